@@ -1,0 +1,150 @@
+using Platform.Input;
+using Platform.Rendering;
+using Platform.Routines;
+using Platform.Scenes;
+using Platform.Storage;
+
+namespace Platform;
+
+/// <summary>
+/// One running instance of the platform: clocks, scenes, the behaviour lists and every service.
+/// Static facades (<see cref="Time"/>, <see cref="GameObject.Find(string)"/>, …) act on <see cref="Current"/>,
+/// which flows with the execution context so that tests running side by side each see their own runtime.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    static readonly AsyncLocal<Runtime?> current = new();
+
+    public static Runtime Current => current.Value ?? throw new InvalidOperationException("No platform runtime is running.");
+    public static Runtime? CurrentOrNull => current.Value;
+
+    public TimeState Time { get; }
+    public SceneManager Scenes { get; }
+    public InputState Input { get; }
+    public StoragePaths Paths { get; }
+    public Preferences Preferences { get; }
+    public BuiltinResources Resources { get; }
+    public Templates Templates { get; }
+    public ScreenState Screen { get; } = new();
+    public RenderWorld Rendering { get; }
+
+    internal BehaviourLoop Loop { get; }
+    internal RoutineScheduler Routines { get; }
+    internal DestroyQueue Destroyer { get; }
+
+    /// <summary>Frame systems run after LateUpdate (toolkit timers and tweens, animation runtimes).</summary>
+    readonly List<IFrameSystem> lateSystems = [];
+
+    /// <summary>Called between LateUpdate and end-of-frame routines with the frame's draw list; the window host draws it.</summary>
+    public Action<DrawList>? Presenter { get; set; }
+
+    public bool IsQuitting { get; private set; }
+    public bool InFrame { get; private set; }
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Paths = new StoragePaths(options.DataDirectory, options.ContentDirectory);
+        Time = new TimeState(options.Clock ?? new ManualClock());
+        Input = new InputState(options.InputSource ?? new ScriptedInput());
+        Preferences = new Preferences(Path.Combine(Paths.PersistentDataPath, "preferences.json"));
+        Resources = new BuiltinResources(Paths);
+        Loop = new BehaviourLoop();
+        Routines = new RoutineScheduler(this);
+        Destroyer = new DestroyQueue();
+        Scenes = new SceneManager(this);
+        Templates = new Templates(this);
+        Rendering = new RenderWorld(this);
+        current.Value = this;
+    }
+
+    /// <summary>Makes this runtime the current one for the calling execution context.</summary>
+    public void MakeCurrent() => current.Value = this;
+
+    public void AddLateSystem(IFrameSystem system) => lateSystems.Add(system);
+    public void RemoveLateSystem(IFrameSystem system) => lateSystems.Remove(system);
+
+    /// <summary>
+    /// Runs one frame: scene loads, input, Start, FixedUpdate, Update, routines, LateUpdate, late systems,
+    /// render, end-of-frame routines, then the objects destroyed this frame.
+    /// </summary>
+    public void Step(float unscaledDelta)
+    {
+        MakeCurrent();
+        InFrame = true;
+        Time.Advance(unscaledDelta);
+        Scenes.ProcessPending();
+        Input.Update(Time.UnscaledTime);
+        Loop.RunStarts();
+        RunFixedSteps();
+        Loop.RunUpdate();
+        Routines.Resume(RoutinePhase.Update);
+        Loop.RunLateUpdate();
+        for (int i = 0; i < lateSystems.Count; i++) lateSystems[i].Tick(Time);
+        var drawList = Rendering.Collect();
+        Presenter?.Invoke(drawList);
+        Routines.Resume(RoutinePhase.EndOfFrame);
+        Destroyer.Flush(Time.ScaledTime);
+        Loop.Compact();
+        InFrame = false;
+    }
+
+    void RunFixedSteps()
+    {
+        int steps = Time.TakeFixedSteps();
+        for (int i = 0; i < steps; i++)
+        {
+            Time.BeginFixedStep();
+            Loop.RunFixedUpdate();
+            Routines.Resume(RoutinePhase.FixedUpdate);
+            Time.EndFixedStep();
+        }
+    }
+
+    /// <summary>Runs frames with a fixed step; used by tests, tools and the headless host.</summary>
+    public void RunFrames(int frames, float step = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) Step(step);
+    }
+
+    /// <summary>Tells every live behaviour that the application lost or regained focus.</summary>
+    public void SetPaused(bool paused) => Broadcast(b => b.OnApplicationPause(paused));
+
+    /// <summary>Raises OnApplicationQuit, marks the runtime quitting and saves the preferences.</summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        Broadcast(b => b.OnApplicationQuit());
+        Preferences.Save();
+    }
+
+    void Broadcast(Action<Behaviour> callback)
+    {
+        foreach (var go in Scenes.AllObjects(includeInactive: false).ToList())
+            foreach (var component in go.Components.ToArray())
+                if (component is Behaviour b && b.IsActiveAndEnabled) Lifecycle.Guard(b, c => callback((Behaviour)c));
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        if (current.Value == this) current.Value = null;
+    }
+}
+
+public sealed class RuntimeOptions
+{
+    /// <summary>Persistent data folder; the user's data folder when null.</summary>
+    public string? DataDirectory { get; init; }
+    /// <summary>Packaged data folder (the repository's <c>content/</c>); searched for when null.</summary>
+    public string? ContentDirectory { get; init; }
+    public IClock? Clock { get; init; }
+    public IInputSource? InputSource { get; init; }
+}
+
+/// <summary>A per-frame system ticked after LateUpdate.</summary>
+public interface IFrameSystem
+{
+    void Tick(TimeState time);
+}

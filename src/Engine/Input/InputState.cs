@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Platform.Input;
+
+/// <summary>
+/// The input of the current frame. One touch (finger 0) is made from the primary button: it begins on
+/// the press, moves while the pointer moves, is stationary while it rests and ends on the release.
+/// </summary>
+public sealed class InputState
+{
+    InputSnapshot now = new() { Keys = new bool[(int)Key.Count], TypedText = "" };
+    InputSnapshot before = new() { Keys = new bool[(int)Key.Count], TypedText = "" };
+    readonly Touch[] touches = new Touch[1];
+    int touchCount;
+    float lastTouchChange;
+
+    public IInputSource Source { get; set; }
+
+    internal InputState(IInputSource source) => Source = source;
+
+    internal void Update(float unscaledTime)
+    {
+        (before, now) = (now, before);
+        Array.Clear(now.Keys);
+        Source.Poll(ref now);
+        BuildTouch(unscaledTime);
+    }
+
+    void BuildTouch(float unscaledTime)
+    {
+        bool down = now.PrimaryButton, wasDown = before.PrimaryButton;
+        touchCount = 0;
+        if (!down && !wasDown) return;
+        var delta = wasDown ? now.PointerPosition - before.PointerPosition : Vector2.Zero;
+        TouchPhase phase = !wasDown ? TouchPhase.Began : !down ? TouchPhase.Ended : delta != Vector2.Zero ? TouchPhase.Moved : TouchPhase.Stationary;
+        float dt = phase == TouchPhase.Began ? 0 : unscaledTime - lastTouchChange;
+        if (phase != TouchPhase.Stationary) lastTouchChange = unscaledTime;
+        touches[0] = new Touch(0, phase, now.PointerPosition, delta, dt);
+        touchCount = 1;
+    }
+
+    public int TouchCount => touchCount;
+    public Touch GetTouch(int index) => index < touchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    public Vector2 MousePosition => now.PointerPosition;
+    public float MouseWheel => now.Wheel;
+    public string TypedText => now.TypedText;
+
+    /// <summary>Held (0 primary, 1 secondary).</summary>
+    public bool GetMouseButton(int button) => button == 0 ? now.PrimaryButton : now.SecondaryButton;
+    public bool GetMouseButtonDown(int button) => button == 0 ? now.PrimaryButton && !before.PrimaryButton : now.SecondaryButton && !before.SecondaryButton;
+    public bool GetMouseButtonUp(int button) => button == 0 ? !now.PrimaryButton && before.PrimaryButton : !now.SecondaryButton && before.SecondaryButton;
+
+    public bool GetKey(Key key) => now.Keys[(int)key];
+    public bool GetKeyDown(Key key) => now.Keys[(int)key] && !before.Keys[(int)key];
+    public bool GetKeyUp(Key key) => !now.Keys[(int)key] && before.Keys[(int)key];
+
+    /// <summary>The back key (Escape) was released this frame.</summary>
+    public bool BackPressed => GetKeyUp(Key.Escape);
+}
