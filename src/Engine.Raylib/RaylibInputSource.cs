@@ -1,0 +1,45 @@
+using System.Numerics;
+using System.Text;
+using Platform.Input;
+using Raylib_cs;
+
+namespace Platform.RaylibHost;
+
+/// <summary>The window's mouse and keyboard, with the pointer mapped from window pixels to surface pixels (y up).</summary>
+internal sealed class RaylibInputSource : IInputSource
+{
+    static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+    readonly StringBuilder typed = new();
+
+    /// <summary>Maps a window pixel to a surface pixel; set by the host from the current letterbox.</summary>
+    public Func<Vector2, Vector2> WindowToSurface { get; set; } = p => p;
+
+    public void Poll(ref InputSnapshot snapshot)
+    {
+        snapshot.PointerPosition = WindowToSurface(Raylib.GetMousePosition());
+        snapshot.PrimaryButton = Raylib.IsMouseButtonDown(MouseButton.Left);
+        snapshot.SecondaryButton = Raylib.IsMouseButtonDown(MouseButton.Right);
+        snapshot.Wheel = Raylib.GetMouseWheelMove();
+        foreach (var (key, rk) in KeyMap) snapshot.Keys[(int)key] = Raylib.IsKeyDown(rk);
+        typed.Clear();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
+        snapshot.TypedText = typed.ToString();
+    }
+
+    static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(Key, KeyboardKey)>
+        {
+            (Key.Escape, KeyboardKey.Escape), (Key.Return, KeyboardKey.Enter), (Key.Space, KeyboardKey.Space),
+            (Key.Backspace, KeyboardKey.Backspace), (Key.Tab, KeyboardKey.Tab), (Key.Delete, KeyboardKey.Delete),
+            (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
+            (Key.LeftShift, KeyboardKey.LeftShift), (Key.RightShift, KeyboardKey.RightShift),
+            (Key.LeftControl, KeyboardKey.LeftControl), (Key.RightControl, KeyboardKey.RightControl),
+            (Key.LeftAlt, KeyboardKey.LeftAlt), (Key.RightAlt, KeyboardKey.RightAlt),
+        };
+        for (int i = 0; i < 26; i++) map.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) map.Add((Key.Alpha0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 12; i++) map.Add((Key.F1 + i, KeyboardKey.F1 + i));
+        return [.. map];
+    }
+}

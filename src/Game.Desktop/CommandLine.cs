@@ -1,0 +1,47 @@
+using System.Globalization;
+
+namespace Game.Desktop;
+
+/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev.</summary>
+public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPath, string? DataDirectory, int? Level, bool Development)
+{
+    public const int DefaultHeadlessFrames = 600;
+
+    public static CommandLine Parse(string[] args)
+    {
+        bool headless = false, dev = false;
+        int frames = 0;
+        int? level = null;
+        string? screenshot = null, dataDir = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--headless": headless = true; break;
+                case "--dev": dev = true; break;
+                case "--frames": frames = PositiveInt(args, ref i, "--frames"); break;
+                case "--level": level = PositiveInt(args, ref i, "--level"); break;
+                case "--screenshot": screenshot = Value(args, ref i, "--screenshot"); break;
+                case "--data-dir": dataDir = Value(args, ref i, "--data-dir"); break;
+                default: Console.Error.WriteLine($"Unknown switch '{args[i]}' ignored."); break;
+            }
+        }
+        if (headless && frames == 0) frames = DefaultHeadlessFrames;
+        return new CommandLine(headless, frames, screenshot, dataDir, level, dev);
+    }
+
+    static string? Value(string[] args, ref int i, string name)
+    {
+        if (i + 1 < args.Length) return args[++i];
+        Console.Error.WriteLine($"{name} needs a value.");
+        return null;
+    }
+
+    static int PositiveInt(string[] args, ref int i, string name)
+    {
+        var text = Value(args, ref i, name);
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0) return n;
+        Console.Error.WriteLine($"{name} needs a positive number; '{text}' ignored.");
+        return 0;
+    }
+}
