@@ -14,6 +14,18 @@ public sealed class WindowOptions
     /// <summary>Scale of the window against the design resolution at start.</summary>
     public float InitialScale { get; init; } = 0.45f;
     public bool Hidden { get; init; }
+    /// <summary>Read the last frame back into memory (see the return value of <see cref="RaylibWindowHost.Run"/>).</summary>
+    public bool CaptureLastFrame { get; init; }
+}
+
+/// <summary>The pixels of a drawn frame, RGBA rows from the top.</summary>
+public sealed record FramePixels(int Width, int Height, byte[] Rgba)
+{
+    public Platform.Rendering.Color GetPixel(int x, int y)
+    {
+        int i = (y * Width + x) * 4;
+        return Platform.Rendering.Color.FromBytes(Rgba[i], Rgba[i + 1], Rgba[i + 2], Rgba[i + 3]);
+    }
 }
 
 /// <summary>
@@ -22,7 +34,9 @@ public sealed class WindowOptions
 /// </summary>
 public sealed class RaylibWindowHost
 {
-    public static void Run(Runtime runtime, WindowOptions options, Func<bool>? quitRequested = null)
+    /// <summary>Opens the window, runs frames until it closes (or the frame count is reached) and closes it.
+    /// Answers the last frame's pixels when <see cref="WindowOptions.CaptureLastFrame"/> is set.</summary>
+    public static FramePixels? Run(Runtime runtime, WindowOptions options, Func<bool>? quitRequested = null)
     {
         int w = runtime.Screen.Width, h = runtime.Screen.Height;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
@@ -35,8 +49,9 @@ public sealed class RaylibWindowHost
 
         var surface = Raylib.LoadRenderTexture(w, h);
         Raylib.SetTextureFilter(surface.Texture, TextureFilter.Bilinear);
-        using var textures = new RaylibTextures();
-        using var fonts = new RaylibFonts();
+        var textures = new RaylibTextures();
+        var fonts = new RaylibFonts();
+        var previousMeasure = TextMeasure.Current;
         TextMeasure.Current = fonts;
         var drawer = new RaylibDrawer(textures, fonts);
         var input = new RaylibInputSource();
@@ -60,9 +75,27 @@ public sealed class RaylibWindowHost
         }
 
         if (options.ScreenshotPath != null) WriteScreenshot(surface, options.ScreenshotPath);
+        var captured = options.CaptureLastFrame ? ReadPixels(surface) : null;
         runtime.Quit();
+        runtime.Presenter = null;
+        TextMeasure.Current = previousMeasure;
+        textures.Dispose();
+        fonts.Dispose();
         Raylib.UnloadRenderTexture(surface);
         Raylib.CloseWindow();
+        return captured;
+    }
+
+    static unsafe FramePixels ReadPixels(RenderTexture2D surface)
+    {
+        var image = Raylib.LoadImageFromTexture(surface.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var bytes = new byte[image.Width * image.Height * 4];
+        new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+        var frame = new FramePixels(image.Width, image.Height, bytes);
+        Raylib.UnloadImage(image);
+        return frame;
     }
 
     static (float Scale, Vector2 Offset) Letterbox(int w, int h)

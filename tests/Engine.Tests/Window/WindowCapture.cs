@@ -1,0 +1,34 @@
+using Platform;
+using Platform.RaylibHost;
+
+namespace Engine.Tests.Window;
+
+/// <summary>
+/// Runs a scene built by a test in a real window for some frames and answers the last frame's pixels;
+/// the picture is also written to the test output folder ("window-captures/NAME.png") for a look.
+/// Windows are opened one at a time.
+/// </summary>
+public static class WindowCapture
+{
+    static readonly object WindowGate = new();
+
+    public static FramePixels Run(string name, Action<Runtime> build, int frames = 10)
+    {
+        VirtualDisplay.Ensure();
+        lock (WindowGate)
+        {
+            var dataDir = Directory.CreateTempSubdirectory("window-test-").FullName;
+            using var runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDir });
+            build(runtime);
+            var shot = Path.Combine(AppContext.BaseDirectory, "window-captures", name + ".png");
+            var pixels = RaylibWindowHost.Run(runtime, new WindowOptions
+            {
+                Title = name,
+                Frames = frames,
+                ScreenshotPath = shot,
+                CaptureLastFrame = true,
+            });
+            return pixels ?? throw new InvalidOperationException("The window produced no frame.");
+        }
+    }
+}

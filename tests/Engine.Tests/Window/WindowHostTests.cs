@@ -1,0 +1,45 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+
+namespace Engine.Tests.Window;
+
+[Collection("Window")]
+public class WindowHostTests
+{
+    [Fact]
+    public void Shapes_and_text_reach_the_window_where_the_camera_puts_them()
+    {
+        var frame = WindowCapture.Run("host-shapes", runtime =>
+        {
+            var camera = new GameObject("Camera").AddComponent<Camera>();
+            camera.BackgroundColor = Color.Black;
+            var red = new GameObject("Red").AddComponent<ShapeRenderer>();
+            red.Color = Color.Red;
+            red.Size = new Vector2(2, 2);
+            red.Transform.Position = new Vector3(-2, 4, 0);
+            var text = new GameObject("Label").AddComponent<TextRenderer>();
+            text.Text = "Hello";
+            text.CharacterSize = 1f;
+            text.Transform.Position = new Vector3(0, -4, 0);
+        });
+
+        Assert.Equal((1080, 1920), (frame.Width, frame.Height));
+        // World (-2, 4) with 100 pixels per unit lands left of centre and above it (y down on the surface).
+        Assert.Equal(Color.Red, frame.GetPixel(540 - 200, 960 - 400));
+        Assert.Equal(Color.Black, frame.GetPixel(10, 10));
+        Assert.True(CountBrightPixels(frame, 300, 1300, 480, 160) > 200, "the label draws glyph pixels below the centre");
+    }
+
+    static int CountBrightPixels(Platform.RaylibHost.FramePixels frame, int x0, int y0, int w, int h)
+    {
+        int bright = 0;
+        for (int y = y0; y < y0 + h; y++)
+            for (int x = x0; x < x0 + w; x++)
+                if (frame.GetPixel(x, y).R > 0.5f) bright++;
+        return bright;
+    }
+}
+
+[CollectionDefinition("Window", DisableParallelization = true)]
+public class WindowCollection;
