@@ -32,7 +32,7 @@ public abstract class Behaviour : Component
             if (enabled == value || IsDestroyed) return;
             enabled = value;
             if (!GameObjectOrNull?.ActiveInHierarchy ?? true) return;
-            if (value) Lifecycle.Enable(this); else Lifecycle.Disable(this);
+            if (value) Lifecycle.Activate(this); else Lifecycle.Disable(this);
         }
     }
 

@@ -126,14 +126,24 @@ internal sealed class BehaviourList(BehaviourList.Kind kind)
     void MergeAdds()
     {
         bool ordered = true;
+        int lastOrder = LastOrder();
         foreach (var b in adds)
         {
-            if (items.Count > 0 && items[^1] is { } last && last.executionOrder > b.executionOrder) ordered = false;
+            if (b.executionOrder < lastOrder) ordered = false;
+            lastOrder = b.executionOrder;
             items.Add(b);
         }
         adds.Clear();
         if (!ordered) SortByOrder();
         Reindex();
+    }
+
+    /// <summary>The order of the last behaviour still in the list (holes skipped).</summary>
+    int LastOrder()
+    {
+        for (int i = items.Count - 1; i >= 0; i--)
+            if (items[i] is { } b) return b.executionOrder;
+        return int.MinValue;
     }
 
     void SortByOrder()

@@ -6,6 +6,8 @@ public abstract class Component : EngineObject
     GameObject? gameObject;
 
     internal bool awoken;
+    /// <summary>OnEnable (or OnActivated) ran and was not yet matched by OnDisable (or OnDeactivated).</summary>
+    internal bool activated;
 
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("Component is not attached.");
     public Transform Transform => GameObject.Transform;

@@ -17,30 +17,45 @@ internal static class Lifecycle
         {
             if (behaviour.Enabled) Enable(behaviour);
         }
-        else Guard(component, static c => c.OnActivated());
+        else if (!component.activated)
+        {
+            component.activated = true;
+            Guard(component, static c => c.OnActivated());
+        }
     }
 
     public static void Deactivate(Component component)
     {
         if (component is Behaviour behaviour)
         {
-            if (behaviour.Enabled && behaviour.awoken) Disable(behaviour);
+            Disable(behaviour);
             behaviour.Runtime.Routines.StopAll(behaviour);
         }
-        else if (component.awoken) Guard(component, static c => c.OnDeactivated());
+        else if (component.activated)
+        {
+            component.activated = false;
+            Guard(component, static c => c.OnDeactivated());
+        }
     }
 
+    /// <summary>OnEnable, once per enabling: a behaviour reached again by the same activation walk is skipped.</summary>
     public static void Enable(Behaviour behaviour)
     {
+        if (behaviour.activated) return;
+        behaviour.activated = true;
         var loop = behaviour.Runtime.Loop;
         loop.Register(behaviour);
         Guard(behaviour, static b => ((Behaviour)b).InvokeOnEnable());
-        if (!behaviour.IsDestroyed) Guard(behaviour, static b => b.OnActivated());
+        if (!behaviour.activated || behaviour.IsDestroyed) return;
+        Guard(behaviour, static b => b.OnActivated());
         if (!behaviour.started && !behaviour.startQueued) loop.QueueStart(behaviour);
     }
 
+    /// <summary>OnDisable, only for a behaviour whose OnEnable ran.</summary>
     public static void Disable(Behaviour behaviour)
     {
+        if (!behaviour.activated) return;
+        behaviour.activated = false;
         behaviour.Runtime.Loop.Unregister(behaviour);
         Guard(behaviour, static b => b.OnDeactivated());
         Guard(behaviour, static b => ((Behaviour)b).InvokeOnDisable());

@@ -268,6 +268,7 @@ public class Transform : Component
         replacement.localRotation = localRotation;
         replacement.localScale = localScale;
         replacement.awoken = awoken;
+        replacement.activated = activated;
         replacement.parent = parent;
         if (parent != null) parent.children[parent.children.IndexOf(this)] = replacement;
         foreach (var child in children) { child.parent = replacement; replacement.children.Add(child); }
