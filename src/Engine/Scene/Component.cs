@@ -37,7 +37,11 @@ public abstract class Component : EngineObject
     internal void DestroyComponent()
     {
         if (IsDestroyed) return;
-        if (this is Transform) throw new InvalidOperationException("A transform is destroyed with its object.");
+        if (this is Transform)
+        {
+            Log.Error($"[Destroy] {Name}: a transform is destroyed only with its object.");
+            return;
+        }
         if (gameObject != null && gameObject.ActiveInHierarchy) Lifecycle.Deactivate(this);
         Lifecycle.Destroyed(this);
         gameObject?.RemoveComponentEntry(this);

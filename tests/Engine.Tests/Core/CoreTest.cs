@@ -54,6 +54,9 @@ public abstract class CoreTest : IDisposable
         return [.. Journal.Skip(before)];
     }
 
+    /// <summary>The engine's null test (a destroyed object equals null), kept out of the compiler's null tracking.</summary>
+    protected static bool IsNone(EngineObject? o) => o == null;
+
     protected void WriteContent(string relative, string text)
     {
         var path = Path.Combine(ContentDir, relative);
