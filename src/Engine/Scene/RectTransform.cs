@@ -84,7 +84,8 @@ public sealed class RectTransform : Transform
         return Vector2.Lerp(boxMin, boxMax, pivot);
     }
 
-    void KeepingAnchoredPosition(Action change)
+    /// <summary>Applies a change (to the anchors, the pivot or the parent), keeping the anchored position of this rectangle and its descendants.</summary>
+    internal void KeepingAnchoredPosition(Action change)
     {
         var anchored = AnchoredPosition;
         ChangingSize(change);

@@ -140,18 +140,32 @@ public class Transform : Component
 
     // ---- hierarchy ----
 
-    /// <summary>Moves this transform under a new parent (null: a scene root), keeping the world pose or the local one.</summary>
+    /// <summary>
+    /// Moves this transform under a new parent (null: a scene root), keeping the world pose or the local one;
+    /// a rect transform keeping its local pose keeps its anchored layout (and that of its descendants).
+    /// </summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == parent || IsDestroyed) return;
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) { Log.Error($"[Transform] {Name}: cannot become a child of its own descendant."); return; }
 
+        bool wasActive = GameObject.ActiveInHierarchy;
+        if (!worldPositionStays && this is RectTransform rect) rect.KeepingAnchoredPosition(() => Reparent(newParent, false));
+        else Reparent(newParent, worldPositionStays);
+        OnParentChanged();
+        ParentChanged?.Invoke(this);
+
+        bool nowActive = GameObject.ActiveInHierarchy;
+        if (wasActive != nowActive && GameObject.ActiveSelf) Lifecycle.OnHierarchyActiveChanged(GameObject, nowActive);
+    }
+
+    void Reparent(Transform? newParent, bool worldPositionStays)
+    {
         Vector3 worldPos = default, worldScale = default;
         Quaternion worldRot = default;
         if (worldPositionStays) { worldPos = Position; worldRot = Rotation; worldScale = LossyScale; }
 
-        bool wasActive = GameObject.ActiveInHierarchy;
         var oldScene = GameObject.Scene;
         if (parent != null) parent.children.Remove(this);
         else oldScene?.RemoveRoot(GameObject);
@@ -170,11 +184,6 @@ public class Transform : Component
             localScale = SafeDivide(worldScale, parentScale);
         }
         MarkDirty();
-        OnParentChanged();
-        ParentChanged?.Invoke(this);
-
-        bool nowActive = GameObject.ActiveInHierarchy;
-        if (wasActive != nowActive && GameObject.ActiveSelf) Lifecycle.OnHierarchyActiveChanged(GameObject, nowActive);
     }
 
     protected virtual void OnParentChanged() { }
