@@ -6,8 +6,9 @@ namespace Platform;
 
 /// <summary>
 /// Deep copies of object trees. Every component is copied field by field; fields that refer to objects or
-/// components inside the copied tree (directly, or in arrays and lists) point to their copies; other values
-/// are shared. Callbacks run once the whole copy stands, as for any new object.
+/// components inside the copied tree (directly, or in arrays and lists) point to their copies. Arrays and
+/// lists are copied, so a copy never changes its original's collections; other values are shared.
+/// Callbacks run once the whole copy stands, as for any new object.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -82,36 +83,34 @@ internal static class ObjectCloner
         foreach (var field in Fields(source.GetType()))
         {
             var value = field.GetValue(source);
-            field.SetValue(copy, Remap(value, field.FieldType, map));
+            field.SetValue(copy, Remap(value, map));
         }
         if (copy is Behaviour b && source is Behaviour sb) b.SetEnabledQuietly(sb.Enabled);
         if (copy is ICloneAware aware) aware.OnCloned(source);
     }
 
-    static object? Remap(object? value, Type declared, Dictionary<EngineObject, EngineObject> map)
+    static object? Remap(object? value, Dictionary<EngineObject, EngineObject> map)
     {
         switch (value)
         {
             case null: return null;
             case EngineObject eo: return map.TryGetValue(eo, out var mapped) ? mapped : eo;
-            case Array array when IsReferenceElement(array.GetType().GetElementType()!):
+            case Array array:
             {
-                var copy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                for (int i = 0; i < array.Length; i++) copy.SetValue(Remap(array.GetValue(i), typeof(object), map), i);
+                var copy = (Array)array.Clone();
+                if (array.Rank == 1 && !array.GetType().GetElementType()!.IsValueType)
+                    for (int i = 0; i < copy.Length; i++) copy.SetValue(Remap(copy.GetValue(i), map), i);
                 return copy;
             }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>)
-                                 && IsReferenceElement(value.GetType().GetGenericArguments()[0]):
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
             {
-                var copy = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list) copy.Add(Remap(item, typeof(object), map));
+                var copy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var item in list) copy.Add(Remap(item, map));
                 return copy;
             }
             default: return value;
         }
     }
-
-    static bool IsReferenceElement(Type t) => typeof(EngineObject).IsAssignableFrom(t);
 
     /// <summary>Instance fields of the component's classes below the platform's component bases.</summary>
     static FieldInfo[] Fields(Type type) => fieldCache.GetOrAdd(type, static t =>

@@ -223,7 +223,9 @@ public class Transform : Component
     {
         for (int i = 0; i < children.Count; i++)
             if (children[i].GameObject.Name == name) return children[i];
-        return null;
+        return int.TryParse(name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int index) && index < children.Count
+            ? children[index]
+            : null;
     }
 
     public bool IsChildOf(Transform other)

@@ -77,7 +77,10 @@ public sealed class SceneManager
     public AsyncOperation LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Single) => Queue(name, mode, immediate: false);
     public AsyncOperation LoadSceneAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single) => Queue(NameAt(buildIndex) ?? "", mode, immediate: false);
 
-    /// <summary>Destroys the scene's objects in the next frame and removes it from the loaded scenes.</summary>
+    /// <summary>
+    /// Destroys the scene's objects in the next frame and removes it from the loaded scenes. The last loaded
+    /// scene stays: without it new objects would belong to no loaded scene.
+    /// </summary>
     public AsyncOperation UnloadSceneAsync(string name)
     {
         var scene = GetSceneByName(name);
@@ -110,7 +113,8 @@ public sealed class SceneManager
         for (int i = 0; i < pendingUnloads.Count; i++)
         {
             var (scene, op) = pendingUnloads[i];
-            Unload(scene);
+            if (loaded.Count == 1 && loaded[0] == scene) Log.Warning($"[SceneManager] UnloadSceneAsync: '{scene.Name}' is the last loaded scene and stays.");
+            else if (loaded.Contains(scene)) Unload(scene);
             op.Finish();
         }
         pendingUnloads.Clear();
@@ -133,12 +137,12 @@ public sealed class SceneManager
         }
         var created = new Scene(runtime, name, BuildIndexOf(name)) { IsLoaded = true };
         loaded.Add(created);
-        var previousActive = active;
+        var previousActive = ActiveScene;
         active = created;
         runtime.Time.MarkLevelLoaded();
         try { builders[name](created); }
         catch (Exception e) { Log.Error($"[SceneManager] Building scene '{name}' failed: {e}"); }
-        if (mode == LoadSceneMode.Additive && previousActive != null && loaded.Contains(previousActive)) active = previousActive;
+        if (mode == LoadSceneMode.Additive && loaded.Contains(previousActive)) active = previousActive;
         SceneLoaded?.Invoke(created, mode);
     }
 

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Platform;
+
+namespace Engine.Tests.Core;
+
+/// <summary>A component whose fields point inside and outside its tree.</summary>
+public class Links : Behaviour
+{
+    public int Health = 10;
+    public string Label = "";
+    public GameObject? ChildObject;
+    public Transform? RootTransform;
+    public Probe? ChildProbe;
+    public Links? Self;
+    public GameObject? Outside;
+    public List<GameObject> Mixed = [];
+    public Probe[] Probes = [];
+    public List<int> Scores = [];
+    public int[] Slots = [];
+    public Vector3 Offset;
+    [NonCopied] public object? Cache;
+    public string? SeenInAwake;
+
+    protected override void Awake() => SeenInAwake = ChildObject?.Transform.Parent?.GameObject.Name;
+}
+
+public class InstantiateTests : CoreTest
+{
+    (GameObject Root, Links Links, GameObject Child, GameObject Outside) BuildTree()
+    {
+        var outside = new GameObject("Outside");
+        var root = new GameObject("Enemy");
+        root.SetActive(false);
+        var child = new GameObject("Weapon");
+        child.Transform.SetParent(root.Transform, false);
+        child.Transform.LocalPosition = new Vector3(1, 2, 3);
+        var childProbe = child.AddComponent<Probe>();
+        var sleeping = new GameObject("Sleeping");
+        sleeping.Transform.SetParent(root.Transform, false);
+        sleeping.SetActive(false);
+        var sleepingProbe = sleeping.AddComponent<Probe>();
+
+        var links = root.AddComponent<Links>();
+        links.Health = 42;
+        links.Label = "boss";
+        links.ChildObject = child;
+        links.RootTransform = root.Transform;
+        links.ChildProbe = childProbe;
+        links.Self = links;
+        links.Outside = outside;
+        links.Mixed = [child, outside];
+        links.Probes = [childProbe, sleepingProbe];
+        links.Scores = [1, 2];
+        links.Slots = [7, 8];
+        links.Offset = new Vector3(4, 5, 6);
+        links.Cache = new object();
+        root.AddComponent<OtherProbe>().Enabled = false;
+        root.SetActive(true);
+        Journal.Clear();
+        return (root, links, child, outside);
+    }
+
+    [Fact]
+    public void CopyRemapsReferencesInsideTheTreeAndKeepsOutsideOnes()
+    {
+        var (root, links, child, outside) = BuildTree();
+
+        var copy = EngineObject.Instantiate(root);
+        var copyLinks = copy.GetComponent<Links>()!;
+        var copyChild = copy.Transform.Find("Weapon")!.GameObject;
+
+        Assert.Equal("Enemy(Clone)", copy.Name);
+        Assert.NotSame(child, copyChild);
+        Assert.Same(copyChild, copyLinks.ChildObject);
+        Assert.Same(copy.Transform, copyLinks.RootTransform);
+        Assert.Same(copyChild.GetComponent<Probe>(), copyLinks.ChildProbe);
+        Assert.Same(copyLinks, copyLinks.Self);
+        Assert.Same(outside, copyLinks.Outside);
+        Assert.Equal([copyChild, outside], copyLinks.Mixed);
+        Assert.Same(copy.Transform.Find("Sleeping")!.GetComponent<Probe>(), copyLinks.Probes[1]);
+        Assert.Equal(42, copyLinks.Health);
+        Assert.Equal("boss", copyLinks.Label);
+        Assert.Equal(new Vector3(4, 5, 6), copyLinks.Offset);
+        Assert.Null(copyLinks.Cache);
+        Assert.Equal(new Vector3(1, 2, 3), copyChild.Transform.LocalPosition);
+
+        Assert.Same(child, links.ChildObject);
+        Assert.Equal([child, outside], links.Mixed);
+    }
+
+    [Fact]
+    public void CopiedCollectionsAreTheCopysOwn()
+    {
+        var (_, links, _, _) = BuildTree();
+        var copyLinks = EngineObject.Instantiate(links);
+
+        copyLinks.Scores.Add(3);
+        copyLinks.Slots[0] = 0;
+        copyLinks.Mixed.Clear();
+
+        Assert.Equal([1, 2], links.Scores);
+        Assert.Equal([7, 8], links.Slots);
+        Assert.Equal(2, links.Mixed.Count);
+    }
+
+    [Fact]
+    public void CopyWakesOnceTheWholeTreeStands_KeepingInactiveChildrenAndDisabledComponents()
+    {
+        var (root, _, _, _) = BuildTree();
+
+        var copyLinks = EngineObject.Instantiate(root.GetComponent<Links>()!);
+        var copy = copyLinks.GameObject;
+
+        Assert.Equal("Enemy(Clone)", copyLinks.SeenInAwake);
+        Assert.Equal(["Enemy(Clone):OtherProbe.Awake", "Weapon.Awake", "Weapon.OnEnable"], Journal);
+        Assert.False(copy.Transform.Find("Sleeping")!.GameObject.ActiveSelf);
+        Assert.False(copy.GetComponent<OtherProbe>()!.Enabled);
+        Assert.Equal(root.Components.Count, copy.Components.Count);
+        Assert.Equal(2, copy.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void CopyUnderAParentKeepsTheLocalPoseOrTheWorldPose()
+    {
+        var original = new GameObject("Coin");
+        original.Transform.LocalPosition = new Vector3(1, 0, 0);
+        var parent = new GameObject("Board").Transform;
+        parent.LocalPosition = new Vector3(10, 0, 0);
+
+        var local = EngineObject.Instantiate(original, parent);
+        var world = EngineObject.Instantiate(original, parent, worldPositionStays: true);
+        var placed = EngineObject.Instantiate(original, new Vector3(0, 5, 0), Quaternion.Identity, parent);
+
+        Assert.Equal(new Vector3(11, 0, 0), local.Transform.Position);
+        Assert.Equal(new Vector3(1, 0, 0), world.Transform.Position);
+        Assert.Equal(new Vector3(0, 5, 0), placed.Transform.Position);
+        Assert.Equal([local.Transform, world.Transform, placed.Transform], parent.Children);
+    }
+
+    [Fact]
+    public void CopyOfAnInactiveObjectSleepsUntilActivated()
+    {
+        var original = new GameObject("Popup");
+        original.AddComponent<Probe>();
+        original.SetActive(false);
+        Journal.Clear();
+
+        var copy = EngineObject.Instantiate(original);
+        Assert.Empty(Journal);
+        copy.SetActive(true);
+        Assert.Equal(["Popup(Clone).Awake", "Popup(Clone).OnEnable"], Journal);
+    }
+}
