@@ -1,0 +1,63 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Platform.Storage;
+
+namespace Platform.Device;
+
+/// <summary>
+/// Secrets (signing keys, save keys, token keys) kept in "secrets.json" of the data folder. A missing entry is
+/// created on first use with the caller's default and written at once, so the game and the loopback servers
+/// that share a data folder read the same value. Values are never logged; log lines name only the key.
+/// </summary>
+public sealed class SecretSettings
+{
+    public const string FileName = "secrets.json";
+
+    readonly string file;
+    readonly object gate = new();
+    JsonObject? values;
+
+    public SecretSettings(string dataDirectory) => file = Path.Combine(dataDirectory, FileName);
+
+    public static SecretSettings For(Runtime runtime) => new(runtime.Paths.PersistentDataPath);
+
+    /// <summary>The stored value of <paramref name="key"/>; stores and answers <paramref name="makeDefault"/>'s when absent.</summary>
+    public string GetOrCreate(string key, Func<string> makeDefault)
+    {
+        lock (gate)
+        {
+            var all = Load();
+            if (all[key] is JsonValue v && v.TryGetValue(out string? existing) && !string.IsNullOrEmpty(existing)) return existing;
+            var created = makeDefault();
+            all[key] = created;
+            SafeFile.WriteAllText(file, all.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            Log.Info($"[SecretSettings] Created the setting '{key}'.");
+            return created;
+        }
+    }
+
+    /// <summary>A stored key of <paramref name="hexDigits"/> lower-case hexadecimal digits, made at random when absent.</summary>
+    public string GetOrCreateHexKey(string key, int hexDigits)
+        => GetOrCreate(key, () => RandomHex(hexDigits));
+
+    public static string RandomHex(int hexDigits)
+        => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes((hexDigits + 1) / 2))[..hexDigits];
+
+    JsonObject Load()
+    {
+        if (values != null) return values;
+        try
+        {
+            var text = SafeFile.ReadAllText(file);
+            values = text == null ? [] : JsonNode.Parse(text) as JsonObject ?? [];
+        }
+        catch (JsonException)
+        {
+            Log.Error($"[SecretSettings] {FileName} is not valid JSON; keeping it aside and starting a new one.");
+            if (File.Exists(file)) File.Copy(file, file + ".bad", overwrite: true);
+            values = [];
+        }
+        return values;
+    }
+}

@@ -1,0 +1,193 @@
+using System.Text;
+using Platform.Scenes;
+
+namespace Platform.Net;
+
+/// <summary>
+/// One HTTP exchange started from the main thread and stepped once a frame: GET or POST with headers and a
+/// body, or a GET of a file:// address for packaged data. Routines can yield it; <see cref="AsyncOperation.IsDone"/>
+/// turns true in the frame the exchange ends. 200 and 206 succeed; any other status is a protocol error whose
+/// body is still readable. Without a time limit of the caller's, an exchange gives up after
+/// <see cref="DefaultTimeoutSeconds"/>.
+/// </summary>
+public sealed class WebRequest : AsyncOperation
+{
+    public const float DefaultTimeoutSeconds = 30f;
+    const int ReadBufferSize = 4096;
+
+    readonly List<KeyValuePair<string, string>> headers = [];
+    readonly byte[]? body;
+    readonly string? contentType;
+    readonly CancellationTokenSource cancel = new();
+    long received;
+    long expected = -1;
+    volatile bool workerDone;
+    Outcome outcome;
+
+    public string Url { get; }
+    public string Method { get; }
+    /// <summary>Seconds before the exchange counts as failed; 0 or less means no limit.</summary>
+    public float TimeoutSeconds { get; set; } = DefaultTimeoutSeconds;
+    public bool IsSent { get; private set; }
+
+    public WebRequestResult Result { get; private set; } = WebRequestResult.InProgress;
+    public int ResponseCode { get; private set; }
+    /// <summary>Empty while running and after success; the reason otherwise.</summary>
+    public string Error { get; private set; } = "";
+    public long DownloadedBytes { get; private set; }
+    public byte[] Bytes { get; private set; } = [];
+    public string Text => Encoding.UTF8.GetString(Bytes);
+    public IReadOnlyDictionary<string, string> ResponseHeaders { get; private set; } = new Dictionary<string, string>();
+
+    public bool IsNetworkError => Result is WebRequestResult.ConnectionError or WebRequestResult.Aborted;
+    public bool IsHttpError => Result == WebRequestResult.ProtocolError;
+
+    WebRequest(string url, string method, byte[]? body, string? contentType)
+    {
+        Url = url;
+        Method = method;
+        this.body = body;
+        this.contentType = contentType;
+    }
+
+    public static WebRequest Get(string url) => new(url, "GET", null, null);
+
+    public static WebRequest Post(string url, byte[] body, string contentType) => new(url, "POST", body, contentType);
+
+    /// <summary>A POST of UTF-8 text, "application/json" unless told otherwise.</summary>
+    public static WebRequest Post(string url, string text, string contentType = "application/json")
+        => Post(url, Encoding.UTF8.GetBytes(text), contentType);
+
+    /// <summary>A POST of form fields, encoded as name=value pairs joined by "&amp;".</summary>
+    public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields)
+        => Post(url, FormEncoding.Encode(fields), "application/x-www-form-urlencoded");
+
+    public WebRequest SetRequestHeader(string name, string value)
+    {
+        headers.Add(new(name, value));
+        return this;
+    }
+
+    public string? GetResponseHeader(string name) => ResponseHeaders.TryGetValue(name, out var v) ? v : null;
+
+    /// <summary>Starts the exchange; call once, on the main thread. Returns this request for yielding.</summary>
+    public WebRequest Send()
+    {
+        if (IsSent) return this;
+        IsSent = true;
+        var network = NetworkState.Current;
+        WebRequestPump.For(Runtime.Current).Add(this);
+        if (TimeoutSeconds > 0) cancel.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
+        bool offline = !network.AllowsRequests;
+        Task.Run(() => Execute(offline));
+        return this;
+    }
+
+    /// <summary>Stops the exchange; the request is done at once with <see cref="WebRequestResult.Aborted"/>.</summary>
+    public void Abort()
+    {
+        if (IsDone) return;
+        cancel.Cancel();
+        Complete(new Outcome(WebRequestResult.Aborted, 0, "Request aborted", [], new Dictionary<string, string>()));
+    }
+
+    /// <summary>Copies the worker's progress; true once the request is done.</summary>
+    internal bool Poll()
+    {
+        if (IsDone) return true;
+        DownloadedBytes = Interlocked.Read(ref received);
+        long total = Interlocked.Read(ref expected);
+        Progress = total > 0 ? Math.Min(1f, (float)DownloadedBytes / total) : 0f;
+        if (!workerDone) return false;
+        Complete(outcome);
+        return true;
+    }
+
+    void Complete(Outcome o)
+    {
+        Result = o.Result;
+        ResponseCode = o.Status;
+        Error = o.Error;
+        Bytes = o.Body;
+        DownloadedBytes = o.Body.Length;
+        ResponseHeaders = o.Headers;
+        Finish();
+    }
+
+    async Task Execute(bool offline)
+    {
+        Outcome result;
+        var uri = HttpTransport.Parse(Url, out var parseError);
+        if (uri == null) result = Failure(parseError);
+        else if (uri.IsFile) result = ReadFile(uri);
+        else if (offline) result = Failure("Network is not reachable");
+        else
+        {
+            try { result = await Exchange(uri, cancel.Token); }
+            catch (OperationCanceledException) { result = Failure("Request timed out"); }
+            catch (HttpRequestException e) { result = Failure(e.Message); }
+            catch (IOException e) { result = Failure(e.Message); }
+            catch (ObjectDisposedException) { result = Failure("Request aborted"); }
+        }
+        outcome = result;
+        workerDone = true;
+    }
+
+    async Task<Outcome> Exchange(Uri uri, CancellationToken token)
+    {
+        using var message = new HttpRequestMessage(new HttpMethod(Method), uri);
+        if (body != null)
+        {
+            message.Content = new ByteArrayContent(body);
+            message.Content.Headers.TryAddWithoutValidation("Content-Type", contentType ?? "application/octet-stream");
+        }
+        HttpTransport.Prepare(message, headers);
+        using var response = await HttpTransport.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
+        Interlocked.Exchange(ref expected, response.Content.Headers.ContentLength ?? -1);
+        var bytes = await ReadBody(response, token);
+        int status = (int)response.StatusCode;
+        var responseHeaders = CollectHeaders(response);
+        if (HttpTransport.IsSuccess(status)) return new Outcome(WebRequestResult.Success, status, "", bytes, responseHeaders);
+        return new Outcome(WebRequestResult.ProtocolError, status, $"HTTP {status} {response.ReasonPhrase}", bytes, responseHeaders);
+    }
+
+    async Task<byte[]> ReadBody(HttpResponseMessage response, CancellationToken token)
+    {
+        using var stream = await response.Content.ReadAsStreamAsync(token);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[ReadBufferSize];
+        int n;
+        while ((n = await stream.ReadAsync(chunk, token)) > 0)
+        {
+            buffer.Write(chunk, 0, n);
+            Interlocked.Add(ref received, n);
+        }
+        return buffer.ToArray();
+    }
+
+    static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)
+    {
+        var all = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (name, values) in response.Headers) all[name] = string.Join(", ", values);
+        foreach (var (name, values) in response.Content.Headers) all[name] = string.Join(", ", values);
+        return all;
+    }
+
+    Outcome ReadFile(Uri uri)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(uri.LocalPath);
+            Interlocked.Exchange(ref received, bytes.Length);
+            return new Outcome(WebRequestResult.Success, 200, "", bytes, new Dictionary<string, string>());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Failure($"Cannot read {uri.LocalPath}: {e.Message}");
+        }
+    }
+
+    static Outcome Failure(string error) => new(WebRequestResult.ConnectionError, 0, error, [], new Dictionary<string, string>());
+
+    readonly record struct Outcome(WebRequestResult Result, int Status, string Error, byte[] Body, IReadOnlyDictionary<string, string> Headers);
+}

@@ -1,0 +1,85 @@
+using System.Collections.Concurrent;
+using System.Net.Http.Headers;
+using Game.Servers.Http;
+using Platform.Storage;
+
+namespace Game.Servers.Content;
+
+/// <summary>
+/// Serves bundle files from a folder under "/content/": a GET with "Range: bytes=N-" (or N-M) answers 206 with
+/// that part, a GET without a range answers 200 with the whole file, an unknown file 404 and a range past the
+/// end 416. Names are plain relative paths inside the folder. Tests inject faults per file name.
+/// </summary>
+public sealed class ContentServer(string rootDirectory)
+{
+    public const string PathPrefix = "/content/";
+
+    readonly ConcurrentDictionary<string, ContentFault> faults = new(StringComparer.Ordinal);
+
+    public string RootDirectory { get; } = rootDirectory;
+
+    /// <summary>Applies <paramref name="fault"/> to the next answers for <paramref name="fileName"/>.</summary>
+    public void InjectFault(string fileName, ContentFault fault) => faults[fileName] = fault;
+
+    public void ClearFaults() => faults.Clear();
+
+    public ServerResponse Handle(ServerRequest request)
+    {
+        if (!request.Path.StartsWith(PathPrefix, StringComparison.Ordinal)) return ServerResponse.NotFound();
+        if (request.Method != "GET") return ServerResponse.Text(405, "GET only");
+        var name = request.Path[PathPrefix.Length..];
+        var path = StoragePaths.Combine(RootDirectory, name);
+        if (path == null || !File.Exists(path)) return ServerResponse.NotFound();
+
+        var content = File.ReadAllBytes(path);
+        var fault = TakeFault(name);
+        var range = fault?.Kind == ContentFaultKind.IgnoreRange ? null : ParseRange(request.Header("Range"));
+        if (range is { } r && r.From >= content.Length)
+            return WithContentRange(ServerResponse.Text(416, "range not satisfiable"), $"bytes */{content.Length}");
+
+        long from = range?.From ?? 0;
+        long to = Math.Min(range?.To ?? content.Length - 1, content.Length - 1);
+        var body = content.AsSpan((int)from, (int)(to - from + 1)).ToArray();
+        if (fault?.Kind == ContentFaultKind.WrongBytes)
+            for (int i = 0; i < body.Length; i++) body[i] = (byte)~body[i];
+
+        var response = new ServerResponse
+        {
+            Status = range == null ? 200 : 206,
+            Reason = ServerResponse.ReasonOf(range == null ? 200 : 206),
+            Body = body,
+            CutAfterBytes = fault?.Kind == ContentFaultKind.CutOff ? fault.AfterBytes : null,
+            StallAfterBytes = fault?.Kind == ContentFaultKind.Stall ? fault.AfterBytes : null,
+            StallFor = fault?.StallFor ?? TimeSpan.Zero,
+        };
+        response.Headers["Accept-Ranges"] = "bytes";
+        return range == null ? response : WithContentRange(response, $"bytes {from}-{to}/{content.Length}");
+    }
+
+    ContentFault? TakeFault(string name)
+    {
+        while (faults.TryGetValue(name, out var fault))
+        {
+            bool updated = fault.Times <= 1
+                ? faults.TryRemove(new KeyValuePair<string, ContentFault>(name, fault))
+                : faults.TryUpdate(name, fault with { Times = fault.Times - 1 }, fault);
+            if (updated) return fault;
+        }
+        return null;
+    }
+
+    /// <summary>The first range of a "bytes=" header; null when absent or unreadable (then the whole file is sent).</summary>
+    static (long From, long? To)? ParseRange(string? header)
+    {
+        if (header == null || !RangeHeaderValue.TryParse(header, out var value) || value.Unit != "bytes") return null;
+        var first = value.Ranges.FirstOrDefault();
+        if (first?.From is not long from || first.To < from) return null;
+        return (from, first.To);
+    }
+
+    static ServerResponse WithContentRange(ServerResponse response, string value)
+    {
+        response.Headers["Content-Range"] = value;
+        return response;
+    }
+}

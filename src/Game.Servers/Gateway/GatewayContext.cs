@@ -1,0 +1,15 @@
+using System.Text.Json.Nodes;
+
+namespace Game.Servers.Gateway;
+
+/// <summary>What a command sees: the player the login token names, the request body and the protocol version.</summary>
+public sealed class GatewayContext(string uid, JsonObject body, PlayerState player, int version, DateTime utcNow)
+{
+    public string Uid { get; } = uid;
+    /// <summary>The request body, envelope keys included ("cmd", "time", "buildVersion", "store").</summary>
+    public JsonObject Body { get; } = body;
+    public PlayerState Player { get; } = player;
+    /// <summary>The protocol version of the address ("/gateway" is 0, "/gateway/v1" is 1).</summary>
+    public int Version { get; } = version;
+    public DateTime UtcNow { get; } = utcNow;
+}

@@ -1,0 +1,15 @@
+namespace Game.Servers;
+
+/// <summary>Ports and keys of the loopback servers. Port 0 picks a free port; a null key is read from the data folder's secrets.</summary>
+public sealed class LoopbackServerOptions
+{
+    /// <summary>Gateway, content and the first rank endpoint.</summary>
+    public int MainPort { get; init; }
+    /// <summary>The second rank endpoint.</summary>
+    public int SecondRankPort { get; init; }
+    public string? SignKey { get; init; }
+    public string? TokenKey { get; init; }
+    /// <summary>The folder of bundle files; "servers/content" in the data folder when null.</summary>
+    public string? ContentDirectory { get; init; }
+    public Func<DateTime>? Clock { get; init; }
+}

@@ -1,0 +1,69 @@
+using Game.Servers.Content;
+using Game.Servers.Gateway;
+using Game.Servers.Http;
+using Game.Servers.Ranks;
+using Platform.Device;
+using Platform.Phone;
+
+namespace Game.Servers;
+
+/// <summary>
+/// The maker's servers as loopback stand-ins, in one process with the game or a test:
+/// the game gateway ("/gateway", "/gateway/v1"), the content server ("/content/" + file name) and the first
+/// rank endpoint on <see cref="MainBaseUrl"/>, and the second rank endpoint on <see cref="SecondRankBaseUrl"/>.
+/// Their stores live in "servers/" of the data folder and persist across restarts. The signing key is the
+/// "gateway.signKey" secret and the token key the account service's, both read from the data folder.
+/// </summary>
+public sealed class LoopbackServers : IDisposable
+{
+    public const string SignKeySetting = "gateway.signKey";
+
+    readonly LoopbackHttpServer main;
+    readonly LoopbackHttpServer secondRank;
+
+    public GameGateway Gateway { get; }
+    public ContentServer Content { get; }
+    public RankService Ranks { get; }
+
+    public string MainBaseUrl => main.BaseUrl;
+    public string GatewayBaseUrl => main.BaseUrl;
+    public string ContentBaseUrl => main.BaseUrl + ContentServer.PathPrefix;
+    public string FirstRankBaseUrl => main.BaseUrl;
+    public string SecondRankBaseUrl => secondRank.BaseUrl;
+
+    LoopbackServers(string dataDirectory, LoopbackServerOptions options)
+    {
+        var root = Path.Combine(dataDirectory, "servers");
+        var secrets = new SecretSettings(dataDirectory);
+        var signKey = options.SignKey ?? secrets.GetOrCreateHexKey(SignKeySetting, 16);
+        var tokenKey = options.TokenKey ?? LoginToken.Key(secrets);
+
+        Gateway = new GameGateway(signKey, tokenKey, Path.Combine(root, "gateway"), options.Clock);
+        GatewayCommands.RegisterUserSync(Gateway.Commands);
+        var contentDirectory = options.ContentDirectory ?? Path.Combine(root, "content");
+        Directory.CreateDirectory(contentDirectory);
+        Content = new ContentServer(contentDirectory);
+        Directory.CreateDirectory(root);
+        Ranks = new RankService(Path.Combine(root, "ranks.json"), tokenKey);
+
+        main = new LoopbackHttpServer(options.MainPort, RouteMain);
+        secondRank = new LoopbackHttpServer(options.SecondRankPort, r => Ranks.Handle(r, RankEndpoint.Second));
+    }
+
+    /// <summary>Starts every server on 127.0.0.1 with its stores in <paramref name="dataDirectory"/>.</summary>
+    public static LoopbackServers Start(string dataDirectory, LoopbackServerOptions? options = null)
+        => new(dataDirectory, options ?? new LoopbackServerOptions());
+
+    ServerResponse RouteMain(ServerRequest request)
+    {
+        if (request.Path.StartsWith(GameGateway.Prefix, StringComparison.Ordinal)) return Gateway.Handle(request);
+        if (request.Path.StartsWith(ContentServer.PathPrefix, StringComparison.Ordinal)) return Content.Handle(request);
+        return Ranks.Handle(request, RankEndpoint.First);
+    }
+
+    public void Dispose()
+    {
+        main.Dispose();
+        secondRank.Dispose();
+    }
+}

@@ -1,0 +1,76 @@
+using System.Text.Json.Nodes;
+using Platform.Net;
+using Platform.Phone;
+
+namespace Game.Tests.Servers;
+
+public sealed class RankServiceTests : IDisposable
+{
+    readonly ServerFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    JsonObject Get(string baseUrl, string path, string fields, string? uid = null, int status = 200)
+    {
+        var request = WebRequest.Get($"{baseUrl}/{path}?channel_id=9999999&app_id=1019&unlock=1&version=1&{fields}");
+        if (uid != null) request.SetRequestHeader(LoginToken.HeaderName, LoginToken.Issue(uid, ServerFixture.TokenKey));
+        request.Send();
+        f.RunUntilDone(request);
+        Assert.Equal(status, request.ResponseCode);
+        return (JsonObject)JsonNode.Parse(request.Text)!;
+    }
+
+    void SetCommon(string uid, double score)
+        => Get(f.Servers.FirstRankBaseUrl, "ranks/setRanks", $"rank_type=lv&type=lv&score={score}&uid={uid}", uid);
+
+    [Fact]
+    public void Common_lists_are_ordered_by_score_in_both_endpoint_forms()
+    {
+        SetCommon("a", 10);
+        SetCommon("b", 30);
+        SetCommon("c", 20);
+
+        var first = Get(f.Servers.FirstRankBaseUrl, "ranks/getR", "uid=c&rank_type=lv&type=lv&limit=2");
+        var second = Get(f.Servers.SecondRankBaseUrl, "ranks/getRanks", "uid=c&rank_type=lv&type=lv&limit=2");
+
+        Assert.Equal(["b", "c"], first["data"]!.AsArray().Select(r => (string)r!["uid"]!));
+        Assert.Equal(["b", "c"], second["data"]!["data"]!.AsArray().Select(r => (string)r!["uid"]!));
+        Assert.Equal(2, (int)first["myRank"]!["rank"]!);
+        Assert.Equal(20, (double)second["myRank"]!["score"]!);
+    }
+
+    [Fact]
+    public void Limited_ranks_add_with_access_1_and_list_under_list_and_my()
+    {
+        for (int i = 0; i < 3; i++)
+            Get(f.Servers.SecondRankBaseUrl, "rankof/setRank", "rank_type=ev&value=1&guid=p1&access=1", "p1");
+
+        var list = Get(f.Servers.SecondRankBaseUrl, "rankof/getRank", "guid=p1&rank_type=ev&limit=10");
+
+        Assert.Equal(3, (double)list["data"]!["list"]![0]!["score"]!);
+        Assert.Equal(1, (int)list["data"]!["my"]!["rank"]!);
+    }
+
+    [Fact]
+    public void Uploads_must_carry_the_token_of_the_player_they_name()
+    {
+        Get(f.Servers.FirstRankBaseUrl, "ranks/setRanks", "rank_type=lv&type=lv&score=99&uid=victim", uid: "mallory", status: 401);
+        Get(f.Servers.FirstRankBaseUrl, "ranks/setRanks", "rank_type=lv&type=lv&score=99&uid=victim", uid: null, status: 401);
+
+        var list = Get(f.Servers.FirstRankBaseUrl, "ranks/getR", "uid=victim&rank_type=lv&type=lv&limit=10");
+        Assert.Empty(list["data"]!.AsArray());
+    }
+
+    [Fact]
+    public void Requests_without_the_common_fields_are_refused_and_scores_survive_a_restart()
+    {
+        var refused = WebRequest.Get(f.Servers.FirstRankBaseUrl + "/ranks/getR?uid=a&rank_type=lv").Send();
+        f.RunUntilDone(refused);
+        Assert.Equal(400, refused.ResponseCode);
+
+        SetCommon("a", 5);
+        f.Restart();
+        var list = Get(f.Servers.FirstRankBaseUrl, "ranks/getR", "uid=a&rank_type=lv&type=lv&limit=10");
+        Assert.Equal("a", (string)list["data"]![0]!["uid"]!);
+    }
+}
