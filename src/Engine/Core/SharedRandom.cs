@@ -1,0 +1,38 @@
+using System.Runtime.CompilerServices;
+
+namespace Platform;
+
+/// <summary>
+/// The engine's shared random source, one generator per runtime. It starts seeded from the runtime's clock,
+/// so a run under a manual clock draws the same numbers every time; <see cref="InitState"/> reseeds it.
+/// </summary>
+public static class SharedRandom
+{
+    static readonly ConditionalWeakTable<Runtime, StrongBox<Random>> generators = new();
+
+    static Random Generator
+    {
+        get
+        {
+            var runtime = Runtime.Current;
+            return generators.GetValue(runtime, r => new StrongBox<Random>(new Random(unchecked((int)r.Time.Clock.UtcNow.Ticks)))).Value!;
+        }
+    }
+
+    public static void InitState(int seed)
+    {
+        var runtime = Runtime.Current;
+        generators.AddOrUpdate(runtime, new StrongBox<Random>(new Random(seed)));
+    }
+
+    /// <summary>An integer from <paramref name="minInclusive"/> up to, not including, <paramref name="maxExclusive"/>; the minimum when the range is empty.</summary>
+    public static int Range(int minInclusive, int maxExclusive)
+        => maxExclusive <= minInclusive ? minInclusive : Generator.Next(minInclusive, maxExclusive);
+
+    /// <summary>A float from <paramref name="minInclusive"/> to <paramref name="maxInclusive"/>.</summary>
+    public static float Range(float minInclusive, float maxInclusive)
+        => minInclusive + (float)Generator.NextDouble() * (maxInclusive - minInclusive);
+
+    /// <summary>A float in [0, 1).</summary>
+    public static float Value => (float)Generator.NextDouble();
+}

@@ -1,0 +1,7 @@
+namespace QDRuna;
+
+public enum CommonPropertyViewType
+{
+    Star = 0,
+    TimeLimitedDecorActivityInspiration = 1,
+}

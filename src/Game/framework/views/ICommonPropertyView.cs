@@ -1,0 +1,14 @@
+namespace QDRuna;
+
+/// <summary>What the top bar needs of a counter bound to a model key, whatever its value type.</summary>
+public interface ICommonPropertyView
+{
+    Action? OnDelayInfoChangedEvent { get; set; }
+    Action? OnDelayCompleteEvent { get; set; }
+    bool HasDelayInfo { get; }
+    CommonPropertyViewType GetPropertyViewType();
+    string GetPropertyKey();
+    void PlayShowAnim();
+    void PlayHideAnim();
+    void UpdateView();
+}

@@ -1,0 +1,53 @@
+using Platform;
+using QDRuna.App;
+
+namespace Game.Tests.Framework;
+
+/// <summary>A fresh runtime over a temporary data folder, current for the test that made it.</summary>
+public sealed class FrameworkRuntime : IDisposable
+{
+    public Runtime Runtime { get; }
+    public ManualClock Clock { get; }
+    public string DataDirectory { get; }
+
+    public FrameworkRuntime(DateTime? startUtc = null)
+    {
+        DataDirectory = Path.Combine(Path.GetTempPath(), "fw-tests-" + Guid.NewGuid().ToString("N"));
+        Clock = new ManualClock(startUtc);
+        Runtime = new Runtime(new RuntimeOptions { DataDirectory = DataDirectory, Clock = Clock });
+    }
+
+    /// <summary>Places a start-up component with the log switch on, so that framework errors are written.</summary>
+    public GameBaseInit EnableLog()
+    {
+        GameBaseInit.Profile = BuildProfile.Development;
+        var init = new GameObject("GameBaseInit").AddComponent<GameBaseInit>();
+        init.beShowLog = true;
+        return init;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        try { Directory.Delete(DataDirectory, recursive: true); } catch (IOException) { }
+    }
+}
+
+/// <summary>Collects the platform log's lines that contain a marker (the log is shared by parallel tests).</summary>
+public sealed class LogCapture : IDisposable
+{
+    readonly string marker;
+    readonly List<string> lines = [];
+    readonly Action<LogLevel, string> sink;
+
+    public LogCapture(string marker)
+    {
+        this.marker = marker;
+        sink = (_, line) => { if (line.Contains(marker)) lock (lines) lines.Add(line); };
+        Log.AddSink(sink);
+    }
+
+    public IReadOnlyList<string> Lines { get { lock (lines) return [.. lines]; } }
+
+    public void Dispose() => Log.RemoveSink(sink);
+}
