@@ -73,23 +73,40 @@ public sealed class Preferences
         }
     }
 
+    /// <summary>Reads every well-formed entry; false when the text is not wholly a store this class wrote.</summary>
     bool TryParse(string text)
     {
-        try
-        {
-            if (JsonNode.Parse(text) is not JsonObject root) return false;
-            values.Clear();
-            foreach (var (key, node) in root)
-            {
-                if (node is not JsonObject entry || !Enum.TryParse<Kind>((string?)entry["t"], out var kind)) continue;
-                values[key] = (kind, (string?)entry["v"] ?? "");
-            }
-            return true;
-        }
+        JsonNode? root;
+        try { root = JsonNode.Parse(text); }
         catch (JsonException e)
         {
             Log.Error($"[Preferences] {file} is not valid: {e.Message}");
             return false;
         }
+        if (root is not JsonObject entries)
+        {
+            Log.Error($"[Preferences] {file} does not hold an object of entries.");
+            return false;
+        }
+        values.Clear();
+        bool whole = true;
+        foreach (var (key, node) in entries)
+        {
+            if (TryReadEntry(node, out var entry)) values[key] = entry;
+            else whole = false;
+        }
+        if (!whole) Log.Warning($"[Preferences] {file}: unreadable entries were skipped.");
+        return whole;
+    }
+
+    static bool TryReadEntry(JsonNode? node, out (Kind Kind, string Value) entry)
+    {
+        entry = default;
+        if (node is not JsonObject o || o["t"] is not JsonValue t || !t.TryGetValue<string>(out var kindName)) return false;
+        if (!Enum.TryParse<Kind>(kindName, out var kind) || !Enum.IsDefined(kind)) return false;
+        string value = "";
+        if (o["v"] is { } v && (v is not JsonValue jv || !jv.TryGetValue(out value!))) return false;
+        entry = (kind, value);
+        return true;
     }
 }
