@@ -52,7 +52,11 @@ public sealed class BuiltinResources(StoragePaths paths)
     public IReadOnlyList<string> ListAll(string folder)
     {
         folder = folder.Trim('/');
-        if (folder.Length > 0 && !StoragePaths.IsSafeRelative(folder)) return [];
+        if (folder.Length > 0 && !StoragePaths.IsSafeRelative(folder))
+        {
+            Log.Warning($"[Resources] Refused folder '{folder}'.");
+            return [];
+        }
         var dir = Path.Combine(paths.ResourcesPath, folder);
         if (!Directory.Exists(dir)) return [];
         return [.. Directory.GetFiles(dir)

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Platform.Input;
+
+namespace Engine.Tests.Core;
+
+public class InputTests : CoreTest
+{
+    InputState State => Runtime.Input;
+
+    Touch? FrameWithPointer(bool pressed, float x, float y)
+    {
+        Input.PrimaryButton = pressed;
+        Input.PointerPosition = new Vector2(x, y);
+        Runtime.RunFrames(1, 0.25f);
+        return State.TouchCount == 1 ? State.GetTouch(0) : null;
+    }
+
+    [Fact]
+    public void TheLeftButtonMakesOneTouchThroughItsPhases()
+    {
+        Assert.Null(FrameWithPointer(false, 10, 10));
+
+        var began = FrameWithPointer(true, 10, 10)!.Value;
+        Assert.Equal(new Touch(0, TouchPhase.Began, new Vector2(10, 10), Vector2.Zero, 0), began);
+        Assert.True(State.GetMouseButtonDown(0));
+
+        var still = FrameWithPointer(true, 10, 10)!.Value;
+        Assert.Equal(TouchPhase.Stationary, still.Phase);
+        Assert.False(State.GetMouseButtonDown(0));
+        Assert.True(State.GetMouseButton(0));
+
+        var moved = FrameWithPointer(true, 15, 7)!.Value;
+        Assert.Equal(TouchPhase.Moved, moved.Phase);
+        Assert.Equal(new Vector2(5, -3), moved.DeltaPosition);
+        Assert.Equal(0.5f, moved.DeltaTime);
+
+        var ended = FrameWithPointer(false, 15, 7)!.Value;
+        Assert.Equal(TouchPhase.Ended, ended.Phase);
+        Assert.Equal(new Vector2(15, 7), ended.Position);
+        Assert.True(State.GetMouseButtonUp(0));
+
+        Assert.Null(FrameWithPointer(false, 15, 7));
+        Assert.Throws<ArgumentOutOfRangeException>(() => State.GetTouch(0));
+    }
+
+    [Fact]
+    public void KeysReportDownHeldAndUp_EscapeReleasedIsBack()
+    {
+        Input.SetKey(Key.Escape, true);
+        Input.SetKey(Key.A, true);
+        Runtime.RunFrames(1);
+        Assert.True(State.GetKeyDown(Key.Escape) && State.GetKey(Key.Escape));
+        Assert.True(State.GetKeyDown(Key.A));
+        Assert.False(State.BackPressed);
+
+        Input.SetKey(Key.A, false);
+        Runtime.RunFrames(1);
+        Assert.False(State.GetKeyDown(Key.Escape));
+        Assert.True(State.GetKey(Key.Escape));
+        Assert.True(State.GetKeyUp(Key.A));
+        Assert.False(State.BackPressed);
+
+        Input.SetKey(Key.Escape, false);
+        Runtime.RunFrames(1);
+        Assert.True(State.BackPressed);
+        Assert.True(State.GetKeyUp(Key.Escape));
+
+        Runtime.RunFrames(1);
+        Assert.False(State.BackPressed);
+        Assert.False(State.GetKeyUp(Key.A));
+    }
+
+    [Fact]
+    public void TypedTextAndWheelLastOneFrame()
+    {
+        Input.TypedText = "hi";
+        Input.Wheel = 1.5f;
+        Runtime.RunFrames(1);
+        Assert.Equal("hi", State.TypedText);
+        Assert.Equal(1.5f, State.MouseWheel);
+        Runtime.RunFrames(1);
+        Assert.Equal("", State.TypedText);
+        Assert.Equal(0f, State.MouseWheel);
+    }
+}
