@@ -151,7 +151,7 @@ public class Transform : Component
             if (p == this) { Log.Error($"[Transform] {Name}: cannot become a child of its own descendant."); return; }
 
         bool wasActive = GameObject.ActiveInHierarchy;
-        if (!worldPositionStays && this is RectTransform rect) rect.KeepingAnchoredPosition(() => Reparent(newParent, false));
+        if (!worldPositionStays && this is RectTransform rect) ReparentKeepingLayout(rect, newParent);
         else Reparent(newParent, worldPositionStays);
         OnParentChanged();
         ParentChanged?.Invoke(this);
@@ -159,6 +159,9 @@ public class Transform : Component
         bool nowActive = GameObject.ActiveInHierarchy;
         if (wasActive != nowActive && GameObject.ActiveSelf) Lifecycle.OnHierarchyActiveChanged(GameObject, nowActive);
     }
+
+    static void ReparentKeepingLayout(RectTransform rect, Transform? newParent)
+        => rect.KeepingAnchoredPosition(() => rect.Reparent(newParent, false));
 
     void Reparent(Transform? newParent, bool worldPositionStays)
     {

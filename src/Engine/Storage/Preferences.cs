@@ -105,7 +105,11 @@ public sealed class Preferences
         if (node is not JsonObject o || o["t"] is not JsonValue t || !t.TryGetValue<string>(out var kindName)) return false;
         if (!Enum.TryParse<Kind>(kindName, out var kind) || !Enum.IsDefined(kind)) return false;
         string value = "";
-        if (o["v"] is { } v && (v is not JsonValue jv || !jv.TryGetValue(out value!))) return false;
+        if (o["v"] is { } v)
+        {
+            if (v is not JsonValue jv || !jv.TryGetValue<string>(out var text)) return false;
+            value = text;
+        }
         entry = (kind, value);
         return true;
     }
