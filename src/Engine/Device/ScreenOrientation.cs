@@ -1,0 +1,3 @@
+namespace Platform.Device;
+
+public enum ScreenOrientation { Portrait, LandscapeLeft }

@@ -1,0 +1,47 @@
+namespace Platform.Phone.Dialogs;
+
+public enum AdOutcome { Completed, Skipped }
+
+/// <summary>
+/// The desktop stand-in for a played ad: a count-down of <see cref="Duration"/> real seconds. A rewarded video
+/// can be skipped, which forfeits the reward; an interstitial only counts down. One ad plays at a time.
+/// </summary>
+public sealed class RewardedAdDialog
+{
+    public const float Duration = 3f;
+
+    public bool IsShowing { get; private set; }
+    public bool IsRewarded { get; private set; }
+    public float Remaining { get; private set; }
+
+    public event Action<AdOutcome>? Finished;
+
+    /// <summary>Starts an ad; false when one is playing.</summary>
+    public bool Show(bool rewarded)
+    {
+        if (IsShowing) return false;
+        IsShowing = true;
+        IsRewarded = rewarded;
+        Remaining = Duration;
+        return true;
+    }
+
+    /// <summary>Counts down by a frame's real time; the ad completes when nothing remains.</summary>
+    public void Advance(float unscaledDelta)
+    {
+        if (!IsShowing) return;
+        Remaining = Math.Max(0f, Remaining - unscaledDelta);
+        if (Remaining <= 0f) End(AdOutcome.Completed);
+    }
+
+    public void Skip()
+    {
+        if (IsShowing && IsRewarded) End(AdOutcome.Skipped);
+    }
+
+    void End(AdOutcome outcome)
+    {
+        IsShowing = false;
+        Finished?.Invoke(outcome);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Runtime.CompilerServices;
+
+namespace Platform.Phone;
+
+/// <summary>
+/// The phone side of one runtime: the registry of simulated Java classes, and the queue of messages they send
+/// to the game. A message names a scene object, one of its methods and a text, like the phone's engine message;
+/// it is delivered on the main thread no earlier than the frame after it was posted (and after its delay), in
+/// posting order, by <c>GameObject.Find(name).SendMessage(method, text)</c>. Messages may be posted from any
+/// thread. A message whose object does not exist is dropped with a log line.
+/// </summary>
+public sealed class PhoneBridge : IFrameSystem
+{
+    static readonly ConditionalWeakTable<Runtime, PhoneBridge> bridges = new();
+
+    readonly Runtime runtime;
+    readonly object gate = new();
+    readonly List<PhoneMessage> queue = [];
+
+    public JavaClassRegistry Classes { get; } = new();
+
+    PhoneBridge(Runtime runtime) => this.runtime = runtime;
+
+    public static PhoneBridge For(Runtime runtime) => bridges.GetValue(runtime, static r =>
+    {
+        var bridge = new PhoneBridge(r);
+        r.AddLateSystem(bridge);
+        return bridge;
+    });
+
+    public static PhoneBridge Current => For(Runtime.Current);
+
+    public int PendingCount { get { lock (gate) return queue.Count; } }
+
+    /// <summary>Sends <paramref name="text"/> to <paramref name="method"/> of the object named <paramref name="objectName"/>.</summary>
+    /// <param name="delaySeconds">Real seconds to wait beyond the next frame.</param>
+    /// <param name="delivered">Told on the main thread whether a receiver took the message.</param>
+    public void Post(string objectName, string method, string text, float delaySeconds = 0f, Action<bool>? delivered = null)
+    {
+        var message = new PhoneMessage(objectName, method, text ?? "", runtime.Time.FrameCount + 1,
+            runtime.Time.UnscaledTime + Math.Max(0f, delaySeconds), delivered);
+        lock (gate) queue.Add(message);
+    }
+
+    public void Tick(TimeState time)
+    {
+        foreach (var message in TakeDue(time)) Deliver(message);
+    }
+
+    List<PhoneMessage> TakeDue(TimeState time)
+    {
+        lock (gate)
+        {
+            var due = queue.FindAll(m => m.FirstFrame <= time.FrameCount && m.DueTime <= time.UnscaledTime);
+            queue.RemoveAll(due.Contains);
+            return due;
+        }
+    }
+
+    static void Deliver(PhoneMessage message)
+    {
+        var target = GameObject.Find(message.ObjectName);
+        bool taken = false;
+        if (target == null) Log.Warning($"[Phone] No object '{message.ObjectName}' for {message.Method}.");
+        else taken = target.SendMessage(message.Method, message.Text);
+        message.Delivered?.Invoke(taken);
+    }
+}
+
+/// <summary>One queued message to a named scene object.</summary>
+internal sealed record PhoneMessage(string ObjectName, string Method, string Text, int FirstFrame, float DueTime, Action<bool>? Delivered);

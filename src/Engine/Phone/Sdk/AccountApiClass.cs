@@ -1,0 +1,31 @@
+using System.Text.Json.Nodes;
+
+namespace Platform.Phone.Sdk;
+
+/// <summary>
+/// "com.games.gp.sdks.starnook.account.AccountAPI": login and logout, the profile record, the heartbeat (server
+/// time and interval) and the game parameters (the event schedule). Replies go to the named result object.
+/// </summary>
+public sealed class AccountApiClass : SimulatedJavaClass
+{
+    public const string ClassName = "com.games.gp.sdks.starnook.account.AccountAPI";
+    public const int HeartIntervalSeconds = 180;
+
+    public AccountApiClass(SdkContext context, AccountService accounts) : base(ClassName)
+    {
+        OnVoid("doGameLogin", a => context.Reply(a.Text(2), a.Text(3), SdkReply.Success(accounts.Login(a.Bool(0)))));
+        OnVoid("quitGameLogin", _ => accounts.Logout());
+        OnVoid("switchAccount", a => accounts.SwitchAccount(a.Text(0)));
+        OnVoid("getUserInfo", a => context.Reply(a.Text(0), a.Text(1),
+            accounts.IsLoggedIn ? SdkReply.Success(accounts.UserInfo()) : SdkReply.Failure("not logged in")));
+        OnVoid("updateUserInfo", a =>
+        {
+            bool ok = SdkReply.Parse(a.Text(0)) is JsonObject fields && accounts.UpdateUserInfo(fields);
+            context.Reply(a.Text(1), a.Text(2), ok ? SdkReply.Success(accounts.UserInfo()) : SdkReply.Failure("not updated"));
+        });
+        OnVoid("doHeart", a => context.Reply(a.Text(0), a.Text(1), accounts.IsLoggedIn
+            ? SdkReply.Success(new JsonObject { ["date"] = context.UtcNow.ToString("yyyy-MM-dd HH:mm:ss"), ["hz"] = HeartIntervalSeconds })
+            : SdkReply.Failure("not logged in")));
+        OnVoid("getParam", a => context.Reply(a.Text(0), a.Text(1), SdkReply.Success(context.Settings.Object("gameParams").DeepClone())));
+    }
+}

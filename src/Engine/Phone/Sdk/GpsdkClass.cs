@@ -1,0 +1,94 @@
+using System.Text.Json.Nodes;
+
+namespace Platform.Phone.Sdk;
+
+/// <summary>
+/// "com.games.gp.sdks.account.GPSDK": the platform SDK's general class. Start-up ("initAPI", which answers the
+/// receiver with "onGotPackListData"), the player's nickname, id and channel, maker mails, local pushes,
+/// account deletion, remote parameters, sharing, rank score hand-over and the small pages and dialogs. Social
+/// services are never signed in here; page openings, toasts, events and player figures go to the event log.
+/// </summary>
+public sealed class GpsdkClass : SimulatedJavaClass
+{
+    public const string ClassName = "com.games.gp.sdks.account.GPSDK";
+    public const string LinkObject = "SDKLinkUI";
+
+    static readonly string[] Recorded =
+    [
+        "getAdPage", "showMailDialog", "jumpToFBPage", "showActivityDialog", "jumpToGP", "showGoogleReviewPage",
+        "sendJoinGroupPageShow", "openPrivacyPage", "sendFBEvent", "sendFBValueEvent", "showToastT", "showTestToast",
+        "requestPermission", "showDialog", "setPlayerScore", "setPlayerDayCharge", "setPlayerTotalPrice",
+        "setPlayerLevel", "setPlayerDropCount",
+    ];
+
+    readonly SdkContext context;
+
+    public MakerMailbox Mails { get; }
+    public PushSchedule Pushes { get; }
+    /// <summary>The receiver that "initAPI" named ("JavaCallback11" in the game).</summary>
+    public string Receiver { get; private set; } = "";
+
+    public GpsdkClass(SdkContext context, AccountService accounts) : base(ClassName)
+    {
+        this.context = context;
+        Mails = new MakerMailbox(context);
+        Pushes = new PushSchedule(context);
+
+        OnVoid("initAPI", a => Init(a.Text(3)));
+        On("getNickName", _ => accounts.Nickname);
+        On("getUid", _ => accounts.CurrentUid);
+        On("getChannelId", _ => context.Settings.Text("channelId"));
+        OnVoid("updateNickname", a => context.Reply(a.Text(1), a.Text(2), Status(accounts.SetNickname(a.Text(0)))));
+        OnVoid("updateUserInfo", a => context.Reply(LinkObject, a.Text(2), Status(accounts.SetNickname(a.Text(1)))));
+        OnVoid("AccountLogout", a => context.Reply(a.Text(0), a.Text(1), Status(accounts.RequestDeletion())));
+
+        On("getNeverReadMailNum", _ => Mails.UnreadCount);
+        OnVoid("getAllMailListT", a => context.Reply(a.Text(0), "OnResult", Mails.ListAndMarkRead()));
+        On("delMails", a =>
+        {
+            context.Reply(a.Text(1), a.Text(2), SdkReply.Success(new JsonObject { ["deleted"] = Mails.Delete(a.Text(0)) }));
+            return true;
+        });
+
+        OnVoid("sendPushDelay", a => SchedulePush(context.UnixSeconds + a.Long(0), a));
+        OnVoid("sendPush", a => SchedulePush(a.Long(0), a));
+        OnVoid("delPush", a => context.Reply(a.Text(1), a.Text(2), Status(Pushes.Cancel(a.Text(0)))));
+
+        On("getRemoteStringParam", a => Remote(a.Text(0)) ?? a.Text(1));
+        On("getRemoteBooleanParam", a => Remote(a.Text(0)) is { } v ? v is "1" or "true" : a.Bool(1));
+        On("getRemoteLongParam", a => long.TryParse(Remote(a.Text(0)), out var v) ? v : a.Long(1));
+        On("getRemoteDoubleParam", a => double.TryParse(Remote(a.Text(0)), System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : a.Double(1));
+        OnVoid("getDynamicChargeConfig", a => context.Reply(a.Text(0), "OnResult", ""));
+
+        On("gethelpstr", _ => context.Settings.Text("helpText"));
+        On("getaboutstr", _ => context.Settings.Text("aboutText"));
+        On("isInstallFB", _ => false);
+        On("getActivityPage", _ => false);
+        OnVoid("sendGameRequest", a => context.Reply(a.Text(0), "OnResult", "0"));
+        OnVoid("shareFBWithCallback", a => context.Reply(a.Text(0), "OnResult", "1"));
+        OnVoid("uploadRankScoreT", a => context.Reply(LinkObject, a.Text(1), SdkReply.Success()));
+        OnVoid("getRanksDataT", a => context.Reply(LinkObject, a.Text(0), SdkReply.Success(new JsonArray())));
+        OnVoid("exitGame", _ => context.Runtime.Quit());
+        foreach (var method in Recorded) OnVoid(method, a => context.Events.Record(ClassName, method, a));
+    }
+
+    /// <summary>Remembers the receiver and sends it the product list and server parameters, with the server time as "datetimes".</summary>
+    void Init(string receiver)
+    {
+        Receiver = receiver;
+        var param = (JsonObject)context.Settings.Object("packParams").DeepClone();
+        param["datetimes"] = context.UtcNow.ToString("yyyy-MM-dd HH:mm:ss");
+        context.Reply(receiver, "onGotPackListData", new JsonObject { ["param"] = param }.ToJsonString());
+    }
+
+    void SchedulePush(long at, JavaArgs a)
+    {
+        long id = Pushes.Schedule(at, a.Text(1), a.Text(2));
+        context.Events.Record(ClassName, "push", a);
+        context.Reply(a.Text(3), a.Text(4), SdkReply.Success(new JsonObject { ["id"] = id }));
+    }
+
+    string? Remote(string key) => context.Settings.Object("remoteParams")[key] is JsonValue v ? v.ToString() : null;
+
+    static string Status(bool ok) => ok ? SdkReply.Success() : SdkReply.Failure("refused");
+}

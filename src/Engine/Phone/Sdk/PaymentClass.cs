@@ -1,0 +1,216 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Platform.Phone.Dialogs;
+
+namespace Platform.Phone.Sdk;
+
+/// <summary>
+/// "com.games.gp.sdks.pay.Payment": the store. "Buy" opens the desktop purchase dialog (one at a time; a second
+/// purchase while it is open fails as busy). A paid purchase becomes a recorded order kept in
+/// "sdk/payments.json" until the game has received its "OnSuccess"; an order whose answer found no receiver
+/// (the game closed first) is handed to "SDKLinkUI" as a missed order when the store starts again. Monthly
+/// products become subscriptions valid for 30 days.
+/// </summary>
+public sealed class PaymentClass : SimulatedJavaClass
+{
+    public const string ClassName = "com.games.gp.sdks.pay.Payment";
+    public const string MissedOrdersReceiver = "SDKLinkUI";
+    public const string MissedOrdersMethod = "PelkMissionOrders";
+    public const int BusyCode = 2;
+    static readonly TimeSpan SubscriptionLength = TimeSpan.FromDays(30);
+
+    readonly SdkContext context;
+    readonly SdkState state;
+    (JsonObject Pay, string Receiver)? open;
+
+    public PurchaseDialog Dialog { get; } = new();
+
+    /// <summary>Orders paid but not yet received by the game, oldest first.</summary>
+    public JsonArray PendingOrders => Pending;
+
+    JsonArray Pending
+    {
+        get
+        {
+            if (state.Root["pending"] is not JsonArray pending) state.Root["pending"] = pending = [];
+            return pending;
+        }
+    }
+
+    public PaymentClass(SdkContext context) : base(ClassName)
+    {
+        this.context = context;
+        state = new SdkState(context.Directory, "payments.json");
+        Dialog.Finished += OnDialogFinished;
+        OnVoid("setProducts", a => SetProducts(a.Texts(0), a.Texts(1)));
+        OnVoid("Buy", a => Buy(a.Text(0), a.Text(2)));
+        OnVoid("CheckMulMonthValidate", a => CheckSubscriptions(a.Text(0), a.Text(1)));
+        OnVoid("GetChargesDetail", a => Details(a.Text(0), a.Text(1)));
+        OnVoid("upgradeMonthCharge", a => Upgrade(a.Text(0), a.Text(1), a.Text(2)));
+        On("getChargeDetailImmediate", a => state.Section("known")[a.Text(0)] is JsonObject pay ? Detail(pay).ToJsonString() : "");
+    }
+
+    void SetProducts(string[] normal, string[] monthly)
+    {
+        state.Root["products"] = new JsonObject
+        {
+            ["normal"] = new JsonArray([.. normal.Select(n => (JsonNode?)n)]),
+            ["monthly"] = new JsonArray([.. monthly.Select(n => (JsonNode?)n)]),
+        };
+        state.Save();
+        HandOverMissedOrders();
+    }
+
+    void HandOverMissedOrders()
+    {
+        if (Pending.Count == 0) return;
+        var orders = (JsonArray)Pending.DeepClone();
+        var ids = orders.Select(o => SdkReply.TextOf(o, "orderId")).ToHashSet();
+        context.Reply(MissedOrdersReceiver, MissedOrdersMethod, orders.ToJsonString(), delivered: taken =>
+        {
+            if (taken) Acknowledge(ids);
+        });
+    }
+
+    void Buy(string payJson, string receiver)
+    {
+        if (SdkReply.Parse(payJson) is not JsonObject pay)
+        {
+            context.Reply(receiver, "OnFail", Fail("", "unreadable purchase"));
+            return;
+        }
+        Remember(pay);
+        var goodsId = SdkReply.TextOf(pay, "code");
+        var request = new PurchaseRequest(goodsId, SdkReply.TextOf(pay, "name") is { Length: > 0 } n ? n : goodsId, PriceText(pay));
+        if (!Dialog.Open(request))
+        {
+            context.Reply(receiver, "OnFail", Fail(goodsId, "busy", BusyCode));
+            return;
+        }
+        open = (pay, receiver);
+        PurchaseDialogView.Show(Dialog);
+    }
+
+    void OnDialogFinished(PurchaseRequest request, PurchaseOutcome outcome)
+    {
+        if (open is not var (pay, receiver)) return;
+        open = null;
+        switch (outcome)
+        {
+            case PurchaseOutcome.Paid:
+                var orderId = RecordOrder(pay);
+                context.Reply(receiver, "OnSuccess", request.GoodsId, delivered: taken =>
+                {
+                    if (taken) Acknowledge([orderId]);
+                });
+                break;
+            case PurchaseOutcome.Cancelled:
+                context.Reply(receiver, "OnFail", Fail(request.GoodsId, "cancelled"));
+                break;
+            default:
+                context.Reply(receiver, "OnFail", Fail(request.GoodsId, "payment failed"));
+                break;
+        }
+    }
+
+    string RecordOrder(JsonObject pay)
+    {
+        var orderId = "GPA." + Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
+        Pending.Add(new JsonObject
+        {
+            ["orderId"] = orderId,
+            ["goodsId"] = SdkReply.TextOf(pay, "code"),
+            ["cId"] = SdkReply.TextOf(pay, "cId"),
+            ["price"] = SdkReply.TextOf(pay, "price"),
+            ["time"] = context.UnixSeconds,
+        });
+        if (SdkReply.TextOf(pay, "month") == "1") Subscribe(pay);
+        state.Save();
+        return orderId;
+    }
+
+    void Acknowledge(IEnumerable<string> orderIds)
+    {
+        var done = orderIds.ToHashSet();
+        foreach (var order in Pending.Where(o => done.Contains(SdkReply.TextOf(o, "orderId"))).ToList()) Pending.Remove(order);
+        state.Save();
+    }
+
+    void Subscribe(JsonObject pay)
+        => state.Section("subscriptions")[SdkReply.TextOf(pay, "cId")] = new JsonObject
+        {
+            ["code"] = SdkReply.TextOf(pay, "code"),
+            ["expires"] = new DateTimeOffset(context.UtcNow + SubscriptionLength).ToUnixTimeSeconds(),
+        };
+
+    bool IsSubscribed(string chargeId)
+        => state.Section("subscriptions")[chargeId] is JsonObject s && SdkReply.NumberOf(s, "expires") > context.UnixSeconds;
+
+    void CheckSubscriptions(string listJson, string receiver)
+    {
+        if (SdkReply.Parse(listJson) is not JsonArray list)
+        {
+            context.Reply(receiver, "OnFail", Fail("", "unreadable list"));
+            return;
+        }
+        var valid = list.Select(p => SdkReply.TextOf(p, "cId")).Where(IsSubscribed);
+        context.Reply(receiver, "OnSuccess", string.Join("|", valid));
+    }
+
+    void Details(string listJson, string receiver)
+    {
+        if (SdkReply.Parse(listJson) is not JsonArray list)
+        {
+            context.Reply(receiver, "OnFail", Fail("", "unreadable list"));
+            return;
+        }
+        var answer = new JsonObject();
+        foreach (var pay in list.OfType<JsonObject>())
+        {
+            Remember(pay);
+            answer[SdkReply.TextOf(pay, "cId")] = Detail(pay);
+        }
+        context.Reply(receiver, "OnSuccess", answer.ToJsonString());
+    }
+
+    void Upgrade(string oldJson, string newJson, string receiver)
+    {
+        if (SdkReply.Parse(oldJson) is not JsonObject from || SdkReply.Parse(newJson) is not JsonObject to || !IsSubscribed(SdkReply.TextOf(from, "cId")))
+        {
+            context.Reply(receiver, "OnFail", Fail(SdkReply.TextOf(SdkReply.Parse(newJson), "code"), "no subscription to upgrade"));
+            return;
+        }
+        state.Section("subscriptions").Remove(SdkReply.TextOf(from, "cId"));
+        Subscribe(to);
+        state.Save();
+        context.Reply(receiver, "OnSuccess", SdkReply.TextOf(to, "code"));
+    }
+
+    void Remember(JsonObject pay)
+    {
+        state.Section("known")[SdkReply.TextOf(pay, "code")] = pay.DeepClone();
+        state.Save();
+    }
+
+    /// <summary>The store's product details for a pay dictionary.</summary>
+    static JsonObject Detail(JsonObject pay)
+    {
+        double price = SdkReply.NumberOf(pay, "price");
+        return new JsonObject
+        {
+            ["cIndex"] = SdkReply.TextOf(pay, "cId"),
+            ["productId"] = SdkReply.TextOf(pay, "code"),
+            ["price_amount_micros"] = (long)Math.Round(price * 1_000_000),
+            ["price_currency_code"] = "USD",
+            ["price"] = PriceText(pay),
+            ["is_sub"] = SdkReply.TextOf(pay, "month") == "1",
+            ["title"] = SdkReply.TextOf(pay, "name"),
+            ["description"] = SdkReply.TextOf(pay, "name"),
+        };
+    }
+
+    static string PriceText(JsonObject pay) => "US$" + SdkReply.NumberOf(pay, "price").ToString("0.00", CultureInfo.InvariantCulture);
+
+    static string Fail(string goodsId, string message, int code = 1)
+        => new JsonObject { ["goodsId"] = goodsId, ["msg"] = message, ["code"] = code }.ToJsonString();
+}

@@ -1,0 +1,41 @@
+using Platform.Device;
+
+namespace Platform.Phone.Sdk;
+
+/// <summary>What every simulated service shares: the runtime, the bridge that posts replies, the settings, the event log and the token key.</summary>
+public sealed class SdkContext
+{
+    public Runtime Runtime { get; }
+    public PhoneBridge Bridge { get; }
+    public string Directory { get; }
+    public SdkSettings Settings { get; }
+    public SdkEventLog Events { get; }
+    public string TokenKey { get; }
+
+    public SdkContext(Runtime runtime)
+    {
+        Runtime = runtime;
+        Bridge = PhoneBridge.For(runtime);
+        Directory = Path.Combine(runtime.Paths.PersistentDataPath, "sdk");
+        System.IO.Directory.CreateDirectory(Directory);
+        Settings = new SdkSettings(Directory);
+        Events = new SdkEventLog(Directory, () => UtcNow);
+        TokenKey = LoginToken.Key(SecretSettings.For(runtime));
+    }
+
+    SdkState? archives;
+
+    public DateTime UtcNow => Runtime.Time.Clock.UtcNow;
+
+    /// <summary>The cloud archive of a player, kept in "sdk/archives.json".</summary>
+    public ArchiveStore Archives(string uid) => new(archives ??= new SdkState(Directory, "archives.json"), uid, () => UnixSeconds);
+
+    public long UnixSeconds => new DateTimeOffset(UtcNow).ToUnixTimeSeconds();
+
+    /// <summary>Posts a reply to the named receiver; an empty name (no receiver asked for) sends nothing.</summary>
+    public void Reply(string objectName, string method, string text, float delaySeconds = 0f, Action<bool>? delivered = null)
+    {
+        if (string.IsNullOrEmpty(objectName)) return;
+        Bridge.Post(objectName, method, text, delaySeconds, delivered);
+    }
+}

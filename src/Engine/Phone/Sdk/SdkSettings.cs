@@ -1,0 +1,53 @@
+using System.Text.Json.Nodes;
+
+namespace Platform.Phone.Sdk;
+
+/// <summary>
+/// The editable settings of the simulated SDK, "sdk/settings.json" in the data folder, made with defaults on
+/// first run: the channel id, the desktop account name used by account logins, the club service address,
+/// VIP, the server parameters (the event schedule), the product-list parameters, the remote parameters, the
+/// ad configuration and the help and about texts.
+/// </summary>
+public sealed class SdkSettings
+{
+    readonly SdkState state;
+
+    public SdkSettings(string directory)
+    {
+        state = new SdkState(directory, "settings.json");
+        bool changed = false;
+        foreach (var (key, value) in Defaults())
+        {
+            if (state.Root.ContainsKey(key)) continue;
+            state.Root[key] = value;
+            changed = true;
+        }
+        if (changed) state.Save();
+    }
+
+    static IEnumerable<(string, JsonNode?)> Defaults()
+    {
+        yield return ("channelId", "9999999");
+        yield return ("accountName", "desktop");
+        yield return ("clubServiceUrl", "");
+        yield return ("isVip", false);
+        yield return ("gameParams", new JsonObject { ["Activities"] = new JsonArray(), ["ActivityIDs"] = new JsonArray() });
+        yield return ("packParams", new JsonObject());
+        yield return ("remoteParams", new JsonObject());
+        yield return ("adConfig", "");
+        yield return ("helpText", "help");
+        yield return ("aboutText", "about");
+    }
+
+    public string Text(string key) => state.Root[key] is JsonValue v ? v.ToString() : "";
+
+    public bool Flag(string key) => state.Root[key] is JsonValue v && v.TryGetValue(out bool b) && b;
+
+    public JsonObject Object(string key) => state.Section(key);
+
+    public void Set(string key, JsonNode? value)
+    {
+        state.Root[key] = value;
+        state.Save();
+    }
+}

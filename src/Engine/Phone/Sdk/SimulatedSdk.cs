@@ -1,0 +1,41 @@
+namespace Platform.Phone.Sdk;
+
+/// <summary>
+/// The desktop phone: installs every simulated Java class of the maker's SDK into a runtime's bridge, with
+/// state in "sdk/" of the data folder, and counts down the ad dialog once a frame.
+/// </summary>
+public sealed class SimulatedSdk : IFrameSystem
+{
+    public SdkContext Context { get; }
+    public AccountService Accounts { get; }
+    public GpsdkClass Platform { get; }
+    public PaymentClass Payment { get; }
+    public AdApiClass Ads { get; }
+
+    SimulatedSdk(Runtime runtime)
+    {
+        Context = new SdkContext(runtime);
+        Accounts = new AccountService(Context);
+        Platform = new GpsdkClass(Context, Accounts);
+        Payment = new PaymentClass(Context);
+        Ads = new AdApiClass(Context);
+
+        var classes = Context.Bridge.Classes;
+        classes.Register(new AccountApiClass(Context, Accounts));
+        classes.Register(new ArchiveApiClass(Context, Accounts));
+        classes.Register(Platform);
+        classes.Register(Payment);
+        classes.Register(Ads);
+        foreach (var name in new[] { RecordingJavaClass.Analytics, RecordingJavaClass.PlayLogs, RecordingJavaClass.AppLog })
+            classes.Register(new RecordingJavaClass(name, Context.Events));
+        foreach (var name in new[] { ClubServiceClass.Team, ClubServiceClass.Mail, ClubServiceClass.Message, ClubServiceClass.Rank })
+            classes.Register(new ClubServiceClass(name, Context, Accounts));
+        classes.Register(new StatFsClass());
+        runtime.AddLateSystem(this);
+    }
+
+    /// <summary>Installs the simulated SDK into the runtime's phone bridge.</summary>
+    public static SimulatedSdk Install(Runtime runtime) => new(runtime);
+
+    public void Tick(TimeState time) => Ads.Dialog.Advance(time.UnscaledDeltaTime);
+}
