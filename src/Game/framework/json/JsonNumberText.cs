@@ -1,0 +1,54 @@
+using System.Globalization;
+using System.Text;
+
+namespace QDRuna.Utils;
+
+/// <summary>
+/// The one number text of the program, independent of the device's culture: integers in plain digits, floats
+/// with 7 and doubles with 15 significant digits, scientific ("E", sign, two or more digits) outside their
+/// ranges, and zero (also negative zero) as "0".
+/// </summary>
+internal static class JsonNumberText
+{
+    const int MaxChars = 32;
+
+    public static string Format(in HeldValue number)
+    {
+        Span<char> buffer = stackalloc char[MaxChars];
+        return new string(buffer[..Write(number, buffer)]);
+    }
+
+    public static void Append(StringBuilder builder, in HeldValue number)
+    {
+        Span<char> buffer = stackalloc char[MaxChars];
+        builder.Append(buffer[..Write(number, buffer)]);
+    }
+
+    /// <summary>True for a float or double that is not a number or infinite.</summary>
+    public static bool IsNonFinite(in HeldValue number) => number.IsFloating && !double.IsFinite(number.DoubleBits);
+
+    static int Write(in HeldValue number, Span<char> buffer)
+    {
+        var invariant = CultureInfo.InvariantCulture;
+        int written;
+        switch (number.kind)
+        {
+            case HeldKind.Float:
+                float f = (float)number.DoubleBits;
+                if (f == 0f) f = 0f;
+                f.TryFormat(buffer, out written, "G7", invariant);
+                return written;
+            case HeldKind.Double:
+                double d = number.DoubleBits;
+                if (d == 0d) d = 0d;
+                d.TryFormat(buffer, out written, "G15", invariant);
+                return written;
+            case HeldKind.UInt64:
+                unchecked((ulong)number.bits).TryFormat(buffer, out written, default, invariant);
+                return written;
+            default:
+                number.bits.TryFormat(buffer, out written, default, invariant);
+                return written;
+        }
+    }
+}

@@ -1,0 +1,353 @@
+using System.Globalization;
+using System.Text;
+
+namespace QDRuna.Utils;
+
+public static partial class QDJSON
+{
+    /// <summary>
+    /// One reading: a single pass over the text with one character of look-ahead. Keys are shared between
+    /// members with the same name, and texts without escapes are copied once, straight from the input.
+    /// </summary>
+    internal sealed class Parser(string jsonString, bool omitError)
+    {
+        internal enum TOKEN
+        {
+            NONE = 0,
+            COMMENTS = 1,
+            CURLY_OPEN = 2,
+            CURLY_CLOSE = 3,
+            SQUARED_OPEN = 4,
+            SQUARED_CLOSE = 5,
+            COLON = 6,
+            COMMA = 7,
+            STRING = 8,
+            NUMBER = 9,
+            TRUE = 10,
+            FALSE = 11,
+            NULL = 12,
+        }
+
+        sealed class DepthExceeded : Exception;
+
+        readonly string json = jsonString;
+        int pos;
+        int depth;
+        /// <summary>Set when the value just parsed was a malformed word or escape; containers treat it as a token error.</summary>
+        bool failed;
+        StringBuilder? strBuff;
+        HashSet<string>? keys;
+
+        public QDJSONObject? ParseDocument()
+        {
+            try
+            {
+                return ParseByToken(NextToken());
+            }
+            catch (DepthExceeded)
+            {
+                if (omitError) return null;
+                throw new FormatException($"Invalid JSON: nesting deeper than {MaxDepth} levels.");
+            }
+        }
+
+        // ---- tokens ----
+
+        static bool IsWordBreak(char c) => c is ' ' or '\t' or '\n' or '\r' or '{' or '}' or '[' or ']' or ',' or ':' or '"';
+
+        void SkipWhiteSpace()
+        {
+            while (pos < json.Length && json[pos] is ' ' or '\t' or '\n' or '\r') pos++;
+        }
+
+        TOKEN NextToken()
+        {
+            SkipWhiteSpace();
+            if (pos >= json.Length) return TokenError();
+            switch (json[pos])
+            {
+                case '"': return TOKEN.STRING;
+                case '#' or '/': return TOKEN.COMMENTS;
+                case ',': pos++; return TOKEN.COMMA;
+                case '-' or '.' or (>= '0' and <= '9'): return TOKEN.NUMBER;
+                case ':': return TOKEN.COLON;
+                case '[': return TOKEN.SQUARED_OPEN;
+                case ']': pos++; return TOKEN.SQUARED_CLOSE;
+                case '{': return TOKEN.CURLY_OPEN;
+                case '}': pos++; return TOKEN.CURLY_CLOSE;
+            }
+            var word = NextWord();
+            if (word.SequenceEqual("false")) return TOKEN.FALSE;
+            if (word.SequenceEqual("true")) return TOKEN.TRUE;
+            if (word.SequenceEqual("null")) return TOKEN.NULL;
+            return TokenError();
+        }
+
+        TOKEN TokenError()
+        {
+            if (!omitError) throw Error();
+            return TOKEN.NONE;
+        }
+
+        ReadOnlySpan<char> NextWord()
+        {
+            int start = pos;
+            while (pos < json.Length && !IsWordBreak(json[pos])) pos++;
+            return json.AsSpan(start, pos - start);
+        }
+
+        void SkipComment()
+        {
+            while (pos < json.Length && json[pos] is not ('\n' or '\r')) pos++;
+        }
+
+        // ---- values ----
+
+        QDJSONObject? ParseByToken(TOKEN token)
+        {
+            failed = false;
+            while (token == TOKEN.COMMENTS)
+            {
+                SkipComment();
+                token = NextToken();
+            }
+            switch (token)
+            {
+                case TOKEN.CURLY_OPEN: return ParseObject();
+                case TOKEN.SQUARED_OPEN: return ParseArray();
+                case TOKEN.STRING:
+                    var text = ParseString(isKey: false);
+                    return text == null ? null : new QDJSONObject(HeldValue.Text(text));
+                case TOKEN.NUMBER: return ParseNumber();
+                case TOKEN.TRUE: return new QDJSONObject(HeldValue.Bool(true));
+                case TOKEN.FALSE: return new QDJSONObject(HeldValue.Bool(false));
+                default: return null;
+            }
+        }
+
+        QDJSONObject? ParseObject()
+        {
+            Enter();
+            pos++;
+            var table = QDJSONObject.NewDict();
+            while (true)
+            {
+                var token = NextToken();
+                switch (token)
+                {
+                    case TOKEN.NONE:
+                        return Leave(null);
+                    case TOKEN.COMMENTS:
+                        SkipComment();
+                        continue;
+                    case TOKEN.CURLY_CLOSE:
+                        return Leave(new QDJSONObject(HeldValue.Dict(table)));
+                    case TOKEN.COMMA:
+                        continue;
+                }
+                var key = ParseString(isKey: true);
+                if (key == null) return Leave(null);
+                if (NextToken() != TOKEN.COLON) return Leave(MemberError());
+                pos++;
+                table[key] = ParseByToken(NextToken());
+            }
+        }
+
+        QDJSONObject? ParseArray()
+        {
+            Enter();
+            pos++;
+            var items = new List<QDJSONObject?>();
+            while (true)
+            {
+                var token = NextToken();
+                switch (token)
+                {
+                    case TOKEN.NONE:
+                        return Leave(null);
+                    case TOKEN.COMMENTS:
+                        SkipComment();
+                        continue;
+                    case TOKEN.COMMA:
+                        continue;
+                    case TOKEN.SQUARED_CLOSE:
+                        return Leave(new QDJSONObject(HeldValue.List(items)));
+                    case TOKEN.COLON:
+                        return Leave(MemberError());
+                }
+                var item = ParseByToken(token);
+                if (failed) return Leave(null);
+                items.Add(item);
+            }
+        }
+
+        void Enter()
+        {
+            if (++depth > MaxDepth) throw new DepthExceeded();
+        }
+
+        QDJSONObject? Leave(QDJSONObject? result)
+        {
+            depth--;
+            failed = false;
+            return result;
+        }
+
+        QDJSONObject? MemberError()
+        {
+            if (!omitError) throw Error();
+            return null;
+        }
+
+        /// <summary>
+        /// A text from the current position, whose character is taken as the opening quote whatever it is.
+        /// A text cut off by the end of the input is taken as read so far. Null (lenient) for a malformed escape.
+        /// </summary>
+        string? ParseString(bool isKey)
+        {
+            pos = Math.Min(pos + 1, json.Length);
+            int start = pos;
+            while (pos < json.Length)
+            {
+                char c = json[pos];
+                if (c == '"')
+                {
+                    var plain = json.AsSpan(start, pos - start);
+                    pos++;
+                    return isKey ? Intern(plain) : new string(plain);
+                }
+                if (c == '\\') return ParseEscapedString(start, isKey);
+                pos++;
+            }
+            var rest = json.AsSpan(start);
+            return isKey ? Intern(rest) : new string(rest);
+        }
+
+        string? ParseEscapedString(int start, bool isKey)
+        {
+            var buffer = strBuff ??= new StringBuilder();
+            buffer.Clear();
+            buffer.Append(json, start, pos - start);
+            bool malformed = false;
+            while (pos < json.Length)
+            {
+                char c = json[pos++];
+                if (c == '"') break;
+                if (c != '\\')
+                {
+                    buffer.Append(c);
+                    continue;
+                }
+                if (pos >= json.Length) break;
+                char e = json[pos++];
+                switch (e)
+                {
+                    case '"' or '\\' or '/': buffer.Append(e); break;
+                    case 'b': buffer.Append('\b'); break;
+                    case 'f': buffer.Append('\f'); break;
+                    case 'n': buffer.Append('\n'); break;
+                    case 'r': buffer.Append('\r'); break;
+                    case 't': buffer.Append('\t'); break;
+                    case 'u':
+                        if (pos + 4 <= json.Length && ushort.TryParse(json.AsSpan(pos, 4), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var unit))
+                            buffer.Append((char)unit);
+                        else malformed = true;
+                        pos = Math.Min(pos + 4, json.Length);
+                        break;
+                }
+            }
+            if (malformed)
+            {
+                if (!omitError) throw Error();
+                failed = true;
+                return null;
+            }
+            return isKey ? Intern(buffer.ToString()) : buffer.ToString();
+        }
+
+        string Intern(ReadOnlySpan<char> key)
+        {
+            keys ??= new HashSet<string>(StringComparer.Ordinal);
+            var lookup = keys.GetAlternateLookup<ReadOnlySpan<char>>();
+            if (lookup.TryGetValue(key, out var known)) return known;
+            var added = new string(key);
+            keys.Add(added);
+            return added;
+        }
+
+        string Intern(string key) => keys != null && keys.TryGetValue(key, out var known) ? known : key;
+
+        /// <summary>
+        /// A number word: a 64-bit integer when it is an optional "-" and digits only, else a double (a point, an
+        /// exponent, or an integer beyond 64 bits). Anything else, and non-finite results, is a malformed word.
+        /// </summary>
+        QDJSONObject? ParseNumber()
+        {
+            var word = NextWord();
+            if (TryParseInteger(word, out long integer)) return new QDJSONObject(HeldValue.Int64(integer));
+            if (double.TryParse(word, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, numberFormat, out double real)
+                && double.IsFinite(real))
+                return new QDJSONObject(HeldValue.Double(real));
+            if (!omitError) throw Error();
+            failed = true;
+            return null;
+        }
+
+        static bool TryParseInteger(ReadOnlySpan<char> word, out long value)
+        {
+            value = 0;
+            int i = word.Length > 0 && word[0] == '-' ? 1 : 0;
+            if (i == word.Length) return false;
+            bool negative = i == 1;
+            ulong magnitude = 0;
+            for (; i < word.Length; i++)
+            {
+                uint digit = (uint)(word[i] - '0');
+                if (digit > 9) return false;
+                if (magnitude > (ulong.MaxValue - digit) / 10) return false;
+                magnitude = magnitude * 10 + digit;
+            }
+            if (negative)
+            {
+                if (magnitude > 9223372036854775808UL) return false;
+                value = unchecked(-(long)magnitude);
+                return true;
+            }
+            if (magnitude > long.MaxValue) return false;
+            value = (long)magnitude;
+            return true;
+        }
+
+        // ---- error details ----
+
+        FormatException Error() => new("Invalid JSON: " + Details(json, pos));
+
+        /// <summary>"(line:column) context" for the first <paramref name="consumed"/> characters of the text.</summary>
+        internal static string Details(string text, int consumed)
+        {
+            int line = 1, lastBreak = 0;
+            for (int i = 0; i < consumed; i++)
+            {
+                char c = text[i];
+                if (c == '\r')
+                {
+                    line++;
+                    lastBreak = i;
+                    if (i + 1 < consumed && text[i + 1] == '\n') lastBreak = ++i;
+                }
+                else if (c == '\n')
+                {
+                    line++;
+                    lastBreak = i;
+                }
+            }
+            int column = consumed - lastBreak;
+            int from = Math.Max(lastBreak + 1, consumed - 10);
+            int to = Math.Min(consumed + 10, text.Length);
+            int cut = text.IndexOfAny(['\n', '\r'], Math.Min(consumed, text.Length));
+            if (cut >= 0 && cut < to) to = cut;
+            var context = from < to ? text[from..to] : "";
+            return $"({line}:{column}) {context}";
+        }
+    }
+}

@@ -1,0 +1,186 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+
+namespace QDRuna.Utils;
+
+public static partial class QDJSON
+{
+    /// <summary>One writing into one builder: compact, or indented with tabs when pretty printing is on.</summary>
+    internal sealed class Serializer(bool toUnicodeString, bool pretty)
+    {
+        readonly StringBuilder builder = new();
+        int prettyLevel = pretty ? 0 : -1;
+
+        public string Write(object? value)
+        {
+            SerializeValue(value);
+            return builder.ToString();
+        }
+
+        void SerializeValue(object? value)
+        {
+            switch (value)
+            {
+                case QDJSONObject json:
+                    SerializeHeld(json.Held);
+                    break;
+                default:
+                    SerializeHeld(HeldValue.From(value));
+                    break;
+            }
+        }
+
+        void SerializeHeld(in HeldValue held)
+        {
+            switch (held.kind)
+            {
+                case HeldKind.Nothing:
+                    builder.Append("null");
+                    break;
+                case HeldKind.Bool:
+                    builder.Append(held.bits != 0 ? "true" : "false");
+                    break;
+                case HeldKind.Text:
+                    SerializeString((string)held.reference!);
+                    break;
+                case HeldKind.List:
+                    SerializeList((List<QDJSONObject?>)held.reference!);
+                    break;
+                case HeldKind.Dict:
+                    SerializeDict((SerializableDictionary<string, QDJSONObject?>)held.reference!);
+                    break;
+                case HeldKind.Other:
+                    SerializeOther(held.reference!);
+                    break;
+                default:
+                    // A non-finite number has no JSON text; null keeps the document readable.
+                    if (JsonNumberText.IsNonFinite(held)) builder.Append("null");
+                    else JsonNumberText.Append(builder, held);
+                    break;
+            }
+        }
+
+        void SerializeOther(object value)
+        {
+            switch (value)
+            {
+                case IList items:
+                    Open('[');
+                    for (int i = 0; i < items.Count; i++)
+                    {
+                        if (i > 0) Separate();
+                        SerializeValue(items[i]);
+                    }
+                    Close(']');
+                    break;
+                case IDictionary map:
+                    Open('{');
+                    bool first = true;
+                    var entries = map.GetEnumerator();
+                    while (entries.MoveNext())
+                    {
+                        if (!first) Separate();
+                        first = false;
+                        SerializeMember(Convert.ToString(entries.Key, CultureInfo.InvariantCulture) ?? "", entries.Value);
+                    }
+                    Close('}');
+                    break;
+                case char c:
+                    SerializeString(c.ToString());
+                    break;
+                default:
+                    SerializeString(Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
+                    break;
+            }
+        }
+
+        void SerializeList(List<QDJSONObject?> items)
+        {
+            Open('[');
+            for (int i = 0; i < items.Count; i++)
+            {
+                if (i > 0) Separate();
+                if (items[i] is { } item) SerializeHeld(item.Held);
+                else builder.Append("null");
+            }
+            Close(']');
+        }
+
+        void SerializeDict(SerializableDictionary<string, QDJSONObject?> map)
+        {
+            Open('{');
+            bool first = true;
+            foreach (var pair in map)
+            {
+                if (!first) Separate();
+                first = false;
+                SerializeMember(pair.Key, pair.Value);
+            }
+            Close('}');
+        }
+
+        void SerializeMember(string key, object? value)
+        {
+            SerializeString(key);
+            builder.Append(':');
+            if (prettyLevel != -1) builder.Append(' ');
+            SerializeValue(value);
+        }
+
+        void Open(char bracket)
+        {
+            builder.Append(bracket);
+            if (prettyLevel == -1) return;
+            prettyLevel++;
+            NewLine();
+        }
+
+        void Close(char bracket)
+        {
+            if (prettyLevel != -1)
+            {
+                prettyLevel--;
+                NewLine();
+            }
+            builder.Append(bracket);
+        }
+
+        void Separate()
+        {
+            builder.Append(',');
+            if (prettyLevel != -1) NewLine();
+        }
+
+        void NewLine() => builder.Append('\n').Append('\t', prettyLevel);
+
+        void SerializeString(string text)
+        {
+            builder.Append('"');
+            int runStart = 0;
+            for (int i = 0; i < text.Length; i++)
+            {
+                char c = text[i];
+                string? escape = c switch
+                {
+                    '"' => "\\\"",
+                    '\\' => "\\\\",
+                    '\b' => "\\b",
+                    '\f' => "\\f",
+                    '\n' => "\\n",
+                    '\r' => "\\r",
+                    '\t' => "\\t",
+                    _ => null,
+                };
+                bool unicode = escape == null && toUnicodeString && (c < ' ' || c > '~');
+                if (escape == null && !unicode) continue;
+                builder.Append(text, runStart, i - runStart);
+                if (escape != null) builder.Append(escape);
+                else builder.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                runStart = i + 1;
+            }
+            builder.Append(text, runStart, text.Length - runStart);
+            builder.Append('"');
+        }
+    }
+}

@@ -1,0 +1,214 @@
+using System.Text.Json;
+using QDRuna.Utils;
+
+namespace Game.Tests.Framework;
+
+public sealed class JsonTextTests
+{
+    /// <summary>The compact text of what the lenient reader made of a text, or "none".</summary>
+    static string Read(string text) => QDJSON.Deserialize(text) is { } value ? QDJSON.Serialize(value, false) : "none";
+
+    [Theory]
+    [InlineData("", "none")]
+    [InlineData("   ", "none")]
+    [InlineData("{\"a\":1} trailing words", "{\"a\":1}")]
+    [InlineData("{} x y", "{}")]
+    [InlineData("{\"a\":1,}", "{\"a\":1}")]
+    [InlineData("{,\"a\":1}", "{\"a\":1}")]
+    [InlineData("[1,,2,]", "[1,2]")]
+    [InlineData("[1 2]", "[1,2]")]
+    [InlineData("{\"a\":1 \"b\":2}", "{\"a\":1,\"b\":2}")]
+    [InlineData("// lead\n{\"a\":1, // between\n\"b\":2 # hash\n} // after", "{\"a\":1,\"b\":2}")]
+    [InlineData("{\"a\" // no\n:1}", "none")]
+    [InlineData("{\"a\":1 /* block */ }", "none")]
+    [InlineData("[1,2", "none")]
+    [InlineData("[1,2   ", "none")]
+    [InlineData("{\"a\":1", "none")]
+    [InlineData("[:", "none")]
+    [InlineData("{\"a\":}", "none")]
+    [InlineData("{\"a\":,\"b\":1}", "{\"a\":null,\"b\":1}")]
+    [InlineData("{\"a\": undefined, \"b\": 1}", "{\"a\":null,\"b\":1}")]
+    [InlineData("{\"a\":1,\"a\":2}", "{\"a\":2}")]
+    [InlineData("[[x],1]", "[null]")]
+    [InlineData("[1,null,true,false]", "[1,null,true,false]")]
+    [InlineData("[1,}2]", "[1,null,2]")]
+    [InlineData("True", "none")]
+    [InlineData("null", "none")]
+    [InlineData("{\"a\":[1,2,x]}", "none")]
+    public void LenientGrammar(string text, string expected) => Assert.Equal(expected, Read(text));
+
+    [Theory]
+    [InlineData("\"abc", "abc")]
+    [InlineData("\"a\\qb\"", "ab")]
+    [InlineData("\"\\u00e9\"", "é")]
+    [InlineData("\"\\ud83d\\ude00\"", "😀")]
+    [InlineData("\"\\b\\f\\n\\r\\t\\/\\\\\\\"\"", "\b\f\n\r\t/\\\"")]
+    [InlineData("\"tab\there\"", "tab\there")]
+    [InlineData("\"cut\\", "cut")]
+    public void Texts(string text, string expected) => Assert.Equal(expected, QDJSON.Deserialize(text)!.s);
+
+    public static TheoryData<string, object> NumberCases => new()
+    {
+        { "12", 12L }, { "9223372036854775807", long.MaxValue }, { "-9223372036854775808", long.MinValue }, { "-0", 0L },
+        { "007", 7L }, { "1.0", 1.0 }, { ".5", 0.5 }, { "-.5", -0.5 }, { "1.", 1.0 }, { "1.5e3", 1500.0 }, { "1E+15", 1e15 },
+        { "2e-3", 0.002 }, { "100000000000000000000", 1e20 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NumberCases))]
+    public void Numbers(string text, object expected)
+    {
+        var value = QDJSON.Deserialize(text)!.o;
+        Assert.Equal(expected.GetType(), value!.GetType());
+        Assert.Equal(expected, value);
+    }
+
+    [Theory]
+    [InlineData("-")]
+    [InlineData(".")]
+    [InlineData("1.2.3")]
+    [InlineData("12abc")]
+    [InlineData("1e999")]
+    [InlineData("-Infinity")]
+    public void MalformedNumbersAreTokenErrors(string word)
+    {
+        Assert.Null(QDJSON.Deserialize(word));
+        Assert.Equal("none", Read("[1," + word + "]"));
+        Assert.Equal("{\"a\":null,\"b\":2}", Read("{\"a\":" + word + ",\"b\":2}"));
+        Assert.Throws<FormatException>(() => QDJSON.Deserialize(word, false));
+    }
+
+    [Theory]
+    [InlineData("", "Invalid JSON: json string is null or empty.")]
+    [InlineData("[1, x]", "Invalid JSON: (1:5) 1, x]")]
+    [InlineData("[1,\n2,\r\n x]", "Invalid JSON: (3:3)  x]")]
+    [InlineData("{\"a\" 1}", "Invalid JSON: (1:5) \"a\" 1}")]
+    [InlineData("[1", "Invalid JSON: (1:2) 1")]
+    public void StrictErrorsCarryTheirPlace(string text, string message)
+    {
+        var error = Assert.Throws<FormatException>(() => QDJSON.Deserialize(text, false));
+        Assert.Equal(message, error.Message);
+    }
+
+    [Fact]
+    public void StrictReadsValidTextsLikeTheLenientReader()
+    {
+        Assert.Equal("{\"a\":[1,2.5,\"x\"]}", QDJSON.Serialize(QDJSON.Deserialize("{\"a\":[1,2.5,\"x\"]}", false), false));
+    }
+
+    [Fact]
+    public void DeepNestingIsRefused()
+    {
+        string deep = new string('[', 100_000) + new string(']', 100_000);
+        Assert.Null(QDJSON.Deserialize(deep));
+        Assert.Throws<FormatException>(() => QDJSON.Deserialize(deep, false));
+        string allowed = new string('[', QDJSON.MaxDepth) + new string(']', QDJSON.MaxDepth);
+        Assert.NotNull(QDJSON.Deserialize(allowed));
+    }
+
+    [Fact]
+    public void CompactWriting()
+    {
+        var dict = QDJSONObject.CreateDict();
+        var list = QDJSONObject.CreateList();
+        list.Add(1);
+        list.Add(true);
+        list.Add(null);
+        dict.Add("a", list);
+        dict.Add("b", "x");
+        Assert.Equal("{\"a\":[1,true,null],\"b\":\"x\"}", QDJSON.Serialize(dict));
+        Assert.Equal("0.1", QDJSON.Serialize(0.1f));
+        Assert.Equal("0.666666666666667", QDJSON.Serialize(2.0 / 3));
+        Assert.Equal("1E+20", QDJSON.Serialize(1e20));
+        Assert.Equal("\"Tuesday\"", QDJSON.Serialize(DayOfWeek.Tuesday));
+        Assert.Equal("[\"a\",\"b\"]", QDJSON.Serialize(new[] { "a", "b" }));
+        Assert.Equal("null", QDJSON.Serialize(new QDJSONObject()));
+        Assert.Equal("null", QDJSON.Serialize(null));
+        Assert.Equal("\"c\"", QDJSON.Serialize('c'));
+        Assert.Equal("[null,null]", QDJSON.Serialize(new[] { double.NaN, double.PositiveInfinity }));
+        Assert.Equal("{\"1\":2}", QDJSON.Serialize(new Dictionary<int, int> { [1] = 2 }));
+    }
+
+    [Fact]
+    public void Escapes()
+    {
+        Assert.Equal("\"\\u00e9\\u0001\\u007f\\t/\\\"\\\\\"", QDJSON.Serialize("é\u0001\u007f\t/\"\\"));
+        Assert.Equal("\"é\u0001\u007f\\t/\"", QDJSON.Serialize("é\u0001\u007f\t/", toUnicodeString: false));
+        Assert.Equal("\"\\ud83d\\ude00\"", QDJSON.Serialize("😀"));
+    }
+
+    [Fact]
+    public void PrettyWriting()
+    {
+        var dict = QDJSONObject.CreateDict();
+        dict.Add("a", 1);
+        var list = QDJSONObject.CreateList();
+        list.Add(true);
+        dict.Add("b", list);
+        Assert.Equal("{\n\t\"a\": 1,\n\t\"b\": [\n\t\ttrue\n\t]\n}", QDJSON.Serialize(dict, pretty: true));
+        Assert.Equal("{\n\t\n}", QDJSON.Serialize(QDJSONObject.CreateDict(), pretty: true));
+        Assert.Equal("[\n\t\n]", QDJSON.Serialize(QDJSONObject.CreateList(), pretty: true));
+        Assert.Equal("{\"a\":1,\"b\":[true]}", QDJSON.Serialize(QDJSON.Deserialize(QDJSON.Serialize(dict, pretty: true)), false));
+    }
+
+    [Fact]
+    public void RoundTrips()
+    {
+        Assert.Equal(3L, QDJSON.Deserialize(QDJSON.Serialize(3.0))!.o);
+        Assert.Equal("1E+15", QDJSON.Serialize(1e15));
+        Assert.Equal(1e15, QDJSON.Deserialize(QDJSON.Serialize(1e15))!.o);
+        var text = "{\"name\":\"Émile \\\"E\\\" 😀\",\"n\":[-1,2.5,1E-07,true,null,{}]}";
+        Assert.Equal(text, QDJSON.Serialize(QDJSON.Deserialize(text), false));
+    }
+
+    public static TheoryData<string> AcceptingDocuments()
+    {
+        var data = new TheoryData<string>();
+        using var doc = JsonDocument.Parse(File.ReadAllText(TestData.PathOf("json-accepting.json")));
+        foreach (var entry in doc.RootElement.EnumerateArray()) data.Add(entry.GetProperty("name").GetString()!);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(AcceptingDocuments))]
+    public void ConformanceDocumentsReadAsTheReferenceReadsThem(string name)
+    {
+        using var suite = JsonDocument.Parse(File.ReadAllText(TestData.PathOf("json-accepting.json")));
+        var input = suite.RootElement.EnumerateArray().First(e => e.GetProperty("name").GetString() == name).GetProperty("input").GetString()!;
+        using var reference = JsonDocument.Parse(input);
+        var ours = QDJSON.Deserialize(input, omitError: false);
+        AssertSameValue(reference.RootElement, ours, name);
+    }
+
+    static void AssertSameValue(JsonElement expected, QDJSONObject? actual, string path)
+    {
+        switch (expected.ValueKind)
+        {
+            case JsonValueKind.Null:
+                Assert.True(actual == null, path);
+                break;
+            case JsonValueKind.True or JsonValueKind.False:
+                Assert.Equal(expected.GetBoolean(), actual!.o);
+                break;
+            case JsonValueKind.String:
+                Assert.Equal(expected.GetString(), actual!.o);
+                break;
+            case JsonValueKind.Number:
+                if (expected.TryGetInt64(out long integer) && !expected.GetRawText().ContainsAny('.', 'e', 'E')) Assert.Equal(integer, actual!.o);
+                else Assert.Equal(expected.GetDouble(), actual!.d);
+                break;
+            case JsonValueKind.Array:
+                var items = expected.EnumerateArray().ToList();
+                Assert.Equal(items.Count, actual!.count);
+                for (int i = 0; i < items.Count; i++) AssertSameValue(items[i], actual[i], path + "[" + i + "]");
+                break;
+            case JsonValueKind.Object:
+                // Duplicate keys: the last occurrence wins, as in our reader.
+                var members = new Dictionary<string, JsonElement>();
+                foreach (var p in expected.EnumerateObject()) members[p.Name] = p.Value;
+                Assert.Equal(members.Count, actual!.count);
+                foreach (var (key, value) in members) AssertSameValue(value, actual.Get(key), path + "." + key);
+                break;
+        }
+    }
+}
