@@ -1,0 +1,109 @@
+using System.Text.Json.Nodes;
+using Platform.Phone;
+using Platform.Phone.Sdk;
+
+namespace Engine.Tests.Phone;
+
+public sealed class AccountServiceTests : IDisposable
+{
+    const string Account = AccountApiClass.ClassName;
+    const string Archive = ArchiveApiClass.ClassName;
+    readonly SdkFixture f = new();
+    readonly Receiver receiver;
+
+    public AccountServiceTests() => receiver = Receiver.Create("login_Result_Callback_638400000000000000");
+
+    public void Dispose() => f.Dispose();
+
+    JsonObject Login(bool guest) => f.Ask(receiver, Account, "doGameLogin", guest, "1");
+
+    [Fact]
+    public void A_guest_login_answers_the_login_record_with_a_token_the_servers_accept()
+    {
+        var reply = Login(guest: true);
+
+        Assert.Equal(1, (int)reply["status"]!);
+        var data = reply["data"]!;
+        var uid = (string)data["uid"]!;
+        Assert.True(LoginToken.IsValidUid(uid));
+        Assert.Equal("pc", (string)data["name"]!);
+        Assert.Equal(0, (int)data["guest_bind"]!);
+        Assert.Equal(uid, LoginToken.Verify((string)data["token"]!, f.Sdk.Context.TokenKey));
+        Assert.Equal(uid, f.Call<string>(GpsdkClass.ClassName, "getUid"));
+        Assert.Equal(uid, (string)Login(guest: true)["data"]!["uid"]!);
+    }
+
+    [Fact]
+    public void The_first_account_login_binds_the_guest_and_logout_returns_to_the_guest()
+    {
+        var guest = (string)Login(guest: true)["data"]!["uid"]!;
+
+        var first = Login(guest: false)["data"]!;
+        Assert.Equal(guest, (string)first["uid"]!);
+        Assert.Equal(1, (int)first["guest_bind"]!);
+        Assert.Equal(1, f.Runtime.Preferences.GetInt(AccountService.BindRecordPreference));
+
+        f.Call(Account, "switchAccount", "second");
+        var other = Login(guest: false)["data"]!;
+        Assert.NotEqual(guest, (string)other["uid"]!);
+        Assert.Equal(0, (int)other["guest_bind"]!);
+
+        f.Call(Account, "quitGameLogin");
+        Assert.Equal(guest, f.Call<string>(GpsdkClass.ClassName, "getUid"));
+    }
+
+    [Fact]
+    public void Nickname_profile_and_accounts_survive_a_restart()
+    {
+        var uid = (string)Login(guest: false)["data"]!["uid"]!;
+        Assert.Equal(1, (int)f.Ask(receiver, GpsdkClass.ClassName, "updateNickname", "Ann")["status"]!);
+        f.Ask(receiver, Account, "updateUserInfo", """{"icon":3}""");
+        f.Restart();
+
+        var again = Receiver.Create("again");
+        var reply = f.Ask(again, Account, "doGameLogin", false, "1");
+        Assert.Equal(uid, (string)reply["data"]!["uid"]!);
+        Assert.Equal("Ann", f.Call<string>(GpsdkClass.ClassName, "getNickName"));
+        Assert.Equal(3, (int)f.Ask(again, Account, "getUserInfo")["data"]!["icon"]!);
+    }
+
+    [Fact]
+    public void Archives_are_kept_per_player_by_part_and_need_a_login()
+    {
+        Assert.Equal(0, (int)f.Ask(receiver, Archive, "uploadArchive", """{"C1":"a_b"}""")["status"]!);
+
+        Login(guest: true);
+        var upload = f.Ask(receiver, Archive, "uploadArchive", """{"C1":"a_b","C2":"7"}""");
+        var parts = f.Ask(receiver, Archive, "getMyArchive", "C2|C1|C9");
+
+        Assert.Equal(f.Sdk.Context.UnixSeconds, (long)upload["data"]!["arcTime"]!);
+        Assert.Equal(["C2", "C1"], parts["data"]!.AsObject().Select(p => p.Key));
+        Assert.Equal("a_b", (string)parts["data"]!["C1"]!);
+        Assert.Equal(f.Sdk.Context.UnixSeconds, (long)Login(guest: true)["data"]!["arcTime"]!);
+    }
+
+    [Fact]
+    public void Heartbeat_parameters_and_deletion_answer_their_records()
+    {
+        Assert.Equal(0, (int)f.Ask(receiver, Account, "doHeart")["status"]!);
+        Login(guest: false);
+
+        var heart = f.Ask(receiver, Account, "doHeart")["data"]!;
+        var param = f.Ask(receiver, Account, "getParam")["data"]!;
+
+        Assert.Equal("2026-01-01 12:00:00", (string)heart["date"]!);
+        Assert.Equal(180, (int)heart["hz"]!);
+        Assert.NotNull(param["Activities"]);
+        Assert.Equal(1, (int)f.Ask(receiver, GpsdkClass.ClassName, "AccountLogout")["status"]!);
+        Assert.Equal(0, (int)f.Ask(receiver, GpsdkClass.ClassName, "AccountLogout")["status"]!);
+    }
+
+    [Fact]
+    public void Club_calls_answer_the_empty_text_without_a_club_service()
+    {
+        Login(guest: false);
+        f.Call(ClubServiceClass.Team, "leaveTeam", receiver.Name, "OnResult");
+        f.Runtime.RunFrames(1);
+        Assert.Equal("", receiver.Last("OnResult"));
+    }
+}

@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+using Platform;
+using Platform.Phone.Dialogs;
+using Platform.Phone.Sdk;
+
+namespace Engine.Tests.Phone;
+
+public sealed class AdTests : IDisposable
+{
+    const string Unit = """{"channel":"max","type":1,"unit":"u1","revert":{"channel":"max","unit":"u1","unitType":1,"pool":1}}""";
+    readonly SdkFixture f = new();
+    readonly Receiver events;
+
+    public AdTests()
+    {
+        events = Receiver.Create("__dynamic_event__");
+        f.Call(AdApiClass.ClassName, "setEventObjName", "__dynamic_event__");
+    }
+
+    public void Dispose() => f.Dispose();
+
+    static string UnitOf(string message) => (string)JsonNode.Parse(message)!["revert"]!["unit"]!;
+
+    [Fact]
+    public void Loading_answers_each_unit_with_its_own_revert_dictionary()
+    {
+        f.Call(AdApiClass.ClassName, "LoadAd", 1, $"[{Unit}]");
+        f.Runtime.RunFrames(2);
+        Assert.Empty(events.Got);
+
+        f.Runtime.RunFrames(70);
+
+        Assert.Equal("u1", UnitOf(events.Last("onLoadSuccess")));
+    }
+
+    [Fact]
+    public void A_rewarded_video_watched_to_the_end_plays_successfully_and_closes()
+    {
+        f.Call(AdApiClass.ClassName, "ShowAd", -1, Unit);
+        f.Runtime.RunFrames(1);
+        Assert.Equal(["onStartShow"], events.Got.Select(g => g.Method));
+
+        f.Runtime.RunFrames((int)(RewardedAdDialog.Duration * 60) + 2);
+
+        Assert.Equal(["onStartShow", "onPlaySuccess", "onClose"], events.Got.Select(g => g.Method));
+        Assert.Equal("u1", UnitOf(events.Last("onPlaySuccess")));
+        Assert.Null(GameObject.FindObjectOfType<RewardedAdView>());
+    }
+
+    [Fact]
+    public void A_skipped_video_fails_with_the_skipped_code_and_a_second_show_meanwhile_is_refused()
+    {
+        f.Call(AdApiClass.ClassName, "ShowAd", -1, Unit);
+        f.Call(AdApiClass.ClassName, "ShowAd", 2, Unit);
+        f.Runtime.RunFrames(1);
+        Assert.Equal(AdApiClass.PlayingCode, (int)JsonNode.Parse(events.Last("onPlayFail"))!["code"]!);
+
+        f.Click(GameObject.FindObjectOfType<RewardedAdView>()!.ScreenPointOf(RewardedAdView.SkipAt));
+        f.Runtime.RunFrames(1);
+
+        Assert.Equal(AdApiClass.SkippedCode, (int)JsonNode.Parse(events.Last("onPlayFail"))!["code"]!);
+        Assert.Equal("onClose", events.Got[^1].Method);
+        Assert.DoesNotContain(events.Got, g => g.Method == "onPlaySuccess");
+    }
+
+    [Fact]
+    public void Analytics_play_logs_and_pushes_are_recorded_to_the_event_log()
+    {
+        f.Call(RecordingJavaClass.Analytics, "sendStreamEvent", "zLevelStart", "lv_7", 0);
+        f.Call(RecordingJavaClass.PlayLogs, "setDeathScore", -1);
+        f.Call(RecordingJavaClass.AppLog, "reportGameLog", "guide", "71");
+        var push = Receiver.Create("sendPush_Result_Callback_1");
+        f.Call(GpsdkClass.ClassName, "sendPushDelay", 60, "Lives", "Full", push.Name, "OnResult");
+        f.Runtime.RunFrames(1);
+
+        var lines = f.Sdk.Context.Events.ReadAll();
+        Assert.Equal(["sendStreamEvent", "setDeathScore", "reportGameLog", "push"], lines.Select(l => (string)l["method"]!));
+        Assert.Equal(["zLevelStart", "lv_7", "0"], lines[0]["args"]!.AsArray().Select(a => (string)a!));
+        Assert.Equal(1, (long)JsonNode.Parse(push.Last("OnResult"))!["data"]!["id"]!);
+    }
+}

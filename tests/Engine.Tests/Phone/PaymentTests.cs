@@ -1,0 +1,108 @@
+using System.Text.Json.Nodes;
+using Platform;
+using Platform.Phone.Dialogs;
+using Platform.Phone.Sdk;
+
+namespace Engine.Tests.Phone;
+
+public sealed class PaymentTests : IDisposable
+{
+    const string Pay = """{"cId":"5","month":0,"type":"gp","code":"coins_5","price":"0.99","name":"Coins"}""";
+    readonly SdkFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    PurchaseDialogView Dialog() => GameObject.FindObjectOfType<PurchaseDialogView>()!;
+
+    Receiver Buy(string name, string pay = Pay)
+    {
+        var receiver = Receiver.Create(name);
+        f.Call(PaymentClass.ClassName, "Buy", pay, false, name);
+        f.Runtime.RunFrames(1);
+        return receiver;
+    }
+
+    [Fact]
+    public void A_confirmed_purchase_answers_OnSuccess_and_its_order_is_released_once_received()
+    {
+        var receiver = Buy("U3DPayCallback_1DoCharge_5");
+        Assert.True(f.Sdk.Payment.Dialog.IsOpen);
+        Assert.Empty(receiver.Got);
+
+        f.Click(Dialog().ScreenPointOf(PurchaseDialogView.PayAt));
+        f.Runtime.RunFrames(2);
+
+        Assert.Equal("coins_5", receiver.Last("OnSuccess"));
+        Assert.False(f.Sdk.Payment.Dialog.IsOpen);
+        Assert.Empty(f.Sdk.Payment.PendingOrders);
+        Assert.Null(GameObject.FindObjectOfType<PurchaseDialogView>());
+    }
+
+    [Theory]
+    [InlineData(PurchaseOutcome.Cancelled, "cancelled")]
+    [InlineData(PurchaseOutcome.Failed, "payment failed")]
+    public void A_cancelled_or_failed_purchase_answers_OnFail_with_the_goods_id(PurchaseOutcome outcome, string message)
+    {
+        var receiver = Buy("U3DPayCallback_2DoCharge_5");
+        var at = outcome == PurchaseOutcome.Cancelled ? PurchaseDialogView.CancelAt : PurchaseDialogView.FailAt;
+
+        f.Click(Dialog().ScreenPointOf(at));
+        f.Runtime.RunFrames(1);
+
+        var fail = JsonNode.Parse(receiver.Last("OnFail"))!;
+        Assert.Equal("coins_5", (string)fail["goodsId"]!);
+        Assert.Equal(message, (string)fail["msg"]!);
+        Assert.Empty(f.Sdk.Payment.PendingOrders);
+    }
+
+    [Fact]
+    public void A_second_purchase_while_the_dialog_is_open_fails_as_busy()
+    {
+        Buy("first");
+        var second = Buy("second");
+
+        Assert.Equal(PaymentClass.BusyCode, (int)JsonNode.Parse(second.Last("OnFail"))!["code"]!);
+        Assert.True(f.Sdk.Payment.Dialog.IsOpen);
+    }
+
+    [Fact]
+    public void An_order_the_game_never_received_is_handed_over_as_a_missed_order_after_a_restart()
+    {
+        var receiver = Buy("closing");
+        EngineObject.DestroyImmediate(receiver.GameObject);
+        f.Sdk.Payment.Dialog.Choose(PurchaseOutcome.Paid);
+        f.Runtime.RunFrames(1);
+        Assert.Single(f.Sdk.Payment.PendingOrders);
+
+        f.Restart();
+        var link = Receiver.Create(PaymentClass.MissedOrdersReceiver);
+        f.Call(PaymentClass.ClassName, "setProducts", new[] { "coins_5" }, Array.Empty<string>());
+        f.Runtime.RunFrames(1);
+
+        var orders = JsonNode.Parse(link.Last("PelkMissionOrders"))!.AsArray();
+        Assert.Equal("coins_5", (string)orders.Single()!["goodsId"]!);
+        Assert.Empty(f.Sdk.Payment.PendingOrders);
+    }
+
+    [Fact]
+    public void Monthly_products_become_subscriptions_and_details_carry_the_store_price()
+    {
+        const string monthly = """{"cId":"7","month":1,"type":"gp","code":"vip_month","price":"4.99","name":"VIP"}""";
+        Buy("month");
+        f.Sdk.Payment.Dialog.Choose(PurchaseOutcome.Cancelled);
+        Buy("month2", monthly);
+        f.Sdk.Payment.Dialog.Choose(PurchaseOutcome.Paid);
+        var check = Receiver.Create("check");
+
+        f.Call(PaymentClass.ClassName, "CheckMulMonthValidate", $"[{monthly},{Pay}]", "check");
+        f.Call(PaymentClass.ClassName, "GetChargesDetail", $"[{monthly}]", "check");
+        f.Runtime.RunFrames(1);
+
+        Assert.Equal("7", check.Got[0].Text);
+        var detail = JsonNode.Parse(check.Got[1].Text)!["7"]!;
+        Assert.Equal(4_990_000, (long)detail["price_amount_micros"]!);
+        Assert.True((bool)detail["is_sub"]!);
+        Assert.Contains("4.99", f.Call<string>(PaymentClass.ClassName, "getChargeDetailImmediate", "vip_month"));
+        Assert.Equal("", f.Call<string>(PaymentClass.ClassName, "getChargeDetailImmediate", "unknown"));
+    }
+}
