@@ -7,9 +7,5 @@ public sealed class JavaClassRegistry
 
     public void Register(SimulatedJavaClass javaClass) => classes[javaClass.Name] = javaClass;
 
-    public void Unregister(string name) => classes.Remove(name);
-
     public SimulatedJavaClass? Find(string name) => classes.GetValueOrDefault(name);
-
-    public IReadOnlyCollection<string> Names => classes.Keys;
 }

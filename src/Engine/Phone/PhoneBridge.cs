@@ -51,8 +51,15 @@ public sealed class PhoneBridge : IFrameSystem
     {
         lock (gate)
         {
-            var due = queue.FindAll(m => m.FirstFrame <= time.FrameCount && m.DueTime <= time.UnscaledTime);
-            queue.RemoveAll(due.Contains);
+            var due = new List<PhoneMessage>();
+            int kept = 0;
+            for (int i = 0; i < queue.Count; i++)
+            {
+                var message = queue[i];
+                if (message.FirstFrame <= time.FrameCount && message.DueTime <= time.UnscaledTime) due.Add(message);
+                else queue[kept++] = message;
+            }
+            queue.RemoveRange(kept, queue.Count - kept);
             return due;
         }
     }

@@ -16,8 +16,6 @@ public abstract class SimulatedJavaClass(string name)
 
     protected void OnVoid(string method, Action<JavaArgs> body) => methods[method] = args => { body(args); return null; };
 
-    public bool HasMethod(string method) => methods.ContainsKey(method);
-
     internal object? Invoke(string method, JavaArgs args)
         => methods.TryGetValue(method, out var body) ? body(args) : Unknown(method, args);
 

@@ -21,8 +21,6 @@ public sealed class ContentServer(string rootDirectory)
     /// <summary>Applies <paramref name="fault"/> to the next answers for <paramref name="fileName"/>.</summary>
     public void InjectFault(string fileName, ContentFault fault) => faults[fileName] = fault;
 
-    public void ClearFaults() => faults.Clear();
-
     public ServerResponse Handle(ServerRequest request)
     {
         if (!request.Path.StartsWith(PathPrefix, StringComparison.Ordinal)) return ServerResponse.NotFound();

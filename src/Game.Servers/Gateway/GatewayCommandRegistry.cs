@@ -8,6 +8,4 @@ public sealed class GatewayCommandRegistry
     public void Register(IGatewayCommand command) => commands[command.Name] = command;
 
     public IGatewayCommand? Find(string name) => commands.GetValueOrDefault(name);
-
-    public IReadOnlyCollection<string> Names => commands.Keys;
 }

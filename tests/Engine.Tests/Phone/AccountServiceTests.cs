@@ -106,4 +106,21 @@ public sealed class AccountServiceTests : IDisposable
         f.Runtime.RunFrames(1);
         Assert.Equal("", receiver.Last("OnResult"));
     }
+
+    [Fact]
+    public void Maker_mails_count_unread_list_once_as_read_and_delete_by_joined_ids()
+    {
+        f.Sdk.Platform.Mails.Add("5", "Hello", "Welcome");
+        f.Sdk.Platform.Mails.Add("9", "Gift", "A present");
+        Assert.Equal(2, f.Call<int>(GpsdkClass.ClassName, "getNeverReadMailNum"));
+
+        f.Call(GpsdkClass.ClassName, "getAllMailListT", receiver.Name);
+        f.Runtime.RunFrames(1);
+        Assert.Equal(["5", "9"], JsonNode.Parse(receiver.Last("OnResult"))!.AsArray().Select(m => (string)m!["id"]!));
+        Assert.Equal(0, f.Call<int>(GpsdkClass.ClassName, "getNeverReadMailNum"));
+
+        Assert.True(f.Call<bool>(GpsdkClass.ClassName, "delMails", "5|9|77", receiver.Name, "OnResult"));
+        f.Runtime.RunFrames(1);
+        Assert.Equal(2, (int)JsonNode.Parse(receiver.Last("OnResult"))!["data"]!["deleted"]!);
+    }
 }
