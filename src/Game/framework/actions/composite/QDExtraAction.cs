@@ -1,0 +1,22 @@
+using Platform;
+
+namespace QDRuna.Actions;
+
+/// <summary>The empty second part of a one-action sequence or spawn. Its state ignores steps and updates, so alone it never finishes.</summary>
+public class QDExtraAction : QDFiniteTimeAction
+{
+    public QDExtraAction() { }
+
+    public override QDFiniteTimeActionState StartAction(GameObject target) => new QDExtraActionState(this, target);
+
+    public override QDFiniteTimeAction Reverse() => new QDExtraAction();
+
+    public class QDExtraActionState : QDFiniteTimeActionState
+    {
+        public QDExtraActionState(QDExtraAction action, GameObject target) : base(action, target) { }
+
+        public override void Step(float dt) { }
+
+        public override void Update(float time) { }
+    }
+}

@@ -1,0 +1,104 @@
+using Platform;
+
+namespace QDRuna.Actions;
+
+/// <summary>Runs two actions one after the other; a list is folded into nested pairs.</summary>
+public class QDSequence : QDFiniteTimeAction
+{
+    public QDFiniteTimeAction[] Actions { get; private set; } = [];
+
+    public QDSequence(QDFiniteTimeAction? one, QDFiniteTimeAction? two)
+    {
+        InitQDSequence(ActionParts.OrEmpty(one, nameof(QDSequence)), ActionParts.OrEmpty(two, nameof(QDSequence)));
+        Duration = Actions[0].Duration + Actions[1].Duration;
+    }
+
+    public QDSequence(params QDFiniteTimeAction?[] actions)
+    {
+        var items = ActionParts.Checked(actions, nameof(QDSequence));
+        Duration = ActionParts.SumOfDurations(items);
+        if (items.Length == 1)
+        {
+            InitQDSequence(items[0], new QDExtraAction());
+            return;
+        }
+        var (first, second) = ActionParts.Fold(items, (a, b) => new QDSequence(a, b));
+        InitQDSequence(first, second);
+    }
+
+    void InitQDSequence(QDFiniteTimeAction one, QDFiniteTimeAction two) => Actions = [one, two];
+
+    public override QDFiniteTimeActionState StartAction(GameObject target) => new QDSequenceState(this, target);
+
+    public override QDFiniteTimeAction Reverse() => new QDSequence(Actions[1].Reverse(), Actions[0].Reverse());
+}
+
+/// <summary>
+/// Starts each part when the progress first reaches it. The first part always gets its final update at 1 and
+/// is stopped before the second starts, however far one frame carries the progress past the split.
+/// </summary>
+public class QDSequenceState : QDFiniteTimeActionState
+{
+    protected int last = -1;
+    protected readonly QDFiniteTimeAction[] actionSequences;
+    protected readonly QDFiniteTimeActionState?[] actionStates = new QDFiniteTimeActionState?[2];
+    protected readonly float split;
+    protected readonly bool hasInfiniteAction;
+
+    public QDSequenceState(QDSequence action, GameObject target) : base(action, target)
+    {
+        actionSequences = action.Actions;
+        hasInfiniteAction = actionSequences[0] is QDRepeatForever || actionSequences[1] is QDRepeatForever;
+        split = actionSequences[0].Duration / Duration;
+    }
+
+    public QDFiniteTimeAction? Actions(int index) => index is 0 or 1 ? actionSequences[index] : null;
+
+    public QDFiniteTimeActionState? ActionStates(int index) => index is 0 or 1 ? actionStates[index] : null;
+
+    bool CurrentPartIsForever => last >= 0 && actionSequences[last] is QDRepeatForever;
+
+    public override bool IsDone => hasInfiniteAction && CurrentPartIsForever ? false : base.IsDone;
+
+    public override void Stop()
+    {
+        if (last >= 0) actionStates[last]?.Stop();
+    }
+
+    public override void Step(float dt)
+    {
+        if (CurrentPartIsForever) actionStates[last]!.Step(dt);
+        else base.Step(dt);
+    }
+
+    public override void Update(float time)
+    {
+        int found;
+        float localTime;
+        if (time < split)
+        {
+            found = 0;
+            localTime = split != 0f ? time / split : 1f;
+            if (last == 1) UpdateAndStop(1, 0f);
+        }
+        else
+        {
+            found = 1;
+            localTime = split == 1f ? 1f : (time - split) / (1f - split);
+            if (last == -1) actionStates[0] = actionSequences[0].StartAction(Target!);
+            if (last <= 0) UpdateAndStop(0, 1f);
+        }
+
+        if (found == last && actionStates[found]!.IsDone) return;
+        if (found != last) actionStates[found] = actionSequences[found].StartAction(Target!);
+        actionStates[found]!.Update(localTime);
+        last = found;
+    }
+
+    void UpdateAndStop(int part, float time)
+    {
+        var state = actionStates[part]!;
+        state.Update(time);
+        state.Stop();
+    }
+}

@@ -1,0 +1,44 @@
+using Platform;
+
+namespace QDRuna.Actions;
+
+/// <summary>One run of an action on one target.</summary>
+public class QDActionState
+{
+    /// <summary>The object being animated; cleared by <see cref="Stop"/>.</summary>
+    public GameObject? Target { get; protected set; }
+
+    /// <summary>The target's transform, read once at construction; cleared by <see cref="Stop"/>.</summary>
+    public Transform? TargetTF { get; protected set; }
+
+    /// <summary>The object the run was started on; never cleared, so the manager can find the run's entry.</summary>
+    public GameObject OriginalTarget { get; }
+
+    public QDAction Action { get; }
+
+    public QDActionState(QDAction action, GameObject target)
+    {
+        Action = action;
+        Target = target;
+        TargetTF = target.Transform;
+        OriginalTarget = target;
+    }
+
+    public virtual bool IsDone => true;
+
+    /// <summary>Ends the run: releases the target references.</summary>
+    public virtual void Stop()
+    {
+        Target = null;
+        TargetTF = null;
+    }
+
+    /// <summary>Advances the run by a frame time in seconds.</summary>
+    public virtual void Step(float dt) { }
+
+    /// <summary>Applies the effect for a progress value (0 at the start, 1 at the end).</summary>
+    public virtual void Update(float time) { }
+
+    /// <summary>The target's transform while the target exists (neither destroyed nor released by <see cref="Stop"/>); none otherwise.</summary>
+    protected Transform? LiveTransform => Target != null ? TargetTF : null;
+}
