@@ -90,6 +90,12 @@ public static class TemplateReader
         if (underlying == typeof(Vector3)) return Vec3(value);
         if (underlying == typeof(Vector4)) return Vec4(value);
         if (underlying == typeof(Rendering.Color)) return ColorOf(value);
+        if (typeof(ITemplateValue).IsAssignableFrom(underlying) && underlying.GetConstructor(Type.EmptyTypes) != null)
+        {
+            var read = (ITemplateValue)Activator.CreateInstance(underlying)!;
+            read.ReadTemplate(value);
+            return read;
+        }
         if (underlying.IsArray)
         {
             var element = underlying.GetElementType()!;
