@@ -1,4 +1,3 @@
-using System.Net.NetworkInformation;
 using System.Runtime.CompilerServices;
 
 namespace Platform.Net;
@@ -14,7 +13,8 @@ public enum NetworkReachability
 /// <summary>
 /// The network state of one runtime. <see cref="Forced"/> is the switch that tests and the desktop settings
 /// flip; when it is <see cref="NetworkReachability.NotReachable"/> every HTTP request fails as if offline.
-/// Without the switch the state follows the machine's interfaces (LAN when any is up).
+/// Without the switch the desktop counts as on a local network: its servers may be on this machine, so only
+/// the requests themselves tell whether an address answers.
 /// </summary>
 public sealed class NetworkState
 {
@@ -22,7 +22,7 @@ public sealed class NetworkState
 
     public NetworkReachability? Forced { get; set; }
 
-    public NetworkReachability Reachability => Forced ?? Detect();
+    public NetworkReachability Reachability => Forced ?? NetworkReachability.ReachableViaLocalAreaNetwork;
 
     /// <summary>True unless the switch simulates an offline device.</summary>
     public bool AllowsRequests => Forced != NetworkReachability.NotReachable;
@@ -30,18 +30,4 @@ public sealed class NetworkState
     public static NetworkState For(Runtime runtime) => states.GetValue(runtime, static _ => new NetworkState());
 
     public static NetworkState Current => For(Runtime.Current);
-
-    static NetworkReachability Detect()
-    {
-        try
-        {
-            return NetworkInterface.GetIsNetworkAvailable()
-                ? NetworkReachability.ReachableViaLocalAreaNetwork
-                : NetworkReachability.NotReachable;
-        }
-        catch (NetworkInformationException)
-        {
-            return NetworkReachability.NotReachable;
-        }
-    }
 }

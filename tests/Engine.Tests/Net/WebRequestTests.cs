@@ -109,6 +109,7 @@ public sealed class WebRequestTests : IDisposable
     {
         var file = Path.Combine(dir, "packaged.txt");
         File.WriteAllText(file, "local data");
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, NetworkState.For(runtime).Reachability);
         NetworkState.For(runtime).Forced = NetworkReachability.NotReachable;
 
         var remote = WebRequest.Get(server.BaseUrl + "/text").Send();
