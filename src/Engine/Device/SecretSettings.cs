@@ -14,9 +14,10 @@ public sealed class SecretSettings
 {
     public const string FileName = "secrets.json";
 
+    /// <summary>One lock for every instance: the game and the servers of one process share the file.</summary>
+    static readonly object Gate = new();
+
     readonly string file;
-    readonly object gate = new();
-    JsonObject? values;
 
     public SecretSettings(string dataDirectory) => file = Path.Combine(dataDirectory, FileName);
 
@@ -25,7 +26,7 @@ public sealed class SecretSettings
     /// <summary>The stored value of <paramref name="key"/>; stores and answers <paramref name="makeDefault"/>'s when absent.</summary>
     public string GetOrCreate(string key, Func<string> makeDefault)
     {
-        lock (gate)
+        lock (Gate)
         {
             var all = Load();
             if (all[key] is JsonValue v && v.TryGetValue(out string? existing) && !string.IsNullOrEmpty(existing)) return existing;
@@ -44,20 +45,19 @@ public sealed class SecretSettings
     public static string RandomHex(int hexDigits)
         => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes((hexDigits + 1) / 2))[..hexDigits];
 
+    /// <summary>The file as it is now, so that entries another instance added are kept.</summary>
     JsonObject Load()
     {
-        if (values != null) return values;
         try
         {
             var text = SafeFile.ReadAllText(file);
-            values = text == null ? [] : JsonNode.Parse(text) as JsonObject ?? [];
+            return text == null ? [] : JsonNode.Parse(text) as JsonObject ?? [];
         }
         catch (JsonException)
         {
             Log.Error($"[SecretSettings] {FileName} is not valid JSON; keeping it aside and starting a new one.");
             if (File.Exists(file)) File.Copy(file, file + ".bad", overwrite: true);
-            values = [];
+            return [];
         }
-        return values;
     }
 }

@@ -126,6 +126,13 @@ public sealed class DeviceTests : IDisposable
         try { created = new SecretSettings(dir).GetOrCreateHexKey("other.key", 16); }
         finally { Log.RemoveSink(sink); }
 
+        var first = new SecretSettings(dir);
+        var second = new SecretSettings(dir);
+        var a = first.GetOrCreateHexKey("a.key", 16);
+        var b = second.GetOrCreateHexKey("b.key", 16);
+        Assert.Equal(a, second.GetOrCreateHexKey("a.key", 16));
+        Assert.Equal(b, first.GetOrCreateHexKey("b.key", 16));
+
         Assert.Matches("^[0-9a-f]{16}$", key);
         Assert.Equal(key, again);
         Assert.NotEmpty(logged);
