@@ -19,10 +19,16 @@ public abstract class SimulatedJavaClass(string name)
     internal object? Invoke(string method, JavaArgs args)
         => methods.TryGetValue(method, out var body) ? body(args) : Unknown(method, args);
 
-    /// <summary>Called for a method without a body; classes that accept any method (recorders) override it.</summary>
+    /// <summary>
+    /// Called for a method without a body; classes that accept any method (recorders) override it. A call that
+    /// names a result object (its last two arguments are the object and "OnResult") is still answered once, with
+    /// the empty text that callers read as a failure.
+    /// </summary>
     protected virtual object? Unknown(string method, JavaArgs args)
     {
         Log.Warning($"[Phone] {Name} has no method '{method}'.");
+        if (args.Count >= 2 && args.Text(args.Count - 1) == "OnResult" && args.Text(args.Count - 2) is { Length: > 0 } receiver)
+            PhoneBridge.Current.Post(receiver, "OnResult", "");
         return null;
     }
 

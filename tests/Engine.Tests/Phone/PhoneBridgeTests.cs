@@ -47,7 +47,15 @@ public sealed class PhoneBridgeTests : IDisposable
         Assert.Equal(6_000_000_000L, echo.CallStatic<long>("big", 3_000_000_000L));
         Assert.Equal(0.25, echo.CallStatic<double>("half", 0.5));
         Assert.Equal(0, echo.CallStatic<int>("noSuchMethod"));
-        echo.CallStatic("ask", "nobody", "OnResult", "x");
+    }
+
+    [Fact]
+    public void An_unknown_method_that_names_a_result_object_is_answered_once_with_the_empty_text()
+    {
+        var receiver = Receiver.Create("GetRank_Result_Callback_1");
+        JavaClass.Find("com.example.Echo")!.CallStatic("getRank", "2", "GetRank_Result_Callback_1", "OnResult");
+        runtime.RunFrames(3);
+        Assert.Equal([("OnResult", "")], receiver.Got.Select(g => (g.Method, g.Text)));
     }
 
     [Fact]
