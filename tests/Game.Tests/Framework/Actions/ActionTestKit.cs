@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform;
 using QDRuna.Actions;
 
@@ -67,6 +68,23 @@ public sealed class ProbeAction(string name, float duration, Journal journal) : 
 
 public static class Close
 {
+    /// <summary>Compares journals entry by entry, progress values within a tolerance.</summary>
+    public static void Journal(IReadOnlyList<string> expected, IReadOnlyList<string> actual, float tolerance = 1e-5f)
+    {
+        string all = $"expected [{string.Join(", ", expected)}] but got [{string.Join(", ", actual)}]";
+        Assert.True(expected.Count == actual.Count, all);
+        for (int i = 0; i < expected.Count; i++)
+        {
+            var (e, a) = (expected[i], actual[i]);
+            int split = e.IndexOf(":u", StringComparison.Ordinal);
+            bool same = split < 0
+                ? e == a
+                : a.StartsWith(e[..(split + 2)], StringComparison.Ordinal)
+                  && MathF.Abs(float.Parse(e[(split + 2)..], CultureInfo.InvariantCulture) - float.Parse(a[(split + 2)..], CultureInfo.InvariantCulture)) <= tolerance;
+            Assert.True(same, $"at {i}: " + all);
+        }
+    }
+
     public static void Equal(IReadOnlyList<float> expected, IReadOnlyList<float> actual, float tolerance = 1e-5f)
     {
         Assert.True(expected.Count == actual.Count, $"expected [{string.Join(", ", expected)}] but got [{string.Join(", ", actual)}]");

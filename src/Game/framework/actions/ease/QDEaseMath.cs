@@ -127,7 +127,7 @@ public static class QDEaseMath
     public static float ElasticInOut(float t, float period)
     {
         if (t == 0f || t == 1f) return t;
-        if (period == 0f) period = 0.3f * 1.5f;
+        if (period == 0f) period = 0.45f;
         float s = period / 4f;
         float u = t * 2f - 1f;
         if (u < 0f) return (float)(-0.5 * Math.Pow(2, 10f * u) * Math.Sin((u - s) * TwoPi / period));
