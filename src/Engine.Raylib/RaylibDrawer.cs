@@ -1,72 +1,279 @@
 using System.Numerics;
 using Platform.Rendering;
 using Raylib_cs;
+using BlendMode = Platform.Rendering.BlendMode;
 using PColor = Platform.Rendering.Color;
+using PTexture = Platform.Rendering.Texture;
 using RColor = Raylib_cs.Color;
 
 namespace Platform.RaylibHost;
 
-/// <summary>Draws a platform draw list into the current raylib target, item by item in list order.</summary>
-internal sealed class RaylibDrawer(RaylibTextures textures, RaylibFonts fonts)
+/// <summary>
+/// Draws a frame's draw list: each pass into its target (the screen surface or a render texture), clipped to the
+/// camera's viewport, cleared when the camera clears. Masks are drawn into a mask texture of the target's size
+/// and masked items test it in their shader (see <see cref="RaylibShaders"/>); rectangular clips use the scissor.
+/// State changes (target, program, uniforms, blend, scissor) flush the batch; everything else batches.
+/// </summary>
+internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts fonts, RaylibShaders shaders) : IDisposable
 {
     const int EllipseSegments = 48;
+    const int GlFuncAdd = 0x8006;
 
-    public void Draw(DrawList list)
+    readonly Dictionary<(int, int), RenderTexture2D> masks = [];
+
+    // The state the batch is drawn with.
+    RenderTexture2D main, mask;
+    bool drawingMask;
+    RaylibShaders.Program? program;
+    float stencilRef = float.NaN, greyAmount = float.NaN;
+    int compare = -1;
+    BlendFactors blend;
+    bool blendSet;
+    Rect viewport, scissor;
+
+    public void Draw(DrawList list, RenderTexture2D screen)
     {
-        Raylib.ClearBackground(ToRaylib(list.ClearColor));
-        var items = list.Items;
+        PrepareTargets(list);
+        foreach (var pass in list.Passes) DrawPass(list, in pass, pass.Target == null ? screen : textures.Target(pass.Target));
+        Flush();
+        ResetProgram();
+        Rlgl.DisableScissorTest();
+        Raylib.EndBlendMode();
+        blendSet = false;
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Makes every render texture of the frame before drawing starts, so none is created mid-pass.</summary>
+    void PrepareTargets(DrawList list)
+    {
+        foreach (var pass in list.Passes) if (pass.Target != null) textures.Target(pass.Target);
+        foreach (ref readonly var item in list.Items) if (item.Texture is Platform.Rendering.RenderTexture rt) textures.Target(rt);
+    }
+
+    void DrawPass(DrawList list, in RenderPass pass, RenderTexture2D target)
+    {
+        main = target;
+        drawingMask = false;
+        Raylib.BeginTextureMode(main);
+        viewport = pass.Viewport;
+        scissor = viewport;
+        ApplyScissor();
+        if (pass.ClearsColor) Raylib.ClearBackground(ToRaylib(pass.ClearColor));
+        var items = list.Items.Slice(pass.First, pass.Count);
+        if (UsesStencil(items)) ClearMask(pass.TargetWidth, pass.TargetHeight);
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
+            Apply(in item);
             switch (item.Kind)
             {
-                case DrawKind.Sprite: DrawQuad(item, item.Texture); break;
-                case DrawKind.Rectangle: DrawQuad(item, null); break;
-                case DrawKind.Ellipse: DrawEllipse(item); break;
-                case DrawKind.Text: DrawText(item); break;
+                case DrawKind.Sprite: DrawQuad(in item, item.Texture); break;
+                case DrawKind.Rectangle: DrawQuad(in item, null); break;
+                case DrawKind.Ellipse: DrawEllipse(in item); break;
+                case DrawKind.Text: DrawText(in item); break;
+                case DrawKind.Mesh: DrawMesh(list, in item); break;
             }
         }
-        Rlgl.DrawRenderBatchActive();
+        Flush();
     }
 
-    void DrawQuad(in DrawItem item, Platform.Rendering.Texture? texture)
+    static bool UsesStencil(ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref readonly var item in items) if (item.Stencil.Mode != StencilMode.None) return true;
+        return false;
+    }
+
+    void ClearMask(int width, int height)
+    {
+        if (!masks.TryGetValue((width, height), out mask))
+        {
+            mask = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(mask.Texture, TextureFilter.Point);
+            masks[(width, height)] = mask;
+        }
+        Raylib.BeginTextureMode(mask);
+        ApplyScissor();
+        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        Raylib.BeginTextureMode(main);
+        ApplyScissor();
+    }
+
+    // ---- state ----
+
+    void Apply(in DrawItem item)
+    {
+        bool toMask = item.IsMask;
+        if (toMask != drawingMask)
+        {
+            Flush();
+            drawingMask = toMask;
+            Raylib.BeginTextureMode(toMask ? mask : main);
+            ApplyScissor();
+            ResetProgram();
+            blendSet = false;
+        }
+        var clip = item.HasClip ? viewport.Intersect(item.Clip) : viewport;
+        if (clip != scissor)
+        {
+            Flush();
+            scissor = clip;
+            ApplyScissor();
+        }
+        ApplyBlend(toMask ? BlendFactors.Opaque : item.Blend);
+        ApplyProgram(in item);
+    }
+
+    void ApplyProgram(in DrawItem item)
+    {
+        var wanted = item.Stencil.Mode switch
+        {
+            StencilMode.Write => shaders.StencilWrite,
+            StencilMode.Test => shaders.StencilMasked,
+            _ => shaders.For(item.Material?.Shader),
+        };
+        if (wanted != program)
+        {
+            Flush();
+            if (wanted == null) ResetProgram();
+            else
+            {
+                Raylib.BeginShaderMode(wanted.Shader);
+                program = wanted;
+                stencilRef = greyAmount = float.NaN;
+                compare = -1;
+            }
+        }
+        if (program == shaders.StencilWrite) SetStencilUniforms(item.Stencil.Reference, CompareFunction.Always, 0.5f);
+        else if (program == shaders.StencilMasked) SetStencilUniforms(item.Stencil.Reference, item.Stencil.Compare, float.NaN);
+        else if (program == shaders.Grey) SetGrey(ValueOf(in item, "_AdjustPercentage"));
+    }
+
+    void SetStencilUniforms(int reference, CompareFunction comparison, float cutoff)
+    {
+        if (reference == stencilRef && (int)comparison == compare) return;
+        Flush();
+        stencilRef = reference;
+        compare = (int)comparison;
+        var p = program!;
+        Raylib.SetShaderValue(p.Shader, p["stencilRef"], (float)reference, ShaderUniformDataType.Float);
+        if (p == shaders.StencilWrite) Raylib.SetShaderValue(p.Shader, p["cutoff"], cutoff, ShaderUniformDataType.Float);
+        else
+        {
+            Raylib.SetShaderValue(p.Shader, p["compare"], compare, ShaderUniformDataType.Int);
+            Raylib.SetShaderValue(p.Shader, p["maskSize"], new Vector2(mask.Texture.Width, mask.Texture.Height), ShaderUniformDataType.Vec2);
+        }
+    }
+
+    void SetGrey(float amount)
+    {
+        if (amount == greyAmount) return;
+        Flush();
+        greyAmount = amount;
+        Raylib.SetShaderValue(program!.Shader, program["amount"], amount, ShaderUniformDataType.Float);
+    }
+
+    static float ValueOf(in DrawItem item, string name)
+        => item.Properties != null && item.Properties.TryGetVector(name, out var v) ? v.X : item.Material?.GetFloat(name) ?? 0f;
+
+    /// <summary>The masked program samples the mask on texture unit 1; the binding lasts one batch, so it is renewed per item.</summary>
+    void BindMask()
+    {
+        if (program == shaders.StencilMasked) Rlgl.SetUniformSampler(program["maskTexture"], mask.Texture.Id);
+    }
+
+    void ResetProgram()
+    {
+        if (program != null) Raylib.EndShaderMode();
+        program = null;
+    }
+
+    void ApplyBlend(BlendFactors wanted)
+    {
+        if (blendSet && wanted == blend) return;
+        Flush();
+        blend = wanted;
+        blendSet = true;
+        bool overwrite = wanted == BlendFactors.Opaque;
+        Rlgl.SetBlendFactorsSeparate(GlFactor(wanted.Source), GlFactor(wanted.Destination),
+            1, overwrite ? 0 : GlFactor(BlendMode.OneMinusSrcAlpha), GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+    }
+
+    static int GlFactor(BlendMode m) => m switch
+    {
+        BlendMode.Zero => 0,
+        BlendMode.One => 1,
+        BlendMode.SrcColor => 0x0300,
+        BlendMode.OneMinusSrcColor => 0x0301,
+        BlendMode.SrcAlpha => 0x0302,
+        BlendMode.OneMinusSrcAlpha => 0x0303,
+        BlendMode.DstAlpha => 0x0304,
+        BlendMode.OneMinusDstAlpha => 0x0305,
+        BlendMode.DstColor => 0x0306,
+        BlendMode.OneMinusDstColor => 0x0307,
+        BlendMode.SrcAlphaSaturate => 0x0308,
+        _ => 1,
+    };
+
+    void ApplyScissor()
+    {
+        int height = drawingMask ? mask.Texture.Height : main.Texture.Height;
+        int x = (int)MathF.Floor(scissor.X), y = (int)MathF.Floor(scissor.Y);
+        int w = Math.Max(0, (int)MathF.Ceiling(scissor.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(scissor.YMax) - y);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, height - (y + h), w, h);
+    }
+
+    static void Flush() => Rlgl.DrawRenderBatchActive();
+
+    // ---- primitives ----
+
+    void BeginPrimitive(int vertices, uint textureId)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices);
+        Rlgl.SetTexture(textureId);
+        BindMask();
+    }
+
+    void DrawQuad(in DrawItem item, PTexture? texture)
     {
         var m = item.Transform;
-        var p0 = Vector2.Transform(new Vector2(0, 0), m);
-        var p1 = Vector2.Transform(new Vector2(0, 1), m);
-        var p2 = Vector2.Transform(new Vector2(1, 1), m);
-        var p3 = Vector2.Transform(new Vector2(1, 0), m);
-        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        float u0 = 0, vTop = 1, u1 = 1, vBottom = 0;
         uint textureId = Rlgl.GetTextureIdDefault();
-        if (texture != null)
+        if (texture != null && !texture.IsDestroyed)
         {
-            var gpu = textures.Get(texture);
-            textureId = gpu.Id;
-            u0 = (float)item.Source.X / texture.Width;
-            v0 = (float)item.Source.Y / texture.Height;
-            u1 = (float)(item.Source.X + item.Source.Width) / texture.Width;
-            v1 = (float)(item.Source.Y + item.Source.Height) / texture.Height;
+            textureId = textures.Get(texture).Id;
+            var s = item.Source;
+            u0 = s.X / texture.Width;
+            u1 = s.XMax / texture.Width;
+            vBottom = s.Y / texture.Height;
+            vTop = s.YMax / texture.Height;
         }
         var c = ToRaylib(item.Color);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin((int)DrawMode.Quads);
+        BeginPrimitive(4, textureId);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p0.X, p0.Y);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p1.X, p1.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p2.X, p2.Y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p3.X, p3.Y);
+        Corner(m, 0, 0, u0, vTop);
+        Corner(m, 0, 1, u0, vBottom);
+        Corner(m, 1, 1, u1, vBottom);
+        Corner(m, 1, 0, u1, vTop);
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
-    static void DrawEllipse(in DrawItem item)
+    static void Corner(in Matrix3x2 m, float x, float y, float u, float v)
+    {
+        var p = Vector2.Transform(new Vector2(x, y), m);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    void DrawEllipse(in DrawItem item)
     {
         var m = item.Transform;
         var c = ToRaylib(item.Color);
         var centre = Vector2.Transform(new Vector2(0.5f, 0.5f), m);
-        Rlgl.CheckRenderBatchLimit(EllipseSegments * 3);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        BeginPrimitive(EllipseSegments * 3, Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         for (int s = 0; s < EllipseSegments; s++)
         {
@@ -80,18 +287,77 @@ internal sealed class RaylibDrawer(RaylibTextures textures, RaylibFonts fonts)
         Rlgl.End();
     }
 
+    void DrawMesh(DrawList list, in DrawItem item)
+    {
+        var positions = list.Positions;
+        var uvs = list.TextureCoordinates;
+        var colors = list.VertexColors;
+        var indices = list.Indices.Slice(item.IndexStart, item.IndexCount);
+        uint textureId = item.Texture is { IsDestroyed: false } t ? textures.Get(t).Id : Rlgl.GetTextureIdDefault();
+        for (int i = 0; i + 2 < indices.Length; i += 3)
+        {
+            BeginPrimitive(3, textureId);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (int k = 0; k < 3; k++)
+            {
+                int v = item.VertexStart + indices[i + k];
+                var c = colors[v];
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                Rlgl.TexCoord2f(uvs[v].X, uvs[v].Y);
+                Rlgl.Vertex2f(positions[v].X, positions[v].Y);
+            }
+            Rlgl.End();
+        }
+    }
+
+    /// <summary>Lays the text out line by line (each aligned within the measured box) and draws one quad per glyph.</summary>
     void DrawText(in DrawItem item)
     {
+        var text = item.Text ?? "";
+        float scale = item.FontSize / RaylibFonts.BaseSize;
+        float lineHeight = item.FontSize * (item.LineSpacing <= 0 ? 1 : item.LineSpacing);
+        var c = ToRaylib(item.Color);
         var m = item.Transform;
-        var origin = new Vector2(m.M31, m.M32);
-        float scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        float rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
-        Raylib.DrawTextPro(fonts.Font, item.Text ?? "", origin, Vector2.Zero, rotation, item.FontSize * scale, 0, ToRaylib(item.Color));
+        float y = 0;
+        foreach (var line in text.AsSpan().EnumerateLines())
+        {
+            float x = (item.Source.Width - fonts.LineWidth(line, item.FontSize, item.Font)) * item.Alignment;
+            foreach (var rune in line.EnumerateRunes())
+            {
+                var g = fonts.Find(item.Font, rune.Value);
+                if (g.Width > 0) DrawGlyph(in m, in g, x + g.OffsetX * scale, y + g.OffsetY * scale, scale, c);
+                x += g.Advance * scale;
+            }
+            y += lineHeight;
+        }
+    }
+
+    void DrawGlyph(in Matrix3x2 m, in RaylibFonts.Glyph g, float x, float y, float scale, RColor c)
+    {
+        float w = g.Width * scale, h = g.Height * scale;
+        float pw = g.Page.Width, ph = g.Page.Height;
+        float u0 = g.Source.X / pw, u1 = (g.Source.X + g.Source.Width) / pw;
+        float v0 = g.Source.Y / ph, v1 = (g.Source.Y + g.Source.Height) / ph;
+        var unit = new Matrix3x2(w, 0, 0, h, x, y) * m;
+        BeginPrimitive(4, g.Page.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Corner(unit, 0, 0, u0, v0);
+        Corner(unit, 0, 1, u0, v1);
+        Corner(unit, 1, 1, u1, v1);
+        Corner(unit, 1, 0, u1, v0);
+        Rlgl.End();
     }
 
     static RColor ToRaylib(PColor c)
     {
         var v = c.ToRgba32();
         return new RColor((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in masks.Values) Raylib.UnloadRenderTexture(m);
+        masks.Clear();
     }
 }

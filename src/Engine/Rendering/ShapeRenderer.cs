@@ -10,12 +10,17 @@ public sealed class ShapeRenderer : Renderer
     public ShapeKind Shape { get; set; }
     public Vector2 Size { get; set; } = Vector2.One;
 
-    internal override void Emit(DrawList list, in Matrix3x2 worldToSurface, int cameraOrder)
+    public override Bounds Bounds => WorldBounds.Of(Transform.LocalToWorldMatrix, UnitToLocal);
+
+    Matrix3x2 UnitToLocal => new(Size.X, 0, 0, -Size.Y, -Size.X / 2, Size.Y / 2);
+
+    internal override void Emit(DrawList list, in CameraView view)
     {
-        if (Color.A <= 0) return;
-        var unitToLocal = new Matrix3x2(Size.X, 0, 0, -Size.Y, -Size.X / 2, Size.Y / 2);
-        var item = NewItem(Shape == ShapeKind.Rectangle ? DrawKind.Rectangle : DrawKind.Ellipse, cameraOrder);
-        item.Transform = unitToLocal * WorldPlane() * worldToSurface;
+        var localToWorld = Transform.LocalToWorldMatrix;
+        var item = NewItem(Shape == ShapeKind.Rectangle ? DrawKind.Rectangle : DrawKind.Ellipse, in view, in localToWorld);
+        if (!IsDrawn(in item) || !view.InDepthRange(item.Depth)) return;
+        item.Texture = null;
+        item.Transform = UnitToLocal * view.LocalToSurface(in localToWorld);
         list.Add(item);
     }
 }

@@ -54,6 +54,7 @@ public abstract class EngineObject
         {
             case GameObject go: go.DestroyTree(); break;
             case Component c: c.DestroyComponent(); break;
+            default: obj!.IsDestroyed = true; break; // assets (textures, materials, clips): backends free their copies
         }
     }
 

@@ -1,0 +1,176 @@
+using System.Numerics;
+using Platform.Rendering;
+using Raylib_cs;
+using Texture2D = Raylib_cs.Texture2D;
+
+namespace Platform.RaylibHost;
+
+/// <summary>
+/// An open window driving a runtime frame by frame. Each frame is drawn into a surface that is the screen of the
+/// runtime: the design resolution while the window has the design's shape, wider or taller when the window is
+/// resized (the shorter side keeps the design size), so cameras and canvases adapt instead of showing bars.
+/// </summary>
+public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
+{
+    readonly Runtime runtime;
+    readonly RaylibTextures textures = new();
+    readonly RaylibFonts fonts;
+    readonly RaylibShaders shaders;
+    readonly RaylibDrawer drawer;
+    readonly RaylibInputSource input = new();
+    readonly RaylibAudio audio;
+    readonly bool vsync;
+    readonly int designWidth, designHeight, openedWidth, openedHeight;
+    RenderTexture2D surface;
+    float scale;
+    int windowWidth, windowHeight;
+
+    RaylibWindow(Runtime runtime, WindowOptions options)
+    {
+        this.runtime = runtime;
+        vsync = options.VSync;
+        int w = designWidth = runtime.Screen.Width, h = designHeight = runtime.Screen.Height;
+        openedWidth = Math.Max(1, (int)(w * options.InitialScale));
+        openedHeight = Math.Max(1, (int)(h * options.InitialScale));
+        var flags = ConfigFlags.ResizableWindow;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(openedWidth, openedHeight, options.Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(vsync ? runtime.Time.TargetFrameRate : 0);
+        fonts = new RaylibFonts();
+        shaders = new RaylibShaders();
+        drawer = new RaylibDrawer(textures, fonts, shaders);
+        audio = new RaylibAudio();
+        FitSurface();
+
+        runtime.Rendering.TextMeasurer = fonts;
+        runtime.Rendering.Backend = this;
+        runtime.Screen.ResolutionHandler = (sw, sh) => Raylib.SetWindowSize(Math.Max(1, (int)(sw * scale)), Math.Max(1, (int)(sh * scale)));
+        runtime.Input.Source = input;
+        Platform.Audio.AudioSystem.For(runtime).Backend = audio;
+        runtime.Presenter = list => drawer.Draw(list, surface);
+    }
+
+    public static RaylibWindow Open(Runtime runtime, WindowOptions options) => new(runtime, options);
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Steps the runtime by the real frame time (or a fixed one) and shows the frame.</summary>
+    public void RunFrame(float? delta = null)
+    {
+        FitSurface();
+        input.WindowToSurface = p => new Vector2(p.X / scale, surface.Texture.Height - p.Y / scale);
+        runtime.Step(delta ?? Raylib.GetFrameTime());
+        audio.Update();
+        Present();
+        textures.Sweep();
+    }
+
+    /// <summary>
+    /// Keeps the surface the window's shape with the screen size the window opened with on its relatively shorter
+    /// side; at the opening size the surface is exactly that screen size.
+    /// </summary>
+    void FitSurface()
+    {
+        int ww = Math.Max(1, Raylib.GetScreenWidth()), wh = Math.Max(1, Raylib.GetScreenHeight());
+        if (ww == windowWidth && wh == windowHeight && surface.Id != 0) return;
+        windowWidth = ww;
+        windowHeight = wh;
+        scale = MathF.Min((float)ww / designWidth, (float)wh / designHeight);
+        bool opening = ww == openedWidth && wh == openedHeight;
+        int sw = opening ? designWidth : Math.Max(1, (int)MathF.Round(ww / scale));
+        int sh = opening ? designHeight : Math.Max(1, (int)MathF.Round(wh / scale));
+        if (surface.Id != 0 && surface.Texture.Width == sw && surface.Texture.Height == sh) return;
+        if (surface.Id != 0) Raylib.UnloadRenderTexture(surface);
+        surface = Raylib.LoadRenderTexture(sw, sh);
+        Raylib.SetTextureFilter(surface.Texture, TextureFilter.Bilinear);
+        runtime.Screen.SetSize(sw, sh);
+    }
+
+    void Present()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        int w = surface.Texture.Width, h = surface.Texture.Height;
+        var source = new Rectangle(0, 0, w, -h);
+        var dest = new Rectangle(0, 0, windowWidth, windowHeight);
+        Raylib.DrawTexturePro(surface.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>The last frame's pixels, rows from the top.</summary>
+    public FramePixels Capture()
+    {
+        var bytes = ReadTexture(surface.Texture, flipToTop: true);
+        return new FramePixels(surface.Texture.Width, surface.Texture.Height, bytes);
+    }
+
+    public void WriteScreenshot(string path)
+    {
+        var frame = Capture();
+        var bottomUp = new byte[frame.Rgba.Length];
+        int stride = frame.Width * 4;
+        for (int y = 0; y < frame.Height; y++) Array.Copy(frame.Rgba, y * stride, bottomUp, (frame.Height - 1 - y) * stride, stride);
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        try
+        {
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllBytes(path, PngCodec.Encode(frame.Width, frame.Height, bottomUp));
+            Log.Info($"[Window] Screenshot written to {path}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[Window] Could not write the screenshot {path}: {e.Message}");
+        }
+    }
+
+    byte[] IRenderBackend.ReadPixels(Platform.Rendering.RenderTexture? source, RectInt block)
+    {
+        var texture = source == null ? surface.Texture : textures.Target(source).Texture;
+        var all = ReadTexture(texture, flipToTop: false);
+        var result = new byte[block.Width * block.Height * 4];
+        for (int row = 0; row < block.Height; row++)
+        {
+            int y = block.Y + row;
+            if ((uint)y >= (uint)texture.Height) continue;
+            for (int col = 0; col < block.Width; col++)
+            {
+                int x = block.X + col;
+                if ((uint)x >= (uint)texture.Width) continue;
+                Array.Copy(all, (y * texture.Width + x) * 4, result, (row * block.Width + col) * 4, 4);
+            }
+        }
+        return result;
+    }
+
+    /// <summary>A texture's pixels as RGBA, rows from the bottom (as stored) or from the top.</summary>
+    static byte[] ReadTexture(Texture2D texture, bool flipToTop)
+    {
+        var image = Raylib.LoadImageFromTexture(texture);
+        if (flipToTop) Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var bytes = new byte[image.Width * image.Height * 4];
+        new ReadOnlySpan<byte>(image.Data, bytes.Length).CopyTo(bytes);
+        Raylib.UnloadImage(image);
+        return bytes;
+    }
+
+    public void Dispose()
+    {
+        runtime.Presenter = null;
+        runtime.Rendering.TextMeasurer = EstimatedTextMeasurer.Instance;
+        runtime.Rendering.Backend = null;
+        runtime.Screen.ResolutionHandler = null;
+        Platform.Audio.AudioSystem.For(runtime).Backend = null;
+        audio.Dispose();
+        drawer.Dispose();
+        shaders.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+        Raylib.UnloadRenderTexture(surface);
+        Raylib.CloseWindow();
+    }
+}
