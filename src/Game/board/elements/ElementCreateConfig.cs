@@ -1,0 +1,46 @@
+using Platform;
+
+namespace QDRuna.Board;
+
+/// <summary>
+/// The level scene's creation table of piece views: per piece kind where its artwork comes from and which
+/// effects and sounds go with it, the goal icons of the top bar and the collectible flight effects. The
+/// rows are scene data; lookups fall back to the first row.
+/// </summary>
+public sealed class ElementCreateConfig : Behaviour
+{
+    sealed class Slot
+    {
+        public ElementCreateConfig? instance;
+    }
+
+    static readonly RuntimeScoped<Slot> slot = new(() => new Slot());
+
+    public List<CreateConfig> elementCreateConfigs = [];
+    public List<TargetCreateConfig> targetCreateConfigs = [];
+    public List<TargetCollectConfig> targetCollectConfigs = [];
+
+    /// <summary>The last table created.</summary>
+    public static ElementCreateConfig? Instance => slot.Value.instance;
+
+    protected override void Awake() => slot.Value.instance = this;
+
+    public CreateConfig GetElementCreateConfig(string name)
+        => elementCreateConfigs.Find(c => c.createName == name) ?? elementCreateConfigs[0];
+
+    /// <summary>The birth effect of a piece: the row of its kind, its sub-type entry, else the row's default.</summary>
+    public BornConfig? GetBornConfig(ElementModel element, int bornType)
+    {
+        var row = GetElementCreateConfig(element.type.ToString());
+        return row.BornConfigs.Find(b => b.subType == element.subType) ?? row.defaultBornConfig;
+    }
+
+    public TargetCreateConfig? GetTargetCreateConfig(ItemType itemType, int subType)
+        => targetCreateConfigs.Find(c => c.itemType == itemType && c.subType == subType);
+
+    public TargetCreateConfig GetTargetCreateConfig(TargetType targetType)
+        => targetCreateConfigs.Find(c => c.targetType == targetType) ?? targetCreateConfigs[0];
+
+    public TargetCollectConfig GetTargetCollectConfig(CollectionType collectionType)
+        => targetCollectConfigs.Find(c => c.type == collectionType) ?? targetCollectConfigs[0];
+}

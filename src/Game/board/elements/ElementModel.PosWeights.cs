@@ -1,0 +1,38 @@
+namespace QDRuna.Board;
+
+/// <summary>The lowest position weight a moving piece has reached on each flow stream, for the falling rules.</summary>
+public sealed partial class ElementModel
+{
+    /// <summary>For a movable piece: starts the map afresh with the owner cell's stream and weight.</summary>
+    public void InitMinPosWeights(CellModel? owner)
+    {
+        if (!_isMovable) return;
+        if (minPosWeights == null) minPosWeights = [];
+        else minPosWeights.Clear();
+        if (owner?.root != null) minPosWeights[owner.root] = owner.posWeight;
+    }
+
+    public void UpdateMinPosWeight(CellModel owner)
+    {
+        if (minPosWeights == null)
+        {
+            InitMinPosWeights(owner);
+            return;
+        }
+        if (owner.root != null) minPosWeights[owner.root] = owner.posWeight;
+    }
+
+    /// <summary>The weight recorded for the stream of the given cell, or -1.</summary>
+    public int GetMinPosWeight(CellModel root)
+    {
+        var streamRoot = root.root;
+        if (streamRoot == null)
+        {
+            QDDebug.LogError($"GetMinPosWeight: cell without a stream root at {root.pos}");
+            return -1;
+        }
+        return minPosWeights != null && minPosWeights.TryGetValue(streamRoot, out var weight) ? weight : -1;
+    }
+
+    public void SwapMinPosWeights(ElementModel other) => (minPosWeights, other.minPosWeights) = (other.minPosWeights, minPosWeights);
+}

@@ -1,0 +1,91 @@
+namespace QDRuna.Board;
+
+/// <summary>
+/// The toy train of a grid: its road from the first to the last cell and its carriages, head first. A road
+/// that closes into a loop is cut at the first repeated cell and logged, and its train stays inactive.
+/// </summary>
+public sealed class ToyTrainModel
+{
+    public int ticketCount;
+    public bool collected;
+    public bool win;
+    public LinkedList<CellModel> trainTracks { get; } = new();
+    public LinkedList<ElementModel> trainCarriages { get; } = new();
+    public LinkedList<CellModel> trainCarriagesCells { get; } = new();
+    public HashSet<CellModel> lockedCells { get; } = [];
+
+    bool brokenTrack;
+
+    public ToyTrainModel(GridModel grid)
+    {
+        InitTracks(grid);
+        InitCarrages();
+    }
+
+    public bool IsActive() => !brokenTrack && trainTracks.Count > 0 && trainCarriages.Count > 0 && !collected;
+
+    public CellModel? GetTrainHeadCell() => trainCarriagesCells.First?.Value;
+
+    public ElementModel? GetTrainHead() => trainCarriages.First?.Value;
+
+    void InitTracks(GridModel grid)
+    {
+        var seed = FirstRoadCell(grid);
+        if (seed == null) return;
+        var onTrack = new HashSet<CellModel> { seed };
+        trainTracks.AddLast(seed);
+        for (var cell = NextRoadCell(grid, seed, forward: true); cell != null; cell = NextRoadCell(grid, cell, forward: true))
+        {
+            if (!onTrack.Add(cell)) { ReportLoop(cell); break; }
+            trainTracks.AddLast(cell);
+        }
+        for (var cell = NextRoadCell(grid, seed, forward: false); cell != null && !brokenTrack; cell = NextRoadCell(grid, cell, forward: false))
+        {
+            if (!onTrack.Add(cell)) { ReportLoop(cell); break; }
+            trainTracks.AddFirst(cell);
+        }
+        var station = trainTracks.Last!.Value;
+        if (station.element != null) station.element.subType = StationSubType(station.roadNodeModel!.entrySide);
+    }
+
+    void ReportLoop(CellModel cell)
+    {
+        brokenTrack = true;
+        QDDebug.LogError($"[ToyTrainModel] the road closes into a loop at {cell.pos}; the train stays inactive");
+    }
+
+    static CellModel? FirstRoadCell(GridModel grid)
+    {
+        for (int row = 0; row < grid.rowSpan; row++)
+            for (int col = 0; col < grid.colSpan; col++)
+                if (grid.GetCellAt(row, col) is { roadNodeModel: not null } cell) return cell;
+        return null;
+    }
+
+    static CellModel? NextRoadCell(GridModel grid, CellModel cell, bool forward)
+    {
+        var node = cell.roadNodeModel!;
+        var next = grid.GetCellAt(forward ? node.NextGridPos() : node.PreGridPos());
+        return next?.roadNodeModel != null ? next : null;
+    }
+
+    static int StationSubType(NextRoadNodeDirection entrySide) => entrySide switch
+    {
+        NextRoadNodeDirection.Left => 1,
+        NextRoadNodeDirection.Up => 2,
+        NextRoadNodeDirection.Right => 3,
+        _ => 4,
+    };
+
+    void InitCarrages()
+    {
+        for (var node = trainTracks.First; node != null; node = node.Next)
+        {
+            if (node.Value.element is not { type: ElementType.TrainCarriage } carriage) break;
+            trainCarriagesCells.AddFirst(node.Value);
+            trainCarriages.AddFirst(carriage);
+        }
+        int number = 1;
+        foreach (var carriage in trainCarriages) carriage.subType = number++;
+    }
+}

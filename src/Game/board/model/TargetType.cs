@@ -1,0 +1,38 @@
+namespace QDRuna.Board;
+
+/// <summary>The kinds of goal icons; the creation table keys its goal icon rows by them.</summary>
+public enum TargetType
+{
+    None = 0,
+    Jelly = 1,
+    Bomb = 2,
+    Fish = 3,
+    Bottle = 4,
+    Waffle = 5,
+    Gift = 6,
+    BearBobble = 7,
+    Mob = 8,
+    FlyMob = 9,
+    CupCake = 10,
+    Bear = 11,
+    Mice = 12,
+    Envelope = 13,
+    Antique = 14,
+    EndlessWall = 15,
+    Button = 16,
+    Alternater = 17,
+    MusicNote = 18,
+    Clock = 19,
+    Umbrella = 20,
+    Tile = 21,
+    Table = 22,
+    Door = 23,
+    Statue = 24,
+    Lamp = 25,
+    Telephone = 26,
+    CuckooClock = 27,
+    MarkedJelly = 28,
+    TrainCarriage = 29,
+    Plank = 30,
+    FGUIAntique = 31,
+}

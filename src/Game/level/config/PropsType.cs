@@ -1,0 +1,14 @@
+namespace QDRuna.Level;
+
+/// <summary>The in-level boosters.</summary>
+public enum PropsType
+{
+    None = 0,
+    Spoon = 1,
+    Cross = 2,
+    ColorBomb = 3,
+    Add5Moves = 4,
+    Count = 5,
+    Glove = 6,
+    Broom = 7,
+}
