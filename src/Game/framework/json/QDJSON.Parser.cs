@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace QDRuna.Utils;
@@ -37,6 +38,9 @@ public static partial class QDJSON
         bool failed;
         StringBuilder? strBuff;
         HashSet<string>? keys;
+        /// <summary>Members and elements of the containers being read, gathered so each container is made at its final size.</summary>
+        readonly List<KeyValuePair<string, QDJSONObject?>> members = [];
+        readonly List<QDJSONObject?> elements = [];
 
         public QDJSONObject? ParseDocument()
         {
@@ -129,27 +133,28 @@ public static partial class QDJSON
         {
             Enter();
             pos++;
-            var table = QDJSONObject.NewDict();
+            int start = members.Count;
             while (true)
             {
                 var token = NextToken();
                 switch (token)
                 {
                     case TOKEN.NONE:
-                        return Leave(null);
+                        return LeaveObject(null, start);
                     case TOKEN.COMMENTS:
                         SkipComment();
                         continue;
                     case TOKEN.CURLY_CLOSE:
-                        return Leave(new QDJSONObject(HeldValue.Dict(table)));
+                        return LeaveObject(new QDJSONObject(HeldValue.Dict(TakeMembers(start))), start);
                     case TOKEN.COMMA:
                         continue;
                 }
                 var key = ParseString(isKey: true);
-                if (key == null) return Leave(null);
-                if (NextToken() != TOKEN.COLON) return Leave(MemberError());
+                if (key == null) return LeaveObject(null, start);
+                if (NextToken() != TOKEN.COLON) return LeaveObject(MemberError(), start);
                 pos++;
-                table[key] = ParseByToken(NextToken());
+                var value = ParseByToken(NextToken());
+                members.Add(new KeyValuePair<string, QDJSONObject?>(key, value));
             }
         }
 
@@ -157,33 +162,61 @@ public static partial class QDJSON
         {
             Enter();
             pos++;
-            var items = new List<QDJSONObject?>();
+            int start = elements.Count;
             while (true)
             {
                 var token = NextToken();
                 switch (token)
                 {
                     case TOKEN.NONE:
-                        return Leave(null);
+                        return LeaveArray(null, start);
                     case TOKEN.COMMENTS:
                         SkipComment();
                         continue;
                     case TOKEN.COMMA:
                         continue;
                     case TOKEN.SQUARED_CLOSE:
-                        return Leave(new QDJSONObject(HeldValue.List(items)));
+                        return LeaveArray(new QDJSONObject(HeldValue.List(TakeElements(start))), start);
                     case TOKEN.COLON:
-                        return Leave(MemberError());
+                        return LeaveArray(MemberError(), start);
                 }
                 var item = ParseByToken(token);
-                if (failed) return Leave(null);
-                items.Add(item);
+                if (failed) return LeaveArray(null, start);
+                elements.Add(item);
             }
+        }
+
+        /// <summary>The members read since <paramref name="start"/>, in a map sized for them; a repeated key keeps its first place and its last value.</summary>
+        SerializableDictionary<string, QDJSONObject?> TakeMembers(int start)
+        {
+            var table = new SerializableDictionary<string, QDJSONObject?>(members.Count - start, StringComparer.Ordinal);
+            for (int i = start; i < members.Count; i++) table[members[i].Key] = members[i].Value;
+            return table;
+        }
+
+        List<QDJSONObject?> TakeElements(int start)
+        {
+            var items = new List<QDJSONObject?>(elements.Count - start);
+            items.AddRange(CollectionsMarshal.AsSpan(elements)[start..]);
+            return items;
         }
 
         void Enter()
         {
             if (++depth > MaxDepth) throw new DepthExceeded();
+        }
+
+        /// <summary>Closes a dictionary: its pending members leave the shared stack.</summary>
+        QDJSONObject? LeaveObject(QDJSONObject? result, int start)
+        {
+            members.RemoveRange(start, members.Count - start);
+            return Leave(result);
+        }
+
+        QDJSONObject? LeaveArray(QDJSONObject? result, int start)
+        {
+            elements.RemoveRange(start, elements.Count - start);
+            return Leave(result);
         }
 
         QDJSONObject? Leave(QDJSONObject? result)
