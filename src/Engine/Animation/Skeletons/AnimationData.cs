@@ -1,0 +1,33 @@
+namespace Platform.Animation;
+
+/// <summary>A named skeletal animation: keyed bone, colour and attachment timelines and timed events over its duration.</summary>
+public sealed class AnimationData(string name, float duration, IReadOnlyList<Timeline> timelines, EventTimeline events)
+{
+    public string Name { get; } = name;
+    public float Duration { get; } = duration;
+    public IReadOnlyList<Timeline> Timelines { get; } = timelines;
+    public EventTimeline Events { get; } = events;
+
+    /// <summary>Poses the skeleton at a time of this animation (wrapped into its duration when looping).</summary>
+    public void Apply(Skeleton skeleton, float time, bool loop = false)
+    {
+        if (loop && Duration > 0) time %= Duration;
+        foreach (var timeline in Timelines) timeline.Apply(skeleton, time);
+    }
+
+    /// <summary>
+    /// Adds the events passed between two animation times; when a looping animation wrapped (<paramref name="last"/>
+    /// above <paramref name="time"/>) the events to the end and those from the start are both passed.
+    /// </summary>
+    public void CollectEvents(float last, float time, bool loop, List<SkeletonEvent> fired)
+    {
+        if (loop && last > time)
+        {
+            Events.Collect(last, float.MaxValue, fired);
+            last = -1f;
+        }
+        Events.Collect(last, time, fired);
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,100 @@
+namespace Platform.Tweens;
+
+/// <summary>
+/// Tweens and callbacks placed on one timeline: appended one after another, joined to start with the last one
+/// appended, or inserted at a time. A nested tween runs its own delay, loops and ease inside its place; the
+/// sequence's ease (linear unless set) and loops apply to the whole timeline. Tweens are placed before the
+/// sequence starts; a tween placed in a sequence no longer runs on its own.
+/// </summary>
+public sealed class Sequence : Tween
+{
+    readonly List<(float Start, Tween Tween)> tweens = [];
+    readonly List<(float Time, Action Callback)> callbacks = [];
+    float lastStart;
+    float end;
+    float position = -1f;
+
+    internal Sequence() : base(Ease.Linear) { }
+
+    public override float Duration => end;
+
+    public Sequence Append(Tween tween) => Place(end, tween, appending: true);
+
+    /// <summary>Starts the tween together with the last one appended or inserted.</summary>
+    public Sequence Join(Tween tween) => Place(lastStart, tween, appending: false);
+
+    public Sequence Insert(float time, Tween tween) => Place(Math.Max(0f, time), tween, appending: false);
+
+    public Sequence AppendInterval(float seconds)
+    {
+        if (CanChange()) end += Math.Max(0f, seconds);
+        return this;
+    }
+
+    public Sequence AppendCallback(Action callback) => InsertCallback(end, callback);
+
+    public Sequence InsertCallback(float time, Action callback)
+    {
+        if (!CanChange()) return this;
+        callbacks.Add((Math.Max(0f, time), callback));
+        end = Math.Max(end, time);
+        return this;
+    }
+
+    Sequence Place(float start, Tween tween, bool appending)
+    {
+        if (!CanChange()) return this;
+        if (tween.nested || tween.Loops < 0)
+        {
+            Log.Warning("[Tweens] A tween already in a sequence, or looping forever, cannot be placed in a sequence.");
+            return this;
+        }
+        tween.nested = true;
+        tween.runner?.Forget(tween);
+        tweens.Add((start, tween));
+        lastStart = start;
+        float tweenEnd = start + tween.TotalDuration;
+        end = appending ? tweenEnd : Math.Max(end, tweenEnd);
+        return this;
+    }
+
+    bool CanChange()
+    {
+        if (!IsStarted) return true;
+        Log.Warning("[Tweens] A sequence cannot change once it has started.");
+        return false;
+    }
+
+    internal override void Startup() { }
+
+    internal override void Apply(float eased, float linear)
+    {
+        float time = eased * end;
+        if (time < position && LoopType == LoopType.Restart)
+        {
+            MoveTo(end);
+            position = -1f;
+        }
+        MoveTo(time);
+    }
+
+    /// <summary>Shows every tween at a timeline time and runs the callbacks passed on the way there.</summary>
+    void MoveTo(float time)
+    {
+        bool forward = time >= position;
+        if (forward)
+            for (int i = 0; i < tweens.Count; i++) Show(tweens[i], time);
+        else
+            for (int i = tweens.Count - 1; i >= 0; i--) Show(tweens[i], time);
+        foreach (var (at, callback) in callbacks)
+            if (forward ? at > position && at <= time : at < position && at >= time) callback();
+        position = time;
+    }
+
+    static void Show((float Start, Tween Tween) placed, float time)
+    {
+        float local = time - placed.Start - placed.Tween.Delay;
+        if (local < 0 && !placed.Tween.IsStarted) return;
+        placed.Tween.GotoNested(Math.Max(0f, local));
+    }
+}
