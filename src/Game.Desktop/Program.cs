@@ -11,6 +11,7 @@ using var runtime = new Runtime(new RuntimeOptions
     DataDirectory = options.DataDirectory,
     Clock = options.Headless ? new ManualClock(DateTime.UtcNow) : new SystemClock(),
 });
+GameBaseInit.Profile = options.Development ? BuildProfile.Development : BuildProfile.Release;
 
 TitleScene.Register(runtime.Scenes);
 runtime.Scenes.LoadScene(0);
