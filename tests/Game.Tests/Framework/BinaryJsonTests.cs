@@ -15,7 +15,7 @@ public sealed class BinaryJsonTests
     }
 
     [Fact]
-    public void DocumentsAreDumpedAsSpecified()
+    public void DocumentsHaveTheirByteLayout()
     {
         Assert.Equal("010100000004020100000000", Hex(QDBSON.Serialize(true)));
         var dict = QDJSONObject.CreateDict();
