@@ -93,11 +93,11 @@ internal static class ObjectFactory
                 label.PartsCreated();
                 break;
             case GProgressBar bar:
+                bar.PartsCreated();
                 bar.TitleType = ext.Enum("titleType", ProgressTitleType.Percent);
                 bar.Reverse = ext.Bool("reverse");
                 bar.Min = ext.Float("min", 0);
                 bar.Max = ext.Float("max", 100);
-                bar.PartsCreated();
                 bar.Value = ext.Float("value", 0);
                 break;
         }

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Platform.UI;
+
+namespace Engine.Tests.UI;
+
+public class ListTests : UITest
+{
+    GList ShowList(int rows, List<int>? rendered = null)
+    {
+        LoadTestPackage();
+        var dialog = Create<GComponent>("Dialog");
+        Root.AddChild(dialog);
+        var list = (GList)dialog.GetChild("list")!;
+        list.ItemRenderer = (i, item) =>
+        {
+            rendered?.Add(i);
+            ((GButton)item).Title = "Row " + i;
+        };
+        list.NumItems = rows;
+        Frames();
+        return list;
+    }
+
+    static IEnumerable<string> Titles(GList list) => list.Children.Select(c => ((GButton)c).Title);
+
+    [Fact]
+    public void A_virtual_list_of_a_thousand_rows_makes_only_the_rows_in_view()
+    {
+        var rendered = new List<int>();
+        var list = ShowList(1000, rendered);
+        Assert.True(list.IsVirtual);
+        Assert.Equal(1000, list.NumItems);
+        // 300 pixels of view over rows of 64 pixels: five rows touch the view, and one more is kept ready.
+        Assert.InRange(list.NumChildren, 5, 7);
+        Assert.Equal(1000 * 64 - 4, list.ScrollPane!.ContentHeight);
+        Assert.Contains("Row 0", Titles(list));
+
+        list.ScrollToView(500);
+        Frames();
+        Assert.InRange(list.NumChildren, 5, 7);
+        Assert.Contains("Row 500", Titles(list));
+        Assert.DoesNotContain("Row 0", Titles(list));
+        Assert.True(rendered.Count < 30, $"rendered {rendered.Count} rows");
+
+        list.ScrollPane.ScrollBottom();
+        Frames();
+        Assert.Contains("Row 999", Titles(list));
+        Assert.True(list.PoolCount + list.NumChildren < 20);
+    }
+
+    [Fact]
+    public void Dragging_scrolls_the_list_keeps_gliding_after_release_and_cancels_the_tap()
+    {
+        var list = ShowList(1000);
+        int clicks = 0;
+        list.OnClickItem.Add(() => clicks++);
+        var start = list.LocalToGlobal(new Vector2(200, 250));
+        Press(start);
+        for (int i = 1; i <= 10; i++) MoveTo(start - new Vector2(0, 20 * i));
+        float released = list.ScrollPane!.PosY;
+        Assert.Equal(200, released, 0);
+        Release();
+        Frames(10);
+        Assert.True(list.ScrollPane.PosY > released + 50, $"glided to {list.ScrollPane.PosY}");
+        Frames(120);
+        float stopped = list.ScrollPane.PosY;
+        Frames(10);
+        Assert.Equal(stopped, list.ScrollPane.PosY);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void A_tap_on_a_row_selects_it_and_raises_click_item_with_the_row()
+    {
+        var list = ShowList(1000);
+        GObject? clicked = null;
+        list.OnClickItem.Add(c => clicked = (GObject)c.Data!);
+        var second = list.GetChildAt(list.ItemIndexToChildIndex(1))!;
+        Tap(second);
+        Assert.Same(second, clicked);
+        Assert.Equal(1, list.SelectedIndex);
+        Assert.True(((GButton)second).Selected);
+        Tap(list.GetChildAt(list.ItemIndexToChildIndex(2))!);
+        Assert.Equal([2], list.GetSelection());
+        Assert.False(((GButton)second).Selected);
+    }
+
+    [Fact]
+    public void A_normal_list_lays_out_its_children_and_reuses_pooled_items()
+    {
+        LoadTestPackage();
+        var list = new GList { DefaultItem = "ui://TestUI/Row", LineGap = 10 };
+        list.SetSize(560, 400);
+        Root.AddChild(list);
+        list.NumItems = 3;
+        Frames();
+        Assert.Equal([0f, 70f, 140f], list.Children.Select(c => c.Y));
+        var last = list.GetChildAt(2)!;
+        list.NumItems = 2;
+        Assert.Equal(1, list.PoolCount);
+        Assert.Same(last, list.AddItemFromPool());
+        list.Layout = ListLayoutType.FlowHorizontal;
+        list.ColumnCount = 2;
+        list.ColumnGap = 5;
+        list.GetChildAt(0)!.Width = 100;
+        list.GetChildAt(1)!.Width = 100;
+        list.GetChildAt(2)!.Width = 100;
+        Frames();
+        Assert.Equal(new Vector2(105, 0), list.GetChildAt(1)!.XY);
+        Assert.Equal(new Vector2(0, 70), list.GetChildAt(2)!.XY);
+        list.ResizeToFit();
+        Assert.Equal(130, list.Height);
+    }
+
+    [Fact]
+    public void Invisible_items_fold_away_when_asked()
+    {
+        LoadTestPackage();
+        var list = new GList { DefaultItem = "ui://TestUI/Row", FoldInvisibleItems = true };
+        list.SetSize(560, 400);
+        Root.AddChild(list);
+        list.NumItems = 3;
+        list.GetChildAt(1)!.Visible = false;
+        Frames();
+        Assert.Equal(60, list.GetChildAt(2)!.Y);
+    }
+}
