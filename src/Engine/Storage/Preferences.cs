@@ -65,12 +65,7 @@ public sealed class Preferences
         string? text;
         try { text = SafeFile.ReadAllText(file); }
         catch (IOException e) { Log.Error($"[Preferences] Cannot read {file}: {e.Message}"); return; }
-        if (text == null) return;
-        if (!TryParse(text) && File.Exists(file) && File.Exists(file + SafeFile.TempSuffix))
-        {
-            Log.Warning("[Preferences] The unfinished copy is unreadable; reading the last saved file.");
-            TryParse(File.ReadAllText(file));
-        }
+        if (text != null) TryParse(text);
     }
 
     /// <summary>Reads every well-formed entry; false when the text is not wholly a store this class wrote.</summary>

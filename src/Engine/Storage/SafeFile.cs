@@ -4,8 +4,9 @@ namespace Platform.Storage;
 
 /// <summary>
 /// Files written so that a crash never leaves a half-written target: the content goes to the path plus
-/// "_temp" first and then replaces the target. Readers prefer a leftover "_temp" copy, which is complete
-/// whenever the replace did not happen.
+/// "_temp" first, is flushed to disk, and then replaces the target in one rename. A leftover "_temp" is
+/// therefore a write that never finished and may be cut short, so readers take the target and fall back
+/// on the "_temp" copy only when there is no target.
 /// </summary>
 public static class SafeFile
 {
@@ -26,12 +27,12 @@ public static class SafeFile
 
     public static void WriteAllText(string path, string content) => WriteAllBytes(path, Encoding.UTF8.GetBytes(content));
 
-    /// <summary>The content of the "_temp" copy when one is left, else of the file; null when neither exists.</summary>
+    /// <summary>The content of the file, else of a leftover "_temp" copy; null when neither exists.</summary>
     public static byte[]? ReadAllBytes(string path)
     {
+        if (File.Exists(path)) return File.ReadAllBytes(path);
         var temp = path + TempSuffix;
-        if (File.Exists(temp)) return File.ReadAllBytes(temp);
-        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        return File.Exists(temp) ? File.ReadAllBytes(temp) : null;
     }
 
     public static string? ReadAllText(string path)

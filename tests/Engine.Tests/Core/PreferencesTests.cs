@@ -64,15 +64,11 @@ public class PreferencesTests : CoreTest
     }
 
     [Fact]
-    public void ALeftoverTempCopyIsPreferred()
+    public void ALeftoverTempCopyIsReadOnlyWhenTheFileIsMissing()
     {
-        Prefs.SetInt("level", 1);
-        Prefs.Save();
-        var older = File.ReadAllText(FilePath);
         Prefs.SetInt("level", 2);
         Prefs.Save();
-        File.Copy(FilePath, TempPath);
-        File.WriteAllText(FilePath, older);
+        File.Move(FilePath, TempPath);
 
         Assert.Equal(2, new Preferences(FilePath).GetInt("level"));
     }
@@ -82,7 +78,7 @@ public class PreferencesTests : CoreTest
     [InlineData("not json at all")]
     [InlineData("{ \"level\": { \"t\": 5, \"v\": 9 } }")]
     [InlineData("[]")]
-    public void AnUnreadableTempCopyIsIgnoredForTheSavedFile(string temp)
+    public void AnUnfinishedTempCopyIsIgnoredForTheSavedFile(string temp)
     {
         Prefs.SetInt("level", 4);
         Prefs.Save();
@@ -91,7 +87,6 @@ public class PreferencesTests : CoreTest
         Restart();
 
         Assert.Equal(4, Prefs.GetInt("level"));
-        Assert.NotEmpty(LogLines);
         Prefs.SetInt("level", 5);
         Prefs.Save();
         Assert.False(File.Exists(TempPath));
