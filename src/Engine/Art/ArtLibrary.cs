@@ -1,0 +1,114 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Platform.Rendering;
+
+namespace Platform.Art;
+
+/// <summary>
+/// Textures and sprites by asset name, drawn from code on first use and kept (see README.md for the names). A name
+/// is looked up as: an alias, a PNG picture among the built-in resources, then the family named by its first part.
+/// Small drawings share atlas pages so they batch; large ones get a texture each. A name nothing draws gets a
+/// magenta-and-black placeholder and one log line, never a failure.
+/// </summary>
+public sealed class ArtLibrary
+{
+    static readonly ConditionalWeakTable<Runtime, ArtLibrary> all = new();
+
+    readonly Runtime runtime;
+    readonly Dictionary<string, IArtFamily> families = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> aliases = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    readonly HashSet<string> missing = new(StringComparer.Ordinal);
+    readonly ArtAtlas atlas = new();
+
+    ArtLibrary(Runtime runtime)
+    {
+        this.runtime = runtime;
+        IArtFamily[] builtIn = [new PieceArt(), new ObstacleArt(), new FloorArt(), new UiArt(), new MapArt(), new CharacterArt(), new EffectArt(), new MaskArt()];
+        foreach (var family in builtIn) AddFamily(family);
+    }
+
+    public static ArtLibrary For(Runtime runtime) => all.GetValue(runtime, r => new ArtLibrary(r));
+    public static ArtLibrary Current => For(Runtime.Current);
+
+    public IReadOnlyCollection<string> Families => families.Keys;
+
+    /// <summary>Adds (or replaces) the family that draws names starting with its name.</summary>
+    public void AddFamily(IArtFamily family) => families[family.Name] = family;
+
+    /// <summary>Lets a name (say one the game's data uses) be drawn as another asset name.</summary>
+    public void Alias(string name, string drawnAs)
+    {
+        aliases[name] = drawnAs;
+        sprites.Remove(name);
+        textures.Remove(name);
+    }
+
+    /// <summary>Whether something draws this name (no placeholder needed).</summary>
+    public bool Has(string name) => Picture(name) != null;
+
+    /// <summary>The sprite of a name: packed in a shared page when small.</summary>
+    public Sprite Sprite(string name)
+    {
+        if (sprites.TryGetValue(name, out var known)) return known;
+        var drawing = PictureOrPlaceholder(name);
+        Sprite sprite;
+        if (drawing.Picture.Width > ArtAtlas.MaxPacked || drawing.Picture.Height > ArtAtlas.MaxPacked)
+        {
+            var texture = Texture(name);
+            sprite = Rendering.Sprite.Create(texture, new Rect(0, 0, texture.Width, texture.Height), drawing.Pivot, drawing.PixelsPerUnit, name);
+        }
+        else
+        {
+            var (page, rect) = atlas.Add(drawing.Picture);
+            sprite = Rendering.Sprite.Create(page, rect, drawing.Pivot, drawing.PixelsPerUnit, name);
+        }
+        return sprites[name] = sprite;
+    }
+
+    /// <summary>The picture of a name as a texture of its own (for materials and mask sprites cut from it).</summary>
+    public Texture2D Texture(string name)
+    {
+        if (textures.TryGetValue(name, out var known)) return known;
+        return textures[name] = PictureOrPlaceholder(name).Picture.ToTexture(name);
+    }
+
+    ArtDrawing PictureOrPlaceholder(string name)
+    {
+        var drawing = Picture(name);
+        if (drawing != null) return drawing;
+        if (missing.Add(name)) Log.Warning($"[Art] No drawing for '{name}'; a placeholder is shown.");
+        return Placeholder();
+    }
+
+    ArtDrawing? Picture(string name)
+    {
+        if (aliases.TryGetValue(name, out var target) && target != name) return Picture(target);
+        if (FromResources(name) is { } picture) return picture;
+        var parsed = ArtName.Parse(name);
+        return families.TryGetValue(parsed.Family, out var family) ? family.Draw(parsed) : null;
+    }
+
+    /// <summary>A PNG picture shipped under the name (content can replace any drawing this way).</summary>
+    ArtDrawing? FromResources(string name)
+    {
+        if (!Platform.Storage.StoragePaths.IsSafeRelative(name) || runtime.Resources.Locate(name) is not { } file || !file.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return null;
+        var bytes = runtime.Resources.LoadBytes(name);
+        var image = bytes == null ? null : PngCodec.Decode(bytes);
+        if (image == null) return null;
+        var p = new Painter(image.Width, image.Height);
+        p.Load(image);
+        return ArtDrawing.Centred(p);
+    }
+
+    static ArtDrawing Placeholder()
+    {
+        var p = new Painter(64, 64);
+        var magenta = new Color(1, 0, 1);
+        for (int y = 0; y < 4; y++)
+            for (int x = 0; x < 4; x++)
+                p.Rect(new Vector2(x * 16, y * 16), new Vector2(16, 16), (x + y) % 2 == 0 ? magenta : Color.Black);
+        return ArtDrawing.Centred(p);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.Art;
+
+/// <summary>
+/// Layers under the pieces, one cell each: "Floor/Cell/Light" and "Floor/Cell/Dark" (the board's cells),
+/// "Floor/Tile/{level}" (1 or 2 layers), "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Grass".
+/// </summary>
+public sealed class FloorArt : IArtFamily
+{
+    const int S = 100;
+
+    public string Name => "Floor";
+
+    public ArtDrawing? Draw(ArtName name)
+    {
+        var p = new Painter(S, S);
+        switch (name.Part(0))
+        {
+            case "Cell" when name.Part(1, "Light") is "Light" or "Dark":
+                var tone = name.Part(1, "Light") == "Light" ? new Color(0.36f, 0.42f, 0.66f, 0.85f) : new Color(0.28f, 0.33f, 0.55f, 0.85f);
+                p.Rect(Vector2.Zero, new(S, S), tone);
+                break;
+            case "Tile":
+                int level = Math.Clamp(name.Number(1, 1), 1, 2);
+                var jelly = level == 1 ? new Color(0.55f, 0.85f, 1f, 0.75f) : new Color(0.3f, 0.55f, 1f, 0.85f);
+                p.RoundedRect(new(3, 3), new(94, 94), 14, jelly);
+                p.RoundedRect(new(10, 8), new(50, 14), 7, Palette.Glint);
+                break;
+            case "Cloud":
+                foreach (var (x, y, r) in new[] { (30, 55, 24f), (55, 45, 28f), (74, 60, 22f), (50, 66, 24f) })
+                    p.Circle(new(x, y), r, new Color(0.95f, 0.97f, 1f, 0.95f));
+                break;
+            case "Carpet":
+                p.Rect(Vector2.Zero, new(S, S), new Color(0.78f, 0.1f, 0.16f));
+                p.Rect(new(0, 8), new(S, 6), new Color(0.95f, 0.8f, 0.3f));
+                p.Rect(new(0, 86), new(S, 6), new Color(0.95f, 0.8f, 0.3f));
+                break;
+            case "Water":
+                p.Rect(Vector2.Zero, new(S, S), Paint.Linear(Vector2.Zero, new(0, S), new Color(0.35f, 0.7f, 0.95f, 0.8f), new Color(0.1f, 0.4f, 0.8f, 0.85f)));
+                for (int i = 0; i < 3; i++) p.Line(new(10 + i * 10, 25 + i * 25), new(40 + i * 10, 25 + i * 25), 3, new Color(1, 1, 1, 0.6f));
+                break;
+            case "Grass":
+                p.Rect(Vector2.Zero, new(S, S), new Color(0.35f, 0.7f, 0.25f));
+                for (int i = 0; i < 12; i++) p.Line(new(8 + i * 8, 96), new(4 + i * 8, 80 - i % 3 * 6), 3, new Color(0.25f, 0.55f, 0.15f));
+                break;
+            default:
+                return null;
+        }
+        return ArtDrawing.Centred(p);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Platform.Art;
+
+/// <summary>Draws the assets whose names start with <see cref="Name"/> ("Piece", "UI", …).</summary>
+public interface IArtFamily
+{
+    string Name { get; }
+
+    /// <summary>The drawing of a name of this family, or null when the family has none for it.</summary>
+    ArtDrawing? Draw(ArtName name);
+}

@@ -1,0 +1,118 @@
+using Platform.Rendering;
+
+namespace Engine.Tests.Rendering;
+
+public class TextureTests : RenderTest
+{
+    // Made with an image tool: 5 × 3 RGBA interlaced (red, blue at (1, 0), green at (4, 2) from the
+    // top-left); 4 × 2 palette (white, black at (0, 0), red at (3, 1)); 3 × 2 one-bit grey (black row over a white one).
+    const string Interlaced = "iVBORw0KGgoAAAANSUhEUgAAAAUAAAADCAYAAAEsMfVuAAAABGdBTUEAALGPC/xhBQAAACBjSFJNAAB6JgAAgIQAAPoAAACA6AAAdTAAAOpgAAA6mAAAF3CculE8AAAABmJLR0QA/wD/AP+gvaeTAAAAB3RJTUUH6gwbDiIGfaxhxAAAACNJREFUCNdlyTEKADAMgMDL/x9thkIp1MFBRa4mggnUV894WNQdEPT50563AAAAJXRFWHRkYXRlOmNyZWF0ZQAyMDI2LTEyLTI3VDE0OjM0OjA2KzAwOjAw6BQR1gAAACV0RVh0ZGF0ZTptb2RpZnkAMjAyNi0xMi0yN1QxNDozNDowNiswMDowMJlJqWoAAAAASUVORK5CYII=";
+    const string Paletted = "iVBORw0KGgoAAAANSUhEUgAAAAQAAAACCAMAAABIdo1RAAAABGdBTUEAALGPC/xhBQAAACBjSFJNAAB6JgAAgIQAAPoAAACA6AAAdTAAAOpgAAA6mAAAF3CculE8AAAACVBMVEUAAAD/////AADNXrecAAAAAWJLR0QB/wIt3gAAAAd0SU1FB+oMGw4iBn2sYcQAAAAPSURBVAjXY2BgZGQEYSYAACoACRaWm4AAAAAldEVYdGRhdGU6Y3JlYXRlADIwMjYtMTItMjdUMTQ6MzQ6MDYrMDA6MDDoFBHWAAAAJXRFWHRkYXRlOm1vZGlmeQAyMDI2LTEyLTI3VDE0OjM0OjA2KzAwOjAwmUmpagAAAABJRU5ErkJggg==";
+    const string OneBitGrey = "iVBORw0KGgoAAAANSUhEUgAAAAMAAAACAQAAAAC1D1u3AAAABGdBTUEAALGPC/xhBQAAAAJiS0dEAAHdihOkAAAAB3RJTUUH6gwbDiIGfaxhxAAAAAxJREFUCNdjYGB4AAAA5ADheu3HewAAACV0RVh0ZGF0ZTpjcmVhdGUAMjAyNi0xMi0yN1QxNDozNDowNiswMDowMOgUEdYAAAAldEVYdGRhdGU6bW9kaWZ5ADIwMjYtMTItMjdUMTQ6MzQ6MDYrMDA6MDCZSalqAAAAAElFTkSuQmCC";
+
+    static Texture2D Decode(string base64)
+    {
+        var t = new Texture2D(512, 512);
+        Assert.True(t.LoadImage(Convert.FromBase64String(base64)));
+        return t;
+    }
+
+    [Fact]
+    public void Decoding_gives_the_texture_the_picture_s_size_with_pixels_counted_from_the_bottom_left()
+    {
+        var t = Decode(Interlaced);
+        Assert.Equal((5, 3), (t.Width, t.Height));
+        Assert.Equal(Color.Red, t.GetPixel(0, 0));
+        Assert.Equal(Color.Blue, t.GetPixel(1, 2));
+        Assert.Equal(Color.Green, t.GetPixel(4, 0));
+    }
+
+    [Fact]
+    public void Palette_and_one_bit_grey_pictures_decode()
+    {
+        var palette = Decode(Paletted);
+        Assert.Equal(Color.Black, palette.GetPixel(0, 1));
+        Assert.Equal(Color.Red, palette.GetPixel(3, 0));
+        Assert.Equal(Color.White, palette.GetPixel(1, 1));
+        var grey = Decode(OneBitGrey);
+        Assert.Equal(Color.Black, grey.GetPixel(2, 1));
+        Assert.Equal(Color.White, grey.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void Encoding_and_decoding_give_back_every_pixel()
+    {
+        var t = new Texture2D(7, 5);
+        for (int y = 0; y < 5; y++)
+            for (int x = 0; x < 7; x++) t.SetPixel(x, y, Color.FromBytes((byte)(x * 30), (byte)(y * 50), (byte)(x * y), (byte)(255 - x)));
+        var back = new Texture2D(1, 1);
+
+        Assert.True(back.LoadImage(t.EncodeToPNG()));
+        Assert.Equal(t.GetPixels32(), back.GetPixels32());
+    }
+
+    [Theory]
+    [InlineData(new byte[] { 1, 2, 3 })]
+    [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48 })]
+    public void Bytes_that_are_no_PNG_leave_the_texture_as_it_was(byte[] bytes)
+    {
+        var t = Texture2D.Solid(Color.Blue, 2);
+        Assert.False(t.LoadImage(bytes));
+        Assert.Equal((2, 2), (t.Width, t.Height));
+        Assert.Contains(LogLines, l => l.Contains("[Png]"));
+    }
+
+    [Fact]
+    public void Pixel_access_is_refused_once_the_texture_is_no_longer_readable()
+    {
+        var t = Texture2D.Solid(Color.Blue, 2);
+        int version = t.Version;
+        t.Apply(updateMipmaps: false, makeNoLongerReadable: true);
+
+        Assert.Equal(version + 1, t.Version);
+        Assert.Equal(Color.Clear, t.GetPixel(0, 0));
+        Assert.False(t.LoadRawTextureData(new byte[16]));
+        Assert.Contains(LogLines, l => l.Contains("not readable"));
+    }
+
+    [Fact]
+    public void Raw_data_and_pixel_arrays_must_fit_the_size()
+    {
+        var t = new Texture2D(2, 2);
+        Assert.False(t.LoadRawTextureData(new byte[15]));
+        Assert.True(t.LoadRawTextureData([255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 9, 9, 9, 9]));
+        Assert.Equal(Color.Green, t.GetPixel(1, 0));
+        t.SetPixels32(new Color32[3]);
+        Assert.Contains(LogLines, l => l.Contains("SetPixels32"));
+        Assert.Equal(Color.Blue, t.GetPixel(0, 1));
+    }
+
+    [Fact]
+    public void Reading_pixels_without_a_window_leaves_the_texture_unchanged()
+    {
+        var t = Texture2D.Solid(Color.Blue, 2);
+        t.ReadPixels(new RectInt(0, 0, 2, 2), 0, 0);
+        Assert.Equal(Color.Blue, t.GetPixel(1, 1));
+    }
+
+    [Fact]
+    public void Wrapping_decides_what_lies_outside_the_picture()
+    {
+        var t = new Texture2D(2, 1);
+        t.SetPixel(0, 0, Color.Red);
+        t.SetPixel(1, 0, Color.Green);
+        Assert.Equal(Color.Green, t.GetPixel(4, 0));
+        t.WrapMode = TextureWrapMode.Repeat;
+        Assert.Equal(Color.Red, t.GetPixel(4, 0));
+        Assert.Equal(Color.Green, t.GetPixel(-1, 0));
+    }
+
+    [Fact]
+    public void Temporary_render_textures_are_reused_by_size()
+    {
+        var a = RenderTexture.GetTemporary(123, 45, 16);
+        RenderTexture.ReleaseTemporary(a);
+        Assert.Same(a, RenderTexture.GetTemporary(123, 45, 16));
+        Assert.NotSame(a, RenderTexture.GetTemporary(123, 46, 16));
+    }
+}
