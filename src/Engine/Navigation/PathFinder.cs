@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace Platform.Navigation;
+
+/// <summary>
+/// A* over the walkable cells (eight neighbours, no cutting of blocked corners), then straightened: each corner is
+/// kept only where the straight line to a later point would leave the walkable cells. An unreachable goal gives
+/// the path to the reached cell nearest to it.
+/// </summary>
+internal static class PathFinder
+{
+    static readonly (int Dc, int Dr)[] Steps = [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];
+
+    public static NavMeshPath Find(NavMeshData data, Vector3 from, Vector3 to, int areaMask)
+    {
+        if (!NearestCell(data, from, areaMask, out var start)) return NavMeshPath.Invalid;
+        bool goalOnMesh = NearestCell(data, to, areaMask, out var goal);
+        var cells = Search(data, start, goal, areaMask, out bool reached);
+        var end = reached && goalOnMesh && data.IsWalkable(data.CellOf(to.X, to.Z).Column, data.CellOf(to.X, to.Z).Row, areaMask)
+            ? new Vector3(to.X, data.HeightAt(to.X, to.Z), to.Z)
+            : data.CellCenter(cells[^1].Column, cells[^1].Row);
+        var startPoint = new Vector3(from.X, data.HeightAt(from.X, from.Z), from.Z);
+        var corners = Straighten(data, startPoint, cells, end, areaMask);
+        return new NavMeshPath(corners, reached && goalOnMesh && Vector2.Distance(new(end.X, end.Z), new(to.X, to.Z)) < data.CellSize
+            ? NavMeshPathStatus.Complete : NavMeshPathStatus.Partial);
+    }
+
+    /// <summary>The walkable cell nearest to a point (its own cell when walkable), searched ring by ring.</summary>
+    public static bool NearestCell(NavMeshData data, Vector3 point, int areaMask, out (int Column, int Row) cell)
+        => NearestCell(data, point, areaMask, Math.Max(data.Columns, data.Rows), out cell);
+
+    public static bool NearestCell(NavMeshData data, Vector3 point, int areaMask, int maxRing, out (int Column, int Row) cell)
+    {
+        var (c0, r0) = data.CellOf(point.X, point.Z);
+        cell = (c0, r0);
+        if (data.IsWalkable(c0, r0, areaMask)) return true;
+        float best = float.MaxValue;
+        bool found = false;
+        for (int ring = 1; ring <= maxRing; ring++)
+        {
+            for (int dr = -ring; dr <= ring; dr++)
+                for (int dc = -ring; dc <= ring; dc++)
+                {
+                    if (Math.Max(Math.Abs(dc), Math.Abs(dr)) != ring || !data.IsWalkable(c0 + dc, r0 + dr, areaMask)) continue;
+                    var centre = data.CellCenter(c0 + dc, r0 + dr);
+                    float d = Vector2.DistanceSquared(new(centre.X, centre.Z), new(point.X, point.Z));
+                    if (d < best) { best = d; cell = (c0 + dc, r0 + dr); found = true; }
+                }
+            if (found) return true;
+        }
+        return false;
+    }
+
+    static List<(int Column, int Row)> Search(NavMeshData data, (int, int) start, (int, int) goal, int areaMask, out bool reached)
+    {
+        var open = new PriorityQueue<(int, int), float>();
+        var cost = new Dictionary<(int, int), float> { [start] = 0 };
+        var cameFrom = new Dictionary<(int, int), (int, int)>();
+        var closed = new HashSet<(int, int)>();
+        var nearest = start;
+        float nearestH = Heuristic(start, goal);
+        open.Enqueue(start, nearestH);
+        reached = false;
+        while (open.TryDequeue(out var current, out _))
+        {
+            if (!closed.Add(current)) continue;
+            if (current == goal) { reached = true; nearest = goal; break; }
+            float h = Heuristic(current, goal);
+            if (h < nearestH) { nearestH = h; nearest = current; }
+            foreach (var (dc, dr) in Steps)
+            {
+                var next = (current.Item1 + dc, current.Item2 + dr);
+                if (!data.IsWalkable(next.Item1, next.Item2, areaMask) || closed.Contains(next)) continue;
+                if (dc != 0 && dr != 0 && (!data.IsWalkable(current.Item1 + dc, current.Item2, areaMask) || !data.IsWalkable(current.Item1, current.Item2 + dr, areaMask)))
+                    continue;
+                float g = cost[current] + (dc != 0 && dr != 0 ? MathF.Sqrt(2) : 1f);
+                if (cost.TryGetValue(next, out float known) && known <= g) continue;
+                cost[next] = g;
+                cameFrom[next] = current;
+                open.Enqueue(next, g + Heuristic(next, goal));
+            }
+        }
+        var path = new List<(int, int)> { nearest };
+        while (cameFrom.TryGetValue(path[^1], out var previous)) path.Add(previous);
+        path.Reverse();
+        return path;
+    }
+
+    /// <summary>The octile distance in cells.</summary>
+    static float Heuristic((int C, int R) a, (int C, int R) b)
+    {
+        int dc = Math.Abs(a.C - b.C), dr = Math.Abs(a.R - b.R);
+        return Math.Max(dc, dr) + (MathF.Sqrt(2) - 1) * Math.Min(dc, dr);
+    }
+
+    static List<Vector3> Straighten(NavMeshData data, Vector3 start, List<(int Column, int Row)> cells, Vector3 end, int areaMask)
+    {
+        var points = new List<Vector3>(cells.Count + 1);
+        for (int i = 1; i < cells.Count; i++) points.Add(data.CellCenter(cells[i].Column, cells[i].Row));
+        points.Add(end);
+        var corners = new List<Vector3> { start };
+        var anchor = start;
+        int k = 0;
+        while (k < points.Count)
+        {
+            int farthest = k;
+            for (int j = points.Count - 1; j > k; j--)
+                if (Clear(data, anchor, points[j], areaMask)) { farthest = j; break; }
+            anchor = points[farthest];
+            corners.Add(anchor);
+            k = farthest + 1;
+        }
+        return corners;
+    }
+
+    /// <summary>Whether the straight line stays on walkable cells, sampled at a tenth of a cell.</summary>
+    public static bool Clear(NavMeshData data, Vector3 a, Vector3 b, int areaMask)
+    {
+        float length = Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+        int samples = Math.Max(1, (int)MathF.Ceiling(length / (data.CellSize * 0.1f)));
+        for (int i = 0; i <= samples; i++)
+        {
+            var p = Vector3.Lerp(a, b, (float)i / samples);
+            var (c, r) = data.CellOf(p.X, p.Z);
+            if (!data.IsWalkable(c, r, areaMask)) return false;
+        }
+        return true;
+    }
+}
