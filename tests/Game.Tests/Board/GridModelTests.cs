@@ -55,6 +55,16 @@ public sealed class GridModelTests : IDisposable
     }
 
     [Fact]
+    public void CameraPointsWorkOutTheirWaterRows()
+    {
+        var legend = BoardFixture.Legend(('w', """{"cameraTarget":1,"cameraWaterLevel":2}"""), ('d', """{"cameraTarget":2}"""));
+        var grid = BoardFixture.Grid(["d...", "....", "....", "w...", "####"], legend, "\"cameraRowCount\":4,\"cameraColCount\":4");
+        var (wet, dry) = (grid.cameraInfo.points[0], grid.cameraInfo.points[1]);
+        Assert.Equal((1, 3, 3), (wet.waterMinLevel, wet.waterMaxLevel, wet.waterLevel));
+        Assert.Equal(0, dry.waterLevel);
+    }
+
+    [Fact]
     public void AnUnreadableStartSequenceTakesTheFirstPoint()
     {
         var grid = BoardFixture.Grid(Square3, extra: "\"cameraMoveSequenceLevelBegin\":\"1|x\"");

@@ -71,7 +71,6 @@ public sealed class LevelFileTests : IDisposable
     [InlineData("""{"id":9,"targets":[]}""")]
     [InlineData("""{"id":9,"moves":20}""")]
     [InlineData("""{"id":9,"moves":20,"targets":[],"props":["Hammer"]}""")]
-    [InlineData("""{"id":9,"moves":20,"targets":[],"diff":"3:1,a"}""")]
     [InlineData("""{"id":9,"moves":20,"targets":[],"seeds":[{"id":1}]}""")]
     [InlineData("not a level")]
     public void UnreadableLevelsAreRefused(string text) => Assert.Null(LevelConfig.TryRead(text));
@@ -89,6 +88,17 @@ public sealed class LevelFileTests : IDisposable
         var text = level.GetJsonData();
         Assert.Equal(written, level.DiffConf);
         Assert.Equal(written.Length > 0, text.Contains("\"diff\":\"" + written + "\""));
+    }
+
+    [Fact]
+    public void ABadDiffTextIsLoggedAndTheLevelPlaysWithoutSegments()
+    {
+        fw.EnableLog();
+        using var log = new LogCapture("without difficulty segments");
+        var level = Read(""","diff":"3:1,a;2" """);
+        Assert.Empty(level.diffConfigs);
+        Assert.Equal("", level.DiffConf);
+        Assert.Single(log.Lines);
     }
 
     [Fact]

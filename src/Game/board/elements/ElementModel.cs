@@ -54,7 +54,6 @@ public sealed partial class ElementModel : ItemModel
         this.direction = direction;
         this.targetColor = targetColor;
         this.targetNum = targetNum;
-        hasInspiration = false;
 
         ValidateBase();
         InitKindProperties();
@@ -289,7 +288,6 @@ public sealed partial class ElementModel : ItemModel
     public void RandomInspiration(float probability)
     {
         if (probability <= 0) return;
-        hasInspiration = false;
         if (QDRandom.NextDouble() <= probability && IsJellyOrMarkedJelly && (int)_color <= 7) hasInspiration = true;
     }
 

@@ -4,7 +4,7 @@ namespace QDRuna.Board;
 
 /// <summary>
 /// Base of the model of everything that stands on a board cell. It holds the item's place and size, its hit
-/// points and the elimination-rule flags, which every flag false until a kind sets it in its initialiser.
+/// points and the elimination-rule flags, each false until a kind sets it in its initialiser.
 /// Multi-cell items are anchored at their lowest row and column and span upwards and rightwards.
 /// </summary>
 public class ItemModel

@@ -67,8 +67,6 @@ public sealed partial class Engine : Behaviour
                 SetCellRecvDelayTime(grid.GetCellAt(row, col), delayTime);
     }
 
-    public bool IsContainDelayRecvs(CellModel cell) => _commander.IsContainDelayRecvs(cell);
-
     protected override void OnDestroy()
     {
         var slot = s_instance.Value;

@@ -263,7 +263,6 @@ public sealed partial class CellModel
     public bool isReciveLocked => _reciveLockCount > 0;
     public bool isDropLocked => _dropLockCount > 0;
     public bool isLockedByOther => _lockByOtherCount > 0;
-    public int otherLockCount => _lockByOtherCount;
 
     public override string ToString() => $"Cell({row},{col})";
 }

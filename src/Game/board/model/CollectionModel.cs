@@ -32,8 +32,6 @@ public sealed class CollectionModel
     public int row { get => _row; set => _row = value; }
     public int col { get => _col; set => _col = value; }
     public GridPosition pos => new(_row, _col);
-    public CollectionConfig config => _conf;
-    public IReadOnlyCollection<GridPosition> coveredPositions => _cellPos;
 
     /// <summary>
     /// Builds the model over the grid's cell rows, noting the covered cells that hide it: floor layers for

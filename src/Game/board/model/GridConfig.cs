@@ -1,4 +1,3 @@
-using System.Numerics;
 using QDRuna.Utils;
 
 namespace QDRuna.Board;

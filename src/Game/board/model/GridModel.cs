@@ -66,7 +66,6 @@ public sealed partial class GridModel
         ResetStreams(range);
     }
 
-    public GridConfig config => _conf;
     public int rowSpan => range.rowSpan;
     public int colSpan => range.colSpan;
     public int maxActiveBubbleNum => _conf.maxActiveBubbleNum;

@@ -34,8 +34,7 @@ public sealed partial class LevelConfig
     {
         id = Required(json, "id").i;
         moves = Required(json, "moves").i;
-        DiffConf = json.GetString("diff", "") ?? "";
-        diffConfigs = ParseDiff(DiffConf);
+        ReadDiff(json.GetString("diff", "") ?? "");
         starScores = json.Get("starScores") is { isList: true } stars ? [.. stars.list!.Select(s => s?.i ?? 0)] : [.. DefaultStarScores];
         targets = ReadTargets(Required(json, "targets"));
         items = json.Get("items") is { isList: true } itemList ? [.. itemList.list!.Select(s => (StartPropType)(s?.i ?? 0))] : [];
@@ -140,9 +139,25 @@ public sealed partial class LevelConfig
 
     // ---- the "diff" text ----
 
+    /// <summary>A "diff" text with a part that is not a number is logged and replaced by the empty default.</summary>
+    void ReadDiff(string text)
+    {
+        try
+        {
+            diffConfigs = ParseDiff(text);
+            DiffConf = text;
+        }
+        catch (InvalidLevelDataException e)
+        {
+            QDDebug.LogError($"[LevelConfig] level {id}: {e.Message}; the level plays without difficulty segments");
+            diffConfigs = [];
+            DiffConf = "";
+        }
+    }
+
     /// <summary>
     /// Segments separated by ";", each an optional limit and ":" then seed ids separated by ",". Empty pieces
-    /// and empty parts (a trailing "," or ";") are skipped; a part that is not a number refuses the level.
+    /// and empty parts (a trailing "," or ";") are skipped; a part that is not a number is refused.
     /// </summary>
     static List<DiffConfig> ParseDiff(string text)
     {

@@ -40,8 +40,6 @@ public sealed class LevelDiffInfo
     static bool TryNumber(string text, out int value)
         => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
-    public int segmentCount => _segmentSeeds.Length;
-
     /// <summary>Selects the segment for an attempt number; a new segment restarts and reshuffles its rotation.</summary>
     public void UpdateCurrSegment(int diffFactor)
     {
