@@ -1,0 +1,19 @@
+using System.Numerics;
+using Platform;
+using Platform.Physics;
+using Platform.Rendering;
+
+namespace QDRuna.Utils;
+
+/// <summary>Pointer tests against the scene.</summary>
+public static class EventUtil
+{
+    /// <summary>True only when the mouse points, through the main camera, at a 2D collider of the object itself.</summary>
+    public static bool CheckMouseHit2D(GameObject? go)
+    {
+        if (!go || Camera.Main is not { } camera) return false;
+        var world = camera.ScreenToWorldPoint(new Vector3(Runtime.Current.Input.MousePosition, 0));
+        var hit = Physics2D.OverlapPoint(new Vector2(world.X, world.Y));
+        return hit && hit!.GameObject == go;
+    }
+}
