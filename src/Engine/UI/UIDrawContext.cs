@@ -36,6 +36,9 @@ public sealed class UIDrawContext
         if (template.HasClip) clips.Push(template.Clip);
     }
 
+    /// <summary>The material of the items that follow (the template's when null).</summary>
+    public Material? Material { get; set; }
+
     /// <summary>The order in layer of the items that follow (the template's until set).</summary>
     public int Order { get; set; }
 
@@ -125,6 +128,12 @@ public sealed class UIDrawContext
         item.Color = color * template.Color;
         item.Order = Order;
         item.Depth = TakeDepth();
+        if (Material != null)
+        {
+            item.Material = Material;
+            item.Blend = Material.Blend;
+            item.Stencil = Material.Stencil;
+        }
         if (clips.Count > 0)
         {
             item.HasClip = true;
