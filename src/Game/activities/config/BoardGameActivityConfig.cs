@@ -1,0 +1,43 @@
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.Utils;
+
+namespace QDRuna.Activities;
+
+/// <summary>The board-game variant of the dice game: its tables come from the configuration packs, with the cutscene table.</summary>
+public sealed class BoardGameActivityConfig : DiceGameConfig
+{
+    public const string CUTSCENE_TABLE = "BoardGameActivityCutscene";
+
+    static readonly RuntimeScoped<BoardGameActivityConfig> current = new(() => new BoardGameActivityConfig());
+
+    public static BoardGameActivityConfig Current => current.Value;
+
+    BoardGameActivityCutsceneConfig[] _cutscenes = [];
+
+    public IReadOnlyList<BoardGameActivityCutsceneConfig> Cutscenes => _cutscenes;
+
+    public void Init()
+    {
+        ReadCommon();
+        ReadGrid();
+        ReadRandomGrid();
+        if (!ReadRollRandom()) return;
+        ReadRollPolicy();
+        ReadCutscenes();
+    }
+
+    protected override SerializableDictionary<string, QDJSONObject?>? Rows(string table) => GameConfig.Instance?.GetConfigDic(table);
+
+    void ReadCutscenes()
+    {
+        var rows = Rows(CUTSCENE_TABLE);
+        if (rows == null) return;
+        _cutscenes = [.. rows.Select(r => new BoardGameActivityCutsceneConfig(
+            r.Key,
+            r.Value?.GetInt("type") ?? 0,
+            Enum.TryParse<MapType>(r.Value?.GetString("map", "") ?? "", false, out var map) ? map : MapType.InValid,
+            r.Value?.GetString("task", "") ?? "",
+            r.Value?.GetInt("order") ?? 0))];
+    }
+}

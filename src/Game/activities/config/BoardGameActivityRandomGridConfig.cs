@@ -1,0 +1,29 @@
+using QDRuna.Economy;
+using QDRuna.Utils;
+
+namespace QDRuna.Activities;
+
+/// <summary>One result of a random cell: further moves, a cutscene type, a reward, a card picture, extra rolls.</summary>
+public sealed class BoardGameActivityRandomGridConfig
+{
+    public string Id = "";
+    public int AddMove = -1;
+    public int Cutscene = -1;
+    public SystemAwardItem? Award;
+    public string Skin = "";
+    public int AddThrow = -1;
+    public string NoReward = "";
+
+    public BoardGameActivityRandomGridConfig() { }
+
+    public BoardGameActivityRandomGridConfig(string id, QDJSONObject row)
+    {
+        Id = id;
+        AddMove = row.GetInt("move", -1);
+        Cutscene = row.GetInt("cutscene", -1);
+        if (row.Get("award") is { isDict: true } award) Award = new SystemAwardItem(award);
+        Skin = row.GetString("skin", "") ?? "";
+        AddThrow = row.GetInt("addThrow", -1);
+        NoReward = row.GetString("noReward", "") ?? "";
+    }
+}

@@ -1,0 +1,44 @@
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Economy;
+using QDRuna.Utils;
+
+namespace QDRuna.Activities;
+
+/// <summary>One whack-a-mole mission: what it counts, how much, its rewards and pool, and today's live progress.</summary>
+public sealed class WhackMoleActivityMission
+{
+    public readonly string missionId;
+    public readonly WhackMoleActivityMissionType missionType;
+    public readonly int missionTargetCount;
+    public readonly SysteItemType collectItemType;
+    public readonly int collectItemSubType;
+    public readonly List<ElementConfig> collectElement = [];
+    public readonly List<SystemAwardItem> awards;
+    public readonly int transType;
+    public readonly int taskTpey;
+    public int progress;
+    public bool hasGetRewards;
+    public readonly string titleTranslate;
+    public int progressIncrement;
+
+    public WhackMoleActivityMission(QDJSONObject row)
+    {
+        missionId = row.GetString("id", "") ?? "";
+        missionType = (WhackMoleActivityMissionType)row.GetInt("missionType");
+        missionTargetCount = row.GetInt("num");
+        if (row.Get("items") is { count: > 0 } items)
+        {
+            collectItemType = (SysteItemType)items.GetInt("type");
+            collectItemSubType = items.GetInt("subType");
+        }
+        if (row.Get("element") is { count: > 0 } elements)
+            collectElement.AddRange(elements.list?.OfType<QDJSONObject>().Select(e => new ElementConfig(e)) ?? []);
+        awards = GameConfig.GetAwardItems(row.Get("awards"), 1, TrackGotSource.WhackMoleActivityMissionAward);
+        transType = row.GetInt("transType");
+        taskTpey = row.GetInt("taskType");
+        titleTranslate = row.GetString("titleTranslate", "") ?? "";
+    }
+
+    public bool HasReach => progress >= missionTargetCount;
+}

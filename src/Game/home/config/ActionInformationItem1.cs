@@ -1,0 +1,16 @@
+namespace QDRuna.Home;
+
+/// <summary>One step of a scripted performance on a map point: objects to show and hide, the action with its timing, an image and speech lines.</summary>
+public sealed class ActionInformationItem1
+{
+    public List<string> showItems = [];
+    public string mActions = "";
+    public int mActionDelay;
+    public int mLoopCount;
+    public string image = "";
+    public int imageDelay;
+    public int imageDuration;
+    public string stopActions = "";
+    public List<string> hideItems = [];
+    public readonly List<ActionInfoSpeekItem> actionInfoSpeekItems = [];
+}

@@ -1,0 +1,87 @@
+using QDRuna.App;
+using QDRuna.Utils;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// The feedback-cutscene tables (built-in): the build tasks that hold feedback back ("FeedbackLimit"), the
+/// follow-up cutscenes by finished cutscene, and the cutscenes by count on entering the map and after a
+/// won or lost level. The stored "may play" answer goes stale on every task change.
+/// </summary>
+public sealed class FeedbackConfig
+{
+    public const string LIMIT_TABLE = "FeedbackLimit";
+    public const string CUTSCENE_FINISH_TABLE = "CutsceneFinishFeedbackConfig";
+    public const string ENTER_MAP_TABLE = "EnterMapFeedbackConfig";
+    public const string LEVEL_WIN_TABLE = "LevelWinFeedbackConfig";
+    public const string LEVEL_FAILED_TABLE = "LevelFailedFeedbackConfig";
+
+    static readonly RuntimeScoped<FeedbackConfig> current = new(() => new FeedbackConfig());
+
+    public static FeedbackConfig Current => current.Value;
+
+    public readonly Dictionary<ulong, List<string>> enterMapCutsceneIds = [];
+    public readonly Dictionary<ulong, List<string>> levelWinCutsceneIds = [];
+    public readonly Dictionary<ulong, List<string>> levelFailedCutsceneIds = [];
+    public readonly Dictionary<string, List<string>> cutsceneFinishCutsceneIds = new(StringComparer.Ordinal);
+    public readonly HashSet<string> buildTaskLimit = new(StringComparer.Ordinal);
+    bool _updatePlayFeedback = true;
+
+    /// <summary>True until the "may play" answer has been worked out since the last task change.</summary>
+    internal bool PlayFeedbackStale => _updatePlayFeedback;
+
+    public void Init(bool loadFormConfFile)
+    {
+        buildTaskLimit.Clear();
+        enterMapCutsceneIds.Clear();
+        levelWinCutsceneIds.Clear();
+        levelFailedCutsceneIds.Clear();
+        cutsceneFinishCutsceneIds.Clear();
+        ModelBinder.UnbindProp(nameof(ModelPropKey.UserTask), OnUserTaskChanged);
+        ReadLimitData(loadFormConfFile);
+        ReadUlongData(enterMapCutsceneIds, ENTER_MAP_TABLE, loadFormConfFile);
+        ReadUlongData(levelWinCutsceneIds, LEVEL_WIN_TABLE, loadFormConfFile);
+        ReadUlongData(levelFailedCutsceneIds, LEVEL_FAILED_TABLE, loadFormConfFile);
+        ReadStringData(cutsceneFinishCutsceneIds, CUTSCENE_FINISH_TABLE, loadFormConfFile);
+        ModelBinder.BindProp(nameof(ModelPropKey.UserTask), OnUserTaskChanged);
+    }
+
+    public void OnUserTaskChanged(object? value) => _updatePlayFeedback = true;
+
+    static QDJSONObject? GetRawData(string confName, bool loadFormConfFile) => GameConfig.ReadConfig(confName, true, loadFormConfFile);
+
+    public void ReadLimitData(bool loadFormConfFile)
+    {
+        var rows = ConfigRows.Of(GetRawData(LIMIT_TABLE, loadFormConfFile), TableMessages.Standard("FeedbackConfig::ReadLimitData"));
+        if (rows == null || !rows.TryGetValue("TaskBuild", out var row) || row == null) return;
+        buildTaskLimit.UnionWith(ConfigRows.Texts(row.Get("stringKeys")));
+    }
+
+    public void ReadUlongData(Dictionary<ulong, List<string>> dic, string confName, bool loadFormConfFile)
+    {
+        foreach (var (key, row) in Rows("ReadUlongData", confName, loadFormConfFile))
+        {
+            if (!ulong.TryParse(key, out ulong count))
+            {
+                QDDebug.LogError($"FeedbackConfig::ReadUlongData: Config key {key} is no count. confName = {confName}");
+                continue;
+            }
+            if (!dic.TryAdd(count, ConfigRows.Texts(row?.Get("cutscene"))))
+                QDDebug.LogError($"FeedbackConfig::ReadUlongData: Config should has same key = {count}, confName = {confName}");
+        }
+    }
+
+    public void ReadStringData(Dictionary<string, List<string>> dic, string confName, bool loadFormConfFile)
+    {
+        foreach (var (key, row) in Rows("ReadStringData", confName, loadFormConfFile))
+            if (!dic.TryAdd(key, ConfigRows.Texts(row?.Get("cutscene"))))
+                QDDebug.LogError($"FeedbackConfig::ReadStringData: Config should has same key = {key}, confName = {confName}");
+    }
+
+    static IEnumerable<KeyValuePair<string, QDJSONObject?>> Rows(string reader, string confName, bool loadFormConfFile)
+    {
+        var prefix = "FeedbackConfig::" + reader;
+        var messages = new TableMessages($"{prefix}: Config is null. confName = {confName}", $"{prefix}: Config should has only one object. confName = {confName}", $"{prefix}: Config has no items. confName = {confName}");
+        return ConfigRows.Of(GetRawData(confName, loadFormConfFile), messages) ?? [];
+    }
+}

@@ -1,0 +1,41 @@
+using QDRuna.App;
+using QDRuna.UI;
+using QDRuna.Utils;
+
+namespace QDRuna.Social;
+
+/// <summary>The swear-word table "SwearWords": one text column per language code; English words are kept apart.</summary>
+public sealed class SwearWordsConfig
+{
+    public const string TABLE_NAME = "SwearWords";
+
+    public static readonly string[] activeLang = ["DE", "EN", "ES", "IT", "JP", "KR", "PT", "RU"];
+
+    static readonly RuntimeScoped<SwearWordsConfig> current = new(() => new SwearWordsConfig());
+
+    public static SwearWordsConfig Current => current.Value;
+
+    public readonly HashSet<string> SwearSet = new(StringComparer.Ordinal);
+    public readonly HashSet<string> SwearENSet = new(StringComparer.Ordinal);
+
+    /// <summary>What a rejected name is replaced by, looked up once.</summary>
+    public readonly string NameFilter_Replace = LangConfig.Current.GetLangByKey("NameFilter_Replace");
+
+    /// <summary>Adds the table's words; running it again only adds.</summary>
+    public void Init()
+    {
+        var table = GameConfig.ReadConfig(TABLE_NAME, false);
+        if (table == null || !table.isDict)
+        {
+            QDDebug.LogError("SwearWordsConfig:Init: Config is null.");
+            return;
+        }
+        foreach (var row in ConfigRows.FirstMember(table)?.dict?.Values.OfType<QDJSONObject>() ?? [])
+            for (int i = activeLang.Length - 1; i >= 0; i--)
+            {
+                var word = row.GetString(activeLang[i], "") ?? "";
+                if (word.Length == 0) continue;
+                (activeLang[i] == "EN" ? SwearENSet : SwearSet).Add(word);
+            }
+    }
+}
