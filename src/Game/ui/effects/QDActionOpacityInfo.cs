@@ -1,6 +1,7 @@
 using Platform;
 using Platform.Animation;
 using Platform.Rendering;
+using Platform.UI.Widgets;
 using QDRuna.Actions;
 
 namespace QDRuna.UI;
@@ -12,6 +13,8 @@ namespace QDRuna.UI;
 public sealed class QDActionOpacityInfo
 {
     readonly GameObject? target;
+    readonly CanvasGroup[] canvasGroups = [];
+    readonly Image[] images = [];
     readonly SkeletonAnimation[] spines = [];
     readonly Renderer[] renderers = [];
 
@@ -19,6 +22,8 @@ public sealed class QDActionOpacityInfo
     {
         target = tar;
         if (tar == null) return;
+        canvasGroups = tar.GetComponentsInChildren<CanvasGroup>(includeInactive: false);
+        images = tar.GetComponentsInChildren<Image>(includeInactive: false);
         spines = tar.GetComponentsInChildren<SkeletonAnimation>(includeInactive: false);
         renderers = tar.GetComponentsInChildren<Renderer>(includeInactive: false);
     }
@@ -27,6 +32,10 @@ public sealed class QDActionOpacityInfo
     public void SetOpacity(float curA)
     {
         if (target == null) return;
+        foreach (var group in canvasGroups)
+            if (group != null) group.Alpha = curA;
+        foreach (var image in images)
+            if (image != null) image.Color = image.Color.WithAlpha(curA);
         foreach (var spine in spines)
             if (spine != null && spine.Skeleton is { } skeleton) skeleton.A = curA;
         foreach (var renderer in renderers)

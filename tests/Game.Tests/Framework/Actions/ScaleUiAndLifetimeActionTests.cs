@@ -87,24 +87,22 @@ public class ScaleUiAndLifetimeActionTests
         Assert.Equal(-5f, new QDCameraOSizeChangeTo(1, 5, camera).Reverse().Endsize);
     }
 
-    sealed class RecordingPool : IPoolReturn
-    {
-        public readonly List<(GameObject Obj, float Delay, string Layer)> Returned = [];
-        public void PoolDestroy(GameObject obj, float delay, string sortingLayer) => Returned.Add((obj, delay, sortingLayer));
-    }
-
     [Fact]
-    public void A_sequence_ending_in_destroy_hands_the_object_to_the_pool_when_it_gets_there()
+    public void A_sequence_ending_in_destroy_frees_the_object_when_it_gets_there_or_after_the_destroys_delay()
     {
         using var rt = new ActionRuntime();
-        var pool = new RecordingPool();
-        PoolReturn.Pool = pool;
-        var effect = new GameObject("effect");
-        effect.RunActions(new QDDelayTime(0.5f), new QDDestroy(2));
+        var now = new GameObject("now");
+        var later = new GameObject("later");
+        now.RunActions(new QDDelayTime(0.5f), new QDDestroy(0));
+        later.RunActions(new QDDelayTime(0.5f), new QDDestroy(2));
         rt.Frames(2, 0.25f);
-        Assert.Empty(pool.Returned);
+        Assert.False(now == null);
         rt.Frame(0.25f);
-        Assert.Equal([(effect, 2f, "")], pool.Returned);
+        Assert.True(now == null);
+        rt.Frames(7, 0.25f);
+        Assert.False(later == null);
+        rt.Frame(0.25f);
+        Assert.True(later == null);
     }
 
     [Fact]

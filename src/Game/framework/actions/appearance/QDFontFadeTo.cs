@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Rendering;
+using Platform.UI.Widgets;
 
 namespace QDRuna.Actions;
 
@@ -19,12 +20,19 @@ public class QDFontFadeToState : QDFiniteTimeActionState
 {
     public float FromOpacity { get; set; }
     public float ToOpacity { get; set; }
+    readonly Text? _text;
     readonly TextRenderer? _textMesh;
 
     public QDFontFadeToState(QDFontFadeTo action, GameObject target) : base(action, target)
     {
         ToOpacity = action.ToOpacity;
         if (target == null) return;
+        _text = target.GetComponent<Text>();
+        if (_text != null)
+        {
+            FromOpacity = _text.Color.A;
+            return;
+        }
         _textMesh = target.GetComponent<TextRenderer>();
         if (_textMesh != null) FromOpacity = _textMesh.Color.A;
     }
@@ -32,6 +40,7 @@ public class QDFontFadeToState : QDFiniteTimeActionState
     public override void Update(float time)
     {
         float alpha = FromOpacity + (ToOpacity - FromOpacity) * time;
-        if (_textMesh != null) _textMesh.Color = _textMesh.Color.WithAlpha(alpha);
+        if (_text != null) _text.setTextOpacity(alpha);
+        else if (_textMesh != null) _textMesh.Color = _textMesh.Color.WithAlpha(alpha);
     }
 }

@@ -1,6 +1,7 @@
 using Platform;
 using Platform.Animation;
 using Platform.Rendering;
+using Platform.UI.Widgets;
 
 namespace QDRuna.Actions;
 
@@ -23,6 +24,8 @@ public static partial class QDActionExtension
     public static float getOpacity(this GameObject? target)
     {
         if (target == null) return 0f;
+        if (target.GetComponent<CanvasGroup>() is { } group) return group.Alpha;
+        if (target.GetComponent<Image>() is { } image) return image.Color.A;
         return target.GetComponent<Renderer>() switch
         {
             null => 0f,
@@ -34,6 +37,20 @@ public static partial class QDActionExtension
 
     public static float getOpacity(this Transform? target) => target == null ? 0f : target.GameObject.getOpacity();
 
+    /// <summary>The text colour's alpha; 0 without a text.</summary>
+    public static float getOpacity(this Text? text) => text == null ? 0f : text.Color.A;
+
+    public static void setTextOpacity(this GameObject? target, float alpha)
+    {
+        if (target != null) target.GetComponent<Text>().setTextOpacity(alpha);
+    }
+
+    /// <summary>Sets the text colour's alpha, keeping red, green and blue.</summary>
+    public static void setTextOpacity(this Text? text, float alpha)
+    {
+        if (text != null) text.Color = text.Color.WithAlpha(alpha);
+    }
+
     /// <summary>
     /// Sets the alpha of the object and, unless a canvas group or image on it takes the alpha, of every child:
     /// skeleton, then sprite colour or material colour ("_Color", else "_TintColor").
@@ -41,6 +58,16 @@ public static partial class QDActionExtension
     public static void setOpacity(this GameObject? target, float alpha)
     {
         if (target == null) return;
+        if (target.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = alpha;
+            return;
+        }
+        if (target.GetComponent<Image>() is { } image)
+        {
+            image.Color = image.Color.WithAlpha(alpha);
+            return;
+        }
         if (target.GetComponent<SkeletonAnimation>() is { Skeleton: { } skeleton }) skeleton.A = alpha;
         if (target.GetComponent<Renderer>() is { } renderer) SetRendererAlpha(renderer, alpha, allowTint: true);
         foreach (var child in target.Transform.Children) child.GameObject.setOpacity(alpha);

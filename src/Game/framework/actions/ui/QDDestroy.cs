@@ -22,6 +22,6 @@ public class QDDestroyState : QDActionInstantState
 
     public override void Update(float time)
     {
-        if (Target != null) PoolReturn.PoolDestroy(Target, _delayTime, "");
+        if (Target != null) ObjectPool.PoolDestroy(Target, _delayTime, "");
     }
 }
