@@ -1,0 +1,30 @@
+namespace QDRuna.Data;
+
+/// <summary>One kind of user sub-model: its key in the user save and how to make it (none until its subsystem is built).</summary>
+public sealed record DataModelKind(string MainKey, Func<IDataModel>? Create);
+
+/// <summary>
+/// The kinds list of the user sub-models, in list order. A kind without a maker is not created; the user model
+/// keeps the raw value saved under its key and writes it back unchanged, so no saved state is lost.
+/// </summary>
+public static class DataModelKinds
+{
+    static readonly RuntimeScoped<List<DataModelKind>> kinds = new(Default);
+
+    /// <summary>The kinds of the running game (a list per runtime, so tests may put their own makers in).</summary>
+    public static List<DataModelKind> Current => kinds.Value;
+
+    static List<DataModelKind> Default() =>
+    [
+        new("ChristmasOverModel", null),
+        new("activityData", null),
+        new("spring_tree_data", null),
+        new("tldHouseData", null),
+        new("characterInfos", null),
+        new("DailyPassLevelCount", null),
+        new("UnlimitedStartPropModel", null),
+        new("DiscountVoucherModel", null),
+        new("visitsInfo", null),
+        new("PromotionPetGiftModel", null),
+    ];
+}

@@ -1,0 +1,200 @@
+using QDRuna.Home;
+using QDRuna.Utils;
+
+namespace QDRuna.Data;
+
+public sealed partial class UserModel
+{
+    const string PurchaseRecordUpdateEvent = "PurchaseRecordUpdate";
+    const string CommunityRefreshMailsEvent = "Community_RefreshMailsRepose";
+
+    /// <summary>
+    /// Restores the model from a user save in the fixed restore order. A missing key keeps or resets its value
+    /// by its own rule and is never an error. A server override keeps every device-only value.
+    /// </summary>
+    public void DeserializeFromJson(QDJSONObject? curJson, UserDataDeserializeType type)
+    {
+        if (curJson == null || !curJson.isDict) return;
+        UpdateJson(curJson, type);
+        bool overriding = type == UserDataDeserializeType.ServerOverride;
+        if (overriding) _dirtyPayload = QDJSONObject.CreateDict();
+
+        _syncNum = curJson.GetInt("syncNum", -1);
+        _avatarId = curJson.GetInt("avatarId", 0);
+        ReadObjNames(curJson);
+        CashBase = curJson.GetInt("cash", 0);
+        if (curJson.Get("energyStatus") is { isDict: true } energy) EnergyStatus.DeserializeFromJson(energy);
+        ReadGoods(curJson);
+
+        _kept.ReadAsFound(curJson, "starInfo");
+        if (curJson.Get("levelStatus") is { isDict: true } level) LevelStatus.DeserializeFromJson(level, type);
+        else LevelStatus.Reset(1);
+
+        _physicalEneryTime = curJson.GetLong("physicalEneryTime", 0);
+        _currReceivedIndex = curJson.GetInt("currReceivedIndex", -1);
+        _currBackGroundIndex = curJson.GetInt("currBackGroundIndex", 0);
+        uploadArchiveTime = curJson.GetLong("uploadArchiveTime", 0);
+        allCost = curJson.GetFloat("expensesIncurred", 0);
+        dailyFrequency = curJson.GetInt("dailyFrequency", 0);
+        nextUploadTime = curJson.GetLong("nextUploadTime", -1);
+
+        if (!MapEditorManager.BeMapEditorPlay)
+        {
+            _kept.ReadAsFound(curJson, "ADUserModel");
+            _kept.ReadAsFound(curJson, "LevelChestManager");
+            _kept.ReadAsFound(curJson, "IAPUserModel");
+        }
+        _kept.ReadAsFound(curJson, "LimitTimeRankActivity");
+        _kept.ReadAsFound(curJson, "PassLevelChestActivity");
+        _kept.ReadAsFound(curJson, "RiDoKitchenStreakConfig");
+        _kept.ReadAsFound(curJson, "AssetBundleDownSave");
+        _kept.ReadAsFound(curJson, "GiftManager");
+        _kept.ReadAsFound(curJson, "ActivityStartTimes");
+        _kept.ReadAsFound(curJson, "PromotionManager");
+        _kept.ReadAsFound(curJson, "PassportSeasonManager");
+
+        ReadFlags(curJson);
+        if (_currUser && overriding) EventManager.ExecuteEvent(PurchaseRecordUpdateEvent);
+
+        _kept.ReadAsFound(curJson, "skins");
+        _kept.ReadAsFound(curJson, "skinGroups");
+        if (_currUser) _kept.ReadAsFound(curJson, "bonusData");
+        _kept.ReadAsFound(curJson, "taskLastAndNewState");
+        ReadTasks(curJson, overriding);
+        ReadTutorialsAndEvents(curJson);
+        if (_currUser) ReadVersionRewards(curJson);
+
+        DeserializeDataModels(curJson, type);
+        if (_currUser && overriding) Notify(ModelPropKey.UserTask, "");
+
+        if (!overriding) ReadLocalOnly(curJson);
+        if (_currUser && overriding) EventManager.ExecuteEvent(ServerOverriderEvent);
+    }
+
+    void ReadObjNames(QDJSONObject curJson)
+    {
+        _objNames.Clear();
+        foreach (var (key, value) in curJson.Get("objNames")?.dict ?? [])
+            _objNames[key] = value?.s ?? "";
+    }
+
+    void ReadGoods(QDJSONObject curJson)
+    {
+        _unlockProps.Clear();
+        foreach (var (id, value) in curJson.Get("unlockProps")?.dict ?? [])
+            _unlockProps[id] = value?.b ?? false;
+        _props.Clear();
+        foreach (var (id, value) in curJson.Get("props")?.dict ?? [])
+            _props[id] = value?.i ?? 0;
+    }
+
+    void ReadFlags(QDJSONObject curJson)
+    {
+        giveAwayGoldCoinsIsGet = curJson.GetBool("giveAwayGoldCoinsIsGet", false);
+        autoBgBoardTutorial1 = curJson.GetBool("autoBgBoardTutorial1", false);
+        autoBgBoardTutorial2 = curJson.GetBool("autoBgBoardTutorial2", false);
+        firstLoadTip = curJson.GetBool("firstLoadTip", false);
+        tongXinZhenTutor = curJson.GetBool("tongXinZhenTutor", false);
+        tongXinZhenTutor2 = curJson.GetBool("tongXinZhenTutor2", false);
+        tongXinZhenTutor3 = curJson.GetBool("tongXinZhenTutor3", false);
+        tongXinZhenParrotTutor = curJson.GetBool("tongXinZhenParrotTutor", false);
+        tongXinZhenParrotTutor2 = curJson.GetBool("tongXinZhenParrotTutor2", false);
+        tongXinZhenParrotTutor3 = curJson.GetBool("tongXinZhenParrotTutor3", false);
+        collegeTutorial = curJson.GetBool("collegeTutorial", false);
+        isUserAddFive = curJson.GetBool("isUserAddFive", false);
+        isGetPass = curJson.GetBool("_isGetPass", false);
+        isGetParrotPass = curJson.GetBool("_isGetParrotPass", false);
+        testBuyTXZ = curJson.GetBool("_testBuyTXZ", false);
+        firstTXZUp = curJson.GetBool("_firstTXZUp", false);
+        dayTXZPurchase = curJson.GetInt("_dayTXZPurchase", 1);
+        firstParrotTXZUp = curJson.GetBool("_firstParrotTXZUp", false);
+        firstJoinCollage = curJson.GetBool("_firstJoinCollage", false);
+        testLog = curJson.GetBool("_testLog", false);
+        canJump = curJson.GetBool("_canJump", false);
+        musicBeClick = curJson.GetBool("musicBeClick", true);
+        soundBeClick = curJson.GetBool("soundBeClick", true);
+        joinCollegeWindow = curJson.GetBool("_joinCollegeWindow", false);
+        firstConstructTutor = curJson.GetBool("firstConstructTutor", false);
+        taskActivityIndex = curJson.GetDouble("taskActivityIndex", 0);
+        alphaMapNight = curJson.GetFloat("alphaMapNight", 0);
+        autoShowStartWindow = curJson.GetInt("autoShowStartWindow", 0);
+    }
+
+    /// <summary>
+    /// Task states are kept as saved until the task records are part of the build. An override replaces them with
+    /// the server's entries (an override without entries starts every task fresh); a local save without entries
+    /// keeps the current ones.
+    /// </summary>
+    void ReadTasks(QDJSONObject curJson, bool overriding)
+    {
+        if (overriding) _kept.ReadAsFound(curJson, "tasks");
+        else _kept.ReadWhenPresent(curJson, "tasks");
+    }
+
+    void ReadTutorialsAndEvents(QDJSONObject curJson)
+    {
+        _passedTutorIndexSet.Clear();
+        foreach (var value in curJson.Get("passedTutorIndex")?.list ?? [])
+            if (value != null) _passedTutorIndexSet.Add(value.i);
+        _completedTutorialIds.Clear();
+        foreach (var value in curJson.Get("completedTutorialIds")?.list ?? [])
+            if (value != null) _completedTutorialIds.Add(value.i);
+        _events.Clear();
+        foreach (var (name, value) in curJson.Get("events")?.dict ?? [])
+            _events[name] = value?.b ?? false;
+    }
+
+    void ReadVersionRewards(QDJSONObject curJson)
+    {
+        VersionRewardsList.Clear();
+        if (curJson.Get("versionRewards")?.list is not { } rewards) return;
+        foreach (var value in rewards) VersionRewardsList.Add(value?.s ?? "");
+    }
+
+    void ReadLocalOnly(QDJSONObject curJson)
+    {
+        _syncIsDirty = curJson.GetBool("syncIsDirty", _syncIsDirty);
+        _configVersion = Math.Max(curJson.GetInt("configVersion", _configVersion), _configVersion);
+        _installTime = curJson.GetInt("installTime", _installTime);
+        _todayOnlineTime = ReadDecimalText(curJson, "todayOnlineTime", _todayOnlineTime);
+        _lastLoginTime = ReadDecimalText(curJson, "lastLoginTime", _lastLoginTime);
+        MusicEnabled = curJson.GetBool("musicEnabled", _musicEnabled);
+        SoundEnabled = curJson.GetBool("soundEnabled", _soundEnabled);
+        _loginPlatform = (PlatformType)curJson.GetInt("loginPlatform", (int)_loginPlatform);
+        _lastDailyRewardTime = ReadDecimalText(curJson, "lastDailyRewardTime", _lastDailyRewardTime);
+        _tutorIndex = curJson.GetInt("tutorIndex", _tutorIndex);
+        _newTaskAvailable = curJson.GetBool("newTaskAvailable", _newTaskAvailable);
+        _nextTimeResetGetFriendListTime = curJson.GetInt("nextTimeResetGetFriendListTime", _nextTimeResetGetFriendListTime);
+        _getFriendListLastAccectTime = curJson.GetString("getFriendListLastAccectTime", _getFriendListLastAccectTime) ?? "-1";
+        _currentVisitCount = curJson.GetInt("currentVisitCount", _currentVisitCount);
+        Ad_viewCount = curJson.GetInt("Ad_viewCount", Ad_viewCount);
+        _visitOtherCount = curJson.GetInt("visitOtherCount", _visitOtherCount);
+        _lastVisitCount = curJson.GetInt("lastVisitCount", _lastVisitCount);
+        _lastMap = (MapType)curJson.GetInt("lastMap", 0);
+        _kept.ReadWhenPresent(curJson, "playerRate");
+        _kept.ReadWhenPresent(curJson, "friendModels");
+        _kept.ReadAsFound(curJson, "offlinelevelLog");
+        _kept.ReadWhenPresent(curJson, "dailyBonus");
+        _kept.ReadWhenPresent(curJson, "loadingTipsStatus");
+        if (_currUser) _kept.ReadWhenPresent(curJson, "mailData");
+        _kept.ReadAsFound(curJson, "ServerArchives");
+        _kept.ReadAsFound(curJson, "CommunityManager");
+        EventManager.ExecuteEvent(CommunityRefreshMailsEvent);
+    }
+
+    /// <summary>A float64 saved as decimal text; a text that does not parse keeps the current value.</summary>
+    static double ReadDecimalText(QDJSONObject curJson, string key, double current)
+        => ArchiveNumber.TryParse(curJson.GetString(key), out double value) ? value : current;
+
+    /// <summary>
+    /// Upgrades a save in place to the current data version: a save older than version 2 gets the one-time
+    /// task migration flag. Every save leaves marked as version 2.
+    /// </summary>
+    public static void UpdateJson(QDJSONObject? curJson, UserDataDeserializeType type)
+    {
+        if (curJson == null) return;
+        for (int version = curJson.GetInt(Save_DataVersion, 0); version < dataVersion; version++)
+            if (version == 1) curJson.Set(Save_EntranceTaskChange, 1);
+        curJson.Set(Save_DataVersion, dataVersion);
+    }
+}

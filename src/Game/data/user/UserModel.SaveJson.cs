@@ -1,0 +1,177 @@
+using QDRuna.Home;
+using QDRuna.Utils;
+
+namespace QDRuna.Data;
+
+public sealed partial class UserModel
+{
+    /// <summary>
+    /// The user save: the keys of both forms in their fixed order, the sub-models, then the upload-only keys
+    /// (<see cref="UserDataSerializeType.ServerFull"/>) or the device-only keys (<see cref="UserDataSerializeType.Local"/>).
+    /// The model is not changed.
+    /// </summary>
+    public QDJSONObject SerializeToJson(UserDataSerializeType type)
+    {
+        var json = QDJSONObject.CreateDict();
+        WriteProgress(json, type);
+        WriteFlags(json);
+        WriteEventRecords(json);
+        WriteGoodsAndHome(json);
+        SerializeDataModels(json, type);
+        if (type == UserDataSerializeType.ServerFull) WriteServerOnly(json);
+        else WriteLocalOnly(json);
+        return json;
+    }
+
+    void WriteProgress(QDJSONObject json, UserDataSerializeType type)
+    {
+        json.Add("levelStatus", LevelStatus.SerializeToJson(type));
+        _kept.WriteTo(json, "starInfo");
+        json.Add("configVersion", _configVersion);
+        json.Add(Save_DataVersion, dataVersion);
+        _kept.WriteTo(json, "bonusData");
+        json.Add("energyStatus", EnergyStatus.SerializeToJson());
+        json.Add("cash", _cash);
+        json.Add("currReceivedIndex", _currReceivedIndex);
+        json.Add("currBackGroundIndex", _currBackGroundIndex);
+        json.Add("physicalEneryTime", _physicalEneryTime);
+        json.Add("uploadArchiveTime", uploadArchiveTime);
+        json.Add("expensesIncurred", allCost);
+        json.Add("dailyFrequency", dailyFrequency);
+        json.Add("nextUploadTime", nextUploadTime);
+    }
+
+    void WriteFlags(QDJSONObject json)
+    {
+        json.Add("giveAwayGoldCoinsIsGet", giveAwayGoldCoinsIsGet);
+        json.Add("autoBgBoardTutorial1", autoBgBoardTutorial1);
+        json.Add("autoBgBoardTutorial2", autoBgBoardTutorial2);
+        json.Add("firstLoadTip", firstLoadTip);
+        json.Add("tongXinZhenTutor", tongXinZhenTutor);
+        json.Add("tongXinZhenTutor2", tongXinZhenTutor2);
+        json.Add("tongXinZhenTutor3", tongXinZhenTutor3);
+        json.Add("tongXinZhenParrotTutor", tongXinZhenParrotTutor);
+        json.Add("tongXinZhenParrotTutor2", tongXinZhenParrotTutor2);
+        json.Add("tongXinZhenParrotTutor3", tongXinZhenParrotTutor3);
+        json.Add("collegeTutorial", collegeTutorial);
+        json.Add("isUserAddFive", isUserAddFive);
+        json.Add("_isGetPass", isGetPass);
+        json.Add("_isGetParrotPass", isGetParrotPass);
+        json.Add("_testBuyTXZ", testBuyTXZ);
+        json.Add("_firstTXZUp", firstTXZUp);
+        json.Add("_dayTXZPurchase", dayTXZPurchase);
+        json.Add("_firstParrotTXZUp", firstParrotTXZUp);
+        json.Add("_firstJoinCollage", firstJoinCollage);
+        json.Add("_testLog", testLog);
+        json.Add("_canJump", canJump);
+        json.Add("musicBeClick", musicBeClick);
+        json.Add("soundBeClick", soundBeClick);
+        json.Add("_joinCollegeWindow", joinCollegeWindow);
+        json.Add("firstConstructTutor", firstConstructTutor);
+        json.Add("taskActivityIndex", taskActivityIndex);
+        // Written so the once-only start-window offers stay once-only after a restart.
+        json.Add("autoShowStartWindow", autoShowStartWindow);
+    }
+
+    void WriteEventRecords(QDJSONObject json)
+    {
+        _kept.WriteTo(json, "LimitTimeRankActivity");
+        _kept.WriteTo(json, "PassLevelChestActivity");
+        _kept.WriteTo(json, "RiDoKitchenStreakConfig");
+        _kept.WriteTo(json, "AssetBundleDownSave");
+        _kept.WriteTo(json, "CommunityManager");
+        _kept.WriteTo(json, "ServerArchives");
+        _kept.WriteTo(json, "GiftManager");
+        _kept.WriteTo(json, "ActivityStartTimes");
+        _kept.WriteTo(json, "PromotionManager");
+        _kept.WriteTo(json, "PassportSeasonManager");
+        if (!MapEditorManager.BeMapEditorPlay)
+        {
+            _kept.WriteTo(json, "ADUserModel");
+            _kept.WriteTo(json, "LevelChestManager");
+        }
+        _kept.WriteTo(json, "IAPUserModel");
+    }
+
+    void WriteGoodsAndHome(QDJSONObject json)
+    {
+        var unlockProps = QDJSONObject.CreateDict();
+        foreach (var (id, unlocked) in _unlockProps) unlockProps.Add(id, unlocked);
+        json.Add("unlockProps", unlockProps);
+
+        var props = QDJSONObject.CreateDict();
+        foreach (var (id, count) in _props) props.Add(id, Math.Max(count, 0));
+        json.Add("props", props);
+
+        json.Add("passedTutorIndex", IntList(_passedTutorIndexSet));
+        json.Add("completedTutorialIds", IntList(_completedTutorialIds));
+
+        var events = QDJSONObject.CreateDict();
+        foreach (var (name, played) in _events) events.Add(name, played);
+        json.Add("events", events);
+
+        _kept.WriteTo(json, "tasks");
+        json.Add("alphaMapNight", alphaMapNight);
+        _kept.WriteTo(json, "skins");
+        _kept.WriteTo(json, "skinGroups");
+
+        var names = QDJSONObject.CreateDict();
+        foreach (var (key, name) in _objNames) names.Add(key, name);
+        json.Add("objNames", names);
+
+        json.Add("avatarId", _avatarId);
+        if (_currUser) json.Add("versionRewards", TextList(VersionRewardsList));
+    }
+
+    void WriteServerOnly(QDJSONObject json)
+    {
+        json.Add("maxRoom", MaxRoom());
+        json.Add("dirtyPayload", _dirtyPayload.Clone());
+    }
+
+    /// <summary>The id of the last finished house area; the empty text until the area table is part of the build.</summary>
+    static string MaxRoom() => "";
+
+    void WriteLocalOnly(QDJSONObject json)
+    {
+        json.Add("lastMap", (int)_lastMap);
+        json.Add("syncNum", _syncNum);
+        json.Add("syncIsDirty", _syncIsDirty);
+        json.Add("installTime", _installTime);
+        json.Add("loginPlatform", (int)_loginPlatform);
+        json.Add("todayOnlineTime", ArchiveNumber.Format(_todayOnlineTime));
+        json.Add("lastLoginTime", ArchiveNumber.Format(_lastLoginTime));
+        json.Add("musicEnabled", _musicEnabled);
+        json.Add("soundEnabled", _soundEnabled);
+        json.Add("tutorIndex", _tutorIndex);
+        json.Add("lastDailyRewardTime", ArchiveNumber.Format(_lastDailyRewardTime));
+        _kept.WriteTo(json, "dailyBonus");
+        json.Add("newTaskAvailable", _newTaskAvailable);
+        json.Add("getFriendListLastAccectTime", _getFriendListLastAccectTime);
+        json.Add("nextTimeResetGetFriendListTime", _nextTimeResetGetFriendListTime);
+        json.Add("currentVisitCount", _currentVisitCount);
+        json.Add("Ad_viewCount", Ad_viewCount);
+        json.Add("visitOtherCount", _visitOtherCount);
+        json.Add("lastVisitCount", _lastVisitCount);
+        _kept.WriteTo(json, "loadingTipsStatus");
+        _kept.WriteTo(json, "playerRate");
+        _kept.WriteTo(json, "friendModels");
+        _kept.WriteTo(json, "offlinelevelLog");
+        _kept.WriteTo(json, "mailData");
+        _kept.WriteTo(json, "taskLastAndNewState");
+    }
+
+    static QDJSONObject IntList(IEnumerable<int> values)
+    {
+        var list = QDJSONObject.CreateList();
+        foreach (int value in values) list.Add(value);
+        return list;
+    }
+
+    static QDJSONObject TextList(IEnumerable<string> values)
+    {
+        var list = QDJSONObject.CreateList();
+        foreach (var value in values) list.Add(value);
+        return list;
+    }
+}
