@@ -119,6 +119,16 @@ public sealed class UIDrawContext
         list.Add(item);
     }
 
+    /// <summary>
+    /// Lets a drawing of its own (a skeleton) add items at this point: it gets the list and a template item with this
+    /// point's sorting, depth, clip and material, and <paramref name="alpha"/> in its colour.
+    /// </summary>
+    public void AddCustom(float alpha, Action<DrawList, DrawItem> emit)
+    {
+        var item = NewItem(DrawKind.Sprite, Matrix3x2.Identity, Color.White.WithAlpha(alpha));
+        emit(list, item);
+    }
+
     DrawItem NewItem(DrawKind kind, in Matrix3x2 toSpace, Color color)
     {
         if (Grayed) color = ToGray(color);

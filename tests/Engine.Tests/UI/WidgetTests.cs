@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Text.Json;
+using Platform.Animation;
 using Platform;
 using Platform.Rendering;
 using Platform.UI;
@@ -49,28 +51,47 @@ public class WidgetTests : UITest
         Assert.Null(loader.Component);
     }
 
+    const string HeroSkeleton = """
+        {
+          "bones": [ { "name": "root" } ],
+          "slots": [ { "name": "body", "bone": "root", "attachment": "body" } ],
+          "skins": {
+            "default": { "body": { "body": { "sprite": "test/white", "width": 2, "height": 1 } } },
+            "red": { "body": { "body": { "sprite": "test/icon", "width": 2, "height": 1 } } }
+          },
+          "animations": { "idle": { "bones": { "root": { "rotate": [{ "time": 0, "angle": 0 }, { "time": 1, "angle": 0 }] } } } }
+        }
+        """;
+
     [Fact]
-    public void A_skeleton_loader_plays_the_named_animation_of_the_skeleton_it_loads()
+    public void A_skeleton_loader_fits_plays_and_draws_the_skeleton_it_loads()
     {
-        var made = new List<FakeSkeleton>();
-        Toolkit.Config.SkeletonLoader = url => { var s = new FakeSkeleton(url); made.Add(s); return s; };
-        var loader = new GLoader3D { Loop = true, Animation = "idle", Fill = LoaderFillType.Scale };
-        loader.SetSize(200, 200);
+        SkeletonAssets.Register(SkeletonJson.Read("Hero", JsonDocument.Parse(HeroSkeleton).RootElement));
+        SkeletonSprites.Use(TestSprites.Find);
+        var loader = new GLoader3D { Loop = true, Animation = "idle", Fill = LoaderFillType.Scale, Align = Platform.UI.Text.AlignType.Center, VerticalAlign = Platform.UI.Text.VertAlignType.Middle };
+        loader.SetSize(100, 100);
+        loader.SetXY(500, 300);
         Root.AddChild(loader);
         loader.Url = "Hero";
         Frames();
-        var skeleton = Assert.Single(made);
-        Assert.Equal(["idle:True"], skeleton.Played);
+        var skeleton = Assert.IsType<UISkeleton>(loader.Content);
+        Assert.Equal("idle", skeleton.Animation.AnimationName);
+        var drawn = Runtime.Rendering.LastFrame;
+        int top = drawn.TopItemAt(new Vector2(550, 350));
+        Assert.True(top >= 0);
+        Assert.Equal(-1, drawn.TopItemAt(new Vector2(550, 310)));
+
         loader.Skin = "red";
-        Assert.Equal("red", skeleton.Skin);
-        Assert.Equal(UIOverlay.Layer, skeleton.GameObject.Layer);
-        Assert.True(skeleton.GameObject.ActiveSelf);
+        Frames();
+        var skinned = Runtime.Rendering.LastFrame[Runtime.Rendering.LastFrame.TopItemAt(new Vector2(550, 350))];
+        Assert.Equal(Color.Red, ((Texture2D)skinned.Texture!).GetPixel(0, 0));
         loader.Visible = false;
         Frames();
         Assert.False(skeleton.GameObject.ActiveSelf);
-        loader.Url = "Other";
+        loader.Url = "Nobody";
         Frames();
         Assert.True(skeleton.GameObject.IsDestroyed);
+        Assert.Null(loader.Content);
     }
 
     [Fact]
@@ -91,17 +112,5 @@ public class WidgetTests : UITest
         Assert.Equal("UI", sprite.SortingLayerName);
         graph.SetNativeObject(null);
         Assert.Null(go.Transform.Parent);
-    }
-
-    sealed class FakeSkeleton(string url) : IUISkeleton
-    {
-        public GameObject GameObject { get; } = new("Skeleton " + url);
-        public Vector2 Size => new(100, 50);
-        public Vector2 Pivot => new(0.5f, 1f);
-        public List<string> Played { get; } = [];
-        public string Skin { get; private set; } = "";
-        public void Play(string animation, bool loop) => Played.Add($"{animation}:{loop}");
-        public bool SetSkin(string skin) { Skin = skin; return true; }
-        public void SetToSetupPose() { }
     }
 }

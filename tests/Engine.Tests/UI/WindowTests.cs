@@ -4,6 +4,8 @@ using Platform.UI;
 
 namespace Engine.Tests.UI;
 
+using Window = Platform.UI.Window;
+
 public class WindowTests : UITest
 {
     sealed class DialogWindow : Window

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Platform.Audio;
 using Platform.Rendering;
 
 namespace Platform.UI;
 
 /// <summary>
 /// Draws the toolkit root for the UI overlay camera: every shown object in child order, on the toolkit's sorting
-/// layer, each top-level child (window, panel) at its own sorting order.
+/// layer, each top-level child (window, panel) at its own sorting order. Its object also carries the audio source of UI sounds.
 /// </summary>
 internal sealed class StageRenderer : Renderer
 {
@@ -16,6 +17,7 @@ internal sealed class StageRenderer : Renderer
         UIOverlay.For(toolkit.Runtime);
         var go = new GameObject("Stage") { Layer = UIOverlay.Layer };
         DontDestroyOnLoad(go);
+        go.AddComponent<AudioSource>().Group = AudioGroup.Sound;
         var renderer = go.AddComponent<StageRenderer>();
         renderer.toolkit = toolkit;
         renderer.SortingLayerName = toolkit.Config.SortingLayer;

@@ -1,11 +1,22 @@
 using System.Numerics;
+using Platform.Art;
 using Platform.Rendering;
 
 namespace Platform.UI;
 
-/// <summary>Settings of one toolkit; change them before the windows that read them are shown.</summary>
+/// <summary>
+/// Settings of one toolkit; change them before the windows that read them are shown. Pictures come from the art
+/// library, sounds play through the audio system and skeletons come from the skeleton runtime until replaced.
+/// </summary>
 public sealed class UIConfig
 {
+    internal UIConfig(Runtime runtime, Action<string, float> playSound)
+    {
+        SpriteLookup = name => ArtLibrary.For(runtime).Sprite(name);
+        PlaySound = playSound;
+        SkeletonLoader = UISkeleton.Create;
+    }
+
     /// <summary>The root is scaled so that it is at least this big in both directions.</summary>
     public Vector2 DesignResolution { get; set; } = new(1920, 1080);
     /// <summary>Font of text fields that name none.</summary>
@@ -28,10 +39,10 @@ public sealed class UIConfig
     /// <summary>Sorting layer of the toolkit's draw items.</summary>
     public string SortingLayer { get; set; } = "UI";
 
-    /// <summary>Finds the picture of a package picture item by its art name; null draws nothing.</summary>
-    public Func<string, Sprite?> SpriteLookup { get; set; } = _ => null;
+    /// <summary>Finds the picture of a package picture item (or a loader's url) by its art name; null draws nothing.</summary>
+    public Func<string, Sprite?> SpriteLookup { get; set; }
     /// <summary>Plays a sound clip by name at a volume (0..1).</summary>
-    public Action<string, float> PlaySound { get; set; } = (_, _) => { };
+    public Action<string, float> PlaySound { get; set; }
     /// <summary>Makes the skeleton shown by a <see cref="GLoader3D"/> from its url; null shows nothing.</summary>
-    public Func<string, IUISkeleton?> SkeletonLoader { get; set; } = _ => null;
+    public Func<string, IUISkeleton?> SkeletonLoader { get; set; }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Platform.Audio;
 
 namespace Platform.UI;
 
@@ -12,7 +13,7 @@ public sealed class UIToolkit : IFrameSystem
     static readonly ConditionalWeakTable<Runtime, UIToolkit> all = new();
 
     public Runtime Runtime { get; }
-    public UIConfig Config { get; } = new();
+    public UIConfig Config { get; }
     public GRoot Root { get; }
     public Stage Stage { get; }
     public Timers Timers { get; } = new();
@@ -20,11 +21,12 @@ public sealed class UIToolkit : IFrameSystem
     internal PackageRegistry Packages { get; }
     internal TransitionPlayer Transitions { get; } = new();
     internal StageRenderer Renderer { get; private set; }
-    readonly List<GoWrapper> wrappers = [];
+    readonly List<IHostedContent> hosted = [];
 
     UIToolkit(Runtime runtime)
     {
         Runtime = runtime;
+        Config = new UIConfig(runtime, PlayClip);
         Packages = new PackageRegistry(this);
         Root = new GRoot(this);
         Stage = new Stage(this);
@@ -49,15 +51,21 @@ public sealed class UIToolkit : IFrameSystem
         Tweens.Tick(time.DeltaTime, time.UnscaledDeltaTime);
         Transitions.Tick(time.DeltaTime, time.UnscaledDeltaTime);
         Root.Advance();
-        foreach (var wrapper in wrappers.ToArray()) wrapper.EndFrame();
+        foreach (var content in hosted.ToArray()) content.EndFrame();
     }
 
-    internal void AddWrapper(GoWrapper wrapper)
+    internal void AddHosted(IHostedContent content)
     {
-        if (!wrappers.Contains(wrapper)) wrappers.Add(wrapper);
+        if (!hosted.Contains(content)) hosted.Add(content);
     }
 
-    internal void RemoveWrapper(GoWrapper wrapper) => wrappers.Remove(wrapper);
+    internal void RemoveHosted(IHostedContent content) => hosted.Remove(content);
+
+    void PlayClip(string clip, float volume)
+    {
+        var source = Renderer.GetComponent<AudioSource>();
+        source?.PlayOneShot(AudioSystem.For(Runtime).Clips.Get(clip), volume);
+    }
 
     /// <summary>Plays a sound given as a package url ("ui://pkg/sound") or a clip name; empty is silence.</summary>
     public void PlaySound(string? sound, float volume)

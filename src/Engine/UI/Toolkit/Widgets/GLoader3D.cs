@@ -4,17 +4,17 @@ using Platform.UI.Text;
 namespace Platform.UI;
 
 /// <summary>
-/// Shows a skeletal animation in the UI: made from its url by the toolkit's skeleton loader, or given directly.
-/// It fits and aligns the skeleton in its box like a picture loader, and plays the named animation and skin.
+/// Shows a skeletal animation in the UI: made from its url by the toolkit's skeleton loader, or given directly. It
+/// fits and aligns the skeleton's box in its own box like a picture loader, plays the named animation and skin, and
+/// draws it in place among the UI. The skeleton's object is active (and animates) only while the loader is shown.
 /// </summary>
-public class GLoader3D : GObject
+public class GLoader3D : GObject, IHostedContent
 {
-    readonly GoWrapper wrapper = new();
     string url = "";
     string animation = "";
     string skin = "";
-    bool loop;
-    bool owned;
+    bool loop, owned, seen;
+    Matrix3x2 placement = Matrix3x2.Identity;
 
     public IUISkeleton? Content { get; private set; }
     public LoaderFillType Fill { get; set; }
@@ -27,7 +27,7 @@ public class GLoader3D : GObject
     public GLoader3D()
     {
         Touchable = false;
-        wrapper.Attach(this);
+        UIToolkit.Current.AddHosted(this);
     }
 
     /// <summary>The skeleton's address; a new one replaces (and destroys) the skeleton the loader made before.</summary>
@@ -37,10 +37,10 @@ public class GLoader3D : GObject
         set
         {
             if (url == value) return;
-            url = value;
-            var made = string.IsNullOrEmpty(value) ? null : UIToolkit.Current.Config.SkeletonLoader(value);
-            if (made == null && !string.IsNullOrEmpty(value)) Log.Warning($"[UI] No skeleton for '{value}'.");
-            SetContent(made, owned: true);
+            url = value ?? "";
+            var made = url.Length == 0 ? null : UIToolkit.Current.Config.SkeletonLoader(url);
+            if (made == null && url.Length > 0) Log.Warning($"[UI] Loader {Name}: no skeleton for '{url}'.");
+            SetContent(made, owns: true);
         }
     }
 
@@ -50,21 +50,19 @@ public class GLoader3D : GObject
     public void SetSkeleton(IUISkeleton? skeleton)
     {
         url = "";
-        SetContent(skeleton, owned: false);
+        SetContent(skeleton, owns: false);
     }
 
-    void SetContent(IUISkeleton? skeleton, bool owned)
+    void SetContent(IUISkeleton? skeleton, bool owns)
     {
         var old = Content;
-        bool oldOwned = this.owned;
+        if (old != null && old != skeleton && owned) EngineObject.Destroy(old.GameObject);
         Content = skeleton;
-        this.owned = owned;
-        wrapper.SetWrapTarget(skeleton?.GameObject);
-        if (old != null && old != skeleton && oldOwned) EngineObject.Destroy(old.GameObject);
+        owned = owns;
         if (skeleton == null) return;
-        if (AutoSize) Size = skeleton.Size;
         if (skin.Length > 0) skeleton.SetSkin(skin);
         if (animation.Length > 0) skeleton.Play(animation, loop);
+        if (AutoSize && skeleton.Bounds is { } box) Size = box.Max - box.Min;
     }
 
     public string Animation
@@ -87,25 +85,32 @@ public class GLoader3D : GObject
 
     public void SetToSetupPose() => Content?.SetToSetupPose();
 
+    /// <summary>Fits the skeleton's box into the loader's box; its origin goes where the fitted box puts it.</summary>
     internal override void Advance()
     {
+        seen = true;
         if (Content == null) return;
-        var size = Content.Size;
+        if (!Content.GameObject.ActiveSelf) Content.GameObject.SetActive(true);
+        if (Content.Bounds is not { } box) return;
+        var size = box.Max - box.Min;
         var scale = LoaderFit.Scale(size, Size, Fill, ShrinkOnly);
-        var drawn = size * scale;
-        var topLeft = LoaderFit.Place(drawn, Size, Align, VerticalAlign);
-        wrapper.Offset = topLeft + Content.Pivot * drawn;
-        wrapper.Follow();
-        var t = Content.GameObject.Transform;
-        t.LocalScale = new Vector3(t.LocalScale.X * scale.X, t.LocalScale.Y * scale.Y, 1);
+        var topLeft = LoaderFit.Place(size * scale, Size, Align, VerticalAlign);
+        placement = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(topLeft - box.Min * scale);
     }
 
-    internal override void Draw(UIDrawContext context, in Matrix3x2 toSpace, float parentAlpha) => wrapper.Place(context, toSpace, parentAlpha * Alpha);
+    void IHostedContent.EndFrame()
+    {
+        if (!seen && Content != null && Content.GameObject.ActiveSelf) Content.GameObject.SetActive(false);
+        seen = false;
+    }
+
+    internal override void Draw(UIDrawContext context, in Matrix3x2 toSpace, float parentAlpha)
+        => Content?.Draw(context, placement * toSpace, parentAlpha * Alpha);
 
     public override void Dispose()
     {
-        SetContent(null, owned: false);
-        wrapper.Detach();
+        SetContent(null, owns: false);
+        UIToolkit.CurrentOrNull?.RemoveHosted(this);
         base.Dispose();
     }
 }

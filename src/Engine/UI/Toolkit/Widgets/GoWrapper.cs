@@ -8,7 +8,7 @@ namespace Platform.UI;
 /// a local point of its host (scaled and rotated with it, 100 pixels per world unit) and its renderers sort into the
 /// UI at the host's place. It is active only while its host is shown on the stage; alpha below 1 fades its tree.
 /// </summary>
-public sealed class GoWrapper
+public sealed class GoWrapper : IHostedContent
 {
     GObject? host;
     float lastAlpha = 1;
@@ -33,7 +33,7 @@ public sealed class GoWrapper
     {
         host = owner;
         var toolkit = UIToolkit.Current;
-        toolkit.AddWrapper(this);
+        toolkit.AddHosted(this);
         if (WrapTarget == null) return;
         WrapTarget.Transform.SetParent(toolkit.Renderer.Transform, false);
         SetLayer(WrapTarget.Transform, UIOverlay.Layer);
@@ -42,7 +42,7 @@ public sealed class GoWrapper
 
     internal void Detach()
     {
-        UIToolkit.CurrentOrNull?.RemoveWrapper(this);
+        UIToolkit.CurrentOrNull?.RemoveHosted(this);
         if (WrapTarget != null && WrapTarget.Transform.Parent != null)
         {
             WrapTarget.Transform.SetParent(null, true);
@@ -95,7 +95,7 @@ public sealed class GoWrapper
     }
 
     /// <summary>After the frame's layout: objects whose host was not shown this frame are deactivated.</summary>
-    internal void EndFrame()
+    void IHostedContent.EndFrame()
     {
         if (!seen && WrapTarget != null && WrapTarget.ActiveSelf) WrapTarget.SetActive(false);
         seen = false;

@@ -2,16 +2,17 @@ using System.Numerics;
 
 namespace Platform.UI;
 
-/// <summary>A skeletal animation a <see cref="GLoader3D"/> can show: a scene object that plays animations by name.</summary>
+/// <summary>A skeletal animation a <see cref="GLoader3D"/> shows: a scene object that plays animations by name and draws into the UI.</summary>
 public interface IUISkeleton
 {
     GameObject GameObject { get; }
-    /// <summary>The drawn size in pixels at scale 1 and the origin's place in it (fractions, y down).</summary>
-    Vector2 Size { get; }
-    Vector2 Pivot { get; }
-    /// <summary>Plays an animation; a name the skeleton lacks does nothing.</summary>
+    /// <summary>The box of what it shows, in pixels around its origin (y down), or null when it shows nothing.</summary>
+    (Vector2 Min, Vector2 Max)? Bounds { get; }
+    /// <summary>Plays an animation on its first track; a name the skeleton lacks does nothing.</summary>
     void Play(string animation, bool loop);
     /// <summary>Changes the skin; false when the skeleton has no such skin.</summary>
     bool SetSkin(string skin);
     void SetToSetupPose();
+    /// <summary>Draws at this point of the UI; <paramref name="originToSpace"/> maps pixels around its origin (y down).</summary>
+    void Draw(UIDrawContext context, in Matrix3x2 originToSpace, float alpha);
 }
