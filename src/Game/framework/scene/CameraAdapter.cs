@@ -1,12 +1,14 @@
+using System.Numerics;
 using Platform;
 using Platform.Rendering;
+using Platform.UI.Widgets;
 
 namespace QDRuna;
 
 /// <summary>
-/// Sizes the orthographic view of the camera on its object so that the design resolution (given for the upright
-/// screen) fills the screen, whatever its shape, and announces the size on the bus. It refreshes when enabled and
-/// whenever the window is resized.
+/// Sizes the orthographic view of the camera on its object and the UI canvas scaler so that the design resolution
+/// (given for the upright screen) fills the screen, whatever its shape, and announces the size on the bus. It
+/// refreshes when enabled and whenever the window is resized.
 /// </summary>
 public sealed class CameraAdapter : Behaviour
 {
@@ -16,6 +18,8 @@ public sealed class CameraAdapter : Behaviour
     public float pixelsPerUnit = 100f;
     public float designWidth;
     public float designHeight;
+    /// <summary>The UI canvas scaler to drive; may be empty.</summary>
+    public CanvasScaler? canvasScaler;
     /// <summary>The extent of the camera view in world units (x and y are 0).</summary>
     public Rect cameraSize;
     /// <summary>Half the design height in world units.</summary>
@@ -23,9 +27,6 @@ public sealed class CameraAdapter : Behaviour
 
     Camera? _mainCamera;
     Action<int, int>? resizeHandler;
-
-    /// <summary>The canvas matches the screen's width (0) or height (1), as the last refresh decided.</summary>
-    public float CanvasMatch { get; private set; }
 
     protected override void Awake()
     {
@@ -40,6 +41,12 @@ public sealed class CameraAdapter : Behaviour
         {
             Enabled = false;
             return;
+        }
+        if (canvasScaler)
+        {
+            canvasScaler!.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+            canvasScaler.ReferenceResolution = new Vector2(designWidth, designHeight);
+            canvasScaler.ReferencePixelsPerUnit = pixelsPerUnit;
         }
         resizeHandler = (_, _) => { if (IsActiveAndEnabled) RefreshCameraAndUI(false); };
         Runtime.Screen.Resized += resizeHandler;
@@ -63,19 +70,20 @@ public sealed class CameraAdapter : Behaviour
         float aspect = w / h;
         float a = designWidth, b = designHeight;
         if (w > h) (a, b) = (b, a);
-        float viewWidth, viewHeight;
+        float viewWidth, viewHeight, match;
         if (w / a >= h / b)
         {
             viewWidth = a / pixelsPerUnit;
             viewHeight = aspect > WideAspect ? a * 9f / 16f / pixelsPerUnit : a / aspect / pixelsPerUnit;
-            CanvasMatch = 0f;
+            match = 0f;
         }
         else
         {
             viewWidth = b * aspect / pixelsPerUnit;
             viewHeight = b / pixelsPerUnit;
-            CanvasMatch = 1f;
+            match = 1f;
         }
+        if (canvasScaler) canvasScaler!.MatchWidthOrHeight = match;
         _mainCamera!.OrthographicSize = viewHeight * 0.5f;
         cameraSize = new Rect(0, 0, viewWidth, viewHeight);
         EventManager.ExecuteEvent(CAMERA_ADAPTOR_SIZE_CHANGED, _mainCamera);

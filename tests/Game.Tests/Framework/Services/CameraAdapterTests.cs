@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.Rendering;
+using Platform.UI.Widgets;
 using QDRuna;
 using QDRuna.Home;
 
@@ -14,6 +15,7 @@ public sealed class CameraAdapterTests
         go.SetActive(false);
         go.AddComponent<Camera>();
         var adapter = go.AddComponent<CameraAdapter>();
+        adapter.canvasScaler = GameObject.CreateUI("UI").AddComponent<CanvasScaler>();
         adapter.designWidth = designWidth;
         adapter.designHeight = designHeight;
         go.SetActive(true);
@@ -35,7 +37,9 @@ public sealed class CameraAdapterTests
         Assert.Equal(viewWidth, adapter.cameraSize.Width, 3);
         Assert.Equal(viewHeight, adapter.cameraSize.Height, 3);
         Assert.Equal(viewHeight / 2, adapter.GetComponent<Camera>()!.OrthographicSize, 3);
-        Assert.Equal(match, adapter.CanvasMatch);
+        var scaler = adapter.canvasScaler!;
+        Assert.Equal(match, scaler.MatchWidthOrHeight);
+        Assert.Equal((new Vector2(1080, 1920), 100f, ScaleMode.ScaleWithScreenSize), (scaler.ReferenceResolution, scaler.ReferencePixelsPerUnit, scaler.UiScaleMode));
     }
 
     [Fact]
