@@ -1,12 +1,10 @@
 using QDRuna.Social;
+using QDRuna.UI;
 
 namespace QDRuna.App;
 
-/// <summary>
-/// The game's texts for the tips that the platform SDK shows by itself. The SDK start-up hands one to the SDK;
-/// <paramref name="localize"/> answers the localised text of a key.
-/// </summary>
-public sealed class MyLanguageInf(Func<string, string> localize)
+/// <summary>The game's texts for the tips that the platform SDK shows by itself; the SDK start-up hands one to the SDK.</summary>
+public sealed class MyLanguageInf
 {
     public const string SensitiveWordKey = "NiceName.Sensitive";
 
@@ -20,6 +18,6 @@ public sealed class MyLanguageInf(Func<string, string> localize)
     public string getSensitivewordTip()
     {
         if (InputNameBox.Instance is { IsActiveAndEnabled: true } box) box.beSensitiveTip = true;
-        return localize(SensitiveWordKey);
+        return LangConfig.Current.GetLangByKey(SensitiveWordKey);
     }
 }

@@ -1,3 +1,5 @@
+using QDRuna.UI;
+
 namespace QDRuna.App;
 
 /// <summary>
@@ -31,12 +33,13 @@ public sealed class NetErrorWindow
     public string btnSureTitle { get; private set; } = "";
 
     /// <summary>Before each show: takes over the opener's callback and sets the localised default texts.</summary>
-    public void BeforeShowAnimation(Action? callBack, Func<string, string> localize)
+    public void BeforeShowAnimation(Action? callBack)
     {
         _callBack = callBack;
-        title = localize(TitleKey);
-        textError = localize(TextKey);
-        btnSureTitle = localize(ButtonKey);
+        var lang = LangConfig.Current;
+        title = lang.GetLangByKey(TitleKey);
+        textError = lang.GetLangByKey(TextKey);
+        btnSureTitle = lang.GetLangByKey(ButtonKey);
     }
 
     /// <summary>Shows the given title and message as they are.</summary>

@@ -51,9 +51,9 @@ public sealed class NetworkWindowTests
         var window = new NetErrorWindow();
         int called = 0;
 
-        window.BeforeShowAnimation(() => called++, key => "<" + key + ">");
+        window.BeforeShowAnimation(() => called++);
         Assert.Same(window, NetErrorWindow.Instance);
-        Assert.Equal(("<ui.network_abnormality_1>", "<ui.network_abnormality_2>", "<ui.confirm>"), (window.title, window.textError, window.btnSureTitle));
+        Assert.Equal(("ui.network_abnormality_1", "ui.network_abnormality_2", "ui.confirm"), (window.title, window.textError, window.btnSureTitle));
         window.ShowDes("Offline", "Try again");
         Assert.Equal(("Offline", "Try again"), (window.title, window.textError));
 
@@ -65,12 +65,12 @@ public sealed class NetworkWindowTests
     public void TheSdkTipsAnswerFixedTextsAndTellAnOpenNicknameBox()
     {
         using var fw = new FrameworkRuntime();
-        var tips = new MyLanguageInf(key => "text of " + key);
+        var tips = new MyLanguageInf();
         Assert.Equal("网络异常，请检查你的网络", tips.getNetErrorTip());
         Assert.Equal("无效操作", tips.getInvalidTip());
         Assert.Equal("活动暂未开启，敬请期待", tips.getActivityNotOpenTip());
 
-        Assert.Equal("text of NiceName.Sensitive", tips.getSensitivewordTip());
+        Assert.Equal("NiceName.Sensitive", tips.getSensitivewordTip());
         var box = new GameObject("InputNameBox").AddComponent<InputNameBox>();
         box.GameObject.SetActive(false);
         tips.getSensitivewordTip();
