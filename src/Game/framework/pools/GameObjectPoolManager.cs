@@ -24,20 +24,6 @@ public partial class GameObjectPoolManager : Behaviour
 
     static readonly RuntimeScoped<Remembered> remembered = new(() => new Remembered());
 
-    /// <summary>A delayed return or destroy that has not happened yet.</summary>
-    sealed class PendingRelease(Action action)
-    {
-        public readonly Action action = action;
-        public bool done;
-
-        public void Run()
-        {
-            if (done) return;
-            done = true;
-            action();
-        }
-    }
-
     public float preloadProgress;
     public readonly Dictionary<PoolPlace, PoolObjConfig[]> poolConfig = Places.ToDictionary(p => p, _ => Array.Empty<PoolObjConfig>());
     public readonly Dictionary<PoolPlace, GameObject> holders = [];
@@ -47,7 +33,8 @@ public partial class GameObjectPoolManager : Behaviour
 
     PoolPlace _curPlace = PoolPlace.None;
     int _sceneChangeCount;
-    readonly List<PendingRelease> pending = [];
+    /// <summary>Delayed returns and destroys that have not happened yet.</summary>
+    readonly List<Action> pending = [];
     Action<Scene, LoadSceneMode>? sceneLoadedHandler;
 
     /// <summary>The remembered manager, else the first one found among the loaded objects.</summary>
@@ -115,6 +102,9 @@ public partial class GameObjectPoolManager : Behaviour
             holders[place] = holder;
         }
     }
+
+    /// <summary>The holder of a place; a place without one (a combination of bits) keeps its pools on the manager itself.</summary>
+    Transform HolderOf(PoolPlace place) => holders.TryGetValue(place, out var holder) ? holder.Transform : Transform;
 
     // ---- configuration ----
 
@@ -204,7 +194,7 @@ public partial class GameObjectPoolManager : Behaviour
                 pools.Remove(entry.path);
                 return;
             }
-            existing.Transform.SetParent(holders[place].Transform, true);
+            existing.Transform.SetParent(HolderOf(place), true);
             existing.PreLoad(entry.countReal - existing.countInactive);
             return;
         }
@@ -214,7 +204,7 @@ public partial class GameObjectPoolManager : Behaviour
         if (!loaded) return;
 
         var poolObject = new GameObject(entry.path);
-        poolObject.Transform.SetParent(holders[place].Transform, true);
+        poolObject.Transform.SetParent(HolderOf(place), true);
         var pool = poolObject.AddComponent<GameObjectPool>();
         var template = loaded!.GetComponent<PooledObj>() ?? AddPooledCopy(loaded, pool, place, entry);
         pool.place = template.place;
@@ -333,22 +323,22 @@ public partial class GameObjectPoolManager : Behaviour
             action();
             return;
         }
-        var release = new PendingRelease(action);
-        pending.Add(release);
-        StartRoutine(Delay(time, release));
+        pending.Add(action);
+        StartRoutine(Delay(time, action));
     }
 
-    IEnumerator Delay(float time, PendingRelease release)
+    IEnumerator Delay(float time, Action action)
     {
         yield return new Platform.Routines.WaitForSeconds(time);
-        pending.Remove(release);
-        release.Run();
+        pending.Remove(action);
+        action();
     }
 
+    /// <summary>Carries out at once the delayed returns whose routines were just stopped.</summary>
     void FlushPendingReleases()
     {
         var due = pending.ToArray();
         pending.Clear();
-        foreach (var release in due) release.Run();
+        foreach (var action in due) action();
     }
 }
