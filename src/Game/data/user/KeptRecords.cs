@@ -31,7 +31,5 @@ public sealed class KeptRecords
         if (_values.TryGetValue(key, out var value)) json.Add(key, value.Clone());
     }
 
-    public void Forget(string key) => _values.Remove(key);
-
     public void Clear() => _values.Clear();
 }

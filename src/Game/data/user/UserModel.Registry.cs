@@ -34,9 +34,6 @@ public sealed partial class UserModel
 
     public T? GetDataModel<T>() where T : class, IDataModel => GetDataModel(typeof(T)) as T;
 
-    /// <summary>The sub-models in processing order.</summary>
-    public IReadOnlyList<IDataModel> DataModels => _dataModels;
-
     /// <summary>
     /// Adds each sub-model's value under its main key. A key already in the save is logged and that sub-model
     /// skipped; the others are still written. The raw values of kinds not in this build are written back.
