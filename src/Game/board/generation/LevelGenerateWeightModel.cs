@@ -1,3 +1,5 @@
+using QDRuna.Utils;
+
 namespace QDRuna.Board;
 
 /// <summary>The level's colour weights and kind caps, built from the seed's "levelGenerator".</summary>
@@ -23,4 +25,7 @@ public sealed class LevelGenerateWeightModel
         levelColorWeight = Enumerable.Repeat(DefaultWeight, LevelGenerateWeightConfig.ColorCount).ToArray();
         for (int i = 0; i < conf.levelColorWeight.Length && i < levelColorWeight.Length; i++) levelColorWeight[i] = conf.levelColorWeight[i];
     }
+
+    /// <summary>A colour drawn by the level's weights.</summary>
+    public ElementColor CreateRandomColor() => (ElementColor)(MathUtil.RandomByWeight(levelColorWeight) + 1);
 }

@@ -46,6 +46,7 @@ public sealed partial class LevelModel
         _propsInLvList = conf.propInLvList;
         seedId = seed.seedId;
         if (seed.levelGenerator != null) levelGeneratorModels = new LevelGenerateWeightModel(seed.levelGenerator);
+        InitGeneration(seed);
         foreach (var gridConf in seed.grids)
         {
             var grid = GridModel.Create(gridConf);

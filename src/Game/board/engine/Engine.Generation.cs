@@ -1,0 +1,70 @@
+using QDRuna.Level;
+
+namespace QDRuna.Board;
+
+/// <summary>What item generation and the start-board colouring ask of the engine: state changes and the level's colour weights.</summary>
+public sealed partial class Engine
+{
+    /// <summary>Raised with the new state whenever the engine's state changes.</summary>
+    public event Action<EngineState>? StateChangeEvent;
+
+    public void ChangeState(EngineState newState)
+    {
+        _state = newState;
+        StateChangeEvent?.Invoke(newState);
+    }
+
+    /// <summary>
+    /// Nine colour weights indexed by colour (0 to 8): the seed's start-board weights when it has them, else the
+    /// item generator manager's jelly colours, else the level colour weights.
+    /// </summary>
+    public int[] GetDefaultColorWeights()
+    {
+        var weights = new int[9];
+        var level = LevelController.Current?.level;
+        if (level?.confUnmatchColors is { } start)
+            foreach (var (color, weight) in start) Put(weights, color, weight);
+        else if (level?.ItemGeneratorManager is { } manager)
+            foreach (var (color, weight) in manager.GetAvailableElementColors()) Put(weights, color, weight);
+        else
+        {
+            var levelWeights = AI.Instance.GetDefaultColorWeights();
+            for (int c = 0; c < weights.Length; c++) weights[c] = levelWeights[c];
+        }
+        return weights;
+    }
+
+    static void Put(int[] weights, ElementColor color, int weight)
+    {
+        if ((int)color >= 0 && (int)color < weights.Length) weights[(int)color] = weight;
+    }
+
+    /// <summary>The colours with a positive default weight, in colour order.</summary>
+    public List<ElementColor> GetAllUsedColorTypes()
+    {
+        var weights = GetDefaultColorWeights();
+        var colors = new List<ElementColor>();
+        for (int c = 1; c < weights.Length; c++)
+            if (weights[c] > 0) colors.Add((ElementColor)c);
+        return colors;
+    }
+
+    /// <summary>The pieces of the type (and colour, unless none) on the grid outside its active range.</summary>
+    public List<ElementModel> GetUnActiveCells(GridModel grid, ElementType type, ElementColor color)
+    {
+        var pieces = new List<ElementModel>();
+        for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
+            for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
+                if (!grid.IsActiveCell(row, col) && grid.GetCellAt(row, col)?.element is { } e && e.type == type
+                    && (color == ElementColor.None || e.color == color) && e.row == row && e.col == col)
+                    pieces.Add(e);
+        return pieces;
+    }
+
+    /// <summary>The cells a music note on the cell may move to next: the usable cell one step along the cell's flow.</summary>
+    public List<CellModel> GetNextCellsForMusicNote(CellModel cell)
+    {
+        var next = grid?.GetCellByDirection(cell.row, cell.col, cell.direction);
+        return next is { available: true } ? [next] : [];
+    }
+}

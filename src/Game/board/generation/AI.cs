@@ -1,0 +1,151 @@
+using QDRuna.Level;
+
+namespace QDRuna.Board;
+
+/// <summary>
+/// The difficulty AI of the program run: enforces the level's caps per piece kind and the music-note rules for
+/// the board generators, gives the level colour weights, and estimates what a swap would achieve.
+/// </summary>
+public sealed class AI
+{
+    const string NoModel = "AI:: _levelGeneratorModels is null";
+    const int NoteColors = 3;
+
+    sealed class Slot
+    {
+        public readonly AI instance = new();
+    }
+
+    static readonly RuntimeScoped<Slot> slot = new(() => new Slot());
+
+    LevelGenerateWeightModel? _levelGeneratorModels;
+    Dictionary<ElementType, int>? lastCreateRound;
+
+    public static AI Instance => slot.Value.instance;
+
+    public void SetLevelGenerate(LevelGenerateWeightModel levelGeneratorModels) => _levelGeneratorModels = levelGeneratorModels;
+
+    static LevelModel? Level => LevelController.Current?.level;
+
+    static IEnumerable<TargetModel> MusicGoals()
+        => Level?.targets.Where(t => t.type == ItemType.Element && t.subType == (int)ElementType.MusicNote) ?? [];
+
+    public bool CanGenerateType(ElementType type)
+    {
+        if (_levelGeneratorModels == null)
+        {
+            QDDebug.LogError(NoModel);
+            return true;
+        }
+        int cap = _levelGeneratorModels.genTypeConfs.FirstOrDefault(c => c.type == type)?.maxIn ?? 0;
+        if (type == ElementType.MusicNote)
+        {
+            int needed = MusicGoals().Sum(t => t.numReq - t.numElim);
+            if (needed < 1) return false;
+            cap = Math.Min(needed, cap);
+            if (lastCreateRound != null && lastCreateRound.TryGetValue(ElementType.MusicNote, out var round) && round == Engine.Instance.round.step) return false;
+        }
+        if (cap <= 0) return true;
+        return CountOnBoard(type).Count < cap;
+    }
+
+    /// <summary>The pieces of the type in and outside the active range of the level's current grid.</summary>
+    static List<ElementModel> CountOnBoard(ElementType type)
+    {
+        var pieces = new List<ElementModel>();
+        if (Level?.currentGrid is not { } grid) return pieces;
+        var active = grid.activeRange;
+        for (int row = active.minRow; row <= active.maxRow; row++)
+            for (int col = active.minCol; col <= active.maxCol; col++)
+                if (grid.GetActiveCellAt(row, col)?.element is { } e && e.type == type) pieces.Add(e);
+        pieces.AddRange(Engine.Instance.GetUnActiveCells(grid, type, ElementColor.None));
+        return pieces;
+    }
+
+    /// <summary>Rewrites the colour weights of a music-note drop: 1000 for each note colour still needed, 0 elsewhere.</summary>
+    public bool CanGenerateMusic(int[] colors)
+    {
+        for (int i = NoteColors; i < colors.Length; i++) colors[i] = 0;
+        if (_levelGeneratorModels == null)
+        {
+            QDDebug.LogError(NoModel);
+            return false;
+        }
+        var need = new int[NoteColors + 1];
+        foreach (var goal in MusicGoals())
+            if ((int)goal.color is >= 1 and <= NoteColors) need[(int)goal.color] = goal.numReq - goal.numElim;
+        foreach (var note in CountOnBoard(ElementType.MusicNote))
+            if (note.subType is >= 1 and <= NoteColors) need[note.subType] -= 1;
+        bool any = false;
+        for (int c = 1; c <= NoteColors && c - 1 < colors.Length; c++)
+        {
+            colors[c - 1] = need[c] >= 1 ? 1000 : 0;
+            any |= colors[c - 1] == 1000;
+        }
+        if (!any) QDDebug.LogError("music color is null.");
+        return any;
+    }
+
+    public void RecodeCreate(ElementType type, int round)
+    {
+        if (type != ElementType.MusicNote) return;
+        lastCreateRound ??= [];
+        lastCreateRound[type] = round;
+    }
+
+    /// <summary>Ten entries indexed by colour: 0 for none, then the level's weight of colours 1 to 9.</summary>
+    public int[] GetDefaultColorWeights()
+    {
+        var weights = new int[LevelGenerateWeightConfig.ColorCount + 1];
+        if (_levelGeneratorModels == null) return weights;
+        for (int c = 1; c < weights.Length; c++) weights[c] = _levelGeneratorModels.levelColorWeight[c - 1];
+        return weights;
+    }
+
+    public EliminateResult EstimateEliminateResult(List<CellModel> cells, LevelModel level)
+    {
+        if (level.grids.Count == 0) return EliminateResult.None;
+        var grid = level.grids[0];
+        var sides = new List<CellModel>();
+        foreach (var cell in cells)
+            foreach (var (dc, dr) in SideSteps)
+                if (grid.GetCellAt(cell.row + dr, cell.col + dc) is { } side && !cells.Contains(side) && !sides.Contains(side) && side.eliminateable)
+                    sides.Add(side);
+        int jammed = cells.Count(c => c.addition != null && c.hasJam);
+        if (jammed > 0 && jammed < cells.Count) return EliminateResult.JamSpread;
+        foreach (var cell in cells)
+            if (Rate(cell, false, level) is var r and not EliminateResult.None) return r;
+        foreach (var cell in sides)
+            if (Rate(cell, true, level) is var r and not EliminateResult.None) return r;
+        return EliminateResult.None;
+    }
+
+    static readonly (int dc, int dr)[] SideSteps = [(0, 1), (0, -1), (-1, 0), (1, 0)];
+
+    static EliminateResult Rate(CellModel cell, bool isSide, LevelModel level)
+    {
+        if (cell.addition is { hp: > 0 } && cell.HasCollection()) return EliminateResult.CollectionCollect;
+        if (cell.obstacle != null) return EliminateResult.ObstacleBreak;
+        if (cell.element is not { } e) return EliminateResult.None;
+        if (e.type == ElementType.FlyMob) return EliminateResult.FlyMobCollect;
+        if (e.type == ElementType.CottonCandy) return EliminateResult.CottonCandyCollect;
+        if (!isSide && level.targets.Exists(t => t.type == ItemType.Element && t.subType == (int)e.type && t.color == e.color))
+            return EliminateResult.TargetElementCollect;
+        return EliminateResult.None;
+    }
+
+    /// <summary>Whether a music note on the cell can reach an exit; answers are remembered, and a cell on a loop answers false.</summary>
+    public bool GetEligibleCellsFromMusicNoteCellToExit(CellModel cell, Dictionary<CellModel, bool> cellsBetweenMusicNotesAndExits)
+    {
+        if (cellsBetweenMusicNotesAndExits.TryGetValue(cell, out var known)) return known;
+        if (cell.isExit) return cellsBetweenMusicNotesAndExits[cell] = true;
+        cellsBetweenMusicNotesAndExits[cell] = false;
+        foreach (var next in Engine.Instance.GetNextCellsForMusicNote(cell))
+            if (GetEligibleCellsFromMusicNoteCellToExit(next, cellsBetweenMusicNotesAndExits)) return cellsBetweenMusicNotesAndExits[cell] = true;
+        return false;
+    }
+
+    public void PlayHint() { }
+
+    public bool isPrevMusicNote(CellModel cell, GridModel grid) => false;
+}

@@ -1,0 +1,13 @@
+namespace QDRuna.Board;
+
+/// <summary>How many horizontal, vertical and square patterns a cell takes part in.</summary>
+public sealed class CellMatchInfo(int row, int col)
+{
+    public int row = row;
+    public int col = col;
+    public int hMatchCount;
+    public int vMatchCount;
+    public int fMatchCount;
+
+    public int matchWeight => hMatchCount + vMatchCount + fMatchCount;
+}
