@@ -108,8 +108,6 @@ public class ListTests : UITest
         Frames();
         Assert.Equal(new Vector2(105, 0), list.GetChildAt(1)!.XY);
         Assert.Equal(new Vector2(0, 70), list.GetChildAt(2)!.XY);
-        list.ResizeToFit();
-        Assert.Equal(130, list.Height);
     }
 
     [Fact]

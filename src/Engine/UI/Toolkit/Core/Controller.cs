@@ -37,8 +37,6 @@ public sealed class Controller
         set { int i = pages.IndexOf(value ?? ""); if (i >= 0) SelectedIndex = i; }
     }
 
-    public string? PreviousPage => PreviousIndex >= 0 && PreviousIndex < pages.Count ? pages[PreviousIndex] : null;
-
     /// <summary>Selects a page without raising <see cref="OnChanged"/>; gears still apply.</summary>
     public void SetSelectedIndex(int index) => Select(index, raise: false);
 
@@ -49,8 +47,6 @@ public sealed class Controller
     }
 
     public bool HasPage(string name) => pages.Contains(name);
-
-    public int IndexOfPage(string name) => pages.IndexOf(name);
 
     void Select(int index, bool raise)
     {

@@ -80,12 +80,6 @@ public sealed class GRoot : GComponent
         foreach (var w in Windows.ToArray()) HideWindowImmediately(w);
     }
 
-    public void CloseAllExceptModals()
-    {
-        foreach (var w in Windows.ToArray())
-            if (!w.Modal) HideWindowImmediately(w);
-    }
-
     // ---- modal layer ----
 
     /// <summary>The shade under the topmost modal window; it takes the touches meant for what lies below.</summary>
@@ -163,12 +157,6 @@ public sealed class GRoot : GComponent
             var p = target.LocalToRoot(new Vector2(0, target.Height));
             popup.SetXY(Math.Clamp(p.X, 0, Math.Max(0, Width - popup.Width)), p.Y + popup.Height > Height ? Math.Max(0, p.Y - target.Height - popup.Height) : p.Y);
         }
-    }
-
-    public void TogglePopup(GObject popup, GObject? target = null)
-    {
-        if (popupStack.Contains(popup)) HidePopup(popup);
-        else ShowPopup(popup, target);
     }
 
     /// <summary>Closes a popup and every popup shown after it; without an argument, all popups.</summary>

@@ -195,8 +195,6 @@ internal static class ObjectFactory
             case GButton button:
                 if (d.Str("title") is { } title) button.Title = title;
                 if (d.Str("icon") is { } icon) button.Icon = icon;
-                if (d.Str("selectedTitle") is { } selectedTitle) button.SelectedTitle = selectedTitle;
-                if (d.Str("selectedIcon") is { } selectedIcon) button.SelectedIcon = selectedIcon;
                 if (d.Str("mode") != null) button.Mode = d.Enum("mode", button.Mode);
                 if (d.Str("sound") is { } sound) button.Sound = sound;
                 if (d.Color("titleColor") is { } titleColor) button.TitleColor = titleColor;
@@ -281,7 +279,6 @@ internal static class ObjectFactory
             input.PromptText = d.Str("prompt") ?? "";
             if (d.Color("promptColor") is { } promptColor) input.PromptColor = promptColor;
             input.MaxLength = d.Int("maxLength");
-            input.DisplayAsPassword = d.Bool("password");
             input.Editable = d.Bool("editable", true);
         }
         text.Text = d.Str("text") ?? "";

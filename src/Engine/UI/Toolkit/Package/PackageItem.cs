@@ -32,7 +32,6 @@ public sealed class PackageItem
     }
 
     public string Url => $"ui://{Owner.Name}/{Name}";
-    public string IdUrl => $"ui://{Owner.Id}{Id}";
 
     /// <summary>The art name of a picture, the font name of a font, the clip name of a sound.</summary>
     public string AssetName => Definition.ValueKind == JsonValueKind.String

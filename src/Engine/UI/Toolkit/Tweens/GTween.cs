@@ -7,9 +7,9 @@ public static class GTween
 {
     static TweenManager Manager => UIToolkit.Current.Tweens;
 
-    public static GTweener To(float start, float end, float duration) => Manager.Add(new(new(start, 0, 0, 0), new(end, 0, 0, 0), 1, duration));
-    public static GTweener To(Vector2 start, Vector2 end, float duration) => Manager.Add(new(new(start, 0, 0), new(end, 0, 0), 2, duration));
-    public static GTweener To(Vector4 start, Vector4 end, float duration) => Manager.Add(new(start, end, 4, duration));
+    public static GTweener To(float start, float end, float duration) => Manager.Add(new(new(start, 0, 0, 0), new(end, 0, 0, 0), duration));
+    public static GTweener To(Vector2 start, Vector2 end, float duration) => Manager.Add(new(new(start, 0, 0), new(end, 0, 0), duration));
+    public static GTweener To(Vector4 start, Vector4 end, float duration) => Manager.Add(new(start, end, duration));
 
     /// <summary>A tween of nothing that completes after <paramref name="delay"/> seconds.</summary>
     public static GTweener DelayedCall(float delay) => To(0, 0, 0).SetDelay(delay);

@@ -14,7 +14,6 @@ public enum TweenPropType { None, X, Y, XY, Width, Height, Size, ScaleX, ScaleY,
 public sealed class GTweener
 {
     Vector4 start, end;
-    int dimensions;
     float delay, duration, elapsed;
     bool started;
     Action<GTweener>? onUpdate, onStart, onComplete;
@@ -32,18 +31,16 @@ public sealed class GTweener
     public Vector4 Value { get; private set; }
     public float NormalizedTime => duration <= 0 ? (started ? 1 : 0) : Math.Clamp(elapsed / duration, 0, 1);
 
-    internal GTweener(Vector4 start, Vector4 end, int dimensions, float duration)
+    internal GTweener(Vector4 start, Vector4 end, float duration)
     {
         this.start = start;
         this.end = end;
-        this.dimensions = dimensions;
         this.duration = Math.Max(0, duration);
         Value = start;
     }
 
     public Vector4 StartValue => start;
     public Vector4 EndValue => end;
-    public int Dimensions => dimensions;
 
     public GTweener SetDelay(float seconds) { delay = Math.Max(0, seconds); return this; }
     public GTweener SetDuration(float seconds) { duration = Math.Max(0, seconds); return this; }

@@ -28,8 +28,6 @@ public class GButton : GComponent
     /// <summary>A controller of the parent selected to <see cref="RelatedPageId"/> while this button is selected.</summary>
     public Controller? RelatedController { get; set; }
     public string? RelatedPageId { get; set; }
-    public string SelectedTitle { get; set; } = "";
-    public string SelectedIcon { get; set; } = "";
     /// <summary>Raised when a tap changes the selection.</summary>
     public EventListener OnChanged { get; }
 
@@ -39,9 +37,9 @@ public class GButton : GComponent
         OnChanged = new EventListener(this, "onChanged");
     }
 
-    public string Title { get => parts.Title; set { parts.Title = value; ShowTitle(); } }
+    public string Title { get => parts.Title; set => parts.Title = value; }
     public string Text { get => Title; set => Title = value; }
-    public string Icon { get => parts.Icon; set { parts.Icon = value; ShowTitle(); } }
+    public string Icon { get => parts.Icon; set => parts.Icon = value; }
     public Color TitleColor { get => parts.TitleColor; set => parts.TitleColor = value; }
     public float TitleFontSize { get => parts.TitleFontSize; set => parts.TitleFontSize = value; }
     internal GTextField? TitleField => parts.Field;
@@ -60,7 +58,6 @@ public class GButton : GComponent
             if (Mode == ButtonMode.Common || selected == value) return;
             selected = value;
             ShowState();
-            ShowTitle();
             if (selected && RelatedController != null && RelatedPageId != null) RelatedController.SelectedPage = RelatedPageId;
         }
     }
@@ -139,12 +136,6 @@ public class GButton : GComponent
             : hovered && c.HasPage(Over) ? Over
             : Up;
         if (c.HasPage(page)) c.SelectedPage = page;
-    }
-
-    void ShowTitle()
-    {
-        if (GetChild("title") is { } t) t.TextValue = selected && SelectedTitle.Length > 0 ? SelectedTitle : parts.Title;
-        if (GetChild("icon") is { } i) i.IconValue = selected && SelectedIcon.Length > 0 ? SelectedIcon : parts.Icon;
     }
 
     internal void PartsCreated()

@@ -246,33 +246,6 @@ public class GList : GComponent
         if (ScrollPane != null) ScrollPane.ScrollToView(rect, ani, setFirst);
     }
 
-    /// <summary>The first data row at least partly in view.</summary>
-    public int GetFirstChildInView()
-    {
-        EnsureLayout();
-        for (int i = 0; i < NumItems; i++)
-        {
-            var r = IsVirtual ? VirtualRect(i) : new Rendering.Rect(children[i].X, children[i].Y, children[i].Width, children[i].Height);
-            if (ScrollPane == null || (r.YMax > ScrollPane.PosY && r.XMax > ScrollPane.PosX)) return i;
-        }
-        return -1;
-    }
-
-    /// <summary>Resizes the list to show <paramref name="itemCount"/> rows (all when larger), but not below <paramref name="minSize"/>.</summary>
-    public void ResizeToFit(int itemCount = int.MaxValue, int minSize = 0)
-    {
-        EnsureLayout();
-        int count = Math.Min(itemCount, NumItems);
-        if (count == 0)
-        {
-            if (Layout == ListLayoutType.SingleRow) Width = minSize; else Height = minSize;
-            return;
-        }
-        var last = IsVirtual ? VirtualRect(count - 1) : new Rendering.Rect(children[count - 1].X, children[count - 1].Y, children[count - 1].Width, children[count - 1].Height);
-        if (Layout == ListLayoutType.SingleRow) Width = Math.Max(minSize, last.XMax);
-        else Height = Math.Max(minSize, last.YMax);
-    }
-
     // ---- layout ----
 
     internal override void Advance()

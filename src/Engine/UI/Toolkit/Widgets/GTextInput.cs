@@ -18,7 +18,6 @@ public class GTextInput : GTextField
     public Color PromptColor { get; set; } = new(0.6f, 0.6f, 0.6f);
     /// <summary>Most characters the field takes (0: no limit).</summary>
     public int MaxLength { get; set; }
-    public bool DisplayAsPassword { get; set; }
     public bool Editable { get; set; } = true;
     public bool Focused { get; private set; }
 
@@ -38,7 +37,7 @@ public class GTextInput : GTextField
         OnSubmit = new(this, "onSubmit");
     }
 
-    protected override string DisplayText => Text.Length == 0 ? (Focused ? "" : PromptText) : DisplayAsPassword ? new string('*', Text.Length) : Text;
+    protected override string DisplayText => Text.Length == 0 ? (Focused ? "" : PromptText) : Text;
     protected override bool DisplayUbb => false;
     protected override Color DisplayColor => Text.Length == 0 ? PromptColor : Color;
 

@@ -53,8 +53,6 @@ public sealed class ScrollPane
     public float PosY { get => posY; set => SetPosY(value, false); }
     public float PercX { get => MaxX == 0 ? 0 : posX / MaxX; set => SetPosX(value * MaxX, false); }
     public float PercY { get => MaxY == 0 ? 0 : posY / MaxY; set => SetPosY(value * MaxY, false); }
-    public bool IsBottomMost => posY >= MaxY;
-    public bool IsRightMost => posX >= MaxX;
 
     public void SetPosX(float value, bool ani) => ScrollTo(new Vector2(value, posY), ani);
     public void SetPosY(float value, bool ani) => ScrollTo(new Vector2(posX, value), ani);

@@ -79,7 +79,6 @@ public class Window : GComponent
     }
 
     public bool IsShowing => Parent != null;
-    public bool IsTop => Parent is GRoot root && root.GetTopWindow() == this;
 
     public void Show() => UIToolkit.Current.Root.ShowWindow(this);
 
@@ -89,11 +88,6 @@ public class Window : GComponent
     }
 
     public void HideImmediately() => (Parent as GRoot ?? UIToolkit.Current.Root).HideWindowImmediately(this);
-
-    public void ToggleStatus()
-    {
-        if (IsTop) Hide(); else Show();
-    }
 
     public void BringToFront() => (Parent as GRoot)?.BringToFront(this);
 

@@ -27,8 +27,6 @@ public sealed class Text : Graphic
     public int ResizeTextMinSize { get; set; } = 10;
     public int ResizeTextMaxSize { get; set; } = 40;
 
-    public Text() => RaycastTarget = false;
-
     /// <summary>The size the text is drawn at (the best fit's when that is on).</summary>
     public int FontSizeUsed => ResizeTextForBestFit ? BestFitSize() : FontSize;
 
