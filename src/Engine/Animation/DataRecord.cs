@@ -20,17 +20,7 @@ public sealed class DataRecord
     /// <summary>A record of a JSON object (cloned, so the document may be disposed); anything else gives an empty record.</summary>
     public static DataRecord Of(JsonElement json) => json.ValueKind == JsonValueKind.Object ? new DataRecord(json.Clone()) : Empty;
 
-    public static DataRecord Parse(string json)
-    {
-        using var doc = JsonDocument.Parse(json);
-        return Of(doc.RootElement);
-    }
-
-    public JsonElement Json => json;
-
     public bool Has(string key) => json.ValueKind == JsonValueKind.Object && json.TryGetProperty(key, out _);
-
-    public IEnumerable<string> Keys => json.ValueKind == JsonValueKind.Object ? json.EnumerateObject().Select(p => p.Name) : [];
 
     public float Float(string key, float fallback = 0f) => Read(key, fallback, JsonValueKind.Number, v => v.GetSingle());
 
@@ -72,9 +62,6 @@ public sealed class DataRecord
         => TryGet(key, out var v) && v.ValueKind == JsonValueKind.Array
             ? [.. v.EnumerateArray().Where(e => e.ValueKind == JsonValueKind.String).Select(e => e.GetString()!)]
             : [];
-
-    public IReadOnlyList<DataRecord> Records(string key)
-        => TryGet(key, out var v) && v.ValueKind == JsonValueKind.Array ? [.. v.EnumerateArray().Select(Of)] : [];
 
     public bool TryGet(string key, out JsonElement value)
     {

@@ -9,12 +9,3 @@ public interface ICutsceneInfo
     /// <summary>The running cutscene stopped (at its end, by a skip or by a stop), after reverting and before Finished.</summary>
     void OnStopped(Cutscene cutscene, float playedSeconds);
 }
-
-/// <summary>A scene component a cutscene's "execute" step may run.</summary>
-public interface ICutsceneExecutable
-{
-    void Execute();
-}
-
-/// <summary>Marks a dialogue-end item: the landing point of <see cref="Cutscene.SkipToNextDialogueEnd"/>.</summary>
-public interface IDialogueEnd;

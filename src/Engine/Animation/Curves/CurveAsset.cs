@@ -37,9 +37,8 @@ public sealed class CurveAsset
     /// <summary>The asset at a built-in resource path, or null with one log line per path when it is missing or unreadable.</summary>
     public static CurveAsset? Load(string resourcePath)
     {
-        var runtime = Runtime.Current;
-        var text = runtime.Resources.LoadText(resourcePath);
-        if (text == null) return Fail(runtime, resourcePath, "there is no such resource");
+        var text = Runtime.Current.Resources.LoadText(resourcePath);
+        if (text == null) return Fail(resourcePath, "there is no such resource");
         try
         {
             using var doc = JsonDocument.Parse(text);
@@ -47,7 +46,7 @@ public sealed class CurveAsset
         }
         catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
         {
-            return Fail(runtime, resourcePath, e.Message);
+            return Fail(resourcePath, e.Message);
         }
     }
 
@@ -60,9 +59,10 @@ public sealed class CurveAsset
         return new CurveAsset(name, curves, info);
     }
 
-    static CurveAsset? Fail(Runtime runtime, string path, string why)
+    /// <summary>Logs, once per path, why an asset cannot be used; answers null.</summary>
+    internal static CurveAsset? Fail(string path, string why)
     {
-        if (reported.GetOrCreateValue(runtime).Add(path)) Log.Warning($"[Curves] Cannot load curve asset '{path}': {why}.");
+        if (reported.GetOrCreateValue(Runtime.Current).Add(path)) Log.Warning($"[Curves] Cannot load curve asset '{path}': {why}.");
         return null;
     }
 }

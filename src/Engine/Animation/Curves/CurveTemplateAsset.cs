@@ -36,11 +36,8 @@ public sealed class CurveTemplateAsset
         var asset = CurveAsset.Load(Folder + name);
         if (asset == null) return null;
         var unknown = asset.Curves.Keys.Where(k => !CurveNames.Contains(k)).ToList();
-        if (unknown.Count > 0)
-        {
-            Log.Warning($"[Curves] Curve template '{name}' holds unknown curves: {string.Join(", ", unknown)}.");
-            return null;
-        }
-        return new CurveTemplateAsset(asset);
+        if (unknown.Count == 0) return new CurveTemplateAsset(asset);
+        CurveAsset.Fail(Folder + name, "it holds unknown curves " + string.Join(", ", unknown));
+        return null;
     }
 }

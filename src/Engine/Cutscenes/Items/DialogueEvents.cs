@@ -2,6 +2,9 @@ using Platform.Animation;
 
 namespace Platform.Cutscenes;
 
+/// <summary>Marks a dialogue-end item: the landing point of <see cref="Cutscene.SkipToNextDialogueEnd"/>.</summary>
+public interface IDialogueEnd;
+
 /// <summary>
 /// A dialogue line ("id", with its other settings in <see cref="Fields"/>): raises <see cref="Cutscene.DialogueLine"/>
 /// and holds the cutscene until the line is continued (<see cref="Continue"/>), unless "hold" is false.
