@@ -29,8 +29,11 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     {
         try
         {
-            Raylib.InitAudioDevice();
-            ready = Raylib.IsAudioDeviceReady();
+            if (HasSoundHardware())
+            {
+                Raylib.InitAudioDevice();
+                ready = Raylib.IsAudioDeviceReady();
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or SEHException)
         {
@@ -38,6 +41,11 @@ internal sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         }
         if (!ready) Log.Info("[Audio] No sound device; playing silently.");
     }
+
+    /// <summary>False on a Linux machine with neither sound cards nor a sound server (CI, containers), where opening a device only fails noisily.</summary>
+    static bool HasSoundHardware()
+        => !OperatingSystem.IsLinux() || Directory.Exists("/dev/snd")
+        || Environment.GetEnvironmentVariable("PULSE_SERVER") != null || Environment.GetEnvironmentVariable("PIPEWIRE_REMOTE") != null;
 
     public void Start(int voice, AudioClip clip, float volume, bool loop)
     {

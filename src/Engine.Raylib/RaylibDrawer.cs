@@ -12,7 +12,8 @@ namespace Platform.RaylibHost;
 /// Draws a frame's draw list: each pass into its target (the screen surface or a render texture), clipped to the
 /// camera's viewport, cleared when the camera clears. Masks are drawn into a mask texture of the target's size
 /// and masked items test it in their shader (see <see cref="RaylibShaders"/>); rectangular clips use the scissor.
-/// State changes (target, program, uniforms, blend, scissor) flush the batch; everything else batches.
+/// Items become quads of a <see cref="QuadBatch"/>; a change of target, program, uniforms, blend or scissor draws
+/// what was gathered first.
 /// </summary>
 internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts fonts, RaylibShaders shaders) : IDisposable
 {
@@ -20,8 +21,9 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     const int GlFuncAdd = 0x8006;
 
     readonly Dictionary<(int, int), RenderTexture2D> masks = [];
+    readonly QuadBatch batch = new();
 
-    // The state the batch is drawn with.
+    // The state the gathered quads are drawn with.
     RenderTexture2D main, mask;
     bool drawingMask;
     RaylibShaders.Program? program;
@@ -34,13 +36,15 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     public void Draw(DrawList list, RenderTexture2D screen)
     {
         PrepareTargets(list);
+        // Flat items face either way: mirrored sprites and meshes wound either way must all draw.
+        Rlgl.DisableBackfaceCulling();
         foreach (var pass in list.Passes) DrawPass(list, in pass, pass.Target == null ? screen : textures.Target(pass.Target));
-        Flush();
-        ResetProgram();
+        UseProgram(null);
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
         blendSet = false;
         Raylib.EndTextureMode();
+        Rlgl.EnableBackfaceCulling();
     }
 
     /// <summary>Makes every render texture of the frame before drawing starts, so none is created mid-pass.</summary>
@@ -74,7 +78,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
                 case DrawKind.Mesh: DrawMesh(list, in item); break;
             }
         }
-        Flush();
+        batch.Flush();
     }
 
     static bool UsesStencil(ReadOnlySpan<DrawItem> items)
@@ -91,6 +95,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
             Raylib.SetTextureFilter(mask.Texture, TextureFilter.Point);
             masks[(width, height)] = mask;
         }
+        batch.Mask = mask;
         Raylib.BeginTextureMode(mask);
         ApplyScissor();
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
@@ -105,17 +110,16 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         bool toMask = item.IsMask;
         if (toMask != drawingMask)
         {
-            Flush();
+            batch.Flush();
             drawingMask = toMask;
             Raylib.BeginTextureMode(toMask ? mask : main);
             ApplyScissor();
-            ResetProgram();
             blendSet = false;
         }
         var clip = item.HasClip ? viewport.Intersect(item.Clip) : viewport;
         if (clip != scissor)
         {
-            Flush();
+            batch.Flush();
             scissor = clip;
             ApplyScissor();
         }
@@ -131,27 +135,25 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
             StencilMode.Test => shaders.StencilMasked,
             _ => shaders.For(item.Material?.Shader),
         };
-        if (wanted != program)
-        {
-            Flush();
-            if (wanted == null) ResetProgram();
-            else
-            {
-                Raylib.BeginShaderMode(wanted.Shader);
-                program = wanted;
-                stencilRef = greyAmount = float.NaN;
-                compare = -1;
-            }
-        }
+        if (wanted != program) UseProgram(wanted);
         if (program == shaders.StencilWrite) SetStencilUniforms(item.Stencil.Reference, CompareFunction.Always, 0.5f);
         else if (program == shaders.StencilMasked) SetStencilUniforms(item.Stencil.Reference, item.Stencil.Compare, float.NaN);
         else if (program == shaders.Grey) SetGrey(ValueOf(in item, "_AdjustPercentage"));
     }
 
+    void UseProgram(RaylibShaders.Program? wanted)
+    {
+        batch.Flush();
+        program = wanted;
+        batch.Program = wanted;
+        stencilRef = greyAmount = float.NaN;
+        compare = -1;
+    }
+
     void SetStencilUniforms(int reference, CompareFunction comparison, float cutoff)
     {
         if (reference == stencilRef && (int)comparison == compare) return;
-        Flush();
+        batch.Flush();
         stencilRef = reference;
         compare = (int)comparison;
         var p = program!;
@@ -167,7 +169,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     void SetGrey(float amount)
     {
         if (amount == greyAmount) return;
-        Flush();
+        batch.Flush();
         greyAmount = amount;
         Raylib.SetShaderValue(program!.Shader, program["amount"], amount, ShaderUniformDataType.Float);
     }
@@ -175,22 +177,10 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     static float ValueOf(in DrawItem item, string name)
         => item.Properties != null && item.Properties.TryGetVector(name, out var v) ? v.X : item.Material?.GetFloat(name) ?? 0f;
 
-    /// <summary>The masked program samples the mask on texture unit 1; the binding lasts one batch, so it is renewed per item.</summary>
-    void BindMask()
-    {
-        if (program == shaders.StencilMasked) Rlgl.SetUniformSampler(program["maskTexture"], mask.Texture.Id);
-    }
-
-    void ResetProgram()
-    {
-        if (program != null) Raylib.EndShaderMode();
-        program = null;
-    }
-
     void ApplyBlend(BlendFactors wanted)
     {
         if (blendSet && wanted == blend) return;
-        Flush();
+        batch.Flush();
         blend = wanted;
         blendSet = true;
         bool overwrite = wanted == BlendFactors.Opaque;
@@ -224,16 +214,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         Rlgl.Scissor(x, height - (y + h), w, h);
     }
 
-    static void Flush() => Rlgl.DrawRenderBatchActive();
-
     // ---- primitives ----
-
-    void BeginPrimitive(int vertices, uint textureId)
-    {
-        Rlgl.CheckRenderBatchLimit(vertices);
-        Rlgl.SetTexture(textureId);
-        BindMask();
-    }
 
     void DrawQuad(in DrawItem item, PTexture? texture)
     {
@@ -250,21 +231,10 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
             vTop = s.YMax / texture.Height;
         }
         var c = ToRaylib(item.Color);
-        BeginPrimitive(4, textureId);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Corner(m, 0, 0, u0, vTop);
-        Corner(m, 0, 1, u0, vBottom);
-        Corner(m, 1, 1, u1, vBottom);
-        Corner(m, 1, 0, u1, vTop);
-        Rlgl.End();
-    }
-
-    static void Corner(in Matrix3x2 m, float x, float y, float u, float v)
-    {
-        var p = Vector2.Transform(new Vector2(x, y), m);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
+        batch.Add(textureId,
+            new Vector2(m.M31, m.M32), new Vector2(m.M21 + m.M31, m.M22 + m.M32),
+            new Vector2(m.M11 + m.M21 + m.M31, m.M12 + m.M22 + m.M32), new Vector2(m.M11 + m.M31, m.M12 + m.M32),
+            new Vector2(u0, vTop), new Vector2(u0, vBottom), new Vector2(u1, vBottom), new Vector2(u1, vTop), c, c, c, c);
     }
 
     void DrawEllipse(in DrawItem item)
@@ -272,19 +242,14 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         var m = item.Transform;
         var c = ToRaylib(item.Color);
         var centre = Vector2.Transform(new Vector2(0.5f, 0.5f), m);
-        BeginPrimitive(EllipseSegments * 3, Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        uint white = Rlgl.GetTextureIdDefault();
         for (int s = 0; s < EllipseSegments; s++)
         {
             float a0 = s * MathF.Tau / EllipseSegments, a1 = (s + 1) * MathF.Tau / EllipseSegments;
             var e0 = Vector2.Transform(new Vector2(0.5f + 0.5f * MathF.Cos(a0), 0.5f + 0.5f * MathF.Sin(a0)), m);
             var e1 = Vector2.Transform(new Vector2(0.5f + 0.5f * MathF.Cos(a1), 0.5f + 0.5f * MathF.Sin(a1)), m);
-            Rlgl.Vertex2f(centre.X, centre.Y);
-            Rlgl.Vertex2f(e1.X, e1.Y);
-            Rlgl.Vertex2f(e0.X, e0.Y);
+            batch.Add(white, centre, e1, e0, e0, default, default, default, default, c, c, c, c);
         }
-        Rlgl.End();
     }
 
     void DrawMesh(DrawList list, in DrawItem item)
@@ -296,17 +261,9 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         uint textureId = item.Texture is { IsDestroyed: false } t ? textures.Get(t).Id : Rlgl.GetTextureIdDefault();
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
-            BeginPrimitive(3, textureId);
-            Rlgl.Begin(DrawMode.Triangles);
-            for (int k = 0; k < 3; k++)
-            {
-                int v = item.VertexStart + indices[i + k];
-                var c = colors[v];
-                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Rlgl.TexCoord2f(uvs[v].X, uvs[v].Y);
-                Rlgl.Vertex2f(positions[v].X, positions[v].Y);
-            }
-            Rlgl.End();
+            int a = item.VertexStart + indices[i], b = item.VertexStart + indices[i + 1], c = item.VertexStart + indices[i + 2];
+            batch.Add(textureId, positions[a], positions[b], positions[c], positions[c], uvs[a], uvs[b], uvs[c], uvs[c],
+                ToRaylib(colors[a]), ToRaylib(colors[b]), ToRaylib(colors[c]), ToRaylib(colors[c]));
         }
     }
 
@@ -338,15 +295,10 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         float pw = g.Page.Width, ph = g.Page.Height;
         float u0 = g.Source.X / pw, u1 = (g.Source.X + g.Source.Width) / pw;
         float v0 = g.Source.Y / ph, v1 = (g.Source.Y + g.Source.Height) / ph;
-        var unit = new Matrix3x2(w, 0, 0, h, x, y) * m;
-        BeginPrimitive(4, g.Page.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Corner(unit, 0, 0, u0, v0);
-        Corner(unit, 0, 1, u0, v1);
-        Corner(unit, 1, 1, u1, v1);
-        Corner(unit, 1, 0, u1, v0);
-        Rlgl.End();
+        batch.Add(g.Page.Id,
+            Vector2.Transform(new Vector2(x, y), m), Vector2.Transform(new Vector2(x, y + h), m),
+            Vector2.Transform(new Vector2(x + w, y + h), m), Vector2.Transform(new Vector2(x + w, y), m),
+            new Vector2(u0, v0), new Vector2(u0, v1), new Vector2(u1, v1), new Vector2(u1, v0), c, c, c, c);
     }
 
     static RColor ToRaylib(PColor c)
@@ -355,8 +307,11 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         return new RColor((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
     }
 
+    static RColor ToRaylib(Color32 c) => new(c.R, c.G, c.B, c.A);
+
     public void Dispose()
     {
+        batch.Dispose();
         foreach (var m in masks.Values) Raylib.UnloadRenderTexture(m);
         masks.Clear();
     }

@@ -3,10 +3,9 @@ namespace Platform.Audio;
 /// <summary>
 /// Synthesised clips chosen by words in a clip's name (case ignored, first match wins), each varied by a stable
 /// hash of the whole name so that different names sound different. The table, in order:
-/// music loops ("bgm", "music", "melody", "theme", "loop", "cover", "song"); fanfares ("win", "success",
-/// "congrat", "complete", "victory", "star", "reward", "levelup"); failures ("fail", "defeat", "lose", "over");
-/// explosions ("bomb", "explo", "blast", "boom", "fire"); coins ("coin", "gold", "gain", "buy", "purchase",
-/// "spend", "economy"); swishes ("swap", "move", "fly", "slide", "whoosh", "shuffle"); breaks ("elim", "match",
+/// music loops ("bgm", "music", "melody", "theme", "loop", "cover", "song"); coins ("coin", "gold", "gain", "buy",
+/// "purchase", "spend", "economy"); fanfares ("win", "success", "congrat", "complete", "victory", "star", "reward",
+/// "levelup"); failures ("fail", "defeat", "lose", "over"); explosions ("bomb", "explo", "blast", "boom", "fire"); swishes ("swap", "move", "fly", "slide", "whoosh", "shuffle"); breaks ("elim", "match",
 /// "clear", "break", "crush", "pop", "combo"); openings ("open", "show", "popup", "appear"); closings ("close",
 /// "hide", "disappear"); clicks ("button", "click", "tap", "ui"). Any other name gets a short blip (and a log line).
 /// </summary>
@@ -15,10 +14,10 @@ public static class SoundRecipes
     static readonly (string[] Words, Func<int, float[]> Make)[] table =
     [
         (["bgm", "music", "melody", "theme", "loop", "cover", "song"], MusicLoop),
+        (["coin", "gold", "gain", "buy", "purchase", "spend", "economy"], Coin),
         (["win", "success", "congrat", "complete", "victory", "star", "reward", "levelup"], Fanfare),
         (["fail", "defeat", "lose", "over"], Failure),
         (["bomb", "explo", "blast", "boom", "fire"], Explosion),
-        (["coin", "gold", "gain", "buy", "purchase", "spend", "economy"], Coin),
         (["swap", "move", "fly", "slide", "whoosh", "shuffle"], Swish),
         (["elim", "match", "clear", "break", "crush", "pop", "combo"], Break),
         (["open", "show", "popup", "appear"], seed => SoundSynth.Tone(380 + seed % 80, 900 + seed % 200, 0.14f, Waveform.Sine, 0.45f, 3f)),

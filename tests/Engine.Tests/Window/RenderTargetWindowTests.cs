@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.Routines;
+
+namespace Engine.Tests.Window;
+
+[Collection("Window")]
+public class RenderTargetWindowTests
+{
+    const int HighlightLayer = 8;
+
+    [Fact]
+    public void A_second_camera_draws_into_a_render_texture_that_a_quad_shows_on_screen()
+    {
+        var frame = WindowCapture.Run("render-texture", runtime =>
+        {
+            var main = new GameObject("Main Camera").AddComponent<Camera>();
+            main.BackgroundColor = Color.Black;
+            main.CullingMask = ~(1 << HighlightLayer);
+            var maskCamera = new GameObject("Mask Camera") { Layer = HighlightLayer }.AddComponent<Camera>();
+            maskCamera.TargetTexture = new RenderTexture(200, 200, 24);
+            maskCamera.OrthographicSize = 1;
+            maskCamera.BackgroundColor = Color.Blue;
+            maskCamera.CullingMask = 1 << HighlightLayer;
+            maskCamera.Transform.Position = new Vector3(100, 0, 0);
+            var tile = new GameObject("Tile") { Layer = HighlightLayer }.AddComponent<ShapeRenderer>();
+            tile.Color = Color.Red;
+            tile.Transform.Position = new Vector3(100.5f, 0.5f, 0);
+
+            var quad = new GameObject("Loader").AddComponent<MeshRenderer>();
+            quad.Mesh = Mesh.CreateQuad(4, 4);
+            quad.Material.MainTexture = maskCamera.TargetTexture;
+        });
+
+        // The texture's right-upper quarter holds the red tile; the rest is the mask camera's blue.
+        Assert.Equal(Color.Red, frame.GetPixel(540 + 100, 960 - 100));
+        Assert.Equal(Color.Blue, frame.GetPixel(540 - 100, 960 + 100));
+        Assert.Equal(Color.Black, frame.GetPixel(540, 960 - 300));
+    }
+
+    [Fact]
+    public void A_rect_mask_cuts_its_children_and_a_viewport_camera_keeps_to_its_corner()
+    {
+        var frame = WindowCapture.Run("clip-and-viewport", runtime =>
+        {
+            var main = new GameObject("Main Camera").AddComponent<Camera>();
+            main.BackgroundColor = Color.Black;
+            var clip = new GameObject("Viewport").AddComponent<RectMask>();
+            clip.Size = new Vector2(2, 2);
+            var row = new GameObject("Row").AddComponent<ShapeRenderer>();
+            row.Transform.SetParent(clip.Transform, false);
+            row.Size = new Vector2(6, 1);
+            row.Color = Color.Green;
+
+            var corner = new GameObject("Corner Camera") { Layer = 9 }.AddComponent<Camera>();
+            corner.Rect = new Rect(0, 0, 0.25f, 0.25f);
+            corner.Depth = 5;
+            corner.BackgroundColor = new Color(1, 1, 0);
+            corner.CullingMask = 1 << 9;
+            main.CullingMask = ~(1 << 9);
+        });
+
+        Assert.Equal(Color.Green, frame.GetPixel(540 + 90, 960));
+        Assert.Equal(Color.Black, frame.GetPixel(540 + 110, 960));
+        Assert.Equal(new Color(1, 1, 0), frame.GetPixel(100, 1900));
+        Assert.Equal(Color.Black, frame.GetPixel(300, 1400));
+    }
+
+    [Fact]
+    public void The_screen_read_back_at_the_end_of_a_frame_encodes_to_a_PNG_of_what_was_shown()
+    {
+        byte[]? png = null;
+        WindowCapture.Run("read-pixels", runtime =>
+        {
+            var main = new GameObject("Main Camera").AddComponent<Camera>();
+            main.BackgroundColor = Color.Black;
+            var square = new GameObject("Square").AddComponent<ShapeRenderer>();
+            square.Color = Color.Red;
+            square.Size = new Vector2(0.3f, 0.3f);
+            square.Transform.Position = new Vector3(-5.25f, -9.45f, 0);
+            main.GameObject.AddComponent<Grabber>().Done = bytes => png = bytes;
+        });
+
+        var picture = new Texture2D(1, 1);
+        Assert.True(picture.LoadImage(png!));
+        Assert.Equal((64, 64), (picture.Width, picture.Height));
+        Assert.Equal(Color.Red, picture.GetPixel(0, 0));
+        Assert.Equal(Color.Black, picture.GetPixel(63, 63));
+    }
+
+    /// <summary>Reads the bottom-left 64 × 64 pixels of the screen once the second frame has been drawn.</summary>
+    sealed class Grabber : Behaviour
+    {
+        public Action<byte[]>? Done { get; set; }
+
+        protected override void Start() => StartRoutine(Grab());
+
+        IEnumerator Grab()
+        {
+            yield return null;
+            yield return new WaitForEndOfFrame();
+            var texture = new Texture2D(64, 64);
+            texture.ReadPixels(new RectInt(0, 0, 64, 64), 0, 0);
+            texture.Apply();
+            Done?.Invoke(texture.EncodeToPNG());
+        }
+    }
+}
