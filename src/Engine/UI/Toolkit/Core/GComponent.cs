@@ -73,7 +73,7 @@ public class GComponent : GObject
         return Math.Clamp(wanted, below, below + same);
     }
 
-    internal void ChildSortingOrderChanged(GObject child, int oldOrder, int newOrder)
+    internal void ChildSortingOrderChanged(GObject child)
     {
         children.Remove(child);
         children.Insert(SortedInsertIndex(child, children.Count), child);

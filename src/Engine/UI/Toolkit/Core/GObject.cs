@@ -111,7 +111,7 @@ public class GObject
     /// <summary>Called after the size changed by (dw, dh); components move their related children here.</summary>
     internal virtual void HandleSizeChanged(float dw, float dh) { }
 
-    /// <summary>Sets the size kept by loading, used by subclasses that size themselves (auto-sized text).</summary>
+    /// <summary>Sets the size without resize notifications, for objects that size themselves to their content (auto-sized text).</summary>
     internal void SetSizeDirectly(float newWidth, float newHeight)
     {
         width = newWidth;
@@ -171,9 +171,8 @@ public class GObject
         {
             if (value < 0) value = 0;
             if (sortingOrder == value) return;
-            int old = sortingOrder;
             sortingOrder = value;
-            Parent?.ChildSortingOrderChanged(this, old, value);
+            Parent?.ChildSortingOrderChanged(this);
         }
     }
 

@@ -55,7 +55,6 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
             : hovered ? SelectionState.Highlighted
             : selected ? SelectionState.Selected
             : SelectionState.Normal;
-        if (state == CurrentState && state != SelectionState.Normal) return;
         CurrentState = state;
         DoStateTransition(state);
     }
