@@ -269,7 +269,7 @@ public sealed class Cutscene : Behaviour
     static void Rewind(CutsceneItem item)
     {
         if (item is CutsceneEvent { fired: true } e) e.Guard(e.Reverse, "reverse");
-        item.Revert(cancelling: false);
+        item.Revert(cancelling: false, always: true);
         item.ResetRun();
     }
 }

@@ -56,11 +56,12 @@ public abstract class CutsceneItem
         }
     }
 
-    internal void Revert(bool cancelling)
+    /// <summary>Puts the records back by the stop or cancel mode, or whatever the modes say when <paramref name="always"/> is set.</summary>
+    internal void Revert(bool cancelling, bool always = false)
     {
         if (reverts == null) return;
         var mode = cancelling ? RuntimeCancelRevertMode : RuntimeRevertMode;
-        if (mode == RevertMode.Revert)
+        if (always || mode == RevertMode.Revert)
             for (int i = reverts.Count - 1; i >= 0; i--) reverts[i].Restore();
         reverts = null;
     }

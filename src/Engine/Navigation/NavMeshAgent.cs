@@ -120,6 +120,8 @@ public sealed class NavMeshAgent : Behaviour
         {
             velocityOverride = null;
             Move(Transform.Position + forced * delta, delta);
+            PassReachedCorners();
+            CheckArrival();
             return;
         }
         if (!HasPath || IsStopped || arrived || delta <= 0)
@@ -148,6 +150,14 @@ public sealed class NavMeshAgent : Behaviour
         }
         Move(position, delta);
         CheckArrival();
+    }
+
+    /// <summary>After a move not made along the path, counts the corners it came near as passed.</summary>
+    void PassReachedCorners()
+    {
+        if (!HasPath) return;
+        float reach = Math.Max(0.05f, Speed * 0.05f);
+        while (nextCorner < path!.Corners.Count - 1 && Vector3.Distance(Transform.Position, path.Corners[nextCorner]) <= reach) nextCorner++;
     }
 
     void Move(Vector3 position, float delta)

@@ -33,6 +33,7 @@ internal sealed class PhysicsWorld : IFrameSystem
 
     public void Tick(TimeState time)
     {
+        if (touching.Count == 0 && touching2D.Count == 0 && !colliders.Any(c => c.IsTrigger) && !colliders2D.Any(c => c.IsTrigger)) return;
         touching = Notify<Collider, ITriggerHandler>(touching, FindPairs(colliders, static c => c.WorldShape(), static c => c.IsTrigger, ConvexShape.Overlap),
             static (h, other) => h.OnTriggerEnter(other), static (h, other) => h.OnTriggerStay(other), static (h, other) => h.OnTriggerExit(other));
         touching2D = Notify<Collider2D, ITriggerHandler2D>(touching2D, FindPairs(colliders2D, static c => c.WorldShape(), static c => c.IsTrigger, Shape2D.Overlap),

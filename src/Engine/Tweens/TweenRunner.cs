@@ -20,12 +20,13 @@ internal sealed class TweenRunner : IFrameSystem
         (ticking ? joining : running).Add(tween);
     }
 
-    /// <summary>Drops a tween that now runs inside a sequence.</summary>
+    /// <summary>Drops a tween that now runs inside a sequence (during a pass it is dropped at the pass's end).</summary>
     public void Forget(Tween tween)
     {
+        tween.runner = null;
+        if (ticking) return;
         running.Remove(tween);
         joining.Remove(tween);
-        tween.runner = null;
     }
 
     public void Tick(TimeState time)
@@ -41,7 +42,7 @@ internal sealed class TweenRunner : IFrameSystem
         }
         finally { ticking = false; }
         running.RemoveAll(t => !t.IsActive || t.nested);
-        running.AddRange(joining);
+        running.AddRange(joining.Where(t => !t.nested));
         joining.Clear();
     }
 

@@ -133,6 +133,21 @@ public class NavigationTests : CoreTest
     }
 
     [Fact]
+    public void A_velocity_set_from_outside_moves_the_agent_for_one_frame_along_its_path()
+    {
+        NavMesh.Add(Read(WalledRoom));
+        var agent = Agent(new Vector3(0.5f, 0, 6.5f));
+        agent.SetDestination(new Vector3(3.5f, 0, 6.5f));
+        agent.SetVelocity(new Vector3(1, 0, 0));
+        agent.Step(0.5f);
+        Assert.Equal(1f, agent.Transform.Position.X, 4);
+        Assert.Equal(new Vector3(1, 0, 0), agent.Velocity);
+        Assert.Equal(2.5f, agent.RemainingDistance, 4);
+        agent.Step(0.5f); // back on its own steering at speed 2
+        Assert.Equal(2f, agent.Transform.Position.X, 4);
+    }
+
+    [Fact]
     public void Sampling_finds_the_nearest_walkable_point_within_the_distance()
     {
         NavMesh.Add(Read(WalledRoom));
