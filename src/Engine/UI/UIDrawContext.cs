@@ -56,9 +56,6 @@ public sealed class UIDrawContext
 
     public void PopClip() => clips.Pop();
 
-    /// <summary>The current clip in target pixels, if any.</summary>
-    public Rect? Clip => clips.Count > 0 ? clips.Peek() : null;
-
     /// <summary>Takes a depth for something drawn outside the list (a hosted scene object) at this point.</summary>
     public float TakeDepth()
     {

@@ -82,21 +82,6 @@ public sealed class ScrollPane
         ScrollTo(target, ani);
     }
 
-    /// <summary>Whether any part of a child lies in the view.</summary>
-    public bool IsChildInView(GObject child)
-    {
-        return child.Y + child.Height > posY && child.Y < posY + ViewHeight && child.X + child.Width > posX && child.X < posX + ViewWidth;
-    }
-
-    /// <summary>Stops a drag or glide under way; the content stays where it is.</summary>
-    public void CancelDragging()
-    {
-        touching = false;
-        IsDragged = false;
-        gliding = false;
-        velocity = Vector2.Zero;
-    }
-
     /// <summary>Sets the content size (lists lay out their items themselves); the position is kept in range.</summary>
     internal void SetContentSize(float width, float height)
     {
