@@ -269,6 +269,7 @@ public sealed class Cutscene : Behaviour
     static void Rewind(CutsceneItem item)
     {
         if (item is CutsceneEvent { fired: true } e) e.Guard(e.Reverse, "reverse");
+        else if (item is CutsceneAction { triggered: true, ended: false } a) a.Guard(a.Stop, "stop");
         item.Revert(cancelling: false, always: true);
         item.ResetRun();
     }

@@ -27,7 +27,7 @@ public sealed class OffsetTween : Tween
 
     internal override void Startup() => origin = getter();
 
-    internal override void Apply(float eased, float linear)
+    internal override void Apply(float eased)
     {
         float position = Math.Clamp(eased, 0f, 1f) * (keys.Length - 1);
         int i = Math.Min((int)position, keys.Length - 2);

@@ -32,5 +32,5 @@ public sealed class PathTween : Tween
 
     internal override void Startup() => Path = new TweenPathCurve(fromCurrent ? [getter(), .. waypoints] : waypoints, kind, subdivisions);
 
-    internal override void Apply(float eased, float linear) => setter(Path!.PointAt(eased));
+    internal override void Apply(float eased) => setter(Path!.PointAt(eased));
 }

@@ -67,7 +67,7 @@ public sealed class Sequence : Tween
 
     internal override void Startup() { }
 
-    internal override void Apply(float eased, float linear)
+    internal override void Apply(float eased)
     {
         float time = eased * end;
         if (time < position && LoopType == LoopType.Restart)

@@ -73,16 +73,16 @@ public abstract class Tween
         Finish();
     }
 
-    /// <summary>Advances by a frame's time; false once the tween is done and can be dropped.</summary>
-    internal bool Tick(float delta)
+    /// <summary>Advances by a frame's time.</summary>
+    internal void Tick(float delta)
     {
-        if (IsKilled || IsComplete) return false;
+        if (!IsActive) return;
         if (TargetIsGone())
         {
             IsKilled = true;
-            return false;
+            return;
         }
-        if (!IsPlaying) return true;
+        if (!IsPlaying) return;
         if (justCreated)
         {
             justCreated = false;
@@ -91,13 +91,12 @@ public abstract class Tween
         if (delayLeft > 0)
         {
             delayLeft -= delta;
-            if (delayLeft > 0) return true;
+            if (delayLeft > 0) return;
             delta = -delayLeft;
             delayLeft = 0;
         }
         EnsureStarted();
         Advance(delta);
-        return IsActive;
     }
 
     void Advance(float delta)
@@ -161,13 +160,13 @@ public abstract class Tween
     }
 
     /// <summary>Shows the tween at a linear progress of one pass.</summary>
-    void Render(float progress) => Apply(easeCurve != null ? easeCurve.Evaluate(progress) : Easing.Evaluate(ease, progress), progress);
+    void Render(float progress) => Apply(easeCurve != null ? easeCurve.Evaluate(progress) : Easing.Evaluate(ease, progress));
 
     /// <summary>Takes the start values, once, when the delay is over.</summary>
     internal abstract void Startup();
 
-    /// <summary>Sets the target for an eased progress (and the linear one it came from).</summary>
-    internal abstract void Apply(float eased, float linear);
+    /// <summary>Sets the target for an eased progress of one pass.</summary>
+    internal abstract void Apply(float eased);
 
     bool TargetIsGone() => Target is EngineObject o && o.IsDestroyed;
 

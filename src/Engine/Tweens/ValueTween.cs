@@ -48,5 +48,5 @@ public sealed class ValueTween<T> : Tween
         if (!fromSet) start = getter();
     }
 
-    internal override void Apply(float eased, float linear) => setter(lerp(start, end, eased));
+    internal override void Apply(float eased) => setter(lerp(start, end, eased));
 }
