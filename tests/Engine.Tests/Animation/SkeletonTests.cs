@@ -277,6 +277,9 @@ public class SkeletonTests : CoreTest
         Assert.Single(piece.Skeleton!.Bones);
         Assert.Null(piece.AnimationState!.GetCurrent(0));
         Assert.Equal(2f, piece.GetAnimationDuration("wave"));
+        var otherCopy = EngineObject.Instantiate(piece.GameObject).GetComponent<SkeletonAnimation>()!;
+        Assert.Same(other, otherCopy.SkeletonData); // the shared data goes with the copy, the pose does not
+        Assert.NotSame(piece.Skeleton, otherCopy.Skeleton);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class Animator : Behaviour
     public float Speed = 1f;
     public bool UnscaledTime;
 
-    [NonCopied] AnimatorControllerData? controller;
+    AnimatorControllerData? controller;
     [NonCopied] LayerPlayback[] layers = [];
     [NonCopied] Dictionary<string, float> parameters = [];
     [NonCopied] Dictionary<AnimatorStateData, List<StateMachineBehaviour>> behaviours = [];

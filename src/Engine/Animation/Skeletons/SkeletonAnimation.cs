@@ -20,7 +20,7 @@ public sealed class SkeletonAnimation : Behaviour
     public bool UnscaledTime;
     string animationName = "";
 
-    [NonCopied] SkeletonData? data;
+    SkeletonData? data;
     [NonCopied] Skeleton? skeleton;
     [NonCopied] AnimationState? state;
 
