@@ -38,6 +38,12 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         PrepareTargets(list);
         // Flat items face either way: mirrored sprites and meshes wound either way must all draw.
         Rlgl.DisableBackfaceCulling();
+        if (!ScreenIsCleared(list))
+        {
+            Raylib.BeginTextureMode(screen);
+            Rlgl.DisableScissorTest();
+            Raylib.ClearBackground(RColor.Black);
+        }
         foreach (var pass in list.Passes) DrawPass(list, in pass, pass.Target == null ? screen : textures.Target(pass.Target));
         UseProgram(null);
         Rlgl.DisableScissorTest();
@@ -45,6 +51,15 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         blendSet = false;
         Raylib.EndTextureMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Whether the first camera drawing to the screen clears all of it (else the screen starts black).</summary>
+    static bool ScreenIsCleared(DrawList list)
+    {
+        foreach (var pass in list.Passes)
+            if (pass.Target == null)
+                return pass.ClearsColor && pass.Viewport == new Rect(0, 0, pass.TargetWidth, pass.TargetHeight);
+        return false;
     }
 
     /// <summary>Makes every render texture of the frame before drawing starts, so none is created mid-pass.</summary>

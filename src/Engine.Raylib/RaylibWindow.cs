@@ -20,7 +20,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     readonly RaylibInputSource input = new();
     readonly RaylibAudio audio;
     readonly bool vsync;
-    readonly int designWidth, designHeight, openedWidth, openedHeight;
+    int referenceWidth, referenceHeight, requestedWidth, requestedHeight;
     RenderTexture2D surface;
     float scale;
     int windowWidth, windowHeight;
@@ -29,15 +29,15 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     {
         this.runtime = runtime;
         vsync = options.VSync;
-        int w = designWidth = runtime.Screen.Width, h = designHeight = runtime.Screen.Height;
-        openedWidth = Math.Max(1, (int)(w * options.InitialScale));
-        openedHeight = Math.Max(1, (int)(h * options.InitialScale));
+        int w = referenceWidth = runtime.Screen.Width, h = referenceHeight = runtime.Screen.Height;
+        requestedWidth = Math.Max(1, (int)(w * options.InitialScale));
+        requestedHeight = Math.Max(1, (int)(h * options.InitialScale));
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(openedWidth, openedHeight, options.Title);
+        Raylib.InitWindow(requestedWidth, requestedHeight, options.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(vsync ? runtime.Time.TargetFrameRate : 0);
         fonts = new RaylibFonts();
@@ -48,7 +48,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
 
         runtime.Rendering.TextMeasurer = fonts;
         runtime.Rendering.Backend = this;
-        runtime.Screen.ResolutionHandler = (sw, sh) => Raylib.SetWindowSize(Math.Max(1, (int)(sw * scale)), Math.Max(1, (int)(sh * scale)));
+        runtime.Screen.ResolutionHandler = RequestResolution;
         runtime.Input.Source = input;
         Platform.Audio.AudioSystem.For(runtime).Backend = audio;
         runtime.Presenter = list => drawer.Draw(list, surface);
@@ -69,9 +69,20 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         textures.Sweep();
     }
 
+    /// <summary>A screen of exactly this size: the window takes its shape at the current scale.</summary>
+    void RequestResolution(int width, int height)
+    {
+        referenceWidth = width;
+        referenceHeight = height;
+        requestedWidth = Math.Max(1, (int)(width * scale));
+        requestedHeight = Math.Max(1, (int)(height * scale));
+        Raylib.SetWindowSize(requestedWidth, requestedHeight);
+    }
+
     /// <summary>
-    /// Keeps the surface the window's shape with the screen size the window opened with on its relatively shorter
-    /// side; at the opening size the surface is exactly that screen size.
+    /// Keeps the surface the window's shape with the reference screen size (the one the window opened with, or the
+    /// last resolution asked for) on its relatively shorter side; at the requested window size the surface is
+    /// exactly the reference size.
     /// </summary>
     void FitSurface()
     {
@@ -79,10 +90,10 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         if (ww == windowWidth && wh == windowHeight && surface.Id != 0) return;
         windowWidth = ww;
         windowHeight = wh;
-        scale = MathF.Min((float)ww / designWidth, (float)wh / designHeight);
-        bool opening = ww == openedWidth && wh == openedHeight;
-        int sw = opening ? designWidth : Math.Max(1, (int)MathF.Round(ww / scale));
-        int sh = opening ? designHeight : Math.Max(1, (int)MathF.Round(wh / scale));
+        scale = MathF.Min((float)ww / referenceWidth, (float)wh / referenceHeight);
+        bool requested = ww == requestedWidth && wh == requestedHeight;
+        int sw = requested ? referenceWidth : Math.Max(1, (int)MathF.Round(ww / scale));
+        int sh = requested ? referenceHeight : Math.Max(1, (int)MathF.Round(wh / scale));
         if (surface.Id != 0 && surface.Texture.Width == sw && surface.Texture.Height == sh) return;
         if (surface.Id != 0) Raylib.UnloadRenderTexture(surface);
         surface = Raylib.LoadRenderTexture(sw, sh);
