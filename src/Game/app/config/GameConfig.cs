@@ -95,11 +95,12 @@ public sealed partial class GameConfig : MSingleton<GameConfig>
         }
     }
 
-    /// <summary>Builds the indexes of the chosen and the base pack once both paths are known.</summary>
+    /// <summary>Builds the indexes of the chosen and the base pack, making the choice first when it is still open.</summary>
     void IndexPacks()
     {
         if (_packsIndexed) return;
         _packsIndexed = true;
+        if (_confFilePath == null) ChooseVersionedPack();
         _baseConfFilePath ??= Path.Combine(_packConfRootPath, BASE_PACK_NAME);
         _baseConfRefDic = IndexOf(_baseConfFilePath);
         _confRefDic = _confFilePath == null || _confFilePath == _baseConfFilePath ? _baseConfRefDic : IndexOf(_confFilePath);
