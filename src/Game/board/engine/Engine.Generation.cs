@@ -20,7 +20,7 @@ public sealed partial class Engine
     /// </summary>
     public int[] GetDefaultColorWeights()
     {
-        var weights = new int[9];
+        var weights = new int[UnMatchHandler.ColorSlots];
         var level = LevelController.Current?.level;
         if (level?.confUnmatchColors is { } start)
             foreach (var (color, weight) in start) Put(weights, color, weight);

@@ -1,0 +1,54 @@
+using QDRuna.Actions;
+
+namespace QDRuna.Board;
+
+/// <summary>Colours the free nodes one by one, the most constrained first, banning each colour where it would match.</summary>
+public sealed class BfsDyeNode
+{
+    readonly ElementColor[] _elementColorArray = [.. Enumerable.Range(0, UnMatchHandler.ColorSlots).Select(i => (ElementColor)i)];
+    readonly int[] _colorsCounter = new int[UnMatchHandler.ColorSlots];
+    int _noneColorCount;
+    readonly Func<ElementColor, bool> _drawMarked;
+
+    public BfsDyeNode(Func<ElementColor, bool> drawMarked) => _drawMarked = drawMarked;
+
+    public void DoBfsDye(SimpleGraph graph)
+    {
+        var work = graph.RowByRow().Where(n => n.matchAble).ToList();
+        _noneColorCount = work.Count;
+        while (work.Count > 0)
+        {
+            work = [.. work.OrderByDescending(n => n.Priority)];
+            var node = work[^1];
+            work.RemoveAt(work.Count - 1);
+            DyeThenMark(node);
+        }
+    }
+
+    void DyeThenMark(Node node)
+    {
+        if (node.color == ElementColor.None)
+        {
+            if (_noneColorCount > 3 || _colorsCounter.Any(n => n > 2))
+            {
+                if (node.dyeWeights.All(w => w <= 0)) QDDebug.LogError("UnMatchHandler::GetRandomColor: NoColorToDie:" + node.key);
+                node.color = UnMatchHandler.RandomByWeight(_elementColorArray, node.dyeWeights);
+                node.isMarked = _drawMarked(node.color);
+            }
+            else node.color = MostUsedAllowedColor(node);
+        }
+        _noneColorCount -= 1;
+        _colorsCounter[(int)node.color] += 1;
+        SimpleGraph.MarkNodeColor(node);
+    }
+
+    ElementColor MostUsedAllowedColor(Node node)
+    {
+        int best = -1;
+        for (int c = 0; c < _colorsCounter.Length; c++)
+            if (node.dyeWeights[c] > 0 && (best < 0 || _colorsCounter[c] >= _colorsCounter[best])) best = c;
+        if (best >= 0) return (ElementColor)best;
+        QDDebug.LogError("UnMatchHandler::GetSpecificColorForMinMatch: NoColorToDie:" + node.key);
+        return ElementColor.None;
+    }
+}
