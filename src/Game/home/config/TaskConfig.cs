@@ -45,12 +45,11 @@ public sealed class TaskConfig
         foreach (var head in _groups.Keys.ToList()) BuildGroup(head, successors);
     }
 
-    /// <summary>Walks a chain from its head; a chain that runs into a loop stops at the first repeated task.</summary>
+    /// <summary>Walks a chain from its head: every task of the chain has the one before it as its predecessor.</summary>
     void BuildGroup(string head, Dictionary<string, string> successors)
     {
-        var seen = new HashSet<string>(StringComparer.Ordinal);
         int index = 0;
-        for (string? task = head; task != null && seen.Add(task); task = successors.GetValueOrDefault(task)) SetGroup(head, task, index++);
+        for (string? task = head; task != null; task = successors.GetValueOrDefault(task)) SetGroup(head, task, index++);
     }
 
     static bool IsRemoved(QDJSONObject row)
