@@ -50,7 +50,4 @@ public sealed class MapObjectConfig
     /// <summary>The area of the first decoration holding the point; the empty text when none does.</summary>
     public string CheckPointLocal(string pointName)
         => _items.Values.FirstOrDefault(i => i.clickPointId.Contains(pointName))?.areaId ?? "";
-
-    /// <summary>The objects of an area, in table order, or none.</summary>
-    internal IReadOnlyList<string>? ObjectsOfArea(string areaId) => _homeDecoration.GetValueOrDefault(areaId);
 }
