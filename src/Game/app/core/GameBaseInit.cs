@@ -74,6 +74,8 @@ public sealed class GameBaseInit : Behaviour
     public bool beDisappearElementEffect;
     public bool beCloseSpecialElementCollect;
     public bool beChangeColorAndCross5x5;
+    /// <summary>When not empty, the board shows this combo animation in place of its own choice.</summary>
+    public string comboAnim = "";
     public bool beOpenDailyWindow;
     public bool beRoleLog;
     public bool testMapSkinShakeAni;
@@ -168,6 +170,7 @@ public sealed class GameBaseInit : Behaviour
         beDisappearElementEffect = false;
         beCloseSpecialElementCollect = true;
         beChangeColorAndCross5x5 = false;
+        comboAnim = "";
         beOpenDailyWindow = false;
         beRoleLog = false;
         testMapSkinShakeAni = true;

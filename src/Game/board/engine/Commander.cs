@@ -1,25 +1,184 @@
+
 namespace QDRuna.Board;
 
 /// <summary>
-/// The engine's command queue. Besides the commands it keeps the cells whose permission to receive a new piece
-/// is held back, each with its remaining time.
+/// The engine's command queue. It steps movement commands first, then the others, then starts the commands
+/// that waited for the end of the pass, then the whole-time commands; it also keeps the per-cell timers that
+/// hold emptied cells from receiving a new piece and cells that keep one drop lock for a while.
 /// </summary>
 public sealed partial class Commander
 {
+    readonly List<BaseCommand> _moveElemCmds = [];
+    readonly List<BaseCommand> _otherCmds = [];
+    readonly List<BaseCommand> _wholeTimeCmds = [];
+    readonly List<BaseCommand> _secondBombCmds = [];
+    readonly List<BaseCommand> _delayStartCmds = [];
+    readonly Dictionary<BaseCommand, float> _waitingTimes = [];
     readonly List<CellModel> _delayRecvCells = [];
     readonly Dictionary<CellModel, float> _delayRecvTimes = [];
+    readonly List<CellModel> _delayDropCells = [];
+    readonly Dictionary<CellModel, float> _delayDropTimes = [];
+    readonly List<int> _removals = [];
+    readonly Action<CellModel> _releaseRecv;
+    bool _isUpdating;
 
-    /// <summary>Holds back the cell for the delay; a cell already held keeps the larger of its remaining time and the delay.</summary>
-    public void SetCellRecvDelayTime(CellModel cell, float delayTime)
+    /// <param name="releaseRecv">Called when a cell's receive delay runs out.</param>
+    public Commander(Action<CellModel> releaseRecv) => _releaseRecv = releaseRecv;
+
+    public bool isUpdating => _isUpdating;
+
+    /// <summary>Nothing runs: no command in the move and other lists and no cell delay. Whole-time and parked commands do not count.</summary>
+    public bool isEmpty => _moveElemCmds.Count == 0 && _otherCmds.Count == 0
+                           && _delayRecvCells.Count == 0 && _delayDropCells.Count == 0;
+
+    public void AddCommand(BaseCommand? cmd, float delay = 0f, bool delayStart = false)
     {
-        if (_delayRecvTimes.TryGetValue(cell, out var remaining))
+        if (cmd == null)
         {
-            _delayRecvTimes[cell] = Math.Max(remaining, delayTime);
+            QDDebug.LogError("[Commander]AddCommand: cmd is null");
             return;
         }
-        _delayRecvCells.Add(cell);
-        _delayRecvTimes[cell] = delayTime;
+        if (IsQueued(cmd))
+        {
+            QDDebug.LogError("[Commander]AddCommand: already queued " + cmd);
+            return;
+        }
+        (cmd is MoveElementCmd ? _moveElemCmds : _otherCmds).Add(cmd);
+        Schedule(cmd, delay, delayStart);
+    }
+
+    public void AddWholeTimeCmd(BaseCommand? cmd, float delay = 0f, bool delayStart = false)
+    {
+        if (cmd == null || IsQueued(cmd)) return;
+        _wholeTimeCmds.Add(cmd);
+        Schedule(cmd, delay, delayStart);
+    }
+
+    public bool HasWholeTimeCmdRunning() => _wholeTimeCmds.Count > 0;
+
+    /// <summary>True when a command of the move or other list holds back player input.</summary>
+    public bool BeWaitCommand() => _moveElemCmds.Exists(c => c.beWaiting) || _otherCmds.Exists(c => c.beWaiting);
+
+    /// <summary>One pass with the frame's scaled time.</summary>
+    public void Update(float deltaTime)
+    {
+        _isUpdating = true;
+        if (_moveElemCmds.Count > 0) StepList(_moveElemCmds, deltaTime);
+        if (_otherCmds.Count > 0) StepList(_otherCmds, deltaTime);
+        StartDelayedCommands();
+        if (_wholeTimeCmds.Count > 0) StepList(_wholeTimeCmds, deltaTime);
+        CountDown(_delayRecvCells, _delayRecvTimes, deltaTime, _releaseRecv);
+        CountDown(_delayDropCells, _delayDropTimes, deltaTime, cell => cell.RemoveOneDropLocker());
+        _isUpdating = false;
+    }
+
+    /// <summary>Sends every parked square bomb whose second blast starts back to the other list; true when one moved.</summary>
+    public bool StartSecondBombCmds()
+    {
+        bool moved = false;
+        int index = 0;
+        while (index < _secondBombCmds.Count)
+        {
+            var cmd = _secondBombCmds[index];
+            if (cmd is ISecondBombCommand bomb && bomb.StartSecondBomb())
+            {
+                _otherCmds.Add(cmd);
+                _secondBombCmds.RemoveAt(index);
+                moved = true;
+                continue;
+            }
+            index++;
+        }
+        return moved;
+    }
+
+    public void SetCellRecvDelayTime(CellModel cell, float delayTime) => Hold(_delayRecvCells, _delayRecvTimes, cell, delayTime);
+
+    /// <summary>A cell not yet held gets one drop lock and the time; a cell already held keeps the larger time and no second lock.</summary>
+    public void SetCellDropDelayTime(CellModel? cell, float delayTime)
+    {
+        if (cell == null) return;
+        if (!_delayDropTimes.ContainsKey(cell)) cell.AddOneDropLocker();
+        Hold(_delayDropCells, _delayDropTimes, cell, delayTime);
     }
 
     public bool IsContainDelayRecvs(CellModel cell) => _delayRecvTimes.ContainsKey(cell);
+
+    public bool IsContainDelayDrops(CellModel cell) => _delayDropTimes.ContainsKey(cell);
+
+    public void SetSkip() { }
+
+    bool IsQueued(BaseCommand cmd)
+        => _moveElemCmds.Contains(cmd) || _otherCmds.Contains(cmd) || _wholeTimeCmds.Contains(cmd) || _secondBombCmds.Contains(cmd);
+
+    void Schedule(BaseCommand cmd, float delay, bool delayStart)
+    {
+        if (delay > 0f) _waitingTimes[cmd] = delay;
+        else if (delayStart) _delayStartCmds.Add(cmd);
+        else cmd.Start();
+    }
+
+    void StepList(List<BaseCommand> list, float deltaTime)
+    {
+        int count = list.Count;
+        _removals.Clear();
+        for (int i = 0; i < count; i++)
+        {
+            var cmd = list[i];
+            if (_waitingTimes.TryGetValue(cmd, out var remaining))
+            {
+                if (remaining - deltaTime <= 0f)
+                {
+                    _waitingTimes.Remove(cmd);
+                    cmd.Start();
+                }
+                else _waitingTimes[cmd] = remaining - deltaTime;
+                continue;
+            }
+            cmd.Update(deltaTime);
+            if (cmd.isDone) _removals.Add(i);
+            else if (cmd is ISecondBombCommand { isSecondBombStart: false, bombCount: 1 })
+            {
+                _removals.Add(i);
+                _secondBombCmds.Add(cmd);
+            }
+        }
+        for (int i = _removals.Count - 1; i >= 0; i--) list.RemoveAt(_removals[i]);
+    }
+
+    void StartDelayedCommands()
+    {
+        if (_delayStartCmds.Count == 0) return;
+        var starting = _delayStartCmds.ToArray();
+        _delayStartCmds.Clear();
+        foreach (var cmd in starting) cmd.Start();
+    }
+
+    static void Hold(List<CellModel> cells, Dictionary<CellModel, float> times, CellModel cell, float delayTime)
+    {
+        if (times.TryGetValue(cell, out var remaining))
+        {
+            times[cell] = Math.Max(remaining, delayTime);
+            return;
+        }
+        cells.Add(cell);
+        times[cell] = delayTime;
+    }
+
+    static void CountDown(List<CellModel> cells, Dictionary<CellModel, float> times, float deltaTime, Action<CellModel> release)
+    {
+        for (int i = cells.Count - 1; i >= 0; i--)
+        {
+            var cell = cells[i];
+            float left = times[cell] - deltaTime;
+            if (left > 0f)
+            {
+                times[cell] = left;
+                continue;
+            }
+            cells.RemoveAt(i);
+            times.Remove(cell);
+            release(cell);
+        }
+    }
 }

@@ -5,14 +5,8 @@ namespace QDRuna.Board;
 /// <summary>What item generation and the start-board colouring ask of the engine: state changes and the level's colour weights.</summary>
 public sealed partial class Engine
 {
-    /// <summary>Raised with the new state whenever the engine's state changes.</summary>
-    public event Action<EngineState>? StateChangeEvent;
-
-    public void ChangeState(EngineState newState)
-    {
-        _state = newState;
-        StateChangeEvent?.Invoke(newState);
-    }
+    /// <summary>Moves the engine to the state, raising the state change.</summary>
+    public void ChangeState(EngineState newState) => state = newState;
 
     /// <summary>
     /// Nine colour weights indexed by colour (0 to 8): the seed's start-board weights when it has them, else the

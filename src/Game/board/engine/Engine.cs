@@ -1,13 +1,23 @@
+using System.Numerics;
 using Platform;
+using QDRuna.Level;
 
 namespace QDRuna.Board;
 
 /// <summary>
-/// The board engine of a level: one scene component that holds the grid in play, the command queue and the
-/// record of the current round. <see cref="Instance"/> answers the live engine and makes one when there is none.
+/// The board engine of a level: one scene component that holds the level and the grid in play, the matcher,
+/// the command queue and the record of the current round, and runs the board in rounds.
+/// <see cref="Instance"/> answers the live engine and makes one when there is none.
 /// </summary>
 public sealed partial class Engine : Behaviour
 {
+    public delegate void StateChangeHandler(EngineState state);
+
+    public static readonly Vector2[] SIDE_DIRECTIONS = [new(0, 1), new(0, -1), new(-1, 0), new(1, 0)];
+    public static readonly Vector2[] DIAGONAL_DIRECTIONS = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
+    public static readonly Vector2[] ADJACENT_DIRECTIONS =
+        [new(0, 1), new(0, -1), new(-1, 0), new(1, 0), new(-1, -1), new(-1, 1), new(1, -1), new(1, 1)];
+
     sealed class Slot
     {
         public Engine? instance;
@@ -15,9 +25,29 @@ public sealed partial class Engine : Behaviour
 
     static readonly RuntimeScoped<Slot> s_instance = new(() => new Slot());
 
+    public event StateChangeHandler? StateChangeEvent;
+
+    LevelModel? _level;
     RoundInfo _roundInfo = new();
-    Commander _commander = new();
+    Commander _commander = null!;
+    Matcher _matcher = new();
+    ElimChecker _elimChecker = new();
     EngineState _state = EngineState.Destroyed;
+    bool _isStable = true;
+    readonly Dictionary<ElementModel, ElementModel> _delayBornElems = [];
+    int _comboMatchCount;
+    int _comboElimCount;
+    int _matchCount;
+    int _scoreCount;
+
+    /// <summary>While set the engine's frame does nothing; the level controller sets it while the player pauses.</summary>
+    public bool bePauseGame;
+
+    public bool snowChecked;
+    public int snowBallActivityCountNum = -1;
+
+    /// <summary>Pieces fading in as they enter the board.</summary>
+    public readonly List<Element> appearElements = [];
 
     /// <summary>The live engine; a new one on a scene object named "Engine" when none lives.</summary>
     public static Engine Instance
@@ -35,42 +65,53 @@ public sealed partial class Engine : Behaviour
         }
     }
 
+    public LevelModel? level => _level;
+
     public RoundInfo round => _roundInfo;
 
-    public EngineState state => _state;
+    public Commander commander => _commander;
+
+    public Matcher matcher => _matcher;
+
+    public ElimChecker elimChecker => _elimChecker;
 
     /// <summary>The grid the engine works on; the level controller sets it to the level's current grid.</summary>
     public GridModel? grid { get; set; }
 
+    public int matchCount => _matchCount;
+
+    public int comboMatchCount => _comboMatchCount;
+
+    public int comboElimCount => _comboElimCount;
+
+    public int scoreCount => _scoreCount;
+
+    /// <summary>The level controller's board view; none without a view.</summary>
+    public Grid? currGridView => LevelController.Current?.currGridView;
+
     void Create()
     {
+        _matcher = new Matcher();
         _roundInfo = new RoundInfo();
-        _commander = new Commander();
-        _state = EngineState.Created;
+        _commander = new Commander(SetCellAllowReceive);
+        _elimChecker = new ElimChecker();
+        state = EngineState.Created;
     }
 
-    /// <summary>Holds back the cell's permission to receive when it holds no resting piece and forbids receiving.</summary>
-    public void SetCellRecvDelayTime(CellModel? cell, float delayTime)
+    /// <summary>Keeps the level, prepares it for play and becomes initialised.</summary>
+    public void Init(LevelModel level)
     {
-        if (cell == null) return;
-        if (cell.element != null && !cell.element.isMoving) return;
-        if (!cell.isForbidReceive) return;
-        _commander.SetCellRecvDelayTime(cell, delayTime);
-    }
-
-    /// <summary>The same for every cell of the range on the engine's grid, rows then columns from first to last.</summary>
-    public void SetCellRecvDelayTime(GridRange range, float delayTime)
-    {
-        if (grid == null) return;
-        for (int row = range.minRow; row <= range.maxRow; row++)
-            for (int col = range.minCol; col <= range.maxCol; col++)
-                SetCellRecvDelayTime(grid.GetCellAt(row, col), delayTime);
+        _level = level;
+        foreach (var g in level.grids) CheckAndAdjustForOpening(g);
+        CreateAlternateFlyMobs(false);
+        state = EngineState.Initialized;
+        bePauseGame = false;
     }
 
     protected override void OnDestroy()
     {
         var slot = s_instance.Value;
         if (ReferenceEquals(slot.instance, this)) slot.instance = null;
-        _state = EngineState.Destroyed;
+        state = EngineState.Destroyed;
     }
 }

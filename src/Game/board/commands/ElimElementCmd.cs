@@ -1,0 +1,45 @@
+using QDRuna.Level;
+
+namespace QDRuna.Board;
+
+/// <summary>
+/// The elimination of an ordinary piece. The dispatch has already taken the model off its cell when it died;
+/// the command holds the piece's cells from refilling and plays the view's hit, then finishes at its first update.
+/// </summary>
+public class ElimElementCmd : BaseCommand
+{
+    protected readonly ElementModel _element;
+    protected readonly Element? _view;
+
+    /// <summary>The goal index is accepted and not kept.</summary>
+    public ElimElementCmd(ElementModel element, int targetIndex)
+    {
+        _element = element;
+        _view = LevelController.Current?.currGridView?.GetElement(element);
+    }
+
+    public override string ToString() => "ElimElementCmd";
+
+    /// <summary>How long the piece's cells wait before they receive a new piece.</summary>
+    public static float ReceiveDelayOf(ElementType type) => type switch
+    {
+        ElementType.AntiqueBox => 0.35f,
+        ElementType.MiceBox => 0.5f,
+        ElementType.FireWork => 1.25f,
+        ElementType.FlyMob => 0.35f,
+        _ => 0.334f,
+    };
+
+    public override void Start()
+    {
+        Engine.Instance.SetCellRecvDelayTime(_element.range, ReceiveDelayOf(_element.type));
+        if (_view == null) return;
+        if (_element.isTrigger) _view.OnTriggerCDChange();
+        if (_element.lastHp != _element.hp) _view.OnHPChange();
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (!isDone) Done();
+    }
+}

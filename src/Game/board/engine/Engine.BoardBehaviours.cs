@@ -1,0 +1,88 @@
+namespace QDRuna.Board;
+
+/// <summary>
+/// The behaviours the frame, the round end and the elimination dispatch call that belong to the movement,
+/// obstacle, level-end, camera and event parts of the engine. Until those parts are in place each one
+/// starts nothing and answers so, which lets rounds settle and end on boards without those kinds.
+/// </summary>
+public sealed partial class Engine
+{
+    // Opening board and element replacement.
+    void CheckAndAdjustForOpening(GridModel g) { }
+    void ReplaceElementAnimated(ElementModel raw, ElementModel replacement, float animTime) { }
+    /// <summary>Puts a new gift piece on a random plain piece of the board.</summary>
+    public void GiftComplex() { }
+
+    // Falling and sliding.
+    void ExitElements() { }
+    void NewMoveElements() { }
+    void HandleMoveDoneElements() { }
+    void UpdateElementMoveSpeedInfo() { }
+
+    // Wild mice.
+    void UpdateMiceHelper() { }
+    void ClearWildMouse() { }
+    void MouseTouched(CollectionModel mouse, CellModel cell, bool collect) { }
+
+    // Obstacles between moves.
+    void CreateAlternateFlyMobs(bool animate) { }
+    void ClearReplaceList() { }
+    bool LawnmowersToRun() => false;
+    bool RemovePlank() => false;
+    bool TriggerJamJars() => false;
+    bool TriggerPopcorns() => false;
+    bool TriggerBubbleNozzles() => false;
+    bool TryRollToyTrain() => false;
+    List<CellModel> GetClimberCells() => [];
+    void MoveClimbers(List<CellModel> cells) { }
+    List<CellModel> GetBubbleWrappedCells() => [];
+    void BreakBubbles(List<CellModel> cells) { }
+    bool ConveyorsRun() => false;
+    bool DyeRugsTakeEffect() => false;
+    bool ChangeAlternater() => false;
+    bool LittleMushroomGrowUp() => false;
+    bool HoneyJarCreate() => false;
+    bool SprawlCottonCandy() => false;
+    bool TryTriggerClockCountDown() => false;
+    bool TryTriggerCuckooClockCountDown() => false;
+    bool TryRingNextTelephone() => false;
+    bool TrySwitchCurtains() => false;
+    bool TryJackThrowSnow() => false;
+    /// <summary>Spreads jam into the cell.</summary>
+    public void SprawlJam(CellModel cell, int delay) { }
+    public void PlaySnowBallCountDown() { }
+
+    // Level-end bonus.
+    List<ElementModel> FindExistBombs() => [];
+    void TriggerJammingBomb(float delay, List<ElementModel> bombs) { }
+
+    // Camera track and gameplay tracking.
+    GridCameraPointConfig? NextCameraPoint() => null;
+    void MoveCamera(GridCameraPointConfig point, float delay) { }
+    void TrackGridState() { }
+
+    // Commands of the special pieces and of the element kinds with commands of their own.
+    BaseCommand? CreateSpecialElementCommand(ElementModel element, int index) => null;
+    BaseCommand? CreateUmbrellaCommand(ElementModel umbrella, int index, ElementColor color) => null;
+    void ConvertColorCopier(CellModel cell, ElementColor color) { }
+    void SplashHoney(ElementModel honeyJar) { }
+    void TriggerLawnmower(ElementModel lawnmower) { }
+    void PayBombInCash(ElementModel bomb, System.Numerics.Vector2 position) { }
+    /// <summary>Sends a collected plain piece to the next lawnmower of its colour.</summary>
+    public void AddCollectJellyForLawnmoverCmd(ElementModel element) { }
+    /// <summary>Sends a collected piece to the first plank waiting for it.</summary>
+    public void AddCollectElementForPlank(ElementModel element) { }
+
+    /// <summary>Drops a spooned door from the grid's door bookkeeping.</summary>
+    public void UseSpoonOnDoor(ElementModel door) { }
+    /// <summary>Drops a spooned lawnmower from the grid's lawnmower bookkeeping.</summary>
+    public void UseSpoonOnLawnmower(ElementModel lawnmower) { }
+
+    // Side shakes and the swap.
+    public void TryAddSideShake(GridPosition pos, List<CellModel>? exclude, float delay, float time) { }
+    public void StartSideShake() { }
+    public void DoSwapRelevance(bool relevant) { }
+
+    /// <summary>Clears the static target marks of flying pieces and the colour bomb's round state.</summary>
+    public static void ClearRoundBasedDataStatic() { }
+}

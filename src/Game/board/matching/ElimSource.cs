@@ -1,0 +1,18 @@
+namespace QDRuna.Board;
+
+/// <summary>What hit a cell; bits may be combined (a colour bomb hits with Bomb and ColorBomb).</summary>
+[Flags]
+public enum ElimSource
+{
+    None = 0,
+    Undefined = 1,
+    Match = 2,
+    Side = 4,
+    Bomb = 8,
+    FireWork = 16,
+    Spoon = 32,
+    ColorBomb = 64,
+    Umbrella = 128,
+    Lawnmower = 256,
+    SquarePlane = 512,
+}

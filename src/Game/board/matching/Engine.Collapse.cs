@@ -1,0 +1,14 @@
+namespace QDRuna.Board;
+
+public sealed partial class Engine
+{
+    /// <summary>Eliminates the matches the falling formed; true when there were any, which ends the frame's round checks.</summary>
+    public bool CheckCollapseable(GridModel grid)
+    {
+        var infos = _matcher.GetCollapseMatchInfos(grid, grid.activeRange);
+        if (infos == null) return false;
+        _roundInfo.collapseTimes += 1;
+        EliminateMatches(infos);
+        return true;
+    }
+}

@@ -1,0 +1,219 @@
+using System.Numerics;
+using Platform;
+using QDRuna.App;
+
+namespace QDRuna.Board;
+
+/// <summary>
+/// Decides what counts as a match. Asked about one cell it gathers the same-coloured row line, column line and
+/// 2×2 squares through it, chooses the special piece the shape forms and its birth cell. The collapse scan
+/// ranks the cells of a rectangle and asks them one by one, so that every match is found once. The matcher
+/// only reads the board; it creates the special piece's model but does not place it.
+/// </summary>
+public sealed partial class Matcher
+{
+    public const int MIN_MATCH_COUNT = 3;
+    public const int SPECIAL_MATCH_COUNT = 4;
+    public const int MAX_MATCH_COUNT = 5;
+    public const int MAX_SHUFFLE_MATCH_CHECK = 4;
+
+    static readonly Vector2 Up = new(0, 1), Down = new(0, -1), Left = new(-1, 0), Right = new(1, 0);
+    static readonly (int dRow, int dCol)[] DiagonalOrder = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
+
+    readonly List<CellModel> matchCellsInRange = [];
+    readonly HashSet<CellModel> collapseMatchCellModels = [];
+
+    public bool CanMatchDyeBomb() => GameConfig.MATCH_DYE_BOMB;
+
+    /// <summary>The match through the cell, or none; an invalid <paramref name="targetPos"/> lets the matcher choose the birth cell.</summary>
+    public MatchInfo? GetMatchAt(GridModel grid, CellModel cell, GridPosition targetPos)
+    {
+        var parts = new List<MatchModel>();
+        if (!GetMatchModelAt(grid, cell, parts)) return null;
+        if (parts.Count > 1)
+            parts.Sort((a, b) => a.count != b.count ? b.count.CompareTo(a.count) : ((int)a.type).CompareTo((int)b.type));
+
+        var elimCells = new List<CellModel>();
+        var direction = Vector2.Zero;
+        var rect = parts[0].range;
+        int hCount = 0, vCount = 0, fCount = 0, pattern = 0;
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            if (i > 0) rect = rect.intersection(part.range);
+            pattern += (int)part.type;
+            switch (part.type)
+            {
+                case MatchType.Horizontal: hCount = part.count; break;
+                case MatchType.Vertical: vCount = part.count; break;
+                default: fCount = part.count; break;
+            }
+            foreach (var c in part.cells!) ForAndAdd(elimCells, c, rect, ref direction);
+        }
+
+        if (fCount > 0 && elimCells.Count == 5 && TryFindExtraElimCellForFiveSquareMatches(grid, elimCells) is { } sixth)
+            elimCells.Add(sixth);
+        if (elimCells.Count <= MIN_MATCH_COUNT) return new MatchInfo(elimCells, null, null, null);
+
+        if (targetPos == GridPosition.invalid) targetPos = CalculateTargetPosition(direction, rect);
+        var complexCell = grid.GetCellAt(targetPos);
+        CheckPosToFormComplex(elimCells, ref targetPos);
+        if (targetPos == GridPosition.invalid) return new MatchInfo(elimCells, null, null, null);
+
+        var complex = FormComplex(pattern, hCount, vCount, fCount, elimCells.Count, cell.element?.color ?? ElementColor.None);
+        if (complex == null) return null;
+        complex.SetPosition(targetPos.row, targetPos.col);
+        return new MatchInfo(elimCells, complex, complexCell, grid.GetCellAt(targetPos));
+    }
+
+    /// <summary>A cell may take part: not taken by the running scan, available, cleared by matches, not held, not moving, not drop-locked.</summary>
+    public bool IsCellValidForMatch(CellModel cell)
+        => !collapseMatchCellModels.Contains(cell) && cell.isAvailable && cell.isElimByMatch
+           && !cell.isLockedByOther && !cell.isMoving && !cell.isDropLocked;
+
+    /// <summary>
+    /// The row or column line of the colour through the cell, from its lowest to its highest column (row), at
+    /// most five cells taken alternately from both sides; none when no neighbour has the colour.
+    /// </summary>
+    public List<CellModel>? GetMatchCellsAt(GridModel grid, CellModel cell, ElementColor color, MatchType type)
+    {
+        if (color == ElementColor.None) return null;
+        var (dRow, dCol) = type == MatchType.Horizontal ? (0, 1) : (1, 0);
+        List<CellModel>? line = null;
+        bool lowOpen = true, highOpen = true;
+        for (int step = 1; step <= 4 && (lowOpen || highOpen); step++)
+        {
+            if (lowOpen) lowOpen = TryExtend(grid, cell, color, -step * dRow, -step * dCol, ref line, atFront: true);
+            if (highOpen) highOpen = TryExtend(grid, cell, color, step * dRow, step * dCol, ref line, atFront: false);
+            if (line != null && line.Count >= MAX_MATCH_COUNT) break;
+        }
+        return line;
+    }
+
+    bool TryExtend(GridModel grid, CellModel cell, ElementColor color, int dRow, int dCol, ref List<CellModel>? line, bool atFront)
+    {
+        var next = grid.GetActiveCellAt(cell.row + dRow, cell.col + dCol);
+        if (next == null || next.showedColor != color || !IsCellValidForMatch(next)) return false;
+        line ??= [cell];
+        if (atFront) line.Insert(0, next);
+        else line.Add(next);
+        return true;
+    }
+
+    /// <summary>The row line, the column line and the squares through the cell, in that order; false when there is none.</summary>
+    public bool GetMatchModelAt(GridModel grid, CellModel cell, List<MatchModel> result)
+    {
+        if (!IsCellValidForMatch(cell)) return false;
+        var color = cell.showedColor;
+        var row = GetMatchCellsAt(grid, cell, color, MatchType.Horizontal);
+        var column = GetMatchCellsAt(grid, cell, color, MatchType.Vertical);
+        int h = row?.Count ?? 0, v = column?.Count ?? 0;
+        int pattern = 0;
+        if (h >= MIN_MATCH_COUNT && v <= SPECIAL_MATCH_COUNT)
+        {
+            result.Add(new MatchModel(MatchType.Horizontal, color, row));
+            pattern += (int)MatchType.Horizontal;
+        }
+        if (v >= MIN_MATCH_COUNT && h <= SPECIAL_MATCH_COUNT)
+        {
+            result.Add(new MatchModel(MatchType.Vertical, color, column));
+            pattern += (int)MatchType.Vertical;
+        }
+        if (h >= 2 && v >= 2 && CanMatchFourSquare(pattern, h, v) && GameConfig.MATCH_FOURSQUARE)
+            AddSquares(grid, cell, color, result);
+        return result.Count > 0;
+    }
+
+    void AddSquares(GridModel grid, CellModel cell, ElementColor color, List<MatchModel> result)
+    {
+        foreach (var (dRow, dCol) in DiagonalOrder)
+        {
+            var diagonal = grid.GetActiveCellAt(cell.row + dRow, cell.col + dCol);
+            if (diagonal == null || !diagonal.isAvailable || diagonal.showedColor != color) continue;
+            var square = GridRange.Get(Math.Min(cell.row, diagonal.row), Math.Min(cell.col, diagonal.col), GridSize.foursquare);
+            var cells = GetCollapseMatchCellsInRange(grid, square, color);
+            if (cells.Count == 4) result.Add(new MatchModel(MatchType.Foursquare, color, cells));
+        }
+    }
+
+    /// <summary>Squares are looked for unless both lines were taken or either line has four or more cells.</summary>
+    public static bool CanMatchFourSquare(int patternId, int hCount, int vCount)
+        => patternId != 3 && hCount < SPECIAL_MATCH_COUNT && vCount < SPECIAL_MATCH_COUNT;
+
+    /// <summary>Appends the cell once; the first cell met at the rectangle's first row and column gives the match its direction.</summary>
+    public static void ForAndAdd(List<CellModel> elimCells, CellModel cell, GridRange rect, ref Vector2 direction)
+    {
+        if (direction == Vector2.Zero && cell.row == rect.minRow && cell.col == rect.minCol) direction = cell.direction;
+        if (!elimCells.Contains(cell)) elimCells.Add(cell);
+    }
+
+    /// <summary>The sixth cell that completes the 2×3 rectangle of a square and a line of three, when it has the colour.</summary>
+    public CellModel? TryFindExtraElimCellForFiveSquareMatches(GridModel grid, List<CellModel> elimCells)
+    {
+        int minRow = elimCells.Min(c => c.row), maxRow = elimCells.Max(c => c.row);
+        int minCol = elimCells.Min(c => c.col), maxCol = elimCells.Max(c => c.col);
+        GridPosition? candidate = null;
+        foreach (int row in new[] { minRow, maxRow })
+            foreach (int col in new[] { minCol, maxCol })
+                if (!elimCells.Exists(c => c.row == row && c.col == col))
+                {
+                    candidate = new GridPosition(row, col);
+                    break;
+                }
+        if (candidate is not { } pos) return null;
+        var cell = grid.GetActiveCellAt(pos.row, pos.col);
+        if (cell == null || !cell.matchable || cell.showedColor != elimCells[0].showedColor || collapseMatchCellModels.Contains(cell))
+            return null;
+        return cell;
+    }
+
+    /// <summary>The birth cell when none was asked for: the end the direction points to, else a random cell short of the last row and column.</summary>
+    public static GridPosition CalculateTargetPosition(Vector2 direction, GridRange rect)
+    {
+        int row = rect.minRow, col = rect.minCol;
+        if (rect.rowSpan > 1)
+        {
+            if (direction == Up) row = rect.maxRow;
+            else if (direction != Down) row = rect.minRow + SharedRandom.Range(0, rect.rowSpan - 1);
+        }
+        if (rect.colSpan > 1)
+        {
+            if (direction == Right) col = rect.maxCol;
+            else if (direction != Left) col = rect.minCol + SharedRandom.Range(0, rect.colSpan - 1);
+        }
+        return new GridPosition(row, col);
+    }
+
+    /// <summary>Keeps the birth cell when it can take the special piece, else moves it to the last gathered cell that can.</summary>
+    public static void CheckPosToFormComplex(List<CellModel> elimCells, ref GridPosition targetPos)
+    {
+        CellModel? forming = null, delayed = null;
+        foreach (var cell in elimCells)
+        {
+            if (cell.CanCellFormComplex()) forming = cell;
+            if (cell.CanDelayFormComplex()) delayed = cell;
+            if (forming != null && forming.pos == targetPos) break;
+        }
+        targetPos = forming?.pos ?? delayed?.pos ?? GridPosition.invalid;
+    }
+
+    /// <summary>The special piece a match of this shape forms, or none.</summary>
+    public static ElementModel? FormComplex(int patternId, int hCount, int vCount, int fCount, int elimateCount, ElementColor color)
+    {
+        switch (patternId)
+        {
+            case 1 or 5: return LineBomb(hCount, BombType.Vertical, fCount, color);
+            case 2 or 6: return LineBomb(vCount, BombType.Horizontal, fCount, color);
+            case 3: return ElementModel.CreateBomb(BombType.Cross, ElementColor.None);
+            case 4: return ElementModel.CreateBomb(BombType.Square, ElementColor.None);
+            default: return null;
+        }
+    }
+
+    static ElementModel? LineBomb(int lineCount, BombType fourBomb, int fCount, ElementColor color)
+    {
+        if (lineCount == SPECIAL_MATCH_COUNT) return ElementModel.CreateBomb(fourBomb, ElementColor.None);
+        if (lineCount == MAX_MATCH_COUNT) return ElementModel.CreateBomb(BombType.Color, color);
+        return fCount > 0 ? ElementModel.CreateBomb(BombType.Square, ElementColor.None) : null;
+    }
+}
