@@ -66,4 +66,30 @@ public sealed class CameraTrackPath
     }
 
     public GridCameraPointConfig? GetFirstSegment() => points.Count > 0 ? points[0] : null;
+
+    /// <summary>
+    /// The point after the current one once the goals inside the current screen are met; none on a one-point
+    /// grid, at the last point, or when the current point is not among the points.
+    /// </summary>
+    public GridCameraPointConfig? GetNextSegment(Func<bool> targetCompleteCurrentScreen)
+    {
+        if (points.Count <= 1 || !targetCompleteCurrentScreen()) return null;
+        int at = points.FindIndex(p => p.predefinedId == _curCameraTarget);
+        return at >= 0 && at + 1 < points.Count ? points[at + 1] : null;
+    }
+
+    /// <summary>The point with the highest index whose screen holds the cell; the first point when none does.</summary>
+    public GridCameraPointConfig? GetPointContainCell(int row, int col)
+        => points.LastOrDefault(p => p.cellRangeBelongToThisPoint.Contains(row, col)) ?? GetFirstSegment();
+
+    public GridCameraPointConfig? GetCurrentPoint() => points.Find(p => p.predefinedId == _curCameraTarget);
+
+    /// <summary>The point and its neighbours in both directions, up to the first one with its own water setting, take the level.</summary>
+    public void UpdateWaterLevel(int index, int waterLevel)
+    {
+        if (index < 0 || index >= points.Count) return;
+        points[index].waterLevel = waterLevel;
+        for (int i = index + 1; i < points.Count && points[i].waterLevelConf < 0; i++) points[i].waterLevel = waterLevel;
+        for (int i = index - 1; i >= 0 && points[i].waterLevelConf < 0; i--) points[i].waterLevel = waterLevel;
+    }
 }
