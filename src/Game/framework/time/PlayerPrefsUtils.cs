@@ -5,13 +5,15 @@ namespace QDRuna;
 
 /// <summary>
 /// Small settings of one owner type kept together in the preferences store: one entry named after the type
-/// ("Namespace.Type", or "Type" outside any namespace) holding a compact JSON dictionary from key to value.
+/// ("Namespace.Type", or "Type" outside any namespace, or the name a <see cref="PreferenceEntryAttribute"/> gives) holding a compact JSON dictionary from key to value.
 /// Values come back as the JSON reader gives them: texts and booleans as stored, whole numbers as 64-bit integers.
 /// </summary>
 public static class PlayerPrefsUtils<T>
 {
     /// <summary>The preference entry of the owner type.</summary>
-    public static string EntryName { get; } = typeof(T).Namespace is { Length: > 0 } ns ? ns + "." + typeof(T).Name : typeof(T).Name;
+    public static string EntryName { get; } =
+        typeof(T).GetCustomAttributes(typeof(PreferenceEntryAttribute), false) is [PreferenceEntryAttribute named, ..] ? named.Name
+        : typeof(T).Namespace is { Length: > 0 } ns ? ns + "." + typeof(T).Name : typeof(T).Name;
 
     /// <summary>Stores a value under the key (in its place when the key exists) and writes the store to disk.</summary>
     public static void Set<V>(string key, V data)

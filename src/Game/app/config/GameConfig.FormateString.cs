@@ -1,0 +1,24 @@
+using QDRuna.Data;
+
+namespace QDRuna.App;
+
+public sealed partial class GameConfig
+{
+    static readonly (string Placeholder, string ObjectKey)[] UserPlaceholders = [("<P0>", "C1"), ("<C4>", "C4"), ("<C9>", "C9")];
+
+    /// <summary>
+    /// Fills the name placeholders of a text ("&lt;P0&gt;" the object "C1", "&lt;C4&gt;" and "&lt;C9&gt;" the objects
+    /// "C4" and "C9") with the names the given user, or the game's current user, uses for them. Without a user the
+    /// text comes back unchanged.
+    /// </summary>
+    public static string FormateString(string value, UserModel? user = null)
+    {
+        if (string.IsNullOrEmpty(value)) return value;
+        user ??= GameManager.IsInstantiated ? GameManager.Instance?.User : null;
+        if (user == null) return value;
+        foreach (var (placeholder, objectKey) in UserPlaceholders)
+            if (value.Contains(placeholder, StringComparison.Ordinal))
+                value = value.Replace(placeholder, UserModel.GetObjectName(objectKey, user), StringComparison.Ordinal);
+        return value;
+    }
+}

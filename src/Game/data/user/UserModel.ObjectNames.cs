@@ -1,0 +1,26 @@
+using QDRuna.UI;
+
+namespace QDRuna.Data;
+
+public sealed partial class UserModel
+{
+    public const string OBJECT_NAME_KEY_PREFIX = "Introduce.Name.";
+
+    /// <summary>This user's name for a named object ("C1" is the player's character).</summary>
+    public string GetObjectName(string key) => GetObjectName(key, this);
+
+    /// <summary>The user's own name for the object when one was set, else the object's localised default name.</summary>
+    public static string GetObjectName(string key, UserModel? user)
+    {
+        if (user != null && user._objNames.TryGetValue(key, out var name) && !string.IsNullOrEmpty(name)) return name;
+        return LangConfig.Current.GetDefaultLangByKey(OBJECT_NAME_KEY_PREFIX + key);
+    }
+
+    /// <summary>Stores a name taken from the server archive; an empty name changes nothing.</summary>
+    public void SetObjectNameByServerArchive(string key, string name)
+    {
+        if (string.IsNullOrEmpty(name)) return;
+        _objNames[key] = name;
+        EventManager.ExecuteEvent(OBJECT_NAME_CHANGED);
+    }
+}
