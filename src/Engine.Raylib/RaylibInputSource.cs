@@ -11,12 +11,19 @@ internal sealed class RaylibInputSource : IInputSource
     static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
     readonly StringBuilder typed = new();
 
-    /// <summary>Maps a window pixel to a surface pixel; set by the host from the current letterbox.</summary>
-    public Func<Vector2, Vector2> WindowToSurface { get; set; } = p => p;
+    float scale = 1, surfaceHeight;
+
+    /// <summary>Window pixels are surface pixels times <paramref name="windowScale"/>; surface pixels count up from the bottom.</summary>
+    public void MapToSurface(float windowScale, float height)
+    {
+        scale = windowScale;
+        surfaceHeight = height;
+    }
 
     public void Poll(ref InputSnapshot snapshot)
     {
-        snapshot.PointerPosition = WindowToSurface(Raylib.GetMousePosition());
+        var p = Raylib.GetMousePosition();
+        snapshot.PointerPosition = new Vector2(p.X / scale, surfaceHeight - p.Y / scale);
         snapshot.PrimaryButton = Raylib.IsMouseButtonDown(MouseButton.Left);
         snapshot.SecondaryButton = Raylib.IsMouseButtonDown(MouseButton.Right);
         snapshot.Wheel = Raylib.GetMouseWheelMove();

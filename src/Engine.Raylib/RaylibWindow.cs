@@ -62,7 +62,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     public void RunFrame(float? delta = null)
     {
         FitSurface();
-        input.WindowToSurface = p => new Vector2(p.X / scale, surface.Texture.Height - p.Y / scale);
+        input.MapToSurface(scale, surface.Texture.Height);
         runtime.Step(delta ?? Raylib.GetFrameTime());
         audio.Update();
         Present();

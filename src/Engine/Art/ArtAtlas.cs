@@ -16,8 +16,6 @@ internal sealed class ArtAtlas
     readonly List<Texture2D> pages = [];
     int x, y, rowHeight;
 
-    public IReadOnlyList<Texture2D> Pages => pages;
-
     /// <summary>Places a picture; answers its page and its rectangle in texture pixels (from the bottom-left).</summary>
     public (Texture2D Page, Rect Rect) Add(Painter picture)
     {

@@ -4,7 +4,7 @@ namespace Platform.Audio;
 /// Plays clips at the object: one main clip (<see cref="Play"/>, looping or not) and any number of overlapping
 /// one-shots. <see cref="Stop"/> cuts them all; <see cref="Pause"/> holds them all. Volumes multiply: one-shot
 /// scale × <see cref="Volume"/> × the group's global switch. Sources play nothing on activation unless
-/// <see cref="PlayOnAwake"/> is set, and go silent when disabled.
+/// <see cref="PlayOnAwake"/> is set, play nothing while disabled, and go silent when disabled.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -50,7 +50,7 @@ public sealed class AudioSource : Behaviour
     public void PlayDelayed(float delay)
     {
         if (main != null) System.Stop(main);
-        main = Clip == null || Clip.IsDestroyed ? null : System.Start(this, Clip, 1f, Loop, oneShot: false, delay);
+        main = Clip == null || Clip.IsDestroyed || !IsActiveAndEnabled ? null : System.Start(this, Clip, 1f, Loop, oneShot: false, delay);
     }
 
     /// <summary>Plays a clip once over whatever else plays, after <paramref name="delay"/> seconds (real time).</summary>
@@ -82,8 +82,6 @@ public sealed class AudioSource : Behaviour
         fadeDuration = Math.Max(seconds, 1e-5f);
         System.AddFading(this);
     }
-
-    public bool IsFading => fadeDuration > 0;
 
     /// <summary>Advances the fade; false once no fade runs.</summary>
     internal bool TickFade(float dt)

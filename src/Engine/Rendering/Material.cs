@@ -11,7 +11,6 @@ public sealed class Material : EngineObject
     readonly MaterialProperties values = new();
     Shader shader;
     int renderQueue = -1;
-    int ownVersion;
     readonly HashSet<string> keywords = new(StringComparer.Ordinal);
 
     public Material(Shader shader, string? name = null)
@@ -32,7 +31,7 @@ public sealed class Material : EngineObject
     public Shader Shader
     {
         get => shader;
-        set { shader = value; ownVersion++; }
+        set => shader = value;
     }
 
     /// <summary>The queue this material draws in; the shader's until set (−1 resets it). Below 2500 draws before all transparent items.</summary>
@@ -41,12 +40,6 @@ public sealed class Material : EngineObject
         get => renderQueue >= 0 ? renderQueue : shader.RenderQueue;
         set => renderQueue = value;
     }
-
-    /// <summary>Bumped on every change of values, keywords or shader.</summary>
-    public int Version => values.Version + ownVersion;
-
-    /// <summary>The values set on this material (shader defaults not included).</summary>
-    internal MaterialProperties Values => values;
 
     public bool HasProperty(string name) => shader.HasProperty(name);
 
@@ -85,8 +78,8 @@ public sealed class Material : EngineObject
     public float[] GetFloatArray(string name) => values.GetFloatArray(name);
     public Vector4[] GetVectorArray(string name) => values.GetVectorArray(name);
 
-    public void EnableKeyword(string keyword) { if (keywords.Add(keyword)) ownVersion++; }
-    public void DisableKeyword(string keyword) { if (keywords.Remove(keyword)) ownVersion++; }
+    public void EnableKeyword(string keyword) => keywords.Add(keyword);
+    public void DisableKeyword(string keyword) => keywords.Remove(keyword);
     public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
     public IReadOnlyCollection<string> ShaderKeywords => keywords;
 

@@ -10,39 +10,19 @@ public class MaterialProperties
     readonly Dictionary<string, float[]> floatArrays = new(StringComparer.Ordinal);
     readonly Dictionary<string, Vector4[]> vectorArrays = new(StringComparer.Ordinal);
 
-    /// <summary>Bumped on every change, so backends can skip unchanged uniforms.</summary>
-    public int Version { get; private set; }
-
     public bool IsEmpty => values.Count == 0 && textures.Count == 0 && floatArrays.Count == 0 && vectorArrays.Count == 0;
 
     public void SetFloat(string name, float value) => SetVector(name, new Vector4(value, 0, 0, 0));
     public void SetInt(string name, int value) => SetFloat(name, value);
     public void SetColor(string name, Color value) => SetVector(name, new Vector4(value.R, value.G, value.B, value.A));
 
-    public void SetVector(string name, Vector4 value)
-    {
-        values[name] = value;
-        Version++;
-    }
-
-    public void SetTexture(string name, Texture? value)
-    {
-        textures[name] = value;
-        Version++;
-    }
+    public void SetVector(string name, Vector4 value) => values[name] = value;
+    public void SetTexture(string name, Texture? value) => textures[name] = value;
 
     /// <summary>Stores a copy; the first array set under a name fixes its length (later ones are cut or padded with 0).</summary>
-    public void SetFloatArray(string name, ReadOnlySpan<float> array)
-    {
-        floatArrays[name] = Fit(floatArrays.GetValueOrDefault(name), array);
-        Version++;
-    }
+    public void SetFloatArray(string name, ReadOnlySpan<float> array) => floatArrays[name] = Fit(floatArrays.GetValueOrDefault(name), array);
 
-    public void SetVectorArray(string name, ReadOnlySpan<Vector4> array)
-    {
-        vectorArrays[name] = Fit(vectorArrays.GetValueOrDefault(name), array);
-        Version++;
-    }
+    public void SetVectorArray(string name, ReadOnlySpan<Vector4> array) => vectorArrays[name] = Fit(vectorArrays.GetValueOrDefault(name), array);
 
     public float GetFloat(string name) => TryGetVector(name, out var v) ? v.X : 0f;
     public int GetInt(string name) => (int)GetFloat(name);
@@ -52,17 +32,7 @@ public class MaterialProperties
     public float[] GetFloatArray(string name) => floatArrays.TryGetValue(name, out var a) ? (float[])a.Clone() : [];
     public Vector4[] GetVectorArray(string name) => vectorArrays.TryGetValue(name, out var a) ? (Vector4[])a.Clone() : [];
 
-    /// <summary>Whether a value was set under this name (in this object, not by a shader default).</summary>
-    public bool HasValue(string name) => values.ContainsKey(name) || textures.ContainsKey(name)
-        || floatArrays.ContainsKey(name) || vectorArrays.ContainsKey(name);
-
     public bool TryGetVector(string name, out Vector4 value) => values.TryGetValue(name, out value);
-
-    internal bool TryGetTexture(string name, out Texture? texture) => textures.TryGetValue(name, out texture);
-    internal IReadOnlyDictionary<string, Vector4> Values => values;
-    internal IReadOnlyDictionary<string, Texture?> Textures => textures;
-    internal IReadOnlyDictionary<string, float[]> FloatArrays => floatArrays;
-    internal IReadOnlyDictionary<string, Vector4[]> VectorArrays => vectorArrays;
 
     public void Clear()
     {
@@ -70,7 +40,6 @@ public class MaterialProperties
         textures.Clear();
         floatArrays.Clear();
         vectorArrays.Clear();
-        Version++;
     }
 
     internal void CopyFrom(MaterialProperties other)
@@ -79,7 +48,6 @@ public class MaterialProperties
         foreach (var (k, v) in other.textures) textures[k] = v;
         foreach (var (k, v) in other.floatArrays) floatArrays[k] = (float[])v.Clone();
         foreach (var (k, v) in other.vectorArrays) vectorArrays[k] = (Vector4[])v.Clone();
-        Version++;
     }
 
     static T[] Fit<T>(T[]? existing, ReadOnlySpan<T> array)

@@ -2,7 +2,7 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// The live cameras and renderers of a runtime, and the frame's draw list built from them: one pass per camera,
-/// cameras with a target texture first, then by depth.
+/// cameras with a target texture first, then by depth. A camera with an empty viewport or no view size draws nothing.
 /// </summary>
 public sealed class RenderWorld
 {
@@ -53,6 +53,7 @@ public sealed class RenderWorld
         OrderCameras();
         foreach (var camera in cameras)
         {
+            if (camera.PixelRect.IsEmpty || camera.OrthographicSize <= 0) continue;
             int pass = drawList.BeginPass(PassOf(camera));
             var view = camera.CreateView(pass);
             for (int i = 0; i < renderers.Count; i++)
@@ -65,8 +66,8 @@ public sealed class RenderWorld
         return drawList;
     }
 
-    /// <summary>Sorts the cameras into pass order (target textures first, then by depth), keeping the order of equals,
-    /// so that <see cref="Cameras"/>[pass] is the camera of that pass.</summary>
+    /// <summary>Sorts the cameras into drawing order (target textures first, then by depth), keeping the order of equals;
+    /// <see cref="Cameras"/> lists them so.</summary>
     void OrderCameras()
     {
         for (int i = 1; i < cameras.Count; i++)
