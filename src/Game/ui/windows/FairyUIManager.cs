@@ -1,0 +1,425 @@
+using System.Collections;
+using Platform;
+using Platform.Routines;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Home;
+
+namespace QDRuna.UI;
+
+/// <summary>
+/// Opens, orders and closes the toolkit windows and full-screen panels: windows are kept by name and made on first
+/// use; one window opens at a time unless stackable, a newer request taking the single waiting slot; an open list,
+/// a back history, the back key closing the top window; the top bar hidden and the home map paused while a window
+/// is open; panels by name; two input blocks.
+/// </summary>
+public sealed class FairyUIManager : Behaviour
+{
+    public const string AnimtorOpenNormal = "animtor_open_normal";
+    public const string AnimtorCloseNormal = "animtor_close_normal";
+    public const string DefaultFont = "SOURCEHANSANSCN-BOLD";
+    const string ModalWaitUrl = "ui://dr1spkj0d1notq";
+    const string ClickMaskUrl = "ui://dr1spkj0dufxz1y5";
+    static readonly string[] fullScreenWindows = ["MainWindow", "UserInfoWindow", "Tutorial"];
+
+    sealed class Shared
+    {
+        public FairyUIManager? instance;
+        public readonly List<FairyWindonBase> currOpingWindow = [];
+        public bool blockBtnClick;
+        public bool blockClickBg;
+        public IHomeWindowHost? homeHost;
+    }
+
+    static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
+
+    readonly Dictionary<string, FairyWindonBase> winDic = [];
+    readonly Dictionary<string, UIPanel> panelDic = [];
+    readonly List<FairyWindonBase> windowsSort = [];
+    readonly List<string> currPanelName = [];
+    public FairyWindonBase? WaitOpenWindow;
+    public string WaitOpenWindowName = "";
+    /// <summary>True once a level start window has begun to close; its buttons then ignore clicks.</summary>
+    public bool startWindowTag;
+    Window? topWindow;
+    GObject? mask;
+
+    public static FairyUIManager? Instance => shared.Value.instance is { IsDestroyed: false } live ? live : null;
+
+    /// <summary>The windows open now, in opening order (last = top); it outlives a manager.</summary>
+    public static IReadOnlyList<FairyWindonBase> currOpingWindow => shared.Value.currOpingWindow;
+
+    /// <summary>The back history, oldest first.</summary>
+    public IReadOnlyList<FairyWindonBase> WindowsSort => windowsSort;
+    public IReadOnlyList<string> CurrPanelName => currPanelName;
+
+    /// <summary>The home map, registered by the home environment controller while the map is set up.</summary>
+    public static IHomeWindowHost? HomeHost
+    {
+        get => shared.Value.homeHost;
+        set => shared.Value.homeHost = value;
+    }
+
+    /// <summary>While true the back key closes nothing.</summary>
+    public static bool blockClickBg => shared.Value.blockClickBg;
+
+    protected override void Awake()
+    {
+        shared.Value.instance = this;
+        UIWindowGate.HaveWindowPenetrationClick = () => HaveWindowPenetrationClick;
+        InitFont();
+        var toolkit = UIToolkit.For(Runtime);
+        toolkit.Config.WindowModalWaiting = ModalWaitUrl;
+        toolkit.Config.BringWindowToFrontOnClick = false;
+        if (MapEditorManager.instance != null) FairyUIPackageManage.Instance?.LoadPackage(PackageName.UI);
+    }
+
+    static void InitFont() => UIToolkit.Current.Config.DefaultFont = DefaultFont;
+
+    protected override void OnDestroy()
+    {
+        if (shared.Value.instance == this) shared.Value.instance = null;
+    }
+
+    // ---- opening ----
+
+    /// <summary>Takes the window stored under the name or makes a <typeparamref name="T"/>, gives it the request and opens it or lets it wait.</summary>
+    public T ShowWindow<T>(WindowName windowName, PackageName packageName, FairyWindowInfo info) where T : FairyWindonBase, new()
+    {
+        var name = windowName.ToString();
+        if (winDic.GetValueOrDefault(name) is not T window)
+        {
+            window = new T();
+            winDic[name] = window;
+        }
+        window.fairyWindowInfo = info;
+        info.windowName = name;
+        window.windowName = windowName;
+        CheckNeedWaitOpenWindow(info.stackable, window, name);
+        return window;
+    }
+
+    /// <summary>Opens at once when nothing is open, when stackable, or beside the mini-traveler window alone; otherwise the window takes the waiting slot.</summary>
+    public void CheckNeedWaitOpenWindow(bool stackable, FairyWindonBase win, string windowName)
+    {
+        var open = shared.Value.currOpingWindow;
+        if (open.Count == 0 || stackable || open is [{ windowName: WindowName.MiniTravelerWindow }])
+        {
+            OpenTheWindow(win, windowName);
+            return;
+        }
+        WaitOpenWindow = win;
+        WaitOpenWindowName = windowName;
+    }
+
+    public void OpenTheWindow(FairyWindonBase win, string windowName)
+    {
+        var root = UIToolkit.Current.Root;
+        if (fullScreenWindows.Contains(windowName))
+        {
+            root.ShowWindow(win);
+            win.Modal = false;
+            win.MakeFullScreen();
+            win.SetXY(0, 0);
+            win.SortingOrder = 100;
+        }
+        else
+        {
+            AddWindowInOpenSort(win);
+            AddWindowInSort(win);
+            CheckOpenWindow(win);
+            root.ShowWindow(win);
+            win.Modal = false;
+            win.SetXY((root.Width / 1920 - 1) * 1920 * 0.5f, (root.Height / 1080 - 1) * 1008 * 0.5f);
+            win.CloseButton?.OnClick.Set(win.MyCloseEventHandler);
+        }
+        if (windowName == "MainWindow")
+        {
+            ResetCurrOpingWindow();
+            ResetWindowSort();
+            ResetCurrPanelSort();
+        }
+    }
+
+    /// <summary>A dialog opens: the top bar hides what the window does not ask for, the main window plays its opening, the map pauses unless a cutscene runs.</summary>
+    void CheckOpenWindow(FairyWindonBase win)
+    {
+        if (!isSpecialWindow(win))
+        {
+            TopBar?.HideUIInfo(win.fairyWindowInfo);
+            if (IsWindowLive(WindowName.MainWindow)) EventManager.ExecuteEvent(AnimtorOpenNormal);
+        }
+        if (HomeHost is { InCutscene: false } home)
+        {
+            home.SetMapOperable(false);
+            home.SetMapPause(true);
+        }
+    }
+
+    ITopBarWindow? TopBar => winDic.GetValueOrDefault(nameof(WindowName.UserInfoWindow)) is { Inited: true } w ? w as ITopBarWindow : null;
+
+    bool IsWindowLive(WindowName name) => winDic.GetValueOrDefault(name.ToString()) is { Inited: true };
+
+    public static bool isSpecialWindow(FairyWindonBase win) =>
+        win.windowName is WindowName.Tutorial or WindowName.TipsWindow or WindowName.InputNameWindow;
+
+    public static void AddWindowInOpenSort(FairyWindonBase win)
+    {
+        var open = shared.Value.currOpingWindow;
+        if (!open.Contains(win)) open.Add(win);
+    }
+
+    /// <summary>Appends the window to the back history, first dropping it and every entry after it when present.</summary>
+    public void AddWindowInSort(FairyWindonBase win)
+    {
+        int at = windowsSort.IndexOf(win);
+        if (at >= 0) windowsSort.RemoveRange(at, windowsSort.Count - at);
+        windowsSort.Add(win);
+    }
+
+    public static void RemoveWindowInOpenSort(FairyWindonBase win) => shared.Value.currOpingWindow.Remove(win);
+
+    public void RemoveWindowInSort(FairyWindonBase win) => windowsSort.Remove(win);
+
+    public static void ResetCurrOpingWindow() => shared.Value.currOpingWindow.Clear();
+
+    public void ResetWindowSort() => windowsSort.Clear();
+
+    public void ResetCurrPanelSort() => currPanelName.Clear();
+
+    /// <summary>Forgets the waiting window.</summary>
+    public void RemoveAllWaitOpenToDo()
+    {
+        WaitOpenWindow = null;
+        WaitOpenWindowName = "";
+    }
+
+    // ---- closing ----
+
+    /// <summary>Hides the window stored under the name; it stays in the back history.</summary>
+    public void HideWindow(WindowName windowName, bool isNuomelCLsoe = false) => HideWindow(windowName.ToString());
+
+    public void HideWindow(string name)
+    {
+        if (winDic.GetValueOrDefault(name) is { Parent: not null } window) window.Hide();
+    }
+
+    /// <summary>
+    /// A window's hide has finished: it leaves the open list; a waiting window opens now and inherits the closed
+    /// window's pending close action (after its own); else, the last window gone, the top bar and the map come back.
+    /// </summary>
+    public void CheckCloseWindow(FairyWindonBase win)
+    {
+        RemoveWindowInOpenSort(win);
+        win.CloseButton?.OnClick.Clear();
+        win.SetBanClickBg(true);
+        if (WaitOpenWindow != null && WaitOpenWindowName.Length > 0)
+        {
+            var waiting = WaitOpenWindow;
+            var name = WaitOpenWindowName;
+            if (win.fairyWindowInfo.TakeCloseAct() is { } inherited) waiting.fairyWindowInfo.closeAct += inherited;
+            RemoveAllWaitOpenToDo();
+            OpenTheWindow(waiting, name);
+            return;
+        }
+        if (shared.Value.currOpingWindow.Count > 0 || HomeHost is not { } home) return;
+        if (home.IsNormal)
+        {
+            TopBar?.ShowUIInfo(win.fairyWindowInfo);
+            EventManager.ExecuteEvent(AnimtorCloseNormal);
+        }
+        if (!home.InCutscene)
+        {
+            home.SetMapOperable(true);
+            if (!home.MapTutorialPlaying) home.SetMapPause(false);
+        }
+    }
+
+    /// <summary>The back key when no popup took it: closes the top open window unless the back key is shielded.</summary>
+    public void OnClickESC()
+    {
+        var open = shared.Value.currOpingWindow;
+        if (open.Count == 0 || shared.Value.blockClickBg) return;
+        open[^1].MyCloseEventHandler();
+    }
+
+    /// <summary>The stored window stops closing on a background tap for its current show.</summary>
+    public void RemoveWindowPupopByName(WindowName windowName)
+    {
+        if (winDic.GetValueOrDefault(windowName.ToString()) is { } window) window.RemoveClickBgClose();
+        else GameBaseInit.LogError(string.Format("需关闭空白弹出的窗口{0}关闭失败，字典中未找到。", windowName));
+    }
+
+    // ---- back history and queries ----
+
+    /// <summary>Opens again the window <paramref name="num"/> entries back in the history (1 = newest), with new open and close actions where given.</summary>
+    public bool GoBackLastWindow(int num, Action? callBack = null, Action? closeAct = null)
+    {
+        if (num < 1 || windowsSort.Count < num) return false;
+        var window = windowsSort[windowsSort.Count - num];
+        if (callBack != null) window.fairyWindowInfo.openAct = callBack;
+        if (closeAct != null) window.fairyWindowInfo.closeAct = closeAct;
+        CheckNeedWaitOpenWindow(false, window, window.windowName.ToString());
+        return true;
+    }
+
+    /// <summary>True when no window is open, so touches reach the home map and the HUD.</summary>
+    public static bool HaveWindowPenetrationClick => shared.Value.currOpingWindow.Count == 0;
+
+    public bool CheckCanShowUI() => HaveWindowPenetrationClick && WaitOpenWindow == null;
+
+    public FairyWindonBase? CheckWindowIsShow(WindowName windowName) =>
+        shared.Value.currOpingWindow.FirstOrDefault(w => w.windowName == windowName);
+
+    // ---- panels ----
+
+    public void ShowPanel(PanelName panelName, PackageName packageName) => ShowPanel(panelName.ToString(), packageName, OpenType.None, false);
+
+    /// <summary>Makes the panel on first request (its object, toolkit panel and behaviour class), raises the open notification and records it as open.</summary>
+    public void ShowPanel(string panelName, PackageName packageName, OpenType openType, bool isAddSort)
+    {
+        if (!panelDic.TryGetValue(panelName, out var panel))
+        {
+            var go = new GameObject(panelName) { Layer = Platform.Physics.LayerMask.NameToLayer("UI") };
+            go.Transform.SetParent(Transform, false);
+            panel = go.AddComponent<UIPanel>();
+            panel.PackageName = packageName.ToString();
+            panel.ComponentName = panelName;
+            panel.FitScreen = FitScreen.FitSize;
+            panel.CreateUI();
+            panelDic[panelName] = panel;
+            if (PanelBehaviourType(panelName) is { } behaviour) go.AddComponent(behaviour);
+        }
+        if (panelName is "ConstructPanel" or "SucceedPanel" or "GuidePanel") panel.SetSortingOrder(2, true);
+        FairyUIEngineNotifications.RaiseOpenPanel(panelName);
+        CheckOpenPanel(panelName);
+    }
+
+    /// <summary>The panel behaviour class named after the panel, when the game has one.</summary>
+    static Type? PanelBehaviourType(string panelName)
+    {
+        var type = typeof(FairyUIBase).Assembly.GetTypes().FirstOrDefault(t => t.Name == panelName && typeof(FairyUIBase).IsAssignableFrom(t) && !t.IsAbstract);
+        if (type == null) GameBaseInit.LogError("[FairyUIManager] No panel class " + panelName);
+        return type;
+    }
+
+    void CheckOpenPanel(string name)
+    {
+        AddPanelInCurrPanelSort(name);
+        if (name == "NewLoadingPanel")
+        {
+            ResetCurrOpingWindow();
+            ResetWindowSort();
+            ResetCurrPanelSort();
+        }
+        else if (name == "GuidePanel" && HomeHost is { } home)
+        {
+            home.SetMapOperable(false);
+            home.SetMapPause(true);
+        }
+    }
+
+    public void HidePanel(PanelName panelName) => HidePanel(panelName.ToString());
+
+    public void HidePanel(string name)
+    {
+        if (!panelDic.TryGetValue(name, out var panel)) return;
+        panel.GameObject.SetActive(false);
+        CheckClosePanel(name);
+    }
+
+    public void DestroyPanel(PanelName panelName) => DestroyPanel(panelName, immediately: false);
+
+    public void DestroyPanelImmediately(PanelName panelName) => DestroyPanel(panelName, immediately: true);
+
+    void DestroyPanel(PanelName panelName, bool immediately)
+    {
+        var name = panelName.ToString();
+        if (!panelDic.Remove(name, out var panel)) return;
+        if (immediately) DestroyImmediate(panel.GameObject);
+        else Destroy(panel.GameObject);
+        CheckClosePanel(name);
+    }
+
+    void CheckClosePanel(string name)
+    {
+        if (MapEditorManager.BeMapEditorPlay) return;
+        RemovePanelInCurrPanelName(name);
+        if (name == "GuidePanel" && HomeHost is { IsNormal: true } home)
+        {
+            home.SetMapOperable(true);
+            home.SetMapPause(false);
+        }
+        else if (name == "CharactersMainPanel") Timers.Inst.Add(0.1f, 1, AfterCharactersPanelClosed);
+    }
+
+    void AfterCharactersPanelClosed(object? param)
+    {
+        if (!HaveWindowPenetrationClick || currPanelName.Contains("DialoguePanel") || HomeHost is not { InCutscene: false } home) return;
+        TopBar?.ShowUIInfo(null);
+        EventManager.ExecuteEvent(AnimtorCloseNormal);
+        if (!home.MapTutorialPlaying)
+        {
+            home.SetMapOperable(true);
+            home.SetMapPause(false);
+        }
+    }
+
+    public bool HavePanelPenetrationClick(string panelName) => currPanelName.Contains(panelName);
+
+    public void AddPanelInCurrPanelSort(string name)
+    {
+        if (!currPanelName.Contains(name)) currPanelName.Add(name);
+    }
+
+    public void RemovePanelInCurrPanelName(string name) => currPanelName.Remove(name);
+
+    // ---- input blocks ----
+
+    /// <summary>While set, the back key closes nothing; windows set it around their own animations.</summary>
+    public static void SetShieldPupop(bool value) => shared.Value.blockClickBg = value;
+
+    /// <summary>Blocks buttons for 0.2 s of real time.</summary>
+    public void OpenBlockBtnClickCoroutine() => StartRoutine(BlockButtons());
+
+    IEnumerator BlockButtons()
+    {
+        shared.Value.blockBtnClick = true;
+        yield return new WaitForSecondsRealtime(0.2f);
+        shared.Value.blockBtnClick = false;
+    }
+
+    /// <summary>True while buttons are blocked.</summary>
+    public static bool ChechCanClickButton() => shared.Value.blockBtnClick;
+
+    public bool CheckStartWindowCanClick() => startWindowTag;
+
+    /// <summary>With false, lays a touch mask over the top window; with true, removes it.</summary>
+    public void SetWindowCanResponse(bool canClick)
+    {
+        if (canClick)
+        {
+            mask?.RemoveFromParent();
+            mask = null;
+            topWindow = null;
+            return;
+        }
+        var open = shared.Value.currOpingWindow;
+        Window? host = open.Count > 0 ? open[^1] : null;
+        if (host == null)
+        {
+            GameBaseInit.LogError("当前正在打开的窗口为空，启用寻找最上层窗口的方法。");
+            host = UIToolkit.Current.Root.GetTopWindow();
+        }
+        if (host == null)
+        {
+            QDDebug.LogError("[FairyUIManager] SetWindowCanResponse: no window to mask.");
+            return;
+        }
+        mask?.RemoveFromParent();
+        mask = UIPackage.CreateObjectFromURL(ClickMaskUrl) ?? new GGraph { Name = "ClickMask" };
+        mask.SetSize(UIToolkit.Current.Root.Width, UIToolkit.Current.Root.Height);
+        host.AddChild(mask);
+        topWindow = host;
+    }
+}

@@ -1,0 +1,198 @@
+using Platform.Rendering;
+using Platform.UI;
+using QDRuna.App;
+using TimerCallback = Platform.UI.TimerCallback;
+
+namespace QDRuna.UI;
+
+/// <summary>
+/// The base of the game's toolkit windows: the window's name and current open request, its show and hide
+/// transitions, a dimming background "bantou" that fades in and out and closes the window on a tap, the open and
+/// close sounds, a language refresh hook, an optional per-frame hook and a lock. Every close by the user runs
+/// through <see cref="MyCloseEventHandler"/>, which also drops the window from the back history.
+/// </summary>
+public abstract class FairyWindonBase : Window
+{
+    public const string ChangeLangEvent = "On_Change_Lang_Event";
+    const string NoShowTransitionLog = "此窗口没有弹入动效或弹出动效名有错。";
+    const string NoHideTransitionLog = "此窗口没有弹出动效或弹出动效名有错。";
+
+    public WindowName windowName;
+    public FairyWindowInfo fairyWindowInfo = new();
+    public Transition? tanru;
+    public Transition? tanchu;
+    /// <summary>The content's dimming background, or none.</summary>
+    public GGraph? bantou;
+    public float bantouFadeValue = 0.5f;
+    public float bantouFadeTime = 0.2f;
+    /// <summary>While true a tap on the background does not close the window.</summary>
+    public bool banClickBg;
+    /// <summary>Set by a window class to have <see cref="Update"/> called every frame while shown.</summary>
+    public bool beUpdate;
+
+    readonly Action changeLangHandler;
+    readonly TimerCallback updateHandler;
+
+    protected FairyWindonBase()
+    {
+        changeLangHandler = UpdateChangeLang;
+        updateHandler = Update;
+    }
+
+    /// <summary>Finds the background and the transitions named in the request; window classes set their content first.</summary>
+    protected override void OnInit()
+    {
+        bantou = ContentPane?.GetChild("bantou") as GGraph;
+        FindTransitions();
+    }
+
+    /// <summary>Looks the transitions up again from the current request (a window is reused with new requests).</summary>
+    void FindTransitions()
+    {
+        tanru = FGUIUtils.GetTransition(ContentPane, fairyWindowInfo.tanru ?? "");
+        tanchu = FGUIUtils.GetTransition(ContentPane, fairyWindowInfo.tanchu ?? "");
+    }
+
+    protected override void DoShowAnimation()
+    {
+        FindTransitions();
+        BeforeShowAnimation();
+        WindowSounds.Play(WindowSounds.OpenWindow);
+        banClickBg = false;
+        Center();
+        Modal = true;
+        UIToolkit.Current.Root.ModalLayerColor = new Color(0, 0, 0, 0);
+        EventManager.RegisterEvent(ChangeLangEvent, changeLangHandler);
+        SetTouchable(CloseButton, false);
+        if (tanru != null)
+        {
+            if (fairyWindowInfo.tanru!.Contains('/')) ContentPane?.GetTransition("tanru")?.Play();
+            tanru.InvalidateBatchingEveryFrame = true;
+            tanru.Play(ShowTransitionEnded);
+        }
+        else
+        {
+            OnShown();
+            MakeTouchableAfterShow();
+            GameBaseInit.LogError(NoShowTransitionLog);
+        }
+        bantou?.OnClick.Set(OnClickBantouBg);
+        if (beUpdate) Timers.Inst.AddUpdate(updateHandler);
+    }
+
+    void ShowTransitionEnded()
+    {
+        MakeTouchableAfterShow();
+        OnShown();
+    }
+
+    void MakeTouchableAfterShow()
+    {
+        SetTouchable(bantou, true);
+        SetTouchable(CloseButton, true);
+    }
+
+    static void SetTouchable(GObject? target, bool touchable)
+    {
+        if (target != null) target.Touchable = touchable;
+    }
+
+    protected override void DoHideAnimation()
+    {
+        BeforeHideAnimation();
+        WindowSounds.Play(WindowSounds.CloseWindow);
+        EventManager.UnregisterEvent(ChangeLangEvent, changeLangHandler);
+        SetTouchable(CloseButton, false);
+        SetTouchable(bantou, false);
+        if (tanchu != null) tanchu.Play(FinishClose);
+        else
+        {
+            FinishClose();
+            QDDebug.Log(NoHideTransitionLog);
+        }
+        if (beUpdate) Timers.Inst.Remove(updateHandler);
+    }
+
+    /// <summary>Removes the window from the root, tells the manager, then runs the request's close action once.</summary>
+    void FinishClose()
+    {
+        HideImmediately();
+        FairyUIManager.Instance?.CheckCloseWindow(this);
+        fairyWindowInfo.TakeCloseAct()?.Invoke();
+    }
+
+    /// <summary>Runs the request's open action once and fades the background in; window classes refresh their content here.</summary>
+    protected virtual void BeforeShowAnimation()
+    {
+        fairyWindowInfo.TakeOpenAct()?.Invoke();
+        ShowShadowBg();
+    }
+
+    protected virtual void BeforeHideAnimation() => HideShadowBg();
+
+    public void ShowShadowBg()
+    {
+        if (bantou == null) return;
+        GTween.Kill(bantou, TweenPropType.Alpha);
+        bantou.Alpha = 0;
+        bantou.TweenFade(bantouFadeValue, bantouFadeTime).SetIgnoreEngineTimeScale(true);
+    }
+
+    public void HideShadowBg()
+    {
+        if (bantou == null) return;
+        GTween.Kill(bantou, TweenPropType.Alpha);
+        bantou.TweenFade(0, bantouFadeTime).SetIgnoreEngineTimeScale(true);
+    }
+
+    void OnClickBantouBg()
+    {
+        if (!banClickBg) MyCloseEventHandler();
+    }
+
+    public void SetBanClickBg(bool isBan) => banClickBg = isBan;
+
+    /// <summary>Stops the background closing the window until the next show binds it again.</summary>
+    public void RemoveClickBgClose()
+    {
+        bantou?.OnClick.Clear();
+        banClickBg = true;
+    }
+
+    /// <summary>Covers the window with the toolkit's modal wait.</summary>
+    public void LockWindow() => ShowModalWait(0);
+
+    public void UnLockWindwo() => CloseModalWait(0);
+
+    public virtual WindowName GetWindowName() => WindowName.None;
+
+    /// <summary>Per-frame hook while shown, when <see cref="beUpdate"/> is set.</summary>
+    protected virtual void Update(object? param) { }
+
+    /// <summary>Language-change hook while shown; window classes re-read their texts here.</summary>
+    protected virtual void UpdateChangeLang() { }
+
+    /// <summary>Moves the window to the top of the root's popup stack; nothing when it is not in that stack.</summary>
+    public void MoveToTopStack() => UIToolkit.Current.Root.MoveToTopStack(this);
+
+    /// <summary>The close of every user action (close button, background tap, back key) and of window code: leaves the open list and the back history, then hides when shown.</summary>
+    public override void MyCloseEventHandler()
+    {
+        FairyUIManager.RemoveWindowInOpenSort(this);
+        FairyUIManager.Instance?.RemoveWindowInSort(this);
+        if (Parent != null) DoHideAnimation();
+    }
+
+    /// <summary>The close button: the button sound, then the window's own close.</summary>
+    protected override void CloseEventHandler()
+    {
+        WindowSounds.Play(WindowSounds.ButtonOff);
+        MyCloseEventHandler();
+    }
+
+    /// <summary>The close button's handler under the name window classes call it by.</summary>
+    public void closeEventHandler() => CloseEventHandler();
+
+    /// <summary>Plays the show animation again; the open action has run already and does not run twice.</summary>
+    public void MyRestartDoShowAnimation() => DoShowAnimation();
+}
