@@ -1,0 +1,58 @@
+using QDRuna.Board;
+
+namespace Game.Tests.Board.Engine;
+
+public sealed class MatchCommandTests
+{
+    [Fact]
+    public void FourMatchGathersAndLeavesAVerticalStripedBombAt04Seconds()
+    {
+        using var fx = new EngineFixture(["rrrr", "gbgb"]);
+        var engine = fx.Engine;
+        var info = engine.matcher.GetMatchAt(fx.Grid, fx.At(0, 1), fx.At(0, 1).pos)!;
+        engine.isStable = false;
+        engine.EliminateMatches([info]);
+        var birth = fx.At(0, 1);
+        Assert.All(info.matchCells, c => Assert.True(c.isDropLocked));
+        Assert.Null(fx.At(0, 0).element);
+        engine.Tick(0.2f);
+        engine.Tick(0.19f);
+        Assert.Null(birth.element);
+        engine.Tick(0.02f);
+        Assert.True(birth.element is { isVerticalBomb: true, borningInvincible: true });
+        Assert.All(info.matchCells, c => Assert.False(c.isDropLocked));
+        Assert.Equal(1, fx.Controller.levelLog!.bombsForEvents.Values.Sum());
+    }
+
+    [Fact]
+    public void PlainMatchClearsInOneThirdOfASecondAndHoldsTheCellsFromReceiving()
+    {
+        using var fx = new EngineFixture(["rrr", "gbg"]);
+        var engine = fx.Engine;
+        var info = engine.matcher.GetMatchAt(fx.Grid, fx.At(0, 0), GridPosition.invalid)!;
+        engine.isStable = false;
+        engine.EliminateMatches([info]);
+        Assert.Equal(1, engine.matchCount);
+        Assert.All(info.matchCells, c => Assert.True(engine.commander.IsContainDelayRecvs(c)));
+        for (int i = 0; i < 6; i++) engine.Tick(0.05f);
+        Assert.True(engine.isRoundRunning);
+        engine.Tick(0.05f);
+        engine.Tick(0.05f);
+        Assert.True(engine.isRoundEnded);
+        Assert.All(info.matchCells, c => Assert.True(c.isAllowReceive));
+    }
+
+    [Fact]
+    public void BordersInsideAMatchTakeAHitAndAPretzelShieldsItsPiece()
+    {
+        using var fx = new EngineFixture(["rrP", "gbg"]);
+        var engine = fx.Engine;
+        var pretzelCell = fx.At(0, 2);
+        engine.isStable = false;
+        engine.EliminateCell(pretzelCell, ElimSource.Bomb);
+        Assert.Null(pretzelCell.obstacle);
+        Assert.NotNull(pretzelCell.element);
+        engine.EliminateCell(pretzelCell, ElimSource.Bomb);
+        Assert.Null(pretzelCell.element);
+    }
+}

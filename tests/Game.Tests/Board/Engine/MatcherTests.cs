@@ -1,0 +1,83 @@
+using QDRuna.Board;
+
+namespace Game.Tests.Board.Engine;
+
+/// <summary>Match shapes on small boards: the cells cleared, the special piece formed and its birth cell.</summary>
+public sealed class MatcherTests
+{
+    static (BombType? bomb, int cleared, string birth) Ask(string[] picture, int askRow, int askCol, int targetRow = -1, int targetCol = -1)
+    {
+        using var fx = new EngineFixture(picture);
+        var cell = fx.At(askRow, askCol);
+        var target = targetRow < 0 ? GridPosition.invalid : fx.At(targetRow, targetCol).pos;
+        var info = fx.Engine.matcher.GetMatchAt(fx.Grid, cell, target);
+        if (info == null) return (null, 0, "none");
+        var birth = info.complexFixedCell == null ? "-" : $"{fx.Grid.rowSpan - 1 - info.complexFixedCell.row},{info.complexFixedCell.col}";
+        return (info.complex == null ? null : (BombType)info.complex.subType, info.matchCells.Count, birth);
+    }
+
+    public static TheoryData<string, string[], int, int, int, int, BombType?, int, string> Shapes => new()
+    {
+        { "row of 6, moved piece second", ["rrrrrr", "gbgbgb"], 0, 1, 0, 1, BombType.Color, 5, "0,1" },
+        { "row of 4", ["rrrr", "gbgb"], 0, 1, 0, 1, BombType.Vertical, 4, "0,1" },
+        { "column of 4", ["rg", "rb", "rg", "rb"], 1, 0, 1, 0, BombType.Horizontal, 4, "1,0" },
+        { "L", ["rgb", "rbg", "rrr"], 2, 0, 2, 0, BombType.Cross, 5, "2,0" },
+        { "T", ["rrr", "grb", "brg"], 0, 1, 0, 1, BombType.Cross, 5, "0,1" },
+        { "five crossed by three", ["grgbg", "rrrrr", "bgbrb"], 1, 1, 1, 1, BombType.Color, 5, "1,1" },
+        { "square", ["rrg", "rrb"], 0, 0, 0, 0, BombType.Square, 4, "0,0" },
+        { "2x3 with sixth", ["rrr", "rrr", "gbg"], 0, 0, 0, 0, BombType.Square, 6, "0,0" },
+        { "square and three, sixth other colour", ["rrr", "rrg", "gbb"], 0, 0, 0, 0, BombType.Square, 5, "0,0" },
+        { "2x3 middle of long side", ["rrr", "rrr", "gbg"], 0, 1, 0, 1, null, 0, "none" },
+        { "birth moves off a pretzel", ["rrrP", "gbgb"], 0, 3, 0, 3, BombType.Vertical, 4, "0,2" },
+        { "three", ["rrr", "gbg"], 0, 0, -1, -1, null, 3, "-" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void MatchInfoByShape(string shape, string[] picture, int askRow, int askCol, int targetRow, int targetCol,
+        BombType? bomb, int cleared, string birth)
+    {
+        Assert.Equal((bomb, cleared, birth), Ask(picture, askRow, askCol, targetRow, targetCol));
+        Assert.NotNull(shape);
+    }
+
+    [Fact]
+    public void NoColourAndCoveredPiecesNeverMatch()
+    {
+        using var fx = new EngineFixture(["CCC", "rbg"]);
+        Assert.Null(fx.Engine.matcher.GetMatchAt(fx.Grid, fx.At(0, 1), GridPosition.invalid));
+    }
+
+    [Fact]
+    public void CollapseScanClearsAWhole2x3BlockWithASquareBomb()
+    {
+        using var fx = new EngineFixture(["rrr", "rrr", "gbg"]);
+        var infos = fx.Engine.matcher.GetCollapseMatchInfos(fx.Grid, fx.Grid.activeRange);
+        var info = Assert.Single(infos!);
+        Assert.Equal(6, info.matchCells.Count);
+        Assert.True(info.complex!.isSquareBomb);
+    }
+
+    [Fact]
+    public void CollapseRowOfFourWithoutDirectionNeverBornInTheFourthCell()
+    {
+        for (int seed = 0; seed < 20; seed++)
+        {
+            using var fx = new EngineFixture(["rrrr", "gbgb"]);
+            Platform.SharedRandom.InitState(seed);
+            var info = Assert.Single(fx.Engine.matcher.GetCollapseMatchInfos(fx.Grid, fx.Grid.activeRange)!);
+            Assert.InRange(info.complexFixedCell!.col, 0, 2);
+        }
+    }
+
+    [Fact]
+    public void CellsHeldByASwapOrDropLockedAreLeftOutOfTheCollapseScan()
+    {
+        using var fx = new EngineFixture(["rrr", "gbg"]);
+        fx.At(0, 1).AddOneOtherLocker();
+        Assert.Null(fx.Engine.matcher.GetCollapseMatchInfos(fx.Grid, fx.Grid.activeRange));
+        fx.At(0, 1).RemoveOneOtherLocker();
+        fx.At(0, 2).AddOneDropLocker();
+        Assert.Null(fx.Engine.matcher.GetCollapseMatchInfos(fx.Grid, fx.Grid.activeRange));
+    }
+}
