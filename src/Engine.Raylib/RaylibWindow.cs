@@ -7,8 +7,9 @@ namespace Platform.RaylibHost;
 
 /// <summary>
 /// An open window driving a runtime frame by frame. Each frame is drawn into a surface that is the screen of the
-/// runtime: the design resolution while the window has the design's shape, wider or taller when the window is
-/// resized (the shorter side keeps the design size), so cameras and canvases adapt instead of showing bars.
+/// runtime: exactly the screen size the window opened with (or the last resolution asked for) while the window
+/// keeps that shape, wider or taller when the window is resized, so cameras and canvases adapt instead of showing
+/// bars. It is also the runtime's render backend (pixel read-back), text measurer, input source and sound device.
 /// </summary>
 public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
 {
@@ -19,7 +20,6 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     readonly RaylibDrawer drawer;
     readonly RaylibInputSource input = new();
     readonly RaylibAudio audio;
-    readonly bool vsync;
     int referenceWidth, referenceHeight, requestedWidth, requestedHeight;
     RenderTexture2D surface;
     float scale;
@@ -28,7 +28,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     RaylibWindow(Runtime runtime, WindowOptions options)
     {
         this.runtime = runtime;
-        vsync = options.VSync;
+        bool vsync = options.VSync;
         int w = referenceWidth = runtime.Screen.Width, h = referenceHeight = runtime.Screen.Height;
         requestedWidth = Math.Max(1, (int)(w * options.InitialScale));
         requestedHeight = Math.Max(1, (int)(h * options.InitialScale));
