@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform;
+using Platform.Rendering;
 using Platform.Routines;
 using Platform.UI;
 using QDRuna.App;
@@ -18,6 +19,7 @@ public sealed class FairyUIManager : Behaviour
     public const string AnimtorOpenNormal = "animtor_open_normal";
     public const string AnimtorCloseNormal = "animtor_close_normal";
     public const string DefaultFont = "SOURCEHANSANSCN-BOLD";
+    public const string DefaultFontFamily = "Source Han Sans CN";
     const string ModalWaitUrl = "ui://dr1spkj0d1notq";
     const string ClickMaskUrl = "ui://dr1spkj0dufxz1y5";
     static readonly string[] fullScreenWindows = ["MainWindow", "UserInfoWindow", "Tutorial"];
@@ -74,7 +76,14 @@ public sealed class FairyUIManager : Behaviour
         if (MapEditorManager.instance != null) FairyUIPackageManage.Instance?.LoadPackage(PackageName.UI);
     }
 
-    static void InitFont() => UIToolkit.Current.Config.DefaultFont = DefaultFont;
+    /// <summary>The default font, also known by its family name, drawn with the toolkit's bold faces.</summary>
+    static void InitFont()
+    {
+        var bold = Fonts.FilesOf("Bold").ToArray();
+        Fonts.RegisterFamily(DefaultFont, bold);
+        Fonts.RegisterFamily(DefaultFontFamily, bold);
+        UIToolkit.Current.Config.DefaultFont = DefaultFont;
+    }
 
     protected override void OnDestroy()
     {

@@ -1,0 +1,192 @@
+using Platform;
+using Platform.UI;
+using QDRuna;
+using QDRuna.UI;
+
+namespace Game.Tests.UI.Windows;
+
+public class WindowManagerTests
+{
+    public static TheoryData<string> Cases => new()
+    {
+        "waiting window opens on close and inherits the close action",
+        "a newer request takes the waiting slot",
+        "beside the mini-traveler window a second opens at once",
+        "asking for the first of a history again cuts the history",
+        "a window hidden by HideWindow comes back after the child is closed",
+        "going back further than the history opens nothing",
+        "the back key closes nothing without a window or when shielded",
+        "the back key closes the top window",
+        "the last window closing in a cutscene leaves the map paused",
+        "the last window closing restores the top bar and the map",
+        "the new loading panel empties the open list",
+        "a hidden panel asked for again stays hidden",
+        "full-screen layers stay out of the lists; the main window empties them",
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Window_manager_edge_cases(string scenario)
+    {
+        using var kit = new WindowKit();
+        var m = kit.Manager;
+        var log = new List<string>();
+        switch (scenario)
+        {
+            case "waiting window opens on close and inherits the close action":
+            {
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow, WindowKit.Info(() => log.Add("A")));
+                var b = kit.Open<HelpWindow>(WindowName.HelpWindow, WindowKit.Info(() => log.Add("B")));
+                kit.Settle();
+                Assert.False(b.IsShowing);
+                Assert.Same(b, m.WaitOpenWindow);
+                a.MyCloseEventHandler();
+                kit.Settle();
+                Assert.True(b.IsShowing);
+                Assert.Empty(log);
+                b.MyCloseEventHandler();
+                kit.Settle();
+                Assert.Equal(["B", "A"], log);
+                break;
+            }
+            case "a newer request takes the waiting slot":
+            {
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                var w = kit.Open<HelpWindow>(WindowName.HelpWindow);
+                var c = kit.Open<MiniWindow>(WindowName.TipsWindow);
+                a.MyCloseEventHandler();
+                kit.Settle();
+                Assert.True(c.IsShowing);
+                Assert.False(w.IsShowing);
+                Assert.Null(m.WaitOpenWindow);
+                break;
+            }
+            case "beside the mini-traveler window a second opens at once":
+            {
+                kit.Open<MiniWindow>(WindowName.MiniTravelerWindow);
+                var b = kit.Open<HelpWindow>(WindowName.HelpWindow);
+                Assert.True(b.IsShowing);
+                Assert.Equal(2, FairyUIManager.currOpingWindow.Count);
+                break;
+            }
+            case "asking for the first of a history again cuts the history":
+            {
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow, WindowKit.Info(stackable: true));
+                kit.Open<HelpWindow>(WindowName.HelpWindow, WindowKit.Info(stackable: true));
+                kit.Open<MiniWindow>(WindowName.TipsWindow, WindowKit.Info(stackable: true));
+                kit.Open<WarningWindow>(WindowName.CommonWarningWindow, WindowKit.Info(stackable: true));
+                Assert.Equal([a], m.WindowsSort);
+                break;
+            }
+            case "a window hidden by HideWindow comes back after the child is closed":
+            {
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                kit.Settle();
+                m.HideWindow(WindowName.CommonWarningWindow);
+                kit.Settle();
+                Assert.False(a.IsShowing);
+                var b = kit.Open<HelpWindow>(WindowName.HelpWindow, WindowKit.Info(() => m.GoBackLastWindow(1)));
+                kit.Settle();
+                Assert.Equal([a, b], m.WindowsSort);
+                b.MyCloseEventHandler();
+                kit.Settle();
+                Assert.True(a.IsShowing);
+                Assert.Equal([a], FairyUIManager.currOpingWindow);
+                break;
+            }
+            case "going back further than the history opens nothing":
+                kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                Assert.False(m.GoBackLastWindow(2));
+                Assert.Single(FairyUIManager.currOpingWindow);
+                break;
+            case "the back key closes nothing without a window or when shielded":
+            {
+                m.OnClickESC();
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                kit.Settle();
+                FairyUIManager.SetShieldPupop(true);
+                m.OnClickESC();
+                kit.Settle();
+                Assert.True(a.IsShowing);
+                FairyUIManager.SetShieldPupop(false);
+                break;
+            }
+            case "the back key closes the top window":
+            {
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                var b = kit.Open<HelpWindow>(WindowName.HelpWindow, WindowKit.Info(stackable: true));
+                kit.Settle();
+                m.OnClickESC();
+                kit.Settle();
+                Assert.True(a.IsShowing);
+                Assert.False(b.IsShowing);
+                Assert.Equal([a], m.WindowsSort);
+                break;
+            }
+            case "the last window closing in a cutscene leaves the map paused":
+            {
+                var top = kit.Open<FakeTopBar>(WindowName.UserInfoWindow);
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                kit.Settle();
+                Assert.True(kit.Home.Paused);
+                kit.Home.InCutscene = true;
+                kit.Home.IsNormal = false;
+                a.MyCloseEventHandler();
+                kit.Settle();
+                Assert.True(kit.Home.Paused);
+                Assert.False(kit.Home.Operable);
+                Assert.Equal(["hide CommonWarningWindow"], top.calls);
+                break;
+            }
+            case "the last window closing restores the top bar and the map":
+            {
+                var top = kit.Open<FakeTopBar>(WindowName.UserInfoWindow);
+                EventManager.RegisterEvent(FairyUIManager.AnimtorCloseNormal, () => log.Add("close normal"));
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                kit.Settle();
+                a.MyCloseEventHandler();
+                kit.Settle();
+                Assert.False(kit.Home.Paused);
+                Assert.True(kit.Home.Operable);
+                Assert.Equal(["hide CommonWarningWindow", "show"], top.calls);
+                Assert.Equal(["close normal"], log);
+                break;
+            }
+            case "the new loading panel empties the open list":
+            {
+                kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                m.ShowPanel(PanelName.NewLoadingPanel, PackageName.Common);
+                Assert.Empty(FairyUIManager.currOpingWindow);
+                Assert.True(kit.Open<HelpWindow>(WindowName.HelpWindow).IsShowing);
+                break;
+            }
+            case "a hidden panel asked for again stays hidden":
+            {
+                m.ShowPanel(PanelName.GuidePanel, PackageName.Common);
+                Assert.NotNull(GameObject.Find("GuidePanel"));
+                Assert.True(kit.Home.Paused);
+                m.HidePanel(PanelName.GuidePanel);
+                Assert.False(kit.Home.Paused);
+                m.ShowPanel(PanelName.GuidePanel, PackageName.Common);
+                Assert.Null(GameObject.Find("GuidePanel"));
+                Assert.True(m.HavePanelPenetrationClick("GuidePanel"));
+                break;
+            }
+            case "full-screen layers stay out of the lists; the main window empties them":
+            {
+                kit.Open<WarningWindow>(WindowName.CommonWarningWindow, WindowKit.Info(stackable: true));
+                var bar = kit.Open<FakeTopBar>(WindowName.UserInfoWindow, WindowKit.Info(stackable: true));
+                Assert.True(bar.IsShowing);
+                Assert.Single(FairyUIManager.currOpingWindow);
+                m.ShowPanel(PanelName.GuidePanel, PackageName.Common);
+                kit.Open<MiniWindow>(WindowName.MainWindow, WindowKit.Info(stackable: true));
+                Assert.Empty(FairyUIManager.currOpingWindow);
+                Assert.Empty(m.WindowsSort);
+                Assert.Empty(m.CurrPanelName);
+                break;
+            }
+            default:
+                throw new ArgumentException(scenario);
+        }
+    }
+}
