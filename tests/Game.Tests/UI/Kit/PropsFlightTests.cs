@@ -1,0 +1,90 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using QDRuna.Economy;
+using QDRuna.UI;
+
+namespace Game.Tests.UI.Kit;
+
+public class PropsFlightTests
+{
+    static PropsFlightManager Manager() => new GameObject("Flights").AddComponent<PropsFlightManager>();
+
+    static Sprite Icon() => Sprite.Create(Texture2D.Solid(Color.Yellow, 8));
+
+    [Theory]
+    [InlineData(1f, 3)]
+    [InlineData(0f, 0)]
+    public void Three_copies_start_apart_and_the_flight_finishes_on_real_time_after_1_05_s(float timeScale, int arrivals)
+    {
+        using var kit = new KitRuntime();
+        _ = AnimCurveManager.Current;
+        var panel = UIToolkit.Current.Root;
+        int produced = 0, arrived = 0, finished = 0;
+        Time.TimeScale = timeScale;
+        Manager().ShowPorpFly(panel, Icon(), flightTailType.None, "CoinFly", new Vector2(100, 900), new Vector2(1500, 100), Vector2.One,
+            () => produced++, () => finished++, () => arrived++, 3, 0.8f);
+
+        kit.Frames(4);
+        Assert.Equal(1, produced);
+        kit.Frames(6);
+        Assert.Equal(3, produced);
+        Assert.Equal(6, panel.Children.Count(c => c.Name is "NewFlyItem" or "NewFlyItemEffect"));
+        kit.Frames(51);
+        Assert.Equal(0, finished);
+        kit.Frames(3);
+        Assert.Equal(1, finished);
+        Assert.Equal(arrivals, arrived);
+        Assert.Equal(arrivals == 3 ? 0 : 6, panel.Children.Count(c => c.Name is "NewFlyItem" or "NewFlyItemEffect"));
+    }
+
+    [Fact]
+    public void A_copy_count_below_one_makes_nothing_and_still_finishes()
+    {
+        using var kit = new KitRuntime();
+        var panel = UIToolkit.Current.Root;
+        int produced = 0, finished = 0;
+        Manager().ShowPorpFly(panel, Icon(), flightTailType.Star, "CoinFly", Vector2.Zero, Vector2.One, Vector2.One,
+            () => produced++, () => finished++, null, 0, 0.5f);
+        kit.Frames(40);
+        Assert.Equal((0, 1), (produced, finished));
+        Assert.Empty(panel.Children);
+    }
+
+    [Fact]
+    public void A_halloween_prize_flies_without_a_trail_and_disposes_its_holder()
+    {
+        using var kit = new KitRuntime();
+        _ = AnimCurveManager.Current;
+        var panel = UIToolkit.Current.Root;
+        var prize = new GObject { XY = new Vector2(300, 300) };
+        panel.AddChild(prize);
+        var finished = 0;
+        Manager().ShowPropFlyForTurntabel(panel, prize, SysteItemType.HalloweenActivityEnergy, "PropFly", new Vector2(900, 100), Vector2.One,
+            null, () => finished++, 0.5f);
+        var holder = Assert.IsType<GGraph>(panel.Children[^1]);
+        Assert.Null(holder.NativeObject);
+        kit.Frames(32);
+        Assert.True(holder.IsDisposed);
+        Assert.Equal(1, finished);
+        Assert.Equal(new Vector2(900, 100), prize.XY - AnimCurveManager.Current!.myAnimCurves["PropFly"].targetOffset);
+    }
+
+    [Fact]
+    public void A_small_plane_light_flies_by_its_displacement_in_world_coordinates()
+    {
+        using var kit = new KitRuntime();
+        _ = AnimCurveManager.Current;
+        var light = new GameObject("Light");
+        var finished = 0;
+        Manager().ShowLightFlyForSmallPlane(light, "GenerateChessLight3", new Vector3(1, 2, 5), new Vector3(4, -2, 0), Vector3.One, null,
+            () => finished++, 0.5f);
+        Assert.Equal(new Vector3(1, 2, 0), light.Transform.Position);
+        kit.Frames(29);
+        Assert.InRange(light.Transform.Position.X, 4.8f, 5.2f);
+        Assert.InRange(light.Transform.Position.Y, -0.2f, 0.2f);
+        kit.Frames(3);
+        Assert.Equal(1, finished);
+    }
+}
