@@ -74,9 +74,10 @@ public sealed class GeneratorModel
             return colors;
         }
         if (colors.Any(w => w > 0)) return colors;
+        var used = new int[LevelGenerateWeightConfig.ColorCount];
         foreach (var color in Engine.Instance.GetAllUsedColorTypes())
-            if ((int)color - 1 < colors.Length) colors[(int)color - 1] = FallbackWeight;
-        return colors;
+            if ((int)color - 1 < used.Length) used[(int)color - 1] = FallbackWeight;
+        return used;
     }
 
     int DrawColorIndex(int[] colors)
