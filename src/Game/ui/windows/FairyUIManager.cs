@@ -43,7 +43,6 @@ public sealed class FairyUIManager : Behaviour
     public string WaitOpenWindowName = "";
     /// <summary>True once a level start window has begun to close; its buttons then ignore clicks.</summary>
     public bool startWindowTag;
-    Window? topWindow;
     GObject? mask;
 
     public static FairyUIManager? Instance => shared.Value.instance is { IsDestroyed: false } live ? live : null;
@@ -410,7 +409,6 @@ public sealed class FairyUIManager : Behaviour
         {
             mask?.RemoveFromParent();
             mask = null;
-            topWindow = null;
             return;
         }
         var open = shared.Value.currOpingWindow;
@@ -429,6 +427,5 @@ public sealed class FairyUIManager : Behaviour
         mask = UIPackage.CreateObjectFromURL(ClickMaskUrl) ?? new GGraph { Name = "ClickMask" };
         mask.SetSize(UIToolkit.Current.Root.Width, UIToolkit.Current.Root.Height);
         host.AddChild(mask);
-        topWindow = host;
     }
 }
