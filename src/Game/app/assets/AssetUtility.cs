@@ -14,4 +14,20 @@ public static class AssetUtility
         if (GameObjectPoolManager.instance is { } manager) manager.Release(obj, delay, checkChildInPool);
         else EngineObject.Destroy(obj, delay);
     }
+
+    /// <summary>
+    /// A scene object for an asset name: a free pooled instance when the pools hold one, else a new copy of the
+    /// template (with <paramref name="instantiate"/>; the template itself without). None for an empty or unknown name.
+    /// </summary>
+    public static GameObject? InstantiatePrefab(string name, bool check = true, bool checkBundle = true, bool instantiate = true)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            if (check && GameBaseInit.Instance is { beAssetUtilityLog: true }) QDDebug.LogError("[AssetUtility]InstantiatePrefab: the name is empty.");
+            return null;
+        }
+        if (GameObjectPoolManager.instance?.Get(name) is { } pooled) return pooled.GameObject;
+        var templates = Runtime.Current.Templates;
+        return instantiate ? templates.Instantiate(name) : templates.Load(name);
+    }
 }
