@@ -35,7 +35,7 @@ public static class QDDebug
 
     static void WriteFormat(LogLevel level, string format, object?[] args)
     {
-        if (Enabled) Platform.Log.Write(level, string.Format(CultureInfo.InvariantCulture, format, args));
+        if (Enabled) Platform.Log.Write(level, Format(format, args));
     }
 
     static void WriteColored(LogLevel level, Color color, string message)
@@ -45,7 +45,20 @@ public static class QDDebug
 
     static void WriteColoredFormat(LogLevel level, Color color, string format, object?[] args)
     {
-        if (Enabled) Platform.Log.Write(level, ColorMessage(color, string.Format(CultureInfo.InvariantCulture, format, args)));
+        if (Enabled) Platform.Log.Write(level, ColorMessage(color, Format(format, args)));
+    }
+
+    /// <summary>The format with its arguments; a format that does not fit them is written as it stands.</summary>
+    static string Format(string format, object?[] args)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, args);
+        }
+        catch (FormatException)
+        {
+            return format;
+        }
     }
 
     /// <summary>Wraps a text in a colour tag; each channel is scaled to 0..255, truncated and kept to its low 8 bits.</summary>
