@@ -2,6 +2,7 @@ using Game.Tests.Framework;
 using Platform;
 using QDRuna.Board;
 using QDRuna.Level;
+using QDRuna.Utils;
 
 namespace Game.Tests.Board.Engine;
 
@@ -9,6 +10,9 @@ namespace Game.Tests.Board.Engine;
 /// A level over a text-art board, with a level controller and an initialised engine on its grid. Legend:
 /// r b g y plain pieces, P a red piece under a pretzel, H and V horizontal and vertical striped bombs,
 /// C a container, . an empty cell, # a hole; pictures are drawn top row first.
+/// Directions are a second picture of the same size: ^ v &lt; &gt; give a cell's flow direction, . none (the grid's
+/// streams then choose). Borders are written "row,col&gt;hp": the border on the right (&gt;), left (&lt;),
+/// upper (^) or lower (v) side of a picture cell with its hit points, or with "s" for a steady wall.
 /// </summary>
 public sealed class EngineFixture : IDisposable
 {
@@ -20,10 +24,15 @@ public sealed class EngineFixture : IDisposable
 
     readonly FrameworkRuntime fw = new();
 
-    public EngineFixture(string[] picture, string targets = """{"type":3,"subType":1,"color":4,"num":50}""")
+    public EngineFixture(string[] picture, string targets = """{"type":3,"subType":1,"color":4,"num":50}""",
+        string[]? directions = null, string[]? borders = null)
     {
         SharedRandom.InitState(7);
-        Level = BoardFixture.LevelModel(targets, picture, Legend);
+        var legend = new Dictionary<char, string?>(Legend);
+        var drawn = directions == null ? picture : WithDirections(picture, directions, legend);
+        var gridJson = BoardFixture.GridJson(drawn, legend, BordersJson(picture.Length, borders));
+        Level = QDRuna.Board.LevelModel.Create(BoardFixture.Level(targets, grids: gridJson), 1)!;
+        Level.SetCurrentGrid(0);
         Controller = new GameObject("Level").AddComponent<LevelController>();
         Controller.level = Level;
         Controller.levelLog = new LevelLog();
@@ -42,6 +51,76 @@ public sealed class EngineFixture : IDisposable
 
     /// <summary>The cell at a picture position: row 0 is the picture's top line.</summary>
     public CellModel At(int pictureRow, int col) => Grid.GetCellAt(Grid.rowSpan - 1 - pictureRow, col)!;
+
+    /// <summary>The border on one side of a picture cell, or none.</summary>
+    public BorderModel? BorderAt(int pictureRow, int col, Direction side) => Grid.GetBorder(At(pictureRow, col).row, col, side);
+
+    /// <summary>A picture cell as "row,col" in picture coordinates.</summary>
+    public string Name(CellModel? cell) => cell == null ? "-" : $"{Grid.rowSpan - 1 - cell.row},{cell.col}";
+
+    /// <summary>
+    /// Gives every cell with an arrow a symbol of its own whose JSON carries the direction, so the board
+    /// picture keeps one character per cell.
+    /// </summary>
+    static string[] WithDirections(string[] picture, string[] directions, Dictionary<char, string?> legend)
+    {
+        var symbols = new Dictionary<(char, char), char>();
+        var drawn = new string[picture.Length];
+        for (int row = 0; row < picture.Length; row++)
+        {
+            var line = picture[row].ToCharArray();
+            for (int col = 0; col < line.Length; col++)
+            {
+                char arrow = directions[row][col];
+                var cellJson = legend.TryGetValue(line[col], out var json) ? json : BoardFixture.DefaultLegend[line[col]];
+                if (arrow == '.' || cellJson == null) continue;
+                if (!symbols.TryGetValue((line[col], arrow), out var symbol))
+                {
+                    symbol = (char)(0xE000 + symbols.Count);
+                    symbols[(line[col], arrow)] = symbol;
+                    var member = $"\"direction\":{(int)ArrowDirection(arrow)}";
+                    legend[symbol] = cellJson == "{}" ? "{" + member + "}" : "{" + member + "," + cellJson[1..];
+                }
+                line[col] = symbol;
+            }
+            drawn[row] = new string(line);
+        }
+        return drawn;
+    }
+
+    static Direction ArrowDirection(char arrow) => arrow switch
+    {
+        '^' => Direction.Up,
+        'v' => Direction.Down,
+        '<' => Direction.Left,
+        '>' => Direction.Right,
+        _ => throw new ArgumentException("unknown arrow " + arrow),
+    };
+
+    /// <summary>The grid's "borders" member, keyed by doubled coordinates of the edge.</summary>
+    static string BordersJson(int rows, string[]? borders)
+    {
+        if (borders == null || borders.Length == 0) return "";
+        var keyed = new SortedDictionary<int, SortedDictionary<int, string>>();
+        foreach (var text in borders)
+        {
+            int comma = text.IndexOf(',');
+            int sideAt = text.IndexOfAny(['>', '<', '^', 'v'], comma);
+            int row = rows - 1 - int.Parse(text[..comma]), col = int.Parse(text[(comma + 1)..sideAt]);
+            var (key1, key2) = ArrowDirection(text[sideAt]) switch
+            {
+                Direction.Up => (2 * row + 1, 2 * col),
+                Direction.Down => (2 * row - 1, 2 * col),
+                Direction.Left => (2 * row, 2 * col - 1),
+                _ => (2 * row, 2 * col + 1),
+            };
+            var hp = text[(sideAt + 1)..];
+            if (!keyed.TryGetValue(key1, out var inner)) keyed[key1] = inner = [];
+            inner[key2] = hp == "s" ? """{"isSteady":true,"hp":0}""" : $$"""{"isSteady":false,"hp":{{hp}}}""";
+        }
+        var members = keyed.Select(outer => $"\"{outer.Key}\":{{" + string.Join(",", outer.Value.Select(e => $"\"{e.Key}\":{e.Value}")) + "}");
+        return "\"borders\":{" + string.Join(",", members) + "}";
+    }
 
     public void Dispose() => fw.Dispose();
 }

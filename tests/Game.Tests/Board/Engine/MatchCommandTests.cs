@@ -43,7 +43,7 @@ public sealed class MatchCommandTests
     }
 
     [Fact]
-    public void BordersInsideAMatchTakeAHitAndAPretzelShieldsItsPiece()
+    public void BombHitThatBreaksAPretzelLeavesThePieceForTheNextHit()
     {
         using var fx = new EngineFixture(["rrP", "gbg"]);
         var engine = fx.Engine;

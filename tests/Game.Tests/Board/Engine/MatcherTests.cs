@@ -70,6 +70,31 @@ public sealed class MatcherTests
         }
     }
 
+    /// <summary>
+    /// Without an asked birth cell the direction of the cell at the first row and column of the running rectangle
+    /// picks the end: Up the last row, Down the first, Right the last column, Left the first. Cells drawn without an
+    /// arrow flow down.
+    /// </summary>
+    public static TheoryData<string, string[], string[]?, string> Directions => new()
+    {
+        { "row of 4 flowing right", ["rrrr", "gbgb"], [">...", "...."], "0,3" },
+        { "row of 4 flowing left", ["rrrr", "gbgb"], ["<...", "...."], "0,0" },
+        { "column of 4 flowing up", ["rg", "rb", "rg", "rb"], ["..", "..", "..", "^."], "0,0" },
+        { "column of 4 flowing down", ["rg", "rb", "rg", "rb"], null, "3,0" },
+        { "square and row, square's first cell flowing right", ["rrr", "rrg", "gbb"], ["...", ">..", "..."], "0,1" },
+        { "square and row flowing down", ["rrr", "rrg", "gbb"], null, "0,0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Directions))]
+    public void CollapseBirthCellFollowsTheFirstCellsDirection(string name, string[] picture, string[]? directions, string birth)
+    {
+        using var fx = new EngineFixture(picture, directions: directions);
+        var info = Assert.Single(fx.Engine.matcher.GetCollapseMatchInfos(fx.Grid, fx.Grid.activeRange)!);
+        Assert.Equal(birth, fx.Name(info.complexFixedCell));
+        Assert.NotNull(name);
+    }
+
     [Fact]
     public void CellsHeldByASwapOrDropLockedAreLeftOutOfTheCollapseScan()
     {
