@@ -1,4 +1,5 @@
 using QDRuna.Level;
+using QDRuna.UI;
 
 namespace QDRuna.Board;
 
@@ -14,6 +15,7 @@ public sealed class ElimEndlessWallCmd(ElementModel eModel, int targetIndex) : B
     {
         _view?.ShowAnim("strike", false, 0f, true);
         _view?.AddAnim("still", true, 0f);
+        if (targetIndex != -1) SoundManager.Instance?.HarpElim();
         Done();
     }
 }

@@ -1,3 +1,6 @@
+using QDRuna.UI;
+using static QDRuna.UI.SoundManager;
+
 namespace QDRuna.Board;
 
 /// <summary>
@@ -33,29 +36,31 @@ public sealed partial class MatchCmd
             piece.type = complex.type;
             if (complex.isBomb) piece.subType = complex.subType;
         }
+        SoundManager.Instance?.PlayFireworkSound(FireworkSoundType.Explore2);
         NormalMatch(false, true);
     }
 
     void ConvertMagicMirrorWithSquare()
     {
         var first = _info.matchCells[0];
-        ConvertEach(cell => first.pos.DistanceTo(cell.row, cell.col) == 1 ? BombType.Horizontal : BombType.Vertical);
+        ConvertEach(cell => first.pos.DistanceTo(cell.row, cell.col) == 1 ? BombType.Horizontal : BombType.Vertical, FireworkSoundType.Explore1);
     }
 
     void ConvertMagicMirrorWithCross()
     {
         var birth = _info.complexFixedCell!;
-        ConvertEach(cell => cell == birth ? BombType.Cross : cell.row == birth.row ? BombType.Vertical : BombType.Horizontal);
+        ConvertEach(cell => cell == birth ? BombType.Cross : cell.row == birth.row ? BombType.Vertical : BombType.Horizontal,
+            FireworkSoundType.Explore3);
     }
 
     void ConvertMagicMirrorWithColor()
     {
         var cells = _info.matchCells;
         var bomb = cells.Count > 1 && cells[0].row == cells[1].row ? BombType.Vertical : BombType.Horizontal;
-        ConvertEach(_ => bomb);
+        ConvertEach(_ => bomb, FireworkSoundType.Explore3);
     }
 
-    void ConvertEach(Func<CellModel, BombType> bombOf)
+    void ConvertEach(Func<CellModel, BombType> bombOf, FireworkSoundType sound)
     {
         foreach (var cell in _info.matchCells)
         {
@@ -63,6 +68,7 @@ public sealed partial class MatchCmd
             piece.type = ElementType.Bomb;
             piece.subType = (int)bombOf(cell);
         }
+        SoundManager.Instance?.PlayFireworkSound(sound);
         NormalMatch(false, true);
     }
 }

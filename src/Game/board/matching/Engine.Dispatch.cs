@@ -1,4 +1,5 @@
 using QDRuna.Level;
+using QDRuna.UI;
 
 namespace QDRuna.Board;
 
@@ -49,6 +50,7 @@ public sealed partial class Engine
         {
             _matchCount += 1;
             _comboMatchCount += 1;
+            PlayMatchSound(info);
             foreach (var cell in info.matchCells)
             {
                 _currCheckMatchCells.Add(cell);
@@ -59,6 +61,30 @@ public sealed partial class Engine
         }
         StartSideEliminate();
         StartSideShake();
+    }
+
+    /// <summary>The first match of a round sounds by what it holds; later ones climb the cascade, up to its ninth step.</summary>
+    void PlayMatchSound(MatchInfo info)
+    {
+        if (SoundManager.Instance is not { } sound || info.matchCells.Count == 0) return;
+        if (_matchCount > 1)
+        {
+            sound.ElimElement(Math.Min(Math.Max(_matchCount, 2), 9), 0f);
+            return;
+        }
+        if (info.containClock)
+        {
+            sound.PlayClockSound(SoundManager.ClockSoundType.Match);
+            return;
+        }
+        switch (info.matchCells[0].element?.type)
+        {
+            case ElementType.HoneyJar: sound.BreakHoneyJar(); break;
+            case ElementType.Waffle: sound.ElimBook(); break;
+            case ElementType.CupCake: sound.ElimTeaCup(); break;
+            case ElementType.MiceBox: sound.ElimMiceBox(1); break;
+            default: sound.ElimElement(1, 0f); break;
+        }
     }
 
     void StartElementCommand(CellModel cell, ElementModel element, int index, ElimSource source, SideElimData? side)
