@@ -78,6 +78,24 @@ public sealed class SpecialConditionTests
         Assert.Equal("Red", Key(g.Drop()));
     }
 
+    [Theory]
+    [InlineData(true, "Red")]
+    [InlineData(false, "Green")]
+    public void WithContinuedEliminationASideHitStopsItsPieceUntilTheBoardRests(bool gridStable, string nextRound)
+    {
+        using var g = new GenerationLevel(Manager($$"""{"generatorID":1,{{DefaultOf(Green)}},"geneConditionElim":[{"element":{{Red}},"continuesElimStop":true}]}"""),
+            picture: ["G..", "brb"]);
+        g.Round(true);
+        Assert.Equal("Red", Key(g.Drop()));
+        var hit = g.level.currentGrid!.GetCellAt(0, 1)!;
+        hit.element!.hp = 0;
+        ModelBinder.OnPropChanged("OnStartSideEliminate", new List<CellModel> { hit });
+        Assert.Equal("Green", Key(g.Drop()));
+        if (gridStable) ModelBinder.OnPropChanged("OnGridStable", null);
+        g.Round(true);
+        Assert.Equal(nextRound, Key(g.Drop()));
+    }
+
     [Fact]
     public void KeepDropsTheGoalPieceWheneverNoneIsOnTheBoard()
     {
