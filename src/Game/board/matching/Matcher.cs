@@ -100,7 +100,10 @@ public sealed partial class Matcher
         return true;
     }
 
-    /// <summary>The row line, the column line and the squares through the cell, in that order; false when there is none.</summary>
+    /// <summary>
+    /// The row line, the column line and the squares through the cell, in that order; false when there is none.
+    /// A line of five shuts out the line crossing it, except that two lines of five are both taken (a colour bomb).
+    /// </summary>
     public bool GetMatchModelAt(GridModel grid, CellModel cell, List<MatchModel> result)
     {
         if (!IsCellValidForMatch(cell)) return false;
@@ -109,12 +112,13 @@ public sealed partial class Matcher
         var column = GetMatchCellsAt(grid, cell, color, MatchType.Vertical);
         int h = row?.Count ?? 0, v = column?.Count ?? 0;
         int pattern = 0;
-        if (h >= MIN_MATCH_COUNT && v <= SPECIAL_MATCH_COUNT)
+        bool twoFives = h == MAX_MATCH_COUNT && v == MAX_MATCH_COUNT;
+        if (h >= MIN_MATCH_COUNT && (v <= SPECIAL_MATCH_COUNT || twoFives))
         {
             result.Add(new MatchModel(MatchType.Horizontal, color, row));
             pattern += (int)MatchType.Horizontal;
         }
-        if (v >= MIN_MATCH_COUNT && h <= SPECIAL_MATCH_COUNT)
+        if (v >= MIN_MATCH_COUNT && (h <= SPECIAL_MATCH_COUNT || twoFives))
         {
             result.Add(new MatchModel(MatchType.Vertical, color, column));
             pattern += (int)MatchType.Vertical;
@@ -204,6 +208,7 @@ public sealed partial class Matcher
         {
             case 1 or 5: return LineBomb(hCount, BombType.Vertical, fCount, color);
             case 2 or 6: return LineBomb(vCount, BombType.Horizontal, fCount, color);
+            case 3 when hCount == MAX_MATCH_COUNT && vCount == MAX_MATCH_COUNT: return ElementModel.CreateBomb(BombType.Color, color);
             case 3: return ElementModel.CreateBomb(BombType.Cross, ElementColor.None);
             case 4: return ElementModel.CreateBomb(BombType.Square, ElementColor.None);
             default: return null;

@@ -24,6 +24,7 @@ public sealed class MatcherTests
         { "L", ["rgb", "rbg", "rrr"], 2, 0, 2, 0, BombType.Cross, 5, "2,0" },
         { "T", ["rrr", "grb", "brg"], 0, 1, 0, 1, BombType.Cross, 5, "0,1" },
         { "five crossed by three", ["grgbg", "rrrrr", "bgbrb"], 1, 1, 1, 1, BombType.Color, 5, "1,1" },
+        { "two fives crossing", ["gbrgb", "bgrbg", "rrrrr", "gbrgb", "bgrbg"], 2, 2, 2, 2, BombType.Color, 9, "2,2" },
         { "square", ["rrg", "rrb"], 0, 0, 0, 0, BombType.Square, 4, "0,0" },
         { "2x3 with sixth", ["rrr", "rrr", "gbg"], 0, 0, 0, 0, BombType.Square, 6, "0,0" },
         { "square and three, sixth other colour", ["rrr", "rrg", "gbb"], 0, 0, 0, 0, BombType.Square, 5, "0,0" },
