@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Platform.Rendering;
 
 namespace Platform.UI.Text;
@@ -17,49 +16,7 @@ public static class RichTextParser
     };
 
     public static List<StyledRun> Parse(string text, StyledRun baseStyle)
-    {
-        var runs = new List<StyledRun>();
-        var stack = new Stack<(string Tag, StyledRun Style)>();
-        var style = baseStyle;
-        var pending = new StringBuilder();
-
-        void Flush()
-        {
-            if (pending.Length == 0) return;
-            runs.Add(style with { Text = pending.ToString() });
-            pending.Clear();
-        }
-
-        int i = 0;
-        while (i < text.Length)
-        {
-            int close = text[i] == '<' ? text.IndexOf('>', i + 1) : -1;
-            if (close < 0) { pending.Append(text[i++]); continue; }
-            var tag = text.Substring(i + 1, close - i - 1);
-            if (tag.StartsWith("quad", StringComparison.OrdinalIgnoreCase)) { i = close + 1; continue; }
-            if (tag.StartsWith('/'))
-            {
-                if (stack.Count > 0 && stack.Peek().Tag == tag[1..].ToLowerInvariant())
-                {
-                    Flush();
-                    style = stack.Pop().Style;
-                    i = close + 1;
-                    continue;
-                }
-            }
-            else if (TryOpen(tag, style, out var name, out var next))
-            {
-                Flush();
-                stack.Push((name, style));
-                style = next;
-                i = close + 1;
-                continue;
-            }
-            pending.Append(text[i++]);
-        }
-        Flush();
-        return runs;
-    }
+        => MarkupScanner.Parse(text, baseStyle, '<', '>', TryOpen, isMarker: tag => tag.StartsWith("quad", StringComparison.OrdinalIgnoreCase));
 
     static bool TryOpen(string tag, StyledRun style, out string name, out StyledRun next)
     {

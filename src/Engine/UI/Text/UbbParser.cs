@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Platform.Rendering;
 
 namespace Platform.UI.Text;
@@ -11,61 +10,13 @@ namespace Platform.UI.Text;
 /// </summary>
 public static class UbbParser
 {
-    readonly record struct Style(float Size, Color Color, string? Font, bool Bold, bool Italic, string? Link);
-
     public static List<StyledRun> Parse(string text, StyledRun baseStyle)
-    {
-        var runs = new List<StyledRun>();
-        var stack = new Stack<(string Tag, Style Style)>();
-        var style = new Style(baseStyle.Size, baseStyle.Color, baseStyle.Font, baseStyle.Bold, baseStyle.Italic, baseStyle.Link);
-        var pending = new StringBuilder();
+        => MarkupScanner.Parse(text, baseStyle, '[', ']', TryOpen, finish: LinkToOwnText);
 
-        void Flush()
-        {
-            if (pending.Length == 0) return;
-            var content = pending.ToString();
-            // "[url]address[/url]" links to its own text.
-            var link = style.Link == "" ? content : style.Link;
-            runs.Add(new StyledRun(content, style.Size, style.Color, style.Font, style.Bold, style.Italic, link));
-            pending.Clear();
-        }
+    /// <summary>"[url]address[/url]" links to its own text.</summary>
+    static StyledRun LinkToOwnText(StyledRun run) => run.Link == "" ? run with { Link = run.Text } : run;
 
-        int i = 0;
-        while (i < text.Length)
-        {
-            int close = text[i] == '[' ? text.IndexOf(']', i + 1) : -1;
-            if (close < 0)
-            {
-                pending.Append(text[i++]);
-                continue;
-            }
-            var tag = text.Substring(i + 1, close - i - 1);
-            if (tag.StartsWith('/'))
-            {
-                var name = tag[1..].ToLowerInvariant();
-                if (stack.Count > 0 && stack.Peek().Tag == name)
-                {
-                    Flush();
-                    style = stack.Pop().Style;
-                    i = close + 1;
-                    continue;
-                }
-            }
-            else if (TryOpen(tag, style, out var name, out var next))
-            {
-                Flush();
-                stack.Push((name, style));
-                style = next;
-                i = close + 1;
-                continue;
-            }
-            pending.Append(text[i++]);
-        }
-        Flush();
-        return runs;
-    }
-
-    static bool TryOpen(string tag, Style style, out string name, out Style next)
+    static bool TryOpen(string tag, StyledRun style, out string name, out StyledRun next)
     {
         int eq = tag.IndexOf('=');
         name = (eq < 0 ? tag : tag[..eq]).ToLowerInvariant();
