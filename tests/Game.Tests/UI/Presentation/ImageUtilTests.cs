@@ -69,4 +69,15 @@ public sealed class ImageUtilTests
         foreach (var name in new[] { "Gold", "Star", "UI_Icon_Life", "UnlimitedEnergy", "StartPropColorBomb", "PropSpoon", "BigPropBroom" })
             Assert.True(ImageUtil.HasImage(name), name);
     }
+
+    [Fact]
+    public void TheLoadingIconTurnsClockwiseOnceASecond()
+    {
+        using var rt = new PresentationRuntime();
+        var icon = new GameObject("icon").AddComponent<IconLoading>();
+        rt.Runtime.RunFrames(15, 1f / 60f);
+        var quarter = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitX, icon.Transform.LocalRotation);
+        Assert.Equal(0f, quarter.X, 1);
+        Assert.Equal(-1f, quarter.Y, 1);
+    }
 }

@@ -120,4 +120,20 @@ public sealed class TextComponentTests
         lang.CurLangCode = "cn";
         Assert.Equal(LangConfig.DEFAULT_CN_FONT, widget.Font);
     }
+
+    [Fact]
+    public void TheLayoutCheckHidesTextsThatDoNotFitTheirRectangles()
+    {
+        using var rt = new PresentationRuntime();
+        var (_, fits) = MakeText<UITextLanguageFont>("ok");
+        var (_, tooLong) = MakeText<UITextLanguageFont>("a text far too long for its little box");
+        fits.RectTransform.SizeDelta = new(400, 100);
+        tooLong.RectTransform.SizeDelta = new(40, 20);
+        new GameObject("check").AddComponent<CheckLangConfig>();
+        rt.Runtime.RunFrames(30);
+        Assert.Equal(1f, tooLong.Color.A);
+        rt.Runtime.RunFrames(40);
+        Assert.Equal(0f, tooLong.Color.A);
+        Assert.Equal(1f, fits.Color.A);
+    }
 }
