@@ -19,6 +19,10 @@ public class UITextLanguage : Behaviour
     /// <summary>Key prefixes: a component with any is filled by its owner's code, not at its first frame.</summary>
     public string[]? checkStartKeys;
 
+    /// <summary>Results of <see cref="CheckRectSize"/>.</summary>
+    public float maxArea;
+    public float maxHeight;
+
     string _langKeyTail = "";
     string _arg = "";
     Text? _text;
@@ -150,6 +154,28 @@ public class UITextLanguage : Behaviour
             .Replace("<C4>", new string('脚', 7), StringComparison.Ordinal)
             .Replace("<C9>", new string('脚', 15), StringComparison.Ordinal);
     }
+
+    /// <summary>Layout tools: the widget's preferred height.</summary>
+    public float PreferedHeight() => text?.PreferredHeight ?? 0f;
+
+    /// <summary>Layout tools: shrinks the font until the text fits the height, recording the largest height and area measured.</summary>
+    public void CheckRectSize(string content, float height)
+    {
+        if (text == null) return;
+        text.Value = content;
+        while (height > 0)
+        {
+            float preferredHeight = text.PreferredHeight;
+            maxHeight = Math.Max(maxHeight, preferredHeight);
+            maxArea = Math.Max(maxArea, preferredHeight * text.PreferredWidth);
+            if (preferredHeight <= height || text.FontSize < 1) return;
+            text.FontSize--;
+        }
+    }
+
+    public virtual bool AutoCalculateMinFontSize(LangConfig lang) => false;
+
+    public void CheckUseMinSize() { }
 
     /// <summary>The object's name preceded by its parents' names, joined by "/".</summary>
     public static string GetFullPath(GameObject? obj)
