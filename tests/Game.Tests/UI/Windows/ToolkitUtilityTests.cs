@@ -1,3 +1,5 @@
+using Game.Tests.Framework;
+using Platform;
 using Platform.UI;
 using QDRuna.UI;
 
@@ -89,5 +91,24 @@ public class ToolkitUtilityTests
         Assert.Equal(3, bundles.loads);
         Assert.Equal("Assets/Art/AbResources/KelUI/Activity/BoneTreasure_fui.bytes", FairyUIPackageManage.packageAssetBundleNames[PackageName.BoneTreasure]);
         Assert.False(FairyUIPackageManage.packageBundleNames.ContainsKey(PackageName.Shop));
+    }
+
+    sealed class HuntMainWindowAttr : FGUIAttribute;
+
+    [Fact]
+    public void The_attribute_manager_comes_from_its_template_once_and_a_missing_attribute_class_logs_and_answers_none()
+    {
+        using var fw = new FrameworkRuntime();
+        fw.EnableLog();
+        using var log = new LogCapture("属性配置");
+        var manager = FGUIAttributeManager.Instance!;
+        Assert.Equal("FGUIAttributeManager", manager.GameObject.Name);
+        Assert.Same(manager, FGUIAttributeManager.Instance);
+        Assert.Equal("frame", manager.GetAttr<FGUIAttribute>()!.framePanelPath);
+        Assert.Empty(log.Lines);
+        Assert.Null(manager.GetAttr<HuntMainWindowAttr>());
+        Assert.Single(log.Lines);
+        EngineObject.DestroyImmediate(manager.GameObject);
+        Assert.NotSame(manager, FGUIAttributeManager.Instance);
     }
 }
