@@ -4,8 +4,58 @@ using QDRuna.UI;
 
 namespace Game.Tests.UI.Windows;
 
+/// <summary>A dialog whose show transition belongs to its frame child, while its content owns a "tanru" of its own.</summary>
+public sealed class FrameShowWindow : FairyWindonBase
+{
+    public const string Package = """
+        { "name": "WindowFixtures", "components": {
+          "FrameShowWindow": { "size": [1920, 1080],
+            "children": [
+              { "type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000" },
+              { "type": "component", "name": "frame", "src": "Frame", "xy": [660, 290] } ],
+            "transitions": [
+              { "name": "tanru", "items": [ { "time": 0, "target": "bantou", "type": "scale", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.3 } ] } ] },
+          "Frame": { "size": [600, 500],
+            "children": [ { "type": "graph", "name": "bg", "size": [600, 500], "shape": "rect", "fill": "#2980b9" } ],
+            "transitions": [
+              { "name": "show", "items": [ { "time": 0, "target": "bg", "type": "alpha", "from": 0, "to": 1, "duration": 0.2 } ] },
+              { "name": "hide", "items": [ { "time": 0, "target": "bg", "type": "alpha", "from": 1, "to": 0, "duration": 0.2 } ] } ] } } }
+        """;
+
+    public int shownHooks;
+
+    protected override void OnInit()
+    {
+        ContentPane = (GComponent)UIPackage.CreateObject("WindowFixtures", "FrameShowWindow")!;
+        base.OnInit();
+    }
+
+    protected override void OnShown() => shownHooks++;
+}
+
 public class WindowBaseTests
 {
+    [Fact]
+    public void A_show_transition_of_the_frame_child_plays_together_with_the_contents_own_tanru()
+    {
+        using var kit = new WindowKit();
+        UIPackage.AddPackageFromJson(FrameShowWindow.Package, "tests:WindowFixtures");
+        var w = kit.Open<FrameShowWindow>(WindowName.HelpWindow, new FairyWindowInfo("frame/show", "frame/hide"));
+        var frame = (GComponent)w.ContentPane!.GetChild("frame")!;
+        Assert.Same(frame.GetTransition("show"), w.tanru);
+        Assert.True(w.tanru!.Playing);
+        Assert.True(w.ContentPane.GetTransition("tanru")!.Playing);
+        Assert.Equal(0, w.shownHooks);
+        kit.Settle();
+        Assert.Equal(1, w.shownHooks);
+        w.MyCloseEventHandler();
+        Assert.Same(frame.GetTransition("hide"), w.tanchu);
+        Assert.True(w.tanchu!.Playing);
+        Assert.True(w.IsShowing);
+        kit.Settle();
+        Assert.False(w.IsShowing);
+    }
+
     [Fact]
     public void Without_a_show_transition_the_shown_hook_runs_at_once_and_the_background_is_touchable()
     {
