@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Platform;
 using Platform.Animation;
-using Platform.Rendering;
 using QDRuna.App;
+using QDRuna.Utils;
 
 namespace QDRuna;
 
@@ -137,7 +137,7 @@ public sealed class ObjectPool : MSingleton<ObjectPool>
         {
             obj.SetActive(false);
             obj.Transform.SetParent(Transform, false);
-            foreach (var particles in obj.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) particles.Stop(withChildren: false);
+            obj.StopParticle();
             set.Add(obj);
         }
         else Destroy(obj);
