@@ -161,9 +161,27 @@ public sealed class Stage
         if (dragging == null && dragCandidate != null && Vector2.Distance(position, touchStart) > toolkit.Config.TouchDragSensitivity)
             StartDrag(dragCandidate, position);
         if (dragging != null) MoveDragged(position);
-        else
-            foreach (var pane in touchedPanes)
-                if (pane.TouchMoved(position)) clickCancelled = true;
+        else MovePanes(position);
+    }
+
+    /// <summary>
+    /// The innermost touched pane that the finger drags along its axis takes the touch; the others keep still, so
+    /// nested panes share one finger by direction.
+    /// </summary>
+    void MovePanes(Vector2 position)
+    {
+        if (touchedPanes.Find(p => p.IsDragged) is { } dragged)
+        {
+            dragged.TouchMoved(position, dominantAxisOnly: false);
+            return;
+        }
+        bool nested = touchedPanes.Count > 1;
+        foreach (var pane in touchedPanes)
+            if (pane.TouchMoved(position, dominantAxisOnly: nested))
+            {
+                clickCancelled = true;
+                return;
+            }
     }
 
     void StartDrag(GObject target, Vector2 position)

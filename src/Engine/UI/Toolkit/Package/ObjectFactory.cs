@@ -29,6 +29,8 @@ internal static class ObjectFactory
                 "Button" => new GButton(),
                 "Label" => new GLabel(),
                 "ProgressBar" => new GProgressBar(),
+                "Slider" => new GSlider(),
+                "ComboBox" => new GComboBox(),
                 null => new GComponent(),
                 _ => Unknown(kind, item),
             };
@@ -92,6 +94,23 @@ internal static class ObjectFactory
             case GLabel label:
                 label.PartsCreated();
                 break;
+            case GSlider slider:
+                slider.TitleType = ext.Enum("titleType", ProgressTitleType.Percent);
+                slider.Reverse = ext.Bool("reverse");
+                slider.WholeNumbers = ext.Bool("wholeNumbers");
+                slider.ChangeOnClick = ext.Bool("changeOnClick", true);
+                slider.CanDrag = ext.Bool("canDrag", true);
+                slider.PartsCreated();
+                slider.Min = ext.Float("min", 0);
+                slider.Max = ext.Float("max", 100);
+                slider.Value = ext.Float("value", 0);
+                break;
+            case GComboBox combo:
+                combo.PartsCreated();
+                if (ext.Str("dropdown") is { } dropdown) combo.DropdownUrl = Url(component.PackageItem!.Owner, dropdown);
+                combo.VisibleItemCount = ext.Int("visibleItemCount", 10);
+                ReadComboItems(combo, ext);
+                break;
             case GProgressBar bar:
                 bar.PartsCreated();
                 bar.TitleType = ext.Enum("titleType", ProgressTitleType.Percent);
@@ -101,6 +120,16 @@ internal static class ObjectFactory
                 bar.Value = ext.Float("value", 0);
                 break;
         }
+    }
+
+    /// <summary>Items as <c>[{ "title", "value", "icon" }]</c> and the chosen index, from an extension or a child.</summary>
+    static void ReadComboItems(GComboBox combo, JsonElement d)
+    {
+        if (!d.Has("items")) return;
+        combo.Items = [.. d.Array("items").Select(i => i.Str("title") ?? "")];
+        combo.Values = [.. d.Array("items").Select(i => i.Str("value") ?? i.Str("title") ?? "")];
+        combo.Icons = [.. d.Array("items").Select(i => i.Str("icon") ?? "")];
+        combo.SelectedIndex = d.Int("selectedIndex", combo.Items.Count > 0 ? 0 : -1);
     }
 
     // ---- children ----
@@ -119,6 +148,7 @@ internal static class ObjectFactory
             "loader3d" => new GLoader3D(),
             "list" => new GList(),
             "group" => new GGroup(),
+            "movieclip" => new GMovieClip(),
             "component" => CreateNested(d, package),
             _ => null,
         };
@@ -136,6 +166,7 @@ internal static class ObjectFactory
             case GLoader loader: SetupLoader(loader, d, package); break;
             case GLoader3D loader3D: SetupLoader3D(loader3D, d); break;
             case GList list: SetupList(list, d, package); break;
+            case GMovieClip clip: SetupMovieClip(clip, d, package); break;
         }
         SetupCommon(obj, d);
         if (obj is GComponent nested && obj is not GList) ApplyInstanceOverrides(nested, d, parent);
@@ -195,6 +226,8 @@ internal static class ObjectFactory
             case GButton button:
                 if (d.Str("title") is { } title) button.Title = title;
                 if (d.Str("icon") is { } icon) button.Icon = icon;
+                if (d.Str("selectedTitle") is { } selectedTitle) button.SelectedTitle = selectedTitle;
+                if (d.Str("selectedIcon") is { } selectedIcon) button.SelectedIcon = selectedIcon;
                 if (d.Str("mode") != null) button.Mode = d.Enum("mode", button.Mode);
                 if (d.Str("sound") is { } sound) button.Sound = sound;
                 if (d.Color("titleColor") is { } titleColor) button.TitleColor = titleColor;
@@ -216,6 +249,15 @@ internal static class ObjectFactory
                 if (d.OptFloat("min") is { } min) bar.Min = min;
                 if (d.OptFloat("max") is { } max) bar.Max = max;
                 if (d.OptFloat("value") is { } value) bar.Value = value;
+                break;
+            case GSlider slider:
+                if (d.OptFloat("min") is { } sliderMin) slider.Min = sliderMin;
+                if (d.OptFloat("max") is { } sliderMax) slider.Max = sliderMax;
+                if (d.OptFloat("value") is { } sliderValue) slider.Value = sliderValue;
+                break;
+            case GComboBox combo:
+                ReadComboItems(combo, d);
+                if (d.OptFloat("visibleItemCount") is { } visible) combo.VisibleItemCount = (int)visible;
                 break;
         }
     }
@@ -280,6 +322,7 @@ internal static class ObjectFactory
             if (d.Color("promptColor") is { } promptColor) input.PromptColor = promptColor;
             input.MaxLength = d.Int("maxLength");
             input.Editable = d.Bool("editable", true);
+            input.DisplayAsPassword = d.Bool("password");
         }
         text.Text = d.Str("text") ?? "";
     }
@@ -305,6 +348,26 @@ internal static class ObjectFactory
         loader.FillClockwise = clockwise;
         loader.AutoSize = d.Bool("autoSize");
         if (d.Str("url") is { } url) loader.Url = url.StartsWith("ui://", StringComparison.Ordinal) || package.GetItem(url) == null ? url : Url(package, url);
+    }
+
+    /// <summary>Frames are package pictures (names or urls) or art names.</summary>
+    static void SetupMovieClip(GMovieClip clip, JsonElement d, UIPackage package)
+    {
+        var frames = new List<Rendering.Sprite>();
+        foreach (var name in d.Strings("frames"))
+        {
+            var sprite = UIPackage.GetItemByURL(Url(package, name)) is { Type: PackageItemType.Image } item ? item.Sprite : UIToolkit.Current.Config.SpriteLookup(name);
+            if (sprite != null) frames.Add(sprite);
+            else Log.Warning($"[UI] {package.Name}: movie clip '{d.Str("name")}' has no picture '{name}'.");
+        }
+        if (d.Vec2("size") is { } size) clip.SetSize(size.X, size.Y);
+        clip.SetFrames(frames);
+        clip.Interval = d.Float("interval", clip.Interval);
+        clip.RepeatDelay = d.Float("repeatDelay");
+        clip.Swing = d.Bool("swing");
+        clip.Playing = d.Bool("playing", true);
+        clip.Frame = d.Int("frame");
+        if (d.Color("color") is { } color) clip.Color = color;
     }
 
     static void SetupLoader3D(GLoader3D loader, JsonElement d)

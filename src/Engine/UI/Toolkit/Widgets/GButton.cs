@@ -40,6 +40,10 @@ public class GButton : GComponent
     public string Title { get => parts.Title; set => parts.Title = value; }
     public string Text { get => Title; set => Title = value; }
     public string Icon { get => parts.Icon; set => parts.Icon = value; }
+    /// <summary>Shown in the title child instead of <see cref="Title"/> while selected (when not empty).</summary>
+    public string SelectedTitle { get => parts.SelectedTitle; set => parts.SelectedTitle = value; }
+    /// <summary>Shown in the icon child instead of <see cref="Icon"/> while selected (when not empty).</summary>
+    public string SelectedIcon { get => parts.SelectedIcon; set => parts.SelectedIcon = value; }
     public Color TitleColor { get => parts.TitleColor; set => parts.TitleColor = value; }
     public float TitleFontSize { get => parts.TitleFontSize; set => parts.TitleFontSize = value; }
     internal GTextField? TitleField => parts.Field;
@@ -57,6 +61,7 @@ public class GButton : GComponent
         {
             if (Mode == ButtonMode.Common || selected == value) return;
             selected = value;
+            parts.Selected = value;
             ShowState();
             if (selected && RelatedController != null && RelatedPageId != null) RelatedController.SelectedPage = RelatedPageId;
         }

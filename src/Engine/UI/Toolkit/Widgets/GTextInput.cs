@@ -19,6 +19,10 @@ public class GTextInput : GTextField
     /// <summary>Most characters the field takes (0: no limit).</summary>
     public int MaxLength { get; set; }
     public bool Editable { get; set; } = true;
+    /// <summary>Draws every character as <see cref="PasswordChar"/>; <see cref="GTextField.Text"/> keeps what was typed.</summary>
+    public bool DisplayAsPassword { get => displayAsPassword; set { displayAsPassword = value; TextChanged(); } }
+    bool displayAsPassword;
+    public char PasswordChar { get; set; } = '*';
     public bool Focused { get; private set; }
 
     public EventListener OnChanged { get; }
@@ -37,7 +41,8 @@ public class GTextInput : GTextField
         OnSubmit = new(this, "onSubmit");
     }
 
-    protected override string DisplayText => Text.Length == 0 ? (Focused ? "" : PromptText) : Text;
+    protected override string DisplayText => Text.Length == 0 ? (Focused ? "" : PromptText)
+        : displayAsPassword ? new string(PasswordChar, Text.Length) : Text;
     protected override bool DisplayUbb => false;
     protected override Color DisplayColor => Text.Length == 0 ? PromptColor : Color;
 

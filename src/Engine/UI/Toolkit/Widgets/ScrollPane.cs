@@ -150,16 +150,18 @@ public sealed class ScrollPane
         lastTouchTime = Now;
     }
 
-    /// <summary>The finger moved; answers true once this pane is being dragged (so the tap is cancelled).</summary>
-    internal bool TouchMoved(Vector2 stagePoint)
+    /// <summary>
+    /// The finger moved; answers true once this pane is being dragged (so the tap is cancelled). With
+    /// <paramref name="dominantAxisOnly"/> a one-axis pane starts only when the finger moved more along its axis than across.
+    /// </summary>
+    internal bool TouchMoved(Vector2 stagePoint, bool dominantAxisOnly)
     {
         if (!touching) return false;
         var local = owner.GlobalToLocal(stagePoint);
         var delta = local - touchStart;
         if (!IsDragged)
         {
-            float along = ScrollType switch { ScrollType.Vertical => Math.Abs(delta.Y), ScrollType.Horizontal => Math.Abs(delta.X), _ => delta.Length() };
-            if (along <= UIToolkit.Current.Config.TouchDragSensitivity) return false;
+            if (!StartsDrag(delta, dominantAxisOnly)) return false;
             IsDragged = true;
         }
         float now = Now, dt = now - lastTouchTime;
@@ -168,6 +170,13 @@ public sealed class ScrollPane
         lastTouchTime = now;
         Move(posAtTouch - delta);
         return true;
+    }
+
+    bool StartsDrag(Vector2 delta, bool dominantAxisOnly)
+    {
+        float x = Math.Abs(delta.X), y = Math.Abs(delta.Y);
+        var (along, across) = ScrollType switch { ScrollType.Vertical => (y, x), ScrollType.Horizontal => (x, y), _ => (delta.Length(), 0f) };
+        return along > UIToolkit.Current.Config.TouchDragSensitivity && (!dominantAxisOnly || along >= across);
     }
 
     internal void TouchEnded()

@@ -2,11 +2,14 @@ using Platform.Rendering;
 
 namespace Platform.UI;
 
-/// <summary>The "title" text and "icon" loader children that labels and buttons show their title and icon in.</summary>
+/// <summary>
+/// The "title" text and "icon" loader children that labels and buttons show their title and icon in. While
+/// <see cref="Selected"/>, a non-empty selected title or icon shows instead.
+/// </summary>
 internal sealed class TitleParts(GComponent owner)
 {
-    string title = "";
-    string icon = "";
+    string title = "", icon = "", selectedTitle = "", selectedIcon = "";
+    bool selected;
 
     GObject? TitleObject => owner.GetChild("title");
     GObject? IconObject => owner.GetChild("icon");
@@ -14,21 +17,41 @@ internal sealed class TitleParts(GComponent owner)
     public string Title
     {
         get => title;
-        set
-        {
-            title = value ?? "";
-            if (TitleObject is { } t) t.TextValue = title;
-        }
+        set { title = value ?? ""; ShowTitle(); }
     }
 
     public string Icon
     {
         get => icon;
-        set
-        {
-            icon = value ?? "";
-            if (IconObject is { } i) i.IconValue = icon;
-        }
+        set { icon = value ?? ""; ShowIcon(); }
+    }
+
+    public string SelectedTitle
+    {
+        get => selectedTitle;
+        set { selectedTitle = value ?? ""; ShowTitle(); }
+    }
+
+    public string SelectedIcon
+    {
+        get => selectedIcon;
+        set { selectedIcon = value ?? ""; ShowIcon(); }
+    }
+
+    public bool Selected
+    {
+        get => selected;
+        set { selected = value; ShowTitle(); ShowIcon(); }
+    }
+
+    void ShowTitle()
+    {
+        if (TitleObject is { } t) t.TextValue = selected && selectedTitle.Length > 0 ? selectedTitle : title;
+    }
+
+    void ShowIcon()
+    {
+        if (IconObject is { } i) i.IconValue = selected && selectedIcon.Length > 0 ? selectedIcon : icon;
     }
 
     public Color TitleColor
