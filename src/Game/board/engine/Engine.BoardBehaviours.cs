@@ -81,7 +81,6 @@ public sealed partial class Engine
     // Side shakes and the swap.
     public void TryAddSideShake(GridPosition pos, List<CellModel>? exclude, float delay, float time) { }
     public void StartSideShake() { }
-    public void DoSwapRelevance(bool relevant) { }
 
     /// <summary>Clears the static target marks of flying pieces and the colour bomb's round state.</summary>
     public static void ClearRoundBasedDataStatic() { }

@@ -18,12 +18,6 @@ public sealed partial class LevelController
     /// <summary>The delay the camera waits for the combo animation; the combo is not animated.</summary>
     public float ShowCombAnim(string animName) => 0f;
 
-    /// <summary>True while a swap command of the level still runs; swaps are not yet dispatched by the level.</summary>
-    public bool BeDoSwaping() => false;
-
-    /// <summary>True when a running swap command holds the cell.</summary>
-    public bool CheckDoSwapCmd(CellModel cell) => false;
-
     /// <summary>Puts the small-plane event's planes on the board; no event gives planes yet.</summary>
     public bool AddSmallPlaneEventToBoard() => false;
 

@@ -1,0 +1,67 @@
+namespace QDRuna.Board;
+
+/// <summary>
+/// The swap searches: every valid swap heaviest first, for the hint and the level robot, and the first valid
+/// swap from a random start, for the check whether the player can still move. Neither changes the board.
+/// </summary>
+public sealed partial class Engine
+{
+    /// <summary>Makes the generator of the quick search; seeded from the system clock, replaceable for tests.</summary>
+    public static Func<Random> swapSearchRandom = () => new Random(Environment.TickCount);
+
+    /// <summary>Every valid swap inside the range, heaviest first; none when there is none.</summary>
+    public List<SwapablePair>? GetAllSwapablePairs(GridRange range)
+    {
+        if (grid == null || !IsSearchRange(grid, range)) return null;
+        var pairs = new List<SwapablePair>();
+        for (int row = range.minRow; row <= range.maxRow; row++)
+            for (int col = range.minCol; col <= range.maxCol; col++)
+            {
+                var cell = grid.GetCellAt(row, col);
+                if (cell is not { swapable: true }) continue;
+                foreach (var pair in PairsFromCell(grid, range, cell)) pairs.Add(pair);
+            }
+        if (pairs.Count == 0) return null;
+        pairs.Sort((a, b) => b.weight.CompareTo(a.weight));
+        return pairs;
+    }
+
+    /// <summary>The first valid swap met walking the range cyclically from a random row and column; none when there is none.</summary>
+    public SwapablePair? GetRandomSwapablePairs(GridModel searchGrid, GridRange range)
+    {
+        if (!IsSearchRange(searchGrid, range) || grid == null) return null;
+        var random = swapSearchRandom();
+        int r = random.Next(), c = random.Next();
+        for (int i = 0; i < range.rowSpan; i++)
+        {
+            int row = range.minRow + (i + range.minRow + r % range.rowSpan) % range.rowSpan;
+            for (int j = 0; j < range.colSpan; j++)
+            {
+                int col = range.minCol + (j + range.minCol + c % range.colSpan) % range.colSpan;
+                var cell = searchGrid.GetCellAt(row, col);
+                if (cell is not { swapable: true }) continue;
+                foreach (var pair in PairsFromCell(grid, range, cell)) return pair;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>True while the player still has a valid swap on the grid's active range.</summary>
+    public bool CheckSwappable() => grid != null && GetRandomSwapablePairs(grid, grid.activeRange) != null;
+
+    static bool IsSearchRange(GridModel g, GridRange range)
+        => g.activeRange.Contains(range) && (range.rowSpan > 1 || range.colSpan > 1);
+
+    static readonly (int dRow, int dCol)[] UpThenRight = [(1, 0), (0, 1)];
+
+    /// <summary>The valid swaps of the cell with its Up and then its Right neighbour inside the range, tried lazily.</summary>
+    IEnumerable<SwapablePair> PairsFromCell(GridModel neighbours, GridRange range, CellModel cell)
+    {
+        foreach (var (dRow, dCol) in UpThenRight)
+        {
+            int row = cell.row + dRow, col = cell.col + dCol;
+            if (!range.Contains(row, col) || neighbours.GetCellAt(row, col) is not { } neighbour) continue;
+            if (TrySwapping(cell, neighbour) is { } pair) yield return pair;
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using QDRuna.Level;
+
+namespace QDRuna.Board;
+
+/// <summary>Whether a swap of two cells is valid, and the exchange of two cells' contents.</summary>
+public sealed partial class Engine
+{
+    static bool GloveSelected => LevelController.Current?.activeProp == PropsType.Glove;
+
+    /// <summary>
+    /// The valid swap of the two cells, or none. Swaps that need a match are tried on the model and the cells
+    /// are exchanged back, so the board is left as it was.
+    /// </summary>
+    public SwapablePair? TrySwapping(CellModel activeCell, CellModel passiveCell)
+    {
+        if (grid == null || grid.IsBorderBlock(activeCell, passiveCell)) return null;
+        var type = SwapablePair.GetSwapType(activeCell, passiveCell);
+        switch (type)
+        {
+            case SwapType.None:
+                return null;
+            case SwapType.Square_Normal:
+            case SwapType.Striped_Normal:
+            case SwapType.Cross_Normal:
+            case SwapType.Color:
+                return TrySpecialWithPlain(type, activeCell, passiveCell);
+            case SwapType.Normal:
+                return TryPlainSwap(activeCell, passiveCell);
+            default:
+                return GloveSelected ? null : new SwapablePair(type, activeCell, passiveCell, null, null);
+        }
+    }
+
+    SwapablePair? TrySpecialWithPlain(SwapType type, CellModel activeCell, CellModel passiveCell)
+    {
+        var (matchA, matchB) = MatchesAfterExchange(activeCell, passiveCell, GloveSelected);
+        if (matchA != null) return new SwapablePair(type, activeCell, passiveCell, matchA, matchB);
+        if (matchB != null) return new SwapablePair(type, passiveCell, activeCell, matchB, null);
+        return GloveSelected ? null : new SwapablePair(type, activeCell, passiveCell, null, null);
+    }
+
+    SwapablePair? TryPlainSwap(CellModel activeCell, CellModel passiveCell)
+    {
+        var (matchA, matchB) = MatchesAfterExchange(activeCell, passiveCell, false);
+        if (matchA != null) return new SwapablePair(SwapType.Normal, activeCell, passiveCell, matchA, matchB);
+        if (matchB != null) return new SwapablePair(SwapType.Normal, passiveCell, activeCell, matchB, null);
+        return null;
+    }
+
+    /// <summary>
+    /// The matches at the passive and at the active cell once the contents are exchanged; with
+    /// <paramref name="dropBombMatches"/> a match is dropped when the piece moved into its cell is a bomb.
+    /// </summary>
+    (MatchInfo? atPassive, MatchInfo? atActive) MatchesAfterExchange(CellModel activeCell, CellModel passiveCell, bool dropBombMatches)
+    {
+        SwapCell(activeCell, passiveCell, true, true);
+        var atPassive = _matcher.GetMatchAt(grid!, passiveCell, passiveCell.pos);
+        var atActive = _matcher.GetMatchAt(grid!, activeCell, activeCell.pos);
+        if (dropBombMatches)
+        {
+            if (passiveCell.element is { isBomb: true }) atPassive = null;
+            if (activeCell.element is { isBomb: true }) atActive = null;
+        }
+        SwapCell(activeCell, passiveCell, true, true);
+        return (atPassive, atActive);
+    }
+
+    /// <summary>Exchanges the cells' obstacles and/or pieces; each item moved takes its new cell's position.</summary>
+    public void SwapCell(CellModel? cell1, CellModel? cell2, bool obstacle, bool element)
+    {
+        if (cell1 == null || cell2 == null) return;
+        if (obstacle)
+        {
+            var (o1, o2) = (cell1.obstacle, cell2.obstacle);
+            cell1.obstacle = o2;
+            cell2.obstacle = o1;
+            o2?.SetPosition(cell1.row, cell1.col);
+            o1?.SetPosition(cell2.row, cell2.col);
+        }
+        if (!element) return;
+        var (e1, e2) = (cell1.element, cell2.element);
+        cell1.ReplaceElement(e2);
+        cell2.ReplaceElement(e1);
+        e2?.SetPosition(cell1.row, cell1.col);
+        e1?.SetPosition(cell2.row, cell2.col);
+        if (e1 != null && e2 != null) e1.SwapMinPosWeights(e2);
+        else if (e1 != null) e1.UpdateMinPosWeight(cell2);
+        else e2?.UpdateMinPosWeight(cell1);
+    }
+}
