@@ -58,6 +58,22 @@ public class UIHierarchyTests
     }
 
     [Fact]
+    public void Without_a_canvas_there_are_no_holders_and_adding_to_one_does_nothing()
+    {
+        using var fw = new FrameworkRuntime();
+        var ui = UIManager.Instance!;
+        ui.SetCanvas(null);
+        new GameObject("UI");
+        ui.CreateUIHierarchy();
+        var child = new GameObject("popup");
+        ui.AddToHolder(UIHolderType.Box, child, false);
+        ui.AddToHolder(UIHolderType.Box, null, false);
+        ui.AddToHolder(null);
+        Assert.Null(ui.GetHolderByType(UIHolderType.Box));
+        Assert.Null(child.Transform.Parent);
+    }
+
+    [Fact]
     public void Global_objects_survive_a_scene_change_per_scene_ones_are_dropped_and_copies_destroyed()
     {
         using var fw = new FrameworkRuntime();

@@ -74,6 +74,9 @@ public sealed class WindowKit : IDisposable
     public T Open<T>(WindowName name, FairyWindowInfo? info = null) where T : FairyWindonBase, new() =>
         Manager.ShowWindow<T>(name, PackageName.Common, info ?? Info());
 
+    /// <summary>Places a start-up component with the log switch on, so that the window manager's messages are written.</summary>
+    public void EnableLog() => framework.EnableLog();
+
     /// <summary>Runs frames until the transitions have ended.</summary>
     public void Settle() => Runtime.RunFrames(40);
 

@@ -1,3 +1,4 @@
+using Game.Tests.Framework;
 using Platform;
 using Platform.UI;
 using QDRuna;
@@ -22,6 +23,7 @@ public class WindowManagerTests
         "the new loading panel empties the open list",
         "a hidden panel asked for again stays hidden",
         "full-screen layers stay out of the lists; the main window empties them",
+        "names that are not stored do nothing; an unknown background-tap name logs",
     };
 
     [Theory]
@@ -183,6 +185,23 @@ public class WindowManagerTests
                 Assert.Empty(FairyUIManager.currOpingWindow);
                 Assert.Empty(m.WindowsSort);
                 Assert.Empty(m.CurrPanelName);
+                break;
+            }
+            case "names that are not stored do nothing; an unknown background-tap name logs":
+            {
+                kit.EnableLog();
+                using var capture = new LogCapture("需关闭空白弹出的窗口");
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+                kit.Settle();
+                m.HideWindow(WindowName.HelpWindow);
+                m.HidePanel(PanelName.GuidePanel);
+                m.DestroyPanel(PanelName.GuidePanel);
+                m.DestroyPanelImmediately(PanelName.GuidePanel);
+                m.RemoveWindowPupopByName(WindowName.HelpWindow);
+                kit.Settle();
+                Assert.True(a.IsShowing);
+                Assert.Equal([a], FairyUIManager.currOpingWindow);
+                Assert.Contains("HelpWindow", Assert.Single(capture.Lines));
                 break;
             }
             default:
