@@ -61,11 +61,14 @@ public static class FGUIUtils
     public static GImage? GetGImage(GComponent? component, string path) => GetChildInGComponent(component, path) as GImage;
     public static GGraph? GetGGraph(GComponent? component, string path) => GetChildInGComponent(component, path) as GGraph;
     public static GProgressBar? GetGProgressBar(GComponent? component, string path) => GetChildInGComponent(component, path) as GProgressBar;
+    public static GSlider? GetGSlider(GComponent? component, string path) => GetChildInGComponent(component, path) as GSlider;
+    public static GComboBox? GetGComboBox(GComponent? component, string path) => GetChildInGComponent(component, path) as GComboBox;
     public static GTextInput? GetGTextInput(GComponent? component, string path) => GetChildInGComponent(component, path) as GTextInput;
     public static GLoader? GetGLoader(GComponent? component, string path) => GetChildInGComponent(component, path) as GLoader;
     public static GLoader3D? GetGLoader3D(GComponent? component, string path) => GetChildInGComponent(component, path) as GLoader3D;
     public static GList? GetGList(GComponent? component, string path) => GetChildInGComponent(component, path) as GList;
     public static GGroup? GetGGroup(GComponent? component, string path) => GetChildInGComponent(component, path) as GGroup;
+    public static GMovieClip? GetGMovieClip(GComponent? component, string path) => GetChildInGComponent(component, path) as GMovieClip;
 
     /// <summary>
     /// A transition by name, or by a child path and a name joined by "/" ("frame/show" is the transition "show" of

@@ -14,6 +14,9 @@ public class ToolkitUtilityTests
         pic.AddChild(new GTextField { Name = "textCountDown" });
         content.AddChild(pic);
         content.AddChild(new GTextField { Name = "label" });
+        content.AddChild(new GSlider { Name = "slider" });
+        content.AddChild(new GComboBox { Name = "combo" });
+        content.AddChild(new GMovieClip { Name = "clip" });
         return content;
     }
 
@@ -34,6 +37,11 @@ public class ToolkitUtilityTests
         var content = Content();
         Assert.NotNull(FGUIUtils.GetGTextField(content, "picCountDown/textCountDown"));
         Assert.Null(FGUIUtils.GetGButton(content, "picCountDown/textCountDown"));
+        Assert.NotNull(FGUIUtils.GetGSlider(content, "slider"));
+        Assert.NotNull(FGUIUtils.GetGComboBox(content, "combo"));
+        Assert.NotNull(FGUIUtils.GetGMovieClip(content, "clip"));
+        Assert.Null(FGUIUtils.GetGSlider(content, "combo"));
+        Assert.Null(FGUIUtils.GetGMovieClip(content, "label"));
         var dialog = (GComponent)UIPackage.CreateObject("Common", "CommonWarningWindow")!;
         Assert.Equal("tanru", FGUIUtils.GetTransition(dialog, "tanru")?.Name);
         Assert.Null(FGUIUtils.GetTransition(dialog, ""));
