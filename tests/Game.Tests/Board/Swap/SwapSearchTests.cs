@@ -1,0 +1,46 @@
+using QDRuna.Board;
+
+namespace Game.Tests.Board.Swap;
+
+public sealed class SwapSearchTests
+{
+    [Fact]
+    public void HintListPutsAColourBombMatchBeforeTwoStripedBombs()
+    {
+        using var board = new SwapBoard("rrbrrHV", "ggrggby");
+        var pairs = board.Engine.GetAllSwapablePairs(board.Grid.activeRange)!;
+        Assert.Equal(5_032_005, pairs[0].weight);
+        Assert.Contains(pairs, p => p.type == SwapType.Striped_Striped);
+        Assert.True(pairs.Zip(pairs.Skip(1)).All(p => p.First.weight >= p.Second.weight));
+        Assert.Equal(ElementColor.Blue, board.At(0, 2).element!.color);
+    }
+
+    [Fact]
+    public void SearchesFindNothingOnAOneCellRangeOrABoardWithoutMoves()
+    {
+        using var board = new SwapBoard("rbg", "gyr");
+        Assert.Null(board.Engine.GetAllSwapablePairs(board.Grid.activeRange));
+        Assert.False(board.Engine.CheckSwappable());
+        Assert.Null(board.Engine.GetAllSwapablePairs(new GridRange(0, 0, 1, 1)));
+    }
+
+    [Fact]
+    public void AStripedBombNextToAPlainPieceStillCountsAsAMove()
+    {
+        using var board = new SwapBoard("rbg", "gHr");
+        for (int seed = 0; seed < 5; seed++)
+        {
+            int s = seed;
+            QDRuna.Board.Engine.swapSearchRandom = () => new Random(s);
+            Assert.Equal(SwapType.Striped_Normal, board.Engine.GetRandomSwapablePairs(board.Grid, board.Grid.activeRange)!.type);
+        }
+    }
+
+    [Fact]
+    public void AMoveOnlyDownIntoAnEmptyCellIsNotFound()
+    {
+        using var board = new SwapBoard("rgb", ".rr");
+        Assert.Equal(SwapType.Normal, board.Engine.TrySwapping(board.At(0, 0), board.At(1, 0))?.type);
+        Assert.Null(board.Engine.GetAllSwapablePairs(board.Grid.activeRange));
+    }
+}
