@@ -119,4 +119,28 @@ public class ToolkitUtilityTests
         EngineObject.DestroyImmediate(manager.GameObject);
         Assert.NotSame(manager, FGUIAttributeManager.Instance);
     }
+
+    [Fact]
+    public void The_typewriter_types_one_character_per_interval_and_a_restart_begins_at_the_first()
+    {
+        using var kit = new WindowKit();
+        var field = new GTextField();
+        var typer = new FGUIDialogTextController(field);
+        int ends = 0;
+        typer.Start("abcd", 0.1f, () => ends++);
+        var seen = new List<string>();
+        for (int i = 0; i < 40 && typer.textAni; i++)
+        {
+            kit.Runtime.Step(0.05f);
+            typer.Update();
+            if (seen.Count == 0 || seen[^1] != field.Text) seen.Add(field.Text);
+        }
+        Assert.Equal(["", "a", "ab", "abcd"], seen);
+        Assert.Equal(1, ends);
+        typer.Start("xyzw", 0.1f, null);
+        kit.Runtime.Step(0.05f);
+        typer.Update();
+        typer.Update();
+        Assert.Equal("", field.Text);
+    }
 }
