@@ -8,16 +8,10 @@ namespace QDRuna.Board;
 public sealed partial class Engine
 {
     // Opening board and element replacement.
-    void CheckAndAdjustForOpening(GridModel g) { }
     void ReplaceElementAnimated(ElementModel raw, ElementModel replacement, float animTime) { }
-    /// <summary>Puts a new gift piece on a random plain piece of the board.</summary>
-    public void GiftComplex() { }
 
     // Falling and sliding.
     void ExitElements() { }
-    void NewMoveElements() { }
-    void HandleMoveDoneElements() { }
-    void UpdateElementMoveSpeedInfo() { }
 
     // Wild mice.
     void UpdateMiceHelper() { }

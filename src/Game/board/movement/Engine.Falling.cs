@@ -1,0 +1,119 @@
+using System.Numerics;
+
+namespace QDRuna.Board;
+
+/// <summary>
+/// The falling pass of one frame: every stream is walked from its tail upwards, and each open cell takes the
+/// piece straight upstream of it or a new piece from its generator; cells that cannot are tried afterwards for
+/// a piece from the side or diagonally. Walking upwards means a cell emptied by a step is looked at next, so a
+/// whole column starts moving in the same frame.
+/// </summary>
+public sealed partial class Engine
+{
+    const int MaxFallWalkSteps = 10000;
+
+    readonly Dictionary<CellModel, List<MoveElementCmd>> _newElems = [];
+    readonly List<CellModel> _cellsWaitingForFlank = [];
+
+    void NewMoveElements()
+    {
+        if (grid == null) return;
+        DropArrivedNewElements();
+        _cellsWaitingForFlank.Clear();
+        int steps = 0;
+        foreach (var tail in grid.tails)
+        {
+            for (var cell = tail; cell is { enable: true }; cell = cell.prev)
+            {
+                if (++steps > MaxFallWalkSteps)
+                {
+                    QDDebug.LogError("dead loop New Move Elements");
+                    break;
+                }
+                var prev = cell.prev;
+                if (cell.isAllowReceive && NewFindPrevMovableElement(cell, prev) is { } step) StartStep(step);
+            }
+        }
+        foreach (var cell in _cellsWaitingForFlank)
+            if (FindFlankElement(cell) is { } step) StartStep(step);
+    }
+
+    void DropArrivedNewElements()
+    {
+        foreach (var queue in _newElems.Values)
+            while (queue.Count > 0 && queue[0].isGenCellArrived) queue.RemoveAt(0);
+    }
+
+    /// <summary>The straight step into the target: the piece upstream of it, or a new piece from its generator.</summary>
+    public MoveElementInfo? NewFindPrevMovableElement(CellModel targetCell, CellModel? prevCell)
+    {
+        if (prevCell != null)
+        {
+            if (prevCell.isWaitReceive) return null;
+            if (prevCell.isBlockMove || grid!.IsBorderBlock(targetCell, prevCell))
+            {
+                _cellsWaitingForFlank.Add(targetCell);
+                return null;
+            }
+            if (!prevCell.moveable || prevCell.element!.isDead || prevCell.isDropLocked || prevCell.isLockedByOther) return null;
+            return new MoveElementInfo(prevCell.element, targetCell, prevCell.direction, false);
+        }
+        if (targetCell.HasGenerator() && !grid!.IsBorderBlock(targetCell, false))
+        {
+            var element = _level?.GenerateOneElement(targetCell);
+            return element == null ? null : new MoveElementInfo(element, targetCell, targetCell.direction, false, targetCell);
+        }
+        _cellsWaitingForFlank.Add(targetCell);
+        return null;
+    }
+
+    void StartStep(MoveElementInfo step)
+    {
+        if (step.generatorCell != null) CreateNewElementView(step);
+        else grid!.GetCellAt(step.element.row, step.element.col)?.AllowToReceive();
+        step.targetCell.WaitToReceive();
+        MoveElement(step);
+    }
+
+    /// <summary>
+    /// Places a new piece one cell upstream of the last piece still above its generator, or of the generator
+    /// itself, and makes its view, fading in.
+    /// </summary>
+    public Element? CreateNewElementView(MoveElementInfo info)
+    {
+        var generator = info.generatorCell!;
+        int dRow = (int)info.direction.Y, dCol = (int)info.direction.X;
+        Vector2 start;
+        int row, col;
+        if (_newElems.TryGetValue(generator, out var queue) && queue.Count > 0)
+        {
+            var last = queue[^1];
+            (row, col) = (last.currRow - dRow, last.currCol - dCol);
+            start = last.currViewPos - new Vector2(dCol, dRow);
+        }
+        else
+        {
+            (row, col) = (generator.row - dRow, generator.col - dCol);
+            start = new Vector2(col, row);
+        }
+        info.element.SetPosition(row, col);
+        info.startPosition = start;
+        var view = currGridView?.CreateElementView(info.element);
+        if (view == null) return null;
+        view.Transform.LocalPosition = new Vector3(start, view.Transform.LocalPosition.Z);
+        view.SetAppearAlpha();
+        AddAppearElement(view);
+        currGridView!.AddItem(view);
+        return view;
+    }
+
+    /// <summary>Queues and starts the move command of one step; a new piece's command joins its generator's queue.</summary>
+    public void MoveElement(MoveElementInfo info)
+    {
+        var cmd = new MoveElementCmd(info.element, info.direction, info.targetCell, info.generatorCell, info.startPosition);
+        _commander.AddCommand(cmd, 0f, false);
+        if (info.generatorCell == null) return;
+        if (!_newElems.TryGetValue(info.generatorCell, out var queue)) _newElems[info.generatorCell] = queue = [];
+        queue.Add(cmd);
+    }
+}

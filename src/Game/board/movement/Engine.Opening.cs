@@ -1,0 +1,29 @@
+namespace QDRuna.Board;
+
+/// <summary>The opening board: no ready match anywhere, also under planks, and at least one move for the player.</summary>
+public sealed partial class Engine
+{
+    void CheckAndAdjustForOpening(GridModel g)
+    {
+        var range = g.range;
+        var shuffleType = _roundInfo.shuffleType;
+        _roundInfo.shuffleType = ShuffleType.ContainCellsUnderPlanks;
+        var handler = new UnMatchHandler();
+        try
+        {
+            foreach (var planks in g.planksSorted.Values)
+                foreach (var entry in planks)
+                {
+                    var plank = entry.feature;
+                    g.SetRange(new GridRange(plank.row, plank.col, plank.rowSpan, plank.colSpan));
+                    handler.UnmatchAll(g, false);
+                }
+        }
+        finally
+        {
+            g.SetRange(range);
+            _roundInfo.shuffleType = shuffleType;
+        }
+        handler.UnmatchAll(g, true);
+    }
+}

@@ -1,0 +1,66 @@
+using Platform;
+
+namespace QDRuna.Board;
+
+/// <summary>Putting one piece in the place of another: in its cell, between two cells, and as a gift after a special match.</summary>
+public sealed partial class Engine
+{
+    /// <summary>
+    /// Puts the new piece in the old one's cell. A piece replaced while falling hands its fall over, so the new
+    /// piece goes on from the same point of the path.
+    /// </summary>
+    public void ReplaceElement(ElementModel oldElem, ElementModel newElem, bool destoryOld, bool createNew)
+    {
+        var cell = grid?.GetCellAt(oldElem.row, oldElem.col);
+        newElem.isMoving = oldElem.isMoving;
+        newElem.elimLocker = oldElem.elimLocker;
+        newElem.SwapMinPosWeights(oldElem);
+        newElem.SetPosition(oldElem.row, oldElem.col);
+        cell?.ReplaceElement(newElem);
+        if (oldElem.isMoving)
+        {
+            oldElem.alternateElement = newElem;
+            newElem.moveInfo.Clone(oldElem.moveInfo);
+        }
+        var view = currGridView;
+        if (view == null) return;
+        if (destoryOld) view.DestroyItem(view.GetElement(oldElem), true);
+        if (createNew) view.AddItem(view.CreateElementView(newElem));
+    }
+
+    /// <summary>Copies the obstacle and/or the piece of the second cell into the first; the second keeps its own.</summary>
+    public void ReplaceCell(CellModel? cell1, CellModel? cell2, bool obstacle, bool element)
+    {
+        if (cell1 == null || cell2 == null) return;
+        if (obstacle)
+        {
+            cell1.obstacle = cell2.obstacle;
+            cell1.obstacle?.SetPosition(cell1.row, cell1.col);
+        }
+        if (element)
+        {
+            cell1.ReplaceElement(cell2.element);
+            cell1.element?.SetPosition(cell1.row, cell1.col);
+        }
+    }
+
+    public void ReplaceCellElement(CellModel cell, ElementModel? element)
+    {
+        cell.ReplaceElement(element);
+        element?.SetPosition(cell.row, cell.col);
+    }
+
+    /// <summary>Turns one random plain or marked piece of the active range into a gift.</summary>
+    public void GiftComplex()
+    {
+        if (grid == null) return;
+        var plain = new List<CellModel>();
+        var active = grid.activeRange;
+        for (int row = active.maxRow; row >= active.minRow; row--)
+            for (int col = active.minCol; col <= active.maxCol; col++)
+                if (grid.GetActiveCellAt(row, col) is { element.IsJellyOrMarkedJelly: true } cell) plain.Add(cell);
+        if (plain.Count == 0) return;
+        var picked = plain[SharedRandom.Range(0, plain.Count)].element!;
+        if (_level?.GenerateGiftElement() is { } gift) ReplaceElement(picked, gift, true, true);
+    }
+}
