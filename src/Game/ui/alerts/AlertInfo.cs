@@ -1,0 +1,12 @@
+namespace QDRuna.UI;
+
+/// <summary>The data of one alert request: its message and the actions of its buttons and of the back key.</summary>
+public sealed class AlertInfo
+{
+    public string content = "";
+    public Action? onClose;
+    public Action? onEnsure;
+    public Action? onCancel;
+    /// <summary>Run by the back key, which closes the alert only when this is set.</summary>
+    public Action? escapeEvent;
+}

@@ -1,0 +1,30 @@
+using System.Collections;
+using Platform;
+using Platform.Routines;
+using Text = Platform.UI.Widgets.Text;
+
+namespace QDRuna.UI;
+
+/// <summary>A pooled tip line of the engine UI: it comes to the front when made and hides itself after its display time in real seconds.</summary>
+public sealed class TipsPanel : Behaviour
+{
+    public Text? tips;
+    public float showTime = 2;
+
+    protected override void Awake() => Transform.SetAsLastSibling();
+
+    protected override void OnEnable() => StartRoutine(HideLater());
+
+    IEnumerator HideLater()
+    {
+        yield return new WaitForSecondsRealtime(showTime);
+        GameObject.SetActive(false);
+    }
+
+    public void SetText(string text)
+    {
+        if (tips != null) tips.Value = text;
+    }
+
+    public void SetDestroy() => Destroy(GameObject);
+}
