@@ -12,6 +12,7 @@ namespace QDRuna.UI;
 public sealed class UIElementEffect : Behaviour, IElementEffect
 {
     public const string UIElementEffectDefaultEffectViewName = "Content";
+    const float DefaultHideSeconds = 1;
 
     public Transform? effectView;
     public bool activeChange;
@@ -27,9 +28,8 @@ public sealed class UIElementEffect : Behaviour, IElementEffect
     UIElementEffectActionType _lastTriggerActionType;
     Vector3 _scale, _position, _eulerAngles;
     UIElementEffectBaseAction? _currAction;
+    UIElementEffectTouchListener? _listener;
     Selectable? _selectable;
-    bool _touchable;
-    bool _touchableEnabled = true;
     float _autoHideTimeLeft = -1;
 
     protected override void Awake()
@@ -62,21 +62,33 @@ public sealed class UIElementEffect : Behaviour, IElementEffect
     public Vector3 EffectViewOriginalLocalPosition => _position;
     public Vector3 EffectViewCurrLocalPosition => effectView?.LocalPosition ?? Vector3.Zero;
 
-    /// <summary>Makes the element touchable with the default press and release actions.</summary>
+    /// <summary>Makes the element touchable: default press and release actions, a 1 s still wait as hide, and the touch listener.</summary>
     public void TryDefaultSelectedAction()
     {
         downAction ??= GameObject.AddComponent<UIElementEffectClickDownAction>();
         upAction ??= GameObject.AddComponent<UIElementEffectClickUpAction>();
-        _touchable = true;
+        if (hideAction == null)
+        {
+            var stable = GameObject.AddComponent<UIElementEffectStableAction>();
+            stable.delayTime = DefaultHideSeconds;
+            hideAction = stable;
+        }
+        if (_listener != null) return;
+        _listener = UIElementEffectTouchListener.Get(GameObject);
+        _listener.onDown += OnDown;
+        _listener.onUp += OnUp;
     }
 
     public void SetSelectable(bool selectable)
     {
-        _touchableEnabled = selectable;
+        if (_listener != null) _listener.Enabled = selectable;
         if (_selectable != null) _selectable.Interactable = selectable;
     }
 
-    public bool IsSelectable() => _touchable && _touchableEnabled;
+    public bool IsSelectable() => _listener != null && _listener.Enabled;
+
+    /// <summary>Plays the common button sound; meant to be bound to a control in the scene data.</summary>
+    public void ClickSoundEffect() => SoundManager.Instance?.ButtonStart();
 
     public UIElementEffectBaseAction? GetActionByType(UIElementEffectActionType type) => type switch
     {
