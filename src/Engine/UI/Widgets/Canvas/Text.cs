@@ -12,7 +12,7 @@ public enum VerticalWrapMode { Truncate, Overflow }
 /// rich-text tags (&lt;color&gt;, &lt;size&gt;, &lt;b&gt;, &lt;i&gt;). With best fit the largest size between the limits
 /// that fits the rectangle is used. Lines that do not fit the height are dropped unless it overflows.
 /// </summary>
-public sealed class Text : Graphic
+public class Text : Graphic
 {
     public string Value { get; set; } = "";
     public string? Font { get; set; }
