@@ -13,10 +13,13 @@ public class PropsFlightTests
 
     static Sprite Icon() => Sprite.Create(Texture2D.Solid(Color.Yellow, 8));
 
+    /// <summary>Frames of 1/20 s: every time of the icon flight (0.05 s spawns, 0.8 s flights, the 1.05 s finish) falls on a frame.</summary>
+    const float Tick = 0.05f;
+
     [Theory]
     [InlineData(1f, 3)]
     [InlineData(0f, 0)]
-    public void Three_copies_start_apart_and_the_flight_finishes_on_real_time_after_1_05_s(float timeScale, int arrivals)
+    public void Three_copies_start_0_05_s_apart_and_the_flight_finishes_at_1_05_s_of_real_time(float timeScale, int arrivals)
     {
         using var kit = new KitRuntime();
         _ = AnimCurveManager.Current;
@@ -26,14 +29,15 @@ public class PropsFlightTests
         Manager().ShowPorpFly(panel, Icon(), flightTailType.None, "CoinFly", new Vector2(100, 900), new Vector2(1500, 100), Vector2.One,
             () => produced++, () => finished++, () => arrived++, 3, 0.8f);
 
-        kit.Frames(4);
-        Assert.Equal(1, produced);
-        kit.Frames(6);
-        Assert.Equal(3, produced);
+        for (var copy = 1; copy <= 3; copy++)
+        {
+            kit.Runtime.Step(Tick);
+            Assert.Equal(copy, produced);
+        }
         Assert.Equal(6, panel.Children.Count(c => c.Name is "NewFlyItem" or "NewFlyItemEffect"));
-        kit.Frames(51);
+        kit.Runtime.RunFrames(17, Tick);
         Assert.Equal(0, finished);
-        kit.Frames(3);
+        kit.Runtime.Step(Tick);
         Assert.Equal(1, finished);
         Assert.Equal(arrivals, arrived);
         Assert.Equal(arrivals == 3 ? 0 : 6, panel.Children.Count(c => c.Name is "NewFlyItem" or "NewFlyItemEffect"));
