@@ -1,15 +1,15 @@
 using Game.Tests.Framework;
 using Platform;
+using QDRuna.Actions;
 using QDRuna.Board;
 using QDRuna.Level;
-using QDRuna.Actions;
 
 namespace Game.Tests.Board;
 
 /// <summary>
-/// A shipped plain level played headless from its opening board: the heaviest hinted swap each time through the
-/// level controller, frames at a fixed step until the board is stable, and the board's invariants checked after
-/// every move. With no swap left the board is shuffled, as the level controller does at a round end.
+/// A shipped plain level played headless from its opening board: a hinted swap each time through the level
+/// controller, frames at a fixed step until the board is stable, and the board's invariants checked after every
+/// move. With no swap left the board is shuffled, as the level controller does at a round end.
 /// </summary>
 public sealed class PlainLevelTests : IDisposable
 {
@@ -21,6 +21,7 @@ public sealed class PlainLevelTests : IDisposable
     LevelModel level = null!;
     LevelController controller = null!;
     QDRuna.Board.Engine engine = null!;
+    Random? pick;
 
     public void Dispose() => fw.Dispose();
 
@@ -43,14 +44,18 @@ public sealed class PlainLevelTests : IDisposable
         engine.grid = level.currentGrid;
     }
 
+    /// <summary>Seeds with <paramref name="anyHint"/> false play the heaviest hint, the others a random one, which also swaps the bombs the board forms.</summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void LevelOnePlaysUntilItsGoalsAreMetOrItsMovesRunOut(int seed)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(101, true)]
+    [InlineData(128, true)]
+    [InlineData(144, true)]
+    public void LevelOnePlaysUntilItsGoalsAreMetOrItsMovesRunOut(int seed, bool anyHint)
     {
         Load(LevelOne, seed);
+        if (anyHint) pick = new Random(seed);
         AssertSettled();
         Assert.NotNull(engine.GetAllSwapablePairs(Grid.activeRange));
         int goalsAtStart = GoalsLeft;
@@ -68,21 +73,23 @@ public sealed class PlainLevelTests : IDisposable
         foreach (var cell in Cells()) cell.element!.color = (ElementColor)((cell.row + cell.col) % 4 + 1);
         AssertSettled();
         Assert.False(engine.CheckSwappable());
-
         int moves = level.moves;
+
         Assert.True(PlayOneMove());
+
         Assert.Equal(1, engine.shuffleCount);
         Assert.Equal(moves - 1, level.moves);
     }
 
     /// <summary>
-    /// Plays the heaviest hinted swap and checks the settled board; with no swap left it shuffles first. False when
-    /// the shuffle failed, which fails the level: the board then stays as it was.
+    /// Plays a hinted swap and checks the settled board; with no swap left it shuffles first. False when the
+    /// shuffle failed, which fails the level: the board then stays as it was.
     /// </summary>
     bool PlayOneMove()
     {
         if (engine.GetAllSwapablePairs(Grid.activeRange) == null && !Shuffle()) return false;
-        var pair = engine.GetAllSwapablePairs(Grid.activeRange)![0];
+        var hints = engine.GetAllSwapablePairs(Grid.activeRange)!;
+        var pair = pick == null ? hints[0] : hints[pick.Next(hints.Count)];
         int moves = level.moves, goals = GoalsLeft;
         Assert.True(controller.DoSwap(pair.activeCell, pair.passiveCell));
         RunUntilStable();
@@ -128,7 +135,7 @@ public sealed class PlainLevelTests : IDisposable
         AssertNoOverlap();
         foreach (var cell in Cells())
         {
-            Assert.NotNull(cell.element);
+            Assert.True(cell.element != null, $"cell {cell.row},{cell.col} stays empty");
             Assert.Equal((cell.row, cell.col), (cell.element!.row, cell.element.col));
             Assert.False(cell.element.isMoving);
         }

@@ -100,7 +100,7 @@ public sealed partial class Engine
         var piece = cell1.element;
         EliminateSilently(cell1, jam);
         StartSideEliminate();
-        if (piece != null && combinationCommands != null) QueueSwapCommand(make(combinationCommands, piece));
+        QueueCombination(piece != null && combinationCommands != null ? make(combinationCommands, piece) : null, false, cell1);
     }
 
     /// <summary>Two special pieces: both cells go silently, then the combination's command runs.</summary>
@@ -112,7 +112,22 @@ public sealed partial class Engine
         EliminateSilently(cell1, jam);
         EliminateSilently(cell2, jam);
         StartSideEliminate();
-        if (first != null && second != null && combinationCommands != null) QueueSwapCommand(make(combinationCommands, first, second, jam));
+        bool both = first != null && second != null && combinationCommands != null;
+        QueueCombination(both ? make(combinationCommands!, first!, second!, jam) : null, false, cell1, cell2);
+    }
+
+    /// <summary>
+    /// Queues the command a combination sets off. Without one, the cells it cleared silently would never be
+    /// released to receive, so they refill as after a plain elimination.
+    /// </summary>
+    void QueueCombination(BaseCommand? cmd, bool delayStart, params CellModel[] cleared)
+    {
+        if (cmd != null)
+        {
+            QueueSwapCommand(cmd, delayStart);
+            return;
+        }
+        foreach (var cell in cleared) SetCellRecvDelayTime(cell, ElimElementCmd.ReceiveDelayOf(ElementType.Jelly));
     }
 
     public void EliminateSquareAndNormal(CellModel cell1, CellModel cell2, SwapablePair pair)
@@ -191,6 +206,6 @@ public sealed partial class Engine
         }
         EliminateCell(colorCell, ElimSource.ColorBomb, true, jam, null, 0f, 0f);
         if (otherPiece is { isBomb: true }) EliminateCell(otherCell, ElimSource.ColorBomb, true, jam, null, 0f, 0f);
-        if (otherPiece != null) QueueSwapCommand(combinationCommands?.ElimColorCmd(colorPiece, otherPiece, colorActive), colorActive);
+        QueueCombination(otherPiece == null ? null : combinationCommands?.ElimColorCmd(colorPiece, otherPiece, colorActive), colorActive, colorCell, otherCell);
     }
 }

@@ -96,4 +96,17 @@ public sealed class SwapCommandTests
         Assert.Equal(moves, board.Level.moves);
         Assert.False(board.Engine.isRoundRunning);
     }
+
+    [Theory]
+    [InlineData("gb", "Hy", "rg")]
+    [InlineData("gb", "HV", "rg")]
+    public void CellsASwapClearsWithoutACommandStillRefill(params string[] picture)
+    {
+        using var board = new SwapBoard(picture);
+        var above = board.At(0, 1).element;
+        Assert.True(board.Controller.DoSwap(board.At(1, 0), board.At(1, 1)));
+        board.Step(2f);
+        Assert.False(board.Engine.isRoundRunning);
+        Assert.Same(above, board.At(1, 1).element);
+    }
 }
