@@ -1,26 +1,26 @@
-using Platform;
 using Platform.UI.Widgets;
 
 namespace QDRuna.UI;
 
 /// <summary>
-/// Fades a canvas group's alpha like <see cref="ImageFade"/>: a rise takes <see cref="fadeInTime"/>, a fall
-/// <see cref="fadeOutTime"/>; the alpha the group had when created is where a fade-in goes.
+/// Fades a canvas group's alpha like <see cref="ImageFade"/>: a rise takes <see cref="AlphaFade.fadeInTime"/>, a
+/// fall <see cref="AlphaFade.fadeOutTime"/>; the alpha the group had when created is where a fade-in goes.
 /// </summary>
-public sealed class CanvasGroupFade : Behaviour
+public sealed class CanvasGroupFade : AlphaFade
 {
     public CanvasGroup? canvasGroup;
-    public float fadeInTime = 0.3f;
-    public float fadeOutTime = 0.1f;
 
     float _alpValue;
-    bool _action;
-    float _targetAlpValue;
-    float _changeAplSpeed;
-    float _endTime;
-    Action? _actionCallBack;
 
     public float AlpValue { set => _alpValue = value; }
+
+    protected override bool HasTarget => canvasGroup != null;
+
+    protected override float CurrentAlpha
+    {
+        get => canvasGroup!.Alpha;
+        set => canvasGroup!.Alpha = value;
+    }
 
     protected override void Awake()
     {
@@ -43,52 +43,8 @@ public sealed class CanvasGroupFade : Behaviour
         ActionAnim(0, callback);
     }
 
-    public void ActionAnim(float target, Action? callback)
-    {
-        _action = false;
-        RunCallback();
-        _actionCallBack = callback;
-        var diff = target - (canvasGroup?.Alpha ?? 0);
-        if (diff == 0)
-        {
-            RunCallback();
-            return;
-        }
-        var duration = diff < 0 ? fadeOutTime : fadeInTime;
-        _targetAlpValue = target;
-        _action = true;
-        _changeAplSpeed = diff / duration;
-        _endTime = Time.ScaledTime + duration;
-    }
-
-    public void StopActionAnim()
-    {
-        _action = false;
-        RunCallback();
-    }
-
     public void ResetAlpha()
     {
         if (canvasGroup != null) canvasGroup.Alpha = _alpValue;
-    }
-
-    protected override void Update()
-    {
-        if (!_action || canvasGroup == null) return;
-        if (Time.ScaledTime < _endTime)
-        {
-            canvasGroup.Alpha += _changeAplSpeed * Time.DeltaTime;
-            return;
-        }
-        canvasGroup.Alpha = _targetAlpValue;
-        _action = false;
-        RunCallback();
-    }
-
-    void RunCallback()
-    {
-        var callback = _actionCallBack;
-        _actionCallBack = null;
-        callback?.Invoke();
     }
 }

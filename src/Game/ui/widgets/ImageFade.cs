@@ -1,30 +1,24 @@
-using Platform;
 using Platform.UI.Widgets;
 
 namespace QDRuna.UI;
 
-/// <summary>
-/// Fades the alpha of one UI image: any rise takes <see cref="fadeInTime"/>, any fall <see cref="fadeOutTime"/>,
-/// whatever the distance. A new fade first ends the running one, whose callback then runs once; a callback is
-/// always cleared before it runs.
-/// </summary>
-public sealed class ImageFade : Behaviour
+/// <summary>Fades the alpha of one UI image (see <see cref="AlphaFade"/>), fading in to its own alpha when enabled.</summary>
+public sealed class ImageFade : AlphaFade
 {
     public Image? image;
-    public float fadeInTime = 0.3f;
-    public float fadeOutTime = 0.1f;
 
     float _alpValue = -1;
-    bool _action;
-    float _targetAlpValue;
-    float _changeAplSpeed;
-    float _endTime;
-    Action? _actionCallBack;
 
     /// <summary>The alpha a fade-in goes to.</summary>
     public float AlpValue { set => _alpValue = value; }
 
-    public bool IsFading => _action;
+    protected override bool HasTarget => image != null;
+
+    protected override float CurrentAlpha
+    {
+        get => image!.Color.A;
+        set => image!.Color = image.Color.WithAlpha(Math.Clamp(value, 0f, 1f));
+    }
 
     protected override void OnEnable() => FadeInAnim(null, true);
 
@@ -40,7 +34,7 @@ public sealed class ImageFade : Behaviour
     {
         if (image == null || _alpValue < 0) return;
         if (_action && _changeAplSpeed >= 0 && MathF.Abs(_targetAlpValue - _alpValue) < 0.001f) return;
-        if (reset) SetAlpha(0);
+        if (reset) CurrentAlpha = 0;
         ActionAnim(_alpValue, callback);
     }
 
@@ -50,54 +44,5 @@ public sealed class ImageFade : Behaviour
         if (image == null || (_action && _changeAplSpeed <= 0)) return false;
         ActionAnim(0, callback);
         return true;
-    }
-
-    public void ActionAnim(float target, Action? callback)
-    {
-        _action = false;
-        RunCallback();
-        _actionCallBack = callback;
-        var diff = target - (image?.Color.A ?? 0);
-        if (diff == 0)
-        {
-            RunCallback();
-            return;
-        }
-        var duration = diff < 0 ? fadeOutTime : fadeInTime;
-        _targetAlpValue = target;
-        _action = true;
-        _changeAplSpeed = diff / duration;
-        _endTime = Time.ScaledTime + duration;
-    }
-
-    public void StopActionAnim()
-    {
-        _action = false;
-        RunCallback();
-    }
-
-    protected override void Update()
-    {
-        if (!_action || image == null) return;
-        if (Time.ScaledTime < _endTime)
-        {
-            SetAlpha(image.Color.A + _changeAplSpeed * Time.DeltaTime);
-            return;
-        }
-        SetAlpha(_targetAlpValue);
-        _action = false;
-        RunCallback();
-    }
-
-    void RunCallback()
-    {
-        var callback = _actionCallBack;
-        _actionCallBack = null;
-        callback?.Invoke();
-    }
-
-    void SetAlpha(float alpha)
-    {
-        if (image != null) image.Color = image.Color.WithAlpha(Math.Clamp(alpha, 0f, 1f));
     }
 }
