@@ -73,9 +73,17 @@ public sealed class Sequence : Tween
         if (time < position && LoopType == LoopType.Restart)
         {
             MoveTo(end);
-            position = -1f;
+            Rewind();
         }
         MoveTo(time);
+    }
+
+    /// <summary>Puts every started tween back at its start, last first, so the earliest tween's start state stands.</summary>
+    void Rewind()
+    {
+        for (int i = tweens.Count - 1; i >= 0; i--)
+            if (tweens[i].Tween.IsStarted) tweens[i].Tween.GotoNested(0f);
+        position = -1f;
     }
 
     /// <summary>Shows every tween at a timeline time and runs the callbacks passed on the way there.</summary>
@@ -83,18 +91,20 @@ public sealed class Sequence : Tween
     {
         bool forward = time >= position;
         if (forward)
-            for (int i = 0; i < tweens.Count; i++) Show(tweens[i], time);
+            for (int i = 0; i < tweens.Count; i++) Show(tweens[i], time, forward);
         else
-            for (int i = tweens.Count - 1; i >= 0; i--) Show(tweens[i], time);
+            for (int i = tweens.Count - 1; i >= 0; i--) Show(tweens[i], time, forward);
         foreach (var (at, callback) in callbacks)
             if (forward ? at > position && at <= time : at < position && at >= time) callback();
         position = time;
     }
 
-    static void Show((float Start, Tween Tween) placed, float time)
+    /// <summary>Shows a tween at a timeline time. Going forward, a tween whose turn has not come is left alone:
+    /// it is at its start already, and showing it would cover what the tweens before it set.</summary>
+    static void Show((float Start, Tween Tween) placed, float time, bool forward)
     {
         float local = time - placed.Start - placed.Tween.Delay;
-        if (local < 0 && !placed.Tween.IsStarted) return;
+        if (local < 0 && (forward || !placed.Tween.IsStarted)) return;
         placed.Tween.GotoNested(Math.Max(0f, local));
     }
 }

@@ -183,6 +183,25 @@ public class TweenTests : CoreTest
     }
 
     [Fact]
+    public void A_restarting_sequence_begins_each_cycle_from_its_first_tween()
+    {
+        var icon = NewTransform();
+        Tweening.Sequence()
+            .Append(icon.TweenLocalMoveX(1f, 0.5f).SetEase(Ease.Linear))
+            .Append(icon.TweenLocalMoveX(0f, 0.5f).SetEase(Ease.Linear))
+            .SetLoops(3, LoopType.Restart);
+
+        var trace = new List<float>();
+        for (int i = 0; i < 12; i++)
+        {
+            Runtime.RunFrames(1, Step);
+            trace.Add(MathF.Round(icon.LocalPosition.X, 3));
+        }
+        // Up over half a second, down over the next, three times; later tweens never show before their turn.
+        Assert.Equal([0f, 0.5f, 1f, 0.5f, 0f, 0.5f, 1f, 0.5f, 0f, 0.5f, 1f, 0.5f], trace);
+    }
+
+    [Fact]
     public void Punches_swing_and_come_back_and_shakes_return_to_the_start()
     {
         var offsets = OffsetTween.Punch(new Vector3(1, 0, 0), 0.5f, vibrato: 8, elasticity: 0);
