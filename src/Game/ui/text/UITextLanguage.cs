@@ -1,4 +1,5 @@
 using Platform;
+using Platform.UI.Text;
 using Platform.UI.Widgets;
 using QDRuna.App;
 
@@ -7,7 +8,8 @@ namespace QDRuna.UI;
 /// <summary>
 /// Shows the localised text of a key (<see cref="langKey"/> followed by <see cref="langKeyTail"/>, with one
 /// optional argument) on the text widget of its object and rereads it whenever the language changes. Until the
-/// language tables are loaded the widget stays off and fills itself when the launch completes.
+/// language tables are loaded the widget stays off and fills itself when the launch completes. In Arabic a
+/// right-to-left text is shown shaped; a shaping that gives nothing is retried at the next frame.
 /// </summary>
 public class UITextLanguage : Behaviour
 {
@@ -27,6 +29,7 @@ public class UITextLanguage : Behaviour
     string _arg = "";
     Text? _text;
     GameManager? _waitingFor;
+    bool _tryRefreshAgain;
 
     public string langKeyTail
     {
@@ -61,7 +64,13 @@ public class UITextLanguage : Behaviour
         get => text?.Value ?? "";
         set
         {
-            if (text != null) text.Value = value;
+            _tryRefreshAgain = false;
+            if (text == null) return;
+            text.Value = value;
+            if (!LangConfig.Current.IsArabic() || !RightToLeftText.IsRTL(text.Value)) return;
+            var shaped = RightToLeftWidgetText.ShapeWrapped(text);
+            if (shaped.Length == 0 && text.Value.Length > 0) _tryRefreshAgain = true;
+            else text.Value = shaped;
         }
     }
 
@@ -71,6 +80,11 @@ public class UITextLanguage : Behaviour
         if (checkStartKeys == null || checkStartKeys.Length == 0) Refresh();
         EventManager.RegisterEvent(CHANGE_UI_LANG_CONTENT_EVENT, RefreshAfterLangChange);
         EventManager.RegisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, RefreshAfterLangChange);
+    }
+
+    protected override void Update()
+    {
+        if (_tryRefreshAgain && LangConfig.Current.IsArabic()) Refresh();
     }
 
     protected override void OnDestroy()

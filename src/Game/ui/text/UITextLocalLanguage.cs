@@ -3,7 +3,10 @@ using Platform.UI.Widgets;
 
 namespace QDRuna.UI;
 
-/// <summary>Shows texts stored on its own scene object per language code, chosen by key, instead of texts from the tables.</summary>
+/// <summary>
+/// Shows texts stored on its own scene object per language code, chosen by key, instead of texts from the tables.
+/// In Arabic the text is shaped and a left alignment becomes the matching right one.
+/// </summary>
 public sealed class UITextLocalLanguage : Behaviour
 {
     Text? _text;
@@ -18,6 +21,15 @@ public sealed class UITextLocalLanguage : Behaviour
     {
         if (Text == null) return;
         Text.Value = Infos.TryGetValue(key, out var info) ? info.GetLocalContent() : "";
+        if (!LangConfig.Current.IsArabic()) return;
+        Text.Value = RightToLeftWidgetText.ShapeWrapped(Text);
+        Text.Alignment = Text.Alignment switch
+        {
+            TextAnchor.LowerLeft => TextAnchor.LowerRight,
+            TextAnchor.MiddleLeft => TextAnchor.MiddleRight,
+            TextAnchor.UpperLeft => TextAnchor.UpperRight,
+            var other => other,
+        };
     }
 
     Dictionary<string, UITextLocalLanguageInfo> CollectInfos()
