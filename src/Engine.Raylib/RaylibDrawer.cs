@@ -144,16 +144,19 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
 
     void ApplyProgram(in DrawItem item)
     {
+        var own = shaders.For(item.Material?.Shader);
         var wanted = item.Stencil.Mode switch
         {
             StencilMode.Write => shaders.StencilWrite,
-            StencilMode.Test => shaders.StencilMasked,
-            _ => shaders.For(item.Material?.Shader),
+            StencilMode.Test => own is { TestsStencil: true } ? own : shaders.StencilMasked,
+            _ => own,
         };
         if (wanted != program) UseProgram(wanted);
         if (program == shaders.StencilWrite) SetStencilUniforms(item.Stencil.Reference, CompareFunction.Always, 0.5f);
-        else if (program == shaders.StencilMasked) SetStencilUniforms(item.Stencil.Reference, item.Stencil.Compare, float.NaN);
+        else if (program == shaders.StencilMasked || program is { TestsStencil: true })
+            SetStencilUniforms(item.Stencil.Reference, item.IsMasked ? item.Stencil.Compare : CompareFunction.Always, float.NaN);
         else if (program == shaders.Grey) SetGrey(ValueOf(in item, "_AdjustPercentage"));
+        program?.Uniforms?.Apply(in item, new Vector2(main.Texture.Width, main.Texture.Height), textures, batch);
     }
 
     void UseProgram(RaylibShaders.Program? wanted)
@@ -161,6 +164,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         batch.Flush();
         program = wanted;
         batch.Program = wanted;
+        wanted?.Uniforms?.Invalidate();
         stencilRef = greyAmount = float.NaN;
         compare = -1;
     }

@@ -14,7 +14,7 @@ namespace Platform.RaylibHost;
 /// </summary>
 internal sealed unsafe class RaylibShaders : IDisposable
 {
-    const string Header = """
+    internal const string Header = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
@@ -34,7 +34,8 @@ internal sealed unsafe class RaylibShaders : IDisposable
         }
         """;
 
-    const string StencilMaskedSource = Header + """
+    /// <summary>The stencil comparison of masked programs: the mask under the fragment against the reference.</summary>
+    internal const string StencilTest = """
 
         uniform sampler2D maskTexture;
         uniform vec2 maskSize;
@@ -51,10 +52,14 @@ internal sealed unsafe class RaylibShaders : IDisposable
             if (compare == 7) return stencilRef >= stored;
             return true;
         }
+        bool stencilPasses() { return passes(floor(texture(maskTexture, gl_FragCoord.xy / maskSize).r * 255.0 + 0.5)); }
+        """;
+
+    const string StencilMaskedSource = Header + StencilTest + """
+
         void main()
         {
-            float stored = floor(texture(maskTexture, gl_FragCoord.xy / maskSize).r * 255.0 + 0.5);
-            if (!passes(stored)) discard;
+            if (!stencilPasses()) discard;
             finalColor = texture(texture0, fragTexCoord) * fragColor;
         }
         """;
@@ -70,9 +75,13 @@ internal sealed unsafe class RaylibShaders : IDisposable
         }
         """;
 
-    public sealed class Program(RShader shader, string[] uniforms)
+    public sealed class Program(RShader shader, string[] uniforms, MaterialUniform[]? materialUniforms = null, bool testsStencil = false)
     {
         public RShader Shader { get; } = shader;
+        /// <summary>The material values of an effect program (null for the programs the drawer sets itself).</summary>
+        public MaterialUniforms? Uniforms { get; } = materialUniforms == null ? null : new MaterialUniforms(shader, materialUniforms);
+        /// <summary>Whether the program does the stencil test itself, so masked items keep it.</summary>
+        public bool TestsStencil { get; } = testsStencil;
         public Dictionary<string, int> Locations { get; } = uniforms.ToDictionary(u => u, u => Raylib.GetShaderLocation(shader, u));
         public int this[string uniform] => Locations[uniform];
     }
@@ -87,6 +96,11 @@ internal sealed unsafe class RaylibShaders : IDisposable
         programs[BuiltinShaders.StencilWrite] = StencilWrite;
         programs[BuiltinShaders.StencilMasked] = StencilMasked;
         programs[BuiltinShaders.Grey] = Grey;
+        foreach (var authored in RaylibShaderPrograms.All)
+        {
+            string[] stencil = authored.TestsStencil ? ["maskTexture", "maskSize", "stencilRef", "compare"] : [];
+            programs[authored.Shader] = Load(authored.Fragment, stencil, authored.Uniforms, authored.TestsStencil);
+        }
     }
 
     public Program StencilWrite { get; }
@@ -96,10 +110,12 @@ internal sealed unsafe class RaylibShaders : IDisposable
     /// <summary>The program of a platform shader, or null for the default program.</summary>
     public Program? For(PShader? shader) => shader != null && programs.TryGetValue(shader.Name, out var p) ? p : null;
 
-    static Program Load(string fragment, params string[] uniforms)
+    static Program Load(string fragment, params string[] uniforms) => Load(fragment, uniforms, null, false);
+
+    static Program Load(string fragment, string[] uniforms, MaterialUniform[]? materialUniforms, bool testsStencil)
     {
         var code = Marshal.StringToCoTaskMemUTF8(fragment);
-        try { return new Program(Raylib.LoadShaderFromMemory(null, (sbyte*)code), uniforms); }
+        try { return new Program(Raylib.LoadShaderFromMemory(null, (sbyte*)code), uniforms, materialUniforms, testsStencil); }
         finally { Marshal.FreeCoTaskMem(code); }
     }
 
