@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using Platform.UI.Text;
 using Platform.UI.Widgets;
@@ -24,6 +25,9 @@ public class UITextLanguage : Behaviour
     /// <summary>Results of <see cref="CheckRectSize"/>.</summary>
     public float maxArea;
     public float maxHeight;
+
+    /// <summary>The rectangle the layout tools measure the text's space in; the widget's own when unset.</summary>
+    public RectTransform? _trans;
 
     string _langKeyTail = "";
     string _arg = "";
@@ -169,8 +173,40 @@ public class UITextLanguage : Behaviour
             .Replace("<C9>", new string('脚', 15), StringComparison.Ordinal);
     }
 
-    /// <summary>Layout tools: the widget's preferred height.</summary>
-    public float PreferedHeight() => text?.PreferredHeight ?? 0f;
+    /// <summary>
+    /// Layout tools: the widget's preferred height; inside a grid layout, the height its text needs at the width
+    /// the cell leaves it (<see cref="GetPreferedHeight"/> of <see cref="_trans"/>).
+    /// </summary>
+    public float PreferedHeight()
+    {
+        if (text == null) return 0f;
+        if (!HasGridAmongParents(text.Transform)) return text.PreferredHeight;
+        return text.GetPreferredHeight(GetPreferedHeight(_trans ?? text.RectTransform).X);
+    }
+
+    /// <summary>
+    /// Layout tools: the width and height a rectangle may use: its own size without a parent, the cell size plus
+    /// its own size in a grid, else the parent's space times the anchor span plus its own size.
+    /// </summary>
+    public Vector2 GetPreferedHeight(RectTransform rect)
+    {
+        if (rect.Parent is not RectTransform parent) return rect.SizeDelta;
+        if (parent.GameObject.GetComponent<GridLayoutGroup>() is { } grid) return grid.CellSize + rect.SizeDelta;
+        var span = rect.AnchorMax - rect.AnchorMin;
+        if (span.X < 0 || span.Y < 0)
+        {
+            Log.Error("多语言无法适配(Anchor 设置错误)：" + GetFullPath(rect.GameObject));
+            return rect.SizeDelta;
+        }
+        return GetPreferedHeight(parent) * span + rect.SizeDelta;
+    }
+
+    static bool HasGridAmongParents(Transform transform)
+    {
+        for (var t = transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<GridLayoutGroup>() != null) return true;
+        return false;
+    }
 
     /// <summary>Layout tools: shrinks the font until the text fits the height, recording the largest height and area measured.</summary>
     public void CheckRectSize(string content, float height)
