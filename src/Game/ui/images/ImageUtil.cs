@@ -119,6 +119,12 @@ public static class ImageUtil
         if (renderer.Sprite == null) LogMissing(spriteName);
     }
 
+    public static void SetSprite(RawImage image, string spriteName)
+    {
+        image.Texture = GetSprite(spriteName)?.Texture;
+        if (image.Texture == null) LogMissing(spriteName);
+    }
+
     /// <summary>Collapses the image's anchors to one point and sizes it to its sprite.</summary>
     public static void SetSizeAsSpriteNativeSize(Image? image)
     {
