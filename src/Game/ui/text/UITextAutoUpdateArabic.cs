@@ -13,7 +13,7 @@ public sealed class UITextAutoUpdateArabic : Behaviour
     Text? _text;
     string? _preText;
 
-    public Text? text => _text;
+    public Text? text => _text ??= GetComponent<Text>();
 
     protected override void LateUpdate() => UpdateForArabic();
 
@@ -30,8 +30,7 @@ public sealed class UITextAutoUpdateArabic : Behaviour
 
     bool FetchText()
     {
-        _text ??= GetComponent<Text>();
-        if (_text != null) return true;
+        if (text != null) return true;
         Log.Error("[UITextAutoUpdateArabic] text is null:" + GameObject.Name);
         return false;
     }
