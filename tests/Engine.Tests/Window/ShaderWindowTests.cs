@@ -44,13 +44,13 @@ public class ShaderWindowTests
     static SpriteRenderer AddPicture(string name, Texture2D texture, Vector2 position, Material material, int order = 0)
         => AddSprite(name, texture, new Rect(0, 0, texture.Width, texture.Height), position, material, order);
 
-    /// <summary>A 100 × 100 picture, red on the left half and blue on the right.</summary>
-    static Texture2D Halves()
+    /// <summary>A 100 × 100 picture, red on the left half and blue on the right (or red on top and blue below).</summary>
+    static Texture2D Halves(bool topAndBottom = false, Color? second = null)
     {
         var t = new Texture2D(100, 100);
         for (int y = 0; y < 100; y++)
             for (int x = 0; x < 100; x++)
-                t.SetPixel(x, y, x < 50 ? Red : Blue);
+                t.SetPixel(x, y, (topAndBottom ? y >= 50 : x < 50) ? Red : second ?? Blue);
         t.Apply();
         return t;
     }
@@ -129,5 +129,137 @@ public class ShaderWindowTests
         Assert.Equal(Color.White, At(frame, maskType == 0 ? 2.3f : -0.4f, maskType == 0 ? 2 : 3.4f));
         Assert.True(At(frame, 1, -2).R < 0.3f, "darkened outside the hole");
         Assert.True(At(frame, maskType == 0 ? 2.7f : -0.6f, 2).R < 0.3f, "darkened just outside the hole");
+    }
+
+    static SpriteRenderer AddLarge(string name, Texture2D texture, float x, Material material)
+    {
+        var r = AddPicture(name, texture, new Vector2(x, 0), material);
+        r.Transform.LocalScale = new Vector3(3, 3, 1);
+        return r;
+    }
+
+    [Fact]
+    public void Vortex_at_angle_zero_leaves_the_picture_and_at_a_large_angle_turns_it_around_the_centre()
+    {
+        var frame = WindowCapture.Run("shader-vortex", _ =>
+        {
+            AddCamera(Color.Black);
+            foreach (var (name, angle, x) in new[] { ("Still", 0f, -2f), ("Turned", MathF.PI, 2f) })
+            {
+                var material = MaterialOf(BuiltinShaders.Vortex);
+                material.SetFloat("radius", 0.7f);
+                material.SetFloat("angle", angle);
+                AddLarge(name, Halves(), x, material);
+            }
+        }, frames: 3);
+
+        // 0.15 picture widths left of the centre turns by about 2.5 radians, onto the blue half.
+        Assert.Equal(Red, At(frame, -2 - 0.45f, 0));
+        Assert.Equal(Blue, At(frame, -2 + 0.45f, 0));
+        Assert.Equal(Blue, At(frame, 2 - 0.45f, 0));
+        Assert.Equal(Red, At(frame, 2 - 1.45f, 1.45f));
+    }
+
+    [Fact]
+    public void Ripple_pushes_the_picture_outwards_on_a_wave_ring_and_not_without_waves()
+    {
+        var frame = WindowCapture.Run("shader-ripple", _ =>
+        {
+            AddCamera(Color.Black);
+            foreach (var (name, waves, x) in new[] { ("Calm", 0, -2f), ("Wave", 1, 2f) })
+            {
+                var material = MaterialOf(BuiltinShaders.Ripple);
+                var types = new float[BuiltinShaders.RippleWaves];
+                var infos = new Vector4[BuiltinShaders.RippleWaves];
+                infos[0] = new Vector4(0.5f, 0.5f, 4, 0.1f);
+                material.SetFloatArray("bombType", types);
+                material.SetVectorArray("bombInfo", infos);
+                material.SetFloat("_RecoderNum", waves);
+                AddLarge(name, Halves(), x, material);
+            }
+        }, frames: 3);
+
+        // On the ring, 0.1 left of the centre, the picture comes from 0.2 further in: the blue half.
+        Assert.Equal(Red, At(frame, -2 - 0.3f, 0));
+        Assert.Equal(Blue, At(frame, 2 - 0.3f, 0));
+        Assert.Equal(Red, At(frame, 2 - 1.2f, 0));
+    }
+
+    [Fact]
+    public void Band_shakes_the_picture_inside_its_rectangle_only()
+    {
+        var frame = WindowCapture.Run("shader-band", _ =>
+        {
+            AddCamera(Color.Black);
+            foreach (var (name, strength, x) in new[] { ("Still", 0f, -2f), ("Shaken", 10f, 2f) })
+            {
+                var material = MaterialOf(BuiltinShaders.Band);
+                material.SetVector("_Size", new Vector4(0, 0.4f, 1, 0.6f));
+                material.SetFloat("_Strength", strength);
+                AddLarge(name, Halves(topAndBottom: true), x, material);
+            }
+        }, frames: 3);
+
+        // At 0.51 across the wave is at its crest: 0.45 up (blue, below the middle) shows the red from 0.65.
+        Assert.Equal(Blue, At(frame, -2 + 0.03f, -0.15f));
+        Assert.Equal(Red, At(frame, 2 + 0.03f, -0.15f));
+        Assert.Equal(Blue, At(frame, 2 + 0.03f, -0.6f));
+    }
+
+    [Fact]
+    public void Silhouette_draws_the_opaque_shape_in_one_colour()
+    {
+        var frame = WindowCapture.Run("shader-silhouette", _ =>
+        {
+            AddCamera(Color.White);
+            AddLarge("Head", Halves(second: Color.Clear), 0, MaterialOf(BuiltinShaders.Silhouette));
+        }, frames: 3);
+
+        Assert.Equal(Color.Black, At(frame, -0.75f, 0));
+        Assert.Equal(Color.White, At(frame, 0.75f, 0));
+    }
+
+    [Fact]
+    public void Content_texture_shows_what_its_camera_sees_under_each_screen_pixel()
+    {
+        const int ContentLayer = 8;
+        var frame = WindowCapture.Run("shader-tex-content", runtime =>
+        {
+            var main = new GameObject("Main Camera").AddComponent<Camera>();
+            main.BackgroundColor = Color.Black;
+            main.CullingMask = ~(1 << ContentLayer);
+            var effect = new GameObject("Effect Camera") { Layer = ContentLayer }.AddComponent<Camera>();
+            effect.TargetTexture = new RenderTexture((int)(0.6f * runtime.Screen.Width), (int)(0.6f * runtime.Screen.Height), 16);
+            effect.BackgroundColor = Blue;
+            effect.CullingMask = 1 << ContentLayer;
+            effect.Depth = -1;
+            effect.Transform.Position = new Vector3(100, 0, 0);
+            var spot = new GameObject("Spot") { Layer = ContentLayer }.AddComponent<ShapeRenderer>();
+            spot.Color = Red;
+            spot.Transform.Position = new Vector3(98, 0, 0);
+
+            var material = MaterialOf(BuiltinShaders.TexContent);
+            material.SetTexture("_TexContent", effect.TargetTexture);
+            AddPicture("Light", Texture2D.Solid(Color.White), Vector2.Zero, material).Transform.LocalScale = new Vector3(150, 150, 1);
+        }, frames: 3);
+
+        Assert.Equal(Red, At(frame, -2, 0));
+        Assert.Equal(Blue, At(frame, 2, 0));
+        Assert.Equal(Color.Black, At(frame, 0, 4));
+    }
+
+    [Fact]
+    public void Reveal_shows_the_picture_up_to_the_distance()
+    {
+        var frame = WindowCapture.Run("shader-reveal", _ =>
+        {
+            AddCamera(Color.Black);
+            var material = MaterialOf(BuiltinShaders.Reveal);
+            material.SetFloat("_Distance", 0.5f);
+            AddLarge("Photo", Texture2D.Solid(Red), 0, material).Transform.LocalScale = new Vector3(75, 75, 1);
+        }, frames: 3);
+
+        Assert.Equal(Red, At(frame, 0, -0.5f));
+        Assert.Equal(Color.Black, At(frame, 0, 0.5f));
     }
 }
