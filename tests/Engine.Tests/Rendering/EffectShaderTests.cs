@@ -30,5 +30,4 @@ public class EffectShaderTests
         Assert.Equal((0f, 0f, 1f, 1f), (material.GetFloat("_ClipRectX"), material.GetFloat("_ClipRectY"),
             material.GetFloat("_ClipRectW"), material.GetFloat("_ClipRectH")));
     }
-
 }
