@@ -7,7 +7,8 @@ namespace Platform;
 /// <summary>
 /// Deep copies of object trees. Every component is copied field by field; fields that refer to objects or
 /// components inside the copied tree (directly, or in arrays and lists) point to their copies. Arrays and
-/// lists are copied, so a copy never changes its original's collections; other values are shared.
+/// lists are copied, so a copy never changes its original's collections; values marked <see cref="IFreshInCopies"/>
+/// are made anew; other values are shared.
 /// Callbacks run once the whole copy stands, as for any new object.
 /// </summary>
 internal static class ObjectCloner
@@ -37,7 +38,11 @@ internal static class ObjectCloner
         if (parent != null)
         {
             if (worldPositionStays) { var pos = src.Position; var rot = src.Rotation; t.SetParent(parent, false); t.Position = pos; t.Rotation = rot; }
-            else t.SetParent(parent, false);
+            else
+            {
+                t.SetParent(parent, false);
+                if (t is RectTransform rect && src is RectTransform sourceRect) rect.AnchoredPosition = sourceRect.AnchoredPosition;
+            }
         }
         if (copyRoot.ActiveInHierarchy) Lifecycle.OnHierarchyActiveChanged(copyRoot, true);
 
@@ -95,6 +100,7 @@ internal static class ObjectCloner
         {
             case null: return null;
             case EngineObject eo: return map.TryGetValue(eo, out var mapped) ? mapped : eo;
+            case IFreshInCopies owned: return owned.NewForCopy();
             case Array array:
             {
                 var copy = (Array)array.Clone();

@@ -151,3 +151,48 @@ public class InstantiateTests : CoreTest
         Assert.Equal(["Popup(Clone).Awake", "Popup(Clone).OnEnable"], Journal);
     }
 }
+
+public sealed class Notifier : Behaviour
+{
+    public sealed class Listeners : IFreshInCopies
+    {
+        public readonly List<Action> Added = [];
+        public object NewForCopy() => new Listeners();
+    }
+
+    public Listeners OnPing = new();
+}
+
+public class InstantiateOwnershipTests : CoreTest
+{
+    [Fact]
+    public void A_copy_starts_with_fresh_owned_values_and_keeps_the_original_ones_apart()
+    {
+        var original = new GameObject("Button").AddComponent<Notifier>();
+        original.OnPing.Added.Add(() => { });
+
+        var copy = EngineObject.Instantiate(original);
+        copy.OnPing.Added.Add(() => { });
+
+        Assert.NotSame(original.OnPing, copy.OnPing);
+        Assert.Single(original.OnPing.Added);
+        Assert.Single(copy.OnPing.Added);
+    }
+
+    [Fact]
+    public void A_rect_copy_put_under_a_parent_keeps_the_original_anchored_layout()
+    {
+        var canvas = GameObject.CreateUI("Canvas");
+        ((RectTransform)canvas.Transform).SizeDelta = new Vector2(1000, 800);
+        var panel = GameObject.CreateUI("Panel", canvas.Transform);
+        var rect = (RectTransform)panel.Transform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(10, -50);
+
+        var copy = EngineObject.Instantiate(panel, canvas.Transform);
+
+        var copied = (RectTransform)copy.Transform;
+        Assert.Equal(new Vector2(10, -50), copied.AnchoredPosition);
+        Assert.Equal(panel.Transform.LocalPosition, copy.Transform.LocalPosition);
+    }
+}

@@ -1,7 +1,8 @@
 namespace Platform.UI.Widgets;
 
-/// <summary>The listeners of a control's notification; they run in the order they were added, once each.</summary>
-public sealed class UIEvent
+/// <summary>The listeners of a control's notification; they run in the order they were added, once each.
+/// A copied control starts with no listeners.</summary>
+public sealed class UIEvent : IFreshInCopies
 {
     readonly List<Action> listeners = [];
 
@@ -9,6 +10,7 @@ public sealed class UIEvent
     public void RemoveListener(Action listener) => listeners.Remove(listener);
     public void RemoveAllListeners() => listeners.Clear();
     public int ListenerCount => listeners.Count;
+    object IFreshInCopies.NewForCopy() => new UIEvent();
 
     public void Invoke()
     {
@@ -21,7 +23,7 @@ public sealed class UIEvent
 }
 
 /// <summary>The listeners of a notification with a value.</summary>
-public sealed class UIEvent<T>
+public sealed class UIEvent<T> : IFreshInCopies
 {
     readonly List<Action<T>> listeners = [];
 
@@ -29,6 +31,7 @@ public sealed class UIEvent<T>
     public void RemoveListener(Action<T> listener) => listeners.Remove(listener);
     public void RemoveAllListeners() => listeners.Clear();
     public int ListenerCount => listeners.Count;
+    object IFreshInCopies.NewForCopy() => new UIEvent<T>();
 
     public void Invoke(T value)
     {
