@@ -48,6 +48,14 @@ public class CanvasDrawingTests : CanvasTest
     }
 
     [Fact]
+    public void An_image_material_colour_tints_what_the_image_draws()
+    {
+        var image = Box("Cake", Vector2.Zero, new Vector2(200, 200), Color.White);
+        image.Material = new Material(Shader.Find(BuiltinShaders.SpritesDefault)!) { Color = new Color(1, 0.5f, 1, 0.25f) };
+        Assert.Equal(new Color(1, 0.5f, 1, 0.25f), TopAt(Draw(), Screen(Vector2.Zero)));
+    }
+
+    [Fact]
     public void A_sprite_image_can_fill_part_of_its_rectangle_radially()
     {
         var image = Box("Dial", Vector2.Zero, new Vector2(200, 200), Color.White);

@@ -36,9 +36,11 @@ public abstract class Graphic : Behaviour, ITintable
     /// <summary>Maps a box (y down from its top-left) onto a local rectangle (y up).</summary>
     internal static Matrix3x2 BoxToLocal((float X, float Y, float Width, float Height) rect) => new(1, 0, 0, -1, rect.X, rect.Y + rect.Height);
 
+    /// <summary>The drawn colour: the graphic's colour, its state tint, its material's "_Color" and the group alpha.</summary>
     protected Color Tinted(float alpha)
     {
         var c = Color * StateTint;
+        if (Material != null && Material.HasProperty("_Color")) c *= Material.GetColor("_Color");
         return c with { A = c.A * alpha };
     }
 }
