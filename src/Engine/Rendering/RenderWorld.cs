@@ -51,8 +51,10 @@ public sealed class RenderWorld
         drawList.Width = runtime.Screen.Width;
         drawList.Height = runtime.Screen.Height;
         OrderCameras();
-        foreach (var camera in cameras)
+        // A renderer may bring a camera into being while it emits; that camera draws from the next frame.
+        for (int ci = 0, count = cameras.Count; ci < count; ci++)
         {
+            var camera = cameras[ci];
             if (camera.PixelRect.IsEmpty || camera.OrthographicSize <= 0) continue;
             int pass = drawList.BeginPass(PassOf(camera));
             var view = camera.CreateView(pass);

@@ -21,6 +21,7 @@ internal sealed class ImmediateGuiRenderer : Renderer
 
     public static ImmediateGuiRenderer Create(ImmediateGui gui)
     {
+        UIOverlay.For(Runtime.Current);
         var go = new GameObject("Immediate GUI") { Layer = UIOverlay.Layer };
         DontDestroyOnLoad(go);
         var renderer = go.AddComponent<ImmediateGuiRenderer>();
