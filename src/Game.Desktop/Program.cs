@@ -37,7 +37,7 @@ else
 {
     RaylibWindowHost.Run(runtime, new WindowOptions
     {
-        Title = TitleScene.GameTitle,
+        Title = GameConfig.APP_NAME,
         Frames = options.Frames,
         ScreenshotPath = options.ScreenshotPath,
     });

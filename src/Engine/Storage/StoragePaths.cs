@@ -8,7 +8,7 @@ namespace Platform.Storage;
 /// </summary>
 public sealed class StoragePaths
 {
-    public const string AppFolderName = "RunaManor";
+    public const string AppFolderName = "WrenfieldHollin";
 
     public string PersistentDataPath { get; }
     public string ArchivesPath => Path.Combine(PersistentDataPath, "archives");

@@ -9,7 +9,6 @@ namespace QDRuna.App;
 public static class TitleScene
 {
     public const string SceneName = "BootScene";
-    public const string GameTitle = "Runa Manor";
 
     static readonly Color[] PieceColors =
     [
@@ -26,7 +25,7 @@ public static class TitleScene
         camera.BackgroundColor = new Color(0.99f, 0.93f, 0.82f);
 
         AddShape("Roof", ShapeKind.Rectangle, new Vector3(0, 3.2f, 5), new Vector2(7.5f, 0.35f), new Color(0.55f, 0.27f, 0.2f));
-        AddText("Title", GameTitle, new Vector3(0, 1.8f, 0), 1.3f, new Color(0.36f, 0.18f, 0.12f));
+        AddText("Title", GameConfig.APP_NAME, new Vector3(0, 1.8f, 0), 1.3f, new Color(0.36f, 0.18f, 0.12f));
         AddText("Subtitle", "Match pieces. Earn stars. Restore the house.", new Vector3(0, 0.6f, 0), 0.42f, new Color(0.45f, 0.3f, 0.2f));
         for (int i = 0; i < PieceColors.Length; i++)
             AddShape("Piece" + i, ShapeKind.Ellipse, new Vector3(-3.4f + i * 1.36f, -1.2f, 0), new Vector2(1.05f, 1.05f), PieceColors[i]);
