@@ -56,6 +56,13 @@ public sealed class UIOverlay : IFrameSystem
     public Matrix3x2 StageToWorld => new(1 / PixelsPerUnit, 0, 0, -1 / PixelsPerUnit, 0, runtime.Screen.Height / PixelsPerUnit);
 
     /// <summary>The overlay camera's world point of a screen point (pixels, y up).</summary>
+    /// <summary>The whole screen in the overlay's world units, the bounds of renderers that draw over all of it.</summary>
+    public static Bounds ScreenBounds(Runtime runtime)
+    {
+        var size = new Vector3(runtime.Screen.Width, runtime.Screen.Height, 0) / PixelsPerUnit;
+        return new Bounds(size / 2, size);
+    }
+
     public static Vector3 ScreenToWorld(Vector2 screen, float z = 0) => new(screen.X / PixelsPerUnit, screen.Y / PixelsPerUnit, z);
 
     /// <summary>Follows the screen size; recreates the camera when a scene load or a test destroyed it.</summary>

@@ -24,15 +24,7 @@ internal sealed class StageRenderer : Renderer
         return renderer;
     }
 
-    public override Bounds Bounds
-    {
-        get
-        {
-            var screen = Runtime.Screen;
-            var size = new Vector3(screen.Width, screen.Height, 0) / UIOverlay.PixelsPerUnit;
-            return new Bounds(size / 2, size);
-        }
-    }
+    public override Bounds Bounds => UIOverlay.ScreenBounds(Runtime);
 
     internal override void Emit(DrawList list, in CameraView view)
     {

@@ -13,7 +13,7 @@ public enum ProgressTitleType { Percent, ValueAndMax, Value, Max }
 public class GProgressBar : GComponent
 {
     double min, max = 100, value;
-    float barMaxWidthDelta, barMaxHeightDelta, barStartX, barStartY;
+    BarSpan span;
 
     public ProgressTitleType TitleType { get; set; }
     /// <summary>Grows from the right (or the bottom) instead.</summary>
@@ -48,7 +48,7 @@ public class GProgressBar : GComponent
         double range = max - min;
         float percent = range == 0 ? 0 : (float)Math.Clamp((shown - min) / range, 0, 1);
         if (GetChild("title") is { } title) title.TextValue = TitleText(shown);
-        float fullWidth = Width - barMaxWidthDelta, fullHeight = Height - barMaxHeightDelta;
+        float fullWidth = span.FullWidth(this), fullHeight = span.FullHeight(this);
         if (GetChild("bar") is { } bar) ShowPart(bar, percent, horizontal: true, fullWidth);
         if (GetChild("bar_v") is { } barV) ShowPart(barV, percent, horizontal: false, fullHeight);
     }
@@ -64,13 +64,13 @@ public class GProgressBar : GComponent
         {
             float w = MathF.Round(full * percent);
             part.Width = w;
-            if (Reverse) part.X = barStartX + (full - w);
+            if (Reverse) part.X = span.StartX + (full - w);
         }
         else
         {
             float h = MathF.Round(full * percent);
             part.Height = h;
-            if (Reverse) part.Y = barStartY + (full - h);
+            if (Reverse) part.Y = span.StartY + (full - h);
         }
     }
 
@@ -91,16 +91,7 @@ public class GProgressBar : GComponent
     /// <summary>Remembers the full size of the bars as laid out.</summary>
     internal void PartsCreated()
     {
-        if (GetChild("bar") is { } bar)
-        {
-            barMaxWidthDelta = Width - bar.Width;
-            barStartX = bar.X;
-        }
-        if (GetChild("bar_v") is { } barV)
-        {
-            barMaxHeightDelta = Height - barV.Height;
-            barStartY = barV.Y;
-        }
+        span.Measure(this);
         Update(value);
     }
 }

@@ -12,7 +12,7 @@ namespace Platform.UI;
 public class GSlider : GComponent
 {
     double min, max = 100, value;
-    float barMaxWidthDelta, barMaxHeightDelta, barStartX, barStartY;
+    BarSpan span;
     bool dragging;
     Vector2 dragStartLocal;
     float dragStartPercent;
@@ -53,8 +53,8 @@ public class GSlider : GComponent
     }
 
     float Percent => max - min == 0 ? 0 : (float)Math.Clamp((value - min) / (max - min), 0, 1);
-    float FullWidth => Width - barMaxWidthDelta;
-    float FullHeight => Height - barMaxHeightDelta;
+    float FullWidth => span.FullWidth(this);
+    float FullHeight => span.FullHeight(this);
     bool Vertical => GetChild("bar") == null && GetChild("bar_v") != null;
 
     void Show()
@@ -72,20 +72,20 @@ public class GSlider : GComponent
         if (horizontal)
         {
             bar.Width = length;
-            if (Reverse) bar.X = barStartX + (full - length);
+            if (Reverse) bar.X = span.StartX + (full - length);
         }
         else
         {
             bar.Height = length;
-            if (Reverse) bar.Y = barStartY + (full - length);
+            if (Reverse) bar.Y = span.StartY + (full - length);
         }
     }
 
     void PlaceGrip(GObject grip, float percent)
     {
         float along = Reverse ? 1 - percent : percent;
-        if (Vertical) grip.Y = barStartY + FullHeight * along - grip.Height / 2;
-        else grip.X = barStartX + FullWidth * along - grip.Width / 2;
+        if (Vertical) grip.Y = span.StartY + FullHeight * along - grip.Height / 2;
+        else grip.X = span.StartX + FullWidth * along - grip.Width / 2;
     }
 
     string TitleText() => TitleType switch
@@ -132,7 +132,7 @@ public class GSlider : GComponent
 
     float PercentAt(Vector2 local)
     {
-        float along = Vertical ? (FullHeight == 0 ? 0 : (local.Y - barStartY) / FullHeight) : (FullWidth == 0 ? 0 : (local.X - barStartX) / FullWidth);
+        float along = Vertical ? (FullHeight == 0 ? 0 : (local.Y - span.StartY) / FullHeight) : (FullWidth == 0 ? 0 : (local.X - span.StartX) / FullWidth);
         return Reverse ? 1 - along : along;
     }
 
@@ -161,16 +161,7 @@ public class GSlider : GComponent
     /// <summary>Remembers the full size of the bars as laid out.</summary>
     internal void PartsCreated()
     {
-        if (GetChild("bar") is { } bar)
-        {
-            barMaxWidthDelta = Width - bar.Width;
-            barStartX = bar.X;
-        }
-        if (GetChild("bar_v") is { } barV)
-        {
-            barMaxHeightDelta = Height - barV.Height;
-            barStartY = barV.Y;
-        }
+        span.Measure(this);
         Show();
     }
 }
