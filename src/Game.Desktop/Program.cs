@@ -3,7 +3,6 @@ using Game.Servers;
 using Platform;
 using Platform.Phone.Sdk;
 using Platform.RaylibHost;
-using Platform.UI.Immediate;
 using QDRuna.App;
 
 var options = CommandLine.Parse(args);
@@ -19,7 +18,6 @@ GameBaseInit.Profile = options.Development ? BuildProfile.Development : BuildPro
 // The desktop plays the phone road: the simulated SDK answers the bridge and the maker's servers run on loopback,
 // sharing the data folder and so its keys.
 SimulatedSdk.Install(runtime);
-ImmediateGui.For(runtime); // components with OnGUI (test dialogs, the frame-rate label) draw from the first frame
 using var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath);
 Log.Info($"[Program] Loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");
 if (options.Level != null) Log.Warning($"[Program] --level {options.Level}: levels cannot be opened directly until the level scene exists.");
