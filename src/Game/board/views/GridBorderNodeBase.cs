@@ -16,9 +16,32 @@ public abstract class GridBorderNodeBase<TNode> where TNode : GridBorderNodeBase
     const int Margin = 3;
     const int PieceSize = 100;
 
-    public static Material? s_stableMaterial;
-    public static Material? s_unstableMaterial;
-    public static readonly Dictionary<int, Stack<TNode>> pool = NewPool();
+    /// <summary>The class-wide state of one piece class, kept per runtime.</summary>
+    sealed class Statics
+    {
+        public Material? stableMaterial;
+        public Material? unstableMaterial;
+        public readonly Dictionary<int, Stack<TNode>> pool = NewPool();
+    }
+
+    static readonly RuntimeScoped<Statics> statics = new(() => new Statics());
+
+    /// <summary>The material of resting pieces.</summary>
+    public static Material? s_stableMaterial
+    {
+        get => statics.Value.stableMaterial;
+        set => statics.Value.stableMaterial = value;
+    }
+
+    /// <summary>The material of moving pieces.</summary>
+    public static Material? s_unstableMaterial
+    {
+        get => statics.Value.unstableMaterial;
+        set => statics.Value.unstableMaterial = value;
+    }
+
+    /// <summary>Free pieces by piece number, one stack for each number 0 to 15.</summary>
+    public static Dictionary<int, Stack<TNode>> pool => statics.Value.pool;
 
     int _assetId;
     GameObject _go = null!;
