@@ -38,19 +38,24 @@ public sealed class OutlineArt : IArtFamily
         return ArtDrawing.Centred(p);
     }
 
-    /// <summary>Each set quarter grown by the width towards the piece's centre, its inner corner rounded.</summary>
+    /// <summary>
+    /// Each set quarter grown by the width towards the piece's centre, its inner corner rounded. Bands that meet the
+    /// piece's edge run on into its margin, so sampling at the edge blends no transparent texels into the seam.
+    /// </summary>
     static void DrawBand(Painter p, Vector2 piece, int code, float width, Color colour)
     {
+        const float Bleed = 2;
         var centre = piece + new Vector2(Half);
         for (int bit = 0; bit < 4; bit++)
         {
             if ((code & (1 << bit)) == 0) continue;
             bool right = bit is 1 or 3, lower = bit >= 2;
-            var quarter = piece + new Vector2(right ? Half : 0, lower ? Half : 0);
-            var wideTopLeft = new Vector2(right ? quarter.X - width : quarter.X, quarter.Y);
-            var tallTopLeft = new Vector2(quarter.X, lower ? quarter.Y - width : quarter.Y);
-            p.Rect(wideTopLeft, new Vector2(Half + width, Half), colour);
-            p.Rect(tallTopLeft, new Vector2(Half, Half + width), colour);
+            float x0 = right ? centre.X : piece.X - Bleed, x1 = right ? piece.X + Piece + Bleed : centre.X;
+            float y0 = lower ? centre.Y : piece.Y - Bleed, y1 = lower ? piece.Y + Piece + Bleed : centre.Y;
+            float wideX0 = right ? x0 - width : x0, wideX1 = right ? x1 : x1 + width;
+            float tallY0 = lower ? y0 - width : y0, tallY1 = lower ? y1 : y1 + width;
+            p.Rect(new Vector2(wideX0, y0), new Vector2(wideX1 - wideX0, y1 - y0), colour);
+            p.Rect(new Vector2(x0, tallY0), new Vector2(x1 - x0, tallY1 - tallY0), colour);
             p.Circle(centre, width, colour);
         }
     }
