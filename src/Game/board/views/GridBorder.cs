@@ -18,6 +18,7 @@ public sealed class GridBorder : GridBorderBase<GridBorderNode>
     public Material? borderMaterialDefault;
     /// <summary>x min, y min, x max and y max of the world positions of the pieces of the last draw.</summary>
     public Rect borderRange = NoRange;
+    bool _following;
 
     protected override void Awake()
     {
@@ -27,21 +28,31 @@ public sealed class GridBorder : GridBorderBase<GridBorderNode>
         GridBorderNode.s_stableMaterial = borderMaterialDefault;
         GridBorderNode.s_unstableMaterial = borderMaterial;
         _activeNodes = new Stack<GridBorderNode>();
-        gridCamera ??= GridCamera.current;
-        if (gridCamera != null)
-        {
-            gridCamera.MovingEvent += OnMoving;
-            gridCamera.MoveCompleteEvent += OnMoveComplete;
-        }
-        else QDDebug.LogError("[GridBorder] no level camera to follow");
+        FollowCamera();
         borderRange = NoRange;
+    }
+
+    /// <summary>An outline made before the level camera finds it on its first frame.</summary>
+    protected override void Start()
+    {
+        if (!_following) FollowCamera();
+        if (!_following) QDDebug.LogError("[GridBorder] no level camera to follow");
+    }
+
+    void FollowCamera()
+    {
+        gridCamera ??= GridCamera.current;
+        if (gridCamera == null) return;
+        gridCamera.MovingEvent += OnMoving;
+        gridCamera.MoveCompleteEvent += OnMoveComplete;
+        _following = true;
     }
 
     protected override void OnDestroy()
     {
-        if (gridCamera != null)
+        if (_following)
         {
-            gridCamera.MovingEvent -= OnMoving;
+            gridCamera!.MovingEvent -= OnMoving;
             gridCamera.MoveCompleteEvent -= OnMoveComplete;
         }
         base.OnDestroy();
