@@ -25,7 +25,7 @@ public sealed class ArtLibrary
     ArtLibrary(Runtime runtime)
     {
         this.runtime = runtime;
-        IArtFamily[] builtIn = [new PieceArt(), new ObstacleArt(), new FloorArt(), new UiArt(), new MapArt(), new CharacterArt(), new EffectArt(), new MaskArt()];
+        IArtFamily[] builtIn = [new PieceArt(), new ObstacleArt(), new FloorArt(), new UiArt(), new MapArt(), new CharacterArt(), new EffectArt(), new MaskArt(), new OutlineArt()];
         foreach (var family in builtIn) AddFamily(family);
     }
 

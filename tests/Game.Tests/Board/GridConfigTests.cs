@@ -17,7 +17,7 @@ public sealed class GridConfigTests
     {
         var point = BoardFixture.GridConfig(Picture(rows, cols)).gridTargets.Values.Single();
         Assert.Equal((0, row, col, offset, 0), (point.predefinedId, point.row, point.col, point.offset, point.waterLevelConf));
-        Assert.Equal(new Vector2((cols - 1) * 0.5f, (rows - 1) * 0.5f), point.position);
+        Assert.Equal(new Vector2((cols - 1) * 0.5f, (rows - 1) * 0.5f), point.pos);
     }
 
     [Fact]

@@ -51,8 +51,9 @@ public sealed partial class Engine
     void TriggerJammingBomb(float delay, List<ElementModel> bombs) { }
 
     // Camera track and gameplay tracking.
-    GridCameraPointConfig? NextCameraPoint() => null;
-    void MoveCamera(GridCameraPointConfig point, float delay) { }
+    GridCameraPointConfig? NextCameraPoint()
+        => grid?.cameraInfo.GetNextSegment(() => QDRuna.Level.LevelController.Current?.TargetCompeleteCurrentScreen() ?? false);
+    void MoveCamera(GridCameraPointConfig point, float delay) => _commander.AddCommand(new CameraMoveCmd([point]), delay);
     void TrackGridState() { }
 
     // Commands of the special pieces and of the element kinds with commands of their own.

@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using QDRuna.Level;
 using QDRuna.Utils;
 
 namespace QDRuna.Board;
@@ -15,6 +18,8 @@ public sealed class GridCameraPointConfig
     public int offset;
     public int waterLevelConf;
     public int index;
+    /// <summary>Travels through this point come to rest here (a negative id in the level-begin sequence sets it).</summary>
+    public bool keyPointStop;
     public GridRange cellRangeBelongToThisPoint = GridRange.invalid;
     public int waterMinLevel;
     public int waterMaxLevel;
@@ -27,15 +32,19 @@ public sealed class GridCameraPointConfig
         this.col = col;
         this.offset = offset;
         this.waterLevelConf = waterLevelConf;
+        pos = new Vector2(col, row) + DirectionUtil.intToV2(offset) * 0.5f;
     }
 
-    /// <summary>The point in board coordinates (x the column, y the row), moved half a cell by the offset direction.</summary>
-    public Vector2 position => new Vector2(col, row) + DirectionUtil.intToV2(offset) * 0.5f;
+    /// <summary>The point in board cells (x the column, y the row), moved half a cell by the offset direction.</summary>
+    public Vector2 pos { get; }
+
+    /// <summary>The point in world units: <see cref="pos"/> times the running level's board scale.</summary>
+    public Vector2 posScaledWithBoard => pos * (LevelController.Current?.boardScale ?? 1f);
 
     /// <summary>The screen: a camera-sized window centred on the point, clipped to the grid.</summary>
     public void InitRange(GridModel grid)
     {
-        var p = position;
+        var p = pos;
         int firstRow = (int)(p.Y - grid.cameraRowCount * 0.5f + 0.5f);
         int firstCol = (int)(p.X - grid.cameraColCount * 0.5f + 0.5f);
         cellRangeBelongToThisPoint = new GridRange(firstRow, firstCol, grid.cameraRowCount, grid.cameraColCount).intersection(grid.range);
@@ -61,4 +70,12 @@ public sealed class GridCameraPointConfig
     {
         if (waterLevelConf != -1) waterLevel = waterLevelConf + waterMinLevel;
     }
+
+    public override bool Equals(object? obj)
+        => obj is GridCameraPointConfig other && other.GetType() == GetType() && Vector2.DistanceSquared(pos, other.pos) < 1e-10f;
+
+    public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
+
+    public override string ToString()
+        => "GridCameraPointConfig:" + string.Format(CultureInfo.InvariantCulture, "({0:F1}, {1:F1})", pos.X, pos.Y) + " " + row + ":" + col;
 }

@@ -1,0 +1,42 @@
+using QDRuna.Board;
+
+namespace QDRuna.Level;
+
+/// <summary>What the board views and the camera track read of the running level: the board's scale, its mask, the level's modes and whether the screen in view is done.</summary>
+public sealed partial class LevelController
+{
+    /// <summary>The board node's scale, read when the board is set up; 1 before.</summary>
+    public float boardScale { get; set; } = 1f;
+
+    /// <summary>The board's stencil mask; none until the board is set up.</summary>
+    public GridMask? gridMask { get; set; }
+
+    /// <summary>The level's modes, derived from its goals and grid when the level is set up.</summary>
+    public LevelModeInfo mode { get; set; } = new();
+
+    /// <summary>True when the goals inside the current grid's active range are all met.</summary>
+    public bool TargetCompeleteCurrentScreen()
+        => level?.currentGrid is { } grid && TargetCompeleteInRange(grid.activeRange);
+
+    /// <summary>
+    /// Whether no cell of the range shows an open goal of the level's modes: a music note, an uncollected envelope
+    /// on a floor layer, a cell without jam, or a treasure waffle. Levels of other modes are never done this way.
+    /// </summary>
+    public bool TargetCompeleteInRange(GridRange range)
+    {
+        if (!mode.HasType(LevelModeType.ExitMusicNote) && !mode.HasType(LevelModeType.FindEnvelope)
+            && !mode.HasType(LevelModeType.SprawlJam) && !mode.HasType(LevelModeType.FindTreasure)) return false;
+        var grid = level?.currentGrid;
+        if (grid == null) return true;
+        for (int row = range.minRow; row <= range.maxRow; row++)
+            for (int col = range.minCol; col <= range.maxCol; col++)
+                if (grid.GetCellAt(row, col) is { } cell && ShowsOpenTarget(cell)) return false;
+        return true;
+    }
+
+    bool ShowsOpenTarget(CellModel cell)
+        => (mode.HasType(LevelModeType.ExitMusicNote) && cell.element?.type == ElementType.MusicNote)
+           || (mode.HasType(LevelModeType.FindEnvelope) && cell.HasCollection() && !cell.collectionModel!.isCollected && cell.HasAddition())
+           || (mode.HasType(LevelModeType.SprawlJam) && !cell.hasJam)
+           || (mode.HasType(LevelModeType.FindTreasure) && cell.element is { type: ElementType.Waffle, subType: 1 });
+}
