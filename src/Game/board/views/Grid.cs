@@ -149,7 +149,7 @@ public partial class Grid : Behaviour
         if (!view || !view!.GameObject) return;
         view.OnRecycled();
         RemoveFromMap(view);
-        if (view.GetComponent<PooledObj>() != null)
+        if (view.pooledObj != view.GameObject && view.GetComponent<PooledObj>() != null)
             QDDebug.LogError($"[Grid]DestroyItem: the view {view.Name} is pooled as a whole; board views pool their template instance only.");
         if (putInPool)
         {
