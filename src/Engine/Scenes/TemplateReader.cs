@@ -11,7 +11,7 @@ namespace Platform.Scenes;
 /// <c>{"name", "active", "tag", "layer", "rect", "position": [x,y,z], "rotation": [x,y,z] (Euler degrees), "scale",
 /// "anchorMin", "anchorMax", "pivot", "anchoredPosition", "sizeDelta", "components": [{"type", "fields": {…}}], "children": […]}</c>.
 /// Component types are looked up among the loaded component classes by name; fields and settable
-/// properties take numbers, texts, booleans, enum names, vectors and colours as arrays, plain records (classes with
+/// properties take numbers, texts, booleans, enum names, vectors and colours as arrays, sprites as art names, plain records (classes with
 /// a parameterless constructor) as objects of their members, and lists of those.
 /// </summary>
 public static class TemplateReader
@@ -91,6 +91,7 @@ public static class TemplateReader
         if (underlying == typeof(Vector3)) return Vec3(value);
         if (underlying == typeof(Vector4)) return Vec4(value);
         if (underlying == typeof(Rendering.Color)) return ColorOf(value);
+        if (underlying == typeof(Rendering.Sprite) && value.ValueKind == JsonValueKind.String) return Art.ArtLibrary.Current.Sprite(value.GetString()!);
         if (typeof(ITemplateValue).IsAssignableFrom(underlying) && underlying.GetConstructor(Type.EmptyTypes) != null)
         {
             var read = (ITemplateValue)Activator.CreateInstance(underlying)!;
