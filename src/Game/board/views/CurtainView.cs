@@ -5,12 +5,10 @@ public sealed class CurtainView : ItemView
 {
     public CurtainModel? curtain => model as CurtainModel;
 
-    /// <summary>Centres the 3 x 3 art on its cells and shows the open or closed skin.</summary>
+    /// <summary>Shows the open or closed skin; the art covers the curtain's cells from its anchor cell.</summary>
     public override void UpdateView()
     {
-        if (curtain is not { } c) return;
-        SetAnimSkin(c.isOpen ? "Open" : "Closed");
-        if (pooledObj is { } art && art != GameObject) art.Transform.LocalPosition = new(c.colSpan * 0.5f - 0.5f, c.rowSpan * 0.5f - 0.5f, 0f);
+        if (curtain is { } c) SetAnimSkin(c.isOpen ? "Open" : "Closed");
     }
 
     /// <summary>Takes its anchor cell's depth on the board view.</summary>

@@ -208,4 +208,51 @@ public sealed class BoardViewTests : IDisposable
         Assert.Equal(2, log.Lines.Count);
         Assert.Equal(["border_1_1"], grid.GetHolder(GridHolderType.Borders).Children.Select(t => t.Name).ToArray());
     }
+
+    [Fact]
+    public void Exit_arrows_stand_on_the_cell_edge_the_flow_leaves_by()
+    {
+        var legend = BoardFixture.Legend(('e', """{"element":{"type":1,"color":1},"isExit":true,"direction":3}"""));
+        var grid = Board(["re", "br"], legend);
+        var arrow = grid.GetHolder(GridHolderType.OutElements).Find("Exit.1_1")!;
+        Assert.Equal(new Vector3(0.5f, 1, 0), arrow.LocalPosition);
+        Assert.Equal(270f, arrow.LocalEulerAngles.Z, 1e-3f);
+        Assert.Same(grid.model!.GetCellAt(1, 1), Assert.Single(grid.exits));
+    }
+
+    [Fact]
+    public void A_portal_without_its_exit_is_logged_and_gets_no_view()
+    {
+        var legend = BoardFixture.Legend(('t', """{"element":{"type":1,"color":1},"teleId":1}"""));
+        using var log = new LogCapture("Invalid Portal id:1");
+        var grid = Board(["tb", "br"], legend);
+        Assert.Equal(["Invalid Portal id:1 in:[GridPosition:(1,0)] out:null"], log.Lines.Select(l => l[l.IndexOf("Invalid", StringComparison.Ordinal)..]).ToArray());
+        Assert.Empty(grid.PortalViews);
+    }
+
+    [Fact]
+    public void A_level_with_a_camera_preview_keeps_its_bubble_nozzles_registered_but_hidden()
+    {
+        var scene = new BoardViewScene("LevelData/Level/Level4");
+        fw.Runtime.Step(1f / 60f);
+        var nozzle = scene.Model.outBubbleNozzles.Single();
+        var view = scene.Grid.GetOutBubbleNozzle(nozzle.row, nozzle.col)!;
+        Assert.False(view.GameObject.ActiveSelf);
+        Assert.True(scene.Model.cameraInfo.HasPreview);
+    }
+
+    [Fact]
+    public void Animations_outside_the_visible_rectangle_are_switched_off()
+    {
+        var grid = Board(["rbg"]);
+        grid.RereshAllCells(new Platform.Rendering.Rect(-0.5f, -0.5f, 2f, 1f));
+        bool On(int col) => grid.GetElement(grid.model!.GetCellAt(0, col)!.element)!.skeletonAnimation!.Enabled;
+        Assert.True(On(0));
+        Assert.False(On(2));
+        Assert.True(On(1));
+        Grid.UpdateVisibilityBaseOnPosition(null, new Platform.Rendering.Rect(0, 0, 1, 1));
+        var edge = grid.GetElement(grid.model!.GetCellAt(0, 1)!.element)!.skeletonAnimation!;
+        Grid.UpdateVisibilityBaseOnPosition(edge, new Platform.Rendering.Rect(0, -1, 1, 2));
+        Assert.False(edge.Enabled);
+    }
 }
