@@ -46,12 +46,12 @@ public class Element : ItemView
     }
 
     /// <summary>
-    /// The skin a piece wears in the piece template: the colour's name for a plain piece ("Red"), the colour and
+    /// The skin a piece wears in the piece template: the colour's name for a plain or marked piece ("Red"), the colour and
     /// the bomb kind for a bomb ("Red_Horizontal"), "Color" for a colour bomb; other kinds keep their template's skin.
     /// </summary>
     public static string SkinOf(ElementModel piece) => piece.type switch
     {
-        ElementType.Jelly => piece.color.ToString(),
+        ElementType.Jelly or ElementType.MarkedJelly => piece.color.ToString(),
         ElementType.Bomb when (BombType)piece.subType == BombType.Color => "Color",
         ElementType.Bomb => $"{piece.color}_{(BombType)piece.subType}",
         _ => "",

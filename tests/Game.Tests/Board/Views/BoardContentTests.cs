@@ -32,9 +32,13 @@ public sealed class BoardContentTests : IDisposable
             foreach (var animation in instance!.GetComponentsInChildren<SkeletonAnimation>(true))
                 Assert.True(animation.IsValid, $"{path}: skeleton '{animation.SkeletonDataName}' is not valid");
         }
-        foreach (var name in Files(".", Path.Combine(content, "Skeletons"))) Assert.NotNull(SkeletonAssets.Load(name.TrimStart('.', '/')));
-        Assert.Empty(templates.Lines);
-        Assert.Empty(skeletons.Lines);
+        var names = Files(".", Path.Combine(content, "Skeletons")).Select(n => n.TrimStart('.', '/')).ToList();
+        foreach (var name in names) Assert.NotNull(SkeletonAssets.Load(name));
+        // The log is shared with tests running alongside (one of them hides a wall piece on purpose): only the
+        // reading warnings that name this content count; a missing template fails the instancing above.
+        bool Ours(string line) => !line.Contains("No template for") && paths.Any(p => line.Contains($"'{p}'")) || names.Any(n => line.Contains(n + ":") || line.Contains($"'{n}'"));
+        var warnings = templates.Lines.Concat(skeletons.Lines).Where(Ours).ToList();
+        Assert.True(warnings.Count == 0, string.Join("\n", warnings));
     }
 
     [Theory]

@@ -255,4 +255,24 @@ public sealed class BoardViewTests : IDisposable
         Grid.UpdateVisibilityBaseOnPosition(edge, new Platform.Rendering.Rect(0, -1, 1, 2));
         Assert.False(edge.Enabled);
     }
+
+    [Fact]
+    public void A_special_piece_stands_on_its_template_instance_without_a_holder()
+    {
+        Board(["r"], build: false);
+        var door = new ElementModel(ElementType.Door, 1, ElementColor.None, 1, 1, 1, ElementColor.None, 0, 0, QDRuna.Utils.Direction.None);
+        door.SetPosition(1, 2);
+        var view = AssetUtility.CreateElement(door, true)!;
+        Assert.Same(view.GameObject, view.pooledObj);
+        Assert.Equal("Spine" + door.name, view.Name);
+        Assert.Equal(new Vector3(2, 1, 0), new Vector3(view.Transform.LocalPosition.X, view.Transform.LocalPosition.Y, 0));
+        Assert.True(view.isGridMasked);
+
+        var marked = ElementModel.CreateMarkedJelly(ElementColor.Green);
+        marked.SetPosition(0, 0);
+        var markedView = AssetUtility.CreateElement(marked, false)!;
+        Assert.Same(markedView.GameObject, markedView.pooledObj);
+        Assert.Equal("Green", markedView.GetAnimSkin());
+        Assert.False(markedView.isGridMasked);
+    }
 }
