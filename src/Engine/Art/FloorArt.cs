@@ -56,12 +56,13 @@ public sealed class FloorArt : IArtFamily
 
     static ArtDrawing TileAtlas()
     {
-        const int Pitch = 104, Margin = 3;
+        const int Pitch = 104;
         var p = new Painter(4 * Pitch, 4 * Pitch);
         var light = new Color(0.36f, 0.42f, 0.66f, 0.85f);
         var dark = new Color(0.28f, 0.33f, 0.55f, 0.85f);
+        // Each cell's colour runs into its margin, so filtered edges never pick up the neighbouring pixels.
         for (int i = 0; i < 16; i++)
-            p.Rect(new(Pitch * (i / 4) + Margin, Pitch * (i % 4) + Margin), new(S, S), i % 2 == 0 ? light : dark);
+            p.Rect(new(Pitch * (i / 4), Pitch * (i % 4)), new(Pitch, Pitch), i % 2 == 0 ? light : dark);
         return ArtDrawing.Centred(p);
     }
 }
