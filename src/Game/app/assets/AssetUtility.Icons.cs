@@ -98,6 +98,9 @@ public static partial class AssetUtility
         return sprite;
     }
 
+    /// <summary>Starts loading a local mail's photo from the built-in pictures and answers the pending request.</summary>
+    public static SpriteRequest CreateLocalMailPhoto(string name) => ArtLibrary.Current.LoadSpriteAsync($"LocalMailPhotos/{name}");
+
     /// <summary>The built-in UI effect template itself, not a copy.</summary>
     public static GameObject? CreateFaieyGUIEffect(string id) => Runtime.Current.Templates.Load($"FGUI/UIIEffect/{id}");
 

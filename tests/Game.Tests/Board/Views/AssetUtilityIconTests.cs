@@ -90,4 +90,17 @@ public sealed class AssetUtilityIconTests : IDisposable
         Assert.Equal(-165f / 164f, piece.Transform.LocalScale.X, 1e-6f);
         Assert.Equal(90f, piece.Transform.LocalEulerAngles.Z, 1e-3f);
     }
+
+    [Fact]
+    public void A_local_mail_photo_arrives_with_the_frame_and_a_missing_one_as_none()
+    {
+        ArtLibrary.Current.Alias("LocalMailPhotos/Grandma", "Character/Grandma/Portrait");
+        var photo = AssetUtility.CreateLocalMailPhoto("Grandma");
+        var missing = AssetUtility.CreateLocalMailPhoto("Nobody");
+        Assert.False(photo.IsDone);
+        fw.Runtime.Step(1f / 60f);
+        Assert.True(photo.IsDone && missing.IsDone);
+        Assert.Same(ArtLibrary.Current.Sprite("LocalMailPhotos/Grandma"), photo.Asset);
+        Assert.Null(missing.Asset);
+    }
 }
