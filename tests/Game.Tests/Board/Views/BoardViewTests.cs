@@ -275,4 +275,24 @@ public sealed class BoardViewTests : IDisposable
         Assert.Equal("Green", markedView.GetAnimSkin());
         Assert.False(markedView.isGridMasked);
     }
+
+    [Fact]
+    public void Stream_guides_are_drawn_only_while_the_guides_layer_is_switched_on()
+    {
+        var grid = Board(["G", "r"], build: false);
+        var guides = grid.GetHolder(GridHolderType.Guides).Find("DebugGuides")!;
+        Assert.False(guides.GameObject.ActiveSelf);
+        Assert.Equal(-0.9999f, guides.LocalPosition.Z);
+        var top = grid.model!.GetCellAt(1, 0)!;
+        grid.DrawStreaming(top);
+        Assert.Equal(0, guides.ChildCount);
+
+        guides.GameObject.SetActive(true);
+        grid.DrawArrow(1, 0, new Vector2(1, 0), 0.5f);
+        var arrow = guides.GetChild(0);
+        Assert.Equal(new Vector3(0.5f, 1, 0), arrow.LocalPosition);
+        Assert.Equal(90f, arrow.LocalEulerAngles.Z, 1e-3f);
+        grid.DrawArrow(1, 0, Vector2.Zero, 0.5f);
+        Assert.Equal(1, guides.ChildCount);
+    }
 }
