@@ -7,7 +7,7 @@ using QDRuna.Board;
 namespace Game.Tests.Window;
 
 [Collection("Window")]
-public class BoardViewWindowTests
+public class BoardBuildWindowTests
 {
     /// <summary>
     /// The shipped levels drawn from their files: tiles, pieces, floor layers, obstacles, walls, conveyors, dye rugs,
