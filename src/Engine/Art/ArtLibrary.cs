@@ -21,6 +21,8 @@ public sealed class ArtLibrary
     readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     readonly HashSet<string> missing = new(StringComparer.Ordinal);
     readonly ArtAtlas atlas = new();
+    readonly List<SpriteRequest> requests = [];
+    bool requestsTicked;
 
     ArtLibrary(Runtime runtime)
     {
@@ -65,6 +67,32 @@ public sealed class ArtLibrary
             sprite = Rendering.Sprite.Create(page, rect, drawing.Pivot, drawing.PixelsPerUnit, name);
         }
         return sprites[name] = sprite;
+    }
+
+    /// <summary>
+    /// Starts loading the sprite of a name. The request is done late in the frame that is running (or the next one
+    /// when none is); its sprite is none when nothing draws the name, so no placeholder is made for it.
+    /// </summary>
+    public SpriteRequest LoadSpriteAsync(string name)
+    {
+        var request = new SpriteRequest(name);
+        requests.Add(request);
+        if (!requestsTicked)
+        {
+            runtime.AddLateSystem(new RequestPump(this));
+            requestsTicked = true;
+        }
+        return request;
+    }
+
+    sealed class RequestPump(ArtLibrary library) : IFrameSystem
+    {
+        public void Tick(TimeState time)
+        {
+            var due = library.requests.ToArray();
+            library.requests.Clear();
+            foreach (var request in due) request.Complete(library.Has(request.Name) ? library.Sprite(request.Name) : null);
+        }
     }
 
     /// <summary>The picture of a name as a texture of its own (for materials and mask sprites cut from it).</summary>

@@ -5,7 +5,9 @@ namespace Platform.Art;
 
 /// <summary>
 /// Layers under the pieces, one cell each: "Floor/Cell/Light" and "Floor/Cell/Dark" (the board's cells),
-/// "Floor/Tile/{level}" (1 or 2 layers), "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Grass".
+/// "Floor/Tile/{level}" (1 or 2 layers), "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Grass", and
+/// "Floor/TileAtlas": a 4 x 4 atlas of cells (416 x 416) on a 104-pixel pitch with a 3-pixel margin, light cells at
+/// even indices and dark ones at odd indices (index i at x = 104 × (i div 4) + 3, y = 104 × (i mod 4) + 3).
 /// </summary>
 public sealed class FloorArt : IArtFamily
 {
@@ -15,6 +17,7 @@ public sealed class FloorArt : IArtFamily
 
     public ArtDrawing? Draw(ArtName name)
     {
+        if (name.Part(0) == "TileAtlas") return TileAtlas();
         var p = new Painter(S, S);
         switch (name.Part(0))
         {
@@ -48,6 +51,18 @@ public sealed class FloorArt : IArtFamily
             default:
                 return null;
         }
+        return ArtDrawing.Centred(p);
+    }
+
+    static ArtDrawing TileAtlas()
+    {
+        const int Pitch = 104;
+        var p = new Painter(4 * Pitch, 4 * Pitch);
+        var light = new Color(0.36f, 0.42f, 0.66f, 0.85f);
+        var dark = new Color(0.28f, 0.33f, 0.55f, 0.85f);
+        // Each cell's colour runs into its margin, so filtered edges never pick up the neighbouring pixels.
+        for (int i = 0; i < 16; i++)
+            p.Rect(new(Pitch * (i / 4), Pitch * (i % 4)), new(Pitch, Pitch), i % 2 == 0 ? light : dark);
         return ArtDrawing.Centred(p);
     }
 }

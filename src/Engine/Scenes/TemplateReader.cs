@@ -11,7 +11,8 @@ namespace Platform.Scenes;
 /// <c>{"name", "active", "tag", "layer", "rect", "position": [x,y,z], "rotation": [x,y,z] (Euler degrees), "scale",
 /// "anchorMin", "anchorMax", "pivot", "anchoredPosition", "sizeDelta", "components": [{"type", "fields": {…}}], "children": […]}</c>.
 /// Component types are looked up among the loaded component classes by name; fields and settable
-/// properties take numbers, texts, booleans, enum names, vectors and colours as arrays, and lists of those.
+/// properties take numbers, texts, booleans, enum names, vectors and colours as arrays, sprites as art names, plain records (classes with
+/// a parameterless constructor) as objects of their members, and lists of those.
 /// </summary>
 public static class TemplateReader
 {
@@ -90,6 +91,7 @@ public static class TemplateReader
         if (underlying == typeof(Vector3)) return Vec3(value);
         if (underlying == typeof(Vector4)) return Vec4(value);
         if (underlying == typeof(Rendering.Color)) return ColorOf(value);
+        if (underlying == typeof(Rendering.Sprite) && value.ValueKind == JsonValueKind.String) return Art.ArtLibrary.Current.Sprite(value.GetString()!);
         if (typeof(ITemplateValue).IsAssignableFrom(underlying) && underlying.GetConstructor(Type.EmptyTypes) != null)
         {
             var read = (ITemplateValue)Activator.CreateInstance(underlying)!;
@@ -110,6 +112,12 @@ public static class TemplateReader
             var list = (IList)Activator.CreateInstance(underlying)!;
             foreach (var v in value.EnumerateArray()) list.Add(Convert(v, element));
             return list;
+        }
+        if (value.ValueKind == JsonValueKind.Object && underlying.IsClass && underlying.GetConstructor(Type.EmptyTypes) != null)
+        {
+            var record = Activator.CreateInstance(underlying)!;
+            foreach (var member in value.EnumerateObject()) SetMember(record, member.Name, member.Value);
+            return record;
         }
         throw new InvalidOperationException($"values of type {type.Name} cannot be read from template data");
     }

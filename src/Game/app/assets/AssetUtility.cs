@@ -3,7 +3,7 @@ using Platform;
 namespace QDRuna.App;
 
 /// <summary>The one entry point through which the game turns asset paths into scene objects and hands them back.</summary>
-public static class AssetUtility
+public static partial class AssetUtility
 {
     /// <summary>
     /// Gives an object back: to the scene object pools when a pool manager exists (pooled objects, and with

@@ -5,5 +5,8 @@ public class BorderView : ItemView
 {
     public BorderModel? border { get; set; }
 
-    public virtual void ShowAnim(string animName, bool loop, float startTime) { }
+    /// <summary>Wears the skin on the view's skeletal animation.</summary>
+    public void UpdateSkin(string skinName) => SetAnimSkin(skinName);
+
+    public virtual void ShowAnim(string animName, bool loop, float startTime) => ShowAnim(animName, loop, startTime, false);
 }

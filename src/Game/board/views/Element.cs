@@ -1,10 +1,11 @@
 using System.Numerics;
+using Platform;
 
 namespace QDRuna.Board;
 
 /// <summary>
-/// The view of a piece. The base view only keeps its fade-in; the animation names it is asked to play belong
-/// to the piece kinds' views.
+/// The view of a piece. It wears the skin of its colour and bomb (<see cref="SkinOf"/>), lies in the pieces'
+/// layer (locks in their own) and keeps its fade-in; the kinds with their own animations derive from it.
 /// </summary>
 public class Element : ItemView
 {
@@ -34,13 +35,39 @@ public class Element : ItemView
     /// <summary>The prefix of the piece kind's animation names.</summary>
     public virtual string AnimPrefix => "";
 
-    public virtual void ShowAnim(string animName, bool loop, float startTime, bool setUpPose) { }
+    public override void UpdateHolder(Grid grid)
+        => Transform.SetParent(grid.GetHolder(element?.isElementLock == true ? GridHolderType.Locks : GridHolderType.Elements), false);
 
-    public virtual void AddAnim(string animName, bool loop, float delay) { }
+    /// <summary>Shows the piece's own skin: its colour, and its bomb kind for a bomb.</summary>
+    public override void UpdateView()
+    {
+        if (element is { } piece && SkinOf(piece) is { Length: > 0 } skin && skeletonAnimation?.SkeletonData?.FindSkin(skin) != null)
+            SetAnimSkin(skin, skeletonAnimation.HasAnimation("still") ? "still" : "", true);
+    }
+
+    /// <summary>
+    /// The skin a piece wears in the piece template: the colour's name for a plain or marked piece ("Red"), the colour and
+    /// the bomb kind for a bomb ("Red_Horizontal"), "Color" for a colour bomb; other kinds keep their template's skin.
+    /// </summary>
+    public static string SkinOf(ElementModel piece) => piece.type switch
+    {
+        ElementType.Jelly or ElementType.MarkedJelly => piece.color.ToString(),
+        ElementType.Bomb when (BombType)piece.subType == BombType.Color => "Color",
+        ElementType.Bomb => $"{piece.color}_{(BombType)piece.subType}",
+        _ => "",
+    };
+
+    /// <summary>Every renderer under the view gets the sorting order and, unless the layer is -100, the sorting layer.</summary>
+    public void SetOrderLayerId(int index, int layerId)
+    {
+        foreach (var renderer in GameObject.GetComponentsInChildren<Platform.Rendering.Renderer>(true))
+        {
+            renderer.SortingOrder = index;
+            if (layerId != -100) renderer.SortingLayerId = layerId;
+        }
+    }
 
     public virtual void ShowGroup() => ShowAnim("group", false, 0f, true);
-
-    public virtual void UpdateView() { }
 
     public virtual void OnTriggerCDChange() { }
 

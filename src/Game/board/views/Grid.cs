@@ -1,78 +1,171 @@
 using Platform;
+using Platform.Rendering;
 using QDRuna.App;
 
 namespace QDRuna.Board;
 
 /// <summary>
-/// The board view of one grid: the map from item models to their views. Commands look views up here and
-/// skip every view step when a model has none.
+/// The board view of one grid model. It keeps one node per drawing layer (<see cref="GridHolderType"/>),
+/// the registry from item models to their views and the registries of the views that are not board items,
+/// computes the depth of a cell inside a layer, and destroys views, handing their pooled parts back. On its
+/// first frame it builds every view of its grid (see the building part).
 /// </summary>
-public class Grid : Behaviour
+public partial class Grid : Behaviour
 {
-    readonly Dictionary<ItemModel, ItemView> _items = [];
-    readonly Dictionary<BorderModel, BorderView> _borders = [];
+    public const int Z_CELL_COUNT = 100000;
+    public const int TILE_WIDTH = 100;
+    public const int TILE_HEIGHT = 100;
+    public const int TILE_PIXELS_PER_UNIT = 100;
+    public const float ELEMENT_Z_SHADOW = -0.1f;
+    public const float ELEMENT_Z_TOP = -0.9f;
+    public const int CONVEYOR_PIXELS_PER_UNIT = 164;
 
-    public GridModel? model { get; set; }
+    /// <summary>The depth step of one cell: the board holders' interval (-1) divided by <see cref="Z_CELL_COUNT"/>.</summary>
+    public const float GridZInterval = -1f / Z_CELL_COUNT;
+
+    /// <summary>The floor-tile atlas.</summary>
+    public Texture2D? tilesTexture;
+
+    readonly Dictionary<GridHolderType, Transform> _gridHolders = [];
+    Dictionary<ItemModel, ItemView> _items = [];
+    GridModel? _model;
+
+    public GridModel? model
+    {
+        get => _model;
+        set => _model = value;
+    }
+
+    /// <summary>The touch box of the board, set by the level controller.</summary>
+    public Platform.Physics.BoxCollider2D? Collider { get; set; }
+
+    /// <summary>The touch source of the board, set by the level controller; the board view only keeps it.</summary>
+    public TouchSimulator? toucher { get; set; }
 
     public IReadOnlyDictionary<ItemModel, ItemView> items => _items;
 
-    public Element? GetElement(ElementModel? element)
-        => element != null && _items.TryGetValue(element, out var view) ? view as Element : null;
+    protected override void Awake()
+    {
+        _items = [];
+        CreateDebugGuides();
+    }
 
-    public ItemView? GetView(ItemModel? item) => item != null && _items.TryGetValue(item, out var view) ? view : null;
+    // ---- layers and depth ----
 
-    public BorderView? GetBorderView(BorderModel? border)
-        => border != null && _borders.TryGetValue(border, out var view) ? view : null;
+    /// <summary>The node of a layer, made on the first request at local z minus the layer's number.</summary>
+    public Transform GetHolder(GridHolderType type)
+    {
+        if (_gridHolders.TryGetValue(type, out var holder) && holder) return holder;
+        return _gridHolders[type] = CreateHolder(type);
+    }
 
-    /// <summary>Creates the view of a new piece at its cell and registers it; none when the board draws no pieces.</summary>
-    public virtual Element? CreateElementView(ElementModel model) => null;
+    Transform CreateHolder(GridHolderType type)
+    {
+        var node = new GameObject(type + "_Holder").Transform;
+        node.SetParent(Transform, false);
+        node.LocalScale = System.Numerics.Vector3.One;
+        node.LocalPosition = new System.Numerics.Vector3(0, 0, -(int)type);
+        return node;
+    }
 
-    public void AddItem(ItemView? view)
+    /// <summary>
+    /// The depth of a cell inside a layer: its index counted row by row from the top-left cell of the active
+    /// range times <see cref="GridZInterval"/>, so lower rows and, within a row, cells further right lie in front.
+    /// </summary>
+    public float GetZOrder(int row, int col)
+    {
+        var active = model?.activeRange ?? new GridRange(0, 0, 0, 0);
+        int index = (active.maxRow - row) * active.colSpan + (col - active.minCol);
+        return index * GridZInterval;
+    }
+
+    public void ResetItemZOrder(ItemView? view)
+    {
+        if (view) view!.AdjustZOrder(this);
+    }
+
+    /// <summary>Every piece view of the active range takes its cell's depth again, top row first.</summary>
+    public void ResetElementZOrders()
+    {
+        if (model is not { } grid) return;
+        var active = grid.activeRange;
+        for (int row = active.maxRow; row >= active.minRow; row--)
+            for (int col = active.minCol; col <= active.maxCol; col++)
+                if (grid.GetActiveCellAt(row, col)?.element is { } element && GetElement(element) is { } view) view.AdjustZOrder(this);
+    }
+
+    /// <summary>The world z just in front of the effects layer.</summary>
+    public float GetZBetweenItemTopAndEffect() => GetHolder(GridHolderType.GridEffects).Position.Z + 0.01f;
+
+    /// <summary>Moves a node's world z just in front of the effects layer, keeping its world x and y.</summary>
+    public void SetBetweenItemTopAndEffect(Transform? node)
+    {
+        if (node == null) return;
+        node.Position = node.Position with { Z = GetZBetweenItemTopAndEffect() };
+    }
+
+    // ---- item registry ----
+
+    public void AddItem(ItemView? view) => AddItemToMap(view);
+
+    /// <summary>Registers the view under its model; a model has at most one view, the last one registered.</summary>
+    public void AddItemToMap(ItemView? view)
     {
         if (view?.model == null) return;
         _items[view.model] = view;
     }
 
-    public void AddBorderView(BorderView? view)
-    {
-        if (view?.border == null) return;
-        _borders[view.border] = view;
-    }
-
     public void RemoveFromMap(ItemView? view)
     {
-        if (view?.model != null && _items.TryGetValue(view.model, out var held) && held == view) _items.Remove(view.model);
+        if (view && view!.model != null && _items.TryGetValue(view.model, out var held) && held == view) _items.Remove(view.model);
     }
 
-    /// <summary>Forgets the view and returns it to its pool, or destroys it; a missing view is ignored.</summary>
-    public void DestroyItem(ItemView? view, bool putInPool)
-    {
-        if (view == null) return;
-        RemoveFromMap(view);
-        if (putInPool) AssetUtility.PoolDestroy(view.GameObject);
-        else EngineObject.Destroy(view.GameObject);
-    }
+    public ItemView? GetView(ItemModel? item) => item != null && _items.TryGetValue(item, out var view) ? view : null;
 
-    /// <summary>Takes the border's view off the board; false when it has none.</summary>
-    public bool RemoveBorderView(BorderModel model, bool destory)
-    {
-        if (!_borders.Remove(model, out var view)) return false;
-        if (destory) EngineObject.Destroy(view.GameObject);
-        return true;
-    }
+    public Element? GetElement(ElementModel? element) => GetView(element) as Element;
+
+    public Addition? GetAddition(AdditionModel? addition) => GetView(addition) as Addition;
+
+    public Obstacle? GetObstacle(ObstacleModel? obstacle) => GetView(obstacle) as Obstacle;
+
+    public OutBubbleNozzle? GetOutBubbleNozzle(OutBubbleNozzleModel? nozzle) => GetView(nozzle) as OutBubbleNozzle;
+
+    /// <summary>The view of the first of the grid's bubble nozzles at the cell.</summary>
+    public OutBubbleNozzle? GetOutBubbleNozzle(int row, int col)
+        => model?.outBubbleNozzles.Find(n => n.row == row && n.col == col) is { } nozzle ? GetOutBubbleNozzle(nozzle) : null;
 
     /// <summary>The view of the grid's fairy ship, or none.</summary>
     public ElementFairy? GetShip() => GetElement(model?.ship) as ElementFairy;
 
-    /// <summary>The curtain covering the cell shakes towards the cell's side.</summary>
-    public virtual void ShakeCurtain(CellModel cell) { }
+    /// <summary>Creates the view of a new piece at its cell, masked unless its kind is drawn outside the mask.</summary>
+    public virtual Element? CreateElementView(ElementModel model) => AssetUtility.CreateElement(model, !model.IsGridUnMasked);
 
-    /// <summary>Redraws the corner pieces around the range.</summary>
-    public virtual void UpdateCornerItemViews(GridRange range) { }
+    /// <summary>
+    /// Lets the view recycle itself, unregisters it and, with <paramref name="putInPool"/>, hands its pooled part
+    /// back to the pool at once; the wrapper carrying the view is destroyed unless it is the pooled part itself.
+    /// </summary>
+    public void DestroyItem(ItemView? view, bool putInPool)
+    {
+        if (!view || !view!.GameObject) return;
+        view.OnRecycled();
+        RemoveFromMap(view);
+        if (view.pooledObj != view.GameObject && view.GetComponent<PooledObj>() != null)
+            QDDebug.LogError($"[Grid]DestroyItem: the view {view.Name} is pooled as a whole; board views pool their template instance only.");
+        if (putInPool)
+        {
+            AssetUtility.PoolDestroy(view.pooledObj, 0f, false);
+            if (view.pooledObj == view.GameObject) return;
+        }
+        EngineObject.Destroy(view.GameObject);
+    }
 
-    /// <summary>Lights the lamps linked to a power source by road.</summary>
-    public virtual void CheckLightRoadLinked() { }
-
-    /// <summary>Recomputes the drawing order of the pieces in the active range.</summary>
-    public virtual void ResetElementZOrders() { }
+    /// <summary>When the level scene ends, the pooled parts of the registered and jam views go back to their pools.</summary>
+    protected override void OnDestroy()
+    {
+        foreach (var view in _items.Values.ToArray())
+            if (view) ObjectPool.PoolDestroy(view.GameObject, 0f);
+        if (_jams != null)
+            foreach (var view in _jams.Values.ToArray())
+                if (view) ObjectPool.PoolDestroy(view.GameObject, 0f);
+    }
 }

@@ -1,0 +1,243 @@
+using Platform;
+using Platform.Animation;
+using Platform.Art;
+using Platform.Rendering;
+using Platform.UI.Widgets;
+using QDRuna.Economy;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.Sdk;
+using QDRuna.UI;
+
+namespace QDRuna.App;
+
+/// <summary>
+/// Icons, sprites and animation loaders: names turned into the pictures of rewards, props, skins, characters and
+/// goals, and into the skeletal animations of characters and UI. A name whose source has nothing answers none,
+/// except where a fallback is named: an icon template falls back to its default icon.
+/// </summary>
+public static partial class AssetUtility
+{
+    static readonly RuntimeScoped<Dictionary<string, Sprite?>> preLoadSprites = new(() => new(StringComparer.Ordinal));
+
+    /// <summary>The goal pictures loaded so far, by resource path; kept for the whole run.</summary>
+    public static IReadOnlyDictionary<string, Sprite?> PreLoadSpriteDict => preLoadSprites.Value;
+
+    // ---- sprites of the image utility ----
+
+    public static Sprite? CreateDiamondImage() => ImageUtil.GetSprite("Gold");
+    public static Sprite? CreateHeartImage() => ImageUtil.GetSprite("UI_Icon_Life");
+    public static Sprite? CreateStarImage() => ImageUtil.GetSprite("Star");
+    public static Sprite? CreateUnlimitedEnergyImage() => ImageUtil.GetSprite("UnlimitedEnergy");
+    public static Sprite? CreatePreLevelGroupIcon() => ImageUtil.GetSprite("Prelevel_Boosters_Group");
+    public static Sprite? CreateIcon(string name) => ImageUtil.GetSprite(name);
+    public static Sprite? CreateIconByImageUtil(string name) => ImageUtil.GetSprite(name);
+    public static Sprite? GetImageBubbleSprite(string imgName) => ImageUtil.GetSprite(imgName);
+    public static Sprite? CreateGamePropImage(PropsType type) => ImageUtil.GetSprite("Prop" + type);
+    public static Sprite? CreateGamePropBigImage(PropsType type) => ImageUtil.GetSprite("BigProp" + type);
+    public static Sprite? CreateGamePropImage(StartPropType type) => ImageUtil.GetSprite(type == StartPropType.Bloom ? "PropBroom" : "Prop" + type);
+    public static Sprite? CreateGamePropBigImage(StartPropType type) => ImageUtil.GetSprite(type == StartPropType.Bloom ? "BigPropBroom" : "BigProp" + type);
+    public static Sprite? CreateStartPropImage(StartPropType type) => ImageUtil.GetSprite("StartProp" + type);
+    public static Sprite? CreateUnlimitedStartPropImage(StartPropType type) => ImageUtil.GetSprite("StartProp" + type);
+    public static Sprite? CreateStartPropBigImage(StartPropType type) => ImageUtil.GetSprite("BigStartProp" + type);
+    public static Sprite? CreateAutoStartPropImage(AutoStartPropType type) => ImageUtil.GetSprite("AutoStartProp" + type);
+
+    // ---- sprites by full path ----
+
+    public static Sprite? CreateSkinImage(string skinName) => LoadSprite($"Assets/Art/AbResources/KelUI/SkinIcons/{skinName}.png");
+
+    public static Sprite? CreateTaskIcon(string name)
+        => LoadSprite(name.StartsWith("Assets/", StringComparison.Ordinal) ? name : $"Assets/Art/AbResources/KelUI/TaskIcons/{name}.png");
+
+    public static Sprite? CreateEditorViewIcon(string name) => LoadSprite($"Assets/Art/AbResources/KelEnv/UI/SkinEdit/{name}.png");
+
+    /// <summary>The label background of the skin editor; the flag is not read.</summary>
+    public static Sprite? CreateEditorBubble(bool isEditor = false) => LoadSprite("Assets/Art/AbResources/KelEnv/UI/SkinEdit/articleLabelBg.png");
+
+    public static Sprite? CreateCloseupItemBg(string name) => LoadSprite(name);
+
+    /// <summary>A character's head icon; a locked character shows its grey built-in picture.</summary>
+    public static Sprite? CreateCharacterHeadIcon(string id, bool unlock)
+        => unlock ? LoadSprite($"Assets/Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}.png") : LoadSprite($"Character/HeadIconHui/HeadIcon_{id}_hui");
+
+    public static Sprite? CreateCharacterPhoto(string id) => LoadSprite($"Assets/Art/AbResources/KelUI/Character/{id}/Photo_{id}.png");
+
+    public static Sprite? CreateAreaSpliter(string area, string name) => LoadSprite($"Assets/Art/AbResources/KelEnv/Areas/AreasLock/{area}/{name}.png");
+
+    public static Sprite? CreateBGSprite(string id) => LoadSprite(id);
+
+    public static Sprite? CreateMultiLangSprite(string path) => LoadSprite(path);
+
+    /// <summary>
+    /// A sprite by path: a bundle path ("Assets/…" with its extension) is read from the packaged pictures once
+    /// "Assets/" and the extension are removed, as every other path; none when nothing draws that name.
+    /// </summary>
+    static Sprite? LoadSprite(string path)
+    {
+        var key = Platform.Scenes.Templates.KeyOf(path);
+        if (Path.HasExtension(key)) key = Path.ChangeExtension(key, null).Replace('\\', '/');
+        var art = ArtLibrary.Current;
+        return art.Has(key) ? art.Sprite(key) : null;
+    }
+
+    // ---- sprites from built-in templates ----
+
+    /// <summary>The sprite shown by the built-in tutorial template of the name; none when the template or its sprite renderer is missing.</summary>
+    public static Sprite? CreateTutorImage(string name)
+        => Runtime.Current.Templates.Load("Tutorial/" + name)?.GetComponentInChildren<SpriteRenderer>(true)?.Sprite;
+
+    /// <summary>The sprite of the built-in goal template "Requires/" + name, loaded once and kept for the run.</summary>
+    public static Sprite? CreateRequireImage(string name, bool check = true)
+    {
+        var key = "Requires/" + name;
+        var cache = preLoadSprites.Value;
+        if (cache.TryGetValue(key, out var cached)) return cached;
+        if (Runtime.Current.Templates.Load(key) is not { } template) return null;
+        var sprite = template.GetComponentInChildren<SpriteRenderer>(true)?.Sprite;
+        cache[key] = sprite;
+        return sprite;
+    }
+
+    /// <summary>Starts loading a local mail's photo from the built-in pictures and answers the pending request.</summary>
+    public static SpriteRequest CreateLocalMailPhoto(string name) => ArtLibrary.Current.LoadSpriteAsync($"LocalMailPhotos/{name}");
+
+    /// <summary>The built-in UI effect template itself, not a copy.</summary>
+    public static GameObject? CreateFaieyGUIEffect(string id) => Runtime.Current.Templates.Load($"FGUI/UIIEffect/{id}");
+
+    /// <summary>The skeletal animation of a dialogue template itself: from the bundles for "Assets/" ids, else the built-in resources.</summary>
+    public static SkeletonAnimation? GetDialogueUISpine(string id)
+        => (id.Contains("Assets/") ? InstantiatePrefab(id, true, true, false) : Runtime.Current.Templates.Load(id))?.GetComponentInChildren<SkeletonAnimation>(true);
+
+    // ---- icons by item kind ----
+
+    /// <summary>The icon of a reward kind and sub-type; none for kinds without an icon.</summary>
+    public static Sprite? CreateSystemItem(SysteItemType mainType, object? subType) => mainType switch
+    {
+        SysteItemType.StartProp => CreateStartPropImage(EnumOf<StartPropType>(subType)),
+        SysteItemType.Prop => CreateGamePropImage(EnumOf<PropsType>(subType)),
+        SysteItemType.Energy => CreateHeartImage(),
+        SysteItemType.UnlimitEnergy => CreateUnlimitedEnergyImage(),
+        SysteItemType.Diamond => CreateDiamondImage(),
+        SysteItemType.Star => CreateStarImage(),
+        SysteItemType.Skin => SkinConfig.Current.GetSkinItem(subType?.ToString() ?? "") is { } skin ? CreateSkinImage(skin.id) : null,
+        SysteItemType.AutoStartProp => EnumOf<AutoStartPropType>(subType) switch
+        {
+            AutoStartPropType.Line or AutoStartPropType.Line_H or AutoStartPropType.Line_V => CreateStartPropImage(StartPropType.Stripe),
+            AutoStartPropType.Square => CreateStartPropImage(StartPropType.Square),
+            AutoStartPropType.ColorBomb => CreateStartPropImage(StartPropType.ColorBomb),
+            var other => CreateAutoStartPropImage(other),
+        },
+        SysteItemType.UnlimitedStartProp => CreateUnlimitedStartPropImage(EnumOf<StartPropType>(subType)),
+        _ => null,
+    };
+
+    /// <summary>The icon of a platform item id, through its reward kind.</summary>
+    public static Sprite? CreateSDKItemID(SDKItemID itemID)
+    {
+        SDKDataExtra.GetSystemTypeBySDKItemId((int)itemID, out var type, out int subType);
+        return CreateSystemItem(type, subType);
+    }
+
+    /// <summary>An enum member from a sub-type given as the member, its number or its name; the zero member otherwise.</summary>
+    static T EnumOf<T>(object? subType) where T : struct, Enum => subType switch
+    {
+        T value => value,
+        int number => (T)Enum.ToObject(typeof(T), number),
+        string text when Enum.TryParse<T>(text, out var parsed) => parsed,
+        _ => default,
+    };
+
+    /// <summary>The icon template path of a name, by the first rule that holds; "IconPrefabs/" + name otherwise.</summary>
+    public static string IconImagePath(string name)
+    {
+        const string activity = "Assets/Art/AbResources/Activity/";
+        bool Starts(string prefix) => name.StartsWith(prefix, StringComparison.Ordinal);
+        if (Starts("treasurechest")) return $"Assets/Art/AbResources/KelUI/CoinSaleGiftBox/{name}.prefab";
+        if (name == "HalloweenBlackCatSaleIcon") return activity + "BlackCatSale/HalloweenBlackCatSaleIcon.prefab";
+        if (name == "DayOfTheDead_Icon") return activity + "DayOfTheDeadSale/DayOfTheDead_Icon.prefab";
+        if (Starts("Thanksgiving") || name == "InfinitePreboosterTimeIcon") return activity + $"ThanksgivingSale/{name}.prefab";
+        if (name == "NewYearSaleIcon") return activity + "NewYearSale/NewYearSaleIcon.prefab";
+        if (Starts("ChristmasSaleIcon")) return activity + $"ChristmasSale/{name}.prefab";
+        if (Starts("WinterSaleIcon")) return activity + $"WinterSale/{name}.prefab";
+        if (Starts("ValentineSale_BirdcageIcon")) return activity + "ValentineSale/ValentineSale_BirdcageIcon.prefab";
+        foreach (var set in new[] { "Tea", "Sofa", "Package", "Clock" })
+            if (Starts($"ASetofNewSales_{set}Icon")) return activity + $"ASetofNewSales_{set}/{name}.prefab";
+        if (Starts("SpringSaleSeedIcon1") || Starts("SpringSaleSeedIcon2") || Starts("SpringSaleSeedIcon3")) return activity + $"SpringSale/{name}.prefab";
+        if (Starts("PiggyBankIcon")) return activity + $"PiggyBank/{name}.prefab";
+        if (Starts("EasterSaleIcon")) return activity + $"EasterSale/{name}.prefab";
+        return "IconPrefabs/" + name;
+    }
+
+    /// <summary>
+    /// The sprite of an icon template's UI image. A missing template falls back to the default icon, looked up in
+    /// the built-in resources only and without a log line of its own; the copy is destroyed once read.
+    /// </summary>
+    public static Sprite? CreateIconImage(string name, string? defaultName)
+    {
+        var icon = InstantiatePrefab(IconImagePath(name), string.IsNullOrEmpty(defaultName));
+        if (icon == null && !string.IsNullOrEmpty(defaultName)) icon = InstantiatePrefab("IconPrefabs/" + defaultName, false, false);
+        if (icon == null) return null;
+        var sprite = icon.GetComponentInChildren<Image>(true)?.Sprite;
+        EngineObject.Destroy(icon);
+        return sprite;
+    }
+
+    // ---- objects ----
+
+    public static GameObject? CreateSpineRewardAnimationObj(string name) => InstantiatePrefab("UIRewardAnimation/" + name);
+
+    /// <summary>A new object named after the template, scaled in all axes, holding an instance of it at its origin.</summary>
+    public static GameObject CreateImageGameObject(string name, float scale)
+    {
+        var holder = new GameObject(name);
+        holder.Transform.LocalScale = new System.Numerics.Vector3(scale);
+        if (InstantiatePrefab(name) is { } image)
+        {
+            image.Transform.SetParent(holder.Transform, false);
+            image.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        }
+        return holder;
+    }
+
+    /// <summary>The template of a character: the beach-party folder for "BeachLevel" ids, the character folder otherwise.</summary>
+    public static string GetSpineCharactorPath(string id)
+        => id.StartsWith("BeachLevel", StringComparison.Ordinal)
+            ? $"Assets/Art/AbResources/Activity/BeachPartyEvent/Charactors/Spine/{id.Replace("BeachLevel", "")}/Spine.prefab"
+            : $"Assets/Art/AbResources/KelUI/Character/{id}/Spine.prefab";
+
+    /// <summary>The character path the character creators use: the ghost shares the template of character C1.</summary>
+    static string CharacterTemplatePath(string id) => id == "Ghost" ? "Assets/Art/AbResources/KelUI/Character/C1/Spine.prefab" : GetSpineCharactorPath(id);
+
+    /// <summary>A character's animation instance named after the id, its skeletal animation; none when missing.</summary>
+    public static SkeletonAnimation? CreateCharacterSkeletonGraphic(string id)
+    {
+        if (InstantiatePrefab(CharacterTemplatePath(id)) is not { } character) return null;
+        character.Name = id;
+        return character.GetComponentInChildren<SkeletonAnimation>(true);
+    }
+
+    public static SkeletonAnimation? CreateCharacterSkeletonAnimation(string id) => ThrowAwayRead(CharacterTemplatePath(id));
+    public static SkeletonAnimation? CreateRoleImageSpine() => ThrowAwayRead("Assets/Art/AbResources/KelUI/Character/Interactive/Spine.prefab");
+    public static SkeletonAnimation? CreateRoleHeadEmo(string name) => ThrowAwayRead($"Assets/Art/AbResources/KelUI/Character/RoleEmo/{name}.prefab");
+    public static SkeletonAnimation? CreateRoleBgSpine(string name) => ThrowAwayRead($"Assets/Art/AbResources/KelUI/Character/CustomBg/{name}.prefab");
+    public static SkeletonAnimation? GetSkeletonAnimationFromPrefabe(string str) => ThrowAwayRead(str);
+
+    /// <summary>A UI animation's skeletal animation, its instance handed back to the pool at once; only its data is read.</summary>
+    public static SkeletonAnimation? CreateUISkeletonAnimation(string id)
+    {
+        var path = id.StartsWith("Assets/", StringComparison.Ordinal) || id.StartsWith("FGUI/", StringComparison.Ordinal) ? id : $"FGUI/UISpine/{id}";
+        if (InstantiatePrefab(path) is not { } instance) return null;
+        var animation = instance.GetComponentInChildren<SkeletonAnimation>(true);
+        PoolDestroy(instance, 0f, false);
+        return animation;
+    }
+
+    /// <summary>The skeletal animation of a fresh instance, which the engine removes at the end of the frame; callers read its data at once.</summary>
+    static SkeletonAnimation? ThrowAwayRead(string path)
+    {
+        if (InstantiatePrefab(path) is not { } instance) return null;
+        var animation = instance.GetComponentInChildren<SkeletonAnimation>(true);
+        EngineObject.Destroy(instance);
+        return animation;
+    }
+}
