@@ -2,7 +2,6 @@ using System.Numerics;
 using Platform;
 using Platform.Rendering;
 using Platform.UI.Widgets;
-using QDRuna.UI;
 
 namespace QDRuna.App;
 
@@ -42,11 +41,11 @@ public static class GDPRDialogs
         var (dialog, content) = DialogFrame(parent, "ConsentUI", new Vector2(980, 600));
         var ui = dialog.AddComponent<GDPRConsentUI>();
         ui.mainContent = content;
-        Label(content, "Title", Lang("gdpr.title"), new Vector2(0, 220), new Vector2(880, 80), 52);
-        Label(content, "Body", Lang("gdpr.consent"), new Vector2(0, 70), new Vector2(860, 200), 34);
-        Button(content, "PrivacyButton", Lang("gdpr.privacy"), new Vector2(-220, -90), new Vector2(380, 80), LinkColor, ui.OnButtonPrivacyClcik);
-        Button(content, "ServiceButton", Lang("gdpr.service"), new Vector2(220, -90), new Vector2(380, 80), LinkColor, ui.OnButtonServiceClick);
-        Button(content, "AgreeButton", Lang("gdpr.agree"), new Vector2(0, -220), new Vector2(420, 100), ButtonColor, ui.OnButtonAgreeClcik);
+        Label(content, "Title", "gdpr.title", new Vector2(0, 220), new Vector2(880, 80), 52);
+        Label(content, "Body", "gdpr.consent", new Vector2(0, 70), new Vector2(860, 200), 34);
+        Button(content, "PrivacyButton", "gdpr.privacy", new Vector2(-220, -90), new Vector2(380, 80), LinkColor, ui.OnButtonPrivacyClcik);
+        Button(content, "ServiceButton", "gdpr.service", new Vector2(220, -90), new Vector2(380, 80), LinkColor, ui.OnButtonServiceClick);
+        Button(content, "AgreeButton", "gdpr.agree", new Vector2(0, -220), new Vector2(420, 100), ButtonColor, ui.OnButtonAgreeClcik);
         return ui;
     }
 
@@ -55,7 +54,7 @@ public static class GDPRDialogs
         var (dialog, content) = DialogFrame(parent, name, new Vector2(1100, 760));
         var ui = dialog.AddComponent<T>();
         ui.mainContent = content;
-        Label(content, "Title", Lang(titleKey), new Vector2(0, 310), new Vector2(1000, 80), 50);
+        Label(content, "Title", titleKey, new Vector2(0, 310), new Vector2(1000, 80), 50);
 
         var viewport = Node(content, "Viewport", new Vector2(0, 10), new Vector2(1000, 480));
         viewport.AddComponent<RectMask2D>();
@@ -64,7 +63,7 @@ public static class GDPRDialogs
         groupRect.AnchorMin = groupRect.AnchorMax = new Vector2(0.5f, 1f);
         groupRect.Pivot = new Vector2(0.5f, 1f);
         groupRect.AnchoredPosition = Vector2.Zero;
-        var block = Label(group.Transform, "Text", Lang(textKey), Vector2.Zero, new Vector2(980, 420), 34);
+        var block = Label(group.Transform, "Text", textKey, Vector2.Zero, new Vector2(980, 420), 34);
         block.Alignment = TextAnchor.UpperLeft;
         var scroll = viewport.AddComponent<ScrollRect>();
         scroll.Viewport = (RectTransform)viewport.Transform;
@@ -72,7 +71,7 @@ public static class GDPRDialogs
         ui.scrollRect = scroll;
         ui.gdprTextGroup = group.AddComponent<GDPRLabelGroup>();
 
-        Button(content, "CloseButton", Lang("ui.confirm"), new Vector2(0, -310), new Vector2(360, 90), ButtonColor, ui.CloseView);
+        Button(content, "CloseButton", "ui.confirm", new Vector2(0, -310), new Vector2(360, 90), ButtonColor, ui.CloseView);
         return ui;
     }
 
@@ -99,25 +98,24 @@ public static class GDPRDialogs
         return node;
     }
 
-    static Text Label(Transform parent, string name, string value, Vector2 position, Vector2 size, int fontSize)
+    static Text Label(Transform parent, string name, string key, Vector2 position, Vector2 size, int fontSize)
     {
-        var text = Node(parent, name, position, size).AddComponent<Text>();
-        text.Value = value;
+        var node = Node(parent, name, position, size);
+        var text = node.AddComponent<Text>();
+        node.AddComponent<GDPRLocalText>().key = key;
         text.FontSize = fontSize;
         text.Color = Ink;
         text.Alignment = TextAnchor.MiddleCenter;
         return text;
     }
 
-    static void Button(Transform parent, string name, string title, Vector2 position, Vector2 size, Color color, Action onClick)
+    static void Button(Transform parent, string name, string titleKey, Vector2 position, Vector2 size, Color color, Action onClick)
     {
         var node = Node(parent, name, position, size);
         node.AddComponent<Image>().Color = color;
         node.AddComponent<Button>().OnClick.AddListener(onClick);
-        var label = Label(node.Transform, "Title", title, Vector2.Zero, size, 34);
+        var label = Label(node.Transform, "Title", titleKey, Vector2.Zero, size, 34);
         label.Color = Color.White;
         label.RaycastTarget = false;
     }
-
-    static string Lang(string key) => LangConfig.Current.GetLangByKey(key);
 }
