@@ -100,6 +100,10 @@ public sealed class GameManagerStartTests : IDisposable
         Assert.Equal(PopupPanelType.Alert_UserDataException, alert.type);
         Assert.Equal("Popup/Alert_OK", alert.TemplatePath);
         Assert.NotEqual(555, game.Manager.User!.Cash);
+        Assert.Same(alert, PopupPanelManager.Current.Showing);
+        var ok = GameObject.Find("AlertPopup/Alert/MainContent/Buttons/ui.confirm")!.GetComponent<Platform.UI.Widgets.Button>()!;
+        ok.OnClick.Invoke();
+        Assert.Empty(PopupPanelManager.Current.Queue);
         game.Manager.SaveData();
         Assert.Equal(garbage, File.ReadAllBytes(UserSaveFile.Backups(UserFile)[^1]));
     }

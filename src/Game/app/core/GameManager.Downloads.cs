@@ -75,6 +75,7 @@ public sealed partial class GameManager
                 RaiseAndDownload(bundles, names);
         }
         if (SpringTreeController.Instance is { isOpen: true } springTree) springTree.TryDownloadMissingRes();
+        UpdateCharactorAssetDownloader();
         RaiseAndDownload(bundles, RoomAbInfo.AB_SMALL_NECESSARY_NAMES);
     }
 
@@ -90,6 +91,23 @@ public sealed partial class GameManager
             bundles.DownloadMissingAssets(true, one);
         }
     }
+
+    /// <summary>Downloads the bundle of each character the user unlocked ("c1.ab" for "C1"), without changing its priority.</summary>
+    public void UpdateCharactorAssetDownloader()
+    {
+        if (_user == null || AssetBundleManager.Instance is not { } bundles) return;
+        foreach (var id in UnlockedCharacterIds(_user))
+        {
+            List<string> one = [id.ToLowerInvariant() + ".ab"];
+            if (bundles.HasAssetInfo(true, one[0]) && bundles.HasMissingAssets(true, one)) bundles.DownloadMissingAssets(true, one);
+        }
+    }
+
+    /// <summary>The character book of the save holds one member per unlocked character, named by its id.</summary>
+    static IEnumerable<string> UnlockedCharacterIds(UserModel user)
+        => user.GetKeptRecord(CharacterBookKey)?.dict?.Keys ?? [];
+
+    const string CharacterBookKey = "characterInfos";
 
     /// <summary>Downloads the areas in order up to <paramref name="maxAreaId"/> and <paramref name="preNum"/> further areas.</summary>
     public void UpdateMapResouceAssetsDownloader(string maxAreaId, int preNum)
@@ -122,6 +140,7 @@ public sealed partial class GameManager
 
     void RegisterEvents()
     {
+        EventManager.RegisterEvent(UserModel.ServerOverriderEvent, UpdateCharactorAssetDownloader);
         EventManager.RegisterEvent(NetworkStatus.ConnectivityChange, UpdateDownloadResourceStatus);
         EventManager.RegisterEvent(NetworkStatus.ConnectTypeChange, UpdateDownloadResourceStatus);
         EventManager.RegisterEvent<object>(AssetBundleManager.DownloadMissingAssetComplete, OnMissingAssetComplete);
@@ -130,6 +149,7 @@ public sealed partial class GameManager
 
     void UnregisterEvents()
     {
+        EventManager.UnregisterEvent(UserModel.ServerOverriderEvent, UpdateCharactorAssetDownloader);
         EventManager.UnregisterEvent(NetworkStatus.ConnectivityChange, UpdateDownloadResourceStatus);
         EventManager.UnregisterEvent(NetworkStatus.ConnectTypeChange, UpdateDownloadResourceStatus);
         EventManager.UnregisterEvent<object>(AssetBundleManager.DownloadMissingAssetComplete, OnMissingAssetComplete);

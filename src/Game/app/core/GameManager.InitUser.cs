@@ -36,9 +36,10 @@ public sealed partial class GameManager
             _user = UserModel.Create(true, null, UserDataDeserializeType.Local);
             bool found = SetUserAchiveByUID(UserModel.UID);
             _userRoad = found ? UserRoad.PerPlayerFile : UserRoad.NewPlayer;
-            Log.Info(found
-                ? $"[GameManager] Player '{UserModel.UID}' loaded from the per-player file {UserFilePath(UserModel.UID)}."
-                : $"[GameManager] No per-player file {UserFilePath(UserModel.UID)}; a new player starts.");
+            var path = UserFilePath(UserModel.UID);
+            Log.Info(_userFileUnreadable ? $"[GameManager] The per-player file {path} could not be read; a new player starts and the file is kept as a backup."
+                : found ? $"[GameManager] Player '{UserModel.UID}' loaded from the per-player file {path}."
+                : $"[GameManager] No per-player file {path}; a new player starts.");
             return;
         }
 

@@ -29,6 +29,8 @@ public sealed partial class GameManager
 
     static readonly RuntimeScoped<SaveState> saveState = new(() => new SaveState());
 
+    bool _userFileUnreadable;
+
     /// <summary>The directory of the save files, set by the launch screen before the launch.</summary>
     public static string AppPrivateDir
     {
@@ -109,6 +111,7 @@ public sealed partial class GameManager
         _user.Reset();
         ActivityStore?.DeserializeByArchive(ActivityFilePath(uid));
         var read = UserSaveFile.Read(UserFilePath(uid), QDXXteaKey);
+        _userFileUnreadable = read.IsUnreadable;
         if (read.IsUnreadable) ShowUserDataExceptionAlert();
         if (read.Value != null) _user.DeserializeFromJson(read.Value, UserDataDeserializeType.Local);
         ActivityManager.Instance?.OnGameInitedByCloudArchive();
