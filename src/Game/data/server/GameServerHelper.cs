@@ -34,7 +34,7 @@ public sealed class GameServerHelper : Behaviour
 
     /// <summary>
     /// Asks for the friend list (command 21) with the last friend-list time; one request at a time. The
-    /// gateway client sends it once an address is configured; until then the request stays queued.
+    /// gateway's command client comes with the server sync; until then the request is kept for it, once.
     /// </summary>
     public void GetFriendList(bool trackFriendCount)
     {
