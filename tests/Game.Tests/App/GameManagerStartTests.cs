@@ -152,6 +152,21 @@ public sealed class GameManagerStartTests : IDisposable
     }
 
     [Fact]
+    public void The_owners_of_user_records_and_the_server_helpers_live_on_the_manager_from_its_creation()
+    {
+        game.Start();
+        var holder = game.Manager.GameObject;
+        Assert.Null(game.Manager.User);
+        Assert.NotNull(holder.GetComponent<QDRuna.Sdk.ADControl>());
+        Assert.NotNull(holder.GetComponent<QDRuna.Economy.LevelChestManager>());
+        Assert.NotNull(holder.GetComponent<QDRuna.Social.CommunityRequestUrl>());
+        Assert.NotNull(holder.GetComponent<FacebookHelper>());
+        var server = holder.GetComponent<GameServerHelper>()!;
+        Assert.Equal(1, server.version);
+        Assert.Matches("^[0-9a-f]{16}$", server.signKey);
+    }
+
+    [Fact]
     public void The_same_result_twice_counts_one_repeat_and_another_result_starts_anew()
     {
         game.Start();
