@@ -157,7 +157,7 @@ public sealed class GameManagerStartTests : IDisposable
         game.Start();
         var holder = game.Manager.GameObject;
         Assert.Null(game.Manager.User);
-        Assert.NotNull(holder.GetComponent<QDRuna.Sdk.ADControl>());
+        Assert.NotNull(holder.GetComponent<QDRuna.Economy.ADControl>());
         Assert.NotNull(holder.GetComponent<QDRuna.Economy.LevelChestManager>());
         Assert.NotNull(holder.GetComponent<QDRuna.Social.CommunityRequestUrl>());
         Assert.NotNull(holder.GetComponent<FacebookHelper>());

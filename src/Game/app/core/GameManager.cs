@@ -1,7 +1,6 @@
 using QDRuna.Data;
 using QDRuna.DevTools;
 using QDRuna.Economy;
-using QDRuna.Sdk;
 using QDRuna.Social;
 
 namespace QDRuna.App;

@@ -1,6 +1,6 @@
 using Platform;
 
-namespace QDRuna.Sdk;
+namespace QDRuna.Economy;
 
 /// <summary>
 /// The ads owner on the game manager's scene object. It exists before the user loads, so the user save's ads
