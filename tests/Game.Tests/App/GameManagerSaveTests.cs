@@ -44,6 +44,19 @@ public sealed class GameManagerSaveTests : IDisposable
     }
 
     [Fact]
+    public void The_stored_event_configurations_of_the_player_come_back_at_the_next_start()
+    {
+        var config = QDJSONObject.CreateDict();
+        config.Add(ActivityConfigDataModel.IdKey, "31");
+        ActivityManager.Instance!.GetConfigDataModel().Merge(config);
+        Manager.SaveData();
+
+        game.StartAndLaunch();
+        var stored = Assert.Single(ActivityManager.Instance!.GetConfigDataModel().Configs);
+        Assert.Equal("31", stored.GetString(ActivityConfigDataModel.IdKey, ""));
+    }
+
+    [Fact]
     public void Per_player_files_are_saved_read_and_cleared_under_their_id()
     {
         Manager.User!.CashBase = 1234;

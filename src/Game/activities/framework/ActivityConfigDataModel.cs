@@ -40,12 +40,14 @@ public sealed class ActivityConfigDataModel
         return written;
     }
 
-    /// <summary>Reads the activity file of <paramref name="uid"/>, or the guest file of the data folder when the id is empty.</summary>
+    /// <summary>
+    /// Reads the activity file of <paramref name="uid"/>. Without an id the guest file of the data folder is
+    /// read when there is one; otherwise the file the saves write for the empty id, so nothing saved is missed.
+    /// </summary>
     public void Deserialize(string uid)
     {
-        var path = string.IsNullOrEmpty(uid)
-            ? Runtime.Current.Paths.PersistentDataPath + GuestFile
-            : PathOf(GameManager.SaveDirectory, uid);
+        var guestFile = Runtime.Current.Paths.PersistentDataPath + GuestFile;
+        var path = string.IsNullOrEmpty(uid) && Platform.Storage.SafeFile.Exists(guestFile) ? guestFile : PathOf(GameManager.SaveDirectory, uid);
         Load(FileUtil.SafeReadAllText(path), keepWhenEmpty: false);
     }
 
