@@ -1,7 +1,5 @@
 using Game.Desktop;
-using Game.Servers;
 using Platform;
-using Platform.Phone.Sdk;
 using Platform.RaylibHost;
 using QDRuna.App;
 
@@ -13,17 +11,7 @@ using var runtime = new Runtime(new RuntimeOptions
     DataDirectory = options.DataDirectory,
     Clock = options.Headless ? new ManualClock(DateTime.UtcNow) : new SystemClock(),
 });
-GameBaseInit.Profile = options.Development ? BuildProfile.Development : BuildProfile.Release;
-
-// The desktop plays the phone road: the simulated SDK answers the bridge and the maker's servers run on loopback,
-// sharing the data folder and so its keys.
-SimulatedSdk.Install(runtime);
-using var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath);
-Log.Info($"[Program] Loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");
-if (options.Level != null) Log.Warning($"[Program] --level {options.Level}: levels cannot be opened directly until the level scene exists.");
-
-TitleScene.Register(runtime.Scenes);
-runtime.Scenes.LoadScene(0);
+using var servers = DesktopGame.Boot(runtime, options);
 
 if (options.Headless)
 {

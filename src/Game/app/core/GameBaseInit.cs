@@ -132,6 +132,13 @@ public sealed class GameBaseInit : Behaviour
     /// <summary>Adjusts the shaders of objects loaded from bundles; only the engine's editor needs it, so it does nothing here.</summary>
     public static void AssetBundleAdjustShader(GameObject gameObject) { }
 
+    /// <summary>The desktop program's development run: the log writes and the test buttons for any level appear.</summary>
+    public void ApplyDevelopmentSwitches()
+    {
+        beShowLog = true;
+        beTestAllLevel = true;
+    }
+
     /// <summary>The release reset: outside the test channels every switch takes its release value.</summary>
     public void CheckChannel() => CheckChannel(ChannelSource?.Invoke() ?? "");
 

@@ -1,24 +1,19 @@
 using System.Numerics;
 using Platform;
 using Platform.Rendering;
-using Platform.Scenes;
 
 namespace QDRuna.App;
 
-/// <summary>The boot scene: the game's title over a row of pieces, shown until the launcher takes over start-up.</summary>
+/// <summary>The title drawn in the boot scene: the game's name over a row of pieces, shown until the launcher takes over.</summary>
 public static class TitleScene
 {
-    public const string SceneName = "BootScene";
-
     static readonly Color[] PieceColors =
     [
         new(0.90f, 0.22f, 0.24f), new(0.20f, 0.50f, 0.92f), new(0.26f, 0.75f, 0.33f),
         new(0.98f, 0.80f, 0.18f), new(0.62f, 0.32f, 0.85f), new(0.58f, 0.38f, 0.22f),
     ];
 
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
-
-    static void Build(Scene scene)
+    public static void Draw()
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Tag = "MainCamera";

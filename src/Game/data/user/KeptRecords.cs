@@ -31,5 +31,7 @@ public sealed class KeptRecords
         if (_values.TryGetValue(key, out var value)) json.Add(key, value.Clone());
     }
 
+    public void Remove(string key) => _values.Remove(key);
+
     public void Clear() => _values.Clear();
 }

@@ -1,0 +1,28 @@
+using Game.Servers;
+using Platform;
+using Platform.Phone.Sdk;
+using QDRuna.App;
+using QDRuna.Sdk;
+
+namespace Game.Desktop;
+
+/// <summary>
+/// The desktop start of the game on a runtime: the build profile, the simulated SDK (the desktop plays the phone
+/// road), the maker's servers on loopback sharing the data folder and so its keys, and the boot scene.
+/// </summary>
+public static class DesktopGame
+{
+    /// <summary>Boots the game; the answer is the loopback servers, which live as long as the game runs.</summary>
+    public static LoopbackServers Boot(Runtime runtime, CommandLine options)
+    {
+        GameBaseInit.Profile = options.Development ? BuildProfile.Development : BuildProfile.Release;
+        SimulatedSdk.Install(runtime);
+        GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
+        var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath);
+        Log.Info($"[Program] {GameBaseInit.Profile} profile; loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");
+        if (options.Level != null) Log.Warning($"[Program] --level {options.Level}: levels cannot be opened directly until the level scene exists.");
+        BootScene.Register(runtime.Scenes);
+        runtime.Scenes.LoadScene(0);
+        return servers;
+    }
+}

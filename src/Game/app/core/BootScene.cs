@@ -1,0 +1,27 @@
+using Platform;
+using Platform.Scenes;
+
+namespace QDRuna.App;
+
+/// <summary>
+/// The boot scene: the title, the start-up component with the build profile applied, the privacy consent and
+/// the persistent game manager, and the start of the game.
+/// </summary>
+public static class BootScene
+{
+    /// <summary>Registers the build list from the scene types and the boot scene's builder.</summary>
+    public static void Register(SceneManager scenes)
+    {
+        scenes.SetBuildList(SceneNames.BuildList());
+        scenes.Register(SceneNames.BootScene, Build);
+    }
+
+    static void Build(Scene scene)
+    {
+        TitleScene.Draw();
+        var init = new GameObject("GameBaseInit").AddComponent<GameBaseInit>();
+        if (GameBaseInit.Profile == BuildProfile.Development) init.ApplyDevelopmentSwitches();
+        GDPRDialogs.Build();
+        new GameObject("GameStart").AddComponent<GameStart>();
+    }
+}

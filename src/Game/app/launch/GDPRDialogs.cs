@@ -1,0 +1,65 @@
+using System.Numerics;
+using Platform;
+using Platform.UI.Widgets;
+using QDRuna.UI;
+
+namespace QDRuna.App;
+
+/// <summary>
+/// Builds the consent manager with its three dialogs in engine UI: the consent dialog with its privacy, terms
+/// and agree buttons, and the two scrolling text views.
+/// </summary>
+public static class GDPRDialogs
+{
+    public const int SortingOrder = 5000;
+
+    public static GDPRManager Build()
+    {
+        var root = PopupBuilder.OverlayRoot("GDPRManager", SortingOrder);
+        root.SetActive(false);
+        var manager = root.AddComponent<GDPRManager>();
+        manager.consentUI = BuildConsent(root.Transform);
+        manager.privacyUI = BuildTextView<GDPRPrivacyUI>(root.Transform, "PrivacyUI", "gdpr.privacy", "gdpr.privacyText");
+        manager.serviceUI = BuildTextView<GDPRServiceUI>(root.Transform, "ServiceUI", "gdpr.service", "gdpr.serviceText");
+        root.SetActive(true);
+        return manager;
+    }
+
+    static GDPRConsentUI BuildConsent(Transform parent)
+    {
+        var (dialog, content) = PopupBuilder.DialogFrame(parent, "ConsentUI", new Vector2(980, 600));
+        var ui = dialog.AddComponent<GDPRConsentUI>();
+        ui.mainContent = content;
+        PopupBuilder.Label(content, "Title", "gdpr.title", new Vector2(0, 220), new Vector2(880, 80), 52);
+        PopupBuilder.Label(content, "Body", "gdpr.consent", new Vector2(0, 70), new Vector2(860, 200), 34);
+        PopupBuilder.Button(content, "PrivacyButton", "gdpr.privacy", new Vector2(-220, -90), new Vector2(380, 80), PopupBuilder.SecondaryColor, ui.OnButtonPrivacyClcik);
+        PopupBuilder.Button(content, "ServiceButton", "gdpr.service", new Vector2(220, -90), new Vector2(380, 80), PopupBuilder.SecondaryColor, ui.OnButtonServiceClick);
+        PopupBuilder.Button(content, "AgreeButton", "gdpr.agree", new Vector2(0, -220), new Vector2(420, 100), PopupBuilder.ConfirmColor, ui.OnButtonAgreeClcik);
+        return ui;
+    }
+
+    static T BuildTextView<T>(Transform parent, string name, string titleKey, string textKey) where T : GDPRTextView, new()
+    {
+        var (dialog, content) = PopupBuilder.DialogFrame(parent, name, new Vector2(1100, 760));
+        var ui = dialog.AddComponent<T>();
+        ui.mainContent = content;
+        PopupBuilder.Label(content, "Title", titleKey, new Vector2(0, 310), new Vector2(1000, 80), 50);
+
+        var viewport = PopupBuilder.Node(content, "Viewport", new Vector2(0, 10), new Vector2(1000, 480));
+        viewport.AddComponent<RectMask2D>();
+        var group = PopupBuilder.Node(viewport.Transform, "Content", Vector2.Zero, new Vector2(1000, 0));
+        var groupRect = (RectTransform)group.Transform;
+        groupRect.AnchorMin = groupRect.AnchorMax = new Vector2(0.5f, 1f);
+        groupRect.Pivot = new Vector2(0.5f, 1f);
+        groupRect.AnchoredPosition = Vector2.Zero;
+        PopupBuilder.Label(group.Transform, "Text", textKey, Vector2.Zero, new Vector2(980, 420), 34).Alignment = TextAnchor.UpperLeft;
+        var scroll = viewport.AddComponent<ScrollRect>();
+        scroll.Viewport = (RectTransform)viewport.Transform;
+        scroll.Content = groupRect;
+        ui.scrollRect = scroll;
+        ui.gdprTextGroup = group.AddComponent<GDPRLabelGroup>();
+
+        PopupBuilder.Button(content, "CloseButton", "ui.close", new Vector2(0, -310), new Vector2(360, 90), PopupBuilder.ConfirmColor, ui.CloseView);
+        return ui;
+    }
+}

@@ -1,0 +1,13 @@
+namespace QDRuna.Data;
+
+/// <summary>The result of an account-service login.</summary>
+public sealed class ServerLoginResult
+{
+    public ServerResultType resultType = ServerResultType.Success;
+    public bool isLoginAccount;
+    public string preUID = "";
+    public string uid = "";
+    public bool isBindGuest;
+    public long lastUploadTime;
+    public bool accountHasLogout;
+}

@@ -1,0 +1,35 @@
+using System.Globalization;
+
+namespace QDRuna.Sdk;
+
+/// <summary>
+/// The milestone analytics events, built once at start-up: level milestones, purchase totals, finished rooms and
+/// the season-pass purchase, each sent at most its limit of times.
+/// </summary>
+public sealed class FirebaseSendEventManager : MSingleton<FirebaseSendEventManager>
+{
+    /// <summary>A milestone event and how often it may be sent.</summary>
+    public sealed record MilestoneEvent(string eventName, int maxTimes);
+
+    static readonly (int level, int limit)[] sendEvenLevels = [(10, 1), (30, 1), (100, 1), (300, 1), (800, 1), (2000, 1)];
+    static readonly (int min, int max, int limit)[] sendEventPay = [(0, 5, 1), (5, 50, 1), (50, -1, 1)];
+    static readonly (string area, string eventName)[] roomCompleteSendEvents = [("Entrance", "homecomplete_01"), ("LivingRoom", "homecomplete_02")];
+
+    readonly List<MilestoneEvent> _events = [];
+
+    public IReadOnlyList<MilestoneEvent> Events => _events;
+
+    public void InitEvent()
+    {
+        if (_events.Count > 0) return;
+        foreach (var (level, limit) in sendEvenLevels) _events.Add(new("level_" + Text(level), limit));
+        foreach (var (min, max, limit) in sendEventPay) _events.Add(new(PayEventName(min, max), limit));
+        foreach (var (_, eventName) in roomCompleteSendEvents) _events.Add(new(eventName, 1));
+        _events.Add(new("pay_pass", 1));
+    }
+
+    static string PayEventName(int min, int max)
+        => min == 0 ? "pay_" + Text(max) : max == -1 ? "pay_" + Text(min) : $"pay_{Text(min)}_{Text(max)}";
+
+    static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,10 @@
+namespace QDRuna.Social;
+
+/// <summary>The platform games-service client.</summary>
+public sealed class RunaSocial : MSingleton<RunaSocial>
+{
+    /// <summary>No games service is present on this platform, so there is nothing to sign in to.</summary>
+    public void Init()
+    {
+    }
+}
