@@ -64,13 +64,15 @@ static class UserSaveFixture
       "passedTutorIndex": [1, 2, 3],
       "completedTutorialIds": [101, 205],
       "events": {"intro": true, "garden": false},
-      "tasks": {"T_LivingRoomUnlock": {"status": 3} },
+      "tasks": {"T_EntranceCleanPath": {"status": 3, "starNum": 1, "activeTime": 1.5}, "T_EntranceFixGate": {"status": 2, "starNum": 2, "activeTime": 2.5, "sBuildTime": {{now - 50}} } },
       "alphaMapNight": 0.25,
-      "skins": {"sofa": {"currSkin": 1} },
-      "skinGroups": {"g1": {"unlockedSkins": [1]} },
+      "skins": {"EntranceGate": {"ownSkins": [1], "unlockedSkins": [0, 1], "currSkin": 1, "newUnlockSkins": [0], "hasGainFree": true} },
+      "skinGroups": {"7": {"unlockedSkins": [1, 2, 3]} },
       "objNames": {"C1": "Rosa", "C4": "Max"},
       "avatarId": 4,
       "versionRewards": ["1.38.0", "1.39.0"],
+      "DiscountVoucherModel": {"nextOverTime": {{now + 3600}}, "lastRefreshTime": {{now}}},
+      "DailyPassLevelCount": {"lastDailyPassLevelCount": 2, "currDailyPassLevelCount": 1, "currDailyPassLevelCheckTime": {{now - 10}}},
       "activityData": {"running": [3]},
       "visitsInfo": {"0": 7},
       "lastMap": 1,
@@ -93,11 +95,12 @@ static class UserSaveFixture
       "visitOtherCount": 4,
       "lastVisitCount": 2,
       "loadingTipsStatus": {"index": 2},
-      "playerRate": {"rated": true},
-      "friendModels": {"u2": {"name": "Ida"} },
+      "playerRate": {"triggerOnTask": true, "needPopUpBox": true, "_showTimes": 2, "_lastShowTime": 1700000000, "_showLevel": 30, "_showTimeInDay": 1},
+      "friendModels": {"u2": {"id": "u2", "name": "Ida", "fbName": "Ida F", "maxLevel": 12, "fbId": "fb2", "isFbFriend": true, "giftSended": true, "giftAsked": true, "avatarId": 3, "maxRoom": "LivingRoom", "levels": {"5": 1200} } },
       "offlinelevelLog": {"level": 8},
       "mailData": {"mails": []},
-      "taskLastAndNewState": {"last": "T_LivingRoomUnlock"}
+      "taskLastAndNewState": {"last": "T_LivingRoomUnlock"},
+      "dirtyPayload": {"props": {"12": 3} }
     }
     """;
 

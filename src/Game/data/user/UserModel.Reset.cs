@@ -27,18 +27,21 @@ public sealed partial class UserModel
 
         if (energyStatus != null) energyStatus.Reset();
         else energyStatus = new EnergyStatus(this);
+        RateStatus.Reset();
 
+        _friendModels.Clear();
+        _friendModelsSorted = [];
         _currentVisitCount = 0;
         _visitOtherCount = 0;
         Ad_viewCount = 0;
         _lastVisitCount = -1;
 
-        _objNames.Clear();
-        _events.Clear();
+        ResetHome();
 
         if (_currUser) _avatarId = QDRandom.GetRandomInt(1, QDRandom.GetRandomInt(1, MaxHeadIconCount - 1));
 
         _versionRewardsList?.Clear();
+        ResetStars();
 
         CashBase = CommonConfig.Instance.initCash;
         _todayOnlineTime = 0;
@@ -52,8 +55,8 @@ public sealed partial class UserModel
 
         ResetStartingItems();
 
-        // Stars, tasks, skins, friends, daily bonus, tips skin, rating, level log, mails, the bonus-level state
-        // and every not-yet-built sub-model start empty; their owners give them their new-player state.
+        // The daily bonus, tips skin, level log, mails, the bonus-level state and every not-yet-built sub-model
+        // start empty; their owners give them their new-player state.
         _kept.Clear();
         ResetDataModels();
 
