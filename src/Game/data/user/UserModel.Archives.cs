@@ -179,7 +179,12 @@ public sealed partial class UserModel
                 read.DeserializeFromVBO(item);
                 if (areaItem != null) read.SetIntID(areaItem.intID * 1000 + read.IntID);
                 if (TaskConfig.Current.GetItemByIntId(read.IntID) is not { } row) continue;
-                if (_tasks.TryGetValue(row.id, out var task)) task.DeserializeFromVBO(item);
+                if (_tasks.TryGetValue(row.id, out var task))
+                {
+                    task.DeserializeFromVBO(item);
+                    // The item holds the id within its area; the state keeps its row's full id.
+                    task.SetIntID(row.intID);
+                }
                 else
                 {
                     read.SetInfo(this, row.id);
