@@ -79,7 +79,7 @@ public sealed partial class UserModel
     string MaxRoom()
     {
         string maxRoom = "";
-        foreach (var area in AreaConfig.Current.items)
+        foreach (var area in AreaConfig.Current.items.Where(a => a.MapType == nameof(MapType.House)))
         {
             if (!area.IsActive(this)) break;
             maxRoom = area.id;
