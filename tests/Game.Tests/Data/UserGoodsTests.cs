@@ -97,4 +97,22 @@ public sealed class UserGoodsTests : IDisposable
         Assert.Equal(1800, user.EnergyStatus.UnLimitEnergyRemainTime);
         Assert.Equal(QDRuna.App.CommonConfig.Instance.discountVoucherTime, user.GetDiscountVoucherRemindTime());
     }
+
+    [Fact]
+    public void UnlimitedStartPropTimeAddsUpAndNeverGrowsWhenTheClockGoesBack()
+    {
+        var user = HomeDataRuntime.NewUser();
+        user.GetAward(new SystemAwardItem(SysteItemType.UnlimitedStartProp, StartPropType.Stripe, 3600), TrackGotSource.IAP);
+        user.AddStartPropUnlimited(StartPropType.Stripe, 600, TrackGotSource.LevelReward);
+        user.AddStartPropUnlimited(StartPropType.Stripe, 0, TrackGotSource.LevelReward);
+        Assert.Equal(4200, user.GetStartPropUnlimited(StartPropType.Stripe));
+
+        rt.Clock.Advance(-1000);
+        Assert.Equal(4200, user.GetStartPropUnlimited(StartPropType.Stripe));
+        rt.Clock.Advance(1200);
+        Assert.Equal(3000, user.GetStartPropUnlimited(StartPropType.Stripe));
+        user.AddStartPropUnlimited(StartPropType.Stripe, -1000, TrackGotSource.Cheat);
+        Assert.Equal(2000, user.GetStartPropUnlimited(StartPropType.Stripe));
+        Assert.True(user.GetStartPropUnlimited(StartPropType.Square) < 1);
+    }
 }

@@ -71,6 +71,7 @@ static class UserSaveFixture
       "objNames": {"C1": "Rosa", "C4": "Max"},
       "avatarId": 4,
       "versionRewards": ["1.38.0", "1.39.0"],
+      "UnlimitedStartPropModel": {"tutorialShowed": true, "propList": {"1": {"nextOverTime": {{now + 600}}, "lastRefreshTime": {{now}} }, "2": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "3": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "4": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "5": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "6": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "7": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "8": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "9": {"nextOverTime": 0, "lastRefreshTime": {{now}} } } },
       "DiscountVoucherModel": {"nextOverTime": {{now + 3600}}, "lastRefreshTime": {{now}}},
       "DailyPassLevelCount": {"lastDailyPassLevelCount": 2, "currDailyPassLevelCount": 1, "currDailyPassLevelCheckTime": {{now - 10}}},
       "activityData": {"running": [3]},

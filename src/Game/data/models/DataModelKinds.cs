@@ -22,7 +22,7 @@ public static class DataModelKinds
         new("tldHouseData", null),
         new("characterInfos", null),
         new(DailyPassLevelCountUserModel.MainKey, () => new DailyPassLevelCountUserModel()),
-        new("UnlimitedStartPropModel", null),
+        new(QDRuna.Level.UnlimitedStartPropModel.SERIALIZE_KEY_MAIN, () => new QDRuna.Level.UnlimitedStartPropModel()),
         new(QDRuna.Economy.DiscountVoucherModel.MainKey, () => new QDRuna.Economy.DiscountVoucherModel()),
         new("visitsInfo", null),
         new("PromotionPetGiftModel", null),

@@ -106,6 +106,23 @@ public sealed partial class UserModel
         SoundManager.Instance?.SpendCoins();
     }
 
+    /// <summary>Seconds of free use of a start prop left.</summary>
+    public int GetStartPropUnlimited(StartPropType type) => GetDataModel<UnlimitedStartPropModel>()?.GetRemainTime(type) ?? 0;
+
+    public UnlimitedStartPropModel.UnlimitedItemModel? GetStartPropUnlimitedModel(StartPropType type)
+        => GetDataModel<UnlimitedStartPropModel>()?.GetPropModel(type);
+
+    /// <summary>Adds seconds of free use; only the cheat source may take time off.</summary>
+    public void AddStartPropUnlimited(StartPropType type, int seconds, TrackGotSource trackSource)
+    {
+        if (seconds <= 0 && trackSource != TrackGotSource.Cheat)
+        {
+            QDDebug.LogError("Shouldn't be negtive");
+            return;
+        }
+        GetDataModel<UnlimitedStartPropModel>()?.AddTime(type, seconds, trackSource);
+    }
+
     public double GetDiscountVoucherRemindTime() => GetDataModel<DiscountVoucherModel>()?.remainTime ?? 0;
 
     public void AddDiscountVoucher(TrackGotSource trackSource) => GetDataModel<DiscountVoucherModel>()?.AddCount(trackSource);
@@ -133,7 +150,7 @@ public sealed partial class UserModel
             case SysteItemType.Skin: GetSkin(item.subType?.ToString() ?? "", trackSource, true); break;
             case SysteItemType.TXZ: GetAward(IAPConfig.Current?.GetIAPItemByID(PassCardPackId)?.awardItems); break;
             case SysteItemType.DiscountVoucher: AddDiscountVoucher(trackSource); break;
-            case SysteItemType.UnlimitedStartProp:
+            case SysteItemType.UnlimitedStartProp: AddStartPropUnlimited(AsEnum<StartPropType>(item.subType), item.num, trackSource); break;
             case SysteItemType.WhackMoleHammer:
                 QDDebug.LogError($"UserModel.GetAward      no record takes {item.type} in this build; the reward is not granted");
                 break;
