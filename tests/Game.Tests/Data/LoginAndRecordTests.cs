@@ -1,6 +1,7 @@
 using QDRuna;
 using QDRuna.Data;
 using QDRuna.Utils;
+using QDRuna.Economy;
 
 namespace Game.Tests.Data;
 
@@ -110,5 +111,38 @@ public sealed class LoginAndRecordTests : IDisposable
         rate.Reset();
         Assert.Equal((false, 0, 1700000000L, 2), (rate.TriggerOnAnyTaskFinished, rate.ShowTimes, rate.LastShowTime, rate.ShowTimeInDay));
         Assert.Equal(["triggerOnTask", "needPopUpBox", "_showTimes", "_lastShowTime", "_showLevel", "_showTimeInDay"], rate.SerializeToJson().dict!.Keys);
+    }
+}
+
+public sealed class DailyBonusRecordTests : IDisposable
+{
+    readonly HomeDataRuntime rt = new();
+
+    public void Dispose() => rt.Dispose();
+
+    [Fact]
+    public void TheDailyBonusArchivePartCarriesTheChestIndexAndTheRecord()
+    {
+        var user = HomeDataRuntime.NewUser();
+        Assert.Equal("-1&-1_-1_1_0_-1", user.DailyBonusSerializeToVBO());
+        user.DailyBonusDeserializeFormVBO("3&100_200_7_1_300");
+        Assert.Equal((3, 100, 200L, 7, true, 300L),
+            (user.currReceivedIndex, user.DailyBonus.nextShowTime, user.DailyBonus.lastShowTime, user.DailyBonus.dayIndex, user.DailyBonus.hasShowTipToday, user.DailyBonus.lastShowTipTime));
+        Assert.Equal("3&100_200_7_1_300", user.DailyBonusSerializeToVBO());
+        Assert.Equal(2, user.DailyBonus.dayIndexInCycle);
+    }
+
+    [Fact]
+    public void AClaimCreditsTheDaysRewardsAndMovesToTheNextDay()
+    {
+        var user = HomeDataRuntime.NewUser();
+        user.CashBase = 0;
+        user.DailyBonus.Claim([new SystemAwardItem(SysteItemType.Diamond, 0, 50), new SystemAwardItem(SysteItemType.Star, 0, 2)]);
+        Assert.Equal((50, 2, 2), (user.Cash, user.StarInfo.Star, user.DailyBonus.dayIndex));
+        Assert.Equal(rt.Now + KelDailyBonusModel.CYCLE_TIME, user.DailyBonus.nextShowTime);
+
+        var restored = UserModel.Create(true, user.SerializeToJson(UserDataSerializeType.Local), UserDataDeserializeType.Local);
+        Assert.Equal(user.DailyBonus.SerializeToJson().ToString(), restored.DailyBonus.SerializeToJson().ToString());
+        Assert.False(new KelDailyBonusModel(HomeDataRuntime.NewUser()).Check(1));
     }
 }

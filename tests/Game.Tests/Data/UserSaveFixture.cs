@@ -87,7 +87,7 @@ static class UserSaveFixture
       "soundEnabled": false,
       "tutorIndex": 7,
       "lastDailyRewardTime": "1700000100.5",
-      "dailyBonus": {"day": 3},
+      "dailyBonus": {"nextShowTime": "1700072000", "lastShowTime": "1700000000", "dayIndex": "4", "hasShowTipToday": "True", "lastShowTipTime": "1700000000", "dailyRewardData": []},
       "newTaskAvailable": true,
       "getFriendListLastAccectTime": "1700000000",
       "nextTimeResetGetFriendListTime": 1700043200,

@@ -10,8 +10,6 @@ public enum KeptSection
     AfterDataVersion,
     /// <summary>The event and manager records after the flags.</summary>
     EventRecords,
-    /// <summary>The device-only key after "lastDailyRewardTime".</summary>
-    AfterDailyReward,
     /// <summary>The device-only key after the visit counts.</summary>
     AfterVisits,
     /// <summary>The device-only keys after the friend records, at the end of the local form.</summary>
@@ -60,7 +58,6 @@ public sealed class KeptRecords
         new("ADUserModel", KeptSection.EventRecords, KeptPhase.EventRecords, true, NotWrittenInEditor: true, NotReadInEditor: true),
         new("LevelChestManager", KeptSection.EventRecords, KeptPhase.EventRecords, true, NotWrittenInEditor: true, NotReadInEditor: true),
         new("IAPUserModel", KeptSection.EventRecords, KeptPhase.EventRecords, true, NotReadInEditor: true),
-        new("dailyBonus", KeptSection.AfterDailyReward, KeptPhase.LocalOnly, false),
         new("loadingTipsStatus", KeptSection.AfterVisits, KeptPhase.LocalOnly, false),
         new("offlinelevelLog", KeptSection.AfterFriends, KeptPhase.LocalOnly, true),
         new("mailData", KeptSection.AfterFriends, KeptPhase.LocalOnly, false, CurrentUserOnly: true),

@@ -220,6 +220,18 @@ public sealed partial class UserModel
         }
     }
 
+    // ---- daily bonus ----
+
+    /// <summary>The sign-in chest index, then the daily-bonus record's own value.</summary>
+    public string DailyBonusSerializeToVBO() => NewValue(1).AddAttr(_currReceivedIndex).AddAttr(DailyBonus.SerializeToVBO()).ToString();
+
+    public void DailyBonusDeserializeFormVBO(string? text)
+    {
+        var vbo = Split(text, 1);
+        _currReceivedIndex = vbo.GetSplitAttrInt(0, -1);
+        DailyBonus.DeserializeFromVBO(vbo.GetSplitAttr(1));
+    }
+
     // ---- tutorials ----
 
     /// <summary>Only the largest passed step: passing a step counts as passing every earlier one.</summary>

@@ -1,4 +1,5 @@
 using QDRuna.App;
+using QDRuna.Economy;
 using QDRuna.Home;
 
 namespace QDRuna.Data;
@@ -9,10 +10,13 @@ public sealed partial class UserModel
 
     StarInfo? _starInfo;
     PlayerRateStatus? rateStatus;
+    KelDailyBonusModel? dailybonus;
 
     public StarInfo StarInfo => _starInfo ??= new StarInfo(this);
 
     public PlayerRateStatus RateStatus => rateStatus ??= new PlayerRateStatus();
+
+    public KelDailyBonusModel DailyBonus => dailybonus ??= new KelDailyBonusModel(this);
 
     /// <summary>The levels passed on the last earlier day that had any, from the daily pass sub-model.</summary>
     public DailyPassLevelCountUserModel? DailyPassLevelCount => GetDataModel<DailyPassLevelCountUserModel>();

@@ -27,6 +27,7 @@ public sealed partial class UserModel
 
         if (energyStatus != null) energyStatus.Reset();
         else energyStatus = new EnergyStatus(this);
+        DailyBonus.Reset();
         RateStatus.Reset();
 
         _friendModels.Clear();

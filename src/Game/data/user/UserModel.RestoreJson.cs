@@ -148,6 +148,7 @@ public sealed partial class UserModel
         _lastMap = (MapType)curJson.GetInt("lastMap", 0);
         if (curJson.Get("playerRate") is { isDict: true } rate) RateStatus.DeserializeFromJson(rate);
         ReadFriends(curJson);
+        if (curJson.Get("dailyBonus") is { isDict: true } dailyBonus) DailyBonus.DeserializeFromJson(dailyBonus);
         _kept.ReadPhase(curJson, KeptPhase.LocalOnly, _currUser);
         if (curJson.Get("dirtyPayload") is { isDict: true } payload) _dirtyPayload = payload.Clone();
         EventManager.ExecuteEvent(CommunityRefreshMailsEvent);

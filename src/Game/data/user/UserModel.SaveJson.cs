@@ -124,7 +124,7 @@ public sealed partial class UserModel
         json.Add("soundEnabled", _soundEnabled);
         json.Add("tutorIndex", _tutorIndex);
         json.Add("lastDailyRewardTime", ArchiveNumber.Format(_lastDailyRewardTime));
-        _kept.WriteSection(json, KeptSection.AfterDailyReward);
+        json.Add("dailyBonus", DailyBonus.SerializeToJson());
         json.Add("newTaskAvailable", _newTaskAvailable);
         json.Add("getFriendListLastAccectTime", _getFriendListLastAccectTime);
         json.Add("nextTimeResetGetFriendListTime", _nextTimeResetGetFriendListTime);
