@@ -104,6 +104,24 @@ public sealed class UserHomeRecordTests : IDisposable
     }
 
     [Fact]
+    public void AVisitedHomeMarksTheSkinsWhoseShownVariantTheVisitorLacks()
+    {
+        var visitor = HomeDataRuntime.NewUser(false);
+        var group = visitor.GetSkinGroupStatus("Gate", true)!;
+        visitor.GetSkin("Gate_0", TrackGotSource.Edit, false);
+        visitor.GetSkinStatus("Sofa", true);
+        var home = HomeDataRuntime.NewUser(false);
+        home.GetSkinStatus("Gate", true)!.CurrSkin = 0;
+        int missing = new[] { 0, 1, 2, 3 }.First(i => !group.UnlockSkins.Contains(i));
+        home.GetSkinStatus("Sofa", true)!.CurrSkin = missing;
+        home.GetSkinStatus("Lost", true)!.CurrSkin = 1;
+
+        home.UpdateNoticeSkin(visitor);
+        Assert.Equal(["Sofa"], home.NoticeSkinIds);
+        Assert.True(home.IsNoticeSkin("Sofa") && !home.IsNoticeSkin("Gate"));
+    }
+
+    [Fact]
     public void ObjectNamesFallBackToTheirDefaultAndRenamesAreAnnounced()
     {
         var user = HomeDataRuntime.NewUser(false);
