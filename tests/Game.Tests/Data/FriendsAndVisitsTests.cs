@@ -97,6 +97,33 @@ public sealed class FriendsAndVisitsTests : IDisposable
         Assert.InRange(drawn.AvatarId, 1, 15);
     }
 
+    [Fact]
+    public void FriendMessagesArePerActionAndNamesOfOthersPassTheFilter()
+    {
+        var user = HomeDataRuntime.NewUser();
+        var gift = new QDRuna.Social.MessageInfo(null, "a", FriendActionType.Accept, "Energy-None", rt.Now);
+        var twin = new QDRuna.Social.MessageInfo(null, "a", FriendActionType.Accept, "Energy-None", rt.Now);
+        user.UpdateFriendsByType(FriendActionType.Accept, [gift, twin]);
+        Assert.Same(gift, user.GetFriendMessage("a"));
+        user.RemoveMessageInfo(gift);
+        user.RemoveMessageInfo(gift);
+        Assert.Same(twin, user.GetFriendMessage("a"));
+        Assert.Null(user.GetFriendMessage("b"));
+
+        var words = QDRuna.Social.SwearWordsConfig.Current;
+        words.SwearENSet.Add("badword");
+        var friend = new FriendModel(user, "f") { Name = "BadWordKid" };
+        Assert.Equal(words.NameFilter_Replace, friend.AutomaticName);
+        friend.FbName = "Kid";
+        Assert.Equal("Kid", friend.AutomaticName);
+
+        user.SetObjectName("C1", "BadWordQueen", false);
+        Assert.Equal("BadWordQueen", user.PlayerName);
+        var other = HomeDataRuntime.NewUser(false);
+        other.SetObjectName("C1", "BadWordQueen", false);
+        Assert.Equal(words.NameFilter_Replace, other.PlayerName);
+    }
+
     /// <summary>A player whose home shows the three skins, each holding variant 0 as current.</summary>
     UserModel Home()
     {

@@ -62,8 +62,8 @@ public sealed class FriendModel : IComparable<FriendModel>
         set => _name = string.IsNullOrEmpty(value) ? QDRuna.UI.LangConfig.Current.GetLangByKey(DefaultNameKey) : value;
     }
 
-    /// <summary>The social-network name when there is one, else the player name.</summary>
-    public string AutomaticName => FbName.Length != 0 ? FbName : Name;
+    /// <summary>The social-network name when there is one, else the player name through the swear-word filter.</summary>
+    public string AutomaticName => FbName.Length != 0 ? FbName : QDRuna.Social.SwearWordsConfig.Current.SwearWordsFilter(Name) ?? "";
 
     /// <summary>Only a change is stored; the change to false calls the waiting-over callback.</summary>
     public bool WaitingServer

@@ -1,3 +1,4 @@
+using QDRuna.Social;
 using QDRuna.Utils;
 
 namespace QDRuna.Data;
@@ -6,6 +7,7 @@ public sealed partial class UserModel
 {
     readonly Dictionary<string, FriendModel> _friendModels = new(StringComparer.Ordinal);
     FriendModel[] _friendModelsSorted = [];
+    readonly Dictionary<FriendActionType, List<MessageInfo>> _friendsActionInfo = [];
 
     public FriendModel[] sortedFriend => _friendModelsSorted;
 
@@ -138,6 +140,35 @@ public sealed partial class UserModel
             FriendActionType.Send => !f.GiftSended,
             _ => true,
         }).ToList();
+    }
+
+    /// <summary>Replaces the messages of an action.</summary>
+    public void UpdateFriendsByType(FriendActionType actionType, List<MessageInfo> infos)
+    {
+        _friendsActionInfo[actionType] = infos;
+        NotifyFriendsAction();
+    }
+
+    /// <summary>Removes this very message from its action's list, when it is there.</summary>
+    public void RemoveMessageInfo(MessageInfo info)
+    {
+        if (!_friendsActionInfo.TryGetValue(info.actionType, out var infos)) return;
+        int index = infos.FindIndex(m => ReferenceEquals(m, info));
+        if (index < 0) return;
+        infos.RemoveAt(index);
+        NotifyFriendsAction();
+    }
+
+    public IReadOnlyList<MessageInfo> GetFriendsActionInfo(FriendActionType actionType)
+        => _friendsActionInfo.TryGetValue(actionType, out var infos) ? infos : [];
+
+    /// <summary>The first received message from the friend of that id.</summary>
+    public MessageInfo? GetFriendMessage(string id)
+        => _friendsActionInfo.TryGetValue(FriendActionType.Accept, out var infos) ? infos.FirstOrDefault(m => m.id == id) : null;
+
+    void NotifyFriendsAction()
+    {
+        if (_currUser) Notify(ModelPropKey.FriendsAction, null);
     }
 
     public bool HasUpdateScoresByLevel(int level) => _updateScorelevels.Contains(level);

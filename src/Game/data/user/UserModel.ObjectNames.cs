@@ -29,8 +29,8 @@ public sealed partial class UserModel
     public static string GetObjectNameByServerArchive(string key, UserModel? user)
         => user != null && user._objNames.TryGetValue(key, out var name) ? name : "";
 
-    /// <summary>The name of the player's character.</summary>
-    public string PlayerName => GetObjectName("C1");
+    /// <summary>The name of the player's character; another player's passes the swear-word filter.</summary>
+    public string PlayerName => _currUser ? GetObjectName("C1") : QDRuna.Social.SwearWordsConfig.Current.SwearWordsFilter(GetObjectName("C1")) ?? "";
 
     /// <summary>Stores a name taken from the server archive; an empty name changes nothing.</summary>
     public void SetObjectNameByServerArchive(string key, string name)

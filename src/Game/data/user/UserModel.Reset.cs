@@ -18,6 +18,7 @@ public sealed partial class UserModel
 
         _passedTutorIndexSet.Clear();
         _completedTutorialIds.Clear();
+        _friendsActionInfo.Clear();
         _lastClickActionTime.Clear();
         _updateScorelevels.Clear();
         _loginPlatform = PlatformType.None;
