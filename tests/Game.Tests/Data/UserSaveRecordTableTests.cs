@@ -29,6 +29,20 @@ public sealed class UserSaveRecordTableTests : IDisposable
     }
 
     [Fact]
+    public void TheShippedSkinGroupsRoundTripThroughTheArchive()
+    {
+        QDRuna.Home.SkinConfig.Current.Init(false);
+        var user = DataTestRuntime.NewUser();
+        foreach (var (groupId, group) in QDRuna.Home.SkinConfig.Current.groupItems)
+            Assert.NotNull(user.GetSkinGroupStatus(group.skinIds[0], true));
+        Assert.NotEmpty(user.SkinGroups);
+        var back = DataTestRuntime.NewUser();
+        back.SkinGroupStatusDeserializeFormVBO(user.SkinGroupStatusSerializeToVBO());
+        Assert.Equal(user.SkinGroups.Keys, back.SkinGroups.Keys);
+        foreach (var (id, group) in user.SkinGroups) Assert.Equal(group.UnlockSkins, back.SkinGroups[id].UnlockSkins);
+    }
+
+    [Fact]
     public void EveryKeptKeyPassesThroughASaveAndNoOtherIsKept()
     {
         var input = QDJSONObject.CreateDict();
