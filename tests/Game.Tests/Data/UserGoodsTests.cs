@@ -115,4 +115,20 @@ public sealed class UserGoodsTests : IDisposable
         Assert.Equal(2000, user.GetStartPropUnlimited(StartPropType.Stripe));
         Assert.True(user.GetStartPropUnlimited(StartPropType.Square) < 1);
     }
+
+    [Fact]
+    public void VouchersStackAndASetBackClockDoesNotLengthenThem()
+    {
+        var user = HomeDataRuntime.NewUser();
+        user.AddDiscountVoucher(TrackGotSource.MailLocal);
+        rt.Clock.Advance(1);
+        user.AddDiscountVoucher(TrackGotSource.MailLocal);
+        Assert.Equal(172800 - 1, user.GetDiscountVoucherRemindTime());
+        rt.Clock.Advance(-3600);
+        Assert.Equal(172800 - 1, user.GetDiscountVoucherRemindTime());
+        rt.Clock.Advance(100);
+        Assert.Equal(172800 - 101, user.GetDiscountVoucherRemindTime());
+        user.UseDiscountVoucher();
+        Assert.True(user.GetDiscountVoucherRemindTime() <= 0);
+    }
 }
