@@ -11,6 +11,8 @@ public sealed class UserModelTests : IDisposable
 {
     readonly DataTestRuntime rt = new();
 
+    public UserModelTests() => QDRuna.Home.TaskConfig.Current.Init(false);
+
     public void Dispose() => rt.Dispose();
 
     static QDJSONObject Parse(string text) => QDJSON.Deserialize(text)!;
@@ -129,7 +131,7 @@ public sealed class UserModelTests : IDisposable
         Assert.Equal(3, user.SyncNum);
         Assert.False(user.MusicEnabled);
         Assert.False(user.SoundEnabled);
-        Assert.Equal("Ida", user.GetKeptRecord("friendModels")!.Get("u2")!.GetString("name"));
+        Assert.Equal("Ida", user.GetFriendModel("u2")!.Name);
         Assert.Equal(7, user.TutorIndex);
     }
 

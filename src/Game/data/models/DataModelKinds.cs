@@ -21,9 +21,9 @@ public static class DataModelKinds
         new("spring_tree_data", null),
         new("tldHouseData", null),
         new("characterInfos", null),
-        new("DailyPassLevelCount", null),
-        new("UnlimitedStartPropModel", null),
-        new("DiscountVoucherModel", null),
+        new(DailyPassLevelCountUserModel.MainKey, () => new DailyPassLevelCountUserModel()),
+        new(QDRuna.Level.UnlimitedStartPropModel.SERIALIZE_KEY_MAIN, () => new QDRuna.Level.UnlimitedStartPropModel()),
+        new(QDRuna.Economy.DiscountVoucherModel.MainKey, () => new QDRuna.Economy.DiscountVoucherModel()),
         new("visitsInfo", null),
         new("PromotionPetGiftModel", null),
     ];

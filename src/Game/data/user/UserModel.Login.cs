@@ -1,22 +1,51 @@
 using QDRuna.Activities;
+using QDRuna.App;
 using QDRuna.Utils;
 
 namespace QDRuna.Data;
 
 public sealed partial class UserModel
 {
+    const string OfflineLevelLogKey = "offlinelevelLog";
+
     /// <summary>
-    /// A login: the level log of a level left running is dropped, the day's online time starts anew when the
-    /// last login was before today's local midnight, the login time is stored and the lives regained while away
-    /// are added; the activities of the current user react.
+    /// The player comes in: the level log of a level left by quitting is dropped, the day's online time starts
+    /// again on a new local day, the lives regained while away are counted and the activities of the current user react.
     /// </summary>
     public void OnUserLogin(bool launch)
     {
-        _kept.Remove("offlinelevelLog");
-        var lastLoginLocal = TimeZoneInfo.ConvertTimeFromUtc(TimeUtil.FromUTCTimestamp(_lastLoginTime), TimeUtil.LocalZone);
-        if (TimeUtil.LocalNow.Date > lastLoginLocal) _todayOnlineTime = 0;
+        _kept.Remove(OfflineLevelLogKey);
+        DateTime todayStart = TimeUtil.LocalNow.Date;
+        if (todayStart > GameDay.ToLocal(TimeUtil.FromUTCTimestamp(_lastLoginTime))) _todayOnlineTime = 0;
         _lastLoginTime = TimeUtil.GetUTCTimestamp();
         EnergyStatus.RecoverLife(true);
         if (_currUser) ActivityManager.Instance?.OnUserLogin(launch);
     }
+
+    /// <summary>
+    /// The player leaves (or the day ends, with <paramref name="throughDay"/>): the time since the last login
+    /// is added to the day's online time; at the end of the day the count restarts from midnight.
+    /// </summary>
+    public void OnUserLogout(bool throughDay)
+    {
+        double end = throughDay ? TimeUtil.GetUTCTimestamp(TimeUtil.LocalNow.Date.AddDays(1)) : TimeUtil.GetUTCTimestamp();
+        double diff = end - _lastLoginTime;
+        if (diff <= 0) return;
+        _todayOnlineTime += diff;
+        if (!throughDay) return;
+        _todayOnlineTime = 0;
+        _lastLoginTime = end;
+    }
+
+    public void SetTutorPassed(int index) => _passedTutorIndexSet.Add(index);
+
+    /// <summary>A step counts as passed when it or any later step was passed.</summary>
+    public bool IsTutorPassed(int index) => _passedTutorIndexSet.Any(step => step >= index);
+
+    public void AddCompletedTutorialId(int id) => _completedTutorialIds.Add(id);
+
+    /// <summary>A completed tutorial, or any while the development switch passes all tutorials.</summary>
+    public bool IsCompletedTutorialId(int id) => _completedTutorialIds.Contains(id) || GameBaseInit.Instance is { bePassAllTutorial: true };
+
+    public int GetMaxLevelCount() => _maxLevelCount;
 }

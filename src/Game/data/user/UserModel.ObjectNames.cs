@@ -16,6 +16,22 @@ public sealed partial class UserModel
         return LangConfig.Current.GetDefaultLangByKey(OBJECT_NAME_KEY_PREFIX + key);
     }
 
+    public bool HasObjectName(string key) => _objNames.ContainsKey(key);
+
+    /// <summary>Stores a custom name and tells the texts that show names.</summary>
+    public void SetObjectName(string key, string name, bool server)
+    {
+        _objNames[key] = name;
+        EventManager.ExecuteEvent(OBJECT_NAME_CHANGED);
+    }
+
+    /// <summary>The custom name stored in the user, or the empty text: what the name parts of the archive carry.</summary>
+    public static string GetObjectNameByServerArchive(string key, UserModel? user)
+        => user != null && user._objNames.TryGetValue(key, out var name) ? name : "";
+
+    /// <summary>The name of the player's character; another player's passes the swear-word filter.</summary>
+    public string PlayerName => _currUser ? GetObjectName("C1") : QDRuna.Social.SwearWordsConfig.Current.SwearWordsFilter(GetObjectName("C1")) ?? "";
+
     /// <summary>Stores a name taken from the server archive; an empty name changes nothing.</summary>
     public void SetObjectNameByServerArchive(string key, string name)
     {

@@ -18,6 +18,7 @@ public sealed partial class UserModel
 
         _passedTutorIndexSet.Clear();
         _completedTutorialIds.Clear();
+        _friendsActionInfo.Clear();
         _lastClickActionTime.Clear();
         _updateScorelevels.Clear();
         _loginPlatform = PlatformType.None;
@@ -27,18 +28,22 @@ public sealed partial class UserModel
 
         if (energyStatus != null) energyStatus.Reset();
         else energyStatus = new EnergyStatus(this);
+        DailyBonus.Reset();
+        RateStatus.Reset();
 
+        _friendModels.Clear();
+        _friendModelsSorted = [];
         _currentVisitCount = 0;
         _visitOtherCount = 0;
         Ad_viewCount = 0;
         _lastVisitCount = -1;
 
-        _objNames.Clear();
-        _events.Clear();
+        ResetHome();
 
         if (_currUser) _avatarId = QDRandom.GetRandomInt(1, QDRandom.GetRandomInt(1, MaxHeadIconCount - 1));
 
         _versionRewardsList?.Clear();
+        ResetStars();
 
         CashBase = CommonConfig.Instance.initCash;
         _todayOnlineTime = 0;
@@ -52,8 +57,8 @@ public sealed partial class UserModel
 
         ResetStartingItems();
 
-        // Stars, tasks, skins, friends, daily bonus, tips skin, rating, level log, mails, the bonus-level state
-        // and every not-yet-built sub-model start empty; their owners give them their new-player state.
+        // The daily bonus, tips skin, level log, mails, the bonus-level state and every not-yet-built sub-model
+        // start empty; their owners give them their new-player state.
         _kept.Clear();
         ResetDataModels();
 

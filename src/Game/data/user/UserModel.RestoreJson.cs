@@ -17,7 +17,7 @@ public sealed partial class UserModel
         if (curJson == null || !curJson.isDict) return;
         UpdateJson(curJson, type);
         bool overriding = type == UserDataDeserializeType.ServerOverride;
-        if (overriding) _dirtyPayload = QDJSONObject.CreateDict();
+        if (overriding) UpdateServerDirtyPayload(curJson);
 
         _syncNum = curJson.GetInt("syncNum", -1);
         _avatarId = curJson.GetInt("avatarId", 0);
@@ -26,7 +26,8 @@ public sealed partial class UserModel
         if (curJson.Get("energyStatus") is { isDict: true } energy) EnergyStatus.DeserializeFromJson(energy);
         ReadGoods(curJson);
 
-        _kept.ReadAsFound(curJson, "starInfo");
+        if (curJson.Get("starInfo") is { isDict: true } stars) StarInfo.DeserializeFromJson(stars);
+        else StarInfo.Reset();
         if (curJson.Get("levelStatus") is { isDict: true } level) LevelStatus.DeserializeFromJson(level, type);
         else LevelStatus.Reset(1);
 
@@ -38,28 +39,13 @@ public sealed partial class UserModel
         dailyFrequency = curJson.GetInt("dailyFrequency", 0);
         nextUploadTime = curJson.GetLong("nextUploadTime", -1);
 
-        if (!MapEditorManager.BeMapEditorPlay)
-        {
-            _kept.ReadAsFound(curJson, "ADUserModel");
-            _kept.ReadAsFound(curJson, "LevelChestManager");
-            _kept.ReadAsFound(curJson, "IAPUserModel");
-        }
-        _kept.ReadAsFound(curJson, "LimitTimeRankActivity");
-        _kept.ReadAsFound(curJson, "PassLevelChestActivity");
-        _kept.ReadAsFound(curJson, "RiDoKitchenStreakConfig");
-        _kept.ReadAsFound(curJson, "AssetBundleDownSave");
-        _kept.ReadAsFound(curJson, "GiftManager");
-        _kept.ReadAsFound(curJson, "ActivityStartTimes");
-        _kept.ReadAsFound(curJson, "PromotionManager");
-        _kept.ReadAsFound(curJson, "PassportSeasonManager");
+        _kept.ReadPhase(curJson, KeptPhase.EventRecords, _currUser);
 
         ReadFlags(curJson);
         if (_currUser && overriding) EventManager.ExecuteEvent(PurchaseRecordUpdateEvent);
 
-        _kept.ReadAsFound(curJson, "skins");
-        _kept.ReadAsFound(curJson, "skinGroups");
-        if (_currUser) _kept.ReadAsFound(curJson, "bonusData");
-        _kept.ReadAsFound(curJson, "taskLastAndNewState");
+        ReadSkins(curJson, type);
+        _kept.ReadPhase(curJson, KeptPhase.Tasks, _currUser);
         ReadTasks(curJson, overriding);
         ReadTutorialsAndEvents(curJson);
         if (_currUser) ReadVersionRewards(curJson);
@@ -120,17 +106,6 @@ public sealed partial class UserModel
         autoShowStartWindow = curJson.GetInt("autoShowStartWindow", 0);
     }
 
-    /// <summary>
-    /// Task states are kept as saved until the task records are part of the build. An override replaces them with
-    /// the server's entries (an override without entries starts every task fresh); a local save without entries
-    /// keeps the current ones.
-    /// </summary>
-    void ReadTasks(QDJSONObject curJson, bool overriding)
-    {
-        if (overriding) _kept.ReadAsFound(curJson, "tasks");
-        else _kept.ReadWhenPresent(curJson, "tasks");
-    }
-
     void ReadTutorialsAndEvents(QDJSONObject curJson)
     {
         _passedTutorIndexSet.Clear();
@@ -171,14 +146,11 @@ public sealed partial class UserModel
         _visitOtherCount = curJson.GetInt("visitOtherCount", _visitOtherCount);
         _lastVisitCount = curJson.GetInt("lastVisitCount", _lastVisitCount);
         _lastMap = (MapType)curJson.GetInt("lastMap", 0);
-        _kept.ReadWhenPresent(curJson, "playerRate");
-        _kept.ReadWhenPresent(curJson, "friendModels");
-        _kept.ReadAsFound(curJson, "offlinelevelLog");
-        _kept.ReadWhenPresent(curJson, "dailyBonus");
-        _kept.ReadWhenPresent(curJson, "loadingTipsStatus");
-        if (_currUser) _kept.ReadWhenPresent(curJson, "mailData");
-        _kept.ReadAsFound(curJson, "ServerArchives");
-        _kept.ReadAsFound(curJson, "CommunityManager");
+        if (curJson.Get("playerRate") is { isDict: true } rate) RateStatus.DeserializeFromJson(rate);
+        ReadFriends(curJson);
+        if (curJson.Get("dailyBonus") is { isDict: true } dailyBonus) DailyBonus.DeserializeFromJson(dailyBonus);
+        _kept.ReadPhase(curJson, KeptPhase.LocalOnly, _currUser);
+        if (curJson.Get("dirtyPayload") is { isDict: true } payload) _dirtyPayload = payload.Clone();
         EventManager.ExecuteEvent(CommunityRefreshMailsEvent);
     }
 

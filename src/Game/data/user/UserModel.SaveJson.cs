@@ -16,7 +16,7 @@ public sealed partial class UserModel
         WriteProgress(json, type);
         WriteFlags(json);
         WriteEventRecords(json);
-        WriteGoodsAndHome(json);
+        WriteGoodsAndHome(json, type);
         SerializeDataModels(json, type);
         if (type == UserDataSerializeType.ServerFull) WriteServerOnly(json);
         else WriteLocalOnly(json);
@@ -26,10 +26,10 @@ public sealed partial class UserModel
     void WriteProgress(QDJSONObject json, UserDataSerializeType type)
     {
         json.Add("levelStatus", LevelStatus.SerializeToJson(type));
-        _kept.WriteTo(json, "starInfo");
+        json.Add("starInfo", StarInfo.SerializeToJson(type));
         json.Add("configVersion", _configVersion);
         json.Add(Save_DataVersion, dataVersion);
-        _kept.WriteTo(json, "bonusData");
+        _kept.WriteSection(json, KeptSection.AfterDataVersion);
         json.Add("energyStatus", EnergyStatus.SerializeToJson());
         json.Add("cash", _cash);
         json.Add("currReceivedIndex", _currReceivedIndex);
@@ -73,27 +73,9 @@ public sealed partial class UserModel
         json.Add("autoShowStartWindow", autoShowStartWindow);
     }
 
-    void WriteEventRecords(QDJSONObject json)
-    {
-        _kept.WriteTo(json, "LimitTimeRankActivity");
-        _kept.WriteTo(json, "PassLevelChestActivity");
-        _kept.WriteTo(json, "RiDoKitchenStreakConfig");
-        _kept.WriteTo(json, "AssetBundleDownSave");
-        _kept.WriteTo(json, "CommunityManager");
-        _kept.WriteTo(json, "ServerArchives");
-        _kept.WriteTo(json, "GiftManager");
-        _kept.WriteTo(json, "ActivityStartTimes");
-        _kept.WriteTo(json, "PromotionManager");
-        _kept.WriteTo(json, "PassportSeasonManager");
-        if (!MapEditorManager.BeMapEditorPlay)
-        {
-            _kept.WriteTo(json, "ADUserModel");
-            _kept.WriteTo(json, "LevelChestManager");
-        }
-        _kept.WriteTo(json, "IAPUserModel");
-    }
+    void WriteEventRecords(QDJSONObject json) => _kept.WriteSection(json, KeptSection.EventRecords);
 
-    void WriteGoodsAndHome(QDJSONObject json)
+    void WriteGoodsAndHome(QDJSONObject json, UserDataSerializeType type)
     {
         var unlockProps = QDJSONObject.CreateDict();
         foreach (var (id, unlocked) in _unlockProps) unlockProps.Add(id, unlocked);
@@ -110,10 +92,10 @@ public sealed partial class UserModel
         foreach (var (name, played) in _events) events.Add(name, played);
         json.Add("events", events);
 
-        _kept.WriteTo(json, "tasks");
+        json.Add("tasks", TasksToJson());
         json.Add("alphaMapNight", alphaMapNight);
-        _kept.WriteTo(json, "skins");
-        _kept.WriteTo(json, "skinGroups");
+        json.Add("skins", SkinsToJson(type));
+        json.Add("skinGroups", SkinGroupsToJson());
 
         var names = QDJSONObject.CreateDict();
         foreach (var (key, name) in _objNames) names.Add(key, name);
@@ -129,9 +111,6 @@ public sealed partial class UserModel
         json.Add("dirtyPayload", _dirtyPayload.Clone());
     }
 
-    /// <summary>The id of the last finished house area; the empty text until the area table is part of the build.</summary>
-    static string MaxRoom() => "";
-
     void WriteLocalOnly(QDJSONObject json)
     {
         json.Add("lastMap", (int)_lastMap);
@@ -145,7 +124,7 @@ public sealed partial class UserModel
         json.Add("soundEnabled", _soundEnabled);
         json.Add("tutorIndex", _tutorIndex);
         json.Add("lastDailyRewardTime", ArchiveNumber.Format(_lastDailyRewardTime));
-        _kept.WriteTo(json, "dailyBonus");
+        json.Add("dailyBonus", DailyBonus.SerializeToJson());
         json.Add("newTaskAvailable", _newTaskAvailable);
         json.Add("getFriendListLastAccectTime", _getFriendListLastAccectTime);
         json.Add("nextTimeResetGetFriendListTime", _nextTimeResetGetFriendListTime);
@@ -153,12 +132,12 @@ public sealed partial class UserModel
         json.Add("Ad_viewCount", Ad_viewCount);
         json.Add("visitOtherCount", _visitOtherCount);
         json.Add("lastVisitCount", _lastVisitCount);
-        _kept.WriteTo(json, "loadingTipsStatus");
-        _kept.WriteTo(json, "playerRate");
-        _kept.WriteTo(json, "friendModels");
-        _kept.WriteTo(json, "offlinelevelLog");
-        _kept.WriteTo(json, "mailData");
-        _kept.WriteTo(json, "taskLastAndNewState");
+        _kept.WriteSection(json, KeptSection.AfterVisits);
+        json.Add("playerRate", RateStatus.SerializeToJson());
+        json.Add("friendModels", FriendsToJson());
+        _kept.WriteSection(json, KeptSection.AfterFriends);
+        // Kept on the device too, so the server's entries this version does not understand survive a restart.
+        json.Add("dirtyPayload", _dirtyPayload.Clone());
     }
 
     static QDJSONObject IntList(IEnumerable<int> values)

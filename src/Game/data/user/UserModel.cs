@@ -130,7 +130,12 @@ public sealed partial class UserModel
     public double LastDailyRewardTime => _lastDailyRewardTime;
     public int TutorIndex => _tutorIndex;
     public bool NewTaskAvailable => _newTaskAvailable;
-    public string getFriendListLastAccectTime => _getFriendListLastAccectTime;
+    /// <summary>The server's time of the last friend-list fetch; "-1" makes the next fetch replace the list.</summary>
+    public string getFriendListLastAccectTime
+    {
+        get => _getFriendListLastAccectTime;
+        set => _getFriendListLastAccectTime = value ?? "";
+    }
     public int currentVisitCount => _currentVisitCount;
     public int visitOtherCount => _visitOtherCount;
     public int lastVisitCount => _lastVisitCount;

@@ -21,6 +21,14 @@ public sealed class AreaItem(string id, QDJSONObject row)
     /// <summary>The area's position in the sorted list of all areas.</summary>
     public int listIndex;
 
+    /// <summary>Open for the user: no opening task or a finished one; "PendingEditing" never; every area while the map editor plays.</summary>
+    public bool IsActive(QDRuna.Data.UserModel user)
+    {
+        if (activeTask == PENDING_EDITING) return false;
+        if (activeTask.Length == 0 || MapEditorManager.BeMapEditorPlay) return true;
+        return user.IsActive(activeTask);
+    }
+
     public string LockResourceName() => id + "Lock";
 
     public string LockResourcePath() => $"Assets/Art/AbResources/KelEnv/Areas/{id}Lock.prefab";

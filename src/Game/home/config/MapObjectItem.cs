@@ -46,6 +46,16 @@ public sealed class MapObjectItem
         isNoumenonObj = row.GetInt("noumenonObj") == 1;
     }
 
+    /// <summary>
+    /// Built for the user: every task of every group finished (an empty id is never finished); a special object
+    /// also needs to be switched on.
+    /// </summary>
+    public bool IsActive(QDRuna.Data.UserModel user)
+    {
+        if (special && specialActiveCount < 1) return false;
+        return activeTasks.All(group => group.All(task => user.GetTaskInfo(task).Status == TaskStatus.Finish));
+    }
+
     public override string ToString()
         => $"[MapObjectItem] ToString id = {id}, activeTask = {activeTasks.Count}, clickSound = {clickSound}, clickAnim = {clickAnim}, clickPointId = {clickPointId}, clickPointId = {skinId}, skinAnim = {skinAnim}, areaId = {areaId}, special = {special}, specialActiveCount = {specialActiveCount}";
 }

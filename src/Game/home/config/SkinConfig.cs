@@ -137,6 +137,15 @@ public sealed class SkinConfig
 
     public string? GetGroupIdBySkinId(string id) => _skinIdToGroupId.GetValueOrDefault(id);
 
+    /// <summary>Every decor object the skin dresses has a map-object row that is built for the user.</summary>
+    public bool IsActive(string key, QDRuna.Data.UserModel user)
+        => GetSkinItem(key) is { } item
+            && item.objs.All(obj => MapObjectConfig.Current.GetItem(obj) is { } row && row.IsActive(user));
+
+    /// <summary>The variants of a skin, in the choice set's order.</summary>
+    public List<SkinInfoItem> GetSkinInfoItemsBySkinID(string skinID)
+        => GetSkinItem(skinID) is { } item && _skinInfos.TryGetValue(item.skinInfoID, out var set) ? [.. set.Values] : [];
+
     /// <summary>The object offers a choice of skins: its set holds more than one.</summary>
     public bool CanEdit(string key)
         => GetSkinItem(key) is { } item && _skinInfos.TryGetValue(item.skinInfoID, out var set) && set.Count > 1;

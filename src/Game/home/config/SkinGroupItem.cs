@@ -10,6 +10,10 @@ public sealed class SkinGroupItem(string id)
 
     public IReadOnlyList<HashSet<int>> AllIndexGroups => _allIndexGroups;
 
+    /// <summary>One allowed starting set drawn uniformly with the engine's shared random source; empty when there is none.</summary>
+    public HashSet<int> RandomIndexGroups()
+        => _allIndexGroups.Count == 0 ? [] : [.. _allIndexGroups[Platform.SharedRandom.Range(0, _allIndexGroups.Count)]];
+
     /// <summary>Every choice of <paramref name="count"/> indexes, in list order, in which no chosen index excludes another.</summary>
     public void BuildIndexGroups(Dictionary<int, HashSet<int>> excluded, int count)
     {

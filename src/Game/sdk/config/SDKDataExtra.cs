@@ -5,6 +5,31 @@ namespace QDRuna.Sdk;
 /// <summary>The mapping between platform item ids and reward kinds.</summary>
 public static class SDKDataExtra
 {
+    /// <summary>The platform item id of a reward; the kind is the sub-type's number, a text sub-type read as a member name first.</summary>
+    public static int GetSDKItemID(SysteItemType type, object? subType) => type switch
+    {
+        SysteItemType.StartProp => 100 + Kind<Level.StartPropType>(subType),
+        SysteItemType.Prop => 150 + Kind<Level.PropsType>(subType),
+        SysteItemType.Energy => 4,
+        SysteItemType.UnlimitEnergy => 5,
+        SysteItemType.Diamond => 2,
+        SysteItemType.Star => 3,
+        SysteItemType.AutoStartProp => 200 + Kind<Level.AutoStartPropType>(subType),
+        SysteItemType.UnlimitedStartProp => 250 + Kind<Level.StartPropType>(subType),
+        SysteItemType.WhackMoleHammer => 22,
+        SysteItemType.DiscountVoucher => 13,
+        _ => 0,
+    };
+
+    static int Kind<T>(object? subType) where T : struct, Enum => subType switch
+    {
+        T member => Convert.ToInt32(member, System.Globalization.CultureInfo.InvariantCulture),
+        int number => number,
+        string text when Enum.TryParse<T>(text, false, out var named) => Convert.ToInt32(named, System.Globalization.CultureInfo.InvariantCulture),
+        string text when int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int number) => number,
+        _ => 0,
+    };
+
     /// <summary>
     /// The reward kind and sub-kind (a plain number) of a platform item id. Ids outside the known ranges give the
     /// kind whose number equals the id, with sub-kind 0.

@@ -38,4 +38,14 @@ public sealed class SwearWordsConfig
                 (activeLang[i] == "EN" ? SwearENSet : SwearSet).Add(word);
             }
     }
+
+    /// <summary>The whole name replaced by <see cref="NameFilter_Replace"/> when its lower-cased text holds a listed word.</summary>
+    public string? SwearWordsFilter(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return name;
+        string lowered = name.ToLowerInvariant();
+        bool listed = SwearENSet.Any(word => lowered.Contains(word, StringComparison.Ordinal))
+            || SwearSet.Any(word => lowered.Contains(word, StringComparison.Ordinal));
+        return listed ? NameFilter_Replace : name;
+    }
 }

@@ -1,0 +1,41 @@
+using QDRuna.App;
+using QDRuna.Economy;
+using QDRuna.Home;
+
+namespace QDRuna.Data;
+
+public sealed partial class UserModel
+{
+    const string TaskLastAndNewStateKey = "taskLastAndNewState";
+
+    StarInfo? _starInfo;
+    PlayerRateStatus? rateStatus;
+    KelDailyBonusModel? dailybonus;
+
+    public StarInfo StarInfo => _starInfo ??= new StarInfo(this);
+
+    public PlayerRateStatus RateStatus => rateStatus ??= new PlayerRateStatus();
+
+    public KelDailyBonusModel DailyBonus => dailybonus ??= new KelDailyBonusModel(this);
+
+    /// <summary>The levels passed on the last earlier day that had any, from the daily pass sub-model.</summary>
+    public DailyPassLevelCountUserModel? DailyPassLevelCount => GetDataModel<DailyPassLevelCountUserModel>();
+
+    /// <summary>New-player stars: 5 under the development switch, else the configured start stars.</summary>
+    void ResetStars()
+    {
+        StarInfo.Reset();
+        StarInfo.Base = GameBaseInit.Instance is { beRewardStarByCreat: true } ? 5 : CommonConfig.Instance.initStar;
+    }
+
+    /// <summary>New-player home: every task fresh from the table and re-checked; no skins, skin groups, names or played events.</summary>
+    void ResetHome()
+    {
+        ResetTasksFromTable();
+        AmendAllTasks();
+        _skins.Clear();
+        _skinGroups.Clear();
+        _objNames.Clear();
+        _events.Clear();
+    }
+}
