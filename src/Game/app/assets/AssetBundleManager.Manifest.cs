@@ -101,6 +101,7 @@ public sealed partial class AssetBundleManager
     {
         var callback = _onInited;
         _onInited = null;
+        _initFinished = true;
         callback?.Invoke(code);
     }
 

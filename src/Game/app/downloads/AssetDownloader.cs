@@ -20,6 +20,8 @@ public abstract class AssetDownloader
     protected volatile string _errorMessage = "";
 
     public virtual AssetInfo? Asset => _asset;
+    /// <summary>The state as last stored, including one a pending request is about to replace.</summary>
+    public State CurrentState => _state;
     public virtual int BytesDownloaded => _asset?.bytesDownloaded ?? 0;
 
     public virtual float Progress => _asset switch
