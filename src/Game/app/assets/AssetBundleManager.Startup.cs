@@ -37,10 +37,10 @@ public sealed partial class AssetBundleManager
             yield break;
         }
         Action<float, int> progress = (fraction, _) => onProgress?.Invoke(fraction);
-        EventManager.RegisterEvent(this, EVENT_DOWNLOAD_MISSING_ASSETS_PROGRESS, progress);
+        EventManager.RegisterEvent(EVENT_DOWNLOAD_MISSING_ASSETS_PROGRESS, progress);
         StartDownloadMissingAssets(false);
         yield return new WaitWhile(() => _isDownloadingMissingAssets);
-        EventManager.UnregisterEvent(this, EVENT_DOWNLOAD_MISSING_ASSETS_PROGRESS, progress);
+        EventManager.UnregisterEvent(EVENT_DOWNLOAD_MISSING_ASSETS_PROGRESS, progress);
         onDone?.Invoke(!_missingAssets.Exists(a => !a.exists));
     }
 }

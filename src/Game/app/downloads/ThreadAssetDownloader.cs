@@ -141,6 +141,7 @@ public sealed class ThreadAssetDownloader : AssetDownloader
             if (asset.bytesDownloaded < asset.size)
             {
                 fetched = true;
+                Directory.CreateDirectory(Path.GetDirectoryName(asset.downloadFile)!);
                 file = new FileStream(asset.downloadFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read);
                 file.Seek(asset.bytesDownloaded, SeekOrigin.Begin);
                 var (ok, error) = Fetch(asset, file);

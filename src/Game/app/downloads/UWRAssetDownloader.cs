@@ -107,6 +107,7 @@ public sealed class UWRAssetDownloader : AssetDownloader
         bool fromStart = finished.ResponseCode == 200;
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(asset.downloadFile)!);
             using (var file = new FileStream(asset.downloadFile, FileMode.OpenOrCreate, FileAccess.Write, FileShare.Read))
             {
                 if (fromStart) file.SetLength(0);
