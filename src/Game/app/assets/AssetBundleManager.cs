@@ -29,8 +29,19 @@ public sealed partial class AssetBundleManager : MSingleton<AssetBundleManager>
     public readonly Dictionary<string, string> bundleNameByAssets = [];
     bool _beFirstAssetBundleManager = true;
 
+    sealed class Settings
+    {
+        public string defaultServerAssetsUrl = "";
+    }
+
+    static readonly RuntimeScoped<Settings> settings = new(() => new Settings());
+
     /// <summary>The content server's address that <see cref="Init"/> applies when it is given none; set by the program.</summary>
-    public static string DefaultServerAssetsUrl { get; set; } = "";
+    public static string DefaultServerAssetsUrl
+    {
+        get => settings.Value.defaultServerAssetsUrl;
+        set => settings.Value.defaultServerAssetsUrl = value ?? "";
+    }
 
     /// <summary>
     /// Stores the policies and settings and starts reading the manifests; <paramref name="onInited"/> gets 0 (ready),
