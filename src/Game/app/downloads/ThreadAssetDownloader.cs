@@ -199,6 +199,7 @@ public sealed class ThreadAssetDownloader : AssetDownloader
     /// <summary>
     /// Reads the answer into the file from the current length. An answer that ends early after some bytes is no
     /// failure: the next attempt resumes from the new length. A failure before any byte arrived is a network error.
+    /// Reading ends once the file is longer than the entry's size, so an answer that does not end cannot fill the disk.
     /// </summary>
     (bool Ok, string Error) Fetch(AssetInfo asset, FileStream file)
     {
@@ -219,6 +220,7 @@ public sealed class ThreadAssetDownloader : AssetDownloader
                 {
                     file.Write(buffer, 0, n);
                     asset.bytesDownloaded += n;
+                    if (asset.bytesDownloaded > asset.size) stop.Cancel();
                 }
                 catch (IOException e)
                 {

@@ -7,7 +7,8 @@ namespace QDRuna.App;
 /// A downloader that works inside the per-frame step through the engine's web request, with resume, a stall
 /// timeout in scaled time and an MD5 check. Only a 200 or 206 answer is written to the partial file: a 206 at
 /// the requested offset, a 200 (the server ignored the range) from byte 0 with the old content dropped. An
-/// answer that ends short of the size is followed at once by a request for the rest.
+/// answer that ends short of the size is followed at once by a request for the rest. The answer is held in
+/// memory until it ends, so one longer than the whole file is abandoned.
 /// </summary>
 public sealed class UWRAssetDownloader : AssetDownloader
 {
@@ -56,6 +57,12 @@ public sealed class UWRAssetDownloader : AssetDownloader
         if (_state != State.Downloading || _asset is not { } asset) return;
         if (_loader is { IsDone: false } loader)
         {
+            if (loader.DownloadedBytes > asset.size)
+            {
+                Stop();
+                Fail(ErrorType.Network, "The answer is longer than the file");
+                return;
+            }
             asset.bytesDownloaded = (int)Math.Min(int.MaxValue, _bytesStart + loader.DownloadedBytes);
             WatchStall(asset);
             return;
