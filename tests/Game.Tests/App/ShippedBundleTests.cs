@@ -44,6 +44,18 @@ public sealed class ShippedBundleTests
         }
     }
 
+    /// <summary>The bundles the launcher needs before the map opens, in the lower case it compares them in.</summary>
+    [Theory]
+    [InlineData("d")]
+    [InlineData("s")]
+    public void The_bundles_the_launcher_waits_for_are_in_the_manifest(string policy)
+    {
+        var bundles = Path.Combine(ContentFolder, AssetBundleManager.AssetBundlesFolder);
+        var manifest = File.ReadAllText(Path.Combine(bundles, policy + AssetBundleManager.AssetsJsonSuffix));
+        foreach (var name in new[] { "shader.ab", "c1.ab", "c3.ab", "c5.ab", "c4.ab", "c7.ab", "c11.ab", "entranceprefab.ab", "fourareasprefab.ab", "roomlock.ab", "env_house_common.ab" })
+            Assert.Contains($"\"{policy}_{name}\"", manifest);
+    }
+
     [Fact]
     public void A_clean_data_folder_downloads_the_missing_bundles_from_the_loopback_server_at_start_up()
     {
@@ -65,8 +77,8 @@ public sealed class ShippedBundleTests
 
             Assert.True(done);
             Assert.All(manager.assets!.Values, a => Assert.True(a.exists, a.name));
-            Assert.True(File.Exists(Path.Combine(data, "client", AssetBundleManager.AssetBundlesFolder, "d_areas.ab")));
-            var picture = manager.LoadAsset<Platform.Rendering.Texture2D>("KelEnv/Areas/AreasLock/Entrance/Entrance");
+            Assert.True(File.Exists(Path.Combine(data, "client", AssetBundleManager.AssetBundlesFolder, "d_entranceprefab.ab")));
+            var picture = manager.LoadAsset<Platform.Rendering.Texture2D>("KelEnv/Areas/Entrance/Entrance_HD");
             Assert.NotNull(picture);
             Assert.Equal(512, picture.Width);
         }

@@ -29,7 +29,7 @@ public class BundleDownloadWindowTests
                 var manager = AssetBundleManager.Instance!;
                 manager.Init("d", "d", servers.ContentBaseUrl);
                 // The first served bundle pauses halfway, so the captured frame shows the bar part full.
-                var areas = "d_areas." + ManifestHash("d_areas.ab") + ".ab";
+                var areas = "d_fourareasprefab." + ManifestHash("d_fourareasprefab.ab") + ".ab";
                 servers.Content.InjectFault(areas, new ContentFault(ContentFaultKind.Stall, AfterBytes: 64_000, StallFor: TimeSpan.FromSeconds(5)));
                 manager.DownloadMissingAssetsAtStartup(null, null);
                 bar = new GameObject("DownloadBar").AddComponent<MissingAssetsProgressBar>();
