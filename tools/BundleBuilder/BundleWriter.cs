@@ -8,10 +8,13 @@ namespace BundleBuilder;
 /// <summary>
 /// Writes the bundles of one policy as zip archives with fixed entry times (so unchanged content gives
 /// unchanged files), the asset manifest (name, size and upper-case MD5 of every bundle) and the dependency
-/// manifest (asset path to bundle, scene path to bundle, bundle to its dependencies).
+/// manifest (asset path to bundle, scene path without extension to bundle, bundle to its dependencies).
 /// </summary>
 public static class BundleWriter
 {
+    /// <summary>Scenes are listed in the dependency manifest by their path without this extension, so a scene name finds them.</summary>
+    public const string SceneExtension = ".unity";
+
     static readonly DateTimeOffset EntryTime = new(1980, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     public sealed record Written(string FileName, int Size, string Hash, bool Packaged);
@@ -32,7 +35,10 @@ public static class BundleWriter
             File.WriteAllBytes(plan.Packaged ? Path.Combine(packagedFolder, name) : Path.Combine(serverFolder, ServedName(name, hash)), bytes);
             written.Add(new Written(name, bytes.Length, hash, plan.Packaged));
             foreach (var entry in plan.Entries)
-                (entry.AssetPath.EndsWith(".unity", StringComparison.Ordinal) ? scenes : assets)[entry.AssetPath] = name;
+            {
+                if (entry.AssetPath.EndsWith(SceneExtension, StringComparison.Ordinal)) scenes[entry.AssetPath[..^SceneExtension.Length]] = name;
+                else assets[entry.AssetPath] = name;
+            }
             bundles[name] = new JsonArray([.. plan.Dependencies.Select(d => (JsonNode)JsonValue.Create($"{policy}_{d}.ab"))]);
         }
         var manifest = new JsonObject

@@ -187,6 +187,31 @@ public sealed class AssetBundleManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_loaded_without_activation_waits_until_the_caller_allows_it()
+    {
+        var manager = Ready();
+        Platform.Scenes.AsyncOperation? operation = null;
+        bool? success = null;
+
+        manager.LoadSceneAsync("BundleScene", false, (ok, op) => (success, operation) = (ok, op));
+        f.RunUntil(() => success != null);
+
+        Assert.True(success);
+        Assert.False(operation!.AllowSceneActivation);
+        Assert.Null(GameObject.Find("SceneRoot"));
+        operation.AllowSceneActivation = true;
+        f.RunUntil(() => operation.IsDone);
+        f.Runtime.Step(1f / 60f);
+        Assert.NotNull(GameObject.Find("SceneRoot"));
+        Assert.Equal("BundleScene", f.Runtime.Scenes.ActiveScene.Name);
+
+        bool? missing = null;
+        manager.LoadSceneAsync("NoScene", true, (ok, _) => missing = ok);
+        f.RunUntil(() => missing != null);
+        Assert.False(missing);
+    }
+
+    [Fact]
     public void The_saved_flag_turns_false_once_a_manifest_was_read()
     {
         var manager = AssetBundleManager.Instance!;

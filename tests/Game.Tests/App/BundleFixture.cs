@@ -16,6 +16,7 @@ public sealed class BundleFixture : IDisposable
     public const string TemplatePath = "Assets/Art/AbResources/Level/Box.prefab";
     public const string PicturePath = "Assets/Art/AbResources/Icons/Star.png";
     public const string DataPath = "Assets/Art/AbResources/Data/blob.bytes";
+    public const string ScenePath = "Assets/Art/AbResources/Scenes/BundleScene.unity";
 
     public string Root { get; } = Directory.CreateTempSubdirectory("bundles-").FullName;
     public string Content => Path.Combine(Root, "content");
@@ -45,11 +46,12 @@ public sealed class BundleFixture : IDisposable
     public void WriteBundles(bool packageB = false)
     {
         var template = """{"name": "Box", "position": [1, 2, 0], "children": [{"name": "Lid"}]}"""u8.ToArray();
+        var scene = """{"roots": [{"name": "SceneRoot", "children": [{"name": "Child"}]}]}"""u8.ToArray();
         var picture = Platform.Rendering.Texture2D.Solid(new Platform.Rendering.Color(1, 0.8f, 0.1f), 8).EncodeToPNG();
         Written = BundleWriter.WritePolicy("d",
         [
             new BundlePlan("c", [new BundleEntry(PicturePath, () => picture)], [], Packaged: true),
-            new BundlePlan("b", [new BundleEntry(TemplatePath, () => template)], ["c"], Packaged: packageB),
+            new BundlePlan("b", [new BundleEntry(TemplatePath, () => template), new BundleEntry(ScenePath, () => scene)], ["c"], Packaged: packageB),
             new BundlePlan("big", [new BundleEntry(DataPath, () => Blob)], [], Packaged: false, UnloadBeforeLoadPlay: true),
         ], Path.Combine(Content, "AssetBundles"), Served);
     }

@@ -219,10 +219,11 @@ public sealed partial class AssetBundleManager
         if (!success) _loadingScenes.Remove(scenePath);
     }
 
-    /// <summary>Registers the scene of a bundle under its file name without extension: its root templates are copied into it.</summary>
+    /// <summary>Registers the scene of a bundle under its last path segment without extension: its root templates are built into it.</summary>
     string RegisterBundleScene(string scenePath, BundleArchive bundle)
     {
-        var sceneName = Path.GetFileNameWithoutExtension(scenePath);
+        var sceneName = scenePath[(scenePath.LastIndexOf('/') + 1)..];
+        if (sceneName.EndsWith(BundleArchive.SceneExtension, StringComparison.Ordinal)) sceneName = sceneName[..^BundleArchive.SceneExtension.Length];
         var roots = bundle.SceneRoots(scenePath);
         Runtime.Scenes.Register(sceneName, _ =>
         {

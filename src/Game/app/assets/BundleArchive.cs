@@ -10,12 +10,13 @@ namespace QDRuna.App;
 /// One open desktop asset bundle: a zip archive whose entries are named by full asset paths ("Assets/…").
 /// Entries ending in ".prefab" hold object templates in the template format, ".png" pictures (loaded as
 /// sprites with their pivot in the middle, or as textures), ".unity" scenes (an object with a list "roots" of
-/// templates), and anything else text or bytes. Opening reads the archive whole into memory within fixed
+/// templates; manifests name them without the extension), and anything else text or bytes. Opening reads the archive whole into memory within fixed
 /// limits, so a damaged or hostile file is refused rather than expanded without bound; assets are built on
 /// first request and kept until the bundle is closed.
 /// </summary>
 public sealed class BundleArchive
 {
+    public const string SceneExtension = ".unity";
     public const int MaxEntries = 20_000;
     public const long MaxEntryBytes = 64L << 20;
     public const long MaxTotalBytes = 512L << 20;
@@ -135,7 +136,7 @@ public sealed class BundleArchive
     /// <summary>The root templates of a ".unity" scene entry, in order; empty when absent or unreadable.</summary>
     public IReadOnlyList<JsonElement> SceneRoots(string scenePath)
     {
-        if (LoadText(scenePath) is not { } text) return [];
+        if ((LoadText(scenePath) ?? LoadText(scenePath + SceneExtension)) is not { } text) return [];
         try
         {
             using var doc = JsonDocument.Parse(text);
