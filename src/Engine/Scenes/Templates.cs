@@ -60,6 +60,7 @@ public sealed class Templates
         var template = Load(path);
         return template == null ? null : EngineObject.Instantiate(template, parent);
     }
+
     /// <summary>
     /// Runs a builder whose objects go into the template store, out of every scene, for templates that come from
     /// elsewhere than this registry (asset bundles). The caller owns the result and destroys it when done.

@@ -77,6 +77,19 @@ public sealed class AssetBundleManagerTests : IDisposable
         Assert.Equal(["d_fine.ab"], manager.assets!.Keys);
     }
 
+    [Fact]
+    public void A_bundle_left_from_an_older_manifest_counts_as_missing()
+    {
+        f.WriteBundles(packageB: false);
+        Directory.CreateDirectory(f.BundleFolder);
+        File.WriteAllBytes(Path.Combine(f.BundleFolder, "d_b.ab"), BundleBuilder.BundleWriter.Archive([new BundleBuilder.BundleEntry(BundleFixture.TemplatePath, () => "{}"u8.ToArray())]));
+        var manager = AssetBundleManager.Instance!;
+        f.InitManager(manager);
+
+        Assert.False(manager.assets!["d_b.ab"].exists);
+        Assert.True(manager.HasMissingAssets(true, ["b.ab"]));
+    }
+
     [Theory]
     [InlineData("d_c1.ab", "H", "B/d_c1.H.ab")]
     [InlineData("plain", "H", "B/plain.H")]

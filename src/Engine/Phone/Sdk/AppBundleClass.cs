@@ -2,7 +2,7 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// "com.games.gp.sdks.appbundle.AppBundleUtils": the store's asset-pack engine. The packs it can deliver are the
-/// bundles packaged with the game: the pack "d_common" holds "AssetBundles/d_common.ab" of the packaged data.
+/// bundles packaged with the game: the pack "d_shader" holds "AssetBundles/d_shader.ab" of the packaged data.
 /// "downloadAssets" reports to the named receiver and method, one report a frame, as "pack|status|progress":
 /// DOWNLOADING at 50, then COMPLETED at 100; a pack it cannot deliver is answered NOT_INSTALLED. A held pack
 /// stays at DOWNLOADING 40 (a stalled delivery).

@@ -43,8 +43,8 @@ public sealed partial class AssetBundleManager
 
     LoadedAssetBundle? OpenAndRegister(string bundleName)
     {
-        if (_assets == null || !_assets.ContainsKey(bundleName)) return null;
-        if (BundleArchive.Open(GetLocalAssetFile(bundleName)) is not { } archive) return null;
+        if (_assets == null || !_assets.TryGetValue(bundleName, out var info)) return null;
+        if (BundleArchive.Open(info.localFile) is not { } archive) return null;
         var loaded = new LoadedAssetBundle(bundleName, archive);
         _loadedBundles[bundleName] = loaded;
         return loaded;

@@ -47,11 +47,29 @@ public sealed partial class AssetBundleManager
     public static string GetGPLocalAssetPath(string bundleName, string assetName)
         => QDRuna.Sdk.AppBundleUtils.getAssetsPath(bundleName, assetName)?.path ?? "";
 
-    /// <summary>Whether the bundle file can be opened; every bundle counts as present with the start-up switch hasAllBundle.</summary>
+    /// <summary>
+    /// Whether the bundle file can be opened; every bundle counts as present with the start-up switch hasAllBundle.
+    /// Given the manifest's hash, a copy counts only when its MD5 matches, so a bundle left from an older manifest
+    /// is fetched again rather than opened.
+    /// </summary>
     public bool LocalAssetExists(string assetName, string? bundleName = null, string? hash = null)
     {
         if (Switches is { hasAllBundle: true }) return true;
-        return BundleArchive.CanOpen(GetLocalAssetFile(assetName));
+        return VerifiedLocalFile(assetName, hash) != null;
+    }
+
+    /// <summary>The copy in the folder in use, else the packaged copy, that opens as a bundle and matches the hash when one is given.</summary>
+    string? VerifiedLocalFile(string assetName, string? hash)
+    {
+        foreach (var file in new[] { GetCurrentAssetFile(assetName), GetPackAssetFile(assetName) })
+            if (File.Exists(file) && (string.IsNullOrEmpty(hash) || HasHash(file, hash)) && BundleArchive.CanOpen(file)) return file;
+        return null;
+    }
+
+    static bool HasHash(string file, string hash)
+    {
+        try { return string.Equals(QDSecurity.Md5File(file), hash, StringComparison.OrdinalIgnoreCase); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     /// <summary>Reads a packaged JSON file through a local request; <paramref name="onLoaded"/> gets none on failure.</summary>
@@ -149,11 +167,11 @@ public sealed partial class AssetBundleManager
             unloadBeforeLoadPlay = item.GetBool("unloadBeforeLoadPlay"),
         };
         bundleNameByAssets.TryAdd(name, info.bundleName);
-        info.exists = LocalAssetExists(name);
+        info.exists = LocalAssetExists(name, info.bundleName, hash);
         info.streamingFile = GetPackAssetFile(name);
         if (info.exists)
         {
-            info.localFile = GetLocalAssetFile(name);
+            info.localFile = VerifiedLocalFile(name, hash) ?? GetLocalAssetFile(name);
             info.bytesDownloaded = size;
             return info;
         }
