@@ -17,9 +17,15 @@ public sealed class AssetDownloaderTests : IDisposable
         f.Dispose();
     }
 
-    AssetDownloader Make(string kind, AssetInfo? asset, int timeout = AssetDownloader.DefaultTimeout)
+    /// <summary>
+    /// A downloader of a kind. The web-request kind's timeout counts game time, which these loops advance faster
+    /// than real time, so it is off unless a test is about it.
+    /// </summary>
+    AssetDownloader Make(string kind, AssetInfo? asset, int? timeout = null)
     {
-        AssetDownloader downloader = kind == "thread" ? new ThreadAssetDownloader(asset, timeout) : new UWRAssetDownloader(asset, timeout);
+        AssetDownloader downloader = kind == "thread"
+            ? new ThreadAssetDownloader(asset, timeout ?? AssetDownloader.DefaultTimeout)
+            : new UWRAssetDownloader(asset, timeout ?? 0);
         made.Add(downloader);
         return downloader;
     }

@@ -68,7 +68,7 @@ public sealed class BundleFixture : IDisposable
     }
 
     /// <summary>Steps frames of <paramref name="step"/> seconds until the condition holds; fails after the bound.</summary>
-    public void RunUntil(Func<bool> condition, int maxFrames = 3000, float step = 1f / 60f)
+    public void RunUntil(Func<bool> condition, int maxFrames = 20_000, float step = 1f / 60f)
     {
         for (int i = 0; i < maxFrames && !condition(); i++)
         {

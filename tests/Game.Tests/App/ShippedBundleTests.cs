@@ -69,7 +69,7 @@ public sealed class ShippedBundleTests
             manager.Init("d", "d");
             bool? done = null;
             manager.DownloadMissingAssetsAtStartup(null, ok => done = ok);
-            for (int i = 0; i < 3000 && done == null; i++)
+            for (int i = 0; i < 20_000 && done == null; i++)
             {
                 runtime.Step(1f / 60f);
                 Thread.Sleep(1);

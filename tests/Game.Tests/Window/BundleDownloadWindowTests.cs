@@ -30,11 +30,11 @@ public class BundleDownloadWindowTests
                 manager.Init("d", "d", servers.ContentBaseUrl);
                 // The first served bundle pauses halfway, so the captured frame shows the bar part full.
                 var areas = "d_fourareasprefab." + ManifestHash("d_fourareasprefab.ab") + ".ab";
-                servers.Content.InjectFault(areas, new ContentFault(ContentFaultKind.Stall, AfterBytes: 64_000, StallFor: TimeSpan.FromSeconds(5)));
+                servers.Content.InjectFault(areas, new ContentFault(ContentFaultKind.Stall, AfterBytes: 64_000, StallFor: TimeSpan.FromSeconds(30)));
                 manager.DownloadMissingAssetsAtStartup(null, null);
                 bar = new GameObject("DownloadBar").AddComponent<MissingAssetsProgressBar>();
                 bar.Transform.Position = new Vector3(0, -3, 0);
-            }, frames: 60);
+            }, frames: 120);
 
             Assert.InRange(bar!.shownProgress, 0.1f, 0.9f);
             int fill = 0, back = 0;

@@ -54,7 +54,7 @@ public sealed partial class AssetBundleManager : MSingleton<AssetBundleManager>
         _policyName = policyName;
         this.serverAssetsUrl = string.IsNullOrEmpty(serverAssetsUrl) ? DefaultServerAssetsUrl : serverAssetsUrl;
         this.localAssetsPath = localAssetsPath ?? "";
-        _onInited = onInited ?? (_ => { });
+        _onInited = onInited;
         StartRoutine(InitRoutine());
     }
 

@@ -74,22 +74,34 @@ public sealed class ThreadAssetDownloader : AssetDownloader
     public override void Reset()
     {
         if (_state == State.Idle || _isResetting) return;
+        _isStopping = true;
         _isResetting = true;
-        RequestStop();
+        Wake();
     }
 
     public override void Quit()
     {
         if (_loadingThread == null || _isQuitting) return;
+        _isStopping = true;
         _isResetting = true;
         _isQuitting = true;
-        RequestStop();
+        Wake();
     }
 
+    /// <summary>
+    /// Asks for a stop. The flags are raised stop first, then reset, then quit, and the worker reads them the
+    /// other way round, so it never applies a reset or quit without the stop that goes with it.
+    /// </summary>
     void RequestStop()
     {
         _isStopping = true;
-        _attemptStop?.Cancel();
+        Wake();
+    }
+
+    void Wake()
+    {
+        try { _attemptStop?.Cancel(); }
+        catch (ObjectDisposedException) { /* the attempt ended meanwhile; the flags reach the worker between attempts */ }
         _wake.Set();
     }
 
@@ -130,6 +142,11 @@ public sealed class ThreadAssetDownloader : AssetDownloader
     {
         var asset = _asset;
         if (asset == null) { _state = State.Idle; return; }
+        if (asset.exists)
+        {
+            if (!StopPending) _state = State.Complete;
+            return;
+        }
         var outcome = State.Error;
         var kind = ErrorType.Disk;
         string message = "";
