@@ -19,6 +19,7 @@ public static class DesktopGame
         SimulatedSdk.Install(runtime);
         GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
         var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath);
+        AssetBundleManager.DefaultServerAssetsUrl = servers.ContentBaseUrl;
         Log.Info($"[Program] {GameBaseInit.Profile} profile; loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");
         if (options.Level != null) Log.Warning($"[Program] --level {options.Level}: levels cannot be opened directly until the level scene exists.");
         BootScene.Register(runtime.Scenes);

@@ -11,5 +11,7 @@ public sealed class LoopbackServerOptions
     public string? TokenKey { get; init; }
     /// <summary>The folder of bundle files; "servers/content" in the data folder when null.</summary>
     public string? ContentDirectory { get; init; }
+    /// <summary>The folder of bundles served when the store folder lacks a file; the game data's "ServerContent" when null.</summary>
+    public string? PackagedContentDirectory { get; init; }
     public Func<DateTime>? Clock { get; init; }
 }

@@ -4,6 +4,7 @@ using Game.Servers.Http;
 using Game.Servers.Ranks;
 using Platform.Device;
 using Platform.Phone;
+using Platform.Storage;
 
 namespace Game.Servers;
 
@@ -42,13 +43,16 @@ public sealed class LoopbackServers : IDisposable
         GatewayCommands.RegisterUserSync(Gateway.Commands);
         var contentDirectory = options.ContentDirectory ?? Path.Combine(root, "content");
         Directory.CreateDirectory(contentDirectory);
-        Content = new ContentServer(contentDirectory);
+        Content = new ContentServer(contentDirectory, options.PackagedContentDirectory ?? PackagedContent());
         Directory.CreateDirectory(root);
         Ranks = new RankService(Path.Combine(root, "ranks.json"), tokenKey);
 
         main = new LoopbackHttpServer(options.MainPort, RouteMain);
         secondRank = new LoopbackHttpServer(options.SecondRankPort, r => Ranks.Handle(r, RankEndpoint.Second));
     }
+
+    static string? PackagedContent()
+        => StoragePaths.FindContentDirectory() is { } content ? Path.Combine(content, ContentServer.PackagedFolder) : null;
 
     /// <summary>Starts every server on 127.0.0.1 with its stores in <paramref name="dataDirectory"/>.</summary>
     public static LoopbackServers Start(string dataDirectory, LoopbackServerOptions? options = null)

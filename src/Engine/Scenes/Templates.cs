@@ -61,6 +61,16 @@ public sealed class Templates
         return template == null ? null : EngineObject.Instantiate(template, parent);
     }
 
+    /// <summary>
+    /// Runs a builder whose objects go into the template store, out of every scene, for templates that come from
+    /// elsewhere than this registry (asset bundles). The caller owns the result and destroys it when done.
+    /// </summary>
+    public GameObject? BuildDetached(Func<GameObject?> build)
+    {
+        runtime.Scenes.templateBuildDepth++;
+        try { return build(); }
+        finally { runtime.Scenes.templateBuildDepth--; }
+    }
 
     GameObject? Build(string key)
     {

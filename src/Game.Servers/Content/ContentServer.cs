@@ -8,15 +8,21 @@ namespace Game.Servers.Content;
 /// <summary>
 /// Serves bundle files from a folder under "/content/": a GET with "Range: bytes=N-" (or N-M) answers 206 with
 /// that part, a GET without a range answers 200 with the whole file, an unknown file 404 and a range past the
-/// end 416. Names are plain relative paths inside the folder. Tests inject faults per file name.
+/// end 416. Names are plain relative paths inside the folder. A file missing from the folder is looked for in
+/// the fallback folder (the bundles packaged for the server under "ServerContent/" of the game's data). Tests
+/// inject faults per file name.
 /// </summary>
-public sealed class ContentServer(string rootDirectory)
+public sealed class ContentServer(string rootDirectory, string? fallbackDirectory = null)
 {
+    /// <summary>The folder of the game's packaged data that holds the bundles this server offers.</summary>
+    public const string PackagedFolder = "ServerContent";
+
     public const string PathPrefix = "/content/";
 
     readonly ConcurrentDictionary<string, ContentFault> faults = new(StringComparer.Ordinal);
 
     public string RootDirectory { get; } = rootDirectory;
+    public string? FallbackDirectory { get; } = fallbackDirectory;
 
     /// <summary>Applies <paramref name="fault"/> to the next answers for <paramref name="fileName"/>.</summary>
     public void InjectFault(string fileName, ContentFault fault) => faults[fileName] = fault;
@@ -26,8 +32,8 @@ public sealed class ContentServer(string rootDirectory)
         if (!request.Path.StartsWith(PathPrefix, StringComparison.Ordinal)) return ServerResponse.NotFound();
         if (request.Method != "GET") return ServerResponse.Text(405, "GET only");
         var name = request.Path[PathPrefix.Length..];
-        var path = StoragePaths.Combine(RootDirectory, name);
-        if (path == null || !File.Exists(path)) return ServerResponse.NotFound();
+        var path = Locate(name);
+        if (path == null) return ServerResponse.NotFound();
 
         var content = File.ReadAllBytes(path);
         var fault = TakeFault(name);
@@ -52,6 +58,13 @@ public sealed class ContentServer(string rootDirectory)
         };
         response.Headers["Accept-Ranges"] = "bytes";
         return range == null ? response : WithContentRange(response, $"bytes {from}-{to}/{content.Length}");
+    }
+
+    string? Locate(string name)
+    {
+        if (StoragePaths.Combine(RootDirectory, name) is { } stored && File.Exists(stored)) return stored;
+        if (FallbackDirectory != null && StoragePaths.Combine(FallbackDirectory, name) is { } packaged && File.Exists(packaged)) return packaged;
+        return null;
     }
 
     ContentFault? TakeFault(string name)

@@ -74,7 +74,7 @@ public sealed class StartupSwitchTests : IDisposable
         var init = Create(BuildProfile.Development);
         Assert.Same(init, GameBaseInit.Instance);
         Assert.False(init.beLoadLevelDataFormResource);
-        Assert.True(init.hasAllBundle);
+        Assert.False(init.hasAllBundle);
         Assert.Equal(60, init.targetFrameRate);
         Assert.Equal(-1, init.testCollegeChat);
         Assert.Equal(63, init.testWindowName);

@@ -31,6 +31,7 @@ public sealed class SimulatedSdk : IFrameSystem
         foreach (var name in new[] { ClubServiceClass.Team, ClubServiceClass.Mail, ClubServiceClass.Message, ClubServiceClass.Rank })
             classes.Register(new ClubServiceClass(name, Context, Accounts));
         classes.Register(new StatFsClass());
+        classes.Register(new AppBundleClass(Context));
         runtime.AddLateSystem(this);
     }
 

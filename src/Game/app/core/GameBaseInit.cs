@@ -63,7 +63,8 @@ public sealed class GameBaseInit : Behaviour
     public bool beShowDailyEntyStill;
     public bool loadAssetWithoutBundle;
     public bool loadAssetFormPersonData;
-    public bool hasAllBundle = true;
+    /// <summary>Every manifest bundle counts as present. Off: the desktop ships part of its bundles and downloads the rest.</summary>
+    public bool hasAllBundle;
     public bool beShowFPS;
     public int targetFrameRate = 60;
     public bool beElimContinute;
@@ -166,7 +167,7 @@ public sealed class GameBaseInit : Behaviour
         hideSaveDataByServer = true;
         beShowDailyEntyStill = false;
         loadAssetFormPersonData = false;
-        hasAllBundle = true;
+        hasAllBundle = false;
         beShowFPS = false;
         targetFrameRate = 60;
         beElimContinute = true;

@@ -143,8 +143,8 @@ public sealed partial class GameManager
         EventManager.RegisterEvent(UserModel.ServerOverriderEvent, UpdateCharactorAssetDownloader);
         EventManager.RegisterEvent(NetworkStatus.ConnectivityChange, UpdateDownloadResourceStatus);
         EventManager.RegisterEvent(NetworkStatus.ConnectTypeChange, UpdateDownloadResourceStatus);
-        EventManager.RegisterEvent<object>(AssetBundleManager.DownloadMissingAssetComplete, OnMissingAssetComplete);
-        EventManager.RegisterEvent<object>(AssetBundleManager.DownloadMissingAssetsFailed, OnMissingAssetsFailed);
+        EventManager.RegisterEvent<AssetInfo?>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSET_COMPLETE, OnMissingAssetComplete);
+        EventManager.RegisterEvent<AssetDownloader.ErrorType>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_FAILED, OnMissingAssetsFailed);
     }
 
     void UnregisterEvents()
@@ -152,11 +152,11 @@ public sealed partial class GameManager
         EventManager.UnregisterEvent(UserModel.ServerOverriderEvent, UpdateCharactorAssetDownloader);
         EventManager.UnregisterEvent(NetworkStatus.ConnectivityChange, UpdateDownloadResourceStatus);
         EventManager.UnregisterEvent(NetworkStatus.ConnectTypeChange, UpdateDownloadResourceStatus);
-        EventManager.UnregisterEvent<object>(AssetBundleManager.DownloadMissingAssetComplete, OnMissingAssetComplete);
-        EventManager.UnregisterEvent<object>(AssetBundleManager.DownloadMissingAssetsFailed, OnMissingAssetsFailed);
+        EventManager.UnregisterEvent<AssetInfo?>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSET_COMPLETE, OnMissingAssetComplete);
+        EventManager.UnregisterEvent<AssetDownloader.ErrorType>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_FAILED, OnMissingAssetsFailed);
     }
 
-    void OnMissingAssetComplete(object asset) => UpdateDownloadResourceStatus();
+    void OnMissingAssetComplete(AssetInfo? asset) => UpdateDownloadResourceStatus();
 
-    void OnMissingAssetsFailed(object errorType) => UpdateDownloadResourceStatus();
+    void OnMissingAssetsFailed(AssetDownloader.ErrorType errorType) => UpdateDownloadResourceStatus();
 }

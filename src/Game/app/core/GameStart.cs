@@ -1,17 +1,33 @@
+using System.Numerics;
 using Platform;
 
 namespace QDRuna.App;
 
 /// <summary>
 /// Starts the game from the boot scene: it sets the save directory, applies the target frame rate and launches
-/// the persistent game manager, which then loads the configuration and the player.
+/// the persistent game manager, which then loads the configuration and the player; once launched, the bundles
+/// still missing are downloaded under the title with a progress bar.
 /// </summary>
 public sealed class GameStart : Behaviour
 {
+    static readonly Vector3 DownloadBarPosition = new(0, -3.2f, 0);
+
     protected override void Start()
     {
         GameManager.AppPrivateDir = GameManager.getAppPrivateDir();
         if (GameBaseInit.Instance is { } init) Time.TargetFrameRate = init.targetFrameRate;
-        GameManager.Instance?.Launch();
+        if (GameManager.Instance is not { } manager) return;
+        manager.LaunchComplete += DownloadMissingAssets;
+        manager.Launch();
+    }
+
+    void DownloadMissingAssets()
+    {
+        if (GameManager.Instance is { } manager) manager.LaunchComplete -= DownloadMissingAssets;
+        if (AssetBundleManager.Instance is not { } bundles) return;
+        var bar = new GameObject("DownloadBar").AddComponent<MissingAssetsProgressBar>();
+        bar.Transform.Position = DownloadBarPosition;
+        bundles.DownloadMissingAssetsAtStartup(null, ok =>
+            Log.Info(ok ? "[GameStart] Every bundle is present." : "[GameStart] Some bundles could not be downloaded; they are fetched again later."));
     }
 }

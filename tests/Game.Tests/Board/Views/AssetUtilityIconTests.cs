@@ -23,11 +23,14 @@ public sealed class AssetUtilityIconTests : IDisposable
         using var log = new LogCapture("IconPrefabs/NoSuchIcon");
         var sprite = AssetUtility.CreateIconImage("NoSuchIcon", "Gift");
         Assert.Same(ArtLibrary.Current.Sprite("UI/Icon/Gift"), sprite);
-        Assert.Single(log.Lines);
+        Assert.Single(MissingNameLines(log));
         Assert.Same(sprite, AssetUtility.CreateIconImage("NoSuchIcon", "Gift"));
-        Assert.Single(log.Lines);
+        Assert.Single(MissingNameLines(log));
         Assert.Null(AssetUtility.CreateIconImage("NoSuchIcon", "NoSuchDefault"));
     }
+
+    // The asset utility's own load trace names every path it loads; only the missing-name report counts here.
+    static IEnumerable<string> MissingNameLines(LogCapture log) => log.Lines.Where(l => !l.Contains("LoadAssetWithoutBundle"));
 
     [Theory]
     [InlineData("treasurechest_2", "Assets/Art/AbResources/KelUI/CoinSaleGiftBox/treasurechest_2.prefab")]

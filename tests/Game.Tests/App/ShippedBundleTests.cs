@@ -1,0 +1,90 @@
+using Game.Servers;
+using Platform;
+using QDRuna;
+using QDRuna.App;
+using QDRuna.Utils;
+
+namespace Game.Tests.App;
+
+/// <summary>The shipped bundles: manifests that match the packaged and served files, and the start-up download on a clean data folder.</summary>
+public sealed class ShippedBundleTests
+{
+    static string ContentFolder => Platform.Storage.StoragePaths.FindContentDirectory()!;
+
+    [Theory]
+    [InlineData("d")]
+    [InlineData("s")]
+    public void Every_manifest_entry_is_packaged_or_served_with_its_size_and_md5(string policy)
+    {
+        var bundles = Path.Combine(ContentFolder, AssetBundleManager.AssetBundlesFolder);
+        var manifest = QDJSON.Deserialize(File.ReadAllText(Path.Combine(bundles, policy + AssetBundleManager.AssetsJsonSuffix)))!;
+        var dependencies = QDJSON.Deserialize(File.ReadAllText(Path.Combine(bundles, policy + AssetBundleManager.DependenciesJsonSuffix)))!;
+        var names = new List<string>();
+        int served = 0;
+        foreach (var entry in manifest["assets"]!.list!)
+        {
+            var name = entry!.GetString("name")!;
+            var hash = entry.GetString("hash")!;
+            names.Add(name);
+            var packaged = Path.Combine(bundles, name);
+            var offered = Path.Combine(ContentFolder, Game.Servers.Content.ContentServer.PackagedFolder, BundleBuilder.BundleWriter.ServedName(name, hash));
+            var file = File.Exists(packaged) ? packaged : offered;
+            if (file == offered) served++;
+            Assert.True(File.Exists(file), name + " is neither packaged nor served");
+            Assert.Equal(entry.GetInt("size"), new FileInfo(file).Length);
+            Assert.Equal(hash, QDSecurity.Md5File(file));
+            Assert.NotNull(BundleArchive.Open(file));
+        }
+        Assert.True(served >= 2, "the download road needs bundles that only the server has");
+        foreach (var (_, bundle) in dependencies["assets"]!.dict!) Assert.Contains(bundle!.s!, names);
+        foreach (var (bundle, deps) in dependencies["bundles"]!.dict!)
+        {
+            Assert.Contains(bundle, names);
+            Assert.All(deps!.list!, d => Assert.Contains(d!.s!, names));
+        }
+    }
+
+    /// <summary>The bundles the launcher needs before the map opens, in the lower case it compares them in.</summary>
+    [Theory]
+    [InlineData("d")]
+    [InlineData("s")]
+    public void The_bundles_the_launcher_waits_for_are_in_the_manifest(string policy)
+    {
+        var bundles = Path.Combine(ContentFolder, AssetBundleManager.AssetBundlesFolder);
+        var manifest = File.ReadAllText(Path.Combine(bundles, policy + AssetBundleManager.AssetsJsonSuffix));
+        foreach (var name in new[] { "shader.ab", "c1.ab", "c3.ab", "c5.ab", "c4.ab", "c7.ab", "c11.ab", "entranceprefab.ab", "fourareasprefab.ab", "roomlock.ab", "env_house_common.ab" })
+            Assert.Contains($"\"{policy}_{name}\"", manifest);
+    }
+
+    [Fact]
+    public void A_clean_data_folder_downloads_the_missing_bundles_from_the_loopback_server_at_start_up()
+    {
+        var data = Directory.CreateTempSubdirectory("shipped-bundles-").FullName;
+        try
+        {
+            using var servers = LoopbackServers.Start(Path.Combine(data, "servers"), new LoopbackServerOptions { SignKey = "0123456789abcdef", TokenKey = "t" });
+            using var runtime = new Runtime(new RuntimeOptions { DataDirectory = Path.Combine(data, "client") });
+            AssetBundleManager.DefaultServerAssetsUrl = servers.ContentBaseUrl;
+            var manager = AssetBundleManager.Instance!;
+            manager.Init("d", "d");
+            bool? done = null;
+            manager.DownloadMissingAssetsAtStartup(null, ok => done = ok);
+            for (int i = 0; i < 20_000 && done == null; i++)
+            {
+                runtime.Step(1f / 60f);
+                Thread.Sleep(1);
+            }
+
+            Assert.True(done);
+            Assert.All(manager.assets!.Values, a => Assert.True(a.exists, a.name));
+            Assert.True(File.Exists(Path.Combine(data, "client", AssetBundleManager.AssetBundlesFolder, "d_entranceprefab.ab")));
+            var picture = manager.LoadAsset<Platform.Rendering.Texture2D>("KelEnv/Areas/Entrance/Entrance_HD");
+            Assert.NotNull(picture);
+            Assert.Equal(512, picture.Width);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+}

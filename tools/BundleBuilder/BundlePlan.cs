@@ -1,0 +1,90 @@
+using System.Text.Json;
+
+namespace BundleBuilder;
+
+/// <summary>One asset of a bundle: its full asset path and where its bytes come from.</summary>
+public sealed record BundleEntry(string AssetPath, Func<byte[]> Content);
+
+/// <summary>
+/// One bundle to build: its short name (the file is the policy prefix, "_", the short name and ".ab"), its
+/// entries, the short names of the bundles it depends on, whether it ships in the packaged "AssetBundles/"
+/// folder or only on the content server, and its manifest flags.
+/// </summary>
+public sealed record BundlePlan(string ShortName, IReadOnlyList<BundleEntry> Entries, IReadOnlyList<string> Dependencies,
+    bool Packaged, bool UnloadForMap = false, bool UnloadBeforeLoadPlay = false)
+{
+    public string FileName(string policy) => $"{policy}_{ShortName}.ab";
+}
+
+/// <summary>
+/// The game's bundles, named as the launcher and the map ask for them (lower case) and made from the
+/// configuration tables. The shader list and the house's common skin icons ship with the game; the entrance,
+/// the next four areas, the other areas, the room locks, the task icons and one bundle per character (c1 to
+/// c11) come from the content server; a group without entries makes no bundle. Pictures are drawn by the procedural art library. Files below
+/// "BundleSources/&lt;short name without .ab&gt;/" join their bundle at their relative path.
+/// </summary>
+public static class GamePlans
+{
+    const string Areas = "Assets/Art/AbResources/KelEnv/Areas/";
+    public const int Characters = 11;
+
+    public static IReadOnlyList<BundlePlan> Build(string content, Func<string, byte[]> drawPng)
+    {
+        var tables = Path.Combine(content, "Resources", "GameConfig");
+        var skins = RowKeys(tables, "SkinConfig");
+        var areas = AreasByOrder(tables);
+        BundleEntry Picture(string assetPath, string art) => new(assetPath, () => drawPng(art));
+        IEnumerable<BundleEntry> AreaPictures(IEnumerable<(string Name, List<string> Tasks)> group)
+            => group.Select(a => Picture($"{Areas}{a.Name}/{a.Name}_HD.png", "Map/Area/" + a.Name));
+        BundlePlan Plan(string name, IEnumerable<BundleEntry> entries, string[] dependencies, bool packaged, bool unloadBeforeLoadPlay = false)
+            => new(name, [.. entries, .. SourceFiles(content, name)], dependencies, packaged, UnloadBeforeLoadPlay: unloadBeforeLoadPlay);
+
+        var shaderList = System.Text.Encoding.UTF8.GetBytes(string.Join("\n", typeof(Platform.Rendering.BuiltinShaders)
+            .GetFields().Where(f => f.IsLiteral && f.FieldType == typeof(string)).Select(f => (string)f.GetRawConstantValue()!)) + "\n");
+        var plans = new List<BundlePlan>
+        {
+            Plan("shader", [new BundleEntry("Assets/Art/AbResources/Shaders/ShaderList.txt", () => shaderList)], [], packaged: true),
+            Plan("env_house_common", skins.Select(s => Picture($"Assets/Art/AbResources/KelUI/SkinIcons/{s}.png", "Map/Decor/" + s)), ["shader"], packaged: true),
+            Plan("entranceprefab", AreaPictures(areas.Take(1)), ["shader", "env_house_common"], packaged: false),
+            Plan("fourareasprefab", AreaPictures(areas.Skip(1).Take(4)), ["shader", "env_house_common"], packaged: false),
+            Plan("otherareas", AreaPictures(areas.Skip(5)), ["shader", "env_house_common"], packaged: false),
+            Plan("roomlock", areas.Select(a => Picture($"{Areas}AreasLock/{a.Name}/{a.Name}.png", $"Map/Area/{a.Name}Lock")), ["shader"], packaged: false),
+            Plan("taskicons", areas.SelectMany(a => a.Tasks.Select(t => Picture($"Assets/Art/AbResources/KelUI/TaskIcons/{a.Name}/{t}.png", "Map/Decor/" + t))), [], packaged: false),
+        };
+        for (int n = 1; n <= Characters; n++)
+        {
+            var id = "C" + n;
+            plans.Add(Plan("c" + n,
+            [
+                Picture($"Assets/Art/AbResources/KelUI/Character/{id}/Photo_0.png", "Character/" + id),
+                Picture($"Assets/Art/AbResources/KelUI/Character/{id}/HeadIcon_0.png", $"Character/{id}/Portrait"),
+            ], ["shader"], packaged: false, unloadBeforeLoadPlay: true));
+        }
+        return [.. plans.Where(p => p.Entries.Count > 0)];
+    }
+
+    static IEnumerable<BundleEntry> SourceFiles(string content, string shortName)
+    {
+        var folder = Path.Combine(content, "BundleSources", shortName);
+        if (!Directory.Exists(folder)) return [];
+        return Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .Order(StringComparer.Ordinal)
+            .Select(f => new BundleEntry(Path.GetRelativePath(folder, f).Replace('\\', '/'), () => File.ReadAllBytes(f)));
+    }
+
+    static JsonElement Table(string folder, string name)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, name + ".json")));
+        return doc.RootElement.GetProperty(name).Clone();
+    }
+
+    static List<string> RowKeys(string folder, string name) => [.. Table(folder, name).EnumerateObject().Select(p => p.Name)];
+
+    /// <summary>The areas with their tasks, the entrance first, then by their order in the table.</summary>
+    static List<(string Name, List<string> Tasks)> AreasByOrder(string folder)
+        => [.. Table(folder, "AreaConfig").EnumerateObject()
+            .Select((area, index) => (area, index))
+            .OrderBy(x => x.area.Name == "Entrance" ? -1 : 0).ThenBy(x => x.area.Value.TryGetProperty("order", out var o) ? o.GetInt32() : 0).ThenBy(x => x.index)
+            .Select(x => (x.area.Name, x.area.Value.TryGetProperty("finish", out var finish)
+                ? finish.EnumerateArray().Select(t => t.GetString() ?? "").Where(t => t.Length > 0).ToList() : []))];
+}
