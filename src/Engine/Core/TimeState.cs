@@ -14,6 +14,9 @@ public sealed class TimeState
 
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
+    /// <summary>The frame's steps as the clocks add them (the float deltas are rounded).</summary>
+    public double DeltaTimeAsDouble => InFixedStep ? FixedDeltaTime : scaledDelta;
+    public double UnscaledDeltaTimeAsDouble { get; private set; }
     public double ScaledTimeAsDouble { get; private set; }
     public double UnscaledTimeAsDouble { get; private set; }
     public double TimeSinceLevelLoadAsDouble => ScaledTimeAsDouble - levelLoadTime;
@@ -51,6 +54,7 @@ public sealed class TimeState
         if (unscaledDelta > MaximumDeltaTime) unscaledDelta = MaximumDeltaTime;
         FrameCount++;
         scaledDelta = unscaledDelta * timeScale;
+        UnscaledDeltaTimeAsDouble = unscaledDelta;
         UnscaledDeltaTime = (float)unscaledDelta;
         DeltaTime = (float)scaledDelta;
         UnscaledTimeAsDouble += unscaledDelta;
