@@ -54,17 +54,31 @@ public sealed class InputState
         touchCount = 1;
     }
 
-    public int TouchCount => touchCount;
-    public Touch GetTouch(int index) => index < touchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+    readonly HashSet<object> modals = [];
+
+    /// <summary>A modal dialog is open: it alone reads the touches and the mouse buttons.</summary>
+    public bool IsModal => modals.Count > 0;
+
+    /// <summary>Opens a modal dialog: from now on the game sees no touch and no button until it ends.</summary>
+    public void BeginModal(object owner) => modals.Add(owner);
+
+    public void EndModal(object owner) => modals.Remove(owner);
+
+    public int TouchCount => IsModal ? 0 : touchCount;
+    public Touch GetTouch(int index) => index < TouchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
+
+    /// <summary>The touches as the device reports them, modal or not: for the modal dialog itself.</summary>
+    public int DeviceTouchCount => touchCount;
+    public Touch GetDeviceTouch(int index) => index < touchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     public Vector2 MousePosition => now.PointerPosition;
     public float MouseWheel => now.Wheel;
     public string TypedText => now.TypedText;
 
     /// <summary>Held (0 primary, 1 secondary).</summary>
-    public bool GetMouseButton(int button) => button == 0 ? now.PrimaryButton : now.SecondaryButton;
-    public bool GetMouseButtonDown(int button) => button == 0 ? now.PrimaryButton && !before.PrimaryButton : now.SecondaryButton && !before.SecondaryButton;
-    public bool GetMouseButtonUp(int button) => button == 0 ? !now.PrimaryButton && before.PrimaryButton : !now.SecondaryButton && before.SecondaryButton;
+    public bool GetMouseButton(int button) => !IsModal && (button == 0 ? now.PrimaryButton : now.SecondaryButton);
+    public bool GetMouseButtonDown(int button) => !IsModal && (button == 0 ? now.PrimaryButton && !before.PrimaryButton : now.SecondaryButton && !before.SecondaryButton);
+    public bool GetMouseButtonUp(int button) => !IsModal && (button == 0 ? !now.PrimaryButton && before.PrimaryButton : !now.SecondaryButton && before.SecondaryButton);
 
     public bool GetKey(Key key) => now.Keys[(int)key];
     public bool GetKeyDown(Key key) => now.Keys[(int)key] && !before.Keys[(int)key];
