@@ -7,7 +7,9 @@ namespace Platform.RaylibHost;
 
 /// <summary>
 /// The window's mouse and keyboard, with the pointer mapped from window pixels to surface pixels (y up). Key presses
-/// come from the window's queue as well as its state, so a key tapped between two frames is still reported.
+/// come from the window's queue as well as its state, so a key tapped between two frames is still reported. The
+/// window library keeps no queue of mouse presses, only the button's state, so it cannot report a click pressed
+/// and released between two polls: <see cref="InputSnapshot.PrimaryPressed"/> stays unset here.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
