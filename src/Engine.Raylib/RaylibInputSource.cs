@@ -5,10 +5,16 @@ using Raylib_cs;
 
 namespace Platform.RaylibHost;
 
-/// <summary>The window's mouse and keyboard, with the pointer mapped from window pixels to surface pixels (y up).</summary>
+/// <summary>
+/// The window's mouse and keyboard, with the pointer mapped from window pixels to surface pixels (y up). Key presses
+/// come from the window's queue as well as its state, so a key tapped between two frames is still reported. The
+/// window library keeps no queue of mouse presses, only the button's state, so it cannot report a click pressed
+/// and released between two polls: <see cref="InputSnapshot.PrimaryPressed"/> stays unset here.
+/// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
     static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
+    static readonly Dictionary<KeyboardKey, Key> KeyOf = KeyMap.ToDictionary(k => k.Raylib, k => k.Key);
     readonly StringBuilder typed = new();
 
     float scale = 1, surfaceHeight;
@@ -28,6 +34,8 @@ internal sealed class RaylibInputSource : IInputSource
         snapshot.SecondaryButton = Raylib.IsMouseButtonDown(MouseButton.Right);
         snapshot.Wheel = Raylib.GetMouseWheelMove();
         foreach (var (key, rk) in KeyMap) snapshot.Keys[(int)key] = Raylib.IsKeyDown(rk);
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (KeyOf.TryGetValue((KeyboardKey)k, out var pressed)) snapshot.KeysPressed[(int)pressed] = true;
         typed.Clear();
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
         snapshot.TypedText = typed.ToString();

@@ -10,6 +10,8 @@ namespace Platform.RaylibHost;
 /// runtime: exactly the screen size the window opened with (or the last resolution asked for) while the window
 /// keeps that shape, wider or taller when the window is resized, so cameras and canvases adapt instead of showing
 /// bars. It is also the runtime's render backend (pixel read-back), text measurer, input source and sound device.
+/// Like a desktop application it tells the game when it goes to the background (focus lost or minimised) and comes
+/// back, and keeps to the frame rate the game asks for at any time.
 /// </summary>
 public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
 {
@@ -24,11 +26,14 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     RenderTexture2D surface;
     float scale;
     int windowWidth, windowHeight;
+    readonly bool vsync;
+    int appliedFrameRate = -1;
+    bool hadFocus, inBackground;
 
     RaylibWindow(Runtime runtime, WindowOptions options)
     {
         this.runtime = runtime;
-        bool vsync = options.VSync;
+        vsync = options.VSync;
         int w = referenceWidth = runtime.Screen.Width, h = referenceHeight = runtime.Screen.Height;
         requestedWidth = Math.Max(1, (int)(w * options.InitialScale));
         requestedHeight = Math.Max(1, (int)(h * options.InitialScale));
@@ -39,7 +44,6 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(requestedWidth, requestedHeight, options.Title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(vsync ? runtime.Time.TargetFrameRate : 0);
         fonts = new RaylibFonts();
         shaders = new RaylibShaders();
         drawer = new RaylibDrawer(textures, fonts, shaders);
@@ -59,14 +63,39 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Steps the runtime by the real frame time (or a fixed one) and shows the frame.</summary>
-    public void RunFrame(float? delta = null)
+    public void RunFrame(double? delta = null)
     {
+        ApplyFrameRate();
+        TrackBackground();
         FitSurface();
         input.MapToSurface(scale, surface.Texture.Height);
         runtime.Step(delta ?? Raylib.GetFrameTime());
         audio.Update();
         Present();
         textures.Sweep();
+    }
+
+    /// <summary>The game may change its frame rate at any time; the window keeps to the latest (none without vsync).</summary>
+    void ApplyFrameRate()
+    {
+        int wanted = vsync ? Math.Max(0, runtime.Time.TargetFrameRate) : 0;
+        if (wanted == appliedFrameRate) return;
+        appliedFrameRate = wanted;
+        Raylib.SetTargetFPS(wanted);
+    }
+
+    /// <summary>
+    /// Losing the focus (after having had it) or being minimised sends the game to the background; regaining
+    /// both brings it back. The runtime raises the pause callbacks and saves the preferences on the way out.
+    /// </summary>
+    void TrackBackground()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        hadFocus |= focused;
+        bool background = Raylib.IsWindowMinimized() || (hadFocus && !focused);
+        if (background == inBackground) return;
+        inBackground = background;
+        runtime.SetPaused(background);
     }
 
     /// <summary>A screen of exactly this size: the window takes its shape at the current scale.</summary>

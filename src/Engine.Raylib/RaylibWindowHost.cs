@@ -14,6 +14,9 @@ public sealed class WindowOptions
     public bool CaptureLastFrame { get; init; }
     /// <summary>Wait for the display between frames and keep to the runtime's frame rate (off for measuring).</summary>
     public bool VSync { get; init; } = true;
+    /// <summary>Step every frame by exactly this many seconds instead of the measured frame time, so a run
+    /// does the same on any machine under any load (tests); null steps by the clock.</summary>
+    public double? FixedStep { get; init; }
 }
 
 /// <summary>The pixels of a drawn frame, RGBA rows from the top.</summary>
@@ -37,7 +40,7 @@ public static class RaylibWindowHost
         int frame = 0;
         while (!window.CloseRequested && !(quitRequested?.Invoke() ?? false) && !runtime.IsQuitting)
         {
-            window.RunFrame();
+            window.RunFrame(options.FixedStep);
             frame++;
             if (options.Frames > 0 && frame >= options.Frames) break;
         }

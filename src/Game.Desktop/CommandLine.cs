@@ -7,6 +7,11 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
 {
     public const int DefaultHeadlessFrames = 600;
 
+    /// <summary>Why the switches cannot run together, or null when they can.</summary>
+    public string? Conflict => Headless && ScreenshotPath != null
+        ? "--screenshot needs the window: it cannot be used with --headless (run it under xvfb-run instead)."
+        : null;
+
     public static CommandLine Parse(string[] args)
     {
         bool headless = false, dev = false;

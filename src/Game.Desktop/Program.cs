@@ -4,6 +4,11 @@ using Platform.RaylibHost;
 using QDRuna.App;
 
 var options = CommandLine.Parse(args);
+if (options.Conflict is { } conflict)
+{
+    Console.Error.WriteLine(conflict);
+    return 2;
+}
 Log.AddSink((level, message) => (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine($"[{level}] {message}"));
 
 using var runtime = new Runtime(new RuntimeOptions
@@ -16,7 +21,6 @@ using var servers = DesktopGame.Boot(runtime, options);
 if (options.Headless)
 {
     runtime.RunFrames(options.Frames);
-    if (options.ScreenshotPath != null) Log.Warning("[Program] --screenshot needs the window; no picture is made with --headless.");
     runtime.Quit();
 }
 else
@@ -28,3 +32,4 @@ else
         ScreenshotPath = options.ScreenshotPath,
     });
 }
+return 0;

@@ -1,11 +1,14 @@
 namespace Platform.Audio;
 
 /// <summary>
-/// Synthesised clips chosen by words in a clip's name (case ignored, first match wins), each varied by a stable
-/// hash of the whole name so that different names sound different. The table, in order:
+/// Synthesised clips chosen by the words of a clip's name (split at separators, capitals and digits; case ignored;
+/// first match wins), each varied by a stable hash of the whole name so that different names sound different. A
+/// word matches whole, with a plain ending ("stars", "closed", "opening"; "start" is not "star"), two
+/// neighbouring words together ("level up" is "levelup"), and a stem marked "*" begins a word. The table, in order:
 /// music loops ("bgm", "music", "melody", "theme", "loop", "cover", "song"); coins ("coin", "gold", "gain", "buy",
-/// "purchase", "spend", "economy"); fanfares ("win", "success", "congrat", "complete", "victory", "star", "reward",
-/// "levelup"); failures ("fail", "defeat", "lose", "over"); explosions ("bomb", "explo", "blast", "boom", "fire"); swishes ("swap", "move", "fly", "slide", "whoosh", "shuffle"); breaks ("elim", "match",
+/// "purchase", "spend", "economy"); fanfares ("win", "success", "congrat*", "complete", "victory", "star", "reward",
+/// "levelup"); failures ("fail", "defeat", "lose", "over"); explosions ("bomb", "explo*", "blast", "blaster", "boom", "fire");
+/// swishes ("swap", "move", "fly", "slide", "whoosh", "shuffle"); breaks ("elim*", "match",
 /// "clear", "break", "crush", "pop", "combo"); openings ("open", "show", "popup", "appear"); closings ("close",
 /// "hide", "disappear"); clicks ("button", "click", "tap", "ui"). Any other name gets a short blip (and a log line).
 /// </summary>
@@ -15,11 +18,11 @@ public static class SoundRecipes
     [
         (["bgm", "music", "melody", "theme", "loop", "cover", "song"], MusicLoop),
         (["coin", "gold", "gain", "buy", "purchase", "spend", "economy"], Coin),
-        (["win", "success", "congrat", "complete", "victory", "star", "reward", "levelup"], Fanfare),
+        (["win", "success", "congrat*", "complete", "victory", "star", "reward", "levelup"], Fanfare),
         (["fail", "defeat", "lose", "over"], Failure),
-        (["bomb", "explo", "blast", "boom", "fire"], Explosion),
+        (["bomb", "explo*", "blast", "blaster", "boom", "fire"], Explosion),
         (["swap", "move", "fly", "slide", "whoosh", "shuffle"], Swish),
-        (["elim", "match", "clear", "break", "crush", "pop", "combo"], Break),
+        (["elim*", "match", "clear", "break", "crush", "pop", "combo"], Break),
         (["open", "show", "popup", "appear"], seed => SoundSynth.Tone(380 + seed % 80, 900 + seed % 200, 0.14f, Waveform.Sine, 0.45f, 3f)),
         (["close", "hide", "disappear"], seed => SoundSynth.Tone(900 + seed % 200, 360 + seed % 80, 0.14f, Waveform.Sine, 0.45f, 3f)),
         (["button", "click", "tap", "ui"], seed => SoundSynth.Tone(1100 + seed % 300, 900, 0.05f, Waveform.Square, 0.3f, 6f)),
@@ -35,12 +38,59 @@ public static class SoundRecipes
         return (Match(name) ?? Blip)(seed);
     }
 
+    static readonly string[] Endings = ["s", "es", "ed", "d", "ing"];
+
     static Func<int, float[]>? Match(string name)
     {
-        foreach (var (words, make) in table)
-            foreach (var w in words)
-                if (name.Contains(w, StringComparison.OrdinalIgnoreCase)) return make;
+        var words = Words(name);
+        foreach (var (recipeWords, make) in table)
+            foreach (var w in recipeWords)
+                if (Matches(words, w)) return make;
         return null;
+    }
+
+    static bool Matches(List<string> words, string recipeWord)
+    {
+        bool stem = recipeWord.EndsWith('*');
+        var w = stem ? recipeWord[..^1] : recipeWord;
+        for (int i = 0; i < words.Count; i++)
+        {
+            if (stem ? words[i].StartsWith(w, StringComparison.Ordinal) : IsWordOrInflection(words[i], w)) return true;
+            if (i + 1 < words.Count && words[i] + words[i + 1] == w) return true;
+        }
+        return false;
+    }
+
+    static bool IsWordOrInflection(string word, string w)
+    {
+        if (word == w) return true;
+        if (!word.StartsWith(w, StringComparison.Ordinal)) return false;
+        var ending = word[w.Length..];
+        return Array.IndexOf(Endings, ending) >= 0;
+    }
+
+    /// <summary>The lower-case words of a name: split at anything not a letter or digit, before a capital that follows
+    /// a small letter, and between letters and digits.</summary>
+    static List<string> Words(string name)
+    {
+        var words = new List<string>();
+        var current = new System.Text.StringBuilder();
+        char previous = '\0';
+        foreach (char c in name)
+        {
+            bool boundary = !char.IsLetterOrDigit(c)
+                || (char.IsUpper(c) && char.IsLower(previous))
+                || (char.IsDigit(c) != char.IsDigit(previous) && char.IsLetterOrDigit(previous));
+            if (boundary && current.Length > 0)
+            {
+                words.Add(current.ToString());
+                current.Clear();
+            }
+            if (char.IsLetterOrDigit(c)) current.Append(char.ToLowerInvariant(c));
+            previous = c;
+        }
+        if (current.Length > 0) words.Add(current.ToString());
+        return words;
     }
 
     static float[] Blip(int seed) => SoundSynth.Tone(500 + seed % 700, 500 + seed % 700, 0.12f, Waveform.Triangle, 0.4f, 5f);

@@ -68,13 +68,13 @@ public sealed class Runtime : IDisposable
     /// Runs one frame: scene loads, input, Start, FixedUpdate, Update, routines, LateUpdate, late systems,
     /// render, end-of-frame routines, then the objects destroyed this frame.
     /// </summary>
-    public void Step(float unscaledDelta)
+    public void Step(double unscaledDelta)
     {
         MakeCurrent();
         InFrame = true;
         Time.Advance(unscaledDelta);
         Scenes.ProcessPending();
-        Input.Update(Time.UnscaledTime);
+        Input.Update(Time.UnscaledTimeAsDouble);
         Loop.RunStarts();
         RunFixedSteps();
         Loop.RunUpdate();
@@ -84,7 +84,7 @@ public sealed class Runtime : IDisposable
         var drawList = Rendering.Collect();
         Presenter?.Invoke(drawList);
         Routines.Resume(RoutinePhase.EndOfFrame);
-        Destroyer.Flush(Time.ScaledTime);
+        Destroyer.Flush(Time.ScaledTimeAsDouble);
         Loop.Compact();
         InFrame = false;
     }
@@ -102,13 +102,25 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>Runs frames with a fixed step; used by tests, tools and the headless host.</summary>
-    public void RunFrames(int frames, float step = 1f / 60f)
+    public void RunFrames(int frames, double step = 1.0 / 60)
     {
         for (int i = 0; i < frames; i++) Step(step);
     }
 
-    /// <summary>Tells every live behaviour that the application lost or regained focus.</summary>
-    public void SetPaused(bool paused) => Broadcast(b => b.OnApplicationPause(paused));
+    public bool IsPaused { get; private set; }
+
+    /// <summary>
+    /// Tells every live behaviour that the application went to the background (focus lost, minimised) or came
+    /// back; once per change. Going to the background saves the preferences, as the process may not come back.
+    /// </summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused == IsPaused) return;
+        IsPaused = paused;
+        MakeCurrent();
+        Broadcast(b => b.OnApplicationPause(paused));
+        if (paused) Preferences.Save();
+    }
 
     /// <summary>Raises OnApplicationQuit, marks the runtime quitting and saves the preferences.</summary>
     public void Quit()

@@ -19,7 +19,8 @@ public sealed class Cutscene : Behaviour
     public float Duration { get; internal set; }
     public float RunningTime { get; private set; }
     /// <summary>Real seconds since the cutscene started playing.</summary>
-    public float PlayedTime { get; private set; }
+    public float PlayedTime => (float)playedTime;
+    [NonCopied] double playedTime;
 
     /// <summary>The template name it was loaded from ("Cutscenes/…") and the name it was asked for.</summary>
     public string Path { get; set; } = "";
@@ -103,7 +104,7 @@ public sealed class Cutscene : Behaviour
     protected override void Update()
     {
         if (IsInactive) return;
-        PlayedTime += Time.UnscaledDeltaTime;
+        playedTime += Runtime.Time.UnscaledDeltaTimeAsDouble;
         if (IsPlaying) Advance(Time.DeltaTime);
     }
 
@@ -176,7 +177,7 @@ public sealed class Cutscene : Behaviour
             item.Guard(item.Initialize, "initialisation");
         }
         RunningTime = 0;
-        PlayedTime = 0;
+        playedTime = 0;
         holds = 0;
     }
 
@@ -196,7 +197,8 @@ public sealed class Cutscene : Behaviour
 
     /// <summary>
     /// Runs the items passed on the way to a time in time order: actions are brought up to each event's time before it
-    /// fires, and a hold stops the way at the event that took it. Answers whether the time was reached.
+    /// fires, and a hold stops the way at the event that took it. A handler that stops or cancels the cutscene ends
+    /// the way at once. Answers whether the time was reached.
     /// </summary>
     bool RunTo(float target, bool ignoreHolds, CutsceneItem? stopAt = null)
     {
@@ -207,7 +209,7 @@ public sealed class Cutscene : Behaviour
             RunActions(e.FireTime);
             if (IsInactive) return false;
             Fire(e);
-            if (!ignoreHolds && holds > 0) return false;
+            if (IsInactive || (!ignoreHolds && holds > 0)) return false;
         }
         RunActions(stopAt?.FireTime ?? target);
         return !IsInactive;
@@ -219,7 +221,10 @@ public sealed class Cutscene : Behaviour
         float delta = Math.Max(0f, time - RunningTime);
         RunningTime = Math.Max(RunningTime, time);
         foreach (var item in timeline)
+        {
+            if (IsInactive) return;
             if (item is CutsceneAction { ended: false } a && a.Enabled && a.FireTime <= time) Run(a, time, delta);
+        }
     }
 
     void Fire(CutsceneEvent e)
@@ -238,7 +243,9 @@ public sealed class Cutscene : Behaviour
             a.Guard(a.Trigger, "trigger");
         }
         float running = Math.Min(target, a.EndTime) - a.FireTime;
+        if (IsInactive) return;
         a.Guard(() => a.UpdateTime(running, delta), "update");
+        if (IsInactive) return;
         if (target >= a.EndTime)
         {
             a.ended = true;

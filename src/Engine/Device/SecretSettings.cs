@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Platform.Storage;
 
@@ -32,7 +31,7 @@ public sealed class SecretSettings
             if (all[key] is JsonValue v && v.TryGetValue(out string? existing) && !string.IsNullOrEmpty(existing)) return existing;
             var created = makeDefault();
             all[key] = created;
-            SafeFile.WriteAllText(file, all.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            JsonFile.WriteObject(file, all);
             Log.Info($"[SecretSettings] Created the setting '{key}'.");
             return created;
         }
@@ -46,18 +45,5 @@ public sealed class SecretSettings
         => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes((hexDigits + 1) / 2))[..hexDigits];
 
     /// <summary>The file as it is now, so that entries another instance added are kept.</summary>
-    JsonObject Load()
-    {
-        try
-        {
-            var text = SafeFile.ReadAllText(file);
-            return text == null ? [] : JsonNode.Parse(text) as JsonObject ?? [];
-        }
-        catch (JsonException)
-        {
-            Log.Error($"[SecretSettings] {FileName} is not valid JSON; keeping it aside and starting a new one.");
-            if (File.Exists(file)) File.Copy(file, file + ".bad", overwrite: true);
-            return [];
-        }
-    }
+    JsonObject Load() => JsonFile.ReadObject(file, "SecretSettings");
 }

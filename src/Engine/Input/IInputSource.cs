@@ -9,9 +9,13 @@ public struct InputSnapshot
     public Vector2 PointerPosition;
     public bool PrimaryButton;
     public bool SecondaryButton;
+    /// <summary>The primary button went down since the last poll even if it is up again now (a click shorter than a frame).</summary>
+    public bool PrimaryPressed;
     public float Wheel;
     /// <summary>Keys held this frame, indexed by <see cref="Key"/>.</summary>
     public bool[] Keys;
+    /// <summary>Keys that went down since the last poll, held or not now (a tap shorter than a frame).</summary>
+    public bool[] KeysPressed;
     /// <summary>Characters typed this frame.</summary>
     public string TypedText;
 }
@@ -26,6 +30,8 @@ public interface IInputSource
 public sealed class ScriptedInput : IInputSource
 {
     readonly bool[] keys = new bool[(int)Key.Count];
+    readonly bool[] tapped = new bool[(int)Key.Count];
+    bool primaryTapped;
     public Vector2 PointerPosition { get; set; }
     public bool PrimaryButton { get; set; }
     public bool SecondaryButton { get; set; }
@@ -34,13 +40,23 @@ public sealed class ScriptedInput : IInputSource
 
     public void SetKey(Key key, bool held) => keys[(int)key] = held;
 
+    /// <summary>A key pressed and released between two frames.</summary>
+    public void TapKey(Key key) => tapped[(int)key] = true;
+
+    /// <summary>A click of the primary button pressed and released between two frames.</summary>
+    public void TapPrimary() => primaryTapped = true;
+
     public void Poll(ref InputSnapshot snapshot)
     {
         snapshot.PointerPosition = PointerPosition;
         snapshot.PrimaryButton = PrimaryButton;
         snapshot.SecondaryButton = SecondaryButton;
+        snapshot.PrimaryPressed = primaryTapped;
         snapshot.Wheel = Wheel;
         Array.Copy(keys, snapshot.Keys, keys.Length);
+        Array.Copy(tapped, snapshot.KeysPressed, tapped.Length);
+        Array.Clear(tapped);
+        primaryTapped = false;
         snapshot.TypedText = TypedText;
         Wheel = 0;
         TypedText = "";

@@ -5,7 +5,8 @@ namespace Platform.Net;
 
 /// <summary>
 /// One HTTP exchange started from the main thread and stepped once a frame: GET or POST with headers and a
-/// body, or a GET of a file:// address for packaged data. Routines can yield it; <see cref="AsyncOperation.IsDone"/>
+/// body, or a GET of a file:// address inside the packaged data or the data folder (any other file is refused).
+/// Routines can yield it; <see cref="AsyncOperation.IsDone"/>
 /// turns true in the frame the exchange ends. 200 and 206 succeed; any other status is a protocol error whose
 /// body is still readable. Without a time limit of the caller's, an exchange gives up after
 /// <see cref="DefaultTimeoutSeconds"/>.
@@ -23,6 +24,7 @@ public sealed class WebRequest : AsyncOperation
     long expected = -1;
     volatile bool workerDone;
     Outcome outcome;
+    string[] fileRoots = [];
 
     public string Url { get; }
     public string Method { get; }
@@ -76,6 +78,8 @@ public sealed class WebRequest : AsyncOperation
         if (IsSent) return this;
         IsSent = true;
         var network = NetworkState.Current;
+        var paths = Runtime.Current.Paths;
+        fileRoots = [paths.StreamingAssetsPath, paths.PersistentDataPath];
         WebRequestPump.For(Runtime.Current).Add(this);
         if (TimeoutSeconds > 0) cancel.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
         bool offline = !network.AllowsRequests;
@@ -175,9 +179,15 @@ public sealed class WebRequest : AsyncOperation
 
     Outcome ReadFile(Uri uri)
     {
+        var path = Path.GetFullPath(uri.LocalPath);
+        if (!fileRoots.Any(root => IsInside(path, root)))
+        {
+            Log.Warning($"[WebRequest] Refused {path}: files are read only from the content and data folders.");
+            return Failure($"Refused {path}: outside the content and data folders");
+        }
         try
         {
-            var bytes = File.ReadAllBytes(uri.LocalPath);
+            var bytes = File.ReadAllBytes(path);
             Interlocked.Exchange(ref received, bytes.Length);
             return new Outcome(WebRequestResult.Success, 200, "", bytes, new Dictionary<string, string>());
         }
@@ -185,6 +195,13 @@ public sealed class WebRequest : AsyncOperation
         {
             return Failure($"Cannot read {uri.LocalPath}: {e.Message}");
         }
+    }
+
+    static bool IsInside(string path, string root)
+    {
+        var full = Path.GetFullPath(root).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+        var comparison = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        return path.StartsWith(full, comparison);
     }
 
     static Outcome Failure(string error) => new(WebRequestResult.ConnectionError, 0, error, [], new Dictionary<string, string>());

@@ -38,7 +38,7 @@ public sealed class PhoneBridge : IFrameSystem
     public void Post(string objectName, string method, string text, float delaySeconds = 0f, Action<bool>? delivered = null)
     {
         var message = new PhoneMessage(objectName, method, text ?? "", runtime.Time.FrameCount + 1,
-            runtime.Time.UnscaledTime + Math.Max(0f, delaySeconds), delivered);
+            runtime.Time.UnscaledTimeAsDouble + Math.Max(0f, delaySeconds), delivered);
         lock (gate) queue.Add(message);
     }
 
@@ -56,7 +56,7 @@ public sealed class PhoneBridge : IFrameSystem
             for (int i = 0; i < queue.Count; i++)
             {
                 var message = queue[i];
-                if (message.FirstFrame <= time.FrameCount && message.DueTime <= time.UnscaledTime) due.Add(message);
+                if (message.FirstFrame <= time.FrameCount && message.DueTime <= time.UnscaledTimeAsDouble + TimeState.Tolerance) due.Add(message);
                 else queue[kept++] = message;
             }
             queue.RemoveRange(kept, queue.Count - kept);
@@ -75,4 +75,4 @@ public sealed class PhoneBridge : IFrameSystem
 }
 
 /// <summary>One queued message to a named scene object.</summary>
-internal sealed record PhoneMessage(string ObjectName, string Method, string Text, int FirstFrame, float DueTime, Action<bool>? Delivered);
+internal sealed record PhoneMessage(string ObjectName, string Method, string Text, int FirstFrame, double DueTime, Action<bool>? Delivered);

@@ -18,7 +18,7 @@ public sealed class ParticleSystem : Renderer
     [NonCopied] Particle[] particles = new Particle[16];
     [NonCopied] int count;
     [NonCopied] Random random = new(1);
-    float time, emitAccumulator;
+    double time, emitAccumulator;
     int burstCycle, nextBurst;
     bool playing, paused, emitting;
 
@@ -75,13 +75,13 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Seconds of emission so far (after the start delay). Setting it moves the clock without emitting.</summary>
     public float Time
     {
-        get => Math.Max(0f, time - StartDelay);
+        get => (float)Math.Max(0, time - StartDelay);
         set
         {
             value = Math.Max(0f, value);
-            time = StartDelay + value;
-            burstCycle = Duration > 0 ? (int)(value / Duration) : 0;
-            float inCycle = value - burstCycle * Duration;
+            time = StartDelay + (double)value;
+            burstCycle = Loop ? (int)(value / Cycle) : 0;
+            double inCycle = value - burstCycle * Cycle;
             nextBurst = Bursts.Count(b => b.Time < inCycle);
         }
     }
@@ -151,10 +151,10 @@ public sealed class ParticleSystem : Renderer
     {
         if (paused) return;
         var t = Runtime.Time;
-        float dt = (UseUnscaledTime ? t.UnscaledDeltaTime : t.DeltaTime) * SimulationSpeed;
+        double dt = (UseUnscaledTime ? t.UnscaledDeltaTimeAsDouble : t.DeltaTimeAsDouble) * SimulationSpeed;
         if (dt <= 0) return;
         if (playing) Advance(dt);
-        Simulate(dt);
+        Simulate((float)dt);
     }
 
     protected override void OnCloned(Component source)
@@ -165,11 +165,16 @@ public sealed class ParticleSystem : Renderer
         random = new Random(RandomSeed);
     }
 
-    void Advance(float dt)
+    /// <summary>The shortest cycle a looping system repeats its bursts in: a cycle of no length would never end.</summary>
+    const float MinimumLoopCycle = 0.05f;
+
+    double Cycle => Math.Max(Duration, MinimumLoopCycle);
+
+    void Advance(double dt)
     {
-        float before = time - StartDelay;
+        double before = time - StartDelay;
         time += dt;
-        float now = time - StartDelay;
+        double now = time - StartDelay;
         if (now <= 0 || !emitting) { EndWhenDone(); return; }
         if (!Loop && now >= Duration)
         {
@@ -181,21 +186,22 @@ public sealed class ParticleSystem : Renderer
     }
 
     /// <summary>Emits what falls due from cycle time <paramref name="from"/> to <paramref name="to"/> (both since the delay ended).</summary>
-    void EmitBetween(float from, float to)
+    void EmitBetween(double from, double to)
     {
         if (!EmissionEnabled || to <= from) return;
         emitAccumulator += (to - from) * RateOverTime;
         int n = (int)emitAccumulator;
         emitAccumulator -= n;
         Emit(n);
-        float cycleStart = burstCycle * Duration;
+        double cycle = Loop ? Cycle : Duration;
+        double cycleStart = burstCycle * cycle;
         while (Bursts.Count > 0)
         {
             if (nextBurst >= Bursts.Count)
             {
-                if (!Loop || cycleStart + Duration > to) break;
+                if (!Loop || cycleStart + cycle > to) break;
                 burstCycle++;
-                cycleStart += Duration;
+                cycleStart += cycle;
                 nextBurst = 0;
             }
             var burst = Bursts[nextBurst];

@@ -6,7 +6,9 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// PNG files to and from RGBA32 pixels stored row by row from the bottom (the texture layout). Decodes every
-/// standard colour type and bit depth, with or without interlacing; encodes 8-bit RGBA.
+/// standard colour type and bit depth, with or without interlacing; encodes 8-bit RGBA. Decoding refuses pictures
+/// of more pixels than a limit (lower for pictures from the network) and never inflates more data than the
+/// header's size needs, so a small hostile file cannot take the memory.
 /// </summary>
 public static class PngCodec
 {
@@ -15,14 +17,19 @@ public static class PngCodec
 
     public sealed record Image(int Width, int Height, byte[] Rgba);
 
+    /// <summary>The most pixels of a packaged or saved picture (4096 × 4096).</summary>
+    public const long PixelLimit = 4096L * 4096;
+    /// <summary>The most pixels of a downloaded picture (2048 × 2048).</summary>
+    public const long DownloadedPixelLimit = 2048L * 2048;
+
     public static bool HasSignature(ReadOnlySpan<byte> data) => data.Length >= 8 && data[..8].SequenceEqual(Signature);
 
-    /// <summary>The picture, or null (with a log line) when the bytes are not a readable PNG.</summary>
-    public static Image? Decode(byte[] data)
+    /// <summary>The picture, or null (with a log line) when the bytes are not a readable PNG or it has more pixels than the limit.</summary>
+    public static Image? Decode(byte[] data, long pixelLimit = PixelLimit)
     {
         try
         {
-            return DecodeOrThrow(data);
+            return DecodeOrThrow(data, pixelLimit);
         }
         catch (Exception e) when (e is InvalidDataException or IndexOutOfRangeException or ArgumentException or OverflowException)
         {
@@ -65,7 +72,7 @@ public static class PngCodec
         return output.ToArray();
     }
 
-    static Image DecodeOrThrow(byte[] data)
+    static Image DecodeOrThrow(byte[] data, long pixelLimit)
     {
         if (!HasSignature(data)) throw new InvalidDataException("missing PNG signature");
         int width = 0, height = 0, depth = 0, colourType = 0, interlace = 0;
@@ -93,17 +100,16 @@ public static class PngCodec
             pos += 12 + length;
             if (type == "IEND") break;
         }
-        if (width <= 0 || height <= 0 || (long)width * height > 1 << 28) throw new InvalidDataException("bad picture size");
+        if (width <= 0 || height <= 0) throw new InvalidDataException("bad picture size");
+        if ((long)width * height > pixelLimit) throw new InvalidDataException($"{width} × {height} pixels is more than the {pixelLimit} allowed");
         int channels = colourType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, 6 => 4, _ => throw new InvalidDataException("bad colour type") };
         if (depth is not (1 or 2 or 4 or 8 or 16)) throw new InvalidDataException("bad bit depth");
         if (colourType == 3 && palette == null) throw new InvalidDataException("palette missing");
 
-        idat.Position = 0;
-        using var inflated = new MemoryStream();
-        using (var z = new ZLibStream(idat, CompressionMode.Decompress)) z.CopyTo(inflated);
-        var raw = inflated.ToArray();
-
         var format = new Format(depth, colourType, channels, palette, transparency);
+        idat.Position = 0;
+        var raw = Inflate(idat, RawSize(format, width, height, interlace != 0));
+
         var rgba = new byte[width * height * 4];
         if (interlace == 0) DecodePass(raw, 0, format, width, height, rgba, width, height, 0, 0, 1, 1);
         else
@@ -117,6 +123,32 @@ public static class PngCodec
             }
         }
         return new Image(width, height, rgba);
+    }
+
+    /// <summary>The filtered image data's size the header implies: one filter byte and a packed row per row of each pass.</summary>
+    static long RawSize(Format f, int width, int height, bool interlaced)
+    {
+        long Rows(int pw, int ph) => pw <= 0 || ph <= 0 ? 0 : (1 + ((long)pw * f.BitsPerPixel + 7) / 8) * ph;
+        if (!interlaced) return Rows(width, height);
+        long total = 0;
+        foreach (var (x0, y0, dx, dy) in Adam7) total += Rows((width - x0 + dx - 1) / dx, (height - y0 + dy - 1) / dy);
+        return total;
+    }
+
+    /// <summary>Inflates exactly the size the header implies: what lies beyond it is never unpacked.</summary>
+    static byte[] Inflate(Stream compressed, long size)
+    {
+        if (size > int.MaxValue) throw new InvalidDataException("picture data too large");
+        var raw = new byte[size];
+        using var z = new ZLibStream(compressed, CompressionMode.Decompress);
+        int filled = 0;
+        while (filled < raw.Length)
+        {
+            int n = z.Read(raw, filled, raw.Length - filled);
+            if (n == 0) throw new InvalidDataException("image data shorter than the picture");
+            filled += n;
+        }
+        return raw;
     }
 
     static readonly (int X0, int Y0, int Dx, int Dy)[] Adam7 =

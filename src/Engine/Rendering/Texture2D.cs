@@ -107,10 +107,13 @@ public sealed class Texture2D : Texture
         if (makeNoLongerReadable) IsReadable = false;
     }
 
-    /// <summary>Decodes a PNG picture into this texture, which takes the picture's size; false when the bytes are no PNG.</summary>
-    public bool LoadImage(byte[] data)
+    /// <summary>
+    /// Decodes a PNG picture into this texture, which takes the picture's size; false when the bytes are no PNG or the
+    /// picture is too large (smaller pictures are allowed from the network: <paramref name="downloaded"/>).
+    /// </summary>
+    public bool LoadImage(byte[] data, bool downloaded = false)
     {
-        var image = PngCodec.Decode(data);
+        var image = PngCodec.Decode(data, downloaded ? PngCodec.DownloadedPixelLimit : PngCodec.PixelLimit);
         if (image == null) return false;
         width = image.Width;
         height = image.Height;

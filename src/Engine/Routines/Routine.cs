@@ -16,7 +16,7 @@ public sealed class Routine
     readonly Stack<IEnumerator> stack = new(2);
     internal readonly Behaviour Owner;
     internal object? waitingOn;
-    internal float resumeAt;
+    internal double resumeAt;
     internal RoutinePhase phase = RoutinePhase.Update;
     internal int lastStepFrame = -1;
 
@@ -70,8 +70,8 @@ public sealed class Routine
         phase = RoutinePhase.Update;
         switch (value)
         {
-            case WaitForSeconds s: resumeAt = time.ScaledTime + s.Seconds; break;
-            case WaitForSecondsRealtime r: resumeAt = time.RealtimeSinceStartup + r.Seconds; break;
+            case WaitForSeconds s: resumeAt = time.ScaledTimeAsDouble + s.Seconds; break;
+            case WaitForSecondsRealtime r: resumeAt = time.RealtimeSinceStartupAsDouble + r.Seconds; break;
             case WaitForEndOfFrame: phase = RoutinePhase.EndOfFrame; break;
             case WaitForFixedUpdate: phase = RoutinePhase.FixedUpdate; break;
         }
@@ -85,8 +85,8 @@ public sealed class Routine
         return waitingOn switch
         {
             null => true,
-            WaitForSeconds => time.ScaledTime >= resumeAt,
-            WaitForSecondsRealtime => time.RealtimeSinceStartup >= resumeAt,
+            WaitForSeconds => time.ScaledTimeAsDouble + TimeState.Tolerance >= resumeAt,
+            WaitForSecondsRealtime => time.RealtimeSinceStartupAsDouble + TimeState.Tolerance >= resumeAt,
             YieldCondition c => !c.KeepWaiting,
             Routine other => other.IsDone,
             AsyncOperation op => op.IsDone,

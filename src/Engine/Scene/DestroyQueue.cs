@@ -3,10 +3,10 @@ namespace Platform;
 /// <summary>Objects waiting for their end-of-frame or delayed destruction.</summary>
 internal sealed class DestroyQueue
 {
-    readonly List<(EngineObject Target, float Due)> pending = [];
+    readonly List<(EngineObject Target, double Due)> pending = [];
     readonly List<EngineObject> due = [];
 
-    public void Enqueue(EngineObject target, float dueTime)
+    public void Enqueue(EngineObject target, double dueTime)
     {
         for (int i = 0; i < pending.Count; i++)
         {
@@ -17,12 +17,12 @@ internal sealed class DestroyQueue
         pending.Add((target, dueTime));
     }
 
-    public void Flush(float now)
+    public void Flush(double now)
     {
         if (pending.Count == 0) return;
         for (int i = pending.Count - 1; i >= 0; i--)
         {
-            if (pending[i].Due > now) continue;
+            if (pending[i].Due > now + TimeState.Tolerance) continue;
             due.Add(pending[i].Target);
             pending.RemoveAt(i);
         }

@@ -43,7 +43,7 @@ public abstract class EngineObject
     public static void Destroy(EngineObject? obj, float delay = 0f)
     {
         if (IsNone(obj)) return;
-        Runtime.Current.Destroyer.Enqueue(obj!, Runtime.Current.Time.ScaledTime + Math.Max(0f, delay));
+        Runtime.Current.Destroyer.Enqueue(obj!, Runtime.Current.Time.ScaledTimeAsDouble + Math.Max(0f, delay));
     }
 
     /// <summary>Destroys an object or component now, running OnDisable and OnDestroy inside the call.</summary>

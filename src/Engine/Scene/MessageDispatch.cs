@@ -5,7 +5,8 @@ namespace Platform;
 
 /// <summary>
 /// Delivers a named message to the behaviours of an object: each behaviour with an instance method of that
-/// name taking no argument or one argument the value fits is called. Used by the phone bridge's replies.
+/// name taking no argument or one argument the value fits is called. Used by the phone bridge's replies. A receiver
+/// whose method throws did not take the message.
 /// </summary>
 internal static class MessageDispatch
 {
@@ -21,21 +22,28 @@ internal static class MessageDispatch
             foreach (var m in Methods(b.GetType(), method))
             {
                 var ps = m.GetParameters();
-                if (ps.Length == 0) Call(b, m, []);
-                else if (argument == null || ps[0].ParameterType.IsInstanceOfType(argument)) Call(b, m, [argument]);
+                if (ps.Length == 0) delivered |= Call(b, m, []);
+                else if (argument == null || ps[0].ParameterType.IsInstanceOfType(argument)) delivered |= Call(b, m, [argument]);
                 else continue;
-                delivered = true;
                 break;
             }
         }
-        if (!delivered) Log.Warning($"[SendMessage] {target.Name} has no receiver for '{method}'.");
+        if (!delivered) Log.Warning($"[SendMessage] {target.Name} has no receiver that took '{method}'.");
         return delivered;
     }
 
-    static void Call(Behaviour b, MethodInfo m, object?[] args)
+    static bool Call(Behaviour b, MethodInfo m, object?[] args)
     {
-        try { m.Invoke(b, args); }
-        catch (TargetInvocationException e) { Log.Error($"[SendMessage] {b.Name}.{m.Name}: {e.InnerException}"); }
+        try
+        {
+            m.Invoke(b, args);
+            return true;
+        }
+        catch (TargetInvocationException e)
+        {
+            Log.Error($"[SendMessage] {b.Name}.{m.Name}: {e.InnerException}");
+            return false;
+        }
     }
 
     static MethodInfo[] Methods(Type type, string name) => cache.GetOrAdd((type, name), static key =>

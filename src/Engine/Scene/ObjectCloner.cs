@@ -6,14 +6,16 @@ namespace Platform;
 
 /// <summary>
 /// Deep copies of object trees. Every component is copied field by field; fields that refer to objects or
-/// components inside the copied tree (directly, or in arrays and lists) point to their copies. Arrays and
-/// lists are copied, so a copy never changes its original's collections; values marked <see cref="IFreshInCopies"/>
-/// are made anew; other values are shared.
+/// components inside the copied tree (directly, or in arrays, lists, dictionaries and sets) point to their copies.
+/// Arrays, lists, dictionaries and sets are copied, so a copy never changes its original's collections; another
+/// mutable standard collection is not shared either: the copy keeps the one its constructor made, with a log line.
+/// Values marked <see cref="IFreshInCopies"/> are made anew; other values are shared.
 /// Callbacks run once the whole copy stands, as for any new object.
 /// </summary>
 internal static class ObjectCloner
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
+    static readonly ConcurrentDictionary<(Type, string), bool> reportedRefusals = new();
 
     public static T Instantiate<T>(T original, Transform? parent, bool worldPositionStays) where T : EngineObject
     {
@@ -88,6 +90,12 @@ internal static class ObjectCloner
         foreach (var field in Fields(source.GetType()))
         {
             var value = field.GetValue(source);
+            if (IsUncopiedCollection(value))
+            {
+                if (reportedRefusals.TryAdd((source.GetType(), field.Name), true))
+                    Log.Warning($"[Instantiate] {source.GetType().Name}.{field.Name}: a {value!.GetType().Name} is not copied; the copy keeps its own.");
+                continue;
+            }
             field.SetValue(copy, Remap(value, map));
         }
         if (copy is Behaviour b && source is Behaviour sb) b.SetEnabledQuietly(sb.Enabled);
@@ -114,8 +122,35 @@ internal static class ObjectCloner
                 foreach (var item in list) copy.Add(Remap(item, map));
                 return copy;
             }
+            case IDictionary dictionary when IsGeneric(value, typeof(Dictionary<,>)):
+            {
+                var copy = (IDictionary)Activator.CreateInstance(value.GetType(), value.GetType().GetProperty("Comparer")!.GetValue(value))!;
+                foreach (DictionaryEntry entry in dictionary) copy.Add(Remap(entry.Key, map)!, Remap(entry.Value, map));
+                return copy;
+            }
+            case IEnumerable set when IsGeneric(value, typeof(HashSet<>)):
+            {
+                var type = value.GetType();
+                var copy = Activator.CreateInstance(type, type.GetProperty("Comparer")!.GetValue(value))!;
+                var add = type.GetMethod("Add")!;
+                foreach (var item in set) add.Invoke(copy, [Remap(item, map)]);
+                return copy;
+            }
             default: return value;
         }
+    }
+
+    static bool IsGeneric(object value, Type definition)
+        => value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == definition;
+
+    /// <summary>A mutable standard collection that <see cref="Remap"/> does not copy (queues, stacks, sorted and linked ones, …).</summary>
+    static bool IsUncopiedCollection(object? value)
+    {
+        if (value is not IEnumerable || value is string || value is Array) return false;
+        if (IsGeneric(value, typeof(List<>)) || IsGeneric(value, typeof(Dictionary<,>)) || IsGeneric(value, typeof(HashSet<>))) return false;
+        var type = value.GetType();
+        if (type.Name.StartsWith("ReadOnly", StringComparison.Ordinal)) return false;
+        return type.Namespace is "System.Collections" or "System.Collections.Generic" or "System.Collections.Concurrent" or "System.Collections.ObjectModel";
     }
 
     /// <summary>Instance fields of the component's classes below the platform's component bases.</summary>

@@ -8,19 +8,54 @@ public sealed class RectTransform : Transform
 {
     Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f), sizeDelta = new(100, 100);
 
-    public Vector2 AnchorMin { get => anchorMin; set => KeepingAnchoredPosition(() => anchorMin = value); }
-    public Vector2 AnchorMax { get => anchorMax; set => KeepingAnchoredPosition(() => anchorMax = value); }
+    public Vector2 AnchorMin
+    {
+        get => anchorMin;
+        set
+        {
+            var anchored = AnchoredPosition;
+            int mark = CaptureDependents();
+            anchorMin = value;
+            RestoreDependents(mark);
+            AnchoredPosition = anchored;
+        }
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => anchorMax;
+        set
+        {
+            var anchored = AnchoredPosition;
+            int mark = CaptureDependents();
+            anchorMax = value;
+            RestoreDependents(mark);
+            AnchoredPosition = anchored;
+        }
+    }
 
     public Vector2 Pivot
     {
         get => pivot;
-        set => KeepingAnchoredPosition(() => pivot = value);
+        set
+        {
+            var anchored = AnchoredPosition;
+            int mark = CaptureDependents();
+            pivot = value;
+            RestoreDependents(mark);
+            AnchoredPosition = anchored;
+        }
     }
 
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => ChangingSize(() => sizeDelta = value);
+        set
+        {
+            int mark = CaptureDependents();
+            sizeDelta = value;
+            RestoreDependents(mark);
+        }
     }
 
     public Vector2 AnchoredPosition
@@ -84,30 +119,50 @@ public sealed class RectTransform : Transform
         return Vector2.Lerp(boxMin, boxMax, pivot);
     }
 
-    /// <summary>Applies a change (to the anchors, the pivot or the parent), keeping the anchored position of this rectangle and its descendants.</summary>
+    /// <summary>Applies a change (to the parent), keeping the anchored position of this rectangle and its descendants.</summary>
     internal void KeepingAnchoredPosition(Action change)
     {
         var anchored = AnchoredPosition;
-        ChangingSize(change);
+        int mark = CaptureDependents();
+        change();
+        RestoreDependents(mark);
         AnchoredPosition = anchored;
     }
 
-    /// <summary>Applies a change that may resize this rectangle, keeping the anchored position of every descendant.</summary>
-    void ChangingSize(Action change)
+    /// <summary>
+    /// The anchored positions taken before a change, kept on one shared stack so that a change allocates nothing;
+    /// each change owns the entries above its mark.
+    /// </summary>
+    [ThreadStatic] static List<(RectTransform Rect, Vector2 Anchored)>? kept;
+
+    /// <summary>
+    /// Takes the anchored positions of the rectangles a change of this one moves: its child rectangles, and the
+    /// children of those that stretch with it (a child of fixed size keeps its own children where they are).
+    /// Answers the mark to restore from.
+    /// </summary>
+    int CaptureDependents()
     {
-        var kept = new List<(RectTransform Rect, Vector2 Anchored)>();
-        CaptureDescendants(this, kept);
-        change();
-        foreach (var (rect, anchored) in kept) rect.AnchoredPosition = anchored;
+        kept ??= [];
+        int mark = kept.Count;
+        Capture(this, kept);
+        return mark;
     }
 
-    static void CaptureDescendants(Transform t, List<(RectTransform, Vector2)> into)
+    static void Capture(RectTransform rect, List<(RectTransform, Vector2)> into)
     {
-        foreach (var child in t.Children)
+        var children = rect.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child is not RectTransform r) continue;
-            into.Add((r, r.AnchoredPosition));
-            CaptureDescendants(r, into);
+            if (children[i] is not RectTransform child) continue;
+            into.Add((child, child.AnchoredPosition));
+            if (child.anchorMin != child.anchorMax) Capture(child, into);
         }
+    }
+
+    void RestoreDependents(int mark)
+    {
+        var list = kept!;
+        for (int i = mark; i < list.Count; i++) list[i].Rect.AnchoredPosition = list[i].Anchored;
+        list.RemoveRange(mark, list.Count - mark);
     }
 }

@@ -4,6 +4,8 @@ namespace Platform.Scenes;
 public sealed class Scene
 {
     readonly List<GameObject> roots = [];
+    /// <summary>The roots again, for a membership test that does not walk the list.</summary>
+    readonly HashSet<GameObject> rootSet = new(ReferenceEqualityComparer.Instance);
 
     public Runtime Runtime { get; }
     public string Name { get; }
@@ -23,13 +25,20 @@ public sealed class Scene
     public IReadOnlyList<GameObject> RootObjects => roots;
     public int RootCount => roots.Count;
 
-    internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); }
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
-    internal int IndexOfRoot(GameObject go) => roots.IndexOf(go);
+    internal void AddRoot(GameObject go) { if (rootSet.Add(go)) roots.Add(go); }
+
+    /// <summary>Removes a root; searched from the end, where the newest roots and an unload's next victim are.</summary>
+    internal void RemoveRoot(GameObject go)
+    {
+        if (!rootSet.Remove(go)) return;
+        roots.RemoveAt(roots.LastIndexOf(go));
+    }
+
+    internal int IndexOfRoot(GameObject go) => rootSet.Contains(go) ? roots.IndexOf(go) : -1;
 
     internal void SetRootIndex(GameObject go, int index)
     {
-        roots.Remove(go);
+        if (!rootSet.Add(go)) roots.Remove(go);
         roots.Insert(Math.Clamp(index, 0, roots.Count), go);
     }
 
@@ -39,6 +48,7 @@ public sealed class Scene
         for (int i = roots.Count - 1; i >= 0; i--)
             if (i < roots.Count) EngineObject.DestroyImmediate(roots[i]);
         roots.Clear();
+        rootSet.Clear();
     }
 
     public override string ToString() => $"Scene {Name} ({BuildIndex})";

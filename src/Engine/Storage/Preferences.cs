@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Platform.Storage;
@@ -56,42 +55,19 @@ public sealed class Preferences
         var root = new JsonObject();
         foreach (var (key, (kind, value)) in values)
             root[key] = new JsonObject { ["t"] = kind.ToString(), ["v"] = value };
-        SafeFile.WriteAllText(file, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        JsonFile.WriteObject(file, root);
         dirty = false;
     }
 
     void Load()
     {
-        string? text;
-        try { text = SafeFile.ReadAllText(file); }
-        catch (IOException e) { Log.Error($"[Preferences] Cannot read {file}: {e.Message}"); return; }
-        if (text != null) TryParse(text);
-    }
-
-    /// <summary>Reads every well-formed entry; false when the text is not wholly a store this class wrote.</summary>
-    bool TryParse(string text)
-    {
-        JsonNode? root;
-        try { root = JsonNode.Parse(text); }
-        catch (JsonException e)
-        {
-            Log.Error($"[Preferences] {file} is not valid: {e.Message}");
-            return false;
-        }
-        if (root is not JsonObject entries)
-        {
-            Log.Error($"[Preferences] {file} does not hold an object of entries.");
-            return false;
-        }
-        values.Clear();
         bool whole = true;
-        foreach (var (key, node) in entries)
+        foreach (var (key, node) in JsonFile.ReadObject(file, "Preferences"))
         {
             if (TryReadEntry(node, out var entry)) values[key] = entry;
             else whole = false;
         }
         if (!whole) Log.Warning($"[Preferences] {file}: unreadable entries were skipped.");
-        return whole;
     }
 
     static bool TryReadEntry(JsonNode? node, out (Kind Kind, string Value) entry)

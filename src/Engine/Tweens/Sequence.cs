@@ -12,7 +12,7 @@ public sealed class Sequence : Tween
     readonly List<(float Time, Action Callback)> callbacks = [];
     float lastStart;
     float end;
-    float position = -1f;
+    double position = -1;
 
     internal Sequence() : base(Ease.Linear) { }
 
@@ -65,11 +65,21 @@ public sealed class Sequence : Tween
         return false;
     }
 
+    /// <summary>A sequence has no start values of its own: its tweens take theirs when their turn comes.</summary>
     internal override void Startup() { }
+
+    /// <summary>A nested tween whose target is gone takes the whole sequence down with it, as it would a lone tween.</summary>
+    internal override bool TargetIsGone()
+    {
+        if (base.TargetIsGone()) return true;
+        foreach (var (_, tween) in tweens)
+            if (tween.TargetIsGone()) return true;
+        return false;
+    }
 
     internal override void Apply(float eased)
     {
-        float time = eased * end;
+        double time = (double)eased * end;
         if (time < position && LoopType == LoopType.Restart)
         {
             MoveTo(end);
@@ -82,12 +92,12 @@ public sealed class Sequence : Tween
     void Rewind()
     {
         for (int i = tweens.Count - 1; i >= 0; i--)
-            if (tweens[i].Tween.IsStarted) tweens[i].Tween.GotoNested(0f);
+            if (tweens[i].Tween.IsStarted) tweens[i].Tween.GotoNested(0);
         position = -1f;
     }
 
     /// <summary>Shows every tween at a timeline time and runs the callbacks passed on the way there.</summary>
-    void MoveTo(float time)
+    void MoveTo(double time)
     {
         bool forward = time >= position;
         if (forward)
@@ -101,10 +111,10 @@ public sealed class Sequence : Tween
 
     /// <summary>Shows a tween at a timeline time. Going forward, a tween whose turn has not come is left alone:
     /// it is at its start already, and showing it would cover what the tweens before it set.</summary>
-    static void Show((float Start, Tween Tween) placed, float time, bool forward)
+    static void Show((float Start, Tween Tween) placed, double time, bool forward)
     {
-        float local = time - placed.Start - placed.Tween.Delay;
+        double local = time - placed.Start - placed.Tween.Delay;
         if (local < 0 && (forward || !placed.Tween.IsStarted)) return;
-        placed.Tween.GotoNested(Math.Max(0f, local));
+        placed.Tween.GotoNested(Math.Max(0, local));
     }
 }

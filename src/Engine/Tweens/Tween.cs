@@ -15,7 +15,8 @@ public abstract class Tween
     Ease ease;
     AnimationCurve? easeCurve;
     bool justCreated = true;
-    float delayLeft;
+    double delayLeft;
+    double elapsed;
 
     protected Tween(Ease defaultEase) => ease = defaultEase;
 
@@ -31,7 +32,7 @@ public abstract class Tween
     public abstract float Duration { get; }
 
     /// <summary>Seconds run since the delay ended, over all passes.</summary>
-    public float Elapsed { get; private set; }
+    public float Elapsed => (float)elapsed;
     public int CompletedLoops { get; private set; }
     public bool IsStarted { get; private set; }
     public bool IsPlaying { get; private set; } = true;
@@ -50,7 +51,7 @@ public abstract class Tween
         easeCurve = curve;
     }
 
-    internal void UseDelay(float seconds) => Delay = delayLeft = Math.Max(0f, seconds);
+    internal void UseDelay(float seconds) => delayLeft = Delay = Math.Max(0f, seconds);
 
     public void Pause() => IsPlaying = false;
     public void Play() => IsPlaying = true;
@@ -68,13 +69,13 @@ public abstract class Tween
     {
         if (!IsActive) return;
         EnsureStarted();
-        float end = Loops < 0 ? (CompletedLoops + 1) * Duration : Duration * Math.Max(1, Loops);
+        double end = Loops < 0 ? (CompletedLoops + 1) * (double)Duration : (double)Duration * Math.Max(1, Loops);
         GotoElapsed(end);
         Finish();
     }
 
     /// <summary>Advances by a frame's time.</summary>
-    internal void Tick(float delta)
+    internal void Tick(double delta)
     {
         if (!IsActive) return;
         if (TargetIsGone())
@@ -99,11 +100,11 @@ public abstract class Tween
         Advance(delta);
     }
 
-    void Advance(float delta)
+    void Advance(double delta)
     {
-        float total = Loops < 0 ? float.PositiveInfinity : Duration * Math.Max(1, Loops);
-        float target = Elapsed + delta;
-        if (Duration <= 0 || target >= total)
+        double total = Loops < 0 ? double.PositiveInfinity : (double)Duration * Math.Max(1, Loops);
+        double target = elapsed + delta;
+        if (Duration <= 0 || target + TimeState.Tolerance >= total)
         {
             GotoElapsed(Duration <= 0 ? 0 : total);
             Finish();
@@ -129,10 +130,10 @@ public abstract class Tween
     }
 
     /// <summary>Shows the tween at a time after its delay (over all passes), counting passes.</summary>
-    internal void GotoElapsed(float elapsed)
+    internal void GotoElapsed(double elapsed)
     {
-        Elapsed = elapsed;
-        float duration = Duration;
+        this.elapsed = elapsed;
+        double duration = Duration;
         if (duration <= 0)
         {
             CompletedLoops = Math.Max(1, Loops);
@@ -141,7 +142,7 @@ public abstract class Tween
         }
         int passes = Math.Max(1, Loops);
         int pass;
-        float inPass;
+        double inPass;
         if (Loops >= 0 && elapsed >= duration * passes)
         {
             pass = passes - 1;
@@ -154,7 +155,7 @@ public abstract class Tween
             inPass = elapsed - pass * duration;
             CompletedLoops = pass;
         }
-        float progress = inPass / duration;
+        float progress = (float)(inPass / duration);
         if (LoopType == LoopType.Yoyo && pass % 2 == 1) progress = 1 - progress;
         Render(progress);
     }
@@ -168,16 +169,17 @@ public abstract class Tween
     /// <summary>Sets the target for an eased progress of one pass.</summary>
     internal abstract void Apply(float eased);
 
-    bool TargetIsGone() => Target is EngineObject o && o.IsDestroyed;
+    /// <summary>True when the object acted on (or, for a sequence, any nested tween's) is destroyed.</summary>
+    internal virtual bool TargetIsGone() => Target is EngineObject o && o.IsDestroyed;
 
     /// <summary>Nested use by a sequence: starts the tween if needed and shows it at a time after its delay.</summary>
-    internal void GotoNested(float elapsed)
+    internal void GotoNested(double elapsed)
     {
         EnsureStarted();
         bool wasComplete = IsComplete;
-        float total = Duration * Math.Max(1, Loops);
+        double total = (double)Duration * Math.Max(1, Loops);
         GotoElapsed(Math.Min(elapsed, total));
-        IsComplete = elapsed >= total;
+        IsComplete = elapsed + TimeState.Tolerance >= total;
         if (IsComplete && !wasComplete) onComplete?.Invoke();
     }
 }

@@ -37,7 +37,7 @@ internal sealed class TweenRunner : IFrameSystem
             for (int i = 0; i < running.Count; i++)
             {
                 var tween = running[i];
-                if (!tween.nested) tween.Tick(tween.IsUnscaled ? time.UnscaledDeltaTime : time.DeltaTime);
+                if (!tween.nested) tween.Tick(tween.IsUnscaled ? time.UnscaledDeltaTimeAsDouble : time.DeltaTimeAsDouble);
             }
         }
         finally { ticking = false; }

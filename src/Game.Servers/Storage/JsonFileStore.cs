@@ -1,6 +1,4 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
-using Platform;
 using Platform.Storage;
 
 namespace Game.Servers.Storage;
@@ -20,22 +18,8 @@ public sealed class JsonFileStore
     public JsonFileStore(string file)
     {
         this.file = file;
-        Root = Load(file);
+        Root = JsonFile.ReadObject(file, "JsonFileStore");
     }
 
-    public void Save() => SafeFile.WriteAllText(file, Root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
-
-    static JsonObject Load(string file)
-    {
-        var text = SafeFile.ReadAllText(file);
-        if (text == null) return [];
-        try
-        {
-            if (JsonNode.Parse(text) is JsonObject root) return root;
-        }
-        catch (JsonException) { }
-        Log.Error($"[JsonFileStore] {Path.GetFileName(file)} is unreadable; keeping it as .bad and starting empty.");
-        if (File.Exists(file)) File.Copy(file, file + ".bad", overwrite: true);
-        return [];
-    }
+    public void Save() => JsonFile.WriteObject(file, Root);
 }

@@ -57,6 +57,48 @@ public class SkeletonTests : CoreTest
         Assert.Equal(18f, piece.Skeleton!.FindBone("body")!.Rotation, 3);
     }
 
+    [Theory]
+    [InlineData(1.0f, 4, 4)]
+    [InlineData(1.25f, 5, 5)]
+    [InlineData(2.5f, 10, 10)]
+    public void A_loop_raises_every_event_and_loop_end_a_step_passes_over(float step, int events, int completions)
+    {
+        var piece = SkeletonFixture.Spawn();
+        var log = Record(piece.AnimationState!);
+        piece.AnimationState!.SetAnimation(0, "spin", true);
+        for (int i = 0; i < 4; i++) piece.Update(step);
+
+        Assert.Equal(events, log.Count(l => l == "event spin deliver"));
+        Assert.Equal(completions, log.Count(l => l == "complete spin"));
+        Assert.Equal("event spin deliver", log[1]);
+    }
+
+    [Fact]
+    public void A_loop_shorter_than_the_longest_frame_counts_every_pass_from_its_first_pose()
+    {
+        var blink = SkeletonJson.Read("blink", System.Text.Json.JsonDocument.Parse("""
+            { "bones": [{ "name": "root" }], "events": { "open": {}, "shut": {} },
+              "animations": { "blink": { "duration": 0.1, "events": [{ "time": 0, "name": "open" }, { "time": 0.05, "name": "shut" }] } } }
+            """).RootElement);
+        var state = new AnimationState(blink);
+        var skeleton = new Skeleton(blink);
+        var log = Record(state);
+        state.SetAnimation(0, "blink", true);
+        state.Update(0);
+        state.Apply(skeleton);
+        for (int i = 0; i < 3; i++)
+        {
+            state.Update(1f / 3f);
+            state.Apply(skeleton);
+        }
+
+        // One second: ten passes, each opened and shut, the eleventh opened at the one-second mark.
+        Assert.Equal(11, log.Count(l => l == "event blink open"));
+        Assert.Equal(10, log.Count(l => l == "event blink shut"));
+        Assert.Equal(10, log.Count(l => l == "complete blink"));
+        Assert.Equal(["start blink", "event blink open", "event blink shut", "complete blink", "event blink open"], log.Take(5));
+    }
+
     [Fact]
     public void Entry_handlers_run_before_state_handlers_and_completion_carries_the_animation_name()
     {

@@ -35,6 +35,32 @@ public class ClipTests : CoreTest
         Assert.Equal(a, again);
     }
 
+    [Theory]
+    [InlineData("Level_Start", false)]
+    [InlineData("Restart", false)]
+    [InlineData("Stars_Gain", true)]
+    [InlineData("levelUp", true)]
+    [InlineData("Level_Win_Congratulation", true)]
+    [InlineData("Powerup_LineBlaster", true)]
+    [InlineData("UI_CloseWindow", true)]
+    [InlineData("Shower", false)]
+    public void Recipes_match_whole_words_of_the_name(string name, bool known)
+        => Assert.Equal(known, SoundRecipes.Knows(name));
+
+    [Fact]
+    public void An_ogg_file_is_refused_by_name_with_one_log_line_and_a_synthesised_sound_plays()
+    {
+        var path = Path.Combine(ContentDir, "Resources", "Musics", "BGM_home.ogg");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, [0x4F, 0x67, 0x67, 0x53, 0, 2, 0, 0]);
+
+        var clip = Clips.Get("Musics/BGM_home");
+
+        Assert.True(clip.Length > 1f);
+        Assert.Single(LogLines, l => l.Contains("Musics/BGM_home"));
+        Assert.Contains("Ogg", LogLines.Single(l => l.Contains("Musics/BGM_home")));
+    }
+
     [Fact]
     public void A_name_no_recipe_knows_gets_a_blip_and_one_log_line()
     {

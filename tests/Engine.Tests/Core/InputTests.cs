@@ -82,4 +82,24 @@ public class InputTests : CoreTest
         Assert.Equal("", State.TypedText);
         Assert.Equal(0f, State.MouseWheel);
     }
+
+    [Fact]
+    public void A_key_or_click_tapped_between_two_frames_reads_as_down_then_up()
+    {
+        Input.TapKey(Key.Escape);
+        Input.TapPrimary();
+        Runtime.RunFrames(1);
+        Assert.True(State.GetKeyDown(Key.Escape));
+        Assert.True(State.GetMouseButtonDown(0));
+        Assert.Equal(TouchPhase.Began, State.GetTouch(0).Phase);
+
+        Runtime.RunFrames(1);
+        Assert.True(State.BackPressed);
+        Assert.True(State.GetMouseButtonUp(0));
+        Assert.Equal(TouchPhase.Ended, State.GetTouch(0).Phase);
+
+        Runtime.RunFrames(1);
+        Assert.False(State.GetKey(Key.Escape) || State.GetKeyUp(Key.Escape));
+        Assert.Equal(0, State.TouchCount);
+    }
 }

@@ -88,6 +88,38 @@ public class InstantiateTests : CoreTest
         Assert.Equal([child, outside], links.Mixed);
     }
 
+    /// <summary>Keyed and queued state a component may own.</summary>
+    public sealed class Ledger : Behaviour
+    {
+        public Dictionary<string, GameObject> ByName = new(StringComparer.OrdinalIgnoreCase);
+        public HashSet<Component> Seen = [];
+        public Queue<int> Pending = new();
+    }
+
+    [Fact]
+    public void Dictionaries_and_sets_are_copied_and_remapped_and_other_collections_are_never_shared()
+    {
+        var root = new GameObject("Root");
+        var child = new GameObject("Child");
+        child.Transform.SetParent(root.Transform);
+        var ledger = root.AddComponent<Ledger>();
+        ledger.ByName["child"] = child;
+        ledger.Seen.Add(ledger);
+        ledger.Pending.Enqueue(4);
+
+        var copy = EngineObject.Instantiate(root).GetComponent<Ledger>()!;
+        copy.ByName["more"] = root;
+        copy.Pending.Enqueue(5);
+
+        Assert.Same(copy.Transform.Find("Child")!.GameObject, copy.ByName["CHILD"]);
+        Assert.Equal([copy], copy.Seen);
+        Assert.Single(ledger.ByName);
+        Assert.Equal([ledger], ledger.Seen);
+        Assert.Equal([4], ledger.Pending);
+        Assert.Equal([5], copy.Pending);
+        Assert.Contains(LogLines, l => l.Contains("Ledger.Pending"));
+    }
+
     [Fact]
     public void CopiedCollectionsAreTheCopysOwn()
     {

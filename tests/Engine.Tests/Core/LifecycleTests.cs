@@ -242,6 +242,23 @@ public class LifecycleTests : CoreTest
         Assert.Empty(asleep.Events);
         Assert.True(Runtime.IsQuitting);
     }
+
+    [Fact]
+    public void Going_to_the_background_saves_the_preferences_and_each_change_is_told_once()
+    {
+        var live = new GameObject("Live").AddComponent<AppEvents>();
+        Runtime.Preferences.SetString("kept", "yes");
+        var file = Path.Combine(DataDir, "preferences.json");
+        File.Delete(file);
+
+        Runtime.SetPaused(true);
+        Runtime.SetPaused(true);
+        Assert.Contains("kept", File.ReadAllText(file));
+        Runtime.SetPaused(false);
+        Runtime.SetPaused(false);
+
+        Assert.Equal(["pause True", "pause False"], live.Events);
+    }
 }
 
 public class OtherProbe : Probe;

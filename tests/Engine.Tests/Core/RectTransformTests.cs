@@ -121,4 +121,26 @@ public class RectTransformTests : CoreTest
         Assert.Same(rect, child.Parent);
         Assert.Equal([child], rect.Children);
     }
+
+    [Fact]
+    public void Resizing_a_rectangle_with_many_fixed_size_descendants_allocates_nothing()
+    {
+        var panel = Panel(new(400, 200));
+        var row = TopRightBadge(panel);
+        var leaves = new List<RectTransform>();
+        for (int i = 0; i < 1000; i++) leaves.Add(TopRightBadge(row));
+        panel.SizeDelta = new Vector2(401, 200);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            panel.SizeDelta = new Vector2(500 + i, 300);
+            panel.Pivot = new Vector2(i % 2, 0.5f);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(new Vector2(-10, -10), row.AnchoredPosition);
+        Assert.All(leaves, l => Assert.Equal(new Vector2(-10, -10), l.AnchoredPosition));
+    }
 }

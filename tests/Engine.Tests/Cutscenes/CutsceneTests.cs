@@ -78,6 +78,32 @@ public class CutsceneTests : CoreTest
 
     static Transform Prop(Cutscene c) => c.Transform.Find("Prop")!;
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cutscene_ended_from_a_handler_runs_nothing_more_that_frame(bool cancel)
+    {
+        WriteContent("Cutscenes/T_Abort.json", """
+            {
+              "duration": 2,
+              "groups": [
+                { "name": "Hero", "actor": "Hero", "tracks": [{ "name": "Moves", "items": [
+                    { "kind": "transform", "time": 0.3, "duration": 0, "revert": "Revert", "fields": { "position": [5, 0, 0] } } ] }] },
+                { "name": "Director", "tracks": [{ "name": "Signals", "items": [{ "kind": "signal", "time": 0.25, "fields": { "name": "abort" } }] }] }
+              ]
+            }
+            """);
+        var cutscene = CutsceneAssets.Load("T_Abort")!;
+        cutscene.Signaled += (c, _, _, _) => { if (cancel) c.Cancel(); else c.Stop(); };
+        cutscene.Play();
+
+        Runtime.RunFrames(1, 1f / 3f);
+        Runtime.RunFrames(1, 1f / 3f);
+
+        Assert.True(cutscene.IsInactive);
+        Assert.Equal(0f, hero.Position.X);
+    }
+
     [Fact]
     public void Templates_load_as_new_instances_with_their_path_flags_and_groups()
     {

@@ -137,6 +137,30 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void File_addresses_read_only_inside_the_content_and_data_folders()
+    {
+        var outside = Path.Combine(Path.GetDirectoryName(dir)!, Path.GetFileName(dir) + "-outside.txt");
+        File.WriteAllText(outside, "private");
+        File.WriteAllText(Path.Combine(dir, "saved.txt"), "mine");
+        try
+        {
+            var escaping = WebRequest.Get(runtime.Paths.StreamingAssetsUrl + "../" + "x").Send();
+            var sideways = WebRequest.Get(new Uri(dir + "/../" + Path.GetFileName(outside)).AbsoluteUri).Send();
+            var inside = WebRequest.Get(new Uri(Path.Combine(dir, "saved.txt")).AbsoluteUri).Send();
+            RunUntilDone(escaping);
+            RunUntilDone(sideways);
+            RunUntilDone(inside);
+
+            Assert.Equal(WebRequestResult.ConnectionError, escaping.Result);
+            Assert.Equal(WebRequestResult.ConnectionError, sideways.Result);
+            Assert.StartsWith("Refused", sideways.Error);
+            Assert.Empty(sideways.Bytes);
+            Assert.Equal("mine", inside.Text);
+        }
+        finally { File.Delete(outside); }
+    }
+
+    [Fact]
     public void A_request_past_its_time_limit_fails_and_abort_ends_one_at_once()
     {
         var timed = WebRequest.Get(server.BaseUrl + "/slow");

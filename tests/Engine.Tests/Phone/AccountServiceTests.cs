@@ -33,6 +33,14 @@ public sealed class AccountServiceTests : IDisposable
         Assert.Equal(uid, (string)Login(guest: true)["data"]!["uid"]!);
     }
 
+    [Theory]
+    [InlineData("player_01", true)]
+    [InlineData("player\n", false)]
+    [InlineData("a/b", false)]
+    [InlineData("", false)]
+    public void Only_plain_names_are_user_ids(string uid, bool valid)
+        => Assert.Equal(valid, LoginToken.IsValidUid(uid));
+
     [Fact]
     public void The_first_account_login_binds_the_guest_and_logout_returns_to_the_guest()
     {

@@ -23,7 +23,7 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Fact]
-    public void A_confirmed_purchase_answers_OnSuccess_and_its_order_is_released_once_received()
+    public void A_confirmed_purchase_answers_OnSuccess_and_its_order_is_released_once_the_game_acknowledges_it()
     {
         var receiver = Buy("U3DPayCallback_1DoCharge_5");
         Assert.True(f.Sdk.Payment.Dialog.IsOpen);
@@ -34,8 +34,65 @@ public sealed class PaymentTests : IDisposable
 
         Assert.Equal("coins_5", receiver.Last("OnSuccess"));
         Assert.False(f.Sdk.Payment.Dialog.IsOpen);
-        Assert.Empty(f.Sdk.Payment.PendingOrders);
+        Assert.Single(f.Sdk.Payment.PendingOrders);
         Assert.Null(GameObject.FindObjectOfType<PurchaseDialogView>());
+
+        f.Call(PaymentClass.ClassName, "acknowledge", "coins_5");
+        Assert.Empty(f.Sdk.Payment.PendingOrders);
+    }
+
+    /// <summary>A game object whose purchase handler fails before granting.</summary>
+    sealed class FailingReceiver : Behaviour
+    {
+        void OnSuccess(string text) => throw new InvalidOperationException("grant failed");
+    }
+
+    /// <summary>Counts what the game sees of the pointer while a dialog is open.</summary>
+    sealed class TouchCounter : Behaviour
+    {
+        public int Touches, Presses;
+        protected override void Update()
+        {
+            Touches += Runtime.Input.TouchCount;
+            if (Runtime.Input.GetMouseButtonDown(0)) Presses++;
+        }
+    }
+
+    [Fact]
+    public void The_open_dialog_takes_the_touches_and_the_game_sees_them_again_once_it_closes()
+    {
+        var counter = new GameObject("Game").AddComponent<TouchCounter>();
+        Buy("modal");
+        f.Click(Dialog().ScreenPointOf(new System.Numerics.Vector2(0, 1f)));
+        Assert.True(f.Sdk.Payment.Dialog.IsOpen);
+        f.Click(Dialog().ScreenPointOf(PurchaseDialogView.CancelAt));
+        Assert.False(f.Sdk.Payment.Dialog.IsOpen);
+        Assert.Equal((0, 0), (counter.Touches, counter.Presses));
+
+        f.Runtime.RunFrames(1);
+        f.Click(new System.Numerics.Vector2(10, 10));
+        Assert.Equal((2, 1), (counter.Touches, counter.Presses));
+    }
+
+    [Fact]
+    public void An_order_whose_receiver_failed_comes_back_as_a_missed_order_until_acknowledged()
+    {
+        new GameObject("failing").AddComponent<FailingReceiver>();
+        f.Call(PaymentClass.ClassName, "Buy", Pay, false, "failing");
+        f.Runtime.RunFrames(1);
+        f.Sdk.Payment.Dialog.Choose(PurchaseOutcome.Paid);
+        f.Runtime.RunFrames(2);
+        var orderId = (string)f.Sdk.Payment.PendingOrders.Single()!["orderId"]!;
+
+        f.Restart();
+        var link = Receiver.Create(PaymentClass.MissedOrdersReceiver);
+        f.Call(PaymentClass.ClassName, "setProducts", new[] { "coins_5" }, Array.Empty<string>());
+        f.Runtime.RunFrames(1);
+        Assert.Equal(orderId, (string)JsonNode.Parse(link.Last("PelkMissionOrders"))!.AsArray().Single()!["orderId"]!);
+        Assert.Single(f.Sdk.Payment.PendingOrders);
+
+        f.Call(PaymentClass.ClassName, "acknowledge", orderId);
+        Assert.Empty(f.Sdk.Payment.PendingOrders);
     }
 
     [Theory]
@@ -81,7 +138,7 @@ public sealed class PaymentTests : IDisposable
 
         var orders = JsonNode.Parse(link.Last("PelkMissionOrders"))!.AsArray();
         Assert.Equal("coins_5", (string)orders.Single()!["goodsId"]!);
-        Assert.Empty(f.Sdk.Payment.PendingOrders);
+        Assert.Single(f.Sdk.Payment.PendingOrders);
     }
 
     [Fact]

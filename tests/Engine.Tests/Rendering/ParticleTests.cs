@@ -54,6 +54,22 @@ public class ParticleTests : RenderTest
         Assert.Equal(12, ps.ParticleCount);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_looping_system_without_a_duration_repeats_its_bursts_in_the_shortest_cycle(float duration)
+    {
+        var ps = Emitter(p =>
+        {
+            p.Duration = duration;
+            p.StartLifetime = 10;
+            p.Bursts.Add(new ParticleBurst(0, 2));
+        });
+
+        Runtime.RunFrames(60);
+        Assert.Equal(40, ps.ParticleCount);
+    }
+
     [Fact]
     public void A_non_looping_system_ends_by_itself_once_its_last_particle_dies()
     {

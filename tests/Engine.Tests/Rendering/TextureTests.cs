@@ -115,4 +115,54 @@ public class TextureTests : RenderTest
         Assert.Same(a, RenderTexture.GetTemporary(123, 45, 16));
         Assert.NotSame(a, RenderTexture.GetTemporary(123, 46, 16));
     }
+
+    /// <summary>An 8-bit grey PNG whose header claims the size given and whose data inflates from <paramref name="raw"/>.</summary>
+    static byte[] Png(int width, int height, byte[] raw)
+    {
+        using var file = new MemoryStream();
+        file.Write([0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A]);
+        void Chunk(string type, byte[] body)
+        {
+            var length = new byte[4];
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(length, body.Length);
+            file.Write(length);
+            file.Write(System.Text.Encoding.ASCII.GetBytes(type));
+            file.Write(body);
+            file.Write(new byte[4]);
+        }
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        Chunk("IHDR", header);
+        using var packed = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true)) z.Write(raw);
+        Chunk("IDAT", packed.ToArray());
+        Chunk("IEND", []);
+        return file.ToArray();
+    }
+
+    [Fact]
+    public void Decoding_unpacks_no_more_than_the_header_implies()
+    {
+        var bomb = Png(2, 1, new byte[64 << 20]);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var image = PngCodec.Decode(bomb);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((2, 1), (image!.Width, image.Height));
+        Assert.True(allocated < 4 << 20, $"decoding a 2-pixel picture allocated {allocated} bytes");
+    }
+
+    [Fact]
+    public void Pictures_past_the_pixel_limit_are_refused_with_a_log_line_and_downloads_have_a_lower_limit()
+    {
+        var huge = Png(5000, 5000, []);
+        var large = Png(3000, 3000, new byte[3001 * 3000]);
+
+        Assert.Null(PngCodec.Decode(huge));
+        Assert.Contains(LogLines, l => l.Contains("5000 × 5000"));
+        Assert.True(new Texture2D(1, 1).LoadImage(large));
+        Assert.False(new Texture2D(1, 1).LoadImage(large, downloaded: true));
+    }
 }

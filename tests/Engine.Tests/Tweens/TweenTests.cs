@@ -158,6 +158,37 @@ public class TweenTests : CoreTest
     }
 
     [Fact]
+    public void A_sequence_whose_nested_tween_loses_its_target_dies_without_completing()
+    {
+        var kept = NewTransform("Kept");
+        var lost = NewTransform("Lost");
+        bool done = false;
+        var sequence = Tweening.Sequence()
+            .Append(kept.TweenLocalMoveX(1f, 0.5f))
+            .Append(lost.TweenLocalMoveX(1f, 0.5f))
+            .OnComplete(() => done = true);
+        Runtime.RunFrames(2, Step);
+        EngineObject.DestroyImmediate(lost.GameObject);
+        Runtime.RunFrames(8, Step);
+
+        Assert.False(done);
+        Assert.True(sequence.IsKilled);
+    }
+
+    [Fact]
+    public void A_tween_ends_on_time_after_ten_hours_of_frames()
+    {
+        var icon = NewTransform();
+        bool done = false;
+        icon.TweenLocalMoveX(1f, 36_000f).SetEase(Ease.Linear).OnComplete(() => done = true);
+        Runtime.RunFrames(1, 1.0 / 50);
+        for (int i = 0; i < 1_800_000 - 1; i++) Runtime.RunFrames(1, 1.0 / 50);
+        Assert.False(done);
+        Runtime.RunFrames(1, 1.0 / 50);
+        Assert.True(done);
+    }
+
+    [Fact]
     public void Sequences_append_join_insert_wait_and_call_back_on_their_timeline()
     {
         var a = NewTransform("A");

@@ -27,6 +27,21 @@ public class TimersAndTweensTests : UITest
         Assert.Equal(0, Timers.Inst.Count);
     }
 
+    [Fact]
+    public void A_one_second_timer_and_tween_end_on_the_fiftieth_step_of_a_fiftieth_handed_over_as_float()
+    {
+        int timerFrame = 0, tweenFrame = 0;
+        Runtime.RunFrames(1, 0.02f);
+        int start = Runtime.Time.FrameCount;
+        Timers.Inst.Add(1f, 1, _ => timerFrame = Runtime.Time.FrameCount - start);
+        GTween.To(0f, 1f, 1f).OnComplete(_ => tweenFrame = Runtime.Time.FrameCount - start);
+
+        Runtime.RunFrames(60, 0.02f);
+
+        Assert.Equal(50, timerFrame);
+        Assert.Equal(50, tweenFrame);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-3)]

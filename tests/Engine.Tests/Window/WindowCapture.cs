@@ -6,11 +6,14 @@ namespace Engine.Tests.Window;
 /// <summary>
 /// Runs a scene built by a test in a real window for some frames and answers the last frame's pixels;
 /// the picture is also written to the test output folder ("window-captures/NAME.png") for a look.
-/// Windows are opened one at a time.
+/// Windows are opened one at a time. Every frame steps by exactly <see cref="Step"/> seconds without waiting for the
+/// display, so what a test sees after N frames does not depend on the machine's speed or load.
 /// </summary>
 public static class WindowCapture
 {
     static readonly object WindowGate = new();
+
+    public const double Step = 1.0 / 60;
 
     public static FramePixels Run(string name, Action<Runtime> build, int frames = 10)
     {
@@ -27,6 +30,8 @@ public static class WindowCapture
                 Frames = frames,
                 ScreenshotPath = shot,
                 CaptureLastFrame = true,
+                FixedStep = Step,
+                VSync = false,
             });
             return pixels ?? throw new InvalidOperationException("The window produced no frame.");
         }

@@ -31,6 +31,21 @@ public class WindowHostTests
         Assert.True(CountBrightPixels(frame, 300, 1300, 480, 160) > 200, "the label draws glyph pixels below the centre");
     }
 
+    [Fact]
+    public void A_fixed_step_window_run_advances_the_clocks_by_exactly_its_frames()
+    {
+        Runtime? ran = null;
+        WindowCapture.Run("host-fixed-step", runtime =>
+        {
+            ran = runtime;
+            new GameObject("Camera").AddComponent<Camera>();
+        }, frames: 90);
+
+        Assert.Equal(90, ran!.Time.FrameCount);
+        Assert.Equal(1.5, ran.Time.UnscaledTimeAsDouble, 1e-9);
+        Assert.Equal(1.5, ran.Time.ScaledTimeAsDouble, 1e-9);
+    }
+
     static int CountBrightPixels(Platform.RaylibHost.FramePixels frame, int x0, int y0, int w, int h)
     {
         int bright = 0;

@@ -30,7 +30,8 @@ public class IconFlightWindowTests
         var flying = root!.GetChild("NewFlyItem")!;
         var share = (flying.X - start.X) / (end.X - start.X);
         var straightY = start.Y + share * (end.Y - start.Y);
-        Assert.InRange(share, 0.2f, 0.95f);
+        Assert.Equal(0.2727f, share, 4);
+        Assert.Equal(879.97f, flying.Y, 2);
         Assert.True(MathF.Abs(flying.Y - straightY) > 40, $"the icon at {flying.XY} lies on the straight line");
         var onScreen = root.LocalToGlobal(flying.XY);
         Assert.Equal(Color.Yellow.ToRgba32(), frame.GetPixel((int)onScreen.X, (int)onScreen.Y).ToRgba32());

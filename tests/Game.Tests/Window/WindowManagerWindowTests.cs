@@ -89,7 +89,7 @@ public class WindowManagerWindowTests
 
         // Both opened at once, the help window's frame still growing in its show transition a few frames in.
         Assert.Contains(showing, s => s is { Frame: 20, Warning: true, Help: true });
-        Assert.InRange(helpScaleEarly, 0.6f, 0.99f);
+        Assert.Equal(0.744f, helpScaleEarly, 4);
         Assert.Contains(showing, s => s is { Frame: 69, Warning: true, Help: false });
         Assert.Equal([warning!], openAtEnd);
 

@@ -15,19 +15,8 @@ public sealed class AnimationData(string name, float duration, IReadOnlyList<Tim
         foreach (var timeline in Timelines) timeline.Apply(skeleton, time);
     }
 
-    /// <summary>
-    /// Adds the events passed between two animation times; when a looping animation wrapped (<paramref name="last"/>
-    /// above <paramref name="time"/>) the events to the end and those from the start are both passed.
-    /// </summary>
-    public void CollectEvents(float last, float time, bool loop, List<SkeletonEvent> fired)
-    {
-        if (loop && last > time)
-        {
-            Events.Collect(last, float.MaxValue, fired);
-            last = -1f;
-        }
-        Events.Collect(last, time, fired);
-    }
+    /// <summary>Adds the events passed between two animation times of a pose that did not wrap.</summary>
+    public void CollectEvents(float last, float time, List<SkeletonEvent> fired) => Events.Collect(last, time, fired);
 
     public override string ToString() => Name;
 }

@@ -73,9 +73,9 @@ public sealed class AnimationState(SkeletonData data)
 
     static float CompletionTime(TrackEntry last)
     {
-        float duration = last.AnimationEnd - last.AnimationStart;
+        double duration = last.AnimationEnd - last.AnimationStart;
         if (duration == 0) return last.TrackTime;
-        return last.Loop ? duration * (1 + (int)(last.TrackTime / duration)) : Math.Max(duration, last.TrackTime);
+        return (float)(last.Loop ? duration * (1 + Math.Floor(last.trackTime / duration)) : Math.Max(duration, last.trackTime));
     }
 
     /// <summary>Stops every track; each playing entry ends.</summary>
@@ -103,30 +103,30 @@ public sealed class AnimationState(SkeletonData data)
     }
 
     /// <summary>Advances every track by seconds (scaled by the state's and each entry's time scale), moving to queued entries whose time came.</summary>
-    public void Update(float delta)
+    public void Update(float frameDelta)
     {
-        delta *= TimeScale;
+        double delta = (double)frameDelta * TimeScale;
         for (int i = 0; i < tracks.Count; i++)
         {
             if (tracks[i] is not { } current) continue;
-            float currentDelta = delta * current.TimeScale;
+            double currentDelta = delta * current.TimeScale;
             if (current.Delay > 0)
             {
-                current.Delay -= currentDelta;
-                if (current.Delay > 0) continue;
-                currentDelta = -current.Delay;
-                current.Delay = 0;
+                double left = current.Delay - currentDelta;
+                current.Delay = (float)Math.Max(0, left);
+                if (left > 0) continue;
+                currentDelta = -left;
             }
             if (current.Next is { } next && current.TrackLast - next.Delay >= 0)
             {
-                float nextTime = current.TrackLast - next.Delay;
+                double nextTime = current.TrackLast - next.Delay;
                 next.Delay = 0;
-                next.TrackTime = current.TimeScale == 0 ? 0 : (nextTime / current.TimeScale + delta) * next.TimeScale;
-                current.TrackTime += currentDelta;
+                next.trackTime = current.TimeScale == 0 ? 0 : (nextTime / current.TimeScale + delta) * next.TimeScale;
+                current.trackTime += currentDelta;
                 SetCurrent(i, next);
                 continue;
             }
-            current.TrackTime += currentDelta;
+            current.trackTime += currentDelta;
         }
         Drain();
     }
@@ -142,28 +142,58 @@ public sealed class AnimationState(SkeletonData data)
             foreach (var timeline in animation.Timelines) timeline.Apply(skeleton, time);
             QueueEvents(entry, time);
             entry.AnimationLast = time;
-            entry.TrackLast = entry.TrackTime;
+            entry.TrackLast = entry.trackTime;
         }
         Drain();
     }
 
     void QueueEvents(TrackEntry entry, float animationTime)
     {
+        double duration = entry.AnimationEnd - entry.AnimationStart;
+        if (entry.Loop && duration > 0)
+        {
+            QueueLoopPasses(entry, duration);
+            return;
+        }
         fired.Clear();
-        entry.Animation.CollectEvents(entry.AnimationLast, animationTime, entry.Loop, fired);
+        entry.Animation.CollectEvents(entry.AnimationLast, animationTime, fired);
         foreach (var e in fired) notices.Enqueue((entry, Notice.Event, e));
-        if (IsCompletion(entry, animationTime)) notices.Enqueue((entry, Notice.Complete, null));
+        bool completes = entry.Loop || (animationTime >= entry.AnimationEnd && entry.AnimationLast < entry.AnimationEnd);
+        if (completes) notices.Enqueue((entry, Notice.Complete, null));
     }
 
-    /// <summary>A non-looping entry completes once, when it reaches its end; a looping one at the end of every pass.</summary>
-    static bool IsCompletion(TrackEntry entry, float animationTime)
+    /// <summary>
+    /// Raises, pass by pass, the events and loop ends a looping entry went through from its last pose (before the
+    /// first pose: from before its start) to its track time now, however many passes one step covered.
+    /// </summary>
+    void QueueLoopPasses(TrackEntry entry, double duration)
     {
-        if (!entry.Loop) return animationTime >= entry.AnimationEnd && entry.AnimationLast < entry.AnimationEnd;
-        float duration = entry.AnimationEnd - entry.AnimationStart;
-        if (duration == 0) return true;
-        int passesBefore = entry.TrackLast < 0 ? 0 : (int)(entry.TrackLast / duration);
-        return (int)(entry.TrackTime / duration) > passesBefore;
+        double from = entry.TrackLast, to = entry.trackTime;
+        if (to <= from) return;
+        long first = (long)Math.Max(0, Math.Floor(from / duration));
+        long last = (long)Math.Floor((to + TimeState.Tolerance) / duration);
+        if (last - first > MaxPassesPerPose)
+        {
+            Log.Warning($"[Skeleton] {entry.Name}: a jump over {last - first} passes raises only the last {MaxPassesPerPose}.");
+            first = last - MaxPassesPerPose;
+        }
+        var events = entry.Animation.Events.Events;
+        for (long pass = first; pass <= last; pass++)
+        {
+            double passStart = pass * duration;
+            foreach (var e in events)
+            {
+                double at = passStart + (e.Time - entry.AnimationStart);
+                if (e.Time >= entry.AnimationStart && e.Time <= entry.AnimationEnd && at > from && at <= to + TimeState.Tolerance)
+                    notices.Enqueue((entry, Notice.Event, e));
+            }
+            double passEnd = passStart + duration;
+            if (passEnd > from && passEnd <= to + TimeState.Tolerance) notices.Enqueue((entry, Notice.Complete, null));
+        }
     }
+
+    /// <summary>A hand-set jump far ahead raises no more than this many passes, so one pose never floods its handlers.</summary>
+    const int MaxPassesPerPose = 64;
 
     void SetCurrent(int index, TrackEntry entry)
     {

@@ -21,15 +21,18 @@ public sealed class TrackEntry
     public bool Loop { get; set; }
     /// <summary>Seconds before the entry starts; a queued entry counts them on the track time of the entry before it.</summary>
     public float Delay { get; set; }
-    public float TrackTime { get; set; }
+    public float TrackTime { get => (float)trackTime; set => trackTime = value; }
     public float TimeScale { get; set; } = 1f;
     public float AnimationStart { get; set; }
     public float AnimationEnd { get; set; }
     /// <summary>The entry queued to follow this one.</summary>
     public TrackEntry? Next { get; internal set; }
 
+    /// <summary>The track time, summed in double so long-running loops keep their passes.</summary>
+    internal double trackTime;
     /// <summary>The track and animation times of the last pose (−1 before the first).</summary>
-    internal float TrackLast = -1f, AnimationLast = -1f;
+    internal double TrackLast = -1;
+    internal float AnimationLast = -1f;
     internal bool Ended;
 
     public float AnimationTime
@@ -39,14 +42,14 @@ public sealed class TrackEntry
             if (Loop)
             {
                 float duration = AnimationEnd - AnimationStart;
-                return duration == 0 ? AnimationStart : AnimationStart + TrackTime % duration;
+                return duration == 0 ? AnimationStart : AnimationStart + (float)(trackTime % duration);
             }
-            return Math.Min(TrackTime + AnimationStart, AnimationEnd);
+            return (float)Math.Min(trackTime + AnimationStart, AnimationEnd);
         }
     }
 
     /// <summary>True once a non-looping entry reached its end, or a looping one finished a pass.</summary>
-    public bool IsComplete => TrackTime >= AnimationEnd - AnimationStart;
+    public bool IsComplete => trackTime + TimeState.Tolerance >= AnimationEnd - AnimationStart;
 
     public event Action<TrackEntry>? Start;
     public event Action<TrackEntry>? End;

@@ -6,7 +6,8 @@ namespace Platform.Phone.Dialogs;
 
 /// <summary>
 /// A simple modal overlay drawn by its own camera above every other: a dimmed backdrop, a panel, text lines
-/// and buttons clicked with a touch. It lives far from the game's world so that game cameras never see it.
+/// and buttons clicked with a touch. It lives far from the game's world so that game cameras never see it, and
+/// while it is shown it takes the touches: the game below sees none.
 /// Subclasses lay out their content in <see cref="Build"/> and follow their model in <see cref="Refresh"/>.
 /// </summary>
 public abstract class OverlayView : Behaviour
@@ -39,13 +40,17 @@ public abstract class OverlayView : Behaviour
     /// <summary>Updates the texts from the model; called every frame.</summary>
     protected abstract void Refresh();
 
+    protected override void OnEnable() => Runtime.Input.BeginModal(this);
+
+    protected override void OnDisable() => Runtime.Input.EndModal(this);
+
     protected override void Update()
     {
         Refresh();
         if (IsDestroyed) return;
         var input = Runtime.Input;
-        if (input.TouchCount == 0 || input.GetTouch(0).Phase != TouchPhase.Ended || overlayCamera == null) return;
-        var world = overlayCamera.ScreenToWorldPoint(new Vector3(input.GetTouch(0).Position, 0));
+        if (input.DeviceTouchCount == 0 || input.GetDeviceTouch(0).Phase != TouchPhase.Ended || overlayCamera == null) return;
+        var world = overlayCamera.ScreenToWorldPoint(new Vector3(input.GetDeviceTouch(0).Position, 0));
         var local = new Vector2(world.X - Origin.X, world.Y - Origin.Y);
         foreach (var (centre, size, click) in buttons)
             if (MathF.Abs(local.X - centre.X) <= size.X / 2 && MathF.Abs(local.Y - centre.Y) <= size.Y / 2)

@@ -7,9 +7,10 @@ namespace Platform.Phone.Sdk;
 /// <summary>
 /// "com.games.gp.sdks.pay.Payment": the store. "Buy" opens the desktop purchase dialog (one at a time; a second
 /// purchase while it is open fails as busy). A paid purchase becomes a recorded order kept in
-/// "sdk/payments.json" until the game has received its "OnSuccess"; an order whose answer found no receiver
-/// (the game closed first) is handed to "SDKLinkUI" as a missed order when the store starts again. Monthly
-/// products become subscriptions valid for 30 days.
+/// "sdk/payments.json" until the game acknowledges it ("acknowledge" with the order id or the goods id) once it
+/// has granted it; sending "OnSuccess" does not release it. An order still pending when the store starts again
+/// (the game closed, or its handler failed, before acknowledging) is handed to "SDKLinkUI" as a missed order.
+/// Monthly products become subscriptions valid for 30 days.
 /// </summary>
 public sealed class PaymentClass : SimulatedJavaClass
 {
@@ -47,6 +48,7 @@ public sealed class PaymentClass : SimulatedJavaClass
         OnVoid("CheckMulMonthValidate", a => CheckSubscriptions(a.Text(0), a.Text(1)));
         OnVoid("GetChargesDetail", a => Details(a.Text(0), a.Text(1)));
         OnVoid("upgradeMonthCharge", a => Upgrade(a.Text(0), a.Text(1), a.Text(2)));
+        OnVoid("acknowledge", a => Acknowledge(a.Text(0)));
         On("getChargeDetailImmediate", a => state.Section("known")[a.Text(0)] is JsonObject pay ? Detail(pay).ToJsonString() : "");
     }
 
@@ -64,12 +66,7 @@ public sealed class PaymentClass : SimulatedJavaClass
     void HandOverMissedOrders()
     {
         if (Pending.Count == 0) return;
-        var orders = (JsonArray)Pending.DeepClone();
-        var ids = orders.Select(o => SdkReply.TextOf(o, "orderId")).ToHashSet();
-        context.Reply(MissedOrdersReceiver, MissedOrdersMethod, orders.ToJsonString(), delivered: taken =>
-        {
-            if (taken) Acknowledge(ids);
-        });
+        context.Reply(MissedOrdersReceiver, MissedOrdersMethod, Pending.ToJsonString());
     }
 
     void Buy(string payJson, string receiver)
@@ -98,11 +95,8 @@ public sealed class PaymentClass : SimulatedJavaClass
         switch (outcome)
         {
             case PurchaseOutcome.Paid:
-                var orderId = RecordOrder(pay);
-                context.Reply(receiver, "OnSuccess", request.GoodsId, delivered: taken =>
-                {
-                    if (taken) Acknowledge([orderId]);
-                });
+                RecordOrder(pay);
+                context.Reply(receiver, "OnSuccess", request.GoodsId);
                 break;
             case PurchaseOutcome.Cancelled:
                 context.Reply(receiver, "OnFail", Fail(request.GoodsId, "cancelled"));
@@ -113,7 +107,7 @@ public sealed class PaymentClass : SimulatedJavaClass
         }
     }
 
-    string RecordOrder(JsonObject pay)
+    void RecordOrder(JsonObject pay)
     {
         var orderId = "GPA." + Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
         Pending.Add(new JsonObject
@@ -126,14 +120,24 @@ public sealed class PaymentClass : SimulatedJavaClass
         });
         if (SdkReply.TextOf(pay, "month") == "1") Subscribe(pay);
         state.Save();
-        return orderId;
     }
 
-    void Acknowledge(IEnumerable<string> orderIds)
+    /// <summary>
+    /// The game has granted an order: the order of that id, else the oldest pending order of that goods id, leaves
+    /// the pending list. Answers whether one did.
+    /// </summary>
+    public bool Acknowledge(string orderOrGoodsId)
     {
-        var done = orderIds.ToHashSet();
-        foreach (var order in Pending.Where(o => done.Contains(SdkReply.TextOf(o, "orderId"))).ToList()) Pending.Remove(order);
+        var order = Pending.FirstOrDefault(o => SdkReply.TextOf(o, "orderId") == orderOrGoodsId)
+            ?? Pending.FirstOrDefault(o => SdkReply.TextOf(o, "goodsId") == orderOrGoodsId);
+        if (order == null)
+        {
+            Log.Warning($"[Phone] No pending order '{orderOrGoodsId}' to acknowledge.");
+            return false;
+        }
+        Pending.Remove(order);
         state.Save();
+        return true;
     }
 
     void Subscribe(JsonObject pay)

@@ -4,13 +4,18 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// The viewable record of what the game sent to analytics, logs, attribution, push and the small platform
-/// pages: one JSON line per call in "sdk/events.log" of the data folder ({time, class, method, args}).
+/// pages: one JSON line per call in "sdk/events.log" of the data folder ({time, class, method, args}). The file
+/// is kept under <see cref="MaxBytes"/>: when a line would pass it, the file moves to "events.log.1" (replacing
+/// the one before) and a new file starts.
 /// </summary>
-public sealed class SdkEventLog(string directory, Func<DateTime> utcNow)
+public sealed class SdkEventLog(string directory, Func<DateTime> utcNow, long maxBytes = SdkEventLog.MaxBytes)
 {
+    public const long MaxBytes = 1 << 20;
+
     readonly object gate = new();
 
     public string FilePath { get; } = Path.Combine(directory, "events.log");
+    public string RotatedPath => FilePath + ".1";
 
     public void Record(string javaClass, string method, JavaArgs args)
     {
@@ -23,18 +28,31 @@ public sealed class SdkEventLog(string directory, Func<DateTime> utcNow)
         }.ToJsonString();
         lock (gate)
         {
-            try { File.AppendAllText(FilePath, line + "\n"); }
-            catch (IOException e) { Log.Error($"[Phone] Cannot write {FilePath}: {e.Message}"); }
+            try
+            {
+                RotateBefore(System.Text.Encoding.UTF8.GetByteCount(line) + 1);
+                File.AppendAllText(FilePath, line + "\n");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error($"[Phone] Cannot write {FilePath}: {e.Message}"); }
         }
     }
 
-    /// <summary>The recorded lines, oldest first.</summary>
+    void RotateBefore(long adding)
+    {
+        var file = new FileInfo(FilePath);
+        if (!file.Exists || file.Length + adding <= maxBytes) return;
+        File.Move(FilePath, RotatedPath, overwrite: true);
+    }
+
+    /// <summary>The recorded lines of the rotated file and the current one, oldest first.</summary>
     public IReadOnlyList<JsonObject> ReadAll()
     {
         lock (gate)
         {
-            if (!File.Exists(FilePath)) return [];
-            return [.. File.ReadAllLines(FilePath).Select(SdkReply.Parse).OfType<JsonObject>()];
+            IEnumerable<string> lines = [];
+            foreach (var path in new[] { RotatedPath, FilePath })
+                if (File.Exists(path)) lines = lines.Concat(File.ReadAllLines(path));
+            return [.. lines.Select(SdkReply.Parse).OfType<JsonObject>()];
         }
     }
 }

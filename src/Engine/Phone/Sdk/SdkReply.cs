@@ -1,5 +1,5 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using Platform.Storage;
 
 namespace Platform.Phone.Sdk;
 
@@ -12,13 +12,8 @@ public static class SdkReply
     public static string Failure(string message, int status = 0)
         => new JsonObject { ["status"] = status, ["data"] = null, ["msg"] = message }.ToJsonString();
 
-    /// <summary>The text parsed as a JSON value, or null when it is not JSON.</summary>
-    public static JsonNode? Parse(string text)
-    {
-        if (string.IsNullOrWhiteSpace(text)) return null;
-        try { return JsonNode.Parse(text); }
-        catch (JsonException) { return null; }
-    }
+    /// <summary>The text parsed as a JSON value, or null when it is not JSON (a repeated key or a broken string included).</summary>
+    public static JsonNode? Parse(string text) => string.IsNullOrWhiteSpace(text) ? null : JsonFile.Parse(text);
 
     public static string TextOf(JsonNode? node, string key)
         => node is JsonObject o && o[key] is JsonValue v ? v.ToString() : "";

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Platform.Storage;
 
@@ -27,15 +26,7 @@ public sealed class SdkState
         return section;
     }
 
-    public void Save() => SafeFile.WriteAllText(file, Root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+    public void Save() => JsonFile.WriteObject(file, Root);
 
-    static JsonObject Load(string file)
-    {
-        var text = SafeFile.ReadAllText(file);
-        if (text == null) return [];
-        if (SdkReply.Parse(text) is JsonObject root) return root;
-        Log.Error($"[Phone] {Path.GetFileName(file)} is unreadable; keeping it as .bad and starting empty.");
-        if (File.Exists(file)) File.Copy(file, file + ".bad", overwrite: true);
-        return [];
-    }
+    static JsonObject Load(string file) => JsonFile.ReadObject(file, "Phone");
 }

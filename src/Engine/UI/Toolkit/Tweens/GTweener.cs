@@ -14,7 +14,8 @@ public enum TweenPropType { None, X, Y, XY, Width, Height, Size, ScaleX, ScaleY,
 public sealed class GTweener
 {
     Vector4 start, end;
-    float delay, duration, elapsed;
+    float delay, duration;
+    double elapsed;
     bool started;
     Action<GTweener>? onUpdate, onStart, onComplete;
 
@@ -29,7 +30,7 @@ public sealed class GTweener
     public float Duration => duration;
     /// <summary>The current value (x, y, z, w as the tween's dimensions).</summary>
     public Vector4 Value { get; private set; }
-    public float NormalizedTime => duration <= 0 ? (started ? 1 : 0) : Math.Clamp(elapsed / duration, 0, 1);
+    public float NormalizedTime => duration <= 0 ? (started ? 1 : 0) : (float)Math.Clamp(elapsed / duration, 0, 1);
 
     internal GTweener(Vector4 start, Vector4 end, float duration)
     {
@@ -85,12 +86,12 @@ public sealed class GTweener
             if (Killed) return false;
         }
         elapsed += dt;
-        if (elapsed >= duration)
+        if (elapsed + TimeState.Tolerance >= duration)
         {
             Finish();
             return false;
         }
-        float k = Ease.Evaluate(EaseType, elapsed / duration);
+        float k = Ease.Evaluate(EaseType, (float)(elapsed / duration));
         Value = start + (end - start) * k;
         Write();
         Call(onUpdate);

@@ -16,7 +16,7 @@ public sealed class Timers
         public float Interval;
         public int Repeat;
         public object? Param;
-        public float Elapsed;
+        public double Elapsed;
         public bool Removed;
     }
 
@@ -60,8 +60,8 @@ public sealed class Timers
         foreach (var (callback, entry) in entries)
         {
             entry.Elapsed += unscaledDelta;
-            if (entry.Elapsed < entry.Interval) continue;
-            entry.Elapsed = entry.Interval > 0 ? Math.Min(entry.Elapsed - entry.Interval, entry.Interval) : 0;
+            if (entry.Elapsed + TimeState.Tolerance < entry.Interval) continue;
+            entry.Elapsed = entry.Interval > 0 ? Math.Clamp(entry.Elapsed - entry.Interval, 0, entry.Interval) : 0;
             due.Add((callback, entry));
         }
         foreach (var (callback, entry) in due)

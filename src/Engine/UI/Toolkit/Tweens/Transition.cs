@@ -19,7 +19,8 @@ public sealed class Transition
     readonly List<TransitionItem> items;
     readonly Dictionary<string, Action> hooks = [];
     int timesLeft;
-    float delayLeft, elapsed;
+    float delayLeft;
+    double elapsed;
     Action? onComplete;
 
     public string Name { get; }
@@ -111,11 +112,11 @@ public sealed class Transition
         elapsed += dt;
         foreach (var item in items) item.Update(owner, elapsed, hooks);
         float total = TotalDuration;
-        if (elapsed < total || items.Any(i => i.Running)) return;
+        if (elapsed + TimeState.Tolerance < total || items.Any(i => i.Running)) return;
         if (timesLeft > 0) timesLeft--;
         if (timesLeft != 0 && total > 0)
         {
-            elapsed -= total;
+            elapsed = Math.Max(0, elapsed - total);
             foreach (var item in items) item.Reset();
             foreach (var item in items) item.Update(owner, elapsed, hooks);
             return;
@@ -176,14 +177,14 @@ public sealed class TransitionItem
 
     GObject? Resolve(GComponent owner) => Target.Length == 0 ? owner : owner.GetChildByPath(Target);
 
-    internal void Update(GComponent owner, float elapsed, Dictionary<string, Action> hooks)
+    internal void Update(GComponent owner, double elapsed, Dictionary<string, Action> hooks)
     {
-        if (done || elapsed < Time) return;
+        if (done || elapsed + TimeState.Tolerance < Time) return;
         var target = Resolve(owner);
         if (target == null) { done = true; return; }
         if (!started) Start(target, owner, hooks);
         if (done) return;
-        float t = Duration <= 0 ? 1 : Math.Clamp((elapsed - Time) / Duration, 0, 1);
+        float t = Duration <= 0 || elapsed + TimeState.Tolerance >= Time + (double)Duration ? 1 : (float)Math.Clamp((elapsed - Time) / Duration, 0, 1);
         Apply(target, t);
         if (t >= 1) done = true;
     }

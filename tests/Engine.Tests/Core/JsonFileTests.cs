@@ -1,0 +1,70 @@
+using Platform.Device;
+using Platform.Phone.Sdk;
+using Platform.Storage;
+
+namespace Engine.Tests.Core;
+
+public class JsonFileTests : CoreTest
+{
+    const string RepeatedKey = "{ \"a\": { \"t\": \"Int\", \"v\": \"1\" }, \"a\": { \"t\": \"Int\", \"v\": \"2\" } }";
+    const string LoneSurrogate = "{ \"a\": { \"t\": \"String\", \"v\": \"\\ud800\" } }";
+    const string Torn = "{ \"a\": { \"t\": \"Int\", ";
+
+    [Theory]
+    [InlineData("preferences.json", RepeatedKey)]
+    [InlineData("preferences.json", LoneSurrogate)]
+    [InlineData("secrets.json", RepeatedKey)]
+    [InlineData("secrets.json", LoneSurrogate)]
+    [InlineData("sdk/settings.json", RepeatedKey)]
+    [InlineData("sdk/settings.json", LoneSurrogate)]
+    [InlineData("sdk/settings.json", Torn)]
+    public void A_data_file_that_does_not_read_is_kept_as_bad_and_its_reader_starts_from_the_defaults(string name, string content)
+    {
+        var path = Path.Combine(DataDir, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, content);
+
+        switch (name)
+        {
+            case "preferences.json":
+                Restart();
+                Assert.False(Runtime.Preferences.HasKey("a"));
+                break;
+            case "secrets.json":
+                Assert.Equal("made", new SecretSettings(DataDir).GetOrCreate("a", () => "made"));
+                break;
+            default:
+                Assert.Equal("9999999", new SdkSettings(Path.GetDirectoryName(path)!).Text("channelId"));
+                break;
+        }
+
+        Assert.Equal(content, File.ReadAllText(path + JsonFile.BadSuffix));
+        Assert.Single(LogLines, l => l.Contains("unreadable"));
+    }
+
+    [Fact]
+    public void A_torn_target_falls_back_to_its_readable_temp_copy()
+    {
+        var path = Path.Combine(DataDir, "preferences.json");
+        Runtime.Preferences.SetInt("level", 7);
+        Runtime.Preferences.SetString("name", "Ann");
+        Runtime.Preferences.Save();
+        File.Copy(path, path + SafeFile.TempSuffix);
+        File.WriteAllText(path, Torn);
+
+        Restart();
+
+        Assert.Equal(7, Runtime.Preferences.GetInt("level"));
+        Assert.Equal("Ann", Runtime.Preferences.GetString("name"));
+    }
+
+    [Theory]
+    [InlineData(RepeatedKey)]
+    [InlineData(LoneSurrogate)]
+    [InlineData("[1, {\"x\": \"\\udc00\"}]")]
+    public void Parsing_reads_the_whole_text_so_faults_show_at_once(string text)
+    {
+        Assert.Null(JsonFile.Parse(text));
+        Assert.Null(SdkReply.Parse(text));
+    }
+}
