@@ -83,7 +83,11 @@ public sealed class WebRequest : AsyncOperation
         WebRequestPump.For(Runtime.Current).Add(this);
         if (TimeoutSeconds > 0) cancel.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
         bool offline = !network.AllowsRequests;
-        Task.Run(() => Execute(offline));
+        var uri = HttpTransport.Parse(Url, out var parseError);
+        // A bad address or a local file is answered at once, so such a request is done on the next frame
+        // however busy the machine is; only network exchanges run on a worker.
+        if (uri == null || uri.IsFile) Finish(uri == null ? Failure(parseError) : ReadFile(uri));
+        else Task.Run(() => Execute(uri, offline));
         return this;
     }
 
@@ -118,13 +122,16 @@ public sealed class WebRequest : AsyncOperation
         Finish();
     }
 
-    async Task Execute(bool offline)
+    void Finish(Outcome result)
+    {
+        outcome = result;
+        workerDone = true;
+    }
+
+    async Task Execute(Uri uri, bool offline)
     {
         Outcome result;
-        var uri = HttpTransport.Parse(Url, out var parseError);
-        if (uri == null) result = Failure(parseError);
-        else if (uri.IsFile) result = ReadFile(uri);
-        else if (offline) result = Failure("Network is not reachable");
+        if (offline) result = Failure("Network is not reachable");
         else
         {
             try { result = await Exchange(uri, cancel.Token); }
@@ -133,8 +140,7 @@ public sealed class WebRequest : AsyncOperation
             catch (IOException e) { result = Failure(e.Message); }
             catch (ObjectDisposedException) { result = Failure("Request aborted"); }
         }
-        outcome = result;
-        workerDone = true;
+        Finish(result);
     }
 
     async Task<Outcome> Exchange(Uri uri, CancellationToken token)
