@@ -48,8 +48,7 @@ public sealed class EnergyPropertyView : EnergyPropertyBaseView
 
     public override void UpdateView()
     {
-        if (GameManager.Instance?.User is not { } user) return;
-        var lives = user.EnergyStatus;
+        if (GameManager.Instance?.User?.EnergyStatus is not { } lives) return;
         UnlimitEnergyRemainTime = lives.UnLimitEnergyRemainTime;
         HeartCountRemain = lives.RealEnegy;
         foreach (var info in DelayInfo)
@@ -85,8 +84,7 @@ public sealed class EnergyPropertyView : EnergyPropertyBaseView
     public override void OnClick()
     {
         SoundManager.Instance?.EnergyButton();
-        if (GameManager.Instance?.User is not { } user) return;
-        var lives = user.EnergyStatus;
+        if (GameManager.Instance?.User?.EnergyStatus is not { } lives) return;
         if (lives.Energy >= lives.MaxEnergy)
         {
             if (lives.IsUnLimitEnergy) EnergyUnlimitedBox.Show();

@@ -41,7 +41,7 @@ public static partial class PopupTemplateTable
             return Awards(ActivityType.ChristmasLogin) ? ChristmasAdd5 : Awards(ActivityType.Halloween_Event_A) ? HalloweenAdd5 : null;
         if (type == typeof(CongratulationTip)) return Awards(ActivityType.ChristmasLogin) ? ChristmasCongratulation : null;
         if (type == typeof(ObstaclesIntroducePanel)) return Awards(ActivityType.Halloween_Event_A) ? HalloweenObstacleIntroduction : null;
-        if (type == typeof(LevelQuit)) return GameManager.Instance?.User?.EnergyStatus.IsUnLimitEnergy == true ? LevelQuitUnlimitedLife : null;
+        if (type == typeof(LevelQuit)) return GameManager.Instance?.User?.EnergyStatus is { IsUnLimitEnergy: true } ? LevelQuitUnlimitedLife : null;
         return null;
     }
 
