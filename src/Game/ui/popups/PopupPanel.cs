@@ -307,6 +307,30 @@ public class PopupPanel : Behaviour, IEscape
         if (mainContent != null) _originalScale = mainContent.LocalScale;
     }
 
+    /// <summary>
+    /// Fills reward slots from a coin-shop entry's rewards: "X" and the amount, unlimited lives as whole hours or
+    /// minutes. Slot and reward counts that differ are logged and leave every slot as it was.
+    /// </summary>
+    protected bool OpenPopupShowItem(List<ShowGiftItems> slots, Economy.DiamondPayItem payItem)
+    {
+        var awards = payItem.awardItems;
+        if (slots.Count != awards.Count)
+        {
+            Log.Warning(string.Format("显示槽数:{0}与要展示的物品数:{1}不符合.", slots.Count, awards.Count));
+            return false;
+        }
+        var lang = LangConfig.Current;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            var award = awards[i];
+            var text = award.type != Economy.SysteItemType.UnlimitEnergy ? "X" + award.num
+                : award.num >= 3600 ? string.Format("{0}{1}", award.num / 3600, lang.GetLangByKey("Onlyhour"))
+                : string.Format("{0}{1}", award.num / 60, lang.GetLangByKey("OnlyMinutes"));
+            if (slots[i].textItem is { } label) label.Value = text;
+        }
+        return true;
+    }
+
     protected void SetAnimInfo(PopupPanelAnimInfo info)
     {
         StopAnim();
