@@ -79,3 +79,23 @@ public class UserInfoBarTests
         Assert.Equal(text, UserInfo.FormatUnlimitedTime(seconds));
     }
 }
+
+public class GlobalUITemplateTests
+{
+    [Fact]
+    public void The_shipped_top_bar_queue_and_overlay_templates_make_working_global_objects()
+    {
+        using var stage = new PopupStage();
+        var templates = Platform.Runtime.Current.Templates;
+        var bar = templates.Instantiate("UI/UserInfo")!.GetComponent<UserInfo>()!;
+        Assert.Same(bar, UserInfo.Current);
+        Assert.NotNull(bar.goldPropertyView);
+        Assert.NotNull(bar.goldPlusView);
+        Assert.NotNull(bar.energyPropertyView);
+        Assert.NotNull(bar.starPropertyView);
+        bar.Show(new UserInfoParams(true));
+        Assert.Equal((true, true, true), bar.Shown);
+        Assert.NotNull(templates.Instantiate("UI/ConnectingServerCanvas")!.GetComponent<ConnectingServerCanvas>());
+        Assert.NotNull(ConnectingServerCanvas.instance);
+    }
+}
