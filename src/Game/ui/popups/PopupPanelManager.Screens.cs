@@ -6,9 +6,9 @@ using QDRuna.Level;
 namespace QDRuna.UI;
 
 /// <summary>
-/// The Show operations of the full screens (shop, booster unlock, rating, more moves, quit, level goals,
-/// congratulation, download, event main screens). Each queues the popup of its table row, the class its Hide
-/// operation hides.
+/// The Show operations of the full screens (shop, booster unlock, rating, more moves, level goals, congratulation,
+/// download, event main screens), each queuing the popup of its table row, the class its Hide operation hides; and
+/// the quit-game window.
 /// </summary>
 public sealed partial class PopupPanelManager
 {
@@ -30,12 +30,11 @@ public sealed partial class PopupPanelManager
     /// <summary>The more-moves offer; whether the level was failed does not change it.</summary>
     public void ShowAdd5Box(bool showFromLevelFaile) => ShowBox(CreateDefaultPopupPanelAnimInfo<AddFiveStep>());
 
-    /// <summary>The quit confirmation; asked again while it waits or shows, it opens once.</summary>
+    /// <summary>The quit-game window; nothing while it is open already.</summary>
     public void ShowQuitGameConfirmBox()
     {
-        if (UIManager.Instance?.GetHolderByType(UIHolderType.Box)?.GameObject.GetComponentInChildren<GameQuitComfirmBox>() is { } open && !open.IsHiding()) return;
-        if (_popupPanelLoadInfoes.Exists(i => i?.popupPanelType == typeof(GameQuitComfirmBox))) return;
-        ShowBox(CreateDefaultPopupPanelAnimInfo<GameQuitComfirmBox>());
+        if (ExitGameWindow.Instance is { isOpen: true }) return;
+        FairyUIManager.Instance?.ShowWindow<ExitGameWindow>(WindowName.ExitGameWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu", null, null, false));
     }
 
     public void ShowLevelRequirePreviewBox() => ShowBox(CreateDefaultPopupPanelAnimInfo<LevelRequirePreview>());

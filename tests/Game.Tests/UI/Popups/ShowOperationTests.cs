@@ -56,14 +56,20 @@ public class ShowOperationTests
     }
 
     [Fact]
-    public void The_quit_confirmation_asked_twice_opens_once()
+    public void The_quit_window_asked_twice_opens_once_and_no_closes_it()
     {
         using var stage = new PopupStage();
+        Platform.UI.UIToolkit.For(stage.Runtime);
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.Common);
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
+        new Platform.GameObject("FairyUIManager").AddComponent<FairyUIManager>();
         stage.Manager.ShowQuitGameConfirmBox();
         stage.Manager.ShowQuitGameConfirmBox();
-        stage.Frames(2);
-        stage.Manager.ShowQuitGameConfirmBox();
-        stage.Frames(2);
-        Assert.Single(stage.Popups);
+        var window = ExitGameWindow.Instance!;
+        Assert.True(window.isOpen);
+        Assert.Single(FairyUIManager.currOpingWindow);
+        window.OnClickNo();
+        stage.Frames(60);
+        Assert.False(window.isOpen);
     }
 }
