@@ -44,6 +44,7 @@ public sealed partial class PopupPanelManager : Behaviour, UICacheInfo, IEscape
     {
         if (UIManager.Instance is not { } ui || !ui.AddCacheGameObject<PopupPanelManager>(this)) return;
         GameObject.Tag = EscapeTraverse.Tag;
+        App.NetworkWindows.Service ??= new PopupNetworkWindowService();
         Reset();
     }
 

@@ -1,4 +1,6 @@
+using System.Collections;
 using Platform;
+using Platform.Routines;
 
 namespace QDRuna.UI;
 
@@ -13,6 +15,7 @@ public sealed class UIElementEffectCurveTemplateAction : UIElementEffectBaseActi
     public CurveTemplateInfo info = new();
     CurveTemplate? _currCurve;
     Transform? _target;
+    Routine? _missingDone;
 
     public override float StartAction(Transform target, Action? finishCallback)
     {
@@ -21,7 +24,7 @@ public sealed class UIElementEffectCurveTemplateAction : UIElementEffectBaseActi
         var curve = CurveTemplates.Create(name);
         if (curve == null)
         {
-            Invoke(FinishAction, 0);
+            _missingDone = StartRoutine(FinishNextFrame());
             return 0;
         }
         _currCurve = curve;
@@ -33,8 +36,17 @@ public sealed class UIElementEffectCurveTemplateAction : UIElementEffectBaseActi
         return _currCurve == curve ? curve.Length : 0;
     }
 
+    IEnumerator FinishNextFrame()
+    {
+        yield return null;
+        _missingDone = null;
+        FinishAction();
+    }
+
     public override void StopAction()
     {
+        StopRoutine(_missingDone);
+        _missingDone = null;
         var curve = _currCurve;
         _currCurve = null;
         if (curve != null && curve.target == _target) curve.isExecute = false;

@@ -3,6 +3,8 @@ using Platform;
 using Platform.Rendering;
 using Platform.UI;
 using QDRuna.Actions;
+using QDRuna.Activities;
+using QDRuna.Sdk;
 
 namespace QDRuna.UI;
 
@@ -64,10 +66,23 @@ public sealed partial class FairyUIManager
 
     public Vector2 WorldToSceenPoint2(GObject target, GObject component) => target.LocalToRoot(Vector2.Zero);
 
-    /// <summary>Notch adaptation: none on the desktop.</summary>
+    /// <summary>The phone needs notch adaptation.</summary>
+    public bool CheckScreenAdaptation() => SDKInit.CheckIphone();
+
+    /// <summary>The notch width when the phone needs it, else 0.</summary>
+    public float GetAdaptationValueW() => CheckScreenAdaptation() ? SDKInit.offset : 0;
+
+    public float AdaptationValueW() => SDKInit.offset;
+
+    /// <summary>No vertical adaptation.</summary>
     public float GetAdaptationValueH() => 0;
 
     public int AdaptationValueH() => 0;
+
+    /// <summary>Whether the event of that type has a controller in its started period.</summary>
+    public bool CheckActivityType(ActivityType activityType) =>
+        ActivityManager.Instance.GetController<ActivityController>(activityType) is { } controller
+        && (controller.GetPeriod() & ActivityPeriod.Started) != 0;
 
     /// <summary>Scales an object up from nothing to its scale over <paramref name="time"/>, then runs the action.</summary>
     public void ShowEffectLightAnim(GameObject? target, float time, Action? action)
