@@ -4,6 +4,7 @@ using Platform.Art;
 using Platform.Rendering;
 using Platform.UI;
 using QDRuna.Actions;
+using QDRuna.App;
 using QDRuna.Economy;
 
 namespace QDRuna.UI;
@@ -16,6 +17,7 @@ namespace QDRuna.UI;
 public sealed class UITool : MSingleton<UITool>
 {
     public const string WaitTagUrl = "ui://UI/WaitTag";
+    public const string GuideTipUrl = "ui://UI/TipsFrame";
     public const string CoinSound = "金币落下";
     const string CoinIcon = "UI/Icon/Gold";
 
@@ -171,6 +173,69 @@ public sealed class UITool : MSingleton<UITool>
 
     /// <summary>The gift box picture "lb2_0{index}".</summary>
     public Sprite? GetBoxSprite(int index) => ImageUtil.GetSprite("lb2_0" + index);
+
+    /// <summary>
+    /// Runs a light effect along a progress bar: from the bar's current value to the target (at most the full
+    /// width) after a delay; then the effect goes back to the pool and its holder is disposed.
+    /// </summary>
+    public static void PlayBarMoveLight(GProgressBar? bar, GameObject? lightEffect, double targetValue, float showTime, float delayTime, Vector2 office)
+    {
+        if (bar == null || bar.Max <= 0 || lightEffect == null) return;
+        var holder = new GGraph();
+        holder.SetSize(1, 1);
+        holder.SetPivot(0.5f, 0.5f);
+        bar.AddChild(holder);
+        holder.SetXY(office.X + (int)(bar.Value / bar.Max * bar.Width), office.Y + bar.Height * 0.5f);
+        var wrapper = new GoWrapper(lightEffect);
+        holder.SetNativeObject(wrapper);
+        lightEffect.SetActive(false);
+        Timers.Inst.Add(delayTime, 1, _ => lightEffect.SetActive(true));
+        var end = (int)(Math.Min(targetValue / bar.Max, 1) * bar.Width);
+        holder.TweenMoveX(end, showTime).SetDelay(delayTime).SetEase(EaseType.Linear).OnComplete(_ =>
+        {
+            AssetUtility.PoolDestroy(lightEffect);
+            holder.SetNativeObject(null);
+            holder.Dispose();
+        });
+    }
+
+    /// <summary>Shows the character guide tip inside a component; its close button hides it, then the callback runs.</summary>
+    public void ShowRoleTips(GComponent gComponent, string textValue, Action? callBack)
+    {
+        if (UIPackage.CreateObjectFromURL(GuideTipUrl) is not GComponent tip) return;
+        tip.SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
+        var guide = tip.GetChild("guide") as GComponent;
+        if (FGUIUtils.GetGTextField(guide, "n4/textGuide") is { } text) text.Text = textValue;
+        var close = tip.GetChild("closeButton");
+        var show = guide?.GetTransition("show");
+        var hide = guide?.GetTransition("hide");
+        gComponent.AddChild(tip);
+        void Closed()
+        {
+            tip.Dispose();
+            callBack?.Invoke();
+        }
+        void ArmClose() => close?.OnClick.Set(() =>
+        {
+            close.OnClick.Clear();
+            if (hide != null) hide.Play(Closed);
+            else Closed();
+        });
+        if (show != null) show.Play(ArmClose);
+        else ArmClose();
+    }
+
+    /// <summary>Development aid: every click shows and logs the name of the toolkit object under the finger.</summary>
+    public void StarGetClickUIName() => Stage.Inst.OnClick.Add(ShowClickName);
+
+    public void EndGetClickUIName() => Stage.Inst.OnClick.Remove(ShowClickName);
+
+    void ShowClickName()
+    {
+        var text = Stage.Inst.TouchTarget is { } target ? string.Format("点击物name：{0}", target.Name) : "点击物为空";
+        ShowUIUpText(text);
+        QDDebug.LogError(Stage.Inst.TouchTarget != null ? text : "点击物为空。");
+    }
 
     /// <summary>Merges rewards of one item: the first of each keeps the sum of the amounts, in first-seen order.</summary>
     public List<SystemAwardItem> CategoryAward(List<SystemAwardItem> list)

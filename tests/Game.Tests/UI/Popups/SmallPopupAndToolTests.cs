@@ -115,3 +115,30 @@ public class SmallPopupAndToolTests
         Assert.Equal(1, target.getOpacity());
     }
 }
+
+public class UIToolToolkitTests
+{
+    [Fact]
+    public void Wait_tags_close_together_and_the_guide_tip_calls_back_after_its_close()
+    {
+        using var stage = new PopupStage();
+        var root = Platform.UI.UIToolkit.For(stage.Runtime).Root;
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.Common);
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
+        var tool = UITool.Instance!;
+        tool.OpenWaitTag(root, "Wait", true, true);
+        tool.OpenWaitTag(root, "", false, true);
+        Assert.Equal(2, tool.waitLabelList.Count);
+        tool.CloseAllWaitTag();
+        tool.CloseAllWaitTag();
+        Assert.Empty(tool.waitLabelList);
+
+        var closed = 0;
+        tool.ShowRoleTips(root, "Hello", () => closed++);
+        stage.Frames(20);
+        var tip = (Platform.UI.GComponent)root.GetChildAt(root.NumChildren - 1)!;
+        tip.GetChild("closeButton")!.OnClick.Call();
+        stage.Frames(20);
+        Assert.Equal(1, closed);
+    }
+}
