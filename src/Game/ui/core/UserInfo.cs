@@ -101,7 +101,7 @@ public sealed class UserInfo : Behaviour, UICacheInfo
 
     public void SetCurrStarPropertyView(ICommonPropertyView? view)
     {
-        if (_currStarPropertyView != null) _currStarPropertyView.OnDelayInfoChangedEvent -= PropertyInfoChanged;
+        _currStarPropertyView?.RemoveDelayInfoChangedListener(PropertyInfoChanged);
         _currStarPropertyView = view;
         if (view != null) view.OnDelayInfoChangedEvent = PropertyInfoChanged;
         else if (_defaultStarPropertyView is { Transform.ChildCount: > 0 } star) star.Transform.GetChild(0).GameObject.SetActive(_currShowStar);

@@ -118,4 +118,18 @@ public class PopupQueueTests
         Assert.Equal(1, finished);
         Assert.True(data.IsClosed);
     }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 100f / 255f)]
+    public void The_waiting_layer_dims_only_while_a_toolkit_window_is_open(bool windowOpen, float alpha)
+    {
+        using var stage = new PopupStage();
+        Platform.UI.UIToolkit.For(stage.Runtime);
+        if (windowOpen) FairyUIManager.AddWindowInOpenSort(new NoticeWindow());
+        stage.Manager.ShowBox(Request<AddStarBox>());
+        Assert.Equal(alpha, stage.Manager.GetComponent<UIBoxOverlayInfo>()!.alphaValue, 4);
+        Assert.True(stage.Manager.CanEscape());
+        FairyUIManager.ResetCurrOpingWindow();
+    }
 }
