@@ -56,6 +56,20 @@ public sealed partial class FairyUIManager
         return new Vector3(v.X * root.Width, (1 - v.Y) * root.Height, 0);
     }
 
+    /// <summary>
+    /// A world point under the main camera in toolkit terms: x over a root at least 1920 wide; y from the top of a
+    /// root at least 1080 high; z the viewport depth when <paramref name="def"/> is set.
+    /// </summary>
+    public Vector3 WorldToViewportPoint(Vector3 point, bool def)
+    {
+        if (Camera.Main is not { } camera) return Vector3.Zero;
+        var v = camera.WorldToViewportPoint(point);
+        var root = GRoot.Inst;
+        var x = v.X * Math.Max(root.Width, 1920);
+        var y = root.Height < 1080 ? 1080 - v.Y * 1080 : root.Height - v.Y * root.Height;
+        return new Vector3(x, y, def ? v.Z : 0);
+    }
+
     /// <summary>An object's origin in root coordinates, less the display position of the component's parent (or the component).</summary>
     public Vector2 WorldToSceenPoint(GObject target, GObject component)
     {

@@ -96,4 +96,28 @@ public class CurveTemplateTests
         Assert.Equal((3f, 2f), (info.pathRate, info.delay));
         Assert.DoesNotContain("pathRate", info.ToString());
     }
+
+    [Fact]
+    public void Path_mode_moves_along_the_distance_and_sideways_by_the_path_curve_after_taking_the_start_pose_at_once()
+    {
+        using var kit = new KitRuntime();
+        var target = new GameObject("t").Transform;
+        var curve = Template(target);
+        curve.animX = new AnimationCurve();
+        curve.dir = new AnimationCurve(new Keyframe(0, 0.5f), new Keyframe(1, 1));
+        curve.path = new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.5f, 1), new Keyframe(1, 0));
+        curve.animScaleX = new AnimationCurve(new Keyframe(0, 1), new Keyframe(1, 1));
+        curve.info.path = 0;
+        curve.info.delay = 0.5f;
+        curve.isExecute = true;
+        Assert.Equal(new Vector3(5, 0, 0), target.LocalPosition);
+        kit.Frames(20);
+        Assert.Equal(new Vector3(5, 0, 0), target.LocalPosition);
+        kit.Frames(40);
+        Assert.InRange(target.LocalPosition.Y, 8, 10);
+        kit.Frames(40);
+        Assert.Equal(10, target.LocalPosition.X, 3);
+        Assert.Equal(0, target.LocalPosition.Y, 3);
+        Assert.False(curve.isExecute);
+    }
 }
