@@ -39,7 +39,8 @@ public class PopupWindowTests
             var canvas = GameObject.CreateUI("UI").AddComponent<Canvas>();
             canvas.GameObject.AddComponent<CanvasScaler>();
             UIManager.Instance!.SetCanvas(canvas);
-            popups = GameObject.CreateUI(nameof(PopupPanelManager)).AddComponent<PopupPanelManager>();
+            runtime.Templates.Instantiate("UI/UIBoxOverlay");
+            popups = runtime.Templates.Instantiate("UI/PopupPanelManager")!.GetComponent<PopupPanelManager>()!;
             _ = AnimCurveManager.Current;
             new GameObject("Flights").AddComponent<PropsFlightManager>();
             UIToolkit.For(runtime);
