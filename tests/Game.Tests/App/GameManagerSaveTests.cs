@@ -95,7 +95,8 @@ public sealed class GameManagerSaveTests : IDisposable
         File.WriteAllBytes(path, [1, 2, 3, 4, 5, 6, 7, 8]);
         Manager.SetCloudUserAchive(new Dictionary<string, string> { [GameManager.ArchiveUserPart] = path });
         Assert.Equal(3100, Manager.User.Cash);
-        Assert.Single(QDRuna.UI.PopupPanelManager.Current!.Queue);
+        game.RunFrames(60);
+        Assert.Single(game.ShownAlerts());
 
         Manager.SetCloudUserAchive(new Dictionary<string, string>());
         Assert.Equal(3100, Manager.User.Cash);

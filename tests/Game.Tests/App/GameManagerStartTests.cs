@@ -91,19 +91,19 @@ public sealed class GameManagerStartTests : IDisposable
         File.WriteAllBytes(UserFile + "_temp", good);
         game.StartAndLaunch();
         Assert.Equal(555, game.Manager.User!.Cash);
-        Assert.Empty(PopupPanelManager.Current!.Queue);
+        game.RunFrames(60);
+        Assert.Empty(game.ShownAlerts());
 
         File.WriteAllBytes(UserFile, garbage);
         File.Delete(UserFile + "_temp");
         game.StartAndLaunch();
-        var alert = Assert.Single(PopupPanelManager.Current!.Queue);
-        Assert.Equal(PopupPanelType.Alert_UserDataException, alert.type);
-        Assert.Equal("Popup/Alert_OK", alert.TemplatePath);
+        game.RunFrames(60);
+        var alert = Assert.Single(game.ShownAlerts());
+        Assert.Equal(LangConfig.Current.GetLangByKey("common.userDataException"), alert.txtMessage!.Value);
         Assert.NotEqual(555, game.Manager.User!.Cash);
-        Assert.Same(alert, PopupPanelManager.Current.Showing);
-        var ok = GameObject.Find("AlertPopup/Alert/MainContent/Buttons/ui.confirm")!.GetComponent<Platform.UI.Widgets.Button>()!;
-        ok.OnClick.Invoke();
-        Assert.Empty(PopupPanelManager.Current.Queue);
+        alert.onBtEnsure();
+        game.RunFrames(60);
+        Assert.Empty(game.ShownAlerts());
         game.Manager.SaveData();
         Assert.Equal(garbage, File.ReadAllBytes(UserSaveFile.Backups(UserFile)[^1]));
     }

@@ -1,6 +1,7 @@
 using Platform;
 using Platform.Storage;
 using QDRuna.App;
+using QDRuna.UI;
 
 namespace Game.Tests.App;
 
@@ -53,6 +54,14 @@ public sealed class GameStartRuntime : IDisposable
         Manager.LaunchComplete += () => completed = true;
         return RunUntil(() => completed);
     }
+
+    public void RunFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++) Runtime.Step(1f / 60f);
+    }
+
+    /// <summary>The alerts standing in the popup holder.</summary>
+    public Alert[] ShownAlerts() => UIManager.Instance!.GetHolderByType(UIHolderType.Box)!.GameObject.GetComponentsInChildren<Alert>();
 
     public void Dispose()
     {

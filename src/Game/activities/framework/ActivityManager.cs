@@ -4,12 +4,15 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The manager of the live events. It holds the player's stored event configurations and rebuilds its event
-/// controllers from them when the game has started or a cloud archive was loaded. No event controller is part
-/// of this build yet, so rebuilding keeps the stored configurations and starts no event.
+/// controllers from them when the game has started or a cloud archive was loaded (no event controller is part
+/// of this build yet, so rebuilding keeps the stored configurations and starts no event); the running events'
+/// controllers by type and the stored statuses of event levels answer the popup table and the level start.
 /// </summary>
 public sealed class ActivityManager : MSingleton<ActivityManager>
 {
     readonly ActivityConfigDataModel _configDataModel = new();
+    readonly Dictionary<ActivityType, ActivityController> _controllers = [];
+    readonly List<LevelStatus> _levelStatuses = [];
     bool _gameInited;
 
     public bool GameInited => _gameInited;
@@ -35,4 +38,19 @@ public sealed class ActivityManager : MSingleton<ActivityManager>
 
     void RebuildEvents()
         => QDDebug.LogFormat("[ActivityManager] {0} stored event configurations; no event controller is built.", _configDataModel.Configs.Count);
+
+    public void AddController(ActivityController controller) => _controllers[controller.Type] = controller;
+
+    public void RemoveController(ActivityType type) => _controllers.Remove(type);
+
+    public T? GetController<T>(ActivityType type) where T : ActivityController => _controllers.GetValueOrDefault(type) as T;
+
+    /// <summary>False when the event has no controller.</summary>
+    public bool IsCanGetAwardsInLevel(ActivityType type, LevelStatus? status) =>
+        _controllers.TryGetValue(type, out var controller) && controller.IsCanGetAwardsInLevel(status);
+
+    public void AddLevelStatus(LevelStatus status) => _levelStatuses.Add(status);
+
+    /// <summary>The first stored event level status with that level number, or none.</summary>
+    public LevelStatus? GetLevelStatus(int level) => _levelStatuses.Find(s => s.Level == level);
 }

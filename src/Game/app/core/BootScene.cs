@@ -19,6 +19,7 @@ public static class BootScene
     static void Build(Scene scene)
     {
         TitleScene.Draw();
+        UI.SceneCanvas.Build();
         var init = new GameObject("GameBaseInit").AddComponent<GameBaseInit>();
         if (GameBaseInit.Profile == BuildProfile.Development) init.ApplyDevelopmentSwitches();
         GDPRDialogs.Build();

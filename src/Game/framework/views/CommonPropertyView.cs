@@ -20,6 +20,8 @@ public abstract class CommonPropertyView<T> : PropertyView<T>, ICommonPropertyVi
         set { if (value != null) onDelayInfoChanged += value; }
     }
 
+    public void RemoveDelayInfoChangedListener(Action listener) => onDelayInfoChanged -= listener;
+
     public virtual Action? OnDelayCompleteEvent
     {
         get => onDelayComplete;

@@ -4,4 +4,5 @@ public enum CommonPropertyViewType
 {
     Star = 0,
     TimeLimitedDecorActivityInspiration = 1,
+    Gold = 2,
 }

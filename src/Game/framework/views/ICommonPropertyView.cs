@@ -5,6 +5,8 @@ public interface ICommonPropertyView
 {
     Action? OnDelayInfoChangedEvent { get; set; }
     Action? OnDelayCompleteEvent { get; set; }
+    /// <summary>Detaches a listener added through <see cref="OnDelayInfoChangedEvent"/>.</summary>
+    void RemoveDelayInfoChangedListener(Action listener);
     bool HasDelayInfo { get; }
     CommonPropertyViewType GetPropertyViewType();
     string GetPropertyKey();

@@ -1,4 +1,6 @@
 using Platform;
+using Platform.Device;
+using QDRuna.App;
 
 namespace QDRuna.Sdk;
 
@@ -28,5 +30,18 @@ public sealed class SDKInit : Behaviour
     {
         get => parameters.Value.serverTime;
         set => parameters.Value.serverTime = value;
+    }
+
+    /// <summary>The width kept free for the notch.</summary>
+    public static float offset = 150;
+
+    static readonly string[] NotchModels = ["iPhone10,3", "iPhone10,6", "iPhone11,8", "iPhone11,2", "iPhone11,6", "iPhone12,1", "iPhone12,3", "iPhone12,5"];
+
+    /// <summary>True on the phones with a notch, or while the start-up component's notch test switch is on.</summary>
+    public static bool CheckIphone()
+    {
+        if (GameBaseInit.Instance is { testLiuHai: true }) return true;
+        var model = DeviceInfo.Current.Model;
+        return NotchModels.Any(model.Contains);
     }
 }

@@ -1,9 +1,12 @@
-using Platform;
+using QDRuna.UI;
 
 namespace QDRuna.Social;
 
-/// <summary>The nickname popup. While it exists it is reachable as <see cref="Instance"/>.</summary>
-public sealed class InputNameBox : Behaviour
+/// <summary>
+/// The nickname popup: it shows its layout and closes with its close button or the back key. While it exists it
+/// is reachable as <see cref="Instance"/>.
+/// </summary>
+public class InputNameBox : ClosablePopup
 {
     sealed class Open
     {
@@ -18,10 +21,15 @@ public sealed class InputNameBox : Behaviour
     /// <summary>Set when the SDK refused the name just sent for a sensitive word; the box then shows that message.</summary>
     public bool beSensitiveTip;
 
-    protected override void Awake() => open.Value.box = this;
+    protected override void Awake()
+    {
+        base.Awake();
+        open.Value.box = this;
+    }
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (ReferenceEquals(open.Value.box, this)) open.Value.box = null;
     }
 }

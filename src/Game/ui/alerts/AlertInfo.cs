@@ -1,7 +1,7 @@
 namespace QDRuna.UI;
 
 /// <summary>The data of one alert request: its message and the actions of its buttons and of the back key.</summary>
-public sealed class AlertInfo
+public class AlertInfo
 {
     public string content = "";
     public Action? onClose;

@@ -40,6 +40,7 @@ public sealed class UIElementEffect : Behaviour, IElementEffect
             for (int i = 0; i < Transform.ChildCount; i++)
                 if (Transform.GetChild(i).GameObject.Name == UIElementEffectDefaultEffectViewName) { effectView = Transform.GetChild(i); break; }
         }
+        TakeOwnShowAndHideActions();
         activeChangeTarget ??= effectView.GameObject;
         _scale = effectView.LocalScale;
         _position = effectView.LocalPosition;
@@ -47,6 +48,17 @@ public sealed class UIElementEffect : Behaviour, IElementEffect
         _selectable = GetComponent<Selectable>();
         if (_selectable != null) TryDefaultSelectedAction();
         if (activeChange) activeChangeTarget.SetActive(false);
+    }
+
+    /// <summary>Unset show and hide actions come from the element's own action components: the first shows, the second hides.</summary>
+    void TakeOwnShowAndHideActions()
+    {
+        if (showAction != null && hideAction != null) return;
+        var own = GetComponents<UIElementEffectBaseAction>()
+            .Where(a => a is not UIElementEffectClickDownAction and not UIElementEffectClickUpAction && a != downAction && a != upAction && a != breatheAction)
+            .ToArray();
+        showAction ??= own.ElementAtOrDefault(0);
+        hideAction ??= own.ElementAtOrDefault(1);
     }
 
     public float ShowAnim() => TriggerAction(UIElementEffectActionType.Show);

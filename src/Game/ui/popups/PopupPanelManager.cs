@@ -1,57 +1,141 @@
+using System.Collections;
 using Platform;
+using Platform.Routines;
+using QDRuna.Level;
 
 namespace QDRuna.UI;
 
-/// <summary>The popup queue: alerts wait their turn and open one after another, each when the one before has closed.</summary>
-public sealed class PopupPanelManager : MSingleton<PopupPanelManager>
+/// <summary>
+/// Turns popup requests into visible popups. Requests for a class the UI manager keeps cached show at once; the
+/// others wait in one first-in, first-out queue whose templates load strictly one at a time, go into the Box
+/// holder and show. While any request waits, the manager's object stands on top of the Box holder as the
+/// waiting layer: it dims the screen when a toolkit window is open and takes the back key. It also carries the
+/// Show and Hide operation of every popup kind.
+/// </summary>
+public sealed partial class PopupPanelManager : Behaviour, UICacheInfo, IEscape
 {
-    public const string AlertTemplatePrefix = "Popup/Alert_";
+    public const string MissingTemplateLog = "prefab is null after loaded, url:";
+    const float WaitingLayerAlpha = 100f / 255f;
 
-    /// <summary>One queued alert: its tracking number, its data and the template it opens from.</summary>
-    public sealed record QueuedAlert(PopupPanelType type, AlertInfo info, AlertType alertType)
+    readonly List<PopupPanelAnimInfo?> _popupPanelLoadInfoes = [];
+    PopupPanelAnimInfo? _currLoadInfo;
+    UIBoxOverlayInfo? _UIBoxOverlayInfo;
+    ShowStartBoxReason _lastStartReason = ShowStartBoxReason.otherReason;
+
+    /// <summary>The manager in the UI manager's class cache, or none before one was created.</summary>
+    public static PopupPanelManager? Current =>
+        UIManager.IsInstantiated ? UIManager.Instance?.GetCacheGameObject<PopupPanelManager>() : null;
+
+    public UIHolderType HolderType() => UIHolderType.Box;
+
+    public bool GlobalCache() => true;
+
+    public GameObject CacheGameObject() => GameObject;
+
+    /// <summary>The back key is taken, and does nothing, while any request waits.</summary>
+    public bool CanEscape() => GameObject.ActiveSelf;
+
+    public ShowStartBoxReason GetShowStartBoxReason() => _lastStartReason;
+
+    /// <summary>The requests waiting, the one loading first.</summary>
+    public int WaitingCount => _popupPanelLoadInfoes.Count;
+
+    protected override void Awake()
     {
-        public string TemplatePath => AlertTemplatePrefix + alertType;
+        if (UIManager.Instance is not { } ui || !ui.AddCacheGameObject<PopupPanelManager>(this)) return;
+        GameObject.Tag = EscapeTraverse.Tag;
+        App.NetworkWindows.Service ??= new PopupNetworkWindowService();
+        Reset();
     }
 
-    readonly List<QueuedAlert> _queue = [];
-    AlertPopup? _popup;
-    QueuedAlert? _showing;
-
-    public static PopupPanelManager? Current => Instance;
-
-    /// <summary>The alerts not yet closed, the one on screen first.</summary>
-    public IReadOnlyList<QueuedAlert> Queue => _queue;
-
-    public QueuedAlert? Showing => _showing;
-
-    /// <summary>Queues the alert popup "Popup/Alert_" + the alert type's name with its tracking number.</summary>
-    public void ShowAlert(PopupPanelType type, AlertInfo info, AlertType alertType)
+    /// <summary>The one entry for displaying a popup.</summary>
+    public void ShowBox(PopupPanelAnimInfo? info)
     {
-        _queue.Add(new QueuedAlert(type, info, alertType));
-        Log.Warning($"[PopupPanelManager] Alert {type}: {info.content}");
-        ShowNext();
+        if (info == null) return;
+        var cached = info.popupPanelType == null ? null : UIManager.Instance?.GetCacheGameObject(info.popupPanelType) as PopupPanel;
+        if (cached != null) cached.ShowPopupPanel(info);
+        else
+        {
+            _popupPanelLoadInfoes.Add(info);
+            CheckLoadBox();
+        }
     }
 
-    /// <summary>Empties the popup queue and closes the alert on screen.</summary>
+    /// <summary>Forgets every waiting request and the one loading; the waiting layer disappears and a load under way is never delivered.</summary>
     public void Reset()
     {
-        _queue.Clear();
-        _showing = null;
-        if (_popup is { IsDestroyed: false }) _popup.GameObject.SetActive(false);
+        _currLoadInfo = null;
+        var dropped = _popupPanelLoadInfoes.ToArray();
+        _popupPanelLoadInfoes.Clear();
+        foreach (var info in dropped) (info?.data as IPopupRequestData)?.OnRequestDropped();
+        UpdateView();
     }
 
-    void ShowNext()
+    void CheckLoadBox()
     {
-        if (_showing != null || _queue.Count == 0) return;
-        if (_popup is not { IsDestroyed: false }) _popup = AlertPopup.Create();
-        var next = _showing = _queue[0];
-        _popup.Show(next.info, next.alertType, () => OnClosed(next));
+        if (_currLoadInfo != null) return;
+        while (true)
+        {
+            UpdateView();
+            if (_popupPanelLoadInfoes.Count == 0) return;
+            _currLoadInfo = _popupPanelLoadInfoes[0];
+            if (_currLoadInfo != null)
+            {
+                StartRoutine(Load(_currLoadInfo));
+                return;
+            }
+            _popupPanelLoadInfoes.RemoveAt(0);
+        }
     }
 
-    void OnClosed(QueuedAlert alert)
+    /// <summary>A bundle template loads at once; a built-in one completes in a later frame.</summary>
+    IEnumerator Load(PopupPanelAnimInfo info)
     {
-        _queue.Remove(alert);
-        if (ReferenceEquals(_showing, alert)) _showing = null;
-        ShowNext();
+        if (!info.url.StartsWith("Assets", StringComparison.OrdinalIgnoreCase)) yield return null;
+        var template = string.IsNullOrEmpty(info.url) ? null : Runtime.Templates.Load(info.url);
+        LoadFinished(template);
+    }
+
+    void LoadFinished(GameObject? template)
+    {
+        if (_currLoadInfo is { } info)
+        {
+            _currLoadInfo = null;
+            _popupPanelLoadInfoes.Remove(info);
+            if (template == null) QDDebug.LogError(MissingTemplateLog + info.url);
+            if (template == null || !Present(template, info)) (info.data as IPopupRequestData)?.OnRequestDropped();
+        }
+        CheckLoadBox();
+    }
+
+    /// <summary>Copies the template into the Box holder and shows it; a template without a popup on its root is dropped.</summary>
+    static bool Present(GameObject template, PopupPanelAnimInfo info)
+    {
+        var copy = Instantiate(template);
+        var panel = copy.GetComponent<PopupPanel>();
+        if (panel == null)
+        {
+            QDDebug.LogError("[PopupPanelManager] the template has no popup on its root, url:" + info.url);
+            Destroy(copy);
+            return false;
+        }
+        UIManager.Instance?.AddToHolder(UIHolderType.Box, copy, false);
+        panel.ShowPopupPanel(info);
+        return true;
+    }
+
+    /// <summary>Shows and dims the waiting layer on top of the Box holder while requests wait, else hides it.</summary>
+    void UpdateView()
+    {
+        if (_popupPanelLoadInfoes.Count == 0)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        Transform.SetAsLastSibling();
+        _UIBoxOverlayInfo ??= GetComponent<UIBoxOverlayInfo>() ?? GameObject.AddComponent<UIBoxOverlayInfo>();
+        _UIBoxOverlayInfo.alphaValue = UIBoxOverlay.HasBox() ? WaitingLayerAlpha : 0;
+        if (GameObject.ActiveSelf) UIBoxOverlay.StaticUpdateView();
+        else GameObject.SetActive(true);
     }
 }

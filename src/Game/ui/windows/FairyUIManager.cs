@@ -14,7 +14,7 @@ namespace QDRuna.UI;
 /// a back history, the back key closing the top window; the top bar hidden and the home map paused while a window
 /// is open; panels by name; two input blocks.
 /// </summary>
-public sealed class FairyUIManager : Behaviour
+public sealed partial class FairyUIManager : Behaviour
 {
     public const string AnimtorOpenNormal = "animtor_open_normal";
     public const string AnimtorCloseNormal = "animtor_close_normal";

@@ -7,7 +7,7 @@ namespace QDRuna.UI;
 /// </summary>
 public interface ITopBarWindow
 {
-    void HideUIInfo(FairyWindowInfo info);
+    void HideUIInfo(FairyWindowInfo? info);
 
     void ShowUIInfo(FairyWindowInfo? info);
 }

@@ -49,7 +49,7 @@ public sealed class FakeTopBar : FairyWindonBase, ITopBarWindow
 {
     public readonly List<string> calls = [];
     protected override void OnInit() => ContentPane = new GComponent();
-    public void HideUIInfo(FairyWindowInfo info) => calls.Add("hide " + info.windowName);
+    public void HideUIInfo(FairyWindowInfo? info) => calls.Add("hide " + info?.windowName);
     public void ShowUIInfo(FairyWindowInfo? info) => calls.Add("show");
 }
 

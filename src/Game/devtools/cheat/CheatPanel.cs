@@ -1,7 +1,9 @@
+using QDRuna.UI;
+
 namespace QDRuna.DevTools;
 
-/// <summary>The developer cheat panel's switches.</summary>
-public static class CheatPanel
+/// <summary>The "Cheats" popup: it shows its layout and closes with its close button or the back key; it holds the cheat switches.</summary>
+public class CheatPanel : ClosablePopup
 {
     sealed class Switches
     {

@@ -1,0 +1,11 @@
+using QDRuna.UI;
+using QDRuna.Economy;
+
+namespace QDRuna.Activities;
+
+/// <summary>The "Duck sale" popup: it shows its layout and closes with its close button or the back key.</summary>
+public class FindDucksGiftBox : ClosablePopup
+{
+    /// <summary>Whether the pack can be offered: it exists and its store price is known.</summary>
+    public static bool PriceAvailable(DiamondPayItem? payItem) => PackPrice.IsKnown(payItem);
+}

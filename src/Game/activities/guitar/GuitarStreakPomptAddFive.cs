@@ -1,0 +1,6 @@
+using QDRuna.UI;
+
+namespace QDRuna.Activities;
+
+/// <summary>The "Lose your streak?" popup: it shows its layout and closes with its close button or the back key.</summary>
+public class GuitarStreakPomptAddFive : ClosablePopup;

@@ -1,0 +1,6 @@
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>The "World map" popup: it shows its layout and closes with its close button or the back key.</summary>
+public class WorldMapBox : ClosablePopup;

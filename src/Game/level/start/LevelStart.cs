@@ -1,0 +1,4 @@
+namespace QDRuna.Level;
+
+/// <summary>The start box of main and bonus levels.</summary>
+public class LevelStart : LevelStartBase;

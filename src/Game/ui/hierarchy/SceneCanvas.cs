@@ -1,0 +1,27 @@
+using Platform;
+using Platform.UI.Widgets;
+using QDRuna.App;
+
+namespace QDRuna.UI;
+
+/// <summary>
+/// The UI root of a scene: the canvas "/UI" split into the UI manager's holders, with the objects every scene
+/// shares (the dark box overlay, the popup queue and the connecting overlay), made once and re-attached after a
+/// scene change from the UI manager's cache.
+/// </summary>
+public static class SceneCanvas
+{
+    public const string RootName = "UI";
+
+    public static Canvas Build()
+    {
+        var canvas = GameObject.CreateUI(RootName).AddComponent<Canvas>();
+        canvas.GameObject.AddComponent<CanvasScaler>();
+        var ui = UIManager.Instance!;
+        ui.CreateUIHierarchy();
+        if (ui.GetCacheGameObject<UIBoxOverlay>() == null) AssetUtility.InstantiatePrefab("UI/UIBoxOverlay");
+        if (ui.GetCacheGameObject<PopupPanelManager>() == null) AssetUtility.InstantiatePrefab("UI/PopupPanelManager");
+        if (ui.GetCacheGameObject<ConnectingServerCanvas>() == null) AssetUtility.InstantiatePrefab("UI/ConnectingServerCanvas");
+        return canvas;
+    }
+}

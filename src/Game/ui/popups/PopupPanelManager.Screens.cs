@@ -1,0 +1,54 @@
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Economy;
+using QDRuna.Level;
+
+namespace QDRuna.UI;
+
+/// <summary>
+/// The Show operations of the full screens (shop, booster unlock, rating, more moves, level goals, congratulation,
+/// download, event main screens), each queuing the popup of its table row, the class its Hide operation hides; and
+/// the quit-game window.
+/// </summary>
+public sealed partial class PopupPanelManager
+{
+    public bool ShowDiamondShopBox(DiamondShopBoxInfo data, bool auto)
+    {
+        ShowBox(WithData(CreateDefaultPopupPanelAnimInfo<DiamondShopBox>(), data));
+        return true;
+    }
+
+    public void ShowPropClaimBox(PropClaimInfo data, PopupPanelWayType wayType)
+    {
+        var info = WithData(CreateDefaultPopupPanelAnimInfo<PropClaimBox>(), data);
+        info.wayType = wayType;
+        ShowBox(info);
+    }
+
+    public void ShowEvaluationBox() => ShowBox(CreateDefaultPopupPanelAnimInfo<EvaluationBox>());
+
+    /// <summary>The more-moves offer; whether the level was failed does not change it.</summary>
+    public void ShowAdd5Box(bool showFromLevelFaile) => ShowBox(CreateDefaultPopupPanelAnimInfo<AddFiveStep>());
+
+    /// <summary>The quit-game window; nothing while it is open already.</summary>
+    public void ShowQuitGameConfirmBox()
+    {
+        if (ExitGameWindow.Instance is { isOpen: true }) return;
+        FairyUIManager.Instance?.ShowWindow<ExitGameWindow>(WindowName.ExitGameWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu", null, null, false));
+    }
+
+    public void ShowLevelRequirePreviewBox() => ShowBox(CreateDefaultPopupPanelAnimInfo<LevelRequirePreview>());
+
+    /// <summary>The congratulation tip; prop recommendations wait one level more.</summary>
+    public void ShowCongratulationTip()
+    {
+        if (GameManager.Instance?.User is { } user) user.coldCount += 1;
+        ShowBox(CreateDefaultPopupPanelAnimInfo<CongratulationTip>());
+    }
+
+    public void ShowResourcesDownloadBox() => ShowBox(CreateDefaultPopupPanelAnimInfo<ResourcesDownloadBox>());
+
+    public void ShowRiDoKitchenStreakActivityMainUI(string source) => RiDoKitchenStreakActivityMainUI.Show();
+
+    public void ShowGuitarStreakActivityMainUI(string source) => ShowBox(CreateDefaultPopupPanelAnimInfo<GuitarStreakActivityMainUI>());
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.UI;
+using static QDRuna.UI.UserInfoWindow;
+
+namespace Game.Tests.UI.Popups;
+
+public class UserInfoWindowTests
+{
+    static (UserInfoWindow Bar, UserModel User) OpenBar(PopupStage stage)
+    {
+        UIToolkit.For(stage.Runtime);
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.Common);
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
+        var user = new UserModel(true);
+        user.Reset();
+        user.CashBase = 5000;
+        GameManager.Instance!.User = user;
+        GameManager.Instance.CurrSceneType = SceneType.MapScene;
+        var windows = new GameObject("FairyUIManager").AddComponent<FairyUIManager>();
+        var bar = windows.ShowWindow<UserInfoWindow>(WindowName.UserInfoWindow, PackageName.UI, new FairyWindowInfo());
+        return (bar, user);
+    }
+
+    static FairyWindowInfo Wants(string name, bool heart, bool gold, bool star) =>
+        new() { windowName = name, showHeart = heart, showGold = gold, showStar = star };
+
+    [Fact]
+    public void A_coins_only_window_leaves_the_coins_and_the_shop_brings_the_rest_back()
+    {
+        using var stage = new PopupStage();
+        var (bar, _) = OpenBar(stage);
+        bar.ShowUIInfo(null);
+        Assert.Equal((true, ShowType.NomalOpen), (bar.uiIsShow, bar.showType));
+        var shop = Wants("ShopWindow", false, true, false);
+        bar.HideUIInfo(shop);
+        Assert.Equal((true, ShowType.OnlyCoinClose), (bar.uiIsShow, bar.showType));
+        Assert.True(bar.shop_1!.Playing);
+        bar.ShowUIInfo(shop);
+        Assert.Equal((true, ShowType.OnlyCoinOpen), (bar.uiIsShow, bar.showType));
+        Assert.True(bar.shop_2!.Playing);
+
+        bar.HideUIInfo(shop);
+        bar.ShowUIInfo(Wants("SetWindow", false, true, false));
+        Assert.Equal(ShowType.OnlyCoinClose, bar.showType);
+        bar.HideUIInfo(Wants("MailWindow", false, false, false));
+        Assert.Equal((false, ShowType.NomalClose), (bar.uiIsShow, bar.showType));
+    }
+
+    [Fact]
+    public void A_second_hide_does_nothing_and_the_skip_flag_swallows_one_request()
+    {
+        using var stage = new PopupStage();
+        var (bar, user) = OpenBar(stage);
+        bar.ShowUIInfo(null);
+        bar.HideUIInfo(null);
+        Assert.Equal((false, ShowType.NomalClose), (bar.uiIsShow, bar.showType));
+        bar.hide!.Stop();
+        bar.HideUIInfo(null);
+        Assert.False(bar.hide.Playing);
+        user.needSkipUIShow = true;
+        bar.ShowUIInfo(null);
+        Assert.Equal((false, false), (bar.uiIsShow, user.needSkipUIShow));
+        GameManager.Instance!.CurrSceneType = SceneType.LevelScene;
+        bar.ShowUIInfo(null);
+        Assert.False(bar.uiIsShow);
+    }
+
+    [Fact]
+    public void Coins_already_credited_roll_from_the_coins_less_the_grant_and_a_refresh_meanwhile_is_skipped_once()
+    {
+        using var stage = new PopupStage();
+        var (bar, _) = OpenBar(stage);
+        new GameObject("Flights").AddComponent<PropsFlightManager>();
+        var finished = 0;
+        bar.CoinFly(new Vector2(900, 900), null, () => finished++, 3, "CoinFly", 0, false, false, 1000);
+        Assert.Equal("4000", bar.coinNum!.Text);
+        Assert.Equal(1, bar.allFlyDown);
+        bar.UpdataCoinNumber();
+        Assert.Equal("4000", bar.coinNum.Text);
+        stage.Frames(90);
+        Assert.Equal("5000", bar.coinNum.Text);
+        Assert.Equal((1, 0), (finished, bar.allFlyDown));
+    }
+}
