@@ -35,7 +35,7 @@ public static class ArchiveAPI
             () => callback(false, -1, ""));
 
     /// <summary>Downloads the named parts; the callback gets the parts as texts (never absent once a reply came), or nothing when refused.</summary>
-    public static void get(List<string> archiveTypes, Action<Dictionary<string, string>?, string> callback)
+    public static void get(IEnumerable<string> archiveTypes, Action<Dictionary<string, string>?, string> callback)
     {
         var types = string.Join("|", archiveTypes ?? []);
         ServiceCall.Send("getArchive", raw => OnDownloadReply(raw, callback),
