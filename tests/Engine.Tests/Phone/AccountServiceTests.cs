@@ -51,13 +51,36 @@ public sealed class AccountServiceTests : IDisposable
         Assert.Equal(1, (int)first["guest_bind"]!);
         Assert.Equal(1, f.Runtime.Preferences.GetInt(AccountService.BindRecordPreference));
 
-        f.Call(Account, "switchAccount", "second");
+        f.Sdk.Context.Settings.Set(AccountService.DesktopAccountSetting, "00000000000000b2");
         var other = Login(guest: false)["data"]!;
         Assert.NotEqual(guest, (string)other["uid"]!);
         Assert.Equal(0, (int)other["guest_bind"]!);
 
         f.Call(Account, "quitGameLogin");
         Assert.Equal(guest, f.Call<string>(GpsdkClass.ClassName, "getUid"));
+    }
+
+    [Fact]
+    public void The_desktop_account_id_is_a_setting_of_sixteen_hex_digits_kept_across_restarts()
+    {
+        var id = f.Sdk.Context.Settings.Text(AccountService.DesktopAccountSetting);
+        Assert.Matches("^[0-9a-f]{16}$", id);
+        f.Restart();
+        Assert.Equal(id, f.Sdk.Context.Settings.Text(AccountService.DesktopAccountSetting));
+    }
+
+    [Fact]
+    public void Each_account_and_archive_call_is_logged_once_and_an_upload_by_its_part_names()
+    {
+        Login(guest: true);
+        f.Ask(receiver, Archive, "uploadArchive", """{"C1":"secret progress","C2":"7"}""");
+        f.Ask(receiver, Archive, "getMyArchive", "C1|C2");
+        f.Call(Account, "quitGameLogin");
+
+        var lines = f.Sdk.Context.Events.ReadAll().Where(l => (string)l["class"]! is Account or Archive).ToList();
+        Assert.Equal(["doGameLogin", "uploadArchive", "getMyArchive", "quitGameLogin"], lines.Select(l => (string)l["method"]!));
+        Assert.Equal("C1|C2", (string)lines[1]["args"]![0]!);
+        Assert.DoesNotContain("secret", File.ReadAllText(f.Sdk.Context.Events.FilePath));
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// "com.games.gp.sdks.starnook.account.AccountAPI": login and logout, the profile record, the heartbeat (server
-/// time and interval) and the game parameters (the event schedule). Replies go to the named result object.
+/// time and interval) and the game parameters (the event schedule). Replies go to the named result object;
+/// the login, logout and profile calls are written to the event log.
 /// </summary>
 public sealed class AccountApiClass : SimulatedJavaClass
 {
@@ -13,12 +14,11 @@ public sealed class AccountApiClass : SimulatedJavaClass
 
     public AccountApiClass(SdkContext context, AccountService accounts) : base(ClassName)
     {
-        OnVoid("doGameLogin", a => context.Reply(a.Text(2), a.Text(3), SdkReply.Success(accounts.Login(a.Bool(0)))));
-        OnVoid("quitGameLogin", _ => accounts.Logout());
-        OnVoid("switchAccount", a => accounts.SwitchAccount(a.Text(0)));
-        OnVoid("getUserInfo", a => context.Reply(a.Text(0), a.Text(1),
+        Recorded(context, "doGameLogin", a => context.Reply(a.Text(2), a.Text(3), SdkReply.Success(accounts.Login(a.Bool(0)))));
+        Recorded(context, "quitGameLogin", _ => accounts.Logout());
+        Recorded(context, "getUserInfo", a => context.Reply(a.Text(0), a.Text(1),
             accounts.IsLoggedIn ? SdkReply.Success(accounts.UserInfo()) : SdkReply.Failure("not logged in")));
-        OnVoid("updateUserInfo", a =>
+        Recorded(context, "updateUserInfo", a =>
         {
             bool ok = SdkReply.Parse(a.Text(0)) is JsonObject fields && accounts.UpdateUserInfo(fields);
             context.Reply(a.Text(1), a.Text(2), ok ? SdkReply.Success(accounts.UserInfo()) : SdkReply.Failure("not updated"));
@@ -28,4 +28,11 @@ public sealed class AccountApiClass : SimulatedJavaClass
             : SdkReply.Failure("not logged in")));
         OnVoid("getParam", a => context.Reply(a.Text(0), a.Text(1), SdkReply.Success(context.Settings.Object("gameParams").DeepClone())));
     }
+
+    /// <summary>A method whose every call also goes to the event log.</summary>
+    void Recorded(SdkContext context, string method, Action<JavaArgs> body) => OnVoid(method, a =>
+    {
+        context.Events.Record(ClassName, method, a);
+        body(a);
+    });
 }

@@ -5,7 +5,7 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// The simulated account service, kept in "sdk/accounts.json": the device's guest account, the named accounts
-/// (the desktop account name of the settings selects which one an account login uses), and the session. The
+/// (the desktop account id of the settings selects which one an account login uses), and the session. The
 /// first account login on a device whose guest is not bound yet binds it: the account takes the guest's user
 /// id, answers "guest_bind" 1 and writes the engine preference "__account_bind_record__" 1. A login issues the
 /// session token the loopback servers check. Logout returns to the guest.
@@ -13,6 +13,7 @@ namespace Platform.Phone.Sdk;
 public sealed class AccountService(SdkContext context)
 {
     public const string BindRecordPreference = "__account_bind_record__";
+    public const string DesktopAccountSetting = "desktopAccountId";
     const string DefaultNickname = "pc";
 
     readonly SdkState state = new(context.Directory, "accounts.json");
@@ -36,10 +37,11 @@ public sealed class AccountService(SdkContext context)
     public JsonObject Login(bool asGuest)
     {
         bool bound = false;
-        JsonObject record = asGuest ? EnsureGuest() : EnsureAccount(context.Settings.Text("accountName"), out bound);
+        var accountId = context.Settings.Text(DesktopAccountSetting);
+        JsonObject record = asGuest ? EnsureGuest() : EnsureAccount(accountId, out bound);
         Session.Clear();
         Session["uid"] = SdkReply.TextOf(record, "uid");
-        if (!asGuest) Session["account"] = context.Settings.Text("accountName");
+        if (!asGuest) Session["account"] = accountId;
         state.Save();
         return new JsonObject
         {
@@ -58,12 +60,6 @@ public sealed class AccountService(SdkContext context)
         Session.Clear();
         if (Guest.ContainsKey("uid")) Session["uid"] = SdkReply.TextOf(Guest, "uid");
         state.Save();
-    }
-
-    /// <summary>Selects the named account for later account logins.</summary>
-    public void SwitchAccount(string name)
-    {
-        if (!string.IsNullOrWhiteSpace(name)) context.Settings.Set("accountName", name);
     }
 
     public bool SetNickname(string name)

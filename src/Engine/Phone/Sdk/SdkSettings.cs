@@ -4,7 +4,8 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// The editable settings of the simulated SDK, "sdk/settings.json" in the data folder, made with defaults on
-/// first run: the channel id, the desktop account name used by account logins, the club service address,
+/// first run: the channel id, the desktop account id used by account logins (16 hexadecimal digits made at
+/// random for each data folder), the club service address,
 /// VIP, the server parameters (the event schedule), the product-list parameters, the remote parameters, the
 /// ad configuration and the help and about texts.
 /// </summary>
@@ -28,7 +29,7 @@ public sealed class SdkSettings
     static IEnumerable<(string, JsonNode?)> Defaults()
     {
         yield return ("channelId", "9999999");
-        yield return ("accountName", "desktop");
+        yield return (AccountService.DesktopAccountSetting, Platform.Device.SecretSettings.RandomHex(16));
         yield return ("clubServiceUrl", "");
         yield return ("isVip", false);
         yield return ("gameParams", new JsonObject { ["Activities"] = new JsonArray(), ["ActivityIDs"] = new JsonArray() });
