@@ -1,3 +1,4 @@
+using QDRuna.Data;
 using Game.Desktop;
 using Game.Tests.Framework;
 using Platform;
@@ -35,7 +36,8 @@ public sealed class DesktopProgramTests : IDisposable
 
         Assert.NotEmpty(QDRuna.Home.AreaConfig.Current.items);
         Assert.NotNull(GameManager.Instance!.User);
-        Assert.True(File.Exists(Path.Combine(dataDirectory, "archives", "_user.db")));
+        Assert.NotEmpty(UserModel.UID);
+        Assert.True(File.Exists(Path.Combine(dataDirectory, "archives", UserModel.UID + "_user.db")));
         Assert.Contains(log.Lines, line => line.Contains("[GameManager] New player saved to"));
     }
 }

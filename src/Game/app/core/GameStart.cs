@@ -1,12 +1,15 @@
 using System.Numerics;
+using LStarnook.User;
 using Platform;
+using QDRuna.Data;
 
 namespace QDRuna.App;
 
 /// <summary>
-/// Starts the game from the boot scene: it sets the save directory, applies the target frame rate and launches
-/// the persistent game manager, which then loads the configuration and the player; once launched, the bundles
-/// still missing are downloaded under the title with a progress bar.
+/// Starts the game from the boot scene: it sets the save directory, applies the target frame rate, logs in as a
+/// guest through the account service (the answer names the player, and so the save files) and then launches the
+/// persistent game manager, which loads the configuration and the player; a refused or failed login starts the
+/// game offline. Once launched, the bundles still missing are downloaded under the title with a progress bar.
 /// </summary>
 public sealed class GameStart : Behaviour
 {
@@ -16,6 +19,13 @@ public sealed class GameStart : Behaviour
     {
         GameManager.AppPrivateDir = GameManager.getAppPrivateDir();
         if (GameBaseInit.Instance is { } init) Time.TargetFrameRate = init.targetFrameRate;
+        UserAPI.login(true, OnGuestLogin);
+    }
+
+    void OnGuestLogin(bool ok, GameLoginResult? result, string raw)
+    {
+        if (ok && !string.IsNullOrEmpty(result?.uid)) UserModel.UID = result.uid;
+        else Log.Warning("[GameStart] The guest login did not succeed; the game starts offline.");
         if (GameManager.Instance is not { } manager) return;
         manager.LaunchComplete += DownloadMissingAssets;
         manager.Launch();
