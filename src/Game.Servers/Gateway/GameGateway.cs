@@ -1,6 +1,5 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.Servers.Http;
 using Platform.Phone;
@@ -48,7 +47,7 @@ public sealed class GameGateway(string signKey, string tokenKey, string storeDir
         var uid = LoginToken.Verify(request.Header(LoginToken.HeaderName), tokenKey);
         if (uid == null) return Refusal(401, "not logged in");
 
-        if (ParseBody(request.BodyText) is not { } body || body["cmd"] is not JsonValue cmdValue || !cmdValue.TryGetValue(out string? cmd))
+        if (RequestBody.Parse(request.BodyText) is not { } body || body["cmd"] is not JsonValue cmdValue || !cmdValue.TryGetValue(out string? cmd))
             return Reply(new JsonObject { ["ret"] = -1, ["msg"] = "unreadable body" });
         var command = Commands.Find(cmd);
         if (command == null) return Reply(new JsonObject { ["ret"] = -2, ["msg"] = "unknown command", ["cmd"] = cmd });
@@ -65,12 +64,6 @@ public sealed class GameGateway(string signKey, string tokenKey, string storeDir
         if (string.IsNullOrEmpty(given)) return false;
         var expected = Encoding.ASCII.GetBytes(Sign(request.Body, signKey));
         return CryptographicOperations.FixedTimeEquals(expected, Encoding.ASCII.GetBytes(given));
-    }
-
-    static JsonObject? ParseBody(string text)
-    {
-        try { return JsonNode.Parse(text) as JsonObject; }
-        catch (JsonException) { return null; }
     }
 
     static ServerResponse Refusal(int status, string message)

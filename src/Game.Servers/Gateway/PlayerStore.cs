@@ -16,9 +16,18 @@ public sealed class PlayerStore(string directory)
         var store = Open(uid);
         lock (store.Gate)
         {
+            // The command works on a copy, so one that fails leaves the stored record as it was.
             var before = store.Root.ToJsonString();
-            var result = work(new PlayerState(uid, store.Root));
-            if (store.Root.ToJsonString() != before) store.Save();
+            var working = (JsonObject)store.Root.DeepClone();
+            var result = work(new PlayerState(uid, working));
+            if (working.ToJsonString() == before) return result;
+            store.Root.Clear();
+            foreach (var (key, value) in working.ToList())
+            {
+                working.Remove(key);
+                store.Root[key] = value;
+            }
+            store.Save();
             return result;
         }
     }
