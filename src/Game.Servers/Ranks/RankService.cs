@@ -60,6 +60,7 @@ public sealed class RankService(string storeFile, string tokenKey)
         {
             var table = Table("limited", type);
             double total = r.Field("access") == "1" ? ScoreOf(table, uid) + value : value;
+            if (!double.IsFinite(total)) return Failure(400, "total out of range");
             table[uid] = total;
             store.Save();
             return Success(new JsonObject { ["value"] = total, ["rank"] = PlaceOf(table, uid) });
