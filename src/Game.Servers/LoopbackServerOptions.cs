@@ -1,3 +1,5 @@
+using Game.Servers.Http;
+
 namespace Game.Servers;
 
 /// <summary>Ports and keys of the loopback servers. Port 0 picks a free port; a null key is read from the data folder's secrets.</summary>
@@ -12,4 +14,6 @@ public sealed class LoopbackServerOptions
     /// <summary>The folder of bundle files; "servers/content" in the data folder when null.</summary>
     public string? ContentDirectory { get; init; }
     public Func<DateTime>? Clock { get; init; }
+    /// <summary>The connection, body and timeout bounds of each server.</summary>
+    public HttpServerLimits Limits { get; init; } = new();
 }

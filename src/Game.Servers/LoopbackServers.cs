@@ -21,6 +21,9 @@ public sealed class LoopbackServers : IDisposable
     readonly LoopbackHttpServer main;
     readonly LoopbackHttpServer secondRank;
 
+    /// <summary>The server of the gateway, the content and the first rank endpoint.</summary>
+    public LoopbackHttpServer MainServer => main;
+
     public GameGateway Gateway { get; }
     public ContentServer Content { get; }
     public RankService Ranks { get; }
@@ -46,8 +49,8 @@ public sealed class LoopbackServers : IDisposable
         Directory.CreateDirectory(root);
         Ranks = new RankService(Path.Combine(root, "ranks.json"), tokenKey);
 
-        main = new LoopbackHttpServer(options.MainPort, RouteMain);
-        secondRank = new LoopbackHttpServer(options.SecondRankPort, r => Ranks.Handle(r, RankEndpoint.Second));
+        main = new LoopbackHttpServer(options.MainPort, RouteMain, options.Limits);
+        secondRank = new LoopbackHttpServer(options.SecondRankPort, r => Ranks.Handle(r, RankEndpoint.Second), options.Limits);
     }
 
     /// <summary>Starts every server on 127.0.0.1 with its stores in <paramref name="dataDirectory"/>.</summary>
