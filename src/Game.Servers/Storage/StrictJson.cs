@@ -3,13 +3,14 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Game.Servers.Gateway;
+namespace Game.Servers.Storage;
 
 /// <summary>
-/// Reads a gateway body: one JSON object with each key once and only well-formed text (no half of a surrogate
-/// pair). Anything else is unreadable, so a stored record never holds text that cannot be written back.
+/// Reads a JSON object from outside (a gateway body, an old store file): each key once and only well-formed
+/// text (no half of a surrogate pair). Anything else is unreadable, so a stored record never holds text that
+/// cannot be written back.
 /// </summary>
-public static class RequestBody
+public static class StrictJson
 {
     static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 64 };
 
