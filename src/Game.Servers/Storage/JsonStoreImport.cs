@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Game.Servers.Gateway;
 using Platform;
 using Platform.Phone;
@@ -47,41 +46,70 @@ public static class JsonStoreImport
     static void ImportRanks(IServerStore store, string file)
     {
         if (ReadText(file) is not { } text) return;
-        if (StrictJson.Parse(text) is not { } root)
+        JsonDocument document;
+        try { document = JsonDocument.Parse(text, new JsonDocumentOptions { MaxDepth = 16 }); }
+        catch (JsonException)
         {
             Log.Error($"[JsonStoreImport] {Path.GetFileName(file)} is unreadable; keeping it as {DamagedSuffix}.");
             Move(file, file + DamagedSuffix);
             return;
         }
-        int damaged = store.Run(session => RankKinds.Sum(kind => ImportRankKind(session, kind, root[kind])));
-        if (damaged > 0) Copy(file, file + DamagedSuffix);
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Error($"[JsonStoreImport] {Path.GetFileName(file)} is not an object; keeping it as {DamagedSuffix}.");
+                Move(file, file + DamagedSuffix);
+                return;
+            }
+            int damaged = store.Run(session => RankKinds.Sum(kind => ImportRankKind(session, kind, document.RootElement)));
+            if (damaged > 0) Copy(file, file + DamagedSuffix);
+        }
         Move(file, file + ImportedSuffix);
     }
 
     /// <summary>Imports the readable scores of one kind and answers how many records were damaged.</summary>
-    static int ImportRankKind(IServerSession session, string kind, JsonNode? tables)
+    static int ImportRankKind(IServerSession session, string kind, JsonElement root)
     {
-        if (tables == null) return 0;
-        if (tables is not JsonObject byType) return Damaged(kind, "");
+        if (!root.TryGetProperty(kind, out var tables)) return 0;
+        if (tables.ValueKind != JsonValueKind.Object) return Damaged(kind, "");
         int damaged = 0;
-        foreach (var (type, scores) in byType)
+        var seenTypes = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var typeProperty in tables.EnumerateObject())
         {
-            if (scores is not JsonObject byUid)
+            if (!TryName(typeProperty, out var type) || !seenTypes.Add(type) || typeProperty.Value.ValueKind != JsonValueKind.Object)
             {
                 damaged += Damaged(kind, type);
                 continue;
             }
-            foreach (var (uid, score) in byUid)
+            var seenUids = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var score in typeProperty.Value.EnumerateObject())
             {
-                if (uid.Length > 0 && ScoreOf(score) is { } value) session.WriteScore(new RankTable(kind, type), uid, value);
+                if (TryName(score, out var uid) && uid.Length > 0 && seenUids.Add(uid) && ScoreOf(score.Value) is { } value)
+                    session.WriteScore(new RankTable(kind, type), uid, value);
                 else damaged += Damaged(kind, $"{type}/{uid}");
             }
         }
         return damaged;
     }
 
-    static double? ScoreOf(JsonNode? node)
-        => node is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out double d) && double.IsFinite(d) ? d : null;
+    /// <summary>The property's name; false for a name that is not valid text.</summary>
+    static bool TryName(JsonProperty property, out string name)
+    {
+        try
+        {
+            name = property.Name;
+            return StrictJson.IsWellFormedText(name);
+        }
+        catch (InvalidOperationException)
+        {
+            name = "?";
+            return false;
+        }
+    }
+
+    static double? ScoreOf(JsonElement element)
+        => element.ValueKind == JsonValueKind.Number && element.TryGetDouble(out double d) && double.IsFinite(d) ? d : null;
 
     static int Damaged(string kind, string record)
     {

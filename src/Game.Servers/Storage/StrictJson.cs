@@ -35,7 +35,8 @@ public static class StrictJson
         _ => true,
     };
 
-    static bool IsWellFormedText(string text)
+    /// <summary>True when the text holds no half of a surrogate pair.</summary>
+    public static bool IsWellFormedText(string text)
     {
         for (int i = 0; i < text.Length;)
         {
