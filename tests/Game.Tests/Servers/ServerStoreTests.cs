@@ -115,6 +115,18 @@ public sealed class ServerStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_is_not_a_database_is_kept_as_bad_and_a_new_one_serves()
+    {
+        f.Servers.Dispose();
+        File.WriteAllText(Database, new string('x', 8192));
+        foreach (var log in new[] { "-wal", "-shm" }) File.Delete(Database + log);
+        f.Restart();
+
+        Assert.Equal(1, (int)Signed("""{"cmd":"save","cash":5}""", "frank")["syncNum"]!);
+        Assert.True(File.Exists(Database + ".bad"));
+    }
+
+    [Fact]
     public void A_damaged_player_row_is_kept_aside_and_the_player_is_served_again()
     {
         Signed("""{"cmd":"save","cash":5}""", "eve");
