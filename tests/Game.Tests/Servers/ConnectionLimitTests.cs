@@ -77,6 +77,7 @@ public sealed class ConnectionLimitTests : IDisposable
         var flood = Enumerable.Range(0, 200).Select(_ => new RawClient(Main.Port)).ToList();
         foreach (var c in flood) c.Send("GET /ranks/getR HTTP/1.1\r\n\r\n");
         Assert.All(flood, c => Assert.Equal(503, c.ReadStatus()));
+        Assert.Equal(503, GameRequestStatus());
         Assert.Equal(cap, Main.OpenConnections);
 
         flood.ForEach(c => c.Dispose());
