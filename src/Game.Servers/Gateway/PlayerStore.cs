@@ -21,7 +21,7 @@ public sealed class PlayerStore(IServerStore store)
             var data = Read(session, uid, text);
             var result = work(new PlayerState(uid, data));
             var after = data.ToJsonString();
-            if (after != text) session.WritePlayer(uid, after);
+            if (after != (text ?? "{}")) session.WritePlayer(uid, after);
             return result;
         });
     }
