@@ -45,6 +45,7 @@ public sealed class LoopbackHttpServer : IDisposable
 
     async Task AcceptLoop()
     {
+        bool failing = false;
         while (!stopping.IsCancellationRequested)
         {
             TcpClient client;
@@ -55,11 +56,13 @@ public sealed class LoopbackHttpServer : IDisposable
             {
                 // Out of file handles or a connection reset before it was taken: wait a moment and go on serving.
                 if (stopping.IsCancellationRequested) return;
-                Platform.Log.Warning($"[LoopbackHttpServer] accept failed ({e.SocketErrorCode}); retrying.");
+                if (!failing) Platform.Log.Warning($"[LoopbackHttpServer] accept failed ({e.SocketErrorCode}); retrying until it works again.");
+                failing = true;
                 try { await Task.Delay(AcceptRetryDelay, stopping.Token); }
                 catch (OperationCanceledException) { return; }
                 continue;
             }
+            failing = false;
             if (Interlocked.Increment(ref openConnections) > limits.MaxConnections)
             {
                 Interlocked.Decrement(ref openConnections);
