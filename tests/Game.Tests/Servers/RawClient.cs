@@ -19,7 +19,7 @@ public sealed class RawClient : IDisposable
 
     public void Send(byte[] bytes) => client.GetStream().Write(bytes);
 
-    /// <summary>Everything until the server closes (or the bound runs out); null when the server dropped the connection.</summary>
+    /// <summary>Everything until the server closes or resets the connection (or the bound runs out); null when nothing came.</summary>
     public byte[]? ReadToEnd(int maxBytes = 64 * 1024 * 1024)
     {
         var all = new MemoryStream();
@@ -29,6 +29,7 @@ public sealed class RawClient : IDisposable
             int n;
             while (all.Length < maxBytes && (n = client.GetStream().Read(buffer)) > 0) all.Write(buffer, 0, n);
         }
+        catch (IOException) when (all.Length > 0) { }
         catch (IOException) { return null; }
         return all.ToArray();
     }
