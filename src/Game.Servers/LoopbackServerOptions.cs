@@ -1,3 +1,5 @@
+using Game.Servers.Http;
+
 namespace Game.Servers;
 
 /// <summary>Ports and keys of the loopback servers. Port 0 picks a free port; a null key is read from the data folder's secrets.</summary>
@@ -14,4 +16,6 @@ public sealed class LoopbackServerOptions
     /// <summary>The folder of bundles served when the store folder lacks a file; the game data's "ServerContent" when null.</summary>
     public string? PackagedContentDirectory { get; init; }
     public Func<DateTime>? Clock { get; init; }
+    /// <summary>The connection, body and timeout bounds of each server.</summary>
+    public HttpServerLimits Limits { get; init; } = new();
 }

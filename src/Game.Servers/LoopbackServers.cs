@@ -2,6 +2,7 @@ using Game.Servers.Content;
 using Game.Servers.Gateway;
 using Game.Servers.Http;
 using Game.Servers.Ranks;
+using Game.Servers.Storage;
 using Platform.Device;
 using Platform.Phone;
 using Platform.Storage;
@@ -12,15 +13,20 @@ namespace Game.Servers;
 /// The maker's servers as loopback stand-ins, in one process with the game or a test:
 /// the game gateway ("/gateway", "/gateway/v1"), the content server ("/content/" + file name) and the first
 /// rank endpoint on <see cref="MainBaseUrl"/>, and the second rank endpoint on <see cref="SecondRankBaseUrl"/>.
-/// Their stores live in "servers/" of the data folder and persist across restarts. The signing key is the
+/// Their state lives in one database, "servers/servers.db" of the data folder, and persists across restarts;
+/// the JSON stores of earlier versions are imported into it once. The signing key is the
 /// "gateway.signKey" secret and the token key the account service's, both read from the data folder.
 /// </summary>
 public sealed class LoopbackServers : IDisposable
 {
     public const string SignKeySetting = "gateway.signKey";
 
+    readonly SqlServerStore store;
     readonly LoopbackHttpServer main;
     readonly LoopbackHttpServer secondRank;
+
+    /// <summary>The server of the gateway, the content and the first rank endpoint.</summary>
+    public LoopbackHttpServer MainServer => main;
 
     public GameGateway Gateway { get; }
     public ContentServer Content { get; }
@@ -39,16 +45,17 @@ public sealed class LoopbackServers : IDisposable
         var signKey = options.SignKey ?? secrets.GetOrCreateHexKey(SignKeySetting, 16);
         var tokenKey = options.TokenKey ?? LoginToken.Key(secrets);
 
-        Gateway = new GameGateway(signKey, tokenKey, Path.Combine(root, "gateway"), options.Clock);
+        store = SqliteServerStore.Open(Path.Combine(root, SqliteServerStore.FileName));
+        JsonStoreImport.Run(store, root);
+        Gateway = new GameGateway(signKey, tokenKey, store, options.Clock);
         GatewayCommands.RegisterUserSync(Gateway.Commands);
         var contentDirectory = options.ContentDirectory ?? Path.Combine(root, "content");
         Directory.CreateDirectory(contentDirectory);
         Content = new ContentServer(contentDirectory, options.PackagedContentDirectory ?? PackagedContent());
-        Directory.CreateDirectory(root);
-        Ranks = new RankService(Path.Combine(root, "ranks.json"), tokenKey);
+        Ranks = new RankService(store, tokenKey);
 
-        main = new LoopbackHttpServer(options.MainPort, RouteMain);
-        secondRank = new LoopbackHttpServer(options.SecondRankPort, r => Ranks.Handle(r, RankEndpoint.Second));
+        main = new LoopbackHttpServer(options.MainPort, RouteMain, options.Limits);
+        secondRank = new LoopbackHttpServer(options.SecondRankPort, r => Ranks.Handle(r, RankEndpoint.Second), options.Limits);
     }
 
     static string? PackagedContent()
@@ -69,5 +76,6 @@ public sealed class LoopbackServers : IDisposable
     {
         main.Dispose();
         secondRank.Dispose();
+        store.Dispose();
     }
 }

@@ -1,8 +1,8 @@
 using System.Security.Cryptography;
 using System.Text;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Game.Servers.Http;
+using Game.Servers.Storage;
 using Platform.Phone;
 
 namespace Game.Servers.Gateway;
@@ -14,7 +14,7 @@ namespace Game.Servers.Gateway;
 /// picks the command; the reply carries "ret" (0 success; -1 an unreadable body and -2 an unknown command,
 /// both final) and echoes "cmd".
 /// </summary>
-public sealed class GameGateway(string signKey, string tokenKey, string storeDirectory, Func<DateTime>? clock = null)
+public sealed class GameGateway(string signKey, string tokenKey, IServerStore store, Func<DateTime>? clock = null)
 {
     public const string SignHeader = "sign";
     public const string Prefix = "/gateway";
@@ -22,7 +22,7 @@ public sealed class GameGateway(string signKey, string tokenKey, string storeDir
     readonly Func<DateTime> utcNow = clock ?? (() => DateTime.UtcNow);
 
     public GatewayCommandRegistry Commands { get; } = new();
-    public PlayerStore Players { get; } = new(storeDirectory);
+    public PlayerStore Players { get; } = new(store);
 
     /// <summary>True for "/gateway" (version 0) and "/gateway/v" followed by decimal digits.</summary>
     public static bool TryParsePath(string path, out int version)
@@ -48,7 +48,7 @@ public sealed class GameGateway(string signKey, string tokenKey, string storeDir
         var uid = LoginToken.Verify(request.Header(LoginToken.HeaderName), tokenKey);
         if (uid == null) return Refusal(401, "not logged in");
 
-        if (ParseBody(request.BodyText) is not { } body || body["cmd"] is not JsonValue cmdValue || !cmdValue.TryGetValue(out string? cmd))
+        if (StrictJson.Parse(request.BodyText) is not { } body || body["cmd"] is not JsonValue cmdValue || !cmdValue.TryGetValue(out string? cmd))
             return Reply(new JsonObject { ["ret"] = -1, ["msg"] = "unreadable body" });
         var command = Commands.Find(cmd);
         if (command == null) return Reply(new JsonObject { ["ret"] = -2, ["msg"] = "unknown command", ["cmd"] = cmd });
@@ -65,12 +65,6 @@ public sealed class GameGateway(string signKey, string tokenKey, string storeDir
         if (string.IsNullOrEmpty(given)) return false;
         var expected = Encoding.ASCII.GetBytes(Sign(request.Body, signKey));
         return CryptographicOperations.FixedTimeEquals(expected, Encoding.ASCII.GetBytes(given));
-    }
-
-    static JsonObject? ParseBody(string text)
-    {
-        try { return JsonNode.Parse(text) as JsonObject; }
-        catch (JsonException) { return null; }
     }
 
     static ServerResponse Refusal(int status, string message)

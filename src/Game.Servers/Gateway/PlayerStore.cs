@@ -1,42 +1,41 @@
 using System.Text.Json.Nodes;
 using Game.Servers.Storage;
+using Platform;
 using Platform.Phone;
 
 namespace Game.Servers.Gateway;
 
-/// <summary>Per-player records, one JSON file per user id in a folder; each command runs under the player's lock.</summary>
-public sealed class PlayerStore(string directory)
+/// <summary>Per-player records in the servers' database; each command runs in one transaction on a fresh copy of the record.</summary>
+public sealed class PlayerStore(IServerStore store)
 {
-    readonly Dictionary<string, JsonFileStore> open = new(StringComparer.Ordinal);
-
-    /// <summary>Runs <paramref name="work"/> on the player's record and saves it afterwards.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> on the player's record and stores it when it changed. When the work throws
+    /// nothing is stored, so the record stays as it was.
+    /// </summary>
     public T With<T>(string uid, Func<PlayerState, T> work)
     {
         if (!LoginToken.IsValidUid(uid)) throw new ArgumentException("not a plain user id", nameof(uid));
-        var store = Open(uid);
-        lock (store.Gate)
+        return store.Run(session =>
         {
-            var before = store.Root.ToJsonString();
-            var result = work(new PlayerState(uid, store.Root));
-            if (store.Root.ToJsonString() != before) store.Save();
+            var text = session.ReadPlayer(uid);
+            var data = Read(session, uid, text);
+            var result = work(new PlayerState(uid, data));
+            var after = data.ToJsonString();
+            if (after != (text ?? "{}")) session.WritePlayer(uid, after);
             return result;
-        }
+        });
     }
 
     /// <summary>A copy of the player's record (an empty object for an unknown player).</summary>
     public JsonObject Snapshot(string uid) => With(uid, p => (JsonObject)p.Data.DeepClone());
 
-    JsonFileStore Open(string uid)
+    /// <summary>The stored record; one that cannot be read is kept aside and the player starts from an empty record.</summary>
+    static JsonObject Read(IServerSession session, string uid, string? text)
     {
-        lock (open)
-        {
-            if (!open.TryGetValue(uid, out var store))
-            {
-                Directory.CreateDirectory(directory);
-                store = new JsonFileStore(Path.Combine(directory, uid + ".json"));
-                open[uid] = store;
-            }
-            return store;
-        }
+        if (text == null) return [];
+        if (PlayerRecord.Parse(text) is { } data) return data;
+        Log.Error($"[PlayerStore] the record of {uid} is unreadable; keeping it aside and starting empty.");
+        session.KeepDamaged("players", uid, text);
+        return [];
     }
 }

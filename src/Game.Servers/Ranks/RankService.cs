@@ -10,15 +10,13 @@ namespace Game.Servers.Ranks;
 /// The rank service: GET requests whose fields travel in the query, each starting with "channel_id", "app_id",
 /// "unlock" = 1 and "version" = 1. Common ranks keep each player's last score per rank type; limited-time ranks
 /// add the value when "access" is 1 and set it otherwise. Uploads must carry the login token of the player
-/// they name. Lists are sorted by score (highest first), places start at 1, and a reply also holds the asking
+/// they name. Lists are ordered by score (highest first, ties by user id), places start at 1, and a reply also holds the asking
 /// player's own row. Replies are {status (1 success), data, msg}.
 /// </summary>
-public sealed class RankService(string storeFile, string tokenKey)
+public sealed class RankService(IServerStore store, string tokenKey)
 {
     const int DefaultLimit = 10;
     const int MaxLimit = 100;
-
-    readonly JsonFileStore store = new(storeFile);
 
     public ServerResponse Handle(ServerRequest request, RankEndpoint endpoint)
     {
@@ -44,26 +42,26 @@ public sealed class RankService(string storeFile, string tokenKey)
     {
         if (Uploader(r, "uid") is not { } uid) return Failure(401, "not logged in");
         if (r.Field("rank_type") is not { Length: > 0 } type || !TryNumber(r.Field("score"), out double score)) return Failure(400, "bad fields");
-        lock (store.Gate)
+        var table = new RankTable("common", type);
+        return store.Run(session =>
         {
-            Table("common", type)[uid] = score;
-            store.Save();
-            return Success(new JsonObject { ["score"] = score, ["rank"] = PlaceOf(Table("common", type), uid) });
-        }
+            session.WriteScore(table, uid, score);
+            return Success(new JsonObject { ["score"] = score, ["rank"] = session.PlaceOf(table, uid) });
+        });
     }
 
     ServerResponse SetLimited(ServerRequest r)
     {
         if (Uploader(r, "guid") is not { } uid) return Failure(401, "not logged in");
         if (r.Field("rank_type") is not { Length: > 0 } type || !TryNumber(r.Field("value"), out double value)) return Failure(400, "bad fields");
-        lock (store.Gate)
+        var table = new RankTable("limited", type);
+        return store.Run(session =>
         {
-            var table = Table("limited", type);
-            double total = r.Field("access") == "1" ? ScoreOf(table, uid) + value : value;
-            table[uid] = total;
-            store.Save();
-            return Success(new JsonObject { ["value"] = total, ["rank"] = PlaceOf(table, uid) });
-        }
+            double total = r.Field("access") == "1" ? (session.ReadScore(table, uid) ?? 0) + value : value;
+            if (!double.IsFinite(total)) return Failure(400, "total out of range");
+            session.WriteScore(table, uid, total);
+            return Success(new JsonObject { ["value"] = total, ["rank"] = session.PlaceOf(table, uid) });
+        });
     }
 
     ServerResponse ListCommon(ServerRequest r, bool nested)
@@ -83,16 +81,16 @@ public sealed class RankService(string storeFile, string tokenKey)
     {
         var uid = r.Field(idField) ?? "";
         int limit = int.TryParse(r.Field("limit"), CultureInfo.InvariantCulture, out int l) ? Math.Clamp(l, 1, MaxLimit) : DefaultLimit;
-        lock (store.Gate)
+        var table = new RankTable(kind, r.Field("rank_type") ?? "");
+        return store.Run(session =>
         {
-            var table = Table(kind, r.Field("rank_type") ?? "");
-            var ordered = Ordered(table);
             var rows = new JsonArray();
-            for (int i = 0; i < ordered.Count && i < limit; i++) rows.Add(Row(ordered[i].Uid, ordered[i].Score, i + 1));
-            int place = ordered.FindIndex(e => e.Uid == uid) + 1;
-            var my = Row(uid, place > 0 ? ordered[place - 1].Score : 0, place);
+            var top = session.TopScores(table, limit);
+            for (int i = 0; i < top.Count; i++) rows.Add(Row(top[i].Uid, top[i].Score, i + 1));
+            int place = session.PlaceOf(table, uid);
+            var my = Row(uid, place > 0 ? session.ReadScore(table, uid) ?? 0 : 0, place);
             return (rows, my);
-        }
+        });
     }
 
     /// <summary>The user id of an upload when the login token names that same player, else null.</summary>
@@ -102,20 +100,6 @@ public sealed class RankService(string storeFile, string tokenKey)
         var tokenUid = LoginToken.Verify(r.Header(LoginToken.HeaderName), tokenKey);
         return named != null && named == tokenUid ? named : null;
     }
-
-    JsonObject Table(string kind, string type)
-    {
-        if (store.Root[kind] is not JsonObject tables) store.Root[kind] = tables = [];
-        if (tables[type] is not JsonObject table) tables[type] = table = [];
-        return table;
-    }
-
-    static List<(string Uid, double Score)> Ordered(JsonObject table)
-        => [.. table.Select(e => (e.Key, e.Value?.GetValue<double>() ?? 0)).OrderByDescending(e => e.Item2).ThenBy(e => e.Key, StringComparer.Ordinal)];
-
-    static int PlaceOf(JsonObject table, string uid) => Ordered(table).FindIndex(e => e.Uid == uid) + 1;
-
-    static double ScoreOf(JsonObject table, string uid) => table[uid]?.GetValue<double>() ?? 0;
 
     static JsonObject Row(string uid, double score, int rank)
         => new() { ["uid"] = uid, ["nickname"] = "", ["score"] = score, ["rank"] = rank };

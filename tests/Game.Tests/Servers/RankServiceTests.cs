@@ -73,4 +73,19 @@ public sealed class RankServiceTests : IDisposable
         var list = Get(f.Servers.FirstRankBaseUrl, "ranks/getR", "uid=a&rank_type=lv&type=lv&limit=10");
         Assert.Equal("a", (string)list["data"]![0]!["uid"]!);
     }
+
+    [Theory]
+    [InlineData("1e308", "1e308")]
+    [InlineData("-1e308", "-1e308")]
+    public void A_limited_total_that_would_overflow_is_refused_and_the_rank_keeps_working(string first, string second)
+    {
+        Get(f.Servers.SecondRankBaseUrl, "rankof/setRank", $"rank_type=ev&value={first}&guid=p1&access=1", "p1");
+        Get(f.Servers.SecondRankBaseUrl, "rankof/setRank", $"rank_type=ev&value={second}&guid=p1&access=1", "p1", status: 400);
+        Get(f.Servers.SecondRankBaseUrl, "rankof/setRank", "rank_type=ev&value=5&guid=p2&access=1", "p2");
+        f.Restart();
+
+        var list = Get(f.Servers.SecondRankBaseUrl, "rankof/getRank", "guid=p2&rank_type=ev&limit=10");
+        Assert.Equal(double.Parse(first), (double)list["data"]!["list"]!.AsArray().Single(r => (string)r!["uid"]! == "p1")!["score"]!);
+        Assert.Equal(5, (double)list["data"]!["my"]!["score"]!);
+    }
 }

@@ -13,13 +13,16 @@ public sealed class ServerFixture : IDisposable
     public LoopbackServers Servers { get; private set; }
     public Runtime Runtime { get; }
 
-    public ServerFixture()
+    readonly LoopbackServerOptions options;
+
+    public ServerFixture(Game.Servers.Http.HttpServerLimits? limits = null)
     {
+        options = new LoopbackServerOptions { SignKey = SignKey, TokenKey = TokenKey, Limits = limits ?? new() };
         Servers = Start();
         Runtime = new Runtime(new RuntimeOptions { DataDirectory = Path.Combine(DataDirectory, "client") });
     }
 
-    LoopbackServers Start() => LoopbackServers.Start(DataDirectory, new LoopbackServerOptions { SignKey = SignKey, TokenKey = TokenKey });
+    LoopbackServers Start() => LoopbackServers.Start(DataDirectory, options);
 
     /// <summary>Stops the servers and starts them again on the same folder (new ports).</summary>
     public void Restart()

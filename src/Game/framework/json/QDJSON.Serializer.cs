@@ -170,6 +170,7 @@ public static partial class QDJSON
                     '\n' => "\\n",
                     '\r' => "\\r",
                     '\t' => "\\t",
+                    _ when IsLoneSurrogate(text, i) => toUnicodeString ? "\\ufffd" : "\ufffd",
                     _ => null,
                 };
                 bool unicode = escape == null && toUnicodeString && (c < ' ' || c > '~');
@@ -181,6 +182,15 @@ public static partial class QDJSON
             }
             builder.Append(text, runStart, text.Length - runStart);
             builder.Append('"');
+        }
+
+        /// <summary>Half of a surrogate pair without its other half (a text cut inside an emoji); it is written as U+FFFD so the output stays valid Unicode.</summary>
+        static bool IsLoneSurrogate(string text, int i)
+        {
+            char c = text[i];
+            if (char.IsHighSurrogate(c)) return i + 1 >= text.Length || !char.IsLowSurrogate(text[i + 1]);
+            if (char.IsLowSurrogate(c)) return i == 0 || !char.IsHighSurrogate(text[i - 1]);
+            return false;
         }
     }
 }

@@ -1,0 +1,32 @@
+namespace Game.Servers.Storage;
+
+/// <summary>
+/// Where the servers keep their state. Every command runs in one <see cref="Run{T}"/>: one transaction, kept
+/// when the work returns and undone when it throws, so a failed command changes nothing.
+/// </summary>
+public interface IServerStore : IDisposable
+{
+    T Run<T>(Func<IServerSession, T> work);
+}
+
+/// <summary>The reads and writes of one transaction.</summary>
+public interface IServerSession
+{
+    /// <summary>The player's record as JSON text, or null for an unknown player.</summary>
+    string? ReadPlayer(string uid);
+    void WritePlayer(string uid, string json);
+
+    /// <summary>The player's score in one rank table ("common" or "limited" plus the rank type), or null.</summary>
+    double? ReadScore(RankTable table, string uid);
+    void WriteScore(RankTable table, string uid, double score);
+    /// <summary>The highest scores first, ties by user id; at most <paramref name="limit"/> rows.</summary>
+    IReadOnlyList<(string Uid, double Score)> TopScores(RankTable table, int limit);
+    /// <summary>The player's place (1 for the highest), or 0 when the player has no score.</summary>
+    int PlaceOf(RankTable table, string uid);
+
+    /// <summary>Keeps a record that could not be read, so that nothing is lost when it is replaced.</summary>
+    void KeepDamaged(string source, string key, string text);
+}
+
+/// <summary>One rank table: its kind ("common" keeps the last score, "limited" may add) and rank type.</summary>
+public readonly record struct RankTable(string Kind, string Type);

@@ -1,0 +1,123 @@
+using System.Data;
+using System.Data.Common;
+
+namespace Game.Servers.Storage;
+
+/// <summary>
+/// The servers' state in an SQL database through plain ADO.NET: players, rank scores (indexed by score so a
+/// list or a place is a query, not a sort) and damaged records kept aside. Transactions run one at a time in
+/// this process; the connection factory says which database.
+/// </summary>
+public sealed class SqlServerStore : IServerStore
+{
+    static readonly string[] Schema =
+    [
+        "CREATE TABLE IF NOT EXISTS players (uid TEXT NOT NULL PRIMARY KEY, data TEXT NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS rank_scores (kind TEXT NOT NULL, type TEXT NOT NULL, uid TEXT NOT NULL, score REAL NOT NULL, PRIMARY KEY (kind, type, uid))",
+        "CREATE INDEX IF NOT EXISTS rank_scores_by_score ON rank_scores (kind, type, score DESC, uid)",
+        "CREATE TABLE IF NOT EXISTS damaged_records (id INTEGER PRIMARY KEY, source TEXT NOT NULL, record_key TEXT NOT NULL, text TEXT NOT NULL, kept_at TEXT NOT NULL)",
+    ];
+
+    readonly Func<DbConnection> open;
+    readonly Action? close;
+    readonly Lock gate = new();
+
+    /// <param name="open">Makes a new, closed connection to the database.</param>
+    /// <param name="close">Releases what the connections keep open once the store is done (a pool).</param>
+    public SqlServerStore(Func<DbConnection> open, Action? close = null)
+    {
+        this.open = open;
+        this.close = close;
+        Run(session => ((Session)session).CreateSchema());
+    }
+
+    public T Run<T>(Func<IServerSession, T> work)
+    {
+        lock (gate)
+        {
+            using var connection = open();
+            connection.Open();
+            using var transaction = connection.BeginTransaction(IsolationLevel.Serializable);
+            var result = work(new Session(connection, transaction));
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Dispose() => close?.Invoke();
+
+    sealed class Session(DbConnection connection, DbTransaction transaction) : IServerSession
+    {
+        public bool CreateSchema()
+        {
+            foreach (var statement in Schema) Execute(statement);
+            return true;
+        }
+
+        public string? ReadPlayer(string uid)
+            => Scalar("SELECT data FROM players WHERE uid = @uid", ("uid", uid)) as string;
+
+        public void WritePlayer(string uid, string json)
+            => Execute("INSERT INTO players (uid, data) VALUES (@uid, @data) ON CONFLICT (uid) DO UPDATE SET data = excluded.data", ("uid", uid), ("data", json));
+
+        public double? ReadScore(RankTable table, string uid)
+            => Scalar("SELECT score FROM rank_scores WHERE kind = @kind AND type = @type AND uid = @uid", Keys(table, uid)) is { } v and not DBNull
+                ? Convert.ToDouble(v, System.Globalization.CultureInfo.InvariantCulture)
+                : null;
+
+        public void WriteScore(RankTable table, string uid, double score)
+            => Execute("INSERT INTO rank_scores (kind, type, uid, score) VALUES (@kind, @type, @uid, @score) ON CONFLICT (kind, type, uid) DO UPDATE SET score = excluded.score",
+                [.. Keys(table, uid), ("score", score)]);
+
+        public IReadOnlyList<(string Uid, double Score)> TopScores(RankTable table, int limit)
+        {
+            using var command = Command("SELECT uid, score FROM rank_scores WHERE kind = @kind AND type = @type ORDER BY score DESC, uid LIMIT @limit",
+                ("kind", table.Kind), ("type", table.Type), ("limit", limit));
+            using var reader = command.ExecuteReader();
+            var rows = new List<(string, double)>();
+            while (reader.Read()) rows.Add((reader.GetString(0), reader.GetDouble(1)));
+            return rows;
+        }
+
+        public int PlaceOf(RankTable table, string uid)
+        {
+            if (ReadScore(table, uid) is not { } score) return 0;
+            var above = Scalar("SELECT COUNT(*) FROM rank_scores WHERE kind = @kind AND type = @type AND (score > @score OR (score = @score AND uid < @uid))",
+                [.. Keys(table, uid), ("score", score)]);
+            return Convert.ToInt32(above, System.Globalization.CultureInfo.InvariantCulture) + 1;
+        }
+
+        public void KeepDamaged(string source, string key, string text)
+            => Execute("INSERT INTO damaged_records (source, record_key, text, kept_at) VALUES (@source, @key, @text, @at)",
+                ("source", source), ("key", key), ("text", text), ("at", DateTime.UtcNow.ToString("O")));
+
+        static (string, object)[] Keys(RankTable table, string uid) => [("kind", table.Kind), ("type", table.Type), ("uid", uid)];
+
+        void Execute(string sql, params (string Name, object Value)[] parameters)
+        {
+            using var command = Command(sql, parameters);
+            command.ExecuteNonQuery();
+        }
+
+        object? Scalar(string sql, params (string Name, object Value)[] parameters)
+        {
+            using var command = Command(sql, parameters);
+            return command.ExecuteScalar();
+        }
+
+        DbCommand Command(string sql, params (string Name, object Value)[] parameters)
+        {
+            var command = connection.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText = sql;
+            foreach (var (name, value) in parameters)
+            {
+                var parameter = command.CreateParameter();
+                parameter.ParameterName = "@" + name;
+                parameter.Value = value;
+                command.Parameters.Add(parameter);
+            }
+            return command;
+        }
+    }
+}

@@ -1,0 +1,104 @@
+using Game.Servers.Http;
+using Platform.Net;
+
+namespace Game.Tests.Servers;
+
+/// <summary>Clients that hold connections, announce huge bodies or never read: the servers stay within their bounds and keep serving.</summary>
+public sealed class ConnectionLimitTests : IDisposable
+{
+    ServerFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    void Use(HttpServerLimits limits)
+    {
+        f.Dispose();
+        f = new ServerFixture(limits);
+    }
+
+    LoopbackHttpServer Main => f.Servers.MainServer;
+
+    static string Head(string path, long contentLength) => $"POST {path} HTTP/1.1\r\nContent-Length: {contentLength}\r\n\r\n";
+
+    int GameRequestStatus()
+    {
+        var request = WebRequest.Get(f.Servers.FirstRankBaseUrl + "/ranks/getR?channel_id=1&app_id=1&unlock=1&version=1&rank_type=lv").Send();
+        f.RunUntilDone(request);
+        return request.ResponseCode;
+    }
+
+    [Fact]
+    public void Announced_bodies_are_not_allocated_before_their_bytes_arrive()
+    {
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        var clients = Enumerable.Range(0, 32).Select(_ => new RawClient(Main.Port)).ToList();
+        foreach (var c in clients) c.Send(Head("/gateway", 16 * 1024 * 1024));
+
+        RawClient.WaitFor(() => Main.OpenConnections == 32 && Main.BufferedBodyBytes == 32 * 64 * 1024, "every head was read");
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+        clients.ForEach(c => c.Dispose());
+
+        Assert.True(allocated < 256L * 1024 * 1024, $"{allocated} bytes allocated for 32 empty bodies");
+        RawClient.WaitFor(() => Main.BufferedBodyBytes == 0, "the bodies were given back");
+    }
+
+    [Fact]
+    public void A_body_past_the_shared_bound_is_answered_503_and_the_others_are_served()
+    {
+        const int budget = 1024 * 1024;
+        Use(new HttpServerLimits { BodyBudgetBytes = budget });
+        using var holder = new RawClient(Main.Port);
+        holder.Send(Head("/gateway", budget));
+        holder.Send(new byte[budget - 10]);
+        RawClient.WaitFor(() => Main.BufferedBodyBytes == budget, "the first body holds the whole bound");
+
+        using (var late = new RawClient(Main.Port))
+        {
+            late.Send(Head("/gateway", 100));
+            Assert.Equal(503, late.ReadStatus());
+        }
+
+        holder.Send(new byte[10]);
+        Assert.Equal(403, holder.ReadStatus());
+        using var after = new RawClient(Main.Port);
+        after.Send(Head("/gateway", 100));
+        after.Send(new byte[100]);
+        Assert.Equal(403, after.ReadStatus());
+    }
+
+    [Fact]
+    public void Beyond_the_connection_cap_a_flood_is_refused_and_serving_goes_on()
+    {
+        const int cap = 8;
+        Use(new HttpServerLimits { MaxConnections = cap });
+        var holders = Enumerable.Range(0, cap).Select(_ => new RawClient(Main.Port)).ToList();
+        RawClient.WaitFor(() => Main.OpenConnections == cap, "the cap is reached");
+
+        var flood = Enumerable.Range(0, 200).Select(_ => new RawClient(Main.Port)).ToList();
+        foreach (var c in flood) c.Send("GET /ranks/getR HTTP/1.1\r\n\r\n");
+        Assert.All(flood, c => Assert.Equal(503, c.ReadStatus()));
+        Assert.Equal(503, GameRequestStatus());
+        Assert.Equal(cap, Main.OpenConnections);
+
+        flood.ForEach(c => c.Dispose());
+        holders.ForEach(c => c.Dispose());
+        RawClient.WaitFor(() => Main.OpenConnections == 0, "the held connections were closed");
+        Assert.Equal(200, GameRequestStatus());
+    }
+
+    [Fact]
+    public void A_client_that_never_reads_is_dropped_after_the_send_timeout()
+    {
+        Use(new HttpServerLimits { SendTimeout = TimeSpan.FromSeconds(1) });
+        var file = new byte[16 * 1024 * 1024];
+        File.WriteAllBytes(Path.Combine(f.Servers.Content.RootDirectory, "big.ab"), file);
+
+        using var stuck = new RawClient(Main.Port, receiveBuffer: 4096);
+        stuck.Send("GET /content/big.ab HTTP/1.1\r\n\r\n");
+        RawClient.WaitFor(() => Main.OpenConnections == 1, "the request is being answered");
+        RawClient.WaitFor(() => Main.OpenConnections == 0, "the stuck client was dropped");
+
+        Assert.True((stuck.ReadToEnd()?.Length ?? 0) < file.Length);
+        Assert.Equal(200, GameRequestStatus());
+    }
+}

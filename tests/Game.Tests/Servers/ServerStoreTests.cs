@@ -1,0 +1,171 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Game.Servers.Gateway;
+using Game.Servers.Storage;
+using Microsoft.Data.Sqlite;
+using Platform.Net;
+using Platform.Phone;
+
+namespace Game.Tests.Servers;
+
+/// <summary>The servers' database: SQLite in WAL mode, the one-time import of the old JSON stores, and damaged records.</summary>
+public sealed class ServerStoreTests : IDisposable
+{
+    readonly ServerFixture f = new();
+
+    public void Dispose() => f.Dispose();
+
+    string Servers => Path.Combine(f.DataDirectory, "servers");
+    string Database => Path.Combine(Servers, SqliteServerStore.FileName);
+
+    JsonObject Signed(string body, string uid)
+    {
+        var request = WebRequest.Post(f.Servers.GatewayBaseUrl + "/gateway/v1", body);
+        request.SetRequestHeader("sign", GameGateway.Sign(Encoding.UTF8.GetBytes(body), ServerFixture.SignKey));
+        request.SetRequestHeader(LoginToken.HeaderName, LoginToken.Issue(uid, ServerFixture.TokenKey));
+        request.Send();
+        f.RunUntilDone(request);
+        Assert.Equal(200, request.ResponseCode);
+        return (JsonObject)JsonNode.Parse(request.Text)!;
+    }
+
+    List<string> Ranked(string kind, string type)
+    {
+        var path = kind == "common" ? "ranks/getR" : "rankof/getRank";
+        var request = WebRequest.Get($"{f.Servers.FirstRankBaseUrl}/{path}?channel_id=1&app_id=1&unlock=1&version=1&rank_type={type}&limit=100").Send();
+        f.RunUntilDone(request);
+        Assert.Equal(200, request.ResponseCode);
+        var data = JsonNode.Parse(request.Text)!["data"]!;
+        var rows = kind == "common" ? data.AsArray() : data["list"]!.AsArray();
+        return [.. rows.Select(r => $"{r!["uid"]}={r["score"]}")];
+    }
+
+    SqliteConnection OpenDatabase()
+    {
+        var connection = new SqliteConnection($"Data Source={Database};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    static object? Scalar(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    [Fact]
+    public void The_native_sqlite_library_loads_and_the_database_runs_in_wal_mode()
+    {
+        using var connection = OpenDatabase();
+        Assert.False(string.IsNullOrEmpty(Scalar(connection, "SELECT sqlite_version()") as string));
+        Assert.Equal("wal", Scalar(connection, "PRAGMA journal_mode") as string);
+    }
+
+    [Fact]
+    public void A_rank_list_is_an_indexed_query()
+    {
+        using var connection = OpenDatabase();
+        using var command = connection.CreateCommand();
+        command.CommandText = "EXPLAIN QUERY PLAN SELECT uid, score FROM rank_scores WHERE kind = 'common' AND type = 'lv' ORDER BY score DESC, uid LIMIT 10";
+        using var reader = command.ExecuteReader();
+        var plan = new StringBuilder();
+        while (reader.Read()) plan.AppendLine(reader.GetString(3));
+        Assert.Contains("rank_scores_by_score", plan.ToString());
+        Assert.DoesNotContain("TEMP B-TREE", plan.ToString());
+    }
+
+    [Fact]
+    public void Old_json_stores_are_imported_once_and_damaged_records_are_kept_as_bad()
+    {
+        var gateway = Directory.CreateDirectory(Path.Combine(Servers, "gateway")).FullName;
+        File.WriteAllText(Path.Combine(gateway, "alice.json"), """{"user":{"cash":30,"syncNum":2},"syncNum":2}""");
+        File.WriteAllText(Path.Combine(gateway, "bob.json"), """{"user":{"cash":1},"syncNum":"NaN"}""");
+        File.WriteAllText(Path.Combine(gateway, "carol.json"), """{"syncNum":2147483648}""");
+        File.WriteAllText(Path.Combine(gateway, "dave.json"), """{"syncNum":1,"syncNum":2}""");
+        File.WriteAllText(Path.Combine(Servers, "ranks.json"), """
+            {"common":{"lv":{"a":10,"b":{},"c":"text","d":1e309,"a":99,"e":20},"broken":[]},
+             "limited":{"ev":{"p1":3}}}
+            """);
+        f.Restart();
+
+        Assert.Equal(30, (int)Signed("""{"cmd":"userSyncCheck"}""", "alice")["cash"]!);
+        Assert.Equal(["ret", "cmd"], Signed("""{"cmd":"user"}""", "bob").Select(p => p.Key));
+        Assert.Equal(["e=20", "a=10"], Ranked("common", "lv"));
+        Assert.Equal(["p1=3"], Ranked("limited", "ev"));
+        foreach (var name in new[] { "alice.json.imported", "bob.json.bad", "carol.json.bad", "dave.json.bad" })
+            Assert.True(File.Exists(Path.Combine(gateway, name)), name);
+        Assert.True(File.Exists(Path.Combine(Servers, "ranks.json.imported")));
+        Assert.True(File.Exists(Path.Combine(Servers, "ranks.json.bad")));
+        Assert.Empty(Directory.GetFiles(gateway, "*.json"));
+
+        Signed("""{"cmd":"save","cash":50}""", "alice");
+        f.Restart();
+        Assert.Equal(50, (int)Signed("""{"cmd":"userSyncCheck"}""", "alice")["cash"]!);
+    }
+
+    [Fact]
+    public void An_unreadable_ranks_file_is_kept_as_bad_and_the_ranks_start_empty()
+    {
+        File.WriteAllText(Path.Combine(Servers, "ranks.json"), """{"common":{"lv":{"a":1""");
+        f.Restart();
+
+        Assert.Empty(Ranked("common", "lv"));
+        Assert.True(File.Exists(Path.Combine(Servers, "ranks.json.bad")));
+    }
+
+    [Fact]
+    public void A_file_that_is_not_a_database_is_kept_as_bad_and_a_new_one_serves()
+    {
+        f.Servers.Dispose();
+        File.WriteAllText(Database, new string('x', 8192));
+        foreach (var log in new[] { "-wal", "-shm" }) File.Delete(Database + log);
+        f.Restart();
+
+        Assert.Equal(1, (int)Signed("""{"cmd":"save","cash":5}""", "frank")["syncNum"]!);
+        Assert.True(File.Exists(Database + ".bad"));
+    }
+
+    [Fact]
+    public void A_damaged_player_row_is_kept_aside_and_the_player_is_served_again()
+    {
+        Signed("""{"cmd":"save","cash":5}""", "eve");
+        using (var connection = OpenDatabase())
+            Scalar(connection, """UPDATE players SET data = '{"syncNum":"NaN","user":{}}' WHERE uid = 'eve'""");
+
+        Assert.Equal(0, (int)Signed("""{"cmd":"userSyncCheck"}""", "eve")["ret"]!);
+        Assert.Equal(1, (int)Signed("""{"cmd":"save","cash":6}""", "eve")["syncNum"]!);
+        using (var connection = OpenDatabase())
+            Assert.Equal(1L, Scalar(connection, "SELECT COUNT(*) FROM damaged_records WHERE record_key = 'eve'"));
+    }
+
+    [Fact]
+    public void Places_follow_the_score_with_ties_by_user_id_beyond_the_listed_rows()
+    {
+        using var store = SqliteServerStore.Open(Path.Combine(f.DataDirectory, "places.db"));
+        var table = new RankTable("common", "lv");
+        store.Run(s =>
+        {
+            for (int i = 0; i < 50; i++) s.WriteScore(table, $"u{i:00}", i % 10);
+            return true;
+        });
+
+        var (top, place, missing) = store.Run(s => (s.TopScores(table, 3), s.PlaceOf(table, "u19"), s.PlaceOf(table, "nobody")));
+
+        Assert.Equal([("u09", 9.0), ("u19", 9.0), ("u29", 9.0)], top);
+        Assert.Equal(2, place);
+        Assert.Equal(0, missing);
+    }
+
+    [Fact]
+    public void Work_that_throws_leaves_the_database_unchanged()
+    {
+        using var store = SqliteServerStore.Open(Path.Combine(f.DataDirectory, "undo.db"));
+        Assert.Throws<InvalidOperationException>(() => store.Run<bool>(s =>
+        {
+            s.WritePlayer("p", "{}");
+            throw new InvalidOperationException("halfway");
+        }));
+        Assert.Null(store.Run(s => s.ReadPlayer("p")));
+    }
+}
