@@ -67,11 +67,6 @@ public sealed partial class Engine
     /// <summary>Sends a collected piece to the first plank waiting for it.</summary>
     public void AddCollectElementForPlank(ElementModel element) { }
 
-    /// <summary>Drops a spooned door from the grid's door bookkeeping.</summary>
-    public void UseSpoonOnDoor(ElementModel door) { }
-    /// <summary>Drops a spooned lawnmower from the grid's lawnmower bookkeeping.</summary>
-    public void UseSpoonOnLawnmower(ElementModel lawnmower) { }
-
     // Side shakes and the swap.
     public void TryAddSideShake(GridPosition pos, List<CellModel>? exclude, float delay, float time) { }
     public void StartSideShake() { }
