@@ -14,14 +14,19 @@ public sealed class LevelPlay : IDisposable
 {
     public const float Dt = 1f / 60f;
 
-    readonly FrameworkRuntime fw = new();
+    readonly FrameworkRuntime fw;
     readonly Random pick;
 
-    public LevelPlay(int levelId, int seed)
+    public LevelPlay(int levelId, int seed) : this(null, levelId, seed) { }
+
+    /// <summary>A level of the given JSON text, or the shipped level <paramref name="levelId"/> when none is given.</summary>
+    /// <param name="startUtc">The runtime clock's start; a seeded play must not depend on it.</param>
+    public LevelPlay(string? levelJson, int levelId, int seed, DateTime? startUtc = null)
     {
+        fw = new FrameworkRuntime(startUtc);
         pick = new Random(seed);
         SharedRandom.InitState(seed);
-        var text = fw.Runtime.Resources.LoadText("LevelData/Level/Level" + levelId)!;
+        var text = levelJson ?? fw.Runtime.Resources.LoadText("LevelData/Level/Level" + levelId)!;
         level = LevelModel.Create(LevelConfig.TryRead(text)!, levelId)!;
         level.SetCurrentGrid(0);
         controller = new GameObject("Level").AddComponent<LevelController>();
@@ -98,6 +103,11 @@ public sealed class LevelPlay : IDisposable
         }
         return false;
     }
+
+    /// <summary>Every cell's layers as text, so two plays can be compared.</summary>
+    public string Snapshot()
+        => string.Join(";", ActiveCells().Select(c => $"{c.element?.type}{c.element?.color}/{c.obstacle?.type}{c.obstacle?.hp}/{c.addition?.type}{c.collectionModel?.type}"))
+           + $"|{level.moves}|{string.Join(",", level.targets.Select(t => t.GetRemainNum()))}";
 
     public IEnumerable<CellModel> ActiveCells()
     {
