@@ -327,11 +327,12 @@ public sealed partial class ElementModel : ItemModel
         return isElimByBomb && !isSteady && !isInvincible;
     }
 
+    /// <summary>Takes the running level's skin when the kind has one; a level built before its controller keeps the default skin.</summary>
     public override void InitSkinType()
     {
+        if (LevelController.Current is not { } controller) return;
         var skinned = ElementConfig.GetCurLevelSkinTypeList();
-        if (skinned != null && skinned.Contains(type) && LevelController.Current is { } controller)
-            levelSkinType = controller.levelSkinType;
+        if (skinned != null && skinned.Contains(type)) levelSkinType = controller.levelSkinType;
     }
 
     public override string ToString() => $"{name}: [{row}_{col}],[{rowSpan}_{colSpan}]";

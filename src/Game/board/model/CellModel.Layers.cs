@@ -83,7 +83,7 @@ public sealed partial class CellModel
                 if (isAnchor) layerCount += e.hp;
                 break;
             case ElementType.Lawnmower:
-                layerCount += LevelController.Current?.level?.currentGrid?.GetRemainLawnmowerHp(e) ?? 0;
+                layerCount += Engine.PlayedLevel?.currentGrid?.GetRemainLawnmowerHp(e) ?? 0;
                 break;
             default:
                 return;
