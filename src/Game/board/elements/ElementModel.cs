@@ -114,6 +114,7 @@ public sealed partial class ElementModel : ItemModel
         _isSideElimByMatch |= flags.Has(ElementKindFlags.SideElimByMatch);
         isSideElimByPoint |= flags.Has(ElementKindFlags.SideElimByPoint);
         _isElimByBomb |= flags.Has(ElementKindFlags.ElimByBomb);
+        if (isColorBomb && !LevelSetConfig.Current.IsColorBombTirggerByBomb) _isElimByBomb = false;
         isSteady |= flags.Has(ElementKindFlags.Steady);
         isExitable |= flags.Has(ElementKindFlags.Exitable);
         _isElimByFireWork |= flags.Has(ElementKindFlags.ElimByFireWork);

@@ -54,6 +54,9 @@ public sealed partial class CellModel
         switch (e.type)
         {
             case ElementType.CupCake:
+                if (Engine.PlayedLevel?.ItemGeneratorManager is { cupIsUnlimited: true }) return;
+                layerCount += e.hp;
+                break;
             case ElementType.Waffle:
             case ElementType.Book:
             case ElementType.AntiqueBox:
