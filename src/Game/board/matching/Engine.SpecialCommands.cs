@@ -1,0 +1,17 @@
+namespace QDRuna.Board;
+
+/// <summary>The command a hit special piece starts, by its kind.</summary>
+public sealed partial class Engine
+{
+    /// <summary>
+    /// The line and cross bombs and every magic-mirror bomb start their blasts. Kinds whose commands this engine
+    /// does not carry answer none and are eliminated as ordinary pieces (see <see cref="StartElementCommand"/>).
+    /// </summary>
+    BaseCommand? CreateSpecialElementCommand(ElementModel element, int index)
+    {
+        if (!element.isBomb) return null;
+        if (element.color == ElementColor.MagicMirror || element.isStripedBomb) return new ElimStripedCmd(element);
+        if (element.isCrossBomb) return new ElimCrossCmd(element, 2);
+        return null;
+    }
+}

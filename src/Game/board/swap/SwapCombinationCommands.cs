@@ -1,0 +1,26 @@
+namespace QDRuna.Board;
+
+/// <summary>
+/// The engine's own maker of the commands a swap of special pieces sets off: a line piece with a plain piece
+/// and two line pieces together. The other combinations answer none, so their two cells are cleared and refill.
+/// </summary>
+public sealed class SwapCombinationCommands : ISwapCombinationCommands
+{
+    public BaseCommand? ElimStripedCmd(ElementModel striped) => new ElimStripedCmd(striped);
+    public BaseCommand? ElimStripedStripedCmd(ElementModel first, ElementModel second) => new ElimStripedStripedCmd(first, second);
+
+    // Square bombs, planes, colour bombs, the wide cross and the big bomb are carried by no command of this engine yet.
+    public BaseCommand? ElimSquareCmd(ElementModel square, int power) => null;
+    public BaseCommand? ElimSquarePlaneCmd(ElementModel square, int planeCount, BombType carried) => null;
+    public BaseCommand? ElimSquareNoColorCmd(ElementModel square, int power) => null;
+    public BaseCommand? ElimStripedAndSquarePlaneCmd(ElementModel first, ElementModel second, int planeCount, BombType line) => null;
+    public BaseCommand? ElimSquareSquareCmd(ElementModel first, ElementModel second) => null;
+    public BaseCommand? ElimSquarePlaneAndSquarePlaneCmd(ElementModel first, ElementModel second, int power, BombType carried) => null;
+    public BaseCommand? ElimSquareSquareNoColorCmd(ElementModel first, ElementModel second) => null;
+    public BaseCommand? ElimSquareStripedCmd(ElementModel first, ElementModel second, CellModel? jamSource) => null;
+    public BaseCommand? ElimCrossAndSquarePlaneCmd(ElementModel first, ElementModel second, int planeCount, BombType carried) => null;
+    public BaseCommand? ElimColorColorCmd(ElementModel first, ElementModel second) => null;
+    public BaseCommand? ElimColorColorCmd(MatchInfo magicMirrorMatch) => null;
+    public BaseCommand? ElimColorCmd(int row, int col, ElementColor color, bool fromProp, List<MatchInfo> generatingMatches, bool bySwap) => null;
+    public BaseCommand? ElimColorCmd(ElementModel colorBomb, ElementModel other, bool colorActive) => null;
+}
