@@ -65,7 +65,4 @@ public sealed partial class Engine
     public void AddCollectJellyForLawnmoverCmd(ElementModel element) { }
     /// <summary>Sends a collected piece to the first plank waiting for it.</summary>
     public void AddCollectElementForPlank(ElementModel element) { }
-
-    /// <summary>Clears the static target marks of flying pieces and the colour bomb's round state.</summary>
-    public static void ClearRoundBasedDataStatic() { }
 }

@@ -4,7 +4,7 @@ namespace QDRuna.Board;
 public sealed partial class Engine
 {
     /// <summary>
-    /// The line and cross bombs and every magic-mirror bomb start their blasts. Kinds whose commands this engine
+    /// The line, cross and colour bombs and every magic-mirror bomb start their blasts. Kinds whose commands this engine
     /// does not carry answer none and are eliminated as ordinary pieces (see <see cref="StartElementCommand"/>).
     /// </summary>
     BaseCommand? CreateSpecialElementCommand(ElementModel element, int index)
@@ -12,6 +12,10 @@ public sealed partial class Engine
         if (!element.isBomb) return null;
         if (element.color == ElementColor.MagicMirror || element.isStripedBomb) return new ElimStripedCmd(element);
         if (element.isCrossBomb) return new ElimCrossCmd(element, 2);
+        if (element.isColorBomb) return new ElimColorCmd(element);
         return null;
     }
+
+    /// <summary>Clears the round state the special pieces share: the colours the colour bombs took.</summary>
+    public static void ClearRoundBasedDataStatic() => ElimColorCmd.Reset();
 }

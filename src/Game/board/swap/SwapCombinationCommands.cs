@@ -2,14 +2,19 @@ namespace QDRuna.Board;
 
 /// <summary>
 /// The engine's own maker of the commands a swap of special pieces sets off: a line piece with a plain piece
-/// and two line pieces together. The other combinations answer none, so their two cells are cleared and refill.
+/// two line pieces together, and a colour bomb with any piece. The other combinations answer none, so their two cells are cleared and refill.
 /// </summary>
 public sealed class SwapCombinationCommands : ISwapCombinationCommands
 {
     public BaseCommand? ElimStripedCmd(ElementModel striped) => new ElimStripedCmd(striped);
     public BaseCommand? ElimStripedStripedCmd(ElementModel first, ElementModel second) => new ElimStripedStripedCmd(first, second);
 
-    // Square bombs, planes, colour bombs, the wide cross and the big bomb are carried by no command of this engine yet.
+    public BaseCommand? ElimColorCmd(int row, int col, ElementColor color, bool fromProp, List<MatchInfo> generatingMatches, bool bySwap)
+        => new ElimColorCmd(row, col, color, fromProp, generatingMatches, bySwap);
+
+    public BaseCommand? ElimColorCmd(ElementModel colorBomb, ElementModel other, bool colorActive) => new ElimColorCmd(colorBomb, other, colorActive);
+
+    // Square bombs, planes, two colour bombs, the wide cross and the big bomb are carried by no command of this engine yet.
     public BaseCommand? ElimSquareCmd(ElementModel square, int power) => null;
     public BaseCommand? ElimSquarePlaneCmd(ElementModel square, int planeCount, BombType carried) => null;
     public BaseCommand? ElimSquareNoColorCmd(ElementModel square, int power) => null;
@@ -21,6 +26,5 @@ public sealed class SwapCombinationCommands : ISwapCombinationCommands
     public BaseCommand? ElimCrossAndSquarePlaneCmd(ElementModel first, ElementModel second, int planeCount, BombType carried) => null;
     public BaseCommand? ElimColorColorCmd(ElementModel first, ElementModel second) => null;
     public BaseCommand? ElimColorColorCmd(MatchInfo magicMirrorMatch) => null;
-    public BaseCommand? ElimColorCmd(int row, int col, ElementColor color, bool fromProp, List<MatchInfo> generatingMatches, bool bySwap) => null;
-    public BaseCommand? ElimColorCmd(ElementModel colorBomb, ElementModel other, bool colorActive) => null;
+
 }
