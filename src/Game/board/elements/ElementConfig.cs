@@ -123,6 +123,9 @@ public sealed class ElementConfig
             QDDebug.LogError("获取关卡皮肤出错：LevelController.Current为空！！！");
             return new HashSet<ElementType>();
         }
-        return skinConfig.GetValueOrDefault(controller.levelSkinType);
+        return GetSkinTypeList(controller.levelSkinType);
     }
+
+    /// <summary>The kinds that have a skin for the skin type, or none.</summary>
+    public static IReadOnlySet<ElementType>? GetSkinTypeList(LevelSkinType skinType) => skinConfig.GetValueOrDefault(skinType);
 }

@@ -332,8 +332,7 @@ public sealed partial class ElementModel : ItemModel
     public override void InitSkinType()
     {
         if (LevelController.Current is not { } controller) return;
-        var skinned = ElementConfig.GetCurLevelSkinTypeList();
-        if (skinned != null && skinned.Contains(type)) levelSkinType = controller.levelSkinType;
+        if (ElementConfig.GetSkinTypeList(controller.levelSkinType)?.Contains(type) == true) levelSkinType = controller.levelSkinType;
     }
 
     public override string ToString() => $"{name}: [{row}_{col}],[{rowSpan}_{colSpan}]";

@@ -1,3 +1,5 @@
+using QDRuna.App;
+
 namespace QDRuna.Board;
 
 /// <summary>The command a hit special piece starts, by its kind.</summary>
@@ -13,6 +15,7 @@ public sealed partial class Engine
         if (element.color == ElementColor.MagicMirror || element.isStripedBomb) return new ElimStripedCmd(element);
         if (element.isCrossBomb) return new ElimCrossCmd(element, 2);
         if (element.isColorBomb) return new ElimColorCmd(element);
+        if (element.isSquareBomb && GameConfig.KEL_TYPE == 0 && GameConfig.BombSquareType == 0) return new ElimSquareNoColorCmd(element, 1);
         return null;
     }
 

@@ -85,6 +85,29 @@ public sealed class LineAndCrossBombTests
         Assert.All(new[] { (1, 1), (1, 5), (5, 1), (5, 5) }, p => Assert.NotNull(fx.Grid.GetCellAt(p.Item1, p.Item2)!.element));
     }
 
+    /// <summary>Cells per power and corner size, and the wait before the blast: a cross 0.1 s, a square 0.5 s.</summary>
+    [Theory]
+    [InlineData(BombType.Square, BombType.None, 1, 5, 30)]
+    [InlineData(BombType.Cross, BombType.None, 2, 21, 6)]
+    [InlineData(BombType.Square, BombType.Square, 2, 21, 30)]
+    [InlineData(BombType.Cross, BombType.Cross, 3, 37, 6)]
+    public void PlainSquareAndCrossBlastsClearTheirRings(BombType first, BombType second, int power, int cells, int blastFrame)
+    {
+        using var fx = new EngineFixture(Board(9, 9));
+        var piece = ElementModel.CreateBomb(first, ElementColor.None);
+        piece.SetPosition(4, 4);
+        RingBlastCmd cmd = second == BombType.None
+            ? new ElimSquareNoColorCmd(piece, power)
+            : new ElimSquareSquareNoColorCmd(piece, ElementModel.CreateBomb(second, ElementColor.None));
+        int firstEmptyFrame = -1;
+
+        Assert.True(RunToEnd(cmd, frame => { if (firstEmptyFrame < 0 && Empty(fx) > 0) firstEmptyFrame = frame; }) > 0);
+
+        Assert.Equal(power, cmd.power);
+        Assert.Equal(cells, Empty(fx));
+        Assert.Equal(blastFrame + 1, firstEmptyFrame);
+    }
+
     [Theory]
     [InlineData(2, true, 0, true, 16)]
     [InlineData(2, false, 1, true, 12)]
