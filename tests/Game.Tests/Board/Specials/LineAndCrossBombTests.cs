@@ -126,6 +126,30 @@ public sealed class LineAndCrossBombTests
         Assert.Equal(cells.OrderBy(c => c.row).ThenBy(c => c.col), cells);
     }
 
+    /// <summary>The wide cross: nothing for 0.5 s, then a band of three rows, then one of three columns; two blasts counted.</summary>
+    [Fact]
+    public void ACrossSwappedWithALinePieceClearsThreeRowsThenThreeColumns()
+    {
+        using var fx = new EngineFixture(Board(9, 9));
+        var cross = ElementModel.CreateBomb(BombType.Cross, ElementColor.None);
+        cross.SetPosition(4, 4);
+        var line = ElementModel.CreateBomb(BombType.Horizontal, ElementColor.None);
+        line.SetPosition(4, 5);
+        var cmd = new ElimSquareStripedCmd(cross, line, null);
+        int firstEmptyFrame = -1, emptyWhenRowsDone = -1;
+
+        Assert.True(RunToEnd(cmd, frame =>
+        {
+            if (firstEmptyFrame < 0 && Empty(fx) > 0) firstEmptyFrame = frame;
+            if (emptyWhenRowsDone < 0 && cmd.horizontalDone) emptyWhenRowsDone = Empty(fx);
+        }) > 0);
+
+        Assert.InRange(firstEmptyFrame, 29, 30);
+        Assert.Equal(27, emptyWhenRowsDone);
+        Assert.Equal(45, Empty(fx));
+        Assert.Equal(2, fx.Controller.levelLog!.bombExplode);
+    }
+
     [Fact]
     public void AMagicMirrorBombOfASquareKindEndsAfterPointFourSeconds()
     {
