@@ -6,7 +6,7 @@ namespace QDRuna.Board;
 public sealed partial class Engine
 {
     /// <summary>
-    /// The line, cross and colour bombs and every magic-mirror bomb start their blasts. Kinds whose commands this engine
+    /// The line, cross, colour and big bombs and every magic-mirror bomb start their blasts. Kinds whose commands this engine
     /// does not carry answer none and are eliminated as ordinary pieces (see <see cref="StartElementCommand"/>).
     /// </summary>
     BaseCommand? CreateSpecialElementCommand(ElementModel element, int index)
@@ -15,6 +15,7 @@ public sealed partial class Engine
         if (element.color == ElementColor.MagicMirror || element.isStripedBomb) return new ElimStripedCmd(element);
         if (element.isCrossBomb) return new ElimCrossCmd(element, 2);
         if (element.isColorBomb) return new ElimColorCmd(element);
+        if (element.subType == (int)BombType.BigBomb2x2) return new ElimColorColorCmd(element);
         if (element.isSquareBomb && GameConfig.KEL_TYPE == 0 && GameConfig.BombSquareType == 0) return new ElimSquareNoColorCmd(element, 1);
         return null;
     }
