@@ -82,6 +82,7 @@ public sealed class ElimColorCmd : BaseCommand
         _targetColor = ElementColor.None;
         _effectElem.elimLocker = _effectElem;
         _colorCell?.ReplaceElement(_effectElem);
+        _colorCell?.ForbidToReceive();
     }
 
     /// <summary>A colour bomb swapped with a piece: the partner's colour, and the partner's kind for the reached pieces.</summary>
