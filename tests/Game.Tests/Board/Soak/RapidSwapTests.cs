@@ -25,6 +25,7 @@ public sealed class RapidSwapTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     public void EveryShippedLevelEndsEveryRound(int levelId)
     {
         foreach (int seed in new[] { 1, 2, 3 })
