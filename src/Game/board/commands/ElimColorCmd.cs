@@ -29,7 +29,7 @@ public sealed class ElimColorCmd : BaseCommand
     readonly GridModel? _gridModel;
     readonly Grid? _gridView;
     readonly CellModel? _colorCell;
-    readonly Element? _colorView;
+    Element? _colorView;
     readonly ElementModel? _colorElem;
     readonly ElementModel? _otherElem;
     readonly Element? _otherView;
@@ -79,6 +79,7 @@ public sealed class ElimColorCmd : BaseCommand
     public ElimColorCmd(ElementModel colorElem) : this(colorElem.row, colorElem.col, ElementColor.None, false, null, true)
     {
         _colorElem = colorElem;
+        HideBombView(colorElem);
         _targetColor = ElementColor.None;
         _effectElem.elimLocker = _effectElem;
         _colorCell?.ReplaceElement(_effectElem);
@@ -90,11 +91,19 @@ public sealed class ElimColorCmd : BaseCommand
         : this(colorElem.row, colorElem.col, otherElem.color, false, null, beActiveColor)
     {
         _colorElem = colorElem;
+        HideBombView(colorElem);
         _otherElem = otherElem;
         _otherView = _gridView?.GetElement(otherElem);
     }
 
     public override string ToString() => "ElimColorCmd";
+
+    /// <summary>The bomb has already left its cell when its command is made; its view is hidden until the end.</summary>
+    void HideBombView(ElementModel colorElem)
+    {
+        _colorView ??= _gridView?.GetElement(colorElem);
+        _colorView?.GameObject.SetActive(false);
+    }
 
     /// <summary>Clears the colours the running colour bombs took and their count; at every round's end.</summary>
     public static void Reset()
