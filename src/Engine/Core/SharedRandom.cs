@@ -4,26 +4,26 @@ namespace Platform;
 
 /// <summary>
 /// The engine's shared random source, one generator per runtime. It starts seeded from the runtime's clock,
-/// so a run under a manual clock draws the same numbers every time; <see cref="InitState"/> reseeds it.
+/// so a run under a manual clock draws the same numbers every time; <see cref="InitState"/> reseeds it and
+/// <see cref="Use"/> puts another generator in its place. Every random draw of a game goes through this one
+/// source, so the same seed plays the same game.
 /// </summary>
 public static class SharedRandom
 {
     static readonly ConditionalWeakTable<Runtime, StrongBox<Random>> generators = new();
 
-    static Random Generator
-    {
-        get
-        {
-            var runtime = Runtime.Current;
-            return generators.GetValue(runtime, r => new StrongBox<Random>(new Random(unchecked((int)r.Time.Clock.UtcNow.Ticks)))).Value!;
-        }
-    }
+    static Random Generator => SourceOf(Runtime.Current);
 
-    public static void InitState(int seed)
-    {
-        var runtime = Runtime.Current;
-        generators.AddOrUpdate(runtime, new StrongBox<Random>(new Random(seed)));
-    }
+    /// <summary>The running runtime's generator, or none outside a runtime.</summary>
+    public static Random? SourceOrNull => Runtime.CurrentOrNull is { } runtime ? SourceOf(runtime) : null;
+
+    static Random SourceOf(Runtime runtime)
+        => generators.GetValue(runtime, r => new StrongBox<Random>(new Random(unchecked((int)r.Time.Clock.UtcNow.Ticks)))).Value!;
+
+    public static void InitState(int seed) => Use(new Random(seed));
+
+    /// <summary>Makes <paramref name="generator"/> the running runtime's source.</summary>
+    public static void Use(Random generator) => generators.AddOrUpdate(Runtime.Current, new StrongBox<Random>(generator));
 
     /// <summary>An integer from <paramref name="minInclusive"/> up to, not including, <paramref name="maxExclusive"/>; the minimum when the range is empty.</summary>
     public static int Range(int minInclusive, int maxExclusive)

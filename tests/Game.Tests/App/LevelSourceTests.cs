@@ -20,6 +20,15 @@ public class LevelSourceTests
     }
 
     [Fact]
+    public void A_level_that_cannot_be_read_is_refused_alone_and_the_later_levels_load()
+    {
+        using var rt = WithLevelSettings(100000);
+        const string huge = """{"id":6,"moves":20,"targets":[],"seeds":[{"id":1,"grids":[{"id":0,"startRow":0,"startCol":0,"rowSpan":65536,"colSpan":65536,"cells":[]}]}]}""";
+        rt.Config.ParseLevels(QDRuna.Utils.QDJSON.Deserialize("{\"levels\":[" + Level(5) + "," + huge + "," + Level(7) + "]}"));
+        Assert.Equal([5, 7], rt.Config.levelIdList);
+    }
+
+    [Fact]
     public void The_levels_table_sorts_levels_into_normal_bonus_and_side_levels()
     {
         using var rt = WithLevelSettings(100000);

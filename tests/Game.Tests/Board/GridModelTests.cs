@@ -130,7 +130,7 @@ public sealed class GridModelTests : IDisposable
     }
 
     [Fact]
-    public void ABorderModelWritesItsHitsIntoTheLevelRecord()
+    public void ABorderModelBreaksByItsOwnHitsAndLeavesTheLevelRecordAlone()
     {
         var config = BoardFixture.GridConfig(Square3, extra: "\"borders\":{\"1\":{\"0\":{\"isSteady\":false,\"hp\":2}}}");
         var border = GridModel.Create(config).GetBorder(1, 0)!;
@@ -138,7 +138,7 @@ public sealed class GridModelTests : IDisposable
         Assert.False(border.CanRemove);
         border.Hp -= 1;
         Assert.True(border.CanRemove);
-        Assert.Equal(0, config.borders[1][0]!.hp);
+        Assert.Equal(2, config.borders[1][0]!.hp);
     }
 
     [Fact]

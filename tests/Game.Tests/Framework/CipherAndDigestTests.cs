@@ -183,6 +183,16 @@ public sealed class CipherAndDigestTests
     }
 
     [Theory]
+    [InlineData(40, 40)]
+    [InlineData(39, null)]
+    [InlineData(12, null)]
+    public void AnExpansionLargerThanItsCapAnswersNone(int cap, int? length)
+    {
+        byte[] input = [0x00, (byte)'q', 0xE0, 30, 0x00];
+        Assert.Equal(length, new LZF().DecompressBytes(input, 0, cap)?.Length);
+    }
+
+    [Theory]
     [InlineData(new byte[] { })]
     [InlineData(new byte[] { 0x05, 0x41 })]
     [InlineData(new byte[] { 0x00, 0x41, 0xE0 })]

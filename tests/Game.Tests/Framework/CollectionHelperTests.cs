@@ -57,7 +57,7 @@ public sealed class CollectionHelperTests : IDisposable
     [Fact]
     public void TheWholeListShuffleRunsFromTheEnd()
     {
-        ThreadSafeRandom.SetThisThreadsRandom(new Random(5));
+        SharedRandom.InitState(5);
         var list = new List<string> { "a", "b", "c" };
         list.RandomShuffle();
         var random = new Random(5);
@@ -74,7 +74,7 @@ public sealed class CollectionHelperTests : IDisposable
     [Fact]
     public void TheCallCounterWidensTheRange()
     {
-        ThreadSafeRandom.SetThisThreadsRandom(new Random(1));
+        SharedRandom.InitState(1);
         Assert.Equal(0, QDExtension.GetRandomInt());
         for (int call = 2; call < 50; call++) Assert.InRange(QDExtension.GetRandomInt(), 0, call - 1);
     }

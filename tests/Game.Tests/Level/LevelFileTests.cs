@@ -63,7 +63,55 @@ public sealed class LevelFileTests : IDisposable
     {
         var level = LevelConfig.TryRead("""{"id":9,"moves":20,"targets":[{"type":0},{"nothing":true}]}""")!;
         Assert.Empty(level.targets);
-        Assert.DoesNotContain("targets", level.GetJsonData());
+        Assert.Contains("\"targets\":[]", level.GetJsonData());
+    }
+
+    /// <summary>The level editor saves through the writer: whatever it writes, the reader takes back.</summary>
+    [Fact]
+    public void ALevelWithoutGoalsIsWrittenAsTheReaderReadsIt()
+    {
+        var written = new LevelConfig { id = 4, moves = 12 }.GetJsonData();
+        var back = LevelConfig.TryRead(written);
+        Assert.NotNull(back);
+        Assert.Empty(back!.targets);
+        Assert.Equal(back.GetJsonData(), LevelConfig.TryRead(back.GetJsonData())!.GetJsonData());
+    }
+
+    static string Grid(string members, string cells = "{}")
+        => $$""","seeds":[{"id":1,"grids":[{"id":0{{members}},"cells":[{{cells}}]}]}]""";
+
+    /// <summary>Spans far past any board, grids that do not start at 0, 0, and booster lists that are no member names.</summary>
+    [Theory]
+    [InlineData(""","startRow":0,"startCol":0,"rowSpan":65536,"colSpan":65536""")]
+    [InlineData(""","startRow":0,"startCol":0,"rowSpan":101,"colSpan":1""")]
+    [InlineData(""","startRow":0,"startCol":0,"rowSpan":-1,"colSpan":1""")]
+    [InlineData(""","startRow":1,"startCol":0,"rowSpan":1,"colSpan":1""")]
+    [InlineData(""","startRow":0,"startCol":2,"rowSpan":1,"colSpan":1""")]
+    public void GridsOutsideTheLimitsRefuseTheirLevel(string members)
+    {
+        fw.EnableLog();
+        using var log = new LogCapture("[LevelConfig] level 9 refused");
+        Assert.Null(LevelConfig.TryRead($$"""{"id":9,"moves":20,"targets":[]{{Grid(members)}}}"""));
+        Assert.Single(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("\"props\":[\"3\"]")]
+    [InlineData("\"props\":[\"99\"]")]
+    [InlineData("\"props\":[\"Spoon,Cross\"]")]
+    [InlineData("\"startProps\":[\"2\"]")]
+    public void BoosterListsTakeMemberNamesOnly(string members)
+        => Assert.Null(LevelConfig.TryRead($$"""{"id":9,"moves":20,"targets":[],{{members}}}"""));
+
+    [Fact]
+    public void APieceFarLargerThanAnyBoardCoversOneCell()
+    {
+        fw.EnableLog();
+        using var log = new LogCapture("lies outside 1 to");
+        var level = Read(Grid(""","startRow":0,"startCol":0,"rowSpan":1,"colSpan":1""", """{"element":{"type":1,"rowSpan":20000,"colSpan":20000}}"""));
+        var element = level.seeds![0].grids[0].cells[0][0]!.element!;
+        Assert.Equal((1, 1), (element.rowSpan, element.colSpan));
+        Assert.Equal(2, log.Lines.Count);
     }
 
     [Theory]

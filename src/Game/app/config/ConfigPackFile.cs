@@ -85,7 +85,7 @@ public static class ConfigPackFile
                 return Refuse(path, tableName, $"its data claims {dataLength} bytes");
             var data = new byte[dataLength];
             if (!ReadFully(file, data)) return Refuse(path, tableName, "its data is cut off");
-            var expanded = new LZF().DecompressBytes(data);
+            var expanded = new LZF().DecompressBytes(data, 0, QDRuna.Level.LevelDataLimits.MaxExpandedTableBytes);
             if (expanded == null) return Refuse(path, tableName, "its data is not valid LZF");
             return TryDecode(expanded, out var json) ? json : Refuse(path, tableName, "its text is not UTF-8");
         }

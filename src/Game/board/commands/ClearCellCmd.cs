@@ -87,7 +87,7 @@ public sealed class ClearCellCmd : BaseCommand
                 break;
             case ElementType.Door:
                 element.hp = 1;
-                Engine.Instance.UseSpoonOnDoor(element);
+                Engine.Instance.grid?.UseSpoonOnDoor(element);
                 break;
             case ElementType.Lamp:
                 hitElementMax = element.hp == 1 ? 0 : 1;
@@ -97,7 +97,7 @@ public sealed class ClearCellCmd : BaseCommand
                 break;
             case ElementType.Lawnmower:
                 hitElementMax = 0;
-                Engine.Instance.UseSpoonOnLawnmower(element);
+                Engine.Instance.grid?.UseSpoonOnLawnmower(element);
                 (LevelController.Current?.currGridView?.GetElement(element) as ElementLawnmower)?.FullProgressValue();
                 break;
         }

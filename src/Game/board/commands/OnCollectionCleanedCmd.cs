@@ -1,5 +1,3 @@
-using QDRuna.Level;
-
 namespace QDRuna.Board;
 
 /// <summary>
@@ -9,7 +7,7 @@ namespace QDRuna.Board;
 public sealed class OnCollectionCleanedCmd(CollectionModel cmodel) : BaseCommand
 {
     readonly CollectionModel model = cmodel;
-    readonly GridModel? _grid = LevelController.Current?.level?.currentGrid;
+    readonly GridModel? _grid = Engine.PlayedLevel?.currentGrid;
 
     public override void Start()
     {

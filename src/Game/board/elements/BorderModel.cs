@@ -1,8 +1,9 @@
 namespace QDRuna.Board;
 
 /// <summary>
-/// A border on the edge between two cells, under its two doubled-coordinate keys. It keeps the level file's
-/// record itself, not a copy, so hits are written into the record.
+/// A border on the edge between two cells, under its two doubled-coordinate keys. Its hit points start from the
+/// level file's record and are the attempt's own: hits never reach the record, so the next attempt (and the
+/// level writer) sees the border as the file gives it.
 /// </summary>
 public sealed class BorderModel(int key1, int key2, BorderConfig config)
 {
@@ -12,11 +13,7 @@ public sealed class BorderModel(int key1, int key2, BorderConfig config)
 
     public bool IsSteady => config.isSteady;
 
-    public int Hp
-    {
-        get => config.hp;
-        set => config.hp = value;
-    }
+    public int Hp { get; set; } = config.hp;
 
     public bool CanRemove => !IsSteady && Hp < 1;
 }

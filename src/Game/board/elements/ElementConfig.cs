@@ -51,8 +51,8 @@ public sealed class ElementConfig
         color = (ElementColor)json.GetInt("color", 0);
         bool squareBomb = type == ElementType.Bomb && subType == (int)BombType.Square;
         hp = json.GetInt("hp", squareBomb ? 2 : 1);
-        rowSpan = json.GetInt("rowSpan", 1);
-        colSpan = json.GetInt("colSpan", 1);
+        rowSpan = LevelDataLimits.PieceSpan(json.GetInt("rowSpan", 1), "rowSpan");
+        colSpan = LevelDataLimits.PieceSpan(json.GetInt("colSpan", 1), "colSpan");
         targetColor = (ElementColor)json.GetInt("targetColor", 0);
         targetNum = json.GetInt("targetNum", 0);
         colorGroupId = json.GetInt("colorGroupId", 0);
@@ -123,6 +123,9 @@ public sealed class ElementConfig
             QDDebug.LogError("获取关卡皮肤出错：LevelController.Current为空！！！");
             return new HashSet<ElementType>();
         }
-        return skinConfig.GetValueOrDefault(controller.levelSkinType);
+        return GetSkinTypeList(controller.levelSkinType);
     }
+
+    /// <summary>The kinds that have a skin for the skin type, or none.</summary>
+    public static IReadOnlySet<ElementType>? GetSkinTypeList(LevelSkinType skinType) => skinConfig.GetValueOrDefault(skinType);
 }

@@ -5,7 +5,7 @@ namespace QDRuna.Board;
 /// <summary>
 /// The level scene's creation table of piece views: per piece kind where its artwork comes from and which
 /// effects and sounds go with it, the goal icons of the top bar and the collectible flight effects. The
-/// rows are scene data; lookups fall back to the first row.
+/// rows are scene data; lookups fall back to the first row, and an empty table answers none with a log line.
 /// </summary>
 public sealed class ElementCreateConfig : Behaviour
 {
@@ -25,22 +25,29 @@ public sealed class ElementCreateConfig : Behaviour
 
     protected override void Awake() => slot.Value.instance = this;
 
-    public CreateConfig GetElementCreateConfig(string name)
-        => elementCreateConfigs.Find(c => c.createName == name) ?? elementCreateConfigs[0];
+    public CreateConfig? GetElementCreateConfig(string name)
+        => elementCreateConfigs.Find(c => c.createName == name) ?? FirstOrLog(elementCreateConfigs, name);
 
     /// <summary>The birth effect of a piece: the row of its kind, its sub-type entry, else the row's default.</summary>
     public BornConfig? GetBornConfig(ElementModel element, int bornType)
     {
         var row = GetElementCreateConfig(element.type.ToString());
-        return row.BornConfigs.Find(b => b.subType == element.subType) ?? row.defaultBornConfig;
+        return row?.BornConfigs.Find(b => b.subType == element.subType) ?? row?.defaultBornConfig;
     }
 
     public TargetCreateConfig? GetTargetCreateConfig(ItemType itemType, int subType)
         => targetCreateConfigs.Find(c => c.itemType == itemType && c.subType == subType);
 
-    public TargetCreateConfig GetTargetCreateConfig(TargetType targetType)
-        => targetCreateConfigs.Find(c => c.targetType == targetType) ?? targetCreateConfigs[0];
+    public TargetCreateConfig? GetTargetCreateConfig(TargetType targetType)
+        => targetCreateConfigs.Find(c => c.targetType == targetType) ?? FirstOrLog(targetCreateConfigs, targetType);
 
-    public TargetCollectConfig GetTargetCollectConfig(CollectionType collectionType)
-        => targetCollectConfigs.Find(c => c.type == collectionType) ?? targetCollectConfigs[0];
+    public TargetCollectConfig? GetTargetCollectConfig(CollectionType collectionType)
+        => targetCollectConfigs.Find(c => c.type == collectionType) ?? FirstOrLog(targetCollectConfigs, collectionType);
+
+    static T? FirstOrLog<T>(List<T> rows, object asked) where T : class
+    {
+        if (rows.Count > 0) return rows[0];
+        QDDebug.LogError($"[ElementCreateConfig] the {typeof(T).Name} table is empty; nothing for {asked}");
+        return null;
+    }
 }

@@ -114,6 +114,7 @@ public sealed partial class ElementModel : ItemModel
         _isSideElimByMatch |= flags.Has(ElementKindFlags.SideElimByMatch);
         isSideElimByPoint |= flags.Has(ElementKindFlags.SideElimByPoint);
         _isElimByBomb |= flags.Has(ElementKindFlags.ElimByBomb);
+        if (isColorBomb && !LevelSetConfig.Current.IsColorBombTirggerByBomb) _isElimByBomb = false;
         isSteady |= flags.Has(ElementKindFlags.Steady);
         isExitable |= flags.Has(ElementKindFlags.Exitable);
         _isElimByFireWork |= flags.Has(ElementKindFlags.ElimByFireWork);
@@ -327,11 +328,11 @@ public sealed partial class ElementModel : ItemModel
         return isElimByBomb && !isSteady && !isInvincible;
     }
 
+    /// <summary>Takes the running level's skin when the kind has one; a level built before its controller keeps the default skin.</summary>
     public override void InitSkinType()
     {
-        var skinned = ElementConfig.GetCurLevelSkinTypeList();
-        if (skinned != null && skinned.Contains(type) && LevelController.Current is { } controller)
-            levelSkinType = controller.levelSkinType;
+        if (LevelController.Current is not { } controller) return;
+        if (ElementConfig.GetSkinTypeList(controller.levelSkinType)?.Contains(type) == true) levelSkinType = controller.levelSkinType;
     }
 
     public override string ToString() => $"{name}: [{row}_{col}],[{rowSpan}_{colSpan}]";

@@ -57,7 +57,6 @@ public sealed partial class Engine
     void TrackGridState() { }
 
     // Commands of the special pieces and of the element kinds with commands of their own.
-    BaseCommand? CreateSpecialElementCommand(ElementModel element, int index) => null;
     BaseCommand? CreateUmbrellaCommand(ElementModel umbrella, int index, ElementColor color) => null;
     void ConvertColorCopier(CellModel cell, ElementColor color) { }
     void SplashHoney(ElementModel honeyJar) { }
@@ -67,16 +66,4 @@ public sealed partial class Engine
     public void AddCollectJellyForLawnmoverCmd(ElementModel element) { }
     /// <summary>Sends a collected piece to the first plank waiting for it.</summary>
     public void AddCollectElementForPlank(ElementModel element) { }
-
-    /// <summary>Drops a spooned door from the grid's door bookkeeping.</summary>
-    public void UseSpoonOnDoor(ElementModel door) { }
-    /// <summary>Drops a spooned lawnmower from the grid's lawnmower bookkeeping.</summary>
-    public void UseSpoonOnLawnmower(ElementModel lawnmower) { }
-
-    // Side shakes and the swap.
-    public void TryAddSideShake(GridPosition pos, List<CellModel>? exclude, float delay, float time) { }
-    public void StartSideShake() { }
-
-    /// <summary>Clears the static target marks of flying pieces and the colour bomb's round state.</summary>
-    public static void ClearRoundBasedDataStatic() { }
 }

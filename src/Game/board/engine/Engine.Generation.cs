@@ -1,5 +1,3 @@
-using QDRuna.Level;
-
 namespace QDRuna.Board;
 
 /// <summary>What item generation and the start-board colouring ask of the engine: state changes and the level's colour weights.</summary>
@@ -15,7 +13,7 @@ public sealed partial class Engine
     public int[] GetDefaultColorWeights()
     {
         var weights = new int[UnMatchHandler.ColorSlots];
-        var level = LevelController.Current?.level;
+        var level = _level ?? PlayedLevel;
         if (level?.confUnmatchColors is { } start)
             foreach (var (color, weight) in start) Put(weights, color, weight);
         else if (level?.ItemGeneratorManager is { } manager)

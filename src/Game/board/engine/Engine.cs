@@ -67,6 +67,12 @@ public sealed partial class Engine : Behaviour
 
     public LevelModel? level => _level;
 
+    /// <summary>
+    /// The level in play: the live engine's own, else the level controller's. Board helpers read this, so an
+    /// engine without a controller (the level robot, tests) plays the same board.
+    /// </summary>
+    public static LevelModel? PlayedLevel => s_instance.Value.instance?._level ?? LevelController.Current?.level;
+
     public RoundInfo round => _roundInfo;
 
     public Commander commander => _commander;

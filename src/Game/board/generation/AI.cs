@@ -1,5 +1,3 @@
-using QDRuna.Level;
-
 namespace QDRuna.Board;
 
 /// <summary>
@@ -25,7 +23,7 @@ public sealed class AI
 
     public void SetLevelGenerate(LevelGenerateWeightModel levelGeneratorModels) => _levelGeneratorModels = levelGeneratorModels;
 
-    static LevelModel? Level => LevelController.Current?.level;
+    static LevelModel? Level => Engine.PlayedLevel;
 
     static IEnumerable<TargetModel> MusicGoals()
         => Level?.targets.Where(t => t.type == ItemType.Element && t.subType == (int)ElementType.MusicNote) ?? [];

@@ -1,12 +1,11 @@
 using QDRuna.Actions;
-using QDRuna.Level;
 
 namespace QDRuna.Board;
 
 /// <summary>What item generation reads of the level in play, and its shared random draws.</summary>
 static class GenerationContext
 {
-    public static LevelModel? level => LevelController.Current?.level;
+    public static LevelModel? level => Engine.PlayedLevel;
 
     public static GridModel? currentGrid => level?.currentGrid;
 

@@ -41,7 +41,7 @@ public sealed partial class GridModel
         foreach (var collection in collections)
         {
             if (!collection.CleanAddition(curModel)) continue;
-            Level.LevelController.Current?.level?.TryAddElimItemToTargets(ItemType.Collection, (int)collection.type, ElementColor.None);
+            Engine.PlayedLevel?.TryAddElimItemToTargets(ItemType.Collection, (int)collection.type, ElementColor.None);
             _cleanCollections.Add(collection);
         }
     }

@@ -1,4 +1,3 @@
-using QDRuna.Level;
 using QDRuna.Utils;
 
 namespace QDRuna.Board;
@@ -26,7 +25,7 @@ public sealed class GridViewport
     /// <summary>A viewport over every grid of the current level.</summary>
     public GridViewport(GridSize size)
     {
-        _grids = LevelController.Current?.level?.grids ?? [];
+        _grids = Engine.PlayedLevel?.grids ?? [];
         _totalSize = TotalOf(_grids);
         _size = size;
         SetOffset(0, 0);
@@ -45,7 +44,7 @@ public sealed class GridViewport
 
     public void SetOffset(float offsetX, float offsetY)
     {
-        var grid = LevelController.Current?.level?.currentGrid ?? (_grids.Count > 0 ? _grids[0] : null);
+        var grid = Engine.PlayedLevel?.currentGrid ?? (_grids.Count > 0 ? _grids[0] : null);
         SetOffset(offsetX, offsetY, grid?.cameraRowCount ?? 0, grid?.cameraColCount ?? 0);
     }
 

@@ -87,6 +87,10 @@ public sealed partial class Engine
         }
     }
 
+    /// <summary>
+    /// Starts the command of the piece's kind. A kind whose factory makes no command for this hit is eliminated as
+    /// an ordinary piece, so its cells refill; lawnmowers and train carriages run on their own elsewhere.
+    /// </summary>
     void StartElementCommand(CellModel cell, ElementModel element, int index, ElimSource source, SideElimData? side)
     {
         var cmd = element.type switch
@@ -99,6 +103,8 @@ public sealed partial class Engine
             _ when element.isBomb || HasOwnCommand(element.type) => CreateSpecialElementCommand(element, index),
             _ => (BaseCommand)new ElimElementCmd(element, index),
         };
+        if (cmd == null && element.type is not (ElementType.Lawnmower or ElementType.TrainCarriage))
+            cmd = new ElimElementCmd(element, index);
         if (cmd != null) AddCommond(cmd);
     }
 

@@ -54,6 +54,9 @@ public sealed partial class CellModel
         switch (e.type)
         {
             case ElementType.CupCake:
+                if (Engine.PlayedLevel?.ItemGeneratorManager is { cupIsUnlimited: true }) return;
+                layerCount += e.hp;
+                break;
             case ElementType.Waffle:
             case ElementType.Book:
             case ElementType.AntiqueBox:
@@ -83,7 +86,7 @@ public sealed partial class CellModel
                 if (isAnchor) layerCount += e.hp;
                 break;
             case ElementType.Lawnmower:
-                layerCount += LevelController.Current?.level?.currentGrid?.GetRemainLawnmowerHp(e) ?? 0;
+                layerCount += Engine.PlayedLevel?.currentGrid?.GetRemainLawnmowerHp(e) ?? 0;
                 break;
             default:
                 return;

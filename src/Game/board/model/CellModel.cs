@@ -205,9 +205,8 @@ public sealed partial class CellModel
     /// </summary>
     public void ReleaseCollection()
     {
-        var controller = LevelController.Current;
-        controller?.level?.currentGrid?.CleanAddition(this);
-        controller?.CleanCollection();
+        Engine.PlayedLevel?.currentGrid?.CleanAddition(this);
+        LevelController.Current?.CleanCollection();
         if (collectionModel?.type == CollectionType.Antique) collectionModel = null;
     }
 

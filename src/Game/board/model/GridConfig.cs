@@ -1,3 +1,4 @@
+using QDRuna.Level;
 using QDRuna.Utils;
 
 namespace QDRuna.Board;
@@ -43,8 +44,10 @@ public sealed class GridConfig
         id = json.GetInt("id");
         startRow = json.GetInt("startRow");
         startCol = json.GetInt("startCol");
-        rowSpan = json.GetInt("rowSpan");
-        colSpan = json.GetInt("colSpan");
+        if (startRow != 0 || startCol != 0)
+            throw new InvalidLevelDataException($"grid {id} starts at row {startRow}, column {startCol}; grids start at 0, 0");
+        rowSpan = LevelDataLimits.GridSpan(json.GetInt("rowSpan"), "rowSpan");
+        colSpan = LevelDataLimits.GridSpan(json.GetInt("colSpan"), "colSpan");
         if (json.Get("collections") is { isList: true } list)
             foreach (var entry in list.list!)
                 if (entry != null && entry.isDict) collections.Add(new CollectionConfig(entry, -1, -1));
@@ -90,7 +93,7 @@ public sealed class GridConfig
     {
         if (json == null || !json.isList) throw new InvalidLevelDataException("grid without \"cells\"");
         var entries = json.list!;
-        if (rowSpan < 0 || colSpan < 0 || entries.Count < rowSpan * colSpan)
+        if (entries.Count < LevelDataLimits.CellCount(rowSpan, colSpan))
             throw new InvalidLevelDataException($"grid {id} has {entries.Count} cells for {rowSpan} x {colSpan}");
         for (int row = 0; row < rowSpan; row++)
         {

@@ -204,7 +204,7 @@ public sealed partial class GridModel
             if (generator.direction == Vector2.Zero) QDDebug.LogError("生成点没有配置方向：" + generator.pos);
             if (generator.isOutTeleporter) QDDebug.LogError("生成点有传送门出口：" + generator.pos);
             if (!heads.Contains(generator))
-                QDDebug.LogError("生成点不是链路头节点：" + generator.pos + (LevelController.Current?.level?.id ?? -1));
+                QDDebug.LogError("生成点不是链路头节点：" + generator.pos + (Engine.PlayedLevel?.id ?? -1));
         }
     }
 

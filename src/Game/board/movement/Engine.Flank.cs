@@ -56,7 +56,7 @@ public sealed partial class Engine
         var valid = new List<CellModel>();
         if (targetCell.sidePrevs == null) return valid;
         foreach (var side in targetCell.sidePrevs)
-            if (side.moveable && !grid!.IsBorderBlock(side, targetCell) && !side.isDropLocked && !side.Reverse
+            if (side.moveable && !grid!.IsBorderBlock(side, targetCell) && !side.isDropLocked && !side.isLockedByOther && !side.Reverse
                 && NeverLowerInStream(side.element!, targetCell))
                 valid.Add(side);
         return valid;
@@ -105,7 +105,7 @@ public sealed partial class Engine
     /// <summary>Whether the cell's piece may slide into the target; never while it can still fall straight down its own stream.</summary>
     public bool IsSlideInCellValid(CellModel cell, CellModel targetCell)
     {
-        if (!cell.moveable || cell.isDropLocked || grid!.IsBorderBlock(cell, targetCell)) return false;
+        if (!cell.moveable || cell.isDropLocked || cell.isLockedByOther || grid!.IsBorderBlock(cell, targetCell)) return false;
         if (cell.next is { isEmpty: true } next && !grid.IsBorderBlock(cell, next)) return false;
         if (!targetCell.HasValidDirectionTobeSlideBy(cell)) return false;
         return !cell.HasDeadLock();
@@ -155,7 +155,7 @@ public sealed partial class Engine
     {
         if ((feeder.root == targetCell.root && feeder.posWeight < targetCell.posWeight) || feeder.isBlockMove) return false;
         if (feeder.isWaitReceive || (feeder.HasGenerator() && feeder.generatorEnable && !grid!.IsBorderBlock(feeder, false))) return true;
-        if (!feeder.moveable || feeder.isDropLocked) return null;
+        if (!feeder.moveable || feeder.isDropLocked || feeder.isLockedByOther) return null;
         if (feeder.Reverse) return false;
         return NeverLowerInStream(feeder.element!, targetCell);
     }

@@ -28,6 +28,23 @@ public sealed partial class Engine
         if (createNew) view.AddItem(view.CreateElementView(newElem));
     }
 
+    /// <summary>
+    /// Puts the new piece in the old one's place. A bake-event or flower-planting piece is an event piece: it
+    /// loses one hit point and keeps its view for its own animation. True when it took the hit point.
+    /// </summary>
+    public bool ReplaceElementForBakeElementOrFlowerPlanting(ElementModel oldElem, ElementModel newElem, bool destoryOld, bool createNew)
+    {
+        if (oldElem.type is not (ElementType.BakeEventElement or ElementType.FlowerPlanting))
+        {
+            ReplaceElement(oldElem, newElem, destoryOld, createNew);
+            return false;
+        }
+        oldElem.hp -= 1;
+        currGridView?.GetElement(oldElem)?.OnHPChange();
+        ReplaceElement(oldElem, newElem, false, createNew);
+        return true;
+    }
+
     /// <summary>Copies the obstacle and/or the piece of the second cell into the first; the second keeps its own.</summary>
     public void ReplaceCell(CellModel? cell1, CellModel? cell2, bool obstacle, bool element)
     {

@@ -41,7 +41,7 @@ public partial class MoveElementCmd
     public MoveElementCmd(ElementModel elem, Vector2 direction, CellModel targetCell, CellModel? generatorCell, Vector2? startPosition = null)
     {
         var engine = Engine.Instance;
-        _gridModel = LevelController.Current?.level?.currentGrid ?? engine.grid;
+        _gridModel = engine.level?.currentGrid ?? engine.grid;
         _elemModel = elem;
         _elemView = engine.currGridView?.GetElement(elem);
         SetDirection(direction);
@@ -266,7 +266,7 @@ public partial class MoveElementCmd
                 target.AddObstacle(_obstacleModel);
             }
             elem.UpdateMinPosWeight(target);
-            if (elem is { isGift: true, willElimGift: true } && LevelController.Current?.level?.GenerateGiftElement() is { } gift)
+            if (elem is { isGift: true, willElimGift: true } && Engine.PlayedLevel?.GenerateGiftElement() is { } gift)
             {
                 engine.ReplaceElement(elem, gift, true, true);
                 elem = gift;

@@ -282,7 +282,8 @@ sealed class ShuffleSearch
             if (PoolSize(key) < free.Count || !free.TrueForAll(IsFree)) continue;
             var given = free.ConvertAll(cell => Place(cell, key));
             var undo = new Undo();
-            if (UpdateListBanElements(checkCells, undo) && ChooseAvailbeFormUnit(index + 1, list)) return true;
+            if (!free.Exists(CompletesReadyMatch) && UpdateListBanElements(checkCells, undo) && ChooseAvailbeFormUnit(index + 1, list))
+                return true;
             TakeBack(undo, checkCells);
             keyElements[key].AddRange(given);
             if (exhausted) break;
@@ -294,6 +295,29 @@ sealed class ShuffleSearch
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether the piece just placed in the cell already makes a line of three or a 2×2 square with pieces that
+    /// are settled (fixed or placed). A unit's pieces are placed together, so a fixed piece can complete a square
+    /// the unit's own bans never saw.
+    /// </summary>
+    bool CompletesReadyMatch(CellModel cell)
+    {
+        bool Same(int row, int col) => grid.GetActiveCellAt(row, col) is { matchable: true } other && !IsFree(other) && other.CanMatch(cell);
+        int Run(int dRow, int dCol)
+        {
+            int n = 0;
+            while (n < 2 && Same(cell.row + dRow * (n + 1), cell.col + dCol * (n + 1))) n++;
+            return n;
+        }
+        if (Run(0, 1) + Run(0, -1) >= 2 || Run(1, 0) + Run(-1, 0) >= 2) return true;
+        if (!GameConfig.MATCH_FOURSQUARE) return false;
+        foreach (var (dRow, dCol) in Corners)
+            if (Same(cell.row + dRow, cell.col) && Same(cell.row, cell.col + dCol) && Same(cell.row + dRow, cell.col + dCol)) return true;
+        return false;
+    }
+
+    static readonly (int dRow, int dCol)[] Corners = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
 
     /// <summary>Gives every free cell a colour, the cell with the most colours first, backtracking on dead ends.</summary>
     bool UnmatchCellsIntoGrid(List<CellModel> cells)

@@ -52,11 +52,13 @@ public sealed partial class DoSwapCmd
 
     /// <summary>
     /// Starts the swap. False when nothing was started: the dragged cell holds no piece, or (without the glove)
-    /// the target is empty and the swap is not valid. True: step the command until it reaches <see cref="SwapStep.End"/>.
+    /// the target is empty and the swap is not valid, or the target is empty with a piece already on its way into
+    /// it. True: step the command until it reaches <see cref="SwapStep.End"/>.
     /// </summary>
     public bool DoSwap(bool useGlove)
     {
         if (_swapActiveCell.element == null) return false;
+        if (_swapPassiveCell.element == null && _swapPassiveCell.isWaitReceive) return false;
         userPropByGlove = useGlove;
         _swapDirection = new Vector2(_swapPassiveCell.col - _swapActiveCell.col, _swapPassiveCell.row - _swapActiveCell.row);
         _currPair = _engine.TrySwapping(_swapActiveCell, _swapPassiveCell);
@@ -67,6 +69,7 @@ public sealed partial class DoSwapCmd
         SoundManager.Instance?.SwapAction();
         _swapStep = SwapStep.Start;
         AddSwapCellLock();
+        AddForwardReceiveLock();
         return true;
     }
 
@@ -86,6 +89,7 @@ public sealed partial class DoSwapCmd
     {
         if (_swapActiveCell == null || _swapPassiveCell == null) return;
         bool back = reverse is true;
+        if (!back) RemoveForwardReceiveLock();
         if (!(isColorAndProp && !userPropByGlove)) PlaceViews(back);
         if (back) FinishSwapBack();
         else if (_currPair != null || userPropByGlove) FinishValidSwap();
@@ -107,7 +111,12 @@ public sealed partial class DoSwapCmd
             _engine.DoSwapping(_currPair);
             ModelBinder.OnPropChanged("SuccessfulSwitch", null, 0f);
         }
-        else _engine.SwapCell(_swapActiveCell, _swapPassiveCell, true, true);
+        else
+        {
+            _engine.SwapCell(_swapActiveCell, _swapPassiveCell, true, true);
+            Engine.OpenIfEmpty(_swapActiveCell);
+            Engine.OpenIfEmpty(_swapPassiveCell);
+        }
         var level = _engine.level;
         if (!userPropByGlove && level != null) level.moves -= 1;
         _currPair = null;
@@ -150,6 +159,22 @@ public sealed partial class DoSwapCmd
     public void AddSwapCellLock() => ForEachLockedCell(c => c.AddOneOtherLocker());
 
     public void RemoveSwapCellLock() => ForEachLockedCell(c => c.RemoveOneOtherLocker());
+
+    /// <summary>
+    /// While the pieces change places neither swap cell takes a falling piece: one sent into an empty target
+    /// would meet the dragged piece there and leave the dragged-from cell empty for good.
+    /// </summary>
+    void AddForwardReceiveLock()
+    {
+        _swapActiveCell.AddOneRecieveLocker();
+        _swapPassiveCell.AddOneRecieveLocker();
+    }
+
+    void RemoveForwardReceiveLock()
+    {
+        _swapActiveCell.RemoveOneRecieveLocker();
+        _swapPassiveCell.RemoveOneRecieveLocker();
+    }
 
     void ForEachLockedCell(Action<CellModel> apply)
     {

@@ -20,9 +20,16 @@ public sealed partial class Engine
             if (!_roundInfo.isCottonEliminated) SprawlCottonCandy();
             _roundInfo.isCottonEliminated = false;
         }
-        if (pair.activeCell.element == null) pair.activeCell.AllowToReceive();
+        OpenIfEmpty(pair.activeCell);
+        OpenIfEmpty(pair.passiveCell);
         EliminateSwap(pair);
         DoSwapRelevance(hasBomb);
+    }
+
+    /// <summary>A swap cell the exchange left empty takes the next falling piece, unless one is already on its way.</summary>
+    internal static void OpenIfEmpty(CellModel cell)
+    {
+        if (cell.element == null && !cell.isWaitReceive) cell.AllowToReceive();
     }
 
     /// <summary>A bomb or a magic-mirror plain piece: its swap leaves the swap-driven obstacles alone.</summary>

@@ -10,7 +10,7 @@ namespace QDRuna.Board;
 public sealed partial class Engine
 {
     /// <summary>The maker of the combination commands; without one a combination clears its two cells only.</summary>
-    public ISwapCombinationCommands? combinationCommands { get; set; }
+    public ISwapCombinationCommands? combinationCommands { get; set; } = new SwapCombinationCommands();
 
     static int PlaneCount => LevelController.Current?.BeDoublePlaneBomb == true ? 2 : 1;
 

@@ -1,3 +1,5 @@
+using Platform;
+
 namespace QDRuna.Board;
 
 /// <summary>
@@ -6,9 +8,6 @@ namespace QDRuna.Board;
 /// </summary>
 public sealed partial class Engine
 {
-    /// <summary>Makes the generator of the quick search; seeded from the system clock, replaceable for tests.</summary>
-    public static Func<Random> swapSearchRandom = () => new Random(Environment.TickCount);
-
     /// <summary>Every valid swap inside the range, heaviest first; none when there is none.</summary>
     public List<SwapablePair>? GetAllSwapablePairs(GridRange range)
     {
@@ -30,8 +29,7 @@ public sealed partial class Engine
     public SwapablePair? GetRandomSwapablePairs(GridModel searchGrid, GridRange range)
     {
         if (!IsSearchRange(searchGrid, range) || grid == null) return null;
-        var random = swapSearchRandom();
-        int r = random.Next(), c = random.Next();
+        int r = SharedRandom.Range(0, int.MaxValue), c = SharedRandom.Range(0, int.MaxValue);
         for (int i = 0; i < range.rowSpan; i++)
         {
             int row = range.minRow + (i + range.minRow + r % range.rowSpan) % range.rowSpan;

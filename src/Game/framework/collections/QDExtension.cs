@@ -1,6 +1,8 @@
+using Platform;
+
 namespace QDRuna.Utils;
 
-/// <summary>Shuffles and picks with the per-thread random generator.</summary>
+/// <summary>Shuffles and picks with the running game's random source.</summary>
 public static partial class QDExtension
 {
     sealed class Counter
@@ -10,10 +12,13 @@ public static partial class QDExtension
 
     static readonly RuntimeScoped<Counter> counter = new(() => new Counter());
 
+    /// <summary>The running game's random source; the calling thread's own generator outside a game.</summary>
+    static Random Random => SharedRandom.SourceOrNull ?? ThreadSafeRandom.ThisThreadsRandom;
+
     /// <summary>Shuffles a whole list in place, from the end (Fisher-Yates).</summary>
     public static void RandomShuffle<T>(this IList<T> list)
     {
-        var random = ThreadSafeRandom.ThisThreadsRandom;
+        var random = Random;
         int n = list.Count;
         while (n > 1)
         {
@@ -28,6 +33,6 @@ public static partial class QDExtension
     {
         var c = counter.Value;
         c._flag = c._flag == int.MaxValue - 1 ? 1 : c._flag + 1;
-        return ThreadSafeRandom.ThisThreadsRandom.Next(c._flag);
+        return Random.Next(c._flag);
     }
 }

@@ -18,8 +18,11 @@ public sealed class LZF
 
     byte[]? outputBuffer;
 
-    /// <summary>The expansion of the first <paramref name="length"/> bytes (all when below 1), or null with a log line on bad data.</summary>
-    public byte[]? DecompressBytes(byte[] input, int length = 0)
+    /// <summary>
+    /// The expansion of the first <paramref name="length"/> bytes (all when below 1), or null with a log line on
+    /// bad data or an expansion larger than <paramref name="maxOutput"/> bytes.
+    /// </summary>
+    public byte[]? DecompressBytes(byte[] input, int length = 0, int maxOutput = int.MaxValue)
     {
         if (input.Length == 0)
         {
@@ -28,15 +31,16 @@ public sealed class LZF
         }
         int inputLength = length < 1 ? input.Length : Math.Min(length, input.Length);
         outputBuffer ??= new byte[(int)Math.Min(2L * input.Length, Array.MaxLength)];
+        long cap = Math.Min(maxOutput, Array.MaxLength);
         long n = input.Length;
         while (true)
         {
-            n *= 2;
-            if (n > Array.MaxLength)
+            if (n >= cap)
             {
-                QDDebug.LogError("[LZF]DecompressBytes: the expansion does not fit in memory.");
+                QDDebug.LogError($"[LZF]DecompressBytes: the expansion is larger than {cap} bytes.");
                 return null;
             }
+            n = Math.Min(n * 2, cap);
             if (outputBuffer.Length < n) outputBuffer = new byte[n];
             int size = Expand(input, inputLength, outputBuffer, outputBuffer.Length);
             if (size == Invalid)

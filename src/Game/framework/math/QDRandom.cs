@@ -3,23 +3,15 @@ using Platform;
 namespace QDRuna.Actions;
 
 /// <summary>
-/// The game's shared source of random numbers, one generator per running game. It starts seeded with the low
-/// 32 bits of the UTC clock in ticks; <see cref="Randomize"/> replaces it with a seeded one.
+/// The game's draws of random numbers. They come from the running runtime's one source
+/// (<see cref="SharedRandom"/>), seeded with the low 32 bits of the clock in ticks; <see cref="Randomize"/>
+/// reseeds it. Code that runs without a runtime draws from the calling thread's own generator.
 /// </summary>
 public static class QDRandom
 {
-    sealed class Source
-    {
-        public Random random = new(unchecked((int)NowUtc().Ticks));
-    }
+    static Random Generator => SharedRandom.SourceOrNull ?? QDRuna.Utils.ThreadSafeRandom.ThisThreadsRandom;
 
-    static readonly RuntimeScoped<Source> source = new(() => new Source());
-
-    static Random Generator => source.Value.random;
-
-    static DateTime NowUtc() => Runtime.CurrentOrNull?.Time.Clock.UtcNow ?? DateTime.UtcNow;
-
-    public static void Randomize(int seed) => source.Value.random = new Random(seed);
+    public static void Randomize(int seed) => SharedRandom.InitState(seed);
 
     /// <summary>An integer from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     public static int GetRandomInt(int min, int max) => max < min ? min : (int)Generator.NextInt64(min, (long)max + 1);

@@ -28,8 +28,11 @@ public sealed class BonusDataManager
     /// <summary>The common constants' level-end bonus rewards, the same list object.</summary>
     public List<SystemAwardItem>? AwardItems => _awardItems;
 
+    /// <summary>Reads both tables afresh; a second call replaces what the first read.</summary>
     public void Init()
     {
+        BonusSkin.Clear();
+        BirdWeight.Clear();
         _awardItems = CommonConfig.Instance.levelEndBonusAwards;
         foreach (var row in RowsOf(SKINS_TABLE)) BonusSkin.Add(row.GetString("Reward", "") ?? "");
         foreach (var row in RowsOf(BIRDS_TABLE))

@@ -64,6 +64,12 @@ public sealed partial class LevelConfig
             QDDebug.LogError($"[LevelConfig] level {json.GetInt("id", 0)} refused: {e.Message}");
             return null;
         }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or OverflowException or FormatException
+                                      or IndexOutOfRangeException or NullReferenceException or OutOfMemoryException)
+        {
+            QDDebug.LogError($"[LevelConfig] level {json.GetInt("id", 0)} could not be read: {e.GetType().Name}: {e.Message}");
+            return null;
+        }
     }
 
     public static LevelConfig? TryRead(string? text) => TryRead(QDJSON.Deserialize(text, true));
@@ -89,9 +95,9 @@ public sealed partial class LevelConfig
         foreach (var entry in json.list!)
         {
             var name = entry?.s ?? "";
-            if (!Enum.TryParse<T>(name, ignoreCase: true, out var value))
-                throw new InvalidLevelDataException($"\"{name}\" in \"{key}\" is no {typeof(T).Name}");
-            result.Add(value);
+            var member = Enum.GetNames<T>().FirstOrDefault(n => string.Equals(n, name, StringComparison.OrdinalIgnoreCase))
+                         ?? throw new InvalidLevelDataException($"\"{name}\" in \"{key}\" is no {typeof(T).Name}");
+            result.Add(Enum.Parse<T>(member));
         }
         return result;
     }
@@ -201,13 +207,9 @@ public sealed partial class LevelConfig
         DiffConf = BuildDiff(diffConfigs);
         if (DiffConf.Length > 0) json.Add("diff", DiffConf);
         if (starScores.Count > 0) json.Add("starScores", IntList(starScores));
-        var goals = targets.Where(t => t.type != ItemType.None).ToList();
-        if (goals.Count > 0)
-        {
-            var list = QDJSONObject.CreateList();
-            foreach (var target in goals) list.Add(target.GetJsonData());
-            json.Add("targets", list);
-        }
+        var goals = QDJSONObject.CreateList();
+        foreach (var target in targets.Where(t => t.type != ItemType.None)) goals.Add(target.GetJsonData());
+        json.Add("targets", goals);
         if (items.Count > 0) json.Add("items", IntList(items.Select(i => (int)i)));
         if (isShowDirection) json.Add("isShowDirection", true);
         if (!keepBombsToNextBoard) json.Add("keepBombsToNextBoard", false);

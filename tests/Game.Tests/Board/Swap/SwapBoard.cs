@@ -7,7 +7,8 @@ namespace Game.Tests.Board.Swap;
 
 /// <summary>
 /// A level over a text-art board (top row first) with a level controller and an initialised engine. Legend:
-/// r b g y plain pieces, H V striped, Q square, X cross, O colour and D dye bombs, F a fish, . an empty cell.
+/// r b g y plain pieces, 1 2 3 4 marked red, blue, green and yellow pieces (they match and are never shuffled),
+/// H V striped, Q square, X cross, O colour and D dye bombs, F a fish, . an empty cell.
 /// The level's goal is yellow pieces.
 /// </summary>
 public sealed class SwapBoard : IDisposable
@@ -19,7 +20,11 @@ public sealed class SwapBoard : IDisposable
         ('X', """{"element":{"type":2,"subType":6}}"""),
         ('O', """{"element":{"type":2,"subType":4}}"""),
         ('D', """{"element":{"type":2,"subType":5}}"""),
-        ('F', """{"element":{"type":102,"subType":1,"color":1}}"""));
+        ('F', """{"element":{"type":102,"subType":1,"color":1}}"""),
+        ('1', """{"element":{"type":38,"color":1}}"""),
+        ('2', """{"element":{"type":38,"color":2}}"""),
+        ('3', """{"element":{"type":38,"color":3}}"""),
+        ('4', """{"element":{"type":38,"color":4}}"""));
 
     readonly FrameworkRuntime fw = new();
 

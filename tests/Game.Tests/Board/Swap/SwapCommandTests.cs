@@ -99,7 +99,7 @@ public sealed class SwapCommandTests
 
     [Theory]
     [InlineData("gb", "Hy", "rg")]
-    [InlineData("gb", "HV", "rg")]
+    [InlineData("gb", "QQ", "rg")]
     public void CellsASwapClearsWithoutACommandStillRefill(params string[] picture)
     {
         using var board = new SwapBoard(picture);

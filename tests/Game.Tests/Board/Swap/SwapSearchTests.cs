@@ -30,8 +30,7 @@ public sealed class SwapSearchTests
         using var board = new SwapBoard("rbg", "gHr");
         for (int seed = 0; seed < 5; seed++)
         {
-            int s = seed;
-            QDRuna.Board.Engine.swapSearchRandom = () => new Random(s);
+            Platform.SharedRandom.InitState(seed);
             Assert.Equal(SwapType.Striped_Normal, board.Engine.GetRandomSwapablePairs(board.Grid, board.Grid.activeRange)!.type);
         }
     }

@@ -1,5 +1,4 @@
 using QDRuna.Actions;
-using QDRuna.Level;
 using QDRuna.Utils;
 
 namespace QDRuna.Board;
@@ -120,7 +119,7 @@ public sealed class UnMatchHandler
     /// <summary>The marked-jelly draw of the manager's colour weights, used only without start-board weights.</summary>
     static bool DrawMarked(ElementColor color)
     {
-        var level = LevelController.Current?.level;
+        var level = Engine.PlayedLevel;
         if (level == null || level.confUnmatchColors != null || level.ItemGeneratorManager is not { } manager) return false;
         return manager.GetAvailableElementColorsWithMarkedJelly().TryGetValue(color, out var pair) && pair.RandomMarked();
     }

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace QDRuna.Board;
+
+/// <summary>
+/// The side shakes: eliminating commands register the resting pieces around each hit cell, and after a batch of
+/// hits the engine plays every registered shake at once, each cell at most once per batch.
+/// </summary>
+public sealed partial class Engine
+{
+    readonly Dictionary<CellModel, ElementShakeInfo[]> _sideShakeCells = [];
+
+    /// <summary>The cells registered for the next batch of shakes.</summary>
+    public IReadOnlyCollection<CellModel> sideShakeCells => _sideShakeCells.Keys;
+
+    /// <summary>Offers the cell one step along each direction (the side directions when none are given) a shake there and back.</summary>
+    public void TryAddSideShake(GridPosition startPos, Vector2[]? sideDirs, float magnitude, float time)
+    {
+        if (grid == null) return;
+        foreach (var d in sideDirs ?? SIDE_DIRECTIONS)
+        {
+            var cell = grid.GetActiveCellAt(startPos.row + (int)d.Y, startPos.col + (int)d.X);
+            if (cell != null) TryShakeElementOnCell(cell, [new ElementShakeInfo(d * magnitude, time), new ElementShakeInfo(-d * magnitude, time)]);
+        }
+    }
+
+    /// <summary>Registers the shakes for a resting cell with no obstacle and no dead lock; the first registration of a batch wins.</summary>
+    public void TryShakeElementOnCell(CellModel? cell, ElementShakeInfo[] shakeInfos)
+    {
+        if (cell is not { isForbidReceive: true, obstacle: null } || cell.HasDeadLock()) return;
+        _sideShakeCells.TryAdd(cell, shakeInfos);
+    }
+
+    /// <summary>
+    /// Plays the registered shakes and forgets them: a live umbrella or table shaken sideways plays its affected
+    /// animation; the other pieces' wobble is their views' to show.
+    /// </summary>
+    public void StartSideShake()
+    {
+        foreach (var (cell, shakes) in _sideShakeCells)
+        {
+            if (cell.element is not { isDead: false } element) continue;
+            if ((element.isUmbrella || element.isTable) && shakes[0].direction.LengthSquared() > 0.01f)
+                currGridView?.GetElement(element)?.PlayAffectedAni();
+        }
+        _sideShakeCells.Clear();
+    }
+}

@@ -1,0 +1,44 @@
+namespace Game.Tests.Board.Soak;
+
+/// <summary>Swaps started while the board still moves: every round must end and no cell may stay a hole.</summary>
+public sealed class RapidSwapTests
+{
+    /// <summary>Forty plays of a level, each with sixty random drags five a second.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void SixtySwapsFiveASecondEndTheRoundWithoutHoles(int levelId)
+    {
+        for (int seed = 1; seed <= 40; seed++)
+        {
+            using var play = new LevelPlay(levelId, seed);
+            play.SwapEveryFifthOfASecond(60);
+
+            Assert.True(play.RunUntilStable(), $"seed {seed}: the round never ended");
+            Assert.True(play.Holes().Count == 0, $"seed {seed}: holes at {string.Join(' ', play.Holes())}");
+        }
+    }
+
+    /// <summary>Every shipped level under several seeds, swapped until its moves run out or its goals are met.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void EveryShippedLevelEndsEveryRound(int levelId)
+    {
+        foreach (int seed in new[] { 1, 2, 3 })
+        {
+            using var play = new LevelPlay(levelId, seed);
+            for (int burst = 0; burst < 40 && play.level.moves > 0 && !play.level.isComplete; burst++)
+            {
+                play.SwapEveryFifthOfASecond(5);
+                Assert.True(play.RunUntilStable(), $"level {levelId} seed {seed}: the round never ended");
+                Assert.Empty(play.Holes());
+                if (play.engine.GetAllSwapablePairs(play.Grid.activeRange) == null && play.engine.Shuffle().Count == 0) break;
+            }
+            Assert.True(play.swapsStarted > 0);
+        }
+    }
+}
