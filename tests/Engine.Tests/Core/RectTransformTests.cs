@@ -129,18 +129,24 @@ public class RectTransformTests : CoreTest
         var row = TopRightBadge(panel);
         var leaves = new List<RectTransform>();
         for (int i = 0; i < 1000; i++) leaves.Add(TopRightBadge(row));
-        panel.SizeDelta = new Vector2(401, 200);
+        Resize(panel, 100);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
-        {
-            panel.SizeDelta = new Vector2(500 + i, 300);
-            panel.Pivot = new Vector2(i % 2, 0.5f);
-        }
+        Resize(panel, 100);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.Equal(new Vector2(-10, -10), row.AnchoredPosition);
         Assert.All(leaves, l => Assert.Equal(new Vector2(-10, -10), l.AnchoredPosition));
+    }
+
+    // The first round also runs every first-call path (method compilation, lazy statics), which may allocate.
+    static void Resize(RectTransform panel, int times)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            panel.SizeDelta = new Vector2(500 + i, 300);
+            panel.Pivot = new Vector2(i % 2, 0.5f);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Runtime.ExceptionServices;
 using Platform;
 using Platform.RaylibHost;
 
@@ -6,39 +8,67 @@ namespace Engine.Tests.Window;
 /// <summary>
 /// Runs a scene built by a test in a real window for some frames and answers the last frame's pixels;
 /// the picture is also written to the test output folder ("window-captures/NAME.png") for a look.
-/// Windows are opened one at a time, across the test processes too (two test assemblies run side by side, and
-/// two windows opened at once on one display can bring a test host down). Every frame steps by exactly <see cref="Step"/> seconds without waiting for the
-/// display, so what a test sees after N frames does not depend on the machine's speed or load.
+/// Windows are opened one at a time, always on the same thread (the GL driver keeps per-thread state, and a
+/// window opened on a fresh thread after another closed can crash inside the driver), and across the test
+/// processes too (two test assemblies run side by side on one display). Every frame steps by exactly
+/// <see cref="Step"/> seconds without waiting for the display, so what a test sees after N frames does not depend on the machine's speed or load.
 /// </summary>
 public static class WindowCapture
 {
-    static readonly object WindowGate = new();
     static readonly string ProcessGatePath = Path.Combine(Path.GetTempPath(), "wrenfield-window-tests.lock");
     static readonly TimeSpan ProcessGateWait = TimeSpan.FromMinutes(10);
 
     public const double Step = 1.0 / 60;
 
+    static readonly BlockingCollection<Action> WindowWork = new();
+    static readonly Lazy<Thread> WindowThread = new(StartWindowThread);
+
     public static FramePixels Run(string name, Action<Runtime> build, int frames = 10)
     {
         VirtualDisplay.Ensure();
-        lock (WindowGate)
+        _ = WindowThread.Value;
+        FramePixels? pixels = null;
+        ExceptionDispatchInfo? failure = null;
+        using var done = new ManualResetEventSlim();
+        WindowWork.Add(() =>
         {
-            using var processGate = AcquireProcessGate();
-            var dataDir = Directory.CreateTempSubdirectory("window-test-").FullName;
-            using var runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDir });
-            build(runtime);
-            var shot = Path.Combine(AppContext.BaseDirectory, "window-captures", name + ".png");
-            var pixels = RaylibWindowHost.Run(runtime, new WindowOptions
-            {
-                Title = name,
-                Frames = frames,
-                ScreenshotPath = shot,
-                CaptureLastFrame = true,
-                FixedStep = Step,
-                VSync = false,
-            });
-            return pixels ?? throw new InvalidOperationException("The window produced no frame.");
-        }
+            try { pixels = RunOnWindowThread(name, build, frames); }
+            catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
+            finally { done.Set(); }
+        });
+        done.Wait();
+        failure?.Throw();
+        return pixels!;
+    }
+
+    static Thread StartWindowThread()
+    {
+        var thread = new Thread(() => { foreach (var work in WindowWork.GetConsumingEnumerable()) work(); })
+        {
+            IsBackground = true,
+            Name = "Window tests",
+        };
+        thread.Start();
+        return thread;
+    }
+
+    static FramePixels RunOnWindowThread(string name, Action<Runtime> build, int frames)
+    {
+        using var processGate = AcquireProcessGate();
+        var dataDir = Directory.CreateTempSubdirectory("window-test-").FullName;
+        using var runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDir });
+        build(runtime);
+        var shot = Path.Combine(AppContext.BaseDirectory, "window-captures", name + ".png");
+        var pixels = RaylibWindowHost.Run(runtime, new WindowOptions
+        {
+            Title = name,
+            Frames = frames,
+            ScreenshotPath = shot,
+            CaptureLastFrame = true,
+            FixedStep = Step,
+            VSync = false,
+        });
+        return pixels ?? throw new InvalidOperationException("The window produced no frame.");
     }
 
     /// <summary>An exclusive lock file shared by every test process of this machine.</summary>
