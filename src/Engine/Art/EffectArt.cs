@@ -7,6 +7,7 @@ namespace Platform.Art;
 public sealed class EffectArt : IArtFamily
 {
     public string Name => "Effect";
+    public IEnumerable<string> Names => ["Effect/Dot", "Effect/Star", "Effect/Ring", "Effect/Spark", "Effect/Glow", "Effect/Smoke", "Effect/Beam"];
 
     public ArtDrawing? Draw(ArtName name)
     {

@@ -14,6 +14,7 @@ public sealed class FloorArt : IArtFamily
     const int S = 100;
 
     public string Name => "Floor";
+    public IEnumerable<string> Names => ["Floor/Cell/Light", "Floor/Cell/Dark", "Floor/Tile/1", "Floor/Tile/2", "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Grass", "Floor/TileAtlas"];
 
     public ArtDrawing? Draw(ArtName name)
     {

@@ -15,6 +15,7 @@ public sealed class ObstacleArt : IArtFamily
     public static readonly IReadOnlyList<string> Kinds = ["Ice", "Chain", "Lock", "Cotton", "Honey", "Jam", "Bubble", "Pretzel", "Box", "Stone", "Curtain", "Cage"];
 
     public string Name => "Obstacle";
+    public IEnumerable<string> Names => Kinds.SelectMany(k => new[] { 1, 2, 3 }.Select(l => $"Obstacle/{k}/{l}"));
 
     public ArtDrawing? Draw(ArtName name)
     {

@@ -24,6 +24,7 @@ public sealed class OutlineArt : IArtFamily
     static readonly Color BandColour = new(0.98f, 0.92f, 0.78f);
 
     public string Name => "Outline";
+    public IEnumerable<string> Names => ["Outline/Board"];
 
     public ArtDrawing? Draw(ArtName name)
     {

@@ -108,7 +108,5 @@ public sealed class KeptRecords
         if (_values.TryGetValue(key, out var value)) json.Add(key, value.Clone());
     }
 
-    public void Remove(string key) => _values.Remove(key);
-
     public void Clear() => _values.Clear();
 }
