@@ -17,9 +17,8 @@ sealed class Sheet(string title, int cell, int columns, int count)
     {
         int x = Gap + index % columns * (cell + Gap), y = Gap + index / columns * (cell + Gap);
         float scale = MathF.Min(1f, (float)cell / Math.Max(drawing.Width, drawing.Height));
-        int w = Math.Max(1, (int)(drawing.Width * scale)), h = Math.Max(1, (int)(drawing.Height * scale));
-        var fitted = scale >= 1 ? drawing : Scaled(drawing, w, h);
-        picture.Draw(fitted, x + (cell - w) / 2, y + (cell - h) / 2);
+        var fitted = scale >= 1 ? drawing : drawing.Shrunk(scale);
+        picture.Draw(fitted, x + (cell - fitted.Width) / 2, y + (cell - fitted.Height) / 2);
     }
 
     public void Save(string path)
@@ -37,29 +36,6 @@ sealed class Sheet(string title, int cell, int columns, int count)
                 rgba[i + 3] = 255;
             }
         File.WriteAllBytes(path, PngCodec.Encode(texture.Width, texture.Height, rgba));
-    }
-
-    /// <summary>Box-filtered downscale, so small sheet cells still show the drawing's detail.</summary>
-    static Painter Scaled(Painter source, int w, int h)
-    {
-        var result = new Painter(w, h);
-        float sx = (float)source.Width / w, sy = (float)source.Height / h;
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
-            {
-                Vector4 sum = Vector4.Zero;
-                int n = 0;
-                for (int yy = (int)(y * sy); yy < (int)((y + 1) * sy) && yy < source.Height; yy++)
-                    for (int xx = (int)(x * sx); xx < (int)((x + 1) * sx) && xx < source.Width; xx++)
-                    {
-                        var c = source.At(xx, yy);
-                        sum += new Vector4(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
-                        n++;
-                    }
-                if (n == 0 || sum.W <= 0) continue;
-                result.Rect(new(x, y), Vector2.One, new Color(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W / n));
-            }
-        return result;
     }
 
     static Painter Ground(int w, int h)

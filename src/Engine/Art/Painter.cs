@@ -119,6 +119,28 @@ public sealed class Painter
             }
     }
 
+    /// <summary>A smaller copy of the picture (<paramref name="scale"/> below 1), each pixel the average of those it covers.</summary>
+    public Painter Shrunk(float scale)
+    {
+        int w = Math.Max(1, (int)(Width * scale)), h = Math.Max(1, (int)(Height * scale));
+        float sx = (float)Width / w, sy = (float)Height / h;
+        var result = new Painter(w, h);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                Vector4 sum = Vector4.Zero;
+                int n = 0;
+                for (int yy = (int)(y * sy); yy < (int)((y + 1) * sy) && yy < Height; yy++)
+                    for (int xx = (int)(x * sx); xx < (int)((x + 1) * sx) && xx < Width; xx++, n++)
+                    {
+                        var v = pixels[yy * Width + xx];
+                        sum += new Vector4(v.X * v.W, v.Y * v.W, v.Z * v.W, v.W);
+                    }
+                if (n > 0 && sum.W > 0) result.pixels[y * w + x] = new Vector4(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W / n);
+            }
+        return result;
+    }
+
     /// <summary>The picture as a texture (rows from the bottom, as textures keep them).</summary>
     public Texture2D ToTexture(string name)
     {
