@@ -9,7 +9,7 @@ using ContactSheet;
 // Usage: dotnet run --project tools/ContactSheet -- [output folder] (default: contact-sheets/)
 
 var output = Path.GetFullPath(args.Length > 0 ? args[0] : "contact-sheets");
-var content = FindContent();
+var content = Platform.Storage.StoragePaths.FindContentDirectory() ?? Path.GetFullPath("content");
 Directory.CreateDirectory(output);
 var problems = new List<string>();
 Log.AddSink((level, message) => { if (message.StartsWith("[Art]") || message.StartsWith("[Skeleton]")) lock (problems) problems.Add(message); });
@@ -50,11 +50,4 @@ static bool IsBlank(Painter picture)
         for (int x = 0; x < picture.Width; x++)
             if (picture.At(x, y).A > 0.1f) return false;
     return true;
-}
-
-static string FindContent()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        if (File.Exists(Path.Combine(dir.FullName, "Game.slnx"))) return Path.Combine(dir.FullName, "content");
-    return Path.GetFullPath("content");
 }
