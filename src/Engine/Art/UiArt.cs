@@ -160,95 +160,86 @@ public sealed class UiArt : IArtFamily
                 Look.Solid(p, Shape.Polygon([new(56, 6), new(20, 54), new(46, 54), new(38, 90), new(76, 40), new(50, 40)]), new Color(1f, 0.8f, 0.1f));
                 break;
             case "Close":
-                p.Circle(c, 42, new Color(0.9f, 0.25f, 0.2f));
-                p.Line(new(30, 30), new(66, 66), 10, white);
-                p.Line(new(66, 30), new(30, 66), 10, white);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.9f, 0.25f, 0.2f));
+                Look.Sign(p, Shape.Line(new(32, 32), new(64, 64), 10).Union(Shape.Line(new(64, 32), new(32, 64), 10)));
                 break;
             case "Settings":
-                p.Star(c, 42, 32, 8, new Color(0.55f, 0.58f, 0.62f));
-                p.Circle(c, 28, new Color(0.55f, 0.58f, 0.62f));
-                p.Circle(c, 12, white);
+                Look.Solid(p, Shape.Star(c, 42, 32, 8).Union(Shape.Circle(c, 30)).Minus(Shape.Circle(c, 12)), new Color(0.6f, 0.64f, 0.7f));
                 break;
             case "Lock":
-                p.Ring(new(48, 38), 18, 8, ink);
-                p.RoundedRect(new(22, 40), new(52, 44), 8, new Color(0.95f, 0.75f, 0.2f));
+                Look.Solid(p, Shape.Ring(new(48, 38), 17, 8), new Color(0.7f, 0.72f, 0.76f));
+                Look.Solid(p, Shape.RoundedRect(new(22, 40), new(52, 44), 8), new Color(0.98f, 0.76f, 0.2f));
+                p.Circle(new(48, 58), 5, Palette.Ink);
+                p.Rect(new(46, 60), new(4, 12), Palette.Ink);
                 break;
             case "Check":
-                p.Line(new(18, 50), new(40, 72), 12, new Color(0.2f, 0.7f, 0.2f));
-                p.Line(new(40, 72), new(80, 24), 12, new Color(0.2f, 0.7f, 0.2f));
+                Look.Solid(p, Shape.Path([new(20, 50), new(40, 70), new(78, 26)], 13), new Color(0.3f, 0.78f, 0.25f));
                 break;
             case "Plus":
-                p.Circle(c, 42, new Color(0.3f, 0.75f, 0.25f));
-                p.Line(new(48, 24), new(48, 72), 12, white);
-                p.Line(new(24, 48), new(72, 48), 12, white);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.3f, 0.75f, 0.25f));
+                Look.Sign(p, Shape.Line(new(48, 26), new(48, 70), 11).Union(Shape.Line(new(26, 48), new(70, 48), 11)));
                 break;
             case "Minus":
-                p.Circle(c, 42, new Color(0.9f, 0.45f, 0.2f));
-                p.Line(new(24, 48), new(72, 48), 12, white);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.9f, 0.45f, 0.2f));
+                Look.Sign(p, Shape.Line(new(26, 48), new(70, 48), 11));
                 break;
             case "Arrow":
-                p.Polygon([new(14, 36), new(52, 36), new(52, 16), new(86, 48), new(52, 80), new(52, 60), new(14, 60)], new Color(0.2f, 0.6f, 0.95f));
+                Look.Solid(p, Shape.Polygon([new(14, 36), new(52, 36), new(52, 16), new(86, 48), new(52, 80), new(52, 60), new(14, 60)]), new Color(0.25f, 0.62f, 0.95f));
                 break;
             case "Back":
-                p.Polygon([new(82, 36), new(44, 36), new(44, 16), new(10, 48), new(44, 80), new(44, 60), new(82, 60)], new Color(0.2f, 0.6f, 0.95f));
+                Look.Solid(p, Shape.Polygon([new(82, 36), new(44, 36), new(44, 16), new(10, 48), new(44, 80), new(44, 60), new(82, 60)]), new Color(0.25f, 0.62f, 0.95f));
                 break;
             case "Gift":
-                p.Rect(new(14, 40), new(68, 48), new Color(0.9f, 0.2f, 0.35f));
-                p.Rect(new(10, 28), new(76, 16), new Color(0.95f, 0.3f, 0.45f));
-                p.Rect(new(42, 28), new(12, 60), new Color(1f, 0.85f, 0.2f));
-                p.Ring(new(38, 22), 9, 5, new Color(1f, 0.85f, 0.2f));
-                p.Ring(new(58, 22), 9, 5, new Color(1f, 0.85f, 0.2f));
+                Look.Solid(p, Shape.Ring(new(38, 22), 9, 5).Union(Shape.Ring(new(58, 22), 9, 5)), new Color(1f, 0.82f, 0.2f));
+                Look.Solid(p, Shape.RoundedRect(new(14, 40), new(68, 48), 5), new Color(0.92f, 0.22f, 0.36f));
+                Look.Solid(p, Shape.RoundedRect(new(10, 28), new(76, 16), 5), new Color(0.96f, 0.32f, 0.46f), 1, false);
+                Look.Flat(p, Shape.Rect(new(42, 28), new(12, 60)), new Color(1f, 0.85f, 0.2f));
                 break;
             case "Clock":
-                p.Circle(c, 42, ink);
-                p.Circle(c, 36, white);
-                p.Line(c, new(48, 22), 6, ink);
-                p.Line(c, new(66, 54), 6, ink);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.3f, 0.62f, 0.95f));
+                p.Fill(Shape.Circle(c, 31), Color.White);
+                p.Line(c, new(48, 24), 6, ink);
+                p.Line(c, new(64, 54), 6, ink);
                 break;
             case "Play":
-                p.Circle(c, 42, new Color(0.3f, 0.75f, 0.25f));
-                p.Polygon([new(38, 26), new(72, 48), new(38, 70)], white);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.3f, 0.75f, 0.25f));
+                Look.Sign(p, Shape.Polygon([new(40, 28), new(70, 48), new(40, 68)]).Grown(2));
                 break;
             case "Pause":
-                p.Circle(c, 42, new Color(0.2f, 0.5f, 0.9f));
-                p.Rect(new(32, 28), new(12, 40), white);
-                p.Rect(new(52, 28), new(12, 40), white);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.2f, 0.5f, 0.9f));
+                Look.Sign(p, Shape.RoundedRect(new(32, 28), new(12, 40), 3).Union(Shape.RoundedRect(new(52, 28), new(12, 40), 3)));
                 break;
             case "Info":
-                p.Circle(c, 42, new Color(0.2f, 0.5f, 0.9f));
-                p.Circle(new(48, 28), 6, white);
-                p.Line(new(48, 44), new(48, 72), 10, white);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.2f, 0.5f, 0.9f));
+                Look.Sign(p, Shape.Circle(new(48, 28), 6).Union(Shape.Line(new(48, 44), new(48, 70), 10)));
                 break;
             case "Mail":
-                p.Rect(new(10, 22), new(76, 52), white);
-                p.Line(new(12, 24), new(48, 52), 5, ink);
-                p.Line(new(84, 24), new(48, 52), 5, ink);
+                Look.Solid(p, Shape.RoundedRect(new(10, 22), new(76, 52), 6), Palette.Cream);
+                p.Fill(Shape.Path([new(14, 26), new(48, 54), new(82, 26)], 4), Palette.Darker(Palette.Cream, 0.45f));
                 break;
             case "Music":
-                p.Circle(new(32, 70), 12, ink);
-                p.Circle(new(68, 62), 12, ink);
-                p.Line(new(42, 70), new(42, 20), 6, ink);
-                p.Line(new(78, 62), new(78, 14), 6, ink);
-                p.Line(new(42, 20), new(78, 14), 8, ink);
+                Look.Solid(p, Shape.Circle(new(32, 70), 12).Union(Shape.Circle(new(68, 62), 12)).Union(Shape.Line(new(42, 70), new(42, 20), 6))
+                    .Union(Shape.Line(new(78, 62), new(78, 14), 6)).Union(Shape.Line(new(42, 20), new(78, 14), 8)), new Color(0.6f, 0.35f, 0.85f));
                 break;
             case "Sound":
-                p.Polygon([new(12, 36), new(30, 36), new(52, 16), new(52, 80), new(30, 60), new(12, 60)], ink);
-                p.Ring(new(52, 48), 20, 5, ink);
+                Look.Solid(p, Shape.Polygon([new(12, 36), new(30, 36), new(52, 16), new(52, 80), new(30, 60), new(12, 60)]), new Color(0.3f, 0.62f, 0.95f));
+                Look.Flat(p, Shape.Ring(new(52, 48), 22, 5).Within(Shape.Rect(new(62, 10), new(30, 76))), new Color(0.3f, 0.62f, 0.95f));
                 break;
             case "Trophy":
                 var gold = new Color(1f, 0.78f, 0.15f);
-                p.Polygon([new(22, 12), new(74, 12), new(66, 50), new(30, 50)], gold);
-                p.Rect(new(42, 50), new(12, 20), gold);
-                p.Rect(new(28, 70), new(40, 14), Palette.Darker(gold, 0.2f));
+                Look.Solid(p, Shape.Ring(new(22, 28), 10, 5).Union(Shape.Ring(new(74, 28), 10, 5)), gold);
+                Look.Solid(p, Shape.Polygon([new(22, 12), new(74, 12), new(66, 50), new(30, 50)]).Union(Shape.Rect(new(42, 48), new(12, 22))), gold);
+                Look.Solid(p, Shape.RoundedRect(new(28, 70), new(40, 14), 4), new Color(0.55f, 0.32f, 0.2f));
+                Look.Gloss(p, new(38, 24), new(6, 9));
                 break;
             case "Hammer":
-                p.Line(new(30, 84), new(62, 30), 10, Palette.Wood);
-                p.RoundedRect(new(40, 10), new(46, 26), 6, new Color(0.55f, 0.58f, 0.62f));
+                Look.Flat(p, Shape.Line(new(30, 84), new(62, 30), 10), Palette.Wood);
+                Look.Solid(p, Shape.RoundedRect(new(40, 10), new(46, 26), 6), new Color(0.6f, 0.63f, 0.68f));
                 break;
             case "Home":
-                p.Polygon([new(48, 10), new(88, 46), new(8, 46)], new Color(0.85f, 0.3f, 0.2f));
-                p.Rect(new(18, 46), new(60, 40), Palette.Cream);
-                p.Rect(new(40, 60), new(16, 26), Palette.Wood);
+                Look.Solid(p, Shape.Rect(new(18, 44), new(60, 42)), Palette.Cream);
+                Look.Solid(p, Shape.Polygon([new(48, 8), new(90, 48), new(6, 48)]), new Color(0.88f, 0.32f, 0.22f));
+                Look.Flat(p, Shape.RoundedRect(new(40, 60), new(16, 26), 6), Palette.Wood);
                 break;
             case "Spoon":
                 Look.Flat(p, Shape.Line(new(30, 84), new(56, 40), 10), Palette.Wood);
@@ -284,8 +275,8 @@ public sealed class UiArt : IArtFamily
                 }
                 break;
             default:
-                p.RoundedRect(new(16, 34), new(64, 52), 8, new Color(0.95f, 0.55f, 0.2f));
-                p.Ring(new(48, 34), 16, 6, Palette.Darker(new Color(0.95f, 0.55f, 0.2f), 0.3f));
+                Look.Solid(p, Shape.Ring(new(48, 34), 16, 6), Palette.Darker(new Color(0.95f, 0.55f, 0.2f), 0.3f));
+                Look.Solid(p, Shape.RoundedRect(new(16, 34), new(64, 52), 8), new Color(0.95f, 0.55f, 0.2f));
                 break;
         }
         return p;
