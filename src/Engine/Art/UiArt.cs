@@ -138,7 +138,6 @@ public sealed class UiArt : IArtFamily
         var p = new Painter(96, 96);
         var c = new Vector2(48);
         var ink = Palette.Ink;
-        var white = Color.White;
         switch (icon)
         {
             case "Gold":
