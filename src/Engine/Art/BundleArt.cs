@@ -79,7 +79,7 @@ public sealed class BundleArt : IArtFamily
         {
             _ when task.StartsWith("Clean", StringComparison.Ordinal) => "Broom",
             _ when task.StartsWith("Fix", StringComparison.Ordinal) => "Hammer",
-            _ when task.StartsWith("Paint", StringComparison.Ordinal) => "Spoon",
+            _ when task.StartsWith("Paint", StringComparison.Ordinal) => "Brush",
             _ when task.StartsWith("Meet", StringComparison.Ordinal) => "Life",
             _ => "Star",
         };

@@ -15,7 +15,7 @@ public sealed class UiArt : IArtFamily
     [
         "Gold", "Star", "Life", "Energy", "Close", "Settings", "Lock", "Check", "Plus", "Minus", "Arrow", "Back",
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
-        "Spoon", "Glove", "Broom", "Moves", "Plane", "Task",
+        "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -264,6 +264,12 @@ public sealed class UiArt : IArtFamily
                 var plane = Shape.Polygon([new(10, 50), new(86, 14), new(60, 84), new(46, 56)]);
                 Look.Solid(p, plane, new Color(0.35f, 0.7f, 0.95f));
                 p.Line(new(46, 56), new(86, 14), 3, Palette.Darker(new Color(0.35f, 0.7f, 0.95f), 0.4f));
+                break;
+            case "Brush":
+                Look.Flat(p, Shape.Line(new(70, 12), new(50, 46), 10), Palette.Wood);
+                Look.Solid(p, Shape.Polygon([new(42, 40), new(60, 50), new(54, 62), new(36, 52)]), new Color(0.72f, 0.74f, 0.8f), 1, false);
+                Look.Solid(p, Shape.Polygon([new(36, 52), new(54, 62), new(40, 88), new(18, 80)]), new Color(0.35f, 0.62f, 0.95f));
+                p.Circle(new(22, 88), 5, new Color(0.35f, 0.62f, 0.95f));
                 break;
             case "Task":
                 Look.Solid(p, Shape.RoundedRect(new(14, 14), new(68, 72), 10), Palette.Cream, Paint.Fabric(Palette.Cream, 3));
