@@ -5,7 +5,7 @@ namespace Platform.Art;
 
 /// <summary>
 /// People and pets of the home and the dialogues, drawn as parts for skeletal animation:
-/// "Character/{name}/{Head|Body|ArmL|ArmR|LegL|LegR}" (the parts, 100 pixels per unit), "Character/{name}" (the
+/// "Character/{name}/{Head|Body|ArmL|ArmR|LegL|LegR|MouthOpen}" (the parts, 100 pixels per unit), "Character/{name}" (the
 /// parts stood together, 128 × 192, pivot at the feet), "Character/{name}/Portrait" (head and shoulders, 128 × 128)
 /// and "Character/HeadIconHui/HeadIcon_{name}_hui" (a locked character's grey portrait). The cast's looks are in
 /// <see cref="Cast"/>; other names get a look picked from the name. Names starting with "Pet" draw an animal.
@@ -26,7 +26,7 @@ public sealed class CharacterArt : IArtFamily
         ["C9"] = new(Skins[3], Hairs[3], new(0.9f, 0.3f, 0.25f), new(0.25f, 0.45f, 0.75f), false, false),
     };
 
-    public static readonly IReadOnlyList<string> Parts = ["Head", "Body", "ArmL", "ArmR", "LegL", "LegR"];
+    public static readonly IReadOnlyList<string> Parts = ["Head", "Body", "ArmL", "ArmR", "LegL", "LegR", "MouthOpen"];
 
     public string Name => "Character";
     public IEnumerable<string> Names =>
@@ -82,6 +82,7 @@ public sealed class CharacterArt : IArtFamily
     static Painter Part(Style s, string part) => part switch
     {
         "Head" => Head(s, 80),
+        "MouthOpen" => MouthOpen(s),
         "Body" => Body(s),
         "ArmL" or "ArmR" => Arm(s),
         _ => Leg(s),
@@ -111,6 +112,18 @@ public sealed class CharacterArt : IArtFamily
             p.Ellipse(c + new Vector2(side * 16, 13) * k, new Vector2(5, 3) * k, new Color(1f, 0.45f, 0.45f, 0.45f));
         }
         p.Fill(Shape.Path(Shape.Curve(c + new Vector2(-7, 14) * k, c + new Vector2(0, 20) * k, c + new Vector2(7, 14) * k, 8), 2.5f * k), Palette.Darker(s.Skin, 0.55f));
+        return p;
+    }
+
+    /// <summary>The open mouth laid over the head's smile while a character talks (24 × 16).</summary>
+    static Painter MouthOpen(Style s)
+    {
+        var p = new Painter(24, 16);
+        var mouth = Shape.Ellipse(new(12, 8), new(7, 5.5f));
+        p.Fill(mouth.Grown(2), s.Skin);
+        p.Outline(mouth, 1.5f, Palette.Darker(s.Skin, 0.55f));
+        p.Fill(mouth, new Color(0.55f, 0.15f, 0.2f));
+        p.Fill(Shape.Ellipse(new(12, 11), new(4, 2.2f)).Within(mouth), new Color(1f, 0.5f, 0.55f));
         return p;
     }
 
