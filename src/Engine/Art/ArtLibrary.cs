@@ -27,7 +27,7 @@ public sealed class ArtLibrary
     ArtLibrary(Runtime runtime)
     {
         this.runtime = runtime;
-        IArtFamily[] builtIn = [new PieceArt(), new ObstacleArt(), new FloorArt(), new UiArt(), new MapArt(), new CharacterArt(), new EffectArt(), new MaskArt(), new OutlineArt()];
+        IArtFamily[] builtIn = [new PieceArt(), new ObstacleArt(), new FloorArt(), new UiArt(), new MapArt(), new CharacterArt(), new EffectArt(), new MaskArt(), new OutlineArt(), new BundleArt()];
         foreach (var family in builtIn) AddFamily(family);
     }
 
@@ -35,6 +35,9 @@ public sealed class ArtLibrary
     public static ArtLibrary Current => For(Runtime.Current);
 
     public IReadOnlyCollection<string> Families => families.Keys;
+
+    /// <summary>The family drawing names that start with a name, if any.</summary>
+    public IArtFamily? FamilyNamed(string name) => families.GetValueOrDefault(name);
 
     /// <summary>Adds (or replaces) the family that draws names starting with its name.</summary>
     public void AddFamily(IArtFamily family) => families[family.Name] = family;
@@ -46,6 +49,9 @@ public sealed class ArtLibrary
         sprites.Remove(name);
         textures.Remove(name);
     }
+
+    /// <summary>The drawing of a name, or null when nothing draws it (no placeholder is made or logged).</summary>
+    public ArtDrawing? Drawing(string name) => Picture(name);
 
     /// <summary>Whether something draws this name (no placeholder needed).</summary>
     public bool Has(string name) => Picture(name) != null;

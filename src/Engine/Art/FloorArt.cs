@@ -13,40 +13,52 @@ public sealed class FloorArt : IArtFamily
 {
     const int S = 100;
 
+    static readonly Color Light = new(0.38f, 0.44f, 0.7f, 0.85f);
+    static readonly Color Dark = new(0.29f, 0.34f, 0.58f, 0.85f);
+
     public string Name => "Floor";
+    public IEnumerable<string> Names => ["Floor/Cell/Light", "Floor/Cell/Dark", "Floor/Tile/1", "Floor/Tile/2", "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Grass", "Floor/TileAtlas"];
 
     public ArtDrawing? Draw(ArtName name)
     {
         if (name.Part(0) == "TileAtlas") return TileAtlas();
         var p = new Painter(S, S);
+        var cell = Shape.Rect(Vector2.Zero, new(S, S));
         switch (name.Part(0))
         {
             case "Cell" when name.Part(1, "Light") is "Light" or "Dark":
-                var tone = name.Part(1, "Light") == "Light" ? new Color(0.36f, 0.42f, 0.66f, 0.85f) : new Color(0.28f, 0.33f, 0.55f, 0.85f);
-                p.Rect(Vector2.Zero, new(S, S), tone);
+                var tone = name.Part(1, "Light") == "Light" ? Light : Dark;
+                p.Fill(cell, tone);
+                p.Rim(cell, 6, new Color(1, 1, 1, 0.12f), Painter.TowardsLight);
+                p.Rim(cell, 6, new Color(0, 0, 0.1f, 0.12f), -Painter.TowardsLight);
                 break;
             case "Tile":
                 int level = Math.Clamp(name.Number(1, 1), 1, 2);
-                var jelly = level == 1 ? new Color(0.55f, 0.85f, 1f, 0.75f) : new Color(0.3f, 0.55f, 1f, 0.85f);
-                p.RoundedRect(new(3, 3), new(94, 94), 14, jelly);
-                p.RoundedRect(new(10, 8), new(50, 14), 7, Palette.Glint);
+                var jelly = level == 1 ? new Color(0.55f, 0.85f, 1f, 0.8f) : new Color(0.32f, 0.55f, 1f, 0.88f);
+                var slab = Shape.RoundedRect(new(4, 4), new(92, 92), Look.Corner);
+                p.Outline(slab, 2.5f, Look.OutlineOf(jelly).WithAlpha(0.8f));
+                p.Fill(slab, Paint.Lit(new(4, 4), new(92, 92), jelly, 0.3f, 0.15f));
+                p.Rim(slab, 6, Palette.Lighter(jelly, 0.7f), Painter.TowardsLight);
+                if (level == 2) p.Rim(slab.Grown(-10), 3, new Color(1, 1, 1, 0.5f), Painter.TowardsLight);
+                Look.Gloss(p, new(32, 16), new(20, 5), 0.6f);
                 break;
             case "Cloud":
-                foreach (var (x, y, r) in new[] { (30, 55, 24f), (55, 45, 28f), (74, 60, 22f), (50, 66, 24f) })
-                    p.Circle(new(x, y), r, new Color(0.95f, 0.97f, 1f, 0.95f));
+                var cloud = Shape.UnionOf(new[] { (30, 55, 23f), (55, 45, 27f), (74, 60, 21f), (50, 66, 23f) }.Select(c => Shape.Circle(new(c.Item1, c.Item2), c.Item3)));
+                Look.Solid(p, cloud, new Color(0.96f, 0.97f, 1f));
                 break;
             case "Carpet":
-                p.Rect(Vector2.Zero, new(S, S), new Color(0.78f, 0.1f, 0.16f));
-                p.Rect(new(0, 8), new(S, 6), new Color(0.95f, 0.8f, 0.3f));
-                p.Rect(new(0, 86), new(S, 6), new Color(0.95f, 0.8f, 0.3f));
+                var red = new Color(0.78f, 0.12f, 0.18f);
+                p.Fill(cell, Paint.Fabric(red, 12));
+                foreach (var y in new[] { 8f, 86f }) Look.Flat(p, Shape.Rect(new(-2, y), new(S + 4, 6)), new Color(0.97f, 0.8f, 0.3f));
+                for (int i = 0; i < 4; i++) p.Fill(Shape.RegularPolygon(new(12.5f + i * 25, 50), 7, 4), new Color(0.97f, 0.8f, 0.3f, 0.7f));
                 break;
             case "Water":
-                p.Rect(Vector2.Zero, new(S, S), Paint.Linear(Vector2.Zero, new(0, S), new Color(0.35f, 0.7f, 0.95f, 0.8f), new Color(0.1f, 0.4f, 0.8f, 0.85f)));
-                for (int i = 0; i < 3; i++) p.Line(new(10 + i * 10, 25 + i * 25), new(40 + i * 10, 25 + i * 25), 3, new Color(1, 1, 1, 0.6f));
+                p.Fill(cell, Paint.Linear(Vector2.Zero, new(0, S), new Color(0.38f, 0.74f, 0.97f, 0.85f), new Color(0.12f, 0.42f, 0.82f, 0.9f)));
+                for (int i = 0; i < 3; i++) p.Fill(Shape.Path(Shape.Curve(new(10 + i * 12, 25 + i * 25), new(25 + i * 12, 18 + i * 25), new(42 + i * 12, 25 + i * 25), 8), 3), new Color(1, 1, 1, 0.6f));
                 break;
             case "Grass":
-                p.Rect(Vector2.Zero, new(S, S), new Color(0.35f, 0.7f, 0.25f));
-                for (int i = 0; i < 12; i++) p.Line(new(8 + i * 8, 96), new(4 + i * 8, 80 - i % 3 * 6), 3, new Color(0.25f, 0.55f, 0.15f));
+                p.Fill(cell, Paint.Grass(new Color(0.38f, 0.72f, 0.28f), 17));
+                for (int i = 0; i < 12; i++) p.Line(new(8 + i * 8, 96), new(4 + i * 8, 82 - i % 3 * 6), 2.5f, new Color(0.26f, 0.56f, 0.18f));
                 break;
             default:
                 return null;
@@ -58,11 +70,9 @@ public sealed class FloorArt : IArtFamily
     {
         const int Pitch = 104;
         var p = new Painter(4 * Pitch, 4 * Pitch);
-        var light = new Color(0.36f, 0.42f, 0.66f, 0.85f);
-        var dark = new Color(0.28f, 0.33f, 0.55f, 0.85f);
         // Each cell's colour runs into its margin, so filtered edges never pick up the neighbouring pixels.
         for (int i = 0; i < 16; i++)
-            p.Rect(new(Pitch * (i / 4), Pitch * (i % 4)), new(Pitch, Pitch), i % 2 == 0 ? light : dark);
+            p.Rect(new(Pitch * (i / 4), Pitch * (i % 4)), new(Pitch, Pitch), i % 2 == 0 ? Light : Dark);
         return ArtDrawing.Centred(p);
     }
 }

@@ -7,4 +7,7 @@ public interface IArtFamily
 
     /// <summary>The drawing of a name of this family, or null when the family has none for it.</summary>
     ArtDrawing? Draw(ArtName name);
+
+    /// <summary>Every name the family draws, as the contact sheet and the art tests go through them.</summary>
+    IEnumerable<string> Names { get; }
 }

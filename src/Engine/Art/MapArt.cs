@@ -4,99 +4,342 @@ using Platform.Rendering;
 namespace Platform.Art;
 
 /// <summary>
-/// Home-map pictures: "Map/Area/{name}" (a room or garden plot, 512 × 384, its colours from the name),
-/// "Map/Ground", "Map/Path", "Map/Tree", "Map/Bush", "Map/House", and "Map/Decor/{name}" (a piece of furniture or
-/// decoration, 160 × 160, its shape and colour from the name).
+/// Home-map pictures, drawn as layers the home lays over each other:
+/// "Map/Area/{area}" and "Map/Area/{area}/Worn" (a room's walls and floor, or a garden plot, 512 × 384, restored or
+/// before restoration; names with Garden, Entrance, Yard, Park, Pool or Backyard are outdoor plots);
+/// "Map/Decor/{object}" (a piece of furniture or decoration, 160 × 160, its kind read from the object name),
+/// "Map/Decor/{object}/{skin}" (skin 0, 1, 2 … of the object: the same piece in other materials and colours) and
+/// "Map/Decor/{object}/Worn" (the object before its task: faded, dirty and broken);
+/// "Map/Ground", "Map/Path" (128 × 128 tiles), "Map/Tree", "Map/Bush", "Map/House" (pivot at the base).
 /// </summary>
 public sealed class MapArt : IArtFamily
 {
+    const int Decor = 160;
+
+    public static readonly IReadOnlyList<string> SampleAreas = ["Entrance", "LivingRoom", "Bedroom", "Kitchen", "Garden"];
+    public static readonly IReadOnlyList<string> SampleDecor =
+        ["EntranceGate", "EntrancePath", "LivingRoomSofa", "EntranceParrotStand", "KitchenTable", "BedroomBed", "LivingRoomLamp", "BedroomWishtree", "LivingRoomRug", "KitchenShelf", "GardenFountain", "GardenBench", "LivingRoomFireplace", "EntranceMailbox", "BedroomWindow", "GardenFence"];
+
     public string Name => "Map";
+    public IEnumerable<string> Names =>
+    [
+        .. SampleAreas.SelectMany(a => new[] { $"Map/Area/{a}/Worn", $"Map/Area/{a}" }),
+        .. SampleDecor.SelectMany(d => new[] { $"Map/Decor/{d}/Worn", $"Map/Decor/{d}/0", $"Map/Decor/{d}/1", $"Map/Decor/{d}/2" }),
+        "Map/Ground", "Map/Path", "Map/Tree", "Map/Bush", "Map/House",
+    ];
 
     public ArtDrawing? Draw(ArtName name) => name.Part(0) switch
     {
-        "Area" when name.Parts.Count == 2 => Area(name.Part(1)),
-        "Decor" when name.Parts.Count == 2 => Decor(name.Part(1)),
-        "Ground" => Tile(new Color(0.55f, 0.78f, 0.35f), new Color(0.48f, 0.7f, 0.3f)),
-        "Path" => Tile(new Color(0.85f, 0.75f, 0.55f), new Color(0.78f, 0.68f, 0.48f)),
+        "Area" when name.Parts.Count == 2 => Area(name.Part(1), worn: false),
+        "Area" when name.Parts.Count == 3 && name.Part(2) == "Worn" => Area(name.Part(1), worn: true),
+        "Decor" when name.Parts.Count == 2 => DecorPiece(name.Part(1), 0, worn: false),
+        "Decor" when name.Parts.Count == 3 && name.Part(2) == "Worn" => DecorPiece(name.Part(1), 0, worn: true),
+        "Decor" when name.Parts.Count == 3 && int.TryParse(name.Part(2), out var skin) && skin is >= 0 and < 100 => DecorPiece(name.Part(1), skin, worn: false),
+        "Ground" => Tile(Paint.Grass(new Color(0.45f, 0.74f, 0.3f), 5)),
+        "Path" => Tile(Paint.Tiles(new Color(0.86f, 0.76f, 0.58f), new Color(0.8f, 0.7f, 0.52f), 32, 6)),
         "Tree" => Tree(),
         "Bush" => Bush(),
         "House" => House(),
         _ => null,
     };
 
-    static ArtDrawing Area(string area)
+    static readonly Color Grime = new(0.42f, 0.36f, 0.28f);
+
+    static bool Outdoor(string area)
+        => new[] { "Garden", "Entrance", "Yard", "Park", "Pool", "Backyard" }.Any(w => area.Contains(w, StringComparison.OrdinalIgnoreCase));
+
+    static ArtDrawing Area(string area, bool worn)
     {
         var p = new Painter(512, 384);
-        var floor = Palette.FromName(area, 0.35f, 0.85f);
-        var wall = Palette.FromName(area + "wall", 0.25f, 0.95f);
-        p.Polygon([new(256, 40), new(500, 190), new(256, 340), new(12, 190)], Palette.Darker(floor, 0.2f));
-        p.Polygon([new(256, 52), new(484, 190), new(256, 328), new(28, 190)], floor);
-        p.Polygon([new(12, 190), new(256, 40), new(256, 0), new(12, 150)], wall);
-        p.Polygon([new(256, 40), new(500, 190), new(500, 150), new(256, 0)], Palette.Darker(wall, 0.12f));
-        for (int i = 1; i < 6; i++)
-            p.Line(new(256 - i * 40, 52 + i * 23), new(484 - i * 40, 190 + i * 23), 2, Palette.Darker(floor, 0.1f));
-        return ArtDrawing.Centred(p);
-    }
-
-    static ArtDrawing Decor(string decor)
-    {
-        var p = new Painter(160, 160);
-        var c = Palette.FromName(decor, 0.6f, 0.8f);
-        switch (Palette.StableHash(decor) % 4)
+        int seed = Palette.StableHash(area);
+        var floorShape = Shape.Polygon([new(256, 60), new(500, 206), new(256, 352), new(12, 206)]);
+        var leftWall = Shape.Polygon([new(12, 206), new(256, 60), new(256, 4), new(12, 150)]);
+        var rightWall = Shape.Polygon([new(256, 60), new(500, 206), new(500, 150), new(256, 4)]);
+        if (Outdoor(area))
         {
-            case 0:
-                p.RoundedRect(new(20, 60), new(120, 70), 14, Palette.Darker(c, 0.25f));
-                p.RoundedRect(new(26, 40), new(108, 56), 14, c);
-                break;
-            case 1:
-                p.Rect(new(30, 30), new(100, 100), Palette.Darker(c, 0.3f));
-                p.Rect(new(38, 38), new(84, 84), c);
-                break;
-            case 2:
-                p.Ellipse(new(80, 120), new(50, 16), Palette.Darker(c, 0.3f));
-                p.Rect(new(72, 50), new(16, 70), Palette.Wood);
-                p.Circle(new(80, 48), 34, c);
-                break;
-            default:
-                p.Polygon([new(80, 14), new(140, 130), new(20, 130)], c);
-                p.Rect(new(20, 130), new(120, 14), Palette.Darker(c, 0.3f));
-                break;
+            var lawn = new Color(0.42f, 0.72f, 0.3f);
+            p.Shadow(floorShape, new(0, 10), 10, Look.ShadowColour);
+            p.Fill(floorShape.Grown(4), Palette.Darker(new Color(0.55f, 0.4f, 0.25f), 0.1f));
+            p.Fill(floorShape, worn ? Paint.Worn(Paint.Grass(Palette.Darker(Color.Lerp(lawn, Grime, 0.5f), 0.1f), seed), Grime, seed, 0.6f) : Paint.Grass(lawn, seed));
+            var path = Shape.Polygon([new(232, 74), new(280, 74), new(300, 340), new(212, 340)]).Within(floorShape);
+            p.Fill(path, worn ? Paint.Worn(Paint.Tiles(new(0.7f, 0.66f, 0.6f), new(0.64f, 0.6f, 0.55f), 26, seed), Grime, seed + 1, 0.7f) : Paint.Tiles(new(0.92f, 0.84f, 0.68f), new(0.86f, 0.77f, 0.6f), 26, seed));
+            var hedge = new Color(0.22f, 0.55f, 0.25f);
+            for (int i = 0; i < 6; i++)
+            {
+                var at = new Vector2(40 + i * 40, 190 - i * 24);
+                var bush = Shape.Circle(at, worn ? 14 : 22);
+                Look.Solid(p, bush, worn ? Color.Lerp(hedge, Grime, 0.6f) : hedge, 1.5f);
+            }
+            if (worn)
+                for (int i = 0; i < 14; i++)
+                {
+                    var at = new Vector2(80 + Noise.Lattice(i, 1, seed) * 340, 140 + Noise.Lattice(i, 2, seed) * 160);
+                    if (floorShape.Distance(at) < -8) Look.Flat(p, Shape.Star(at, 9, 4, 5, i), new Color(0.5f, 0.45f, 0.3f));
+                }
+            else
+                for (int i = 0; i < 18; i++)
+                {
+                    var at = new Vector2(80 + Noise.Lattice(i, 1, seed) * 340, 140 + Noise.Lattice(i, 2, seed) * 160);
+                    if (floorShape.Distance(at) < -8 && path.Distance(at) > 4) Look.Flat(p, Shape.Circle(at, 4), Palette.FromHsv(Noise.Lattice(i, 3, seed), 0.5f, 1f));
+                }
+            return ArtDrawing.Centred(p);
+        }
+        var paper = Palette.FromName(area + "wall", 0.28f, 0.93f);
+        var accent = Palette.FromName(area + "accent", 0.5f, 0.75f);
+        var wood = Palette.FromName(area + "floor", 0.45f, 0.7f);
+        Paint wall = Paint.Wallpaper(paper, accent, seed), wallRight = Paint.Wallpaper(Palette.Darker(paper, 0.12f), Palette.Darker(accent, 0.1f), seed);
+        Paint floor = Paint.Wood(wood, seed, 22);
+        if (worn)
+        {
+            wall = Paint.Worn(Paint.Wallpaper(Color.Lerp(paper, Grime, 0.45f), Color.Lerp(accent, Grime, 0.6f), seed), Grime, seed + 2, 0.55f);
+            wallRight = Paint.Worn(Paint.Wallpaper(Palette.Darker(Color.Lerp(paper, Grime, 0.45f), 0.12f), Grime, seed), Grime, seed + 3, 0.55f);
+            floor = Paint.Worn(Paint.Wood(Color.Lerp(wood, Grime, 0.55f), seed, 22), Palette.Darker(Grime, 0.3f), seed + 4, 0.6f);
+        }
+        p.Shadow(floorShape, new(0, 10), 10, Look.ShadowColour);
+        p.Fill(leftWall, wall);
+        p.Fill(rightWall, wallRight);
+        p.Fill(floorShape.Grown(3), Palette.Darker(wood, 0.5f));
+        p.Fill(floorShape, floor);
+        p.Line(new(12, 206), new(256, 60), 6, Palette.Darker(paper, 0.35f));
+        p.Line(new(256, 60), new(500, 206), 6, Palette.Darker(paper, 0.45f));
+        p.Line(new(256, 4), new(256, 60), 3, Palette.Darker(paper, 0.3f));
+        var window = Shape.Polygon([new(120, 100), new(190, 58), new(190, 110), new(120, 152)]);
+        Look.Flat(p, window, worn ? new Color(0.55f, 0.58f, 0.55f) : new Color(0.65f, 0.85f, 1f), 1.5f);
+        p.Line(new(155, 79), new(155, 131), 4, Palette.Cream);
+        if (worn)
+        {
+            p.Line(new(128, 104), new(182, 140), 2, Palette.Darker(Grime, 0.4f));
+            p.Line(new(340, 60), new(360, 100), 3, Palette.Darker(Grime, 0.3f));
+            p.Line(new(360, 100), new(350, 130), 3, Palette.Darker(Grime, 0.3f));
+            for (int i = 0; i < 5; i++) p.Line(new(256, 4), new(256 - 30 + i * 15, 34), 1, new Color(1, 1, 1, 0.5f));
+        }
+        else
+        {
+            p.Fill(Shape.Polygon([new(96, 270), new(256, 176), new(416, 270), new(256, 336)]), Paint.Fabric(Palette.Lighter(accent, 0.2f), seed));
+            p.Ring(new(256, 258), 70, 6, Palette.Lighter(accent, 0.55f).WithAlpha(0.7f));
         }
         return ArtDrawing.Centred(p);
     }
 
-    static ArtDrawing Tile(Color a, Color b)
+    /// <summary>A skin's colours: skin 0 the object's own, each later skin another hue and material.</summary>
+    static Color SkinColour(string decor, int skin) => skin == 0
+        ? Palette.FromName(decor, 0.55f, 0.82f)
+        : Palette.FromHsv((Palette.StableHash(decor) % 360 / 360f + skin * 0.29f) % 1f, 0.5f + 0.1f * (skin % 2), 0.85f);
+
+    static ArtDrawing DecorPiece(string decor, int skin, bool worn)
+    {
+        var p = new Painter(Decor, Decor);
+        var colour = SkinColour(decor, skin);
+        var wood = skin % 2 == 0 ? Palette.Wood : new Color(0.4f, 0.26f, 0.16f);
+        int seed = Palette.StableHash(decor) + skin;
+        if (worn)
+        {
+            colour = Color.Lerp(colour, Grime, 0.6f);
+            wood = Color.Lerp(wood, Grime, 0.5f);
+        }
+        Paint cloth = worn ? Paint.Worn(Paint.Fabric(colour, seed), Palette.Darker(Grime, 0.2f), seed, 0.6f) : Paint.Fabric(colour, seed);
+        Paint grain = worn ? Paint.Worn(Paint.Wood(wood, seed, 16), Palette.Darker(Grime, 0.3f), seed, 0.6f) : Paint.Wood(wood, seed, 16);
+        p.Ellipse(new(80, 146), new(62, 10), Look.ShadowColour);
+        switch (KindOf(decor))
+        {
+            case "Gate":
+                for (int i = 0; i < 6; i++)
+                {
+                    float x = 24 + i * 22;
+                    var picket = Shape.Polygon([new(x - 8, 140), new(x - 8, 40 + MathF.Abs(i - 2.5f) * 6), new(x, 30 + MathF.Abs(i - 2.5f) * 6), new(x + 8, 40 + MathF.Abs(i - 2.5f) * 6), new(x + 8, 140)]);
+                    Look.Solid(p, worn && i == 4 ? Shape.Polygon([new(x - 8, 140), new(x - 8, 90), new(x + 8, 80), new(x + 8, 140)]) : picket, colour, 1, false);
+                }
+                Look.Flat(p, Shape.RoundedRect(new(10, 64), new(140, 12), 4), Palette.Darker(colour, 0.2f));
+                Look.Flat(p, Shape.RoundedRect(new(10, 112), new(140, 12), 4), Palette.Darker(colour, 0.2f));
+                break;
+            case "Path":
+                for (int i = 0; i < 5; i++)
+                {
+                    var stone = Shape.Ellipse(new(40 + i * 20 + (i % 2) * 12, 130 - i * 22), new(22, 11));
+                    Look.Solid(p, stone, worn ? Color.Lerp(new Color(0.6f, 0.6f, 0.58f), Grime, 0.5f) : Color.Lerp(new Color(0.85f, 0.8f, 0.72f), colour, 0.2f), 1, false);
+                }
+                if (worn) foreach (var (x, y) in new[] { (30f, 70f), (110f, 120f), (120f, 50f) }) Look.Flat(p, Shape.Star(new(x, y), 12, 5, 6), new Color(0.45f, 0.42f, 0.28f));
+                break;
+            case "Sofa":
+                var back = Shape.RoundedRect(new(20, 40), new(120, 60), 20);
+                var seat = Shape.RoundedRect(new(14, 82), new(132, 40), 14);
+                var arms = Shape.RoundedRect(new(8, 66), new(28, 60), 12).Union(Shape.RoundedRect(new(124, 66), new(28, 60), 12));
+                Look.Solid(p, back, colour, cloth);
+                Look.Solid(p, seat, colour, cloth);
+                Look.Solid(p, arms, Palette.Darker(colour, 0.1f), cloth);
+                p.Line(new(80, 86), new(80, 118), 2, Palette.Darker(colour, 0.3f));
+                Look.Flat(p, Shape.Rect(new(22, 124), new(10, 16)).Union(Shape.Rect(new(128, 124), new(10, 16))), wood);
+                if (worn) { p.Line(new(40, 50), new(60, 78), 3, Palette.Darker(Grime, 0.5f)); p.Circle(new(104, 96), 8, Palette.Darker(Grime, 0.4f)); }
+                else Look.Solid(p, Shape.RoundedRect(new(92, 52), new(34, 30), 10), Palette.Lighter(colour, 0.4f), 1, false);
+                break;
+            case "Stand":
+                Look.Flat(p, Shape.RoundedRect(new(74, 40), new(12, 100), 5), wood);
+                Look.Flat(p, Shape.Line(new(40, 140), new(120, 140), 10), wood);
+                Look.Flat(p, Shape.Line(new(40, 44), new(120, 44), 8), wood);
+                if (!worn)
+                {
+                    var parrot = Shape.Ellipse(new(96, 24), new(12, 18));
+                    Look.Solid(p, parrot, new Color(0.2f, 0.7f, 0.3f), 1, false);
+                    Look.Flat(p, Shape.Circle(new(98, 12), 8), new Color(0.95f, 0.25f, 0.2f));
+                    p.Polygon([new(104, 12), new(112, 15), new(104, 18)], new Color(1f, 0.8f, 0.2f));
+                }
+                break;
+            case "Table":
+                Look.Solid(p, Shape.Ellipse(new(80, 70), new(66, 22)), wood, grain);
+                foreach (var x in new[] { 30f, 122f }) Look.Flat(p, Shape.RoundedRect(new(x, 80), new(10, worn && x > 100 ? 44 : 60), 4), Palette.Darker(wood, 0.1f));
+                if (!worn) Look.Solid(p, Shape.Ellipse(new(80, 58), new(16, 8)), colour, 1, false);
+                break;
+            case "Bed":
+                Look.Solid(p, Shape.RoundedRect(new(14, 30), new(28, 110), 8), wood, grain);
+                Look.Solid(p, Shape.RoundedRect(new(24, 76), new(126, 48), 10), Palette.Cream, worn ? Paint.Worn(Paint.Fabric(Palette.Cream, seed), Grime, seed, 0.6f) : Paint.Fabric(Palette.Cream, seed));
+                Look.Solid(p, Shape.RoundedRect(new(60, 70), new(92, 46), 12), colour, cloth);
+                Look.Solid(p, Shape.RoundedRect(new(30, 60), new(32, 22), 10), Color.White, 1, false);
+                break;
+            case "Lamp":
+                Look.Flat(p, Shape.RoundedRect(new(76, 60), new(8, 76), 3), new Color(0.35f, 0.3f, 0.3f));
+                Look.Solid(p, Shape.Ellipse(new(80, 138), new(26, 8)), new Color(0.35f, 0.3f, 0.3f), 1, false);
+                var shade = worn ? Shape.Polygon([new(54, 66), new(70, 24), new(96, 28), new(110, 70)]) : Shape.Polygon([new(50, 64), new(66, 20), new(94, 20), new(110, 64)]);
+                if (!worn) p.Circle(new(80, 60), 58, Paint.Radial(new(80, 60), 58, new Color(1, 0.95f, 0.6f, 0.55f), new Color(1, 0.95f, 0.6f, 0)));
+                Look.Solid(p, shade, colour, cloth);
+                break;
+            case "Plant":
+                Look.Solid(p, Shape.Polygon([new(52, 104), new(108, 104), new(100, 144), new(60, 144)]), new Color(0.8f, 0.45f, 0.3f), 1, false);
+                var leaves = new Color(0.3f, 0.68f, 0.3f);
+                if (worn) leaves = Color.Lerp(leaves, new Color(0.55f, 0.45f, 0.2f), 0.7f);
+                int count = worn ? 3 : 7;
+                for (int i = 0; i < count; i++)
+                {
+                    float a = -MathF.PI / 2 + (i - (count - 1) / 2f) * 0.42f;
+                    var tip = new Vector2(80, 104) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * (worn ? 44 : 74);
+                    Look.Solid(p, Shape.Ellipse((tip + new Vector2(80, 104)) / 2, new(12, worn ? 20 : 34)).Moved(Vector2.Zero), leaves, 1, false);
+                }
+                if (!worn) foreach (var (x, y) in new[] { (60f, 40f), (100f, 34f), (80f, 22f) }) Look.Flat(p, Shape.Circle(new(x, y), 7), colour);
+                break;
+            case "Rug":
+                var rug = Shape.Polygon([new(80, 60), new(150, 100), new(80, 140), new(10, 100)]);
+                Look.Solid(p, rug, colour, cloth, 1, false);
+                p.Fill(Shape.Polygon([new(80, 78), new(118, 100), new(80, 122), new(42, 100)]), worn ? Grime : Palette.Lighter(colour, 0.4f));
+                break;
+            case "Shelf":
+                Look.Solid(p, Shape.RoundedRect(new(26, 20), new(108, 124), 6), wood, grain);
+                for (int i = 0; i < 3; i++)
+                {
+                    p.Rect(new(34, 30 + i * 38), new(92, 30), Palette.Darker(wood, 0.45f));
+                    if (!worn) for (int b = 0; b < 5; b++) Look.Flat(p, Shape.Rect(new(38 + b * 16, 36 + i * 38), new(12, 24)), Palette.FromHsv((b * 0.17f + i * 0.3f + skin * 0.1f) % 1, 0.55f, 0.85f));
+                }
+                break;
+            case "Fountain":
+                Look.Solid(p, Shape.Ellipse(new(80, 116), new(64, 24)), new Color(0.75f, 0.75f, 0.78f), 1, false);
+                p.Fill(Shape.Ellipse(new(80, 112), new(54, 16)), worn ? new Color(0.35f, 0.4f, 0.25f) : Paint.Linear(new(0, 96), new(0, 128), new Color(0.55f, 0.85f, 1f), new Color(0.25f, 0.55f, 0.9f)));
+                Look.Solid(p, Shape.RoundedRect(new(72, 50), new(16, 60), 6), new Color(0.8f, 0.8f, 0.82f), 1, false);
+                Look.Solid(p, Shape.Ellipse(new(80, 52), new(26, 10)), Palette.Lighter(colour, 0.3f), 1, false);
+                if (!worn) for (int i = -1; i <= 1; i += 2) Look.Flat(p, Shape.Path(Shape.Curve(new(80, 44), new(80 + i * 30, 14), new(80 + i * 44, 100)), 4), new Color(0.7f, 0.9f, 1f));
+                break;
+            case "Bench":
+                Look.Solid(p, Shape.RoundedRect(new(14, 56), new(132, 18), 6), wood, grain);
+                Look.Solid(p, Shape.RoundedRect(new(14, 86), new(132, 18), 6), wood, grain);
+                Look.Flat(p, Shape.Rect(new(24, 100), new(10, 40)).Union(Shape.Rect(new(126, 100), new(10, worn ? 26 : 40))), new Color(0.3f, 0.3f, 0.32f));
+                break;
+            case "Fireplace":
+                Look.Solid(p, Shape.RoundedRect(new(16, 30), new(128, 114), 8), colour, Paint.Tiles(colour, Palette.Darker(colour, 0.1f), 16, seed));
+                p.Fill(Shape.RoundedRect(new(46, 72), new(68, 72), 28), new Color(0.15f, 0.1f, 0.1f));
+                if (!worn) { p.Fill(Shape.Star(new(80, 122), 24, 10, 5), Paint.Radial(new(80, 126), 26, new Color(1, 0.95f, 0.4f), new Color(1, 0.4f, 0.1f))); }
+                Look.Flat(p, Shape.Rect(new(8, 24), new(144, 12)), wood);
+                break;
+            case "Mailbox":
+                Look.Flat(p, Shape.Rect(new(74, 80), new(12, 62)), wood);
+                Look.Solid(p, Shape.RoundedRect(new(40, 40), new(80, 46), 20), colour);
+                Look.Flat(p, Shape.Rect(new(110, worn ? 52 : 26), new(6, 24)), new Color(0.9f, 0.2f, 0.2f));
+                break;
+            case "Window":
+                Look.Solid(p, Shape.RoundedRect(new(30, 20), new(100, 110), 8), wood, grain);
+                p.Fill(Shape.RoundedRect(new(40, 30), new(80, 90), 4), worn ? new Color(0.5f, 0.52f, 0.5f) : Paint.Linear(new(40, 30), new(120, 120), new Color(0.8f, 0.95f, 1f), new Color(0.45f, 0.7f, 0.95f)));
+                p.Line(new(80, 30), new(80, 120), 5, wood);
+                p.Line(new(40, 75), new(120, 75), 5, wood);
+                if (worn) p.Line(new(46, 36), new(74, 70), 2, Color.White);
+                else Look.Solid(p, Shape.RoundedRect(new(24, 18), new(26, 120), 10).Union(Shape.RoundedRect(new(110, 18), new(26, 120), 10)), colour, cloth);
+                break;
+            case "Fence":
+                for (int i = 0; i < 7; i++)
+                {
+                    if (worn && i == 3) continue;
+                    Look.Solid(p, Shape.RoundedRect(new(10 + i * 21, 50), new(14, 90), 5), wood, grain, 1, false);
+                }
+                Look.Flat(p, Shape.Rect(new(6, 70), new(148, 10)), Palette.Darker(wood, 0.1f));
+                break;
+            default:
+                var box = Shape.RoundedRect(new(30, 40), new(100, 100), 16);
+                Look.Solid(p, box, colour, cloth);
+                Look.Gloss(p, new(58, 58), new(14, 8), 0.5f);
+                break;
+        }
+        if (worn)
+            for (int i = 0; i < 3; i++)
+            {
+                var at = new Vector2(30 + Noise.Lattice(i, 5, seed) * 100, 40 + Noise.Lattice(i, 6, seed) * 90);
+                p.Circle(at, 3 + i, Grime.WithAlpha(0.5f));
+            }
+        return new ArtDrawing(p, new Vector2(0.5f, 0.08f));
+    }
+
+    /// <summary>What kind of furniture an object is, from the words of its name, the last word first ("BedroomWishtree" is a plant).</summary>
+    public static string KindOf(string decor)
+    {
+        var parts = System.Text.RegularExpressions.Regex.Split(decor, "(?<=[a-z0-9])(?=[A-Z])").Reverse();
+        (string Word, string Kind)[] words =
+        [
+            ("Gate", "Gate"), ("Door", "Gate"), ("Path", "Path"), ("Step", "Path"), ("Sofa", "Sofa"), ("Couch", "Sofa"), ("Armchair", "Sofa"),
+            ("Stand", "Stand"), ("Parrot", "Stand"), ("Perch", "Stand"), ("Table", "Table"), ("Desk", "Table"), ("Bed", "Bed"),
+            ("Lamp", "Lamp"), ("Light", "Lamp"), ("Tree", "Plant"), ("Plant", "Plant"), ("Flower", "Plant"), ("Bush", "Plant"),
+            ("Rug", "Rug"), ("Carpet", "Rug"), ("Floor", "Rug"), ("Shelf", "Shelf"), ("Book", "Shelf"), ("Cabinet", "Shelf"),
+            ("Fountain", "Fountain"), ("Pool", "Fountain"), ("Bench", "Bench"), ("Chair", "Bench"), ("Fireplace", "Fireplace"),
+            ("Stove", "Fireplace"), ("Mail", "Mailbox"), ("Window", "Window"), ("Curtain", "Window"), ("Fence", "Fence"),
+        ];
+        foreach (var part in parts)
+            foreach (var (word, kind) in words)
+                if (part.Contains(word, StringComparison.OrdinalIgnoreCase)) return kind;
+        return "Box";
+    }
+
+    static ArtDrawing Tile(Paint paint)
     {
         var p = new Painter(128, 128);
-        p.Rect(Vector2.Zero, new(128, 128), a);
-        for (int i = 0; i < 6; i++) p.Circle(new(20 + i * 19 % 100, 18 + i * 37 % 100), 6, b);
+        p.Rect(Vector2.Zero, new(128, 128), paint);
         return ArtDrawing.Centred(p);
     }
 
     static ArtDrawing Tree()
     {
         var p = new Painter(160, 220);
-        p.Rect(new(68, 130), new(24, 80), Palette.Wood);
-        p.Circle(new(80, 80), 62, new Color(0.2f, 0.55f, 0.22f));
-        p.Circle(new(60, 64), 30, new Color(0.3f, 0.68f, 0.3f));
+        p.Ellipse(new(80, 208), new(50, 9), Look.ShadowColour);
+        Look.Solid(p, Shape.Polygon([new(68, 208), new(72, 120), new(88, 120), new(94, 208)]), Palette.Wood, Paint.Wood(Palette.Wood, 3, 9, vertical: true), 1.5f, false);
+        var crown = Shape.Circle(new(80, 86), 52).Union(Shape.Circle(new(44, 104), 32)).Union(Shape.Circle(new(118, 104), 32)).Union(Shape.Circle(new(80, 44), 36));
+        Look.Solid(p, crown, new Color(0.25f, 0.6f, 0.25f), Paint.Grass(new Color(0.28f, 0.62f, 0.27f), 9), 1.5f);
+        foreach (var (x, y) in new[] { (60f, 70f), (100f, 96f), (76f, 116f) }) Look.Flat(p, Shape.Circle(new(x, y), 6), new Color(0.95f, 0.3f, 0.25f));
         return new ArtDrawing(p, new Vector2(0.5f, 0.05f));
     }
 
     static ArtDrawing Bush()
     {
         var p = new Painter(140, 90);
-        foreach (var (x, y, r) in new[] { (40, 55, 32f), (75, 42, 38f), (108, 58, 28f) }) p.Circle(new(x, y), r, new Color(0.25f, 0.6f, 0.25f));
+        var bush = Shape.Circle(new(40, 55), 30).Union(Shape.Circle(new(75, 44), 36)).Union(Shape.Circle(new(106, 58), 26));
+        Look.Solid(p, bush, new Color(0.28f, 0.62f, 0.28f), Paint.Grass(new Color(0.3f, 0.64f, 0.3f), 4), 1.2f);
         return new ArtDrawing(p, new Vector2(0.5f, 0.1f));
     }
 
     static ArtDrawing House()
     {
         var p = new Painter(256, 240);
-        p.Rect(new(30, 100), new(196, 130), Palette.Cream);
-        p.Polygon([new(128, 10), new(246, 110), new(10, 110)], new Color(0.75f, 0.3f, 0.2f));
-        p.Rect(new(110, 160), new(40, 70), Palette.Wood);
-        p.Rect(new(52, 130), new(40, 36), new Color(0.55f, 0.8f, 0.95f));
-        p.Rect(new(166, 130), new(40, 36), new Color(0.55f, 0.8f, 0.95f));
+        p.Ellipse(new(128, 228), new(112, 10), Look.ShadowColour);
+        Look.Solid(p, Shape.Rect(new(34, 100), new(188, 126)), Palette.Cream, Paint.Wood(Palette.Cream, 8, 14), 2);
+        Look.Solid(p, Shape.Polygon([new(128, 12), new(242, 108), new(14, 108)]), new Color(0.78f, 0.32f, 0.24f), Paint.Tiles(new Color(0.8f, 0.34f, 0.25f), new Color(0.72f, 0.3f, 0.22f), 14, 2), 2);
+        Look.Solid(p, Shape.RoundedRect(new(108, 150), new(40, 76), 18), Palette.Wood, Paint.Wood(Palette.Wood, 5, 10, vertical: true), 1.5f, false);
+        foreach (var x in new[] { 52f, 166f })
+        {
+            Look.Flat(p, Shape.RoundedRect(new(x, 128), new(40, 38), 4), new Color(0.62f, 0.85f, 1f), 1.5f);
+            p.Line(new(x + 20, 128), new(x + 20, 166), 3, Palette.Cream);
+        }
+        Look.Flat(p, Shape.Rect(new(170, 30), new(22, 44)), new Color(0.55f, 0.3f, 0.25f));
         return new ArtDrawing(p, new Vector2(0.5f, 0.05f));
     }
 }

@@ -11,6 +11,7 @@ namespace Platform.Art;
 public sealed class MaskArt : IArtFamily
 {
     public string Name => "Mask";
+    public IEnumerable<string> Names => ["Mask/Cell", "Mask/Corner", "Mask/Circle", "Mask/Square"];
 
     public ArtDrawing? Draw(ArtName name)
     {

@@ -7,7 +7,7 @@ namespace Platform.Art;
 /// "Outline/Board": the 16 corner pieces of a board outline in one 416 × 416 atlas, piece k the 100 × 100 square at
 /// x = (k div 4) × 104 + 3, y = (k mod 4) × 104 + 3 counted from the bottom-left. A piece is centred on a cell corner;
 /// its quarters stand for the cells around it (bit 1 upper left, 2 upper right, 4 lower left, 8 lower right), and it
-/// draws a frame band around the quarters whose bit is set, reaching out from them into the missing ones. The band's
+/// draws a frame band (a dark edge, a gold trim, a cream band and a light inlay, nested) around the quarters whose bit is set, reaching out from them into the missing ones. The band's
 /// part over the set quarters is meant to be hidden by the board's stencil.
 /// </summary>
 public sealed class OutlineArt : IArtFamily
@@ -18,12 +18,17 @@ public sealed class OutlineArt : IArtFamily
     const int Piece = 100;
     const float Half = Piece / 2f;
     const float Edge = 16;
+    const float Trim = 13.5f;
     const float Band = 11;
+    const float Inlay = 6;
 
-    static readonly Color EdgeColour = new(0.42f, 0.27f, 0.16f);
-    static readonly Color BandColour = new(0.98f, 0.92f, 0.78f);
+    static readonly Color EdgeColour = new(0.4f, 0.24f, 0.14f);
+    static readonly Color TrimColour = new(0.86f, 0.62f, 0.3f);
+    static readonly Color BandColour = new(0.99f, 0.93f, 0.8f);
+    static readonly Color InlayColour = new(1f, 0.98f, 0.92f);
 
     public string Name => "Outline";
+    public IEnumerable<string> Names => ["Outline/Board"];
 
     public ArtDrawing? Draw(ArtName name)
     {
@@ -33,7 +38,9 @@ public sealed class OutlineArt : IArtFamily
         {
             var topLeft = new Vector2(k / 4 * Pitch + Margin, Size - (k % 4 * Pitch + Margin + Piece));
             DrawBand(p, topLeft, k, Edge, EdgeColour);
+            DrawBand(p, topLeft, k, Trim, TrimColour);
             DrawBand(p, topLeft, k, Band, BandColour);
+            DrawBand(p, topLeft, k, Inlay, InlayColour);
         }
         return ArtDrawing.Centred(p);
     }

@@ -6,7 +6,8 @@ namespace Platform.Art;
 /// <summary>
 /// Draws antialiased shapes into a picture in memory. Coordinates are pixels with y down from the top-left, as
 /// artwork is usually thought of; each shape is a signed distance (negative inside) whose edge is smoothed over one
-/// pixel, painted with a <see cref="Paint"/> and laid over what is there.
+/// pixel, painted with a <see cref="Paint"/> and laid over what is there. Besides plain fills a shape can be given a
+/// soft drop shadow, an outline, a rim of light on the side facing the light and a shade on the side away from it.
 /// </summary>
 public sealed class Painter
 {
@@ -23,85 +24,67 @@ public sealed class Painter
     public int Height { get; }
     public Vector2 Centre => new(Width / 2f, Height / 2f);
 
-    public void Circle(Vector2 c, float r, Paint paint) => Fill(c - new Vector2(r + 1), c + new Vector2(r + 1), p => Vector2.Distance(p, c) - r, paint);
+    /// <summary>Where the light comes from: the top left, the same for every drawing.</summary>
+    public static readonly Vector2 TowardsLight = Vector2.Normalize(new Vector2(-1, -1.3f));
 
-    public void Ring(Vector2 c, float r, float thickness, Paint paint)
-        => Fill(c - new Vector2(r + thickness), c + new Vector2(r + thickness), p => MathF.Abs(Vector2.Distance(p, c) - r) - thickness / 2, paint);
-
-    public void Ellipse(Vector2 c, Vector2 radii, Paint paint)
-        => Fill(c - radii - Vector2.One, c + radii + Vector2.One, p =>
-        {
-            var q = (p - c) / radii;
-            float k = q.Length();
-            return (k - 1) * MathF.Min(radii.X, radii.Y);
-        }, paint);
+    public void Circle(Vector2 c, float r, Paint paint) => Fill(Shape.Circle(c, r), paint);
+    public void Ring(Vector2 c, float r, float thickness, Paint paint) => Fill(Shape.Ring(c, r, thickness), paint);
+    public void Ellipse(Vector2 c, Vector2 radii, Paint paint) => Fill(Shape.Ellipse(c, radii), paint);
 
     /// <summary>A rectangle from its top-left corner and size, with rounded corners.</summary>
-    public void RoundedRect(Vector2 topLeft, Vector2 size, float radius, Paint paint)
-    {
-        var half = size / 2;
-        var c = topLeft + half;
-        radius = MathF.Min(radius, MathF.Min(half.X, half.Y));
-        Fill(topLeft - Vector2.One, topLeft + size + Vector2.One, p =>
-        {
-            var q = Vector2.Abs(p - c) - half + new Vector2(radius);
-            return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - radius;
-        }, paint);
-    }
+    public void RoundedRect(Vector2 topLeft, Vector2 size, float radius, Paint paint) => Fill(Shape.RoundedRect(topLeft, size, radius), paint);
 
     public void Rect(Vector2 topLeft, Vector2 size, Paint paint) => RoundedRect(topLeft, size, 0, paint);
 
     /// <summary>A line of a given thickness with round ends.</summary>
-    public void Line(Vector2 a, Vector2 b, float thickness, Paint paint)
-    {
-        var pad = new Vector2(thickness + 1);
-        Fill(Vector2.Min(a, b) - pad, Vector2.Max(a, b) + pad, p => SegmentDistance(p, a, b) - thickness / 2, paint);
-    }
+    public void Line(Vector2 a, Vector2 b, float thickness, Paint paint) => Fill(Shape.Line(a, b, thickness), paint);
 
     /// <summary>A filled polygon (any winding; corners in order).</summary>
-    public void Polygon(ReadOnlySpan<Vector2> corners, Paint paint)
-    {
-        var points = corners.ToArray();
-        var min = points.Aggregate(Vector2.Min) - Vector2.One;
-        var max = points.Aggregate(Vector2.Max) + Vector2.One;
-        Fill(min, max, p =>
-        {
-            float d = float.MaxValue;
-            bool inside = false;
-            for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
-            {
-                d = MathF.Min(d, SegmentDistance(p, points[i], points[j]));
-                if ((points[i].Y > p.Y) != (points[j].Y > p.Y)
-                    && p.X < (points[j].X - points[i].X) * (p.Y - points[i].Y) / (points[j].Y - points[i].Y) + points[i].X) inside = !inside;
-            }
-            return inside ? -d : d;
-        }, paint);
-    }
+    public void Polygon(ReadOnlySpan<Vector2> corners, Paint paint) => Fill(Shape.Polygon(corners), paint);
 
     /// <summary>A star of <paramref name="points"/> tips, the first pointing up.</summary>
-    public void Star(Vector2 c, float outer, float inner, int points, Paint paint, float turn = 0)
-    {
-        var corners = new Vector2[points * 2];
-        for (int i = 0; i < corners.Length; i++)
-        {
-            float a = turn - MathF.PI / 2 + i * MathF.PI / points;
-            float r = i % 2 == 0 ? outer : inner;
-            corners[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
-        }
-        Polygon(corners, paint);
-    }
+    public void Star(Vector2 c, float outer, float inner, int points, Paint paint, float turn = 0) => Fill(Shape.Star(c, outer, inner, points, turn), paint);
 
     /// <summary>A regular polygon of <paramref name="sides"/> corners around a centre.</summary>
-    public void RegularPolygon(Vector2 c, float radius, int sides, Paint paint, float turn = 0)
-    {
-        var corners = new Vector2[sides];
-        for (int i = 0; i < sides; i++)
+    public void RegularPolygon(Vector2 c, float radius, int sides, Paint paint, float turn = 0) => Fill(Shape.RegularPolygon(c, radius, sides, turn), paint);
+
+    /// <summary>Fills a shape with a paint, its edge antialiased over one pixel.</summary>
+    public void Fill(Shape shape, Paint paint) => Cover(shape.Min, shape.Max, p => Math.Clamp(0.5f - shape.Distance(p), 0f, 1f), paint);
+
+    /// <summary>A band of <paramref name="width"/> pixels just outside the shape's edge.</summary>
+    public void Outline(Shape shape, float width, Paint paint)
+        => Cover(shape.Min - new Vector2(width), shape.Max + new Vector2(width), p =>
         {
-            float a = turn - MathF.PI / 2 + i * MathF.Tau / sides;
-            corners[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
-        }
-        Polygon(corners, paint);
+            float d = shape.Distance(p);
+            return Math.Clamp(MathF.Min(0.5f + d, 0.5f + width - d), 0f, 1f);
+        }, paint);
+
+    /// <summary>A soft shadow of the shape, moved by <paramref name="offset"/> and blurred over <paramref name="blur"/> pixels either side of its edge.</summary>
+    public void Shadow(Shape shape, Vector2 offset, float blur, Color colour)
+    {
+        var moved = shape.Moved(offset);
+        blur = MathF.Max(blur, 0.5f);
+        Cover(moved.Min - new Vector2(blur), moved.Max + new Vector2(blur), p =>
+        {
+            float t = Math.Clamp(0.5f - moved.Distance(p) / (2 * blur), 0f, 1f);
+            return t * t * (3 - 2 * t);
+        }, colour);
     }
+
+    /// <summary>
+    /// Light inside the shape's edge, <paramref name="width"/> pixels deep, strongest where the edge faces
+    /// <paramref name="towards"/> (the light, for a rim light; away from it, for a shade).
+    /// </summary>
+    public void Rim(Shape shape, float width, Color colour, Vector2 towards)
+        => Cover(shape.Min, shape.Max, p =>
+        {
+            float d = -shape.Distance(p);
+            if (d <= -0.5f || d >= width) return 0;
+            float facing = Vector2.Dot(shape.Normal(p), towards);
+            if (facing <= 0) return 0;
+            float inside = Math.Clamp(d + 0.5f, 0f, 1f);
+            return inside * (1 - d / width) * facing;
+        }, colour);
 
     /// <summary>Replaces the picture with decoded pixels of the same size (rows from the bottom, as decoders give them).</summary>
     public void Load(PngCodec.Image image)
@@ -113,6 +96,49 @@ public sealed class Painter
                 int i = ((Height - 1 - y) * Width + x) * 4;
                 pixels[y * Width + x] = new Vector4(image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2], image.Rgba[i + 3]) / 255f;
             }
+    }
+
+    /// <summary>The colour at pixel (x, y) from the top-left (clear outside the picture).</summary>
+    public Color At(int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height) return Color.Clear;
+        var v = pixels[y * Width + x];
+        return new Color(v.X, v.Y, v.Z, v.W);
+    }
+
+    /// <summary>Lays another picture over this one with its top-left at (x, y).</summary>
+    public void Draw(Painter other, int x, int y)
+    {
+        for (int py = 0; py < other.Height; py++)
+            for (int px = 0; px < other.Width; px++)
+            {
+                int tx = x + px, ty = y + py;
+                if (tx < 0 || ty < 0 || tx >= Width || ty >= Height) continue;
+                var v = other.pixels[py * other.Width + px];
+                if (v.W > 0) Blend(ref pixels[ty * Width + tx], new Color(v.X, v.Y, v.Z, v.W), 1);
+            }
+    }
+
+    /// <summary>A smaller copy of the picture (<paramref name="scale"/> below 1), each pixel the average of those it covers.</summary>
+    public Painter Shrunk(float scale)
+    {
+        int w = Math.Max(1, (int)(Width * scale)), h = Math.Max(1, (int)(Height * scale));
+        float sx = (float)Width / w, sy = (float)Height / h;
+        var result = new Painter(w, h);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                Vector4 sum = Vector4.Zero;
+                int n = 0;
+                for (int yy = (int)(y * sy); yy < (int)((y + 1) * sy) && yy < Height; yy++)
+                    for (int xx = (int)(x * sx); xx < (int)((x + 1) * sx) && xx < Width; xx++, n++)
+                    {
+                        var v = pixels[yy * Width + xx];
+                        sum += new Vector4(v.X * v.W, v.Y * v.W, v.Z * v.W, v.W);
+                    }
+                if (n > 0 && sum.W > 0) result.pixels[y * w + x] = new Vector4(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W / n);
+            }
+        return result;
     }
 
     /// <summary>The picture as a texture (rows from the bottom, as textures keep them).</summary>
@@ -135,7 +161,7 @@ public sealed class Painter
             }
     }
 
-    void Fill(Vector2 min, Vector2 max, Func<Vector2, float> distance, Paint paint)
+    void Cover(Vector2 min, Vector2 max, Func<Vector2, float> coverage, Paint paint)
     {
         int x0 = Math.Max(0, (int)MathF.Floor(min.X)), y0 = Math.Max(0, (int)MathF.Floor(min.Y));
         int x1 = Math.Min(Width - 1, (int)MathF.Ceiling(max.X)), y1 = Math.Min(Height - 1, (int)MathF.Ceiling(max.Y));
@@ -143,9 +169,9 @@ public sealed class Painter
             for (int x = x0; x <= x1; x++)
             {
                 var p = new Vector2(x + 0.5f, y + 0.5f);
-                float coverage = Math.Clamp(0.5f - distance(p), 0f, 1f);
-                if (coverage <= 0) continue;
-                Blend(ref pixels[y * Width + x], paint.At(p), coverage);
+                float c = coverage(p);
+                if (c <= 0) continue;
+                Blend(ref pixels[y * Width + x], paint.At(p), c);
             }
     }
 
@@ -156,12 +182,5 @@ public sealed class Painter
         if (outA <= 0) return;
         var rgb = (new Vector3(src.R, src.G, src.B) * a + new Vector3(dst.X, dst.Y, dst.Z) * dst.W * (1 - a)) / outA;
         dst = new Vector4(rgb, outA);
-    }
-
-    static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float t = ab.LengthSquared() == 0 ? 0 : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
-        return Vector2.Distance(p, a + ab * t);
     }
 }

@@ -21,7 +21,6 @@ public static class Palette
         ["Popcorn"] = new(0.99f, 0.95f, 0.82f),
     };
 
-    public static readonly Color Outline = new(0.12f, 0.10f, 0.14f, 0.55f);
     public static readonly Color Glint = new(1, 1, 1, 0.75f);
     public static readonly Color Wood = new(0.62f, 0.42f, 0.22f);
     public static readonly Color Cream = new(0.99f, 0.94f, 0.84f);

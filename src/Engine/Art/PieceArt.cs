@@ -18,6 +18,7 @@ public sealed class PieceArt : IArtFamily
         ["None", "Horizontal", "Vertical", "Square", "Color", "Dye", "Cross", "EightDirection", "BigBomb2x2", "HorOrVer", "RandomBomb"];
 
     public string Name => "Piece";
+    public IEnumerable<string> Names => Colors.SelectMany(c => Bombs.Select(b => b == "None" ? $"Piece/{c}" : $"Piece/{c}/{b}"));
 
     public ArtDrawing? Draw(ArtName name)
     {
@@ -29,6 +30,7 @@ public sealed class PieceArt : IArtFamily
         if (bomb == "Color") ColourBomb(p);
         else
         {
+            if (bomb == "Square") Wrapper(p);
             Body(p, colour);
             Marking(p, bomb, colour);
         }
@@ -37,188 +39,171 @@ public sealed class PieceArt : IArtFamily
 
     static readonly Vector2 C = new(Size / 2f);
 
-    static Paint Shaded(Color c, float radius = 44) => Paint.Radial(C + new Vector2(-12, -14), radius * 1.5f, Palette.Lighter(c, 0.45f), Palette.Darker(c, 0.25f));
+    /// <summary>The silhouette of each colour: no two alike, so colours read without their hue.</summary>
+    public static Shape Silhouette(string colour) => colour switch
+    {
+        "Red" => Shape.Circle(C + new Vector2(0, 3), 37).Union(Shape.Ellipse(new(50, 20), new(10, 7))),
+        "Blue" => Shape.Polygon([new(50, 9), new(84, 46), new(50, 91), new(16, 46)]).Grown(0).Union(Shape.Circle(new(50, 56), 27)),
+        "Green" => Shape.RegularPolygon(C, 39, 6, MathF.PI / 6).Grown(1),
+        "Yellow" => Shape.Star(C + new Vector2(0, 4), 43, 23, 5).Grown(2),
+        "Purple" => Shape.RoundedRect(new(15, 15), new(70, 70), 18),
+        "Brown" => Shape.Polygon([new(50, 13), new(86, 80), new(14, 80)]).Grown(4),
+        "Pink" => Shape.UnionOf(Enumerable.Range(0, 5).Select(i =>
+        {
+            float a = -MathF.PI / 2 + i * MathF.Tau / 5;
+            return Shape.Circle(C + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 21, 18);
+        })).Union(Shape.Circle(C, 22)),
+        "MagicMirror" => Shape.Ellipse(C, new(32, 40)),
+        "Popcorn" => Shape.UnionOf(new[] { (-16, 6, 17f), (16, 6, 17f), (0, -13, 19f), (0, 18, 17f) }.Select(b => Shape.Circle(C + new Vector2(b.Item1, b.Item2), b.Item3))),
+        "MushroomColor" => Shape.Ellipse(new(50, 44), new(39, 27)).Within(Shape.RoundedRect(new(0, 0), new(100, 56), 0)),
+        _ => Shape.Circle(C, 38),
+    };
 
     static void Body(Painter p, string colour)
     {
         var c = Palette.Pieces[colour];
-        var shade = Shaded(c);
-        var edge = Palette.Darker(c, 0.45f);
         switch (colour)
         {
-            case "Red":
-                p.Circle(C, 40, edge);
-                p.Circle(C, 37, shade);
-                break;
-            case "Blue":
-                p.Polygon([new(50, 8), new(90, 50), new(50, 92), new(10, 50)], edge);
-                p.Polygon([new(50, 13), new(85, 50), new(50, 87), new(15, 50)], shade);
-                break;
-            case "Green":
-                p.RegularPolygon(C, 42, 6, edge, MathF.PI / 6);
-                p.RegularPolygon(C, 38, 6, shade, MathF.PI / 6);
-                break;
-            case "Yellow":
-                p.Star(C + new Vector2(0, 3), 45, 22, 5, edge);
-                p.Star(C + new Vector2(0, 3), 40, 19, 5, shade);
-                break;
-            case "Purple":
-                p.RoundedRect(new(12, 12), new(76, 76), 18, edge);
-                p.RoundedRect(new(15, 15), new(70, 70), 15, shade);
-                break;
-            case "Brown":
-                p.Polygon([new(50, 10), new(90, 84), new(10, 84)], edge);
-                p.Polygon([new(50, 17), new(84, 80), new(16, 80)], shade);
-                break;
-            case "Pink":
-                for (int i = 0; i < 5; i++)
-                {
-                    float a = -MathF.PI / 2 + i * MathF.Tau / 5;
-                    var petal = C + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 22;
-                    p.Circle(petal, 20, edge);
-                    p.Circle(petal, 17, shade);
-                }
-                p.Circle(C, 12, new Color(1, 0.9f, 0.4f));
-                break;
             case "MagicMirror":
-                p.Ellipse(C, new(34, 42), Palette.Wood);
-                p.Ellipse(C, new(28, 36), Paint.Linear(new(30, 20), new(70, 80), Color.White, c));
-                p.Line(new(38, 36), new(52, 24), 5, Palette.Glint);
-                break;
+                var frame = Silhouette(colour);
+                Look.Solid(p, frame, Palette.Wood);
+                var glass = frame.Grown(-6);
+                p.Fill(glass, Paint.Linear(new(30, 20), new(70, 84), Color.White, c));
+                p.Line(new(36, 40), new(52, 24), 5, Palette.Glint);
+                p.Line(new(44, 50), new(58, 36), 3, Palette.Glint);
+                return;
             case "AlternaterColor":
-                p.Circle(C, 40, edge);
-                p.Circle(C, 37, Shaded(Palette.Pieces["Red"]));
-                p.Polygon([new(50, 13), new(87, 50), new(50, 87)], Shaded(Palette.Pieces["Blue"]));
-                p.Polygon([new(50, 13), new(50, 87), new(13, 50)], Shaded(Palette.Pieces["Yellow"]));
+                var ball = Silhouette(colour);
+                Look.Solid(p, ball, Palette.Pieces["Red"]);
+                p.Fill(Shape.Polygon([new(50, 12), new(88, 50), new(50, 88)]).Within(ball.Grown(-1)), Paint.Lit(new(12, 12), new(76, 76), Palette.Pieces["Blue"]));
+                p.Fill(Shape.Polygon([new(50, 12), new(50, 88), new(12, 50)]).Within(ball.Grown(-1)), Paint.Lit(new(12, 12), new(76, 76), Palette.Pieces["Yellow"]));
+                p.Rim(ball, 5, Color.White.WithAlpha(0.6f), Painter.TowardsLight);
                 break;
             case "MushroomColor":
-                p.RoundedRect(new(38, 50), new(24, 38), 8, Palette.Cream);
-                p.Ellipse(new(50, 46), new(40, 28), edge);
-                p.Ellipse(new(50, 46), new(37, 25), shade);
-                p.Circle(new(36, 40), 6, Color.White);
-                p.Circle(new(60, 34), 5, Color.White);
-                p.Circle(new(64, 52), 4, Color.White);
-                break;
-            case "Popcorn":
-                foreach (var (dx, dy, r) in new[] { (-16, 4, 18f), (16, 4, 18f), (0, -14, 20f), (0, 16, 18f) })
-                {
-                    p.Circle(C + new Vector2(dx, dy), r + 2, Palette.Darker(c, 0.3f));
-                    p.Circle(C + new Vector2(dx, dy), r, Shaded(c, 30));
-                }
+                var stem = Shape.RoundedRect(new(37, 48), new(26, 40), 10);
+                Look.Solid(p, stem, Palette.Cream);
+                Look.Solid(p, Silhouette(colour), c);
+                foreach (var (x, y, r) in new[] { (34, 36, 6.5f), (58, 28, 5f), (68, 44, 4.5f), (46, 46, 3.5f) }) p.Circle(new(x, y), r, Color.White.WithAlpha(0.95f));
                 break;
             default:
-                p.Circle(C, 40, edge);
-                p.Circle(C, 37, Shaded(c));
+                Look.Solid(p, Silhouette(colour), c);
+                if (colour == "Red") p.Line(new(50, 22), new(55, 8), 4, Palette.Wood);
+                if (colour == "Pink") Look.Flat(p, Shape.Circle(C, 11), new Color(1, 0.86f, 0.35f));
                 break;
         }
-        p.Ellipse(C + new Vector2(-13, -16), new(9, 5), Palette.Glint);
+        Look.Gloss(p, C + new Vector2(-13, -17), new(10, 6));
     }
 
     static void Marking(Painter p, string bomb, string colourName)
     {
         var colour = Palette.Pieces[colourName];
-        var white = Color.White.WithAlpha(0.95f);
-        var outline = Palette.Outline;
         switch (bomb)
         {
             case "Horizontal": Bands(p, horizontal: true); break;
             case "Vertical": Bands(p, horizontal: false); break;
             case "Cross": Bands(p, horizontal: true); Bands(p, horizontal: false); break;
             case "Square":
-                p.RoundedRect(new(6, 6), new(88, 88), 14, outline);
-                p.RoundedRect(new(9, 9), new(82, 82), 12, Palette.Pieces["Yellow"].WithAlpha(0.9f));
-                Body(p, colourName);
-                p.Rect(new(40, 40), new(20, 20), white);
+                Look.Sign(p, Shape.RoundedRect(new(41, 41), new(18, 18), 4).Union(Shape.Star(C, 16, 7, 4, MathF.PI / 4)));
                 break;
             case "Dye":
                 foreach (var (x, y, r) in new[] { (30, 62, 10f), (64, 30, 8f), (68, 66, 12f), (44, 40, 6f) })
-                {
-                    p.Circle(new(x, y), r + 2, outline);
-                    p.Circle(new(x, y), r, Palette.Lighter(colour, 0.6f));
-                }
-                p.Line(new(22, 80), new(78, 22), 6, Palette.Wood);
+                    Look.Flat(p, Shape.Circle(new(x, y), r), Palette.Lighter(colour, 0.55f));
+                Look.Flat(p, Shape.Line(new(24, 78), new(76, 24), 6), Palette.Wood);
+                Look.Flat(p, Shape.Circle(new(24, 78), 7), Palette.Lighter(colour, 0.3f));
                 break;
             case "EightDirection":
+                var rays = Shape.Circle(C, 10);
                 for (int i = 0; i < 8; i++)
                 {
                     float a = i * MathF.PI / 4;
                     var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                    p.Line(C + d * 10, C + d * 40, 9, outline);
-                    p.Line(C + d * 10, C + d * 40, 5, white);
+                    rays = rays.Union(Shape.Line(C + d * 10, C + d * 38, 6));
                 }
-                p.Circle(C, 10, white);
+                Look.Sign(p, rays);
                 break;
             case "HorOrVer":
-                Arrow(p, new(16, 50), new(84, 50), outline, 10);
-                Arrow(p, new(50, 16), new(50, 84), outline, 10);
-                Arrow(p, new(16, 50), new(84, 50), white, 5);
-                Arrow(p, new(50, 16), new(50, 84), white, 5);
+                Look.Sign(p, Arrow(new(16, 50), new(84, 50)).Union(Arrow(new(50, 16), new(50, 84))));
                 break;
             case "RandomBomb":
-                QuestionMark(p, outline, 13);
-                QuestionMark(p, white, 8);
+                Look.Sign(p, QuestionMark());
                 break;
         }
+    }
+
+    /// <summary>The wrapped bomb's golden wrapper behind the piece, its corners tied like sweet paper.</summary>
+    static void Wrapper(Painter p)
+    {
+        var gold = new Color(1f, 0.78f, 0.2f);
+        var wrap = Shape.RoundedRect(new(6, 6), new(88, 88), 18);
+        Look.Solid(p, wrap, gold);
+        foreach (var (a, b) in new[] { (new Vector2(8, 8), new Vector2(24, 24)), (new Vector2(92, 8), new Vector2(76, 24)), (new Vector2(8, 92), new Vector2(24, 76)), (new Vector2(92, 92), new Vector2(76, 76)) })
+            p.Line(a, b, 4, Palette.Lighter(gold, 0.6f));
     }
 
     static void Bands(Painter p, bool horizontal)
     {
+        Shape? bands = null;
         foreach (float at in new[] { 38f, 62f })
         {
-            Vector2 a = horizontal ? new(14, at) : new(at, 14), b = horizontal ? new(86, at) : new(at, 86);
-            p.Line(a, b, 11, Palette.Outline);
-            p.Line(a, b, 7, Color.White.WithAlpha(0.95f));
+            Vector2 a = horizontal ? new(12, at) : new(at, 12), b = horizontal ? new(88, at) : new(at, 88);
+            var band = Shape.Line(a, b, 8);
+            bands = bands == null ? band : bands.Union(band);
         }
+        var glow = horizontal ? new Vector2(50, 50) : new Vector2(50, 50);
+        p.Fill(bands!.Grown(5), Paint.Radial(glow, 50, Color.White.WithAlpha(0.35f), Color.White.WithAlpha(0)));
+        Look.Sign(p, bands!);
     }
 
-    static void Arrow(Painter p, Vector2 a, Vector2 b, Color c, float width)
+    static Shape Arrow(Vector2 a, Vector2 b)
     {
-        p.Line(a, b, width, c);
+        var shape = Shape.Line(a, b, 6);
         foreach (var (tip, back) in new[] { (a, b), (b, a) })
         {
             var d = Vector2.Normalize(back - tip);
             var side = new Vector2(-d.Y, d.X);
-            p.Line(tip, tip + (d + side) * 12, width, c);
-            p.Line(tip, tip + (d - side) * 12, width, c);
+            shape = shape.Union(Shape.Line(tip, tip + (d + side) * 11, 6)).Union(Shape.Line(tip, tip + (d - side) * 11, 6));
         }
+        return shape;
     }
 
-    static void QuestionMark(Painter p, Color c, float width)
+    static Shape QuestionMark()
     {
         var points = new List<Vector2>();
         for (int i = 0; i <= 12; i++)
         {
             float a = MathF.PI * (1.1f - i * 1.4f / 12);
-            points.Add(new Vector2(50 + MathF.Cos(a) * 16, 36 - MathF.Sin(a) * 16));
+            points.Add(new Vector2(50 + MathF.Cos(a) * 15, 36 - MathF.Sin(a) * 15));
         }
         points.Add(new Vector2(50, 58));
-        for (int i = 1; i < points.Count; i++) p.Line(points[i - 1], points[i], width, c);
-        p.Circle(new(50, 74), width * 0.7f, c);
+        return Shape.Path(points, 9).Union(Shape.Circle(new(50, 73), 6));
     }
 
     static void ColourBomb(Painter p)
     {
-        p.Circle(C, 42, new Color(0.1f, 0.08f, 0.12f));
-        p.Circle(C, 39, Paint.Radial(C + new Vector2(-10, -12), 55, new Color(0.35f, 0.3f, 0.4f), new Color(0.05f, 0.04f, 0.08f)));
+        var ball = Shape.Circle(C, 40);
+        Look.Solid(p, ball, new Color(0.36f, 0.2f, 0.14f), Paint.Radial(C + new Vector2(-12, -14), 58, new Color(0.55f, 0.34f, 0.22f), new Color(0.18f, 0.08f, 0.05f)));
         string[] dots = ["Red", "Blue", "Green", "Yellow", "Purple", "Pink"];
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 14; i++)
         {
-            float a = i * MathF.Tau / 12, r = i % 2 == 0 ? 26 : 14;
-            p.Circle(C + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r, 6, Palette.Lighter(Palette.Pieces[dots[i % dots.Length]], 0.2f));
+            float a = i * MathF.Tau / 14 + 0.3f, r = i % 2 == 0 ? 27 : 15;
+            var at = C + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+            var sprinkle = Shape.Line(at - new Vector2(MathF.Cos(a * 3), MathF.Sin(a * 3)) * 4, at + new Vector2(MathF.Cos(a * 3), MathF.Sin(a * 3)) * 4, 5);
+            Look.Flat(p, sprinkle, Palette.Lighter(Palette.Pieces[dots[i % dots.Length]], 0.15f), 0.6f);
         }
-        p.Ellipse(C + new Vector2(-14, -18), new(8, 4), Palette.Glint);
+        Look.Gloss(p, C + new Vector2(-14, -18), new(10, 6));
     }
 
     static Painter BigBomb(Color colour)
     {
         var p = new Painter(Size * 2, Size * 2);
         var c = new Vector2(Size, Size + 10);
-        p.Line(new(130, 40), new(150, 18), 10, Palette.Wood);
-        p.Star(new(152, 16), 14, 6, 6, new Color(1, 0.75f, 0.2f));
-        p.Circle(c, 82, new Color(0.08f, 0.08f, 0.1f));
-        p.Circle(c, 77, Paint.Radial(c + new Vector2(-25, -30), 120, new Color(0.45f, 0.45f, 0.5f), new Color(0.1f, 0.1f, 0.12f)));
-        p.Ring(c, 55, 8, colour.WithAlpha(0.9f));
-        p.Ellipse(c + new Vector2(-30, -36), new(18, 9), Palette.Glint);
+        Look.Flat(p, Shape.Path(Shape.Curve(new(128, 44), new(140, 14), new(158, 20)), 9), Palette.Wood, 2);
+        p.Fill(Shape.Star(new(160, 18), 16, 6, 8), Paint.Radial(new(160, 18), 16, Color.White, new Color(1, 0.6f, 0.1f)));
+        var ball = Shape.Circle(c, 78);
+        Look.Solid(p, ball, new Color(0.3f, 0.3f, 0.36f), 2);
+        Look.Flat(p, Shape.RoundedRect(new(112, 26), new(34, 24), 6), new Color(0.5f, 0.5f, 0.56f), 2);
+        Look.Flat(p, Shape.Ring(c, 52, 12), colour, 2);
+        Look.Gloss(p, c + new Vector2(-32, -38), new(20, 11));
         return p;
     }
 }

@@ -15,7 +15,10 @@ public sealed class UiArt : IArtFamily
     [
         "Gold", "Star", "Life", "Energy", "Close", "Settings", "Lock", "Check", "Plus", "Minus", "Arrow", "Back",
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
+        "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush",
     ];
+
+    public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
 
     static readonly IReadOnlyDictionary<string, Color> ButtonColours = new Dictionary<string, Color>
     {
@@ -25,11 +28,18 @@ public sealed class UiArt : IArtFamily
     };
 
     public string Name => "UI";
+    public IEnumerable<string> Names =>
+    [
+        .. new[] { "Default", "Dialog", "Dark", "Header" }.Select(f => $"UI/Frame/{f}"),
+        .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
+        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White",
+        .. Icons.Select(i => $"UI/Icon/{i}"),
+    ];
 
     public ArtDrawing? Draw(ArtName name) => name.Part(0) switch
     {
         "Frame" when name.Parts.Count == 2 => Frame(name.Part(1)),
-        "Button" when name.Parts.Count == 2 && ButtonColours.TryGetValue(name.Part(1), out var c) => Button(c),
+        "Button" when name.Parts.Count <= 3 && ButtonColours.TryGetValue(name.Part(1), out var c) && ButtonStates.Contains(name.Part(2, "Normal")) => Button(c, name.Part(2, "Normal")),
         "Bar" when name.Part(1) is "Back" or "Fill" => Bar(name.Part(1) == "Fill"),
         "Badge" => Badge(),
         "White" => White(),
@@ -40,21 +50,29 @@ public sealed class UiArt : IArtFamily
     static ArtDrawing? Frame(string style)
     {
         var p = new Painter(240, 240);
+        var whole = Shape.RoundedRect(new(6, 4), new(228, 228), 34);
         switch (style)
         {
             case "Default":
-                p.RoundedRect(new(0, 0), new(240, 240), 36, Palette.Darker(Palette.Wood, 0.2f));
-                p.RoundedRect(new(8, 8), new(224, 224), 30, Palette.Cream);
+                Look.Solid(p, whole, Palette.Wood, Paint.Wood(Palette.Wood, 11, 30));
+                p.Fill(Shape.RoundedRect(new(18, 16), new(204, 204), 24), Paint.Linear(new(0, 16), new(0, 220), Palette.Cream, Palette.Darker(Palette.Cream, 0.06f)));
+                p.Rim(Shape.RoundedRect(new(18, 16), new(204, 204), 24), 8, Palette.Darker(Palette.Wood, 0.2f).WithAlpha(0.35f), Painter.TowardsLight);
                 break;
             case "Dialog":
-                p.RoundedRect(new(0, 0), new(240, 240), 36, new Color(0.2f, 0.35f, 0.75f));
-                p.RoundedRect(new(8, 50), new(224, 182), 28, Color.White);
+                var blue = new Color(0.25f, 0.45f, 0.85f);
+                Look.Solid(p, whole, blue);
+                p.Fill(Shape.RoundedRect(new(16, 54), new(208, 166), 24), Paint.Linear(new(0, 54), new(0, 220), Color.White, new Color(0.9f, 0.94f, 1f)));
+                Look.Gloss(p, new(70, 24), new(44, 8), 0.5f);
                 break;
             case "Dark":
-                p.RoundedRect(new(0, 0), new(240, 240), 36, new Color(0.05f, 0.06f, 0.1f, 0.8f));
+                p.Shadow(whole, Look.ShadowOffset, Look.ShadowBlur * 2, Look.ShadowColour);
+                p.Fill(whole, new Color(0.08f, 0.07f, 0.14f, 0.82f));
+                p.Rim(whole, 5, new Color(1, 1, 1, 0.25f), Painter.TowardsLight);
                 break;
             case "Header":
-                p.RoundedRect(new(0, 60), new(240, 120), 40, Paint.Linear(new(0, 60), new(0, 180), new Color(1f, 0.6f, 0.3f), new Color(0.85f, 0.35f, 0.15f)));
+                var ribbon = Shape.RoundedRect(new(6, 64), new(228, 108), 40);
+                Look.Solid(p, ribbon, new Color(0.98f, 0.5f, 0.22f));
+                Look.Gloss(p, new(90, 84), new(70, 10), 0.45f);
                 break;
             default:
                 return null;
@@ -62,28 +80,49 @@ public sealed class UiArt : IArtFamily
         return ArtDrawing.Centred(p);
     }
 
-    static ArtDrawing Button(Color c)
+    static ArtDrawing Button(Color c, string state)
     {
         var p = new Painter(240, 96);
-        p.RoundedRect(new(0, 6), new(240, 90), 40, Palette.Darker(c, 0.4f));
-        p.RoundedRect(new(0, 0), new(240, 86), 40, Paint.Linear(Vector2.Zero, new(0, 86), Palette.Lighter(c, 0.3f), c));
-        p.RoundedRect(new(20, 8), new(200, 24), 12, new Color(1, 1, 1, 0.35f));
+        if (state == "Disabled") c = Color.Lerp(c, new Color(0.62f, 0.62f, 0.64f), 0.8f);
+        float drop = state == "Pressed" ? 4 : 0;
+        var face = Shape.RoundedRect(new(6, 4 + drop), new(228, 76), 34);
+        if (state != "Pressed") p.Fill(Shape.RoundedRect(new(6, 12), new(228, 76), 34), Palette.Darker(c, 0.45f));
+        p.Shadow(face.Moved(new(0, 8 - drop)), new(0, 3), 4, Look.ShadowColour);
+        p.Outline(face, 3, Look.OutlineOf(c));
+        p.Fill(face, Paint.Linear(new(0, 4 + drop), new(0, 80 + drop), Palette.Lighter(c, state == "Pressed" ? 0.1f : 0.3f), Palette.Darker(c, 0.1f)));
+        p.Rim(face, 6, Palette.Darker(c, 0.35f).WithAlpha(0.5f), new(0, 1));
+        if (state != "Disabled") p.Fill(Shape.RoundedRect(new(24, 10 + drop), new(192, 22), 11), new Color(1, 1, 1, state == "Pressed" ? 0.18f : 0.38f));
         return ArtDrawing.Centred(p);
     }
 
     static ArtDrawing Bar(bool fill)
     {
         var p = new Painter(240, 36);
-        if (fill) p.RoundedRect(new(0, 0), new(240, 36), 18, Paint.Linear(Vector2.Zero, new(0, 36), new Color(0.55f, 0.95f, 0.35f), new Color(0.2f, 0.65f, 0.15f)));
-        else p.RoundedRect(new(0, 0), new(240, 36), 18, new Color(0.15f, 0.12f, 0.2f, 0.85f));
+        var bar = Shape.RoundedRect(new(2, 2), new(236, 32), 16);
+        if (fill)
+        {
+            var green = new Color(0.4f, 0.82f, 0.25f);
+            p.Fill(bar, Paint.Linear(new(0, 2), new(0, 34), Palette.Lighter(green, 0.35f), Palette.Darker(green, 0.2f)));
+            p.Fill(Shape.RoundedRect(new(12, 6), new(216, 8), 4), new Color(1, 1, 1, 0.45f));
+            p.Rim(bar, 4, Palette.Darker(green, 0.4f).WithAlpha(0.6f), new(0, 1));
+        }
+        else
+        {
+            p.Fill(bar, new Color(0.16f, 0.1f, 0.18f, 0.85f));
+            p.Rim(bar, 6, new Color(0, 0, 0, 0.45f), new(0, -1));
+            p.Rim(bar, 3, new Color(1, 1, 1, 0.3f), new(0, 1));
+        }
         return ArtDrawing.Centred(p);
     }
 
     static ArtDrawing Badge()
     {
         var p = new Painter(40, 40);
-        p.Circle(new(20, 20), 19, Color.White);
-        p.Circle(new(20, 20), 15, new Color(0.95f, 0.15f, 0.15f));
+        var dot = Shape.Circle(new(20, 19), 15);
+        p.Shadow(dot, new(1, 2), 2, Look.ShadowColour);
+        p.Outline(dot, 3, Color.White);
+        p.Fill(dot, Paint.Lit(new(5, 4), new(30, 30), new Color(0.95f, 0.18f, 0.16f)));
+        Look.Gloss(p, new(15, 13), new(5, 3));
         return ArtDrawing.Centred(p);
     }
 
@@ -99,119 +138,150 @@ public sealed class UiArt : IArtFamily
         var p = new Painter(96, 96);
         var c = new Vector2(48);
         var ink = Palette.Ink;
-        var white = Color.White;
         switch (icon)
         {
             case "Gold":
-                p.Circle(c, 42, new Color(0.8f, 0.55f, 0.05f));
-                p.Circle(c, 36, Paint.Radial(c - new Vector2(10), 50, new Color(1f, 0.92f, 0.4f), new Color(0.95f, 0.7f, 0.1f)));
-                p.Rect(new(42, 28), new(12, 40), new Color(0.85f, 0.6f, 0.05f));
+                var coin = Shape.Circle(c, 40);
+                Look.Solid(p, coin, new Color(1f, 0.76f, 0.15f));
+                p.Ring(c, 29, 3, new Color(0.85f, 0.55f, 0.05f, 0.7f));
+                Look.Flat(p, Shape.RoundedRect(new(42, 28), new(12, 40), 5), new Color(1f, 0.9f, 0.45f));
+                Look.Gloss(p, c + new Vector2(-14, -16), new(10, 6));
                 break;
             case "Star":
-                p.Star(c + new Vector2(0, 3), 44, 20, 5, new Color(0.85f, 0.55f, 0.05f));
-                p.Star(c + new Vector2(0, 3), 38, 17, 5, Paint.Radial(c - new Vector2(6), 44, new Color(1f, 0.95f, 0.5f), new Color(1f, 0.75f, 0.1f)));
+                Look.Solid(p, Shape.Star(c + new Vector2(0, 3), 42, 20, 5).Grown(2), new Color(1f, 0.8f, 0.15f));
+                Look.Gloss(p, c + new Vector2(-8, -8), new(8, 5));
                 break;
             case "Life":
-                Heart(p, c, 40, new Color(0.7f, 0.05f, 0.12f));
-                Heart(p, c, 34, Paint.Radial(c - new Vector2(10), 50, new Color(1f, 0.5f, 0.55f), new Color(0.92f, 0.15f, 0.22f)));
+                Look.Solid(p, Shape.Heart(c + new Vector2(0, 2), 40), new Color(0.95f, 0.2f, 0.28f));
+                Look.Gloss(p, c + new Vector2(-16, -14), new(9, 6));
                 break;
             case "Energy":
-                p.Polygon([new(56, 6), new(20, 54), new(46, 54), new(38, 90), new(76, 40), new(50, 40)], new Color(1f, 0.8f, 0.1f));
+                Look.Solid(p, Shape.Polygon([new(56, 6), new(20, 54), new(46, 54), new(38, 90), new(76, 40), new(50, 40)]), new Color(1f, 0.8f, 0.1f));
                 break;
             case "Close":
-                p.Circle(c, 42, new Color(0.9f, 0.25f, 0.2f));
-                p.Line(new(30, 30), new(66, 66), 10, white);
-                p.Line(new(66, 30), new(30, 66), 10, white);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.9f, 0.25f, 0.2f));
+                Look.Sign(p, Shape.Line(new(32, 32), new(64, 64), 10).Union(Shape.Line(new(64, 32), new(32, 64), 10)));
                 break;
             case "Settings":
-                p.Star(c, 42, 32, 8, new Color(0.55f, 0.58f, 0.62f));
-                p.Circle(c, 28, new Color(0.55f, 0.58f, 0.62f));
-                p.Circle(c, 12, white);
+                Look.Solid(p, Shape.Star(c, 42, 32, 8).Union(Shape.Circle(c, 30)).Minus(Shape.Circle(c, 12)), new Color(0.6f, 0.64f, 0.7f));
                 break;
             case "Lock":
-                p.Ring(new(48, 38), 18, 8, ink);
-                p.RoundedRect(new(22, 40), new(52, 44), 8, new Color(0.95f, 0.75f, 0.2f));
+                Look.Solid(p, Shape.Ring(new(48, 38), 17, 8), new Color(0.7f, 0.72f, 0.76f));
+                Look.Solid(p, Shape.RoundedRect(new(22, 40), new(52, 44), 8), new Color(0.98f, 0.76f, 0.2f));
+                p.Circle(new(48, 58), 5, Palette.Ink);
+                p.Rect(new(46, 60), new(4, 12), Palette.Ink);
                 break;
             case "Check":
-                p.Line(new(18, 50), new(40, 72), 12, new Color(0.2f, 0.7f, 0.2f));
-                p.Line(new(40, 72), new(80, 24), 12, new Color(0.2f, 0.7f, 0.2f));
+                Look.Solid(p, Shape.Path([new(20, 50), new(40, 70), new(78, 26)], 13), new Color(0.3f, 0.78f, 0.25f));
                 break;
             case "Plus":
-                p.Circle(c, 42, new Color(0.3f, 0.75f, 0.25f));
-                p.Line(new(48, 24), new(48, 72), 12, white);
-                p.Line(new(24, 48), new(72, 48), 12, white);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.3f, 0.75f, 0.25f));
+                Look.Sign(p, Shape.Line(new(48, 26), new(48, 70), 11).Union(Shape.Line(new(26, 48), new(70, 48), 11)));
                 break;
             case "Minus":
-                p.Circle(c, 42, new Color(0.9f, 0.45f, 0.2f));
-                p.Line(new(24, 48), new(72, 48), 12, white);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.9f, 0.45f, 0.2f));
+                Look.Sign(p, Shape.Line(new(26, 48), new(70, 48), 11));
                 break;
             case "Arrow":
-                p.Polygon([new(14, 36), new(52, 36), new(52, 16), new(86, 48), new(52, 80), new(52, 60), new(14, 60)], new Color(0.2f, 0.6f, 0.95f));
+                Look.Solid(p, Shape.Polygon([new(14, 36), new(52, 36), new(52, 16), new(86, 48), new(52, 80), new(52, 60), new(14, 60)]), new Color(0.25f, 0.62f, 0.95f));
                 break;
             case "Back":
-                p.Polygon([new(82, 36), new(44, 36), new(44, 16), new(10, 48), new(44, 80), new(44, 60), new(82, 60)], new Color(0.2f, 0.6f, 0.95f));
+                Look.Solid(p, Shape.Polygon([new(82, 36), new(44, 36), new(44, 16), new(10, 48), new(44, 80), new(44, 60), new(82, 60)]), new Color(0.25f, 0.62f, 0.95f));
                 break;
             case "Gift":
-                p.Rect(new(14, 40), new(68, 48), new Color(0.9f, 0.2f, 0.35f));
-                p.Rect(new(10, 28), new(76, 16), new Color(0.95f, 0.3f, 0.45f));
-                p.Rect(new(42, 28), new(12, 60), new Color(1f, 0.85f, 0.2f));
-                p.Ring(new(38, 22), 9, 5, new Color(1f, 0.85f, 0.2f));
-                p.Ring(new(58, 22), 9, 5, new Color(1f, 0.85f, 0.2f));
+                Look.Solid(p, Shape.Ring(new(38, 22), 9, 5).Union(Shape.Ring(new(58, 22), 9, 5)), new Color(1f, 0.82f, 0.2f));
+                Look.Solid(p, Shape.RoundedRect(new(14, 40), new(68, 48), 5), new Color(0.92f, 0.22f, 0.36f));
+                Look.Solid(p, Shape.RoundedRect(new(10, 28), new(76, 16), 5), new Color(0.96f, 0.32f, 0.46f), 1, false);
+                Look.Flat(p, Shape.Rect(new(42, 28), new(12, 60)), new Color(1f, 0.85f, 0.2f));
                 break;
             case "Clock":
-                p.Circle(c, 42, ink);
-                p.Circle(c, 36, white);
-                p.Line(c, new(48, 22), 6, ink);
-                p.Line(c, new(66, 54), 6, ink);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.3f, 0.62f, 0.95f));
+                p.Fill(Shape.Circle(c, 31), Color.White);
+                p.Line(c, new(48, 24), 6, ink);
+                p.Line(c, new(64, 54), 6, ink);
                 break;
             case "Play":
-                p.Circle(c, 42, new Color(0.3f, 0.75f, 0.25f));
-                p.Polygon([new(38, 26), new(72, 48), new(38, 70)], white);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.3f, 0.75f, 0.25f));
+                Look.Sign(p, Shape.Polygon([new(40, 28), new(70, 48), new(40, 68)]).Grown(2));
                 break;
             case "Pause":
-                p.Circle(c, 42, new Color(0.2f, 0.5f, 0.9f));
-                p.Rect(new(32, 28), new(12, 40), white);
-                p.Rect(new(52, 28), new(12, 40), white);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.2f, 0.5f, 0.9f));
+                Look.Sign(p, Shape.RoundedRect(new(32, 28), new(12, 40), 3).Union(Shape.RoundedRect(new(52, 28), new(12, 40), 3)));
                 break;
             case "Info":
-                p.Circle(c, 42, new Color(0.2f, 0.5f, 0.9f));
-                p.Circle(new(48, 28), 6, white);
-                p.Line(new(48, 44), new(48, 72), 10, white);
+                Look.Solid(p, Shape.Circle(c, 40), new Color(0.2f, 0.5f, 0.9f));
+                Look.Sign(p, Shape.Circle(new(48, 28), 6).Union(Shape.Line(new(48, 44), new(48, 70), 10)));
                 break;
             case "Mail":
-                p.Rect(new(10, 22), new(76, 52), white);
-                p.Line(new(12, 24), new(48, 52), 5, ink);
-                p.Line(new(84, 24), new(48, 52), 5, ink);
+                Look.Solid(p, Shape.RoundedRect(new(10, 22), new(76, 52), 6), Palette.Cream);
+                p.Fill(Shape.Path([new(14, 26), new(48, 54), new(82, 26)], 4), Palette.Darker(Palette.Cream, 0.45f));
                 break;
             case "Music":
-                p.Circle(new(32, 70), 12, ink);
-                p.Circle(new(68, 62), 12, ink);
-                p.Line(new(42, 70), new(42, 20), 6, ink);
-                p.Line(new(78, 62), new(78, 14), 6, ink);
-                p.Line(new(42, 20), new(78, 14), 8, ink);
+                Look.Solid(p, Shape.Circle(new(32, 70), 12).Union(Shape.Circle(new(68, 62), 12)).Union(Shape.Line(new(42, 70), new(42, 20), 6))
+                    .Union(Shape.Line(new(78, 62), new(78, 14), 6)).Union(Shape.Line(new(42, 20), new(78, 14), 8)), new Color(0.6f, 0.35f, 0.85f));
                 break;
             case "Sound":
-                p.Polygon([new(12, 36), new(30, 36), new(52, 16), new(52, 80), new(30, 60), new(12, 60)], ink);
-                p.Ring(new(52, 48), 20, 5, ink);
+                Look.Solid(p, Shape.Polygon([new(12, 36), new(30, 36), new(52, 16), new(52, 80), new(30, 60), new(12, 60)]), new Color(0.3f, 0.62f, 0.95f));
+                Look.Flat(p, Shape.Ring(new(52, 48), 22, 5).Within(Shape.Rect(new(62, 10), new(30, 76))), new Color(0.3f, 0.62f, 0.95f));
                 break;
             case "Trophy":
                 var gold = new Color(1f, 0.78f, 0.15f);
-                p.Polygon([new(22, 12), new(74, 12), new(66, 50), new(30, 50)], gold);
-                p.Rect(new(42, 50), new(12, 20), gold);
-                p.Rect(new(28, 70), new(40, 14), Palette.Darker(gold, 0.2f));
+                Look.Solid(p, Shape.Ring(new(22, 28), 10, 5).Union(Shape.Ring(new(74, 28), 10, 5)), gold);
+                Look.Solid(p, Shape.Polygon([new(22, 12), new(74, 12), new(66, 50), new(30, 50)]).Union(Shape.Rect(new(42, 48), new(12, 22))), gold);
+                Look.Solid(p, Shape.RoundedRect(new(28, 70), new(40, 14), 4), new Color(0.55f, 0.32f, 0.2f));
+                Look.Gloss(p, new(38, 24), new(6, 9));
                 break;
             case "Hammer":
-                p.Line(new(30, 84), new(62, 30), 10, Palette.Wood);
-                p.RoundedRect(new(40, 10), new(46, 26), 6, new Color(0.55f, 0.58f, 0.62f));
+                Look.Flat(p, Shape.Line(new(30, 84), new(62, 30), 10), Palette.Wood);
+                Look.Solid(p, Shape.RoundedRect(new(40, 10), new(46, 26), 6), new Color(0.6f, 0.63f, 0.68f));
                 break;
             case "Home":
-                p.Polygon([new(48, 10), new(88, 46), new(8, 46)], new Color(0.85f, 0.3f, 0.2f));
-                p.Rect(new(18, 46), new(60, 40), Palette.Cream);
-                p.Rect(new(40, 60), new(16, 26), Palette.Wood);
+                Look.Solid(p, Shape.Rect(new(18, 44), new(60, 42)), Palette.Cream);
+                Look.Solid(p, Shape.Polygon([new(48, 8), new(90, 48), new(6, 48)]), new Color(0.88f, 0.32f, 0.22f));
+                Look.Flat(p, Shape.RoundedRect(new(40, 60), new(16, 26), 6), Palette.Wood);
+                break;
+            case "Spoon":
+                Look.Flat(p, Shape.Line(new(30, 84), new(56, 40), 10), Palette.Wood);
+                Look.Solid(p, Shape.Ellipse(new(64, 28), new(18, 22)), new Color(0.75f, 0.78f, 0.82f));
+                break;
+            case "Glove":
+                var glove = Shape.RoundedRect(new(24, 38), new(48, 44), 16).Union(Shape.Ellipse(new(18, 50), new(9, 16)))
+                    .Union(Shape.UnionOf(new[] { 30f, 42f, 54f, 66f }.Select(x => Shape.RoundedRect(new(x - 5, 14 + MathF.Abs(x - 48) * 0.3f), new(11, 34), 5.5f))));
+                Look.Solid(p, glove, new Color(0.98f, 0.85f, 0.3f));
+                p.Rect(new(24, 76), new(48, 10), new Color(0.9f, 0.3f, 0.3f));
+                break;
+            case "Broom":
+                Look.Flat(p, Shape.Line(new(70, 10), new(46, 54), 8), Palette.Wood);
+                Look.Solid(p, Shape.Polygon([new(38, 48), new(58, 58), new(46, 90), new(12, 74)]), new Color(0.95f, 0.78f, 0.35f));
+                p.Line(new(36, 58), new(24, 80), 2, Palette.Darker(Palette.Wood, 0.2f));
+                p.Line(new(46, 62), new(38, 86), 2, Palette.Darker(Palette.Wood, 0.2f));
+                break;
+            case "Moves":
+                Look.Solid(p, Shape.Circle(c, 38), new Color(0.3f, 0.65f, 0.95f));
+                Look.Sign(p, Shape.Line(new(48, 30), new(48, 66), 10).Union(Shape.Line(new(30, 48), new(66, 48), 10)));
+                break;
+            case "Plane":
+                var plane = Shape.Polygon([new(10, 50), new(86, 14), new(60, 84), new(46, 56)]);
+                Look.Solid(p, plane, new Color(0.35f, 0.7f, 0.95f));
+                p.Line(new(46, 56), new(86, 14), 3, Palette.Darker(new Color(0.35f, 0.7f, 0.95f), 0.4f));
+                break;
+            case "Brush":
+                Look.Flat(p, Shape.Line(new(70, 12), new(50, 46), 10), Palette.Wood);
+                Look.Solid(p, Shape.Polygon([new(42, 40), new(60, 50), new(54, 62), new(36, 52)]), new Color(0.72f, 0.74f, 0.8f), 1, false);
+                Look.Solid(p, Shape.Polygon([new(36, 52), new(54, 62), new(40, 88), new(18, 80)]), new Color(0.35f, 0.62f, 0.95f));
+                p.Circle(new(22, 88), 5, new Color(0.35f, 0.62f, 0.95f));
+                break;
+            case "Task":
+                Look.Solid(p, Shape.RoundedRect(new(14, 14), new(68, 72), 10), Palette.Cream, Paint.Fabric(Palette.Cream, 3));
+                for (int i = 0; i < 3; i++)
+                {
+                    p.Line(new(28, 34 + i * 18), new(36, 40 + i * 18), 4, new Color(0.2f, 0.7f, 0.2f));
+                    p.Line(new(42, 38 + i * 18), new(70, 38 + i * 18), 4, Palette.Darker(Palette.Cream, 0.4f));
+                }
                 break;
             default:
-                p.RoundedRect(new(16, 34), new(64, 52), 8, new Color(0.95f, 0.55f, 0.2f));
-                p.Ring(new(48, 34), 16, 6, Palette.Darker(new Color(0.95f, 0.55f, 0.2f), 0.3f));
+                Look.Solid(p, Shape.Ring(new(48, 34), 16, 6), Palette.Darker(new Color(0.95f, 0.55f, 0.2f), 0.3f));
+                Look.Solid(p, Shape.RoundedRect(new(16, 34), new(64, 52), 8), new Color(0.95f, 0.55f, 0.2f));
                 break;
         }
         return p;

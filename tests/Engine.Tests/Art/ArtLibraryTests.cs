@@ -138,6 +138,7 @@ public class ArtLibraryTests : CoreTest
     sealed class Stripes : IArtFamily
     {
         public string Name => "Stripes";
+        public IEnumerable<string> Names => ["Stripes/Wide"];
 
         public ArtDrawing? Draw(ArtName name)
         {

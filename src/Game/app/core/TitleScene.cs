@@ -1,38 +1,64 @@
 using System.Numerics;
 using Platform;
+using Platform.Animation;
+using Platform.Art;
 using Platform.Rendering;
 
 namespace QDRuna.App;
 
-/// <summary>The title drawn in the boot scene: the game's name over a row of pieces, shown until the launcher takes over.</summary>
+/// <summary>
+/// The title drawn in the boot scene from the art library: the house in its garden, two of the cast waving and
+/// idling, the game's name on a ribbon over a row of pieces, shown until the launcher takes over.
+/// </summary>
 public static class TitleScene
 {
-    static readonly Color[] PieceColors =
-    [
-        new(0.90f, 0.22f, 0.24f), new(0.20f, 0.50f, 0.92f), new(0.26f, 0.75f, 0.33f),
-        new(0.98f, 0.80f, 0.18f), new(0.62f, 0.32f, 0.85f), new(0.58f, 0.38f, 0.22f),
-    ];
+    static readonly string[] Pieces = ["Piece/Red", "Piece/Blue", "Piece/Green", "Piece/Yellow", "Piece/Purple", "Piece/Pink", "Piece/Brown"];
 
     public static void Draw()
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Tag = "MainCamera";
-        camera.BackgroundColor = new Color(0.99f, 0.93f, 0.82f);
+        camera.BackgroundColor = new Color(0.62f, 0.84f, 0.98f);
+        var art = ArtLibrary.Current;
 
-        AddShape("Roof", ShapeKind.Rectangle, new Vector3(0, 3.2f, 5), new Vector2(7.5f, 0.35f), new Color(0.55f, 0.27f, 0.2f));
-        AddText("Title", GameConfig.APP_NAME, new Vector3(0, 1.8f, 0), 1.3f, new Color(0.36f, 0.18f, 0.12f));
-        AddText("Subtitle", "Match pieces. Earn stars. Restore the house.", new Vector3(0, 0.6f, 0), 0.42f, new Color(0.45f, 0.3f, 0.2f));
-        for (int i = 0; i < PieceColors.Length; i++)
-            AddShape("Piece" + i, ShapeKind.Ellipse, new Vector3(-3.4f + i * 1.36f, -1.2f, 0), new Vector2(1.05f, 1.05f), PieceColors[i]);
+        AddSprite(art, "Lawn", "Map/Ground", new Vector3(0, -6.2f, 9), new Vector2(40f, 7f), 0);
+        AddSprite(art, "Path", "Map/Path", new Vector3(0, -4.6f, 8), new Vector2(1.4f, 3.2f), 1);
+        AddSprite(art, "House", "Map/House", new Vector3(0, -3.4f, 7), new Vector2(2.6f, 2.6f), 2);
+        foreach (var (x, scale) in new[] { (-5.2f, 2.4f), (5.4f, 2.1f), (-8.6f, 1.8f), (8.8f, 2f) })
+            AddSprite(art, "Tree", "Map/Tree", new Vector3(x, -3.6f, 7), new Vector2(scale, scale), 2);
+        foreach (var x in new[] { -3.1f, 3.2f })
+            AddSprite(art, "Bush", "Map/Bush", new Vector3(x, -3.5f, 6), new Vector2(1.6f, 1.6f), 3);
+        AddCharacter("C1", "cheer", new Vector3(-2.2f, -4.4f, 5));
+        AddCharacter("C2", "idle", new Vector3(2.3f, -4.5f, 5));
+
+        AddSprite(art, "Ribbon", "UI/Frame/Header", new Vector3(0, 6.9f, 4), new Vector2(2.7f, 1.6f), 6);
+        AddText("Title", GameConfig.APP_NAME, new Vector3(0, 7.0f, 0), 0.85f, Color.White);
+        AddText("Subtitle", "Match pieces. Earn stars. Restore the house.", new Vector3(0, 5.5f, 0), 0.4f, new Color(0.2f, 0.25f, 0.45f));
+        for (int i = 0; i < Pieces.Length; i++)
+            AddSprite(art, "Piece" + i, Pieces[i], new Vector3((i - (Pieces.Length - 1) / 2f) * 1.3f, 4.1f, 3), new Vector2(1.15f, 1.15f), 5);
     }
 
-    static void AddShape(string name, ShapeKind kind, Vector3 position, Vector2 size, Color color)
+    static void AddSprite(ArtLibrary art, string name, string picture, Vector3 position, Vector2 scale, int order)
     {
-        var shape = new GameObject(name).AddComponent<ShapeRenderer>();
-        shape.Shape = kind;
-        shape.Size = size;
-        shape.Color = color;
-        shape.Transform.Position = position;
+        var sprite = new GameObject(name).AddComponent<SpriteRenderer>();
+        sprite.Sprite = art.Sprite(picture);
+        sprite.SortingOrder = order;
+        sprite.Transform.Position = position;
+        sprite.Transform.LocalScale = new Vector3(scale.X, scale.Y, 1);
+    }
+
+    static void AddCharacter(string who, string animation, Vector3 position)
+    {
+        var go = new GameObject(who);
+        go.SetActive(false);
+        go.Transform.Position = position;
+        go.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
+        var skeleton = go.AddComponent<SkeletonAnimation>();
+        skeleton.SkeletonDataName = "Characters/" + who;
+        skeleton.Loop = true;
+        skeleton.AnimationName = animation;
+        go.AddComponent<SkeletonRenderer>().SortingOrder = 4;
+        go.SetActive(true);
     }
 
     static void AddText(string name, string text, Vector3 position, float size, Color color)
@@ -41,6 +67,7 @@ public static class TitleScene
         label.Text = text;
         label.CharacterSize = size;
         label.Color = color;
+        label.SortingOrder = 10;
         label.Transform.Position = position;
     }
 }

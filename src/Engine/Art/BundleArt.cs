@@ -1,0 +1,90 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.Art;
+
+/// <summary>
+/// The pictures the game's tables name by bundle path ("Art/AbResources/…", the "Assets/" prefix and the
+/// extension taken off), drawn from the other families:
+/// "Art/AbResources/KelUI/SkinIcons/{object}_{skin}" (a skin's round shop icon),
+/// "Art/AbResources/KelEnv/UI/SkinEdit/{object}_Edit" (the skin editor's icon),
+/// "Art/AbResources/KelUI/TaskIcons/{path}/{task}" (a task's badge, its sign from the task's verb),
+/// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card).
+/// </summary>
+public sealed class BundleArt : IArtFamily
+{
+    const string Root = "Art/AbResources/";
+    readonly MapArt map = new();
+    readonly CharacterArt characters = new();
+    readonly UiArt ui = new();
+
+    public string Name => "Art";
+    public IEnumerable<string> Names =>
+    [
+        Root + "KelUI/SkinIcons/LivingRoomSofa_1", Root + "KelEnv/UI/SkinEdit/EntranceGate_Edit",
+        Root + "KelUI/TaskIcons/TaskIcons/Entrance/CleanPath", Root + "KelUI/TaskIcons/TaskIcons/Entrance/FixGate",
+        Root + "KelUI/TaskIcons/TaskIcons/Entrance/PaintGate", Root + "KelUI/TaskIcons/TaskIcons/Entrance/MeetNeighbors",
+        Root + "KelUI/Character/C1/HeadIcon_C1", Root + "KelUI/Character/C2/Photo_C2",
+    ];
+
+    public ArtDrawing? Draw(ArtName name)
+    {
+        if (!name.Full.StartsWith(Root, StringComparison.Ordinal) || name.Parts.Count < 4) return null;
+        string group = name.Part(1) + "/" + name.Part(2), file = name.Parts[^1];
+        switch (group)
+        {
+            case "KelUI/SkinIcons" when name.Parts.Count == 4 && SplitSkin(file) is var (decor, skin):
+                return Badge(map.Draw(ArtName.Parse($"Map/Decor/{decor}/{skin}")), round: true);
+            case "KelEnv/UI" when name.Parts.Count == 5 && name.Part(3) == "SkinEdit" && file.EndsWith("_Edit", StringComparison.Ordinal):
+                return Badge(map.Draw(ArtName.Parse($"Map/Decor/{file[..^"_Edit".Length]}")), round: false);
+            case "KelUI/TaskIcons":
+                return TaskBadge(file);
+            case "KelUI/Character" when name.Parts.Count == 5:
+                var who = name.Part(3);
+                if (file == "HeadIcon_" + who) return characters.Draw(ArtName.Parse($"Character/{who}/Portrait"));
+                if (file == "Photo_" + who) return Badge(characters.Draw(ArtName.Parse($"Character/{who}")), round: false);
+                return null;
+            default:
+                return null;
+        }
+    }
+
+    static (string Decor, int Skin)? SplitSkin(string file)
+    {
+        int cut = file.LastIndexOf('_');
+        return cut > 0 && int.TryParse(file[(cut + 1)..], out var skin) && skin is >= 0 and < 100 ? (file[..cut], skin) : null;
+    }
+
+    /// <summary>A picture set on a cream badge (round for shop icons, a card otherwise), 128 × 128.</summary>
+    static ArtDrawing? Badge(ArtDrawing? inner, bool round)
+    {
+        if (inner == null) return null;
+        var p = new Painter(128, 128);
+        var plate = round ? Shape.Circle(new(64, 62), 56) : Shape.RoundedRect(new(8, 6), new(112, 112), 18);
+        Look.Solid(p, plate, Palette.Cream, Paint.Radial(new(48, 40), 100, Color.White, Palette.Darker(Palette.Cream, 0.08f)), 1.2f);
+        var picture = inner.Picture;
+        float scale = MathF.Min(96f / picture.Width, 96f / picture.Height);
+        var fitted = scale >= 1 ? picture : picture.Shrunk(scale);
+        p.Draw(fitted, 64 - fitted.Width / 2, 62 - fitted.Height / 2);
+        return ArtDrawing.Centred(p);
+    }
+
+    ArtDrawing TaskBadge(string task)
+    {
+        var p = new Painter(128, 128);
+        var plate = Shape.RoundedRect(new(8, 6), new(112, 112), 26);
+        var colour = Palette.FromName(task, 0.45f, 0.9f);
+        Look.Solid(p, plate, colour, 1.2f);
+        string sign = task switch
+        {
+            _ when task.StartsWith("Clean", StringComparison.Ordinal) => "Broom",
+            _ when task.StartsWith("Fix", StringComparison.Ordinal) => "Hammer",
+            _ when task.StartsWith("Paint", StringComparison.Ordinal) => "Brush",
+            _ when task.StartsWith("Meet", StringComparison.Ordinal) => "Life",
+            _ => "Star",
+        };
+        var icon = ui.Draw(ArtName.Parse("UI/Icon/" + sign))!.Picture;
+        p.Draw(icon, 64 - icon.Width / 2, 62 - icon.Height / 2);
+        return ArtDrawing.Centred(p);
+    }
+}
