@@ -20,10 +20,15 @@ GameBaseInit.Profile = options.Development ? BuildProfile.Development : BuildPro
 SimulatedSdk.Install(runtime);
 using var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath);
 Log.Info($"[Program] Loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");
-if (options.Level != null) Log.Warning($"[Program] --level {options.Level}: levels cannot be opened directly until the level scene exists.");
-
 TitleScene.Register(runtime.Scenes);
 runtime.Scenes.LoadScene(0);
+
+// Development entry: --level N opens that level's scene directly, until the map and the start window exist.
+if (options.Level is { } level)
+{
+    QDRuna.Level.LevelScene.Register(runtime.Scenes);
+    QDRuna.Level.LevelScene.Open(level);
+}
 
 if (options.Headless)
 {
