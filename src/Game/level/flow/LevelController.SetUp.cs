@@ -27,9 +27,6 @@ public sealed partial class LevelController
     /// <summary>False while player actions and the back key are blocked.</summary>
     public bool isDelayDone => _isDelayDone;
 
-    /// <summary>Called by the level scene instead of the level when the level file is missing; returns to the map.</summary>
-    public static Action<int>? MissingLevel { get; set; }
-
     void SetUp()
     {
         TimeCount = 0;
@@ -67,7 +64,7 @@ public sealed partial class LevelController
         {
             QDDebug.LogWarning(string.Format(MissingLevelMessage, number));
             Enabled = false;
-            MissingLevel?.Invoke(number);
+            LevelScene.BackToMap();
             return false;
         }
         _conf = config;

@@ -1,0 +1,113 @@
+using Game.Tests.Framework;
+using Platform;
+using QDRuna;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Data;
+using QDRuna.Level;
+
+namespace Game.Tests.Level;
+
+/// <summary>
+/// The level scene run headless at a fixed step: the set-up of a shipped level, the opening through the goal intro
+/// and the board's fade to play, once per attempt, and the way back for a level that has no file.
+/// </summary>
+public sealed class LevelSceneTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+    readonly FrameworkRuntime fw = new();
+
+    public LevelSceneTests()
+    {
+        TitleScene.Register(fw.Runtime.Scenes);
+        fw.Runtime.Scenes.LoadScene(0);
+        LevelScene.Register(fw.Runtime.Scenes);
+        var user = new UserModel(true);
+        user.Reset();
+        GameManager.Instance!.User = user;
+    }
+
+    public void Dispose() => fw.Dispose();
+
+    [Fact]
+    public void The_opening_runs_from_the_set_up_through_the_goal_intro_and_the_fade_to_play_once()
+    {
+        int doStarts = 0, goalHides = 0;
+        EventManager.RegisterEvent(LevelController.LEVEL_DOSTART_EVENT, () => doStarts++);
+        EventManager.RegisterEvent(LevelController.START_GOAL_HIDE, () => goalHides++);
+        LevelScene.Open(1);
+        fw.Runtime.Step(Dt);
+        var controller = LevelController.Current!;
+        Assert.NotNull(controller.currGridView);
+        Assert.Same(controller.level!.currentGrid, QDRuna.Board.Engine.Instance.level!.currentGrid);
+
+        double time = 0, delayDoneAt = -1, playingAt = -1;
+        fw.Runtime.Step(Dt);
+        Assert.Equal(LevelPlayStep.Start, controller.PlayStep);
+        for (int frame = 0; frame < 600 && playingAt < 0; frame++)
+        {
+            fw.Runtime.Step(Dt);
+            time += Dt;
+            if (delayDoneAt < 0 && controller.isDelayDone) delayDoneAt = time;
+            if (controller.PlayStep == LevelPlayStep.Playing) playingAt = time;
+        }
+
+        Assert.InRange(delayDoneAt, LevelController.InputDelay - 2 * Dt, LevelController.InputDelay + 2 * Dt);
+        // Goal intro 1.8 + 0.2 + 0.8 + 0.2 s, then 0.2 s before the fade and the fade itself.
+        Assert.InRange(playingAt, 3.2 + 0.5, 3.2 + 0.5 + 0.2);
+        Assert.Equal(0f, controller.board!.LocalPosition.Z);
+        Assert.True(controller.currGridView!.items.Values.OfType<Element>().Any());
+
+        controller.LevelDoStart();
+        EventManager.ExecuteEvent(LevelController.START_GOAL_HIDE);
+        for (int frame = 0; frame < 120; frame++) fw.Runtime.Step(Dt);
+        Assert.Equal(1, doStarts);
+        Assert.Equal(2, goalHides);
+    }
+
+    [Theory]
+    [InlineData(ItemType.Collection, 3, new[] { LevelModeType.FindMice })]
+    [InlineData(ItemType.Collection, 4, new[] { LevelModeType.FindAntique })]
+    [InlineData(ItemType.Collection, 1, new[] { LevelModeType.FindEnvelope })]
+    [InlineData(ItemType.Collection, 2, new LevelModeType[0])]
+    [InlineData(ItemType.Element, 6, new[] { LevelModeType.ExitMusicNote })]
+    [InlineData(ItemType.Element, 33, new[] { LevelModeType.DoorAndKey })]
+    [InlineData(ItemType.Element, 32, new[] { LevelModeType.CollectCuckooClock })]
+    [InlineData(ItemType.Element, 41, new[] { LevelModeType.ToyTrain })]
+    [InlineData(ItemType.Element, 1, new[] { LevelModeType.CollectItems })]
+    [InlineData(ItemType.Addition, 5, new[] { LevelModeType.CollectItems, LevelModeType.RedCarpet })]
+    [InlineData(ItemType.Addition, 1, new[] { LevelModeType.CollectItems })]
+    [InlineData(ItemType.Obstacle, 1, new LevelModeType[0])]
+    [InlineData(ItemType.Jam, 0, new LevelModeType[0])]
+    public void A_goal_adds_the_modes_of_its_type_and_sub_type(ItemType type, int subType, LevelModeType[] modes)
+        => Assert.Equal(modes, LevelController.ModesOf(type, subType));
+
+    [Fact]
+    public void A_level_file_with_more_than_99_moves_starts_with_99()
+    {
+        LevelScene.Open(1);
+        fw.Runtime.Step(Dt);
+        var level = LevelController.Current!.level!;
+        level.moves = 150;
+        Assert.Equal(LevelController.MaxMoves, level.moves);
+    }
+
+    [Fact]
+    public void A_missing_level_returns_to_the_title_with_the_life_kept_and_builds_nothing()
+    {
+        var energy = GameManager.Instance!.User!.EnergyStatus;
+        int lives = energy.Energy;
+        fw.EnableLog();
+        using var log = new LogCapture("Init level<99999> failed");
+        LevelScene.Open(99999);
+        fw.Runtime.Step(Dt);
+        var controller = LevelController.Current!;
+        Assert.False(controller.Enabled);
+        Assert.Null(controller.level);
+        Assert.Null(controller.currGridView);
+        for (int frame = 0; frame < 120 && fw.Runtime.Scenes.ActiveScene.Name != TitleScene.SceneName; frame++) fw.Runtime.Step(Dt);
+        Assert.Equal(TitleScene.SceneName, fw.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(lives, energy.Energy);
+        Assert.Single(log.Lines);
+    }
+}
