@@ -63,6 +63,13 @@ public sealed class LevelSceneTests : IDisposable
         for (int frame = 0; frame < 120; frame++) fw.Runtime.Step(Dt);
         Assert.Equal(1, doStarts);
         Assert.Equal(2, goalHides);
+
+        // The board rests in play: after the hint interval the best swap's piece nudges towards its partner.
+        for (int frame = 0; frame < 400 && controller.swapHintPair == null; frame++) fw.Runtime.Step(Dt);
+        var pair = controller.swapHintPair!;
+        Assert.NotNull(pair);
+        var hinted = controller.currGridView.items.Values.OfType<Element>().Select(e => e.skeletonAnimation?.AnimationName ?? "");
+        Assert.Contains(hinted, name => name.StartsWith("hint_"));
     }
 
     [Theory]

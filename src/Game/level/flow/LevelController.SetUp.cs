@@ -35,8 +35,9 @@ public sealed partial class LevelController
         levelSkinType = LevelSkinType.Normal;
         if (!InitLevelData()) return;
         InitLevelMode();
-        var engine = Board.Engine.Instance;
-        engine.Init(level!);
+        _engine = Board.Engine.Instance;
+        _engine.Init(level!);
+        _engine.StateChangeEvent += OnEngineStateChange;
         InitViews();
         InitCameraAndMasks();
         level!.ItemGeneratorManager?.InitUnlimiteJelly(level.currentGrid!);

@@ -53,6 +53,7 @@ public sealed partial class LevelController : Behaviour
     public GameObject? cliclElementEffect;
 
     LevelConfig? _conf;
+    Board.Engine? _engine;
     float _uiYOffset;
     float _boardInitX, _boardInitY;
     Dictionary<int, Grid> _grids = [];
@@ -82,7 +83,11 @@ public sealed partial class LevelController : Behaviour
 
     protected override void OnDestroy()
     {
-        if (HasScene) EventManager.UnregisterEvent(START_GOAL_HIDE, HandleBoardAppear);
+        if (HasScene)
+        {
+            EventManager.UnregisterEvent(START_GOAL_HIDE, HandleBoardAppear);
+            if (_engine != null) _engine.StateChangeEvent -= OnEngineStateChange;
+        }
         if (ReferenceEquals(slot.Value.current, this))
         {
             slot.Value.current = null;

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Game.Tests.Framework;
+using QDRuna.App;
+using QDRuna.Board;
+
+namespace Game.Tests.Board.Views;
+
+/// <summary>
+/// The piece view's names against the shipped piece artwork: each skin and animation the view asks for plays,
+/// so the current animation afterwards is exactly the name the view chose.
+/// </summary>
+public sealed class ElementViewTests : IDisposable
+{
+    readonly FrameworkRuntime fw = new();
+
+    public ElementViewTests() => _ = new BoardViewScene("LevelData/Level/Level1");
+
+    public void Dispose() => fw.Dispose();
+
+    static Element View(ElementModel model) => AssetUtility.CreateElement(model, false)!;
+
+    [Theory]
+    [InlineData(0, 1, "_u")]
+    [InlineData(1, 0, "_r")]
+    [InlineData(-1, 1, "_lu")]
+    [InlineData(1, -1, "_rd")]
+    [InlineData(0, 0, "")]
+    [InlineData(2, 0, "")]
+    public void Directional_names_keep_or_fold_diagonals(int x, int y, string kept)
+    {
+        Assert.Equal(kept, Element.GetDirectionalName(new Vector2(x, y), true));
+        Assert.Equal(kept.Length == 3 ? "_" + kept[2] : kept, Element.GetDirectionalName(new Vector2(x, y), false));
+    }
+
+    [Fact]
+    public void A_plain_piece_wears_its_colour_brick_and_plays_its_hint_move_landing_and_tap()
+    {
+        var view = View(ElementModel.CreateJelly(ElementColor.Red));
+        var animation = view.skeletonAnimation!;
+        Assert.Equal("brick1_0", view.GetAnimSkin());
+        Assert.Equal("still", animation.AnimationName);
+
+        (Action play, string expected)[] cases =
+        [
+            (() => view.ShowHintAnim(new Vector2(1, 0)), "hint_r"),
+            (() => view.ShowHintAnim(new Vector2(-1, 1)), "hint_u"),
+            (() => view.ShowHintAnim(Vector2.Zero), "hint"),
+            (() => view.ShowMoveAnim(false, new Vector2(-1, 1), 0f), "move1_lu"),
+            (() => view.ShowMoveAnim(true, new Vector2(-1, 1), 0f), "move0_u"),
+            (() => view.ShowDroppedAnim(new Vector2(1, -1)), "dropped_rd"),
+            (() => view.ShowFallingAnim(new Vector2(0, -1)), "falling_d"),
+            (() => view.ShowClickAnim(), "click"),
+        ];
+        foreach (var (play, expected) in cases)
+        {
+            play();
+            Assert.Equal(expected, animation.AnimationName);
+        }
+        view.ShowIdleAnim();
+        Assert.Matches("^brick_idle[123]$", animation.AnimationName);
+    }
+
+    [Theory]
+    [InlineData(BombType.Color, 0, 0, "hint_caiqiu")]
+    [InlineData(BombType.Cross, 0, 0, "hint_zhadan")]
+    [InlineData(BombType.Square, 0, 0, "hint_shizi")]
+    [InlineData(BombType.Horizontal, 0, 0, "hint_heng")]
+    [InlineData(BombType.Vertical, 0, 0, "hint_shu")]
+    [InlineData(BombType.Horizontal, 1, 0, "Bomb_hint_r")]
+    public void A_bomb_rests_in_its_loop_and_hints_by_its_kind_or_direction(BombType bomb, int x, int y, string hint)
+    {
+        var view = View(ElementModel.CreateBomb(bomb, ElementColor.Blue));
+        Assert.Equal("Bomb_still", view.skeletonAnimation!.AnimationName);
+        view.ShowHintAnim(new Vector2(x, y));
+        Assert.Equal(hint, view.skeletonAnimation.AnimationName);
+    }
+
+    [Fact]
+    public void A_name_the_artwork_lacks_leaves_the_animation_as_it_was()
+    {
+        var view = View(ElementModel.CreateJelly(ElementColor.Green));
+        view.ShowAnim("no_such_animation", true, 0f, true);
+        Assert.Equal("still", view.skeletonAnimation!.AnimationName);
+    }
+}
