@@ -44,6 +44,8 @@ public sealed class LevelSceneTests : IDisposable
         double time = 0, delayDoneAt = -1, playingAt = -1;
         fw.Runtime.Step(Dt);
         Assert.Equal(LevelPlayStep.Start, controller.PlayStep);
+        // Until the fade the board lies beyond the main camera's reach; only the fade's camera sees it.
+        Assert.True(controller.board!.LocalPosition.Z > Platform.Rendering.Camera.Main!.FarClipPlane);
         for (int frame = 0; frame < 600 && playingAt < 0; frame++)
         {
             fw.Runtime.Step(Dt);
