@@ -101,6 +101,26 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal(LevelController.MaxMoves, level.moves);
     }
 
+    [Theory]
+    [InlineData(true, TitleScene.SceneName)]
+    [InlineData(false, LevelScene.SceneName)]
+    public void Escape_in_play_leaves_the_level_where_quitting_is_allowed(bool allLevelsOpen, string sceneAfter)
+    {
+        fw.EnableLog().beTestAllLevel = allLevelsOpen;
+        var input = new Platform.Input.ScriptedInput();
+        fw.Runtime.Input.Source = input;
+        LevelScene.Open(1);
+        fw.Runtime.Step(Dt);
+        var controller = LevelController.Current!;
+        for (int frame = 0; frame < 600 && controller.PlayStep != LevelPlayStep.Playing; frame++) fw.Runtime.Step(Dt);
+
+        input.SetKey(Platform.Input.Key.Escape, true);
+        fw.Runtime.Step(Dt);
+        input.SetKey(Platform.Input.Key.Escape, false);
+        for (int frame = 0; frame < 10; frame++) fw.Runtime.Step(Dt);
+        Assert.Equal(sceneAfter, fw.Runtime.Scenes.ActiveScene.Name);
+    }
+
     [Fact]
     public void A_missing_level_returns_to_the_title_with_the_life_kept_and_builds_nothing()
     {
