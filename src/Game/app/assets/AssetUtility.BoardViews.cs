@@ -172,7 +172,6 @@ public static partial class AssetUtility
         view.pooledObj = instance;
         view.isGridMasked = mask;
         view.dyeRug = model;
-        Mask(holder, mask);
         return view;
     }
 
@@ -185,7 +184,6 @@ public static partial class AssetUtility
         view.isGridMasked = mask;
         view.cell = cellModel;
         view.UpdateSkin("Jam_1");
-        Mask(holder, mask);
         return view;
     }
 
@@ -215,7 +213,6 @@ public static partial class AssetUtility
         view.isGridMasked = mask;
         view.border = model;
         view.UpdateSkin("BarrierWall");
-        Mask(holder, mask);
         return view;
     }
 
@@ -498,7 +495,6 @@ public static partial class AssetUtility
         view.pooledObj = instance;
         view.isGridMasked = mask;
         view.model = model;
-        Mask(view.GameObject, mask);
     }
 
     /// <summary>Clips the object to the running level's board mask, or draws it over the mask; nothing outside a level.</summary>
