@@ -12,6 +12,7 @@ namespace QDRuna.Board;
 public partial class Element
 {
     SkeletonAnimation? _hookedAnimation;
+    bool _isElementShaking;
 
     /// <summary>The suffix of a directional animation: "_u", "_r", "_d", "_l", "_lu", "_ru", "_ld", "_rd"; without horizontal information the diagonals fold to up or down.</summary>
     public static string GetDirectionalName(Vector2 direction, bool hasHorizontalInfo)
@@ -29,6 +30,7 @@ public partial class Element
     /// <summary>The resting animation of the piece's kind.</summary>
     public virtual void ShowStillAnim()
     {
+        HideHintEffect();
         var type = element?.type ?? ElementType.None;
         int cd = element?.triggerCD ?? 0;
         switch (type)
@@ -91,7 +93,22 @@ public partial class Element
                 };
         }
         ShowAnim(name + GetDirectionalName(direction, false), true, 0f, true);
+        (elementViewBase as ElementViewBrick)?.ShowHintEffect(true);
     }
+
+    public void HideHintEffect() => (elementViewBase as ElementViewBrick)?.ShowHintEffect(false);
+
+    /// <summary>The engine's slight side shake: one move of the artwork per step, in order; a second shake waits for the first.</summary>
+    public void ShakeSlightly(IReadOnlyList<ElementShakeInfo>? infos)
+    {
+        if (_isElementShaking || infos == null || childNode == null) return;
+        _isElementShaking = true;
+        var steps = infos.Select(i => (QDFiniteTimeAction?)new QDMoveBy(i.time, new Vector3(i.direction, 0))).ToList();
+        steps.Add(new QDCallFunc(() => _isElementShaking = false));
+        childNode.GameObject.RunAction(new QDSequence([.. steps]));
+    }
+
+    public bool isElementShaking => _isElementShaking;
 
     /// <summary>The swap move: "move0" for the active piece (diagonals folded), "move1" for the passive one.</summary>
     public void ShowMoveAnim(bool active, Vector2 direction, float startTime)

@@ -18,6 +18,7 @@ public partial class Element
     protected override void Init()
     {
         _zOffset = 0;
+        _isElementShaking = false;
         ApplyKindValues();
         base.Init();
         HookAnimComplete(true);

@@ -39,6 +39,11 @@ public class ItemView : Behaviour
         }
     }
 
+    protected override void Awake()
+    {
+        if (elementViewBase == null) elementViewBase = GetComponent<ElementViewBase>();
+    }
+
     public virtual ItemModel? model
     {
         get => _model;

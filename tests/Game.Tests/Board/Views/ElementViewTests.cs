@@ -82,4 +82,34 @@ public sealed class ElementViewTests : IDisposable
         view.ShowAnim("no_such_animation", true, 0f, true);
         Assert.Equal("still", view.skeletonAnimation!.AnimationName);
     }
+
+    [Theory]
+    [InlineData(3, 2, true, false)]
+    [InlineData(2, 1, false, true)]
+    [InlineData(1, 0, false, false)]
+    [InlineData(1, 3, false, false)]
+    public void A_candle_lights_the_stage_its_hit_reached(int lastHp, int hp, bool first, bool second)
+    {
+        var candle = new Platform.GameObject("Candle").AddComponent<ElementViewCandle>();
+        candle.elimEffect1 = new Platform.GameObject("Stage1");
+        candle.elimEffect2 = new Platform.GameObject("Stage2");
+        candle.elimEffect1.SetActive(false);
+        candle.elimEffect2.SetActive(false);
+        candle.OnHpChange(lastHp, hp);
+        Assert.Equal((first, second), (candle.elimEffect1.ActiveSelf, candle.elimEffect2.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_slight_shake_moves_the_artwork_step_by_step_and_back_and_ignores_a_second_shake()
+    {
+        var view = View(ElementModel.CreateJelly(ElementColor.Red));
+        var node = view.childNode!;
+        var start = node.LocalPosition;
+        view.ShakeSlightly([new(new Vector2(0.1f, 0), 0.05f), new(new Vector2(-0.1f, 0), 0.05f)]);
+        Assert.True(view.isElementShaking);
+        view.ShakeSlightly([new(new Vector2(1, 0), 0.05f)]);
+        for (int i = 0; i < 12; i++) fw.Runtime.Step(1f / 60f);
+        Assert.False(view.isElementShaking);
+        Assert.Equal(start.X, node.LocalPosition.X, 4);
+    }
 }
