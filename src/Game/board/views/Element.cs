@@ -9,9 +9,9 @@ namespace QDRuna.Board;
 /// </summary>
 public partial class Element : ItemView
 {
-    const float AppearTime = 0.15f;
+    const double AppearTime = 0.15;
 
-    float _appearTime = -1f;
+    double _appearTime = -1;
 
     public ElementModel? element => model as ElementModel;
 
@@ -20,17 +20,32 @@ public partial class Element : ItemView
 
     public bool BeAppear => _appearTime >= 0f;
 
-    public void SetAppearAlpha() => _appearTime = 0f;
+    /// <summary>Starts the fade-in of a new piece: the piece is see-through at first.</summary>
+    public void SetAppearAlpha()
+    {
+        _appearTime = 0f;
+        SetSkeletonAlpha(0f);
+    }
 
     /// <summary>Advances the fade-in by the frame; the view is opaque after 0.15 s.</summary>
     public void UpdateAppear()
     {
-        if (!BeAppear) return;
+        if (!BeAppear || element is { isDead: true }) return;
         _appearTime += Platform.Time.DeltaTime;
         if (_appearTime >= AppearTime) ResetAlpha();
+        else SetSkeletonAlpha((float)(_appearTime / AppearTime));
     }
 
-    public void ResetAlpha() => _appearTime = -1f;
+    public void ResetAlpha()
+    {
+        _appearTime = -1f;
+        SetSkeletonAlpha(1f);
+    }
+
+    void SetSkeletonAlpha(float alpha)
+    {
+        if (skeletonAnimation?.Skeleton is { } skeleton) skeleton.A = alpha;
+    }
 
 
     public override void UpdateHolder(Grid grid)

@@ -112,4 +112,24 @@ public sealed class ElementViewTests : IDisposable
         Assert.False(view.isElementShaking);
         Assert.Equal(start.X, node.LocalPosition.X, 4);
     }
+
+    [Fact]
+    public void A_new_piece_fades_in_and_is_opaque_after_the_fade()
+    {
+        var view = View(ElementModel.CreateJelly(ElementColor.Red));
+        var skeleton = view.skeletonAnimation!.Skeleton!;
+        view.SetAppearAlpha();
+        Assert.Equal(0f, skeleton.A);
+        var alphas = new List<float>();
+        for (int i = 0; i < 12 && view.BeAppear; i++)
+        {
+            fw.Runtime.Step(1f / 60f);
+            view.UpdateAppear();
+            alphas.Add(skeleton.A);
+        }
+        Assert.False(view.BeAppear);
+        Assert.Equal(1f, skeleton.A);
+        Assert.True(alphas.Count is >= 8 and <= 10);
+        Assert.Equal(alphas.OrderBy(a => a), alphas);
+    }
 }
