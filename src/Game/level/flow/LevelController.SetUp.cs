@@ -63,7 +63,7 @@ public sealed partial class LevelController
         var model = config == null ? null : LevelModel.Create(config, diffCtrler.GetLevelSeed(number, (manager!.CurrLevelStatus?.PlayCount ?? 0) + 1, config.DiffConf));
         if (model == null)
         {
-            QDDebug.LogWarning(string.Format(MissingLevelMessage, number));
+            Log.Warning(string.Format(MissingLevelMessage, number));
             Enabled = false;
             LevelScene.BackToMap();
             return false;
