@@ -92,6 +92,24 @@ public sealed class LevelSceneTests : IDisposable
         => Assert.Equal(modes, LevelController.ModesOf(type, subType));
 
     [Fact]
+    public void After_the_level_begin_preview_the_pieces_outside_the_camera_window_are_clipped_and_those_inside_drawn()
+    {
+        LevelScene.Open(4);
+        fw.Runtime.Step(Dt);
+        var controller = LevelController.Current!;
+        Assert.True(controller.level!.currentGrid!.cameraInfo.HasPreview);
+        var camera = controller.gridCamera!;
+        for (int frame = 0; frame < 1200 && !(controller.PlayStep == LevelPlayStep.Playing && camera.isLevelBeginSequenceOver && !camera.isMoving); frame++)
+            fw.Runtime.Step(Dt);
+        Assert.Equal(LevelPlayStep.Playing, controller.PlayStep);
+        Assert.True(camera.isLevelBeginSequenceOver);
+        var viewport = controller.gridCamera!.viewport!;
+        var pieces = controller.currGridView!.items.Values.OfType<Element>().Where(e => e.element is { IsGridUnMasked: false }).ToList();
+        Assert.Contains(pieces, p => !viewport.IsIn(p.element!.range));
+        Assert.All(pieces, p => Assert.Equal(!viewport.IsIn(p.element!.range), p.isGridMasked));
+    }
+
+    [Fact]
     public void A_level_file_with_more_than_99_moves_starts_with_99()
     {
         LevelScene.Open(1);

@@ -17,6 +17,7 @@ public sealed partial class LevelController
     {
         if (level?.currentGrid is not { } grid || _cameraHandlersRegistered) return;
         _cameraHandlersRegistered = true;
+        RegistCameraMove();
         if (gridCamera == null || !grid.cameraInfo.HasPreview) return;
         gridCamera.MoveCompleteEventLevelBegin += DoStartAfterCameraSequenceOver;
         gridCamera.LookAtSequenceExceptFirst(grid.cameraInfo.cameraSequenceLevelBegin);
