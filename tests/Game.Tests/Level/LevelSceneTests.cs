@@ -109,6 +109,28 @@ public sealed class LevelSceneTests : IDisposable
         Assert.All(pieces, p => Assert.Equal(!viewport.IsIn(p.element!.range), p.isGridMasked));
     }
 
+    [Theory]
+    [InlineData(1.0, true)]
+    [InlineData(2.5, false)]
+    public void A_tap_before_the_goals_are_held_shortens_the_goal_intro(double tapAt, bool shortened)
+    {
+        var input = new Platform.Input.ScriptedInput();
+        fw.Runtime.Input.Source = input;
+        LevelScene.Open(1);
+        fw.Runtime.Step(Dt);
+        var controller = LevelController.Current!;
+        double time = 0, hiddenAt = -1;
+        EventManager.RegisterEvent(LevelController.START_GOAL_HIDE, () => hiddenAt = time);
+        for (int frame = 0; frame < 400 && hiddenAt < 0; frame++)
+        {
+            input.PrimaryButton = Math.Abs(time - tapAt) < Dt / 2;
+            fw.Runtime.Step(Dt);
+            time += Dt;
+        }
+        double full = StartGoalBase.waitDelayTime + StartGoalBase.roleMoveTime + StartGoalBase.waitShowTime + StartGoalBase.roleMoveTime;
+        Assert.InRange(hiddenAt, full - (shortened ? StartGoalBase.acceShowTime : 0) - 2 * Dt, full - (shortened ? StartGoalBase.acceShowTime : 0) + 2 * Dt);
+    }
+
     [Fact]
     public void A_level_file_with_more_than_99_moves_starts_with_99()
     {

@@ -42,13 +42,22 @@ public sealed class StartGoalBase
 
     IEnumerator WaitShow()
     {
-        yield return new WaitForSeconds(waitDelayTime);
-        yield return new WaitForSeconds(roleMoveTime);
-        yield return new WaitForSeconds(waitShowTime - acceValue);
+        foreach (var _ in Wait(waitDelayTime + roleMoveTime)) yield return null;
+        foreach (var _ in Wait(waitShowTime - acceValue)) yield return null;
         _accepted = true;
         _level.OnLevelPreviewMoveOut();
         yield return new WaitForSeconds(roleMoveTime);
         DestructionThisPanel();
+    }
+
+    /// <summary>Waits the game seconds, frame by frame, taking a tap anywhere as the player's hurry.</summary>
+    IEnumerable<object?> Wait(double seconds)
+    {
+        for (double waited = 0; waited < seconds - 1e-6; waited += Time.DeltaTime)
+        {
+            if (Runtime.Current.Input.GetMouseButtonDown(0)) OnClickAcc();
+            yield return null;
+        }
     }
 
     void DestructionThisPanel()
