@@ -54,6 +54,7 @@ public sealed class BoardAppearAni : Behaviour
             new Vector2(0.5f, 0.5f), boardTexture.Height / 10f);
         if (effectCamera != null) effectCamera.TargetTexture = boardTexture;
         _started = true;
+        Adjust();
     }
 
     protected override void OnEnable()
