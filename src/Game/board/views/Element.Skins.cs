@@ -19,6 +19,7 @@ public partial class Element
     {
         _zOffset = 0;
         _isElementShaking = false;
+        _isJumping = false;
         ApplyKindValues();
         base.Init();
         HookAnimComplete(true);

@@ -61,10 +61,7 @@ public partial class Element : ItemView
         }
     }
 
-
     public virtual void OnTriggerCDChange() { }
-
-    public virtual void PlayAffectedAni() { }
 
     public virtual void ShowCollectAnim(int index, float delayshow, float delayfly) { }
 

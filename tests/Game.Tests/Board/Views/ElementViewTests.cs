@@ -132,4 +132,26 @@ public sealed class ElementViewTests : IDisposable
         Assert.True(alphas.Count is >= 8 and <= 10);
         Assert.Equal(alphas.OrderBy(a => a), alphas);
     }
+
+    [Fact]
+    public void A_jump_lifts_and_lands_the_artwork_once_and_a_piece_born_from_a_container_does_not_jump()
+    {
+        var view = View(ElementModel.CreateJelly(ElementColor.Red));
+        var node = view.childNode!;
+        var start = (node.LocalPosition, node.LocalScale);
+        view.ShowJump(false, 1f);
+        view.ShowJump(false, 1f);
+        for (int i = 0; i < 9; i++) fw.Runtime.Step(1f / 60f);
+        Assert.True(node.LocalPosition.Y > start.LocalPosition.Y + 0.1f);
+        for (int i = 0; i < 12; i++) fw.Runtime.Step(1f / 60f);
+        Assert.Equal(start.LocalPosition.Y, node.LocalPosition.Y, 4);
+        Assert.Equal(start.LocalScale.X, node.LocalScale.X, 4);
+
+        var born = View(ElementModel.CreateJelly(ElementColor.Blue));
+        born.borningFromContainer = true;
+        var bornStart = born.childNode!.LocalPosition;
+        born.ShowJump(false, 1f);
+        for (int i = 0; i < 9; i++) fw.Runtime.Step(1f / 60f);
+        Assert.Equal(bornStart, born.childNode.LocalPosition);
+    }
 }
