@@ -42,6 +42,9 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Same(controller.level!.currentGrid, QDRuna.Board.Engine.Instance.level!.currentGrid);
 
         double time = 0, delayDoneAt = -1, playingAt = -1;
+        var card = Platform.GameObject.Find("StartGoalPanel");
+        Assert.NotNull(card);
+        Assert.Equal(controller.level.targets.Count, card!.GetComponentsInChildren<Element>().Length);
         fw.Runtime.Step(Dt);
         Assert.Equal(LevelPlayStep.Start, controller.PlayStep);
         // Until the fade the board lies beyond the main camera's reach; only the fade's camera sees it.
@@ -58,6 +61,7 @@ public sealed class LevelSceneTests : IDisposable
         // Goal intro 1.8 + 0.2 + 0.8 + 0.2 s, then 0.2 s before the fade and the fade itself.
         Assert.InRange(playingAt, 3.2 + 0.5, 3.2 + 0.5 + 0.2);
         Assert.Equal(0f, controller.board!.LocalPosition.Z);
+        Assert.True(card.IsDestroyed || !card.ActiveInHierarchy);
         Assert.True(controller.currGridView!.items.Values.OfType<Element>().Any());
 
         controller.LevelDoStart();
