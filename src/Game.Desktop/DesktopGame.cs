@@ -2,6 +2,7 @@ using Game.Servers;
 using Platform;
 using Platform.Phone.Sdk;
 using QDRuna.App;
+using QDRuna.Level;
 using QDRuna.Sdk;
 
 namespace Game.Desktop;
@@ -21,9 +22,12 @@ public static class DesktopGame
         var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath);
         AssetBundleManager.DefaultServerAssetsUrl = servers.ContentBaseUrl;
         Log.Info($"[Program] {GameBaseInit.Profile} profile; loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");
-        if (options.Level != null) Log.Warning($"[Program] --level {options.Level}: levels cannot be opened directly until the level scene exists.");
         BootScene.Register(runtime.Scenes);
+        LevelScene.Register(runtime.Scenes);
         runtime.Scenes.LoadScene(0);
+        // Development entry: --level N opens that level once the game has launched, until the map and the
+        // level start window exist.
+        if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => LevelScene.Open(level);
         return servers;
     }
 }

@@ -60,6 +60,9 @@ public sealed class SceneManager
     }
 
     public int BuildIndexOf(string name) => buildList.IndexOf(name);
+
+    /// <summary>Whether a builder is registered for the name, so that loading it makes a scene.</summary>
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
     public string? NameAt(int index) => index >= 0 && index < buildList.Count ? buildList[index] : null;
 
     public Scene? GetSceneByName(string name) => loaded.Find(s => s.Name == name);

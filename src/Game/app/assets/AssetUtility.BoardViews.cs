@@ -193,7 +193,9 @@ public static partial class AssetUtility
         if (Instance("Level/Additions/SpineAddition", "SpineJam", Vector3.Zero, new Vector3(PieceScale, PieceScale, 1)) is not { } instance) return null;
         instance.InitSpineAnim("Jam_1", null, false);
         instance.SetAlpha(0.7f);
-        return Holder("Water", 0, 0, instance).Transform;
+        var holder = Holder("Water", 0, 0, instance);
+        Mask(holder, true);
+        return holder.Transform;
     }
 
     /// <summary>The view of a border: a wall between columns stands upright, one between rows lies turned.</summary>
@@ -223,6 +225,7 @@ public static partial class AssetUtility
         if (Instance("Level/Conveyor/" + name, null, new Vector3(pos.col, pos.row, lowered ? 0.1f : 0), new Vector3(isCounterClockWiseTurn ? -s : s, s, 1)) is not { } piece)
             return null;
         piece.Transform.LocalEulerAngles = new Vector3(0, 0, ConveyorRotation(outDirection, isCounterClockWiseTurn));
+        Mask(piece, true);
         return piece;
     }
 
@@ -321,7 +324,12 @@ public static partial class AssetUtility
     }
 
     /// <summary>A collectible's art from "Level/" + name; none when the template is missing.</summary>
-    public static GameObject? CreateCollection(string name) => InstantiatePrefab("Level/" + name);
+    public static GameObject? CreateCollection(string name)
+    {
+        var collection = InstantiatePrefab("Level/" + name);
+        if (collection != null) Mask(collection, true);
+        return collection;
+    }
 
     // ---- goals ----
 
@@ -487,5 +495,13 @@ public static partial class AssetUtility
         view.pooledObj = instance;
         view.isGridMasked = mask;
         view.model = model;
+    }
+
+    /// <summary>Clips the object to the running level's board mask, or draws it over the mask; nothing outside a level.</summary>
+    public static void Mask(GameObject go, bool mask)
+    {
+        if (LevelController.Current?.gridMask is not { } gridMask) return;
+        if (mask) gridMask.MaskGameObject(go);
+        else gridMask.UnmaskGameObject(go);
     }
 }

@@ -17,6 +17,8 @@ public sealed class GameStart : Behaviour
 
     protected override void Start()
     {
+        // Back on the title from a level while there is no map: the game is already running.
+        if (GameManager.Instance is { isLaunched: true }) return;
         GameManager.AppPrivateDir = GameManager.getAppPrivateDir();
         if (GameBaseInit.Instance is { } init) Time.TargetFrameRate = init.targetFrameRate;
         UserAPI.login(true, OnGuestLogin);

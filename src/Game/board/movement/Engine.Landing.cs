@@ -41,11 +41,16 @@ public sealed partial class Engine
             _lastFrameMoveDoneElements[follower] = _moveDoneElements[follower];
     }
 
-    /// <summary>Ends a piece's fall: its speed goes back to rest, and it plays the landing sound if it fell into space a removed piece left.</summary>
+    /// <summary>
+    /// Ends a piece's fall: its speed goes back to rest, its view lands towards the fall's last direction, and it
+    /// plays the landing sound if it fell into space a removed piece left.
+    /// </summary>
     public void EndElementMove(ElementModel elem, Vector2 endDirection)
     {
         elem.moveInfo.Reset();
-        if (currGridView?.GetElement(elem) == null || elem.isElimLocked || !elem.soundFlag) return;
+        if (currGridView?.GetElement(elem) is not { } view || elem.isElimLocked) return;
+        view.ShowDroppedAnim(endDirection);
+        if (!elem.soundFlag) return;
         SoundManager.Instance?.MoveHit();
         elem.soundFlag = false;
     }

@@ -7,11 +7,11 @@ namespace QDRuna.Board;
 /// The view of a piece. It wears the skin of its colour and bomb (<see cref="SkinOf"/>), lies in the pieces'
 /// layer (locks in their own) and keeps its fade-in; the kinds with their own animations derive from it.
 /// </summary>
-public class Element : ItemView
+public partial class Element : ItemView
 {
-    const float AppearTime = 0.15f;
+    const double AppearTime = 0.15;
 
-    float _appearTime = -1f;
+    double _appearTime = -1;
 
     public ElementModel? element => model as ElementModel;
 
@@ -20,42 +20,36 @@ public class Element : ItemView
 
     public bool BeAppear => _appearTime >= 0f;
 
-    public void SetAppearAlpha() => _appearTime = 0f;
+    /// <summary>Starts the fade-in of a new piece: the piece is see-through at first.</summary>
+    public void SetAppearAlpha()
+    {
+        _appearTime = 0f;
+        SetSkeletonAlpha(0f);
+    }
 
     /// <summary>Advances the fade-in by the frame; the view is opaque after 0.15 s.</summary>
     public void UpdateAppear()
     {
-        if (!BeAppear) return;
+        if (!BeAppear || element is { isDead: true }) return;
         _appearTime += Platform.Time.DeltaTime;
         if (_appearTime >= AppearTime) ResetAlpha();
+        else SetSkeletonAlpha((float)(_appearTime / AppearTime));
     }
 
-    public void ResetAlpha() => _appearTime = -1f;
+    public void ResetAlpha()
+    {
+        _appearTime = -1f;
+        SetSkeletonAlpha(1f);
+    }
 
-    /// <summary>The prefix of the piece kind's animation names.</summary>
-    public virtual string AnimPrefix => "";
+    void SetSkeletonAlpha(float alpha)
+    {
+        if (skeletonAnimation?.Skeleton is { } skeleton) skeleton.A = alpha;
+    }
+
 
     public override void UpdateHolder(Grid grid)
         => Transform.SetParent(grid.GetHolder(element?.isElementLock == true ? GridHolderType.Locks : GridHolderType.Elements), false);
-
-    /// <summary>Shows the piece's own skin: its colour, and its bomb kind for a bomb.</summary>
-    public override void UpdateView()
-    {
-        if (element is { } piece && SkinOf(piece) is { Length: > 0 } skin && skeletonAnimation?.SkeletonData?.FindSkin(skin) != null)
-            SetAnimSkin(skin, skeletonAnimation.HasAnimation("still") ? "still" : "", true);
-    }
-
-    /// <summary>
-    /// The skin a piece wears in the piece template: the colour's name for a plain or marked piece ("Red"), the colour and
-    /// the bomb kind for a bomb ("Red_Horizontal"), "Color" for a colour bomb; other kinds keep their template's skin.
-    /// </summary>
-    public static string SkinOf(ElementModel piece) => piece.type switch
-    {
-        ElementType.Jelly or ElementType.MarkedJelly => piece.color.ToString(),
-        ElementType.Bomb when (BombType)piece.subType == BombType.Color => "Color",
-        ElementType.Bomb => $"{piece.color}_{(BombType)piece.subType}",
-        _ => "",
-    };
 
     /// <summary>Every renderer under the view gets the sorting order and, unless the layer is -100, the sorting layer.</summary>
     public void SetOrderLayerId(int index, int layerId)
@@ -67,11 +61,7 @@ public class Element : ItemView
         }
     }
 
-    public virtual void ShowGroup() => ShowAnim("group", false, 0f, true);
-
     public virtual void OnTriggerCDChange() { }
-
-    public virtual void PlayAffectedAni() { }
 
     public virtual void ShowCollectAnim(int index, float delayshow, float delayfly) { }
 

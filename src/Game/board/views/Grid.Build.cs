@@ -42,7 +42,7 @@ public partial class Grid
     /// </summary>
     public GridViewport cameraViewport
     {
-        get => _cameraViewport ??= ViewportOfActiveRange();
+        get => _cameraViewport ?? GridCamera.current?.viewport ?? (_cameraViewport = ViewportOfActiveRange());
         set => _cameraViewport = value;
     }
 
@@ -133,6 +133,7 @@ public partial class Grid
         tile.AddComponent<SpriteRenderer>().Sprite = Sprite.Create(atlas, rect, new Vector2(0.5f, 0.5f), TILE_PIXELS_PER_UNIT);
         tile.Transform.SetParent(GetHolder(GridHolderType.Tiles), false);
         tile.Transform.LocalPosition = new Vector3(col, row, 0);
+        AssetUtility.Mask(tile, true);
         return tile;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.Animation;
+using QDRuna.App;
 using QDRuna.Level;
 
 namespace QDRuna.Board;
@@ -25,8 +26,23 @@ public class ItemView : Behaviour
 
     public bool leftUpActive, leftDownActive, rightUpActive, rightDownActive;
 
-    /// <summary>Whether the board's stencil mask clips this view.</summary>
-    public bool isGridMasked { get; set; }
+    bool _isGridMasked;
+
+    /// <summary>Whether the board's stencil mask clips this view; setting it masks or unmasks the view in a running level.</summary>
+    public virtual bool isGridMasked
+    {
+        get => _isGridMasked;
+        set
+        {
+            _isGridMasked = value;
+            AssetUtility.Mask(GameObject, value);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (elementViewBase == null) elementViewBase = GetComponent<ElementViewBase>();
+    }
 
     public virtual ItemModel? model
     {
@@ -54,6 +70,7 @@ public class ItemView : Behaviour
 
     protected virtual void Init()
     {
+        if (childNode == null && Transform.ChildCount > 0) childNode = Transform.GetChild(0);
         if (LevelController.Current?.currGridView is { } grid)
         {
             UpdateHolder(grid);
@@ -76,6 +93,12 @@ public class ItemView : Behaviour
         var p = Transform.LocalPosition;
         Transform.LocalPosition = p with { Z = grid.GetZOrder(model.row, model.col) + zOffset };
     }
+
+    /// <summary>Puts the view on its cell: one cell is one unit, x the column and y the row; the depth is kept.</summary>
+    public void ResetPosition() => Transform.LocalPosition = new Vector3(col, row, Transform.LocalPosition.Z);
+
+    /// <summary>Asks the running level's board view to destroy the view, its artwork going back to the pool.</summary>
+    public void DestroySelf() => LevelController.Current?.currGridView?.DestroyItem(this, true);
 
     /// <summary>Called when the board view destroys the view, before its pooled part goes back.</summary>
     public virtual void OnRecycled()
@@ -106,6 +129,7 @@ public class ItemView : Behaviour
         animation.InitialSkinName = skin;
         animation.SetSkin(skin);
         animation.SetToSetupPose();
+        if (isGridMasked) AssetUtility.Mask(GameObject, true);
         if (animName.Length > 0) ShowAnim(animName, loop, startTime, false);
         else animation.Update(0f);
     }

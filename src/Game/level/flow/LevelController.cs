@@ -1,17 +1,31 @@
+using System.Numerics;
 using Platform;
+using QDRuna.App;
 using QDRuna.Board;
 
 namespace QDRuna.Level;
 
 /// <summary>
-/// The running level of the level scene, reached through <see cref="Current"/> while its component lives. It
-/// owns the level model and the level log and answers the board model's calls about the level in play.
+/// The running level of the level scene, reached through <see cref="Current"/> while its component lives. When
+/// the level scene makes it (its scene nodes given), it sets up one attempt at the game manager's current level:
+/// the level model and log, the mode set, the engine, the board views, camera and masks; then it plays the opening
+/// and begins play. A controller made without its scene only publishes itself and keeps what its owner gives it.
 /// </summary>
 public sealed partial class LevelController : Behaviour
 {
+    public const string LEVEL_DOSTART_EVENT = "LevelController_LEVEL_DOSTART_EVENT";
+    public const string LEVEL_DESTROY_EVENT = "LevelController_LEVEL_DESTROY_EVENT";
+    public const string EVENT_LEVEL_WIN = "LevelController_EVENT_LEVEL_WIN";
+    public const string EVENT_LEVEL_COMPELETE = "LevelController_EVENT_LEVEL_COMPELETE";
+    public const string LEVEL_WIN_GOT_COIN = "LEVEL_WIN_GOT_COIN";
+    public const string LEVEL_WIN_GOT_COIN_AD = "LEVEL_WIN_GOT_COIN_AD";
+    public const string TUTOR_LEVEL_NAME = "level";
+    public const string START_GOAL_HIDE = "startGoalHide";
+
     sealed class Slot
     {
         public LevelController? current;
+        public DiffController diffCtrler = new();
     }
 
     static readonly RuntimeScoped<Slot> slot = new(() => new Slot());
@@ -26,15 +40,59 @@ public sealed partial class LevelController : Behaviour
         }
     }
 
+    /// <summary>The difficulty controller of the whole run, so its seed rotation outlasts each level.</summary>
+    public static DiffController diffCtrler => slot.Value.diffCtrler;
+
+    // Scene nodes, given by the level scene before the controller wakes.
+    public Transform? bgHolder;
+    public Transform? board;
+    public BoardAppearAni? boardAppearAni;
+    public Transform? gridsHolder;
+    public GridCamera? gridCamera;
+    public CameraAdapter? cameraAdapter;
+    public GameObject? cliclElementEffect;
+
+    LevelConfig? _conf;
+    Board.Engine? _engine;
+    float _uiYOffset;
+    float _boardInitX, _boardInitY;
+    Dictionary<int, Grid> _grids = [];
+
     public LevelModel? level { get; set; }
     public LevelLog? levelLog { get; set; }
+    public LevelConfig? conf => _conf;
     public LevelSkinType levelSkinType { get; set; } = LevelSkinType.Normal;
+    public float uiYOffset => _uiYOffset;
+    public bool IsPlayCountAdded { get; private set; }
+    public float TimeCount { get; private set; }
+    public TouchSimulator? touchSimulator { get; private set; }
 
-    protected override void Awake() => slot.Value.current = this;
+    /// <summary>Whether the level scene made this controller; only then does it set up and run a level itself.</summary>
+    bool HasScene => gridsHolder != null;
+
+    protected override void Awake()
+    {
+        slot.Value.current = this;
+        if (HasScene) SetUp();
+    }
+
+    protected override void Start()
+    {
+        if (HasScene && level != null) StartLevel();
+    }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(slot.Value.current, this)) slot.Value.current = null;
+        if (HasScene)
+        {
+            EventManager.UnregisterEvent(START_GOAL_HIDE, HandleBoardAppear);
+            if (_engine != null) _engine.StateChangeEvent -= OnEngineStateChange;
+        }
+        if (ReferenceEquals(slot.Value.current, this))
+        {
+            slot.Value.current = null;
+            if (HasScene) EventManager.ExecuteEvent(LEVEL_DESTROY_EVENT);
+        }
     }
 
     /// <summary>Copies the level's moves left into the level log.</summary>
@@ -50,4 +108,11 @@ public sealed partial class LevelController : Behaviour
         if (grid == null || grid.cleanCollections.Count == 0) return;
         foreach (var collection in grid.cleanCollections) grid.collections.Remove(collection);
     }
+
+    /// <summary>The board view of a grid id, none when the level has no such grid.</summary>
+    public Grid? GetGridViewById(int id) => _grids.GetValueOrDefault(id);
+
+    /// <summary>The piece view at a cell of the current board, none when there is no such cell.</summary>
+    public Element? GetElementView(int row, int col)
+        => level?.currentGrid?.GetCellAt(row, col)?.element is { } element ? currGridView?.GetElement(element) : null;
 }

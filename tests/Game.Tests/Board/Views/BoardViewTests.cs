@@ -70,7 +70,7 @@ public sealed class BoardViewTests : IDisposable
         Assert.Equal("Spine" + piece.name, view.pooledObj!.Name);
         Assert.Same(grid.GetHolder(GridHolderType.Elements), view.Transform.Parent);
         Assert.Equal(new Vector3(2, 1, grid.GetZOrder(1, 2)), view.Transform.LocalPosition);
-        Assert.Equal("Yellow", view.GetAnimSkin());
+        Assert.Equal("brick4_0", view.GetAnimSkin());
         Assert.Equal(27, grid.items.Count);
     }
 
@@ -109,7 +109,7 @@ public sealed class BoardViewTests : IDisposable
         Assert.Equal(Quaternion.Identity, instance.Transform.LocalRotation);
         Assert.Equal(Vector3.Zero, instance.Transform.LocalPosition);
         Assert.Equal(1f, instance.GetComponentInChildren<Platform.Animation.SkeletonRenderer>()!.Color.A);
-        Assert.Equal("Blue", second.GetAnimSkin());
+        Assert.Equal("brick2_0", second.GetAnimSkin());
     }
 
     [Fact]
@@ -272,7 +272,7 @@ public sealed class BoardViewTests : IDisposable
         marked.SetPosition(0, 0);
         var markedView = AssetUtility.CreateElement(marked, false)!;
         Assert.Same(markedView.GameObject, markedView.pooledObj);
-        Assert.Equal("Green", markedView.GetAnimSkin());
+        Assert.Equal("sign_brick3_1", markedView.GetAnimSkin());
         Assert.False(markedView.isGridMasked);
     }
 

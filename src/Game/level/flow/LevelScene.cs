@@ -1,0 +1,115 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.UI.Widgets;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Data;
+using QDRuna.UI;
+
+namespace QDRuna.Level;
+
+/// <summary>
+/// The level scene: the level camera with the main camera under it and the board's effect camera, the background,
+/// the board with its grids holder and mask, the board fade, the UI canvas and the level controller, which sets
+/// up the game manager's current level when the scene is built. The back key works through
+/// <see cref="LevelBackKeyScene"/>. A level that cannot be played sends the player back to the map.
+/// </summary>
+public static class LevelScene
+{
+    public static readonly string SceneName = SceneNames.Of(SceneType.LevelScene);
+
+    /// <summary>The scene the player returns to; the boot scene's title stands in while the game has no map scene.</summary>
+    public static readonly string MapSceneName = SceneNames.Of(SceneType.MapScene);
+
+    /// <summary>The depth the board takes while the fade shows it; only the effect camera sees that far.</summary>
+    const float BoardAniZ = 1000f;
+    const float MainCameraFar = 500f;
+    const float CameraZ = -10f;
+    static readonly Color Background = new(0.18f, 0.32f, 0.42f);
+
+    public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
+
+    /// <summary>Makes a level the game manager's current level and loads the level scene.</summary>
+    public static void Open(int level)
+    {
+        var manager = GameManager.Instance!;
+        manager.CurrLevelStatus = new LevelStatus(manager.User ?? new UserModel(true), level, LevelGroupType.Main);
+        Runtime.Current.Scenes.LoadScene(SceneName);
+    }
+
+    /// <summary>Leaves the level for the map (the title while the game has no map); no life is taken on the way.</summary>
+    public static void BackToMap()
+    {
+        var scenes = Runtime.Current.Scenes;
+        string target = scenes.IsRegistered(MapSceneName) ? MapSceneName : SceneNames.BootScene;
+        if (GameManager.Instance is { } manager) manager.CurrSceneType = target == MapSceneName ? SceneType.MapScene : SceneType.LauncherScene;
+        scenes.LoadSceneAsync(target);
+    }
+
+    static void Build(Scene scene)
+    {
+        if (GameManager.Instance is { } manager) manager.CurrSceneType = SceneType.LevelScene;
+        GameObject.CreateUI("UI").AddComponent<Canvas>();
+
+        var root = new GameObject("Level");
+        root.SetActive(false);
+        var gridCamera = Child<GridCamera>(root.Transform, "GridCamera");
+        var camera = Child<Camera>(gridCamera.Transform, "Main Camera");
+        camera.Tag = "MainCamera";
+        camera.BackgroundColor = Background;
+        camera.FarClipPlane = MainCameraFar;
+        camera.Transform.LocalPosition = new Vector3(0, 0, CameraZ);
+        var effectCamera = Child<Camera>(camera.Transform, "EffectCamera");
+        effectCamera.BackgroundColor = Background with { A = 0 };
+        effectCamera.NearClipPlane = BoardAniZ - MainCameraFar;
+        effectCamera.FarClipPlane = BoardAniZ + MainCameraFar;
+        effectCamera.Depth = -1;
+
+        var bgHolder = new GameObject("bgHolder").Transform;
+        bgHolder.SetParent(root.Transform, false);
+        var board = new GameObject("Board").Transform;
+        board.SetParent(root.Transform, false);
+        var gridsHolder = new GameObject("GridsHolder").Transform;
+        gridsHolder.SetParent(board, false);
+        var mask = Child<GridMask>(board, "GridMask");
+
+        var appear = Child<BoardAppearAni>(root.Transform, "BoardAppearAni");
+        appear.boardTF = board;
+        appear.aniZ = BoardAniZ;
+        appear.aniTime = 0.5f;
+        appear.aniDisTime = 0.3f;
+        appear.effectCamera = effectCamera;
+        appear.boardRenderer = Child<SpriteRenderer>(camera.Transform, "BoardQuad");
+        appear.boardRenderer.Transform.LocalPosition = new Vector3(0, 0, -CameraZ);
+        appear.boardRenderer.SortingOrder = 100;
+
+        var controller = Child<LevelController>(root.Transform, "LevelController");
+        controller.bgHolder = bgHolder;
+        controller.board = board;
+        controller.gridsHolder = gridsHolder;
+        controller.gridMask = mask;
+        controller.gridCamera = gridCamera;
+        controller.boardAppearAni = appear;
+
+        if (UIManager.Instance is { } ui) ui.BackKeyScene = new LevelBackKeyScene();
+        root.SetActive(true);
+        if (controller.level?.currentGrid is { } grid) FitCamera(camera, effectCamera, grid);
+    }
+
+    /// <summary>The camera shows the grid's camera window with a margin, at the screen's aspect.</summary>
+    static void FitCamera(Camera camera, Camera effectCamera, GridModel grid)
+    {
+        float aspect = Runtime.Current.Screen.Width / (float)Math.Max(1, Runtime.Current.Screen.Height);
+        camera.OrthographicSize = MathF.Max(grid.cameraRowCount, grid.cameraColCount / aspect) * 0.5f + 1.2f;
+        effectCamera.OrthographicSize = camera.OrthographicSize;
+    }
+
+    static T Child<T>(Transform parent, string name) where T : Component, new()
+    {
+        var node = new GameObject(name);
+        node.Transform.SetParent(parent, false);
+        return node.AddComponent<T>();
+    }
+}

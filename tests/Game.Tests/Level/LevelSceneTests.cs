@@ -1,0 +1,186 @@
+using Game.Tests.Framework;
+using Platform;
+using QDRuna;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Data;
+using QDRuna.Level;
+
+namespace Game.Tests.Level;
+
+/// <summary>
+/// The level scene run headless at a fixed step: the set-up of a shipped level, the opening through the goal intro
+/// and the board's fade to play, once per attempt, and the way back for a level that has no file.
+/// </summary>
+public sealed class LevelSceneTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+    readonly FrameworkRuntime fw = new();
+
+    public LevelSceneTests()
+    {
+        fw.Runtime.Scenes.Register(SceneNames.BootScene, _ => { });
+        fw.Runtime.Scenes.LoadScene(0);
+        LevelScene.Register(fw.Runtime.Scenes);
+        var user = new UserModel(true);
+        user.Reset();
+        GameManager.Instance!.User = user;
+    }
+
+    public void Dispose() => fw.Dispose();
+
+    [Fact]
+    public void The_opening_runs_from_the_set_up_through_the_goal_intro_and_the_fade_to_play_once()
+    {
+        int doStarts = 0, goalHides = 0;
+        EventManager.RegisterEvent(LevelController.LEVEL_DOSTART_EVENT, () => doStarts++);
+        EventManager.RegisterEvent(LevelController.START_GOAL_HIDE, () => goalHides++);
+        LevelScene.Open(1);
+        fw.Runtime.Step(Dt);
+        var controller = LevelController.Current!;
+        Assert.NotNull(controller.currGridView);
+        Assert.Same(controller.level!.currentGrid, QDRuna.Board.Engine.Instance.level!.currentGrid);
+
+        double time = 0, delayDoneAt = -1, playingAt = -1;
+        var card = Platform.GameObject.Find("StartGoalPanel");
+        Assert.NotNull(card);
+        Assert.Equal(controller.level.targets.Count, card!.GetComponentsInChildren<Element>().Length);
+        fw.Runtime.Step(Dt);
+        Assert.Equal(LevelPlayStep.Start, controller.PlayStep);
+        // Until the fade the board lies beyond the main camera's reach; only the fade's camera sees it.
+        Assert.True(controller.board!.LocalPosition.Z > Platform.Rendering.Camera.Main!.FarClipPlane);
+        for (int frame = 0; frame < 600 && playingAt < 0; frame++)
+        {
+            fw.Runtime.Step(Dt);
+            time += Dt;
+            if (delayDoneAt < 0 && controller.isDelayDone) delayDoneAt = time;
+            if (controller.PlayStep == LevelPlayStep.Playing) playingAt = time;
+        }
+
+        Assert.InRange(delayDoneAt, LevelController.InputDelay - 2 * Dt, LevelController.InputDelay + 2 * Dt);
+        // Goal intro 1.8 + 0.2 + 0.8 + 0.2 s, then 0.2 s before the fade and the fade itself.
+        Assert.InRange(playingAt, 3.2 + 0.5, 3.2 + 0.5 + 0.2);
+        Assert.Equal(0f, controller.board!.LocalPosition.Z);
+        Assert.True(card.IsDestroyed || !card.ActiveInHierarchy);
+        Assert.True(controller.currGridView!.items.Values.OfType<Element>().Any());
+
+        controller.LevelDoStart();
+        EventManager.ExecuteEvent(LevelController.START_GOAL_HIDE);
+        for (int frame = 0; frame < 120; frame++) fw.Runtime.Step(Dt);
+        Assert.Equal(1, doStarts);
+        Assert.Equal(2, goalHides);
+
+        // The board rests in play: after the hint interval the best swap's piece nudges towards its partner.
+        for (int frame = 0; frame < 400 && controller.swapHintPair == null; frame++) fw.Runtime.Step(Dt);
+        var pair = controller.swapHintPair!;
+        Assert.NotNull(pair);
+        var hinted = controller.currGridView.items.Values.OfType<Element>().Select(e => e.skeletonAnimation?.AnimationName ?? "");
+        Assert.Contains(hinted, name => name.StartsWith("hint_"));
+    }
+
+    [Theory]
+    [InlineData(ItemType.Collection, 3, new[] { LevelModeType.FindMice })]
+    [InlineData(ItemType.Collection, 4, new[] { LevelModeType.FindAntique })]
+    [InlineData(ItemType.Collection, 1, new[] { LevelModeType.FindEnvelope })]
+    [InlineData(ItemType.Collection, 2, new LevelModeType[0])]
+    [InlineData(ItemType.Element, 6, new[] { LevelModeType.ExitMusicNote })]
+    [InlineData(ItemType.Element, 33, new[] { LevelModeType.DoorAndKey })]
+    [InlineData(ItemType.Element, 32, new[] { LevelModeType.CollectCuckooClock })]
+    [InlineData(ItemType.Element, 41, new[] { LevelModeType.ToyTrain })]
+    [InlineData(ItemType.Element, 1, new[] { LevelModeType.CollectItems })]
+    [InlineData(ItemType.Addition, 5, new[] { LevelModeType.CollectItems, LevelModeType.RedCarpet })]
+    [InlineData(ItemType.Addition, 1, new[] { LevelModeType.CollectItems })]
+    [InlineData(ItemType.Obstacle, 1, new LevelModeType[0])]
+    [InlineData(ItemType.Jam, 0, new LevelModeType[0])]
+    public void A_goal_adds_the_modes_of_its_type_and_sub_type(ItemType type, int subType, LevelModeType[] modes)
+        => Assert.Equal(modes, LevelController.ModesOf(type, subType));
+
+    [Fact]
+    public void After_the_level_begin_preview_the_pieces_outside_the_camera_window_are_clipped_and_those_inside_drawn()
+    {
+        LevelScene.Open(4);
+        fw.Runtime.Step(Dt);
+        var controller = LevelController.Current!;
+        Assert.True(controller.level!.currentGrid!.cameraInfo.HasPreview);
+        var camera = controller.gridCamera!;
+        for (int frame = 0; frame < 1200 && !(controller.PlayStep == LevelPlayStep.Playing && camera.isLevelBeginSequenceOver && !camera.isMoving); frame++)
+            fw.Runtime.Step(Dt);
+        Assert.Equal(LevelPlayStep.Playing, controller.PlayStep);
+        Assert.True(camera.isLevelBeginSequenceOver);
+        var viewport = controller.gridCamera!.viewport!;
+        var pieces = controller.currGridView!.items.Values.OfType<Element>().Where(e => e.element is { IsGridUnMasked: false }).ToList();
+        Assert.Contains(pieces, p => !viewport.IsIn(p.element!.range));
+        Assert.All(pieces, p => Assert.Equal(!viewport.IsIn(p.element!.range), p.isGridMasked));
+    }
+
+    [Theory]
+    [InlineData(1.0, true)]
+    [InlineData(2.5, false)]
+    public void A_tap_before_the_goals_are_held_shortens_the_goal_intro(double tapAt, bool shortened)
+    {
+        var input = new Platform.Input.ScriptedInput();
+        fw.Runtime.Input.Source = input;
+        LevelScene.Open(1);
+        fw.Runtime.Step(Dt);
+        var controller = LevelController.Current!;
+        double time = 0, hiddenAt = -1;
+        EventManager.RegisterEvent(LevelController.START_GOAL_HIDE, () => hiddenAt = time);
+        for (int frame = 0; frame < 400 && hiddenAt < 0; frame++)
+        {
+            input.PrimaryButton = Math.Abs(time - tapAt) < Dt / 2;
+            fw.Runtime.Step(Dt);
+            time += Dt;
+        }
+        double full = StartGoalBase.waitDelayTime + StartGoalBase.roleMoveTime + StartGoalBase.waitShowTime + StartGoalBase.roleMoveTime;
+        Assert.InRange(hiddenAt, full - (shortened ? StartGoalBase.acceShowTime : 0) - 2 * Dt, full - (shortened ? StartGoalBase.acceShowTime : 0) + 2 * Dt);
+    }
+
+    [Fact]
+    public void A_level_file_with_more_than_99_moves_starts_with_99()
+    {
+        LevelScene.Open(1);
+        fw.Runtime.Step(Dt);
+        var level = LevelController.Current!.level!;
+        level.moves = 150;
+        Assert.Equal(LevelController.MaxMoves, level.moves);
+    }
+
+    [Theory]
+    [InlineData(true, SceneNames.BootScene)]
+    [InlineData(false, "LevelScene")]
+    public void Escape_in_play_leaves_the_level_where_quitting_is_allowed(bool allLevelsOpen, string sceneAfter)
+    {
+        fw.EnableLog().beTestAllLevel = allLevelsOpen;
+        var input = new Platform.Input.ScriptedInput();
+        fw.Runtime.Input.Source = input;
+        LevelScene.Open(1);
+        fw.Runtime.Step(Dt);
+        var controller = LevelController.Current!;
+        for (int frame = 0; frame < 600 && controller.PlayStep != LevelPlayStep.Playing; frame++) fw.Runtime.Step(Dt);
+
+        input.SetKey(Platform.Input.Key.Escape, true);
+        fw.Runtime.Step(Dt);
+        input.SetKey(Platform.Input.Key.Escape, false);
+        for (int frame = 0; frame < 10; frame++) fw.Runtime.Step(Dt);
+        Assert.Equal(sceneAfter, fw.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_missing_level_returns_to_the_title_with_the_life_kept_and_builds_nothing()
+    {
+        var energy = GameManager.Instance!.User!.EnergyStatus;
+        int lives = energy.Energy;
+        fw.EnableLog();
+        using var log = new LogCapture("Init level<99999> failed");
+        LevelScene.Open(99999);
+        fw.Runtime.Step(Dt);
+        var controller = LevelController.Current!;
+        Assert.False(controller.Enabled);
+        Assert.Null(controller.level);
+        Assert.Null(controller.currGridView);
+        for (int frame = 0; frame < 120 && fw.Runtime.Scenes.ActiveScene.Name != SceneNames.BootScene; frame++) fw.Runtime.Step(Dt);
+        Assert.Equal(SceneNames.BootScene, fw.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(lives, energy.Energy);
+        Assert.Single(log.Lines);
+    }
+}

@@ -1,0 +1,80 @@
+#!/usr/bin/env python3
+"""Adds the piece skins and animations the piece view asks for by name to content/Skeletons/SpineElements.json.
+
+Skins: "brick{colour}_0" and "sign_brick{colour}_1" for colours 0 to 7 (the pictures of the colour's plain piece)
+and "FireworkPillowS". Animations: idle fidgets, swap hints towards each direction, bomb hints, taps, swap moves,
+falls, landings and the bomb reactions, all drawn by the root bone. Running it again rewrites the same entries.
+"""
+import json, pathlib
+
+PATH = pathlib.Path(__file__).resolve().parent.parent / "content/Skeletons/SpineElements.json"
+COLOURS = ["None", "Red", "Blue", "Green", "Yellow", "Purple", "Brown", "Pink"]
+DIRS = {"_u": (0, 1), "_r": (1, 0), "_d": (0, -1), "_l": (-1, 0),
+        "_lu": (-1, 1), "_ru": (1, 1), "_ld": (-1, -1), "_rd": (1, -1)}
+FOLDED = ["", "_u", "_r", "_d", "_l"]
+ALL = FOLDED + ["_lu", "_ru", "_ld", "_rd"]
+
+
+def scale(*keys):
+    return {"scale": [{"time": t, "x": x, "y": y} for t, x, y in keys]}
+
+
+def anim(duration, **bones):
+    root = {}
+    for kind, keys in bones.items():
+        root.update(keys if isinstance(keys, dict) else {kind: keys})
+    return {"duration": duration, "bones": {"root": root}}
+
+
+def nudge(direction, reach, duration):
+    dx, dy = DIRS.get(direction, (0, 0))
+    half = duration / 2
+    return anim(duration,
+                translate={"translate": [{"time": 0, "x": 0, "y": 0}, {"time": half, "x": dx * reach, "y": dy * reach},
+                                         {"time": duration, "x": 0, "y": 0}]},
+                scale=scale((0, 1, 1), (half, 1.06, 1.06), (duration, 1, 1)))
+
+
+def squash(duration, sx, sy):
+    return anim(duration, scale=scale((0, 1, 1), (duration * 0.4, sx, sy), (duration, 1, 1)))
+
+
+def main():
+    data = json.loads(PATH.read_text())
+    skins, anims = data["skins"], data["animations"]
+    for number, colour in enumerate(COLOURS):
+        skins[f"brick{number}_0"] = skins[colour]
+        skins[f"sign_brick{number}_1"] = skins[colour]
+    skins["FireworkPillowS"] = skins["Color"]
+
+    anims["idle"] = squash(0.5, 1.08, 0.94)
+    anims["brick_idle1"] = squash(0.5, 1.1, 0.9)
+    anims["brick_idle2"] = anim(0.6, rotate={"rotate": [{"time": 0, "angle": 0}, {"time": 0.15, "angle": 8},
+                                                        {"time": 0.45, "angle": -8}, {"time": 0.6, "angle": 0}]})
+    anims["brick_idle3"] = anim(0.5, translate={"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.25, "x": 0, "y": 0.12},
+                                                              {"time": 0.5, "x": 0, "y": 0}]})
+    for d in FOLDED:
+        anims["hint" + d] = nudge(d, 0.12, 1.0)
+        anims["Bomb_hint" + d] = nudge(d, 0.12, 1.0)
+        anims["falling" + d] = squash(0.2, 0.94, 1.06)
+        anims["move3" + d] = nudge(d, 0.25, 0.3)
+        anims["move_combination" + d] = squash(0.3, 1.15, 1.15)
+    for name in ["hint_caiqiu", "hint_zhadan", "hint_shizi", "hint_heng", "hint_shu"]:
+        anims[name] = anim(1.0, scale=scale((0, 1, 1), (0.5, 1.12, 1.12), (1.0, 1, 1)))
+    for d in ALL:
+        anims["move0" + d] = squash(0.2, 1.05, 0.95)
+        anims["move1" + d] = squash(0.2, 0.95, 1.05)
+        anims["dropped" + d] = squash(0.25, 1.12, 0.86)
+        anims["Bomb_dropped" + d] = squash(0.25, 1.12, 0.86)
+    anims["click"] = squash(0.3, 1.18, 1.18)
+    anims["affected"] = squash(0.3, 0.9, 1.1)
+    anims["shake"] = anim(0.2, rotate={"rotate": [{"time": 0, "angle": 0}, {"time": 0.05, "angle": 6},
+                                                  {"time": 0.15, "angle": -6}, {"time": 0.2, "angle": 0}]})
+    anims["explode_color"] = anim(0.4, scale=scale((0, 1, 1), (0.2, 1.25, 1.25), (0.4, 1, 1)),
+                                  rotate={"rotate": [{"time": 0, "angle": 0}, {"time": 0.4, "angle": 360}]})
+    anims["explode_square_2"] = squash(0.4, 1.2, 1.2)
+    PATH.write_text(json.dumps(data, indent=1) + "\n")
+
+
+if __name__ == "__main__":
+    main()
