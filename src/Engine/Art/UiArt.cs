@@ -14,7 +14,7 @@ public sealed class UiArt : IArtFamily
     public static readonly IReadOnlyList<string> Icons =
     [
         "Gold", "Star", "Life", "Energy", "Close", "Settings", "Lock", "Check", "Plus", "Minus", "Arrow", "Back",
-        "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
+        "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop", "Voucher",
     ];
 
     static readonly IReadOnlyDictionary<string, Color> ButtonColours = new Dictionary<string, Color>
@@ -208,6 +208,14 @@ public sealed class UiArt : IArtFamily
                 p.Polygon([new(48, 10), new(88, 46), new(8, 46)], new Color(0.85f, 0.3f, 0.2f));
                 p.Rect(new(18, 46), new(60, 40), Palette.Cream);
                 p.Rect(new(40, 60), new(16, 26), Palette.Wood);
+                break;
+            case "Voucher":
+                var ticket = new Color(0.95f, 0.35f, 0.45f);
+                p.RoundedRect(new(8, 26), new(80, 44), 8, ticket);
+                p.Line(new(62, 30), new(62, 66), 3, white);
+                p.Circle(new(30, 40), 6, white);
+                p.Circle(new(46, 56), 6, white);
+                p.Line(new(26, 60), new(50, 36), 4, white);
                 break;
             default:
                 p.RoundedRect(new(16, 34), new(64, 52), 8, new Color(0.95f, 0.55f, 0.2f));

@@ -3,6 +3,7 @@ using Platform.Animation;
 using Platform.Art;
 using Platform.Rendering;
 using Platform.UI.Widgets;
+using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Level;
@@ -29,6 +30,7 @@ public static partial class AssetUtility
     public static Sprite? CreateHeartImage() => ImageUtil.GetSprite("UI_Icon_Life");
     public static Sprite? CreateStarImage() => ImageUtil.GetSprite("Star");
     public static Sprite? CreateUnlimitedEnergyImage() => ImageUtil.GetSprite("UnlimitedEnergy");
+    public static Sprite? CreateDiscountVoucherImage() => ImageUtil.GetSprite("DiscountVoucher");
     public static Sprite? CreatePreLevelGroupIcon() => ImageUtil.GetSprite("Prelevel_Boosters_Group");
     public static Sprite? CreateIcon(string name) => ImageUtil.GetSprite(name);
     public static Sprite? CreateIconByImageUtil(string name) => ImageUtil.GetSprite(name);
@@ -128,8 +130,24 @@ public static partial class AssetUtility
             var other => CreateAutoStartPropImage(other),
         },
         SysteItemType.UnlimitedStartProp => CreateUnlimitedStartPropImage(EnumOf<StartPropType>(subType)),
+        SysteItemType.DiscountVoucher => CreateDiscountVoucherImage(),
         _ => null,
     };
+
+    /// <summary>The icon of a reward's system id ("StartProp-Stripe"); none for a system id that does not read.</summary>
+    public static Sprite? CreateSystemItem(string systemId)
+    {
+        try
+        {
+            UserModel.GetTypeBySystemId(systemId, out var type, out var subType);
+            return CreateSystemItem(type, subType);
+        }
+        catch (ArgumentException)
+        {
+            QDDebug.LogError("[AssetUtility] CreateSystemItem: not a system id: " + systemId);
+            return null;
+        }
+    }
 
     /// <summary>The icon of a platform item id, through its reward kind.</summary>
     public static Sprite? CreateSDKItemID(SDKItemID itemID)

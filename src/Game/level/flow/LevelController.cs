@@ -30,11 +30,17 @@ public sealed partial class LevelController : Behaviour
     public LevelLog? levelLog { get; set; }
     public LevelSkinType levelSkinType { get; set; } = LevelSkinType.Normal;
 
-    protected override void Awake() => slot.Value.current = this;
+    protected override void Awake()
+    {
+        slot.Value.current = this;
+        Sdk.SDKDataExtra.IsGaming = true;
+    }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(slot.Value.current, this)) slot.Value.current = null;
+        if (!ReferenceEquals(slot.Value.current, this)) return;
+        slot.Value.current = null;
+        Sdk.SDKDataExtra.IsGaming = false;
     }
 
     /// <summary>Copies the level's moves left into the level log.</summary>
