@@ -121,7 +121,7 @@ public static partial class AssetUtility
         SysteItemType.UnlimitEnergy => CreateUnlimitedEnergyImage(),
         SysteItemType.Diamond => CreateDiamondImage(),
         SysteItemType.Star => CreateStarImage(),
-        SysteItemType.Skin => SkinConfig.Current.GetSkinItem(subType?.ToString() ?? "") is { } skin ? CreateSkinImage(skin.id) : null,
+        SysteItemType.Skin => SkinItemOf(subType?.ToString() ?? "") is { } skin ? CreateSkinImage(skin.id) : null,
         SysteItemType.AutoStartProp => EnumOf<AutoStartPropType>(subType) switch
         {
             AutoStartPropType.Line or AutoStartPropType.Line_H or AutoStartPropType.Line_V => CreateStartPropImage(StartPropType.Stripe),
@@ -147,6 +147,13 @@ public static partial class AssetUtility
             QDDebug.LogError("[AssetUtility] CreateSystemItem: not a system id: " + systemId);
             return null;
         }
+    }
+
+    /// <summary>The skin item of a skin key ("id_index"), or of a bare skin item id.</summary>
+    static SkinItem? SkinItemOf(string key)
+    {
+        int split = key.LastIndexOf('_');
+        return (split > 0 ? SkinConfig.Current.GetSkinItem(key[..split]) : null) ?? SkinConfig.Current.GetSkinItem(key);
     }
 
     /// <summary>The icon of a platform item id, through its reward kind.</summary>

@@ -70,7 +70,8 @@ public sealed class USDKDataSupport : UDataSupport
             case 2: u.AddCash(addCount, source); break;
             case 3: u.StarInfo.AddStar(addCount, source); break;
             case 4: u.EnergyStatus.AddEnergy(addCount, source, true); break;
-            case 5: u.EnergyStatus.AddUnLimitTime(addCount, source); break;
+            // Added and started at once: seconds only added wait for a start that nothing else gives them.
+            case 5: u.GetUnlimitedEnergy(new SystemAwardItem(SysteItemType.UnlimitEnergy, 0, addCount), source); break;
             // One period per grant, whatever the count.
             case 13: u.AddDiscountVoucher(source); break;
             case >= 100 and <= 109: u.AddStartProp((StartPropType)(itemId - 100), addCount, source); break;
