@@ -70,6 +70,8 @@ public sealed class SdkDataSupportTests : IDisposable
         Assert.Equal(lives + 1, user.EnergyStatus.Energy);
         slots.AddItemCount(5, 1800);
         Assert.Equal(1800, user.EnergyStatus.UnLimitEnergyRemainTime);
+        Assert.True(slots.UseItemCount(251, 0));
+        Assert.Equal(0, slots.GetItemCount(251));
         slots.AddItemCount(251, 600);
         Assert.Equal(600, slots.GetItemCount(251));
         Assert.Equal(600, user.GetStartPropUnlimited(StartPropType.Stripe));

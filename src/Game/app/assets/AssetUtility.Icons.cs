@@ -46,7 +46,9 @@ public static partial class AssetUtility
 
     // ---- sprites by full path ----
 
-    public static Sprite? CreateSkinImage(string skinName) => LoadSprite($"Assets/Art/AbResources/KelUI/SkinIcons/{skinName}.png");
+    /// <summary>A skin item's icon picture; without one, the skin item's furniture drawing.</summary>
+    public static Sprite? CreateSkinImage(string skinName)
+        => LoadSprite($"Assets/Art/AbResources/KelUI/SkinIcons/{skinName}.png") ?? LoadSprite("Map/Decor/" + skinName);
 
     public static Sprite? CreateTaskIcon(string name)
         => LoadSprite(name.StartsWith("Assets/", StringComparison.Ordinal) ? name : $"Assets/Art/AbResources/KelUI/TaskIcons/{name}.png");

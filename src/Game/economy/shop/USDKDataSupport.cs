@@ -56,7 +56,8 @@ public sealed class USDKDataSupport : UDataSupport
             4 => u.EnergyStatus.Energy,
             >= 100 and <= 109 => u.GetStartProp((StartPropType)(itemId - 100), true),
             >= 150 and <= 159 => u.GetProp((PropsType)(itemId - 150), true),
-            >= 250 and <= 259 => u.GetStartPropUnlimited((StartPropType)(itemId - 250)),
+            // Seconds left; a prop without free time reads below 0, which counts as none.
+            >= 250 and <= 259 => Math.Max(0, u.GetStartPropUnlimited((StartPropType)(itemId - 250))),
             _ => 0,
         };
     }
