@@ -128,4 +128,11 @@ public sealed class RewardItemFormTests : IDisposable
         Assert.Equal(1, SystemAwardItem.GetAwardNum(items, SysteItemType.Skin, "a_1"));
         Assert.Equal(0, SystemAwardItem.GetAwardNum(items, SysteItemType.Skin, "a_2"));
     }
+
+    [Fact]
+    public void Gain_sources_keep_their_numbers()
+    {
+        Assert.Equal(78, Enum.GetValues<TrackGotSource>().Length);
+        Assert.Equal([0, 8, 29, 48, 94, 118], new[] { TrackGotSource.none, TrackGotSource.IAP, TrackGotSource.DeepLink, TrackGotSource.ServerReward, TrackGotSource.wahckMoleActivityHammerAward, TrackGotSource.ParrotSeasonActivityByPackage }.Select(s => (int)s));
+    }
 }
