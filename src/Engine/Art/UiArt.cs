@@ -15,7 +15,7 @@ public sealed class UiArt : IArtFamily
     [
         "Gold", "Star", "Life", "Energy", "Close", "Settings", "Lock", "Check", "Plus", "Minus", "Arrow", "Back",
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
-        "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush",
+        "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -278,6 +278,14 @@ public sealed class UiArt : IArtFamily
                     p.Line(new(28, 34 + i * 18), new(36, 40 + i * 18), 4, new Color(0.2f, 0.7f, 0.2f));
                     p.Line(new(42, 38 + i * 18), new(70, 38 + i * 18), 4, Palette.Darker(Palette.Cream, 0.4f));
                 }
+                break;
+            case "Voucher":
+                var ticket = new Color(0.95f, 0.35f, 0.45f);
+                p.RoundedRect(new(8, 26), new(80, 44), 8, ticket);
+                p.Line(new(62, 30), new(62, 66), 3, white);
+                p.Circle(new(30, 40), 6, white);
+                p.Circle(new(46, 56), 6, white);
+                p.Line(new(26, 60), new(50, 36), 4, white);
                 break;
             default:
                 Look.Solid(p, Shape.Ring(new(48, 34), 16, 6), Palette.Darker(new Color(0.95f, 0.55f, 0.2f), 0.3f));

@@ -3,6 +3,7 @@ using Platform.Animation;
 using Platform.Art;
 using Platform.Rendering;
 using Platform.UI.Widgets;
+using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Level;
@@ -29,6 +30,7 @@ public static partial class AssetUtility
     public static Sprite? CreateHeartImage() => ImageUtil.GetSprite("UI_Icon_Life");
     public static Sprite? CreateStarImage() => ImageUtil.GetSprite("Star");
     public static Sprite? CreateUnlimitedEnergyImage() => ImageUtil.GetSprite("UnlimitedEnergy");
+    public static Sprite? CreateDiscountVoucherImage() => ImageUtil.GetSprite("DiscountVoucher");
     public static Sprite? CreatePreLevelGroupIcon() => ImageUtil.GetSprite("Prelevel_Boosters_Group");
     public static Sprite? CreateIcon(string name) => ImageUtil.GetSprite(name);
     public static Sprite? CreateIconByImageUtil(string name) => ImageUtil.GetSprite(name);
@@ -44,7 +46,9 @@ public static partial class AssetUtility
 
     // ---- sprites by full path ----
 
-    public static Sprite? CreateSkinImage(string skinName) => LoadSprite($"Assets/Art/AbResources/KelUI/SkinIcons/{skinName}.png");
+    /// <summary>A skin item's icon picture; without one, the skin item's furniture drawing.</summary>
+    public static Sprite? CreateSkinImage(string skinName)
+        => LoadSprite($"Assets/Art/AbResources/KelUI/SkinIcons/{skinName}.png") ?? LoadSprite("Map/Decor/" + skinName);
 
     public static Sprite? CreateTaskIcon(string name)
         => LoadSprite(name.StartsWith("Assets/", StringComparison.Ordinal) ? name : $"Assets/Art/AbResources/KelUI/TaskIcons/{name}.png");
@@ -119,7 +123,7 @@ public static partial class AssetUtility
         SysteItemType.UnlimitEnergy => CreateUnlimitedEnergyImage(),
         SysteItemType.Diamond => CreateDiamondImage(),
         SysteItemType.Star => CreateStarImage(),
-        SysteItemType.Skin => SkinConfig.Current.GetSkinItem(subType?.ToString() ?? "") is { } skin ? CreateSkinImage(skin.id) : null,
+        SysteItemType.Skin => SkinItemOf(subType?.ToString() ?? "") is { } skin ? CreateSkinImage(skin.id) : null,
         SysteItemType.AutoStartProp => EnumOf<AutoStartPropType>(subType) switch
         {
             AutoStartPropType.Line or AutoStartPropType.Line_H or AutoStartPropType.Line_V => CreateStartPropImage(StartPropType.Stripe),
@@ -128,8 +132,31 @@ public static partial class AssetUtility
             var other => CreateAutoStartPropImage(other),
         },
         SysteItemType.UnlimitedStartProp => CreateUnlimitedStartPropImage(EnumOf<StartPropType>(subType)),
+        SysteItemType.DiscountVoucher => CreateDiscountVoucherImage(),
         _ => null,
     };
+
+    /// <summary>The icon of a reward's system id ("StartProp-Stripe"); none for a system id that does not read.</summary>
+    public static Sprite? CreateSystemItem(string systemId)
+    {
+        try
+        {
+            UserModel.GetTypeBySystemId(systemId, out var type, out var subType);
+            return CreateSystemItem(type, subType);
+        }
+        catch (ArgumentException)
+        {
+            QDDebug.LogError("[AssetUtility] CreateSystemItem: not a system id: " + systemId);
+            return null;
+        }
+    }
+
+    /// <summary>The skin item of a skin key ("id_index"), or of a bare skin item id.</summary>
+    static SkinItem? SkinItemOf(string key)
+    {
+        int split = key.LastIndexOf('_');
+        return (split > 0 ? SkinConfig.Current.GetSkinItem(key[..split]) : null) ?? SkinConfig.Current.GetSkinItem(key);
+    }
 
     /// <summary>The icon of a platform item id, through its reward kind.</summary>
     public static Sprite? CreateSDKItemID(SDKItemID itemID)

@@ -23,6 +23,7 @@ public static class BootScene
         var init = new GameObject("GameBaseInit").AddComponent<GameBaseInit>();
         if (GameBaseInit.Profile == BuildProfile.Development) init.ApplyDevelopmentSwitches();
         GDPRDialogs.Build();
+        new GameObject("SDKInit").AddComponent<Sdk.SDKInit>();
         new GameObject("GameStart").AddComponent<GameStart>();
     }
 }

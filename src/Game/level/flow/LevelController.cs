@@ -73,6 +73,7 @@ public sealed partial class LevelController : Behaviour
     protected override void Awake()
     {
         slot.Value.current = this;
+        Sdk.SDKDataExtra.IsGaming = true;
         if (HasScene) SetUp();
     }
 
@@ -91,6 +92,7 @@ public sealed partial class LevelController : Behaviour
         if (ReferenceEquals(slot.Value.current, this))
         {
             slot.Value.current = null;
+            Sdk.SDKDataExtra.IsGaming = false;
             if (HasScene) EventManager.ExecuteEvent(LEVEL_DESTROY_EVENT);
         }
     }

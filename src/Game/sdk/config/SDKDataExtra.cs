@@ -1,10 +1,52 @@
+using Platform;
+using QDRuna.Data;
 using QDRuna.Economy;
 
 namespace QDRuna.Sdk;
 
-/// <summary>The mapping between platform item ids and reward kinds.</summary>
+/// <summary>
+/// The mapping between platform item ids and reward kinds. The two directions are not inverse: coins give 2
+/// while 1 and 2 both give coins; the pass card, skins and the event energies give 0 while 930, 300 to 329, 9,
+/// 10 and 12 give them back.
+/// </summary>
 public static class SDKDataExtra
 {
+    sealed class Flags
+    {
+        public bool isGaming;
+    }
+
+    static readonly RuntimeScoped<Flags> flags = new(() => new Flags());
+
+    /// <summary>Set while a level scene's level controller runs; cleared when the map's main panel wakes or hides.</summary>
+    public static bool IsGaming
+    {
+        get => flags.Value.isGaming;
+        set => flags.Value.isGaming = value;
+    }
+
+    /// <summary>The platform item id of a system id ("StartProp-Stripe"); 0 for a system id that does not read.</summary>
+    public static int GetSDKItemID(string systemId)
+    {
+        try
+        {
+            UserModel.GetTypeBySystemId(systemId, out var type, out var subType);
+            return GetSDKItemID(type, subType);
+        }
+        catch (ArgumentException)
+        {
+            QDDebug.LogError("[SDKDataExtra] GetSDKItemID: not a system id: " + systemId);
+            return 0;
+        }
+    }
+
+    /// <summary>The system id of the reward an item id maps to.</summary>
+    public static string GetSystemIdBySDKItemId(int itemId)
+    {
+        GetSystemTypeBySDKItemId(itemId, out var type, out int subType);
+        return UserModel.GetSystemId(type, subType);
+    }
+
     /// <summary>The platform item id of a reward; the kind is the sub-type's number, a text sub-type read as a member name first.</summary>
     public static int GetSDKItemID(SysteItemType type, object? subType) => type switch
     {

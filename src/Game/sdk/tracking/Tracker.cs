@@ -10,6 +10,11 @@ public sealed class Tracker : MSingleton<Tracker>
     {
     }
 
+    /// <summary>An item gain (item id, count, source) goes to no analytics service on this platform.</summary>
+    public void TrackItemGet(int itemId, int count, QDRuna.Economy.TrackGotSource trackSource)
+    {
+    }
+
     /// <summary>The device report goes to no analytics service on this platform.</summary>
     public void TrackDeviceInfo()
     {
