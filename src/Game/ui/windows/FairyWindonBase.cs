@@ -80,6 +80,14 @@ public abstract class FairyWindonBase : Window
         if (beUpdate) Timers.Inst.AddUpdate(updateHandler);
     }
 
+    /// <summary>A close during the show transition stops it unfinished: no shown hook and no touchable close button follow.</summary>
+    void StopShowTransition()
+    {
+        if (tanru is not { Playing: true }) return;
+        tanru.Stop(setToComplete: false, processCallback: false);
+        if (fairyWindowInfo.tanru?.Contains('/') == true) ContentPane?.GetTransition("tanru")?.Stop(setToComplete: false);
+    }
+
     void ShowTransitionEnded()
     {
         MakeTouchableAfterShow();
@@ -99,6 +107,7 @@ public abstract class FairyWindonBase : Window
 
     protected override void DoHideAnimation()
     {
+        StopShowTransition();
         BeforeHideAnimation();
         WindowSounds.Play(WindowSounds.CloseWindow);
         EventManager.UnregisterEvent(ChangeLangEvent, changeLangHandler);
