@@ -57,7 +57,7 @@ public abstract class FairyWindonBase : Window
     {
         FindTransitions();
         BeforeShowAnimation();
-        WindowSounds.Play(WindowSounds.OpenWindow);
+        WindowSounds.Open();
         banClickBg = false;
         Center();
         Modal = true;
@@ -109,7 +109,7 @@ public abstract class FairyWindonBase : Window
     {
         StopShowTransition();
         BeforeHideAnimation();
-        WindowSounds.Play(WindowSounds.CloseWindow);
+        WindowSounds.Close();
         EventManager.UnregisterEvent(ChangeLangEvent, changeLangHandler);
         SetTouchable(CloseButton, false);
         SetTouchable(bantou, false);
@@ -195,7 +195,7 @@ public abstract class FairyWindonBase : Window
     /// <summary>The close button: the button sound, then the window's own close.</summary>
     protected override void CloseEventHandler()
     {
-        WindowSounds.Play(WindowSounds.ButtonOff);
+        WindowSounds.ButtonOff();
         MyCloseEventHandler();
     }
 
