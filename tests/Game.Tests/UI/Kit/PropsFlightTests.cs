@@ -44,6 +44,22 @@ public class PropsFlightTests
     }
 
     [Fact]
+    public void After_a_long_frame_the_flight_finishes_only_once_its_copies_have_arrived()
+    {
+        using var kit = new KitRuntime();
+        _ = AnimCurveManager.Current;
+        int arrived = 0, finished = 0, arrivedAtFinish = -1;
+        Manager().ShowPorpFly(UIToolkit.Current.Root, Icon(), flightTailType.None, "CoinFly", new Vector2(100, 900), new Vector2(1500, 100),
+            Vector2.One, null, () => { finished++; arrivedAtFinish = arrived; }, () => arrived++, 3, 0.8f);
+        kit.Runtime.RunFrames(3, Tick);
+        // The runtime cuts this frame to its longest step; the wall clock does not.
+        kit.Runtime.Step(1.2f);
+        Assert.Equal(0, finished);
+        kit.Runtime.RunFrames(40, Tick);
+        Assert.Equal((1, 3), (finished, arrivedAtFinish));
+    }
+
+    [Fact]
     public void A_copy_count_below_one_makes_nothing_and_still_finishes()
     {
         using var kit = new KitRuntime();
