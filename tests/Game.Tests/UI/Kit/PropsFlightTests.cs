@@ -59,6 +59,40 @@ public class PropsFlightTests
         Assert.Equal((1, 3), (finished, arrivedAtFinish));
     }
 
+    [Theory]
+    [InlineData(PropsFlightManager.GoldTrail)]
+    [InlineData(PropsFlightManager.StarTrail)]
+    [InlineData(PropsFlightManager.PropTrail)]
+    [InlineData(PropsFlightManager.WhackTrail)]
+    [InlineData(PropsFlightManager.StarArrived)]
+    [InlineData(EnergyPropertyView.ArrivedEffect)]
+    [InlineData("Effects/Particle/txz/txz_ExpAward_tuoWei")]
+    public void Every_trail_and_effect_the_flights_name_is_a_template_of_drawn_particles(string path)
+    {
+        using var kit = new KitRuntime();
+        var template = kit.Runtime.Templates.Load(path);
+        Assert.NotNull(template);
+        var particles = template.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        Assert.NotEmpty(particles);
+        Assert.All(particles, p => Assert.NotNull(p.Sprite));
+        Assert.DoesNotContain(kit.LogLines, line => line.Contains("[Templates]"));
+    }
+
+    [Fact]
+    public void A_flying_copy_draws_its_trail_behind_it()
+    {
+        using var kit = new KitRuntime();
+        _ = AnimCurveManager.Current;
+        var panel = UIToolkit.Current.Root;
+        Manager().ShowPorpFly(panel, Icon(), flightTailType.Star, "CoinFly", new Vector2(100, 900), new Vector2(1500, 100), Vector2.One,
+            null, null, null, 1, 0.8f);
+        kit.Runtime.RunFrames(8, Tick);
+        var holder = (GGraph)panel.Children.Single(c => c.Name == "NewFlyItemEffect");
+        var trail = holder.NativeObject!.WrapTarget!.GetComponentInChildren<TrailRenderer>();
+        Assert.NotNull(trail);
+        Assert.True(trail.PositionCount > 2, $"{trail.PositionCount} trail points");
+    }
+
     [Fact]
     public void A_copy_count_below_one_makes_nothing_and_still_finishes()
     {
