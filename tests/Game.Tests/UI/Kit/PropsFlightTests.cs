@@ -18,8 +18,8 @@ public class PropsFlightTests
 
     [Theory]
     [InlineData(1f, 3)]
-    [InlineData(0f, 0)]
-    public void Three_copies_start_0_05_s_apart_and_the_flight_finishes_at_1_05_s_of_real_time(float timeScale, int arrivals)
+    [InlineData(0f, 3)]
+    public void Three_copies_start_0_05_s_apart_fly_on_a_paused_screen_too_and_the_flight_finishes_at_1_05_s(float timeScale, int arrivals)
     {
         using var kit = new KitRuntime();
         _ = AnimCurveManager.Current;
@@ -40,7 +40,7 @@ public class PropsFlightTests
         kit.Runtime.Step(Tick);
         Assert.Equal(1, finished);
         Assert.Equal(arrivals, arrived);
-        Assert.Equal(arrivals == 3 ? 0 : 6, panel.Children.Count(c => c.Name is "NewFlyItem" or "NewFlyItemEffect"));
+        Assert.Equal(0, panel.Children.Count(c => c.Name is "NewFlyItem" or "NewFlyItemEffect"));
     }
 
     [Fact]
