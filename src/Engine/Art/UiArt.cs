@@ -281,11 +281,11 @@ public sealed class UiArt : IArtFamily
                 break;
             case "Voucher":
                 var ticket = new Color(0.95f, 0.35f, 0.45f);
-                p.RoundedRect(new(8, 26), new(80, 44), 8, ticket);
-                p.Line(new(62, 30), new(62, 66), 3, white);
-                p.Circle(new(30, 40), 6, white);
-                p.Circle(new(46, 56), 6, white);
-                p.Line(new(26, 60), new(50, 36), 4, white);
+                Look.Solid(p, Shape.RoundedRect(new(8, 26), new(80, 44), 8), ticket);
+                p.Line(new(62, 30), new(62, 66), 3, Palette.Cream);
+                Look.Flat(p, Shape.Ring(new(30, 40), 6, 3), Palette.Cream);
+                Look.Flat(p, Shape.Ring(new(46, 56), 6, 3), Palette.Cream);
+                Look.Flat(p, Shape.Line(new(26, 60), new(50, 36), 4), Palette.Cream);
                 break;
             default:
                 Look.Solid(p, Shape.Ring(new(48, 34), 16, 6), Palette.Darker(new Color(0.95f, 0.55f, 0.2f), 0.3f));

@@ -76,8 +76,12 @@ public sealed class CipherAndDigestTests
     [Fact]
     public void ShortAndDamagedCipherTexts()
     {
-        Assert.Empty(QDXXTea.Decrypt([0, 0, 0], "k")!);
-        Assert.Null(QDXXTea.Decrypt([1, 0, 0, 0], "k"));
+        // Fewer than two words is no cipher text at all, whatever the key.
+        foreach (var shortText in new byte[][] { [0], [0, 0, 0], [0, 0, 0, 0], [1, 0, 0, 0] })
+        {
+            Assert.Null(QDXXTea.Decrypt(shortText, "k"));
+            Assert.Null(QDXXTea.Decrypt(shortText, "another key"));
+        }
         var cipher = QDXXTea.Encrypt(Encoding.UTF8.GetBytes("twelve bytes"), "k")!;
         Assert.Null(QDXXTea.Decrypt(cipher[..^1], "k"));
         cipher[3] ^= 0x40;
@@ -168,6 +172,10 @@ public sealed class CipherAndDigestTests
         // Trailing bytes after the given length are ignored.
         Assert.Equal([0x41], new LZF().DecompressBytes([0x00, 0x41, 0x00, 0x42], 2));
         Assert.Equal([0x41, 0x42], new LZF().DecompressBytes([0x00, 0x41, 0x00, 0x42], 0));
+        // A literal run or a reference cut by the given length is truncated data, whatever lies behind it.
+        Assert.Null(new LZF().DecompressBytes([0x01, 0x41, 0x42], 2));
+        Assert.Null(new LZF().DecompressBytes([0x00, 0x7A, 0x20, 0x00], 3));
+        Assert.Null(new LZF().DecompressBytes([0x00, 0x7A, 0xE0, 0x01, 0x00], 3));
     }
 
     [Fact]

@@ -45,6 +45,7 @@ public sealed class FileUtilTests : IDisposable
         { "temp only", null, "new", "new", "new" },
         { "target and complete temp", "old", "new", "old", "new" },
         { "target and truncated temp", "old", "new-truncated", "old", "old" },
+        { "target and empty temp", "old", "", "old", "old" },
         { "neither", null, null, null, null },
     };
 
@@ -71,7 +72,7 @@ public sealed class FileUtilTests : IDisposable
 
     static byte[] Content(string text, bool asObject)
     {
-        if (!asObject) return Encoding.UTF8.GetBytes(text);
+        if (!asObject || text == "") return Encoding.UTF8.GetBytes(text);
         if (!text.EndsWith("-truncated")) return ObjectFileBytes(text);
         var whole = ObjectFileBytes(text);
         return whole[..(whole.Length / 2)];
@@ -124,6 +125,7 @@ public sealed class FileUtilTests : IDisposable
         var blocked = Path.Combine(dir, "blocked");
         Directory.CreateDirectory(blocked);
         Assert.False(FileUtil.SafeWriteAllText(blocked, "x"));
+        Assert.False(File.Exists(blocked + "_temp"));
         Assert.False(FileUtil.SafeWriteAllBytes(target, null));
         Assert.False(FileUtil.WriteAllBytes(Path.Combine(dir, "missing", "f"), [1]));
         Assert.Null(FileUtil.ReadAllBytes(Path.Combine(dir, "missing")));
@@ -149,13 +151,14 @@ public sealed class FileUtilTests : IDisposable
     }
 
     [Fact]
-    public void ANewerCopyWinsForRecordLists()
+    public void ANewerCopyWinsForRecordListsAndAnEmptyOneDoesNot()
     {
         FileUtil.SafeBinaryFormatterWrite(target, new[] { new Request("old", 0) });
         FileUtil.WriteObject(Temp, new[] { new Request("new", 0) });
         Assert.Equal("new", Assert.Single(FileUtil.SafeBinartFormatterReadList<Request>(target)).Cmd);
+        // An empty copy is a write that stopped before any content: the target's queue is kept.
         File.WriteAllBytes(Temp, []);
-        Assert.Empty(FileUtil.SafeBinartFormatterReadList<Request>(target));
+        Assert.Equal("old", Assert.Single(FileUtil.SafeBinartFormatterReadList<Request>(target)).Cmd);
     }
 
     [Fact]

@@ -107,6 +107,27 @@ public sealed class JsonTextTests
     }
 
     [Fact]
+    public void WritersAndCloneRefuseWhatTheReaderRefuses()
+    {
+        var dict = QDJSONObject.CreateDict();
+        dict.Add("self", dict);
+        var list = new List<object?>();
+        list.Add(list);
+        foreach (object value in new object[] { dict, list })
+        {
+            Assert.Throws<FormatException>(() => QDJSON.Serialize(value));
+            Assert.Throws<FormatException>(() => QDJSON.Serialize(value, pretty: true));
+            Assert.Throws<FormatException>(() => QDBSON.Serialize(value));
+        }
+        Assert.Throws<FormatException>(() => dict.Clone());
+
+        // The deepest value the reader takes is written and cloned.
+        var allowed = QDJSON.Deserialize(new string('[', QDJSON.MaxDepth) + new string(']', QDJSON.MaxDepth))!;
+        Assert.Equal(new string('[', QDJSON.MaxDepth) + new string(']', QDJSON.MaxDepth), QDJSON.Serialize(allowed.Clone()));
+        Assert.False(QDBSON.Deserialize(QDBSON.Serialize(allowed)).isNull);
+    }
+
+    [Fact]
     public void CompactWriting()
     {
         var dict = QDJSONObject.CreateDict();

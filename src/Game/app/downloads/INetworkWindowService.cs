@@ -1,13 +1,13 @@
 namespace QDRuna.App;
 
 /// <summary>
-/// What the network views need of the window services: the popup manager queues and hides the disconnection box,
-/// the window manager closes the network error window. The game's window manager implements it and registers
-/// itself with <see cref="NetworkWindows.Service"/>.
+/// What the network views need of the window services: the popup manager queues and hides the disconnection popup,
+/// the window manager closes the network error window. The popup manager registers the game's implementation with
+/// <see cref="NetworkWindows.Service"/>.
 /// </summary>
 public interface INetworkWindowService
 {
     void ShowNetworkDisconnectivityBox();
-    void HideNetworkDisconnectivityBox(NetworkDisconnectivityBox box);
+    void HideNetworkDisconnectivityBox(UI.NetworkDisconnectivityBox box);
     void HideNetErrorWindow(NetErrorWindow window);
 }

@@ -22,7 +22,7 @@ public static class NetworkWindows
         else QDDebug.LogError("[NetworkWindows] No window service to show the disconnection box.");
     }
 
-    internal static void HideNetworkDisconnectivityBox(NetworkDisconnectivityBox box)
+    public static void HideNetworkDisconnectivityBox(UI.NetworkDisconnectivityBox box)
     {
         if (Service is { } service) service.HideNetworkDisconnectivityBox(box);
         else QDDebug.LogError("[NetworkWindows] No window service to hide the disconnection box.");

@@ -12,6 +12,7 @@ public static partial class QDBSON
         ByteBuffer _dataBuf = new();
         ByteBuffer _textBuf = new();
         Dictionary<string, int> _strPosDict = new(StringComparer.Ordinal) { [""] = 0 };
+        int depth;
 
         public Serializer() => _textBuf.WriteByte(0);
 
@@ -138,8 +139,10 @@ public static partial class QDBSON
             CloseContainer(placeholder);
         }
 
+        /// <summary>The writer shares the text reader's limit, so a value that contains itself fails instead of exhausting the stack.</summary>
         int OpenContainer(ValueType type, int count)
         {
+            if (++depth > QDJSON.MaxDepth) throw QDJSON.TooDeep();
             _dataBuf.WriteByte((byte)type);
             int placeholder = _dataBuf.Length;
             _dataBuf.Reserve(4);
@@ -148,7 +151,10 @@ public static partial class QDBSON
         }
 
         void CloseContainer(int placeholder)
-            => BinaryPrimitives.WriteUInt32LittleEndian(_dataBuf.At(placeholder, 4), (uint)(_dataBuf.Length - placeholder - 4));
+        {
+            depth--;
+            BinaryPrimitives.WriteUInt32LittleEndian(_dataBuf.At(placeholder, 4), (uint)(_dataBuf.Length - placeholder - 4));
+        }
 
         void WriteInteger(bool negative, ulong magnitude)
         {

@@ -65,7 +65,9 @@ public static class QDXXTea
         }
         if (data.Length == 0) return data;
         var words = ToWords(data, includeLength: false);
-        if (words.Length >= 2) DecryptWords(words, KeyWords(key));
+        // Enciphering gives at least two words (content and length): anything shorter is damaged.
+        if (words.Length < 2) return null;
+        DecryptWords(words, KeyWords(key));
         int length = (int)words[^1];
         int limit = 4 * (words.Length - 1);
         if (length < 0 || length < limit - 3 || length > limit) return null;

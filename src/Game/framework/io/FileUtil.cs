@@ -57,19 +57,15 @@ public static class FileUtil
         return value;
     }
 
-    /// <summary>The records of an object file; a readable "_temp" copy wins. Never null: empty when nothing could be read.</summary>
+    /// <summary>
+    /// The records of an object file; a readable "_temp" copy wins, but an empty one does not: it is a write that
+    /// stopped before any content, not a list without records. Never null: empty when nothing could be read.
+    /// </summary>
     public static List<T> SafeBinartFormatterReadList<T>(string path) where T : IFileRecord<T>
     {
-        List<T>? value = null;
+        List<T>? value = IsEmptyFile(path) ? [] : null;
         foreach (var candidate in new[] { path, TempOf(path) })
-        {
-            if (IsEmptyFile(candidate))
-            {
-                value = [];
-                continue;
-            }
             if (ReadObjectDocument(candidate) is { } doc && ObjectFile.TryList<T>(doc, out var records)) value = records;
-        }
         return value ?? [];
     }
 

@@ -70,7 +70,7 @@ public sealed class LZF
             if (control < MAX_LIT)
             {
                 int run = control + 1;
-                if (i + run > input.Length) return Invalid;
+                if (i + run > inputLength) return Invalid;
                 if (o + run > outputLength) return TooSmall;
                 Buffer.BlockCopy(input, i, output, o, run);
                 i += run;
@@ -80,10 +80,10 @@ public sealed class LZF
             int len = control >> 5;
             if (len == 7)
             {
-                if (i >= input.Length) return Invalid;
+                if (i >= inputLength) return Invalid;
                 len += input[i++];
             }
-            if (i >= input.Length) return Invalid;
+            if (i >= inputLength) return Invalid;
             int reference = o - ((control & 0x1F) << 8) - 1 - input[i++];
             if (o + len + 2 > outputLength) return TooSmall;
             if (reference < 0) return Invalid;

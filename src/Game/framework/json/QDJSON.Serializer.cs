@@ -6,11 +6,15 @@ namespace QDRuna.Utils;
 
 public static partial class QDJSON
 {
-    /// <summary>One writing into one builder: compact, or indented with tabs when pretty printing is on.</summary>
+    /// <summary>
+    /// One writing into one builder: compact, or indented with tabs when pretty printing is on. Containers nested
+    /// deeper than <see cref="MaxDepth"/> (as in a value that contains itself) raise a <see cref="FormatException"/>.
+    /// </summary>
     internal sealed class Serializer(bool toUnicodeString, bool pretty)
     {
         readonly StringBuilder builder = new();
         int prettyLevel = pretty ? 0 : -1;
+        int depth;
 
         public string Write(object? value)
         {
@@ -130,6 +134,7 @@ public static partial class QDJSON
 
         void Open(char bracket)
         {
+            if (++depth > MaxDepth) throw TooDeep();
             builder.Append(bracket);
             if (prettyLevel == -1) return;
             prettyLevel++;
@@ -138,6 +143,7 @@ public static partial class QDJSON
 
         void Close(char bracket)
         {
+            depth--;
             if (prettyLevel != -1)
             {
                 prettyLevel--;

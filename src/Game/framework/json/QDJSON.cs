@@ -26,7 +26,13 @@ public static partial class QDJSON
         return new Parser(jsonString, omitError).ParseDocument();
     }
 
-    /// <summary>The text of a JSON value or of any plain value, list or map.</summary>
+    internal static FormatException TooDeep()
+        => new($"JSON value nested deeper than {MaxDepth} levels; it may contain itself.");
+
+    /// <summary>
+    /// The text of a JSON value or of any plain value, list or map. A value nested deeper than <see cref="MaxDepth"/>
+    /// levels (one that contains itself) raises a <see cref="FormatException"/>.
+    /// </summary>
     public static string Serialize(object? obj, bool toUnicodeString = true, bool pretty = false)
         => new Serializer(toUnicodeString, pretty).Write(obj);
 }

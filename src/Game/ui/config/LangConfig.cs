@@ -49,8 +49,8 @@ public sealed partial class LangConfig
 
     static readonly Dictionary<string, string> AppTitles = new(StringComparer.Ordinal)
     {
-        ["en"] = "Manor Match",
-        ["cn"] = "庄园消消乐",
+        ["en"] = GameConfig.APP_NAME,
+        ["cn"] = "雷恩菲尔德霍林",
     };
 
     /// <summary>Language codes that may name a table; a stored code outside this form counts as none.</summary>

@@ -10,7 +10,8 @@ namespace QDRuna.UI;
 /// </summary>
 public sealed class AnimCurveInfo
 {
-    public float timeCount;
+    /// <summary>Seconds flown, summed in double.</summary>
+    public double timeCount;
     public float duration;
     public Action? endCallBack;
     public GameObject curveObj;

@@ -7,8 +7,9 @@ namespace QDRuna.UI;
 
 /// <summary>
 /// One named flight curve: its position, scale and turn curves over the normalised time 0 to 1 move every queued
-/// flight once per frame on scaled time (flights stand still while the time scale is 0). Scene flights end in
-/// the frame after their last move; UI flights are drawn at t = 1 in their last frame.
+/// flight once per frame. Scene flights run on scaled time (they stand still while the time scale is 0) and end in
+/// the frame after their last move; UI flights run on unscaled time, so they keep flying on a paused screen, and
+/// are drawn at t = 1 in their last frame.
 /// </summary>
 public sealed class AnimCurveTemplate : Behaviour
 {
@@ -43,15 +44,16 @@ public sealed class AnimCurveTemplate : Behaviour
 
     protected override void Update()
     {
-        var dt = Time.DeltaTime;
+        var dt = Time.DeltaTimeAsDouble;
         for (int i = _curveInfos.Count - 1; i >= 0; i--)
             if (!StepSceneFlight(_curveInfos[i], dt)) _curveInfos.RemoveAt(i);
+        var unscaled = Time.UnscaledDeltaTimeAsDouble;
         for (int i = curveInfos.Count - 1; i >= 0; i--)
-            if (!StepUIFlight(curveInfos[i], dt)) curveInfos.RemoveAt(i);
+            if (!StepUIFlight(curveInfos[i], unscaled)) curveInfos.RemoveAt(i);
     }
 
     /// <summary>Moves one scene flight; false when it is over.</summary>
-    bool StepSceneFlight(AnimCurveInfo info, float dt)
+    bool StepSceneFlight(AnimCurveInfo info, double dt)
     {
         if (info.curveObj == null)
         {
@@ -59,8 +61,8 @@ public sealed class AnimCurveTemplate : Behaviour
             return false;
         }
         info.timeCount += dt;
-        var t = info.duration > 0 ? info.timeCount / info.duration : 1f;
-        if (t >= 1)
+        var t = info.duration > 0 ? (float)(info.timeCount / info.duration) : 1f;
+        if (info.timeCount + TimeState.Tolerance >= info.duration)
         {
             info.endCallBack?.Invoke();
             return false;
@@ -87,10 +89,10 @@ public sealed class AnimCurveTemplate : Behaviour
     }
 
     /// <summary>Moves one UI flight, drawing its last frame at t = 1; false when it is over.</summary>
-    bool StepUIFlight(FGUIAnimCurveInfo info, float dt)
+    bool StepUIFlight(FGUIAnimCurveInfo info, double dt)
     {
         info.timeCount += dt;
-        var r = info.duration > 0 ? info.timeCount / info.duration : 1f;
+        var r = info.timeCount + TimeState.Tolerance >= info.duration ? 1f : (float)(info.timeCount / info.duration);
         var obj = info.curveObj;
         if (obj == null || obj.IsDisposed) return false;
         var t = Math.Min(r, 1f);

@@ -52,7 +52,9 @@ public sealed class PropsFlightManager : Behaviour
             Platform.UI.TimerCallback spawn = _ => SpawnIcon(panel, propImg, systeItemType, animationLsine, starLocal, endLocal, zoom, produceCallBack, arriveCallBack, flyTime);
             Timers.Inst.Add(SpawnInterval, copies, spawn);
         }
-        StartRoutine(Finish(new WaitForSecondsRealtime(flyTime + copies * SpawnInterval + 0.1f), flyFinishCallBack));
+        // On the toolkit's unscaled clock, like the spawns and the flights: a long frame the toolkit cuts short
+        // never lets the finish overtake the copies.
+        Timers.Inst.Add(flyTime + copies * SpawnInterval + 0.1f, 1, _ => flyFinishCallBack?.Invoke());
     }
 
     void SpawnIcon(GComponent panel, Sprite? propImg, flightTailType tail, string curve, Vector2 start, Vector2 end, Vector2 zoom,

@@ -1,6 +1,5 @@
 using Platform;
 using Platform.Audio;
-using QDRuna.Actions;
 using QDRuna.App;
 using QDRuna.Data;
 
@@ -35,7 +34,12 @@ public sealed partial class SoundManager : Behaviour
     public AudioClipsHolder? common;
     public AudioClipsHolder? sceneBased;
 
-    readonly Dictionary<AudioClip, float> _startTimes = new(ReferenceEqualityComparer.Instance);
+    /// <summary>The last start of each clip on the unscaled clock, so a paused screen keeps its repeat guard.</summary>
+    readonly Dictionary<AudioClip, double> _startTimes = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Delayed effects, due on the unscaled clock, so they sound on a paused screen too.</summary>
+    readonly List<DelayedEffect> _delayed = [];
+
+    readonly record struct DelayedEffect(double Due, AudioClip Clip, float VolumeScale);
     bool _enableSound = true;
 
     /// <summary>The singleton, or none before <see cref="InitInstance"/>.</summary>
@@ -74,7 +78,20 @@ public sealed partial class SoundManager : Behaviour
         if (ReferenceEquals(published.Value.instance, this)) published.Value.instance = null;
     }
 
-    protected override void Update() => StepFades(Runtime.Time.DeltaTime);
+    protected override void Update()
+    {
+        StepFades(Runtime.Time.DeltaTime);
+        PlayDueEffects();
+    }
+
+    void PlayDueEffects()
+    {
+        if (_delayed.Count == 0) return;
+        double now = Runtime.Time.UnscaledTimeAsDouble;
+        var due = _delayed.FindAll(effect => effect.Due <= now + TimeState.Tolerance);
+        _delayed.RemoveAll(effect => effect.Due <= now + TimeState.Tolerance);
+        foreach (var effect in due) PlaySound(effect.Clip, 0, effect.VolumeScale, false);
+    }
 
     AudioSource AddChannel(AudioGroup group)
     {
@@ -131,7 +148,7 @@ public sealed partial class SoundManager : Behaviour
         if (!_enableSound || CurrentUser is not { SoundEnabled: true } || clip == null || sound == null) return;
         if (delay > 0)
         {
-            GameObject.RunAction(new QDSequence(new QDDelayTime(delay), new QDCallFunc(() => PlaySound(clip, 0, volumeScale, false))));
+            _delayed.Add(new DelayedEffect(Runtime.Time.UnscaledTimeAsDouble + delay, clip, volumeScale));
             return;
         }
         if (ignoreMultiPlay || SetStartTime(clip)) sound.PlayOneShot(clip, volumeScale);
@@ -162,8 +179,8 @@ public sealed partial class SoundManager : Behaviour
     /// <summary>True when the clip may start now: first seen, or more than <see cref="MIN_INTERVAL"/> after its last start.</summary>
     bool SetStartTime(AudioClip clip)
     {
-        float now = Runtime.Time.ScaledTime;
-        if (_startTimes.TryGetValue(clip, out var last) && now - last <= MIN_INTERVAL) return false;
+        double now = Runtime.Time.UnscaledTimeAsDouble;
+        if (_startTimes.TryGetValue(clip, out var last) && now - last <= MIN_INTERVAL + TimeState.Tolerance) return false;
         _startTimes[clip] = now;
         return true;
     }

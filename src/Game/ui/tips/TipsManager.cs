@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Platform;
 using Platform.Rendering;
@@ -35,6 +34,8 @@ public sealed class TipsManager : Behaviour
     GComponent? posTip;
     GComponent? posTipParent;
     readonly TimerCallback closePosTip;
+    /// <summary>The toolkit tips up now with their close timers; they go with the manager.</summary>
+    readonly Dictionary<GComponent, TimerCallback> _toolkitTips = new(ReferenceEqualityComparer.Instance);
 
     public TipsManager() => closePosTip = ClosePosTip;
 
@@ -46,6 +47,12 @@ public sealed class TipsManager : Behaviour
     {
         if (holder.Value.instance == this) holder.Value.instance = null;
         Timers.Inst.Remove(closePosTip);
+        if (posTip != null) ClosePosTip(null);
+        foreach (var (view, close) in _toolkitTips.ToArray())
+        {
+            Timers.Inst.Remove(close);
+            close(null);
+        }
     }
 
     public IReadOnlyList<TipsPanel> ShownPanels => _showList;
@@ -91,7 +98,7 @@ public sealed class TipsManager : Behaviour
         if (CreateTip(tip) is not { } view) return;
         GRoot.Inst.AddChild(view);
         view.MakeFullScreen();
-        StartRoutine(CloseLater(view, null, () => tipIsClose = true));
+        CloseLater(view, null, () => tipIsClose = true);
     }
 
     /// <summary>A tip inside a component, sized to the root and centred over the 1920 by 1080 design area.</summary>
@@ -102,7 +109,7 @@ public sealed class TipsManager : Behaviour
         var root = GRoot.Inst;
         view.SetSize(root.Width, root.Height);
         view.SetXY(-(root.Width / 1920 - 1) * 1920 * 0.5f, -(root.Height / 1080 - 1) * 1080 * 0.5f);
-        StartRoutine(CloseLater(view, parent, null));
+        CloseLater(view, parent, null);
     }
 
     /// <summary>A tip at the pointer, only on the idle home map with no window open; one at a time.</summary>
@@ -151,11 +158,17 @@ public sealed class TipsManager : Behaviour
         return view;
     }
 
-    IEnumerator CloseLater(GComponent view, GComponent? parent, Action? closed)
+    /// <summary>Closes the tip after its time on the toolkit's unscaled clock, so tips leave a paused screen too.</summary>
+    void CloseLater(GComponent view, GComponent? parent, Action? closed)
     {
-        yield return new WaitForSeconds(ToolkitTipSeconds);
-        closed?.Invoke();
-        parent?.RemoveChild(view);
-        view.Dispose();
+        void Close(object? _)
+        {
+            if (!_toolkitTips.Remove(view)) return;
+            closed?.Invoke();
+            parent?.RemoveChild(view);
+            view.Dispose();
+        }
+        _toolkitTips[view] = Close;
+        Timers.Inst.Add(ToolkitTipSeconds, 1, Close);
     }
 }

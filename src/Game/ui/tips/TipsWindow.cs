@@ -2,7 +2,10 @@ using Platform.UI;
 
 namespace QDRuna.UI;
 
-/// <summary>A window showing one localised guide text with a close button; its request's close action runs once when it has hidden.</summary>
+/// <summary>
+/// A window showing one localised guide text with a close button; its request's close action runs once when it has
+/// hidden. The guide label sits in the window's "frame", which the show and hide transitions scale.
+/// </summary>
 public sealed class TipsWindow : FairyWindonBase
 {
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
@@ -22,7 +25,7 @@ public sealed class TipsWindow : FairyWindonBase
         holder.Value.instance = this;
         ContentPane = UIPackage.CreateObject("UI", nameof(TipsWindow)) as GComponent;
         base.OnInit();
-        guide = FGUIUtils.GetGLabel(ContentPane, "guide");
+        guide = FGUIUtils.GetGLabel(ContentPane, "frame/guide");
         labelText = FGUIUtils.GetGLabel(guide, "n4");
         labelIcon = FGUIUtils.GetGLabel(guide, "n0");
         textGuide = FGUIUtils.GetGTextField(labelText, "textGuide");

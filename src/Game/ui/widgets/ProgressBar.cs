@@ -47,10 +47,13 @@ public class ProgressBar : Behaviour
 
     protected override void Awake() => CurrValue = currValue;
 
-    /// <summary>Lets the value run up to <paramref name="per"/>; a target at or below the value calls back at once.</summary>
+    /// <summary>
+    /// Lets the value run up to <paramref name="per"/>, or to the maximum where it lies beyond; a target at or below
+    /// the value calls back at once.
+    /// </summary>
     public void SetValueTween(float per, Action? onTweenCompleted)
     {
-        targetValue = per;
+        targetValue = InRange(per);
         if (per <= currValue)
         {
             onTweenCompleted?.Invoke();
@@ -61,7 +64,7 @@ public class ProgressBar : Behaviour
 
     public void SetValueImmedia(float per)
     {
-        targetValue = per;
+        targetValue = InRange(per);
         CurrValue = per;
     }
 
@@ -75,14 +78,16 @@ public class ProgressBar : Behaviour
         if (fillImage != null) fillImage.FillAmount = progress;
     }
 
+    float InRange(float v) => Math.Clamp(v, minValue, Math.Max(minValue, maxValue));
+
+    /// <summary>Finishes when the shown value rises to the maximum; a value held there does not finish again.</summary>
     void SetCurrValue(float v)
     {
         var old = currValue;
-        var max = maxValue;
-        currValue = Math.Clamp(v, minValue, Math.Max(minValue, maxValue));
+        currValue = InRange(v);
         UpdateFillView();
         if (progressText != null) progressText.Value = StringUtil.ProgressString(progress);
-        if (old >= v || v < max) return;
+        if (old >= currValue || currValue < maxValue) return;
         if (!invokeFinishImmedia && GameObject.ActiveInHierarchy) StartRoutine(DelayInvokeFinished());
         else InvokeFinished();
     }

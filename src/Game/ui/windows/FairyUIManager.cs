@@ -72,6 +72,7 @@ public sealed partial class FairyUIManager : Behaviour
         var toolkit = UIToolkit.For(Runtime);
         toolkit.Config.WindowModalWaiting = ModalWaitUrl;
         toolkit.Config.BringWindowToFrontOnClick = false;
+        toolkit.Config.PlaySound = WindowSounds.PlayToolkitSound;
         if (MapEditorManager.instance != null) FairyUIPackageManage.Instance?.LoadPackage(PackageName.UI);
     }
 

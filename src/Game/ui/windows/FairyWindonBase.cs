@@ -57,7 +57,7 @@ public abstract class FairyWindonBase : Window
     {
         FindTransitions();
         BeforeShowAnimation();
-        WindowSounds.Play(WindowSounds.OpenWindow);
+        WindowSounds.Open();
         banClickBg = false;
         Center();
         Modal = true;
@@ -80,6 +80,14 @@ public abstract class FairyWindonBase : Window
         if (beUpdate) Timers.Inst.AddUpdate(updateHandler);
     }
 
+    /// <summary>A close during the show transition stops it unfinished: no shown hook and no touchable close button follow.</summary>
+    void StopShowTransition()
+    {
+        if (tanru is not { Playing: true }) return;
+        tanru.Stop(setToComplete: false, processCallback: false);
+        if (fairyWindowInfo.tanru?.Contains('/') == true) ContentPane?.GetTransition("tanru")?.Stop(setToComplete: false);
+    }
+
     void ShowTransitionEnded()
     {
         MakeTouchableAfterShow();
@@ -99,8 +107,9 @@ public abstract class FairyWindonBase : Window
 
     protected override void DoHideAnimation()
     {
+        StopShowTransition();
         BeforeHideAnimation();
-        WindowSounds.Play(WindowSounds.CloseWindow);
+        WindowSounds.Close();
         EventManager.UnregisterEvent(ChangeLangEvent, changeLangHandler);
         SetTouchable(CloseButton, false);
         SetTouchable(bantou, false);
@@ -186,7 +195,7 @@ public abstract class FairyWindonBase : Window
     /// <summary>The close button: the button sound, then the window's own close.</summary>
     protected override void CloseEventHandler()
     {
-        WindowSounds.Play(WindowSounds.ButtonOff);
+        WindowSounds.ButtonOff();
         MyCloseEventHandler();
     }
 

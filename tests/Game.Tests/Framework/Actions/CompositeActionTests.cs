@@ -60,7 +60,7 @@ public class CompositeActionTests
         {
             "repeat three times with frames landing on the repetition boundaries",
             j => new QDRepeat(P("r", 1, j), 3), 0.5f, 8,
-            ["r:u0", "r:u0.5", "r:u1", "r:u1", "r:stop", "r:u0.5", "r:u1", "r:u1", "r:stop", "r:u0.5", "r:u1", "r:stop", "r:stop"]
+            ["r:u0", "r:u0.5", "r:u1", "r:stop", "r:u0", "r:u0.5", "r:u1", "r:stop", "r:u0", "r:u0.5", "r:u1", "r:stop", "r:stop"]
         },
         {
             "repeat three times with frames crossing the boundaries: each repetition continues where its time is",

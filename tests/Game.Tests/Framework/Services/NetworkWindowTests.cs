@@ -2,6 +2,8 @@ using Platform;
 using Platform.Net;
 using QDRuna.App;
 using QDRuna.Social;
+using QDRuna.UI;
+using Game.Tests.UI.Windows;
 
 namespace Game.Tests.Framework.Services;
 
@@ -12,7 +14,7 @@ public sealed class NetworkWindowTests
         public readonly List<string> calls = [];
         public void ShowNetworkDisconnectivityBox() => calls.Add("show box");
         public void HideNetworkDisconnectivityBox(NetworkDisconnectivityBox box) => calls.Add("hide box");
-        public void HideNetErrorWindow(NetErrorWindow window) { calls.Add("hide window"); window.OnHide(); }
+        public void HideNetErrorWindow(NetErrorWindow window) => calls.Add("hide window");
     }
 
     [Fact]
@@ -26,7 +28,7 @@ public sealed class NetworkWindowTests
         NetworkState.For(fw.Runtime).Forced = NetworkReachability.NotReachable;
         Assert.False(NetworkStatus.IsConnectivityWithFailedNotice());
         Assert.False(NetworkStatus.IsConnectivityWithFailedNotice());
-        new NetworkDisconnectivityBox().OnEscape();
+        NetworkWindows.HideNetworkDisconnectivityBox(new GameObject("box").AddComponent<NetworkDisconnectivityBox>());
 
         Assert.Equal(["show box", "show box", "hide box"], windows.calls);
     }
@@ -44,20 +46,26 @@ public sealed class NetworkWindowTests
     }
 
     [Fact]
-    public void TheErrorWindowShowsItsTextsAndRunsTheOpenersCallbackWhenClosed()
+    public void TheErrorWindowIsAToolkitWindowThatShowsItsTextsAndRunsTheOpenersCallbackOnceWhenClosed()
     {
-        using var fw = new FrameworkRuntime();
-        NetworkWindows.Service = new RecordingWindows();
-        var window = new NetErrorWindow();
+        using var kit = new WindowKit();
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
+        NetworkWindows.Service = new PopupNetworkWindowService();
         int called = 0;
+        var window = kit.Manager.ShowWindow<NetErrorWindow>(WindowName.NetErrorWindow, PackageName.UI,
+            new FairyWindowInfo("tanru", "tanchu", null, () => called++, true));
+        kit.Settle();
 
-        window.BeforeShowAnimation(() => called++);
         Assert.Same(window, NetErrorWindow.Instance);
-        Assert.Equal(("ui.network_abnormality_1", "ui.network_abnormality_2", "ui.confirm"), (window.title, window.textError, window.btnSureTitle));
+        var lang = LangConfig.Current;
+        Assert.Equal((lang.GetLangByKey(NetErrorWindow.TitleKey), lang.GetLangByKey(NetErrorWindow.TextKey), lang.GetLangByKey(NetErrorWindow.ButtonKey)),
+            (window.title!.Text, window.textError!.Text, window.btnSure!.Title));
         window.ShowDes("Offline", "Try again");
-        Assert.Equal(("Offline", "Try again"), (window.title, window.textError));
+        Assert.Equal(("Offline", "Try again"), (window.title.Text, window.textError.Text));
 
-        window.OnClickSure();
+        window.btnSure.FireClick(false, clickCall: true);
+        kit.Settle();
+        Assert.Null(window.Parent);
         Assert.Equal(1, called);
     }
 

@@ -86,10 +86,12 @@ public class ProgressBarTests
     public void A_target_above_the_maximum_stops_the_bar_at_the_maximum_and_an_empty_range_never_divides_by_zero()
     {
         using var kit = new KitRuntime();
-        var bar = Bar();
-        bar.SetValueTween(3, null);
+        int finished = 0, completed = 0;
+        var bar = Bar(b => b.finishedCallback = () => finished++);
+        bar.SetValueTween(3, () => completed++);
         kit.Frames(10);
         Assert.Equal(1f, bar.CurrValue);
+        Assert.Equal((1, 1), (finished, completed));
         var empty = Bar(b => { b.minValue = 1; b.maxValue = 1; });
         empty.CurrValue = 0;
         Assert.Equal(1f, empty.progress);

@@ -18,8 +18,8 @@ public class PropsFlightTests
 
     [Theory]
     [InlineData(1f, 3)]
-    [InlineData(0f, 0)]
-    public void Three_copies_start_0_05_s_apart_and_the_flight_finishes_at_1_05_s_of_real_time(float timeScale, int arrivals)
+    [InlineData(0f, 3)]
+    public void Three_copies_start_0_05_s_apart_fly_on_a_paused_screen_too_and_the_flight_finishes_at_1_05_s(float timeScale, int arrivals)
     {
         using var kit = new KitRuntime();
         _ = AnimCurveManager.Current;
@@ -40,7 +40,57 @@ public class PropsFlightTests
         kit.Runtime.Step(Tick);
         Assert.Equal(1, finished);
         Assert.Equal(arrivals, arrived);
-        Assert.Equal(arrivals == 3 ? 0 : 6, panel.Children.Count(c => c.Name is "NewFlyItem" or "NewFlyItemEffect"));
+        Assert.Equal(0, panel.Children.Count(c => c.Name is "NewFlyItem" or "NewFlyItemEffect"));
+    }
+
+    [Fact]
+    public void After_a_long_frame_the_flight_finishes_only_once_its_copies_have_arrived()
+    {
+        using var kit = new KitRuntime();
+        _ = AnimCurveManager.Current;
+        int arrived = 0, finished = 0, arrivedAtFinish = -1;
+        Manager().ShowPorpFly(UIToolkit.Current.Root, Icon(), flightTailType.None, "CoinFly", new Vector2(100, 900), new Vector2(1500, 100),
+            Vector2.One, null, () => { finished++; arrivedAtFinish = arrived; }, () => arrived++, 3, 0.8f);
+        kit.Runtime.RunFrames(3, Tick);
+        // The runtime cuts this frame to its longest step; the wall clock does not.
+        kit.Runtime.Step(1.2f);
+        Assert.Equal(0, finished);
+        kit.Runtime.RunFrames(40, Tick);
+        Assert.Equal((1, 3), (finished, arrivedAtFinish));
+    }
+
+    [Theory]
+    [InlineData(PropsFlightManager.GoldTrail)]
+    [InlineData(PropsFlightManager.StarTrail)]
+    [InlineData(PropsFlightManager.PropTrail)]
+    [InlineData(PropsFlightManager.WhackTrail)]
+    [InlineData(PropsFlightManager.StarArrived)]
+    [InlineData(EnergyPropertyView.ArrivedEffect)]
+    [InlineData("Effects/Particle/txz/txz_ExpAward_tuoWei")]
+    public void Every_trail_and_effect_the_flights_name_is_a_template_of_drawn_particles(string path)
+    {
+        using var kit = new KitRuntime();
+        var template = kit.Runtime.Templates.Load(path);
+        Assert.NotNull(template);
+        var particles = template.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
+        Assert.NotEmpty(particles);
+        Assert.All(particles, p => Assert.NotNull(p.Sprite));
+        Assert.DoesNotContain(kit.LogLines, line => line.Contains("[Templates]"));
+    }
+
+    [Fact]
+    public void A_flying_copy_draws_its_trail_behind_it()
+    {
+        using var kit = new KitRuntime();
+        _ = AnimCurveManager.Current;
+        var panel = UIToolkit.Current.Root;
+        Manager().ShowPorpFly(panel, Icon(), flightTailType.Star, "CoinFly", new Vector2(100, 900), new Vector2(1500, 100), Vector2.One,
+            null, null, null, 1, 0.8f);
+        kit.Runtime.RunFrames(8, Tick);
+        var holder = (GGraph)panel.Children.Single(c => c.Name == "NewFlyItemEffect");
+        var trail = holder.NativeObject!.WrapTarget!.GetComponentInChildren<TrailRenderer>();
+        Assert.NotNull(trail);
+        Assert.True(trail.PositionCount > 2, $"{trail.PositionCount} trail points");
     }
 
     [Fact]

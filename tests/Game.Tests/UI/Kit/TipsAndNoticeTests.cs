@@ -58,6 +58,26 @@ public class TipsAndNoticeTests
     }
 
     [Fact]
+    public void Toolkit_tips_close_on_a_paused_screen_and_go_with_their_manager()
+    {
+        using var kit = new WindowKit();
+        var tips = Tips(kit);
+        Time.TimeScale = 0;
+        tips.ShowMyTips("paused");
+        kit.Runtime.RunFrames(125);
+        Assert.Equal(0, ShownTips());
+        Assert.True(tips.tipIsClose);
+
+        tips.ShowMyTips("full");
+        tips.ShowMyTips("inside", GRoot.Inst);
+        Assert.Equal(2, ShownTips());
+        EngineObject.Destroy(tips.GameObject);
+        kit.Runtime.RunFrames(1);
+        Assert.Equal(0, ShownTips());
+        kit.Runtime.RunFrames(125);
+    }
+
+    [Fact]
     public void A_touch_tip_waits_for_the_idle_map_and_shows_one_at_a_time()
     {
         using var kit = new WindowKit();

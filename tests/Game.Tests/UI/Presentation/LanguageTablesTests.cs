@@ -1,17 +1,45 @@
+using System.Text.RegularExpressions;
 using Game.Tests.App;
+using Platform.Storage;
 using QDRuna.App;
 using QDRuna.Level;
 using QDRuna.UI;
 
 namespace Game.Tests.UI.Presentation;
 
-/// <summary>The shipped language tables: every offered language loads and holds a text for every key.</summary>
-public sealed class LanguageTablesTests
+/// <summary>The shipped language tables: every offered language loads and holds a text for every key the game asks.</summary>
+public sealed partial class LanguageTablesTests
 {
-    static IEnumerable<string> KeysTheGameAsks()
+    /// <summary>The first argument of a text lookup: a text, or a constant of the same file.</summary>
+    [GeneratedRegex(@"\b(?:GetLangByKey|GetDefaultLangByKey|HasLangByKey)\(\s*(?:""(?<text>[^""{}]+)""|(?:\w+\.)?(?<name>\w+))\s*[,)]")]
+    private static partial Regex LookupCall();
+
+    [GeneratedRegex(@"const string (?<name>\w+)\s*=\s*""(?<text>[^""]*)""")]
+    private static partial Regex StringConstant();
+
+    /// <summary>The keys written in the game's source as the key of a text lookup, with the file each was found in.</summary>
+    static Dictionary<string, string> KeysInTheSource()
     {
-        yield return UITextLanguagePropNameBuy.BUY_KEY;
-        yield return UITextLanguagePropNameBuyTry.TRY_KEY;
+        var source = Path.Combine(StoragePaths.FindContentDirectory()!, "..", "src");
+        var keys = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(source, "*.cs", SearchOption.AllDirectories))
+        {
+            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
+            var text = File.ReadAllText(file);
+            var constants = StringConstant().Matches(text).ToDictionary(m => m.Groups["name"].Value, m => m.Groups["text"].Value);
+            foreach (Match call in LookupCall().Matches(text))
+            {
+                var key = call.Groups["text"].Success ? call.Groups["text"].Value
+                    : constants.GetValueOrDefault(call.Groups["name"].Value);
+                if (key != null) keys.TryAdd(key, Path.GetRelativePath(source, file));
+            }
+        }
+        return keys;
+    }
+
+    /// <summary>The keys the game builds from a prefix and a name: the boosters, the characters and the random visitor names.</summary>
+    static IEnumerable<string> BuiltKeys()
+    {
         foreach (var id in new[] { "C1", "C4", "C9" }) yield return "Introduce.Name." + id;
         foreach (var type in new[] { StartPropType.Stripe, StartPropType.Square, StartPropType.ColorBomb, StartPropType.CrossAndStripe, StartPropType.DoublePlane })
         {
@@ -27,17 +55,31 @@ public sealed class LanguageTablesTests
     }
 
     [Fact]
-    public void EveryOfferedLanguageHasATextForEveryKey()
+    public void EveryOfferedLanguageHasATextForEveryKeyTheGameAsks()
     {
         using var rt = new ConfigRuntime(shippedContent: true);
         var lang = LangConfig.Current;
+        var written = KeysInTheSource();
+        Assert.Contains(NetErrorWindow.TitleKey, written.Keys);
+        Assert.Contains(UITextLanguagePropNameBuy.BUY_KEY, written.Keys);
         foreach (var code in LangConfig.ActiveLang)
         {
             lang.CurLangCode = code;
             lang.Init();
             Assert.True(lang.IsLoaded, code);
             foreach (var key in lang.LangKeys!.Keys) Assert.NotEqual(key, lang.GetDefaultLangByKey(key));
-            foreach (var key in KeysTheGameAsks()) Assert.True(lang.HasLangByKey(key), key);
+            var missing = written.Where(pair => !lang.HasLangByKey(pair.Key)).Select(pair => $"{pair.Key} ({pair.Value})")
+                .Concat(BuiltKeys().Where(key => !lang.HasLangByKey(key)));
+            Assert.True(!missing.Any(), $"{code} lacks: {string.Join(", ", missing)}");
         }
+    }
+
+    [Fact]
+    public void TheProductHasOneName()
+    {
+        using var rt = new ConfigRuntime(shippedContent: true);
+        var lang = LangConfig.Current;
+        lang.CurLangCode = "en";
+        Assert.Equal(GameConfig.APP_NAME, lang.AppNameLocalization());
     }
 }

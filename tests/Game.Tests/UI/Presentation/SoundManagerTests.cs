@@ -85,6 +85,43 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void APausedScreenKeepsItsRepeatGuardAndDelayedEffectsOnTheUnscaledClock()
+    {
+        EnterScene(SceneType.MapScene);
+        Platform.Time.TimeScale = 0;
+        manager.ButtonOn();
+        rt.Runtime.Step(0.11f);
+        manager.ButtonOn();
+        Assert.Equal(2, Played().Count);
+
+        manager.PlaySound("UI_OpenWindow", 0.5f);
+        rt.Runtime.RunFrames(40);
+        Assert.Equal(3, Played().Count);
+    }
+
+    [Fact]
+    public void WindowAndToolkitSoundsFollowThePlayersSoundSwitch()
+    {
+        EnterScene(SceneType.MapScene);
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.Common);
+        new Platform.GameObject("FairyUIManager").AddComponent<FairyUIManager>();
+        user.SoundEnabled = false;
+        var window = FairyUIManager.Instance!.ShowWindow<Game.Tests.UI.Windows.WarningWindow>(
+            WindowName.CommonWarningWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu", null, null, false));
+        Platform.UI.UIToolkit.Current.PlaySound("UI_Popup_Open_1", 1);
+        rt.Runtime.RunFrames(40);
+        window.MyCloseEventHandler();
+        Assert.Empty(Played());
+
+        user.SoundEnabled = true;
+        rt.Runtime.RunFrames(40);
+        window = FairyUIManager.Instance!.ShowWindow<Game.Tests.UI.Windows.WarningWindow>(
+            WindowName.CommonWarningWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu", null, null, false));
+        Platform.UI.UIToolkit.Current.PlaySound("UI_Popup_Open_1", 1);
+        Assert.Equal(["UI_OpenWindow", "UI_Popup_Open_1"], Played().Select(p => p.Clip));
+    }
+
+    [Fact]
     public void ANewTrackFadesInOverOneSecondAndTheSameTrackIsNotRestarted()
     {
         manager.PlayMapBGM(QDRuna.Home.MapType.House);

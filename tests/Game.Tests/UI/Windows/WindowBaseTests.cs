@@ -80,6 +80,21 @@ public class WindowBaseTests
     }
 
     [Fact]
+    public void A_close_during_the_show_transition_stops_it_without_the_shown_hook_or_a_touchable_close_button()
+    {
+        using var kit = new WindowKit();
+        int closed = 0;
+        var w = kit.Open<WarningWindow>(WindowName.CommonWarningWindow, WindowKit.Info(() => closed++));
+        kit.Runtime.RunFrames(2);
+        w.MyCloseEventHandler();
+        kit.Settle();
+        Assert.Equal(0, w.shownHooks);
+        Assert.False(w.CloseButton!.Touchable);
+        Assert.Null(w.Parent);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
     public void A_background_tap_closes_unless_banned_or_unbound_until_the_next_show()
     {
         using var kit = new WindowKit();

@@ -15,7 +15,8 @@ public class QDExtraAction : QDFiniteTimeAction
     {
         public QDExtraActionState(QDExtraAction action, GameObject target) : base(action, target) { }
 
-        public override void Step(float dt) { }
+        // An extra action stands in for a missing part: it has nothing to apply.
+        public override void Step(double dt) { }
 
         public override void Update(float time) { }
     }

@@ -29,7 +29,7 @@ public class QDRepeat : QDFiniteTimeAction
 public class QDRepeatState : QDFiniteTimeActionState
 {
     public bool ActionInstant { get; }
-    public float NextDt { get; private set; }
+    public double NextDt { get; private set; }
     public QDFiniteTimeAction InnerAction { get; }
     public QDFiniteTimeActionState InnerActionState { get; private set; }
     public uint Times { get; }
@@ -46,7 +46,7 @@ public class QDRepeatState : QDFiniteTimeActionState
     }
 
     /// <summary>The share of the whole run that one repetition takes.</summary>
-    float RepetitionShare => InnerAction.Duration / Duration;
+    double RepetitionShare => (double)InnerAction.Duration / Duration;
 
     public override bool IsDone => Total == Times;
 
@@ -56,15 +56,21 @@ public class QDRepeatState : QDFiniteTimeActionState
         base.Stop();
     }
 
-    public override void Update(float time)
+    public override void Update(float time) => UpdateExact(time);
+
+    /// <summary>A repetition ends once the progress is within the time tolerance of its end.</summary>
+    public override void UpdateExact(double time)
     {
-        if (time < NextDt)
+        double tolerance = ProgressTolerance;
+        if (time + tolerance < NextDt)
         {
-            InnerActionState.Update(Times * time % 1f);
+            InnerActionState.UpdateExact(Times * time % 1);
             return;
         }
 
-        while (time > NextDt && Total < Times)
+        // The last repetition of a timed action is ended below, not restarted; an instant one is restarted to run there.
+        uint restarts = ActionInstant || Times == 0 ? Times : Times - 1;
+        while (time + tolerance >= NextDt && Total < restarts)
         {
             InnerActionState.Update(1f);
             Total++;
@@ -73,7 +79,7 @@ public class QDRepeatState : QDFiniteTimeActionState
             NextDt = RepetitionShare * (Total + 1);
         }
 
-        if (time >= 1f && Total < Times) Total++;
+        if (time + tolerance >= 1 && Total < Times) Total++;
 
         if (Total == Times)
         {
@@ -83,8 +89,8 @@ public class QDRepeatState : QDFiniteTimeActionState
         }
         else if (!ActionInstant)
         {
-            float repetitionStart = NextDt - RepetitionShare;
-            InnerActionState.Update((time - repetitionStart) / RepetitionShare);
+            double repetitionStart = NextDt - RepetitionShare;
+            InnerActionState.UpdateExact(Math.Max(0, (time - repetitionStart) / RepetitionShare));
         }
     }
 }

@@ -31,13 +31,13 @@ public class QDRepeatForeverState : QDFiniteTimeActionState
 
     public override bool IsDone => false;
 
-    public override void Step(float dt)
+    public override void Step(double dt)
     {
         InnerActionState.Step(dt);
         if (!InnerActionState.IsDone) return;
-        float carry = InnerActionState.Elapsed - InnerActionState.Duration;
+        double carry = InnerActionState.Elapsed - InnerActionState.Duration;
         InnerActionState = InnerAction.StartAction(Target!);
         InnerActionState.Step(0f);
-        InnerActionState.Step(carry);
+        InnerActionState.Step(Math.Max(0, carry));
     }
 }

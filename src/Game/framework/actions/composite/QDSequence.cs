@@ -42,14 +42,14 @@ public class QDSequenceState : QDFiniteTimeActionState
     protected int last = -1;
     protected readonly QDFiniteTimeAction[] actionSequences;
     protected readonly QDFiniteTimeActionState?[] actionStates = new QDFiniteTimeActionState?[2];
-    protected readonly float split;
+    protected readonly double split;
     protected readonly bool hasInfiniteAction;
 
     public QDSequenceState(QDSequence action, GameObject target) : base(action, target)
     {
         actionSequences = action.Actions;
         hasInfiniteAction = actionSequences[0] is QDRepeatForever || actionSequences[1] is QDRepeatForever;
-        split = actionSequences[0].Duration / Duration;
+        split = (double)actionSequences[0].Duration / Duration;
     }
 
     public QDFiniteTimeAction? Actions(int index) => index is 0 or 1 ? actionSequences[index] : null;
@@ -65,33 +65,39 @@ public class QDSequenceState : QDFiniteTimeActionState
         if (last >= 0) actionStates[last]?.Stop();
     }
 
-    public override void Step(float dt)
+    public override void Step(double dt)
     {
         if (CurrentPartIsForever) actionStates[last]!.Step(dt);
         else base.Step(dt);
     }
 
-    public override void Update(float time)
+    public override void Update(float time) => UpdateExact(time);
+
+    /// <summary>
+    /// The second part starts once the progress is within the time tolerance of the split (or half the split, where
+    /// the first part is shorter than the tolerance, so it still gets its frame).
+    /// </summary>
+    public override void UpdateExact(double time)
     {
         int found;
-        float localTime;
-        if (time < split)
+        double localTime;
+        if (time + Math.Min(ProgressTolerance, split / 2) < split)
         {
             found = 0;
-            localTime = split != 0f ? time / split : 1f;
+            localTime = time / split;
             if (last == 1) UpdateAndStop(1, 0f);
         }
         else
         {
             found = 1;
-            localTime = split == 1f ? 1f : (time - split) / (1f - split);
+            localTime = split >= 1 ? 1 : Math.Max(0, (time - split) / (1 - split));
             if (last == -1) actionStates[0] = actionSequences[0].StartAction(Target!);
             if (last <= 0) UpdateAndStop(0, 1f);
         }
 
         if (found == last && actionStates[found]!.IsDone) return;
         if (found != last) actionStates[found] = actionSequences[found].StartAction(Target!);
-        actionStates[found]!.Update(localTime);
+        actionStates[found]!.UpdateExact(localTime);
         last = found;
     }
 

@@ -43,7 +43,7 @@ public class QDSpeedState : QDActionState
 
     public override bool IsDone => InnerActionState.IsDone;
 
-    public override void Step(float dt) => InnerActionState.Step(dt * Speed);
+    public override void Step(double dt) => InnerActionState.Step(dt * Speed);
 
     public override void Stop()
     {

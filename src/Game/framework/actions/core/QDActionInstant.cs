@@ -18,5 +18,5 @@ public class QDActionInstantState : QDFiniteTimeActionState
 
     public override bool IsDone => true;
 
-    public override void Step(float dt) => Update(1f);
+    public override void Step(double dt) => Update(1f);
 }

@@ -37,7 +37,7 @@ public sealed partial class QDActionManager : MSingleton<QDActionManager>
 
     protected override void Awake() => DontDestroyOnLoad(GameObject);
 
-    protected override void Update() => StepAll(Time.DeltaTime);
+    protected override void Update() => StepAll(Time.DeltaTimeAsDouble);
 
     protected override void OnDestroy()
     {
@@ -48,7 +48,7 @@ public sealed partial class QDActionManager : MSingleton<QDActionManager>
 
     // ---- the per-frame pass ----
 
-    void StepAll(float dt)
+    void StepAll(double dt)
     {
         if (!targetsAvailable) return;
         int count = targets.Count;
@@ -79,7 +79,7 @@ public sealed partial class QDActionManager : MSingleton<QDActionManager>
         currentTarget = null;
     }
 
-    void StepStates(HashElement element, float dt)
+    void StepStates(HashElement element, double dt)
     {
         var states = element.ActionStates!;
         for (element.ActionIndex = 0; element.ActionIndex < states.Count; element.ActionIndex++)
@@ -91,7 +91,7 @@ public sealed partial class QDActionManager : MSingleton<QDActionManager>
         }
     }
 
-    void StepState(HashElement element, QDActionState state, float dt)
+    void StepState(HashElement element, QDActionState state, double dt)
     {
         element.CurrentActionSalvaged = false;
         try

@@ -34,10 +34,16 @@ public class QDActionState
     }
 
     /// <summary>Advances the run by a frame time in seconds.</summary>
-    public virtual void Step(float dt) { }
+    public virtual void Step(double dt) { }
 
     /// <summary>Applies the effect for a progress value (0 at the start, 1 at the end).</summary>
     public virtual void Update(float time) { }
+
+    /// <summary>
+    /// Applies the effect for a progress kept in double. Runs that split their time among parts (sequences,
+    /// repeats) take it so their boundaries fall on the exact frame; the others see it as <see cref="Update"/>.
+    /// </summary>
+    public virtual void UpdateExact(double time) => Update((float)time);
 
     /// <summary>The target's transform while the target exists (neither destroyed nor released by <see cref="Stop"/>); none otherwise.</summary>
     protected Transform? LiveTransform => Target != null ? TargetTF : null;

@@ -46,7 +46,8 @@ public class QDRotateMoveRoundToState : QDFiniteTimeActionState
     public float RadiusOri { get; private set; }
     public float RadiusDis { get; }
     public float InTime { get; }
-    public float curTime { get; private set; }
+    /// <summary>Summed in double, like every run's elapsed time.</summary>
+    public double curTime { get; private set; }
 
     public QDRotateMoveRoundToState(QDRotateMoveRoundTo action, GameObject target) : base(action, target)
     {
@@ -63,7 +64,7 @@ public class QDRotateMoveRoundToState : QDFiniteTimeActionState
     {
         if (LiveTransform is not { } transform) return;
         float dt = Platform.Time.DeltaTime;
-        float p = curTime / InTime;
+        float p = (float)(curTime / InTime);
         RadiusOri += p < InwardShare
             ? RadiusDis * dt / InTime / -InwardShare
             : RadiusDis * dt / InTime * OutwardRate;
