@@ -20,6 +20,7 @@ public static class DesktopGame
         GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
         var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath);
         AssetBundleManager.DefaultServerAssetsUrl = servers.ContentBaseUrl;
+        QDRuna.Data.GameServerHelper.DefaultServerUrl = servers.GatewayBaseUrl;
         Log.Info($"[Program] {GameBaseInit.Profile} profile; loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");
         if (options.Level != null) Log.Warning($"[Program] --level {options.Level}: levels cannot be opened directly until the level scene exists.");
         BootScene.Register(runtime.Scenes);
