@@ -32,6 +32,9 @@ public sealed partial class GameServerHelper
 
     public int OfflineUsersCount => _offlineUsersQueue?.Count ?? 0;
 
+    /// <summary>The request queue's state: 1 ready, 0 a send in flight, -1 the last send failed.</summary>
+    public int OfflineSendStatus => _offlineSendStatus;
+
     static string DataPath(string file) => Runtime.Current.Paths.PersistentDataPath + file;
 
     void LoadQueues()

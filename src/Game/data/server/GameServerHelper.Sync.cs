@@ -80,6 +80,7 @@ public sealed partial class GameServerHelper
     {
         if (user.ConfigVersion / 100 < res.GetInt("configVersion", 0) / 100 || user.DataVersion < res.GetInt("dataVersion", 0))
         {
+            Log.Warning("[GameServerHelper] The server's copy of the player needs a newer game; nothing is synced.");
             GameManager.Instance?.ShowVersionLow();
             return false;
         }
