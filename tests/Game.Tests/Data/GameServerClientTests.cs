@@ -189,4 +189,36 @@ public sealed class GameServerClientTests : IDisposable
         Assert.Equal(2, finished);
         Assert.Equal(2, user.visitOtherCount);
     }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(5, false)]
+    public void A_queued_user_is_uploaded_unless_the_server_copy_is_ahead_and_then_leaves_the_queue(int? serverLevel, bool uploaded)
+    {
+        var uid = f.LoginAsGuest();
+        if (serverLevel is { } level) SeedPlayer(uid, level);
+        var queued = UserModel.Create(false, StringUtil.DeserializeFromStringToQDJson("""{"loginPlatform":1,"syncIsDirty":true}"""), UserDataDeserializeType.Local);
+        f.Helper.AddOfflineSyncUser(queued);
+        f.Helper.AddOfflineSyncUser(UserModel.Create(false, null, UserDataDeserializeType.Local));
+        Assert.Equal(1, f.Helper.OfflineUsersCount);
+
+        f.RunUntil(() => f.Helper.OfflineUsersCount == 0);
+        var record = f.ServerRecord(uid);
+        Assert.Equal(uploaded, record["syncNum"] != null);
+        if (serverLevel != null) Assert.Equal(serverLevel, (int)record["user"]!["levelStatus"]!["level"]!);
+    }
+
+    [Fact]
+    public void A_reply_that_arrives_after_the_player_changed_is_not_applied()
+    {
+        f.LoginAsGuest();
+        f.PlaceUser();
+        int ret = -100;
+        QDJSONObject? reply = null;
+        f.Helper.Send(new GameServerRequestItem(GameServerRequestCmd.getFunctionStatus, QDJSONObject.CreateDict(), (r, _, res) => (ret, reply) = (r, res)));
+        UserModel.UID = "someone-else";
+        f.RunUntil(() => ret != -100);
+        Assert.Equal(1, ret);
+        Assert.Null(reply);
+    }
 }
