@@ -221,4 +221,37 @@ public sealed class GameServerClientTests : IDisposable
         Assert.Equal(1, ret);
         Assert.Null(reply);
     }
+
+    [Fact]
+    public void The_gateway_address_follows_the_version_and_the_developer_override_and_plain_http_stays_on_this_machine()
+    {
+        var helper = f.Helper;
+        helper.urlCommon = "https://game.example";
+        helper.version = 0;
+        Assert.Equal("https://game.example/gateway", helper.GetUrl());
+        helper.version = 1;
+        Assert.Equal("https://game.example/gateway/v1", helper.GetUrl());
+        QDRuna.DevTools.CheatPanel.diyGameServerURL = "http://127.0.0.1:9";
+        Assert.Equal("http://127.0.0.1:9/gateway/v1", helper.GetUrl());
+        QDRuna.DevTools.CheatPanel.diyGameServerURL = "";
+
+        helper.urlCommon = "http://game.example";
+        int ret = -100;
+        using var log = new LogCapture("only over HTTPS");
+        helper.Send(new GameServerRequestItem(GameServerRequestCmd.getFunctionStatus, QDJSONObject.CreateDict(), (r, _, _) => ret = r));
+        f.RunUntil(() => ret != -100);
+        Assert.Equal(1, ret);
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void The_envelope_follows_the_command_keys_and_replaces_their_time()
+    {
+        var item = new GameServerRequestItem(new GameServerRequestBaseItem(GameServerRequestCmd.uploadFeedback, """{"maxLevel":"3","time":5}"""));
+        var body = StringUtil.DeserializeFromStringToQDJson(item.GetMessage())!;
+        Assert.Equal(["maxLevel", "time", "cmd", "buildVersion", "store"], body.dict!.Keys);
+        Assert.Equal(f.Clock.UtcNow.Subtract(DateTime.UnixEpoch).TotalSeconds.ToString("0"), body.GetString("time"));
+        Assert.Equal("uploadFeedback", body.GetString("cmd"));
+        Assert.Equal("GooglePlay", body.GetString("store"));
+    }
 }

@@ -85,8 +85,15 @@ public sealed partial class GameServerHelper : Behaviour
     public IEnumerator<object?> ConnectToServer(GameServerRequestItem item)
     {
         string uid = UserModel.UID;
+        string url = GetUrl();
+        if (!IsSafeAddress(url))
+        {
+            Log.Error("[GameServerHelper] The game server is reached only over HTTPS, or plain HTTP on this machine; the request fails.");
+            item.callBack?.Invoke(1, item, null);
+            yield break;
+        }
         string body = item.GetMessage();
-        var request = WebRequest.Post(GetUrl(), body);
+        var request = WebRequest.Post(url, body);
         request.SetRequestHeader(SignHeader, Sign(body, signKey));
         if (ServerController.Instance?.SessionToken is { Length: > 0 } token) request.SetRequestHeader(LoginToken.HeaderName, token);
         request.TimeoutSeconds = RequestTimeoutSeconds;
@@ -100,6 +107,13 @@ public sealed partial class GameServerHelper : Behaviour
             (ret, reply) = (1, null);
         }
         item.callBack?.Invoke(ret, item, reply);
+    }
+
+    /// <summary>The session token and the player's data travel only encrypted, or to a server on this machine.</summary>
+    static bool IsSafeAddress(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return true;
+        return uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback;
     }
 
     static (int ret, QDJSONObject? reply) ReadReply(WebRequest request)
