@@ -18,7 +18,15 @@ public sealed partial class GameManager
     /// <summary>True while the user data waits to be synced with the game server.</summary>
     public bool SyncUserDataDirty => _syncUserDataDirty;
 
+    /// <summary>Asks for a sync without marking the user changed.</summary>
     public void MarkSyncUserData() => _syncUserDataDirty = true;
+
+    /// <summary>Asks for a sync that uploads the current user.</summary>
+    public void MarkUserDataSyncIsDirty()
+    {
+        _syncUserDataDirty = true;
+        _user?.MarkUserDataSyncIsDirty();
+    }
 
     /// <summary>Claims the server's syncing flag while the mark is set, and clears the mark once it was claimed.</summary>
     public void SyncDirtyUserData()
