@@ -21,6 +21,7 @@ public static class DesktopGame
         GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
         var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath);
         AssetBundleManager.DefaultServerAssetsUrl = servers.ContentBaseUrl;
+        QDRuna.Data.GameServerHelper.DefaultServerUrl = servers.GatewayBaseUrl;
         Log.Info($"[Program] {GameBaseInit.Profile} profile; loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");
         BootScene.Register(runtime.Scenes);
         LevelScene.Register(runtime.Scenes);

@@ -48,7 +48,7 @@ public sealed class LoopbackServers : IDisposable
         store = SqliteServerStore.Open(Path.Combine(root, SqliteServerStore.FileName));
         JsonStoreImport.Run(store, root);
         Gateway = new GameGateway(signKey, tokenKey, store, options.Clock);
-        GatewayCommands.RegisterUserSync(Gateway.Commands);
+        GatewayCommands.RegisterAll(Gateway.Commands);
         var contentDirectory = options.ContentDirectory ?? Path.Combine(root, "content");
         Directory.CreateDirectory(contentDirectory);
         Content = new ContentServer(contentDirectory, options.PackagedContentDirectory ?? PackagedContent());

@@ -53,7 +53,7 @@ public sealed class GameGateway(string signKey, string tokenKey, IServerStore st
         var command = Commands.Find(cmd);
         if (command == null) return Reply(new JsonObject { ["ret"] = -2, ["msg"] = "unknown command", ["cmd"] = cmd });
 
-        var answer = Players.With(uid, player => command.Execute(new GatewayContext(uid, body, player, version, utcNow())));
+        var answer = Players.With(uid, (player, others) => command.Execute(new GatewayContext(uid, body, player, version, utcNow(), others)));
         if (!answer.ContainsKey("ret")) answer["ret"] = 0;
         answer["cmd"] = cmd;
         return Reply(answer);

@@ -2,7 +2,7 @@ using Game.Servers.Gateway.Commands;
 
 namespace Game.Servers.Gateway;
 
-/// <summary>The commands this server answers out of the box: the user-data sync exchange.</summary>
+/// <summary>The commands this server answers out of the box: the user-data sync exchange and the game's social and service commands.</summary>
 public static class GatewayCommands
 {
     public static void RegisterUserSync(GatewayCommandRegistry registry)
@@ -10,5 +10,24 @@ public static class GatewayCommands
         registry.Register(new UserCommand());
         registry.Register(new SaveCommand());
         registry.Register(new UserSyncCheckCommand());
+    }
+
+    /// <summary>Every command the game sends.</summary>
+    public static void RegisterAll(GatewayCommandRegistry registry)
+    {
+        RegisterUserSync(registry);
+        IGatewayCommand[] commands =
+        [
+            new GetEmergencyStopInfoCommand(), new GetFunctionStatusCommand(), new GetFrequentlyUpdateDataCommand(),
+            new UploadFeedbackCommand(), new FbSyncCommand(), new GetEventCRobotsInfoCommand(),
+            new GetFriendListCommand(), new RequestFriendCommand(), new DeleteFriendsCommand(), new SyncFbFriendsCommand(),
+            new SetFavoriteFriendCommand(), new GetFavoriteFriendCommand(),
+            new AskGiftCommand(), new GetUserGiftRecordCommand(), new GetInboxMessagesCommand(),
+            new VisitCommand(), new GetVisitsCommand(), new GetVisitsInfoCommand(),
+            new GetMailListCommand(), new ReplyMailCommand("acceptMail"), new ReplyMailCommand("refuseMail"),
+            new GetImportantMessageCommand(), new ClaimImportantMessagesCommand(),
+            new ExchangeDeepLinkCommand(ExchangeDeepLinkCommand.DefaultLinks),
+        ];
+        foreach (var command in commands) registry.Register(command);
     }
 }

@@ -24,6 +24,7 @@ public sealed class ServerControllerTests : IDisposable
     [Theory]
     [InlineData("""{"status":1,"data":{"date":"2026-03-04 05:06:07","hz":60},"msg":""}""", 60, true)]
     [InlineData("""{"status":1,"data":{"date":"2026-03-04 05:06:07"},"msg":""}""", 180, true)]
+    [InlineData("""{"status":1,"data":{"hz":60},"msg":""}""", 60, false)]
     [InlineData("""{"status":0,"data":null,"msg":"not logged in"}""", 7, false)]
     [InlineData("", 7, false)]
     public void A_heartbeat_answer_sets_the_server_time_and_the_next_interval(string reply, int interval, bool timeSet)

@@ -1,3 +1,4 @@
+using QDRuna.Utils;
 using QDRuna.Data;
 
 namespace QDRuna.Activities;
@@ -17,6 +18,9 @@ public sealed class ActivityManager : MSingleton<ActivityManager>
 
     public bool GameInited => _gameInited;
 
+    /// <summary>The server's event schedule ("Activities", "ActivityIDs"), or none before it arrived.</summary>
+    public QDJSONObject? activitiesInfo;
+
     public ActivityConfigDataModel GetConfigDataModel() => _configDataModel;
 
     /// <summary>Start-up: loads the stored configurations of the current player and rebuilds the events.</summary>
@@ -25,6 +29,7 @@ public sealed class ActivityManager : MSingleton<ActivityManager>
         _configDataModel.Deserialize(UserModel.UID);
         _gameInited = true;
         RebuildEvents();
+        GameServerHelper.Instance?.GetActivitisServerParam();
     }
 
     /// <summary>After a cloud archive was loaded: rebuilds the events from the loaded configurations.</summary>

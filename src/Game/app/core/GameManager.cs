@@ -122,7 +122,8 @@ public sealed partial class GameManager : MSingleton<GameManager>, QDCheatListen
         var server = GameObject.AddComponent<GameServerHelper>();
         server.version = 1;
         server.signKey = GameConfig.APP_KEY;
-        server.urlCommon = server.urlTestCommon = server.urlGeneral = "";
+        server.urlCommon = server.urlTestCommon = GameServerHelper.DefaultServerUrl;
+        server.urlGeneral = "";
 
         var social = GameObject.AddComponent<FacebookHelper>();
         social.active = true;

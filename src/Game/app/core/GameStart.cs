@@ -1,5 +1,4 @@
 using System.Numerics;
-using LStarnook.User;
 using Platform;
 using QDRuna.Data;
 
@@ -7,7 +6,7 @@ namespace QDRuna.App;
 
 /// <summary>
 /// Starts the game from the boot scene: it sets the save directory, applies the target frame rate, logs in as a
-/// guest through the account service (the answer names the player, and so the save files) and then launches the
+/// guest through the server controller (the answer names the player, and so the save files) and then launches the
 /// persistent game manager, which loads the configuration and the player; a refused or failed login starts the
 /// game offline. Once launched, the bundles still missing are downloaded under the title with a progress bar.
 /// </summary>
@@ -21,13 +20,25 @@ public sealed class GameStart : Behaviour
         if (GameManager.Instance is { isLaunched: true }) return;
         GameManager.AppPrivateDir = GameManager.getAppPrivateDir();
         if (GameBaseInit.Instance is { } init) Time.TargetFrameRate = init.targetFrameRate;
-        UserAPI.login(true, OnGuestLogin);
+        if (ServerController.Instance is not { } server)
+        {
+            OnGuestLogin(new ServerLoginResult { resultType = ServerResultType.ConnectFailed });
+            return;
+        }
+        server.Init();
+        server.Login(new ServerLoginRequest
+        {
+            isGuest = true,
+            uid = UserModel.UID,
+            loginPosition = ServerController.LoginPosition.Loading,
+            loginFinishCall = OnGuestLogin,
+        });
     }
 
-    void OnGuestLogin(bool ok, GameLoginResult? result, string raw)
+    /// <summary>The server login adopted the player's id (and so the save files) when it succeeded.</summary>
+    void OnGuestLogin(ServerLoginResult result)
     {
-        if (ok && !string.IsNullOrEmpty(result?.uid)) UserModel.UID = result.uid;
-        else Log.Warning("[GameStart] The guest login did not succeed; the game starts offline.");
+        if (result.resultType != ServerResultType.Success) Log.Warning("[GameStart] The guest login did not succeed; the game starts offline.");
         if (GameManager.Instance is not { } manager) return;
         manager.LaunchComplete += DownloadMissingAssets;
         manager.Launch();

@@ -8,5 +8,5 @@ public enum ServerResultType
     Failure = 0,
     NoNetwork = -999,
     ConnectFailed = -998,
-    TimeOut = -997,
+    ConnectTimeout = -997,
 }

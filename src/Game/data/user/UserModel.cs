@@ -121,7 +121,7 @@ public sealed partial class UserModel
     public bool CurrUser => _currUser;
     public int DataVersion => dataVersion;
     public EnergyStatus EnergyStatus => energyStatus!;
-    public int SyncNum => _syncNum;
+    public int SyncNum { get => _syncNum; set => _syncNum = value; }
     public bool SyncIsDirty { get => _syncIsDirty; set => _syncIsDirty = value; }
     public int ConfigVersion => _configVersion;
     public PlatformType LoginPlatform => _loginPlatform;
@@ -136,8 +136,8 @@ public sealed partial class UserModel
         get => _getFriendListLastAccectTime;
         set => _getFriendListLastAccectTime = value ?? "";
     }
-    public int currentVisitCount => _currentVisitCount;
-    public int visitOtherCount => _visitOtherCount;
+    public int currentVisitCount { get => _currentVisitCount; set => _currentVisitCount = value; }
+    public int visitOtherCount { get => _visitOtherCount; set => _visitOtherCount = value; }
     public int lastVisitCount => _lastVisitCount;
     public int currReceivedIndex => _currReceivedIndex;
     public int currBackGroundIndex => _currBackGroundIndex;

@@ -8,6 +8,8 @@ public class CheatPanel : ClosablePopup
     sealed class Switches
     {
         public bool saveUserData = true;
+        public string diyGameServerURL = "";
+        public bool pullUserFailed;
     }
 
     static readonly RuntimeScoped<Switches> switches = new(() => new Switches());
@@ -17,5 +19,19 @@ public class CheatPanel : ClosablePopup
     {
         get => switches.Value.saveUserData;
         set => switches.Value.saveUserData = value;
+    }
+
+    /// <summary>A developer's game-server base address; empty normally, and then the configured one is used.</summary>
+    public static string diyGameServerURL
+    {
+        get => switches.Value.diyGameServerURL;
+        set => switches.Value.diyGameServerURL = value ?? "";
+    }
+
+    /// <summary>While on, user data downloaded from the game server is ignored.</summary>
+    public static bool pullUserFailed
+    {
+        get => switches.Value.pullUserFailed;
+        set => switches.Value.pullUserFailed = value;
     }
 }
