@@ -228,6 +228,11 @@ public sealed partial class MapCamera : Behaviour
         UpdateGroundRect();
     }
 
+    /// <summary>
+    /// Advances the queue by the frame time: each entry reached advances by the whole frame time, and the loop
+    /// goes on past finished entries while time is left. A cut takes no time, so the entry after it is advanced
+    /// once, like any other, rather than once per second a cut's −1 would add.
+    /// </summary>
     void StepScriptedMove(float dt)
     {
         float remaining = dt;
@@ -241,7 +246,7 @@ public sealed partial class MapCamera : Behaviour
                 _viewInfo.Dequeue();
                 if (_viewInfo.Count > 0) _viewInfo.Peek().Tigger(this);
             }
-            remaining -= need;
+            if (need > 0) remaining -= need;
         }
     }
 
