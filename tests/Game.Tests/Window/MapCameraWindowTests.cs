@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Tests.Window;
 using Platform;
-using Platform.Art;
 using Platform.Input;
 using Platform.Rendering;
 using QDRuna;
@@ -42,29 +41,6 @@ public class MapCameraWindowTests
         static float Aspect => (float)Runtime.Current.Screen.Width / Runtime.Current.Screen.Height;
     }
 
-    static void BuildGround(Runtime runtime)
-    {
-        var art = ArtLibrary.For(runtime);
-        var ground = art.Sprite("Map/Ground");
-        for (int x = -14; x < 14; x++)
-            for (int y = -14; y < 14; y++)
-            {
-                var tile = new GameObject("Ground").AddComponent<SpriteRenderer>();
-                tile.Sprite = (x + y) % 7 == 0 ? art.Sprite("Map/Path") : ground;
-                tile.Transform.Position = new Vector3(x * 1.28f, y * 1.28f, 5);
-            }
-        void Put(string name, float x, float y)
-        {
-            var item = new GameObject(name).AddComponent<SpriteRenderer>();
-            item.Sprite = art.Sprite(name);
-            item.Transform.Position = new Vector3(x, y, 4);
-        }
-        Put("Map/Area/Entrance", 0, 0);
-        Put("Map/House", 4, 3);
-        for (int i = -3; i <= 3; i++) Put("Map/Tree", i * 4, -8);
-        Put("Map/Bush", -6, 5);
-    }
-
     [Fact]
     public void The_camera_drags_glides_to_rest_zooms_with_the_wheel_and_springs_back_out_of_the_margin()
     {
@@ -73,13 +49,8 @@ public class MapCameraWindowTests
         int screenHeight = 0, screenWidth = 0;
         var frame = WindowCapture.Run("map-camera", runtime =>
         {
-            BuildGround(runtime);
-            var rig = new GameObject("MapCamera");
-            var lens = new GameObject("Camera");
-            lens.Transform.SetParent(rig.Transform, false);
-            lens.AddComponent<Camera>().BackgroundColor = Color.Black;
-            var camera = rig.AddComponent<MapCamera>();
-            camera.SetViewSize(new MapCamera.ViewSize(-Bounds, Bounds, -Bounds, Bounds, -10, 0, 0));
+            var camera = MapCameraScene.GroundScene.Build(runtime, Bounds);
+            var rig = camera.GameObject;
             foreach (var name in new[] { MapCamera.DragStartEvent, MapCamera.DragEndEvent, MapCamera.ScaleStartEvent, MapCamera.ScaleEndEvent })
                 EventManager.RegisterEvent(name, () => events.Add(name));
             var script = new Script(camera, trace);
