@@ -113,3 +113,24 @@ public class AreaTableTests
         Assert.False(AreaConfig.IsTimeLimitedDecorMap(MapType.Island));
     }
 }
+
+public class AreaAssetTests
+{
+    [Fact]
+    public void Only_earlier_areas_of_the_same_map_with_missing_bundles_hold_an_area_back()
+    {
+        using var rt = new ConfigRuntime(shippedContent: true);
+        var areas = AreaConfig.Current;
+        areas.Init(false);
+        var manager = AssetBundleManager.Instance!;
+        manager.Init("d", "d");
+        for (int i = 0; i < 50 && !manager.isManifestRead; i++) rt.Runtime.Step(1.0 / 60);
+        Assert.True(manager.isManifestRead);
+
+        var entrance = areas.GetItem("Entrance")!;
+        Assert.True(entrance.HasUnlockMissingAsset(), "the entrance's bundles are only on the content server");
+        Assert.False(areas.IsFrontAssetsMissing(entrance));
+        Assert.True(areas.IsFrontAssetsMissing(areas.GetItem("LivingRoom")));
+        Assert.False(areas.IsFrontAssetsMissing(areas.GetItem("IslandBeach")));
+    }
+}

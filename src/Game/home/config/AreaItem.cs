@@ -61,11 +61,18 @@ public sealed class AreaItem(string id, QDJSONObject row)
 
     List<string> UnlockAssets() => [UnlockResourcePath()];
 
+    /// <summary>
+    /// The extra bundles the bundle manifest knows: a name the manifest lacks can never be downloaded, and
+    /// counting it as missing would keep the area waiting for ever.
+    /// </summary>
+    List<string> KnownOtherBundles(AssetBundleManager bundles)
+        => [.. UnLockOtherResourceAbNames().Where(name => bundles.HasAssetInfo(true, name))];
+
     public bool HasUnlockMissingAsset()
     {
         if (AssetBundleManager.Instance is not { } bundles) return false;
         if (bundles.HasMissingAssets(false, UnlockAssets())) return true;
-        var others = UnLockOtherResourceAbNames();
+        var others = KnownOtherBundles(bundles);
         return others.Count > 0 && bundles.HasMissingAssets(true, others);
     }
 
@@ -74,7 +81,7 @@ public sealed class AreaItem(string id, QDJSONObject row)
     {
         if (AssetBundleManager.Instance is not { } bundles || !HasUnlockMissingAsset()) return false;
         bool queued = bundles.DownloadMissingAssets(false, UnlockAssets());
-        var others = UnLockOtherResourceAbNames();
+        var others = KnownOtherBundles(bundles);
         if (others.Count > 0) queued |= bundles.DownloadMissingAssets(true, others);
         return queued;
     }
@@ -84,7 +91,7 @@ public sealed class AreaItem(string id, QDJSONObject row)
     {
         if (AssetBundleManager.Instance is not { } bundles || !HasUnlockMissingAsset()) return;
         bundles.SetMissingAssetsHighestPriority(false, UnlockAssets());
-        var others = UnLockOtherResourceAbNames();
+        var others = KnownOtherBundles(bundles);
         if (others.Count > 0) bundles.SetMissingAssetsHighestPriority(true, others);
     }
 
