@@ -52,4 +52,31 @@ public sealed class AllMapPointConfig
     public List<PointItemEditorConfig> GetAllItems() => [.. _items.Values];
 
     public int GetPointOrder(string pointId) => _items.TryGetValue(pointId, out var item) ? item.order : -1;
+
+    /// <summary>Whether the point is switched on for the user; the answer is kept until the tasks or purchases change.</summary>
+    public bool ItemIsActive(string key, QDRuna.Data.UserModel user)
+    {
+        if (_itemsIsActive.TryGetValue(key, out bool cached)) return cached;
+        if (!_items.TryGetValue(key, out var item)) return false;
+        bool active = user.IsActive(item.active, item.unactive);
+        _itemsIsActive[key] = active;
+        return active;
+    }
+
+    /// <summary>The point's row names the role as its user.</summary>
+    public bool CheckTheRoleOnPoint(string pointId, string roleName)
+        => _items.TryGetValue(pointId, out var item) && item.obj == roleName;
+
+    /// <summary>The text of a file of the configuration folder; a path outside it is refused with a log line.</summary>
+    public static string? ReadJson(string filePath)
+    {
+        string folder = Path.GetFullPath(Path.GetDirectoryName(GameConfig.GetEditorConfigPath("x"))!) + Path.DirectorySeparatorChar;
+        string full = Path.GetFullPath(filePath);
+        if (!full.StartsWith(folder, StringComparison.Ordinal))
+        {
+            QDDebug.LogError("[AllMapPointConfig] ReadJson refused a path outside the configuration folder: " + filePath);
+            return null;
+        }
+        return FileUtil.ReadAllText(full, null);
+    }
 }

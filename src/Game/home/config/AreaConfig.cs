@@ -45,14 +45,53 @@ public sealed class AreaConfig
         }
         foreach (var (map, mapItems) in mapDic)
         {
-            mapItems.Sort((a, b) => a.order.CompareTo(b.order));
+            SortByOrder(mapItems);
             mapEntrance[map] = mapItems[0];
         }
-        items.Sort((a, b) => a.order.CompareTo(b.order));
+        SortByOrder(items);
         for (int i = 0; i < items.Count; i++) items[i].listIndex = i;
+    }
+
+    /// <summary>Sorts by order; rows of equal order keep their table order.</summary>
+    static void SortByOrder(List<AreaItem> list)
+    {
+        var sorted = list.OrderBy(item => item.order).ToList();
+        list.Clear();
+        list.AddRange(sorted);
     }
 
     public AreaItem? GetItem(string id) => itemDic.GetValueOrDefault(id);
 
     public bool IsEntrance(AreaItem? area) => area != null && mapEntrance.TryGetValue(area.MapType, out var entrance) && entrance == area;
+
+    /// <summary>The other areas of the same map opened by the same task, in opening order.</summary>
+    public List<AreaItem> GetSameActiveTaskAreas(string areaId)
+    {
+        if (GetItem(areaId) is not { } area) return [];
+        return [.. items.Where(other => other != area && other.activeTask == area.activeTask && other.MapType == area.MapType)];
+    }
+
+    /// <summary>An earlier area of the same map still misses assets of its unlocked form.</summary>
+    public bool IsFrontAssetsMissing(AreaItem? item)
+    {
+        if (item == null) return false;
+        for (int i = 0; i < item.listIndex && i < items.Count; i++)
+            if (items[i].MapType == item.MapType && items[i].HasUnlockMissingAsset()) return true;
+        return false;
+    }
+
+    public static bool IsTimeLimitedDecorMap(MapType map) => QDRuna.Activities.TimeLimitedDecorHouseUserDataModel.IsTimeLimitedDecorActivityHouse(map);
+
+    public static bool IsActivityMap(MapType map) => map is MapType.BeachParty or MapType.Halloween || IsTimeLimitedDecorMap(map);
+
+    public static bool IsNormalMap(MapType map) => !IsActivityMap(map);
+
+    public static string[] GetAllNeedRoomAbs(MapType map) => GetAllNeedRoomAbs(map.ToString());
+
+    /// <summary>The map's bundles from the area bundle table, then its own template bundle; empty for a map without a row.</summary>
+    public static string[] GetAllNeedRoomAbs(string mapType)
+    {
+        if (!RoomAbInfo.roomAbs.TryGetValue(mapType, out var bundles)) return [];
+        return [.. bundles, mapType.ToLowerInvariant() + "prefab.ab"];
+    }
 }

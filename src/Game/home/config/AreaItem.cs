@@ -1,4 +1,6 @@
 using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.UI;
 using QDRuna.Utils;
 
 namespace QDRuna.Home;
@@ -21,13 +23,26 @@ public sealed class AreaItem(string id, QDJSONObject row)
     /// <summary>The area's position in the sorted list of all areas.</summary>
     public int listIndex;
 
-    /// <summary>Open for the user: no opening task or a finished one; "PendingEditing" never; every area while the map editor plays.</summary>
-    public bool IsActive(QDRuna.Data.UserModel user)
+    public static string GetAreaName(string areaId) => LangConfig.Current.GetLangByKey(string.Format("Name.{0}", areaId));
+
+    public static string GetAreaDes1(string areaId) => LangConfig.Current.GetLangByKey(string.Format("area.desc.{0}", areaId));
+
+    public static string GetAreaDes2(string areaId) => LangConfig.Current.GetLangByKey(string.Format("area.desc1.{0}", areaId));
+
+    public string GetAreaCompleteIconPath(string areaId) => string.Format("Assets/Art/AbResources/KelUI/TaskIcons/{0}/{1}.png", areaId, areaCompleteIcon);
+
+    public static string GetAreaIconPath(string areaId) => string.Format("Assets/Art/AbResources/KelUI/TaskIcons/{0}/{1}Icon.png", areaId, areaId);
+
+    /// <summary>Open for the user once its opening task has left <see cref="TaskStatus.Unactive"/>; with none always; "PendingEditing" never; every other area while the map editor plays.</summary>
+    public bool IsActive(UserModel user)
     {
         if (activeTask == PENDING_EDITING) return false;
         if (activeTask.Length == 0 || MapEditorManager.BeMapEditorPlay) return true;
-        return user.IsActive(activeTask);
+        return user.GetTaskInfo(activeTask).Status != TaskStatus.Unactive;
     }
+
+    /// <summary>Every finishing task is finished (true for an area without any).</summary>
+    public bool IsFinished(UserModel user) => finishTasks.All(task => user.GetTaskInfo(task).Status == TaskStatus.Finish);
 
     public string LockResourceName() => id + "Lock";
 
@@ -36,6 +51,49 @@ public sealed class AreaItem(string id, QDJSONObject row)
     public string UnlockResourceName() => id + "Prefab";
 
     public string UnlockResourcePath() => $"Assets/Art/AbResources/KelEnv/Areas/{id}Prefab/{id}Prefab.prefab";
+
+    /// <summary>The bundles the area needs besides its unlock template; none when every bundle ships with the game.</summary>
+    public List<string> UnLockOtherResourceAbNames()
+    {
+        if (GameBaseInit.Instance is { hasAllBundle: true }) return [];
+        return RoomAbInfo.roomAbs.TryGetValue(id, out var bundles) ? [.. bundles] : [];
+    }
+
+    List<string> UnlockAssets() => [UnlockResourcePath()];
+
+    /// <summary>
+    /// The extra bundles the bundle manifest knows: a name the manifest lacks can never be downloaded, and
+    /// counting it as missing would keep the area waiting for ever.
+    /// </summary>
+    List<string> KnownOtherBundles(AssetBundleManager bundles)
+        => [.. UnLockOtherResourceAbNames().Where(name => bundles.HasAssetInfo(true, name))];
+
+    public bool HasUnlockMissingAsset()
+    {
+        if (AssetBundleManager.Instance is not { } bundles) return false;
+        if (bundles.HasMissingAssets(false, UnlockAssets())) return true;
+        var others = KnownOtherBundles(bundles);
+        return others.Count > 0 && bundles.HasMissingAssets(true, others);
+    }
+
+    /// <summary>Asks for the missing unlock template and the area's missing extra bundles; true when something was queued.</summary>
+    public bool DownLoadMissingAsset()
+    {
+        if (AssetBundleManager.Instance is not { } bundles || !HasUnlockMissingAsset()) return false;
+        bool queued = bundles.DownloadMissingAssets(false, UnlockAssets());
+        var others = KnownOtherBundles(bundles);
+        if (others.Count > 0) queued |= bundles.DownloadMissingAssets(true, others);
+        return queued;
+    }
+
+    /// <summary>Moves the same missing assets to the front of the download order.</summary>
+    public void SetMissingAssetsHighestPriority()
+    {
+        if (AssetBundleManager.Instance is not { } bundles || !HasUnlockMissingAsset()) return;
+        bundles.SetMissingAssetsHighestPriority(false, UnlockAssets());
+        var others = KnownOtherBundles(bundles);
+        if (others.Count > 0) bundles.SetMissingAssetsHighestPriority(true, others);
+    }
 
     public override string ToString()
         => $"[AreaItem] ToString id = {id}, activeTask = {activeTask}, finishTasks.Count = {finishTasks.Count}, order = {order}, listIndex = {listIndex}";

@@ -78,4 +78,17 @@ public sealed class PlantConfig
             if (keys.Contains(wanted)) return number;
         return -1;
     }
+
+    /// <summary>Maps a set of old plant skin indexes of an object to the new numbering; an index without a new number is dropped and logged.</summary>
+    public void UpdatePlantSkinIndex(ref HashSet<int> set, string id)
+    {
+        var mapped = new HashSet<int>();
+        foreach (int old in set)
+        {
+            int updated = GetNewSkinId(id, old);
+            if (updated < 0) QDDebug.LogErrorFormat("The old skin is not exist! id : {0}, index : {1}", id, old);
+            else mapped.Add(updated);
+        }
+        set = mapped;
+    }
 }

@@ -58,8 +58,8 @@ public sealed class PointItemEditorConfig
             var keys = ConfigRows.Texts(groups[g]);
             for (int l = 0; l < keys.Count; l++)
             {
-                var line = new ActionInfoSpeekItem { delay = Int(row, "sDelays", g, l), duration = Int(row, "sDurations", g, l) };
-                line.translates.m_langKey = keys[l];
+                var line = new ActionInfoSpeekItem { delay = Int(row, "sDelays", g, l), duration = Int(row, "sDurations", g, l, ActionInfoSpeekItem.DefaultDuration) };
+                if (keys[l].Length > 0) line.translates.m_langKey = keys[l];
                 lines.Add(line);
             }
             sdialogue.Add(lines);
@@ -86,17 +86,17 @@ public sealed class PointItemEditorConfig
             showItems = ConfigRows.Texts(At(row, "showItems", g, s)),
             hideItems = ConfigRows.Texts(At(row, "hideItems", g, s)),
             mActionDelay = Int(row, "mActionDelay", g, s),
-            mLoopCount = Int(row, "mLoopCount", g, s),
+            mLoopCount = Int(row, "mLoopCount", g, s, ActionInformationItem1.DefaultLoopCount),
             imageDelay = Int(row, "imageDelay", g, s),
-            imageDuration = Int(row, "imageDuration", g, s),
+            imageDuration = Int(row, "imageDuration", g, s, ActionInformationItem1.DefaultImageDuration),
             image = At(row, "image", g, s)?.s ?? "",
             stopActions = At(row, "stopActions", g, s)?.s ?? "",
         };
         var keys = ConfigRows.Texts(At(row, "translateKeys", g, s));
         for (int l = 0; l < keys.Count; l++)
         {
-            var line = new ActionInfoSpeekItem { delay = At(row, "delay", g, s)?.Get(l)?.i ?? 0, duration = At(row, "duration", g, s)?.Get(l)?.i ?? 0 };
-            line.translates.m_langKey = keys[l];
+            var line = new ActionInfoSpeekItem { delay = At(row, "delay", g, s)?.Get(l)?.i ?? 0, duration = At(row, "duration", g, s)?.Get(l)?.i ?? ActionInfoSpeekItem.DefaultDuration };
+            if (keys[l].Length > 0) line.translates.m_langKey = keys[l];
             step.actionInfoSpeekItems.Add(line);
         }
         return step;
@@ -104,7 +104,7 @@ public sealed class PointItemEditorConfig
 
     static QDJSONObject? At(QDJSONObject row, string key, int g, int s) => row.Get(key)?.Get(g)?.Get(s);
 
-    static int Int(QDJSONObject row, string key, int g, int s) => At(row, key, g, s)?.i ?? 0;
+    static int Int(QDJSONObject row, string key, int g, int s, int missing = 0) => At(row, key, g, s)?.i ?? missing;
 
     /// <summary>Shuffles the list in place and answers its first element; the empty text for none.</summary>
     public static string GetRandomAction(List<string>? actions)

@@ -61,8 +61,7 @@ public sealed class SkinConfig
                 else
                     _skinIdToGroupId[skinId] = id;
             }
-            group.index.AddRange(indexes);
-            group.BuildIndexGroups(Exclusions(row.Get("mutex")), GameConfig.SKINGROUP_INIT_COUNT);
+            group.GenerateAllIndexGroups(indexes, Exclusions(row.Get("mutex")));
             if (group.index.Count > GameConfig.SKINGROUP_INIT_COUNT && group.AllIndexGroups.Count < 2)
                 QDDebug.LogError("[SkinConfig] Init SkinGroupConfig groupItem.AllIndexGroups.Count < 2. groupItem.id = " + id);
             _groupItems[id] = group;

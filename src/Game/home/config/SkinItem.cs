@@ -12,4 +12,6 @@ public sealed class SkinItem(string id, QDJSONObject row)
     public readonly int intID = row.GetInt("intID");
     public readonly bool beSkinArea = row.GetBool("beSkinArea", false);
     public readonly string areaId = row.GetString("areaId", "") ?? "";
+
+    public override string ToString() => $"[SkinItem] ToString id = {id}, skinInfoID = {skinInfoID}";
 }

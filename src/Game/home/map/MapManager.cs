@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 
 namespace QDRuna.Home;
@@ -10,4 +11,13 @@ public sealed class MapManager : Behaviour
 
     /// <summary>The map's camera component, or none.</summary>
     public MapCamera? mapCamera;
+
+    /// <summary>Screen position of the last short tap on the map, with z 0; null before the first.</summary>
+    public Vector3? lastShootPosition;
+
+    /// <summary>
+    /// A short tap on the map that no map object took. The taps of the duck-hunt event and the development
+    /// tap-to-move are answered here by their own subsystems; the manager keeps where the tap fell.
+    /// </summary>
+    public void ShootingMap(Vector3 screenPos) => lastShootPosition = screenPos;
 }

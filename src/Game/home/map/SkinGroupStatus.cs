@@ -11,7 +11,7 @@ public sealed class SkinGroupStatus
     UserModel? _user;
     string _id = "";
     int _intId;
-    readonly HashSet<int> _unlockSkins = [];
+    HashSet<int> _unlockSkins = [];
 
     public SkinGroupStatus() { }
 
@@ -33,9 +33,11 @@ public sealed class SkinGroupStatus
     {
         if (_unlockSkins.Count == UnlockCount) return;
         if (SkinConfig.Current.GetGroupItems(_id) is not { } row) return;
-        _unlockSkins.Clear();
-        _unlockSkins.UnionWith(row.RandomIndexGroups());
+        row.RandomIndexGroups(ref _unlockSkins);
     }
+
+    /// <summary>Moves the set once to the plants' new skin numbering for the decor skin id <paramref name="key"/>.</summary>
+    public void UpdateShareSkinData(string key) => PlantConfig.Instance.UpdatePlantSkinIndex(ref _unlockSkins, key);
 
     public QDJSONObject SerializeToJson()
     {

@@ -14,9 +14,9 @@ public sealed class SkinStatus
     string _id = "";
     int _intId;
     int _currSkin = -1;
-    readonly HashSet<int> _ownSkins = [];
-    readonly HashSet<int> _unlockSkins = [];
-    readonly HashSet<int> _newUnlockSkins = [];
+    HashSet<int> _ownSkins = [];
+    HashSet<int> _unlockSkins = [];
+    HashSet<int> _newUnlockSkins = [];
     bool _hasGainFree;
 
     public SkinStatus() { }
@@ -83,6 +83,27 @@ public sealed class SkinStatus
     public bool IsNewUnlockSkin(int index) => _newUnlockSkins.Contains(index);
 
     public bool RemoveNewUnlockSkin(int index) => _newUnlockSkins.Remove(index);
+
+    /// <summary>The edit mode's free first choice is still open: a user, no owned index of the object's group, and the free choice not yet used.</summary>
+    public bool IsInitFree()
+    {
+        if (_user == null) return false;
+        if (_user.GetSkinGroupStatus(_id, false) is { } group && group.UnlockSkins.Any(_ownSkins.Contains)) return false;
+        return !_hasGainFree;
+    }
+
+    /// <summary>Moves the record once to the plants' new skin numbering; indexes without a new number are dropped and logged, an unmapped current index stays.</summary>
+    public void UpdateShareSkinData()
+    {
+        var plants = PlantConfig.Instance;
+        plants.UpdatePlantSkinIndex(ref _ownSkins, _id);
+        plants.UpdatePlantSkinIndex(ref _unlockSkins, _id);
+        plants.UpdatePlantSkinIndex(ref _newUnlockSkins, _id);
+        if (_currSkin < 0) return;
+        int updated = plants.GetNewSkinId(_id, _currSkin);
+        if (updated < 0) QDDebug.LogErrorFormat("The old skin is not exist! id : {0}, index : {1}", _id, _currSkin);
+        else _currSkin = updated;
+    }
 
     public void Reset()
     {

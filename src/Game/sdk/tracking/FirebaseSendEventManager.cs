@@ -16,6 +16,7 @@ public sealed class FirebaseSendEventManager : MSingleton<FirebaseSendEventManag
     static readonly (string area, string eventName)[] roomCompleteSendEvents = [("Entrance", "homecomplete_01"), ("LivingRoom", "homecomplete_02")];
 
     readonly List<MilestoneEvent> _events = [];
+    readonly List<RoomFirebaseEvent> _roomEvents = [];
 
     public IReadOnlyList<MilestoneEvent> Events => _events;
 
@@ -24,8 +25,30 @@ public sealed class FirebaseSendEventManager : MSingleton<FirebaseSendEventManag
         if (_events.Count > 0) return;
         foreach (var (level, limit) in sendEvenLevels) _events.Add(new("level_" + Text(level), limit));
         foreach (var (min, max, limit) in sendEventPay) _events.Add(new(PayEventName(min, max), limit));
-        foreach (var (_, eventName) in roomCompleteSendEvents) _events.Add(new(eventName, 1));
+        foreach (var (area, eventName) in roomCompleteSendEvents)
+        {
+            _events.Add(new(eventName, 1));
+            var room = new RoomFirebaseEvent();
+            room.SetEventName(area, eventName);
+            room.SetMaxSendTimes(1);
+            _roomEvents.Add(room);
+        }
+        EventManager.RegisterEvent<string>(QDRuna.Home.TaskInfo.FinishTaskEvent, OnTaskFinished);
         _events.Add(new("pay_pass", 1));
+    }
+
+    /// <summary>A finished task that completes an area of the player sends that area's milestone.</summary>
+    void OnTaskFinished(string taskId)
+    {
+        if (!QDRuna.App.GameManager.IsInstantiated || QDRuna.App.GameManager.Instance?.User is not { } user) return;
+        foreach (var area in QDRuna.Home.AreaConfig.Current.items)
+            if (area.finishTasks.Contains(taskId) && area.IsFinished(user)) SendRoomComplete(area.id);
+    }
+
+    /// <summary>Sends the milestones of a completed area; each is sent at most once per install.</summary>
+    public void SendRoomComplete(string areaId)
+    {
+        foreach (var room in _roomEvents) room.Send(areaId);
     }
 
     static string PayEventName(int min, int max)

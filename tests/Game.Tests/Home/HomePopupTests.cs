@@ -1,0 +1,83 @@
+using Game.Tests.UI.Popups;
+using Platform;
+using Platform.Rendering;
+using QDRuna;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Home;
+
+public class HomePopupTests
+{
+    [Theory]
+    [InlineData(16f / 9, 1f)]
+    [InlineData(21f / 9, 1f)]
+    [InlineData(4f / 3, 1.2f)]
+    public void The_room_figure_grows_from_16_9_to_1_2_at_4_3(float aspect, float scale)
+        => Assert.Equal(scale, RoomCompeleteBox.CharactorScale(aspect), 5);
+
+    [Fact]
+    public void The_room_complete_box_shows_its_area_and_picture_and_after_closing_destroys_the_picture_and_reports_once()
+    {
+        using var stage = new PopupStage();
+        stage.Runtime.Screen.Width = 1024;
+        stage.Runtime.Screen.Height = 768;
+        int closed = 0;
+        EventManager.RegisterEvent(RoomCompeleteBox.ClosedEvent, () => closed++);
+        var picture = new Texture2D(8, 6);
+        RoomCompeleteBox.screenShot = picture;
+        stage.Manager.ShowRoomCompeleteBox("LivingRoom");
+        stage.Frames(80);
+        var box = Assert.IsType<RoomCompeleteBox>(Assert.Single(stage.Popups));
+        Assert.Equal("LivingRoom", box.AreaName);
+        Assert.Same(picture, box.screenShotImg!.Texture);
+        Assert.Equal(1.2f, box._charactor!.LocalScale.X, 4);
+        Assert.False(box.share!.ActiveSelf);
+
+        box.OnClose();
+        box.OnClose();
+        stage.Frames(80);
+        Assert.Equal(1, closed);
+        Assert.Null(RoomCompeleteBox.screenShot);
+        Assert.True(picture.IsDestroyed);
+        Assert.Empty(stage.Popups);
+    }
+
+    [Fact]
+    public void The_skin_preview_reports_itself_shown_after_its_show_effect_and_left_on_the_back_button()
+    {
+        using var stage = new PopupStage();
+        var reports = new List<bool>();
+        EventManager.RegisterEvent<bool>(SkinPreviewUI.ActiveUpdateEvent, reports.Add);
+        stage.Manager.ShowSkinPreviewBox();
+        stage.Frames(2);
+        var preview = Assert.IsType<SkinPreviewUI>(Assert.Single(stage.Popups));
+        Assert.Empty(reports);
+        stage.Frames(80);
+        Assert.Equal([true], reports);
+        Assert.True(preview.backButton!.activeChangeTarget!.ActiveSelf);
+        preview.OnBackClick();
+        preview.OnBackClick();
+        stage.Frames(80);
+        Assert.Equal([true, false], reports);
+        Assert.Empty(stage.Popups);
+    }
+}
+
+public class AreaMilestoneTests
+{
+    [Fact]
+    public void A_completed_area_sends_its_milestone_once_and_other_areas_send_nothing()
+    {
+        using var rt = new Game.Tests.App.ConfigRuntime();
+        var manager = QDRuna.Sdk.FirebaseSendEventManager.Instance!;
+        manager.InitEvent();
+        manager.SendRoomComplete("Entrance");
+        manager.SendRoomComplete("Entrance");
+        manager.SendRoomComplete("Kitchen");
+        Assert.Equal(1, rt.Runtime.Preferences.GetInt("FirebaseEvent_homecomplete_01_SendTimes"));
+        Assert.Equal(0, rt.Runtime.Preferences.GetInt("FirebaseEvent_homecomplete_02_SendTimes"));
+        manager.SendRoomComplete("LivingRoom");
+        Assert.Equal(1, rt.Runtime.Preferences.GetInt("FirebaseEvent_homecomplete_02_SendTimes"));
+    }
+}
