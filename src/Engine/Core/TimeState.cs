@@ -81,6 +81,7 @@ public static class Time
     static TimeState S => Runtime.Current.Time;
     public static float DeltaTime => S.DeltaTime;
     public static float UnscaledDeltaTime => S.UnscaledDeltaTime;
+    public static double DeltaTimeAsDouble => S.DeltaTimeAsDouble;
     public static float ScaledTime => S.ScaledTime;
     public static float UnscaledTime => S.UnscaledTime;
     public static double ScaledTimeAsDouble => S.ScaledTimeAsDouble;

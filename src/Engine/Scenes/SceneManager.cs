@@ -59,6 +59,9 @@ public sealed class SceneManager
         if (!buildList.Contains(name)) buildList.Add(name);
     }
 
+    /// <summary>Whether a builder is registered under the name, so that a load of it can succeed.</summary>
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+
     public int BuildIndexOf(string name) => buildList.IndexOf(name);
     public string? NameAt(int index) => index >= 0 && index < buildList.Count ? buildList[index] : null;
 

@@ -14,6 +14,7 @@ public static class BootScene
     {
         scenes.SetBuildList(SceneNames.BuildList());
         scenes.Register(SceneNames.BootScene, Build);
+        LoadingScene.Register(scenes);
     }
 
     static void Build(Scene scene)
