@@ -9,6 +9,9 @@ namespace QDRuna.App;
 /// </summary>
 public static class BootScene
 {
+    /// <summary>The loading tips cover, made once here and kept across scene loads.</summary>
+    public const string LoadingTipsTemplate = "UI/LoadingTips";
+
     /// <summary>Registers the build list from the scene types and the boot scene's builder.</summary>
     public static void Register(SceneManager scenes)
     {
@@ -24,6 +27,7 @@ public static class BootScene
         var init = new GameObject("GameBaseInit").AddComponent<GameBaseInit>();
         if (GameBaseInit.Profile == BuildProfile.Development) init.ApplyDevelopmentSwitches();
         GDPRDialogs.Build();
+        AssetUtility.InstantiatePrefab(LoadingTipsTemplate);
         new GameObject("GameStart").AddComponent<GameStart>();
     }
 }
