@@ -86,6 +86,9 @@ public sealed class SceneChangeTests : IDisposable
         heard.Clear();
         Assert.True(manager.GotoLevelScene(1));
         Assert.Equal(1, manager.currLevel);
+        Assert.False(manager.GotoMapScene(TrackChangeMapActionType.MapChange));
+        Assert.Equal(1, manager.currLevel);
+        Assert.Equal(1ul, manager.intoMapCount);
         RunChange(manager);
         Assert.Equal("LevelScene", game.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(["level 1", "complete"], heard);

@@ -31,18 +31,9 @@ public sealed partial class GameManager
     /// </summary>
     public bool ChangeScene(SceneType type, bool loading)
     {
-        var sceneName = SceneNames.Of(type);
+        if (!CanChangeScene(type, loading)) return false;
         var scenes = Runtime.Current.Scenes;
-        if (!scenes.IsRegistered(sceneName) || (loading && !scenes.IsRegistered(SceneNames.LoadingScene)))
-        {
-            Log.Error($"[GameManager] ChangeScene: the scene '{sceneName}' cannot be loaded; the game stays on {_currSceneType}.");
-            return false;
-        }
-        if (loading && _hasLoadingScene)
-        {
-            Log.Warning($"[GameManager] ChangeScene: a change to {_currSceneType} is under way; the change to {type} is refused.");
-            return false;
-        }
+        var sceneName = SceneNames.Of(type);
         CurrSceneType = type;
         if (!loading)
         {
@@ -54,6 +45,26 @@ public sealed partial class GameManager
         ShowLoadingPanel();
         NewLoadingPanel.Instance?.SetFinishAction(ChangeSceneLoadingShowFinished);
         if (NewLoadingPanel.Instance == null) ChangeSceneLoadingShowFinished();
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a change to <paramref name="type"/> can start: its scene (and the loading scene) must have a
+    /// builder, and no other change through the loading screen may be under way; a refusal is logged.
+    /// </summary>
+    bool CanChangeScene(SceneType type, bool loading)
+    {
+        var scenes = Runtime.Current.Scenes;
+        if (!scenes.IsRegistered(SceneNames.Of(type)) || (loading && !scenes.IsRegistered(SceneNames.LoadingScene)))
+        {
+            Log.Error($"[GameManager] The scene '{SceneNames.Of(type)}' cannot be loaded; the game stays on {_currSceneType}.");
+            return false;
+        }
+        if (_hasLoadingScene)
+        {
+            Log.Warning($"[GameManager] A change to {_currSceneType} is under way; the change to {type} is refused.");
+            return false;
+        }
         return true;
     }
 
@@ -112,12 +123,8 @@ public sealed partial class GameManager
     /// <summary>Enters the map; -1 keeps the recorded reason.</summary>
     public bool GotoMapScene(TrackChangeMapActionType actionType)
     {
+        if (!CanChangeScene(SceneType.MapScene, true)) return false;
         if (actionType != TrackChangeMapActionType.Invalid) MapChangeActionType = actionType;
-        if (!Runtime.Current.Scenes.IsRegistered(SceneNames.Of(SceneType.MapScene)))
-        {
-            Log.Error("[GameManager] GotoMapScene: the map scene cannot be loaded; the game stays on " + _currSceneType + ".");
-            return false;
-        }
         ExitScene();
         intoMapCount++;
         return ChangeScene(SceneType.MapScene, true);
@@ -126,11 +133,7 @@ public sealed partial class GameManager
     /// <summary>Enters the level scene for <paramref name="level"/>, then asks for the local data and the tutorials to be uploaded.</summary>
     public bool GotoLevelScene(int level)
     {
-        if (!Runtime.Current.Scenes.IsRegistered(SceneNames.Of(SceneType.LevelScene)))
-        {
-            Log.Error($"[GameManager] GotoLevelScene({level}): the level scene cannot be loaded; the game stays on {_currSceneType}.");
-            return false;
-        }
+        if (!CanChangeScene(SceneType.LevelScene, true)) return false;
         MapChangeActionType = TrackChangeMapActionType.Level;
         ExitScene();
         _currLevelStatus = GetLevelStatus(level);
@@ -140,6 +143,7 @@ public sealed partial class GameManager
     /// <summary>Back to the launch scene, without a loading screen.</summary>
     public bool GotoLauncherScene()
     {
+        if (!CanChangeScene(SceneType.LauncherScene, false)) return false;
         MapChangeActionType = TrackChangeMapActionType.Login;
         ExitScene();
         return ChangeScene(SceneType.LauncherScene, false);
