@@ -17,6 +17,7 @@ public static class TitleScene
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Tag = "MainCamera";
+        camera.CullingMask = ~(1 << Platform.UI.UIOverlay.Layer);
         camera.BackgroundColor = new Color(0.99f, 0.93f, 0.82f);
 
         AddShape("Roof", ShapeKind.Rectangle, new Vector3(0, 3.2f, 5), new Vector2(7.5f, 0.35f), new Color(0.55f, 0.27f, 0.2f));

@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Animation;
+using Platform.UI;
 using QDRuna.Data;
 using QDRuna.UI;
 
@@ -107,8 +108,20 @@ public sealed class LoadingTips : Behaviour
         }
         made.Transform.SetParent(Transform, false);
         made.Transform.SetSiblingIndex(0);
+        FitToScreen(made.Transform);
         _anim.SetCallback(ShowFinish, HideFinish);
     }
+
+    /// <summary>The wallpaper is drawn for a 1080-pixel-high screen: it is centred on the screen and scaled to its height.</summary>
+    void FitToScreen(Transform wallpaper)
+    {
+        var screen = Runtime.Screen;
+        float scale = screen.Height / DesignHeight;
+        wallpaper.LocalPosition = new System.Numerics.Vector3(screen.Width / (2 * UIOverlay.PixelsPerUnit), screen.Height / (2 * UIOverlay.PixelsPerUnit), 0);
+        wallpaper.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
+    }
+
+    const float DesignHeight = 1080f;
 
     /// <summary>Picks the wallpaper skin by the scene change and the level's play time, and makes the wallpaper.</summary>
     void SetLoadingScreenSkin()
