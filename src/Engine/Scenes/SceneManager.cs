@@ -59,10 +59,10 @@ public sealed class SceneManager
         if (!buildList.Contains(name)) buildList.Add(name);
     }
 
-    public int BuildIndexOf(string name) => buildList.IndexOf(name);
-
-    /// <summary>Whether a builder is registered for the name, so that loading it makes a scene.</summary>
+    /// <summary>Whether a builder is registered under the name, so that a load of it can succeed.</summary>
     public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    public int BuildIndexOf(string name) => buildList.IndexOf(name);
     public string? NameAt(int index) => index >= 0 && index < buildList.Count ? buildList[index] : null;
 
     public Scene? GetSceneByName(string name) => loaded.Find(s => s.Name == name);

@@ -87,16 +87,21 @@ public sealed class GameManagerStartTests : IDisposable
         var good = File.ReadAllBytes(UserFile);
         byte[] garbage = [9, 8, 7, 6, 5, 4, 3, 2, 1];
 
-        File.WriteAllBytes(UserFile, garbage);
-        File.WriteAllBytes(UserFile + "_temp", good);
-        game.StartAndLaunch();
+        // The files are damaged after the previous run has quit, which saves the player.
+        game.StartAndLaunch(_ =>
+        {
+            File.WriteAllBytes(UserFile, garbage);
+            File.WriteAllBytes(UserFile + "_temp", good);
+        });
         Assert.Equal(555, game.Manager.User!.Cash);
         game.RunFrames(60);
         Assert.Empty(game.ShownAlerts());
 
-        File.WriteAllBytes(UserFile, garbage);
-        File.Delete(UserFile + "_temp");
-        game.StartAndLaunch();
+        game.StartAndLaunch(_ =>
+        {
+            File.WriteAllBytes(UserFile, garbage);
+            File.Delete(UserFile + "_temp");
+        });
         game.RunFrames(60);
         var alert = Assert.Single(game.ShownAlerts());
         Assert.Equal(LangConfig.Current.GetLangByKey("common.userDataException"), alert.txtMessage!.Value);
@@ -137,7 +142,7 @@ public sealed class GameManagerStartTests : IDisposable
 
         CheatPanel.saveUserData = false;
         manager.SaveData();
-        Assert.Equal(Time.UnscaledTime, manager.saveDataTime);
+        Assert.Equal(Time.UnscaledTimeAsDouble, manager.saveDataTime);
         CheatPanel.saveUserData = true;
 
         var server = ServerController.Instance!;

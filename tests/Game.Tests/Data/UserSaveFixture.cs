@@ -95,7 +95,7 @@ static class UserSaveFixture
       "Ad_viewCount": 9,
       "visitOtherCount": 4,
       "lastVisitCount": 2,
-      "loadingTipsStatus": {"index": 2},
+      "loadingTipsStatus": {"loadingSkinIndex": 2, "loadingSkinIndexChangedTimes": 1},
       "playerRate": {"triggerOnTask": true, "needPopUpBox": true, "_showTimes": 2, "_lastShowTime": 1700000000, "_showLevel": 30, "_showTimeInDay": 1},
       "friendModels": {"u2": {"id": "u2", "name": "Ida", "fbName": "Ida F", "maxLevel": 12, "fbId": "fb2", "isFbFriend": true, "giftSended": true, "giftAsked": true, "avatarId": 3, "maxRoom": "LivingRoom", "levels": {"5": 1200} } },
       "offlinelevelLog": {"level": 8},

@@ -9,11 +9,15 @@ namespace QDRuna.App;
 /// </summary>
 public static class BootScene
 {
+    /// <summary>The loading tips cover, made once here and kept across scene loads.</summary>
+    public const string LoadingTipsTemplate = "UI/LoadingTips";
+
     /// <summary>Registers the build list from the scene types and the boot scene's builder.</summary>
     public static void Register(SceneManager scenes)
     {
         scenes.SetBuildList(SceneNames.BuildList());
         scenes.Register(SceneNames.BootScene, Build);
+        LoadingScene.Register(scenes);
     }
 
     static void Build(Scene scene)
@@ -24,6 +28,7 @@ public static class BootScene
         if (GameBaseInit.Profile == BuildProfile.Development) init.ApplyDevelopmentSwitches();
         GDPRDialogs.Build();
         new GameObject("SDKInit").AddComponent<Sdk.SDKInit>();
+        AssetUtility.InstantiatePrefab(LoadingTipsTemplate);
         new GameObject("GameStart").AddComponent<GameStart>();
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class GameManager
     /// <summary>The one save request of the game.</summary>
     public void SaveData()
     {
-        saveDataTime = Time.UnscaledTime;
+        saveDataTime = Time.UnscaledTimeAsDouble;
         if (_user == null || !CheatPanel.saveUserData) return;
         if (ServerController.Instance is { IsLoginAccount: true, HasLoginLogout: true }) return;
         SaveDataByUID(UserModel.UID);

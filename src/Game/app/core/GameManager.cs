@@ -28,7 +28,8 @@ public sealed partial class GameManager : MSingleton<GameManager>, QDCheatListen
     public event OnLaunchComplete? LaunchComplete;
 
     public int LockShowNoticeBoxFrameCount;
-    public float saveDataTime;
+    /// <summary>Unscaled engine time of the last save request.</summary>
+    public double saveDataTime;
     public bool viewAllSkins;
     public TrackChangeMapActionType MapChangeActionType = TrackChangeMapActionType.Login;
     public ulong intoMapCount;
@@ -104,6 +105,7 @@ public sealed partial class GameManager : MSingleton<GameManager>, QDCheatListen
     protected override void Awake()
     {
         RegisterEvents();
+        SetSceneTimeStatus(-1);
         AddPersistentHelpers();
     }
 
@@ -153,5 +155,5 @@ public sealed partial class GameManager : MSingleton<GameManager>, QDCheatListen
     }
 
     /// <summary>Ends the game after an alert asked for a restart.</summary>
-    public static void QuitGameWithAlert() => Platform.Runtime.Current.Quit();
+    public static void QuitGameWithAlert() => QuitGame();
 }

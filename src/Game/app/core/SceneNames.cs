@@ -8,6 +8,7 @@ public static class SceneNames
 {
     public const string BootScene = "BootScene";
     public const string LevelMapScene = "LevelMapScene";
+    public const string LoadingScene = "LoadingScene";
 
     public static string Of(SceneType type) => type == SceneType.MapScene ? LevelMapScene : type.ToString();
 

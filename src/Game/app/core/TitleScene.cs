@@ -18,6 +18,7 @@ public static class TitleScene
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Tag = "MainCamera";
+        camera.CullingMask = ~(1 << Platform.UI.UIOverlay.Layer);
         camera.BackgroundColor = new Color(0.62f, 0.84f, 0.98f);
         var art = ArtLibrary.Current;
 

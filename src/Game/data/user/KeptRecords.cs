@@ -58,7 +58,6 @@ public sealed class KeptRecords
         new("ADUserModel", KeptSection.EventRecords, KeptPhase.EventRecords, true, NotWrittenInEditor: true, NotReadInEditor: true),
         new("LevelChestManager", KeptSection.EventRecords, KeptPhase.EventRecords, true, NotWrittenInEditor: true, NotReadInEditor: true),
         new("IAPUserModel", KeptSection.EventRecords, KeptPhase.EventRecords, true, NotReadInEditor: true),
-        new("loadingTipsStatus", KeptSection.AfterVisits, KeptPhase.LocalOnly, false),
         new("offlinelevelLog", KeptSection.AfterFriends, KeptPhase.LocalOnly, true),
         new("mailData", KeptSection.AfterFriends, KeptPhase.LocalOnly, false, CurrentUserOnly: true),
         new("taskLastAndNewState", KeptSection.AfterFriends, KeptPhase.Tasks, true),

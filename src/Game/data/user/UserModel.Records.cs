@@ -16,6 +16,11 @@ public sealed partial class UserModel
 
     public PlayerRateStatus RateStatus => rateStatus ??= new PlayerRateStatus();
 
+    public const string LoadingTipsStatusKey = "loadingTipsStatus";
+
+    /// <summary>The wallpaper skin of the loading tips, device-only.</summary>
+    public LoadingTipsSkinStatus LoadingTipsStatus { get; } = new();
+
     public KelDailyBonusModel DailyBonus => dailybonus ??= new KelDailyBonusModel(this);
 
     /// <summary>The levels passed on the last earlier day that had any, from the daily pass sub-model.</summary>

@@ -30,6 +30,7 @@ public sealed partial class UserModel
         else energyStatus = new EnergyStatus(this);
         DailyBonus.Reset();
         RateStatus.Reset();
+        LoadingTipsStatus.Reset();
 
         _friendModels.Clear();
         _friendModelsSorted = [];

@@ -146,6 +146,7 @@ public sealed partial class UserModel
         _visitOtherCount = curJson.GetInt("visitOtherCount", _visitOtherCount);
         _lastVisitCount = curJson.GetInt("lastVisitCount", _lastVisitCount);
         _lastMap = (MapType)curJson.GetInt("lastMap", 0);
+        if (curJson.Get(LoadingTipsStatusKey) is { isDict: true } loadingTips) LoadingTipsStatus.DeserializeFromJson(loadingTips);
         if (curJson.Get("playerRate") is { isDict: true } rate) RateStatus.DeserializeFromJson(rate);
         ReadFriends(curJson);
         if (curJson.Get("dailyBonus") is { isDict: true } dailyBonus) DailyBonus.DeserializeFromJson(dailyBonus);

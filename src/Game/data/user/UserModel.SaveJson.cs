@@ -133,6 +133,7 @@ public sealed partial class UserModel
         json.Add("visitOtherCount", _visitOtherCount);
         json.Add("lastVisitCount", _lastVisitCount);
         _kept.WriteSection(json, KeptSection.AfterVisits);
+        json.Add(LoadingTipsStatusKey, LoadingTipsStatus.SerializeToJson());
         json.Add("playerRate", RateStatus.SerializeToJson());
         json.Add("friendModels", FriendsToJson());
         _kept.WriteSection(json, KeptSection.AfterFriends);

@@ -1,0 +1,189 @@
+using Platform;
+using QDRuna.Activities;
+using QDRuna.Data;
+using QDRuna.UI;
+
+namespace QDRuna.App;
+
+/// <summary>
+/// Scene changes: every change goes through <see cref="ChangeScene"/>, either straight (clean-up, save, popups
+/// and UI reset, then the scene named after the type) or behind the loading panel, which covers the screen
+/// first and hands over to the loading scene. The entries record why the scene changes and tidy the scene left.
+/// </summary>
+public sealed partial class GameManager
+{
+    bool _hasLoadingScene;
+    long _currSceneTimeStart;
+    long _currSceneTimeCount;
+
+    /// <summary>A change through the loading screen is under way.</summary>
+    public bool HasLoadingScene => _hasLoadingScene;
+
+    public bool isLauncherScene => _currSceneType == SceneType.LauncherScene;
+    public bool isLevelEditorScene => _currSceneType == SceneType.LevelEditorScene;
+
+    /// <summary>The map scene without a loading screen over it.</summary>
+    public bool IsActiveMapScene => isMapScene && !_hasLoadingScene;
+
+    /// <summary>
+    /// The one scene change. A type whose scene the build has no builder for is refused with a log line and
+    /// the current scene stays.
+    /// </summary>
+    public bool ChangeScene(SceneType type, bool loading)
+    {
+        if (!CanChangeScene(type, loading)) return false;
+        var scenes = Runtime.Current.Scenes;
+        var sceneName = SceneNames.Of(type);
+        CurrSceneType = type;
+        if (!loading)
+        {
+            LoadLevelBefore(false);
+            scenes.LoadScene(sceneName);
+            return true;
+        }
+        _hasLoadingScene = true;
+        ShowLoadingPanel();
+        NewLoadingPanel.Instance?.SetFinishAction(ChangeSceneLoadingShowFinished);
+        if (NewLoadingPanel.Instance == null) ChangeSceneLoadingShowFinished();
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a change to <paramref name="type"/> can start: its scene (and the loading scene) must have a
+    /// builder, and no other change through the loading screen may be under way; a refusal is logged.
+    /// </summary>
+    bool CanChangeScene(SceneType type, bool loading)
+    {
+        var scenes = Runtime.Current.Scenes;
+        if (!scenes.IsRegistered(SceneNames.Of(type)) || (loading && !scenes.IsRegistered(SceneNames.LoadingScene)))
+        {
+            Log.Error($"[GameManager] The scene '{SceneNames.Of(type)}' cannot be loaded; the game stays on {_currSceneType}.");
+            return false;
+        }
+        if (_hasLoadingScene)
+        {
+            Log.Warning($"[GameManager] A change to {_currSceneType} is under way; the change to {type} is refused.");
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Shows the loading panel through the window manager, which lives beside the game manager so that the
+    /// panel outlives the scenes it covers.
+    /// </summary>
+    static void ShowLoadingPanel()
+    {
+        var windows = FairyUIManager.Instance;
+        if (windows == null)
+        {
+            var holder = new GameObject(nameof(FairyUIManager));
+            DontDestroyOnLoad(holder);
+            windows = holder.AddComponent<FairyUIManager>();
+        }
+        FairyUIPackageManage.Instance?.LoadPackage(PackageName.Common);
+        FairyUIPackageManage.Instance?.LoadPackage(PackageName.UI);
+        windows.ShowPanel(PanelName.NewLoadingPanel, PackageName.UI);
+    }
+
+    /// <summary>The loading panel covers the screen: tidy up and hand over to the loading scene.</summary>
+    void ChangeSceneLoadingShowFinished()
+    {
+        if (Runtime.Current.IsQuitting) return;
+        LoadLevelBefore(false);
+        Runtime.Current.Scenes.LoadScene(SceneNames.LoadingScene);
+    }
+
+    /// <summary>Clears the loading flag; the loading panel calls it when it has gone.</summary>
+    public void OnLoadingSceneFinish() => _hasLoadingScene = false;
+
+    /// <summary>The clean-up before a scene loads: scene time, the save (not on the way out of the launch scene), popups and UI.</summary>
+    public void LoadLevelBefore(bool launcherScene)
+    {
+        SetSceneTimeStatus(-1);
+        if (!launcherScene) SaveData();
+        PopupPanelManager.Current?.Reset();
+        UIManager.Instance?.ResetUIHierarchy();
+    }
+
+    /// <summary>
+    /// The clean-up of the scene being left: leaving a level copies its passed flag into the last-passed flag
+    /// and, for a passed main level, moves the player's status on to the next level.
+    /// </summary>
+    public void ExitScene()
+    {
+        if (isLevelScene && _currLevelStatus is { } status)
+        {
+            status.IsLastPass = status.IsPass;
+            if (status.IsPass && status.IsMainLevel) status.Reset(status.Level + 1);
+            _currLevelStatus = null;
+        }
+    }
+
+    /// <summary>Enters the map; -1 keeps the recorded reason.</summary>
+    public bool GotoMapScene(TrackChangeMapActionType actionType)
+    {
+        if (!CanChangeScene(SceneType.MapScene, true)) return false;
+        if (actionType != TrackChangeMapActionType.Invalid) MapChangeActionType = actionType;
+        ExitScene();
+        intoMapCount++;
+        return ChangeScene(SceneType.MapScene, true);
+    }
+
+    /// <summary>Enters the level scene for <paramref name="level"/>, then asks for the local data and the tutorials to be uploaded.</summary>
+    public bool GotoLevelScene(int level)
+    {
+        if (!CanChangeScene(SceneType.LevelScene, true)) return false;
+        MapChangeActionType = TrackChangeMapActionType.Level;
+        ExitScene();
+        _currLevelStatus = GetLevelStatus(level);
+        return ChangeScene(SceneType.LevelScene, true);
+    }
+
+    /// <summary>Back to the launch scene, without a loading screen.</summary>
+    public bool GotoLauncherScene()
+    {
+        if (!CanChangeScene(SceneType.LauncherScene, false)) return false;
+        MapChangeActionType = TrackChangeMapActionType.Login;
+        ExitScene();
+        return ChangeScene(SceneType.LauncherScene, false);
+    }
+
+    /// <summary>
+    /// The status of <paramref name="level"/>: the player's main status when it is that level, else an event's
+    /// status for it, else a new status in the group Other.
+    /// </summary>
+    public LevelStatus? GetLevelStatus(int level)
+    {
+        if (_user == null) return null;
+        if (_user.LevelStatus.Level == level) return _user.LevelStatus;
+        if (ActivityManager.Instance?.GetLevelStatus(level) is { } eventStatus) return eventStatus;
+        return new LevelStatus(_user, level, LevelGroupType.Other);
+    }
+
+    public void SetCurrLevelStatus(int level) => _currLevelStatus = GetLevelStatus(level);
+
+    /// <summary>The scene-time measure in whole UTC seconds: negative restarts, 0 pauses, positive resumes.</summary>
+    public void SetSceneTimeStatus(int value)
+    {
+        long now = (long)Utils.TimeUtil.GetUTCTimestamp();
+        if (value < 0)
+        {
+            _currSceneTimeStart = now;
+            _currSceneTimeCount = 0;
+            return;
+        }
+        if (_currSceneTimeStart > 0) _currSceneTimeCount += now - _currSceneTimeStart;
+        _currSceneTimeStart = value > 0 ? now : 0;
+    }
+
+    /// <summary>Seconds counted in the current scene.</summary>
+    public long CurrSceneTimeCount
+    {
+        get
+        {
+            if (_currSceneTimeStart > 0) SetSceneTimeStatus(1);
+            return _currSceneTimeCount;
+        }
+    }
+}

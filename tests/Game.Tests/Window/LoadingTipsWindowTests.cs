@@ -1,0 +1,47 @@
+using Engine.Tests.Window;
+using Platform;
+using QDRuna.App;
+
+namespace Game.Tests.Window;
+
+/// <summary>The loading tips cover in a real window on the fixed step: after the fold the wallpaper covers the title.</summary>
+[Collection("Window")]
+public class LoadingTipsWindowTests
+{
+    sealed class CoverAfterLaunch : Behaviour
+    {
+        public bool covered;
+        bool shown;
+
+        protected override void Update()
+        {
+            if (shown || GameManager.Instance is not { isLaunched: true } || LoadingTips.Instance is not { } tips) return;
+            shown = true;
+            tips.Show(false, () => covered = true, LoadingAnimBase.LoadingAnimType.LoadingAnim);
+        }
+    }
+
+    [Fact]
+    public void The_wallpaper_folds_over_the_whole_screen()
+    {
+        CoverAfterLaunch? script = null;
+        var frame = WindowCapture.Run("loading-tips-cover", runtime =>
+        {
+            runtime.Screen.SetSize(1280, 720);
+            GameBaseInit.Profile = BuildProfile.Development;
+            BootScene.Register(runtime.Scenes);
+            runtime.Scenes.LoadScene(0);
+            var holder = new GameObject("Script");
+            GameObject.DontDestroyOnLoad(holder);
+            script = holder.AddComponent<CoverAfterLaunch>();
+        }, frames: 300);
+
+        Assert.True(script!.covered);
+        var wallpaper = new Platform.Rendering.Color(0xC4 / 255f, 0x9A / 255f, 0x6C / 255f).ToRgba32();
+        foreach (var x in new[] { 213, 640, 1066 })
+            Assert.Equal(wallpaper, frame.GetPixel(x, 360).ToRgba32());
+        var title = new Platform.Rendering.Color(0.99f, 0.93f, 0.82f).ToRgba32();
+        foreach (var (x, y) in new[] { (2, 2), (1277, 717), (640, 2) })
+            Assert.NotEqual(title, frame.GetPixel(x, y).ToRgba32());
+    }
+}
