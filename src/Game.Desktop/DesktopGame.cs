@@ -28,7 +28,7 @@ public static class DesktopGame
         runtime.Scenes.LoadScene(0);
         // Development entry: --level N opens that level once the game has launched, until the map and the
         // level start window exist.
-        if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => LevelScene.Open(level);
+        if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => GameManager.Instance.GotoLevelScene(level);
         return servers;
     }
 }
