@@ -61,7 +61,6 @@ public sealed class KeptRecords
         new("loadingTipsStatus", KeptSection.AfterVisits, KeptPhase.LocalOnly, false),
         new("offlinelevelLog", KeptSection.AfterFriends, KeptPhase.LocalOnly, true),
         new("mailData", KeptSection.AfterFriends, KeptPhase.LocalOnly, false, CurrentUserOnly: true),
-        new("taskLastAndNewState", KeptSection.AfterFriends, KeptPhase.Tasks, true),
     ];
 
     readonly Dictionary<string, QDJSONObject> _values = new(StringComparer.Ordinal);

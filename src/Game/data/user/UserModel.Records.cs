@@ -9,10 +9,14 @@ public sealed partial class UserModel
     const string TaskLastAndNewStateKey = "taskLastAndNewState";
 
     StarInfo? _starInfo;
+    TaskLastAndNewState? _taskLastAndNewState;
     PlayerRateStatus? rateStatus;
     KelDailyBonusModel? dailybonus;
 
     public StarInfo StarInfo => _starInfo ??= new StarInfo(this);
+
+    /// <summary>The last task finished and the tasks it made available, until a task window shows them.</summary>
+    public TaskLastAndNewState TaskLastAndNewState => _taskLastAndNewState ??= new TaskLastAndNewState(this);
 
     public PlayerRateStatus RateStatus => rateStatus ??= new PlayerRateStatus();
 

@@ -47,6 +47,7 @@ public sealed partial class UserModel
         ReadSkins(curJson, type);
         _kept.ReadPhase(curJson, KeptPhase.Tasks, _currUser);
         ReadTasks(curJson, overriding);
+        TaskLastAndNewState.DeserializeFromJson(curJson.Get(TaskLastAndNewStateKey), type);
         ReadTutorialsAndEvents(curJson);
         if (_currUser) ReadVersionRewards(curJson);
 

@@ -136,6 +136,7 @@ public sealed partial class UserModel
         json.Add("playerRate", RateStatus.SerializeToJson());
         json.Add("friendModels", FriendsToJson());
         _kept.WriteSection(json, KeptSection.AfterFriends);
+        json.Add(TaskLastAndNewStateKey, TaskLastAndNewState.SerializeToJson());
         // Kept on the device too, so the server's entries this version does not understand survive a restart.
         json.Add("dirtyPayload", _dirtyPayload.Clone());
     }
