@@ -72,8 +72,8 @@ public sealed class TaskConfig
     void ReadGroupLink(string id, string pre, Dictionary<string, string> successors, HashSet<string> hasPredecessor)
     {
         if (pre.Length == 0) return;
-        if (successors.ContainsKey(pre)) Log.Error("[TaskConfig] Init TaskConfig more than one groupPre = " + pre);
-        successors[pre] = id;
+        // A second successor is left out of the chain: the first one keeps its place.
+        if (!successors.TryAdd(pre, id)) Log.Error("[TaskConfig] Init TaskConfig more than one groupPre = " + pre);
         hasPredecessor.Add(id);
         _groups.Remove(id);
         if (!hasPredecessor.Contains(pre)) _groups.TryAdd(pre, []);
