@@ -130,6 +130,10 @@ public class TaskUpdateShow : ClosablePopup
     protected override void Start()
     {
         base.Start();
+        contentReduce ??= Transform.Find("Frame/contentReduce")?.GameObject;
+        contentAdd ??= Transform.Find("Frame/contentAdd")?.GameObject;
+        contentModify ??= Transform.Find("Frame/contentModify")?.GameObject;
+        go_star ??= Transform.Find("Frame/go_star")?.GameObject;
         text_starNum ??= Transform.Find("Frame/text_starNum")?.GetComponent<Text>();
         btn_ok ??= Transform.Find("Frame/btn_ok")?.GetComponent<Button>();
         btn_ok?.OnClick.AddListener(ConfirmUpdate);
