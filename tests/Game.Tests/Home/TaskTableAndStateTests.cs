@@ -242,6 +242,21 @@ public sealed class TaskTableAndStateTests : IDisposable
     }
 
     [Fact]
+    public void LoadingPaidTasksWhosePriceChangedOrWhoseRowIsGoneCountsTheirStarsBack()
+    {
+        TaskUpdateShow.ClearData();
+        var save = QDJSON.Deserialize("{\"tasks\": {\"A\": {\"status\": 3, \"starNum\": 4, \"activeTime\": 1}, \"Gone\": {\"status\": 2, \"starNum\": 2, \"activeTime\": 2}}}")!;
+        var user = UserModel.Create(true, save, UserDataDeserializeType.Local);
+        Assert.Equal(5, TaskUpdateShow.starNum);
+        Assert.Equal(1, user.GetTaskInfo("A").starNum);
+        Assert.Null(user.Tasks.GetValueOrDefault("Gone"));
+
+        TaskUpdateShow.ClearData();
+        UserModel.Create(false, save, UserDataDeserializeType.Local);
+        Assert.Equal(0, TaskUpdateShow.starNum);
+    }
+
+    [Fact]
     public void TheLastTaskRecordListsTheTasksItOpenedAndResetsOnAServerCopyOrAnUnknownTask()
     {
         var user = TaskTableRuntime.NewUser();
