@@ -101,6 +101,7 @@ static class UserSaveFixture
       "offlinelevelLog": {"level": 8},
       "mailData": {"mails": []},
       "taskLastAndNewState": {"lastCompleteTask": "T_EntranceCleanPath", "lastCompleteTaskUiIndex": 2, "lastCompleteTaskNotNull": "T_EntranceCleanPath"},
+      "taskStarNum": 0,
       "dirtyPayload": {"props": {"12": 3} }
     }
     """;
@@ -112,6 +113,6 @@ static class UserSaveFixture
         "musicEnabled", "soundEnabled", "tutorIndex", "lastDailyRewardTime", "dailyBonus", "newTaskAvailable",
         "getFriendListLastAccectTime", "nextTimeResetGetFriendListTime", "currentVisitCount", "Ad_viewCount",
         "visitOtherCount", "lastVisitCount", "loadingTipsStatus", "playerRate", "friendModels", "offlinelevelLog",
-        "mailData", "taskLastAndNewState",
+        "mailData", "taskLastAndNewState", "taskStarNum",
     ];
 }

@@ -245,10 +245,11 @@ public sealed class TaskTableAndStateTests : IDisposable
     public void LoadingPaidTasksWhosePriceChangedOrWhoseRowIsGoneCountsTheirStarsBack()
     {
         TaskUpdateShow.ClearData();
-        var save = QDJSON.Deserialize("{\"tasks\": {\"A\": {\"status\": 3, \"starNum\": 4, \"activeTime\": 1}, \"Gone\": {\"status\": 2, \"starNum\": 2, \"activeTime\": 2}}}")!;
+        var save = QDJSON.Deserialize("{\"tasks\": {\"A\": {\"status\": 3, \"starNum\": 4, \"activeTime\": 1}, \"Gone\": {\"status\": 2, \"starNum\": 2, \"activeTime\": 2}}, \"taskStarNum\": 3}")!;
         var user = UserModel.Create(true, save, UserDataDeserializeType.Local);
-        Assert.Equal(5, TaskUpdateShow.starNum);
+        Assert.Equal(3 + 3 + 2, TaskUpdateShow.starNum);
         Assert.Equal(1, user.GetTaskInfo("A").starNum);
+        Assert.Equal(8, user.SerializeToJson(UserDataSerializeType.Local).GetInt("taskStarNum"));
         Assert.Null(user.Tasks.GetValueOrDefault("Gone"));
 
         TaskUpdateShow.ClearData();

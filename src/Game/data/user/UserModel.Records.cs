@@ -7,6 +7,8 @@ namespace QDRuna.Data;
 public sealed partial class UserModel
 {
     const string TaskLastAndNewStateKey = "taskLastAndNewState";
+    /// <summary>The stars a changed task table owes the player until the popup hands them back.</summary>
+    const string TaskStarNumKey = "taskStarNum";
 
     StarInfo? _starInfo;
     TaskLastAndNewState? _taskLastAndNewState;
