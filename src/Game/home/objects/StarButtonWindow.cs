@@ -49,8 +49,10 @@ public sealed class StarButtonWindow : FairyWindonBase
         SetText(sofaText, lang.GetLangByKey("ui.showTipsSofa"));
         SetText(clickContinue, lang.GetLangByKey("ui.top_to_continue"));
         if (clickContinue != null) clickContinue.Visible = false;
-        if (show is not { Playing: false }) return;
-        show.Play();
+        // A tap handler left by an opening that was closed another way waits for the hint again.
+        ContentPane?.OnClick.Clear();
+        if (show is { Playing: true }) return;
+        show?.Play();
         Timers.Inst.Add(HintDelay, 1, _ => ShowContinueHint());
     }
 
@@ -62,7 +64,7 @@ public sealed class StarButtonWindow : FairyWindonBase
     /// <summary>The hint rises into its place while fading in; from then on a tap closes the window.</summary>
     void ShowContinueHint()
     {
-        if (clickContinue == null || ContentPane == null) return;
+        if (clickContinue == null || ContentPane == null || !IsShowing) return;
         float y = clickContinue.Y;
         clickContinue.Visible = true;
         clickContinue.Alpha = 0;
