@@ -24,11 +24,11 @@ public sealed class HomeDataRuntime : IDisposable
         string content = Path.Combine(root, "content");
         WriteTable(content, "TaskConfig", """
         {"TaskConfig": {
-          "T_EntranceA": {"intID": 1001, "active": [], "star": 1, "buildTime": 0, "areaId": "Entrance"},
-          "T_EntranceB": {"intID": 1012, "active": ["T_EntranceA"], "star": 2, "buildTime": 300, "areaId": "Entrance"},
-          "T_LivingRoomUnlock": {"intID": 1020, "active": ["T_EntranceB"], "star": 3, "buildTime": 0, "areaId": "Entrance"},
-          "T_RoomA": {"intID": 2001, "active": ["T_LivingRoomUnlock"], "star": 2, "buildTime": 0, "areaId": "Room"},
-          "T_RoomB": {"intID": 2002, "active": ["T_RoomA"], "star": 2, "buildTime": 0, "areaId": "Room"}
+          "T_EntranceA": {"intID": 1001, "active": [], "star": 1, "buildTime": 0, "areaId": "Entrance", "buildCharactors": [], "unLockCharactor": [], "unLockFunFact": [], "localMailWhenFinish": []},
+          "T_EntranceB": {"intID": 1012, "active": ["T_EntranceA"], "star": 2, "buildTime": 300, "areaId": "Entrance", "buildCharactors": [], "unLockCharactor": [], "unLockFunFact": [], "localMailWhenFinish": []},
+          "T_LivingRoomUnlock": {"intID": 1020, "active": ["T_EntranceB"], "star": 3, "buildTime": 0, "areaId": "Entrance", "buildCharactors": [], "unLockCharactor": [], "unLockFunFact": [], "localMailWhenFinish": []},
+          "T_RoomA": {"intID": 2001, "active": ["T_LivingRoomUnlock"], "star": 2, "buildTime": 0, "areaId": "Room", "buildCharactors": [], "unLockCharactor": [], "unLockFunFact": [], "localMailWhenFinish": []},
+          "T_RoomB": {"intID": 2002, "active": ["T_RoomA"], "star": 2, "buildTime": 0, "areaId": "Room", "buildCharactors": [], "unLockCharactor": [], "unLockFunFact": [], "localMailWhenFinish": []}
         }}
         """);
         WriteTable(content, "AreaConfig", """
@@ -39,9 +39,9 @@ public sealed class HomeDataRuntime : IDisposable
         """);
         WriteTable(content, "SkinConfig", """
         {"SkinConfig": {
-          "Sofa": {"objs": ["SofaObj"], "SkinInfoId": "SofaSet", "intID": 1203, "areaId": "Room"},
-          "Sofa2": {"objs": ["Sofa2Obj"], "SkinInfoId": "SofaSet", "intID": 1204, "areaId": "Room"},
-          "Gate": {"objs": ["GateObj"], "SkinInfoId": "GateSet", "intID": 1101, "areaId": "Entrance"}
+          "Sofa": {"objs": ["SofaObj"], "SkinInfoId": "SofaSet", "intID": 1203, "areaId": "Room", "buildCharactors": [], "unLockCharactor": [], "unLockFunFact": [], "localMailWhenFinish": []},
+          "Sofa2": {"objs": ["Sofa2Obj"], "SkinInfoId": "SofaSet", "intID": 1204, "areaId": "Room", "buildCharactors": [], "unLockCharactor": [], "unLockFunFact": [], "localMailWhenFinish": []},
+          "Gate": {"objs": ["GateObj"], "SkinInfoId": "GateSet", "intID": 1101, "areaId": "Entrance", "buildCharactors": [], "unLockCharactor": [], "unLockFunFact": [], "localMailWhenFinish": []}
         }}
         """);
         string variants = string.Join(",", Enumerable.Range(0, 4).Select(i =>

@@ -100,7 +100,8 @@ static class UserSaveFixture
       "friendModels": {"u2": {"id": "u2", "name": "Ida", "fbName": "Ida F", "maxLevel": 12, "fbId": "fb2", "isFbFriend": true, "giftSended": true, "giftAsked": true, "avatarId": 3, "maxRoom": "LivingRoom", "levels": {"5": 1200} } },
       "offlinelevelLog": {"level": 8},
       "mailData": {"mails": []},
-      "taskLastAndNewState": {"last": "T_LivingRoomUnlock"},
+      "taskLastAndNewState": {"lastCompleteTask": "T_EntranceCleanPath", "lastCompleteTaskUiIndex": 2, "lastCompleteTaskNotNull": "T_EntranceCleanPath"},
+      "taskStarNum": 0,
       "dirtyPayload": {"props": {"12": 3} }
     }
     """;
@@ -112,6 +113,6 @@ static class UserSaveFixture
         "musicEnabled", "soundEnabled", "tutorIndex", "lastDailyRewardTime", "dailyBonus", "newTaskAvailable",
         "getFriendListLastAccectTime", "nextTimeResetGetFriendListTime", "currentVisitCount", "Ad_viewCount",
         "visitOtherCount", "lastVisitCount", "loadingTipsStatus", "playerRate", "friendModels", "offlinelevelLog",
-        "mailData", "taskLastAndNewState",
+        "mailData", "taskLastAndNewState", "taskStarNum",
     ];
 }

@@ -20,7 +20,7 @@ public class AreaTableTests
         }}
         """;
 
-    internal const string Tasks = """{"TaskConfig": {"T1": {"active": []}, "T2": {"active": ["T1"]}, "T3": {"active": ["T1"]}}}""";
+    internal const string Tasks = """{"TaskConfig": {"T1": {"active": [], "unLockCharactor": [], "unLockFunFact": [], "localMailWhenFinish": [], "buildCharactors": []}, "T2": {"active": ["T1"], "unLockCharactor": [], "unLockFunFact": [], "localMailWhenFinish": [], "buildCharactors": []}, "T3": {"active": ["T1"], "unLockCharactor": [], "unLockFunFact": [], "localMailWhenFinish": [], "buildCharactors": []}}}""";
 
     static AreaConfig Load(ConfigRuntime rt)
     {

@@ -60,7 +60,6 @@ public sealed class KeptRecords
         new("IAPUserModel", KeptSection.EventRecords, KeptPhase.EventRecords, true, NotReadInEditor: true),
         new("offlinelevelLog", KeptSection.AfterFriends, KeptPhase.LocalOnly, true),
         new("mailData", KeptSection.AfterFriends, KeptPhase.LocalOnly, false, CurrentUserOnly: true),
-        new("taskLastAndNewState", KeptSection.AfterFriends, KeptPhase.Tasks, true),
     ];
 
     readonly Dictionary<string, QDJSONObject> _values = new(StringComparer.Ordinal);

@@ -7,12 +7,18 @@ namespace QDRuna.Data;
 public sealed partial class UserModel
 {
     const string TaskLastAndNewStateKey = "taskLastAndNewState";
+    /// <summary>The stars a changed task table owes the player until the popup hands them back.</summary>
+    const string TaskStarNumKey = "taskStarNum";
 
     StarInfo? _starInfo;
+    TaskLastAndNewState? _taskLastAndNewState;
     PlayerRateStatus? rateStatus;
     KelDailyBonusModel? dailybonus;
 
     public StarInfo StarInfo => _starInfo ??= new StarInfo(this);
+
+    /// <summary>The last task finished and the tasks it made available, until a task window shows them.</summary>
+    public TaskLastAndNewState TaskLastAndNewState => _taskLastAndNewState ??= new TaskLastAndNewState(this);
 
     public PlayerRateStatus RateStatus => rateStatus ??= new PlayerRateStatus();
 

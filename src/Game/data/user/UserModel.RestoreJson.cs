@@ -46,7 +46,10 @@ public sealed partial class UserModel
 
         ReadSkins(curJson, type);
         _kept.ReadPhase(curJson, KeptPhase.Tasks, _currUser);
+        // Stars still to hand back for earlier table changes come first; this load's reconciliation adds to them.
+        if (_currUser && !overriding) TaskUpdateShow.DeserializeFromJson(this, curJson);
         ReadTasks(curJson, overriding);
+        TaskLastAndNewState.DeserializeFromJson(curJson.Get(TaskLastAndNewStateKey), type);
         ReadTutorialsAndEvents(curJson);
         if (_currUser) ReadVersionRewards(curJson);
 

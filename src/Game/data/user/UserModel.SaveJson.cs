@@ -137,6 +137,8 @@ public sealed partial class UserModel
         json.Add("playerRate", RateStatus.SerializeToJson());
         json.Add("friendModels", FriendsToJson());
         _kept.WriteSection(json, KeptSection.AfterFriends);
+        json.Add(TaskLastAndNewStateKey, TaskLastAndNewState.SerializeToJson());
+        if (_currUser) json.Add(TaskStarNumKey, TaskUpdateShow.starNum);
         // Kept on the device too, so the server's entries this version does not understand survive a restart.
         json.Add("dirtyPayload", _dirtyPayload.Clone());
     }

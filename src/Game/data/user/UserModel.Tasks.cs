@@ -89,6 +89,21 @@ public sealed partial class UserModel
             if (_tasks.TryGetValue(id, out var task)) task.AmendmentActiveStatus(true);
     }
 
+    /// <summary>The saved state of a task the table no longer has, kept only to count its price back.</summary>
+    TaskInfo ReadRemovedTask(string id, QDJSONObject value)
+    {
+        var task = new TaskInfo(this, id);
+        task.DeserializeFromJson(value);
+        return task;
+    }
+
+    /// <summary>A paid task whose saved price differs from its row, or whose row is gone, has stars to hand back.</summary>
+    bool NeedsPriceMerge(List<TaskInfo> removed)
+        => removed.Any(IsPaid)
+           || _tasks.Values.Any(t => IsPaid(t) && TaskConfig.Current.GetItem(t.Id) is { } row && row.starCost != t.starNum);
+
+    static bool IsPaid(TaskInfo task) => task.Status is TaskStatus.Build or TaskStatus.Finish;
+
     QDJSONObject TasksToJson()
     {
         var json = QDJSONObject.CreateDict();
@@ -105,9 +120,16 @@ public sealed partial class UserModel
     {
         if (overriding) ResetTasksFromTable();
         if (curJson.Get("tasks")?.dict is not { Count: > 0 } tasks) return;
+        var removed = new List<TaskInfo>();
         foreach (var (id, value) in tasks)
-            if (value is { isDict: true }) (_tasks.GetValueOrDefault(id) ?? new TaskInfo(this, id)).DeserializeFromJson(value);
+        {
+            if (value is not { isDict: true }) continue;
+            if (_tasks.TryGetValue(id, out var task)) task.DeserializeFromJson(value);
+            else if (TaskConfig.Current.GetItem(id) == null) removed.Add(ReadRemovedTask(id, value));
+            else new TaskInfo(this, id).DeserializeFromJson(value);
+        }
         AmendAllTasks();
+        if (_currUser && NeedsPriceMerge(removed)) TaskUpdateShow.MergeData(this, removed);
         if (_currUser) UpdateDataVersion(curJson.GetInt(Save_EntranceTaskChange, 0));
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class UserModel
             ResetTasksFromTable();
             StarInfo.Base = Math.Max(0, LevelStatus.Level - 1);
         }
-        _kept.Remove(TaskLastAndNewStateKey);
+        TaskLastAndNewState.Reset();
         foreach (var id in table.items.Keys)
             if (_tasks.TryGetValue(id, out var task)) task.AmendmentActiveStatus(true);
         return true;

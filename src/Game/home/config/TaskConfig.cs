@@ -37,6 +37,11 @@ public sealed class TaskConfig
         foreach (var (id, row) in rows)
         {
             if (row == null || IsRemoved(row)) continue;
+            if (MissingArrayKey(row) is { } missing)
+            {
+                Log.Error($"[TaskConfig] Init TaskConfig row {id} has no array \"{missing}\"; the row is skipped");
+                continue;
+            }
             ReadGroupLink(id, row.GetString("groupPre", "") ?? "", successors, hasPredecessor);
             var item = Read(id, row);
             items[id] = item;
@@ -52,14 +57,23 @@ public sealed class TaskConfig
         for (string? task = head; task != null; task = successors.GetValueOrDefault(task)) SetGroup(head, task, index++);
     }
 
+    static readonly string[] RequiredArrays = ["active", "unLockCharactor", "unLockFunFact", "localMailWhenFinish"];
+
+    /// <summary>The first required key the row lacks ("buildCharactors" may be a single text), or null.</summary>
+    static string? MissingArrayKey(QDJSONObject row)
+    {
+        if (row.Get("buildCharactors") == null) return "buildCharactors";
+        return RequiredArrays.FirstOrDefault(key => row.Get(key) is not { isList: true });
+    }
+
     static bool IsRemoved(QDJSONObject row)
         => row.Get("active")?.Get(0)?.s is { } first && Array.IndexOf(RemovedMarks, first) >= 0;
 
     void ReadGroupLink(string id, string pre, Dictionary<string, string> successors, HashSet<string> hasPredecessor)
     {
         if (pre.Length == 0) return;
-        if (successors.ContainsKey(pre)) Log.Error("[TaskConfig] Init TaskConfig more than one groupPre = " + pre);
-        successors[pre] = id;
+        // A second successor is left out of the chain: the first one keeps its place.
+        if (!successors.TryAdd(pre, id)) Log.Error("[TaskConfig] Init TaskConfig more than one groupPre = " + pre);
         hasPredecessor.Add(id);
         _groups.Remove(id);
         if (!hasPredecessor.Contains(pre)) _groups.TryAdd(pre, []);
@@ -111,6 +125,40 @@ public sealed class TaskConfig
         item.groupHead = head;
         item.groupIndex = currIndex;
         return true;
+    }
+
+    /// <summary>Checks that every unlocked character and fun fact is unlocked once, by the task the character table names.</summary>
+    public void CheckCharacterConfig()
+    {
+        var characters = new HashSet<string>(StringComparer.Ordinal);
+        var funFacts = new HashSet<string>(StringComparer.Ordinal);
+        var book = CharacterInfoConfig.Current;
+        foreach (var item in items.Values)
+        {
+            foreach (var c in item.UnLockCharactors)
+            {
+                if (string.IsNullOrEmpty(c)) continue;
+                if (!characters.Add(c))
+                {
+                    QDDebug.LogError("角色解锁重复配置：" + c);
+                    continue;
+                }
+                var row = book.characterInfos.GetValueOrDefault(c);
+                if (row == null || row.taskId != item.id) QDDebug.LogError($"角色解锁配置错误：{c} {row?.taskId ?? ""} {item.id}");
+            }
+            foreach (var f in item.UnlockFunFacts)
+            {
+                if (string.IsNullOrEmpty(f)) continue;
+                if (funFacts.Contains(f))
+                {
+                    QDDebug.LogError("角色趣事解锁重复配置：" + f);
+                    continue;
+                }
+                var fact = book.funfacts.GetValueOrDefault(f);
+                if (fact == null || fact.taskId != item.id) QDDebug.LogError($"角色趣事解锁配置错误：{f} {fact?.taskId ?? ""} {item.id}");
+                funFacts.Add(f);
+            }
+        }
     }
 
     public TaskItem? GetItem(string key) => items.GetValueOrDefault(key);

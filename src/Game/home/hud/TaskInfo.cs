@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Utils;
 
@@ -11,6 +13,7 @@ public sealed class TaskInfo
 {
     public const string NewTaskEvent = "TaskInfoNewTask";
     public const string FinishTaskEvent = "TaskInfoFinishTask";
+    public const int ByteMaxValue = 32;
 
     public int starNum;
     UserModel? _user;
@@ -69,6 +72,7 @@ public sealed class TaskInfo
         if (!triggerEvent || _user is not { CurrUser: true } user) return;
         if (_status == TaskStatus.Finish) OnFinished();
         else if (_status == TaskStatus.Active) OnActivated(user);
+        if (GameManager.IsInstantiated) GameManager.Instance?.MarkUpdateMapResouceAssetsDownloaderByCurrUser();
         ModelBinder.OnPropChanged(nameof(ModelPropKey.UserTask), _id);
     }
 
@@ -139,6 +143,30 @@ public sealed class TaskInfo
         _status = (TaskStatus)vbo.GetSplitAttrInt(1, 0);
         _activeTime = vbo.GetSplitAttrDouble(2, 0);
         _sBuildTime = vbo.GetSplitAttrLong(3, -1);
+    }
+
+    /// <summary>The fixed little-endian form: integer id, status, activation order, build start, then zeros up to 32 bytes.</summary>
+    public byte[] SerializeToBytes(int version)
+    {
+        var bytes = new byte[ByteMaxValue];
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(0, 4), _intId);
+        bytes[4] = (byte)_status;
+        BinaryPrimitives.WriteDoubleLittleEndian(bytes.AsSpan(5, 8), _activeTime);
+        BinaryPrimitives.WriteInt64LittleEndian(bytes.AsSpan(13, 8), _sBuildTime);
+        return bytes;
+    }
+
+    /// <summary>Reads status, activation order and build start from the fixed form; the integer id stays as it is. A short array changes nothing.</summary>
+    public void DeserializeFormByte(byte[] bytes)
+    {
+        if (bytes.Length < 21)
+        {
+            QDDebug.LogError($"[TaskInfo] DeserializeFormByte needs 21 bytes, got {bytes.Length}; id : {_id}");
+            return;
+        }
+        _status = (TaskStatus)bytes[4];
+        _activeTime = BinaryPrimitives.ReadDoubleLittleEndian(bytes.AsSpan(5, 8));
+        _sBuildTime = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(13, 8));
     }
 
     public override string ToString() => $"[TaskInfo: Id={_id}, TaskStatus={_status}, sBuildTime={_sBuildTime}]";

@@ -1,6 +1,7 @@
 using QDRuna.Data;
 using QDRuna.App;
 using QDRuna.Economy;
+using QDRuna.Sdk;
 using QDRuna.UI;
 using QDRuna.Utils;
 
@@ -12,6 +13,11 @@ namespace QDRuna.Home;
 /// </summary>
 public sealed class StarInfo
 {
+    /// <summary>The star's item number in analytics records.</summary>
+    const int StarItemId = 3;
+    /// <summary>The object stars are spent on in the analytics "use" record.</summary>
+    const int SpendObject = 400;
+
     readonly UserModel _user;
     int _base;
     int _giftIndex;
@@ -74,7 +80,9 @@ public sealed class StarInfo
     public void AddStar(int num, TrackGotSource type)
     {
         Base = _base + num;
-        if (_user.CurrUser) _user.MarkUserDataSyncIsDirty();
+        if (!_user.CurrUser) return;
+        _user.MarkUserDataSyncIsDirty();
+        Tracker.Instance?.TrackItemGet(StarItemId, num, _base, type);
     }
 
     /// <summary>Spends stars without checking the balance (callers check first); the spent counters grow by the full amount.</summary>
@@ -83,7 +91,11 @@ public sealed class StarInfo
         _reduceCount += num;
         _starSpent += num;
         Base = _base - num;
-        if (_user.CurrUser) _user.MarkUserDataSyncIsDirty();
+        if (_user.CurrUser)
+        {
+            _user.MarkUserDataSyncIsDirty();
+            Tracker.Instance?.TrackItemUse(StarItemId, num, _base, SpendObject, 1, type);
+        }
         SoundManager.Instance?.SpendStar();
     }
 
@@ -116,12 +128,12 @@ public sealed class StarInfo
     public string SerializeToVBO()
         => ArchivesVBO.NewArchivesVBO("", 0, false).AddAttr(_base).AddAttr(_starSpent).AddAttr(_giftIndex).AddAttr(_reduceCount).ToString();
 
-    /// <summary>Reads the archive value into a reset account, without notifications.</summary>
+    /// <summary>Reads the archive value into a reset account, without notifications; a negative balance reads as 0, as in the save form.</summary>
     public void DeserializeFromVBO(string curJson)
     {
         Reset();
         var vbo = ArchivesVBO.NewArchivesVBO(curJson, 0, true);
-        _base = vbo.GetSplitAttrInt(0, 0);
+        _base = Math.Max(vbo.GetSplitAttrInt(0, 0), 0);
         _starSpent = Math.Max(vbo.GetSplitAttrInt(1, 0), _starSpent);
         _giftIndex = vbo.GetSplitAttrInt(2, 0);
         _reduceCount = vbo.GetSplitAttrInt(3, 0);

@@ -1,3 +1,5 @@
+using QDRuna.Economy;
+
 namespace QDRuna.Sdk;
 
 /// <summary>The analytics tracker: it carries the configuration version into the events it sends.</summary>
@@ -17,6 +19,16 @@ public sealed class Tracker : MSingleton<Tracker>
 
     /// <summary>The device report goes to no analytics service on this platform.</summary>
     public void TrackDeviceInfo()
+    {
+    }
+
+    /// <summary>The "gain" record of an item (number, count, new balance, source) goes to no analytics service on this platform.</summary>
+    public void TrackItemGet(int item, int count, int balance, TrackGotSource source)
+    {
+    }
+
+    /// <summary>The "use" record of an item (number, count, new balance, object, object count, source) goes to no analytics service on this platform.</summary>
+    public void TrackItemUse(int item, int count, int balance, int useObject, int useObjectCount, TrackGotSource source)
     {
     }
 }

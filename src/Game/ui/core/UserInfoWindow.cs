@@ -48,7 +48,8 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
         _updateTime = UpdateTime;
         _starsChanged = value =>
         {
-            if (value is int stars) _stars = stars;
+            // The star account notifies without a value: the balance is then read from the player's model.
+            _stars = value is int stars ? stars : user?.StarInfo.Star ?? _stars;
             UpdataStarsNumber();
         };
     }
@@ -63,6 +64,8 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
     protected override void OnInit()
     {
         ContentPane = UIPackage.CreateObject(PackageName.UI.ToString(), nameof(UserInfoWindow)) as GComponent;
+        // The bar covers the whole screen above other windows: only its buttons take taps.
+        Opaque = false;
         holder.Value.instance = this;
         base.OnInit();
         user = GameManager.Instance?.User;
@@ -73,6 +76,7 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
         btnMail?.OnClick.Set(OnClickMailboxButton);
         btnSettings?.OnClick.Set(OnClickSetButton);
         UpdataCoinNumber();
+        _stars = user?.StarInfo.Star ?? 0;
         UpdataStarsNumber();
         ModelBinder.BindProp(nameof(ModelPropKey.UserStar), _starsChanged);
         EventManager.RegisterEvent(LoadingCompleteEvent, LoadingComplete);

@@ -2,17 +2,23 @@ namespace QDRuna.UI;
 
 /// <summary>
 /// Openers of toolkit windows by name, for callers that know a window only by its name (the top bar's buttons):
-/// each window class registers how it opens itself; a name without an opener is not opened.
+/// the windows the game has are known from the start, others register how they open; a name without an opener is not opened.
 /// </summary>
 public static class ToolkitWindows
 {
-    static readonly RuntimeScoped<Dictionary<WindowName, Action<PackageName, FairyWindowInfo>>> openers = new(() => []);
+    static readonly RuntimeScoped<Dictionary<WindowName, Action<PackageName, FairyWindowInfo>>> openers = new(() => new()
+    {
+        [WindowName.StarButtonWindow] = Opener<Home.StarButtonWindow>(WindowName.StarButtonWindow),
+        [WindowName.StarLackWindow] = Opener<Home.StarLackWindow>(WindowName.StarLackWindow),
+    });
+
+    static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>
+        (package, info) => FairyUIManager.Instance?.ShowWindow<T>(name, package, info);
 
     public static void Register(WindowName name, Action<PackageName, FairyWindowInfo> open) => openers.Value[name] = open;
 
     /// <summary>Registers the class <typeparamref name="T"/> as the window opened under the name.</summary>
-    public static void Register<T>(WindowName name) where T : FairyWindonBase, new() =>
-        Register(name, (package, info) => FairyUIManager.Instance?.ShowWindow<T>(name, package, info));
+    public static void Register<T>(WindowName name) where T : FairyWindonBase, new() => Register(name, Opener<T>(name));
 
     public static bool TryOpen(WindowName name, PackageName package, FairyWindowInfo info)
     {
