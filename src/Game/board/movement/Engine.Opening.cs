@@ -5,6 +5,7 @@ public sealed partial class Engine
 {
     void CheckAndAdjustForOpening(GridModel g)
     {
+        HandlePossibleContainer(g);
         var range = g.range;
         var shuffleType = _roundInfo.shuffleType;
         _roundInfo.shuffleType = ShuffleType.ContainCellsUnderPlanks;

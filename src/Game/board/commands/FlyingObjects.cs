@@ -1,0 +1,27 @@
+using System.Numerics;
+using Platform;
+using QDRuna.App;
+
+namespace QDRuna.Board;
+
+/// <summary>The pooled effect objects that planes, fish and missiles fly as, placed under the board's effect holder.</summary>
+static class FlyingObjects
+{
+    /// <summary>A pooled object of the resource at the board position, or none when the scene has no such resource.</summary>
+    public static GameObject? Create(string path, Vector3 localPosition)
+    {
+        var obj = AssetUtility.InstantiatePrefab(path);
+        if (obj == null) return null;
+        if (EffectController.Current?.uiGridEffectsHolder is { } holder) obj.Transform.SetParent(holder, false);
+        obj.Transform.LocalPosition = localPosition;
+        return obj;
+    }
+
+    /// <summary>Returns the object to its pool once; a missing object is skipped.</summary>
+    public static void Release(ref GameObject? obj, float delay = 0f)
+    {
+        if (obj == null) return;
+        AssetUtility.PoolDestroy(obj, delay);
+        obj = null;
+    }
+}
