@@ -64,15 +64,62 @@ public sealed partial class Engine
         if (_level == null) return;
         var mode = ModesOf(_level);
         if (mode.HasType(LevelModeType.CollectItems)) InitFindersForCollectTargetMode();
-        if (mode.HasType(LevelModeType.SprawlJam)) _sharedFishFinders.Add(new SprawlJamFinder());
-        if (mode.HasType(LevelModeType.FindEnvelope)) _sharedFireWorkFinders.Add(new EnvelopeFinder());
+        if (mode.HasType(LevelModeType.SprawlJam))
+        {
+            _sharedFishFinders.Add(new SprawlJamFinder());
+            _sharedSquarePlaneFinders.Add(new PlaneSprawlJamFinder());
+        }
+        if (mode.HasType(LevelModeType.FindEnvelope))
+        {
+            _sharedFireWorkFinders.Add(new EnvelopeFinder());
+            _sharedSquarePlaneFinders.Add(new PlaneEnvelopeFinder());
+        }
+        if (mode.HasType(LevelModeType.FindAntique))
+        {
+            _sharedFireWorkFinders.Add(new BearFinder());
+            _sharedSquarePlaneFinders.Add(new PlaneBearFinder());
+        }
         if (mode.HasType(LevelModeType.FindMice))
+        {
             _sharedFireWorkFinders.Add(new CertainItemsFinder(ElementType.MiceBox, ObstacleType.None, AdditionType.None, CollectionType.Mice)
                 { Priority = MiceFinderPriority });
+            _sharedSquarePlaneFinders.Add(new PlaneCertainItemsFinder(ElementType.MiceBox, ObstacleType.None, AdditionType.None, CollectionType.Mice)
+                { Priority = MiceFinderPriority });
+        }
         if (mode.HasType(LevelModeType.ExitMusicNote)) InitFindersForExitMusicNoteMode();
         if (mode.HasType(LevelModeType.ReachLollipop))
+        {
             _sharedFishFinders.Add(new CertainItemsFinder(ElementType.None, ObstacleType.None, AdditionType.Cloud, CollectionType.None)
                 { Priority = CloudFinderPriority });
+            _sharedSquarePlaneFinders.Add(new PlaneCertainItemsFinder(ElementType.None, ObstacleType.None, AdditionType.Cloud, CollectionType.None)
+                { Priority = CloudFinderPriority });
+        }
+        if (mode.HasType(LevelModeType.DoorAndKey))
+        {
+            _sharedFireWorkFinders.Add(new DoorKeyFinder());
+            _sharedSquarePlaneFinders.Add(new PlaneDoorKeyFinder());
+        }
+        if (mode.HasType(LevelModeType.CollectCuckooClock))
+        {
+            _sharedFireWorkFinders.Add(new CuckooClockFinder(_level));
+            _sharedSquarePlaneFinders.Add(new PlaneCuckooClockFinder(_level));
+        }
+        if (mode.HasType(LevelModeType.RedCarpet))
+        {
+            _sharedFireWorkFinders.Add(new RedCarpetRollsFinder());
+            _sharedSquarePlaneFinders.Add(new PlaneRedCarpetRollsFinder());
+        }
+        if (mode.HasType(LevelModeType.ToyTrain))
+        {
+            _sharedFireWorkFinders.Add(new TrainTicketFinder());
+            _sharedSquarePlaneFinders.Add(new PlaneTrainTicketFinder());
+        }
+        _sharedFireWorkFinders.Add(new LawnmowerJellyFinder(_level));
+        _sharedFireWorkFinders.Add(new PlankElementFinder(_level));
+        _sharedFireWorkFinders.Add(new ContainerFinder(_level));
+        _sharedSquarePlaneFinders.Add(new PlaneLawnmowerJellyFinder(_level));
+        _sharedSquarePlaneFinders.Add(new PlanePlankElementFinder(_level));
+        _sharedSquarePlaneFinders.Add(new PlaneContainerFinder(_level));
     }
 
     void InitFindersForCollectTargetMode()
@@ -87,20 +134,36 @@ public sealed partial class Engine
                     obstacleDone = true;
                     _sharedFishFinders.Add(new CollectObstacleFinder(_level, dynamic));
                     _sharedFireWorkFinders.Add(new CollectObstacleFinder(_level, dynamic));
+                    _sharedSquarePlaneFinders.Add(new PlaneCollectObstacleFinder(_level, dynamic));
                     break;
                 case ItemType.Addition when !additionDone:
                     additionDone = true;
                     _sharedFishFinders.Add(new CollectAdditionFinder(_level, dynamic));
                     _sharedFireWorkFinders.Add(new CollectAdditionFinder(_level, dynamic));
+                    _sharedSquarePlaneFinders.Add(new PlaneCollectAdditionFinder(_level, dynamic));
                     break;
-                case ItemType.Element when !elementDone && !CollectElementFinder.nonCollectableElements.Contains((ElementType)target.subType):
-                    elementDone = true;
-                    _sharedFishFinders.Add(new CollectElementFinder(_level, dynamic));
-                    _sharedFireWorkFinders.Add(new CollectElementFinder(_level, dynamic));
+                case ItemType.Element:
+                    if (!elementDone && !CollectElementFinder.nonCollectableElements.Contains((ElementType)target.subType))
+                    {
+                        elementDone = true;
+                        _sharedFishFinders.Add(new CollectElementFinder(_level, dynamic));
+                        _sharedFireWorkFinders.Add(new CollectElementFinder(_level, dynamic));
+                        _sharedSquarePlaneFinders.Add(new PlaneCollectElementFinder(_level, dynamic));
+                    }
+                    if (IsPurpleJellyGoal(target) && HasActivePopcornBucket())
+                    {
+                        _sharedFireWorkFinders.Add(new PopcornBucketFinder());
+                        _sharedSquarePlaneFinders.Add(new PlanePopcornBucketFinder(_level));
+                    }
                     break;
             }
         }
     }
+
+    static bool IsPurpleJellyGoal(TargetModel target)
+        => (ElementType)target.subType is ElementType.Jelly or ElementType.MarkedJelly && target.color == ElementColor.Purple;
+
+    bool HasActivePopcornBucket() => GetActiveCells(_level?.currentGrid, ElementType.PopcornBucket, ElementColor.None, false, 1) != null;
 
     void InitFindersForExitMusicNoteMode()
     {
@@ -110,6 +173,8 @@ public sealed partial class Engine
         _sharedFishFinders.Add(new ExitMusicNoteFinder());
         _sharedFireWorkFinders.Add(underObstacle);
         _sharedFireWorkFinders.Add(new ExitMusicNoteFinder());
+        _sharedSquarePlaneFinders.Add(new PlaneCertainItemsFinder(oTypes, [ElementType.MusicNote], null, null) { Priority = MusicNoteFinderPriority });
+        _sharedSquarePlaneFinders.Add(new PlaneExitMusicNoteFinder());
     }
 
     void CheckAndInitForcedTargetFinders()

@@ -31,15 +31,39 @@ public sealed class FlyingPieceTests
         public override int GetCellPriority(CellModel cell, CellModel? fishCell) => rule(cell);
     }
 
+    /// <summary>The example order: one obstacle goal, one piece goal, no other mode.</summary>
     [Fact]
-    public void AnObstacleAndAPieceGoalGiveTheFishListObstacleThenElementThenDefault()
+    public void AnObstacleAndAPieceGoalSortTheThreeListsInTheExampleOrder()
     {
         using var fx = new EngineFixture(Board(3, 3), """{"type":4,"subType":1,"num":5},{"type":4,"subType":4,"num":5},{"type":3,"subType":1,"color":4,"num":50}""");
 
         Assert.Equal(["CollectObstacleFinder", "CollectElementFinder", "DefaultTargetFinder"], fx.Engine.sharedFishFinders.Select(f => f.GetType().Name));
         Assert.Equal([2000, 1000, 200], fx.Engine.sharedFishFinders.Select(f => f.Priority));
-        Assert.Equal(["CollectObstacleFinder", "CollectElementFinder"], fx.Engine.sharedFireWorkFinders.Select(f => f.GetType().Name));
-        Assert.Equal(["DefaultTargetFinder"], fx.Engine.sharedSquarePlaneFinders.Select(f => f.GetType().Name));
+        Assert.Equal(["CollectObstacleFinder", "LawnmowerJellyFinder", "PlankElementFinder", "ContainerFinder", "CollectElementFinder"],
+            fx.Engine.sharedFireWorkFinders.Select(f => f.GetType().Name));
+        Assert.Equal(["PlaneCollectObstacleFinder", "PlaneLawnmowerJellyFinder", "PlanePlankElementFinder", "PlaneCollectElementFinder",
+            "PlaneContainerFinder", "DefaultTargetFinder"], fx.Engine.sharedSquarePlaneFinders.Select(f => f.GetType().Name));
+        Assert.Equal([1500, 1500, 1500, 1000, 800, 200], fx.Engine.sharedSquarePlaneFinders.Select(f => f.Priority));
+    }
+
+    /// <summary>A plane finder rates 1500 until as many planes fly to the cell as it has hit points, 10 less per plane.</summary>
+    [Fact]
+    public void APlaneFinderLowersACellByTenPerPlaneAndContainersStayAtEightHundred()
+    {
+        using var fx = new EngineFixture(["CC", "rg"], """{"type":4,"subType":4,"num":5}""");
+        ElimSquarePlaneCmd.ClearMarkedCells();
+        var box = fx.At(0, 0);
+        var obstacles = new PlaneCollectObstacleFinder(fx.Level, false);
+        var containers = new PlaneContainerFinder(fx.Level);
+
+        Assert.Equal(1500, obstacles.GetCellPriority(box, null));
+        ElimSquarePlaneCmd.staticMarkedCells.Mark(box);
+        Assert.Equal(1490, obstacles.GetCellPriority(box, null));
+        ElimSquarePlaneCmd.staticMarkedCells.Mark(box);
+        Assert.InRange(obstacles.GetCellPriority(box, null), 980, 989);
+        Assert.Equal(800, containers.GetCellPriority(box, null));
+        Assert.Equal(-1, obstacles.GetCellPriority(fx.At(1, 0), null));
+        ElimSquarePlaneCmd.ClearMarkedCells();
     }
 
     [Fact]
@@ -48,6 +72,8 @@ public sealed class FlyingPieceTests
         using var fx = new EngineFixture(Board(3, 3), """{"type":3,"subType":6,"num":2}""");
 
         Assert.Equal(["CertainItemsFinder", "ExitMusicNoteFinder", "DefaultTargetFinder"], fx.Engine.sharedFishFinders.Select(f => f.GetType().Name));
+        Assert.Equal(["PlaneExitMusicNoteFinder", "PlaneLawnmowerJellyFinder", "PlanePlankElementFinder", "PlaneCertainItemsFinder",
+            "PlaneContainerFinder", "DefaultTargetFinder"], fx.Engine.sharedSquarePlaneFinders.Select(f => f.GetType().Name));
         Assert.DoesNotContain(fx.Engine.sharedFireWorkFinders, f => f is CollectElementFinder);
     }
 
