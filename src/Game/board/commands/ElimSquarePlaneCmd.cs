@@ -174,6 +174,7 @@ public class ElimSquarePlaneCmd : BaseCommand
         _bombDone = true;
         _timeCount = 0;
         ReleaseView();
+        engine.PlayShakeSquareEffect(new GridPosition(_row, _col), 2);
     }
 
     void PlayEffect()
