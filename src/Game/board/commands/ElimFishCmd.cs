@@ -32,10 +32,12 @@ public class ElimFishCmd : BaseCommand
     int _actualFlyCount;
     readonly List<Flight> _flights = [];
 
-    sealed class Flight(CellModel target, float duration)
+    sealed class Flight(CellModel target, float duration, System.Numerics.Vector3 start)
     {
         public readonly CellModel target = target;
         public readonly float duration = duration;
+        public readonly System.Numerics.Vector3 start = start;
+        public readonly System.Numerics.Vector3 end = new(target.col, target.row, 0f);
         public double flown;
         public bool landed;
         public Platform.GameObject? view;
@@ -156,10 +158,8 @@ public class ElimFishCmd : BaseCommand
         _fishDepartCount += 1;
         fishMarkedCells.Mark(cell);
         float d = Math.Abs(cell.col - _element.col) < 2 ? ShortFlightTime : LongFlightTime;
-        var flight = new Flight(cell, d)
-        {
-            view = FlyingObjects.Create("Effects/Spine/clover_B", new System.Numerics.Vector3(_element.col, _element.row, 0f)),
-        };
+        var start = new System.Numerics.Vector3(_element.col, _element.row, 0f);
+        var flight = new Flight(cell, d, start) { view = FlyingObjects.Create("Effects/Spine/clover_B", start) };
         _flights.Add(flight);
         EffectController.Current?.ShowEffectAndDestroy("Effects/Particle/cloverB/cloverB_lock", cell.row, cell.col, 0f, d, 1f);
     }
@@ -171,6 +171,7 @@ public class ElimFishCmd : BaseCommand
         {
             if (flight.landed) continue;
             flight.flown += deltaTime;
+            FlyingObjects.MoveAlong(flight.view, flight.start, flight.end, flight.flown / flight.duration);
             if (flight.flown < flight.duration - 1e-6) continue;
             flight.landed = true;
             FlyingObjects.Release(ref flight.view);

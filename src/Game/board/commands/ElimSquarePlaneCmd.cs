@@ -44,8 +44,9 @@ public class ElimSquarePlaneCmd : BaseCommand
     int _bombCount;
     bool _viewReleased;
 
-    sealed class Missile(CellModel target, BombType carried, double flightTime)
+    sealed class Missile(CellModel target, BombType carried, double flightTime, System.Numerics.Vector3 start)
     {
+        public readonly System.Numerics.Vector3 start = start;
         public readonly CellModel target = target;
         public readonly BombType carried = carried;
         public readonly double flightTime = flightTime;
@@ -221,7 +222,9 @@ public class ElimSquarePlaneCmd : BaseCommand
             var target = _targetCells[i].cell;
             var carried = _beDoublePlane && i != carrier ? BombType.None : _bombType;
             double distance = Math.Sqrt(Math.Pow(target.row - _row, 2) + Math.Pow(target.col - _col, 2));
-            _missiles.Add(new Missile(target, carried, MissileClimbTime + distance / MissileSpeed) { view = i < _planeObjs.Count ? _planeObjs[i] : null });
+            var view = i < _planeObjs.Count ? _planeObjs[i] : null;
+            var start = view?.Transform.LocalPosition ?? new System.Numerics.Vector3(_col, _row, 0f);
+            _missiles.Add(new Missile(target, carried, MissileClimbTime + distance / MissileSpeed, start) { view = view });
             EffectController.Current?.ShowEffectAndDestroy("Effects/Particles/Bomb/PlanLockEffect", target.row, target.col, 0f, 0f, 1f);
         }
         ReleaseView();
@@ -233,6 +236,7 @@ public class ElimSquarePlaneCmd : BaseCommand
         {
             if (missile.landed) continue;
             missile.flown += deltaTime;
+            FlyingObjects.MoveAlong(missile.view, missile.start, missile.end, missile.flown / missile.flightTime);
             if (missile.flown < missile.flightTime - 1e-6) continue;
             missile.landed = true;
             OnMissileArrived(missile.target, missile.carried);

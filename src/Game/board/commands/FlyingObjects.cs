@@ -24,4 +24,11 @@ static class FlyingObjects
         AssetUtility.PoolDestroy(obj, delay);
         obj = null;
     }
+
+    /// <summary>Places the object the given share of the way from start to end.</summary>
+    public static void MoveAlong(GameObject? obj, Vector3 start, Vector3 end, double share)
+    {
+        if (obj == null) return;
+        obj.Transform.LocalPosition = Vector3.Lerp(start, end, (float)Math.Clamp(share, 0, 1));
+    }
 }

@@ -18,6 +18,7 @@ public sealed partial class Engine
         if (element.isCrossBomb) return new ElimCrossCmd(element, 2);
         if (element.isColorBomb) return new ElimColorCmd(element);
         if (element.subType == (int)BombType.BigBomb2x2) return new ElimColorColorCmd(element);
+        if (element.isSquareBomb && GameConfig.KEL_TYPE == 1) return new ElimSquareCmd(element, 1);
         if (element.isSquareBomb && GameConfig.KEL_TYPE == 0 && GameConfig.BombSquareType == 0) return new ElimSquareNoColorCmd(element, 1);
         if (element.isSquareBomb && GameConfig.KEL_TYPE == 0)
             return new ElimSquarePlaneCmd(element, QDRuna.Level.LevelController.Current?.BeDoublePlaneBomb == true ? 2 : 1, _sharedSquarePlaneFinders, BombType.None);

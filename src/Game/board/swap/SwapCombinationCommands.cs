@@ -3,8 +3,8 @@ namespace QDRuna.Board;
 /// <summary>
 /// The engine's own maker of the commands a swap of special pieces sets off: a line piece with a plain piece,
 /// two line pieces together, a cross with a plain piece, two crosses or two plain squares, the wide cross, a
-/// colour bomb with any piece, two colour bombs, and the square planes alone or with a plane, line or cross piece.
-/// The coloured square bomb answers none, so its cells are cleared and refill.
+/// colour bomb with any piece, two colour bombs, the square planes alone or with a plane, line or cross piece,
+/// and the coloured square bombs of the other square setting.
 /// </summary>
 public sealed class SwapCombinationCommands : ISwapCombinationCommands
 {
@@ -27,9 +27,9 @@ public sealed class SwapCombinationCommands : ISwapCombinationCommands
 
     public BaseCommand? ElimColorCmd(ElementModel colorBomb, ElementModel other, bool colorActive) => new ElimColorCmd(colorBomb, other, colorActive);
 
-    // The coloured square bomb is carried by no command of this engine.
-    public BaseCommand? ElimSquareCmd(ElementModel square, int power) => null;
-    public BaseCommand? ElimSquareSquareCmd(ElementModel first, ElementModel second) => null;
+    public BaseCommand? ElimSquareCmd(ElementModel square, int power) => new ElimSquareCmd(square, power);
+
+    public BaseCommand? ElimSquareSquareCmd(ElementModel first, ElementModel second) => new ElimSquareSquareCmd(first, second);
 
     static List<TargetFinder> PlaneFinders => Engine.Instance.sharedSquarePlaneFinders;
 
