@@ -23,7 +23,9 @@ public sealed class EngineFixture : IDisposable
         ('C', """{"obstacle":{"type":4,"hp":2}}"""),
         ('Q', """{"element":{"type":2,"subType":3,"color":1}}"""),
         ('F', """{"element":{"type":102,"color":2}}"""),
-        ('W', """{"element":{"type":99,"hp":1}}"""));
+        ('W', """{"element":{"type":99,"hp":1}}"""),
+        ('K', """{"element":{"type":2,"subType":4}}"""),
+        ('n', """{"element":{"type":1,"color":0}}"""));
 
     readonly FrameworkRuntime fw = new();
 
