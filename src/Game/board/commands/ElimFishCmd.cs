@@ -1,3 +1,4 @@
+using QDRuna.Utils;
 using QDRuna.UI;
 
 namespace QDRuna.Board;
@@ -31,6 +32,9 @@ public class ElimFishCmd : BaseCommand
     protected int _fishDepartCount;
     int _actualFlyCount;
     readonly List<Flight> _flights = [];
+    GridBorder? gridBorder;
+    bool _borderLookedUp;
+    Platform.Rendering.Rect innerRange, outerRange;
 
     sealed class Flight(CellModel target, float duration, System.Numerics.Vector3 start)
     {
@@ -71,6 +75,7 @@ public class ElimFishCmd : BaseCommand
     {
         if (isDone) return;
         FlyFishes(deltaTime);
+        UpdateFlyViewAlpha();
         if (_fishDepartCount < 0)
         {
             _fishDepartCount = 0;
@@ -174,9 +179,48 @@ public class ElimFishCmd : BaseCommand
             FlyingObjects.MoveAlong(flight.view, flight.start, flight.end, flight.flown / flight.duration);
             if (flight.flown < flight.duration - 1e-6) continue;
             flight.landed = true;
+            flight.view?.SetAlpha(1f);
             FlyingObjects.Release(ref flight.view);
             OnFishArrived(flight.target);
         }
+    }
+
+    /// <summary>Flying fish fade out over the band of one board scale around the board's border.</summary>
+    void UpdateFlyViewAlpha()
+    {
+        foreach (var flight in _flights)
+        {
+            if (flight.landed) continue;
+            if (flight.view == null || flight.view.IsDestroyed) break;
+            RefreshAlphaRange();
+            var p = flight.view.Transform.Position;
+            flight.view.SetAlpha(EdgeAlpha(new System.Numerics.Vector2(p.X, p.Y), innerRange, outerRange));
+        }
+    }
+
+    void RefreshAlphaRange()
+    {
+        if (!_borderLookedUp)
+        {
+            _borderLookedUp = true;
+            gridBorder = Platform.GameObject.FindObjectOfType<GridBorder>();
+        }
+        if (gridBorder == null) return;
+        var r = gridBorder.borderRange;
+        float h = (QDRuna.Level.LevelController.Current?.boardScale ?? 1f) / 2f;
+        innerRange = new(r.X + h, r.Y + h, r.Width - 2 * h, r.Height - 2 * h);
+        outerRange = new(r.X - h, r.Y - h, r.Width + 2 * h, r.Height + 2 * h);
+    }
+
+    /// <summary>1 inside the inner rectangle, 0 outside the outer one, falling linearly across the band between.</summary>
+    public static float EdgeAlpha(System.Numerics.Vector2 p, Platform.Rendering.Rect inner, Platform.Rendering.Rect outer)
+    {
+        if (p.X >= inner.X && p.X <= inner.XMax && p.Y >= inner.Y && p.Y <= inner.YMax) return 1f;
+        if (p.X < outer.X || p.X > outer.XMax || p.Y < outer.Y || p.Y > outer.YMax) return 0f;
+        float band = outer.XMax - inner.XMax;
+        if (band <= 0f) return 0f;
+        float over = MathF.Max(MathF.Abs(p.X - inner.Center.X) - inner.Width / 2f, MathF.Abs(p.Y - inner.Center.Y) - inner.Height / 2f);
+        return Math.Clamp(1f - over / band, 0f, 1f);
     }
 
     void OnFishArrived(CellModel cell)

@@ -248,4 +248,18 @@ public sealed class FlyingPieceTests
         Assert.True(cmd.isDone);
         Assert.Empty(cmd.targets);
     }
+
+    /// <summary>A flying fish fades linearly from the inner to the outer edge of the band around the border.</summary>
+    [Theory]
+    [InlineData(5f, 5f, 1f)]
+    [InlineData(10.25f, 5f, 0.5f)]
+    [InlineData(5f, 10.5f, 0f)]
+    [InlineData(11f, 5f, 0f)]
+    public void AFishFadesAcrossTheBandAroundTheBoardBorder(float x, float y, float alpha)
+    {
+        var inner = new Platform.Rendering.Rect(0.5f, 0.5f, 9.5f, 9.5f);
+        var outer = new Platform.Rendering.Rect(-0.5f, -0.5f, 11f, 11f);
+
+        Assert.Equal(alpha, ElimFishCmd.EdgeAlpha(new System.Numerics.Vector2(x, y), inner, outer), 5);
+    }
 }
