@@ -262,4 +262,20 @@ public sealed class FlyingPieceTests
 
         Assert.Equal(alpha, ElimFishCmd.EdgeAlpha(new System.Numerics.Vector2(x, y), inner, outer), 5);
     }
+
+    [Fact]
+    public void AFishLandingOnACellEmptiedDuringItsFlightStrikesNothingAndEnds()
+    {
+        using var fx = new EngineFixture(Board(5, 5, (2, 2, 'F')));
+        var fish = fx.Grid.GetCellAt(2, 2)!.element!;
+        fx.Grid.GetCellAt(2, 2)!.RemoveElement();
+        var cmd = new ElimFishCmd(fish, fx.Engine.sharedFishFinders);
+        cmd.Start();
+        cmd.Update(Dt);
+        foreach (var target in cmd.targets) target.RemoveElement();
+        for (int frame = 0; frame < 100 && !cmd.isDone; frame++) cmd.Update(Dt);
+
+        Assert.True(cmd.isDone);
+        Assert.Equal(0, ElimFishCmd.fishMarkedCells.Count);
+    }
 }
