@@ -233,10 +233,10 @@ public class ElimFishCmd : BaseCommand
         {
             case BombType.Horizontal:
             case BombType.Vertical:
-                engine.AddCommond(new ElimStripedCmd(cell.row, cell.col, _fishBombType, _element.color, _cell));
+                engine.TriggerBarExplode(cell, _fishBombType, _cell);
                 break;
             case BombType.Square:
-                StrikeSquare(cell);
+                engine.TriggerSquareExplode(cell, 1, _cell);
                 break;
             case BombType.None:
                 if (cell.element?.type is ElementType.Jelly or ElementType.MarkedJelly) SoundManager.Instance?.ElimJelly();
@@ -247,18 +247,6 @@ public class ElimFishCmd : BaseCommand
                 break;
         }
         EffectController.Current?.ShowEffectAndDestroy("Effects/Particle/cloverB/cloverB_break", cell.row, cell.col, 0f, 1f, 1f);
-    }
-
-    /// <summary>The plain square blast of power 1 on the cell: the cell and its four side neighbours, also when no piece is there.</summary>
-    void StrikeSquare(CellModel cell)
-    {
-        var engine = Engine.Instance;
-        foreach (var c in engine.GetAdjacentCells(cell.row, cell.col, 1, 0, null, true, false, 1))
-        {
-            engine.EliminateCell(c, ElimSource.Bomb, false, _cell, null, 0f, 0f);
-            engine.SetCellRecvDelayTime(c, 0.5f);
-        }
-        engine.StartSideEliminate();
     }
 
     protected override void Done()

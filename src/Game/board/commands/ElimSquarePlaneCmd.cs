@@ -259,13 +259,9 @@ public class ElimSquarePlaneCmd : BaseCommand
         }
         switch (carried)
         {
-            case BombType.Horizontal:
-            case BombType.Vertical:
-                engine.AddCommond(new ElimStripedCmd(cell.row, cell.col, carried, ElementColor.None, null));
-                break;
-            case BombType.Cross:
-                engine.AddCommond(new ElimStripedCmd(cell.row, cell.col, BombType.Cross, ElementColor.None, null));
-                break;
+            case BombType.Horizontal: engine.ElimHStripedBySquarePlane(cell.row, cell.col); break;
+            case BombType.Vertical: engine.ElimVStripedBySquarePlane(cell.row, cell.col); break;
+            case BombType.Cross: engine.ElimCrossBySquarePlane(cell.row, cell.col); break;
         }
         _flyingMissiles -= 1;
         staticMarkedCells.Unmark(cell);

@@ -33,4 +33,32 @@ public sealed partial class Engine
         ElimFireWorkCmd.ClearMarkedCells();
         ElimFireWorkCmd.sharedElimCount = 0;
     }
+
+    /// <summary>A line blast on the cell, for a fish carrying a line piece.</summary>
+    public void TriggerBarExplode(CellModel cell, BombType type, CellModel? jamSource)
+        => AddCommond(new ElimStripedCmd(cell.row, cell.col, type, ElementColor.None, jamSource));
+
+    /// <summary>
+    /// A plain square blast of the cell's piece, for a fish carrying a square. A cell left without a piece still
+    /// takes the blast of power 1 around it, at once.
+    /// </summary>
+    public void TriggerSquareExplode(CellModel cell, int power, CellModel? jamSource)
+    {
+        if (cell.element is { } piece)
+        {
+            AddCommond(new ElimSquareNoColorCmd(piece, power));
+            return;
+        }
+        foreach (var c in GetAdjacentCells(cell.row, cell.col, 1, 0, null, true, false, 1))
+        {
+            EliminateCell(c, ElimSource.Bomb, false, jamSource, null, 0f, 0f);
+            SetCellRecvDelayTime(c, 0.5f);
+        }
+        StartSideEliminate();
+    }
+
+    /// <summary>The blasts a landing plane carries: a cross, or a line across or along.</summary>
+    public void ElimCrossBySquarePlane(int row, int col) => AddCommond(new ElimCrossCmd(row, col, BombType.Cross, ElementColor.None, null));
+    public void ElimHStripedBySquarePlane(int row, int col) => AddCommond(new ElimStripedCmd(row, col, BombType.Horizontal, ElementColor.None, null));
+    public void ElimVStripedBySquarePlane(int row, int col) => AddCommond(new ElimStripedCmd(row, col, BombType.Vertical, ElementColor.None, null));
 }

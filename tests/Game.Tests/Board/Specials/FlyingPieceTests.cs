@@ -278,4 +278,21 @@ public sealed class FlyingPieceTests
         Assert.True(cmd.isDone);
         Assert.Equal(0, ElimFishCmd.fishMarkedCells.Count);
     }
+
+    /// <summary>A plane swapped with a cross piece: its missile sets off a cross blast where it lands.</summary>
+    [Fact]
+    public void APlaneCarryingACrossSetsOffACrossBlastWhereItsMissileLands()
+    {
+        using var fx = new EngineFixture(Board(9, 9));
+        var plane = fx.Grid.GetCellAt(0, 0)!.element!;
+        var cross = fx.Grid.GetCellAt(0, 1)!.element!;
+        fx.Grid.GetCellAt(0, 0)!.RemoveElement();
+        fx.Grid.GetCellAt(0, 1)!.RemoveElement();
+        fx.Engine.AddCommond(new ElimCrossAndSquarePlaneCmd(plane, cross, 1, fx.Engine.sharedSquarePlaneFinders, BombType.Cross));
+        fx.Engine.Run();
+        for (int frame = 0; frame < 500 && fx.Engine.isRoundRunning; frame++) fx.Engine.Tick(Dt);
+
+        Assert.False(fx.Engine.isRoundRunning);
+        Assert.True(Empty(fx) > 2 + 3 + 8, $"only {Empty(fx)} cells cleared");
+    }
 }
