@@ -53,7 +53,12 @@ public sealed partial class Engine
     // Camera track and gameplay tracking.
     GridCameraPointConfig? NextCameraPoint()
         => grid?.cameraInfo.GetNextSegment(() => QDRuna.Level.LevelController.Current?.TargetCompeleteCurrentScreen() ?? false);
-    void MoveCamera(GridCameraPointConfig point, float delay) => _commander.AddCommand(new CameraMoveCmd([point]), delay);
+    void MoveCamera(GridCameraPointConfig point, float delay)
+    {
+        _commander.AddCommand(new CameraMoveCmd([point]), delay);
+        if (_level is { keepBombsToNextBoard: true } && grid != null)
+            _commander.AddCommand(new TransferSpeicalPiecesCmd(grid.cameraInfo.curCameraTarget, grid, _unMatchHandler), delay);
+    }
     void TrackGridState() { }
 
     // Commands of the special pieces and of the element kinds with commands of their own.

@@ -110,6 +110,7 @@ public sealed partial class Engine : Behaviour
         _level = level;
         foreach (var g in level.grids) CheckAndAdjustForOpening(g);
         CreateAlternateFlyMobs(false);
+        InitAllTargetFinders();
         state = EngineState.Initialized;
         bePauseGame = false;
     }

@@ -45,4 +45,11 @@ public sealed partial class Engine
         }
         _sideShakeCells.Clear();
     }
+
+    /// <summary>Starts the ripple of a square blast, unless one runs or the development switch turns it off.</summary>
+    public void PlayShakeSquareEffect(GridPosition pos, int power)
+    {
+        if (SquareElementShakeCmd.isCommandActive || QDRuna.App.GameBaseInit.Instance?.beDisappearSquareShake == true) return;
+        _commander.AddCommand(new SquareElementShakeCmd(pos, power));
+    }
 }

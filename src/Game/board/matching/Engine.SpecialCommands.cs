@@ -6,20 +6,59 @@ namespace QDRuna.Board;
 public sealed partial class Engine
 {
     /// <summary>
-    /// The line, cross, colour and big bombs and every magic-mirror bomb start their blasts. Kinds whose commands this engine
+    /// The line, cross, colour and big bombs, every magic-mirror bomb, the square planes, fish and fireworks start their commands. Kinds whose commands this engine
     /// does not carry answer none and are eliminated as ordinary pieces (see <see cref="StartElementCommand"/>).
     /// </summary>
     BaseCommand? CreateSpecialElementCommand(ElementModel element, int index)
     {
+        if (element.type == ElementType.Fish) return new ElimFishCmd(element, _sharedFishFinders);
+        if (element.type == ElementType.FireWork) return new ElimFireWorkCmd(element, index, _sharedFireWorkFinders);
         if (!element.isBomb) return null;
         if (element.color == ElementColor.MagicMirror || element.isStripedBomb) return new ElimStripedCmd(element);
         if (element.isCrossBomb) return new ElimCrossCmd(element, 2);
         if (element.isColorBomb) return new ElimColorCmd(element);
         if (element.subType == (int)BombType.BigBomb2x2) return new ElimColorColorCmd(element);
+        if (element.isSquareBomb && GameConfig.KEL_TYPE == 1) return new ElimSquareCmd(element, 1);
         if (element.isSquareBomb && GameConfig.KEL_TYPE == 0 && GameConfig.BombSquareType == 0) return new ElimSquareNoColorCmd(element, 1);
+        if (element.isSquareBomb && GameConfig.KEL_TYPE == 0)
+            return new ElimSquarePlaneCmd(element, QDRuna.Level.LevelController.Current?.BeDoublePlaneBomb == true ? 2 : 1, _sharedSquarePlaneFinders, BombType.None);
         return null;
     }
 
-    /// <summary>Clears the round state the special pieces share: the colours the colour bombs took.</summary>
-    public static void ClearRoundBasedDataStatic() => ElimColorCmd.Reset();
+    /// <summary>Clears the round state the special pieces share: the colours the colour bombs took and the fish and missile targets.</summary>
+    public static void ClearRoundBasedDataStatic()
+    {
+        ElimColorCmd.Reset();
+        ElimFishCmd.ClearFishMarkedCells();
+        ElimFireWorkCmd.ClearMarkedCells();
+        ElimFireWorkCmd.sharedElimCount = 0;
+    }
+
+    /// <summary>A line blast on the cell, for a fish carrying a line piece.</summary>
+    public void TriggerBarExplode(CellModel cell, BombType type, CellModel? jamSource)
+        => AddCommond(new ElimStripedCmd(cell.row, cell.col, type, ElementColor.None, jamSource));
+
+    /// <summary>
+    /// A plain square blast of the cell's piece, for a fish carrying a square. A cell left without a piece still
+    /// takes the blast of power 1 around it, at once.
+    /// </summary>
+    public void TriggerSquareExplode(CellModel cell, int power, CellModel? jamSource)
+    {
+        if (cell.element is { } piece)
+        {
+            AddCommond(new ElimSquareNoColorCmd(piece, power));
+            return;
+        }
+        foreach (var c in GetAdjacentCells(cell.row, cell.col, 1, 0, null, true, false, 1))
+        {
+            EliminateCell(c, ElimSource.Bomb, false, jamSource, null, 0f, 0f);
+            SetCellRecvDelayTime(c, 0.5f);
+        }
+        StartSideEliminate();
+    }
+
+    /// <summary>The blasts a landing plane carries: a cross, or a line across or along.</summary>
+    public void ElimCrossBySquarePlane(int row, int col) => AddCommond(new ElimCrossCmd(row, col, BombType.Cross, ElementColor.None, null));
+    public void ElimHStripedBySquarePlane(int row, int col) => AddCommond(new ElimStripedCmd(row, col, BombType.Horizontal, ElementColor.None, null));
+    public void ElimVStripedBySquarePlane(int row, int col) => AddCommond(new ElimStripedCmd(row, col, BombType.Vertical, ElementColor.None, null));
 }

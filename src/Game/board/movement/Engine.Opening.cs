@@ -3,8 +3,14 @@ namespace QDRuna.Board;
 /// <summary>The opening board: no ready match anywhere, also under planks, and at least one move for the player.</summary>
 public sealed partial class Engine
 {
+    UnMatchHandler? _unMatchHandler;
+
+    /// <summary>The colour graph of the last board the opening check prepared; the special-piece transfer asks it which colours a cell may take.</summary>
+    public UnMatchHandler? unMatchHandler => _unMatchHandler;
+
     void CheckAndAdjustForOpening(GridModel g)
     {
+        HandlePossibleContainer(g);
         var range = g.range;
         var shuffleType = _roundInfo.shuffleType;
         _roundInfo.shuffleType = ShuffleType.ContainCellsUnderPlanks;
@@ -25,5 +31,6 @@ public sealed partial class Engine
             _roundInfo.shuffleType = shuffleType;
         }
         handler.UnmatchAll(g, true);
+        _unMatchHandler = handler;
     }
 }

@@ -3,8 +3,8 @@ namespace QDRuna.Board;
 /// <summary>
 /// The engine's own maker of the commands a swap of special pieces sets off: a line piece with a plain piece,
 /// two line pieces together, a cross with a plain piece, two crosses or two plain squares, the wide cross, a
-/// colour bomb with any piece and two colour bombs. The other combinations answer none, so their two cells are
-/// cleared and refill.
+/// colour bomb with any piece, two colour bombs, the square planes alone or with a plane, line or cross piece,
+/// and the coloured square bombs of the other square setting.
 /// </summary>
 public sealed class SwapCombinationCommands : ISwapCombinationCommands
 {
@@ -27,12 +27,22 @@ public sealed class SwapCombinationCommands : ISwapCombinationCommands
 
     public BaseCommand? ElimColorCmd(ElementModel colorBomb, ElementModel other, bool colorActive) => new ElimColorCmd(colorBomb, other, colorActive);
 
-    // Coloured squares, square planes, are carried by no command of this engine yet.
-    public BaseCommand? ElimSquareCmd(ElementModel square, int power) => null;
-    public BaseCommand? ElimSquarePlaneCmd(ElementModel square, int planeCount, BombType carried) => null;
-    public BaseCommand? ElimStripedAndSquarePlaneCmd(ElementModel first, ElementModel second, int planeCount, BombType line) => null;
-    public BaseCommand? ElimSquareSquareCmd(ElementModel first, ElementModel second) => null;
-    public BaseCommand? ElimSquarePlaneAndSquarePlaneCmd(ElementModel first, ElementModel second, int power, BombType carried) => null;
-    public BaseCommand? ElimCrossAndSquarePlaneCmd(ElementModel first, ElementModel second, int planeCount, BombType carried) => null;
+    public BaseCommand? ElimSquareCmd(ElementModel square, int power) => new ElimSquareCmd(square, power);
+
+    public BaseCommand? ElimSquareSquareCmd(ElementModel first, ElementModel second) => new ElimSquareSquareCmd(first, second);
+
+    static List<TargetFinder> PlaneFinders => Engine.Instance.sharedSquarePlaneFinders;
+
+    public BaseCommand? ElimSquarePlaneCmd(ElementModel square, int planeCount, BombType carried)
+        => new ElimSquarePlaneCmd(square, planeCount, PlaneFinders, carried);
+
+    public BaseCommand? ElimStripedAndSquarePlaneCmd(ElementModel first, ElementModel second, int planeCount, BombType line)
+        => new ElimStripedAndSquarePlaneCmd(first, second, planeCount, PlaneFinders, line);
+
+    public BaseCommand? ElimSquarePlaneAndSquarePlaneCmd(ElementModel first, ElementModel second, int power, BombType carried)
+        => new ElimSquarePlaneAndSquarePlaneCmd(first, second, power, PlaneFinders, carried);
+
+    public BaseCommand? ElimCrossAndSquarePlaneCmd(ElementModel first, ElementModel second, int planeCount, BombType carried)
+        => new ElimCrossAndSquarePlaneCmd(first, second, planeCount, PlaneFinders, carried);
 
 }

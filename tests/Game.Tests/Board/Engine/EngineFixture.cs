@@ -20,7 +20,12 @@ public sealed class EngineFixture : IDisposable
         ('P', """{"element":{"type":1,"color":1},"obstacle":{"type":1,"hp":1}}"""),
         ('H', """{"element":{"type":2,"subType":1}}"""),
         ('V', """{"element":{"type":2,"subType":2}}"""),
-        ('C', """{"obstacle":{"type":4,"hp":2}}"""));
+        ('C', """{"obstacle":{"type":4,"hp":2}}"""),
+        ('Q', """{"element":{"type":2,"subType":3,"color":1}}"""),
+        ('F', """{"element":{"type":102,"color":2}}"""),
+        ('W', """{"element":{"type":99,"hp":1}}"""),
+        ('K', """{"element":{"type":2,"subType":4}}"""),
+        ('n', """{"element":{"type":1,"color":0}}"""));
 
     readonly FrameworkRuntime fw = new();
 

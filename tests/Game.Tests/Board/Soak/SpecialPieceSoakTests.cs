@@ -32,6 +32,11 @@ public sealed class SpecialPieceSoakTests
     [InlineData(BombType.Cross, BombType.Horizontal)]
     [InlineData(BombType.Cross, BombType.Cross)]
     [InlineData(BombType.Cross, BombType.None)]
+    [InlineData(BombType.Square, BombType.None)]
+    [InlineData(BombType.Square, BombType.Square)]
+    [InlineData(BombType.Square, BombType.Horizontal)]
+    [InlineData(BombType.Square, BombType.Cross)]
+    [InlineData(BombType.Color, BombType.Square)]
     public void ASwappedSpecialPieceLeavesASettledWholeBoard(BombType first, BombType second)
     {
         using var play = new LevelPlay(1, 5);
@@ -48,6 +53,7 @@ public sealed class SpecialPieceSoakTests
     [Theory]
     [InlineData(BombType.Horizontal)]
     [InlineData(BombType.Cross)]
+    [InlineData(BombType.Square)]
     public void ATappedSpecialPieceLeavesASettledWholeBoard(BombType kind)
     {
         using var play = new LevelPlay(1, 6);
@@ -58,5 +64,29 @@ public sealed class SpecialPieceSoakTests
         Assert.True(play.RunUntilStable());
 
         AssertSettledWhole(play);
+    }
+
+    /// <summary>A line runs through a fish and a firework on its last hit point: both fly off and the round still ends.</summary>
+    [Fact]
+    public void AFishAndAFireworkHitByALineFlyOffAndTheBoardSettles()
+    {
+        using var play = new LevelPlay(1, 6);
+        Place(play, 3, 3, BombType.Horizontal);
+        PlacePiece(play, 3, 5, ElementModel.CreateFish(ElementColor.Red, BombType.None));
+        PlacePiece(play, 3, 1, ElementModel.CreateFireWork(1));
+        play.Step();
+
+        Assert.True(play.engine.TriggerBombByClick(play.Grid.GetCellAt(3, 3)!));
+        Assert.True(play.RunUntilStable());
+
+        AssertSettledWhole(play);
+        Assert.Equal(0, ElimFishCmd.fishMarkedCells.Count);
+        Assert.Equal(0, ElimFireWorkCmd.staticMarkedCells.Count);
+    }
+
+    static void PlacePiece(LevelPlay play, int row, int col, ElementModel piece)
+    {
+        piece.SetPosition(row, col);
+        play.Grid.GetCellAt(row, col)!.ReplaceElement(piece);
     }
 }

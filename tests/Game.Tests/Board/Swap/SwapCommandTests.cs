@@ -99,7 +99,6 @@ public sealed class SwapCommandTests
 
     [Theory]
     [InlineData("gb", "Hy", "rg")]
-    [InlineData("gb", "QQ", "rg")]
     public void CellsASwapClearsWithoutACommandStillRefill(params string[] picture)
     {
         using var board = new SwapBoard(picture);
@@ -108,5 +107,17 @@ public sealed class SwapCommandTests
         board.Step(2f);
         Assert.False(board.Engine.isRoundRunning);
         Assert.Same(above, board.At(1, 1).element);
+    }
+
+    /// <summary>Two square planes swapped blast the square around them, send their three missiles and the round ends.</summary>
+    [Fact]
+    public void TwoSquarePlanesSwappedSendThreeMissilesAndTheRoundEnds()
+    {
+        using var board = new SwapBoard(["gbrg", "rQQb", "bgyr", "yrgb"]);
+        Assert.True(board.Controller.DoSwap(board.At(1, 1), board.At(1, 2)));
+        board.Step(4f);
+        Assert.False(board.Engine.isRoundRunning);
+        Assert.Equal(1, board.Controller.levelLog!.bombExplode);
+        Assert.Equal(0, ElimSquarePlaneCmd.staticMarkedCells.Count);
     }
 }

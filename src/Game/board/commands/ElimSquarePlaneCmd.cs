@@ -1,0 +1,276 @@
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace QDRuna.Board;
+
+/// <summary>
+/// A square plane goes off. Its plane objects show at once; 0.3 s after start it blasts its cell and four side
+/// neighbours (the full 3 × 3 square for more than one plane); at 0.7 s the missiles take off, one per plane, each
+/// to the best cell the plane finders rank (a cell already aimed at ranks lower), and strike it, carrying the
+/// line or cross blast of a combination. The command ends when the last missile has landed.
+/// </summary>
+public class ElimSquarePlaneCmd : BaseCommand
+{
+    const float BlastWait = 0.334f;
+    /// <summary>A missile climbs for this long, then flies at <see cref="MissileSpeed"/> cells a second.</summary>
+    public const float MissileClimbTime = 0.25f;
+    public const float MissileSpeed = 12f;
+
+    /// <summary>The cells the planes of this level are flying to; emptied when a round ends.</summary>
+    static readonly RuntimeScoped<TargetMarks> s_staticMarkedCells = new(() => new TargetMarks());
+    public static TargetMarks staticMarkedCells => s_staticMarkedCells.Value;
+
+    static readonly Engine.CellFilter s_targetCellFilter = VerifyPlaneTargetFilter;
+
+    protected readonly ElementModel? _element;
+    protected readonly int _row, _col;
+    protected readonly Element? _view;
+    protected readonly GridModel? _gridModel;
+    protected readonly Grid? _gridView;
+    readonly List<TargetFinder> _finders;
+    protected readonly BombType _bombType;
+    protected readonly int _power;
+    readonly bool _beDoublePlane;
+    readonly List<(CellModel cell, int priority)> _targetCells = [];
+    readonly List<Missile> _missiles = [];
+    readonly List<Platform.GameObject?> _planeObjs = [];
+    int _flyingMissiles;
+    double _showAniTime;
+    double _explodeTime;
+    double _timeCount;
+    bool _beStartFly;
+    bool _bombDone;
+    bool _elimDone;
+    int _bombCount;
+    bool _viewReleased;
+
+    sealed class Missile(CellModel target, BombType carried, double flightTime, System.Numerics.Vector3 start)
+    {
+        public readonly System.Numerics.Vector3 start = start;
+        public readonly CellModel target = target;
+        public readonly BombType carried = carried;
+        public readonly double flightTime = flightTime;
+        public readonly System.Numerics.Vector3 end = TargetRanking.TargetPosition(target);
+        public double flown;
+        public bool landed;
+        public Platform.GameObject? view;
+    }
+
+    public ElimSquarePlaneCmd(ElementModel element, int power, List<TargetFinder> finders, BombType bombType)
+    {
+        _gridModel = Engine.PlayedLevel?.currentGrid ?? Engine.Instance.grid;
+        _gridView = Engine.Instance.currGridView;
+        _element = element;
+        (_row, _col) = (element.row, element.col);
+        _view = _gridView?.GetElement(element);
+        _view?.GameObject.SetActive(false);
+        _bombType = bombType;
+        _power = power;
+        _finders = finders;
+        _showAniTime = LevelCommonSetting.Instance.elimSquarePlane_DelayFly;
+        _explodeTime = LevelCommonSetting.Instance.elimSquarePlane_DelayBomb;
+        _beDoublePlane = LevelController.Current?.BeDoublePlaneBomb == true;
+    }
+
+    public override string ToString() => "ElimSquarePlaneCmd";
+
+    public int flyingMissiles => _flyingMissiles;
+    public bool bombDone => _bombDone;
+    public bool beStartFly => _beStartFly;
+    public int bombCount => _bombCount;
+    public bool isSecondBombStart => false;
+    public bool elimDone => _elimDone;
+
+    /// <summary>The missiles' targets with their priorities, in missile order.</summary>
+    public IReadOnlyList<(CellModel cell, int priority)> targetCells => _targetCells;
+
+    public static void ClearMarkedCells() => staticMarkedCells.Clear();
+
+    /// <summary>
+    /// A cell a missile may strike: no plank; a living obstacle decides alone; else a lamp not on its last hit
+    /// point, or a piece bombs or fireworks clear that is not dead, locked, about to trigger or invincible.
+    /// </summary>
+    public static bool VerifyPlaneTargetFilter(CellModel cell)
+    {
+        if (cell.HasPlank()) return false;
+        if (cell.obstacle is { isDead: false } obstacle) return obstacle.isElimByBomb && !obstacle.isInvincible;
+        if (cell.element is not { } e) return false;
+        if (e.type == ElementType.Lamp && e.hp != 1) return true;
+        if (e.isDead || e.isElimLocked || e.isReadyToTrigger || e.isInvincible) return false;
+        return e.isElimByBomb || e.isElimByFireWork;
+    }
+
+    public override void Start()
+    {
+        CreatMissiles();
+        _timeCount = 0;
+        _bombDone = false;
+        _bombCount = 0;
+        _elimDone = false;
+    }
+
+    static readonly (float dx, float dy)[][] s_planeOffsets =
+    [
+        [(0f, 0f)],
+        [(0.5f, 0f), (-0.5f, 0f)],
+        [(0f, 0.5f), (-0.5f, -0.5f), (0.5f, -0.5f)],
+        [(-0.5f, 0.5f), (-0.5f, -0.5f), (0.5f, -0.5f), (0.5f, 0.5f)],
+        [(-0.5f, 0.5f), (-0.5f, -0.5f), (0.5f, -0.5f), (0f, 0f), (0.5f, 0.5f)],
+    ];
+
+    void CreatMissiles()
+    {
+        _flyingMissiles = _power;
+        for (int i = 0; i < _power; i++)
+        {
+            var (dx, dy) = _power is >= 1 and <= 5 ? s_planeOffsets[_power - 1][i] : (0f, 0f);
+            var obj = FlyingObjects.Create("Effects/Particles/Bomb/PlanFly", new System.Numerics.Vector3(_col + dx, _row + dy, -1f));
+            _planeObjs.Add(obj);
+        }
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (isDone) return;
+        _explodeTime -= deltaTime;
+        if (_explodeTime < 1e-6)
+        {
+            _timeCount += deltaTime;
+            if (!_bombDone && _bombCount == 0) Bomb();
+            else if (_bombDone && _timeCount >= BlastWait - 1e-6) _elimDone = true;
+        }
+        _showAniTime -= deltaTime;
+        if (_showAniTime < 1e-6 && !_beStartFly)
+        {
+            _beStartFly = true;
+            GenerateMissiles();
+            StartMissileFly();
+        }
+        else if (_beStartFly) FlyMissiles(deltaTime);
+        if (_flyingMissiles < 1 && _beStartFly) Done();
+    }
+
+    void Bomb()
+    {
+        var engine = Engine.Instance;
+        if (_element == null || _gridModel == null)
+        {
+            _bombDone = true;
+            _timeCount = 0;
+            return;
+        }
+        foreach (var border in _gridModel.GetRectBorders(_row - 1, _row + 1, _col - 1, _col + 1, true)) engine.EliminateBorder(border);
+        var jam = _gridModel.GetCellAt(_row, _col);
+        int sum = 0;
+        float recv = _power == 3 ? 0.65f : 0.5f;
+        foreach (var cell in engine.GetAdjacentCells(_row, _col, 1, 0, null, true, _power != 1, 1))
+        {
+            sum += engine.EliminateCell(cell, ElimSource.Bomb, false, jam, null, 0f, 0f);
+            engine.SetCellRecvDelayTime(cell, recv);
+        }
+        EffectController.Current?.ShowElimScore(_row, _col, sum, _element.color, 6);
+        engine.StartSideEliminate();
+        _bombCount += 1;
+        PlayEffect();
+        _bombDone = true;
+        _timeCount = 0;
+        ReleaseView();
+        engine.PlayShakeSquareEffect(new GridPosition(_row, _col), 2);
+    }
+
+    void PlayEffect()
+    {
+        var sound = _power <= 2 && _bombType == BombType.None ? "Powerup_SmallBomb"
+            : _power == 3 ? "Powerup_ExtraLargeBomb" : "Powerup_LargeBomb";
+        SoundManager.Instance?.PlaySound(sound);
+    }
+
+    void GenerateMissiles()
+    {
+        var candidates = Engine.Instance.GetActiveCells(_gridModel, s_targetCellFilter, true);
+        if (candidates == null)
+        {
+            for (int i = 0; i < _planeObjs.Count; i++)
+            {
+                var obj = _planeObjs[i];
+                FlyingObjects.Release(ref obj, 0.05f);
+                _planeObjs[i] = null;
+            }
+            return;
+        }
+        _targetCells.Clear();
+        for (int i = 0; i < _power; i++)
+        {
+            var best = TargetRanking.BestCells(candidates, 1, _finders, c => TargetRanking.CellPriority(c, _finders, 0, null));
+            _targetCells.Add(best[0]);
+            staticMarkedCells.Mark(best[0].cell);
+        }
+        SoundManager.Instance?.PlayCandelabraSound(SoundManager.CandelabraSoundType.Fire);
+    }
+
+    void StartMissileFly()
+    {
+        int carrier = _beDoublePlane && _bombType is BombType.Horizontal or BombType.Vertical or BombType.Cross
+            ? Platform.SharedRandom.Range(0, _flyingMissiles) : 0;
+        for (int i = 0; i < _flyingMissiles; i++)
+        {
+            if (i >= _targetCells.Count)
+            {
+                _flyingMissiles = i;
+                break;
+            }
+            var target = _targetCells[i].cell;
+            var carried = _beDoublePlane && i != carrier ? BombType.None : _bombType;
+            double distance = Math.Sqrt(Math.Pow(target.row - _row, 2) + Math.Pow(target.col - _col, 2));
+            var view = i < _planeObjs.Count ? _planeObjs[i] : null;
+            var start = view?.Transform.LocalPosition ?? new System.Numerics.Vector3(_col, _row, 0f);
+            _missiles.Add(new Missile(target, carried, MissileClimbTime + distance / MissileSpeed, start) { view = view });
+            EffectController.Current?.ShowEffectAndDestroy("Effects/Particles/Bomb/PlanLockEffect", target.row, target.col, 0f, 0f, 1f);
+        }
+        ReleaseView();
+    }
+
+    void FlyMissiles(float deltaTime)
+    {
+        foreach (var missile in _missiles)
+        {
+            if (missile.landed) continue;
+            missile.flown += deltaTime;
+            FlyingObjects.MoveAlong(missile.view, missile.start, missile.end, missile.flown / missile.flightTime);
+            if (missile.flown < missile.flightTime - 1e-6) continue;
+            missile.landed = true;
+            OnMissileArrived(missile.target, missile.carried);
+            FlyingObjects.Release(ref missile.view);
+            _gridView?.ShakeCurtain(missile.target);
+        }
+    }
+
+    void OnMissileArrived(CellModel cell, BombType carried)
+    {
+        var engine = Engine.Instance;
+        if (cell.element?.type is ElementType.Jelly or ElementType.MarkedJelly) SoundManager.Instance?.ElimJelly();
+        SoundManager.Instance?.PlaySound("小飞机击中");
+        var color = cell.showedColor;
+        if (cell.element is { isMoving: false } && !cell.isDropLocked)
+        {
+            int score = engine.EliminateCell(cell, ElimSource.Bomb, false, null, null, 0f, 0f);
+            EffectController.Current?.ShowElimScore(cell.row, cell.col, score, color, 1);
+            engine.StartSideEliminate();
+        }
+        switch (carried)
+        {
+            case BombType.Horizontal: engine.ElimHStripedBySquarePlane(cell.row, cell.col); break;
+            case BombType.Vertical: engine.ElimVStripedBySquarePlane(cell.row, cell.col); break;
+            case BombType.Cross: engine.ElimCrossBySquarePlane(cell.row, cell.col); break;
+        }
+        _flyingMissiles -= 1;
+        staticMarkedCells.Unmark(cell);
+    }
+
+    void ReleaseView()
+    {
+        if (_viewReleased || _view == null) return;
+        _viewReleased = true;
+        _gridView?.DestroyItem(_view, true);
+    }
+}
