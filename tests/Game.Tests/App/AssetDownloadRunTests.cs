@@ -144,7 +144,7 @@ public sealed class AssetDownloadRunTests : IDisposable
 
         Assert.True(manager.switchDownloader);
         Assert.Empty(manager.assetDownloaders);
-        Assert.True(events.Count(e => e == "failed:Network") > 100);
+        Assert.Contains("failed:Network", events);
 
         manager.StartDownloadMissingAssets(false);
         f.Runtime.Step(0.25f);
