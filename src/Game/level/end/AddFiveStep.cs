@@ -2,5 +2,15 @@ using QDRuna.UI;
 
 namespace QDRuna.Level;
 
-/// <summary>The "Five more moves" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class AddFiveStep : ClosablePopup;
+/// <summary>
+/// The "Five more moves" popup: it shows its layout and closes with its close button or the back key. Closed
+/// without a pack, it tells the running level that the offer was declined.
+/// </summary>
+public class AddFiveStep : ClosablePopup
+{
+    protected override void OnHideEffectDone()
+    {
+        base.OnHideEffectDone();
+        LevelController.Current?.OnAddFiveLevelHide(null);
+    }
+}

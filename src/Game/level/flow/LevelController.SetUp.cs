@@ -39,6 +39,7 @@ public sealed partial class LevelController
         _engine.Init(level!);
         _engine.StateChangeEvent += OnEngineStateChange;
         InitViews();
+        RegisterTouchHandlers();
         InitCameraAndMasks();
         level!.ItemGeneratorManager?.InitUnlimiteJelly(level.currentGrid!);
         BlockBackBtn(InputDelay);

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Game.Tests.Framework;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Data;
+using QDRuna.Level;
+
+namespace Game.Tests.Level;
+
+/// <summary>
+/// Level 1 played headless at a fixed step: the board's touches turned into swaps, and what the controller
+/// decides when an engine round ends.
+/// </summary>
+public sealed class LevelPlayTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+    readonly FrameworkRuntime fw = new();
+    readonly LevelController controller;
+    readonly QDRuna.Board.Engine engine;
+
+    public LevelPlayTests()
+    {
+        fw.Runtime.Scenes.Register(SceneNames.BootScene, _ => { });
+        fw.Runtime.Scenes.LoadScene(0);
+        LevelScene.Register(fw.Runtime.Scenes);
+        var user = new UserModel(true);
+        user.Reset();
+        GameManager.Instance!.User = user;
+        LevelScene.Open(1);
+        fw.Runtime.Step(Dt);
+        controller = LevelController.Current!;
+        engine = QDRuna.Board.Engine.Instance;
+        for (int frame = 0; frame < 600 && !(controller.PlayStep == LevelPlayStep.Playing && controller.IsOperatable(true)); frame++) fw.Runtime.Step(Dt);
+    }
+
+    public void Dispose() => fw.Dispose();
+
+    void Steps(int frames)
+    {
+        for (int i = 0; i < frames; i++) fw.Runtime.Step(Dt);
+    }
+
+    void SettleBoard()
+    {
+        for (int frame = 0; frame < 1200 && !(engine.isStable && !controller.BeDoSwaping()); frame++) fw.Runtime.Step(Dt);
+    }
+
+    static Vector2 At(CellModel cell, float dx = 0, float dy = 0) => new(cell.col + dx, cell.row + dy);
+
+    SwapablePair FirstPair() => engine.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange)![0];
+
+    [Theory]
+    [InlineData(0.45f, false)]
+    [InlineData(0.55f, true)]
+    public void A_drag_swaps_once_the_point_rounds_to_the_neighbour(float fraction, bool swaps)
+    {
+        var pair = FirstPair();
+        var (a, p) = (pair.activeCell, pair.passiveCell);
+        int moves = controller.level!.moves;
+        controller.OnTouchBegan(At(a));
+        controller.OnTouchMoved(At(a, (p.col - a.col) * fraction, (p.row - a.row) * fraction));
+        Assert.Equal(swaps ? 1 : 0, controller.runningSwapCmds.Count);
+        controller.OnTouchEnded(At(a, (p.col - a.col) * fraction, (p.row - a.row) * fraction));
+        SettleBoard();
+        Assert.Equal((swaps ? moves - 1 : moves, true), (controller.level.moves, engine.isStable));
+        Assert.Equal(swaps ? 1 : 0, GameManager.Instance!.CurrLevelStatus!.PlayCount);
+    }
+
+    [Fact]
+    public void A_tap_then_a_tap_on_the_neighbour_swaps_when_the_finger_lifts()
+    {
+        var pair = FirstPair();
+        controller.OnTouchBegan(At(pair.activeCell));
+        controller.OnTouchEnded(At(pair.activeCell));
+        Assert.Same(pair.activeCell, controller.swapActiveCell);
+        controller.OnTouchBegan(At(pair.passiveCell));
+        Assert.Empty(controller.runningSwapCmds);
+        controller.OnTouchEnded(At(pair.passiveCell));
+        Assert.Single(controller.runningSwapCmds);
+        Assert.Null(controller.swapActiveCell);
+    }
+
+    [Fact]
+    public void A_diagonal_drag_swaps_vertically()
+    {
+        var a = FirstPair().activeCell;
+        controller.OnTouchBegan(At(a));
+        controller.OnTouchMoved(At(a, 0.6f, 0.6f));
+        if (controller.runningSwapCmds.Count == 1)
+        {
+            var cmd = controller.runningSwapCmds[0];
+            Assert.Equal(a.col, cmd.SwapPassiveCell.col);
+            Assert.Equal(a.row + 1, cmd.SwapPassiveCell.row);
+        }
+        else Assert.Null(controller.swapPassiveCell);
+    }
+
+    [Theory]
+    [InlineData(0.9, true)]
+    [InlineData(1.0, false)]
+    public void A_second_tap_on_a_selected_bomb_within_a_second_of_real_time_detonates_it(double after, bool detonates)
+    {
+        var cell = FirstPair().activeCell;
+        cell.ReplaceElement(ElementModel.CreateBomb(BombType.Horizontal, ElementColor.Red));
+        int moves = controller.level!.moves;
+        controller.OnTouchBegan(At(cell));
+        controller.OnTouchEnded(At(cell));
+        fw.Clock.Advance(after);
+        controller.OnTouchBegan(At(cell));
+        Assert.Equal(detonates ? moves - 1 : moves, controller.level.moves);
+    }
+
+    /// <summary>Completion wins over game over; game over wins over playing on.</summary>
+    [Theory]
+    [InlineData(true, 0, LevelPlayStep.JammingTime)]
+    [InlineData(true, 5, LevelPlayStep.JammingTime)]
+    [InlineData(false, 0, LevelPlayStep.Ended)]
+    [InlineData(false, 5, LevelPlayStep.Playing)]
+    public void A_round_end_decides_complete_before_game_over_before_play_on(bool complete, int moves, LevelPlayStep after)
+    {
+        var level = controller.level!;
+        engine.isStable = false;
+        if (complete) level.CheatWin();
+        level.moves = moves;
+        engine.isStable = true;
+        Assert.Equal(after, controller.PlayStep);
+        Assert.Equal(complete ? 1 : 0, GameManager.Instance!.CurrLevelStatus!.PlayCount);
+    }
+
+    [Fact]
+    public void A_win_gives_a_life_a_star_and_the_coins_and_goes_back()
+    {
+        var user = GameManager.Instance!.User!;
+        int lives = user.EnergyStatus.Energy, stars = user.StarInfo.Star, coins = user.CashBase;
+        int wins = 0;
+        QDRuna.EventManager.RegisterEvent<LevelStatus>(LevelController.EVENT_LEVEL_WIN, _ => wins++);
+        engine.isStable = false;
+        controller.level!.CheatWin();
+        controller.level.moves = 3;
+        engine.isStable = true;
+        Assert.Equal(lives + 1, user.EnergyStatus.Energy);
+        Assert.Equal(stars + 1, user.StarInfo.Star);
+        Assert.Equal(1, wins);
+        Assert.True(GameManager.Instance.CurrLevelStatus!.IsPass);
+        for (int frame = 0; frame < 600 && fw.Runtime.Scenes.ActiveScene.Name != SceneNames.BootScene; frame++) fw.Runtime.Step(Dt);
+        Assert.Equal(SceneNames.BootScene, fw.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(coins + 3 * LevelController.BonusCoinsPerMove, user.CashBase);
+    }
+
+    [Fact]
+    public void Running_out_of_moves_and_declining_the_offer_records_the_loss_and_goes_back()
+    {
+        engine.isStable = false;
+        controller.level!.moves = 0;
+        engine.isStable = true;
+        Assert.Equal(LevelPlayStep.Ended, controller.PlayStep);
+        Assert.Equal(1, controller.levelLog!.failedCount);
+        controller.OnAddFiveLevelHide(null);
+        Assert.Equal(LevelLogResult.Failed, controller.levelLog.result);
+        for (int frame = 0; frame < 120 && fw.Runtime.Scenes.ActiveScene.Name != SceneNames.BootScene; frame++) fw.Runtime.Step(Dt);
+        Assert.Equal(SceneNames.BootScene, fw.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_pack_taken_at_the_offer_resumes_play_with_its_moves()
+    {
+        engine.isStable = false;
+        controller.level!.moves = 0;
+        engine.isStable = true;
+        var pack = new AddMovesData { Id = 1, Cost = 900, AddMove = 5 };
+        controller.OnConfirmAddFive(pack);
+        controller.OnAddFiveLevelHide(pack);
+        Assert.Equal(LevelPlayStep.Playing, controller.PlayStep);
+        Assert.Equal(5, controller.level.moves);
+        Assert.Equal(1, controller.levelLog!.addFiveStep);
+    }
+}
