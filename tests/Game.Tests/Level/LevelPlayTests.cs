@@ -4,6 +4,7 @@ using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Data;
 using QDRuna.Level;
+using QDRuna.Utils;
 
 namespace Game.Tests.Level;
 
@@ -173,5 +174,52 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(LevelPlayStep.Playing, controller.PlayStep);
         Assert.Equal(5, controller.level.moves);
         Assert.Equal(1, controller.levelLog!.addFiveStep);
+    }
+
+    void GiveBooster(PropsType prop) => GameManager.Instance!.User!.AddProp(prop, 2, QDRuna.Economy.TrackGotSource.Cheat);
+
+    [Fact]
+    public void The_spoon_breaks_a_four_hit_container_with_one_strike_and_then_strikes_the_piece_it_hid()
+    {
+        var cell = FirstPair().activeCell;
+        var hidden = cell.element!;
+        var box = new ObstacleModel(ObstacleType.Container, 4, 1, 1, ElementColor.None, 0);
+        box.SetPosition(cell.row, cell.col);
+        cell.AddObstacle(box);
+        Assert.Equal(4, box.hp);
+        GiveBooster(PropsType.Spoon);
+        var panel = GamePanel.Instance!;
+        panel.OnBoosterPressed(PropsType.Spoon);
+        controller.OnTouchBegan(At(cell));
+        Assert.Equal(PropsType.None, panel.activeProp);
+        Assert.Equal(1, GameManager.Instance!.User!.GetProp(PropsType.Spoon, true));
+        Assert.True(controller.levelLog!.HasUsedCertainProp(PropsType.Spoon));
+        SettleBoard();
+        Assert.Null(cell.obstacle);
+        Assert.Equal(4, box.hpBeforeClear);
+        Assert.NotSame(hidden, cell.element);
+    }
+
+    [Fact]
+    public void The_broom_on_a_corner_cell_ends_the_two_arms_facing_the_corner_at_once_and_sweeps_the_row_and_column()
+    {
+        var grid = controller.level!.currentGrid!;
+        var range = grid.activeRange;
+        var corner = grid.GetCellAt(range.minRow, range.minCol)!;
+        var row = Enumerable.Range(range.minCol, range.maxCol - range.minCol + 1).Select(c => grid.GetCellAt(range.minRow, c)?.element).ToList();
+        var col = Enumerable.Range(range.minRow, range.maxRow - range.minRow + 1).Select(r => grid.GetCellAt(r, range.minCol)?.element).ToList();
+        var cmd = new UsePropBroomCmd(grid, corner.row, corner.col);
+        cmd.Start();
+        cmd.Update(1f);
+        Assert.Equal(0, cmd.elimStep);
+        cmd.Update(0.001f);
+        Assert.Equal(1, cmd.elimStep);
+        int longest = Math.Max(row.Count, col.Count);
+        for (int i = 0; i < 200 && !cmd.isDone; i++) cmd.Update(1f / 60f);
+        Assert.True(cmd.isDone);
+        // The last step finds both remaining arms beyond the range's edges.
+        Assert.Equal(longest, cmd.elimStep);
+        foreach (var piece in row.Concat(col).OfType<ElementModel>())
+            Assert.True(piece.hp < 1 || grid.GetCellAt(piece.row, piece.col)?.element != piece);
     }
 }

@@ -173,6 +173,7 @@ public sealed partial class LevelController
     void StartLevel()
     {
         UIManager.Instance?.CreateUIHierarchy();
+        GamePanel.Create();
         var grid = level!.currentGrid!;
         Board.Engine.Instance.grid = grid;
         gridCamera?.LookAtGridInitPoint(grid);

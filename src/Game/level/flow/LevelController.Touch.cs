@@ -69,6 +69,17 @@ public sealed partial class LevelController
         HideClickElementEffect();
         if (!IsOperatable(true) || inTutor) return;
         var cell = ActiveCellUnder(point);
+        var (row, col) = CellUnder(point);
+        if (GamePanel.Instance is { } panel)
+        {
+            bool propInHand = panel.activeProp != PropsType.None;
+            if (panel.UsingProps(cell, row, col)) return;
+            if (cell == null && propInHand)
+            {
+                EngineStateEnd();
+                return;
+            }
+        }
         double now = Time.RealtimeSinceStartupAsDouble;
         if (cell == null)
         {
@@ -155,7 +166,8 @@ public sealed partial class LevelController
     {
         if (!IsOperatable(true) || inTutor) return;
         var cell = ActiveCellUnder(point);
-        if (cell == null || !cell.swapable) return;
+        var (row, col) = CellUnder(point);
+        if (GamePanel.Instance?.UsingProps(cell, row, col) == true || cell == null || !cell.swapable) return;
         if (GetElementView(cell.row, cell.col) is not { } view) return;
         RestoreEnlargedElement();
         _enlargedElement = view;
@@ -188,14 +200,14 @@ public sealed partial class LevelController
         _swapPassiveCell = null;
         HideSelectAnim();
         if (active.isMoving || passive.isMoving) return;
-        bool glove = activeProp == PropsType.Glove;
+        bool glove = (GamePanel.Instance?.activeProp ?? activeProp) == PropsType.Glove;
         _swapDirection = new Vector2(passive.col - active.col, passive.row - active.row);
         bool gloveBlocked = glove && (GetElementView(active.row, active.col) == null || GetElementView(passive.row, passive.col) == null);
         if (gloveBlocked || Board.Engine.Instance.grid?.IsBorderBlock(active, passive) != false)
         {
             GetElementView(active.row, active.col)?.ShowBorderBlockAnim(_swapDirection);
             SoundManager.Instance?.SwapFail();
-            if (glove) activeProp = PropsType.None;
+            if (glove) EndGlove(false);
             return;
         }
         StopGuideActions();
@@ -203,7 +215,15 @@ public sealed partial class LevelController
         {
             isSwapping = true;
             HideClickElementEffect();
+            if (glove) EndGlove(true);
         }
+    }
+
+    /// <summary>The glove rode on a swap (or was refused): the HUD takes one on success and puts it away.</summary>
+    void EndGlove(bool success)
+    {
+        if (GamePanel.Instance is { } panel) panel.PropsUse(success);
+        else activeProp = PropsType.None;
     }
 
     /// <summary>The selection marker on a cell, in the board's guide layer.</summary>

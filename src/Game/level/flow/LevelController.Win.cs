@@ -76,6 +76,7 @@ public sealed partial class LevelController
     IEnumerator DelayShowWin()
     {
         JammingStep = JammingTimeStep.WaitCongratulation;
+        GamePanel.Instance?.LevelCompelet();
         if (levelLog != null && level != null) levelLog.moveStepLevelBeforeJammingTime = level.moves;
         double now = Time.ScaledTimeAsDouble;
         double wait = now < _jammingTimeDelay ? _jammingTimeDelay - now + WinShowDelay : WinShowDelay;
