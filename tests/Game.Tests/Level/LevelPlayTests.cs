@@ -222,4 +222,27 @@ public sealed class LevelPlayTests : IDisposable
         foreach (var piece in row.Concat(col).OfType<ElementModel>())
             Assert.True(piece.hp < 1 || grid.GetCellAt(piece.row, piece.col)?.element != piece);
     }
+
+    [Fact]
+    public void A_mouse_drag_through_the_input_source_swaps()
+    {
+        var input = new Platform.Input.ScriptedInput();
+        fw.Runtime.Input.Source = input;
+        var pair = FirstPair();
+        Vector2 Screen(CellModel c)
+        {
+            var s = Platform.Rendering.Camera.Main!.WorldToScreenPoint(controller.currGridView!.Transform.TransformPoint(new Vector3(c.col, c.row, 0)));
+            return new Vector2(s.X, s.Y);
+        }
+        var (from, to) = (Screen(pair.activeCell), Screen(pair.passiveCell));
+        int moves = controller.level!.moves;
+        foreach (var (point, down) in new[] { (from, false), (from, true), (Vector2.Lerp(from, to, 0.35f), true), (to, true), (to, false) })
+        {
+            input.PointerPosition = point;
+            input.PrimaryButton = down;
+            fw.Runtime.Step(Dt);
+        }
+        SettleBoard();
+        Assert.Equal(moves - 1, controller.level.moves);
+    }
 }
