@@ -27,6 +27,9 @@ public class LevelPlayWindowTests
         public int starsAtWin = -1;
         public bool passedAtWin;
         public bool completeAtWin;
+        public int startMoves = -1;
+        public string sceneName = "";
+        public bool offerSeen;
         int phase = -1;
         Vector2 from, to;
 
@@ -37,8 +40,10 @@ public class LevelPlayWindowTests
                 input = new ScriptedInput();
                 Runtime.Input.Source = input;
             }
+            sceneName = Runtime.Scenes.ActiveScene.Name;
             var controller = LevelController.Current;
             if (controller?.level == null) return;
+            if (startMoves > 0 && controller.IsOperatable(true) && dragged == 0 && phase < 0) controller.level.moves = startMoves;
             if (freezeOnWin && controller.PlayStep == LevelPlayStep.JammingTime && controller.JammingStep == JammingTimeStep.Congratulation)
             {
                 if (starsAtWin < 0)
@@ -56,6 +61,7 @@ public class LevelPlayWindowTests
                 {
                     input.TapKey(Key.Escape);
                     escapeSent = true;
+                    offerSeen = true;
                 }
                 if (dragged >= maxMoves || !controller.IsOperatable(true)) return;
                 var grid = controller.level.currentGrid!;
@@ -122,5 +128,19 @@ public class LevelPlayWindowTests
         Assert.True(player.completeAtWin);
         Assert.Equal(starsBefore + 1, player.starsAtWin);
         Assert.True(player.passedAtWin);
+    }
+
+    [Fact]
+    public void Level_one_is_lost_with_its_last_move_by_mouse_and_the_declined_offer_goes_back_to_the_title()
+    {
+        MousePlayer? player = null;
+        WindowCapture.Run("level-play-loss", runtime =>
+        {
+            player = OpenLevelOne(runtime);
+            player.startMoves = 1;
+        }, frames: 600);
+        Assert.Equal(1, player!.dragged);
+        Assert.True(player.offerSeen);
+        Assert.Equal(SceneNames.BootScene, player.sceneName);
     }
 }
