@@ -245,4 +245,60 @@ public sealed class LevelPlayTests : IDisposable
         SettleBoard();
         Assert.Equal(moves - 1, controller.level.moves);
     }
+
+    [Fact]
+    public void Stripe_and_colour_bomb_start_props_become_bombs_on_three_cells_at_three_tenths_six_tenths_and_nine_tenths_of_a_second()
+    {
+        var cells = controller.GetCellsPropReplace()!;
+        Assert.True(cells.Length >= 3);
+        foreach (var cell in cells) Assert.True(cell.element is { type: ElementType.Jelly });
+        var user = GameManager.Instance!.User!;
+        user.AddStartProp(StartPropType.Stripe, 1, QDRuna.Economy.TrackGotSource.Cheat);
+        user.AddStartProp(StartPropType.ColorBomb, 1, QDRuna.Economy.TrackGotSource.Cheat);
+        var props = new List<StartPropType> { StartPropType.Stripe, StartPropType.ColorBomb };
+        var cmd = new UseLevelStartPropsCmd(cells[..3], props, true);
+        cmd.Start();
+        var placedAt = new double?[3];
+        double time = 0;
+        for (int i = 0; i < 40 && !cmd.isDone; i++)
+        {
+            cmd.Update(0.05f);
+            time += 0.05;
+            for (int c = 0; c < 3; c++)
+                if (placedAt[c] == null && cells[c].element is { type: ElementType.Bomb }) placedAt[c] = time;
+        }
+        Assert.Equal([0.3, 0.6, 0.9], placedAt.Select(t => Math.Round(t ?? -1, 6)));
+        Assert.Equal([(int)BombType.Horizontal, (int)BombType.Vertical, (int)BombType.Color], cells[..3].Select(c => c.element!.subType));
+        Assert.Equal(1.2, Math.Round(time, 6));
+        Assert.Empty(props);
+        Assert.Equal(1, controller.levelLog!.usedProps[100 + (int)StartPropType.Stripe]);
+        Assert.Equal(1, controller.levelLog.usedProps[100 + (int)StartPropType.ColorBomb]);
+    }
+
+    [Fact]
+    public void A_cross_and_stripe_start_prop_without_two_free_cells_waits_in_the_list_unconsumed()
+    {
+        var cells = controller.GetCellsPropReplace()!;
+        var props = new List<StartPropType> { StartPropType.Square, StartPropType.CrossAndStripe };
+        var cmd = new UseLevelStartPropsCmd(cells[..2], props, true);
+        cmd.Start();
+        Assert.Equal([StartPropType.Square], cmd.usedKinds);
+        for (int i = 0; i < 40 && !cmd.isDone; i++) cmd.Update(0.05f);
+        Assert.Equal([StartPropType.CrossAndStripe], props);
+        Assert.False(controller.levelLog!.usedProps.ContainsKey(100 + (int)StartPropType.CrossAndStripe));
+    }
+
+    [Fact]
+    public void The_start_props_the_player_chose_go_on_the_board_at_the_next_round_end()
+    {
+        var user = GameManager.Instance!.User!;
+        user.AddStartProp(StartPropType.ColorBomb, 1, QDRuna.Economy.TrackGotSource.Cheat);
+        user.activeStartProps.Add(StartPropType.ColorBomb);
+        engine.isStable = false;
+        engine.isStable = true;
+        SettleBoard();
+        Assert.Empty(controller.levelStartProps!);
+        Assert.Equal(1, controller.levelLog!.usedProps[100 + (int)StartPropType.ColorBomb]);
+        Assert.Equal(0, user.GetStartProp(StartPropType.ColorBomb, true));
+    }
 }

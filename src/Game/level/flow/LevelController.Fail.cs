@@ -60,7 +60,36 @@ public sealed partial class LevelController
             return;
         }
         PlayStep = LevelPlayStep.Playing;
+        GiveAddFiveAwards(pack.AddBoosters);
+        AddElementFromBufferToBoard();
         if (Board.Engine.Instance.isStable) StartGuideActions();
+    }
+
+    /// <summary>
+    /// The pack's extras: start props become bombs waiting for the board (a colour bomb, a cross for the square, a
+    /// pair of one direction's stripes drawn once per award), a spoon goes to the player's stock.
+    /// </summary>
+    public void GiveAddFiveAwards(List<Economy.SystemAwardItem> boosters)
+    {
+        foreach (var item in boosters)
+        {
+            int subType = Convert.ToInt32(item.subType);
+            if (item.type == Economy.SysteItemType.Prop && subType == (int)PropsType.Spoon)
+            {
+                GameManager.Instance?.User?.GetAward(item, Economy.TrackGotSource.AddMoves);
+                continue;
+            }
+            if (item.type != Economy.SysteItemType.StartProp) continue;
+            BombType? kind = (StartPropType)subType switch
+            {
+                StartPropType.ColorBomb => BombType.Color,
+                StartPropType.Square => BombType.Cross,
+                StartPropType.Stripe => Platform.SharedRandom.Range(1, 3) == 1 ? BombType.Horizontal : BombType.Vertical,
+                _ => null,
+            };
+            if (kind is not { } bomb) continue;
+            for (int i = 0; i < item.num; i++) AddElementToBuffer(ElementModel.CreateBomb(bomb, ElementColor.None));
+        }
     }
 
     /// <summary>Every clock at 0 on the board plays its time-over animation.</summary>

@@ -74,8 +74,12 @@ public sealed partial class LevelController
     /// <summary>Out of moves, or a fail reason such as a clock that ran out.</summary>
     public bool MeetGameOverCondition() => level!.moves < 1 || _levelFailed != LevelFailReason.None;
 
-    /// <summary>Play goes on: the hints start.</summary>
-    public void EngineStateEnd() => StartGuideActions();
+    /// <summary>Play goes on: the start props and the bought pieces go on the board first, each starting a round; then the hints start.</summary>
+    public void EngineStateEnd()
+    {
+        if (UseStartProps() || AddElementFromBufferToBoard()) return;
+        StartGuideActions();
+    }
 
     /// <summary>
     /// Shuffles the board: a normal shuffle first, then one that also uses the cells under curtains. On success the
