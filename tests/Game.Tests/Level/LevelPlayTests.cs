@@ -301,4 +301,38 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(1, controller.levelLog!.usedProps[100 + (int)StartPropType.ColorBomb]);
         Assert.Equal(0, user.GetStartProp(StartPropType.ColorBomb, true));
     }
+
+    /// <summary>A move, a taken pack or a spoon makes leaving a quit that keeps the life spent; otherwise the life comes back.</summary>
+    [Theory]
+    [InlineData("none", true)]
+    [InlineData("move", false)]
+    [InlineData("pack", false)]
+    [InlineData("spoon", false)]
+    [InlineData("cross", true)]
+    public void Leaving_without_a_move_gives_the_life_back_and_leaving_after_one_asks_first(string played, bool withoutMove)
+    {
+        var energy = GameManager.Instance!.User!.EnergyStatus;
+        energy.Energy = 3;
+        var log = controller.levelLog!;
+        switch (played)
+        {
+            case "move": controller.level!.moves -= 1; break;
+            case "pack": log.addFiveStep = 1; break;
+            case "spoon": log.AddPropUsed(PropsType.Spoon, 1); break;
+            case "cross": log.AddPropUsed(PropsType.Cross, 1); break;
+        }
+        Assert.Equal(withoutMove, controller.CanLeaveWithoutMove());
+        controller.UserChoseQuitLevel();
+        Assert.True(engine.bePauseGame);
+        if (!withoutMove)
+        {
+            Steps(30);
+            Assert.Equal("LevelScene", fw.Runtime.Scenes.ActiveScene.Name);
+            controller.ComfirmQuitGame();
+        }
+        Assert.Equal(withoutMove ? LevelLogResult.QuitLevelWithoutSwap : LevelLogResult.QuitLevel, log.result);
+        Assert.Equal(withoutMove ? 4 : 3, energy.Energy);
+        for (int frame = 0; frame < 120 && fw.Runtime.Scenes.ActiveScene.Name != SceneNames.BootScene; frame++) fw.Runtime.Step(Dt);
+        Assert.Equal(SceneNames.BootScene, fw.Runtime.Scenes.ActiveScene.Name);
+    }
 }
