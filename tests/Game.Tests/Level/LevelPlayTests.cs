@@ -335,4 +335,27 @@ public sealed class LevelPlayTests : IDisposable
         for (int frame = 0; frame < 120 && fw.Runtime.Scenes.ActiveScene.Name != SceneNames.BootScene; frame++) fw.Runtime.Step(Dt);
         Assert.Equal(SceneNames.BootScene, fw.Runtime.Scenes.ActiveScene.Name);
     }
+
+    [Fact]
+    public void The_stage_log_records_the_goals_the_props_and_is_kept_offline_when_the_game_closes_mid_level()
+    {
+        var log = controller.levelLog!;
+        log.AddPropUsed(PropsType.Spoon, 1);
+        log.AddPropUsed(PropsType.Spoon, 1);
+        var user = GameManager.Instance!.User!;
+        user.OnUserLogout(false);
+        var offline = user.OfflinelevelLog!;
+        Assert.Equal((int)LevelLogResult.QuitApp, offline.GetInt("result"));
+        Assert.Matches(@"^3\.\d+\.20;3\.\d+\.20$", log.targetInfo);
+        Assert.Equal(2, log.numProps);
+        string text = offline.ToString();
+        Assert.Contains("\"usedProps\":{\"151\":2}", text);
+        Assert.True(text.IndexOf("\"level\"", StringComparison.Ordinal) < text.IndexOf("\"seedId\"", StringComparison.Ordinal));
+        Assert.True(text.IndexOf("\"continuousElim9\"", StringComparison.Ordinal) < text.IndexOf("\"usedProps\"", StringComparison.Ordinal));
+        engine.isStable = false;
+        controller.level!.moves = 0;
+        engine.isStable = true;
+        controller.OnAddFiveLevelHide(null);
+        Assert.Null(user.OfflinelevelLog);
+    }
 }

@@ -3,6 +3,7 @@ using Platform.Routines;
 using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.UI;
+using QDRuna.Utils;
 
 namespace QDRuna.Level;
 
@@ -111,8 +112,21 @@ public sealed partial class LevelController
         LevelSuccOrFail(LevelLogResult.Failed);
     }
 
-    /// <summary>The attempt's bookkeeping at every ending: the level log is completed.</summary>
-    public void LevelSuccOrFail(LevelLogResult result) => UpdateLevelLogInfo(result);
+    /// <summary>The attempt's bookkeeping at every ending: the level log is completed and sent, the offline log dropped.</summary>
+    public void LevelSuccOrFail(LevelLogResult result)
+    {
+        UpdateLevelLogInfo(result);
+        if (levelLog != null) Sdk.Tracker.Instance?.TrackLevelDetail(levelLog.SerializeToJson());
+        if (GameManager.Instance?.User is { } user) user.OfflinelevelLog = null;
+    }
+
+    /// <summary>The game closes in the middle of the level: the log completed as a quit of the app, to keep offline.</summary>
+    public QDJSONObject? QuitAppLevelLog()
+    {
+        if (levelLog == null || PlayStep is not (LevelPlayStep.Playing or LevelPlayStep.Ended)) return null;
+        UpdateLevelLogInfo(LevelLogResult.QuitApp);
+        return levelLog.SerializeToJson();
+    }
 
     IEnumerator ShowFailedBox(float delay)
     {

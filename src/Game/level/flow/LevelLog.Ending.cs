@@ -16,6 +16,8 @@ public sealed partial class LevelLog
     public int moveStepLevelBeforeJammingTime;
     public int failedCount;
     public int failedCountByAddFive;
+    public int levelEndRemainObstacleCount;
+    public int levelEndRemainObstacleLayers;
 
     /// <summary>Amounts of start props and boosters used, by item id.</summary>
     public Dictionary<int, int> usedProps { get; } = [];

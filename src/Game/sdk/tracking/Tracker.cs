@@ -1,3 +1,5 @@
+using QDRuna.Utils;
+
 namespace QDRuna.Sdk;
 
 /// <summary>The analytics tracker: it carries the configuration version into the events it sends.</summary>
@@ -12,6 +14,11 @@ public sealed class Tracker : MSingleton<Tracker>
 
     /// <summary>The device report goes to no analytics service on this platform.</summary>
     public void TrackDeviceInfo()
+    {
+    }
+
+    /// <summary>The level's "stage" log goes to no analytics service on this platform.</summary>
+    public void TrackLevelDetail(QDJSONObject stage)
     {
     }
 }
