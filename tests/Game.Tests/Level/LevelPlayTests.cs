@@ -358,4 +358,36 @@ public sealed class LevelPlayTests : IDisposable
         controller.OnAddFiveLevelHide(null);
         Assert.Null(user.OfflinelevelLog);
     }
+
+    [Fact]
+    public void A_skip_before_the_congratulation_pays_the_pass_reward_and_the_bonus_at_once()
+    {
+        var user = GameManager.Instance!.User!;
+        int coins = user.CashBase;
+        engine.isStable = false;
+        controller.level!.CheatWin();
+        controller.level.moves = 3;
+        engine.isStable = true;
+        Assert.Equal(JammingTimeStep.WaitCongratulation, controller.JammingStep);
+        controller.SetSkip();
+        Assert.Equal(JammingTimeStep.Ended, controller.JammingStep);
+        Steps(2);
+        Assert.Equal(coins + QDRuna.Board.LevelSetConfig.Current.PassLevelReward + 3 * LevelController.BonusCoinsPerMove, user.CashBase);
+    }
+
+    [Theory]
+    [InlineData(LevelFailReason.ClockTimeUp, 60, "LevelScene")]
+    [InlineData(LevelFailReason.ClockTimeUp, 80, SceneNames.BootScene)]
+    [InlineData(LevelFailReason.None, 20, SceneNames.BootScene)]
+    public void A_declined_offer_after_a_clock_ran_out_waits_a_second_for_the_clocks(LevelFailReason reason, int frames, string sceneAfter)
+    {
+        engine.isStable = false;
+        if (reason == LevelFailReason.None) controller.level!.moves = 0;
+        else controller.LevelFailState = reason;
+        engine.isStable = true;
+        Assert.Equal(LevelPlayStep.Ended, controller.PlayStep);
+        controller.OnAddFiveLevelHide(null);
+        Steps(frames);
+        Assert.Equal(sceneAfter, fw.Runtime.Scenes.ActiveScene.Name);
+    }
 }

@@ -11,6 +11,6 @@ public class AddFiveStep : ClosablePopup
     protected override void OnHideEffectDone()
     {
         base.OnHideEffectDone();
-        LevelController.Current?.OnAddFiveLevelHide(null);
+        if (LevelController.Current is { PlayStep: LevelPlayStep.Ended } controller) controller.OnAddFiveLevelHide(null);
     }
 }

@@ -81,6 +81,7 @@ public sealed partial class LevelController
         double now = Time.ScaledTimeAsDouble;
         double wait = now < _jammingTimeDelay ? _jammingTimeDelay - now + WinShowDelay : WinShowDelay;
         yield return new WaitForSeconds((float)wait);
+        GamePanel.Instance?.ShowLevelSkip();
         StopGuideActions();
         if (JammingStep == JammingTimeStep.Ended) yield break;
         JammingStep = JammingTimeStep.Congratulation;

@@ -93,7 +93,16 @@ public sealed class GamePanel : Behaviour
         return bar.Transform;
     }
 
-    protected override void Update() => Refresh();
+    bool _skipAccepted;
+
+    protected override void Update()
+    {
+        Refresh();
+        if (_skipAccepted && Runtime.Input.GetMouseButtonDown(0)) LevelController.Current?.SetSkip();
+    }
+
+    /// <summary>From level 2 on, a tap anywhere skips the end-of-level show.</summary>
+    public void ShowLevelSkip() => _skipAccepted = (LevelController.Current?.level?.id ?? 0) >= 2;
 
     /// <summary>Shows the moves left, every goal's count still to go and the boosters owned.</summary>
     public void Refresh()
