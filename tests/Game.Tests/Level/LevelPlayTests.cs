@@ -390,4 +390,54 @@ public sealed class LevelPlayTests : IDisposable
         Steps(frames);
         Assert.Equal(sceneAfter, fw.Runtime.Scenes.ActiveScene.Name);
     }
+
+    /// <summary>Five colours laid so that no swap makes a line or a square anywhere.</summary>
+    void LayBoardWithoutSwap()
+    {
+        var grid = controller.level!.currentGrid!;
+        var range = grid.activeRange;
+        for (int row = range.minRow; row <= range.maxRow; row++)
+            for (int col = range.minCol; col <= range.maxCol; col++)
+            {
+                if (grid.GetCellAt(row, col) is not { element: { type: ElementType.Jelly } } cell) continue;
+                var piece = new ElementModel(ElementType.Jelly, 0, (ElementColor)(1 + (row + 2 * col) % 5), 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
+                piece.SetPosition(row, col);
+                cell.ReplaceElement(piece);
+            }
+        Assert.False(engine.CheckSwappable());
+    }
+
+    /// <summary>A board without a swap is shuffled before the moves are looked at: play goes on, or the offer opens on the last move.</summary>
+    [Theory]
+    [InlineData(5, LevelPlayStep.Playing)]
+    [InlineData(0, LevelPlayStep.Ended)]
+    public void A_round_end_without_any_swap_shuffles_before_it_decides_on_the_moves(int moves, LevelPlayStep after)
+    {
+        int shuffles = 0;
+        QDRuna.EventManager.RegisterEvent(LevelController.START_SHUFFLE, () => shuffles++);
+        engine.isStable = false;
+        LayBoardWithoutSwap();
+        controller.level!.moves = moves;
+        engine.isStable = true;
+        Assert.Equal(1, shuffles);
+        Assert.Equal(1, controller.levelLog!.shuffleCount);
+        Assert.True(engine.CheckSwappable());
+        Assert.Equal(after, controller.PlayStep);
+        Assert.False(controller.IsOperatable(true));
+    }
+
+    [Fact]
+    public void A_tappable_bomb_on_a_board_without_swaps_is_neither_shuffled_nor_lost()
+    {
+        engine.isStable = false;
+        LayBoardWithoutSwap();
+        var grid = controller.level!.currentGrid!;
+        var cell = grid.GetCellAt(grid.activeRange.minRow, grid.activeRange.minCol)!;
+        var bomb = ElementModel.CreateBomb(BombType.Horizontal, ElementColor.Red);
+        bomb.SetPosition(cell.row, cell.col);
+        cell.ReplaceElement(bomb);
+        engine.isStable = true;
+        Assert.Equal(0, controller.levelLog!.shuffleCount);
+        Assert.Equal(LevelPlayStep.Playing, controller.PlayStep);
+    }
 }
