@@ -45,11 +45,13 @@ public sealed partial class LevelController
         _levelFailed = LevelFailReason.None;
     }
 
-    /// <summary>The offer closed: with moves and no fail reason play resumes, else the level is lost.</summary>
+    /// <summary>The offer closed: with moves and no fail reason play resumes, else the level is lost (a taken pack refunded).</summary>
     public void OnAddFiveLevelHide(AddMovesData? pack)
     {
         if (level == null || level.moves < 1 || pack == null || _levelFailed != LevelFailReason.None)
         {
+            // A paid pack that cannot resume the level is given back before the loss.
+            if (pack != null) GameManager.Instance?.User?.AddCash(pack.Cost, Economy.TrackGotSource.AddMoves);
             LevelEndWithFailure();
             float delay = 0;
             if (_levelFailed == LevelFailReason.ClockTimeUp)
