@@ -30,6 +30,7 @@ public class LevelPlayWindowTests
         public int startMoves = -1;
         public string sceneName = "";
         public bool offerSeen;
+        public bool declineOffer = true;
         int phase = -1;
         Vector2 from, to;
 
@@ -59,7 +60,7 @@ public class LevelPlayWindowTests
             {
                 if (controller.PlayStep == LevelPlayStep.Ended && !escapeSent && GameObject.FindObjectOfType<AddFiveStep>() is { } offer && offer.GameObject.ActiveInHierarchy && !offer.IsShowingOrHiding())
                 {
-                    input.TapKey(Key.Escape);
+                    if (declineOffer) input.TapKey(Key.Escape);
                     escapeSent = true;
                     offerSeen = true;
                 }
@@ -142,5 +143,20 @@ public class LevelPlayWindowTests
         Assert.Equal(1, player!.dragged);
         Assert.True(player.offerSeen);
         Assert.Equal(SceneNames.BootScene, player.sceneName);
+    }
+
+    [Fact]
+    public void The_out_of_moves_offer_shows_its_pack_over_the_board()
+    {
+        MousePlayer? player = null;
+        var frame = WindowCapture.Run("level-play-offer", runtime =>
+        {
+            player = OpenLevelOne(runtime);
+            player.startMoves = 1;
+            player.declineOffer = false;
+            AddMovesConfig.Instance.Init();
+        }, frames: 600);
+        Assert.True(player!.offerSeen);
+        Assert.Equal("LevelScene", player.sceneName);
     }
 }
