@@ -105,7 +105,7 @@ public sealed class RewardContentTests : IDisposable
         var user = DataTestRuntime.NewUser();
         var list = GameConfig.GetAwardItems(QDJSON.Deserialize("""[{"type":2,"num":300},{"type":151,"num":2},{"type":4,"num":1},{"type":13,"num":3},{"type":3,"num":5},{"type":103,"num":1},{"type":253,"num":600}]"""), 1, TrackGotSource.LevelReward);
         int[] Goods() => [user.Cash, user.GetProp(PropsType.Spoon, true), user.EnergyStatus.Energy, user.StarInfo.Base,
-            user.GetStartProp(StartPropType.ColorBomb, true), Math.Max(0, user.GetStartPropUnlimited(StartPropType.ColorBomb))];
+            user.GetStartProp(StartPropType.ColorBomb, true), (int)user.GetStartPropUnlimited(StartPropType.ColorBomb)];
         var before = Goods();
         user.GetAward(list);
         Assert.Equal([300, 2, 1, 5, 1, 600], Goods().Zip(before, (now, was) => now - was));

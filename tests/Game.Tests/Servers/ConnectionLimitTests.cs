@@ -4,6 +4,7 @@ using Platform.Net;
 namespace Game.Tests.Servers;
 
 /// <summary>Clients that hold connections, announce huge bodies or never read: the servers stay within their bounds and keep serving.</summary>
+[Collection(RunsAlone.Name)]
 public sealed class ConnectionLimitTests : IDisposable
 {
     ServerFixture f = new();

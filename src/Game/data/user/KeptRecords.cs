@@ -66,6 +66,9 @@ public sealed class KeptRecords
 
     public QDJSONObject? Get(string key) => _values.GetValueOrDefault(key);
 
+    /// <summary>Keeps a value under one of the table's keys until it is written.</summary>
+    public void Set(string key, QDJSONObject value) => _values[key] = value;
+
     /// <summary>Forgets a kept value, as the owner's reset would.</summary>
     public void Remove(string key) => _values.Remove(key);
 

@@ -107,7 +107,7 @@ public sealed partial class UserModel
     }
 
     /// <summary>Seconds of free use of a start prop left.</summary>
-    public int GetStartPropUnlimited(StartPropType type) => GetDataModel<UnlimitedStartPropModel>()?.GetRemainTime(type) ?? 0;
+    public long GetStartPropUnlimited(StartPropType type) => GetDataModel<UnlimitedStartPropModel>()?.GetRemainTime(type) ?? 0;
 
     public UnlimitedStartPropModel.UnlimitedItemModel? GetStartPropUnlimitedModel(StartPropType type)
         => GetDataModel<UnlimitedStartPropModel>()?.GetPropModel(type);

@@ -8,6 +8,17 @@ public sealed partial class UserModel
 {
     const string OfflineLevelLogKey = "offlinelevelLog";
 
+    /// <summary>The level log of a level left by closing the game, kept in the save until the next login or level end.</summary>
+    public QDJSONObject? OfflinelevelLog
+    {
+        get => _kept.Get(OfflineLevelLogKey);
+        set
+        {
+            if (value == null) _kept.Remove(OfflineLevelLogKey);
+            else _kept.Set(OfflineLevelLogKey, value);
+        }
+    }
+
     /// <summary>
     /// The player comes in: the level log of a level left by quitting is dropped, the day's online time starts
     /// again on a new local day, the lives regained while away are counted and the activities of the current user react.
@@ -28,6 +39,7 @@ public sealed partial class UserModel
     /// </summary>
     public void OnUserLogout(bool throughDay)
     {
+        if (!throughDay && QDRuna.Level.LevelController.Current?.QuitAppLevelLog() is { } log) OfflinelevelLog = log;
         double end = throughDay ? TimeUtil.GetUTCTimestamp(TimeUtil.LocalNow.Date.AddDays(1)) : TimeUtil.GetUTCTimestamp();
         double diff = end - _lastLoginTime;
         if (diff <= 0) return;

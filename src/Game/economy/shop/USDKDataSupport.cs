@@ -56,8 +56,8 @@ public sealed class USDKDataSupport : UDataSupport
             4 => u.EnergyStatus.Energy,
             >= 100 and <= 109 => u.GetStartProp((StartPropType)(itemId - 100), true),
             >= 150 and <= 159 => u.GetProp((PropsType)(itemId - 150), true),
-            // Seconds left; a prop without free time reads below 0, which counts as none.
-            >= 250 and <= 259 => Math.Max(0, u.GetStartPropUnlimited((StartPropType)(itemId - 250))),
+            // Seconds left, as the slot's whole number; a prop without free time counts as none.
+            >= 250 and <= 259 => (int)Math.Clamp(u.GetStartPropUnlimited((StartPropType)(itemId - 250)), 0, int.MaxValue),
             _ => 0,
         };
     }

@@ -27,13 +27,13 @@ public sealed class UnlimitedStartPropModel : IDataModel
             Reset();
         }
 
-        /// <summary>Seconds left; positive only while the prop is free.</summary>
+        /// <summary>Seconds left while the prop is free, else 0 (a stopped timer would otherwise answer about minus now).</summary>
         public double remainTime
         {
             get
             {
                 TryCorrectTime();
-                return nextOverTime - lastRefreshTime;
+                return Math.Max(0, nextOverTime - lastRefreshTime);
             }
         }
 
@@ -117,9 +117,10 @@ public sealed class UnlimitedStartPropModel : IDataModel
         return null;
     }
 
-    public int GetRemainTime(StartPropType kind)
+    /// <summary>Whole seconds left, 0 when the prop is not free; 64-bit, so no date overflows it.</summary>
+    public long GetRemainTime(StartPropType kind)
     {
-        if (_props.TryGetValue(kind, out var item)) return (int)Math.Truncate(item.remainTime);
+        if (_props.TryGetValue(kind, out var item)) return (long)Math.Truncate(item.remainTime);
         QDDebug.LogError("[UnlimitedStartPropModel]GetRemainTime:" + kind);
         return 0;
     }

@@ -110,12 +110,4 @@ public sealed partial class LevelController
             if (!piece.IsDestroyed) piece.ShowStillAnim();
         _swapHintElems.Clear();
     }
-
-    /// <summary>The board settled in play: the planes' target marks go and the hints start; a new round stops them.</summary>
-    void OnEngineStateChange(EngineState state)
-    {
-        if (state == EngineState.RoundEnded) Board.ElimSquarePlaneCmd.ClearMarkedCells();
-        if (state == EngineState.RoundRunning) StopGuideActions();
-        else if (state == EngineState.RoundEnded && PlayStep == LevelPlayStep.Playing) StartGuideActions();
-    }
 }

@@ -64,7 +64,7 @@ public sealed partial class LevelController
     IEnumerator ShowMovesPanel()
     {
         yield return new WaitForSeconds(1f);
-        QDDebug.Log("[LevelController] ShowMovesPanel: the moves panel shows with the HUD");
+        GamePanel.Instance?.Refresh();
     }
 
     Transform? FindInBackground(string name) => bgHolder?.Find(name);

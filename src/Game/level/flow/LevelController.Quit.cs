@@ -1,9 +1,15 @@
 using QDRuna.App;
 using QDRuna.Board;
+using QDRuna.Economy;
+using QDRuna.UI;
 
 namespace QDRuna.Level;
 
-/// <summary>Leaving the level by the back key: allowed once the input delay is over, in play, past the first levels.</summary>
+/// <summary>
+/// Leaving the level: allowed past the first levels of the main progress. Before any move the player leaves at
+/// once with the life, the start and the start props given back; after a move the quit window asks first, and
+/// confirming counts a quit with the life kept spent.
+/// </summary>
 public sealed partial class LevelController
 {
     /// <summary>Levels up to this one of the main progress cannot be left.</summary>
@@ -14,16 +20,55 @@ public sealed partial class LevelController
         => (GameManager.Instance?.User is { } user && user.LevelStatus.Level > LastLevelWithoutQuit)
            || GameBaseInit.Instance is { beTestAllLevel: true };
 
-    /// <summary>The back key may ask to quit: the input delay is over, the board is in play and quitting is allowed.</summary>
-    public bool CheckQuitLevel() => _isDelayDone && PlayStep == LevelPlayStep.Playing && CanQuitLevel();
+    /// <summary>The back key may ask to quit: the input delay is over, the board takes moves and quitting is allowed.</summary>
+    public bool CheckQuitLevel() => _isDelayDone && IsOperatable(true) && CanQuitLevel();
 
-    /// <summary>
-    /// The player asked to leave: the board pauses and the player goes back to the map. The lives are untouched:
-    /// the level scene's road takes none when a level opens.
-    /// </summary>
+    /// <summary>The player asked to leave: the board pauses; without a move the player leaves at once, else the quit window asks.</summary>
     public void UserChoseQuitLevel()
     {
-        Board.Engine.Instance.bePauseGame = true;
+        SetPauseGame(true);
+        if (CanLeaveWithoutMove())
+        {
+            ComfirmQuitGameWithoutMove();
+            return;
+        }
+        if (Platform.GameObject.FindObjectOfType<LevelQuit>() is { } open && open.GameObject.ActiveInHierarchy) return;
+        if (PopupPanelManager.Current is { } popups) popups.ShowQuitConfirmBox();
+        else ComfirmQuitGame();
+    }
+
+    /// <summary>
+    /// Nothing played yet: the moves are the starting moves, no extra-move pack was taken (a pack would refund its
+    /// moves for free otherwise) and no spoon was used.
+    /// </summary>
+    public bool CanLeaveWithoutMove()
+        => level != null && levelLog != null && level.moves == levelLog.initMoves && levelLog.addFiveStep == 0
+           && !levelLog.HasUsedCertainProp(PropsType.Spoon);
+
+    /// <summary>Leaves before any move: the life, the start and the start props come back.</summary>
+    public void ComfirmQuitGameWithoutMove()
+    {
+        var manager = GameManager.Instance;
+        if (manager?.User is { } user && manager.CurrLevelStatus is { IsMainOrBonusLevel: true })
+        {
+            user.failCount -= 1;
+            user.EnergyStatus.AddEnergy(1, TrackGotSource.LeaveLevelWithNoMoves, false);
+            user.RecoverStartPropsWithoutMove();
+        }
+        LevelSuccOrFail(LevelLogResult.QuitLevelWithoutSwap);
         LevelScene.BackToMap();
     }
+
+    /// <summary>Leaves after a move: a quit is counted and the life stays spent.</summary>
+    public void ComfirmQuitGame()
+    {
+        if (GameManager.Instance is { } manager) manager.GameResult = GameResult.Quit;
+        LevelSuccOrFail(LevelLogResult.QuitLevel);
+        LevelScene.BackToMap();
+    }
+
+    /// <summary>Pauses or resumes the board: a paused engine does no per-frame work.</summary>
+    public void SetPauseGame(bool pause) => Board.Engine.Instance.bePauseGame = pause;
+
+    public bool BePauseGame => Board.Engine.Instance.bePauseGame;
 }

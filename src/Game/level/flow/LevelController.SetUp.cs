@@ -39,6 +39,7 @@ public sealed partial class LevelController
         _engine.Init(level!);
         _engine.StateChangeEvent += OnEngineStateChange;
         InitViews();
+        RegisterTouchHandlers();
         InitCameraAndMasks();
         level!.ItemGeneratorManager?.InitUnlimiteJelly(level.currentGrid!);
         BlockBackBtn(InputDelay);
@@ -172,6 +173,7 @@ public sealed partial class LevelController
     void StartLevel()
     {
         UIManager.Instance?.CreateUIHierarchy();
+        GamePanel.Create();
         var grid = level!.currentGrid!;
         Board.Engine.Instance.grid = grid;
         gridCamera?.LookAtGridInitPoint(grid);

@@ -33,7 +33,11 @@ public sealed partial class LevelController
         return true;
     }
 
-    protected override void Update() => UpdateDoSwapCmds(Platform.Time.UnscaledDeltaTime);
+    protected override void Update()
+    {
+        _timeCount += Platform.Time.DeltaTime;
+        UpdateDoSwapCmds(Platform.Time.UnscaledDeltaTime);
+    }
 
     /// <summary>Steps every running swap command and drops those that reached their end in this update.</summary>
     public void UpdateDoSwapCmds(float unscaledDeltaTime)
@@ -41,6 +45,13 @@ public sealed partial class LevelController
         isSwapping = doSwapCmds.Count > 0;
         foreach (var cmd in doSwapCmds.ToArray()) cmd.Update(unscaledDeltaTime);
         doSwapCmds.RemoveAll(c => c.swapStep == DoSwapCmd.SwapStep.End);
+        if (isSwapping) CountPlayWhenMoved();
+    }
+
+    /// <summary>The first move spent counts the attempt as a play.</summary>
+    void CountPlayWhenMoved()
+    {
+        if (level != null && levelLog != null && level.moves < levelLog.initMoves) AddLevelPlayCount();
     }
 
     /// <summary>True while a swap command of the level still runs.</summary>

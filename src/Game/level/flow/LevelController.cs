@@ -64,7 +64,10 @@ public sealed partial class LevelController : Behaviour
     public LevelSkinType levelSkinType { get; set; } = LevelSkinType.Normal;
     public float uiYOffset => _uiYOffset;
     public bool IsPlayCountAdded { get; private set; }
-    public float TimeCount { get; private set; }
+    double _timeCount;
+
+    /// <summary>Game seconds since the level was set up.</summary>
+    public float TimeCount { get => (float)_timeCount; private set => _timeCount = value; }
     public TouchSimulator? touchSimulator { get; private set; }
 
     /// <summary>Whether the level scene made this controller; only then does it set up and run a level itself.</summary>

@@ -51,7 +51,7 @@ public static class LevelScene
     static void Build(Scene scene)
     {
         if (GameManager.Instance is { } manager) manager.CurrSceneType = SceneType.LevelScene;
-        GameObject.CreateUI("UI").AddComponent<Canvas>();
+        SceneCanvas.Build();
 
         var root = new GameObject("Level");
         root.SetActive(false);

@@ -1,4 +1,5 @@
 using QDRuna.Economy;
+using QDRuna.Utils;
 
 namespace QDRuna.Sdk;
 
@@ -29,6 +30,11 @@ public sealed class Tracker : MSingleton<Tracker>
 
     /// <summary>The "use" record of an item (number, count, new balance, object, object count, source) goes to no analytics service on this platform.</summary>
     public void TrackItemUse(int item, int count, int balance, int useObject, int useObjectCount, TrackGotSource source)
+    {
+    }
+
+    /// <summary>The level's "stage" log goes to no analytics service on this platform.</summary>
+    public void TrackLevelDetail(QDJSONObject stage)
     {
     }
 }

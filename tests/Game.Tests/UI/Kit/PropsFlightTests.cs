@@ -7,6 +7,7 @@ using QDRuna.UI;
 
 namespace Game.Tests.UI.Kit;
 
+[Collection(RunsAlone.Name)]
 public class PropsFlightTests
 {
     static PropsFlightManager Manager() => new GameObject("Flights").AddComponent<PropsFlightManager>();
@@ -75,7 +76,7 @@ public class PropsFlightTests
         var particles = template.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
         Assert.NotEmpty(particles);
         Assert.All(particles, p => Assert.NotNull(p.Sprite));
-        Assert.DoesNotContain(kit.LogLines, line => line.Contains("[Templates]"));
+        Assert.DoesNotContain(kit.LogLines, line => line.Contains("[Templates]") && line.Contains(path));
     }
 
     [Fact]

@@ -1,0 +1,82 @@
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Utils;
+
+namespace QDRuna.Level;
+
+/// <summary>
+/// The extras put on the board when a round has ended: the start props the player brought (after the first round,
+/// then after every later round until every kind found its cells) and the pieces bought with extra moves. Cells are
+/// plain jellies whose goal is met or absent (list A), then jellies of a goal colour the generators drop without
+/// limit (list B), each in random order.
+/// </summary>
+public sealed partial class LevelController
+{
+    List<StartPropType>? _levelStartProps;
+    List<ElementModel>? _elementBuffer;
+
+    /// <summary>The start props still to place; made from the user's choice on the first round end.</summary>
+    public List<StartPropType>? levelStartProps => _levelStartProps;
+
+    void InitActivityAward()
+    {
+        if (_levelStartProps == null && GameManager.Instance?.User?.activeStartProps is { Count: > 0 } chosen) _levelStartProps = [.. chosen];
+    }
+
+    /// <summary>Starts placing the start props; true when a placing command started.</summary>
+    public bool UseStartProps()
+    {
+        InitActivityAward();
+        if (GetCellsPropReplace() is not { } cells || !UseLevelStartProps(cells)) return false;
+        Board.Engine.Instance.isStable = false;
+        return true;
+    }
+
+    bool UseLevelStartProps(CellModel[] cells)
+    {
+        if (_levelStartProps is not { Count: > 0 } props || cells.Length == 0) return false;
+        if (props.Contains(StartPropType.CrossAndStripe) && cells.Length < 2) return false;
+        Board.Engine.Instance.AddCommond(new UseLevelStartPropsCmd(cells, props, true));
+        return true;
+    }
+
+    /// <summary>The cells whose pieces start props may replace, best first; none when no cell qualifies.</summary>
+    public CellModel[]? GetCellsPropReplace()
+    {
+        if (level?.currentGrid is not { } grid) return null;
+        var unlimited = level.ItemGeneratorManager?.countUnlimitedJelly;
+        var a = new List<CellModel>();
+        var b = new List<CellModel>();
+        var range = grid.activeRange;
+        for (int row = range.minRow; row <= range.maxRow; row++)
+            for (int col = range.minCol; col <= range.maxCol; col++)
+            {
+                if (grid.GetActiveCellAt(row, col) is not { obstacle: null, element: { type: ElementType.Jelly } piece } cell || cell.HasDeadLock()) continue;
+                int remain = level.GetTargetModelByItem(ItemType.Element, (int)piece.type, piece.color)?.GetRemainNum() ?? 0;
+                if (remain < 1) a.Add(cell);
+                else if (unlimited?.Contains(piece.color) == true) b.Add(cell);
+            }
+        DataUtil.ShuffleList(a);
+        DataUtil.ShuffleList(b);
+        a.AddRange(b);
+        return a.Count == 0 ? null : [.. a];
+    }
+
+    /// <summary>Queues a piece to go on the board at the next round end.</summary>
+    public void AddElementToBuffer(ElementModel model) => (_elementBuffer ??= []).Add(model);
+
+    /// <summary>Puts the queued pieces on plain jellies, the last queued first; the rest wait for a later round end.</summary>
+    public bool AddElementFromBufferToBoard()
+    {
+        if (_elementBuffer is not { Count: > 0 } buffer || GetCellsPropReplace() is not { } cells) return false;
+        var engine = Board.Engine.Instance;
+        for (int i = 0; i < cells.Length && buffer.Count > 0; i++)
+        {
+            var piece = buffer[^1];
+            buffer.RemoveAt(buffer.Count - 1);
+            if (cells[i].element is { } old) engine.ReplaceElement(old, piece, true, true);
+        }
+        engine.isStable = false;
+        return true;
+    }
+}

@@ -1,0 +1,42 @@
+namespace QDRuna.Level;
+
+/// <summary>What the level log records of the attempt's end.</summary>
+public sealed partial class LevelLog
+{
+    public LevelLogResult result;
+    public int shuffleCount;
+    public string targetInfo = "";
+    public int numProps;
+    public int challengeCount;
+    public int coinObtained;
+    public long timePassed;
+    public int piggySaveMoneyCoins;
+    public int addFiveStep;
+    public int moveStepLeft;
+    public int moveStepLevelBeforeJammingTime;
+    public int failedCount;
+    public int failedCountByAddFive;
+    public int levelEndRemainObstacleCount;
+    public int levelEndRemainObstacleLayers;
+
+    /// <summary>Amounts of start props and boosters used, by item id.</summary>
+    public Dictionary<int, int> usedProps { get; } = [];
+
+    /// <summary>Swaps and double-tap detonations.</summary>
+    public int OperateCount => SwapCount + TriggerBombCount;
+
+    public void AddStartPropUsed(StartPropType type, int num)
+    {
+        if (type != StartPropType.None) AddUsed(100 + (int)type, num);
+    }
+
+    public void AddPropUsed(PropsType type, int num) => AddUsed(150 + (int)type, num);
+
+    public bool HasUsedCertainProp(PropsType type) => usedProps.ContainsKey(150 + (int)type);
+
+    void AddUsed(int itemId, int num)
+    {
+        usedProps[itemId] = usedProps.GetValueOrDefault(itemId) + num;
+        numProps += 1;
+    }
+}

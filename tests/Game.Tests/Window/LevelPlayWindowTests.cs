@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine.Tests.Window;
+using Platform;
+using Platform.Input;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Data;
+using QDRuna.Level;
+
+namespace Game.Tests.Window;
+
+/// <summary>Level 1 played in the window with the mouse, through the window's input source, on the fixed step.</summary>
+[Collection("Window")]
+public class LevelPlayWindowTests
+{
+    /// <summary>
+    /// Plays the engine's best swap with a mouse drag whenever the board takes a move: press on the first piece,
+    /// drag over the neighbour, release. After the loss of play it presses Escape once a popup asks.
+    /// </summary>
+    sealed class MousePlayer : Behaviour
+    {
+        public ScriptedInput? input;
+        public int maxMoves = int.MaxValue;
+        public int dragged;
+        public bool freezeOnWin;
+        public bool escapeSent;
+        public int starsAtWin = -1;
+        public bool passedAtWin;
+        public bool completeAtWin;
+        public int startMoves = -1;
+        public string sceneName = "";
+        public bool offerSeen;
+        public bool declineOffer = true;
+        int phase = -1;
+        Vector2 from, to;
+
+        protected override void Update()
+        {
+            if (input == null)
+            {
+                input = new ScriptedInput();
+                Runtime.Input.Source = input;
+            }
+            sceneName = Runtime.Scenes.ActiveScene.Name;
+            var controller = LevelController.Current;
+            if (controller?.level == null) return;
+            if (startMoves > 0 && controller.IsOperatable(true) && dragged == 0 && phase < 0) controller.level.moves = startMoves;
+            if (freezeOnWin && controller.PlayStep == LevelPlayStep.JammingTime && controller.JammingStep == JammingTimeStep.Congratulation)
+            {
+                if (starsAtWin < 0)
+                {
+                    starsAtWin = GameManager.Instance!.User!.StarInfo.Star;
+                    passedAtWin = GameManager.Instance.CurrLevelStatus!.IsPass;
+                    completeAtWin = controller.level.isComplete;
+                }
+                Time.TimeScale = 0;
+                return;
+            }
+            if (phase < 0)
+            {
+                if (controller.PlayStep == LevelPlayStep.Ended && !escapeSent && GameObject.FindObjectOfType<AddFiveStep>() is { } offer && offer.GameObject.ActiveInHierarchy && !offer.IsShowingOrHiding())
+                {
+                    if (declineOffer) input.TapKey(Key.Escape);
+                    escapeSent = true;
+                    offerSeen = true;
+                }
+                if (dragged >= maxMoves || !controller.IsOperatable(true)) return;
+                var grid = controller.level.currentGrid!;
+                if (QDRuna.Board.Engine.Instance.GetAllSwapablePairs(grid.activeRange) is not { Count: > 0 } pairs) return;
+                from = ScreenOf(controller, pairs[0].activeCell);
+                to = ScreenOf(controller, pairs[0].passiveCell);
+                phase = 0;
+            }
+            switch (phase++)
+            {
+                case 0: Set(from, false); break;
+                case 1: Set(from, true); break;
+                case 2: Set(Vector2.Lerp(from, to, 0.35f), true); break;
+                case 3: Set(to, true); break;
+                case 4: Set(to, false); break;
+                case 8:
+                    dragged++;
+                    phase = -1;
+                    break;
+            }
+        }
+
+        void Set(Vector2 point, bool down)
+        {
+            input!.PointerPosition = point;
+            input.PrimaryButton = down;
+        }
+
+        static Vector2 ScreenOf(LevelController controller, CellModel cell)
+        {
+            var world = controller.currGridView!.Transform.TransformPoint(new Vector3(cell.col, cell.row, 0));
+            var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(world);
+            return new Vector2(screen.X, screen.Y);
+        }
+    }
+
+    static MousePlayer OpenLevelOne(Runtime runtime)
+    {
+        runtime.Screen.SetSize(540, 960);
+        runtime.Scenes.Register(SceneNames.BootScene, _ => { });
+        runtime.Scenes.LoadScene(0);
+        LevelScene.Register(runtime.Scenes);
+        var user = new UserModel(true);
+        user.Reset();
+        GameManager.Instance!.User = user;
+        LevelScene.Open(1);
+        var player = new GameObject("MousePlayer").AddComponent<MousePlayer>();
+        EngineObject.DontDestroyOnLoad(player.GameObject);
+        return player;
+    }
+
+    [Fact]
+    public void Level_one_is_won_with_mouse_drags_and_the_hud_shows_the_goals_done()
+    {
+        MousePlayer? player = null;
+        int starsBefore = 0;
+        var frame = WindowCapture.Run("level-play-win", runtime =>
+        {
+            player = OpenLevelOne(runtime);
+            player.freezeOnWin = true;
+            starsBefore = GameManager.Instance!.User!.StarInfo.Star;
+        }, frames: 2400);
+        Assert.True(player!.dragged > 3);
+        Assert.True(player.completeAtWin);
+        Assert.Equal(starsBefore + 1, player.starsAtWin);
+        Assert.True(player.passedAtWin);
+    }
+
+    [Fact]
+    public void Level_one_is_lost_with_its_last_move_by_mouse_and_the_declined_offer_goes_back_to_the_title()
+    {
+        MousePlayer? player = null;
+        WindowCapture.Run("level-play-loss", runtime =>
+        {
+            player = OpenLevelOne(runtime);
+            player.startMoves = 1;
+        }, frames: 600);
+        Assert.Equal(1, player!.dragged);
+        Assert.True(player.offerSeen);
+        Assert.Equal(SceneNames.BootScene, player.sceneName);
+    }
+
+    [Fact]
+    public void The_out_of_moves_offer_shows_its_pack_over_the_board()
+    {
+        MousePlayer? player = null;
+        var frame = WindowCapture.Run("level-play-offer", runtime =>
+        {
+            player = OpenLevelOne(runtime);
+            player.startMoves = 1;
+            player.declineOffer = false;
+            AddMovesConfig.Instance.Init();
+        }, frames: 600);
+        Assert.True(player!.offerSeen);
+        Assert.Equal("LevelScene", player.sceneName);
+    }
+}
