@@ -67,6 +67,20 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(swaps ? 1 : 0, GameManager.Instance!.CurrLevelStatus!.PlayCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_cell_a_plane_missile_flies_to_can_be_neither_selected_nor_dragged_onto(bool markActive)
+    {
+        var pair = FirstPair();
+        var (a, p) = (pair.activeCell, pair.passiveCell);
+        QDRuna.Board.ElimSquarePlaneCmd.staticMarkedCells.Mark(markActive ? a : p);
+        controller.OnTouchBegan(At(a));
+        controller.OnTouchMoved(At(a, (p.col - a.col) * 0.6f, (p.row - a.row) * 0.6f));
+        Assert.Empty(controller.runningSwapCmds);
+        QDRuna.Board.ElimSquarePlaneCmd.ClearMarkedCells();
+    }
+
     [Fact]
     public void A_tap_then_a_tap_on_the_neighbour_swaps_when_the_finger_lifts()
     {

@@ -96,7 +96,7 @@ public sealed partial class LevelController
         }
         _clickTime = now;
         if (!CheckDoSwapCmd(cell) && !cell.isMoving) _clickActiveCell = cell;
-        bool selectable = cell.swapable && !CheckDoSwapCmd(cell) && !cell.isMoving;
+        bool selectable = cell.swapable && !CheckDoSwapCmd(cell) && !cell.isMoving && !IsPlaneTarget(cell);
         if (selectable && _swapActiveCell != null && AreNeighbours(_swapActiveCell, cell))
         {
             _clickActiveCell = null;
@@ -106,6 +106,9 @@ public sealed partial class LevelController
         _swapActiveCell = selectable ? cell : null;
         _swapPassiveCell = null;
     }
+
+    /// <summary>A cell a plane missile is flying to this round can be neither selected nor dragged onto.</summary>
+    static bool IsPlaneTarget(CellModel cell) => Board.ElimSquarePlaneCmd.staticMarkedCells.Contains(cell);
 
     static bool AreNeighbours(CellModel a, CellModel b)
         => (a.row == b.row && Math.Abs(a.col - b.col) == 1) || (a.col == b.col && Math.Abs(a.row - b.row) == 1);
@@ -129,7 +132,7 @@ public sealed partial class LevelController
         var target = grid.GetCellAt(targetRow, targetCol);
         if (target is { activeSwapable: true })
         {
-            if (CheckDoSwapCmd(target)) return;
+            if (CheckDoSwapCmd(target) || IsPlaneTarget(target)) return;
             if (_swapPassiveCell != null) _swapActiveCell = _swapPassiveCell;
             _swapPassiveCell = target;
             DoSwap();
