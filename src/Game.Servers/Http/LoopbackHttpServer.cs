@@ -84,6 +84,7 @@ public sealed class LoopbackHttpServer : IDisposable
         using (client)
         {
             try { await Write(client.GetStream(), ServerResponse.Text(503, "too many connections")); }
+            // A refused client that already hung up needs no answer.
             catch (Exception e) when (IsPeerGone(e)) { }
         }
     }

@@ -8,10 +8,8 @@ namespace QDRuna.App;
 /// asset-pack engine for the pack holding the bundle (the entry's bundle name), follows the reported status
 /// and progress, and points the entry at the file inside the delivered pack.
 /// </summary>
-public sealed class GPAssetDownloader : AssetDownloader
+public sealed class GPAssetDownloader : FrameAssetDownloader
 {
-    int _bytesStart;
-    double _timeCount;
     AppBundleDownloadStatus _downloadStatus;
     int _downloaderProgress;
 
@@ -68,13 +66,7 @@ public sealed class GPAssetDownloader : AssetDownloader
         asset.downloadedProgress = _downloaderProgress;
         asset.bytesDownloaded = (int)((long)_downloaderProgress * asset.size / 100);
         if (_timeout <= 0 || _downloaderProgress > 99 || _downloadStatus != AppBundleDownloadStatus.DOWNLOADING) return;
-        if (asset.downloadedProgress != remembered)
-        {
-            _timeCount = 0;
-            return;
-        }
-        _timeCount += Time.DeltaTime;
-        if (_timeCount <= _timeout) return;
+        if (!StalledPastTimeout(asset.downloadedProgress != remembered)) return;
         Stop();
         _state = State.Error;
         _error = ErrorType.Network;
@@ -125,18 +117,4 @@ public sealed class GPAssetDownloader : AssetDownloader
         _state = State.Ready;
         _error = ErrorType.None;
     }
-
-    public override void Reset()
-    {
-        if (_state == State.Idle) return;
-        Stop();
-        _bytesStart = 0;
-        _timeCount = 0;
-        _error = ErrorType.None;
-        _asset = null;
-        _timeout = 0;
-        _state = State.Idle;
-    }
-
-    public override void Quit() => Reset();
 }

@@ -10,11 +10,9 @@ namespace QDRuna.App;
 /// answer that ends short of the size is followed at once by a request for the rest. The answer is held in
 /// memory until it ends, so one longer than the whole file is abandoned.
 /// </summary>
-public sealed class UWRAssetDownloader : AssetDownloader
+public sealed class UWRAssetDownloader : FrameAssetDownloader
 {
     WebRequest? _loader;
-    int _bytesStart;
-    double _timeCount;
     int _lastBytes;
 
     public UWRAssetDownloader(AssetInfo? asset = null, int timeout = DefaultTimeout) => StartNew(asset, timeout);
@@ -84,14 +82,9 @@ public sealed class UWRAssetDownloader : AssetDownloader
     void WatchStall(AssetInfo asset)
     {
         if (_timeout <= 0) return;
-        if (asset.bytesDownloaded != _lastBytes)
-        {
-            _lastBytes = asset.bytesDownloaded;
-            _timeCount = 0;
-            return;
-        }
-        _timeCount += Time.DeltaTime;
-        if (_timeCount <= _timeout) return;
+        bool progressed = asset.bytesDownloaded != _lastBytes;
+        _lastBytes = asset.bytesDownloaded;
+        if (!StalledPastTimeout(progressed)) return;
         Stop();
         Fail(ErrorType.Network, "Timeout");
     }
@@ -178,18 +171,4 @@ public sealed class UWRAssetDownloader : AssetDownloader
         _state = State.Ready;
         _error = ErrorType.None;
     }
-
-    public override void Reset()
-    {
-        if (_state == State.Idle) return;
-        Stop();
-        _bytesStart = 0;
-        _timeCount = 0;
-        _error = ErrorType.None;
-        _asset = null;
-        _timeout = 0;
-        _state = State.Idle;
-    }
-
-    public override void Quit() => Reset();
 }
