@@ -38,6 +38,7 @@ public sealed class SdkSettings
         yield return ("packParams", new JsonObject());
         yield return ("remoteParams", new JsonObject());
         yield return ("adConfig", "");
+        yield return (AdApiClass.FailUnitsSetting, new JsonArray());
         yield return ("helpText", "help");
         yield return ("aboutText", "about");
     }
@@ -47,6 +48,10 @@ public sealed class SdkSettings
     public bool Flag(string key) => state.Root[key] is JsonValue v && v.TryGetValue(out bool b) && b;
 
     public JsonObject Object(string key) => state.Section(key);
+
+    /// <summary>A list of texts; none when the setting is missing or no list.</summary>
+    public IReadOnlyList<string> Texts(string key)
+        => state.Root[key] is JsonArray list ? [.. list.Select(v => v is JsonValue t ? t.ToString() : "")] : [];
 
     public void Set(string key, JsonNode? value)
     {
