@@ -70,6 +70,18 @@ public sealed partial class GameManager
         }
         RefreshMissingDownloadStatus();
         CountDownNoticeBoxLock();
+        if (MapIsIdleForOrderActions()) OrderActionManager.ExecuteActions();
+    }
+
+    /// <summary>
+    /// The queued map actions are asked on every frame in which a notice may show, no map tutorial plays and the top
+    /// bar is not flying its items in.
+    /// </summary>
+    bool MapIsIdleForOrderActions()
+    {
+        if (!CanShowNoticeBox()) return false;
+        if (FairyUIManager.HomeHost is { MapTutorialPlaying: true }) return false;
+        return UserInfoWindow.Instance is not { allFlyDown: > 0 };
     }
 
     /// <summary>At 23:59:59 local time the day's online time is closed, once for that day.</summary>

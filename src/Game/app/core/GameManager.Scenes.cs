@@ -1,6 +1,7 @@
 using Platform;
 using QDRuna.Activities;
 using QDRuna.Data;
+using QDRuna.Home;
 using QDRuna.UI;
 
 namespace QDRuna.App;
@@ -109,6 +110,7 @@ public sealed partial class GameManager
     /// <summary>
     /// The clean-up of the scene being left: leaving a level copies its passed flag into the last-passed flag
     /// and, for a passed main level, moves the player's status on to the next level.
+    /// The queued map actions are dropped; the next map fills them again.
     /// </summary>
     public void ExitScene()
     {
@@ -118,6 +120,7 @@ public sealed partial class GameManager
             if (status.IsPass && status.IsMainLevel) status.Reset(status.Level + 1);
             _currLevelStatus = null;
         }
+        OrderActionManager.ClearActions();
     }
 
     /// <summary>Enters the map; -1 keeps the recorded reason.</summary>
