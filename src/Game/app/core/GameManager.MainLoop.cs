@@ -114,7 +114,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Whether a pop-up notice may show now: no lock, no open toolkit window, no connecting overlay and no
-    /// loading panel; on the map only while the home map is in its normal state.
+    /// loading panel; on the map only while the home map is in its normal state and no blocking cutscene plays.
     /// </summary>
     public bool CanShowNoticeBox()
     {
@@ -124,7 +124,8 @@ public sealed partial class GameManager
         if (NewLoadingPanel.Instance is { IsOpen: true }) return false;
         return _currSceneType switch
         {
-            SceneType.MapScene => FairyUIManager.HomeHost is { IsNormal: true } && MapManager.Current != null,
+            SceneType.MapScene => FairyUIManager.HomeHost is { IsNormal: true } && MapManager.Current != null
+                && CutsceneManager.Current is { } cutscenes && !cutscenes.Has(CutsceneStartType.Block),
             // The launch screen that waits for the start button is the title, which shows no notices.
             _ => false,
         };

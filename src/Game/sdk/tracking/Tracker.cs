@@ -37,4 +37,11 @@ public sealed class Tracker : MSingleton<Tracker>
     public void TrackLevelDetail(QDJSONObject stage)
     {
     }
+
+    /// <summary>
+    /// A task's build cutscene (task, chosen skin group and skin, seconds played, skipped) goes to no analytics
+    /// service on this platform; the development log shows it.
+    /// </summary>
+    public void TrackTaskBuild(QDRuna.Home.TaskItem task, string skinId, int skinIndex, float time, bool skip)
+        => QDDebug.Log($"[Tracker]TrackTaskBuild: task {task.id} skin {skinId} {skinIndex} time {time:0.###} skip {skip}");
 }

@@ -130,6 +130,7 @@ public sealed class OrderActionMainLoopTests : IDisposable
         manager.CurrSceneType = SceneType.MapScene;
         FairyUIManager.HomeHost = new Home(tutorial: false);
         new GameObject("Map").AddComponent<MapManager>();
+        new GameObject("Cutscenes").AddComponent<CutsceneManager>();
         var action = new Counter();
         OrderActionManager.RegisterAction(action);
         manager.SetLockShowNoticeBoxTimeLength(-1);
