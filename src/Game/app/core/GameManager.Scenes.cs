@@ -26,6 +26,12 @@ public sealed partial class GameManager
     /// <summary>The map scene without a loading screen over it.</summary>
     public bool IsActiveMapScene => isMapScene && !_hasLoadingScene;
 
+    /// <summary>The map scene shows a normal (home, non-event) map; the loading screen is not considered.</summary>
+    public bool IsMainMapScene => isMapScene && User?.IsInNormalMap() == true;
+
+    /// <summary>The map scene shows a normal map and no loading screen is up.</summary>
+    public bool IsActiveMainMapScene => IsMainMapScene && !_hasLoadingScene;
+
     /// <summary>
     /// The one scene change. A type whose scene the build has no builder for is refused with a log line and
     /// the current scene stays.

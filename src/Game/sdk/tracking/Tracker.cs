@@ -38,6 +38,11 @@ public sealed class Tracker : MSingleton<Tracker>
     {
     }
 
+    /// <summary>An event's opening (type name, instance id) is recorded by no analytics event of this game.</summary>
+    public void TrackActivityOpen(string actName, string actId)
+    {
+    }
+
     /// <summary>
     /// A task's build cutscene (task, chosen skin group and skin, seconds played, skipped) goes to no analytics
     /// service on this platform; the development log shows it.
