@@ -6,14 +6,15 @@ namespace BundleBuilder;
 public sealed record BundleEntry(string AssetPath, Func<byte[]> Content);
 
 /// <summary>
-/// One bundle to build: its short name (the file is the policy prefix, "_", the short name and ".ab"), its
-/// entries, the short names of the bundles it depends on, whether it ships in the packaged "AssetBundles/"
-/// folder or only on the content server, and its manifest flags.
+/// One bundle to build: its short name (the file is the policy prefix, "_", the short name and ".ab"; a short
+/// name with its own extension, such as a video "intro.mp4", keeps it), its entries, the short names of the
+/// bundles it depends on, whether it ships in the packaged "AssetBundles/" folder or only on the content server,
+/// and its manifest flags. A plan marked <see cref="KeepEmpty"/> is written even without entries.
 /// </summary>
 public sealed record BundlePlan(string ShortName, IReadOnlyList<BundleEntry> Entries, IReadOnlyList<string> Dependencies,
-    bool Packaged, bool UnloadForMap = false, bool UnloadBeforeLoadPlay = false)
+    bool Packaged, bool UnloadForMap = false, bool UnloadBeforeLoadPlay = false, bool KeepEmpty = false)
 {
-    public string FileName(string policy) => $"{policy}_{ShortName}.ab";
+    public string FileName(string policy) => Path.HasExtension(ShortName) ? $"{policy}_{ShortName}" : $"{policy}_{ShortName}.ab";
 }
 
 /// <summary>
@@ -60,8 +61,37 @@ public static class GamePlans
                 Picture($"Assets/Art/AbResources/KelUI/Character/{id}/HeadIcon_0.png", $"Character/{id}/Portrait"),
             ], ["shader"], packaged: false, unloadBeforeLoadPlay: true));
         }
-        return [.. plans.Where(p => p.Entries.Count > 0)];
+        plans.AddRange(EventPlans(content, Picture));
+        return [.. plans.Where(p => p.Entries.Count > 0 || p.KeepEmpty)];
     }
+
+    /// <summary>
+    /// The bundles the timed events ask for before they start, all from the content server. They are written even
+    /// while their events add no content, so an event whose bundles are all present can start; the head-picture
+    /// bundle holds the portraits of the simulated opponents of the racing events.
+    /// </summary>
+    static IEnumerable<BundlePlan> EventPlans(string content, Func<string, string, BundleEntry> picture)
+    {
+        string[] names =
+        [
+            "ui", "newsavemoney", "amazongift", "commonfeature", "dayofthedead_gift", "springsaleactivity", "c8_model",
+            "c12", "c19", "c22", "c101", "c102", "c103", "c104", "c105", "c106", "c104_model", "c105_model", "c106_model",
+            "c10_model", "c16_model", "halloweenevent", "halloweenprefab", "halloween_gift", "halloween_intro_cauldron.mp4",
+            "halloween_intro_ghosts.mp4", "halloween_intro_gravestone_bat.mp4", "halloween_intro_lantern.mp4",
+            "beachpartyevent", "beachpartyprefab", "env_beachparty_default", "env_island_music", "buguniao.mp4", "fengshan.mp4",
+            "men.mp4", "taideng.mp4", "xichenqi.mp4", "zheyangsan.mp4", "zhuangxiuqu.mp4", "zihezi.mp4",
+            "timelimiteddecoractivitycommon", "timelimiteddecoractivitymoodtexture", "dailyeventballoon", "dailyeventbakingevent",
+            "dailyeventluckystreak", "dailyeventfindingducks", "christmasloginactivity", "imentranceprefab", "boardgameactivity",
+            "dailyeventfoodtruck", "snowballactivity", "dailyeventtoycar",
+        ];
+        foreach (var name in names) yield return new BundlePlan(name, [.. SourceFiles(content, name)], [], Packaged: false, KeepEmpty: true);
+        yield return new BundlePlan(HeadPortraits,
+            [.. Enumerable.Range(1, Characters).Select(n => picture($"{HeadPortraitFolder}Head_{n:D2}.png", $"Character/C{n}/Portrait")),
+             .. SourceFiles(content, HeadPortraits)], [], Packaged: false);
+    }
+
+    const string HeadPortraits = "facebookheadportrait";
+    const string HeadPortraitFolder = "Assets/Art/AbResources/Activity/FacebookHeadPortrait/";
 
     static IEnumerable<BundleEntry> SourceFiles(string content, string shortName)
     {

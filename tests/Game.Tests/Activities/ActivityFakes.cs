@@ -59,7 +59,6 @@ public sealed class FakeEnvironment(FakeServerClock clock, FakeBundles bundles, 
     public override bool IsActiveMainMapScene => mainMap && activeMap;
     public override SceneType LastSceneType => lastScene;
     public override KelEnvStatus HomeStatus => KelEnvStatus.Normal;
-    public override CutsceneManager? Cutscenes => null;
 }
 
 /// <summary>

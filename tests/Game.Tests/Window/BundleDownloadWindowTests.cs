@@ -30,7 +30,7 @@ public class BundleDownloadWindowTests
                 manager.Init("d", "d", servers.ContentBaseUrl);
                 // The first served bundle pauses halfway, so the captured frame shows the bar part full.
                 var areas = "d_fourareasprefab." + ManifestHash("d_fourareasprefab.ab") + ".ab";
-                servers.Content.InjectFault(areas, new ContentFault(ContentFaultKind.Stall, AfterBytes: 64_000, StallFor: TimeSpan.FromSeconds(30)));
+                servers.Content.InjectFault(areas, new ContentFault(ContentFaultKind.Stall, AfterBytes: 150_000, StallFor: TimeSpan.FromSeconds(30)));
                 manager.DownloadMissingAssetsAtStartup(null, null);
                 bar = new GameObject("DownloadBar").AddComponent<MissingAssetsProgressBar>();
                 bar.Transform.Position = new Vector3(0, -3, 0);

@@ -6,6 +6,9 @@ namespace QDRuna.Activities;
 /// <summary>The period update by the server clock and the per-second countdown.</summary>
 public abstract partial class ActivityController
 {
+    /// <summary>Frame times summed to a whole second up to this rounding count as that second.</summary>
+    const double SecondTolerance = 1e-6;
+
     /// <summary>
     /// Checks the bundles, then, on the normal map, starts or pre-starts the event when its conditions hold and its
     /// window is open, and brings the time left of a running event or preview up to the server clock.
@@ -89,9 +92,9 @@ public abstract partial class ActivityController
         var user = GetUserModel();
         if (!IsResReady || user.isClosed || user.lastRefreshTime < 1) return false;
         _deltaBuff += delta;
-        if (_deltaBuff < 1) return false;
-        long seconds = (long)Math.Floor(_deltaBuff);
-        _deltaBuff -= seconds;
+        long seconds = (long)Math.Floor(_deltaBuff + SecondTolerance);
+        if (seconds < 1) return false;
+        _deltaBuff = Math.Max(0, _deltaBuff - seconds);
         user.lastRefreshTime += seconds;
         long gap = Math.Max(0, ServerNow - user.lastRefreshTime);
         user.lastRefreshTime += gap;
