@@ -301,6 +301,22 @@ public class ActivityControllerTests
         Assert.Equal(ActivityPeriod.Opened, controller.GetPeriod());
     }
 
+    [Fact]
+    public void Saved_state_reopens_an_event_closed_before_its_close_cutscene_and_an_archive_switch_restarts_an_unmet_one()
+    {
+        using var rt = new ActivityTestRuntime();
+        rt.Clock.ServerTime = Open;
+        var saved = new ActivityUserModel { startTime = Open, timeLeft = 100, lastRefreshTime = Open, isClosed = true, isOpenCutsceneTriggered = true };
+        var controller = rt.Controller(ActivityTestRuntime.Config(Open, Close, 30), saved.SerializeToJson(false));
+        Assert.Equal(ActivityPeriod.Started, controller.GetPeriod());
+
+        var later = rt.Controller(ActivityTestRuntime.Config(Open, Close, 30, level: 40));
+        later.GetUserModel().startTime = Open;
+        later.OnArchivingChanged(false);
+        Assert.Equal((0L, ActivityPeriod.Opened, 40), (later.GetUserModel().startTime, later.GetPeriod(), later.GetConfig().Level));
+        Assert.Equal(["inited", "inited"], later.calls);
+    }
+
     [Theory]
     [InlineData(ActivityPeriod.Undefined, true, true, true, true, true, true, true)]
     [InlineData(ActivityPeriod.Closed, false, false, false, true, true, false, true)]
