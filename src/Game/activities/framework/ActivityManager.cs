@@ -143,4 +143,11 @@ public sealed class ActivityManager : MSingleton<ActivityManager>
 
     /// <summary>The first stored event level status with that level number, or none.</summary>
     public LevelStatus? GetLevelStatus(int level) => _levelStatuses.Find(s => s.Level == level);
+
+    /// <summary>The period of an event type; Closed when it has no controller.</summary>
+    public ActivityPeriod GetActivityPeriod(ActivityType type)
+        => _controllers.GetValueOrDefault(type) is { } controller ? controller.GetPeriod() : ActivityPeriod.Closed;
+
+    /// <summary>Whether the event type's downloadable resources are ready; false without a controller.</summary>
+    public bool GetIsResReady(ActivityType type) => _controllers.GetValueOrDefault(type) is { } controller && controller.IsResReady;
 }
