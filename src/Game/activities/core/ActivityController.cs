@@ -119,7 +119,7 @@ public abstract partial class ActivityController
 
     public virtual int GetActLv() => 0;
 
-    public void OnFinishedEnterMapScene(MapType mapType, bool changeScene) => OnMapSceneShown(mapType);
+    public virtual void OnFinishedEnterMapScene(MapType mapType, bool changeScene) => OnMapSceneShown(mapType);
 
     // ---- derivations ----
 

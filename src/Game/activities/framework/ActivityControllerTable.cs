@@ -55,6 +55,4 @@ public static class ActivityControllerTable
 
     /// <summary>A new controller of the kind's class, or none for a kind without one.</summary>
     public static ActivityController? Create(ActivityType type) => classes.GetValueOrDefault(type)?.Invoke();
-
-    public static bool HasClass(ActivityType type) => classes.GetValueOrDefault(type) != null;
 }
