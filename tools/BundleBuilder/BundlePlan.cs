@@ -6,14 +6,15 @@ namespace BundleBuilder;
 public sealed record BundleEntry(string AssetPath, Func<byte[]> Content);
 
 /// <summary>
-/// One bundle to build: its short name (the file is the policy prefix, "_", the short name and ".ab"), its
-/// entries, the short names of the bundles it depends on, whether it ships in the packaged "AssetBundles/"
-/// folder or only on the content server, and its manifest flags.
+/// One bundle to build: its short name (the file is the policy prefix, "_", the short name and ".ab"; a short
+/// name with its own extension, such as a video "intro.mp4", keeps it), its entries, the short names of the
+/// bundles it depends on, whether it ships in the packaged "AssetBundles/" folder or only on the content server,
+/// and its manifest flags. A plan marked <see cref="KeepEmpty"/> is written even without entries.
 /// </summary>
 public sealed record BundlePlan(string ShortName, IReadOnlyList<BundleEntry> Entries, IReadOnlyList<string> Dependencies,
-    bool Packaged, bool UnloadForMap = false, bool UnloadBeforeLoadPlay = false)
+    bool Packaged, bool UnloadForMap = false, bool UnloadBeforeLoadPlay = false, bool KeepEmpty = false)
 {
-    public string FileName(string policy) => $"{policy}_{ShortName}.ab";
+    public string FileName(string policy) => Path.HasExtension(ShortName) ? $"{policy}_{ShortName}" : $"{policy}_{ShortName}.ab";
 }
 
 /// <summary>
@@ -28,14 +29,22 @@ public static class GamePlans
     const string Areas = "Assets/Art/AbResources/KelEnv/Areas/";
     public const int Characters = 11;
 
-    public static IReadOnlyList<BundlePlan> Build(string content, Func<string, byte[]> drawPng)
+    public static IReadOnlyList<BundlePlan> Build(string content, Func<string, byte[]> drawPng, Func<string, int, byte[]>? drawTile = null)
     {
+        drawTile ??= (art, _) => drawPng(art);
         var tables = Path.Combine(content, "Resources", "GameConfig");
         var skins = RowKeys(tables, "SkinConfig");
         var areas = AreasByOrder(tables);
         BundleEntry Picture(string assetPath, string art) => new(assetPath, () => drawPng(art));
         IEnumerable<BundleEntry> AreaPictures(IEnumerable<(string Name, List<string> Tasks)> group)
-            => group.Select(a => Picture($"{Areas}{a.Name}/{a.Name}_HD.png", "Map/Area/" + a.Name));
+            => group.SelectMany(a => new[] { Picture($"{Areas}{a.Name}/{a.Name}_HD.png", "Map/Area/" + a.Name) }
+                .Concat(Templates(content, $"Areas/{a.Name}Prefab")));
+        IEnumerable<BundleEntry> LockEntries((string Name, List<string> Tasks) a)
+            => new[] { Picture($"{Areas}AreasLock/{a.Name}/{a.Name}.png", $"Map/Area/{a.Name}Lock") }
+                .Concat(Templates(content, $"Areas/{a.Name}Lock"))
+                .Concat(HasTemplate(content, $"Areas/{a.Name}Lock")
+                    ? Enumerable.Range(0, AreaTiles).Select(i => new BundleEntry($"{Areas}AreasLock/{a.Name}/{a.Name}_HD_{i:D2}.png", () => drawTile($"Map/Area/{a.Name}/Worn", i)))
+                    : []);
         BundlePlan Plan(string name, IEnumerable<BundleEntry> entries, string[] dependencies, bool packaged, bool unloadBeforeLoadPlay = false)
             => new(name, [.. entries, .. SourceFiles(content, name)], dependencies, packaged, UnloadBeforeLoadPlay: unloadBeforeLoadPlay);
 
@@ -48,7 +57,7 @@ public static class GamePlans
             Plan("entranceprefab", AreaPictures(areas.Take(1)), ["shader", "env_house_common"], packaged: false),
             Plan("fourareasprefab", AreaPictures(areas.Skip(1).Take(4)), ["shader", "env_house_common"], packaged: false),
             Plan("otherareas", AreaPictures(areas.Skip(5)), ["shader", "env_house_common"], packaged: false),
-            Plan("roomlock", areas.Select(a => Picture($"{Areas}AreasLock/{a.Name}/{a.Name}.png", $"Map/Area/{a.Name}Lock")), ["shader"], packaged: false),
+            Plan("roomlock", areas.SelectMany(LockEntries), ["shader"], packaged: false),
             Plan("taskicons", areas.SelectMany(a => a.Tasks.Select(t => Picture($"Assets/Art/AbResources/KelUI/TaskIcons/{a.Name}/{t}.png", "Map/Decor/" + t))), [], packaged: false),
         };
         for (int n = 1; n <= Characters; n++)
@@ -58,9 +67,60 @@ public static class GamePlans
             [
                 Picture($"Assets/Art/AbResources/KelUI/Character/{id}/Photo_0.png", "Character/" + id),
                 Picture($"Assets/Art/AbResources/KelUI/Character/{id}/HeadIcon_0.png", $"Character/{id}/Portrait"),
+                .. Templates(content, $"Charactors/{id}"),
             ], ["shader"], packaged: false, unloadBeforeLoadPlay: true));
         }
-        return [.. plans.Where(p => p.Entries.Count > 0)];
+        plans.AddRange(EventPlans(content, Picture));
+        return [.. plans.Where(p => p.Entries.Count > 0 || p.KeepEmpty)];
+    }
+
+    /// <summary>
+    /// The bundles the timed events ask for before they start, all from the content server. They are written even
+    /// while their events add no content, so an event whose bundles are all present can start; the head-picture
+    /// bundle holds the portraits of the simulated opponents of the racing events.
+    /// </summary>
+    static IEnumerable<BundlePlan> EventPlans(string content, Func<string, string, BundleEntry> picture)
+    {
+        string[] names =
+        [
+            "ui", "newsavemoney", "amazongift", "commonfeature", "dayofthedead_gift", "springsaleactivity", "c8_model",
+            "c12", "c19", "c22", "c101", "c102", "c103", "c104", "c105", "c106", "c104_model", "c105_model", "c106_model",
+            "c10_model", "c16_model", "halloweenevent", "halloweenprefab", "halloween_gift", "halloween_intro_cauldron.mp4",
+            "halloween_intro_ghosts.mp4", "halloween_intro_gravestone_bat.mp4", "halloween_intro_lantern.mp4",
+            "beachpartyevent", "beachpartyprefab", "env_beachparty_default", "env_island_music", "buguniao.mp4", "fengshan.mp4",
+            "men.mp4", "taideng.mp4", "xichenqi.mp4", "zheyangsan.mp4", "zhuangxiuqu.mp4", "zihezi.mp4",
+            "timelimiteddecoractivitycommon", "timelimiteddecoractivitymoodtexture", "dailyeventballoon", "dailyeventbakingevent",
+            "dailyeventluckystreak", "dailyeventfindingducks", "christmasloginactivity", "imentranceprefab", "boardgameactivity",
+            "dailyeventfoodtruck", "snowballactivity", "dailyeventtoycar",
+        ];
+        foreach (var name in names) yield return new BundlePlan(name, [.. SourceFiles(content, name)], [], Packaged: false, KeepEmpty: true);
+        yield return new BundlePlan(HeadPortraits,
+            [.. Enumerable.Range(1, Characters).Select(n => picture($"{HeadPortraitFolder}Head_{n:D2}.png", $"Character/C{n}/Portrait")),
+             .. SourceFiles(content, HeadPortraits)], [], Packaged: false);
+    }
+
+    const string HeadPortraits = "facebookheadportrait";
+    const string HeadPortraitFolder = "Assets/Art/AbResources/Activity/FacebookHeadPortrait/";
+
+    /// <summary>The high-resolution tiles of a closed room: its picture in 2 × 2 quarters.</summary>
+    public const int AreaTiles = 4;
+
+    const string TemplateRoot = "Art/AbResources/KelEnv/";
+
+    static bool HasTemplate(string content, string key) => File.Exists(Path.Combine(content, "Templates", TemplateRoot + key + ".json"));
+
+    /// <summary>
+    /// The built-in templates of a key (a template file, or every template of a folder) as bundle entries at
+    /// their asset paths: the download road serves the same templates the game ships as its fallback.
+    /// </summary>
+    static IEnumerable<BundleEntry> Templates(string content, string key)
+    {
+        var root = Path.Combine(content, "Templates");
+        var file = Path.Combine(root, TemplateRoot + key + ".json");
+        var folder = Path.Combine(root, TemplateRoot + key);
+        var files = File.Exists(file) ? [file] : Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray() : [];
+        return files.Select(f => new BundleEntry(
+            "Assets/" + Path.GetRelativePath(root, f).Replace('\\', '/')[..^".json".Length] + ".prefab", () => File.ReadAllBytes(f)));
     }
 
     static IEnumerable<BundleEntry> SourceFiles(string content, string shortName)

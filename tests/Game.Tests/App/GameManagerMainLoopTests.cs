@@ -38,6 +38,7 @@ public sealed class GameManagerMainLoopTests : IDisposable
         manager.CurrSceneType = SceneType.MapScene;
         FairyUIManager.HomeHost = new NormalHome();
         new GameObject("Map").AddComponent<MapManager>();
+        new GameObject("Cutscenes").AddComponent<CutsceneManager>();
         return manager;
     }
 

@@ -278,4 +278,21 @@ public sealed partial class AssetBundleManager
             .Select(b => b.name).ToList();
         foreach (var name in released) UnloadAssetBundle(name, beForce, true);
     }
+
+    /// <summary>
+    /// Opens a bundle file of the local bundle folder, lists its asset paths and closes it again; a name that is
+    /// not a plain file name, or a file that is missing or broken, answers none with a log line.
+    /// </summary>
+    public IReadOnlyList<string>? ReadLocalBundleAssetNames(string bundleFileName)
+    {
+        if (!IsPlainFileName(bundleFileName))
+        {
+            QDDebug.LogError("[ABM] Refused bundle file name: " + bundleFileName);
+            return null;
+        }
+        if (BundleArchive.Open(Path.Combine(localAssetsPath, bundleFileName)) is not { } bundle) return null;
+        var names = bundle.AssetNames.ToList();
+        bundle.Unload(true);
+        return names;
+    }
 }

@@ -9,7 +9,7 @@ namespace QDRuna.App;
 /// and the manifests are in this file and its Manifest part, loading and release in the Loading part, the
 /// download runs in the Downloads part.
 /// </summary>
-public sealed partial class AssetBundleManager : MSingleton<AssetBundleManager>
+public sealed partial class AssetBundleManager : MSingleton<AssetBundleManager>, IBundleDownloads
 {
     /// <summary>The bundle folder of the packaged data and the writable one's name in the data folder.</summary>
     public const string AssetBundlesFolder = "AssetBundles";

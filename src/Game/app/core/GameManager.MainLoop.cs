@@ -70,6 +70,18 @@ public sealed partial class GameManager
         }
         RefreshMissingDownloadStatus();
         CountDownNoticeBoxLock();
+        if (MapIsIdleForOrderActions()) OrderActionManager.ExecuteActions();
+    }
+
+    /// <summary>
+    /// The queued map actions are asked on every frame in which a notice may show, no map tutorial plays and the top
+    /// bar is not flying its items in.
+    /// </summary>
+    bool MapIsIdleForOrderActions()
+    {
+        if (!CanShowNoticeBox()) return false;
+        if (FairyUIManager.HomeHost is { MapTutorialPlaying: true }) return false;
+        return UserInfoWindow.Instance is not { allFlyDown: > 0 };
     }
 
     /// <summary>At 23:59:59 local time the day's online time is closed, once for that day.</summary>
@@ -102,7 +114,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Whether a pop-up notice may show now: no lock, no open toolkit window, no connecting overlay and no
-    /// loading panel; on the map only while the home map is in its normal state.
+    /// loading panel; on the map only while the home map is in its normal state and no blocking cutscene plays.
     /// </summary>
     public bool CanShowNoticeBox()
     {
@@ -112,7 +124,8 @@ public sealed partial class GameManager
         if (NewLoadingPanel.Instance is { IsOpen: true }) return false;
         return _currSceneType switch
         {
-            SceneType.MapScene => FairyUIManager.HomeHost is { IsNormal: true } && MapManager.Current != null,
+            SceneType.MapScene => FairyUIManager.HomeHost is { IsNormal: true } && MapManager.Current != null
+                && CutsceneManager.Current is { } cutscenes && !cutscenes.Has(CutsceneStartType.Block),
             // The launch screen that waits for the start button is the title, which shows no notices.
             _ => false,
         };

@@ -1,6 +1,7 @@
 using Platform;
 using QDRuna.Activities;
 using QDRuna.Data;
+using QDRuna.Home;
 using QDRuna.UI;
 
 namespace QDRuna.App;
@@ -24,6 +25,12 @@ public sealed partial class GameManager
 
     /// <summary>The map scene without a loading screen over it.</summary>
     public bool IsActiveMapScene => isMapScene && !_hasLoadingScene;
+
+    /// <summary>The map scene shows a normal (home, non-event) map; the loading screen is not considered.</summary>
+    public bool IsMainMapScene => isMapScene && User?.IsInNormalMap() == true;
+
+    /// <summary>The map scene shows a normal map and no loading screen is up.</summary>
+    public bool IsActiveMainMapScene => IsMainMapScene && !_hasLoadingScene;
 
     /// <summary>
     /// The one scene change. A type whose scene the build has no builder for is refused with a log line and
@@ -109,6 +116,7 @@ public sealed partial class GameManager
     /// <summary>
     /// The clean-up of the scene being left: leaving a level copies its passed flag into the last-passed flag
     /// and, for a passed main level, moves the player's status on to the next level.
+    /// The queued map actions are dropped; the next map fills them again.
     /// </summary>
     public void ExitScene()
     {
@@ -118,6 +126,7 @@ public sealed partial class GameManager
             if (status.IsPass && status.IsMainLevel) status.Reset(status.Level + 1);
             _currLevelStatus = null;
         }
+        OrderActionManager.ClearActions();
     }
 
     /// <summary>Enters the map; -1 keeps the recorded reason.</summary>
@@ -129,6 +138,12 @@ public sealed partial class GameManager
         intoMapCount++;
         return ChangeScene(SceneType.MapScene, true);
     }
+
+    /// <summary>
+    /// Tells the player that newly downloaded areas are ready: the resources-ready box, whose confirmation
+    /// reloads the map scene fresh so that they appear.
+    /// </summary>
+    public void ReloadingMapSceneWithAlert() => PopupPanelManager.Current?.ShowAreaResourcesReadyBox();
 
     /// <summary>Enters the level scene for <paramref name="level"/>, then asks for the local data and the tutorials to be uploaded.</summary>
     public bool GotoLevelScene(int level)

@@ -145,6 +145,9 @@ public sealed partial class UserModel
     public int avataId => _avatarId;
     public MapType CurrentMap => _currentMap;
     public MapType LastMap => _lastMap;
+
+    /// <summary>The current map is a normal home map, not an event map or a room-decoration house.</summary>
+    public bool IsInNormalMap() => !AreaConfig.IsActivityMap(_currentMap);
     public int MaxLevelCount => _maxLevelCount;
     public int Cash => _cash;
     public QDJSONObject DirtyPayload => _dirtyPayload;

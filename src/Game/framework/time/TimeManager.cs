@@ -13,7 +13,7 @@ namespace QDRuna;
 /// 03:00 local time and the week, the local day-change event, the 5-second connectivity check of the network
 /// status, the pause requests on the time scale and delayed calls.
 /// </summary>
-public sealed class TimeManager : MSingleton<TimeManager>
+public sealed class TimeManager : MSingleton<TimeManager>, IServerClock
 {
     public const float defaultTimeScale = 1f;
     public const string LocalCrossDayEvent = "TimeManager.LocalCrossDayEvent";

@@ -11,9 +11,35 @@ public sealed class KelEnvController : Behaviour
     public const string BeforeEnterMapAnimEvent = "BeforeEnterMapAnimEvent";
     public const string AfterEnterMapAnimEvent = "AfterEnterMapAnimEvent";
     public const string MapChangeFinishedEvent = "MapChangeFinishedEvent";
+    /// <summary>Fired with the new <see cref="KelEnvStatus"/> whenever the status changes.</summary>
+    public const string StatusUpdateEvent = "KelEnvControllerStatusUpdateEvent";
+
+    KelEnvStatus _status = KelEnvStatus.Normal;
 
     /// <summary>The map scene's controller, or none while no map is loaded.</summary>
     public static KelEnvController? Current => SingleObject.Get<KelEnvController>();
+
+    /// <summary>The home status; setting a new one keeps the old one in <see cref="LastStatus"/> and fires the update event.</summary>
+    public KelEnvStatus Status
+    {
+        get => _status;
+        set
+        {
+            if (_status == value) return;
+            LastStatus = _status;
+            _status = value;
+            EventManager.ExecuteEvent(StatusUpdateEvent, value);
+        }
+    }
+
+    /// <summary>The status before the last change.</summary>
+    public KelEnvStatus LastStatus { get; private set; } = KelEnvStatus.None;
+
+    /// <summary>The status is that of an event map.</summary>
+    public bool IsActivityStatus => IsActivity(_status);
+
+    public static bool IsActivity(KelEnvStatus status)
+        => status is KelEnvStatus.BeachPartyMap or KelEnvStatus.HalloweenMap or KelEnvStatus.TimeLimitedDecorMap;
 
     /// <summary>The loading has finished and the map's enter animation may start.</summary>
     public void OnLoadingFinishedBeforeAnim(bool changeScene)

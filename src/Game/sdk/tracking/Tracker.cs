@@ -37,4 +37,16 @@ public sealed class Tracker : MSingleton<Tracker>
     public void TrackLevelDetail(QDJSONObject stage)
     {
     }
+
+    /// <summary>An event's opening (type name, instance id) is recorded by no analytics event of this game.</summary>
+    public void TrackActivityOpen(string actName, string actId)
+    {
+    }
+
+    /// <summary>
+    /// A task's build cutscene (task, chosen skin group and skin, seconds played, skipped) goes to no analytics
+    /// service on this platform; the development log shows it.
+    /// </summary>
+    public void TrackTaskBuild(QDRuna.Home.TaskItem task, string skinId, int skinIndex, float time, bool skip)
+        => QDDebug.Log($"[Tracker]TrackTaskBuild: task {task.id} skin {skinId} {skinIndex} time {time:0.###} skip {skip}");
 }

@@ -13,7 +13,7 @@ namespace Game.Tests.UI.Popups;
 
 public class TemplateTableTests
 {
-    sealed class AwardingEvent(ActivityType type) : ActivityController(type)
+    sealed class AwardingEvent(ActivityType type) : Game.Tests.Activities.TestActivityController(type)
     {
         public override bool IsCanGetAwardsInLevel(LevelStatus? status) => true;
     }

@@ -1,0 +1,76 @@
+using Platform.Cutscenes;
+using QDRuna.Home;
+
+namespace QDRuna.Activities;
+
+/// <summary>The event's open and close cutscenes: when they are due, playing them and what their end sets.</summary>
+public abstract partial class ActivityController
+{
+    MapType CurrentMap => Environment.User?.CurrentMap ?? MapType.House;
+
+    public virtual bool IsNeedPlayStartCutscene()
+        => GetPeriod() == ActivityPeriod.Started && GetStatus() == ActivityStatus.ReadyToStart && GetIsMapItemsReady()
+           && Environment.IsActiveMainMapScene && !string.IsNullOrEmpty(GetStartCutscenePath(CurrentMap));
+
+    public virtual bool IsNeedPlayCloseCutscene()
+        => GetPeriod() == ActivityPeriod.Closed && GetStatus() == ActivityStatus.Normal && !GetUserModel().isCloseCutsceneTriggered
+           && GetIsMapItemsReady() && Environment.IsActiveMainMapScene && !string.IsNullOrEmpty(GetCloseCutscenePath(CurrentMap));
+
+    /// <summary>Plays the open cutscene of the current map when it is due; event subclasses call it on entering the map.</summary>
+    public Cutscene? CheckPlayStartCutscene()
+        => IsNeedPlayStartCutscene() ? PlayCutscene(GetStartCutscenePath(CurrentMap), CutsceneStartType.Event) : null;
+
+    public Cutscene? CheckPlayCloseCutscene()
+        => IsNeedPlayCloseCutscene() ? PlayCutscene(GetCloseCutscenePath(CurrentMap), CutsceneStartType.Event) : null;
+
+    /// <summary>
+    /// Plays one of the event's cutscenes through the cutscene manager. The open and close cutscenes mark
+    /// themselves triggered first; a failed play keeps that mark.
+    /// </summary>
+    public Cutscene? PlayCutscene(string? path, CutsceneStartType startType)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        isPlayingCutscene = true;
+        curPlayingCutscene = path;
+        var user = GetUserModel();
+        if (path == GetStartCutscenePath(CurrentMap)) user.isOpenCutsceneTriggered = true;
+        else if (path == GetCloseCutscenePath(CurrentMap)) user.isCloseCutsceneTriggered = true;
+        if (path == GetStartCutscenePath(CurrentMap) || path == GetCloseCutscenePath(CurrentMap)) RefreshResidentElements();
+        var cutscene = Environment.Cutscenes?.Play(path, startType, true, false);
+        if (cutscene != null)
+        {
+            EventManager.RegisterEvent<Cutscene, CutsceneStartType>(CutsceneManager.CutsceneFinishEvent, OnCutsceneFinished);
+            return cutscene;
+        }
+        isPlayingCutscene = false;
+        curPlayingCutscene = null;
+        RefreshResidentElements();
+        return null;
+    }
+
+    void OnCutsceneFinished(Cutscene cutscene, CutsceneStartType startType)
+    {
+        var path = cutscene.AssetPath;
+        if (!isPlayingCutscene || path != curPlayingCutscene) return;
+        isPlayingCutscene = false;
+        curPlayingCutscene = null;
+        EventManager.UnregisterEvent<Cutscene, CutsceneStartType>(CutsceneManager.CutsceneFinishEvent, OnCutsceneFinished);
+        var user = GetUserModel();
+        string name = cutscene.GameObject.Name;
+        if (path == GetStartCutscenePath(CurrentMap))
+        {
+            user.isOpenCutsceneFinished = true;
+            RefreshResidentElements();
+            EventManager.ExecuteEvent(ActivityManager.EVT_ACTIVITY_START_CUTSCENE_FINISH, Type);
+            OnCutsceneCompleted(path, name);
+        }
+        else if (path == GetCloseCutscenePath(CurrentMap))
+        {
+            user.isCloseCutsceneFinished = true;
+            RefreshResidentElements();
+            OnCutsceneCompleted(path, name);
+            if (IsEverythingFinished()) OnEverythingFinshed();
+        }
+        else OnCutsceneCompleted(path, name);
+    }
+}

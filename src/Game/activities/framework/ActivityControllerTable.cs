@@ -1,0 +1,58 @@
+namespace QDRuna.Activities;
+
+/// <summary>
+/// Which controller class runs each event kind. Every kind has a row; a kind whose event is not part of the
+/// game yet has a null row, for which the manager stores a null controller. Each event adds its class here.
+/// </summary>
+public static class ActivityControllerTable
+{
+    static readonly Dictionary<ActivityType, Func<ActivityController>?> classes = new()
+    {
+        [ActivityType.Undefined] = null,
+        [ActivityType.PassLevelChest] = null,
+        [ActivityType.RiDoKitchenStreak] = null,
+        [ActivityType.LimitTimeRank] = null,
+        [ActivityType.TurntableBonus] = null,
+        [ActivityType.MusicShowWinStreak] = null,
+        [ActivityType.DogTreasure] = null,
+        [ActivityType.Hunting] = null,
+        [ActivityType.Manuscripts] = null,
+        [ActivityType.PassCard] = null,
+        [ActivityType.FlowerPlanting] = null,
+        [ActivityType.SmallPlane] = null,
+        [ActivityType.Turntable] = null,
+        [ActivityType.MiniTravelerActivity] = null,
+        [ActivityType.WhackMole] = null,
+        [ActivityType.SailingOn] = null,
+        [ActivityType.PiggyBank] = null,
+        [ActivityType.PremiumGift] = null,
+        [ActivityType.DiscountGift] = null,
+        [ActivityType.PetGift] = null,
+        [ActivityType.DailyPack] = null,
+        [ActivityType.StarterPack] = null,
+        [ActivityType.LivesPack] = null,
+        [ActivityType.PassportSeason] = null,
+        [ActivityType.DailyEvent_FoodTruck_B] = null,
+        [ActivityType.DailyEvent_Balloon_A] = null,
+        [ActivityType.DailyEvent_LuckyStreak] = null,
+        [ActivityType.DailyEvent_Ducks] = null,
+        [ActivityType.feature_promotion_amazon] = null,
+        [ActivityType.Apple_Feature_0801] = null,
+        [ActivityType.ToyCarEvent] = null,
+        [ActivityType.HappyCooking] = null,
+        [ActivityType.Halloween_Event_A] = null,
+        [ActivityType.Feature_Halloween_Blackcat] = null,
+        [ActivityType.Feature_DayofDead] = null,
+        [ActivityType.BoardGame] = null,
+        [ActivityType.DailyEvent_GuitarStreak] = null,
+        [ActivityType.ChristmasLogin] = null,
+        [ActivityType.SnowballEvent] = null,
+        [ActivityType.TimeLimitedDecor] = null,
+        [ActivityType.Feature_Spring_Sale] = null,
+        [ActivityType.SaveMoney_B] = null,
+        [ActivityType.BranchLevelEvent] = null,
+    };
+
+    /// <summary>A new controller of the kind's class, or none for a kind without one.</summary>
+    public static ActivityController? Create(ActivityType type) => classes.GetValueOrDefault(type)?.Invoke();
+}

@@ -1,0 +1,50 @@
+namespace QDRuna.Home;
+
+/// <summary>
+/// The place of an order action in the map-entry queue: a lower number is asked first. <see cref="Start"/> and
+/// <see cref="End"/> are bounds that no action reports; the queue still looks <see cref="Start"/> up, never <see cref="End"/>.
+/// </summary>
+public enum IOrderActionType
+{
+    Start = -1,
+    UpdateArchiveDetection = 0,
+    QuitSaveWindow = 1,
+    CrossMapTask = 2,
+    UserData = 3,
+    ImportantMsg = 4,
+    EditSkin = 5,
+    Purchase = 6,
+    FacebookConnectAward = 7,
+    VersionUpdateMail = 8,
+    TutorialMapEditor = 9,
+    TaskUpdatePanel = 10,
+    UnlockProp = 11,
+    DeepLinkAward = 12,
+    UnlockUnlimitedProp = 13,
+    EvaluationBox = 14,
+    BonusLevel = 15,
+    Activity = 16,
+    ChristmasOverCutscene = 17,
+    Promotion = 18,
+    BuildingCutscne = 19,
+    ValentineBird = 20,
+    ValentineDailyAward = 21,
+    ValentineDailyColdDownAward = 22,
+    SpringTreeController = 23,
+    DailyBonus = 24,
+    ChapterUnlock = 25,
+    VideoFreeCoin = 26,
+    LevelChestAward = 27,
+    EnergyLack = 28,
+    FirstCollegeLevelUp = 29,
+    OrderActionTXZOver = 30,
+    GiveAwayGoldCoins = 31,
+    GiftPackage = 32,
+    NewChessboard = 33,
+    MissionEditorTip = 34,
+    MissionOrders = 35,
+    AutoStartGame = 36,
+    OrderActionRefrashScenes = 37,
+    OrderActionMainArrow = 38,
+    End = 39,
+}
