@@ -168,4 +168,55 @@ public sealed class CutsceneManagerTests : IDisposable
         Assert.Equal(KelEnvStatus.Normal, rt.Home.Status);
         Assert.Null(M.Play("", CutsceneStartType.Task));
     }
+
+    [Fact]
+    public void Ignoring_the_camera_track_switches_off_the_steps_on_the_map_camera_only()
+    {
+        rt.Template("Cam", 2, """
+            [{ "name": "Camera", "actor": "MapCamera", "tracks": [{ "items": [{ "kind": "transform", "time": 0, "duration": 1, "fields": { "position": [5, 5, 0] } }] }] },
+             { "name": "Prop", "actor": "Prop", "tracks": [{ "items": [{ "kind": "transform", "time": 0, "duration": 1, "fields": { "position": [3, 0, 0] } }] }] }]
+            """);
+        var rig = new GameObject("MapCamera");
+        new GameObject("Lens").Transform.SetParent(rig.Transform, false);
+        var camera = rig.AddComponent<MapCamera>();
+        new GameObject("Prop");
+        new GameObject("Map").AddComponent<MapManager>().mapCamera = camera;
+
+        var kept = M.Play("Cam", CutsceneStartType.Point, ignoreCamTrack: false)!;
+        var ignoring = M.Play("Cam", CutsceneStartType.Point, ignoreCamTrack: true)!;
+        Assert.All(kept.Items, i => Assert.True(i.Enabled));
+        Assert.Equal([false, true], ignoring.Items.Select(i => i.Enabled));
+    }
+
+    [Fact]
+    public void The_cutscene_conditions_follow_the_manager_and_the_named_cutscene()
+    {
+        var playing = new GameObject("If playing").AddComponent<CutsceneConditionPlay>();
+        playing.cutsceneId = "tk";
+        var idle = new GameObject("If idle").AddComponent<CutsceneConditionPlay>();
+        idle.cutsceneId = "Tk";
+        idle.play = false;
+        Assert.Equal((false, true), (playing.IsSatisfy(), idle.IsSatisfy()));
+        var tk = M.Play("Tk", CutsceneStartType.Task)!;
+        Assert.Equal((true, false), (playing.IsSatisfy(), idle.IsSatisfy()));
+        tk.Stop();
+        EngineObject.DestroyImmediate(M.GameObject);
+        Assert.False(idle.IsSatisfy());
+        Assert.False(new GameObject("Any").AddComponent<CutsceneCondition>().IsSatisfy());
+    }
+
+    [Fact]
+    public void The_picture_overlay_runs_its_callback_once_per_tap_setting()
+    {
+        var overlay = AssetUtility.InstantiatePrefab(CutscenePictureCompare.TemplatePath);
+        var compare = overlay?.GetComponent<CutscenePictureCompare>() ?? new GameObject("Overlay").AddComponent<CutscenePictureCompare>();
+        Assert.Same(compare, CutscenePictureCompare.Instance);
+        int ended = 0;
+        compare.SetInit(() => ended++);
+        compare.OnClickToSkip();
+        compare.OnClickToSkip();
+        Assert.Equal(1, ended);
+        EngineObject.DestroyImmediate(compare.GameObject);
+        Assert.Null(CutscenePictureCompare.Instance);
+    }
 }
