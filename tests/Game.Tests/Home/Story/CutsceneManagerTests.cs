@@ -219,4 +219,27 @@ public sealed class CutsceneManagerTests : IDisposable
         EngineObject.DestroyImmediate(compare.GameObject);
         Assert.Null(CutscenePictureCompare.Instance);
     }
+
+    [Fact]
+    public void With_a_dialogue_panel_a_finish_brings_its_letterbox_down_and_a_cancel_always_does()
+    {
+        var hides = new List<string>();
+        void OnHide() => hides.Add(rt.Home.Status.ToString());
+        EventManager.RegisterEvent(CutsceneManager.DialogueHideEvent, OnHide);
+        try
+        {
+            M.Play("Pt", CutsceneStartType.Point)!.Stop();
+            M.Play("Tk", CutsceneStartType.Task)!.Stop();
+            Assert.Empty(hides);
+            M.Play("Tk", CutsceneStartType.Task)!.Cancel();
+            Assert.Equal(["Normal"], hides);
+
+            var windows = new GameObject("FairyUIManager").AddComponent<QDRuna.UI.FairyUIManager>();
+            windows.AddPanelInCurrPanelSort(nameof(QDRuna.UI.PanelName.DialoguePanel));
+            M.Play("Tk", CutsceneStartType.Task)!.Stop();
+            M.Play("Fb1", CutsceneStartType.Feedback)!.Stop();
+            Assert.Equal(["Normal", "Normal"], hides);
+        }
+        finally { EventManager.UnregisterEvent(CutsceneManager.DialogueHideEvent, OnHide); }
+    }
 }
