@@ -28,14 +28,22 @@ public static class GamePlans
     const string Areas = "Assets/Art/AbResources/KelEnv/Areas/";
     public const int Characters = 11;
 
-    public static IReadOnlyList<BundlePlan> Build(string content, Func<string, byte[]> drawPng)
+    public static IReadOnlyList<BundlePlan> Build(string content, Func<string, byte[]> drawPng, Func<string, int, byte[]>? drawTile = null)
     {
+        drawTile ??= (art, _) => drawPng(art);
         var tables = Path.Combine(content, "Resources", "GameConfig");
         var skins = RowKeys(tables, "SkinConfig");
         var areas = AreasByOrder(tables);
         BundleEntry Picture(string assetPath, string art) => new(assetPath, () => drawPng(art));
         IEnumerable<BundleEntry> AreaPictures(IEnumerable<(string Name, List<string> Tasks)> group)
-            => group.Select(a => Picture($"{Areas}{a.Name}/{a.Name}_HD.png", "Map/Area/" + a.Name));
+            => group.SelectMany(a => new[] { Picture($"{Areas}{a.Name}/{a.Name}_HD.png", "Map/Area/" + a.Name) }
+                .Concat(Templates(content, $"Areas/{a.Name}Prefab")));
+        IEnumerable<BundleEntry> LockEntries((string Name, List<string> Tasks) a)
+            => new[] { Picture($"{Areas}AreasLock/{a.Name}/{a.Name}.png", $"Map/Area/{a.Name}Lock") }
+                .Concat(Templates(content, $"Areas/{a.Name}Lock"))
+                .Concat(HasTemplate(content, $"Areas/{a.Name}Lock")
+                    ? Enumerable.Range(0, AreaTiles).Select(i => new BundleEntry($"{Areas}AreasLock/{a.Name}/{a.Name}_HD_{i:D2}.png", () => drawTile($"Map/Area/{a.Name}/Worn", i)))
+                    : []);
         BundlePlan Plan(string name, IEnumerable<BundleEntry> entries, string[] dependencies, bool packaged, bool unloadBeforeLoadPlay = false)
             => new(name, [.. entries, .. SourceFiles(content, name)], dependencies, packaged, UnloadBeforeLoadPlay: unloadBeforeLoadPlay);
 
@@ -48,7 +56,7 @@ public static class GamePlans
             Plan("entranceprefab", AreaPictures(areas.Take(1)), ["shader", "env_house_common"], packaged: false),
             Plan("fourareasprefab", AreaPictures(areas.Skip(1).Take(4)), ["shader", "env_house_common"], packaged: false),
             Plan("otherareas", AreaPictures(areas.Skip(5)), ["shader", "env_house_common"], packaged: false),
-            Plan("roomlock", areas.Select(a => Picture($"{Areas}AreasLock/{a.Name}/{a.Name}.png", $"Map/Area/{a.Name}Lock")), ["shader"], packaged: false),
+            Plan("roomlock", areas.SelectMany(LockEntries), ["shader"], packaged: false),
             Plan("taskicons", areas.SelectMany(a => a.Tasks.Select(t => Picture($"Assets/Art/AbResources/KelUI/TaskIcons/{a.Name}/{t}.png", "Map/Decor/" + t))), [], packaged: false),
         };
         for (int n = 1; n <= Characters; n++)
@@ -58,9 +66,31 @@ public static class GamePlans
             [
                 Picture($"Assets/Art/AbResources/KelUI/Character/{id}/Photo_0.png", "Character/" + id),
                 Picture($"Assets/Art/AbResources/KelUI/Character/{id}/HeadIcon_0.png", $"Character/{id}/Portrait"),
+                .. Templates(content, $"Charactors/{id}"),
             ], ["shader"], packaged: false, unloadBeforeLoadPlay: true));
         }
         return [.. plans.Where(p => p.Entries.Count > 0)];
+    }
+
+    /// <summary>The high-resolution tiles of a closed room: its picture in 2 × 2 quarters.</summary>
+    public const int AreaTiles = 4;
+
+    const string TemplateRoot = "Art/AbResources/KelEnv/";
+
+    static bool HasTemplate(string content, string key) => File.Exists(Path.Combine(content, "Templates", TemplateRoot + key + ".json"));
+
+    /// <summary>
+    /// The built-in templates of a key (a template file, or every template of a folder) as bundle entries at
+    /// their asset paths: the download road serves the same templates the game ships as its fallback.
+    /// </summary>
+    static IEnumerable<BundleEntry> Templates(string content, string key)
+    {
+        var root = Path.Combine(content, "Templates");
+        var file = Path.Combine(root, TemplateRoot + key + ".json");
+        var folder = Path.Combine(root, TemplateRoot + key);
+        var files = File.Exists(file) ? [file] : Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray() : [];
+        return files.Select(f => new BundleEntry(
+            "Assets/" + Path.GetRelativePath(root, f).Replace('\\', '/')[..^".json".Length] + ".prefab", () => File.ReadAllBytes(f)));
     }
 
     static IEnumerable<BundleEntry> SourceFiles(string content, string shortName)

@@ -34,7 +34,8 @@ try
 {
     using var runtime = new Runtime(new RuntimeOptions { DataDirectory = scratch, ContentDirectory = content });
     var art = ArtLibrary.For(runtime);
-    var plans = GamePlans.Build(content, name => art.Texture(name).EncodeToPNG());
+    var plans = GamePlans.Build(content, name => art.Texture(name).EncodeToPNG(), (name, tile) => Tiles.Quarter(art.Texture(name), tile).EncodeToPNG());
+    Tiles.WriteImageCache(content, art);
     var packaged = Path.Combine(content, "AssetBundles");
     var served = Path.Combine(content, "ServerContent");
     foreach (var folder in new[] { packaged, served })

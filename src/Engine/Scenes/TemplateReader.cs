@@ -11,7 +11,7 @@ namespace Platform.Scenes;
 /// <c>{"name", "active", "tag", "layer", "rect", "position": [x,y,z], "rotation": [x,y,z] (Euler degrees), "scale",
 /// "anchorMin", "anchorMax", "pivot", "anchoredPosition", "sizeDelta", "components": [{"type", "fields": {…}}], "children": […]}</c>.
 /// Component types are looked up among the loaded component classes by name; fields and settable
-/// properties take numbers, texts, booleans, enum names, vectors and colours as arrays, sprites as art names, plain records (classes with
+/// properties take numbers, texts, booleans, enum names, vectors and colours as arrays, sprites as art names, plain records (structs, and classes with
 /// a parameterless constructor) as objects of their members, and lists of those.
 /// </summary>
 public static class TemplateReader
@@ -113,7 +113,7 @@ public static class TemplateReader
             foreach (var v in value.EnumerateArray()) list.Add(Convert(v, element));
             return list;
         }
-        if (value.ValueKind == JsonValueKind.Object && underlying.IsClass && underlying.GetConstructor(Type.EmptyTypes) != null)
+        if (value.ValueKind == JsonValueKind.Object && ((underlying.IsClass && underlying.GetConstructor(Type.EmptyTypes) != null) || (underlying.IsValueType && !underlying.IsPrimitive)))
         {
             var record = Activator.CreateInstance(underlying)!;
             foreach (var member in value.EnumerateObject()) SetMember(record, member.Name, member.Value);

@@ -30,7 +30,7 @@ public class BundleDownloadWindowTests
                 manager.Init("d", "d", servers.ContentBaseUrl);
                 // The first served bundle pauses halfway, so the captured frame shows the bar part full.
                 var areas = "d_fourareasprefab." + ManifestHash("d_fourareasprefab.ab") + ".ab";
-                servers.Content.InjectFault(areas, new ContentFault(ContentFaultKind.Stall, AfterBytes: 64_000, StallFor: TimeSpan.FromSeconds(30)));
+                servers.Content.InjectFault(areas, new ContentFault(ContentFaultKind.Stall, AfterBytes: ManifestSize("d_fourareasprefab.ab") / 2, StallFor: TimeSpan.FromSeconds(30)));
                 manager.DownloadMissingAssetsAtStartup(null, null);
                 bar = new GameObject("DownloadBar").AddComponent<MissingAssetsProgressBar>();
                 bar.Transform.Position = new Vector3(0, -3, 0);
@@ -55,10 +55,14 @@ public class BundleDownloadWindowTests
         }
     }
 
-    static string ManifestHash(string name)
+    static string ManifestHash(string name) => ManifestEntry(name).GetString("hash")!;
+
+    static int ManifestSize(string name) => ManifestEntry(name).GetInt("size");
+
+    static QDRuna.Utils.QDJSONObject ManifestEntry(string name)
     {
         var folder = Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, AssetBundleManager.AssetBundlesFolder);
         var json = QDRuna.Utils.QDJSON.Deserialize(File.ReadAllText(Path.Combine(folder, "d" + AssetBundleManager.AssetsJsonSuffix)))!;
-        return json["assets"]!.list!.First(a => a!.GetString("name") == name)!.GetString("hash")!;
+        return json["assets"]!.list!.First(a => a!.GetString("name") == name)!;
     }
 }

@@ -13,4 +13,7 @@ public abstract class ActivityController(ActivityType type)
 
     /// <summary>Whether the event can earn awards in the level of that status; most events give none.</summary>
     public virtual bool IsCanGetAwardsInLevel(LevelStatus? status) => false;
+
+    /// <summary>Whether the event's downloadable resources are on the device; an event without any is always ready.</summary>
+    public virtual bool IsResReady() => true;
 }

@@ -11,6 +11,9 @@ namespace QDRuna.Activities;
 /// </summary>
 public sealed class ActivityManager : MSingleton<ActivityManager>
 {
+    /// <summary>Fired with the <see cref="ActivityType"/> of an event that has started.</summary>
+    public const string EVT_ACTIVITY_START = "ActivityManager.EVT_ACTIVITY_START";
+
     readonly ActivityConfigDataModel _configDataModel = new();
     readonly Dictionary<ActivityType, ActivityController> _controllers = [];
     readonly List<LevelStatus> _levelStatuses = [];
@@ -58,4 +61,11 @@ public sealed class ActivityManager : MSingleton<ActivityManager>
 
     /// <summary>The first stored event level status with that level number, or none.</summary>
     public LevelStatus? GetLevelStatus(int level) => _levelStatuses.Find(s => s.Level == level);
+
+    /// <summary>The period of an event type; Closed when it has no controller.</summary>
+    public ActivityPeriod GetActivityPeriod(ActivityType type)
+        => _controllers.TryGetValue(type, out var controller) ? controller.GetPeriod() : ActivityPeriod.Closed;
+
+    /// <summary>Whether the event type's downloadable resources are ready; false without a controller.</summary>
+    public bool GetIsResReady(ActivityType type) => _controllers.TryGetValue(type, out var controller) && controller.IsResReady();
 }

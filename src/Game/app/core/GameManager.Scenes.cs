@@ -133,6 +133,12 @@ public sealed partial class GameManager
         return ChangeScene(SceneType.MapScene, true);
     }
 
+    /// <summary>
+    /// Tells the player that newly downloaded areas are ready: the resources-ready box, whose confirmation
+    /// reloads the map scene fresh so that they appear.
+    /// </summary>
+    public void ReloadingMapSceneWithAlert() => PopupPanelManager.Current?.ShowAreaResourcesReadyBox();
+
     /// <summary>Enters the level scene for <paramref name="level"/>, then asks for the local data and the tutorials to be uploaded.</summary>
     public bool GotoLevelScene(int level)
     {

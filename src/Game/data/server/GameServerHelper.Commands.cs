@@ -57,6 +57,9 @@ public sealed partial class GameServerHelper
 
     // ---- visits ----
 
+    /// <summary>Asks for the visit counts of the player's homes; the wishing trees take the reply.</summary>
+    public void GetVisitInfo() => SendDirect(GameServerRequestCmd.getVisitsInfo, CreateCurrUserBaseMessage());
+
     /// <summary>Visits another player; one visit at a time, finished by its reply or after 7 seconds.</summary>
     public void CurrUserVisit(string vid)
     {

@@ -10,9 +10,17 @@ public class CheatPanel : ClosablePopup
         public bool saveUserData = true;
         public string diyGameServerURL = "";
         public bool pullUserFailed;
+        public bool cheatMove;
     }
 
     static readonly RuntimeScoped<Switches> switches = new(() => new Switches());
+
+    /// <summary>A short tap on the home map sends the main character there; off by default, a development aid.</summary>
+    public static bool cheatMove
+    {
+        get => switches.Value.cheatMove;
+        set => switches.Value.cheatMove = value;
+    }
 
     /// <summary>While off, the player's data is not saved (on by default).</summary>
     public static bool saveUserData

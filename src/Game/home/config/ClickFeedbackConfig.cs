@@ -1,3 +1,4 @@
+using QDRuna.Data;
 using QDRuna.Activities;
 using QDRuna.App;
 
@@ -52,6 +53,24 @@ public sealed class ClickFeedbackConfig
     public void OnMapChange(object? value) => _checkItemKeys.Clear();
 
     public void OnActivityStatusChange(ActivityType value) => _checkItemKeys.Clear();
+
+    /// <summary>
+    /// Fills <paramref name="items"/> with the object's rows that apply now and match the tap count, in table
+    /// order rotated to a random start. The rows are worked out in full once between two state changes.
+    /// </summary>
+    public void GetItems(ref List<ClickFeedbackItem> items, string key, int clickCount, UserModel user)
+    {
+        items.Clear();
+        if (!_items.TryGetValue(key, out var rows) || rows.Count == 0) return;
+        bool check = !_checkItemKeys.Contains(key);
+        int start = Platform.SharedRandom.Range(0, rows.Count);
+        for (int n = 0; n < rows.Count; n++)
+        {
+            var row = rows[(start + n) % rows.Count];
+            if (row.IsActive(check, user) && row.IsInClickCountArr(clickCount)) items.Add(row);
+        }
+        _checkItemKeys.Add(key);
+    }
 
     /// <summary>The rows of an object, in table order; none when it has none.</summary>
     internal IReadOnlyList<ClickFeedbackItem>? RowsOf(string key) => _items.GetValueOrDefault(key);

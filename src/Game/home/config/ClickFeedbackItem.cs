@@ -1,3 +1,5 @@
+using QDRuna.Actions;
+using QDRuna.Data;
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Utils;
@@ -17,6 +19,8 @@ public sealed class ClickFeedbackItem
     public readonly List<string> cutsceneIds;
     public readonly List<string> unlockMaps;
     public readonly ActivityType activeActivity;
+
+    bool _active;
 
     public ClickFeedbackItem(string id, QDJSONObject row)
     {
@@ -55,6 +59,29 @@ public sealed class ClickFeedbackItem
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Whether the row applies for the user: its task windows, its maps and its event; worked out again only with
+    /// <paramref name="check"/>, else the last answer.
+    /// </summary>
+    public bool IsActive(bool check, UserModel user)
+    {
+        if (!check) return _active;
+        _active = user.IsActive(activeTasks, unactiveTasks);
+        if (_active && unlockMaps.Count > 0) _active = unlockMaps.Contains(user.CurrentMap.ToString());
+        if (_active && activeActivity != ActivityType.Undefined)
+            _active = ActivityManager.Instance is { } activities
+                && activities.GetActivityPeriod(activeActivity) == ActivityPeriod.Started && activities.GetIsResReady(activeActivity);
+        return _active;
+    }
+
+    /// <summary>One of the row's cutscenes (the list is shuffled in place first); empty when it has none.</summary>
+    public string RandomCutsceneId()
+    {
+        if (cutsceneIds.Count == 0) return "";
+        DataUtil.ShuffleList(cutsceneIds);
+        return cutsceneIds[QDRandom.GetRandomInt(0, cutsceneIds.Count - 1)];
     }
 
     public override string ToString()

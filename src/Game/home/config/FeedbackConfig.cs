@@ -84,4 +84,38 @@ public sealed class FeedbackConfig
         var messages = new TableMessages($"{prefix}: Config is null. confName = {confName}", $"{prefix}: Config should has only one object. confName = {confName}", $"{prefix}: Config has no items. confName = {confName}");
         return ConfigRows.Of(GetRawData(confName, loadFormConfFile), messages) ?? [];
     }
+
+    bool _canPlayFeedback;
+
+    /// <summary>Feedback cutscenes may play: no task of the limit list is being built. Worked out again after each task change.</summary>
+    public bool CanPlayFeedback()
+    {
+        if (_updatePlayFeedback)
+        {
+            _canPlayFeedback = !IsLimit();
+            _updatePlayFeedback = false;
+        }
+        return _canPlayFeedback;
+    }
+
+    public bool IsLimit()
+    {
+        if (GameManager.Instance?.User is not { } user) return false;
+        return buildTaskLimit.Any(task => user.GetTaskInfo(task).Status == TaskStatus.Build);
+    }
+
+    /// <summary>
+    /// The map cutscene that follows a finished cutscene: drawn from its follow-up list; when the name is a task's,
+    /// the path of the template in the task's area folder; empty when it has none.
+    /// </summary>
+    public string GetCutsceneFinishMapCutsceneId(string key)
+    {
+        string chosen = cutsceneFinishCutsceneIds.TryGetValue(key, out var ids) ? GetCutsceneId(ids) : "";
+        if (chosen.Length > 0 && TaskConfig.Current.GetItem(key) is { } task)
+            return string.Format("Assets/Art/AbResources/Cutscence/{0}/{1}", task.areaId, chosen);
+        return chosen;
+    }
+
+    /// <summary>One id drawn uniformly from the list; empty for an empty list.</summary>
+    public static string GetCutsceneId(List<string> ids) => ids.Count == 0 ? "" : ids[Platform.SharedRandom.Range(0, ids.Count)];
 }

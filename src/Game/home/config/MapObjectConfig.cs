@@ -1,4 +1,6 @@
+using QDRuna.Actions;
 using QDRuna.App;
+using QDRuna.Utils;
 
 namespace QDRuna.Home;
 
@@ -15,6 +17,7 @@ public sealed class MapObjectConfig
     readonly Dictionary<string, MapObjectItem> _items = new(StringComparer.Ordinal);
     readonly Dictionary<string, List<string>> _decorationPoint = new(StringComparer.Ordinal);
     readonly Dictionary<string, List<string>> _homeDecoration = new(StringComparer.Ordinal);
+    readonly HashSet<string> _temHashSet = new(StringComparer.Ordinal);
 
     public void Init(bool loadFormConfFile)
     {
@@ -50,4 +53,75 @@ public sealed class MapObjectConfig
     /// <summary>The area of the first decoration holding the point; the empty text when none does.</summary>
     public string CheckPointLocal(string pointName)
         => _items.Values.FirstOrDefault(i => i.clickPointId.Contains(pointName))?.areaId ?? "";
+
+    public void AddItemsSpecialActiveCount(string[] itemKeys) => ChangeSpecialActiveCount(itemKeys, 1);
+
+    public void RemoveItemsSpecialActiveCount(string[] itemKeys) => ChangeSpecialActiveCount(itemKeys, -1);
+
+    /// <summary>
+    /// Switches special objects on or off by one and tells the map which rows changed. The id set is reused by
+    /// the next call, so listeners read it at once and keep nothing.
+    /// </summary>
+    void ChangeSpecialActiveCount(string[] itemKeys, int change)
+    {
+        _temHashSet.Clear();
+        foreach (var key in itemKeys)
+        {
+            if (!_items.TryGetValue(key, out var item)) continue;
+            item.specialActiveCount += change;
+            _temHashSet.Add(key);
+        }
+        EventManager.ExecuteEvent<HashSet<string>>(ITEMS_SPECIAL_ACTIVCE_COUNT_CHANGE, _temHashSet);
+    }
+
+    /// <summary>One pool entry per object with an area, for the skin it wears for the player.</summary>
+    public List<GameObjectPoolManager.PoolObjConfig> GetObjectPoolObjConfigs()
+    {
+        var user = GameManager.Instance?.User;
+        var configs = new List<GameObjectPoolManager.PoolObjConfig>();
+        foreach (var item in _items.Values)
+        {
+            if (item.areaId.Length == 0 || item.SkinPath(item.Skin(user)) is not { } path) continue;
+            configs.Add(new GameObjectPoolManager.PoolObjConfig { path = path, countConfig = 1, countReal = 1, resource = PoolObjectResource.AssetsBundle });
+        }
+        return configs;
+    }
+
+    /// <summary>The live map points of the decorations of an area, in row then list order.</summary>
+    public List<MapPoint> GetItemsByName(string key)
+    {
+        var points = new List<MapPoint>();
+        if (MapManager.Current is not { } map) return points;
+        foreach (var item in _items.Values)
+            if (item.areaId == key)
+                foreach (var pointId in item.clickPointId)
+                    if (map.GetPoint(pointId) is { } point) points.Add(point);
+        return points;
+    }
+
+    /// <summary>The live points of one decoration that the point table gives to the character.</summary>
+    public List<MapPoint> GetMapPointInDecorationByName(string roleName, string decorationName)
+    {
+        var points = new List<MapPoint>();
+        if (MapManager.Current is not { } map || GetItem(decorationName) is not { } item) return points;
+        foreach (var pointId in item.clickPointId)
+            if (map.GetPoint(pointId) is { } point && AllMapPointConfig.Current.CheckTheRoleOnPoint(pointId, roleName)) points.Add(point);
+        return points;
+    }
+
+    /// <summary>
+    /// A point of an area: from a random decoration on, walking to the end without wrapping, the first decoration
+    /// that has click points gives the map's point of one drawn at random (none when it is not on the map).
+    /// </summary>
+    public MapPoint? GetHomeRandomPoint(string homeName)
+    {
+        if (!_homeDecoration.TryGetValue(homeName, out var ids) || ids.Count == 0) return null;
+        for (int i = QDRandom.Next(ids.Count); i < ids.Count; i++)
+        {
+            if (GetItem(ids[i]) is not { clickPointId.Count: > 0 } item) continue;
+            var pointId = item.clickPointId[QDRandom.Next(item.clickPointId.Count)];
+            return MapManager.Current?.GetPoint(pointId);
+        }
+        return null;
+    }
 }

@@ -132,6 +132,17 @@ public sealed class SkinConfig
     public SkinInfoItem? GetSkinInfoItemBySkinID(string skinID, int index)
         => GetSkinItem(skinID) is { } item ? GetSkinInfoItem(item.skinInfoID, index) : null;
 
+    /// <summary>The choice of a "{skin id}_{index}" key; none for a key that does not split in two.</summary>
+    public SkinInfoItem? GetItem(string key)
+    {
+        SkinInfoItem.GetIdAndIndex(key, out var id, out int index);
+        return id.Length == 0 ? null : GetSkinInfoItemBySkinID(id, index);
+    }
+
+    /// <summary>The skin items that offer a choice set, in table order.</summary>
+    public List<SkinItem> GetItemsBySkinInfoId(string skinInfoId)
+        => [.. _skinItems.Values.Where(item => item.skinInfoID == skinInfoId)];
+
     public SkinGroupItem? GetGroupItems(string key) => _groupItems.GetValueOrDefault(key);
 
     public string? GetGroupIdBySkinId(string id) => _skinIdToGroupId.GetValueOrDefault(id);

@@ -1,23 +1,223 @@
-using System.Numerics;
 using Platform;
+using QDRuna.App;
+using QDRuna.Data;
 
 namespace QDRuna.Home;
 
-/// <summary>The map manager of the loaded home map scene.</summary>
-public sealed class MapManager : Behaviour
+/// <summary>
+/// The root component of a home-map template: it holds by id everything on the loaded map (objects, characters,
+/// decor, points, areas, animal areas), steps objects and points each frame once started, applies the map's
+/// pause a frame later (keeping the characters of a blocking cutscene running), turns taps into feedback
+/// cutscenes and plays the map cutscene queued after a finished one. Its loading routine builds the map a slice
+/// per frame (see <see cref="LoadResouce"/>).
+/// </summary>
+public sealed partial class MapManager : Behaviour
 {
-    /// <summary>The map scene's manager, or none before the map scene has loaded.</summary>
-    public static MapManager? Current => SingleObject.Get<MapManager>();
+    public const string ON_CHARACTOR_LOADED_EVENT = "On_Charactor_Loaded_Event";
+    public const string ROOM_COMPLETE_EVENT = "RoomCompleted";
+    public const string MAP_OBJECT_ON_CLICK = "MAP_OBJECT_ON_CLICK";
+    public const string WISHING_TREE_REFRUSH_EVENT = "WishingTree_ReFrush_Event";
+    public const string TRANSFORM_ITEM_LOADED_EVENT = "Event_TransformItem_LoadedGameObject";
+    /// <summary>The seconds a tap streak on one object lasts.</summary>
+    public const float ClickStreakSeconds = 3f;
 
-    /// <summary>The map's camera component, or none.</summary>
-    public MapCamera? mapCamera;
+    static readonly RuntimeScoped<Holder> live = new(() => new Holder());
 
-    /// <summary>Screen position of the last short tap on the map, with z 0; null before the first.</summary>
-    public Vector3? lastShootPosition;
+    sealed class Holder
+    {
+        public MapManager? instance;
+    }
 
-    /// <summary>
-    /// A short tap on the map that no map object took. The taps of the duck-hunt event and the development
-    /// tap-to-move are answered here by their own subsystems; the manager keeps where the tap fell.
-    /// </summary>
-    public void ShootingMap(Vector3 screenPos) => lastShootPosition = screenPos;
+    /// <summary>The live map manager; the environment controller clears it when it unloads the map.</summary>
+    public static MapManager? Current
+    {
+        get => live.Value.instance is { IsDestroyed: false } manager ? manager : null;
+        set => live.Value.instance = value;
+    }
+
+    public readonly Dictionary<string, MapArea> mapArea = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, bool> mapAreaUnlockTags = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, MapPoint> MapPoints = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, MapObject> MapObjects = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, MapRoleObject> Charactors = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, MapEnviromentObject> Environments = new(StringComparer.Ordinal);
+    readonly HashSet<MapAnimalArea> _mapAnimalAreas = [];
+    readonly Dictionary<string, HashSet<MapPoint>> _charactorIdelPoints = new(StringComparer.Ordinal);
+    readonly List<MapPoint> _lockMapPoints = [];
+    readonly HashSet<string> _pasusExceptKeys = new(StringComparer.Ordinal);
+    List<ClickFeedbackItem> _clickFeedbackItems = [];
+
+    bool _init;
+    bool _pause;
+    int _pauseDirtyFrameCount = -1;
+    string _clickObjectId = "";
+    int _clickObjectCount;
+    double _clickObjectCooldown = -1;
+    public string feedbackFige = "";
+    public MapPoint? NextPoints;
+    public string? NextCutsceneId;
+    public float LoadResouceProgress;
+    public string currControlCharactorId = "C1";
+    public string tutorPointName = "1_C1_S_1";
+    UserModel? _user;
+    MapCamera? _mapCamera;
+    /// <summary>This map's view bounds, handed to the camera.</summary>
+    public MapCamera.ViewSize viewSize;
+    /// <summary>Where the camera looks when the main character is absent: the child of that name, when the template has one.</summary>
+    public string visitMapCameraViewPointName = "VisitViewPoint";
+    public MapCameraViewPoint? visitMapCameraViewPoint;
+
+    public IReadOnlyCollection<MapAnimalArea> MapAnimalAreas => _mapAnimalAreas;
+    public IReadOnlyList<MapPoint> LockedMapPoints => _lockMapPoints;
+    public IReadOnlyCollection<string> PauseExceptKeys => _pasusExceptKeys;
+    public bool IsInit => _init;
+    public int ClickObjectCount => _clickObjectCount;
+    public string ClickObjectId => _clickObjectId;
+
+    /// <summary>The user whose home is shown; a local user model is made once when none was set.</summary>
+    public UserModel User
+    {
+        get => _user ??= UserModel.Create(false, null, UserDataDeserializeType.Local);
+        set
+        {
+            if (ReferenceEquals(_user, value)) return;
+            _user = value;
+            UpdateViews();
+            RefreshMapWishingTree();
+        }
+    }
+
+    /// <summary>The camera; setting it hands over this map's view size and resets the zoom.</summary>
+    public MapCamera? mapCamera
+    {
+        get => _mapCamera;
+        set
+        {
+            _mapCamera = value;
+            if (value == null) return;
+            value.SetViewSize(viewSize);
+            value.SetOrthographicSizeToDefault();
+        }
+    }
+
+    public bool IsSelfMap() => ReferenceEquals(User, GameManager.Instance?.User);
+
+    protected override void Awake()
+    {
+        if (Current is { } other && !ReferenceEquals(other, this))
+        {
+            QDDebug.LogError("[MapManager] Awake Curr has exist!");
+            Destroy(GameObject);
+            return;
+        }
+        Log.Error("[MapManager] Awake 1");
+        Current = this;
+        if (visitMapCameraViewPoint == null && Transform.Find(visitMapCameraViewPointName) is { } point)
+            visitMapCameraViewPoint = point.GameObject.GetComponent<MapCameraViewPoint>();
+        EventManager.RegisterEvent<Platform.Cutscenes.Cutscene, CutsceneStartType>(CutsceneManager.CutsceneStartEvent, OnCutsceneStarted);
+        EventManager.RegisterEvent<Platform.Cutscenes.Cutscene, CutsceneStartType>(CutsceneManager.CutsceneFinishEvent, OnCutsceneFinished);
+        EventManager.RegisterEvent<Platform.Cutscenes.Cutscene, CutsceneStartType>(CutsceneManager.CutsceneCancelEvent, OnCutsceneCancel);
+        EventManager.RegisterEvent<HashSet<string>>(MapObjectConfig.ITEMS_SPECIAL_ACTIVCE_COUNT_CHANGE, OnItemsSpecialActiveCountChange);
+        EventManager.RegisterEvent<string>(TaskInfo.FinishTaskEvent, OnTaskFinished);
+        EventManager.RegisterEvent<GameObject>(TRANSFORM_ITEM_LOADED_EVENT, TransformItemLoadGO);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.UnregisterEvent<Platform.Cutscenes.Cutscene, CutsceneStartType>(CutsceneManager.CutsceneStartEvent, OnCutsceneStarted);
+        EventManager.UnregisterEvent<Platform.Cutscenes.Cutscene, CutsceneStartType>(CutsceneManager.CutsceneFinishEvent, OnCutsceneFinished);
+        EventManager.UnregisterEvent<Platform.Cutscenes.Cutscene, CutsceneStartType>(CutsceneManager.CutsceneCancelEvent, OnCutsceneCancel);
+        EventManager.UnregisterEvent<HashSet<string>>(MapObjectConfig.ITEMS_SPECIAL_ACTIVCE_COUNT_CHANGE, OnItemsSpecialActiveCountChange);
+        EventManager.UnregisterEvent<string>(TaskInfo.FinishTaskEvent, OnTaskFinished);
+        EventManager.UnregisterEvent<GameObject>(TRANSFORM_ITEM_LOADED_EVENT, TransformItemLoadGO);
+    }
+
+    /// <summary>Starts the loaded map once: views, wishing trees, visit information, birth points, walkers, the camera and the order actions.</summary>
+    public void Init()
+    {
+        if (_init) return;
+        UpdateViews();
+        RefreshMapWishingTree();
+        GameServerHelper.Instance?.GetVisitInfo();
+        InitCharactorPositions();
+        if (Charactors.TryGetValue("C1", out var main)) mapCamera?.ViewTarget(main.Transform, -1);
+        else if (visitMapCameraViewPoint != null) mapCamera?.ViewViewPoint(visitMapCameraViewPoint);
+        OrderActionManager.RegisterAction(new OrderActionBuildingCutscene());
+        _init = true;
+    }
+
+    /// <summary>Every area reloads its views, every object puts on its skin, every animal area follows its task.</summary>
+    public void UpdateViews()
+    {
+        foreach (var area in mapArea.Values) area.LoadResource(true);
+        foreach (var obj in MapObjects.Values.ToList()) obj.RecoverSkin();
+        foreach (var area in _mapAnimalAreas) area.UpdateActive();
+    }
+
+    public void RefreshMapWishingTree() => EventManager.ExecuteEvent(WISHING_TREE_REFRUSH_EVENT);
+
+    public MapPoint? GetPoint(string? id) => string.IsNullOrEmpty(id) ? null : MapPoints.GetValueOrDefault(id);
+
+    public MapRoleObject? GetMapCharactorObject(string id) => Charactors.GetValueOrDefault(id);
+
+    public MapEnviromentObject? GetMapEnviromentObject(string id) => Environments.GetValueOrDefault(id);
+
+    /// <summary>The character's idle points, made empty when missing.</summary>
+    public HashSet<MapPoint> GetIdelPoints(string charactorKey)
+    {
+        if (!_charactorIdelPoints.TryGetValue(charactorKey, out var points)) _charactorIdelPoints[charactorKey] = points = [];
+        return points;
+    }
+
+    /// <summary>The points a stopping cutscene asks to run next, in list order; unknown ids are skipped.</summary>
+    public void LockMapPoints(IEnumerable<string> ids)
+    {
+        _lockMapPoints.Clear();
+        foreach (var id in ids)
+            if (GetPoint(id) is { } point) _lockMapPoints.Add(point);
+    }
+
+    public void ResetLockMapPoints() => _lockMapPoints.Clear();
+
+    /// <summary>Marks a pause change; it reaches the objects on a later frame, never while a blocking cutscene plays.</summary>
+    public void SetPause(bool value)
+    {
+        _pause = value;
+        _pauseDirtyFrameCount = Time.FrameCount;
+    }
+
+    public bool IsPause() => _pause;
+
+    public void OnItemsSpecialActiveCountChange(HashSet<string> keys)
+    {
+        foreach (var key in keys)
+            if (MapObjects.TryGetValue(key, out var obj)) obj.RecoverSkin();
+    }
+
+    public void OnTaskFinished(string task) => LoadUnlockCharactors();
+
+    public void TransformItemLoadGO(GameObject go)
+    {
+        if (go.GetComponent<MapRoleObject>() != null) CharactorLoaded(go);
+    }
+
+    public void RecoverCharactorDefaultSkin(string key)
+    {
+        if (Charactors.TryGetValue(key, out var character)) character.SetSkin(0);
+    }
+
+    /// <summary>Opens the naming popup for the object.</summary>
+    public void SetObjectName(string key) => QDRuna.UI.PopupPanelManager.Current?.ShowInputNameBox(key, null);
+
+    /// <summary>The point of the "EnvCollider" layer straight below (x, 50, z) within 100 units; the source itself when there is none.</summary>
+    public System.Numerics.Vector3 GetEnvColliderVector(System.Numerics.Vector3 source)
+    {
+        var origin = new System.Numerics.Vector3(source.X, 50, source.Z);
+        int mask = Platform.Physics.LayerMask.GetMask(EnvColliderLayer);
+        if (Platform.Physics.Physics.Raycast(origin, -System.Numerics.Vector3.UnitY, out var hit, 100, mask)) return hit.Point;
+        QDDebug.LogError("[MapManager]GetEnvColliderVector not found pos, source = " + source);
+        return source;
+    }
+
+    public const string EnvColliderLayer = "EnvCollider";
 }

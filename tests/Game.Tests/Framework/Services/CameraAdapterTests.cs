@@ -103,12 +103,12 @@ public sealed class CameraAdapterTests
         Assert.Equal(Vector3.Zero, follower.Transform.Position);
 
         var mapCamera = new GameObject("Map camera").AddComponent<Camera>();
-        mapCamera.OrthographicSize = 3f;
-        mapCamera.Aspect = 2f;
-        mapCamera.Transform.Position = new Vector3(4, 5, -10);
         var map = new GameObject("Map").AddComponent<MapManager>();
         map.mapCamera = mapCamera.GameObject.AddComponent<MapCamera>();
         map.mapCamera.camera = mapCamera;
+        mapCamera.OrthographicSize = 3f;
+        mapCamera.Aspect = 2f;
+        mapCamera.Transform.Position = new Vector3(4, 5, -10);
         fw.Runtime.RunFrames(1);
 
         Assert.Equal((new Vector3(4, 5, -10), 3f, 2f), (follower.Transform.Position, follower.OrthographicSize, follower.Aspect));

@@ -1,0 +1,50 @@
+using Platform;
+using QDRuna.App;
+
+namespace QDRuna.Home;
+
+public sealed partial class MapManager
+{
+    /// <summary>The highest level is exactly 5: the main character starts on the tutorial's point.</summary>
+    public bool CheckSpecialTutorIsOpen() => User.CurrMaxLevel == 5;
+
+    /// <summary>
+    /// Gives every character a birth point among its active idle points, grouped by order: "C3" the second-highest
+    /// order when it has several, the others the highest. The draw takes the engine's range up to the group's size
+    /// minus one, upper bound excluded, so a larger group never gives its last point.
+    /// </summary>
+    public void InitCharactorPositions()
+    {
+        if (Charactors.Count == 0) return;
+        foreach (var (id, role) in Charactors.ToList())
+        {
+            var groups = BirthGroups(id);
+            var orders = groups.Keys.Order().ToList();
+            if (id == "C1" && CheckSpecialTutorIsOpen())
+            {
+                if (orders.Count == 0) continue;
+                var highest = groups[orders[^1]];
+                role.BirthPointSelection(highest.LastOrDefault(p => p.id == tutorPointName) ?? highest[0]);
+                continue;
+            }
+            if (orders.Count == 0) continue;
+            int order = orders.Count > 1 && id == "C3" ? orders[^2] : orders[^1];
+            var group = groups[order];
+            role.BirthPointSelection(group[SharedRandom.Range(0, Math.Max(0, group.Count - 1))]);
+            if (GameBaseInit.Instance is { beRoleLog: true }) Log.Error(string.Format("角色{0}选择出生点的权重为{1}", id, order));
+        }
+    }
+
+    /// <summary>The character's active idle points (type 0) by the order of their rows.</summary>
+    Dictionary<int, List<MapPoint>> BirthGroups(string charactorId)
+    {
+        var groups = new Dictionary<int, List<MapPoint>>();
+        foreach (var point in MapPoints.Values)
+        {
+            if (point.pointItemEditorConfig is not { type: 0 } row || row.obj != charactorId || !point.IsActive()) continue;
+            if (!groups.TryGetValue(row.order, out var group)) groups[row.order] = group = [];
+            group.Add(point);
+        }
+        return groups;
+    }
+}

@@ -1,0 +1,71 @@
+using Platform;
+using QDRuna.Utils;
+
+namespace QDRuna.Home;
+
+public sealed partial class MapManager
+{
+    static bool BlockingCutscenePlays => CutsceneManager.Current is { } cutscenes && cutscenes.Has(CutsceneStartType.Block);
+
+    protected override void Update()
+    {
+        if (!_init) return;
+        if (_pauseDirtyFrameCount > 0 && _pauseDirtyFrameCount < Time.FrameCount && !BlockingCutscenePlays)
+            UpdateObjectsPauseOrResume(_pause);
+        foreach (var obj in MapObjects.Values.ToList())
+            if (!obj.IsDestroyed && obj.GameObject.ActiveSelf && !obj.IsPuase()) obj.Step();
+        if (_pause || BlockingCutscenePlays || MapEditorManager.BeMapEditorPlay) return;
+        StepClickStreak(Time.DeltaTimeAsDouble);
+        PlayNextCutscene();
+        TriggerPoints();
+        foreach (var point in MapPoints.Values.ToList())
+            if (point.IsActive()) point.Step();
+    }
+
+    void StepClickStreak(double delta)
+    {
+        if (_clickObjectCooldown <= 0) return;
+        _clickObjectCooldown -= delta;
+        if (_clickObjectCooldown <= Platform.TimeState.Tolerance) EndClickStreak();
+    }
+
+    void EndClickStreak()
+    {
+        _clickObjectCount = 0;
+        _clickObjectCooldown = -1;
+        _clickObjectId = "";
+    }
+
+    void PlayNextCutscene()
+    {
+        if (string.IsNullOrEmpty(NextCutsceneId)) return;
+        var id = NextCutsceneId;
+        NextCutsceneId = null;
+        if (FeedbackConfig.Current.CanPlayFeedback()) CutsceneManager.Current?.Play(id, CutsceneStartType.MapNext, false, false, null);
+    }
+
+    void TriggerPoints()
+    {
+        if (NextPoints != null && NextPoints.CanAction(false))
+        {
+            _lockMapPoints.Clear();
+            NextPoints.TriggerAction(true);
+            NextPoints = null;
+            return;
+        }
+        DataUtil.ShuffleList(_lockMapPoints);
+        foreach (var point in _lockMapPoints.ToList())
+            if (!point.IsAction() && point.CanAction(false)) point.TriggerAction(false);
+    }
+
+    /// <summary>Applies the map's pause to every object but the exempt ones, the animal areas; a running feedback cutscene is skipped first.</summary>
+    void UpdateObjectsPauseOrResume(bool value)
+    {
+        if (!_init) return;
+        if (CutsceneManager.Current?.Get(CutsceneStartType.Feedback) is { } feedback) feedback.Skip();
+        _pauseDirtyFrameCount = -1;
+        foreach (var (key, obj) in MapObjects.ToList())
+            if (!_pasusExceptKeys.Contains(key)) obj.PauseOrResume(value);
+        foreach (var area in _mapAnimalAreas) area.PauseOrResume(value);
+    }
+}

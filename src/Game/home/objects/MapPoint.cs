@@ -1,0 +1,109 @@
+using System.Numerics;
+using Platform;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// A place on the map where characters act, keyed by its row of the point table. Element 0 of
+/// <see cref="charactorIds"/> is the point's main character and element 0 of <see cref="charactorPositions"/> its
+/// reference position. The point only says whether it may act and sends its characters there; the characters
+/// run the action.
+/// </summary>
+public class MapPoint : Behaviour
+{
+    public string id = "";
+    public string nextId = "";
+    public string[] charactorIds = [];
+    public Vector3[] charactorPositions = [];
+    public Vector3[] charactorRotations = [];
+    bool _isAction;
+    bool _enable = true;
+
+    public bool Enable { get => _enable; set => _enable = value; }
+
+    /// <summary>The point's row of the point table, or none.</summary>
+    public PointItemEditorConfig? pointItemEditorConfig => AllMapPointConfig.Current.GetItem(id);
+
+    public void Reset() => _isAction = false;
+
+    public bool IsAction() => _isAction;
+
+    /// <summary>An idle point (type 0) joins the idle-point set of each of its characters.</summary>
+    public void AddIdelPoints(MapManager mapManager)
+    {
+        if (pointItemEditorConfig is not { type: 0 }) return;
+        foreach (var character in charactorIds) mapManager.GetIdelPoints(character).Add(this);
+    }
+
+    /// <summary>Enabled on the current map, every character of the point loaded there, and unlocked.</summary>
+    public bool IsActive()
+    {
+        if (MapManager.Current is not { } map || !_enable) return false;
+        foreach (var character in charactorIds)
+            if (map.GetMapCharactorObject(character) == null) return false;
+        return IsUnlock();
+    }
+
+    /// <summary>No room lock holds the main character out, and the point table's task windows let the point act for the map's user.</summary>
+    public bool IsUnlock()
+    {
+        var user = MapManager.Current?.User;
+        if (user == null) return false;
+        if (charactorIds.Length > 0 && IsRoomLocked(charactorIds[0], user)) return false;
+        return AllMapPointConfig.Current.ItemIsActive(id, user);
+    }
+
+    static bool IsRoomLocked(string character, QDRuna.Data.UserModel user)
+    {
+        bool Finished(string task) => task.Length > 0 && user.GetTaskInfo(task).Status == TaskStatus.Finish;
+        foreach (var room in PointRoomLockConfig.Current.GetAllConfs())
+        {
+            if (!room.roleIds.Contains(character)) continue;
+            for (int k = 0; k < room.lockTasks.Count; k++)
+            {
+                bool inForce = room.lockTasks[k].Length == 0 || Finished(room.lockTasks[k]);
+                bool lifted = k < room.unlockTasks.Count && Finished(room.unlockTasks[k]);
+                if (inForce && !lifted) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Active, no exclusive point acting, and none of its characters held by a cutscene.</summary>
+    public bool CanAction(bool checkMapPoint)
+    {
+        if (!IsActive() || MapManager.Current is not { } map) return false;
+        foreach (var other in pointItemEditorConfig?.mutexPoints ?? [])
+            if (other.Length > 0 && map.GetPoint(other) is { } point && point.IsAction()) return false;
+        foreach (var character in charactorIds)
+            if (map.GetMapCharactorObject(character) is { roleState: RoleState.CutsceenType }) return false;
+        return true;
+    }
+
+    /// <summary>Starts the action: each character in turn is sent here, stopping at the first not on the map.</summary>
+    public void TriggerAction(bool manual)
+    {
+        if (_isAction) return;
+        _isAction = true;
+        foreach (var character in charactorIds)
+        {
+            if (MapManager.Current?.GetMapCharactorObject(character) is not { } role) break;
+            role.SetNextTargetPoint(this);
+        }
+    }
+
+    public void StopAction() => _isAction = false;
+
+    /// <summary>The stand of a character of this point; none when the character is not one of its own.</summary>
+    public Vector3? PositionOf(string character)
+    {
+        int i = Array.IndexOf(charactorIds, character);
+        if (i < 0) return null;
+        return i < charactorPositions.Length ? charactorPositions[i] : Transform.Position;
+    }
+
+    public void Step()
+    {
+        // A point acts only through its characters; the per-frame hook stays for points that animate.
+    }
+}
