@@ -242,4 +242,22 @@ public sealed class CutsceneManagerTests : IDisposable
         }
         finally { EventManager.UnregisterEvent(CutsceneManager.DialogueHideEvent, OnHide); }
     }
+
+    [Fact]
+    public void A_cancel_hands_the_cutscenes_characters_back_idle()
+    {
+        rt.Template("Walk", 2, """
+            [{ "name": "C1", "actor": "C1", "character": true, "tracks": [{ "items": [{ "kind": "transform", "time": 0, "duration": 1, "fields": { "position": [2, 0, 0] } }] }] }]
+            """);
+        var role = new GameObject("C1").AddComponent<MapRoleObject>();
+        role.GameObject.SetActive(true);
+        var cutscene = M.Play("Walk", CutsceneStartType.Task)!;
+        role.roleState = RoleState.CutsceenType;
+        role.cutsceenType = true;
+        role.walkFusionTime = 0.5f;
+        rt.Frames(3);
+        cutscene.Cancel();
+        Assert.Equal((RoleState.Idle, true, false, 0.1f), (role.roleState, role.isCutsceenFinishTag, role.cutsceenType, role.walkFusionTime));
+        Assert.Equal(System.Numerics.Vector3.Zero, role.Transform.Position);
+    }
 }
