@@ -161,4 +161,24 @@ public sealed class CutsceneUIPiecesTests : IDisposable
         EngineObject.DestroyImmediate(go);
         Assert.Null(CutsceneUIMgr.intsance);
     }
+
+    [Fact]
+    public void A_popup_opening_under_the_cutscene_bars_makes_the_skip_button_refuse_clicks_until_it_shows_again()
+    {
+        var skip = NewSkipButton();
+        skip.Show();
+        var button = skip.GetComponentInChildren<Button>(true)!;
+        var popups = new GameObject("PopupPanelManager").AddComponent<PopupPanelManager>();
+        popups.ShowBox(new PopupPanelAnimInfo { url = "Popup/Nothing" });
+        Assert.True(button.Interactable);
+
+        var bars = new GameObject("BlackBar");
+        var content = new GameObject("content");
+        content.Transform.SetParent(bars.Transform, false);
+        bars.AddComponent<BlackBar>()._content = content;
+        popups.ShowBox(new PopupPanelAnimInfo { url = "Popup/Nothing" });
+        Assert.False(button.Interactable);
+        skip.Show();
+        Assert.True(button.Interactable);
+    }
 }
