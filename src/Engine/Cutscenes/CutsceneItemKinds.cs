@@ -2,7 +2,7 @@ namespace Platform.Cutscenes;
 
 /// <summary>
 /// The item kinds cutscene data may name, each made by its registered factory: the built-in "activation",
-/// "skeletonAnimation", "animatorState", "transform", "path", "dialogue", "dialogueEnd", "signal" and "execute", and
+/// "skeletonAnimation", "animatorState", "transform", "fade", "path", "dialogue", "dialogueEnd", "signal" and "execute", and
 /// the kinds the game adds. Nothing else is ever made from a name.
 /// </summary>
 public static class CutsceneItemKinds
@@ -14,6 +14,7 @@ public static class CutsceneItemKinds
         ["skeletonAnimation"] = () => new SkeletonAnimationEvent(),
         ["animatorState"] = () => new AnimatorStateEvent(),
         ["transform"] = () => new TransformAction(),
+        ["fade"] = () => new FadeAction(),
         ["path"] = () => new PathAction(),
         ["dialogue"] = () => new DialogueLineEvent(),
         ["dialogueEnd"] = () => new DialogueEndEvent(),

@@ -25,6 +25,7 @@ public static partial class AssetUtility
         var path = name.StartsWith(CutsceneBundlePrefix, StringComparison.Ordinal) || name.StartsWith(CutsceneFolder, StringComparison.Ordinal)
             ? name
             : CutsceneFolder + name;
+        QDRuna.Home.CutsceneSoundEvent.Register();
         var cutscene = CutsceneAssets.Load(path);
         if (cutscene != null) cutscene.Path = path;
         return cutscene;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Platform;
 using Platform.Routines;
+using QDRuna.Home;
 using QDRuna.Level;
 
 namespace QDRuna.UI;
@@ -48,10 +49,11 @@ public sealed partial class PopupPanelManager : Behaviour, UICacheInfo, IEscape
         Reset();
     }
 
-    /// <summary>The one entry for displaying a popup.</summary>
+    /// <summary>The one entry for displaying a popup; while the cutscene bars show, the skip button stops taking clicks.</summary>
     public void ShowBox(PopupPanelAnimInfo? info)
     {
         if (info == null) return;
+        if (ContentUIBase<BlackBar>.Current is { IsShow: true }) ContentUIBase<SkipButton>.Current?.SetInteractable(false);
         var cached = info.popupPanelType == null ? null : UIManager.Instance?.GetCacheGameObject(info.popupPanelType) as PopupPanel;
         if (cached != null) cached.ShowPopupPanel(info);
         else

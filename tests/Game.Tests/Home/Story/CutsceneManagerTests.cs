@@ -168,4 +168,96 @@ public sealed class CutsceneManagerTests : IDisposable
         Assert.Equal(KelEnvStatus.Normal, rt.Home.Status);
         Assert.Null(M.Play("", CutsceneStartType.Task));
     }
+
+    [Fact]
+    public void Ignoring_the_camera_track_switches_off_the_steps_on_the_map_camera_only()
+    {
+        rt.Template("Cam", 2, """
+            [{ "name": "Camera", "actor": "MapCamera", "tracks": [{ "items": [{ "kind": "transform", "time": 0, "duration": 1, "fields": { "position": [5, 5, 0] } }] }] },
+             { "name": "Prop", "actor": "Prop", "tracks": [{ "items": [{ "kind": "transform", "time": 0, "duration": 1, "fields": { "position": [3, 0, 0] } }] }] }]
+            """);
+        var rig = new GameObject("MapCamera");
+        new GameObject("Lens").Transform.SetParent(rig.Transform, false);
+        var camera = rig.AddComponent<MapCamera>();
+        new GameObject("Prop");
+        new GameObject("Map").AddComponent<MapManager>().mapCamera = camera;
+
+        var kept = M.Play("Cam", CutsceneStartType.Point, ignoreCamTrack: false)!;
+        var ignoring = M.Play("Cam", CutsceneStartType.Point, ignoreCamTrack: true)!;
+        Assert.All(kept.Items, i => Assert.True(i.Enabled));
+        Assert.Equal([false, true], ignoring.Items.Select(i => i.Enabled));
+    }
+
+    [Fact]
+    public void The_cutscene_conditions_follow_the_manager_and_the_named_cutscene()
+    {
+        var playing = new GameObject("If playing").AddComponent<CutsceneConditionPlay>();
+        playing.cutsceneId = "tk";
+        var idle = new GameObject("If idle").AddComponent<CutsceneConditionPlay>();
+        idle.cutsceneId = "Tk";
+        idle.play = false;
+        Assert.Equal((false, true), (playing.IsSatisfy(), idle.IsSatisfy()));
+        var tk = M.Play("Tk", CutsceneStartType.Task)!;
+        Assert.Equal((true, false), (playing.IsSatisfy(), idle.IsSatisfy()));
+        tk.Stop();
+        EngineObject.DestroyImmediate(M.GameObject);
+        Assert.False(idle.IsSatisfy());
+        Assert.False(new GameObject("Any").AddComponent<CutsceneCondition>().IsSatisfy());
+    }
+
+    [Fact]
+    public void The_picture_overlay_runs_its_callback_once_per_tap_setting()
+    {
+        var overlay = AssetUtility.InstantiatePrefab(CutscenePictureCompare.TemplatePath);
+        var compare = overlay?.GetComponent<CutscenePictureCompare>() ?? new GameObject("Overlay").AddComponent<CutscenePictureCompare>();
+        Assert.Same(compare, CutscenePictureCompare.Instance);
+        int ended = 0;
+        compare.SetInit(() => ended++);
+        compare.OnClickToSkip();
+        compare.OnClickToSkip();
+        Assert.Equal(1, ended);
+        EngineObject.DestroyImmediate(compare.GameObject);
+        Assert.Null(CutscenePictureCompare.Instance);
+    }
+
+    [Fact]
+    public void With_a_dialogue_panel_a_finish_brings_its_letterbox_down_and_a_cancel_always_does()
+    {
+        var hides = new List<string>();
+        void OnHide() => hides.Add(rt.Home.Status.ToString());
+        EventManager.RegisterEvent(CutsceneManager.DialogueHideEvent, OnHide);
+        try
+        {
+            M.Play("Pt", CutsceneStartType.Point)!.Stop();
+            M.Play("Tk", CutsceneStartType.Task)!.Stop();
+            Assert.Empty(hides);
+            M.Play("Tk", CutsceneStartType.Task)!.Cancel();
+            Assert.Equal(["Normal"], hides);
+
+            var windows = new GameObject("FairyUIManager").AddComponent<QDRuna.UI.FairyUIManager>();
+            windows.AddPanelInCurrPanelSort(nameof(QDRuna.UI.PanelName.DialoguePanel));
+            M.Play("Tk", CutsceneStartType.Task)!.Stop();
+            M.Play("Fb1", CutsceneStartType.Feedback)!.Stop();
+            Assert.Equal(["Normal", "Normal"], hides);
+        }
+        finally { EventManager.UnregisterEvent(CutsceneManager.DialogueHideEvent, OnHide); }
+    }
+
+    [Fact]
+    public void A_cancel_hands_the_cutscenes_characters_back_idle()
+    {
+        rt.Template("Walk", 2, """
+            [{ "name": "C1", "actor": "C1", "character": true, "tracks": [{ "items": [{ "kind": "transform", "time": 0, "duration": 1, "fields": { "position": [2, 0, 0] } }] }] }]
+            """);
+        var role = new GameObject("C1").AddComponent<MapRoleObject>();
+        role.GameObject.SetActive(true);
+        var cutscene = M.Play("Walk", CutsceneStartType.Task)!;
+        role.roleState = RoleState.CutsceenType;
+        role.cutsceenType = true;
+        role.walkFusionTime = 0.5f;
+        rt.Frames(3);
+        cutscene.Cancel();
+        Assert.Equal((RoleState.Idle, true, false, 0.1f), (role.roleState, role.isCutsceenFinishTag, role.cutsceenType, role.walkFusionTime));
+        Assert.Equal(System.Numerics.Vector3.Zero, role.Transform.Position);
+    }
 }

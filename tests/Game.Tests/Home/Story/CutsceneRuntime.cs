@@ -35,6 +35,14 @@ public sealed class CutsceneRuntime : IDisposable
         File.WriteAllText(path, $$"""{ "duration": {{seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "groups": {{groups}} }""");
     }
 
+    /// <summary>Writes any content file, relative to the content folder.</summary>
+    public void Content(string relative, string text)
+    {
+        var path = Path.Combine(root, "content", relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+    }
+
     public void Frames(int count)
     {
         for (int i = 0; i < count; i++) Runtime.Step(Step);

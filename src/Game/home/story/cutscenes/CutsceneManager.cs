@@ -132,6 +132,11 @@ public sealed class CutsceneManager : Behaviour
                 if (PanelExists(PanelName.JumpToolsPanel)) FairyUIManager.Instance!.DestroyPanel(PanelName.JumpToolsPanel);
             }
         }
+        if (startType == CutsceneStartType.Task && MapManager.Current is { } map)
+        {
+            map.UpdateViews();
+            map.UnloadForMapAreaFinish();
+        }
         if (cutscene.GameObject.Name == CoinCutsceneName && GameManager.Instance?.User is { } user)
             user.AddCash(user.cutsceneCoinNum, TrackGotSource.Cutscene);
         Unregister(cutscene);
@@ -146,9 +151,11 @@ public sealed class CutsceneManager : Behaviour
         if (startType.IsBlocking())
         {
             EndBlocking(cutscene);
+            HandBackCharactors(cutscene);
             EventManager.ExecuteEvent(DialogueHideEvent);
             EventManager.ExecuteEvent(MyCutsceneCancel);
         }
+        if (startType == CutsceneStartType.Task) MapManager.Current?.UpdateViews();
         EventManager.ExecuteEvent(CutsceneCancelEvent, cutscene, startType);
         Unregister(cutscene);
         Release(cutscene);
@@ -179,6 +186,20 @@ public sealed class CutsceneManager : Behaviour
     {
         if (KelEnvController.Current is not { Status: KelEnvStatus.Cutscene } home) return;
         home.Status = KelEnvController.IsActivity(home.LastStatus) ? home.LastStatus : KelEnvStatus.Normal;
+    }
+
+    /// <summary>The map characters of the cutscene's character groups go back to Idle with their walking settings.</summary>
+    static void HandBackCharactors(Cutscene cutscene)
+    {
+        foreach (var group in cutscene.TrackGroups.Where(g => g.IsCharacter))
+        {
+            if (group.Actor?.GetComponent<RoleBase>() is not { } role) continue;
+            role.roleState = RoleState.Idle;
+            role.isCutsceenFinishTag = true;
+            role.cutsceenType = false;
+            if (role.navMeshAgent != null) role.navMeshAgent.StoppingDistance = role.stopDistance;
+            role.walkFusionTime = 0.1f;
+        }
     }
 
     void Unregister(Cutscene cutscene)
