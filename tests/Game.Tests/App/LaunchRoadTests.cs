@@ -86,5 +86,23 @@ public sealed class LaunchRoadTests : IDisposable
         Assert.Null(CoverPanel.instance);
         Assert.Null(LauncherPanel.Instance);
         Assert.True(UserInfoWindow.Instance is { IsShowing: true });
+        Assert.False(UIManager.Instance!.IsUILoadingOverlayShown);
+    }
+
+    [Fact]
+    public void The_level_switch_goes_from_the_launch_into_the_level_without_loading_the_map()
+    {
+        var options = CommandLine.Parse(["--headless", "--level", "1", "--data-dir", dataDirectory]);
+        using var runtime = new Runtime(new RuntimeOptions { DataDirectory = options.DataDirectory, Clock = new ManualClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc)) });
+        using var servers = DesktopGame.Boot(runtime, options);
+
+        RunUntil(runtime, () => runtime.Scenes.ActiveScene.Name == QDRuna.Level.LevelScene.SceneName);
+        for (int i = 0; i < 120; i++) runtime.Step(Step);
+
+        Assert.True(GameManager.Instance!.isLevelScene);
+        Assert.Null(runtime.Scenes.GetSceneByName(SceneNames.LevelMapScene));
+        Assert.Null(LauncherPanel.Instance);
+        Assert.Null(CoverPanel.instance);
+        Assert.False(UIManager.Instance!.IsUILoadingOverlayShown);
     }
 }

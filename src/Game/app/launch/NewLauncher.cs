@@ -42,6 +42,8 @@ public sealed class NewLauncher : Behaviour
     protected override void OnDestroy()
     {
         if (launchSubscribed && GameManager.Instance is { } manager) manager.LaunchComplete -= GameManagerLaunchFinished;
+        // Whichever way the launch scene ends, its loading overlay and panel go with it.
+        UIManager.Instance?.HideUILoadingOverlay();
         FairyUIManager.Instance?.DestroyPanel(PanelName.LauncherPanel);
     }
 
