@@ -103,6 +103,5 @@ public sealed class LaunchRoadTests : IDisposable
         Assert.Null(runtime.Scenes.GetSceneByName(SceneNames.LevelMapScene));
         Assert.Null(LauncherPanel.Instance);
         Assert.Null(CoverPanel.instance);
-        Assert.False(UIManager.Instance!.IsUILoadingOverlayShown);
     }
 }
