@@ -36,8 +36,17 @@ public sealed class LaunchRoadTests : IDisposable
     {
         var options = CommandLine.Parse(["--headless", "--data-dir", dataDirectory]);
         using var runtime = new Runtime(new RuntimeOptions { DataDirectory = options.DataDirectory, Clock = new ManualClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc)) });
+        var input = new Platform.Input.ScriptedInput();
+        runtime.Input.Source = input;
         using var servers = DesktopGame.Boot(runtime, options);
         var scenes = runtime.Scenes;
+        void PressBack()
+        {
+            input.SetKey(Platform.Input.Key.Escape, true);
+            runtime.Step(Step);
+            input.SetKey(Platform.Input.Key.Escape, false);
+            runtime.Step(Step);
+        }
 
         // Boot scene, then the launch scene a tenth of a second later, with the launcher panel over the title.
         runtime.Step(Step);
@@ -46,9 +55,11 @@ public sealed class LaunchRoadTests : IDisposable
         Assert.Equal(LauncherScene.SceneName, scenes.ActiveScene.Name);
         Assert.False(GameManager.Instance!.isLaunched);
 
-        // Nothing launches before the cover animation's six seconds.
+        // Nothing launches before the cover animation's six seconds; the back key waits for the title screen.
         int launchFrames = RunUntil(runtime, () => GameManager.Instance!.isLaunched);
         Assert.InRange(launchFrames, 6 * 60, 6 * 60 + 200);
+        PressBack();
+        Assert.False(QDRuna.UI.ExitGameWindow.Instance is { isOpen: true });
 
         // The bar only moves forward through the map's part and the map loads behind the launch screens.
         var values = new List<float>();
@@ -70,6 +81,10 @@ public sealed class LaunchRoadTests : IDisposable
         var cover = CoverPanel.instance!;
         Assert.False(cover.StartButton!.Visible);
         RunUntil(runtime, () => cover.StartButton!.Visible && cover.StartButton.Alpha >= 1f);
+        PressBack();
+        Assert.True(QDRuna.UI.ExitGameWindow.Instance is { isOpen: true });
+        QDRuna.UI.ExitGameWindow.Instance!.OnClickNo();
+        for (int i = 0; i < 30; i++) runtime.Step(Step);
         var events = new List<string>();
         EventManager.RegisterEvent<bool>(KelEnvController.BeforeEnterMapAnimEvent, _ => events.Add(KelEnvController.BeforeEnterMapAnimEvent));
         EventManager.RegisterEvent(NewLoadingPanel.LOADING_COMPLETE, () => events.Add(NewLoadingPanel.LOADING_COMPLETE));

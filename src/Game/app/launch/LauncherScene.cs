@@ -22,6 +22,7 @@ public static class LauncherScene
         if (GameManager.Instance is { } manager) manager.CurrSceneType = SceneType.LauncherScene;
         TitleScene.Draw();
         UI.SceneCanvas.Build();
+        if (UI.UIManager.Instance is { } ui) ui.BackKeyScene = new LauncherBackKeyScene();
         GDPRDialogs.Build();
         new GameObject("SDKInit").AddComponent<SDKInit>();
         if (LoadingTips.Instance == null) AssetUtility.InstantiatePrefab(LoadingTipsTemplate);
