@@ -1,13 +1,13 @@
 using System.Collections;
 using Platform;
-using Platform.Animation;
 using Platform.Routines;
 
 namespace QDRuna.App;
 
 /// <summary>
 /// The cover animation of the launch screens: the loading animation, which calls its finished callback once, six
-/// seconds after it starts, and the title animation of the title screen.
+/// seconds after it starts, and the title animation of the title screen, each in the version of the game's
+/// language (its children "Loading" and "Title").
 /// </summary>
 public sealed class AutoPlaySpine : Behaviour
 {
@@ -21,12 +21,11 @@ public sealed class AutoPlaySpine : Behaviour
 
     static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
 
-    public string loadingAnimation = "walk";
-    public string startAnimation = "cheer";
     /// <summary>Called once when the loading animation has played its six seconds, then cleared.</summary>
     public Action? showLoadingFinsh;
 
-    SkeletonAnimation? spine;
+    GameObject? loading;
+    GameObject? title;
 
     /// <summary>The cover animation made last; none once destroyed.</summary>
     public static AutoPlaySpine? Instance => shared.Value.instance is { IsDestroyed: false } live ? live : null;
@@ -34,18 +33,19 @@ public sealed class AutoPlaySpine : Behaviour
     protected override void Awake()
     {
         shared.Value.instance = this;
-        spine = GetComponentInChildren<SkeletonAnimation>(true);
+        loading = Transform.Find("Loading")?.GameObject;
+        title = Transform.Find("Title")?.GameObject;
     }
 
     /// <summary>Plays the loading animation; the finished callback follows six seconds later.</summary>
     public void ShowLoading()
     {
-        Play(loadingAnimation);
+        Play(loading, title);
         StartRoutine(LoadingFinished());
     }
 
     /// <summary>Plays the title-screen animation.</summary>
-    public void ShowStart() => Play(startAnimation);
+    public void ShowStart() => Play(title, loading);
 
     IEnumerator LoadingFinished()
     {
@@ -55,10 +55,12 @@ public sealed class AutoPlaySpine : Behaviour
         finished?.Invoke();
     }
 
-    void Play(string animation)
+    /// <summary>Shows one animation and hides the other; showing it again starts it again.</summary>
+    static void Play(GameObject? shown, GameObject? hidden)
     {
-        if (spine == null) return;
-        spine.Loop = true;
-        spine.AnimationName = animation;
+        hidden?.SetActive(false);
+        if (shown == null) return;
+        shown.SetActive(false);
+        shown.SetActive(true);
     }
 }
