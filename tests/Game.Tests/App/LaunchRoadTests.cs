@@ -119,4 +119,27 @@ public sealed class LaunchRoadTests : IDisposable
         Assert.Null(LauncherPanel.Instance);
         Assert.Null(CoverPanel.instance);
     }
+
+    [Fact]
+    public void Back_in_the_launch_scene_after_a_launch_the_title_follows_the_cover_animation_and_start_enters_the_map_through_the_loading_scene()
+    {
+        var options = CommandLine.Parse(["--headless", "--data-dir", dataDirectory]);
+        using var runtime = new Runtime(new RuntimeOptions { DataDirectory = options.DataDirectory, Clock = new ManualClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc)) });
+        using var servers = DesktopGame.Boot(runtime, options);
+        RunUntil(runtime, () => CoverPanel.instance is { StartButton.Visible: true });
+        CoverPanel.instance!.StartButton!.OnClick.Call();
+        RunUntil(runtime, () => GameManager.Instance!.isMapScene && CoverPanel.instance == null);
+
+        Assert.True(GameManager.Instance!.GotoLauncherScene());
+        int frames = RunUntil(runtime, () => CoverPanel.instance is { StartButton.Visible: true });
+        Assert.InRange(frames, 6 * 60, 6 * 60 + 200);
+        Assert.Null(runtime.Scenes.GetSceneByName(SceneNames.LevelMapScene));
+        Assert.True(Launcher.active);
+
+        CoverPanel.instance!.StartButton!.OnClick.Call();
+        RunUntil(runtime, () => runtime.Scenes.ActiveScene.Name == SceneNames.LevelMapScene);
+        Assert.True(GameManager.Instance.isMapScene);
+        Assert.Null(runtime.Scenes.GetSceneByName(LauncherScene.SceneName));
+        Assert.False(Launcher.active);
+    }
 }
