@@ -311,8 +311,6 @@ public sealed class CoverPanel : FairyUIBase
         if (ServerController.Instance is { IsLoginAccount: true }) Hide(btnLoad);
         if (result is not (ServerResultType.Success or 1)) return;
         if (btnLoad != null) btnLoad.Touchable = false;
-        if (GameServerHelper.Instance is { IsSyncing: true })
-            TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey("ui.uploadSuccess_des"));
     }
 
     // ---- development switches ----
