@@ -25,6 +25,7 @@ public static class DesktopGame
         Log.Info($"[Program] {GameBaseInit.Profile} profile; loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");
         BootScene.Register(runtime.Scenes);
         LevelScene.Register(runtime.Scenes);
+        QDRuna.Home.LevelMapScene.Register(runtime.Scenes);
         runtime.Scenes.LoadScene(0);
         // Development entry: --level N opens that level once the game has launched, until the map and the
         // level start window exist.

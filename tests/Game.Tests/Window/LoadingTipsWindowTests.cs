@@ -17,6 +17,8 @@ public class LoadingTipsWindowTests
         {
             if (shown || GameManager.Instance is not { isLaunched: true } || LoadingTips.Instance is not { } tips) return;
             shown = true;
+            // The launch screens stand above the cover; the wallpaper alone is measured here.
+            QDRuna.UI.FairyUIManager.Instance?.DestroyPanelImmediately(QDRuna.UI.PanelName.LauncherPanel);
             tips.Show(false, () => covered = true, LoadingAnimBase.LoadingAnimType.LoadingAnim);
         }
     }
@@ -34,7 +36,7 @@ public class LoadingTipsWindowTests
             var holder = new GameObject("Script");
             GameObject.DontDestroyOnLoad(holder);
             script = holder.AddComponent<CoverAfterLaunch>();
-        }, frames: 300);
+        }, frames: 600);
 
         Assert.True(script!.covered);
         var wallpaper = new Platform.Rendering.Color(0xC4 / 255f, 0x9A / 255f, 0x6C / 255f).ToRgba32();

@@ -1,34 +1,34 @@
 using Platform;
+using Platform.Rendering;
 using Platform.Scenes;
 
 namespace QDRuna.App;
 
 /// <summary>
-/// The boot scene: the title, the start-up component with the build profile applied, the privacy consent and
-/// the persistent game manager, and the start of the game.
+/// The boot scene (build index 0): the start-up component with the build profile applied, which lives for the
+/// whole run, and the launcher loader, which opens the launch scene a moment later.
 /// </summary>
 public static class BootScene
 {
-    /// <summary>The loading tips cover, made once here and kept across scene loads.</summary>
-    public const string LoadingTipsTemplate = "UI/LoadingTips";
-
-    /// <summary>Registers the build list from the scene types and the boot scene's builder.</summary>
+    /// <summary>Registers the build list from the scene types, the boot scene's builder and the scenes of the start.</summary>
     public static void Register(SceneManager scenes)
     {
         scenes.SetBuildList(SceneNames.BuildList());
         scenes.Register(SceneNames.BootScene, Build);
+        LauncherScene.Register(scenes);
         LoadingScene.Register(scenes);
     }
 
     static void Build(Scene scene)
     {
-        TitleScene.Draw();
-        UI.SceneCanvas.Build();
-        var init = new GameObject("GameBaseInit").AddComponent<GameBaseInit>();
-        if (GameBaseInit.Profile == BuildProfile.Development) init.ApplyDevelopmentSwitches();
-        GDPRDialogs.Build();
-        new GameObject("SDKInit").AddComponent<Sdk.SDKInit>();
-        AssetUtility.InstantiatePrefab(LoadingTipsTemplate);
-        new GameObject("GameStart").AddComponent<GameStart>();
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.Tag = "MainCamera";
+        camera.BackgroundColor = TitleScene.Sky;
+        if (GameBaseInit.Instance == null)
+        {
+            var init = new GameObject("GameBaseInit").AddComponent<GameBaseInit>();
+            if (GameBaseInit.Profile == BuildProfile.Development) init.ApplyDevelopmentSwitches();
+        }
+        new GameObject("LauncherLoader").AddComponent<LauncherLoader>();
     }
 }

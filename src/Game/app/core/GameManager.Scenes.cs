@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Rendering;
 using QDRuna.Activities;
 using QDRuna.Data;
 using QDRuna.Home;
@@ -81,16 +82,19 @@ public sealed partial class GameManager
     /// </summary>
     static void ShowLoadingPanel()
     {
-        var windows = FairyUIManager.Instance;
-        if (windows == null)
-        {
-            var holder = new GameObject(nameof(FairyUIManager));
-            DontDestroyOnLoad(holder);
-            windows = holder.AddComponent<FairyUIManager>();
-        }
+        var windows = WindowManager();
         FairyUIPackageManage.Instance?.LoadPackage(PackageName.Common);
         FairyUIPackageManage.Instance?.LoadPackage(PackageName.UI);
         windows.ShowPanel(PanelName.NewLoadingPanel, PackageName.UI);
+    }
+
+    /// <summary>The window manager, made beside the game manager on first use so that its panels outlive the scenes.</summary>
+    public static FairyUIManager WindowManager()
+    {
+        if (FairyUIManager.Instance is { } windows) return windows;
+        var holder = new GameObject(nameof(FairyUIManager));
+        DontDestroyOnLoad(holder);
+        return holder.AddComponent<FairyUIManager>();
     }
 
     /// <summary>The loading panel covers the screen: tidy up and hand over to the loading scene.</summary>
@@ -129,13 +133,23 @@ public sealed partial class GameManager
         OrderActionManager.ClearActions();
     }
 
-    /// <summary>Enters the map; -1 keeps the recorded reason.</summary>
+    /// <summary>
+    /// Enters the map; -1 keeps the recorded reason. From the launch scene, whose launcher has loaded the map scene
+    /// beside it, the map scene takes over at once and the launch scene is unloaded; without that map scene the
+    /// change goes through the loading screen like any other.
+    /// </summary>
     public bool GotoMapScene(TrackChangeMapActionType actionType)
     {
         if (!CanChangeScene(SceneType.MapScene, true)) return false;
         if (actionType != TrackChangeMapActionType.Invalid) MapChangeActionType = actionType;
         ExitScene();
         intoMapCount++;
+        var scenes = Runtime.Current.Scenes;
+        if (isLauncherScene && scenes.GetSceneByName(SceneNames.LevelMapScene) is { } map && scenes.GetSceneByName(SceneNames.Of(SceneType.LauncherScene)) != null)
+        {
+            EnterMapFromLauncher(scenes, map);
+            return true;
+        }
         return ChangeScene(SceneType.MapScene, true);
     }
 
@@ -144,6 +158,25 @@ public sealed partial class GameManager
     /// reloads the map scene fresh so that they appear.
     /// </summary>
     public void ReloadingMapSceneWithAlert() => PopupPanelManager.Current?.ShowAreaResourcesReadyBox();
+
+    void EnterMapFromLauncher(Platform.Scenes.SceneManager scenes, Platform.Scenes.Scene map)
+    {
+        CurrSceneType = SceneType.MapScene;
+        SoundManager.Instance?.OnSceneSwitched(SceneType.MapScene);
+        LoadLevelBefore(true);
+        var launcher = SceneNames.Of(SceneType.LauncherScene);
+        foreach (var root in scenes.GetSceneByName(launcher)!.RootObjects.ToArray())
+            if (root.Tag == "MainCamera") root.SetActive(false);
+        scenes.SetActiveScene(map);
+        var unload = scenes.UnloadSceneAsync(launcher);
+        StartRoutine(UnloadUnusedAssetsAfter(unload));
+    }
+
+    static System.Collections.IEnumerator UnloadUnusedAssetsAfter(Platform.Scenes.AsyncOperation unload)
+    {
+        while (!unload.IsDone) yield return null;
+        Runtime.Current.Resources.UnloadUnusedAssets();
+    }
 
     /// <summary>Enters the level scene for <paramref name="level"/>, then asks for the local data and the tutorials to be uploaded.</summary>
     public bool GotoLevelScene(int level)

@@ -7,11 +7,13 @@ using Platform.Rendering;
 namespace QDRuna.App;
 
 /// <summary>
-/// The title drawn in the boot scene from the art library: the house in its garden, two of the cast waving and
-/// idling, the game's name on a ribbon over a row of pieces, shown until the launcher takes over.
+/// The title drawn in the launch scene from the art library: the house in its garden, two of the cast waving and
+/// idling, the game's name on a ribbon over a row of pieces, under the launch screens until the map takes over.
 /// </summary>
 public static class TitleScene
 {
+    public static readonly Color Sky = new(0.62f, 0.84f, 0.98f);
+
     static readonly string[] Pieces = ["Piece/Red", "Piece/Blue", "Piece/Green", "Piece/Yellow", "Piece/Purple", "Piece/Pink", "Piece/Brown"];
 
     public static void Draw()
@@ -19,7 +21,7 @@ public static class TitleScene
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Tag = "MainCamera";
         camera.CullingMask = ~(1 << Platform.UI.UIOverlay.Layer);
-        camera.BackgroundColor = new Color(0.62f, 0.84f, 0.98f);
+        camera.BackgroundColor = Sky;
         var art = ArtLibrary.Current;
 
         AddSprite(art, "Lawn", "Map/Ground", new Vector3(0, -6.2f, 9), new Vector2(40f, 7f), 0);

@@ -102,8 +102,8 @@ public sealed class LoadingScene : Behaviour
         op.AllowSceneActivation = true;
     }
 
-    /// <summary>On the way to the map: the top bar of the home map opens once the panel has gone.</summary>
-    static void OpenMapHud()
+    /// <summary>The home map's HUD windows: the top bar with hearts (no plus), gold with its plus, stars, mail and settings.</summary>
+    public static void OpenMapHud()
     {
         var info = new FairyWindowInfo("", "")
         {

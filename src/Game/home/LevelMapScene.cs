@@ -1,0 +1,67 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.Scenes;
+using QDRuna.App;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// The home map scene, "LevelMapScene": the home environment controller at its root and the map camera. At start
+/// the launcher loads it beside the launch scene, where it loads its map behind the title screen; a later entry
+/// (back from a level) builds it on its own. Its load step is <see cref="LoadMap"/>, and the launch screens follow
+/// that step through <see cref="LoadProgress"/>.
+/// </summary>
+public static class LevelMapScene
+{
+    public static readonly string SceneName = SceneNames.Of(SceneType.MapScene);
+
+    /// <summary>The progress the map reports once it has loaded; the launch screens wait for a value above 1.</summary>
+    public const float LoadedProgress = 1.01f;
+
+    /// <summary>Drawn before the launch scene's camera, so the title screen covers the map while it loads.</summary>
+    const float MapCameraDepth = -10f;
+    static readonly Color Lawn = new(0.55f, 0.74f, 0.42f);
+
+    sealed class State
+    {
+        public float progress;
+    }
+
+    static readonly RuntimeScoped<State> state = new(() => new State());
+
+    public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
+
+    /// <summary>The map's loading progress (above 1 once loaded), or none while the map has no map manager.</summary>
+    public static float? LoadProgress => MapManager.Current != null ? state.Value.progress : null;
+
+    static void Build(Scene scene)
+    {
+        var env = new GameObject("KelEnvController").AddComponent<KelEnvController>();
+        var rig = new GameObject("MapCamera");
+        var lens = new GameObject("Camera");
+        lens.Transform.SetParent(rig.Transform, false);
+        var camera = lens.AddComponent<Camera>();
+        camera.BackgroundColor = Lawn;
+        camera.Depth = MapCameraDepth;
+        camera.CullingMask = ~(1 << Platform.UI.UIOverlay.Layer);
+        var mapCamera = rig.AddComponent<MapCamera>();
+        state.Value.progress = 0;
+        env.StartRoutine(LoadMap(env, mapCamera));
+    }
+
+    /// <summary>
+    /// The map scene's load step, started when the scene is built: it makes the map's manager, hands it the map
+    /// camera and reports the map loaded.
+    /// </summary>
+    static IEnumerator LoadMap(KelEnvController env, MapCamera mapCamera)
+    {
+        yield return null;
+        var map = new GameObject("KelEnv");
+        map.Transform.SetParent(env.Transform, false);
+        var manager = map.AddComponent<MapManager>();
+        manager.mapCamera = mapCamera;
+        state.Value.progress = LoadedProgress;
+    }
+}
