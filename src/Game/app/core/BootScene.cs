@@ -26,6 +26,7 @@ public static class BootScene
         UI.SceneCanvas.Build();
         var init = new GameObject("GameBaseInit").AddComponent<GameBaseInit>();
         if (GameBaseInit.Profile == BuildProfile.Development) init.ApplyDevelopmentSwitches();
+        DevTools.DevGalleryKey.Install();
         GDPRDialogs.Build();
         new GameObject("SDKInit").AddComponent<Sdk.SDKInit>();
         AssetUtility.InstantiatePrefab(LoadingTipsTemplate);
