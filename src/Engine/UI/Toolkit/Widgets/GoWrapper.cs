@@ -41,8 +41,6 @@ public sealed class GoWrapper : IHostedContent
         if (IsDisposed) return;
         if (host is GGraph graph && graph.NativeObject == this) graph.SetNativeObject(null);
         else Detach();
-        if (holder != null) EngineObject.Destroy(holder);
-        holder = null;
         WrapTarget = null;
         IsDisposed = true;
     }
@@ -50,14 +48,12 @@ public sealed class GoWrapper : IHostedContent
     internal void Attach(GObject owner)
     {
         if (IsDisposed) return;
+        if (holder != null) Detach();
         host = owner;
         var toolkit = UIToolkit.Current;
         toolkit.AddHosted(this);
-        if (holder == null || holder.IsDestroyed)
-        {
-            holder = new GameObject("GoWrapper") { Layer = UIOverlay.Layer };
-            holder.Transform.SetParent(toolkit.Renderer.Transform, false);
-        }
+        holder = new GameObject("GoWrapper") { Layer = UIOverlay.Layer };
+        holder.Transform.SetParent(toolkit.Renderer.Transform, false);
         if (WrapTarget == null) return;
         WrapTarget.Transform.SetParent(holder.Transform, false);
         WrapTarget.Transform.LocalPosition = Vector3.Zero;
@@ -65,11 +61,14 @@ public sealed class GoWrapper : IHostedContent
         Follow();
     }
 
+    /// <summary>Leaves the host: the object is released from the holder (when it is still there) and the holder goes.</summary>
     internal void Detach()
     {
         UIToolkit.CurrentOrNull?.RemoveHosted(this);
         if (WrapTarget != null && holder != null && !WrapTarget.IsDestroyed && WrapTarget.Transform.Parent == holder.Transform)
             WrapTarget.Transform.SetParent(null, true);
+        if (holder != null) EngineObject.Destroy(holder);
+        holder = null;
         host = null;
     }
 
