@@ -9,7 +9,7 @@ using TimerCallback = Platform.UI.TimerCallback;
 namespace QDRuna.UI;
 
 /// <summary>
-/// One effect template shown in a graph placeholder of a toolkit window: shown and hidden by <see cref="ShowType"/>,
+/// One effect template shown in a graph of a toolkit window: shown and hidden by <see cref="ShowType"/>,
 /// restarted in a loop, given back to the pool. Without an effect (the template could not be made, or after
 /// <see cref="DestroyTheEffect"/>) every operation does nothing and no callback runs.
 /// </summary>
