@@ -6,8 +6,9 @@ namespace Platform.Art;
 /// <summary>
 /// Interface pictures: "UI/Frame/{Default|Dialog|Dark|Header}" (panels, 240 × 240, to be stretched),
 /// "UI/Button/{Green|Blue|Red|Yellow|Orange|Purple|Grey}" (240 × 96), "UI/Bar/{Back|Fill}" (240 × 36),
-/// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays) and "UI/Icon/{name}" (96 × 96) for the
-/// names in <see cref="Icons"/>.
+/// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays), "UI/Bubble" (a speech balloon, 240 × 240,
+/// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down) and "UI/Icon/{name}" (96 × 96) for
+/// the names in <see cref="Icons"/>.
 /// </summary>
 public sealed class UiArt : IArtFamily
 {
@@ -32,7 +33,7 @@ public sealed class UiArt : IArtFamily
     [
         .. new[] { "Default", "Dialog", "Dark", "Header" }.Select(f => $"UI/Frame/{f}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
-        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White",
+        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail",
         .. Icons.Select(i => $"UI/Icon/{i}"),
     ];
 
@@ -43,6 +44,8 @@ public sealed class UiArt : IArtFamily
         "Bar" when name.Part(1) is "Back" or "Fill" => Bar(name.Part(1) == "Fill"),
         "Badge" => Badge(),
         "White" => White(),
+        "Bubble" when name.Parts.Count == 1 => Bubble(),
+        "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Tail" => BubbleTail(),
         "Icon" when name.Parts.Count == 2 && Icons.Contains(name.Part(1)) => ArtDrawing.Centred(Icon(name.Part(1))),
         _ => null,
     };
@@ -123,6 +126,29 @@ public sealed class UiArt : IArtFamily
         p.Outline(dot, 3, Color.White);
         p.Fill(dot, Paint.Lit(new(5, 4), new(30, 30), new Color(0.95f, 0.18f, 0.16f)));
         Look.Gloss(p, new(15, 13), new(5, 3));
+        return ArtDrawing.Centred(p);
+    }
+
+    static readonly Color BubbleEdge = Palette.Darker(Palette.Cream, 0.55f);
+
+    static ArtDrawing Bubble()
+    {
+        var p = new Painter(240, 240);
+        var body = Shape.RoundedRect(new(8, 6), new(224, 224), 34);
+        p.Shadow(body, Look.ShadowOffset, Look.ShadowBlur, Look.ShadowColour);
+        p.Outline(body, 4, BubbleEdge);
+        p.Fill(body, Paint.Linear(new(0, 6), new(0, 230), Color.White, Palette.Cream));
+        p.Rim(body, 6, Palette.Darker(Palette.Cream, 0.12f), new(0, 1));
+        return ArtDrawing.Centred(p);
+    }
+
+    static ArtDrawing BubbleTail()
+    {
+        var p = new Painter(60, 40);
+        var tail = Shape.Polygon([new(4, 0), new(56, 0), new(30, 36)]);
+        p.Outline(tail, 4, BubbleEdge);
+        p.Fill(tail, Palette.Cream);
+        p.Rect(new(4, 0), new(52, 4), Palette.Cream);
         return ArtDrawing.Centred(p);
     }
 

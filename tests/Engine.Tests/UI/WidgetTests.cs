@@ -113,4 +113,38 @@ public class WidgetTests : UITest
         graph.SetNativeObject(null);
         Assert.Null(go.Transform.Parent);
     }
+
+    [Fact]
+    public void A_hosted_object_keeps_its_own_scale_and_active_state_and_sleeps_with_a_hidden_host()
+    {
+        var graph = new GGraph();
+        graph.SetSize(100, 100);
+        Root.AddChild(graph);
+        var go = new GameObject("Effect");
+        go.Transform.LocalScale = new Vector3(2);
+        var wrapper = new GoWrapper(go);
+        graph.SetNativeObject(wrapper);
+        go.SetActive(false);
+        Frames(2);
+        Assert.False(go.ActiveSelf);
+        Assert.Equal(new Vector3(2), go.Transform.LocalScale);
+        go.SetActive(true);
+        Frames(2);
+        Assert.True(go.ActiveInHierarchy);
+
+        graph.Visible = false;
+        Frames(2);
+        Assert.True(go.ActiveSelf);
+        Assert.False(go.ActiveInHierarchy);
+        graph.Visible = true;
+        Frames(2);
+        Assert.True(go.ActiveInHierarchy);
+
+        var elsewhere = new GameObject("Pool");
+        go.Transform.SetParent(elsewhere.Transform, false);
+        wrapper.Dispose();
+        Assert.Same(elsewhere.Transform, go.Transform.Parent);
+        Assert.Null(graph.NativeObject);
+        Assert.False(go.IsDestroyed);
+    }
 }

@@ -29,6 +29,7 @@ public static class BootScene
             var init = new GameObject("GameBaseInit").AddComponent<GameBaseInit>();
             if (GameBaseInit.Profile == BuildProfile.Development) init.ApplyDevelopmentSwitches();
         }
+        DevTools.DevGalleryKey.Install();
         new GameObject("LauncherLoader").AddComponent<LauncherLoader>();
     }
 }

@@ -4,19 +4,22 @@ using Platform.Rendering;
 namespace Platform.UI;
 
 /// <summary>
-/// Hosts a scene object inside the toolkit: the object moves onto the UI layer under the stage, its origin follows
-/// a local point of its host (scaled and rotated with it, 100 pixels per world unit) and its renderers sort into the
-/// UI at the host's place. It is active only while its host is shown on the stage; alpha below 1 fades its tree.
+/// Hosts a scene object inside the toolkit. The object sits at the origin of a holder object of the UI layer below
+/// the stage, keeping its own scale, rotation and active state; the holder follows a local point of the host
+/// (scaled and rotated with it, 100 pixels per world unit) and the object's renderers sort into the UI at the
+/// host's place. The holder is active only while its host is shown on the stage; alpha below 1 fades the tree.
 /// </summary>
 public sealed class GoWrapper : IHostedContent
 {
     GObject? host;
+    GameObject? holder;
     float lastAlpha = 1;
     bool seen;
 
     public GameObject? WrapTarget { get; private set; }
     /// <summary>The host's local point the object's origin sits on (pixels, y down).</summary>
     public Vector2 Offset { get; set; }
+    public bool IsDisposed { get; private set; }
 
     public GoWrapper(GameObject? target = null) => WrapTarget = target;
 
@@ -29,25 +32,43 @@ public sealed class GoWrapper : IHostedContent
         if (owner != null) Attach(owner);
     }
 
+    /// <summary>
+    /// Leaves the host and drops the holder. The hosted object is released (not destroyed) when it still sits in
+    /// the holder; an object moved elsewhere meanwhile, such as back into a pool, stays where it is.
+    /// </summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        if (host is GGraph graph && graph.NativeObject == this) graph.SetNativeObject(null);
+        else Detach();
+        WrapTarget = null;
+        IsDisposed = true;
+    }
+
     internal void Attach(GObject owner)
     {
+        if (IsDisposed) return;
+        if (holder != null) Detach();
         host = owner;
         var toolkit = UIToolkit.Current;
         toolkit.AddHosted(this);
+        holder = new GameObject("GoWrapper") { Layer = UIOverlay.Layer };
+        holder.Transform.SetParent(toolkit.Renderer.Transform, false);
         if (WrapTarget == null) return;
-        WrapTarget.Transform.SetParent(toolkit.Renderer.Transform, false);
+        WrapTarget.Transform.SetParent(holder.Transform, false);
+        WrapTarget.Transform.LocalPosition = Vector3.Zero;
         SetLayer(WrapTarget.Transform, UIOverlay.Layer);
         Follow();
     }
 
+    /// <summary>Leaves the host: the object is released from the holder (when it is still there) and the holder goes.</summary>
     internal void Detach()
     {
         UIToolkit.CurrentOrNull?.RemoveHosted(this);
-        if (WrapTarget != null && WrapTarget.Transform.Parent != null)
-        {
+        if (WrapTarget != null && holder != null && !WrapTarget.IsDestroyed && WrapTarget.Transform.Parent == holder.Transform)
             WrapTarget.Transform.SetParent(null, true);
-            WrapTarget.SetActive(true);
-        }
+        if (holder != null) EngineObject.Destroy(holder);
+        holder = null;
         host = null;
     }
 
@@ -57,28 +78,28 @@ public sealed class GoWrapper : IHostedContent
         foreach (var child in t.Children) SetLayer(child, layer);
     }
 
-    /// <summary>Moves the object to its host's place for this frame (the host is shown on the stage).</summary>
+    /// <summary>Moves the holder to its host's place for this frame (the host is shown on the stage).</summary>
     internal void Follow()
     {
         seen = true;
-        if (host == null || WrapTarget == null) return;
+        if (host == null || holder == null) return;
         var toStage = Matrix3x2.CreateTranslation(Offset) * host.MatrixTo(null);
         var origin = Vector2.Transform(Vector2.Zero, toStage);
         float scaleX = new Vector2(toStage.M11, toStage.M12).Length(), scaleY = new Vector2(toStage.M21, toStage.M22).Length();
         float degrees = MathF.Atan2(toStage.M12, toStage.M11) * 180 / MathF.PI;
-        var t = WrapTarget.Transform;
+        var t = holder.Transform;
         var world = UIOverlay.ScreenToWorld(new Vector2(origin.X, UIToolkit.Current.Runtime.Screen.Height - origin.Y), t.LocalPosition.Z);
         t.LocalPosition = world;
         t.LocalScale = new Vector3(scaleX, scaleY, 1);
         t.LocalEulerAngles = new Vector3(0, 0, -degrees);
-        if (!WrapTarget.ActiveSelf) WrapTarget.SetActive(true);
+        if (!holder.ActiveSelf) holder.SetActive(true);
     }
 
     /// <summary>Slots the object's renderers in at this point of the UI's drawing and fades them with the host.</summary>
     internal void Place(UIDrawContext context, in Matrix3x2 toSpace, float alpha)
     {
-        if (WrapTarget == null) return;
-        var t = WrapTarget.Transform;
+        if (WrapTarget == null || holder == null || WrapTarget.Transform.Parent != holder.Transform) return;
+        var t = holder.Transform;
         t.LocalPosition = t.LocalPosition with { Z = context.DepthOffset };
         context.TakeDepth();
         var layer = UIToolkit.Current.Config.SortingLayer;
@@ -94,10 +115,10 @@ public sealed class GoWrapper : IHostedContent
         }
     }
 
-    /// <summary>After the frame's layout: objects whose host was not shown this frame are deactivated.</summary>
+    /// <summary>After the frame's layout: the holder sleeps when its host was not shown this frame.</summary>
     void IHostedContent.EndFrame()
     {
-        if (!seen && WrapTarget != null && WrapTarget.ActiveSelf) WrapTarget.SetActive(false);
+        if (!seen && holder != null && holder.ActiveSelf) holder.SetActive(false);
         seen = false;
     }
 }
