@@ -135,7 +135,7 @@ public static partial class AssetUtility
         }
         if (Instance(path, "Spine" + model.name, Vector3.Zero, Vector3.One) is not { } instance) return null;
         var holder = Holder(model.name, model.row, model.col, instance);
-        var view = holder.AddComponent<Obstacle>();
+        Obstacle view = model.type == ObstacleType.Container ? holder.AddComponent<ObstacleContainer>() : holder.AddComponent<Obstacle>();
         SetUp(view, model, mask, instance);
         return view;
     }
