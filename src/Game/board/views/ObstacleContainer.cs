@@ -201,14 +201,21 @@ public sealed class ObstacleContainer : Obstacle
         _newElementTrans.LocalScale = new Vector3(_initLocalScale.X * scale.X, _initLocalScale.Y * scale.Y, _initLocalScale.Z);
     }
 
-    public override void OnRecycled()
+    /// <summary>A view given a new box starts at rest.</summary>
+    protected override void Init()
     {
-        overCallBack = null;
         _status = Status.None;
+        _statusTime = 0;
         _lockAdded = false;
         _newElement = null;
         _newElementTrans = null;
         _addedWorldPos = Vector3.Zero;
+        base.Init();
+    }
+
+    public override void OnRecycled()
+    {
+        overCallBack = null;
         base.OnRecycled();
     }
 }
