@@ -8,7 +8,8 @@ namespace QDRuna.Board;
 public sealed partial class Engine
 {
     // Opening board and element replacement.
-    void ReplaceElementAnimated(ElementModel raw, ElementModel replacement, float animTime) { }
+    void ReplaceElementAnimated(ElementModel raw, ElementModel replacement, float animTime)
+        => AddCommond(new JammingTimeCmd(raw, replacement, animTime, false, JammingTimeCmd.Source.Undefined));
 
     // Falling and sliding.
     void ExitElements() { }
