@@ -163,5 +163,9 @@ public class ItemView : Behaviour
         else UpdateView();
     }
 
-    public virtual void ShowDisappearAnim() { }
+    /// <summary>The disappearance of an item taken off its cell without a hit; kinds without one keep their view as it is.</summary>
+    public virtual void ShowDisappearAnim()
+    {
+        // Only the kinds that have a disappearance of their own override this.
+    }
 }
