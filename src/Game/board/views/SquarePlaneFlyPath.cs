@@ -12,6 +12,9 @@ namespace QDRuna.Board;
 /// </summary>
 public sealed class SquarePlaneFlyPath : Behaviour
 {
+    /// <summary>The smallest curve step walked: a step of 0 or less would never reach the curve's end.</summary>
+    const float MinBezierStep = 0.001f;
+
     public float lineSpeed = 2f;
     public float lineASpeed = 6f;
     public float lineTime = 0.3f;
@@ -127,7 +130,7 @@ public sealed class SquarePlaneFlyPath : Behaviour
                 SetBezierPos(point);
                 return true;
             }
-            t += bezierF;
+            t += Math.Max(bezierF, MinBezierStep);
         }
         return false;
     }
