@@ -114,7 +114,7 @@ public partial class Element
                 int cd = piece.triggerCD;
                 GameObject.StopAction(ActionStillLater);
                 UpdateView();
-                ShowAnim($"broken{2 - cd}_{3 - cd}", false, 0f, true);
+                ShowAnim(PopcornBreakAnimName(cd), false, 0f, true);
                 GameObject.RunAction(new QDSequence(new QDDelayTime(0.9f), new QDCallFunc(UpdateView)) { Tag = ActionStillLater });
                 break;
         }
@@ -145,41 +145,52 @@ public partial class Element
     {
         if (element is not { } piece) return;
         if (piece.isSupportMoveToLawnmower && skeletonAnimation?.AnimationName is { } current && current.StartsWith(ANIM_NAME_MOVE_INTO_PREFIX)) return;
-        int hp = piece.hp, lastHp = piece.lastHp;
         switch (piece.type)
         {
-            case ElementType.CupCake:
-                Play(hp < 1 ? AnimPrefix + "eliminate" : string.Format("{0}eliminate_{1}_{2}", AnimPrefix, hp + 1, hp));
-                break;
             case ElementType.Waffle:
                 GameObject.StopAction(OnHpChangeTag);
-                if (hp > 0 && _onHpChangeLater) SetAnimSkin("waffle" + (hp + 1));
-                Play("Waffle_broken_" + (hp + 1));
+                if (piece.hp > 0 && _onHpChangeLater) SetAnimSkin("waffle" + (piece.hp + 1));
                 break;
             case ElementType.CottonCandy:
                 GameObject.SetActive(true);
-                Play("cottin_break");
                 break;
-            case ElementType.Button:
+            case ElementType.Button or ElementType.MiceBox or ElementType.FireWork:
                 GameObject.StopAction(OnHpChangeTag);
-                Play($"Button_break_{lastHp}_{hp}");
                 break;
-            case ElementType.AntiqueBox: ShowAntiqueBoxElimAnim(); break;
-            case ElementType.ColorCopier or ElementType.Climber or ElementType.Alternater: Play(AnimPrefix + "eliminate"); break;
-            case ElementType.MiceBox:
-                GameObject.StopAction(OnHpChangeTag);
-                Play("MiceBox_broken_" + (hp + 1));
-                break;
-            case ElementType.Clock: ShowClockElimAnim("eliminate"); break;
-            case ElementType.Table: Play(hp < 6 ? "Waffle_broken_" + (hp + 1) : "Waffle_broken_6"); break;
-            case ElementType.Telephone: Play(GetEliminateAnimName()); break;
-            case ElementType.FireWork:
-                GameObject.StopAction(OnHpChangeTag);
-                Play($"break_{3 - lastHp}_{3 - hp}");
-                break;
-            default: Play("eliminate"); break;
+            case ElementType.AntiqueBox:
+                ShowAntiqueBoxElimAnim();
+                return;
+            case ElementType.Clock:
+                ShowClockElimAnim("eliminate");
+                return;
         }
+        Play(ElimAnimName(piece, AnimPrefix, LevelNeedsThisKind()));
     }
+
+    /// <summary>
+    /// The elimination animation's name of a piece after its hit (its hit points are those after the hit);
+    /// <paramref name="stillNeeded"/>: the level still needs pieces of its kind and colour.
+    /// </summary>
+    public static string ElimAnimName(ElementModel piece, string animPrefix, bool stillNeeded)
+    {
+        int hp = piece.hp, lastHp = piece.lastHp;
+        return piece.type switch
+        {
+            ElementType.CupCake => hp < 1 ? animPrefix + "eliminate" : string.Format("{0}eliminate_{1}_{2}", animPrefix, hp + 1, hp),
+            ElementType.Waffle => "Waffle_broken_" + (hp + 1),
+            ElementType.CottonCandy => "cottin_break",
+            ElementType.Button => $"Button_break_{lastHp}_{hp}",
+            ElementType.ColorCopier or ElementType.Climber or ElementType.Alternater => animPrefix + "eliminate",
+            ElementType.MiceBox => "MiceBox_broken_" + (hp + 1),
+            ElementType.Table => hp < 6 ? "Waffle_broken_" + (hp + 1) : "Waffle_broken_6",
+            ElementType.Telephone => stillNeeded ? "eliminate_collect" : "eliminate",
+            ElementType.FireWork => $"break_{3 - lastHp}_{3 - hp}",
+            _ => "eliminate",
+        };
+    }
+
+    /// <summary>The popcorn bucket's break as its countdown changes: for 2, 1, 0 the texts of (0, 1), (1, 2), (2, 3).</summary>
+    public static string PopcornBreakAnimName(int cd) => $"broken{2 - cd}_{3 - cd}";
 
     void Play(string name) => ShowAnim(name, false, 0f, true);
 
