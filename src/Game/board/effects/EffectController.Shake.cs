@@ -36,6 +36,10 @@ public sealed partial class EffectController
         if (GameBaseInit.Instance is { bePropElementBombShader: true } && effectCameraHolder != null) effectCameraHolder.Show(effectPos, type);
     }
 
+    /// <summary>The world point of a cell's centre in the board effect layer.</summary>
+    public Vector3 CellWorldPosition(int row, int col)
+        => gridEffectsHolder?.TransformPoint(new Vector3(col, row, 0)) ?? new Vector3(col, row, 0);
+
     /// <summary>The pattern a shake uses after <paramref name="last"/>, from a draw in [0, count): a repeat takes the next one.</summary>
     public static int NextShakeIndex(int drawn, int last, int count) => drawn == last ? (drawn + 1) % count : drawn;
 
