@@ -39,6 +39,16 @@ public sealed class ElimCrossCmd : RingBlastCmd
         _view?.ShowAnim("suofang_zhadan", false, 0f, true);
     }
 
-    protected override void PlayBlastSound()
-        => SoundManager.Instance?.PlaySound(_power == EXTRA_LARGE_POWER ? "Powerup_ExtraLargeBomb" : "Powerup_LargeBomb");
+    /// <summary>The square blast at the centre, its sound, the ripple of a power 2 or 3 blast and the board shake.</summary>
+    protected override void PlayBlastEffect()
+    {
+        var effects = EffectController.Current;
+        effects?.ShowSquareWithSquare(new System.Numerics.Vector3(_centre.col, _centre.row, 0), _element?.color ?? ElementColor.None, _power, 0f);
+        SoundManager.Instance?.PlaySound(_power == EXTRA_LARGE_POWER ? "Powerup_ExtraLargeBomb" : "Powerup_LargeBomb");
+        if (effects == null) return;
+        var at = _view != null ? _view.Transform.Position : effects.CellWorldPosition(_centre.row, _centre.col);
+        if (_power == 2) effects.ShowEffectCameraHolder(at, EffectCameraHolder.EffectCameraType.EffectCross);
+        else if (_power == EXTRA_LARGE_POWER) effects.ShowEffectCameraHolder(at, EffectCameraHolder.EffectCameraType.EffectCrossAndCross);
+        effects.ShowEffectShakeBoard();
+    }
 }

@@ -137,6 +137,7 @@ public class ElimSquareCmd : BaseCommand, ISecondBombCommand
         else _view?.ShowSecondrySquare();
         _timeCount = 0;
         engine.PlayShakeSquareEffect(new GridPosition(_element.row, _element.col), _power + 5);
+        EffectController.Current?.ShowEffectShakeBoard();
     }
 
     void AfterSecondBlast(CellModel? centre)
@@ -156,7 +157,13 @@ public class ElimSquareCmd : BaseCommand, ISecondBombCommand
 
     void PlayEffect()
     {
-        if (_power == 1) SoundManager.Instance?.PlaySound("Powerup_SmallBomb");
+        var effects = EffectController.Current;
+        if (_power == 1)
+        {
+            effects?.ShowSBombEffect(_element.color, _row, _col);
+            SoundManager.Instance?.PlaySound("Powerup_SmallBomb");
+        }
+        else effects?.ShowSquareWithSquare(new System.Numerics.Vector3(_col, _row, 0), ElementColor.None, _power, 0f);
     }
 
     void NewElementBorn()

@@ -34,7 +34,7 @@ public class ElimSquareNoColorCmd : RingBlastCmd
         else if (_element.isSquareBomb) _view?.ShowAnim("suofang_shizi", false, 0f, true);
     }
 
-    protected override void PlayBlastSound()
+    protected override void PlayBlastEffect()
     {
         var sound = _power == 1 && _element!.isSquareBomb ? "Powerup_SmallBomb"
             : _power == EXTRA_LARGE_POWER ? "Powerup_ExtraLargeBomb" : "Powerup_LargeBomb";

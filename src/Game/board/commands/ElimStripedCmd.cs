@@ -106,10 +106,18 @@ public class ElimStripedCmd : BaseCommand
         => QDRuna.Actions.QDActionExtension.RunActions(view.GameObject,
             new QDRuna.Actions.QDDelayTime(delay), new QDRuna.Actions.QDCallFunc(() => view.Transform.LocalScale = System.Numerics.Vector3.Zero));
 
+    /// <summary>The line effects of the kind at the centre cell, the sound and the board shake.</summary>
     protected virtual void PlayBombEffect()
     {
+        var effects = EffectController.Current;
+        bool madeByColorBomb = _element is { isMadeByRainbow: true };
+        if (_bombType is BombType.Horizontal or BombType.Cross)
+            effects?.ShowHBombEffect(_hColor, _row, _col, 1f, _bombType != BombType.Cross && madeByColorBomb);
+        if (_bombType is BombType.Vertical or BombType.Cross)
+            effects?.ShowVBombEffect(_vColor, _row, _col, 1f, _bombType != BombType.Cross && madeByColorBomb);
         var sound = _bombType == BombType.Cross ? "Powerup_Combo_CrossBlast" : "Powerup_LineBlaster";
         SoundManager.Instance?.PlaySound(sound);
+        effects?.ShowEffectShakeBoard();
     }
 
     public override void Update(float deltaTime)

@@ -48,7 +48,8 @@ public abstract class RingBlastCmd : BaseCommand
     /// <summary>Whether the next ring may follow once exactly the step delay has passed, or only after more.</summary>
     protected virtual bool NextRingAtStepDelay => true;
 
-    protected abstract void PlayBlastSound();
+    /// <summary>The blast's sound and effects, played when the borders are hit, while the piece's view still stands.</summary>
+    protected abstract void PlayBlastEffect();
 
     public override void Start()
     {
@@ -76,7 +77,7 @@ public abstract class RingBlastCmd : BaseCommand
         foreach (var border in _gridModel?.GetRectBorders(c.row - _power, c.row + _power, c.col - _power, c.col + _power, true) ?? [])
             engine.EliminateBorder(border);
         _bombCount = 1;
-        PlayBlastSound();
+        PlayBlastEffect();
         _bombDone = true;
         _timeCount = ElimStepDelay;
         if (_view != null) _gridView?.DestroyItem(_view, true);

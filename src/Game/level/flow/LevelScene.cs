@@ -85,6 +85,8 @@ public static class LevelScene
         appear.boardRenderer.Transform.LocalPosition = new Vector3(0, 0, -CameraZ);
         appear.boardRenderer.SortingOrder = 100;
 
+        BuildEffects(root.Transform, camera, gridsHolder);
+
         var controller = Child<LevelController>(root.Transform, "LevelController");
         controller.bgHolder = bgHolder;
         controller.board = board;
@@ -96,6 +98,52 @@ public static class LevelScene
         if (UIManager.Instance is { } ui) ui.BackKeyScene = new LevelBackKeyScene();
         root.SetActive(true);
         if (controller.level?.currentGrid is { } grid) FitCamera(camera, effectCamera, grid);
+    }
+
+    /// <summary>
+    /// The effect controller with its three layers (board effects, effects above the board, flights over the HUD),
+    /// the fly camera that draws the last over the HUD and the bomb ripple's renderer.
+    /// </summary>
+    static void BuildEffects(Transform root, Camera camera, Transform gridsHolder)
+    {
+        int flyLayer = EffectController.FlyEffectsLayer;
+        camera.CullingMask &= ~(1 << flyLayer) & ~(1 << EffectCameraHolder.RippleLayer);
+        var flyCamera = Child<Camera>(camera.Transform, "FlyEffectsCamera");
+        flyCamera.ClearsBackground = false;
+        flyCamera.CullingMask = 1 << flyLayer;
+        flyCamera.Depth = 101;
+        flyCamera.FarClipPlane = MainCameraFar;
+
+        var effects = new GameObject("EffectController");
+        effects.SetActive(false);
+        effects.Transform.SetParent(root, false);
+        var controller = effects.AddComponent<EffectController>();
+        effects.AddComponent<EffectCommonManager>();
+        controller.gridEffectsHolder = Node(gridsHolder, "GridEffects");
+        controller.uiGridEffectsHolder = Node(gridsHolder, "UIGridEffects");
+        controller.uiGridEffectsHolder.LocalPosition = new Vector3(0, 0, -(int)GridHolderType.Curtains - 1);
+        controller.uiEffectsHolder = Node(root, "UIEffects");
+        controller.flyEffectsCamera = flyCamera;
+        controller.effectCameraHolder = EffectCameraHolderOf(camera);
+        effects.SetActive(true);
+    }
+
+    static EffectCameraHolder? EffectCameraHolderOf(Camera camera)
+    {
+        if (AssetUtility.InstantiatePrefab("Level/Effect/EffectCameraHolder") is not { } ripple) return null;
+        ripple.SetActive(false);
+        ripple.Transform.SetParent(camera.Transform, false);
+        var holder = ripple.GetComponent<EffectCameraHolder>();
+        if (holder == null) return null;
+        holder.levelCamera = camera;
+        return holder;
+    }
+
+    static Transform Node(Transform parent, string name)
+    {
+        var node = new GameObject(name).Transform;
+        node.SetParent(parent, false);
+        return node;
     }
 
     /// <summary>The camera shows the grid's camera window with a margin, at the screen's aspect.</summary>

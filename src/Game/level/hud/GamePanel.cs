@@ -26,8 +26,13 @@ public sealed class GamePanel : Behaviour
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
     sealed class Holder { public GamePanel? panel; }
 
+    const string LevelTargetsKey = nameof(ModelPropKey.LevelTargets);
+    const string LevelTargetsInstantlyKey = nameof(ModelPropKey.LevelTargetsInstantly);
+    const float GoalSlotWidth = 150;
+
     Text? _moves;
-    Text? _goals;
+    RectTransform? _goalsRow;
+    readonly List<GoalSlot> _goalSlots = [];
     readonly Dictionary<PropsType, (Image image, Text count)> _buttons = [];
 
     public static GamePanel? Instance => holder.Value.panel is { IsDestroyed: false } panel ? panel : null;
@@ -59,8 +64,7 @@ public sealed class GamePanel : Behaviour
         var top = Bar(root, "TopBar", 1f, 170);
         _moves = PopupBuilder.PlainLabel(top, "Moves", new Vector2(-330, 0), new Vector2(360, 150), 64);
         _moves.Color = Color.White;
-        _goals = PopupBuilder.PlainLabel(top, "Goals", new Vector2(190, 0), new Vector2(640, 150), 52);
-        _goals.Color = Color.White;
+        _goalsRow = (RectTransform)PopupBuilder.Node(top, "Goals", new Vector2(190, 0), new Vector2(640, 150)).Transform;
         var bottom = Bar(root, "BottomBar", 0f, 190);
         for (int i = 0; i < Boosters.Length; i++)
         {
@@ -95,6 +99,76 @@ public sealed class GamePanel : Behaviour
 
     bool _skipAccepted;
 
+    protected override void OnEnable()
+    {
+        ModelBinder.BindProp(LevelTargetsInstantlyKey, OnTargetFlightStarted);
+        ModelBinder.BindProp(LevelTargetsKey, OnTargetChanged);
+    }
+
+    protected override void OnDisable()
+    {
+        ModelBinder.UnbindProp(LevelTargetsInstantlyKey, OnTargetFlightStarted);
+        ModelBinder.UnbindProp(LevelTargetsKey, OnTargetChanged);
+    }
+
+    /// <summary>A goal item started flying here: its goal keeps showing it until it lands.</summary>
+    void OnTargetFlightStarted(object? change)
+    {
+        if (change is TargetModelInstantChangeInfo { targetModel: { } goal } && SlotOf(goal) is { } slot) slot.inFlight++;
+    }
+
+    /// <summary>A goal item landed (an animated drop of one): its goal lets it go and counts it as arrived.</summary>
+    void OnTargetChanged(object? change)
+    {
+        if (change is not TargetModelChangeInfo { changeValue: < 0, showAnim: true } info || SlotOf(info.targetModel) is not { } slot) return;
+        info.targetModel.NumFlyArrived -= info.changeValue;
+        slot.inFlight = Math.Max(0, slot.inFlight + info.changeValue);
+    }
+
+    GoalSlot? SlotOf(TargetModel goal) => _goalSlots.Find(s => s.goal == goal);
+
+    /// <summary>The world point of a goal's icon, where its items fly; the goals row's centre for an unknown goal.</summary>
+    public Vector3 GetRequireTargetPos(int index)
+    {
+        EnsureGoalSlots();
+        var node = index >= 0 && index < _goalSlots.Count ? _goalSlots[index].icon : _goalsRow;
+        return ScreenToBoardWorld(node);
+    }
+
+    /// <summary>The world point of the moves counter.</summary>
+    public Vector3 GetMovesPanelPos() => ScreenToBoardWorld(_moves?.Transform);
+
+    /// <summary>Where bonus coins fly: 0.2 units left of the coin counter, which the moves counter shows while moves turn into coins.</summary>
+    public Vector3 GetCoinPos() => GetMovesPanelPos() - new Vector3(0.2f, 0f, 0f);
+
+    /// <summary>Adds coins to the level's coin reward with the coin sound.</summary>
+    public void AddCash(int coins)
+    {
+        LevelController.Current?.AddCash(coins);
+        SoundManager.Instance?.GainCoins();
+    }
+
+    static Vector3 ScreenToBoardWorld(Transform? node)
+    {
+        if (node == null || Camera.Main is not { } camera) return Vector3.Zero;
+        var screen = RectTransformUtility.WorldToScreenPoint(null, node.Position);
+        var world = camera.ScreenToWorldPoint(new Vector3(screen, 0));
+        return world with { Z = 0 };
+    }
+
+    void EnsureGoalSlots()
+    {
+        if (_goalsRow == null || LevelController.Current?.level is not { } level) return;
+        if (_goalSlots.Count == level.targets.Count && _goalSlots.Select(s => s.goal).SequenceEqual(level.targets)) return;
+        foreach (var slot in _goalSlots) Destroy(slot.icon.GameObject);
+        _goalSlots.Clear();
+        for (int i = 0; i < level.targets.Count; i++)
+        {
+            var position = new Vector2((i - (level.targets.Count - 1) / 2f) * GoalSlotWidth, 12);
+            _goalSlots.Add(GoalSlot.Create(_goalsRow, level.targets[i], position));
+        }
+    }
+
     protected override void Update()
     {
         Refresh();
@@ -109,19 +183,14 @@ public sealed class GamePanel : Behaviour
     {
         if (LevelController.Current?.level is not { } level) return;
         if (_moves != null) _moves.Value = "Moves " + level.moves;
-        if (_goals != null) _goals.Value = string.Join("   ", level.targets.Select(GoalText));
+        EnsureGoalSlots();
+        foreach (var slot in _goalSlots) slot.Refresh();
         var user = GameManager.Instance?.User;
         foreach (var (prop, (image, count)) in _buttons)
         {
             count.Value = (user?.GetProp(prop, true) ?? 0).ToString();
             image.Color = prop == activeProp ? ActiveColor : ButtonColor;
         }
-    }
-
-    static string GoalText(TargetModel goal)
-    {
-        string name = goal.type == ItemType.Element ? ((ElementType)goal.subType == ElementType.Jelly ? goal.color.ToString() : ((ElementType)goal.subType).ToString()) : goal.type.ToString();
-        return goal.isComplete ? name + " done" : $"{name} {goal.GetRemainNum()}";
     }
 
     public void OnBoosterPressed(PropsType prop)
