@@ -8,7 +8,8 @@ using QDRuna.App;
 namespace QDRuna.Home;
 
 /// <summary>
-/// The home map scene, "LevelMapScene": the home environment controller at its root and the map camera. At start
+/// The home map scene, "LevelMapScene": the home environment controller at its root, the map camera, the
+/// cutscene manager with its overlay (skip button, typed text) and the scene's UI input. At start
 /// the launcher loads it beside the launch scene, where it loads its map behind the title screen; a later entry
 /// (back from a level) builds it on its own. Its load step is <see cref="LoadMap"/>, and the launch screens follow
 /// that step through <see cref="LoadProgress"/>.
@@ -23,6 +24,8 @@ public static class LevelMapScene
     /// <summary>Drawn before the launch scene's camera, so the title screen covers the map while it loads.</summary>
     const float MapCameraDepth = -10f;
     static readonly Color Lawn = new(0.55f, 0.74f, 0.42f);
+    const string CutsceneManagerTemplate = "Home/CutsceneManager";
+    const string CutsceneOverlayTemplate = "Home/UI-Overlay";
 
     sealed class State
     {
@@ -47,6 +50,9 @@ public static class LevelMapScene
         camera.Depth = MapCameraDepth;
         camera.CullingMask = ~(1 << Platform.UI.UIOverlay.Layer);
         var mapCamera = rig.AddComponent<MapCamera>();
+        AssetUtility.InstantiatePrefab(CutsceneManagerTemplate);
+        AssetUtility.InstantiatePrefab(CutsceneOverlayTemplate);
+        new GameObject("EventSystem").AddComponent<Platform.UI.Widgets.EventSystem>();
         state.Value.progress = 0;
         env.StartRoutine(LoadMap(env, mapCamera));
     }
