@@ -5,8 +5,8 @@ using QDRuna.Data;
 namespace QDRuna.App;
 
 /// <summary>
-/// Starts the game from the boot scene: it sets the save directory, applies the target frame rate, logs in as a
-/// guest through the server controller (the answer names the player, and so the save files) and then launches the
+/// Starts the game from the boot scene: it sets the save directory, applies the target frame rate, logs in (as the
+/// remembered account, else as a guest) through the server controller (the answer names the player, and so the save files) and then launches the
 /// persistent game manager, which loads the configuration and the player; a refused or failed login starts the
 /// game offline. Once launched, the bundles still missing are downloaded under the title with a progress bar.
 /// </summary>
@@ -28,7 +28,8 @@ public sealed class GameStart : Behaviour
         server.Init();
         server.Login(new ServerLoginRequest
         {
-            isGuest = true,
+            // A player who logged in with an account plays it again; everyone else starts as the device's guest.
+            isGuest = !server.IsLoginAccount,
             uid = UserModel.UID,
             loginPosition = ServerController.LoginPosition.Loading,
             loginFinishCall = OnGuestLogin,
