@@ -4,13 +4,15 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// The editable settings of the simulated SDK, "sdk/settings.json" in the data folder, made with defaults on
-/// first run: the channel id, the desktop account id used by account logins (16 hexadecimal digits made at
-/// random for each data folder), the club service address,
+/// first run: the channel id, the club service address, the account service address,
 /// VIP, the server parameters (the event schedule), the product-list parameters, the remote parameters, the
 /// ad configuration and the help and about texts.
 /// </summary>
 public sealed class SdkSettings
 {
+    /// <summary>The address of the account and cloud-archive server the devices share; empty keeps accounts on the device.</summary>
+    public const string AccountServiceSetting = "accountServiceUrl";
+
     readonly SdkState state;
 
     public SdkSettings(string directory)
@@ -29,8 +31,8 @@ public sealed class SdkSettings
     static IEnumerable<(string, JsonNode?)> Defaults()
     {
         yield return ("channelId", "9999999");
-        yield return (AccountService.DesktopAccountSetting, Platform.Device.SecretSettings.RandomHex(16));
         yield return ("clubServiceUrl", "");
+        yield return (AccountServiceSetting, "");
         yield return ("isVip", false);
         yield return ("gameParams", new JsonObject { ["Activities"] = new JsonArray(), ["ActivityIDs"] = new JsonArray() });
         yield return ("packParams", new JsonObject());
@@ -45,6 +47,11 @@ public sealed class SdkSettings
     public bool Flag(string key) => state.Root[key] is JsonValue v && v.TryGetValue(out bool b) && b;
 
     public JsonObject Object(string key) => state.Section(key);
+
+    public void Remove(string key)
+    {
+        if (state.Root.Remove(key)) state.Save();
+    }
 
     public void Set(string key, JsonNode? value)
     {

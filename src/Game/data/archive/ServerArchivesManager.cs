@@ -44,7 +44,12 @@ public sealed partial class ServerArchivesManager : MSingleton<ServerArchivesMan
     /// <summary>Counts download requests, so an answer to a request a newer login replaced is dropped.</summary>
     int _downloadSerial;
 
+    int _uploadsInFlight;
+
     public ArchivesStep Step => _archivesStep;
+
+    /// <summary>Uploads sent to the cloud service and not answered yet.</summary>
+    public int UploadsInFlight => _uploadsInFlight;
     public bool IsSyncing => _archivesStep == ArchivesStep.WaitArchivesSyncing;
     public bool CanUpload => _archivesStep == ArchivesStep.ArchivesUpload;
     public int ServerLevel => serverLevel;
@@ -223,7 +228,11 @@ public sealed partial class ServerArchivesManager : MSingleton<ServerArchivesMan
         var manager = GameManager.Instance;
         if (manager == null) return false;
         if (Platform.Phone.LoginToken.IsValidUid(login.preUID)) manager.SaveDataByUID(login.preUID);
-        return manager.SetUserAchiveByUID(login.uid);
+        bool found = manager.SetUserAchiveByUID(login.uid);
+        // A new player for the account has never uploaded: the time kept from the previous user must not make
+        // it look newer than the account's archive, which it would then overwrite.
+        if (!found && User is { } user) user.uploadArchiveTime = 0;
+        return found;
     }
 
     // ---- download and decision ----
@@ -361,7 +370,12 @@ public sealed partial class ServerArchivesManager : MSingleton<ServerArchivesMan
             callback?.Invoke(new UploadArchivesResult { result = ServerResultType.Success });
             return;
         }
-        ArchiveAPI.set(body.ToString(), (ok, archiveTime, _) => OnUploadAnswer(sent, ok, archiveTime, callback));
+        _uploadsInFlight++;
+        ArchiveAPI.set(body.ToString(), (ok, archiveTime, _) =>
+        {
+            _uploadsInFlight--;
+            OnUploadAnswer(sent, ok, archiveTime, callback);
+        });
     }
 
     void OnUploadAnswer(Dictionary<ArchiveType, string> sent, bool ok, long archiveTime, Action<UploadArchivesResult>? callback)

@@ -32,6 +32,7 @@ public sealed class ServerController : MSingleton<ServerController>
     public const string LoginAccountKey = "Server_LoginAccount";
     public const string VisitorUidKey = "visitorUid";
     public const string UsedUidsKey = "Key_HasUsedUIDs";
+    /// <summary>The desktop's account id, a secret of the data folder; the simulated account service reads the same one.</summary>
     public const string DesktopAccountSetting = "account.desktopId";
     const int DefaultHeartSeconds = 180;
     const double RetryLoginSeconds = 60;

@@ -17,7 +17,7 @@ public sealed class SaveSureWindow : FairyWindonBase
 
     static string KeyWord => LangConfig.Current.GetLangByKey("ui.saveSure_key");
 
-    public static void Open() => FairyUIManager.Instance?.ShowWindow<SaveSureWindow>(WindowName.SaveSureWindow, PackageName.UI,
+    public static SaveSureWindow? Open() => FairyUIManager.Instance?.ShowWindow<SaveSureWindow>(WindowName.SaveSureWindow, PackageName.UI,
         new FairyWindowInfo("tanru", "tanchu", null, null, true));
 
     protected override void OnInit()

@@ -19,7 +19,7 @@ public sealed class SavestateWindow : FairyWindonBase
     static ServerArchivesManager? Archives => ServerArchivesManager.Instance;
 
     /// <summary>Opens the window over whatever is shown, as the map action and the account screens do.</summary>
-    public static void Open() => FairyUIManager.Instance?.ShowWindow<SavestateWindow>(WindowName.SavestateWindow, PackageName.UI,
+    public static SavestateWindow? Open() => FairyUIManager.Instance?.ShowWindow<SavestateWindow>(WindowName.SavestateWindow, PackageName.UI,
         new FairyWindowInfo("tanru", "tanchu", null, null, true));
 
     protected override void OnInit()
