@@ -1,6 +1,6 @@
 using Platform.Phone.Sdk;
 using QDRuna.App;
-using QDRuna.Sdk;
+using AppBundle;
 
 namespace Game.Tests.App;
 
@@ -14,6 +14,7 @@ public sealed class GPAssetDownloaderTests : IDisposable
     {
         sdk = SimulatedSdk.Install(f.Runtime);
         f.WriteBundles();
+        AppBundleUtils.initEngine();
     }
 
     public void Dispose() => f.Dispose();

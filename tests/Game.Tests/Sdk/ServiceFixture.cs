@@ -18,6 +18,7 @@ public sealed class ServiceFixture : IDisposable
     readonly FrameworkRuntime fw = new(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
 
     public Runtime Runtime => fw.Runtime;
+    public ManualClock Clock => fw.Clock;
     public SimulatedSdk? Sdk { get; }
 
     public ServiceFixture(Road road)

@@ -4,7 +4,8 @@ public enum AdOutcome { Completed, Skipped }
 
 /// <summary>
 /// The desktop stand-in for a played ad: a count-down of <see cref="Duration"/> real seconds. A rewarded video
-/// can be skipped, which forfeits the reward; an interstitial only counts down. One ad plays at a time.
+/// can be skipped, which forfeits the reward; an interstitial can be closed at any time, which counts as seen.
+/// One ad plays at a time.
 /// </summary>
 public sealed class RewardedAdDialog
 {
@@ -37,6 +38,11 @@ public sealed class RewardedAdDialog
     public void Skip()
     {
         if (IsShowing && IsRewarded) End(AdOutcome.Skipped);
+    }
+
+    public void Close()
+    {
+        if (IsShowing && !IsRewarded) End(AdOutcome.Completed);
     }
 
     void End(AdOutcome outcome)

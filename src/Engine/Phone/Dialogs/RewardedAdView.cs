@@ -4,10 +4,11 @@ using Platform.Rendering;
 
 namespace Platform.Phone.Dialogs;
 
-/// <summary>The played ad on screen: a count-down, and for rewarded videos a Skip button.</summary>
+/// <summary>The played ad on screen: a rewarded video counts down with a Skip button; an interstitial is a card with a Close button.</summary>
 public sealed class RewardedAdView : OverlayView
 {
     public static readonly Vector2 SkipAt = new(0f, -1.2f);
+    public static readonly Vector2 CloseAt = new(0f, -1.2f);
 
     RewardedAdDialog? dialog;
     TextRenderer? countdown;
@@ -28,6 +29,8 @@ public sealed class RewardedAdView : OverlayView
         countdown = Text("Countdown", new Vector2(0, 0.2f), 0.6f);
         if (dialog.IsRewarded)
             Button("Skip", SkipAt, new Vector2(1.6f, 0.7f), new Color(0.75f, 0.75f, 0.75f), () => dialog.Skip());
+        else
+            Button("Close", CloseAt, new Vector2(1.6f, 0.7f), new Color(0.85f, 0.45f, 0.4f), () => dialog.Close());
     }
 
     protected override void Refresh()

@@ -5,19 +5,26 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// "com.games.gp.sdks.AdAPIV2": the ad networks. Ad events go to the object named by "setEventObjName" with
-/// {revert, code, msg}, "revert" carrying the unit's own dictionary back. "LoadAd" answers "onLoadSuccess" for
-/// each listed unit after <see cref="LoadSeconds"/>. "ShowAd" plays the count-down dialog (a negative position
-/// is a rewarded video, which can be skipped): "onStartShow", then "onPlaySuccess" or "onPlayFail" (code 6
+/// {revert, code, msg}, "revert" carrying the unit's own dictionary back. The configuration request answers the
+/// setting "adConfig" (empty by default); the default configuration is "Sdk/AdDefaultConfig.json" of the game's
+/// data. "LoadAd" answers each listed unit after a short delay drawn from a seeded source (at most
+/// <see cref="LoadSeconds"/>): "onLoadFail" for the unit ids the setting "adFailUnits" lists, else
+/// "onLoadSuccess". "ShowAd" plays the ad screen (a negative position is a rewarded video, which can be
+/// skipped; an interstitial can be closed): "onStartShow", then "onPlaySuccess" or "onPlayFail" (code 6
 /// skipped, 4 another ad playing), then "onClose". Logs go to the event log.
 /// </summary>
 public sealed class AdApiClass : SimulatedJavaClass
 {
     public const string ClassName = "com.games.gp.sdks.AdAPIV2";
     public const float LoadSeconds = 1f;
+    public const string DefaultConfigFile = "Sdk/AdDefaultConfig.json";
+    public const string FailUnitsSetting = "adFailUnits";
+    const int LoadSeed = 20261227;
     public const int SkippedCode = 6;
     public const int PlayingCode = 4;
 
     readonly SdkContext context;
+    readonly Random loadDelays = new(LoadSeed);
     string eventObject = "";
     JsonNode? showing;
 
@@ -29,7 +36,7 @@ public sealed class AdApiClass : SimulatedJavaClass
         Dialog.Finished += OnFinished;
         OnVoid("setEventObjName", a => eventObject = a.Text(0));
         OnVoid("getAdConfig", a => context.Reply(a.Text(0), a.Text(1), context.Settings.Text("adConfig")));
-        On("getDefaultAdConfig", _ => context.Settings.Text("adConfig"));
+        On("getDefaultAdConfig", _ => DefaultConfig());
         On("hasAdType", _ => true);
         OnVoid("LoadAd", a => Load(a.Text(1)));
         OnVoid("ShowAd", a => Show(a.Int(0), a.Text(1)));
@@ -45,8 +52,20 @@ public sealed class AdApiClass : SimulatedJavaClass
     void Load(string unitsJson)
     {
         if (SdkReply.Parse(unitsJson) is not JsonArray units) return;
+        var failing = context.Settings.Texts(FailUnitsSetting);
         foreach (var unit in units)
-            Send("onLoadSuccess", unit, 0, "", LoadSeconds);
+        {
+            float delay = LoadSeconds * (0.5f + 0.5f * (float)loadDelays.NextDouble());
+            bool fails = failing.Contains((string?)unit?["unit"] ?? "");
+            if (fails) Send("onLoadFail", unit, 3, "no fill", delay);
+            else Send("onLoadSuccess", unit, 0, "", delay);
+        }
+    }
+
+    string DefaultConfig()
+    {
+        var path = Path.Combine(context.Runtime.Paths.StreamingAssetsPath, DefaultConfigFile);
+        return File.Exists(path) ? File.ReadAllText(path) : "";
     }
 
     void Show(int position, string unitJson)

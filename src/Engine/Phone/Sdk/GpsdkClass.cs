@@ -12,11 +12,12 @@ public sealed class GpsdkClass : SimulatedJavaClass
 {
     public const string ClassName = "com.games.gp.sdks.account.GPSDK";
     public const string LinkObject = "SDKLinkUI";
+    public const string PrivacyPageSetting = "privacyPageUrl";
 
     static readonly string[] Recorded =
     [
         "getAdPage", "showMailDialog", "jumpToFBPage", "showActivityDialog", "jumpToGP", "showGoogleReviewPage",
-        "sendJoinGroupPageShow", "openPrivacyPage", "sendFBEvent", "sendFBValueEvent", "showToastT", "showTestToast",
+        "sendJoinGroupPageShow", "sendFBEvent", "sendFBValueEvent", "showToastT", "showTestToast",
         "requestPermission", "showDialog", "setPlayerScore", "setPlayerDayCharge", "setPlayerTotalPrice",
         "setPlayerLevel", "setPlayerDropCount",
     ];
@@ -69,6 +70,7 @@ public sealed class GpsdkClass : SimulatedJavaClass
         OnVoid("uploadRankScoreT", a => context.Reply(LinkObject, a.Text(1), SdkReply.Success()));
         OnVoid("getRanksDataT", a => context.Reply(LinkObject, a.Text(0), SdkReply.Success(new JsonArray())));
         OnVoid("exitGame", _ => context.Runtime.Quit());
+        OnVoid("openPrivacyPage", a => OpenPrivacyPage(a));
         foreach (var method in Recorded) OnVoid(method, a => context.Events.Record(ClassName, method, a));
     }
 
@@ -86,6 +88,15 @@ public sealed class GpsdkClass : SimulatedJavaClass
         long id = Pushes.Schedule(at, a.Text(1), a.Text(2));
         context.Events.Record(ClassName, "push", a);
         context.Reply(a.Text(3), a.Text(4), SdkReply.Success(new JsonObject { ["id"] = id }));
+    }
+
+    /// <summary>Opens the address of the setting "privacyPageUrl" (http or https only) and records the call.</summary>
+    void OpenPrivacyPage(JavaArgs a)
+    {
+        context.Events.Record(ClassName, "openPrivacyPage", a);
+        var address = context.Settings.Text(PrivacyPageSetting);
+        if (address == "") Log.Warning($"[Phone] The privacy page has no address: set \"{PrivacyPageSetting}\" in sdk/settings.json.");
+        else Device.UrlLauncher.Open(address);
     }
 
     string? Remote(string key) => context.Settings.Object("remoteParams")[key] is JsonValue v ? v.ToString() : null;

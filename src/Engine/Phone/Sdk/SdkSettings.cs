@@ -4,9 +4,9 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// The editable settings of the simulated SDK, "sdk/settings.json" in the data folder, made with defaults on
-/// first run: the channel id, the club service address, the account service address,
-/// VIP, the server parameters (the event schedule), the product-list parameters, the remote parameters, the
-/// ad configuration and the help and about texts.
+/// first run: the channel id, the club service, account service, asset-pack and privacy-page addresses, VIP, the
+/// server parameters (the event schedule), the product-list parameters, the remote parameters, the ad
+/// configuration and the help and about texts.
 /// </summary>
 public sealed class SdkSettings
 {
@@ -33,11 +33,14 @@ public sealed class SdkSettings
         yield return ("channelId", "9999999");
         yield return ("clubServiceUrl", "");
         yield return (AccountServiceSetting, "");
+        yield return (AppBundleClass.PackUrlSetting, "");
+        yield return (GpsdkClass.PrivacyPageSetting, "");
         yield return ("isVip", false);
         yield return ("gameParams", new JsonObject { ["Activities"] = new JsonArray(), ["ActivityIDs"] = new JsonArray() });
         yield return ("packParams", new JsonObject());
         yield return ("remoteParams", new JsonObject());
         yield return ("adConfig", "");
+        yield return (AdApiClass.FailUnitsSetting, new JsonArray());
         yield return ("helpText", "help");
         yield return ("aboutText", "about");
     }
@@ -47,6 +50,10 @@ public sealed class SdkSettings
     public bool Flag(string key) => state.Root[key] is JsonValue v && v.TryGetValue(out bool b) && b;
 
     public JsonObject Object(string key) => state.Section(key);
+
+    /// <summary>A list of texts; none when the setting is missing or no list.</summary>
+    public IReadOnlyList<string> Texts(string key)
+        => state.Root[key] is JsonArray list ? [.. list.Select(v => v is JsonValue t ? t.ToString() : "")] : [];
 
     public void Remove(string key)
     {

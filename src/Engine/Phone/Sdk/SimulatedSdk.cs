@@ -2,7 +2,7 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// The desktop phone: installs every simulated Java class of the maker's SDK into a runtime's bridge, with
-/// state in "sdk/" of the data folder, and counts down the ad dialog once a frame.
+/// state in "sdk/" of the data folder; once a frame it counts down the ad dialog and reports asset-pack progress.
 /// </summary>
 public sealed class SimulatedSdk : IFrameSystem
 {
@@ -11,6 +11,7 @@ public sealed class SimulatedSdk : IFrameSystem
     public GpsdkClass Platform { get; }
     public PaymentClass Payment { get; }
     public AdApiClass Ads { get; }
+    public AppBundleClass AppBundles { get; }
 
     SimulatedSdk(Runtime runtime)
     {
@@ -19,6 +20,7 @@ public sealed class SimulatedSdk : IFrameSystem
         Platform = new GpsdkClass(Context, Accounts);
         Payment = new PaymentClass(Context);
         Ads = new AdApiClass(Context);
+        AppBundles = new AppBundleClass(Context);
 
         var classes = Context.Bridge.Classes;
         classes.Register(new AccountApiClass(Context, Accounts));
@@ -31,12 +33,16 @@ public sealed class SimulatedSdk : IFrameSystem
         foreach (var name in new[] { ClubServiceClass.Team, ClubServiceClass.Mail, ClubServiceClass.Message, ClubServiceClass.Rank })
             classes.Register(new ClubServiceClass(name, Context, Accounts));
         classes.Register(new StatFsClass());
-        classes.Register(new AppBundleClass(Context));
+        classes.Register(AppBundles);
         runtime.AddLateSystem(this);
     }
 
     /// <summary>Installs the simulated SDK into the runtime's phone bridge.</summary>
     public static SimulatedSdk Install(Runtime runtime) => new(runtime);
 
-    public void Tick(TimeState time) => Ads.Dialog.Advance(time.UnscaledDeltaTime);
+    public void Tick(TimeState time)
+    {
+        Ads.Dialog.Advance(time.UnscaledDeltaTime);
+        AppBundles.Tick();
+    }
 }

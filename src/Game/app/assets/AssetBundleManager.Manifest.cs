@@ -45,7 +45,7 @@ public sealed partial class AssetBundleManager
 
     /// <summary>Where an asset of a delivered store asset pack lies; the empty text when no pack holds it.</summary>
     public static string GetGPLocalAssetPath(string bundleName, string assetName)
-        => QDRuna.Sdk.AppBundleUtils.getAssetsPath(bundleName, assetName)?.path ?? "";
+        => AppBundle.AppBundleUtils.getAssetsPath(bundleName, assetName)?.path ?? "";
 
     /// <summary>
     /// Whether the bundle file can be opened; every bundle counts as present with the start-up switch hasAllBundle.

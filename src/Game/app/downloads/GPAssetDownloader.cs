@@ -1,5 +1,5 @@
 using Platform;
-using QDRuna.Sdk;
+using AppBundle;
 
 namespace QDRuna.App;
 

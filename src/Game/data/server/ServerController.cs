@@ -1,5 +1,5 @@
 using System.Globalization;
-using LStarnook.Common;
+using LSDKInterface.API;
 using LStarnook.Heart;
 using LStarnook.User;
 using Platform;

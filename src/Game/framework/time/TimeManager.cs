@@ -38,12 +38,12 @@ public sealed class TimeManager : MSingleton<TimeManager>
     public float checkInterval = 5f;
 
     long _serverTime = -1;
-    float _serverTimeUpdateTime;
+    double _serverTimeUpdateTime;
     long _serverTimeUpdateTimeDelta;
     bool _serverTimeValid;
     bool _isConnectActive;
-    float _checkTimeCount;
-    float _lastTime;
+    double _checkTimeCount;
+    double _lastTime;
     long _lastLocalRefreshTime;
     bool? _lastConnectivity;
 
@@ -77,7 +77,7 @@ public sealed class TimeManager : MSingleton<TimeManager>
         _serverTime = (long)TimeUtil.GetUTCTimestamp(time);
         _serverTimeValid = true;
         _isConnectActive = true;
-        _serverTimeUpdateTime = Time.RealtimeSinceStartup;
+        _serverTimeUpdateTime = Time.RealtimeSinceStartupAsDouble;
         _serverTimeUpdateTimeDelta = 0;
     }
 
@@ -181,7 +181,7 @@ public sealed class TimeManager : MSingleton<TimeManager>
     void CountDownToCheck()
     {
         if (_checkTimeCount <= 0) return;
-        _checkTimeCount -= Time.DeltaTime;
+        _checkTimeCount -= Time.DeltaTimeAsDouble;
         if (_checkTimeCount > 0) return;
         _checkTimeCount = 0;
         UpdateInfo();
@@ -189,7 +189,7 @@ public sealed class TimeManager : MSingleton<TimeManager>
 
     void LocalCrossDayUpdate()
     {
-        if (Time.DeltaTime > 0) _lastTime += Time.DeltaTime;
+        if (Time.DeltaTimeAsDouble > 0) _lastTime += Time.DeltaTimeAsDouble;
         if (_lastTime <= checkInterval) return;
         if (IsCrossDayLocal(_lastLocalRefreshTime, false)) EventManager.ExecuteEvent(LocalCrossDayEvent);
         _lastTime = 0;
@@ -198,7 +198,7 @@ public sealed class TimeManager : MSingleton<TimeManager>
 
     void RefreshServerTime()
     {
-        if (_serverTime != -1) _serverTimeUpdateTimeDelta = (long)(Time.RealtimeSinceStartup - _serverTimeUpdateTime);
+        if (_serverTime != -1) _serverTimeUpdateTimeDelta = (long)(Time.RealtimeSinceStartupAsDouble - _serverTimeUpdateTime);
     }
 
     /// <summary>

@@ -12,7 +12,7 @@ public sealed class Timmer : Behaviour
     sealed class Clocks
     {
         public Timmer? instance;
-        public float gameForegroundTime;
+        public double gameForegroundTime;
         public double localTimeStamp;
         public double localTimeStampLocal;
 
@@ -28,7 +28,7 @@ public sealed class Timmer : Behaviour
     static readonly RuntimeScoped<Clocks> clocks = new(() => new Clocks());
 
     public static Timmer? instance => clocks.Value.instance;
-    public static float gameForegroundTime => clocks.Value.gameForegroundTime;
+    public static double gameForegroundTime => clocks.Value.gameForegroundTime;
     public static double localTimeStamp => clocks.Value.localTimeStamp;
     public static double localTimeStampLocal => clocks.Value.localTimeStampLocal;
 
@@ -43,7 +43,7 @@ public sealed class Timmer : Behaviour
             return;
         }
         c.instance = this;
-        c.gameForegroundTime = 0f;
+        c.gameForegroundTime = 0;
         DontDestroyOnLoad(GameObject);
         c.ReadFromClocks();
     }
@@ -58,10 +58,10 @@ public sealed class Timmer : Behaviour
         }
         else
         {
-            c.localTimeStamp += Time.UnscaledDeltaTime;
-            c.localTimeStampLocal += Time.UnscaledDeltaTime;
+            c.localTimeStamp += Time.UnscaledDeltaTimeAsDouble;
+            c.localTimeStampLocal += Time.UnscaledDeltaTimeAsDouble;
         }
-        c.gameForegroundTime += Time.DeltaTime;
+        c.gameForegroundTime += Time.DeltaTimeAsDouble;
     }
 
     protected override void OnApplicationPause(bool paused)

@@ -32,8 +32,12 @@ public sealed class SDKInit : Behaviour
         set => parameters.Value.serverTime = value;
     }
 
-    /// <summary>Registers the game's data adapter with the platform SDK.</summary>
-    protected override void Start() => UDataSupport.Instance = new Economy.USDKDataSupport();
+    /// <summary>Registers the game's data adapter with the platform SDK and starts the ad module.</summary>
+    protected override void Start()
+    {
+        UDataSupport.Instance = new Economy.USDKDataSupport();
+        LAdModule.LAdsAPI.InitSDK();
+    }
 
     /// <summary>The width kept free for the notch.</summary>
     public static float offset = 150;

@@ -1,14 +1,26 @@
+using LSDKInterface.GP;
+using LSDKInterface.Inf;
+using LSDKInterface.PC;
 using LStarnook.Internal;
+using UCommonModule.Extension;
 
-namespace LStarnook.Common;
+namespace LSDKInterface.API;
 
-/// <summary>The platform's common service: the request to delete the player's account.</summary>
+/// <summary>The platform's common service: the store's review page, the game's store page, and the request to delete the player's account.</summary>
 public static class LCommonAPI
 {
-    /// <summary>Asks for the account's deletion; the callback gets whether the request was taken.</summary>
-    public static void AccountCancellation(Action<bool> callback)
-        => ServiceCall.Send("AccountCancellation",
-            raw => callback(UCommonModule.Extension.JsonExtension.optInt(ServiceCall.ReplyObject(raw), "status", 0) == 1),
-            (name, method) => AndroidHelper.CallStatic(AndroidHelper.GP.GPSDKJAVA, "AccountLogout", name, method),
-            () => callback(false));
+    static readonly ServiceImplementation<ICommon> impl = new(() => new Common_Editor(), () => new Common_GP());
+
+    public static ICommon Impl => impl.Value;
+
+    public static void JumpStoreCommentPage() => Impl.JumpStoreCommentPage();
+
+    public static void JumpStoreAppPage() => Impl.JumpStoreAppPage();
+
+    /// <summary>Asks for the account's deletion; the callback, when given, gets whether the reply's status is 1 (false at once when refused).</summary>
+    public static void AccountCancellation(Action<bool>? callback)
+    {
+        void OnReply(string raw) => callback?.Invoke(JsonExtension.optInt(ServiceCall.ReplyObject(raw), "status", 0) == 1);
+        ServiceCall.Send("AccountCancellation", OnReply, Impl.AccountCancellation, () => OnReply(""));
+    }
 }

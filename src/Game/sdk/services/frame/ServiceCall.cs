@@ -17,6 +17,10 @@ internal static class ServiceCall
         answerEmpty();
     }
 
+    /// <summary>A request whose caller reads the raw reply text; a refused one answers the empty text.</summary>
+    public static void SendText(string tag, Action<string> callback, Func<string, string, bool> request)
+        => Send(tag, callback, request, () => callback(""));
+
     /// <summary>A reply as a JSON object, or nothing when it is empty or not an object.</summary>
     public static QDJSONObject? ReplyObject(string raw) => QDJSON.Deserialize(raw) is { isDict: true } json ? json : null;
 }

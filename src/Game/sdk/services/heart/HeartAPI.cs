@@ -1,3 +1,4 @@
+using LStarnook.Heart.Plat;
 using LStarnook.Internal;
 
 namespace LStarnook.Heart;
@@ -5,9 +6,10 @@ namespace LStarnook.Heart;
 /// <summary>The heart service: one heartbeat, answered once with the reply text (server time and next interval).</summary>
 public static class HeartAPI
 {
+    static readonly ServiceImplementation<IHeart> impl = new(() => new HeartEditor(), () => new HeartGP());
+
+    public static IHeart Impl => impl.Value;
+
     /// <summary>The callback gets the reply text, or "" when the request was refused.</summary>
-    public static void Heart(Action<string> callback)
-        => ServiceCall.Send("Heart", callback,
-            (name, method) => AndroidHelper.CallStatic(AndroidHelper.GP.AccountJAVA, "doHeart", name, method),
-            () => callback(""));
+    public static void Heart(Action<string> callback) => ServiceCall.SendText("Heart", callback, Impl.Heart);
 }

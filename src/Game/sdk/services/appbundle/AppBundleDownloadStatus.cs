@@ -1,4 +1,4 @@
-namespace QDRuna.Sdk;
+namespace AppBundle;
 
 /// <summary>The status of a store asset-pack download as the phone's asset-pack engine reports it.</summary>
 public enum AppBundleDownloadStatus

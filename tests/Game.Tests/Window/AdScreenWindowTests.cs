@@ -1,0 +1,45 @@
+using Engine.Tests.Window;
+using Game.Tests.Sdk.Ads;
+using LAdModule;
+using LAdModule.Basic;
+using LAdModule.Items;
+using Platform;
+using Platform.Phone.Sdk;
+using Platform.Rendering;
+
+namespace Game.Tests.Window;
+
+[Collection("Window")]
+public class AdScreenWindowTests
+{
+    /// <summary>Asks for a rewarded video at the mailbox's position once one is loaded.</summary>
+    sealed class VideoRequester : Behaviour
+    {
+        public AdStatus? answer;
+
+        protected override void Update()
+        {
+            if (answer == null && LAdsAPI.hasReadyAd(-3, AdType.Video)) answer = LAdsAPI.ShowAd(-3, _ => { });
+        }
+    }
+
+    [Fact]
+    public void A_rewarded_video_shows_its_count_down_screen()
+    {
+        VideoRequester? requester = null;
+        var frame = WindowCapture.Run("ad-rewarded-video", runtime =>
+        {
+            runtime.Screen.SetSize(1280, 720);
+            SimulatedSdk.Install(runtime);
+            GHandler.Timers = new ManualWorkerTimers();
+            new GameObject("Camera").AddComponent<Camera>().BackgroundColor = Color.Black;
+            LAdsAPI.InitSDK();
+            requester = new GameObject("Requester").AddComponent<VideoRequester>();
+        }, frames: 120);
+
+        Assert.Equal(AdStatus.PLAYING, requester!.answer);
+        var panel = new Color(0.95f, 0.95f, 0.92f).ToRgba32();
+        int x = frame.Width / 2 - 160;
+        Assert.True(frame.GetPixel(x, frame.Height / 2 + 130).ToRgba32() == panel || frame.GetPixel(x, frame.Height / 2 - 130).ToRgba32() == panel);
+    }
+}
