@@ -17,9 +17,11 @@ public static class DesktopGame
     public static LoopbackServers Boot(Runtime runtime, CommandLine options)
     {
         GameBaseInit.Profile = options.Development ? BuildProfile.Development : BuildProfile.Release;
-        SimulatedSdk.Install(runtime);
+        var sdk = SimulatedSdk.Install(runtime);
         GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
         var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath);
+        // Accounts and their cloud archives live on the servers, so devices that share an account share its archive.
+        sdk.Context.AccountServiceUrl = servers.MainBaseUrl;
         AssetBundleManager.DefaultServerAssetsUrl = servers.ContentBaseUrl;
         QDRuna.Data.GameServerHelper.DefaultServerUrl = servers.GatewayBaseUrl;
         Log.Info($"[Program] {GameBaseInit.Profile} profile; loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");

@@ -1,3 +1,4 @@
+using Game.Servers.Accounts;
 using Game.Servers.Content;
 using Game.Servers.Gateway;
 using Game.Servers.Http;
@@ -11,7 +12,8 @@ namespace Game.Servers;
 
 /// <summary>
 /// The maker's servers as loopback stand-ins, in one process with the game or a test:
-/// the game gateway ("/gateway", "/gateway/v1"), the content server ("/content/" + file name) and the first
+/// the game gateway ("/gateway", "/gateway/v1"), the content server ("/content/" + file name), the shared
+/// account and cloud-archive service ("/sdk/") and the first
 /// rank endpoint on <see cref="MainBaseUrl"/>, and the second rank endpoint on <see cref="SecondRankBaseUrl"/>.
 /// Their state lives in one database, "servers/servers.db" of the data folder, and persists across restarts;
 /// the JSON stores of earlier versions are imported into it once. The signing key is the
@@ -31,6 +33,7 @@ public sealed class LoopbackServers : IDisposable
     public GameGateway Gateway { get; }
     public ContentServer Content { get; }
     public RankService Ranks { get; }
+    public AccountArchiveService Accounts { get; }
 
     public string MainBaseUrl => main.BaseUrl;
     public string GatewayBaseUrl => main.BaseUrl;
@@ -53,6 +56,7 @@ public sealed class LoopbackServers : IDisposable
         Directory.CreateDirectory(contentDirectory);
         Content = new ContentServer(contentDirectory, options.PackagedContentDirectory ?? PackagedContent());
         Ranks = new RankService(store, tokenKey);
+        Accounts = new AccountArchiveService(store, tokenKey, options.Clock);
 
         main = new LoopbackHttpServer(options.MainPort, RouteMain, options.Limits);
         secondRank = new LoopbackHttpServer(options.SecondRankPort, r => Ranks.Handle(r, RankEndpoint.Second), options.Limits);
@@ -69,6 +73,7 @@ public sealed class LoopbackServers : IDisposable
     {
         if (request.Path.StartsWith(GameGateway.Prefix, StringComparison.Ordinal)) return Gateway.Handle(request);
         if (request.Path.StartsWith(ContentServer.PathPrefix, StringComparison.Ordinal)) return Content.Handle(request);
+        if (request.Path.StartsWith(AccountArchiveService.Prefix, StringComparison.Ordinal)) return Accounts.Handle(request);
         return Ranks.Handle(request, RankEndpoint.First);
     }
 

@@ -37,6 +37,18 @@ public sealed class SecretSettings
         }
     }
 
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing what was there.</summary>
+    public void Set(string key, string value)
+    {
+        lock (Gate)
+        {
+            var all = Load();
+            all[key] = value;
+            JsonFile.WriteObject(file, all);
+            Log.Info($"[SecretSettings] Changed the setting '{key}'.");
+        }
+    }
+
     /// <summary>A stored key of <paramref name="hexDigits"/> lower-case hexadecimal digits, made at random when absent.</summary>
     public string GetOrCreateHexKey(string key, int hexDigits)
         => GetOrCreate(key, () => RandomHex(hexDigits));

@@ -24,6 +24,16 @@ public interface IServerSession
     /// <summary>The player's place (1 for the highest), or 0 when the player has no score.</summary>
     int PlaceOf(RankTable table, string uid);
 
+    /// <summary>The record of a named account of the account service as JSON text, or null for an unknown account.</summary>
+    string? ReadAccount(string account);
+    void WriteAccount(string account, string uid, string json);
+    /// <summary>Whether some account already plays the user id.</summary>
+    bool IsAccountUid(string uid);
+
+    /// <summary>A player's cloud archive (its parts and archive time) as JSON text, or null when none was uploaded.</summary>
+    string? ReadArchive(string uid);
+    void WriteArchive(string uid, string json);
+
     /// <summary>Keeps a record that could not be read, so that nothing is lost when it is replaced.</summary>
     void KeepDamaged(string source, string key, string text);
 }

@@ -4,7 +4,7 @@ using System.Data.Common;
 namespace Game.Servers.Storage;
 
 /// <summary>
-/// The servers' state in an SQL database through plain ADO.NET: players, rank scores (indexed by score so a
+/// The servers' state in an SQL database through plain ADO.NET: players, accounts and their cloud archives, rank scores (indexed by score so a
 /// list or a place is a query, not a sort) and damaged records kept aside. Transactions run one at a time in
 /// this process; the connection factory says which database.
 /// </summary>
@@ -15,6 +15,8 @@ public sealed class SqlServerStore : IServerStore
         "CREATE TABLE IF NOT EXISTS players (uid TEXT NOT NULL PRIMARY KEY, data TEXT NOT NULL)",
         "CREATE TABLE IF NOT EXISTS rank_scores (kind TEXT NOT NULL, type TEXT NOT NULL, uid TEXT NOT NULL, score REAL NOT NULL, PRIMARY KEY (kind, type, uid))",
         "CREATE INDEX IF NOT EXISTS rank_scores_by_score ON rank_scores (kind, type, score DESC, uid)",
+        "CREATE TABLE IF NOT EXISTS accounts (account TEXT NOT NULL PRIMARY KEY, uid TEXT NOT NULL UNIQUE, data TEXT NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS archives (uid TEXT NOT NULL PRIMARY KEY, data TEXT NOT NULL)",
         "CREATE TABLE IF NOT EXISTS damaged_records (id INTEGER PRIMARY KEY, source TEXT NOT NULL, record_key TEXT NOT NULL, text TEXT NOT NULL, kept_at TEXT NOT NULL)",
     ];
 
@@ -86,6 +88,22 @@ public sealed class SqlServerStore : IServerStore
                 [.. Keys(table, uid), ("score", score)]);
             return Convert.ToInt32(above, System.Globalization.CultureInfo.InvariantCulture) + 1;
         }
+
+        public string? ReadAccount(string account)
+            => Scalar("SELECT data FROM accounts WHERE account = @account", ("account", account)) as string;
+
+        public void WriteAccount(string account, string uid, string json)
+            => Execute("INSERT INTO accounts (account, uid, data) VALUES (@account, @uid, @data) ON CONFLICT (account) DO UPDATE SET data = excluded.data",
+                ("account", account), ("uid", uid), ("data", json));
+
+        public bool IsAccountUid(string uid)
+            => Convert.ToInt32(Scalar("SELECT COUNT(*) FROM accounts WHERE uid = @uid", ("uid", uid)), System.Globalization.CultureInfo.InvariantCulture) > 0;
+
+        public string? ReadArchive(string uid)
+            => Scalar("SELECT data FROM archives WHERE uid = @uid", ("uid", uid)) as string;
+
+        public void WriteArchive(string uid, string json)
+            => Execute("INSERT INTO archives (uid, data) VALUES (@uid, @data) ON CONFLICT (uid) DO UPDATE SET data = excluded.data", ("uid", uid), ("data", json));
 
         public void KeepDamaged(string source, string key, string text)
             => Execute("INSERT INTO damaged_records (source, record_key, text, kept_at) VALUES (@source, @key, @text, @at)",

@@ -1,3 +1,4 @@
+using Platform.Device;
 using System.Text.Json.Nodes;
 using Platform.Phone;
 using Platform.Phone.Sdk;
@@ -51,7 +52,7 @@ public sealed class AccountServiceTests : IDisposable
         Assert.Equal(1, (int)first["guest_bind"]!);
         Assert.Equal(1, f.Runtime.Preferences.GetInt(AccountService.BindRecordPreference));
 
-        f.Sdk.Context.Settings.Set(AccountService.DesktopAccountSetting, "00000000000000b2");
+        SecretSettings.For(f.Runtime).Set(AccountService.DesktopAccountSetting, "00000000000000b2");
         var other = Login(guest: false)["data"]!;
         Assert.NotEqual(guest, (string)other["uid"]!);
         Assert.Equal(0, (int)other["guest_bind"]!);
@@ -63,10 +64,11 @@ public sealed class AccountServiceTests : IDisposable
     [Fact]
     public void The_desktop_account_id_is_a_setting_of_sixteen_hex_digits_kept_across_restarts()
     {
-        var id = f.Sdk.Context.Settings.Text(AccountService.DesktopAccountSetting);
+        var id = f.Sdk.Accounts.DesktopAccountId;
         Assert.Matches("^[0-9a-f]{16}$", id);
         f.Restart();
-        Assert.Equal(id, f.Sdk.Context.Settings.Text(AccountService.DesktopAccountSetting));
+        Assert.Equal(id, f.Sdk.Accounts.DesktopAccountId);
+        Assert.Equal(id, SecretSettings.For(f.Runtime).GetOrCreate(AccountService.DesktopAccountSetting, () => "other"));
     }
 
     [Fact]

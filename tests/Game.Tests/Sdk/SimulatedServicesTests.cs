@@ -54,13 +54,13 @@ public sealed class SimulatedServicesTests : IDisposable
         var guest = Login(guest: true);
         ArchiveAPI.set("""{"C1":"x"}""", (_, _, _) => { });
         f.Deliver();
-        f.Sdk!.Context.Settings.Set(AccountService.DesktopAccountSetting, "0123456789abcdef");
+        SecretSettings.For(f.Runtime).Set(AccountService.DesktopAccountSetting, "0123456789abcdef");
 
         var account = Login(guest: false);
 
         Assert.Equal(guest.uid, account.uid);
         Assert.True(account.isBindGuest);
-        Assert.Equal(f.Sdk.Context.UnixSeconds, account.archiveTime);
+        Assert.Equal(f.Sdk!.Context.UnixSeconds, account.archiveTime);
         Assert.True(UCloudArchiveAPI.HasAccountBindRecord);
     }
 

@@ -14,7 +14,9 @@ public sealed class AccountApiClass : SimulatedJavaClass
 
     public AccountApiClass(SdkContext context, AccountService accounts) : base(ClassName)
     {
-        Recorded(context, "doGameLogin", a => context.Reply(a.Text(2), a.Text(3), SdkReply.Success(accounts.Login(a.Bool(0)))));
+        Recorded(context, "doGameLogin", a => accounts.Login(a.Bool(0),
+            record => context.Reply(a.Text(2), a.Text(3), SdkReply.Success(record)),
+            why => context.Reply(a.Text(2), a.Text(3), SdkReply.Failure(why))));
         Recorded(context, "quitGameLogin", _ => accounts.Logout());
         Recorded(context, "getUserInfo", a => context.Reply(a.Text(0), a.Text(1),
             accounts.IsLoggedIn ? SdkReply.Success(accounts.UserInfo()) : SdkReply.Failure("not logged in")));

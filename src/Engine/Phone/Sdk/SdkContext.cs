@@ -24,6 +24,14 @@ public sealed class SdkContext
     }
 
     SdkState? archives;
+    string? accountServiceUrl;
+
+    /// <summary>The account server's address: the settings' when one is written there, else the one the program gives.</summary>
+    public string AccountServiceUrl
+    {
+        get => Settings.Text(SdkSettings.AccountServiceSetting) is { Length: > 0 } set ? set : accountServiceUrl ?? "";
+        set => accountServiceUrl = value;
+    }
 
     public DateTime UtcNow => Runtime.Time.Clock.UtcNow;
 

@@ -4,13 +4,15 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// The editable settings of the simulated SDK, "sdk/settings.json" in the data folder, made with defaults on
-/// first run: the channel id, the desktop account id used by account logins (16 hexadecimal digits made at
-/// random for each data folder), the club service, asset-pack and privacy-page addresses, VIP, the server
-/// parameters (the event schedule), the product-list parameters, the remote parameters, the ad configuration
-/// and the help and about texts.
+/// first run: the channel id, the club service, account service, asset-pack and privacy-page addresses, VIP, the
+/// server parameters (the event schedule), the product-list parameters, the remote parameters, the ad
+/// configuration and the help and about texts.
 /// </summary>
 public sealed class SdkSettings
 {
+    /// <summary>The address of the account and cloud-archive server the devices share; empty keeps accounts on the device.</summary>
+    public const string AccountServiceSetting = "accountServiceUrl";
+
     readonly SdkState state;
 
     public SdkSettings(string directory)
@@ -29,8 +31,8 @@ public sealed class SdkSettings
     static IEnumerable<(string, JsonNode?)> Defaults()
     {
         yield return ("channelId", "9999999");
-        yield return (AccountService.DesktopAccountSetting, Platform.Device.SecretSettings.RandomHex(16));
         yield return ("clubServiceUrl", "");
+        yield return (AccountServiceSetting, "");
         yield return (AppBundleClass.PackUrlSetting, "");
         yield return (GpsdkClass.PrivacyPageSetting, "");
         yield return ("isVip", false);
@@ -52,6 +54,11 @@ public sealed class SdkSettings
     /// <summary>A list of texts; none when the setting is missing or no list.</summary>
     public IReadOnlyList<string> Texts(string key)
         => state.Root[key] is JsonArray list ? [.. list.Select(v => v is JsonValue t ? t.ToString() : "")] : [];
+
+    public void Remove(string key)
+    {
+        if (state.Root.Remove(key)) state.Save();
+    }
 
     public void Set(string key, JsonNode? value)
     {

@@ -56,6 +56,8 @@ public sealed partial class GameManager
         yield return null;
         yield return null;
 
+        // The cloud-archive coordinator exists before the user loads: the user save keeps its parts still to upload.
+        _ = ServerArchivesManager.Instance;
         InitUser();
         GameBaseInit.LogError("GameManager.InitGame()  InitUser玩家数据");
         yield return null;

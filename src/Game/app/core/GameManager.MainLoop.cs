@@ -63,6 +63,7 @@ public sealed partial class GameManager
             UpdateMapResouceAssetsDownloader(_user, 1);
         }
         SyncDirtyUserData();
+        ServerArchivesManager.Instance?.UpdateArchives();
         if (_user != null)
         {
             _user.EnergyStatus.RecoverLife(false);

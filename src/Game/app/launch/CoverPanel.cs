@@ -309,8 +309,11 @@ public sealed class CoverPanel : FairyUIBase
         if (btnLoad != null) btnLoad.Touchable = true;
         UITool.Instance?.CloseAllWaitTag();
         if (ServerController.Instance is { IsLoginAccount: true }) Hide(btnLoad);
-        if (result is not (ServerResultType.Success or 1)) return;
+        if (result is not DownloadArchivesResult { result: ServerResultType.Success }) return;
         if (btnLoad != null) btnLoad.Touchable = false;
+        if (ServerArchivesManager.Instance is not { IsSyncing: true }) return;
+        TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey("ui.uploadSuccess_des"));
+        SavestateWindow.Open();
     }
 
     // ---- development switches ----

@@ -32,6 +32,7 @@ public sealed class ServerController : MSingleton<ServerController>
     public const string LoginAccountKey = "Server_LoginAccount";
     public const string VisitorUidKey = "visitorUid";
     public const string UsedUidsKey = "Key_HasUsedUIDs";
+    /// <summary>The desktop's account id, a secret of the data folder; the simulated account service reads the same one.</summary>
     public const string DesktopAccountSetting = "account.desktopId";
     const int DefaultHeartSeconds = 180;
     const double RetryLoginSeconds = 60;
@@ -137,6 +138,7 @@ public sealed class ServerController : MSingleton<ServerController>
         loginRequest = request;
         loginResult = null;
         _loginStep = LoginStep.Logining;
+        ServerArchivesManager.Instance?.Reset();
         int serial = ++_loginSerial;
         UserAPI.switchAccountOnPC(SecretSettings.For(Runtime.Current).GetOrCreateHexKey(DesktopAccountSetting, 16));
         Log.Info("login   isGuest   " + request.isGuest);
@@ -229,30 +231,50 @@ public sealed class ServerController : MSingleton<ServerController>
     // ---- logout and deletion ----
 
     /// <summary>
-    /// Logs the account out and returns to the guest. Without upload it happens at once; with upload the archive
-    /// must be uploaded first, and the callback hears false when it could not be.
+    /// Logs the account out and returns to the guest. Without upload it happens at once; with upload every
+    /// archive part must reach the cloud first, and the callback hears false (nothing logged out) when it did not.
     /// </summary>
     public void Logout(bool uploadArchive, Action<bool>? callback)
     {
         _logoutByServer = false;
-        if (uploadArchive)
+        if (!uploadArchive)
         {
-            Log.Warning("[ServerController] The cloud archive cannot be uploaded before a logout in this build; the player stays logged in.");
+            LogoutSteps(changeVisitor: true);
+            _loginStep = LoginStep.Login_Gesut;
+            callback?.Invoke(true);
+            return;
+        }
+        if (ServerArchivesManager.Instance is not { } archives)
+        {
             callback?.Invoke(false);
             return;
         }
+        archives.UploadAllArchives(true, result =>
+        {
+            if (result.result != ServerResultType.Success)
+            {
+                Log.Warning("[ServerController] The cloud archive could not be uploaded; the player stays logged in.");
+                callback?.Invoke(false);
+                return;
+            }
+            LogoutSteps(changeVisitor: false);
+            callback?.Invoke(true);
+        });
+    }
+
+    void LogoutSteps(bool changeVisitor)
+    {
         EventManager.ExecuteEvent(EVENT_LOGOUT);
         Log.Info(" 退出账号.uid == " + UserModel.UID);
         GameManager.Instance?.SaveDataByUID(UserModel.UID);
         UserAPI.logout();
-        _loginStep = LoginStep.Login_Gesut;
         _sessionToken = "";
         UserModel.UID = _visitorUid;
         Log.Info(" 游客.uid == " + _visitorUid);
         SetLoginAccount(false);
-        Save();
+        if (changeVisitor) Save();
+        ServerArchivesManager.Instance?.OnLogoutResult();
         CommunityManager.Instance?.InitByServer();
-        callback?.Invoke(true);
     }
 
     /// <summary>Asks the platform to delete the account; its answer is only logged.</summary>

@@ -73,7 +73,14 @@ public sealed partial class UserModel
         json.Add("autoShowStartWindow", autoShowStartWindow);
     }
 
-    void WriteEventRecords(QDJSONObject json) => _kept.WriteSection(json, KeptSection.EventRecords);
+    void WriteEventRecords(QDJSONObject json)
+    {
+        if (_currUser && ArchiveCoordinator is { } archives) _kept.Set(ServerArchivesManager.SaveKey, archives.SerializeToJson());
+        _kept.WriteSection(json, KeptSection.EventRecords);
+    }
+
+    /// <summary>The cloud-archive coordinator when the game runs one; its parts still to upload are saved with the current user.</summary>
+    static ServerArchivesManager? ArchiveCoordinator => ServerArchivesManager.IsInstantiated ? ServerArchivesManager.Instance : null;
 
     void WriteGoodsAndHome(QDJSONObject json, UserDataSerializeType type)
     {

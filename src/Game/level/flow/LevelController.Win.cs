@@ -55,7 +55,7 @@ public sealed partial class LevelController
         if (GameManager.Instance is { } manager) manager.GameResult = GameResult.Pass;
     }
 
-    /// <summary>Records the win: today's pass, a life back, the level passed, one star, the win event and the save.</summary>
+    /// <summary>Records the win: today's pass, a life back, the level passed, one star, the win event, the save and the cloud upload.</summary>
     public void SaveLevelWinData()
     {
         var manager = GameManager.Instance;
@@ -71,6 +71,7 @@ public sealed partial class LevelController
         user.StarInfo.AddStar(1, TrackGotSource.LevelReward);
         EventManager.ExecuteEvent(EVENT_LEVEL_WIN, status);
         manager.SaveData();
+        Data.ServerArchivesManager.Instance?.UploadArchivesByLevelSuccess();
     }
 
     IEnumerator DelayShowWin()
