@@ -63,6 +63,7 @@ public partial class Grid
         }
         InitBorders();
         InitCells();
+        InitLampeRoads();
         InitScapes();
         InitOutBubbleNozzles();
         InitTeleporters();
@@ -246,9 +247,6 @@ public partial class Grid
     /// behaviour and no views on this board yet, so there is nothing to redraw.
     /// </summary>
     public virtual void UpdateCornerItemViews(GridRange range) { }
-
-    /// <summary>Lights the lamps linked to a power source by road; boards here carry no lamp roads yet.</summary>
-    public virtual void CheckLightRoadLinked() { }
 
     /// <summary>Everything under a registered plank shrinks until the plank goes.</summary>
     void InitPlankMaskRange()
