@@ -92,6 +92,8 @@ public static class LevelScene
         controller.board = board;
         controller.gridsHolder = gridsHolder;
         controller.gridMask = mask;
+        controller.gridMaskForTutor = Child<GridMaskForTutor>(gridsHolder, "GridMaskForTutor");
+        controller.gridMaskForUseProp = Child<GridMaskForUseProp>(gridsHolder, "GridMaskForUseProp");
         controller.gridCamera = gridCamera;
         controller.boardAppearAni = appear;
 
