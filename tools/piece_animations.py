@@ -3,7 +3,7 @@
 
 Skins: "brick{colour}_0" and "sign_brick{colour}_1" for colours 0 to 7 (the pictures of the colour's plain piece)
 and "FireworkPillowS". Animations: idle fidgets, swap hints towards each direction, bomb hints, taps, swap moves,
-falls, landings and the bomb reactions, all drawn by the root bone. Running it again rewrites the same entries.
+falls, landings, the bomb reactions and the elimination, all drawn by the root bone. Running it again rewrites the same entries.
 """
 import json, pathlib
 
@@ -73,6 +73,8 @@ def main():
     anims["explode_color"] = anim(0.4, scale=scale((0, 1, 1), (0.2, 1.25, 1.25), (0.4, 1, 1)),
                                   rotate={"rotate": [{"time": 0, "angle": 0}, {"time": 0.4, "angle": 360}]})
     anims["explode_square_2"] = squash(0.4, 1.2, 1.2)
+    anims["eliminate"] = anim(0.3, scale=scale((0, 1, 1), (0.1, 1.15, 1.15), (0.3, 0.2, 0.2)))
+    anims["eliminate"]["slots"] = {"body": {"color": [{"time": 0, "color": "#FFFFFFFF"}, {"time": 0.3, "color": "#FFFFFF00"}]}}
     PATH.write_text(json.dumps(data, indent=1) + "\n")
 
 

@@ -17,7 +17,7 @@ public class LevelPlayWindowTests
     /// Plays the engine's best swap with a mouse drag whenever the board takes a move: press on the first piece,
     /// drag over the neighbour, release. After the loss of play it presses Escape once a popup asks.
     /// </summary>
-    sealed class MousePlayer : Behaviour
+    internal sealed class MousePlayer : Behaviour
     {
         public ScriptedInput? input;
         public int maxMoves = int.MaxValue;
@@ -99,7 +99,10 @@ public class LevelPlayWindowTests
         }
     }
 
-    static MousePlayer OpenLevelOne(Runtime runtime)
+    static MousePlayer OpenLevelOne(Runtime runtime) => OpenLevel(runtime, 1);
+
+    /// <summary>Opens a shipped level in the level scene for a new player, with a mouse player on it.</summary>
+    internal static MousePlayer OpenLevel(Runtime runtime, int level)
     {
         runtime.Screen.SetSize(540, 960);
         runtime.Scenes.Register(SceneNames.BootScene, _ => { });
@@ -108,7 +111,7 @@ public class LevelPlayWindowTests
         var user = new UserModel(true);
         user.Reset();
         GameManager.Instance!.User = user;
-        LevelScene.Open(1);
+        LevelScene.Open(level);
         var player = new GameObject("MousePlayer").AddComponent<MousePlayer>();
         EngineObject.DontDestroyOnLoad(player.GameObject);
         return player;

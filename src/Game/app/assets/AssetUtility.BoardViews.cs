@@ -133,9 +133,11 @@ public static partial class AssetUtility
             QDDebug.LogError($"[AssetUtility]CreateObstacle: no template for the obstacle kind {model.type}.");
             return null;
         }
-        if (Instance(path, "Spine" + model.name, Vector3.Zero, Vector3.One) is not { } instance) return null;
+        // A bubble is drawn by the piece template, at the pieces' scale.
+        var scale = model.type == ObstacleType.Bubble ? new Vector3(PieceScale, PieceScale, 1) : Vector3.One;
+        if (Instance(path, "Spine" + model.name, Vector3.Zero, scale) is not { } instance) return null;
         var holder = Holder(model.name, model.row, model.col, instance);
-        var view = holder.AddComponent<Obstacle>();
+        Obstacle view = model.type == ObstacleType.Container ? holder.AddComponent<ObstacleContainer>() : holder.AddComponent<Obstacle>();
         SetUp(view, model, mask, instance);
         return view;
     }

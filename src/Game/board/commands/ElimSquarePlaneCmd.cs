@@ -54,6 +54,8 @@ public class ElimSquarePlaneCmd : BaseCommand
         public double flown;
         public bool landed;
         public Platform.GameObject? view;
+        /// <summary>The plane flies its own curved path and calls back on arrival.</summary>
+        public bool steered;
     }
 
     public ElimSquarePlaneCmd(ElementModel element, int power, List<TargetFinder> finders, BombType bombType)
@@ -224,7 +226,13 @@ public class ElimSquarePlaneCmd : BaseCommand
             double distance = Math.Sqrt(Math.Pow(target.row - _row, 2) + Math.Pow(target.col - _col, 2));
             var view = i < _planeObjs.Count ? _planeObjs[i] : null;
             var start = view?.Transform.LocalPosition ?? new System.Numerics.Vector3(_col, _row, 0f);
-            _missiles.Add(new Missile(target, carried, MissileClimbTime + distance / MissileSpeed, start) { view = view });
+            var missile = new Missile(target, carried, MissileClimbTime + distance / MissileSpeed, start) { view = view };
+            _missiles.Add(missile);
+            if (view?.GetComponent<SquarePlaneFlyPath>() is { } path)
+            {
+                missile.steered = true;
+                path.SetStart(start, missile.end, start.X < missile.end.X, () => Land(missile));
+            }
             EffectController.Current?.ShowEffectAndDestroy("Effects/Particles/Bomb/PlanLockEffect", target.row, target.col, 0f, 0f, 1f);
         }
         ReleaseView();
@@ -235,14 +243,27 @@ public class ElimSquarePlaneCmd : BaseCommand
         foreach (var missile in _missiles)
         {
             if (missile.landed) continue;
+            if (missile.steered)
+            {
+                // A plane whose path object went away lands where it was going.
+                if (missile.view?.GetComponent<SquarePlaneFlyPath>() is { isFlying: true } path) path.Step(deltaTime);
+                else Land(missile);
+                continue;
+            }
             missile.flown += deltaTime;
             FlyingObjects.MoveAlong(missile.view, missile.start, missile.end, missile.flown / missile.flightTime);
             if (missile.flown < missile.flightTime - 1e-6) continue;
-            missile.landed = true;
-            OnMissileArrived(missile.target, missile.carried);
-            FlyingObjects.Release(ref missile.view);
-            _gridView?.ShakeCurtain(missile.target);
+            Land(missile);
         }
+    }
+
+    void Land(Missile missile)
+    {
+        if (missile.landed) return;
+        missile.landed = true;
+        OnMissileArrived(missile.target, missile.carried);
+        FlyingObjects.Release(ref missile.view);
+        _gridView?.ShakeCurtain(missile.target);
     }
 
     void OnMissileArrived(CellModel cell, BombType carried)

@@ -8,7 +8,8 @@ namespace QDRuna.Board;
 public sealed partial class Engine
 {
     // Opening board and element replacement.
-    void ReplaceElementAnimated(ElementModel raw, ElementModel replacement, float animTime) { }
+    void ReplaceElementAnimated(ElementModel raw, ElementModel replacement, float animTime)
+        => AddCommond(new JammingTimeCmd(raw, replacement, animTime, false, JammingTimeCmd.Source.Undefined));
 
     // Falling and sliding.
     void ExitElements() { }
@@ -66,7 +67,8 @@ public sealed partial class Engine
     void ConvertColorCopier(CellModel cell, ElementColor color) { }
     void SplashHoney(ElementModel honeyJar) { }
     void TriggerLawnmower(ElementModel lawnmower) { }
-    void PayBombInCash(ElementModel bomb, System.Numerics.Vector2 position) { }
+    void PayBombInCash(ElementModel bomb, System.Numerics.Vector2 position)
+        => AddCommond(new FlyingCashCmd(LevelSetConfig.GetBombReward((BombType)bomb.subType), position));
     /// <summary>Sends a collected plain piece to the next lawnmower of its colour.</summary>
     public void AddCollectJellyForLawnmoverCmd(ElementModel element) { }
     /// <summary>Sends a collected piece to the first plank waiting for it.</summary>

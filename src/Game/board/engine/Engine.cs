@@ -108,6 +108,7 @@ public sealed partial class Engine : Behaviour
     public void Init(LevelModel level)
     {
         _level = level;
+        SquareElementShakeCmd.ResetActive();
         foreach (var g in level.grids) CheckAndAdjustForOpening(g);
         CreateAlternateFlyMobs(false);
         InitAllTargetFinders();
@@ -119,6 +120,7 @@ public sealed partial class Engine : Behaviour
     {
         var slot = s_instance.Value;
         if (ReferenceEquals(slot.instance, this)) slot.instance = null;
+        SquareElementShakeCmd.ResetActive();
         state = EngineState.Destroyed;
     }
 }

@@ -28,6 +28,10 @@ public sealed partial class Engine
         if (createNew) view.AddItem(view.CreateElementView(newElem));
     }
 
+    /// <summary>Turns the piece into the new one through a timed replacement that shows its score, after <paramref name="delayStart"/>.</summary>
+    public void ReplaceElementWithEffect(ElementModel rawElement, ElementModel newElement, float animTime, float delayStart, JammingTimeCmd.Source source)
+        => AddCommond(new JammingTimeCmd(rawElement, newElement, animTime, true, source), delayStart, false);
+
     /// <summary>
     /// Puts the new piece in the old one's place. A bake-event or flower-planting piece is an event piece: it
     /// loses one hit point and keeps its view for its own animation. True when it took the hit point.
@@ -44,6 +48,9 @@ public sealed partial class Engine
         ReplaceElement(oldElem, newElem, false, createNew);
         return true;
     }
+
+    /// <summary>Carries the piece and obstacle of <paramref name="fromCell"/> back into <paramref name="toCell"/>, the cell it came from, after the delay.</summary>
+    public void ReverseMove(CellModel fromCell, CellModel toCell, float delay) => AddCommond(new ReverseMoveCmd(fromCell, toCell), delay, false);
 
     /// <summary>Copies the obstacle and/or the piece of the second cell into the first; the second keeps its own.</summary>
     public void ReplaceCell(CellModel? cell1, CellModel? cell2, bool obstacle, bool element)

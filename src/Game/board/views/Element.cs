@@ -61,10 +61,6 @@ public partial class Element : ItemView
         }
     }
 
-    public virtual void OnTriggerCDChange() { }
-
-    public virtual void ShowCollectAnim(int index, float delayshow, float delayfly) { }
-
     /// <summary>A copy of the add-moves piece flies to the moves counter, which then shows the moves added.</summary>
     public virtual void ShowAddMovesFlight(int addMoves) { }
 }

@@ -152,8 +152,20 @@ public class ItemView : Behaviour
             animation.AnimationState?.AddAnimation(0, animName, loop, delay);
     }
 
-    /// <summary>Plays the hit or elimination of the change from the model's last hit points to its hit points.</summary>
-    public virtual void OnHPChange() { }
+    /// <summary>
+    /// Plays the hit or elimination of the change from the model's last hit points to its hit points. The plain
+    /// reaction: a dead item destroys its view, a live one wears its new skin and rests.
+    /// </summary>
+    public virtual void OnHPChange()
+    {
+        if (model is not { } item) return;
+        if (item.hp < 1) DestroySelf();
+        else UpdateView();
+    }
 
-    public virtual void ShowDisappearAnim() { }
+    /// <summary>The disappearance of an item taken off its cell without a hit; kinds without one keep their view as it is.</summary>
+    public virtual void ShowDisappearAnim()
+    {
+        // Only the kinds that have a disappearance of their own override this.
+    }
 }

@@ -155,6 +155,7 @@ public sealed partial class LevelController
         var cell = ActiveCellUnder(point);
         if (cell == null || CheckDoSwapCmd(cell) || canelElementClickAni) return;
         canelElementClickAni = true;
+        if (cell.obstacle != null && cell == _clickActiveCell) (currGridView?.GetView(cell.obstacle) as Obstacle)?.OnClick();
         if (cell.element is not { isMoving: false } piece || currGridView?.GetElement(piece) is not { } view) return;
         if (cell == _clickActiveCell)
         {

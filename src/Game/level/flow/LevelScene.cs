@@ -120,6 +120,7 @@ public static class LevelScene
         effects.SetActive(false);
         effects.Transform.SetParent(root, false);
         var controller = effects.AddComponent<EffectController>();
+        effects.AddComponent<EffectCommonManager>();
         controller.gridEffectsHolder = Node(gridsHolder, "GridEffects");
         controller.uiGridEffectsHolder = Node(gridsHolder, "UIGridEffects");
         controller.uiGridEffectsHolder.LocalPosition = new Vector3(0, 0, -(int)GridHolderType.Curtains - 1);

@@ -138,6 +138,16 @@ public sealed class GamePanel : Behaviour
     /// <summary>The world point of the moves counter.</summary>
     public Vector3 GetMovesPanelPos() => ScreenToBoardWorld(_moves?.Transform);
 
+    /// <summary>Where bonus coins fly: 0.2 units left of the coin counter, which the moves counter shows while moves turn into coins.</summary>
+    public Vector3 GetCoinPos() => GetMovesPanelPos() - new Vector3(0.2f, 0f, 0f);
+
+    /// <summary>Adds coins to the level's coin reward with the coin sound.</summary>
+    public void AddCash(int coins)
+    {
+        LevelController.Current?.AddCash(coins);
+        SoundManager.Instance?.GainCoins();
+    }
+
     static Vector3 ScreenToBoardWorld(Transform? node)
     {
         if (node == null || Camera.Main is not { } camera) return Vector3.Zero;

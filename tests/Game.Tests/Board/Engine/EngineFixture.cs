@@ -9,7 +9,7 @@ namespace Game.Tests.Board.Engine;
 /// <summary>
 /// A level over a text-art board, with a level controller and an initialised engine on its grid. Legend:
 /// r b g y plain pieces, P a red piece under a pretzel, H and V horizontal and vertical striped bombs,
-/// C a container, . an empty cell, # a hole; pictures are drawn top row first.
+/// C a container, p a red piece under a two-hit pretzel, R a red-carpet roll, . an empty cell, # a hole; pictures are drawn top row first.
 /// Directions are a second picture of the same size: ^ v &lt; &gt; give a cell's flow direction, . none (the grid's
 /// streams then choose). Borders are written "row,col&gt;hp": the border on the right (&gt;), left (&lt;),
 /// upper (^) or lower (v) side of a picture cell with its hit points, or with "s" for a steady wall.
@@ -25,7 +25,9 @@ public sealed class EngineFixture : IDisposable
         ('F', """{"element":{"type":102,"color":2}}"""),
         ('W', """{"element":{"type":99,"hp":1}}"""),
         ('K', """{"element":{"type":2,"subType":4}}"""),
-        ('n', """{"element":{"type":1,"color":0}}"""));
+        ('n', """{"element":{"type":1,"color":0}}"""),
+        ('p', """{"element":{"type":1,"color":1},"obstacle":{"type":1,"hp":2}}"""),
+        ('R', """{"element":{"type":39}}"""));
 
     readonly FrameworkRuntime fw = new();
 

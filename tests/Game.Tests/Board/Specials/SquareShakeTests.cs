@@ -42,4 +42,14 @@ public sealed class SquareShakeTests
         Assert.True(FramesToEnd(cmd) > 0);
         Assert.Equal(7, cmd.step);
     }
+
+    [Fact]
+    public void A_ripple_cut_off_by_the_level_s_end_does_not_keep_the_next_level_s_ripples_off()
+    {
+        using var fx = new EngineFixture(Board(5, 5));
+        new SquareElementShakeCmd(new GridPosition(2, 2), 3).Start();
+        Assert.True(SquareElementShakeCmd.isCommandActive);
+        fx.Engine.Init(fx.Level);
+        Assert.False(SquareElementShakeCmd.isCommandActive);
+    }
 }

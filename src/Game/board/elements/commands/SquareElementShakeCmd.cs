@@ -29,6 +29,9 @@ public sealed class SquareElementShakeCmd : BaseCommand
     /// <summary>True while a square shake runs.</summary>
     public static bool isCommandActive => s_active.Value.value;
 
+    /// <summary>Clears the running flag; a level that ended mid-ripple would otherwise keep every later ripple off.</summary>
+    public static void ResetActive() => s_active.Value.value = false;
+
     public SquareElementShakeCmd(GridPosition pos, int power)
     {
         _grid = Engine.PlayedLevel?.currentGrid ?? Engine.Instance.grid;
