@@ -48,6 +48,8 @@ public sealed partial class EffectController
         };
         if (string.IsNullOrEmpty(path)) return;
         float duration = settings.elimEffectDuration > 0f ? settings.elimEffectDuration : 1f;
+        // The flights to the goal panel are drawn by their own camera over the board and the HUD, so a collected
+        // piece's burst needs no depth of its own to stay clear of them.
         ShowAt(path, ViewPosition(view), duration, 1f, null, settings.elimEffectDelay);
     }
 
