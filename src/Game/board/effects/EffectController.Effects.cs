@@ -185,6 +185,10 @@ public sealed partial class EffectController
 
     public void ShowShuffleHoleElim(Vector3 pos) => ShowEffectAndDestroy("Effects/Particle/shuffle_bottom/shuffle_bottom", pos, 0f, 4f, 0.6f, null, "AboveGrid", KeepRotation);
 
+    /// <summary>A cell a bomb clears lights up for a moment, in the level's highlight layer.</summary>
+    public void ShowElimHightCellMask(int row, int col)
+        => ShowAt("Effects/HightCellMask", row, col, 1f, 0.96f, LevelController.Current?.gridsHightMaskHolder);
+
     /// <summary>The glove booster's hand, pulling from the active cell towards the target.</summary>
     public void ShowPropGloveAni(CellModel _targetCell, CellModel _activeCell)
     {
