@@ -156,4 +156,20 @@ public class MapLoadingTests
         Assert.True(room.ActiveSelf);
         Assert.Single(second.Transform.Children, c => c.GameObject.Name == "EntrancePrefab");
     }
+
+    [Fact]
+    public void A_tap_bounces_the_decor_with_its_shake_and_the_next_tap_restarts_it()
+    {
+        using var rt = new HouseMapRuntime();
+        var map = rt.Load();
+        var path = map.GetMapEnviromentObject("EntrancePath")!;
+        var holder = path.Transform.Find("Skins")!;
+        path.OnPointerClick(path.GameObject);
+        rt.Runtime.RunFrames(3, HouseMapRuntime.FrameStep);
+        Assert.True(holder.LocalScale.X > 1.005f && holder.LocalScale.Y < 0.995f, $"squashed, got {holder.LocalScale}");
+        path.OnPointerClick(path.GameObject);
+        Assert.Equal(System.Numerics.Vector3.One, holder.LocalScale);
+        rt.Runtime.RunFrames(20, HouseMapRuntime.FrameStep);
+        Assert.Equal(1f, holder.LocalScale.X, 5);
+    }
 }

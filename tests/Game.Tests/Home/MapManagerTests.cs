@@ -299,4 +299,22 @@ public class MapManagerTests
         cache.CleanUp();
         Assert.False(cache.SpriteCaches.ContainsKey("a.png"));
     }
+
+    [Fact]
+    public void An_object_list_stays_grey_until_its_task_finishes_and_then_gets_its_colours_back()
+    {
+        using var scene = new Scene();
+        var white = new Platform.Rendering.Color(1, 0.9f, 0.8f, 1);
+        var piece = new GameObject("Piece").AddComponent<Platform.Rendering.SpriteRenderer>();
+        piece.Color = white;
+        var list = new GameObject("List").AddComponent<MapAreaObjectList>();
+        list.ObjectList = [piece.GameObject];
+        list.TaskId = "tZ";
+        scene.Frames(1);
+        Assert.True(list.isLock);
+        Assert.Equal(new Platform.Rendering.Color(159 / 255f, 159 / 255f, 159 / 255f, 1), piece.Color);
+        scene.user.GetTaskInfo("tZ").SetStatus(TaskStatus.Finish, true);
+        Assert.False(list.isLock);
+        Assert.Equal(white, piece.Color);
+    }
 }
