@@ -124,7 +124,7 @@ public class AreaAssetTests
         areas.Init(false);
         var manager = AssetBundleManager.Instance!;
         manager.Init("d", "d");
-        for (int i = 0; i < 50 && !manager.isManifestRead; i++) rt.Runtime.Step(1.0 / 60);
+        for (int i = 0; i < 50 && !manager.isDependenciesRead; i++) rt.Runtime.Step(1.0 / 60);
         Assert.True(manager.isManifestRead);
 
         var entrance = areas.GetItem("Entrance")!;

@@ -286,7 +286,8 @@ public class MapObjectTests
         EventManager.ExecuteEvent(ActivityManager.EVT_ACTIVITY_START, ActivityType.DogTreasure);
         Assert.True(go.ActiveSelf);
         race.ready = false;
-        flag.OnCutsceneFinish();
+        var cutscene = new GameObject("Done").AddComponent<Platform.Cutscenes.Cutscene>();
+        EventManager.ExecuteEvent(CutsceneManager.CutsceneFinishEvent, cutscene, CutsceneStartType.Task);
         Assert.False(go.ActiveSelf);
     }
 

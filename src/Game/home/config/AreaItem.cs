@@ -68,9 +68,10 @@ public sealed class AreaItem(string id, QDJSONObject row)
     List<string> KnownOtherBundles(AssetBundleManager bundles)
         => [.. UnLockOtherResourceAbNames().Where(name => bundles.HasAssetInfo(true, name))];
 
+    /// <summary>The unlock template or an extra bundle is missing; before the manifests are read no asset is known to lie in a bundle.</summary>
     public bool HasUnlockMissingAsset()
     {
-        if (AssetBundleManager.Instance is not { } bundles) return false;
+        if (AssetBundleManager.Instance is not { isDependenciesRead: true } bundles) return false;
         if (bundles.HasMissingAssets(false, UnlockAssets())) return true;
         var others = KnownOtherBundles(bundles);
         return others.Count > 0 && bundles.HasMissingAssets(true, others);

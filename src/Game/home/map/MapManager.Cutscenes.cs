@@ -6,12 +6,16 @@ namespace QDRuna.Home;
 
 public sealed partial class MapManager
 {
-    /// <summary>The characters of the cutscene's character groups; a group whose actor is no character is logged and passed over.</summary>
+    /// <summary>
+    /// The characters of the cutscene's character groups (an actor the sequencer has not bound yet is found by its
+    /// path); a group whose actor is no character is logged and passed over.
+    /// </summary>
     IEnumerable<MapRoleObject> CutsceneCharactors(Cutscene cutscene)
     {
         foreach (var group in cutscene.TrackGroups.Where(g => g.IsCharacter))
         {
-            if (group.Actor?.GetComponent<MapRoleObject>() is { } role) yield return role;
+            var actor = group.Actor ?? (group.IsActorGroup ? GameObject.Find(group.ActorPath) : null);
+            if (actor?.GetComponent<MapRoleObject>() is { } role) yield return role;
             else QDDebug.LogError("[MapManager]OnCutsceneStarted: cutscene = " + cutscene + ", charactors [i].actor" + group.Actor);
         }
     }

@@ -10,7 +10,7 @@ public sealed partial class MapManager
     protected override void Update()
     {
         if (!_init) return;
-        if (_pauseDirtyFrameCount > 0 && _pauseDirtyFrameCount < Time.FrameCount && !BlockingCutscenePlays)
+        if (_pauseDirtyFrameCount >= 0 && _pauseDirtyFrameCount < Time.FrameCount && !BlockingCutscenePlays)
             UpdateObjectsPauseOrResume(_pause);
         foreach (var obj in MapObjects.Values.ToList())
             if (!obj.IsDestroyed && obj.GameObject.ActiveSelf && !obj.IsPuase()) obj.Step();

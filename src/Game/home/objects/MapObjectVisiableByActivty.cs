@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Cutscenes;
 using QDRuna.Activities;
 
 namespace QDRuna.Home;
@@ -16,15 +17,19 @@ public class MapObjectVisiableByActivty : Behaviour
     protected override void Awake()
     {
         EventManager.RegisterEvent<ActivityType>(ActivityManager.EVT_ACTIVITY_START, OnActivityStart);
+        EventManager.RegisterEvent<Cutscene, CutsceneStartType>(CutsceneManager.CutsceneFinishEvent, OnCutsceneFinish);
         Evaluate();
     }
 
-    protected override void OnDestroy() => EventManager.UnregisterEvent<ActivityType>(ActivityManager.EVT_ACTIVITY_START, OnActivityStart);
+    protected override void OnDestroy()
+    {
+        EventManager.UnregisterEvent<ActivityType>(ActivityManager.EVT_ACTIVITY_START, OnActivityStart);
+        EventManager.UnregisterEvent<Cutscene, CutsceneStartType>(CutsceneManager.CutsceneFinishEvent, OnCutsceneFinish);
+    }
 
     void OnActivityStart(ActivityType type) => Evaluate();
 
-    /// <summary>The answer to a finished cutscene: look again.</summary>
-    public void OnCutsceneFinish() => Evaluate();
+    void OnCutsceneFinish(Cutscene cutscene, CutsceneStartType startType) => Evaluate();
 
     public void Evaluate()
     {

@@ -35,10 +35,11 @@ public class MapPoint : Behaviour
         foreach (var character in charactorIds) mapManager.GetIdelPoints(character).Add(this);
     }
 
-    /// <summary>Enabled on the current map, every character of the point loaded there, and unlocked.</summary>
+    /// <summary>Enabled on the current map in the normal home status, every character of the point loaded there, and unlocked.</summary>
     public bool IsActive()
     {
         if (MapManager.Current is not { } map || !_enable) return false;
+        if (KelEnvController.Current is { } home && home.Status != KelEnvStatus.Normal) return false;
         foreach (var character in charactorIds)
             if (map.GetMapCharactorObject(character) == null) return false;
         return IsUnlock();
