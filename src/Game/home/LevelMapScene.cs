@@ -24,6 +24,7 @@ public static class LevelMapScene
     /// <summary>Drawn before the launch scene's camera, so the title screen covers the map while it loads.</summary>
     const float MapCameraDepth = -10f;
     static readonly Color Lawn = new(0.55f, 0.74f, 0.42f);
+    const string HouseTemplate = "Assets/Art/AbResources/KelEnv/Default/HouseDefault/KelEnv.prefab";
     const string CutsceneManagerTemplate = "Home/CutsceneManager";
     const string CutsceneOverlayTemplate = "Home/UI-Overlay";
 
@@ -49,7 +50,12 @@ public static class LevelMapScene
         camera.BackgroundColor = Lawn;
         camera.Depth = MapCameraDepth;
         camera.CullingMask = ~(1 << Platform.UI.UIOverlay.Layer);
+        lens.AddComponent<Platform.UI.Widgets.PhysicsRaycaster>();
         var mapCamera = rig.AddComponent<MapCamera>();
+        mapCamera.camera = camera;
+        // The ground rectangle the camera sees on the flat map (the plane z = 0), for the area tiles' sharp pictures.
+        mapCamera.camreaLocalRect = new Vector2(27, 15);
+        mapCamera.cameraRectOnGroundOffest = new Vector3(0.5f, 0, 10.5f);
         AssetUtility.InstantiatePrefab(CutsceneManagerTemplate);
         AssetUtility.InstantiatePrefab(CutsceneOverlayTemplate);
         new GameObject("EventSystem").AddComponent<Platform.UI.Widgets.EventSystem>();
@@ -58,16 +64,31 @@ public static class LevelMapScene
     }
 
     /// <summary>
-    /// The map scene's load step, started when the scene is built: it makes the map's manager, hands it the map
-    /// camera and reports the map loaded.
+    /// The map scene's load step, started when the scene is built: it places the House map template under the
+    /// home environment, hands its map manager the player and the map camera, runs the manager's frame-split
+    /// loading (its progress is the scene's) and starts the map. A missing template leaves an empty map.
     /// </summary>
     static IEnumerator LoadMap(KelEnvController env, MapCamera mapCamera)
     {
         yield return null;
-        var map = new GameObject("KelEnv");
-        map.Transform.SetParent(env.Transform, false);
-        var manager = map.AddComponent<MapManager>();
+        var root = AssetUtility.InstantiatePrefab(HouseTemplate);
+        if (root?.GetComponent<MapManager>() is not { } manager)
+        {
+            Log.Error($"[LevelMapScene] The map template {HouseTemplate} is missing; the map stays empty.");
+            if (root != null) GameObject.Destroy(root);
+            var empty = new GameObject("KelEnv");
+            empty.Transform.SetParent(env.Transform, false);
+            empty.AddComponent<MapManager>().mapCamera = mapCamera;
+            state.Value.progress = LoadedProgress;
+            yield break;
+        }
+        root.Transform.SetParent(env.Transform, false);
+        if (GameManager.Instance?.User is { } user) manager.User = user;
         manager.mapCamera = mapCamera;
+        bool finished = false;
+        yield return manager.LoadResouce(p => state.Value.progress = Math.Min(p, 1f), () => finished = true);
+        while (!finished) yield return null;
+        manager.Init();
         state.Value.progress = LoadedProgress;
     }
 }

@@ -1,0 +1,62 @@
+using Engine.Tests.Window;
+using Game.Desktop;
+using Platform;
+using QDRuna.App;
+using QDRuna.Home;
+
+namespace Game.Tests.Window;
+
+[Collection("Window")]
+public class HomeMapRoadWindowTests
+{
+    /// <summary>Presses Start once the title screen's buttons are fully shown.</summary>
+    sealed class StartPresser : Behaviour
+    {
+        public int pressedAt = -1;
+        public bool onMap;
+        public bool entranceOpen;
+
+        protected override void Update()
+        {
+            if (pressedAt >= 0)
+            {
+                onMap = GameManager.Instance is { isMapScene: true };
+                entranceOpen = MapManager.Current?.mapArea.GetValueOrDefault("Entrance")?.IsUnlock == true;
+                return;
+            }
+            if (CoverPanel.instance?.StartButton is not { Visible: true, Alpha: >= 1f } start) return;
+            pressedAt = Time.FrameCount;
+            start.OnClick.Call();
+        }
+    }
+
+    [Fact]
+    public void Start_on_the_title_screen_enters_the_loaded_house_map()
+    {
+        StartPresser? presser = null;
+        LoopbackServersHolder holder = new();
+        try
+        {
+            WindowCapture.Run("home-map-road", runtime =>
+            {
+                var options = CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath]);
+                holder.servers = DesktopGame.Boot(runtime, options);
+                presser = new GameObject("StartPresser").AddComponent<StartPresser>();
+                EngineObject.DontDestroyOnLoad(presser.GameObject);
+            }, frames: 1100);
+
+            Assert.True(presser!.pressedAt > 0, "the title screen's Start showed");
+            Assert.True(presser.onMap);
+            Assert.True(presser.entranceOpen);
+        }
+        finally
+        {
+            holder.servers?.Dispose();
+        }
+    }
+
+    sealed class LoopbackServersHolder
+    {
+        public Game.Servers.LoopbackServers? servers;
+    }
+}
