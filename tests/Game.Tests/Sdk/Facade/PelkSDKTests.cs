@@ -151,4 +151,20 @@ public class PelkSDKTests
         var fromStore = PelkSDK.getChargeDetailImmediate(2)!;
         Assert.Equal((2, 4_990_000L, "Coins"), (fromStore.mChargeIndex, fromStore.mPriceAmountMicros, fromStore.mTitle));
     }
+
+    [Fact]
+    public void The_link_object_takes_its_name_and_only_the_messages_of_its_table()
+    {
+        using var p = new PelkFixture();
+        var link = new GameObject("Other").AddComponent<SDKLinkUI>();
+        string? rank = null;
+        link.uploadRankCB = text => rank = text;
+
+        Assert.Equal(SDKLinkUI.ObjectName, link.GameObject.Name);
+        Assert.Same(link, SDKLinkUI.Instance);
+        Assert.True(link.GameObject.SendMessage("OnUploadRankScoreResultReceiver", "ok"));
+        Assert.False(link.GameObject.SendMessage("Awake", "x"));
+        Assert.False(link.GameObject.SendMessage("Receive", "x"));
+        Assert.Equal("ok", rank);
+    }
 }
