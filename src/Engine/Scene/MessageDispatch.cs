@@ -6,7 +6,8 @@ namespace Platform;
 /// <summary>
 /// Delivers a named message to the behaviours of an object: each behaviour with an instance method of that
 /// name taking no argument or one argument the value fits is called. Used by the phone bridge's replies. A receiver
-/// whose method throws did not take the message.
+/// whose method throws did not take the message. A behaviour with its own message table (<see cref="IMessageTable"/>)
+/// is handed the message instead.
 /// </summary>
 internal static class MessageDispatch
 {
@@ -19,6 +20,11 @@ internal static class MessageDispatch
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Behaviour b || b.IsDestroyed) continue;
+            if (b is IMessageTable table)
+            {
+                delivered |= Receive(b, table, method, argument);
+                continue;
+            }
             foreach (var m in Methods(b.GetType(), method))
             {
                 var ps = m.GetParameters();
@@ -30,6 +36,19 @@ internal static class MessageDispatch
         }
         if (!delivered) Log.Warning($"[SendMessage] {target.Name} has no receiver that took '{method}'.");
         return delivered;
+    }
+
+    static bool Receive(Behaviour b, IMessageTable table, string method, object? argument)
+    {
+        try
+        {
+            return table.Receive(method, argument);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"[SendMessage] {b.Name}.{method}: {e}");
+            return false;
+        }
     }
 
     static bool Call(Behaviour b, MethodInfo m, object?[] args)

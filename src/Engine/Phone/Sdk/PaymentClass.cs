@@ -10,11 +10,14 @@ namespace Platform.Phone.Sdk;
 /// "sdk/payments.json" until the game acknowledges it ("acknowledge" with the order id or the goods id) once it
 /// has granted it; sending "OnSuccess" does not release it. An order still pending when the store starts again
 /// (the game closed, or its handler failed, before acknowledging) is handed to "SDKLinkUI" as a missed order.
-/// Monthly products become subscriptions valid for 30 days.
+/// Monthly products become subscriptions valid for 30 days. Product details come from the store's catalogue, the
+/// built-in resource "Sdk/StoreCatalogue" ({"currency", "products": [{"productId", "title", "price"}]}); a product
+/// it lacks is described from the pay dictionary the game sent.
 /// </summary>
 public sealed class PaymentClass : SimulatedJavaClass
 {
     public const string ClassName = "com.games.gp.sdks.pay.Payment";
+    public const string CatalogueResource = "Sdk/StoreCatalogue";
     public const string MissedOrdersReceiver = "SDKLinkUI";
     public const string MissedOrdersMethod = "PelkMissionOrders";
     public const int BusyCode = 2;
@@ -22,6 +25,7 @@ public sealed class PaymentClass : SimulatedJavaClass
 
     readonly SdkContext context;
     readonly SdkState state;
+    readonly StoreCatalogue catalogue;
     (JsonObject Pay, string Receiver)? open;
 
     public PurchaseDialog Dialog { get; } = new();
@@ -42,6 +46,7 @@ public sealed class PaymentClass : SimulatedJavaClass
     {
         this.context = context;
         state = new SdkState(context.Directory, "payments.json");
+        catalogue = StoreCatalogue.Parse(context.Runtime.Resources.LoadText(CatalogueResource));
         Dialog.Finished += OnDialogFinished;
         OnVoid("setProducts", a => SetProducts(a.Texts(0), a.Texts(1)));
         OnVoid("Buy", a => Buy(a.Text(0), a.Text(2)));
@@ -49,7 +54,7 @@ public sealed class PaymentClass : SimulatedJavaClass
         OnVoid("GetChargesDetail", a => Details(a.Text(0), a.Text(1)));
         OnVoid("upgradeMonthCharge", a => Upgrade(a.Text(0), a.Text(1), a.Text(2)));
         OnVoid("acknowledge", a => Acknowledge(a.Text(0)));
-        On("getChargeDetailImmediate", a => state.Section("known")[a.Text(0)] is JsonObject pay ? Detail(pay).ToJsonString() : "");
+        On("getChargeDetailImmediate", a => ImmediateDetail(a.Text(0)));
     }
 
     void SetProducts(string[] normal, string[] monthly)
@@ -196,20 +201,35 @@ public sealed class PaymentClass : SimulatedJavaClass
         state.Save();
     }
 
-    /// <summary>The store's product details for a pay dictionary.</summary>
-    static JsonObject Detail(JsonObject pay)
+    /// <summary>
+    /// The details of a product the catalogue lists or the game has described, with the charge id the game last
+    /// sent for it; empty for a product the store does not know.
+    /// </summary>
+    string ImmediateDetail(string productId)
     {
-        double price = SdkReply.NumberOf(pay, "price");
+        var product = catalogue.Find(productId);
+        var known = state.Section("known")[productId] as JsonObject;
+        return product == null && known == null ? "" : Detail(productId, product, known).ToJsonString();
+    }
+
+    /// <summary>The store's product details for a pay dictionary: the catalogue's title and price when it lists the product.</summary>
+    JsonObject Detail(JsonObject pay) => Detail(SdkReply.TextOf(pay, "code"), catalogue.Find(SdkReply.TextOf(pay, "code")), pay);
+
+    JsonObject Detail(string productId, StoreCatalogue.Product? product, JsonObject? pay)
+    {
+        double price = product?.Price ?? SdkReply.NumberOf(pay, "price");
+        var title = product?.Title ?? SdkReply.TextOf(pay, "name");
+        var currency = product != null ? catalogue.Currency : "USD";
         return new JsonObject
         {
-            ["cIndex"] = SdkReply.TextOf(pay, "cId"),
-            ["productId"] = SdkReply.TextOf(pay, "code"),
+            ["cIndex"] = pay == null ? "-1" : SdkReply.TextOf(pay, "cId"),
+            ["productId"] = productId,
             ["price_amount_micros"] = (long)Math.Round(price * 1_000_000),
-            ["price_currency_code"] = "USD",
-            ["price"] = PriceText(pay),
-            ["is_sub"] = SdkReply.TextOf(pay, "month") == "1",
-            ["title"] = SdkReply.TextOf(pay, "name"),
-            ["description"] = SdkReply.TextOf(pay, "name"),
+            ["price_currency_code"] = currency,
+            ["price"] = currency + " " + price.ToString("0.00", CultureInfo.InvariantCulture),
+            ["is_sub"] = pay != null && SdkReply.TextOf(pay, "month") == "1",
+            ["title"] = title,
+            ["description"] = title,
         };
     }
 

@@ -32,11 +32,11 @@ public sealed class SDKInit : Behaviour
         set => parameters.Value.serverTime = value;
     }
 
-    /// <summary>Registers the game's data adapter with the platform SDK and starts the ad module.</summary>
+    /// <summary>Registers the game's data adapter with the platform SDK and starts the SDK facade, which starts the ad module.</summary>
     protected override void Start()
     {
         UDataSupport.Instance = new Economy.USDKDataSupport();
-        LAdModule.LAdsAPI.InitSDK();
+        Pelk.PelkSDK.Init();
     }
 
     /// <summary>The width kept free for the notch.</summary>
