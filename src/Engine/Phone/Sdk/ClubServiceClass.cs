@@ -6,7 +6,7 @@ namespace Platform.Phone.Sdk;
 /// <summary>
 /// A Java class of the club services (clubs, lives requests and pass cards, club mail, club messages, club
 /// ranks). Each call ends with the result object's name and method; the other arguments are POSTed as
-/// {"args": [...]} to the club service address of the settings plus "/" + the service word + "/" + the
+/// {"args": [...]} to the club service address (the settings' or the program's) plus "/" + the service word + "/" + the
 /// method, with the login token, and the answer's body goes to the result object. Without an address, without
 /// a login or on a failed exchange the answer is the empty text, which callers read as a network failure.
 /// </summary>
@@ -36,7 +36,7 @@ public sealed class ClubServiceClass : SimulatedJavaClass
             return null;
         }
         string receiver = args.Text(args.Count - 2), receiverMethod = args.Text(args.Count - 1);
-        var url = context.Settings.Text("clubServiceUrl").TrimEnd('/');
+        var url = context.ClubServiceUrl.TrimEnd('/');
         if (url == "" || !accounts.IsLoggedIn)
         {
             context.Reply(receiver, receiverMethod, "");
