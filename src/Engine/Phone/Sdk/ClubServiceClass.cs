@@ -7,7 +7,7 @@ namespace Platform.Phone.Sdk;
 /// A Java class of the club services (clubs, lives requests and pass cards, club mail, club messages, club
 /// ranks). Each call ends with the result object's name and method; the other arguments are POSTed as
 /// {"args": [...]} to the club service address (the settings' or the program's) plus "/" + the service word + "/" + the
-/// method, with the login token, and the answer's body goes to the result object. Without an address, without
+/// method, with the login token, and the answer's body goes to the result object. Every call goes to the event log. Without an address, without
 /// a login or on a failed exchange the answer is the empty text, which callers read as a network failure.
 /// </summary>
 public sealed class ClubServiceClass : SimulatedJavaClass
@@ -35,6 +35,7 @@ public sealed class ClubServiceClass : SimulatedJavaClass
             Log.Warning($"[Phone] {Name}.{method} was called without a result object.");
             return null;
         }
+        context.Events.Record(Name, method, args);
         string receiver = args.Text(args.Count - 2), receiverMethod = args.Text(args.Count - 1);
         var url = context.ClubServiceUrl.TrimEnd('/');
         if (url == "" || !accounts.IsLoggedIn)
