@@ -93,7 +93,7 @@ public sealed class ClubServiceTests : IDisposable
         var info = Sdk(Stranger, "TeamAPI", "getTeamInfo", "1")["data"]!;
         Assert.Equal(("Fresh lemons", 3, 2), ((string)info["describe"]!, (int)info["joinPass"]!, (int)info["memberNum"]!));
         Assert.Equal((1, 1), (Messages(Captain, 22), Messages(Captain, 25)));
-        Assert.Equal("", (string)Sdk(Stranger, "TeamAPI", "getUserInfo")["data"]!["teamId"]!);
+        Assert.Equal("", (string)Sdk(Stranger, "AccountAPI", "getUserInfo")["data"]!["teamId"]!);
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public sealed class ClubServiceTests : IDisposable
         for (int i = 0; i < 5; i++)
         {
             var uid = (2000000000 + i).ToString();
-            Sdk(uid, "TeamAPI", "updateUserInfo", """{"pass":20}""");
+            Sdk(uid, "AccountAPI", "updateUserInfo", """{"pass":20}""");
             Assert.Equal(1, Status(Sdk(uid, "TeamAPI", "joinTeam", "1")));
             helpers.Add(uid);
         }
@@ -138,7 +138,7 @@ public sealed class ClubServiceTests : IDisposable
         Assert.Equal(("Cap", "2_50"), ((string)mail["title"]!, (string)mail["value"]!["awards"]!));
         Assert.DoesNotContain(((JsonArray)Sdk(Captain, "MailAPI", "getMail")["data"]!), m => (int)m!["type"]! == 3);
         Assert.Equal(1, Messages(Mate, 26));
-        Assert.Equal(1, (int)Sdk(Captain, "TeamAPI", "getUserInfo")["data"]!["isPassCard"]!);
+        Assert.Equal(1, (int)Sdk(Captain, "AccountAPI", "getUserInfo")["data"]!["isPassCard"]!);
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public sealed class CommunityRequestUrlTests
     }
 
     [Fact]
-    public void The_sdk_road_reaches_the_loopback_club_service_and_the_sdk_log_shows_each_call_once()
+    public void The_sdk_road_reaches_the_loopback_club_service_and_the_sdk_log_shows_each_call_once_with_the_profile_from_the_club_service()
     {
         using var f = new ServiceFixture(ServiceFixture.Road.SimulatedSdk);
         using var servers = LoopbackServers.Start(f.Runtime.Paths.PersistentDataPath,
@@ -122,12 +122,15 @@ public sealed class CommunityRequestUrlTests
         Settle(f, results, 2);
         client.GetNewMessages(0, results.Add);
         Settle(f, results, 3);
+        client.GetUserInfo(results.Add);
+        Settle(f, results, 4);
 
         Assert.All(results, r => Assert.Equal(R.Success, r.resultType));
         var lines = results[2].datasJson!.Get("msgArr")!.list!.Select(m => m!.GetString("msg")).ToList();
         Assert.Contains("a & b", lines);
+        Assert.Equal(results[0].datasJson!.GetString("teamId"), results[3].datasJson!.GetString("teamId"));
         var methods = f.Sdk.Context.Events.ReadAll().Select(l => (string)l["method"]!).Where(m => m != "doGameLogin").ToList();
-        Assert.Equal(["createTeam", "sendMessage", "getMeaagse"], methods);
+        Assert.Equal(["createTeam", "sendMessage", "getMeaagse", "getUserInfo"], methods);
     }
 
     static void Settle(ServiceFixture f, List<CommunityResult> results, int count)

@@ -36,18 +36,27 @@ public sealed class ClubServiceClass : SimulatedJavaClass
             return null;
         }
         context.Events.Record(Name, method, args);
+        Forward(context, accounts, serviceWord, method, args);
+        return null;
+    }
+
+    /// <summary>
+    /// Sends one call to the club service (its arguments before the result object's name and method) and
+    /// answers the reply body, or the empty text without an address, without a login or on a failed exchange.
+    /// </summary>
+    public static void Forward(SdkContext context, AccountService accounts, string serviceWord, string method, JavaArgs args)
+    {
         string receiver = args.Text(args.Count - 2), receiverMethod = args.Text(args.Count - 1);
         var url = context.ClubServiceUrl.TrimEnd('/');
         if (url == "" || !accounts.IsLoggedIn)
         {
             context.Reply(receiver, receiverMethod, "");
-            return null;
+            return;
         }
         var payload = new JsonObject { ["args"] = new JsonArray([.. args.Describe().Take(args.Count - 2).Select(a => (JsonNode?)a)]) };
         var request = WebRequest.Post($"{url}/{serviceWord}/{method}", payload.ToJsonString())
             .SetRequestHeader(LoginToken.HeaderName, accounts.Token);
         request.Completed += _ => context.Reply(receiver, receiverMethod, request.Result == WebRequestResult.Success ? request.Text : "");
         request.Send();
-        return null;
     }
 }
