@@ -204,4 +204,25 @@ public sealed class ClubServiceTests : IDisposable
         var lines = (JsonArray)Sdk(Stranger, "MessageAPI", "getMeaagse", "0")["data"]!["msgArr"]!;
         Assert.Contains(lines, m => (string)m!["msg"]! == "a & b = c");
     }
+
+    [Fact]
+    public void The_packaged_world_has_open_and_application_clubs_a_full_one_and_fifty_ranked_clubs()
+    {
+        var packaged = Path.Combine(dir, "packaged");
+        using var shipped = LoopbackServers.Start(packaged, new LoopbackServerOptions { TokenKey = TokenKey });
+        JsonObject Ask(string service, string method, params string[] args)
+        {
+            var body = new JsonObject { ["args"] = new JsonArray([.. args.Select(a => (JsonNode?)a)]) };
+            var response = shipped.Clubs.Handle(new ServerRequest("POST", $"/club/{service}/{method}", "", Token(Stranger), Encoding.UTF8.GetBytes(body.ToJsonString())));
+            return (JsonObject)JsonNode.Parse(response.Body)!;
+        }
+
+        var clubs = ((JsonArray)Ask("RankAPI", "getRank", "2")["data"]!["rankList"]!).Select(c => c!).ToList();
+        Assert.Equal(50, clubs.Count);
+        Assert.Contains(clubs, c => (int)c["memberNum"]! == 30 && (int)c["maxMemberNum"]! == 30);
+        Assert.Contains(clubs, c => (int)c["type"]! == 0);
+        Assert.Contains(clubs, c => (int)c["joinPass"]! == 80);
+        Assert.Equal(50, ((JsonArray)Ask("RankAPI", "getRank", "1")["data"]!["rankList"]!).Count(p => p!["teamInfo"] != null));
+        Assert.Equal(209, (int)Ask("TeamAPI", "joinTeam", (string)clubs.First(c => (int)c["memberNum"]! == 30)["id"]!)["status"]!);
+    }
 }
