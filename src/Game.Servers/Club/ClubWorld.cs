@@ -29,8 +29,14 @@ public sealed class ClubWorld
 
     public static string Text(JsonNode? node, string key) => node?[key] is JsonValue v ? v.ToString() : "";
 
+    /// <summary>A whole number sent as a number, a decimal text or a flag (true is 1); anything else is 0.</summary>
     public static int Int(JsonNode? node, string key)
-        => node?[key] is JsonValue v && (v.TryGetValue(out int i) || (v.TryGetValue(out string? s) && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out i))) ? i : 0;
+    {
+        if (node?[key] is not JsonValue v) return 0;
+        if (v.TryGetValue(out int i)) return i;
+        if (v.TryGetValue(out bool flag)) return flag ? 1 : 0;
+        return v.TryGetValue(out string? s) && int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out i) ? i : 0;
+    }
 
     /// <summary>The next value of a counter ("nextTeamId", "nextMsgId", "nextMailId"), starting at 1.</summary>
     public int Next(string counter)
