@@ -22,6 +22,10 @@ public static class DesktopGame
         var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath);
         // Accounts and their cloud archives live on the servers, so devices that share an account share its archive.
         sdk.Context.AccountServiceUrl = servers.MainBaseUrl;
+        // The clubs live on the loopback club service: the SDK road reaches it through the simulated club classes,
+        // the development test road directly.
+        sdk.Context.ClubServiceUrl = servers.ClubBaseUrl;
+        QDRuna.Social.CommunityRequestUrl.DefaultServiceUrl = servers.ClubBaseUrl;
         AssetBundleManager.DefaultServerAssetsUrl = servers.ContentBaseUrl;
         QDRuna.Data.GameServerHelper.DefaultServerUrl = servers.GatewayBaseUrl;
         Log.Info($"[Program] {GameBaseInit.Profile} profile; loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");

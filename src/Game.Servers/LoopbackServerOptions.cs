@@ -16,6 +16,8 @@ public sealed class LoopbackServerOptions
     /// <summary>The folder of bundles served when the store folder lacks a file; the game data's "ServerContent" when null.</summary>
     public string? PackagedContentDirectory { get; init; }
     public Func<DateTime>? Clock { get; init; }
+    /// <summary>The club service's first world; by default the packaged "Servers/ClubWorld.json" of the content folder.</summary>
+    public string? ClubWorldFile { get; init; }
     /// <summary>The connection, body and timeout bounds of each server.</summary>
     public HttpServerLimits Limits { get; init; } = new();
 }

@@ -1,4 +1,6 @@
+using System.Text.Json.Nodes;
 using Game.Servers.Accounts;
+using Game.Servers.Club;
 using Game.Servers.Content;
 using Game.Servers.Gateway;
 using Game.Servers.Http;
@@ -13,7 +15,7 @@ namespace Game.Servers;
 /// <summary>
 /// The maker's servers as loopback stand-ins, in one process with the game or a test:
 /// the game gateway ("/gateway", "/gateway/v1"), the content server ("/content/" + file name), the shared
-/// account and cloud-archive service ("/sdk/") and the first
+/// account and cloud-archive service ("/sdk/"), the club service ("/club/") and the first
 /// rank endpoint on <see cref="MainBaseUrl"/>, and the second rank endpoint on <see cref="SecondRankBaseUrl"/>.
 /// Their state lives in one database, "servers/servers.db" of the data folder, and persists across restarts;
 /// the JSON stores of earlier versions are imported into it once. The signing key is the
@@ -34,12 +36,15 @@ public sealed class LoopbackServers : IDisposable
     public ContentServer Content { get; }
     public RankService Ranks { get; }
     public AccountArchiveService Accounts { get; }
+    public ClubService Clubs { get; }
 
     public string MainBaseUrl => main.BaseUrl;
     public string GatewayBaseUrl => main.BaseUrl;
     public string ContentBaseUrl => main.BaseUrl + ContentServer.PathPrefix;
     public string FirstRankBaseUrl => main.BaseUrl;
     public string SecondRankBaseUrl => secondRank.BaseUrl;
+    /// <summary>The club service's address, without the closing "/".</summary>
+    public string ClubBaseUrl => main.BaseUrl + ClubService.Prefix.TrimEnd('/');
 
     LoopbackServers(string dataDirectory, LoopbackServerOptions options)
     {
@@ -57,6 +62,8 @@ public sealed class LoopbackServers : IDisposable
         Content = new ContentServer(contentDirectory, options.PackagedContentDirectory ?? PackagedContent());
         Ranks = new RankService(store, tokenKey);
         Accounts = new AccountArchiveService(store, tokenKey, options.Clock);
+        var clubWorldFile = options.ClubWorldFile ?? PackagedClubWorld();
+        Clubs = new ClubService(store, tokenKey, () => ReadClubWorld(clubWorldFile), options.Clock);
 
         main = new LoopbackHttpServer(options.MainPort, RouteMain, options.Limits);
         secondRank = new LoopbackHttpServer(options.SecondRankPort, r => Ranks.Handle(r, RankEndpoint.Second), options.Limits);
@@ -64,6 +71,18 @@ public sealed class LoopbackServers : IDisposable
 
     static string? PackagedContent()
         => StoragePaths.FindContentDirectory() is { } content ? Path.Combine(content, ContentServer.PackagedFolder) : null;
+
+    static string? PackagedClubWorld()
+        => StoragePaths.FindContentDirectory() is { } content ? Path.Combine(content, "Servers", "ClubWorld.json") : null;
+
+    /// <summary>The club world to start from; an empty world when the file is missing or unreadable.</summary>
+    static JsonObject? ReadClubWorld(string? file)
+    {
+        if (file == null || !File.Exists(file)) return null;
+        if (StrictJson.Parse(File.ReadAllText(file)) is { } world) return world;
+        Platform.Log.Error($"[LoopbackServers] {file} is not a club world; the clubs start empty.");
+        return null;
+    }
 
     /// <summary>Starts every server on 127.0.0.1 with its stores in <paramref name="dataDirectory"/>.</summary>
     public static LoopbackServers Start(string dataDirectory, LoopbackServerOptions? options = null)
@@ -74,6 +93,7 @@ public sealed class LoopbackServers : IDisposable
         if (request.Path.StartsWith(GameGateway.Prefix, StringComparison.Ordinal)) return Gateway.Handle(request);
         if (request.Path.StartsWith(ContentServer.PathPrefix, StringComparison.Ordinal)) return Content.Handle(request);
         if (request.Path.StartsWith(AccountArchiveService.Prefix, StringComparison.Ordinal)) return Accounts.Handle(request);
+        if (request.Path.StartsWith(ClubService.Prefix, StringComparison.Ordinal)) return Clubs.Handle(request);
         return Ranks.Handle(request, RankEndpoint.First);
     }
 

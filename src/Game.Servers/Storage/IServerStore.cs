@@ -34,6 +34,10 @@ public interface IServerSession
     string? ReadArchive(string uid);
     void WriteArchive(string uid, string json);
 
+    /// <summary>The club service's world (clubs, members, messages and club mails) as one JSON document; none before the first write.</summary>
+    string? ReadClubWorld();
+    void WriteClubWorld(string json);
+
     /// <summary>Keeps a record that could not be read, so that nothing is lost when it is replaced.</summary>
     void KeepDamaged(string source, string key, string text);
 }

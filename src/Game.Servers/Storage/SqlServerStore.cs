@@ -17,6 +17,7 @@ public sealed class SqlServerStore : IServerStore
         "CREATE INDEX IF NOT EXISTS rank_scores_by_score ON rank_scores (kind, type, score DESC, uid)",
         "CREATE TABLE IF NOT EXISTS accounts (account TEXT NOT NULL PRIMARY KEY, uid TEXT NOT NULL UNIQUE, data TEXT NOT NULL)",
         "CREATE TABLE IF NOT EXISTS archives (uid TEXT NOT NULL PRIMARY KEY, data TEXT NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS club_world (id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1), data TEXT NOT NULL)",
         "CREATE TABLE IF NOT EXISTS damaged_records (id INTEGER PRIMARY KEY, source TEXT NOT NULL, record_key TEXT NOT NULL, text TEXT NOT NULL, kept_at TEXT NOT NULL)",
     ];
 
@@ -104,6 +105,11 @@ public sealed class SqlServerStore : IServerStore
 
         public void WriteArchive(string uid, string json)
             => Execute("INSERT INTO archives (uid, data) VALUES (@uid, @data) ON CONFLICT (uid) DO UPDATE SET data = excluded.data", ("uid", uid), ("data", json));
+
+        public string? ReadClubWorld() => Scalar("SELECT data FROM club_world WHERE id = 1") as string;
+
+        public void WriteClubWorld(string json)
+            => Execute("INSERT INTO club_world (id, data) VALUES (1, @data) ON CONFLICT (id) DO UPDATE SET data = excluded.data", ("data", json));
 
         public void KeepDamaged(string source, string key, string text)
             => Execute("INSERT INTO damaged_records (source, record_key, text, kept_at) VALUES (@source, @key, @text, @at)",

@@ -11,6 +11,8 @@ public sealed class AccountApiClass : SimulatedJavaClass
 {
     public const string ClassName = "com.games.gp.sdks.starnook.account.AccountAPI";
     public const int HeartIntervalSeconds = 180;
+    /// <summary>The service word of the profile calls at the club service.</summary>
+    public const string ProfileServiceWord = "AccountAPI";
 
     public AccountApiClass(SdkContext context, AccountService accounts) : base(ClassName)
     {
@@ -18,10 +20,19 @@ public sealed class AccountApiClass : SimulatedJavaClass
             record => context.Reply(a.Text(2), a.Text(3), SdkReply.Success(record)),
             why => context.Reply(a.Text(2), a.Text(3), SdkReply.Failure(why))));
         Recorded(context, "quitGameLogin", _ => accounts.Logout());
-        Recorded(context, "getUserInfo", a => context.Reply(a.Text(0), a.Text(1),
-            accounts.IsLoggedIn ? SdkReply.Success(accounts.UserInfo()) : SdkReply.Failure("not logged in")));
+        // The profile is the player's club member record: the club service's when one is set, else the device's.
+        Recorded(context, "getUserInfo", a =>
+        {
+            if (context.ClubServiceUrl != "") ClubServiceClass.Forward(context, accounts, ProfileServiceWord, "getUserInfo", a);
+            else context.Reply(a.Text(0), a.Text(1), accounts.IsLoggedIn ? SdkReply.Success(accounts.UserInfo()) : SdkReply.Failure("not logged in"));
+        });
         Recorded(context, "updateUserInfo", a =>
         {
+            if (context.ClubServiceUrl != "")
+            {
+                ClubServiceClass.Forward(context, accounts, ProfileServiceWord, "updateUserInfo", a);
+                return;
+            }
             bool ok = SdkReply.Parse(a.Text(0)) is JsonObject fields && accounts.UpdateUserInfo(fields);
             context.Reply(a.Text(1), a.Text(2), ok ? SdkReply.Success(accounts.UserInfo()) : SdkReply.Failure("not updated"));
         });

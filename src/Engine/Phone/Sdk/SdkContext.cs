@@ -33,6 +33,15 @@ public sealed class SdkContext
         set => accountServiceUrl = value;
     }
 
+    string? clubServiceUrl;
+
+    /// <summary>The club service's address: the settings' when one is written there, else the one the program gives.</summary>
+    public string ClubServiceUrl
+    {
+        get => Settings.Text(SdkSettings.ClubServiceSetting) is { Length: > 0 } set ? set : clubServiceUrl ?? "";
+        set => clubServiceUrl = value;
+    }
+
     public DateTime UtcNow => Runtime.Time.Clock.UtcNow;
 
     /// <summary>The cloud archive of a player, kept in "sdk/archives.json".</summary>

@@ -13,6 +13,9 @@ public sealed class SdkSettings
     /// <summary>The address of the account and cloud-archive server the devices share; empty keeps accounts on the device.</summary>
     public const string AccountServiceSetting = "accountServiceUrl";
 
+    /// <summary>The address of the club service; empty leaves the club requests unanswered (a network failure).</summary>
+    public const string ClubServiceSetting = "clubServiceUrl";
+
     readonly SdkState state;
 
     public SdkSettings(string directory)
@@ -31,7 +34,7 @@ public sealed class SdkSettings
     static IEnumerable<(string, JsonNode?)> Defaults()
     {
         yield return ("channelId", "9999999");
-        yield return ("clubServiceUrl", "");
+        yield return (ClubServiceSetting, "");
         yield return (AccountServiceSetting, "");
         yield return (AppBundleClass.PackUrlSetting, "");
         yield return (GpsdkClass.PrivacyPageSetting, "");

@@ -1,0 +1,102 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using static Game.Servers.Club.ClubWorld;
+
+namespace Game.Servers.Club;
+
+public sealed partial class ClubService
+{
+    /// <summary>Helps one lives request collects.</summary>
+    public const int HelpLimit = 5;
+    /// <summary>What each clubmate gets when a member buys the pass card; the buyer's client has no say in it.</summary>
+    public const string PassCardReward = "2_50";
+    const int ChatLimit = 200, MessagePage = 50;
+
+    JsonObject SendMessage(ClubWorld world, JsonObject player, string text)
+    {
+        if (world.TeamOf(player) is not { } team) return Fail(205, "the player has no club");
+        if (text.Trim().Length == 0) return Fail(202, "the message is empty");
+        var message = world.AddMessage(Text(team, "id"), player, 1, 1, Clip(text, ChatLimit), UnixNow);
+        return Ok(new JsonObject { ["msgId"] = message["id"]!.DeepClone() });
+    }
+
+    /// <summary>
+    /// The club's messages after the given id (the latest page without one), each lives request's help count,
+    /// and the highest id. Applications go only to the captain.
+    /// </summary>
+    static JsonObject GetMessages(ClubWorld world, JsonObject player, string lastIdText)
+    {
+        if (world.TeamOf(player) is not { } team) return Fail(205, "the player has no club");
+        bool captain = Text(team, "captainId") == Text(player, "uid");
+        int lastId = int.TryParse(lastIdText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : -1;
+        var all = world.MessagesOf(Text(team, "id")).OfType<JsonObject>().ToList();
+        var shown = all.Where(m => Int(m, "type") != 4 || captain).Where(m => lastId < 0 || Int(m, "id") > lastId).TakeLast(MessagePage);
+        var helpInfo = new JsonObject();
+        foreach (var request in all.Where(m => Int(m, "type") == 3))
+            helpInfo[Text(request, "id")] = (request["helpMember"] as JsonArray)?.Count ?? 0;
+        return Ok(new JsonObject
+        {
+            ["msgArr"] = new JsonArray([.. shown.Select(m => m.DeepClone())]),
+            ["helpInfo"] = helpInfo,
+            ["maxMsgId"] = all.Count == 0 ? 0 : all.Max(m => Int(m, "id")),
+        });
+    }
+
+    JsonObject SeekPower(ClubWorld world, JsonObject player)
+    {
+        if (world.TeamOf(player) is not { } team) return Fail(205, "the player has no club");
+        var request = world.AddMessage(Text(team, "id"), player, 3, 3, "", UnixNow);
+        request["helpMember"] = new JsonArray();
+        return Ok(new JsonObject { ["msgId"] = request["id"]!.DeepClone() });
+    }
+
+    /// <summary>One life for a clubmate's request: each member once, never one's own, at most five; the asker gets a mail.</summary>
+    JsonObject HelpPower(ClubWorld world, JsonObject helper, string msgId)
+    {
+        if (world.TeamOf(helper) is not { } team) return Fail(205, "the player has no club");
+        var request = world.MessagesOf(Text(team, "id")).OfType<JsonObject>().FirstOrDefault(m => Int(m, "type") == 3 && Text(m, "id") == msgId);
+        if (request == null) return Fail(215, "this life request does not exist");
+        var uid = Text(helper, "uid");
+        if (Text(request, "uid") == uid) return Fail(221, "a player cannot help his own request");
+        var helpers = request["helpMember"] as JsonArray ?? (JsonArray)(request["helpMember"] = new JsonArray());
+        if (helpers.Any(h => h?.ToString() == uid)) return Fail(217, "the player has already helped this request");
+        if (helpers.Count >= HelpLimit) return Fail(216, "this life request has all its helps");
+        helpers.Add(uid);
+        helper["help"] = Int(helper, "help") + 1;
+        team["weekHelp"] = Int(team, "weekHelp") + 1;
+        var value = new JsonObject
+        {
+            ["powerId"] = Int(request, "id"), ["helpUid"] = uid, ["helpIcon"] = Int(helper, "icon"), ["helpName"] = Text(helper, "name"),
+        };
+        world.AddMail(Text(request, "uid"), 1, "", "", value, UnixNow);
+        return Ok(new JsonObject { ["helpCount"] = helpers.Count });
+    }
+
+    /// <summary>The buyer holds the pass card; every clubmate gets the service's reward mail and the club a note.</summary>
+    JsonObject PassCardBought(ClubWorld world, JsonObject buyer)
+    {
+        buyer["isPassCard"] = 1;
+        if (world.TeamOf(buyer) is not { } team) return Fail(205, "the player has no club");
+        var name = Text(buyer, "name");
+        foreach (var mate in world.MembersOf(team).Where(m => Text(m, "uid") != Text(buyer, "uid")))
+            world.AddMail(Text(mate, "uid"), 3, name, "", new JsonObject { ["awards"] = PassCardReward }, UnixNow);
+        world.AddMessage(Text(team, "id"), buyer, 2, 26, name, UnixNow);
+        return Ok(new JsonObject());
+    }
+
+    static JsonObject GetMails(ClubWorld world, JsonObject player)
+    {
+        var mails = world.MailsOf(Text(player, "uid"));
+        if (mails.Count == 0) return new JsonObject { ["status"] = 0, ["data"] = new JsonArray(), ["msg"] = "邮件为空" };
+        return Ok(mails.DeepClone());
+    }
+
+    /// <summary>Deletes the player's own mails named in the "|"-joined list; unknown ids are passed over.</summary>
+    static JsonObject DeleteMails(ClubWorld world, JsonObject player, string joinedIds)
+    {
+        var ids = joinedIds.Split('|', StringSplitOptions.RemoveEmptyEntries).ToHashSet(StringComparer.Ordinal);
+        var mails = world.MailsOf(Text(player, "uid"));
+        foreach (var mail in mails.OfType<JsonObject>().Where(m => ids.Contains(Text(m, "id"))).ToList()) mails.Remove(mail);
+        return Ok(new JsonObject());
+    }
+}

@@ -1,0 +1,228 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Game.Servers;
+using Game.Servers.Http;
+using Platform.Phone;
+
+namespace Game.Tests.Servers;
+
+/// <summary>The loopback club service: its rules with their fail codes, the caller known by the token, and the world kept across restarts.</summary>
+public sealed class ClubServiceTests : IDisposable
+{
+    const string TokenKey = "club-tests";
+    const string Captain = "1000000001", Mate = "1000000002", Stranger = "1000000003";
+    readonly string dir = Directory.CreateTempSubdirectory("clubs-").FullName;
+    readonly LoopbackServerOptions options;
+    LoopbackServers servers;
+
+    public ClubServiceTests()
+    {
+        var world = new JsonObject
+        {
+            ["nextTeamId"] = 10,
+            ["players"] = new JsonObject
+            {
+                [Captain] = Player(Captain, "Cap", "1", 40),
+                [Mate] = Player(Mate, "Mia", "1", 12),
+                [Stranger] = Player(Stranger, "Stan", "", 5),
+            },
+            ["teams"] = new JsonObject
+            {
+                ["1"] = new JsonObject
+                {
+                    ["id"] = "1", ["name"] = "Lemon Tree", ["describe"] = "", ["icon"] = 2, ["captainId"] = Captain, ["joinPass"] = 10,
+                    ["type"] = 1, ["maxMemberNum"] = 30, ["weekHelp"] = 0, ["members"] = new JsonArray(Captain, Mate),
+                },
+            },
+        };
+        var file = Path.Combine(dir, "world.json");
+        File.WriteAllText(file, world.ToJsonString());
+        options = new LoopbackServerOptions { TokenKey = TokenKey, ClubWorldFile = file };
+        servers = LoopbackServers.Start(dir, options);
+    }
+
+    static JsonObject Player(string uid, string name, string team, int pass) => new()
+    {
+        ["uid"] = uid, ["teamId"] = team, ["name"] = name, ["icon"] = 3, ["pass"] = pass, ["cup"] = 0, ["help"] = 0, ["isPassCard"] = 0,
+    };
+
+    public void Dispose()
+    {
+        servers.Dispose();
+        try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+    }
+
+    static Dictionary<string, string> Token(string uid) => new() { [LoginToken.HeaderName] = LoginToken.Issue(uid, TokenKey) };
+
+    /// <summary>An SDK-road call: the Java method with its arguments in the Java order.</summary>
+    JsonObject Sdk(string uid, string service, string method, params string[] args)
+    {
+        var body = new JsonObject { ["args"] = new JsonArray([.. args.Select(a => (JsonNode?)a)]) };
+        var response = servers.Clubs.Handle(new ServerRequest("POST", $"/club/{service}/{method}", "", Token(uid), Encoding.UTF8.GetBytes(body.ToJsonString())));
+        Assert.Equal(200, response.Status);
+        return (JsonObject)JsonNode.Parse(response.Body)!;
+    }
+
+    static int Status(JsonObject reply) => (int)reply["status"]!;
+
+    int Messages(string uid, int msgType)
+        => ((JsonArray)Sdk(uid, "MessageAPI", "getMeaagse", "0")["data"]!["msgArr"]!).Count(m => (int)m!["msgType"]! == msgType);
+
+    [Theory]
+    [InlineData(Mate, "kickTeam", new[] { Captain }, 206)]
+    [InlineData(Captain, "kickTeam", new[] { Captain }, 212)]
+    [InlineData(Stranger, "leaveTeam", new string[0], 205)]
+    [InlineData(Captain, "updateTeam", new[] { """{"name":"Other"}""" }, 207)]
+    [InlineData(Captain, "updateTeam", new[] { """{"type":2}""" }, 207)]
+    [InlineData(Captain, "updateTeam", new[] { "not json" }, 202)]
+    [InlineData(Mate, "updateTeam", new[] { """{"describe":"mine"}""" }, 206)]
+    [InlineData(Mate, "createTeam", new[] { "New", "", "1", "1", "1" }, 208)]
+    [InlineData(Stranger, "createTeam", new[] { "lemon tree", "", "1", "1", "1" }, 214)]
+    [InlineData(Stranger, "joinTeam", new[] { "1" }, 210)]
+    [InlineData(Stranger, "joinTeam", new[] { "99" }, 211)]
+    public void A_refused_operation_answers_its_fail_code(string uid, string method, string[] args, int code)
+        => Assert.Equal(code, Status(Sdk(uid, "TeamAPI", method, args)));
+
+    [Fact]
+    public void A_captain_edits_the_club_and_a_kicked_member_leaves_with_a_note()
+    {
+        Assert.Equal(1, Status(Sdk(Captain, "TeamAPI", "updateTeam", """{"describe":"Fresh lemons","joinPass":3}""")));
+        Assert.Equal(1, Status(Sdk(Stranger, "TeamAPI", "joinTeam", "1")));
+        Assert.Equal(1, Status(Sdk(Captain, "TeamAPI", "kickTeam", Stranger)));
+
+        var info = Sdk(Stranger, "TeamAPI", "getTeamInfo", "1")["data"]!;
+        Assert.Equal(("Fresh lemons", 3, 2), ((string)info["describe"]!, (int)info["joinPass"]!, (int)info["memberNum"]!));
+        Assert.Equal((1, 1), (Messages(Captain, 22), Messages(Captain, 25)));
+        Assert.Equal("", (string)Sdk(Stranger, "AccountAPI", "getUserInfo")["data"]!["teamId"]!);
+    }
+
+    [Fact]
+    public void Helps_are_one_per_member_never_ones_own_and_at_most_five()
+    {
+        var msgId = Sdk(Mate, "TeamAPI", "seekPower")["data"]!["msgId"]!.ToString();
+        Assert.Equal(221, Status(Sdk(Mate, "TeamAPI", "helpPower", msgId)));
+        Assert.Equal(1, Status(Sdk(Captain, "TeamAPI", "helpPower", msgId)));
+        Assert.Equal(217, Status(Sdk(Captain, "TeamAPI", "helpPower", msgId)));
+        Assert.Equal(215, Status(Sdk(Captain, "TeamAPI", "helpPower", "12345")));
+
+        var mails = (JsonArray)Sdk(Mate, "MailAPI", "getMail")["data"]!;
+        var help = mails.Single(m => (int)m!["type"]! == 1)!["value"]!;
+        Assert.Equal((int.Parse(msgId), Captain, 3, "Cap"), ((int)help["powerId"]!, (string)help["helpUid"]!, (int)help["helpIcon"]!, (string)help["helpName"]!));
+    }
+
+    [Fact]
+    public void A_sixth_help_is_refused_as_full()
+    {
+        var msgId = Sdk(Captain, "TeamAPI", "seekPower")["data"]!["msgId"]!.ToString();
+        var helpers = new List<string> { Mate };
+        for (int i = 0; i < 5; i++)
+        {
+            var uid = (2000000000 + i).ToString();
+            Sdk(uid, "AccountAPI", "updateUserInfo", """{"pass":20}""");
+            Assert.Equal(1, Status(Sdk(uid, "TeamAPI", "joinTeam", "1")));
+            helpers.Add(uid);
+        }
+        for (int i = 0; i < 5; i++) Assert.Equal(1, Status(Sdk(helpers[i], "TeamAPI", "helpPower", msgId)));
+
+        Assert.Equal(216, Status(Sdk(helpers[5], "TeamAPI", "helpPower", msgId)));
+        var counts = (JsonObject)Sdk(Captain, "MessageAPI", "getMeaagse", "0")["data"]!["helpInfo"]!;
+        Assert.Equal(5, (int)counts[msgId]!);
+    }
+
+    [Fact]
+    public void The_pass_card_reward_is_set_by_the_service_and_every_clubmate_gets_it()
+    {
+        Assert.Equal(1, Status(Sdk(Captain, "TeamAPI", "sendPassCard", """{"awards":"2_99999"}""")));
+
+        var mail = ((JsonArray)Sdk(Mate, "MailAPI", "getMail")["data"]!).Single(m => (int)m!["type"]! == 3)!;
+        Assert.Equal(("Cap", "2_50"), ((string)mail["title"]!, (string)mail["value"]!["awards"]!));
+        Assert.DoesNotContain(((JsonArray)Sdk(Captain, "MailAPI", "getMail")["data"]!), m => (int)m!["type"]! == 3);
+        Assert.Equal(1, Messages(Mate, 26));
+        Assert.Equal(1, (int)Sdk(Captain, "AccountAPI", "getUserInfo")["data"]!["isPassCard"]!);
+    }
+
+    [Fact]
+    public void A_new_player_finds_the_welcome_mail_and_an_emptied_box_says_so()
+    {
+        const string newcomer = "1000000009";
+        var welcome = ((JsonArray)Sdk(newcomer, "MailAPI", "getMail")["data"]!).Single()!;
+        Assert.Equal((2, "2_200"), ((int)welcome["type"]!, (string)welcome["value"]!["data"]![0]!));
+
+        Assert.Equal(1, Status(Sdk(newcomer, "MailAPI", "delMail", "")));
+        Assert.Equal(1, Status(Sdk(newcomer, "MailAPI", "delMail", (string)welcome["id"]!)));
+        Assert.Contains("为空", (string)Sdk(newcomer, "MailAPI", "getMail")["msg"]!);
+    }
+
+    [Fact]
+    public void An_application_waits_for_the_captain_and_a_leaving_captain_hands_the_club_over()
+    {
+        Assert.Equal(1, Status(Sdk(Captain, "TeamAPI", "updateTeam", """{"type":0,"joinPass":1}""")));
+        Assert.Equal(222, Status(Sdk(Stranger, "TeamAPI", "joinTeam", "1")));
+        var msgId = Sdk(Stranger, "TeamAPI", "applyJoinTeam", "1")["data"]!["msgId"]!.ToString();
+        Assert.Equal(0, Messages(Mate, 4));
+        Assert.Equal(223, Status(Sdk(Mate, "TeamAPI", "applyJoinTeamResult", "1", msgId)));
+        Assert.Equal(1, Status(Sdk(Captain, "TeamAPI", "applyJoinTeamResult", "1", msgId)));
+
+        Assert.Equal(1, Status(Sdk(Captain, "TeamAPI", "leaveTeam")));
+        var info = Sdk(Mate, "TeamAPI", "getTeamInfo", "1")["data"]!;
+        Assert.Equal((Mate, 2), ((string)info["captainId"]!, (int)info["memberNum"]!));
+        Assert.Equal(1, Messages(Mate, 24));
+    }
+
+    [Fact]
+    public void The_rank_lists_carry_clubs_and_a_wrong_type_is_refused()
+    {
+        var players = (JsonArray)Sdk(Stranger, "RankAPI", "getRank", "1")["data"]!["rankList"]!;
+        Assert.Equal("Lemon Tree", (string)players.First(p => (string)p!["uid"]! == Captain)!["teamInfo"]!["name"]!);
+        Assert.Single((JsonArray)Sdk(Stranger, "RankAPI", "getRank", "2")["data"]!["rankList"]!);
+        Assert.Equal(218, Status(Sdk(Stranger, "RankAPI", "getRank", "3")));
+    }
+
+    [Fact]
+    public void The_test_road_refuses_a_guid_that_is_not_the_tokens_player_and_a_call_without_token()
+    {
+        ServerResponse Get(string query, Dictionary<string, string> headers)
+            => servers.Clubs.Handle(new ServerRequest("GET", "/club/Starnook/leaveTeam", query, headers, []));
+
+        Assert.Equal(403, Get("unlock=1&guid=" + Mate, Token(Captain)).Status);
+        Assert.Equal(401, Get("unlock=1&guid=" + Captain, []).Status);
+        Assert.Equal("Lemon Tree", (string)Sdk(Mate, "TeamAPI", "getTeamInfo", "1")["data"]!["name"]!);
+        Assert.Equal(200, Get("unlock=1&guid=" + Captain, Token(Captain)).Status);
+    }
+
+    [Fact]
+    public void The_world_is_unchanged_after_a_restart()
+    {
+        Sdk(Stranger, "TeamAPI", "createTeam", "Night Owls", "We play late", "1", "1", "7");
+        Sdk(Stranger, "MessageAPI", "sendMessage", "a & b = c");
+        var before = Sdk(Mate, "TeamAPI", "selectTeam", "owl").ToJsonString();
+
+        servers.Dispose();
+        servers = LoopbackServers.Start(dir, options);
+
+        Assert.Equal(before, Sdk(Mate, "TeamAPI", "selectTeam", "owl").ToJsonString());
+        var lines = (JsonArray)Sdk(Stranger, "MessageAPI", "getMeaagse", "0")["data"]!["msgArr"]!;
+        Assert.Contains(lines, m => (string)m!["msg"]! == "a & b = c");
+    }
+
+    [Fact]
+    public void The_packaged_world_has_open_and_application_clubs_a_full_one_and_fifty_ranked_clubs()
+    {
+        var packaged = Path.Combine(dir, "packaged");
+        using var shipped = LoopbackServers.Start(packaged, new LoopbackServerOptions { TokenKey = TokenKey });
+        JsonObject Ask(string service, string method, params string[] args)
+        {
+            var body = new JsonObject { ["args"] = new JsonArray([.. args.Select(a => (JsonNode?)a)]) };
+            var response = shipped.Clubs.Handle(new ServerRequest("POST", $"/club/{service}/{method}", "", Token(Stranger), Encoding.UTF8.GetBytes(body.ToJsonString())));
+            return (JsonObject)JsonNode.Parse(response.Body)!;
+        }
+
+        var clubs = ((JsonArray)Ask("RankAPI", "getRank", "2")["data"]!["rankList"]!).Select(c => c!).ToList();
+        Assert.Equal(50, clubs.Count);
+        Assert.Contains(clubs, c => (int)c["memberNum"]! == 30 && (int)c["maxMemberNum"]! == 30);
+        Assert.Contains(clubs, c => (int)c["type"]! == 0);
+        Assert.Contains(clubs, c => (int)c["joinPass"]! == 80);
+        Assert.Equal(50, ((JsonArray)Ask("RankAPI", "getRank", "1")["data"]!["rankList"]!).Count(p => p!["teamInfo"] != null));
+        Assert.Equal(209, (int)Ask("TeamAPI", "joinTeam", (string)clubs.First(c => (int)c["memberNum"]! == 30)["id"]!)["status"]!);
+    }
+}
