@@ -14,9 +14,11 @@ public sealed class SdkSettings
     public const string AccountServiceSetting = "accountServiceUrl";
 
     readonly SdkState state;
+    readonly JsonObject defaultSchedule;
 
-    public SdkSettings(string directory)
+    public SdkSettings(string directory, JsonObject? schedule = null)
     {
+        defaultSchedule = schedule ?? GameParamSchedule.Empty();
         state = new SdkState(directory, "settings.json");
         bool changed = false;
         foreach (var (key, value) in Defaults())
@@ -28,7 +30,7 @@ public sealed class SdkSettings
         if (changed) state.Save();
     }
 
-    static IEnumerable<(string, JsonNode?)> Defaults()
+    IEnumerable<(string, JsonNode?)> Defaults()
     {
         yield return ("channelId", "9999999");
         yield return ("clubServiceUrl", "");
@@ -36,7 +38,7 @@ public sealed class SdkSettings
         yield return (AppBundleClass.PackUrlSetting, "");
         yield return (GpsdkClass.PrivacyPageSetting, "");
         yield return ("isVip", false);
-        yield return ("gameParams", new JsonObject { ["Activities"] = new JsonArray(), ["ActivityIDs"] = new JsonArray() });
+        yield return ("gameParams", defaultSchedule);
         yield return ("packParams", new JsonObject());
         yield return ("remoteParams", new JsonObject());
         yield return ("adConfig", "");
