@@ -303,4 +303,27 @@ public sealed class ActivityManagerTests : IDisposable
         var path = Path.GetFullPath(ActivityConfigDataModel.PathOf(dir, uid));
         Assert.Equal(Path.GetFullPath(dir), Path.GetDirectoryName(path));
     }
+
+    [Fact]
+    public void The_events_state_goes_into_the_local_save_only()
+    {
+        manager.OnGameInited();
+        Running(ActivityType.Turntable, 7).GetUserModel().passLevelTracker = 4;
+        var data = manager.GetUserDataModel()!;
+        Assert.Equal(0, data.SerializeToJson(UserDataSerializeType.ServerFull)!.count);
+        Assert.Equal(4, data.SerializeToJson(UserDataSerializeType.Local)!.Get("7")!.GetInt("passLevelTracker"));
+    }
+
+    [Fact]
+    public void A_configuration_restored_from_the_cloud_archive_carries_no_running_time()
+    {
+        var store = new ActivityConfigDataModel();
+        var json = Config(ActivityType.Turntable, 7);
+        json.Set("duration", 30);
+        store.Merge(json);
+        var restored = new ActivityConfigDataModel();
+        restored.DeserializeFromVBO(store.SerializeToVBO().ToString());
+        var entry = Assert.Single(restored.Configs);
+        Assert.Equal((7, -1), (entry.GetInt("activityID"), entry.GetInt("duration", -1)));
+    }
 }
