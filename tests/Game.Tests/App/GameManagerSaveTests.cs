@@ -30,7 +30,7 @@ public sealed class GameManagerSaveTests : IDisposable
     }
 
     [Fact]
-    public void Loading_an_id_without_files_answers_false_keeps_the_event_store_and_leaves_a_fresh_player()
+    public void Loading_an_id_without_files_answers_false_and_leaves_a_fresh_player_without_stored_events()
     {
         var store = ActivityManager.Instance!.GetConfigDataModel();
         var config = QDJSONObject.CreateDict();
@@ -40,7 +40,7 @@ public sealed class GameManagerSaveTests : IDisposable
 
         Assert.False(Manager.SetUserAchiveByUID("nobody"));
         Assert.NotEqual(4444, Manager.User!.Cash);
-        Assert.Single(store.Configs);
+        Assert.Empty(store.Configs);
     }
 
     [Fact]

@@ -39,7 +39,8 @@ public sealed class AccountApiClass : SimulatedJavaClass
         OnVoid("doHeart", a => context.Reply(a.Text(0), a.Text(1), accounts.IsLoggedIn
             ? SdkReply.Success(new JsonObject { ["date"] = context.UtcNow.ToString("yyyy-MM-dd HH:mm:ss"), ["hz"] = HeartIntervalSeconds })
             : SdkReply.Failure("not logged in")));
-        OnVoid("getParam", a => context.Reply(a.Text(0), a.Text(1), SdkReply.Success(context.Settings.Object("gameParams").DeepClone())));
+        OnVoid("getParam", a => context.Reply(a.Text(0), a.Text(1),
+            SdkReply.Success(GameParamSchedule.Resolve(context.Settings.Object("gameParams"), context.StartedAt))));
     }
 
     /// <summary>A method whose every call also goes to the event log.</summary>

@@ -18,10 +18,14 @@ public sealed class SdkContext
         Bridge = PhoneBridge.For(runtime);
         Directory = Path.Combine(runtime.Paths.PersistentDataPath, "sdk");
         System.IO.Directory.CreateDirectory(Directory);
-        Settings = new SdkSettings(Directory);
+        Settings = new SdkSettings(Directory, GameParamSchedule.Sample(runtime.Paths.StreamingAssetsPath));
         Events = new SdkEventLog(Directory, () => UtcNow);
         TokenKey = LoginToken.Key(SecretSettings.For(runtime));
+        StartedAt = UtcNow;
     }
+
+    /// <summary>When the simulated services started; the sample schedule counts its times from here.</summary>
+    public DateTime StartedAt { get; }
 
     SdkState? archives;
     string? accountServiceUrl;

@@ -17,9 +17,11 @@ public sealed class SdkSettings
     public const string ClubServiceSetting = "clubServiceUrl";
 
     readonly SdkState state;
+    readonly JsonObject defaultSchedule;
 
-    public SdkSettings(string directory)
+    public SdkSettings(string directory, JsonObject? schedule = null)
     {
+        defaultSchedule = schedule ?? GameParamSchedule.Empty();
         state = new SdkState(directory, "settings.json");
         bool changed = false;
         foreach (var (key, value) in Defaults())
@@ -31,7 +33,7 @@ public sealed class SdkSettings
         if (changed) state.Save();
     }
 
-    static IEnumerable<(string, JsonNode?)> Defaults()
+    IEnumerable<(string, JsonNode?)> Defaults()
     {
         yield return ("channelId", "9999999");
         yield return (ClubServiceSetting, "");
@@ -39,7 +41,7 @@ public sealed class SdkSettings
         yield return (AppBundleClass.PackUrlSetting, "");
         yield return (GpsdkClass.PrivacyPageSetting, "");
         yield return ("isVip", false);
-        yield return ("gameParams", new JsonObject { ["Activities"] = new JsonArray(), ["ActivityIDs"] = new JsonArray() });
+        yield return ("gameParams", defaultSchedule);
         yield return ("packParams", new JsonObject());
         yield return ("remoteParams", new JsonObject());
         yield return ("adConfig", "");

@@ -136,13 +136,15 @@ public abstract partial class ActivityController
     }
 
     /// <summary>
-    /// The instance is over and nothing is left to show: the data is saved and, when the next instance's
+    /// The instance is over and nothing is left to show: the data is saved, the event's archive part queued and, when the next instance's
     /// configuration waits, that instance begins with it.
     /// </summary>
     public void OnEverythingFinshed()
     {
         _isInited = false;
         ActivityManager.Instance?.SerializeToJson();
+        var part = ServerArchivesManager.GetArchiveTypeByActivityType(Type);
+        if (part != ArchiveType.Local) ServerArchivesManager.Instance?.UploadArchives(part);
         if (_nextActivityConfig == null) return;
         var config = _nextActivityConfig;
         var userData = _nextActivityUserData;

@@ -1,4 +1,6 @@
+using QDRuna.App;
 using QDRuna.Data;
+using QDRuna.Home;
 
 namespace QDRuna.Activities;
 
@@ -12,6 +14,26 @@ public sealed class PassportSeasonManager : MSingleton<PassportSeasonManager>
 
     /// <summary>How many user resets were followed since the game was initialised.</summary>
     public int ResetCount => _resetCount;
+
+    /// <summary>The local pass this manager runs outside the activity manager, or none while no local pass is hosted.</summary>
+    public ActivityController? HostedController { get; set; }
+
+    /// <summary>The map's last blocking show: the hosted pass's, when there is one.</summary>
+    public bool Execute()
+        => HostedController is { } pass && pass.GetStatus() is ActivityStatus.Normal or ActivityStatus.ReadyToStart
+            && pass.CheckBlockMapSceneAutoShow(GameManager.Instance?.User?.CurrentMap ?? MapType.House);
+
+    public void OnEnterLevelScene(LevelStatus levelStatus) => HostedController?.OnEnteredLevelScene(levelStatus);
+
+    public void OnLevelStart(LevelStatus levelStatus) => HostedController?.OnLevelStart(levelStatus);
+
+    public void OnLevelWin(LevelStatus levelStatus) => HostedController?.OnLevelWin(levelStatus);
+
+    public void OnLevelCompleted(LevelStatus levelStatus) => HostedController?.OnLevelCompleted(levelStatus);
+
+    public void OnLevelFaild(LevelStatus levelStatus) => HostedController?.OnLevelFaild(levelStatus);
+
+    public void OnLevelLeaveWithoutMove(LevelStatus levelStatus) => HostedController?.OnLevelLeavedWithoutMove(levelStatus);
 
     public void OnGameInit()
     {

@@ -17,7 +17,7 @@ public static class DataModelKinds
     static List<DataModelKind> Default() =>
     [
         new("ChristmasOverModel", null),
-        new("activityData", null),
+        new(QDRuna.Activities.ActivityUserDataModel.MainKey, () => new QDRuna.Activities.ActivityUserDataModel()),
         new("spring_tree_data", null),
         new("tldHouseData", null),
         new("characterInfos", null),

@@ -14,16 +14,47 @@ public sealed partial class GameServerHelper
     /// <summary>Fetches the schedule; the level moves and the activity manager's schedule are set from it.</summary>
     public void GetActivitisServerParam() => ParamAPI.GetGameParam(ApplyGameParam);
 
-    /// <summary>Applies a parameter-service reply: an object with status 1 whose "data" (or the whole reply) is the schedule.</summary>
+    /// <summary>
+    /// Applies a parameter-service reply: an object with status 1 whose "data" (or the whole reply) is the schedule.
+    /// The activity manager hears the listed instances; a failed or empty reply releases its request.
+    /// </summary>
     public void ApplyGameParam(string text)
     {
-        if (StringUtil.DeserializeFromStringToQDJson(text) is not { isDict: true } reply || reply.GetInt("status", 0) != 1 || !reply.TryGet("data", out var data))
+        var activities = ActivityManager.Instance;
+        if (ParseSchedule(text) is not { } parsed)
+        {
+            activities?.OnResponseActivityIDsFailed();
             return;
+        }
+        LevelMovesServer.Instance.InitServer(parsed);
+        if (activities == null) return;
+        activities.activitiesInfo = parsed.TryGet("Activities", out _) ? parsed : null;
+        if (activities.activitiesInfo == null)
+        {
+            activities.OnResponseActivityIDsFailed();
+            return;
+        }
+        activities.OnResponseActivityIDs(parsed.Get("ActivityIDs") ?? QDJSONObject.CreateList(), TimeUtil.GetUTCTimestamp(true));
+    }
+
+    static QDJSONObject? ParseSchedule(string text)
+    {
+        if (StringUtil.DeserializeFromStringToQDJson(text) is not { isDict: true } reply || reply.GetInt("status", 0) != 1 || !reply.TryGet("data", out var data))
+            return null;
         var schedule = data == null || data.isNull ? reply : data;
         var scheduleText = schedule.isDict || schedule.isList ? schedule.ToString() : schedule.s ?? "";
-        if (scheduleText.Length == 0) return;
-        if (StringUtil.DeserializeFromStringToQDJson(scheduleText) is not { isDict: true } parsed) return;
-        LevelMovesServer.Instance.InitServer(parsed);
-        if (parsed.TryGet("Activities", out _) && ActivityManager.Instance is { } activities) activities.activitiesInfo = parsed;
+        if (scheduleText.Length == 0) return null;
+        return StringUtil.DeserializeFromStringToQDJson(scheduleText) is { isDict: true } parsed ? parsed : null;
+    }
+
+    /// <summary>Answers the activity manager with the schedule's configurations of the requested instance ids.</summary>
+    public void GetActivityInfo(QDJSONObject activityIDs)
+    {
+        if (ActivityManager.Instance is not { activitiesInfo: { } info } activities || info.Get("Activities")?.list is not { } all) return;
+        var wanted = activityIDs.list?.Where(i => i != null).Select(i => i!.i).ToHashSet() ?? [];
+        var picked = QDJSONObject.CreateList();
+        foreach (var entry in all)
+            if (entry is { isDict: true } && wanted.Contains(entry.GetInt("activityID", -1))) picked.Add(entry);
+        activities.OnResponseActivitiesInfo(picked, TimeUtil.GetUTCTimestamp(true));
     }
 }

@@ -62,6 +62,7 @@ public partial class UserSyncChooseBox : ClosablePopup
             SetNumber(localGoldNum, local.Cash);
             SetNumber(localStarNum, local.StarInfo.Star);
         }
+        ShowNotice = Activities.ActivityManager.Instance?.GetIsAllActivityPassed(_userModel) == false;
         notifyText?.SetActive(ShowNotice);
     }
 

@@ -112,6 +112,7 @@ public sealed partial class LevelController
         if (GameManager.Instance is not { } manager) return;
         manager.GameResult = GameResult.Fail;
         LevelSuccOrFail(LevelLogResult.Failed);
+        if (manager.CurrLevelStatus is { } status) Activities.ActivityManager.Instance?.OnLevelFaild(status);
     }
 
     /// <summary>The attempt's bookkeeping at every ending: the level log is completed and sent, the offline log dropped.</summary>

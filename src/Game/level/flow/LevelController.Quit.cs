@@ -56,6 +56,7 @@ public sealed partial class LevelController
             user.RecoverStartPropsWithoutMove();
         }
         LevelSuccOrFail(LevelLogResult.QuitLevelWithoutSwap);
+        if (manager?.CurrLevelStatus is { } status) Activities.ActivityManager.Instance?.OnLevelLeaveWithoutMove(status);
         LevelScene.BackToMap();
     }
 

@@ -70,6 +70,7 @@ public sealed partial class LevelController
         if (user.LevelStatus is { } progress && progress.Level == status.Level) progress.IsPass = true;
         user.StarInfo.AddStar(1, TrackGotSource.LevelReward);
         EventManager.ExecuteEvent(EVENT_LEVEL_WIN, status);
+        Activities.ActivityManager.Instance?.OnLevelWin(status);
         manager.SaveData();
         Data.ServerArchivesManager.Instance?.UploadArchivesByLevelSuccess();
     }
@@ -147,6 +148,7 @@ public sealed partial class LevelController
         if (levelLog != null) levelLog.piggySaveMoneyCoins = CoinReward;
         LevelSuccOrFail(LevelLogResult.Succ);
         EventManager.ExecuteEvent(EVENT_LEVEL_COMPELETE);
+        if (manager?.CurrLevelStatus is { } status) Activities.ActivityManager.Instance?.OnLevelComplete(status);
         manager?.SaveData();
         yield return new WaitForSeconds(delay);
         LevelScene.BackToMap();

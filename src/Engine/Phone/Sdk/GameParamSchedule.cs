@@ -1,0 +1,52 @@
+using System.Text.Json.Nodes;
+namespace Platform.Phone.Sdk;
+
+/// <summary>
+/// The event schedule the simulated parameter service answers. Its sample ("Sdk/gameParams.json" in the content)
+/// gives each event's times as seconds after the service started ("previewStartAtOffset", "startAtOffset",
+/// "endAtOffset"), so the sample runs on any day; a reply carries them as the UTC dates the game reads.
+/// </summary>
+public static class GameParamSchedule
+{
+    public const string ContentFile = "Sdk/gameParams.json";
+
+    static readonly (string offset, string date)[] Times =
+    [
+        ("previewStartAtOffset", "previewStartAtDate"), ("startAtOffset", "startAtDate"), ("endAtOffset", "endAtDate"),
+    ];
+
+    public static JsonObject Empty() => new() { ["Activities"] = new JsonArray(), ["ActivityIDs"] = new JsonArray() };
+
+    /// <summary>The content's sample schedule, or an empty one when the content has none or it is unreadable.</summary>
+    public static JsonObject Sample(string contentDirectory)
+    {
+        var empty = Empty();
+        var path = Path.Combine(contentDirectory, ContentFile);
+        if (!File.Exists(path)) return empty;
+        try { return JsonNode.Parse(File.ReadAllText(path)) as JsonObject ?? empty; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
+        {
+            Log.Error($"[GameParamSchedule] {path} could not be read ({e.Message}); the schedule is empty.");
+            return empty;
+        }
+    }
+
+    /// <summary>A copy of the schedule with every offset turned into its date after <paramref name="serviceStart"/>.</summary>
+    public static JsonObject Resolve(JsonObject schedule, DateTime serviceStart)
+    {
+        var copy = (JsonObject)schedule.DeepClone();
+        if (copy["Activities"] is not JsonArray activities) return copy;
+        foreach (var entry in activities.OfType<JsonObject>())
+        {
+            foreach (var (offsetKey, dateKey) in Times)
+            {
+                if (entry[offsetKey] is not JsonValue value || !value.TryGetValue(out long seconds)) continue;
+                var at = serviceStart.AddSeconds(seconds);
+                entry[dateKey] = at.ToString("yyyy-MM-dd HH:mm:ss");
+                if (offsetKey == "previewStartAtOffset") entry["previewStartAt"] = new DateTimeOffset(at, TimeSpan.Zero).ToUnixTimeSeconds();
+                entry.Remove(offsetKey);
+            }
+        }
+        return copy;
+    }
+}
