@@ -90,19 +90,22 @@ public sealed partial class MainWindow
     public void OnClickJumpButton()
     {
         if (!TestControlsAllowed || user == null) return;
-        var text = inputLevel?.Text ?? "";
-        if (!int.TryParse(text.Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int level))
+        if (JumpLevelTip(inputLevel?.Text ?? "", user.GetMaxLevelCount(), out int level) is { } tip)
         {
-            TipsManager.Instance?.ShowTips("需填写目标关卡");
-            return;
-        }
-        if (level < 1 || level >= user.GetMaxLevelCount())
-        {
-            TipsManager.Instance?.ShowTips("超出最大关卡数" + user.GetMaxLevelCount().ToString(System.Globalization.CultureInfo.InvariantCulture));
+            TipsManager.Instance?.ShowTips(tip);
             return;
         }
         user.LevelStatus = new LevelStatus(user, level, LevelGroupType.Main);
         OpenStartWindow(WindowName.StartWindow, level);
+    }
+
+    /// <summary>The tip for a jump input that names no level from 1 up to below the level count; none for a good one.</summary>
+    public static string? JumpLevelTip(string text, int levelCount, out int level)
+    {
+        if (!int.TryParse(text.Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out level))
+            return "需填写目标关卡";
+        if (level < 1 || level >= levelCount) return "超出最大关卡数" + levelCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return null;
     }
 
     public void OnClickBtnTest()

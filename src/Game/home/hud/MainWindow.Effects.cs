@@ -84,7 +84,8 @@ public sealed partial class MainWindow
         }
         if (!startShowMainArrow) return;
         showMainArrowWithNoTouchTime += deltaTime;
-        if (showMainArrowWithNoTouchTime > ArrowIdleSeconds) FGUIUtils.SetVisible(guideArrow, true);
+        // Sums of frame steps overshoot a whole second by rounding: only a clear excess counts.
+        if (showMainArrowWithNoTouchTime > ArrowIdleSeconds + Platform.TimeState.Tolerance) FGUIUtils.SetVisible(guideArrow, true);
         var input = Platform.Runtime.Current.Input;
         if (input.GetMouseButton(0) || input.TouchCount > 0)
         {
