@@ -120,3 +120,32 @@ public sealed class MissionWindowTests : IDisposable
         finally { card._taskItem.areaId = "Entrance"; }
     }
 }
+
+public sealed class StartBuildCutsceneTests : IDisposable
+{
+    readonly string data = Path.Combine(Path.GetTempPath(), "start-build-cutscenes-" + Guid.NewGuid().ToString("N"));
+    readonly Platform.Runtime runtime;
+
+    public StartBuildCutsceneTests() => runtime = new Platform.Runtime(new Platform.RuntimeOptions { DataDirectory = data, ContentDirectory = Platform.Storage.StoragePaths.FindContentDirectory() });
+
+    public void Dispose()
+    {
+        runtime.Dispose();
+        try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void Every_shipped_task_has_a_start_build_cutscene_that_fades_and_hammers()
+    {
+        TaskConfig.Current.Init(false);
+        Assert.NotEmpty(TaskConfig.Current.items);
+        foreach (var item in TaskConfig.Current.items.Values)
+        {
+            var cutscene = AssetUtility.GetCutscene(MissionCardOne.StartBuildCutscene(item));
+            Assert.True(cutscene != null, item.id);
+            var kinds = cutscene!.Items.Select(i => i.Kind).ToHashSet();
+            Assert.Contains("fade", kinds);
+            Assert.Contains("sound", kinds);
+        }
+    }
+}

@@ -136,15 +136,15 @@ public sealed class MissionCardOne
         {
             _window.MyCloseEventHandler();
             UserInfoWindow.Instance?.HideUIInfo(null);
-            var info = new CutsceneInfo { cutscenePath = _taskItem!.GetStartBuildCutsceneIdPath(), taskInfo = _taskInfo, taskItem = _taskItem, finishAC = FinishTask };
-            var played = CutsceneManager.Current?.Play(StartBuildCutscene(_taskItem), CutsceneStartType.Task, true, false, info);
+            var info = new CutsceneInfo { cutscenePath = StartBuildCutscene(_taskItem!), taskInfo = _taskInfo, taskItem = _taskItem, finishAC = FinishTask };
+            var played = CutsceneManager.Current?.Play(info.cutscenePath, CutsceneStartType.Task, true, false, info);
             if (played == null) FinishTask();
         });
     }
 
     /// <summary>The row's start-build cutscene, under its area's folder; none when the row names none.</summary>
-    static string? StartBuildCutscene(TaskItem item) =>
-        string.IsNullOrEmpty(item.sBuildCutsceneId) ? null : item.areaId + "/" + item.sBuildCutsceneId;
+    public static string? StartBuildCutscene(TaskItem item) =>
+        string.IsNullOrEmpty(item.sBuildCutsceneId) ? null : item.GetStartBuildCutsceneIdPath();
 
     /// <summary>
     /// The finish step, run when the start-build cutscene stops: the task is finished, the record takes the task,
