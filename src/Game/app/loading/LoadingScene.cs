@@ -102,7 +102,10 @@ public sealed class LoadingScene : Behaviour
         op.AllowSceneActivation = true;
     }
 
-    /// <summary>The home map's HUD windows: the top bar with hearts (no plus), gold with its plus, stars, mail and settings.</summary>
+    /// <summary>
+    /// The home map's HUD windows: the top bar with hearts (no plus), gold with its plus, stars, mail and settings,
+    /// and the main window with its play and task buttons.
+    /// </summary>
     public static void OpenMapHud()
     {
         var info = new FairyWindowInfo("", "")
@@ -117,6 +120,7 @@ public sealed class LoadingScene : Behaviour
             showSetting = true,
         };
         FairyUIManager.Instance?.ShowWindow<UserInfoWindow>(WindowName.UserInfoWindow, PackageName.UI, info);
+        FairyUIManager.Instance?.ShowWindow<Home.MainWindow>(WindowName.MainWindow, PackageName.UI, new FairyWindowInfo("", ""));
     }
 
     /// <summary>

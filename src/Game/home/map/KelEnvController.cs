@@ -4,9 +4,11 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// The home environment controller of the loaded map scene. The loading screens tell it when the screen
-/// uncovers the map, and it tells the map's listeners through the two enter events.
+/// uncovers the map, and it tells the map's listeners through the two enter events. While it lives it is the
+/// window manager's home host: windows pause the map and take its camera input, and the last one closed gives
+/// them back.
 /// </summary>
-public sealed class KelEnvController : Behaviour
+public sealed class KelEnvController : Behaviour, QDRuna.UI.IHomeWindowHost
 {
     public const string BeforeEnterMapAnimEvent = "BeforeEnterMapAnimEvent";
     public const string AfterEnterMapAnimEvent = "AfterEnterMapAnimEvent";
@@ -40,6 +42,27 @@ public sealed class KelEnvController : Behaviour
 
     public static bool IsActivity(KelEnvStatus status)
         => status is KelEnvStatus.BeachPartyMap or KelEnvStatus.HalloweenMap or KelEnvStatus.TimeLimitedDecorMap;
+
+    protected override void Awake() => QDRuna.UI.FairyUIManager.HomeHost = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(QDRuna.UI.FairyUIManager.HomeHost, this)) QDRuna.UI.FairyUIManager.HomeHost = null;
+    }
+
+    public bool IsNormal => _status == KelEnvStatus.Normal;
+
+    public bool InCutscene => _status == KelEnvStatus.Cutscene;
+
+    /// <summary>No tutorial is played on the map yet; the map's tutorials report here once they exist.</summary>
+    public bool MapTutorialPlaying => false;
+
+    public void SetMapOperable(bool operable)
+    {
+        if (MapManager.Current?.mapCamera is { } camera) camera.Operable = operable;
+    }
+
+    public void SetMapPause(bool pause) => MapManager.Current?.SetPause(pause);
 
     /// <summary>The loading has finished and the map's enter animation may start.</summary>
     public void OnLoadingFinishedBeforeAnim(bool changeScene)

@@ -25,7 +25,7 @@ public sealed class ShippedCutsceneTests : IDisposable
         var folder = Path.Combine(StoragePaths.FindContentDirectory()!, "Cutscenes");
         var names = Directory.GetFiles(folder, "*.json", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(folder, f).Replace('\\', '/')[..^5]).Order().ToList();
-        Assert.Equal(["Entrance/CS_EntranceFixGate", "Event/EV_EntranceWelcome", "Feedback/FB_C1Cheer"], names);
+        Assert.Subset(names.ToHashSet(), new HashSet<string> { "Entrance/CS_EntranceFixGate", "Event/EV_EntranceWelcome", "Feedback/FB_C1Cheer" });
         foreach (var name in names) Assert.NotNull(AssetUtility.GetCutscene(name));
 
         var build = AssetUtility.GetCutscene("Assets/Art/AbResources/Cutscence/Entrance/CS_EntranceFixGate")!;

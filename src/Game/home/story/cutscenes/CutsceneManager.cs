@@ -129,6 +129,7 @@ public sealed class CutsceneManager : Behaviour
             else
             {
                 UserInfoWindow.Instance?.CutsceneFinshi();
+                MainWindow.Instance?.CutsceneFinshi();
                 if (PanelExists(PanelName.JumpToolsPanel)) FairyUIManager.Instance!.DestroyPanel(PanelName.JumpToolsPanel);
             }
         }

@@ -1,0 +1,116 @@
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Level;
+using QDRuna.UI;
+using QDRuna.Utils;
+
+namespace QDRuna.Home;
+
+/// <summary>The main window's buttons and what each opens.</summary>
+public sealed partial class MainWindow
+{
+    public void OnClickPlayButton_Easily() => OnClickPlay(WindowName.StartWindow);
+
+    public void OnClickPlayButton_Difficulty() => OnClickPlay(WindowName.StartWindowHard);
+
+    /// <summary>
+    /// With lives, the next level's start window opens (the last level shows the maximum-level tip); without
+    /// lives, the lives-lack window. A tap while the buttons are shielded or the skin panel is open is ignored.
+    /// </summary>
+    void OnClickPlay(WindowName startWindow)
+    {
+        if (shieldButton || user == null || ConstructPanelIsOpen()) return;
+        if (user.EnergyStatus.RealEnegy > 0 || user.EnergyStatus.IsUnLimitEnergy)
+        {
+            int next = user.CurrMaxLevel + 1;
+            if (next < user.GetMaxLevelCount())
+            {
+                SetAllButtonTouchEnd(false);
+                SoundManager.Instance?.ButtonStart();
+                OpenStartWindow(startWindow, next);
+            }
+            else TipsManager.Instance?.ShowTips(LangConfig.Current.GetLangByKey("ui.maximumLevelPrompt"));
+        }
+        else
+        {
+            SetAllButtonTouchEnd(false);
+            if (!ToolkitWindows.TryOpen(WindowName.LifeLackWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu")))
+                SetAllButtonTouchEnd(true);
+        }
+    }
+
+    static bool ConstructPanelIsOpen() => FairyUIManager.Instance?.HavePanelPenetrationClick(nameof(PanelName.ConstructPanel)) ?? false;
+
+    /// <summary>
+    /// Opens the level's start window; while the game has no start window the level is entered at once, as the
+    /// start window's play button would.
+    /// </summary>
+    static void OpenStartWindow(WindowName startWindow, int level)
+    {
+        var info = new FairyWindowInfo("frame/show", "tanchu", null, null, false);
+        if (ToolkitWindows.TryOpen(startWindow, PackageName.UI, info)) return;
+        GameManager.Instance?.GotoLevelScene(level);
+    }
+
+    /// <summary>The task button: the home status becomes Task and the mission window opens.</summary>
+    public void OnClickBuildButton()
+    {
+        if (shieldButton) return;
+        SoundManager.Instance?.HomeButton();
+        if (MapManager.Current is { } map && !map.AreaResouceIsOK()) return;
+        SetAllButtonTouchEnd(false);
+        if (KelEnvController.Current is { } env) env.Status = KelEnvStatus.Task;
+        MissionWindow.Open();
+    }
+
+    /// <summary>The club button: the club guide up to level 34, the club from 35 on.</summary>
+    public void OnClickSchoolButton()
+    {
+        if (shieldButton || user == null) return;
+        SetAllButtonTouchEnd(false);
+        var name = user.CurrMaxLevel <= CollegeGuideMaxLevel ? WindowName.CollegeGuideWindow : WindowName.CollegeWindow;
+        if (!ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo("tanru", "tanchu")))
+        {
+            QDDebug.Log("[MainWindow] no window class for " + name);
+            SetAllButtonTouchEnd(true);
+        }
+    }
+
+    public void OnClickBtnShiPing()
+    {
+        SoundManager.Instance?.ButtonOn();
+        ToolkitWindows.TryOpen(WindowName.VideoPackWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu"));
+    }
+
+    /// <summary>
+    /// The development level jump: a whole number from 1 up to below the level count opens that level's start
+    /// window; anything else shows a tip.
+    /// </summary>
+    public void OnClickJumpButton()
+    {
+        if (!TestControlsAllowed || user == null) return;
+        if (JumpLevelTip(inputLevel?.Text ?? "", user.GetMaxLevelCount(), out int level) is { } tip)
+        {
+            TipsManager.Instance?.ShowTips(tip);
+            return;
+        }
+        user.LevelStatus = new LevelStatus(user, level, LevelGroupType.Main);
+        OpenStartWindow(WindowName.StartWindow, level);
+    }
+
+    /// <summary>The tip for a jump input that names no level from 1 up to below the level count; none for a good one.</summary>
+    public static string? JumpLevelTip(string text, int levelCount, out int level)
+    {
+        if (!int.TryParse(text.Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out level))
+            return "需填写目标关卡";
+        if (level < 1 || level >= levelCount) return "超出最大关卡数" + levelCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return null;
+    }
+
+    public void OnClickBtnTest()
+    {
+        if (!TestControlsAllowed) return;
+        ToolkitWindows.TryOpen(WindowName.TestWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu"));
+    }
+}

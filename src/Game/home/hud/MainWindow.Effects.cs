@@ -1,0 +1,137 @@
+using System.Numerics;
+using Platform.UI;
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>The main window's red points, pass-button glows, idle guide arrow, prop fly and counter pulses.</summary>
+public sealed partial class MainWindow
+{
+    public enum redPointType { TongXinZheng = 0, College = 1, Role = 2, MiniTraveler = 3, Flower = 4, Mail = 5, ParrotTXZ = 6 }
+
+    /// <summary>Seconds without a touch before the guide arrow shows.</summary>
+    public const double ArrowIdleSeconds = 10;
+    public const string PropFlyCurve = "PropFly";
+
+    public float flyTime = 0.8f;
+    public int allflyDown;
+    public bool canShowMainArrow;
+    public bool startShowMainArrow;
+    public double showMainArrowWithNoTouchTime;
+    public int maxArrowCheckLevel = 5;
+    public string arrowStartTaskID = "T_EntranceClean";
+
+    /// <summary>Handler of "RedPoint": each type refreshes its own point; Role and Flower have none here.</summary>
+    public void ChechRedPoint(int type)
+    {
+        switch ((redPointType)type)
+        {
+            case redPointType.College: CheckXueYuanRedPoint(); break;
+            case redPointType.Mail: CheckMailRedPoint(); break;
+        }
+    }
+
+    void CheckAllRedPoints()
+    {
+        CheckXueYuanRedPoint();
+        CheckMailRedPoint();
+    }
+
+    /// <summary>
+    /// The club point needs a joined club; the game has no club service yet, so nobody has joined one and the
+    /// point stays cleared.
+    /// </summary>
+    public void CheckXueYuanRedPoint() => SetRedPoint(btnXueyuanRedPointImg, false);
+
+    /// <summary>The top bar's mail point: the game has no mail yet, so there is never a new mail.</summary>
+    public void CheckMailRedPoint() => UserInfoWindow.Instance?.ControlerMailRedPoint(false);
+
+    static void SetRedPoint(GObject? dot, bool on) => FGUIUtils.SetVisible(dot, on);
+
+    /// <summary>
+    /// The pass-button glows follow the widgets: off at each slide-out, on at each slide-in. The pass buttons
+    /// belong to the pass events, which the game does not run yet; the window has no glow of its own to change.
+    /// </summary>
+    public void SetAllEffect(bool isShow) => FGUIUtils.SetVisible(HudFrame?.GetChild("bgEffect"), isShow);
+
+    public void CloseUIToDo() => SetAllEffect(false);
+
+    public void ShowUIToDo() => SetAllEffect(true);
+
+    /// <summary>Starts or stops the idle count of the guide arrow; nothing while the arrow is not allowed.</summary>
+    public void CheckShowArrow(bool needShow)
+    {
+        if (!canShowMainArrow) return;
+        if (needShow)
+        {
+            showMainArrowWithNoTouchTime = 0;
+            startShowMainArrow = true;
+            return;
+        }
+        startShowMainArrow = false;
+        FGUIUtils.SetVisible(guideArrow, false);
+    }
+
+    /// <summary>
+    /// The arrow shows after more than ten seconds without a touch; a touch hides it again and restarts the count.
+    /// </summary>
+    public void UpdateShowArrow(double deltaTime)
+    {
+        if (!canShowMainArrow || guideArrow is { Visible: true })
+        {
+            showMainArrowWithNoTouchTime = 0;
+            return;
+        }
+        if (!startShowMainArrow) return;
+        showMainArrowWithNoTouchTime += deltaTime;
+        // Sums of frame steps overshoot a whole second by rounding: only a clear excess counts.
+        if (showMainArrowWithNoTouchTime > ArrowIdleSeconds + Platform.TimeState.Tolerance) FGUIUtils.SetVisible(guideArrow, true);
+        var input = Platform.Runtime.Current.Input;
+        if (input.GetMouseButton(0) || input.TouchCount > 0)
+        {
+            showMainArrowWithNoTouchTime = 0;
+            FGUIUtils.SetVisible(guideArrow, false);
+        }
+    }
+
+    /// <summary>
+    /// Flies one prop icon from <paramref name="starPoint"/> (content-pane coordinates) to the window's fly point;
+    /// while any prop is in flight the game manager holds the queued order actions back.
+    /// </summary>
+    public void PropFly(Platform.Rendering.Sprite? sprite, Vector2 starPoint, Action? prodCallBack, Action? finshCallBack)
+    {
+        allflyDown++;
+        void Landed()
+        {
+            daoju_tandong?.Play();
+            finshCallBack?.Invoke();
+            allflyDown--;
+        }
+        var target = propFlyPoint != null ? new Vector2(propFlyPoint.X, propFlyPoint.Y) : Vector2.Zero;
+        if (PropsFlightManager.instance is not { } flights || ContentPane == null)
+        {
+            Landed();
+            return;
+        }
+        flights.ShowPorpFly(ContentPane, sprite, flightTailType.Prop, PropFlyCurve, starPoint, target, Vector2.One, prodCallBack, Landed, null, 1, flyTime);
+    }
+
+    public Transition? daoju_tandong, tongxingzheng, shoulei, chess_breath, flower_breath, parrotTongxingzheng;
+
+    public void ShowFlowerPlant(Action? action) => Pulse(flower_breath, action);
+    public void ShowMiniTraveler(Action? action) => Pulse(chess_breath, action);
+    public void ShowShowLei(Action? action) => Pulse(shoulei, action);
+    public void ShowTXZNumActive(Action? action) => Pulse(tongxingzheng, action);
+    public void ShowParrotTXZNumActive(Action? action) => Pulse(parrotTongxingzheng, action);
+
+    /// <summary>A pulse plays once; asked while it plays, the action runs at once and the pulse is not restarted.</summary>
+    static void Pulse(Transition? pulse, Action? action)
+    {
+        if (pulse == null || pulse.Playing)
+        {
+            action?.Invoke();
+            return;
+        }
+        pulse.Play(action);
+    }
+}

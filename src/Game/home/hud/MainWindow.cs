@@ -1,0 +1,319 @@
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Level;
+using QDRuna.UI;
+using QDRuna.Utils;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// The heads-up window over the idle home map: the play buttons, the task button that opens the mission window,
+/// the club button, the button columns and, in the development profile, the level jump. Its widgets slide out
+/// while another window, a cutscene or a visit covers the map and slide back in when the map is free again.
+/// One lives per map scene, reachable through <see cref="Instance"/>.
+/// </summary>
+public sealed partial class MainWindow : FairyWindonBase
+{
+    public const string ANIMTOR_OPEN_NORMAL = "animtor_open_normal";
+    public const string ANIMTOR_CLOSE_NORMAL = "animtor_close_normal";
+    public const string ANIMTOR_OPEN_SHOP = "animtor_open_shop";
+    public const string ANIMTOR_CLOSE_SHOP = "animtor_close_shop";
+    public const string ANIMTOR_OPEN_MAIL = "animtor_open_mail";
+    public const string ANIMTOR_CLOSE_MAIL = "animtor_close_mail";
+    public const string RED_POINT = "RedPoint";
+
+    /// <summary>The first level from which the club button shows.</summary>
+    public const int CollegeButtonLevel = 19;
+    /// <summary>Up to this highest level the club button opens the club guide instead of the club.</summary>
+    public const int CollegeGuideMaxLevel = 34;
+    public const float LoadingCompleteDelay = 0.5f;
+    public const float CutsceneCancelDelay = 0.1f;
+
+    static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
+
+    sealed class Holder { public MainWindow? instance; }
+
+    public static MainWindow? Instance => holder.Value.instance;
+
+    public GButton? btnMission, btnXueyuan, btnLevelhard, btnLeveleasy, btnTiaoguan, btnShiPing, btnDownload, btnTest;
+    public GLabel? btnMissionLabel, btnXueyuanLabel, guideArrow;
+    public GTextInput? inputLevel;
+    public GObject? propFlyPoint, btnXueyuanRedPoint, btnXueyuanRedPointImg, picD;
+    public GProgressBar? buildProg;
+    public GObject? lGroup, jump;
+    public GList? listRightButton;
+    public GLoader? iconCollege, icon;
+    public Transition? show, hide;
+
+    public UserModel? user;
+    public bool uIIsShow;
+    public bool coinUIIsShow = true;
+    public bool shieldButton;
+
+    public MainWindow() => beUpdate = true;
+
+    public override WindowName GetWindowName() => WindowName.MainWindow;
+
+    protected override void OnInit()
+    {
+        user = GameManager.Instance?.User;
+        holder.Value.instance = this;
+        ContentPane = UIPackage.CreateObject(PackageName.UI.ToString(), nameof(MainWindow)) as GComponent;
+        // The window covers the map: only its widgets take taps, the map takes the rest.
+        if (ContentPane != null) ContentPane.Opaque = false;
+        base.OnInit();
+        FindWidgets();
+        SetClickHandlers();
+        if (show != null) show.InvalidateBatchingEveryFrame = true;
+        if (hide != null) hide.InvalidateBatchingEveryFrame = true;
+        RefreshTestCtrl();
+        RegisterEvents();
+        InitActiveButton();
+        ContentPane?.SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
+    }
+
+    GComponent? HudFrame => FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
+
+    void FindWidgets()
+    {
+        var frame = HudFrame;
+        guideArrow = FGUIUtils.GetGLabel(frame, "GuideArrow");
+        btnMissionLabel = FGUIUtils.GetGLabel(frame, "btnMission");
+        btnMission = FGUIUtils.GetGButton(btnMissionLabel, "btnMission");
+        btnXueyuanLabel = FGUIUtils.GetGLabel(frame, "btnXueyuan");
+        btnXueyuan = FGUIUtils.GetGButton(btnXueyuanLabel, "btnXueyuan");
+        var clubRedPoint = FGUIUtils.GetGComponent(btnXueyuan, "n4");
+        btnXueyuanRedPoint = FGUIUtils.GetGObject(clubRedPoint, "lightEffect");
+        btnXueyuanRedPointImg = FGUIUtils.GetGObject(clubRedPoint, "n2");
+        iconCollege = FGUIUtils.GetGLoader(btnXueyuan, "iconCollege");
+        icon = FGUIUtils.GetGLoader(btnXueyuan, "icon");
+        btnLevelhard = FGUIUtils.GetGButton(frame, "btnLevelhard");
+        btnLeveleasy = FGUIUtils.GetGButton(frame, "btnLeveleasy");
+        btnTiaoguan = FGUIUtils.GetGButton(frame, "btnTiaoguan");
+        inputLevel = FGUIUtils.GetGTextInput(frame, "inputLevel");
+        picD = FGUIUtils.GetGObject(frame, "picD");
+        propFlyPoint = FGUIUtils.GetGObject(frame, "propFlyPoint");
+        buildProg = FGUIUtils.GetGProgressBar(frame, "buildProg");
+        lGroup = FGUIUtils.GetGObject(frame, "picLeftButton");
+        jump = FGUIUtils.GetGObject(frame, "Jump");
+        listRightButton = FGUIUtils.GetGList(frame, "listRightButton");
+        btnDownload = FGUIUtils.GetGButton(listRightButton, "download");
+        btnShiPing = FGUIUtils.GetGButton(listRightButton, "ShiPing");
+        btnTest = FGUIUtils.GetGButton(frame, "btnTest");
+        show = frame?.GetTransition("show");
+        hide = frame?.GetTransition("hide");
+        daoju_tandong = frame?.GetTransition("daoju_tandong");
+        tongxingzheng = frame?.GetTransition("tongxingzheng");
+        shoulei = frame?.GetTransition("shoulei");
+        chess_breath = frame?.GetTransition("chess_breath");
+        flower_breath = frame?.GetTransition("flower_breath");
+        parrotTongxingzheng = frame?.GetTransition("parrotTongxingzheng");
+    }
+
+    void SetClickHandlers()
+    {
+        btnLeveleasy?.OnClick.Set(OnClickPlayButton_Easily);
+        btnLevelhard?.OnClick.Set(OnClickPlayButton_Difficulty);
+        btnMission?.OnClick.Set(OnClickBuildButton);
+        btnXueyuan?.OnClick.Set(OnClickSchoolButton);
+        btnShiPing?.OnClick.Set(OnClickBtnShiPing);
+        btnTiaoguan?.OnClick.Set(OnClickJumpButton);
+        btnTest?.OnClick.Set(OnClickBtnTest);
+    }
+
+    void RegisterEvents()
+    {
+        foreach (var name in OpenEvents) EventManager.RegisterEvent(name, ShowTransitionNoramlOpen);
+        foreach (var name in CloseEvents) EventManager.RegisterEvent(name, ShowTransitionNoramlClose);
+        EventManager.RegisterEvent(UserInfoWindow.LoadingCompleteEvent, LoadingComplete);
+        EventManager.RegisterEvent(UserInfoWindow.CutsceneCancelEvent, CutsceneCancel);
+        EventManager.RegisterEvent<int>(RED_POINT, ChechRedPoint);
+    }
+
+    static readonly string[] OpenEvents = [ANIMTOR_OPEN_NORMAL, ANIMTOR_OPEN_SHOP, ANIMTOR_OPEN_MAIL];
+    static readonly string[] CloseEvents = [ANIMTOR_CLOSE_NORMAL, ANIMTOR_CLOSE_SHOP, ANIMTOR_CLOSE_MAIL];
+
+    /// <summary>
+    /// The window goes with its scene: the handlers leave the bus and <see cref="Instance"/> is cleared, so that
+    /// no event reaches a window of a scene already left.
+    /// </summary>
+    public override void Dispose()
+    {
+        foreach (var name in OpenEvents) EventManager.UnregisterEvent(name, ShowTransitionNoramlOpen);
+        foreach (var name in CloseEvents) EventManager.UnregisterEvent(name, ShowTransitionNoramlClose);
+        EventManager.UnregisterEvent(UserInfoWindow.LoadingCompleteEvent, LoadingComplete);
+        EventManager.UnregisterEvent(UserInfoWindow.CutsceneCancelEvent, CutsceneCancel);
+        EventManager.UnregisterEvent<int>(RED_POINT, ChechRedPoint);
+        if (holder.Value.instance == this) holder.Value.instance = null;
+        base.Dispose();
+    }
+
+    protected override void BeforeShowAnimation()
+    {
+        base.BeforeShowAnimation();
+        canShowMainArrow = false;
+        UpdataView();
+        CheckAllRedPoints();
+        InitUIPos();
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        Modal = false;
+    }
+
+    protected override void Update(object? param)
+    {
+        base.Update(param);
+        if (LevelController.Current != null) return;
+        UpdateShowArrow(Platform.Runtime.Current.Time.DeltaTimeAsDouble);
+    }
+
+    /// <summary>Parks the widgets off screen; the next slide-in brings them in.</summary>
+    public void InitUIPos()
+    {
+        uIIsShow = false;
+        btnMissionLabel?.SetXY(29, 5000);
+        btnXueyuanLabel?.SetXY(274, 5000);
+        btnLevelhard?.SetXY(1774, 5000);
+        btnLeveleasy?.SetXY(1774, 5000);
+        btnTest?.SetXY(1490, 5000);
+        jump?.SetXY(1167, 5000);
+        lGroup?.SetXY(-5000, lGroup.Y);
+        listRightButton?.SetXY(5000, listRightButton.Y);
+    }
+
+    static bool OnMapScene => GameManager.Instance?.CurrSceneType == SceneType.MapScene;
+
+    /// <summary>Slides the widgets out (another window, a cutscene or a visit takes the screen).</summary>
+    public void ShowTransitionNoramlOpen()
+    {
+        if (user is { needSkipUIShow: true })
+        {
+            if (GameBaseInit.Instance is { beShowLog: true }) QDDebug.LogError("UI检测,MainWindow   OPEN");
+            return;
+        }
+        if (!OnMapScene || !uIIsShow) return;
+        uIIsShow = false;
+        SetAllEffect(false);
+        if (show is { Playing: true }) show.Stop();
+        CheckShowArrow(false);
+        hide?.Play();
+        coinUIIsShow = false;
+    }
+
+    public void MoveOutAllUI() => ShowTransitionNoramlOpen();
+
+    /// <summary>Slides the widgets in; touches return when the slide-in has run its length.</summary>
+    public void ShowTransitionNoramlClose()
+    {
+        if (user is { needSkipUIShow: true } || !OnMapScene || uIIsShow) return;
+        uIIsShow = true;
+        UpdataView();
+        SetAllEffect(true);
+        if (hide is { Playing: true }) hide.Stop();
+        InitActiveButton();
+        After(show?.TotalDuration ?? 0, () => SetAllButtonTouchEnd(true));
+        void Shown()
+        {
+            if (canShowMainArrow)
+            {
+                showMainArrowWithNoTouchTime = 0;
+                startShowMainArrow = true;
+            }
+            coinUIIsShow = true;
+        }
+        if (show != null) show.Play(Shown);
+        else Shown();
+    }
+
+    public void MoveInAllUI() => ShowTransitionNoramlClose();
+
+    /// <summary>Half a second after loading, the widgets slide in when nothing covers the map.</summary>
+    public void LoadingComplete() => After(LoadingCompleteDelay, () =>
+    {
+        if (MapIsFree() && !(FairyUIManager.Instance?.HavePanelPenetrationClick(nameof(PanelName.DialoguePanel)) ?? false))
+            ShowTransitionNoramlClose();
+    });
+
+    /// <summary>A blocking cutscene has finished: the buttons stay shielded until the slide-in has run.</summary>
+    public void CutsceneFinshi()
+    {
+        SetAllButtonTouchEnd(false);
+        SetAllEffect(true);
+        if (MapIsFree()) ShowTransitionNoramlClose();
+    }
+
+    public void CutsceneCancel() => After(CutsceneCancelDelay, CutsceneFinshi);
+
+    static bool MapIsFree() => FairyUIManager.HaveWindowPenetrationClick && KelEnvController.Current?.Status != KelEnvStatus.Cutscene;
+
+    /// <summary>Neither slide plays and the widgets are in: a tutorial step may show on the window.</summary>
+    public bool GetUIIsStop() => show is not { Playing: true } && hide is not { Playing: true } && uIIsShow;
+
+    /// <summary>The play button of the next level (easy or hard), its number and the club button.</summary>
+    public void UpdataView()
+    {
+        if (user == null) return;
+        int next = user.CurrMaxLevel + 1;
+        bool hard = HardLevelConfig.Instance.IsHardLevelType(next);
+        FGUIUtils.SetVisible(btnLevelhard, hard);
+        FGUIUtils.SetVisible(btnLeveleasy, !hard);
+        UpdataLevelButtonNumber(hard ? btnLevelhard : btnLeveleasy, next);
+        UpdataCollegeBtnView();
+        FGUIUtils.SetVisible(btnXueyuanLabel ?? (GObject?)btnXueyuan, user.CurrMaxLevel >= CollegeButtonLevel);
+        InitActiveButton();
+    }
+
+    /// <summary>Levels below 100 show their number in "title2", higher ones in "title".</summary>
+    static void UpdataLevelButtonNumber(GButton? button, int next)
+    {
+        var small = FGUIUtils.GetGTextField(button, "title2");
+        var large = FGUIUtils.GetGTextField(button, "title");
+        FGUIUtils.SetVisible(small, next < 100);
+        FGUIUtils.SetVisible(large, next > 99);
+        FGUIUtils.SetText(small, next);
+        FGUIUtils.SetText(large, next);
+    }
+
+    /// <summary>Without a club the plain club icon shows.</summary>
+    void UpdataCollegeBtnView()
+    {
+        FGUIUtils.SetVisible(icon, true);
+        FGUIUtils.SetVisible(iconCollege, false);
+    }
+
+    /// <summary>
+    /// The free-video and download buttons: neither the video pack nor a size of the missing bundles is offered
+    /// by the game's services yet, so both stay hidden until those services answer.
+    /// </summary>
+    public void InitActiveButton()
+    {
+        FGUIUtils.SetVisible(btnShiPing, false);
+        FGUIUtils.SetVisible(btnDownload, false);
+    }
+
+    /// <summary>The jump, the level input, its picture and the test button exist in the development profile only.</summary>
+    public void RefreshTestCtrl()
+    {
+        bool show = TestControlsAllowed;
+        FGUIUtils.SetVisible(btnTiaoguan, show);
+        FGUIUtils.SetVisible(inputLevel, show);
+        FGUIUtils.SetVisible(picD, show);
+        FGUIUtils.SetVisible(btnTest, show);
+    }
+
+    static bool TestControlsAllowed => GameBaseInit.Instance is { removeAllTestBtn: false };
+
+    /// <summary>Shields or frees the task, club and play buttons.</summary>
+    public void SetAllButtonTouchEnd(bool canTouch)
+    {
+        shieldButton = !canTouch;
+        foreach (var button in new GObject?[] { btnMission, btnXueyuan, btnLevelhard, btnLeveleasy })
+            if (button != null) button.Touchable = canTouch;
+    }
+
+    static void After(float seconds, Action action) => Timers.Inst.Add(seconds, 1, _ => action());
+}

@@ -1,0 +1,31 @@
+using Platform.UI;
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>The mission window's UI references, looked up once in its frame.</summary>
+public sealed class MissionArr
+{
+    /// <summary>1 shows the all-tasks-done picture.</summary>
+    public readonly Controller? c1;
+    public readonly GLoader? taskBg;
+    public readonly GTextField? buildText1, buildText2;
+    public readonly GProgressBar? progBar;
+    public readonly GButton? buttonGift;
+    public readonly GLoader? roomImg;
+    public readonly GList? listMission;
+
+    public MissionArr(GComponent? frame)
+    {
+        c1 = frame?.GetControllerAt(1);
+        taskBg = FGUIUtils.GetGLoader(FGUIUtils.GetGComponent(frame, "picDone"), "loadBg");
+        var tab = FGUIUtils.GetGComponent(frame, "picMission");
+        buildText1 = FGUIUtils.GetGTextField(FGUIUtils.GetGComponent(tab, "picMission"), "textBuild");
+        buildText2 = FGUIUtils.GetGTextField(FGUIUtils.GetGComponent(tab, "picMissionYes"), "textBuild");
+        var bar = FGUIUtils.GetGComponent(frame, "picProgressBar1");
+        progBar = FGUIUtils.GetGProgressBar(bar, "prog");
+        buttonGift = FGUIUtils.GetGButton(bar, "iconGift");
+        roomImg = FGUIUtils.GetGLoader(frame, "roomImg");
+        listMission = FGUIUtils.GetGList(frame, "listMission");
+    }
+}

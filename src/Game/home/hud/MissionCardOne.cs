@@ -1,0 +1,166 @@
+using System.Numerics;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.UI;
+using QDRuna.Utils;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// One task card of the mission window: the task's name, icon and star price, and the build button that flies
+/// the stars, plays the start-build cutscene and finishes the task when it stops.
+/// </summary>
+public sealed class MissionCardOne
+{
+    public const float CutsceneDelay = 0.4f;
+    public const string StarLightEffect = "FGUI/UIIEffect/Mission_startLight";
+
+    readonly MissionWindow _window;
+    public readonly GComponent? card;
+    public readonly Controller? c1, c2, c3, c4;
+    public readonly GTextField? textCard, btnText, starCount;
+    public readonly GLoader? loadBuild;
+    public readonly GButton? btnBuild;
+    public readonly GObject? star;
+    public readonly Transition? fankui;
+    public string _taskKey = "";
+    public TaskInfo? _taskInfo;
+    public TaskItem? _taskItem;
+
+    public MissionCardOne(MissionWindow window, GComponent item)
+    {
+        _window = window;
+        card = FGUIUtils.GetGComponent(item, "picMissioonCard") ?? item;
+        c1 = card.GetControllerAt(0);
+        c2 = card.GetControllerAt(1);
+        c4 = card.GetControllerAt(2);
+        c3 = card.GetControllerAt(3);
+        textCard = FGUIUtils.GetGTextField(card, "textCard");
+        var buildLabel = FGUIUtils.GetGComponent(card, "btnBuild");
+        btnBuild = FGUIUtils.GetGButton(buildLabel, "btnBuild");
+        btnText = FGUIUtils.GetGTextField(btnBuild, "textBuild1");
+        starCount = FGUIUtils.GetGTextField(btnBuild, "textBuild2");
+        star = FGUIUtils.GetGObject(btnBuild, "picStar");
+        loadBuild = FGUIUtils.GetGLoader(card, "loadBuild");
+        fankui = btnBuild?.GetTransition("fankui");
+        btnBuild?.OnClick.Set(OnClick);
+    }
+
+    UserModel? User => _window.user;
+
+    /// <summary>Fills the card with the task (an empty id keeps the card's task).</summary>
+    public void RefreshCard(string task, bool showAnim)
+    {
+        if (!string.IsNullOrEmpty(task)) _taskKey = task;
+        if (card != null)
+        {
+            card.SetXY(0, 0);
+            card.Alpha = 1;
+            card.SetScale(1, 1);
+        }
+        _taskInfo = User?.GetTaskInfo(_taskKey);
+        _taskItem = TaskConfig.Current.GetItem(_taskKey);
+        var lang = LangConfig.Current;
+        FGUIUtils.SetText(textCard, lang.GetLangByKey("task.name." + _taskKey));
+        FGUIUtils.SetText(btnText, lang.GetLangByKey("ui.missionButtonBuild"));
+        if (_taskItem == null) return;
+        FGUIUtils.SetText(starCount, _taskItem.starCost);
+        if (AssetUtility.CreateTaskIcon(_taskItem.icon) is { } sprite) FGUIUtils.SetTexture(loadBuild, sprite);
+        bool group = _taskItem.groupIndex != -1;
+        c1?.SetSelectedIndex(group ? 1 : 0);
+        if (group)
+        {
+            c2?.SetSelectedIndex((TaskConfig.Current.GetGroups(_taskItem.groupHead)?.Count ?? 1) - 1);
+            c3?.SetSelectedIndex(_taskItem.groupIndex);
+        }
+        c4?.SetSelectedIndex(0);
+    }
+
+    /// <summary>
+    /// The build button: the area check, then the star check (too few stars: the star-lack window, which
+    /// reopens this window when it closes), then the star flight.
+    /// </summary>
+    public void OnClick()
+    {
+        if (_window.banAllButton) return;
+        _window.banAllButton = true;
+        if (_taskItem == null || User is not { } user) return;
+        if (AreaConfig.Current.GetItem(_taskItem.areaId) == null)
+        {
+            QDDebug.LogError("The area id is not exist in areaConfig! id : " + _taskItem.areaId + ", taskID : " + _taskKey);
+            return;
+        }
+        if (!CanAction(user))
+        {
+            FairyUIManager.Instance?.HideWindow(WindowName.MissionWindow, false);
+            var info = new FairyWindowInfo("tanru", "tanchu", null, () => FairyUIManager.Instance?.GoBackLastWindow(1), false);
+            FairyUIManager.Instance?.ShowWindow<StarLackWindow>(WindowName.StarLackWindow, PackageName.UI, info);
+            return;
+        }
+        ExecButtonClick(user);
+    }
+
+    /// <summary>A task not Active passes; an Active one needs its price on the star balance.</summary>
+    bool CanAction(UserModel user) => _taskInfo?.Status != TaskStatus.Active || user.StarInfo.Star >= _taskItem!.starCost;
+
+    void ExecButtonClick(UserModel user)
+    {
+        SoundManager.Instance?.ButtonOn();
+        if (_taskInfo?.Status != TaskStatus.Active) return;
+        FairyUIManager.SetShieldPupop(true);
+        if (_taskItem!.buildTime >= 1)
+        {
+            _taskInfo.SBuildTime = (long)TimeUtil.GetUTCTimestamp();
+            _taskInfo.SetStatus(TaskStatus.Build, true);
+        }
+        if (_taskItem.starCost < 1) Platform.Log.Error("配置数据错误，星星数小于等于0");
+        int flying = Math.Max(1, _taskItem.starCost);
+        if (UserInfoWindow.Instance is { } bar && star != null && bar.ContentPane != null)
+        {
+            var to = star.TransformPoint(Vector2.Zero, bar.ContentPane);
+            bar.StartFly(to, null, FlyCompeletToDo, flying);
+        }
+        else FlyCompeletToDo();
+    }
+
+    /// <summary>
+    /// The stars have landed: the button answers, and 0.4 s later the window closes and the start-build
+    /// cutscene plays; it finishes the task when it stops. A task without a cutscene finishes at once.
+    /// </summary>
+    void FlyCompeletToDo()
+    {
+        fankui?.Play();
+        Timers.Inst.Add(CutsceneDelay, 1, _ =>
+        {
+            _window.MyCloseEventHandler();
+            UserInfoWindow.Instance?.HideUIInfo(null);
+            var info = new CutsceneInfo { cutscenePath = StartBuildCutscene(_taskItem!), taskInfo = _taskInfo, taskItem = _taskItem, finishAC = FinishTask };
+            var played = CutsceneManager.Current?.Play(info.cutscenePath, CutsceneStartType.Task, true, false, info);
+            if (played == null) FinishTask();
+        });
+    }
+
+    /// <summary>The row's start-build cutscene, under its area's folder; none when the row names none.</summary>
+    public static string? StartBuildCutscene(TaskItem item) =>
+        string.IsNullOrEmpty(item.sBuildCutsceneId) ? null : item.GetStartBuildCutsceneIdPath();
+
+    /// <summary>
+    /// The finish step, run when the start-build cutscene stops: the task is finished, the record takes the task,
+    /// its list position and the tasks it made available, and only now are the stars taken.
+    /// </summary>
+    public void FinishTask()
+    {
+        FairyUIManager.SetShieldPupop(false);
+        if (User is not { } user || _taskInfo == null || _taskItem == null) return;
+        var record = user.TaskLastAndNewState;
+        record.ClearTaskLastAndNewState();
+        _taskInfo.SetStatus(TaskStatus.Finish, true);
+        record.LastCompleteTask = _taskKey;
+        record.lastCompleteTaskNotNull = _taskKey;
+        record.LastCompleteTaskUiIndex = _window.GetItemIndex(this);
+        user.StarInfo.ReduceStar(_taskItem.starCost, TrackGotSource.TaskUpdate);
+        ServerArchivesManager.Instance?.UploadArchivesByTaskFinish(_taskItem.areaId, false);
+    }
+}

@@ -1,0 +1,186 @@
+using Game.Tests.UI.Windows;
+using Platform;
+using Platform.UI;
+using QDRuna;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Home;
+
+public sealed class MainWindowTests : IDisposable
+{
+    readonly WindowKit kit = new();
+    readonly UserModel user = UserModel.Create(true, null, UserDataDeserializeType.Local);
+
+    public MainWindowTests()
+    {
+        GameManager.Instance!.User = user;
+        GameManager.Instance.CurrSceneType = SceneType.MapScene;
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
+    }
+
+    public void Dispose() => kit.Dispose();
+
+    MainWindow Open(int currMaxLevel = 10)
+    {
+        user.LevelStatus = new LevelStatus(user, currMaxLevel + 1, LevelGroupType.Main);
+        var window = kit.Manager.ShowWindow<MainWindow>(WindowName.MainWindow, PackageName.UI, new FairyWindowInfo("", ""));
+        kit.Settle();
+        return window;
+    }
+
+    [Theory]
+    [InlineData(98, true, true)]
+    [InlineData(99, false, true)]
+    [InlineData(18, true, false)]
+    [InlineData(19, true, true)]
+    public void The_play_button_shows_the_next_level_and_the_club_button_shows_from_level_19(int currMaxLevel, bool smallTitle, bool club)
+    {
+        var window = Open(currMaxLevel);
+        var play = window.btnLeveleasy!;
+        Assert.True(play.Visible);
+        Assert.False(window.btnLevelhard!.Visible);
+        var shown = play.GetChild(smallTitle ? "title2" : "title") as GTextField;
+        var hidden = play.GetChild(smallTitle ? "title" : "title2") as GTextField;
+        Assert.True(shown!.Visible);
+        Assert.False(hidden!.Visible);
+        Assert.Equal((currMaxLevel + 1).ToString(), shown.Text);
+        Assert.Equal(club, window.btnXueyuanLabel!.Visible);
+    }
+
+    [Fact]
+    public void The_widgets_park_when_shown_and_slide_in_once_then_out_once()
+    {
+        var window = Open();
+        Assert.False(window.uIIsShow);
+        Assert.Equal(5000, window.btnMissionLabel!.Y);
+
+        EventManager.ExecuteEvent(MainWindow.ANIMTOR_CLOSE_NORMAL);
+        Assert.True(window.uIIsShow);
+        kit.Settle();
+        Assert.Equal(900, window.btnMissionLabel.Y);
+        Assert.True(window.coinUIIsShow);
+        Assert.False(window.shieldButton);
+        Assert.True(window.GetUIIsStop());
+
+        EventManager.ExecuteEvent(MainWindow.ANIMTOR_OPEN_NORMAL);
+        Assert.False(window.uIIsShow);
+        Assert.False(window.coinUIIsShow);
+        Assert.True(window.hide!.Playing);
+        kit.Runtime.RunFrames(2);
+        float y = window.btnMissionLabel.Y;
+        EventManager.ExecuteEvent(MainWindow.ANIMTOR_OPEN_SHOP);
+        kit.Runtime.RunFrames(1);
+        Assert.True(window.hide.Playing);
+        Assert.True(window.btnMissionLabel.Y > y);
+    }
+
+    [Fact]
+    public void Neither_slide_runs_while_the_animation_is_skipped_or_off_the_map_scene()
+    {
+        var window = Open();
+        user.needSkipUIShow = true;
+        window.ShowTransitionNoramlClose();
+        Assert.False(window.uIIsShow);
+        user.needSkipUIShow = false;
+
+        GameManager.Instance!.CurrSceneType = SceneType.LevelScene;
+        window.ShowTransitionNoramlClose();
+        Assert.False(window.uIIsShow);
+
+        GameManager.Instance.CurrSceneType = SceneType.MapScene;
+        window.ShowTransitionNoramlClose();
+        kit.Settle();
+        user.needSkipUIShow = true;
+        window.ShowTransitionNoramlOpen();
+        Assert.True(window.uIIsShow);
+    }
+
+    [Fact]
+    public void A_finished_cutscene_shields_the_buttons_until_the_slide_in_has_run()
+    {
+        var window = Open();
+        window.CutsceneFinshi();
+        Assert.True(window.shieldButton);
+        Assert.False(window.btnMission!.Touchable);
+        Assert.True(window.uIIsShow);
+        kit.Settle();
+        Assert.False(window.shieldButton);
+        Assert.True(window.btnMission.Touchable);
+    }
+
+    [Theory]
+    [InlineData("5", 100, null)]
+    [InlineData("99", 100, null)]
+    [InlineData("100", 100, "超出最大关卡数100")]
+    [InlineData("0", 100, "超出最大关卡数100")]
+    [InlineData("-3", 100, "超出最大关卡数100")]
+    [InlineData("abc", 100, "需填写目标关卡")]
+    [InlineData("", 100, "需填写目标关卡")]
+    public void The_level_jump_accepts_only_levels_from_1_to_below_the_level_count(string input, int count, string? tip)
+    {
+        Assert.Equal(tip, MainWindow.JumpLevelTip(input, count, out _));
+    }
+
+    [Fact]
+    public void The_guide_arrow_shows_only_after_more_than_ten_idle_seconds()
+    {
+        var window = Open();
+        window.UpdateShowArrow(20);
+        Assert.False(window.guideArrow!.Visible);
+
+        window.canShowMainArrow = true;
+        window.CheckShowArrow(true);
+        for (int i = 0; i < 200; i++) window.UpdateShowArrow(0.05);
+        Assert.False(window.guideArrow.Visible);
+        window.UpdateShowArrow(0.05);
+        Assert.True(window.guideArrow.Visible);
+
+        window.CheckShowArrow(false);
+        Assert.False(window.guideArrow.Visible);
+        window.UpdateShowArrow(11);
+        Assert.False(window.guideArrow.Visible);
+    }
+
+    [Fact]
+    public void Two_props_in_flight_hold_the_count_until_both_have_landed()
+    {
+        new GameObject("Flights").AddComponent<PropsFlightManager>();
+        var window = Open();
+        int landed = 0;
+        window.PropFly(null, new System.Numerics.Vector2(960, 540), null, () => landed++);
+        window.PropFly(null, new System.Numerics.Vector2(200, 540), null, () => landed++);
+        Assert.Equal(2, window.allflyDown);
+        kit.Runtime.RunFrames(30);
+        Assert.Equal(2, window.allflyDown);
+        kit.Runtime.RunFrames(60);
+        Assert.Equal(0, window.allflyDown);
+        Assert.Equal(2, landed);
+    }
+
+    [Fact]
+    public void A_pulse_asked_while_it_plays_calls_back_at_once()
+    {
+        var window = Open();
+        int calls = 0;
+        window.ShowTXZNumActive(() => calls++);
+        Assert.Equal(0, calls);
+        window.ShowTXZNumActive(() => calls++);
+        Assert.Equal(1, calls);
+        kit.Settle();
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public void Disposing_clears_the_instance_and_leaves_the_bus()
+    {
+        var window = Open();
+        Assert.Same(window, MainWindow.Instance);
+        window.Dispose();
+        Assert.Null(MainWindow.Instance);
+        EventManager.ExecuteEvent(MainWindow.ANIMTOR_CLOSE_NORMAL);
+        Assert.False(window.uIIsShow);
+    }
+}

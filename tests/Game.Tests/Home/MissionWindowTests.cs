@@ -1,0 +1,151 @@
+using Game.Tests.UI.Windows;
+using QDRuna;
+using QDRuna.App;
+using TaskStatus = QDRuna.Home.TaskStatus;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Home;
+
+/// <summary>The mission window over the shipped task and area tables.</summary>
+public sealed class MissionWindowTests : IDisposable
+{
+    readonly WindowKit kit = new();
+    readonly UserModel user;
+
+    public MissionWindowTests()
+    {
+        TaskConfig.Current.Init(false);
+        AreaConfig.Current.Init(false);
+        user = UserModel.Create(true, null, UserDataDeserializeType.Local);
+        GameManager.Instance!.User = user;
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
+    }
+
+    public void Dispose() => kit.Dispose();
+
+    MissionWindow Open()
+    {
+        var window = MissionWindow.Open()!;
+        kit.Settle();
+        return window;
+    }
+
+    void Finish(string id) => user.GetTaskInfo(id).SetStatus(TaskStatus.Finish, true);
+
+    [Fact]
+    public void Cards_follow_the_activation_order_and_ties_keep_the_table_order()
+    {
+        Finish("T_EntranceCleanPath");
+        Finish("T_EntranceFixGate");
+        Finish("T_EntrancePaintGate");
+        var sorted = MissionWindow.SortedOpenTasks(user);
+        var table = TaskConfig.Current.items.Keys.ToList();
+        Assert.Equal(sorted.OrderBy(id => user.GetTaskInfo(id).ActiveTime).ThenBy(table.IndexOf), sorted);
+        Assert.Equal(["T_EntrancePlantFlowers", "T_EntranceFixMailbox", "T_EntranceMeettheNeighbors"], sorted);
+
+        var window = Open();
+        Assert.Equal(sorted, window.oldOneList.Select(c => c._taskKey));
+        Assert.Equal("3", window.oldOneList[2].starCount!.Text);
+    }
+
+    [Fact]
+    public void With_no_open_task_the_all_done_page_shows()
+    {
+        foreach (var id in TaskConfig.Current.items.Keys) user.GetTaskInfo(id).SetStatus(TaskStatus.Finish, false);
+        var window = Open();
+        Assert.Empty(window.oldOneList);
+        Assert.Equal(1, window.missionArr!.c1!.SelectedIndex);
+    }
+
+    [Fact]
+    public void Too_few_stars_open_only_the_star_lack_window()
+    {
+        var window = Open();
+        user.StarInfo.Base = 0;
+        window.oldOneList[0].OnClick();
+        kit.Settle();
+        Assert.False(window.IsShowing);
+        Assert.Equal([typeof(StarLackWindow)], FairyUIManager.currOpingWindow.Select(w => w.GetType()));
+        Assert.Equal(TaskStatus.Active, user.GetTaskInfo("T_EntranceCleanPath").Status);
+    }
+
+    [Fact]
+    public void A_task_without_a_start_cutscene_finishes_at_once_and_only_then_pays()
+    {
+        user.StarInfo.Base = 5;
+        var window = Open();
+        var card = window.oldOneList[0];
+        Assert.Equal("T_EntranceCleanPath", card._taskKey);
+        card.OnClick();
+        Assert.Equal(5, user.StarInfo.Star);
+        Assert.True(window.banAllButton);
+        kit.Settle();
+        Assert.Equal(TaskStatus.Finish, user.GetTaskInfo("T_EntranceCleanPath").Status);
+        Assert.Equal(4, user.StarInfo.Star);
+        Assert.Equal("T_EntranceCleanPath", user.TaskLastAndNewState.LastCompleteTask);
+        Assert.Equal(0, user.TaskLastAndNewState.LastCompleteTaskUiIndex);
+        Assert.Equal(["T_EntranceFixGate"], user.TaskLastAndNewState.NewUnlockedTask);
+        Assert.False(window.IsShowing);
+    }
+
+    [Fact]
+    public void The_recorded_position_counts_the_cards_above_skipping_the_task_finished_before()
+    {
+        Finish("T_EntranceCleanPath");
+        Finish("T_EntranceFixGate");
+        Finish("T_EntrancePaintGate");
+        var window = Open();
+        var cards = window.oldOneList;
+        Assert.Equal(2, window.GetItemIndex(cards[2]));
+        window.taskLastAndNewState!.LastCompleteTask = cards[0]._taskKey;
+        Assert.Equal(1, window.GetItemIndex(cards[2]));
+        Assert.Equal(0, window.GetItemIndex(cards[0]));
+    }
+
+    [Fact]
+    public void A_task_on_a_missing_area_is_logged_and_keeps_the_cards_blocked()
+    {
+        var window = Open();
+        var card = window.oldOneList[0];
+        card._taskItem!.areaId = "Nowhere";
+        try
+        {
+            card.OnClick();
+            kit.Settle();
+            Assert.True(window.banAllButton);
+            Assert.Equal(TaskStatus.Active, card._taskInfo!.Status);
+        }
+        finally { card._taskItem.areaId = "Entrance"; }
+    }
+}
+
+public sealed class StartBuildCutsceneTests : IDisposable
+{
+    readonly string data = Path.Combine(Path.GetTempPath(), "start-build-cutscenes-" + Guid.NewGuid().ToString("N"));
+    readonly Platform.Runtime runtime;
+
+    public StartBuildCutsceneTests() => runtime = new Platform.Runtime(new Platform.RuntimeOptions { DataDirectory = data, ContentDirectory = Platform.Storage.StoragePaths.FindContentDirectory() });
+
+    public void Dispose()
+    {
+        runtime.Dispose();
+        try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+    }
+
+    [Fact]
+    public void Every_shipped_task_has_a_start_build_cutscene_that_fades_and_hammers()
+    {
+        TaskConfig.Current.Init(false);
+        Assert.NotEmpty(TaskConfig.Current.items);
+        foreach (var item in TaskConfig.Current.items.Values)
+        {
+            var cutscene = AssetUtility.GetCutscene(MissionCardOne.StartBuildCutscene(item));
+            Assert.True(cutscene != null, item.id);
+            var kinds = cutscene!.Items.Select(i => i.Kind).ToHashSet();
+            Assert.Contains("fade", kinds);
+            Assert.Contains("sound", kinds);
+        }
+    }
+}

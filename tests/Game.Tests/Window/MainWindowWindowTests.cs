@@ -1,0 +1,91 @@
+using Engine.Tests.Window;
+using Game.Desktop;
+using Game.Servers;
+using Platform;
+using QDRuna;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.UI;
+using TaskStatus = QDRuna.Home.TaskStatus;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped road in a real window on the fixed step: Start on the title screen, the HUD slides in over the
+/// map, the task button opens the mission window, a build pays its stars, and the play button enters the level.
+/// </summary>
+[Collection("Window")]
+public class MainWindowWindowTests
+{
+    sealed class Player : Behaviour
+    {
+        public readonly List<string> log = [];
+        public int starsBefore, starsAfter;
+        int step;
+
+        protected override void Update()
+        {
+            var user = GameManager.Instance?.User;
+            switch (step)
+            {
+                case 0 when CoverPanel.instance is { StartButton: { Visible: true, Alpha: >= 1f } start }:
+                    start.OnClick.Call();
+                    step++;
+                    break;
+                case 1 when MainWindow.Instance is { uIIsShow: true, shieldButton: false } hud && user != null:
+                    log.Add("hud in");
+                    user.StarInfo.Base = 10;
+                    starsBefore = user.StarInfo.Star;
+                    hud.btnMission!.OnClick.Call();
+                    step++;
+                    break;
+                case 2 when MissionWindow.instance is { IsShowing: true, banAllButton: false } missions:
+                    log.Add("missions " + missions.oldOneList.Count);
+                    missions.oldOneList[0].btnBuild!.OnClick.Call();
+                    step++;
+                    break;
+                case 3 when user?.GetTaskInfo("T_EntranceCleanPath").Status == TaskStatus.Finish:
+                    starsAfter = user.StarInfo.Star;
+                    log.Add("built");
+                    step++;
+                    break;
+                case 4 when MainWindow.Instance is { uIIsShow: true, shieldButton: false } hud:
+                    log.Add("hud back");
+                    hud.btnLeveleasy!.OnClick.Call();
+                    step++;
+                    break;
+                case 5 when Runtime.Current.Scenes.ActiveScene.Name == SceneNames.Of(SceneType.LevelScene):
+                    log.Add("level");
+                    step++;
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void Start_shows_the_hud_whose_task_button_builds_and_whose_play_button_enters_the_level()
+    {
+        Player? player = null;
+        LoopbackServers? servers = null;
+        var data = Directory.CreateTempSubdirectory("main-window-road-").FullName;
+        try
+        {
+            WindowCapture.Run("main-window-road", runtime =>
+            {
+                runtime.Screen.SetSize(1280, 720);
+                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", data]));
+                var holder = new GameObject("Player");
+                GameObject.DontDestroyOnLoad(holder);
+                player = holder.AddComponent<Player>();
+            }, frames: 1500);
+        }
+        finally
+        {
+            servers?.Dispose();
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+        Assert.Equal(["hud in", "missions 1", "built", "hud back", "level"], player!.log);
+        Assert.Equal(10, player.starsBefore);
+        Assert.Equal(9, player.starsAfter);
+    }
+}
