@@ -25,7 +25,7 @@ def written(settings):
 
 
 def level(number, moves, targets, cell_extra, grid_extra=None):
-    """cell_extra(row, col) answers the extra keys of a cell (obstacle, addition) or None; row 0 is the bottom row."""
+    """cell_extra(row, col) answers the extra keys of a cell (element, obstacle, addition, jam) or None; row 0 is the bottom row."""
     cells = []
     for row in range(SIZE):
         for col in range(SIZE):
@@ -33,7 +33,9 @@ def level(number, moves, targets, cell_extra, grid_extra=None):
             cell = {}
             if extra and "addition" in extra:
                 cell["addition"] = written(extra["addition"])
-            cell["element"] = {"type": 1}
+            cell["element"] = extra.get("element", {"type": 1}) if extra else {"type": 1}
+            if extra and extra.get("jam"):
+                cell["Jam"] = True
             if extra and "obstacle" in extra:
                 cell["obstacle"] = written(extra["obstacle"])
             if row == SIZE - 1:
