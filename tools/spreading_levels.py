@@ -11,7 +11,8 @@ COTTON_CANDY, JAM_JAR, POPCORN_BUCKET, BUBBLE_NOZZLE, HONEY_JAR, ALTERNATER, MUS
 
 
 def element(kind, **settings):
-    return {"element": {"type": kind, **settings}}
+    """A piece as the game writes it: zero settings are left out."""
+    return {"element": {"type": kind, **{k: v for k, v in settings.items() if v != 0}}}
 
 
 def cotton(r, c):

@@ -37,10 +37,6 @@ public sealed partial class Engine
     bool TryJackThrowSnow() => false;
     public void PlaySnowBallCountDown() { }
 
-    // Level-end bonus.
-    List<ElementModel> FindExistBombs() => [];
-    void TriggerJammingBomb(float delay, List<ElementModel> bombs) { }
-
     // Camera track and gameplay tracking.
     GridCameraPointConfig? NextCameraPoint()
         => grid?.cameraInfo.GetNextSegment(() => QDRuna.Level.LevelController.Current?.TargetCompeleteCurrentScreen() ?? false);

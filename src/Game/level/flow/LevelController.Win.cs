@@ -96,9 +96,7 @@ public sealed partial class LevelController
     public void OnHideCongratulationTip()
     {
         if (JammingStep is JammingTimeStep.JammingTime or JammingTimeStep.Ended) return;
-        JammingStep = JammingTimeStep.JammingTime;
-        PayBonus();
-        StartRoutine(EndAWinningGame(0));
+        StartRoutine(PlayBonusThenEnd());
     }
 
     /// <summary>Skips the end-of-level show: a skip before the congratulation pays the pass reward, then the bonus is paid at once.</summary>
@@ -108,6 +106,7 @@ public sealed partial class LevelController
         {
             case JammingTimeStep.JammingTime:
                 JammingStep = JammingTimeStep.Ended;
+                Board.Engine.Instance.SkipLevel();
                 break;
             case JammingTimeStep.Congratulation:
                 JammingStep = JammingTimeStep.Ended;
