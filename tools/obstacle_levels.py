@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Writes the sample levels of the obstacle kinds and floor layers, one level each, after the first five levels:
-6 pretzels, 7 bubbles, 8 chains, 9 containers, 10 ice blocks, 11 ice layers, 12 honey, 13 clouds, 14 floor tiles,
+6 pretzels, 7 bubbles, 8 locks and chains, 9 containers, 10 ice blocks, 11 ice layers, 12 honey, 13 clouds, 14 floor tiles,
 15 red carpet. Every board is 9 x 9 with plain pieces and a generator row on top. Running it again rewrites the
 same files; rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
@@ -25,7 +25,7 @@ def written(settings):
 
 
 def level(number, moves, targets, cell_extra, grid_extra=None):
-    """cell_extra(row, col) answers the extra keys of a cell (obstacle, addition) or None; row 0 is the bottom row."""
+    """cell_extra(row, col) answers the extra keys of a cell (element, obstacle, addition, jam) or None; row 0 is the bottom row."""
     cells = []
     for row in range(SIZE):
         for col in range(SIZE):
@@ -33,7 +33,9 @@ def level(number, moves, targets, cell_extra, grid_extra=None):
             cell = {}
             if extra and "addition" in extra:
                 cell["addition"] = written(extra["addition"])
-            cell["element"] = {"type": 1}
+            cell["element"] = extra.get("element", {"type": 1}) if extra else {"type": 1}
+            if extra and extra.get("jam"):
+                cell["Jam"] = True
             if extra and "obstacle" in extra:
                 cell["obstacle"] = written(extra["obstacle"])
             if row == SIZE - 1:
@@ -76,7 +78,16 @@ def bubbles(r, c):
 
 
 def chains(r, c):
-    return {"obstacle": {"type": 3, "hp": 1, "color": 1 + (c % 3)}} if r == 3 and c in (1, 3, 5, 7) else None
+    """Row 3: a red lock with three red chains, and a blue lock with three blue chains; row 5: five red chains
+    between two red locks, which break only when both locks are gone."""
+    lock = {"element": {"type": 14, "color": 1}}
+    if (r, c) in ((3, 0), (5, 1), (5, 7)):
+        return lock
+    if (r, c) == (3, 8):
+        return {"element": {"type": 14, "color": 2}}
+    if r == 3 and c in (1, 2, 3) or r == 5 and 2 <= c <= 6:
+        return {"obstacle": {"type": 3, "color": 1}}
+    return {"obstacle": {"type": 3, "color": 2}} if r == 3 and c in (5, 6, 7) else None
 
 
 def containers(r, c):

@@ -157,9 +157,10 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(stars + 1, user.StarInfo.Star);
         Assert.Equal(1, wins);
         Assert.True(GameManager.Instance.CurrLevelStatus!.IsPass);
-        for (int frame = 0; frame < 600 && fw.Runtime.Scenes.ActiveScene.Name != SceneNames.BootScene; frame++) fw.Runtime.Step(Dt);
+        for (int frame = 0; frame < 1200 && fw.Runtime.Scenes.ActiveScene.Name != SceneNames.BootScene; frame++) fw.Runtime.Step(Dt);
         Assert.Equal(SceneNames.BootScene, fw.Runtime.Scenes.ActiveScene.Name);
-        Assert.Equal(coins + 3 * LevelController.BonusCoinsPerMove, user.CashBase);
+        Assert.Equal(0, controller.level.moves);
+        Assert.Equal(coins + 7, user.CashBase);
     }
 
     [Fact]

@@ -21,12 +21,8 @@ public sealed partial class Engine
 
     // Obstacles between moves.
     void CreateAlternateFlyMobs(bool animate) { }
-    void ClearReplaceList() { }
     bool LawnmowersToRun() => false;
     bool RemovePlank() => false;
-    bool TriggerJamJars() => false;
-    bool TriggerPopcorns() => false;
-    bool TriggerBubbleNozzles() => false;
     bool TryRollToyTrain() => false;
     List<CellModel> GetClimberCells() => [];
     void MoveClimbers(List<CellModel> cells) { }
@@ -34,22 +30,12 @@ public sealed partial class Engine
     void BreakBubbles(List<CellModel> cells) { }
     bool ConveyorsRun() => false;
     bool DyeRugsTakeEffect() => false;
-    bool ChangeAlternater() => false;
-    bool LittleMushroomGrowUp() => false;
-    bool HoneyJarCreate() => false;
-    bool SprawlCottonCandy() => false;
     bool TryTriggerClockCountDown() => false;
     bool TryTriggerCuckooClockCountDown() => false;
     bool TryRingNextTelephone() => false;
     bool TrySwitchCurtains() => false;
     bool TryJackThrowSnow() => false;
-    /// <summary>Spreads jam into the cell.</summary>
-    public void SprawlJam(CellModel cell, int delay) { }
     public void PlaySnowBallCountDown() { }
-
-    // Level-end bonus.
-    List<ElementModel> FindExistBombs() => [];
-    void TriggerJammingBomb(float delay, List<ElementModel> bombs) { }
 
     // Camera track and gameplay tracking.
     GridCameraPointConfig? NextCameraPoint()
@@ -65,7 +51,6 @@ public sealed partial class Engine
     // Commands of the special pieces and of the element kinds with commands of their own.
     BaseCommand? CreateUmbrellaCommand(ElementModel umbrella, int index, ElementColor color) => null;
     void ConvertColorCopier(CellModel cell, ElementColor color) { }
-    void SplashHoney(ElementModel honeyJar) { }
     void TriggerLawnmower(ElementModel lawnmower) { }
     void PayBombInCash(ElementModel bomb, System.Numerics.Vector2 position)
         => AddCommond(new FlyingCashCmd(LevelSetConfig.GetBombReward((BombType)bomb.subType), position));

@@ -120,6 +120,7 @@ public sealed partial class Engine
         _sharedSquarePlaneFinders.Add(new PlaneLawnmowerJellyFinder(_level));
         _sharedSquarePlaneFinders.Add(new PlanePlankElementFinder(_level));
         _sharedSquarePlaneFinders.Add(new PlaneContainerFinder(_level));
+        _sharedSquarePlaneFinders.Add(new PlaneLockFinder(_level, false));
     }
 
     void InitFindersForCollectTargetMode()

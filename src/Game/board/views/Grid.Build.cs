@@ -70,6 +70,14 @@ public partial class Grid
         InitTeleporters();
         InitExit();
         InitPlankMaskRange();
+        InitChains();
+    }
+
+    /// <summary>Ties the locks to their chains and draws the chains.</summary>
+    internal void InitChains()
+    {
+        chainController = new ChainController();
+        chainController.Init(model!, GetHolder(GridHolderType.Obstacles));
     }
 
     /// <summary>The views of the grid's collectibles.</summary>

@@ -36,6 +36,9 @@ public partial class Grid : Behaviour
         set => _model = value;
     }
 
+    /// <summary>The locks and chains of the board, made when the board is drawn.</summary>
+    public ChainController? chainController { get; private set; }
+
     /// <summary>The touch box of the board, set by the level controller.</summary>
     public Platform.Physics.BoxCollider2D? Collider { get; set; }
 

@@ -97,9 +97,7 @@ public sealed partial class LevelController
     public void OnHideCongratulationTip()
     {
         if (JammingStep is JammingTimeStep.JammingTime or JammingTimeStep.Ended) return;
-        JammingStep = JammingTimeStep.JammingTime;
-        PayBonus();
-        StartRoutine(EndAWinningGame(0));
+        StartRoutine(PlayBonusThenEnd());
     }
 
     /// <summary>Skips the end-of-level show: a skip before the congratulation pays the pass reward, then the bonus is paid at once.</summary>
@@ -109,6 +107,7 @@ public sealed partial class LevelController
         {
             case JammingTimeStep.JammingTime:
                 JammingStep = JammingTimeStep.Ended;
+                Board.Engine.Instance.SkipLevel();
                 break;
             case JammingTimeStep.Congratulation:
                 JammingStep = JammingTimeStep.Ended;

@@ -9,7 +9,7 @@ namespace Game.Tests.Board.Engine;
 /// <summary>
 /// A level over a text-art board, with a level controller and an initialised engine on its grid. Legend:
 /// r b g y plain pieces, P a red piece under a pretzel, H and V horizontal and vertical striped bombs,
-/// C a container, p a red piece under a two-hit pretzel, R a red-carpet roll, . an empty cell, # a hole; pictures are drawn top row first.
+/// C a container, p a red piece under a two-hit pretzel, R a red-carpet roll, c a cotton candy, Z a cotton candy creator, u a purple piece, J a jam jar, L and M a red and a blue lock, X and Y a green and a yellow piece under a red and a blue chain, . an empty cell, # a hole; pictures are drawn top row first.
 /// Directions are a second picture of the same size: ^ v &lt; &gt; give a cell's flow direction, . none (the grid's
 /// streams then choose). Borders are written "row,col&gt;hp": the border on the right (&gt;), left (&lt;),
 /// upper (^) or lower (v) side of a picture cell with its hit points, or with "s" for a steady wall.
@@ -27,7 +27,15 @@ public sealed class EngineFixture : IDisposable
         ('K', """{"element":{"type":2,"subType":4}}"""),
         ('n', """{"element":{"type":1,"color":0}}"""),
         ('p', """{"element":{"type":1,"color":1},"obstacle":{"type":1,"hp":2}}"""),
-        ('R', """{"element":{"type":39}}"""));
+        ('R', """{"element":{"type":39}}"""),
+        ('c', """{"element":{"type":10}}"""),
+        ('Z', """{"element":{"type":19}}"""),
+        ('u', """{"element":{"type":1,"color":5}}"""),
+        ('J', """{"element":{"type":7}}"""),
+        ('L', """{"element":{"type":14,"color":1}}"""),
+        ('M', """{"element":{"type":14,"color":2}}"""),
+        ('X', """{"element":{"type":1,"color":3},"obstacle":{"type":3,"color":1}}"""),
+        ('Y', """{"element":{"type":1,"color":4},"obstacle":{"type":3,"color":2}}"""));
 
     readonly FrameworkRuntime fw = new();
 

@@ -42,8 +42,8 @@ public sealed class FlyingPieceTests
         Assert.Equal(["CollectObstacleFinder", "LawnmowerJellyFinder", "PlankElementFinder", "ContainerFinder", "CollectElementFinder"],
             fx.Engine.sharedFireWorkFinders.Select(f => f.GetType().Name));
         Assert.Equal(["PlaneCollectObstacleFinder", "PlaneLawnmowerJellyFinder", "PlanePlankElementFinder", "PlaneCollectElementFinder",
-            "PlaneContainerFinder", "DefaultTargetFinder"], fx.Engine.sharedSquarePlaneFinders.Select(f => f.GetType().Name));
-        Assert.Equal([1500, 1500, 1500, 1000, 800, 200], fx.Engine.sharedSquarePlaneFinders.Select(f => f.Priority));
+            "PlaneContainerFinder", "PlaneLockFinder", "DefaultTargetFinder"], fx.Engine.sharedSquarePlaneFinders.Select(f => f.GetType().Name));
+        Assert.Equal([1500, 1500, 1500, 1000, 800, 800, 200], fx.Engine.sharedSquarePlaneFinders.Select(f => f.Priority));
     }
 
     /// <summary>A plane finder rates 1500 until as many planes fly to the cell as it has hit points, 10 less per plane.</summary>
@@ -73,7 +73,7 @@ public sealed class FlyingPieceTests
 
         Assert.Equal(["CertainItemsFinder", "ExitMusicNoteFinder", "DefaultTargetFinder"], fx.Engine.sharedFishFinders.Select(f => f.GetType().Name));
         Assert.Equal(["PlaneExitMusicNoteFinder", "PlaneLawnmowerJellyFinder", "PlanePlankElementFinder", "PlaneCertainItemsFinder",
-            "PlaneContainerFinder", "DefaultTargetFinder"], fx.Engine.sharedSquarePlaneFinders.Select(f => f.GetType().Name));
+            "PlaneContainerFinder", "PlaneLockFinder", "DefaultTargetFinder"], fx.Engine.sharedSquarePlaneFinders.Select(f => f.GetType().Name));
         Assert.DoesNotContain(fx.Engine.sharedFireWorkFinders, f => f is CollectElementFinder);
     }
 

@@ -1,0 +1,25 @@
+using System.Collections;
+using Platform;
+using QDRuna.Board;
+
+namespace QDRuna.Level;
+
+/// <summary>The level-end bonus show: the moves left become bombs that go off, then the won game ends.</summary>
+public sealed partial class LevelController
+{
+    /// <summary>The longest the show may run before the game ends anyway, so a board that never settles cannot hold the player.</summary>
+    const double MaxBonusShowSeconds = 60;
+
+    IEnumerator PlayBonusThenEnd()
+    {
+        var engine = Engine.Instance;
+        yield return engine.ShowGrandFinalBoom();
+        double waited = 0;
+        while (JammingStep != JammingTimeStep.Ended && (engine.isRoundRunning || !engine.isStable) && waited < MaxBonusShowSeconds)
+        {
+            yield return null;
+            waited += Time.DeltaTime;
+        }
+        yield return EndAWinningGame(0);
+    }
+}

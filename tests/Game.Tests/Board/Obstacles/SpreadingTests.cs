@@ -1,0 +1,123 @@
+using Game.Tests.Board.Engine;
+using QDRuna.Board;
+
+namespace Game.Tests.Board.Obstacles;
+
+/// <summary>Cotton candy, jam, honey and popcorn spreading over fixture boards.</summary>
+public sealed class SpreadingTests
+{
+    static EngineFixture Board(string[] picture, string targets = """{"type":3,"subType":1,"color":4,"num":50}""")
+        => new(picture, targets);
+
+    static void Run(EngineFixture fx, double seconds)
+    {
+        for (double t = 0; t < seconds - 1e-9; t += 0.05) fx.Engine.commander.Update(0.05f);
+    }
+
+    [Theory]
+    [InlineData(new[] { "VrV", "HcH", "VHV" }, 0, 1)]
+    [InlineData(new[] { "VHV", "rcH", "VHV" }, 1, 0)]
+    [InlineData(new[] { "VHV", "Hcr", "VHV" }, 1, 2)]
+    [InlineData(new[] { "VHV", "HcH", "VrV" }, 2, 1)]
+    public void Cotton_candy_takes_the_plain_piece_beside_it_before_any_special_piece(string[] picture, int row, int col)
+    {
+        using var fx = Board(picture);
+        Assert.True(fx.Engine.CheckRoundEndTasks());
+        Run(fx, 0.3);
+        Assert.Equal(ElementType.CottonCandy, fx.At(row, col).element!.type);
+        Assert.Equal(2, CountCotton(fx));
+    }
+
+    [Fact]
+    public void Cotton_candy_walled_in_by_obstacles_does_not_grow_even_beside_a_creator()
+    {
+        using var fx = Board(["PPPy", "PcPZ", "PPPr"]);
+        Assert.False(fx.Engine.CheckRoundEndTasks());
+        Run(fx, 1.1);
+        Assert.Equal(1, CountCotton(fx));
+    }
+
+    [Fact]
+    public void Without_cotton_candy_a_creator_launches_one_into_a_neighbour_at_once()
+    {
+        using var fx = Board(["PPP", "PZr", "PPP"]);
+        Assert.True(fx.Engine.CheckRoundEndTasks());
+        fx.Engine.commander.Update(0.01f);
+        Assert.Equal(ElementType.CottonCandy, fx.At(1, 2).element!.type);
+    }
+
+    [Fact]
+    public void No_cotton_grows_in_a_round_in_which_cotton_candy_was_removed()
+    {
+        using var fx = Board(["rrr", "rcr", "rrr"]);
+        fx.Engine.round.isCottonEliminated = true;
+        fx.Engine.CheckRoundEndTasks();
+        Run(fx, 0.3);
+        Assert.Equal(1, CountCotton(fx));
+    }
+
+    [Fact]
+    public void Popcorn_buckets_never_pick_purple_pieces_nor_the_same_piece_twice_in_a_round()
+    {
+        using var fx = Board(["uuru", "ugub", "uuyu"]);
+        var first = fx.Engine.GetReplaceablePopcornTarget(default, 3);
+        var second = fx.Engine.GetReplaceablePopcornTarget(default, 3);
+        Assert.Equal(3, first.Length);
+        Assert.Single(second);
+        Assert.Empty(first.Intersect(second));
+        Assert.All(first.Concat(second), c => Assert.NotEqual(ElementColor.Purple, c.element!.color));
+    }
+
+    [Fact]
+    public void Jam_on_a_cell_is_counted_once_and_shows_after_its_delay()
+    {
+        using var fx = Board(["rgb", "gbr"], """{"type":7,"subType":0,"num":5}""");
+        var cell = fx.At(0, 0);
+        Assert.True(fx.Engine.SprawlJam(cell, 0.2f));
+        Assert.False(fx.Engine.SprawlJam(cell, 0f));
+        Assert.True(cell.hasJam);
+        Assert.Equal(4, fx.Level.CheckThenGetRemainNumOfTarget(ItemType.Jam, 0, ElementColor.None));
+        fx.Engine.commander.Update(0.1f);
+        Assert.False(fx.Engine.commander.isEmpty);
+        Run(fx, 0.15);
+        Assert.True(fx.Engine.commander.isEmpty);
+    }
+
+    [Fact]
+    public void A_jam_jar_prefers_cells_without_obstacles_and_reaches_under_one_only_when_none_is_free()
+    {
+        using (var fx = Board(["PPP", "PJr", "PPP"]))
+            Assert.Equal([fx.At(1, 2)], fx.Engine.GetJamJarTargets(fx.At(1, 1)));
+        using (var fx = Board(["PPP", "PJP", "PPP"]))
+            Assert.NotNull(Assert.Single(fx.Engine.GetJamJarTargets(fx.At(1, 1))).obstacle);
+    }
+
+    [Fact]
+    public void A_honey_jar_splashes_its_row_outward_one_cell_further_every_eighth_of_a_second()
+    {
+        using var fx = Board(["rgbyrgbyr", "gbyrgbyrg"]);
+        int row = fx.At(0, 0).row;
+        var cmd = new SplashHoneyCmd(row, 4, HoneyJarType.Horizontal);
+        cmd.Start();
+        cmd.Update(0.25f);
+        Assert.Equal([2, 3, 4, 5, 6], HoneyColumns(fx, row));
+        cmd.Update(0.25f);
+        Assert.Equal(Enumerable.Range(0, 9), HoneyColumns(fx, row));
+        Assert.False(cmd.isDone);
+        cmd.Update(0.125f);
+        Assert.True(cmd.isDone);
+        Assert.Null(fx.At(1, 4).addition);
+    }
+
+    static List<int> HoneyColumns(EngineFixture fx, int row)
+        => [.. Enumerable.Range(0, fx.Grid.colSpan).Where(c => fx.Grid.GetCellAt(row, c)!.addition?.type == AdditionType.Honey)];
+
+    static int CountCotton(EngineFixture fx)
+    {
+        int n = 0;
+        for (int r = 0; r < fx.Grid.rowSpan; r++)
+            for (int c = 0; c < fx.Grid.colSpan; c++)
+                if (fx.Grid.GetCellAt(r, c)?.element?.type == ElementType.CottonCandy) n++;
+        return n;
+    }
+}
