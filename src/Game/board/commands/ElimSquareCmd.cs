@@ -129,6 +129,7 @@ public class ElimSquareCmd : BaseCommand, ISecondBombCommand
         {
             engine.EliminateCell(cell, ElimSource.Bomb, false, centre, null, 0f, 0f);
             engine.SetCellRecvDelayTime(cell, recv);
+            EffectController.Current?.ShowElimHightCellMask(cell.row, cell.col);
         }
         engine.StartSideEliminate();
         _bombCount += 1;

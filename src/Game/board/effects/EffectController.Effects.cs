@@ -48,6 +48,8 @@ public sealed partial class EffectController
         };
         if (string.IsNullOrEmpty(path)) return;
         float duration = settings.elimEffectDuration > 0f ? settings.elimEffectDuration : 1f;
+        // The flights to the goal panel are drawn by their own camera over the board and the HUD, so a collected
+        // piece's burst needs no depth of its own to stay clear of them.
         ShowAt(path, ViewPosition(view), duration, 1f, null, settings.elimEffectDelay);
     }
 
@@ -182,6 +184,10 @@ public sealed partial class EffectController
     public void ShowShuffleElim(Vector3 pos) => ShowEffectAndDestroy("Level/Grid/shuffle_top", pos, 0f, 2.5f, 0.6f, null, "AboveGrid", KeepRotation);
 
     public void ShowShuffleHoleElim(Vector3 pos) => ShowEffectAndDestroy("Effects/Particle/shuffle_bottom/shuffle_bottom", pos, 0f, 4f, 0.6f, null, "AboveGrid", KeepRotation);
+
+    /// <summary>A cell a bomb clears lights up for a moment, in the level's highlight layer.</summary>
+    public void ShowElimHightCellMask(int row, int col)
+        => ShowAt("Effects/HightCellMask", row, col, 1f, 0.96f, LevelController.Current?.gridsHightMaskHolder);
 
     /// <summary>The glove booster's hand, pulling from the active cell towards the target.</summary>
     public void ShowPropGloveAni(CellModel _targetCell, CellModel _activeCell)

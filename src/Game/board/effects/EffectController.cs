@@ -93,7 +93,6 @@ public sealed partial class EffectController : Behaviour
     public GameObject? DoShowEffectAndDestroy(string path, Vector3 curPos, float duration, float scale,
         Transform? parent, string? sortingLayer, float curRot, Transform? effectFollowTarget = null)
     {
-        _ = effectFollowTarget;
         var effect = AssetUtility.InstantiatePrefab(path);
         if (effect == null) return null;
         var node = effect.Transform;
@@ -110,6 +109,7 @@ public sealed partial class EffectController : Behaviour
         _scaleRecords[effect] = record;
         if (duration > 0f)
             effect.RunActions(new QDDelayTime(duration), new QDCallFunc(() => RestoreScale(effect)), new QDDestroy(0f));
+        if (effectFollowTarget != null && effect.GetComponent<LevelEffectTargetFollower>() is { } follower) follower.target = effectFollowTarget;
         return effect;
     }
 

@@ -63,11 +63,29 @@ public partial class Grid
         }
         InitBorders();
         InitCells();
+        InitLampeRoads();
+        InitCollections();
         InitScapes();
         InitOutBubbleNozzles();
         InitTeleporters();
         InitExit();
         InitPlankMaskRange();
+    }
+
+    /// <summary>The views of the grid's collectibles.</summary>
+    void InitCollections()
+    {
+        foreach (var collection in model!.collections) CreateCollection(collection);
+    }
+
+    /// <summary>Whether the grid shows its fans.</summary>
+    public bool showFans => model?.showFans ?? false;
+
+    /// <summary>Opens every fan; the level controller calls it when the level starts.</summary>
+    public void TryShowAllFans()
+    {
+        if (!showFans) return;
+        foreach (var fan in _fans) fan.Show();
     }
 
     void InitBorders()
@@ -247,9 +265,6 @@ public partial class Grid
     /// </summary>
     public virtual void UpdateCornerItemViews(GridRange range) { }
 
-    /// <summary>Lights the lamps linked to a power source by road; boards here carry no lamp roads yet.</summary>
-    public virtual void CheckLightRoadLinked() { }
-
     /// <summary>Everything under a registered plank shrinks until the plank goes.</summary>
     void InitPlankMaskRange()
     {
@@ -262,6 +277,7 @@ public partial class Grid
 
     void ShrinkUnderPlank(CellModel cell)
     {
+        if (cell.collectionModel is { } collection) GetCollection(collection)?.ScaleForPlank(false);
         if (!Shrink(cell.addition, "addition", cell)) return;
         if (!Shrink(cell.element, "element", cell)) return;
         if (cell.obstacle != null && !cell.HasChain() && !Shrink(cell.obstacle, "obstacle", cell)) return;

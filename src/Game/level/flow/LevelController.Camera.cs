@@ -11,6 +11,15 @@ public sealed partial class LevelController
     /// <summary>The board's stencil mask; none until the board is set up.</summary>
     public GridMask? gridMask { get; set; }
 
+    /// <summary>The layer of the cells a bomb lights up as it clears them.</summary>
+    public Platform.Transform? gridsHightMaskHolder { get; set; }
+
+    /// <summary>The tutorial highlight of the board's cells.</summary>
+    public GridMaskForTutor? gridMaskForTutor { get; set; }
+
+    /// <summary>The highlight of the cells a booster in hand can act on.</summary>
+    public GridMaskForUseProp? gridMaskForUseProp { get; set; }
+
     /// <summary>The level's modes, derived from its goals and grid when the level is set up.</summary>
     public LevelModeInfo mode { get; set; } = new();
 

@@ -153,6 +153,11 @@ public sealed partial class LevelController
         var grid = level!.currentGrid!;
         gridCamera?.Init(grid, boardScale);
         if (gridMask != null) gridMask.Init();
+        if (currGridView?.model is { } model)
+        {
+            gridMaskForTutor?.Init(model);
+            gridMaskForUseProp?.Init(model);
+        }
         if (board != null) new GameObject("GridBorder").AddComponent<GridBorder>().Transform.SetParent(board, false);
     }
 

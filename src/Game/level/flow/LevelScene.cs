@@ -92,6 +92,10 @@ public static class LevelScene
         controller.board = board;
         controller.gridsHolder = gridsHolder;
         controller.gridMask = mask;
+        controller.gridsHightMaskHolder = Node(gridsHolder, "GridsHightMaskHolder");
+        controller.gridsHightMaskHolder.LocalPosition = new Vector3(0, 0, -(int)GridHolderType.GridEffects + 0.5f);
+        controller.gridMaskForTutor = Child<GridMaskForTutor>(gridsHolder, "GridMaskForTutor");
+        controller.gridMaskForUseProp = Child<GridMaskForUseProp>(gridsHolder, "GridMaskForUseProp");
         controller.gridCamera = gridCamera;
         controller.boardAppearAni = appear;
 

@@ -205,12 +205,16 @@ public sealed class GamePanel : Behaviour
         controller.StopGuideActions();
         activeProp = prop;
         controller.activeProp = prop;
+        controller.gridMaskForUseProp?.Show();
     }
 
     void PutAway()
     {
         activeProp = PropsType.None;
-        if (LevelController.Current is { } controller) controller.activeProp = PropsType.None;
+        if (LevelController.Current is not { } controller) return;
+        controller.activeProp = PropsType.None;
+        controller.gridMaskForUseProp?.Hide();
+        controller.gridMaskForUseProp?.HidePropMask();
     }
 
     /// <summary>
