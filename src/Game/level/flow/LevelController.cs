@@ -91,6 +91,7 @@ public sealed partial class LevelController : Behaviour
         {
             EventManager.UnregisterEvent(START_GOAL_HIDE, HandleBoardAppear);
             if (_engine != null) _engine.StateChangeEvent -= OnEngineStateChange;
+            UnregistCameraMove();
         }
         if (ReferenceEquals(slot.Value.current, this))
         {
