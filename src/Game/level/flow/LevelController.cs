@@ -107,14 +107,6 @@ public sealed partial class LevelController : Behaviour
         if (levelLog != null && level != null) levelLog.currMoves = level.moves;
     }
 
-    /// <summary>Takes every collectible the current grid has just freed off the grid, so none is reported twice.</summary>
-    public void CleanCollection()
-    {
-        var grid = level?.currentGrid;
-        if (grid == null || grid.cleanCollections.Count == 0) return;
-        foreach (var collection in grid.cleanCollections) grid.collections.Remove(collection);
-    }
-
     /// <summary>The board view of a grid id, none when the level has no such grid.</summary>
     public Grid? GetGridViewById(int id) => _grids.GetValueOrDefault(id);
 
