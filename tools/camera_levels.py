@@ -2,7 +2,8 @@
 """Writes the sample levels of the camera and the board animations:
 41 a two-screen board (16 x 9, the camera shows the lower half): a toy unicorn under floor tiles on each screen;
    freeing the lower one moves the camera up to the second;
-42 a small 5 x 5 board of six colours that soon runs out of swaps, so the shuffle plays.
+42 a small 5 x 5 board of six colours that soon runs out of swaps, so the shuffle plays;
+43 a 9 x 9 board whose pieces flow to the right from generators down its left side, with fans and the direction guide.
 Running it again rewrites the same files; rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 import json, pathlib
@@ -65,6 +66,20 @@ def small_board():
     save(42, 30, [{"type": ELEMENT, "subType": 1, "color": 1, "num": 40}], grid, [100, 100, 100, 100, 100, 100, 0, 0, 0])
 
 
+def sideways_board():
+    size = 9
+    cells = []
+    for row in range(size):
+        for col in range(size):
+            cell = {"element": {"type": 1}, "direction": 4}
+            if col == 0:
+                cell["generatorId"] = 1
+            cells.append(cell)
+    grid = {"id": 0, "startRow": 0, "startCol": 0, "rowSpan": size, "colSpan": size, "cells": cells}
+    save(43, 30, [{"type": ELEMENT, "subType": 1, "color": 2, "num": 30}], grid, [100, 100, 100, 100, 100, 0, 0, 0, 0])
+
+
 if __name__ == "__main__":
     two_screens()
     small_board()
+    sideways_board()
