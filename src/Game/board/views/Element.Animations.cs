@@ -96,6 +96,9 @@ public partial class Element
         (elementViewBase as ElementViewBrick)?.ShowHintEffect(true);
     }
 
+    /// <summary>A steady piece is blown half as far, a movable one 0.7 of the way, others the whole way.</summary>
+    public override float GetBlowShakeDirectionScale() => element switch { { isSteady: true } => 0.5f, { isMovable: true } => 0.7f, _ => 1f };
+
     public void HideHintEffect() => (elementViewBase as ElementViewBrick)?.ShowHintEffect(false);
 
     /// <summary>The engine's slight side shake: one move of the artwork per step, in order; a second shake waits for the first.</summary>

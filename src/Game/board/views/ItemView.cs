@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using Platform.Animation;
+using QDRuna.Actions;
 using QDRuna.App;
 using QDRuna.Level;
 
@@ -92,6 +93,22 @@ public class ItemView : Behaviour
         if (model == null) return;
         var p = Transform.LocalPosition;
         Transform.LocalPosition = p with { Z = grid.GetZOrder(model.row, model.col) + zOffset };
+    }
+
+    bool _isBlowShaking;
+
+    /// <summary>How far a blow along the flow moves this kind's artwork, as a share of the blow.</summary>
+    public virtual float GetBlowShakeDirectionScale() => 1f;
+
+    /// <summary>Nudges the artwork along the direction by the curve, once at a time; a view without hit points stays.</summary>
+    public virtual void BlowShake(AnimationCurve curve, Vector2 direction)
+    {
+        if (_isBlowShaking || childNode == null || model is not { hp: > 0 }) return;
+        _isBlowShaking = true;
+        float length = curve.KeyCount == 0 ? 0f : curve.Keys.Max(k => k.Time);
+        childNode.GameObject.RunAction(new QDSequence(
+            new QDCurveMoveBy(curve, length, new Vector3(direction * GetBlowShakeDirectionScale(), 0)),
+            new QDCallFunc(() => _isBlowShaking = false)));
     }
 
     /// <summary>Puts the view on its cell: one cell is one unit, x the column and y the row; the depth is kept.</summary>

@@ -90,7 +90,7 @@ public class Obstacle : ItemView
         if (kind == ObstacleType.Bubble) OnHPChange();
     }
 
-    public float GetBlowShakeDirectionScale() => 0.5f;
+    public override float GetBlowShakeDirectionScale() => 0.5f;
 
     /// <summary>The tap reaction: a pretzel's of its hit points, a container's "click".</summary>
     public virtual void OnClick()

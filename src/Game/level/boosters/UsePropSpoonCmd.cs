@@ -58,6 +58,7 @@ public sealed class UsePropSpoonCmd : BaseCommand
 
     void StartBoom()
     {
+        CameraShake.Current?.StartShake(0);
         hitElementMax = hitObstacleMax = hitAdditionMax = Unlimited;
         if (_targetCell != null)
         {

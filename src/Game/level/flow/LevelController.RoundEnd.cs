@@ -14,9 +14,6 @@ public sealed partial class LevelController
     public const string START_SHUFFLE = "START_SHUFFLE";
     public const string LEVEL_TARGET_SATISFIED = "LevelTargetSatisfied";
 
-    /// <summary>Seconds the pieces take to fly to their shuffled cells.</summary>
-    public const float ShuffleMoveTime = 0.5f;
-
     LevelFailReason _levelFailed = LevelFailReason.None;
     bool _targetSatisfiedRaised;
 
@@ -84,7 +81,7 @@ public sealed partial class LevelController
 
     /// <summary>
     /// Shuffles the board: a normal shuffle first, then one that also uses the cells under curtains. On success the
-    /// pieces fly to their new cells while the board takes no touch.
+    /// pieces circle the board to their new cells while the board takes no touch.
     /// </summary>
     public bool DoShuffle()
     {
@@ -103,20 +100,13 @@ public sealed partial class LevelController
         engine.round.shuffleType = ShuffleType.Normal;
         if (levelLog != null) levelLog.shuffleCount += 1;
         isShuffling = true;
-        StartRoutine(MoveShuffledPieces(cells));
+        var cmd = new ShuffleCmd(cells);
+        cmd.DoneEvent += OnShuffleFinished;
+        cmd.Start();
         return true;
     }
 
-    System.Collections.IEnumerator MoveShuffledPieces(List<CellModel> cells)
-    {
-        foreach (var cell in cells)
-            if (currGridView?.GetElement(cell.element) is { } view)
-                view.GameObject.RunAction(new Actions.QDMoveTo(ShuffleMoveTime, new System.Numerics.Vector3(cell.col, cell.row, view.Transform.LocalPosition.Z), false));
-        yield return new Platform.Routines.WaitForSeconds(ShuffleMoveTime);
-        OnShuffleFinished();
-    }
-
-    void OnShuffleFinished()
+    void OnShuffleFinished(BaseCommand cmd)
     {
         isShuffling = false;
         currGridView?.ResetElementZOrders();

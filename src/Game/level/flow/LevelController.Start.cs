@@ -18,9 +18,21 @@ public sealed partial class LevelController
         if (level?.currentGrid is not { } grid || _cameraHandlersRegistered) return;
         _cameraHandlersRegistered = true;
         RegistCameraMove();
+        if (currGridView is { showFans: true }) CreateDirectionGuide();
         if (gridCamera == null || !grid.cameraInfo.HasPreview) return;
         gridCamera.MoveCompleteEventLevelBegin += DoStartAfterCameraSequenceOver;
         gridCamera.LookAtSequenceExceptFirst(grid.cameraInfo.cameraSequenceLevelBegin);
+    }
+
+    /// <summary>The fan board's direction guide, none on other boards.</summary>
+    public DirectionGuide? dirGuide { get; private set; }
+
+    void CreateDirectionGuide()
+    {
+        if (dirGuide != null) return;
+        var node = new GameObject("FanGuide");
+        node.Transform.SetParent(board ?? Transform, false);
+        dirGuide = node.AddComponent<DirectionGuide>();
     }
 
     void DoStartAfterCameraSequenceOver(Vector3 position)

@@ -91,6 +91,7 @@ public sealed partial class LevelController : Behaviour
         {
             EventManager.UnregisterEvent(START_GOAL_HIDE, HandleBoardAppear);
             if (_engine != null) _engine.StateChangeEvent -= OnEngineStateChange;
+            UnregistCameraMove();
         }
         if (ReferenceEquals(slot.Value.current, this))
         {
@@ -104,14 +105,6 @@ public sealed partial class LevelController : Behaviour
     public void OnMoveChanged(int value)
     {
         if (levelLog != null && level != null) levelLog.currMoves = level.moves;
-    }
-
-    /// <summary>Takes every collectible the current grid has just freed off the grid, so none is reported twice.</summary>
-    public void CleanCollection()
-    {
-        var grid = level?.currentGrid;
-        if (grid == null || grid.cleanCollections.Count == 0) return;
-        foreach (var collection in grid.cleanCollections) grid.collections.Remove(collection);
     }
 
     /// <summary>The board view of a grid id, none when the level has no such grid.</summary>

@@ -66,6 +66,9 @@ public static class LevelScene
         effectCamera.NearClipPlane = BoardAniZ - MainCameraFar;
         effectCamera.FarClipPlane = BoardAniZ + MainCameraFar;
         effectCamera.Depth = -1;
+        var shake = Child<CameraShake>(root.Transform, "CameraShake");
+        shake.targetCamera = camera;
+        shake.Shakes = [CameraShake.StrikeShake()];
 
         var bgHolder = new GameObject("bgHolder").Transform;
         bgHolder.SetParent(root.Transform, false);
