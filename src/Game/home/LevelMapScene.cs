@@ -66,7 +66,8 @@ public static class LevelMapScene
     /// <summary>
     /// The map scene's load step, started when the scene is built: it places the House map template under the
     /// home environment, hands its map manager the player and the map camera, runs the manager's frame-split
-    /// loading (its progress is the scene's) and starts the map. A missing template leaves an empty map.
+    /// loading (its progress is the scene's), starts the map and queues the save-state check. A missing template
+    /// leaves an empty map.
     /// </summary>
     static IEnumerator LoadMap(KelEnvController env, MapCamera mapCamera)
     {
@@ -89,6 +90,7 @@ public static class LevelMapScene
         yield return manager.LoadResouce(p => state.Value.progress = Math.Min(p, 1f), () => finished = true);
         while (!finished) yield return null;
         manager.Init();
+        OrderActionManager.RegisterAction(new OrderActionArchiveDetection());
         state.Value.progress = LoadedProgress;
     }
 }

@@ -30,6 +30,7 @@ public sealed class NewLauncher : Behaviour
 
     protected override void OnEnable()
     {
+        AppBundle.AppBundleUtils.initEngine();
         preLoadPackages.Clear();
         preLoadPackages.AddRange([PackageName.Common, PackageName.Load, PackageName.UI, PackageName.Shop]);
         foreach (var package in preLoadPackages) FairyUIPackageManage.Instance?.LoadPackage(package, false);

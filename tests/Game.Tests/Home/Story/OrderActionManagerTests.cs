@@ -152,4 +152,15 @@ public sealed class OrderActionMainLoopTests : IDisposable
         Assert.Equal(5, action.asked);
         Assert.False(OrderActionManager.HasRegister(action));
     }
+
+    [Fact]
+    public void The_archive_check_without_a_pending_choice_shows_nothing_and_leaves_the_queue()
+    {
+        var check = new OrderActionArchiveDetection();
+        OrderActionManager.RegisterAction(check);
+
+        Assert.False(check.Execute());
+
+        Assert.False(OrderActionManager.HasRegister(check));
+    }
 }
