@@ -44,12 +44,13 @@ public sealed partial class MainWindow
 
     /// <summary>
     /// Opens the level's start window; while the game has no start window the level is entered at once, as the
-    /// start window's play button would.
+    /// start window's play button would: every toolkit window closes, then the level scene loads.
     /// </summary>
     static void OpenStartWindow(WindowName startWindow, int level)
     {
         var info = new FairyWindowInfo("frame/show", "tanchu", null, null, false);
         if (ToolkitWindows.TryOpen(startWindow, PackageName.UI, info)) return;
+        Platform.UI.GRoot.Inst.CloseAllWindows();
         GameManager.Instance?.GotoLevelScene(level);
     }
 

@@ -97,6 +97,17 @@ public sealed class OrderActionManagerTests : IDisposable
         Assert.Equal(["broken", "daily", "broken", "daily"], asked);
         Assert.Equal(2, log.Lines.Count(l => l.Contains("broken action")));
     }
+
+    [Fact]
+    public void The_archive_check_without_a_pending_choice_shows_nothing_and_leaves_the_queue()
+    {
+        var check = new OrderActionArchiveDetection();
+        OrderActionManager.RegisterAction(check);
+
+        Assert.False(check.Execute());
+
+        Assert.False(OrderActionManager.HasRegister(check));
+    }
 }
 
 /// <summary>The main loop asks the queue on every idle map frame and the scene exit empties it.</summary>
@@ -151,16 +162,5 @@ public sealed class OrderActionMainLoopTests : IDisposable
         game.RunFrames(5);
         Assert.Equal(5, action.asked);
         Assert.False(OrderActionManager.HasRegister(action));
-    }
-
-    [Fact]
-    public void The_archive_check_without_a_pending_choice_shows_nothing_and_leaves_the_queue()
-    {
-        var check = new OrderActionArchiveDetection();
-        OrderActionManager.RegisterAction(check);
-
-        Assert.False(check.Execute());
-
-        Assert.False(OrderActionManager.HasRegister(check));
     }
 }
