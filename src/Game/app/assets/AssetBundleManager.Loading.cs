@@ -97,9 +97,6 @@ public sealed partial class AssetBundleManager
     public BundleArchive? GetAssetBundleByBundles(string bundleName, string? assetName = null)
         => BundleArchive.Open(GetLocalAssetFile(bundleName));
 
-    /// <summary>Shaders need no repair on this platform.</summary>
-    public void RecoverMissingShader<T>(T asset) { }
-
     /// <summary>Loads one asset from its bundle (adding a use to the bundle); none after two log lines when it cannot.</summary>
     public T? LoadAsset<T>(string assetPath, string? tag = null) where T : class
     {

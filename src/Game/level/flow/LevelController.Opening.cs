@@ -82,7 +82,4 @@ public sealed partial class LevelController
         if (boardAppearAni != null) boardAppearAni.SetAppear(() => StartRoutine(DoStart()));
         else StartRoutine(DoStart());
     }
-
-    /// <summary>Does nothing: the board waits for its appearance hidden from the start.</summary>
-    public void SetBoardWaitAppear() { }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using LAdModule.Basic;
 using LAdModule.Items;
-using LAdModule.Loader;
 using LAdModule.Plat;
 using Platform;
 using QDRuna;

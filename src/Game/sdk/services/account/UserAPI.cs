@@ -14,22 +14,10 @@ namespace LStarnook.User;
 /// </summary>
 public static class UserAPI
 {
-    sealed class Holder
-    {
-        public IUser? __impl__;
-    }
-
-    static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
+    static readonly ServiceImplementation<IUser> impl = new(() => new UserEditor(), () => new UserGP());
 
     /// <summary>The implementation, chosen on first use and kept for the run.</summary>
-    public static IUser Impl
-    {
-        get
-        {
-            var h = holder.Value;
-            return h.__impl__ ??= ServiceRoad.UseEditorStubs ? new UserEditor() : new UserGP();
-        }
-    }
+    public static IUser Impl => impl.Value;
 
     /// <summary>Logs in; the callback gets (status is 1, the login result, the raw reply), or (false, nothing, "") when refused.</summary>
     public static void login(bool isGuest, Action<bool, GameLoginResult?, string> callback)

@@ -12,21 +12,10 @@ namespace LStarnook.Archive;
 /// </summary>
 public static class ArchiveAPI
 {
-    sealed class Holder
-    {
-        public IArchive? __impl__;
-    }
+    static readonly ServiceImplementation<IArchive> impl = new(() => new ArchiveEditor(), () => new ArchiveGP());
 
-    static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
-
-    public static IArchive Impl
-    {
-        get
-        {
-            var h = holder.Value;
-            return h.__impl__ ??= ServiceRoad.UseEditorStubs ? new ArchiveEditor() : new ArchiveGP();
-        }
-    }
+    /// <summary>The implementation, chosen on first use and kept for the run.</summary>
+    public static IArchive Impl => impl.Value;
 
     /// <summary>Uploads; the callback gets (status is 1, the server's archive time or -1 without "data", the raw reply).</summary>
     public static void set(string data, Action<bool, long, string> callback)
