@@ -9,10 +9,12 @@ namespace QDRuna.App;
 /// <summary>
 /// The title drawn in the launch scene from the art library: the house in its garden, two of the cast waving and
 /// idling, the game's name on a ribbon over a row of pieces, under the launch screens until the map takes over.
+/// The title lives on its own layer, which only its camera draws, so the map loading behind it stays unseen.
 /// </summary>
 public static class TitleScene
 {
     public static readonly Color Sky = new(0.62f, 0.84f, 0.98f);
+    static readonly int TitleLayer = Platform.Physics.LayerMask.NameToLayer("Title");
 
     static readonly string[] Pieces = ["Piece/Red", "Piece/Blue", "Piece/Green", "Piece/Yellow", "Piece/Purple", "Piece/Pink", "Piece/Brown"];
 
@@ -20,7 +22,7 @@ public static class TitleScene
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Tag = "MainCamera";
-        camera.CullingMask = ~(1 << Platform.UI.UIOverlay.Layer);
+        camera.CullingMask = 1 << TitleLayer;
         camera.BackgroundColor = Sky;
         var art = ArtLibrary.Current;
 
@@ -43,7 +45,7 @@ public static class TitleScene
 
     static void AddSprite(ArtLibrary art, string name, string picture, Vector3 position, Vector2 scale, int order)
     {
-        var sprite = new GameObject(name).AddComponent<SpriteRenderer>();
+        var sprite = new GameObject(name) { Layer = TitleLayer }.AddComponent<SpriteRenderer>();
         sprite.Sprite = art.Sprite(picture);
         sprite.SortingOrder = order;
         sprite.Transform.Position = position;
@@ -52,7 +54,7 @@ public static class TitleScene
 
     static void AddCharacter(string who, string animation, Vector3 position)
     {
-        var go = new GameObject(who);
+        var go = new GameObject(who) { Layer = TitleLayer };
         go.SetActive(false);
         go.Transform.Position = position;
         go.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1);
@@ -66,7 +68,7 @@ public static class TitleScene
 
     static void AddText(string name, string text, Vector3 position, float size, Color color)
     {
-        var label = new GameObject(name).AddComponent<TextRenderer>();
+        var label = new GameObject(name) { Layer = TitleLayer }.AddComponent<TextRenderer>();
         label.Text = text;
         label.CharacterSize = size;
         label.Color = color;
