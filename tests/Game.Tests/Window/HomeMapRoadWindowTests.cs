@@ -15,6 +15,7 @@ public class HomeMapRoadWindowTests
         public int pressedAt = -1;
         public bool onMap;
         public bool entranceOpen;
+        public bool jumpHidden;
 
         protected override void Update()
         {
@@ -22,6 +23,7 @@ public class HomeMapRoadWindowTests
             {
                 onMap = GameManager.Instance is { isMapScene: true };
                 entranceOpen = MapManager.Current?.mapArea.GetValueOrDefault("Entrance")?.IsUnlock == true;
+                jumpHidden = MainWindow.Instance is { btnTiaoguan.Visible: false, inputLevel.Visible: false, picD.Visible: false };
                 return;
             }
             if (CoverPanel.instance?.StartButton is not { Visible: true, Alpha: >= 1f } start) return;
@@ -48,6 +50,7 @@ public class HomeMapRoadWindowTests
             Assert.True(presser!.pressedAt > 0, "the title screen's Start showed");
             Assert.True(presser.onMap);
             Assert.True(presser.entranceOpen);
+            Assert.True(presser.jumpHidden, "the release profile hides the level jump");
         }
         finally
         {

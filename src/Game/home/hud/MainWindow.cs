@@ -90,9 +90,9 @@ public sealed partial class MainWindow : FairyWindonBase
         icon = FGUIUtils.GetGLoader(btnXueyuan, "icon");
         btnLevelhard = FGUIUtils.GetGButton(frame, "btnLevelhard");
         btnLeveleasy = FGUIUtils.GetGButton(frame, "btnLeveleasy");
-        btnTiaoguan = FGUIUtils.GetGButton(frame, "btnTiaoguan");
-        inputLevel = FGUIUtils.GetGTextInput(frame, "inputLevel");
-        picD = FGUIUtils.GetGObject(frame, "picD");
+        btnTiaoguan = FGUIUtils.GetGButton(frame, "Jump/btnTiaoguan");
+        inputLevel = FGUIUtils.GetGTextInput(frame, "Jump/inputLevel");
+        picD = FGUIUtils.GetGObject(frame, "Jump/picD");
         propFlyPoint = FGUIUtils.GetGObject(frame, "propFlyPoint");
         buildProg = FGUIUtils.GetGProgressBar(frame, "buildProg");
         lGroup = FGUIUtils.GetGObject(frame, "picLeftButton");
