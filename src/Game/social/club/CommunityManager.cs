@@ -54,11 +54,12 @@ public sealed partial class CommunityManager : Behaviour
     public bool beCreatTeam;
     public bool beLeaveTeam;
     public long playerJoinTeamTime;
-    readonly MemberModel _myPlayerModel = new();
-    TeamModel? _myTeamModel;
-    public readonly CommunityTeamsCache teamsCache;
-    public readonly CommunityMessageSystem messageSystem;
-    public readonly CommunityMailSystem mailsSystem = new();
+    // The records and systems are each manager's own: a copy of the template keeps those its constructor made.
+    [NonCopied] readonly MemberModel _myPlayerModel = new();
+    [NonCopied] TeamModel? _myTeamModel;
+    [NonCopied] public readonly CommunityTeamsCache teamsCache;
+    [NonCopied] public readonly CommunityMessageSystem messageSystem;
+    [NonCopied] public readonly CommunityMailSystem mailsSystem = new();
     public int teamInfoVersion;
     /// <summary>The highest passed level from which the club works; set by the template.</summary>
     public int UnlockMaxLevel = 35;
