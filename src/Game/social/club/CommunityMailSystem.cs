@@ -31,7 +31,7 @@ public sealed class CommunityMailSystem
     {
         playerSelf = player;
         teamsCache = teams;
-        EventManager.RegisterEvent(this, CommunityManager.REFRESH_MAIL, RefreshMails);
+        EventManager.RegisterEvent(CommunityManager.REFRESH_MAIL, RefreshMails);
     }
 
     public void Clear()

@@ -99,10 +99,18 @@ public sealed partial class CommunityManager : Behaviour
     {
         startServer = false;
         live.Value.instance = this;
-        EventManager.RegisterEvent<bool>(this, REFRESH_PLAYER_INFO, RefreshPlayerInfo);
-        EventManager.RegisterEvent<bool>(this, REFRESH_TEAM_INFO, RefreshTeamInfo);
-        EventManager.RegisterEvent<ServerResult>(this, ServerController.EVENT_SERVER_HEART_RESULT, UpdateHeartMsg);
-        EventManager.RegisterEvent<ServerLoginResult>(this, ServerController.EVENT_LOGIN, OnLoginResult);
+        EventManager.RegisterEvent<bool>(REFRESH_PLAYER_INFO, RefreshPlayerInfo);
+        EventManager.RegisterEvent<bool>(REFRESH_TEAM_INFO, RefreshTeamInfo);
+        EventManager.RegisterEvent<ServerResult>(ServerController.EVENT_SERVER_HEART_RESULT, UpdateHeartMsg);
+        EventManager.RegisterEvent<ServerLoginResult>(ServerController.EVENT_LOGIN, OnLoginResult);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.UnregisterEvent<bool>(REFRESH_PLAYER_INFO, RefreshPlayerInfo);
+        EventManager.UnregisterEvent<bool>(REFRESH_TEAM_INFO, RefreshTeamInfo);
+        EventManager.UnregisterEvent<ServerResult>(ServerController.EVENT_SERVER_HEART_RESULT, UpdateHeartMsg);
+        EventManager.UnregisterEvent<ServerLoginResult>(ServerController.EVENT_LOGIN, OnLoginResult);
     }
 
     // ---- access ----

@@ -59,7 +59,7 @@ public sealed partial class CommunityMessageSystem
         teamsCache = teams;
         refreshTimes = Time.UnscaledTimeAsDouble;
         sendMessageDelay = Time.UnscaledTimeAsDouble;
-        EventManager.RegisterEvent(this, CommunityManager.REFRESH_MESSAGES, RefreshMessages);
+        EventManager.RegisterEvent(CommunityManager.REFRESH_MESSAGES, RefreshMessages);
     }
 
     public void Clear()
