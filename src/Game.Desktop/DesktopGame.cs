@@ -19,7 +19,9 @@ public static class DesktopGame
         GameBaseInit.Profile = options.Development ? BuildProfile.Development : BuildProfile.Release;
         var sdk = SimulatedSdk.Install(runtime);
         GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
-        var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath);
+        // The club world's scripted members act every minute of server time, every ten seconds in Development.
+        var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath,
+            new LoopbackServerOptions { ClubBotPaceSeconds = options.Development ? 10 : 60 });
         // Accounts and their cloud archives live on the servers, so devices that share an account share its archive.
         sdk.Context.AccountServiceUrl = servers.MainBaseUrl;
         // The clubs live on the loopback club service: the SDK road reaches it through the simulated club classes,

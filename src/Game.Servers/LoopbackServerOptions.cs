@@ -18,6 +18,10 @@ public sealed class LoopbackServerOptions
     public Func<DateTime>? Clock { get; init; }
     /// <summary>The club service's first world; by default the packaged "Servers/ClubWorld.json" of the content folder.</summary>
     public string? ClubWorldFile { get; init; }
+    /// <summary>Seconds of server time between two acts of the club world's scripted members; 0 keeps them still.</summary>
+    public double ClubBotPaceSeconds { get; init; }
+    /// <summary>The scripted members' chat lines; by default the packaged "Servers/ClubBotPhrases.json".</summary>
+    public string? ClubBotPhrasesFile { get; init; }
     /// <summary>The connection, body and timeout bounds of each server.</summary>
     public HttpServerLimits Limits { get; init; } = new();
 }

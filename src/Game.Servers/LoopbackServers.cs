@@ -63,7 +63,8 @@ public sealed class LoopbackServers : IDisposable
         Ranks = new RankService(store, tokenKey);
         Accounts = new AccountArchiveService(store, tokenKey, options.Clock);
         var clubWorldFile = options.ClubWorldFile ?? PackagedClubWorld();
-        Clubs = new ClubService(store, tokenKey, () => ReadClubWorld(clubWorldFile), options.Clock);
+        Clubs = new ClubService(store, tokenKey, () => ReadClubWorld(clubWorldFile), options.Clock,
+            ClubBots.ReadPhrases(options.ClubBotPhrasesFile ?? PackagedServerFile("ClubBotPhrases.json")), options.ClubBotPaceSeconds);
 
         main = new LoopbackHttpServer(options.MainPort, RouteMain, options.Limits);
         secondRank = new LoopbackHttpServer(options.SecondRankPort, r => Ranks.Handle(r, RankEndpoint.Second), options.Limits);
@@ -72,8 +73,10 @@ public sealed class LoopbackServers : IDisposable
     static string? PackagedContent()
         => StoragePaths.FindContentDirectory() is { } content ? Path.Combine(content, ContentServer.PackagedFolder) : null;
 
-    static string? PackagedClubWorld()
-        => StoragePaths.FindContentDirectory() is { } content ? Path.Combine(content, "Servers", "ClubWorld.json") : null;
+    static string? PackagedClubWorld() => PackagedServerFile("ClubWorld.json");
+
+    static string? PackagedServerFile(string name)
+        => StoragePaths.FindContentDirectory() is { } content ? Path.Combine(content, "Servers", name) : null;
 
     /// <summary>The club world to start from; an empty world when the file is missing or unreadable.</summary>
     static JsonObject? ReadClubWorld(string? file)

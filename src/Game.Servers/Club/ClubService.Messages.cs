@@ -12,7 +12,7 @@ public sealed partial class ClubService
     public const string PassCardReward = "2_50";
     const int ChatLimit = 200, MessagePage = 50;
 
-    JsonObject SendMessage(ClubWorld world, JsonObject player, string text)
+    internal JsonObject SendMessage(ClubWorld world, JsonObject player, string text)
     {
         if (world.TeamOf(player) is not { } team) return Fail(205, "the player has no club");
         if (text.Trim().Length == 0) return Fail(202, "the message is empty");
@@ -42,7 +42,7 @@ public sealed partial class ClubService
         });
     }
 
-    JsonObject SeekPower(ClubWorld world, JsonObject player)
+    internal JsonObject SeekPower(ClubWorld world, JsonObject player)
     {
         if (world.TeamOf(player) is not { } team) return Fail(205, "the player has no club");
         var request = world.AddMessage(Text(team, "id"), player, 3, 3, "", UnixNow);
@@ -51,7 +51,7 @@ public sealed partial class ClubService
     }
 
     /// <summary>One life for a clubmate's request: each member once, never one's own, at most five; the asker gets a mail.</summary>
-    JsonObject HelpPower(ClubWorld world, JsonObject helper, string msgId)
+    internal JsonObject HelpPower(ClubWorld world, JsonObject helper, string msgId)
     {
         if (world.TeamOf(helper) is not { } team) return Fail(205, "the player has no club");
         var request = world.MessagesOf(Text(team, "id")).OfType<JsonObject>().FirstOrDefault(m => Int(m, "type") == 3 && Text(m, "id") == msgId);
@@ -73,7 +73,7 @@ public sealed partial class ClubService
     }
 
     /// <summary>The buyer holds the pass card; every clubmate gets the service's reward mail and the club a note.</summary>
-    JsonObject PassCardBought(ClubWorld world, JsonObject buyer)
+    internal JsonObject PassCardBought(ClubWorld world, JsonObject buyer)
     {
         buyer["isPassCard"] = 1;
         if (world.TeamOf(buyer) is not { } team) return Fail(205, "the player has no club");

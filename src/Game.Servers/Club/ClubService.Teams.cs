@@ -117,7 +117,7 @@ public sealed partial class ClubService
         return null;
     }
 
-    JsonObject JoinTeam(ClubWorld world, JsonObject player, string teamId)
+    internal JsonObject JoinTeam(ClubWorld world, JsonObject player, string teamId)
     {
         var team = world.Team(teamId);
         if (JoinRefusal(world, player, team) is { } refusal) return refusal;
@@ -127,7 +127,7 @@ public sealed partial class ClubService
     }
 
     /// <summary>An application is a type-4 message to the club; a newer one of the same player replaces the older.</summary>
-    JsonObject ApplyJoinTeam(ClubWorld world, JsonObject player, string teamId)
+    internal JsonObject ApplyJoinTeam(ClubWorld world, JsonObject player, string teamId)
     {
         var team = world.Team(teamId);
         if (JoinRefusal(world, player, team) is { } refusal) return refusal;
@@ -169,7 +169,7 @@ public sealed partial class ClubService
     }
 
     /// <summary>A leaving captain hands the club to the first other member; the last member's leaving ends the club.</summary>
-    JsonObject LeaveTeam(ClubWorld world, JsonObject player)
+    internal JsonObject LeaveTeam(ClubWorld world, JsonObject player)
     {
         if (world.TeamOf(player) is not { } team) return Fail(205, "the player has no club");
         RemoveFromTeam(world, team, player, 23);

@@ -23,13 +23,17 @@ public sealed partial class ClubService
     readonly string tokenKey;
     readonly Func<DateTime> utcNow;
     readonly Func<JsonObject?> seed;
+    readonly ClubBots? bots;
 
-    public ClubService(IServerStore store, string tokenKey, Func<JsonObject?> seed, Func<DateTime>? clock = null)
+    /// <param name="botPhrases">The scripted clubmates' chat lines; with <paramref name="botPaceSeconds"/> above 0 the clubmates act.</param>
+    public ClubService(IServerStore store, string tokenKey, Func<JsonObject?> seed, Func<DateTime>? clock = null,
+        IReadOnlyList<string>? botPhrases = null, double botPaceSeconds = 0)
     {
         this.store = store;
         this.tokenKey = tokenKey;
         this.seed = seed;
         utcNow = clock ?? (() => DateTime.UtcNow);
+        if (botPaceSeconds > 0) bots = new ClubBots(this, botPhrases ?? [], botPaceSeconds);
     }
 
     long UnixNow => new DateTimeOffset(utcNow()).ToUnixTimeSeconds();
@@ -69,6 +73,7 @@ public sealed partial class ClubService
         {
             var world = Load(session);
             EnsurePlayer(world, call.Uid);
+            bots?.Advance(world, UnixNow);
             var reply = work(world);
             session.WriteClubWorld(world.Root.ToJsonString());
             return reply;

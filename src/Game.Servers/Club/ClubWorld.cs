@@ -82,8 +82,10 @@ public sealed class ClubWorld
         return message;
     }
 
-    public JsonObject AddMail(string uid, int type, string title, string content, JsonObject value, long time)
+    /// <summary>Adds a mail to a player's mailbox; the scripted clubmates read no mail, so theirs is not kept.</summary>
+    public void AddMail(string uid, int type, string title, string content, JsonObject value, long time)
     {
+        if (ClubBots.IsBot(uid)) return;
         var mail = new JsonObject
         {
             ["id"] = Next("nextMailId").ToString(CultureInfo.InvariantCulture),
@@ -94,7 +96,6 @@ public sealed class ClubWorld
             ["value"] = value,
         };
         MailsOf(uid).Add(mail);
-        return mail;
     }
 
     /// <summary>A club's record as the service answers it: its totals, member count and world place computed now.</summary>

@@ -50,7 +50,7 @@ static class UserSaveFixture
       "PassLevelChestActivity": {"count": 3},
       "RiDoKitchenStreakConfig": {"start": true},
       "AssetBundleDownSave": {"beFirstAssetBundleManager": false},
-      "CommunityManager": {"teamId": "t9"},
+      "CommunityManager": {"MyPlayerModel": {"uid": "u9", "teamId": "", "name": "Ann", "icon": 3, "pass": 12, "cup": 0, "help": 0, "isPassCard": 0}, "playerJoinTeamTime": 0, "Messages": {"maxMsgId": 7, "MsgList": []}, "MailDatas": [], "hasRemoveMails": ["m4"]},
       "ServerArchives": {"pending": [6, 7]},
       "GiftManager": {"shown": 2},
       "ActivityStartTimes": {"12": 1700000000},

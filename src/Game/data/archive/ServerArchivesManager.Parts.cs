@@ -1,6 +1,7 @@
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Economy;
+using QDRuna.Social;
 
 namespace QDRuna.Data;
 
@@ -49,7 +50,6 @@ public sealed partial class ServerArchivesManager
     {
         [ArchiveType.Iap] = "IAPUserModel",
         [ArchiveType.Mails] = "mailData",
-        [ArchiveType.Community] = "CommunityManager",
         [ArchiveType.PassportSeason] = "PassportSeasonManager",
     };
 
@@ -105,6 +105,7 @@ public sealed partial class ServerArchivesManager
             ArchiveType.C9Name => UserModel.GetObjectNameByServerArchive("C9", user),
             ArchiveType.DiscountVoucher => user.GetDataModel<DiscountVoucherModel>()?.SerializeToVBO() ?? "",
             ArchiveType.DataVersion => ArchiveNumber.Format(user.DataVersion),
+            ArchiveType.Community => CommunityManager.Instance?.SerializeToVBO().ToString() ?? "",
             _ => "",
         };
     }
@@ -168,6 +169,7 @@ public sealed partial class ServerArchivesManager
                 break;
             case ArchiveType.C4Name: user.SetObjectNameByServerArchive("C4", text); break;
             case ArchiveType.C9Name: user.SetObjectNameByServerArchive("C9", text); break;
+            case ArchiveType.Community: CommunityManager.Instance?.DeserializeFromVBO(text); break;
             case ArchiveType.DiscountVoucher: user.GetDataModel<DiscountVoucherModel>()?.DeserializeFromVBO(text); break;
         }
     }

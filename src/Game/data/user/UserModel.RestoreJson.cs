@@ -154,6 +154,7 @@ public sealed partial class UserModel
         ReadFriends(curJson);
         if (curJson.Get("dailyBonus") is { isDict: true } dailyBonus) DailyBonus.DeserializeFromJson(dailyBonus);
         _kept.ReadPhase(curJson, KeptPhase.LocalOnly, _currUser);
+        if (_currUser) QDRuna.Social.CommunityManager.Instance?.DeserializeFromJson(_kept.Get(QDRuna.Social.CommunityManager.SaveKey));
         if (_currUser) ArchiveCoordinator?.DeserializeFromJson(_kept.Get(ServerArchivesManager.SaveKey));
         if (curJson.Get("dirtyPayload") is { isDict: true } payload) _dirtyPayload = payload.Clone();
         EventManager.ExecuteEvent(CommunityRefreshMailsEvent);

@@ -76,6 +76,8 @@ public sealed partial class UserModel
     void WriteEventRecords(QDJSONObject json)
     {
         if (_currUser && ArchiveCoordinator is { } archives) _kept.Set(ServerArchivesManager.SaveKey, archives.SerializeToJson());
+        if (_currUser && QDRuna.Social.CommunityManager.IsInstantiated)
+            _kept.Set(QDRuna.Social.CommunityManager.SaveKey, QDRuna.Social.CommunityManager.Instance!.SerializeToJson());
         _kept.WriteSection(json, KeptSection.EventRecords);
     }
 

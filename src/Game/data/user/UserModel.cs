@@ -112,6 +112,7 @@ public sealed partial class UserModel
         var user = new UserModel(currUser);
         user.Reset();
         if (curJson != null) user.DeserializeFromJson(curJson, type);
+        else if (currUser) QDRuna.Social.CommunityManager.Instance?.Reset();
         if (user._installTime == 0) user._installTime = (int)Math.Truncate(TimeUtil.GetUTCTimestamp());
         return user;
     }
@@ -141,7 +142,7 @@ public sealed partial class UserModel
     public int lastVisitCount => _lastVisitCount;
     public int currReceivedIndex => _currReceivedIndex;
     public int currBackGroundIndex => _currBackGroundIndex;
-    public long physicalEneryTime => _physicalEneryTime;
+    public long physicalEneryTime { get => _physicalEneryTime; set => _physicalEneryTime = value; }
     public int avataId => _avatarId;
     public MapType CurrentMap => _currentMap;
     public MapType LastMap => _lastMap;

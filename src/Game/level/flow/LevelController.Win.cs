@@ -73,6 +73,7 @@ public sealed partial class LevelController
         Activities.ActivityManager.Instance?.OnLevelWin(status);
         manager.SaveData();
         Data.ServerArchivesManager.Instance?.UploadArchivesByLevelSuccess();
+        if (status.IsMainOrBonusLevel) Social.CommunityManager.Instance?.SetPlayerInfo(Social.MemberType.pass, status.Level + 1);
     }
 
     IEnumerator DelayShowWin()

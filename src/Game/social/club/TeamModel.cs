@@ -38,7 +38,7 @@ public sealed class TeamModel
     public int helps;
     public int rank;
     public float refreshInfoTime;
-    public float refreshMembersTime;
+    public double refreshMembersTime;
     public List<MemberModel> members = [];
 
     /// <summary>Joining needs an application when the type is 0.</summary>
