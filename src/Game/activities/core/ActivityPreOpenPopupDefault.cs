@@ -130,7 +130,7 @@ public class ActivityPreOpenPopupDefault : PopupPanel
     }
 
     static string TaskNames(string[] tasks) =>
-        string.Join(",", tasks.Select(id => LangConfig.Current.GetLangByKey(string.Format(CultureInfo.InvariantCulture, TaskNameKey, id))));
+        string.Join(",", tasks.Where(id => id.Length > 0).Select(id => LangConfig.Current.GetLangByKey(string.Format(CultureInfo.InvariantCulture, TaskNameKey, id))));
 
     /// <summary>The open time in the device's local time: day and month with two digits, the year, hour and minute with two digits.</summary>
     public static object[] OpenTimeParts(long utcSeconds)
