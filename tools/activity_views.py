@@ -148,25 +148,25 @@ def comp(name, src, xy, group=None, visible=True, **extra):
 def game_package():
     bottle_colours = ["#f9e79f", "#f8c471", "#f5b041", "#eb984e", "#dc7633", "#ba4a00"]
     bottle = {"size": [90, 140], "opaque": False, "extension": "Label", "children": [
-        img("glass", "white", (0, 0), (90, 140), "#d6eaf8")] + [
-        img("buff%d" % (i + 1), "white", (8, 8), (74, 124), bottle_colours[i], fill=(i + 1) / 6) for i in range(6)]}
+        img("glass", "evWhite", (0, 0), (90, 140), "#d6eaf8")] + [
+        img("buff%d" % (i + 1), "evWhite", (8, 8), (74, 124), bottle_colours[i], fill=(i + 1) / 6) for i in range(6)]}
     bottle_frame = {"size": [120, 170], "opaque": False, "children": [
         comp("picBottle1", "LilyBottle", (15, 15)),
-        img("exitLilyBigCloss1", "close", (60, 0), (60, 60))],
+        img("exitLilyBigCloss1", "evClose", (60, 0), (60, 60))],
         "transitions": [{"name": "reduce1", "items": [
             {"time": 0, "target": "picBottle1", "type": "scale", "from": [1, 1], "to": [0.85, 0.85], "duration": 0.3},
             {"time": 0.3, "target": "picBottle1", "type": "scale", "from": [0.85, 0.85], "to": [1, 1], "duration": 0.3},
             {"time": 0, "target": "exitLilyBigCloss1", "type": "alpha", "from": 0, "to": 1, "duration": 0.4}]}]}
     basket = {"size": [300, 100], "opaque": False, "children": [
-        img("img%d" % (i + 1), "music", (i * 100, 0), (96, 96)) for i in range(3)]}
+        img("img%d" % (i + 1), "evMusic", (i * 100, 0), (96, 96)) for i in range(3)]}
     music_exit = {"size": [360, 160], "opaque": False, "extension": "Label", "children": [
         comp("basket", "MusicBasket", (30, 30)),
-        img("closeTag", "close", (280, 0), (70, 70))],
+        img("closeTag", "evClose", (280, 0), (70, 70))],
         "transitions": [{"name": "bianhui", "items": [
             {"time": 0, "target": "basket", "type": "alpha", "from": 1, "to": 0.4, "duration": 0.5},
             {"time": 0.5, "target": "basket", "type": "alpha", "from": 0.4, "to": 1, "duration": 0.5}]}]}
     plane_button = {"size": [180, 120], "opaque": False, "extension": "Button", "children": [
-        img("icon", "plane", (0, 12), (96, 96)),
+        img("icon", "evPlane", (0, 12), (96, 96)),
         {"type": "text", "name": "textNum", "xy": [100, 30], "size": [80, 60], "text": "0", "fontSize": 44,
          "color": "#ffffff", "align": "center", "valign": "middle", "stroke": 2, "strokeColor": "#1b4f72"}]}
     plane_exit = {"size": [220, 140], "opaque": False, "extension": "Label", "children": [
@@ -175,18 +175,18 @@ def game_package():
             {"time": 0, "target": "exitsmallPlane", "type": "scale", "from": [1, 1], "to": [1.15, 1.15], "duration": 0.25},
             {"time": 0.25, "target": "exitsmallPlane", "type": "scale", "from": [1.15, 1.15], "to": [1, 1], "duration": 0.25}]}]}
     pop = {"size": [760, 300], "opaque": False, "pivot": [0.5, 0.5], "children": [
-        img("bg", "panel", (0, 0), (760, 300)),
+        img("bg", "evPanel", (0, 0), (760, 300)),
         {"type": "loader3d", "name": "animeNpc", "xy": [10, 60], "size": [180, 220], "align": "center", "valign": "bottom"},
         {"type": "text", "name": "textDescribe", "xy": [200, 20], "size": [540, 90], "text": "", "fontSize": 32,
          "color": "#5a3a1a", "align": "center", "valign": "middle", "autoSize": "none"},
         {"type": "group", "name": "groupLily"},
         {"type": "group", "name": "groupLily2", "group": "groupLily"},
         comp("exitLilySmall", "LilyBottleFrame", (280, 120), group="groupLily2"),
-        img("arrow", "arrow", (420, 170), (80, 60), group="groupLily2"),
+        img("evArrow", "evArrow", (420, 170), (80, 60), group="groupLily2"),
         comp("exitLilyBig", "LilyBottleFrame", (520, 120), group="groupLily2"),
         comp("exitLilySmall1", "LilyBottleFrame", (400, 120), group="groupLily"),
         {"type": "group", "name": "groupShow"},
-        img("musicStage", "white", (250, 120), (460, 170), "#fdebd0", group="groupShow"),
+        img("musicStage", "evWhite", (250, 120), (460, 170), "#fdebd0", group="groupShow"),
         comp("exitShow", "MusicExit", (300, 125), group="groupShow"),
         comp("exitsmallPlane", "PlaneExit", (360, 130), visible=False)],
         "transitions": [
@@ -203,29 +203,40 @@ def game_package():
     entry = {"size": [120, 130], "opaque": False, "children": [
         comp("button", "ActivityEntryButtonFace", (0, 0))]}
     entry_face = {"size": [120, 130], "extension": "Button", "children": [
-        img("bg", "round", (4, 0), (112, 112)),
+        img("bg", "evRound", (4, 0), (112, 112)),
         {"type": "loader", "name": "icon", "xy": [16, 8], "size": [88, 88], "url": "UI/Icon/Gift", "fill": "scale"},
-        img("timeBg", "white", (0, 92), (120, 38), "#00000099"),
+        img("timeBg", "evWhite", (0, 92), (120, 38), "#00000099"),
         {"type": "text", "name": "numCount", "xy": [0, 92], "size": [120, 38], "text": "", "fontSize": 24,
          "color": "#ffffff", "align": "center", "valign": "middle", "autoSize": "none"}]}
     info = {"size": [600, 60], "opaque": False, "extension": "Label", "children": [
-        img("bg", "white", (0, 0), (600, 60), "#00000066"),
+        img("bg", "evWhite", (0, 0), (600, 60), "#00000066"),
         {"type": "text", "name": "title", "xy": [10, 0], "size": [580, 60], "text": "", "fontSize": 28,
          "color": "#ffffff", "align": "center", "valign": "middle", "autoSize": "none"}]}
-    package = {
-        "name": "Game", "id": "gmevnt01",
-        "pictures": {"white": "UI/White", "close": "UI/Icon/Close", "music": "UI/Icon/Music", "plane": "UI/Icon/Plane",
-                     "arrow": "UI/Icon/Arrow", "panel": {"art": "UI/Frame/Dialog", "scale9": [24, 24, 24, 24]},
-                     "round": "UI/Badge"},
-        "components": {
-            "popDescribeNew": pop, "LilyBottle": bottle, "LilyBottleFrame": bottle_frame, "MusicBasket": basket,
-            "MusicExit": music_exit, "PlaneButton": plane_button, "PlaneExit": plane_exit,
-            "ActivityEntryButton": entry, "ActivityEntryButtonFace": entry_face, "ActivityInfoLabel": info},
-    }
-    write("UI/Game.json", package,
-          "The events' shared views, written by tools/activity_views.py: the entry button, the information label, "
-          "and the life-exit warning \"popDescribeNew\" with its bottles, music notes and planes.")
+    pictures = {"evWhite": "UI/White", "evClose": "UI/Icon/Close", "evMusic": "UI/Icon/Music", "evPlane": "UI/Icon/Plane",
+                "evArrow": "UI/Icon/Arrow", "evPanel": {"art": "UI/Frame/Dialog", "scale9": [24, 24, 24, 24]},
+                "evRound": "UI/Badge"}
+    components = {
+        "popDescribeNew": pop, "LilyBottle": bottle, "LilyBottleFrame": bottle_frame, "MusicBasket": basket,
+        "MusicExit": music_exit, "PlaneButton": plane_button, "PlaneExit": plane_exit,
+        "ActivityEntryButton": entry, "ActivityEntryButtonFace": entry_face, "ActivityInfoLabel": info}
+    merge_into_game_package(pictures, components)
 
+
+def merge_into_game_package(pictures, components):
+    """The package "Game" also holds the level panel (tools/game_panel.py writes it): the event views are added
+    to the file as it stands, replacing only their own entries, so run this script after that one."""
+    path = os.path.join(ROOT, "UI", "Game.json")
+    header, package = "", {"name": "Game", "id": "gamepnl1", "pictures": {}, "components": {}}
+    if os.path.exists(path):
+        text = open(path, encoding="utf-8").read()
+        header, body = text[:text.index("{")], text[text.index("{"):]
+        package = json.loads(body)
+    package.setdefault("pictures", {}).update(pictures)
+    package.setdefault("components", {}).update(components)
+    with open(path, "w", encoding="utf-8") as f:
+        f.write(header)
+        json.dump(package, f, indent=1, ensure_ascii=False)
+        f.write("\n")
 
 if __name__ == "__main__":
     pre_open_popup()
