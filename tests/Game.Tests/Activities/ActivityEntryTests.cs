@@ -27,6 +27,16 @@ public sealed class TestActivityEntry(MapButtonEntryGroup? group, ActivityType t
 
 public sealed class ActivityEntryTests : IDisposable
 {
+    sealed class BlockingController(ActivityType type) : TestActivityController(type)
+    {
+        public int shows;
+        public override bool CheckBlockMapSceneAutoShow(MapType mapType)
+        {
+            shows++;
+            return true;
+        }
+    }
+
     const long Now = 1_000_000;
     readonly ActivityTestRuntime rt = new();
     readonly ActivityManager manager;
@@ -182,5 +192,22 @@ public sealed class ActivityEntryTests : IDisposable
         var entry = ShownEntry(ActivityType.PetGift);
         entry.Update();
         Assert.Equal("1:23:20", entry.timeLabel!.Text);
+    }
+
+    [Fact]
+    public void The_map_shows_no_blocking_event_window_while_an_entry_animates()
+    {
+        var blocking = new BlockingController(ActivityType.PetGift) { Environment = rt.Environment };
+        blocking.Init();
+        blocking.SetConfigData(ActivityTestRuntime.Config(Now - 10, Now + 90000));
+        blocking.SetUserModel(null, Now);
+        manager.AddController(blocking);
+        var entry = ShownEntry(ActivityType.PetGift, ActiveGroup(0));
+        entry.isPlayingAnim = true;
+        Assert.False(manager.Execute());
+        Assert.Equal(0, blocking.shows);
+        entry.isPlayingAnim = false;
+        Assert.True(manager.Execute());
+        Assert.Equal(1, blocking.shows);
     }
 }
