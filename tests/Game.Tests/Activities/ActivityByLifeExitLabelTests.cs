@@ -110,4 +110,14 @@ public sealed class ActivityByLifeExitLabelTests : IDisposable
         Assert.Null(label.Component);
         Assert.Equal(0, window.NumChildren);
     }
+
+    [Fact]
+    public void The_information_label_shows_its_text_and_a_missing_resource_gives_no_label()
+    {
+        var info = new ActivityInfoLabel("ui://Game/ActivityInfoLabel", "title", "Collect bones to win");
+        Assert.Equal("Collect bones to win", info.infoText!.Text);
+        var missing = new ActivityInfoLabel("ui://Game/NoSuchLabel", "title", "x");
+        Assert.Null(missing.label);
+        Assert.Null(missing.infoText);
+    }
 }
