@@ -110,7 +110,7 @@ public sealed class ActivityPopupPanelTests : IDisposable
     TestActivityPopup Show()
     {
         var go = stage.Runtime.Templates.Instantiate("UIPopup/PassLevelChestActivityMainUI")!;
-        UnityLikeReplace(go);
+        SwapInTestPopup(go);
         var popup = go.GetComponent<TestActivityPopup>()!;
         go.Transform.SetParent(stage.Box, false);
         popup.ShowPopupPanel(new PopupPanelAnimInfo { popupPanelType = typeof(TestActivityPopup) });
@@ -118,7 +118,7 @@ public sealed class ActivityPopupPanelTests : IDisposable
     }
 
     /// <summary>Puts the test popup in place of the layout's own component and gives it a time label.</summary>
-    static void UnityLikeReplace(GameObject go)
+    static void SwapInTestPopup(GameObject go)
     {
         EngineObject.DestroyImmediate(go.GetComponent<PassLevelChestActivityMainUI>());
         var label = GameObject.CreateUI("timeLabel");

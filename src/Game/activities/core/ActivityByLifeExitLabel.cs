@@ -11,7 +11,7 @@ namespace QDRuna.Activities;
 /// </summary>
 public sealed class ActivityByLifeExitLabel
 {
-    public const string PackageName = "Game";
+    public const string Package = "Game";
     public const string ComponentName = "popDescribeNew";
     public const float ReplayInterval = 4f;
     const int BottleImages = 5;
@@ -46,10 +46,10 @@ public sealed class ActivityByLifeExitLabel
     {
         _controller = controller;
         this.parent = parent;
-        labelComponent = UIPackage.CreateObject(PackageName, ComponentName) as GComponent;
+        labelComponent = UIPackage.CreateObject(Package, ComponentName) as GComponent;
         if (labelComponent == null)
         {
-            QDDebug.LogError("[ActivityByLifeExitLabel] no component " + PackageName + "/" + ComponentName);
+            QDDebug.LogError("[ActivityByLifeExitLabel] no component " + Package + "/" + ComponentName);
             return;
         }
         parent.AddChild(labelComponent);
