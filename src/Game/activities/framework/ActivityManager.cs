@@ -262,6 +262,7 @@ public sealed partial class ActivityManager : MSingleton<ActivityManager>, IOrde
                 if (IsReady(controller)) controller.CheckNoBlockMapSceneAutoShow(map);
             _isNoBlockAutoShowTriggered = true;
         }
+        if (ActivityEntry.hasAnimatingEntry) return false;
         foreach (var controller in BlockingShowOrder())
             if (IsReady(controller) && controller.CheckBlockMapSceneAutoShow(map)) return true;
         return PassportSeasonManager.Instance?.Execute() ?? false;

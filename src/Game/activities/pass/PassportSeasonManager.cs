@@ -20,7 +20,7 @@ public sealed class PassportSeasonManager : MSingleton<PassportSeasonManager>
 
     /// <summary>The map's last blocking show: the hosted pass's, when there is one.</summary>
     public bool Execute()
-        => HostedController is { } pass && pass.GetStatus() is ActivityStatus.Normal or ActivityStatus.ReadyToStart
+        => !ActivityEntry.hasAnimatingEntry && HostedController is { } pass && pass.GetStatus() is ActivityStatus.Normal or ActivityStatus.ReadyToStart
             && pass.CheckBlockMapSceneAutoShow(GameManager.Instance?.User?.CurrentMap ?? MapType.House);
 
     public void OnEnterLevelScene(LevelStatus levelStatus) => HostedController?.OnEnteredLevelScene(levelStatus);

@@ -76,6 +76,13 @@ public static partial class AssetUtility
     /// A sprite by path: a bundle path ("Assets/…" with its extension) is read from the packaged pictures once
     /// "Assets/" and the extension are removed, as every other path; none when nothing draws that name.
     /// </summary>
+    /// <summary>A picture of an asset path: from its asset bundle when a bundle holds it, else the built-in picture of that name.</summary>
+    public static Sprite? LoadSpriteAsset(string path)
+    {
+        if (AssetBundleManager.Instance is { } bundles && bundles.IsBundleAsset(path)) return bundles.LoadAsset<Sprite>(path);
+        return LoadSprite(path);
+    }
+
     static Sprite? LoadSprite(string path)
     {
         var key = Platform.Scenes.Templates.KeyOf(path);

@@ -76,7 +76,7 @@ public sealed class FlyingCashCmd(int value, Vector2 worldPos) : BaseCommand
     {
         if (isDone) return;
         ReturnCoin();
-        GamePanel.Instance?.AddCash(_cashValue);
+        LevelController.Current?.AddCash(_cashValue);
         Done();
     }
 

@@ -45,6 +45,8 @@ public sealed partial class MainWindow : FairyWindonBase
     public GList? listRightButton;
     public GLoader? iconCollege, icon;
     public Transition? show, hide;
+    /// <summary>The group of the event entries standing in "listRightButton"; the events' entries join it.</summary>
+    public MapButtonEntryGroup? entryGroup;
 
     public UserModel? user;
     public bool uIIsShow;
@@ -100,6 +102,7 @@ public sealed partial class MainWindow : FairyWindonBase
         listRightButton = FGUIUtils.GetGList(frame, "listRightButton");
         btnDownload = FGUIUtils.GetGButton(listRightButton, "download");
         btnShiPing = FGUIUtils.GetGButton(listRightButton, "ShiPing");
+        entryGroup = new MapButtonEntryGroup(0, frame, false);
         btnTest = FGUIUtils.GetGButton(frame, "btnTest");
         show = frame?.GetTransition("show");
         hide = frame?.GetTransition("hide");
@@ -168,7 +171,9 @@ public sealed partial class MainWindow : FairyWindonBase
     {
         base.Update(param);
         if (LevelController.Current != null) return;
-        UpdateShowArrow(Platform.Runtime.Current.Time.DeltaTimeAsDouble);
+        double deltaTime = Platform.Runtime.Current.Time.DeltaTimeAsDouble;
+        entryGroup?.Update(deltaTime);
+        UpdateShowArrow(deltaTime);
     }
 
     /// <summary>Parks the widgets off screen; the next slide-in brings them in.</summary>

@@ -40,7 +40,21 @@ public sealed class PropConfig
     /// <summary>The first row of that number and kind, or none.</summary>
     public PropItem? GetPropPayItem(int id, int type) => items?.Find(p => p.id == id && p.type == type);
 
-    /// <summary>A start prop looks up (value, 1), a booster (value, 2).</summary>
+    /// <summary>
+    /// The row sold for a start-prop kind: the three piece props and the two combined ones are start props, while
+    /// Spoon, Glove and Bloom sell their boosters; other kinds have none.
+    /// </summary>
+    public PropItem? GetPropPayItem(StartPropType startProp) => startProp switch
+    {
+        StartPropType.Stripe or StartPropType.Square or StartPropType.ColorBomb or StartPropType.CrossAndStripe
+            or StartPropType.DoublePlane => GetPropPayItem((int)startProp, START_PROP),
+        StartPropType.Spoon => GetPropPayItem((int)PropsType.Spoon, BOOSTER),
+        StartPropType.Glove => GetPropPayItem((int)PropsType.Glove, BOOSTER),
+        StartPropType.Bloom => GetPropPayItem((int)PropsType.Broom, BOOSTER),
+        _ => null,
+    };
+
+    /// <summary>A start prop looks up (value, 1), a booster (value, 2); unlike the sale mapping, Spoon as a start prop is (5, 1).</summary>
     public PropItem? GetPropItemByEnum(Enum kind) => kind switch
     {
         StartPropType start => GetPropPayItem((int)start, START_PROP),

@@ -64,7 +64,7 @@ public sealed partial class LevelController
     IEnumerator ShowMovesPanel()
     {
         yield return new WaitForSeconds(1f);
-        GamePanel.Instance?.Refresh();
+        GamePanel.Instance?.ShowTargetItems();
     }
 
     Transform? FindInBackground(string name) => bgHolder?.Find(name);

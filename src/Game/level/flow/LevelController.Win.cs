@@ -132,7 +132,11 @@ public sealed partial class LevelController
         level.moves = 0;
     }
 
-    public void AddCash(int coins) => CoinReward += coins;
+    public void AddCash(int coins)
+    {
+        CoinReward += coins;
+        GamePanel.Instance?.AddCash(coins);
+    }
 
     bool _winEnded;
 

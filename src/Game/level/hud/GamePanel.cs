@@ -1,256 +1,255 @@
-using System.Numerics;
+using System.Collections;
 using Platform;
-using Platform.Rendering;
-using Platform.UI.Widgets;
+using Platform.Routines;
+using Platform.UI;
 using QDRuna.App;
 using QDRuna.Board;
-using QDRuna.Economy;
+using QDRuna.Data;
 using QDRuna.UI;
 
 namespace QDRuna.Level;
 
 /// <summary>
-/// The in-level HUD: the moves left and the goals' counts along the top, the boosters along the bottom. A booster
-/// button puts that booster in hand (a second press puts it away); the next tap on the board applies it.
+/// The level's heads-up display on the component "GamePanel" of the package "Game": the level number, the moves
+/// left, up to three goal entries, the booster buttons, the coins won at the end and tap-to-skip. It shows the
+/// normal or the hard layout, chosen once by the hardness of the next main level.
 /// </summary>
-public sealed class GamePanel : Behaviour
+public sealed partial class GamePanel : FairyUIBase
 {
-    /// <summary>The boosters offered on the bottom bar, in their order.</summary>
-    public static readonly PropsType[] Boosters = [PropsType.Spoon, PropsType.Cross, PropsType.ColorBomb, PropsType.Glove, PropsType.Broom];
+    public const string REFRESH_DATA_TAGER = "refresh_data_tager";
+    public const string REFRESH_DATA_MOVES = "refresh_data_moves";
+    public const string REFRESH_DATA_PROPS = "refresh_data_props";
+    public const string PANEL_HIDE = "panel_hide";
+    public const string USE_PROP = "use_prop";
+    public const string INIT_TARGET = "init_target";
+    public const string LOADING_COMPLETE = "loading_complete";
+    public const string LEVEL_MOVES_START_UPDATE = "Level_Moves_Start_Update";
+    public const string START_SHUFFLE = "START_SHUFFLE";
+    public const string START_GOAL_HIDE = "startGoalHide";
 
-    const int SortingOrder = 50;
-    static readonly Color BarColor = new(0.20f, 0.14f, 0.10f, 0.85f);
-    static readonly Color ButtonColor = new(0.55f, 0.38f, 0.22f);
-    static readonly Color ActiveColor = new(0.36f, 0.66f, 0.30f);
+    const string StepEffectPath = "Effects/Particle/Gold/game_stepLight";
+    const string StepFiveEffectPath = "Effects/Particle/Gold/game_stepFiveLight";
+    const float InitTargetDelay = 1f;
 
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
     sealed class Holder { public GamePanel? panel; }
 
-    const string LevelTargetsKey = nameof(ModelPropKey.LevelTargets);
-    const string LevelTargetsInstantlyKey = nameof(ModelPropKey.LevelTargetsInstantly);
-    const float GoalSlotWidth = 150;
+    /// <summary>The panel of the running level scene; kept after the panel goes, as the level's other parts expect.</summary>
+    public static GamePanel? Instance => holder.Value.panel;
 
-    Text? _moves;
-    RectTransform? _goalsRow;
-    readonly List<GoalSlot> _goalSlots = [];
-    readonly Dictionary<PropsType, (Image image, Text count)> _buttons = [];
+    public bool isHardLevel;
+    public int curMoves;
+    int _score;
+    int _cashReward;
+    /// <summary>The lock: while set the panel's buttons ignore taps and the back key is ignored.</summary>
+    public bool banAllBtton;
+    public bool stepsZero;
+    public bool compeletStopAllAnim;
+    public bool addFiveAnimIsPlay;
+    public bool isHideType;
+    bool _isShowingArrivedMove;
 
-    public static GamePanel? Instance => holder.Value.panel is { IsDestroyed: false } panel ? panel : null;
+    public readonly List<MyTagetItem> tagetItemList = [];
+    public readonly List<GLabel?> nomalTagetList = [], hardTagetList = [];
+    public readonly List<GButton?> nomalPropList = [], hardPropList = [];
+    public readonly List<GLabel?> nomalLockList = [], hardLockList = [];
+    public readonly List<Transition?> easyEffectList = [], hardEffectList = [];
+    public List<GButton?> props = [];
+    public List<GLabel?> lockList = [];
+    public UIEffectManager? textSkipEffectLight;
+    public GameObject? nStepEff, hStepEff, nfiveStepEffect, hfiveStepEffect;
 
-    /// <summary>The booster in hand, None when none.</summary>
-    public PropsType activeProp { get; private set; } = PropsType.None;
+    GObject? nomal, hard, picGold, textSkip, textNomoves, textReset, groupUse, goldGroup, n_leftGroup, h_leftGroup;
+    GTextField? n_textLevel, h_textLevel, n_textStep, h_textStep, countGold;
+    GGraph? textSkipEffect, normalStepsEffect, hardStepsEffect, nStepFiveEffect, hStepFiveEffect;
+    Transition? tanru, tanchu, noMoves, step1, skip, skip2, gold, coin_add;
 
-    /// <summary>The background chooser is open; this HUD has none.</summary>
-    public bool changeBGIsOpen => false;
+    public UserModel? user => GameManager.Instance?.User;
+    public LevelModel? level => LevelController.Current?.level;
+    public int CoinReward => _cashReward;
+    public int Score => _score;
 
-    /// <summary>Set at the level end: the buttons take no press any more.</summary>
-    public bool isLocked { get; private set; }
-
-    /// <summary>Builds the HUD over the level scene.</summary>
-    public static GamePanel Create()
+    /// <summary>Makes the panel for the level scene from its package component.</summary>
+    public static GamePanel? Create()
     {
-        var root = PopupBuilder.OverlayRoot("GamePanel", SortingOrder);
-        var scaler = root.GetComponent<CanvasScaler>()!;
-        scaler.ReferenceResolution = new Vector2(1080, 1920);
-        scaler.MatchWidthOrHeight = 1;
-        var panel = root.AddComponent<GamePanel>();
-        panel.Build((RectTransform)root.Transform);
-        holder.Value.panel = panel;
-        return panel;
+        FairyUIPackageManage.Instance?.LoadPackage(PackageName.Game);
+        var go = new GameObject(nameof(GamePanel)) { Layer = Platform.Physics.LayerMask.NameToLayer("UI") };
+        var panel = go.AddComponent<UIPanel>();
+        panel.PackageName = PackageName.Game.ToString();
+        panel.ComponentName = nameof(GamePanel);
+        panel.FitScreen = FitScreen.FitSize;
+        panel.CreateUI();
+        return go.AddComponent<GamePanel>();
     }
 
-    void Build(RectTransform root)
+    protected override void Awake()
     {
-        var top = Bar(root, "TopBar", 1f, 170);
-        _moves = PopupBuilder.PlainLabel(top, "Moves", new Vector2(-330, 0), new Vector2(360, 150), 64);
-        _moves.Color = Color.White;
-        _goalsRow = (RectTransform)PopupBuilder.Node(top, "Goals", new Vector2(190, 0), new Vector2(640, 150)).Transform;
-        var bottom = Bar(root, "BottomBar", 0f, 190);
-        for (int i = 0; i < Boosters.Length; i++)
-        {
-            var prop = Boosters[i];
-            var position = new Vector2((i - (Boosters.Length - 1) / 2f) * 200, 0);
-            var button = PopupBuilder.Node(bottom, "Prop" + (int)prop, position, new Vector2(180, 150));
-            var image = button.AddComponent<Image>();
-            image.Color = ButtonColor;
-            button.AddComponent<Button>().OnClick.AddListener(() => OnBoosterPressed(prop));
-            var name = PopupBuilder.PlainLabel(button.Transform, "Name", new Vector2(0, 25), new Vector2(180, 70), 34);
-            name.Value = prop.ToString();
-            name.Color = Color.White;
-            name.RaycastTarget = false;
-            var count = PopupBuilder.PlainLabel(button.Transform, "Count", new Vector2(0, -35), new Vector2(180, 60), 36);
-            count.Color = Color.White;
-            count.RaycastTarget = false;
-            _buttons[prop] = (image, count);
-        }
+        base.Awake();
+        holder.Value.panel = this;
+        FindChildren();
+        FGUIUtils.SetVisible(FGUIUtils.GetGObject(mainUI, "changeBg"), false);
+        foreach (var effectHolder in new[] { normalStepsEffect, hardStepsEffect, nStepFiveEffect, hStepFiveEffect }) FGUIUtils.SetVisible(effectHolder, false);
+        FillLayoutLists();
+        isHardLevel = user is { } u && HardLevelConfig.Instance.IsHardLevelType(u.CurrMaxLevel + 1);
+        FGUIUtils.SetVisible(mainUI, false);
+        foreach (var hidden in new[] { textNomoves, textReset, textSkip }) FGUIUtils.SetVisible(hidden, false);
+        HideBoosterOverlayIcons();
+        StartRoutine(StartUp());
+        SetOnClickSkip(false);
+        freeStarType = PropsType.None;
+        nStepEff = PutEffect(StepEffectPath, normalStepsEffect);
+        hStepEff = PutEffect(StepEffectPath, hardStepsEffect);
+        nfiveStepEffect = PutEffect(StepFiveEffectPath, nStepFiveEffect);
+        hfiveStepEffect = PutEffect(StepFiveEffectPath, hStepFiveEffect);
+        banAllBtton = true;
     }
 
-    static Transform Bar(RectTransform root, string name, float anchorY, float height)
+    void FindChildren()
     {
-        var bar = GameObject.CreateUI(name, root);
-        var rect = (RectTransform)bar.Transform;
-        rect.AnchorMin = new Vector2(0, anchorY);
-        rect.AnchorMax = new Vector2(1, anchorY);
-        rect.Pivot = new Vector2(0.5f, anchorY);
-        rect.SizeDelta = new Vector2(0, height);
-        bar.AddComponent<Image>().Color = BarColor;
-        return bar.Transform;
+        nomal = Child("normal");
+        hard = Child("hard");
+        n_textLevel = Child("n_textLevel") as GTextField;
+        h_textLevel = Child("h_textLevel") as GTextField;
+        n_textStep = Child("n_textStep") as GTextField;
+        h_textStep = Child("h_textStep") as GTextField;
+        n_leftGroup = Child("n_leftGroup");
+        h_leftGroup = Child("h_leftGroup");
+        picGold = Child("picGold");
+        countGold = Child("countGold") as GTextField;
+        textSkip = Child("textSkip");
+        textSkipEffect = Child("textSkipEffect") as GGraph;
+        textNomoves = Child("textNomoves");
+        textReset = Child("textReset");
+        normalStepsEffect = Child("n_stepEffect") as GGraph;
+        hardStepsEffect = Child("h_stepEffect") as GGraph;
+        nStepFiveEffect = Child("n_stepFiveEffect") as GGraph;
+        hStepFiveEffect = Child("h_stepFiveEffect") as GGraph;
+        groupUse = Child("GroupUse");
+        goldGroup = Child("goldGroup");
+        tanru = mainUI?.GetTransition("tanru");
+        tanchu = mainUI?.GetTransition("tanchu");
+        noMoves = mainUI?.GetTransition("no_moves");
+        step1 = mainUI?.GetTransition("step_1");
+        skip = mainUI?.GetTransition("skip");
+        skip2 = mainUI?.GetTransition("skip2");
+        gold = mainUI?.GetTransition("gold");
+        coin_add = mainUI?.GetTransition("gold_add");
+        FindBoosterChildren();
+        FindSettingsChildren();
     }
 
-    bool _skipAccepted;
+    GObject? Child(string name)
+    {
+        var child = FGUIUtils.GetGObject(mainUI, name);
+        if (child == null) QDDebug.LogError("[GamePanel] the panel has no child " + name);
+        return child;
+    }
+
+    void FillLayoutLists()
+    {
+        foreach (var name in new[] { "n_goal1", "n_goal2", "n_goal3" }) nomalTagetList.Add(Child(name) as GLabel);
+        for (int i = 1; i <= 3; i++) nomalPropList.Add(Child("n_btnProp" + i) as GButton);
+        foreach (var name in new[] { "h_goal3", "h_goal2", "h_goal1" }) hardTagetList.Add(Child(name) as GLabel);
+        for (int i = 1; i <= 3; i++) hardPropList.Add(Child("h_btnProp" + i) as GButton);
+        for (int i = 1; i <= 3; i++) nomalLockList.Add(Child("n_lock" + i) as GLabel);
+        for (int i = 1; i <= 3; i++) hardLockList.Add(Child("h_lock" + i) as GLabel);
+        for (int i = 1; i <= 3; i++) easyEffectList.Add(mainUI?.GetTransition("easy_tishi_" + i));
+        for (int i = 1; i <= 3; i++) hardEffectList.Add(mainUI?.GetTransition("hard_tishi_" + i));
+    }
+
+    static GameObject? PutEffect(string path, GGraph? effectHolder)
+    {
+        var effect = AssetUtility.InstantiatePrefab(path);
+        if (effect != null) effectHolder?.SetNativeObject(new GoWrapper(effect));
+        return effect;
+    }
+
+    IEnumerator StartUp()
+    {
+        yield return new WaitForSeconds(InitTargetDelay);
+        EventManager.ExecuteEvent(INIT_TARGET);
+    }
 
     protected override void OnEnable()
     {
-        ModelBinder.BindProp(LevelTargetsInstantlyKey, OnTargetFlightStarted);
-        ModelBinder.BindProp(LevelTargetsKey, OnTargetChanged);
+        FGUIUtils.SetText(textSkip as GTextField, LangConfig.Current.GetLangByKey("ui.tap_to_skip"));
+        ModelBinder.BindProp(nameof(ModelPropKey.UserProps), UpdatePropView);
+        ModelBinder.BindProp(nameof(ModelPropKey.LevelMoves), UdpateMoves);
+        ModelBinder.BindProp(nameof(ModelPropKey.LevelTargets), UpdateTagetView);
+        EventManager.RegisterEvent(PANEL_HIDE, HideShow);
+        EventManager.RegisterEvent(INIT_TARGET, InitView);
+        EventManager.RegisterEvent(LOADING_COMPLETE, OpenShow);
+        EventManager.RegisterEvent<int>(LEVEL_MOVES_START_UPDATE, OnMovesViewStartUpdated);
+        EventManager.RegisterEvent(START_SHUFFLE, PlayShuffleTextEffect);
+        EventManager.RegisterEvent(START_GOAL_HIDE, StartGoalHide);
+        isHideType = false;
     }
 
-    protected override void OnDisable()
+    protected override void OnDestroy()
     {
-        ModelBinder.UnbindProp(LevelTargetsInstantlyKey, OnTargetFlightStarted);
-        ModelBinder.UnbindProp(LevelTargetsKey, OnTargetChanged);
-    }
-
-    /// <summary>A goal item started flying here: its goal keeps showing it until it lands.</summary>
-    void OnTargetFlightStarted(object? change)
-    {
-        if (change is TargetModelInstantChangeInfo { targetModel: { } goal } && SlotOf(goal) is { } slot) slot.inFlight++;
-    }
-
-    /// <summary>A goal item landed (an animated drop of one): its goal lets it go and counts it as arrived.</summary>
-    void OnTargetChanged(object? change)
-    {
-        if (change is not TargetModelChangeInfo { changeValue: < 0, showAnim: true } info || SlotOf(info.targetModel) is not { } slot) return;
-        info.targetModel.NumFlyArrived -= info.changeValue;
-        slot.inFlight = Math.Max(0, slot.inFlight + info.changeValue);
-    }
-
-    GoalSlot? SlotOf(TargetModel goal) => _goalSlots.Find(s => s.goal == goal);
-
-    /// <summary>The world point of a goal's icon, where its items fly; the goals row's centre for an unknown goal.</summary>
-    public Vector3 GetRequireTargetPos(int index)
-    {
-        EnsureGoalSlots();
-        var node = index >= 0 && index < _goalSlots.Count ? _goalSlots[index].icon : _goalsRow;
-        return ScreenToBoardWorld(node);
-    }
-
-    /// <summary>The world point of the moves counter.</summary>
-    public Vector3 GetMovesPanelPos() => ScreenToBoardWorld(_moves?.Transform);
-
-    /// <summary>Where bonus coins fly: 0.2 units left of the coin counter, which the moves counter shows while moves turn into coins.</summary>
-    public Vector3 GetCoinPos() => GetMovesPanelPos() - new Vector3(0.2f, 0f, 0f);
-
-    /// <summary>Adds coins to the level's coin reward with the coin sound.</summary>
-    public void AddCash(int coins)
-    {
-        LevelController.Current?.AddCash(coins);
-        SoundManager.Instance?.GainCoins();
-    }
-
-    static Vector3 ScreenToBoardWorld(Transform? node)
-    {
-        if (node == null || Camera.Main is not { } camera) return Vector3.Zero;
-        var screen = RectTransformUtility.WorldToScreenPoint(null, node.Position);
-        var world = camera.ScreenToWorldPoint(new Vector3(screen, 0));
-        return world with { Z = 0 };
-    }
-
-    void EnsureGoalSlots()
-    {
-        if (_goalsRow == null || LevelController.Current?.level is not { } level) return;
-        if (_goalSlots.Count == level.targets.Count && _goalSlots.Select(s => s.goal).SequenceEqual(level.targets)) return;
-        foreach (var slot in _goalSlots) Destroy(slot.icon.GameObject);
-        _goalSlots.Clear();
-        for (int i = 0; i < level.targets.Count; i++)
-        {
-            var position = new Vector2((i - (level.targets.Count - 1) / 2f) * GoalSlotWidth, 12);
-            _goalSlots.Add(GoalSlot.Create(_goalsRow, level.targets[i], position));
-        }
+        ModelBinder.UnbindProp(nameof(ModelPropKey.UserProps), UpdatePropView);
+        ModelBinder.UnbindProp(nameof(ModelPropKey.LevelMoves), UdpateMoves);
+        ModelBinder.UnbindProp(nameof(ModelPropKey.LevelTargets), UpdateTagetView);
+        EventManager.UnregisterEvent(PANEL_HIDE, HideShow);
+        EventManager.UnregisterEvent(INIT_TARGET, InitView);
+        EventManager.UnregisterEvent(LOADING_COMPLETE, OpenShow);
+        EventManager.UnregisterEvent<int>(LEVEL_MOVES_START_UPDATE, OnMovesViewStartUpdated);
+        EventManager.UnregisterEvent(START_SHUFFLE, PlayShuffleTextEffect);
+        EventManager.UnregisterEvent(START_GOAL_HIDE, StartGoalHide);
+        Timers.Inst.Remove(UnlockLater);
+        base.OnDestroy();
     }
 
     protected override void Update()
     {
-        Refresh();
-        if (_skipAccepted && Runtime.Input.GetMouseButtonDown(0)) LevelController.Current?.SetSkip();
+        foreach (var item in tagetItemList) item.Tick(Runtime.Time.DeltaTimeAsDouble);
     }
 
-    /// <summary>From level 2 on, a tap anywhere skips the end-of-level show.</summary>
-    public void ShowLevelSkip() => _skipAccepted = (LevelController.Current?.level?.id ?? 0) >= 2;
-
-    /// <summary>Shows the moves left, every goal's count still to go and the boosters owned.</summary>
-    public void Refresh()
+    /// <summary>Builds the display for the level: layout, level number, moves, goals and boosters.</summary>
+    public void InitView()
     {
-        if (LevelController.Current?.level is not { } level) return;
-        if (_moves != null) _moves.Value = "Moves " + level.moves;
-        EnsureGoalSlots();
-        foreach (var slot in _goalSlots) slot.Refresh();
-        var user = GameManager.Instance?.User;
-        foreach (var (prop, (image, count)) in _buttons)
-        {
-            count.Value = (user?.GetProp(prop, true) ?? 0).ToString();
-            image.Color = prop == activeProp ? ActiveColor : ButtonColor;
-        }
+        if (level is not { } model) return;
+        _score = 0;
+        FGUIUtils.SetVisible(picGold, false);
+        FGUIUtils.SetVisible(countGold, false);
+        FGUIUtils.SetVisible(nomal, !isHardLevel);
+        FGUIUtils.SetVisible(hard, isHardLevel);
+        var lang = LangConfig.Current;
+        FGUIUtils.SetText(isHardLevel ? h_textLevel : n_textLevel, string.Format("{0}{1}", lang.GetLangByKey("ui.level"), model.id));
+        curMoves = model.moves;
+        UdpateMoves(0);
+        FGUIUtils.SetText(textNomoves as GTextField, lang.GetLangByKey("ui.text_nomoves"));
+        FGUIUtils.SetText(textReset as GTextField, lang.GetLangByKey("ui.text_reset"));
+        if (textNomoves != null) textNomoves.Alpha = 0;
+        if (textReset != null) textReset.Alpha = 0;
+        var slots = isHardLevel ? hardTagetList : nomalTagetList;
+        foreach (var slot in slots) FGUIUtils.SetVisible(slot, false);
+        tagetItemList.Clear();
+        for (int i = 0; i < model.targets.Count && i < slots.Count; i++)
+            if (slots[i] is { } label) tagetItemList.Add(new MyTagetItem(label, model.targets[i], mainUI!));
+        InitProp();
     }
 
-    public void OnBoosterPressed(PropsType prop)
+    GTextField? StepText => isHardLevel ? h_textStep : n_textStep;
+
+    /// <summary>Forwards a goal's change to its entry.</summary>
+    public void UpdateTagetView(object? changeValue)
     {
-        if (isLocked || LevelController.Current is not { } controller || !controller.IsOperatable(true)) return;
-        if (activeProp == prop)
-        {
-            PutAway();
-            return;
-        }
-        if ((GameManager.Instance?.User?.GetProp(prop, true) ?? 0) < 1) return;
-        controller.StopGuideActions();
-        activeProp = prop;
-        controller.activeProp = prop;
-        controller.gridMaskForUseProp?.Show();
+        if (level is not { } model || changeValue is not TargetModelChangeInfo info) return;
+        for (int i = 0; i < model.targets.Count && i < tagetItemList.Count; i++)
+            if (model.targets[i] == info.targetModel) tagetItemList[i].UpdateDate(info.changeValue);
     }
 
-    void PutAway()
+    public void ShowTargetItems()
     {
-        activeProp = PropsType.None;
-        if (LevelController.Current is not { } controller) return;
-        controller.activeProp = PropsType.None;
-        controller.gridMaskForUseProp?.Hide();
-        controller.gridMaskForUseProp?.HidePropMask();
+        foreach (var item in tagetItemList) item.ShowItem();
     }
 
-    /// <summary>
-    /// Offers a board tap to the booster in hand: applied when the cell takes it (the broom anywhere), else the
-    /// booster is put away; true in both cases. False with no booster in hand and for the glove, which rides on the next swap.
-    /// </summary>
-    public bool UsingProps(CellModel? cell, int row, int col)
+    public void HideTargetItems()
     {
-        if (activeProp is PropsType.None or PropsType.Glove) return false;
-        var prop = activeProp;
-        if (cell == null && EventSystem.Current?.IsPointerOverGameObject() == true) return true;
-        bool takes = cell != null && (prop == PropsType.Broom || cell.CanUseProp(prop));
-        if (!takes)
-        {
-            PutAway();
-            return true;
-        }
-        if (BoosterCommands.Use(prop, cell!, row, col)) PropsUse(true);
-        else PutAway();
-        return true;
+        foreach (var item in tagetItemList) item.HideItem();
     }
 
-    /// <summary>The booster use ended: on success one is taken from the player's stock; the booster is put away.</summary>
-    public void PropsUse(bool success)
-    {
-        var prop = activeProp;
-        PutAway();
-        if (!success || prop == PropsType.None || GameManager.Instance?.User is not { } user) return;
-        user.ReduceProp(prop, 1, TrackGotSource.GamePlayUseProp);
-        LevelController.Current?.levelLog?.AddPropUsed(prop, 1);
-    }
-
-    /// <summary>The level ended: booster mode is cancelled and the buttons are banned.</summary>
-    public void LevelCompelet()
-    {
-        PutAway();
-        isLocked = true;
-    }
+    /// <summary>The display for tests and tools: the moves text now shown.</summary>
+    public string GetStepNum() => StepText?.Text ?? "";
 }

@@ -28,6 +28,10 @@ public sealed class UISkeleton : IUISkeleton
         return new UISkeleton(animation);
     }
 
+    /// <summary>The skeleton of a scene object made elsewhere (a template instance), or null when it has none.</summary>
+    public static UISkeleton? Wrap(GameObject target)
+        => target.GetComponentInChildren<SkeletonAnimation>(true) is { } animation ? new UISkeleton(animation) : null;
+
     /// <summary>Maps skeleton space (units, y up) to pixels (y down).</summary>
     static readonly Matrix3x2 SkeletonToPixels = Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit);
 

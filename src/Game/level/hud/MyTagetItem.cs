@@ -1,0 +1,148 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.UI;
+
+namespace QDRuna.Level;
+
+/// <summary>
+/// One goal entry of the game panel on a goal label: the goal's picture or skeletal icon, the number still needed
+/// (never below 0) and the tick with its sound once the goal is reached; each collect sparkles behind a short cool-down.
+/// </summary>
+public sealed class MyTagetItem
+{
+    const string CollectEffectPath = "FGUI/UIIEffect/qizi_shouji";
+    const float CollectEffectTime = 0.75f;
+
+    readonly TargetModel _target;
+    readonly GComponent _comp;
+    readonly GLabel _goal;
+    readonly GLoader? picItem;
+    readonly GLoader3D? load3D;
+    readonly GTextField? title;
+    readonly GObject? gou;
+    readonly GObject? effectPoint;
+    readonly Transition? nike;
+    string _currIconDir = "";
+    readonly float _showColdTime = 0.1f;
+    double _time;
+    public TargetType targetType;
+
+    public MyTagetItem(GLabel goal, TargetModel target, GComponent comp)
+    {
+        _goal = goal;
+        _target = target;
+        _comp = comp;
+        picItem = FGUIUtils.GetGLoader(goal, "picItem");
+        load3D = FGUIUtils.GetGLoader3D(goal, "load3D");
+        title = FGUIUtils.GetGTextField(goal, "title");
+        gou = FGUIUtils.GetGObject(goal, "picYes");
+        effectPoint = FGUIUtils.GetGObject(goal, "effect");
+        nike = goal.GetTransition("nike");
+        goal.Visible = true;
+        _time = _showColdTime + 1;
+        InitView();
+    }
+
+    /// <summary>The number the entry shows.</summary>
+    public int Shown => int.TryParse(title?.Text, out var n) ? n : 0;
+
+    public bool TickShown => gou?.Visible == true;
+
+    public void InitView()
+    {
+        var skin = "";
+        var scale = new Vector3(0.5f, 0.5f, 1);
+        var position = new Vector3(-25, 0, 0);
+        targetType = TargetType.None;
+        if (ElementCreateConfig.Instance?.GetTargetCreateConfig(_target.type, _target.subType) is { } row)
+        {
+            targetType = row.targetType;
+            skin = row.defaultSkinName;
+            scale = row.defaultScaleByLevelBarTop;
+            position = row.defaultPosByLevelBarTop;
+        }
+        if (targetType == TargetType.None || !ShowSkeleton(skin, scale, position))
+        {
+            FGUIUtils.SetTexture(picItem, AssetUtility.CreateRequireImage(_target.resource, true));
+            FGUIUtils.SetVisible(picItem, true);
+            FGUIUtils.SetVisible(load3D, false);
+        }
+        int remaining = Math.Max(0, _target.numReq - _target.numElim);
+        _target.numForUIShow += remaining;
+        FGUIUtils.SetText(title, string.Format("{0}", remaining));
+        FGUIUtils.SetVisible(gou, false);
+    }
+
+    /// <summary>The plank keeps its picture; any other kind shows its skeletal icon when one can be made.</summary>
+    bool ShowSkeleton(string skin, Vector3 scale, Vector3 position)
+    {
+        if (targetType == TargetType.Plank)
+        {
+            if (_target.resource != _currIconDir)
+            {
+                _currIconDir = _target.resource;
+                FGUIUtils.SetTexture(picItem, AssetUtility.CreateRequireImage(_currIconDir, true));
+            }
+            FGUIUtils.SetVisible(picItem, true);
+            return true;
+        }
+        if (load3D == null || AssetUtility.CreateTargetSpine(targetType) is not { } spine) return false;
+        spine.Transform.LocalPosition = position;
+        spine.Transform.LocalScale = scale;
+        spine.Transform.LocalRotation = Quaternion.Identity;
+        spine.Transform.SetAsFirstSibling();
+        if (UISkeleton.Wrap(spine) is not { } skeleton) return false;
+        load3D.SetSkeleton(skeleton);
+        if (skin.Length > 0)
+        {
+            skeleton.SetSkin(skin);
+            skeleton.SetToSetupPose();
+        }
+        FGUIUtils.SetVisible(picItem, false);
+        load3D.Visible = true;
+        return true;
+    }
+
+    /// <summary>The goal changed by <paramref name="changeValue"/> (negative when pieces are collected).</summary>
+    public void UpdateDate(int changeValue)
+    {
+        _target.numForUIShow += changeValue;
+        int shown = Math.Max(0, Shown + changeValue);
+        FGUIUtils.SetText(title, string.Format("{0}", shown));
+        ShowCollectEffect();
+        if (shown > 0 || TickShown) return;
+        SoundManager.Instance?.CollectionComplete();
+        FGUIUtils.SetVisible(title, false);
+        FGUIUtils.SetVisible(gou, true);
+        nike?.Play();
+    }
+
+    /// <summary>Advances the collect effect's cool-down by the frame time.</summary>
+    public void Tick(double deltaTime) => _time += deltaTime;
+
+    void ShowCollectEffect()
+    {
+        if (_time <= _showColdTime) return;
+        _time = 0;
+        var effect = AssetUtility.InstantiatePrefab(CollectEffectPath);
+        if (effect == null) return;
+        var graph = new GGraph();
+        graph.SetXY(effectPoint?.X ?? 0, effectPoint?.Y ?? 0);
+        graph.SetNativeObject(new GoWrapper(effect));
+        _goal.AddChild(graph);
+        Timers.Inst.Add(CollectEffectTime, 1, _ =>
+        {
+            graph.Dispose();
+            EngineObject.Destroy(effect);
+        });
+    }
+
+    public void ShowItem() => _goal.Visible = true;
+
+    public void HideItem() => _goal.Visible = false;
+
+    public GLabel GetLabel() => _goal;
+}

@@ -1,0 +1,381 @@
+#!/usr/bin/env python3
+"""Writes the level HUD's content: the package "Game" (content/UI/Game.json) with the component "GamePanel" in its
+normal and hard layouts and the goal label "GoalItem", the HUD's effect templates, the goal pictures of the shipped
+levels (Templates/Requires/) and the engine-UI goal icon "Level/Require/RequireIcon". Run from the repository root:
+    python3 tools/game_panel.py
+"""
+import json
+import os
+
+TEMPLATES = os.path.join("content", "Templates")
+
+PICTURES = {
+    "frame": {"art": "UI/Frame/Dark", "scale9": [40, 40, 40, 40]},
+    "frameHard": {"art": "UI/Frame/Header", "scale9": [40, 40, 40, 40]},
+    "gold": "UI/Icon/Gold",
+    "moves": "UI/Icon/Moves",
+    "check": "UI/Icon/Check",
+    "lock": "UI/Icon/Lock",
+    "settings": "UI/Icon/Settings",
+    "music": "UI/Icon/Music",
+    "sound": "UI/Icon/Sound",
+    "exit": "UI/Icon/Back",
+    "brush": "UI/Icon/Brush",
+    "spoon": "UI/Icon/Spoon",
+    "broom": "UI/Icon/Broom",
+    "glove": "UI/Icon/Glove",
+    "hammer": "UI/Icon/Hammer",
+    "plane": "UI/Icon/Plane",
+    "arrow": "UI/Icon/Arrow",
+    "play": "UI/Icon/Play",
+    "button": {"art": "UI/Button/Green", "scale9": [30, 30, 30, 30]},
+    "buttonRed": {"art": "UI/Button/Red", "scale9": [30, 30, 30, 30]},
+    "barBack": {"art": "UI/Bar/Back", "scale9": [12, 12, 12, 12]},
+    "barFill": {"art": "UI/Bar/Fill", "scale9": [12, 12, 12, 12]},
+    "badge": "UI/Badge",
+}
+
+
+def text(name, xy, size, value="", font=40, colour="#fff3e0", align="center", **extra):
+    node = {"type": "text", "name": name, "xy": xy, "size": size, "text": value, "fontSize": font, "color": colour,
+            "align": align, "valign": "middle", "autoSize": "none", "stroke": 3, "strokeColor": "#3e2723"}
+    node.update(extra)
+    return node
+
+
+def image(name, src, xy, size, **extra):
+    node = {"type": "image", "name": name, "src": src, "xy": xy, "size": size}
+    node.update(extra)
+    return node
+
+
+def graph(name, xy, size, fill=None, **extra):
+    node = {"type": "graph", "name": name, "xy": xy, "size": size, "shape": "rect" if fill else "empty"}
+    if fill:
+        node["fill"] = fill
+    node.update(extra)
+    return node
+
+
+def comp(name, src, xy, **extra):
+    node = {"type": "component", "name": name, "src": src, "xy": xy}
+    node.update(extra)
+    return node
+
+
+def pulse(name, target, scale=1.15, time=0.25):
+    return {"name": name, "items": [
+        {"time": 0, "target": target, "type": "scale", "from": [1, 1], "to": [scale, scale], "duration": time, "ease": "QuadOut"},
+        {"time": time, "target": target, "type": "scale", "from": [scale, scale], "to": [1, 1], "duration": time, "ease": "QuadOut"}]}
+
+
+BOOSTER_ICONS = ["spoon", "broom", "glove"]
+
+
+def layout(prefix, group, frame, hard):
+    """One layout: the top frame with the level number, the moves and three goal slots; the boosters at the bottom."""
+    top = ["width-width"]
+    bottom = ["bottom-bottom", "center-center"]
+    nodes = [
+        image(prefix + "frame", frame, [40, 30], [1840, 470], group=group, relations=top),
+        text(prefix + "textLevel", [80, 50], [560, 100], "", 72, "#ffe0b2" if not hard else "#ffcdd2", group=group),
+        image(prefix + "movesIcon", "moves", [90, 190], [150, 150], group=group),
+        text(prefix + "textStep", [250, 160], [400, 220], "0", 180, pivot=[0.5, 0.5], group=group),
+        graph(prefix + "stepEffect", [450, 270], [10, 10], group=group),
+        graph(prefix + "stepFiveEffect", [450, 270], [10, 10], group=group),
+    ]
+    goal_order = [1, 2, 3] if not hard else [3, 2, 1]
+    for slot, number in enumerate(goal_order):
+        nodes.append(comp(prefix + "goal%d" % number, "GoalItem", [760 + slot * 370, 80], group=group))
+    for slot in range(3):
+        bx = 520 + slot * 330
+        nodes.append(comp(prefix + "btnProp%d" % (slot + 1), "PropButton", [bx, 760], icon="ui://Game/" + BOOSTER_ICONS[slot],
+                          group=group, relations=bottom))
+        nodes.append(comp(prefix + "lock%d" % (slot + 1), "LockLabel", [bx + 180, 740], group=group, visible=False,
+                          relations=bottom))
+    nodes.append({"type": "group", "name": prefix + "leftGroup"})
+    return nodes
+
+
+def settings():
+    right = ["right-right"]
+    nodes = [
+        comp("btnSettings", "IconCheck", [1700, 530], icon="ui://Game/settings", relations=right),
+        image("picD1", "frame", [1680, 700], [220, 760], visible=False, relations=right),
+        comp("btnMusic", "IconCheck", [1700, 720], icon="ui://Game/music", visible=False, relations=right),
+        comp("btnSound", "IconCheck", [1700, 900], icon="ui://Game/sound", visible=False, relations=right),
+        comp("btnBackground", "IconButton", [1700, 1080], icon="ui://Game/brush", visible=False, relations=right),
+        comp("btnExit", "IconButton", [1700, 1260], icon="ui://Game/exit", visible=False, relations=right),
+        comp("jump", "TextButton", [60, 560], title="WIN"),
+        comp("btnDead", "TextButton", [320, 560], title="1 MOVE"),
+    ]
+    nodes += [image(name, "badge", [1700, 530], [4, 4], alpha=0) for name in ("picBG1", "picBG2", "picBGHard1", "picBGHard2")]
+    middle = ["middle-middle", "center-center"]
+    nodes += [
+        {"type": "group", "name": "changeBg"},
+        image("changeBgFrame", "frame", [460, 300], [1000, 480], group="changeBg", relations=middle),
+        {"type": "list", "name": "listBackGround", "xy": [620, 340], "size": [680, 260], "layout": "singleRow",
+         "columnGap": 20, "defaultItem": "ui://Game/BackgroundItem", "group": "changeBg", "relations": middle},
+        comp("btnChangeBgL", "IconButton", [490, 400], icon="ui://Game/arrow", group="changeBg", scale=[-1, 1], relations=middle),
+        comp("btnChangeBgR", "IconButton", [1320, 400], icon="ui://Game/arrow", group="changeBg", relations=middle),
+        comp("btnYes", "TextButton", [700, 640], title="OK", group="changeBg", relations=middle),
+        comp("btnNo", "TextButton", [1000, 640], title="X", group="changeBg", relations=middle),
+    ]
+    return nodes
+
+
+def event_bars():
+    left = []
+    return [
+        comp("barSmallPlane", "EventBar", [60, 700], visible=False),
+        comp("barFlower1", "EventBar", [60, 820], visible=False),
+        comp("barFlower2", "EventBar", [60, 940], visible=False),
+        comp("picFlowerCollection", "FlowerCollection", [60, 1060], visible=False),
+    ]
+
+
+def overlay():
+    full = ["width-width", "height-height"]
+    bottom = ["bottom-bottom", "center-center"]
+    nodes = [
+        graph("picBlackN", [0, 0], [1920, 1080], "#000000aa", visible=False, relations=full),
+        graph("picBlackH", [0, 0], [1920, 1080], "#2a0000aa", visible=False, relations=full),
+        text("textTitle", [460, 460], [1000, 110], "", 80, visible=False, relations=bottom),
+        text("textDes", [360, 570], [1200, 150], "", 52, visible=False, relations=bottom),
+        graph("zheSettings", [1690, 520], [200, 200], "#00000088", visible=False, relations=["right-right"]),
+        graph("zheBanzi", [60, 1060], [400, 120], "#00000088", visible=False),
+    ]
+    for slot, icon in enumerate(["iconHammer", "iconBigHammer", "iconGlove"]):
+        bx = 520 + slot * 330
+        nodes.append(image(icon, BOOSTER_ICONS[slot], [bx + 40, 560], [180, 180], visible=False, relations=bottom))
+        for cover, colour in (("zheU", "#00000088"), ("zheP", "#ffffff33"), ("zheFree", "#4caf5066")):
+            nodes.append(graph(cover + str(slot + 1), [bx, 760], [260, 260], colour, visible=False, relations=bottom))
+    return nodes
+
+
+def game_panel():
+    children = [
+        {"type": "group", "name": "normal"},
+        {"type": "group", "name": "hard"},
+        *layout("n_", "normal", "frame", False),
+        *layout("h_", "hard", "frameHard", True),
+        {"type": "group", "name": "goldGroup"},
+        image("picGold", "gold", [820, 150], [200, 200], group="goldGroup", pivot=[0.5, 0.5]),
+        text("countGold", [1050, 150], [700, 200], "0", 150, align="left", group="goldGroup", pivot=[0, 0.5]),
+        {"type": "group", "name": "GroupUse"},
+        text("textSkip", [460, 600], [1000, 120], "", 80, pivot=[0.5, 0.5], relations=["bottom-bottom", "center-center"]),
+        graph("textSkipEffect", [960, 660], [10, 10], relations=["bottom-bottom", "center-center"]),
+        text("textNomoves", [360, 380], [1200, 160], "", 120, pivot=[0.5, 0.5], relations=["middle-middle", "center-center"]),
+        text("textReset", [360, 540], [1200, 120], "", 80, pivot=[0.5, 0.5], relations=["middle-middle", "center-center"]),
+        *settings(),
+        *event_bars(),
+        *overlay(),
+    ]
+    transitions = [
+        {"name": "tanru", "items": [
+            {"time": 0, "target": "", "type": "alpha", "from": 0, "to": 1, "duration": 0.3, "ease": "Linear"}]},
+        {"name": "tanchu", "items": [
+            {"time": 0, "target": "", "type": "alpha", "from": 1, "to": 0, "duration": 0.3, "ease": "Linear"}]},
+        {"name": "no_moves", "items": [
+            {"time": 0, "target": "textNomoves", "type": "alpha", "from": 0, "to": 1, "duration": 0.3},
+            {"time": 0, "target": "textReset", "type": "alpha", "from": 0, "to": 1, "duration": 0.3},
+            {"time": 1.7, "target": "textNomoves", "type": "alpha", "from": 1, "to": 0, "duration": 0.3},
+            {"time": 1.7, "target": "textReset", "type": "alpha", "from": 1, "to": 0, "duration": 0.3}]},
+        {"name": "step_1", "items": [
+            {"time": 0, "target": "n_textStep", "type": "scale", "from": [1, 1], "to": [1.2, 1.2], "duration": 0.3},
+            {"time": 0, "target": "h_textStep", "type": "scale", "from": [1, 1], "to": [1.2, 1.2], "duration": 0.3},
+            {"time": 0, "target": "n_textStep", "type": "color", "from": "#fff3e0", "to": "#ff5252", "duration": 0.3},
+            {"time": 0, "target": "h_textStep", "type": "color", "from": "#fff3e0", "to": "#ff5252", "duration": 0.3},
+            {"time": 0.3, "target": "n_textStep", "type": "scale", "from": [1.2, 1.2], "to": [1, 1], "duration": 0.3},
+            {"time": 0.3, "target": "h_textStep", "type": "scale", "from": [1.2, 1.2], "to": [1, 1], "duration": 0.3},
+            {"time": 0.3, "target": "n_textStep", "type": "color", "from": "#ff5252", "to": "#fff3e0", "duration": 0.3},
+            {"time": 0.3, "target": "h_textStep", "type": "color", "from": "#ff5252", "to": "#fff3e0", "duration": 0.3}]},
+        {"name": "skip", "items": [
+            {"time": 0, "target": "textSkip", "type": "alpha", "from": 0, "to": 1, "duration": 0.4},
+            {"time": 0, "target": "textSkip", "type": "scale", "from": [0.6, 0.6], "to": [1, 1], "duration": 0.4}]},
+        {"name": "skip2", "items": [
+            {"time": 0, "target": "textSkip", "type": "alpha", "from": 1, "to": 0.5, "duration": 0.6, "ease": "Linear"},
+            {"time": 0.6, "target": "textSkip", "type": "alpha", "from": 0.5, "to": 1, "duration": 0.6, "ease": "Linear"}]},
+        {"name": "gold", "items": [
+            {"time": 0, "target": "countGold", "type": "alpha", "from": 0, "to": 1, "duration": 0.2}]},
+        pulse("gold_add", "picGold", 1.25, 0.12),
+    ]
+    for prefix, name in (("n_", "easy_tishi_"), ("h_", "hard_tishi_")):
+        for slot in range(1, 4):
+            transitions.append(pulse(name + str(slot), prefix + "btnProp%d" % slot, 1.15, 0.3))
+    return {"size": [1920, 1080], "opaque": False, "children": children, "transitions": transitions}
+
+
+def goal_item():
+    return {
+        "size": [300, 380],
+        "extension": "Label",
+        "opaque": False,
+        "children": [
+            {"type": "loader", "name": "picItem", "xy": [30, 0], "size": [240, 240], "fill": "scale", "align": "center",
+             "valign": "middle"},
+            {"type": "loader3d", "name": "load3D", "xy": [30, 0], "size": [240, 240], "align": "center", "valign": "middle",
+             "fill": "scale", "visible": False},
+            text("title", [0, 250], [300, 120], "0", 100),
+            image("picYes", "check", [80, 240], [140, 140], visible=False, pivot=[0.5, 0.5]),
+            graph("effect", [150, 120], [4, 4]),
+        ],
+        "transitions": [{"name": "nike", "items": [
+            {"time": 0, "target": "picYes", "type": "scale", "from": [2, 2], "to": [1, 1], "duration": 0.3, "ease": "QuadOut"},
+            {"time": 0, "target": "picYes", "type": "alpha", "from": 0, "to": 1, "duration": 0.2}]}],
+    }
+
+
+def button(size, bg, extra=None, mode="Common"):
+    children = [
+        {"type": "image", "name": "bg", "src": bg, "size": size,
+         "gears": [{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]},
+        {"type": "loader", "name": "icon", "xy": [10, 10], "size": [size[0] - 20, size[1] - 20], "fill": "scale",
+         "align": "center", "valign": "middle"},
+    ]
+    children += extra or []
+    return {"size": size, "extension": {"type": "Button", "mode": mode, "sound": ""},
+            "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}], "children": children}
+
+
+def package():
+    pictures = {}
+    for index, (name, value) in enumerate(PICTURES.items()):
+        pictures[name] = dict(value, id="gp%02d" % index) if isinstance(value, dict) else {"id": "gp%02d" % index, "art": value}
+    return {
+        "name": "Game",
+        "id": "gamepnl1",
+        "pictures": pictures,
+        "components": {
+            "GamePanel": game_panel(),
+            "GoalItem": goal_item(),
+            "PropButton": button([260, 260], "button", [
+                {"type": "image", "name": "countBg", "src": "badge", "xy": [176, 176], "size": [84, 84]},
+                text("title", [176, 176], [84, 84], "0", 52)]),
+            "LockLabel": {"size": [90, 90], "extension": "Label", "opaque": False, "children": [
+                image("icon", "lock", [0, 0], [90, 90]), text("title", [0, 0], [90, 90], "", 40)]},
+            "IconButton": button([180, 180], "button"),
+            "IconCheck": button([180, 180], "button", [
+                graph("off", [20, 80], [140, 16], "#d32f2f", display={"controller": "button", "pages": ["selectedOver"]})],
+                "Check"),
+            "TextButton": button([240, 110], "buttonRed", [text("title", [0, 0], [240, 110], "", 44)]),
+            "BackgroundItem": {"size": [120, 180], "extension": "Label", "children": [
+                {"type": "loader", "name": "pic", "size": [120, 180], "fill": "scale"},
+                image("lockImg", "lock", [35, 60], [50, 50], visible=False),
+                text("text", [0, 140], [120, 40], "", 24)]},
+            "EventBar": {"size": [300, 80], "children": [
+                image("back", "barBack", [0, 20], [300, 40]),
+                image("picBarPlane", "plane", [0, 0], [80, 80]),
+                text("textNum", [80, 0], [220, 80], "", 32),
+                graph("zhePlane", [0, 0], [300, 80], "#00000088", visible=False)]},
+            "FlowerCollection": {"size": [300, 100], "children": [
+                {"type": "loader", "name": "loaderFloewr", "size": [100, 100], "fill": "scale"},
+                text("textNum", [100, 0], [200, 100], "", 32),
+                graph("zheFlower", [0, 0], [300, 100], "#00000088", visible=False)]},
+        },
+    }
+
+
+def particles(name, sprite, colour, *, life, speed, size, rate, duration=0.15, radius=0.1, end_size=0.2,
+              fade="#ffffff00", loop=False):
+    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
+        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartLifetime": life, "StartSpeed": speed,
+        "StartSize": size, "StartColor": colour, "ColorOverLifetimeStart": "#ffffff", "ColorOverLifetimeEnd": fade,
+        "SizeOverLifetimeEnd": end_size, "RateOverTime": rate, "Shape": "Circle", "ShapeAngle": 180,
+        "ShapeRadius": radius, "SimulationSpace": "Local", "UseUnscaledTime": True, "MaxParticles": 200}}]}
+
+
+EFFECTS = {
+    # The flash behind the moves counter at each step of the count-up, and the bigger one at its end.
+    "Effects/Particle/Gold/game_stepLight": [
+        particles("flash", "Effect/Glow", "#fff59dcc", life=0.3, speed=0, size=1.6, rate=30, duration=0.1),
+        particles("sparks", "Effect/Spark", "#ffe082", life=0.35, speed=2.0, size=0.25, rate=90)],
+    "Effects/Particle/Gold/game_stepFiveLight": [
+        particles("flash", "Effect/Glow", "#fff59d", life=0.45, speed=0, size=2.6, rate=40, duration=0.12),
+        particles("ring", "Effect/Ring", "#ffd54f", life=0.4, speed=0, size=1.0, rate=20, end_size=3.0, duration=0.1),
+        particles("sparks", "Effect/Spark", "#ffe082", life=0.5, speed=3.2, size=0.3, rate=160)],
+    # The "+5" that flies to the moves counter, and its arrival there.
+    "Effects/Particle/number/fly_number": [
+        particles("glow", "Effect/Glow", "#fff176", life=0.25, speed=0, size=1.2, rate=40, duration=1.2, loop=True),
+        particles("trail", "Effect/Star", "#ffe082", life=0.4, speed=0.4, size=0.3, rate=40, duration=1.2, loop=True)],
+    "Effects/Particle/number/arrived_number": [
+        particles("flash", "Effect/Glow", "#fff59d", life=0.4, speed=0, size=2.0, rate=30, duration=0.1),
+        particles("stars", "Effect/Star", "#ffd54f", life=0.6, speed=2.6, size=0.3, rate=120)],
+    # The light behind the tap-to-skip text and the sparkle of a goal that collects a piece.
+    "FGUI/UIIEffect/qizi_textSkip": [
+        particles("shine", "Effect/Glow", "#fff8e188", life=1.0, speed=0, size=4.0, rate=3, duration=1.0, loop=True,
+                  end_size=1.0)],
+    "FGUI/UIIEffect/qizi_shouji": [
+        particles("sparks", "Effect/Spark", "#ffffff", life=0.4, speed=2.0, size=0.2, rate=80, duration=0.1),
+        particles("ring", "Effect/Ring", "#fff59d", life=0.35, speed=0, size=0.5, rate=10, end_size=2.5, duration=0.05)],
+}
+
+# Goal pictures by goal resource name (the goals of the shipped levels and the common kinds).
+GOAL_PICTURES = {
+    **{"brick%d" % n: "Piece/" + c for n, c in enumerate(
+        ["None", "Red", "Blue", "Green", "Yellow", "Purple", "Brown", "Pink", "MagicMirror"])},
+    "Toy": "UI/Icon/Gift", "Mice": "UI/Icon/Gift", "Antique": "UI/Icon/Trophy",
+    "IceLayer": "Obstacle/Ice/1", "Honey": "Obstacle/Honey", "Cloud": "Floor/Cloud", "Tiles": "Floor/Tile/1",
+    "RedCarpet": "Floor/Carpet", "Pretzel": "Obstacle/Pretzel", "Bubble": "Obstacle/Bubble", "Chain": "Obstacle/Chain",
+    "Jam": "Obstacle/Jam", "Plank": "UI/Icon/Hammer", "Mushroom": "Piece/MushroomColor", "Door": "Obstacle/Cage",
+    "Button": "UI/Icon/Check", "Lollipop": "Piece/Pink", "Lollipop_f": "Piece/Pink/Color", "Cake": "Piece/Brown",
+    "Pretzel_f": "Obstacle/Pretzel",
+}
+
+
+def sprite_template(name, sprite):
+    return {"name": name, "components": [{"type": "SpriteRenderer", "fields": {"Sprite": sprite}}]}
+
+
+def require_icon():
+    """The engine-UI goal icon: background, picture, skeletal icon holder, number and the two marks."""
+    def node(name, size, position=(0, 0), components=(), children=(), active=True):
+        n = {"name": name, "rect": True, "sizeDelta": list(size), "anchoredPosition": list(position),
+             "components": list(components)}
+        if children:
+            n["children"] = list(children)
+        if not active:
+            n["active"] = False
+        return n
+
+    def img(sprite, colour="#ffffff"):
+        return {"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": sprite, "Color": colour, "RaycastTarget": False}}
+
+    return {
+        "name": "RequireIcon", "rect": True, "sizeDelta": [120, 120],
+        "components": [{"type": "QDRuna.Level.Require"}],
+        "children": [
+            node("bg", (120, 120), components=[img("UI/Frame/Default", "#00000055")]),
+            node("itemRenderBg", (110, 110), components=[img("UI/Badge", "#ffffff22")]),
+            node("itemRender", (96, 96), components=[img("Piece/None")]),
+            node("mubiao", (96, 96)),
+            node("numBg", (56, 40), (30, -44), components=[img("UI/Badge", "#3e2723cc")]),
+            node("geshu", (80, 40), (30, -44), components=[{"type": "Platform.UI.Widgets.Text", "fields": {
+                "Value": "0", "FontSize": 32, "Color": "#ffffff", "RaycastTarget": False}}]),
+            node("Image", (50, 50), (34, -38), components=[img("UI/Icon/Check")], active=False),
+            node("uncomplete", (50, 50), (34, -38), components=[img("UI/Icon/Close")], active=False),
+        ],
+    }
+
+
+def write(path, data):
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w") as out:
+        json.dump(data, out, indent=1)
+        out.write("\n")
+
+
+def main():
+    with open(os.path.join("content", "UI", "Game.json"), "w") as out:
+        out.write("// The level HUD: the game panel in its normal (\"n_\") and hard (\"h_\") layouts, its goal label and buttons.\n")
+        json.dump(package(), out, indent=1)
+        out.write("\n")
+    for name, nodes in EFFECTS.items():
+        write(os.path.join(TEMPLATES, name + ".json"), {"name": name.split("/")[-1], "children": nodes})
+    for name, sprite in GOAL_PICTURES.items():
+        write(os.path.join(TEMPLATES, "Requires", name + ".json"), sprite_template(name, sprite))
+    write(os.path.join(TEMPLATES, "Level", "Require", "RequireIcon.json"), require_icon())
+
+
+if __name__ == "__main__":
+    main()
