@@ -22,7 +22,6 @@ public sealed partial class Engine
     // Obstacles between moves.
     void CreateAlternateFlyMobs(bool animate) { }
     bool LawnmowersToRun() => false;
-    bool RemovePlank() => false;
     bool TryRollToyTrain() => false;
     List<CellModel> GetClimberCells() => [];
     void MoveClimbers(List<CellModel> cells) { }
@@ -56,6 +55,4 @@ public sealed partial class Engine
         => AddCommond(new FlyingCashCmd(LevelSetConfig.GetBombReward((BombType)bomb.subType), position));
     /// <summary>Sends a collected plain piece to the next lawnmower of its colour.</summary>
     public void AddCollectJellyForLawnmoverCmd(ElementModel element) { }
-    /// <summary>Sends a collected piece to the first plank waiting for it.</summary>
-    public void AddCollectElementForPlank(ElementModel element) { }
 }
