@@ -32,7 +32,6 @@ public sealed partial class Engine
     bool TryTriggerClockCountDown() => false;
     bool TryTriggerCuckooClockCountDown() => false;
     bool TryRingNextTelephone() => false;
-    bool TrySwitchCurtains() => false;
     bool TryJackThrowSnow() => false;
     public void PlaySnowBallCountDown() { }
 
