@@ -27,9 +27,6 @@ public sealed partial class Engine
     void MoveClimbers(List<CellModel> cells) { }
     List<CellModel> GetBubbleWrappedCells() => [];
     void BreakBubbles(List<CellModel> cells) { }
-    bool TryTriggerClockCountDown() => false;
-    bool TryTriggerCuckooClockCountDown() => false;
-    bool TryRingNextTelephone() => false;
     bool TryJackThrowSnow() => false;
     public void PlaySnowBallCountDown() { }
 

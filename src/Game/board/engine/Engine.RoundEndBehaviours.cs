@@ -43,4 +43,61 @@ public sealed partial class Engine
         AddCommond(new CurtainSwitchCmd(curtains));
         return true;
     }
+
+    /// <summary>The cell holds an alarm clock free of chains and planks.</summary>
+    public bool VerifyCountDownClocks(CellModel cell) => !cell.HasDeadLock() && cell.element?.type == ElementType.Clock;
+
+    /// <summary>The cell holds a cuckoo clock that is not yet collected.</summary>
+    public bool VerifyValidCuckoo(CellModel cell) => cell.element is { type: ElementType.CuckooClock, hp: > 0 };
+
+    /// <summary>After a move every free alarm clock counts down by one.</summary>
+    bool TryTriggerClockCountDown()
+    {
+        _roundInfo.isClockChecked = true;
+        if (GetActiveCells(grid, VerifyCountDownClocks, false) is not { } clocks) return false;
+        AddCommond(new CountDownClockCmd(clocks, -1));
+        return true;
+    }
+
+    /// <summary>Extra moves wind every alarm clock up by their number and restart the board.</summary>
+    public bool TryTriggerClockCountUp(int value)
+    {
+        _roundInfo.isClockChecked = true;
+        if (GetActiveCells(grid, ElementType.Clock, ElementColor.None, false) is not { } clocks) return false;
+        AddCommond(new CountUpClockCmd(clocks, value));
+        _isStable = false;
+        if (state != EngineState.RoundRunning) Run();
+        return true;
+    }
+
+    /// <summary>An open cuckoo clock is marked at its first check and closed again at the second, unless it was hit meanwhile.</summary>
+    bool TryTriggerCuckooClockCountDown()
+    {
+        _roundInfo.isCuckooClockCountDown = true;
+        if (GetActiveCells(grid, VerifyValidCuckoo, false) is not { } clocks) return false;
+        var reset = new List<CellModel>();
+        foreach (var cell in clocks)
+        {
+            var clock = cell.element!;
+            if (clock.recoverHp)
+            {
+                clock.recoverHp = false;
+                reset.Add(cell);
+            }
+            else if (clock.hp == 1) clock.recoverHp = true;
+        }
+        if (reset.Count == 0) return false;
+        AddCommond(new ResetCuckooClockCmd(reset));
+        return true;
+    }
+
+    /// <summary>The ring passes on when two or more telephones are free, or the only one has not rung yet.</summary>
+    bool TryRingNextTelephone()
+    {
+        if (_level?.currentGrid is not { } current) return false;
+        int valid = current.VaildTelephoneNum();
+        if (valid < 2 && (valid != 1 || current.telephoneCurrent != null)) return false;
+        AddCommond(new RingNextTelephoneCmd());
+        return true;
+    }
 }
