@@ -20,7 +20,6 @@ public sealed partial class Engine
     void MouseTouched(CollectionModel mouse, CellModel cell, bool collect) { }
 
     // Obstacles between moves.
-    void CreateAlternateFlyMobs(bool animate) { }
     bool LawnmowersToRun() => false;
     bool TryRollToyTrain() => false;
     List<CellModel> GetClimberCells() => [];
