@@ -100,4 +100,7 @@ public sealed partial class Engine
         AddCommond(new RingNextTelephoneCmd());
         return true;
     }
+
+    /// <summary>A colour copier hit from the side by a coloured match takes that colour.</summary>
+    void ConvertColorCopier(CellModel cell, ElementColor color) => AddCommond(new ConvertColorCopierCmd(cell, color));
 }

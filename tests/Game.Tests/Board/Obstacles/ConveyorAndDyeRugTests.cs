@@ -83,3 +83,22 @@ public sealed class ConveyorAndDyeRugTests
         Assert.True(fx.Engine.commander.isEmpty);
     }
 }
+
+/// <summary>A colour copier takes the colour of a match made beside it.</summary>
+public sealed class ColorCopierTests
+{
+    [Theory]
+    [InlineData(ElementColor.Red, ElementType.Jelly)]
+    [InlineData(ElementColor.None, ElementType.ColorCopier)]
+    public void A_side_hit_with_a_colour_turns_the_copier_into_a_plain_piece_of_that_colour(ElementColor colour, ElementType after)
+    {
+        var legend = new Dictionary<char, string?> { ['m'] = """{"element":{"type":22}}""" };
+        using var fx = new EngineFixture(["rgb", "bmy"], extraLegend: legend);
+        var cell = fx.At(1, 1);
+        fx.Engine.EliminateCell(cell, ElimSource.Side, false, null, new SideElimData(colour, new GridPosition(0, 1)));
+        Assert.Equal(after, cell.element!.type);
+        if (after == ElementType.Jelly) Assert.Equal(colour, cell.element.color);
+        for (int i = 0; i < 10; i++) fx.Engine.commander.Update(0.05f);
+        Assert.True(fx.Engine.commander.isEmpty);
+    }
+}
