@@ -20,7 +20,6 @@ public sealed partial class Engine
     void MouseTouched(CollectionModel mouse, CellModel cell, bool collect) { }
 
     // Obstacles between moves.
-    bool LawnmowersToRun() => false;
     bool TryRollToyTrain() => false;
     List<CellModel> GetClimberCells() => [];
     void MoveClimbers(List<CellModel> cells) { }
@@ -42,9 +41,6 @@ public sealed partial class Engine
 
     // Commands of the special pieces and of the element kinds with commands of their own.
     BaseCommand? CreateUmbrellaCommand(ElementModel umbrella, int index, ElementColor color) => null;
-    void TriggerLawnmower(ElementModel lawnmower) { }
     void PayBombInCash(ElementModel bomb, System.Numerics.Vector2 position)
         => AddCommond(new FlyingCashCmd(LevelSetConfig.GetBombReward((BombType)bomb.subType), position));
-    /// <summary>Sends a collected plain piece to the next lawnmower of its colour.</summary>
-    public void AddCollectJellyForLawnmoverCmd(ElementModel element) { }
 }
