@@ -20,7 +20,6 @@ public sealed partial class Engine
     void MouseTouched(CollectionModel mouse, CellModel cell, bool collect) { }
 
     // Obstacles between moves.
-    bool TryRollToyTrain() => false;
     List<CellModel> GetClimberCells() => [];
     void MoveClimbers(List<CellModel> cells) { }
     List<CellModel> GetBubbleWrappedCells() => [];

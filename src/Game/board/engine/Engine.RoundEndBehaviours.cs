@@ -103,4 +103,12 @@ public sealed partial class Engine
 
     /// <summary>A colour copier hit from the side by a coloured match takes that colour.</summary>
     void ConvertColorCopier(CellModel cell, ElementColor color) => AddCommond(new ConvertColorCopierCmd(cell, color));
+
+    /// <summary>The toy train rolls on a stable board while it holds tickets.</summary>
+    bool TryRollToyTrain()
+    {
+        if (_level?.currentGrid?.trainModel is not { } train || !train.IsActive() || train.ticketCount < 1) return false;
+        AddCommond(new TrainRollingCmd());
+        return true;
+    }
 }
