@@ -24,8 +24,6 @@ public sealed partial class Engine
     void MoveClimbers(List<CellModel> cells) { }
     List<CellModel> GetBubbleWrappedCells() => [];
     void BreakBubbles(List<CellModel> cells) { }
-    bool TryJackThrowSnow() => false;
-    public void PlaySnowBallCountDown() { }
 
     // Camera track and gameplay tracking.
     GridCameraPointConfig? NextCameraPoint()

@@ -111,6 +111,7 @@ public sealed partial class Engine : Behaviour
         SquareElementShakeCmd.ResetActive();
         foreach (var g in level.grids) CheckAndAdjustForOpening(g);
         _alternateFlyMobs.Clear();
+        ResetSnowballEvent();
         CreateAlternateFlyMobs(false);
         InitAllTargetFinders();
         state = EngineState.Initialized;
