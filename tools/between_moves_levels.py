@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Writes the sample levels of the board features that act between moves, after the spreading levels:
-22 planks, 23 curtains, 24 a conveyor belt, 25 dye rugs, 26 alarm clocks, 27 cuckoo clocks, 28 telephones.
+22 planks, 23 curtains, 24 a conveyor belt, 25 dye rugs, 26 alarm clocks, 27 cuckoo clocks, 28 telephones,
+29 lawnmowers, 30 colour copiers.
 Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
@@ -9,7 +10,7 @@ import obstacle_levels
 from obstacle_levels import ELEMENT, goal, jelly_goal
 
 PLANK_GOAL = 8
-CLOCK, CUCKOO_CLOCK, TELEPHONE = 28, 32, 36
+CLOCK, CUCKOO_CLOCK, TELEPHONE, LAWNMOWER, COLOR_COPIER = 28, 32, 36, 37, 22
 UP, DOWN, LEFT, RIGHT = 1, 2, 3, 4
 FEATURES = ("plank", "curtain", "conveyor", "dyeRug")
 
@@ -82,6 +83,18 @@ def telephones(r, c):
     return element(TELEPHONE, subType=c // 3) if r == 4 and c in (1, 4, 7) else None
 
 
+def lawnmowers(r, c):
+    if (r, c) == (0, 2):
+        return element(LAWNMOWER, color=1, hp=6, direction=UP)
+    if (r, c) == (0, 6):
+        return element(LAWNMOWER, color=2, hp=6, direction=UP)
+    return None
+
+
+def copiers(r, c):
+    return element(COLOR_COPIER) if r in (2, 5) and c in (2, 4, 6) else None
+
+
 def main():
     level(22, 30, [goal(PLANK_GOAL, 0, 2)], planks)
     level(23, 25, [jelly_goal(1, 25)], curtains)
@@ -90,6 +103,8 @@ def main():
     level(26, 25, [jelly_goal(3, 20)], clocks)
     level(27, 25, [goal(ELEMENT, CUCKOO_CLOCK, 4)], cuckoo_clocks)
     level(28, 25, [goal(ELEMENT, TELEPHONE, 3)], telephones)
+    level(29, 25, [goal(ELEMENT, LAWNMOWER, 2)], lawnmowers)
+    level(30, 25, [jelly_goal(4, 25)], copiers)
 
 
 if __name__ == "__main__":

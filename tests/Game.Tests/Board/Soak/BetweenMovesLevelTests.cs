@@ -13,6 +13,8 @@ public sealed class BetweenMovesLevelTests
     [InlineData(26)]
     [InlineData(27)]
     [InlineData(28)]
+    [InlineData(29)]
+    [InlineData(30)]
     public void Every_round_of_a_level_with_features_between_moves_ends(int levelId)
     {
         using var play = new LevelPlay(levelId, 1);
