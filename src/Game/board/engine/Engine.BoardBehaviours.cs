@@ -20,22 +20,10 @@ public sealed partial class Engine
     void MouseTouched(CollectionModel mouse, CellModel cell, bool collect) { }
 
     // Obstacles between moves.
-    void CreateAlternateFlyMobs(bool animate) { }
-    bool LawnmowersToRun() => false;
-    bool RemovePlank() => false;
-    bool TryRollToyTrain() => false;
     List<CellModel> GetClimberCells() => [];
     void MoveClimbers(List<CellModel> cells) { }
     List<CellModel> GetBubbleWrappedCells() => [];
     void BreakBubbles(List<CellModel> cells) { }
-    bool ConveyorsRun() => false;
-    bool DyeRugsTakeEffect() => false;
-    bool TryTriggerClockCountDown() => false;
-    bool TryTriggerCuckooClockCountDown() => false;
-    bool TryRingNextTelephone() => false;
-    bool TrySwitchCurtains() => false;
-    bool TryJackThrowSnow() => false;
-    public void PlaySnowBallCountDown() { }
 
     // Camera track and gameplay tracking.
     GridCameraPointConfig? NextCameraPoint()
@@ -46,16 +34,11 @@ public sealed partial class Engine
         if (_level is { keepBombsToNextBoard: true } && grid != null)
             _commander.AddCommand(new TransferSpeicalPiecesCmd(grid.cameraInfo.curCameraTarget, grid, _unMatchHandler), delay);
     }
+    // Gameplay tracking records a snapshot of the grid here; this build has no gameplay tracker, so nothing is recorded.
     void TrackGridState() { }
 
     // Commands of the special pieces and of the element kinds with commands of their own.
     BaseCommand? CreateUmbrellaCommand(ElementModel umbrella, int index, ElementColor color) => null;
-    void ConvertColorCopier(CellModel cell, ElementColor color) { }
-    void TriggerLawnmower(ElementModel lawnmower) { }
     void PayBombInCash(ElementModel bomb, System.Numerics.Vector2 position)
         => AddCommond(new FlyingCashCmd(LevelSetConfig.GetBombReward((BombType)bomb.subType), position));
-    /// <summary>Sends a collected plain piece to the next lawnmower of its colour.</summary>
-    public void AddCollectJellyForLawnmoverCmd(ElementModel element) { }
-    /// <summary>Sends a collected piece to the first plank waiting for it.</summary>
-    public void AddCollectElementForPlank(ElementModel element) { }
 }
