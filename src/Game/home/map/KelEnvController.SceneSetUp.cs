@@ -59,6 +59,10 @@ public sealed partial class KelEnvController
     {
         yield return new OrderActionArchiveDetection();
         yield return ActivityManager.Instance;
+        yield return new OrderActionTutorialMapEditor();
+        yield return new OrderActionChapterUnlock();
+        yield return new OrderActionUnlockPropUnlimited();
+        yield return new OrderActionMainArrow();
     }
 
     /// <summary>
