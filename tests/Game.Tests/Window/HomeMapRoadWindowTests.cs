@@ -15,6 +15,8 @@ public class HomeMapRoadWindowTests
         public int pressedAt = -1;
         public bool onMap;
         public bool entranceOpen;
+        public bool cameraOperable;
+        public KelEnvStatus status;
 
         protected override void Update()
         {
@@ -22,6 +24,8 @@ public class HomeMapRoadWindowTests
             {
                 onMap = GameManager.Instance is { isMapScene: true };
                 entranceOpen = MapManager.Current?.mapArea.GetValueOrDefault("Entrance")?.IsUnlock == true;
+                cameraOperable = MapManager.Current?.mapCamera?.Operable == true;
+                status = KelEnvController.Current?.Status ?? KelEnvStatus.None;
                 return;
             }
             if (CoverPanel.instance?.StartButton is not { Visible: true, Alpha: >= 1f } start) return;
@@ -48,6 +52,8 @@ public class HomeMapRoadWindowTests
             Assert.True(presser!.pressedAt > 0, "the title screen's Start showed");
             Assert.True(presser.onMap);
             Assert.True(presser.entranceOpen);
+            Assert.Equal(KelEnvStatus.Normal, presser.status);
+            Assert.True(presser.cameraOperable, "the player can drag and zoom the map");
         }
         finally
         {
