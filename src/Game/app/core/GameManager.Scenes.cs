@@ -130,6 +130,7 @@ public sealed partial class GameManager
             if (status.IsPass && status.IsMainLevel) status.Reset(status.Level + 1);
             _currLevelStatus = null;
         }
+        if (isMapScene && User is { } user) KelEnvController.Current?.LeaveMapTrack(user.CurrentMap.ToString());
         OrderActionManager.ClearActions();
     }
 
@@ -185,6 +186,7 @@ public sealed partial class GameManager
         if (!CanChangeScene(SceneType.LevelScene, true)) return false;
         MapChangeActionType = TrackChangeMapActionType.Level;
         ExitScene();
+        if (MapLoaderCache.IsInstantiated) MapLoaderCache.Instance?.ClearMapObj();
         _currLevelStatus = GetLevelStatus(level);
         return ChangeScene(SceneType.LevelScene, true);
     }

@@ -52,13 +52,10 @@ public sealed partial class KelEnvController
         else SoundManager.Instance?.PlayMapBGM(user?.CurrentMap ?? MapType.House);
         var map = root.GetComponent<MapManager>()!;
         _mapManager = map;
-        map.User = _status == KelEnvStatus.Visit && VisitUserModel != null ? VisitUserModel : user ?? map.User;
+        if (user != null) map.User = user;
         map.mapCamera = mapCamera;
         yield return map.LoadResouce(SetProcess, () => MapLoaded(onLoadedCallback));
     }
-
-    /// <summary>The user model of the home being visited, when a visit shows another player's home.</summary>
-    public UserModel? VisitUserModel { get; set; }
 
     void MapLoaded(Action? onLoadedCallback)
     {
