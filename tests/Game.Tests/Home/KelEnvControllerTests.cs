@@ -201,7 +201,7 @@ public class KelEnvControllerTests
         Assert.Equal(10, home.env.CurrMapTimeCount);
     }
 
-    /// <summary>Small tables: the Island always open, the Downtown and house1 entrances opened by tasks; the House template is optional.</summary>
+    /// <summary>Small tables: the Island and the beach always open, the Downtown and house1 entrances opened by tasks; the House template is optional.</summary>
     sealed class SmallMaps : IDisposable
     {
         public readonly ConfigRuntime rt = new();
@@ -211,7 +211,8 @@ public class KelEnvControllerTests
         {
             rt.WriteTable("AreaConfig", "{\"AreaConfig\":{\"IslandBeach\":{\"order\":0,\"mapType\":\"Island\",\"active\":\"\"},"
                 + "\"DowntownStreet\":{\"order\":0,\"mapType\":\"Downtown\",\"active\":\"T_B\"},"
-                + "\"Cottage\":{\"order\":0,\"mapType\":\"house1\",\"active\":\"T_C\"}}}");
+                + "\"Cottage\":{\"order\":0,\"mapType\":\"house1\",\"active\":\"T_C\"},"
+                + "\"BeachHut\":{\"order\":0,\"mapType\":\"BeachParty\",\"active\":\"\"}}}");
             AreaConfig.Current.Init(false);
             if (houseTemplate)
             {
@@ -242,6 +243,23 @@ public class KelEnvControllerTests
         Assert.Contains(log.Lines, l => l.Contains("[KelEnvController] LoadMap: Island.Default.prefab"));
         Assert.Equal(houseTemplate, MapManager.Current != null);
         Assert.Equal(!houseTemplate, launcher);
+        Assert.Equal(MapType.House, maps.user.CurrentMap);
+    }
+
+    [Fact]
+    public void Loading_the_beach_after_its_event_drops_the_beach_areas_parked_objects_and_loads_House()
+    {
+        using var maps = new SmallMaps(true);
+        var manager = GameManager.Instance!;
+        manager.CurrSceneType = SceneType.MapScene;
+        manager.CurrSceneType = SceneType.MapScene;
+        string parked = AreaConfig.Current.GetItem("BeachHut")!.UnlockResourcePath();
+        var hut = new GameObject("BeachHutPrefab");
+        Assert.True(manager.AddCashObject(parked, hut));
+        maps.user.CurrentMap = MapType.BeachParty;
+        var home = new Home(maps.rt.Runtime);
+        home.RunUntilLoaded();
+        Assert.True(hut.IsDestroyed);
         Assert.Equal(MapType.House, maps.user.CurrentMap);
     }
 
