@@ -5,7 +5,10 @@ The map template "Default/HouseDefault/KelEnv" (map manager, ground, colliders, 
 characters' parent "Charactors" and one model per character of CharactorConfig, and per House area of AreaConfig
 its lock template "Areas/{id}Lock" (thumbnail, 2 x 2 high-resolution tile holder, download badge) and its unlock
 template "Areas/{id}Prefab/{id}Prefab" (the room, its decor objects of ObjectConfig, its points of
-AllMapPointConfig), with the decor looks "Areas/{id}Prefab/{obj}_{index}" for every build stage and skin.
+AllMapPointConfig), with the decor looks "Areas/{id}Prefab/{obj}_{index}" for every build stage and skin (a few
+decor objects carry their looks -1, 0 and 1 as the children "Skins/-1", "Skins/0", "Skins/1" instead), and the
+assembly animations "Areas/{id}Prefab/Ani/{obj}_{index}_Ani" of the skins of the decor objects that have them
+(the skeleton "DecorAssembly", written to content/Skeletons/).
 Run it after changing those tables, then `dotnet run --project tools/BundleBuilder`.
 """
 import json
@@ -21,6 +24,12 @@ AREA_AT = {'Entrance': (0, -4.6), 'LivingRoom': (-4.5, 1.6), 'Bedroom': (4.5, 1.
 SPOTS = [(-1.8, -0.3), (1.8, -0.3), (0, -1.4), (-2.6, 0.6), (2.6, 0.6), (0, 0.9), (-1.0, -1.9), (1.0, -1.9)]
 SORT_GROUND, SORT_ROOM, SORT_TILE, SORT_DECOR, SORT_ROLE, SORT_BADGE = 0, 1, 2, 3, 5, 6
 ENV_LAYER, FLOOR_LAYER = 9, 10
+# Decor objects whose looks -1, 0 and 1 live in the room template; the others load every look from its file.
+INLINE_LOOKS = {'EntranceGate', 'LivingRoomSofa', 'BedroomBed'}
+# Decor objects with an assembly animation per skin, and those that give their build stages back once built.
+ASSEMBLED = ['EntranceGate', 'LivingRoomSofa', 'LivingRoomCurtains', 'BedroomBed']
+GIVE_BACK_STAGES = {'EntranceGate', 'LivingRoomCurtains'}
+SKELETONS = os.path.join(ROOT, 'Skeletons')
 
 
 def table(name):
@@ -59,7 +68,7 @@ def look(obj, index):
     return f'Map/Decor/{obj}/{index}', None
 
 
-def decor_look(area, obj, index, part_click):
+def decor_look(obj, index, part_click):
     art, colour = look(obj, index)
     piece = {'name': 'Piece', 'components': [sprite(art, SORT_DECOR, colour)]}
     if part_click:
@@ -68,7 +77,29 @@ def decor_look(area, obj, index, part_click):
             'components': [sprite('Effect/Star', SORT_DECOR + 1), box((1, 1, 0.2)),
                            {'type': 'MapObjectItemClick', 'fields': {'_clickAniEnum': part_click}}],
         }]
-    write(f'Areas/{area}Prefab/{obj}_{index}', {'name': f'{obj}_{index}', 'children': [piece]})
+    return {'name': f'{obj}_{index}', 'children': [piece]}
+
+
+def assembly(obj, index):
+    """The assembly animation of a skin: the look growing into place with a sparkle, played part after part."""
+    def part(name, skin, at):
+        return {'name': name, 'position': at,
+                'components': [{'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': 'DecorAssembly', 'InitialSkinName': skin, 'Loop': False}},
+                               {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': SORT_DECOR + 1}}]}
+    return {'name': f'{obj}_{index}_Ani',
+            'components': [{'type': 'SpineAnimOneByOne', 'fields': {'animName': 'build', 'deltaTime': 0.15}}],
+            'children': [part('Look', f'{obj}_{index}', [0, 0, 0]), part('Sparkle', 'Sparkle', [0.4, 0.4, -0.02])]}
+
+
+def assembly_skeleton(looks):
+    """Skins: one per assembled look and the sparkle; animation "build": a 0.6 s grow with a small overshoot."""
+    skins = {name: {'body': {'body': {'sprite': art, 'width': 1.2, 'height': 1.2}}} for name, art in looks}
+    skins['Sparkle'] = {'body': {'body': {'sprite': 'Effect/Star', 'width': 0.5, 'height': 0.5}}}
+    keys = [(0, 0.2), (0.4, 1.15), (0.6, 1)]
+    node = {'bones': [{'name': 'root'}], 'slots': [{'name': 'body', 'bone': 'root', 'attachment': 'body'}], 'skins': skins,
+            'animations': {'build': {'duration': 0.6, 'bones': {'root': {'scale': [{'time': t, 'x': v, 'y': v} for t, v in keys]}}}}}
+    with open(os.path.join(SKELETONS, 'DecorAssembly.json'), 'w', encoding='utf-8') as f:
+        f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
 
 
 def skin_indexes(row, skins, infos):
@@ -97,6 +128,7 @@ def main():
     global stages_of
     stages_of = {k: stages(v) for k, v in objects.items()}
     part_click = {'EntranceMailbox': 'Change', 'BedroomWindow': 'Shake'}
+    assembled_looks = []
 
     for area, row in areas.items():
         at = AREA_AT[area]
@@ -109,12 +141,26 @@ def main():
                      'components': [box((8.2, 6.1, 0.2), (0, 0, 1))]}]
         for n, obj in enumerate(decor):
             x, y = SPOTS[n % len(SPOTS)]
-            children.append({'name': obj, 'position': [x, y, 0],
-                             'components': [{'type': 'MapEnviromentObject'}],
-                             'children': [{'name': 'Skins'},
-                                          {'name': 'Collider', 'components': [box((1.4, 1.4, 0.4))]}]})
+            inline = []
             for index in skin_indexes(objects[obj], skins, infos):
-                decor_look(area, obj, index, part_click.get(obj) if index >= 0 else None)
+                node = decor_look(obj, index, part_click.get(obj) if index >= 0 else None)
+                if obj in INLINE_LOOKS and index in (-1, 0, 1):
+                    inline.append(dict(node, name=str(index)))
+                else:
+                    write(f'Areas/{area}Prefab/{obj}_{index}', node)
+                if obj in ASSEMBLED and index >= 0:
+                    write(f'Areas/{area}Prefab/Ani/{obj}_{index}_Ani', assembly(obj, index))
+                    assembled_looks.append((f'{obj}_{index}', look(obj, index)[0]))
+            fields = {}
+            if obj in ASSEMBLED:
+                fields['beHasAni'] = True
+            if obj in GIVE_BACK_STAGES:
+                fields['beDestroyByActive'] = True
+            component = {'type': 'MapEnviromentObject', 'fields': fields} if fields else {'type': 'MapEnviromentObject'}
+            children.append({'name': obj, 'position': [x, y, 0],
+                             'components': [component],
+                             'children': [{'name': 'Skins', 'children': inline} if inline else {'name': 'Skins'},
+                                          {'name': 'Collider', 'components': [box((1.4, 1.4, 0.4))]}]})
         for n, (name, prow) in enumerate(room_points.items()):
             x, y = SPOTS[(n + 3) % len(SPOTS)]
             children.append(point_node(name, prow, (x * 0.8, y * 0.8 - 0.4), at))
@@ -139,6 +185,7 @@ def main():
                           'components': [sprite(f'Map/Area/{area}/Worn', SORT_ROOM, '#8c8c8c')]},
                          {'name': 'HD', 'children': tiles}, badge]})
 
+    assembly_skeleton(assembled_looks)
     write('Charactors', {'name': 'Charactors'})
     for character in characters:
         write(f'Charactors/{character}', {

@@ -105,6 +105,36 @@ public sealed class SceneChangeTests : IDisposable
         Assert.Equal(["before", "after", "complete"], heard);
     }
 
+    /// <summary>The map's loading reports half its progress, then its end, through the home controller's progress sink.</summary>
+    sealed class MapProgressReport : Behaviour
+    {
+        public static float halfway;
+
+        protected override void Start()
+        {
+            KelEnvController.Current!.SetProcess(0.5f);
+            halfway = NewLoadingPanel.Instance!.CurrValue;
+            KelEnvController.Current.SetProcess(LevelMapScene.LoadedProgress);
+        }
+    }
+
+    [Fact]
+    public void Behind_the_loading_panel_the_maps_progress_fills_the_last_40_percent_of_the_bar()
+    {
+        var manager = Launch(withMap: false);
+        game.Runtime.Scenes.Register(SceneNames.LevelMapScene, _ =>
+        {
+            SceneCanvas.Build();
+            var env = new GameObject("KelEnv");
+            env.AddComponent<KelEnvController>();
+            env.AddComponent<MapProgressReport>();
+        });
+        Assert.True(manager.GotoMapScene(TrackChangeMapActionType.Login));
+        RunChange(manager);
+        Assert.Equal(0.6f + 0.5f * (1f - 0.6f), MapProgressReport.halfway);
+        Assert.Equal(["before", "after", "complete"], heard);
+    }
+
     [Fact]
     public void Two_loading_screens_to_the_map_never_show_the_same_picture_twice_in_a_row()
     {

@@ -38,7 +38,6 @@ public class MapManagerTests
             FeedbackConfig.Current.Init(false);
             user = UserModel.Create(true, null, UserDataDeserializeType.Local);
             GameManager.Instance!.User = user;
-            new GameObject("KelEnvController").AddComponent<KelEnvController>();
             cutscenes = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
             map = new GameObject("KelEnv").AddComponent<MapManager>();
             map.User = user;

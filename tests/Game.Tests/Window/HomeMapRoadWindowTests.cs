@@ -17,6 +17,9 @@ public class HomeMapRoadWindowTests
         public bool entranceOpen;
         public bool jumpHidden;
 
+        public bool cameraOperable;
+        public KelEnvStatus status;
+
         protected override void Update()
         {
             if (pressedAt >= 0)
@@ -24,6 +27,9 @@ public class HomeMapRoadWindowTests
                 onMap = GameManager.Instance is { isMapScene: true };
                 entranceOpen = MapManager.Current?.mapArea.GetValueOrDefault("Entrance")?.IsUnlock == true;
                 jumpHidden = MainWindow.Instance is { btnTiaoguan.Visible: false, inputLevel.Visible: false, picD.Visible: false };
+
+                cameraOperable = MapManager.Current?.mapCamera?.Operable == true;
+                status = KelEnvController.Current?.Status ?? KelEnvStatus.None;
                 return;
             }
             if (CoverPanel.instance?.StartButton is not { Visible: true, Alpha: >= 1f } start) return;
@@ -51,6 +57,9 @@ public class HomeMapRoadWindowTests
             Assert.True(presser.onMap);
             Assert.True(presser.entranceOpen);
             Assert.True(presser.jumpHidden, "the release profile hides the level jump");
+
+            Assert.Equal(KelEnvStatus.Normal, presser.status);
+            Assert.True(presser.cameraOperable, "the player can drag and zoom the map");
         }
         finally
         {

@@ -140,11 +140,13 @@ public sealed partial class GameManager
         {
             _userDataSyncIsDirty = true;
             SetSceneTimeStatus(0);
+            KelEnvController.Current?.SetMapTimeStatus(0);
             _user?.OnUserLogout(false);
             SaveData();
             return;
         }
         SetSceneTimeStatus(1);
+        KelEnvController.Current?.SetMapTimeStatus(1);
         _user?.OnUserLogin(false);
     }
 

@@ -130,6 +130,7 @@ public sealed partial class GameManager
             if (status.IsPass && status.IsMainLevel) status.Reset(status.Level + 1);
             _currLevelStatus = null;
         }
+        if (isMapScene && User is { } user) KelEnvController.Current?.LeaveMapTrack(user.CurrentMap.ToString());
         OrderActionManager.ClearActions();
     }
 
@@ -168,6 +169,7 @@ public sealed partial class GameManager
         foreach (var root in scenes.GetSceneByName(launcher)!.RootObjects.ToArray())
             if (root.Tag == "MainCamera") root.SetActive(false);
         scenes.SetActiveScene(map);
+        KelEnvController.Current?.InitScene(true);
         var unload = scenes.UnloadSceneAsync(launcher);
         StartRoutine(UnloadUnusedAssetsAfter(unload));
     }
@@ -184,6 +186,7 @@ public sealed partial class GameManager
         if (!CanChangeScene(SceneType.LevelScene, true)) return false;
         MapChangeActionType = TrackChangeMapActionType.Level;
         ExitScene();
+        if (MapLoaderCache.IsInstantiated) MapLoaderCache.Instance?.ClearMapObj();
         _currLevelStatus = GetLevelStatus(level);
         return ChangeScene(SceneType.LevelScene, true);
     }

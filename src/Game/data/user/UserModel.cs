@@ -144,7 +144,17 @@ public sealed partial class UserModel
     public int currBackGroundIndex => _currBackGroundIndex;
     public long physicalEneryTime { get => _physicalEneryTime; set => _physicalEneryTime = value; }
     public int avataId => _avatarId;
-    public MapType CurrentMap => _currentMap;
+    /// <summary>The map the player is on; a normal map is also kept as <see cref="LastMap"/>, the map a fresh start returns to.</summary>
+    public MapType CurrentMap
+    {
+        get => _currentMap;
+        set
+        {
+            _currentMap = value;
+            if (AreaConfig.IsNormalMap(value)) _lastMap = value;
+            if (_currUser) Notify(ModelPropKey.CurrentMap, value);
+        }
+    }
     public MapType LastMap => _lastMap;
 
     /// <summary>The current map is a normal home map, not an event map or a room-decoration house.</summary>

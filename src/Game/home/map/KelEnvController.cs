@@ -1,41 +1,68 @@
 using Platform;
+using QDRuna.App;
+using QDRuna.UI;
 
 namespace QDRuna.Home;
 
 /// <summary>
-/// The home environment controller of the loaded map scene. The loading screens tell it when the screen
-/// uncovers the map, and it tells the map's listeners through the two enter events. While it lives it is the
-/// window manager's home host: windows pause the map and take its camera input, and the last one closed gives
-/// them back.
+/// The home environment controller at the root of the map scene. It chooses and loads the home map (and changes
+/// it), keeps the home status with the camera operability and map pause that follow from it, counts the time
+/// spent on a map, sets the scene up once its map has loaded and raises the home events. While it lives it is
+/// also the window manager's home host: windows pause the map and take its camera input, and the last one closed
+/// gives them back.
 /// </summary>
-public sealed class KelEnvController : Behaviour, QDRuna.UI.IHomeWindowHost
+public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
 {
+    public const string StatusUpdateEvent = "KelEnvControllerStatusUpdateEvent";
+    public const string InitFinishedEvent = "KelEnvControllerInitFinishedEvent";
+    public const string MapChangeStartEvent = "MapChangeStartEvent";
+    public const string MapChangeFinishedEvent = "MapChangeFinishedEvent";
     public const string BeforeEnterMapAnimEvent = "BeforeEnterMapAnimEvent";
     public const string AfterEnterMapAnimEvent = "AfterEnterMapAnimEvent";
-    public const string MapChangeFinishedEvent = "MapChangeFinishedEvent";
-    /// <summary>Fired with the new <see cref="KelEnvStatus"/> whenever the status changes.</summary>
-    public const string StatusUpdateEvent = "KelEnvControllerStatusUpdateEvent";
+    /// <summary>Opens (or, with an empty id, closes) the skin choice for a decor object; the skin choice panel and the home listen.</summary>
+    public const string UpdateEditerSkinEvent = "UpdateEditerSkin";
+    /// <summary>The main window's animator event on which it hides its buttons.</summary>
+    public const string AnimtorOpenNormal = "animtor_open_normal";
 
-    KelEnvStatus _status = KelEnvStatus.Normal;
+    sealed class Holder
+    {
+        public KelEnvController? instance;
+    }
 
-    /// <summary>The map scene's controller, or none while no map is loaded.</summary>
-    public static KelEnvController? Current => SingleObject.Get<KelEnvController>();
+    static readonly RuntimeScoped<Holder> live = new(() => new Holder());
 
-    /// <summary>The home status; setting a new one keeps the old one in <see cref="LastStatus"/> and fires the update event.</summary>
+    /// <summary>Scene references, set when the scene is built.</summary>
+    public MapCamera? mapCamera;
+    public GameObject? uiRoot;
+    public GameObject? uiOverlayRoot;
+
+    KelEnvStatus _status = KelEnvStatus.None;
+    KelEnvStatus _lastStatus = KelEnvStatus.None;
+    string? _editerSkinId = "";
+
+    /// <summary>The controller of the map scene; none once that scene has gone.</summary>
+    public static KelEnvController? Current => live.Value.instance is { IsDestroyed: false } home ? home : null;
+
+    /// <summary>What the player does on the home map. Every assignment, also of the same value, is recorded and announced.</summary>
     public KelEnvStatus Status
     {
         get => _status;
         set
         {
-            if (_status == value) return;
-            LastStatus = _status;
+            _lastStatus = _status;
             _status = value;
-            EventManager.ExecuteEvent(StatusUpdateEvent, value);
+            if (value is KelEnvStatus.Cutscene or KelEnvStatus.Visit && UserInfoWindow.Instance is { } topBar)
+            {
+                EventManager.ExecuteEvent(AnimtorOpenNormal);
+                topBar.HideUIInfo(null);
+            }
+            UpdateOperable();
+            EventManager.ExecuteEvent(StatusUpdateEvent, _status);
         }
     }
 
-    /// <summary>The status before the last change.</summary>
-    public KelEnvStatus LastStatus { get; private set; } = KelEnvStatus.None;
+    /// <summary>The status before the last assignment.</summary>
+    public KelEnvStatus LastStatus => _lastStatus;
 
     /// <summary>The status is that of an event map.</summary>
     public bool IsActivityStatus => IsActivity(_status);
@@ -43,18 +70,94 @@ public sealed class KelEnvController : Behaviour, QDRuna.UI.IHomeWindowHost
     public static bool IsActivity(KelEnvStatus status)
         => status is KelEnvStatus.BeachPartyMap or KelEnvStatus.HalloweenMap or KelEnvStatus.TimeLimitedDecorMap;
 
-    protected override void Awake() => QDRuna.UI.FairyUIManager.HomeHost = this;
+    /// <summary>The id of the skin the skin choice panel edits, "" when none.</summary>
+    public string? EditerSkinId => _editerSkinId;
+
+    protected override void Awake()
+    {
+        live.Value.instance = this;
+        FairyUIManager.HomeHost = this;
+        Subscribe();
+        if (mapCamera != null) StartRoutine(LoadMap(true, OnMapLoadFinished, KelEnvStatus.None));
+        else Log.Warning("[KelEnvController] The controller has no map camera, so it loads no map.");
+        SetMapTimeStatus(-1);
+        InitScene(false);
+    }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(QDRuna.UI.FairyUIManager.HomeHost, this)) QDRuna.UI.FairyUIManager.HomeHost = null;
+        Unsubscribe();
+        if (ReferenceEquals(FairyUIManager.HomeHost, this)) FairyUIManager.HomeHost = null;
     }
+
+    void Subscribe()
+    {
+        EventManager.RegisterEvent(UIBoxOverlay.UIBoxOverlayInfoChangedEvent, OnUIBoxOverlayInfoChangedEvent);
+        EventManager.RegisterEvent<string, SkinCustomizePanelEntry, int, bool>(UpdateEditerSkinEvent, UpdateEditerSkin);
+        EventManager.RegisterEvent<string>(TaskInfo.NewTaskEvent, OnNewTaskEvent);
+        EventManager.RegisterEvent<string>(TutorialStartEvent, OnTuorialStart);
+    }
+
+    void Unsubscribe()
+    {
+        EventManager.UnregisterEvent(UIBoxOverlay.UIBoxOverlayInfoChangedEvent, OnUIBoxOverlayInfoChangedEvent);
+        EventManager.UnregisterEvent<string, SkinCustomizePanelEntry, int, bool>(UpdateEditerSkinEvent, UpdateEditerSkin);
+        EventManager.UnregisterEvent<string>(TaskInfo.NewTaskEvent, OnNewTaskEvent);
+        EventManager.UnregisterEvent<string>(TutorialStartEvent, OnTuorialStart);
+    }
+
+    /// <summary>The map tutorials' start event.</summary>
+    public const string TutorialStartEvent = "TutorialManagerTutorialStartEvent";
+
+    /// <summary>
+    /// The camera follows the player's gestures only without a popup box, a blocking cutscene or a map tutorial,
+    /// and only in the statuses that let the player look around; the map's life runs in the playing statuses while
+    /// no popup box is up, and is paused in every other status.
+    /// </summary>
+    public void UpdateOperable()
+    {
+        bool hasBox = UIBoxOverlay.HasBox();
+        bool free = !hasBox && CutsceneManager.Current?.Has(CutsceneStartType.Block) != true && !MapTutorialPlaying;
+        if (mapCamera != null) mapCamera.Operable = free && StatusLetsCameraMove(_status, _editerSkinId);
+        if (MapManager.Current is { } map) map.SetPause(!StatusRunsMap(_status) || hasBox);
+    }
+
+    /// <summary>The statuses in which the player may move the camera; in editing only while no skin is chosen.</summary>
+    public static bool StatusLetsCameraMove(KelEnvStatus status, string? editerSkinId) => status switch
+    {
+        KelEnvStatus.Normal or KelEnvStatus.Visit or KelEnvStatus.BeachPartyMap or KelEnvStatus.HalloweenMap
+            or KelEnvStatus.TimeLimitedDecorMap => true,
+        KelEnvStatus.Editer => editerSkinId == "",
+        _ => false,
+    };
+
+    /// <summary>The statuses in which the map's life runs (while no popup box is up).</summary>
+    public static bool StatusRunsMap(KelEnvStatus status) => status == KelEnvStatus.Normal || IsActivity(status);
+
+    /// <summary>The skin choice panel reports the skin it edits; an empty id frees the camera again in editing.</summary>
+    public void UpdateEditerSkin(string id, SkinCustomizePanelEntry entry, int selectedIndex, bool allowCancel)
+    {
+        _editerSkinId = id;
+        UpdateOperable();
+    }
+
+    public void OnUIBoxOverlayInfoChangedEvent()
+    {
+        if (GameManager.Instance?.IsActiveMapScene == true) UpdateOperable();
+    }
+
+    public void OnTuorialStart(string tutorialId)
+    {
+        if (GameManager.Instance?.IsActiveMapScene == true) UpdateOperable();
+    }
+
+    // ---- the window manager's view of the home ----
 
     public bool IsNormal => _status == KelEnvStatus.Normal;
 
     public bool InCutscene => _status == KelEnvStatus.Cutscene;
 
-    /// <summary>No tutorial is played on the map yet; the map's tutorials report here once they exist.</summary>
+    /// <summary>No map tutorial is played yet; the map tutorials report here once they exist.</summary>
     public bool MapTutorialPlaying => false;
 
     public void SetMapOperable(bool operable)
@@ -64,11 +167,14 @@ public sealed class KelEnvController : Behaviour, QDRuna.UI.IHomeWindowHost
 
     public void SetMapPause(bool pause) => MapManager.Current?.SetPause(pause);
 
-    /// <summary>The loading has finished and the map's enter animation may start.</summary>
+    // ---- the loading screens ----
+
+    /// <summary>Loading is complete and the loading screen is about to uncover the map.</summary>
     public void OnLoadingFinishedBeforeAnim(bool changeScene)
     {
         EventManager.ExecuteEvent(BeforeEnterMapAnimEvent, changeScene);
         if (!changeScene) EventManager.ExecuteEvent(MapChangeFinishedEvent);
+        UpdateOperable();
     }
 
     /// <summary>The loading screen has gone from the map.</summary>

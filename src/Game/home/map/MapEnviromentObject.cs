@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Rendering;
 using QDRuna.App;
 using QDRuna.UI;
 using QDRuna.Utils;
@@ -8,80 +9,246 @@ namespace QDRuna.Home;
 /// <summary>
 /// A decor object of the home map that wears one of its numbered looks: the build stages (negative indexes)
 /// and the skins (0 and above). Looks are the children of "Skins" named by index, or templates at the row's
-/// skin paths loaded on first use; the child "Collider" is the touch area. A tap plays the row's animation and
-/// sound and sends the main character to one of the decoration's points.
+/// skin paths taken from the map object cache; the child "Collider" is the touch area. A change of look may
+/// play an assembly animation; a tap plays the row's animation and sound and sends the main character to one of
+/// the decoration's points; a long press on an editable decor opens its skin choice.
 /// </summary>
 public class MapEnviromentObject : MapObject
 {
     public const int NoSkinShown = -9999;
+    /// <summary>The index that <see cref="PlaySkinAni"/> reads as the current one.</summary>
+    public const int CurrentSkinRequest = -999;
+    public const string CannotChangeTip = "ui.element_cannot_changed";
+    public const float TipHoldSeconds = 0.5f;
+    const float ChangeAniDestroyDelay = 0.5f;
 
-    readonly Dictionary<int, GameObject> _skins = [];
-    MapSkinAnim? _skinAnim;
+    /// <summary>Template settings.</summary>
+    public bool beHasAni;
+    public bool beDestroyByActive;
+    public bool SuppotAnimSkin = true;
+    public bool beAutoHideByChangeAni = true;
+
+    readonly Dictionary<int, GameObject> skins = [];
+    readonly Dictionary<int, string> skinAssetPaths = [];
+    readonly Dictionary<string, GameObject> skinChangeAni = new(StringComparer.Ordinal);
+    protected MapSkinAnim? _skinHolder;
     GameObject? _collider;
+    bool hasClick;
     bool hasHoldPress;
 
     public int CurrentSkinIndex { get; private set; } = NoSkinShown;
 
+    /// <summary>An assembly animation is playing.</summary>
+    public bool IsPlayingZuZhuangAnim { get; protected set; }
+
+    /// <summary>The object may not be edited (the decoration event locks some).</summary>
+    public bool IsLock { get; set; }
+
     /// <summary>The look worn now, or none.</summary>
-    public GameObject? CurrSkin => _skins.GetValueOrDefault(CurrentSkinIndex);
+    public GameObject? CurrSkin { get; private set; }
+
+    /// <summary>The skin indexes registered now.</summary>
+    public IReadOnlyCollection<int> SkinIndexes => skins.Keys;
 
     protected override void OnCreate()
     {
         if (Transform.Find("Skins") is { } holder)
         {
-            if (_skinAnim != null) QDDebug.LogError("[MapEnvironmentObject]Awake: too many Skins id = " + id);
-            _skinAnim = holder.GameObject.GetComponent<MapSkinAnim>() ?? holder.GameObject.AddComponent<MapSkinAnim>();
+            if (_skinHolder != null) QDDebug.LogError("[MapEnvironmentObject]Awake: too many Skins id = " + id);
+            _skinHolder = holder.GameObject.GetComponent<MapSkinAnim>() ?? holder.GameObject.AddComponent<MapSkinAnim>();
             _collider = Transform.Find("Collider")?.GameObject;
-            foreach (var child in holder.Children.ToList())
-            {
-                if (!int.TryParse(child.GameObject.Name, out int index))
-                    QDDebug.LogError($"[MapEnvironmentObject]Awake: {id} has a skin named {child.GameObject.Name}, which is no number.");
-                if (_skins.ContainsKey(index))
-                {
-                    QDDebug.LogError("[MapEnvironmentObject]Awake: same skin skin.name = " + child.GameObject.Name + ", id = " + id);
-                    continue;
-                }
-                AddSkinForRoot(index, child.GameObject);
-                child.GameObject.SetActive(false);
-            }
+            foreach (var child in holder.Children.ToList()) RegisterSkinChild(child.GameObject);
         }
         base.OnCreate();
     }
 
-    public void AddSkinForRoot(int index, GameObject skin) => _skins[index] = skin;
+    void RegisterSkinChild(GameObject child)
+    {
+        if (!int.TryParse(child.Name, out int index))
+            QDDebug.LogError($"[MapEnvironmentObject]Awake: {id} has a skin named {child.Name}, which is no number; it counts as 0.");
+        if (skins.ContainsKey(index))
+        {
+            QDDebug.LogError("[MapEnvironmentObject]Awake: same skin skin.name = " + child.Name + ", id = " + id);
+            return;
+        }
+        AddSkinForRoot(index, child);
+        child.SetActive(false);
+    }
 
-    public void RemoveSkinFormRoot(int index) => _skins.Remove(index);
+    public virtual void AddSkinForRoot(int index, GameObject skin) => skins[index] = skin;
 
-    public override GameObject? GetSkin(int index) => _skins.GetValueOrDefault(index);
+    public virtual void RemoveSkinFormRoot(int index) => skins.Remove(index);
+
+    public override GameObject? GetSkin(int index) => skins.GetValueOrDefault(index);
+
+    /// <summary>The asset path of a look, worked out once per index.</summary>
+    public string? GetSkinAssetPath(int index)
+    {
+        if (skinAssetPaths.TryGetValue(index, out var path)) return path;
+        if (MapObjectItem?.SkinPath(index) is not { } found) return null;
+        skinAssetPaths[index] = found;
+        return found;
+    }
+
+    /// <summary>Switches the touch area on or off.</summary>
+    public void SetActive(bool active) => _collider?.SetActive(active);
 
     /// <summary>Wears a look; the same index again only re-applies visibility and the touch area.</summary>
     public override void SetSkin(int index)
     {
+        ReleaseChangeAnimations();
         if (index != CurrentSkinIndex)
         {
             CurrSkin?.SetActive(false);
-            if (!_skins.ContainsKey(index) && LoadSkin(index) is { } loaded) AddSkinForRoot(index, loaded);
+            CurrSkin = skins.GetValueOrDefault(index) ?? LoadSkin(index);
         }
         bool shown = false;
-        if (_skins.GetValueOrDefault(index) is { } skin)
+        if (CurrSkin != null)
         {
             shown = index < 0 || (MapObjectItem is { } row && MapUser is { } user && row.IsShow(user));
-            skin.SetActive(shown);
+            CurrSkin.SetActive(shown);
         }
-        _collider?.SetActive(shown);
+        SetActive(shown);
         CurrentSkinIndex = index;
     }
 
+    /// <summary>A look from the map object cache, put under the skin holder and registered under its index.</summary>
     GameObject? LoadSkin(int index)
     {
-        if (_skinAnim == null || MapObjectItem?.SkinPath(index) is not { } path) return null;
-        if (AssetUtility.InstantiatePrefab(path) is not { } instance) return null;
+        if (GetSkinAssetPath(index) is not { } path || MapLoaderCache.Instance?.GetMapObj(path).mapObj is not { } instance) return null;
         instance.Name = index.ToString();
-        instance.Transform.SetParent(_skinAnim.Transform, false);
+        AddSkinForRoot(index, instance);
+        if (_skinHolder != null) instance.Transform.SetParent(_skinHolder.Transform, false);
         return instance;
     }
 
-    public override void PlayAnim(string animName, bool loop, float startTime) => _skinAnim?.PlayAnim(animName, loop, startTime);
+    /// <summary>Assembly animations loaded from files and still around are released before the look changes.</summary>
+    void ReleaseChangeAnimations()
+    {
+        if (skinChangeAni.Count == 0) return;
+        foreach (var (path, ani) in skinChangeAni)
+        {
+            AssetBundleManager.Instance?.UnloadAssetBundleByAsset(path, false, false);
+            Destroy(ani, ChangeAniDestroyDelay);
+        }
+        skinChangeAni.Clear();
+    }
+
+    /// <summary>
+    /// Wears the look the object should have now; a built object that gives back its build stages returns every
+    /// build-stage look except the current one to the map object cache.
+    /// </summary>
+    public override void RecoverSkin()
+    {
+        SetSkin(Skin);
+        if (!beDestroyByActive || !IsActive()) return;
+        foreach (var index in skins.Keys.Where(i => i < 0 && i != CurrentSkinIndex).ToList())
+        {
+            var skin = skins[index];
+            if (GetSkinAssetPath(index) is { } path) MapLoaderCache.Instance?.RemoveMapObj(path, skin, false);
+            else skin.SetActive(false);
+            RemoveSkinFormRoot(index);
+        }
+    }
+
+    public override void PlayAnim(string animName, bool loop, float startTime) => _skinHolder?.PlayAnim(animName, loop, startTime);
+
+    /// <summary>Some part under the object plays its skeletal animations in sequence.</summary>
+    bool HasSequencedParts() => GameObject.GetComponentsInChildren<SpineAnimOneByOne>(true).Length > 0;
+
+    /// <summary>The animation of a change of look: the row's skin animation, or the assembly animation of the current look.</summary>
+    public virtual void PlayChangeSkinAnim(bool isZuZhuangDongHua, int preIndex, float delayPlayChangeAni)
+    {
+        string skinAnim = MapObjectItem?.skinAnim ?? "";
+        if (!isZuZhuangDongHua)
+        {
+            PlayAnim(skinAnim, false, 0);
+            return;
+        }
+        if (id == "LivingRoomFloorBowlFish")
+        {
+            _skinHolder?.Transform.Find(CurrentSkinIndex.ToString())?.GameObject.SetActive(false);
+            return;
+        }
+        if (!beHasAni && !HasSequencedParts())
+        {
+            PlayAnim(skinAnim, false, 0);
+            return;
+        }
+        if (SuppotAnimSkin) PlaySuppotSkinAnim(CurrentSkinIndex, null, delayPlayChangeAni);
+    }
+
+    /// <summary>
+    /// The assembly animation of one look, from its animation file or else a copy of the look itself: the look is
+    /// hidden while the sequenced parts play, and shown again when the last has ended. Without sequenced parts the
+    /// animation ends at once.
+    /// </summary>
+    public void PlaySuppotSkinAnim(int skinIndex, string? aniName, float delayPlayChangeAni)
+    {
+        if (_skinHolder == null || _skinHolder.Transform.Find(skinIndex.ToString())?.GameObject is not { } realSkin) return;
+        var (ani, path) = ChangeAnimationObject(skinIndex, realSkin);
+        ani.Transform.LocalScale = realSkin.Transform.LocalScale;
+        IsPlayingZuZhuangAnim = true;
+        if (ani.GetComponentInParent<SortingGroup>() is { } sorting)
+        {
+            sorting.Enabled = false;
+            sorting.Enabled = true;
+        }
+        realSkin.SetActive(false);
+        ani.SetActive(true);
+        var parts = ani.GetComponentsInChildren<SpineAnimOneByOne>(true);
+        int left = parts.Length;
+        void PartEnded(string _)
+        {
+            if (--left <= 0) AssemblyEnded(realSkin, ani, path);
+        }
+        if (left == 0)
+        {
+            AssemblyEnded(realSkin, ani, path);
+            return;
+        }
+        foreach (var part in parts)
+        {
+            if (delayPlayChangeAni != 0) part.delay = delayPlayChangeAni;
+            part.PlayAnim(aniName, beAutoHideByChangeAni, PartEnded);
+        }
+    }
+
+    (GameObject Ani, string? Path) ChangeAnimationObject(int skinIndex, GameObject realSkin)
+    {
+        var path = MapObjectItem?.SkinAniPath(skinIndex);
+        if (path != null && AssetUtility.InstantiatePrefab(path) is { } loaded)
+        {
+            loaded.Transform.SetParent(_skinHolder!.Transform, false);
+            loaded.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            loaded.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+            loaded.Transform.LocalScale = System.Numerics.Vector3.One;
+            skinChangeAni.TryAdd(path, loaded);
+            return (loaded, path);
+        }
+        var copy = Instantiate(realSkin, realSkin.Transform.Position, realSkin.Transform.Rotation, _skinHolder!.Transform);
+        copy.Name = realSkin.Name + "_Ani";
+        return (copy, null);
+    }
+
+    void AssemblyEnded(GameObject realSkin, GameObject ani, string? path)
+    {
+        if (ReferenceEquals(realSkin, CurrSkin)) realSkin.SetActive(true);
+        ani.SetActive(false);
+        Destroy(ani, ChangeAniDestroyDelay);
+        if (path != null && skinChangeAni.Remove(path)) AssetBundleManager.Instance?.UnloadAssetBundleByAsset(path, false, false);
+        IsPlayingZuZhuangAnim = false;
+    }
+
+    /// <summary>A cutscene step's decor animation: the look shown and its assembly animation played; -999 is the current look.</summary>
+    public void PlaySkinAni(int skinIndex, string animName)
+    {
+        if (string.IsNullOrEmpty(animName)) return;
+        if (skinIndex == CurrentSkinRequest) skinIndex = CurrentSkinIndex;
+        if (!beHasAni && !HasSequencedParts()) return;
+        SetSkin(skinIndex);
+        PlaySuppotSkinAnim(skinIndex, animName, 0);
+    }
 
     public override void OnClick()
     {
@@ -90,6 +257,7 @@ public class MapEnviromentObject : MapObject
             hasHoldPress = false;
             return;
         }
+        hasClick = true;
         if (MapObjectItem is not { } row) return;
         if (row.clickAnim.Length > 0)
         {
@@ -101,6 +269,9 @@ public class MapEnviromentObject : MapObject
         if (MapManager.Current is { } map && map.GetPoint(row.GetRandomPoint("C1")) is { } point) map.NextPoints = point;
     }
 
+    /// <summary>A tap was taken since the object was made.</summary>
+    public bool HasClick => hasClick;
+
     static void PlayClickSound(string sound)
     {
         if (sound.Length == 0 || SoundManager.Instance is not { } sounds) return;
@@ -109,10 +280,28 @@ public class MapEnviromentObject : MapObject
         else sounds.PlaySound(sound, 0, 1, false);
     }
 
-    /// <summary>Records whether the press is a long one, so the tap that ends it is swallowed.</summary>
+    /// <summary>
+    /// The long press, which marks the tap that ends it as swallowed. A decor without a skin id (and every decor
+    /// while the map editor plays) shows the cannot-change tip after 0.5 s.
+    /// </summary>
     public override void OnHoldPress(float holdTime)
     {
+        if (Platform.UI.Stage.Inst.IsTouchOnUI) return;
         base.OnHoldPress(holdTime);
         hasHoldPress = holdTime > 0;
+        if (MapObjectItem is not { } row) return;
+        if (row.skinId.Length == 0 || MapEditorManager.BeMapEditorPlay)
+        {
+            if (holdTime >= TipHoldSeconds) ShowCannotChangeTip();
+            return;
+        }
+        // A skinned decor is edited through the long-press indicator of the home window, which fills its bar and
+        // opens the skin choice; a one-choice or locked decor never opens it, and without the indicator nothing opens.
+    }
+
+    static void ShowCannotChangeTip()
+    {
+        if (UserInfoWindow.Instance?.ContentPane is { } topBar)
+            TipsManager.Instance?.ShowMyTipsOnClickPos(LangConfig.Current.GetLangByKey(CannotChangeTip), topBar);
     }
 }

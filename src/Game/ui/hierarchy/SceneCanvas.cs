@@ -15,13 +15,26 @@ public static class SceneCanvas
 
     public static Canvas Build()
     {
+        var canvas = Create();
+        Attach(canvas);
+        return canvas;
+    }
+
+    /// <summary>The canvas "UI" alone; a scene that is built hidden attaches it when it is shown.</summary>
+    public static Canvas Create()
+    {
         var canvas = GameObject.CreateUI(RootName).AddComponent<Canvas>();
         canvas.GameObject.AddComponent<CanvasScaler>();
+        return canvas;
+    }
+
+    /// <summary>Makes the canvas the UI manager's, with its holders and the objects every scene shares.</summary>
+    public static void Attach(Canvas canvas)
+    {
         var ui = UIManager.Instance!;
-        ui.CreateUIHierarchy();
+        ui.SetCanvas(canvas);
         if (ui.GetCacheGameObject<UIBoxOverlay>() == null) AssetUtility.InstantiatePrefab("UI/UIBoxOverlay");
         if (ui.GetCacheGameObject<PopupPanelManager>() == null) AssetUtility.InstantiatePrefab("UI/PopupPanelManager");
         if (ui.GetCacheGameObject<ConnectingServerCanvas>() == null) AssetUtility.InstantiatePrefab("UI/ConnectingServerCanvas");
-        return canvas;
     }
 }

@@ -24,6 +24,7 @@ public sealed class CutsceneRuntime : IDisposable
         GameBaseInit.Profile = BuildProfile.Development;
         new GameObject("GameBaseInit").AddComponent<GameBaseInit>().beShowLog = true;
         Home = new GameObject("KelEnv").AddComponent<KelEnvController>();
+        Home.Status = KelEnvStatus.Normal;
         Manager = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
     }
 

@@ -1,0 +1,106 @@
+using Platform;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// Putting the home scene into service once its map has loaded: the UI roots, the status of the map, the map's
+/// canvas and music, the map manager started, the social data asked for and the map-entry queue filled.
+/// </summary>
+public sealed partial class KelEnvController
+{
+    public const string CommunityRefreshPlayerInfo = "Community_RefreshPlayerInfo";
+    public const string CommunityResetRefreshPlayerRanks = "Community_ResetRefreshPlayerRanaks";
+    public const string CommunityResetRefreshTeamRanks = "Community_ResetRefreshTeanRanaks";
+
+    /// <summary>The map whose entrance a newly activated task opened, "" when none; the world map plays its opening and clears it.</summary>
+    public string newOpenMap = "";
+
+    /// <summary>Hides the home scene (false), or shows it and puts it into service (true).</summary>
+    public void InitScene(bool value)
+    {
+        uiRoot?.SetActive(value);
+        uiOverlayRoot?.SetActive(value);
+        if (!value) return;
+        Status = StatusOfMap(GameManager.Instance?.User?.CurrentMap ?? MapType.House);
+        if (uiRoot?.GetComponent<Platform.UI.Widgets.Canvas>() is { } canvas && UIManager.Instance != null) SceneCanvas.Attach(canvas);
+        SoundManager.Instance?.PlayMapBGM(GameManager.Instance?.User?.CurrentMap ?? MapType.House);
+        if (_mapManager is { IsDestroyed: false } map)
+        {
+            map.Transform.SetParent(null, true);
+            map.Init();
+        }
+        EventManager.ExecuteEvent(InitFinishedEvent);
+        RegisterOrderActions();
+    }
+
+    static KelEnvStatus StatusOfMap(MapType map) => map switch
+    {
+        MapType.BeachParty => KelEnvStatus.BeachPartyMap,
+        MapType.Halloween => KelEnvStatus.HalloweenMap,
+        _ when AreaConfig.IsTimeLimitedDecorMap(map) => KelEnvStatus.TimeLimitedDecorMap,
+        _ => KelEnvStatus.Normal,
+    };
+
+    /// <summary>
+    /// The map-entry queue of the home. Registering keys each action by its type and replaces an earlier one, so
+    /// every set-up renews them all; the order matters only for that replacement.
+    /// </summary>
+    static void RegisterOrderActions()
+    {
+        foreach (var action in HomeOrderActions()) OrderActionManager.RegisterAction(action);
+    }
+
+    /// <summary>The home's order actions in registration order.</summary>
+    public static IEnumerable<IOrderAction?> HomeOrderActions()
+    {
+        yield return new OrderActionArchiveDetection();
+        yield return ActivityManager.Instance;
+        yield return new OrderActionTutorialMapEditor();
+        yield return new OrderActionChapterUnlock();
+        yield return new OrderActionUnlockPropUnlimited();
+        yield return new OrderActionMainArrow();
+    }
+
+    /// <summary>
+    /// The first map load has finished. Behind the launch scene the map scene becomes the active scene and stays
+    /// hidden until the game manager enters it; loaded on its own it is set up at once and asks for the friends.
+    /// Both ask for the favourite friend and the server's function switches; only the direct road refreshes the club data.
+    /// </summary>
+    public void OnMapLoadFinished()
+    {
+        bool behindLauncher = GameManager.Instance?.isLauncherScene == true;
+        var server = GameServerHelper.Instance;
+        if (behindLauncher)
+        {
+            var scenes = Runtime.Current.Scenes;
+            if (scenes.GetSceneByName(SceneNames.Of(SceneType.MapScene)) is { } scene) scenes.SetActiveScene(scene);
+            InitScene(false);
+        }
+        else
+        {
+            InitScene(true);
+            server?.GetFriendList(false);
+        }
+        server?.GetFavoriteFriend();
+        server?.GetFunctionStatus();
+        if (behindLauncher) return;
+        EventManager.ExecuteEvent(CommunityRefreshPlayerInfo, true);
+        EventManager.ExecuteEvent(CommunityResetRefreshPlayerRanks);
+        EventManager.ExecuteEvent(CommunityResetRefreshTeamRanks);
+    }
+
+    /// <summary>A newly activated task that opens a map's entrance makes that map the newly opened one.</summary>
+    public void OnNewTaskEvent(string task)
+    {
+        foreach (var entrance in AreaConfig.Current.mapEntrance.Values)
+        {
+            if (entrance.activeTask != task) continue;
+            newOpenMap = entrance.MapType;
+            return;
+        }
+    }
+}
