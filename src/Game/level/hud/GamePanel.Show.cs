@@ -151,8 +151,10 @@ public sealed partial class GamePanel
         FGUIUtils.SetText(countGold, string.Format("{0}", _cashReward));
     }
 
+    /// <summary>Coins arrive at the counter with the coin sound; the first ones of the attempt bring the counter up.</summary>
     public void AddCash(int cash)
     {
+        if (countGold is { Visible: false }) ShowCashReward(_cashReward);
         SoundManager.Instance?.GainCoins();
         _cashReward += cash;
         FGUIUtils.SetText(countGold, string.Format("{0}", _cashReward));
