@@ -77,7 +77,8 @@ public sealed class GoalIconTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ItemType.Element, (int)ElementType.Jelly, TargetType.Jelly, true)]
+    [InlineData(ItemType.Element, (int)ElementType.Door, TargetType.Door, true)]
+    [InlineData(ItemType.Element, (int)ElementType.Jelly, TargetType.None, false)]
     [InlineData(ItemType.Plank, 0, TargetType.None, false)]
     [InlineData(ItemType.Addition, 1, TargetType.Tile, false)]
     public void The_top_bar_takes_its_icon_kind_from_the_creation_row_planks_never_skeletal_layers_as_tiles(
