@@ -127,10 +127,10 @@ public sealed class GamePanelTests : IDisposable
         panel.SetOnClickSkip(true);
         panel.ShowLevelSkip();
         var root = panel.GetChild("textSkip")!.Parent!;
-        Assert.Equal(!skips, root.OnClick.IsEmpty);
+        Assert.Equal((!skips, skips), (root.OnClick.IsEmpty, root.Opaque));
         root.OnClick.Call();
         Assert.Equal(!skips, panel.IsSkipShown);
-        Assert.True(root.OnClick.IsEmpty);
+        Assert.Equal((true, false), (root.OnClick.IsEmpty, root.Opaque));
     }
 
     [Fact]
