@@ -358,6 +358,20 @@ def require_icon():
     }
 
 
+def arrived_animations():
+    """The goal skeleton's arrive animations: a short swell of the whole icon."""
+    path = os.path.join("content", "Skeletons", "Require.json")
+    with open(path) as f:
+        data = json.load(f)
+    swell = {"duration": 0.4, "bones": {"root": {"scale": [
+        {"time": 0, "x": 1, "y": 1}, {"time": 0.12, "x": 1.3, "y": 1.3}, {"time": 0.4, "x": 1, "y": 1}]}}}
+    for name in ("arrived", "Waffle_arrived"):
+        data["animations"][name] = swell
+    with open(path, "w") as f:
+        json.dump(data, f, indent=1)
+        f.write("\n")
+
+
 def write(path, data):
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w") as out:
@@ -375,6 +389,7 @@ def main():
     for name, sprite in GOAL_PICTURES.items():
         write(os.path.join(TEMPLATES, "Requires", name + ".json"), sprite_template(name, sprite))
     write(os.path.join(TEMPLATES, "Level", "Require", "RequireIcon.json"), require_icon())
+    arrived_animations()
 
 
 if __name__ == "__main__":

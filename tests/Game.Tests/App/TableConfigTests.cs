@@ -4,6 +4,7 @@ using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Economy;
 using QDRuna.Level;
+using QDRuna.UI;
 using QDRuna.Social;
 
 namespace Game.Tests.App;
@@ -92,6 +93,56 @@ public class TableConfigTests
         AddMovesConfig.Instance.Init();
         Assert.Equal(row, AddMovesConfig.Instance.GetAddMovesData(times)?.Id ?? -1);
         Assert.Equal(TrackGotSource.AddMoves, AddMovesConfig.Instance.GetAddMovesData(2)!.AddBoosters[0].trackSource);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(6, 4)]
+    [InlineData(0, -1)]
+    public void Extra_moves_past_the_last_row_keep_the_last_row(int times, int row)
+    {
+        using var rt = new ConfigRuntime();
+        rt.WriteTable("AddMoves", "{\"AddMoves\":{\"a\":{\"Id\":1},\"b\":{\"Id\":2},\"c\":{\"Id\":3},\"d\":{\"Id\":4}}}");
+        AddMovesConfig.Instance.Init();
+        Assert.Equal(row, AddMovesConfig.Instance.GetAddMovesData(times)?.Id ?? -1);
+    }
+
+    [Fact]
+    public void A_start_prop_kind_sells_its_row_while_the_kind_lookup_keeps_to_start_props()
+    {
+        using var rt = new ConfigRuntime();
+        rt.WriteTable("PropConf", "{\"PropConf\":{\"a\":{\"id\":5,\"type\":1,\"price\":1},\"b\":{\"id\":1,\"type\":2,\"price\":2},"
+            + "\"c\":{\"id\":1,\"type\":2,\"price\":3},\"d\":{\"id\":7,\"type\":2,\"price\":4},\"e\":{\"id\":8,\"type\":1,\"price\":5}}}");
+        var props = PropConfig.Current;
+        props.Init();
+        Assert.Equal((2, 1), (props.GetPropPayItem(StartPropType.Spoon)!.price, props.GetPropItemByEnum(StartPropType.Spoon)!.price));
+        Assert.Equal((2, 4, 5), (props.GetPropPayItem(1, 2)!.price, props.GetPropPayItem(StartPropType.Bloom)!.price,
+            props.GetPropPayItem(StartPropType.CrossAndStripe)!.price));
+        Assert.Null(props.GetPropPayItem(StartPropType.Count));
+        Assert.Null(props.GetPropPayItem(StartPropType.Glove));
+    }
+
+    [Fact]
+    public void Every_shipped_extra_moves_row_adds_moves_and_every_shipped_prop_names_itself()
+    {
+        using var rt = new ConfigRuntime(shippedContent: true);
+        AddMovesConfig.Instance.Init();
+        PropConfig.Current.Init();
+        LangConfig.Current.Init();
+        for (int times = 1; times <= 4; times++) Assert.Equal(times, AddMovesConfig.Instance.GetAddMovesData(times)?.Id);
+        Assert.All(Enumerable.Range(1, 20), t => Assert.True(AddMovesConfig.Instance.GetAddMovesData(t)!.AddMove >= 1));
+        var kinds = new Enum[]
+        {
+            StartPropType.Stripe, StartPropType.Square, StartPropType.ColorBomb, StartPropType.CrossAndStripe, StartPropType.DoublePlane,
+            PropsType.Spoon, PropsType.Broom, PropsType.Glove, PropsType.Add5Moves,
+        };
+        foreach (var kind in kinds)
+        {
+            var row = PropConfig.Current.GetPropItemByEnum(kind)!;
+            Assert.True(row.price > 0 && row.num > 0, kind.ToString());
+            foreach (var key in new[] { row.nameLangKey, row.DescLangKey, row.useTipLangKey }) Assert.True(LangConfig.Current.HasLangByKey(key), key);
+        }
+        Assert.Equal([11, 23, 34], new[] { PropsType.Spoon, PropsType.Broom, PropsType.Glove }.Select(p => PropConfig.Current.GetPropUnlockLevel(p)));
     }
 
     [Fact]

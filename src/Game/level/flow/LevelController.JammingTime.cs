@@ -13,6 +13,7 @@ public sealed partial class LevelController
     IEnumerator PlayBonusThenEnd()
     {
         var engine = Engine.Instance;
+        if ((level?.id ?? 0) > 1) GamePanel.Instance?.SetOnClickSkip(true);
         yield return engine.ShowGrandFinalBoom();
         double waited = 0;
         while (JammingStep != JammingTimeStep.Ended && (engine.isRoundRunning || !engine.isStable) && waited < MaxBonusShowSeconds)

@@ -99,16 +99,21 @@ public sealed partial class GamePanel
         if (FGUIUtils.GetGObject(mainUI, "changeBg") is { Visible: true }) btnNo?.FireClick(false, true);
     }
 
-    /// <summary>From level 2 on, the first tap on the panel skips the end show.</summary>
+    /// <summary>
+    /// From level 2 on, the first tap on the panel skips the end show. While the board is played the panel lets
+    /// touches through to it; for the skip it takes them over its whole rectangle.
+    /// </summary>
     public void ShowLevelSkip()
     {
         if ((level?.id ?? 0) <= 1 || mainUI == null) return;
+        mainUI.Opaque = true;
         mainUI.OnClick.Set(OnClickSkip);
     }
 
     void OnClickSkip()
     {
         LevelController.Current?.SetSkip();
+        if (mainUI != null) mainUI.Opaque = false;
         mainUI?.OnClick.Clear();
         FGUIUtils.SetVisible(textSkip, false);
         textSkipEffectLight?.DestroyTheEffect();
@@ -151,8 +156,10 @@ public sealed partial class GamePanel
         FGUIUtils.SetText(countGold, string.Format("{0}", _cashReward));
     }
 
+    /// <summary>Coins arrive at the counter with the coin sound; the first ones of the attempt bring the counter up.</summary>
     public void AddCash(int cash)
     {
+        if (countGold is { Visible: false }) ShowCashReward(_cashReward);
         SoundManager.Instance?.GainCoins();
         _cashReward += cash;
         FGUIUtils.SetText(countGold, string.Format("{0}", _cashReward));

@@ -34,8 +34,8 @@ public sealed partial class GamePanel : FairyUIBase
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
     sealed class Holder { public GamePanel? panel; }
 
-    /// <summary>The panel of the running level scene; kept after the panel goes, as the level's other parts expect.</summary>
-    public static GamePanel? Instance => holder.Value.panel;
+    /// <summary>The panel of the running level scene; none once its scene has gone, so that no late call reaches a disposed panel.</summary>
+    public static GamePanel? Instance => holder.Value.panel is { IsDestroyed: false } panel ? panel : null;
 
     public bool isHardLevel;
     public int curMoves;

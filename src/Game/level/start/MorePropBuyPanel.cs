@@ -2,5 +2,41 @@ using QDRuna.UI;
 
 namespace QDRuna.Level;
 
-/// <summary>The "More boosters" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class MorePropBuyPanel : ClosablePopup;
+/// <summary>
+/// The offer after a lost level: one prop for coins, titled as a try. Bought or closed, the level ends and the
+/// start window comes back; sent to the coin shop, it does not.
+/// </summary>
+public class MorePropBuyPanel : PropBuyBox
+{
+    protected override string LogTag => "[MorePropBuyBox]";
+
+    protected override void FillTexts(PropBuyInfo info, PropItem row)
+    {
+        base.FillTexts(info, row);
+        if (PropTexts.Of(info.id, info.type) is not { } texts) return;
+        var lang = LangConfig.Current;
+        SetText(titleText, lang.GetLangByKey("propBuy.try") + " " + texts.name);
+        SetText(buyName, lang.GetLangByKey("ui.propBuyButton") + " " + texts.name);
+    }
+
+    /// <summary>No overlay click closes this offer.</summary>
+    public override void BoxOverlayClick() { }
+
+    protected override void AfterPurchase() => Hide(PopupPanelWayType.Normal, PopupPanelCloseType.OK);
+
+    public override void OnClose()
+    {
+        if (IsShowingOrHiding()) return;
+        Hide(PopupPanelWayType.Normal, PopupPanelCloseType.Close);
+    }
+
+    protected override void Hide(PopupPanelWayType way, PopupPanelCloseType close)
+        => PopupPanelManager.Current?.HideMorePropBuyBox(this, _info ?? new PropBuyInfo(0, 0), way, (int)close);
+
+    protected override void OnHideEffectDone()
+    {
+        var way = AnimInfo?.wayType;
+        base.OnHideEffectDone();
+        if (way == PopupPanelWayType.Normal) LevelController.Current?.EndLevelThenShowStartBox();
+    }
+}

@@ -1,8 +1,12 @@
+using QDRuna.Economy;
+
 namespace QDRuna.Level;
 
-/// <summary>The data of a booster-unlocked request: the reward kind and the booster's number within it.</summary>
-public sealed class PropClaimInfo(int type, object id)
+/// <summary>A prop given for free: its number, kind and count, and what runs once the claim was shown.</summary>
+public sealed class PropClaimInfo(int id, SysteItemType type, int num, Action? endCall = null)
 {
-    public int type = type;
-    public object id = id;
+    public int id = id;
+    public SysteItemType type = type;
+    public int num = num;
+    public Action? endCall = endCall;
 }
