@@ -11,23 +11,11 @@ public sealed partial class Engine
     void ReplaceElementAnimated(ElementModel raw, ElementModel replacement, float animTime)
         => AddCommond(new JammingTimeCmd(raw, replacement, animTime, false, JammingTimeCmd.Source.Undefined));
 
-    // Falling and sliding.
-    void ExitElements() { }
-
-    // Wild mice.
-    void UpdateMiceHelper() { }
-    void ClearWildMouse() { }
-    void MouseTouched(CollectionModel mouse, CellModel cell, bool collect) { }
-
     // Obstacles between moves.
     void CreateAlternateFlyMobs(bool animate) { }
     bool LawnmowersToRun() => false;
     bool RemovePlank() => false;
     bool TryRollToyTrain() => false;
-    List<CellModel> GetClimberCells() => [];
-    void MoveClimbers(List<CellModel> cells) { }
-    List<CellModel> GetBubbleWrappedCells() => [];
-    void BreakBubbles(List<CellModel> cells) { }
     bool ConveyorsRun() => false;
     bool DyeRugsTakeEffect() => false;
     bool TryTriggerClockCountDown() => false;
