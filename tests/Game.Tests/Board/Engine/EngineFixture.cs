@@ -40,10 +40,11 @@ public sealed class EngineFixture : IDisposable
     readonly FrameworkRuntime fw = new();
 
     public EngineFixture(string[] picture, string targets = """{"type":3,"subType":1,"color":4,"num":50}""",
-        string[]? directions = null, string[]? borders = null)
+        string[]? directions = null, string[]? borders = null, IReadOnlyDictionary<char, string?>? extraLegend = null)
     {
         SharedRandom.InitState(7);
         var legend = new Dictionary<char, string?>(Legend);
+        foreach (var (symbol, cell) in extraLegend ?? new Dictionary<char, string?>()) legend[symbol] = cell;
         var drawn = directions == null ? picture : WithDirections(picture, directions, legend);
         var gridJson = BoardFixture.GridJson(drawn, legend, BordersJson(picture.Length, borders));
         Level = QDRuna.Board.LevelModel.Create(BoardFixture.Level(targets, grids: gridJson), 1)!;
