@@ -14,6 +14,7 @@ public sealed partial class Engine
         if (element.type == ElementType.Fish) return new ElimFishCmd(element, _sharedFishFinders);
         if (element.type == ElementType.FireWork) return new ElimFireWorkCmd(element, index, _sharedFireWorkFinders);
         if (element.type == ElementType.Lock) return new ElimLockCmd(element, index);
+        if (element.type == ElementType.Key) return new ElimKeyCmd(element);
         if (!element.isBomb) return null;
         if (element.color == ElementColor.MagicMirror || element.isStripedBomb) return new ElimStripedCmd(element);
         if (element.isCrossBomb) return new ElimCrossCmd(element, 2);
