@@ -37,7 +37,6 @@ public sealed partial class Engine
     void TrackGridState() { }
 
     // Commands of the special pieces and of the element kinds with commands of their own.
-    BaseCommand? CreateUmbrellaCommand(ElementModel umbrella, int index, ElementColor color) => null;
     void ConvertColorCopier(CellModel cell, ElementColor color) { }
     void TriggerLawnmower(ElementModel lawnmower) { }
     void PayBombInCash(ElementModel bomb, System.Numerics.Vector2 position)
