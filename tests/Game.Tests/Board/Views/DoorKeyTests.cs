@@ -4,7 +4,7 @@ using QDRuna.Board;
 
 namespace Game.Tests.Board.Views;
 
-/// <summary>Keys spaced at their door, and a key with no door left to open.</summary>
+/// <summary>Keys spaced at their door, a key with no door left to open, and a ticket with no train to fly to.</summary>
 public sealed class DoorKeyTests
 {
     [Fact]
@@ -45,5 +45,17 @@ public sealed class DoorKeyTests
             Assert.True(cmd.isDone);
         }
         Assert.Empty(fx.Grid.doorsSorted);
+    }
+
+    [Fact]
+    public void A_ticket_hit_when_no_train_runs_is_used_up_at_once_and_still_counts()
+    {
+        var legend = new Dictionary<char, string?> { ['t'] = """{"element":{"type":40}}""" };
+        using var fx = new EngineFixture(["tr", "rr"], extraLegend: legend);
+        var cmd = new ElimTicketCmd(fx.At(0, 0).element!);
+        cmd.Start();
+        cmd.Update(0.02f);
+        Assert.True(cmd.isDone);
+        Assert.Equal(1, fx.Grid.trainModel!.ticketCount);
     }
 }
