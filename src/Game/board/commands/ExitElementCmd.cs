@@ -34,7 +34,7 @@ public sealed class ExitElementCmd(ElementModel element, CellModel? cell, int ta
         {
             Done();
             QDDebug.LogError(MissingTargetError);
-            _view?.GameObject.SetActive(false);
+            _view?.DestroySelf();
             return;
         }
         if (_view == null) return;

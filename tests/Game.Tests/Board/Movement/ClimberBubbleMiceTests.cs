@@ -141,4 +141,25 @@ public sealed class ClimberBubbleMiceTests
         fx.Engine.miceHelper.MouseTouched(new MouseModel(from.collectionModel!, from), false);
         Assert.Single(fx.Engine.miceHelper.wildMice);
     }
+
+    [Fact]
+    public void The_run_reaches_its_target_at_the_largest_float_not_above_eight_fifteenths()
+    {
+        Assert.True(MouseMoveCmd.distance_check_flag <= 8.0 / 15.0);
+        Assert.True(MathF.BitIncrement(MouseMoveCmd.distance_check_flag) > 8.0 / 15.0);
+    }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(0, -1)]
+    public void A_music_note_resting_on_an_exit_leaves_the_board_and_counts_for_its_goal(int goal, int left)
+    {
+        var legend = new Dictionary<char, string?>(Extra) { ['e'] = """{"isExit":true,"element":{"type":6}}""" };
+        var targets = goal > 0 ? "{\"type\":3,\"subType\":6,\"color\":0,\"num\":" + goal + "}" : """{"type":3,"subType":1,"color":4,"num":50}""";
+        using var fx = new EngineFixture(["rr", "er"], targets, extraLegend: legend);
+        fx.Engine.Run();
+        fx.Engine.Tick(1f / 60f);
+        Assert.Null(fx.At(1, 0).element);
+        if (left >= 0) Assert.Equal(left, fx.Level.CheckThenGetRemainNumOfTarget(ItemType.Element, (int)ElementType.MusicNote, ElementColor.None));
+    }
 }
