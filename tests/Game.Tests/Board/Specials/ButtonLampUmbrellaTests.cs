@@ -67,6 +67,27 @@ public sealed class ButtonLampUmbrellaTests
         Assert.Equal(0.7f, ElimLampCmd.DieDelay(fx.At(0, 0).element!, completing), 5);
     }
 
+    [Fact]
+    public void Lit_lamps_told_to_die_take_their_last_hit_when_their_delay_has_passed()
+    {
+        using var fx = Board("lrlrr");
+        foreach (var col in new[] { 0, 2 }) fx.Engine.EliminateCell(fx.At(0, col), ElimSource.Undefined);
+        var views = new[] { 0, 2 }.Select(col =>
+        {
+            var view = new Platform.GameObject("Lamp").AddComponent<ElementLamp>();
+            view.model = fx.At(0, col).element;
+            return view;
+        }).ToArray();
+        views[0].DelayToDie(0.7f);
+        views[1].DelayToDie(0.6f);
+        views[0].Step(0.65);
+        views[1].Step(0.65);
+        Assert.NotNull(fx.At(0, 0).element);
+        Assert.Null(fx.At(0, 2).element);
+        views[0].Step(0.1);
+        Assert.Null(fx.At(0, 0).element);
+    }
+
     [Theory]
     [InlineData(0, 0, 4)]
     [InlineData(2, 2, 2)]
