@@ -34,5 +34,8 @@ public sealed partial class ElementModel
         return minPosWeights != null && minPosWeights.TryGetValue(streamRoot, out var weight) ? weight : -1;
     }
 
+    /// <summary>Takes over a copy of the weights another piece had reached (a piece carried onto its cell).</summary>
+    public void SetMinPosWeights(Dictionary<CellModel, int> weights) => minPosWeights = new Dictionary<CellModel, int>(weights);
+
     public void SwapMinPosWeights(ElementModel other) => (minPosWeights, other.minPosWeights) = (other.minPosWeights, minPosWeights);
 }

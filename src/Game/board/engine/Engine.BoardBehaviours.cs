@@ -11,20 +11,6 @@ public sealed partial class Engine
     void ReplaceElementAnimated(ElementModel raw, ElementModel replacement, float animTime)
         => AddCommond(new JammingTimeCmd(raw, replacement, animTime, false, JammingTimeCmd.Source.Undefined));
 
-    // Obstacles between moves.
-    void CreateAlternateFlyMobs(bool animate) { }
-    bool LawnmowersToRun() => false;
-    bool RemovePlank() => false;
-    bool TryRollToyTrain() => false;
-    bool ConveyorsRun() => false;
-    bool DyeRugsTakeEffect() => false;
-    bool TryTriggerClockCountDown() => false;
-    bool TryTriggerCuckooClockCountDown() => false;
-    bool TryRingNextTelephone() => false;
-    bool TrySwitchCurtains() => false;
-    bool TryJackThrowSnow() => false;
-    public void PlaySnowBallCountDown() { }
-
     // Camera track and gameplay tracking.
     GridCameraPointConfig? NextCameraPoint()
         => grid?.cameraInfo.GetNextSegment(() => QDRuna.Level.LevelController.Current?.TargetCompeleteCurrentScreen() ?? false);
@@ -37,12 +23,6 @@ public sealed partial class Engine
     void TrackGridState() { }
 
     // Commands of the special pieces and of the element kinds with commands of their own.
-    void ConvertColorCopier(CellModel cell, ElementColor color) { }
-    void TriggerLawnmower(ElementModel lawnmower) { }
     void PayBombInCash(ElementModel bomb, System.Numerics.Vector2 position)
         => AddCommond(new FlyingCashCmd(LevelSetConfig.GetBombReward((BombType)bomb.subType), position));
-    /// <summary>Sends a collected plain piece to the next lawnmower of its colour.</summary>
-    public void AddCollectJellyForLawnmoverCmd(ElementModel element) { }
-    /// <summary>Sends a collected piece to the first plank waiting for it.</summary>
-    public void AddCollectElementForPlank(ElementModel element) { }
 }

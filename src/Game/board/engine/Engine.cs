@@ -110,6 +110,8 @@ public sealed partial class Engine : Behaviour
         _level = level;
         SquareElementShakeCmd.ResetActive();
         foreach (var g in level.grids) CheckAndAdjustForOpening(g);
+        _alternateFlyMobs.Clear();
+        ResetSnowballEvent();
         CreateAlternateFlyMobs(false);
         InitAllTargetFinders();
         state = EngineState.Initialized;

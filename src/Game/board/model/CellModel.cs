@@ -94,6 +94,17 @@ public sealed partial class CellModel
         if (conf.plank != null) Plank = new PlankModel(conf.plank, row, col);
     }
 
+    /// <summary>Takes the floor layer off the cell to carry it elsewhere; the cell's collectible stays where it is.</summary>
+    public AdditionModel? TakeAddition()
+    {
+        var layer = _addition;
+        _addition = null;
+        return layer;
+    }
+
+    /// <summary>Lays a carried floor layer on this cell.</summary>
+    public void PutAddition(AdditionModel layer) => PlaceAddition(layer);
+
     void PlaceAddition(AdditionModel layer)
     {
         layer.cellModel = this;

@@ -103,6 +103,15 @@ public sealed partial class LevelModel
         for (int i = 0; i < remaining; i++) flyMobCreateList.Add(target.color);
     }
 
+    /// <summary>Takes the next colour of the fly-mob creation list; None when the list is empty.</summary>
+    public ElementColor CreateFlyMob()
+    {
+        if (flyMobCreateList.Count == 0) return ElementColor.None;
+        var colour = flyMobCreateList[0];
+        flyMobCreateList.RemoveAt(0);
+        return colour;
+    }
+
     public List<PropsType> propsInLvList => _propsInLvList;
     public int costMoves => originalMoves - _moves;
     public bool isComplete => targets.Count > 0 && targets.TrueForAll(t => t.isComplete);

@@ -10,6 +10,9 @@ public partial class Grid
     Dictionary<RoadNodeModel, RoadNodeView>? _roadNodeViews;
     Dictionary<DyeRug, DyeRugView>? _dyeRugs;
     Dictionary<CurtainModel, CurtainView>? curtains;
+
+    /// <summary>The curtain views by their models; none when the board has no curtain.</summary>
+    public IReadOnlyDictionary<CurtainModel, CurtainView>? Curtains => curtains;
     Dictionary<PlankModel, PlankView>? planks;
     Dictionary<GridPosition, ConveyorView>? _conveyors;
     readonly Dictionary<CellModel, PortalView> _portalViews = [];

@@ -63,6 +63,7 @@ public sealed partial class LevelController
             return;
         }
         PlayStep = LevelPlayStep.Playing;
+        Board.Engine.Instance.TryTriggerClockCountUp(pack.AddMove);
         GiveAddFiveAwards(pack.AddBoosters);
         AddElementFromBufferToBoard();
         if (Board.Engine.Instance.isStable) StartGuideActions();

@@ -12,6 +12,9 @@ public sealed class PlankModel : ItemModel
     public ElementColor TargetColor { get; } = ElementColor.Red;
     public int Capacity { get; }
 
+    /// <summary>The pieces that have arrived so far; the view shows what is still missing.</summary>
+    public int Received { get; private set; }
+
     /// <summary>Copies the settings; a capacity below 1 would lock the cells for ever and is raised to 1.</summary>
     public PlankModel(PlankConfig config, int row, int col)
     {
@@ -42,6 +45,22 @@ public sealed class PlankModel : ItemModel
         if (type == ElementType.Bomb && subType is (int)BombType.Horizontal or (int)BombType.Vertical or (int)BombType.HorOrVer)
             return "bomb_hengshu";
         return $"{type}{subType}{color}";
+    }
+
+    /// <summary>Counts one arrived piece; the plank becomes full (invincible) with its last one. False when it was already full.</summary>
+    public bool AddReceived()
+    {
+        if (Received >= Capacity) return false;
+        Received += 1;
+        if (Received == Capacity) isInvincible = true;
+        return true;
+    }
+
+    /// <summary>Fills the plank at once (the spoon).</summary>
+    public void FillUp()
+    {
+        Received = Capacity;
+        isInvincible = true;
     }
 
     public bool IsCoverPos(int row, int col)

@@ -28,6 +28,70 @@ public sealed class ToyTrainModel
 
     public ElementModel? GetTrainHead() => trainCarriages.First?.Value;
 
+    /// <summary>The road cell after the given one, none at the road's end.</summary>
+    public CellModel? NextTrack(CellModel? cell)
+    {
+        var node = cell == null ? null : trainTracks.Find(cell);
+        return node?.Next?.Value;
+    }
+
+    /// <summary>The train may enter the cell; the station ahead sets <see cref="win"/> and answers no.</summary>
+    public bool TrackCanRoll(CellModel? cell)
+    {
+        if (cell == null || ticketCount <= 0 || cell.isShaft || cell.obstacle != null || cell.HasDeadLock()) return false;
+        if (cell.element is { type: ElementType.TrainStation })
+        {
+            win = true;
+            return false;
+        }
+        return cell.element is not { } e || (!e.isRanged && e.isMovable);
+    }
+
+    /// <summary>
+    /// Moves every carriage one cell along the road, what stood ahead going to the tail's cell; a blocked move or the
+    /// arrival at the station spends every ticket left.
+    /// </summary>
+    public bool MoveTrainFordwardOneCell(Action<CellModel, CellModel> swapCells)
+    {
+        foreach (var cell in trainCarriagesCells) AddLockedCell(cell);
+        var next = NextTrack(GetTrainHeadCell());
+        if (!TrackCanRoll(next))
+        {
+            ticketCount = 0;
+            return false;
+        }
+        AddLockedCell(next);
+        var front = next!;
+        foreach (var cell in trainCarriagesCells)
+        {
+            swapCells(cell, front);
+            front = cell;
+        }
+        trainCarriagesCells.AddFirst(next!);
+        trainCarriagesCells.RemoveLast();
+        ticketCount -= 1;
+        return true;
+    }
+
+    public void AddLockedCell(CellModel? cell)
+    {
+        if (cell == null || !lockedCells.Add(cell)) return;
+        cell.AddOneDropLocker();
+        cell.AddOneRecieveLocker();
+    }
+
+    public void ClearLockedCells()
+    {
+        foreach (var cell in lockedCells)
+        {
+            cell.RemoveOneRecieveLocker();
+            cell.RemoveOneDropLocker();
+            if (cell.element != null) cell.ForbidToReceive();
+            else cell.AllowToReceive();
+        }
+        lockedCells.Clear();
+    }
+
     void InitTracks(GridModel grid)
     {
         var seed = FirstRoadCell(grid);

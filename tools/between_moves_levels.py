@@ -1,0 +1,96 @@
+#!/usr/bin/env python3
+"""Writes the sample levels of the board features that act between moves, after the spreading levels:
+22 planks, 23 curtains, 24 a conveyor belt, 25 dye rugs, 26 alarm clocks, 27 cuckoo clocks, 28 telephones.
+Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
+(dotnet run --project tools/PackBuilder).
+"""
+import json
+import obstacle_levels
+from obstacle_levels import ELEMENT, goal, jelly_goal
+
+PLANK_GOAL = 8
+CLOCK, CUCKOO_CLOCK, TELEPHONE = 28, 32, 36
+UP, DOWN, LEFT, RIGHT = 1, 2, 3, 4
+FEATURES = ("plank", "curtain", "conveyor", "dyeRug")
+
+
+def level(number, moves, targets, cell_extra):
+    """Writes the level with obstacle_levels.level, then adds the feature keys (plank, curtain, conveyor, dye rug) to their cells."""
+    obstacle_levels.level(number, moves, targets, cell_extra)
+    path = obstacle_levels.OUT / f"Level{number}.json"
+    data = json.loads(path.read_text())
+    cells = data["seeds"][0]["grids"][0]["cells"]
+    size = obstacle_levels.SIZE
+    for row in range(size - 1):
+        for col in range(size):
+            extra = cell_extra(row, col) or {}
+            for key in FEATURES:
+                if key in extra:
+                    cells[row * size + col][key] = extra[key]
+    path.write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+
+
+def element(kind, **settings):
+    return {"element": {"type": kind, **{k: v for k, v in settings.items() if v != 0}}}
+
+
+def planks(r, c):
+    if (r, c) == (4, 1):
+        return {"plank": plank(0, 8, 1)}
+    if (r, c) == (4, 6):
+        return {"plank": plank(0, 8, 2)}
+    return None
+
+
+def plank(index, capacity, colour):
+    return {"index": index, "capacity": capacity, "rowSpan": 2, "colSpan": 2, "targetType": 1, "targetSubType": 0,
+            "targetColor": colour}
+
+
+def curtains(r, c):
+    if (r, c) == (2, 0):
+        return {"curtain": {"isOpen": False}}
+    if (r, c) == (2, 6):
+        return {"curtain": {"isOpen": True}}
+    return None
+
+
+def belt(r, c):
+    """A closed belt over rows 2 and 3 from column 1 to 7: right along row 3, left along row 2."""
+    if not 1 <= c <= 7 or r not in (2, 3):
+        return None
+    if r == 3:
+        into, out = (UP if c == 1 else RIGHT), (DOWN if c == 7 else RIGHT)
+    else:
+        into, out = (DOWN if c == 7 else LEFT), (UP if c == 1 else LEFT)
+    return {"conveyor": {"outDirection": out, "inDirection": into, "teleInId": 0, "teleOutId": 0}}
+
+
+def rugs(r, c):
+    return {"dyeRug": 1 if c % 2 == 0 else 2} if r == 3 and 1 <= c <= 7 else None
+
+
+def clocks(r, c):
+    return element(CLOCK, subType=20) if r == 4 and c in (2, 6) else None
+
+
+def cuckoo_clocks(r, c):
+    return element(CUCKOO_CLOCK, hp=2) if r == 4 and c in (1, 3, 5, 7) else None
+
+
+def telephones(r, c):
+    return element(TELEPHONE, subType=c // 3) if r == 4 and c in (1, 4, 7) else None
+
+
+def main():
+    level(22, 30, [goal(PLANK_GOAL, 0, 2)], planks)
+    level(23, 25, [jelly_goal(1, 25)], curtains)
+    level(24, 25, [jelly_goal(2, 25)], belt)
+    level(25, 25, [jelly_goal(1, 30)], rugs)
+    level(26, 25, [jelly_goal(3, 20)], clocks)
+    level(27, 25, [goal(ELEMENT, CUCKOO_CLOCK, 4)], cuckoo_clocks)
+    level(28, 25, [goal(ELEMENT, TELEPHONE, 3)], telephones)
+
+
+if __name__ == "__main__":
+    main()
