@@ -27,6 +27,7 @@ public class ElementDoor : Element
     public GameObject? openEffect;
     readonly LinkedList<float> _curFlyTimes = new();
     int _collectIndex = -1;
+    ElementModel? _setUpFor;
     State _state;
     double _stateTime;
     public int flowerIndex;
@@ -34,9 +35,14 @@ public class ElementDoor : Element
     public State state => _state;
     public IEnumerable<float> pendingFlyTimes => _curFlyTimes;
 
+    /// <summary>The locks are set up once per door model: later refreshes leave a door that is opening alone.</summary>
     public override void UpdateView()
     {
         base.UpdateView();
+        if (ReferenceEquals(_setUpFor, element)) return;
+        _setUpFor = element;
+        _collectIndex = -1;
+        _curFlyTimes.Clear();
         InitLocks();
     }
 

@@ -17,12 +17,16 @@ public class ElementLamp : Element
     double _delayToDieTime;
     double _stateTime;
     State _state;
+    ElementModel? _setUpFor;
 
     public State state => _state;
 
+    /// <summary>The set-up runs once per lamp model: later refreshes keep a lit or dying lamp in its state.</summary>
     public override void UpdateView()
     {
         base.UpdateView();
+        if (ReferenceEquals(_setUpFor, element)) return;
+        _setUpFor = element;
         if (element is { isDead: true }) SetAnimSkin("lamp_2", "flying");
         else SetState(State.Closed);
     }
