@@ -11,20 +11,6 @@ public sealed partial class Engine
     void ReplaceElementAnimated(ElementModel raw, ElementModel replacement, float animTime)
         => AddCommond(new JammingTimeCmd(raw, replacement, animTime, false, JammingTimeCmd.Source.Undefined));
 
-    // Falling and sliding.
-    void ExitElements() { }
-
-    // Wild mice.
-    void UpdateMiceHelper() { }
-    void ClearWildMouse() { }
-    void MouseTouched(CollectionModel mouse, CellModel cell, bool collect) { }
-
-    // Obstacles between moves.
-    List<CellModel> GetClimberCells() => [];
-    void MoveClimbers(List<CellModel> cells) { }
-    List<CellModel> GetBubbleWrappedCells() => [];
-    void BreakBubbles(List<CellModel> cells) { }
-
     // Camera track and gameplay tracking.
     GridCameraPointConfig? NextCameraPoint()
         => grid?.cameraInfo.GetNextSegment(() => QDRuna.Level.LevelController.Current?.TargetCompeleteCurrentScreen() ?? false);
@@ -38,7 +24,6 @@ public sealed partial class Engine
     void TrackGridState() { }
 
     // Commands of the special pieces and of the element kinds with commands of their own.
-    BaseCommand? CreateUmbrellaCommand(ElementModel umbrella, int index, ElementColor color) => null;
     void PayBombInCash(ElementModel bomb, System.Numerics.Vector2 position)
         => AddCommond(new FlyingCashCmd(LevelSetConfig.GetBombReward((BombType)bomb.subType), position));
 }

@@ -14,6 +14,10 @@ public sealed partial class Engine
         if (element.type == ElementType.Fish) return new ElimFishCmd(element, _sharedFishFinders);
         if (element.type == ElementType.FireWork) return new ElimFireWorkCmd(element, index, _sharedFireWorkFinders);
         if (element.type == ElementType.Lock) return new ElimLockCmd(element, index);
+        if (element.type == ElementType.Key) return new ElimKeyCmd(element);
+        if (element.type == ElementType.Button) return new ElimButtonElemCmd(element, index);
+        if (element.type == ElementType.Lamp) return new ElimLampCmd(element);
+        if (element.type == ElementType.TrainTicket) return new ElimTicketCmd(element);
         if (!element.isBomb) return null;
         if (element.color == ElementColor.MagicMirror || element.isStripedBomb) return new ElimStripedCmd(element);
         if (element.isCrossBomb) return new ElimCrossCmd(element, 2);
@@ -25,6 +29,8 @@ public sealed partial class Engine
             return new ElimSquarePlaneCmd(element, QDRuna.Level.LevelController.Current?.BeDoublePlaneBomb == true ? 2 : 1, _sharedSquarePlaneFinders, BombType.None);
         return null;
     }
+
+    BaseCommand CreateUmbrellaCommand(ElementModel umbrella, int index, ElementColor color) => new ElimUmbrellaCmd(umbrella, color, index);
 
     /// <summary>Clears the round state the special pieces share: the colours the colour bombs took and the fish and missile targets.</summary>
     public static void ClearRoundBasedDataStatic()

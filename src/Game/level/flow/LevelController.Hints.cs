@@ -202,7 +202,7 @@ public sealed partial class LevelController
     }
 
     /// <summary>Brings a board view forward by a number of board-depth intervals.</summary>
-    static void UpView(ItemView view, int intervals)
+    public static void UpView(ItemView view, int intervals)
     {
         var p = view.Transform.LocalPosition;
         view.Transform.LocalPosition = p with { Z = p.Z + intervals * Grid.GridZInterval };

@@ -36,7 +36,7 @@ public sealed partial class LevelController
     {
         if (_levelStartProps is not { Count: > 0 } props || cells.Length == 0) return false;
         if (props.Contains(StartPropType.CrossAndStripe) && cells.Length < 2) return false;
-        Board.Engine.Instance.AddCommond(new UseLevelStartPropsCmd(cells, props, true));
+        Board.Engine.Instance.StartLevelStartPropsCmd(cells, props, true);
         return true;
     }
 

@@ -1,0 +1,65 @@
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace QDRuna.Board;
+
+/// <summary>A hit lamp lights up and stays; when every lamp of the board is lit, all of them clear together, nearest first.</summary>
+public sealed class ElimLampCmd(ElementModel element) : BaseCommand
+{
+    public const float CollectDelay = 0.6f;
+    public const float AfterLastLamp = 0.5f;
+    public const float DeadLampRecvDelay = 0.334f;
+
+    readonly Element? _view = LevelController.Current?.currGridView?.GetElement(element);
+    List<CellModel> lampCells = [];
+    double _delay;
+
+    public override string ToString() => "ElimLampCmd";
+
+    public override void Start()
+    {
+        base.Start();
+        if (_view != null && element.lastHp != element.hp) _view.OnHPChange();
+        if (element.isDead)
+        {
+            Engine.Instance.SetCellRecvDelayTime(element.range, DeadLampRecvDelay);
+            Done();
+            return;
+        }
+        element.isInvincible = true;
+        if (AllLampOpen()) CollectAllLamps();
+        else Done();
+    }
+
+    /// <summary>Every lamp of the active board is lit.</summary>
+    bool AllLampOpen()
+    {
+        lampCells = Engine.Instance.GetActiveCells(Engine.PlayedLevel?.currentGrid, ElementType.Lamp, ElementColor.None, false) ?? [];
+        return lampCells.TrueForAll(c => c.element is { isInvincible: true });
+    }
+
+    /// <summary>The delay after which a lamp clears: 0.6 s and 0.05 s per cell of distance from the lamp that completed the set.</summary>
+    public static float DieDelay(ElementModel lamp, ElementModel completing)
+        => CollectDelay + ElementLamp.DIE_SPREAD_DLEAY * Math.Max(Math.Abs(lamp.row - completing.row), Math.Abs(lamp.col - completing.col));
+
+    void CollectAllLamps()
+    {
+        SoundManager.Instance?.PlayLampSound(SoundManager.LampSoundType.ClearAndCollect, CollectDelay);
+        var grid = LevelController.Current?.currGridView;
+        foreach (var cell in lampCells)
+        {
+            if (cell.element is not { type: ElementType.Lamp } lamp || grid?.GetElement(lamp) is not ElementLamp view) continue;
+            float delay = DieDelay(lamp, element);
+            view.DelayToDie(delay);
+            _delay = delay;
+        }
+        _delay += AfterLastLamp;
+    }
+
+    public override void Update(float deltaTime)
+    {
+        if (isDone) return;
+        _delay -= deltaTime;
+        if (_delay < 0) Done();
+    }
+}

@@ -1,0 +1,75 @@
+using Engine.Tests.Window;
+using Platform;
+using QDRuna.Board;
+using QDRuna.Level;
+
+namespace Game.Tests.Window;
+
+/// <summary>The sample levels of the pieces that move or act on their own, opened and played in the window with mouse drags.</summary>
+[Collection("Window")]
+public class FeatureLevelWindowTests
+{
+    /// <summary>Notes whether the level's condition held on some frame after the first move.</summary>
+    sealed class ConditionProbe : Behaviour
+    {
+        public Func<LevelController, GridModel, bool> condition = (_, _) => false;
+        public LevelPlayWindowTests.MousePlayer? player;
+        public bool held;
+
+        protected override void Update()
+        {
+            if (held || player is not { dragged: > 0 } || LevelController.Current is not { level.currentGrid: { } grid } controller) return;
+            held = condition(controller, grid);
+        }
+    }
+
+    static IEnumerable<CellModel> Cells(GridModel grid)
+    {
+        for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
+            for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
+                if (grid.GetCellAt(row, col) is { } cell) yield return cell;
+    }
+
+    static bool AnyView<T>(LevelController controller, GridModel grid, ElementType type) where T : Element
+        => Cells(grid).Any(c => c.element?.type == type && controller.currGridView?.GetElement(c.element) is T);
+
+    static readonly Dictionary<int, Func<LevelController, GridModel, bool>> Conditions = new()
+    {
+        [31] = (_, g) => !Cells(g).Any(c => c.row == 0 && c.element?.type == ElementType.Climber),
+        [32] = (_, g) => !Cells(g).Any(c => c.row == g.range.maxRow && c.obstacle?.type == ObstacleType.Bubble),
+        [33] = (c, g) => g.collections.Count(m => m.type == CollectionType.Mice) == 4 && AnyView<Element>(c, g, ElementType.MiceBox),
+        [34] = (c, g) => AnyView<Element>(c, g, ElementType.Button),
+        [35] = (c, g) => AnyView<ElementDoor>(c, g, ElementType.Door) && AnyView<ElementKey>(c, g, ElementType.Key),
+        [36] = (c, g) => Cells(g).Count(x => x.element?.type == ElementType.Umbrella) == 4 && AnyView<Element>(c, g, ElementType.Umbrella),
+        [37] = (c, g) => AnyView<ElementLamp>(c, g, ElementType.Lamp),
+        [38] = (c, _) => c.level!.CheckThenGetRemainNumOfTarget(ItemType.Element, (int)ElementType.MusicNote, ElementColor.None) < 3,
+        [39] = (c, g) => AnyView<ElementTrainTicket>(c, g, ElementType.TrainTicket),
+    };
+
+    [Theory]
+    [InlineData(31)]
+    [InlineData(32)]
+    [InlineData(33)]
+    [InlineData(34)]
+    [InlineData(35)]
+    [InlineData(36)]
+    [InlineData(37)]
+    [InlineData(38)]
+    [InlineData(39)]
+    public void A_feature_level_opens_plays_and_shows_its_pieces_at_work(int level)
+    {
+        LevelPlayWindowTests.MousePlayer? player = null;
+        ConditionProbe? probe = null;
+        WindowCapture.Run($"level-feature-{level}", runtime =>
+        {
+            player = LevelPlayWindowTests.OpenLevel(runtime, level);
+            player.maxMoves = 3;
+            probe = new GameObject("ConditionProbe").AddComponent<ConditionProbe>();
+            probe.condition = Conditions[level];
+            probe.player = player;
+            EngineObject.DontDestroyOnLoad(probe.GameObject);
+        }, frames: 900);
+        Assert.True(player!.dragged >= 2, $"only {player.dragged} moves were played");
+        Assert.True(probe!.held);
+    }
+}

@@ -1,0 +1,62 @@
+#!/usr/bin/env python3
+"""Gives the board pieces with a view of their own (lamps, train tickets) their templates and create-config rows,
+and the held pieces their skins in content/Skeletons: climber balloons "Balloon_{colour}", umbrellas
+"umbrella_{subType}", lamps "lamp_1" (dark) and "lamp_2" (lit), the train ticket. Running it again rewrites the
+same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
+"""
+import json, pathlib
+
+ROOT = pathlib.Path(__file__).resolve().parent.parent / "content"
+SIDE = 1.4754
+
+
+def skin(sprite, size=SIDE):
+    return {"body": {"body": {"sprite": sprite, "width": size, "height": size}}}
+
+
+def template(name, skeleton, skin_name, view):
+    return {"name": name, "components": [
+        {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": skeleton, "InitialSkinName": skin_name, "Loop": True, "AnimationName": "still"}},
+        {"type": "SkeletonRenderer"},
+        {"type": view},
+        {"type": "PooledObj", "fields": {"place": 2}},
+    ]}
+
+
+def write(path, data):
+    """Writes the JSON as the content files are kept: one-space indents, a final newline only where there was one."""
+    ending = "\n" if not path.exists() or path.read_text().endswith("\n") else ""
+    path.write_text(json.dumps(data, indent=1, ensure_ascii=False) + ending)
+
+
+def main():
+    pieces_path = ROOT / "Skeletons/SpineElements.json"
+    pieces = json.loads(pieces_path.read_text())
+    for number in range(9):
+        pieces["skins"][f"Balloon_{number}"] = skin("UI/Icon/Life")
+    for sub_type in range(10):
+        pieces["skins"][f"umbrella_{sub_type}"] = skin("UI/Icon/Gift", 2 * SIDE)
+    write(pieces_path, pieces)
+
+    special_path = ROOT / "Skeletons/SpecialElements.json"
+    special = json.loads(special_path.read_text())
+    special["skins"].update({"lamp_1": skin("UI/Icon/Energy"), "lamp_2": skin("UI/Icon/Star"), "TrainTicket": skin("UI/Icon/Voucher"),
+                             "brick1_0": skin("UI/Icon/Voucher")})
+    for name, duration in [("show", 0.66), ("flying", 1.0), ("arrived", 1.0), ("strike", 1.0), ("Balloon_away", 0.95)]:
+        special["animations"].setdefault(name, {"duration": duration})
+    write(special_path, special)
+
+    write(ROOT / "Templates/Level/Elements/Lamp.json", template("Lamp", "SpecialElements", "lamp_1", "ElementLamp"))
+    write(ROOT / "Templates/Level/Elements/TrainTicket.json", template("TrainTicket", "SpecialElements", "TrainTicket", "ElementTrainTicket"))
+
+    config_path = ROOT / "Templates/Level/ElementCreateConfig.json"
+    config = json.loads(config_path.read_text())
+    rows = config["components"][0]["fields"]["elementCreateConfigs"]
+    for name in ("Lamp", "TrainTicket"):
+        rows[:] = [r for r in rows if r["createName"] != name]
+        rows.append({"createName": name, "createPath": f"Level/Elements/{name}", "localScale": [0.61, 0.61, 1]})
+    write(config_path, config)
+
+
+if __name__ == "__main__":
+    main()
