@@ -47,7 +47,6 @@ public sealed partial class ServerArchivesManager
     /// <summary>The user-save records whose owners are not part of this build travel as their kept JSON.</summary>
     static readonly IReadOnlyDictionary<ArchiveType, string> keptRecordArchiveType = new Dictionary<ArchiveType, string>
     {
-        [ArchiveType.Iap] = "IAPUserModel",
         [ArchiveType.Mails] = "mailData",
         [ArchiveType.Community] = "CommunityManager",
         [ArchiveType.PassportSeason] = "PassportSeasonManager",
@@ -104,6 +103,7 @@ public sealed partial class ServerArchivesManager
             ArchiveType.C4Name => UserModel.GetObjectNameByServerArchive("C4", user),
             ArchiveType.C9Name => UserModel.GetObjectNameByServerArchive("C9", user),
             ArchiveType.DiscountVoucher => user.GetDataModel<DiscountVoucherModel>()?.SerializeToVBO() ?? "",
+            ArchiveType.Iap => IAPUserModel.Current.SerializeToVBO(),
             ArchiveType.DataVersion => ArchiveNumber.Format(user.DataVersion),
             _ => "",
         };
@@ -169,6 +169,7 @@ public sealed partial class ServerArchivesManager
             case ArchiveType.C4Name: user.SetObjectNameByServerArchive("C4", text); break;
             case ArchiveType.C9Name: user.SetObjectNameByServerArchive("C9", text); break;
             case ArchiveType.DiscountVoucher: user.GetDataModel<DiscountVoucherModel>()?.DeserializeFromVBO(text); break;
+            case ArchiveType.Iap: IAPUserModel.Current.DeserializeFromVBO(text); break;
         }
     }
 }

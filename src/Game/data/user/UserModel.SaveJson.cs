@@ -1,3 +1,4 @@
+using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Utils;
 
@@ -77,6 +78,7 @@ public sealed partial class UserModel
     {
         if (_currUser && ArchiveCoordinator is { } archives) _kept.Set(ServerArchivesManager.SaveKey, archives.SerializeToJson());
         _kept.WriteSection(json, KeptSection.EventRecords);
+        json.Add(IAPUserModel.MainKey, IAPUserModel.Current.SerializeToJson());
     }
 
     /// <summary>The cloud-archive coordinator when the game runs one; its parts still to upload are saved with the current user.</summary>
