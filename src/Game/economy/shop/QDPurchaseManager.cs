@@ -38,6 +38,12 @@ public sealed class QDPurchaseManager : Behaviour
     /// <summary>The cipher key of the purchase record file, from the build settings.</summary>
     public static string dataKey => GameConfig.PURCHASE_RECORD_KEY;
 
+    /// <summary>Asks the cloud archive for the upload after a paid purchase, with the pack's item id.</summary>
+    public Action<int> UploadArchivesByIAP { get; set; } = itemId =>
+    {
+        if (ServerArchivesManager.IsInstantiated) ServerArchivesManager.Instance?.UploadArchivesByIAP(itemId.ToString(CultureInfo.InvariantCulture));
+    };
+
     readonly string _currPurchaseKey = "";
     readonly string _currPurchaseSourceVia = "";
 
@@ -62,7 +68,9 @@ public sealed class QDPurchaseManager : Behaviour
 
     /// <summary>
     /// Buys <paramref name="count"/> of a pack; the callback runs once, on the main thread, after the SDK answered.
-    /// Under the test application id the tip shows and the answer is <see cref="QDPurchaseResult.Failed"/>.
+    /// Under the test application id the tip shows and the answer is <see cref="QDPurchaseResult.Failed"/>; the
+    /// development switch <c>beTestPayment</c> answers <see cref="QDPurchaseResult.Succ"/> at once, in the
+    /// Development profile only.
     /// </summary>
     public void PurchaseItem(int itemId, int count, Action<QDPurchaseResult>? callback)
     {
@@ -71,7 +79,7 @@ public sealed class QDPurchaseManager : Behaviour
             callback?.Invoke(QDPurchaseResult.Failed);
             return;
         }
-        if (GameBaseInit.Instance is { beTestPayment: true })
+        if (GameBaseInit.Profile == BuildProfile.Development && GameBaseInit.Instance is { beTestPayment: true })
         {
             callback?.Invoke(QDPurchaseResult.Succ);
             return;
@@ -80,14 +88,14 @@ public sealed class QDPurchaseManager : Behaviour
             (result, _, _) => OnPayResult(itemId, result, callback), true);
     }
 
-    static void OnPayResult(int itemId, UPayResult result, Action<QDPurchaseResult>? callback)
+    void OnPayResult(int itemId, UPayResult result, Action<QDPurchaseResult>? callback)
     {
         var item = IAPConfig.Current?.GetIAPItemByID(itemId);
         bool paid = result.code == UPayResultCode.Success;
         if (paid) RecordPaid(itemId, item);
         EventManager.ExecuteEvent(PurchaseEvent, itemId, result);
         callback?.Invoke(paid ? QDPurchaseResult.Succ : QDPurchaseResult.Failed);
-        if (paid && ServerArchivesManager.IsInstantiated) ServerArchivesManager.Instance?.UploadArchivesByIAP(itemId.ToString(CultureInfo.InvariantCulture));
+        if (paid) UploadArchivesByIAP(itemId);
     }
 
     /// <summary>Adds the spending and marks the pack bought; a paid id the table lacks is only announced.</summary>
