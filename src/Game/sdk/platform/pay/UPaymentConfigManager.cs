@@ -29,20 +29,20 @@ public static class UPaymentConfigManager
     public static void Initialize()
     {
         QDDebug.LogError("Initialize");
-        var t = tables.Value;
-        t.configs.Clear();
-        t.charges.Clear();
-        t.payItems.Clear();
         var text = Load(Folder + FileName + "-v" + USDKUtils.UChannelID.Current.ToLowerInvariant()) ?? Load(Folder + FileName);
-        if (text == null || !Install(text))
+        if (!Install(text ?? ""))
             QDDebug.LogError("计费表加载失败，请检查配置文件(" + Folder + "/" + FileName + ")是否存在或者是否有效");
     }
 
     static string? Load(string path) => Runtime.Current.Resources.LoadText(path) is { Length: > 0 } text ? text : null;
 
-    /// <summary>Fills the tables from the text; false when it is not a JSON object.</summary>
+    /// <summary>Replaces the tables with the text's; false (and empty tables) when it is not a JSON object.</summary>
     public static bool Install(string text)
     {
+        var t = tables.Value;
+        t.configs.Clear();
+        t.charges.Clear();
+        t.payItems.Clear();
         JsonNode? root;
         try
         {
@@ -53,7 +53,6 @@ public static class UPaymentConfigManager
             return false;
         }
         if (root is not JsonObject json) return false;
-        var t = tables.Value;
         foreach (var charge in (json["charges"] as JsonArray ?? []).OfType<JsonObject>())
         {
             var item = new UChargeItem
