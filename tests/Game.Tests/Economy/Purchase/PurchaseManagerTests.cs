@@ -59,6 +59,17 @@ public sealed class PurchaseManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_charge_that_outlives_the_busy_timeout_still_answers_its_own_purchase()
+    {
+        p.Buy(921);
+        p.f.Clock.Advance(UPayment.BusyTimeout);
+        p.Buy(902);
+        p.Choose(PurchaseOutcome.Paid);
+        Assert.Equal(["purchase 902 4 0", "answer Failed 0", "buy 921 True 1", "purchase 921 1 1", "answer Succ 1", "upload 921"], p.log);
+        Assert.Equal(0, p.Item(902).buyTimes);
+    }
+
+    [Fact]
     public void The_test_application_id_fails_without_opening_the_store()
     {
         USDKLinker.Instance.appId = FairyUIManager.TestAppId;

@@ -7,7 +7,8 @@ public static partial class USDKUtils
     /// <summary>
     /// The toolkit's purchase road: one purchase at a time, priced by the toolkit charge table, paid with materials,
     /// coins or diamonds through the game's inventory adapter, or charged in the store. A paid store charge comes
-    /// back to a second pass that gives the row's rewards and answers code 1.
+    /// back to a second pass that gives the row's rewards and answers code 1; each charge carries its own request,
+    /// so a late answer can never pay for a later purchase.
     /// </summary>
     public static class UPay
     {
@@ -26,13 +27,6 @@ public static partial class USDKUtils
 
         const int CoinItemId = 2;
         const int DiamondItemId = 1;
-
-        static readonly RuntimeScoped<Holder> remembered = new(() => new Holder());
-
-        sealed class Holder
-        {
-            public Request? request;
-        }
 
         public static bool IsCanPay => !UPayment.Instance.isPaying;
 
@@ -91,7 +85,6 @@ public static partial class USDKUtils
                 row = row, itemId = itemId, count = count, reason = reason, logData = logData,
                 callChargeWhenShort = callChargeWhenShort, needCheckConfirm = needCheckConfirm, callback = callback,
             };
-            remembered.Value.request = request;
             var inventory = UDataSupport.Instance;
             if (row.HasMaterials && inventory != null && row.priceInFragments!.All(m => inventory.GetItemCount(m.itemId) >= m.Count))
             {
@@ -117,7 +110,7 @@ public static partial class USDKUtils
             }
             if (!force)
             {
-                UPayment.Instance.StartPayment(itemId, count, reason, needCheckConfirm, OnPayResult, logData);
+                UPayment.Instance.StartPayment(itemId, count, reason, needCheckConfirm, (r, p1, p2) => OnPayResult(request, r, p1, p2), logData);
                 return;
             }
             result.message = "计费点" + param1 + "支付成功";
@@ -141,7 +134,7 @@ public static partial class USDKUtils
                 }
                 request.currencyToBuy = currency;
                 int amount = row.priceInLess > 0 ? row.priceInLess : price - held;
-                UPayment.Instance.StartPayment(currency, amount, UDealPayReason.Buy, request.needCheckConfirm, OnPayResult, request.logData);
+                UPayment.Instance.StartPayment(currency, amount, UDealPayReason.Buy, request.needCheckConfirm, (r, p1, p2) => OnPayResult(request, r, p1, p2), request.logData);
                 return;
             }
             if (row.HasMaterials)
@@ -156,10 +149,9 @@ public static partial class USDKUtils
             request.callback(result, 0, 0);
         }
 
-        /// <summary>The second pass: a paid charge re-runs the remembered request as paid; anything else goes back to its caller.</summary>
-        static void OnPayResult(UPayResult result, int p1, int p2)
+        /// <summary>The second pass: a paid charge re-runs its own request as paid; anything else goes back to its caller.</summary>
+        static void OnPayResult(Request request, UPayResult result, int p1, int p2)
         {
-            if (remembered.Value.request is not { } request) return;
             if (result.code == UPayResultCode.Success)
             {
                 DealPay(request.row, request.itemId, request.count, request.reason, request.logData, request.callChargeWhenShort,

@@ -6,7 +6,8 @@ namespace QDRuna.Sdk;
 /// <summary>
 /// The toolkit's payment component: one store charge at a time through the platform SDK's payment module. The
 /// busy flag is set when a charge starts and cleared when its answer arrives; a flag left set for 3 seconds of
-/// real time no longer blocks, so a charge that never answers cannot lock purchases for the run.
+/// real time no longer blocks, so a charge that never answers cannot lock purchases for the run. Every answer goes
+/// to the purchase that started its charge.
 /// </summary>
 public sealed class UPayment
 {
@@ -19,7 +20,7 @@ public sealed class UPayment
     bool _isPaying;
     double _payingSince;
     UPayItem? _currItem;
-    Action<UPayResult, int, int>? _currCallback;
+    int _chargeSerial;
 
     /// <summary>The charge id being charged; 0 when none.</summary>
     public int currChargeId => _currItem?.chargeId ?? 0;
@@ -64,33 +65,36 @@ public sealed class UPayment
         }
         isPaying = true;
         _currItem = row;
-        _currCallback = callback;
-        PelkSDK.DoCharge(row.chargeId, logData.type == 1, logData.forItemId, logData.pageName, ok => HandleResult(ok ? "1" : "0"));
+        int serial = ++_chargeSerial;
+        PelkSDK.DoCharge(row.chargeId, logData.type == 1, logData.forItemId, logData.pageName, ok => HandleResult(serial, row, callback, ok ? "1" : "0"));
     }
 
     /// <summary>The store's answer as text: its code, -1 when it is no number.</summary>
-    void HandleResult(string text)
+    void HandleResult(int serial, UPayItem row, Action<UPayResult, int, int> callback, string text)
     {
         int code = int.TryParse(text, out int c) ? c : -1;
         QDDebug.Log("handleResult|||||||||||||||| : " + text + "__" + code);
-        OnPayHandleResult(code);
+        OnPayHandleResult(serial, row, callback, code);
     }
 
-    void OnPayHandleResult(int resultCode)
+    /// <summary>
+    /// Answers the charge this answer belongs to. Only the answer of the latest charge clears the busy flag, so a
+    /// late answer of a charge that outlived the busy timeout neither frees nor answers another purchase.
+    /// </summary>
+    void OnPayHandleResult(int serial, UPayItem row, Action<UPayResult, int, int> callback, int resultCode)
     {
-        var row = _currItem;
-        var callback = _currCallback;
-        int chargeId = row?.chargeId ?? 0;
-        QDDebug.Log("OnPayHandleResult___" + resultCode + " " + chargeId);
-        _currItem = null;
-        _currCallback = null;
+        QDDebug.Log("OnPayHandleResult___" + resultCode + " " + row.chargeId);
+        if (serial == _chargeSerial)
+        {
+            _currItem = null;
+            isPaying = false;
+        }
         bool paid = resultCode == UPaymentResultCode.PAYMENT_SUCCESS;
-        isPaying = false;
         var result = new UPayResult
         {
             code = paid ? UPayResultCode.Success : UPayResultCode.Failed,
-            message = "计费点" + chargeId + (paid ? "支付成功" : "支付失败"),
+            message = "计费点" + row.chargeId + (paid ? "支付成功" : "支付失败"),
         };
-        callback?.Invoke(result, chargeId, 4);
+        callback(result, row.chargeId, 4);
     }
 }
