@@ -25,6 +25,7 @@ public sealed class PurchaseManagerTests : IDisposable
         Assert.Equal(["buy 921 True 1", "purchase 921 1 1", "answer Succ 1", "upload 921"], p.log);
         Assert.False(p.Item(921).CanBuy());
         Assert.Equal(1.99f, p.user.allCost, 3);
+        Assert.Empty(p.f.Sdk!.Payment.PendingOrders);
     }
 
     [Fact]
