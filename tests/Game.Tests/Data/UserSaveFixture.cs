@@ -58,7 +58,7 @@ static class UserSaveFixture
       "PassportSeasonManager": {"exp": 40},
       "ADUserModel": {"views": 5},
       "LevelChestManager": {"stars": 2},
-      "IAPUserModel": {"bought": ["930"]},
+      "IAPUserModel": {"IapBuyTimes": {}, "hasPopGiftNoviceInAddFive": true},
       "unlockProps": {"StartProp-Stripe": true, "Prop-Spoon": false},
       "props": {"StartProp-Stripe": 4, "Prop-Spoon": 2, "Prop-Cross": 0},
       "passedTutorIndex": [1, 2, 3],

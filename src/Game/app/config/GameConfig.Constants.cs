@@ -129,6 +129,7 @@ public sealed partial class GameConfig
     public const string CONF_CRY_KEY_SETTING = "config.cryKey";
     public const string VERSION_SERVICE_SETTING = "versionService.url";
     public const string VERSION_SERVICE_CHEAT_SETTING = "versionService.cheatUrl";
+    public const string PURCHASE_RECORD_KEY_SETTING = "purchase.recordKey";
 
     /// <summary>The signing key of the game-server requests.</summary>
     public static string APP_KEY => Settings.GetOrCreateHexKey(APP_KEY_SETTING, 16);
@@ -141,6 +142,9 @@ public sealed partial class GameConfig
 
     /// <summary>The address of the version service's test instance.</summary>
     public static string VERSION_SERVICE_CHEAT => Settings.GetOrCreate(VERSION_SERVICE_CHEAT_SETTING, () => "https://127.0.0.1/cheat/version");
+
+    /// <summary>The cipher key of the purchase record file: 17 characters.</summary>
+    public static string PURCHASE_RECORD_KEY => Settings.GetOrCreate(PURCHASE_RECORD_KEY_SETTING, () => "RvBillingKeeper7Q");
 
     static SecretSettings Settings => SecretSettings.For(Runtime.Current);
 

@@ -3,6 +3,7 @@ using QDRuna.Activities;
 using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Home;
+using QDRuna.Purchase;
 using QDRuna.Sdk;
 using QDRuna.Social;
 using QDRuna.UI;

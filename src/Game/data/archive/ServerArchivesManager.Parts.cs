@@ -48,7 +48,6 @@ public sealed partial class ServerArchivesManager
     /// <summary>The user-save records whose owners are not part of this build travel as their kept JSON.</summary>
     static readonly IReadOnlyDictionary<ArchiveType, string> keptRecordArchiveType = new Dictionary<ArchiveType, string>
     {
-        [ArchiveType.Iap] = "IAPUserModel",
         [ArchiveType.Mails] = "mailData",
         [ArchiveType.PassportSeason] = "PassportSeasonManager",
     };
@@ -104,6 +103,7 @@ public sealed partial class ServerArchivesManager
             ArchiveType.C4Name => UserModel.GetObjectNameByServerArchive("C4", user),
             ArchiveType.C9Name => UserModel.GetObjectNameByServerArchive("C9", user),
             ArchiveType.DiscountVoucher => user.GetDataModel<DiscountVoucherModel>()?.SerializeToVBO() ?? "",
+            ArchiveType.Iap => IAPUserModel.Current.SerializeToVBO(),
             ArchiveType.DataVersion => ArchiveNumber.Format(user.DataVersion),
             ArchiveType.Community => CommunityManager.Instance?.SerializeToVBO().ToString() ?? "",
             _ => "",
@@ -171,6 +171,7 @@ public sealed partial class ServerArchivesManager
             case ArchiveType.C9Name: user.SetObjectNameByServerArchive("C9", text); break;
             case ArchiveType.Community: CommunityManager.Instance?.DeserializeFromVBO(text); break;
             case ArchiveType.DiscountVoucher: user.GetDataModel<DiscountVoucherModel>()?.DeserializeFromVBO(text); break;
+            case ArchiveType.Iap: IAPUserModel.Current.DeserializeFromVBO(text); break;
         }
     }
 }

@@ -57,7 +57,6 @@ public sealed class KeptRecords
         new("PassportSeasonManager", KeptSection.EventRecords, KeptPhase.EventRecords, true),
         new("ADUserModel", KeptSection.EventRecords, KeptPhase.EventRecords, true, NotWrittenInEditor: true, NotReadInEditor: true),
         new("LevelChestManager", KeptSection.EventRecords, KeptPhase.EventRecords, true, NotWrittenInEditor: true, NotReadInEditor: true),
-        new("IAPUserModel", KeptSection.EventRecords, KeptPhase.EventRecords, true, NotReadInEditor: true),
         new("offlinelevelLog", KeptSection.AfterFriends, KeptPhase.LocalOnly, true),
         new("mailData", KeptSection.AfterFriends, KeptPhase.LocalOnly, false, CurrentUserOnly: true),
     ];

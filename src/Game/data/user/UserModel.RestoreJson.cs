@@ -1,3 +1,4 @@
+using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Utils;
 
@@ -5,7 +6,6 @@ namespace QDRuna.Data;
 
 public sealed partial class UserModel
 {
-    const string PurchaseRecordUpdateEvent = "PurchaseRecordUpdate";
     const string CommunityRefreshMailsEvent = "Community_RefreshMailsRepose";
 
     /// <summary>
@@ -40,9 +40,11 @@ public sealed partial class UserModel
         nextUploadTime = curJson.GetLong("nextUploadTime", -1);
 
         _kept.ReadPhase(curJson, KeptPhase.EventRecords, _currUser);
+        // The purchase record lives in the shared pack table, so only the current user's save may fill it.
+        if (_currUser && !MapEditorManager.BeMapEditorPlay) IAPUserModel.Current.DeserializeFromJson(curJson.Get(IAPUserModel.MainKey));
 
         ReadFlags(curJson);
-        if (_currUser && overriding) EventManager.ExecuteEvent(PurchaseRecordUpdateEvent);
+        if (_currUser && overriding) EventManager.ExecuteEvent(PurchaseRecord.PurchaseRecordUpdateEvent);
 
         ReadSkins(curJson, type);
         _kept.ReadPhase(curJson, KeptPhase.Tasks, _currUser);

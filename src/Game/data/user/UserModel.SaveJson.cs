@@ -1,3 +1,4 @@
+using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Utils;
 
@@ -79,6 +80,7 @@ public sealed partial class UserModel
         if (_currUser && QDRuna.Social.CommunityManager.IsInstantiated)
             _kept.Set(QDRuna.Social.CommunityManager.SaveKey, QDRuna.Social.CommunityManager.Instance!.SerializeToJson());
         _kept.WriteSection(json, KeptSection.EventRecords);
+        json.Add(IAPUserModel.MainKey, IAPUserModel.Current.SerializeToJson());
     }
 
     /// <summary>The cloud-archive coordinator when the game runs one; its parts still to upload are saved with the current user.</summary>

@@ -11,7 +11,7 @@ namespace QDRuna.Home;
 public sealed class AllMapPointConfig
 {
     public const string TABLE_NAME = "AllMapPointConfig";
-    public const string PURCHASE_RECORD_UPDATE = "PurchaseRecordUpdate";
+    public const string PURCHASE_RECORD_UPDATE = QDRuna.Economy.PurchaseRecord.PurchaseRecordUpdateEvent;
 
     static readonly RuntimeScoped<AllMapPointConfig> current = new(() => new AllMapPointConfig());
 

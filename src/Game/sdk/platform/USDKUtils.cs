@@ -3,7 +3,7 @@ using Platform.Phone;
 namespace QDRuna.Sdk;
 
 /// <summary>The platform SDK's small helpers.</summary>
-public static class USDKUtils
+public static partial class USDKUtils
 {
     const string GpsdkClass = "com.games.gp.sdks.account.GPSDK";
 
@@ -17,6 +17,9 @@ public static class USDKUtils
     {
         /// <summary>Whether the device reports an internet connection.</summary>
         public static bool IsHaveInternet => QDRuna.App.NetworkStatus.IsConnectivity;
+
+        /// <summary>The page id the game passes with its purchases.</summary>
+        public const int TopChargePageId = -1;
     }
 
     public static class UUser

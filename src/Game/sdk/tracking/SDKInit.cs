@@ -32,12 +32,20 @@ public sealed class SDKInit : Behaviour
         set => parameters.Value.serverTime = value;
     }
 
-    /// <summary>Registers the game's data adapter with the platform SDK and starts the SDK facade, which starts the ad module.</summary>
+    /// <summary>
+    /// Registers the game's data adapter with the platform SDK, starts the SDK facade (which starts the ad module)
+    /// and loads the toolkit charge table the purchases are priced by.
+    /// </summary>
     protected override void Start()
     {
         UDataSupport.Instance = new Economy.USDKDataSupport();
         Pelk.PelkSDK.Init();
+        UPaymentConfigManager.Initialize();
     }
+
+    /// <summary>The Google Play price of a charge id from the store's price table; 0 when it is not listed.</summary>
+    public static float GetGPChargePrice(int chargeId)
+        => Pelk.U3DPayConfig.Instance?.GPPayItems.FirstOrDefault(i => i != null && i.chargeId == chargeId)?.gpPrice ?? 0f;
 
     /// <summary>The width kept free for the notch.</summary>
     public static float offset = 150;

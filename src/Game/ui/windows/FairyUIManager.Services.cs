@@ -23,6 +23,17 @@ public sealed partial class FairyUIManager
     static readonly Color PassTextColor = new(255 / 255f, 245 / 255f, 51 / 255f);
     static readonly Color PassStrokeColor = new(193 / 255f, 59 / 255f, 29 / 255f);
 
+    /// <summary>The application id the maker's test build runs under.</summary>
+    public const int TestAppId = 120084;
+
+    /// <summary>True when the SDK runs under the test application id; then, with <paramref name="showText"/>, the tip "ui.testTip1" rises.</summary>
+    public static bool CheckIsTestAppID(bool showText)
+    {
+        if (USDKLinker.Instance.appId != TestAppId) return false;
+        if (showText && UITool.IsInstantiated) UITool.Instance?.ShowUIUpText(LangConfig.Current.GetLangByKey("ui.testTip1"));
+        return true;
+    }
+
     /// <summary>English and Portuguese texts have no letter spacing; other languages keep the spacing the field had when first seen.</summary>
     public void AutoSetText(GTextField? textField)
     {

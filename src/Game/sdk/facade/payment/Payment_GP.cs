@@ -28,11 +28,12 @@ public sealed class Payment_GP : IPayment
     public override void DoCharge(GP_ChargeItem item, bool isBuyItem, int itemIdFor, int consumePath, Action<bool>? callback)
     {
         var receiver = U3DPayCallback_.Create("DoCharge_" + item.chargeIndex.ToString(CultureInfo.InvariantCulture));
-        receiver.OnSuccessEvt += _ =>
+        receiver.OnSuccessEvt += goodsId =>
         {
             AddToTotals(item.chargeAmount);
             callback?.Invoke(true);
             PelkSDK.log?.SendPaymentLog(isBuyItem, item.chargeIndex, itemIdFor, consumePath);
+            Acknowledge(goodsId.Length > 0 ? goodsId : item.chargeName);
         };
         receiver.OnFailEvt += (_, _) => callback?.Invoke(false);
         var json = getPayData(item);
@@ -117,6 +118,22 @@ public sealed class Payment_GP : IPayment
     /// <summary>The pay dictionaries of the ids that have an item, in list order, as JSON text.</summary>
     static string PayList(List<int> chargeIds)
         => new JsonArray([.. chargeIds.Select(U3DPayConfig.GetPayItem).OfType<GP_ChargeItem>().Select(i => (JsonNode)getPayDic(i))]).ToJsonString();
+
+    /// <summary>
+    /// Tells the store a paid order was delivered, once the game's handler has recorded it, so the store does not
+    /// hand it over again as a missed order. A handler that fails leaves the order pending for that road.
+    /// </summary>
+    void Acknowledge(string goodsId)
+    {
+        try
+        {
+            mJava?.CallStatic("acknowledge", goodsId);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("[Payment] acknowledge failed: " + e.Message);
+        }
+    }
 
     /// <summary>
     /// Hands a request to the store; without the Java class, or when the call fails, the request fails at once
