@@ -36,6 +36,9 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>Raised once when the agent comes within the stopping distance of its path's end.</summary>
     public event Action<NavMeshAgent>? Arrived;
 
+    /// <summary>The direction in which the ground under the agent rises (world up unless the ground lies on another plane).</summary>
+    public Vector3 GroundUp => NavMesh.DataUnder(Transform.Position, AreaMask)?.Up ?? Vector3.UnitY;
+
     public bool IsOnNavMesh => NavMesh.SamplePosition(Transform.Position, out _, OnMeshTolerance, AreaMask);
 
     /// <summary>What is left of the path from the agent's place; 0 without a path.</summary>
@@ -163,11 +166,13 @@ public sealed class NavMeshAgent : Behaviour
     void Move(Vector3 position, float delta)
     {
         var before = Transform.Position;
-        if (NavMesh.DataUnder(position, AreaMask) is { } data) position.Y = data.HeightAt(position.X, position.Z);
+        var data = NavMesh.DataUnder(position, AreaMask);
+        if (data != null) position = data.OnGround(position);
         Transform.Position = position;
         Velocity = delta > 0 ? (position - before) / delta : Vector3.Zero;
-        var flat = new Vector3(Velocity.X, 0, Velocity.Z);
-        if (UpdateRotation && flat.LengthSquared() > 1e-8f) Transform.Rotation = EulerMath.LookRotation(flat, Vector3.UnitY);
+        var up = data?.Up ?? Vector3.UnitY;
+        var flat = Velocity - Vector3.Dot(Velocity, up) * up;
+        if (UpdateRotation && flat.LengthSquared() > 1e-8f) Transform.Rotation = EulerMath.LookRotation(flat, up);
     }
 
     void CheckArrival()
