@@ -18,6 +18,8 @@ public sealed class NavMeshAgent : Behaviour
 
     /// <summary>How far above or below the ground the agent may be and still count as on it.</summary>
     public const float OnMeshTolerance = 0.5f;
+    /// <summary>How far beyond the stopping distance an agent still counts as there (the walk stops at it, give or take rounding).</summary>
+    public const float ArrivalTolerance = 1e-4f;
 
     [NonCopied] NavMeshPath? path;
     [NonCopied] int nextCorner;
@@ -177,7 +179,7 @@ public sealed class NavMeshAgent : Behaviour
 
     void CheckArrival()
     {
-        if (arrived || !HasPath || RemainingDistance > StoppingDistance + 1e-4f) return;
+        if (arrived || !HasPath || RemainingDistance > StoppingDistance + ArrivalTolerance) return;
         arrived = true;
         Velocity = Vector3.Zero;
         Arrived?.Invoke(this);

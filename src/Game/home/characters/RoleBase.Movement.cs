@@ -74,7 +74,7 @@ public partial class RoleBase
     {
         if (navMeshAgent == null || !navMeshAgent.IsOnNavMesh) return true;
         if (navMeshAgent.PathPending) return false;
-        return navMeshAgent.RemainingDistance <= navMeshAgent.StoppingDistance;
+        return navMeshAgent.RemainingDistance <= navMeshAgent.StoppingDistance + NavMeshAgent.ArrivalTolerance;
     }
 
     /// <summary>Starts a turn to the facing, lasting the angle's share of <see cref="rotationSpeedTime"/> per full turn (at least 0.01 s).</summary>
@@ -302,7 +302,8 @@ public partial class RoleBase
         else
         {
             speed = row.walkSpeed * _currSpeedF;
-            posture = row.runSpeed > speed ? row.walkAnim : row.runAnim;
+            // A row without a run animation keeps walking at any speed.
+            posture = row.runSpeed > speed || row.runAnim.Length == 0 ? row.walkAnim : row.runAnim;
         }
         if (animator != null)
         {

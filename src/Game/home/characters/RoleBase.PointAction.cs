@@ -17,8 +17,8 @@ public partial class RoleBase
     public int loopAnimIndex;
     public int loopType;
 
-    Platform.UI.TimerCallback? _startActionTimer;
-    Platform.UI.TimerCallback? _loopActionTimer;
+    [NonCopied] Platform.UI.TimerCallback? _startActionTimer;
+    [NonCopied] Platform.UI.TimerCallback? _loopActionTimer;
 
     PointItemEditorConfig? CurPointRow => _curMovePoint?.pointItemEditorConfig;
 

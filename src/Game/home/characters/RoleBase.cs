@@ -79,13 +79,13 @@ public partial class RoleBase : MapObject
     public string sActionName = "";
     public string endActionName = "";
 
-    readonly Action<Cutscene, CutsceneStartType> _onClickFinish;
-    readonly Platform.UI.TimerCallback _enableAgent;
+    [NonCopied] readonly Action<Cutscene, CutsceneStartType> _onClickFinish;
+    [NonCopied] readonly Platform.UI.TimerCallback _enableAgent;
 
     public RoleBase()
     {
         _onClickFinish = OnClickCutsceneFinish;
-        _enableAgent = _ => { if (navMeshAgent != null && !IsDestroyed) navMeshAgent.Enabled = true; };
+        _enableAgent = _ => RestartAgent();
     }
 
     /// <summary>The state; a change away from Idle restarts the idle wait, and the old state is kept as the last one.</summary>
@@ -191,6 +191,14 @@ public partial class RoleBase : MapObject
         _lastRoleState = state;
         _lastMoveTarget = birthMapPoint;
         _nextMoveTarget = birthMapPoint;
+    }
+
+    /// <summary>The agent of a just-placed character walks again: the map manager stops it when the character loads.</summary>
+    void RestartAgent()
+    {
+        if (navMeshAgent == null || IsDestroyed) return;
+        navMeshAgent.Enabled = true;
+        navMeshAgent.IsStopped = false;
     }
 
     /// <summary>The next point to go to, taken up by the Idle step; a new one clears the cutscene hand-back's wait.</summary>
