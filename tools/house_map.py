@@ -9,6 +9,9 @@ AllMapPointConfig), with the decor looks "Areas/{id}Prefab/{obj}_{index}" for ev
 decor objects carry their looks -1, 0 and 1 as the children "Skins/-1", "Skins/0", "Skins/1" instead), and the
 assembly animations "Areas/{id}Prefab/Ani/{obj}_{index}_Ani" of the skins of the decor objects that have them
 (the skeleton "DecorAssembly", written to content/Skeletons/).
+It also writes the House's walkable ground "Resources/Navigation/House" (garden, porch steps, porch, hall and the
+two upstairs rooms on the map's x-y plane, heights towards the camera, and the garden road that leads off the map)
+and the characters' animators "Animators/C1" and "Animators/MapRole" (procedural postures of each figure's body).
 Run it after changing those tables, then `dotnet run --project tools/BundleBuilder`.
 """
 import json
@@ -19,6 +22,30 @@ TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
 OUT = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
 
 ROOM_SCALE = 1.6
+RESOURCES = os.path.join(ROOT, 'Resources')
+ANIMATORS = os.path.join(ROOT, 'Animators')
+FLOOR = 0.8  # the height of the porch, the hall and the upstairs rooms above the garden
+# The walkable ground in world (x, y) with heights: polygons of [x, y, height].
+NAV_AREAS = [
+    [[-3.6, -7.2, 0], [3.6, -7.2, 0], [3.6, -4.4, 0], [-3.6, -4.4, 0]],                 # garden
+    [[-1.6, -4.4, 0], [1.6, -4.4, 0], [1.6, -3.2, FLOOR], [-1.6, -3.2, FLOOR]],         # porch steps
+    [[-3.6, -3.2, FLOOR], [3.6, -3.2, FLOOR], [3.6, -1.9, FLOOR], [-3.6, -1.9, FLOOR]],  # porch
+    [[-1.0, -1.9, FLOOR], [1.0, -1.9, FLOOR], [1.0, 0.4, FLOOR], [-1.0, 0.4, FLOOR]],    # hall
+    [[-8.0, -1.0, FLOOR], [-1.0, -1.0, FLOOR], [-1.0, 4.1, FLOOR], [-8.0, 4.1, FLOOR]],  # living room
+    [[1.0, -1.0, FLOOR], [8.0, -1.0, FLOOR], [8.0, 4.1, FLOOR], [1.0, 4.1, FLOOR]],      # bedroom
+    [[-24.0, -6.2, 0], [-3.6, -6.2, 0], [-3.6, -5.2, 0], [-24.0, -5.2, 0]],             # the road off the map
+]
+# Where each point stands: world (x, y, height).
+POINT_AT = {
+    # The main character only goes to points on screen, and the camera starts on it: its points lie close together.
+    '1_C1_S_1': (-1.0, -6.0, 0), '1_C1_S_2': (1.6, -6.2, 0), '1_C1_S_3': (1.2, -2.5, FLOOR), '1_C1_S_4': (0.4, -6.9, 0),
+    '1_C2_S_1': (0.5, -5.0, 0), '1_C4_S_1': (-2.8, -2.4, FLOOR), '1_C4_S_2': (3.0, -7.0, 0),
+    '1_C9_S_1': (-3.0, -4.8, 0), '1_C9_S_2': (1.8, -2.2, FLOOR),
+    'Entrance_Gate_P1': (0, -7.0, 0), 'Entrance_Parrot_P1': (-1.5, -4.8, 0),
+    '2_C4_S_1': (-5.5, 1.0, FLOOR), '2_C1_S_1': (-3.0, 2.5, FLOOR),
+    'LivingRoom_Sofa_P1': (-6.5, 2.8, FLOOR), 'LivingRoom_Sofa_P2': (-5.8, 3.2, FLOOR),
+    '3_C9_S_1': (5.0, 1.0, FLOOR), '3_C1_S_1': (3.0, 2.5, FLOOR), 'Bedroom_Tree_P1': (6.5, 2.8, FLOOR),
+}
 # Area centres on the map plane and the decor spots of each room (local, in room units).
 AREA_AT = {'Entrance': (0, -4.6), 'LivingRoom': (-4.5, 1.6), 'Bedroom': (4.5, 1.6)}
 SPOTS = [(-1.8, -0.3), (1.8, -0.3), (0, -1.4), (-2.6, 0.6), (2.6, 0.6), (0, 0.9), (-1.0, -1.9), (1.0, -1.9)]
@@ -110,12 +137,61 @@ def skin_indexes(row, skins, infos):
     return indexes
 
 
-def point_node(name, row, positions, area_at):
-    chars = [row['obj']]
-    x, y = positions
-    world = [area_at[0] + x, area_at[1] + y, 0]
-    return {'name': name, 'position': [x, y, 0],
-            'components': [{'type': 'MapPoint', 'fields': {'id': name, 'charactorIds': chars, 'charactorPositions': [world]}}]}
+def point_node(name, row, area_at):
+    x, y, h = POINT_AT[name]
+    world = [x, y, -h]
+    return {'name': name, 'position': [x - area_at[0], y - area_at[1], -h],
+            'components': [{'type': 'MapPoint', 'fields': {'id': name, 'charactorIds': [row['obj']], 'charactorPositions': [world]}}]}
+
+
+def write_json(path, node):
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, 'w', encoding='utf-8') as f:
+        f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
+
+
+def bob(period, height, path='Figure/Body'):
+    return {'path': path, 'property': 'localPosition.y', 'keys': [[0, 0], [period / 2, height], [period, 0]]}
+
+
+def squash(length, low, loop_back=True, path='Figure/Body'):
+    keys = [[0, 1], [length / 2, low], [length, 1]] if loop_back else [[0, low], [length, 1]]
+    return {'path': path, 'property': 'localScale.y', 'keys': keys}
+
+
+def tilt(length, degrees, path='Figure/Body'):
+    return {'path': path, 'property': 'localEulerAngles.z', 'keys': [[0, 0], [length / 4, degrees], [3 * length / 4, -degrees], [length, 0]]}
+
+
+def lean(degrees, path='Figure/Body'):
+    return {'path': path, 'property': 'localEulerAngles.z', 'keys': [[0, degrees], [1, degrees]]}
+
+
+def still(path='Figure/Body'):
+    return [{'path': path, 'property': p, 'keys': [[0, v], [1, v]]}
+            for p, v in (('localPosition.y', 0), ('localScale.y', 1), ('localEulerAngles.z', 0))]
+
+
+def role_animator():
+    """The postures every character's animator knows, as curves on the figure's body."""
+    clips = {
+        'Idle': {'length': 2, 'loop': True, 'curves': [squash(2, 0.97), lean(0)]},
+        'Stand': {'length': 1, 'loop': True, 'curves': still()},
+        'Walk': {'length': 0.5, 'loop': True, 'curves': [bob(0.5, 0.08), tilt(0.5, 3)]},
+        'Run': {'length': 0.3, 'loop': True, 'curves': [bob(0.3, 0.16), lean(-6)]},
+        'StairsUp': {'length': 0.6, 'loop': True, 'curves': [bob(0.6, 0.12), lean(8)]},
+        'StairsDown': {'length': 0.6, 'loop': True, 'curves': [bob(0.6, 0.05), lean(-8)]},
+        'Sit': {'length': 1.5, 'loop': True, 'curves': [{'path': 'Figure/Body', 'property': 'localScale.y', 'keys': [[0, 0.78], [0.75, 0.8], [1.5, 0.78]]}, lean(0)]},
+        'StandUp': {'length': 0.5, 'loop': False, 'curves': [squash(0.5, 0.78, loop_back=False), lean(0)]},
+        'Wave': {'length': 1, 'loop': True, 'curves': [tilt(1, 10), bob(1, 0.05)]},
+        'Look': {'length': 1.2, 'loop': True, 'curves': [tilt(1.2, 6), squash(1.2, 1.0)]},
+        'Sniff': {'length': 0.8, 'loop': True, 'curves': [bob(0.8, -0.06), lean(-12)]},
+        'Sleep': {'length': 2.4, 'loop': True, 'curves': [{'path': 'Figure/Body', 'property': 'localScale.y', 'keys': [[0, 0.7], [1.2, 0.76], [2.4, 0.7]]}, lean(0)]},
+        'Read': {'length': 1.6, 'loop': True, 'curves': [lean(-5), squash(1.6, 0.98)]},
+        'Fix': {'length': 0.4, 'loop': True, 'curves': [bob(0.4, -0.05), tilt(0.4, 8)]},
+    }
+    states = [{'name': name, 'clip': name} for name in clips]
+    return {'clips': clips, 'layers': [{'name': 'Base Layer', 'default': 'Stand', 'states': states, 'transitions': []}]}
 
 
 def main():
@@ -161,9 +237,8 @@ def main():
                              'components': [component],
                              'children': [{'name': 'Skins', 'children': inline} if inline else {'name': 'Skins'},
                                           {'name': 'Collider', 'components': [box((1.4, 1.4, 0.4))]}]})
-        for n, (name, prow) in enumerate(room_points.items()):
-            x, y = SPOTS[(n + 3) % len(SPOTS)]
-            children.append(point_node(name, prow, (x * 0.8, y * 0.8 - 0.4), at))
+        for name, prow in room_points.items():
+            children.append(point_node(name, prow, at))
         write(f'Areas/{area}Prefab/{area}Prefab', {
             'name': f'{area}Prefab', 'position': [at[0], at[1], 0],
             'components': [{'type': 'MapAreaTool', 'fields': {'areaWidth': 8.2, 'areaHeight': 6.1, 'baseOrderInLayer': SORT_DECOR}}],
@@ -189,11 +264,19 @@ def main():
     write('Charactors', {'name': 'Charactors'})
     for character in characters:
         write(f'Charactors/{character}', {
-            'name': character, 'scale': [0.55, 0.55, 1],
-            'components': [{'type': 'MapRoleObject'},
-                           {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': f'Characters/{character}', 'Loop': True}},
-                           {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': SORT_ROLE}},
-                           box((1.2, 2.4, 0.4), (0, 1.2, 0))]})
+            'name': character,
+            'components': [{'type': 'MapRoleObject', 'fields': {'waitIdleIntervalTime': 2.5}},
+                           {'type': 'NavMeshAgent', 'fields': {'Speed': 1.5, 'StoppingDistance': 0.1, 'UpdateRotation': False}},
+                           {'type': 'Animator', 'fields': {'ControllerName': 'C1' if character == 'C1' else 'MapRole'}},
+                           box((0.66, 1.32, 0.4), (0, 0.66, 0))],
+            'children': [{'name': 'Figure', 'scale': [0.55, 0.55, 1], 'children': [
+                {'name': 'Body', 'components': [
+                    {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': f'Characters/{character}', 'Loop': True}},
+                    {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': SORT_ROLE}}]}]}]})
+    animator = role_animator()
+    for name in ('C1', 'MapRole'):
+        write_json(os.path.join(ANIMATORS, name + '.json'), animator)
+    write_json(os.path.join(RESOURCES, 'Navigation', 'House.json'), {'plane': 'xy', 'cellSize': 0.2, 'areas': [{'points': a} for a in NAV_AREAS]})
 
     ground = [{'name': f'Ground{x}_{y}', 'position': [x * 2.56, y * 2.56, 1],
                'scale': [2, 2, 1], 'components': [sprite('Map/Path' if (x + y) % 5 == 0 else 'Map/Ground', SORT_GROUND)]}
@@ -205,6 +288,7 @@ def main():
             'cameraMinOrthographicSize': 0, 'cameraMaxOrthographicSize': 0}}}],
         'children': [
             {'name': 'Ground', 'children': ground},
+            {'name': 'NavMesh', 'components': [{'type': 'NavMeshSurface', 'fields': {'DataPath': 'Navigation/House'}}]},
             {'name': 'EnvGround', 'tag': 'EnvCollider', 'layer': ENV_LAYER, 'components': [box((40, 60, 30), (0, 0, 1))]},
             {'name': 'VisitViewPoint', 'components': [{'type': 'MapCameraViewPoint', 'fields': {'_targetView': [0, -1, -10], 'cameraOrthographicSize': 7}}]},
             {'name': 'AnimalArea', 'children': [{'name': 'BonusBirds', 'position': [0, 7, 0],

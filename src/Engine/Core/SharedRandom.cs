@@ -35,4 +35,23 @@ public static class SharedRandom
 
     /// <summary>A float in [0, 1).</summary>
     public static float Value => (float)Generator.NextDouble();
+
+    /// <summary>A point inside the sphere of radius 1 about the origin, uniformly spread.</summary>
+    public static System.Numerics.Vector3 InsideUnitSphere
+    {
+        get
+        {
+            var random = Generator;
+            var direction = new System.Numerics.Vector3(Gaussian(random), Gaussian(random), Gaussian(random));
+            float length = direction.Length();
+            if (length < 1e-6f) return System.Numerics.Vector3.Zero;
+            return direction / length * MathF.Cbrt((float)random.NextDouble());
+        }
+    }
+
+    static float Gaussian(Random random)
+    {
+        double u = 1.0 - random.NextDouble(), v = random.NextDouble();
+        return (float)(Math.Sqrt(-2.0 * Math.Log(u)) * Math.Cos(2.0 * Math.PI * v));
+    }
 }

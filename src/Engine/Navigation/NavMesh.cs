@@ -55,14 +55,15 @@ public static class NavMesh
         float best = float.MaxValue;
         foreach (var data in Data)
         {
+            var ground = data.ToGround(point);
             int rings = (int)MathF.Ceiling(maxDistance / data.CellSize) + 1;
-            if (!PathFinder.NearestCell(data, point, areaMask, rings, out var cell)) continue;
-            var onCell = ClosestInCell(data, cell, point);
-            float d = Vector3.Distance(point, onCell);
+            if (!PathFinder.NearestCell(data, ground, areaMask, rings, out var cell)) continue;
+            var onCell = ClosestInCell(data, cell, ground);
+            float d = Vector3.Distance(ground, onCell);
             if (d <= maxDistance && d < best)
             {
                 best = d;
-                hit = new NavMeshHit(onCell, d);
+                hit = new NavMeshHit(data.ToWorld(onCell), d);
             }
         }
         return best < float.MaxValue;
@@ -72,18 +73,22 @@ public static class NavMesh
     public static NavMeshPath CalculatePath(Vector3 from, Vector3 to, int areaMask = AllAreas)
     {
         var data = DataUnder(from, areaMask);
-        return data == null ? NavMeshPath.Invalid : PathFinder.Find(data, from, to, areaMask);
+        if (data == null) return NavMeshPath.Invalid;
+        var path = PathFinder.Find(data, data.ToGround(from), data.ToGround(to), areaMask);
+        if (!data.IsXYPlane || path.Corners.Count == 0) return path;
+        return new NavMeshPath([.. path.Corners.Select(data.ToWorld)], path.Status);
     }
 
-    /// <summary>The data with walkable ground nearest to a point.</summary>
-    internal static NavMeshData? DataUnder(Vector3 point, int areaMask)
+    /// <summary>The data with walkable ground nearest to a world point.</summary>
+    public static NavMeshData? DataUnder(Vector3 point, int areaMask)
     {
         NavMeshData? found = null;
         float best = float.MaxValue;
         foreach (var data in Data)
         {
-            if (!PathFinder.NearestCell(data, point, areaMask, out var cell)) continue;
-            float d = Vector3.Distance(point, ClosestInCell(data, cell, point));
+            var ground = data.ToGround(point);
+            if (!PathFinder.NearestCell(data, ground, areaMask, out var cell)) continue;
+            float d = Vector3.Distance(ground, ClosestInCell(data, cell, ground));
             if (d < best) { best = d; found = data; }
         }
         return found;

@@ -18,6 +18,8 @@ public sealed class NavMeshAgent : Behaviour
 
     /// <summary>How far above or below the ground the agent may be and still count as on it.</summary>
     public const float OnMeshTolerance = 0.5f;
+    /// <summary>How far beyond the stopping distance an agent still counts as there (the walk stops at it, give or take rounding).</summary>
+    public const float ArrivalTolerance = 1e-4f;
 
     [NonCopied] NavMeshPath? path;
     [NonCopied] int nextCorner;
@@ -35,6 +37,9 @@ public sealed class NavMeshAgent : Behaviour
 
     /// <summary>Raised once when the agent comes within the stopping distance of its path's end.</summary>
     public event Action<NavMeshAgent>? Arrived;
+
+    /// <summary>The direction in which the ground under the agent rises (world up unless the ground lies on another plane).</summary>
+    public Vector3 GroundUp => NavMesh.DataUnder(Transform.Position, AreaMask)?.Up ?? Vector3.UnitY;
 
     public bool IsOnNavMesh => NavMesh.SamplePosition(Transform.Position, out _, OnMeshTolerance, AreaMask);
 
@@ -163,16 +168,18 @@ public sealed class NavMeshAgent : Behaviour
     void Move(Vector3 position, float delta)
     {
         var before = Transform.Position;
-        if (NavMesh.DataUnder(position, AreaMask) is { } data) position.Y = data.HeightAt(position.X, position.Z);
+        var data = NavMesh.DataUnder(position, AreaMask);
+        if (data != null) position = data.OnGround(position);
         Transform.Position = position;
         Velocity = delta > 0 ? (position - before) / delta : Vector3.Zero;
-        var flat = new Vector3(Velocity.X, 0, Velocity.Z);
-        if (UpdateRotation && flat.LengthSquared() > 1e-8f) Transform.Rotation = EulerMath.LookRotation(flat, Vector3.UnitY);
+        var up = data?.Up ?? Vector3.UnitY;
+        var flat = Velocity - Vector3.Dot(Velocity, up) * up;
+        if (UpdateRotation && flat.LengthSquared() > 1e-8f) Transform.Rotation = EulerMath.LookRotation(flat, up);
     }
 
     void CheckArrival()
     {
-        if (arrived || !HasPath || RemainingDistance > StoppingDistance + 1e-4f) return;
+        if (arrived || !HasPath || RemainingDistance > StoppingDistance + ArrivalTolerance) return;
         arrived = true;
         Velocity = Vector3.Zero;
         Arrived?.Invoke(this);

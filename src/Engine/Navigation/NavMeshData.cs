@@ -6,9 +6,12 @@ namespace Platform.Navigation;
 /// <summary>
 /// Walkable ground as a grid of square cells on the x-z plane, made from walkable polygons (less obstacle
 /// polygons) or given cell by cell. A cell is walkable when its centre is; heights come from the polygons, or from
-/// the grid's own height. JSON:
+/// the grid's own height. With "plane": "xy" the ground lies on the world's x-y plane (a map drawn facing a camera
+/// that looks along +z): corners are [x, y] or [x, y, height], and the height rises towards the camera (−z).
+/// The grid itself always works in ground coordinates (x, height, depth); <see cref="ToGround"/> and
+/// <see cref="ToWorld"/> turn world points into them and back. JSON:
 /// <code>
-/// { "cellSize": 0.25,
+/// { "cellSize": 0.25, "plane": "xz" or "xy",
 ///   "areas": [{ "points": [[x, z] or [x, y, z], …], "height": y, "area": 0 }],
 ///   "obstacles": [{ "points": [[x, z], …] }] }
 /// { "grid": { "origin": [x, y, z], "cellSize": 1, "rows": ["..#..", …] } }   ('.' walkable, first row at the smallest z)
@@ -22,8 +25,9 @@ public sealed class NavMeshData
     readonly float flatHeight;
 
     NavMeshData(string name, Vector2 origin, float cellSize, int columns, int rows, bool[] walkable, int[] areas,
-        NavPolygon[] polygons, float flatHeight)
+        NavPolygon[] polygons, float flatHeight, bool xyPlane = false)
     {
+        IsXYPlane = xyPlane;
         Name = name;
         Origin = origin;
         CellSize = cellSize;
@@ -41,6 +45,24 @@ public sealed class NavMeshData
     public float CellSize { get; }
     public int Columns { get; }
     public int Rows { get; }
+    /// <summary>The ground lies on the world's x-y plane, its height along −z.</summary>
+    public bool IsXYPlane { get; }
+    /// <summary>The world direction in which the ground's height rises.</summary>
+    public Vector3 Up => IsXYPlane ? -Vector3.UnitZ : Vector3.UnitY;
+
+    /// <summary>A world point in ground coordinates (x, height, depth).</summary>
+    public Vector3 ToGround(Vector3 world) => IsXYPlane ? new Vector3(world.X, -world.Z, world.Y) : world;
+
+    /// <summary>A point in ground coordinates back in the world.</summary>
+    public Vector3 ToWorld(Vector3 ground) => IsXYPlane ? new Vector3(ground.X, ground.Z, -ground.Y) : ground;
+
+    /// <summary>A world point moved onto the ground's height at its place.</summary>
+    public Vector3 OnGround(Vector3 world)
+    {
+        var g = ToGround(world);
+        g.Y = HeightAt(g.X, g.Z);
+        return ToWorld(g);
+    }
 
     public bool IsWalkable(int column, int row, int areaMask = NavMesh.AllAreas)
         => column >= 0 && row >= 0 && column < Columns && row < Rows && walkable[row * Columns + column]
@@ -83,8 +105,9 @@ public sealed class NavMeshData
     static NavMeshData FromPolygons(string name, JsonElement root)
     {
         float cellSize = Size(root);
-        var walkablePolygons = Polygons(root, "areas");
-        var obstacles = Polygons(root, "obstacles");
+        bool xy = root.TryGetProperty("plane", out var plane) && plane.GetString() == "xy";
+        var walkablePolygons = Polygons(root, "areas", xy);
+        var obstacles = Polygons(root, "obstacles", xy);
         if (walkablePolygons.Count == 0) throw new FormatException("navigation data needs walkable areas or a grid");
         var min = new Vector2(walkablePolygons.Min(p => p.Min.X), walkablePolygons.Min(p => p.Min.Y));
         var max = new Vector2(walkablePolygons.Max(p => p.Max.X), walkablePolygons.Max(p => p.Max.Y));
@@ -101,10 +124,10 @@ public sealed class NavMeshData
                 walkable[r * columns + c] = true;
                 areas[r * columns + c] = polygon.Area;
             }
-        return new NavMeshData(name, min, cellSize, columns, rows, walkable, areas, [.. walkablePolygons], 0);
+        return new NavMeshData(name, min, cellSize, columns, rows, walkable, areas, [.. walkablePolygons], 0, xy);
     }
 
-    static List<NavPolygon> Polygons(JsonElement root, string key)
+    static List<NavPolygon> Polygons(JsonElement root, string key, bool xy)
     {
         var list = new List<NavPolygon>();
         if (!root.TryGetProperty(key, out var items)) return list;
@@ -119,7 +142,7 @@ public sealed class NavMeshData
                 return f.Length switch
                 {
                     2 => new Vector3(f[0], height, f[1]),
-                    3 => new Vector3(f[0], f[1], f[2]),
+                    3 => xy ? new Vector3(f[0], f[2], f[1]) : new Vector3(f[0], f[1], f[2]),
                     _ => throw new FormatException("a corner is [x, z] or [x, y, z]"),
                 };
             }).ToList();

@@ -184,4 +184,33 @@ public class NavigationTests : CoreTest
             Assert.True(data.IsWalkable(c, r), $"corner line {a} → {b} crosses a blocked cell at {p}");
         }
     }
+
+    [Fact]
+    public void Ground_on_the_x_y_plane_walks_in_x_and_y_and_climbs_its_ramp_towards_the_camera()
+    {
+        // A flat floor from x 0 to 4, then a ramp rising 1 unit between x 4 and 6 (height along −z).
+        NavMesh.Add(Read("""
+            { "plane": "xy", "cellSize": 0.25, "areas": [
+                { "points": [[0, 0], [4, 0], [4, 2], [0, 2]] },
+                { "points": [[4, 0, 0], [6, 0, 1], [6, 2, 1], [4, 2, 0]] } ] }
+            """));
+        Assert.True(NavMesh.SamplePosition(new Vector3(1, 1, 0), out var onFloor, 0.1f));
+        Assert.Equal(new Vector3(1, 1, 0), onFloor.Position);
+        Assert.False(NavMesh.SamplePosition(new Vector3(1, 1, -2), out _, 1));
+        var agent = Agent(new Vector3(1, 1, 0));
+        agent.UpdateRotation = false;
+        Assert.Equal(-Vector3.UnitZ, agent.GroundUp);
+        Assert.True(agent.SetDestination(new Vector3(5.5f, 1.5f, 0)));
+        float climbed = 0;
+        for (int i = 0; i < 200 && !agent.HasArrived; i++)
+        {
+            agent.Step(0.05f);
+            climbed = Math.Max(climbed, Vector3.Dot(agent.Velocity, agent.GroundUp));
+        }
+        Assert.True(agent.HasArrived);
+        Assert.Equal(5.5f, agent.Transform.Position.X, 2);
+        Assert.Equal(1.5f, agent.Transform.Position.Y, 2);
+        Assert.Equal(-0.75f, agent.Transform.Position.Z, 2);
+        Assert.True(climbed > 0, "the velocity rises on the ramp");
+    }
 }

@@ -102,9 +102,11 @@ public class MapLoadingTests
         using (var own = new HouseMapRuntime())
         {
             var map = own.Load();
-            Assert.Equal(["C1"], map.Charactors.Keys);
+            Assert.Equal(["C1", "C4", "C9"], map.Charactors.Keys.Order());
             Assert.Same(map.CharactorsParent!.Transform, map.Charactors["C1"].Transform.Parent);
-            Assert.Equal(map.GetPoint("1_C1_S_1")!.charactorPositions[0], map.Charactors["C1"].Transform.Position);
+            var birth = map.Charactors["C1"].LastMoveTarget!;
+            Assert.Equal("C1", birth.charactorIds[0]);
+            Assert.Equal(birth.Transform.Position, map.Charactors["C1"].Transform.Position);
         }
         using var visit = new HouseMapRuntime();
         var visited = visit.Load(UserModel.Create(false, null, UserDataDeserializeType.Local));

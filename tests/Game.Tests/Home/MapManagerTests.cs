@@ -64,7 +64,7 @@ public class MapManagerTests
                 point.Transform.SetParent(holder.Transform, false);
                 point.id = id;
                 point.charactorIds = [character];
-                point.charactorPositions = [new System.Numerics.Vector3(id.Length, 0, 0)];
+                point.Transform.Position = new System.Numerics.Vector3(id.Length, 0, 0);
             }
             map.LoadDataOfGameObject(holder, false);
         }

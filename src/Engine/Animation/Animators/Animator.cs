@@ -21,6 +21,9 @@ public sealed class Animator : Behaviour
     [NonCopied] Dictionary<AnimatorStateData, List<StateMachineBehaviour>> behaviours = [];
     [NonCopied] Dictionary<string, Transform?> targets = [];
     [NonCopied] HashSet<string> reported = [];
+    // Reused by every update, so a steady frame allocates nothing; a call made from a call gets its own.
+    [NonCopied] List<PendingCall>? spareCalls = [];
+    [NonCopied] readonly Dictionary<(string, string), (ClipBinding Binding, float Value)> poseValues = [];
 
     /// <summary>Raised when a state's clip reaches its end: once for a clip that holds, at every pass for a looping one.</summary>
     public event Action<Animator, int, AnimatorStateInfo>? ClipEnded;
@@ -159,7 +162,9 @@ public sealed class Animator : Behaviour
         }
         if (!layer.InTransition) TakeTransition(index, layer);
 
-        var calls = new List<(float Order, Action Call)>();
+        var calls = spareCalls ?? [];
+        spareCalls = null;
+        calls.Clear();
         Advance(index, layer.Current!, ref layer.CurrentTime, ref layer.CurrentEventTime, delta, calls);
         if (layer.Next != null)
         {
@@ -168,7 +173,10 @@ public sealed class Animator : Behaviour
         }
         Pose(layer);
         if (layer.Next != null && layer.BlendElapsed >= layer.BlendDuration) FinishBlend(index, layer);
-        foreach (var (_, call) in calls.OrderBy(c => c.Order)) call();
+        if (calls.Count == 1) Run(calls[0]);
+        else if (calls.Count > 1) foreach (var call in calls.OrderBy(c => c.Order).ToArray()) Run(call);
+        calls.Clear();
+        spareCalls = calls;
         RunBehaviours(layer.Current, index, layer.CurrentTime, static (b, a, s, l) => b.OnStateUpdate(a, s, l));
         if (layer.Next != null) RunBehaviours(layer.Next, index, layer.NextTime, static (b, a, s, l) => b.OnStateUpdate(a, s, l));
     }
@@ -220,18 +228,31 @@ public sealed class Animator : Behaviour
     /// <summary>Takes the first transition that may go, those from any state first.</summary>
     void TakeTransition(int index, LayerPlayback layer)
     {
+        var transitions = layer.Data.Transitions;
+        if (transitions.Count == 0) return;
         var info = LayerPlayback.Info(layer.Current, layer.CurrentTime);
-        foreach (var t in layer.Data.Transitions.OrderBy(t => t.From == null ? 0 : 1))
+        for (int pass = 0; pass < 2; pass++)
+            for (int i = 0; i < transitions.Count; i++)
+            {
+                var t = transitions[i];
+                if ((t.From == null) != (pass == 0)) continue;
+                if (TryTake(index, layer, t, info)) return;
+            }
+    }
+
+    bool TryTake(int index, LayerPlayback layer, AnimatorTransition t, AnimatorStateInfo info)
+    {
         {
-            if (t.From != null && t.From != layer.Current) continue;
-            if (t.From == null && t.To == layer.Current) continue;
-            if (t.HasExitTime && info.NormalizedTime < t.ExitTime) continue;
-            if (!t.Conditions.All(Holds)) continue;
+            if (t.From != null && t.From != layer.Current) return false;
+            if (t.From == null && t.To == layer.Current) return false;
+            if (t.HasExitTime && info.NormalizedTime < t.ExitTime) return false;
+            for (int i = 0; i < t.Conditions.Count; i++)
+                if (!Holds(t.Conditions[i])) return false;
             foreach (var c in t.Conditions)
                 if (controller!.Parameters.Any(p => p.Name == c.Parameter && p.Type == AnimatorParameterType.Trigger)) parameters[c.Parameter] = 0;
             float seconds = t.FixedDuration ? t.Duration : t.Duration * layer.Current!.Length;
             Begin(index, layer, t.To, 0f, seconds);
-            return;
+            return true;
         }
     }
 
@@ -250,7 +271,7 @@ public sealed class Animator : Behaviour
     }
 
     /// <summary>Moves a state's time on and gathers the clip events and clip ends passed, in time order.</summary>
-    void Advance(int index, AnimatorStateData state, ref float time, ref float eventTime, float delta, List<(float, Action)> calls)
+    void Advance(int index, AnimatorStateData state, ref float time, ref float eventTime, float delta, List<PendingCall> calls)
     {
         time += delta * state.Speed;
         var clip = state.Clip;
@@ -261,8 +282,8 @@ public sealed class Animator : Behaviour
         if (!clip.Loop || length <= 0)
         {
             float a = Math.Min(from, length), b = Math.Min(to, length);
-            foreach (var e in clip.Events) if (e.Time > a && e.Time <= b) calls.Add((e.Time, Call(e)));
-            if (from < length && to >= length) calls.Add((length + 1e-6f, ClipEnd(index, state)));
+            foreach (var e in clip.Events) if (e.Time > a && e.Time <= b) calls.Add(new PendingCall(e.Time, e, index, state));
+            if (from < length && to >= length) calls.Add(new PendingCall(length + 1e-6f, null, index, state));
             return;
         }
         int firstPass = Math.Max(0, (int)MathF.Floor(from / length));
@@ -271,31 +292,42 @@ public sealed class Animator : Behaviour
         {
             float offset = pass * length;
             foreach (var e in clip.Events)
-                if (offset + e.Time > from && offset + e.Time <= to) calls.Add((offset + e.Time, Call(e)));
-            if (offset + length > from && offset + length <= to) calls.Add((offset + length + 1e-6f, ClipEnd(index, state)));
+                if (offset + e.Time > from && offset + e.Time <= to) calls.Add(new PendingCall(offset + e.Time, e, index, state));
+            if (offset + length > from && offset + length <= to) calls.Add(new PendingCall(offset + length + 1e-6f, null, index, state));
         }
     }
 
-    Action Call(AnimationEvent e) => () => GameObject.SendMessage(e.FunctionName, e.StringParameter);
+    /// <summary>A clip event (or, without one, a clip end) passed in an update, run once the pose stands.</summary>
+    readonly record struct PendingCall(float Order, AnimationEvent? Event, int Layer, AnimatorStateData State);
 
-    Action ClipEnd(int index, AnimatorStateData state) => () =>
+    void Run(PendingCall call)
     {
-        var layer = layers.Length > index ? layers[index] : null;
-        float time = layer?.Current == state ? layer.CurrentTime : layer?.NextTime ?? 0;
-        ClipEnded?.Invoke(this, index, LayerPlayback.Info(state, time));
-    };
+        if (call.Event is { } e)
+        {
+            GameObject.SendMessage(e.FunctionName, e.StringParameter);
+            return;
+        }
+        var layer = layers.Length > call.Layer ? layers[call.Layer] : null;
+        float time = layer?.Current == call.State ? layer.CurrentTime : layer?.NextTime ?? 0;
+        ClipEnded?.Invoke(this, call.Layer, LayerPlayback.Info(call.State, time));
+    }
 
     void Pose(LayerPlayback layer)
     {
-        var values = new Dictionary<(string, string), (ClipBinding Binding, float Value)>();
+        var values = poseValues;
+        values.Clear();
         if (layer.Current?.Clip is { } clip)
-            foreach (var (binding, curve) in clip.Curves)
+            for (int i = 0; i < clip.Curves.Count; i++)
+            {
+                var (binding, curve) = clip.Curves[i];
                 values[(binding.Path, binding.Property)] = (binding, curve.Evaluate(clip.ClipTime(layer.CurrentTime)));
+            }
         if (layer.Next?.Clip is { } next)
         {
             float w = layer.BlendWeight;
-            foreach (var (binding, curve) in next.Curves)
+            for (int i = 0; i < next.Curves.Count; i++)
             {
+                var (binding, curve) = next.Curves[i];
                 var key = (binding.Path, binding.Property);
                 float from = values.TryGetValue(key, out var v) ? v.Value : layer.BlendStart.GetValueOrDefault(key);
                 values[key] = (binding, from + (curve.Evaluate(next.ClipTime(layer.NextTime)) - from) * w);

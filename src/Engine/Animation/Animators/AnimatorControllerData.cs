@@ -42,7 +42,12 @@ public sealed class AnimatorLayerData(string name, IReadOnlyList<AnimatorStateDa
     public List<AnimatorTransition> Transitions { get; } = [];
 
     /// <summary>The state with that short name, full name ("Layer.State") or hash of either.</summary>
-    public AnimatorStateData? Find(int hash) => States.FirstOrDefault(s => s.ShortNameHash == hash || s.FullPathHash == hash);
+    public AnimatorStateData? Find(int hash)
+    {
+        for (int i = 0; i < States.Count; i++)
+            if (States[i].ShortNameHash == hash || States[i].FullPathHash == hash) return States[i];
+        return null;
+    }
 }
 
 /// <summary>A state-machine asset: parameters, layers of states and transitions, and the clips they play.</summary>

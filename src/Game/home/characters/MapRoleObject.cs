@@ -1,15 +1,58 @@
+using Platform;
 using Platform.Cutscenes;
 
 namespace QDRuna.Home;
 
-/// <summary>A character of the home map, as the map manager registers it.</summary>
+/// <summary>The character of the home map as the map manager registers it: a <see cref="RoleBase"/> with its held items.</summary>
 public class MapRoleObject : RoleBase
 {
+    /// <summary>The items the character can hold, matched by object name.</summary>
+    public readonly List<GameObject> holdItems = [];
+
     public Cutscene? CurrCutscene { get; private set; }
+
+    protected override void OnCreate()
+    {
+        if (Transform.Find(FigureName + "/HoldItems") is { } holder)
+            for (int i = 0; i < holder.ChildCount; i++) holdItems.Add(holder.GetChild(i).GameObject);
+        base.OnCreate();
+    }
+
+    /// <summary>Shows the first held item of that name; empty names are ignored.</summary>
+    public void ShowRoleHoldObject(string name) => SetHoldObject(name, true);
+
+    public void HideRoleHoldObject(string name) => SetHoldObject(name, false);
+
+    void SetHoldObject(string name, bool show)
+    {
+        if (string.IsNullOrEmpty(name)) return;
+        foreach (var item in holdItems)
+        {
+            if (item.Name != name) continue;
+            item.SetActive(show);
+            return;
+        }
+    }
+
+    public override void ControlRoleHoldObject(IReadOnlyList<string> items, bool isShow)
+    {
+        foreach (var item in holdItems)
+            if (items.Contains(item.Name)) item.SetActive(isShow);
+    }
+
+    public override void HideAllHoldItems()
+    {
+        foreach (var item in holdItems) item.SetActive(false);
+    }
 
     public void PauseOrResume(bool pause, bool resetAnim)
     {
         // A character keeps acting through a feedback cutscene: its own pause comes from the map's pause only.
+    }
+
+    public void StopMoving()
+    {
+        // Walks end through the character's own state; a cutscene that stops a walk takes the character over instead.
     }
 
     public void ResetAnim()
@@ -19,4 +62,7 @@ public class MapRoleObject : RoleBase
 
     /// <summary>The cutscene that plays with this character in it; the cutscene hooks keep it and clear it.</summary>
     public void SetCurrCutscene(Cutscene? cutscene) => CurrCutscene = cutscene;
+
+    /// <summary>The speed factor a cutscene walk sets.</summary>
+    public void SetCurrSpeedF(float value) => SetSpeedForCutscene(value, false);
 }

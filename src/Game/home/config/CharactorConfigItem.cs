@@ -12,5 +12,12 @@ public sealed class CharactorConfigItem(string id, QDJSONObject row)
     public readonly List<string> walkEndTasks = ConfigRows.Texts(row.Get("walkEndTasks"));
     public readonly List<string> walks = ConfigRows.Texts(row.Get("walks"));
 
+    /// <summary>The move animation of the first open walk range for the user's progress, else <see cref="defaultWalk"/> (also when the open range has no walk).</summary>
+    public string GetWalkAnim(QDRuna.Data.UserModel user)
+    {
+        int index = user.GetActiveIndex(walkStartTasks, walkEndTasks);
+        return index >= 0 && index < walks.Count ? walks[index] : defaultWalk;
+    }
+
     public override string ToString() => $"[CharactorConfigItem] ToString id = {id}, defaultWalk = {defaultWalk}";
 }

@@ -37,6 +37,23 @@ public sealed class CharactorMoveAnimConfig
     public CharactorMoveAnimConfigItem? GetAnimItem(string id, string animName)
         => _charactorAnimItems.TryGetValue(id, out var anims) ? anims.GetValueOrDefault(animName) : null;
 
+    /// <summary>Whether the animator state is one of the character's move animations.</summary>
+    public bool IsMove(string id, Platform.Animation.AnimatorStateInfo state) => IsMoveReturnAnim(id, state, out _);
+
+    /// <summary>Like <see cref="IsMove"/>, yielding the matching name (empty when none matches).</summary>
+    public bool IsMoveReturnAnim(string id, Platform.Animation.AnimatorStateInfo state, out string moveAnim)
+    {
+        moveAnim = "";
+        if (!_charactorMoveAnims.TryGetValue(id, out var names)) return false;
+        foreach (var name in names)
+        {
+            if (!state.IsName(name)) continue;
+            moveAnim = name;
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>The character's move-animation names, or none when it has no rows.</summary>
     public IReadOnlySet<string>? MoveAnims(string id) => _charactorMoveAnims.GetValueOrDefault(id);
 }

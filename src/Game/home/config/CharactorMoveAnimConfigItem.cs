@@ -18,4 +18,19 @@ public sealed class CharactorMoveAnimConfigItem(QDJSONObject row)
     public IEnumerable<string> AnimNames => new[] { walkAnim, runAnim, DecenStairsAnim, ClimbStairsAnim }.Where(n => n.Length > 0);
 
     public float GetSpeed(string anim) => anim == runAnim ? runSpeed : walkSpeed;
+
+    /// <summary>The row's loaded values (speeds as units, not hundredths).</summary>
+    public QDJSONObject GetConfig()
+    {
+        var config = QDJSONObject.CreateDict();
+        config.Add("id", id);
+        config.Add("defaultSpeed", defaultSpeed);
+        config.Add("walkSpeed", walkSpeed);
+        config.Add("walkAnim", walkAnim);
+        config.Add("runSpeed", runSpeed);
+        config.Add("runAnim", runAnim);
+        config.Add("DecenStairsAnim", DecenStairsAnim);
+        config.Add("ClimbStairsAnim", ClimbStairsAnim);
+        return config;
+    }
 }

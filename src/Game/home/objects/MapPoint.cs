@@ -15,16 +15,44 @@ public class MapPoint : Behaviour
     public string nextId = "";
     public string[] charactorIds = [];
     public Vector3[] charactorPositions = [];
-    public Vector3[] charactorRotations = [];
+    public Quaternion[] charactorRotations = [];
     bool _isAction;
     bool _enable = true;
+    readonly HashSet<MapRoleObject> _finishMovingCharactor = [];
+    Platform.Cutscenes.Cutscene? _cutscene;
+    int _leftMActionCount;
+    string pointName = "";
+
+    static readonly Dictionary<string, string> RoomNames = new(StringComparer.Ordinal)
+    {
+        ["1"] = "Entrance", ["2"] = "LivingRoom", ["3"] = "PianoRoom", ["4"] = "Bedroom",
+        ["5"] = "Toilet", ["6"] = "DiningRoom", ["7"] = "Kitchen", ["8"] = "FourAreas",
+    };
 
     public bool Enable { get => _enable; set => _enable = value; }
+
+    /// <summary>The player's own user model, not the one of a visited home.</summary>
+    public QDRuna.Data.UserModel? user => QDRuna.App.GameManager.Instance?.User;
+
+    public int LeftMActionCount => _leftMActionCount;
+
+    /// <summary>The cutscene running for this point; <see cref="StopAction"/> skips it.</summary>
+    public Platform.Cutscenes.Cutscene? Cutscene
+    {
+        get => _cutscene;
+        set => _cutscene = value;
+    }
 
     /// <summary>The point's row of the point table, or none.</summary>
     public PointItemEditorConfig? pointItemEditorConfig => AllMapPointConfig.Current.GetItem(id);
 
-    public void Reset() => _isAction = false;
+    public void Reset()
+    {
+        _isAction = false;
+        _finishMovingCharactor.Clear();
+        _cutscene = null;
+        _leftMActionCount = 0;
+    }
 
     public bool IsAction() => _isAction;
 
@@ -81,7 +109,7 @@ public class MapPoint : Behaviour
         return true;
     }
 
-    /// <summary>Starts the action: each character in turn is sent here, stopping at the first not on the map.</summary>
+    /// <summary>Starts the action: each character in turn is sent here and shows its walking bubbles, stopping at the first not on the map.</summary>
     public void TriggerAction(bool manual)
     {
         if (_isAction) return;
@@ -90,17 +118,43 @@ public class MapPoint : Behaviour
         {
             if (MapManager.Current?.GetMapCharactorObject(character) is not { } role) break;
             role.SetNextTargetPoint(this);
+            role.SetDialogueAndPicturesOnMove(this);
         }
     }
 
-    public void StopAction() => _isAction = false;
-
-    /// <summary>The stand of a character of this point; none when the character is not one of its own.</summary>
-    public Vector3? PositionOf(string character)
+    /// <summary>Ends a running action and skips the point's cutscene to its end.</summary>
+    public void StopAction()
     {
-        int i = Array.IndexOf(charactorIds, character);
-        if (i < 0) return null;
-        return i < charactorPositions.Length ? charactorPositions[i] : Transform.Position;
+        if (!_isAction) return;
+        _isAction = false;
+        _leftMActionCount = -1;
+        _finishMovingCharactor.Clear();
+        var cutscene = _cutscene;
+        _cutscene = null;
+        cutscene?.Skip();
+    }
+
+    public void OnCutscenePlayFinish(object sender, EventArgs e) => StopAction();
+
+    /// <summary>Places the character on its slot of this point; false when it is not one of the point's characters.</summary>
+    public bool InitCharactors(MapRoleObject charactor)
+    {
+        int i = Array.IndexOf(charactorIds, charactor.id);
+        if (i < 0) return false;
+        if (i < charactorPositions.Length) charactor.Transform.Position = charactorPositions[i];
+        if (i < charactorRotations.Length) charactor.Rotation = charactorRotations[i];
+        return true;
+    }
+
+    /// <summary>The room of the area number that starts the id ("4_bed_01" is "Bedroom"); empty for other ids.</summary>
+    public string GetRoomName()
+    {
+        if (pointName.Length > 0) return pointName;
+        var first = id.Split('_')[0];
+        pointName = "";
+        if (!RoomNames.TryGetValue(first, out var room)) return "";
+        pointName = room;
+        return room;
     }
 
     public void Step()

@@ -13,4 +13,17 @@ public static class MyBezier
     }
 
     public static Vector3 GetBezierCurve(IReadOnlyList<Vector3> points, float t) => GetBezierCurve(points[0], points[1], points[2], points[3], t);
+
+    /// <summary>The 11 points at t = 0, 0.1, …, 1 of the cubic curve of the first four control points; empty (with a log line) for fewer.</summary>
+    public static List<Vector3> GetBezier(IReadOnlyList<Vector3> controlPoints)
+    {
+        if (controlPoints.Count < 4)
+        {
+            QDDebug.LogError("[MyBezier] GetBezier needs four control points, got " + controlPoints.Count);
+            return [];
+        }
+        var points = new List<Vector3>(11);
+        for (int i = 0; i <= 10; i++) points.Add(GetBezierCurve(controlPoints, i / 10f));
+        return points;
+    }
 }
