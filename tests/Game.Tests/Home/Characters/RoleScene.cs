@@ -57,6 +57,7 @@ public sealed class RoleScene : IDisposable
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.OrthographicSize = 5;
         home = new GameObject("KelEnvController").AddComponent<KelEnvController>();
+        home.Status = KelEnvStatus.Normal;
         map = new GameObject("KelEnv").AddComponent<MapManager>();
         map.User = user;
     }
