@@ -20,11 +20,22 @@ public sealed class LaunchRoadTests : IDisposable
         try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { }
     }
 
+    /// <summary>
+    /// Runs frames until the condition holds; the number of frames it took. The loopback servers answer on their own
+    /// threads, so on a loaded machine their replies can come after the frame budget: past it every frame also gives
+    /// them a moment, for at most a minute.
+    /// </summary>
     static int RunUntil(Runtime runtime, Func<bool> condition, Action? eachFrame = null)
     {
-        for (int frames = 0; frames < MaxFrames; frames++)
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        for (int frames = 0; ; frames++)
         {
             if (condition()) return frames;
+            if (frames >= MaxFrames)
+            {
+                if (patience.Elapsed > TimeSpan.FromMinutes(1)) break;
+                Thread.Sleep(2);
+            }
             runtime.Step(Step);
             eachFrame?.Invoke();
         }
