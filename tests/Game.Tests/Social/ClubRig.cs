@@ -28,6 +28,7 @@ public sealed class ClubRig : IDisposable
         ("LStarnookPCEditor_Message", "doSendMsg"), ("LStarnookPCEditor_Message", "doGetMsg"),
         ("LStarnookPCEditor_Power", "doSeekPower"), ("LStarnookPCEditor_Power", "doHelpPower"),
         ("LStarnookPCEditor_Mail", "doGetMails"), ("LStarnookPCEditor_Mail", "doRmMail"),
+        ("LStarnookPCEditor_Rank", "doGetRank"), ("LStarnookPCEditor_Team", "doGetRandTeam"),
     ];
 
     readonly ServiceFixture f = new(ServiceFixture.Road.EditorStubs);
