@@ -19,7 +19,6 @@ public sealed class CommunityPlayerRanks
 
     public bool HasRanks => _hasRanks;
     public List<MemberModel> MemberModelRanks => memberModelRanks;
-    public MemberModel PlayerSelf => playerSelf;
 
     public void Init(MemberModel player, CommunityTeamsCache teams)
     {

@@ -19,7 +19,6 @@ public sealed class CommunityTeamRanks
 
     public bool HasRanks => _hasRanks;
     public List<TeamModel> TeamModelRanks => teamModelRanks;
-    public MemberModel PlayerSelf => playerSelf;
 
     public void Init(MemberModel player, CommunityTeamsCache teams)
     {
