@@ -110,29 +110,38 @@ public sealed class CommunityRanksTests : IDisposable
 
     static IEnumerable<string> Ids(params int[] range) => Enumerable.Range(range[0], range[1]).Select(i => "t" + i);
 
+    static readonly DateTime Start = new(2026, 4, 1, 8, 0, 0, DateTimeKind.Utc);
+
     [Fact]
-    public void Random_clubs_walk_around_the_stored_list_and_ask_once_within_three_minutes()
+    public void Random_clubs_walk_around_the_stored_list_ask_once_within_three_minutes_and_a_new_reply_keeps_the_cursor()
     {
-        TimeManager.Instance!.SetServerTime(new DateTime(2026, 4, 1, 8, 0, 0, DateTimeKind.Utc));
+        TimeManager.Instance!.SetServerTime(Start);
         rig.ReplyData("doGetRandTeam", Teams(25));
 
         Assert.Equal(Ids(0, 10), Rand(10));
         Assert.Equal(Ids(10, 10), Rand(10));
         Assert.Equal(Ids(20, 5).Concat(Ids(0, 5)), Rand(10));
         Assert.Empty(Rand(0));
+        TimeManager.Instance.SetServerTime(Start.AddSeconds(179));
+        Rand(10);
         Assert.Equal(1, rig.Count("doGetRandTeam"));
+
+        TimeManager.Instance.SetServerTime(Start.AddSeconds(180));
+        rig.ReplyData("doGetRandTeam", Teams(25));
+        Assert.Equal(Ids(15, 10), Rand(10));
+        Assert.Equal(2, rig.Count("doGetRandTeam"));
     }
 
     [Fact]
     public void Fewer_clubs_than_asked_give_all_in_order_and_a_failed_request_opens_the_gate_again()
     {
-        TimeManager.Instance!.SetServerTime(new DateTime(2026, 4, 1, 8, 0, 0, DateTimeKind.Utc));
+        TimeManager.Instance!.SetServerTime(Start);
         rig.ReplyData("doGetRandTeam", Teams(7));
         Assert.Equal(Ids(0, 7), Rand(10));
         Assert.Equal(Ids(0, 7), Rand(10));
         Assert.Equal(0, M.randomTeam.randTeamIndex);
 
-        M.randomTeam.refreshTimes = 0;
+        TimeManager.Instance.SetServerTime(Start.AddSeconds(180));
         rig.Reply("doGetRandTeam", Fail);
         Assert.Equal(Ids(0, 7), Rand(10));
         Rand(10);
