@@ -101,7 +101,7 @@ public sealed partial class ClubService
     static JsonObject SearchTeams(ClubWorld world, string text)
     {
         text = text.Trim();
-        var found = world.TeamsByCups()
+        var found = world.TeamsByPass()
             .Where(t => text.Length > 0 && (Text(t, "id") == text || Text(t, "name").Contains(text, StringComparison.OrdinalIgnoreCase)))
             .Take(SearchLimit);
         return Ok(new JsonArray([.. found.Select(t => (JsonNode)world.TeamRecord(t))]));
@@ -216,17 +216,17 @@ public sealed partial class ClubService
         return Ok(new JsonArray([.. open.Select(t => (JsonNode)world.TeamRecord(t))]));
     }
 
-    /// <summary>Rank type 1: players by cups, each with its club; type 2: clubs by their members' cups.</summary>
+    /// <summary>Rank type 1: players by passed level, each with its club; type 2: clubs by their members' passed levels.</summary>
     static JsonObject GetRank(ClubWorld world, string type)
     {
         JsonArray list;
         if (type == "1")
         {
             var players = world.Players.Select(p => p.Value).OfType<JsonObject>()
-                .OrderByDescending(p => Int(p, "cup")).ThenBy(p => Text(p, "uid"), StringComparer.Ordinal).Take(RankLimit);
+                .OrderByDescending(p => Int(p, "pass")).ThenBy(p => Text(p, "uid"), StringComparer.Ordinal).Take(RankLimit);
             list = new JsonArray([.. players.Select(p => (JsonNode)WithTeam(world, p))]);
         }
-        else if (type == "2") list = new JsonArray([.. world.TeamsByCups().Take(RankLimit).Select(t => (JsonNode)world.TeamRecord(t))]);
+        else if (type == "2") list = new JsonArray([.. world.TeamsByPass().Take(RankLimit).Select(t => (JsonNode)world.TeamRecord(t))]);
         else return Fail(218, "wrong ranking type");
         return Ok(new JsonObject { ["rankList"] = list });
     }

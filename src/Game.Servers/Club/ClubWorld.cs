@@ -111,7 +111,7 @@ public sealed class ClubWorld
             ["captainId"] = Text(team, "captainId"),
             ["joinPass"] = Math.Max(1, Int(team, "joinPass")),
             ["type"] = Int(team, "type"),
-            ["allPass"] = members.Sum(m => Int(m, "pass")),
+            ["allPass"] = AllPass(team),
             ["allCup"] = AllCup(team),
             ["memberNum"] = members.Count,
             ["maxMemberNum"] = Int(team, "maxMemberNum"),
@@ -123,9 +123,11 @@ public sealed class ClubWorld
 
     public int AllCup(JsonObject team) => MembersOf(team).Sum(m => Int(m, "cup"));
 
-    /// <summary>Clubs by their members' cups, most first; ties by id.</summary>
-    public List<JsonObject> TeamsByCups()
-        => [.. Teams.Select(t => t.Value).OfType<JsonObject>().OrderByDescending(AllCup).ThenBy(t => Text(t, "id"), StringComparer.Ordinal)];
+    public int AllPass(JsonObject team) => MembersOf(team).Sum(m => Int(m, "pass"));
 
-    int PlaceOf(JsonObject team) => TeamsByCups().IndexOf(team) + 1;
+    /// <summary>Clubs by their members' passed levels, most first; ties by id.</summary>
+    public List<JsonObject> TeamsByPass()
+        => [.. Teams.Select(t => t.Value).OfType<JsonObject>().OrderByDescending(AllPass).ThenBy(t => Text(t, "id"), StringComparer.Ordinal)];
+
+    int PlaceOf(JsonObject team) => TeamsByPass().IndexOf(team) + 1;
 }

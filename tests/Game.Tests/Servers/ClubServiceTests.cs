@@ -222,7 +222,11 @@ public sealed class ClubServiceTests : IDisposable
         Assert.Contains(clubs, c => (int)c["memberNum"]! == 30 && (int)c["maxMemberNum"]! == 30);
         Assert.Contains(clubs, c => (int)c["type"]! == 0);
         Assert.Contains(clubs, c => (int)c["joinPass"]! == 80);
-        Assert.Equal(50, ((JsonArray)Ask("RankAPI", "getRank", "1")["data"]!["rankList"]!).Count(p => p!["teamInfo"] != null));
+        var players = ((JsonArray)Ask("RankAPI", "getRank", "1")["data"]!["rankList"]!).Select(p => p!).ToList();
+        Assert.Equal(50, players.Count(p => p["teamInfo"] != null));
+        Assert.Equal(players.Select(p => (int)p["pass"]!).OrderDescending(), players.Select(p => (int)p["pass"]!));
+        Assert.Equal(clubs.Select(c => (int)c["allPass"]!).OrderDescending(), clubs.Select(c => (int)c["allPass"]!));
+        Assert.Equal(Enumerable.Range(1, 50), clubs.Select(c => (int)c["rank"]!));
         Assert.Equal(209, (int)Ask("TeamAPI", "joinTeam", (string)clubs.First(c => (int)c["memberNum"]! == 30)["id"]!)["status"]!);
     }
 }

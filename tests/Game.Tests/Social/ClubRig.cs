@@ -28,6 +28,11 @@ public sealed class ClubRig : IDisposable
         ("LStarnookPCEditor_Message", "doSendMsg"), ("LStarnookPCEditor_Message", "doGetMsg"),
         ("LStarnookPCEditor_Power", "doSeekPower"), ("LStarnookPCEditor_Power", "doHelpPower"),
         ("LStarnookPCEditor_Mail", "doGetMails"), ("LStarnookPCEditor_Mail", "doRmMail"),
+        ("LStarnookPCEditor_Rank", "doGetRank"), ("LStarnookPCEditor_Team", "doGetRandTeam"),
+        ("LStarnookPCEditor_Team", "doCreateTeam"), ("LStarnookPCEditor_Team", "doSelectTeam"), ("LStarnookPCEditor_Team", "doJoinTeam"),
+        ("LStarnookPCEditor_Team", "doApplyJoinTeam"), ("LStarnookPCEditor_Team", "doApplyJoinTeamResult"),
+        ("LStarnookPCEditor_Team", "doLeaveTeam"), ("LStarnookPCEditor_Team", "doKickTeam"),
+        ("LStarnookPCEditor_PassCard", "doSendPassCardReward"),
     ];
 
     readonly ServiceFixture f = new(ServiceFixture.Road.EditorStubs);

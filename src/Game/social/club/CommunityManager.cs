@@ -111,6 +111,7 @@ public sealed partial class CommunityManager : Behaviour
         EventManager.UnregisterEvent<bool>(REFRESH_TEAM_INFO, RefreshTeamInfo);
         EventManager.UnregisterEvent<ServerResult>(ServerController.EVENT_SERVER_HEART_RESULT, UpdateHeartMsg);
         EventManager.UnregisterEvent<ServerLoginResult>(ServerController.EVENT_LOGIN, OnLoginResult);
+        ReleaseRanks();
     }
 
     // ---- access ----
@@ -150,11 +151,12 @@ public sealed partial class CommunityManager : Behaviour
 
     // ---- start-up and user switch ----
 
-    /// <summary>Hands the player's record and the cache to the message and mail systems.</summary>
+    /// <summary>Hands the player's record and the cache to the message and mail systems and the rank and random-club lists.</summary>
     public void Init()
     {
         messageSystem.Init(_myPlayerModel, teamsCache);
         mailsSystem.Init(_myPlayerModel, teamsCache);
+        InitRanks();
     }
 
     /// <summary>The server start-up step asks nothing of the club: its traffic starts with the login result.</summary>

@@ -173,7 +173,7 @@ public sealed partial class CommunityMessageSystem
         };
     }
 
-    static void ShowTip(string key) => TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey(key));
+    internal static void ShowTip(string key) => TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey(key));
 
     MessageModel OwnMessage(int type, MessageType kind) => new()
     {
