@@ -34,7 +34,7 @@ public abstract class PropertyView<T> : Behaviour
     }
 
     public PropertyViewDelayInfo<T> AddDelayInfo(float delay, T value, bool delayTimeNotSure)
-        => AddDelayInfo(new PropertyViewDelayInfo<T>(Time.UnscaledTime, delay, value, delayTimeNotSure));
+        => AddDelayInfo(new PropertyViewDelayInfo<T>(Time.UnscaledTimeAsDouble, delay, value, delayTimeNotSure));
 
     public PropertyViewDelayInfo<T> AddDelayInfo(PropertyViewDelayInfo<T> info)
     {

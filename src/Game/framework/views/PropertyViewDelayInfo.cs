@@ -6,9 +6,9 @@ namespace QDRuna;
 /// An amount that a counter must not show yet: it comes due <c>_delayTime</c> real seconds after it was added,
 /// or never when its due time is open and its owner removes it.
 /// </summary>
-public sealed class PropertyViewDelayInfo<T>(float activeTime, float delayTime, T value, bool delayTimeNotSure)
+public sealed class PropertyViewDelayInfo<T>(double activeTime, float delayTime, T value, bool delayTimeNotSure)
 {
-    readonly float _activeTime = activeTime;
+    readonly double _activeTime = activeTime;
     readonly float _delayTime = delayTime;
     readonly T _value = value;
     readonly bool _delayTimeNotSure = delayTimeNotSure;
@@ -17,5 +17,5 @@ public sealed class PropertyViewDelayInfo<T>(float activeTime, float delayTime, 
     public bool DelayTimeNotSure => _delayTimeNotSure;
 
     /// <summary>True once the change is due in unscaled time; never for an open due time.</summary>
-    public bool Check() => !_delayTimeNotSure && Time.UnscaledTime >= _activeTime + _delayTime;
+    public bool Check() => !_delayTimeNotSure && Time.UnscaledTimeAsDouble + TimeState.Tolerance >= _activeTime + _delayTime;
 }
