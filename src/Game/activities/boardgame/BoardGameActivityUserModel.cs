@@ -5,7 +5,12 @@ namespace QDRuna.Activities;
 /// <summary>The board game's record; it keeps the base archive value (no archive form of its own).</summary>
 public sealed class BoardGameActivityUserModel : DiceGameUserModel
 {
-    public override DiceGameConfig Config => BoardGameActivityConfig.Current;
+    readonly DiceGameConfig? _config;
+
+    /// <summary>A record that follows <paramref name="config"/>, by default the variant's configuration.</summary>
+    public BoardGameActivityUserModel(DiceGameConfig? config = null) => _config = config;
+
+    public override DiceGameConfig Config => _config ?? BoardGameActivityConfig.Current;
 
     public override void AddRoll(BoardGameActivityRollSource source)
     {

@@ -9,7 +9,7 @@ namespace QDRuna.Activities;
 /// cell by cell and resolves the landing. Every step is written into the record as it starts, so a roll cut off
 /// resumes from <see cref="Resume"/>. Time advances only through <see cref="Update"/>.
 /// </summary>
-public sealed class DiceBoard
+public sealed class DiceBoard : IDisposable
 {
     public const double MoveDelaySeconds = 0.7;
     public const double JumpSeconds = 0.3;
@@ -35,7 +35,10 @@ public sealed class DiceBoard
         Variant = variant;
         _view = view;
         _cells = new DiceBoardCells(_config, record, variant);
+        EventManager.RegisterEvent(DiceGameUserModel.ADD_ROLL, TryRool);
     }
+
+    public void Dispose() => EventManager.UnregisterEvent(DiceGameUserModel.ADD_ROLL, TryRool);
 
     public DiceBoardVariant Variant { get; }
     public DiceBoardCells Cells => _cells;
@@ -195,6 +198,7 @@ public sealed class DiceBoard
         AddJackCoin(-_record.JackCoin);
     }
 
+    /// <summary>A re-roll is queued at the front and rolled at once; the queued-roll event finds the board busy.</summary>
     public void Rerool()
     {
         _record.AddRoll(BoardGameActivityRollSource.Rerool);

@@ -19,7 +19,12 @@ public sealed class MiniTravelerActivityUserModel : DiceGameUserModel
     public bool tutor;
     public bool isGroupCellTutor;
 
-    public override DiceGameConfig Config => MiniTravelerActivityConfig.Current;
+    readonly DiceGameConfig? _config;
+
+    /// <summary>A record that follows <paramref name="config"/>, by default the variant's configuration.</summary>
+    public MiniTravelerActivityUserModel(DiceGameConfig? config = null) => _config = config;
+
+    public override DiceGameConfig Config => _config ?? MiniTravelerActivityConfig.Current;
 
     public override void Reset()
     {
