@@ -34,7 +34,9 @@ public sealed class DiceBoardCells
 
     public bool IsLit(int index) => index >= 0 && index < Count && _lit[index];
 
-    public int GroupPaidCount(int index) => _groupOf[index] < 0 ? 0 : _paidCount[_groupOf[index]];
+    public int GroupPaidCount(int index) => GroupOf(index) is int group and >= 0 ? _paidCount[group] : 0;
+
+    int GroupOf(int index) => index >= 0 && index < Count ? _groupOf[index] : -1;
 
     void BuildGroups()
     {
@@ -81,7 +83,7 @@ public sealed class DiceBoardCells
     /// <summary>A landing on a group cell (its count already raised): the group's award when it pays now, else none.</summary>
     public SystemAwardItem? LandOnGroup(int index)
     {
-        int group = _groupOf[index];
+        int group = GroupOf(index);
         if (group < 0 || _lit[index]) return null;
         _lit[index] = true;
         int least = _groups[group].Min(_record.GetGridArrivedCount);
