@@ -26,4 +26,17 @@ public sealed class BoardGameActivityRandomGridConfig
         AddThrow = row.GetInt("addThrow", -1);
         NoReward = row.GetString("noReward", "") ?? "";
     }
+
+    /// <summary>The saved form: "move", "cutscene", "skin", "award" (only with a reward), "addThrow", "noReward".</summary>
+    public QDJSONObject SerializeToJson()
+    {
+        var json = QDJSONObject.CreateDict();
+        json.Add("move", AddMove);
+        json.Add("cutscene", Cutscene);
+        json.Add("skin", Skin);
+        if (Award != null) json.Add("award", Award.SerializeToJson());
+        json.Add("addThrow", AddThrow);
+        json.Add("noReward", NoReward);
+        return json;
+    }
 }

@@ -1,3 +1,4 @@
+using QDRuna.Actions;
 using QDRuna.App;
 using QDRuna.Economy;
 using QDRuna.Utils;
@@ -115,6 +116,36 @@ public abstract class DiceGameConfig
         if (_randomGridById.TryGetValue(id, out var result)) return result;
         QDDebug.LogError(LogPrefix + ": GetRandomGridResult id = " + id);
         return null;
+    }
+
+    /// <summary>A policy other than the previous event's, chosen uniformly; the empty text (no roll forced) when none is left.</summary>
+    public string InitPolicy(string? lastPolicy)
+    {
+        var names = _rollPolicy.Keys.Where(name => name != lastPolicy).ToList();
+        if (names.Count > 0) return names[QDRandom.Next(names.Count)];
+        QDDebug.LogError(LogPrefix + "InitPolicy: resList.Count == 0; lastPolicy = " + lastPolicy + ", _rollPolicy.Count = " + _rollPolicy.Count);
+        return "";
+    }
+
+    /// <summary>A random result drawn by weight (all weights 0 give the last row); none when the table has no row.</summary>
+    public BoardGameActivityRandomGridConfig? GetRandomGridResult()
+    {
+        if (_randomGridConf.Length == 0) return null;
+        int index = MathUtil.RandomByWeight(_randomGridWeight);
+        if (index < 0 || index >= _randomGridConf.Length)
+        {
+            QDDebug.LogError(LogPrefix + ": GetRandomGridResult index = " + index + ", _randomGridConf = " + _randomGridConf.Length + ", _randomGridWeight = " + _randomGridWeight.Length);
+            index = 0;
+        }
+        return _randomGridConf[index];
+    }
+
+    /// <summary>A new list of every random result that carries a cutscene, shuffled.</summary>
+    public List<BoardGameActivityRandomGridConfig> GetRandomCutsceneRandomGridConfigList()
+    {
+        var list = _randomGridConf.Where(result => result.Cutscene > 0).ToList();
+        list.RandomShuffle();
+        return list;
     }
 
     /// <summary>1 + the position of the first jackpot threshold above the coins; one past the last when none is.</summary>

@@ -43,7 +43,7 @@ public static class ActivityControllerTable
         [ActivityType.Halloween_Event_A] = null,
         [ActivityType.Feature_Halloween_Blackcat] = null,
         [ActivityType.Feature_DayofDead] = null,
-        [ActivityType.BoardGame] = null,
+        [ActivityType.BoardGame] = () => new BoardGameActivityController(),
         [ActivityType.DailyEvent_GuitarStreak] = null,
         [ActivityType.ChristmasLogin] = null,
         [ActivityType.SnowballEvent] = null,
