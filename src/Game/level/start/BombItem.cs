@@ -27,6 +27,7 @@ public sealed class BombItem
         _window = window;
         _textNumber = FGUIUtils.GetGTextField(button, StartGameArr.textNumber);
         _lock = FGUIUtils.GetGObject(button, StartGameArr._lock);
+        FGUIUtils.SetTexture(FGUIUtils.GetGLoader(button, "icon"), AssetUtility.CreateStartPropImage(type));
         button.Mode = ButtonMode.Check;
         button.ChangeStateOnClick = false;
         button.Selected = false;

@@ -133,6 +133,25 @@ public sealed class StartGameWindowTests : IDisposable
         Assert.False(window.goFile);
     }
 
+    [Fact]
+    public void Start_with_a_life_takes_it_records_the_selection_and_closes()
+    {
+        user.AddStartProp(StartPropType.ColorBomb, 1, TrackGotSource.none);
+        user.EnergyStatus.Energy = 5;
+        var window = Open(ShowStartBoxReason.fromMapButton);
+        window.bombItemList[1].AutoSelectedProp();
+        window.OnClickButton();
+        Assert.True(window.goFile);
+        kit.Settle();
+        Assert.False(window.IsShowing);
+        Assert.False(window.goFile);
+        Assert.Equal(4, user.EnergyStatus.RealEnegy);
+        Assert.Equal(1, user.failCount);
+        Assert.Equal([StartPropType.ColorBomb], user.activeStartProps);
+        Assert.Empty(window.lastSelectProp);
+        Assert.Equal(1, user.GetStartProp(StartPropType.ColorBomb, true));
+    }
+
     [Theory]
     [InlineData(999, "999")]
     [InlineData(1000, "999+")]
