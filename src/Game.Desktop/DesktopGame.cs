@@ -43,9 +43,14 @@ public static class DesktopGame
     static void OpenLevel(int level)
     {
         var game = GameManager.Instance!;
-        if (game.User is { } user && level == user.CurrMaxLevel + 1
-            && QDRuna.UI.ToolkitWindows.TryOpen(QDRuna.UI.WindowName.StartWindow, QDRuna.UI.PackageName.UI,
-                QDRuna.Level.StartGameWindow.OpenInfo(QDRuna.Level.ShowStartBoxReason.fromMapButton))) return;
+        if (game.User is { } user && level == user.CurrMaxLevel + 1)
+        {
+            const QDRuna.Level.ShowStartBoxReason reason = QDRuna.Level.ShowStartBoxReason.fromMapButton;
+            bool hard = QDRuna.Level.HardLevelConfig.Instance.IsHardLevelType(level);
+            var name = hard ? QDRuna.UI.WindowName.StartWindowHard : QDRuna.UI.WindowName.StartWindow;
+            var info = hard ? QDRuna.Level.StartWindowHard.OpenInfo(reason) : QDRuna.Level.StartGameWindow.OpenInfo(reason);
+            if (QDRuna.UI.ToolkitWindows.TryOpen(name, QDRuna.UI.PackageName.UI, info)) return;
+        }
         game.GotoLevelScene(level);
     }
 }

@@ -48,7 +48,9 @@ public sealed partial class MainWindow
     /// </summary>
     static void OpenStartWindow(WindowName startWindow, int level)
     {
-        var info = StartGameWindow.OpenInfo(ShowStartBoxReason.fromMapButton);
+        var info = startWindow == WindowName.StartWindowHard
+            ? StartWindowHard.OpenInfo(ShowStartBoxReason.fromMapButton)
+            : StartGameWindow.OpenInfo(ShowStartBoxReason.fromMapButton);
         if (ToolkitWindows.TryOpen(startWindow, PackageName.UI, info)) return;
         Platform.UI.GRoot.Inst.CloseAllWindows();
         GameManager.Instance?.GotoLevelScene(level);

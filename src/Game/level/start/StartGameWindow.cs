@@ -15,6 +15,7 @@ namespace QDRuna.Level;
 public class StartGameWindow : FairyWindonBase
 {
     public const string NORMAL_UPDATE_PROP = "NORMAL_UPDATE_PROP";
+    public const string HARD_UPDATE_PROP = "HARD_UPDATE_PROP";
 
     public static StartGameWindow? instance;
     static ShowStartBoxReason _showStartBoxReason = ShowStartBoxReason.fromMapButton;
@@ -54,15 +55,25 @@ public class StartGameWindow : FairyWindonBase
 
     protected virtual string ComponentName => "StartWindow";
 
+    protected virtual string LevelPanelName => StartGameArr.backEasy;
+
+    protected virtual string UpdatePropEvent => NORMAL_UPDATE_PROP;
+
+    /// <summary>The hard window's tag carries its tip and keeps its layout's visibility.</summary>
+    protected virtual bool KeepsCardTag => false;
+
+    /// <summary>The reason this window reads; each start window keeps its own.</summary>
+    protected virtual ShowStartBoxReason CurrentReason => _showStartBoxReason;
+
     public override WindowName GetWindowName() => WindowName.StartWindow;
 
     protected override void OnInit()
     {
-        instance = this;
+        if (GetType() == typeof(StartGameWindow)) instance = this;
         ContentPane = UIPackage.CreateObject(PackageName.UI.ToString(), ComponentName) as GComponent;
         base.OnInit();
         var frame = FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
-        backEasy = FGUIUtils.GetGLabel(frame, StartGameArr.backEasy);
+        backEasy = FGUIUtils.GetGLabel(frame, LevelPanelName);
         textLevel = FGUIUtils.GetGTextField(backEasy, StartGameArr.textLevel);
         textSelect = FGUIUtils.GetGTextField(frame, StartGameArr.textSelect);
         btnStart = FGUIUtils.GetGButton(frame, StartGameArr.btnStart);
@@ -88,7 +99,7 @@ public class StartGameWindow : FairyWindonBase
     protected override void OnShown()
     {
         base.OnShown();
-        EventManager.RegisterEvent(NORMAL_UPDATE_PROP, _updateBombHandler);
+        EventManager.RegisterEvent(UpdatePropEvent, _updateBombHandler);
     }
 
     void UpdateView()
@@ -96,20 +107,20 @@ public class StartGameWindow : FairyWindonBase
         UpdateWindowView();
         UpdateTagerView();
         UpdateBombTaget();
-        SetShowLTag(false);
+        if (!KeepsCardTag) SetShowLTag(false);
     }
 
-    void UpdateWindowView()
+    protected virtual void UpdateWindowView()
     {
         var lang = LangConfig.Current;
         FGUIUtils.SetText(textLevel, string.Format(lang.GetLangByKey(StartGameArr.levelPas), NextLevel));
         FGUIUtils.SetText(textSelect, lang.GetLangByKey(StartGameArr.selectProps));
         var caption = btnStart?.GetChild(StartGameArr.title) as GTextField;
         FairyUIManager.Instance?.AutoSetText(caption);
-        bool retry = _showStartBoxReason == ShowStartBoxReason.fromCurrentFailedLevel;
+        bool retry = CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel;
         if (btnStart != null) btnStart.Title = lang.GetLangByKey(retry ? StartGameArr.retry : StartGameArr.play);
         if (retry && caption != null && lang.CurLangCode != "en") caption.LetterSpacing = 5;
-        FGUIUtils.SetVisible(btnBackground, ShowsBackgroundButton(_showStartBoxReason, user?.CurrMaxLevel ?? 0, user?.unlockLevel));
+        FGUIUtils.SetVisible(btnBackground, ShowsBackgroundButton(CurrentReason, user?.CurrMaxLevel ?? 0, user?.unlockLevel));
     }
 
     /// <summary>The background button: never in the retry form, always after a new background, else from its unlock level.</summary>
@@ -244,9 +255,13 @@ public class StartGameWindow : FairyWindonBase
             return;
         }
         RecordStartProps(player, bombItemList.Select(c => (c.type, c.button.Visible, c.IsUnlock, c.UnlimitedRemainTime, c.IsSelected)));
+        AfterPropsRecorded();
         MyCloseEventHandler();
         goFile = true;
     }
+
+    /// <summary>The normal window keeps a selection only for a purchase trip, which never passes here.</summary>
+    protected virtual void AfterPropsRecorded() { }
 
     public override void MyCloseEventHandler()
     {
@@ -264,7 +279,7 @@ public class StartGameWindow : FairyWindonBase
     protected override void OnHide()
     {
         base.OnHide();
-        bool retry = _showStartBoxReason == ShowStartBoxReason.fromCurrentFailedLevel;
+        bool retry = CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel;
         if ((clickCard || buyPropState) && retry)
         {
             clickCard = buyPropState = false;
@@ -280,6 +295,6 @@ public class StartGameWindow : FairyWindonBase
             if (game.CurrLevelStatus is { } status) ActivityManager.Instance?.OnLevelStart(status);
         }
         goFile = false;
-        EventManager.UnregisterEvent(NORMAL_UPDATE_PROP, _updateBombHandler);
+        EventManager.UnregisterEvent(UpdatePropEvent, _updateBombHandler);
     }
 }

@@ -152,6 +152,27 @@ public sealed class StartGameWindowTests : IDisposable
         Assert.Equal(1, user.GetStartProp(StartPropType.ColorBomb, true));
     }
 
+    [Fact]
+    public void The_hard_window_keeps_its_own_reason_shows_its_tip_and_drops_the_selection_at_start()
+    {
+        StartGameWindow.SetForFailPage(ShowStartBoxReason.fromMapButton);
+        Assert.True(ToolkitWindows.TryOpen(WindowName.StartWindowHard, PackageName.UI, StartWindowHard.OpenInfo(ShowStartBoxReason.fromAutoNewBroad)));
+        kit.Settle();
+        var window = StartWindowHard.instance!;
+        Assert.True(window.IsShowing);
+        Assert.Equal(ShowStartBoxReason.fromAutoNewBroad, StartWindowHard.Reason);
+        Assert.Equal(ShowStartBoxReason.fromMapButton, StartGameWindow.Reason);
+        Assert.True(window.btnBackground!.Visible);
+        Assert.True(window.cardTag!.Visible);
+        Assert.Equal(LangConfig.Current.GetLangByKey("ui.starthardWindow_tips"), window.cardTagTitle!.Text);
+
+        user.EnergyStatus.Energy = 5;
+        window.jumpToClear = true;
+        window.lastSelectProp.Add(StartPropType.ColorBomb);
+        window.OnClickButton();
+        Assert.Empty(window.lastSelectProp);
+    }
+
     [Theory]
     [InlineData(999, "999")]
     [InlineData(1000, "999+")]
