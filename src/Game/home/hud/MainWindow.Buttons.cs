@@ -43,12 +43,14 @@ public sealed partial class MainWindow
     static bool ConstructPanelIsOpen() => FairyUIManager.Instance?.HavePanelPenetrationClick(nameof(PanelName.ConstructPanel)) ?? false;
 
     /// <summary>
-    /// Opens the level's start window; while the game has no start window the level is entered at once, as the
-    /// start window's play button would: every toolkit window closes, then the level scene loads.
+    /// Opens the level's start window for the map button; while the game has no window of that kind the level is
+    /// entered at once, as the start window's play button would: every toolkit window closes, then the level scene loads.
     /// </summary>
     static void OpenStartWindow(WindowName startWindow, int level)
     {
-        var info = new FairyWindowInfo("frame/show", "tanchu", null, null, false);
+        var info = startWindow == WindowName.StartWindowHard
+            ? StartWindowHard.OpenInfo(ShowStartBoxReason.fromMapButton)
+            : StartGameWindow.OpenInfo(ShowStartBoxReason.fromMapButton);
         if (ToolkitWindows.TryOpen(startWindow, PackageName.UI, info)) return;
         Platform.UI.GRoot.Inst.CloseAllWindows();
         GameManager.Instance?.GotoLevelScene(level);

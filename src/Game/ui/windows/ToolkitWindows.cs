@@ -10,6 +10,8 @@ public static class ToolkitWindows
     {
         [WindowName.StarButtonWindow] = Opener<Home.StarButtonWindow>(WindowName.StarButtonWindow),
         [WindowName.StarLackWindow] = Opener<Home.StarLackWindow>(WindowName.StarLackWindow),
+        [WindowName.StartWindow] = Opener<Level.StartGameWindow>(WindowName.StartWindow),
+        [WindowName.StartWindowHard] = Opener<Level.StartWindowHard>(WindowName.StartWindowHard),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>

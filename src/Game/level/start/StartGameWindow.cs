@@ -1,0 +1,300 @@
+using Platform.UI;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.UI;
+using QDRuna.Utils;
+
+namespace QDRuna.Level;
+
+/// <summary>
+/// The window between the map and the player's next main level (<c>CurrMaxLevel</c> + 1): the level line, its
+/// goals, three start-prop cards and the start button, which takes a life, records the chosen props on the user
+/// and, once the window has hidden, loads the level. After a failed level it shows its retry form.
+/// </summary>
+public class StartGameWindow : FairyWindonBase
+{
+    public const string NORMAL_UPDATE_PROP = "NORMAL_UPDATE_PROP";
+    public const string HARD_UPDATE_PROP = "HARD_UPDATE_PROP";
+
+    public static StartGameWindow? instance;
+    static ShowStartBoxReason _showStartBoxReason = ShowStartBoxReason.fromMapButton;
+
+    static readonly StartPropType[] CardTypes = [StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane];
+
+    public GLabel? backEasy;
+    public GTextField? textLevel;
+    public GTextField? textSelect;
+    public GButton? btnStart;
+    public GLabel? cardTag;
+    public GButton? btnBackground;
+    public StartPropType AutoSelectProp;
+    public readonly List<StartPropType> lastSelectProp = new(3);
+    public readonly List<GLabel> goalList = new(3);
+    public readonly List<GButton> bombList = new(3);
+    public readonly List<BombItem> bombItemList = new(3);
+    public bool buyPropState;
+    public bool clickCard;
+    public bool goFile;
+    public bool jumpToClear;
+    readonly Action _updateBombHandler;
+
+    public StartGameWindow() => _updateBombHandler = UpdateBombTaget;
+
+    public static ShowStartBoxReason Reason => _showStartBoxReason;
+
+    public static void SetForFailPage(ShowStartBoxReason showStartBoxReason) => _showStartBoxReason = showStartBoxReason;
+
+    /// <summary>The window record callers open it with: its open action sets the reason before the window reads it.</summary>
+    public static FairyWindowInfo OpenInfo(ShowStartBoxReason reason) =>
+        new(StartGameArr.tanru, StartGameArr.tanchu, () => SetForFailPage(reason), null, false);
+
+    protected UserModel? user => GameManager.Instance?.User;
+
+    protected int NextLevel => (user?.CurrMaxLevel ?? 0) + 1;
+
+    protected virtual string ComponentName => "StartWindow";
+
+    protected virtual string LevelPanelName => StartGameArr.backEasy;
+
+    protected virtual string UpdatePropEvent => NORMAL_UPDATE_PROP;
+
+    /// <summary>The hard window's tag carries its tip and keeps its layout's visibility.</summary>
+    protected virtual bool KeepsCardTag => false;
+
+    /// <summary>The reason this window reads; each start window keeps its own.</summary>
+    protected virtual ShowStartBoxReason CurrentReason => _showStartBoxReason;
+
+    public override WindowName GetWindowName() => WindowName.StartWindow;
+
+    protected override void OnInit()
+    {
+        if (GetType() == typeof(StartGameWindow)) instance = this;
+        ContentPane = UIPackage.CreateObject(PackageName.UI.ToString(), ComponentName) as GComponent;
+        base.OnInit();
+        var frame = FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
+        backEasy = FGUIUtils.GetGLabel(frame, LevelPanelName);
+        textLevel = FGUIUtils.GetGTextField(backEasy, StartGameArr.textLevel);
+        textSelect = FGUIUtils.GetGTextField(frame, StartGameArr.textSelect);
+        btnStart = FGUIUtils.GetGButton(frame, StartGameArr.btnStart);
+        for (int i = 1; i <= 3; i++)
+        {
+            if (FGUIUtils.GetGLabel(backEasy, string.Format(StartGameArr.goal, i)) is { } slot) goalList.Add(slot);
+            if (FGUIUtils.GetGButton(frame, string.Format(StartGameArr.bombCard, i)) is { } card) bombList.Add(card);
+        }
+        btnBackground = FGUIUtils.GetGButton(ContentPane, StartGameArr.btnBackground);
+        cardTag = FGUIUtils.GetGLabel(frame, StartGameArr.cardTag);
+        btnStart?.OnClick.Set(OnClickButton);
+    }
+
+    protected override void BeforeShowAnimation()
+    {
+        base.BeforeShowAnimation();
+        if (FairyUIManager.Instance is { } manager) manager.startWindowTag = false;
+        user?.ClearSelectedStartProp();
+        UpdateView();
+        CheckTutor();
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        EventManager.RegisterEvent(UpdatePropEvent, _updateBombHandler);
+    }
+
+    void UpdateView()
+    {
+        UpdateWindowView();
+        UpdateTagerView();
+        UpdateBombTaget();
+        if (!KeepsCardTag) SetShowLTag(false);
+    }
+
+    protected virtual void UpdateWindowView()
+    {
+        var lang = LangConfig.Current;
+        FGUIUtils.SetText(textLevel, string.Format(lang.GetLangByKey(StartGameArr.levelPas), NextLevel));
+        FGUIUtils.SetText(textSelect, lang.GetLangByKey(StartGameArr.selectProps));
+        var caption = btnStart?.GetChild(StartGameArr.title) as GTextField;
+        FairyUIManager.Instance?.AutoSetText(caption);
+        bool retry = CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel;
+        if (btnStart != null) btnStart.Title = lang.GetLangByKey(retry ? StartGameArr.retry : StartGameArr.play);
+        if (retry && caption != null && lang.CurLangCode != "en") caption.LetterSpacing = 5;
+        FGUIUtils.SetVisible(btnBackground, ShowsBackgroundButton(CurrentReason, user?.CurrMaxLevel ?? 0, user?.unlockLevel));
+    }
+
+    /// <summary>The background button: never in the retry form, always after a new background, else from its unlock level.</summary>
+    public static bool ShowsBackgroundButton(ShowStartBoxReason reason, int currMaxLevel, int[]? unlockLevel) => reason switch
+    {
+        ShowStartBoxReason.fromCurrentFailedLevel => false,
+        ShowStartBoxReason.fromAutoNewBroad => true,
+        _ => unlockLevel is { Length: > 1 } levels && currMaxLevel >= levels[1],
+    };
+
+    /// <summary>The goals of the next level, at most the three slots; without a configuration the slots keep what they showed.</summary>
+    void UpdateTagerView()
+    {
+        if (GameConfig.Instance?.GetLevel(NextLevel) is not { } config) return;
+        foreach (var slot in goalList) slot.Visible = false;
+        for (int i = 0; i < Math.Min(goalList.Count, config.targets.Count); i++) new TagetItem(goalList[i], config.targets[i]);
+    }
+
+    /// <summary>Builds the three cards again, restoring the selection kept through a purchase and the preselected prop.</summary>
+    public void UpdateBombTaget()
+    {
+        bombItemList.Clear();
+        for (int i = 0; i < Math.Min(bombList.Count, CardTypes.Length); i++) bombItemList.Add(new BombItem(bombList[i], CardTypes[i], NextLevel, this));
+        for (int i = 0; i < lastSelectProp.Count; i++)
+        {
+            var kept = lastSelectProp[i];
+            if (kept == StartPropType.None) continue;
+            if (kept == AutoSelectProp) lastSelectProp[i] = StartPropType.None;
+            else foreach (var card in bombItemList.Where(c => c.type == kept)) card.AutoSelectedProp();
+        }
+        foreach (var card in bombItemList.Where(c => c.type == AutoSelectProp).ToList())
+        {
+            AutoSelectProp = StartPropType.None;
+            card.AutoSelectedProp();
+        }
+    }
+
+    public void SetAutoSelectProp(StartPropType startProp)
+    {
+        if (startProp is StartPropType.None or StartPropType.ColorBomb or StartPropType.CrossAndStripe or StartPropType.DoublePlane)
+            AutoSelectProp = startProp;
+    }
+
+    public void AddToLastSelectList(StartPropType startPropType)
+    {
+        if (!lastSelectProp.Contains(startPropType)) lastSelectProp.Add(startPropType);
+    }
+
+    public void RemoveForLastSelectList(StartPropType startPropType) => lastSelectProp.Remove(startPropType);
+
+    public void ClearSelectList() => lastSelectProp.Clear();
+
+    public void SetShowLTag(bool isShow) => FGUIUtils.SetVisible(cardTag, isShow);
+
+    /// <summary>The start-prop tutorial a first unlock leads to, by the highest passed level.</summary>
+    public static (string? tutorial, StartPropType prop) StartPropTutorial(int currMaxLevel) => currMaxLevel switch
+    {
+        12 => ("StartProp_CrossAndStripe_Tutorial", StartPropType.CrossAndStripe),
+        15 => ("StartProp_Color_Tutorial", StartPropType.ColorBomb),
+        17 => ("StartProp_DoublePlane_Tutorial", StartPropType.DoublePlane),
+        _ => (null, StartPropType.None),
+    };
+
+    /// <summary>
+    /// The tutorials of an automatic start: a first start-prop unlock names its prop's tutorial, a new background
+    /// its button's at the background unlock level. Both reasons read as the map button afterwards.
+    /// Returns the tutorial to play, or null.
+    /// </summary>
+    public static string? CheckTutor(UserModel user)
+    {
+        user.tutorialStartProp = StartPropType.None;
+        switch (_showStartBoxReason)
+        {
+            case ShowStartBoxReason.fromUnlockProp:
+                _showStartBoxReason = ShowStartBoxReason.fromMapButton;
+                var (tutorial, prop) = StartPropTutorial(user.CurrMaxLevel);
+                if (tutorial != null) user.tutorialStartProp = prop;
+                return tutorial;
+            case ShowStartBoxReason.fromAutoNewBroad:
+                _showStartBoxReason = ShowStartBoxReason.fromMapButton;
+                return user.unlockLevel.Length > 1 && user.CurrMaxLevel == user.unlockLevel[1] ? "BG_Btn_Tutorial" : null;
+            default:
+                return null;
+        }
+    }
+
+    protected virtual void CheckTutor()
+    {
+        if (user == null) return;
+        if (CheckTutor(user) is { } tutorial) QDDebug.Log("[StartGameWindow] tutorial " + tutorial);
+    }
+
+    /// <summary>
+    /// The lives rule of a start: main and bonus levels need a life (unlimited lives count as full) and take one,
+    /// adding 1 to <c>failCount</c>; without a life nothing changes and false is returned. Other levels pass.
+    /// </summary>
+    public static bool TakeLife(UserModel user, LevelGroupType group)
+    {
+        if (group is not (LevelGroupType.Main or LevelGroupType.Bonus)) return true;
+        if (user.EnergyStatus.Energy < 1) return false;
+        user.EnergyStatus.ReduceEnergy(1);
+        user.failCount += 1;
+        return true;
+    }
+
+    /// <summary>
+    /// Records the cards' props for the level: an unlimited card in both lists whether selected or not, a selected
+    /// card in the active list, hidden or locked cards never. Nothing leaves the stock here.
+    /// </summary>
+    public static void RecordStartProps(UserModel user, IEnumerable<(StartPropType type, bool visible, bool unlocked, long unlimited, bool selected)> cards)
+    {
+        foreach (var card in cards)
+        {
+            if (!card.visible || !card.unlocked) continue;
+            if (card.unlimited > 0)
+            {
+                user.activeStartProps.Add(card.type);
+                user.activeUnlimitedStartProps.Add(card.type);
+            }
+            else if (card.selected) user.activeStartProps.Add(card.type);
+        }
+    }
+
+    public void OnClickButton()
+    {
+        if (user is not { } player) return;
+        var group = GameManager.Instance?.GetLevelStatus(NextLevel)?.type ?? LevelGroupType.Main;
+        if (!TakeLife(player, group))
+        {
+            var info = new FairyWindowInfo("tanru", "tanchu", null, null, true);
+            if (!ToolkitWindows.TryOpen(WindowName.LifeLackWindow, PackageName.UI, info)) QDDebug.Log("[StartGameWindow] no lives-lack window");
+            return;
+        }
+        RecordStartProps(player, bombItemList.Select(c => (c.type, c.button.Visible, c.IsUnlock, c.UnlimitedRemainTime, c.IsSelected)));
+        AfterPropsRecorded();
+        MyCloseEventHandler();
+        goFile = true;
+    }
+
+    /// <summary>The normal window keeps a selection only for a purchase trip, which never passes here.</summary>
+    protected virtual void AfterPropsRecorded() { }
+
+    public override void MyCloseEventHandler()
+    {
+        base.MyCloseEventHandler();
+        if (!jumpToClear) ClearSelectList();
+        jumpToClear = false;
+    }
+
+    protected override void BeforeHideAnimation()
+    {
+        base.BeforeHideAnimation();
+        if (FairyUIManager.Instance is { } manager) manager.startWindowTag = true;
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        bool retry = CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel;
+        if ((clickCard || buyPropState) && retry)
+        {
+            clickCard = buyPropState = false;
+            return;
+        }
+        clickCard = false;
+        var game = GameManager.Instance;
+        if (retry && game?.CurrSceneType == SceneType.LevelScene) game.GotoMapScene(TrackChangeMapActionType.Invalid);
+        if (goFile && game != null)
+        {
+            GRoot.Inst.CloseAllWindows();
+            game.GotoLevelScene(NextLevel);
+            if (game.CurrLevelStatus is { } status) ActivityManager.Instance?.OnLevelStart(status);
+        }
+        goFile = false;
+        EventManager.UnregisterEvent(UpdatePropEvent, _updateBombHandler);
+    }
+}

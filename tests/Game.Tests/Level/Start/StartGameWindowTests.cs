@@ -1,0 +1,181 @@
+using Game.Tests.UI.Windows;
+using Platform.UI;
+using QDRuna;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Level.Start;
+
+public sealed class StartGameWindowTests : IDisposable
+{
+    readonly WindowKit kit = new();
+    readonly UserModel user = UserModel.Create(true, null, UserDataDeserializeType.Local);
+
+    public StartGameWindowTests()
+    {
+        GameManager.Instance!.User = user;
+        GameManager.Instance.CurrSceneType = SceneType.MapScene;
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
+        PropConfig.Current.Init();
+        user.LevelStatus = new LevelStatus(user, 21, LevelGroupType.Main);
+    }
+
+    public void Dispose()
+    {
+        StartGameWindow.SetForFailPage(ShowStartBoxReason.fromMapButton);
+        kit.Dispose();
+    }
+
+    StartGameWindow Open(ShowStartBoxReason reason)
+    {
+        Assert.True(ToolkitWindows.TryOpen(WindowName.StartWindow, PackageName.UI, StartGameWindow.OpenInfo(reason)));
+        kit.Settle();
+        return StartGameWindow.instance!;
+    }
+
+    [Fact]
+    public void The_open_action_sets_the_reason_before_the_window_reads_it()
+    {
+        StartGameWindow.SetForFailPage(ShowStartBoxReason.fromMapButton);
+        var window = Open(ShowStartBoxReason.fromCurrentFailedLevel);
+        Assert.True(window.IsShowing);
+        Assert.Equal(LangConfig.Current.GetLangByKey("ui.retry"), window.btnStart!.Title);
+        Assert.False(window.btnBackground!.Visible);
+        Assert.Equal(3, window.bombItemList.Count);
+        Assert.Equal([StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane], window.bombItemList.Select(c => c.type));
+    }
+
+    [Theory]
+    [InlineData(ShowStartBoxReason.fromMapButton, 10, false)]
+    [InlineData(ShowStartBoxReason.fromMapButton, 11, true)]
+    [InlineData(ShowStartBoxReason.fromAutoNewBroad, 1, true)]
+    [InlineData(ShowStartBoxReason.fromCurrentFailedLevel, 40, false)]
+    public void The_background_button_shows_from_its_unlock_level_or_after_a_new_background(ShowStartBoxReason reason, int currMaxLevel, bool shown) =>
+        Assert.Equal(shown, StartGameWindow.ShowsBackgroundButton(reason, currMaxLevel, user.unlockLevel));
+
+    [Theory]
+    [InlineData(ShowStartBoxReason.fromUnlockProp, 15, "StartProp_Color_Tutorial", StartPropType.ColorBomb)]
+    [InlineData(ShowStartBoxReason.fromUnlockProp, 12, "StartProp_CrossAndStripe_Tutorial", StartPropType.CrossAndStripe)]
+    [InlineData(ShowStartBoxReason.fromUnlockProp, 13, null, StartPropType.None)]
+    [InlineData(ShowStartBoxReason.fromAutoNewBroad, 11, "BG_Btn_Tutorial", StartPropType.None)]
+    [InlineData(ShowStartBoxReason.fromAutoNewBroad, 20, null, StartPropType.None)]
+    public void A_tutorial_reason_is_used_once_then_reads_as_the_map_button(ShowStartBoxReason reason, int currMaxLevel, string? tutorial, StartPropType prop)
+    {
+        user.LevelStatus = new LevelStatus(user, currMaxLevel + 1, LevelGroupType.Main);
+        user.tutorialStartProp = StartPropType.Square;
+        StartGameWindow.SetForFailPage(reason);
+        Assert.Equal(tutorial, StartGameWindow.CheckTutor(user));
+        Assert.Equal(prop, user.tutorialStartProp);
+        Assert.Equal(ShowStartBoxReason.fromMapButton, StartGameWindow.Reason);
+    }
+
+    [Fact]
+    public void The_retry_reason_survives_the_tutorial_check()
+    {
+        StartGameWindow.SetForFailPage(ShowStartBoxReason.fromCurrentFailedLevel);
+        Assert.Null(StartGameWindow.CheckTutor(user));
+        Assert.Equal(ShowStartBoxReason.fromCurrentFailedLevel, StartGameWindow.Reason);
+    }
+
+    [Theory]
+    [InlineData(0, 0, LevelGroupType.Main, false, 0, 0)]
+    [InlineData(3, 0, LevelGroupType.Main, true, 2, 1)]
+    [InlineData(0, 600, LevelGroupType.Bonus, true, 0, 1)]
+    [InlineData(0, 0, LevelGroupType.Other, true, 0, 0)]
+    public void Main_and_bonus_levels_take_a_life_and_count_the_attempt(int lives, int unlimited, LevelGroupType group, bool starts, int livesAfter, int failCount)
+    {
+        user.EnergyStatus.Energy = lives;
+        user.EnergyStatus.UnLimitEnergyRemainTime = unlimited;
+        Assert.Equal(starts, StartGameWindow.TakeLife(user, group));
+        Assert.Equal(livesAfter, user.EnergyStatus.RealEnegy);
+        Assert.Equal(failCount, user.failCount);
+    }
+
+    [Fact]
+    public void Unlimited_cards_land_in_both_lists_selected_ones_in_the_active_list_and_locked_or_hidden_ones_nowhere()
+    {
+        StartGameWindow.RecordStartProps(user, [
+            (StartPropType.CrossAndStripe, true, true, 120, false),
+            (StartPropType.ColorBomb, true, true, 0, true),
+            (StartPropType.DoublePlane, true, false, 0, true),
+            (StartPropType.Bloom, false, true, 0, true),
+        ]);
+        Assert.Equal([StartPropType.CrossAndStripe, StartPropType.ColorBomb], user.activeStartProps);
+        Assert.Equal([StartPropType.CrossAndStripe], user.activeUnlimitedStartProps);
+    }
+
+    [Fact]
+    public void A_preselected_prop_kept_in_the_last_selection_is_selected_once_and_consumed()
+    {
+        user.AddStartProp(StartPropType.ColorBomb, 2, TrackGotSource.none);
+        var window = Open(ShowStartBoxReason.fromMapButton);
+        window.lastSelectProp.Add(StartPropType.ColorBomb);
+        window.SetAutoSelectProp(StartPropType.ColorBomb);
+        window.SetAutoSelectProp(StartPropType.Spoon);
+        window.UpdateBombTaget();
+        Assert.Equal(StartPropType.None, window.AutoSelectProp);
+        Assert.Equal([StartPropType.None, StartPropType.ColorBomb], window.lastSelectProp);
+        Assert.Equal([false, true, false], window.bombItemList.Select(c => c.IsSelected));
+    }
+
+    [Fact]
+    public void Start_without_a_life_keeps_the_window_and_records_nothing()
+    {
+        var window = Open(ShowStartBoxReason.fromMapButton);
+        user.EnergyStatus.Energy = 0;
+        window.OnClickButton();
+        kit.Settle();
+        Assert.True(window.IsShowing);
+        Assert.Equal(0, user.failCount);
+        Assert.False(window.goFile);
+    }
+
+    [Fact]
+    public void Start_with_a_life_takes_it_records_the_selection_and_closes()
+    {
+        user.AddStartProp(StartPropType.ColorBomb, 1, TrackGotSource.none);
+        user.EnergyStatus.Energy = 5;
+        var window = Open(ShowStartBoxReason.fromMapButton);
+        window.bombItemList[1].AutoSelectedProp();
+        window.OnClickButton();
+        Assert.True(window.goFile);
+        kit.Settle();
+        Assert.False(window.IsShowing);
+        Assert.False(window.goFile);
+        Assert.Equal(4, user.EnergyStatus.RealEnegy);
+        Assert.Equal(1, user.failCount);
+        Assert.Equal([StartPropType.ColorBomb], user.activeStartProps);
+        Assert.Empty(window.lastSelectProp);
+        Assert.Equal(1, user.GetStartProp(StartPropType.ColorBomb, true));
+    }
+
+    [Fact]
+    public void The_hard_window_keeps_its_own_reason_shows_its_tip_and_drops_the_selection_at_start()
+    {
+        StartGameWindow.SetForFailPage(ShowStartBoxReason.fromMapButton);
+        Assert.True(ToolkitWindows.TryOpen(WindowName.StartWindowHard, PackageName.UI, StartWindowHard.OpenInfo(ShowStartBoxReason.fromAutoNewBroad)));
+        kit.Settle();
+        var window = StartWindowHard.instance!;
+        Assert.True(window.IsShowing);
+        Assert.Equal(ShowStartBoxReason.fromAutoNewBroad, StartWindowHard.Reason);
+        Assert.Equal(ShowStartBoxReason.fromMapButton, StartGameWindow.Reason);
+        Assert.True(window.btnBackground!.Visible);
+        Assert.True(window.cardTag!.Visible);
+        Assert.Equal(LangConfig.Current.GetLangByKey("ui.starthardWindow_tips"), window.cardTagTitle!.Text);
+
+        user.EnergyStatus.Energy = 5;
+        window.jumpToClear = true;
+        window.lastSelectProp.Add(StartPropType.ColorBomb);
+        window.OnClickButton();
+        Assert.Empty(window.lastSelectProp);
+    }
+
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(1000, "999+")]
+    [InlineData(0, "0")]
+    public void Card_counts_cap_at_999_plus(int count, string text) => Assert.Equal(text, BombItem.CountText(count));
+}
