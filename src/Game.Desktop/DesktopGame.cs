@@ -35,22 +35,9 @@ public static class DesktopGame
         LevelScene.Register(runtime.Scenes);
         QDRuna.Home.LevelMapScene.Register(runtime.Scenes);
         runtime.Scenes.LoadScene(0);
-        // Development entry: --level N opens the start window when N is the player's next level, else that level.
-        if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => OpenLevel(level);
+        // Development entry: --level N opens that level once the game has launched; the start window belongs to
+        // the map's play button.
+        if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => GameManager.Instance.GotoLevelScene(level);
         return servers;
-    }
-
-    static void OpenLevel(int level)
-    {
-        var game = GameManager.Instance!;
-        if (game.User is { } user && level == user.CurrMaxLevel + 1)
-        {
-            const QDRuna.Level.ShowStartBoxReason reason = QDRuna.Level.ShowStartBoxReason.fromMapButton;
-            bool hard = QDRuna.Level.HardLevelConfig.Instance.IsHardLevelType(level);
-            var name = hard ? QDRuna.UI.WindowName.StartWindowHard : QDRuna.UI.WindowName.StartWindow;
-            var info = hard ? QDRuna.Level.StartWindowHard.OpenInfo(reason) : QDRuna.Level.StartGameWindow.OpenInfo(reason);
-            if (QDRuna.UI.ToolkitWindows.TryOpen(name, QDRuna.UI.PackageName.UI, info)) return;
-        }
-        game.GotoLevelScene(level);
     }
 }
