@@ -48,7 +48,9 @@ public sealed partial class DialoguePanel : FairyUIBase
     public bool showTextFinish;
     public bool zheZhaoIsOpen { get; private set; }
     public bool closeFinish { get; private set; }
-    int _currShowRoleSpeek = -1;
+    /// <summary>The slot the box was last opened for; <see cref="NoBoxSlot"/> while it has not been opened, so a first speaker in no slot (-1) opens it too.</summary>
+    int _currShowRoleSpeek = NoBoxSlot;
+    const int NoBoxSlot = int.MinValue;
     string _currSpeakBubbleId = "";
     readonly List<int> newCardOutList = [];
 
@@ -388,7 +390,7 @@ public sealed partial class DialoguePanel : FairyUIBase
             then?.Invoke();
         });
         dailyTime = dailyShowText;
-        _currShowRoleSpeek = -1;
+        _currShowRoleSpeek = NoBoxSlot;
         _currSpeakBubbleId = "";
         FiguresLeave();
         if (speakBubble is { Visible: true }) speakBubble.Visible = false;
