@@ -1,4 +1,5 @@
 using Game.Tests.UI.Windows;
+using Platform;
 using QDRuna;
 using QDRuna.App;
 using QDRuna.Data;
@@ -175,5 +176,47 @@ public sealed class DialoguePanelTests : IDisposable
         Assert.True(panel.closeFinish);
         Frames(60);
         Assert.Null(DialoguePanel.instance);
+    }
+
+    [Theory]
+    [InlineData(1920f, 291, 325)]
+    [InlineData(2340f, 354, 396)]
+    public void A_pair_swap_moves_the_main_character_by_291_and_others_by_325_of_1920(float width, int main, int other)
+    {
+        Assert.Equal(main, DialoguePanel.SwapDistance(true, width));
+        Assert.Equal(other, DialoguePanel.SwapDistance(false, width));
+    }
+
+    [Fact]
+    public void Speakers_alternating_in_a_pair_swap_it_and_back_and_a_lone_speaker_swaps_nothing()
+    {
+        var panel = Open("CU_Path_1");
+        Assert.False(panel.LeftSwapped);
+        panel.ShowById2("CU_Path_3");
+        Assert.Equal(3, panel.CurrSpeakerIndex);
+        Assert.True(panel.RightSwapped);
+        panel.ShowById2("CU_Path_4");
+        Assert.Equal(1, panel.CurrSpeakerIndex);
+        Assert.False(panel.LeftSwapped);
+        panel.ShowById2("CU_Path_5");
+        Assert.Equal(0, panel.CurrSpeakerIndex);
+        Assert.True(panel.LeftSwapped);
+        panel.ShowById2("CU_Path_4");
+        Assert.False(panel.LeftSwapped);
+        Assert.Equal(["C1", "C4", "C2", "C9"], panel.RoleSort);
+    }
+
+    [Theory]
+    [InlineData(1920f, false, -120f, 1780f)]
+    [InlineData(2340f, false, -146.25f, 2169.375f)]
+    [InlineData(2340f, true, 3.75f, 2169.375f)]
+    public void The_figures_stand_at_their_table_places_scaled_to_the_root_and_the_left_pair_clears_a_notch(float width, bool notch, float slot0, float slot3)
+    {
+        new GameObject("GameBaseInit").AddComponent<GameBaseInit>().testLiuHai = notch;
+        Platform.UI.GRoot.Inst.SetSize(width, 1080);
+        var panel = Open("CU_Path_1");
+        Assert.Equal(slot0, panel.SlotPosition(0).X, 3);
+        Assert.Equal(slot3, panel.SlotPosition(3).X, 3);
+        Assert.Equal(1443f, panel.SlotPosition(0).Y, 3);
     }
 }
