@@ -219,4 +219,27 @@ public sealed class DialoguePanelTests : IDisposable
         Assert.Equal(slot3, panel.SlotPosition(3).X, 3);
         Assert.Equal(1443f, panel.SlotPosition(0).Y, 3);
     }
+
+    [Fact]
+    public void A_build_cutscene_waits_for_its_dialogue_chain_and_the_panel_goes_when_it_finishes()
+    {
+        var home = new GameObject("KelEnv").AddComponent<KelEnvController>();
+        home.Status = KelEnvStatus.Normal;
+        var manager = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
+        var cutscene = manager.Play("Entrance/CS_EntranceCleanPathStart", CutsceneStartType.Task)!;
+        Frames(60);
+        var panel = DialoguePanel.instance!;
+        Assert.Equal("CU_Path_1", panel.Item!.id);
+        Frames(600);
+        Assert.False(cutscene.IsDestroyed);
+        for (int line = 0; line < 5 && !panel.DialogueFinish; line++)
+        {
+            Frames(60);
+            Advance(panel);
+        }
+        Assert.True(panel.DialogueFinish);
+        Frames(400);
+        Assert.True(cutscene.IsDestroyed);
+        Assert.Null(DialoguePanel.instance);
+    }
 }
