@@ -123,7 +123,8 @@ public class HomeConfigTests
     {
         using var rt = new ConfigRuntime();
         rt.WriteTable("Closeup", "{\"Closeup\":{\"c\":{\"obj\":\"C1|C4\",\"anim\":\"Spine/C1_Talk\",\"obj2\":\"C2\",\"anim2\":\"C2_Wave\",\"next\":\"d\",\"npcEmoOffset\":[3],"
-            + "\"npc1Action\":[],\"npc2Action\":[],\"npc3Action\":[],\"npc4Action\":[]}}}");
+            + "\"npc1Action\":[],\"npc2Action\":[],\"npc3Action\":[],\"npc4Action\":[],\"npc3Id\":\"C2\"},"
+            + "\"g\":{\"obj\":\"Ghost\",\"anim\":\"Sad\",\"npc1Action\":[],\"npc2Action\":[],\"npc3Action\":[],\"npc4Action\":[]}}}");
         CloseupConfig.Current.Init();
         var item = CloseupConfig.Current.GetItem("c")!;
         Assert.Equal(["C1", "C4", "C2"], item.objectId);
@@ -131,6 +132,10 @@ public class HomeConfigTests
         Assert.Equal(["Spine", ""], item.animResourcePathType);
         Assert.Equal((3f, 0f), (item.npcEmoOffset.X, item.npcEmoOffset.Y));
         Assert.Equal(2, item.HasCharactor("C2"));
+        Assert.Equal((2, -1), (item.HasCharactor2("C2"), item.HasCharactor2("C9")));
+        Assert.Equal("C1_C1_Talk", item.SkinName(0));
+        Assert.Equal("P0_None", CloseupConfig.Current.GetItem("g")!.SkinName(0));
+        Assert.Equal("", CloseupConfig.Current.GetItem("g")!.SkinName(1));
     }
 
     [Fact]

@@ -44,6 +44,11 @@ public class MainWindowWindowTests
                     missions.oldOneList[0].btnBuild!.OnClick.Call();
                     step++;
                     break;
+                case 3 when DialoguePanel.instance is { Block: false, DialogueFinish: false, Item: { } line } panel:
+                    if (!log.Contains("dialogue")) log.Add("dialogue");
+                    log.Add(line.id);
+                    panel.OnClick();
+                    break;
                 case 3 when user?.GetTaskInfo("T_EntranceCleanPath").Status == TaskStatus.Finish:
                     starsAfter = user.StarInfo.Star;
                     log.Add("built");
@@ -84,7 +89,7 @@ public class MainWindowWindowTests
             servers?.Dispose();
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
-        Assert.Equal(["hud in", "missions 1", "built", "hud back", "level"], player!.log);
+        Assert.Equal(["hud in", "missions 1", "dialogue", "CU_Path_1", "CU_Path_2", "CU_Path_3", "CU_Path_4", "CU_Path_5", "built", "hud back", "level"], player!.log);
         Assert.Equal(10, player.starsBefore);
         Assert.Equal(9, player.starsAfter);
     }

@@ -77,4 +77,19 @@ public sealed class CloseupItem
 
     /// <summary>The position of the first speaking object with that id, or -1.</summary>
     public int HasCharactor(string id) => objectId.IndexOf(id);
+
+    /// <summary>The first figure slot (0 to 3) holding that character, or -1.</summary>
+    public int HasCharactor2(string id) => Array.IndexOf([npc1Id, npc2Id, npc3Id, npc4Id], id);
+
+    /// <summary>The picture name of speaking object <paramref name="index"/>: none for an empty object, "P0_None" for "Ghost".</summary>
+    public string SkinName(int index)
+    {
+        string obj = index < objectId.Count ? objectId[index] : "";
+        if (obj.Length == 0) return "";
+        if (obj == "Ghost") return "P0_None";
+        return string.Format("{0}_{1}", obj, index < anim.Count ? anim[index] : "");
+    }
+
+    public override string ToString()
+        => "[CloseupItem] ToString id = " + id + ", " + string.Join(", ", objectId.Select((o, i) => o + " " + (i < anim.Count ? anim[i] : ""))) + ", next = " + nextId;
 }

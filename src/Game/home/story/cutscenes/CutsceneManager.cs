@@ -61,6 +61,7 @@ public sealed class CutsceneManager : Behaviour
         cutscene.Info = cutscenInfo;
         if (IndexOf(cutscene) >= 0) return cutscene;
 
+        DialogueEvent.Attach(cutscene);
         cutscene.Finished += OnCutsceneFinished;
         cutscene.Cancelled += OnCutsceneCanceled;
         if (blocking)

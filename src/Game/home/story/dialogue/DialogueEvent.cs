@@ -1,0 +1,44 @@
+using Platform.Cutscenes;
+using QDRuna.App;
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// The cutscene's dialogue items on the home map. A dialogue line ("id", "needHold", "clickToEnd", "spineURL",
+/// "spineAnimName", "isL", "interventionIndent", "IndentOffice") opens the dialogue panel and holds the cutscene
+/// until the panel's chain ends; a dialogue end makes the panel's next tap let the cutscene go on.
+/// </summary>
+public static class DialogueEvent
+{
+    /// <summary>Drives the panel from this cutscene's dialogue items.</summary>
+    public static void Attach(Cutscene cutscene)
+    {
+        cutscene.DialogueLine += OnLine;
+        cutscene.DialogueEnded += OnEnd;
+    }
+
+    static void OnLine(Cutscene cutscene, DialogueLineEvent line)
+    {
+        QDDebug.Log("[DialogueEvent] " + line.Id);
+        FairyUIManager.Instance?.ShowPanel(PanelName.DialoguePanel, PackageName.Common);
+        if (DialoguePanel.instance is not { } panel)
+        {
+            line.Continue();
+            return;
+        }
+        panel.showTextFinish = false;
+        var f = line.Fields;
+        void OnHided(object sender, EventArgs e)
+        {
+            panel.Hided -= OnHided;
+            line.Continue();
+        }
+        panel.Hided += OnHided;
+        panel.ShowById(line.Id, f.Bool("needHold"), f.Bool("clickToEnd"), cutscene);
+        panel.SetBgSpine(f.Bool("isL"), f.String("spineURL"), f.String("spineAnimName"), f.Bool("interventionIndent"), f.Float("IndentOffice"));
+    }
+
+    static void OnEnd(Cutscene cutscene, DialogueEndEvent end)
+        => DialoguePanel.instance?.SetClickToEnd(false, end.CloseDialogue, end.Continue);
+}

@@ -1,0 +1,339 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Sdk;
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// The four figures (slots 0 and 1 on the left, 2 and 3 on the right; the left ones mirrored), the speaker's emphasis
+/// and pair swaps, the emotion icon and the side and centre backgrounds. Placement is designed for 1920 × 1080 and
+/// scaled to the UI root.
+/// </summary>
+public sealed partial class DialoguePanel
+{
+    public const float DesignWidth = 1920, DesignHeight = 1080;
+    public const float lBirthX = -672, rBirthX = 2520;
+    public const float roleMoveTime = 0.5f, bgMoveSpeed = 0.4f, bGOffset = 100, SwapTime = 0.3f, EmphasisTime = 0.3f;
+    public const string OutBackground = "OUT";
+    static readonly float[] nomalPos = [-120, 210, 1400, 1780];
+    static readonly float[] C4Pos = [-120, 210, 1500, 1780];
+    static readonly Vector2 SpeakerScale = new(1.5f, 1.5f), ListenerScale = new(1.4f, 1.4f);
+
+    /// <summary>The character standing in each slot; emptied when the panel resets after a dialogue.</summary>
+    public readonly string[] RoleSort = ["", "", "", ""];
+    readonly List<GLoader3D?> spineNPCList = [];
+    readonly List<GLoader3D?> headEmo = [];
+    readonly float[] npcPosX = new float[4];
+    GLoader? LBgImg, RBgImg;
+    GLoader3D? LBgSpine, RBgSpine, CBgSpine;
+    bool isChangeL, isChangeR, interventionIndent;
+    float indentOffice;
+
+    public GLoader3D? Figure(int slot) => spineNPCList[slot];
+    public GLoader3D? Emotion(int slot) => headEmo[slot];
+    public GLoader? SideImage(bool left) => left ? LBgImg : RBgImg;
+    public GLoader3D? CenterBackground => CBgSpine;
+    public bool LeftSwapped => isChangeL;
+    public bool RightSwapped => isChangeR;
+
+    static float RootWidth => GRoot.Inst.Width;
+    static float RootHeight => GRoot.Inst.Height;
+
+    void TakeFigureChildren()
+    {
+        for (int i = 1; i <= 4; i++)
+        {
+            spineNPCList.Add(GetChild("spineNpc" + i) as GLoader3D);
+            headEmo.Add(GetChild("spineSign" + i) as GLoader3D);
+            npcPosX[i - 1] = spineNPCList[i - 1]?.X ?? 0;
+        }
+        LBgImg = GetChild("LBgImg") as GLoader;
+        RBgImg = GetChild("RBgImg") as GLoader;
+        LBgSpine = GetChild("LBgSpine") as GLoader3D;
+        RBgSpine = GetChild("RBgSpine") as GLoader3D;
+        CBgSpine = GetChild("CBgSpine") as GLoader3D;
+    }
+
+    /// <summary>The figures wait off-screen and the side backgrounds outside their edges.</summary>
+    void ResetFigures()
+    {
+        float w = RootWidth;
+        for (int i = 0; i < 4; i++)
+            if (spineNPCList[i] is { } figure) figure.X = npcPosX[i] + (i < 2 ? -1000 : 1280) * w / DesignWidth;
+        if (LBgImg != null) LBgImg.X = -LBgImg.Width;
+        if (LBgSpine != null) LBgSpine.X = -LBgSpine.Width;
+        if (RBgImg != null) RBgImg.X = w + RBgImg.Width;
+        if (RBgSpine != null) RBgSpine.X = RBgSpine.Width;
+        isChangeL = isChangeR = false;
+    }
+
+    void ResetSlots()
+    {
+        isChangeL = isChangeR = false;
+        interventionIndent = false;
+        indentOffice = 0;
+        Array.Fill(RoleSort, "");
+    }
+
+    /// <summary>One side of a line: its two figures, their animations and its background.</summary>
+    void UpdateCharaterList3(bool left, string newFirst, string oldFirst, string newSecond, string oldSecond,
+        string firstAnim, string secondAnim, string bg, string spineAni, string spineLoopAni)
+    {
+        int first = left ? 0 : 2;
+        UpdateSlot(first, newFirst, oldFirst, firstAnim);
+        UpdateSlot(first + 1, newSecond, oldSecond, secondAnim);
+        for (int i = first; i < first + 2; i++) if (RoleSort[i].Length > 0 && spineNPCList[i] is { } f) f.Visible = true;
+        int speaker = _item == null ? -1 : Array.LastIndexOf(RoleSort, _item.speakId);
+        UpdateBackground(left, bg, spineAni, spineLoopAni, speaker);
+        SetNPCSpineShow(Array.LastIndexOf(RoleSort, "C1"), speaker);
+    }
+
+    void UpdateSlot(int slot, string newId, string oldId, string anims)
+    {
+        var figure = spineNPCList[slot];
+        if (newId != oldId && newId.Length > 0)
+        {
+            if (figure != null)
+            {
+                figure.Url = "Characters/" + newId;
+                figure.Y = FigureHeight(newId) * RootHeight / DesignHeight;
+            }
+            if (!CheckRoleSort(newId)) RoleSort[slot] = newId;
+            if (oldId.Length > 0) PlaceFigures(tween: false);
+        }
+        if (anims.Length > 0 && figure != null)
+        {
+            figure.Loop = false;
+            figure.Animation = anims.Split(',')[0];
+        }
+    }
+
+    public bool CheckRoleSort(string id) => id.Length > 0 && Array.IndexOf(RoleSort, id) >= 0;
+
+    static float FigureHeight(string id) => id switch
+    {
+        "C5" => 1606.5f,
+        "C13" or "C10" or "C11" or "C18" => 1506.5f,
+        "C17" or "C15" => 1406.5f,
+        "C14" => 1536.5f,
+        "C20" or "C22" or "C6" or "C8" or "C19" or "C16" or "C12" => 1456.5f,
+        "C1" => 1180f,
+        "C3" => 1320.5f,
+        "C7" => 1476.5f,
+        _ => 1406.5f,
+    };
+
+    static float StandHeight(string id) => id switch { "C3" => 1300, "C4" => 1250, "C5" => 1538, _ => 1443 };
+
+    /// <summary>Where a slot's figure stands: its table x scaled to the root; the left pair clears the notch.</summary>
+    public Vector2 SlotPosition(int slot)
+    {
+        float tableX = slot < 2 && RoleSort[slot] == "C4" ? C4Pos[slot] : nomalPos[slot];
+        float x = tableX * RootWidth / DesignWidth;
+        if (slot < 2 && FairyUIManager.Instance?.CheckScreenAdaptation() == true) x += SDKInit.offset;
+        float y = StandHeight(RoleSort[slot]) - (1 - RootHeight / DesignHeight) * DesignHeight;
+        return new Vector2(x, y);
+    }
+
+    void PlaceFigures(bool tween)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            if (spineNPCList[i] is not { } figure) continue;
+            var at = SlotPosition(i);
+            figure.Y = at.Y;
+            if (!tween) figure.X = at.X;
+            else
+            {
+                var move = figure.TweenMoveX(at.X, roleMoveTime);
+                if (i >= 2) move.OnComplete(() => isChangeL = isChangeR = false);
+            }
+        }
+        if (!tween) isChangeL = isChangeR = false;
+    }
+
+    void FiguresLeave()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            if (spineNPCList[i] is not { } figure) continue;
+            figure.TweenMoveX(i < 2 ? lBirthX : rBirthX, roleMoveTime).OnComplete(() => figure.Visible = false);
+        }
+        HdieBg(true, null);
+        HdieBg(false, null);
+    }
+
+    /// <summary>The speaker stands larger and the pair turns so the speaker is in front and nearer the middle.</summary>
+    void SetNPCSpineShow(int c1Slot, int speaker)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            if (spineNPCList[i] is not { } figure) continue;
+            var scale = i == speaker ? SpeakerScale : ListenerScale;
+            if (i < 2) scale.X = -scale.X;
+            figure.TweenScale(scale, EmphasisTime);
+        }
+        switch (speaker)
+        {
+            case 0 when !isChangeL && RoleSort[1].Length > 0: ChangeLRolePos(c1Slot); break;
+            case 1 when isChangeL: ChangeLRolePos(c1Slot); break;
+            case 2 when isChangeR: ChangeRRolePos(c1Slot); break;
+            case 3 when !isChangeR && RoleSort[2].Length > 0: ChangeRRolePos(c1Slot); break;
+        }
+    }
+
+    /// <summary>How far a figure moves when its pair swaps: 291/1920 of the width for the main character, else 325/1920.</summary>
+    public static int SwapDistance(bool mainCharacter, float width) => (int)width * (mainCharacter ? 291 : 325) / 1920;
+
+    void ChangeLRolePos(int c1Slot) { SwapPair(0, c1Slot, isChangeL ? -1 : 1); isChangeL = !isChangeL; }
+
+    void ChangeRRolePos(int c1Slot) { SwapPair(2, c1Slot, isChangeR ? -1 : 1); isChangeR = !isChangeR; }
+
+    /// <summary>The pair's outer figure moves toward the middle and the inner one out (direction 1), or back (-1).</summary>
+    void SwapPair(int first, int c1Slot, int direction)
+    {
+        bool left = first == 0;
+        int outer = left ? 0 : 3, inner = left ? 1 : 2;
+        if (spineNPCList[outer] is { } o) o.SortingOrder = direction > 0 ? 1 : 0;
+        if (spineNPCList[inner] is { } n) n.SortingOrder = direction > 0 ? 0 : 1;
+        int towardMiddle = left ? 1 : -1;
+        Move(outer, towardMiddle * direction);
+        Move(inner, -towardMiddle * direction);
+
+        void Move(int slot, int sign)
+        {
+            if (spineNPCList[slot] is not { } figure) return;
+            figure.TweenMoveX(figure.X + sign * SwapDistance(slot == c1Slot, RootWidth), SwapTime);
+        }
+    }
+
+    void SetRoleEmo(bool on, string emo, Vector2 offset)
+    {
+        if (on)
+        {
+            int slot = Math.Max(_currSpeakerIndex, 0);
+            for (int i = 0; i < 4; i++) if (headEmo[i] is { } e) e.Visible = i == _currSpeakerIndex;
+            if (headEmo[slot] is not { } loader) return;
+            var figure = spineNPCList[slot];
+            loader.XY = new Vector2(figure?.X ?? 0, figure?.Y ?? 0) + offset;
+            loader.Url = "Emotions/" + emo;
+            loader.Loop = false;
+            loader.Animation = "1.start";
+            return;
+        }
+        if (_lastSpeakerIndex >= 0 && headEmo[_lastSpeakerIndex] is { Content: not null } last)
+        {
+            last.Loop = false;
+            last.Animation = "3.end";
+        }
+        foreach (var e in headEmo) if (e != null) e.Visible = false;
+    }
+
+    /// <summary>The centre skeletal background: a skeleton name and then the animations it plays in turn.</summary>
+    void SetBgSpine(bool on, string names, Vector2 offset)
+    {
+        if (CBgSpine == null) return;
+        if (!on)
+        {
+            CBgSpine.Visible = false;
+            return;
+        }
+        var parts = names.Split(',');
+        CBgSpine.Visible = true;
+        CBgSpine.XY = offset;
+        CBgSpine.Url = "Backgrounds/" + parts[0];
+        if (parts.Length > 1)
+        {
+            CBgSpine.Loop = parts[^1].Contains("idle", StringComparison.Ordinal);
+            CBgSpine.Animation = parts[^1];
+        }
+    }
+
+    /// <summary>A side's skeletal background, set by a dialogue item.</summary>
+    public void SetBgSpine(bool left, string path, string animation, bool indent, float indentOffset)
+    {
+        if (path.Length == 0 || _item == null) return;
+        interventionIndent = indent;
+        indentOffice = indentOffset;
+        var loader = left ? LBgSpine : RBgSpine;
+        if (loader != null)
+        {
+            loader.Url = path;
+            loader.Loop = true;
+            loader.Animation = animation;
+        }
+        ShowBg(left, false, true, Math.Max(Array.LastIndexOf(RoleSort, _item.speakId), 0));
+    }
+
+    /// <summary>Changes or ("OUT") removes a side's skeletal background, from a background-change item.</summary>
+    public void SetChangeBgSpine(bool left, string animation, bool loop)
+    {
+        var loader = left ? LBgSpine : RBgSpine;
+        if (loader?.Content == null)
+        {
+            QDDebug.LogError(string.Format("当前控制的是左边:{0} 左边的spine为空", left));
+            return;
+        }
+        if (animation.Length == 0) return;
+        if (animation == OutBackground)
+        {
+            HdieBg(left, null);
+            return;
+        }
+        loader.Loop = loop;
+        loader.Animation = animation;
+    }
+
+    void UpdateBackground(bool left, string bg, string spineAni, string spineLoopAni, int speaker)
+    {
+        var image = left ? LBgImg : RBgImg;
+        var spine = left ? LBgSpine : RBgSpine;
+        if (bg.Length == 0)
+        {
+            bool hasSkeleton = spine?.Content != null;
+            ShowBg(left, !hasSkeleton, hasSkeleton, speaker);
+        }
+        else if (bg == OutBackground) HdieBg(left, () => { if (image != null) image.Texture = null; });
+        else if (spineAni.Length == 0 && spineLoopAni.Length == 0)
+            HdieBg(left, () =>
+            {
+                if (image != null) image.Texture = AssetUtility.CreateBGSprite(bg);
+                ShowBg(left, true, false, _currSpeakerIndex);
+            });
+    }
+
+    void ShowBg(bool left, bool imageVisible, bool spineVisible, int speaker)
+    {
+        float e = interventionIndent ? indentOffice : 0;
+        var image = left ? LBgImg : RBgImg;
+        var spine = left ? LBgSpine : RBgSpine;
+        if (!spineVisible && spine != null) spine.Url = "";
+        if (image != null) image.Visible = imageVisible;
+        if (spine != null) spine.Visible = spineVisible;
+        float w = RootWidth;
+        bool speaksHere = left ? IsLeft(speaker) : speaker is 2 or 3;
+        if (left)
+        {
+            float x = speaksHere ? e : e - bGOffset;
+            image?.TweenMoveX(x, bgMoveSpeed);
+            spine?.TweenMoveX(x, bgMoveSpeed);
+            return;
+        }
+        float shift = speaksHere ? e : bGOffset + indentOffice + e;
+        image?.TweenMoveX(w - (image?.Width ?? 0) + shift, bgMoveSpeed);
+        spine?.TweenMoveX(w - (spine?.Width ?? 0) + shift, bgMoveSpeed);
+    }
+
+    void HdieBg(bool left, Action? then)
+    {
+        var image = left ? LBgImg : RBgImg;
+        var spine = left ? LBgSpine : RBgSpine;
+        float w = RootWidth;
+        image?.TweenMoveX(left ? -image.Width : w + image.Width, bgMoveSpeed).OnComplete(() => image.Visible = false);
+        spine?.TweenMoveX(left ? -spine.Width : spine.Width, bgMoveSpeed).OnComplete(() => spine.Visible = false);
+        if (then != null) Timers.Inst.Add(bgMoveSpeed + 0.1f, 1, _ => then());
+    }
+}

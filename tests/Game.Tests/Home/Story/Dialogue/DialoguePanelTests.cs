@@ -1,0 +1,245 @@
+using Game.Tests.UI.Windows;
+using Platform;
+using QDRuna;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Home.Story.Dialogue;
+
+/// <summary>The dialogue panel over the shipped "CU_Path" chain: typing, taps, the chain's end and the cards.</summary>
+public sealed class DialoguePanelTests : IDisposable
+{
+    readonly WindowKit kit = new();
+    readonly UserModel user;
+    int hided;
+
+    public DialoguePanelTests()
+    {
+        LangConfig.Current.Init();
+        TaskConfig.Current.Init(false);
+        user = new UserModel(true);
+        user.Reset();
+        GameManager.Instance!.User = user;
+        CloseupConfig.Current.Init();
+    }
+
+    public void Dispose() => kit.Dispose();
+
+    DialoguePanel Open(string id, bool needHold = false)
+    {
+        kit.Manager.ShowPanel(PanelName.DialoguePanel, PackageName.Common);
+        var panel = DialoguePanel.instance!;
+        panel.Hided += (_, _) => hided++;
+        panel.ShowById(id, needHold, false, null);
+        return panel;
+    }
+
+    void Frames(int n) => kit.Runtime.RunFrames(n);
+
+    /// <summary>Taps the line whole, then taps on.</summary>
+    void Advance(DialoguePanel panel)
+    {
+        panel.OnClick();
+        Frames(2);
+        panel.OnClick();
+    }
+
+    [Fact]
+    public void A_line_waits_then_types_two_characters_a_step_with_its_tags_whole_and_a_tap_completes_it()
+    {
+        var panel = Open("CU_Path_1");
+        Frames(40);
+        Assert.Equal("", panel.ShownLine);
+        var seen = new List<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            Frames(1);
+            seen.Add(panel.ShownLine);
+        }
+        Assert.All(seen.Where(s => s.Contains("[b]")), s => Assert.EndsWith("[/b]", s));
+        Assert.True(panel.Block);
+        Assert.False(panel.ContinueShown);
+
+        panel.OnClick();
+        Frames(2);
+        string whole = DialoguePanel.LineText("CU_Path_1");
+        Assert.Equal(whole, panel.ShownLine);
+        Assert.True(panel.ContinueShown);
+        Assert.False(panel.Block);
+        Assert.Equal("CU_Path_1", panel.Item!.id);
+
+        panel.OnClick();
+        Assert.Equal("CU_Path_2", panel.Item!.id);
+        Assert.Equal(0, hided);
+    }
+
+    [Fact]
+    public void A_tap_during_the_first_wait_is_dropped()
+    {
+        var panel = Open("CU_Path_6");
+        Frames(10);
+        panel.OnClick();
+        Frames(33);
+        Assert.NotEqual(DialoguePanel.LineText("CU_Path_6"), panel.ShownLine);
+        Assert.True(panel.Block);
+    }
+
+    [Fact]
+    public void The_chain_ends_at_a_next_id_whose_unlock_task_is_not_finished_and_goes_on_once_it_is()
+    {
+        var panel = Open("CU_Path_5");
+        Frames(60);
+        Advance(panel);
+        Assert.Equal(1, hided);
+        Assert.True(panel.DialogueFinish);
+
+        user.GetTaskInfo("T_EntranceCleanPath").SetStatus(QDRuna.Home.TaskStatus.Finish, true);
+        panel.ShowById2("CU_Path_5");
+        Frames(60);
+        panel.OnClick();
+        Frames(2);
+        Assert.Equal((false, true, true), (panel.Block, panel.DialogueBox!.Visible, user.GetTaskInfo("T_EntranceCleanPath").Status == QDRuna.Home.TaskStatus.Finish));
+        panel.OnClick();
+        Assert.Equal("CU_Path_6", panel.Item!.id);
+        Assert.Equal(1, hided);
+    }
+
+    [Fact]
+    public void With_need_hold_the_end_of_the_chain_keeps_the_box_and_every_tap_reports_again()
+    {
+        var panel = Open("CU_Path_6", needHold: true);
+        Frames(60);
+        Advance(panel);
+        Assert.Equal(1, hided);
+        Assert.True(panel.DialogueBox!.Visible);
+        panel.OnClick();
+        Assert.Equal(2, hided);
+    }
+
+    [Fact]
+    public void An_unknown_row_ends_the_chain_so_the_cutscene_goes_on()
+    {
+        Open("CU_Missing");
+        Assert.Equal(1, hided);
+    }
+
+    [Fact]
+    public void Two_new_tasks_enter_on_the_right_for_a_left_speaker_and_leave_on_the_next_tap()
+    {
+        var panel = Open("CU_Path_4");
+        Assert.Equal(1, panel.CurrSpeakerIndex);
+        Assert.Equal([1, 2], panel.CardsIn);
+        Assert.True(panel.Card(2)!.Visible);
+        Assert.False(panel.Card(3)!.Visible);
+        Frames(60);
+        Advance(panel);
+        Assert.Empty(panel.CardsIn);
+    }
+
+    [Fact]
+    public void The_same_speaker_slot_twice_keeps_the_box_and_its_pointer()
+    {
+        var panel = Open("CU_Path_1");
+        Frames(60);
+        Assert.True(panel.NameCard(1)!.Visible);
+        Assert.True(panel.Corner(0)!.Visible);
+
+        panel.ShowById2("CU_Path_5");
+        Assert.Equal(0, panel.CurrSpeakerIndex);
+        Assert.True(panel.Corner(0)!.Visible);
+    }
+
+    [Fact]
+    public void A_speaker_in_no_slot_uses_the_right_name_card_and_no_pointer()
+    {
+        var panel = Open("CU_Path_6");
+        Frames(60);
+        Assert.Equal(-1, panel.CurrSpeakerIndex);
+        Assert.False(panel.NameCard(1)!.Visible);
+        Assert.True(panel.NameCard(2)!.Visible);
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(panel.Corner(i)!.Visible));
+    }
+
+    [Fact]
+    public void A_panel_disabled_and_enabled_again_still_closes_on_hide()
+    {
+        var panel = Open("CU_Path_6");
+        Frames(60);
+        Advance(panel);
+        Frames(60);
+        panel.GameObject.SetActive(false);
+        panel.GameObject.SetActive(true);
+        Assert.False(panel.closeFinish);
+        EventManager.ExecuteEvent(DialoguePanel.HIDE);
+        Assert.True(panel.closeFinish);
+        Frames(60);
+        Assert.Null(DialoguePanel.instance);
+    }
+
+    [Theory]
+    [InlineData(1920f, 291, 325)]
+    [InlineData(2340f, 354, 396)]
+    public void A_pair_swap_moves_the_main_character_by_291_and_others_by_325_of_1920(float width, int main, int other)
+    {
+        Assert.Equal(main, DialoguePanel.SwapDistance(true, width));
+        Assert.Equal(other, DialoguePanel.SwapDistance(false, width));
+    }
+
+    [Fact]
+    public void Speakers_alternating_in_a_pair_swap_it_and_back_and_a_lone_speaker_swaps_nothing()
+    {
+        var panel = Open("CU_Path_1");
+        Assert.False(panel.LeftSwapped);
+        panel.ShowById2("CU_Path_3");
+        Assert.Equal(3, panel.CurrSpeakerIndex);
+        Assert.True(panel.RightSwapped);
+        panel.ShowById2("CU_Path_4");
+        Assert.Equal(1, panel.CurrSpeakerIndex);
+        Assert.False(panel.LeftSwapped);
+        panel.ShowById2("CU_Path_5");
+        Assert.Equal(0, panel.CurrSpeakerIndex);
+        Assert.True(panel.LeftSwapped);
+        panel.ShowById2("CU_Path_4");
+        Assert.False(panel.LeftSwapped);
+        Assert.Equal(["C1", "C4", "C2", "C9"], panel.RoleSort);
+    }
+
+    [Theory]
+    [InlineData(1920f, false, -120f, 1780f)]
+    [InlineData(2340f, false, -146.25f, 2169.375f)]
+    [InlineData(2340f, true, 3.75f, 2169.375f)]
+    public void The_figures_stand_at_their_table_places_scaled_to_the_root_and_the_left_pair_clears_a_notch(float width, bool notch, float slot0, float slot3)
+    {
+        new GameObject("GameBaseInit").AddComponent<GameBaseInit>().testLiuHai = notch;
+        Platform.UI.GRoot.Inst.SetSize(width, 1080);
+        var panel = Open("CU_Path_1");
+        Assert.Equal(slot0, panel.SlotPosition(0).X, 3);
+        Assert.Equal(slot3, panel.SlotPosition(3).X, 3);
+        Assert.Equal(1443f, panel.SlotPosition(0).Y, 3);
+    }
+
+    [Fact]
+    public void A_build_cutscene_waits_for_its_dialogue_chain_and_the_panel_goes_when_it_finishes()
+    {
+        var home = new GameObject("KelEnv").AddComponent<KelEnvController>();
+        home.Status = KelEnvStatus.Normal;
+        var manager = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
+        var cutscene = manager.Play("Entrance/CS_EntranceCleanPathStart", CutsceneStartType.Task)!;
+        Frames(60);
+        var panel = DialoguePanel.instance!;
+        Assert.Equal("CU_Path_1", panel.Item!.id);
+        Frames(600);
+        Assert.False(cutscene.IsDestroyed);
+        for (int line = 0; line < 5 && !panel.DialogueFinish; line++)
+        {
+            Frames(60);
+            Advance(panel);
+        }
+        Assert.True(panel.DialogueFinish);
+        Frames(400);
+        Assert.True(cutscene.IsDestroyed);
+        Assert.Null(DialoguePanel.instance);
+    }
+}
