@@ -26,7 +26,10 @@ public sealed class TutorManagerTests : IDisposable
       "e": { "actLv": 103, "tutoIndex": 10401, "nextIndex": 10500, "resetIndex": 10400 },
       "f": { "actLv": 103, "tutoIndex": 10400, "nextIndex": 10401, "resetIndex": 10400 },
       "g": { "actLv": 104, "tutoIndex": 10500, "nextIndex": 10501, "actNext": 1, "delayActive": 2, "resetIndex": 10500, "clickAllToDone": true },
-      "h": { "actLv": 104, "tutoIndex": 10501, "nextIndex": 10600, "resetIndex": 10500 }
+      "h": { "actLv": 104, "tutoIndex": 10501, "nextIndex": 10600, "resetIndex": 10500 },
+      "i": { "actLv": 105, "tutoIndex": 10600, "nextIndex": 10700, "resetIndex": 10600, "touchDelay": 2, "clickAllToDone": true },
+      "j": { "actLv": 106, "tutoIndex": 10700, "nextIndex": 10800, "resetIndex": 10700, "useProp": true, "clickAllToDone": true, "gameObjNames": ["moves", "target"] },
+      "k": { "actLv": 107, "tutoIndex": 10800, "nextIndex": 10900, "resetIndex": 10800 }
     }
     """;
 
@@ -175,4 +178,44 @@ public sealed class TutorManagerTests : IDisposable
     [Fact]
     public void A_design_position_keeps_its_place_from_the_centre_of_a_wider_root()
         => Assert.Equal(new Vector2(620, 500), TutorWindow.DesignToRoot(new Vector2(500, 500), 2160, 1080));
+
+    [Fact]
+    public void A_touch_delay_holds_mask_touches_for_its_game_time()
+    {
+        Assert.True(Check(106, 0, true));
+        Steps(1);
+        var window = TutorWindow.Instance!;
+        Steps(100);
+        window.OnPressDown();
+        Assert.True(TutorManager.isTutorAct());
+        Steps(20);
+        window.OnPressDown();
+        Assert.False(TutorManager.isTutorAct());
+        Assert.Equal(10700, user.TutorIndex);
+    }
+
+    /// <summary>A booster step ignores touches on the window even with "clickAllToDone"; a step with neither flag too.</summary>
+    [Theory]
+    [InlineData(107)]
+    [InlineData(108)]
+    public void Only_the_steps_own_action_ends_a_step_without_window_touches(int level)
+    {
+        Assert.True(Check(level, 0, true));
+        Steps(2);
+        TutorWindow.Instance!.OnPressDown();
+        TutorWindow.Instance.OnBottomPanelClick();
+        Assert.True(TutorManager.isTutorAct());
+        tutor.TutoDone();
+        Assert.False(TutorManager.isTutorAct());
+    }
+
+    [Fact]
+    public void The_moves_and_goals_holes_open_for_their_names()
+    {
+        Assert.True(Check(107, 0, true));
+        Steps(2);
+        var window = TutorWindow.Instance!;
+        Assert.True(window.movesMask!.Visible && window.targetsMask!.Visible);
+        Assert.False(window.propMasks[QDRuna.Level.PropsType.Spoon].Visible);
+    }
 }
