@@ -76,7 +76,6 @@ public sealed partial class LevelController
     public void EngineStateEnd()
     {
         if (UseStartProps() || AddElementFromBufferToBoard()) return;
-        if (CheckTutorAtRoundEnd()) return;
         StartGuideActions();
     }
 

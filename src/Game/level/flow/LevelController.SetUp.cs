@@ -183,7 +183,6 @@ public sealed partial class LevelController
         Board.Engine.Instance.grid = grid;
         gridCamera?.LookAtGridInitPoint(grid);
         InitRequirePreview();
-        StartTutor();
         PlayStep = LevelPlayStep.Start;
     }
 }

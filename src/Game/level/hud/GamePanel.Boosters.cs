@@ -3,7 +3,6 @@ using Platform.UI;
 using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Economy;
-using QDRuna.Home;
 using QDRuna.UI;
 
 namespace QDRuna.Level;
@@ -74,11 +73,6 @@ public sealed partial class GamePanel
         {
             CancelPropState();
             return;
-        }
-        if (TutorManager.isTutorAct())
-        {
-            if (!controller.CanUsePropWhenShowTutor) return;
-            TutorManager.Instance?.TutoDone();
         }
         if ((user?.GetProp(prop, true) ?? 0) < 1) return;
         controller.StopGuideActions();
