@@ -12,7 +12,7 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped road in a real window on the fixed step: Start on the title screen, the HUD slides in over the
-/// map, the task button opens the mission window, a build pays its stars, and the play button enters the level.
+/// map, the task button opens the mission window, a build pays its stars, and the play button opens the start window, whose Start enters the level.
 /// </summary>
 [Collection("Window")]
 public class MainWindowWindowTests
@@ -59,7 +59,12 @@ public class MainWindowWindowTests
                     hud.btnLeveleasy!.OnClick.Call();
                     step++;
                     break;
-                case 5 when Runtime.Current.Scenes.ActiveScene.Name == SceneNames.Of(SceneType.LevelScene):
+                case 5 when QDRuna.Level.StartGameWindow.instance is { IsShowing: true, btnStart: { } play }:
+                    log.Add("start window");
+                    play.OnClick.Call();
+                    step++;
+                    break;
+                case 6 when Runtime.Current.Scenes.ActiveScene.Name == SceneNames.Of(SceneType.LevelScene):
                     log.Add("level");
                     step++;
                     break;
@@ -89,7 +94,7 @@ public class MainWindowWindowTests
             servers?.Dispose();
             try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         }
-        Assert.Equal(["hud in", "missions 1", "dialogue", "CU_Path_1", "CU_Path_2", "CU_Path_3", "CU_Path_4", "CU_Path_5", "built", "hud back", "level"], player!.log);
+        Assert.Equal(["hud in", "missions 1", "dialogue", "CU_Path_1", "CU_Path_2", "CU_Path_3", "CU_Path_4", "CU_Path_5", "built", "hud back", "start window", "level"], player!.log);
         Assert.Equal(10, player.starsBefore);
         Assert.Equal(9, player.starsAfter);
     }
