@@ -31,10 +31,14 @@ public sealed class ServerFixture : IDisposable
         Servers = Start();
     }
 
-    /// <summary>Runs frames until the request is done; the bound keeps a broken server from hanging the test.</summary>
+    /// <summary>
+    /// Runs frames until the request is done. The servers answer on their own threads, which a loaded machine can
+    /// hold up for seconds; the one-minute bound only keeps a broken server from hanging the test.
+    /// </summary>
     public void RunUntilDone(Platform.Scenes.AsyncOperation operation)
     {
-        for (int i = 0; i < 2000 && !operation.IsDone; i++)
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!operation.IsDone && patience.Elapsed < TimeSpan.FromMinutes(1))
         {
             Runtime.Step(1f / 60f);
             Thread.Sleep(2);
