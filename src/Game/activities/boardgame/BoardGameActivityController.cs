@@ -31,7 +31,7 @@ public sealed class BoardGameActivityController : ActivityController
     public override ActivityUserModel GetUserModel() => _userModel;
     public override ActivityEntry? GetEntry() => null;
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    /// <summary>The map object is placed by the home map's event objects; this event adds none of its own yet.</summary>
+    /// <summary>This event places no map object of its own, so there is no map item whose status would change.</summary>
     public override void UpdateMapItemsStatus(KelEnvStatus status) { }
     public override bool GetIsMapItemsReady() => true;
     /// <summary>Nothing to prepare: the record is made with the controller.</summary>
