@@ -94,7 +94,7 @@ public sealed class SimulatedServicesTests : IDisposable
             .SetRequestHeader("sign", GameGateway.Sign(Encoding.UTF8.GetBytes(body), key))
             .SetRequestHeader(LoginToken.HeaderName, token)
             .Send();
-        for (int i = 0; i < 2000 && !request.IsDone; i++) { f.Runtime.Step(1f / 60f); Thread.Sleep(2); }
+        Servers.LoopbackWait.StepUntil(f.Runtime, () => request.IsDone);
 
         Assert.Equal(200, request.ResponseCode);
         Assert.Equal(0, (int)JsonNode.Parse(request.Text)!["ret"]!);

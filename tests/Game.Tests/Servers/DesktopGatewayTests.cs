@@ -33,7 +33,7 @@ public sealed class DesktopGatewayTests : IDisposable
 
         // The user load fetched the friend list; the signed, token-bearing answer sets the fetch time.
         var user = GameManager.Instance!.User!;
-        for (int i = 0; i < 2000 && (helper.FriendListWaiting || user.getFriendListLastAccectTime == "-1"); i++) { runtime.Step(1f / 60f); Thread.Sleep(2); }
+        LoopbackWait.StepUntil(runtime, () => !helper.FriendListWaiting && user.getFriendListLastAccectTime != "-1");
         Assert.NotEqual("-1", user.getFriendListLastAccectTime);
 
         int beats = 0;

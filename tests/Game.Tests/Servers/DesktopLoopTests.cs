@@ -51,7 +51,7 @@ public sealed class DesktopLoopTests : IDisposable
             .SetRequestHeader("sign", GameGateway.Sign(Encoding.UTF8.GetBytes(body), key))
             .SetRequestHeader(LoginToken.HeaderName, token)
             .Send();
-        for (int i = 0; i < 2000 && !request.IsDone; i++) { runtime.Step(1f / 60f); Thread.Sleep(2); }
+        LoopbackWait.StepUntil(runtime, () => request.IsDone);
 
         Assert.Equal(200, request.ResponseCode);
         Assert.Equal(0, (int)JsonNode.Parse(request.Text)!["ret"]!);

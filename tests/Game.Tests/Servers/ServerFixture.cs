@@ -37,12 +37,7 @@ public sealed class ServerFixture : IDisposable
     /// </summary>
     public void RunUntilDone(Platform.Scenes.AsyncOperation operation)
     {
-        var patience = System.Diagnostics.Stopwatch.StartNew();
-        while (!operation.IsDone && patience.Elapsed < TimeSpan.FromMinutes(1))
-        {
-            Runtime.Step(1f / 60f);
-            Thread.Sleep(2);
-        }
+        LoopbackWait.StepUntil(Runtime, () => operation.IsDone);
         Assert.True(operation.IsDone, "the request did not finish");
     }
 

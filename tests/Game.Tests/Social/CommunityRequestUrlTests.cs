@@ -135,11 +135,7 @@ public sealed class CommunityRequestUrlTests
 
     static void Settle(ServiceFixture f, List<CommunityResult> results, int count)
     {
-        for (int i = 0; i < 2000 && results.Count < count; i++)
-        {
-            f.Runtime.Step(1f / 60f);
-            Thread.Sleep(2);
-        }
+        Servers.LoopbackWait.StepUntil(f.Runtime, () => results.Count >= count);
         Assert.Equal(count, results.Count);
     }
 }

@@ -47,11 +47,7 @@ public sealed class ScriptedClubmatesTests : IDisposable
     /// <summary>Frames without time until the condition holds; the bound keeps a broken service from hanging the test.</summary>
     void Settle(Func<bool> done)
     {
-        for (int i = 0; i < 2000 && !done(); i++)
-        {
-            runtime.Step(0);
-            if (!done()) Thread.Sleep(2);
-        }
+        Servers.LoopbackWait.StepUntil(runtime, done, step: 0);
         Assert.True(done(), "the condition was not met");
     }
 
