@@ -274,7 +274,7 @@ public sealed class ServerController : MSingleton<ServerController>
         SetLoginAccount(false);
         if (changeVisitor) Save();
         ServerArchivesManager.Instance?.OnLogoutResult();
-        CommunityManager.Instance?.InitByServer();
+        CommunityManager.Instance?.InitByChange();
     }
 
     /// <summary>Asks the platform to delete the account; its answer is only logged.</summary>
