@@ -7,18 +7,26 @@ public sealed partial class MapManager
 {
     static bool BlockingCutscenePlays => CutsceneManager.Current is { } cutscenes && cutscenes.Has(CutsceneStartType.Block);
 
+    // Scratch copies for the frame's walks: a step may add or remove objects and points.
+    readonly List<MapObject> _frameObjects = new();
+    readonly List<MapPoint> _framePoints = new();
+
     protected override void Update()
     {
         if (!_init) return;
         if (_pauseDirtyFrameCount >= 0 && _pauseDirtyFrameCount < Time.FrameCount && !BlockingCutscenePlays)
             UpdateObjectsPauseOrResume(_pause);
-        foreach (var obj in MapObjects.Values.ToList())
+        _frameObjects.Clear();
+        _frameObjects.AddRange(MapObjects.Values);
+        foreach (var obj in _frameObjects)
             if (!obj.IsDestroyed && obj.GameObject.ActiveSelf && !obj.IsPuase()) obj.Step();
         if (_pause || BlockingCutscenePlays || MapEditorManager.BeMapEditorPlay) return;
         StepClickStreak(Time.DeltaTimeAsDouble);
         PlayNextCutscene();
         TriggerPoints();
-        foreach (var point in MapPoints.Values.ToList())
+        _framePoints.Clear();
+        _framePoints.AddRange(MapPoints.Values);
+        foreach (var point in _framePoints)
             if (point.IsActive()) point.Step();
     }
 
@@ -54,7 +62,9 @@ public sealed partial class MapManager
             return;
         }
         DataUtil.ShuffleList(_lockMapPoints);
-        foreach (var point in _lockMapPoints.ToList())
+        _framePoints.Clear();
+        _framePoints.AddRange(_lockMapPoints);
+        foreach (var point in _framePoints)
             if (!point.IsAction() && point.CanAction(false)) point.TriggerAction(false);
     }
 
