@@ -38,6 +38,7 @@ static class UserSaveFixture
       "_dayTXZPurchase": 2,
       "_firstParrotTXZUp": true,
       "_firstJoinCollage": true,
+      "_firstEnery": true,
       "_testLog": true,
       "_canJump": true,
       "musicBeClick": false,
@@ -99,7 +100,7 @@ static class UserSaveFixture
       "playerRate": {"triggerOnTask": true, "needPopUpBox": true, "_showTimes": 2, "_lastShowTime": 1700000000, "_showLevel": 30, "_showTimeInDay": 1},
       "friendModels": {"u2": {"id": "u2", "name": "Ida", "fbName": "Ida F", "maxLevel": 12, "fbId": "fb2", "isFbFriend": true, "giftSended": true, "giftAsked": true, "avatarId": 3, "maxRoom": "LivingRoom", "levels": {"5": 1200} } },
       "offlinelevelLog": {"level": 8},
-      "mailData": {"mails": []},
+      "mailData": {"mailList": [], "mailGameUpdate": null, "BeFirstEnterGameMail": true, "UseLocalMailIDIndex": 3, "ReceiveLiveMailIDIndex": 2, "enterGameMailByWeekTime": 1700000000, "hasReadMailIds": [], "hasGetRewardMailIds": []},
       "taskLastAndNewState": {"lastCompleteTask": "T_EntranceCleanPath", "lastCompleteTaskUiIndex": 2, "lastCompleteTaskNotNull": "T_EntranceCleanPath"},
       "taskStarNum": 0,
       "dirtyPayload": {"props": {"12": 3} }

@@ -48,7 +48,6 @@ public sealed partial class ServerArchivesManager
     /// <summary>The user-save records whose owners are not part of this build travel as their kept JSON.</summary>
     static readonly IReadOnlyDictionary<ArchiveType, string> keptRecordArchiveType = new Dictionary<ArchiveType, string>
     {
-        [ArchiveType.Mails] = "mailData",
         [ArchiveType.PassportSeason] = "PassportSeasonManager",
     };
 
@@ -106,6 +105,7 @@ public sealed partial class ServerArchivesManager
             ArchiveType.Iap => IAPUserModel.Current.SerializeToVBO(),
             ArchiveType.DataVersion => ArchiveNumber.Format(user.DataVersion),
             ArchiveType.Community => CommunityManager.Instance?.SerializeToVBO().ToString() ?? "",
+            ArchiveType.Mails => MailManager.current?.SerializeToVBO().ToString() ?? "",
             _ => "",
         };
     }
@@ -170,6 +170,7 @@ public sealed partial class ServerArchivesManager
             case ArchiveType.C4Name: user.SetObjectNameByServerArchive("C4", text); break;
             case ArchiveType.C9Name: user.SetObjectNameByServerArchive("C9", text); break;
             case ArchiveType.Community: CommunityManager.Instance?.DeserializeFromVBO(text); break;
+            case ArchiveType.Mails: MailManager.current?.DeserializeFromVBO(text); break;
             case ArchiveType.DiscountVoucher: user.GetDataModel<DiscountVoucherModel>()?.DeserializeFromVBO(text); break;
             case ArchiveType.Iap: IAPUserModel.Current.DeserializeFromVBO(text); break;
         }

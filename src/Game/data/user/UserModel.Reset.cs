@@ -63,6 +63,7 @@ public sealed partial class UserModel
         _kept.Clear();
         TaskLastAndNewState.Reset();
         ResetDataModels();
+        if (_currUser) QDRuna.Social.MailManager.current?.Clear();
 
         if (_currUser) Notify(ModelPropKey.UserTask, "");
         EventManager.ExecuteEvent(USER_MODEL_RESET_EVENT, this);

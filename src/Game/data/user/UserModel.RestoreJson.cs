@@ -100,6 +100,7 @@ public sealed partial class UserModel
         dayTXZPurchase = curJson.GetInt("_dayTXZPurchase", 1);
         firstParrotTXZUp = curJson.GetBool("_firstParrotTXZUp", false);
         firstJoinCollage = curJson.GetBool("_firstJoinCollage", false);
+        firstEnery = curJson.GetBool("_firstEnery", false);
         testLog = curJson.GetBool("_testLog", false);
         canJump = curJson.GetBool("_canJump", false);
         musicBeClick = curJson.GetBool("musicBeClick", true);
@@ -156,6 +157,8 @@ public sealed partial class UserModel
         ReadFriends(curJson);
         if (curJson.Get("dailyBonus") is { isDict: true } dailyBonus) DailyBonus.DeserializeFromJson(dailyBonus);
         _kept.ReadPhase(curJson, KeptPhase.LocalOnly, _currUser);
+        if (_currUser && curJson.Get(QDRuna.Social.MailManager.SaveKey) is { isDict: true } && _kept.Get(QDRuna.Social.MailManager.SaveKey) is { } mails)
+            QDRuna.Social.MailManager.current?.DeserializeFromJson(mails);
         if (_currUser) QDRuna.Social.CommunityManager.Instance?.DeserializeFromJson(_kept.Get(QDRuna.Social.CommunityManager.SaveKey));
         if (_currUser) ArchiveCoordinator?.DeserializeFromJson(_kept.Get(ServerArchivesManager.SaveKey));
         if (curJson.Get("dirtyPayload") is { isDict: true } payload) _dirtyPayload = payload.Clone();

@@ -63,6 +63,8 @@ public sealed partial class UserModel
         json.Add("_dayTXZPurchase", dayTXZPurchase);
         json.Add("_firstParrotTXZUp", firstParrotTXZUp);
         json.Add("_firstJoinCollage", firstJoinCollage);
+        // Kept so that the first-lives mail stays once-only across restarts.
+        json.Add("_firstEnery", firstEnery);
         json.Add("_testLog", testLog);
         json.Add("_canJump", canJump);
         json.Add("musicBeClick", musicBeClick);
@@ -147,6 +149,8 @@ public sealed partial class UserModel
         json.Add(LoadingTipsStatusKey, LoadingTipsStatus.SerializeToJson());
         json.Add("playerRate", RateStatus.SerializeToJson());
         json.Add("friendModels", FriendsToJson());
+        if (_currUser && QDRuna.Social.MailManager.IsCurrentInstantiated)
+            _kept.Set(QDRuna.Social.MailManager.SaveKey, QDRuna.Social.MailManager.current!.SerializeToJson());
         _kept.WriteSection(json, KeptSection.AfterFriends);
         json.Add(TaskLastAndNewStateKey, TaskLastAndNewState.SerializeToJson());
         if (_currUser) json.Add(TaskStarNumKey, TaskUpdateShow.starNum);

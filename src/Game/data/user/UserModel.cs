@@ -110,6 +110,8 @@ public sealed partial class UserModel
     public static UserModel Create(bool currUser, QDJSONObject? curJson, UserDataDeserializeType type)
     {
         var user = new UserModel(currUser);
+        // The mailbox exists before the save is read, so the mail rebuild the load fires finds it.
+        if (currUser) _ = QDRuna.Social.MailManager.current;
         user.Reset();
         if (curJson != null) user.DeserializeFromJson(curJson, type);
         else if (currUser) QDRuna.Social.CommunityManager.Instance?.Reset();
@@ -256,6 +258,8 @@ public sealed partial class UserModel
     /// <summary>Season-pass purchase stage: 1 after a purchase, 2 once experience was added since.</summary>
     public int dayTXZPurchase { get; set; }
     public bool firstJoinCollage { get; set; }
+    /// <summary>The first-lives mail was made.</summary>
+    public bool firstEnery { get; set; }
     public bool joinCollegeWindow { get; set; }
     public float allCost { get; set; }
     public int dailyFrequency { get; set; }

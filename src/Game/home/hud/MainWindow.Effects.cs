@@ -43,8 +43,8 @@ public sealed partial class MainWindow
     /// </summary>
     public void CheckXueYuanRedPoint() => SetRedPoint(btnXueyuanRedPointImg, false);
 
-    /// <summary>The top bar's mail point: the game has no mail yet, so there is never a new mail.</summary>
-    public void CheckMailRedPoint() => UserInfoWindow.Instance?.ControlerMailRedPoint(false);
+    /// <summary>The top bar's mail point lights while the mailbox holds a new mail.</summary>
+    public void CheckMailRedPoint() => UserInfoWindow.Instance?.ControlerMailRedPoint(Social.MailManager.current?.CheckHaveNewMail() == true);
 
     static void SetRedPoint(GObject? dot, bool on) => FGUIUtils.SetVisible(dot, on);
 

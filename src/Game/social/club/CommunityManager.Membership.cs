@@ -61,6 +61,7 @@ public sealed partial class CommunityManager
         SetPlayerJoinTime(true);
         _myPlayerModel.teamId = model.id;
         teamsCache.UpdateTeamModel(model, false);
+        MailManager.current?.CreatFirstEnterCollege();
         EventManager.ExecuteEvent(REFRESH_PLAYER_INFO, false);
         EventManager.ExecuteEvent(RESET_REFRESH_TEAM_RANKS);
     }
@@ -113,6 +114,7 @@ public sealed partial class CommunityManager
 
     void BecomeMember(string teamId)
     {
+        MailManager.current?.CreatFirstEnterCollege();
         _myPlayerModel.teamId = teamId;
         SetPlayerJoinTime(true);
         messageSystem.Clear();

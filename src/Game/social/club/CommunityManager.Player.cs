@@ -68,7 +68,11 @@ public sealed partial class CommunityManager
             SetPlayerLeaveTeam();
             beforeTeam?.RemoveMember(_myPlayerModel);
         }
-        else if (before.Length == 0 && playerJoinTeamTime == 0) SetPlayerJoinTime(true);
+        else
+        {
+            MailManager.current?.CreatFirstEnterCollege();
+            if (before.Length == 0 && playerJoinTeamTime == 0) SetPlayerJoinTime(true);
+        }
         return true;
     }
 

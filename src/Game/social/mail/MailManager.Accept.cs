@@ -1,0 +1,137 @@
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.UI;
+
+namespace QDRuna.Social;
+
+public sealed partial class MailManager
+{
+    const int SeasonPass = (int)SDKItemID.PassCard;
+    const int ParrotSeasonPass = (int)SDKItemID.ParrotPassCard;
+    const int FirstPack = 921;
+    const int LastPack = 936;
+
+    static EnergyStatus? Lives => User?.EnergyStatus;
+
+    static bool LivesFullOrUnlimited => Lives is { } lives && (lives.IsFull || lives.IsUnLimitEnergy);
+
+    /// <summary>
+    /// Accepts one mail from a mail window: lives are refused while full, a receive-lives mail with more lives
+    /// than room gives what fits and keeps the rest, every other mail is claimed whole. True when something was taken.
+    /// </summary>
+    public bool Accept(string mailId)
+    {
+        var mail = GetMailData(mailId);
+        if (mail == null) return false;
+        mail.IsNew = false;
+        if (LivesFullOrUnlimited && GivesLives(mail))
+        {
+            TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey("ui.lives_full"));
+            return false;
+        }
+        // A video mail is claimed only by the rewarded video it asks for, never by a tap.
+        if (mail.mailType == EMailType.VideoForLive) return false;
+        if (mail.mailType == EMailType.ReceiveLive) AcceptReceiveLive(mail);
+        else Claim(mail);
+        return true;
+    }
+
+    static bool GivesLives(MailData mail) => mail.mailType switch
+    {
+        EMailType.ReceiveLive or EMailType.VideoForLive => true,
+        EMailType.QdMail or EMailType.LocalMail => mail.CheckHasAwardLife(),
+        _ => false,
+    };
+
+    /// <summary>With less room than the mail offers, the last entries not yet taken are taken one life each.</summary>
+    void AcceptReceiveLive(MailData mail)
+    {
+        int room = Lives is { } lives ? lives.MaxEnergy - lives.Energy : 0;
+        int offered = mail.AwardItems.Count > 0 ? mail.AwardItems[0].count : 0;
+        if (room >= offered)
+        {
+            Claim(mail);
+            return;
+        }
+        var taken = new List<string>();
+        for (int i = mail.HelpMailModels.Count - 1; i >= 0 && room > 0; i--)
+        {
+            var help = mail.HelpMailModels[i];
+            if (help.hasGetReward) continue;
+            help.hasGetReward = true;
+            taken.Add(help.mailId);
+            mail.HelpMailModels.RemoveAt(i);
+            room--;
+        }
+        mail.RefreshReceiveLive();
+        Lives?.AddEnergy(taken.Count, TrackGotSource.MailLocal, true);
+        CommunityManager.Instance?.DeleteMailIds(taken);
+    }
+
+    /// <summary>The receive-lives mails for the free life slots, one per slot; the lives-full alert when some cannot be taken.</summary>
+    public void AcceptAll()
+    {
+        int slots = Lives is { } lives && lives.UnLimitEnergyRemainTime < 1 ? lives.MaxEnergy - lives.Energy : 0;
+        var ids = GetAcceptAll(slots);
+        if (slots < GetAllGiftMailNum()) ShowFullEnergyAllert();
+        if (ids.Count == 0) return;
+        DealMail(true, [.. ids]);
+        GameServerHelper.Instance?.ReplyMail(true, ids);
+    }
+
+    /// <summary>The first <paramref name="acceptLive"/> receive-lives mails not yet taken, in list order.</summary>
+    public List<string> GetAcceptAll(int acceptLive)
+    {
+        if (acceptLive <= 0) return [];
+        return [.. MailDatas.Where(m => m.mailType == EMailType.ReceiveLive && !m.HasGetReward).Take(acceptLive).Select(m => m.ID)];
+    }
+
+    public int GetAllGiftMailNum() => MailDatas.Count(m => m.mailType == EMailType.ReceiveLive);
+
+    public void Claim(MailData? mail)
+    {
+        if (mail != null) DealMail(true, [mail.ID]);
+    }
+
+    /// <summary>
+    /// Grants the rewards of the mails in one award, taking the ids from the last; a pack or pass by mail gives
+    /// that item's rewards. A mail already rewarded gives nothing again.
+    /// </summary>
+    public void DealMail(bool accept, string[] ids)
+    {
+        if (!accept) return;
+        var rewards = new List<SystemAwardItem>();
+        for (int i = ids.Length - 1; i >= 0; i--)
+        {
+            if (GetMailData(ids[i]) is not { HasGetReward: false } mail) continue;
+            rewards.AddRange(RewardsOf(mail));
+            mail.HasGetReward = true;
+        }
+        RefreshHasGetRewardMails();
+        User?.GetAward(rewards);
+        EventManager.ExecuteEvent(MAIL_ACCEPT_EVENT, ids);
+    }
+
+    static IEnumerable<SystemAwardItem> RewardsOf(MailData mail)
+    {
+        if (mail.AwardItems.Count == 0) return [];
+        int first = mail.AwardItems[0]._itemId;
+        if (first is SeasonPass or ParrotSeasonPass || first is >= FirstPack and <= LastPack)
+            return IAPConfig.Current?.GetIAPItemByID(first)?.awardItems ?? [];
+        return mail.AwardItems.Select(award =>
+        {
+            var item = award.GetSystemAwardItem();
+            item.trackSource = TrackGotSource.MailLocal;
+            return item;
+        });
+    }
+
+    /// <summary>Refuses a mail at the game server; it stays in the mailbox.</summary>
+    public void Refuse(string mailId) => GameServerHelper.Instance?.ReplyMail(false, [mailId]);
+
+    public void ShowFullEnergyAllert()
+    {
+        QDDebug.LogError("[MailManager] the lives are full: the notice is shown.");
+        PopupPanelManager.Current?.ShowAlert(PopupPanelType.Alert_EnergyFull, new AlertInfo { content = LangConfig.Current.GetLangByKey("common.liveIsFull") }, AlertType.Close);
+    }
+}
