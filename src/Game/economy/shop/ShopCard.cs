@@ -197,8 +197,7 @@ public class ShopCard
             : lang.GetLangByKey(ShopArr.shopTip2);
     }
 
+    /// <summary>The reward window with confetti, going back to the top bar; the description is shown as it stands.</summary>
     static void ShowRewards(List<SystemAwardItem> rewards, string description)
-    {
-        QDDebug.Log("[ShopCard] " + description + " " + rewards.Count);
-    }
+        => GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, rewards, null), null, description, true, WindowName.UserInfoWindow);
 }
