@@ -21,6 +21,14 @@ public sealed class UiArt : IArtFamily
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
 
+    /// <summary>The shop's card faces, by the pack icon names of the purchasable-item table.</summary>
+    public static readonly IReadOnlyList<string> ShopCards =
+    [
+        "shop_coin_1", "shop_coin_2", "shop_coin_3", "shop_coin_4", "shop_coin_5", "shop_coin_6",
+        "pack_newcomer", "pack_lives", "pack_daily", "pack_entry", "pack_advanced", "pack_senior", "pack_master",
+        "pack_expert", "pack_perfect", "pack_pass", "pack_parrot_pass",
+    ];
+
     static readonly IReadOnlyDictionary<string, Color> ButtonColours = new Dictionary<string, Color>
     {
         ["Green"] = new(0.3f, 0.75f, 0.25f), ["Blue"] = new(0.2f, 0.5f, 0.95f), ["Red"] = new(0.9f, 0.25f, 0.2f),
@@ -35,6 +43,7 @@ public sealed class UiArt : IArtFamily
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
         "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail",
         .. Icons.Select(i => $"UI/Icon/{i}"),
+        .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
     ];
 
     public ArtDrawing? Draw(ArtName name) => name.Part(0) switch
@@ -47,6 +56,7 @@ public sealed class UiArt : IArtFamily
         "Bubble" when name.Parts.Count == 1 => Bubble(),
         "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Tail" => BubbleTail(),
         "Icon" when name.Parts.Count == 2 && Icons.Contains(name.Part(1)) => ArtDrawing.Centred(Icon(name.Part(1))),
+        "ShopCard" when name.Parts.Count == 2 && ShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1)),
         _ => null,
     };
 
@@ -80,6 +90,41 @@ public sealed class UiArt : IArtFamily
             default:
                 return null;
         }
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>
+    /// A shop card face, 240 × 320: a body in the pack's own colour with a lighter window, and on it a pile of
+    /// coins (one more per coin pack step), a gift box for a gift pack, or a ribboned ticket for a pass.
+    /// </summary>
+    static ArtDrawing ShopCard(string pack)
+    {
+        var p = new Painter(240, 320);
+        var body = Palette.FromName(pack, 0.6f, 0.9f);
+        Look.Solid(p, Shape.RoundedRect(new(6, 4), new(228, 308), 34), body);
+        p.Fill(Shape.RoundedRect(new(22, 22), new(196, 196), 26), Paint.Linear(new(0, 22), new(0, 218), Palette.Lighter(body, 0.75f), Palette.Lighter(body, 0.45f)));
+        if (pack.StartsWith("shop_coin_", StringComparison.Ordinal))
+        {
+            int coins = pack[^1] - '0';
+            for (int i = 0; i < coins; i++)
+            {
+                var centre = new Vector2(70 + 100 * (i % 2) - (i / 2 % 2) * 20 + (i / 2) * 10, 170 - 26 * (i / 2) - 8 * (i % 2));
+                Look.Solid(p, Shape.Circle(centre, 34), new Color(1f, 0.76f, 0.15f));
+                p.Ring(centre, 24, 3, new Color(0.85f, 0.55f, 0.05f, 0.7f));
+            }
+        }
+        else if (pack.EndsWith("_pass", StringComparison.Ordinal))
+        {
+            Look.Solid(p, Shape.RoundedRect(new(46, 70), new(148, 96), 16), new Color(0.98f, 0.5f, 0.22f));
+            Look.Solid(p, Shape.Star(new(120, 118), 34, 16, 5), new Color(1f, 0.85f, 0.2f));
+        }
+        else
+        {
+            Look.Solid(p, Shape.RoundedRect(new(56, 96), new(128, 100), 12), Palette.Darker(body, 0.15f));
+            Look.Solid(p, Shape.RoundedRect(new(46, 74), new(148, 34), 10), Palette.Darker(body, 0.3f));
+            Look.Flat(p, Shape.RoundedRect(new(110, 74), new(20, 122), 4), new Color(1f, 0.85f, 0.3f));
+        }
+        Look.Gloss(p, new(70, 40), new(34, 8), 0.5f);
         return ArtDrawing.Centred(p);
     }
 

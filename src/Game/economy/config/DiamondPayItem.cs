@@ -1,10 +1,22 @@
+using QDRuna.Purchase;
+using QDRuna.UI;
+
 namespace QDRuna.Economy;
 
-/// <summary>One sellable entry of the coin shop or the gift packs: its item id, linked on first use to the purchasable item of that id.</summary>
+/// <summary>
+/// One sellable entry of the coin shop or the gift packs: its item id, linked on first use to the purchasable item
+/// of that id. Every price, reward and icon is read through that link; without it the entry answers neutral values.
+/// </summary>
 public sealed class DiamondPayItem
 {
+    public const string PriceKey = "common.buyRMB";
+
     public SDKItemID itemId;
     IAPItem? _iapItem;
+
+    public DiamondPayItem() { }
+
+    public DiamondPayItem(SDKItemID itemId) => this.itemId = itemId;
 
     public int iapId => (int)itemId;
 
@@ -13,10 +25,30 @@ public sealed class DiamondPayItem
     /// <summary>The purchasable item of the same id; a missing one is asked for again on the next read.</summary>
     public IAPItem? iapItem => _iapItem ??= IAPConfig.Current?.GetIAPItemByID(itemId);
 
+    public int chargeId => iapItem?.GetChargeId(0) ?? 0;
+
+    public float Price => iapItem?.GetPrice(0) ?? 0f;
+
+    public string PriceString => LangConfig.Current.GetLangByKey(PriceKey, Price);
+
+    /// <summary>The pack's own reward list (shared; callers must not change it), or a new empty list.</summary>
     public List<SystemAwardItem> awardItems => iapItem?.awardItems ?? [];
 
     /// <summary>The amount of the first coin reward; 0 when there is none.</summary>
     public int awardCoinNum => awardItems.Find(a => a.type == SysteItemType.Diamond)?.num ?? 0;
 
     public string icon => iapItem?.icon ?? "";
+
+    /// <summary>Whether the pack can be offered now: the purchase road and the table are up and the pack is still for sale.</summary>
+    public bool PriceAvailable() => QDPurchaseManager.Instance != null && IAPConfig.Current != null && iapItem is { } item && item.CanBuy();
+
+    /// <summary>The summed amounts of the rewards of a type; with a sub-type, only rewards of that sub-type's value.</summary>
+    public int GetAwardNum(SysteItemType type, object? subType = null) => SystemAwardItem.GetAwardNum(awardItems, type, subType);
+
+    public string GetOffStr() => "";
+
+    public string GetOriginalPriceString() => PriceString;
+
+    /// <summary>Twice the price, doubled in single precision and then widened, as the offer windows show it.</summary>
+    public double GetOriginalPriceDouble() => Price * 2f;
 }

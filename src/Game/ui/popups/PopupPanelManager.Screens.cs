@@ -12,9 +12,10 @@ namespace QDRuna.UI;
 /// </summary>
 public sealed partial class PopupPanelManager
 {
+    /// <summary>The shop request of every coin button: opens the shop window, which remembers the request's payment source.</summary>
     public bool ShowDiamondShopBox(DiamondShopBoxInfo data, bool auto)
     {
-        ShowBox(WithData(CreateDefaultPopupPanelAnimInfo<DiamondShopBox>(), data));
+        ShopAllWindow2.Open(data);
         return true;
     }
 

@@ -4,6 +4,8 @@ using Platform.Rendering;
 using Platform.UI;
 using QDRuna.Actions;
 using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
 using QDRuna.Sdk;
 
 namespace QDRuna.UI;
@@ -105,9 +107,40 @@ public sealed partial class FairyUIManager
     public int AdaptationValueH() => 0;
 
     /// <summary>Whether the event of that type has a controller in its started period.</summary>
-    public bool CheckActivityType(ActivityType activityType) =>
-        ActivityManager.Instance?.GetController<ActivityController>(activityType) is { } controller
-        && (controller.GetPeriod() & ActivityPeriod.Started) != 0;
+    public bool CheckActivityType(ActivityType activityType) => StartedController(activityType) != null;
+
+    /// <summary>The started controller of the type: the activity manager's, or for the season passes the one the season-pass manager hosts.</summary>
+    static ActivityController? StartedController(ActivityType type)
+    {
+        if (ActivityManager.Instance?.GetController<ActivityController>(type) is { } controller && IsStarted(controller)) return controller;
+        if (type is not (ActivityType.PassCard or ActivityType.PassportSeason) || !PassportSeasonManager.IsInstantiated) return null;
+        return PassportSeasonManager.Instance?.HostedController is { } hosted && hosted.Type == type && IsStarted(hosted) ? hosted : null;
+    }
+
+    static bool IsStarted(ActivityController controller) => (controller.GetPeriod() & ActivityPeriod.Started) != 0;
+
+    /// <summary>The season pass runs and the player holds its pass.</summary>
+    public bool CheckHasTongXingZhen() => HoldsPass(ActivityType.PassCard);
+
+    /// <summary>The parrot season pass runs and the player bought it.</summary>
+    public bool CheckHasParrotTongXingZhen() => HoldsPass(ActivityType.PassportSeason);
+
+    static bool HoldsPass(ActivityType type) => StartedController(type)?.GetUserModel() is ISeasonPassModel { hasTrafficPermit: true };
+
+    /// <summary>
+    /// True when the device reaches the network (and, with <paramref name="checkLogin"/>, the player is logged in);
+    /// otherwise the network-error window opens and the answer is false. With <paramref name="needGoBack"/> closing
+    /// that window goes back to the last window. The error window's texts are fixed, so
+    /// <paramref name="conversionTips"/> changes nothing.
+    /// </summary>
+    public bool CheckNetwork(bool needGoBack, bool checkLogin, bool conversionTips)
+    {
+        bool loggedIn = !checkLogin || (ServerController.IsInstantiated && ServerController.Instance?.HasLogin == true);
+        if (NetworkStatus.IsConnectivity && loggedIn) return true;
+        Action? back = needGoBack ? () => GoBackLastWindow(1) : null;
+        ShowWindow<NetErrorWindow>(WindowName.NetErrorWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu", null, back, false));
+        return false;
+    }
 
     /// <summary>Scales an object up from nothing to its scale over <paramref name="time"/>, then runs the action.</summary>
     public void ShowEffectLightAnim(GameObject? target, float time, Action? action)

@@ -4,6 +4,8 @@ using Platform.UI.Widgets;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
+using QDRuna.UI;
+using Platform.UI;
 
 namespace Game.Tests.Economy.Rewards;
 
@@ -65,13 +67,18 @@ public sealed class GoldPropertyViewTests : IDisposable
     [Fact]
     public void The_plus_button_opens_the_coin_shop_only_while_it_shows()
     {
+        UIToolkit.For(stage.Runtime);
+        foreach (var package in new[] { PackageName.Common, PackageName.Shop }) FairyUIPackageManage.Instance!.LoadPackage(package);
+        new GameObject("FairyUIManager").AddComponent<FairyUIManager>();
         coins.goldPlusView!.SetActive(false);
         coins.OnGoldPlusClick();
         stage.Frames(3);
-        Assert.Empty(stage.Popups);
+        Assert.Null(ShopAllWindow2.Instance);
         coins.goldPlusView.SetActive(true);
         coins.OnGoldPlusClick();
         stage.Frames(3);
-        Assert.IsType<DiamondShopBox>(Assert.Single(stage.Popups));
+        Assert.True(ShopAllWindow2.Instance is { IsShowing: true });
+        Assert.Equal(PaySourceVia.UserBar, ShopAllWindow2.From);
+        Assert.Empty(stage.Popups);
     }
 }

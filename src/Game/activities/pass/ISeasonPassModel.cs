@@ -1,0 +1,7 @@
+namespace QDRuna.Activities;
+
+/// <summary>The saved state of a season pass: whether the player holds this season's pass.</summary>
+public interface ISeasonPassModel
+{
+    bool hasTrafficPermit { get; }
+}

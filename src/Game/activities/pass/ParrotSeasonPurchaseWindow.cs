@@ -1,0 +1,44 @@
+using QDRuna.Economy;
+using QDRuna.UI;
+
+namespace QDRuna.Activities;
+
+/// <summary>The purchase window of the parrot season pass (pack 937).</summary>
+public sealed class ParrotSeasonPurchaseWindow : PassPurchaseWindow
+{
+    sealed class Shared
+    {
+        public ParrotSeasonPurchaseWindow? instance;
+        public WindowName preWindowName;
+    }
+
+    static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
+
+    public static ParrotSeasonPurchaseWindow? instance => shared.Value.instance;
+
+    protected override SDKItemID PackId => SDKItemID.ParrotPassCard;
+
+    protected override string PackTipKey => "ui.ParrotSeason.PurchaseTip";
+
+    protected override WindowName PreWindowName
+    {
+        get => shared.Value.preWindowName;
+        set => shared.Value.preWindowName = value;
+    }
+
+    public override WindowName GetWindowName() => WindowName.Season2PurchaseWindow;
+
+    /// <summary>Opens the window; <paramref name="preName"/> is the opener's own name when closing should return to it.</summary>
+    public static void ShowWindow(WindowName preName)
+    {
+        shared.Value.preWindowName = preName;
+        FairyUIManager.Instance?.ShowWindow<ParrotSeasonPurchaseWindow>(WindowName.Season2PurchaseWindow, PackageName.UI,
+            new FairyWindowInfo("frame/show", "frame/hide", null, null, false));
+    }
+
+    protected override void OnInit()
+    {
+        shared.Value.instance = this;
+        base.OnInit();
+    }
+}

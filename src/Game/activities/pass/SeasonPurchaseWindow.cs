@@ -1,0 +1,44 @@
+using QDRuna.Economy;
+using QDRuna.UI;
+
+namespace QDRuna.Activities;
+
+/// <summary>The purchase window of the season pass (pack 930).</summary>
+public sealed class SeasonPurchaseWindow : PassPurchaseWindow
+{
+    sealed class Shared
+    {
+        public SeasonPurchaseWindow? instance;
+        public WindowName preWindowName;
+    }
+
+    static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
+
+    public static SeasonPurchaseWindow? instance => shared.Value.instance;
+
+    protected override SDKItemID PackId => SDKItemID.PassCard;
+
+    protected override string PackTipKey => "SeasonPurchaseWindow.topTip";
+
+    protected override WindowName PreWindowName
+    {
+        get => shared.Value.preWindowName;
+        set => shared.Value.preWindowName = value;
+    }
+
+    public override WindowName GetWindowName() => WindowName.Season1PurchaseWindow;
+
+    /// <summary>Opens the window; <paramref name="preName"/> is the opener's own name when closing should return to it.</summary>
+    public static void ShowWindow(WindowName preName)
+    {
+        shared.Value.preWindowName = preName;
+        FairyUIManager.Instance?.ShowWindow<SeasonPurchaseWindow>(WindowName.Season1PurchaseWindow, PackageName.UI,
+            new FairyWindowInfo("frame/show", "frame/hide", null, null, false));
+    }
+
+    protected override void OnInit()
+    {
+        shared.Value.instance = this;
+        base.OnInit();
+    }
+}

@@ -1,0 +1,116 @@
+#!/usr/bin/env python3
+"""Writes the reward window's title skeleton "Words" and the reward effects as sprite bursts.
+
+Run from the repository root: python3 tools/reward_presentation.py
+"""
+import json
+import os
+
+SKINS = {
+    # skin: (ribbon colour, animation prefix)
+    "cn2": ("#E53935FF", "jiangli"),
+    "tw2": ("#D81B60FF", "jiangli"),
+    "rewards": ("#FB8C00FF", "rewards"),
+    "vesk_jiangli": ("#43A047FF", "vesk_rewards"),
+}
+
+
+def write(path, data):
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(data, f, indent=1, ensure_ascii=False)
+        f.write("\n")
+
+
+def words_skeleton():
+    def skin(colour):
+        return {
+            "ribbon": {"ribbon": {"sprite": "UI/Frame/Header", "width": 6.0, "height": 1.6, "color": colour}},
+            "starL": {"star": {"sprite": "Effect/Star", "width": 0.7, "height": 0.7, "color": "#FFE082FF"}},
+            "starR": {"star": {"sprite": "Effect/Star", "width": 0.7, "height": 0.7, "color": "#FFE082FF"}},
+            "gift": {"gift": {"sprite": "UI/Icon/Gift", "width": 1.3, "height": 1.3}},
+        }
+
+    animations = {}
+    for prefix in sorted({p for _, p in SKINS.values()}):
+        animations[prefix + "_appear"] = {"duration": 0.5, "bones": {
+            "word": {"scale": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 1.15, "y": 1.15},
+                               {"time": 0.5, "x": 1, "y": 1}]},
+            "starL": {"rotate": [{"time": 0, "angle": -90}, {"time": 0.5, "angle": 0}]},
+            "starR": {"rotate": [{"time": 0, "angle": 90}, {"time": 0.5, "angle": 0}]}}}
+        animations[prefix + "_still"] = {"duration": 1.0, "bones": {
+            "word": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.5, "x": 1.04, "y": 1.04},
+                               {"time": 1.0, "x": 1, "y": 1}]},
+            "gift": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.25, "angle": 6}, {"time": 0.75, "angle": -6},
+                                {"time": 1.0, "angle": 0}]},
+            "starL": {"rotate": [{"time": 0, "angle": 0}, {"time": 1.0, "angle": -72}]},
+            "starR": {"rotate": [{"time": 0, "angle": 0}, {"time": 1.0, "angle": 72}]}}}
+        animations[prefix + "_disappear"] = {"duration": 0.3, "bones": {
+            "word": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.1, "x": 1.1, "y": 1.1},
+                               {"time": 0.3, "x": 0, "y": 0}]}}}
+    return {
+        "bones": [
+            {"name": "root"},
+            {"name": "word", "parent": "root"},
+            {"name": "gift", "parent": "word", "y": 0.9},
+            {"name": "starL", "parent": "word", "x": -3.1, "y": 0.3},
+            {"name": "starR", "parent": "word", "x": 3.1, "y": 0.3},
+        ],
+        "slots": [
+            {"name": "ribbon", "bone": "word", "attachment": "ribbon"},
+            {"name": "gift", "bone": "gift", "attachment": "gift"},
+            {"name": "starL", "bone": "starL", "attachment": "star"},
+            {"name": "starR", "bone": "starR", "attachment": "star"},
+        ],
+        "skins": {"default": skin("#FB8C00FF"), **{name: skin(colour) for name, (colour, _) in SKINS.items()}},
+        "animations": animations,
+    }
+
+
+def particles(name, **fields):
+    base = {
+        "Loop": False, "Shape": "Circle", "ShapeAngle": 180, "SimulationSpace": "Local",
+        "UseUnscaledTime": True, "ColorOverLifetimeStart": "#ffffff",
+    }
+    base.update(fields)
+    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": base}]}
+
+
+def reward_bg_light():
+    # The slow golden glow behind the title, for as long as the window shows.
+    return {"name": "reward_bgLight", "children": [
+        particles("glow", Sprite="Effect/Glow", Loop=True, Duration=1.0, StartLifetime=2.0, StartSpeed=0,
+                  StartSize=3.4, StartColor="#ffe08299", ColorOverLifetimeEnd="#ffb30000", SizeOverLifetimeEnd=1.2,
+                  RateOverTime=2, ShapeRadius=0.02, MaxParticles=8),
+        particles("rays", Sprite="Effect/Beam", Loop=True, Duration=1.0, StartLifetime=1.6, StartSpeed=0.2,
+                  StartSize=1.8, StartColor="#fff59d88", ColorOverLifetimeEnd="#ffca2800", SizeOverLifetimeEnd=1.4,
+                  RateOverTime=5, ShapeRadius=0.3, MaxParticles=12),
+        particles("twinkles", Sprite="Effect/Star", Loop=True, Duration=1.0, StartLifetime=1.1, StartSpeed=0.5,
+                  StartSize=0.22, StartColor="#fffde7", ColorOverLifetimeEnd="#ffd54f00", SizeOverLifetimeEnd=0.4,
+                  RateOverTime=12, ShapeRadius=1.6, MaxParticles=30),
+    ]}
+
+
+def box_burst():
+    # The fireworks burst over the rewards: a flash, a ring of sparks and falling confetti.
+    return {"name": "BaoXiang_BaoZha", "children": [
+        particles("flash", Sprite="Effect/Glow", Duration=0.1, StartLifetime=0.35, StartSpeed=0, StartSize=4.0,
+                  StartColor="#fffde7dd", ColorOverLifetimeEnd="#ffe08200", SizeOverLifetimeEnd=1.6, RateOverTime=30,
+                  ShapeRadius=0.05, MaxParticles=4),
+        particles("sparks", Sprite="Effect/Spark", Duration=0.15, StartLifetime=0.8, StartSpeed=6.0, StartSize=0.35,
+                  StartColor="#ffd54f", ColorOverLifetimeEnd="#ff6f0000", SizeOverLifetimeEnd=0.2, RateOverTime=400,
+                  ShapeRadius=0.2, MaxParticles=80),
+        particles("confetti", Sprite="Effect/Star", Duration=0.2, StartLifetime=1.4, StartSpeed=3.5, StartSize=0.3,
+                  StartColor="#ff8a80", ColorOverLifetimeEnd="#82b1ff00", SizeOverLifetimeEnd=0.6, RateOverTime=200,
+                  ShapeRadius=0.6, GravityModifier=0.6, MaxParticles=60),
+    ]}
+
+
+def main():
+    write("content/Skeletons/Words.json", words_skeleton())
+    write("content/Templates/Effects/Particle/Gold/reward_bgLight.json", reward_bg_light())
+    write("content/Templates/FGUI/UIIEffect/BaoXiang_BaoZha.json", box_burst())
+
+
+if __name__ == "__main__":
+    main()
