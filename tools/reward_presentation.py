@@ -106,10 +106,88 @@ def box_burst():
     ]}
 
 
+def node(name, size=None, pos=None, anchor=(0.5, 0.5), pivot=(0.5, 0.5), components=(), children=(), active=True,
+         stretch=False):
+    n = {"name": name, "rect": True}
+    if stretch:
+        n.update({"anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0]})
+    else:
+        n.update({"anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": list(pivot),
+                  "sizeDelta": list(size or (100, 100)), "anchoredPosition": list(pos or (0, 0))})
+    if not active:
+        n["active"] = False
+    if components:
+        n["components"] = list(components)
+    if children:
+        n["children"] = list(children)
+    return n
+
+
+def comp(kind, **fields):
+    c = {"type": kind}
+    if fields:
+        c["fields"] = fields
+    return c
+
+
+def image(colour=None, sprite=None, **more):
+    fields = dict(more)
+    if colour:
+        fields["Color"] = colour
+    if sprite:
+        fields["Sprite"] = sprite
+    return comp("Platform.UI.Widgets.Image", **fields)
+
+
+def text(value, size, colour="#ffffff", **more):
+    return comp("Platform.UI.Widgets.Text", Value=value, FontSize=size, Color=colour, Alignment="MiddleCenter", **more)
+
+
+def effect_parts():
+    # An element effect that fades its "Content" child in and out.
+    return [comp("QDRuna.UI.UIElementEffectFadeInAction"), comp("QDRuna.UI.UIElementEffectFadeOutAction"),
+            comp("QDRuna.UI.UIElementEffect", activeChange=True)]
+
+
+def reward_item_view():
+    # One reward as icon and count; it flies to the top bar when collected.
+    return node("Item", size=(150, 170), components=[comp("QDRuna.Economy.DefaultItemUI"), comp("QDRuna.Level.FlyProp"),
+                                                      comp("QDRuna.Economy.DefaultItemUIShowEffact", time=0.35)],
+                children=[
+                    node("bg", stretch=True, components=[image("#ffffff", "UI/Frame/Default")]),
+                    node("icon", size=(110, 110), pos=(0, 20), components=[image("#ffffff")]),
+                    node("count", size=(150, 46), pos=(0, -58),
+                         components=[text("", 34, "#4e342e", ResizeTextForBestFit=True, ResizeTextMaxSize=38)]),
+                ])
+
+
+def get_reward_popup():
+    frame = node("Frame", size=(1100, 680), components=[image("#ffffff", "UI/Frame/Dialog")], children=[
+        node("Title", size=(800, 120), pos=(0, -70), anchor=(0.5, 1), components=effect_parts(), children=[
+            node("Content", stretch=True, children=[
+                node("ribbon", stretch=True, components=[image("#fb8c00", "UI/Frame/Header")]),
+                node("text", stretch=True, components=[text("", 54, "#ffffff")]),
+            ])]),
+        node("Rewards", size=(1000, 380), pos=(0, 10),
+             components=[comp("Platform.UI.Widgets.GridLayoutGroup", CellSize=[150, 170], Spacing=[24, 20],
+                              ChildAlignment="MiddleCenter"),
+                         comp("QDRuna.UI.UIItemZoomEffcet")],
+             children=[reward_item_view()]),
+        node("btnContinue", size=(320, 110), pos=(0, 80), anchor=(0.5, 0),
+             components=[comp("Platform.UI.Widgets.Button")] + effect_parts(), children=[
+                 node("Content", stretch=True, components=[image("#ffffff", "UI/Button/Green")], children=[
+                     node("label", stretch=True, components=[text("Continue", 44, "#ffffff"),
+                                                             comp("QDRuna.UI.UITextLanguage", langKey="rewardBox.continue")])])]),
+    ])
+    return {"name": "GetRewardPopup", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [comp("QDRuna.Economy.GetRewardPopup")], "children": [frame]}
+
+
 def main():
     write("content/Skeletons/Words.json", words_skeleton())
     write("content/Templates/Effects/Particle/Gold/reward_bgLight.json", reward_bg_light())
     write("content/Templates/FGUI/UIIEffect/BaoXiang_BaoZha.json", box_burst())
+    write("content/Templates/UIPopup/GetRewardPopup.json", get_reward_popup())
 
 
 if __name__ == "__main__":
