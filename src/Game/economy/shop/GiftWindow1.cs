@@ -102,7 +102,8 @@ public sealed class GiftWindow1 : FairyWindonBase
     public static void Open(List<GetRewardInfo> infos, Action? closeAct = null, string desKey = "", bool showLiHua = false,
         WindowName window = WindowName.UserInfoWindow)
     {
-        var request = new FairyWindowInfo("", "frame/hide", null, closeAct, false);
+        // The top bar keeps its counters up, for the rewards fly into them.
+        var request = new FairyWindowInfo("", "frame/hide", null, closeAct, false, true, false, true, false, true, false, false);
         request.openAct = () => Instance?.Show2(infos, desKey, showLiHua, window);
         if (FairyUIManager.Instance is not { } manager)
         {
