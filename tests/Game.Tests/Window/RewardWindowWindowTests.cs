@@ -55,6 +55,7 @@ public class RewardWindowWindowTests
                 case 4 when GiftWindow1.Instance is { PromptShown: true } gifts:
                     log.Add("prompt");
                     if (gifts.showItemList.All(item => item.gift!.XY == item.endPos)) log.Add("icons in their slots");
+                    coinNumbers.Add(ShownCoins);
                     gifts.ContentPane!.OnClick.Call();
                     step++;
                     break;

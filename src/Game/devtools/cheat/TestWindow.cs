@@ -43,22 +43,21 @@ public sealed class TestWindow : FairyWindonBase
     /// <summary>Credits a grant (and saves), then shows it on the reward window once this window has closed.</summary>
     public void OnClickGiftWindow()
     {
-        var info = Grant();
-        MyCloseEventHandler();
-        if (info != null) GiftWindow1.Open(info, showLiHua: true);
+        if (Grant() is { } info) CloseThen(() => GiftWindow1.Open(info, showLiHua: true));
     }
 
     public void OnClickRewardPopup()
     {
-        var info = Grant();
-        MyCloseEventHandler();
-        if (info != null) GetRewardPopup.Show(info);
+        if (Grant() is { } info) CloseThen(() => GetRewardPopup.Show(info));
     }
 
-    public void OnClickLinkError()
+    public void OnClickLinkError() => CloseThen(() => PopupPanelManager.Current?.ShowDeepLinkAwardErrorBox(""));
+
+    /// <summary>Closes this window and runs <paramref name="next"/> once it has gone, so the top bar has come back first.</summary>
+    void CloseThen(Action next)
     {
+        fairyWindowInfo.closeAct += next;
         MyCloseEventHandler();
-        PopupPanelManager.Current?.ShowDeepLinkAwardErrorBox("");
     }
 
     static GetRewardInfo? Grant()

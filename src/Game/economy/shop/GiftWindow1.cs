@@ -251,7 +251,18 @@ public sealed class GiftWindow1 : FairyWindonBase
         }
         _time = 0;
         Timers.Inst.AddUpdate(promptTimer);
+        HoldTopBar();
         AnimatePage();
+    }
+
+    /// <summary>The toolkit top bar shows its coins and stars without the rewards still on this window, so they rise only as the rewards land.</summary>
+    void HoldTopBar()
+    {
+        if (UserInfoWindow.Instance is not { user: { } user } bar) return;
+        var unflown = showItemList.Select(item => item.Award).OfType<DefaultAwardItem>().Concat(needShowItems).ToList();
+        int Pending(SDKItemID id) => unflown.Where(award => award.ItemId == id).Sum(award => award.count);
+        if (bar.coinNum != null) bar.coinNum.Text = Math.Max(0, user.Cash - Pending(SDKItemID.Coins)).ToString();
+        if (bar.starsNum != null) bar.starsNum.Text = Math.Max(0, bar.Stars - Pending(SDKItemID.Star)).ToString();
     }
 
     void AnimatePage()
