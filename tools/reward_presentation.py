@@ -106,10 +106,146 @@ def box_burst():
     ]}
 
 
+def node(name, size=None, pos=None, anchor=(0.5, 0.5), pivot=(0.5, 0.5), components=(), children=(), active=True,
+         stretch=False):
+    n = {"name": name, "rect": True}
+    if stretch:
+        n.update({"anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0]})
+    else:
+        n.update({"anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": list(pivot),
+                  "sizeDelta": list(size or (100, 100)), "anchoredPosition": list(pos or (0, 0))})
+    if not active:
+        n["active"] = False
+    if components:
+        n["components"] = list(components)
+    if children:
+        n["children"] = list(children)
+    return n
+
+
+def comp(kind, **fields):
+    c = {"type": kind}
+    if fields:
+        c["fields"] = fields
+    return c
+
+
+def image(colour=None, sprite=None, **more):
+    fields = dict(more)
+    if colour:
+        fields["Color"] = colour
+    if sprite:
+        fields["Sprite"] = sprite
+    return comp("Platform.UI.Widgets.Image", **fields)
+
+
+def text(value, size, colour="#ffffff", **more):
+    return comp("Platform.UI.Widgets.Text", Value=value, FontSize=size, Color=colour, Alignment="MiddleCenter", **more)
+
+
+def effect_parts():
+    # An element effect that fades its "Content" child in and out.
+    return [comp("QDRuna.UI.UIElementEffectFadeInAction"), comp("QDRuna.UI.UIElementEffectFadeOutAction"),
+            comp("QDRuna.UI.UIElementEffect", activeChange=True)]
+
+
+def reward_item_view():
+    # One reward as icon and count; it flies to the top bar when collected.
+    return node("Item", size=(150, 170), components=[comp("QDRuna.Economy.DefaultItemUI"), comp("QDRuna.Level.FlyProp")],
+                children=[
+                    node("bg", stretch=True, components=[image("#ffffff", "UI/Frame/Default")]),
+                    node("icon", size=(110, 110), pos=(0, 20), components=[image("#ffffff")]),
+                    node("count", size=(150, 46), pos=(0, -58),
+                         components=[text("", 34, "#4e342e", ResizeTextForBestFit=True, ResizeTextMaxSize=38)]),
+                ])
+
+
+def get_reward_popup():
+    frame = node("Frame", size=(1100, 680), components=[image("#ffffff", "UI/Frame/Dialog")], children=[
+        node("Title", size=(800, 120), pos=(0, -70), anchor=(0.5, 1), components=effect_parts(), children=[
+            node("Content", stretch=True, children=[
+                node("ribbon", stretch=True, components=[image("#fb8c00", "UI/Frame/Header")]),
+                node("text", stretch=True, components=[text("", 54, "#ffffff")]),
+            ])]),
+        node("Rewards", size=(1000, 380), pos=(0, 10),
+             components=[comp("Platform.UI.Widgets.GridLayoutGroup", CellSize=[150, 170], Spacing=[24, 20],
+                              ChildAlignment="MiddleCenter"),
+                         comp("QDRuna.UI.UIItemZoomEffcet")],
+             children=[reward_item_view()]),
+        node("btnContinue", size=(320, 110), pos=(0, 80), anchor=(0.5, 0),
+             components=[comp("Platform.UI.Widgets.Button")] + effect_parts(), children=[
+                 node("Content", stretch=True, components=[image("#ffffff", "UI/Button/Green")], children=[
+                     node("label", stretch=True, components=[text("Continue", 44, "#ffffff"),
+                                                             comp("QDRuna.UI.UITextLanguage", langKey="rewardBox.continue")])])]),
+    ])
+    return {"name": "GetRewardPopup", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [comp("QDRuna.Economy.GetRewardPopup")], "children": [frame]}
+
+
+def skin_bg_skeleton():
+    # The glow behind a skin reward: "in" grows it, "still_2" turns it, "out" shrinks it away, "still_1" stays off.
+    glow = {"sprite": "Effect/Glow", "width": 2.4, "height": 2.4, "color": "#FFF59DFF"}
+    return {
+        "bones": [{"name": "root"}, {"name": "glow", "parent": "root"}],
+        "slots": [{"name": "glow", "bone": "glow", "attachment": "glow"}],
+        "skins": {"default": {"glow": {"glow": glow}}},
+        "animations": {
+            "in": {"duration": 0.4, "bones": {"glow": {"scale": [{"time": 0, "x": 0, "y": 0}, {"time": 0.4, "x": 1, "y": 1}]}}},
+            "still_2": {"duration": 2.0, "bones": {"glow": {"rotate": [{"time": 0, "angle": 0}, {"time": 2.0, "angle": -360}]}}},
+            "out": {"duration": 0.3, "bones": {"glow": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.3, "x": 0, "y": 0}]}}},
+            "still_1": {"duration": 0.1, "bones": {"glow": {"scale": [{"time": 0, "x": 0, "y": 0}, {"time": 0.1, "x": 0, "y": 0}]}}},
+        },
+    }
+
+
+def award_item_view():
+    # One reward of a bubble or list: icon and amount, and for skins the glow, name, place and editor icon.
+    return node("SystemAwardItemView", size=(150, 170), components=[comp("QDRuna.Economy.SystemAwardItemView")], children=[
+        node("Content", stretch=True, children=[
+            node("SkinBg", size=(10, 10), pos=(0, 20), components=[comp("Platform.Animation.SkeletonAnimation",
+                                                                       SkeletonDataName="RewardSkinBg")]),
+            node("icon", size=(96, 96), pos=(0, 20), components=[image("#ffffff")]),
+            node("amount", size=(150, 44), pos=(0, -60), components=[text("", 32, "#4e342e")]),
+        ]),
+        node("SkinInfo", size=(260, 150), pos=(0, -150), active=False, children=[
+            node("bg", stretch=True, components=[image("#fffdf5", "UI/Frame/Default")]),
+            node("editorIcon", size=(64, 64), pos=(-80, 20), components=[image("#ffffff")]),
+            node("skinName", size=(160, 44), pos=(40, 30), components=[text("", 26, "#4e342e")]),
+            node("skinPlace", size=(240, 40), pos=(0, -40), components=[text("", 22, "#8d6e63")]),
+        ]),
+    ])
+
+
+def reward_bubble():
+    # A bubble of rewards laid out in a row; its item views come from "SystemAwardItemView/Default".
+    return node("SystemRewardHorizontalBubble", size=(600, 220), components=[comp("QDRuna.Economy.SystemRewardHorizontalBubble")],
+                children=[node("Items", size=(560, 190), pos=(0, 10))])
+
+
+def deep_link_error_box():
+    frame = node("Frame", size=(900, 560), components=[image("#f7ead0")], children=[
+        node("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[image("#c0392b")]),
+        node("textTitle", size=(720, 110), pos=(0, -55), anchor=(0.5, 1),
+             components=[text("", 48), comp("QDRuna.UI.UITextLanguage", langKey="rewardBox.title")]),
+        node("textMsg", size=(760, 260), pos=(0, -20),
+             components=[text("", 38, "#4e342e"), comp("QDRuna.UI.UITextLanguage", langKey="deepLink.award_error")]),
+        node("btnClose", size=(80, 80), pos=(-60, -55), anchor=(1, 1),
+             components=[image("#c0392b"), comp("Platform.UI.Widgets.Button")],
+             children=[node("title", stretch=True, components=[text("X", 40)])]),
+    ])
+    return {"name": "DeepLinkAwardErrorBox", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [comp("QDRuna.UI.DeepLinkAwardErrorBox")], "children": [frame]}
+
+
 def main():
     write("content/Skeletons/Words.json", words_skeleton())
     write("content/Templates/Effects/Particle/Gold/reward_bgLight.json", reward_bg_light())
     write("content/Templates/FGUI/UIIEffect/BaoXiang_BaoZha.json", box_burst())
+    write("content/Templates/UIPopup/GetRewardPopup.json", get_reward_popup())
+    write("content/Skeletons/RewardSkinBg.json", skin_bg_skeleton())
+    write("content/Templates/SystemAwardItemView/Default.json", award_item_view())
+    write("content/Templates/SystemAwardItemView/SystemRewardHorizontalBubble.json", reward_bubble())
+    write("content/Templates/Popup/DeepLinkAwardErrorBox.json", deep_link_error_box())
 
 
 if __name__ == "__main__":

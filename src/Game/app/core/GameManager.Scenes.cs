@@ -94,6 +94,8 @@ public sealed partial class GameManager
         if (FairyUIManager.Instance is { } windows) return windows;
         var holder = new GameObject(nameof(FairyUIManager));
         DontDestroyOnLoad(holder);
+        // The toolkit windows' rewards fly to the top bar and the home window through it.
+        holder.AddComponent<PropsFlightManager>();
         return holder.AddComponent<FairyUIManager>();
     }
 

@@ -78,6 +78,8 @@ public sealed class GiftWindow1 : FairyWindonBase
     public UIEffectManager? bgLightEffect, startPointObj;
     bool flying;
     bool closeAtShown;
+    /// <summary>Set while <see cref="ClosePanel"/> hides the window; any other hide ends the opening early.</summary>
+    bool closingByPanel;
 
     readonly TimerCallback promptTimer, landCheck, stillRepeat, showBurst, hideBurst, nextPage;
     readonly Action closePanel;
@@ -90,7 +92,10 @@ public sealed class GiftWindow1 : FairyWindonBase
         stillRepeat = _ => PlayTitle(stillName);
         showBurst = _ => startPointObj?.ShowEffect(UIEffectManager.ShowType.Normal, 0, null);
         hideBurst = _ => startPointObj?.HideEffect(UIEffectManager.ShowType.Normal, 0);
-        nextPage = _ => FairyUIManager.Instance?.GoBackLastWindow(1, ShowNextPage);
+        nextPage = _ =>
+        {
+            if (needShowItems.Count > 0) FairyUIManager.Instance?.GoBackLastWindow(1, ShowNextPage);
+        };
         closePanel = ClosePanel;
         tapToFly = Fly;
     }
@@ -102,7 +107,8 @@ public sealed class GiftWindow1 : FairyWindonBase
     public static void Open(List<GetRewardInfo> infos, Action? closeAct = null, string desKey = "", bool showLiHua = false,
         WindowName window = WindowName.UserInfoWindow)
     {
-        var request = new FairyWindowInfo("", "frame/hide", null, closeAct, false);
+        // The top bar keeps its counters up, for the rewards fly into them.
+        var request = new FairyWindowInfo("", "frame/hide", null, closeAct, false, true, false, true, false, true, false, false);
         request.openAct = () => Instance?.Show2(infos, desKey, showLiHua, window);
         if (FairyUIManager.Instance is not { } manager)
         {
@@ -195,8 +201,8 @@ public sealed class GiftWindow1 : FairyWindonBase
         textDesKey = desKey ?? "";
         this.showLiHua = showLiHua;
         showWindow = window;
-        showFinlish = fairyWindowInfo.TakeCloseAct();
-        flyingItems.Clear();
+        // A request that comes while the last one's rewards are still in the air keeps that one's close action too.
+        showFinlish += fairyWindowInfo.TakeCloseAct();
         needShowItems.Clear();
         foreach (var info in infos ?? []) needShowItems.AddRange(info.defaultAwardItems);
         if (needShowItems.Count == 0)
@@ -250,7 +256,18 @@ public sealed class GiftWindow1 : FairyWindonBase
         }
         _time = 0;
         Timers.Inst.AddUpdate(promptTimer);
+        HoldTopBar();
         AnimatePage();
+    }
+
+    /// <summary>The toolkit top bar shows its coins and stars without the rewards still on this window, so they rise only as the rewards land.</summary>
+    void HoldTopBar()
+    {
+        if (UserInfoWindow.Instance is not { user: { } user } bar) return;
+        var unflown = showItemList.Select(item => item.Award).OfType<DefaultAwardItem>().Concat(needShowItems).ToList();
+        int Pending(SDKItemID id) => unflown.Where(award => award.ItemId == id).Sum(award => award.count);
+        if (bar.coinNum != null) bar.coinNum.Text = Math.Max(0, user.Cash - Pending(SDKItemID.Coins)).ToString();
+        if (bar.starsNum != null) bar.starsNum.Text = Math.Max(0, bar.Stars - Pending(SDKItemID.Star)).ToString();
     }
 
     void AnimatePage()
@@ -403,14 +420,27 @@ public sealed class GiftWindow1 : FairyWindonBase
         ContentPane?.OnClick.Clear();
         // A page closed before its fly has nothing in the air: its labels count as landed.
         if (!flying) foreach (var item in showItemList) item.UpdateCoinNum();
+        closingByPanel = true;
         if (hideWindow)
         {
             hideWindow = false;
             FairyUIManager.Instance?.HideWindow(WindowName.GiftWindow1);
             Timers.Inst.Add(NextPageDelay, 1, nextPage);
-            return;
         }
-        MyCloseEventHandler();
+        else
+        {
+            MyCloseEventHandler();
+            Timers.Inst.AddUpdate(landCheck);
+        }
+        closingByPanel = false;
+    }
+
+    /// <summary>The window went by another road (a scene change, a window closed over it): what was left to show is dropped and the close action still runs once.</summary>
+    void EndEarly()
+    {
+        if (!flying) foreach (var item in showItemList) item.UpdateCoinNum();
+        needShowItems.Clear();
+        hideWindow = false;
         Timers.Inst.AddUpdate(landCheck);
     }
 
@@ -433,6 +463,7 @@ public sealed class GiftWindow1 : FairyWindonBase
 
     protected override void DoHideAnimation()
     {
+        if (!closingByPanel) EndEarly();
         FairyUIManager.SetShieldPupop(false);
         Timers.Inst.Remove(promptTimer);
         Timers.Inst.Remove(stillRepeat);

@@ -1,4 +1,37 @@
 namespace QDRuna.UI;
 
-/// <summary>The "Reward unavailable" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class DeepLinkAwardErrorBox : ClosablePopup;
+/// <summary>
+/// The reward-link error popup: its message is the text "deepLink.award_error" followed by the popup's data when
+/// that is a text (the message id), without a tail otherwise. The close button and the back key hide it.
+/// </summary>
+public class DeepLinkAwardErrorBox : PopupPanel
+{
+    public const string MessageChild = "textMsg";
+
+    public UITextLanguage? textLangMsg;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        textLangMsg ??= GetComponentsInChildren<UITextLanguage>(true).FirstOrDefault(t => t.GameObject.Name == MessageChild);
+    }
+
+    protected override void OnShowEffectStart()
+    {
+        base.OnShowEffectStart();
+        if (textLangMsg != null) textLangMsg.langKeyTail = _popupPanelAnimInfo?.data as string ?? "";
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        PopupPanelManager.Current?.HideDeepLinkAwardErrorBox(this);
+    }
+
+    public override bool CanEscape()
+    {
+        if (!base.CanEscape()) return false;
+        OnClose();
+        return true;
+    }
+}

@@ -150,6 +150,35 @@ public sealed class GiftWindow1Tests : IDisposable
         Assert.Equal(1, closeActs);
     }
 
+    [Fact]
+    public void A_window_closed_by_another_road_still_runs_its_close_action_once()
+    {
+        var window = Open(20);
+        window.MyCloseEventHandler();
+        Seconds(1);
+        Assert.False(window.IsShowing);
+        Assert.Equal(1, closeActs);
+        Assert.Empty(window.needShowItems);
+    }
+
+    [Fact]
+    public void A_second_request_while_the_window_shows_follows_it_and_each_close_action_runs_once()
+    {
+        var window = Open(3);
+        int second = 0;
+        GiftWindow1.Open([Rewards(2)], () => second++);
+        Seconds(1);
+        Tap(window);
+        Seconds(0.1);
+        Assert.True(window.IsShowing);
+        Assert.Equal(2, window.showItemList.Count);
+        Seconds(1);
+        Tap(window);
+        Seconds(0.1);
+        Assert.False(window.IsShowing);
+        Assert.Equal((1, 1), (closeActs, second));
+    }
+
     [Theory]
     [InlineData("cn", "cn2", "jiangli_appear")]
     [InlineData("zh", "tw2", "jiangli_appear")]
