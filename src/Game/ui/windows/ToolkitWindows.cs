@@ -12,7 +12,6 @@ public static class ToolkitWindows
         [WindowName.StarLackWindow] = Opener<Home.StarLackWindow>(WindowName.StarLackWindow),
         [WindowName.StartWindow] = Opener<Level.StartGameWindow>(WindowName.StartWindow),
         [WindowName.StartWindowHard] = Opener<Level.StartWindowHard>(WindowName.StartWindowHard),
-        [WindowName.TestWindow] = Opener<DevTools.TestWindow>(WindowName.TestWindow),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>
