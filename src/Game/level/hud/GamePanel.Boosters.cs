@@ -3,6 +3,7 @@ using Platform.UI;
 using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Economy;
+using QDRuna.Home;
 using QDRuna.UI;
 
 namespace QDRuna.Level;
@@ -73,6 +74,11 @@ public sealed partial class GamePanel
         {
             CancelPropState();
             return;
+        }
+        if (TutorManager.isTutorAct())
+        {
+            if (!controller.CanUsePropWhenShowTutor) return;
+            TutorManager.Instance?.TutoDone();
         }
         if ((user?.GetProp(prop, true) ?? 0) < 1) return;
         controller.StopGuideActions();

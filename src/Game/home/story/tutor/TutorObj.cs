@@ -1,0 +1,20 @@
+using Platform;
+
+namespace QDRuna.Home;
+
+/// <summary>A target set a scene registers with the tutor manager so that steps can run there.</summary>
+public sealed class TutorObj(string sceneName)
+{
+    public readonly Dictionary<string, GameObject> tutorDict = [];
+
+    public string SceneName => sceneName;
+
+    public bool isObjectExist() => tutorDict.Count > 0;
+
+    /// <summary>Replaces the object under the key; a missing object only removes the old one.</summary>
+    public void AddObject(string key, GameObject? obj)
+    {
+        tutorDict.Remove(key);
+        if (obj != null) tutorDict[key] = obj;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Game.Tests.Framework;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Level;
+
+namespace Game.Tests.Home.Story;
+
+/// <summary>Level 1 played headless at a fixed step with the shipped tutorial table: the gated swap and the chained step.</summary>
+public sealed class TutorLevelTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+    readonly FrameworkRuntime fw = new();
+    readonly UserModel user;
+    LevelController controller = null!;
+    TutorManager tutor = null!;
+
+    public TutorLevelTests()
+    {
+        fw.Runtime.Scenes.Register(SceneNames.BootScene, _ => { });
+        fw.Runtime.Scenes.LoadScene(0);
+        LevelScene.Register(fw.Runtime.Scenes);
+        user = new UserModel(true);
+        user.Reset();
+        GameManager.Instance!.User = user;
+    }
+
+    public void Dispose() => fw.Dispose();
+
+    void Steps(int frames)
+    {
+        for (int i = 0; i < frames; i++) fw.Runtime.Step(Dt);
+    }
+
+    void Open(int level)
+    {
+        tutor = TutorManager.Instance!;
+        tutor.Init();
+        LevelScene.Open(level);
+        fw.Runtime.Step(Dt);
+        controller = LevelController.Current!;
+        for (int frame = 0; frame < 900 && !TutorManager.isTutorAct(); frame++) fw.Runtime.Step(Dt);
+    }
+
+    CellModel Cell(int row, int col) => controller.level!.currentGrid!.GetCellAt(row, col)!;
+
+    [Fact]
+    public void Level_one_lets_only_the_taught_swap_through_then_chains_the_goal_step_and_records_the_pass()
+    {
+        Open(1);
+        Assert.True(TutorManager.isTutorAct());
+        Steps(10);
+        Assert.Equal(TutorWindow.SwipeRight, TutorWindow.Instance!.HandAnimation);
+        Assert.True(tutor.IsAllowMove(Cell(2, 3)));
+        Assert.False(tutor.IsAllowMove(Cell(0, 0)));
+        Assert.True(tutor.CheckCellHighlight(Cell(2, 1)));
+
+        int moves = controller.level!.moves;
+        controller.OnTouchBegan(new Vector2(0, 0));
+        controller.OnTouchMoved(new Vector2(1, 0));
+        Assert.Equal(moves, controller.level.moves);
+
+        controller.OnTouchBegan(new Vector2(3, 2));
+        controller.OnTouchMoved(new Vector2(4, 2));
+        Assert.False(user.IsTutorPassed(0));
+        Assert.Equal(10001, user.TutorIndex);
+        Assert.True(tutor.beActivieNextDelay);
+        Assert.True(tutor.IsAllowMove(Cell(0, 0)));
+
+        Steps(70);
+        Assert.False(tutor.beActivieNextDelay);
+        Assert.True(TutorManager.isTutorAct());
+        var window = TutorWindow.Instance!;
+        Assert.True(window.movesMask!.Visible && window.targetsMask!.Visible);
+        window.OnPressDown();
+        Assert.True(TutorManager.isTutorAct());
+        Steps(61);
+        window.OnPressDown();
+        Assert.False(TutorManager.isTutorAct());
+        Assert.True(user.IsTutorPassed(0));
+        Assert.Equal(10100, user.TutorIndex);
+    }
+}
