@@ -89,9 +89,10 @@ public sealed partial class LevelController
             _swapActiveCell = null;
             return;
         }
-        if (cell == _swapActiveCell && now - _clickTime < DoubleTapTime && Board.Engine.Instance.TriggerBombByClick(cell))
+        if (cell == _swapActiveCell && now - _clickTime < DoubleTapTime && TutorLetsDoubleTap(cell) && Board.Engine.Instance.TriggerBombByClick(cell))
         {
             CountPlayWhenMoved();
+            TutorManager.Instance?.TutoDone();
             _swapActiveCell = null;
             _clickTime = now;
             return;

@@ -34,6 +34,7 @@ public sealed partial class LevelController
         _inLvTutorIndex = 0;
         _firstTutorCheck = true;
         var set = new TutorObj("level");
+        GamePanel.Instance?.AddTutorTargets(set);
         TutorManager.Instance?.Register("level", set);
     }
 
@@ -60,6 +61,16 @@ public sealed partial class LevelController
         if (!startGuide || !Board.Engine.Instance.isRoundEnded || level == null) return;
         if (TutorManager.Instance?.CheckHasNextTutorial(TutorManager.LEVEL_SCENE, level.id) == true) return;
         StartGuideActions();
+    }
+
+    /// <summary>A double tap may set off the cell's piece: not while a step asks for a booster, and during a step only away from its highlighted cells.</summary>
+    bool TutorLetsDoubleTap(Board.CellModel cell) => !MustUsePropWhenShowTutor && (!TutorManager.isTutorAct() || CheckCellClickableInTutor(cell));
+
+    /// <summary>No swappable cell around the target, corners included, is highlighted by a step on screen.</summary>
+    static bool CheckCellClickableInTutor(Board.CellModel targetCell)
+    {
+        var around = Board.Engine.Instance.GetAdjacentCells(targetCell.row, targetCell.col, 1, 0, cell => cell.isSwappable, false, true, 0);
+        return TutorManager.Instance?.CheckCellClickable(around) != false;
     }
 
     /// <summary>The tutor lets the player touch this cell.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Platform;
 using Platform.Routines;
+using Platform.UI;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Board;
@@ -24,6 +25,11 @@ public sealed class TutorManager : MSingleton<TutorManager>
     public const int TRIGGER_TURN_END = 5;
     public const int MAP_SCENE = 0;
     public const int LEVEL_SCENE = 1;
+    public const string StartScene = "start";
+    public const float StartCheckDelay = 0.5f;
+    /// <summary>The start window's spent moves: below any, so every step not waiting for a move count is due there.</summary>
+    public const int StartWindowMoves = -1;
+    static readonly string[] StartCardNames = ["startStrip", "startSquare", "startColor"];
     public const string AllImagesFound = "Happy, All ImageName have resouce~";
 
     static readonly RuntimeScoped<SceneTutor> sceneTutor = new(() => new SceneTutor());
@@ -187,6 +193,19 @@ public sealed class TutorManager : MSingleton<TutorManager>
     }
 
     public void UnRegister(string keyStr) => _activeDict.Remove(keyStr);
+
+    /// <summary>
+    /// The level start window's targets (the play button and the start-prop cards "startStrip", "startSquare",
+    /// "startColor") are registered under "start", then a step due for the level shows over the window.
+    /// </summary>
+    public bool CheckStartWindow(GObject? play, IReadOnlyList<GObject> cards, int level)
+    {
+        var set = new TutorObj(StartScene);
+        set.AddObject("start", play);
+        for (int i = 0; i < StartCardNames.Length; i++) set.AddObject(StartCardNames[i], i < cards.Count ? cards[i] : null);
+        Register(StartScene, set);
+        return CheckActive(LEVEL_SCENE, StartCheckDelay, level, StartWindowMoves, false);
+    }
 
     public static void UnRegist(string keyStr)
     {

@@ -20,6 +20,8 @@ public sealed class TutorWindow : Window
     public const string FingerTemplate = "tutor/TutorFinger";
     public const float DesignWidth = 1920, DesignHeight = 1080;
     public const float MaskShowAni = 0.3f;
+    /// <summary>The plane hole's offset from the small-plane bar's position.</summary>
+    public static readonly Vector2 PlaneHoleOffset = new(77, 65);
     public const string SwipeRight = "jiaoxue_r", SwipeLeft = "jiaoxue_l", SwipeUp = "jiaoxue_u", SwipeDown = "jiaoxue_d", Tap = "jiaoxue_click";
 
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
@@ -36,6 +38,8 @@ public sealed class TutorWindow : Window
     /// <summary>Each lifted booster button by its former parent, with its former child index.</summary>
     public readonly Dictionary<GComponent, GObject> propOrginalDic = [];
     public readonly Dictionary<GComponent, int> propLayerDic = [];
+    /// <summary>Booster holes and frames moved left for the notch, moved back when the lifted buttons go home.</summary>
+    public readonly List<GObject> officeItem = [];
     public GComponent? guideDialog, guideArrow;
     public GTextField? guideDialogText;
     public Transition? guideDialogAniIn, guideDialogAniOut;
@@ -103,7 +107,25 @@ public sealed class TutorWindow : Window
         maskBg?.OnTouchBegin.Set(OnPressDown);
         btnContinue?.OnClick.Set(OnPressDown);
         guideDialog?.OnClick.Set(OnBottomPanelClick);
+        foreach (var name in GuidePanel.PanelOnlyParts) FGUIUtils.SetVisible(FGUIUtils.GetGObject(pane, name), false);
+        AdaptToNotch();
         Reset();
+    }
+
+    /// <summary>Half the notch offset while the screen needs notch adaptation, else 0.</summary>
+    static float NotchShift => FairyUIManager.Instance?.CheckScreenAdaptation() == true ? Sdk.SDKInit.offset / 2 : 0;
+
+    static void MoveX(GObject? part, float dx)
+    {
+        if (part != null && dx != 0) part.X += dx;
+    }
+
+    /// <summary>The goal and moves holes and their frames follow the HUD, which sits clear of the notch.</summary>
+    void AdaptToNotch()
+    {
+        float shift = NotchShift;
+        foreach (var part in new[] { FGUIUtils.GetGObject(targetsMask, "n1"), FGUIUtils.GetGObject(movesMask, "n1"), targetsMaskImg, movesMaskImg })
+            MoveX(part, shift);
     }
 
     protected override void DoShowAnimation()
@@ -174,12 +196,20 @@ public sealed class TutorWindow : Window
                 FadeIn(movesMaskImg, MaskShowAni);
                 break;
             case TOTUR_UNMASKED_OBJECT.Plane:
+                PlacePlaneHole();
                 FadeIn(planeMask, 0.2f);
                 break;
             case TOTUR_UNMASKED_OBJECT.turnTabel:
                 FadeIn(turnTabelMask, 0.2f);
                 break;
         }
+    }
+
+    void PlacePlaneHole()
+    {
+        if (GamePanel.Instance is not { } panel || FGUIUtils.GetGObject(planeMask, "n1") is not { } hole) return;
+        var at = panel.GetPlaneSceenPos() - PlaneHoleOffset;
+        hole.SetXY(at.X + NotchShift, at.Y);
     }
 
     /// <summary>
@@ -190,7 +220,20 @@ public sealed class TutorWindow : Window
     {
         if (!propMasks.TryGetValue(prop, out var mask)) return;
         FadeIn(mask, MaskShowAni);
-        if (propGMasks.TryGetValue(prop, out var frame)) FadeIn(frame, MaskShowAni);
+        if (propGMasks.TryGetValue(prop, out var frame))
+        {
+            float shift = NotchShift;
+            if (shift != 0)
+            {
+                foreach (var part in new[] { FGUIUtils.GetGObject(mask, "n1"), frame })
+                {
+                    if (part == null) continue;
+                    MoveX(part, -shift);
+                    officeItem.Add(part);
+                }
+            }
+            FadeIn(frame, MaskShowAni);
+        }
         if (!useProp || GamePanel.Instance is not { } panel) return;
         if (prop is PropsType.Broom or PropsType.Glove or PropsType.Spoon) panel.freeStarType = prop;
         int index = prop switch { PropsType.Broom => 1, PropsType.Glove => 2, _ => 0 };
@@ -199,7 +242,7 @@ public sealed class TutorWindow : Window
         propOrginalDic[parent] = button;
         var screen = button.LocalToGlobal(Vector2.Zero);
         ContentPane?.AddChild(button);
-        if (ContentPane != null) button.SetXY(ContentPane.GlobalToLocal(screen).X, ContentPane.GlobalToLocal(screen).Y);
+        if (ContentPane != null) button.SetXY(ContentPane.GlobalToLocal(screen).X + NotchShift, ContentPane.GlobalToLocal(screen).Y);
     }
 
     /// <summary>Puts every lifted booster button back at its former child index.</summary>
@@ -211,8 +254,10 @@ public sealed class TutorWindow : Window
             int index = propLayerDic.TryGetValue(parent, out int at) ? Math.Min(at, parent.NumChildren) : parent.NumChildren;
             parent.AddChildAt(button, index);
             var local = parent.GlobalToLocal(screen);
-            button.SetXY(local.X, local.Y);
+            button.SetXY(local.X - NotchShift, local.Y);
         }
+        foreach (var part in officeItem) MoveX(part, NotchShift);
+        officeItem.Clear();
         propOrginalDic.Clear();
         propLayerDic.Clear();
     }
