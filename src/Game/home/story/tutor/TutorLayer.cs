@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Platform;
+using Platform.Rendering;
 using Platform.Routines;
 using Platform.UI;
 using QDRuna.App;
@@ -156,10 +157,13 @@ public sealed class TutorLayer : Behaviour
         _curTutorWindow?.SetHandVis(true, ToWindow(start), ToWindow(end));
     }
 
-    static Vector2 ToWindow(Vector3 world)
+    /// <summary>A world point under the main camera in window (root) units, y down.</summary>
+    public static Vector2 ToWindow(Vector3 world)
     {
-        var point = FairyUIManager.Instance?.WorldToViewportPoint(world, false) ?? world;
-        return new Vector2(point.X, point.Y);
+        if (Camera.Main is not { } camera) return Vector2.Zero;
+        var viewport = camera.WorldToViewportPoint(world);
+        var root = GRoot.Inst;
+        return new Vector2(viewport.X * root.Width, (1 - viewport.Y) * root.Height);
     }
 
     public void ShowGuideTargetUI()

@@ -33,6 +33,9 @@ public sealed class TutorWindow : Window
     public GComponent? movesMask, targetsMask, planeMask, turnTabelMask;
     public GObject? movesMaskImg, targetsMaskImg;
     public GLoader? hidghtCellsMask;
+    /// <summary>The dark cover of the board and the screen around it, open over the highlighted cells.</summary>
+    public GComponent? boardMask;
+    public static readonly Color BoardMaskColor = new(0, 0, 0, 0.69f);
     public readonly Dictionary<PropsType, GComponent> propMasks = [];
     public readonly Dictionary<PropsType, GObject> propGMasks = [];
     /// <summary>Each lifted booster button by its former parent, with its former child index.</summary>
@@ -108,6 +111,12 @@ public sealed class TutorWindow : Window
         btnContinue?.OnClick.Set(OnPressDown);
         guideDialog?.OnClick.Set(OnBottomPanelClick);
         foreach (var name in GuidePanel.PanelOnlyParts) FGUIUtils.SetVisible(FGUIUtils.GetGObject(pane, name), false);
+        if (pane != null)
+        {
+            boardMask = new GComponent { Name = "boardMask", Touchable = false };
+            boardMask.SetSize(pane.Width, pane.Height);
+            pane.AddChildAt(boardMask, hidghtCellsMask != null ? pane.GetChildIndex(hidghtCellsMask) + 1 : 0);
+        }
         AdaptToNotch();
         Reset();
     }
@@ -146,7 +155,7 @@ public sealed class TutorWindow : Window
     /// <summary>Hides the mask, every hole, the dialog, the arrow and the hand, and puts lifted buttons back.</summary>
     public void Reset()
     {
-        foreach (var part in new GObject?[] { maskBg, movesMask, movesMaskImg, targetsMask, targetsMaskImg, hidghtCellsMask, planeMask, turnTabelMask, guideDialog, guideArrow })
+        foreach (var part in new GObject?[] { maskBg, movesMask, movesMaskImg, targetsMask, targetsMaskImg, hidghtCellsMask, boardMask, planeMask, turnTabelMask, guideDialog, guideArrow })
             if (part != null) part.Visible = false;
         foreach (var part in propMasks.Values.Cast<GObject>().Concat(propGMasks.Values)) part.Visible = false;
         SetHandVis(false, Vector2.Zero, Vector2.Zero);
@@ -157,6 +166,7 @@ public sealed class TutorWindow : Window
     {
         if (LevelController.Current != null) GridMaskForTutor.Instance?.Hide();
         if (hidghtCellsMask != null) hidghtCellsMask.Visible = false;
+        if (boardMask != null) boardMask.Visible = false;
     }
 
     public void SetMakeVis(bool isMask)
@@ -176,11 +186,51 @@ public sealed class TutorWindow : Window
     /// <summary>Shows the board mask with holes at the positions and its picture over the screen.</summary>
     public void CreateMaskHoles(IReadOnlyCollection<GridPosition> highlightPoses)
     {
-        if (LevelController.Current == null || GridMaskForTutor.Instance is not { } mask) return;
+        if (LevelController.Current is not { } level || GridMaskForTutor.Instance is not { } mask) return;
         mask.Show(highlightPoses);
+        CoverBoard(level, highlightPoses);
         if (hidghtCellsMask == null || mask.GetMaskRenderTexture() is not { } texture) return;
         hidghtCellsMask.Texture = Sprite.Create(texture);
         FadeIn(hidghtCellsMask, MaskShowAni);
+    }
+
+    /// <summary>
+    /// Darkens every cell of the board's range but the highlighted ones, and the screen around the board, with
+    /// rectangles in window units.
+    /// </summary>
+    void CoverBoard(LevelController level, IReadOnlyCollection<GridPosition> highlightPoses)
+    {
+        if (boardMask == null || level.level?.currentGrid is not { } grid || level.currGridView is not { } view) return;
+        boardMask.RemoveChildren(dispose: true);
+        boardMask.SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
+        var range = grid.range;
+        Vector2 Corner(float row, float col) => TutorLayer.ToWindow(view.Transform.TransformPoint(new Vector3(col, row, 0)));
+        var topLeft = Corner(range.maxRow + 0.5f, range.minCol - 0.5f);
+        var bottomRight = Corner(range.minRow - 0.5f, range.maxCol + 0.5f);
+        float width = boardMask.Width, height = boardMask.Height;
+        Dark(0, 0, width, topLeft.Y);
+        Dark(0, bottomRight.Y, width, height - bottomRight.Y);
+        Dark(0, topLeft.Y, topLeft.X, bottomRight.Y - topLeft.Y);
+        Dark(bottomRight.X, topLeft.Y, width - bottomRight.X, bottomRight.Y - topLeft.Y);
+        for (int row = range.minRow; row <= range.maxRow; row++)
+            for (int col = range.minCol; col <= range.maxCol; col++)
+            {
+                if (highlightPoses.Contains(new GridPosition(row, col))) continue;
+                var a = Corner(row + 0.5f, col - 0.5f);
+                var b = Corner(row - 0.5f, col + 0.5f);
+                Dark(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+            }
+        FadeIn(boardMask, MaskShowAni);
+    }
+
+    void Dark(float x, float y, float width, float height)
+    {
+        if (width <= 0 || height <= 0) return;
+        var cover = new GGraph();
+        cover.DrawRect(width, height, 0, BoardMaskColor, BoardMaskColor);
+        cover.SetXY(x, y);
+        cover.Touchable = false;
+        boardMask!.AddChild(cover);
     }
 
     public void CreateMaskEllipseHole(TOTUR_UNMASKED_OBJECT objType)
