@@ -82,4 +82,27 @@ public sealed class TutorLevelTests : IDisposable
         Assert.True(user.IsTutorPassed(0));
         Assert.Equal(10100, user.TutorIndex);
     }
+
+    [Fact]
+    public void Level_five_names_the_start_step_the_level_six_start_window_shows_over_its_targets()
+    {
+        Steps(1);
+        tutor = TutorManager.Instance!;
+        tutor.Init();
+        Assert.Equal(10500, tutor.Rows[10400].nextIndex);
+        TutorManager.CurrentSceneTutor = 10500;
+        var play = new Platform.UI.GButton();
+        Assert.True(tutor.CheckStartWindow(play, [], 6));
+        Assert.Same(play, tutor.GetTutorObj(TutorManager.StartScene)!.tutorDict["start"]);
+        Steps(30);
+        Assert.True(TutorManager.isTutorAct());
+
+        TutorManager.UnRegist(TutorManager.StartScene);
+        Assert.Null(tutor.GetTutorObj(TutorManager.StartScene));
+        tutor.TutoDone();
+        Steps(30);
+        Assert.Equal(10600, user.TutorIndex);
+        Assert.True(user.IsTutorPassed(5));
+        Assert.False(TutorManager.isTutorAct());
+    }
 }
