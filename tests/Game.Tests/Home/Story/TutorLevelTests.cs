@@ -105,4 +105,39 @@ public sealed class TutorLevelTests : IDisposable
         Assert.True(user.IsTutorPassed(5));
         Assert.False(TutorManager.isTutorAct());
     }
+
+    [Theory]
+    [InlineData(PropsType.Spoon, 0)]
+    [InlineData(PropsType.Broom, 1)]
+    [InlineData(PropsType.Glove, 2)]
+    public void A_taught_booster_button_is_lifted_above_the_mask_made_free_and_put_back_at_its_place(PropsType prop, int slot)
+    {
+        Open(1);
+        var panel = GamePanel.Instance!;
+        var button = panel.props[slot]!;
+        var parent = button.Parent!;
+        int index = parent.GetChildIndex(button);
+        var window = tutor.GetTutorWindow();
+
+        window.CreatePropMaskHole(prop, true);
+        Assert.Same(window.ContentPane, button.Parent);
+        Assert.Equal(prop, panel.freeStarType);
+        Assert.True(window.propMasks[prop].Visible);
+
+        window.ClearPropMask();
+        Assert.Same(parent, button.Parent);
+        Assert.Equal(index, parent.GetChildIndex(button));
+        Assert.Empty(window.propOrginalDic);
+    }
+
+    [Fact]
+    public void A_booster_hole_without_use_lifts_nothing()
+    {
+        Open(1);
+        var button = GamePanel.Instance!.props[0]!;
+        var parent = button.Parent;
+        tutor.GetTutorWindow().CreatePropMaskHole(PropsType.Spoon, false);
+        Assert.Same(parent, button.Parent);
+        Assert.Equal(PropsType.None, GamePanel.Instance.freeStarType);
+    }
 }
