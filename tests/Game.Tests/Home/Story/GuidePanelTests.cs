@@ -77,3 +77,43 @@ public sealed class GuidePanelTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
     }
 }
+
+/// <summary>The guide mask on an overlay canvas: the circle and rectangle around a target and the touches let through to it.</summary>
+public sealed class GuideMaskTests : IDisposable
+{
+    readonly Game.Tests.Framework.FrameworkRuntime fw = new();
+
+    public void Dispose() => fw.Dispose();
+
+    [Fact]
+    public void A_circle_around_a_square_target_has_half_its_diagonal_plus_the_offset_and_lets_its_touches_through()
+    {
+        fw.Runtime.Screen.SetSize(1000, 800);
+        var canvas = GameObject.CreateUI("UI").AddComponent<Platform.UI.Widgets.Canvas>();
+        var target = GameObject.CreateUI("Target", canvas.Transform);
+        var rect = (RectTransform)target.Transform;
+        rect.SizeDelta = new System.Numerics.Vector2(100, 100);
+        rect.AnchoredPosition = new System.Numerics.Vector2(150, -100);
+        var maskObject = GameObject.CreateUI("Mask", canvas.Transform);
+        var image = maskObject.AddComponent<Platform.UI.Widgets.RawImage>();
+        var filter = maskObject.AddComponent<EventPenetrate>();
+        var mask = maskObject.AddComponent<GuideMask>();
+        fw.Runtime.Step(1f / 60f);
+
+        mask.CreateCircleMask(target, 10);
+        var origin = image.Material!.GetVector(GuideMask.Origin);
+        Assert.Equal(GuideMask.Circle, image.Material.GetFloat(GuideMask.MaskType));
+        Assert.Equal(150, origin.X, 2);
+        Assert.Equal(-100, origin.Y, 2);
+        Assert.Equal(80.71f, origin.Z, 1);
+
+        var centre = Platform.UI.Widgets.RectTransformUtility.WorldToScreenPoint(null, rect.Position);
+        Assert.False(filter.IsRaycastLocationValid(centre, null));
+        Assert.True(filter.IsRaycastLocationValid(centre + new System.Numerics.Vector2(200, 0), null));
+
+        mask.CreateRectangleMask(target);
+        Assert.Equal(GuideMask.Rectangle, image.Material.GetFloat(GuideMask.MaskType));
+        var corners = image.Material.GetVector(GuideMask.Origin);
+        Assert.Equal([100f, -150f, 200f, -50f], new[] { corners.X, corners.Y, corners.Z, corners.W }.Select(v => MathF.Round(v, 2)));
+    }
+}
