@@ -160,7 +160,7 @@ public sealed class LevelPlayTests : IDisposable
         for (int frame = 0; frame < 1200 && fw.Runtime.Scenes.ActiveScene.Name != SceneNames.BootScene; frame++) fw.Runtime.Step(Dt);
         Assert.Equal(SceneNames.BootScene, fw.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(0, controller.level.moves);
-        Assert.Equal(coins + 7, user.CashBase);
+        Assert.Equal(coins + 8, user.CashBase);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class GoalFlightWindowTests
 {
-    /// <summary>Plays the engine's first swap with a mouse drag, then watches the flights and the goal counts each frame.</summary>
+    /// <summary>Plays the engine's first swap that matches a goal's colour with a mouse drag, then watches the flights and the goal counts each frame.</summary>
     sealed class Watcher : Behaviour
     {
         public ScriptedInput? input;
@@ -59,9 +59,9 @@ public class GoalFlightWindowTests
                 if (!controller.IsOperatable(true)) return;
                 var grid = level.currentGrid!;
                 var pairs = QDRuna.Board.Engine.Instance.GetAllSwapablePairs(grid.activeRange);
-                if (pairs is not { Count: > 0 }) return;
-                from = ScreenOf(controller, pairs[0].activeCell);
-                to = ScreenOf(controller, pairs[0].passiveCell);
+                if (pairs?.FirstOrDefault(pair => MatchesAGoal(level, pair)) is not { } pair) return;
+                from = ScreenOf(controller, pair.activeCell);
+                to = ScreenOf(controller, pair.passiveCell);
                 phase = 0;
             }
             switch (phase++)
@@ -84,6 +84,10 @@ public class GoalFlightWindowTests
             input.PrimaryButton = down;
         }
 
+        /// <summary>The swap lines up pieces of a goal's colour, so its pieces fly to that goal.</summary>
+        static bool MatchesAGoal(LevelModel level, SwapablePair pair)
+            => new[] { pair.activeMatchInfo, pair.passiveMatchInfo }.Any(match => match != null && level.targets.Any(t => t.color == match.color));
+
         static Vector2 ScreenOf(LevelController controller, CellModel cell)
         {
             var world = controller.currGridView!.Transform.TransformPoint(new Vector3(cell.col, cell.row, 0));
@@ -100,6 +104,7 @@ public class GoalFlightWindowTests
         LevelScene.Register(runtime.Scenes);
         var user = new UserModel(true);
         user.Reset();
+        user.SetTutorPassed(1);
         GameManager.Instance!.User = user;
         LevelScene.Open(1);
         var watcher = new GameObject("Watcher").AddComponent<Watcher>();

@@ -120,12 +120,14 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// The clean-up of the scene being left: leaving a level copies its passed flag into the last-passed flag
+    /// The clean-up of the scene being left: the tutor forgets the scene's targets; leaving a level copies its passed flag into the last-passed flag
     /// and, for a passed main level, moves the player's status on to the next level.
     /// The queued map actions are dropped; the next map fills them again.
     /// </summary>
     public void ExitScene()
     {
+        if (isMapScene) TutorManager.UnRegist("map");
+        if (isLevelScene) TutorManager.UnRegist("level");
         if (isLevelScene && _currLevelStatus is { } status)
         {
             status.IsLastPass = status.IsPass;

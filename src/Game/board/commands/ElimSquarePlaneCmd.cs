@@ -1,3 +1,5 @@
+using QDRuna.App;
+using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.UI;
 
@@ -92,6 +94,20 @@ public class ElimSquarePlaneCmd : BaseCommand
     /// A cell a missile may strike: no plank; a living obstacle decides alone; else a lamp not on its last hit
     /// point, or a piece bombs or fireworks clear that is not dead, locked, about to trigger or invincible.
     /// </summary>
+    /// <summary>A cell the level's tutorial shows or keeps is the last choice; else the finders' priority.</summary>
+    int PlanePriority(CellModel cell) => TutorKeepsCell(cell) ? -1 : TargetRanking.CellPriority(cell, _finders, 0, null);
+
+    /// <summary>
+    /// The tutorial of the running level highlights, offers or marks the cell, unless the player has passed it
+    /// outside level 3.
+    /// </summary>
+    public static bool TutorKeepsCell(CellModel cell)
+    {
+        if (TutorManager.Instance is not { } tutor || LevelController.Current?.level is not { } level) return false;
+        if (level.id != 3 && GameManager.Instance?.User?.IsTutorPassed(level.id - 1) == true) return false;
+        return tutor.CheckCellWillHighlight(level.id, cell) || tutor.CheckSpecialCells(level.id, cell);
+    }
+
     public static bool VerifyPlaneTargetFilter(CellModel cell)
     {
         if (cell.HasPlank()) return false;
@@ -203,7 +219,7 @@ public class ElimSquarePlaneCmd : BaseCommand
         _targetCells.Clear();
         for (int i = 0; i < _power; i++)
         {
-            var best = TargetRanking.BestCells(candidates, 1, _finders, c => TargetRanking.CellPriority(c, _finders, 0, null));
+            var best = TargetRanking.BestCells(candidates, 1, _finders, PlanePriority);
             _targetCells.Add(best[0]);
             staticMarkedCells.Mark(best[0].cell);
         }

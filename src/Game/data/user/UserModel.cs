@@ -131,7 +131,7 @@ public sealed partial class UserModel
     public double TodayOnlineTime => _todayOnlineTime;
     public double LastLoginTime => _lastLoginTime;
     public double LastDailyRewardTime => _lastDailyRewardTime;
-    public int TutorIndex => _tutorIndex;
+    public int TutorIndex { get => _tutorIndex; set => _tutorIndex = value; }
     public bool NewTaskAvailable => _newTaskAvailable;
     /// <summary>The server's time of the last friend-list fetch; "-1" makes the next fetch replace the list.</summary>
     public string getFriendListLastAccectTime

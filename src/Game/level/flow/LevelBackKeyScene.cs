@@ -1,3 +1,4 @@
+using QDRuna.Home;
 using QDRuna.UI;
 
 namespace QDRuna.Level;
@@ -10,7 +11,7 @@ public sealed class LevelBackKeyScene : IBackKeyScene
 {
     public bool BackKeyReady => LevelController.Current != null;
 
-    public bool BlocksBeforeEscape() => LevelController.Current is not { } level || level.inTutor;
+    public bool BlocksBeforeEscape() => LevelController.Current is not { } level || level.inTutor || TutorManager.isTutorAct();
 
     public bool BlocksAfterEscape() => LevelController.Current?.CheckQuitLevel() != true;
 

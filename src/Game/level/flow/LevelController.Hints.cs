@@ -53,7 +53,7 @@ public sealed partial class LevelController
     public void StartSwapHint()
     {
         StopSwapHint();
-        if (!inTutor) _swapHintCoroutine = StartRoutine(SwapHintRoutine());
+        if (!inTutor && !Home.TutorManager.isTutorAct()) _swapHintCoroutine = StartRoutine(SwapHintRoutine());
     }
 
     public void StopSwapHint()

@@ -76,6 +76,7 @@ public sealed partial class LevelController
     public void EngineStateEnd()
     {
         if (UseStartProps() || AddElementFromBufferToBoard()) return;
+        if (CheckTutorAtRoundEnd()) return;
         StartGuideActions();
     }
 

@@ -183,6 +183,7 @@ public sealed partial class LevelController
         Board.Engine.Instance.grid = grid;
         gridCamera?.LookAtGridInitPoint(grid);
         InitRequirePreview();
+        StartTutor();
         PlayStep = LevelPlayStep.Start;
     }
 }

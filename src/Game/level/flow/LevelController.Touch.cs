@@ -3,6 +3,7 @@ using Platform;
 using QDRuna.App;
 using QDRuna.Actions;
 using QDRuna.Board;
+using QDRuna.Home;
 using QDRuna.UI;
 
 namespace QDRuna.Level;
@@ -69,6 +70,7 @@ public sealed partial class LevelController
         HideClickElementEffect();
         if (!IsOperatable(true) || inTutor) return;
         var cell = ActiveCellUnder(point);
+        if (!TutorAllows(cell)) return;
         var (row, col) = CellUnder(point);
         if (GamePanel.Instance is { } panel)
         {
@@ -87,9 +89,10 @@ public sealed partial class LevelController
             _swapActiveCell = null;
             return;
         }
-        if (cell == _swapActiveCell && now - _clickTime < DoubleTapTime && Board.Engine.Instance.TriggerBombByClick(cell))
+        if (cell == _swapActiveCell && now - _clickTime < DoubleTapTime && TutorLetsDoubleTap(cell) && Board.Engine.Instance.TriggerBombByClick(cell))
         {
             CountPlayWhenMoved();
+            TutorManager.Instance?.TutoDone();
             _swapActiveCell = null;
             _clickTime = now;
             return;
@@ -130,6 +133,7 @@ public sealed partial class LevelController
         else if (col != reference.col) targetCol += Math.Sign(col - reference.col);
         else return;
         var target = grid.GetCellAt(targetRow, targetCol);
+        if (!TutorAllows(target) || MustUsePropWhenShowTutor) return;
         if (target is { activeSwapable: true })
         {
             if (CheckDoSwapCmd(target) || IsPlaneTarget(target)) return;
@@ -170,6 +174,7 @@ public sealed partial class LevelController
     {
         if (!IsOperatable(true) || inTutor) return;
         var cell = ActiveCellUnder(point);
+        if (!TutorAllows(cell)) return;
         var (row, col) = CellUnder(point);
         if (GamePanel.Instance?.UsingProps(cell, row, col) == true || cell == null || !cell.swapable) return;
         if (GetElementView(cell.row, cell.col) is not { } view) return;
@@ -218,6 +223,7 @@ public sealed partial class LevelController
         if (DoSwap(active, passive, glove))
         {
             isSwapping = true;
+            TutorManager.Instance?.TutoDone();
             HideClickElementEffect();
             if (glove) EndGlove(true);
         }

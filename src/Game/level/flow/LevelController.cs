@@ -92,6 +92,7 @@ public sealed partial class LevelController : Behaviour
             EventManager.UnregisterEvent(START_GOAL_HIDE, HandleBoardAppear);
             if (_engine != null) _engine.StateChangeEvent -= OnEngineStateChange;
             UnregistCameraMove();
+            EndTutor();
         }
         if (ReferenceEquals(slot.Value.current, this))
         {

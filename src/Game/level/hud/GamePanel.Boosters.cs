@@ -3,6 +3,7 @@ using Platform.UI;
 using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Economy;
+using QDRuna.Home;
 using QDRuna.UI;
 
 namespace QDRuna.Level;
@@ -74,12 +75,32 @@ public sealed partial class GamePanel
             CancelPropState();
             return;
         }
+        if (TutorManager.isTutorAct())
+        {
+            if (!controller.CanUsePropWhenShowTutor) return;
+            TutorManager.Instance?.TutoDone();
+        }
         if ((user?.GetProp(prop, true) ?? 0) < 1) return;
         controller.StopGuideActions();
         activeProp = prop;
         controller.activeProp = prop;
         controller.gridMaskForUseProp?.Show();
         UpdatePropView(null);
+    }
+
+    /// <summary>The widgets the level's tutorial steps point at: the moves counter, the goals and, with a booster bar, the spoon.</summary>
+    public void AddTutorTargets(TutorObj set)
+    {
+        set.AddObject("moves", isHardLevel ? h_textStep : n_textStep);
+        set.AddObject("target", (isHardLevel ? hardTagetList : nomalTagetList).FirstOrDefault());
+        set.AddObject("propSpoon", props.Count > 0 ? props[0] : null);
+    }
+
+    /// <summary>Where the small-plane bar lies in the panel's coordinates; the origin when the layout has none.</summary>
+    public System.Numerics.Vector2 GetPlaneSceenPos()
+    {
+        if (FGUIUtils.GetGObject(mainUI, "barSmallPlane") is not { } bar || mainUI == null) return System.Numerics.Vector2.Zero;
+        return mainUI.GlobalToLocal(bar.LocalToGlobal(System.Numerics.Vector2.Zero));
     }
 
     /// <summary>Leaves booster mode: nothing in hand, the board's booster mask gone.</summary>

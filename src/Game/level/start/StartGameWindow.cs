@@ -2,6 +2,7 @@ using Platform.UI;
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
+using QDRuna.Home;
 using QDRuna.UI;
 using QDRuna.Utils;
 
@@ -94,6 +95,7 @@ public class StartGameWindow : FairyWindonBase
         user?.ClearSelectedStartProp();
         UpdateView();
         CheckTutor();
+        TutorManager.Instance?.CheckStartWindow(btnStart, bombList, NextLevel);
     }
 
     protected override void OnShown()
@@ -247,6 +249,7 @@ public class StartGameWindow : FairyWindonBase
     public void OnClickButton()
     {
         if (user is not { } player) return;
+        TutorManager.Instance?.TutoDone();
         var group = GameManager.Instance?.GetLevelStatus(NextLevel)?.type ?? LevelGroupType.Main;
         if (!TakeLife(player, group))
         {
@@ -295,6 +298,7 @@ public class StartGameWindow : FairyWindonBase
             if (game.CurrLevelStatus is { } status) ActivityManager.Instance?.OnLevelStart(status);
         }
         goFile = false;
+        TutorManager.UnRegist(TutorManager.StartScene);
         EventManager.UnregisterEvent(UpdatePropEvent, _updateBombHandler);
     }
 }

@@ -77,8 +77,8 @@ public class PopupPanel : Behaviour, IEscape
     public bool IsHiding() => _hiding;
     public bool IsShowingOrHiding() => _showing || _hiding;
 
-    /// <summary>The back key reaches popups; an in-level tutorial that must keep it overrides this through the tutor's own popup.</summary>
-    public virtual bool CanEscape() => true;
+    /// <summary>The back key reaches popups, except while an in-level tutorial step is on screen.</summary>
+    public virtual bool CanEscape() => !Home.TutorManager.isTutorAct();
 
     /// <summary>What a click on the dark overlay behind the popup does: nothing unless the class says.</summary>
     public virtual void BoxOverlayClick() { }

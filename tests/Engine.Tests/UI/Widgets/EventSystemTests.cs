@@ -68,6 +68,22 @@ public class EventSystemTests : CanvasTest
         Assert.Same(below.GameObject, Events.RaycastAt(Screen(Vector2.Zero)).GameObject);
     }
 
+    sealed class HoleFilter : Behaviour, ICanvasRaycastFilter
+    {
+        public Vector2 hole;
+        public bool IsRaycastLocationValid(Vector2 screenPoint, Camera? eventCamera) => Vector2.Distance(screenPoint, hole) > 50;
+    }
+
+    [Fact]
+    public void A_raycast_filter_lets_rays_through_where_it_refuses_them()
+    {
+        var below = MakeButton("Below", Vector2.Zero);
+        var cover = Box("Cover", Vector2.Zero, new Vector2(800, 800), Color.Clear);
+        cover.GameObject.AddComponent<HoleFilter>().hole = Screen(Vector2.Zero);
+        Assert.Same(below.GameObject, Events.RaycastAt(Screen(Vector2.Zero)).GameObject);
+        Assert.Equal("Cover", Events.RaycastAt(Screen(new Vector2(300, 0))).GameObject!.Name);
+    }
+
     [Fact]
     public void Canvases_take_rays_in_sorting_order_and_a_priority_raycaster_goes_first()
     {

@@ -5,7 +5,7 @@ namespace Platform.UI.Widgets;
 
 /// <summary>
 /// The raycaster of a canvas: the graphics of its canvas that take rays, are not behind a canvas group that blocks
-/// rays and are inside their rectangular masks, topmost (drawn last) first. An overlay canvas ranks by its sorting order.
+/// rays, are inside their rectangular masks and pass the raycast filter beside them, topmost (drawn last) first. An overlay canvas ranks by its sorting order.
 /// </summary>
 public class GraphicRaycaster : BaseRaycaster
 {
@@ -31,6 +31,7 @@ public class GraphicRaycaster : BaseRaycaster
             depth++;
             if (outsideMask || !graphic.RaycastTarget || !CanvasGroup.Allows(graphic.GameObject, forInput: false)) return;
             if (!graphic.Raycast(point, camera)) return;
+            if (graphic.GameObject.GetComponent<ICanvasRaycastFilter>() is { } filter && !filter.IsRaycastLocationValid(point, camera)) return;
             hits.Add(new RaycastResult
             {
                 GameObject = graphic.GameObject,

@@ -1,0 +1,23 @@
+using Platform.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// A target set a scene registers with the tutor manager so that steps can run there: the scene's key and the
+/// widgets a step may point at, by name.
+/// </summary>
+public sealed class TutorObj(string sceneName)
+{
+    public readonly Dictionary<string, GObject> tutorDict = [];
+
+    public string SceneName => sceneName;
+
+    public bool isObjectExist() => tutorDict.Count > 0;
+
+    /// <summary>Replaces the object under the key; a missing object only removes the old one.</summary>
+    public void AddObject(string key, GObject? obj)
+    {
+        tutorDict.Remove(key);
+        if (obj != null) tutorDict[key] = obj;
+    }
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+using Game.Tests.Framework;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.Utils;
+
+namespace Game.Tests.Home.Story;
+
+/// <summary>The tutor manager over a small table, outside a level: due steps, chaining, passes and the cell questions.</summary>
+public sealed class TutorManagerTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+    readonly FrameworkRuntime fw = new();
+    readonly UserModel user;
+    readonly TutorManager tutor;
+
+    const string Table = """
+    {
+      "a": { "actLv": 100, "tutoIndex": 10100, "nextIndex": 10101, "actNext": 1, "resetIndex": 10100, "clickAllToDone": true,
+             "hightCells": [[5, 3], [5, 4]], "ctrlCells": [[5, 3], [5, 4]] },
+      "b": { "actLv": 100, "tutoIndex": 10101, "nextIndex": 10200, "actNext": 0, "resetIndex": 10100, "clickAllToDone": true, "specialCells": [[0, 0]] },
+      "c": { "actLv": 101, "tutoIndex": 10200, "nextIndex": 10201, "actNext": 0, "trigger": 5, "tiggermove": 3, "resetIndex": 10200, "img": "missingA" },
+      "d": { "actLv": 102, "tutoIndex": 10300, "nextIndex": 10400, "resetIndex": 10300, "actScene": "start", "img": "missingB" },
+      "e": { "actLv": 103, "tutoIndex": 10401, "nextIndex": 10500, "resetIndex": 10400 },
+      "f": { "actLv": 103, "tutoIndex": 10400, "nextIndex": 10401, "resetIndex": 10400 },
+      "g": { "actLv": 104, "tutoIndex": 10500, "nextIndex": 10501, "actNext": 1, "delayActive": 2, "resetIndex": 10500, "clickAllToDone": true },
+      "h": { "actLv": 104, "tutoIndex": 10501, "nextIndex": 10600, "resetIndex": 10500 },
+      "i": { "actLv": 105, "tutoIndex": 10600, "nextIndex": 10700, "resetIndex": 10600, "touchDelay": 2, "clickAllToDone": true },
+      "j": { "actLv": 106, "tutoIndex": 10700, "nextIndex": 10800, "resetIndex": 10700, "useProp": true, "clickAllToDone": true, "gameObjNames": ["moves", "target"] },
+      "k": { "actLv": 107, "tutoIndex": 10800, "nextIndex": 10900, "resetIndex": 10800 }
+    }
+    """;
+
+    public TutorManagerTests()
+    {
+        fw.Runtime.Scenes.Register(SceneNames.BootScene, _ => { });
+        fw.Runtime.Scenes.LoadScene(0);
+        fw.Runtime.Step(Dt);
+        user = new UserModel(true);
+        user.Reset();
+        GameManager.Instance!.User = user;
+        tutor = TutorManager.Instance!;
+        tutor.Load(QDJSON.Deserialize(Table));
+        tutor.Register("level", new TutorObj("level"));
+    }
+
+    public void Dispose() => fw.Dispose();
+
+    void Steps(int frames)
+    {
+        for (int i = 0; i < frames; i++) fw.Runtime.Step(Dt);
+    }
+
+    bool Check(int level, int moves, bool first = false) => tutor.CheckActive(TutorManager.LEVEL_SCENE, 0, level, moves, first);
+
+    [Fact]
+    public void A_chained_pair_shows_its_second_step_at_once_and_records_the_pass_only_when_the_tutorial_changes()
+    {
+        Assert.True(Check(101, 0, true));
+        Steps(1);
+        Assert.True(TutorManager.isTutorAct());
+        tutor.TutoDone();
+        Assert.False(user.IsTutorPassed(100));
+        Assert.Equal(10101, user.TutorIndex);
+        Assert.True(TutorManager.isTutorAct());
+        Assert.True(tutor.CheckHasNextTutorial(TutorManager.LEVEL_SCENE, 101));
+        Steps(1);
+        tutor.TutoDone();
+        Assert.True(user.IsTutorPassed(100));
+        Assert.Equal(10200, user.TutorIndex);
+        Assert.False(TutorManager.isTutorAct());
+        Assert.Equal([101], tutor.tutorLevel);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void A_trigger_five_step_is_due_only_at_its_spent_move_count(int moves, bool due)
+        => Assert.Equal(due, Check(102, moves, true));
+
+    [Fact]
+    public void A_level_without_rows_shows_nothing_and_keeps_the_index_unset()
+    {
+        Assert.False(Check(50, 0, true));
+        Assert.Equal(0, TutorManager.CurrentSceneTutor);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Replays_below_the_highest_level_show_a_step_only_with_the_debug_switch(bool debugTutor, bool shown)
+    {
+        user.LevelStatus = new LevelStatus(user, 150, LevelGroupType.Main);
+        GameConfig.Instance!.debugTutor = debugTutor;
+        Assert.Equal(shown, Check(101, 0, true));
+    }
+
+    [Fact]
+    public void An_index_off_the_run_restarts_from_the_reset_row_and_keeps_the_found_index()
+    {
+        TutorManager.CurrentSceneTutor = 10401;
+        Assert.True(Check(104, 0, true));
+        Assert.Equal(10401, TutorManager.CurrentSceneTutor);
+        Steps(1);
+        tutor.TutoDone();
+        Assert.Equal(10401, user.TutorIndex);
+    }
+
+    [Fact]
+    public void A_start_step_named_by_the_last_level_step_needs_the_start_set_and_passes_moves_minus_one()
+    {
+        TutorManager.CurrentSceneTutor = 10300;
+        Assert.False(Check(103, -1));
+        tutor.Register("start", new TutorObj("start"));
+        Assert.True(Check(103, -1));
+    }
+
+    [Fact]
+    public void During_a_chained_wait_done_is_ignored_and_every_cell_may_move_then_the_step_shows_after_its_real_delay()
+    {
+        Assert.True(Check(105, 0, true));
+        Steps(1);
+        tutor.TutoDone();
+        Assert.True(tutor.beActivieNextDelay);
+        tutor.TutoDone();
+        Assert.Equal(10501, user.TutorIndex);
+        Assert.True(tutor.IsAllowMove(null));
+        Steps(121);
+        Assert.False(tutor.beActivieNextDelay);
+        Assert.True(TutorManager.isTutorAct());
+        Assert.False(tutor.IsAllowMove(null));
+    }
+
+    [Fact]
+    public void Registering_twice_replaces_the_first_set()
+    {
+        var second = new TutorObj("level");
+        tutor.Register("level", second);
+        Assert.Same(second, tutor.GetTutorObj("level"));
+        tutor.Register("level", null);
+        Assert.Same(second, tutor.GetTutorObj("level"));
+    }
+
+    [Fact]
+    public void Special_cells_do_not_count_as_highlighted_and_a_passed_tutorial_highlights_nothing()
+    {
+        var special = new QDRuna.Board.CellModel(0, 0, new QDRuna.Board.CellConfig());
+        var taught = new QDRuna.Board.CellModel(5, 4, new QDRuna.Board.CellConfig());
+        Assert.False(tutor.CheckCellWillHighlight(101, special));
+        Assert.True(tutor.CheckSpecialCells(101, special));
+        Assert.True(tutor.CheckCellWillHighlight(101, taught));
+        user.SetTutorPassed(100);
+        Assert.False(tutor.CheckCellWillHighlight(101, taught));
+    }
+
+    [Fact]
+    public void The_picture_check_lists_each_missing_picture_with_its_row()
+    {
+        Assert.False(tutor.CheckTutorImage(_ => false, out var missing));
+        Assert.Equal("Index = 10200, imageName = missingA\nIndex = 10300, imageName = missingB\n", missing);
+        Assert.True(tutor.CheckTutorImage(_ => true, out var all));
+        Assert.Equal(TutorManager.AllImagesFound, all);
+    }
+
+    [Theory]
+    [InlineData(100, 200, 300, 200, TutorWindow.SwipeRight)]
+    [InlineData(300, 200, 100, 200, TutorWindow.SwipeLeft)]
+    [InlineData(100, 200, 100, 50, TutorWindow.SwipeUp)]
+    [InlineData(100, 50, 100, 200, TutorWindow.SwipeDown)]
+    [InlineData(100, 200, 100, 200, TutorWindow.Tap)]
+    public void The_hand_swipes_towards_the_second_point(float sx, float sy, float ex, float ey, string animation)
+        => Assert.Equal(animation, TutorWindow.HandAnimationFor(new Vector2(sx, sy), new Vector2(ex, ey)));
+
+    [Fact]
+    public void A_design_position_keeps_its_place_from_the_centre_of_a_wider_root()
+        => Assert.Equal(new Vector2(620, 500), TutorWindow.DesignToRoot(new Vector2(500, 500), 2160, 1080));
+
+    [Fact]
+    public void A_touch_delay_holds_mask_touches_for_its_game_time()
+    {
+        Assert.True(Check(106, 0, true));
+        Steps(1);
+        var window = TutorWindow.Instance!;
+        Steps(100);
+        window.OnPressDown();
+        Assert.True(TutorManager.isTutorAct());
+        Steps(20);
+        window.OnPressDown();
+        Assert.False(TutorManager.isTutorAct());
+        Assert.Equal(10700, user.TutorIndex);
+    }
+
+    /// <summary>A booster step ignores touches on the window even with "clickAllToDone"; a step with neither flag too.</summary>
+    [Theory]
+    [InlineData(107)]
+    [InlineData(108)]
+    public void Only_the_steps_own_action_ends_a_step_without_window_touches(int level)
+    {
+        Assert.True(Check(level, 0, true));
+        Steps(2);
+        TutorWindow.Instance!.OnPressDown();
+        TutorWindow.Instance.OnBottomPanelClick();
+        Assert.True(TutorManager.isTutorAct());
+        tutor.TutoDone();
+        Assert.False(TutorManager.isTutorAct());
+    }
+
+    [Fact]
+    public void The_moves_and_goals_holes_open_for_their_names()
+    {
+        Assert.True(Check(107, 0, true));
+        Steps(2);
+        var window = TutorWindow.Instance!;
+        Assert.True(window.movesMask!.Visible && window.targetsMask!.Visible);
+        Assert.False(window.propMasks[QDRuna.Level.PropsType.Spoon].Visible);
+    }
+}
