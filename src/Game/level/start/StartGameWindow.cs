@@ -17,10 +17,26 @@ public class StartGameWindow : FairyWindonBase
     public const string NORMAL_UPDATE_PROP = "NORMAL_UPDATE_PROP";
     public const string HARD_UPDATE_PROP = "HARD_UPDATE_PROP";
 
-    public static StartGameWindow? instance;
-    static ShowStartBoxReason _showStartBoxReason = ShowStartBoxReason.fromMapButton;
+    /// <summary>The window object and the reason it opens with next; one pair per running game.</summary>
+    sealed class Shared
+    {
+        public StartGameWindow? instance;
+        public ShowStartBoxReason reason = ShowStartBoxReason.fromMapButton;
+    }
+
+    static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
+
+    /// <summary>The window object, set when it is built; other windows reach the open start window through it.</summary>
+    public static StartGameWindow? instance => shared.Value.instance;
+
+    static ShowStartBoxReason _showStartBoxReason
+    {
+        get => shared.Value.reason;
+        set => shared.Value.reason = value;
+    }
 
     static readonly StartPropType[] CardTypes = [StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane];
+    static readonly float[] CardDelays = [StartGameArr.prop1EffectShowDelayTime, StartGameArr.prop2EffectShowDelayTime, StartGameArr.prop3EffectShowDelayTime];
 
     public GLabel? backEasy;
     public GTextField? textLevel;
@@ -65,11 +81,14 @@ public class StartGameWindow : FairyWindonBase
     /// <summary>The reason this window reads; each start window keeps its own.</summary>
     protected virtual ShowStartBoxReason CurrentReason => _showStartBoxReason;
 
+    /// <summary>Why this window was opened, as its cards read it.</summary>
+    public ShowStartBoxReason OpenReason => CurrentReason;
+
     public override WindowName GetWindowName() => WindowName.StartWindow;
 
     protected override void OnInit()
     {
-        if (GetType() == typeof(StartGameWindow)) instance = this;
+        if (GetType() == typeof(StartGameWindow)) shared.Value.instance = this;
         ContentPane = UIPackage.CreateObject(PackageName.UI.ToString(), ComponentName) as GComponent;
         base.OnInit();
         var frame = FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
@@ -142,16 +161,18 @@ public class StartGameWindow : FairyWindonBase
     /// <summary>Builds the three cards again, restoring the selection kept through a purchase and the preselected prop.</summary>
     public void UpdateBombTaget()
     {
+        foreach (var old in bombItemList) old.OnHide();
         bombItemList.Clear();
-        for (int i = 0; i < Math.Min(bombList.Count, CardTypes.Length); i++) bombItemList.Add(new BombItem(bombList[i], CardTypes[i], NextLevel, this));
+        for (int i = 0; i < Math.Min(bombList.Count, CardTypes.Length); i++)
+            bombItemList.Add(new BombItem(bombList[i], CardTypes[i], CardDelays[i], ContentPane, this));
         for (int i = 0; i < lastSelectProp.Count; i++)
         {
             var kept = lastSelectProp[i];
             if (kept == StartPropType.None) continue;
             if (kept == AutoSelectProp) lastSelectProp[i] = StartPropType.None;
-            else foreach (var card in bombItemList.Where(c => c.type == kept)) card.AutoSelectedProp();
+            else foreach (var card in bombItemList.Where(c => c.startPropType == kept)) card.AutoSelectedProp();
         }
-        foreach (var card in bombItemList.Where(c => c.type == AutoSelectProp).ToList())
+        foreach (var card in bombItemList.Where(c => c.startPropType == AutoSelectProp).ToList())
         {
             AutoSelectProp = StartPropType.None;
             card.AutoSelectedProp();
@@ -230,7 +251,7 @@ public class StartGameWindow : FairyWindonBase
     /// Records the cards' props for the level: an unlimited card in both lists whether selected or not, a selected
     /// card in the active list, hidden or locked cards never. Nothing leaves the stock here.
     /// </summary>
-    public static void RecordStartProps(UserModel user, IEnumerable<(StartPropType type, bool visible, bool unlocked, long unlimited, bool selected)> cards)
+    public static void RecordStartProps(UserModel user, IEnumerable<(StartPropType type, bool visible, bool unlocked, double unlimited, bool selected)> cards)
     {
         foreach (var card in cards)
         {
@@ -254,7 +275,7 @@ public class StartGameWindow : FairyWindonBase
             if (!ToolkitWindows.TryOpen(WindowName.LifeLackWindow, PackageName.UI, info)) QDDebug.Log("[StartGameWindow] no lives-lack window");
             return;
         }
-        RecordStartProps(player, bombItemList.Select(c => (c.type, c.button.Visible, c.IsUnlock, c.UnlimitedRemainTime, c.IsSelected)));
+        RecordStartProps(player, bombItemList.Select(c => (c.startPropType, c.bombCard.Visible, c.IsUnlock, c.model.unlimitedRemainTime, c.IsSelected)));
         AfterPropsRecorded();
         MyCloseEventHandler();
         goFile = true;
@@ -279,6 +300,7 @@ public class StartGameWindow : FairyWindonBase
     protected override void OnHide()
     {
         base.OnHide();
+        foreach (var card in bombItemList) card.OnHide();
         bool retry = CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel;
         if ((clickCard || buyPropState) && retry)
         {

@@ -11,8 +11,21 @@ public sealed class StartWindowHard : StartGameWindow
 {
     public const string startHard = "ui.starthardWindow_tips";
 
-    public static new StartWindowHard? instance;
-    static ShowStartBoxReason _showStartBoxReason = ShowStartBoxReason.fromMapButton;
+    sealed class Shared
+    {
+        public StartWindowHard? instance;
+        public ShowStartBoxReason reason = ShowStartBoxReason.fromMapButton;
+    }
+
+    static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
+
+    public static new StartWindowHard? instance => shared.Value.instance;
+
+    static ShowStartBoxReason _showStartBoxReason
+    {
+        get => shared.Value.reason;
+        set => shared.Value.reason = value;
+    }
 
     public GTextField? cardTagTitle;
 
@@ -33,7 +46,7 @@ public sealed class StartWindowHard : StartGameWindow
 
     protected override void OnInit()
     {
-        instance = this;
+        shared.Value.instance = this;
         base.OnInit();
         cardTagTitle = FGUIUtils.GetGTextField(cardTag, "text1");
     }

@@ -45,7 +45,7 @@ public sealed class StartGameWindowTests : IDisposable
         Assert.Equal(LangConfig.Current.GetLangByKey("ui.retry"), window.btnStart!.Title);
         Assert.False(window.btnBackground!.Visible);
         Assert.Equal(3, window.bombItemList.Count);
-        Assert.Equal([StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane], window.bombItemList.Select(c => c.type));
+        Assert.Equal([StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane], window.bombItemList.Select(c => c.startPropType));
     }
 
     [Theory]
