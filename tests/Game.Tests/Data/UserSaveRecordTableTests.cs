@@ -52,8 +52,8 @@ public sealed class UserSaveRecordTableTests : IDisposable
 
         var user = UserModel.Create(true, input, UserDataDeserializeType.Local);
         var output = user.SerializeToJson(UserDataSerializeType.Local);
-        // The club state has its owner, which reads and rewrites it.
-        foreach (var kept in KeptRecords.Table.Where(k => k.Key != QDRuna.Social.CommunityManager.SaveKey))
+        // The club state and the bonus-level record have their owners, which read and rewrite them.
+        foreach (var kept in KeptRecords.Table.Where(k => k.Key != QDRuna.Social.CommunityManager.SaveKey && k.Key != QDRuna.Level.BonusDataManager.SAVE_KEY))
         {
             Assert.Equal(input.Get(kept.Key)!.ToString(), output.Get(kept.Key)?.ToString());
             Assert.NotNull(user.GetKeptRecord(kept.Key));
