@@ -142,41 +142,18 @@ public sealed class BombBuyBase
     }
 
     /// <summary>
-    /// The coin-shop detour: this window closes without its close action, the coin shop opens once it has gone,
-    /// and when the shop has gone this same window opens again for the same prop with the close action it was
-    /// first opened with.
+    /// The coin-shop detour: the shop is asked for while this window is still open, so it waits for it; this
+    /// window then closes without its own close action, and the shop, opening in its place, takes over the return:
+    /// when the shop has gone this same window opens again for the same prop, with the close action it was first
+    /// opened with.
     /// </summary>
     void GoToShop()
     {
         var info = _window.fairyWindowInfo;
         var kept = info.TakeCloseAct();
         var name = _window.GetWindowName();
-        var data = new DiamondShopBoxInfo(PaySourceVia.BuyPropItem, null, _window.GetType());
-        void Back() => ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo(BombBuyArr.tanru, BombBuyArr.tanchu, null, kept, false));
-        info.closeAct = () =>
-        {
-            if (!OpenCoinShop(data, Back)) Back();
-        };
+        info.closeAct = () => ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo(BombBuyArr.tanru, BombBuyArr.tanchu, null, kept, false));
+        PopupPanelManager.Current?.ShowDiamondShopBox(new DiamondShopBoxInfo(PaySourceVia.BuyPropItem, null, _window.GetType()), false);
         _window.MyCloseEventHandler();
-    }
-
-    /// <summary>Queues the coin shop popup and runs <paramref name="back"/> once when it has hidden; false without a popup manager.</summary>
-    static bool OpenCoinShop(DiamondShopBoxInfo data, Action back)
-    {
-        if (PopupPanelManager.Current is not { } popups) return false;
-        var request = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(DiamondShopBox));
-        request.data = data;
-        request.onLoadDone = panel =>
-        {
-            PopupPanel.OnDoneHandler? once = null;
-            once = () =>
-            {
-                panel.OnHideDone -= once;
-                back();
-            };
-            panel.OnHideDone += once;
-        };
-        popups.ShowBox(request);
-        return true;
     }
 }

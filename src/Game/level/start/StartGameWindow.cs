@@ -12,7 +12,7 @@ namespace QDRuna.Level;
 /// goals, three start-prop cards and the start button, which takes a life, records the chosen props on the user
 /// and, once the window has hidden, loads the level. After a failed level it shows its retry form.
 /// </summary>
-public class StartGameWindow : FairyWindonBase
+public partial class StartGameWindow : FairyWindonBase
 {
     public const string NORMAL_UPDATE_PROP = "NORMAL_UPDATE_PROP";
     public const string HARD_UPDATE_PROP = "HARD_UPDATE_PROP";
@@ -103,16 +103,48 @@ public class StartGameWindow : FairyWindonBase
         }
         btnBackground = FGUIUtils.GetGButton(ContentPane, StartGameArr.btnBackground);
         cardTag = FGUIUtils.GetGLabel(frame, StartGameArr.cardTag);
+        InitActivityCards();
+        InitRole();
+        ShiftForWideScreen();
         btnStart?.OnClick.Set(OnClickButton);
+    }
+
+    /// <summary>On a screen wider than the layout the background button keeps to the screen's left edge (minus a notch).</summary>
+    void ShiftForWideScreen()
+    {
+        if (btnBackground == null) return;
+        float shift = WideScreenShift(UIToolkit.Current.Root.Width, FairyUIManager.Instance?.GetAdaptationValueW() ?? 0);
+        btnBackground.SetXY(btnBackground.X - shift, btnBackground.Y);
+    }
+
+    public static float WideScreenShift(float rootWidth, float notchOffset) => (rootWidth / 1920 - 1) * 1920 * 0.5f - notchOffset;
+
+    /// <summary>
+    /// The dimmed background covers the whole root: the window manager places the window by the root's size, so
+    /// on a tall root the window's own area would leave the screen's top and bottom undimmed.
+    /// </summary>
+    void CoverRootWithDim()
+    {
+        if (bantou == null) return;
+        var root = UIToolkit.Current.Root;
+        var at = FairyUIManager.WindowPosition(root.Width, root.Height);
+        bantou.SetXY(-at.X, -at.Y);
+        bantou.SetSize(root.Width, root.Height);
     }
 
     protected override void BeforeShowAnimation()
     {
+        CoverRootWithDim();
         base.BeforeShowAnimation();
+        btnBackground?.OnClick.Set(OnClickBtnBackground);
         if (FairyUIManager.Instance is { } manager) manager.startWindowTag = false;
+        BeforeShowActivityCards();
         user?.ClearSelectedStartProp();
         UpdateView();
+        ShowRTag();
+        if (CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel) ShowRole();
         CheckTutor();
+        PlayActivityCardsIn();
     }
 
     protected override void OnShown()
@@ -136,6 +168,7 @@ public class StartGameWindow : FairyWindonBase
         FGUIUtils.SetText(textSelect, lang.GetLangByKey(StartGameArr.selectProps));
         var caption = btnStart?.GetChild(StartGameArr.title) as GTextField;
         FairyUIManager.Instance?.AutoSetText(caption);
+        FGUIUtils.SetVisible(roleSpine, false);
         bool retry = CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel;
         if (btnStart != null) btnStart.Title = lang.GetLangByKey(retry ? StartGameArr.retry : StartGameArr.play);
         if (retry && caption != null && lang.CurLangCode != "en") caption.LetterSpacing = 5;
@@ -265,9 +298,28 @@ public class StartGameWindow : FairyWindonBase
         }
     }
 
+    /// <summary>
+    /// The start button is only a close when the map's play level lies beyond the next level outside bonus mode
+    /// and no event level has that number.
+    /// </summary>
+    public static bool IsBeyondProgress(int playLevel, int nextLevel, bool inBonus, bool isEventLevel) =>
+        !inBonus && playLevel > nextLevel && !isEventLevel;
+
+    bool StartIsBeyondProgress()
+    {
+        int playLevel = Home.MainWindow.GetPlayLevelID();
+        bool eventLevel = ActivityManager.Instance?.GetLevelStatus(playLevel) != null;
+        return IsBeyondProgress(playLevel, NextLevel, BonusDataManager.Instance.isBonus, eventLevel);
+    }
+
     public void OnClickButton()
     {
         if (user is not { } player) return;
+        if (StartIsBeyondProgress())
+        {
+            base.MyCloseEventHandler();
+            return;
+        }
         var group = GameManager.Instance?.GetLevelStatus(NextLevel)?.type ?? LevelGroupType.Main;
         if (!TakeLife(player, group))
         {
@@ -277,8 +329,27 @@ public class StartGameWindow : FairyWindonBase
         }
         RecordStartProps(player, bombItemList.Select(c => (c.startPropType, c.bombCard.Visible, c.IsUnlock, c.model.unlimitedRemainTime, c.IsSelected)));
         AfterPropsRecorded();
+        PopupBubble.Instance?.CloseBubble();
         MyCloseEventHandler();
         goFile = true;
+    }
+
+    /// <summary>The background button: this window closes and the background choice opens; its close brings the start window of the next level's kind back with the same reason.</summary>
+    void OnClickBtnBackground()
+    {
+        btnBackground?.OnClick.Clear();
+        MyCloseEventHandler();
+        int next = NextLevel;
+        var info = new FairyWindowInfo(StartGameArr.tanru, StartGameArr.tanchu, null, () =>
+        {
+            var name = HardLevelConfig.Instance.IsHardLevelType(next) ? WindowName.StartWindowHard : WindowName.StartWindow;
+            ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo(StartGameArr.tanru, StartGameArr.tanchu));
+        }, false);
+        if (!ToolkitWindows.TryOpen(WindowName.ChangeBackWindow, PackageName.UI, info))
+        {
+            QDDebug.Log("[StartGameWindow] no background window");
+            info.TakeCloseAct()?.Invoke();
+        }
     }
 
     /// <summary>The normal window keeps a selection only for a purchase trip, which never passes here.</summary>
@@ -295,6 +366,22 @@ public class StartGameWindow : FairyWindonBase
     {
         base.BeforeHideAnimation();
         if (FairyUIManager.Instance is { } manager) manager.startWindowTag = true;
+        PlayActivityCardsOut();
+        FadeOutBackgroundButton();
+        RemoveActivityCardTimer();
+        PopupBubble.Instance?.CloseBubble();
+        HideRole();
+    }
+
+    void FadeOutBackgroundButton()
+    {
+        if (btnBackground is not { Visible: true } button) return;
+        GTween.Kill(button, TweenPropType.Alpha);
+        button.TweenFade(0, StartGameArr.btnHideTime).OnComplete(() =>
+        {
+            button.Visible = false;
+            button.Alpha = 1;
+        });
     }
 
     protected override void OnHide()

@@ -24,6 +24,8 @@ public static class ToolkitWindows
     /// <summary>Registers the class <typeparamref name="T"/> as the window opened under the name.</summary>
     public static void Register<T>(WindowName name) where T : FairyWindonBase, new() => Register(name, Opener<T>(name));
 
+    public static bool CanOpen(WindowName name) => openers.Value.ContainsKey(name);
+
     public static bool TryOpen(WindowName name, PackageName package, FairyWindowInfo info)
     {
         if (!openers.Value.TryGetValue(name, out var open)) return false;
