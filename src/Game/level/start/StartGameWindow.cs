@@ -337,19 +337,19 @@ public partial class StartGameWindow : FairyWindonBase
     /// <summary>The background button: this window closes and the background choice opens; its close brings the start window of the next level's kind back with the same reason.</summary>
     void OnClickBtnBackground()
     {
+        if (!ToolkitWindows.CanOpen(WindowName.ChangeBackWindow))
+        {
+            QDDebug.Log("[StartGameWindow] no background window in this build");
+            return;
+        }
         btnBackground?.OnClick.Clear();
         MyCloseEventHandler();
         int next = NextLevel;
-        var info = new FairyWindowInfo(StartGameArr.tanru, StartGameArr.tanchu, null, () =>
+        ToolkitWindows.TryOpen(WindowName.ChangeBackWindow, PackageName.UI, new FairyWindowInfo(StartGameArr.tanru, StartGameArr.tanchu, null, () =>
         {
             var name = HardLevelConfig.Instance.IsHardLevelType(next) ? WindowName.StartWindowHard : WindowName.StartWindow;
             ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo(StartGameArr.tanru, StartGameArr.tanchu));
-        }, false);
-        if (!ToolkitWindows.TryOpen(WindowName.ChangeBackWindow, PackageName.UI, info))
-        {
-            QDDebug.Log("[StartGameWindow] no background window");
-            info.TakeCloseAct()?.Invoke();
-        }
+        }, false));
     }
 
     /// <summary>The normal window keeps a selection only for a purchase trip, which never passes here.</summary>
