@@ -147,6 +147,10 @@ def main():
         "Effects/Particle/cloverB/cloverB_break": burst("#5fd35a", 1.1),
         "Effects/Spine/item2": glow("#ffffffa0", 1.4, 1.0),
         "Effects/HightCellMask": glow("#ffffff50", 1.0, 0.5),
+        "Effects/Particle/Gold/xuanzhong_light": glow("#ffe082c0", 2.4, 1.0, loop=True),
+        "Effects/Particle/Gold/xuanzhong_hardLight": glow("#ce93d8c0", 2.4, 1.0, loop=True),
+        "Effects/Particle/common/showItemBgLight": glow("#fff3b0a0", 3.2, 1.2, loop=True),
+        "Effects/Particle/common/start_tagLight": glow("#ffcc80c0", 1.8, 0.8, loop=True),
     })
     for path, children in sorted(effects.items()):
         write(path, children)

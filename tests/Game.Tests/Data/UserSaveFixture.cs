@@ -9,7 +9,7 @@ static class UserSaveFixture
       "starInfo": {"base": 14, "starSpent": 30, "giftIndex": 1, "reduceCount": 6},
       "configVersion": 999999,
       "Save_DataVersion": 2,
-      "bonusData": {"birds": [1, 2]},
+      "bonusData": {"bonusLevelData": [100003, 100001], "gameBonusBoxState": 2, "birdsData": {"2": 2, "6": 1}, "maxLevel": 60, "bonusLevelStatus": {"level": 100001, "playCount": 3, "playTime": 40, "passAllLevelTimes": 0, "levelCup": 0} },
       "energyStatus": {"energy": 3, "lastEnergyTime": "{{now - 100}}", "unLimitEnergyRemainTime": 0, "lastUnLimitEnergyTime": "0", "extraEnergyCount": 1},
       "cash": 1250,
       "currReceivedIndex": 3,

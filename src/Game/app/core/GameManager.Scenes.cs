@@ -212,6 +212,7 @@ public sealed partial class GameManager
     {
         if (_user == null) return null;
         if (_user.LevelStatus.Level == level) return _user.LevelStatus;
+        if (Level.BonusDataManager.Instance.BonusLevelStatus is { } bonus && bonus.Level == level) return bonus;
         if (ActivityManager.Instance?.GetLevelStatus(level) is { } eventStatus) return eventStatus;
         return new LevelStatus(_user, level, LevelGroupType.Other);
     }

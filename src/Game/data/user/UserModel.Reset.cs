@@ -61,6 +61,7 @@ public sealed partial class UserModel
         // The daily bonus, tips skin, level log, mails, the bonus-level state and every not-yet-built sub-model
         // start empty; their owners give them their new-player state.
         _kept.Clear();
+        if (_currUser) Level.BonusDataManager.Instance.Reset(this);
         TaskLastAndNewState.Reset();
         ResetDataModels();
         if (_currUser) QDRuna.Social.MailManager.current?.Clear();

@@ -48,6 +48,7 @@ public sealed partial class UserModel
 
         ReadSkins(curJson, type);
         _kept.ReadPhase(curJson, KeptPhase.Tasks, _currUser);
+        if (_currUser) Level.BonusDataManager.Instance.DeserializeFromJson(_kept.Get(Level.BonusDataManager.SAVE_KEY), type, this);
         // Stars still to hand back for earlier table changes come first; this load's reconciliation adds to them.
         if (_currUser && !overriding) TaskUpdateShow.DeserializeFromJson(this, curJson);
         ReadTasks(curJson, overriding);

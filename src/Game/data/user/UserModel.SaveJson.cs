@@ -30,6 +30,7 @@ public sealed partial class UserModel
         json.Add("starInfo", StarInfo.SerializeToJson(type));
         json.Add("configVersion", _configVersion);
         json.Add(Save_DataVersion, dataVersion);
+        if (_currUser) _kept.Set(Level.BonusDataManager.SAVE_KEY, Level.BonusDataManager.Instance.SerializeToJson(type));
         _kept.WriteSection(json, KeptSection.AfterDataVersion);
         json.Add("energyStatus", EnergyStatus.SerializeToJson());
         json.Add("cash", _cash);

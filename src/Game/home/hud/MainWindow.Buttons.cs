@@ -10,15 +10,15 @@ namespace QDRuna.Home;
 /// <summary>The main window's buttons and what each opens.</summary>
 public sealed partial class MainWindow
 {
-    public void OnClickPlayButton_Easily() => OnClickPlay(WindowName.StartWindow);
+    public void OnClickPlayButton_Easily() => OnClickPlay();
 
-    public void OnClickPlayButton_Difficulty() => OnClickPlay(WindowName.StartWindowHard);
+    public void OnClickPlayButton_Difficulty() => OnClickPlay();
 
     /// <summary>
     /// With lives, the next level's start window opens (the last level shows the maximum-level tip); without
     /// lives, the lives-lack window. A tap while the buttons are shielded or the skin panel is open is ignored.
     /// </summary>
-    void OnClickPlay(WindowName startWindow)
+    void OnClickPlay()
     {
         if (shieldButton || user == null || ConstructPanelIsOpen()) return;
         if (user.EnergyStatus.RealEnegy > 0 || user.EnergyStatus.IsUnLimitEnergy)
@@ -28,7 +28,7 @@ public sealed partial class MainWindow
             {
                 SetAllButtonTouchEnd(false);
                 SoundManager.Instance?.ButtonStart();
-                OpenStartWindow(startWindow, next);
+                OpenStartWindow(next);
             }
             else TipsManager.Instance?.ShowTips(LangConfig.Current.GetLangByKey("ui.maximumLevelPrompt"));
         }
@@ -40,14 +40,23 @@ public sealed partial class MainWindow
         }
     }
 
+    /// <summary>The level the play button starts: the bonus level in bonus mode, else the user's current main level.</summary>
+    public static int GetPlayLevelID()
+    {
+        if (BonusDataManager.Instance.isBonus) return BonusDataManager.Instance.GetBonusLevel();
+        return GameManager.Instance?.User?.LevelStatus.Level ?? 0;
+    }
+
     static bool ConstructPanelIsOpen() => FairyUIManager.Instance?.HavePanelPenetrationClick(nameof(PanelName.ConstructPanel)) ?? false;
 
     /// <summary>
-    /// Opens the level's start window for the map button; while the game has no window of that kind the level is
-    /// entered at once, as the start window's play button would: every toolkit window closes, then the level scene loads.
+    /// Opens the level's start window for the map button, the hard one for a hard level; while the game has no
+    /// window of that kind the level is entered at once, as the start window's play button would: every toolkit
+    /// window closes, then the level scene loads.
     /// </summary>
-    static void OpenStartWindow(WindowName startWindow, int level)
+    static void OpenStartWindow(int level)
     {
+        var startWindow = HardLevelConfig.Instance.IsHardLevelType(level) ? WindowName.StartWindowHard : WindowName.StartWindow;
         var info = startWindow == WindowName.StartWindowHard
             ? StartWindowHard.OpenInfo(ShowStartBoxReason.fromMapButton)
             : StartGameWindow.OpenInfo(ShowStartBoxReason.fromMapButton);
@@ -99,7 +108,7 @@ public sealed partial class MainWindow
             return;
         }
         user.LevelStatus = new LevelStatus(user, level, LevelGroupType.Main);
-        OpenStartWindow(WindowName.StartWindow, level);
+        OpenStartWindow(level);
     }
 
     /// <summary>The tip for a jump input that names no level from 1 up to below the level count; none for a good one.</summary>

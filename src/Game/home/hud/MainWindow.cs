@@ -263,7 +263,9 @@ public sealed partial class MainWindow : FairyWindonBase
     {
         if (user == null) return;
         int next = user.CurrMaxLevel + 1;
-        bool hard = HardLevelConfig.Instance.IsHardLevelType(next);
+        var hardLevels = HardLevelController.Instance;
+        hardLevels.UpdateCurLevel();
+        bool hard = hardLevels.ShouldShowHardLevel;
         FGUIUtils.SetVisible(btnLevelhard, hard);
         FGUIUtils.SetVisible(btnLeveleasy, !hard);
         UpdataLevelButtonNumber(hard ? btnLevelhard : btnLeveleasy, next);

@@ -13,7 +13,10 @@ public sealed class HardLevelController
 
     public static HardLevelController Instance => instance.Value;
 
-    /// <summary>The hard-level assets the resource check asks for; none are separate today.</summary>
+    /// <summary>
+    /// The hard-level assets the resource check asks for. The hard windows, panels and effects ship in the local
+    /// content with the normal ones, so none are downloaded separately and the list is empty.
+    /// </summary>
     static readonly IReadOnlyList<string> HardLevelAssets = [];
 
     int _level;
@@ -44,6 +47,13 @@ public sealed class HardLevelController
     public bool CheackHardLevel(int level) => Config.GetHardType(level) != LevelHardType.Normal;
 
     public bool HardLevelResIsReady => !(AssetBundleManager.Instance?.HasMissingAssets(true, HardLevelAssets) ?? false);
+
+    /// <summary>Asks the bundle manager to fetch missing hard-level assets; with the local content none are missing.</summary>
+    public void DownloadHardLevelRes()
+    {
+        if (AssetBundleManager.Instance is { } bundles && bundles.HasMissingAssets(true, HardLevelAssets))
+            bundles.DownloadMissingAssets(true, HardLevelAssets);
+    }
 
     public int HardLevelRewardRate => Config.GetLevelCoinRewardRateByHardType(Config.GetHardType(_level));
 

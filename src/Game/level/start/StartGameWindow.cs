@@ -13,15 +13,31 @@ namespace QDRuna.Level;
 /// goals, three start-prop cards and the start button, which takes a life, records the chosen props on the user
 /// and, once the window has hidden, loads the level. After a failed level it shows its retry form.
 /// </summary>
-public class StartGameWindow : FairyWindonBase
+public partial class StartGameWindow : FairyWindonBase
 {
     public const string NORMAL_UPDATE_PROP = "NORMAL_UPDATE_PROP";
     public const string HARD_UPDATE_PROP = "HARD_UPDATE_PROP";
 
-    public static StartGameWindow? instance;
-    static ShowStartBoxReason _showStartBoxReason = ShowStartBoxReason.fromMapButton;
+    /// <summary>The window object and the reason it opens with next; one pair per running game.</summary>
+    sealed class Shared
+    {
+        public StartGameWindow? instance;
+        public ShowStartBoxReason reason = ShowStartBoxReason.fromMapButton;
+    }
+
+    static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
+
+    /// <summary>The window object, set when it is built; other windows reach the open start window through it.</summary>
+    public static StartGameWindow? instance => shared.Value.instance;
+
+    static ShowStartBoxReason _showStartBoxReason
+    {
+        get => shared.Value.reason;
+        set => shared.Value.reason = value;
+    }
 
     static readonly StartPropType[] CardTypes = [StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane];
+    static readonly float[] CardDelays = [StartGameArr.prop1EffectShowDelayTime, StartGameArr.prop2EffectShowDelayTime, StartGameArr.prop3EffectShowDelayTime];
 
     public GLabel? backEasy;
     public GTextField? textLevel;
@@ -66,11 +82,14 @@ public class StartGameWindow : FairyWindonBase
     /// <summary>The reason this window reads; each start window keeps its own.</summary>
     protected virtual ShowStartBoxReason CurrentReason => _showStartBoxReason;
 
+    /// <summary>Why this window was opened, as its cards read it.</summary>
+    public ShowStartBoxReason OpenReason => CurrentReason;
+
     public override WindowName GetWindowName() => WindowName.StartWindow;
 
     protected override void OnInit()
     {
-        if (GetType() == typeof(StartGameWindow)) instance = this;
+        if (GetType() == typeof(StartGameWindow)) shared.Value.instance = this;
         ContentPane = UIPackage.CreateObject(PackageName.UI.ToString(), ComponentName) as GComponent;
         base.OnInit();
         var frame = FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
@@ -85,17 +104,49 @@ public class StartGameWindow : FairyWindonBase
         }
         btnBackground = FGUIUtils.GetGButton(ContentPane, StartGameArr.btnBackground);
         cardTag = FGUIUtils.GetGLabel(frame, StartGameArr.cardTag);
+        InitActivityCards();
+        InitRole();
+        ShiftForWideScreen();
         btnStart?.OnClick.Set(OnClickButton);
+    }
+
+    /// <summary>On a screen wider than the layout the background button keeps to the screen's left edge (minus a notch).</summary>
+    void ShiftForWideScreen()
+    {
+        if (btnBackground == null) return;
+        float shift = WideScreenShift(UIToolkit.Current.Root.Width, FairyUIManager.Instance?.GetAdaptationValueW() ?? 0);
+        btnBackground.SetXY(btnBackground.X - shift, btnBackground.Y);
+    }
+
+    public static float WideScreenShift(float rootWidth, float notchOffset) => (rootWidth / 1920 - 1) * 1920 * 0.5f - notchOffset;
+
+    /// <summary>
+    /// The dimmed background covers the whole root: the window manager places the window by the root's size, so
+    /// on a tall root the window's own area would leave the screen's top and bottom undimmed.
+    /// </summary>
+    void CoverRootWithDim()
+    {
+        if (bantou == null) return;
+        var root = UIToolkit.Current.Root;
+        var at = FairyUIManager.WindowPosition(root.Width, root.Height);
+        bantou.SetXY(-at.X, -at.Y);
+        bantou.SetSize(root.Width, root.Height);
     }
 
     protected override void BeforeShowAnimation()
     {
+        CoverRootWithDim();
         base.BeforeShowAnimation();
+        btnBackground?.OnClick.Set(OnClickBtnBackground);
         if (FairyUIManager.Instance is { } manager) manager.startWindowTag = false;
+        BeforeShowActivityCards();
         user?.ClearSelectedStartProp();
         UpdateView();
+        ShowRTag();
+        if (CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel) ShowRole();
         CheckTutor();
         TutorManager.Instance?.CheckStartWindow(btnStart, bombList, NextLevel);
+        PlayActivityCardsIn();
     }
 
     protected override void OnShown()
@@ -119,6 +170,7 @@ public class StartGameWindow : FairyWindonBase
         FGUIUtils.SetText(textSelect, lang.GetLangByKey(StartGameArr.selectProps));
         var caption = btnStart?.GetChild(StartGameArr.title) as GTextField;
         FairyUIManager.Instance?.AutoSetText(caption);
+        FGUIUtils.SetVisible(roleSpine, false);
         bool retry = CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel;
         if (btnStart != null) btnStart.Title = lang.GetLangByKey(retry ? StartGameArr.retry : StartGameArr.play);
         if (retry && caption != null && lang.CurLangCode != "en") caption.LetterSpacing = 5;
@@ -144,16 +196,18 @@ public class StartGameWindow : FairyWindonBase
     /// <summary>Builds the three cards again, restoring the selection kept through a purchase and the preselected prop.</summary>
     public void UpdateBombTaget()
     {
+        foreach (var old in bombItemList) old.OnHide();
         bombItemList.Clear();
-        for (int i = 0; i < Math.Min(bombList.Count, CardTypes.Length); i++) bombItemList.Add(new BombItem(bombList[i], CardTypes[i], NextLevel, this));
+        for (int i = 0; i < Math.Min(bombList.Count, CardTypes.Length); i++)
+            bombItemList.Add(new BombItem(bombList[i], CardTypes[i], CardDelays[i], ContentPane, this));
         for (int i = 0; i < lastSelectProp.Count; i++)
         {
             var kept = lastSelectProp[i];
             if (kept == StartPropType.None) continue;
             if (kept == AutoSelectProp) lastSelectProp[i] = StartPropType.None;
-            else foreach (var card in bombItemList.Where(c => c.type == kept)) card.AutoSelectedProp();
+            else foreach (var card in bombItemList.Where(c => c.startPropType == kept)) card.AutoSelectedProp();
         }
-        foreach (var card in bombItemList.Where(c => c.type == AutoSelectProp).ToList())
+        foreach (var card in bombItemList.Where(c => c.startPropType == AutoSelectProp).ToList())
         {
             AutoSelectProp = StartPropType.None;
             card.AutoSelectedProp();
@@ -232,7 +286,7 @@ public class StartGameWindow : FairyWindonBase
     /// Records the cards' props for the level: an unlimited card in both lists whether selected or not, a selected
     /// card in the active list, hidden or locked cards never. Nothing leaves the stock here.
     /// </summary>
-    public static void RecordStartProps(UserModel user, IEnumerable<(StartPropType type, bool visible, bool unlocked, long unlimited, bool selected)> cards)
+    public static void RecordStartProps(UserModel user, IEnumerable<(StartPropType type, bool visible, bool unlocked, double unlimited, bool selected)> cards)
     {
         foreach (var card in cards)
         {
@@ -246,10 +300,29 @@ public class StartGameWindow : FairyWindonBase
         }
     }
 
+    /// <summary>
+    /// The start button is only a close when the map's play level lies beyond the next level outside bonus mode
+    /// and no event level has that number.
+    /// </summary>
+    public static bool IsBeyondProgress(int playLevel, int nextLevel, bool inBonus, bool isEventLevel) =>
+        !inBonus && playLevel > nextLevel && !isEventLevel;
+
+    bool StartIsBeyondProgress()
+    {
+        int playLevel = Home.MainWindow.GetPlayLevelID();
+        bool eventLevel = ActivityManager.Instance?.GetLevelStatus(playLevel) != null;
+        return IsBeyondProgress(playLevel, NextLevel, BonusDataManager.Instance.isBonus, eventLevel);
+    }
+
     public void OnClickButton()
     {
         if (user is not { } player) return;
         TutorManager.Instance?.TutoDone();
+        if (StartIsBeyondProgress())
+        {
+            base.MyCloseEventHandler();
+            return;
+        }
         var group = GameManager.Instance?.GetLevelStatus(NextLevel)?.type ?? LevelGroupType.Main;
         if (!TakeLife(player, group))
         {
@@ -257,10 +330,29 @@ public class StartGameWindow : FairyWindonBase
             if (!ToolkitWindows.TryOpen(WindowName.LifeLackWindow, PackageName.UI, info)) QDDebug.Log("[StartGameWindow] no lives-lack window");
             return;
         }
-        RecordStartProps(player, bombItemList.Select(c => (c.type, c.button.Visible, c.IsUnlock, c.UnlimitedRemainTime, c.IsSelected)));
+        RecordStartProps(player, bombItemList.Select(c => (c.startPropType, c.bombCard.Visible, c.IsUnlock, c.model.unlimitedRemainTime, c.IsSelected)));
         AfterPropsRecorded();
+        PopupBubble.Instance?.CloseBubble();
         MyCloseEventHandler();
         goFile = true;
+    }
+
+    /// <summary>The background button: this window closes and the background choice opens; its close brings the start window of the next level's kind back with the same reason.</summary>
+    void OnClickBtnBackground()
+    {
+        if (!ToolkitWindows.CanOpen(WindowName.ChangeBackWindow))
+        {
+            QDDebug.Log("[StartGameWindow] no background window in this build");
+            return;
+        }
+        btnBackground?.OnClick.Clear();
+        MyCloseEventHandler();
+        int next = NextLevel;
+        ToolkitWindows.TryOpen(WindowName.ChangeBackWindow, PackageName.UI, new FairyWindowInfo(StartGameArr.tanru, StartGameArr.tanchu, null, () =>
+        {
+            var name = HardLevelConfig.Instance.IsHardLevelType(next) ? WindowName.StartWindowHard : WindowName.StartWindow;
+            ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo(StartGameArr.tanru, StartGameArr.tanchu));
+        }, false));
     }
 
     /// <summary>The normal window keeps a selection only for a purchase trip, which never passes here.</summary>
@@ -277,11 +369,28 @@ public class StartGameWindow : FairyWindonBase
     {
         base.BeforeHideAnimation();
         if (FairyUIManager.Instance is { } manager) manager.startWindowTag = true;
+        PlayActivityCardsOut();
+        FadeOutBackgroundButton();
+        RemoveActivityCardTimer();
+        PopupBubble.Instance?.CloseBubble();
+        HideRole();
+    }
+
+    void FadeOutBackgroundButton()
+    {
+        if (btnBackground is not { Visible: true } button) return;
+        GTween.Kill(button, TweenPropType.Alpha);
+        button.TweenFade(0, StartGameArr.btnHideTime).OnComplete(() =>
+        {
+            button.Visible = false;
+            button.Alpha = 1;
+        });
     }
 
     protected override void OnHide()
     {
         base.OnHide();
+        foreach (var card in bombItemList) card.OnHide();
         bool retry = CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel;
         if ((clickCard || buyPropState) && retry)
         {

@@ -11,10 +11,27 @@ public sealed class StartWindowHard : StartGameWindow
 {
     public const string startHard = "ui.starthardWindow_tips";
 
-    public static new StartWindowHard? instance;
-    static ShowStartBoxReason _showStartBoxReason = ShowStartBoxReason.fromMapButton;
+    sealed class Shared
+    {
+        public StartWindowHard? instance;
+        public ShowStartBoxReason reason = ShowStartBoxReason.fromMapButton;
+    }
+
+    static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
+
+    public static new StartWindowHard? instance => shared.Value.instance;
+
+    static ShowStartBoxReason _showStartBoxReason
+    {
+        get => shared.Value.reason;
+        set => shared.Value.reason = value;
+    }
 
     public GTextField? cardTagTitle;
+    public GGraph? diffuseEffect;
+    /// <summary>The tip tag's light, from the window's opening to its hiding.</summary>
+    public UIEffectManager? diffuseEffectLight;
+    float roleInitY;
 
     public static new ShowStartBoxReason Reason => _showStartBoxReason;
 
@@ -33,9 +50,65 @@ public sealed class StartWindowHard : StartGameWindow
 
     protected override void OnInit()
     {
-        instance = this;
+        shared.Value.instance = this;
         base.OnInit();
-        cardTagTitle = FGUIUtils.GetGTextField(cardTag, "text1");
+        cardTagTitle = FGUIUtils.GetGTextField(cardTag, StartGameArr.text1);
+        diffuseEffect = FGUIUtils.GetGGraph(cardTag, StartGameArr.diffuseEffect);
+        FGUIUtils.SetVisible(groupActivityCard, false);
+        beUpdate = true;
+    }
+
+    protected override void RememberRoleRest() => roleInitY = roleSpine?.Y ?? 0;
+
+    /// <summary>The character stands 50 units below its layout place, at every opening.</summary>
+    protected override float RoleShowY => roleInitY + 50;
+
+    protected override void BeforeShowAnimation()
+    {
+        base.BeforeShowAnimation();
+        diffuseEffectLight ??= new UIEffectManager(StartGameArr.diffuseEffectURL, diffuseEffect);
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        OpenEffect();
+        if (activityCard1?.CheckActivityCardActive() == true || activityCard2?.CheckActivityCardActive() == true)
+            FGUIUtils.SetVisible(groupActivityCard, true);
+    }
+
+    protected override void BeforeHideAnimation()
+    {
+        CloseEffect();
+        base.BeforeHideAnimation();
+    }
+
+    /// <summary>Restarts the tip's light and shows it again every 7 seconds.</summary>
+    public void OpenEffect() => diffuseEffectLight?.ShowEffectForLoop(TagLightPeriod);
+
+    public const float TagLightPeriod = 7;
+
+    /// <summary>Stops the tip's light loop and destroys the light.</summary>
+    public void CloseEffect()
+    {
+        diffuseEffectLight?.HideEffectForLoop(true);
+        diffuseEffectLight = null;
+    }
+
+    /// <summary>The hard window keeps the card group's visibility at each show.</summary>
+    protected override void BeforeShowActivityCards() { }
+
+    /// <summary>No timer: the per-frame hook refreshes the cards' time left.</summary>
+    protected override void AddActivityCardTimer() { }
+
+    protected override void Update(object? param) => UpdateTime(param);
+
+    protected override bool ClearsCardTapsOnLeave => false;
+
+    protected override void GoBackFromEvent()
+    {
+        base.GoBackFromEvent();
+        clickCard = false;
     }
 
     protected override void UpdateWindowView()

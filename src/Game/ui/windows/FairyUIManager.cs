@@ -139,7 +139,8 @@ public sealed partial class FairyUIManager : Behaviour
             CheckOpenWindow(win);
             root.ShowWindow(win);
             win.Modal = false;
-            win.SetXY((root.Width / 1920 - 1) * 1920 * 0.5f, (root.Height / 1080 - 1) * 1008 * 0.5f);
+            var at = WindowPosition(root.Width, root.Height);
+            win.SetXY(at.X, at.Y);
             win.CloseButton?.OnClick.Set(win.MyCloseEventHandler);
         }
         if (windowName == "MainWindow")
@@ -149,6 +150,10 @@ public sealed partial class FairyUIManager : Behaviour
             ResetCurrPanelSort();
         }
     }
+
+    /// <summary>Where a dialog window of the 1920 × 1080 layout stands on a root of this size.</summary>
+    public static System.Numerics.Vector2 WindowPosition(float rootWidth, float rootHeight) =>
+        new((rootWidth / 1920 - 1) * 1920 * 0.5f, (rootHeight / 1080 - 1) * 1008 * 0.5f);
 
     /// <summary>A dialog opens: the top bar hides what the window does not ask for, the main window plays its opening, the map pauses unless a cutscene runs.</summary>
     void CheckOpenWindow(FairyWindonBase win)

@@ -12,6 +12,8 @@ public static class ToolkitWindows
         [WindowName.StarLackWindow] = Opener<Home.StarLackWindow>(WindowName.StarLackWindow),
         [WindowName.StartWindow] = Opener<Level.StartGameWindow>(WindowName.StartWindow),
         [WindowName.StartWindowHard] = Opener<Level.StartWindowHard>(WindowName.StartWindowHard),
+        [WindowName.BombBuyWindow] = Opener<Level.BombBuyWindow>(WindowName.BombBuyWindow),
+        [WindowName.BombBuyWindowHard] = Opener<Level.BombBuyWindowHard>(WindowName.BombBuyWindowHard),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>
@@ -21,6 +23,8 @@ public static class ToolkitWindows
 
     /// <summary>Registers the class <typeparamref name="T"/> as the window opened under the name.</summary>
     public static void Register<T>(WindowName name) where T : FairyWindonBase, new() => Register(name, Opener<T>(name));
+
+    public static bool CanOpen(WindowName name) => openers.Value.ContainsKey(name);
 
     public static bool TryOpen(WindowName name, PackageName package, FairyWindowInfo info)
     {

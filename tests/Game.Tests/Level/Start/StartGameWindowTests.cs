@@ -45,7 +45,7 @@ public sealed class StartGameWindowTests : IDisposable
         Assert.Equal(LangConfig.Current.GetLangByKey("ui.retry"), window.btnStart!.Title);
         Assert.False(window.btnBackground!.Visible);
         Assert.Equal(3, window.bombItemList.Count);
-        Assert.Equal([StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane], window.bombItemList.Select(c => c.type));
+        Assert.Equal([StartPropType.CrossAndStripe, StartPropType.ColorBomb, StartPropType.DoublePlane], window.bombItemList.Select(c => c.startPropType));
     }
 
     [Theory]
@@ -171,6 +171,86 @@ public sealed class StartGameWindowTests : IDisposable
         window.lastSelectProp.Add(StartPropType.ColorBomb);
         window.OnClickButton();
         Assert.Empty(window.lastSelectProp);
+    }
+
+    [Fact]
+    public void The_retry_character_slides_in_thinks_then_idles_for_five_seconds_and_thinks_again()
+    {
+        var window = Open(ShowStartBoxReason.fromCurrentFailedLevel);
+        var role = window.roleSpine!;
+        Assert.True(role.Visible);
+        Assert.Equal("gqshibaisikao", window.RoleAnimation);
+        kit.Runtime.RunFrames(60);
+        Assert.Equal("gqshibaisikao_xunhuan", window.RoleAnimation);
+        kit.Runtime.RunFrames(280);
+        Assert.Equal("gqshibaisikao_xunhuan", window.RoleAnimation);
+        kit.Runtime.RunFrames(20);
+        Assert.Equal("gqshibaisikao", window.RoleAnimation);
+
+        window.MyCloseEventHandler();
+        kit.Settle();
+        float rest = role.X + 600;
+        Open(ShowStartBoxReason.fromCurrentFailedLevel);
+        Assert.Equal(rest, role.X, 3);
+    }
+
+    [Fact]
+    public void The_hard_window_loops_its_tip_light_from_opening_to_hiding_and_keeps_its_character_50_units_lower()
+    {
+        Assert.True(ToolkitWindows.TryOpen(WindowName.StartWindowHard, PackageName.UI, StartWindowHard.OpenInfo(ShowStartBoxReason.fromCurrentFailedLevel)));
+        kit.Settle();
+        var window = StartWindowHard.instance!;
+        Assert.NotNull(window.diffuseEffectLight);
+        float y = window.roleSpine!.Y;
+        window.MyCloseEventHandler();
+        kit.Settle();
+        Assert.Null(window.diffuseEffectLight);
+        ToolkitWindows.TryOpen(WindowName.StartWindowHard, PackageName.UI, StartWindowHard.OpenInfo(ShowStartBoxReason.fromCurrentFailedLevel));
+        kit.Settle();
+        Assert.NotNull(window.diffuseEffectLight);
+        Assert.Equal(y, window.roleSpine.Y);
+    }
+
+    [Theory]
+    [InlineData(25, 21, false, false, true)]
+    [InlineData(21, 21, false, false, false)]
+    [InlineData(25, 21, true, false, false)]
+    [InlineData(25, 21, false, true, false)]
+    public void The_start_button_only_closes_for_a_play_level_beyond_progress_outside_bonus_and_events(int playLevel, int next, bool inBonus, bool eventLevel, bool beyond) =>
+        Assert.Equal(beyond, StartGameWindow.IsBeyondProgress(playLevel, next, inBonus, eventLevel));
+
+    [Theory]
+    [InlineData(1920, 0, 0)]
+    [InlineData(2400, 0, 240)]
+    [InlineData(2400, 44, 196)]
+    public void The_background_button_keeps_to_the_left_edge_of_a_wide_screen(float rootWidth, float notch, float shift) =>
+        Assert.Equal(shift, StartGameWindow.WideScreenShift(rootWidth, notch), 3);
+
+    [Fact]
+    public void The_dim_covers_the_whole_root()
+    {
+        var window = Open(ShowStartBoxReason.fromMapButton);
+        var root = UIToolkit.Current.Root;
+        var corner = window.bantou!.LocalToRoot(System.Numerics.Vector2.Zero);
+        Assert.Equal(0, corner.X, 3);
+        Assert.Equal(0, corner.Y, 3);
+        Assert.Equal(root.Width, window.bantou.Width, 3);
+        Assert.Equal(root.Height, window.bantou.Height, 3);
+    }
+
+    [Fact]
+    public void The_background_choice_leaves_and_brings_back_the_start_window_with_its_reason()
+    {
+        ToolkitWindows.Register(WindowName.ChangeBackWindow, (package, info) => kit.Manager.ShowWindow<QDRuna.Home.StarLackWindow>(WindowName.ChangeBackWindow, package, info));
+        var window = Open(ShowStartBoxReason.fromAutoNewBroad);
+        window.btnBackground!.FireClick(false, clickCall: true);
+        kit.Settle();
+        Assert.False(window.IsShowing);
+        var background = (FairyWindonBase)kit.Manager.CheckWindowIsShow(WindowName.ChangeBackWindow)!;
+        background.MyCloseEventHandler();
+        kit.Settle();
+        Assert.True(window.IsShowing);
+        Assert.True(window.btnBackground.Visible);
     }
 
     [Theory]

@@ -1,0 +1,129 @@
+using Platform.UI;
+using QDRuna.Activities;
+using QDRuna.UI;
+using TimerCallback = Platform.UI.TimerCallback;
+
+namespace QDRuna.Level;
+
+/// <summary>
+/// The start window's two event cards: each shows the first running event of its kinds; a tap opens that event's
+/// window, whose close goes back to this window. Taps are ignored while the window hides.
+/// </summary>
+public partial class StartGameWindow
+{
+    /// <summary>The window each card's event opens; an event without one in this build keeps the start window.</summary>
+    static readonly Dictionary<ActivityType, WindowName> EventWindows = new()
+    {
+        [ActivityType.SmallPlane] = WindowName.SmallPlaneWindow,
+        [ActivityType.Turntable] = WindowName.TurnTableWindow,
+    };
+
+    public GComponent? groupActivityCard;
+    public GButton? btnActivity1, btnActivity2;
+    public ActivityCardLabelShowController1? activityCard1;
+    public ActivityCardLabelShowController2? activityCard2;
+    Transition? activityCardConInAni, activityCardConOutAni, activityCardConInAni1, activityCardConOutAni1;
+    TimerCallback? _updateTime;
+
+    void InitActivityCards()
+    {
+        groupActivityCard = FGUIUtils.GetGComponent(ContentPane, StartGameArr.GroupActivityCard);
+        btnActivity1 = FGUIUtils.GetGButton(groupActivityCard, StartGameArr.btnActivity1);
+        btnActivity2 = FGUIUtils.GetGButton(groupActivityCard, StartGameArr.btnActivity2);
+        activityCard1 = new ActivityCardLabelShowController1(btnActivity1);
+        activityCard2 = new ActivityCardLabelShowController2(btnActivity2);
+        activityCardConInAni = groupActivityCard?.GetTransition(StartGameArr._in);
+        activityCardConInAni1 = groupActivityCard?.GetTransition(StartGameArr._in2);
+        activityCardConOutAni = groupActivityCard?.GetTransition(StartGameArr._out);
+        activityCardConOutAni1 = groupActivityCard?.GetTransition(StartGameArr._out2);
+        _updateTime = UpdateTime;
+    }
+
+    /// <summary>The normal window hides the card group at every show; the hard one hides it once, when built.</summary>
+    protected virtual void BeforeShowActivityCards() => FGUIUtils.SetVisible(groupActivityCard, false);
+
+    /// <summary>Asks both cards to show themselves and binds the taps of those that do.</summary>
+    void ShowRTag()
+    {
+        if (activityCard1?.Show(false) == true) btnActivity1?.OnClick.Set(OnClickTag1);
+        if (activityCard2?.Show(false) == true) btnActivity2?.OnClick.Set(OnClickTag2);
+        AddActivityCardTimer();
+    }
+
+    /// <summary>The normal window refreshes the cards' time left on a per-frame timer; the hard one in its per-frame hook.</summary>
+    protected virtual void AddActivityCardTimer()
+    {
+        if (_updateTime != null) Timers.Inst.AddUpdate(_updateTime);
+    }
+
+    void RemoveActivityCardTimer()
+    {
+        if (_updateTime != null) Timers.Inst.Remove(_updateTime);
+    }
+
+    protected void UpdateTime(object? param)
+    {
+        activityCard1?.Update();
+        activityCard2?.Update();
+    }
+
+    bool Card1Active => activityCard1?.CheckActivityCardActive() == true;
+    bool Card2Active => activityCard2?.CheckActivityCardActive() == true;
+
+    void PlayActivityCardsIn()
+    {
+        if (Card1Active)
+        {
+            FGUIUtils.SetVisible(groupActivityCard, true);
+            activityCardConInAni?.Play(() => activityCard1!.DoAwardsChange(true));
+        }
+        else if (Card2Active)
+        {
+            FGUIUtils.SetVisible(groupActivityCard, true);
+            activityCardConInAni1?.Play(() => activityCard2!.DoAwardsChange(true));
+        }
+    }
+
+    void PlayActivityCardsOut()
+    {
+        if (Card1Active)
+        {
+            activityCardConOutAni?.Play();
+            activityCard1!.SetFadeOut();
+            activityCard2?.SetFadeOut();
+        }
+        else if (Card2Active)
+        {
+            activityCardConOutAni1?.Play();
+            activityCard2!.SetFadeOut();
+        }
+        else FGUIUtils.SetVisible(groupActivityCard, false);
+    }
+
+    public void OnClickTag1() => OnClickTag(activityCard1);
+
+    public void OnClickTag2() => OnClickTag(activityCard2);
+
+    /// <summary>The normal window drops both cards' taps when it leaves through one; the hard window keeps them.</summary>
+    protected virtual bool ClearsCardTapsOnLeave => true;
+
+    void OnClickTag(ActivityCardLabelShowController? card)
+    {
+        if (FairyUIManager.Instance is not { } manager || manager.startWindowTag || card == null) return;
+        if (!EventWindows.TryGetValue(card.activityType, out var eventWindow) || !ToolkitWindows.CanOpen(eventWindow)) return;
+        SoundManager.Instance?.ButtonOn();
+        manager.HideWindow(GetWindowName().ToString());
+        if (ClearsCardTapsOnLeave)
+        {
+            btnActivity1?.OnClick.Clear();
+            btnActivity2?.OnClick.Clear();
+        }
+        clickCard = true;
+        var back = new FairyWindowInfo("tanru", "tanchu", null, GoBackFromEvent, false);
+        ToolkitWindows.TryOpen(eventWindow, PackageName.UI, back);
+        QDDebug.Log("[StartGameWindow] event card " + card.activityType + " opened " + eventWindow);
+    }
+
+    /// <summary>The event window's close: back to the window before it, this start window.</summary>
+    protected virtual void GoBackFromEvent() => FairyUIManager.Instance?.GoBackLastWindow(1);
+}

@@ -1,0 +1,32 @@
+using QDRuna.App;
+
+namespace QDRuna.Level;
+
+/// <summary>
+/// A card's copy of one start prop's numbers while a start screen is open: the count owned when it was made,
+/// whether the prop is still locked and whether it was chosen, and the user's unlimited-use timer of the prop.
+/// </summary>
+public struct StartPropModel
+{
+    public UnlimitedStartPropModel.UnlimitedItemModel? unlimitedModel;
+    /// <summary>The prop counts as having no unlimited time (set while a tutorial shows the prop).</summary>
+    public bool hideUnlimited;
+    public StartPropType type;
+    public int tmpNum;
+    public bool locked;
+    public bool isUsed;
+
+    public StartPropModel(StartPropType type, int num)
+    {
+        this.type = type;
+        tmpNum = num;
+        unlimitedModel = GameManager.Instance?.User?.GetStartPropUnlimitedModel(type);
+        locked = isUsed = hideUnlimited = false;
+    }
+
+    /// <summary>The count; while locked the props granted at unlock are not counted yet, so it can be negative.</summary>
+    public readonly int num => locked ? tmpNum - PropConfig.Current.GetPropInitNum(type) : tmpNum;
+
+    /// <summary>Seconds of free, unlimited use left; above 0 the prop costs nothing now.</summary>
+    public readonly double unlimitedRemainTime => hideUnlimited ? 0 : unlimitedModel?.remainTime ?? 0;
+}
