@@ -40,7 +40,7 @@ public partial class Element
         _needToPlayStillAfterDrop = type is ElementType.Bomb or ElementType.MusicNote or ElementType.FireWork
             or ElementType.ColorCopier or ElementType.Climber or ElementType.Alternater;
         _needToPlayStillAfterClick = type is ElementType.Climber or ElementType.Alternater or ElementType.EndlessWell
-            or ElementType.CuckooClock or ElementType.Umbrella
+            or ElementType.CuckooClock or ElementType.Umbrella or ElementType.Telephone or ElementType.Lawnmower or ElementType.Table
             || (type == ElementType.Lamp && LevelController.Current?.levelSkinType == LevelSkinType.Halloween);
         if (type == ElementType.CottonCandyCreator) _zOffset = -0.01f;
     }
@@ -53,7 +53,7 @@ public partial class Element
     }
 
     /// <summary>Wears the skin of the piece's kind and state and plays the animation when named; a kind without a skin rule keeps its skin.</summary>
-    public void UpdateAnimSkin(string animName, bool loop, float startTime)
+    public virtual void UpdateAnimSkin(string animName, bool loop, float startTime)
     {
         if (element is not { } piece) return;
         var cell = LevelController.Current?.level?.currentGrid?.GetCellAt(row, col);
