@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Gives the board pieces with a view of their own (telephones, cuckoo clocks, lawnmowers, tables with their plates
 and flower, statues) their skeletons in content/Skeletons, their templates below Templates/Level/Elements and their
-create-config rows. Running it again rewrites the same entries; rebuild the bundles afterwards
+create-config rows, and the plank its template "SpinePlank": the board image cut in nine (over the skeleton "Plank"),
+a hidden second copy, the centre anchor of the awaited piece with its counter, the wiper ("PlankWiper") and its mask. Running it again rewrites the same entries; rebuild the bundles afterwards
 (dotnet run --project tools/BundleBuilder).
 """
 import json, pathlib
@@ -106,7 +107,45 @@ def cuckoo(look, sprite, color):
     return skeleton("CuckooClock" + look, {"default": skin(sprite, color=color)}, anims)
 
 
+SLICES = ("leftTop", "rightTop", "middleTop", "leftMiddle", "center", "rightMiddle", "leftBottom", "middleBottom", "rightBottom")
+
+
+def slices(name, active=True):
+    node = {"name": name, "components": [{"type": "PlankGridSlices"}], "children": [
+        {"name": piece, "components": [{"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "Plank", "InitialSkinName": "default"}},
+                                       {"type": "SkeletonRenderer"}]} for piece in SLICES]}
+    if not active:
+        node["active"] = False
+    return node
+
+
+def plank_template():
+    return {"name": "SpinePlank", "components": [{"type": "PlankView"}, {"type": "PooledObj", "fields": {"place": 2}}], "children": [
+        slices("GridBk"),
+        slices("Effect", active=False),
+        {"name": "ErasureMask", "position": [-0.7712, 0.2746, -0.1], "scale": [0, 1, 1],
+         "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "Mask/Square", "Color": "#FFF3D6A0"}}]},
+        {"name": "Target", "position": [0.5, 0.5, -0.5], "children": [
+            {"name": "TargetParent"},
+            {"name": "TargetNum", "position": [0.32, -0.32, -0.05],
+             "components": [{"type": "TextRenderer", "fields": {"Text": "", "CharacterSize": 0.35, "Color": "#FFFFFFFF"}}]},
+        ]},
+        {"name": "Erasure", "position": [-0.5, 0.5, -0.4], "components": [
+            {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "PlankWiper", "InitialSkinName": "default", "Loop": True, "AnimationName": "jingtai"}},
+            {"type": "SkeletonRenderer"}]},
+    ]}
+
+
+def wiper():
+    return skeleton("PlankWiper", {"default": skin("UI/Icon/Brush", 0.8)},
+                    {"jingtai": wobble(1.2, 4), "dongtai": {"duration": 1.5, "bones": {"root": {"translate": [
+                        {"time": 0, "x": 0, "y": 0}, {"time": 0.375, "x": 0.8, "y": -0.2}, {"time": 0.75, "x": 0, "y": -0.4},
+                        {"time": 1.125, "x": 0.8, "y": -0.6}, {"time": 1.5, "x": 0, "y": -0.8}]}}}})
+
+
 def main():
+    write(ROOT / "Skeletons/PlankWiper.json", wiper())
+    write(ROOT / "Templates/Level/Elements/SpinePlank.json", plank_template())
     write(ROOT / "Skeletons/BoardFeatures.json", features())
     write(ROOT / "Skeletons/CuckooClockClose.json", cuckoo("Close", "UI/Icon/Clock", "C08A5AFF"))
     write(ROOT / "Skeletons/CuckooClockOpen.json", cuckoo("Open", "UI/Icon/Music", "FFE08AFF"))
