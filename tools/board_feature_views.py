@@ -67,6 +67,17 @@ def sprite_child(name, sprite, position, active=True):
     return node
 
 
+def digit(name, x):
+    return {"name": name, "position": [x, 0, 0], "components": [
+        {"type": "TextRenderer", "fields": {"Text": "0", "CharacterSize": 0.6, "Color": "#3A2A20FF"}}]}
+
+
+def clock_number():
+    """The count drawn on the clock face: one digit below 10, two from 10 on."""
+    return {"name": "number", "position": [0, -0.05, -0.02], "components": [{"type": "AlarmClockNumber"}],
+            "children": [digit("dan", 0), digit("fu1", -0.16), digit("fu2", 0.16)]}
+
+
 def write(path, data):
     """Writes the JSON as the content files are kept: one-space indents, a final newline."""
     path.write_text(json.dumps(data, indent=1, ensure_ascii=False) + "\n")
@@ -87,7 +98,11 @@ def features():
             "Red": "FF6A50FF", "Blue": "5CBFECFF", "Green": "9DE826FF", "Yellow": "FECD00FF", "Purple": "E158EEFF",
             "Brown": "FA9C0BFF", "Pink": "FF96CFFF"}[colour]
         del skins[f"Cart_{number}"]["tint"]
+    for number in range(8):
+        skins[f"AlarmClock_{number}"] = skin("UI/Icon/Clock", color="FF8A7AFF" if number == 0 else None)
     anims = {
+        "change": wobble(0.3, 12), "Over_show": pulse(0.6, 1.3), "Over_still": wobble(0.8, 6), "Over_+5": pulse(0.8, 1.25),
+        "eliminate": pulse(0.4, 0.2), "eliminate_collect": pulse(0.4, 0.2),
         "still": {"duration": 1.0}, "still1": {"duration": 1.0}, "still2": wobble(0.4, 10), "strike_1": wobble(0.5, 20),
         "strike_2": pulse(0.4, 0.85), "click": pulse(0.3, 1.12), "collect": pulse(0.3, 1.15), "shake": wobble(0.3, 6),
         "go": pulse(0.4, 1.2), "plus": {"duration": 2.0}, "affected": wobble(0.733, 5), "strike_1_7": wobble(1.1, 8),
@@ -161,6 +176,7 @@ def main():
         "Table": template("Table", "BoardFeatures", "Table", "ElementTable",
                           [part("flower", "BoardFeatures", "Flower", [0, 0.55 / 0.61, -0.002])] + plates),
         "Statue": template("Statue", "BoardFeatures", "Statue", "ElementStatue"),
+        "Clock": template("Clock", "BoardFeatures", "AlarmClock_0", "ElementAlarmClock", [clock_number()]),
     }
     for name, data in templates.items():
         write(elements / f"{name}.json", data)
