@@ -137,7 +137,7 @@ def slices(name, active=True):
 def plank_template():
     return {"name": "SpinePlank", "components": [{"type": "PlankView"}, {"type": "PooledObj", "fields": {"place": 2}}], "children": [
         slices("GridBk"),
-        slices("Effect", active=False),
+        slices("Effect"),
         {"name": "ErasureMask", "position": [-0.7712, 0.2746, -0.1], "scale": [0, 1, 1],
          "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "Mask/Square", "Color": "#FFF3D6A0"}}]},
         {"name": "Target", "position": [0.5, 0.5, -0.5], "children": [
