@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Gives the board pieces with a view of their own (telephones, cuckoo clocks, lawnmowers, tables with their plates
 and flower, statues) their skeletons in content/Skeletons, their templates below Templates/Level/Elements and their
-create-config rows, and the plank its template "SpinePlank": the board image cut in nine (over the skeleton "Plank"),
+create-config rows, the umbrella the skeleton "Umbrella" with a panel slot per collected colour ("5_1" to "7_7"),
+and the plank its template "SpinePlank": the board image cut in nine (over the skeleton "Plank"),
 a hidden second copy, the centre anchor of the awaited piece with its counter, the wiper ("PlankWiper") and its mask. Running it again rewrites the same entries; rebuild the bundles afterwards
 (dotnet run --project tools/BundleBuilder).
 """
@@ -158,7 +159,34 @@ def wiper():
                         {"time": 1.125, "x": 0.8, "y": -0.6}, {"time": 1.5, "x": 0, "y": -0.8}]}}}})
 
 
+def umbrella():
+    """The umbrella with its colour panels: slots "{prefix}{colour}" for the prefixes 5_, 6_ and 7_, empty until a colour is got."""
+    slots = [{"name": "body", "bone": "root", "attachment": "body"}]
+    attachments = {"body": {"body": attachment("UI/Icon/Gift", 2 * SIDE)}}
+    for prefix in ("5_", "6_", "7_"):
+        for number, colour in COLOURS.items():
+            name = f"{prefix}{number}"
+            angle = (number - 1) * 6.2832 / 7
+            import math
+            x, y = round(0.95 * math.cos(angle), 3), round(0.95 * math.sin(angle), 3)
+            slots.append({"name": name, "bone": "root"})
+            attachments[name] = {name: attachment(f"Piece/{colour}", 0.6, None, x=x, y=y)}
+    anims = {"still": {"duration": 1.0}, "click": pulse(0.3, 1.05), "affected": wobble(0.867, 4), "strike": pulse(0.5, 1.1),
+             "eleminate": pulse(0.6, 0.2), "flying": {"duration": 1.0}}
+    return {"skeleton": {"name": "Umbrella"}, "bones": [{"name": "root"}], "slots": slots, "skins": {"default": attachments}, "animations": anims}
+
+
+def umbrella_template():
+    return {"name": "Umbrella", "components": [
+        {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "Umbrella", "InitialSkinName": "default", "Loop": True, "AnimationName": "still"}},
+        {"type": "SkeletonRenderer"},
+        {"type": "ElementUmbrellaSpine", "fields": {"_skeletonDataAssets": ["Umbrella"]}},
+        {"type": "PooledObj", "fields": {"place": 2}},
+    ]}
+
+
 def main():
+    write(ROOT / "Skeletons/Umbrella.json", umbrella())
     write(ROOT / "Skeletons/PlankWiper.json", wiper())
     write(ROOT / "Templates/Level/Elements/SpinePlank.json", plank_template())
     write(ROOT / "Skeletons/BoardFeatures.json", features())
@@ -178,6 +206,7 @@ def main():
         "Statue": template("Statue", "BoardFeatures", "Statue", "ElementStatue"),
         "Clock": template("Clock", "BoardFeatures", "AlarmClock_0", "ElementAlarmClock", [clock_number()]),
     }
+    templates["Umbrella"] = umbrella_template()
     for name, data in templates.items():
         write(elements / f"{name}.json", data)
     config_path = ROOT / "Templates/Level/ElementCreateConfig.json"

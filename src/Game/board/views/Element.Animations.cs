@@ -161,6 +161,7 @@ public partial class Element
     {
         if (ClickAnimName() is not { } name || CheckAniPlaying(name)) return;
         ShowAnim(name, false, 0f, true);
+        RedrawUmbrellaColours();
         AddAnim(element?.type == ElementType.MiceBox && CellOf() is { } cell && cell.MouseState != MouseState.MouseMoving ? "MiceBox_has_still" : "still", true, 0f);
     }
 

@@ -103,6 +103,7 @@ public partial class Element
             _onHpChangeLater = false;
         }
         ShowAnim("strike", false, 0f, false);
+        RedrawUmbrellaColours();
         SoundManager.Instance?.PlayUmbrellaSound(SoundManager.UmbrellaSoundType.Match);
         if (umbrella.isDead) AddAnim("eleminate", false, 0.8f);
     }

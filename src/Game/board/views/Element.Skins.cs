@@ -22,7 +22,23 @@ public partial class Element
         _isJumping = false;
         ApplyKindValues();
         base.Init();
+        SetUpUmbrellaView();
         HookAnimComplete(true);
+    }
+
+    ElementUmbrellaView? _umbrellaView;
+
+    /// <summary>An umbrella draws its collected colours through its own view, cleared at set-up.</summary>
+    void SetUpUmbrellaView()
+    {
+        _umbrellaView = element is { type: ElementType.Umbrella } umbrella ? new ElementUmbrellaView(skeletonAnimation, umbrella.subType) : null;
+        _umbrellaView?.Reset(false);
+    }
+
+    /// <summary>Draws the colours the umbrella has got so far.</summary>
+    protected void RedrawUmbrellaColours()
+    {
+        if (element is { } umbrella) _umbrellaView?.UpdateView(umbrella.umbrellaColorsGot, umbrella.umbrellaColorsNum);
     }
 
     void ApplyKindValues()
@@ -50,6 +66,7 @@ public partial class Element
     {
         UpdateAnimSkin("", false, 0f);
         ShowStillAnim();
+        RedrawUmbrellaColours();
     }
 
     /// <summary>Wears the skin of the piece's kind and state and plays the animation when named; a kind without a skin rule keeps its skin.</summary>

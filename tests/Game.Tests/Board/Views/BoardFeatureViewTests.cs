@@ -95,4 +95,23 @@ public sealed class BoardFeatureViewTests : IDisposable
     [InlineData(2.5f, 0.5f, 0f)]
     public void The_fairy_fades_pieces_between_the_inner_edge_and_the_outer_one(float x, float y, float alpha)
         => Assert.Equal(alpha, ElementFairy.BorderAlpha(new Vector2(x, y), (0f, 0f, 1f, 1f), 1f), 4);
+
+    [Fact]
+    public void An_umbrella_shows_the_panels_of_the_colours_it_has_got_and_a_sub_type_beyond_its_data_uses_the_first()
+    {
+        var spine = new GameObject("UmbrellaSpine").AddComponent<ElementUmbrellaSpine>();
+        spine._skeletonDataAssets = ["Umbrella", "Umbrella6", "Umbrella7"];
+        Assert.Equal("Umbrella", spine.GetSkeletonDataAsset(9));
+        Assert.Equal("Umbrella7", spine.GetSkeletonDataAsset(2));
+
+        var piece = Piece(ElementType.Umbrella, 3, subType: 2);
+        var umbrella = Assert.IsType<Element>(AssetUtility.CreateElement(piece, false));
+        var skeleton = umbrella.skeletonAnimation!.Skeleton!;
+        Assert.Null(skeleton.FindSlot("6_3")!.Attachment);
+        piece.umbrellaColorsGot.AddRange([ElementColor.Green, ElementColor.Red]);
+        piece.umbrellaColorsNum = 1;
+        umbrella.UpdateView();
+        Assert.Equal("6_3", skeleton.FindSlot("6_3")!.Attachment?.Name);
+        Assert.Null(skeleton.FindSlot("6_1")!.Attachment);
+    }
 }
