@@ -53,9 +53,10 @@ public sealed class CellConfigTests
     }
 
     [Fact]
-    public void APlankWithoutAKeyKeepsTheDefaultAndARaisedCapacity()
+    public void APlankWithoutAKeyIsLeftOutAndACapacityBelowOneIsRaised()
     {
-        var plank = Read("""{"plank":{"index":2}}""").plank!;
+        Assert.Null(Read("""{"plank":{"index":2}}""").plank);
+        var plank = Read("""{"plank":{"index":2,"capacity":0,"rowSpan":2,"colSpan":2,"targetType":1,"targetSubType":0,"targetColor":1}}""").plank!;
         Assert.Equal((2, 0, 2, 2, ElementType.Jelly, ElementColor.Red), (plank.Index, plank.Capacity, plank.RowSpan, plank.ColSpan, plank.TargetType, plank.TargetColor));
         Assert.Equal(1, new PlankModel(plank, 0, 0).Capacity);
     }

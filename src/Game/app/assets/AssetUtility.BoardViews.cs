@@ -26,6 +26,7 @@ public static partial class AssetUtility
         ElementType.Door, ElementType.Key, ElementType.Statue, ElementType.Telephone, ElementType.Lawnmower,
         ElementType.MarkedJelly, ElementType.RedCarpetRolls, ElementType.TrainTicket, ElementType.TrainCarriage,
         ElementType.TrainStation, ElementType.BakeEventElement, ElementType.FlowerPlanting,
+        ElementType.Clock,
     ];
 
     static readonly Dictionary<ObstacleType, string> ObstaclePaths = new()

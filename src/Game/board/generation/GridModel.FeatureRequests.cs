@@ -113,4 +113,10 @@ public sealed partial class GridModel
         if (ReferenceEquals(telephoneCurrent, remove)) telephoneCurrent = null;
         telephoneSorted.Remove(remove);
     }
+
+    /// <summary>A destroyed telephone that is not ringing leaves the ring order at once.</summary>
+    public void RemoveTelephone(ElementModel piece)
+    {
+        if (!IsCurrentTelephone(piece)) telephoneSorted.Remove(piece);
+    }
 }

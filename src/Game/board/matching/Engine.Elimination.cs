@@ -230,6 +230,7 @@ public sealed partial class Engine
                 break;
             case ElementType.Jelly or ElementType.MarkedJelly or ElementType.BakeEventElement or ElementType.FlowerPlanting:
                 _comboElimCount += 1;
+                if (element.type == ElementType.MarkedJelly) (currGridView?.GetElement(element) as ElementMarkedJelly)?.TryCollectOriginal();
                 AddCollectJellyForLawnmoverCmd(element);
                 AddCollectElementForPlank(element);
                 break;

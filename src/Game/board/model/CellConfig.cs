@@ -61,10 +61,10 @@ public sealed class CellConfig
         dyeRug = json.Get("dyeRug") != null ? new DyeRugConfig((ElementColor)json.GetInt("dyeRug", 0)) : null;
         nozzle = new NozzleConfig(json.Get("nozzle"));
         curtain = Sub(json, "curtain", j => new CurtainConfig(j));
-        plank = Sub(json, "plank", j => new PlankConfig(j));
+        plank = Sub<PlankConfig>(json, "plank", PlankConfig.Read);
     }
 
-    static T? Sub<T>(QDJSONObject json, string key, Func<QDJSONObject, T> read) where T : class
+    static T? Sub<T>(QDJSONObject json, string key, Func<QDJSONObject, T?> read) where T : class
     {
         var value = json.Get(key);
         return value != null && value.isDict ? read(value) : null;

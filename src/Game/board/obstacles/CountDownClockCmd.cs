@@ -67,7 +67,9 @@ public sealed class CountDownClockCmd : BaseCommand
         foreach (var cell in _cells)
         {
             if (cell.element is not { } clock) continue;
+            int from = clock.subType;
             clock.subType += _value;
+            (ViewOf(cell) as ElementAlarmClock)?.ClockNumber?.PlayCountDownAnim(from, clock.subType);
             if (clock.subType >= 1) continue;
             _willGameover = true;
             if (ViewOf(cell) is { } view) _endViews.Add(view);
@@ -79,7 +81,9 @@ public sealed class CountDownClockCmd : BaseCommand
     {
         foreach (var view in _endViews)
         {
+            if (view.Transform.ChildCount > 0) _grid?.SetBetweenItemTopAndEffect(view.Transform.GetChild(0));
             view.ShowAnim("Over_show", false, 0f, true);
+            (view as ElementAlarmClock)?.ClockNumber?.SetNumber(0);
             view.AddAnim("Over_still", true, 0f);
             EffectController.Current?.ShowEffectAndDestroy("Effects/Particles/AlarmClock/AlarmClock_num", view.row, view.col, 0f, 2f, 1f);
         }

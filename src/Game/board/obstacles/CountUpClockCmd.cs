@@ -17,6 +17,8 @@ public sealed class CountUpClockCmd : BaseCommand
     readonly List<CellModel> _cells;
     readonly int _value;
     readonly List<Element> _overViews = [];
+    readonly List<(ElementAlarmClock view, int count)> _views = [];
+    bool zOrderReseted;
     double _delay;
     int _step;
     int _subStep;
@@ -35,8 +37,10 @@ public sealed class CountUpClockCmd : BaseCommand
         foreach (var cell in _cells)
         {
             if (cell.element is not { } clock) continue;
-            if (clock.subType < 1 && _grid?.GetElement(clock) is { } view) _overViews.Add(view);
+            var view = _grid?.GetElement(clock);
+            if (clock.subType < 1 && view != null) _overViews.Add(view);
             clock.subType += _value;
+            if (view is ElementAlarmClock alarm) _views.Add((alarm, clock.subType));
         }
         _delay = FIRST_DELAY;
         _step = 1;
@@ -54,9 +58,15 @@ public sealed class CountUpClockCmd : BaseCommand
             _step = 2;
             return;
         }
+        if (!zOrderReseted)
+        {
+            zOrderReseted = true;
+            foreach (var view in _overViews) if (view.Transform.ChildCount > 0) view.Transform.GetChild(0).LocalPosition = System.Numerics.Vector3.Zero;
+        }
         if (_subStep < delays.Length)
         {
             _delay = delays[_subStep++];
+            foreach (var (view, count) in _views) view.ClockNumber?.SetNumber(count + _subStep - _value);
             SoundManager.Instance?.PlayClockSound(SoundManager.ClockSoundType.ExtraMoves);
             return;
         }

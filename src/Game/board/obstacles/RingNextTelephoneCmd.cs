@@ -2,11 +2,10 @@ using QDRuna.Level;
 
 namespace QDRuna.Board;
 
-/// <summary>The ring passes to the next telephone: the old one rings off, the new one starts ringing; the move waits 0.7 s.</summary>
+/// <summary>The ring passes to the next telephone: the old one rings off, the new one starts ringing 0.2 s later; the move waits 0.7 s.</summary>
 public sealed class RingNextTelephoneCmd : BaseCommand
 {
     const double WaitTime = 0.7;
-    const float RingDelay = 0.2f;
 
     readonly Grid? _grid;
     readonly GridModel? _gridModel;
@@ -24,9 +23,9 @@ public sealed class RingNextTelephoneCmd : BaseCommand
     {
         _waitTime = WaitTime;
         if (_gridModel == null) return;
-        _grid?.GetElement(_gridModel.GetCurrentTelephone())?.ShowAnim("strike_2", false, 0f, true);
+        (_grid?.GetElement(_gridModel.GetCurrentTelephone()) as ElementTelephone)?.RingOff();
         _gridModel.NextTelephone();
-        _grid?.GetElement(_gridModel.GetCurrentTelephone())?.AddAnim("strike_1", false, RingDelay);
+        (_grid?.GetElement(_gridModel.GetCurrentTelephone()) as ElementTelephone)?.BeginRing();
     }
 
     public override void Update(float deltaTime)

@@ -161,6 +161,7 @@ public partial class Element
     {
         if (ClickAnimName() is not { } name || CheckAniPlaying(name)) return;
         ShowAnim(name, false, 0f, true);
+        RedrawUmbrellaColours();
         AddAnim(element?.type == ElementType.MiceBox && CellOf() is { } cell && cell.MouseState != MouseState.MouseMoving ? "MiceBox_has_still" : "still", true, 0f);
     }
 
@@ -188,7 +189,7 @@ public partial class Element
 
     CellModel? CellOf() => LevelController.Current?.level?.currentGrid?.GetCellAt(row, col);
 
-    void HookAnimComplete(bool hook)
+    protected void HookAnimComplete(bool hook)
     {
         if (_hookedAnimation?.AnimationState is { } old) old.Complete -= OnAnimCompleteDelegate;
         _hookedAnimation = hook ? skeletonAnimation : null;
@@ -196,7 +197,7 @@ public partial class Element
     }
 
     /// <summary>Returns to rest after a landing or a tap for the kinds that ask for it.</summary>
-    void OnAnimCompleteDelegate(TrackEntry entry)
+    protected virtual void OnAnimCompleteDelegate(TrackEntry entry)
     {
         if ((_needToPlayStillAfterDrop && entry.Name.Contains("dropped")) || (_needToPlayStillAfterClick && entry.Name.EndsWith("click")))
             ShowStillAnim();

@@ -74,6 +74,12 @@ public partial class Element
         }
         if (piece.type == ElementType.Umbrella) ShowUmbrellaStrike(piece);
         EffectController.Current?.PlayElimElementEffect(this);
+        RefreshHpAfter(delay);
+    }
+
+    /// <summary>The item view's own refresh after a hit, now or after the delay (pending meanwhile).</summary>
+    protected void RefreshHpAfter(float delay)
+    {
         if (delay > 0f)
         {
             _onHpChangeLater = true;
@@ -97,6 +103,7 @@ public partial class Element
             _onHpChangeLater = false;
         }
         ShowAnim("strike", false, 0f, false);
+        RedrawUmbrellaColours();
         SoundManager.Instance?.PlayUmbrellaSound(SoundManager.UmbrellaSoundType.Match);
         if (umbrella.isDead) AddAnim("eleminate", false, 0.8f);
     }
@@ -251,7 +258,7 @@ public partial class Element
         bool isCopy = flyView != GameObject;
         if (isCopy)
         {
-            flyView.GetComponent<ElementLawnmower>()?.FullProgressValue();
+            flyView.GetComponent<ElementLawnmower>()?.FullProgress();
             flyView.Transform.Position = OutOfSight;
         }
         var start = Transform.Position;

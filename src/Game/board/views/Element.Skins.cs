@@ -22,7 +22,23 @@ public partial class Element
         _isJumping = false;
         ApplyKindValues();
         base.Init();
+        SetUpUmbrellaView();
         HookAnimComplete(true);
+    }
+
+    ElementUmbrellaView? _umbrellaView;
+
+    /// <summary>An umbrella draws its collected colours through its own view, cleared at set-up.</summary>
+    void SetUpUmbrellaView()
+    {
+        _umbrellaView = element is { type: ElementType.Umbrella } umbrella ? new ElementUmbrellaView(skeletonAnimation, umbrella.subType) : null;
+        _umbrellaView?.Reset(false);
+    }
+
+    /// <summary>Draws the colours the umbrella has got so far.</summary>
+    protected void RedrawUmbrellaColours()
+    {
+        if (element is { } umbrella) _umbrellaView?.UpdateView(umbrella.umbrellaColorsGot, umbrella.umbrellaColorsNum);
     }
 
     void ApplyKindValues()
@@ -40,7 +56,7 @@ public partial class Element
         _needToPlayStillAfterDrop = type is ElementType.Bomb or ElementType.MusicNote or ElementType.FireWork
             or ElementType.ColorCopier or ElementType.Climber or ElementType.Alternater;
         _needToPlayStillAfterClick = type is ElementType.Climber or ElementType.Alternater or ElementType.EndlessWell
-            or ElementType.CuckooClock or ElementType.Umbrella
+            or ElementType.CuckooClock or ElementType.Umbrella or ElementType.Telephone or ElementType.Lawnmower or ElementType.Table
             || (type == ElementType.Lamp && LevelController.Current?.levelSkinType == LevelSkinType.Halloween);
         if (type == ElementType.CottonCandyCreator) _zOffset = -0.01f;
     }
@@ -50,10 +66,11 @@ public partial class Element
     {
         UpdateAnimSkin("", false, 0f);
         ShowStillAnim();
+        RedrawUmbrellaColours();
     }
 
     /// <summary>Wears the skin of the piece's kind and state and plays the animation when named; a kind without a skin rule keeps its skin.</summary>
-    public void UpdateAnimSkin(string animName, bool loop, float startTime)
+    public virtual void UpdateAnimSkin(string animName, bool loop, float startTime)
     {
         if (element is not { } piece) return;
         var cell = LevelController.Current?.level?.currentGrid?.GetCellAt(row, col);

@@ -112,6 +112,8 @@ public class ElementKey : Element
     }
 
     /// <summary>The flight time from the key to its door before the door spaces it from other keys.</summary>
+    public const float MIN_FLY_TIME = 0.05f;
+
     public static float FlightTime(float dRow, float dCol)
     {
         float s = dRow * dRow + dCol * dCol;
@@ -128,6 +130,8 @@ public class ElementKey : Element
         float dx = doorModel.col - key.col + lockOffset.X, dy = doorModel.row - key.row + lockOffset.Y;
         _flyTime = FlightTime(doorModel.row - key.row, doorModel.col - key.col);
         door.CorrectFlyTime(ref _flyTime);
+        // Many keys aimed at one door at once can be corrected to no time at all; the curve flight needs a length.
+        _flyTime = Math.Max(_flyTime, MIN_FLY_TIME);
         GameObject.SetSortingLayer("AboveGrid");
         GameObject.SetSortingOrder(-40);
         AnimCurveManager.Instance?.CurveFlyTo(new AnimCurveInfo(GameObject, dx, dy, 1, 1, _flyTime, false), "KeyCurve");

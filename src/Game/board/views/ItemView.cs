@@ -66,7 +66,7 @@ public class ItemView : Behaviour
     public virtual float zOffset => 0f;
 
     /// <summary>The first skeletal animation of the drawn part, none when it has none.</summary>
-    public SkeletonAnimation? skeletonAnimation
+    public virtual SkeletonAnimation? skeletonAnimation
         => (pooledObj ? pooledObj! : GameObject).GetComponentInChildren<SkeletonAnimation>(true);
 
     protected virtual void Init()

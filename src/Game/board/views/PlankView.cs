@@ -1,5 +1,7 @@
 using System.Numerics;
 using Platform;
+using Platform.Animation;
+using Platform.Rendering;
 using QDRuna.Actions;
 using QDRuna.App;
 using QDRuna.Level;
@@ -25,30 +27,138 @@ public sealed class PlankView : ItemView
 
     const double PreMoveTime = 0.5;
     const double ErasureTime = 1.5;
-    const double ExitDelay = 0.15;
+    const float ExitDelay = 0.15f;
     const float ExitScaleTime = 0.5f;
     const double CellMaskShowDelay = 1.5;
+    const float CounterPulseTime = 0.1f;
+    const string TrailEffect = "Effects/Particles/target/target_flying2";
+    static readonly Vector3 WiperOffset = new(-0.5f, 0.5f, -0.4f);
+    static readonly Vector3 MaskStart = new(-0.7712f, 0.2746f, -0.1f);
+    static readonly Vector3 MaskEnd = new(0.0159f, 0.2746f, -0.1f);
 
     State _state = State.Init;
     double _stateTime;
     double _delayCellMaskShow = CellMaskShowDelay;
     bool isCellMaskShow;
     GameObject? _collectPlank;
+    public Transform? _erasureAnimObj, _erasureMask, _target, _targetParent;
+    public SkeletonAnimation? _erasureAnim, _targetAnim;
+    public PlankGridSlices? _gridBk, _effect;
+    public GameObject? targetNumLabel;
+    public TextRenderer? targetNumMesh;
+    GameObject? _targetPicture;
 
     public PlankModel? plank => model as PlankModel;
     public State state => _state;
-    public int targetCount => plank?.Capacity ?? 0;
+    public int targetCount { get; private set; }
     public int currentCount => plank?.Received ?? 0;
     public bool ReadyToErasure { get; private set; }
     public bool ErasureOver { get; private set; }
 
-    /// <summary>Stretches the plank art over its span.</summary>
-    public override void UpdateView()
+    /// <summary>The counter's text: "x" and the pieces still needed, empty at none.</summary>
+    public string CounterText => targetNumMesh?.Text ?? "";
+
+    /// <summary>The skin of the awaited piece's picture.</summary>
+    public string TargetSkin => _targetAnim?.Skeleton?.Skin?.Name ?? "";
+
+    /// <summary>The view's own animation is the awaited piece's picture.</summary>
+    public override SkeletonAnimation? skeletonAnimation => _targetAnim;
+
+    protected override void Init()
     {
-        if (plank is not { } p || pooledObj is not { } art) return;
-        var node = art == GameObject && Transform.ChildCount > 0 ? Transform.GetChild(0) : art.Transform;
-        node.LocalPosition = new(p.colSpan * 0.5f - 0.5f, p.rowSpan * 0.5f - 0.5f, node.LocalPosition.Z);
-        node.LocalScale = new(p.colSpan, p.rowSpan, 1f);
+        base.Init();
+        InitView();
+    }
+
+    /// <summary>Builds the plank's image, the picture of the awaited piece and its counter.</summary>
+    public void InitView()
+    {
+        if (model is not PlankModel p)
+        {
+            QDDebug.LogError("model 不是一个 正确的 PlankModel");
+            return;
+        }
+        FindParts();
+        CreateTargetPicture(p);
+        ReadyToErasure = false;
+        ErasureOver = false;
+        _state = State.Init;
+        _stateTime = 0;
+        targetCount = p.Capacity;
+        _gridBk?.InitView(p);
+        _effect?.InitView(p);
+        _gridBk?.GameObject.SetActive(true);
+        _effect?.GameObject.SetActive(false);
+        if (_erasureAnimObj != null) _erasureAnimObj.GameObject.SetActive(true);
+        if (_erasureAnim is { } wiper && wiper.HasAnimation("jingtai")) wiper.AnimationState?.SetAnimation(0, "jingtai", true);
+        if (TargetSkinOf(p) is { Length: > 0 } skin) _targetAnim?.SetSkin(skin);
+        if (_target != null) _target.LocalPosition = new Vector3((p.colSpan - 1) * 0.5f, (p.rowSpan - 1) * 0.5f, -0.5f);
+        if (_erasureMask != null)
+        {
+            _erasureMask.LocalScale = new Vector3(0, 1, 1);
+            _erasureMask.LocalPosition = MaskStart;
+        }
+        UpdatePlankNum(targetCount - currentCount);
+        isCellMaskShow = false;
+        _delayCellMaskShow = CellMaskShowDelay;
+    }
+
+    void FindParts()
+    {
+        _gridBk ??= Transform.Find("GridBk")?.GameObject.GetComponent<PlankGridSlices>();
+        _effect ??= Transform.Find("Effect")?.GameObject.GetComponent<PlankGridSlices>();
+        _erasureAnimObj ??= Transform.Find("Erasure");
+        _erasureAnim ??= _erasureAnimObj?.GameObject.GetComponent<SkeletonAnimation>();
+        _erasureMask ??= Transform.Find("ErasureMask");
+        _target ??= Transform.Find("Target");
+        _targetParent ??= _target?.Find("TargetParent") ?? _target;
+        targetNumLabel ??= _target?.Find("TargetNum")?.GameObject;
+        targetNumMesh ??= targetNumLabel?.GetComponent<TextRenderer>();
+    }
+
+    /// <summary>The awaited piece drawn by its creation entry's template, under the picture's parent.</summary>
+    void CreateTargetPicture(PlankModel p)
+    {
+        if (_targetPicture) AssetUtility.PoolDestroy(_targetPicture);
+        _targetPicture = null;
+        _targetAnim = null;
+        var config = ElementCreateConfig.Instance?.GetElementCreateConfig(p.TargetType.ToString());
+        var path = config?.GetCreatePath(p.TargetSubType) ?? "Level/Elements/SpineElements";
+        if (_targetParent == null || AssetUtility.InstantiatePrefab(path) is not { } picture) return;
+        picture.Name = "Spine" + p.name;
+        picture.Transform.SetParent(_targetParent, false);
+        picture.Transform.LocalPosition = Vector3.Zero;
+        picture.Transform.LocalScale = Vector3.One * 0.61f;
+        picture.Transform.LocalRotation = Quaternion.Identity;
+        // The picture is only a drawing: a piece view on its template takes no part in the board.
+        if (picture.GetComponent<ItemView>() is { } pieceView) pieceView.Enabled = false;
+        _targetPicture = picture;
+        _targetAnim = picture.GetComponent<SkeletonAnimation>() ?? picture.GetComponentInChildren<SkeletonAnimation>(true);
+    }
+
+    /// <summary>The skin of the awaited piece's picture by its kind; none for kinds without one.</summary>
+    public static string? TargetSkinOf(PlankModel p) => p.TargetType switch
+    {
+        ElementType.CupCake => "cake_1",
+        ElementType.Bomb => (BombType)p.TargetSubType switch
+        {
+            BombType.Color => "brick_color",
+            BombType.Horizontal or BombType.Vertical or BombType.HorOrVer => "brick0_heng",
+            BombType.Cross => "bomb_cross",
+            BombType.Square => "bomb_square",
+            _ => null,
+        },
+        ElementType.Jelly => "brick" + (int)p.TargetColor + "_0",
+        ElementType.MarkedJelly => "sign_brick1_1",
+        _ => null,
+    };
+
+    void UpdatePlankNum(int num)
+    {
+        if (targetNumMesh != null) targetNumMesh.Text = num == 0 ? "" : "x" + num;
+        if (targetNumLabel == null) return;
+        targetNumLabel.StopAllActions();
+        targetNumLabel.RunAction(new QDSequence(new QDScaleTo(CounterPulseTime, 0.6f, 0.6f, 1f), new QDScaleTo(CounterPulseTime, 1f, 1f, 1f)));
     }
 
     /// <summary>Takes its anchor cell's depth on the board view.</summary>
@@ -57,12 +167,20 @@ public sealed class PlankView : ItemView
         if (plank is { } p) Transform.LocalPosition = Transform.LocalPosition with { Z = grid.GetZOrder(p.row, p.col) };
     }
 
-    /// <summary>Counts one arrived piece; the last one starts the wiping.</summary>
+    /// <summary>Counts one arrived piece; the last one starts the wiping. Arrivals at a full plank change nothing.</summary>
     public void AddTarget()
     {
         if (plank is not { } p || targetCount < 1 || !p.AddReceived()) return;
         if (p.isInvincible) BeginErasure();
-        ShowAnim("shake", false, 0f, true);
+        string? arrival = p.TargetType switch
+        {
+            ElementType.Jelly or ElementType.Bomb => "shake",
+            ElementType.CupCake => "Cake_arrived",
+            ElementType.MarkedJelly => "arrived",
+            _ => null,
+        };
+        if (arrival != null) ShowAnim(arrival, false, 0f, true);
+        UpdatePlankNum(targetCount - currentCount);
     }
 
     /// <summary>Fills the plank at once (the spoon).</summary>
@@ -71,55 +189,80 @@ public sealed class PlankView : ItemView
         if (plank is not { } p || p.isInvincible) return;
         p.FillUp();
         BeginErasure();
+        UpdatePlankNum(0);
     }
+
+    /// <summary>A touch that ends on a covered cell.</summary>
+    public void ShowClickAnim() => ShowAnim("click", false, 0f, true);
 
     void BeginErasure()
     {
         ReadyToErasure = true;
-        SoundManager.Instance?.PlaySoundPlanks();
         SetState(State.PreMove);
+        SoundManager.Instance?.PlaySoundPlanks();
+        _collectPlank ??= CopyForFlight();
     }
 
-    /// <summary>Flies the plank to goal <paramref name="index"/>; false when the level has no plank goal left.</summary>
+    /// <summary>Flies the copy of the plank to goal <paramref name="index"/>; false when the level has no plank goal left.</summary>
     public bool ShowCollectAnim(int index, float delayshow, float delayfly)
     {
-        if (index < 0 || EffectController.Current is not { } effects) return false;
-        _collectPlank ??= CopyForFlight();
-        if (_collectPlank == null) return false;
-        _collectPlank.Transform.Position = Transform.Position;
-        _collectPlank.RunActions(new QDDelayTime(delayshow + delayfly),
-            new QDCallFunc(() => effects.ItemFlyToTargetByAnimCurve(_collectPlank, index, false, 0f, EffectController.CURVE_ITEM_FLY, null, true, false)));
+        if (index < 0) return false;
+        var copy = _collectPlank ?? GameObject;
+        if (copy == null || EffectController.Current is not { } effects) return false;
+        var start = Transform.Position;
+        float showDelay = elementViewBase?.collectShowDelay ?? 0f, flyDelay = elementViewBase?.collectFlyDelay ?? 0f;
+        if (showDelay <= 0f) ShowCopy(copy, start);
+        copy.RunActions(new QDDelayTime(showDelay), new QDCallFunc(() => ShowCopy(copy, start)), new QDDelayTime(flyDelay), new QDCallFunc(() =>
+        {
+            effects.ItemFlyToTargetByAnimCurve(copy, index, false, 0f, EffectController.CURVE_ITEM_FLY, null, true, false);
+            if (effects.ShowEffectAndDestroy(TrailEffect, copy.Transform.LocalPosition, 0f, 0f, 1f, copy.Transform.Parent, null, 0f) is { } trail)
+                effects.ItemFlyToTargetByAnimCurve(trail, index, false, 1f, EffectController.CURVE_ITEM_FLY, null, false, true);
+        }));
         return true;
     }
 
-    /// <summary>A bare copy of the plank's art, the same size, for the flight to the goal.</summary>
+    static void ShowCopy(GameObject copy, Vector3 start)
+    {
+        copy.Transform.Position = start;
+        copy.SetActive(true);
+    }
+
+    /// <summary>A hidden clone of the plank's image, without the picture and the wiper, that flies to the goal.</summary>
     GameObject? CopyForFlight()
     {
-        if (AssetUtility.InstantiatePrefab("Level/Elements/SpinePlank") is not { } copy) return null;
-        copy.Transform.SetParent(Transform.Parent, false);
+        var copy = EngineObject.Instantiate(GameObject, Transform.Parent);
+        copy.Transform.LocalPosition = Transform.LocalPosition;
         copy.Transform.LocalScale = Transform.LocalScale;
-        if (Transform.ChildCount > 0 && copy.Transform.ChildCount > 0)
-        {
-            var from = Transform.GetChild(0);
-            var to = copy.Transform.GetChild(0);
-            to.LocalPosition = from.LocalPosition;
-            to.LocalScale = from.LocalScale;
-        }
+        if (copy.GetComponent<PlankView>() is { } copiedView) EngineObject.Destroy(copiedView);
+        foreach (var name in new[] { "Target", "Erasure", "ErasureMask" }) copy.Transform.Find(name)?.GameObject.SetActive(false);
+        copy.SetActive(false);
         return copy;
     }
 
     void SetState(State next)
     {
         _state = next;
-        _stateTime = next switch
+        _stateTime = 0;
+        switch (next)
         {
-            State.PreMove => PreMoveTime,
-            State.Erasure => ErasureTime,
-            State.Exit => ExitDelay,
-            _ => 0,
-        };
-        if (next == State.Erasure) ShowAnim("still", false, 0f, true);
-        if (next == State.Out) ErasureOver = true;
+            case State.PreMove:
+                _stateTime = PreMoveTime;
+                if (_erasureAnimObj != null && _target != null)
+                    _erasureAnimObj.GameObject.RunAction(new QDMoveTo((float)PreMoveTime, _target.Position + WiperOffset, true));
+                break;
+            case State.Erasure:
+                if (_erasureAnim is { } wiper && wiper.HasAnimation("dongtai")) wiper.AnimationState?.SetAnimation(0, "dongtai", false);
+                if (_erasureMask != null)
+                    _erasureMask.GameObject.RunAction(new QDSpawn(new QDMoveTo((float)ErasureTime, MaskEnd, false), new QDScaleTo((float)ErasureTime, 1.628f, 1f, 1f)));
+                _stateTime = ErasureTime;
+                break;
+            case State.Out:
+                ErasureOver = true;
+                break;
+            case State.Exit:
+                GameObject.RunActions(new QDDelayTime(ExitDelay), new QDScaleTo(ExitScaleTime, 0.5f), new QDHide());
+                break;
+        }
     }
 
     protected override void Update() => Step(Time.DeltaTimeAsDouble);
@@ -131,12 +274,12 @@ public sealed class PlankView : ItemView
         _delayCellMaskShow -= deltaTime;
         switch (_state)
         {
-            case State.PreMove when _stateTime <= 0: SetState(State.Erasure); break;
-            case State.Erasure when _stateTime <= 0: SetState(State.Out); break;
+            case State.PreMove when _stateTime <= 1e-6: SetState(State.Erasure); break;
             case State.Out when _stateTime <= 0: SetState(State.Exit); break;
-            case State.Exit when _stateTime <= 0:
-                _state = State.Init;
-                GameObject.RunActions(new QDScaleTo(ExitScaleTime, 0.5f), new QDHide());
+            case State.Erasure when _stateTime <= 1e-6:
+                ErasureOver = true;
+                _stateTime = 0;
+                _state = State.Out;
                 break;
         }
         if (_delayCellMaskShow < 0 && !isCellMaskShow)

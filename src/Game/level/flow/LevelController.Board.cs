@@ -21,9 +21,22 @@ public sealed partial class LevelController
     /// <summary>Puts the small-plane event's planes on the board; no event gives planes yet.</summary>
     public bool AddSmallPlaneEventToBoard() => false;
 
-    // The level-play events told of every hit piece; each does nothing while its event is off.
-    public void OnCollectElementForCarEvent(ElementModel element, float delayTime) { }
-    public void OnCollectEleForInspiration(ElementModel element, float delayTime) { }
-    public void OnCollectElementToWhackMoleMission(ElementModel element, int value) { }
-    public void OnCollectElementToSailingOnGrade(ElementModel element, int value) { }
+    public const string InspirationEffectPath = "Assets/Art/AbResources/Activity/TimeLimitedRoomDecor/common/LevelGridInspiration.prefab";
+    const float InspirationEffectTime = 1.4f;
+
+    /// <summary>A cleared piece that carries inspiration counts for the room-decoration event, whether it still runs or not.</summary>
+    public void OnCollectEleForInspiration(ElementModel? element, float delayTime)
+    {
+        if (element is not { hasInspiration: true }) return;
+        levelLog?.GotOneInInspiration();
+        if (currGridView?.GetElement(element) is { } view)
+            EffectController.Current?.ShowEffectAndDestroy(InspirationEffectPath, view.Transform.LocalPosition, 0f, InspirationEffectTime, 1f, null, null, 0f);
+    }
+
+    // The toy-car race, the whack-a-mole missions and the sailing grades count the cleared pieces through their
+    // event controllers. None of those events can give awards in a level yet (the activity table has no controller
+    // for them), so a cleared piece has nothing to count for them.
+    public void OnCollectElementForCarEvent(ElementModel? element, float delayTime) { }
+    public void OnCollectElementToWhackMoleMission(ElementModel? element, int value) { }
+    public void OnCollectElementToSailingOnGrade(ElementModel? element, int value) { }
 }

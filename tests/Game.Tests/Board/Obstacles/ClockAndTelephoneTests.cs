@@ -77,4 +77,24 @@ public sealed class ClockAndTelephoneTests
         }
         Assert.Equal([(0, 2), (1, 1), (1, 0), (0, 2)], order);
     }
+
+    [Fact]
+    public void A_silent_telephone_takes_no_hit_and_one_destroyed_leaves_the_ring_order()
+    {
+        using var fx = new EngineFixture(["Ttr", "brt"], extraLegend: Pieces);
+        var current = fx.Grid.GetCurrentTelephone()!;
+        var silent = fx.Grid.telephoneSorted.First(t => !ReferenceEquals(t, current));
+        fx.Engine.isStable = false;
+        var cell = fx.Grid.GetCellAt(silent.row, silent.col)!;
+        fx.Engine.EliminateCell(cell, ElimSource.Bomb);
+        Run(fx, 1.0);
+        Assert.Equal(1, silent.hp);
+        Assert.Same(silent, cell.element);
+
+        fx.Grid.RemoveTelephone(silent);
+        fx.Grid.RemoveTelephone(current);
+        Assert.DoesNotContain(silent, fx.Grid.telephoneSorted);
+        Assert.Contains(current, fx.Grid.telephoneSorted);
+        Assert.Equal(2, fx.Grid.telephoneSorted.Count);
+    }
 }

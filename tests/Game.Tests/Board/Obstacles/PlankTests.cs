@@ -83,4 +83,25 @@ public sealed class PlankTests
         view.Step(0.0002);
         Assert.True(view.ErasureOver);
     }
+
+    static string RedPlank(int index) => $$$"""{"element":{"type":1,"color":2},"plank":{"index":{{{index}}},"capacity":1,"rowSpan":1,"colSpan":1,"targetType":1,"targetSubType":0,"targetColor":1}}""";
+
+    [Theory]
+    [InlineData(2, 1, 1)]
+    [InlineData(1, 2, 0)]
+    [InlineData(1, 1, 0)]
+    public void Red_pieces_fill_the_plank_of_the_lower_index_first_and_equal_indices_in_board_order(int leftIndex, int rightIndex, int firstCol)
+    {
+        var legend = new Dictionary<char, string?> { ['p'] = RedPlank(leftIndex), ['q'] = RedPlank(rightIndex) };
+        using var fx = new EngineFixture(["pqyb", "bgyg", "rgbr"], PlankGoal, extraLegend: legend);
+        var first = fx.At(0, firstCol).Plank!;
+        var second = fx.At(0, 1 - firstCol).Plank!;
+
+        Eliminate(fx, (2, 0));
+        Assert.True(first.isInvincible);
+        Assert.False(second.isInvincible);
+
+        Eliminate(fx, (2, 3));
+        Assert.True(second.isInvincible || !fx.At(0, 1 - firstCol).HasPlank());
+    }
 }

@@ -183,7 +183,7 @@ public sealed class BoardViewTests : IDisposable
     [Fact]
     public void A_second_plank_with_the_same_target_and_index_is_refused_with_one_error()
     {
-        var legend = BoardFixture.Legend(('p', """{"element":{"type":1,"color":1},"plank":{"index":3}}"""));
+        var legend = BoardFixture.Legend(('p', """{"element":{"type":1,"color":1},"plank":{"index":3,"capacity":0,"rowSpan":2,"colSpan":2,"targetType":1,"targetSubType":0,"targetColor":1}}"""));
         using var log = new LogCapture("重复的装修区域");
         var grid = Board(["pr"], legend);
         var first = grid.model!.GetCellAt(0, 0)!.Plank!;

@@ -17,11 +17,9 @@ public sealed class PlankConfig
 
     public PlankConfig() { }
 
-    /// <summary>Reads the seven keys; a missing key keeps its default and is logged instead of refusing the level.</summary>
+    /// <summary>Reads the seven keys (a value that is not a number reads as 0).</summary>
     public PlankConfig(QDJSONObject json)
     {
-        foreach (var key in Keys)
-            if (json.Get(key) == null) QDDebug.LogError($"[PlankConfig] missing \"{key}\", the default is used: {json}");
         Index = json.GetInt("index", Index);
         Capacity = json.GetInt("capacity", Capacity);
         RowSpan = json.GetInt("rowSpan", RowSpan);
@@ -29,6 +27,20 @@ public sealed class PlankConfig
         TargetType = (ElementType)json.GetInt("targetType", (int)TargetType);
         TargetSubType = json.GetInt("targetSubType", TargetSubType);
         TargetColor = (ElementColor)json.GetInt("targetColor", (int)TargetColor);
+    }
+
+    /// <summary>
+    /// The plank of a cell's "plank" object, or none when the object lacks one of the seven keys: such a plank is
+    /// refused with a log line and the level is played without it.
+    /// </summary>
+    public static PlankConfig? Read(QDJSONObject json)
+    {
+        if (Keys.FirstOrDefault(key => json.Get(key) == null) is { } missing)
+        {
+            QDDebug.LogError($"[PlankConfig] the plank lacks \"{missing}\" and is left out: {json}");
+            return null;
+        }
+        return new PlankConfig(json);
     }
 
     public QDJSONObject GetJsonData()
