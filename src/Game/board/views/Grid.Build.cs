@@ -63,6 +63,7 @@ public partial class Grid
         }
         InitBorders();
         InitCells();
+        InitToyTrain();
         InitLampeRoads();
         InitCollections();
         InitScapes();

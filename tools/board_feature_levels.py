@@ -1,0 +1,52 @@
+#!/usr/bin/env python3
+"""Writes the sample levels of the board features after the camera levels:
+44 a toy train on its road with tickets to collect.
+Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
+(dotnet run --project tools/PackBuilder).
+"""
+import json
+import obstacle_levels
+from obstacle_levels import ELEMENT, goal, jelly_goal
+
+TICKET, CARRIAGE, STATION = 40, 41, 42
+UP, DOWN, LEFT, RIGHT = 2, 4, 8, 16
+OWN_KEYS = ("element", "obstacle", "addition", "jam")
+
+
+def level(number, moves, targets, cell_extra, grid_extra=None):
+    """Writes the level with obstacle_levels.level, then adds every other key of a cell's extra (road nodes, nozzles,
+    conveyors, teleporters, falling directions) to its cell."""
+    obstacle_levels.level(number, moves, targets, cell_extra, grid_extra)
+    path = obstacle_levels.OUT / f"Level{number}.json"
+    data = json.loads(path.read_text())
+    cells = data["seeds"][0]["grids"][0]["cells"]
+    size = obstacle_levels.SIZE
+    for row in range(size - 1):
+        for col in range(size):
+            for key, value in (cell_extra(row, col) or {}).items():
+                if key not in OWN_KEYS:
+                    cells[row * size + col][key] = value
+    path.write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+
+
+def toy_train(r, c):
+    """A road along the bottom row, left to right: three carriages on its first cells, the station on its last;
+    six tickets wait in rows 3 and 5."""
+    extra = {}
+    if r == 0:
+        extra["roadNode"] = {"exitSide": 0 if c == 8 else RIGHT, "entrySide": 0 if c == 0 else LEFT}
+        if c <= 2:
+            extra["element"] = {"type": CARRIAGE}
+        elif c == 8:
+            extra["element"] = {"type": STATION}
+    elif (r, c) in ((3, 1), (3, 4), (3, 7), (5, 2), (5, 5), (5, 8)):
+        extra["element"] = {"type": TICKET}
+    return extra or None
+
+
+def main():
+    level(44, 30, [goal(ELEMENT, CARRIAGE, 1), jelly_goal(1, 10)], toy_train)
+
+
+if __name__ == "__main__":
+    main()

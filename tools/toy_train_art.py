@@ -1,0 +1,148 @@
+#!/usr/bin/env python3
+"""Gives the toy train its art: the carriage and station skeleton Skeletons/ToyTrain.json (every "still_", "click_",
+"stop_", "hinder_", "broken_" and "go_" animation the carriage asks for, with the bones "joint" and "jointHead" its
+coupling hangs on), the track skeleton Skeletons/TrainTracks.json, the templates Level/Elements/TrainCarriage,
+Level/Elements/TrainStation, Level/TrainTracks/RoadNodeNormal and RoadNodeTurn, and their create-config rows.
+Running it again rewrites the same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
+"""
+import json, pathlib
+from feature_elements import write, ROOT
+
+DIRECTIONS = ["ce", "up", "down", "45up", "45down"]
+# The pairs a track can produce: a straight cell or a turn entered one way and left another (the diagonal between).
+TURNS = {("ce", "45up"), ("45up", "up"), ("ce", "45down"), ("45down", "down"), ("up", "45up"), ("45up", "ce"),
+         ("down", "45down"), ("45down", "ce")}
+TILT = {"ce": 0, "up": 90, "down": -90, "45up": 45, "45down": -45}
+
+
+def attachment(sprite, w, h, x=0.0, y=0.0, color=None):
+    a = {"sprite": sprite, "width": w, "height": h, "x": x, "y": y}
+    if color:
+        a["color"] = color
+    return a
+
+
+def rotate(bone, keys):
+    return {bone: {"rotate": [{"time": t, "angle": a} for t, a in keys]}}
+
+
+def bob(bone, duration, height):
+    return {bone: {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": duration / 2, "x": 0, "y": height}, {"time": duration, "x": 0, "y": 0}]}}
+
+
+def carriage_animations():
+    animations = {}
+    for d in DIRECTIONS:
+        tilt = TILT[d] if d in ("45up", "45down") else 0
+        body = rotate("body", [(0, tilt), (1, tilt)])
+        animations["still_" + d] = {"duration": 1.0, "bones": body}
+        animations["click_" + d] = {"duration": 0.667, "bones": {**bob("body", 0.667, 0.25)}}
+        animations["stop_" + d] = {"duration": 0.533, "bones": rotate("body", [(0, tilt - 6), (0.27, tilt + 4), (0.533, tilt)])}
+        animations["hinder_" + d] = {"duration": 0.533, "bones": {"body": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.15, "x": -0.12, "y": 0}, {"time": 0.533, "x": 0, "y": 0}]}}}
+        animations["broken_" + d] = {"duration": 0.28, "bones": {"body": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.28, "x": 0.2, "y": 0.2}]}}}
+        animations["go_" + d] = {"duration": 0.5, "bones": {**rotate("body", [(0, tilt), (0.5, tilt)]), **bob("wheels", 0.5, 0.04)}}
+    for a, b in sorted(TURNS):
+        animations[f"go_{a}_{b}"] = {"duration": 0.5, "bones": rotate("body", [(0, TILT[a] if a.startswith("45") else 0), (0.5, TILT[b] if b.startswith("45") else 0)])}
+    animations["still"] = {"duration": 1.0}
+    animations["in_1"] = {"duration": 0.6, "bones": bob("roof", 0.6, 0.06)}
+    animations["in_2"] = {"duration": 0.4, "bones": {"roof": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.2, "x": 1.12, "y": 0.9}, {"time": 0.4, "x": 1, "y": 1}]}}}
+    return animations
+
+
+def toy_train_skeleton():
+    return {
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}, {"name": "wheels", "parent": "body", "y": -0.42},
+                  {"name": "joint", "parent": "body", "x": -0.62, "y": -0.2}, {"name": "jointHead", "parent": "body", "x": 0.62, "y": -0.2},
+                  {"name": "roof", "parent": "root", "y": 0.35}],
+        "slots": [{"name": "wheels", "bone": "wheels", "attachment": "wheels"}, {"name": "body", "bone": "body", "attachment": "body"},
+                  {"name": "sign", "bone": "body", "attachment": "sign"}, {"name": "roof", "bone": "roof", "attachment": "roof"}],
+        "skins": {
+            "Carriage": {
+                "wheels": {"wheels": attachment("Effect/Dot", 1.2, 0.36, color="#3a2a2aff")},
+                "body": {"body": attachment("Obstacle/Box/1", 1.3, 1.0, color="#e24b4bff")},
+                "sign": {"sign": attachment("UI/Icon/Play", 0.6, 0.6, y=0.05)},
+            },
+            "Station": {
+                "body": {"body": attachment("Map/House", 1.6, 1.6)},
+                "roof": {"roof": attachment("UI/Icon/Home", 0.7, 0.7, color="#ffd45aff")},
+            },
+        },
+        "animations": carriage_animations(),
+    }
+
+
+def track_skeleton():
+    rail = "#7a5634ff"
+    return {
+        "bones": [{"name": "root"}],
+        "slots": [{"name": "bed", "bone": "root", "attachment": "bed"}, {"name": "a", "bone": "root", "attachment": "a"},
+                  {"name": "b", "bone": "root", "attachment": "b"}],
+        "skins": {
+            # Straight track along x; the turn joins the top and the left side of the cell.
+            "Normal": {"bed": {"bed": attachment("UI/White", 1.0, 0.5, color="#c9a27aff")},
+                       "a": {"a": attachment("UI/White", 1.0, 0.08, y=0.16, color=rail)},
+                       "b": {"b": attachment("UI/White", 1.0, 0.08, y=-0.16, color=rail)}},
+            "Turn": {"bed": {"bed": attachment("UI/White", 0.5, 0.5, color="#c9a27aff")},
+                     "a": {"a": attachment("UI/White", 0.58, 0.5, x=-0.21, color="#c9a27aff")},
+                     "b": {"b": attachment("UI/White", 0.5, 0.58, y=0.21, color="#c9a27aff")}},
+        },
+        "animations": {"still": {"duration": 1.0}},
+    }
+
+
+def spine(name, skeleton, skin, animation="still"):
+    return {"name": name, "components": [
+        {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": skeleton, "InitialSkinName": skin, "Loop": True, "AnimationName": animation}},
+        {"type": "SkeletonRenderer"}]}
+
+
+def follower(name, bone, children=()):
+    node = {"name": name, "components": [{"type": "BoneFollower", "fields": {"BoneName": bone, "FollowRotation": False}}]}
+    if children:
+        node["children"] = list(children)
+    return node
+
+
+def carriage_template():
+    bar = {"name": "bar", "position": [-0.41, 0, 0], "scale": [10.25, 1.6, 1],
+           "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "UI/White", "Color": "#5a4632ff"}}]}
+    scaler = {"name": "scaler", "children": [bar]}
+    effect = {"name": "effect", "position": [0, 0.6, -0.01],
+              "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "Effect/Glow", "Color": "#ffffff55"}}]}
+    return {"name": "TrainCarriage", "components": [{"type": "ElementTrainCarriage"}, {"type": "PooledObj", "fields": {"place": 2}}],
+            "children": [spine("body", "ToyTrain", "Carriage", "still_ce"), follower("joint", "joint", [scaler]),
+                         follower("jointHead", "jointHead"), effect]}
+
+
+def station_template():
+    return {"name": "TrainStation", "components": [{"type": "ElementTrainStation"}, {"type": "PooledObj", "fields": {"place": 2}}],
+            "children": [spine("body", "ToyTrain", "Station")]}
+
+
+def track_template(name, skin):
+    node = spine(name, "TrainTracks", skin)
+    node["components"].append({"type": "PooledObj", "fields": {"place": 2}})
+    return node
+
+
+def main():
+    write(ROOT / "Skeletons/ToyTrain.json", toy_train_skeleton())
+    write(ROOT / "Skeletons/TrainTracks.json", track_skeleton())
+    write(ROOT / "Templates/Level/Elements/TrainCarriage.json", carriage_template())
+    write(ROOT / "Templates/Level/Elements/TrainStation.json", station_template())
+    tracks = ROOT / "Templates/Level/TrainTracks"
+    tracks.mkdir(exist_ok=True)
+    write(tracks / "RoadNodeNormal.json", track_template("RoadNodeNormal", "Normal"))
+    write(tracks / "RoadNodeTurn.json", track_template("RoadNodeTurn", "Turn"))
+
+    config_path = ROOT / "Templates/Level/ElementCreateConfig.json"
+    config = json.loads(config_path.read_text())
+    rows = config["components"][0]["fields"]["elementCreateConfigs"]
+    for name in ("TrainCarriage", "TrainStation"):
+        rows[:] = [r for r in rows if r["createName"] != name]
+        rows.append({"createName": name, "createPath": f"Level/Elements/{name}", "localScale": [0.61, 0.61, 1]})
+    write(config_path, config)
+
+
+if __name__ == "__main__":
+    main()
