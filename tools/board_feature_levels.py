@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Writes the sample levels of the board features after the camera levels:
-44 a toy train on its road with tickets to collect.
+44 a toy train on its road with tickets to collect, 45 teleporters across a gap in the board.
 Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
@@ -23,9 +23,12 @@ def level(number, moves, targets, cell_extra, grid_extra=None):
     size = obstacle_levels.SIZE
     for row in range(size - 1):
         for col in range(size):
+            cell = cells[row * size + col]
             for key, value in (cell_extra(row, col) or {}).items():
                 if key not in OWN_KEYS:
-                    cells[row * size + col][key] = value
+                    cell[key] = value
+            if cell.get("enable") is False:
+                cell.pop("element", None)
     path.write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
 
 
@@ -44,7 +47,19 @@ def toy_train(r, c):
     return extra or None
 
 
+def portals(r, c):
+    """Row 4 is a gap from column 1 to 7; each column's entrance above it (odd id) sends its pieces to the exit
+    below it (the next even id)."""
+    if 1 <= c <= 7:
+        if r == 4:
+            return {"enable": False}
+        if r in (3, 5):
+            return {"teleId": 2 * c + (1 if r == 5 else 2)}
+    return None
+
+
 def main():
+    level(45, 25, [jelly_goal(3, 25)], portals)
     level(44, 30, [goal(ELEMENT, CARRIAGE, 1), jelly_goal(1, 10)], toy_train)
 
 

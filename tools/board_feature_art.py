@@ -1,8 +1,10 @@
 #!/usr/bin/env python3
-"""Gives the toy train its art: the carriage and station skeleton Skeletons/ToyTrain.json (every "still_", "click_",
+"""Gives the board features of tools/board_feature_levels.py their art. The toy train: the carriage and station skeleton Skeletons/ToyTrain.json (every "still_", "click_",
 "stop_", "hinder_", "broken_" and "go_" animation the carriage asks for, with the bones "joint" and "jointHead" its
 coupling hangs on), the track skeleton Skeletons/TrainTracks.json, the templates Level/Elements/TrainCarriage,
 Level/Elements/TrainStation, Level/TrainTracks/RoadNodeNormal and RoadNodeTurn, and their create-config rows.
+The teleporters: Skeletons/Teleporters.json (the entrance ring "chuansong" and the exit ring "chuansong1") and the
+template Level/OutElements/Teleporters with a ring and a flash on each of its two children.
 Running it again rewrites the same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
 """
 import json, pathlib
@@ -125,7 +127,39 @@ def track_template(name, skin):
     return node
 
 
+def portal_skeleton():
+    spin = lambda turn: {"duration": 2, "bones": rotate("root", [(0, 0), (1, turn / 2), (2, turn)])}
+    ring = lambda color: {"ring": {"ring": attachment("Effect/Ring", 0.9, 0.9, color=color)}}
+    return {"bones": [{"name": "root"}], "slots": [{"name": "ring", "bone": "root", "attachment": "ring"}],
+            "skins": {"chuansong": ring("#60E0FFFF"), "chuansong1": ring("#FF9040FF")},
+            "animations": {"chuansong_still": spin(360), "chuansong1_still": spin(-360)}}
+
+
+def portal_end(name, skin, color, y):
+    """One end of a teleporter: its ring, a glow under it (child 0) and the flash (child 1), placed at the cell's
+    edge the pieces cross (the bottom for an entrance, the top for an exit, before the portal is turned)."""
+    glow = {"name": "glow", "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "Effect/Glow", "Color": color + "66"}}]}
+    flash = {"name": "flash", "position": [0, 0, -0.01], "components": [
+        {"type": "Platform.Rendering.ParticleSystem", "fields": {
+            "Sprite": "Effect/Spark", "Loop": False, "Duration": 0.2, "StartLifetime": 0.4, "StartSpeed": 1.2, "StartSize": 0.35,
+            "StartColor": color + "ff", "ColorOverLifetimeStart": "#ffffff", "ColorOverLifetimeEnd": "#ffffff00",
+            "RateOverTime": 40, "Shape": "Circle", "ShapeAngle": 180.0, "ShapeRadius": 0.3, "SimulationSpace": "Local",
+            "MaxParticles": 30, "SortingOrder": 5}}]}
+    node = spine(name, "Teleporters", skin, skin + "_still")
+    node["position"] = [0, y, -0.02]
+    node["scale"] = [1, 0.45, 1]
+    node["children"] = [glow, flash]
+    return node
+
+
+def portal_template():
+    return {"name": "Teleporters", "components": [{"type": "PortalView"}, {"type": "PooledObj", "fields": {"place": 2}}],
+            "children": [portal_end("in", "chuansong", "#60e0ff", -0.45), portal_end("out", "chuansong1", "#ff9040", 0.45)]}
+
+
 def main():
+    write(ROOT / "Skeletons/Teleporters.json", portal_skeleton())
+    write(ROOT / "Templates/Level/OutElements/Teleporters.json", portal_template())
     write(ROOT / "Skeletons/ToyTrain.json", toy_train_skeleton())
     write(ROOT / "Skeletons/TrainTracks.json", track_skeleton())
     write(ROOT / "Templates/Level/Elements/TrainCarriage.json", carriage_template())
