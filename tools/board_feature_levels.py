@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Writes the sample levels of the board features after the camera levels:
-44 a toy train on its road with tickets to collect, 45 teleporters across a gap in the board.
+44 a toy train on its road with tickets to collect, 45 teleporters across a gap in the board,
+46 bubble nozzles beside the left and bottom edges.
 Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
@@ -58,7 +59,17 @@ def portals(r, c):
     return None
 
 
+def nozzles(r, c):
+    """Nozzles beside the left edge (rows 2, 4, 6) and under the bottom row (columns 2, 4, 6), pointing in."""
+    if c == 0 and r in (2, 4, 6):
+        return {"nozzle": {"position": 3, "direction": 4}}
+    if r == 0 and c in (2, 4, 6):
+        return {"nozzle": {"position": 2, "direction": 1}}
+    return None
+
+
 def main():
+    level(46, 25, [jelly_goal(4, 25)], nozzles)
     level(45, 25, [jelly_goal(3, 25)], portals)
     level(44, 30, [goal(ELEMENT, CARRIAGE, 1), jelly_goal(1, 10)], toy_train)
 
