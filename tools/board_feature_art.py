@@ -4,7 +4,8 @@
 coupling hangs on), the track skeleton Skeletons/TrainTracks.json, the templates Level/Elements/TrainCarriage,
 Level/Elements/TrainStation, Level/TrainTracks/RoadNodeNormal and RoadNodeTurn, and their create-config rows.
 The teleporters: Skeletons/Teleporters.json (the entrance ring "chuansong" and the exit ring "chuansong1") and the
-template Level/OutElements/Teleporters with a ring and a flash on each of its two children.
+template Level/OutElements/Teleporters with a ring and a flash on each of its two children. The edge bubble
+nozzle's "launch" animation, and the cotton-candy foam corner item Level/Foam/Foam1.
 Running it again rewrites the same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
 """
 import json, pathlib
@@ -157,7 +158,24 @@ def portal_template():
             "children": [portal_end("in", "chuansong", "#60e0ff", -0.45), portal_end("out", "chuansong1", "#ff9040", 0.45)]}
 
 
+def nozzle_launch():
+    path = ROOT / "Skeletons/OutBubbleNozzle.json"
+    nozzle = json.loads(path.read_text())
+    nozzle["animations"]["launch"] = {"duration": 0.4, "bones": {"root": {"scale": [
+        {"time": 0, "x": 1, "y": 1}, {"time": 0.1, "x": 1.15, "y": 0.8}, {"time": 0.4, "x": 1, "y": 1}]}}}
+    write(path, nozzle)
+
+
+def foam_template():
+    return {"name": "Foam1", "components": [
+        {"type": "SpriteRenderer", "fields": {"Sprite": "Obstacle/Cotton/1", "Color": "#ffffffcc"}},
+        {"type": "PooledObj", "fields": {"place": 2}}]}
+
+
 def main():
+    nozzle_launch()
+    (ROOT / "Templates/Level/Foam").mkdir(exist_ok=True)
+    write(ROOT / "Templates/Level/Foam/Foam1.json", foam_template())
     write(ROOT / "Skeletons/Teleporters.json", portal_skeleton())
     write(ROOT / "Templates/Level/OutElements/Teleporters.json", portal_template())
     write(ROOT / "Skeletons/ToyTrain.json", toy_train_skeleton())

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the sample levels of the board features after the camera levels:
 44 a toy train on its road with tickets to collect, 45 teleporters across a gap in the board,
-46 bubble nozzles beside the left and bottom edges.
+46 bubble nozzles beside the left and bottom edges, 47 cotton candy with its foam corner items.
 Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
@@ -68,7 +68,17 @@ def nozzles(r, c):
     return None
 
 
+def cotton(r, c):
+    """A block of cotton candy in the middle of the board and a creator beside it."""
+    if 3 <= r <= 4 and 3 <= c <= 5:
+        return {"element": {"type": 10}}
+    if (r, c) == (4, 6):
+        return {"element": {"type": 19}}
+    return None
+
+
 def main():
+    level(47, 25, [goal(ELEMENT, 10, 6)], cotton)
     level(46, 25, [jelly_goal(4, 25)], nozzles)
     level(45, 25, [jelly_goal(3, 25)], portals)
     level(44, 30, [goal(ELEMENT, CARRIAGE, 1), jelly_goal(1, 10)], toy_train)
