@@ -5,7 +5,9 @@ coupling hangs on), the track skeleton Skeletons/TrainTracks.json, the templates
 Level/Elements/TrainStation, Level/TrainTracks/RoadNodeNormal and RoadNodeTurn, and their create-config rows.
 The teleporters: Skeletons/Teleporters.json (the entrance ring "chuansong" and the exit ring "chuansong1") and the
 template Level/OutElements/Teleporters with a ring and a flash on each of its two children. The edge bubble
-nozzle's "launch" animation, and the cotton-candy foam corner item Level/Foam/Foam1.
+nozzle's "launch" animation, and the cotton-candy foam corner item Level/Foam/Foam1. The red carpet: the corner pieces
+Level/RedCarpetSmooth/RedCarpetSmooth{1..15} (the art "Floor/Carpet/Corner/{mask}"), the rolling carpets
+RedCarpetMoveLeft and RedCarpetMoveRight, and the roll piece Level/Elements/RedCarpetRolls with its create-config row.
 Running it again rewrites the same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
 """
 import json, pathlib
@@ -172,7 +174,36 @@ def foam_template():
         {"type": "PooledObj", "fields": {"place": 2}}]}
 
 
+def carpet_corner(mask):
+    return {"name": f"RedCarpetSmooth{mask}", "components": [
+        {"type": "SpriteRenderer", "fields": {"Sprite": f"Floor/Carpet/Corner/{mask}"}},
+        {"type": "PooledObj", "fields": {"place": 2}}]}
+
+
+def carpet_roll(name):
+    roll = {"name": "roll", "scale": [9, 9, 1], "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "Effect/Dot", "Color": "#c81e2eff", "SortingOrder": 2}}]}
+    return {"name": name, "components": [{"type": "RedCarpetMove"}, {"type": "PooledObj", "fields": {"place": 2}}], "children": [roll]}
+
+
+def roll_piece():
+    special_path = ROOT / "Skeletons/SpecialElements.json"
+    special = json.loads(special_path.read_text())
+    special["skins"]["RedCarpetRolls"] = {"body": {"body": attachment("Floor/Carpet", 1.2, 0.8)}}
+    write(special_path, special)
+    node = {"name": "RedCarpetRolls", "components": [
+        {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "SpecialElements", "InitialSkinName": "RedCarpetRolls", "Loop": True, "AnimationName": "still"}},
+        {"type": "SkeletonRenderer"}, {"type": "ElementRedCarpetRolls"}, {"type": "PooledObj", "fields": {"place": 2}}]}
+    write(ROOT / "Templates/Level/Elements/RedCarpetRolls.json", node)
+
+
 def main():
+    smooth = ROOT / "Templates/Level/RedCarpetSmooth"
+    smooth.mkdir(exist_ok=True)
+    for mask in range(1, 16):
+        write(smooth / f"RedCarpetSmooth{mask}.json", carpet_corner(mask))
+    write(smooth / "RedCarpetMoveLeft.json", carpet_roll("RedCarpetMoveLeft"))
+    write(smooth / "RedCarpetMoveRight.json", carpet_roll("RedCarpetMoveRight"))
+    roll_piece()
     nozzle_launch()
     (ROOT / "Templates/Level/Foam").mkdir(exist_ok=True)
     write(ROOT / "Templates/Level/Foam/Foam1.json", foam_template())
@@ -190,7 +221,7 @@ def main():
     config_path = ROOT / "Templates/Level/ElementCreateConfig.json"
     config = json.loads(config_path.read_text())
     rows = config["components"][0]["fields"]["elementCreateConfigs"]
-    for name in ("TrainCarriage", "TrainStation"):
+    for name in ("TrainCarriage", "TrainStation", "RedCarpetRolls"):
         rows[:] = [r for r in rows if r["createName"] != name]
         rows.append({"createName": name, "createPath": f"Level/Elements/{name}", "localScale": [0.61, 0.61, 1]})
     write(config_path, config)

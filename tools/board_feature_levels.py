@@ -1,13 +1,14 @@
 #!/usr/bin/env python3
 """Writes the sample levels of the board features after the camera levels:
 44 a toy train on its road with tickets to collect, 45 teleporters across a gap in the board,
-46 bubble nozzles beside the left and bottom edges, 47 cotton candy with its foam corner items.
+46 bubble nozzles beside the left and bottom edges, 47 cotton candy with its foam corner items,
+48 red-carpet rolls that unroll carpet along their rows.
 Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
 import json
 import obstacle_levels
-from obstacle_levels import ELEMENT, goal, jelly_goal
+from obstacle_levels import ADDITION, ELEMENT, goal, jelly_goal
 
 TICKET, CARRIAGE, STATION = 40, 41, 42
 UP, DOWN, LEFT, RIGHT = 2, 4, 8, 16
@@ -77,7 +78,17 @@ def cotton(r, c):
     return None
 
 
+def carpet_rolls(r, c):
+    """Three rolls; a dye rug at (5, 6) stops the carpet of the roll beside it."""
+    if (r, c) in ((2, 4), (5, 2), (6, 7)):
+        return {"element": {"type": 39}}
+    if (r, c) == (5, 5):
+        return {"dyeRug": 2}
+    return None
+
+
 def main():
+    level(48, 25, [goal(ADDITION, 5, 20)], carpet_rolls)
     level(47, 25, [goal(ELEMENT, 10, 6)], cotton)
     level(46, 25, [jelly_goal(4, 25)], nozzles)
     level(45, 25, [jelly_goal(3, 25)], portals)
