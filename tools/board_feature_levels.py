@@ -2,7 +2,7 @@
 """Writes the sample levels of the board features after the camera levels:
 44 a toy train on its road with tickets to collect, 45 teleporters across a gap in the board,
 46 bubble nozzles beside the left and bottom edges, 47 cotton candy with its foam corner items,
-48 red-carpet rolls that unroll carpet along their rows.
+48 red-carpet rolls that unroll carpet along their rows, 49 a conveyor belt through two teleports.
 Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
@@ -87,7 +87,20 @@ def carpet_rolls(r, c):
     return None
 
 
+def teleport_belt(r, c):
+    """Rows 2 and 5 run right from column 1 to 7; the end of each row is a teleport into the start of the other."""
+    if r not in (2, 5) or not 1 <= c <= 7:
+        return None
+    conveyor = {"outDirection": 4, "inDirection": 4, "teleInId": 0, "teleOutId": 0}
+    if c == 7:
+        conveyor["teleInId"] = 1 if r == 2 else 2
+    if c == 1:
+        conveyor["teleOutId"] = 2 if r == 2 else 1
+    return {"conveyor": conveyor}
+
+
 def main():
+    level(49, 25, [jelly_goal(2, 25)], teleport_belt)
     level(48, 25, [goal(ADDITION, 5, 20)], carpet_rolls)
     level(47, 25, [goal(ELEMENT, 10, 6)], cotton)
     level(46, 25, [jelly_goal(4, 25)], nozzles)
