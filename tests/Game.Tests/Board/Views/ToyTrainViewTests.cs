@@ -84,6 +84,22 @@ public sealed class ToyTrainViewTests : IDisposable
         Assert.Empty(train.lockedCells);
     }
 
+    [Fact]
+    public void The_spoon_collects_the_whole_train_where_it_stands()
+    {
+        var scene = Scene();
+        var train = scene.Model.trainModel!;
+        var goal = scene.Level.targets.Find(t => t.type == ItemType.Element && t.subType == (int)ElementType.TrainCarriage)!;
+        var carriages = Carriages(scene);
+        scene.Grid.toyTrain!.UseSpoon();
+        Assert.All(carriages, c => Assert.Equal(ElementTrainCarriage.State.Collect, c.state));
+        for (int i = 0; i < 30; i++) fw.Runtime.Step(Dt);
+        Assert.True(train.collected);
+        Assert.False(train.win);
+        Assert.All(carriages, c => Assert.False(c));
+        Assert.True(goal.isComplete);
+    }
+
     [Theory]
     [InlineData(2, 1.5f, 0.5, 0.9166667)]
     [InlineData(3, 2f, 0.6666667, 1.3333333)]
