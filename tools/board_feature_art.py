@@ -7,7 +7,8 @@ The teleporters: Skeletons/Teleporters.json (the entrance ring "chuansong" and t
 template Level/OutElements/Teleporters with a ring and a flash on each of its two children. The edge bubble
 nozzle's "launch" animation, and the cotton-candy foam corner item Level/Foam/Foam1. The red carpet: the corner pieces
 Level/RedCarpetSmooth/RedCarpetSmooth{1..15} (the art "Floor/Carpet/Corner/{mask}"), the rolling carpets
-RedCarpetMoveLeft and RedCarpetMoveRight, and the roll piece Level/Elements/RedCarpetRolls with its create-config row.
+RedCarpetMoveLeft and RedCarpetMoveRight, and the roll piece Level/Elements/RedCarpetRolls with its create-config row. The train's goal picture
+Requires/TrainCarriage.
 Running it again rewrites the same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
 """
 import json, pathlib
@@ -197,6 +198,8 @@ def roll_piece():
 
 
 def main():
+    write(ROOT / "Templates/Requires/TrainCarriage.json", {"name": "TrainCarriage", "components": [
+        {"type": "SpriteRenderer", "fields": {"Sprite": "Obstacle/Box/1", "Color": "#e24b4bff"}}]})
     smooth = ROOT / "Templates/Level/RedCarpetSmooth"
     smooth.mkdir(exist_ok=True)
     for mask in range(1, 16):
