@@ -30,7 +30,7 @@ def level(number, moves, targets, cell_extra, grid_extra=None):
                 if key not in OWN_KEYS:
                     cell[key] = value
             if cell.get("enable") is False:
-                cell.pop("element", None)
+                cells[row * size + col] = None  # a hole, written as the game writes one
     path.write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
 
 
