@@ -1,84 +1,111 @@
 #!/usr/bin/env python3
-"""Writes the sample levels of the board pieces with views of their own, after the camera levels:
-55 planks filled in index order (two red planks, a marked-piece plank), 56 lawnmowers running left and right,
-57 alarm clocks that can run out, 58 cuckoo clocks, 59 telephones ringing in turn, 60 a door with keys,
-61 tables with their plates, 62 statues, 63 lamps with tables.
+"""Writes the sample levels of the board features after the camera levels:
+44 a toy train on its road with tickets to collect, 45 teleporters across a gap in the board,
+46 bubble nozzles beside the left and bottom edges, 47 cotton candy with its foam corner items,
+48 red-carpet rolls that unroll carpet along their rows, 49 a conveyor belt through two teleports.
 Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
-from between_moves_levels import level, element, plank, PLANK_GOAL, CLOCK, CUCKOO_CLOCK, TELEPHONE, LAWNMOWER, LEFT, RIGHT
-from obstacle_levels import ELEMENT, goal, jelly_goal
+import json
+import obstacle_levels
+from obstacle_levels import ADDITION, ELEMENT, goal, jelly_goal
 
-MARKED_JELLY, TABLE, LAMP, STATUE, DOOR, KEY = 38, 30, 31, 35, 33, 34
+TICKET, CARRIAGE, STATION = 40, 41, 42
+UP, DOWN, LEFT, RIGHT = 2, 4, 8, 16
+OWN_KEYS = ("element", "obstacle", "addition", "jam")
 
 
-def planks(r, c):
-    if (r, c) == (4, 1):
-        return {"plank": plank(2, 6, 1)}
+def level(number, moves, targets, cell_extra, grid_extra=None):
+    """Writes the level with obstacle_levels.level, then adds every other key of a cell's extra (road nodes, nozzles,
+    conveyors, teleporters, falling directions) to its cell."""
+    obstacle_levels.level(number, moves, targets, cell_extra, grid_extra)
+    path = obstacle_levels.OUT / f"Level{number}.json"
+    data = json.loads(path.read_text())
+    cells = data["seeds"][0]["grids"][0]["cells"]
+    size = obstacle_levels.SIZE
+    for row in range(size - 1):
+        for col in range(size):
+            cell = cells[row * size + col]
+            for key, value in (cell_extra(row, col) or {}).items():
+                if key not in OWN_KEYS:
+                    cell[key] = value
+            if cell.get("enable") is False:
+                cells[row * size + col] = None  # a hole, written as the game writes one
+    path.write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+
+
+def toy_train(r, c):
+    """A road along the bottom row, left to right: three carriages on its first cells, the station on its last;
+    six tickets wait in rows 3 and 5."""
+    extra = {}
+    if r == 0:
+        extra["roadNode"] = {"exitSide": 0 if c == 8 else RIGHT, "entrySide": 0 if c == 0 else LEFT}
+        if c <= 2:
+            extra["element"] = {"type": CARRIAGE}
+        elif c == 8:
+            extra["element"] = {"type": STATION}
+    elif (r, c) in ((3, 1), (3, 4), (3, 7), (5, 2), (5, 5), (5, 8)):
+        extra["element"] = {"type": TICKET}
+    return extra or None
+
+
+def portals(r, c):
+    """Row 4 is a gap from column 1 to 7; each column's entrance above it (odd id) sends its pieces to the exit
+    below it (the next even id)."""
+    if 1 <= c <= 7:
+        if r == 4:
+            return {"enable": False}
+        if r in (3, 5):
+            return {"teleId": 2 * c + (1 if r == 5 else 2)}
+    return None
+
+
+def nozzles(r, c):
+    """Nozzles beside the left edge (rows 2, 4, 6) and under the bottom row (columns 2, 4, 6), pointing in."""
+    if c == 0 and r in (2, 4, 6):
+        return {"nozzle": {"position": 3, "direction": 4}}
+    if r == 0 and c in (2, 4, 6):
+        return {"nozzle": {"position": 2, "direction": 1}}
+    return None
+
+
+def cotton(r, c):
+    """A block of cotton candy in the middle of the board and a creator beside it."""
+    if 3 <= r <= 4 and 3 <= c <= 5:
+        return {"element": {"type": 10}}
     if (r, c) == (4, 6):
-        return {"plank": plank(1, 6, 1)}
-    if (r, c) == (1, 4):
-        return {"plank": {**plank(0, 3, 0), "rowSpan": 1, "colSpan": 1, "targetType": MARKED_JELLY}}
-    if r == 6 and c in (1, 3, 5, 7):
-        return element(MARKED_JELLY, color=1 + c // 2 % 3)
+        return {"element": {"type": 19}}
     return None
 
 
-def lawnmowers(r, c):
-    if (r, c) == (2, 0):
-        return element(LAWNMOWER, color=1, hp=5, direction=RIGHT)
-    if (r, c) == (5, 8):
-        return element(LAWNMOWER, color=3, hp=5, direction=LEFT)
+def carpet_rolls(r, c):
+    """Three rolls; a dye rug at (5, 6) stops the carpet of the roll beside it."""
+    if (r, c) in ((2, 4), (5, 2), (6, 7)):
+        return {"element": {"type": 39}}
+    if (r, c) == (5, 5):
+        return {"dyeRug": 2}
     return None
 
 
-def clocks(r, c):
-    return element(CLOCK, subType=8 if c == 4 else 12) if r == 3 and c in (1, 4, 7) else None
-
-
-def cuckoo_clocks(r, c):
-    return element(CUCKOO_CLOCK, hp=2) if (r, c) in ((2, 2), (2, 6), (5, 4)) else None
-
-
-def telephones(r, c):
-    subtypes = {(3, 1): 2, (3, 4): 1, (3, 7): 1, (6, 4): 3}
-    return element(TELEPHONE, subType=subtypes[(r, c)]) if (r, c) in subtypes else None
-
-
-def door_and_keys(r, c):
-    if (r, c) == (6, 4):
-        return element(DOOR, subType=1, hp=3)
-    if (r, c) in ((1, 1), (1, 7), (3, 4)):
-        return element(KEY, color=3)
-    return None
-
-
-def tables(r, c):
-    return element(TABLE, hp=8 if c == 4 else 5) if r == 3 and c in (1, 4, 7) else None
-
-
-def statues(r, c):
-    return element(STATUE, hp=3) if (r, c) in ((2, 2), (2, 6), (5, 2), (5, 6)) else None
-
-
-def lamps_and_tables(r, c):
-    if (r, c) in ((2, 1), (2, 7), (6, 4)):
-        return element(LAMP, hp=2)
-    if (r, c) == (4, 4):
-        return element(TABLE, hp=4)
-    return None
+def teleport_belt(r, c):
+    """Rows 2 and 5 run right from column 1 to 7; the end of each row is a teleport into the start of the other."""
+    if r not in (2, 5) or not 1 <= c <= 7:
+        return None
+    conveyor = {"outDirection": 4, "inDirection": 4, "teleInId": 0, "teleOutId": 0}
+    if c == 7:
+        conveyor["teleInId"] = 1 if r == 2 else 2
+    if c == 1:
+        conveyor["teleOutId"] = 2 if r == 2 else 1
+    return {"conveyor": conveyor}
 
 
 def main():
-    level(55, 30, [goal(PLANK_GOAL, 0, 3)], planks)
-    level(56, 25, [goal(ELEMENT, LAWNMOWER, 2)], lawnmowers)
-    level(57, 20, [jelly_goal(2, 25)], clocks)
-    level(58, 25, [goal(ELEMENT, CUCKOO_CLOCK, 3)], cuckoo_clocks)
-    level(59, 25, [goal(ELEMENT, TELEPHONE, 4)], telephones)
-    level(60, 25, [goal(ELEMENT, DOOR, 1), jelly_goal(3, 10)], door_and_keys)
-    level(61, 25, [goal(ELEMENT, TABLE, 3)], tables)
-    level(62, 25, [goal(ELEMENT, STATUE, 4)], statues)
-    level(63, 25, [goal(ELEMENT, LAMP, 3), goal(ELEMENT, TABLE, 1)], lamps_and_tables)
+    level(49, 25, [jelly_goal(2, 25)], teleport_belt)
+    level(48, 25, [goal(ADDITION, 5, 20)], carpet_rolls)
+    level(47, 25, [goal(ELEMENT, 10, 6)], cotton)
+    level(46, 25, [jelly_goal(4, 25)], nozzles)
+    level(45, 25, [jelly_goal(3, 25)], portals)
+    level(44, 30, [goal(ELEMENT, CARRIAGE, 1), jelly_goal(1, 10)], toy_train)
 
 
 if __name__ == "__main__":

@@ -5,7 +5,10 @@ namespace Platform.Art;
 
 /// <summary>
 /// Layers under the pieces, one cell each: "Floor/Cell/Light" and "Floor/Cell/Dark" (the board's cells),
-/// "Floor/Tile/{level}" (1 or 2 layers), "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Grass", and
+/// "Floor/Tile/{level}" (1 or 2 layers), "Floor/Cloud", "Floor/Carpet", "Floor/Carpet/Corner/{mask}" (the joined
+/// carpet around a corner between cells: bit 1 the cell up and left of the corner, 2 up and right, 4 down and left,
+/// 8 down and right, each laying its quarter, with a gold trim where a laid quarter meets an empty one),
+/// "Floor/Water", "Floor/Grass", and
 /// "Floor/TileAtlas": a 4 x 4 atlas of cells (416 x 416) on a 104-pixel pitch with a 3-pixel margin, light cells at
 /// even indices and dark ones at odd indices (index i at x = 104 × (i div 4) + 3, y = 104 × (i mod 4) + 3).
 /// </summary>
@@ -17,7 +20,8 @@ public sealed class FloorArt : IArtFamily
     static readonly Color Dark = new(0.29f, 0.34f, 0.58f, 0.85f);
 
     public string Name => "Floor";
-    public IEnumerable<string> Names => ["Floor/Cell/Light", "Floor/Cell/Dark", "Floor/Tile/1", "Floor/Tile/2", "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Grass", "Floor/TileAtlas"];
+    public IEnumerable<string> Names => ["Floor/Cell/Light", "Floor/Cell/Dark", "Floor/Tile/1", "Floor/Tile/2", "Floor/Cloud", "Floor/Carpet", "Floor/Water", "Floor/Grass", "Floor/TileAtlas",
+        ..Enumerable.Range(1, 15).Select(m => $"Floor/Carpet/Corner/{m}")];
 
     public ArtDrawing? Draw(ArtName name)
     {
@@ -46,6 +50,9 @@ public sealed class FloorArt : IArtFamily
                 var cloud = Shape.UnionOf(new[] { (30, 55, 23f), (55, 45, 27f), (74, 60, 21f), (50, 66, 23f) }.Select(c => Shape.Circle(new(c.Item1, c.Item2), c.Item3)));
                 Look.Solid(p, cloud, new Color(0.96f, 0.97f, 1f));
                 break;
+            case "Carpet" when name.Part(1) == "Corner":
+                CarpetCorner(p, Math.Clamp(name.Number(2, 15), 0, 15));
+                break;
             case "Carpet":
                 var red = new Color(0.78f, 0.12f, 0.18f);
                 p.Fill(cell, Paint.Fabric(red, 12));
@@ -64,6 +71,27 @@ public sealed class FloorArt : IArtFamily
                 return null;
         }
         return ArtDrawing.Centred(p);
+    }
+
+    static void CarpetCorner(Painter p, int mask)
+    {
+        const int H = S / 2;
+        var red = new Color(0.78f, 0.12f, 0.18f);
+        var gold = new Color(0.97f, 0.8f, 0.3f);
+        bool Laid(int bit) => (mask & bit) != 0;
+        // Quarters in picture order: up-left, up-right, down-left, down-right (the picture's y grows downwards).
+        var quarters = new (int bit, Vector2 at)[] { (1, new(0, 0)), (2, new(H, 0)), (4, new(0, H)), (8, new(H, H)) };
+        foreach (var (bit, at) in quarters)
+            if (Laid(bit)) p.Fill(Shape.Rect(at, new(H, H)), Paint.Fabric(red, 12));
+        const float T = 6;
+        void Trim(int a, int b, Vector2 at, Vector2 size)
+        {
+            if (Laid(a) != Laid(b)) Look.Flat(p, Shape.Rect(at, size), gold);
+        }
+        Trim(1, 4, new(0, H - T / 2), new(H, T));
+        Trim(2, 8, new(H, H - T / 2), new(H, T));
+        Trim(1, 2, new(H - T / 2, 0), new(T, H));
+        Trim(4, 8, new(H - T / 2, H), new(T, H));
     }
 
     static ArtDrawing TileAtlas()

@@ -286,7 +286,7 @@ public static partial class AssetUtility
             return null;
         var view = portal.GetComponent<PortalView>() ?? portal.AddComponent<PortalView>();
         view.pooledObj = portal;
-        view.cell = model;
+        view.model = model;
         return view;
     }
 

@@ -100,6 +100,10 @@ public sealed class ClearCellCmd : BaseCommand
                 Engine.Instance.grid?.UseSpoonOnLawnmower(element);
                 (LevelController.Current?.currGridView?.GetElement(element) as ElementLawnmower)?.FullProgressValue();
                 break;
+            case ElementType.TrainCarriage:
+                hitElementMax = 0;
+                LevelController.Current?.currGridView?.toyTrain?.UseSpoon();
+                break;
         }
     }
 

@@ -18,6 +18,7 @@ public sealed partial class Engine
         if (element.type == ElementType.Button) return new ElimButtonElemCmd(element, index);
         if (element.type == ElementType.Lamp) return new ElimLampCmd(element);
         if (element.type == ElementType.TrainTicket) return new ElimTicketCmd(element);
+        if (element.type == ElementType.RedCarpetRolls) return new ElimRedCarpetRollsCmd(element);
         if (!element.isBomb) return null;
         if (element.color == ElementColor.MagicMirror || element.isStripedBomb) return new ElimStripedCmd(element);
         if (element.isCrossBomb) return new ElimCrossCmd(element, 2);

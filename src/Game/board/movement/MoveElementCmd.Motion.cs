@@ -155,7 +155,7 @@ public partial class MoveElementCmd
             if (arrived == null) return;
             ChangeDirection(EntryDirection(arrived));
             _nextPos = new Vector2(arrived.col, arrived.row);
-            if (arrived.isOutTeleporter) ShowPortalExit();
+            if (arrived.isOutTeleporter) ShowPortalExit(arrived);
             return;
         }
         if (elem.row == _targetCell!.row && elem.col == _targetCell.col && _genCell == null)
@@ -183,14 +183,21 @@ public partial class MoveElementCmd
             _isCrossing = true;
             _nextPos = new Vector2(elem.col + 0.5f * _dirCol, elem.row + 0.5f * _dirRow);
             MaskMovingElement();
+            if (here is { isInTeleporter: true }) FlashPortal(here);
             return;
         }
         _nextPos = ahead;
     }
 
-    void ShowPortalExit()
+    static void FlashPortal(CellModel cell)
+    {
+        if (LevelController.Current?.currGridView?.PortalViews.GetValueOrDefault(cell) is { } portal && portal) portal.ShowToEffect();
+    }
+
+    void ShowPortalExit(CellModel exit)
     {
         SoundManager.Instance?.ThroughOutTeleporter();
+        FlashPortal(exit);
         if (_elemView == null) return;
         _elemView.ResetAlpha();
         _elemView.SetAppearAlpha();

@@ -6,7 +6,7 @@ namespace QDRuna.Board;
 
 /// <summary>
 /// A colour copier hit from the side by a coloured match becomes a plain piece of that colour at once; its old view
-/// plays its change and goes 0.35 s later.
+/// plays its change and goes 0.35 s later. The new view is clipped to the board only when it lies outside the camera's view.
 /// </summary>
 public sealed class ConvertColorCopierCmd(CellModel cell, ElementColor color) : BaseCommand
 {
@@ -30,7 +30,7 @@ public sealed class ConvertColorCopierCmd(CellModel cell, ElementColor color) : 
         var jelly = new ElementModel(ElementType.Jelly, 0, _targetColor, 1, 1, 1, ElementColor.None, 0, 0, Direction.None);
         Engine.Instance.ReplaceElement(copier, jelly, false, false);
         if (_gridView == null) return;
-        var view = _gridView.CreateElementView(jelly);
+        var view = App.AssetUtility.CreateElement(jelly, !_gridView.cameraViewport.IsIn(jelly.range));
         _gridView.AddItem(view);
         view?.ShowAnim("change", false, 0f, true);
         EffectController.Current?.ShowEffectAndDestroy("Effects/Particles/Mirror/Mirror_1", (float)_colorCopierCell.col, _colorCopierCell.row, 0f, 1f, 1f);

@@ -28,6 +28,8 @@ public sealed class ConveyorMoveCmd : BaseCommand
         beWaiting = true;
     }
 
+    public IReadOnlyList<ConveyorMoveInfo> moveInfos => _moveInfos;
+
     public override string ToString() => "ConveyorMoveCmd";
 
     public override void Start()

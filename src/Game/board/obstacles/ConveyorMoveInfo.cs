@@ -7,7 +7,7 @@ namespace QDRuna.Board;
 /// <summary>
 /// The move of everything on one belt cell to the next belt cell: the models leave the cell at the start and
 /// are placed at the end, the views slide there at 6 cells per second. Through a teleport the views start one
-/// cell before the exit.
+/// cell before the exit, while copies of them ("Fake_…") slide out of the entrance and are recycled at the end.
 /// </summary>
 public sealed class ConveyorMoveInfo
 {
@@ -17,6 +17,7 @@ public sealed class ConveyorMoveInfo
     readonly CellModel _fromCell, _targetCell;
     readonly Vector2 _targetPos;
     readonly bool _isTeleIn;
+    readonly Vector2 _conveyorDirection;
     int _dirRow, _dirCol;
     ElementModel? _element;
     ObstacleModel? _obstalce;
@@ -29,6 +30,7 @@ public sealed class ConveyorMoveInfo
     Dictionary<CellModel, int>? _targetMinPosWeights;
     readonly List<Transform> _viewsTransform = [];
     readonly List<ItemView> temporaryMaskedObjects = [];
+    readonly List<ItemView> _fakeViewsTransform = [];
     bool _firstUpdateFlag;
     bool _finished;
 
@@ -39,6 +41,7 @@ public sealed class ConveyorMoveInfo
         _gridView = gridView;
         var from = fromCell.conveyor!;
         _isTeleIn = from.teleInId > 0;
+        _conveyorDirection = from.outDirection;
         _targetPos = new Vector2(targetCell.col, targetCell.row);
         SetDirection(from.outDirection);
     }
@@ -62,7 +65,11 @@ public sealed class ConveyorMoveInfo
             _finished = true;
             return true;
         }
-        if (_isTeleIn && _targetCell.conveyor is { } exit) SetDirection(exit.inDirection);
+        if (_isTeleIn && _targetCell.conveyor is { } exit)
+        {
+            SetDirection(exit.inDirection);
+            MakeDepartureCopies();
+        }
         _fromCell.AddOneOtherLocker();
         _targetCell.AddOneOtherLocker();
         return false;
@@ -115,6 +122,32 @@ public sealed class ConveyorMoveInfo
         }
     }
 
+    /// <summary>The copies that leave through the teleport entrance while the items come out of the exit; a collection has none.</summary>
+    void MakeDepartureCopies()
+    {
+        if (_gridView == null) return;
+        if (_element != null) AddCopy(AssetUtility.CreateElement(_element, true), GridHolderType.Elements);
+        if (_obstalce != null) AddCopy(AssetUtility.CreateObstacle(_obstalce, true), GridHolderType.Obstacles);
+        if (_addition != null) AddCopy(AssetUtility.CreateAddition(_addition, true), GridHolderType.Addition);
+        if (_jam) AddCopy(AssetUtility.CreateJamView(_fromCell, true), GridHolderType.Jams);
+        if (_dyeRug != null) AddCopy(AssetUtility.CreateDyeRug(_dyeRug, true), GridHolderType.DyeRug);
+        if (_roadNodeModel != null) AddCopy(AssetUtility.CreateRoadNodeView(_roadNodeModel), GridHolderType.Road);
+    }
+
+    void AddCopy(ItemView? copy, GridHolderType holder)
+    {
+        if (copy == null) return;
+        copy.Name = "Fake_" + copy.Name;
+        float z = copy.Transform.LocalPosition.Z;
+        copy.Transform.SetParent(_gridView!.GetHolder(holder), false);
+        copy.Transform.LocalPosition = new Vector3(_fromCell.col, _fromCell.row, z);
+        if (copy is Element { element.type: ElementType.FlyMob } mob) mob.StopAnim();
+        _fakeViewsTransform.Add(copy);
+    }
+
+    /// <summary>The departure copies made for a teleport entrance.</summary>
+    public IReadOnlyList<ItemView> fakeViews => _fakeViewsTransform;
+
     void AddView(Component? view)
     {
         if (view != null) _viewsTransform.Add(view.Transform);
@@ -135,6 +168,8 @@ public sealed class ConveyorMoveInfo
             view.LocalPosition = p;
             overshoot = _dirRow != 0 ? (p.Y - _targetPos.Y) * _dirRow : (p.X - _targetPos.X) * _dirCol;
         }
+        foreach (var copy in _fakeViewsTransform)
+            if (copy) copy.Transform.LocalPosition += new Vector3(_conveyorDirection * Speed * deltaTime, 0);
         if (_dirRow == 0 && _dirCol == 0)
         {
             QDDebug.LogError("[ConveyorMoveInfo] a conveyor without a direction at " + _fromCell.pos + " places its items at once");
@@ -156,6 +191,7 @@ public sealed class ConveyorMoveInfo
             AssetUtility.Mask(item.GameObject, true);
             temporaryMaskedObjects.Add(item);
         }
+        foreach (var copy in _fakeViewsTransform) AssetUtility.Mask(copy.GameObject, true);
     }
 
     void Arrive()
@@ -205,6 +241,8 @@ public sealed class ConveyorMoveInfo
         }
         if (_collectionModel != null) PlaceCollection(row, col);
         _targetCell.ResetCellReceiveModeOnStable();
+        foreach (var copy in _fakeViewsTransform) _gridView?.DestroyItem(copy, true);
+        _fakeViewsTransform.Clear();
         if (_targetCell.addition?.type == AdditionType.Honey) _gridView?.GetView(_targetCell.addition)?.UpdateView();
     }
 

@@ -58,7 +58,7 @@ public sealed class DyeRugTakeEffectCmd : BaseCommand
         _grid?.DestroyItem(_grid.GetElement(_element), true);
         _element.color = _colorToDye;
         if (_grid == null) return;
-        _newView = _grid.CreateElementView(_element);
+        _newView = App.AssetUtility.CreateElement(_element, false);
         _grid.AddItem(_newView);
         _newView?.ShowBombAnim();
     }

@@ -3,8 +3,9 @@ using QDRuna.Level;
 namespace QDRuna.Board;
 
 /// <summary>
-/// The toy train spends its tickets 0.5 s after the command starts: it moves one road cell per ticket while the road
-/// ahead lets it, and the pieces it passes go to the cells behind it. The views take their new cells at the end.
+/// The toy train spends its tickets 0.5 s after the command starts. With a board view the toy-train view rolls the
+/// train and the command ends when every carriage has come to rest; without one (a board played without views) the
+/// model moves one road cell per ticket at once and the views, if any, take their new cells.
 /// </summary>
 public sealed class TrainRollingCmd : BaseCommand
 {
@@ -13,6 +14,7 @@ public sealed class TrainRollingCmd : BaseCommand
     readonly ToyTrainModel? _toyTrainModel;
     readonly Grid? _grid;
     double _delay = StartDelay;
+    bool _rolling;
 
     public TrainRollingCmd()
     {
@@ -25,25 +27,24 @@ public sealed class TrainRollingCmd : BaseCommand
     public override void Start()
     {
         if (_toyTrainModel?.IsActive() == true) return;
-        _delay = double.MaxValue;
         Done();
     }
 
     public override void Update(float deltaTime)
     {
-        if (isDone) return;
+        if (isDone || _rolling) return;
         _delay -= deltaTime;
         if (_delay > 0) return;
-        _delay = double.MaxValue;
-        Roll();
-        Done();
+        _rolling = true;
+        if (_grid?.toyTrain is { } view) view.BeginRoll(Done);
+        else RollModel();
     }
 
-    void Roll()
+    void RollModel()
     {
         var train = _toyTrainModel!;
         var engine = Engine.Instance;
-        for (int steps = 0; steps < train.trainTracks.Count; steps++)
+        for (int steps = 0; steps <= train.trainTracks.Count; steps++)
             if (!train.MoveTrainFordwardOneCell((a, b) => engine.SwapCell(a, b, true, true))) break;
         foreach (var cell in train.lockedCells)
         {
@@ -51,5 +52,6 @@ public sealed class TrainRollingCmd : BaseCommand
             _grid?.GetView(cell.obstacle)?.ResetPosition();
         }
         train.ClearLockedCells();
+        Done();
     }
 }

@@ -134,7 +134,8 @@ public class Addition : ItemView
     /// <summary>Adds the floor-layer view of a kind to a holder object.</summary>
     public static class Factory
     {
-        /// <summary>Ice layers, tiles, honey and clouds get the plain layer view.</summary>
-        public static Addition Create(GameObject holder, AdditionType type) => holder.AddComponent<Addition>();
+        /// <summary>Red carpet gets its own view; ice layers, tiles, honey and clouds the plain layer view.</summary>
+        public static Addition Create(GameObject holder, AdditionType type)
+            => type == AdditionType.RedCarpet ? holder.AddComponent<RedCarpetAddition>() : holder.AddComponent<Addition>();
     }
 }

@@ -110,7 +110,7 @@ public class BaseSmoothGrid
     {
         if (_smoothViews.TryGetValue(point, out var piece))
         {
-            if (CreateSprite(id, false)?.GetComponentInChildren<SpriteRenderer>() is { } template && piece.GetComponentInChildren<SpriteRenderer>() is { } renderer)
+            if (CreateSprite(id, false)?.GetComponentInChildren<SpriteRenderer>(true) is { } template && piece.GetComponentInChildren<SpriteRenderer>(true) is { } renderer)
             {
                 renderer.Sprite = template.Sprite;
                 piece.SetActive(true);

@@ -63,6 +63,7 @@ public partial class Grid
         }
         InitBorders();
         InitCells();
+        InitToyTrain();
         InitLampeRoads();
         InitCollections();
         InitScapes();
@@ -70,6 +71,7 @@ public partial class Grid
         InitTeleporters();
         InitExit();
         InitPlankMaskRange();
+        InitCornerItems();
         InitChains();
     }
 
@@ -266,12 +268,6 @@ public partial class Grid
             arrow.Transform.LocalEulerAngles = new Vector3(0, 0, angle);
         }
     }
-
-    /// <summary>
-    /// Redraws the corner items of the range after eliminations. The cotton-candy corner items have no model
-    /// behaviour and no views on this board yet, so there is nothing to redraw.
-    /// </summary>
-    public virtual void UpdateCornerItemViews(GridRange range) { }
 
     /// <summary>Everything under a registered plank shrinks until the plank goes.</summary>
     void InitPlankMaskRange()

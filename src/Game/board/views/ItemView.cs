@@ -25,7 +25,8 @@ public class ItemView : Behaviour
 
     public ElementViewBase? elementViewBase;
 
-    public bool leftUpActive, leftDownActive, rightUpActive, rightDownActive;
+    /// <summary>Which corners of its cell the view covers; all of them unless a kind lays its cell in parts (red carpet).</summary>
+    public bool leftUpActive = true, leftDownActive = true, rightUpActive = true, rightDownActive = true;
 
     bool _isGridMasked;
 
@@ -71,6 +72,7 @@ public class ItemView : Behaviour
 
     protected virtual void Init()
     {
+        leftUpActive = leftDownActive = rightUpActive = rightDownActive = true;
         if (childNode == null && Transform.ChildCount > 0) childNode = Transform.GetChild(0);
         if (LevelController.Current?.currGridView is { } grid)
         {

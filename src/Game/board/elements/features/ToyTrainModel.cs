@@ -35,6 +35,13 @@ public sealed class ToyTrainModel
         return node?.Next?.Value;
     }
 
+    /// <summary>The road cell before the given one, none at the road's start.</summary>
+    public CellModel? PreTrack(CellModel? cell)
+    {
+        var node = cell == null ? null : trainTracks.Find(cell);
+        return node?.Previous?.Value;
+    }
+
     /// <summary>The train may enter the cell; the station ahead sets <see cref="win"/> and answers no.</summary>
     public bool TrackCanRoll(CellModel? cell)
     {
@@ -110,6 +117,8 @@ public sealed class ToyTrainModel
         }
         var station = trainTracks.Last!.Value;
         if (station.element != null) station.element.subType = StationSubType(station.roadNodeModel!.entrySide);
+        if (station.element?.type != ElementType.TrainStation)
+            QDDebug.LogError($"[ToyTrainModel] the road ends at {station.pos} without a station; the train stops there");
     }
 
     void ReportLoop(CellModel cell)
