@@ -1,4 +1,5 @@
 using QDRuna.App;
+using QDRuna.Data;
 using QDRuna.Home;
 using QDRuna.Utils;
 
@@ -28,6 +29,24 @@ public sealed class BoardGameActivityConfig : DiceGameConfig
     }
 
     protected override SerializableDictionary<string, QDJSONObject?>? Rows(string table) => GameConfig.Instance?.GetConfigDic(table);
+
+    /// <summary>
+    /// The name of the cutscene of <paramref name="type"/> on <paramref name="map"/> with the highest order whose
+    /// task the player has finished (or that names none); the earlier row wins a tie; empty when none applies.
+    /// </summary>
+    public string GetCutscene(int type, MapType map, UserModel? user)
+    {
+        int bestOrder = -1;
+        string choice = "";
+        foreach (var row in _cutscenes)
+        {
+            if (row.Order <= bestOrder || row.Type != type || row.Map != map) continue;
+            if (!(user?.IsActive(row.Task) ?? row.Task.Length == 0)) continue;
+            bestOrder = row.Order;
+            choice = row.Cutscene;
+        }
+        return choice;
+    }
 
     void ReadCutscenes()
     {

@@ -1,0 +1,128 @@
+using Engine.Tests.Window;
+using Game.Tests.Activities;
+using Game.Tests.Activities.BoardGame;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using Platform.UI.Widgets;
+using QDRuna;
+using QDRuna.Activities;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.UI;
+using QDRuna.Utils;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The board game on the map with the shipped board of 24 cells: after the daily login roll the map's automatic
+/// show opens the board by itself; it unrolls, rolls the die, walks the token round the square cell by cell and
+/// lands, the pool on the board growing with each roll, and a re-roll cell rolls again at once.
+/// </summary>
+[Collection("Window")]
+public class BoardGameWindowTests
+{
+    const long Open = 1_800_000_000;
+
+    sealed class Script : Behaviour
+    {
+        int frame;
+        public Action<int>? onFrame;
+        protected override void Update() => onFrame?.Invoke(frame++);
+    }
+
+    /// <summary>The shipped tables, with a policy forcing the first three rolls to 3, 2 and 4.</summary>
+    static TableDiceConfig ShippedBoard()
+    {
+        string Table(string name)
+        {
+            var path = Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Resources", "GameConfig", name + ".json");
+            return QDJSON.Deserialize(File.ReadAllText(path))!.dict!.Values.Single()!.ToString();
+        }
+        return new TableDiceConfig(new()
+        {
+            [DiceGameConfig.COMMON_TABLE] = Table(DiceGameConfig.COMMON_TABLE),
+            [DiceGameConfig.GRID_TABLE] = Table(DiceGameConfig.GRID_TABLE),
+            [DiceGameConfig.RANDOM_GRID_TABLE] = Table(DiceGameConfig.RANDOM_GRID_TABLE),
+            [DiceGameConfig.ROLL_RANDOM_TABLE] = Table(DiceGameConfig.ROLL_RANDOM_TABLE),
+            [DiceGameConfig.ROLL_POLICY_TABLE] = """{"walk":{"res":[3,2,4],"random":["","",""]}}""",
+        });
+    }
+
+    [Fact]
+    public void After_the_daily_roll_the_board_opens_by_itself_rolls_walks_the_token_and_grows_the_pool()
+    {
+        BoardGameActivityController? controller = null;
+        BoardGameActivityMainUI? board = null;
+        bool openedByItself = false;
+        var dieFaces = new List<int>();
+        var pools = new List<int>();
+        var shownPools = new List<string>();
+        var cheerAnims = new List<string>();
+        int idleFrame = -1;
+        var background = new Color(0.2f, 0.4f, 0.3f);
+        var frame = WindowCapture.Run("board-game", runtime =>
+        {
+            runtime.Screen.SetSize(1280, 720);
+            TimeUtil.LocalZone = TimeZoneInfo.Utc;
+            LangConfig.Current.CurLangCode = "en";
+            LangConfig.Current.Init();
+            new GameObject("Camera").AddComponent<Camera>().BackgroundColor = background;
+            var canvas = GameObject.CreateUI("UI").AddComponent<Canvas>();
+            canvas.GameObject.AddComponent<CanvasScaler>();
+            UIManager.Instance!.SetCanvas(canvas);
+            runtime.Templates.Instantiate("UI/UIBoxOverlay");
+            runtime.Templates.Instantiate("UI/PopupPanelManager");
+            _ = AnimCurveManager.Current;
+
+            var user = UserModel.Create(true, null, UserDataDeserializeType.Local);
+            var clock = new FakeServerClock(Open + 60);
+            var manager = ActivityManager.Instance!;
+            manager.Environment = new FakeEnvironment(clock, new FakeBundles(), user);
+            controller = new BoardGameActivityController(ShippedBoard()) { Environment = manager.Environment };
+            controller.Init();
+            controller.SetConfigData(ActivityTestRuntime.Config(Open, Open + 14 * 86400));
+            controller.SetUserModel(null, clock.ServerTime);
+            manager.AddController(controller);
+            controller.UpdatePeriod();
+            var record = controller.UserModel;
+            record.isOpenCutsceneFinished = true;
+            record.InitAward = true;
+            record.Policy = "walk";
+
+            new GameObject("Script").AddComponent<Script>().onFrame = f =>
+            {
+                if (f == 1)
+                {
+                    controller.GrantDailyLoginRoll(Open + 60);
+                    controller.GotPassLevelAward();
+                    openedByItself = manager.Execute();
+                }
+                board ??= BoardGameActivityMainUI.Current;
+                if (board == null) return;
+                if (board.Board?.Step == BoardGameActivtyStep.Move && (dieFaces.Count == 0 || dieFaces[^1] != board.DieFace)) dieFaces.Add(board.DieFace);
+                if (pools.Count == 0 || pools[^1] != record.JackCoin) pools.Add(record.JackCoin);
+                if (board.JackCoinText is { } text && (shownPools.Count == 0 || shownPools[^1] != text.Value)) shownPools.Add(text.Value);
+                if (board.Cheer is { } cheer && (cheerAnims.Count == 0 || cheerAnims[^1] != cheer.Anim)) cheerAnims.Add(cheer.Anim);
+                if (idleFrame < 0 && f > 60 && !record.HasRoll && board.Board is { IsIdel: true, IsWalking: false }) idleFrame = f;
+            };
+        }, frames: 900);
+
+        Assert.True(openedByItself);
+        Assert.NotNull(board);
+        var record = controller!.UserModel;
+        Assert.Equal([3, 2, 4], dieFaces);
+        Assert.Equal([0, 10, 20, 30], pools);
+        Assert.Equal(["0", "10", "20", "30"], shownPools);
+        Assert.Equal((9, 30, BoardGameActivtyStep.None), (record.CurrIndex, record.JackCoin, record.Step));
+        Assert.Equal((1, 1, 1, 3), (record.GetRollCount(BoardGameActivityRollSource.DailyLogin), record.GetRollCount(BoardGameActivityRollSource.PassLevel),
+            record.GetRollCount(BoardGameActivityRollSource.Rerool), record.GetRollCount()));
+        Assert.Contains("move1_lu", cheerAnims);
+        Assert.Contains("arrived", cheerAnims);
+        Assert.InRange(idleFrame, 600, 800);
+        Assert.Equal(board!.GetCellPos(9), board.Cheer!.Transform.LocalPosition);
+        Assert.True(board.CellViews.All(c => c != null), "every cell has a view");
+        Assert.Equal(4, board.Holders.Count);
+        Assert.NotEqual(background.ToRgba32(), frame.GetPixel(640, 360).ToRgba32());
+    }
+}
