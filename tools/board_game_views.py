@@ -3,8 +3,9 @@
 pool, the die, the token and the interface root), the random-card view "BoardGameRandomView", the rules popup
 "BoardGameDescription", every cell template "Board/{Kind}_{Side}_{Corner|Side}" and
 "Board/NormalAward_{Side}_{Corner|Side}_{award}", the group holders "Board/GroupAward_{Side}_{n}", the
-play-button decoration "BoardGame_LevelIcon" and the map object "BoardGameMapObject_{map}"; and adds the board
-game's texts to the end of the language tables (keys already there are left alone).
+map object "BoardGameMapObject_{map}", the stand-in cutscenes of both dice events and the mini traveler's own
+tables (Resources/GameConfig/MiniTraveler/); and adds the board game's texts to the end of the language tables
+(keys already there are left alone).
 
 Run from the repository root: python3 tools/board_game_views.py
 """
@@ -290,6 +291,68 @@ def cutscenes():
     cutscene("CS_Board_Dance_House", 3.5, [(0, -1, 2), (0.6, -0.4, 2), (0, -1, 2), (-0.6, -0.4, 2), (0, -1, 2), (0.6, -0.4, 2)], "Economy_Coins_Gain")
 
 
+# ---- the mini traveler's own tables (built-in resources below GameConfig/MiniTraveler/) ----
+
+def award(kind, sub, num):
+    return {"type": kind, "subType": sub, "num": num}
+
+
+def mini_traveler_tables():
+    """Twenty cells, groups 2-3, 7-8 and 12-13, three lap gifts, cards of every kind, a weight for every key."""
+    cells = [
+        {"type": 0}, {"type": 4, "award": award(5, 0, 20)},
+        {"type": 3, "award": award(1, 3, 1)}, {"type": 3}, {"type": 2},
+        {"type": 1}, {"type": 4, "award": award(2, 1, 1)},
+        {"type": 3, "award": award(5, 0, 100)}, {"type": 3}, {"type": 2},
+        {"type": 4, "award": award(4, 0, 1800)}, {"type": 4, "award": award(5, 0, 30)},
+        {"type": 3, "award": award(1, 8, 1)}, {"type": 3}, {"type": 1},
+        {"type": 2}, {"type": 4, "award": award(2, 4, 1)}, {"type": 4, "award": award(5, 0, 40)},
+        {"type": 4, "award": award(1, 9, 1)}, {"type": 2},
+    ]
+    assert len(cells) == 20
+    tables = {
+        "BoardGameActivityCommon": {"Version": {"val": 1}, "DailyLevelRollMax": {"val": 5}, "PerRollAddPool": {"val": 10},
+                                    "ReactiveGroupGridAddPool": {"val": 20}, "JackCoinAnimLevel": {"val": [200, 500, 1000]}},
+        "BoardGameActivityGrid": {str(i): c for i, c in enumerate(cells)},
+        "BoardGameActivityGift": {
+            "1": {"turnsNum": 1, "awards": [award(5, 0, 200)]},
+            "2": {"turnsNum": 3, "awards": [award(1, 3, 1), award(5, 0, 300)]},
+            "3": {"turnsNum": 5, "awards": [award(4, 0, 3600), award(5, 0, 1000)]},
+        },
+        "BoardGameActivityRandomGrid": {
+            "M_Coins": {"weight": 30, "award": award(5, 0, 50), "skin": "card_coins"},
+            "M_ColorBomb": {"weight": 10, "award": award(1, 3, 1), "skin": "card_coins"},
+            "M_Cross": {"weight": 10, "award": award(1, 8, 1), "skin": "card_coins"},
+            "M_Move": {"weight": 20, "move": 2, "skin": "card_move"},
+            "M_Throw": {"weight": 20, "addThrow": 1, "skin": "card_throw"},
+            "M_Nothing": {"weight": 10, "skin": "card_empty", "noReward": "ui.miniTraveler_gradTip3"},
+        },
+        "BoardGameActivityRollRandom": {str(i + 1): {"type": t, "subType": st, "weight": w} for i, (t, st, w) in enumerate(
+            [(0, 0, 5), (1, 0, 10), (2, 0, 20), (3, 1, 15), (4, 1, 15), (4, 2, 10), (4, 4, 5), (4, 5, 25)])},
+        "BoardGameActivityRollPolicy": {
+            "TravelA": {"res": [2, 3, 0], "random": ["", "", ""]},
+            "TravelB": {"res": [4, 0, 5], "random": ["", "", ""]},
+        },
+    }
+    for name, rows in tables.items():
+        with open(os.path.join(ROOT, "Resources/GameConfig/MiniTraveler", name + ".json"), "w", encoding="utf-8") as f:
+            json.dump({name: rows}, f, indent=2, ensure_ascii=False)
+            f.write("\n")
+
+
+def mini_traveler_cutscenes():
+    """The mini traveler's stand-in opening and closing scenes ("Cutscenes/Activity/…")."""
+    for name, path in (("Activity_MiniTravelerStart", [(-3, -1, 2), (-1.5, -0.6, 2), (0, -1, 2), (1.5, -0.6, 2)]),
+                       ("Activity_MiniTravelerClose", [(1.5, -1, 2), (0, -0.6, 2), (-1.5, -1, 2), (-3, -0.6, 2)])):
+        data = {"duration": 2.5, "objects": [
+            {"name": "Traveler", "position": list(path[0]),
+             "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": ART + "Cheer", "SortingOrder": 910}}]}],
+            "groups": [{"name": "Traveler", "actor": "Traveler", "tracks": [{"name": "Walk", "items": [
+                {"kind": "transform", "time": 0.2 + i * 0.6, "duration": 0.6, "fields": {"position": list(p)}}
+                for i, p in enumerate(path[1:])]}]}]}
+        write("Cutscenes/Activity/" + name + ".json", data)
+
+
 # ---- texts ----
 
 def add_texts():
@@ -324,4 +387,7 @@ if __name__ == "__main__":
     description()
     map_object()
     cutscenes()
+    os.makedirs(os.path.join(ROOT, "Resources/GameConfig/MiniTraveler"), exist_ok=True)
+    mini_traveler_tables()
+    mini_traveler_cutscenes()
     add_texts()

@@ -14,7 +14,7 @@ namespace QDRuna.Activities;
 /// board by itself while a roll is left or unfinished (after its opening cutscene, the daily-cap notice or a card's
 /// cutscene), and it keeps its object on the home map from the start to the end of its close cutscene.
 /// </summary>
-public sealed class BoardGameActivityController : ActivityController
+public sealed class BoardGameActivityController : DiceGameActivityController
 {
     public const string RES_NAME = "boardgameactivity.ab";
     public const string CutscenePathFormat = "Assets/Art/AbResources/Activity/BoardGame/Cutscenes/{0}.prefab";
@@ -34,15 +34,10 @@ public sealed class BoardGameActivityController : ActivityController
     public DiceBoard? OpenBoard { get; set; }
 
     public BoardGameActivityUserModel UserModel => _userModel;
+    public override DiceGameUserModel DiceRecord => _userModel;
 
-    public override bool ContainsMapEntry() => true;
-    public override bool ContainsLvBtnDeco() => true;
     public override string[] GetDownloadResNames() => [RES_NAME];
     public override ActivityType GetActivityType() => ActivityType.BoardGame;
-    public override string GetActivityName() => nameof(ActivityType.BoardGame);
-    public override ActivityUserModel GetUserModel() => _userModel;
-    /// <summary>The board opens from the map by itself and from its object on the map; it has no button in the event column.</summary>
-    public override ActivityEntry? GetEntry() => null;
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => BoardGameActivityLvBtnDeco.Instance;
 
     /// <summary>
@@ -64,56 +59,11 @@ public sealed class BoardGameActivityController : ActivityController
     }
 
     public override bool GetIsMapItemsReady() => BoardGameActivityMapController.Current != null;
-    /// <summary>Nothing to prepare: the record is made with the controller.</summary>
-    protected override void OnInited() { }
-    /// <summary>The record's own reader already reset it on a version change.</summary>
-    protected override void OnUserModelDeserialized() { }
-    public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus != null && levelStatus.IsMainOrBonusLevel;
-    /// <summary>The board opens from the blocking auto-show, not before the map shows.</summary>
-    protected override void OnReadyToShowMapScene(MapType mapType) { }
-    /// <summary>The board opens from the blocking auto-show, not here.</summary>
-    protected override void OnMapSceneShown(MapType mapType) { }
-    /// <summary>The preview has nothing of its own to set up.</summary>
-    protected override void OnPreStarted() { }
-
     protected override void OnStarted()
     {
-        _userModel.Policy = BoardGameActivityConfig.Current.InitPolicy(FindLastPolicy());
+        ChoosePolicy();
         if (DiceBoardDevOverrides.Policy is { } policy) _userModel.Policy = policy;
     }
-
-    /// <summary>The policy of the newest earlier event of this kind, read from its kept record; empty when none.</summary>
-    string FindLastPolicy()
-    {
-        var manager = ActivityManager.Instance;
-        if (manager == null) return "";
-        foreach (var config in manager.GetHistoryConfig(ActivityType.BoardGame))
-        {
-            int id = config.GetInt(ActivityConfigDataModel.IdKey, -1);
-            if (id == _config.Id) continue;
-            return manager.GetUserDataModel()?.Data.Get(id.ToString())?.GetString("policy", "") ?? "";
-        }
-        return "";
-    }
-
-    /// <summary>The board needs nothing when a level scene opens.</summary>
-    public override void OnEnteredLevelScene(LevelStatus levelStatus) { }
-    /// <summary>Rolls are granted at the win, not at the start.</summary>
-    protected override void OnLevelStarted(LevelStatus levelStatus) { }
-
-    protected override void OnLevelWined(LevelStatus levelStatus)
-    {
-        if (IsCanGetAwardsInLevel(levelStatus)) GotPassLevelAward();
-    }
-
-    public void GotPassLevelAward() => _userModel.AddPassLevelRoll();
-
-    /// <summary>Completing a level grants nothing beyond the win.</summary>
-    public override void OnLevelCompleted(LevelStatus levelStatus) { }
-    /// <summary>A lost level grants nothing.</summary>
-    public override void OnLevelFaild(LevelStatus levelStatus) { }
-    /// <summary>A level left without a move grants nothing.</summary>
-    public override void OnLevelLeavedWithoutMove(LevelStatus levelStatus) { }
 
     public override bool Refresh(double delta)
     {
@@ -122,16 +72,9 @@ public sealed class BoardGameActivityController : ActivityController
         return true;
     }
 
-    /// <summary>One roll per game day once the event has started and its opening cutscene has played.</summary>
+    /// <summary>The daily login roll on the device's local day.</summary>
     public void GrantDailyLoginRoll(long nowSeconds)
-    {
-        if (GetPeriod() != ActivityPeriod.Started || !_userModel.isOpenCutsceneFinished) return;
-        if (_userModel.LastDailyLoginAwardTime != 0 && !TimeManager.IsCrossDayLocal(_userModel.LastDailyLoginAwardTime, false)) return;
-        _userModel.AddDailyLoginRoll(nowSeconds);
-    }
-
-    /// <summary>The board shows no non-blocking notice.</summary>
-    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) { }
+        => GrantDailyLoginRoll(nowSeconds, _userModel.LastDailyLoginAwardTime != 0 && TimeManager.IsCrossDayLocal(_userModel.LastDailyLoginAwardTime, false));
 
     /// <summary>
     /// On a normal map: the opening cutscene when due; else the daily-cap notice once; else a card's cutscene the
@@ -166,10 +109,6 @@ public sealed class BoardGameActivityController : ActivityController
         => GetPeriod() >= ActivityPeriod.TimeUp && _userModel.Step == BoardGameActivtyStep.None && !_userModel.HasRoll
            && (OpenBoard == null || OpenBoard.IsIdel);
 
-    /// <summary>Nothing is left to settle: the record keeps its policy for the next event.</summary>
-    protected override void OnClosed(bool byServer) { }
-    /// <summary>The board closes itself when it sees the event close.</summary>
-    public override void OnKilled() { }
     /// <summary>After a card's cutscene the board opens again by itself.</summary>
     protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName)
     {
@@ -187,7 +126,4 @@ public sealed class BoardGameActivityController : ActivityController
         var name = BoardGameActivityConfig.Current.GetCutscene(type, mapType, Environment.User);
         return name.Length > 0 ? string.Format(CutscenePathFormat, name) : "";
     }
-    public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
-    /// <summary>A login changes nothing in the board game.</summary>
-    public override void OnUserLogin(bool launch) { }
 }
