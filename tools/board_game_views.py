@@ -288,6 +288,8 @@ def cutscene(name, duration, token_path, sound):
 def cutscenes():
     cutscene("CS_Board_Start_House", 3, [(-3, -1, 2), (-2, -0.6, 2), (-1, -1, 2), (0, -0.6, 2), (1, -1, 2)], "Economy_Coins_Gain")
     cutscene("CS_Board_Close_House", 3, [(1, -1, 2), (0, -0.6, 2), (-1, -1, 2), (-2, -0.6, 2), (-3, -1, 2)], "Economy_Coins_Gain")
+    cutscene("CS_Board_Start_Island", 3, [(-3, -1, 2), (-2, -0.6, 2), (-1, -1, 2), (0, -0.6, 2), (1, -1, 2)], "Economy_Coins_Gain")
+    cutscene("CS_Board_Close_Island", 3, [(1, -1, 2), (0, -0.6, 2), (-1, -1, 2), (-2, -0.6, 2), (-3, -1, 2)], "Economy_Coins_Gain")
     cutscene("CS_Board_Dance_House", 3.5, [(0, -1, 2), (0.6, -0.4, 2), (0, -1, 2), (-0.6, -0.4, 2), (0, -1, 2), (0.6, -0.4, 2)], "Economy_Coins_Gain")
 
 

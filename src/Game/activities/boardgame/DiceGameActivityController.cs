@@ -16,8 +16,6 @@ public abstract class DiceGameActivityController : ActivityController
     public override bool ContainsLvBtnDeco() => true;
     public override string GetActivityName() => GetActivityType().ToString();
     public override ActivityUserModel GetUserModel() => DiceRecord;
-    /// <summary>The dice boards open from the map by themselves; neither event has a button in the event column.</summary>
-    public override ActivityEntry? GetEntry() => null;
     /// <summary>Nothing to prepare: the record is made with the controller.</summary>
     protected override void OnInited() { }
     /// <summary>The record's own reader already reset it on a version change.</summary>

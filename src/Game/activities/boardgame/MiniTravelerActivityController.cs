@@ -29,6 +29,8 @@ public sealed class MiniTravelerActivityController : DiceGameActivityController
 
     public override string[] GetDownloadResNames() => [RES_NAME];
     public override ActivityType GetActivityType() => ActivityType.MiniTravelerActivity;
+    /// <summary>The mini traveler's card lives in the main window's activity column, not in the event buttons.</summary>
+    public override ActivityEntry? GetEntry() => null;
     /// <summary>The mini traveler decorates no play button.</summary>
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
     /// <summary>The mini traveler has no object on the map, and another event's object is that event's to manage.</summary>
