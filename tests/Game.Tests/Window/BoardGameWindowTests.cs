@@ -31,8 +31,8 @@ public class BoardGameWindowTests
         protected override void Update() => onFrame?.Invoke(frame++);
     }
 
-    /// <summary>The shipped tables, with a policy forcing the first three rolls to 3, 2 and 4.</summary>
-    static TableDiceConfig ShippedBoard()
+    /// <summary>The shipped tables, with one policy "p" (by default forcing the first three rolls to 3, 2 and 4).</summary>
+    static TableDiceConfig ShippedBoard(string policy = """{"p":{"res":[3,2,4],"random":["","",""]}}""")
     {
         string Table(string name)
         {
@@ -45,8 +45,40 @@ public class BoardGameWindowTests
             [DiceGameConfig.GRID_TABLE] = Table(DiceGameConfig.GRID_TABLE),
             [DiceGameConfig.RANDOM_GRID_TABLE] = Table(DiceGameConfig.RANDOM_GRID_TABLE),
             [DiceGameConfig.ROLL_RANDOM_TABLE] = Table(DiceGameConfig.ROLL_RANDOM_TABLE),
-            [DiceGameConfig.ROLL_POLICY_TABLE] = """{"walk":{"res":[3,2,4],"random":["","",""]}}""",
+            [DiceGameConfig.ROLL_POLICY_TABLE] = policy,
         });
+    }
+
+    /// <summary>A map with the popup layers and the board game started, its opening cutscene seen and its first landing done.</summary>
+    static BoardGameActivityController Scene(Runtime runtime, TableDiceConfig config, Color background, out ActivityManager manager)
+    {
+        runtime.Screen.SetSize(1280, 720);
+        TimeUtil.LocalZone = TimeZoneInfo.Utc;
+        LangConfig.Current.CurLangCode = "en";
+        LangConfig.Current.Init();
+        new GameObject("Camera").AddComponent<Camera>().BackgroundColor = background;
+        var canvas = GameObject.CreateUI("UI").AddComponent<Canvas>();
+        canvas.GameObject.AddComponent<CanvasScaler>();
+        UIManager.Instance!.SetCanvas(canvas);
+        runtime.Templates.Instantiate("UI/UIBoxOverlay");
+        runtime.Templates.Instantiate("UI/PopupPanelManager");
+        _ = AnimCurveManager.Current;
+
+        var user = UserModel.Create(true, null, UserDataDeserializeType.Local);
+        var clock = new FakeServerClock(Open + 60);
+        manager = ActivityManager.Instance!;
+        manager.Environment = new FakeEnvironment(clock, new FakeBundles(), user);
+        var controller = new BoardGameActivityController(config) { Environment = manager.Environment };
+        controller.Init();
+        controller.SetConfigData(ActivityTestRuntime.Config(Open, Open + 14 * 86400));
+        controller.SetUserModel(null, clock.ServerTime);
+        manager.AddController(controller);
+        controller.UpdatePeriod();
+        var record = controller.UserModel;
+        record.isOpenCutsceneFinished = true;
+        record.InitAward = true;
+        record.Policy = "p";
+        return controller;
     }
 
     [Fact]
@@ -63,38 +95,13 @@ public class BoardGameWindowTests
         var background = new Color(0.2f, 0.4f, 0.3f);
         var frame = WindowCapture.Run("board-game", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
-            TimeUtil.LocalZone = TimeZoneInfo.Utc;
-            LangConfig.Current.CurLangCode = "en";
-            LangConfig.Current.Init();
-            new GameObject("Camera").AddComponent<Camera>().BackgroundColor = background;
-            var canvas = GameObject.CreateUI("UI").AddComponent<Canvas>();
-            canvas.GameObject.AddComponent<CanvasScaler>();
-            UIManager.Instance!.SetCanvas(canvas);
-            runtime.Templates.Instantiate("UI/UIBoxOverlay");
-            runtime.Templates.Instantiate("UI/PopupPanelManager");
-            _ = AnimCurveManager.Current;
-
-            var user = UserModel.Create(true, null, UserDataDeserializeType.Local);
-            var clock = new FakeServerClock(Open + 60);
-            var manager = ActivityManager.Instance!;
-            manager.Environment = new FakeEnvironment(clock, new FakeBundles(), user);
-            controller = new BoardGameActivityController(ShippedBoard()) { Environment = manager.Environment };
-            controller.Init();
-            controller.SetConfigData(ActivityTestRuntime.Config(Open, Open + 14 * 86400));
-            controller.SetUserModel(null, clock.ServerTime);
-            manager.AddController(controller);
-            controller.UpdatePeriod();
+            controller = Scene(runtime, ShippedBoard(), background, out var manager);
             var record = controller.UserModel;
-            record.isOpenCutsceneFinished = true;
-            record.InitAward = true;
-            record.Policy = "walk";
-
             new GameObject("Script").AddComponent<Script>().onFrame = f =>
             {
                 if (f == 1)
                 {
-                    controller.GrantDailyLoginRoll(Open + 60);
+                    controller!.GrantDailyLoginRoll(Open + 60);
                     controller.GotPassLevelAward();
                     openedByItself = manager.Execute();
                 }
@@ -124,5 +131,55 @@ public class BoardGameWindowTests
         Assert.True(board.CellViews.All(c => c != null), "every cell has a view");
         Assert.Equal(4, board.Holders.Count);
         Assert.NotEqual(background.ToRgba32(), frame.GetPixel(640, 360).ToRgba32());
+    }
+
+    [Fact]
+    public void A_random_cell_reveals_the_forced_card_a_tap_closes_it_and_its_award_is_credited_while_the_back_key_leaves_the_walk_alone()
+    {
+        BoardGameActivityController? controller = null;
+        BoardGameActivityMainUI? board = null;
+        BoardGameActivityRandomView? card = null;
+        bool keptOpenByBackKey = false, targetMarked = false;
+        int cashBefore = 0, cashAfter = 0, closedAt = -1;
+        WindowCapture.Run("board-game-card", runtime =>
+        {
+            controller = Scene(runtime, ShippedBoard("""{"p":{"res":[6],"random":["R_Coins"]}}"""), new Color(0.2f, 0.4f, 0.3f), out _);
+            var record = controller.UserModel;
+            var user = controller.Environment.User!;
+            new GameObject("Script").AddComponent<Script>().onFrame = f =>
+            {
+                if (f == 1)
+                {
+                    cashBefore = user.Cash;
+                    PopupPanelManager.Current!.ShowBoardGameActivityMainUI(false);
+                    record.AddRoll(BoardGameActivityRollSource.PassLevel);
+                }
+                board ??= BoardGameActivityMainUI.Current;
+                if (board?.Board is not { } rules) return;
+                if (rules.IsWalking && !keptOpenByBackKey)
+                {
+                    board.CanEscape();
+                    keptOpenByBackKey = !board.IsHiding();
+                }
+                targetMarked |= rules.IsWalking && board.CellViews[6]!.IsNoticeShown;
+                card ??= UIManager.Instance!.GetHolderByType(UIHolderType.Box)!.Children
+                    .Select(c => c.GameObject.GetComponent<BoardGameActivityRandomView>()).OfType<BoardGameActivityRandomView>().FirstOrDefault();
+                if (card is { CanClose: true } && closedAt < 0)
+                {
+                    closedAt = f;
+                    card.BoxOverlayClick();
+                }
+                cashAfter = user.Cash;
+            };
+        }, frames: 480);
+
+        Assert.True(keptOpenByBackKey, "the back key during the walk leaves the board open");
+        Assert.True(targetMarked, "the walk's target is marked");
+        Assert.Equal("R_Coins", card!.Card!.Id);
+        Assert.True(closedAt > 0);
+        Assert.Equal(cashBefore + 100, cashAfter);
+        var record = controller!.UserModel;
+        Assert.Equal((6, BoardGameActivtyStep.None, 10), (record.CurrIndex, record.Step, record.JackCoin));
+        Assert.Null(record.RandomGridConfig);
     }
 }
