@@ -181,7 +181,7 @@ public sealed class DiceBoard : IDisposable
             bool last = _jumpsLeft == 1;
             _view.PlayJump(_walkAt, next, last);
             _walkAt = next;
-            if (Variant.WritesIndexEveryJump) _record.CurrIndex = next;
+            if (Variant.WritesIndexEveryJump && !last) AdvanceSavedWalk(next);
             if (last)
             {
                 _arriving = true;
@@ -193,6 +193,16 @@ public sealed class DiceBoard : IDisposable
                 _walkWait += JumpSeconds;
             }
         }
+    }
+
+    /// <summary>
+    /// The saved walk moves on with the token: the cell reached and the cells still to go, so a walk cut off
+    /// resumes from there to the same target. The last jump is saved by the arrival itself.
+    /// </summary>
+    void AdvanceSavedWalk(int reached)
+    {
+        _record.CurrIndex = reached;
+        _record.RoolNum--;
     }
 
     /// <summary>The token stops on a cell: its count grows, then its kind decides the landing.</summary>

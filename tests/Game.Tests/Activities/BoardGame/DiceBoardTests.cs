@@ -236,4 +236,30 @@ public sealed class DiceBoardTests : IDisposable
             CheatPanel.gameBoardRollNum = 0;
         }
     }
+
+    [Fact]
+    public void A_toolkit_walk_cut_off_midway_resumes_to_the_same_target()
+    {
+        var config = TableDiceConfig.Board(policies: """{"p":{"res":[5],"random":[""]}}""");
+        var record = new MiniTravelerActivityUserModel(config);
+        record.Reset();
+        record.InitAward = true;
+        record.Policy = "p";
+        var view = new RecordingDiceView();
+        var board = new DiceBoard(record, DiceBoardVariant.MiniTraveler, view);
+        view.Board = board;
+        record.AddRoll(BoardGameActivityRollSource.PassLevel);
+        board.Rool();
+        for (int i = 0; i < 120 && view.Calls.Count(c => c.StartsWith("jump")) < 2; i++) board.Update(Frame);
+        board.Dispose();
+        Assert.Equal((2, 3, BoardGameActivtyStep.Move), (record.CurrIndex, record.RoolNum, record.Step));
+
+        var resumed = new DiceBoard(record, DiceBoardVariant.MiniTraveler, view);
+        view.Board = resumed;
+        resumed.Resume();
+        for (int i = 0; i < 600 && record.Step != BoardGameActivtyStep.None; i++) resumed.Update(Frame);
+        Assert.Equal(5, record.CurrIndex);
+        Assert.Equal(5, record.rollSum);
+        resumed.Dispose();
+    }
 }
