@@ -139,3 +139,37 @@ public sealed class DiceGameMapShowTests : IDisposable
         Assert.Same(holder, BoardGameActivityMapController.Current);
     }
 }
+
+public sealed class BoardGameMapObjectTests : IDisposable
+{
+    const long Open = 1000, Close = 100_000;
+    readonly ActivityTestRuntime _runtime = new();
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Fact]
+    public void The_map_object_stands_from_the_start_until_the_close_cutscene_has_finished()
+    {
+        ActivityCommonConfig.Instance.Init();
+        _runtime.Clock.ServerTime = Open;
+        var controller = (BoardGameActivityController)ActivityControllerTable.Create(ActivityType.BoardGame)!;
+        controller.Environment = _runtime.Environment;
+        controller.Init();
+        controller.SetConfigData(ActivityTestRuntime.Config(Open, Close));
+        controller.SetUserModel(null, Open);
+        controller.UpdatePeriod();
+
+        controller.UpdateMapItemsStatus(KelEnvStatus.Normal);
+        var placed = BoardGameActivityMapController.Current;
+        Assert.NotNull(placed);
+        Assert.Equal("BoardGameMapObject_House", placed.GameObject.Name);
+        Assert.True(controller.GetIsMapItemsReady());
+        controller.UpdateMapItemsStatus(KelEnvStatus.Normal);
+        Assert.Same(placed, BoardGameActivityMapController.Current);
+
+        controller.UserModel.isCloseCutsceneFinished = true;
+        controller.UpdateMapItemsStatus(KelEnvStatus.Normal);
+        Runtime.Current.RunFrames(1);
+        Assert.Null(BoardGameActivityMapController.Current);
+    }
+}
