@@ -134,12 +134,12 @@ public class BoardGameWindowTests
     }
 
     [Fact]
-    public void A_random_cell_reveals_the_forced_card_a_tap_closes_it_and_its_award_is_credited_while_the_back_key_leaves_the_walk_alone()
+    public void A_random_cell_reveals_the_forced_card_a_tap_closes_it_and_credits_it_the_back_key_leaves_the_walk_alone_and_the_events_end_closes_the_board_when_idle()
     {
         BoardGameActivityController? controller = null;
         BoardGameActivityMainUI? board = null;
         BoardGameActivityRandomView? card = null;
-        bool keptOpenByBackKey = false, targetMarked = false;
+        bool keptOpenByBackKey = false, targetMarked = false, openAfterEventEnd = false, closedWhenIdle = false;
         int cashBefore = 0, cashAfter = 0, closedAt = -1;
         WindowCapture.Run("board-game-card", runtime =>
         {
@@ -170,8 +170,14 @@ public class BoardGameWindowTests
                     card.BoxOverlayClick();
                 }
                 cashAfter = user.Cash;
+                if (closedAt > 0 && f == closedAt + 10)
+                {
+                    EventManager.ExecuteEvent(ActivityManager.EVT_ACTIVITY_CLOSE, ActivityType.BoardGame);
+                    openAfterEventEnd = !board.IsHiding();
+                }
+                if (board.IsHiding() && !closedWhenIdle) closedWhenIdle = record.Step == BoardGameActivtyStep.None && rules.AutoRollTimeLeft < 0;
             };
-        }, frames: 480);
+        }, frames: 600);
 
         Assert.True(keptOpenByBackKey, "the back key during the walk leaves the board open");
         Assert.True(targetMarked, "the walk's target is marked");
@@ -181,5 +187,8 @@ public class BoardGameWindowTests
         var record = controller!.UserModel;
         Assert.Equal((6, BoardGameActivtyStep.None, 10), (record.CurrIndex, record.Step, record.JackCoin));
         Assert.Null(record.RandomGridConfig);
+        Assert.True(openAfterEventEnd, "the event's end waits for the landing in progress");
+        Assert.True(closedWhenIdle, "then the board closes at its next idle moment");
+        Assert.Null(BoardGameActivityMainUI.Current);
     }
 }
