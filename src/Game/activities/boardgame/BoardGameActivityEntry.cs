@@ -11,7 +11,7 @@ namespace QDRuna.Activities;
 /// </summary>
 public sealed class BoardGameActivityEntry : ActivityEntry
 {
-    public const string Package = "Game";
+    public const PackageName Package = PackageName.Game;
     public const string Component = "ActivityEntryButton";
     public const string IconUrl = "Art/AbResources/Activity/BoardGame/BoardGame_LevelIcon";
 
@@ -23,7 +23,8 @@ public sealed class BoardGameActivityEntry : ActivityEntry
     /// <summary>The entry of <paramref name="group"/>'s column: made, added to the column's list and registered; none when the package has no button.</summary>
     public static BoardGameActivityEntry? Join(MapButtonEntryGroup group)
     {
-        if (UIPackage.CreateObject(Package, Component) is not { } content) return null;
+        FairyUIPackageManage.Instance?.LoadPackage(Package);
+        if (UIPackage.CreateObject(Package.ToString(), Component) is not { } content) return null;
         group._groupContent?.AddChild(content);
         var entry = new BoardGameActivityEntry(group, content);
         group.AddMapButtonEntry(entry);
