@@ -119,11 +119,15 @@ public class BoardGameActivityMainUI : PopupPanel, IDiceBoardView
             QDDebug.LogError("[BoardGameActivityMainUI] the board game's controller is not there; the board closes");
             Board = null;
         }
-        else if (Board == null)
+        else
         {
-            Board = new DiceBoard(UserModel, DiceBoardVariant.BoardGame, this);
+            if (Board == null)
+            {
+                Board = new DiceBoard(UserModel, DiceBoardVariant.BoardGame, this);
+                InitCells();
+            }
             Controller.OpenBoard = Board;
-            InitCells();
+            current.Value.open = this;
         }
         InitJackCoin();
         _roolSpine?.SetActive(false);
@@ -544,6 +548,14 @@ public class BoardGameActivityMainUI : PopupPanel, IDiceBoardView
         _cheer?.HideAnim();
         SetRootActive(false);
         StartScroll(opening: false);
+    }
+
+    /// <summary>A closed board no longer holds its event open, also when its popup is kept for the next opening.</summary>
+    protected override void OnHideEffectDone()
+    {
+        if (Controller != null && Controller.OpenBoard == Board) Controller.OpenBoard = null;
+        if (current.Value.open == this) current.Value.open = null;
+        base.OnHideEffectDone();
     }
 
     protected override void OnDestroy()
