@@ -9,7 +9,8 @@ namespace Platform.Art;
 /// "Art/AbResources/KelUI/SkinIcons/{object}_{skin}" (a skin's round shop icon),
 /// "Art/AbResources/KelEnv/UI/SkinEdit/{object}_Edit" (the skin editor's icon),
 /// "Art/AbResources/KelUI/TaskIcons/{path}/{task}" (a task's badge, its sign from the task's verb),
-/// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card).
+/// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
+/// and the dice board's pictures (<see cref="BoardGameArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
 {
@@ -17,6 +18,7 @@ public sealed class BundleArt : IArtFamily
     readonly MapArt map = new();
     readonly CharacterArt characters = new();
     readonly UiArt ui = new();
+    readonly BoardGameArt boardGame = new();
 
     public string Name => "Art";
     public IEnumerable<string> Names =>
@@ -25,10 +27,12 @@ public sealed class BundleArt : IArtFamily
         Root + "KelUI/TaskIcons/TaskIcons/Entrance/CleanPath", Root + "KelUI/TaskIcons/TaskIcons/Entrance/FixGate",
         Root + "KelUI/TaskIcons/TaskIcons/Entrance/PaintGate", Root + "KelUI/TaskIcons/TaskIcons/Entrance/MeetNeighbors",
         Root + "KelUI/Character/C1/HeadIcon_C1", Root + "KelUI/Character/C2/Photo_C2",
+        .. BoardGameArt.Names,
     ];
 
     public ArtDrawing? Draw(ArtName name)
     {
+        if (name.Full.StartsWith(BoardGameArt.Root, StringComparison.Ordinal)) return boardGame.Draw(name.Full[BoardGameArt.Root.Length..]);
         if (!name.Full.StartsWith(Root, StringComparison.Ordinal) || name.Parts.Count < 4) return null;
         string group = name.Part(1) + "/" + name.Part(2), file = name.Parts[^1];
         switch (group)

@@ -226,12 +226,12 @@ public class TableConfigTests
     public void Dice_tables_fill_cells_results_weights_and_policies()
     {
         using var rt = new ConfigRuntime();
-        rt.WriteTable("BoardGameActivityCommon", "{\"c\":{\"Version\":{\"val\":2},\"JackCoinAnimLevel\":{\"val\":[100,300]}}}");
-        rt.WriteTable("BoardGameActivityGrid", "{\"g\":{\"0\":{\"type\":0},\"1\":{\"type\":4,\"award\":{\"type\":5,\"subType\":0,\"num\":20}},\"2\":{\"type\":2},\"3\":{\"type\":1}}}");
-        rt.WriteTable("BoardGameActivityGift", "{\"g\":{\"a\":{\"turnsNum\":2,\"awards\":[{\"type\":5,\"subType\":0,\"num\":5}]}}}");
-        rt.WriteTable("BoardGameActivityRandomGrid", "{\"r\":{\"R1\":{\"weight\":3,\"move\":2}}}");
-        rt.WriteTable("BoardGameActivityRollRandom", "{\"r\":{\"a\":{\"type\":4,\"subType\":5,\"weight\":7},\"b\":{\"type\":4,\"subType\":5,\"weight\":1}}}");
-        rt.WriteTable("BoardGameActivityRollPolicy", "{\"p\":{\"P\":{\"res\":[3,0],\"random\":[\"R1\"]}}}");
+        rt.WriteTable("MiniTraveler/BoardGameActivityCommon", "{\"c\":{\"Version\":{\"val\":2},\"JackCoinAnimLevel\":{\"val\":[100,300]}}}");
+        rt.WriteTable("MiniTraveler/BoardGameActivityGrid", "{\"g\":{\"0\":{\"type\":0},\"1\":{\"type\":4,\"award\":{\"type\":5,\"subType\":0,\"num\":20}},\"2\":{\"type\":2},\"3\":{\"type\":1}}}");
+        rt.WriteTable("MiniTraveler/BoardGameActivityGift", "{\"g\":{\"a\":{\"turnsNum\":2,\"awards\":[{\"type\":5,\"subType\":0,\"num\":5}]}}}");
+        rt.WriteTable("MiniTraveler/BoardGameActivityRandomGrid", "{\"r\":{\"R1\":{\"weight\":3,\"move\":2}}}");
+        rt.WriteTable("MiniTraveler/BoardGameActivityRollRandom", "{\"r\":{\"a\":{\"type\":4,\"subType\":5,\"weight\":7},\"b\":{\"type\":4,\"subType\":5,\"weight\":1}}}");
+        rt.WriteTable("MiniTraveler/BoardGameActivityRollPolicy", "{\"p\":{\"P\":{\"res\":[3,0],\"random\":[\"R1\"]}}}");
         var dice = MiniTravelerActivityConfig.Current;
         dice.Init();
         Assert.Equal((2, 4, 1), (dice.Version, dice.GridCount, dice.GridSideCount));

@@ -1,5 +1,8 @@
+using Platform;
+using Platform.Cutscenes;
 using QDRuna.Data;
 using QDRuna.Home;
+using QDRuna.UI;
 using QDRuna.Utils;
 
 namespace QDRuna.Activities;
@@ -7,79 +10,71 @@ namespace QDRuna.Activities;
 /// <summary>
 /// The board game's event (type 35): it owns the dice record, picks the roll policy at the start (never the
 /// previous event's), grants the daily login roll on the map and a roll per counted level win up to the daily cap,
-/// and keeps the event open while rolls are left or a roll is under way.
+/// and keeps the event open while rolls are left or a roll is under way. On every return to the map it opens the
+/// board by itself while a roll is left or unfinished (after its opening cutscene, the daily-cap notice or a card's
+/// cutscene), and it keeps its object on the home map from the start to the end of its close cutscene.
 /// </summary>
-public sealed class BoardGameActivityController : ActivityController
+public sealed class BoardGameActivityController : DiceGameActivityController
 {
     public const string RES_NAME = "boardgameactivity.ab";
+    public const string CutscenePathFormat = "Assets/Art/AbResources/Activity/BoardGame/Cutscenes/{0}.prefab";
+    public const string MaxPassLevelNoticeKey = "Boardgame_AnticheatPopup";
+    public const int StartCutsceneType = 0;
+    public const int CloseCutsceneType = 1;
 
-    readonly BoardGameActivityUserModel _userModel = new();
+    readonly BoardGameActivityUserModel _userModel;
+
+    /// <summary>An event whose record follows <paramref name="config"/>, by default the board game's tables.</summary>
+    public BoardGameActivityController(DiceGameConfig? config = null) => _userModel = new BoardGameActivityUserModel(config);
 
     /// <summary>A card's cutscene type the map is to play; -1 for none.</summary>
     public int AutoPlayCutsceneType = -1;
 
-    /// <summary>The open board, asked whether it is idle before the event may close; none while closed.</summary>
+    /// <summary>The open board's rules (set by <see cref="BoardGameActivityMainUI"/>), asked whether it is idle before the event may close; none while closed.</summary>
     public DiceBoard? OpenBoard { get; set; }
 
     public BoardGameActivityUserModel UserModel => _userModel;
+    public override DiceGameUserModel DiceRecord => _userModel;
 
-    public override bool ContainsMapEntry() => true;
-    public override bool ContainsLvBtnDeco() => true;
     public override string[] GetDownloadResNames() => [RES_NAME];
     public override ActivityType GetActivityType() => ActivityType.BoardGame;
-    public override string GetActivityName() => nameof(ActivityType.BoardGame);
-    public override ActivityUserModel GetUserModel() => _userModel;
-    public override ActivityEntry? GetEntry() => null;
-    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    /// <summary>This event places no map object of its own, so there is no map item whose status would change.</summary>
-    public override void UpdateMapItemsStatus(KelEnvStatus status) { }
-    public override bool GetIsMapItemsReady() => true;
-    /// <summary>Nothing to prepare: the record is made with the controller.</summary>
-    protected override void OnInited() { }
-    /// <summary>The record's own reader already reset it on a version change.</summary>
-    protected override void OnUserModelDeserialized() { }
-    public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus != null && levelStatus.IsMainOrBonusLevel;
-    /// <summary>The board opens from the blocking auto-show, not before the map shows.</summary>
-    protected override void OnReadyToShowMapScene(MapType mapType) { }
-    /// <summary>The board opens from the blocking auto-show, not here.</summary>
-    protected override void OnMapSceneShown(MapType mapType) { }
-    /// <summary>The preview has nothing of its own to set up.</summary>
-    protected override void OnPreStarted() { }
+    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => BoardGameActivityLvBtnDeco.Instance;
 
-    protected override void OnStarted() => _userModel.Policy = BoardGameActivityConfig.Current.InitPolicy(FindLastPolicy());
+    BoardGameActivityEntry? _entry;
 
-    /// <summary>The policy of the newest earlier event of this kind, read from its kept record; empty when none.</summary>
-    string FindLastPolicy()
+    /// <summary>The event's button in the current main window's column of event buttons; none off the map.</summary>
+    public override ActivityEntry? GetEntry()
     {
-        var manager = ActivityManager.Instance;
-        if (manager == null) return "";
-        foreach (var config in manager.GetHistoryConfig(ActivityType.BoardGame))
+        var group = MainWindow.Instance?.entryGroup;
+        if (group == null) return null;
+        if (_entry?.entryGroup != group) _entry = BoardGameActivityEntry.Join(group);
+        return _entry;
+    }
+
+    /// <summary>
+    /// From the start until the close cutscene has finished the event keeps its object on the home map (not on
+    /// event maps); outside that span the object goes.
+    /// </summary>
+    public override void UpdateMapItemsStatus(KelEnvStatus status)
+    {
+        bool wanted = ActivityManager.IsStarted2Closed(GetPeriod()) && !_userModel.isCloseCutsceneFinished;
+        var current = BoardGameActivityMapController.Current;
+        if (!wanted)
         {
-            int id = config.GetInt(ActivityConfigDataModel.IdKey, -1);
-            if (id == _config.Id) continue;
-            return manager.GetUserDataModel()?.Data.Get(id.ToString())?.GetString("policy", "") ?? "";
+            if (current != null) EngineObject.Destroy(current.GameObject);
+            return;
         }
-        return "";
+        var map = Environment.User?.CurrentMap ?? MapType.House;
+        if (current != null || AreaConfig.IsActivityMap(map)) return;
+        BoardGameActivityMapController.Place(map);
     }
 
-    /// <summary>The board needs nothing when a level scene opens.</summary>
-    public override void OnEnteredLevelScene(LevelStatus levelStatus) { }
-    /// <summary>Rolls are granted at the win, not at the start.</summary>
-    protected override void OnLevelStarted(LevelStatus levelStatus) { }
-
-    protected override void OnLevelWined(LevelStatus levelStatus)
+    public override bool GetIsMapItemsReady() => BoardGameActivityMapController.Current != null;
+    protected override void OnStarted()
     {
-        if (IsCanGetAwardsInLevel(levelStatus)) GotPassLevelAward();
+        ChoosePolicy();
+        if (DiceBoardDevOverrides.Policy is { } policy) _userModel.Policy = policy;
     }
-
-    public void GotPassLevelAward() => _userModel.AddPassLevelRoll();
-
-    /// <summary>Completing a level grants nothing beyond the win.</summary>
-    public override void OnLevelCompleted(LevelStatus levelStatus) { }
-    /// <summary>A lost level grants nothing.</summary>
-    public override void OnLevelFaild(LevelStatus levelStatus) { }
-    /// <summary>A level left without a move grants nothing.</summary>
-    public override void OnLevelLeavedWithoutMove(LevelStatus levelStatus) { }
 
     public override bool Refresh(double delta)
     {
@@ -88,32 +83,58 @@ public sealed class BoardGameActivityController : ActivityController
         return true;
     }
 
-    /// <summary>One roll per game day once the event has started and its opening cutscene has played.</summary>
+    /// <summary>The daily login roll on the device's local day.</summary>
     public void GrantDailyLoginRoll(long nowSeconds)
-    {
-        if (GetPeriod() != ActivityPeriod.Started || !_userModel.isOpenCutsceneFinished) return;
-        if (_userModel.LastDailyLoginAwardTime != 0 && !TimeManager.IsCrossDayLocal(_userModel.LastDailyLoginAwardTime, false)) return;
-        _userModel.AddDailyLoginRoll(nowSeconds);
-    }
+        => GrantDailyLoginRoll(nowSeconds, _userModel.LastDailyLoginAwardTime != 0 && TimeManager.IsCrossDayLocal(_userModel.LastDailyLoginAwardTime, false));
 
-    /// <summary>The board shows no non-blocking notice.</summary>
-    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) { }
-    public override bool CheckBlockMapSceneAutoShow(MapType mapType) => false;
+    /// <summary>
+    /// On a normal map: the opening cutscene when due; else the daily-cap notice once; else a card's cutscene the
+    /// board asked for; else, with no roll left or under way, the close cutscene when due; otherwise the board
+    /// opens by itself.
+    /// </summary>
+    public override bool CheckBlockMapSceneAutoShow(MapType mapType)
+    {
+        if (!AreaConfig.IsNormalMap(mapType)) return false;
+        if (CheckPlayStartCutscene() != null) return true;
+        if (_userModel.PassLevelMaxNotice)
+        {
+            _userModel.PassLevelMaxNotice = false;
+            PopupPanelManager.Current?.ShowAlert(PopupPanelType.BoardGameActivityMaxPassLevelAwardCount,
+                new AlertInfo { content = LangConfig.Current.GetLangByKey(MaxPassLevelNoticeKey) }, AlertType.OK);
+            return true;
+        }
+        if (AutoPlayCutsceneType > 0)
+        {
+            var name = BoardGameActivityConfig.Current.GetCutscene(AutoPlayCutsceneType, mapType, Environment.User);
+            if (name.Length > 0 && PlayCutscene(string.Format(CutscenePathFormat, name), CutsceneStartType.Event) != null) return true;
+            QDDebug.LogError("[BoardGameActivityController] AutoPlayCutsceneType = " + AutoPlayCutsceneType + ", mapType = " + mapType);
+            AutoPlayCutsceneType = -1;
+        }
+        else if (_userModel.Step == BoardGameActivtyStep.None && !_userModel.HasRoll) return CheckPlayCloseCutscene() != null;
+        PopupPanelManager.Current?.ShowBoardGameActivityMainUI(true);
+        return true;
+    }
 
     /// <summary>Closes once time is up and nothing of a roll is left: no step, no queued roll, the board closed or idle.</summary>
     public override bool GetIsCanClose()
         => GetPeriod() >= ActivityPeriod.TimeUp && _userModel.Step == BoardGameActivtyStep.None && !_userModel.HasRoll
            && (OpenBoard == null || OpenBoard.IsIdel);
 
-    /// <summary>Nothing is left to settle: the record keeps its policy for the next event.</summary>
-    protected override void OnClosed(bool byServer) { }
-    /// <summary>The board closes itself when it sees the event close.</summary>
-    public override void OnKilled() { }
-    /// <summary>Reopening the board after a card's cutscene belongs to the board window.</summary>
-    protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName) { }
-    public override string? GetStartCutscenePath(MapType mapType) => null;
-    public override string? GetCloseCutscenePath(MapType mapType) => null;
-    public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
-    /// <summary>A login changes nothing in the board game.</summary>
-    public override void OnUserLogin(bool launch) { }
+    /// <summary>After a card's cutscene the board opens again by itself.</summary>
+    protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName)
+    {
+        if (AutoPlayCutsceneType <= 0) return;
+        AutoPlayCutsceneType = -1;
+        PopupPanelManager.Current?.ShowBoardGameActivityMainUI(true);
+    }
+
+    public override string? GetStartCutscenePath(MapType mapType) => CutscenePath(StartCutsceneType, mapType);
+    public override string? GetCloseCutscenePath(MapType mapType) => CutscenePath(CloseCutsceneType, mapType);
+
+    /// <summary>The table's cutscene of that kind for the map; empty (no cutscene) when none applies.</summary>
+    string CutscenePath(int type, MapType mapType)
+    {
+        var name = BoardGameActivityConfig.Current.GetCutscene(type, mapType, Environment.User);
+        return name.Length > 0 ? string.Format(CutscenePathFormat, name) : "";
+    }
 }

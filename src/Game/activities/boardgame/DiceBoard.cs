@@ -27,6 +27,7 @@ public sealed class DiceBoard : IDisposable
     double _walkWait;
     int _walkTarget;
     int _walkAt;
+    bool _arriving;
 
     public DiceBoard(DiceGameUserModel record, DiceBoardVariant variant, IDiceBoardView view)
     {
@@ -45,6 +46,9 @@ public sealed class DiceBoard : IDisposable
     public bool IsWalking => _jumpsLeft > 0 || _walkWait > 0;
     public double AutoRollTimeLeft => _autoRollTimeLeft;
     public BoardGameActivtyStep Step => _record.Step;
+    /// <summary>The cell the token walks to; -1 while it does not walk.</summary>
+    public int TargetIndex => _jumpsLeft > 0 ? _walkTarget : -1;
+    public DiceGameUserModel Record => _record;
 
     /// <summary>A new roll may start: no step under way, no automatic roll pending, nothing open above the board.</summary>
     public bool IsIdel => _record.Step == BoardGameActivtyStep.None && _autoRollTimeLeft < 0 && (!Variant.AutoRolls || _view.IsTopmost);
@@ -81,7 +85,7 @@ public sealed class DiceBoard : IDisposable
         if (_record.UseRoll() == BoardGameActivityRollSource.None) return;
         int ordinal = _record.GetRollCount();
         var force = _config.GetForceConfigPolicy(_record.Policy, ordinal);
-        int value = force is { RollNum: not 0 } ? force.RollNum : DrawValue();
+        int value = DiceBoardDevOverrides.RollNum ?? (force is { RollNum: not 0 } ? force.RollNum : DrawValue());
         SetRoolNum(value);
         SetStep(BoardGameActivtyStep.Rool);
         PlayRoolAnim();
@@ -129,6 +133,7 @@ public sealed class DiceBoard : IDisposable
         _walkWait = addJackCoin ? MoveDelaySeconds : 0;
         if (addJackCoin) AddJackCoin(_cells.ArrivedAddPool(_walkTarget));
         _jumpsLeft = _record.RoolNum;
+        _arriving = false;
         SetStep(BoardGameActivtyStep.Move);
     }
 
@@ -154,25 +159,50 @@ public sealed class DiceBoard : IDisposable
         }
     }
 
+    /// <summary>
+    /// Each jump waits its length before the next; the last one also waits the token's arrival before the landing
+    /// resolves, so the landing shows with the token standing on its cell.
+    /// </summary>
     void StepWalk(double dt)
     {
         _walkWait -= dt;
         while (_jumpsLeft > 0 && _walkWait <= 1e-9)
         {
+            if (_arriving)
+            {
+                _jumpsLeft = 0;
+                _arriving = false;
+                _walkWait = 0;
+                _record.CurrIndex = _walkTarget;
+                Arrive(_walkTarget);
+                return;
+            }
             int next = _cells.Wrap(_walkAt + 1);
             bool last = _jumpsLeft == 1;
             _view.PlayJump(_walkAt, next, last);
             _walkAt = next;
-            _jumpsLeft--;
-            if (Variant.WritesIndexEveryJump) _record.CurrIndex = next;
-            _walkWait += last ? JumpSeconds + ArrivedSeconds : JumpSeconds;
+            if (Variant.WritesIndexEveryJump && !last) AdvanceSavedWalk(next);
             if (last)
             {
-                _walkWait = 0;
-                _record.CurrIndex = _walkTarget;
-                Arrive(_walkTarget);
+                _arriving = true;
+                _walkWait += JumpSeconds + ArrivedSeconds;
+            }
+            else
+            {
+                _jumpsLeft--;
+                _walkWait += JumpSeconds;
             }
         }
+    }
+
+    /// <summary>
+    /// The saved walk moves on with the token: the cell reached and the cells still to go, so a walk cut off
+    /// resumes from there to the same target. The last jump is saved by the arrival itself.
+    /// </summary>
+    void AdvanceSavedWalk(int reached)
+    {
+        _record.CurrIndex = reached;
+        _record.RoolNum--;
     }
 
     /// <summary>The token stops on a cell: its count grows, then its kind decides the landing.</summary>
@@ -221,6 +251,7 @@ public sealed class DiceBoard : IDisposable
             card = _config.GetRandomGridResult();
             if (card is { Cutscene: > 0 }) card = _record.GetCutsceneRandomGridConfig(null);
         }
+        if (Variant.ForcesCards && DiceBoardDevOverrides.RandomId is { } devCard) card = _config.GetRandomGridResult(devCard) ?? card;
         _record.RandomGridConfig = card;
         SetStep(BoardGameActivtyStep.RandomAnim);
         if (card is { Award: null, Cutscene: <= 0, AddMove: >= 1 }) SetRoolNum(card.AddMove);

@@ -1,4 +1,5 @@
 using QDRuna.App;
+using QDRuna.Data;
 using QDRuna.Home;
 using QDRuna.Utils;
 
@@ -28,6 +29,27 @@ public sealed class BoardGameActivityConfig : DiceGameConfig
     }
 
     protected override SerializableDictionary<string, QDJSONObject?>? Rows(string table) => GameConfig.Instance?.GetConfigDic(table);
+
+    /// <summary>The name of the cutscene of <paramref name="type"/> on <paramref name="map"/> for the player; empty when none applies.</summary>
+    public string GetCutscene(int type, MapType map, UserModel? user)
+        => ChooseCutscene(_cutscenes, type, map, task => user?.IsActive(task) ?? task.Length == 0);
+
+    /// <summary>
+    /// Among the rows of that type and map whose task is done (or that name none), the one with the highest order
+    /// of at least 0; the earlier row wins a tie; empty when none applies.
+    /// </summary>
+    public static string ChooseCutscene(IEnumerable<BoardGameActivityCutsceneConfig> rows, int type, MapType map, Func<string, bool> isTaskDone)
+    {
+        int bestOrder = -1;
+        string choice = "";
+        foreach (var row in rows)
+        {
+            if (row.Order <= bestOrder || row.Type != type || row.Map != map || !isTaskDone(row.Task)) continue;
+            bestOrder = row.Order;
+            choice = row.Cutscene;
+        }
+        return choice;
+    }
 
     void ReadCutscenes()
     {

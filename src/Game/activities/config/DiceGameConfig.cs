@@ -49,17 +49,40 @@ public abstract class DiceGameConfig
 
     static int Val(SerializableDictionary<string, QDJSONObject?> rows, string key) => rows.GetValueOrDefault(key)?.GetInt("val") ?? 0;
 
+    /// <summary>The most cells a board takes; rows past it are left out with a log line.</summary>
+    public const int MaxGridCount = 400;
+
+    /// <summary>
+    /// The cells in table order. A kind outside the five known ones reads as a normal award (a cell without an
+    /// award pays nothing), a key that is not a number takes the row's position, and rows past
+    /// <see cref="MaxGridCount"/> are left out; each with a log line.
+    /// </summary>
     protected void ReadGrid()
     {
         var rows = Rows(GRID_TABLE);
         if (rows == null) return;
-        _gridConf = [.. rows.Select(r => new BoardGameActivityGridConfig
+        if (rows.Count > MaxGridCount) QDDebug.LogError(LogPrefix + ": ReadGrid rows = " + rows.Count + ", only the first " + MaxGridCount + " are read");
+        _gridConf = [.. rows.Take(MaxGridCount).Select((r, position) => new BoardGameActivityGridConfig
         {
-            Index = int.TryParse(r.Key, out int index) ? index : 0,
-            CellType = (BoardGameActivtyCellType)(r.Value?.GetInt("type") ?? 0),
+            Index = GridIndex(r.Key, position),
+            CellType = GridCellType(r.Key, r.Value?.GetInt("type") ?? 0),
             Award = r.Value?.Get("award") is { isDict: true } award ? new SystemAwardItem(award) : null,
         })];
         GridCount = _gridConf.Length;
+    }
+
+    static int GridIndex(string key, int position)
+    {
+        if (int.TryParse(key, out int index) && index >= 0) return index;
+        QDDebug.LogError(LogPrefix + ": ReadGrid key = " + key + " is not a cell index");
+        return position;
+    }
+
+    static BoardGameActivtyCellType GridCellType(string key, int type)
+    {
+        if (Enum.IsDefined(typeof(BoardGameActivtyCellType), type)) return (BoardGameActivtyCellType)type;
+        QDDebug.LogError(LogPrefix + ": ReadGrid key = " + key + ", type = " + type + " is not a cell kind");
+        return BoardGameActivtyCellType.NormalAward;
     }
 
     protected void ReadRandomGrid()

@@ -4,10 +4,15 @@ using QDRuna.Utils;
 
 namespace QDRuna.Activities;
 
-/// <summary>The mini-traveler variant of the dice game: its tables are built-in resources, with lap gifts ("BoardGameActivityGift").</summary>
+/// <summary>
+/// The mini-traveler variant of the dice game: its tables, with the same names as the board game's and lap gifts
+/// ("BoardGameActivityGift"), are built-in resources of their own folder (<see cref="RESOURCE_FOLDER"/>), so the
+/// board game's tables in the packs do not stand in for them.
+/// </summary>
 public sealed class MiniTravelerActivityConfig : DiceGameConfig
 {
     public const string GIFT_TABLE = "BoardGameActivityGift";
+    public const string RESOURCE_FOLDER = "MiniTraveler/";
 
     static readonly RuntimeScoped<MiniTravelerActivityConfig> current = new(() => new MiniTravelerActivityConfig());
 
@@ -28,7 +33,7 @@ public sealed class MiniTravelerActivityConfig : DiceGameConfig
     }
 
     protected override SerializableDictionary<string, QDJSONObject?>? Rows(string table)
-        => ConfigRows.FirstMember(GameConfig.ReadConfig(table, true))?.dict is { Count: > 0 } rows ? rows : null;
+        => ConfigRows.FirstMember(GameConfig.ReadConfig(RESOURCE_FOLDER + table, true))?.dict is { Count: > 0 } rows ? rows : null;
 
     void ReadGifts()
     {

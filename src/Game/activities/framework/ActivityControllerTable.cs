@@ -21,7 +21,7 @@ public static class ActivityControllerTable
         [ActivityType.FlowerPlanting] = null,
         [ActivityType.SmallPlane] = null,
         [ActivityType.Turntable] = null,
-        [ActivityType.MiniTravelerActivity] = null,
+        [ActivityType.MiniTravelerActivity] = () => new MiniTravelerActivityController(),
         [ActivityType.WhackMole] = null,
         [ActivityType.SailingOn] = null,
         [ActivityType.PiggyBank] = null,

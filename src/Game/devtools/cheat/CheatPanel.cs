@@ -11,6 +11,9 @@ public class CheatPanel : ClosablePopup
         public string diyGameServerURL = "";
         public bool pullUserFailed;
         public bool cheatMove;
+        public string gameBoardPolicy = "";
+        public int gameBoardRollNum;
+        public string gameBoardRandomId = "";
     }
 
     static readonly RuntimeScoped<Switches> switches = new(() => new Switches());
@@ -41,5 +44,26 @@ public class CheatPanel : ClosablePopup
     {
         get => switches.Value.pullUserFailed;
         set => switches.Value.pullUserFailed = value;
+    }
+
+    /// <summary>A board-game roll policy that replaces the one chosen at the event's start; empty for none.</summary>
+    public static string gameBoardPolicy
+    {
+        get => switches.Value.gameBoardPolicy;
+        set => switches.Value.gameBoardPolicy = value ?? "";
+    }
+
+    /// <summary>A die value (1 to 6) every dice-board roll takes; 0 for none.</summary>
+    public static int gameBoardRollNum
+    {
+        get => switches.Value.gameBoardRollNum;
+        set => switches.Value.gameBoardRollNum = value;
+    }
+
+    /// <summary>The random-card id every random cell of the board game reveals; empty for none.</summary>
+    public static string gameBoardRandomId
+    {
+        get => switches.Value.gameBoardRandomId;
+        set => switches.Value.gameBoardRandomId = value ?? "";
     }
 }

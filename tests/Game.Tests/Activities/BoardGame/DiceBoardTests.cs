@@ -1,5 +1,7 @@
 using QDRuna.Actions;
 using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.DevTools;
 using QDRuna.Utils;
 
 namespace Game.Tests.Activities.BoardGame;
@@ -190,5 +192,74 @@ public sealed class DiceBoardTests : IDisposable
         Assert.Equal(resumedWith, seen.First());
         Assert.Equal(30, record.JackCoin);
         Assert.Single(record.LeftRolls);
+    }
+
+    [Fact]
+    public void The_landing_waits_for_the_last_hop_and_the_arrival_before_it_resolves()
+    {
+        var s = new Setup(TableDiceConfig.Board(policies: """{"p":{"res":[6],"random":[""]}}"""));
+        s.Record.Policy = "p";
+        s.Record.AddRoll(BoardGameActivityRollSource.DailyLogin);
+        double time = 0, lastJump = -1, arrived = -1;
+        for (int i = 0; i < 600 && arrived < 0; i++)
+        {
+            int jumps = s.View.Calls.Count(c => c.StartsWith("jump"));
+            s.Board.Update(Frame);
+            time += Frame;
+            if (s.View.Calls.Count(c => c.StartsWith("jump")) == 6 && jumps == 5) lastJump = time;
+            if (s.View.Shown.Count > 0) arrived = time;
+        }
+        Assert.Equal(6, s.Record.CurrIndex);
+        Assert.InRange(lastJump, DiceBoard.MoveDelaySeconds + 5 * DiceBoard.JumpSeconds - 1e-6, DiceBoard.MoveDelaySeconds + 5 * DiceBoard.JumpSeconds + Frame);
+        Assert.InRange(arrived - lastJump, DiceBoard.JumpSeconds + DiceBoard.ArrivedSeconds - Frame, DiceBoard.JumpSeconds + DiceBoard.ArrivedSeconds + Frame);
+    }
+
+    [Theory]
+    [InlineData(BuildProfile.Development, 4, 4)]
+    [InlineData(BuildProfile.Development, 0, 2)]
+    [InlineData(BuildProfile.Release, 4, 2)]
+    public void The_cheat_die_value_rolls_only_in_the_development_profile(BuildProfile profile, int cheat, int rolled)
+    {
+        var before = GameBaseInit.Profile;
+        try
+        {
+            GameBaseInit.Profile = profile;
+            CheatPanel.gameBoardRollNum = cheat;
+            var s = new Setup(TableDiceConfig.Board());
+            s.Record.Policy = "first";
+            s.Record.AddRoll(BoardGameActivityRollSource.DailyLogin);
+            Assert.Equal("die " + rolled, s.View.Calls[0]);
+        }
+        finally
+        {
+            GameBaseInit.Profile = before;
+            CheatPanel.gameBoardRollNum = 0;
+        }
+    }
+
+    [Fact]
+    public void A_toolkit_walk_cut_off_midway_resumes_to_the_same_target()
+    {
+        var config = TableDiceConfig.Board(policies: """{"p":{"res":[5],"random":[""]}}""");
+        var record = new MiniTravelerActivityUserModel(config);
+        record.Reset();
+        record.InitAward = true;
+        record.Policy = "p";
+        var view = new RecordingDiceView();
+        var board = new DiceBoard(record, DiceBoardVariant.MiniTraveler, view);
+        view.Board = board;
+        record.AddRoll(BoardGameActivityRollSource.PassLevel);
+        board.Rool();
+        for (int i = 0; i < 120 && view.Calls.Count(c => c.StartsWith("jump")) < 2; i++) board.Update(Frame);
+        board.Dispose();
+        Assert.Equal((2, 3, BoardGameActivtyStep.Move), (record.CurrIndex, record.RoolNum, record.Step));
+
+        var resumed = new DiceBoard(record, DiceBoardVariant.MiniTraveler, view);
+        view.Board = resumed;
+        resumed.Resume();
+        for (int i = 0; i < 600 && record.Step != BoardGameActivtyStep.None; i++) resumed.Update(Frame);
+        Assert.Equal(5, record.CurrIndex);
+        Assert.Equal(5, record.rollSum);
+        resumed.Dispose();
     }
 }

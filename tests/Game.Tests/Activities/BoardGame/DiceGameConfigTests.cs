@@ -1,5 +1,6 @@
 using QDRuna.Actions;
 using QDRuna.Activities;
+using QDRuna.Home;
 
 namespace Game.Tests.Activities.BoardGame;
 
@@ -55,4 +56,55 @@ public sealed class DiceGameConfigTests : IDisposable
         Assert.Equal(4, config.GetRandomRoolWeight("0_0"));
         Assert.Equal(0, config.GetRandomRoolWeight("9_9"));
     }
+}
+
+public sealed class DiceGameTableSafetyTests : IDisposable
+{
+    readonly ActivityTestRuntime _runtime = new();
+
+    public void Dispose() => _runtime.Dispose();
+
+    static TableDiceConfig WithGrid(string grid) => new(new()
+    {
+        [DiceGameConfig.GRID_TABLE] = grid,
+        [DiceGameConfig.ROLL_RANDOM_TABLE] = "{}",
+    });
+
+    [Fact]
+    public void A_cell_of_an_unknown_kind_or_key_reads_as_a_plain_cell_at_its_place()
+    {
+        var config = WithGrid("""{"0":{"type":0},"x":{"type":2},"2":{"type":77},"3":{"type":-4,"award":{"type":5,"subType":0,"num":9}}}""");
+        Assert.Equal(4, config.GridCount);
+        Assert.Equal((1, BoardGameActivtyCellType.Random), (config.GetGridConfig(1)!.Index, config.GetGridConfig(1)!.CellType));
+        Assert.Equal(BoardGameActivtyCellType.NormalAward, config.GetGridConfig(2)!.CellType);
+        Assert.Null(config.GetGridConfig(2)!.Award);
+        Assert.Equal(9, config.GetGridConfig(3)!.Award!.num);
+    }
+
+    [Fact]
+    public void Rows_past_the_cell_cap_are_left_out()
+    {
+        var rows = string.Join(",", Enumerable.Range(0, DiceGameConfig.MaxGridCount + 50).Select(i => $"\"{i}\":{{\"type\":4}}"));
+        Assert.Equal(DiceGameConfig.MaxGridCount, WithGrid("{" + rows + "}").GridCount);
+    }
+
+    static readonly BoardGameActivityCutsceneConfig[] Cutscenes =
+    [
+        new("Early", 2, MapType.House, "", 1),
+        new("Late", 2, MapType.House, "T_Fixed", 2),
+        new("Same", 2, MapType.House, "", 1),
+        new("Island", 2, MapType.Island, "", 5),
+        new("Never", 2, MapType.House, "", -1),
+        new("Start", 0, MapType.House, "", 1),
+    ];
+
+    [Theory]
+    [InlineData(2, MapType.House, false, "Early")]
+    [InlineData(2, MapType.House, true, "Late")]
+    [InlineData(2, MapType.Island, false, "Island")]
+    [InlineData(0, MapType.House, false, "Start")]
+    [InlineData(1, MapType.House, true, "")]
+    [InlineData(2, MapType.Downtown, true, "")]
+    public void The_cutscene_is_the_highest_order_row_whose_task_is_done(int type, MapType map, bool taskDone, string name)
+        => Assert.Equal(name, BoardGameActivityConfig.ChooseCutscene(Cutscenes, type, map, task => task.Length == 0 || taskDone));
 }

@@ -1,0 +1,199 @@
+using Engine.Tests.Window;
+using Game.Tests.Activities;
+using Game.Tests.Activities.BoardGame;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using Platform.UI.Widgets;
+using QDRuna;
+using QDRuna.Activities;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.UI;
+using QDRuna.Utils;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The board game on the map with the shipped board of 24 cells: after the daily login roll the map's automatic
+/// show opens the board by itself; it unrolls, rolls the die, walks the token round the square cell by cell and
+/// lands, the pool on the board growing with each roll, and a re-roll cell rolls again at once.
+/// </summary>
+[Collection("Window")]
+public class BoardGameWindowTests
+{
+    const long Open = 1_800_000_000;
+
+    sealed class Script : Behaviour
+    {
+        int frame;
+        public Action<int>? onFrame;
+        protected override void Update() => onFrame?.Invoke(frame++);
+    }
+
+    /// <summary>The shipped tables, with one policy "p" (by default forcing the first three rolls to 3, 2 and 4).</summary>
+    static TableDiceConfig ShippedBoard(string policy = """{"p":{"res":[3,2,4],"random":["","",""]}}""")
+    {
+        string Table(string name)
+        {
+            var path = Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Resources", "GameConfig", name + ".json");
+            return QDJSON.Deserialize(File.ReadAllText(path))!.dict!.Values.Single()!.ToString();
+        }
+        return new TableDiceConfig(new()
+        {
+            [DiceGameConfig.COMMON_TABLE] = Table(DiceGameConfig.COMMON_TABLE),
+            [DiceGameConfig.GRID_TABLE] = Table(DiceGameConfig.GRID_TABLE),
+            [DiceGameConfig.RANDOM_GRID_TABLE] = Table(DiceGameConfig.RANDOM_GRID_TABLE),
+            [DiceGameConfig.ROLL_RANDOM_TABLE] = Table(DiceGameConfig.ROLL_RANDOM_TABLE),
+            [DiceGameConfig.ROLL_POLICY_TABLE] = policy,
+        });
+    }
+
+    /// <summary>A map with the popup layers and the board game started, its opening cutscene seen and its first landing done.</summary>
+    static BoardGameActivityController Scene(Runtime runtime, TableDiceConfig config, Color background, out ActivityManager manager)
+    {
+        runtime.Screen.SetSize(1280, 720);
+        TimeUtil.LocalZone = TimeZoneInfo.Utc;
+        LangConfig.Current.CurLangCode = "en";
+        LangConfig.Current.Init();
+        new GameObject("Camera").AddComponent<Camera>().BackgroundColor = background;
+        var canvas = GameObject.CreateUI("UI").AddComponent<Canvas>();
+        canvas.GameObject.AddComponent<CanvasScaler>();
+        UIManager.Instance!.SetCanvas(canvas);
+        runtime.Templates.Instantiate("UI/UIBoxOverlay");
+        runtime.Templates.Instantiate("UI/PopupPanelManager");
+        _ = AnimCurveManager.Current;
+        UIToolkit.For(runtime);
+
+        var user = UserModel.Create(true, null, UserDataDeserializeType.Local);
+        var clock = new FakeServerClock(Open + 60);
+        manager = ActivityManager.Instance!;
+        manager.Environment = new FakeEnvironment(clock, new FakeBundles(), user);
+        var controller = new BoardGameActivityController(config) { Environment = manager.Environment };
+        controller.Init();
+        controller.SetConfigData(ActivityTestRuntime.Config(Open, Open + 14 * 86400));
+        controller.SetUserModel(null, clock.ServerTime);
+        manager.AddController(controller);
+        controller.UpdatePeriod();
+        var record = controller.UserModel;
+        record.isOpenCutsceneFinished = true;
+        record.InitAward = true;
+        record.Policy = "p";
+        return controller;
+    }
+
+    [Fact]
+    public void After_the_daily_roll_the_board_opens_by_itself_rolls_walks_the_token_and_grows_the_pool()
+    {
+        BoardGameActivityController? controller = null;
+        BoardGameActivityMainUI? board = null;
+        bool openedByItself = false;
+        var dieFaces = new List<int>();
+        var pools = new List<int>();
+        var shownPools = new List<string>();
+        var cheerAnims = new List<string>();
+        int idleFrame = -1;
+        var background = new Color(0.2f, 0.4f, 0.3f);
+        var frame = WindowCapture.Run("board-game", runtime =>
+        {
+            controller = Scene(runtime, ShippedBoard(), background, out var manager);
+            var record = controller.UserModel;
+            new GameObject("Script").AddComponent<Script>().onFrame = f =>
+            {
+                if (f == 1)
+                {
+                    controller!.GrantDailyLoginRoll(Open + 60);
+                    controller.GotPassLevelAward();
+                    openedByItself = manager.Execute();
+                }
+                board ??= BoardGameActivityMainUI.Current;
+                if (board == null) return;
+                if (board.Board?.Step == BoardGameActivtyStep.Move && (dieFaces.Count == 0 || dieFaces[^1] != board.DieFace)) dieFaces.Add(board.DieFace);
+                if (pools.Count == 0 || pools[^1] != record.JackCoin) pools.Add(record.JackCoin);
+                if (board.JackCoinText is { } text && (shownPools.Count == 0 || shownPools[^1] != text.Value)) shownPools.Add(text.Value);
+                if (board.Cheer is { } cheer && (cheerAnims.Count == 0 || cheerAnims[^1] != cheer.Anim)) cheerAnims.Add(cheer.Anim);
+                if (idleFrame < 0 && f > 60 && !record.HasRoll && board.Board is { IsIdel: true, IsWalking: false }) idleFrame = f;
+            };
+        }, frames: 900);
+
+        Assert.True(openedByItself);
+        Assert.NotNull(board);
+        var record = controller!.UserModel;
+        Assert.Equal([3, 2, 4], dieFaces);
+        Assert.Equal([0, 10, 20, 30], pools);
+        Assert.Equal(["0", "10", "20", "30"], shownPools);
+        Assert.Equal((9, 30, BoardGameActivtyStep.None), (record.CurrIndex, record.JackCoin, record.Step));
+        Assert.Equal((1, 1, 1, 3), (record.GetRollCount(BoardGameActivityRollSource.DailyLogin), record.GetRollCount(BoardGameActivityRollSource.PassLevel),
+            record.GetRollCount(BoardGameActivityRollSource.Rerool), record.GetRollCount()));
+        Assert.Contains("move1_lu", cheerAnims);
+        Assert.Contains("arrived", cheerAnims);
+        Assert.InRange(idleFrame, 600, 800);
+        Assert.Equal(board!.GetCellPos(9), board.Cheer!.Transform.LocalPosition);
+        Assert.True(board.CellViews.All(c => c != null), "every cell has a view");
+        Assert.Equal(4, board.Holders.Count);
+        Assert.NotEqual(background.ToRgba32(), frame.GetPixel(640, 360).ToRgba32());
+    }
+
+    [Fact]
+    public void The_event_button_opens_the_board_a_random_cell_reveals_the_forced_card_a_tap_closes_it_and_credits_it_the_back_key_leaves_the_walk_alone_and_the_events_end_closes_the_board_when_idle()
+    {
+        BoardGameActivityController? controller = null;
+        BoardGameActivityMainUI? board = null;
+        BoardGameActivityRandomView? card = null;
+        BoardGameActivityEntry? entry = null;
+        bool keptOpenByBackKey = false, targetMarked = false, openAfterEventEnd = false, closedWhenIdle = false;
+        int cashBefore = 0, cashAfter = 0, closedAt = -1;
+        WindowCapture.Run("board-game-card", runtime =>
+        {
+            controller = Scene(runtime, ShippedBoard("""{"p":{"res":[6],"random":["R_Coins"]}}"""), new Color(0.2f, 0.4f, 0.3f), out _);
+            var record = controller.UserModel;
+            var user = controller.Environment.User!;
+            new GameObject("Script").AddComponent<Script>().onFrame = f =>
+            {
+                if (f == 1)
+                {
+                    cashBefore = user.Cash;
+                    entry = BoardGameActivityEntry.Join(new MapButtonEntryGroup(0, null, false));
+                    entry!.OnClick();
+                    record.AddRoll(BoardGameActivityRollSource.PassLevel);
+                }
+                board ??= BoardGameActivityMainUI.Current;
+                if (board?.Board is not { } rules) return;
+                if (rules.IsWalking && !keptOpenByBackKey)
+                {
+                    board.CanEscape();
+                    keptOpenByBackKey = !board.IsHiding();
+                }
+                targetMarked |= rules.IsWalking && board.CellViews[6]!.IsNoticeShown;
+                card ??= UIManager.Instance!.GetHolderByType(UIHolderType.Box)!.Children
+                    .Select(c => c.GameObject.GetComponent<BoardGameActivityRandomView>()).OfType<BoardGameActivityRandomView>().FirstOrDefault();
+                if (card is { CanClose: true } && closedAt < 0)
+                {
+                    closedAt = f;
+                    card.BoxOverlayClick();
+                }
+                cashAfter = user.Cash;
+                if (closedAt > 0 && f == closedAt + 10)
+                {
+                    EventManager.ExecuteEvent(ActivityManager.EVT_ACTIVITY_CLOSE, ActivityType.BoardGame);
+                    openAfterEventEnd = !board.IsHiding();
+                }
+                if (board.IsHiding() && !closedWhenIdle) closedWhenIdle = record.Step == BoardGameActivtyStep.None && rules.AutoRollTimeLeft < 0;
+            };
+        }, frames: 600);
+
+        Assert.NotNull(entry);
+        Assert.NotNull(board);
+        Assert.True(keptOpenByBackKey, "the back key during the walk leaves the board open");
+        Assert.True(targetMarked, "the walk's target is marked");
+        Assert.Equal("R_Coins", card!.Card!.Id);
+        Assert.True(closedAt > 0);
+        Assert.Equal(cashBefore + 100, cashAfter);
+        var record = controller!.UserModel;
+        Assert.Equal((6, BoardGameActivtyStep.None, 10), (record.CurrIndex, record.Step, record.JackCoin));
+        Assert.Null(record.RandomGridConfig);
+        Assert.True(openAfterEventEnd, "the event's end waits for the landing in progress");
+        Assert.True(closedWhenIdle, "then the board closes at its next idle moment");
+        Assert.Null(BoardGameActivityMainUI.Current);
+    }
+}
