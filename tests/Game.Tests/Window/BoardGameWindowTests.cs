@@ -135,12 +135,11 @@ public class BoardGameWindowTests
     }
 
     [Fact]
-    public void The_event_button_opens_the_board_a_random_cell_reveals_the_forced_card_a_tap_closes_it_and_credits_it_the_back_key_leaves_the_walk_alone_and_the_events_end_closes_the_board_when_idle()
+    public void The_opened_board_a_random_cell_reveals_the_forced_card_a_tap_closes_it_and_credits_it_the_back_key_leaves_the_walk_alone_and_the_events_end_closes_the_board_when_idle()
     {
         BoardGameActivityController? controller = null;
         BoardGameActivityMainUI? board = null;
         BoardGameActivityRandomView? card = null;
-        BoardGameActivityEntry? entry = null;
         bool keptOpenByBackKey = false, targetMarked = false, openAfterEventEnd = false, closedWhenIdle = false;
         int cashBefore = 0, cashAfter = 0, closedAt = -1;
         WindowCapture.Run("board-game-card", runtime =>
@@ -153,8 +152,7 @@ public class BoardGameWindowTests
                 if (f == 1)
                 {
                     cashBefore = user.Cash;
-                    entry = BoardGameActivityEntry.Join(new MapButtonEntryGroup(0, null, false));
-                    entry!.OnClick();
+                    PopupPanelManager.Current?.ShowBoardGameActivityMainUI(false);
                     record.AddRoll(BoardGameActivityRollSource.PassLevel);
                 }
                 board ??= BoardGameActivityMainUI.Current;
@@ -182,7 +180,6 @@ public class BoardGameWindowTests
             };
         }, frames: 600);
 
-        Assert.NotNull(entry);
         Assert.NotNull(board);
         Assert.True(keptOpenByBackKey, "the back key during the walk leaves the board open");
         Assert.True(targetMarked, "the walk's target is marked");

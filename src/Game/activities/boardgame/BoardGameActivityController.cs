@@ -40,16 +40,8 @@ public sealed class BoardGameActivityController : DiceGameActivityController
     public override ActivityType GetActivityType() => ActivityType.BoardGame;
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => BoardGameActivityLvBtnDeco.Instance;
 
-    BoardGameActivityEntry? _entry;
-
-    /// <summary>The event's button in the current main window's column of event buttons; none off the map.</summary>
-    public override ActivityEntry? GetEntry()
-    {
-        var group = MainWindow.Instance?.entryGroup;
-        if (group == null) return null;
-        if (_entry?.entryGroup != group) _entry = BoardGameActivityEntry.Join(group);
-        return _entry;
-    }
+    /// <summary>The board opens by itself on the map and from its map object; it has no button among the event buttons.</summary>
+    public override ActivityEntry? GetEntry() => null;
 
     /// <summary>
     /// From the start until the close cutscene has finished the event keeps its object on the home map (not on
