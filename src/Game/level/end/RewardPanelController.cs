@@ -106,16 +106,16 @@ public sealed class RewardPanelController : Behaviour
         Excute(ExcuteStatues.WaitingLevelRewardPanel);
     }
 
-    /// <summary>The success panel, which ends with <see cref="ExcuteStatues.BackMap"/>; without a level (or a window manager) the ad step.</summary>
+    /// <summary>The success panel, which ends with <see cref="ExcuteStatues.BackMap"/>; without a level the ad step; a panel that cannot be made goes on to the map.</summary>
     void ShowLevelRewardPanel()
     {
-        if (LevelController.Current == null || FairyUIManager.Instance is not { } windows)
+        if (LevelController.Current == null || GameManager.Instance == null)
         {
             Excute(ExcuteStatues.ShowingAds);
             return;
         }
         FairyUIPackageManage.Instance?.LoadPackage(PackageName.Game);
-        windows.ShowPanel(PanelName.SucceedPanel, PackageName.Game);
+        GameManager.WindowManager().ShowPanel(PanelName.SucceedPanel, PackageName.Game);
         if (SucceedPanel.instance == null) Excute(ExcuteStatues.BackMap);
     }
 
