@@ -76,7 +76,7 @@ def particles(name, sprite, colour, *, life, speed, size, rate, duration=1.0, ra
 
 def light(name, colour):
     return {"name": name, "active": False, "position": [0, 1.0, 0.1], "scale": [1, 1, 1], "children": [
-        {"name": "glow", "scale": [6, 6, 1], "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "Effect/Glow", "Color": colour}}]},
+        {"name": "glow", "scale": [6, 6, 1], "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "Effect/Glow", "Color": colour, "SortingOrder": 990}}]},
         particles("rays", "Effect/Spark", colour, life=0.8, speed=1.5, size=0.35, rate=25, radius=1.2)]}
 
 
@@ -92,7 +92,7 @@ def role_template(name):
                  active=False, position=[0, 1.2, 0]),
             {"name": "Figure", "components": [
                 {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "NvZhuRoleSpine", "InitialSkinName": "default", "Loop": False}},
-                {"type": "SkeletonRenderer"}]},
+                {"type": "SkeletonRenderer", "fields": {"SortingOrder": 1000}}]},
             {"name": "CoinBornPos", "children": [{"name": "p%d" % i, "position": [x, y, 0]} for i, (x, y) in enumerate(COIN_POINTS)]},
         ],
     }
@@ -223,8 +223,8 @@ def succeed_panel():
         loader3d("n27", [810, 360], [300, 300], url="SucceedStar", animation="shine", loop=True, relations=middle),
         graph("starModel", [960, 510], [4, 4], relations=middle),
         image("picStar", "star", [900, 450], [120, 120], visible=False, pivot=[0.5, 0.5], relations=middle),
-        loader3d("title", [660, 190], [600, 200], relations=middle),
-        loader3d("roleSpine", [240, 360], [420, 600], relations=middle),
+        loader3d("title", [660, 190], [600, 200], scale=[1.5, 1.5], relations=middle),
+        loader3d("roleSpine", [240, 360], [420, 600], scale=[3, 3], relations=middle),
         slot,
         *[comp("icon%d" % (i + 1), "RewardSlot", [860 + i * 220, 600], group="iconGroup", visible=False, relations=middle)
           for i in range(4)],
@@ -292,11 +292,11 @@ def write_assets():
     write(os.path.join(SKELETONS, "RoleSpineLevelSuccess.json"), success_role_skeleton())
     write(os.path.join(SKELETONS, "Words.json"), words_skeleton())
     write(os.path.join(SKELETONS, "SucceedStar.json"), star_skeleton())
-    write(os.path.join(TEMPLATES, "FGUI", "UISpine", "SucceedPanel.json"), {"name": "SucceedPanel", "scale": [100, 100, 1], "components": [
+    write(os.path.join(TEMPLATES, "FGUI", "UISpine", "SucceedPanel.json"), {"name": "SucceedPanel", "scale": [2, 2, 1], "components": [
         {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "SucceedStar", "InitialSkinName": "default", "Loop": False}},
         {"type": "SkeletonRenderer"}]})
     write(os.path.join(TEMPLATES, "Effects", "Particle", "Gold", "arrived_star_still_little.json"), {
-        "name": "arrived_star_still_little", "scale": [100, 100, 1], "children": [
+        "name": "arrived_star_still_little", "scale": [1.5, 1.5, 1], "children": [
             particles("twinkle", "Effect/Star", "#fff59d", life=0.8, speed=0.6, size=0.25, rate=12, radius=0.4)]})
     write(os.path.join(CURVES, "YunSlideDown.json"), slide_curve([(0, 1), (0.7, -0.04), (1, 0)]))
     write(os.path.join(CURVES, "YunSlideUp.json"), slide_curve([(0, 0), (0.25, -0.05), (1, 1)]))
