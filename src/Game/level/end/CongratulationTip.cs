@@ -16,9 +16,13 @@ public class CongratulationTip : PopupPanel
     const float StayTime = 1f;
     const float SlideDownTime = 0.85f;
     const float SlideUpTime = 0.5f;
+    const double Tolerance = 1e-9;
 
     public bool isBgTouched;
     double _waitDelay = -1;
+
+    /// <summary>Seconds left of the stay; −1 while the banner slides.</summary>
+    public double WaitDelay => _waitDelay;
     CurveTemplate? slideDown, slideUp;
 
     protected override void Awake()
@@ -75,7 +79,7 @@ public class CongratulationTip : PopupPanel
     {
         if (_waitDelay <= 0) return;
         _waitDelay -= Time.DeltaTimeAsDouble;
-        if (_waitDelay >= DEFAULT_WAIT_DELAY || (_waitDelay > 0 && !isBgTouched)) return;
+        if (_waitDelay > DEFAULT_WAIT_DELAY + Tolerance || (_waitDelay > Tolerance && !isBgTouched)) return;
         _waitDelay = -1;
         Run(slideUp, () => PopupPanelManager.Current?.HideCongratulationTip(this));
     }
