@@ -127,6 +127,21 @@ public sealed class SucceedPanelTests : IDisposable
     public void Main_and_bonus_levels_ask_for_the_interstitial_event_levels_do_not(LevelGroupType type, bool asks) =>
         Assert.Equal(asks, RewardPanelController.AsksForInterstitial(new LevelStatus(fx.User, 3, type)));
 
+    sealed class PiggyBankWantingItsWindow() : Game.Tests.Activities.TestActivityController(QDRuna.Activities.ActivityType.PiggyBank)
+    {
+        public override bool IsNeedShowLevelAwardsUI(LevelStatus levelStatus) => true;
+    }
+
+    [Fact]
+    public void A_piggy_bank_reward_window_that_cannot_open_hides_the_hud_and_board_and_the_steps_go_on()
+    {
+        QDRuna.Activities.ActivityManager.Instance!.AddController(new PiggyBankWantingItsWindow());
+        CreditWin(20);
+        RewardPanelController.current.Excute(Steps.WaitingBeforeAll);
+        Assert.True(fx.Panel.isHideType);
+        Assert.True(fx.StepUntil(() => SucceedPanel.instance != null, 80));
+    }
+
     [Fact]
     public void The_water_drop_step_waits_for_good_and_the_steps_never_go_back()
     {
