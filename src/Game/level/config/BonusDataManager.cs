@@ -10,8 +10,8 @@ namespace QDRuna.Level;
 /// </summary>
 public sealed class BonusDataManager
 {
-    public const string SKINS_TABLE = "LevelEndBonus";
-    public const string BIRDS_TABLE = "BirdsWeights";
+    public static string SKINS_TABLE => LevelEndBonusEnums.fileNames[(int)LevelEndBonusEnumsFileEnum.LevelEndBonus];
+    public static string BIRDS_TABLE => LevelEndBonusEnums.fileNames[(int)LevelEndBonusEnumsFileEnum.BirdsWeights];
 
     static readonly RuntimeScoped<BonusDataManager> instance = new(() => new BonusDataManager());
 
