@@ -1,11 +1,16 @@
 #!/usr/bin/env python3
 """Writes the level HUD's content: the package "Game" (content/UI/Game.json) with the component "GamePanel" in its
 normal and hard layouts and the goal label "GoalItem", the HUD's effect templates, the goal pictures of the shipped
-levels (Templates/Requires/) and the engine-UI goal icon "Level/Require/RequireIcon". Run from the repository root:
+levels (Templates/Requires/), the engine-UI goal icon "Level/Require/RequireIcon" and the won level's panels and figures
+(tools/level_end_views.py). Run from the repository root:
     python3 tools/game_panel.py
 """
 import json
 import os
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+import level_end_views  # noqa: E402
 
 TEMPLATES = os.path.join("content", "Templates")
 
@@ -33,6 +38,7 @@ PICTURES = {
     "barBack": {"art": "UI/Bar/Back", "scale9": [12, 12, 12, 12]},
     "barFill": {"art": "UI/Bar/Fill", "scale9": [12, 12, 12, 12]},
     "badge": "UI/Badge",
+    **level_end_views.PICTURES,
 }
 
 
@@ -272,6 +278,7 @@ def package():
                 {"type": "loader", "name": "loaderFloewr", "size": [100, 100], "fill": "scale"},
                 text("textNum", [100, 0], [200, 100], "", 32),
                 graph("zheFlower", [0, 0], [300, 100], "#00000088", visible=False)]},
+            **level_end_views.components(),
         },
     }
 
@@ -381,7 +388,7 @@ def write(path, data):
 
 def main():
     with open(os.path.join("content", "UI", "Game.json"), "w") as out:
-        out.write("// The level HUD: the game panel in its normal (\"n_\") and hard (\"h_\") layouts, its goal label and buttons.\n")
+        out.write("// The level HUD: the game panel in its normal (\"n_\") and hard (\"h_\") layouts, its goal label and buttons; the won level's panels.\n")
         json.dump(package(), out, indent=1)
         out.write("\n")
     for name, nodes in EFFECTS.items():
@@ -390,6 +397,7 @@ def main():
         write(os.path.join(TEMPLATES, "Requires", name + ".json"), sprite_template(name, sprite))
     write(os.path.join(TEMPLATES, "Level", "Require", "RequireIcon.json"), require_icon())
     arrived_animations()
+    level_end_views.write_assets()
 
 
 if __name__ == "__main__":

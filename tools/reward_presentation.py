@@ -238,7 +238,8 @@ def deep_link_error_box():
 
 
 def main():
-    write("content/Skeletons/Words.json", words_skeleton())
+    import words_skeleton as shared_words
+    shared_words.write()
     write("content/Templates/Effects/Particle/Gold/reward_bgLight.json", reward_bg_light())
     write("content/Templates/FGUI/UIIEffect/BaoXiang_BaoZha.json", box_burst())
     write("content/Templates/UIPopup/GetRewardPopup.json", get_reward_popup())

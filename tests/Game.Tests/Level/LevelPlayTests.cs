@@ -157,10 +157,15 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(stars + 1, user.StarInfo.Star);
         Assert.Equal(1, wins);
         Assert.True(GameManager.Instance.CurrLevelStatus!.IsPass);
+        for (int frame = 0; frame < 1200 && SucceedPanel.instance is not { TapReady: true }; frame++) fw.Runtime.Step(Dt);
+        int counted = GamePanel.Instance!.CoinReward;
+        Assert.Equal(coins + counted, user.CashBase);
+        Assert.True(counted >= QDRuna.Board.LevelSetConfig.Current.PassLevelReward);
+        ((Platform.UI.GButton)SucceedPanel.instance!.GetChild("ClickGraph")!).FireClick(false, true);
         for (int frame = 0; frame < 1200 && fw.Runtime.Scenes.ActiveScene.Name != SceneNames.BootScene; frame++) fw.Runtime.Step(Dt);
         Assert.Equal(SceneNames.BootScene, fw.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(0, controller.level.moves);
-        Assert.Equal(coins + 8, user.CashBase);
+        Assert.Equal(coins + counted, user.CashBase);
     }
 
     [Fact]

@@ -18,8 +18,8 @@ namespace QDRuna.Level;
 /// </summary>
 public sealed class BonusDataManager
 {
-    public const string SKINS_TABLE = "LevelEndBonus";
-    public const string BIRDS_TABLE = "BirdsWeights";
+    public static string SKINS_TABLE => LevelEndBonusEnums.fileNames[(int)LevelEndBonusEnumsFileEnum.LevelEndBonus];
+    public static string BIRDS_TABLE => LevelEndBonusEnums.fileNames[(int)LevelEndBonusEnumsFileEnum.BirdsWeights];
     public const string SAVE_KEY = "bonusData";
     public const string CutsceneEnter = "Activity_Bird";
     public const string CutsceneExit = "Activity_Bird_End";

@@ -9,16 +9,14 @@ using QDRuna.UI;
 namespace QDRuna.Level;
 
 /// <summary>
-/// The win: the level is recorded as passed (a life back, a star, the save), the congratulation shows after a short
-/// wait, the moves left are paid as the bonus (skippable), and the post-win road takes the player back to the map.
+/// The win: the level is recorded as passed (a life back, a star, the save), the congratulation's figure pays the
+/// pass reward into the HUD's coin counter after a short wait, the moves left are paid as the bonus (skippable),
+/// the counted coins go to the player and the reward steps take the player back to the map.
 /// </summary>
 public sealed partial class LevelController
 {
     /// <summary>The earliest the congratulation shows after the goals are met.</summary>
     public const float WinShowDelay = 0.3f;
-
-    /// <summary>How long the congratulation holds before the bonus is paid.</summary>
-    public const float CongratulationTime = 1.5f;
 
     /// <summary>Coins paid by the bonus for every move left.</summary>
     public const int BonusCoinsPerMove = 10;
@@ -28,8 +26,11 @@ public sealed partial class LevelController
 
     public JammingTimeStep JammingStep { get => _jammingTimeStep; set => _jammingTimeStep = value; }
 
-    /// <summary>Coins won in this level so far.</summary>
-    public int CoinReward { get; private set; }
+    int _coinsWithoutPanel;
+    bool _congratulationOver;
+
+    /// <summary>Coins won in this level so far: the HUD's counter, or the controller's own count on a board run without a HUD.</summary>
+    public int CoinReward => GamePanel.Instance?.CoinReward ?? _coinsWithoutPanel;
 
     /// <summary>The earliest game time of the congratulation; a later moment already stored stays.</summary>
     public float jammingTimeDelay
@@ -55,7 +56,7 @@ public sealed partial class LevelController
         if (GameManager.Instance is { } manager) manager.GameResult = GameResult.Pass;
     }
 
-    /// <summary>Records the win: today's pass, a life back, the level passed, one star, the win event, the save and the cloud upload.</summary>
+    /// <summary>Records the win: today's pass, a life back, the level passed, one star, the win event and the save.</summary>
     public void SaveLevelWinData()
     {
         var manager = GameManager.Instance;
@@ -72,7 +73,6 @@ public sealed partial class LevelController
         EventManager.ExecuteEvent(EVENT_LEVEL_WIN, status);
         Activities.ActivityManager.Instance?.OnLevelWin(status);
         manager.SaveData();
-        Data.ServerArchivesManager.Instance?.UploadArchivesByLevelSuccess();
         if (status.IsMainOrBonusLevel) Social.CommunityManager.Instance?.SetPlayerInfo(Social.MemberType.pass, status.Level + 1);
     }
 
@@ -90,14 +90,17 @@ public sealed partial class LevelController
         JammingStep = JammingTimeStep.Congratulation;
         PopupPanelManager.Current?.ShowCongratulationTip();
         SoundManager.Instance?.YouDidIt();
-        yield return new WaitForSeconds(CongratulationTime);
+        if (_congratulationOver || CongratulationBase.current != null) yield break;
+        Log.Warning("[LevelController] The congratulation could not show; the pass reward is paid at once.");
+        AddCash(CongratulationBase.PassReward(level?.id ?? 0));
         OnHideCongratulationTip();
     }
 
-    /// <summary>The congratulation is over: the moves left become the bonus.</summary>
+    /// <summary>The congratulation is over: the moves left become the bonus, once.</summary>
     public void OnHideCongratulationTip()
     {
-        if (JammingStep is JammingTimeStep.JammingTime or JammingTimeStep.Ended) return;
+        if (_congratulationOver || JammingStep is JammingTimeStep.JammingTime or JammingTimeStep.Ended) return;
+        _congratulationOver = true;
         StartRoutine(PlayBonusThenEnd());
     }
 
@@ -112,11 +115,12 @@ public sealed partial class LevelController
                 break;
             case JammingTimeStep.Congratulation:
                 JammingStep = JammingTimeStep.Ended;
+                CongratulationBase.current?.SetSkip();
                 PayBonus();
                 StartRoutine(EndAWinningGame(0));
                 break;
             case JammingTimeStep.WaitCongratulation:
-                AddCash(HardLevelConfig.Instance.IsHardLevelType(level?.id ?? 0) ? LevelSetConfig.Current.PassHardLevelReward : LevelSetConfig.Current.PassLevelReward);
+                AddCash(CongratulationBase.PassReward(level?.id ?? 0));
                 JammingStep = JammingTimeStep.Ended;
                 PayBonus();
                 StartRoutine(EndAWinningGame(0));
@@ -134,27 +138,30 @@ public sealed partial class LevelController
 
     public void AddCash(int coins)
     {
-        CoinReward += coins;
-        GamePanel.Instance?.AddCash(coins);
+        if (GamePanel.Instance is { } panel) panel.AddCash(coins);
+        else _coinsWithoutPanel += coins;
     }
 
     bool _winEnded;
 
-    /// <summary>The won game ends: the coins go to the player, the log is sent, and after the delay the player goes back.</summary>
+    /// <summary>The won game ends: the counted coins go to the player once, the log is sent, and after the delay the reward steps start.</summary>
     public IEnumerator EndAWinningGame(float delay)
     {
         JammingStep = JammingTimeStep.Ended;
         if (_winEnded) yield break;
         _winEnded = true;
         var manager = GameManager.Instance;
-        manager?.User?.AddCash(CoinReward, TrackGotSource.LevelReward);
-        EventManager.ExecuteEvent(LEVEL_WIN_GOT_COIN, CoinReward);
-        if (levelLog != null) levelLog.piggySaveMoneyCoins = CoinReward;
+        int coins = CoinReward;
+        manager?.User?.AddCash(coins, TrackGotSource.LevelReward);
+        EventManager.ExecuteEvent(LEVEL_WIN_GOT_COIN, coins);
+        if (levelLog != null) levelLog.piggySaveMoneyCoins = coins;
         LevelSuccOrFail(LevelLogResult.Succ);
         EventManager.ExecuteEvent(EVENT_LEVEL_COMPELETE);
         if (manager?.CurrLevelStatus is { } status) Activities.ActivityManager.Instance?.OnLevelComplete(status);
         manager?.SaveData();
         yield return new WaitForSeconds(delay);
-        LevelScene.BackToMap();
+        yield return null;
+        RewardPanelController.current.Excute(RewardPanelController.ExcuteStatues.WaitingBeforeAll);
+        SoundManager.Instance?.PlayLevelWinBGM();
     }
 }

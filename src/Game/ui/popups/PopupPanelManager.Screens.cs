@@ -41,11 +41,22 @@ public sealed partial class PopupPanelManager
     public void ShowLevelRequirePreviewBox() => ShowBox(CreateDefaultPopupPanelAnimInfo<LevelRequirePreview>());
 
     /// <summary>The congratulation tip; prop recommendations wait one level more.</summary>
+    /// <summary>
+    /// The congratulation of a won level: the hard panel for a level with a hard type, else the normal one, both of
+    /// the package "Game"; the booster in use is put away first.
+    /// </summary>
     public void ShowCongratulationTip()
     {
         if (GameManager.Instance?.User is { } user) user.coldCount += 1;
-        ShowBox(CreateDefaultPopupPanelAnimInfo<CongratulationTip>());
+        GamePanel.Instance?.CancelPropState();
+        if (GameManager.Instance == null) return;
+        int levelId = LevelController.Current?.level?.id ?? 0;
+        FairyUIPackageManage.Instance?.LoadPackage(PackageName.Game);
+        GameManager.WindowManager().ShowPanel(HardLevelConfig.Instance.IsHardLevelType(levelId) ? PanelName.CongratulationPanelHard : PanelName.CongratulationPanel, PackageName.Game);
     }
+
+    /// <summary>The older congratulation banner, which slides down, waits and slides up.</summary>
+    public void ShowCongratulationBanner() => ShowBox(CreateDefaultPopupPanelAnimInfo<CongratulationTip>());
 
     public void ShowResourcesDownloadBox() => ShowBox(CreateDefaultPopupPanelAnimInfo<ResourcesDownloadBox>());
 

@@ -1,0 +1,7 @@
+namespace QDRuna.Economy;
+
+/// <summary>The places the game asks for an interstitial.</summary>
+public enum AdsPosition
+{
+    LevelWin = 1,
+}

@@ -1,0 +1,167 @@
+using Platform.UI;
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.Level;
+using QDRuna.UI;
+using Steps = QDRuna.Level.RewardPanelController.ExcuteStatues;
+
+namespace Game.Tests.Level.End;
+
+/// <summary>The reward steps after a win and the success panel that replays the level's coins and star.</summary>
+public sealed class SucceedPanelTests : IDisposable
+{
+    readonly LevelEndTestFixture fx = new();
+
+    public void Dispose() => fx.Dispose();
+
+    /// <summary>As after the level's end: the HUD counted the reward, the user got it and one star.</summary>
+    void CreditWin(int coinReward, int coinsBefore = 100, int starsBefore = 4)
+    {
+        fx.Panel.ShowCashReward(coinReward);
+        fx.User.CashBase = coinsBefore + coinReward;
+        fx.User.StarInfo.AddStar(starsBefore + 1 - fx.User.StarInfo.Star, TrackGotSource.LevelReward);
+    }
+
+    SucceedPanel OpenPanel()
+    {
+        RewardPanelController.current.Excute(Steps.WaitingBeforeAll);
+        Assert.True(fx.StepUntil(() => SucceedPanel.instance != null, 40));
+        return SucceedPanel.instance!;
+    }
+
+    static void Tap(SucceedPanel panel) => ((GButton)panel.GetChild("ClickGraph")!).FireClick(false, true);
+
+    [Fact]
+    public void Without_piggy_bank_or_water_the_panel_opens_half_a_second_after_the_start_with_the_counters_at_their_old_values()
+    {
+        CreditWin(45);
+        var steps = RewardPanelController.current;
+        steps.Excute(Steps.WaitingBeforeAll);
+        Assert.Equal(Steps.WaitingLevelRewardPanel, steps.ExcuteStatue);
+        int frames = 0;
+        while (SucceedPanel.instance == null && frames < 40) { fx.Step(); frames++; }
+        Assert.Equal(Steps.ShowingLevelRewardPanel, steps.ExcuteStatue);
+        Assert.InRange(frames * LevelEndTestFixture.Dt, 0.5 - 1e-6, 0.5 + LevelEndTestFixture.Dt + 1e-6);
+        var panel = SucceedPanel.instance!;
+        Assert.Equal(("100", "4"), (panel.CoinText, panel.StarText));
+    }
+
+    [Fact]
+    public void Taps_count_only_after_the_timed_appearance_and_fly_the_coins_and_the_star_once()
+    {
+        CreditWin(45);
+        var panel = OpenPanel();
+        Tap(panel);
+        fx.Step(10);
+        Assert.Equal(("100", false), (panel.CoinText, panel.TapReady));
+        Assert.True(fx.StepUntil(() => panel.TapReady, 100));
+        Tap(panel);
+        Tap(panel);
+        Assert.True(fx.StepUntil(() => panel.CoinText != "100", 60));
+        Assert.Equal(("115", "5"), (panel.CoinText, panel.StarText));
+        Assert.True(fx.StepUntil(() => panel.IsDestroyed, 100));
+        Assert.Equal(145, fx.User.CashBase);
+    }
+
+    [Fact]
+    public void A_reward_of_10_leaves_the_counter_below_by_10_until_the_flight_finishes_then_the_map_comes_back()
+    {
+        CreditWin(10);
+        var panel = OpenPanel();
+        Assert.True(fx.StepUntil(() => panel.TapReady, 100));
+        Tap(panel);
+        var seen = new HashSet<string>();
+        Assert.True(fx.StepUntil(() =>
+        {
+            if (!panel.IsDestroyed) seen.Add(panel.CoinText);
+            return panel.IsDestroyed;
+        }, 100));
+        Assert.Equal(new HashSet<string> { "100", "110" }, seen);
+        Assert.True(fx.StepUntil(() => fx.SceneName != "LevelScene", 100));
+        Assert.Equal(110, fx.User.CashBase);
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(29, 1)]
+    [InlineData(45, 3)]
+    [InlineData(149, 9)]
+    [InlineData(150, 10)]
+    [InlineData(1000, 10)]
+    public void One_coin_flies_for_every_15_coins_at_least_1_and_at_most_10(int reward, int coins) =>
+        Assert.Equal(coins, SucceedPanel.CoinsToFly(reward));
+
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(6, 0)]
+    public void The_first_lives_mail_comes_with_the_panel_once_at_highest_level_5(int highest, int mails)
+    {
+        fx.User.LevelStatus.Reset(highest + 1);
+        CreditWin(10);
+        OpenPanel();
+        Assert.Equal(mails, QDRuna.Social.MailManager.current!.GetMailsByMailType(QDRuna.Social.EMailType.LocalMail).Count(m => m.ID.StartsWith("LocalMail_FirstEnery_")));
+        QDRuna.Social.MailManager.current.CreatFirstEntry();
+        Assert.Single(QDRuna.Social.MailManager.current.MailDatas, m => m.ID.StartsWith("LocalMail_FirstEnery_"));
+    }
+
+    [Fact]
+    public void Spoon_and_broom_unlocked_together_grant_only_the_spoon_this_win()
+    {
+        PropConfig.Current.Init();
+        fx.User.LevelStatus = new LevelStatus(fx.User, 25, LevelGroupType.Main) { IsPass = true };
+        int spoons = fx.User.GetProp(PropsType.Spoon, false), brooms = fx.User.GetProp(PropsType.Broom, false);
+        CreditWin(20);
+        var panel = OpenPanel();
+        panel.CheckSuccessOverStep(SucceedPanel.SuccessStep.RewardProps);
+        Assert.Equal((spoons + 3, brooms), (fx.User.GetProp(PropsType.Spoon, false), fx.User.GetProp(PropsType.Broom, false)));
+        Assert.Equal(PropsType.Broom, SucceedPanel.NewlyUnlockedBooster(fx.User));
+        Assert.False(panel.IsDestroyed);
+        Assert.True(fx.StepUntil(() => FindAny<PropClaimBox>() is { } box && box.GameObject.ActiveSelf && !box.IsShowingOrHiding(), 60));
+        FindAny<PropClaimBox>()!.OnClaim();
+        Assert.True(fx.StepUntil(() => panel.IsDestroyed, 60));
+    }
+
+    static T? FindAny<T>() where T : class => Platform.GameObject.FindObjectOfType<T>(true);
+
+    [Theory]
+    [InlineData(true, 3, 1, true)]
+    [InlineData(true, 3, 0, false)]
+    [InlineData(true, 0, 2, false)]
+    [InlineData(true, null, 2, false)]
+    [InlineData(false, 3, 1, false)]
+    public void The_spring_water_shows_only_with_open_trees_water_and_a_tree(bool open, int? water, int trees, bool shows) =>
+        Assert.Equal(shows, RewardPanelController.ShowsSpringWater(open, water, trees));
+
+    [Theory]
+    [InlineData(LevelGroupType.Main, true)]
+    [InlineData(LevelGroupType.Bonus, true)]
+    [InlineData(LevelGroupType.BeachActivity, false)]
+    [InlineData(LevelGroupType.HalloweenActivity, false)]
+    public void Main_and_bonus_levels_ask_for_the_interstitial_event_levels_do_not(LevelGroupType type, bool asks) =>
+        Assert.Equal(asks, RewardPanelController.AsksForInterstitial(new LevelStatus(fx.User, 3, type)));
+
+    sealed class PiggyBankWantingItsWindow() : Game.Tests.Activities.TestActivityController(QDRuna.Activities.ActivityType.PiggyBank)
+    {
+        public override bool IsNeedShowLevelAwardsUI(LevelStatus levelStatus) => true;
+    }
+
+    [Fact]
+    public void A_piggy_bank_reward_window_that_cannot_open_hides_the_hud_and_board_and_the_steps_go_on()
+    {
+        QDRuna.Activities.ActivityManager.Instance!.AddController(new PiggyBankWantingItsWindow());
+        CreditWin(20);
+        RewardPanelController.current.Excute(Steps.WaitingBeforeAll);
+        Assert.True(fx.Panel.isHideType);
+        Assert.True(fx.StepUntil(() => SucceedPanel.instance != null, 80));
+    }
+
+    [Fact]
+    public void The_water_drop_step_waits_for_good_and_the_steps_never_go_back()
+    {
+        var steps = RewardPanelController.current;
+        steps.Excute(Steps.ShowingWaterDrop);
+        fx.Step(40);
+        Assert.Equal(Steps.ShowingWaterDrop, steps.ExcuteStatue);
+        Assert.Null(SucceedPanel.instance);
+    }
+}
