@@ -245,12 +245,13 @@ public sealed class BombItem
     /// <summary>True while the start window closes: every tap is dropped then.</summary>
     static bool CheckCanClick() => FairyUIManager.Instance?.CheckStartWindowCanClick() ?? false;
 
-    /// <summary>A tap on a card that owns the prop: selects or unselects it and tells the window.</summary>
+    /// <summary>A tap on a card that owns the prop: selects or unselects it and tells the window; choosing one ends a tutor step.</summary>
     public void OnClickNumber()
     {
         if (CheckCanClick()) return;
         bombCard.Selected = !bombCard.Selected;
         ShowSelection();
+        if (bombCard.Selected && Home.TutorManager.isTutorAct()) Home.TutorManager.Instance!.TutoDone();
     }
 
     void ShowSelection()

@@ -358,8 +358,10 @@ public partial class StartGameWindow : FairyWindonBase
     /// <summary>The normal window keeps a selection only for a purchase trip, which never passes here.</summary>
     protected virtual void AfterPropsRecorded() { }
 
+    /// <summary>Closes the window, except while a tutor step shows on it.</summary>
     public override void MyCloseEventHandler()
     {
+        if (TutorManager.isTutorAct()) return;
         base.MyCloseEventHandler();
         if (!jumpToClear) ClearSelectList();
         jumpToClear = false;
