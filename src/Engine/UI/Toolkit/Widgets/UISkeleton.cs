@@ -52,6 +52,33 @@ public sealed class UISkeleton : IUISkeleton
         Animation.AnimationName = animation;
     }
 
+    public void Queue(string animation, bool loop)
+    {
+        if (Animation.AnimationState is { } state) state.AddAnimation(0, animation, loop, 0);
+        else Play(animation, loop);
+    }
+
+    public void OnceComplete(Action action)
+    {
+        if (Animation.AnimationState?.GetCurrent(0) is not { } entry)
+        {
+            action();
+            return;
+        }
+        void Done(TrackEntry _)
+        {
+            entry.Complete -= Done;
+            action();
+        }
+        entry.Complete += Done;
+    }
+
+    public Rendering.Color Tint
+    {
+        get => Animation.Skeleton?.Color ?? Rendering.Color.White;
+        set { if (Animation.Skeleton is { } skeleton) skeleton.Color = value; }
+    }
+
     public bool SetSkin(string skin) => Animation.SetSkin(skin);
 
     public void SetToSetupPose() => Animation.SetToSetupPose();
