@@ -73,11 +73,8 @@ public sealed class UISkeleton : IUISkeleton
         entry.Complete += Done;
     }
 
-    public Rendering.Color Tint
-    {
-        get => Animation.Skeleton?.Color ?? Rendering.Color.White;
-        set { if (Animation.Skeleton is { } skeleton) skeleton.Color = value; }
-    }
+    /// <summary>Multiplied into the drawn colours; kept here, since the skeleton may be made again when its object wakes.</summary>
+    public Rendering.Color Tint { get; set; } = Rendering.Color.White;
 
     public bool SetSkin(string skin) => Animation.SetSkin(skin);
 
@@ -87,6 +84,12 @@ public sealed class UISkeleton : IUISkeleton
     {
         if (Animation.Skeleton is not { } skeleton) return;
         var toSurface = SkeletonToPixels * originToSpace * context.SpaceToSurface;
-        context.AddCustom(alpha, (list, template) => SkeletonDrawing.Emit(skeleton, SkeletonSprites.Current, list, toSurface, template));
+        var tint = Tint;
+        context.AddCustom(alpha, (list, template) =>
+        {
+            var tinted = template;
+            tinted.Color *= tint;
+            SkeletonDrawing.Emit(skeleton, SkeletonSprites.Current, list, toSurface, tinted);
+        });
     }
 }

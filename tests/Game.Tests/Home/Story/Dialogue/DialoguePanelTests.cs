@@ -275,6 +275,9 @@ public sealed class DialoguePanelTests : IDisposable
         panel.ShowById2("CU_Path_2");
         Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(0)!.Content!.Tint);
         Assert.Equal(Platform.Rendering.Color.White, panel.Figure(2)!.Content!.Tint);
+        Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(3)!.Content!.Tint);
+        Frames(60);
+        Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(3)!.Content!.Tint);
     }
 
     [Fact]
