@@ -272,7 +272,8 @@ def main():
             'children': [{'name': 'Figure', 'scale': [0.55, 0.55, 1], 'children': [
                 {'name': 'Body', 'components': [
                     {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': f'Characters/{character}', 'Loop': True}},
-                    {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': SORT_ROLE}}]}]}]})
+                    {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': SORT_ROLE}}]}]},
+                {'name': 'headRoot', 'position': [0, 1.47, 0]}]})
     animator = role_animator()
     for name in ('C1', 'MapRole'):
         write_json(os.path.join(ANIMATORS, name + '.json'), animator)

@@ -21,7 +21,12 @@ public class DialogueLineEvent : PausingEvent
         WillPause = fields.Bool("hold", true);
     }
 
+    /// <summary>Raised when the cutscene passes the line's end: after <see cref="Continue"/>, or when it is skipped or stopped over it.</summary>
+    public event Action<DialogueLineEvent>? Ended;
+
     protected override void OnTrigger() => Cutscene.RaiseDialogueLine(this);
+
+    protected override void OnEnd() => Ended?.Invoke(this);
 
     /// <summary>The line is done: the cutscene goes on.</summary>
     public void Continue() => EndEvent();

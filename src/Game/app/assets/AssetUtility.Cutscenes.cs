@@ -26,6 +26,7 @@ public static partial class AssetUtility
             ? name
             : CutsceneFolder + name;
         QDRuna.Home.CutsceneSoundEvent.Register();
+        QDRuna.Home.DialogueEvent.RegisterKinds();
         var cutscene = CutsceneAssets.Load(path);
         if (cutscene != null) cutscene.Path = path;
         return cutscene;

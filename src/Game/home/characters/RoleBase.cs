@@ -29,6 +29,8 @@ public partial class RoleBase : MapObject
     public const string StandUpAction = "StandUp";
     /// <summary>The figure child whose look follows the facing.</summary>
     public const string FigureName = "Figure";
+    /// <summary>The child above the head that bubbles stand on.</summary>
+    public const string HeadRootName = "headRoot";
 
     /// <summary>The phase of a point interaction.</summary>
     public enum PointAnimState
@@ -120,6 +122,9 @@ public partial class RoleBase : MapObject
     }
 
     public CharactorConfigItem? CharactorConfigItem => CharactorConfig.Current.GetItem(id);
+
+    /// <summary>The anchor above the head for bubbles; the character itself when its template has none.</summary>
+    public Transform headRoot => Transform.Find(HeadRootName) ?? Transform;
 
     protected override void OnCreate()
     {

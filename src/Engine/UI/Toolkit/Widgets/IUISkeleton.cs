@@ -10,6 +10,12 @@ public interface IUISkeleton
     (Vector2 Min, Vector2 Max)? Bounds { get; }
     /// <summary>Plays an animation on its first track; a name the skeleton lacks does nothing.</summary>
     void Play(string animation, bool loop);
+    /// <summary>Queues an animation on its first track after the one playing (at once on an empty track).</summary>
+    void Queue(string animation, bool loop);
+    /// <summary>Runs <paramref name="action"/> once when the animation playing on its first track completes; at once when none plays.</summary>
+    void OnceComplete(Action action);
+    /// <summary>The colour the whole skeleton is drawn in.</summary>
+    Rendering.Color Tint { get; set; }
     /// <summary>Changes the skin; false when the skeleton has no such skin.</summary>
     bool SetSkin(string skin);
     void SetToSetupPose();

@@ -52,6 +52,30 @@ public sealed class UISkeleton : IUISkeleton
         Animation.AnimationName = animation;
     }
 
+    public void Queue(string animation, bool loop)
+    {
+        if (Animation.AnimationState is { } state) state.AddAnimation(0, animation, loop, 0);
+        else Play(animation, loop);
+    }
+
+    public void OnceComplete(Action action)
+    {
+        if (Animation.AnimationState?.GetCurrent(0) is not { } entry)
+        {
+            action();
+            return;
+        }
+        void Done(TrackEntry _)
+        {
+            entry.Complete -= Done;
+            action();
+        }
+        entry.Complete += Done;
+    }
+
+    /// <summary>Multiplied into the drawn colours; kept here, since the skeleton may be made again when its object wakes.</summary>
+    public Rendering.Color Tint { get; set; } = Rendering.Color.White;
+
     public bool SetSkin(string skin) => Animation.SetSkin(skin);
 
     public void SetToSetupPose() => Animation.SetToSetupPose();
@@ -60,6 +84,12 @@ public sealed class UISkeleton : IUISkeleton
     {
         if (Animation.Skeleton is not { } skeleton) return;
         var toSurface = SkeletonToPixels * originToSpace * context.SpaceToSurface;
-        context.AddCustom(alpha, (list, template) => SkeletonDrawing.Emit(skeleton, SkeletonSprites.Current, list, toSurface, template));
+        var tint = Tint;
+        context.AddCustom(alpha, (list, template) =>
+        {
+            var tinted = template;
+            tinted.Color *= tint;
+            SkeletonDrawing.Emit(skeleton, SkeletonSprites.Current, list, toSurface, tinted);
+        });
     }
 }

@@ -134,6 +134,7 @@ public sealed class CutsceneManager : Behaviour
                 if (PanelExists(PanelName.JumpToolsPanel)) FairyUIManager.Instance!.DestroyPanel(PanelName.JumpToolsPanel);
             }
         }
+        if (cutscene.ClearCloseupCacheCharactorID) Closeup.Current?.ClearCacheCharactorIds();
         if (startType == CutsceneStartType.Task && MapManager.Current is { } map)
         {
             map.UpdateViews();

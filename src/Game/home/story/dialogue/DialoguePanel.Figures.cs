@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Platform.Rendering;
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.Sdk;
@@ -21,6 +22,9 @@ public sealed partial class DialoguePanel
     static readonly float[] nomalPos = [-120, 210, 1400, 1780];
     static readonly float[] C4Pos = [-120, 210, 1500, 1780];
     static readonly Vector2 SpeakerScale = new(1.5f, 1.5f), ListenerScale = new(1.4f, 1.4f);
+    /// <summary>The listeners stand greyed behind the speaker.</summary>
+    public static readonly Color ListenerTint = Color.Grey;
+    public const string EmotionIn = "1.start", EmotionLoop = "2.idle", EmotionOut = "3.end", CenterOut = "3.end1";
 
     /// <summary>The character standing in each slot; emptied when the panel resets after a dialogue.</summary>
     public readonly string[] RoleSort = ["", "", "", ""];
@@ -175,6 +179,7 @@ public sealed partial class DialoguePanel
             var scale = i == speaker ? SpeakerScale : ListenerScale;
             if (i < 2) scale.X = -scale.X;
             figure.TweenScale(scale, EmphasisTime);
+            if (figure.Content is { } skeleton) skeleton.Tint = i == speaker ? Color.White : ListenerTint;
         }
         switch (speaker)
         {
@@ -221,14 +226,21 @@ public sealed partial class DialoguePanel
             loader.XY = new Vector2(figure?.X ?? 0, figure?.Y ?? 0) + offset;
             loader.Url = "Emotions/" + emo;
             loader.Loop = false;
-            loader.Animation = "1.start";
+            loader.Animation = EmotionIn;
+            loader.Content?.Queue(EmotionLoop, true);
             return;
         }
-        if (_lastSpeakerIndex >= 0 && headEmo[_lastSpeakerIndex] is { Content: not null } last)
+        if (_lastSpeakerIndex >= 0 && headEmo[_lastSpeakerIndex] is { Content: { } last } lastLoader)
         {
-            last.Loop = false;
-            last.Animation = "3.end";
+            lastLoader.Loop = false;
+            lastLoader.Animation = EmotionOut;
+            last.OnceComplete(HideEmotions);
         }
+        else HideEmotions();
+    }
+
+    void HideEmotions()
+    {
         foreach (var e in headEmo) if (e != null) e.Visible = false;
     }
 
@@ -238,6 +250,12 @@ public sealed partial class DialoguePanel
         if (CBgSpine == null) return;
         if (!on)
         {
+            if (CBgSpine.Content is { } old)
+            {
+                CBgSpine.Loop = false;
+                CBgSpine.Animation = CenterOut;
+                old.OnceComplete(() => CBgSpine.Visible = false);
+            }
             CBgSpine.Visible = false;
             return;
         }
@@ -245,12 +263,13 @@ public sealed partial class DialoguePanel
         CBgSpine.Visible = true;
         CBgSpine.XY = offset;
         CBgSpine.Url = "Backgrounds/" + parts[0];
-        if (parts.Length > 1)
-        {
-            CBgSpine.Loop = parts[^1].Contains("idle", StringComparison.Ordinal);
-            CBgSpine.Animation = parts[^1];
-        }
+        if (parts.Length < 2) return;
+        CBgSpine.Loop = IsIdle(parts[1]);
+        CBgSpine.Animation = parts[1];
+        foreach (var next in parts.Skip(2)) CBgSpine.Content?.Queue(next, IsIdle(next));
     }
+
+    static bool IsIdle(string animation) => animation.Contains("idle", StringComparison.Ordinal);
 
     /// <summary>A side's skeletal background, set by a dialogue item.</summary>
     public void SetBgSpine(bool left, string path, string animation, bool indent, float indentOffset)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using Platform.Cutscenes;
 using Platform.UI;
@@ -52,6 +53,10 @@ public sealed partial class DialoguePanel : FairyUIBase
     int _currShowRoleSpeek = NoBoxSlot;
     const int NoBoxSlot = int.MinValue;
     string _currSpeakBubbleId = "";
+    MapRoleObject? mapCharactor;
+    /// <summary>Where the speech bubble stands from the speaker's head anchor, in world units.</summary>
+    readonly Vector3 speakBubbleOffice = new(0.3f, 0.3f, 0);
+    const float BubbleShrinkTime = 0.2f, BubbleGrowTime = 0.25f;
     readonly List<int> newCardOutList = [];
 
     public CloseupItem? Item => _item;
@@ -74,7 +79,7 @@ public sealed partial class DialoguePanel : FairyUIBase
         if (speakBubble != null)
         {
             speakBubble.Visible = false;
-            speakBubble.Scale = System.Numerics.Vector2.Zero;
+            speakBubble.Scale = Vector2.Zero;
         }
         mainUI?.OnTouchBegin.Add(OnClick);
     }
@@ -104,6 +109,7 @@ public sealed partial class DialoguePanel : FairyUIBase
         SetBars(false);
         foreach (var card in cardList) if (card != null) card.Visible = false;
         closeFinish = false;
+        Timers.Inst.AddUpdate(FollowSpeaker);
     }
 
     /// <summary>The bus handlers go with the panel's enabled state, so a panel enabled again still hears "show" and "hide".</summary>
@@ -111,11 +117,13 @@ public sealed partial class DialoguePanel : FairyUIBase
     {
         EventManager.UnregisterEvent(SHOW, ShowShadow);
         EventManager.UnregisterEvent(HIDE, HdieAndDestor);
+        Timers.Inst.Remove(FollowSpeaker);
         Hide(true);
     }
 
     protected override void OnDestroy()
     {
+        UIToolkit.CurrentOrNull?.Timers.Remove(FollowSpeaker);
         if (ReferenceEquals(shared.Value.instance, this)) shared.Value.instance = null;
         EventManager.ExecuteEvent(MainWindow.RED_POINT, (int)MainWindow.redPointType.Role);
     }
@@ -146,6 +154,7 @@ public sealed partial class DialoguePanel : FairyUIBase
         }
         UpdateCharaterList3(true, _item.npc1Id, oldIds[0], _item.npc2Id, oldIds[1], _item.npc1Anim, _item.npc2Anim, _item.leftBg, _item.leftSpineAni, _item.leftSpineLoopAni);
         UpdateCharaterList3(false, _item.npc3Id, oldIds[2], _item.npc4Id, oldIds[3], _item.npc3Anim, _item.npc4Anim, _item.rightBg, _item.rightSpineAni, _item.rightSpineLoopAni);
+        PlayMapActions(_item);
         _currSpeakerIndex = Array.LastIndexOf(RoleSort, _item.speakId);
         for (int i = 0; i < 4; i++) if (spineNPCList[i] is { } figure) figure.Visible = RoleSort[i].Length > 0;
         SetBgSpine(_item.centerSpine.Length > 0, _item.centerSpine, _item.centerSpineOffset);
@@ -156,6 +165,15 @@ public sealed partial class DialoguePanel : FairyUIBase
         ShowText(_currSpeakerIndex);
         if (_item.cutsceneName.Length > 0)
             closeUpCutscene = CutsceneManager.Current?.Play(_item.cutsceneName, CutsceneStartType.Feedback, trackable: true);
+    }
+
+    /// <summary>The characters a line names with an action list play it on the map.</summary>
+    static void PlayMapActions(CloseupItem item)
+    {
+        (string id, List<string> actions)[] slots = [(item.npc1Id, item.npc1Action), (item.npc2Id, item.npc2Action), (item.npc3Id, item.npc3Action), (item.npc4Id, item.npc4Action)];
+        foreach (var (id, actions) in slots)
+            if (id.Length > 0 && actions.Count > 0 && MapManager.Current?.GetMapCharactorObject(id) is { IsDestroyed: false } role)
+                role.PlayAnimForList(actions);
     }
 
     /// <summary>A row that cannot be shown ends the chain, so the cutscene that waits for it goes on.</summary>
@@ -347,16 +365,44 @@ public sealed partial class DialoguePanel : FairyUIBase
         then?.Invoke();
     }
 
+    /// <summary>The speech bubble moves to the speaking character on the map: the old one shrinks away first.</summary>
     void AttachSpeakBubble(string id)
     {
         if (!zheZhaoIsOpen) ShowShadow();
         if (id == _currSpeakBubbleId) return;
-        _currSpeakBubbleId = id;
-        if (speakBubble == null) return;
-        bool standing = MapManager.Current?.GetMapCharactorObject(id) is { IsDestroyed: false } role && role.GameObject.ActiveSelf;
-        speakBubble.Visible = standing;
-        speakBubble.Scale = standing ? new System.Numerics.Vector2(-1, 1) : System.Numerics.Vector2.Zero;
+        if (speakBubble is { Visible: true })
+        {
+            speakBubble.TweenScale(Vector2.Zero, BubbleShrinkTime).OnComplete(() =>
+            {
+                speakBubble.Visible = false;
+                BubbleOnto(id);
+            });
+        }
+        else BubbleOnto(id);
     }
+
+    void BubbleOnto(string id)
+    {
+        _currSpeakBubbleId = id;
+        mapCharactor = MapManager.Current?.GetMapCharactorObject(id);
+        if (speakBubble == null || mapCharactor is not { IsDestroyed: false } role) return;
+        if (role.Transform.ChildCount == 0 || !role.Transform.GetChild(0).GameObject.ActiveSelf) return;
+        FollowSpeaker(null);
+        speakBubble.Visible = true;
+        speakBubble.TweenScale(new Vector2(-1, 1), BubbleGrowTime);
+    }
+
+    /// <summary>Once a frame while the panel is enabled: the bubble stands over the speaking character's head.</summary>
+    void FollowSpeaker(object? _)
+    {
+        if (speakBubble == null || mapCharactor is not { IsDestroyed: false } role || !role.GameObject.ActiveInHierarchy) return;
+        if (FairyUIManager.Instance is not { } ui) return;
+        var at = ui.WorldToViewportPoint(role.headRoot.Position + speakBubbleOffice, false);
+        speakBubble.XY = new Vector2(at.X, at.Y);
+    }
+
+    public string SpeakBubbleId => _currSpeakBubbleId;
+    public GObject? SpeakBubble => speakBubble;
 
     public void ShowOrHideBubble(bool show)
     {
@@ -393,7 +439,13 @@ public sealed partial class DialoguePanel : FairyUIBase
         _currShowRoleSpeek = NoBoxSlot;
         _currSpeakBubbleId = "";
         FiguresLeave();
-        if (speakBubble is { Visible: true }) speakBubble.Visible = false;
+        if (speakBubble is { Visible: true })
+            speakBubble.TweenScale(Vector2.Zero, BubbleShrinkTime).OnComplete(() =>
+            {
+                speakBubble.Visible = false;
+                _currSpeakBubbleId = "";
+                mapCharactor = null;
+            });
         SetBars(true);
     }
 

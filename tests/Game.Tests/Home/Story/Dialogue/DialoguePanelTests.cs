@@ -242,4 +242,82 @@ public sealed class DialoguePanelTests : IDisposable
         Assert.True(cutscene.IsDestroyed);
         Assert.Null(DialoguePanel.instance);
     }
+
+    static string Playing(Platform.UI.GLoader3D? loader)
+        => (loader?.Content as Platform.UI.UISkeleton)?.Animation.AnimationState?.GetCurrent(0)?.Name ?? "";
+
+    [Fact]
+    public void The_speakers_emotion_pops_in_then_idles_and_leaves_with_its_exit_when_a_line_has_none()
+    {
+        var panel = Open("CU_Path_1");
+        panel.ShowById2("CU_Path_2");
+        Assert.Equal(2, panel.CurrSpeakerIndex);
+        Assert.True(panel.Emotion(2)!.Visible);
+        Assert.False(panel.Emotion(0)!.Visible);
+        Assert.Equal("1.start", Playing(panel.Emotion(2)));
+        Frames(30);
+        Assert.Equal("2.idle", Playing(panel.Emotion(2)));
+
+        panel.ShowById2("CU_Path_5");
+        Assert.Equal("3.end", Playing(panel.Emotion(2)));
+        Assert.True(panel.Emotion(2)!.Visible);
+        Frames(30);
+        Assert.All(Enumerable.Range(0, 4), i => Assert.False(panel.Emotion(i)!.Visible));
+    }
+
+    [Fact]
+    public void The_speaker_is_drawn_white_and_the_listeners_grey()
+    {
+        var panel = Open("CU_Path_1");
+        Frames(1);
+        Assert.Equal(Platform.Rendering.Color.White, panel.Figure(0)!.Content!.Tint);
+        Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(2)!.Content!.Tint);
+        panel.ShowById2("CU_Path_2");
+        Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(0)!.Content!.Tint);
+        Assert.Equal(Platform.Rendering.Color.White, panel.Figure(2)!.Content!.Tint);
+        Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(3)!.Content!.Tint);
+        Frames(60);
+        Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(3)!.Content!.Tint);
+    }
+
+    [Fact]
+    public void The_centre_background_plays_its_animations_in_turn_and_goes_with_a_line_without_one()
+    {
+        var panel = Open("CU_Path_1");
+        Assert.True(panel.CenterBackground!.Visible);
+        Assert.Equal("1.start", Playing(panel.CenterBackground));
+        Frames(40);
+        Assert.Equal("2.idle", Playing(panel.CenterBackground));
+        panel.ShowById2("CU_Path_2");
+        Assert.False(panel.CenterBackground.Visible);
+    }
+
+    [Fact]
+    public void A_side_image_enters_after_the_old_one_has_left()
+    {
+        var panel = Open("CU_Path_1");
+        Assert.Null(panel.SideImage(true)!.Texture);
+        Frames(20);
+        Assert.Null(panel.SideImage(true)!.Texture);
+        Frames(20);
+        Assert.NotNull(panel.SideImage(true)!.Texture);
+        Assert.True(panel.SideImage(true)!.Visible);
+    }
+
+    [Fact]
+    public void A_skipped_build_cutscene_passes_its_line_the_chain_ends_and_the_panel_goes()
+    {
+        var home = new GameObject("KelEnv").AddComponent<KelEnvController>();
+        home.Status = KelEnvStatus.Normal;
+        var manager = new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
+        var cutscene = manager.Play("Entrance/CS_EntranceCleanPathStart", CutsceneStartType.Task)!;
+        Frames(60);
+        var panel = DialoguePanel.instance!;
+        Assert.Equal("CU_Path_1", panel.Item!.id);
+        cutscene.Skip();
+        Assert.True(panel.DialogueFinish);
+        Frames(120);
+        Assert.True(cutscene.IsDestroyed);
+        Assert.Null(DialoguePanel.instance);
+    }
 }

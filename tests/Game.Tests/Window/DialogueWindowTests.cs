@@ -1,0 +1,93 @@
+using Engine.Tests.Window;
+using Game.Desktop;
+using Game.Servers;
+using Platform;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The first build's dialogue in a real window on the fixed step: the build opens the panel, the figures slide in
+/// beside the typed line, a tap completes a line and the next advances, and the panel waits on the second line.
+/// </summary>
+[Collection("Window")]
+public class DialogueWindowTests
+{
+    sealed class Reader : Behaviour
+    {
+        public readonly List<string> seen = [];
+        public string typingSample = "", wholeLine = "", expectedLine = "";
+        public bool figuresIn, emotionShown;
+        int step;
+
+        protected override void Update()
+        {
+            var user = GameManager.Instance?.User;
+            switch (step)
+            {
+                case 0 when CoverPanel.instance is { StartButton: { Visible: true, Alpha: >= 1f } start }:
+                    start.OnClick.Call();
+                    step++;
+                    break;
+                case 1 when MainWindow.Instance is { uIIsShow: true, shieldButton: false } hud && user != null:
+                    user.StarInfo.Base = 10;
+                    hud.btnMission!.OnClick.Call();
+                    step++;
+                    break;
+                case 2 when MissionWindow.instance is { IsShowing: true, banAllButton: false } missions:
+                    missions.oldOneList[0].btnBuild!.OnClick.Call();
+                    step++;
+                    break;
+                case 3 when DialoguePanel.instance is { Item.id: "CU_Path_1" } panel && panel.ShownLine.Length > 0:
+                    typingSample = panel.ShownLine;
+                    panel.OnClick();
+                    step++;
+                    break;
+                case 4 when DialoguePanel.instance is { Block: false, Item.id: "CU_Path_1" } panel:
+                    wholeLine = panel.ShownLine;
+                    expectedLine = DialoguePanel.LineText("CU_Path_1");
+                    seen.Add(panel.Item!.id);
+                    panel.OnClick();
+                    step++;
+                    break;
+                case 5 when DialoguePanel.instance is { Block: false, Item.id: "CU_Path_2" } panel:
+                    seen.Add(panel.Item!.id);
+                    figuresIn = Math.Abs(panel.Figure(0)!.X - panel.SlotPosition(0).X) < 0.5f && Math.Abs(panel.Figure(2)!.X - panel.SlotPosition(2).X) < 0.5f;
+                    emotionShown = panel.Emotion(2) is { Visible: true, Content: not null };
+                    step++;
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void The_build_opens_the_panel_whose_figures_slide_in_beside_the_typed_line_and_taps_move_it_on()
+    {
+        Reader? reader = null;
+        LoopbackServers? servers = null;
+        var data = Directory.CreateTempSubdirectory("dialogue-window-").FullName;
+        try
+        {
+            WindowCapture.Run("dialogue-window", runtime =>
+            {
+                runtime.Screen.SetSize(1280, 720);
+                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", data]));
+                var holder = new GameObject("Reader");
+                GameObject.DontDestroyOnLoad(holder);
+                reader = holder.AddComponent<Reader>();
+            }, frames: 1300);
+        }
+        finally
+        {
+            servers?.Dispose();
+            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        }
+        Assert.Equal(["CU_Path_1", "CU_Path_2"], reader!.seen);
+        Assert.NotEqual(reader.wholeLine, reader.typingSample);
+        Assert.Equal(reader.expectedLine, reader.wholeLine);
+        Assert.True(reader.figuresIn);
+        Assert.True(reader.emotionShown);
+    }
+}
