@@ -8,14 +8,16 @@ namespace QDRuna.Level;
 /// <summary>
 /// Flies an event's start props onto the board: it shows the event's prop animation at the centre of the board's
 /// view, hands its prop group the free cells and the props, and waits until the group calls <see cref="Over"/>
-/// after the last landing. It uses as many props as there are cells; when done it removes those from the front of
-/// the event's list, so the rest fly at a later quiet moment. Each event sets its template, holder and ending.
+/// after the last landing. It uses as many props as there are cells; when done it removes the props that flew from
+/// the front of the event's list, so the rest fly at a later quiet moment (a group with fewer target points than
+/// props flies fewer, and the others stay). Each event sets its template, holder and ending.
 /// </summary>
 public abstract class EventStartPropCmd : BaseCommand
 {
     readonly List<AutoStartPropType> gsActivityAward;
     readonly CellModel[] availableCells;
     readonly int useCountThisRound;
+    int _flown;
     EventStartPropGroup? _guitarGroup;
     GameObject? _guitarObj;
 
@@ -31,6 +33,9 @@ public abstract class EventStartPropCmd : BaseCommand
     public IReadOnlyList<CellModel> cells => availableCells;
     /// <summary>How many props this command flies and removes.</summary>
     public int useCount => useCountThisRound;
+
+    /// <summary>Told by the group how many props it flies, never more than this command uses.</summary>
+    public void SetFlown(int count) => _flown = Math.Clamp(count, 0, useCountThisRound);
 
     /// <summary>The asset path of the event's prop animation.</summary>
     protected abstract string TemplatePath { get; }
@@ -77,7 +82,7 @@ public abstract class EventStartPropCmd : BaseCommand
 
     protected override void Done()
     {
-        gsActivityAward.RemoveRange(0, Math.Min(useCountThisRound, gsActivityAward.Count));
+        gsActivityAward.RemoveRange(0, Math.Min(_flown, gsActivityAward.Count));
         base.Done();
     }
 
@@ -86,6 +91,7 @@ public abstract class EventStartPropCmd : BaseCommand
     {
         if (_guitarObj != null) EngineObject.Destroy(_guitarObj);
         _guitarObj = null;
+        _flown = useCountThisRound;
         for (int i = 0; i < useCountThisRound; i++)
         {
             LevelController.Current?.levelLog?.AddAutoStartPropUsed(gsActivityAward[i], 1);

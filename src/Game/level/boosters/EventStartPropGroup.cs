@@ -95,6 +95,7 @@ public abstract class EventStartPropGroup : IFreshInCopies
         _finished = 0;
         if (guitarCmd == null) return;
         int count = Math.Min(propAnims.Count, guitarCmd.useCount);
+        guitarCmd.SetFlown(count);
         if (count == 0)
         {
             OverAllCurve();

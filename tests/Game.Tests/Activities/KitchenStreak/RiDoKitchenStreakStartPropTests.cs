@@ -1,4 +1,5 @@
 using Game.Tests.Framework;
+using Platform;
 using QDRuna.Actions;
 using QDRuna.Activities;
 using QDRuna.App;
@@ -90,12 +91,13 @@ public sealed class RiDoKitchenStreakStartPropTests : IDisposable
     }
 
     [Fact]
-    public void Two_props_with_one_free_cell_fly_the_first_now_and_keep_the_second_for_a_later_quiet_moment()
+    public void Two_props_with_one_free_cell_fly_the_first_now_and_the_second_at_the_next_quiet_moment()
     {
         OpenLevel(0);
         PlayToFirstMove();
         var cells = controller.GetCellsPropReplace()![..1];
-        var props = new List<AutoStartPropType> { AutoStartPropType.Line_V, AutoStartPropType.ColorBomb };
+        var props = controller.ridoActivityAward!;
+        props.AddRange([AutoStartPropType.Line_V, AutoStartPropType.ColorBomb]);
         var cmd = new UseRiDoStartPropCmd(cells, props);
         cmd.Start();
         Assert.Equal((1, 0), (UsedProps(AutoStartPropType.Line_V), UsedProps(AutoStartPropType.ColorBomb)));
@@ -103,6 +105,28 @@ public sealed class RiDoKitchenStreakStartPropTests : IDisposable
         LandsAt(0.2 + 0.7 + 0.5 + 0.1, landed[0]);
         Assert.Equal((int)BombType.Vertical, cells[0].element!.subType);
         Assert.Equal([AutoStartPropType.ColorBomb], props);
+        engine.isStable = false;
+        engine.isStable = true;
+        for (int frame = 0; frame < 600 && props.Count > 0; frame++) fw.Runtime.Step(Dt);
+        Assert.Empty(props);
+        Assert.Equal(1, UsedProps(AutoStartPropType.ColorBomb));
+    }
+
+    [Fact]
+    public void A_group_with_fewer_target_points_than_props_keeps_the_props_it_cannot_fly()
+    {
+        OpenLevel(0);
+        PlayToFirstMove();
+        var cells = controller.GetCellsPropReplace()![..2];
+        var template = AssetUtility.LoadAsset(UseRiDoStartPropCmd.PrefabPath)!.GetComponent<RiDoKitchenStreakActivityLevelStartProp>()!;
+        template.propGroups[1].propTargets = template.propGroups[1].propTargets[..1];
+        var props = new List<AutoStartPropType> { AutoStartPropType.Square, AutoStartPropType.Plane };
+        var cmd = new UseRiDoStartPropCmd(cells, props);
+        cmd.Start();
+        Fly(cmd, cells);
+        Assert.True(cmd.isDone);
+        Assert.Equal((int)BombType.Cross, cells[0].element!.subType);
+        Assert.Equal([AutoStartPropType.Plane], props);
     }
 
     [Fact]
