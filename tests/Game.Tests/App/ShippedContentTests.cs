@@ -63,6 +63,7 @@ public class ShippedContentTests
             ["HardLevel tables"] = HardLevelConfig.Instance.IsHardLevelType(10) && HardLevelConfig.Instance.GetLevelCoinRewardRateByLevel(10) == 150 ? 1 : 0,
             ["PopularityOfCharactersConfig"] = PopularityOfCharactersConfig.Instance.roleModes.Count,
             ["DogTreasureRewardsConfig"] = DogTreasureConfig.Instance.rewardList.Count,
+            ["RiDoKitchenStreakConfig"] = RiDoKitchenStreakConfig.Instance.GetMaxLevelCount(),
             ["FlowerPlanting tables"] = FlowerPlantingConfig.Current.cakeGroupConf.Count * FlowerPlantingConfig.Current.cakeGroupWeights.Count * FlowerPlantingConfig.Current.awardsConf.Count,
             ["TurntableConfig"] = TurntableConfig.Current.jackpotList.Count,
             ["MiniTraveler tables"] = MiniTravelerActivityConfig.Current.GridCount * MiniTravelerActivityConfig.Current.Gifts.Count * MiniTravelerActivityConfig.Current.PolicyNames.Count,

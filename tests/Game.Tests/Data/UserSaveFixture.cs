@@ -49,7 +49,7 @@ static class UserSaveFixture
       "autoShowStartWindow": 2,
       "LimitTimeRankActivity": {"cutscene1": true},
       "PassLevelChestActivity": {"count": 3},
-      "RiDoKitchenStreakConfig": {"start": true},
+      "RiDoKitchenStreakConfig": {"beStartCutsceneTrigger": true, "beStartCutsceneOver": false},
       "AssetBundleDownSave": {"beFirstAssetBundleManager": false},
       "CommunityManager": {"MyPlayerModel": {"uid": "u9", "teamId": "", "name": "Ann", "icon": 3, "pass": 12, "cup": 0, "help": 0, "isPassCard": 0}, "playerJoinTeamTime": 0, "Messages": {"maxMsgId": 7, "MsgList": []}, "MailDatas": [], "hasRemoveMails": ["m4"]},
       "ServerArchives": {"pending": [6, 7]},

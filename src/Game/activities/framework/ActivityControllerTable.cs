@@ -10,7 +10,7 @@ public static class ActivityControllerTable
     {
         [ActivityType.Undefined] = null,
         [ActivityType.PassLevelChest] = null,
-        [ActivityType.RiDoKitchenStreak] = null,
+        [ActivityType.RiDoKitchenStreak] = () => new RiDoKitchenStreakActivityController(),
         [ActivityType.LimitTimeRank] = null,
         [ActivityType.TurntableBonus] = null,
         [ActivityType.MusicShowWinStreak] = null,

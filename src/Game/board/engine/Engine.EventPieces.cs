@@ -9,6 +9,10 @@ public sealed partial class Engine
     public void StartLevelStartPropsCmd(CellModel[] availableCells, List<StartPropType> levelStartActivityAward, bool beWait)
         => AddCommond(new UseLevelStartPropsCmd(availableCells, levelStartActivityAward, beWait));
 
+    /// <summary>Queues the flight of the kitchen streak's start props onto the given cells.</summary>
+    public void StartRiDoStartPropCmd(CellModel[] availableCells, List<AutoStartPropType> awards)
+        => AddCommond(new UseRiDoStartPropCmd(availableCells, awards));
+
     /// <summary>A bake-event cake replaces a piece after the start delay.</summary>
     public void ReplaceElementCakeEvent(ElementModel rawElement, ElementModel newElement, float animTime, float delayStart)
         => QueueEventReplacement(rawElement, newElement, animTime, delayStart, JammingTimeCmd.Source.BakeEventCake);

@@ -40,6 +40,7 @@ public sealed partial class UserModel
         nextUploadTime = curJson.GetLong("nextUploadTime", -1);
 
         _kept.ReadPhase(curJson, KeptPhase.EventRecords, _currUser);
+        if (_currUser) QDRuna.Activities.RiDoKitchenStreakConfig.Instance.DeserializeFromJson(_kept.Get(QDRuna.Activities.RiDoKitchenStreakConfig.SaveKey));
         // The purchase record lives in the shared pack table, so only the current user's save may fill it.
         if (_currUser && !MapEditorManager.BeMapEditorPlay) IAPUserModel.Current.DeserializeFromJson(curJson.Get(IAPUserModel.MainKey));
 

@@ -1,34 +1,70 @@
+using QDRuna.Actions;
+using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Board;
+using QDRuna.Economy;
 using QDRuna.Utils;
 
 namespace QDRuna.Level;
 
 /// <summary>
 /// The extras put on the board when a round has ended: the start props the player brought (after the first round,
-/// then after every later round until every kind found its cells) and the pieces bought with extra moves. Cells are
+/// then after every later round until every kind found its cells), the streak events' start props (one event's
+/// command per quiet moment, after the player's own) and the pieces bought with extra moves. Cells are
 /// plain jellies whose goal is met or absent (list A), then jellies of a goal colour the generators drop without
 /// limit (list B), each in random order.
 /// </summary>
 public sealed partial class LevelController
 {
     List<StartPropType>? _levelStartProps;
+    List<AutoStartPropType>? _ridoActivityAward;
     List<ElementModel>? _elementBuffer;
 
     /// <summary>The start props still to place; made from the user's choice on the first round end.</summary>
     public List<StartPropType>? levelStartProps => _levelStartProps;
 
+    /// <summary>The kitchen streak's start props still to fly; made once per attempt.</summary>
+    public List<AutoStartPropType>? ridoActivityAward => _ridoActivityAward;
+
     void InitActivityAward()
     {
+        _ridoActivityAward ??= ActivityStartProps(ActivityType.RiDoKitchenStreak,
+            () => ActivityManager.Instance?.GetController<RiDoKitchenStreakActivityController>(ActivityType.RiDoKitchenStreak)?.GetAwardsByWinStreak(true));
         if (_levelStartProps == null && GameManager.Instance?.User?.activeStartProps is { Count: > 0 } chosen) _levelStartProps = [.. chosen];
     }
 
-    /// <summary>Starts placing the start props; true when a placing command started.</summary>
+    /// <summary>
+    /// An event's start props for this level: each start-prop reward as many times as its amount, in reward order,
+    /// a line as vertical on a draw from 0 to 99 below 51, else horizontal. Empty when the event does not count the level.
+    /// </summary>
+    static List<AutoStartPropType> ActivityStartProps(ActivityType type, Func<IReadOnlyList<SystemAwardItem>?> awards)
+    {
+        var props = new List<AutoStartPropType>();
+        if (GameManager.Instance?.CurrLevelStatus is not { } status || ActivityManager.Instance?.IsCanGetAwardsInLevel(type, status) != true) return props;
+        foreach (var award in awards() ?? [])
+        {
+            if (award.type != SysteItemType.AutoStartProp) continue;
+            var kind = (AutoStartPropType)award.SubTypeNumber;
+            for (int i = 0; i < award.num; i++)
+                props.Add(kind == AutoStartPropType.Line ? QDRandom.GetRandomInt(0, 99) < 51 ? AutoStartPropType.Line_V : AutoStartPropType.Line_H : kind);
+        }
+        return props;
+    }
+
+    /// <summary>Starts placing the start props, the player's first, then the events' in their order; true when a placing command started.</summary>
     public bool UseStartProps()
     {
         InitActivityAward();
-        if (GetCellsPropReplace() is not { } cells || !UseLevelStartProps(cells)) return false;
+        if (GetCellsPropReplace() is not { } cells || !(UseLevelStartProps(cells) || UseRiDoStartProps(cells))) return false;
         Board.Engine.Instance.isStable = false;
+        return true;
+    }
+
+    /// <summary>Hands the kitchen streak's props and the cells to its flight; false with nothing to fly or no cell.</summary>
+    bool UseRiDoStartProps(CellModel[] cells)
+    {
+        if (_ridoActivityAward is not { Count: > 0 } props || cells.Length == 0) return false;
+        Board.Engine.Instance.StartRiDoStartPropCmd(cells, props);
         return true;
     }
 
@@ -36,7 +72,7 @@ public sealed partial class LevelController
     {
         if (_levelStartProps is not { Count: > 0 } props || cells.Length == 0) return false;
         if (props.Contains(StartPropType.CrossAndStripe) && cells.Length < 2) return false;
-        Board.Engine.Instance.StartLevelStartPropsCmd(cells, props, true);
+        Board.Engine.Instance.StartLevelStartPropsCmd(cells, props, _ridoActivityAward is not { Count: > 0 });
         return true;
     }
 

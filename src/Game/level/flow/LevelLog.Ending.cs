@@ -32,6 +32,12 @@ public sealed partial class LevelLog
 
     public void AddPropUsed(PropsType type, int num) => AddUsed(150 + (int)type, num);
 
+    /// <summary>An event start prop, counted under its item id 200 + kind.</summary>
+    public void AddAutoStartPropUsed(AutoStartPropType type, int num)
+    {
+        if (type != AutoStartPropType.None) AddUsed(200 + (int)type, num);
+    }
+
     public bool HasUsedCertainProp(PropsType type) => usedProps.ContainsKey(150 + (int)type);
 
     void AddUsed(int itemId, int num)

@@ -43,6 +43,11 @@ public sealed class Tracker : MSingleton<Tracker>
     {
     }
 
+    /// <summary>A page view (a page id such as an event's source) goes to no analytics service on this platform; the development log shows it.</summary>
+    public void TrackShowPage(TrackGotSource page) => TrackShowPage((int)page);
+
+    public void TrackShowPage(int page) => QDDebug.Log("[Tracker]TrackShowPage: page " + page);
+
     /// <summary>
     /// A task's build cutscene (task, chosen skin group and skin, seconds played, skipped) goes to no analytics
     /// service on this platform; the development log shows it.
