@@ -33,6 +33,8 @@ public sealed class RefrashEnegyTime
     public bool updateLang;
 
     readonly Action updateLangCode;
+    /// <summary>The last format text that did not fit its numbers, logged once rather than every frame.</summary>
+    string? badFormat;
 
     public RefrashEnegyTime(GComponent? lifeButton)
     {
@@ -131,7 +133,8 @@ public sealed class RefrashEnegyTime
         }
         catch (FormatException)
         {
-            QDDebug.LogError("[RefrashEnegyTime]Update: the time text does not fit its numbers: " + text);
+            if (badFormat != text) QDDebug.LogError("[RefrashEnegyTime]Update: the time text does not fit its numbers: " + text);
+            badFormat = text;
             return text;
         }
     }
