@@ -185,6 +185,24 @@ public sealed class LivesWindowsTests : IDisposable
     }
 
     [Fact]
+    public void Play_after_a_refill_over_the_start_window_goes_back_to_it_without_asking_for_it_again()
+    {
+        Lives.Energy = 0;
+        SetCoins(CommonConfig.Instance.diamondPriceOfFullEnergy);
+        Assert.True(ToolkitWindows.TryOpen(WindowName.StartWindow, PackageName.UI, StartGameWindow.OpenInfo(ShowStartBoxReason.fromMapButton)));
+        s.Settle();
+        var start = StartGameWindow.instance!;
+        start.OnClickButton();
+        s.Settle();
+        var window = Assert.IsType<LifeLackWindow>(FairyUIManager.currOpingWindow[^1]);
+        window.btnBuylife!.OnClick.Call();
+        window.btnGetFull!.OnClick.Call();
+        s.Settle();
+        Assert.Same(start, FairyUIManager.currOpingWindow.Single());
+        Assert.Null(s.windows.WaitOpenWindow);
+    }
+
+    [Fact]
     public void A_refill_when_the_lives_are_full_charges_nothing()
     {
         Lives.Energy = 0;
