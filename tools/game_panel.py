@@ -10,6 +10,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+import guide_panel  # noqa: E402
 import level_end_views  # noqa: E402
 
 TEMPLATES = os.path.join("content", "Templates")
@@ -248,11 +249,13 @@ def package():
     pictures = {}
     for index, (name, value) in enumerate(PICTURES.items()):
         pictures[name] = dict(value, id="gp%02d" % index) if isinstance(value, dict) else {"id": "gp%02d" % index, "art": value}
+    pictures.update(guide_panel.PICTURES)
     return {
         "name": "Game",
         "id": "gamepnl1",
         "pictures": pictures,
         "components": {
+            **guide_panel.components(),
             "GamePanel": game_panel(),
             "GoalItem": goal_item(),
             "PropButton": button([260, 260], "button", [

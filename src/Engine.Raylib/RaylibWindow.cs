@@ -43,6 +43,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(requestedWidth, requestedHeight, options.Title);
+        GraphicsLibraryPin.PinMappedLibraries();
         Raylib.SetExitKey(KeyboardKey.Null);
         fonts = new RaylibFonts();
         shaders = new RaylibShaders();

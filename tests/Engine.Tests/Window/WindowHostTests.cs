@@ -32,6 +32,17 @@ public class WindowHostTests
     }
 
     [Fact]
+    public void The_graphics_driver_stays_loaded_after_its_window_closes()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        WindowCapture.Run("host-driver-pin", _ => new GameObject("Camera").AddComponent<Camera>(), frames: 2);
+
+        // Unloaded with its window, the driver crashed the process later from threads that still pointed into it.
+        var mapped = File.ReadAllLines("/proc/self/maps");
+        Assert.Contains(mapped, line => line.Contains("libGLX"));
+    }
+
+    [Fact]
     public void A_fixed_step_window_run_advances_the_clocks_by_exactly_its_frames()
     {
         Runtime? ran = null;

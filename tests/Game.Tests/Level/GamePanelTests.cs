@@ -220,4 +220,41 @@ public sealed class GamePanelTests : IDisposable
         Assert.Equal((60, "57"), (panel.CoinReward, panel.CoinText));
         Assert.False(panel.tagetItemList[0].GetLabel().Visible);
     }
+
+    [Theory]
+    [InlineData(10, 0, false, false)]
+    [InlineData(10, 2, true, true)]
+    [InlineData(11, 0, true, false)]
+    public void A_booster_before_its_unlock_level_hides_behind_its_lock_or_shows_greyed_when_owned(int levelId, int owned, bool shown, bool greyed)
+    {
+        PropConfig.Current.Init();
+        Open(levelId);
+        SetSpoons(owned);
+        var button = panel.props[0]!;
+        Assert.Equal((shown, greyed, !shown), (button.Visible, button.Grayed, panel.lockList[0]!.Visible));
+    }
+
+    [Fact]
+    public void Tapping_a_locked_booster_the_player_owns_tells_its_unlock_level_in_the_guide_panel_and_puts_nothing_in_hand()
+    {
+        PropConfig.Current.Init();
+        QDRuna.UI.LangConfig.Current.Init();
+        Open(10);
+        new GameObject("FairyUIManager").AddComponent<QDRuna.UI.FairyUIManager>();
+        SetSpoons(2);
+        panel.props[0]!.OnClick.Call();
+        Assert.Equal(PropsType.None, panel.activeProp);
+        var text = QDRuna.Home.GuidePanel.instance!.Text;
+        Assert.Contains("11", text);
+        Assert.Contains(PropConfig.Current.GetPropItemByEnum(PropsType.Spoon)!.Name, text);
+    }
+
+    void SetSpoons(int count)
+    {
+        var user = GameManager.Instance!.User!;
+        int have = user.GetProp(PropsType.Spoon, true);
+        if (have > count) user.ReduceProp(PropsType.Spoon, have - count, QDRuna.Economy.TrackGotSource.Cheat);
+        else user.AddProp(PropsType.Spoon, count - have, QDRuna.Economy.TrackGotSource.Cheat);
+        panel.UpdatePropView(null);
+    }
 }

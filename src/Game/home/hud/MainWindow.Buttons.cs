@@ -28,6 +28,7 @@ public sealed partial class MainWindow
             {
                 SetAllButtonTouchEnd(false);
                 SoundManager.Instance?.ButtonStart();
+                TutorManager.Instance?.TutoDone();
                 OpenStartWindow(next);
             }
             else TipsManager.Instance?.ShowTips(LangConfig.Current.GetLangByKey("ui.maximumLevelPrompt"));

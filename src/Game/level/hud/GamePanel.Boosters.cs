@@ -51,20 +51,51 @@ public sealed partial class GamePanel
         for (int i = 0; i < props.Count && i < Boosters.Length; i++)
         {
             var prop = Boosters[i];
-            props[i]?.OnClick.Set(() => OnBoosterPressed(prop));
+            props[i]?.OnClick.Set(() => OnClickPropButton(prop));
         }
         UpdatePropView(null);
     }
 
-    /// <summary>"UserProps": every slot shows the player's count, the booster in hand selected.</summary>
+    /// <summary>
+    /// "UserProps": every slot shows the player's count, the booster in hand selected. A booster not yet unlocked
+    /// in the level being played hides behind its lock label while none is owned; owned ones show greyed.
+    /// </summary>
     public void UpdatePropView(object? updateValue)
     {
         for (int i = 0; i < props.Count && i < Boosters.Length; i++)
         {
             if (props[i] is not { } button) continue;
-            button.Title = (user?.GetProp(Boosters[i], true) ?? 0).ToString();
+            int owned = user?.GetProp(Boosters[i], true) ?? 0;
+            bool unlocked = IsBoosterUnlocked(Boosters[i]);
+            button.Visible = unlocked || owned > 0;
+            button.Grayed = !unlocked && owned > 0;
+            FGUIUtils.SetVisible(i < lockList.Count ? lockList[i] : null, !button.Visible);
+            button.Title = owned.ToString();
             button.Selected = Boosters[i] == activeProp;
         }
+    }
+
+    /// <summary>Unlocked in the level being played.</summary>
+    bool IsBoosterUnlocked(PropsType prop) => level is { } model && PropConfig.Current.IsPropUnlock(prop, model.id - 1);
+
+    /// <summary>A slot's tap: a locked booster the player owns explains in the guide panel when it unlocks; a locked one does nothing else.</summary>
+    public void OnClickPropButton(PropsType prop)
+    {
+        if (IsBoosterUnlocked(prop))
+        {
+            OnBoosterPressed(prop);
+            return;
+        }
+        if ((user?.GetProp(prop, true) ?? 0) > 0) OnClickClockPropBtn(prop);
+    }
+
+    /// <summary>The guide panel with "ui.unlock_prop": the booster's unlock level and its name.</summary>
+    void OnClickClockPropBtn(PropsType prop)
+    {
+        var config = PropConfig.Current;
+        FairyUIManager.Instance?.ShowPanel(PanelName.GuidePanel, PackageName.Game);
+        var text = string.Format(LangConfig.Current.GetLangByKey("ui.unlock_prop"), config.GetPropUnlockLevel(prop), config.GetPropItemByEnum(prop)?.Name ?? "");
+        GuidePanel.instance?.Show(text, null);
     }
 
     public void OnBoosterPressed(PropsType prop)

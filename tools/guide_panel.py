@@ -1,0 +1,119 @@
+#!/usr/bin/env python3
+"""The tutor window's and the guide panel's shared layout "GuidePanel" with its parts, written into the UI package
+"Game" by tools/game_panel.py: the dark mask "maskBg", the frames over the moves counter, the goals and the booster
+buttons, the board's cell-hole picture "hightCellsMask", the dialog "guideDialog" (text "text", transitions "in" and
+"out"), the arrow "guideArrow", the continue button, the hand "guideFinger" and the hint beside the character.
+"""
+import json
+import re
+
+PICTURES = {"guideRole": {"id": "gp30", "art": "Character/C1/Portrait"}}
+
+_COMPONENTS = r"""{
+  // The tutor window and the guide panel: the dark mask "maskBg", the frames over the moves counter, the goals and
+  // the booster buttons, the board's cell-hole picture "hightCellsMask", the dialog "guideDialog" (text "text",
+  // transitions "in" and "out"), the arrow "guideArrow", the continue button and the hand "guideFinger".
+  "GuidePanel": {
+   "size": [1920, 1080],
+   "opaque": false,
+   "children": [
+    { "type": "graph", "name": "maskBg", "size": [1920, 1080], "shape": "rect", "fill": "#000000B0", "relations": ["width-width", "height-height"] },
+    { "type": "loader", "name": "hightCellsMask", "size": [1920, 1080], "fill": "scale", "relations": ["width-width", "height-height"] },
+    { "type": "component", "name": "movesMask", "src": "TutorHole", "xy": [75, 175], "size": [180, 180] },
+    { "type": "graph", "name": "movesMaskImg", "xy": [65, 165], "size": [200, 200], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "component", "name": "targetsMask", "src": "TutorHole", "xy": [750, 70], "size": [1100, 400] },
+    { "type": "graph", "name": "targetsMaskImg", "xy": [740, 60], "size": [1120, 420], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "component", "name": "spoonMask", "src": "TutorHole", "xy": [510, 750], "size": [280, 280] },
+    { "type": "graph", "name": "spoonMaskImg", "xy": [500, 740], "size": [300, 300], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "component", "name": "broomMask", "src": "TutorHole", "xy": [840, 750], "size": [280, 280] },
+    { "type": "graph", "name": "broomMaskImg", "xy": [830, 740], "size": [300, 300], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "component", "name": "gloveMask", "src": "TutorHole", "xy": [1170, 750], "size": [280, 280] },
+    { "type": "graph", "name": "gloveMaskImg", "xy": [1160, 740], "size": [300, 300], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "component", "name": "plane", "src": "TutorHole", "xy": [60, 800], "size": [200, 200] },
+    { "type": "component", "name": "turnTable", "src": "TutorHole", "xy": [860, 380], "size": [200, 200] },
+    { "type": "component", "name": "guideDialog", "src": "TutorDialog", "xy": [500, 500] },
+    { "type": "component", "name": "guideArrow", "src": "TutorArrow", "xy": [900, 500] },
+    { "type": "component", "name": "btnContinue", "src": "TutorContinue", "xy": [1560, 940] },
+    { "type": "loader3d", "name": "guideFinger", "size": [160, 160] },
+    { "type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000", "relations": ["width-width", "height-height"] },
+    { "type": "loader", "name": "loadImg", "size": [400, 400], "fill": "scale" },
+    { "type": "component", "name": "prop1", "src": "TutorHole", "xy": [510, 750], "size": [280, 280] },
+    { "type": "component", "name": "prop2", "src": "TutorHole", "xy": [840, 750], "size": [280, 280] },
+    { "type": "component", "name": "prop3", "src": "TutorHole", "xy": [1170, 750], "size": [280, 280] },
+    { "type": "component", "name": "muBiao", "src": "TutorHole", "xy": [750, 70], "size": [1100, 400] },
+    { "type": "component", "name": "buShu", "src": "TutorHole", "xy": [75, 175], "size": [180, 180] },
+    { "type": "graph", "name": "zheGoal", "xy": [740, 60], "size": [1120, 420], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "graph", "name": "zheStep", "xy": [65, 165], "size": [200, 200], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "graph", "name": "zheProp1", "xy": [500, 740], "size": [300, 300], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "graph", "name": "zheProp2", "xy": [830, 740], "size": [300, 300], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "graph", "name": "zheProp3", "xy": [1160, 740], "size": [300, 300], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "component", "name": "btnClose", "src": "GuideClose", "size": [1920, 1080], "relations": ["width-width", "height-height"] },
+    { "type": "component", "name": "guide", "src": "GuideHint" }
+   ]
+  },
+  // The guide panel's hint: the speech frame "n0" with the character "n5" beside the text "textGuide" of "n4".
+  "GuideHint": {
+   "size": [1300, 360],
+   "opaque": false,
+   "children": [
+    { "type": "component", "name": "n0", "src": "GuideRole", "xy": [0, 0] },
+    { "type": "component", "name": "n4", "src": "GuideText", "xy": [330, 40] }
+   ]
+  },
+  "GuideRole": {
+   "size": [1300, 360],
+   "extension": "Label",
+   "opaque": false,
+   "children": [
+    { "type": "image", "name": "n0", "src": "evPanel", "xy": [300, 20], "size": [1000, 320] },
+    { "type": "image", "name": "n5", "src": "guideRole", "xy": [0, 40], "size": [280, 280] }
+   ]
+  },
+  "GuideText": {
+   "size": [930, 280],
+   "extension": "Label",
+   "opaque": false,
+   "children": [
+    { "type": "text", "name": "textGuide", "size": [930, 280], "text": "", "fontSize": 40, "color": "#2E3A59", "align": "left", "valign": "middle", "autoSize": "none" }
+   ]
+  },
+  "GuideClose": {
+   "size": [1920, 1080],
+   "extension": { "type": "Button", "mode": "Common", "sound": "" },
+   "children": [ { "type": "graph", "name": "bg", "size": [1920, 1080], "shape": "rect", "fill": "#00000000", "relations": ["width-width", "height-height"] } ]
+  },
+  "TutorHole": {
+   "size": [200, 200],
+   "opaque": false,
+   "children": [ { "type": "graph", "name": "n1", "size": [200, 200], "shape": "ellipse", "fill": "#FFFFFF20", "relations": ["width-width", "height-height"] } ]
+  },
+  "TutorDialog": {
+   "size": [900, 220],
+   "children": [
+    { "type": "graph", "name": "bg", "size": [900, 220], "shape": "rect", "fill": "#FFF6E0", "lineSize": 5, "lineColor": "#8D6E63" },
+    { "type": "text", "name": "text", "xy": [40, 30], "size": [820, 160], "text": "", "fontSize": 38, "color": "#4E342E", "align": "left", "valign": "middle", "autoSize": "none" }
+   ],
+   "transitions": [
+    { "name": "in", "items": [ { "time": 0, "type": "alpha", "from": 0, "to": 1, "duration": 0.25 } ] },
+    { "name": "out", "items": [ { "time": 0, "type": "alpha", "from": 1, "to": 0, "duration": 0.2 } ] }
+   ]
+  },
+  "TutorArrow": {
+   "size": [120, 120],
+   "opaque": false,
+   "children": [ { "type": "image", "name": "icon", "src": "arrow", "size": [120, 120] } ]
+  },
+  "TutorContinue": {
+   "size": [300, 100],
+   "extension": { "type": "Button", "mode": "Common", "sound": "" },
+   "children": [
+    { "type": "graph", "name": "bg", "size": [300, 100], "shape": "rect", "fill": "#F39C12" },
+    { "type": "text", "name": "title", "size": [300, 100], "text": ">>", "fontSize": 44, "color": "#FFFFFF", "align": "center", "valign": "middle", "autoSize": "none" }
+   ]
+  }
+}"""
+
+
+def components():
+    """The layouts by name, in the order the package lists them."""
+    return json.loads(re.sub(r"^\s*//.*$", "", _COMPONENTS, flags=re.M))
