@@ -1,3 +1,5 @@
+using QDRuna.App;
+
 namespace QDRuna.Economy;
 
 /// <summary>The manager of the timed promotions: initialised once at start-up.</summary>
@@ -9,4 +11,15 @@ public sealed class PromotionManager : MSingleton<PromotionManager>
 
     /// <summary>Initialises the promotions; no promotion kind is part of this build yet, so none is read.</summary>
     public void Init() => _inited = true;
+
+    /// <summary>
+    /// The promotion of the lives windows: none while lives are full or unlimited lives run, the lives pack while
+    /// it can still be bought, else none.
+    /// </summary>
+    public PromotionType GetPromotionForLife()
+    {
+        if (GameManager.Instance?.User?.EnergyStatus is not { IsFull: false }) return PromotionType.None;
+        var pack = IAPConfig.Current?.GetIAPItemByID(SDKItemID.LivesDealPack);
+        return pack != null && pack.CanBuy() ? PromotionType.LivesPackGift : PromotionType.None;
+    }
 }

@@ -3,6 +3,7 @@ using Platform.UI;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
+using QDRuna.Level;
 using QDRuna.Utils;
 
 namespace QDRuna.UI;
@@ -29,7 +30,9 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
     public GButton? btnLife, btnGold, btnStar, btnSettings, btnMail;
     public GLabel? btnMailLabel;
     public GObject? coinImg, coinPlus, starImg, mailRedPoint, mailRedPointImg, textTip, settingRedPoint;
-    public GTextField? coinNum, starsNum, lifeNum, lifeTime;
+    public GTextField? coinNum, starsNum;
+    /// <summary>The lives button's driver: count, plus icon, next-life or unlimited time.</summary>
+    public RefrashEnegyTime? refrashEnegyTime;
     public GObject? lifePoint, coinPoint, startPoint;
     public Transition? textShow, show, hide, shop_1, shop_2, shop_hide, hideplus, showplus, coinCollect, lifeCollect;
     public UserModel? user;
@@ -98,8 +101,7 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
         coinPlus = FGUIUtils.GetGObject(btnGold, "icon");
         starImg = FGUIUtils.GetGObject(btnStar, "n7");
         starsNum = FGUIUtils.GetGTextField(btnStar, "starsNum");
-        lifeNum = FGUIUtils.GetGTextField(btnLife, "lifeNum");
-        lifeTime = FGUIUtils.GetGTextField(btnLife, "lifeTime");
+        refrashEnegyTime = new RefrashEnegyTime(btnLife);
         lifePoint = FGUIUtils.GetGObject(frame, "pointLife");
         coinPoint = FGUIUtils.GetGObject(frame, "pointCoin");
         startPoint = FGUIUtils.GetGObject(frame, "pointStar");
@@ -123,6 +125,7 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
     protected override void BeforeShowAnimation()
     {
         base.BeforeShowAnimation();
+        refrashEnegyTime?.BeforeShowAnimation();
         uiIsShow = false;
         btnLife?.SetXY(40, -126);
         btnGold?.SetXY(305, -126);
@@ -143,15 +146,10 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
         Timers.Inst.Remove(_updateTime);
     }
 
-    /// <summary>On the map: the lives number and the count-down to the next life, the full text or the unlimited time.</summary>
+    /// <summary>On the map the lives button follows the lives every frame.</summary>
     void UpdateTime(object? _)
     {
-        if (GameManager.Instance is not { isMapScene: true } || user?.EnergyStatus is not { } lives) return;
-        if (lifeNum != null) lifeNum.Text = lives.RealEnegy.ToString();
-        if (lifeTime == null) return;
-        if (lives.IsUnLimitEnergy) lifeTime.Text = UserInfo.FormatUnlimitedTime(lives.UnLimitEnergyRemainTime);
-        else if (lives.IsFull) lifeTime.Text = LangConfig.Current.GetLangByKey("ui.fullHeart.full");
-        else lifeTime.Text = StringUtil.FormatTime(lives.lastEnergyCount);
+        if (GameManager.Instance is { isMapScene: true }) refrashEnegyTime?.Update();
     }
 
     // ---- numbers ----
@@ -253,6 +251,7 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
         ModelBinder.UnbindProp(nameof(ModelPropKey.UserStar), _starsChanged);
         EventManager.UnregisterEvent(LoadingCompleteEvent, LoadingComplete);
         EventManager.UnregisterEvent(CutsceneCancelEvent, CutsceneCancel);
+        refrashEnegyTime?.Release();
         if (ReferenceEquals(holder.Value.instance, this)) holder.Value.instance = null;
         base.Dispose();
     }

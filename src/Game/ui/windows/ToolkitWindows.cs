@@ -14,6 +14,9 @@ public static class ToolkitWindows
         [WindowName.StartWindowHard] = Opener<Level.StartWindowHard>(WindowName.StartWindowHard),
         [WindowName.BombBuyWindow] = Opener<Level.BombBuyWindow>(WindowName.BombBuyWindow),
         [WindowName.BombBuyWindowHard] = Opener<Level.BombBuyWindowHard>(WindowName.BombBuyWindowHard),
+        [WindowName.LifeLackWindow] = Opener<Level.LifeLackWindow>(WindowName.LifeLackWindow),
+        [WindowName.LifeFullWindow] = Opener<Level.LifeFullWindow>(WindowName.LifeFullWindow),
+        [WindowName.LifeUnlimitedWindow] = Opener<Level.LifeUnlimitedWindow>(WindowName.LifeUnlimitedWindow),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>

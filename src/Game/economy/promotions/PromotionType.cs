@@ -1,0 +1,7 @@
+namespace QDRuna.Economy;
+
+/// <summary>The promotions a window may offer; the lives windows offer the lives pack.</summary>
+public enum PromotionType
+{
+    None = 0, LivesPackGift = 6, TXZ = 8, ParrotSeason = 9,
+}
