@@ -20,7 +20,7 @@ public sealed class WhackMokeHelpWindow : FairyWindonBase
 
     public static void ShowWindow(WindowName preName, Action? action)
     {
-        FairyUIPackageManage.Instance?.LoadPackage(PackageName.WhackMoleActivity);
+        WhackMoleActivityMainUI.LoadPackage();
         FairyUIManager.Instance?.ShowWindow<WhackMokeHelpWindow>(WindowName.WhackMokeHelpWindow, PackageName.WhackMoleActivity,
             new FairyWindowInfo("tanru", "tanchu", null, action, true));
     }

@@ -82,9 +82,16 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
             return;
         }
         preWindowName = preName;
-        FairyUIPackageManage.Instance?.LoadPackage(PackageName.WhackMoleActivity);
+        LoadPackage();
         FairyUIManager.Instance?.ShowWindow<WhackMoleActivityMainUI>(WindowName.WhackMoleActivityWindow, PackageName.WhackMoleActivity,
             new FairyWindowInfo("tanru", "tanchu", null, action, false));
+    }
+
+    /// <summary>Registers the event's package, built into the game, once.</summary>
+    public static void LoadPackage()
+    {
+        if (UIPackage.GetByName(PackageName.WhackMoleActivity.ToString()) == null)
+            FairyUIPackageManage.Instance?.LoadPackage(PackageName.WhackMoleActivity.ToString());
     }
 
     protected override void OnInit()

@@ -17,7 +17,7 @@ public sealed class WhackMoleActivityMainWindow : FairyWindonBase
 
     public static void ShowWindow()
     {
-        FairyUIPackageManage.Instance?.LoadPackage(PackageName.WhackMoleActivity);
+        WhackMoleActivityMainUI.LoadPackage();
         FairyUIManager.Instance?.ShowWindow<WhackMoleActivityMainWindow>(WindowName.WhackMoleMainWindow, PackageName.WhackMoleActivity,
             new FairyWindowInfo("tanru", "tanchu", null, null, true));
     }
