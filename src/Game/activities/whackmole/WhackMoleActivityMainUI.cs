@@ -24,6 +24,7 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
     {
         public WhackMoleActivityMainUI? instance;
         public WindowName preWindowName;
+        public WhackMoleActivityUserModel? record;
     }
 
     static readonly RuntimeScoped<Statics> statics = new(() => new Statics());
@@ -74,8 +75,15 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
     public override WindowName GetWindowName() => WindowName.WhackMoleActivityWindow;
 
     /// <summary>Opens the window unless the event's resources still have to come; then the download box shows instead.</summary>
-    public static void ShowWindow(WindowName preName, Action? action)
+    public static void ShowWindow(WindowName preName, Action? action) => ShowWindow(preName, action, null);
+
+    /// <summary>
+    /// Opens the window on the event's record, or on <paramref name="record"/> while the event has no controller
+    /// (the development test window plays rounds that way).
+    /// </summary>
+    public static void ShowWindow(WindowName preName, Action? action, WhackMoleActivityUserModel? record)
     {
+        statics.Value.record = record;
         if (ActivityManager.Instance?.GetController<ActivityController>(ActivityType.WhackMole) is { IsResReady: false })
         {
             PopupPanelManager.Current?.ShowResourcesDownloadBox();
@@ -152,7 +160,7 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
         base.BeforeShowAnimation();
         ShowWhackBGM(true);
         _controller = ActivityManager.Instance?.GetController<ActivityController>(ActivityType.WhackMole);
-        _userModel = _controller?.GetUserModel() as WhackMoleActivityUserModel;
+        _userModel = _controller?.GetUserModel() as WhackMoleActivityUserModel ?? statics.Value.record;
         _cacheCash = 0;
         _callBack = fairyWindowInfo.TakeCloseAct();
         var lang = LangConfig.Current;
