@@ -215,7 +215,7 @@ public sealed partial class WhackMoleActivityMainUI
         if (allReward.Count > 0)
         {
             var info = new GetRewardInfo(RewardShowType.Nomal, [.. allReward], null);
-            GiftWindow1.Open(info, BackToStart, "", false, WindowName.UserInfoWindow);
+            GiftWindow1.Open(info, BackToStart, "", false, WindowName.UserInfoWindow, stackable: true);
         }
         else BackToStart();
     }
