@@ -11,7 +11,7 @@ HOLE_W, HOLE_H = 260, 200
 GRID_X, GRID_Y = 560, 300
 BOXES = {"gift_yellow": "#ffd54f", "gift_green": "#81c784", "gift_blue": "#64b5f6", "gift_pink": "#f48fb1",
          "gift_red": "#e57373", "gift_purple": "#ba68c8"}
-KINDS = {"Mole": ("PetMole", 4, 1, 1), "RaccoonCat": ("PetRaccoon", 6, 2, 0), "Rabbit": ("PetRabbit", 2, 1, 0)}
+KINDS = {"Mole": ("PetMole", 4, 1, 1), "RaccoonCat": ("PetRaccoonCat", 6, 2, 0), "Rabbit": ("PetRabbit", 2, 1, 0)}
 TAUNTS = {"Mole": ["win0", "win1", "specialIdle0", "specialIdle1"],
           "RaccoonCat": ["win0", "win1", "win2", "win3", "specialIdle0", "specialIdle1"],
           "Rabbit": ["specialIdle0", "win0"]}
@@ -129,7 +129,8 @@ def components():
         "HoleAnimGrid": anim_grid,
         "HoleItemGrid": hole_grid,
         "AnimSlot": {"size": [HOLE_W, HOLE_H], "opaque": False, "overflow": "hidden", "children": [
-            {"type": "loader3d", "name": "animalSpine", "xy": [HOLE_W // 2, HOLE_H - 20], "size": [0, 0], "touchable": False},
+            {"type": "loader3d", "name": "animalSpine", "xy": [30, 0], "size": [HOLE_W - 60, HOLE_H - 30],
+             "align": "center", "valign": "bottom", "touchable": False},
             text("n1", (0, HOLE_H - 40), (HOLE_W, 36), 24, visible=False)]},
         "Hole": {"size": [HOLE_W, HOLE_H], "opaque": False, "children": [
             {"type": "graph", "name": "rim", "xy": [20, HOLE_H - 60], "size": [HOLE_W - 40, 60], "shape": "ellipse",
@@ -246,18 +247,9 @@ def package():
     return {"name": "WhackMoleActivity", "id": "lxjccaa9", "pictures": pictures, "components": components()}
 
 
-def part(name, sprite, w, h, y, color=None):
-    a = {"sprite": sprite, "width": w, "height": h, "y": y}
-    if color:
-        a["color"] = color
-    return {name: {name: a}}
-
-
 def animal(look, taunts, hits):
-    """A body and a head on their own bones; rising and taunts bob the head, hits squash the body."""
-    skin = {}
-    skin.update(part("body", "Character/%s/Body" % look, 1.2, 1.2, 0.6))
-    skin.update(part("head", "Character/%s/Head" % look, 1.0, 1.0, 0.0))
+    """The animal's picture on a head bone under a body bone: taunts turn and bob the head, hits squash the body."""
+    skin = {"animal": {"animal": {"sprite": "Character/" + look, "width": 1.6, "height": 1.2, "y": 0.6}}}
     anims = {"out": {"duration": 0.3}, "in": {"duration": 0.3, "bones": {"head": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.3, "angle": -20}]}}},
              "idle": {"duration": 1.0, "bones": {"head": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.5, "x": 0, "y": 0.05}, {"time": 1.0, "x": 0, "y": 0}]}}}}
     for i, name in enumerate(taunts):
@@ -265,8 +257,8 @@ def animal(look, taunts, hits):
         anims[name] = {"duration": d, "bones": {"head": {"rotate": [{"time": 0, "angle": 0}, {"time": d / 2, "angle": 15 if i % 2 else -15}, {"time": d, "angle": 0}]}}}
     for i, name in enumerate(hits):
         anims[name] = {"duration": 0.3, "bones": {"body": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.15, "x": 1.2, "y": 0.7 + 0.1 * i}, {"time": 0.3, "x": 1, "y": 1}]}}}
-    return {"bones": [{"name": "root"}, {"name": "body", "parent": "root"}, {"name": "head", "parent": "body", "y": 1.2}],
-            "slots": [{"name": "body", "bone": "body", "attachment": "body"}, {"name": "head", "bone": "head", "attachment": "head"}],
+    return {"bones": [{"name": "root"}, {"name": "body", "parent": "root"}, {"name": "head", "parent": "body"}],
+            "slots": [{"name": "animal", "bone": "head", "attachment": "animal"}],
             "skins": {"default": skin}, "animations": anims}
 
 
@@ -332,6 +324,24 @@ def add_texts():
             f.write("\n")
 
 
+def particles(name, sprite, colour, life, speed, size, rate, duration, end_size=0.2):
+    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
+        "Sprite": sprite, "Loop": False, "Duration": duration, "StartLifetime": life, "StartSpeed": speed,
+        "StartSize": size, "StartColor": colour, "ColorOverLifetimeStart": "#ffffff", "ColorOverLifetimeEnd": "#ffffff00",
+        "SizeOverLifetimeEnd": end_size, "RateOverTime": rate, "Shape": "Circle", "ShapeAngle": 180, "ShapeRadius": 0.1,
+        "SimulationSpace": "Local", "MaxParticles": 200, "SortingOrder": 20}}]}
+
+
+EFFECTS = {
+    # The hit on a hole: sparks and a flash.
+    "active_whack_jiZhong": [particles("sparks", "Effect/Spark", "#fff59d", 0.4, 3.0, 0.3, 200, 0.1),
+                             particles("flash", "Effect/Glow", "#ffffffd0", 0.25, 0, 1.4, 40, 0.05)],
+    # The skip: a ring that widens and a shower of stars.
+    "active_whack_tiaoGuo": [particles("ring", "Effect/Ring", "#ffcc80", 0.5, 0, 0.8, 30, 0.05, 4.0),
+                             particles("stars", "Effect/Spark", "#ffe082", 0.6, 4.0, 0.35, 160, 0.2)],
+}
+
+
 def write(path, data):
     with open(path, "w", encoding="utf-8") as f:
         json.dump(data, f, ensure_ascii=False, indent=1)
@@ -345,6 +355,9 @@ def main():
     for kind, (look, _, _, _) in KINDS.items():
         write(os.path.join(folder, kind + ".json"), animal(look, TAUNTS[kind], HITS[kind]))
     write(os.path.join(folder, "Hammer.json"), hammer())
+    effects = os.path.join(ROOT, "Templates", "Art", "AbResources", "KelUI", "Activity", "WhackMoleActivity", "Effect")
+    for name, children in EFFECTS.items():
+        write(os.path.join(effects, name + ".json"), {"name": name, "children": children})
     add_texts()
 
 
