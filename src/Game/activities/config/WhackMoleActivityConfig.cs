@@ -1,5 +1,6 @@
 using Platform;
 using QDRuna.App;
+using QDRuna.Economy;
 using QDRuna.Utils;
 
 namespace QDRuna.Activities;
@@ -8,7 +9,7 @@ namespace QDRuna.Activities;
 /// The whack-a-mole configuration, the built-in table "WhackMoleActivityConfig": round tuning ("Common"),
 /// animal kinds, score grades, missions, send-out interval classes and windows, and hammer-use awards.
 /// </summary>
-public sealed class WhackMoleActivityConfig : Behaviour
+public sealed partial class WhackMoleActivityConfig : Behaviour
 {
     public const string TABLE_NAME = "WhackMoleActivityConfig";
 
@@ -32,6 +33,8 @@ public sealed class WhackMoleActivityConfig : Behaviour
     public readonly Dictionary<int, WhackMoleScoreGrade> whackMoleScoreGrade = [];
     public readonly int[] taskDistribution = new int[2];
     public readonly Dictionary<string, WhackMoleActivityMission> missionItemDics = new(StringComparer.Ordinal);
+    /// <summary>The task pools of the day draw: pool index to mission type to the missions not drawn yet.</summary>
+    public readonly Dictionary<int, Dictionary<int, List<WhackMoleActivityMission>>> totalPool = [];
     public readonly Dictionary<string, WhackMoleActivityMission> dayMissionItemDics = new(StringComparer.Ordinal);
     public readonly List<WhackMoleHammerAward> hammerAwards = [];
 
@@ -103,6 +106,68 @@ public sealed class WhackMoleActivityConfig : Behaviour
     static IEnumerable<QDJSONObject> List(QDJSONObject body, string key)
         => body.Get(key) is { isList: true } list ? list.list!.Select(e => e ?? new QDJSONObject()) : [];
 
+    /// <summary>A weighted kind in table order, leaving out the rabbit while a hole is protected; Mole when nothing is drawn.</summary>
+    public WhackMoleAnimType GetOutAnimType(bool beProtecting)
+    {
+        var kinds = whackMoleAnimInfoDics.Values.Where(k => !beProtecting || k.animType != WhackMoleAnimType.Rabbit).ToList();
+        int sum = kinds.Sum(k => k.weight);
+        int r = SharedRandom.Range(0, sum);
+        int running = 0;
+        foreach (var kind in kinds)
+        {
+            running += kind.weight;
+            if (r < running) return kind.animType;
+        }
+        return WhackMoleAnimType.Mole;
+    }
+
+    /// <summary>The score of a hit: the kind's score, plus its combo factor times the score for each combo step after the first.</summary>
+    public int GetWhackAnimScore(WhackMoleAnimType animType, int hitComboCount)
+    {
+        if (GetWhackMoleAnimInfo(animType) is not { } info) return 0;
+        if (hitComboCount == 0) return info.score;
+        return (int)(info.score + info.hintComboRange * (hitComboCount - 1) * info.score);
+    }
+
+    /// <summary>The skip's score: the top of the scale.</summary>
+    public int GetSkipScore() => 5000;
+
+    /// <summary>
+    /// The next send-out interval class: a weighted draw among the classes the first play-time window holding at
+    /// <paramref name="playTimes"/> allows (every class without one), leaving out the last class once it was chosen
+    /// its limit of times in a row; class 1 when nothing is drawn.
+    /// </summary>
+    public int GetAnimOutIntervalType(int lastType, int lastTime, float playTimes)
+    {
+        var allowed = animOutIntervalTimesCon.Find(w => w.IsCon(playTimes))?.intervalTimes;
+        var candidates = animOutIntervalInfos.Values
+            .Where(c => allowed == null || allowed.Count == 0 || allowed.Contains(c.type))
+            .Where(c => !(c.type == lastType && c.limitNum != -1 && lastTime >= c.limitNum))
+            .ToList();
+        int r = SharedRandom.Range(0, candidates.Sum(c => c.Weight));
+        int running = 0;
+        foreach (var candidate in candidates)
+        {
+            running += candidate.Weight;
+            if (r < running) return candidate.type;
+        }
+        return 1;
+    }
+
+    /// <summary>A random wait of the class, both bounds included; 0 (with a log line) for a class the table lacks.</summary>
+    public float GetAnimOutIntervalTime(int type)
+    {
+        if (animOutIntervalInfos.TryGetValue(type, out var info)) return info.GetIntervalTime();
+        QDDebug.LogError(TABLE_NAME + "::GetAnimOutIntervalTime: no interval class " + type);
+        return 0;
+    }
+
+    public IReadOnlyDictionary<int, WhackMoleScoreGrade> GetScoreGrades() => whackMoleScoreGrade;
+
+    /// <summary>The rewards of every grade reached by <paramref name="score"/>, in table order.</summary>
+    public List<SystemAwardItem> GetAllRewardByScore(int score)
+        => [.. whackMoleScoreGrade.Values.Where(g => g.score <= score).SelectMany(g => g.awardItems)];
+
     public WhackMoleAnimInfo? GetWhackMoleAnimInfo(WhackMoleAnimType type) => whackMoleAnimInfoDics.GetValueOrDefault(type);
 
     public int GetMaxWhackScore() => scoreGrade.Count > 0 ? scoreGrade[^1] : 5000;
@@ -112,4 +177,6 @@ public sealed class WhackMoleActivityConfig : Behaviour
     public WhackMoleScoreGrade? GetScoreGradeByScore(int score) => whackMoleScoreGrade.GetValueOrDefault(score);
 
     public WhackMoleHammerAward? GetGift(int id) => hammerAwards.Find(a => a._id == id);
+
+    public IReadOnlyList<WhackMoleHammerAward> GetAllGift() => hammerAwards;
 }

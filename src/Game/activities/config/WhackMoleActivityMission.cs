@@ -41,4 +41,29 @@ public sealed class WhackMoleActivityMission
     }
 
     public bool HasReach => progress >= missionTargetCount;
+
+    /// <summary>The id of the one element-free consume mission that counts every consume report (stars spent among them).</summary>
+    public const string AnyConsumeMissionId = "11";
+
+    public bool IsSameTarget(WhackMoleActivityMissionType type, object? target) => type == missionType && CheckTarget(target);
+
+    /// <summary>Whether a report's target counts for this mission, by the mission's type.</summary>
+    public bool CheckTarget(object? target) => missionType switch
+    {
+        WhackMoleActivityMissionType.Consume when collectElement.Count == 0 => missionId == AnyConsumeMissionId,
+        WhackMoleActivityMissionType.Consume => IsElement(target) ? MatchesAll(target) : Equals(target?.ToString(), missionId),
+        WhackMoleActivityMissionType.Collect when collectElement.Count == 0
+            => collectItemType == SysteItemType.Diamond && target is SDKItemID.Coins,
+        WhackMoleActivityMissionType.Collect => IsElement(target) && MatchesAll(target),
+        _ => true,
+    };
+
+    static bool IsElement(object? target) => target is ElementConfig or ElementModel;
+
+    bool MatchesAll(object? target) => collectElement.All(e => target switch
+    {
+        ElementConfig config => GameConfig.IsSameElement(e, config),
+        ElementModel model => GameConfig.IsSameElement(e, model),
+        _ => false,
+    });
 }

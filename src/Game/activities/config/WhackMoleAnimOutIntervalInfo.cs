@@ -1,3 +1,4 @@
+using Platform;
 using QDRuna.Utils;
 
 namespace QDRuna.Activities;
@@ -16,4 +17,7 @@ public sealed class WhackMoleAnimOutIntervalInfo(QDJSONObject row)
     public float intervalTimeMax => _intervalTimeMax;
     public int limitNum => _limitNum;
     public int Weight => _weight;
+
+    /// <summary>A uniform wait from the shortest to the longest interval, both included.</summary>
+    public float GetIntervalTime() => SharedRandom.Range(_intervalTimeMin, _intervalTimeMax);
 }

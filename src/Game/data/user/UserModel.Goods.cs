@@ -1,3 +1,4 @@
+using QDRuna.Activities;
 using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Level;
@@ -96,6 +97,7 @@ public sealed partial class UserModel
     {
         CashBase = _cash + num;
         MarkUserDataSyncIsDirty();
+        WhackMoleActivityUserModel.WhileStarted?.OnRefreshMissionProgress(WhackMoleActivityMissionType.Collect, SDKItemID.Coins, num);
     }
 
     /// <summary>Spends coins (never below 0; callers check the price first) and plays the spend sound.</summary>
@@ -151,9 +153,7 @@ public sealed partial class UserModel
             case SysteItemType.TXZ: GetAward(IAPConfig.Current?.GetIAPItemByID(PassCardPackId)?.awardItems); break;
             case SysteItemType.DiscountVoucher: AddDiscountVoucher(trackSource); break;
             case SysteItemType.UnlimitedStartProp: AddStartPropUnlimited(AsEnum<StartPropType>(item.subType), item.num, trackSource); break;
-            case SysteItemType.WhackMoleHammer:
-                QDDebug.LogError($"UserModel.GetAward      no record takes {item.type} in this build; the reward is not granted");
-                break;
+            case SysteItemType.WhackMoleHammer: WhackMoleActivityUserModel.WhileStarted?.AddWhackMoleHammer(item.num); break;
             // Automatic start props and the event energies are granted by their events themselves.
             default: break;
         }

@@ -102,13 +102,14 @@ public sealed class GiftWindow1 : FairyWindonBase
 
     /// <summary>
     /// Opens the window with the rewards of every info; <paramref name="closeAct"/> runs once when they have landed.
-    /// A request without rewards closes at once and runs its close action.
+    /// A request without rewards closes at once and runs its close action. A <paramref name="stackable"/> request
+    /// opens over the windows already open instead of waiting for them to close.
     /// </summary>
     public static void Open(List<GetRewardInfo> infos, Action? closeAct = null, string desKey = "", bool showLiHua = false,
-        WindowName window = WindowName.UserInfoWindow)
+        WindowName window = WindowName.UserInfoWindow, bool stackable = false)
     {
         // The top bar keeps its counters up, for the rewards fly into them.
-        var request = new FairyWindowInfo("", "frame/hide", null, closeAct, false, true, false, true, false, true, false, false);
+        var request = new FairyWindowInfo("", "frame/hide", null, closeAct, stackable, true, false, true, false, true, false, false);
         request.openAct = () => Instance?.Show2(infos, desKey, showLiHua, window);
         if (FairyUIManager.Instance is not { } manager)
         {
@@ -120,7 +121,7 @@ public sealed class GiftWindow1 : FairyWindonBase
     }
 
     public static void Open(GetRewardInfo info, Action? closeAct = null, string desKey = "", bool showLiHua = false,
-        WindowName window = WindowName.UserInfoWindow) => Open([info], closeAct, desKey, showLiHua, window);
+        WindowName window = WindowName.UserInfoWindow, bool stackable = false) => Open([info], closeAct, desKey, showLiHua, window, stackable);
 
     /// <summary>The point <paramref name="a"/> of the distance beyond <paramref name="pos2"/> on the line from <paramref name="pos1"/>.</summary>
     public static Vector2 GetLineEndPosition(Vector2 pos1, Vector2 pos2, float a) => pos1 + (1 + a) * (pos2 - pos1);

@@ -1,3 +1,4 @@
+using QDRuna.Activities;
 using QDRuna.Data;
 using QDRuna.App;
 using QDRuna.Economy;
@@ -97,6 +98,7 @@ public sealed class StarInfo
             Tracker.Instance?.TrackItemUse(StarItemId, num, _base, SpendObject, 1, type);
         }
         SoundManager.Instance?.SpendStar();
+        WhackMoleActivityUserModel.WhileStarted?.OnRefreshMissionProgress(WhackMoleActivityMissionType.Consume, SDKItemID.Star, num);
     }
 
     /// <summary>A gift box was taken that cost <paramref name="starCount"/> stars of progress.</summary>

@@ -242,6 +242,7 @@ public sealed partial class CommunityMessageSystem
                 model.helpInfo.helpCount++;
                 model.helpInfo.AddHelpUID(playerSelf.uid);
                 RefreshMessages();
+                Activities.WhackMoleActivityUserModel.WhileStarted?.OnRefreshMissionProgress(Activities.WhackMoleActivityMissionType.HelpClubMates, null, 1);
             }
             callBack?.Invoke(result);
         });

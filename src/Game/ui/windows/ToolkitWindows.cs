@@ -17,6 +17,7 @@ public static class ToolkitWindows
         [WindowName.LifeLackWindow] = Opener<Level.LifeLackWindow>(WindowName.LifeLackWindow),
         [WindowName.LifeFullWindow] = Opener<Level.LifeFullWindow>(WindowName.LifeFullWindow),
         [WindowName.LifeUnlimitedWindow] = Opener<Level.LifeUnlimitedWindow>(WindowName.LifeUnlimitedWindow),
+        [WindowName.TestWindow] = (_, _) => DevTools.WhackMoleTestRound.Open(),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>

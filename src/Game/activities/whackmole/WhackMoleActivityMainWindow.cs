@@ -1,0 +1,80 @@
+using System.Numerics;
+using Platform.UI;
+using QDRuna.UI;
+using QDRuna.Utils;
+
+namespace QDRuna.Activities;
+
+/// <summary>The event's start window: what the round is about, the event clock, the help button and "continue".</summary>
+public sealed class WhackMoleActivityMainWindow : FairyWindonBase
+{
+    WhackMoleActivityUserModel? _userModel;
+    GTextField? lastTimeTextField;
+    ActivityClockLabel? clockLabel;
+    double _lastTimeLeft = -1;
+
+    public override WindowName GetWindowName() => WindowName.WhackMoleMainWindow;
+
+    public static void ShowWindow()
+    {
+        WhackMoleActivityMainUI.LoadPackage();
+        FairyUIManager.Instance?.ShowWindow<WhackMoleActivityMainWindow>(WindowName.WhackMoleMainWindow, PackageName.WhackMoleActivity,
+            new FairyWindowInfo("tanru", "tanchu", null, null, true));
+    }
+
+    protected override void OnInit()
+    {
+        ContentPane = UIPackage.CreateObject(PackageName.WhackMoleActivity.ToString(), WindowName.WhackMoleMainWindow.ToString()) as GComponent;
+        base.OnInit();
+        beUpdate = true;
+        lastTimeTextField = FGUIUtils.GetGTextField(ContentPane, "picCountDown/textCountDown");
+        if (FGUIUtils.GetGObject(ContentPane, "picCountDown/clock") is GLoader3D clock) clockLabel = new ActivityClockLabel(clock, new Vector2(-35, -20));
+        FGUIUtils.GetGButton(ContentPane, "btnHelp")?.OnClick.Set(OnClickHelp);
+        FGUIUtils.GetGButton(ContentPane, "btnContinue")?.OnClick.Set(MyCloseEventHandler);
+    }
+
+    protected override void BeforeShowAnimation()
+    {
+        _userModel = ActivityManager.Instance?.GetUserModel<WhackMoleActivityUserModel>(ActivityType.WhackMole);
+        var lang = LangConfig.Current;
+        if (FGUIUtils.GetGTextField(ContentPane, "textTitle") is { } title) title.Text = lang.GetLangByKey("ui.WhackMokeHelpTitle");
+        if (FGUIUtils.GetGTextField(ContentPane, "textMainText1") is { } text) text.Text = lang.GetLangByKey("ui.WhackMokeHelpTip3");
+        if (FGUIUtils.GetGButton(ContentPane, "btnContinue") is { } next)
+        {
+            next.Title = lang.GetLangByKey("ui.moveOver_continue");
+            FairyUIManager.Instance?.AutoSetText(next.GetChild("title") as GTextField);
+        }
+        base.BeforeShowAnimation();
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        clockLabel?.ShowClockAni(false);
+    }
+
+    protected override void BeforeHideAnimation()
+    {
+        base.BeforeHideAnimation();
+        clockLabel?.HideClockAni(false);
+    }
+
+    protected override void Update(object? param)
+    {
+        if (_userModel == null || _userModel.timeLeft <= 0)
+        {
+            MyCloseEventHandler();
+            return;
+        }
+        if (_userModel.timeLeft == _lastTimeLeft) return;
+        _lastTimeLeft = _userModel.timeLeft;
+        if (lastTimeTextField != null) lastTimeTextField.Text = StringUtil.FormatTime((int)_lastTimeLeft);
+    }
+
+    /// <summary>Steps aside for the help window, which brings this window back when it closes.</summary>
+    void OnClickHelp()
+    {
+        FairyUIManager.Instance?.HideWindow(WindowName.WhackMoleMainWindow);
+        WhackMokeHelpWindow.ShowWindow(WindowName.WhackMoleMainWindow, () => FairyUIManager.Instance?.GoBackLastWindow(1));
+    }
+}

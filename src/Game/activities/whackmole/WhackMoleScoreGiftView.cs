@@ -1,0 +1,47 @@
+using System.Numerics;
+using Platform.UI;
+using QDRuna.UI;
+
+namespace QDRuna.Activities;
+
+/// <summary>One grade gift of the score bar: its threshold in "score" and the box of its grade in "loadGift"; a click bounces the box and lists the grade's rewards.</summary>
+public sealed class WhackMoleScoreGiftView
+{
+    readonly WhackMoleScoreView scoreView;
+    readonly GComponent view;
+    readonly GTextField? scoreGText;
+    readonly GLoader? loadGift;
+    readonly WhackMoleScoreGrade? _whackMoleScoreGrade;
+
+    public WhackMoleScoreGiftView(WhackMoleScoreView scoreView, GComponent view, int gradeScore, WhackMoleScoreGrade? grade)
+    {
+        this.scoreView = scoreView;
+        this.view = view;
+        this.gradeScore = gradeScore;
+        _whackMoleScoreGrade = grade;
+        scoreGText = FGUIUtils.GetGTextField(view, "score");
+        loadGift = FGUIUtils.GetGObject(view, "loadGift") as GLoader;
+        if (scoreGText != null) scoreGText.Text = gradeScore.ToString();
+        if (loadGift != null) loadGift.Url = GetBoxSprite();
+        (view as GButton)?.OnClick.Set(OnClickToGift);
+    }
+
+    public int gradeScore { get; }
+    public string BoxName => WhackMoleScoreView.BoxName(_whackMoleScoreGrade?.boxType ?? 0);
+    public Vector2 ScreenPoint => view.LocalToGlobal(Vector2.Zero);
+    public GComponent View => view;
+
+    public void Reset() => view.SetScale(1, 1);
+
+    /// <summary>The picture of the grade's gift box.</summary>
+    public string GetBoxSprite() => BoxName.Length > 0 ? "ui://WhackMoleActivity/" + BoxName : "";
+
+    public void OnClickToGift()
+    {
+        if (_whackMoleScoreGrade == null) return;
+        view.TweenScale(new Vector2(1.15f, 1.15f), 0.1f).OnComplete(_ => view.TweenScale(Vector2.One, 0.1f));
+        var lang = LangConfig.Current;
+        var lines = string.Join("  ", _whackMoleScoreGrade.awardItems.Select(a => a.num + "×" + a.type));
+        TipsManager.Instance?.ShowTips(lang.GetLangByKey("ui.whackMoleScoreGiftTitle") + "  " + lines);
+    }
+}
