@@ -15,7 +15,7 @@ public static class ActivityControllerTable
         [ActivityType.TurntableBonus] = null,
         [ActivityType.MusicShowWinStreak] = null,
         [ActivityType.DogTreasure] = null,
-        [ActivityType.Hunting] = null,
+        [ActivityType.Hunting] = () => new Hunting.HuntingActivityController(),
         [ActivityType.Manuscripts] = null,
         [ActivityType.PassCard] = null,
         [ActivityType.FlowerPlanting] = null,
