@@ -11,7 +11,7 @@ public static class ActivityControllerTable
         [ActivityType.Undefined] = null,
         [ActivityType.PassLevelChest] = null,
         [ActivityType.RiDoKitchenStreak] = null,
-        [ActivityType.LimitTimeRank] = null,
+        [ActivityType.LimitTimeRank] = () => new LimitTimeRank.LimitTimeRankActivityController(),
         [ActivityType.TurntableBonus] = null,
         [ActivityType.MusicShowWinStreak] = null,
         [ActivityType.DogTreasure] = null,

@@ -1,3 +1,4 @@
+using QDRuna.Activities.LimitTimeRank;
 using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Utils;
@@ -40,6 +41,8 @@ public sealed partial class UserModel
         nextUploadTime = curJson.GetLong("nextUploadTime", -1);
 
         _kept.ReadPhase(curJson, KeptPhase.EventRecords, _currUser);
+        // The rank race's start flags belong to the user, across every run of the race.
+        if (_currUser) LimitTimeRankActivityConfig.Current.DeserializeFromJson(_kept.Get(LimitTimeRankActivityConfig.SaveKey));
         // The purchase record lives in the shared pack table, so only the current user's save may fill it.
         if (_currUser && !MapEditorManager.BeMapEditorPlay) IAPUserModel.Current.DeserializeFromJson(curJson.Get(IAPUserModel.MainKey));
 
