@@ -47,7 +47,7 @@ static class UserSaveFixture
       "firstConstructTutor": true,
       "taskActivityIndex": 3.5,
       "autoShowStartWindow": 2,
-      "LimitTimeRankActivity": {"cutscene1": true},
+      "LimitTimeRankActivity": {"beStartCutsceneTrigger": true, "beStartCutsceneOver": false},
       "PassLevelChestActivity": {"count": 3},
       "RiDoKitchenStreakConfig": {"beStartCutsceneTrigger": true, "beStartCutsceneOver": false},
       "AssetBundleDownSave": {"beFirstAssetBundleManager": false},

@@ -1,3 +1,4 @@
+using QDRuna.Activities.LimitTimeRank;
 using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Utils;
@@ -41,6 +42,8 @@ public sealed partial class UserModel
 
         _kept.ReadPhase(curJson, KeptPhase.EventRecords, _currUser);
         if (_currUser) QDRuna.Activities.RiDoKitchenStreakConfig.Instance.DeserializeFromJson(_kept.Get(QDRuna.Activities.RiDoKitchenStreakConfig.SaveKey));
+        // The rank race's start flags belong to the user, across every run of the race.
+        if (_currUser) LimitTimeRankActivityConfig.Current.DeserializeFromJson(_kept.Get(LimitTimeRankActivityConfig.SaveKey));
         // The purchase record lives in the shared pack table, so only the current user's save may fill it.
         if (_currUser && !MapEditorManager.BeMapEditorPlay) IAPUserModel.Current.DeserializeFromJson(curJson.Get(IAPUserModel.MainKey));
 

@@ -1,3 +1,4 @@
+using QDRuna.Activities.LimitTimeRank;
 using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Utils;
@@ -83,6 +84,7 @@ public sealed partial class UserModel
         if (_currUser && QDRuna.Social.CommunityManager.IsInstantiated)
             _kept.Set(QDRuna.Social.CommunityManager.SaveKey, QDRuna.Social.CommunityManager.Instance!.SerializeToJson());
         if (_currUser) _kept.Set(QDRuna.Activities.RiDoKitchenStreakConfig.SaveKey, QDRuna.Activities.RiDoKitchenStreakConfig.Instance.SerializeToJson());
+        if (_currUser) _kept.Set(LimitTimeRankActivityConfig.SaveKey, LimitTimeRankActivityConfig.Current.SerializeToJson());
         _kept.WriteSection(json, KeptSection.EventRecords);
         json.Add(IAPUserModel.MainKey, IAPUserModel.Current.SerializeToJson());
     }

@@ -1,3 +1,5 @@
+using QDRuna.Activities;
+using QDRuna.App;
 using QDRuna.Board;
 
 namespace QDRuna.Level;
@@ -18,9 +20,17 @@ public sealed partial class LevelLog
     /// <summary>Special pieces born in this attempt, by kind, for the level's event statistics.</summary>
     public Dictionary<string, int> bombsForEvents { get; } = [];
 
+    /// <summary>Special pieces born while the balloon, hunting or small-plane event counts the level; those events read it at the win.</summary>
+    public int bombGenerateCountForEventC { get; private set; }
+
+    /// <summary>The events that count the special pieces made in a level.</summary>
+    static readonly ActivityType[] BombCountingEvents = [ActivityType.DailyEvent_Balloon_A, ActivityType.Hunting, ActivityType.SmallPlane];
+
     public void AddOneBombForEventC(ElementModel bomb)
     {
         var key = bomb.name;
         bombsForEvents[key] = bombsForEvents.GetValueOrDefault(key) + 1;
+        if (ActivityManager.Instance is { } manager && BombCountingEvents.Any(type => manager.IsCanGetAwardsInLevel(type, GameManager.Instance?.CurrLevelStatus)))
+            bombGenerateCountForEventC++;
     }
 }

@@ -1,0 +1,217 @@
+using Platform.UI;
+using QDRuna.UI;
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.Social;
+using LStarnook.Rank;
+
+namespace QDRuna.Activities.Hunting;
+
+/// <summary>
+/// The hunting event (type 7): bombs made in counted won levels are cached and taken in on the next return to the
+/// map, where the card shows them; the first 5 pay one of the base-award lists and open the rank period, in which
+/// the player is ranked by bombs against simulated rivals; the close cutscene's end pays the band of the final rank.
+/// </summary>
+public sealed class HuntingActivityController : ActivityController
+{
+    public const string StartCutscenePath = "Cutscenes/Activity/Activity_HuntingStart";
+    public const string CloseCutscenePath = "Cutscenes/Activity/Activity_HuntingClose";
+    public const string EndTipsKey = "ui.ShouLie_EndTips";
+    public const float CardAnimationDelay = 0.5f;
+
+    readonly HuntingActivityUserModel _userModel = new();
+
+    public bool addBombCountAni;
+    public bool aniPlayFinsh;
+
+    /// <summary>The main window's hunting card, when it shows one; without it the bombs count as shown at once.</summary>
+    public IHuntingBombCard? Card { get; set; }
+
+    /// <summary>Runs an action after a delay in seconds; the toolkit's one-shot timer by default.</summary>
+    public Action<float, Action> Delay { get; set; } = (seconds, action) => Timers.Inst.Add(seconds, 1, _ => action());
+
+    public HuntingActivityController()
+    {
+        _userModel.EventConfig = GetConfig;
+        _userModel.LastDayPassCount = () => Environment.User?.DailyPassLevelCount?.DailyPassLevelCount ?? 0;
+    }
+
+    public HuntingActivityUserModel UserModel => _userModel;
+
+    public override bool ContainsMapEntry() => true;
+    public override bool ContainsLvBtnDeco() => true;
+    public override string[] GetDownloadResNames() => ["ui.ab", "c12.ab"];
+    public override ActivityType GetActivityType() => ActivityType.Hunting;
+    public override string GetActivityName() => "狩猎之旅";
+    public override ActivityUserModel GetUserModel() => _userModel;
+    /// <summary>The event shows as a card in the main window, not among the event buttons.</summary>
+    public override ActivityEntry? GetEntry() => null;
+    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
+    /// <summary>The event places nothing on the map.</summary>
+    public override void UpdateMapItemsStatus(KelEnvStatus status) { }
+    public override bool GetIsMapItemsReady() => true;
+    /// <summary>The record is made with the controller; nothing more to prepare.</summary>
+    protected override void OnInited() { }
+
+    /// <summary>Ranks, then asks the rank service for rival names unless the record is closed or they are named already.</summary>
+    protected override void OnUserModelDeserialized()
+    {
+        _userModel.RefreshRankList();
+        if (_userModel.isClosed || _userModel.hasGotNPCHeadIconsAndNames) return;
+        RankManager.Instance.GetCommonRanks(OnGetEventCRobotsInfoResult);
+    }
+
+    public void OnGetEventCRobotsInfoResult(CommonRankData? rankDatas)
+    {
+        if (rankDatas == null || _userModel.hasGotNPCHeadIconsAndNames) return;
+        _userModel.SetNPCHeadIconsAndNames(rankDatas);
+        UpdatePeriod();
+        RefreshResidentElements();
+    }
+
+    public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus is { IsMainOrBonusLevel: true };
+    /// <summary>The intake waits until the map shows.</summary>
+    protected override void OnReadyToShowMapScene(MapType mapType) { }
+
+    protected override void OnMapSceneShown(MapType mapType)
+    {
+        _userModel.OnStarCountChanged();
+        if (GetPeriod() == ActivityPeriod.Started) _userModel.RefreshRankList();
+    }
+
+    /// <summary>The preview has nothing of its own.</summary>
+    protected override void OnPreStarted() { }
+
+    /// <summary>From the second event of this kind on, or without its bundles, the opening cutscene counts as seen.</summary>
+    protected override void OnStarted()
+    {
+        var manager = ActivityManager.Instance;
+        bool missing = Environment.Bundles?.HasMissingAssets(true, GetDownloadResNames()) == true;
+        if ((manager?.GetActivityStartTimes(ActivityType.Hunting) ?? 0) > 0 || missing)
+        {
+            _userModel.isOpenCutsceneTriggered = true;
+            _userModel.isOpenCutsceneFinished = true;
+        }
+        if (!missing) manager?.AddActivityStartTimes(ActivityType.Hunting);
+        RefreshResidentElements();
+    }
+
+    /// <summary>Nothing happens when a level scene opens.</summary>
+    public override void OnEnteredLevelScene(LevelStatus levelStatus) { }
+    /// <summary>Bombs are read at the win.</summary>
+    protected override void OnLevelStarted(LevelStatus levelStatus) { }
+
+    protected override void OnLevelWined(LevelStatus levelStatus)
+    {
+        if (IsCanGetAwardsInLevel(levelStatus)) CheckBombsAfterLevel(LevelController.Current?.levelLog?.bombGenerateCountForEventC ?? 0);
+    }
+
+    /// <summary>The level's bombs replace the cache; the next intake takes them in.</summary>
+    public void CheckBombsAfterLevel(int levelBombs) => _userModel.BombCache = levelBombs;
+
+    /// <summary>Completing a level adds nothing beyond the win.</summary>
+    public override void OnLevelCompleted(LevelStatus levelStatus) { }
+    /// <summary>A lost level counts no bombs.</summary>
+    public override void OnLevelFaild(LevelStatus levelStatus) { }
+    /// <summary>A level left before a move counts no bombs.</summary>
+    public override void OnLevelLeavedWithoutMove(LevelStatus levelStatus) { }
+    /// <summary>The event has no notice that waits for nothing.</summary>
+    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) { }
+
+    /// <summary>
+    /// The opening or closing cutscene when due; else the card's bomb animation for bombs not yet shown, with the
+    /// base award at its end; else the main window once after the opening cutscene.
+    /// </summary>
+    public override bool CheckBlockMapSceneAutoShow(MapType mapType)
+    {
+        if (CheckPlayStartCutscene() != null || CheckPlayCloseCutscene() != null) return true;
+        if (_userModel.lastBombCountInBtn < _userModel.bombCount)
+        {
+            if (addBombCountAni) return true;
+            addBombCountAni = true;
+            Delay(CardAnimationDelay, PlayCardAnimation);
+            return true;
+        }
+        if (addBombCountAni) return true;
+        if (aniPlayFinsh)
+        {
+            aniPlayFinsh = false;
+            if (GetIsCanBaseReward()) PayBaseAward();
+        }
+        if (!GetIsCanAutoShowMainUI()) return false;
+        _userModel.beShowMainUI = true;
+        HuntingActivityMainUI.ShowWindow(WindowName.None);
+        return true;
+    }
+
+    void PlayCardAnimation()
+    {
+        void End()
+        {
+            addBombCountAni = false;
+            aniPlayFinsh = true;
+        }
+        if (Card is { } card) card.AddBombCount(End);
+        else
+        {
+            _userModel.lastBombCountInBtn = _userModel.bombCount;
+            End();
+        }
+    }
+
+    public bool GetIsCanBaseReward()
+        => Environment.IsActiveMainMapScene && GetPeriod() == ActivityPeriod.Started && !_userModel.isCloseCutsceneFinished
+           && _userModel.period == 0 && _userModel.CanGetBaseReward();
+
+    public bool GetIsCanAutoShowMainUI()
+        => Environment.IsMainMapScene && GetPeriod() == ActivityPeriod.Started && _userModel.isOpenCutsceneFinished && !_userModel.beShowMainUI;
+
+    /// <summary>Pays one base-award list, opens the rank period and shows the gift; its close opens the rank window.</summary>
+    public List<SystemAwardItem> PayBaseAward()
+    {
+        _userModel.hasGotBaseAwards = true;
+        _userModel.period = 1;
+        var awards = _userModel.Config().GetBaseAwards();
+        Environment.User?.GetAward(awards);
+        GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, awards, null), () =>
+        {
+            if (FairyUIManager.Instance?.CheckNetwork(false, false, false) == true) HuntingActivityRankUI.ShowWindow(WindowName.None);
+        });
+        return awards;
+    }
+
+    public override bool GetIsCanClose() => _userModel.isCompleted || _userModel.timeLeft <= 0;
+    /// <summary>The rank award waits for the close cutscene.</summary>
+    protected override void OnClosed(bool byServer) { }
+    /// <summary>Nothing is held that a forced end must release.</summary>
+    public override void OnKilled() { }
+
+    /// <summary>After the opening cutscene the main window opens; after the closing one the band of the final rank is paid.</summary>
+    protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName)
+    {
+        if (cutscenePath == StartCutscenePath && GetPeriod() == ActivityPeriod.Started) HuntingActivityMainUI.ShowWindow(WindowName.None);
+        else if (cutscenePath == CloseCutscenePath) PayRankAward();
+    }
+
+    /// <summary>The band of the player's latest rank, granted and shown; a rank below every band pays and shows nothing.</summary>
+    public List<SystemAwardItem>? PayRankAward()
+    {
+        var awards = _userModel.Config().GetRankAwards(GetSelfRankNum());
+        if (awards is not { Count: > 0 }) return null;
+        Environment.User?.GetAward(awards);
+        GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, awards, null), null, EndTipsKey);
+        return awards;
+    }
+
+    public override string? GetStartCutscenePath(MapType mapType) => StartCutscenePath;
+    public override string? GetCloseCutscenePath(MapType mapType) => CloseCutscenePath;
+    public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
+    /// <summary>A login changes nothing in the hunt.</summary>
+    public override void OnUserLogin(bool launch) { }
+
+    public string? GetMidCutsceneName() => null;
+    public int GetSelfRankNum() => _userModel.GetSelfRankNum();
+    public bool CheckCanGetRankReward() => _userModel.Config().GetRankAwards(GetSelfRankNum()) != null;
+}
