@@ -40,6 +40,8 @@ public sealed partial class UserModel
         nextUploadTime = curJson.GetLong("nextUploadTime", -1);
 
         _kept.ReadPhase(curJson, KeptPhase.EventRecords, _currUser);
+        // The ads record belongs to the running player, so only the current user's save fills it.
+        if (_currUser && !MapEditorManager.BeMapEditorPlay && ADControl.Instance is { } ads) ads.adUserModel.DeserializeFromJson(_kept.Get(ADUserModel.UserKey));
         // The purchase record lives in the shared pack table, so only the current user's save may fill it.
         if (_currUser && !MapEditorManager.BeMapEditorPlay) IAPUserModel.Current.DeserializeFromJson(curJson.Get(IAPUserModel.MainKey));
 

@@ -82,6 +82,7 @@ public sealed partial class UserModel
         if (_currUser && ArchiveCoordinator is { } archives) _kept.Set(ServerArchivesManager.SaveKey, archives.SerializeToJson());
         if (_currUser && QDRuna.Social.CommunityManager.IsInstantiated)
             _kept.Set(QDRuna.Social.CommunityManager.SaveKey, QDRuna.Social.CommunityManager.Instance!.SerializeToJson());
+        if (_currUser && !MapEditorManager.BeMapEditorPlay && ADControl.Instance is { } ads) _kept.Set(ADUserModel.UserKey, ads.adUserModel.SerializeToJson());
         _kept.WriteSection(json, KeptSection.EventRecords);
         json.Add(IAPUserModel.MainKey, IAPUserModel.Current.SerializeToJson());
     }
