@@ -164,3 +164,40 @@ public sealed class ADControlTests : IDisposable
         Assert.Contains(a.ads.awardItemByLevelFail, a.ads.GetWatchVideoReward(WatchVideoType.LevelFailProp));
     }
 }
+
+/// <summary>The capped road against the simulated phone SDK: its count-down video screen is watched or skipped.</summary>
+public sealed class ADControlSimulatedSdkTests : IDisposable
+{
+    readonly AdsFixture a = new();
+
+    public ADControlSimulatedSdkTests()
+    {
+        LAdModule.Basic.GHandler.Timers = new Game.Tests.Sdk.Ads.ManualWorkerTimers();
+        PelkSDK.Init();
+        a.f.Deliver(90);
+        a.ads.AdService = PelkSDK.ShowAdAndVideo;
+    }
+
+    public void Dispose() => a.Dispose();
+
+    [Theory]
+    [InlineData(false, 50)]
+    [InlineData(true, 0)]
+    public void The_count_down_video_pays_when_watched_to_the_end_and_not_when_skipped(bool skip, int coins)
+    {
+        bool? answer = null;
+        a.ads.SetControlWatchVideo(WatchVideoType.MainVideoPack, WatchVideoSite.MainVideoPack, ok => answer = ok, false);
+        a.f.Deliver(2);
+        var dialog = a.f.Sdk!.Ads.Dialog;
+        Assert.True(dialog.IsShowing && a.ads.BeShowVideo);
+        Assert.False(a.user.MusicEnabled);
+
+        if (skip) dialog.Skip();
+        a.f.Deliver((int)(Platform.Phone.Dialogs.RewardedAdDialog.Duration * 60) + 3);
+
+        Assert.Equal(!skip, answer);
+        Assert.Equal(coins, a.user.Cash);
+        Assert.False(a.ads.BeShowVideo);
+        Assert.True(a.user.MusicEnabled);
+    }
+}
