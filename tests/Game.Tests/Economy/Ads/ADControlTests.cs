@@ -155,6 +155,14 @@ public sealed class ADControlTests : IDisposable
     }
 
     [Fact]
+    public void The_cross_promotion_query_answers_once_with_nothing_when_the_sdk_offers_no_entry()
+    {
+        var answers = new List<(GameShowData?, Platform.Rendering.Texture2D?)>();
+        a.ads.GetGamePromotionData(3, (entry, icon) => answers.Add((entry, icon)));
+        Assert.Equal([(null, null)], answers);
+    }
+
+    [Fact]
     public void The_level_offers_draw_from_their_candidates()
     {
         a.ads.UpdateRewardItemByLevelStart();
