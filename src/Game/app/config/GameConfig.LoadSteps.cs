@@ -65,6 +65,7 @@ public sealed partial class GameConfig
         new("LevelVideoTutorialConfig", () => LevelVideoTutorialConfig.Current.Init()),
         new("BoardGameActivityConfig", () => BoardGameActivityConfig.Current.Init()),
         new("LimitTimeRankActivityConfig", () => QDRuna.Activities.LimitTimeRank.LimitTimeRankActivityConfig.Current.Init()),
+        new("VideoAdsConfig", VideoAdsConfig.Init),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

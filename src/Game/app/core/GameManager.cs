@@ -137,6 +137,7 @@ public sealed partial class GameManager : MSingleton<GameManager>, QDCheatListen
         social.picMaxDownloadCount = 15;
 
         GameObject.AddComponent<ADControl>();
+        GameObject.AddComponent<KelVideoAds>();
         GameObject.AddComponent<LevelChestManager>();
         GameObject.AddComponent<CommunityRequestUrl>();
     }

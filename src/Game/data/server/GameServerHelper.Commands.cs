@@ -305,5 +305,6 @@ public sealed partial class GameServerHelper
         }
         foreach (var entry in list.list!)
             if (entry is { isDict: true } && entry.GetInt("type", -1) == 1) RewardedVideosAllowed = entry.GetInt("status", 0) == 1;
+        if (RewardedVideosAllowed is { } allowed && Economy.KelVideoAds.Instance is { } ads) ads.rewardedServerOn = allowed;
     }
 }

@@ -44,6 +44,8 @@ public sealed partial class UserModel
         if (_currUser) QDRuna.Activities.RiDoKitchenStreakConfig.Instance.DeserializeFromJson(_kept.Get(QDRuna.Activities.RiDoKitchenStreakConfig.SaveKey));
         // The rank race's start flags belong to the user, across every run of the race.
         if (_currUser) LimitTimeRankActivityConfig.Current.DeserializeFromJson(_kept.Get(LimitTimeRankActivityConfig.SaveKey));
+        // The ads record belongs to the running player, so only the current user's save fills it.
+        if (_currUser && !MapEditorManager.BeMapEditorPlay && ADControl.Instance is { } ads) ads.adUserModel.DeserializeFromJson(_kept.Get(ADUserModel.UserKey));
         // The purchase record lives in the shared pack table, so only the current user's save may fill it.
         if (_currUser && !MapEditorManager.BeMapEditorPlay) IAPUserModel.Current.DeserializeFromJson(curJson.Get(IAPUserModel.MainKey));
 

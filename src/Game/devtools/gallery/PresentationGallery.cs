@@ -7,7 +7,8 @@ namespace QDRuna.DevTools;
 
 /// <summary>
 /// The development profile's gallery of the presentation kit: a tip bubble over its button, a character bubble
-/// over a dimmed screen, and a glow that restarts in its graph every 2 seconds. It lies above every window.
+/// over a dimmed screen, a glow that restarts in its graph every 2 seconds, and the task video's reward box. It lies
+/// above every window.
 /// </summary>
 public sealed class PresentationGallery : Behaviour
 {
@@ -41,6 +42,7 @@ public sealed class PresentationGallery : Behaviour
         view.GetChild("btnTip")?.OnClick.Set(ShowTip);
         view.GetChild("btnRole")?.OnClick.Set(ShowRole);
         view.GetChild("btnClose")?.OnClick.Set(Close);
+        view.GetChild("btnVideoReward")?.OnClick.Set(ShowVideoReward);
         glow = new UIEffectManager(GlowEffect, view.GetChild("glow") as GGraph);
         glow.SetObjectScale(new Vector3(1.5f));
         glow.ShowEffectForLoop(GlowInterval);
@@ -69,6 +71,13 @@ public sealed class PresentationGallery : Behaviour
     public void ShowRole()
     {
         if (view != null) PopupBubble.Instance?.ShowRolePopup(view, RoleKey);
+    }
+
+    /// <summary>The task video's reward box, which nothing in the game opens: the gallery closes and the box shows.</summary>
+    public void ShowVideoReward()
+    {
+        Close();
+        PopupPanelManager.Current?.ShowVideoAdsRewardBox();
     }
 
     protected override void OnDestroy() => Close();

@@ -4,4 +4,5 @@ namespace QDRuna.Economy;
 public enum AdsPosition
 {
     LevelWin = 1,
+    LevelFailed = 2,
 }

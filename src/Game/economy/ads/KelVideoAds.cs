@@ -1,11 +1,103 @@
+using Platform;
+using QDRuna.Sdk;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.UI;
+
 namespace QDRuna.Economy;
 
-/// <summary>The game's interstitial requests.</summary>
-public static class KelVideoAds
+/// <summary>
+/// The wrapper over the ad-mediation SDK, beside the rewarded video control. It never requests or shows an ad: it
+/// keeps the consent state the SDK reports and the server's switch for rewarded videos, and answers the
+/// interstitial requests of the level flows at once with "no ad", so they go on. It lives on the game manager's
+/// persistent object.
+/// </summary>
+public sealed class KelVideoAds : Behaviour
 {
+    public const float INPUT_RECOVER_TIME_REWARDED = 45f;
+
+    static readonly RuntimeScoped<Holder> live = new(() => new Holder());
+
+    sealed class Holder
+    {
+        public KelVideoAds? instance;
+    }
+
+    public static KelVideoAds? Instance => live.Value.instance is { IsDestroyed: false } found ? found : null;
+
+    public bool isLowMemoryDevice;
+    Action<bool>? _callback;
+    bool _gdprApproved;
+
+    public bool gdprApproved => _gdprApproved;
+
+    /// <summary>Whether the game server allows rewarded videos (its function-status reply); false until it answers.</summary>
+    public bool rewardedServerOn { get; set; }
+
+    protected override void Awake()
+    {
+        live.Value.instance = this;
+        isLowMemoryDevice = GameConfig.IsLowMemoryDevice();
+        EventManager.RegisterEvent(GDPRManager.EVENT_USERTYPE_CHANGE, UpdateApproved);
+        MediationSdk.Initialize(OnSdkInitialized);
+    }
+
+    protected override void OnDestroy() => EventManager.UnregisterEvent(GDPRManager.EVENT_USERTYPE_CHANGE, UpdateApproved);
+
+    void UpdateApproved() => _gdprApproved = GDPRManager.Approved;
+
+    void OnSdkInitialized(MediationConsentState consent)
+    {
+        // The stored consent comes first: the SDK's answer only fills a user type not known yet.
+        GDPRManager.Init();
+        GDPRManager.OnReceiveUserType(consent switch
+        {
+            MediationConsentState.DoesNotApply => GDPRUserType.DontShowConsent,
+            MediationConsentState.Applies => GDPRUserType.ShowConsent,
+            _ => GDPRUserType.Unknown,
+        });
+        UpdateApproved();
+    }
+
+    public bool IsCachedRewarded() => !isLowMemoryDevice && _gdprApproved;
+
     /// <summary>
-    /// The desktop game shows no interstitial: the request answers false at once and the callback is not kept,
-    /// so the caller goes on by itself.
+    /// With the server's switch on and consent settled: blocks input behind the connecting sign for up to 45 s,
+    /// stops the music, counts the view and keeps the callback for the SDK's answer. No ad is requested. Otherwise
+    /// the callback kept before, if any, hears false.
     /// </summary>
-    public static bool ShowInterstitial(AdsPosition position, Action<bool>? callback) => false;
+    public void ShowRewardedAds(Action<bool>? callback, string placement)
+    {
+        if (isLowMemoryDevice || !rewardedServerOn || !_gdprApproved)
+        {
+            _callback?.Invoke(false);
+            return;
+        }
+        ShowConnecting();
+        SoundManager.Instance?.StopBGMusic();
+        if (GameManager.Instance?.User is { } user) user.Ad_viewCount++;
+        _callback = callback;
+    }
+
+    static void ShowConnecting()
+    {
+        if (UITool.Instance is not { } tool) return;
+        tool.OpenWaitTag(GRoot.Inst, null, false, true);
+        Timers.Inst.Add(INPUT_RECOVER_TIME_REWARDED, 1, _ => tool.CloseAllWaitTag());
+    }
+
+    /// <summary>No interstitial is shown: the kept callback, if any, hears false again (it stays kept), and the answer is false.</summary>
+    public bool ShowInterstitial(AdsPosition position, Action<bool>? callback)
+    {
+        _callback?.Invoke(false);
+        return false;
+    }
+
+    public bool IsCachedInterstitial() => false;
+
+    /// <summary>Forgets the kept callback when it is this one.</summary>
+    public void ClearCallBackIfIsIt(Action<bool>? callback)
+    {
+        if (_callback == callback) _callback = null;
+    }
 }

@@ -1,6 +1,7 @@
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.Data;
+using QDRuna.Economy;
 using QDRuna.Level;
 using QDRuna.UI;
 using QDRuna.Utils;
@@ -93,7 +94,14 @@ public sealed partial class MainWindow
     public void OnClickBtnShiPing()
     {
         SoundManager.Instance?.ButtonOn();
-        ToolkitWindows.TryOpen(WindowName.VideoPackWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu"));
+        VideoPackWindow.ShowWindow(WindowName.None);
+    }
+
+    /// <summary>The free-coins button opens the free-coins popup.</summary>
+    public void OnClickWatchVideo()
+    {
+        SoundManager.Instance?.ButtonOn();
+        VideoFreeCoinBox.Show();
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.Data;
+using QDRuna.Economy;
 using QDRuna.Level;
 using QDRuna.UI;
 using QDRuna.Utils;
@@ -36,7 +37,7 @@ public sealed partial class MainWindow : FairyWindonBase
 
     public static MainWindow? Instance => holder.Value.instance;
 
-    public GButton? btnMission, btnXueyuan, btnLevelhard, btnLeveleasy, btnTiaoguan, btnShiPing, btnDownload, btnTest;
+    public GButton? btnMission, btnXueyuan, btnLevelhard, btnLeveleasy, btnTiaoguan, btnShiPing, btnFreeCoin, btnDownload, btnTest;
     public GLabel? btnMissionLabel, btnXueyuanLabel, guideArrow;
     public GTextInput? inputLevel;
     public GObject? propFlyPoint, btnXueyuanRedPoint, btnXueyuanRedPointImg, picD;
@@ -102,6 +103,7 @@ public sealed partial class MainWindow : FairyWindonBase
         listRightButton = FGUIUtils.GetGList(frame, "listRightButton");
         btnDownload = FGUIUtils.GetGButton(listRightButton, "download");
         btnShiPing = FGUIUtils.GetGButton(listRightButton, "ShiPing");
+        btnFreeCoin = FGUIUtils.GetGButton(listRightButton, "freeCoin");
         entryGroup = new MapButtonEntryGroup(0, frame, false);
         btnTest = FGUIUtils.GetGButton(frame, "btnTest");
         show = frame?.GetTransition("show");
@@ -121,6 +123,7 @@ public sealed partial class MainWindow : FairyWindonBase
         btnMission?.OnClick.Set(OnClickBuildButton);
         btnXueyuan?.OnClick.Set(OnClickSchoolButton);
         btnShiPing?.OnClick.Set(OnClickBtnShiPing);
+        btnFreeCoin?.OnClick.Set(OnClickWatchVideo);
         btnTiaoguan?.OnClick.Set(OnClickJumpButton);
         btnTest?.OnClick.Set(OnClickBtnTest);
     }
@@ -132,6 +135,7 @@ public sealed partial class MainWindow : FairyWindonBase
         EventManager.RegisterEvent(UserInfoWindow.LoadingCompleteEvent, LoadingComplete);
         EventManager.RegisterEvent(UserInfoWindow.CutsceneCancelEvent, CutsceneCancel);
         EventManager.RegisterEvent<int>(RED_POINT, ChechRedPoint);
+        EventManager.RegisterEvent<WatchVideoSite>(ADControl.AD_Watch_Success, UpdateViewAD);
     }
 
     static readonly string[] OpenEvents = [ANIMTOR_OPEN_NORMAL, ANIMTOR_OPEN_SHOP, ANIMTOR_OPEN_MAIL];
@@ -148,6 +152,7 @@ public sealed partial class MainWindow : FairyWindonBase
         EventManager.UnregisterEvent(UserInfoWindow.LoadingCompleteEvent, LoadingComplete);
         EventManager.UnregisterEvent(UserInfoWindow.CutsceneCancelEvent, CutsceneCancel);
         EventManager.UnregisterEvent<int>(RED_POINT, ChechRedPoint);
+        EventManager.UnregisterEvent<WatchVideoSite>(ADControl.AD_Watch_Success, UpdateViewAD);
         if (holder.Value.instance == this) holder.Value.instance = null;
         base.Dispose();
     }
@@ -293,13 +298,21 @@ public sealed partial class MainWindow : FairyWindonBase
     }
 
     /// <summary>
-    /// The free-video and download buttons: neither the video pack nor a size of the missing bundles is offered
-    /// by the game's services yet, so both stay hidden until those services answer.
+    /// The video buttons and the download button: the video gift pack while the SDK offers its video entry, the
+    /// free coins while their place has videos left today. No size of missing bundles is offered yet, so the
+    /// download button stays hidden.
     /// </summary>
     public void InitActiveButton()
     {
-        FGUIUtils.SetVisible(btnShiPing, false);
+        FGUIUtils.SetVisible(btnShiPing, ADControl.Instance != null && Pelk.PelkSDK.checkCanDisplayVideoEnter((int)WatchVideoSite.MainVideoPack));
+        FGUIUtils.SetVisible(btnFreeCoin, VideoFreeCoinBox.CanShowEntry);
         FGUIUtils.SetVisible(btnDownload, false);
+    }
+
+    /// <summary>A watched video of the main video pack's place may have used up the day's free coins.</summary>
+    void UpdateViewAD(WatchVideoSite site)
+    {
+        if (site == WatchVideoSite.MainVideoPack) FGUIUtils.SetVisible(btnFreeCoin, VideoFreeCoinBox.CanShowEntry);
     }
 
     /// <summary>The jump, the level input, its picture and the test button exist in the development profile only.</summary>

@@ -124,7 +124,7 @@ public sealed class RewardPanelController : Behaviour
 
     void ShowAds()
     {
-        if (AsksForInterstitial(Status) && KelVideoAds.ShowInterstitial(AdsPosition.LevelWin, _ => Excute(ExcuteStatues.ShowingSyncPanel))) return;
+        if (AsksForInterstitial(Status) && KelVideoAds.Instance?.ShowInterstitial(AdsPosition.LevelWin, _ => Excute(ExcuteStatues.ShowingSyncPanel)) == true) return;
         Excute(ExcuteStatues.ShowingSyncPanel);
     }
 

@@ -114,6 +114,8 @@ public sealed partial class LevelController
         manager.GameResult = GameResult.Fail;
         LevelSuccOrFail(LevelLogResult.Failed);
         if (manager.CurrLevelStatus is { } status) Activities.ActivityManager.Instance?.OnLevelFaild(status);
+        // Nothing waits for the interstitial's answer.
+        if (manager.CurrLevelStatus is { IsMainOrBonusLevel: true }) Economy.KelVideoAds.Instance?.ShowInterstitial(Economy.AdsPosition.LevelFailed, null);
     }
 
     /// <summary>The attempt's bookkeeping at every ending: the level log is completed and sent, the offline log dropped.</summary>

@@ -55,7 +55,7 @@ public sealed partial class LevelController
     public bool UseStartProps()
     {
         InitActivityAward();
-        if (GetCellsPropReplace() is not { } cells || !(UseLevelStartProps(cells) || UseRiDoStartProps(cells))) return false;
+        if (GetCellsPropReplace() is not { } cells || !(UseLevelStartProps(cells) || UseRiDoStartProps(cells) || UseVideoStartProp(cells))) return false;
         Board.Engine.Instance.isStable = false;
         return true;
     }
@@ -65,6 +65,33 @@ public sealed partial class LevelController
     {
         if (_ridoActivityAward is not { Count: > 0 } props || cells.Length == 0) return false;
         Board.Engine.Instance.StartRiDoStartPropCmd(cells, props);
+        return true;
+    }
+
+    /// <summary>
+    /// When no chosen prop was placed, the start prop a video won: placed when there are cells enough, then
+    /// counted in the ads record, by the video it came from.
+    /// </summary>
+    bool UseVideoStartProp(CellModel[] cells)
+    {
+        if (level == null || Economy.ADControl.Instance?.adUserModel is not { startPropReward: { } reward } record) return false;
+        reward.GetSysteItem(out var type, out int subType);
+        var kind = (StartPropType)subType;
+        if (type != Economy.SysteItemType.StartProp || (kind != StartPropType.DoublePlane && UseLevelStartPropsCmd.CellsOf(kind) is 0))
+        {
+            QDDebug.LogError("[LevelController] A video start prop that is no board piece is dropped: " + reward.SerializeToString());
+            record.startPropReward = null;
+            return false;
+        }
+        if (UseLevelStartPropsCmd.CellsOf(kind) > cells.Length) return false;
+        Board.Engine.Instance.StartLevelStartPropsCmd(cells, [kind], true);
+        record.startPropReward = null;
+        if (record.beStartPropByLevelStart) record.AddLevelStartTimes(level.id);
+        else
+        {
+            record.AddLevelFailTimes(level.id);
+            record.startPropWatchByLevelFailDay++;
+        }
         return true;
     }
 

@@ -23,11 +23,10 @@ public static partial class PelkSDK
 
     public static bool checkCanDisplayVideoEnter(int position) => push == null ? test : LAdsAPI.checkCanShowEnter(AdType.Video, position);
 
-    /// <summary>Cross-promotion data is not fetched: the callback gets null at once.</summary>
+    /// <summary>Cross-promotion data is not fetched: the callback gets null at once, also before start-up.</summary>
     public static void GetGamePromotionData(bool isOnlyForOne, int position, Action<List<string>?> callback)
     {
-        if (push == null) return;
-        Log.Info("GetGamePromotionData");
+        if (push != null) Log.Info("GetGamePromotionData");
         callback(null);
     }
 

@@ -19,7 +19,7 @@ public sealed class FairyUIPackageManage : MSingleton<FairyUIPackageManage>
         PackageName.BoneTreasure, PackageName.FlowerPlanting, PackageName.Turntable, PackageName.Hunt, PackageName.PassSeason1,
         PackageName.LilyMagic, PackageName.VinManuscript, PackageName.SmallPlane, PackageName.MiniTraveler,
         PackageName.WhackMoleActivity, PackageName.SetSail, PackageName.PiggyBank, PackageName.PremiumPack,
-        PackageName.DiscountPack, PackageName.StarterPack, PackageName.VideoPack, PackageName.DailyPack,
+        PackageName.DiscountPack, PackageName.StarterPack, PackageName.DailyPack,
         PackageName.PassSeason2, PackageName.Performance,
     ];
 

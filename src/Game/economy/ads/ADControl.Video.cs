@@ -1,0 +1,119 @@
+using Pelk;
+using QDRuna.App;
+using QDRuna.Sdk;
+using QDRuna.UI;
+using QDRuna.Utils;
+
+namespace QDRuna.Economy;
+
+public sealed partial class ADControl
+{
+    public const string NotConfiguredTip = "暂未配置视频";
+    public const string CapReachedKey = "VideoWatchTimeEnough";
+    public const string WatchFailKey = "VideoWatchFail";
+    public const string WatchSuccessKey = "VideoWatchSuccess";
+    public const string InterstitialTip = "插屏广告";
+
+    bool _hasMusicOn, _hasSoundOn;
+
+    /// <summary>Whether music was on when the current video started.</summary>
+    public static bool HasMusicOn => Instance?._hasMusicOn ?? false;
+
+    /// <summary>
+    /// The capped, rewarded road: within the place's daily cap, shows a video and, when it was watched, pays the
+    /// place's rewards, shows them on the reward popup when <paramref name="rewardPanel"/> asks, and counts it.
+    /// A refused request (no configuration, cap reached) shows its tip and answers false.
+    /// </summary>
+    public void SetControlWatchVideo(WatchVideoType type, WatchVideoSite site, Action<bool>? successBack, bool rewardPanel)
+    {
+        CheckNextDay();
+        if (GetWatchVideoConfig(type) is not { } config)
+        {
+            Refuse(NotConfiguredTip, successBack);
+            return;
+        }
+        if (config.IsCapped)
+        {
+            Refuse(LangConfig.Current.GetLangByKey(CapReachedKey), successBack);
+            return;
+        }
+        SetWatchVideo(site, watched =>
+        {
+            if (watched) PayWatched(config, rewardPanel);
+            successBack?.Invoke(watched);
+        });
+    }
+
+    void Refuse(string tip, Action<bool>? successBack)
+    {
+        TipsManager.Instance?.ShowTips(tip);
+        BeShowVideo = false;
+        successBack?.Invoke(false);
+    }
+
+    void PayWatched(WatchVideoConfig config, bool rewardPanel)
+    {
+        if (UDataSupport.Instance is { } goods)
+            foreach (var item in config.awardItems) goods.AddItemCount(item._itemId, item.count);
+        else QDDebug.LogError("[ADControl] No data support to pay the video of " + config.watchType);
+        config.saveShowTimes++;
+        SetWatchVideoSaveTimes(config.watchType, config.saveShowTimes);
+        GameManager.Instance?.SaveData();
+        if (rewardPanel) GetRewardPopup.Show(new GetRewardInfo(RewardShowType.Nomal, [.. config.awardItems], null));
+    }
+
+    /// <summary>
+    /// The plain road: shows a video for the site with the sound muted, and answers whether it was watched to the
+    /// end. No cap, no reward, no count. A watched video fires "AD_Watch_Success" with the site.
+    /// </summary>
+    public void SetWatchVideo(WatchVideoSite showSite, Action<bool>? callBack)
+    {
+        BeShowVideo = true;
+        SetMusicInit();
+        bool answered = false;
+        AdService((int)showSite, (_, kind, code, _) =>
+        {
+            if (answered) return;
+            answered = true;
+            SetMusicReset();
+            BeShowVideo = false;
+            if (kind == PushType.AD)
+            {
+                QDDebug.LogError("[ADControl] A video request was answered as a plain ad at " + showSite);
+                callBack?.Invoke(false);
+                return;
+            }
+            BeServerHasWatchTime = code != AdPlayResultCode.DailyCap;
+            if (code != AdPlayResultCode.Success)
+            {
+                TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey(WatchFailKey));
+                callBack?.Invoke(false);
+                return;
+            }
+            callBack?.Invoke(true);
+            EventManager.ExecuteEvent(AD_Watch_Success, showSite);
+        });
+    }
+
+    /// <summary>Asks for an ad at a position and tells <paramref name="showBack"/> whether it was shown. No muting, no counting.</summary>
+    public void ShowAD(int site, Action<bool>? showBack)
+        => AdService(site, (_, _, code, _) => showBack?.Invoke(code == AdPlayResultCode.Success));
+
+    /// <summary>Remembers the music and sound-effects switches and turns both off while a video plays.</summary>
+    public void SetMusicInit()
+    {
+        if (GameManager.Instance?.User is not { } user) return;
+        _hasMusicOn = user.MusicEnabled;
+        _hasSoundOn = user.SoundEnabled;
+        user.MusicEnabled = false;
+        user.SoundEnabled = false;
+    }
+
+    /// <summary>Puts both switches back as they were before the video.</summary>
+    public void SetMusicReset()
+    {
+        if (GameManager.Instance?.User is not { } user) return;
+        user.MusicEnabled = _hasMusicOn;
+        user.SoundEnabled = _hasSoundOn;
+    }
+}

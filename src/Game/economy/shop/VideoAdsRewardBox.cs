@@ -1,6 +1,0 @@
-using QDRuna.UI;
-
-namespace QDRuna.Economy;
-
-/// <summary>The "Video reward" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class VideoAdsRewardBox : ClosablePopup;
