@@ -2,6 +2,7 @@ using Platform;
 using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Level;
+using QDRuna.Utils;
 
 namespace Board.Bench;
 
@@ -43,6 +44,8 @@ public sealed class HeadlessPlay : IDisposable
         var text = levelJson ?? runtime.Resources.LoadText("LevelData/Level/Level" + id)
                    ?? throw new ArgumentException($"no shipped level {id}");
         var config = LevelConfig.TryRead(text) ?? throw new ArgumentException($"level {id} does not read");
+        if (config.seeds is not { Count: > 0 })
+            config.SetSeeds(QDJSON.Deserialize(runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{id}_Seed"))?.Get("seeds"));
         int seedId = LevelController.diffCtrler.GetLevelSeed(id, 1, config.DiffConf);
         level = LevelModel.Create(config, seedId) ?? throw new ArgumentException($"level {id} makes no model");
         level.SetCurrentGrid(0);

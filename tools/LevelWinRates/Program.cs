@@ -1,16 +1,17 @@
 using System.Globalization;
 using System.Text;
 using Board.Bench;
-using Platform;
 
 // Plays every shipped level (or the levels named after the first argument) with seeds 1 to N (the first argument,
-// default 100) through the headless player, and writes the table of wins per level beside the levels.
+// default 100) through the headless player, and writes the table of wins per level beside the levels; a run over
+// some levels replaces only their rows.
 // Usage: dotnet run -c Release --project tools/LevelWinRates -- [plays] [level ...]
 int plays = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var n) ? Math.Clamp(n, 1, 1000) : 100;
 var only = args.Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToHashSet();
 var content = FindContent();
 var levels = ShippedLevels(content).Where(id => only.Count == 0 || only.Contains(id)).ToArray();
 var results = new PlayResult[levels.Length, plays];
+const string Header = "| Level | Moves | Wins | Losses | Stuck | Moves used when won |";
 int threads = Math.Max(1, Environment.ProcessorCount / 2), next = -1;
 
 var workers = Enumerable.Range(0, threads).Select(_ => new Thread(() =>
@@ -26,27 +27,40 @@ var workers = Enumerable.Range(0, threads).Select(_ => new Thread(() =>
 workers.ForEach(w => w.Start());
 workers.ForEach(w => w.Join());
 
+var path = Path.Combine(content, "Resources", "LevelData", "WinRates.md");
+var rows = only.Count > 0 ? ReadRows(path) : new SortedDictionary<int, string>();
+for (int i = 0; i < levels.Length; i++)
+{
+    var row = Enumerable.Range(0, plays).Select(s => results[i, s]).ToList();
+    var won = row.Where(r => r.Outcome == PlayOutcome.Won).ToList();
+    string used = won.Count > 0 ? won.Average(r => r.Swaps).ToString("F1", CultureInfo.InvariantCulture) : "-";
+    int stuck = row.Count(r => r.Outcome == PlayOutcome.Stuck);
+    rows[levels[i]] = $"| {levels[i]} | {row[0].Moves} | {won.Count} | {row.Count(r => r.Outcome == PlayOutcome.Lost)} | {stuck} | {used} |";
+    Console.WriteLine($"level {levels[i],6}: {won.Count,3}/{plays} won, {stuck} stuck");
+}
 var table = new StringBuilder()
     .AppendLine("# Win rates of the shipped levels")
     .AppendLine()
     .AppendLine($"Written by `tools/LevelWinRates`: every level played {plays} times (seeds 1 to {plays}) by the headless player,")
     .AppendLine("which swaps what the swap search ranks heaviest (now and then the next best). Moves used counts the won plays' swaps.")
     .AppendLine()
-    .AppendLine("| Level | Moves | Wins | Losses | Stuck | Moves used when won |")
+    .AppendLine(Header)
     .AppendLine("|---:|---:|---:|---:|---:|---:|");
-for (int i = 0; i < levels.Length; i++)
+foreach (var row in rows.OrderBy(r => r.Key)) table.AppendLine(row.Value);
+File.WriteAllText(path, table.ToString());
+Console.WriteLine("written " + path);
+
+// The rows of the table already written, by level, so a run over some levels replaces only theirs.
+static SortedDictionary<int, string> ReadRows(string path)
 {
-    var row = Enumerable.Range(0, plays).Select(s => results[i, s]).ToList();
-    var won = row.Where(r => r.Outcome == PlayOutcome.Won).ToList();
-    string used = won.Count > 0 ? won.Average(r => r.Swaps).ToString("F1", CultureInfo.InvariantCulture) : "-";
-    table.AppendLine($"| {levels[i]} | {row[0].Moves} | {won.Count} | {row.Count(r => r.Outcome == PlayOutcome.Lost)} | {row.Count(r => r.Outcome == PlayOutcome.Stuck)} | {used} |");
-    Console.WriteLine($"level {levels[i],6}: {won.Count,3}/{plays} won, {row.Count(r => r.Outcome == PlayOutcome.Stuck)} stuck");
-}
-if (only.Count == 0)
-{
-    var path = Path.Combine(content, "Resources", "LevelData", "WinRates.md");
-    File.WriteAllText(path, table.ToString());
-    Console.WriteLine("written " + path);
+    var rows = new SortedDictionary<int, string>();
+    if (!File.Exists(path)) return rows;
+    foreach (var line in File.ReadLines(path))
+    {
+        var cells = line.Split('|', StringSplitOptions.TrimEntries);
+        if (cells.Length > 2 && int.TryParse(cells[1], CultureInfo.InvariantCulture, out int id)) rows[id] = line;
+    }
+    return rows;
 }
 
 static string FindContent()
