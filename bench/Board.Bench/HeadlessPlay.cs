@@ -33,16 +33,15 @@ public sealed class HeadlessPlay : IDisposable
     readonly Random pick;
     bool leftTheLevel;
 
-    /// <summary>A play of the level file <paramref name="levelJson"/> (id <paramref name="id"/>), or of the shipped level when it is null.</summary>
-    public HeadlessPlay(int id, int seed, string? levelJson = null)
+    /// <summary>A play of the shipped level <paramref name="id"/>; its seeds come from its seed table when its file has none.</summary>
+    public HeadlessPlay(int id, int seed)
     {
         dataDirectory = Path.Combine(Path.GetTempPath(), "headless-play-" + Guid.NewGuid().ToString("N"));
         runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDirectory, Clock = new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)) });
         runtime.Scenes.Register(SceneNames.BootScene, _ => leftTheLevel = true);
         SharedRandom.InitState(seed);
         pick = new Random(seed);
-        var text = levelJson ?? runtime.Resources.LoadText("LevelData/Level/Level" + id)
-                   ?? throw new ArgumentException($"no shipped level {id}");
+        var text = runtime.Resources.LoadText(GameConfig.LEVEL_RESOURCE_FOLDER + "/Level" + id) ?? throw new ArgumentException($"no shipped level {id}");
         var config = LevelConfig.TryRead(text) ?? throw new ArgumentException($"level {id} does not read");
         if (config.seeds is not { Count: > 0 })
             config.SetSeeds(QDJSON.Deserialize(runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{id}_Seed"))?.Get("seeds"));
@@ -61,7 +60,6 @@ public sealed class HeadlessPlay : IDisposable
     public QDRuna.Board.Engine engine { get; }
     public int movesAtStart { get; }
     public int swaps { get; private set; }
-    public long frames { get; private set; }
     public PlayOutcome outcome { get; private set; }
 
     /// <summary>True once the goals are met: from then on only the level-end bonus plays.</summary>
@@ -130,11 +128,7 @@ public sealed class HeadlessPlay : IDisposable
         return false;
     }
 
-    void Step()
-    {
-        runtime.Step(Dt);
-        frames++;
-    }
+    void Step() => runtime.Step(Dt);
 
     public void Dispose()
     {
