@@ -96,14 +96,14 @@ def copiers(r, c):
 
 
 def main():
-    level(22, 30, [goal(PLANK_GOAL, 0, 2)], planks)
+    level(22, 16, [goal(PLANK_GOAL, 0, 2)], planks)
     level(23, 25, [jelly_goal(1, 25)], curtains)
     level(24, 25, [jelly_goal(2, 25)], belt)
     level(25, 25, [jelly_goal(1, 30)], rugs)
     level(26, 25, [jelly_goal(3, 20)], clocks)
     level(27, 25, [goal(ELEMENT, CUCKOO_CLOCK, 4)], cuckoo_clocks)
     level(28, 25, [goal(ELEMENT, TELEPHONE, 3)], telephones)
-    level(29, 25, [goal(ELEMENT, LAWNMOWER, 2)], lawnmowers)
+    level(29, 20, [goal(ELEMENT, LAWNMOWER, 2)], lawnmowers)
     level(30, 25, [jelly_goal(4, 25)], copiers)
 
 

@@ -71,13 +71,13 @@ def lamps_and_tables(r, c):
 
 def main():
     level(55, 30, [goal(PLANK_GOAL, 0, 3)], planks)
-    level(56, 25, [goal(ELEMENT, LAWNMOWER, 2)], lawnmowers)
+    level(56, 4, [goal(ELEMENT, LAWNMOWER, 2)], lawnmowers)
     level(57, 20, [jelly_goal(2, 25)], clocks)
     level(58, 25, [goal(ELEMENT, CUCKOO_CLOCK, 3)], cuckoo_clocks)
     level(59, 25, [goal(ELEMENT, TELEPHONE, 4)], telephones)
     level(60, 25, [goal(ELEMENT, DOOR, 1), jelly_goal(3, 10)], door_and_keys)
     level(61, 25, [goal(ELEMENT, TABLE, 3)], tables)
-    level(62, 25, [goal(ELEMENT, STATUE, 4)], statues)
+    level(62, 36, [goal(ELEMENT, STATUE, 4)], statues)
     level(63, 25, [goal(ELEMENT, LAMP, 3), goal(ELEMENT, TABLE, 1)], lamps_and_tables)
 
 

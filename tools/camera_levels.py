@@ -63,7 +63,7 @@ def small_board():
                 cell.update({"direction": 2, "generatorId": 1})
             cells.append(cell)
     grid = {"id": 0, "startRow": 0, "startCol": 0, "rowSpan": size, "colSpan": size, "cells": cells}
-    save(42, 30, [{"type": ELEMENT, "subType": 1, "color": 1, "num": 40}], grid, [100, 100, 100, 100, 100, 100, 0, 0, 0])
+    save(42, 42, [{"type": ELEMENT, "subType": 1, "color": 1, "num": 40}], grid, [100, 100, 100, 100, 100, 100, 0, 0, 0])
 
 
 def sideways_board():

@@ -114,7 +114,7 @@ def main():
     level(31, 25, [jelly_goal(1, 20)], climbers)
     level(32, 25, [goal(OBSTACLE, 2, 7)], bubbles)
     level(33, 25, [goal(COLLECTION, MICE, 4)], mice)
-    level(34, 25, [goal(ELEMENT, BUTTON, 11)], buttons)
+    level(34, 20, [goal(ELEMENT, BUTTON, 11)], buttons)
     level(35, 30, [goal(ELEMENT, DOOR, 1), jelly_goal(3, 10)], doors, [{"type": KEY, "weight": 3, "useCustom": True, "colorWeight": [0, 0, 1, 0, 0, 0, 0, 0, 0]}])
     level(36, 25, [goal(ELEMENT, UMBRELLA, 1)], umbrellas)
     level(37, 25, [goal(ELEMENT, LAMP, 3)], lamps)

@@ -124,14 +124,14 @@ def red_carpet(r, c):
 
 def main():
     level(6, 25, [goal(OBSTACLE, 1, hp_sum(pretzels, "obstacle")), jelly_goal(1, 15)], pretzels)
-    level(7, 25, [goal(OBSTACLE, 2, count(bubbles))], bubbles)
+    level(7, 31, [goal(OBSTACLE, 2, count(bubbles))], bubbles)
     level(8, 25, [jelly_goal(2, 20), jelly_goal(3, 20)], chains)
     level(9, 25, [jelly_goal(4, 25)], containers, {"possibleContainerTargetCount": 1})
     level(10, 25, [jelly_goal(1, 20), jelly_goal(5, 20)], ice_blocks)
     level(11, 25, [goal(ADDITION, 1, hp_sum(ice_layers, "addition"))], ice_layers)
     level(12, 25, [jelly_goal(2, 25)], honey)
     level(13, 25, [jelly_goal(3, 25)], clouds)
-    level(14, 25, [goal(ADDITION, 4, hp_sum(tiles, "addition"))], tiles)
+    level(14, 40, [goal(ADDITION, 4, hp_sum(tiles, "addition"))], tiles)
     level(15, 25, [jelly_goal(4, 25)], red_carpet)
 
 

@@ -49,10 +49,10 @@ def alternators(r, c):
 
 def main():
     level(16, 25, [jelly_goal(1, 20)], cotton)
-    level(17, 25, [goal(JAM, 0, 30)], jam)
+    level(17, 29, [goal(JAM, 0, 30)], jam)
     level(18, 25, [jelly_goal(2, 20)], honey_jars)
     level(19, 25, [jelly_goal(3, 20)], popcorn)
-    level(20, 25, [goal(OBSTACLE, 2, 10)], nozzles)
+    level(20, 29, [goal(OBSTACLE, 2, 10)], nozzles)
     level(21, 25, [jelly_goal(4, 20), goal(ELEMENT, MUSHROOM, 2)], alternators)
 
 

@@ -1,63 +1,138 @@
 using Platform;
+using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Level;
+using QDRuna.Utils;
 
 namespace Board.Bench;
 
-/// <summary>
-/// One shipped level played headless in a runtime of its own on the calling thread: a random hinted swap, frames
-/// at a fixed step until the board is at rest, and a shuffle when no swap is left.
-/// </summary>
-sealed class HeadlessPlay : IDisposable
-{
-    const float Dt = 1f / 60f;
-    const int MaxFramesPerMove = 3600;
+/// <summary>How a headless play ended.</summary>
+public enum PlayOutcome { Playing, Won, Lost, Stuck }
 
+/// <summary>
+/// One shipped level played headless, views off, in a runtime of its own on the calling thread with a fixed 1/60 s
+/// step and a manual clock: the player swaps what the swap search ranks heaviest (now and then the next best, drawn
+/// from the play's seeded source), waits for the board to settle, and goes on to a win (through the level-end bonus)
+/// or a loss. The seed also seeds the board's own draws, so a seed plays the same game every time.
+/// </summary>
+public sealed class HeadlessPlay : IDisposable
+{
+    public const float Dt = 1f / 60f;
+
+    /// <summary>Frames a move and its shuffle may take before the play counts as stuck: a minute of play.</summary>
+    public const int MaxFramesPerSettle = 3600;
+
+    /// <summary>
+    /// Frames the ending may take: the level-end bonus shows for at most a minute, and a board whose generators drop
+    /// special pieces may still be going off when it is cut short; two minutes of play.
+    /// </summary>
+    public const int MaxFramesForEnding = 7200;
+
+    readonly string dataDirectory;
     readonly Runtime runtime;
     readonly Random pick;
-    readonly LevelModel level;
-    readonly LevelController controller;
-    readonly QDRuna.Board.Engine engine;
+    bool leftTheLevel;
 
+    /// <summary>A play of the shipped level <paramref name="id"/>; its seeds come from its seed table when its file has none.</summary>
     public HeadlessPlay(int id, int seed)
     {
-        runtime = new Runtime(new RuntimeOptions { DataDirectory = Path.Combine(Path.GetTempPath(), "board-bench-" + Guid.NewGuid().ToString("N")) });
+        dataDirectory = Path.Combine(Path.GetTempPath(), "headless-play-" + Guid.NewGuid().ToString("N"));
+        runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDirectory, Clock = new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)) });
+        runtime.Scenes.Register(SceneNames.BootScene, _ => leftTheLevel = true);
         SharedRandom.InitState(seed);
         pick = new Random(seed);
-        level = LevelModel.Create(LevelConfig.TryRead(runtime.Resources.LoadText("LevelData/Level/Level" + id)!)!, id)!;
+        var text = runtime.Resources.LoadText(GameConfig.LEVEL_RESOURCE_FOLDER + "/Level" + id) ?? throw new ArgumentException($"no shipped level {id}");
+        var config = LevelConfig.TryRead(text) ?? throw new ArgumentException($"level {id} does not read");
+        if (config.seeds is not { Count: > 0 })
+            config.SetSeeds(QDJSON.Deserialize(runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{id}_Seed"))?.Get("seeds"));
+        int seedId = LevelController.diffCtrler.GetLevelSeed(id, 1, config.DiffConf);
+        level = LevelModel.Create(config, seedId) ?? throw new ArgumentException($"level {id} makes no model");
         level.SetCurrentGrid(0);
+        level.moves = Math.Min(level.moves, LevelController.MaxMoves);
+        movesAtStart = level.moves;
         controller = new GameObject("Level").AddComponent<LevelController>();
-        controller.level = level;
-        controller.levelLog = new LevelLog();
-        controller.PlayStep = LevelPlayStep.Playing;
+        controller.PlayWithoutScene(level);
         engine = QDRuna.Board.Engine.Instance;
-        engine.Init(level);
-        engine.grid = level.currentGrid;
     }
 
-    /// <summary>Plays one move to rest; false when the level is over, stuck or cannot be shuffled.</summary>
+    public LevelModel level { get; }
+    public LevelController controller { get; }
+    public QDRuna.Board.Engine engine { get; }
+    public int movesAtStart { get; }
+    public int swaps { get; private set; }
+    public PlayOutcome outcome { get; private set; }
+
+    /// <summary>True once the goals are met: from then on only the level-end bonus plays.</summary>
+    public bool goalsMet => level.isComplete;
+
+    /// <summary>
+    /// Plays one swap and the frames until the board is at rest (or, once the goals are met or the moves are gone, the
+    /// frames of the ending); false when the play is over.
+    /// </summary>
     public bool PlayMove()
     {
         runtime.MakeCurrent();
-        if (level.moves <= 0 || level.isComplete) return false;
-        var grid = level.currentGrid!;
-        var hints = engine.GetAllSwapablePairs(grid.activeRange);
-        if (hints == null && engine.Shuffle().Count == 0) return false;
-        hints ??= engine.GetAllSwapablePairs(grid.activeRange)!;
-        var pair = hints[pick.Next(hints.Count)];
-        if (!controller.DoSwap(pair.activeCell, pair.passiveCell)) return false;
-        for (int frame = 0; frame < MaxFramesPerMove; frame++)
+        if (outcome != PlayOutcome.Playing) return false;
+        if (!goalsMet && controller.PlayStep == LevelPlayStep.Playing && level.moves > 0 && TrySwap())
         {
-            runtime.Step(Dt);
-            if (!controller.BeDoSwaping() && !engine.isRoundRunning) return true;
+            swaps++;
+            if (!Settle()) outcome = PlayOutcome.Stuck;
+            return outcome == PlayOutcome.Playing;
+        }
+        return RunEnding();
+    }
+
+    /// <summary>Plays to the end; <paramref name="afterSettle"/> runs after every swap's frames.</summary>
+    public PlayOutcome PlayToEnd(Action<HeadlessPlay>? afterSettle = null)
+    {
+        while (PlayMove()) afterSettle?.Invoke(this);
+        return outcome;
+    }
+
+    bool TrySwap()
+    {
+        var hints = engine.GetAllSwapablePairs(level.currentGrid!.activeRange);
+        if (hints == null) return false;
+        var pair = hints[PickIndex(hints.Count)];
+        return controller.DoSwap(pair.activeCell, pair.passiveCell);
+    }
+
+    /// <summary>The heaviest swap half the time, the next a quarter, and so on.</summary>
+    int PickIndex(int count)
+    {
+        int index = 0;
+        while (index < count - 1 && pick.Next(2) == 0) index++;
+        return index;
+    }
+
+    bool Settle()
+    {
+        for (int frame = 0; frame < MaxFramesPerSettle; frame++)
+        {
+            Step();
+            if (!controller.BeDoSwaping() && !engine.isRoundRunning && engine.isStable && !controller.isShuffling) return true;
         }
         return false;
     }
 
+    /// <summary>Frames until the win's bonus has played out or the loss has taken the player off the level.</summary>
+    bool RunEnding()
+    {
+        for (int frame = 0; frame < MaxFramesForEnding; frame++)
+        {
+            if (goalsMet && controller.JammingStep == JammingTimeStep.Ended && engine.isStable) { outcome = PlayOutcome.Won; return false; }
+            if (leftTheLevel && !goalsMet) { outcome = PlayOutcome.Lost; return false; }
+            Step();
+        }
+        outcome = PlayOutcome.Stuck;
+        return false;
+    }
+
+    void Step() => runtime.Step(Dt);
+
     public void Dispose()
     {
-        var data = runtime.Paths.PersistentDataPath;
         runtime.Dispose();
-        try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { }
     }
 }

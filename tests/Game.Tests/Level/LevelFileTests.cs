@@ -1,6 +1,8 @@
 using Game.Tests.Framework;
 using QDRuna.Board;
+using QDRuna.App;
 using QDRuna.Level;
+using QDRuna.Utils;
 
 namespace Game.Tests.Level;
 
@@ -30,7 +32,23 @@ public sealed class LevelFileTests : IDisposable
         var level = LevelConfig.TryRead(text);
         Assert.NotNull(level);
         Assert.Equal(text, level!.GetJsonData());
+        if (level.seeds == null)
+            Assert.True(level.SetSeeds(QDJSON.Deserialize(fw.Runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{level.id}_Seed"))?.Get("seeds")),
+                $"level {level.id} has neither seeds nor a seed table");
         Assert.NotNull(LevelModel.Create(level, 1));
+    }
+
+    /// <summary>A seed table ships twice, as the pack's table and as the resource the release build reads: both the same.</summary>
+    [Fact]
+    public void EverySeedTableResourceMatchesThePackTable()
+    {
+        var tables = fw.Runtime.Resources.LoadAllText("LevelData/LevelSeed");
+        Assert.NotEmpty(tables);
+        foreach (var (path, text) in tables)
+        {
+            var id = Path.GetFileName(path)["Level".Length..^"_Seed".Length];
+            Assert.Equal(text, fw.Runtime.Resources.LoadText("GameConfig/seeds_" + id));
+        }
     }
 
     [Fact]

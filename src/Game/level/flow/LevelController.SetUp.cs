@@ -53,6 +53,26 @@ public sealed partial class LevelController
     }
 
     /// <summary>
+    /// A board run without the level scene, as the headless player plays: the owner's level on the engine, no view,
+    /// HUD or opening; this controller decides every round's end (the win with its bonus, the shuffle, the loss)
+    /// as it does in the scene, and play begins at once.
+    /// </summary>
+    public void PlayWithoutScene(LevelModel model)
+    {
+        level = model;
+        levelLog ??= new LevelLog { level = model.id, seedId = model.seedId, currMoves = model.moves, initMoves = model.moves };
+        InitLevelMode();
+        _engine = Board.Engine.Instance;
+        _engine.Init(model);
+        _engine.grid = model.currentGrid;
+        _engine.StateChangeEvent += OnEngineStateChange;
+        model.ItemGeneratorManager?.InitUnlimiteJelly(model.currentGrid!);
+        elemMoveSpeedController.SetSpeed(startMoveVelocity, maxMoveVelocity, accelerationMove);
+        elemMoveSpeedController.Reset();
+        PlayStep = LevelPlayStep.Playing;
+    }
+
+    /// <summary>
     /// The level file of the game manager's current level and the model made from it. Without a file the player
     /// goes back to the map with the life kept and the controller stops: it gets no updates and builds nothing.
     /// </summary>

@@ -9,7 +9,8 @@ namespace QDRuna.Level;
 /// The running level of the level scene, reached through <see cref="Current"/> while its component lives. When
 /// the level scene makes it (its scene nodes given), it sets up one attempt at the game manager's current level:
 /// the level model and log, the mode set, the engine, the board views, camera and masks; then it plays the opening
-/// and begins play. A controller made without its scene only publishes itself and keeps what its owner gives it.
+/// and begins play. A controller made without its scene publishes itself and keeps what its owner gives it; its owner may
+/// hand it a level to play without the scene.
 /// </summary>
 public sealed partial class LevelController : Behaviour
 {
@@ -87,10 +88,10 @@ public sealed partial class LevelController : Behaviour
 
     protected override void OnDestroy()
     {
+        if (_engine != null) _engine.StateChangeEvent -= OnEngineStateChange;
         if (HasScene)
         {
             EventManager.UnregisterEvent(START_GOAL_HIDE, HandleBoardAppear);
-            if (_engine != null) _engine.StateChangeEvent -= OnEngineStateChange;
             UnregistCameraMove();
             EndTutor();
         }

@@ -1,0 +1,78 @@
+using Board.Bench;
+using Game.Tests.Framework;
+using Platform;
+using QDRuna.Board;
+
+namespace Game.Tests.Board.Soak;
+
+/// <summary>
+/// Every shipped level played once from its file to a win or a loss by the headless player with a fixed seed,
+/// checked after every move's frames: the board settled whole, no goal counted below zero, the level over within
+/// its moves and the level-end bonus, and no error logged on the way.
+/// </summary>
+public sealed class ShippedLevelPlayTests
+{
+    const int Seed = 7;
+
+    /// <summary>The configuration loader writes the machine's figures at the error level when it wakes; they are no fault.</summary>
+    static readonly string[] LoaderStartLines = ["SystemInfo.graphicsMemorySize", "SystemInfo.systemMemorySize", "GameConfig.SupportASTCFormat()", "GameConfig =============== _packConfRootPath"];
+
+    static bool IsFault(LogLevel level, string line) => level == LogLevel.Error && !LoaderStartLines.Any(line.StartsWith);
+
+    public static TheoryData<int> ShippedLevels()
+    {
+        using var fw = new FrameworkRuntime();
+        var ids = new TheoryData<int>();
+        foreach (var (path, _) in fw.Runtime.Resources.LoadAllText("LevelData/Level"))
+            ids.Add(int.Parse(Path.GetFileNameWithoutExtension(path)["Level".Length..]));
+        return ids;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void The_level_plays_to_its_end_with_a_whole_board_after_every_move(int levelId)
+    {
+        int thread = Environment.CurrentManagedThreadId;
+        var errors = new List<string>();
+        Action<LogLevel, string> sink = (level, line) => { if (IsFault(level, line) && Environment.CurrentManagedThreadId == thread) errors.Add(line); };
+        Log.AddSink(sink);
+        try
+        {
+            using var play = new HeadlessPlay(levelId, Seed);
+            var outcome = play.PlayToEnd(AssertWhole);
+            Assert.True(outcome is PlayOutcome.Won or PlayOutcome.Lost, $"level {levelId} ended {outcome} after {play.swaps} swaps");
+            Assert.InRange(play.swaps, 1, play.movesAtStart);
+            Assert.Equal(outcome == PlayOutcome.Won, play.goalsMet);
+            AssertWhole(play);
+        }
+        finally { Log.RemoveSink(sink); }
+        Assert.True(errors.Count == 0, $"level {levelId} logged: " + string.Join(" / ", errors.Distinct().Take(3)));
+    }
+
+    /// <summary>
+    /// An empty cell whose upstream cell holds a piece free to fall into it, with no border between: the fall
+    /// stopped short. (A cell under a chained or planked piece, or a fixed obstacle, may stay empty.)
+    /// </summary>
+    static bool MustFill(GridModel grid, CellModel cell)
+        => cell.isEmpty && !cell.isForbidReceive && cell.prev is { moveable: true } above
+           && !grid.IsBorderBlock(cell.row, cell.col, above.row - cell.row, above.col - cell.col);
+
+    /// <summary>Every cell that takes a piece holds one, each piece on its own cell (a big piece on all of its cells), no goal below zero.</summary>
+    static void AssertWhole(HeadlessPlay play)
+    {
+        var grid = play.level.currentGrid!;
+        var seen = new HashSet<ElementModel>();
+        var range = grid.activeRange;
+        for (int row = range.minRow; row <= range.maxRow; row++)
+            for (int col = range.minCol; col <= range.maxCol; col++)
+            {
+                if (grid.GetActiveCellAt(row, col) is not { enable: true } cell) continue;
+                Assert.False(MustFill(grid, cell), $"level {play.level.id}: cell {cell} stays empty under a piece free to fall, after swap {play.swaps}");
+                if (cell.element is not { } piece || piece.isRanged) continue;
+                Assert.True(seen.Add(piece), $"level {play.level.id}: one piece on two cells at {cell}");
+                Assert.Equal((cell.row, cell.col), (piece.row, piece.col));
+            }
+        foreach (var target in play.level.targets)
+            Assert.True(target.GetRemainNum() >= 0, $"level {play.level.id}: goal {target.type} counted below zero");
+    }
+}

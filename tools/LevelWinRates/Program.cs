@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Text;
+using Board.Bench;
+
+// Plays every shipped level (or the levels named after the first argument) with seeds 1 to N (the first argument,
+// default 100) through the headless player, and writes the table of wins per level beside the levels; a run over
+// some levels replaces only their rows.
+// Usage: dotnet run -c Release --project tools/LevelWinRates -- [plays] [level ...]
+int plays = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var n) ? Math.Clamp(n, 1, 1000) : 100;
+var only = args.Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToHashSet();
+var content = FindContent();
+var levels = ShippedLevels(content).Where(id => only.Count == 0 || only.Contains(id)).ToArray();
+var results = new PlayResult[levels.Length, plays];
+const string Header = "| Level | Moves | Wins | Losses | Stuck | Moves used when won |";
+int threads = Math.Max(1, Environment.ProcessorCount / 2), next = -1;
+
+var workers = Enumerable.Range(0, threads).Select(_ => new Thread(() =>
+{
+    for (int job; (job = Interlocked.Increment(ref next)) < levels.Length * plays;)
+    {
+        int level = job / plays, seed = job % plays + 1;
+        using var play = new HeadlessPlay(levels[level], seed);
+        var outcome = play.PlayToEnd();
+        results[level, seed - 1] = new PlayResult(outcome, play.swaps, play.movesAtStart);
+    }
+})).ToList();
+workers.ForEach(w => w.Start());
+workers.ForEach(w => w.Join());
+
+var path = Path.Combine(content, "Resources", "LevelData", "WinRates.md");
+var rows = only.Count > 0 ? ReadRows(path) : new SortedDictionary<int, string>();
+for (int i = 0; i < levels.Length; i++)
+{
+    var row = Enumerable.Range(0, plays).Select(s => results[i, s]).ToList();
+    var won = row.Where(r => r.Outcome == PlayOutcome.Won).ToList();
+    string used = won.Count > 0 ? won.Average(r => r.Swaps).ToString("F1", CultureInfo.InvariantCulture) : "-";
+    int stuck = row.Count(r => r.Outcome == PlayOutcome.Stuck);
+    rows[levels[i]] = $"| {levels[i]} | {row[0].Moves} | {won.Count} | {row.Count(r => r.Outcome == PlayOutcome.Lost)} | {stuck} | {used} |";
+    Console.WriteLine($"level {levels[i],6}: {won.Count,3}/{plays} won, {stuck} stuck");
+}
+var table = new StringBuilder()
+    .AppendLine("# Win rates of the shipped levels")
+    .AppendLine()
+    .AppendLine($"Written by `tools/LevelWinRates`: every level played {plays} times (seeds 1 to {plays}) by the headless player,")
+    .AppendLine("which swaps what the swap search ranks heaviest (now and then the next best). Moves used counts the won plays' swaps.")
+    .AppendLine()
+    .AppendLine(Header)
+    .AppendLine("|---:|---:|---:|---:|---:|---:|");
+foreach (var row in rows.OrderBy(r => r.Key)) table.AppendLine(row.Value);
+File.WriteAllText(path, table.ToString());
+Console.WriteLine("written " + path);
+
+// The rows of the table already written, by level, so a run over some levels replaces only theirs.
+static SortedDictionary<int, string> ReadRows(string path)
+{
+    var rows = new SortedDictionary<int, string>();
+    if (!File.Exists(path)) return rows;
+    foreach (var line in File.ReadLines(path))
+    {
+        var cells = line.Split('|', StringSplitOptions.TrimEntries);
+        if (cells.Length > 2 && int.TryParse(cells[1], CultureInfo.InvariantCulture, out int id)) rows[id] = line;
+    }
+    return rows;
+}
+
+static string FindContent()
+{
+    for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        if (Directory.Exists(Path.Combine(dir.FullName, "content", "Resources", "LevelData", "Level"))) return Path.Combine(dir.FullName, "content");
+    throw new DirectoryNotFoundException("run from inside the repository: no content/Resources/LevelData/Level above the working directory");
+}
+
+static IEnumerable<int> ShippedLevels(string content)
+    => Directory.EnumerateFiles(Path.Combine(content, "Resources", "LevelData", "Level"), "Level*.json")
+        .Select(f => int.Parse(Path.GetFileNameWithoutExtension(f)["Level".Length..], CultureInfo.InvariantCulture))
+        .Order();
+
+readonly record struct PlayResult(PlayOutcome Outcome, int Swaps, int Moves);
