@@ -30,6 +30,17 @@ public sealed class TurntableConfig
         foreach (var row in wheels?.Values.OfType<QDJSONObject>() ?? []) jackpotList.Add(ReadWheel(row));
     }
 
+    public int GetLevelCount() => jackpotList.Count;
+
+    /// <summary>The wheel of a 1-based level, or none outside the table.</summary>
+    public TurntableItem? GetWheel(int level) => level >= 1 && level <= jackpotList.Count ? jackpotList[level - 1] : null;
+
+    public int GetWindowCountLimitByIndex(int level) => GetWheel(level)?.winCountLimit ?? 1;
+
+    public int GetDrawLimitByIndex(int level) => GetWheel(level)?.drawLimit ?? 0;
+
+    public IReadOnlyList<TurntableItem.RewardItem> GetRewardListByIndex(int level) => GetWheel(level)?.rewardItem ?? [];
+
     static TurntableItem ReadWheel(QDJSONObject row)
     {
         var wheel = new TurntableItem { winCountLimit = row.GetInt("winCountLimit", 1), drawLimit = row.GetInt("drawLimit", 0) };
