@@ -30,18 +30,15 @@ public class LevelBonusTurntablePopup : PopupPanel
 
     /// <summary>
     /// Queues the popup with <paramref name="hideAction"/> as its request data. Without the event or without a
-    /// wheel for the level just won, nothing shows and the hide action runs at once.
+    /// wheel for the level just won nothing shows, the hide action does not run and the answer is false.
     /// </summary>
-    public static void Show(Action? hideAction)
+    public static bool Show(Action? hideAction)
     {
-        if (Controller?.UserModel.GetWheelForPopup() == null || PopupPanelManager.Current is not { } popups)
-        {
-            hideAction?.Invoke();
-            return;
-        }
+        if (Controller?.UserModel.GetWheelForPopup() == null || PopupPanelManager.Current is not { } popups) return false;
         var request = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(LevelBonusTurntablePopup), PopupPanelType.LevelBonusTurntable, TemplatePath);
         request.data = hideAction;
         popups.ShowBox(request);
+        return true;
     }
 
     public static void Hide(PopupPanel popup, PopupPanelCloseType closeType)

@@ -92,7 +92,6 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
         shared.Value.instance = this;
         ContentPane = UIPackage.CreateObject(PackageFile, nameof(WindowName.MainTurnTableWindow)) as GComponent;
         base.OnInit();
-        ContentPane?.MakeFullScreen();
         BindChildren();
         beUpdate = true;
         motion.Blink = HorseRaceLamp;

@@ -44,10 +44,15 @@ public sealed class TurntableWindow : FairyWindonBase
 
     public static void ShowWindow(WindowName preName, Action? action)
     {
-        FairyUIPackageManage.Instance?.LoadPackage(TurntableActivityMainUI.PackageFile);
         shared.Value.preWindowName = preName;
-        FairyUIManager.Instance?.ShowWindow<TurntableWindow>(WindowName.TurnTableWindow, PackageName.Turntable,
-            new FairyWindowInfo("frame/show", "tanchu", null, action, false));
+        Open(new FairyWindowInfo("frame/show", "tanchu", null, action, false));
+    }
+
+    /// <summary>Opens the window with a request of the caller's (a level window's card passes its own transitions and way back).</summary>
+    public static void Open(FairyWindowInfo info)
+    {
+        FairyUIPackageManage.Instance?.LoadPackage(TurntableActivityMainUI.PackageFile);
+        FairyUIManager.Instance?.ShowWindow<TurntableWindow>(WindowName.TurnTableWindow, PackageName.Turntable, info);
     }
 
     protected override void OnInit()

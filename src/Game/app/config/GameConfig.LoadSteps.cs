@@ -64,6 +64,7 @@ public sealed partial class GameConfig
         // Tables whose classes nothing else initialises: every configuration table is loaded.
         new("LevelVideoTutorialConfig", () => LevelVideoTutorialConfig.Current.Init()),
         new("BoardGameActivityConfig", () => BoardGameActivityConfig.Current.Init()),
+        new("TurntableBonusActivityConfig", () => TurntableBonusActivityConfig.Current.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

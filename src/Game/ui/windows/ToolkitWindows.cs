@@ -14,6 +14,7 @@ public static class ToolkitWindows
         [WindowName.StartWindowHard] = Opener<Level.StartWindowHard>(WindowName.StartWindowHard),
         [WindowName.BombBuyWindow] = Opener<Level.BombBuyWindow>(WindowName.BombBuyWindow),
         [WindowName.BombBuyWindowHard] = Opener<Level.BombBuyWindowHard>(WindowName.BombBuyWindowHard),
+        [WindowName.TurnTableWindow] = (_, info) => Activities.TurntableWindow.Open(info),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>
