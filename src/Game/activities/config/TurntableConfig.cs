@@ -26,8 +26,13 @@ public sealed class TurntableConfig
     public void ReadCommonConf2(string tableName)
     {
         bool fromResource = GameBaseInit.Instance is { beLoadAreaConfigFormResource: true };
-        var wheels = GameConfig.ReadConfig(tableName, fromResource)?.dict;
-        foreach (var row in wheels?.Values.OfType<QDJSONObject>() ?? []) jackpotList.Add(ReadWheel(row));
+        if (GameConfig.ReadConfig(tableName, fromResource) is { } table) Read(table);
+    }
+
+    /// <summary>Appends one wheel per top-level object of the table, in order.</summary>
+    public void Read(QDJSONObject table)
+    {
+        foreach (var row in table.dict?.Values.OfType<QDJSONObject>() ?? []) jackpotList.Add(ReadWheel(row));
     }
 
     public int GetLevelCount() => jackpotList.Count;

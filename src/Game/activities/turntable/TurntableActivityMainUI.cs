@@ -69,6 +69,12 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
 
     public override WindowName GetWindowName() => WindowName.MainTurnTableWindow;
 
+    /// <summary>The one button: spin, then stop, then collect.</summary>
+    public GButton? SpinButton => picBG as GButton;
+
+    /// <summary>The part of the wheel that turns.</summary>
+    public GComponent? Wheel => turnTable;
+
     /// <summary>
     /// Opens the window for a granted spin; while the event's resources are missing the download box opens instead
     /// and <paramref name="action"/> does not run.
