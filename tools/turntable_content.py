@@ -431,8 +431,8 @@ TEXTS = [
     ("ui.boneTreasureTip1", "Grand prize", "头奖", "Prêmio máximo", "頭獎"),
     ("ui.levelBonusTurntable_title", "Bonus wheel", "幸运大转盘", "Roda bônus", "幸運大轉盤"),
     ("Tutorial.TurntabelTip1", "Tap Spin to turn the wheel!", "点击转动来转动转盘！", "Toque em Girar para rodar a roda!", "點擊轉動來轉動轉盤！"),
-    ("转盘活动", "Lucky Wheel", "转盘活动", "Roda da Sorte", "轉盤活動"),
-    ("幸运大转盘", "Bonus Wheel", "幸运大转盘", "Roda Bônus", "幸運大轉盤"),
+    ("转盘活动", "Lucky Wheel", "幸运转盘", "Roda da Sorte", "轉盤活動"),
+    ("幸运大转盘", "Bonus Wheel", "大转盘", "Roda Bônus", "幸運大轉盤"),
 ]
 
 FAMILY = "王李张刘陈杨黄赵吴周徐孙马朱胡郭何高林罗郑梁谢宋唐许韩冯邓曹彭曾肖田董"
