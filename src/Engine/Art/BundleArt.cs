@@ -10,7 +10,7 @@ namespace Platform.Art;
 /// "Art/AbResources/KelEnv/UI/SkinEdit/{object}_Edit" (the skin editor's icon),
 /// "Art/AbResources/KelUI/TaskIcons/{path}/{task}" (a task's badge, its sign from the task's verb),
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
-/// and the dice board's pictures (<see cref="BoardGameArt"/>).
+/// the dice board's pictures (<see cref="BoardGameArt"/>) and the prize wheels' (<see cref="TurntableArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
 {
@@ -19,6 +19,7 @@ public sealed class BundleArt : IArtFamily
     readonly CharacterArt characters = new();
     readonly UiArt ui = new();
     readonly BoardGameArt boardGame = new();
+    readonly TurntableArt turntable = new();
 
     public string Name => "Art";
     public IEnumerable<string> Names =>
@@ -28,11 +29,13 @@ public sealed class BundleArt : IArtFamily
         Root + "KelUI/TaskIcons/TaskIcons/Entrance/PaintGate", Root + "KelUI/TaskIcons/TaskIcons/Entrance/MeetNeighbors",
         Root + "KelUI/Character/C1/HeadIcon_C1", Root + "KelUI/Character/C2/Photo_C2",
         .. BoardGameArt.Names,
+        .. TurntableArt.Names,
     ];
 
     public ArtDrawing? Draw(ArtName name)
     {
         if (name.Full.StartsWith(BoardGameArt.Root, StringComparison.Ordinal)) return boardGame.Draw(name.Full[BoardGameArt.Root.Length..]);
+        if (name.Full.StartsWith(TurntableArt.Root, StringComparison.Ordinal)) return turntable.Draw(name.Full[TurntableArt.Root.Length..]);
         if (!name.Full.StartsWith(Root, StringComparison.Ordinal) || name.Parts.Count < 4) return null;
         string group = name.Part(1) + "/" + name.Part(2), file = name.Parts[^1];
         switch (group)

@@ -26,9 +26,25 @@ public sealed class TurntableConfig
     public void ReadCommonConf2(string tableName)
     {
         bool fromResource = GameBaseInit.Instance is { beLoadAreaConfigFormResource: true };
-        var wheels = GameConfig.ReadConfig(tableName, fromResource)?.dict;
-        foreach (var row in wheels?.Values.OfType<QDJSONObject>() ?? []) jackpotList.Add(ReadWheel(row));
+        if (GameConfig.ReadConfig(tableName, fromResource) is { } table) Read(table);
     }
+
+    /// <summary>Appends one wheel per top-level object of the table, in order.</summary>
+    public void Read(QDJSONObject table)
+    {
+        foreach (var row in table.dict?.Values.OfType<QDJSONObject>() ?? []) jackpotList.Add(ReadWheel(row));
+    }
+
+    public int GetLevelCount() => jackpotList.Count;
+
+    /// <summary>The wheel of a 1-based level, or none outside the table.</summary>
+    public TurntableItem? GetWheel(int level) => level >= 1 && level <= jackpotList.Count ? jackpotList[level - 1] : null;
+
+    public int GetWindowCountLimitByIndex(int level) => GetWheel(level)?.winCountLimit ?? 1;
+
+    public int GetDrawLimitByIndex(int level) => GetWheel(level)?.drawLimit ?? 0;
+
+    public IReadOnlyList<TurntableItem.RewardItem> GetRewardListByIndex(int level) => GetWheel(level)?.rewardItem ?? [];
 
     static TurntableItem ReadWheel(QDJSONObject row)
     {

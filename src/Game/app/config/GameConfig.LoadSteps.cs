@@ -66,6 +66,7 @@ public sealed partial class GameConfig
         new("BoardGameActivityConfig", () => BoardGameActivityConfig.Current.Init()),
         new("LimitTimeRankActivityConfig", () => QDRuna.Activities.LimitTimeRank.LimitTimeRankActivityConfig.Current.Init()),
         new("VideoAdsConfig", VideoAdsConfig.Init),
+        new("TurntableBonusActivityConfig", () => TurntableBonusActivityConfig.Current.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

@@ -73,11 +73,13 @@ public sealed partial class SucceedPanel
         btnActivity2?.OnClick.Clear();
     }
 
-    /// <summary>
-    /// The card group shows. Its two cards belong to the level events' card controllers, which this game does not
-    /// have yet, so no card is active: nothing plays and the card buttons open nothing.
-    /// </summary>
-    void ShowActivityCards() => FGUIUtils.SetVisible(groupActivityCard, true);
+    /// <summary>The card group shows, with the second card on the running turntable (or the other events of its kinds).</summary>
+    void ShowActivityCards()
+    {
+        FGUIUtils.SetVisible(groupActivityCard, true);
+        activityCard2 ??= new Activities.ActivityCardLabelShowController2(btnActivity2);
+        activityCard2.Show(true);
+    }
 
     void ShowStar()
     {

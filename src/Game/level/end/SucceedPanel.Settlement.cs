@@ -116,12 +116,53 @@ public sealed partial class SucceedPanel
     {
         switch (step)
         {
-            // The level events' card and sailing bar are not part of this game, so their awards pass at once.
-            case SuccessStep.RewardActivity: CheckSuccessOverStep(SuccessStep.RewardOtherActivity); break;
-            case SuccessStep.RewardOtherActivity: CheckSuccessOverStep(SuccessStep.RewardProps); break;
+            case SuccessStep.RewardActivity: RewardActivity(); break;
+            case SuccessStep.RewardOtherActivity: RewardOtherActivity(); break;
             case SuccessStep.RewardProps: RewardProps(); break;
             case SuccessStep.GoToMap: GoToMapScene(); break;
         }
+    }
+
+    /// <summary>The second card's award: a due turntable spin opens the wheel with the interface hidden, and the settlement goes on after it.</summary>
+    void RewardActivity()
+    {
+        void Next()
+        {
+            if (IsDestroyed) return;
+            ShowOrHdieAllUI(true);
+            CheckSuccessOverStep(SuccessStep.RewardOtherActivity);
+        }
+        if (activityCard2 == null)
+        {
+            CheckSuccessOverStep(SuccessStep.RewardOtherActivity);
+            return;
+        }
+        activityCard2.CheckTurntableDraw(() =>
+        {
+            ShowOrHdieAllUI(false);
+            activityCardConOutAni?.Play();
+        }, Next);
+    }
+
+    /// <summary>
+    /// The level-bonus wheel, once per level number after a counted win: its popup completes the event when it
+    /// hides, then the settlement goes on. The sailing bar is not part of this game.
+    /// </summary>
+    void RewardOtherActivity()
+    {
+        void Next()
+        {
+            if (!IsDestroyed) CheckSuccessOverStep(SuccessStep.RewardProps);
+        }
+        if (Activities.ActivityManager.Instance?.GetController(Activities.ActivityType.TurntableBonus, false) is Activities.TurntableBonusActivityController bonus
+            && bonus.CanShowInLevel()
+            && Activities.LevelBonusTurntablePopup.Show(() =>
+            {
+                bonus.SetComplete();
+                Next();
+            }))
+            return;
+        Next();
     }
 
     /// <summary>The first booster of Spoon, Broom and Glove whose unlock level is reached and that the player was not given yet.</summary>

@@ -42,6 +42,7 @@ public sealed partial class SucceedPanel : FairyUIBase
     GLoader3D? starSprin, goodJobSpine, roleSpine;
     Transition? show, showTips, uiIn, uiOut, gold, star, activityCardConInAni, activityCardConInAni1, activityCardConOutAni, activityCardConOutAni1;
     public readonly List<GLabel> iconlabels = [];
+    Activities.ActivityCardLabelShowController2? activityCard2;
 
     readonly UserModel? user = GameManager.Instance?.User;
     int showNum2;

@@ -16,7 +16,7 @@ public sealed class FairyUIPackageManage : MSingleton<FairyUIPackageManage>
 
     static readonly PackageName[] bundlePackages =
     [
-        PackageName.BoneTreasure, PackageName.FlowerPlanting, PackageName.Turntable, PackageName.Hunt, PackageName.PassSeason1,
+        PackageName.BoneTreasure, PackageName.FlowerPlanting, PackageName.Hunt, PackageName.PassSeason1,
         PackageName.LilyMagic, PackageName.VinManuscript, PackageName.SmallPlane, PackageName.MiniTraveler,
         PackageName.WhackMoleActivity, PackageName.SetSail, PackageName.PiggyBank, PackageName.PremiumPack,
         PackageName.DiscountPack, PackageName.StarterPack, PackageName.DailyPack,

@@ -18,6 +18,7 @@ public static class ToolkitWindows
         [WindowName.LifeFullWindow] = Opener<Level.LifeFullWindow>(WindowName.LifeFullWindow),
         [WindowName.LifeUnlimitedWindow] = Opener<Level.LifeUnlimitedWindow>(WindowName.LifeUnlimitedWindow),
         [WindowName.TestWindow] = (_, _) => DevTools.WhackMoleTestRound.Open(),
+        [WindowName.TurnTableWindow] = (_, info) => Activities.TurntableWindow.Open(info),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>

@@ -1,0 +1,127 @@
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Sdk;
+using QDRuna.UI;
+
+namespace QDRuna.Activities;
+
+/// <summary>
+/// The turntable event (type 12): every counted win adds a win toward the next spin; the level-end card grants
+/// the spin and opens the wheel window. On the map it plays its start cutscene, opens its info window once, and
+/// reopens the wheel window while a granted spin is still owed.
+/// </summary>
+public sealed class TurntableActivityController : ActivityController
+{
+    public const string RES_NAME = "ui.ab";
+    public const string StartCutscenePath = "Cutscenes/Activity/Activity_TurntableStart";
+    public const int PageLogId = 83;
+
+    readonly TurntableActivityUserModel _userModel;
+
+    public TurntableActivityController(TurntableConfig? config = null) => _userModel = new TurntableActivityUserModel(config);
+
+    public TurntableActivityUserModel UserModel => _userModel;
+
+    public override bool ContainsMapEntry() => true;
+    public override bool ContainsLvBtnDeco() => true;
+    public override string[] GetDownloadResNames() => [RES_NAME];
+    public override ActivityType GetActivityType() => ActivityType.Turntable;
+    public override string GetActivityName() => "转盘活动";
+    public override ActivityUserModel GetUserModel() => _userModel;
+    /// <summary>The turntable shows on the level windows' cards, not among the map's event buttons.</summary>
+    public override ActivityEntry? GetEntry() => null;
+    /// <summary>The turntable decorates no play button.</summary>
+    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
+    /// <summary>The turntable has no object on the map.</summary>
+    public override void UpdateMapItemsStatus(KelEnvStatus status) { }
+    public override bool GetIsMapItemsReady() => true;
+    /// <summary>The record is made with the controller; nothing else to prepare.</summary>
+    protected override void OnInited() { }
+    /// <summary>The record's reader already bounded every field.</summary>
+    protected override void OnUserModelDeserialized() { }
+    public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus != null && levelStatus.IsMainOrBonusLevel;
+    /// <summary>The windows open from the blocking auto-show, not before the map shows.</summary>
+    protected override void OnReadyToShowMapScene(MapType mapType) { }
+    /// <summary>The windows open from the blocking auto-show.</summary>
+    protected override void OnMapSceneShown(MapType mapType) { }
+    /// <summary>The turntable has no preview.</summary>
+    protected override void OnPreStarted() { }
+
+    /// <summary>The turntable has no opening cutscene of its own to wait for: it counts as played.</summary>
+    protected override void OnStarted()
+    {
+        _userModel.isOpenCutsceneTriggered = true;
+        _userModel.isOpenCutsceneFinished = true;
+    }
+
+    /// <summary>A level scene needs nothing of the turntable.</summary>
+    public override void OnEnteredLevelScene(LevelStatus levelStatus) { }
+    /// <summary>Wins count at the win, not at the start.</summary>
+    protected override void OnLevelStarted(LevelStatus levelStatus) { }
+
+    protected override void OnLevelWined(LevelStatus levelStatus)
+    {
+        if (IsCanGetAwardsInLevel(levelStatus)) _userModel.winCount++;
+    }
+
+    /// <summary>The level-end card grants the spin; completing the level adds nothing.</summary>
+    public override void OnLevelCompleted(LevelStatus levelStatus) { }
+    /// <summary>A lost level counts nothing.</summary>
+    public override void OnLevelFaild(LevelStatus levelStatus) { }
+    /// <summary>A level left before the first move counts nothing.</summary>
+    public override void OnLevelLeavedWithoutMove(LevelStatus levelStatus) { }
+    /// <summary>The turntable shows nothing without blocking.</summary>
+    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) { }
+
+    public bool GetIsCanAutoShowMainUI()
+        => Environment.IsActiveMainMapScene && !IsLoadingScreenUp && GetPeriod() == ActivityPeriod.Started
+           && _userModel.isOpenCutsceneFinished && !_userModel.beShowMainUI;
+
+    public bool CheckAutoShowIntroUI() => GetPeriod() == ActivityPeriod.Started && _userModel.isOpenCutsceneFinished;
+
+    static bool IsLoadingScreenUp => NewLoadingPanel.Instance != null;
+
+    /// <summary>The start cutscene when due; else the info window once; else the wheel window for an owed spin.</summary>
+    public override bool CheckBlockMapSceneAutoShow(MapType mapType)
+    {
+        if (CheckPlayStartCutscene() != null) return true;
+        if (GetIsCanAutoShowMainUI())
+        {
+            _userModel.beShowMainUI = true;
+            TurntableWindow.TO_STARTWINDOW = true;
+            TurntableWindow.ShowWindow(WindowName.TurnTableWindow, null);
+            Tracker.Instance?.TrackShowPage(PageLogId);
+            return true;
+        }
+        if (CheckAutoShowIntroUI() && _userModel._needRePump)
+        {
+            TurntableActivityMainUI.ShowWindow(WindowName.MainTurnTableWindow, null);
+            return true;
+        }
+        return false;
+    }
+
+    public override bool GetIsCanClose() => _userModel.timeLeft <= 0;
+
+    protected override void OnClosed(bool byServer)
+    {
+        _userModel.isCloseCutsceneTriggered = true;
+        _userModel.isCloseCutsceneFinished = true;
+    }
+
+    /// <summary>A forced end leaves nothing of the turntable to settle.</summary>
+    public override void OnKilled() { }
+
+    protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName)
+    {
+        if (cutscenePath == GetStartCutscenePath(Environment.User?.CurrentMap ?? MapType.House) && CheckAutoShowIntroUI())
+            TurntableWindow.ShowWindow(WindowName.TurnTableWindow, null);
+    }
+
+    public override string? GetStartCutscenePath(MapType mapType) => mapType == MapType.House ? StartCutscenePath : null;
+    public override string? GetCloseCutscenePath(MapType mapType) => null;
+    public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
+    /// <summary>A login changes nothing of the turntable.</summary>
+    public override void OnUserLogin(bool launch) { }
+}

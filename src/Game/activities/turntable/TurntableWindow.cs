@@ -1,0 +1,141 @@
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace QDRuna.Activities;
+
+/// <summary>
+/// The turntable's info window: the rules, the wins still needed, the time left and the grand prize. Opened by the
+/// map's automatic show, its Continue opens the level start window; opened from a level window's card it only closes.
+/// </summary>
+public sealed class TurntableWindow : FairyWindonBase
+{
+    static readonly Vector2 ClockOffset = new(-35, -20);
+
+    sealed class Shared
+    {
+        public WindowName preWindowName;
+        public bool toStartWindow;
+    }
+
+    static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
+
+    public static WindowName preWindowName => shared.Value.preWindowName;
+
+    /// <summary>The window was opened by the map's automatic show: Continue goes on to the level start window.</summary>
+    public static bool TO_STARTWINDOW
+    {
+        get => shared.Value.toStartWindow;
+        set => shared.Value.toStartWindow = value;
+    }
+
+    GTextField? textTitle, textMainText1, textMainText2, textContinue, timeLabel, textTag1, textTag2, textButton, textPrize;
+    GButton? btnContinue;
+    GObject? picPeople;
+    ActivityClockLabel? clockLabel;
+    double _lastTimeLeft = -1;
+    TurntableActivityUserModel? _userModel;
+
+    public override WindowName GetWindowName() => WindowName.TurnTableWindow;
+
+    public static void ShowWindow(WindowName preName, Action? action)
+    {
+        shared.Value.preWindowName = preName;
+        Open(new FairyWindowInfo("frame/show", "tanchu", null, action, false));
+    }
+
+    /// <summary>Opens the window with a request of the caller's (a level window's card passes its own transitions and way back).</summary>
+    public static void Open(FairyWindowInfo info)
+    {
+        FairyUIPackageManage.Instance?.LoadPackage(TurntableActivityMainUI.PackageFile);
+        FairyUIManager.Instance?.ShowWindow<TurntableWindow>(WindowName.TurnTableWindow, PackageName.Turntable, info);
+    }
+
+    protected override void OnInit()
+    {
+        FairyUIPackageManage.Instance?.LoadPackage(TurntableActivityMainUI.PackageFile);
+        ContentPane = UIPackage.CreateObject(TurntableActivityMainUI.PackageFile, nameof(WindowName.TurnTableWindow)) as GComponent;
+        base.OnInit();
+        var frame = ContentPane;
+        textTitle = FGUIUtils.GetGTextField(frame, "textTitle");
+        textMainText1 = FGUIUtils.GetGTextField(frame, "textMainText1");
+        textMainText2 = FGUIUtils.GetGTextField(frame, "textMainText2");
+        btnContinue = FGUIUtils.GetGButton(frame, "btnContinue");
+        textContinue = FGUIUtils.GetGTextField(btnContinue, "title");
+        timeLabel = FGUIUtils.GetGTextField(frame, "picCountDown/textCountDown");
+        textTag1 = FGUIUtils.GetGTextField(frame, "picTag/textTag1");
+        textTag2 = FGUIUtils.GetGTextField(frame, "picTag/textTag2");
+        textButton = FGUIUtils.GetGTextField(frame, "textButton");
+        textPrize = FGUIUtils.GetGTextField(frame, "textPrize");
+        picPeople = FGUIUtils.GetGObject(frame, "picPeople");
+        if (picPeople != null) picPeople.Y += (Runtime.Current.Screen.Height / 1080f - 1) * 1080 * 0.5f;
+        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(frame, "picCountDown/clock"), ClockOffset);
+        btnContinue?.OnClick.Set(OnClickBtnContinue);
+        beUpdate = true;
+    }
+
+    protected override void BeforeShowAnimation()
+    {
+        base.BeforeShowAnimation();
+        var controller = ActivityManager.Instance?.GetController(ActivityType.Turntable, false) as TurntableActivityController;
+        _userModel = controller?.UserModel;
+        var lang = LangConfig.Current;
+        FGUIUtils.SetText(textTitle, lang.GetLangByKey("ui.turntableWindow_Title"));
+        int needed = _userModel == null ? 0 : _userModel.GetCurTurntableMaxDrawCount() - _userModel.winCount;
+        FGUIUtils.SetText(textMainText1, lang.GetLangByKey("ui.turntableWindow_Dis1", needed));
+        FGUIUtils.SetText(textMainText2, lang.GetLangByKey("ui.turntableWindow_Dis2"));
+        FGUIUtils.SetText(textContinue, lang.GetLangByKey("ui.turntableWindow_btn"));
+        FGUIUtils.SetText(textTag1, _userModel?.GetCurfirstPrize()?.num ?? 0);
+        FGUIUtils.SetText(textTag2, lang.GetLangByKey("ui.boneTreasureTip1"));
+        FGUIUtils.SetText(textButton, lang.GetLangByKey("ui.turnTableBtnStar"));
+        FGUIUtils.SetText(textPrize, lang.GetLangByKey("ui.turntableWindow_tag"));
+        _lastTimeLeft = -1;
+        UpdateTimeLeft();
+        ContentPane?.GetTransition("show")?.Play();
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        clockLabel?.ShowClockAni(true);
+    }
+
+    protected override void Update(object? param) => UpdateTimeLeft();
+
+    void UpdateTimeLeft()
+    {
+        double left = _userModel?.timeLeft ?? 0;
+        if (left == _lastTimeLeft) return;
+        _lastTimeLeft = left;
+        FGUIUtils.SetText(timeLabel, UserInfo.FormatUnlimitedTime((int)Math.Max(0, left)));
+    }
+
+    /// <summary>Closes; after the map's automatic show it opens the level start window for the next level.</summary>
+    public void OnClickBtnContinue()
+    {
+        bool toStart = TO_STARTWINDOW;
+        MyCloseEventHandler();
+        SoundManager.Instance?.ButtonOn();
+        if (!toStart) return;
+        TO_STARTWINDOW = false;
+        if (GameManager.Instance?.User != null)
+            PopupPanelManager.Current?.ShowStartBox(MainWindow.GetPlayLevelID(), PopupPanelWayType.Normal, ShowStartBoxReason.fromMapButton, null);
+    }
+
+    protected override void BeforeHideAnimation()
+    {
+        base.BeforeHideAnimation();
+        if (_userModel != null) _userModel.goStartWindow = true;
+        TO_STARTWINDOW = false;
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        clockLabel?.Reset();
+    }
+}
