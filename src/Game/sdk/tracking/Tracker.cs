@@ -54,7 +54,4 @@ public sealed class Tracker : MSingleton<Tracker>
     /// </summary>
     public void TrackTaskBuild(QDRuna.Home.TaskItem task, string skinId, int skinIndex, float time, bool skip)
         => QDDebug.Log($"[Tracker]TrackTaskBuild: task {task.id} skin {skinId} {skinIndex} time {time:0.###} skip {skip}");
-
-    /// <summary>A page's showing (its page id, a gain-source number) goes to no analytics service on this platform; the development log shows it.</summary>
-    public void TrackShowPage(int page) => QDDebug.Log("[Tracker]TrackShowPage: page " + page);
 }
