@@ -43,6 +43,11 @@ public sealed class UIDrawContext
     public int Order { get; set; }
 
     public bool Grayed => grayDepth > 0;
+
+    /// <summary>Pictures of a greyed widget draw through the grey shader; a grey tint alone leaves a picture its colours.</summary>
+    static readonly Lazy<Material?> GreyMaterial = new(() => Shader.Find(BuiltinShaders.Grey) is { } shader ? new Material(shader) : null);
+
+    static bool IsPlainSprite(Material? material) => material == null || material.Shader.Name == BuiltinShaders.SpritesDefault;
     public void PushGray() => grayDepth++;
     public void PopGray() => grayDepth--;
 
@@ -140,6 +145,11 @@ public sealed class UIDrawContext
             item.Material = Material;
             item.Blend = Material.Blend;
             item.Stencil = Material.Stencil;
+        }
+        else if (Grayed && kind is DrawKind.Sprite or DrawKind.Mesh && IsPlainSprite(item.Material) && GreyMaterial.Value is { } grey)
+        {
+            item.Material = grey;
+            item.Blend = grey.Blend;
         }
         if (clips.Count > 0)
         {

@@ -93,6 +93,23 @@ public class DrawingTests : UITest
     }
 
     [Fact]
+    public void The_children_of_a_grayed_component_draw_grey_and_its_pictures_through_the_grey_shader()
+    {
+        LoadTestPackage();
+        var frame = Create<GLabel>("Frame");
+        var square = Square(Color.Red, 0, 0);
+        frame.AddChild(square);
+        frame.Grayed = true;
+        Root.AddChild(frame);
+        var list = Draw();
+        var bg = (GImage)frame.GetChild("bg")!;
+        var picture = list.Items.ToArray().First(i => i.Kind == DrawKind.Sprite && i.Texture == bg.Sprite!.Texture);
+        Assert.Equal(BuiltinShaders.Grey, picture.Material!.Shader.Name);
+        var c = list[list.TopItemAt(new Vector2(50, 50))].Color;
+        Assert.Equal((c.R, c.G), (c.G, c.B));
+    }
+
+    [Fact]
     public void A_nine_sliced_picture_keeps_its_borders_and_a_horizontal_fill_cuts_it()
     {
         LoadTestPackage();

@@ -51,7 +51,7 @@ public class GGraph : GObject
     internal override void Draw(UIDrawContext context, in Matrix3x2 toSpace, float parentAlpha)
     {
         float alpha = parentAlpha * Alpha;
-        bool gray = Grayed;
+        bool gray = IsGrayedInTree;
         if (gray) context.PushGray();
         var box = Matrix3x2.CreateScale(Width, Height) * toSpace;
         if (Shape == ShapeType.Rect)

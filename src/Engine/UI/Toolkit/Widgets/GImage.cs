@@ -34,7 +34,7 @@ public class GImage : GObject
         if (Sprite == null) return;
         float alpha = parentAlpha * Alpha;
         var fill = new PictureFill(FillMethod, FillOrigin, FillAmount, FillClockwise);
-        bool gray = Grayed;
+        bool gray = IsGrayedInTree;
         if (gray) context.PushGray();
         PictureDrawer.Draw(context, toSpace, Sprite, Width, Height, Color with { A = Color.A * alpha }, Scale9Grid, fill, FlipX, FlipY);
         if (gray) context.PopGray();

@@ -138,7 +138,7 @@ public class GLoader : GObject
         if (sprite == null) return;
         var (at, drawn) = ContentBox();
         var fillMode = new PictureFill(FillMethod, FillOrigin, FillAmount, FillClockwise);
-        bool gray = Grayed;
+        bool gray = IsGrayedInTree;
         if (gray) context.PushGray();
         PictureDrawer.Draw(context, Matrix3x2.CreateTranslation(at) * toSpace, sprite, drawn.X, drawn.Y, Color with { A = Color.A * alpha }, scale9, fillMode);
         if (gray) context.PopGray();

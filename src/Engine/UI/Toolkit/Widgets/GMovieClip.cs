@@ -109,7 +109,7 @@ public class GMovieClip : GObject
     {
         if (FrameCount == 0) return;
         float alpha = parentAlpha * Alpha;
-        bool gray = Grayed;
+        bool gray = IsGrayedInTree;
         if (gray) context.PushGray();
         PictureDrawer.Draw(context, toSpace, Frames[frame], Width, Height, Color with { A = Color.A * alpha });
         if (gray) context.PopGray();

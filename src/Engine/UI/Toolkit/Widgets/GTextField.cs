@@ -122,7 +122,7 @@ public class GTextField : GObject
         var l = EnsureLayout();
         float alpha = parentAlpha * Alpha;
         var offset = BlockOffset(l);
-        bool gray = Grayed;
+        bool gray = IsGrayedInTree;
         if (gray) context.PushGray();
         if (Stroke > 0)
         {
