@@ -84,29 +84,16 @@ public class TestActivityController(ActivityType type) : ActivityController
     public override ActivityUserModel GetUserModel() => _userModel;
     public override ActivityEntry? GetEntry() => null;
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    public override void UpdateMapItemsStatus(KelEnvStatus status) { }
     public override bool GetIsMapItemsReady() => true;
     protected override void OnInited() => calls.Add("inited");
-    protected override void OnUserModelDeserialized() { }
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelTypeAvailable;
-    protected override void OnReadyToShowMapScene(MapType mapType) { }
-    protected override void OnMapSceneShown(MapType mapType) { }
     protected override void OnPreStarted() => calls.Add("preStarted");
     protected override void OnStarted() => calls.Add("started");
-    public override void OnEnteredLevelScene(LevelStatus levelStatus) { }
-    protected override void OnLevelStarted(LevelStatus levelStatus) { }
-    protected override void OnLevelWined(LevelStatus levelStatus) { }
-    public override void OnLevelCompleted(LevelStatus levelStatus) { }
-    public override void OnLevelFaild(LevelStatus levelStatus) { }
-    public override void OnLevelLeavedWithoutMove(LevelStatus levelStatus) { }
-    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) { }
     public override bool CheckBlockMapSceneAutoShow(MapType mapType) => false;
     public override bool GetIsCanClose() => canClose;
     protected override void OnClosed(bool byServer) => calls.Add("closed");
-    public override void OnKilled() { }
     protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName) => calls.Add("cutscene " + cutscenePath);
     public override string? GetStartCutscenePath(MapType mapType) => startCutscene;
     public override string? GetCloseCutscenePath(MapType mapType) => closeCutscene;
     public override bool IsEverythingFinished() => everythingFinished;
-    public override void OnUserLogin(bool launch) { }
 }

@@ -16,36 +16,8 @@ public abstract class DiceGameActivityController : ActivityController
     public override bool ContainsLvBtnDeco() => true;
     public override string GetActivityName() => GetActivityType().ToString();
     public override ActivityUserModel GetUserModel() => DiceRecord;
-    /// <summary>Nothing to prepare: the record is made with the controller.</summary>
-    protected override void OnInited() { }
-    /// <summary>The record's own reader already reset it on a version change.</summary>
-    protected override void OnUserModelDeserialized() { }
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus != null && levelStatus.IsMainOrBonusLevel;
-    /// <summary>The board opens from the blocking auto-show, not before the map shows.</summary>
-    protected override void OnReadyToShowMapScene(MapType mapType) { }
-    /// <summary>The board opens from the blocking auto-show, not here.</summary>
-    protected override void OnMapSceneShown(MapType mapType) { }
-    /// <summary>The preview has nothing of its own to set up.</summary>
-    protected override void OnPreStarted() { }
-    /// <summary>The board needs nothing when a level scene opens.</summary>
-    public override void OnEnteredLevelScene(LevelStatus levelStatus) { }
-    /// <summary>Rolls are granted at the win, not at the start.</summary>
-    protected override void OnLevelStarted(LevelStatus levelStatus) { }
-    /// <summary>Completing a level grants nothing beyond the win.</summary>
-    public override void OnLevelCompleted(LevelStatus levelStatus) { }
-    /// <summary>A lost level grants nothing.</summary>
-    public override void OnLevelFaild(LevelStatus levelStatus) { }
-    /// <summary>A level left without a move grants nothing.</summary>
-    public override void OnLevelLeavedWithoutMove(LevelStatus levelStatus) { }
-    /// <summary>The boards show no non-blocking notice.</summary>
-    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) { }
-    /// <summary>Nothing is left to settle: the record keeps its policy for the next event.</summary>
-    protected override void OnClosed(bool byServer) { }
-    /// <summary>The board closes itself when it sees the event close.</summary>
-    public override void OnKilled() { }
     public override bool IsEverythingFinished() => DiceRecord.isCloseCutsceneFinished;
-    /// <summary>A login changes nothing in the dice games.</summary>
-    public override void OnUserLogin(bool launch) { }
 
     protected override void OnLevelWined(LevelStatus levelStatus)
     {

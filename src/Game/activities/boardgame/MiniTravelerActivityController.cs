@@ -33,8 +33,6 @@ public sealed class MiniTravelerActivityController : DiceGameActivityController
     public override ActivityEntry? GetEntry() => null;
     /// <summary>The mini traveler decorates no play button.</summary>
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    /// <summary>The mini traveler has no object on the map, and another event's object is that event's to manage.</summary>
-    public override void UpdateMapItemsStatus(KelEnvStatus status) { }
     public override bool GetIsMapItemsReady() => true;
 
     public bool GetIsCanAutoShowMainUI() => GetPeriod() == ActivityPeriod.Started && _userModel.isOpenCutsceneFinished;

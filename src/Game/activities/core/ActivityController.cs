@@ -67,37 +67,45 @@ public abstract partial class ActivityController
     public abstract ActivityUserModel GetUserModel();
     public abstract ActivityEntry? GetEntry();
     public abstract ActivityMapPlayBtnDeco? GetMapPlayBtnDeco();
-    public abstract void UpdateMapItemsStatus(KelEnvStatus status);
     /// <summary>The event's map objects are placed and may appear in a cutscene.</summary>
     public abstract bool GetIsMapItemsReady();
-    protected abstract void OnInited();
-    protected abstract void OnUserModelDeserialized();
     public abstract bool IsLevelTypeAvailable(LevelStatus levelStatus);
-    protected abstract void OnReadyToShowMapScene(MapType mapType);
-    protected abstract void OnMapSceneShown(MapType mapType);
-    protected abstract void OnPreStarted();
     protected abstract void OnStarted();
-    public abstract void OnEnteredLevelScene(LevelStatus levelStatus);
-    protected abstract void OnLevelStarted(LevelStatus levelStatus);
-    protected abstract void OnLevelWined(LevelStatus levelStatus);
-    public abstract void OnLevelCompleted(LevelStatus levelStatus);
-    public abstract void OnLevelFaild(LevelStatus levelStatus);
-    public abstract void OnLevelLeavedWithoutMove(LevelStatus levelStatus);
-    /// <summary>Shows what may appear on entering the map without blocking other actions.</summary>
-    public abstract void CheckNoBlockMapSceneAutoShow(MapType mapType);
     /// <summary>Shows a blocking popup or cutscene on entering the map; true when one was shown.</summary>
     public abstract bool CheckBlockMapSceneAutoShow(MapType mapType);
     /// <summary>The started event may close now.</summary>
     public abstract bool GetIsCanClose();
-    protected abstract void OnClosed(bool byServer);
-    /// <summary>A forced end; the base never calls it.</summary>
-    public abstract void OnKilled();
-    protected abstract void OnCutsceneCompleted(string cutscenePath, string cutsceneName);
     public abstract string? GetStartCutscenePath(MapType mapType);
     public abstract string? GetCloseCutscenePath(MapType mapType);
     /// <summary>Nothing of the event is left to show or claim.</summary>
     public abstract bool IsEverythingFinished();
-    public abstract void OnUserLogin(bool launch);
+
+    // ---- moments an event answers only when it has something to do then; the base does nothing ----
+
+    /// <summary>Shows or hides the event's map objects for the home's status.</summary>
+    public virtual void UpdateMapItemsStatus(KelEnvStatus status) { }
+    protected virtual void OnInited() { }
+    /// <summary>After the saved state was read (a record whose reader bounds and resets it needs nothing more).</summary>
+    protected virtual void OnUserModelDeserialized() { }
+    protected virtual void OnReadyToShowMapScene(MapType mapType) { }
+    /// <summary>The map has shown (an event that opens its windows from the map's auto-show needs nothing here).</summary>
+    protected virtual void OnMapSceneShown(MapType mapType) { }
+    /// <summary>The preview begins.</summary>
+    protected virtual void OnPreStarted() { }
+    /// <summary>A level scene opened, before the level starts.</summary>
+    public virtual void OnEnteredLevelScene(LevelStatus levelStatus) { }
+    protected virtual void OnLevelStarted(LevelStatus levelStatus) { }
+    protected virtual void OnLevelWined(LevelStatus levelStatus) { }
+    public virtual void OnLevelCompleted(LevelStatus levelStatus) { }
+    public virtual void OnLevelFaild(LevelStatus levelStatus) { }
+    public virtual void OnLevelLeavedWithoutMove(LevelStatus levelStatus) { }
+    /// <summary>Shows what may appear on entering the map without blocking other actions.</summary>
+    public virtual void CheckNoBlockMapSceneAutoShow(MapType mapType) { }
+    protected virtual void OnClosed(bool byServer) { }
+    /// <summary>A forced end; the base never calls it.</summary>
+    public virtual void OnKilled() { }
+    protected virtual void OnCutsceneCompleted(string cutscenePath, string cutsceneName) { }
+    public virtual void OnUserLogin(bool launch) { }
 
     // ---- hooks with a base answer ----
 

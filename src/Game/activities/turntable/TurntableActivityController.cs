@@ -33,20 +33,8 @@ public sealed class TurntableActivityController : ActivityController
     public override ActivityEntry? GetEntry() => null;
     /// <summary>The turntable decorates no play button.</summary>
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    /// <summary>The turntable has no object on the map.</summary>
-    public override void UpdateMapItemsStatus(KelEnvStatus status) { }
     public override bool GetIsMapItemsReady() => true;
-    /// <summary>The record is made with the controller; nothing else to prepare.</summary>
-    protected override void OnInited() { }
-    /// <summary>The record's reader already bounded every field.</summary>
-    protected override void OnUserModelDeserialized() { }
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus != null && levelStatus.IsMainOrBonusLevel;
-    /// <summary>The windows open from the blocking auto-show, not before the map shows.</summary>
-    protected override void OnReadyToShowMapScene(MapType mapType) { }
-    /// <summary>The windows open from the blocking auto-show.</summary>
-    protected override void OnMapSceneShown(MapType mapType) { }
-    /// <summary>The turntable has no preview.</summary>
-    protected override void OnPreStarted() { }
 
     /// <summary>The turntable has no opening cutscene of its own to wait for: it counts as played.</summary>
     protected override void OnStarted()
@@ -55,24 +43,10 @@ public sealed class TurntableActivityController : ActivityController
         _userModel.isOpenCutsceneFinished = true;
     }
 
-    /// <summary>A level scene needs nothing of the turntable.</summary>
-    public override void OnEnteredLevelScene(LevelStatus levelStatus) { }
-    /// <summary>Wins count at the win, not at the start.</summary>
-    protected override void OnLevelStarted(LevelStatus levelStatus) { }
-
     protected override void OnLevelWined(LevelStatus levelStatus)
     {
         if (IsCanGetAwardsInLevel(levelStatus)) _userModel.winCount++;
     }
-
-    /// <summary>The level-end card grants the spin; completing the level adds nothing.</summary>
-    public override void OnLevelCompleted(LevelStatus levelStatus) { }
-    /// <summary>A lost level counts nothing.</summary>
-    public override void OnLevelFaild(LevelStatus levelStatus) { }
-    /// <summary>A level left before the first move counts nothing.</summary>
-    public override void OnLevelLeavedWithoutMove(LevelStatus levelStatus) { }
-    /// <summary>The turntable shows nothing without blocking.</summary>
-    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) { }
 
     public bool GetIsCanAutoShowMainUI()
         => Environment.IsActiveMainMapScene && !IsLoadingScreenUp && GetPeriod() == ActivityPeriod.Started
@@ -110,9 +84,6 @@ public sealed class TurntableActivityController : ActivityController
         _userModel.isCloseCutsceneFinished = true;
     }
 
-    /// <summary>A forced end leaves nothing of the turntable to settle.</summary>
-    public override void OnKilled() { }
-
     protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName)
     {
         if (cutscenePath == GetStartCutscenePath(Environment.User?.CurrentMap ?? MapType.House) && CheckAutoShowIntroUI())
@@ -122,6 +93,4 @@ public sealed class TurntableActivityController : ActivityController
     public override string? GetStartCutscenePath(MapType mapType) => mapType == MapType.House ? StartCutscenePath : null;
     public override string? GetCloseCutscenePath(MapType mapType) => null;
     public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
-    /// <summary>A login changes nothing of the turntable.</summary>
-    public override void OnUserLogin(bool launch) { }
 }

@@ -28,18 +28,10 @@ public sealed class TurntableBonusActivityController : ActivityController
     public override ActivityEntry? GetEntry() => null;
     /// <summary>The bonus wheel decorates no play button.</summary>
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    /// <summary>The bonus wheel has no object on the map.</summary>
-    public override void UpdateMapItemsStatus(KelEnvStatus status) { }
     public override bool GetIsMapItemsReady() => true;
     protected override void OnInited() => currAwards.Clear();
-    /// <summary>The record's reader already bounded every field.</summary>
-    protected override void OnUserModelDeserialized() { }
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus != null && levelStatus.IsMainOrBonusLevel;
     protected override void OnReadyToShowMapScene(MapType mapType) => currAwards.Clear();
-    /// <summary>Nothing shows on the map.</summary>
-    protected override void OnMapSceneShown(MapType mapType) { }
-    /// <summary>The bonus wheel has no preview.</summary>
-    protected override void OnPreStarted() { }
 
     protected override void OnStarted()
     {
@@ -47,9 +39,6 @@ public sealed class TurntableBonusActivityController : ActivityController
         _userModel.isOpenCutsceneFinished = true;
         RefreshResidentElements();
     }
-
-    /// <summary>A level scene needs nothing of the bonus wheel.</summary>
-    public override void OnEnteredLevelScene(LevelStatus levelStatus) { }
 
     /// <summary>A counted level's start forgets the last win, so a lost or abandoned level shows no wheel.</summary>
     protected override void OnLevelStarted(LevelStatus levelStatus)
@@ -62,14 +51,6 @@ public sealed class TurntableBonusActivityController : ActivityController
         if (IsCanGetAwardsInLevel(levelStatus)) _userModel.UpdateWinLevel(levelStatus.Level);
     }
 
-    /// <summary>The wheel shows in the reward step, not at completion.</summary>
-    public override void OnLevelCompleted(LevelStatus levelStatus) { }
-    /// <summary>A lost level shows no wheel: its start cleared the win.</summary>
-    public override void OnLevelFaild(LevelStatus levelStatus) { }
-    /// <summary>An abandoned level shows no wheel: its start cleared the win.</summary>
-    public override void OnLevelLeavedWithoutMove(LevelStatus levelStatus) { }
-    /// <summary>Nothing shows on the map.</summary>
-    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) { }
     /// <summary>The wheel never opens on the map by itself.</summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType) => false;
 
@@ -82,15 +63,9 @@ public sealed class TurntableBonusActivityController : ActivityController
         RefreshResidentElements();
     }
 
-    /// <summary>A forced end leaves nothing to settle.</summary>
-    public override void OnKilled() { }
-    /// <summary>The bonus wheel plays no cutscene.</summary>
-    protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName) { }
     public override string? GetStartCutscenePath(MapType mapType) => null;
     public override string? GetCloseCutscenePath(MapType mapType) => null;
     public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
-    /// <summary>A login changes nothing.</summary>
-    public override void OnUserLogin(bool launch) { }
 
     public bool CanShowInLevel() => _userModel.CanShowInLevel();
 

@@ -44,30 +44,10 @@ public sealed class RiDoKitchenStreakActivityController : ActivityController
     public override ActivityEntry? GetEntry() => null;
     /// <summary>The event decorates no play button.</summary>
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    /// <summary>The event has no object on the map.</summary>
-    public override void UpdateMapItemsStatus(KelEnvStatus status) { }
     public override bool GetIsMapItemsReady() => true;
 
     protected override void OnInited() => _currentAwards.Clear();
     protected override void OnReadyToShowMapScene(MapType mapType) => _currentAwards.Clear();
-    /// <summary>The saved state needs nothing further once read.</summary>
-    protected override void OnUserModelDeserialized() { }
-    /// <summary>The event shows nothing of its own when the map shows.</summary>
-    protected override void OnMapSceneShown(MapType mapType) { }
-    /// <summary>The event has no pre-start step.</summary>
-    protected override void OnPreStarted() { }
-    /// <summary>The level scene needs nothing of the event before the level starts.</summary>
-    public override void OnEnteredLevelScene(LevelStatus levelStatus) { }
-    /// <summary>The step climbs at the win; the end of the remaining moves changes nothing.</summary>
-    public override void OnLevelCompleted(LevelStatus levelStatus) { }
-    /// <summary>The step was lowered when the level started, which is all a lost level costs.</summary>
-    public override void OnLevelFaild(LevelStatus levelStatus) { }
-    /// <summary>The event has nothing to tear down.</summary>
-    public override void OnKilled() { }
-    /// <summary>The event's showing on map entry is blocking; nothing runs beside it.</summary>
-    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) { }
-    /// <summary>A login changes nothing of the streak.</summary>
-    public override void OnUserLogin(bool launch) { }
 
     /// <summary>Main and bonus levels count.</summary>
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus is { IsMainOrBonusLevel: true };

@@ -49,11 +49,7 @@ public sealed class HuntingActivityController : ActivityController
     /// <summary>The event shows as a card in the main window, not among the event buttons.</summary>
     public override ActivityEntry? GetEntry() => null;
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    /// <summary>The event places nothing on the map.</summary>
-    public override void UpdateMapItemsStatus(KelEnvStatus status) { }
     public override bool GetIsMapItemsReady() => true;
-    /// <summary>The record is made with the controller; nothing more to prepare.</summary>
-    protected override void OnInited() { }
 
     /// <summary>Ranks, then asks the rank service for rival names unless the record is closed or they are named already.</summary>
     protected override void OnUserModelDeserialized()
@@ -72,17 +68,12 @@ public sealed class HuntingActivityController : ActivityController
     }
 
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus is { IsMainOrBonusLevel: true };
-    /// <summary>The intake waits until the map shows.</summary>
-    protected override void OnReadyToShowMapScene(MapType mapType) { }
 
     protected override void OnMapSceneShown(MapType mapType)
     {
         _userModel.OnStarCountChanged();
         if (GetPeriod() == ActivityPeriod.Started) _userModel.RefreshRankList();
     }
-
-    /// <summary>The preview has nothing of its own.</summary>
-    protected override void OnPreStarted() { }
 
     /// <summary>From the second event of this kind on, or without its bundles, the opening cutscene counts as seen.</summary>
     protected override void OnStarted()
@@ -98,11 +89,6 @@ public sealed class HuntingActivityController : ActivityController
         RefreshResidentElements();
     }
 
-    /// <summary>Nothing happens when a level scene opens.</summary>
-    public override void OnEnteredLevelScene(LevelStatus levelStatus) { }
-    /// <summary>Bombs are read at the win.</summary>
-    protected override void OnLevelStarted(LevelStatus levelStatus) { }
-
     protected override void OnLevelWined(LevelStatus levelStatus)
     {
         if (IsCanGetAwardsInLevel(levelStatus)) CheckBombsAfterLevel(LevelController.Current?.levelLog?.bombGenerateCountForEventC ?? 0);
@@ -110,15 +96,6 @@ public sealed class HuntingActivityController : ActivityController
 
     /// <summary>The level's bombs replace the cache; the next intake takes them in.</summary>
     public void CheckBombsAfterLevel(int levelBombs) => _userModel.BombCache = levelBombs;
-
-    /// <summary>Completing a level adds nothing beyond the win.</summary>
-    public override void OnLevelCompleted(LevelStatus levelStatus) { }
-    /// <summary>A lost level counts no bombs.</summary>
-    public override void OnLevelFaild(LevelStatus levelStatus) { }
-    /// <summary>A level left before a move counts no bombs.</summary>
-    public override void OnLevelLeavedWithoutMove(LevelStatus levelStatus) { }
-    /// <summary>The event has no notice that waits for nothing.</summary>
-    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) { }
 
     /// <summary>
     /// The opening or closing cutscene when due; else the card's bomb animation for bombs not yet shown, with the
@@ -183,10 +160,6 @@ public sealed class HuntingActivityController : ActivityController
     }
 
     public override bool GetIsCanClose() => _userModel.isCompleted || _userModel.timeLeft <= 0;
-    /// <summary>The rank award waits for the close cutscene.</summary>
-    protected override void OnClosed(bool byServer) { }
-    /// <summary>Nothing is held that a forced end must release.</summary>
-    public override void OnKilled() { }
 
     /// <summary>After the opening cutscene the main window opens; after the closing one the band of the final rank is paid.</summary>
     protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName)
@@ -208,8 +181,6 @@ public sealed class HuntingActivityController : ActivityController
     public override string? GetStartCutscenePath(MapType mapType) => StartCutscenePath;
     public override string? GetCloseCutscenePath(MapType mapType) => CloseCutscenePath;
     public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
-    /// <summary>A login changes nothing in the hunt.</summary>
-    public override void OnUserLogin(bool launch) { }
 
     public string? GetMidCutsceneName() => null;
     public int GetSelfRankNum() => _userModel.GetSelfRankNum();

@@ -38,11 +38,7 @@ public sealed class LimitTimeRankActivityController : ActivityController
     /// <summary>The race opens by itself and from its window; it has no button among the event buttons.</summary>
     public override ActivityEntry? GetEntry() => null;
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    /// <summary>The race places nothing on the map.</summary>
-    public override void UpdateMapItemsStatus(KelEnvStatus status) { }
     public override bool GetIsMapItemsReady() => true;
-    /// <summary>The record is made with the controller; nothing more to prepare.</summary>
-    protected override void OnInited() { }
 
     /// <summary>Ranks, then asks the rank service for rival names unless the record is closed or they are named already.</summary>
     protected override void OnUserModelDeserialized()
@@ -61,8 +57,6 @@ public sealed class LimitTimeRankActivityController : ActivityController
     }
 
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus is { IsMainOrBonusLevel: true };
-    /// <summary>The intake waits until the map shows.</summary>
-    protected override void OnReadyToShowMapScene(MapType mapType) { }
 
     protected override void OnMapSceneShown(MapType mapType)
     {
@@ -70,15 +64,7 @@ public sealed class LimitTimeRankActivityController : ActivityController
         if (GetPeriod() == ActivityPeriod.Started) _userModel.RefreshRankList();
     }
 
-    /// <summary>The preview has nothing of its own.</summary>
-    protected override void OnPreStarted() { }
     protected override void OnStarted() => RefreshResidentElements();
-    /// <summary>Nothing happens when a level scene opens.</summary>
-    public override void OnEnteredLevelScene(LevelStatus levelStatus) { }
-    /// <summary>Stars are counted at the completion.</summary>
-    protected override void OnLevelStarted(LevelStatus levelStatus) { }
-    /// <summary>A win alone gives no star: the star waits for the completion after the result sequence.</summary>
-    protected override void OnLevelWined(LevelStatus levelStatus) { }
     public override void OnLevelCompleted(LevelStatus levelStatus) => CheckBombsAfterLevel(levelStatus);
 
     /// <summary>A counted completed level leaves one star, replacing any still waiting.</summary>
@@ -86,13 +72,6 @@ public sealed class LimitTimeRankActivityController : ActivityController
     {
         if (IsCanGetAwardsInLevel(levelStatus)) _userModel.StarCache = 1;
     }
-
-    /// <summary>A lost level counts no star.</summary>
-    public override void OnLevelFaild(LevelStatus levelStatus) { }
-    /// <summary>A level left before a move counts no star.</summary>
-    public override void OnLevelLeavedWithoutMove(LevelStatus levelStatus) { }
-    /// <summary>The race has no notice that waits for nothing.</summary>
-    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) { }
 
     /// <summary>The start cutscene when due; the closing cutscene together with the race window; else the window while a milestone waits.</summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
@@ -116,10 +95,6 @@ public sealed class LimitTimeRankActivityController : ActivityController
     public override bool IsNeedPlayStartCutscene() => !Config.beStartCutsceneTrigger && base.IsNeedPlayStartCutscene();
 
     public override bool GetIsCanClose() => _userModel.isCompleted || _userModel.timeLeft <= 0;
-    /// <summary>The rank award waits for the close cutscene.</summary>
-    protected override void OnClosed(bool byServer) { }
-    /// <summary>Nothing is held that a forced end must release.</summary>
-    public override void OnKilled() { }
 
     /// <summary>The start cutscene's end is remembered for the user; the closing one's end pays the band of the final rank.</summary>
     protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName)
@@ -141,8 +116,6 @@ public sealed class LimitTimeRankActivityController : ActivityController
     public override string? GetStartCutscenePath(MapType mapType) => StartCutscenePath;
     public override string? GetCloseCutscenePath(MapType mapType) => CloseCutscenePath;
     public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
-    /// <summary>A login changes nothing in the race.</summary>
-    public override void OnUserLogin(bool launch) { }
 
     public string? GetMidCutsceneName() => null;
     public int GetSelfRankNum() => _userModel.GetSelfRankNum();
