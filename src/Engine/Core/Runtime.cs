@@ -27,6 +27,8 @@ public sealed class Runtime : IDisposable
     public Templates Templates { get; }
     public ScreenState Screen { get; } = new();
     public RenderWorld Rendering { get; }
+    /// <summary>Per-runtime values of code above the platform (the game's run-wide singletons and tables).</summary>
+    public RuntimeSlots Slots { get; } = new();
 
     internal BehaviourLoop Loop { get; }
     internal RoutineScheduler Routines { get; }
