@@ -37,7 +37,12 @@ public sealed class HeadlessPlay : IDisposable
     public HeadlessPlay(int id, int seed)
     {
         dataDirectory = Path.Combine(Path.GetTempPath(), "headless-play-" + Guid.NewGuid().ToString("N"));
-        runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDirectory, Clock = new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)) });
+        runtime = new Runtime(new RuntimeOptions
+        {
+            DataDirectory = dataDirectory,
+            Clock = new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)),
+            DurableWrites = false,
+        });
         runtime.Scenes.Register(SceneNames.BootScene, _ => leftTheLevel = true);
         SharedRandom.InitState(seed);
         pick = new Random(seed);

@@ -8,7 +8,8 @@ double seconds = args.Length > 0 && double.TryParse(args[0], System.Globalizatio
 int cores = Environment.ProcessorCount;
 int[] Levels = [1, 2, 3, 4, 10, 20, 30, 45];
 
-Measure(1, 1);
+// Warm-up: for the first seconds of play the JIT is still moving the hot paths to their final, optimised code.
+Measure(1, 4);
 var one = Measure(1, seconds);
 var all = Measure(cores, seconds);
 Console.WriteLine($"one thread:           {one.MovesPerSecond,10:F0} moves/s, {one.BytesPerMove,10:F0} bytes allocated per move");

@@ -4,7 +4,8 @@ namespace Platform.Art;
 
 /// <summary>
 /// Shared texture pages that small drawings are packed into, row by row with transparent gaps, so that many
-/// sprites draw from one texture and batch together.
+/// sprites draw from one texture and batch together. A page takes its pixel memory and copies its pictures in only
+/// once something reads or draws it, so a runtime without a window never fills one.
 /// </summary>
 internal sealed class ArtAtlas
 {
@@ -23,7 +24,8 @@ internal sealed class ArtAtlas
         if (pages.Count > 0 && x + w + Gap > PageSize) { x = Gap; y += rowHeight + Gap; rowHeight = 0; }
         if (pages.Count == 0 || y + h + Gap > PageSize) NewPage();
         var page = pages[^1];
-        picture.CopyInto(page, x, y);
+        int left = x, top = y;
+        page.DeferWrite(texture => picture.CopyInto(texture, left, top));
         page.Apply();
         var rect = new Rect(x, PageSize - y - h, w, h);
         x += w + Gap;

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Platform.Rendering;
@@ -8,11 +9,14 @@ namespace Platform.Art;
 /// Textures and sprites by asset name, drawn from code on first use and kept (see README.md for the names). A name
 /// is looked up as: an alias, a PNG picture among the built-in resources, then the family named by its first part.
 /// Small drawings share atlas pages so they batch; large ones get a texture each. A name nothing draws gets a
-/// magenta-and-black placeholder and one log line, never a failure.
+/// magenta-and-black placeholder and one log line, never a failure. The built-in families' drawings are made once
+/// per process and shared by every runtime: such a family draws a name the same way each time, and a drawing is only
+/// read once made.
 /// </summary>
 public sealed class ArtLibrary
 {
     static readonly ConditionalWeakTable<Runtime, ArtLibrary> all = new();
+    static readonly ConcurrentDictionary<string, ArtDrawing?> builtInDrawings = new(StringComparer.Ordinal);
 
     readonly Runtime runtime;
     readonly Dictionary<string, IArtFamily> families = new(StringComparer.Ordinal);
@@ -20,6 +24,7 @@ public sealed class ArtLibrary
     readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     readonly HashSet<string> missing = new(StringComparer.Ordinal);
+    readonly HashSet<IArtFamily> builtInFamilies = [];
     readonly ArtAtlas atlas = new();
     readonly List<SpriteRequest> requests = [];
     bool requestsTicked;
@@ -29,6 +34,7 @@ public sealed class ArtLibrary
         this.runtime = runtime;
         IArtFamily[] builtIn = [new PieceArt(), new ObstacleArt(), new FloorArt(), new UiArt(), new MapArt(), new CharacterArt(), new EffectArt(), new MaskArt(), new OutlineArt(), new BundleArt(), new DialogueArt()];
         foreach (var family in builtIn) AddFamily(family);
+        builtInFamilies.UnionWith(builtIn);
     }
 
     public static ArtLibrary For(Runtime runtime) => all.GetValue(runtime, r => new ArtLibrary(r));
@@ -121,7 +127,8 @@ public sealed class ArtLibrary
         if (aliases.TryGetValue(name, out var target) && target != name) return Picture(target);
         if (FromResources(name) is { } picture) return picture;
         var parsed = ArtName.Parse(name);
-        return families.TryGetValue(parsed.Family, out var family) ? family.Draw(parsed) : null;
+        if (!families.TryGetValue(parsed.Family, out var family)) return null;
+        return builtInFamilies.Contains(family) ? builtInDrawings.GetOrAdd(name, _ => family.Draw(parsed)) : family.Draw(parsed);
     }
 
     /// <summary>A PNG picture shipped under the name (content can replace any drawing this way).</summary>

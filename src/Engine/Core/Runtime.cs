@@ -27,6 +27,8 @@ public sealed class Runtime : IDisposable
     public Templates Templates { get; }
     public ScreenState Screen { get; } = new();
     public RenderWorld Rendering { get; }
+    /// <summary>Per-runtime values of code above the platform (the game's run-wide singletons and tables).</summary>
+    public RuntimeSlots Slots { get; } = new();
 
     internal BehaviourLoop Loop { get; }
     internal RoutineScheduler Routines { get; }
@@ -41,10 +43,14 @@ public sealed class Runtime : IDisposable
     public bool IsQuitting { get; private set; }
     public bool InFrame { get; private set; }
 
+    /// <summary>Whether safe file writes wait for the disk before they replace their target (see <see cref="RuntimeOptions.DurableWrites"/>).</summary>
+    public bool DurableWrites { get; }
+
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
         Paths = new StoragePaths(options.DataDirectory, options.ContentDirectory);
+        DurableWrites = options.DurableWrites;
         Time = new TimeState(options.Clock ?? new ManualClock());
         Input = new InputState(options.InputSource ?? new ScriptedInput());
         Preferences = new Preferences(Path.Combine(Paths.PersistentDataPath, "preferences.json"));
@@ -153,6 +159,12 @@ public sealed class RuntimeOptions
     public string? ContentDirectory { get; init; }
     public IClock? Clock { get; init; }
     public IInputSource? InputSource { get; init; }
+    /// <summary>
+    /// Whether safe file writes are flushed to the disk before they replace their target (on by default). A
+    /// throwaway runtime whose data folder is deleted after its run (a headless play) turns it off: its writes stay
+    /// whole, as they still go through a copy and a rename, but no longer wait for the disk.
+    /// </summary>
+    public bool DurableWrites { get; init; } = true;
 }
 
 /// <summary>A per-frame system ticked after LateUpdate.</summary>

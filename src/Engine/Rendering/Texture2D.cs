@@ -3,10 +3,13 @@ namespace Platform.Rendering;
 /// <summary>
 /// An RGBA32 picture held in memory, without mipmaps. Pixel (0, 0) is the bottom-left one; the raw data runs
 /// row by row from the bottom, 4 bytes (R, G, B, A) per pixel. Changes reach the GPU after <see cref="Apply"/>.
+/// The pixel memory is taken on first use, so a texture filled by deferred writes (an art atlas page) that nobody
+/// reads or draws costs nothing.
 /// </summary>
 public sealed class Texture2D : Texture
 {
-    byte[] pixels;
+    byte[]? pixels;
+    List<Action<Texture2D>>? deferredWrites;
     int width, height;
 
     public Texture2D(int width, int height, string name = "")
@@ -15,7 +18,31 @@ public sealed class Texture2D : Texture
         this.width = width;
         this.height = height;
         Name = name;
-        pixels = new byte[width * height * 4];
+    }
+
+    /// <summary>The pixel memory, taken (all transparent black) on first use, with the deferred writes done in order.</summary>
+    byte[] Pixels
+    {
+        get
+        {
+            pixels ??= new byte[width * height * 4];
+            if (deferredWrites is { } due)
+            {
+                deferredWrites = null;
+                foreach (var write in due) write(this);
+            }
+            return pixels;
+        }
+    }
+
+    /// <summary>
+    /// Runs a write once the pixels are first used (now, when they already are). Deferred writes keep their order and
+    /// all happen before any read, so the texture reads as if each had run at once.
+    /// </summary>
+    internal void DeferWrite(Action<Texture2D> write)
+    {
+        if (pixels != null && deferredWrites == null) write(this);
+        else (deferredWrites ??= []).Add(write);
     }
 
     public override int Width => width;
@@ -25,12 +52,12 @@ public sealed class Texture2D : Texture
     public bool IsReadable { get; private set; } = true;
 
     /// <summary>The live pixel data, for uploads and encoders.</summary>
-    public ReadOnlySpan<byte> RawPixels => pixels;
+    public ReadOnlySpan<byte> RawPixels => Pixels;
 
     public void SetPixel(int x, int y, Color c)
     {
         if (!CheckReadable() || (uint)x >= (uint)width || (uint)y >= (uint)height) return;
-        Write((y * width + x) * 4, c);
+        Write(Pixels, (y * width + x) * 4, c);
     }
 
     /// <summary>The pixel at (x, y); outside the picture the coordinate is clamped or wrapped by <see cref="Texture.WrapMode"/>.</summary>
@@ -40,7 +67,8 @@ public sealed class Texture2D : Texture
         x = WrapMode == TextureWrapMode.Repeat ? Mod(x, width) : Math.Clamp(x, 0, width - 1);
         y = WrapMode == TextureWrapMode.Repeat ? Mod(y, height) : Math.Clamp(y, 0, height - 1);
         int i = (y * width + x) * 4;
-        return Color.FromBytes(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+        var px = Pixels;
+        return Color.FromBytes(px[i], px[i + 1], px[i + 2], px[i + 3]);
     }
 
     /// <summary>Every pixel, row by row from the bottom.</summary>
@@ -48,7 +76,8 @@ public sealed class Texture2D : Texture
     {
         var result = new Color32[width * height];
         if (!CheckReadable()) return result;
-        for (int p = 0, i = 0; p < result.Length; p++, i += 4) result[p] = new Color32(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+        var px = Pixels;
+        for (int p = 0, i = 0; p < result.Length; p++, i += 4) result[p] = new Color32(px[i], px[i + 1], px[i + 2], px[i + 3]);
         return result;
     }
 
@@ -60,32 +89,34 @@ public sealed class Texture2D : Texture
             Log.Error($"[Texture2D] {Name}: SetPixels32 needs {width * height} colours, got {colors.Length}.");
             return;
         }
+        var px = Pixels;
         for (int p = 0, i = 0; p < colors.Length; p++, i += 4)
         {
             var c = colors[p];
-            pixels[i] = c.R; pixels[i + 1] = c.G; pixels[i + 2] = c.B; pixels[i + 3] = c.A;
+            px[i] = c.R; px[i + 1] = c.G; px[i + 2] = c.B; px[i + 3] = c.A;
         }
     }
 
     public void Fill(Color c)
     {
         if (!CheckReadable()) return;
-        for (int i = 0; i < pixels.Length; i += 4) Write(i, c);
+        var px = Pixels;
+        for (int i = 0; i < px.Length; i += 4) Write(px, i, c);
     }
 
     /// <summary>A copy of the raw data (rows from the bottom, RGBA).</summary>
-    public byte[] GetRawTextureData() => (byte[])pixels.Clone();
+    public byte[] GetRawTextureData() => (byte[])Pixels.Clone();
 
     /// <summary>Replaces the pixels with raw RGBA data of this size; false (and a log line) when the length differs.</summary>
     public bool LoadRawTextureData(ReadOnlySpan<byte> data)
     {
         if (!CheckReadable()) return false;
-        if (data.Length != pixels.Length)
+        if (data.Length != Pixels.Length)
         {
             Log.Error($"[Texture2D] {Name}: raw data of {data.Length} bytes does not fit {width}x{height}.");
             return false;
         }
-        data.CopyTo(pixels);
+        data.CopyTo(Pixels);
         return true;
     }
 
@@ -96,6 +127,7 @@ public sealed class Texture2D : Texture
         width = newWidth;
         height = newHeight;
         pixels = new byte[width * height * 4];
+        deferredWrites = null;
         IsReadable = true;
         Version++;
     }
@@ -104,7 +136,9 @@ public sealed class Texture2D : Texture
     public void Apply(bool updateMipmaps = false, bool makeNoLongerReadable = false)
     {
         Version++;
-        if (makeNoLongerReadable) IsReadable = false;
+        if (!makeNoLongerReadable) return;
+        _ = Pixels;
+        IsReadable = false;
     }
 
     /// <summary>
@@ -118,12 +152,13 @@ public sealed class Texture2D : Texture
         width = image.Width;
         height = image.Height;
         pixels = image.Rgba;
+        deferredWrites = null;
         IsReadable = true;
         Version++;
         return true;
     }
 
-    public byte[] EncodeToPNG() => PngCodec.Encode(width, height, pixels);
+    public byte[] EncodeToPNG() => PngCodec.Encode(width, height, Pixels);
 
     /// <summary>
     /// Copies a block of the last drawn pixels of <paramref name="source"/> (the screen when null) into this texture at
@@ -139,6 +174,7 @@ public sealed class Texture2D : Texture
             return;
         }
         var read = backend.ReadPixels(source, block);
+        var px = Pixels;
         for (int row = 0; row < block.Height; row++)
         {
             int y = destY + row;
@@ -147,7 +183,7 @@ public sealed class Texture2D : Texture
             {
                 int x = destX + col;
                 if ((uint)x >= (uint)width) continue;
-                Array.Copy(read, (row * block.Width + col) * 4, pixels, (y * width + x) * 4, 4);
+                Array.Copy(read, (row * block.Width + col) * 4, px, (y * width + x) * 4, 4);
             }
         }
     }
@@ -161,13 +197,13 @@ public sealed class Texture2D : Texture
         return t;
     }
 
-    void Write(int i, Color c)
+    static void Write(byte[] px, int i, Color c)
     {
         var v = c.ToRgba32();
-        pixels[i] = (byte)(v >> 24);
-        pixels[i + 1] = (byte)(v >> 16);
-        pixels[i + 2] = (byte)(v >> 8);
-        pixels[i + 3] = (byte)v;
+        px[i] = (byte)(v >> 24);
+        px[i + 1] = (byte)(v >> 16);
+        px[i + 2] = (byte)(v >> 8);
+        px[i + 3] = (byte)v;
     }
 
     bool CheckReadable()

@@ -138,15 +138,19 @@ public static class TemplateReader
     internal static string Invariant(float f) => f.ToString(CultureInfo.InvariantCulture);
 }
 
-/// <summary>The component classes of the loaded assemblies, by short and full name.</summary>
+/// <summary>
+/// The component classes of the loaded assemblies, by short and full name. A scan publishes a new table that is never
+/// changed after, so names already known resolve without the lock.
+/// </summary>
 public static class ComponentTypes
 {
     static readonly object Gate = new();
-    static Dictionary<string, Type> byName = [];
+    static volatile Dictionary<string, Type> byName = [];
     static int scannedAssemblies;
 
     public static Type? Resolve(string name)
     {
+        if (byName.TryGetValue(name, out var known)) return known;
         lock (Gate)
         {
             if (byName.TryGetValue(name, out var t)) return t;

@@ -6,7 +6,7 @@ namespace Platform.Storage;
 /// Files written so that a crash never leaves a half-written target: the content goes to the path plus
 /// "_temp" first, is flushed to disk, and then replaces the target in one rename. A leftover "_temp" is
 /// therefore a write that never finished and may be cut short, so readers take the target and fall back
-/// on the "_temp" copy only when there is no target.
+/// on the "_temp" copy only when there is no target. A runtime without durable writes skips the flush.
 /// </summary>
 public static class SafeFile
 {
@@ -22,7 +22,7 @@ public static class SafeFile
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(content);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: Runtime.CurrentOrNull?.DurableWrites ?? true);
             }
             File.Move(temp, path, overwrite: true);
         }

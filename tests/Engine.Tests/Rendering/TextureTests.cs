@@ -165,4 +165,28 @@ public class TextureTests : RenderTest
         Assert.True(new Texture2D(1, 1).LoadImage(large));
         Assert.False(new Texture2D(1, 1).LoadImage(large, downloaded: true));
     }
+
+    [Fact]
+    public void Deferred_writes_land_in_order_before_the_first_read_and_a_new_size_drops_them()
+    {
+        var t = new Texture2D(2, 2);
+        t.DeferWrite(x => x.SetPixel(0, 0, Color.Red));
+        t.DeferWrite(x => x.SetPixel(0, 0, Color.Blue));
+        t.DeferWrite(x => x.SetPixel(1, 1, Color.Green));
+        Assert.Equal(Color.Blue, t.GetPixel(0, 0));
+        Assert.Equal(Color.Green, t.GetPixel(1, 1));
+        t.DeferWrite(x => x.SetPixel(1, 0, Color.Red));
+        Assert.Equal(Color.Red, t.GetPixel(1, 0));
+
+        var sealedOne = new Texture2D(1, 1);
+        sealedOne.DeferWrite(x => x.SetPixel(0, 0, Color.Red));
+        sealedOne.Apply(makeNoLongerReadable: true);
+        Assert.Equal([255, 0, 0, 255], sealedOne.RawPixels.ToArray());
+
+        var resized = new Texture2D(1, 1);
+        resized.DeferWrite(x => x.SetPixel(0, 0, Color.Red));
+        resized.Reinitialize(2, 1);
+        Assert.Equal(Color.Clear, resized.GetPixel(0, 0));
+        Assert.DoesNotContain(LogLines, l => l.Contains("not readable"));
+    }
 }

@@ -6,18 +6,14 @@ namespace QDRuna;
 /// <summary>
 /// State that the framework keeps "for the whole run": one value per running <see cref="Runtime"/>, so that
 /// runtimes side by side (tests, plays on several threads) never share singletons, bus tables or random sources.
-/// Code that runs without a runtime gets one process-wide value. Each thread remembers the last runtime it asked
-/// for, so threads that each run their own runtime never contend for one cache.
+/// Code that runs without a runtime gets one process-wide value. The value lives in a slot of the runtime itself
+/// (<see cref="Runtime.Slots"/>), so a read is one array index and runtimes on separate threads never contend.
 /// </summary>
 public sealed class RuntimeScoped<T> where T : class
 {
-    readonly Func<T> create;
-    readonly ConditionalWeakTable<Runtime, T> perRuntime = new();
+    readonly Func<object> create;
     readonly Lazy<T> detached;
-    /// <summary>The calling thread's last runtime and its value, kept as one object so a reader never mixes two pairs.</summary>
-    readonly ThreadLocal<Slot?> last = new();
-
-    sealed record Slot(Runtime Owner, T Value);
+    readonly int slot = RuntimeSlots.Take();
 
     public RuntimeScoped(Func<T> create)
     {
@@ -32,11 +28,8 @@ public sealed class RuntimeScoped<T> where T : class
         {
             var runtime = Runtime.CurrentOrNull;
             if (runtime == null) return detached.Value;
-            var slot = last.Value;
-            if (slot != null && ReferenceEquals(slot.Owner, runtime)) return slot.Value;
-            var value = perRuntime.GetValue(runtime, _ => create());
-            last.Value = new Slot(runtime, value);
-            return value;
+            // Only this instance writes its slot, and only values made by create.
+            return Unsafe.As<T>(runtime.Slots.Get(slot) ?? runtime.Slots.GetOrAdd(slot, create));
         }
     }
 }
