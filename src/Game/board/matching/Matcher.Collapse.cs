@@ -11,15 +11,13 @@ public sealed partial class Matcher
     /// <summary>Every match in the rectangle, or none.</summary>
     public List<MatchInfo>? GetCollapseMatchInfos(GridModel grid, GridRange range)
     {
-        var infos = GenerateCellMatchInfos(range);
-        if (infos == null || !CountRunsAndSquares(grid, range, infos)) return null;
+        if (!FillCellMatchInfos(range) || !CountRunsAndSquares(grid, range, cellMatchInfos)) return null;
 
         collapseMatchCellModels.Clear();
-        var ranked = infos.OrderByDescending(info => info.matchWeight).ToList();
+        RankCellMatchInfos();
         List<MatchInfo>? result = null;
-        foreach (var info in ranked)
+        foreach (var info in rankedCellMatchInfos)
         {
-            if (info.matchWeight <= 0) break;
             var cell = grid.GetActiveCellAt(info.row, info.col);
             if (cell == null || GetMatchAt(grid, cell, GridPosition.invalid) is not { } match) continue;
             foreach (var matched in match.matchCells) collapseMatchCellModels.Add(matched);
@@ -29,16 +27,35 @@ public sealed partial class Matcher
         return result;
     }
 
-    /// <summary>One record per cell of the rectangle, row by row; none for a rectangle with a negative span.</summary>
-    public static List<CellMatchInfo>? GenerateCellMatchInfos(GridRange rect)
+    /// <summary>
+    /// Sets the scan's records to one per cell of the rectangle, row by row, all counts zero; false for a rectangle
+    /// with a negative span. The records are the matcher's own and live until the next scan.
+    /// </summary>
+    bool FillCellMatchInfos(GridRange rect)
     {
-        if (rect.rowSpan < 0 || rect.colSpan < 0) return null;
-        var infos = new List<CellMatchInfo>(rect.rowSpan * rect.colSpan);
+        if (rect.rowSpan < 0 || rect.colSpan < 0) return false;
+        int count = rect.rowSpan * rect.colSpan;
+        while (cellMatchInfos.Count < count) cellMatchInfos.Add(new CellMatchInfo(0, 0));
+        if (cellMatchInfos.Count > count) cellMatchInfos.RemoveRange(count, cellMatchInfos.Count - count);
+        int index = 0;
         for (int row = rect.minRow; row <= rect.maxRow; row++)
             for (int col = rect.minCol; col <= rect.maxCol; col++)
-                infos.Add(new CellMatchInfo(row, col));
-        return infos;
+                cellMatchInfos[index++].Reset(row, col);
+        return true;
     }
+
+    /// <summary>The records that take part in a pattern, heaviest first; equal weights keep their row-by-row order.</summary>
+    void RankCellMatchInfos()
+    {
+        rankedCellMatchInfos.Clear();
+        foreach (var info in cellMatchInfos)
+            if (info.matchWeight > 0) rankedCellMatchInfos.Add(info);
+        rankedCellMatchInfos.Sort(HeavierFirst);
+    }
+
+    static readonly Comparison<CellMatchInfo> HeavierFirst = (a, b)
+        => a.matchWeight != b.matchWeight ? b.matchWeight.CompareTo(a.matchWeight)
+            : a.row != b.row ? a.row.CompareTo(b.row) : a.col.CompareTo(b.col);
 
     bool CountRunsAndSquares(GridModel grid, GridRange rect, List<CellMatchInfo> infos)
     {
@@ -73,10 +90,15 @@ public sealed partial class Matcher
     static CellMatchInfo? At(List<CellMatchInfo> infos, GridRange rect, CellModel cell)
         => rect.Contains(cell.row, cell.col) ? infos[(cell.row - rect.minRow) * rect.colSpan + (cell.col - rect.minCol)] : null;
 
-    /// <summary>The run from the cell in the direction over cells that match it, at most <paramref name="maxCount"/>; none below <paramref name="minCount"/>.</summary>
+    /// <summary>
+    /// The run from the cell in the direction over cells that match it, at most <paramref name="maxCount"/>; none
+    /// below <paramref name="minCount"/>. The list is the matcher's own and holds the run until the next call.
+    /// </summary>
     public List<CellModel>? GetCollpaseMatchCellsFromStart(GridModel grid, GridPosition startPos, CellModel cModel, Vector2 direction, int minCount, int maxCount)
     {
-        var run = new List<CellModel> { cModel };
+        var run = collapseRun;
+        run.Clear();
+        run.Add(cModel);
         var pos = startPos;
         while (run.Count < maxCount)
         {

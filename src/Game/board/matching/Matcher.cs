@@ -22,6 +22,9 @@ public sealed partial class Matcher
 
     readonly List<CellModel> matchCellsInRange = [];
     readonly HashSet<CellModel> collapseMatchCellModels = [];
+    readonly List<CellMatchInfo> cellMatchInfos = [];
+    readonly List<CellMatchInfo> rankedCellMatchInfos = [];
+    readonly List<CellModel> collapseRun = [];
 
     public bool CanMatchDyeBomb() => GameConfig.MATCH_DYE_BOMB;
 
