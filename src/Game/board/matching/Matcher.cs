@@ -20,11 +20,12 @@ public sealed partial class Matcher
     static readonly Vector2 Up = new(0, 1), Down = new(0, -1), Left = new(-1, 0), Right = new(1, 0);
     static readonly (int dRow, int dCol)[] DiagonalOrder = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
 
-    readonly List<CellModel> matchCellsInRange = [];
     readonly HashSet<CellModel> collapseMatchCellModels = [];
     readonly List<CellMatchInfo> cellMatchInfos = [];
     readonly List<CellMatchInfo> rankedCellMatchInfos = [];
-    readonly List<CellModel> collapseRun = [];
+    bool[] scanMatchable = [];
+    ElementColor[] scanColors = [];
+    ElementColor[] scanRunColors = [];
 
     public bool CanMatchDyeBomb() => GameConfig.MATCH_DYE_BOMB;
 
