@@ -107,12 +107,13 @@ public sealed partial class Matcher
             scanColors = new ElementColor[count];
             scanRunColors = new ElementColor[count];
         }
+        var shuffleType = Engine.Instance.round.shuffleType;
         int index = 0;
         for (int row = rect.minRow; row <= rect.maxRow; row++)
             for (int col = rect.minCol; col <= rect.maxCol; col++, index++)
             {
                 var cell = grid.GetActiveCellAt(row, col);
-                scanMatchable[index] = cell != null && cell.matchable;
+                scanMatchable[index] = cell != null && cell.IsMatchable(shuffleType);
                 scanColors[index] = cell?.showedColor ?? ElementColor.None;
                 scanRunColors[index] = cell == null ? ElementColor.None : RunColor(cell, scanMatchable[index]);
             }
