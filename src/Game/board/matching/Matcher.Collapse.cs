@@ -95,8 +95,9 @@ public sealed partial class Matcher
     }
 
     /// <summary>
-    /// Reads once per scan, for every cell of the rectangle, whether it is matchable, the colour it shows, and the
-    /// colour it continues a run or square with (none when it is not matchable or already matched).
+    /// Reads once per scan, for every cell of the rectangle, whether it is matchable, the colour it shows (read for
+    /// matchable cells only, the only ones the scan asks) and the colour it continues a run or square with (none
+    /// when it is not matchable or already matched).
     /// </summary>
     void ReadCells(GridModel grid, GridRange rect)
     {
@@ -113,9 +114,10 @@ public sealed partial class Matcher
             for (int col = rect.minCol; col <= rect.maxCol; col++, index++)
             {
                 var cell = grid.GetActiveCellAt(row, col);
-                scanMatchable[index] = cell != null && cell.IsMatchable(shuffleType);
-                scanColors[index] = cell?.showedColor ?? ElementColor.None;
-                scanRunColors[index] = cell == null ? ElementColor.None : RunColor(cell, scanMatchable[index]);
+                bool matchable = cell != null && cell.IsMatchable(shuffleType);
+                scanMatchable[index] = matchable;
+                scanColors[index] = matchable ? cell!.showedColor : ElementColor.None;
+                scanRunColors[index] = matchable && !cell!.matched ? scanColors[index] : ElementColor.None;
             }
     }
 
