@@ -20,15 +20,23 @@ public sealed partial class Matcher
     static readonly Vector2 Up = new(0, 1), Down = new(0, -1), Left = new(-1, 0), Right = new(1, 0);
     static readonly (int dRow, int dCol)[] DiagonalOrder = [(1, 1), (1, -1), (-1, 1), (-1, -1)];
 
-    readonly List<CellModel> matchCellsInRange = [];
     readonly HashSet<CellModel> collapseMatchCellModels = [];
+    readonly List<CellMatchInfo> cellMatchInfos = [];
+    readonly List<CellMatchInfo> rankedCellMatchInfos = [];
+    readonly List<MatchModel> matchParts = [];
+    readonly List<CellModel> matchRow = [];
+    readonly List<CellModel> matchColumn = [];
+    bool[] scanMatchable = [];
+    ElementColor[] scanColors = [];
+    ElementColor[] scanRunColors = [];
 
     public bool CanMatchDyeBomb() => GameConfig.MATCH_DYE_BOMB;
 
     /// <summary>The match through the cell, or none; an invalid <paramref name="targetPos"/> lets the matcher choose the birth cell.</summary>
     public MatchInfo? GetMatchAt(GridModel grid, CellModel cell, GridPosition targetPos)
     {
-        var parts = new List<MatchModel>();
+        var parts = matchParts;
+        parts.Clear();
         if (!GetMatchModelAt(grid, cell, parts)) return null;
         if (parts.Count > 1)
             parts.Sort((a, b) => a.count != b.count ? b.count.CompareTo(a.count) : ((int)a.type).CompareTo((int)b.type));
@@ -72,29 +80,29 @@ public sealed partial class Matcher
            && !cell.isLockedByOther && !cell.isMoving && !cell.isDropLocked;
 
     /// <summary>
-    /// The row or column line of the colour through the cell, from its lowest to its highest column (row), at
-    /// most five cells taken alternately from both sides; none when no neighbour has the colour.
+    /// Fills <paramref name="line"/> with the row or column line of the colour through the cell, from its lowest to
+    /// its highest column (row), at most five cells taken alternately from both sides; leaves it empty when no
+    /// neighbour has the colour.
     /// </summary>
-    public List<CellModel>? GetMatchCellsAt(GridModel grid, CellModel cell, ElementColor color, MatchType type)
+    public void GetMatchCellsAt(GridModel grid, CellModel cell, ElementColor color, MatchType type, List<CellModel> line)
     {
-        if (color == ElementColor.None) return null;
+        line.Clear();
+        if (color == ElementColor.None) return;
         var (dRow, dCol) = type == MatchType.Horizontal ? (0, 1) : (1, 0);
-        List<CellModel>? line = null;
         bool lowOpen = true, highOpen = true;
         for (int step = 1; step <= 4 && (lowOpen || highOpen); step++)
         {
-            if (lowOpen) lowOpen = TryExtend(grid, cell, color, -step * dRow, -step * dCol, ref line, atFront: true);
-            if (highOpen) highOpen = TryExtend(grid, cell, color, step * dRow, step * dCol, ref line, atFront: false);
-            if (line != null && line.Count >= MAX_MATCH_COUNT) break;
+            if (lowOpen) lowOpen = TryExtend(grid, cell, color, -step * dRow, -step * dCol, line, atFront: true);
+            if (highOpen) highOpen = TryExtend(grid, cell, color, step * dRow, step * dCol, line, atFront: false);
+            if (line.Count >= MAX_MATCH_COUNT) break;
         }
-        return line;
     }
 
-    bool TryExtend(GridModel grid, CellModel cell, ElementColor color, int dRow, int dCol, ref List<CellModel>? line, bool atFront)
+    bool TryExtend(GridModel grid, CellModel cell, ElementColor color, int dRow, int dCol, List<CellModel> line, bool atFront)
     {
         var next = grid.GetActiveCellAt(cell.row + dRow, cell.col + dCol);
         if (next == null || next.showedColor != color || !IsCellValidForMatch(next)) return false;
-        line ??= [cell];
+        if (line.Count == 0) line.Add(cell);
         if (atFront) line.Insert(0, next);
         else line.Add(next);
         return true;
@@ -108,19 +116,21 @@ public sealed partial class Matcher
     {
         if (!IsCellValidForMatch(cell)) return false;
         var color = cell.showedColor;
-        var row = GetMatchCellsAt(grid, cell, color, MatchType.Horizontal);
-        var column = GetMatchCellsAt(grid, cell, color, MatchType.Vertical);
-        int h = row?.Count ?? 0, v = column?.Count ?? 0;
+        var row = matchRow;
+        var column = matchColumn;
+        GetMatchCellsAt(grid, cell, color, MatchType.Horizontal, row);
+        GetMatchCellsAt(grid, cell, color, MatchType.Vertical, column);
+        int h = row.Count, v = column.Count;
         int pattern = 0;
         bool twoFives = h == MAX_MATCH_COUNT && v == MAX_MATCH_COUNT;
         if (h >= MIN_MATCH_COUNT && (v <= SPECIAL_MATCH_COUNT || twoFives))
         {
-            result.Add(new MatchModel(MatchType.Horizontal, color, row));
+            result.Add(new MatchModel(MatchType.Horizontal, color, [.. row]));
             pattern += (int)MatchType.Horizontal;
         }
         if (v >= MIN_MATCH_COUNT && (h <= SPECIAL_MATCH_COUNT || twoFives))
         {
-            result.Add(new MatchModel(MatchType.Vertical, color, column));
+            result.Add(new MatchModel(MatchType.Vertical, color, [.. column]));
             pattern += (int)MatchType.Vertical;
         }
         if (h >= 2 && v >= 2 && CanMatchFourSquare(pattern, h, v) && GameConfig.MATCH_FOURSQUARE)

@@ -78,8 +78,12 @@ public sealed partial class CellModel
 
     // ---- matches and elimination ----
 
-    public bool matchable
-        => usable && element is { isMoving: false, isElimLocked: false, isElimByMatch: true } && plankRule;
+    public bool matchable => IsMatchable(shuffleType);
+
+    /// <summary><see cref="matchable"/> under the round's shuffle type, for scans that read the type once for the whole board.</summary>
+    public bool IsMatchable(ShuffleType roundShuffleType)
+        => usable && element is { isMoving: false, isElimLocked: false, isElimByMatch: true }
+           && (roundShuffleType == ShuffleType.ContainCellsUnderPlanks || !planked);
 
     public bool eliminateable => usable && element is { isElimByMatch: true };
 

@@ -12,11 +12,17 @@ public sealed partial class Engine
 {
     const int ArrivalSearchDepth = 9999;
 
+    /// <summary>The arrival search's answers and cells under evaluation, kept for one flank search at a time.</summary>
+    readonly Dictionary<CellModel, bool> _flankAnswered = [];
+    readonly HashSet<CellModel> _flankChecking = [];
+
     /// <summary>A side or diagonal step into the cell or, failing that, into an open cell further down; none when a piece will come another way.</summary>
     public MoveElementInfo? FindFlankElement(CellModel targetCell)
     {
-        var answered = new Dictionary<CellModel, bool>();
-        var checking = new HashSet<CellModel>();
+        var answered = _flankAnswered;
+        var checking = _flankChecking;
+        answered.Clear();
+        checking.Clear();
         var target = targetCell;
         for (int walked = 0; walked <= MaxFallWalkSteps; walked++)
         {

@@ -25,7 +25,7 @@ public partial class MoveElementCmd
     readonly CellModel? _originCell;
     readonly ObstacleModel? _obstacleModel;
     readonly ItemView? _obstacleView;
-    readonly ElemMoveSpeedController _speed = ElemMoveSpeedController.CreateDefault();
+    readonly ElemMoveSpeedController _speed;
     Vector2 _nextPos;
     Vector2 _pos;
     bool _isCrossing;
@@ -35,7 +35,7 @@ public partial class MoveElementCmd
     readonly float _acceleration, _maxSpeed;
 
     /// <summary>A command that stands in the move queue without moving a piece.</summary>
-    protected MoveElementCmd() { }
+    protected MoveElementCmd() => _speed = ElemMoveSpeedController.CreateDefault();
 
     /// <param name="startPosition">Where a new piece queued above its generator starts; else the view's or the piece's position.</param>
     public MoveElementCmd(ElementModel elem, Vector2 direction, CellModel targetCell, CellModel? generatorCell, Vector2? startPosition = null)

@@ -8,7 +8,7 @@ namespace QDRuna.Board;
 /// </summary>
 public sealed partial class Engine
 {
-    /// <summary>Every valid swap inside the range, heaviest first; none when there is none.</summary>
+    /// <summary>Every valid swap inside the range (each cell with its Up and then its Right neighbour), heaviest first; none when there is none.</summary>
     public List<SwapablePair>? GetAllSwapablePairs(GridRange range)
     {
         if (grid == null || !IsSearchRange(grid, range)) return null;
@@ -18,7 +18,8 @@ public sealed partial class Engine
             {
                 var cell = grid.GetCellAt(row, col);
                 if (cell is not { swapable: true }) continue;
-                foreach (var pair in PairsFromCell(grid, range, cell)) pairs.Add(pair);
+                foreach (var (dRow, dCol) in UpThenRight)
+                    if (PairWithNeighbour(grid, range, cell, dRow, dCol) is { } pair) pairs.Add(pair);
             }
         if (pairs.Count == 0) return null;
         pairs.Sort((a, b) => b.weight.CompareTo(a.weight));
@@ -38,7 +39,8 @@ public sealed partial class Engine
                 int col = range.minCol + (j + range.minCol + c % range.colSpan) % range.colSpan;
                 var cell = searchGrid.GetCellAt(row, col);
                 if (cell is not { swapable: true }) continue;
-                foreach (var pair in PairsFromCell(grid, range, cell)) return pair;
+                foreach (var (dRow, dCol) in UpThenRight)
+                    if (PairWithNeighbour(grid, range, cell, dRow, dCol) is { } pair) return pair;
             }
         }
         return null;
@@ -52,14 +54,11 @@ public sealed partial class Engine
 
     static readonly (int dRow, int dCol)[] UpThenRight = [(1, 0), (0, 1)];
 
-    /// <summary>The valid swaps of the cell with its Up and then its Right neighbour inside the range, tried lazily.</summary>
-    IEnumerable<SwapablePair> PairsFromCell(GridModel neighbours, GridRange range, CellModel cell)
+    /// <summary>The valid swap of the cell with its neighbour one step away inside the range, or none.</summary>
+    SwapablePair? PairWithNeighbour(GridModel neighbours, GridRange range, CellModel cell, int dRow, int dCol)
     {
-        foreach (var (dRow, dCol) in UpThenRight)
-        {
-            int row = cell.row + dRow, col = cell.col + dCol;
-            if (!range.Contains(row, col) || neighbours.GetCellAt(row, col) is not { } neighbour) continue;
-            if (TrySwapping(cell, neighbour) is { } pair) yield return pair;
-        }
+        int row = cell.row + dRow, col = cell.col + dCol;
+        if (!range.Contains(row, col) || neighbours.GetCellAt(row, col) is not { } neighbour) return null;
+        return TrySwapping(cell, neighbour);
     }
 }

@@ -10,4 +10,12 @@ public sealed class CellMatchInfo(int row, int col)
     public int fMatchCount;
 
     public int matchWeight => hMatchCount + vMatchCount + fMatchCount;
+
+    /// <summary>Makes the record the cell's at (<paramref name="row"/>, <paramref name="col"/>) with no pattern counted.</summary>
+    public void Reset(int row, int col)
+    {
+        this.row = row;
+        this.col = col;
+        hMatchCount = vMatchCount = fMatchCount = 0;
+    }
 }

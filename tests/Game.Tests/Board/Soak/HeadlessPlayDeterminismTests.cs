@@ -1,0 +1,51 @@
+using Board.Bench;
+
+namespace Game.Tests.Board.Soak;
+
+/// <summary>
+/// The headless player on shipped levels: a seed plays the same game every time, on any thread, move by move
+/// (the board after every settle, the moves and goals left, the score) to the same end.
+/// </summary>
+public sealed class HeadlessPlayDeterminismTests
+{
+    static string PlayOnOwnThread(int levelId, int seed)
+    {
+        string trace = "";
+        var thread = new Thread(() => trace = Play(levelId, seed));
+        thread.Start();
+        thread.Join();
+        return trace;
+    }
+
+    static string Play(int levelId, int seed)
+    {
+        using var play = new HeadlessPlay(levelId, seed);
+        var moves = new List<string>();
+        var outcome = play.PlayToEnd(p => moves.Add(Snapshot(p)));
+        return $"{outcome} after {play.swaps} swaps, score {play.level.score}\n" + string.Join("\n", moves);
+    }
+
+    static string Snapshot(HeadlessPlay play)
+    {
+        var grid = play.level.currentGrid!;
+        var range = grid.activeRange;
+        var cells = new List<string>();
+        for (int row = range.minRow; row <= range.maxRow; row++)
+            for (int col = range.minCol; col <= range.maxCol; col++)
+                if (grid.GetActiveCellAt(row, col) is { enable: true } c)
+                    cells.Add($"{c.element?.type}{c.element?.color}/{c.obstacle?.type}{c.obstacle?.hp}/{c.addition?.type}{c.collectionModel?.type}");
+        return string.Join(";", cells) + $"|{play.level.moves}|{play.level.score}|{string.Join(",", play.level.targets.Select(t => t.GetRemainNum()))}";
+    }
+
+    [Theory]
+    [InlineData(2, 7)]
+    [InlineData(10, 3)]
+    [InlineData(30, 11)]
+    [InlineData(45, 5)]
+    public void The_same_seed_plays_the_same_game(int levelId, int seed)
+    {
+        var first = PlayOnOwnThread(levelId, seed);
+        Assert.Equal(first, PlayOnOwnThread(levelId, seed));
+        Assert.NotEqual(first, PlayOnOwnThread(levelId, seed + 1));
+    }
+}
