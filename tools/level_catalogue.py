@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Development aid: lists every shipped level with its goal kinds, piece kinds, obstacles, floor layers, board
 features, moves and win rate (from LevelData/WinRates.md), one line a level, and the first level showing each kind.
-Usage: python3 tools/level_catalogue.py [--firsts]
+Usage: python3 tools/level_catalogue.py [--firsts]   (--firsts: where each kind first shows, and the levels that
+bring several new kinds at once)
 """
 import json, pathlib, re, sys
 
@@ -109,6 +110,12 @@ def main():
     if "--firsts" in sys.argv:
         for kind, number in sorted(firsts.items(), key=lambda kv: kv[1]):
             print(f"{kind:>24} first in {number}")
+        introduced = {}
+        for kind, number in firsts.items():
+            introduced.setdefault(number, []).append(kind)
+        for number, kinds in sorted(introduced.items()):
+            if len(kinds) > 1 and number < 100000:
+                print(f"level {number} brings {len(kinds)} kinds at once: {', '.join(sorted(kinds))}")
         shown = {k.split("/")[0] for k in firsts}
         print("piece kinds in no level:", ", ".join(n for n in ELEMENTS.values() if n not in shown and n != "None"))
 
