@@ -13,6 +13,7 @@ public sealed class ElimKeyCmd(ElementModel element) : ElimElementCmd(element, 0
     ElementKey? _key;
     ElementDoor? _door;
     ElementModel? _doorModel;
+    bool _flownWithoutView;
     double _timeToDoor;
 
     public override void Start()
@@ -28,6 +29,7 @@ public sealed class ElimKeyCmd(ElementModel element) : ElimElementCmd(element, 0
         _door = LevelController.Current?.currGridView?.GetElement(_doorModel) as ElementDoor;
         if (_key == null)
         {
+            _flownWithoutView = true;
             _timeToDoor = ElementKey.TimeToOpen(_doorModel.row - _element.row, _doorModel.col - _element.col);
             return;
         }
@@ -38,7 +40,7 @@ public sealed class ElimKeyCmd(ElementModel element) : ElimElementCmd(element, 0
     public override void Update(float deltaTime)
     {
         if (isDone) return;
-        if (_key == null && _doorModel != null)
+        if (_flownWithoutView)
         {
             FlyWithoutView(deltaTime);
             return;

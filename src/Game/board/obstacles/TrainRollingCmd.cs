@@ -52,8 +52,9 @@ public sealed class TrainRollingCmd : BaseCommand
             _grid?.GetView(cell.element)?.ResetPosition();
             _grid?.GetView(cell.obstacle)?.ResetPosition();
         }
-        train.ClearLockedCells();
+        // The carriages leave before the locks are cleared, so their cells take pieces again.
         if (train.win) DriveIntoStation(train);
+        train.ClearLockedCells();
         Done();
     }
 

@@ -62,7 +62,8 @@ public sealed class HeadlessGoalPieceTests
         fx.Engine.EliminateCell(fx.At(0, 3), ElimSource.Bomb);
         RunUntilStable(fx);
         Assert.True(train.collected);
-        Assert.DoesNotContain(Enumerable.Range(0, 4), c => fx.At(1, c).element?.type == ElementType.TrainCarriage);
+        Assert.All(Enumerable.Range(0, 4), c => Assert.NotEqual(ElementType.TrainCarriage, fx.At(1, c).element?.type));
+        Assert.All(Enumerable.Range(0, 4).Select(c => fx.At(1, c)).Where(c => c.isEmpty), c => Assert.False(c.isForbidReceive));
         Assert.Equal(0, fx.Level.CheckThenGetRemainNumOfTarget(ItemType.Element, (int)ElementType.TrainCarriage, ElementColor.None));
     }
 }
