@@ -62,7 +62,7 @@ def statues(r, c):
 
 
 def lamps_and_tables(r, c):
-    if (r, c) in ((2, 1), (2, 7), (6, 4)):
+    if (r, c) in ((0, 8), (2, 1), (2, 7), (6, 4)):
         return element(LAMP, hp=2)
     if (r, c) == (4, 4):
         return element(TABLE, hp=4)
@@ -78,7 +78,7 @@ def main():
     level(60, 25, [goal(ELEMENT, DOOR, 1), jelly_goal(3, 10)], door_and_keys)
     level(61, 25, [goal(ELEMENT, TABLE, 3)], tables)
     level(62, 36, [goal(ELEMENT, STATUE, 4)], statues)
-    level(63, 25, [goal(ELEMENT, LAMP, 3), goal(ELEMENT, TABLE, 1)], lamps_and_tables)
+    level(63, 25, [goal(ELEMENT, LAMP, 4), goal(ELEMENT, TABLE, 1)], lamps_and_tables)
 
 
 if __name__ == "__main__":
