@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Writes the sample levels of the piece kinds no other generator lays out, one kind a level:
-64 tea cups (three hits each), 65 waffles, 66 fireworks, 67 clover fish, 68 gifts, 69 antique boxes holding
-antiques, 70 an endless well, 71 stones, 72 extra-move pieces, 73 the fairy beside her road,
-74 a treasure chest.
+50 tea cups (three hits each), 51 waffles, 52 fireworks, 53 clover fish, 54 gifts, 55 antique boxes holding
+antiques, 56 an endless well, 57 stones, 58 extra-move pieces, 59 the fairy beside her road,
+60 a treasure chest.
 Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
@@ -94,17 +94,17 @@ def treasure(r, c):
 
 
 def main():
-    level(64, 25, [goal(ELEMENT, CUP_CAKE, 4)], cups)
-    level(65, 25, [goal(ELEMENT, WAFFLE, 10)], waffles)
-    level(66, 20, [jelly_goal(2, 25)], fireworks)
-    level(67, 19, [jelly_goal(3, 25)], fish)
-    level(68, 19, [jelly_goal(1, 25)], gifts)
-    level(69, 18, [goal(COLLECTION, ANTIQUE, 2)], antique_boxes)
-    level(70, 20, [jelly_goal(4, 25)], endless_well)
-    level(71, 16, [jelly_goal(1, 20)], stones)
-    level(72, 20, [jelly_goal(2, 30)], add_steps)
-    level(73, 25, [goal(OBSTACLE, 1, 5)], fairy_road)
-    level(74, 20, [goal(ELEMENT, TREASURE, 1), jelly_goal(3, 30)], treasure)
+    level(50, 25, [goal(ELEMENT, CUP_CAKE, 4)], cups)
+    level(51, 25, [goal(ELEMENT, WAFFLE, 10)], waffles)
+    level(52, 20, [jelly_goal(2, 25)], fireworks)
+    level(53, 19, [jelly_goal(3, 25)], fish)
+    level(54, 19, [jelly_goal(1, 25)], gifts)
+    level(55, 18, [goal(COLLECTION, ANTIQUE, 2)], antique_boxes)
+    level(56, 20, [jelly_goal(4, 25)], endless_well)
+    level(57, 16, [jelly_goal(1, 20)], stones)
+    level(58, 20, [jelly_goal(2, 30)], add_steps)
+    level(59, 25, [goal(OBSTACLE, 1, 5)], fairy_road)
+    level(60, 20, [goal(ELEMENT, TREASURE, 1), jelly_goal(3, 30)], treasure)
 
 
 if __name__ == "__main__":

@@ -23,7 +23,7 @@ public sealed class LevelCameraMoveTests : IDisposable
         var user = new UserModel(true);
         user.Reset();
         GameManager.Instance!.User = user;
-        LevelScene.Open(41);
+        LevelScene.Open(42);
         fw.Runtime.Step(Dt);
         controller = LevelController.Current!;
         engine = QDRuna.Board.Engine.Instance;
@@ -70,7 +70,7 @@ public sealed class HeadlessScreenMoveTests
     [Fact]
     public void Without_a_camera_play_starts_where_the_preview_ends_and_moves_up_once_the_lower_screen_is_cleared()
     {
-        using var play = new global::Board.Bench.HeadlessPlay(41, 1);
+        using var play = new global::Board.Bench.HeadlessPlay(42, 1);
         var grid = play.level.currentGrid!;
         Assert.Equal(new GridRange(0, 0, 8, 9), grid.activeRange);
         Assert.Equal(1, grid.cameraInfo.curCameraTarget);
