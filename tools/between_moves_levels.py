@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
-"""Writes the sample levels of the board features that act between moves, after the spreading levels:
-22 planks, 23 curtains, 24 a conveyor belt, 25 dye rugs, 26 alarm clocks, 27 cuckoo clocks, 28 telephones,
-29 lawnmowers, 30 colour copiers.
+"""Writes the sample levels of the board features that act between moves:
+23 colour copiers, 26 planks, 27 curtains, 28 a conveyor belt, 29 dye rugs, 31 alarm clocks, 32 cuckoo clocks,
+33 telephones, 34 lawnmowers.
 Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
@@ -96,15 +96,15 @@ def copiers(r, c):
 
 
 def main():
-    level(22, 16, [goal(PLANK_GOAL, 0, 2)], planks)
-    level(23, 25, [jelly_goal(1, 25)], curtains)
-    level(24, 25, [jelly_goal(2, 25)], belt)
-    level(25, 25, [jelly_goal(1, 30)], rugs)
-    level(26, 25, [jelly_goal(3, 20)], clocks)
-    level(27, 25, [goal(ELEMENT, CUCKOO_CLOCK, 4)], cuckoo_clocks)
-    level(28, 25, [goal(ELEMENT, TELEPHONE, 3)], telephones)
-    level(29, 20, [goal(ELEMENT, LAWNMOWER, 2)], lawnmowers)
-    level(30, 25, [jelly_goal(4, 25)], copiers)
+    level(26, 16, [goal(PLANK_GOAL, 0, 2)], planks)
+    level(27, 25, [jelly_goal(1, 25)], curtains)
+    level(28, 25, [jelly_goal(2, 25)], belt)
+    level(29, 25, [jelly_goal(1, 30)], rugs)
+    level(31, 25, [jelly_goal(3, 20)], clocks)
+    level(32, 25, [goal(ELEMENT, CUCKOO_CLOCK, 4)], cuckoo_clocks)
+    level(33, 25, [goal(ELEMENT, TELEPHONE, 3)], telephones)
+    level(34, 20, [goal(ELEMENT, LAWNMOWER, 2)], lawnmowers)
+    level(23, 25, [jelly_goal(4, 25)], copiers)
 
 
 if __name__ == "__main__":

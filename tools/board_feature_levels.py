@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
-"""Writes the sample levels of the board features after the camera levels:
-44 a toy train on its road with tickets to collect, 45 teleporters across a gap in the board,
-46 bubble nozzles beside the left and bottom edges, 47 cotton candy with its foam corner items,
-48 red-carpet rolls that unroll carpet along their rows, 49 a conveyor belt through two teleports.
+"""Writes the sample levels of the board features:
+16 cotton candy with its foam corner items, 35 teleporters across a gap in the board,
+37 bubble nozzles beside the left and bottom edges, 38 red-carpet rolls that unroll carpet along their rows,
+41 a toy train on its road with tickets to collect, 66 a conveyor belt through two teleports.
 Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
@@ -100,12 +100,12 @@ def teleport_belt(r, c):
 
 
 def main():
-    level(49, 25, [jelly_goal(2, 25)], teleport_belt)
-    level(48, 25, [goal(ADDITION, 5, 20)], carpet_rolls)
-    level(47, 25, [goal(ELEMENT, 10, 6)], cotton)
-    level(46, 25, [jelly_goal(4, 25)], nozzles)
-    level(45, 25, [jelly_goal(3, 25)], portals)
-    level(44, 30, [goal(ELEMENT, CARRIAGE, 1), jelly_goal(1, 10)], toy_train)
+    level(66, 25, [jelly_goal(2, 25)], teleport_belt)
+    level(38, 25, [goal(ADDITION, 5, 20)], carpet_rolls)
+    level(16, 25, [goal(ELEMENT, 10, 6)], cotton)
+    level(37, 25, [jelly_goal(4, 25)], nozzles)
+    level(35, 25, [jelly_goal(3, 25)], portals)
+    level(41, 30, [goal(ELEMENT, CARRIAGE, 1), jelly_goal(1, 10)], toy_train)
 
 
 if __name__ == "__main__":

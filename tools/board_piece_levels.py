@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
-"""Writes the sample levels of the board pieces with views of their own, after the camera levels:
-55 planks filled in index order (two red planks, a marked-piece plank), 56 lawnmowers running left and right,
-57 alarm clocks that can run out, 58 cuckoo clocks, 59 telephones ringing in turn, 60 a door with keys,
-61 tables with their plates, 62 statues, 63 lamps with tables.
+"""Writes the sample levels of the board pieces with views of their own:
+43 planks filled in index order (two red planks, a marked-piece plank), 48 tables with their plates, 49 statues,
+67 lawnmowers running left and right, 68 alarm clocks that can run out, 69 cuckoo clocks, 70 telephones ringing
+in turn, 71 a door with keys, 72 lamps with tables.
 Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
@@ -62,7 +62,7 @@ def statues(r, c):
 
 
 def lamps_and_tables(r, c):
-    if (r, c) in ((2, 1), (2, 7), (6, 4)):
+    if (r, c) in ((0, 8), (2, 1), (2, 7), (6, 4)):
         return element(LAMP, hp=2)
     if (r, c) == (4, 4):
         return element(TABLE, hp=4)
@@ -70,15 +70,15 @@ def lamps_and_tables(r, c):
 
 
 def main():
-    level(55, 30, [goal(PLANK_GOAL, 0, 3)], planks)
-    level(56, 4, [goal(ELEMENT, LAWNMOWER, 2)], lawnmowers)
-    level(57, 20, [jelly_goal(2, 25)], clocks)
-    level(58, 25, [goal(ELEMENT, CUCKOO_CLOCK, 3)], cuckoo_clocks)
-    level(59, 25, [goal(ELEMENT, TELEPHONE, 4)], telephones)
-    level(60, 25, [goal(ELEMENT, DOOR, 1), jelly_goal(3, 10)], door_and_keys)
-    level(61, 25, [goal(ELEMENT, TABLE, 3)], tables)
-    level(62, 36, [goal(ELEMENT, STATUE, 4)], statues)
-    level(63, 25, [goal(ELEMENT, LAMP, 3), goal(ELEMENT, TABLE, 1)], lamps_and_tables)
+    level(43, 30, [goal(PLANK_GOAL, 0, 3)], planks)
+    level(67, 4, [goal(ELEMENT, LAWNMOWER, 2)], lawnmowers)
+    level(68, 20, [jelly_goal(2, 25)], clocks)
+    level(69, 25, [goal(ELEMENT, CUCKOO_CLOCK, 3)], cuckoo_clocks)
+    level(70, 25, [goal(ELEMENT, TELEPHONE, 4)], telephones)
+    level(71, 25, [goal(ELEMENT, DOOR, 1), jelly_goal(3, 10)], door_and_keys)
+    level(48, 25, [goal(ELEMENT, TABLE, 3)], tables)
+    level(49, 36, [goal(ELEMENT, STATUE, 4)], statues)
+    level(72, 25, [goal(ELEMENT, LAMP, 4), goal(ELEMENT, TABLE, 1)], lamps_and_tables)
 
 
 if __name__ == "__main__":

@@ -1,9 +1,9 @@
 #!/usr/bin/env python3
 """Writes the sample levels of the camera and the board animations:
-41 a two-screen board (16 x 9, the camera shows the lower half): a toy unicorn under floor tiles on each screen;
+42 a two-screen board (16 x 9, the camera shows the lower half): a toy unicorn under floor tiles on each screen;
    freeing the lower one moves the camera up to the second;
-42 a small 5 x 5 board of six colours that soon runs out of swaps, so the shuffle plays;
-43 a 9 x 9 board whose pieces flow to the right from generators down its left side, with fans and the direction guide.
+62 a small 5 x 5 board of six colours that soon runs out of swaps, so the shuffle plays;
+2 a 9 x 9 board whose pieces flow to the right from generators down its left side, with fans and the direction guide.
 Running it again rewrites the same files; rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 import json, pathlib
@@ -50,7 +50,7 @@ def two_screens():
                 cell.update({"direction": 2, "generatorId": 1})
             cells.append(cell)
     grid = {"id": 0, "startRow": 0, "startCol": 0, "rowSpan": rows, "colSpan": cols, "cameraMoveSequenceLevelBegin": "2|1", "cells": cells}
-    save(41, 40, [{"type": COLLECTION, "subType": TOY_UNICORN, "color": 0, "num": 2}], grid, [100, 100, 100, 100, 100, 0, 0, 0, 0])
+    save(42, 40, [{"type": COLLECTION, "subType": TOY_UNICORN, "color": 0, "num": 2}], grid, [100, 100, 100, 100, 100, 0, 0, 0, 0])
 
 
 def small_board():
@@ -63,7 +63,7 @@ def small_board():
                 cell.update({"direction": 2, "generatorId": 1})
             cells.append(cell)
     grid = {"id": 0, "startRow": 0, "startCol": 0, "rowSpan": size, "colSpan": size, "cells": cells}
-    save(42, 42, [{"type": ELEMENT, "subType": 1, "color": 1, "num": 40}], grid, [100, 100, 100, 100, 100, 100, 0, 0, 0])
+    save(62, 42, [{"type": ELEMENT, "subType": 1, "color": 1, "num": 40}], grid, [100, 100, 100, 100, 100, 100, 0, 0, 0])
 
 
 def sideways_board():
@@ -76,7 +76,7 @@ def sideways_board():
                 cell["generatorId"] = 1
             cells.append(cell)
     grid = {"id": 0, "startRow": 0, "startCol": 0, "rowSpan": size, "colSpan": size, "cells": cells}
-    save(43, 30, [{"type": ELEMENT, "subType": 1, "color": 2, "num": 30}], grid, [100, 100, 100, 100, 100, 0, 0, 0, 0])
+    save(2, 30, [{"type": ELEMENT, "subType": 1, "color": 2, "num": 30}], grid, [100, 100, 100, 100, 100, 0, 0, 0, 0])
 
 
 if __name__ == "__main__":

@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
-"""Writes the sample levels of the pieces that move or act on their own, after the camera levels' free ids:
-31 climbers, 32 bubbles at the stream heads, 33 mice in their boxes, 34 linked buttons, 35 door and keys,
-36 umbrellas, 37 lamps, 38 music notes and exits, 39 train tickets beside plain pieces. Same 9 x 9 boards with a
-generator row on top as tools/obstacle_levels.py; rebuild the configuration pack afterwards
+"""Writes the sample levels of the pieces that move or act on their own:
+24 climbers, 25 mice in their boxes, 39 linked buttons, 40 train tickets beside plain pieces, 44 umbrellas,
+45 door and keys, 46 lamps, 47 music notes and exits, 74 bubbles inside the board (the goal) and at the stream heads
+(these break after the first move). Same 9 x 9 boards with a generator row on top as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
 import json
@@ -62,7 +62,8 @@ def climbers(r, c):
 def bubbles(r, c):
     if r == SIZE - 1 and c % 2 == 0:
         return {"obstacle": {"type": 2}}
-    return {"obstacle": {"type": 2}} if r == 4 and c in (2, 6) else None
+    inside = ((2, 1), (2, 4), (2, 7), (4, 2), (4, 6), (6, 3), (6, 5))
+    return {"obstacle": {"type": 2}} if (r, c) in inside else None
 
 
 def mice(r, c):
@@ -97,7 +98,7 @@ def umbrellas(r, c):
 
 
 def lamps(r, c):
-    return {"element": piece(LAMP, hp=2)} if (r, c) in ((2, 2), (2, 6), (5, 4)) else None
+    return {"element": piece(LAMP, hp=2)} if (r, c) in ((0, 0), (2, 6), (5, 4), (6, 0), (7, 8)) else None
 
 
 def music_notes(r, c):
@@ -111,15 +112,15 @@ def tickets(r, c):
 
 
 def main():
-    level(31, 25, [jelly_goal(1, 20)], climbers)
-    level(32, 25, [goal(OBSTACLE, 2, 7)], bubbles)
-    level(33, 25, [goal(COLLECTION, MICE, 4)], mice)
-    level(34, 20, [goal(ELEMENT, BUTTON, 11)], buttons)
-    level(35, 30, [goal(ELEMENT, DOOR, 1), jelly_goal(3, 10)], doors, [{"type": KEY, "weight": 3, "useCustom": True, "colorWeight": [0, 0, 1, 0, 0, 0, 0, 0, 0]}])
-    level(36, 25, [goal(ELEMENT, UMBRELLA, 1)], umbrellas)
-    level(37, 25, [goal(ELEMENT, LAMP, 3)], lamps)
-    level(38, 25, [goal(ELEMENT, MUSIC_NOTE, 3)], music_notes)
-    level(39, 25, [jelly_goal(2, 20)], tickets)
+    level(24, 25, [jelly_goal(1, 20)], climbers)
+    level(74, 25, [goal(OBSTACLE, 2, 7)], bubbles)
+    level(25, 25, [goal(COLLECTION, MICE, 4)], mice)
+    level(39, 20, [goal(ELEMENT, BUTTON, 11)], buttons)
+    level(45, 30, [goal(ELEMENT, DOOR, 1), jelly_goal(3, 10)], doors, [{"type": KEY, "weight": 3, "useCustom": True, "colorWeight": [0, 0, 1, 0, 0, 0, 0, 0, 0]}])
+    level(44, 25, [goal(ELEMENT, UMBRELLA, 1)], umbrellas)
+    level(46, 25, [goal(ELEMENT, LAMP, 5)], lamps)
+    level(47, 25, [goal(ELEMENT, MUSIC_NOTE, 3)], music_notes)
+    level(40, 25, [jelly_goal(2, 20)], tickets)
 
 
 if __name__ == "__main__":

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
-"""Writes the sample levels of the obstacle kinds and floor layers, one level each, after the first five levels:
-6 pretzels, 7 bubbles, 8 locks and chains, 9 containers, 10 ice blocks, 11 ice layers, 12 honey, 13 clouds, 14 floor tiles,
-15 red carpet. Every board is 9 x 9 with plain pieces and a generator row on top. Running it again rewrites the
+"""Writes the sample levels of the obstacle kinds and floor layers, one level each:
+4 containers, 5 ice blocks, 6 pretzels, 7 locks and chains, 8 honey, 10 bubbles, 11 ice layers, 12 clouds, 13 red carpet,
+14 floor tiles. Every board is 9 x 9 with plain pieces and a generator row on top. Running it again rewrites the
 same files; rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 import json, pathlib
@@ -124,15 +124,15 @@ def red_carpet(r, c):
 
 def main():
     level(6, 25, [goal(OBSTACLE, 1, hp_sum(pretzels, "obstacle")), jelly_goal(1, 15)], pretzels)
-    level(7, 31, [goal(OBSTACLE, 2, count(bubbles))], bubbles)
-    level(8, 25, [jelly_goal(2, 20), jelly_goal(3, 20)], chains)
-    level(9, 25, [jelly_goal(4, 25)], containers, {"possibleContainerTargetCount": 1})
-    level(10, 25, [jelly_goal(1, 20), jelly_goal(5, 20)], ice_blocks)
+    level(10, 31, [goal(OBSTACLE, 2, count(bubbles))], bubbles)
+    level(7, 25, [jelly_goal(2, 20), jelly_goal(3, 20)], chains)
+    level(4, 25, [jelly_goal(4, 25)], containers, {"possibleContainerTargetCount": 1})
+    level(5, 25, [jelly_goal(1, 20), jelly_goal(5, 20)], ice_blocks)
     level(11, 25, [goal(ADDITION, 1, hp_sum(ice_layers, "addition"))], ice_layers)
-    level(12, 25, [jelly_goal(2, 25)], honey)
-    level(13, 25, [jelly_goal(3, 25)], clouds)
+    level(8, 25, [jelly_goal(2, 25)], honey)
+    level(12, 25, [jelly_goal(3, 25)], clouds)
     level(14, 40, [goal(ADDITION, 4, hp_sum(tiles, "addition"))], tiles)
-    level(15, 25, [jelly_goal(4, 25)], red_carpet)
+    level(13, 25, [jelly_goal(4, 25)], red_carpet)
 
 
 if __name__ == "__main__":

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
-"""Writes the sample levels of the obstacles that act between moves, after the obstacle levels:
-16 cotton candy, 17 jam and jam jars, 18 honey jars, 19 popcorn buckets, 20 bubble nozzles,
-21 alternators and little mushrooms. Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration
+"""Writes the sample levels of the obstacles that act between moves, after the floor layers:
+15 cotton candy, 17 honey jars, 18 popcorn buckets, 19 jam and jam jars, 21 bubble nozzles,
+22 alternators and little mushrooms. Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration
 pack afterwards (dotnet run --project tools/PackBuilder).
 """
 from obstacle_levels import ELEMENT, OBSTACLE, goal, jelly_goal, level
@@ -48,12 +48,12 @@ def alternators(r, c):
 
 
 def main():
-    level(16, 25, [jelly_goal(1, 20)], cotton)
-    level(17, 29, [goal(JAM, 0, 30)], jam)
-    level(18, 25, [jelly_goal(2, 20)], honey_jars)
-    level(19, 25, [jelly_goal(3, 20)], popcorn)
-    level(20, 29, [goal(OBSTACLE, 2, 10)], nozzles)
-    level(21, 25, [jelly_goal(4, 20), goal(ELEMENT, MUSHROOM, 2)], alternators)
+    level(15, 25, [jelly_goal(1, 20)], cotton)
+    level(19, 29, [goal(JAM, 0, 30)], jam)
+    level(17, 25, [jelly_goal(2, 20)], honey_jars)
+    level(18, 25, [jelly_goal(3, 20)], popcorn)
+    level(21, 29, [goal(OBSTACLE, 2, 10)], nozzles)
+    level(22, 25, [jelly_goal(4, 20), goal(ELEMENT, MUSHROOM, 2)], alternators)
 
 
 if __name__ == "__main__":

@@ -17,7 +17,7 @@ public enum PlayOutcome { Playing, Won, Lost, Stuck }
 /// </summary>
 public sealed class HeadlessPlay : IDisposable
 {
-    public const float Dt = 1f / 60f;
+    public const double Dt = 1.0 / 60.0;
 
     /// <summary>Frames a move and its shuffle may take before the play counts as stuck: a minute of play.</summary>
     public const int MaxFramesPerSettle = 3600;

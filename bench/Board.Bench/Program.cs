@@ -6,7 +6,7 @@ using Board.Bench;
 // per move. The optional argument is the measuring time of each run in seconds (default 5).
 double seconds = args.Length > 0 && double.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) ? Math.Clamp(s, 1, 30) : 5;
 int cores = Environment.ProcessorCount;
-int[] Levels = [1, 2, 3, 4, 10, 20, 30, 45];
+int[] Levels = [1, 36, 30, 73, 5, 21, 23, 35];
 
 // Warm-up: for the first seconds of play the JIT is still moving the hot paths to their final, optimised code.
 Measure(1, 4);

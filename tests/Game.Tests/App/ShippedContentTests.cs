@@ -71,7 +71,7 @@ public class ShippedContentTests
             ["SailingOnActivityConfig"] = SailingOnActivityConfig.Instance.sailingOnGradeList.Count,
             ["PiggyBankActivityConfig"] = PiggyBankActivityConfig.Instance.GetPiggyBankItems().Count,
             ["PointRoomLockConfig"] = PointRoomLockConfig.Current.roomLockConfs.Count,
-            ["LevelVideoTutorial"] = LevelVideoTutorialConfig.Current.GetItems(12)?.Count ?? 0,
+            ["LevelVideoTutorial"] = LevelVideoTutorialConfig.Current.GetItems(5)?.Count ?? 0,
             ["BoardGame tables"] = BoardGameActivityConfig.Current.GridCount * BoardGameActivityConfig.Current.Cutscenes.Count,
         };
         Assert.DoesNotContain(filled, f => f.Value <= 0);

@@ -22,7 +22,7 @@ public sealed class DirectionGuideTests : IDisposable
         var user = new UserModel(true);
         user.Reset();
         GameManager.Instance!.User = user;
-        LevelScene.Open(43);
+        LevelScene.Open(2);
         fw.Runtime.Step(Dt);
         controller = LevelController.Current!;
         for (int frame = 0; frame < 600 && !(controller.PlayStep == LevelPlayStep.Playing && controller.dirGuide != null); frame++) fw.Runtime.Step(Dt);

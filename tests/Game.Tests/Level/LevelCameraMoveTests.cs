@@ -23,7 +23,7 @@ public sealed class LevelCameraMoveTests : IDisposable
         var user = new UserModel(true);
         user.Reset();
         GameManager.Instance!.User = user;
-        LevelScene.Open(41);
+        LevelScene.Open(42);
         fw.Runtime.Step(Dt);
         controller = LevelController.Current!;
         engine = QDRuna.Board.Engine.Instance;
@@ -61,5 +61,25 @@ public sealed class LevelCameraMoveTests : IDisposable
         Assert.Equal(new GridRange(7, 0, 9, 9), Grid.activeRange);
         Assert.Equal(Grid.activeRange, Grid.range.intersection(new GridRange(Camera.viewport!.start.row, 0, 9, 9)));
         Assert.NotEqual(controller.activeRangeBeforeCameraMove, Grid.activeRange);
+    }
+}
+
+/// <summary>The same level played without views: with no camera the play moves straight onto the next screen.</summary>
+public sealed class HeadlessScreenMoveTests
+{
+    [Fact]
+    public void Without_a_camera_play_starts_where_the_preview_ends_and_moves_up_once_the_lower_screen_is_cleared()
+    {
+        using var play = new global::Board.Bench.HeadlessPlay(42, 1);
+        var grid = play.level.currentGrid!;
+        Assert.Equal(new GridRange(0, 0, 8, 9), grid.activeRange);
+        Assert.Equal(1, grid.cameraInfo.curCameraTarget);
+        for (int row = 0; row <= 7; row++)
+            for (int col = 0; col < 9; col++)
+                if (grid.GetCellAt(row, col) is { } cell)
+                    while (cell.HasAddition()) cell.CrushAddition();
+        Assert.True(play.PlayMove());
+        Assert.Equal(new GridRange(7, 0, 9, 9), grid.activeRange);
+        Assert.Equal(2, grid.cameraInfo.curCameraTarget);
     }
 }

@@ -6,7 +6,7 @@ using QDRuna.Level;
 
 namespace Game.Tests.Level;
 
-/// <summary>Level 3's toys played headless at a fixed step: a freed toy rises, shakes and flies to its own goal.</summary>
+/// <summary>Level 30's toys played headless at a fixed step: a freed toy rises, shakes and flies to its own goal.</summary>
 public sealed class LevelCollectionTests : IDisposable
 {
     const float Dt = 1f / 60f;
@@ -21,7 +21,7 @@ public sealed class LevelCollectionTests : IDisposable
         var user = new UserModel(true);
         user.Reset();
         GameManager.Instance!.User = user;
-        LevelScene.Open(3);
+        LevelScene.Open(30);
         fw.Runtime.Step(Dt);
         controller = LevelController.Current!;
         for (int frame = 0; frame < 600 && !(controller.PlayStep == LevelPlayStep.Playing && controller.IsOperatable(true)); frame++) fw.Runtime.Step(Dt);
@@ -29,7 +29,7 @@ public sealed class LevelCollectionTests : IDisposable
 
     public void Dispose() => fw.Dispose();
 
-    /// <summary>Level 3 has a duck goal before a unicorn goal: each kind flies to its own, another kind to the last collection goal.</summary>
+    /// <summary>Level 30 has a duck goal before a unicorn goal: each kind flies to its own, another kind to the last collection goal.</summary>
     [Theory]
     [InlineData(CollectionType.ToyDuck, 0)]
     [InlineData(CollectionType.ToyUnicorn, 1)]

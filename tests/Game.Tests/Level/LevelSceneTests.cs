@@ -98,7 +98,7 @@ public sealed class LevelSceneTests : IDisposable
     [Fact]
     public void After_the_level_begin_preview_the_pieces_outside_the_camera_window_are_clipped_and_those_inside_drawn()
     {
-        LevelScene.Open(4);
+        LevelScene.Open(73);
         fw.Runtime.Step(Dt);
         var controller = LevelController.Current!;
         Assert.True(controller.level!.currentGrid!.cameraInfo.HasPreview);

@@ -15,9 +15,9 @@ public class BoardBuildWindowTests
     /// </summary>
     [Theory]
     [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
+    [InlineData(36)]
+    [InlineData(30)]
+    [InlineData(73)]
     public void A_level_file_board_is_drawn_in_the_window(int level)
     {
         BoardViewScene? scene = null;

@@ -29,11 +29,11 @@ public class BoardFeatureViewLevelWindowTests
     }
 
     [Theory]
-    [InlineData(56, ElementType.Lawnmower, typeof(ElementLawnmower))]
-    [InlineData(58, ElementType.CuckooClock, typeof(ElementCuckooClock))]
-    [InlineData(59, ElementType.Telephone, typeof(ElementTelephone))]
-    [InlineData(61, ElementType.Table, typeof(ElementTable))]
-    [InlineData(62, ElementType.Statue, typeof(ElementStatue))]
+    [InlineData(67, ElementType.Lawnmower, typeof(ElementLawnmower))]
+    [InlineData(69, ElementType.CuckooClock, typeof(ElementCuckooClock))]
+    [InlineData(70, ElementType.Telephone, typeof(ElementTelephone))]
+    [InlineData(48, ElementType.Table, typeof(ElementTable))]
+    [InlineData(49, ElementType.Statue, typeof(ElementStatue))]
     public void A_sample_level_plays_with_its_pieces_in_their_own_views(int level, ElementType type, Type view)
     {
         LevelPlayWindowTests.MousePlayer? player = null;

@@ -47,7 +47,7 @@ public class CameraMoveWindowTests
         ScreenProbe? probe = null;
         WindowCapture.Run("level-camera-move", runtime =>
         {
-            var player = LevelPlayWindowTests.OpenLevel(runtime, 41);
+            var player = LevelPlayWindowTests.OpenLevel(runtime, 42);
             player.maxMoves = 0;
             probe = new GameObject("ScreenProbe").AddComponent<ScreenProbe>();
             probe.player = player;

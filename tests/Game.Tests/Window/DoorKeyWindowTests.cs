@@ -46,7 +46,7 @@ public class DoorKeyWindowTests
         KeyProbe? probe = null;
         WindowCapture.Run("level-door-key", runtime =>
         {
-            LevelPlayWindowTests.OpenLevel(runtime, 4);
+            LevelPlayWindowTests.OpenLevel(runtime, 73);
             probe = new GameObject("KeyProbe").AddComponent<KeyProbe>();
             EngineObject.DontDestroyOnLoad(probe.GameObject);
         }, frames: 720);

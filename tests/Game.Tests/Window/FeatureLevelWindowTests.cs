@@ -35,27 +35,27 @@ public class FeatureLevelWindowTests
 
     static readonly Dictionary<int, Func<LevelController, GridModel, bool>> Conditions = new()
     {
-        [31] = (_, g) => !Cells(g).Any(c => c.row == 0 && c.element?.type == ElementType.Climber),
-        [32] = (_, g) => !Cells(g).Any(c => c.row == g.range.maxRow && c.obstacle?.type == ObstacleType.Bubble),
-        [33] = (c, g) => g.collections.Count(m => m.type == CollectionType.Mice) == 4 && AnyView<Element>(c, g, ElementType.MiceBox),
-        [34] = (c, g) => AnyView<Element>(c, g, ElementType.Button),
-        [35] = (c, g) => AnyView<ElementDoor>(c, g, ElementType.Door) && AnyView<ElementKey>(c, g, ElementType.Key),
-        [36] = (c, g) => Cells(g).Count(x => x.element?.type == ElementType.Umbrella) == 4 && AnyView<Element>(c, g, ElementType.Umbrella),
-        [37] = (c, g) => AnyView<ElementLamp>(c, g, ElementType.Lamp),
-        [38] = (c, _) => c.level!.CheckThenGetRemainNumOfTarget(ItemType.Element, (int)ElementType.MusicNote, ElementColor.None) < 3,
-        [39] = (c, g) => AnyView<ElementTrainTicket>(c, g, ElementType.TrainTicket),
+        [24] = (_, g) => !Cells(g).Any(c => c.row == 0 && c.element?.type == ElementType.Climber),
+        [74] = (_, g) => !Cells(g).Any(c => c.row == g.range.maxRow && c.obstacle?.type == ObstacleType.Bubble),
+        [25] = (c, g) => g.collections.Count(m => m.type == CollectionType.Mice) == 4 && AnyView<Element>(c, g, ElementType.MiceBox),
+        [39] = (c, g) => AnyView<Element>(c, g, ElementType.Button),
+        [45] = (c, g) => AnyView<ElementDoor>(c, g, ElementType.Door) && AnyView<ElementKey>(c, g, ElementType.Key),
+        [44] = (c, g) => Cells(g).Count(x => x.element?.type == ElementType.Umbrella) == 4 && AnyView<Element>(c, g, ElementType.Umbrella),
+        [46] = (c, g) => AnyView<ElementLamp>(c, g, ElementType.Lamp),
+        [47] = (c, _) => c.level!.CheckThenGetRemainNumOfTarget(ItemType.Element, (int)ElementType.MusicNote, ElementColor.None) < 3,
+        [40] = (c, g) => AnyView<ElementTrainTicket>(c, g, ElementType.TrainTicket),
     };
 
     [Theory]
-    [InlineData(31)]
-    [InlineData(32)]
-    [InlineData(33)]
-    [InlineData(34)]
-    [InlineData(35)]
-    [InlineData(36)]
-    [InlineData(37)]
-    [InlineData(38)]
+    [InlineData(24)]
+    [InlineData(74)]
+    [InlineData(25)]
     [InlineData(39)]
+    [InlineData(45)]
+    [InlineData(44)]
+    [InlineData(46)]
+    [InlineData(47)]
+    [InlineData(40)]
     public void A_feature_level_opens_plays_and_shows_its_pieces_at_work(int level)
     {
         LevelPlayWindowTests.MousePlayer? player = null;

@@ -71,7 +71,7 @@ public class GamePanelWindowTests
         HudWatcher? hud = null;
         WindowCapture.Run("hud-pulse", runtime =>
         {
-            var player = LevelPlayWindowTests.OpenLevel(runtime, 2);
+            var player = LevelPlayWindowTests.OpenLevel(runtime, 36);
             player.startMoves = 7;
             player.maxMoves = 3;
             hud = Watch();

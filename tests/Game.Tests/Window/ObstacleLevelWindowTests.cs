@@ -64,7 +64,7 @@ public class ObstacleLevelWindowTests
         ObstacleProbe? probe = null;
         WindowCapture.Run("level-containers", runtime =>
         {
-            player = LevelPlayWindowTests.OpenLevel(runtime, 9);
+            player = LevelPlayWindowTests.OpenLevel(runtime, 4);
             player.maxMoves = 15;
             probe = Probe(ObstacleType.Container);
         }, frames: 1800);

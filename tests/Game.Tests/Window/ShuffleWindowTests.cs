@@ -53,7 +53,7 @@ public class ShuffleWindowTests
         ShuffleProbe? probe = null;
         WindowCapture.Run("level-shuffle", runtime =>
         {
-            LevelPlayWindowTests.OpenLevel(runtime, 42).maxMoves = 0;
+            LevelPlayWindowTests.OpenLevel(runtime, 62).maxMoves = 0;
             probe = new GameObject("ShuffleProbe").AddComponent<ShuffleProbe>();
             EngineObject.DontDestroyOnLoad(probe.GameObject);
         }, frames: 900);

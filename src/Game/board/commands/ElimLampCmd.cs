@@ -3,7 +3,10 @@ using QDRuna.UI;
 
 namespace QDRuna.Board;
 
-/// <summary>A hit lamp lights up and stays; when every lamp of the board is lit, all of them clear together, nearest first.</summary>
+/// <summary>
+/// A hit lamp lights up and stays; when every lamp of the board is lit, all of them clear together, nearest first.
+/// A lamp view times its own last hit; a lamp without a view (a board played with views off) gets it from here.
+/// </summary>
 public sealed class ElimLampCmd(ElementModel element) : BaseCommand
 {
     public const float CollectDelay = 0.6f;
@@ -11,8 +14,10 @@ public sealed class ElimLampCmd(ElementModel element) : BaseCommand
     public const float DeadLampRecvDelay = 0.334f;
 
     readonly Element? _view = LevelController.Current?.currGridView?.GetElement(element);
+    readonly List<(ElementModel lamp, double delay)> _lampsWithoutView = [];
     List<CellModel> lampCells = [];
     double _delay;
+    double _sinceCollect;
 
     public override string ToString() => "ElimLampCmd";
 
@@ -48,18 +53,36 @@ public sealed class ElimLampCmd(ElementModel element) : BaseCommand
         var grid = LevelController.Current?.currGridView;
         foreach (var cell in lampCells)
         {
-            if (cell.element is not { type: ElementType.Lamp } lamp || grid?.GetElement(lamp) is not ElementLamp view) continue;
+            if (cell.element is not { type: ElementType.Lamp } lamp) continue;
             float delay = DieDelay(lamp, element);
-            view.DelayToDie(delay);
+            if (grid?.GetElement(lamp) is ElementLamp view) view.DelayToDie(delay);
+            else _lampsWithoutView.Add((lamp, delay));
             _delay = delay;
         }
         _delay += AfterLastLamp;
+    }
+
+    /// <summary>A lit lamp's last hit: it loses its invincibility and its cell is eliminated.</summary>
+    public static void Die(ElementModel lamp)
+    {
+        lamp.isInvincible = false;
+        Engine.Instance.EliminateCell(Engine.PlayedLevel?.currentGrid?.GetCellAt(lamp.row, lamp.col), ElimSource.Undefined);
+        Engine.Instance.StartSideEliminate();
     }
 
     public override void Update(float deltaTime)
     {
         if (isDone) return;
         _delay -= deltaTime;
-        if (_delay < 0) Done();
+        _sinceCollect += deltaTime;
+        _lampsWithoutView.RemoveAll(DueToDie);
+        if (_delay < 0 && _lampsWithoutView.Count == 0) Done();
+    }
+
+    bool DueToDie((ElementModel lamp, double delay) waiting)
+    {
+        if (_sinceCollect <= waiting.delay) return false;
+        Die(waiting.lamp);
+        return true;
     }
 }

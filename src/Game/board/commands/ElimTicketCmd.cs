@@ -2,7 +2,10 @@ using QDRuna.Level;
 
 namespace QDRuna.Board;
 
-/// <summary>A hit train ticket flies to the head of the toy train while the train runs, or is used up on the spot.</summary>
+/// <summary>
+/// A hit train ticket flies to the head of the toy train while the train runs, or is used up on the spot; on a board
+/// played without views it counts for the train at once.
+/// </summary>
 public sealed class ElimTicketCmd(ElementModel element) : ElimElementCmd(element, 0)
 {
     readonly GridModel? _gridModel = Engine.PlayedLevel?.currentGrid;
@@ -14,9 +17,14 @@ public sealed class ElimTicketCmd(ElementModel element) : ElimElementCmd(element
         base.Start();
         var train = _gridModel?.trainModel;
         _ticket = _view as ElementTrainTicket;
+        if (train != null && _ticket == null)
+        {
+            // No view flies the ticket: it reaches the train at once.
+            train.ticketCount += 1;
+            return;
+        }
         if (train == null || !train.IsActive())
         {
-            if (train != null && _ticket == null) train.ticketCount += 1;
             _ticket?.SetState(ElementTrainTicket.State.Eliminate);
             return;
         }

@@ -120,6 +120,12 @@ public class ElementKey : Element
         return FLY_TIME_MIN + (FLY_TIME_MAX - FLY_TIME_MIN) * Math.Clamp((s - 1f) / (120f - 1f), 0f, 1f);
     }
 
+    /// <summary>
+    /// Seconds from a key's hit to the moment it opens its door's lock: the show, the flight (before the door
+    /// spaces it from other keys), the fade and the delay before the lock opens.
+    /// </summary>
+    public static double TimeToOpen(float dRow, float dCol) => (double)ShowTime + FlightTime(dRow, dCol) + FADE_OUT_TIME + OpenDelay;
+
     void StartFlight()
     {
         if (element is not { } key || door?.element is not { } doorModel) return;

@@ -65,10 +65,7 @@ public class ElementLamp : Element
                 break;
             case State.Opened: SetAnimSkin("lamp_2", "still", true); break;
             case State.Died:
-                if (element is not { } dying) return;
-                dying.isInvincible = false;
-                Engine.Instance.EliminateCell(Engine.PlayedLevel?.currentGrid?.GetCellAt(dying.row, dying.col), ElimSource.Undefined);
-                Engine.Instance.StartSideEliminate();
+                if (element is { } dying) ElimLampCmd.Die(dying);
                 break;
         }
     }

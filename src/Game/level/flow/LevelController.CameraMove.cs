@@ -105,10 +105,36 @@ public sealed partial class LevelController
                 view.GameObject.SetActive(true);
     }
 
+    /// <summary>
+    /// A board played without views has no camera: a camera move puts the play straight onto the point's screen,
+    /// as it stands once the camera rests there.
+    /// </summary>
+    public void MoveToScreenWithoutCamera(GridCameraPointConfig point)
+    {
+        if (level?.currentGrid is not { } grid) return;
+        activeRangeBeforeCameraMove = grid.activeRange;
+        grid.cameraInfo.curCameraTarget = point.predefinedId;
+        grid.activeRange = point.cellRangeBelongToThisPoint;
+        DeleteBubbleMoveOutScreen();
+        grid.OnCameraMoveFinished();
+    }
+
+    /// <summary>
+    /// Without a camera the play starts on the screen where the level-begin preview ends: the last point of the
+    /// grid's level-begin sequence (a negative id marks a key stop).
+    /// </summary>
+    static void StartOnLastLevelBeginScreen(GridModel grid)
+    {
+        var sequence = grid.cameraInfo.cameraSequenceLevelBegin;
+        if (sequence.Length == 0 || !grid.cameraTargets.TryGetValue(Math.Abs(sequence[^1]), out var point)) return;
+        grid.cameraInfo.curCameraTarget = point.predefinedId;
+        grid.activeRange = point.cellRangeBelongToThisPoint;
+    }
+
     /// <summary>Bubbles on cells the last move took out of the active range burst without effect; not during the level-begin preview.</summary>
     public void DeleteBubbleMoveOutScreen()
     {
-        if (gridCamera is not { isLevelBeginSequenceOver: true } || level?.currentGrid is not { } grid) return;
+        if (gridCamera is { isLevelBeginSequenceOver: false } || level?.currentGrid is not { } grid) return;
         var old = activeRangeBeforeCameraMove;
         if (!old.isValid() || old == grid.activeRange) return;
         for (int row = old.minRow; row <= old.maxRow; row++)

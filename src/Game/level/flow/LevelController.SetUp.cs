@@ -65,6 +65,7 @@ public sealed partial class LevelController
         _engine = Board.Engine.Instance;
         _engine.Init(model);
         _engine.grid = model.currentGrid;
+        if (model.currentGrid is { } grid) StartOnLastLevelBeginScreen(grid);
         _engine.StateChangeEvent += OnEngineStateChange;
         model.ItemGeneratorManager?.InitUnlimiteJelly(model.currentGrid!);
         elemMoveSpeedController.SetSpeed(startMoveVelocity, maxMoveVelocity, accelerationMove);

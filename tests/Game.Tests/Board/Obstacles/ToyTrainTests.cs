@@ -3,7 +3,10 @@ using QDRuna.Board;
 
 namespace Game.Tests.Board.Obstacles;
 
-/// <summary>The toy train spends its tickets on a stable board, one road cell per ticket, until the road ahead stops it.</summary>
+/// <summary>
+/// The toy train spends its tickets on a stable board, one road cell per ticket, until the road ahead stops it; at the
+/// station its carriages leave the board.
+/// </summary>
 public sealed class ToyTrainTests
 {
     const string Road = "\"roadNode\":{\"entrySide\":8,\"exitSide\":16}";
@@ -18,7 +21,7 @@ public sealed class ToyTrainTests
 
     [Theory]
     [InlineData(1, "ottqs", false)]
-    [InlineData(3, "oqtts", true)]
+    [InlineData(3, "oq..s", true)]
     public void The_train_moves_one_cell_per_ticket_and_the_pieces_it_passes_go_behind_it(int tickets, string after, bool win)
     {
         using var fx = new EngineFixture(["rgbyr", "ttoqs"], extraLegend: Train);
@@ -35,12 +38,14 @@ public sealed class ToyTrainTests
         {
             { type: ElementType.TrainCarriage } => "t",
             { type: ElementType.TrainStation } => "s",
+            null => ".",
             { color: ElementColor.Red } => "o",
             _ => "q",
         };
         Assert.Equal(after, string.Concat(Enumerable.Range(0, 5).Select(c => Symbol(fx.At(1, c)))));
         Assert.Equal(0, train.ticketCount);
         Assert.Equal(win, train.win);
+        Assert.Equal(win, train.collected);
         Assert.Empty(train.lockedCells);
         Assert.All(Enumerable.Range(0, 5), c => Assert.False(fx.At(1, c).isDropLocked));
     }

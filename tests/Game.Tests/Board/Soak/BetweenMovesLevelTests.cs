@@ -6,15 +6,15 @@ namespace Game.Tests.Board.Soak;
 public sealed class BetweenMovesLevelTests
 {
     [Theory]
-    [InlineData(22)]
-    [InlineData(23)]
-    [InlineData(24)]
-    [InlineData(25)]
     [InlineData(26)]
     [InlineData(27)]
     [InlineData(28)]
     [InlineData(29)]
-    [InlineData(30)]
+    [InlineData(31)]
+    [InlineData(32)]
+    [InlineData(33)]
+    [InlineData(34)]
+    [InlineData(23)]
     public void Every_round_of_a_level_with_features_between_moves_ends(int levelId)
     {
         using var play = new LevelPlay(levelId, 1);
@@ -30,7 +30,7 @@ public sealed class BetweenMovesLevelTests
     [Fact]
     public void The_shipped_plank_fills_with_the_yellow_pieces_eliminated_and_leaves_for_its_goal()
     {
-        using var play = new LevelPlay(3, 1);
+        using var play = new LevelPlay(30, 1);
         var plank = play.ActiveCells().First(c => c.HasPlank()).Plank!;
         var goal = play.level.targets.Find(t => t.type == ItemType.Plank)!;
         for (int round = 0; round < 10 && !plank.isInvincible; round++)

@@ -4,12 +4,12 @@ namespace Game.Tests.Board.Soak;
 public sealed class BoardFeatureLevelTests
 {
     [Theory]
-    [InlineData(44)]
-    [InlineData(45)]
-    [InlineData(46)]
-    [InlineData(47)]
-    [InlineData(48)]
-    [InlineData(49)]
+    [InlineData(41)]
+    [InlineData(35)]
+    [InlineData(37)]
+    [InlineData(16)]
+    [InlineData(38)]
+    [InlineData(66)]
     public void Every_round_of_a_board_feature_level_ends(int levelId)
     {
         using var play = new LevelPlay(levelId, 1);

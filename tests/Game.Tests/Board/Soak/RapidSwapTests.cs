@@ -6,7 +6,7 @@ public sealed class RapidSwapTests
     /// <summary>Forty plays of a level, each with sixty random drags five a second.</summary>
     [Theory]
     [InlineData(1)]
-    [InlineData(2)]
+    [InlineData(36)]
     public void SixtySwapsFiveASecondEndTheRoundWithoutHoles(int levelId)
     {
         for (int seed = 1; seed <= 40; seed++)
@@ -22,10 +22,10 @@ public sealed class RapidSwapTests
     /// <summary>Every shipped level under several seeds, swapped until its moves run out or its goals are met.</summary>
     [Theory]
     [InlineData(1)]
-    [InlineData(2)]
+    [InlineData(36)]
+    [InlineData(30)]
+    [InlineData(73)]
     [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
     public void EveryShippedLevelEndsEveryRound(int levelId)
     {
         foreach (int seed in new[] { 1, 2, 3 })

@@ -37,8 +37,8 @@ public sealed class SeededPlayTests
     }
 
     [Theory]
-    [InlineData(3, 4)]
-    [InlineData(3, 9)]
+    [InlineData(30, 4)]
+    [InlineData(30, 9)]
     [InlineData(0, 4)]
     public void TheSameSeedPlaysTheSameGame(int levelId, int seed)
     {

@@ -39,14 +39,30 @@ public sealed class ShippedLevelPlayTests
         try
         {
             using var play = new HeadlessPlay(levelId, Seed);
-            var outcome = play.PlayToEnd(AssertWhole);
+            var gained = new MovesGained(play.movesAtStart);
+            var outcome = play.PlayToEnd(p => { gained.AfterMove(p); AssertWhole(p); });
             Assert.True(outcome is PlayOutcome.Won or PlayOutcome.Lost, $"level {levelId} ended {outcome} after {play.swaps} swaps");
-            Assert.InRange(play.swaps, 1, play.movesAtStart);
+            Assert.InRange(play.swaps, 1, play.movesAtStart + gained.moves);
             Assert.Equal(outcome == PlayOutcome.Won, play.goalsMet);
             AssertWhole(play);
         }
         finally { Log.RemoveSink(sink); }
         Assert.True(errors.Count == 0, $"level {levelId} logged: " + string.Join(" / ", errors.Distinct().Take(3)));
+    }
+
+    /// <summary>The moves the board handed out during play (an extra-move piece cleared), counted after every swap.</summary>
+    sealed class MovesGained(int movesAtStart)
+    {
+        int _lastMoves = movesAtStart, _lastSwaps;
+
+        public int moves { get; private set; }
+
+        public void AfterMove(HeadlessPlay play)
+        {
+            if (play.swaps == _lastSwaps) return;
+            moves += Math.Max(0, play.level.moves - (_lastMoves - (play.swaps - _lastSwaps)));
+            (_lastMoves, _lastSwaps) = (play.level.moves, play.swaps);
+        }
     }
 
     /// <summary>

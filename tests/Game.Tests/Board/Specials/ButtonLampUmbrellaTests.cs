@@ -88,6 +88,25 @@ public sealed class ButtonLampUmbrellaTests
         Assert.Null(fx.At(0, 0).element);
     }
 
+    [Fact]
+    public void Lamps_without_views_clear_by_distance_and_count_for_the_lamp_goal()
+    {
+        using var fx = new EngineFixture(["lrrlr"], """{"type":3,"subType":31,"color":0,"num":2}""", extraLegend: Extra);
+        fx.Engine.EliminateCell(fx.At(0, 0), ElimSource.Undefined);
+        Run(fx, 1);
+        Assert.NotNull(fx.At(0, 0).element);
+        fx.Engine.EliminateCell(fx.At(0, 3), ElimSource.Undefined);
+        Run(fx, ElimLampCmd.CollectDelay - 0.02);
+        Assert.NotNull(fx.At(0, 3).element);
+        Run(fx, 0.04);
+        Assert.Null(fx.At(0, 3).element);
+        Assert.NotNull(fx.At(0, 0).element);
+        Run(fx, 3 * ElementLamp.DIE_SPREAD_DLEAY);
+        Assert.Null(fx.At(0, 0).element);
+        Run(fx, 1);
+        Assert.Equal(0, fx.Level.targets[0].GetRemainNum());
+    }
+
     [Theory]
     [InlineData(0, 0, 4)]
     [InlineData(2, 2, 2)]

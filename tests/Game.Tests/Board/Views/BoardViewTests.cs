@@ -233,7 +233,7 @@ public sealed class BoardViewTests : IDisposable
     [Fact]
     public void A_level_with_a_camera_preview_keeps_its_bubble_nozzles_registered_but_hidden()
     {
-        var scene = new BoardViewScene("LevelData/Level/Level4");
+        var scene = new BoardViewScene("LevelData/Level/Level73");
         fw.Runtime.Step(1f / 60f);
         var nozzle = scene.Model.outBubbleNozzles.Single();
         var view = scene.Grid.GetOutBubbleNozzle(nozzle.row, nozzle.col)!;

@@ -16,7 +16,7 @@ public sealed class ContainerTests : IDisposable
 
     public ContainerTests()
     {
-        scene = new BoardViewScene("LevelData/Level/Level9");
+        scene = new BoardViewScene("LevelData/Level/Level4");
         fw.Runtime.Step(Dt);
     }
 

@@ -14,7 +14,7 @@ public sealed class ConveyorTeleportTests : IDisposable
     [Fact]
     public void A_piece_through_a_teleport_comes_out_of_the_exit_while_its_copy_leaves_the_entrance()
     {
-        var scene = new BoardViewScene("LevelData/Level/Level49");
+        var scene = new BoardViewScene("LevelData/Level/Level66");
         fw.Runtime.Step(1f / 60f);
         var belts = scene.Model.conveyorBelts!;
         Assert.Single(belts);

@@ -37,13 +37,15 @@ public sealed class DoorKeyTests
     {
         var legend = new Dictionary<char, string?> { ['D'] = """{"element":{"type":33,"subType":1,"hp":2}}""", ['k'] = """{"element":{"type":34,"color":3}}""" };
         using var fx = new EngineFixture(["Dk", "kk"], extraLegend: legend);
+        var finished = new List<bool>();
         for (int i = 0; i < 3; i++)
         {
             var cmd = new ElimKeyCmd(fx.At(1, i % 2 == 0 ? 1 : 0).element!);
             cmd.Start();
             cmd.Update(0.02f);
-            Assert.True(cmd.isDone);
+            finished.Add(cmd.isDone);
         }
+        Assert.Equal([false, false, true], finished);
         Assert.Empty(fx.Grid.doorsSorted);
     }
 

@@ -18,15 +18,15 @@ public sealed class ObstacleLevelPlayTests : IDisposable
 
     [Theory]
     [InlineData(6, ObstacleType.Pretzel, AdditionType.None)]
-    [InlineData(7, ObstacleType.Bubble, AdditionType.None)]
-    [InlineData(8, ObstacleType.Chain, AdditionType.None)]
-    [InlineData(9, ObstacleType.Container, AdditionType.None)]
-    [InlineData(10, ObstacleType.IceBlock, AdditionType.None)]
+    [InlineData(10, ObstacleType.Bubble, AdditionType.None)]
+    [InlineData(7, ObstacleType.Chain, AdditionType.None)]
+    [InlineData(4, ObstacleType.Container, AdditionType.None)]
+    [InlineData(5, ObstacleType.IceBlock, AdditionType.None)]
     [InlineData(11, ObstacleType.None, AdditionType.IceLayer)]
-    [InlineData(12, ObstacleType.None, AdditionType.Honey)]
-    [InlineData(13, ObstacleType.None, AdditionType.Cloud)]
+    [InlineData(8, ObstacleType.None, AdditionType.Honey)]
+    [InlineData(12, ObstacleType.None, AdditionType.Cloud)]
     [InlineData(14, ObstacleType.None, AdditionType.Tiles)]
-    [InlineData(15, ObstacleType.None, AdditionType.RedCarpet)]
+    [InlineData(13, ObstacleType.None, AdditionType.RedCarpet)]
     public void A_sample_level_plays_with_a_view_for_every_obstacle_and_floor_layer(int level, ObstacleType obstacle, AdditionType addition)
     {
         var scene = new BoardViewScene($"LevelData/Level/Level{level}");

@@ -14,7 +14,7 @@ public sealed class PortalViewTests : IDisposable
     [Fact]
     public void Each_teleporter_cell_shows_the_ring_of_its_end_and_flashes_it_when_a_piece_passes()
     {
-        var scene = new BoardViewScene("LevelData/Level/Level45");
+        var scene = new BoardViewScene("LevelData/Level/Level35");
         fw.Runtime.Step(1f / 60f);
         var portals = scene.Grid.PortalViews;
         Assert.Equal(14, portals.Count);

@@ -15,7 +15,7 @@ public sealed class RedCarpetViewTests : IDisposable
     [Fact]
     public void A_cleared_roll_lays_still_squares_along_its_row_joined_by_the_outline()
     {
-        var scene = new BoardViewScene("LevelData/Level/Level48");
+        var scene = new BoardViewScene("LevelData/Level/Level38");
         scene.Controller.PlayStep = LevelPlayStep.Playing;
         scene.Controller.levelLog = new LevelLog();
         fw.Runtime.Step(Dt);
@@ -40,7 +40,7 @@ public sealed class RedCarpetViewTests : IDisposable
     [Fact]
     public void A_laid_square_ignores_a_second_scroll()
     {
-        var scene = new BoardViewScene("LevelData/Level/Level15");
+        var scene = new BoardViewScene("LevelData/Level/Level13");
         fw.Runtime.Step(Dt);
         var square = scene.Grid.items.Values.OfType<RedCarpetAddition>().First();
         square.SetState(RedCarpetAddition.State.Still);

@@ -18,7 +18,7 @@ public sealed class ToyTrainViewTests : IDisposable
 
     BoardViewScene Scene()
     {
-        var scene = new BoardViewScene("LevelData/Level/Level44");
+        var scene = new BoardViewScene("LevelData/Level/Level41");
         scene.Controller.PlayStep = LevelPlayStep.Playing;
         scene.Controller.levelLog = new LevelLog();
         fw.Runtime.Step(Dt);

@@ -1,0 +1,73 @@
+using Game.Tests.Framework;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Level;
+using QDRuna.Utils;
+
+namespace Game.Tests.Level;
+
+/// <summary>The shipped level set lays out every piece kind, obstacle and floor layer the board builds at least once.</summary>
+public sealed class LevelSetCoverageTests : IDisposable
+{
+    readonly FrameworkRuntime fw = new();
+
+    public void Dispose() => fw.Dispose();
+
+    /// <summary>Piece kinds no level file lays out, each with the reason.</summary>
+    static readonly Dictionary<ElementType, string> NotLaidOut = new()
+    {
+        [ElementType.None] = "no piece",
+        [ElementType.Mob] = "no rule, view or artwork of its own; the flying mob is the kind that plays",
+        [ElementType.FlyMob] = "the level set-up refuses a fly-mob goal as unsupported, and without one no fly mob comes",
+        [ElementType.BakeEventElement] = "an event piece: the bake event puts it on whatever level is played",
+        [ElementType.FlowerPlanting] = "an event piece: the flower event puts it on whatever level is played",
+        [ElementType.Book] = "only the board view keeps a record of it; no board rule counts pieces into a book",
+        [ElementType.PowerSupply] = "the lamp roads that light and count it are drawn and counted by the board view alone, so a board played without views could never win it",
+        [ElementType.Lampe] = "the lamp roads that light and count it are drawn and counted by the board view alone, so a board played without views could never win it",
+        [ElementType.WaterPot] = "it only lowers the water of a board with water; no water level lays it out yet",
+    };
+
+    /// <summary>Every cell of every seed of every shipped level, seeds from the level's seed table when its file has none.</summary>
+    IEnumerable<(int level, CellModel cell)> ShippedCells()
+    {
+        foreach (var (path, text) in fw.Runtime.Resources.LoadAllText("LevelData/Level"))
+        {
+            var config = LevelConfig.TryRead(text) ?? throw new InvalidDataException(path + " does not read");
+            if (config.seeds is not { Count: > 0 })
+                config.SetSeeds(QDJSON.Deserialize(fw.Runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{config.id}_Seed"))?.Get("seeds"));
+            foreach (var seed in config.seeds!)
+            {
+                var model = LevelModel.Create(config, seed.seedId) ?? throw new InvalidDataException(path + " makes no model");
+                foreach (var grid in model.grids)
+                    for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
+                        for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
+                            if (grid.GetCellAt(row, col) is { } cell) yield return (config.id, cell);
+            }
+        }
+    }
+
+    static IEnumerable<ElementModel> PiecesOf(CellModel cell)
+    {
+        if (cell.element is { } piece) yield return piece;
+        if (cell.obstacle?.hidenElement is { } hidden) yield return hidden;
+    }
+
+    [Fact]
+    public void Every_piece_kind_the_board_builds_is_laid_out_in_a_shipped_level()
+    {
+        var shown = ShippedCells().SelectMany(c => PiecesOf(c.cell)).Select(p => p.type).ToHashSet();
+        var missing = Enum.GetValues<ElementType>().Where(t => !shown.Contains(t) && !NotLaidOut.ContainsKey(t)).ToList();
+        Assert.True(missing.Count == 0, "no shipped level lays out: " + string.Join(", ", missing));
+        Assert.DoesNotContain(NotLaidOut.Keys, shown.Contains);
+    }
+
+    [Fact]
+    public void Every_obstacle_and_floor_layer_is_laid_out_in_a_shipped_level()
+    {
+        var cells = ShippedCells().Select(c => c.cell).ToList();
+        var obstacles = cells.Where(c => c.obstacle != null).Select(c => c.obstacle!.type).ToHashSet();
+        var floors = cells.Where(c => c.addition != null).Select(c => c.addition!.type).ToHashSet();
+        Assert.Equal(Enum.GetValues<ObstacleType>().Where(t => t != ObstacleType.None), obstacles.Order());
+        Assert.Equal(Enum.GetValues<AdditionType>().Where(t => t != AdditionType.None), floors.Order());
+    }
+}
