@@ -136,7 +136,7 @@ def settings():
 def event_bars():
     left = []
     return [
-        comp("picBarPlane", "PlaneButton", [60, 640], visible=False),
+        comp("picBarPlane", "SmallPlaneButton", [60, 640], visible=False),
         comp("barFlower1", "EventBar", [60, 820], visible=False),
         comp("barFlower2", "EventBar", [60, 940], visible=False),
         comp("picFlowerCollection", "FlowerCollection", [60, 1060], visible=False),
@@ -279,7 +279,7 @@ def package():
                 image("picBarPlane", "plane", [0, 0], [80, 80]),
                 text("textNum", [80, 0], [220, 80], "", 32),
                 graph("zhePlane", [0, 0], [300, 80], "#00000088", visible=False)]},
-            "PlaneButton": plane_button(),
+            "SmallPlaneButton": plane_button(),
             "PlaneDial": {"size": [200, 200], "opaque": False, "pivot": [0.5, 0.5], "children": [
                 image("needle", "planeNeedle", [92, 0], [16, 100]),
                 graph("lightEffect", [100, 10], [4, 4])]},
