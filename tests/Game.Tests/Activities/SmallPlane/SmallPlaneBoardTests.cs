@@ -151,6 +151,46 @@ public sealed class SmallPlaneBoardTests : IDisposable
         Assert.False(controller.AddSmallPlaneEventToBoard());
     }
 
+    /// <summary>Puts bombs of the given kinds on the first free cells, side by side in one row where asked.</summary>
+    CellModel[] PlaceBombs(params BombType[] kinds)
+    {
+        var grid = controller.level!.currentGrid!;
+        var row = controller.GetCellsPropReplace()!.Select(c => c.row).GroupBy(r => r).OrderByDescending(g => g.Count()).First().Key;
+        var cells = Enumerable.Range(grid.activeRange.minCol, grid.activeRange.maxCol - grid.activeRange.minCol + 1)
+            .Select(col => grid.GetActiveCellAt(row, col)).OfType<CellModel>().Where(c => c.element is { type: ElementType.Jelly }).Take(kinds.Length).ToArray();
+        for (int i = 0; i < kinds.Length; i++)
+            engine.ReplaceElement(cells[i].element!, ElementModel.CreateBomb(kinds[i], kinds[i] == BombType.Color ? ElementColor.None : ElementColor.Red), true, true);
+        return cells;
+    }
+
+    [Fact]
+    public void A_line_bomb_going_off_in_play_sends_its_lights_and_experience()
+    {
+        OpenLevel(2);
+        var cell = PlaceBombs(BombType.Horizontal)[0];
+        engine.EliminateCell(cell, ElimSource.Bomb, false, null, null, 0f, 0f);
+        engine.isStable = false;
+        Frames(2.5);
+        Assert.Equal(5, plane.UserModel.curExp);
+    }
+
+    [Theory]
+    [InlineData(BombType.Color, BombType.Color, 20)]
+    [InlineData(BombType.Horizontal, BombType.Vertical, 10)]
+    [InlineData(BombType.Cross, BombType.Cross, 12)]
+    public void Two_special_pieces_swapped_in_play_send_the_combinations_lights_and_experience(BombType first, BombType second, int experience)
+    {
+        OpenLevel(2);
+        var cells = PlaceBombs(first, second);
+        Assert.True(cells[0].col + 1 == cells[1].col);
+        if (first == BombType.Color) engine.EliminateColorAndColor(cells[0], cells[1]);
+        else if (first == BombType.Cross) engine.EliminateCrossAndCross(cells[0], cells[1]);
+        else engine.EliminateStripedAndStriped(cells[0], cells[1]);
+        engine.isStable = false;
+        Frames(4);
+        Assert.Equal(experience, plane.UserModel.curExp);
+    }
+
     [Fact]
     public void A_level_started_without_a_streak_dims_the_bar_and_its_lights_do_nothing()
     {
