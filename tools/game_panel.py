@@ -136,7 +136,7 @@ def settings():
 def event_bars():
     left = []
     return [
-        comp("picBarPlane", "SmallPlaneButton", [60, 640], visible=False),
+        comp("picBarPlane", "SmallPlaneButton", [60, 520], visible=False),
         comp("barFlower1", "EventBar", [60, 820], visible=False),
         comp("barFlower2", "EventBar", [60, 940], visible=False),
         comp("picFlowerCollection", "FlowerCollection", [60, 1060], visible=False),
