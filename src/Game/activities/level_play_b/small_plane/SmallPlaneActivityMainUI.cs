@@ -27,9 +27,14 @@ public sealed class SmallPlaneActivityMainUI : FairyWindonBase
     public static void ShowWindow(WindowName preName, Action? action)
     {
         shared.Value.preWindowName = preName;
+        Open(new FairyWindowInfo("frame/show", "tanchu", null, action, false));
+    }
+
+    /// <summary>Opens the window with a request of the caller's (a level window's card passes its own transitions and way back).</summary>
+    public static void Open(FairyWindowInfo info)
+    {
         FairyUIPackageManage.Instance?.LoadPackage(PackageFile);
-        FairyUIManager.Instance?.ShowWindow<SmallPlaneActivityMainUI>(WindowName.SmallPlaneWindow, PackageName.SmallPlane,
-            new FairyWindowInfo("frame/show", "tanchu", null, action, false));
+        FairyUIManager.Instance?.ShowWindow<SmallPlaneActivityMainUI>(WindowName.SmallPlaneWindow, PackageName.SmallPlane, info);
     }
 
     protected override void OnInit()
