@@ -159,7 +159,7 @@ public sealed partial class GamePanel
     /// </summary>
     public void ShowLightFlyEffect(Vector3 startPos, Vector3 endPos, Action? produceAct, Action? activeAct, int lightCount)
     {
-        if (PropsFlightManager.instance is not { IsDestroyed: false } flights) return;
+        if (GameManager.WindowManager().GetComponent<PropsFlightManager>() is not { } flights) return;
         int first = (lightCount - 1) * (lightCount - 2) / 2 + lightCount - 1;
         float flyTime = GameBaseInit.Instance?.totalFlightTime ?? 1.2f;
         for (int i = 0; i < lightCount; i++)
