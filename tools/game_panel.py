@@ -40,6 +40,8 @@ PICTURES = {
     "barFill": {"art": "UI/Bar/Fill", "scale9": [12, 12, 12, 12]},
     "badge": "UI/Badge",
     **level_end_views.PICTURES,
+    "planeBg": "UI/Badge",
+    "planeNeedle": "UI/Bar/Fill",
 }
 
 
@@ -134,7 +136,7 @@ def settings():
 def event_bars():
     left = []
     return [
-        comp("barSmallPlane", "EventBar", [60, 700], visible=False),
+        comp("picBarPlane", "SmallPlaneButton", [60, 520], visible=False),
         comp("barFlower1", "EventBar", [60, 820], visible=False),
         comp("barFlower2", "EventBar", [60, 940], visible=False),
         comp("picFlowerCollection", "FlowerCollection", [60, 1060], visible=False),
@@ -277,6 +279,13 @@ def package():
                 image("picBarPlane", "plane", [0, 0], [80, 80]),
                 text("textNum", [80, 0], [220, 80], "", 32),
                 graph("zhePlane", [0, 0], [300, 80], "#00000088", visible=False)]},
+            "SmallPlaneButton": plane_button(),
+            "PlaneDial": {"size": [200, 200], "opaque": False, "pivot": [0.5, 0.5], "children": [
+                image("needle", "planeNeedle", [92, 0], [16, 100]),
+                graph("lightEffect", [100, 10], [4, 4])]},
+            "PlaneProgress": {"size": [200, 28], "extension": {"type": "ProgressBar", "max": 100}, "children": [
+                image("back", "barBack", [0, 0], [200, 28]),
+                image("bar", "barFill", [0, 0], [200, 28])]},
             "FlowerCollection": {"size": [300, 100], "children": [
                 {"type": "loader", "name": "loaderFloewr", "size": [100, 100], "fill": "scale"},
                 text("textNum", [100, 0], [200, 100], "", 32),
@@ -284,6 +293,24 @@ def package():
             **level_end_views.components(),
         },
     }
+
+
+def plane_button():
+    """The small-plane event's button: the dial and bar of the experience, the planes a full bar gives and the effects' holders."""
+    return {"size": [240, 260], "extension": {"type": "Button", "sound": ""}, "opaque": True,
+            "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
+            "children": [
+                image("picMainBG", "planeBg", [0, 0], [240, 240]),
+                comp("barEffectLabel", "PlaneDial", [20, 20]),
+                image("picPlane", "plane", [45, 45], [150, 150], pivot=[0.5, 0.5]),
+                comp("barSmallPlane", "PlaneProgress", [20, 228]),
+                image("numBg", "badge", [160, 150], [80, 80]),
+                text("textNum", [160, 150], [80, 80], "", 44),
+                graph("collectActivie", [120, 120], [4, 4]),
+                graph("collectComplete", [120, 120], [4, 4]),
+                graph("generatePlane", [120, 120], [4, 4]),
+                graph("zhePlane", [0, 0], [240, 260], "#00000088", visible=False)],
+            "transitions": [pulse("zengjia", "picPlane", 1.2, 0.12), pulse("mange", "picPlane", 1.4, 0.25)]}
 
 
 def particles(name, sprite, colour, *, life, speed, size, rate, duration=0.15, radius=0.1, end_size=0.2,

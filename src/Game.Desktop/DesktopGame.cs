@@ -36,8 +36,14 @@ public static class DesktopGame
         QDRuna.Home.LevelMapScene.Register(runtime.Scenes);
         runtime.Scenes.LoadScene(0);
         // Development entry: --level N opens that level once the game has launched; the start window belongs to
-        // the map's play button.
-        if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => GameManager.Instance.GotoLevelScene(level);
+        // the map's play button. The events hear of the level as from the start window, so it counts for them.
+        if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => OpenLevel(level);
         return servers;
+    }
+
+    static void OpenLevel(int level)
+    {
+        var game = GameManager.Instance!;
+        if (game.GotoLevelScene(level) && game.CurrLevelStatus is { } status) QDRuna.Activities.ActivityManager.Instance?.OnLevelStart(status);
     }
 }

@@ -19,7 +19,7 @@ public static class ActivityControllerTable
         [ActivityType.Manuscripts] = null,
         [ActivityType.PassCard] = null,
         [ActivityType.FlowerPlanting] = null,
-        [ActivityType.SmallPlane] = null,
+        [ActivityType.SmallPlane] = () => new SmallPlaneActivityController(),
         [ActivityType.Turntable] = () => new TurntableActivityController(),
         [ActivityType.MiniTravelerActivity] = () => new MiniTravelerActivityController(),
         [ActivityType.WhackMole] = null,

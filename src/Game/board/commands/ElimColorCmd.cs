@@ -96,6 +96,9 @@ public sealed class ElimColorCmd : BaseCommand
         _otherView = _gridView?.GetElement(otherElem);
     }
 
+    /// <summary>How long after its trails have landed the combination's lights set off.</summary>
+    const float SmallPlaneReportDelay = 0.18f;
+
     public override string ToString() => "ElimColorCmd";
 
     /// <summary>The bomb has already left its cell when its command is made; its view is hidden until the end.</summary>
@@ -245,6 +248,21 @@ public sealed class ElimColorCmd : BaseCommand
         _isTrailDone = true;
         ReleaseColor();
         _timeCount = 0;
+        ReportPartnerToSmallPlane();
+    }
+
+    /// <summary>A colour bomb swapped with a piece tells the small-plane event of its combination once its trails have landed.</summary>
+    void ReportPartnerToSmallPlane()
+    {
+        if (_otherElem is not { } other) return;
+        var kind = other switch
+        {
+            { isStripedBomb: true } => SwapType.Color_Striped,
+            { isCrossBomb: true } => SwapType.Color_Cross,
+            { isSquareBomb: true } => SwapType.Color_Square,
+            _ => SwapType.Color,
+        };
+        Engine.ReportToSmallPlane(_colorElem ?? _effectElem, kind, kind, SmallPlaneReportDelay);
     }
 
     /// <summary>Launches the trail to the next live target that no command holds; at most one per call.</summary>

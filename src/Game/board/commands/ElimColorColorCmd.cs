@@ -35,7 +35,11 @@ public sealed class ElimColorColorCmd : BaseCommand
         _colorElem2 = colorElem2;
         _colorView2 = _gridView?.GetElement(colorElem2);
         _jamSourceCell = engine.grid?.GetCellAt(colorElem1.row, colorElem1.col);
+        Platform.UI.Timers.Inst.Add(SmallPlaneReportDelay, 1, _ => Engine.ReportToSmallPlane(colorElem1, SwapType.Color_Color));
     }
+
+    /// <summary>How long after the swap two colour bombs send their lights to the small-plane event.</summary>
+    const float SmallPlaneReportDelay = 1.8f;
 
     /// <summary>The big bomb: the rings start at its own cell and spread no jam.</summary>
     public ElimColorColorCmd(ElementModel model)

@@ -23,6 +23,7 @@ public sealed class ElimCrossCmd : RingBlastCmd
             _power = 1;
             _fullLastRing = true;
         }
+        Engine.ReportToSmallPlane(element, SwapType.Cross_Normal);
     }
 
     /// <summary>A cross blast on a cell with no piece (a plane carrying a cross bomb lands): power 2.</summary>

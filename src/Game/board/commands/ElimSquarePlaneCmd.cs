@@ -74,7 +74,19 @@ public class ElimSquarePlaneCmd : BaseCommand
         _showAniTime = LevelCommonSetting.Instance.elimSquarePlane_DelayFly;
         _explodeTime = LevelCommonSetting.Instance.elimSquarePlane_DelayBomb;
         _beDoublePlane = LevelController.Current?.BeDoublePlaneBomb == true;
+        var (lightsOf, reported) = SmallPlaneKinds(bombType);
+        Engine.ReportToSmallPlane(element, lightsOf, reported);
     }
+
+    /// <summary>The kind whose lights fly and the kind reported to the small-plane event, by the blast the plane carries.</summary>
+    static (SwapType lightsOf, SwapType reported) SmallPlaneKinds(BombType carried) => carried switch
+    {
+        BombType.Horizontal or BombType.Vertical => (SwapType.Square_Normal, SwapType.Square_Striped),
+        BombType.Square => (SwapType.Square_Square, SwapType.Square_Square),
+        BombType.Color => (SwapType.Color_Square, SwapType.Color_Square),
+        BombType.Cross => (SwapType.Square_Normal, SwapType.Cross_Square),
+        _ => (SwapType.Square_Normal, SwapType.Square_Normal),
+    };
 
     public override string ToString() => "ElimSquarePlaneCmd";
 
@@ -300,9 +312,14 @@ public class ElimSquarePlaneCmd : BaseCommand
             case BombType.Vertical: engine.ElimVStripedBySquarePlane(cell.row, cell.col); break;
             case BombType.Cross: engine.ElimCrossBySquarePlane(cell.row, cell.col); break;
         }
+        if (carried is BombType.Horizontal or BombType.Vertical or BombType.Cross)
+            Engine.ReportToSmallPlane(CellWorldPosition(cell), carried == BombType.Cross ? SwapType.Cross_Normal : SwapType.Striped_Normal);
         _flyingMissiles -= 1;
         staticMarkedCells.Unmark(cell);
     }
+
+    System.Numerics.Vector3 CellWorldPosition(CellModel cell)
+        => new System.Numerics.Vector3(cell.col, cell.row, 0) + (_gridView?.Transform.Position ?? System.Numerics.Vector3.Zero);
 
     void ReleaseView()
     {

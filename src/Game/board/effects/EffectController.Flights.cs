@@ -3,6 +3,7 @@ using Platform;
 using Platform.Animation;
 using Platform.Rendering;
 using Platform.Tweens;
+using Platform.UI;
 using QDRuna.Actions;
 using QDRuna.App;
 using QDRuna.Level;
@@ -183,6 +184,39 @@ public sealed partial class EffectController
             callback?.Invoke(progress);
         };
         AnimCurveManager.Instance?.CurveFlyTo(info, "Plus5FlyCurve");
+    }
+
+    public const string SmallPlaneFlyPath = "Assets/Art/AbResources/KelUI/Activity/SmallPlaneActivity/Effect/active_smallPlane_collectLightEffect.prefab";
+
+    /// <summary>
+    /// Flies the small-plane event's plane from a point of the HUD's 1920 by 1080 layout (y downwards) to a world
+    /// point along a named curve. Answers the flight's duration, whether or not the plane could be made.
+    /// </summary>
+    public float SmallPlaneFlyCurve(Vector2 startPos, Vector3 endPos, string curve)
+    {
+        var start = Vector3.Zero;
+        if (Camera.Main is { } camera) start = camera.ViewportToWorldPoint(new Vector3(startPos.X / 1920f, (1080f - startPos.Y) / 1080f, 0));
+        if (GRoot.Inst.Height / 1080f > 1f) start.Y += 2f;
+        var distance = new Vector2(endPos.X - start.X, endPos.Y - start.Y);
+        float duration = 1f + 0.2f * DistanceShare(distance, 1f, 144f);
+        if (AssetUtility.InstantiatePrefab(SmallPlaneFlyPath) is not { } plane)
+        {
+            QDDebug.LogError("EffectController: the small plane " + SmallPlaneFlyPath + " cannot be made");
+            return duration;
+        }
+        plane.Transform.SetParent(uiEffectsHolder, true);
+        plane.Transform.Position = start with { Z = 0 };
+        plane.Transform.LocalPosition = plane.Transform.LocalPosition with { Z = 0 };
+        var info = new AnimCurveInfo(plane, distance.X, distance.Y, 1, 1, duration, true);
+        info.endCallBack = () =>
+        {
+            plane.SetSortingLayer("Default");
+            plane.SetSortingOrder(0);
+            if (plane.Transform.ChildCount > 0) plane.Transform.GetChild(0).GameObject.SetActive(false);
+            EngineObject.Destroy(plane, 0f);
+        };
+        AnimCurveManager.Instance?.CurveFlyTo(info, curve);
+        return duration;
     }
 
     /// <summary>A popcorn piece flying from a board point to a cell. Answers the flight's duration.</summary>

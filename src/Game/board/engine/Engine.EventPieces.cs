@@ -1,3 +1,4 @@
+using QDRuna.Activities;
 using QDRuna.Level;
 
 namespace QDRuna.Board;
@@ -13,6 +14,9 @@ public sealed partial class Engine
     public void StartRiDoStartPropCmd(CellModel[] availableCells, List<AutoStartPropType> awards)
         => AddCommond(new UseRiDoStartPropCmd(availableCells, awards));
 
+    /// <summary>Queues the small-plane event's planes onto the first <paramref name="count"/> of the given cells.</summary>
+    public void StartSmallPlaneCmd(CellModel[] availableCells, int count) => AddCommond(new AddSmallPlaneCmd(availableCells, count));
+
     /// <summary>A bake-event cake replaces a piece after the start delay.</summary>
     public void ReplaceElementCakeEvent(ElementModel rawElement, ElementModel newElement, float animTime, float delayStart)
         => QueueEventReplacement(rawElement, newElement, animTime, delayStart, JammingTimeCmd.Source.BakeEventCake);
@@ -24,6 +28,20 @@ public sealed partial class Engine
     /// <summary>A small-plane event piece replaces a piece after the start delay.</summary>
     public void ReplaceElementSmallPlaneEvent(ElementModel rawElement, ElementModel newElement, float animTime, float delayStart)
         => QueueEventReplacement(rawElement, newElement, animTime, delayStart, JammingTimeCmd.Source.SmallPlane);
+
+    /// <summary>
+    /// Tells the small-plane event that a special piece or combination went off: it flies the lights of
+    /// <paramref name="lightsOf"/> from the piece and adds the experience of <paramref name="swapType"/>.
+    /// </summary>
+    public static void ReportToSmallPlane(ElementModel? piece, SwapType lightsOf, SwapType swapType, float delayTime = 0f)
+        => LevelController.Current?.OnCollectElementForSmallPlane(piece, SmallPlaneConfig.GetLightCount(lightsOf), swapType, delayTime);
+
+    public static void ReportToSmallPlane(ElementModel? piece, SwapType swapType, float delayTime = 0f)
+        => ReportToSmallPlane(piece, swapType, swapType, delayTime);
+
+    /// <summary>The same from a board point, for a blast a plane carried to a cell.</summary>
+    public static void ReportToSmallPlane(System.Numerics.Vector3 position, SwapType swapType)
+        => LevelController.Current?.OnCollectElementForSmallPlane(position, SmallPlaneConfig.GetLightCount(swapType), swapType, 0f);
 
     void QueueEventReplacement(ElementModel rawElement, ElementModel newElement, float animTime, float delayStart, JammingTimeCmd.Source source)
         => AddCommond(new JammingTimeCmd(rawElement, newElement, animTime, true, source), delayStart, false);

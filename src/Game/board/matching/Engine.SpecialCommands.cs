@@ -20,7 +20,13 @@ public sealed partial class Engine
         if (element.type == ElementType.TrainTicket) return new ElimTicketCmd(element);
         if (element.type == ElementType.RedCarpetRolls) return new ElimRedCarpetRollsCmd(element);
         if (!element.isBomb) return null;
-        if (element.color == ElementColor.MagicMirror || element.isStripedBomb) return new ElimStripedCmd(element);
+        if (element.color == ElementColor.MagicMirror) return new ElimStripedCmd(element);
+        if (element.isStripedBomb)
+        {
+            var striped = new ElimStripedCmd(element);
+            ReportToSmallPlane(element, SwapType.Striped_Normal);
+            return striped;
+        }
         if (element.isCrossBomb) return new ElimCrossCmd(element, 2);
         if (element.isColorBomb) return new ElimColorCmd(element);
         if (element.subType == (int)BombType.BigBomb2x2) return new ElimColorColorCmd(element);

@@ -130,6 +130,13 @@ public sealed partial class Engine
         foreach (var cell in cleared) SetCellRecvDelayTime(cell, ElimElementCmd.ReceiveDelayOf(ElementType.Jelly));
     }
 
+    /// <summary>A combination's command; once it is made the small-plane event hears of the combination.</summary>
+    static BaseCommand? Reported(BaseCommand? cmd, ElementModel first, SwapType swapType)
+    {
+        if (cmd != null) ReportToSmallPlane(first, swapType);
+        return cmd;
+    }
+
     public void EliminateSquareAndNormal(CellModel cell1, CellModel cell2, SwapablePair pair)
         => SpecialWithPlain(cell1, cell2, pair, (c, piece) => GameConfig.KEL_TYPE switch
         {
@@ -140,10 +147,10 @@ public sealed partial class Engine
         });
 
     public void EliminateStripedAndNormal(CellModel cell1, CellModel cell2, SwapablePair pair)
-        => SpecialWithPlain(cell1, cell2, pair, (c, piece) => GameConfig.KEL_TYPE == 0 ? c.ElimStripedCmd(piece) : null);
+        => SpecialWithPlain(cell1, cell2, pair, (c, piece) => GameConfig.KEL_TYPE == 0 ? Reported(c.ElimStripedCmd(piece), piece, SwapType.Striped_Normal) : null);
 
     public void EliminateCrossAndNormal(CellModel cell1, CellModel cell2, SwapablePair pair)
-        => SpecialWithPlain(cell1, cell2, pair, (c, piece) => c.ElimSquareNoColorCmd(piece, 2));
+        => SpecialWithPlain(cell1, cell2, pair, (c, piece) => Reported(c.ElimSquareNoColorCmd(piece, 2), piece, SwapType.Cross_Normal));
 
     public void EliminateSquarePlane(CellModel cell1, CellModel cell2, SwapablePair pair)
         => SpecialWithPlain(cell1, cell2, pair, (c, piece) => c.ElimSquarePlaneCmd(piece, PlaneCount, BombType.None));
@@ -152,7 +159,7 @@ public sealed partial class Engine
     public void EliminateFishAndOther(CellModel fishCell, CellModel otherCell) { }
 
     public void EliminateStripedAndStriped(CellModel cell1, CellModel cell2)
-        => TwoSpecials(cell1, cell2, (c, a, b, _) => c.ElimStripedStripedCmd(a, b));
+        => TwoSpecials(cell1, cell2, (c, a, b, _) => Reported(c.ElimStripedStripedCmd(a, b), a, SwapType.Striped_Striped));
 
     public void EliminateStripedAndSquarePlane(CellModel cell1, CellModel cell2)
         => TwoSpecials(cell1, cell2, (c, a, b, _) => c.ElimStripedAndSquarePlaneCmd(a, b, PlaneCount,
@@ -168,13 +175,13 @@ public sealed partial class Engine
         });
 
     public void EliminateSquareAndStriped(CellModel cell1, CellModel cell2)
-        => TwoSpecials(cell1, cell2, (c, a, b, jam) => c.ElimSquareStripedCmd(a, b, jam));
+        => TwoSpecials(cell1, cell2, (c, a, b, jam) => Reported(c.ElimSquareStripedCmd(a, b, jam), a, SwapType.Cross_Striped));
 
     public void EliminateSquarePlaneAndCross(CellModel cell1, CellModel cell2)
         => TwoSpecials(cell1, cell2, (c, a, b, _) => c.ElimCrossAndSquarePlaneCmd(a, b, PlaneCount, BombType.Cross));
 
     public void EliminateCrossAndCross(CellModel cell1, CellModel cell2)
-        => TwoSpecials(cell1, cell2, (c, a, b, _) => c.ElimSquareSquareNoColorCmd(a, b));
+        => TwoSpecials(cell1, cell2, (c, a, b, _) => Reported(c.ElimSquareSquareNoColorCmd(a, b), a, SwapType.Cross_Cross));
 
     public void EliminateColorAndColor(CellModel colorCell1, CellModel colorCell2)
         => TwoSpecials(colorCell1, colorCell2, (c, a, b, _) => c.ElimColorColorCmd(a, b));

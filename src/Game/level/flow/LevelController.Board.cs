@@ -18,9 +18,6 @@ public sealed partial class LevelController
     /// <summary>The delay the camera waits for the combo animation; the combo is not animated.</summary>
     public float ShowCombAnim(string animName) => 0f;
 
-    /// <summary>Puts the small-plane event's planes on the board; no event gives planes yet.</summary>
-    public bool AddSmallPlaneEventToBoard() => false;
-
     public const string InspirationEffectPath = "Assets/Art/AbResources/Activity/TimeLimitedRoomDecor/common/LevelGridInspiration.prefab";
     const float InspirationEffectTime = 1.4f;
 

@@ -72,11 +72,15 @@ public sealed partial class LevelController
     /// <summary>Out of moves, or a fail reason such as a clock that ran out.</summary>
     public bool MeetGameOverCondition() => level!.moves < 1 || _levelFailed != LevelFailReason.None;
 
-    /// <summary>Play goes on: the start props and the bought pieces go on the board first, each starting a round; then the hints start.</summary>
+    /// <summary>
+    /// Play goes on: the start props and the bought pieces go on the board first, each starting a round; after
+    /// the tutorial the small-plane event's planes; then the hints start.
+    /// </summary>
     public void EngineStateEnd()
     {
         if (UseStartProps() || AddElementFromBufferToBoard()) return;
         if (CheckTutorAtRoundEnd()) return;
+        if (AddSmallPlaneEventToBoard()) return;
         StartGuideActions();
     }
 

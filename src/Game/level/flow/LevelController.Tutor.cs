@@ -55,11 +55,12 @@ public sealed partial class LevelController
         return tutor.CheckHasNextTutorial(TutorManager.LEVEL_SCENE, level.id) || shown;
     }
 
-    /// <summary>The run of steps ended: the hints start again when asked, the round has ended and no step is pending.</summary>
+    /// <summary>The run of steps ended: when asked, the round has ended and no step is pending, a full plane bar launches, else the hints start again.</summary>
     public void OnTutorFinished(bool startGuide)
     {
         if (!startGuide || !Board.Engine.Instance.isRoundEnded || level == null) return;
         if (TutorManager.Instance?.CheckHasNextTutorial(TutorManager.LEVEL_SCENE, level.id) == true) return;
+        if (AddSmallPlaneEventToBoard()) return;
         StartGuideActions();
     }
 

@@ -127,10 +127,10 @@ public sealed partial class GamePanel
         set.AddObject("propSpoon", props.Count > 0 ? props[0] : null);
     }
 
-    /// <summary>Where the small-plane bar lies in the panel's coordinates; the origin when the layout has none.</summary>
+    /// <summary>Where the small-plane button lies in the panel's coordinates; the origin when the layout has none.</summary>
     public System.Numerics.Vector2 GetPlaneSceenPos()
     {
-        if (FGUIUtils.GetGObject(mainUI, "barSmallPlane") is not { } bar || mainUI == null) return System.Numerics.Vector2.Zero;
+        if (picBarPlane is not { } bar || mainUI == null) return System.Numerics.Vector2.Zero;
         return mainUI.GlobalToLocal(bar.LocalToGlobal(System.Numerics.Vector2.Zero));
     }
 

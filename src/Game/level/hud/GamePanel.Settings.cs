@@ -10,7 +10,7 @@ public sealed partial class GamePanel
     [
         "btnSettings", "btnMusic", "btnSound", "btnBackground", "btnExit", "picD1", "jump", "btnDead", "picBG1", "picBG2",
         "picBGHard1", "picBGHard2", "changeBg", "listBackGround", "btnChangeBgL", "btnChangeBgR", "btnYes",
-        "barSmallPlane", "barFlower1", "barFlower2", "picFlowerCollection",
+        "barFlower1", "barFlower2", "picFlowerCollection",
     ];
 
     GButton? btnNo;

@@ -90,6 +90,7 @@ public sealed partial class GamePanel : FairyUIBase
         FGUIUtils.SetVisible(FGUIUtils.GetGObject(mainUI, "changeBg"), false);
         foreach (var effectHolder in new[] { normalStepsEffect, hardStepsEffect, nStepFiveEffect, hStepFiveEffect }) FGUIUtils.SetVisible(effectHolder, false);
         FillLayoutLists();
+        InitPlaneBar();
         isHardLevel = user is { } u && HardLevelConfig.Instance.IsHardLevelType(u.CurrMaxLevel + 1);
         FGUIUtils.SetVisible(mainUI, false);
         foreach (var hidden in new[] { textNomoves, textReset, textSkip }) FGUIUtils.SetVisible(hidden, false);
@@ -136,6 +137,7 @@ public sealed partial class GamePanel : FairyUIBase
         coin_add = mainUI?.GetTransition("gold_add");
         FindBoosterChildren();
         FindSettingsChildren();
+        FindPlaneBarChildren();
     }
 
     GObject? Child(string name)

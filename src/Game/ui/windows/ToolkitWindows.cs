@@ -19,6 +19,7 @@ public static class ToolkitWindows
         [WindowName.LifeUnlimitedWindow] = Opener<Level.LifeUnlimitedWindow>(WindowName.LifeUnlimitedWindow),
         [WindowName.TestWindow] = (_, _) => DevTools.WhackMoleTestRound.Open(),
         [WindowName.TurnTableWindow] = (_, info) => Activities.TurntableWindow.Open(info),
+        [WindowName.SmallPlaneWindow] = (_, info) => Activities.SmallPlaneActivityMainUI.Open(info),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>
