@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Gives the board pieces with a view of their own (lamps, train tickets) their templates and create-config rows,
-and the held pieces their skins in content/Skeletons: climber balloons "Balloon_{colour}", umbrellas
+and the held pieces their skins in content/Skeletons: climber balloons "Balloon_{colour}" (the art
+"Feature/Balloon/{colour}"), umbrellas
 "umbrella_{subType}", lamps "lamp_1" (dark) and "lamp_2" (lit), the train ticket. Running it again rewrites the
 same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
 """
@@ -8,6 +9,8 @@ import json, pathlib
 
 ROOT = pathlib.Path(__file__).resolve().parent.parent / "content"
 SIDE = 1.4754
+# The balloon of each climber colour number; the mirror colour (8) flies a plain one.
+BALLOON_COLOURS = ["None", "Red", "Blue", "Green", "Yellow", "Purple", "Brown", "Pink", "None"]
 
 
 def skin(sprite, size=SIDE):
@@ -33,7 +36,7 @@ def main():
     pieces_path = ROOT / "Skeletons/SpineElements.json"
     pieces = json.loads(pieces_path.read_text())
     for number in range(9):
-        pieces["skins"][f"Balloon_{number}"] = skin("UI/Icon/Life")
+        pieces["skins"][f"Balloon_{number}"] = skin(f"Feature/Balloon/{BALLOON_COLOURS[number]}")
     for sub_type in range(10):
         pieces["skins"][f"umbrella_{sub_type}"] = skin("UI/Icon/Gift", 2 * SIDE)
     write(pieces_path, pieces)

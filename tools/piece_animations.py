@@ -1,9 +1,12 @@
 #!/usr/bin/env python3
 """Adds the piece skins and animations the piece view asks for by name to content/Skeletons/SpineElements.json.
 
-Skins: "brick{colour}_0" and "sign_brick{colour}_1" for colours 0 to 7 (the pictures of the colour's plain piece)
-and "FireworkPillowS". Animations: idle fidgets, swap hints towards each direction, bomb hints, taps, swap moves,
-falls, landings, the bomb reactions and the elimination, all drawn by the root bone. Running it again rewrites the same entries.
+Skins: "brick{colour}_0" and "sign_brick{colour}_1" for colours 0 to 7 (the pictures of the colour's plain piece),
+"FireworkPillowS", the colour copier's "Mirror" and the alternater's "safe_layer1" and "safe_layer2". Animations:
+idle fidgets, swap hints towards each direction, bomb hints, taps, swap moves, falls, landings, the bomb reactions
+and the elimination, all drawn by the root bone; the kinds that name theirs with a prefix (climber "Balloon_",
+colour copier "Mirror_", alternater "safe_") get their rest, appearance, tap, fall, landing, elimination and their
+own moves. Running it again rewrites the same entries.
 """
 import json, pathlib
 
@@ -39,6 +42,51 @@ def squash(duration, sx, sy):
     return anim(duration, scale=scale((0, 1, 1), (duration * 0.4, sx, sy), (duration, 1, 1)))
 
 
+def sprite_skin(like, sprite):
+    """A skin shaped like another, its one attachment showing another picture."""
+    body = dict(like["body"]["body"], sprite=sprite)
+    return {"body": {"body": body}}
+
+
+def fade_out(duration, end_scale):
+    a = anim(duration, scale=scale((0, 1, 1), (duration * 0.3, 1.15, 1.15), (duration, end_scale, end_scale)))
+    a["slots"] = {"body": {"color": [{"time": 0, "color": "#FFFFFFFF"}, {"time": duration, "color": "#FFFFFF00"}]}}
+    return a
+
+
+def prefixed_kinds(anims):
+    """The climber's, colour copier's and alternater's own names, each built like the plain piece's."""
+    bob = anim(1.6, translate={"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.8, "x": 0, "y": 0.08}, {"time": 1.6, "x": 0, "y": 0}]},
+               rotate={"rotate": [{"time": 0, "angle": -4}, {"time": 0.8, "angle": 4}, {"time": 1.6, "angle": -4}]})
+    appear = anim(0.4, scale=scale((0, 0.2, 0.2), (0.25, 1.15, 1.15), (0.4, 1, 1)))
+    for prefix in ["Balloon_", "Mirror_", "safe_"]:
+        anims[prefix + "still"] = bob if prefix == "Balloon_" else anim(1.0, scale=scale((0, 1, 1), (0.5, 1.03, 1.03), (1.0, 1, 1)))
+        anims[prefix + "show"] = appear
+        anims[prefix + "click"] = anims["click"]
+        anims[prefix + "eliminate"] = fade_out(0.4, 0.3)
+        for d in FOLDED:
+            anims[prefix + "falling" + d] = anims["falling" + d]
+            anims[prefix + "hint" + d] = anims["hint" + d]
+        for d in ALL:
+            anims[prefix + "dropped" + d] = anims["dropped" + d]
+    anims["Balloon_flying"] = bob
+    anims["Balloon_generate"] = appear
+    anims["Balloon_away"] = _away()
+    for name, (dx, dy) in {"Balloon_fly_l": (-1, 0), "Balloon_fly_r": (1, 0), "Balloon_fly_d": (0, -1), "Balloon_fly_up": (0, 1)}.items():
+        anims[name] = anim(0.35, translate={"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.2, "x": dx * 0.15, "y": dy * 0.15},
+                                                          {"time": 0.35, "x": 0, "y": 0}]},
+                           scale=scale((0, 1, 1), (0.2, 0.92, 1.08), (0.35, 1, 1)))
+    anims["Mirror_change"] = anim(0.5, rotate={"rotate": [{"time": 0, "angle": 0}, {"time": 0.5, "angle": 360}]},
+                                  scale=scale((0, 1, 1), (0.25, 1.2, 1.2), (0.5, 1, 1)))
+
+
+def _away():
+    """The climber leaving the board: it rises out of its cell as it fades."""
+    a = fade_out(0.9, 0.6)
+    a["bones"]["root"]["translate"] = [{"time": 0, "x": 0, "y": 0}, {"time": 0.9, "x": 0, "y": 2.5}]
+    return a
+
+
 def main():
     data = json.loads(PATH.read_text())
     skins, anims = data["skins"], data["animations"]
@@ -46,6 +94,9 @@ def main():
         skins[f"brick{number}_0"] = skins[colour]
         skins[f"sign_brick{number}_1"] = skins[colour]
     skins["FireworkPillowS"] = skins["Color"]
+    skins["Mirror"] = sprite_skin(skins["Red"], "Piece/MagicMirror")
+    skins["safe_layer1"] = sprite_skin(skins["Red"], "Piece/AlternaterColor")
+    skins["safe_layer2"] = sprite_skin(skins["Red"], "Piece/AlternaterColor")
 
     anims["idle"] = squash(0.5, 1.08, 0.94)
     anims["brick_idle1"] = squash(0.5, 1.1, 0.9)
@@ -75,6 +126,7 @@ def main():
     anims["explode_square_2"] = squash(0.4, 1.2, 1.2)
     anims["eliminate"] = anim(0.3, scale=scale((0, 1, 1), (0.1, 1.15, 1.15), (0.3, 0.2, 0.2)))
     anims["eliminate"]["slots"] = {"body": {"color": [{"time": 0, "color": "#FFFFFFFF"}, {"time": 0.3, "color": "#FFFFFF00"}]}}
+    prefixed_kinds(anims)
     PATH.write_text(json.dumps(data, indent=1) + "\n")
 
 

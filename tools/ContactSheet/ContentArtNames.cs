@@ -4,8 +4,8 @@ namespace ContactSheet;
 
 /// <summary>
 /// Every picture name the packaged content asks the art library for: the sprites of templates, skeleton
-/// attachments and UI atlases, and the pictures the configuration tables name (areas, objects and their skins,
-/// task icons, characters).
+/// attachments and UI atlases, the pictures of UI packages, and the pictures the configuration tables name (areas,
+/// objects and their skins, task icons, characters).
 /// </summary>
 public static class ContentArtNames
 {
@@ -15,7 +15,7 @@ public static class ContentArtNames
         var names = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var folder in new[] { "Templates", "Skeletons", "UI" })
             foreach (var file in JsonFiles(Path.Combine(contentDir, folder)))
-                Walk(Parse(file), (key, value) => { if (key is "sprite" or "Sprite" && value.Length > 0) names.TryAdd(value, Relative(contentDir, file)); });
+                Walk(Parse(file), (key, value) => { if (IsArtName(key, value)) names.TryAdd(value, Relative(contentDir, file)); });
         foreach (var file in JsonFiles(Path.Combine(contentDir, "Resources", "UIPrefabs")))
             if (Parse(file) is { } atlas && atlas.TryGetProperty("sprites", out var sprites))
                 foreach (var s in sprites.EnumerateObject())
@@ -54,6 +54,17 @@ public static class ContentArtNames
             }
     }
 
+    /// <summary>
+    /// A sprite of a template or skeleton, a picture of a UI package ("art"), or a picture a UI loader or button
+    /// names by its path ("url", "icon"; package references "ui://…" and package items without a path are not art).
+    /// </summary>
+    static bool IsArtName(string key, string value) => value.Length > 0 && key switch
+    {
+        "sprite" or "Sprite" or "art" => true,
+        "url" or "icon" or "selectedIcon" => value.Contains('/') && !value.StartsWith("ui://", StringComparison.Ordinal),
+        _ => false,
+    };
+
     static IEnumerable<(string Id, JsonElement Row)> Rows(string folder, string table)
     {
         var path = Path.Combine(folder, table + ".json");
@@ -67,11 +78,14 @@ public static class ContentArtNames
     static IEnumerable<string> JsonFiles(string folder)
         => Directory.Exists(folder) ? Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal) : [];
 
+    // The UI packages carry comments.
+    static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
     static JsonElement? Parse(string file)
     {
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            using var doc = JsonDocument.Parse(File.ReadAllText(file), ReadOptions);
             return doc.RootElement.Clone();
         }
         catch (JsonException)

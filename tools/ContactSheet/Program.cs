@@ -4,7 +4,7 @@ using Platform.Animation;
 using Platform.Art;
 using ContactSheet;
 
-// Renders every art family, every name the content asks for, each area before and after, and every character skeleton's animations to PNG
+// Renders every art family, every name the content asks for, each area before and after, and every skeleton's animations to PNG
 // sheets, and fails (exit 1) when a name has no drawing or a drawing is blank.
 // Usage: dotnet run --project tools/ContactSheet -- [output folder] (default: contact-sheets/)
 
@@ -21,8 +21,9 @@ foreach (var family in art.Families.Order(StringComparer.Ordinal))
     Render(family, [.. FamilyNames(family)], family is "Map" or "Character" ? 192 : 128);
 Render("Content", [.. ContentArtNames.Find(content).Keys], 128);
 Rooms.Render(art, Path.Combine(content, "Resources", "GameConfig"), output, problems);
-Skeletons.Render(art, Path.Combine(content, "Skeletons", "Characters"), output, problems);
+Skeletons.Render(art, Path.Combine(content, "Skeletons"), output, problems);
 
+problems = [.. problems.Distinct()];
 foreach (var problem in problems) Console.Error.WriteLine("contact sheet: " + problem);
 Console.WriteLine(problems.Count == 0 ? $"contact sheets written to {output}" : $"contact sheet: {problems.Count} problem(s)");
 return problems.Count == 0 ? 0 : 1;

@@ -5,41 +5,100 @@ using Platform.Rendering;
 
 namespace ContactSheet;
 
-/// <summary>Each character skeleton's animations at a few sample times, one row per animation, one sheet per skeleton.</summary>
+/// <summary>
+/// Every skeleton's animations at a few sample times, one row per animation, one sheet per skeleton. A character
+/// must show itself at every sample; any other skeleton must show something somewhere (its effects may fade out and
+/// a state may hide everything). An animation is drawn in the skin named like it, else the default skin, else the
+/// first skin that shows anything. Each skeleton is fitted to the cell from its setup pose.
+/// </summary>
 static class Skeletons
 {
-    const int Cell = 220;
-    const float PixelsPerUnit = 100;
+    const int CharacterCell = 220, Cell = 128;
+    const float CharacterPixelsPerUnit = 100;
     static readonly float[] Samples = [0f, 0.25f, 0.5f, 0.75f];
 
     public static void Render(ArtLibrary art, string folder, string output, List<string> problems)
     {
         if (!Directory.Exists(folder)) return;
-        foreach (var file in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
-            var name = "Characters/" + Path.GetFileNameWithoutExtension(file);
+            var name = Path.GetRelativePath(folder, file).Replace('\\', '/')[..^".json".Length];
             if (SkeletonAssets.Load(name) is not { } data) { problems.Add($"skeleton '{name}' cannot be read"); continue; }
-            var sheet = new Sheet("Skeleton " + Path.GetFileNameWithoutExtension(file), Cell, Samples.Length, data.Animations.Count * Samples.Length);
+            bool character = name.StartsWith("Characters/", StringComparison.Ordinal);
+            var view = character ? View.Character() : View.Fitted(art, data);
+            var sheet = new Sheet("Skeleton " + name.Replace('/', ' '), view.Cell, Samples.Length, Math.Max(1, data.Animations.Count) * Samples.Length);
+            if (data.Animations.Count == 0) sheet.Place(0, Pose(art, data, FirstShowingSkin(art, data, null, view, problems), null, 0, view, problems));
             int index = 0;
+            bool showsAnything = data.Animations.Count == 0;
             foreach (var animation in data.Animations)
-                foreach (var sample in Samples)
+            {
+                var skin = character ? null : FirstShowingSkin(art, data, animation, view, problems);
+                var poses = Samples.Select(s => Pose(art, data, skin, animation, s * animation.Duration, view, problems)).ToList();
+                if (character)
                 {
-                    var pose = Pose(art, data, animation, sample * animation.Duration, problems);
-                    if (IsBlank(pose)) problems.Add($"skeleton '{name}' shows nothing in '{animation.Name}' at {sample:0.00}");
-                    sheet.Place(index++, pose);
+                    for (int i = 0; i < poses.Count; i++)
+                        if (IsBlank(poses[i])) problems.Add($"skeleton '{name}' shows nothing in '{animation.Name}' at {Samples[i]:0.00}");
                 }
+                showsAnything |= !poses.All(IsBlank);
+                foreach (var pose in poses) sheet.Place(index++, pose);
+            }
+            if (!showsAnything) problems.Add($"skeleton '{name}' shows nothing in any animation");
             sheet.Save(Path.Combine(output, sheet.Title.Replace(' ', '-') + ".png"));
         }
     }
 
-    static Painter Pose(ArtLibrary art, SkeletonData data, AnimationData animation, float time, List<string> problems)
+    /// <summary>How a skeleton is laid into its cells: the cell size, pixels per unit and where the origin falls.</summary>
+    sealed record View(int Cell, float PixelsPerUnit, Vector2 Origin)
+    {
+        public static View Character() => new(CharacterCell, CharacterPixelsPerUnit, new(CharacterCell / 2f, CharacterCell - 14));
+
+        /// <summary>The setup pose's attachments (in every skin) fitted into 80 % of a cell, centred, at most 100 pixels per unit.</summary>
+        public static View Fitted(ArtLibrary art, SkeletonData data)
+        {
+            var skeleton = new Skeleton(data);
+            skeleton.SetToSetupPose();
+            skeleton.UpdateWorldTransform();
+            Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+            foreach (var skin in data.Skins)
+                foreach (var slot in skeleton.Slots)
+                    if (slot.Data.AttachmentName is { } attachmentName && skin.Get(slot.Data.Index, attachmentName) is { } attachment
+                        && art.Drawing(attachment.SpriteName) is { } drawing)
+                    {
+                        var size = new Vector2(drawing.Picture.Width, drawing.Picture.Height) / drawing.PixelsPerUnit;
+                        var toWorld = attachment.UnitToBone(size) * slot.Bone.WorldMatrix;
+                        foreach (var corner in new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One })
+                        {
+                            var p = Vector2.Transform(corner, toWorld);
+                            min = Vector2.Min(min, p);
+                            max = Vector2.Max(max, p);
+                        }
+                    }
+            if (min.X > max.X) return new(Skeletons.Cell, 50, new(Skeletons.Cell / 2f));
+            var extent = Math.Max(max.X - min.X, max.Y - min.Y);
+            float ppu = Math.Min(100f, Skeletons.Cell * 0.8f / Math.Max(extent, 1e-3f));
+            var centre = (min + max) / 2;
+            return new(Skeletons.Cell, ppu, new Vector2(Skeletons.Cell / 2f - centre.X * ppu, Skeletons.Cell / 2f + centre.Y * ppu));
+        }
+    }
+
+    static Skin? FirstShowingSkin(ArtLibrary art, SkeletonData data, AnimationData? animation, View view, List<string> problems)
+    {
+        var candidates = new[] { data.Skins.FirstOrDefault(s => string.Equals(s.Name, animation?.Name, StringComparison.OrdinalIgnoreCase)), data.DefaultSkin }
+            .Concat(data.Skins).OfType<Skin>().Distinct();
+        foreach (var skin in candidates)
+            if (Samples.Any(s => !IsBlank(Pose(art, data, skin, animation, s * (animation?.Duration ?? 0), view, problems)))) return skin;
+        return data.DefaultSkin ?? data.Skins.FirstOrDefault();
+    }
+
+    static Painter Pose(ArtLibrary art, SkeletonData data, Skin? skin, AnimationData? animation, float time, View view, List<string> problems)
     {
         var skeleton = new Skeleton(data);
+        if (skin != null) skeleton.SetSkin(skin);
         skeleton.SetToSetupPose();
-        animation.Apply(skeleton, time, loop: true);
+        animation?.Apply(skeleton, time, loop: true);
         skeleton.UpdateWorldTransform();
-        var picture = new Painter(Cell, Cell);
-        var toPixels = Matrix3x2.CreateScale(PixelsPerUnit, -PixelsPerUnit) * Matrix3x2.CreateTranslation(Cell / 2f, Cell - 14);
+        var picture = new Painter(view.Cell, view.Cell);
+        var toPixels = Matrix3x2.CreateScale(view.PixelsPerUnit, -view.PixelsPerUnit) * Matrix3x2.CreateTranslation(view.Origin);
         foreach (var slot in skeleton.Slots)
         {
             if (slot.Attachment is not { } attachment) continue;

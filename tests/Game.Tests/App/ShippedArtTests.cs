@@ -3,6 +3,8 @@ using Platform;
 using Platform.Art;
 using Platform.Storage;
 using QDRuna.App;
+using QDRuna.Economy;
+using QDRuna.Level;
 
 namespace Game.Tests.App;
 
@@ -28,6 +30,8 @@ public sealed class ShippedArtTests : IDisposable
         var names = ContentArtNames.Find(content);
         Assert.Contains("Map/Decor/LivingRoomSofa/3", names.Keys);
         Assert.Contains("Piece/Yellow/Square", names.Keys);
+        Assert.Contains("UI/Button/Green", names.Keys);
+        Assert.Contains("Effect/Beam", names.Keys);
         var art = ArtLibrary.For(runtime);
         var missing = names.Where(n => !art.Has(n.Key)).Select(n => $"{n.Key} ({n.Value})").ToList();
         Assert.Empty(missing);
@@ -42,5 +46,31 @@ public sealed class ShippedArtTests : IDisposable
         Assert.NotNull(AssetUtility.CreateCharacterHeadIcon("C2", unlock: true));
         Assert.NotNull(AssetUtility.CreateCharacterHeadIcon("C2", unlock: false));
         Assert.NotNull(AssetUtility.CreateCharacterPhoto("C4"));
+    }
+
+    /// <summary>Every reward kind with a picture: each booster, start prop and automatic start prop, the currencies and lives.</summary>
+    public static TheoryData<SysteItemType, int> IconItems()
+    {
+        var items = new TheoryData<SysteItemType, int>();
+        foreach (var type in new[] { SysteItemType.Energy, SysteItemType.UnlimitEnergy, SysteItemType.Diamond, SysteItemType.Star, SysteItemType.DiscountVoucher })
+            items.Add(type, 0);
+        foreach (var prop in Enum.GetValues<PropsType>().Where(p => p is not (PropsType.None or PropsType.Count))) items.Add(SysteItemType.Prop, (int)prop);
+        foreach (var prop in Enum.GetValues<StartPropType>().Where(p => p is not (StartPropType.None or StartPropType.Count)))
+        {
+            items.Add(SysteItemType.StartProp, (int)prop);
+            items.Add(SysteItemType.UnlimitedStartProp, (int)prop);
+        }
+        foreach (var prop in Enum.GetValues<AutoStartPropType>().Where(p => p is not (AutoStartPropType.None or AutoStartPropType.Count)))
+            items.Add(SysteItemType.AutoStartProp, (int)prop);
+        return items;
+    }
+
+    [Theory]
+    [MemberData(nameof(IconItems))]
+    public void Every_item_currency_and_booster_has_a_drawn_icon(SysteItemType type, int subType)
+    {
+        var icon = AssetUtility.CreateSystemItem(type, subType);
+        Assert.NotNull(icon);
+        Assert.True(ArtLibrary.For(runtime).Has(icon.Name), $"the icon '{icon.Name}' of {type} {subType} is not drawn");
     }
 }
