@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Gives the board pieces with a view of their own (lamps, train tickets) their templates and create-config rows,
-and the held pieces their skins in content/Skeletons: climber balloons "Balloon_{colour}" (the art
+and the held pieces their skins in content/Skeletons (with the special pieces' show, flight, arrival, strike and
+balloon-away animations): climber balloons "Balloon_{colour}" (the art
 "Feature/Balloon/{colour}"), umbrellas
 "umbrella_{subType}", lamps "lamp_1" (dark) and "lamp_2" (lit), the train ticket. Running it again rewrites the
 same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
@@ -15,6 +16,31 @@ BALLOON_COLOURS = ["None", "Red", "Blue", "Green", "Yellow", "Purple", "Brown", 
 
 def skin(sprite, size=SIDE):
     return {"body": {"body": {"sprite": sprite, "width": size, "height": size}}}
+
+
+def keys(kind, *points):
+    """A bone timeline: (time, angle) keys for "rotate", (time, x, y) keys for "translate" and "scale"."""
+    if kind == "rotate":
+        return {kind: [{"time": t, "angle": a} for t, a in points]}
+    return {kind: [{"time": t, "x": x, "y": y} for t, x, y in points]}
+
+
+def special_animations():
+    """The goal-copy and reaction animations of the special pieces: a pop as the copy appears, a slow bob and turn
+    in flight, a pop and fade on arrival, a shake when struck, and the balloon rising away as it fades."""
+    fade = lambda start, end: {"body": {"color": [{"time": 0, "color": "#FFFFFFFF"}, {"time": start, "color": "#FFFFFFFF"},
+                                                  {"time": end, "color": "#FFFFFF00"}]}}
+    return {
+        "show": {"duration": 0.66, "bones": {"root": keys("scale", (0, 0.2, 0.2), (0.4, 1.2, 1.2), (0.66, 1, 1))}},
+        "flying": {"duration": 1.0, "bones": {"root": {**keys("rotate", (0, -8), (0.5, 8), (1.0, -8)),
+                                                       **keys("scale", (0, 1, 1), (0.5, 1.08, 1.08), (1.0, 1, 1))}}},
+        "arrived": {"duration": 1.0, "bones": {"root": keys("scale", (0, 1, 1), (0.2, 1.3, 1.3), (1.0, 0.6, 0.6))},
+                    "slots": fade(0.3, 1.0)},
+        "strike": {"duration": 1.0, "bones": {"root": keys("rotate", (0, 0), (0.1, 10), (0.25, -10), (0.4, 6), (0.55, -4), (0.7, 0), (1.0, 0))}},
+        "Balloon_away": {"duration": 0.95, "bones": {"root": {**keys("translate", (0, 0, 0), (0.95, 0, 2.5)),
+                                                             **keys("rotate", (0, 0), (0.5, 6), (0.95, -4))}},
+                         "slots": fade(0.45, 0.95)},
+    }
 
 
 def template(name, skeleton, skin_name, view):
@@ -45,8 +71,7 @@ def main():
     special = json.loads(special_path.read_text())
     special["skins"].update({"lamp_1": skin("UI/Icon/Energy"), "lamp_2": skin("UI/Icon/Star"), "TrainTicket": skin("UI/Icon/Voucher"),
                              "brick1_0": skin("UI/Icon/Voucher")})
-    for name, duration in [("show", 0.66), ("flying", 1.0), ("arrived", 1.0), ("strike", 1.0), ("Balloon_away", 0.95)]:
-        special["animations"].setdefault(name, {"duration": duration})
+    special["animations"].update(special_animations())
     write(special_path, special)
 
     write(ROOT / "Templates/Level/Elements/Lamp.json", template("Lamp", "SpecialElements", "lamp_1", "ElementLamp"))
