@@ -8,6 +8,8 @@ namespace QDRuna;
 /// runtimes side by side (tests, plays on several threads) never share singletons, bus tables or random sources.
 /// Code that runs without a runtime gets one process-wide value. The value lives in a slot of the runtime itself
 /// (<see cref="Runtime.Slots"/>), so a read is one array index and runtimes on separate threads never contend.
+/// Each instance takes a slot for the rest of the process, so keep one per run-wide value (a static field), never
+/// one per object.
 /// </summary>
 public sealed class RuntimeScoped<T> where T : class
 {
