@@ -135,6 +135,22 @@ public sealed class HeadlessPlay : IDisposable
 
     void Step() => runtime.Step(Dt);
 
+    /// <summary>
+    /// The board as a line of text: every enabled cell's piece, obstacle and layers, then the moves, score and goals
+    /// left; two plays of one seed give the same lines settle by settle.
+    /// </summary>
+    public string BoardSnapshot()
+    {
+        var grid = level.currentGrid!;
+        var range = grid.activeRange;
+        var cells = new List<string>();
+        for (int row = range.minRow; row <= range.maxRow; row++)
+            for (int col = range.minCol; col <= range.maxCol; col++)
+                if (grid.GetActiveCellAt(row, col) is { enable: true } c)
+                    cells.Add($"{c.element?.type}{c.element?.color}/{c.obstacle?.type}{c.obstacle?.hp}/{c.addition?.type}{c.collectionModel?.type}");
+        return string.Join(";", cells) + $"|{level.moves}|{level.score}|{string.Join(",", level.targets.Select(t => t.GetRemainNum()))}";
+    }
+
     public void Dispose()
     {
         runtime.Dispose();

@@ -6,6 +6,11 @@ using Board.Bench;
 // default 100) through the headless player, and writes the table of wins per level beside the levels; a run over
 // some levels replaces only their rows.
 // Usage: dotnet run -c Release --project tools/LevelWinRates -- [plays] [level ...]
+// With "--traces FILE" first, it writes instead one line per level and seed: the outcome, swaps, score and a hash of
+// the board after every settle, so two builds can be compared play by play (a change that must not alter play keeps
+// the file the same).
+string? traces = args.Length > 1 && args[0] == "--traces" ? args[1] : null;
+if (traces != null) args = args[2..];
 int plays = args.Length > 0 && int.TryParse(args[0], CultureInfo.InvariantCulture, out var n) ? Math.Clamp(n, 1, 1000) : 100;
 var only = args.Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).ToHashSet();
 var content = FindContent();
@@ -20,12 +25,27 @@ var workers = Enumerable.Range(0, threads).Select(_ => new Thread(() =>
     {
         int level = job / plays, seed = job % plays + 1;
         using var play = new HeadlessPlay(levels[level], seed);
-        var outcome = play.PlayToEnd();
-        results[level, seed - 1] = new PlayResult(outcome, play.swaps, play.movesAtStart);
+        var board = traces == null ? null : new StringBuilder();
+        var outcome = play.PlayToEnd(board == null ? null : p => board.AppendLine(p.BoardSnapshot()));
+        results[level, seed - 1] = new PlayResult(outcome, play.swaps, play.movesAtStart, board == null ? "" : Hash(board.ToString()), play.level.score);
     }
 })).ToList();
 workers.ForEach(w => w.Start());
 workers.ForEach(w => w.Join());
+
+if (traces != null)
+{
+    var lines = new StringBuilder();
+    for (int i = 0; i < levels.Length; i++)
+        for (int seed = 1; seed <= plays; seed++)
+        {
+            var r = results[i, seed - 1];
+            lines.AppendLine(CultureInfo.InvariantCulture, $"level {levels[i]} seed {seed}: {r.Outcome} after {r.Swaps} swaps, score {r.Score}, board {r.Trace}");
+        }
+    File.WriteAllText(traces, lines.ToString());
+    Console.WriteLine("written " + traces);
+    return;
+}
 
 var path = Path.Combine(content, "Resources", "LevelData", "WinRates.md");
 var rows = only.Count > 0 ? ReadRows(path) : new SortedDictionary<int, string>();
@@ -75,4 +95,6 @@ static IEnumerable<int> ShippedLevels(string content)
         .Select(f => int.Parse(Path.GetFileNameWithoutExtension(f)["Level".Length..], CultureInfo.InvariantCulture))
         .Order();
 
-readonly record struct PlayResult(PlayOutcome Outcome, int Swaps, int Moves);
+static string Hash(string text) => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..16];
+
+readonly record struct PlayResult(PlayOutcome Outcome, int Swaps, int Moves, string Trace, long Score);

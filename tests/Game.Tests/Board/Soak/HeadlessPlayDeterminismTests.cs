@@ -21,20 +21,8 @@ public sealed class HeadlessPlayDeterminismTests
     {
         using var play = new HeadlessPlay(levelId, seed);
         var moves = new List<string>();
-        var outcome = play.PlayToEnd(p => moves.Add(Snapshot(p)));
+        var outcome = play.PlayToEnd(p => moves.Add(p.BoardSnapshot()));
         return $"{outcome} after {play.swaps} swaps, score {play.level.score}\n" + string.Join("\n", moves);
-    }
-
-    static string Snapshot(HeadlessPlay play)
-    {
-        var grid = play.level.currentGrid!;
-        var range = grid.activeRange;
-        var cells = new List<string>();
-        for (int row = range.minRow; row <= range.maxRow; row++)
-            for (int col = range.minCol; col <= range.maxCol; col++)
-                if (grid.GetActiveCellAt(row, col) is { enable: true } c)
-                    cells.Add($"{c.element?.type}{c.element?.color}/{c.obstacle?.type}{c.obstacle?.hp}/{c.addition?.type}{c.collectionModel?.type}");
-        return string.Join(";", cells) + $"|{play.level.moves}|{play.level.score}|{string.Join(",", play.level.targets.Select(t => t.GetRemainNum()))}";
     }
 
     [Theory]
