@@ -17,6 +17,9 @@ public class BaseCommand
 
     public bool isDone => _isDone;
 
+    /// <summary>Time left before the commander starts the command; above zero only while it waits in a list.</summary>
+    internal float startDelay;
+
     public override string ToString() => "BaseCommand";
 
     public virtual void Start() { }

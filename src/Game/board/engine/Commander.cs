@@ -13,7 +13,6 @@ public sealed partial class Commander
     readonly List<BaseCommand> _wholeTimeCmds = [];
     readonly List<BaseCommand> _secondBombCmds = [];
     readonly List<BaseCommand> _delayStartCmds = [];
-    readonly Dictionary<BaseCommand, float> _waitingTimes = [];
     readonly List<CellModel> _delayRecvCells = [];
     readonly Dictionary<CellModel, float> _delayRecvTimes = [];
     readonly List<CellModel> _delayDropCells = [];
@@ -113,7 +112,7 @@ public sealed partial class Commander
 
     void Schedule(BaseCommand cmd, float delay, bool delayStart)
     {
-        if (delay > 0f) _waitingTimes[cmd] = delay;
+        if (delay > 0f) cmd.startDelay = delay;
         else if (delayStart) _delayStartCmds.Add(cmd);
         else cmd.Start();
     }
@@ -125,14 +124,11 @@ public sealed partial class Commander
         for (int i = 0; i < count; i++)
         {
             var cmd = list[i];
-            if (_waitingTimes.TryGetValue(cmd, out var remaining))
+            if (cmd.startDelay > 0f)
             {
-                if (remaining - deltaTime <= 0f)
-                {
-                    _waitingTimes.Remove(cmd);
-                    cmd.Start();
-                }
-                else _waitingTimes[cmd] = remaining - deltaTime;
+                float remaining = cmd.startDelay - deltaTime;
+                cmd.startDelay = remaining > 0f ? remaining : 0f;
+                if (remaining <= 0f) cmd.Start();
                 continue;
             }
             cmd.Update(deltaTime);
