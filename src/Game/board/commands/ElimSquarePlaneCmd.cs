@@ -45,6 +45,10 @@ public class ElimSquarePlaneCmd : BaseCommand
     bool _elimDone;
     int _bombCount;
     bool _viewReleased;
+    /// <summary>Looked up once before the missiles are aimed, so the ranking asks no manager per cell.</summary>
+    TutorManager? _keepingTutor;
+    int _keepingLevel;
+    Func<CellModel, int>? _priorityOf;
 
     sealed class Missile(CellModel target, BombType carried, double flightTime, System.Numerics.Vector3 start)
     {
@@ -102,24 +106,35 @@ public class ElimSquarePlaneCmd : BaseCommand
 
     public static void ClearMarkedCells() => staticMarkedCells.Clear();
 
-    /// <summary>
-    /// A cell a missile may strike: no plank; a living obstacle decides alone; else a lamp not on its last hit
-    /// point, or a piece bombs or fireworks clear that is not dead, locked, about to trigger or invincible.
-    /// </summary>
     /// <summary>A cell the level's tutorial shows or keeps is the last choice; else the finders' priority.</summary>
-    int PlanePriority(CellModel cell) => TutorKeepsCell(cell) ? -1 : TargetRanking.CellPriority(cell, _finders, 0, null);
+    int PlanePriority(CellModel cell)
+        => _keepingTutor != null && TutorKeeps(_keepingTutor, _keepingLevel, cell) ? -1 : TargetRanking.CellPriority(cell, _finders, 0, null);
 
     /// <summary>
     /// The tutorial of the running level highlights, offers or marks the cell, unless the player has passed it
     /// outside level 3.
     /// </summary>
-    public static bool TutorKeepsCell(CellModel cell)
+    public static bool TutorKeepsCell(CellModel cell) => KeepingTutor(out int levelId) is { } tutor && TutorKeeps(tutor, levelId, cell);
+
+    /// <summary>The tutorial that may keep cells of the running level: none when it is passed or has no row on the level.</summary>
+    static TutorManager? KeepingTutor(out int levelId)
     {
-        if (TutorManager.Instance is not { } tutor || LevelController.Current?.level is not { } level) return false;
-        if (level.id != 3 && GameManager.Instance?.User?.IsTutorPassed(level.id - 1) == true) return false;
-        return tutor.CheckCellWillHighlight(level.id, cell) || tutor.CheckSpecialCells(level.id, cell);
+        levelId = 0;
+        if (TutorManager.Instance is not { } tutor || LevelController.Current?.level is not { } level) return null;
+        if (level.id != 3 && GameManager.Instance?.User?.IsTutorPassed(level.id - 1) == true) return null;
+        levelId = level.id;
+        foreach (var row in tutor.Rows.Values)
+            if (row.actLv + 1 == levelId) return tutor;
+        return null;
     }
 
+    static bool TutorKeeps(TutorManager tutor, int levelId, CellModel cell)
+        => tutor.CheckCellWillHighlight(levelId, cell) || tutor.CheckSpecialCells(levelId, cell);
+
+    /// <summary>
+    /// A cell a missile may strike: no plank; a living obstacle decides alone; else a lamp not on its last hit
+    /// point, or a piece bombs or fireworks clear that is not dead, locked, about to trigger or invincible.
+    /// </summary>
     public static bool VerifyPlaneTargetFilter(CellModel cell)
     {
         if (cell.HasPlank()) return false;
@@ -229,9 +244,10 @@ public class ElimSquarePlaneCmd : BaseCommand
             return;
         }
         _targetCells.Clear();
+        _keepingTutor = KeepingTutor(out _keepingLevel);
         for (int i = 0; i < _power; i++)
         {
-            var best = TargetRanking.BestCells(candidates, 1, _finders, PlanePriority);
+            var best = TargetRanking.BestCells(candidates, 1, _finders, _priorityOf ??= PlanePriority);
             _targetCells.Add(best[0]);
             staticMarkedCells.Mark(best[0].cell);
         }
