@@ -36,6 +36,7 @@ public class ElimSquarePlaneCmd : BaseCommand
     readonly List<(CellModel cell, int priority)> _targetCells = [];
     readonly List<Missile> _missiles = [];
     readonly List<Platform.GameObject?> _planeObjs = [];
+    readonly List<System.Numerics.Vector3> _planeStarts = [];
     int _flyingMissiles;
     double _showAniTime;
     double _explodeTime;
@@ -62,6 +63,8 @@ public class ElimSquarePlaneCmd : BaseCommand
         public Platform.GameObject? view;
         /// <summary>The plane flies its own curved path and calls back on arrival.</summary>
         public bool steered;
+        /// <summary>With views off: the plane's curved path, stepped here.</summary>
+        public PlaneFlight? flight;
     }
 
     public ElimSquarePlaneCmd(ElementModel element, int power, List<TargetFinder> finders, BombType bombType)
@@ -163,14 +166,16 @@ public class ElimSquarePlaneCmd : BaseCommand
         [(-0.5f, 0.5f), (-0.5f, -0.5f), (0.5f, -0.5f), (0f, 0f), (0.5f, 0.5f)],
     ];
 
+    /// <summary>The planes show around the piece; with views off (no board view) they are only places to fly from.</summary>
     void CreatMissiles()
     {
         _flyingMissiles = _power;
         for (int i = 0; i < _power; i++)
         {
             var (dx, dy) = _power is >= 1 and <= 5 ? s_planeOffsets[_power - 1][i] : (0f, 0f);
-            var obj = FlyingObjects.Create("Effects/Particles/Bomb/PlanFly", new System.Numerics.Vector3(_col + dx, _row + dy, -1f));
-            _planeObjs.Add(obj);
+            var place = new System.Numerics.Vector3(_col + dx, _row + dy, -1f);
+            _planeStarts.Add(place);
+            if (_gridView != null) _planeObjs.Add(FlyingObjects.Create("Effects/Particles/Bomb/PlanFly", place));
         }
     }
 
@@ -269,7 +274,8 @@ public class ElimSquarePlaneCmd : BaseCommand
             var carried = _beDoublePlane && i != carrier ? BombType.None : _bombType;
             double distance = Math.Sqrt(Math.Pow(target.row - _row, 2) + Math.Pow(target.col - _col, 2));
             var view = i < _planeObjs.Count ? _planeObjs[i] : null;
-            var start = view?.Transform.LocalPosition ?? new System.Numerics.Vector3(_col, _row, 0f);
+            bool viewsOff = _gridView == null && i < _planeStarts.Count;
+            var start = view?.Transform.LocalPosition ?? (viewsOff ? _planeStarts[i] : new System.Numerics.Vector3(_col, _row, 0f));
             var missile = new Missile(target, carried, MissileClimbTime + distance / MissileSpeed, start) { view = view };
             _missiles.Add(missile);
             if (view?.GetComponent<SquarePlaneFlyPath>() is { } path)
@@ -277,6 +283,7 @@ public class ElimSquarePlaneCmd : BaseCommand
                 missile.steered = true;
                 path.SetStart(start, missile.end, start.X < missile.end.X, () => Land(missile));
             }
+            else if (viewsOff) missile.flight = new PlaneFlight(start, System.Numerics.Quaternion.Identity, missile.end, start.X < missile.end.X);
             EffectController.Current?.ShowEffectAndDestroy("Effects/Particles/Bomb/PlanLockEffect", target.row, target.col, 0f, 0f, 1f);
         }
         ReleaseView();
@@ -287,6 +294,11 @@ public class ElimSquarePlaneCmd : BaseCommand
         foreach (var missile in _missiles)
         {
             if (missile.landed) continue;
+            if (missile.flight != null)
+            {
+                if (missile.flight.Step(deltaTime)) Land(missile);
+                continue;
+            }
             if (missile.steered)
             {
                 // A plane whose path object went away lands where it was going.

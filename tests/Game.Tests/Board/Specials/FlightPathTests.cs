@@ -91,6 +91,33 @@ public sealed class FlightPathTests : IDisposable
         Assert.Equal(end, plane.Transform.LocalPosition);
     }
 
+    /// <summary>A board played with views off flies its planes without their view: both must land on the same frame and place.</summary>
+    [Theory]
+    [InlineData(2.5f, -1f, 4f, 6f)]
+    [InlineData(1f, 3f, -5f, 0f)]
+    public void The_shipped_plane_view_and_the_flight_without_a_view_fly_the_same_path(float x, float y, float endX, float endY)
+    {
+        var start = new Vector3(x, y, -1f);
+        var end = new Vector3(endX, endY, 0f);
+        var view = fw.Runtime.Templates.Instantiate("Effects/Particles/Bomb/PlanFly")!;
+        view.Transform.LocalPosition = start;
+        var path = view.GetComponent<SquarePlaneFlyPath>()!;
+        int viewLanded = -1;
+        path.SetStart(start, end, start.X < end.X, () => viewLanded = 0);
+        var flight = new PlaneFlight(start, Quaternion.Identity, end, start.X < end.X);
+        for (int frame = 1; frame <= 300 && path.isFlying; frame++)
+        {
+            path.Step(Dt);
+            bool landed = flight.Step(Dt);
+            Assert.Equal(view.Transform.LocalPosition, flight.position);
+            Assert.Equal(viewLanded == 0, landed);
+            if (landed) viewLanded = frame;
+        }
+        Assert.True(viewLanded > 10);
+        Assert.False(flight.isFlying);
+        Assert.Equal(end, flight.position);
+    }
+
     [Theory]
     [InlineData(0, 5, "u")]
     [InlineData(3, 3, "ru")]
