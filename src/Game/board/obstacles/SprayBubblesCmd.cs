@@ -32,28 +32,33 @@ public sealed class SprayBubblesCmd(ElementModel nozzle, CellModel[] targetCells
         foreach (var cell in _targetCells) Launch(cell, start);
     }
 
+    /// <summary>
+    /// With views off (no board view) a bare object flies in the bubble's place, so the bubble lands on the same
+    /// frame without a bubble view being built.
+    /// </summary>
     void Launch(CellModel cell, Vector3 start)
     {
         var bubble = ObstacleModel.CreateBubble();
         bubble.SetPosition(cell.row, cell.col);
-        var view = AssetUtility.CreateObstacle(bubble, false);
-        if (view == null)
+        var view = _grid != null ? AssetUtility.CreateObstacle(bubble, false) : null;
+        if (_grid != null && view == null)
         {
             Arrive(bubble, null);
             return;
         }
+        var flier = view != null ? view.GameObject : new Platform.GameObject("BubbleFlight");
         var end = new Vector3(cell.col, cell.row, 0f);
         float flight = FlightTimePerCell * Vector3.Distance(start, end);
-        view.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1f);
-        if (EffectController.Current?.gridEffectsHolder is { } holder) TransformUtil.AddChild(holder, view.Transform, false);
-        view.Transform.LocalPosition = start;
-        view.GameObject.RunActions(
+        flier.Transform.LocalScale = new Vector3(0.1f, 0.1f, 1f);
+        if (EffectController.Current?.gridEffectsHolder is { } holder) TransformUtil.AddChild(holder, flier.Transform, false);
+        flier.Transform.LocalPosition = start;
+        flier.RunActions(
             new QDSpawn(new QDEaseExponentialOut(new QDMoveTo(flight, end, false)), new QDScaleTo(Math.Min(MaxGrowTime, flight), 1f)),
-            new QDCallFunc(() => Arrive(bubble, view)));
-        EffectController.Current?.ShowEffectAndDestroy("Effects/Particle/Bubble/bubble_flying_far", 0, 0, 0f, flight, 1f, view.Transform);
+            new QDCallFunc(() => Arrive(bubble, view, flier)));
+        if (view != null) EffectController.Current?.ShowEffectAndDestroy("Effects/Particle/Bubble/bubble_flying_far", 0, 0, 0f, flight, 1f, view.Transform);
     }
 
-    void Arrive(ObstacleModel bubble, Obstacle? view)
+    void Arrive(ObstacleModel bubble, Obstacle? view, Platform.GameObject? flier = null)
     {
         if (LevelController.Current?.level?.currentGrid?.GetCellAt(bubble.row, bubble.col) is { } cell) cell.obstacle = bubble;
         if (view != null)
@@ -61,6 +66,7 @@ public sealed class SprayBubblesCmd(ElementModel nozzle, CellModel[] targetCells
             _grid?.AddItem(view);
             view.ShowAnim("bubble_encase", false, 0f, true);
         }
+        else if (flier != null) Platform.EngineObject.Destroy(flier);
         _doneCount++;
     }
 

@@ -42,6 +42,33 @@ public sealed class OutBubbleNozzleTests
         Assert.Equal(0, fx.Engine.SprayOutBubbles(10));
     }
 
+    /// <summary>
+    /// With views off a sprayed bubble still flies for 0.2 s per cell before it wraps its target, the command ends
+    /// 0.4 s after the last landing, and the flight leaves nothing behind in the scene.
+    /// </summary>
+    [Fact]
+    public void Without_views_a_sprayed_bubble_lands_after_its_flight_and_leaves_nothing_behind()
+    {
+        const double dt = 1.0 / 60;
+        using var fx = new EngineFixture(["ggg", "yyy", "rrr", "bbb"]);
+        var target = fx.At(3, 2);
+        var nozzle = fx.At(0, 0).element!;
+        var cmd = new SprayBubblesCmd(nozzle, [target]);
+        double flight = 0.2 * Vector3.Distance(new Vector3(nozzle.col, nozzle.row + 0.5f, 0), new Vector3(target.col, target.row, 0));
+        cmd.Start();
+        int landed = -1, done = -1;
+        for (int frame = 1; frame <= 120 && done < 0; frame++)
+        {
+            fx.Runtime.Step(dt);
+            cmd.Update((float)dt);
+            if (landed < 0 && target.obstacle is { type: ObstacleType.Bubble }) landed = frame;
+            if (cmd.isDone) done = frame;
+        }
+        Assert.InRange(landed, (int)Math.Ceiling(flight / dt), (int)Math.Ceiling(flight / dt) + 1);
+        Assert.Equal(landed + 23, done);
+        Assert.Null(Platform.GameObject.Find("BubbleFlight"));
+    }
+
     [Fact]
     public void A_cell_setting_without_nozzle_keys_writes_no_nozzle_back()
     {
