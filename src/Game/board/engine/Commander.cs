@@ -139,7 +139,23 @@ public sealed partial class Commander
                 _secondBombCmds.Add(cmd);
             }
         }
-        for (int i = _removals.Count - 1; i >= 0; i--) list.RemoveAt(_removals[i]);
+        if (_removals.Count > 0) RemoveMarked(list);
+    }
+
+    /// <summary>Drops the commands at the marked indices (ascending) in one pass, keeping the order of the rest.</summary>
+    void RemoveMarked(List<BaseCommand> list)
+    {
+        int write = _removals[0], next = 0;
+        for (int read = write; read < list.Count; read++)
+        {
+            if (next < _removals.Count && _removals[next] == read)
+            {
+                next++;
+                continue;
+            }
+            list[write++] = list[read];
+        }
+        list.RemoveRange(write, list.Count - write);
     }
 
     void StartDelayedCommands()

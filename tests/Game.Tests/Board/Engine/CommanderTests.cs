@@ -43,6 +43,34 @@ public sealed class CommanderTests : IDisposable
     }
 
     [Fact]
+    public void CommandsDoneInOnePassLeaveItAndTheRestKeepTheirOrderBeforeThoseAddedDuringThePass()
+    {
+        var log = new List<int>();
+        var added = new LoggingProbe(9, log);
+        var cmds = Enumerable.Range(0, 6).Select(i => new LoggingProbe(i, log) { finishInUpdate = i % 2 == 0 }).ToList();
+        cmds[3].onUpdate = () => commander.AddCommand(added);
+        foreach (var cmd in cmds) commander.AddCommand(cmd);
+        commander.Update(0.1f);
+        Assert.Equal([0, 1, 2, 3, 4, 5], log);
+        log.Clear();
+        cmds[3].onUpdate = null;
+        commander.Update(0.1f);
+        Assert.Equal([1, 3, 5, 9], log);
+    }
+
+    sealed class LoggingProbe(int id, List<int> log) : ProbeCommand
+    {
+        public Action? onUpdate;
+
+        public override void Update(float deltaTime)
+        {
+            log.Add(id);
+            onUpdate?.Invoke();
+            base.Update(deltaTime);
+        }
+    }
+
+    [Fact]
     public void DelayedStartRunsAtTheEndOfThePassAfterAnUpdate()
     {
         var cmd = new ProbeCommand();
