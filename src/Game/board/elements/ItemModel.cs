@@ -12,17 +12,6 @@ public class ItemModel
     protected string _name = "ItemModel";
     int _hp = 1;
 
-    /// <summary>
-    /// Numbers the models made on this thread: the board's model-keyed dictionaries (landed pieces, views, targets) hash
-    /// by it instead of the runtime's slower object hash. Equality stays by reference; enumeration order never depends
-    /// on the hash.
-    /// </summary>
-    [ThreadStatic] static int s_lastHash;
-
-    readonly int _hash = ++s_lastHash;
-
-    public override int GetHashCode() => _hash;
-
     protected bool _isSwappable;
     protected bool _isMovable;
     protected bool _isElimByMatch;

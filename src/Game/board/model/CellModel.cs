@@ -52,9 +52,6 @@ public sealed partial class CellModel
     public bool hasJam { get; set; }
     public CollectionModel? collectionModel { get; set; }
 
-    /// <summary>Hashes by the fixed place, cheaper than the runtime's object hash; equality stays by reference.</summary>
-    public override int GetHashCode() => row << 16 ^ col;
-
     public CellModel(int row, int col, CellConfig conf)
     {
         this.row = row;
