@@ -296,7 +296,13 @@ public sealed class ElimColorCmd : BaseCommand
 
     void AdvanceFlights(float deltaTime)
     {
-        for (int i = 0; i < _flights.Count; i++) _flights[i] = (_flights[i].index, _flights[i].left - deltaTime);
+        bool anyLanded = false;
+        for (int i = 0; i < _flights.Count; i++)
+        {
+            _flights[i] = (_flights[i].index, _flights[i].left - deltaTime);
+            anyLanded |= _flights[i].left <= 1e-6;
+        }
+        if (!anyLanded) return;
         foreach (var landed in _flights.Where(f => f.left <= 1e-6).ToList())
         {
             _flights.Remove(landed);
