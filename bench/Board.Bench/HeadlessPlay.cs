@@ -28,6 +28,12 @@ public sealed class HeadlessPlay : IDisposable
     /// </summary>
     public const int MaxFramesForEnding = 7200;
 
+    /// <summary>
+    /// Where a play keeps its data folder, deleted with the play: the memory-backed folder where the system has one,
+    /// as the level start writes the preferences and the saves a few times, else the temporary folder.
+    /// </summary>
+    static readonly string ThrowawayFolder = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+
     readonly string dataDirectory;
     readonly Runtime runtime;
     readonly Random pick;
@@ -36,12 +42,13 @@ public sealed class HeadlessPlay : IDisposable
     /// <summary>A play of the shipped level <paramref name="id"/>; its seeds come from its seed table when its file has none.</summary>
     public HeadlessPlay(int id, int seed)
     {
-        dataDirectory = Path.Combine(Path.GetTempPath(), "headless-play-" + Guid.NewGuid().ToString("N"));
+        dataDirectory = Path.Combine(ThrowawayFolder, "headless-play-" + Guid.NewGuid().ToString("N"));
         runtime = new Runtime(new RuntimeOptions
         {
             DataDirectory = dataDirectory,
             Clock = new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)),
             DurableWrites = false,
+            DrawsFrames = false,
         });
         runtime.Scenes.Register(SceneNames.BootScene, _ => leftTheLevel = true);
         SharedRandom.InitState(seed);

@@ -8,7 +8,13 @@ double seconds = args.Length > 0 && double.TryParse(args[0], System.Globalizatio
 int cores = Environment.ProcessorCount;
 int[] Levels = [1, 36, 30, 73, 5, 21, 23, 35];
 
-// Warm-up: for the first seconds of play the JIT is still moving the hot paths to their final, optimised code.
+// Warm-up: each level once to its end, so that what a process does once (the first win draws the pictures of the UI
+// atlases, every road is compiled) happens before the measuring; then seconds of play.
+foreach (int id in Levels)
+{
+    using var play = new HeadlessPlay(id, -1);
+    play.PlayToEnd();
+}
 Measure(1, 4);
 var one = Measure(1, seconds);
 var all = Measure(cores, seconds);

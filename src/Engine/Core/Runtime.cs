@@ -43,6 +43,12 @@ public sealed class Runtime : IDisposable
     public bool IsQuitting { get; private set; }
     public bool InFrame { get; private set; }
 
+    /// <summary>
+    /// Whether a frame builds its draw list (<see cref="RenderWorld.LastFrame"/>) when no presenter shows it (see
+    /// <see cref="RuntimeOptions.DrawsFrames"/>); a frame with a presenter always builds it.
+    /// </summary>
+    public bool DrawsFrames { get; }
+
     /// <summary>Whether safe file writes wait for the disk before they replace their target (see <see cref="RuntimeOptions.DurableWrites"/>).</summary>
     public bool DurableWrites { get; }
 
@@ -51,6 +57,7 @@ public sealed class Runtime : IDisposable
         options ??= new RuntimeOptions();
         Paths = new StoragePaths(options.DataDirectory, options.ContentDirectory);
         DurableWrites = options.DurableWrites;
+        DrawsFrames = options.DrawsFrames;
         Time = new TimeState(options.Clock ?? new ManualClock());
         Input = new InputState(options.InputSource ?? new ScriptedInput());
         Preferences = new Preferences(Path.Combine(Paths.PersistentDataPath, "preferences.json"));
@@ -87,8 +94,11 @@ public sealed class Runtime : IDisposable
         Routines.Resume(RoutinePhase.Update);
         Loop.RunLateUpdate();
         for (int i = 0; i < lateSystems.Count; i++) lateSystems[i].Tick(Time);
-        var drawList = Rendering.Collect();
-        Presenter?.Invoke(drawList);
+        if (DrawsFrames || Presenter != null)
+        {
+            var drawList = Rendering.Collect();
+            Presenter?.Invoke(drawList);
+        }
         Routines.Resume(RoutinePhase.EndOfFrame);
         Destroyer.Flush(Time.ScaledTimeAsDouble);
         Loop.Compact();
@@ -165,6 +175,12 @@ public sealed class RuntimeOptions
     /// whole, as they still go through a copy and a rename, but no longer wait for the disk.
     /// </summary>
     public bool DurableWrites { get; init; } = true;
+    /// <summary>
+    /// Whether every frame builds its draw list, shown or not (on by default, so tests can read the last frame). A
+    /// run with its views off that never looks at its frames (a headless play) turns it off and saves the walk over
+    /// every renderer each frame; a presenter set later still gets every frame drawn.
+    /// </summary>
+    public bool DrawsFrames { get; init; } = true;
 }
 
 /// <summary>A per-frame system ticked after LateUpdate.</summary>

@@ -53,8 +53,8 @@ public sealed class ScriptedInput : IInputSource
         snapshot.SecondaryButton = SecondaryButton;
         snapshot.PrimaryPressed = primaryTapped;
         snapshot.Wheel = Wheel;
-        Array.Copy(keys, snapshot.Keys, keys.Length);
-        Array.Copy(tapped, snapshot.KeysPressed, tapped.Length);
+        keys.AsSpan().CopyTo(snapshot.Keys);
+        tapped.AsSpan().CopyTo(snapshot.KeysPressed);
         Array.Clear(tapped);
         primaryTapped = false;
         snapshot.TypedText = TypedText;

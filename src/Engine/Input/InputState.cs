@@ -36,8 +36,9 @@ public sealed class InputState
     /// <summary>A press the device has already let go of counts as held this frame; the next poll releases it.</summary>
     void HoldTaps()
     {
-        for (int i = 0; i < now.Keys.Length; i++)
-            if (now.KeysPressed[i] && !before.Keys[i]) now.Keys[i] = true;
+        if (now.KeysPressed.AsSpan().Contains(true))
+            for (int i = 0; i < now.Keys.Length; i++)
+                if (now.KeysPressed[i] && !before.Keys[i]) now.Keys[i] = true;
         if (now.PrimaryPressed && !before.PrimaryButton) now.PrimaryButton = true;
     }
 

@@ -92,12 +92,13 @@ public sealed partial class ADControl : Behaviour
     {
         var now = TimeUtil.LocalNow;
         _nextDateTime = now;
-        UPlayerUtils.Save(DataTimeKey, now.ToString("o", CultureInfo.InvariantCulture));
+        var saved = new List<(string, object)> { (DataTimeKey, now.ToString("o", CultureInfo.InvariantCulture)) };
         foreach (var config in watchVideoConfigs)
         {
             config.saveShowTimes = 0;
-            SetWatchVideoSaveTimes(config.watchType, 0);
+            saved.Add((SaveTimesKey(config.watchType), 0));
         }
+        UPlayerUtils.SaveAll(saved);
     }
 
     /// <summary>The daily reset, which also forgets the SDK's refusal for the day.</summary>

@@ -73,6 +73,8 @@ public static class FileUtil
 
     public static byte[]? ReadAllBytes(string path)
     {
+        // A missing file is the usual case (a fresh player's queues and temporary copies): no exception for it.
+        if (!File.Exists(path)) return null;
         try
         {
             return File.ReadAllBytes(path);

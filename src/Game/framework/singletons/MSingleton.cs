@@ -27,6 +27,8 @@ public abstract class MSingleton<T> : Behaviour where T : MSingleton<T>, new()
         {
             var s = state.Value;
             if (s.applicationIsQuitting || Runtime.Current.IsQuitting) return null;
+            // A live instance is answered without the lock, which only guards the finding or making of one.
+            if (s.instance is { IsDestroyed: false } known) return known;
             lock (s.gate)
             {
                 if (!IsLive(s.instance)) s.instance = FindOrCreate();

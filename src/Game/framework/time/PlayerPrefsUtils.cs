@@ -16,11 +16,14 @@ public static class PlayerPrefsUtils<T>
         : typeof(T).Namespace is { Length: > 0 } ns ? ns + "." + typeof(T).Name : typeof(T).Name;
 
     /// <summary>Stores a value under the key (in its place when the key exists) and writes the store to disk.</summary>
-    public static void Set<V>(string key, V data)
+    public static void Set<V>(string key, V data) => SetAll([(key, data)]);
+
+    /// <summary>Stores values under their keys and writes the store to disk once, so they reach it together.</summary>
+    public static void SetAll(ReadOnlySpan<(string Key, object? Data)> entries)
     {
         var prefs = Runtime.Current.Preferences;
         var dict = ReadDictionary(prefs.GetString(EntryName, ""));
-        dict.Set(key, data);
+        foreach (var (key, data) in entries) dict.Set(key, data);
         prefs.SetString(EntryName, QDJSON.Serialize(dict));
         prefs.Save();
     }

@@ -11,6 +11,10 @@ public static class UPlayerUtils
     public static string GetString(string key, string def) => PlayerPrefsUtils<UPlayerUtilsEntry>.Get(key, def);
 
     public static void Save(string key, string value) => PlayerPrefsUtils<UPlayerUtilsEntry>.Set(key, value);
+
+    /// <summary>Stores texts and integers together, with one write of the store.</summary>
+    public static void SaveAll(IEnumerable<(string Key, object Value)> entries)
+        => PlayerPrefsUtils<UPlayerUtilsEntry>.SetAll([.. entries.Select(e => (e.Key, e.Value is int i ? (object?)(long)i : e.Value))]);
 }
 
 /// <summary>The preference entry <see cref="UPlayerUtils"/> keeps its values under.</summary>
