@@ -9,8 +9,14 @@ namespace QDRuna.Board;
 /// </summary>
 public class ItemModel
 {
+    static int s_lastHash;
+
     protected string _name = "ItemModel";
     int _hp = 1;
+
+    // Items key the board's dictionaries and sets; a number of their own spares the runtime's per-object hash, slow
+    // on its first use for each object. Equality stays by reference.
+    readonly int _hash = Interlocked.Increment(ref s_lastHash);
 
     protected bool _isSwappable;
     protected bool _isMovable;
@@ -124,4 +130,6 @@ public class ItemModel
         if (_hp >= 1 || forbiddenRecieveDelayTime <= 0) return;
         Engine.Instance.SetCellRecvDelayTime(range, forbiddenRecieveDelayTime);
     }
+
+    public override int GetHashCode() => _hash;
 }

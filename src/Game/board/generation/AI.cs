@@ -35,7 +35,7 @@ public sealed class AI
             QDDebug.LogError(NoModel);
             return true;
         }
-        int cap = _levelGeneratorModels.genTypeConfs.FirstOrDefault(c => c.type == type)?.maxIn ?? 0;
+        int cap = CapOf(type);
         if (type == ElementType.MusicNote)
         {
             int needed = MusicGoals().Sum(t => t.numReq - t.numElim);
@@ -44,7 +44,27 @@ public sealed class AI
             if (lastCreateRound != null && lastCreateRound.TryGetValue(ElementType.MusicNote, out var round) && round == Engine.Instance.round.step) return false;
         }
         if (cap <= 0) return true;
-        return CountOnBoard(type).Count < cap;
+        return CountOnBoardOf(type) < cap;
+    }
+
+    /// <summary>The most pieces of the type the level's caps allow on the board; 0 for no cap.</summary>
+    int CapOf(ElementType type)
+    {
+        foreach (var conf in _levelGeneratorModels!.genTypeConfs)
+            if (conf.type == type) return conf.maxIn;
+        return 0;
+    }
+
+    /// <summary>The number of pieces <see cref="CountOnBoard"/> answers, without listing them.</summary>
+    static int CountOnBoardOf(ElementType type)
+    {
+        if (Level?.currentGrid is not { } grid) return 0;
+        int count = 0;
+        var active = grid.activeRange;
+        for (int row = active.minRow; row <= active.maxRow; row++)
+            for (int col = active.minCol; col <= active.maxCol; col++)
+                if (grid.GetActiveCellAt(row, col)?.element is { } e && e.type == type) count++;
+        return count + Engine.Instance.GetUnActiveCells(grid, type, ElementColor.None).Count;
     }
 
     /// <summary>The pieces of the type in and outside the active range of the level's current grid.</summary>

@@ -14,6 +14,9 @@ public sealed class GeneratorModel
 
     int _lastColorIndex = -1;
 
+    // The kinds' weights of the draw in hand, refilled by every draw.
+    readonly List<int> _kindWeights = [];
+
     public GeneratorConfig conf { get; }
     public int generatorId { get; }
     public int loopRound { get; }
@@ -36,7 +39,9 @@ public sealed class GeneratorModel
     {
         int round = Engine.Instance.round.step;
         if (!InRhythm(round)) return null;
-        var kindWeights = elementModels.Select(m => AI.Instance.CanGenerateType(m.type) ? m.weight : 0).ToList();
+        var kindWeights = _kindWeights;
+        kindWeights.Clear();
+        foreach (var m in elementModels) kindWeights.Add(AI.Instance.CanGenerateType(m.type) ? m.weight : 0);
         if (kindWeights.All(w => w <= 0)) return null;
         var model = elementModels[MathUtil.RandomByWeight(kindWeights)];
         var colors = ColorWeights(model);
@@ -62,18 +67,19 @@ public sealed class GeneratorModel
     }
 
     /// <summary>
-    /// A copy of the kind's colour weights (the AI's note colours for a music note). Weights that are all 0 or
-    /// missing fall back to the colours the level uses, in equal shares, so no piece takes a colour outside them.
+    /// The kind's colour weights, for reading only (for a music note a copy the AI sets to the note colours). Weights
+    /// that are all 0 or missing fall back to the colours the level uses, in equal shares, so no piece takes a colour
+    /// outside them.
     /// </summary>
     static int[] ColorWeights(GenerateElementModel model)
     {
-        var colors = (int[]?)model.colorWeights?.Clone() ?? new int[LevelGenerateWeightConfig.ColorCount];
         if (model.type == ElementType.MusicNote)
         {
-            AI.Instance.CanGenerateMusic(colors);
-            return colors;
+            var notes = (int[]?)model.colorWeights?.Clone() ?? new int[LevelGenerateWeightConfig.ColorCount];
+            AI.Instance.CanGenerateMusic(notes);
+            return notes;
         }
-        if (colors.Any(w => w > 0)) return colors;
+        if (model.colorWeights is { } colors && colors.Any(w => w > 0)) return colors;
         var used = new int[LevelGenerateWeightConfig.ColorCount];
         foreach (var color in Engine.Instance.GetAllUsedColorTypes())
             if ((int)color - 1 < used.Length) used[(int)color - 1] = FallbackWeight;

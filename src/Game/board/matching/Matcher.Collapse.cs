@@ -9,7 +9,15 @@ public sealed partial class Matcher
     /// <summary>Every match in the rectangle, or none.</summary>
     public List<MatchInfo>? GetCollapseMatchInfos(GridModel grid, GridRange range)
     {
-        if (!FillCellMatchInfos(range) || !CountRunsAndSquares(grid, range, cellMatchInfos)) return null;
+        if (range.rowSpan < 0 || range.colSpan < 0) return null;
+        ReadCells(grid, range);
+        if (SameAsLastEmptyScan(grid, range)) return null;
+        FillCellMatchInfos(range);
+        if (!CountRunsAndSquares(grid, range, cellMatchInfos))
+        {
+            RememberEmptyScan(grid, range);
+            return null;
+        }
 
         collapseMatchCellModels.Clear();
         RankCellMatchInfos();
@@ -26,12 +34,44 @@ public sealed partial class Matcher
     }
 
     /// <summary>
-    /// Sets the scan's records to one per cell of the rectangle, row by row, all counts zero; false for a rectangle
-    /// with a negative span. The records are the matcher's own and live until the next scan.
+    /// True when the cells just read are those of the last scan that counted no run or square, over the grid's whole
+    /// active range: the counting reads nothing else there, so it would count none again. Most frames of a round
+    /// (pieces flying, commands playing) leave the board's colours as they were.
     /// </summary>
-    bool FillCellMatchInfos(GridRange rect)
+    bool SameAsLastEmptyScan(GridModel grid, GridRange rect)
     {
-        if (rect.rowSpan < 0 || rect.colSpan < 0) return false;
+        if (emptyScanGrid != grid || !emptyScanRange.Equals(rect) || !grid.activeRange.Equals(rect)) return false;
+        int count = rect.rowSpan * rect.colSpan;
+        return scanMatchable.AsSpan(0, count).SequenceEqual(emptyScanMatchable.AsSpan(0, count))
+               && scanColors.AsSpan(0, count).SequenceEqual(emptyScanColors.AsSpan(0, count))
+               && scanRunColors.AsSpan(0, count).SequenceEqual(emptyScanRunColors.AsSpan(0, count));
+    }
+
+    /// <summary>Keeps the cells of a scan over the grid's active range that counted nothing; any other scan forgets them.</summary>
+    void RememberEmptyScan(GridModel grid, GridRange rect)
+    {
+        emptyScanGrid = null;
+        if (!grid.activeRange.Equals(rect)) return;
+        int count = rect.rowSpan * rect.colSpan;
+        if (emptyScanColors.Length < count)
+        {
+            emptyScanMatchable = new bool[count];
+            emptyScanColors = new ElementColor[count];
+            emptyScanRunColors = new ElementColor[count];
+        }
+        scanMatchable.AsSpan(0, count).CopyTo(emptyScanMatchable);
+        scanColors.AsSpan(0, count).CopyTo(emptyScanColors);
+        scanRunColors.AsSpan(0, count).CopyTo(emptyScanRunColors);
+        emptyScanGrid = grid;
+        emptyScanRange = rect;
+    }
+
+    /// <summary>
+    /// Sets the scan's records to one per cell of the rectangle, row by row, all counts zero. The records are the
+    /// matcher's own and live until the next scan.
+    /// </summary>
+    void FillCellMatchInfos(GridRange rect)
+    {
         int count = rect.rowSpan * rect.colSpan;
         while (cellMatchInfos.Count < count) cellMatchInfos.Add(new CellMatchInfo(0, 0));
         if (cellMatchInfos.Count > count) cellMatchInfos.RemoveRange(count, cellMatchInfos.Count - count);
@@ -39,7 +79,6 @@ public sealed partial class Matcher
         for (int row = rect.minRow; row <= rect.maxRow; row++)
             for (int col = rect.minCol; col <= rect.maxCol; col++)
                 cellMatchInfos[index++].Reset(row, col);
-        return true;
     }
 
     /// <summary>The records that take part in a pattern, heaviest first; equal weights keep their row-by-row order.</summary>
@@ -56,13 +95,12 @@ public sealed partial class Matcher
             : a.row != b.row ? a.row.CompareTo(b.row) : a.col.CompareTo(b.col);
 
     /// <summary>
-    /// Counts, for every matchable cell, the row run and the column run that start at it and the 2×2 square whose
+    /// Counts, from the cells <see cref="ReadCells"/> read, for every matchable cell, the row run and the column run that start at it and the 2×2 square whose
     /// first cell it is, onto the records of the cells they cover; false when there is none. A run goes on over
     /// the cells that match its first cell's colour, at most five; a square needs all four cells matching.
     /// </summary>
     bool CountRunsAndSquares(GridModel grid, GridRange rect, List<CellMatchInfo> infos)
     {
-        ReadCells(grid, rect);
         bool found = false;
         for (int i = 0; i < infos.Count; i++)
         {
@@ -109,17 +147,28 @@ public sealed partial class Matcher
             scanRunColors = new ElementColor[count];
         }
         var shuffleType = Engine.Instance.round.shuffleType;
+        var rows = grid.cells;
+        GridRange cellRange = grid.range, active = grid.activeRange;
         int index = 0;
         for (int row = rect.minRow; row <= rect.maxRow; row++)
+        {
+            // The row's cells when the row is one GetActiveCellAt answers for, read once for the whole row.
+            var rowCells = InSpan(row, cellRange.minRow, cellRange.maxRow) && InSpan(row, active.minRow, active.maxRow)
+                           && row < rows.Count ? rows[row] : null;
             for (int col = rect.minCol; col <= rect.maxCol; col++, index++)
             {
-                var cell = grid.GetActiveCellAt(row, col);
+                var cell = rowCells != null && InSpan(col, cellRange.minCol, cellRange.maxCol)
+                           && InSpan(col, active.minCol, active.maxCol) && col < rowCells.Count ? rowCells[col] : null;
                 bool matchable = cell != null && cell.IsMatchable(shuffleType);
+                var color = matchable ? cell!.showedColor : ElementColor.None;
                 scanMatchable[index] = matchable;
-                scanColors[index] = matchable ? cell!.showedColor : ElementColor.None;
-                scanRunColors[index] = matchable && !cell!.matched ? scanColors[index] : ElementColor.None;
+                scanColors[index] = color;
+                scanRunColors[index] = matchable && !cell!.matched ? color : ElementColor.None;
             }
+        }
     }
+
+    static bool InSpan(int value, int min, int max) => min <= value && value <= max;
 
     /// <summary>The colour the cell continues a run with, or none: a run only goes over matchable cells not matched yet.</summary>
     static ElementColor RunColor(CellModel cell, bool matchable) => matchable && !cell.matched ? cell.showedColor : ElementColor.None;

@@ -30,6 +30,14 @@ public sealed partial class Matcher
     ElementColor[] scanColors = [];
     ElementColor[] scanRunColors = [];
 
+    // The cells of the last collapse scan that counted nothing, so an unchanged board skips the counting; replaced
+    // by every scan that counts nothing and forgotten by one over another range.
+    GridModel? emptyScanGrid;
+    GridRange emptyScanRange;
+    bool[] emptyScanMatchable = [];
+    ElementColor[] emptyScanColors = [];
+    ElementColor[] emptyScanRunColors = [];
+
     public bool CanMatchDyeBomb() => GameConfig.MATCH_DYE_BOMB;
 
     /// <summary>The match through the cell, or none; an invalid <paramref name="targetPos"/> lets the matcher choose the birth cell.</summary>

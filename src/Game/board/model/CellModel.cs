@@ -18,6 +18,9 @@ public sealed partial class CellModel
 
     public int row { get; }
     public int col { get; }
+
+    /// <summary>From the cell's fixed place, sparing the runtime's per-object hash; equality stays by reference.</summary>
+    public override int GetHashCode() => (row << 10) ^ col;
     public int posWeight;
     public bool enable { get; } = true;
     public bool isEnabled { get; } = true;

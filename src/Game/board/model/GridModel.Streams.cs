@@ -227,15 +227,21 @@ public sealed partial class GridModel
     public List<CellModel> GetAllPossibleDropOrSlideInCells(CellModel target)
     {
         var result = new List<CellModel>();
+        GetAllPossibleDropOrSlideInCells(target, result);
+        return result;
+    }
+
+    /// <summary>The same cells, added to <paramref name="result"/>.</summary>
+    public void GetAllPossibleDropOrSlideInCells(CellModel target, List<CellModel> result)
+    {
         if (target.prev is { } prev && !IsBorderBlock(target, false) && !IsBorderBlock(prev, true)) result.Add(prev);
-        if (!showFans) return result;
+        if (!showFans) return;
         if (target.sidePrevs != null)
             foreach (var side in target.sidePrevs)
                 if (!IsBorderBlock(target, side)) result.Add(side);
         foreach (var candidate in DiagonalCandidates(target))
             if (candidate != null && target.HasValidDirectionTobeSlideBy(candidate) && !IsBorderBlock(candidate, target))
                 result.Add(candidate);
-        return result;
     }
 
     IEnumerable<CellModel?> DiagonalCandidates(CellModel target)

@@ -9,7 +9,9 @@ public sealed partial class LevelModel
     public int GetTargetIndexByItem(ItemType type, int subType, ElementColor color)
     {
         if (subType == (int)ElementType.BakeEventElement) subType = (int)ElementType.Jelly;
-        return targets.FindIndex(t => t.EqualItem(type, subType, color));
+        for (int i = 0; i < targets.Count; i++)
+            if (targets[i].EqualItem(type, subType, color)) return i;
+        return -1;
     }
 
     public TargetModel? GetTargetModelByItem(ItemType type, int subType, ElementColor color)

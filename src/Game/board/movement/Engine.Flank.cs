@@ -16,6 +16,12 @@ public sealed partial class Engine
     readonly Dictionary<CellModel, bool> _flankAnswered = [];
     readonly HashSet<CellModel> _flankChecking = [];
 
+    /// <summary>The side sources or slide-ins of the flank search's current step, refilled by each question.</summary>
+    readonly List<CellModel> _flankCandidates = [];
+
+    /// <summary>Lists lent to the arrival search, two for each level of its recursion, given back when the level answers.</summary>
+    readonly Stack<List<CellModel>> _spareCellLists = new();
+
     /// <summary>A side or diagonal step into the cell or, failing that, into an open cell further down; none when a piece will come another way.</summary>
     public MoveElementInfo? FindFlankElement(CellModel targetCell)
     {
@@ -55,17 +61,27 @@ public sealed partial class Engine
     }
 
     /// <summary>One of the valid side sources; of two or more, a fair coin picks the first or the second.</summary>
-    public CellModel? GetMovableSidePrevCell(CellModel targetCell) => PickByCoin(GetValidSidePrevs(targetCell));
+    public CellModel? GetMovableSidePrevCell(CellModel targetCell)
+    {
+        FillValidSidePrevs(targetCell, _flankCandidates);
+        return PickByCoin(_flankCandidates);
+    }
 
     public List<CellModel> GetValidSidePrevs(CellModel targetCell)
     {
         var valid = new List<CellModel>();
-        if (targetCell.sidePrevs == null) return valid;
+        FillValidSidePrevs(targetCell, valid);
+        return valid;
+    }
+
+    void FillValidSidePrevs(CellModel targetCell, List<CellModel> valid)
+    {
+        valid.Clear();
+        if (targetCell.sidePrevs == null) return;
         foreach (var side in targetCell.sidePrevs)
             if (side.moveable && !grid!.IsBorderBlock(side, targetCell) && !side.isDropLocked && !side.isLockedByOther && !side.Reverse
                 && NeverLowerInStream(side.element!, targetCell))
                 valid.Add(side);
-        return valid;
     }
 
     /// <summary>True unless the piece was once lower in the target's stream than the target, so it never climbs back.</summary>
@@ -75,7 +91,11 @@ public sealed partial class Engine
         return weight == -1 || weight >= targetCell.posWeight;
     }
 
-    public CellModel? GetSideSlideInCell(CellModel targetCell) => PickByCoin(GetAllSideSlideInCells(targetCell, false));
+    public CellModel? GetSideSlideInCell(CellModel targetCell)
+    {
+        FillSideSlideInCells(targetCell, false, _flankCandidates);
+        return PickByCoin(_flankCandidates);
+    }
 
     static CellModel? PickByCoin(List<CellModel> cells) => cells.Count switch
     {
@@ -90,15 +110,21 @@ public sealed partial class Engine
     /// </summary>
     public List<CellModel> GetAllSideSlideInCells(CellModel targetCell, bool force)
     {
+        var candidates = new List<CellModel>();
+        FillSideSlideInCells(targetCell, force, candidates);
+        return candidates;
+    }
+
+    void FillSideSlideInCells(CellModel targetCell, bool force, List<CellModel> candidates)
+    {
+        candidates.Clear();
         int dCol = (int)targetCell.direction.X, dRow = (int)targetCell.direction.Y;
         var (first, second) = dCol != 0
             ? (grid!.GetCellAt(targetCell.row - 1, targetCell.col - dCol), grid.GetCellAt(targetCell.row + 1, targetCell.col - dCol))
             : (grid!.GetCellAt(targetCell.row - dRow, targetCell.col - 1), grid.GetCellAt(targetCell.row - dRow, targetCell.col + 1));
         bool a = grid.IsActiveCell(targetCell), b = grid.IsActiveCell(first), c = grid.IsActiveCell(second);
-        var candidates = new List<CellModel>();
         if (b == c || a == b) AddSlideIn(candidates, first, targetCell, force);
         if (b == c || a != b) AddSlideIn(candidates, second, targetCell, force);
-        return candidates;
     }
 
     void AddSlideIn(List<CellModel> candidates, CellModel? cell, CellModel targetCell, bool force)
@@ -132,14 +158,25 @@ public sealed partial class Engine
         }
         if (checkedCells.TryGetValue(targetCell, out var known)) return known;
         if (!checkingCells.Add(targetCell)) return false;
-        var feeders = grid!.GetAllPossibleDropOrSlideInCells(targetCell);
-        var undecided = new List<CellModel>();
+        var feeders = RentCellList();
+        var undecided = RentCellList();
+        grid!.GetAllPossibleDropOrSlideInCells(targetCell, feeders);
+        bool answer = AnyFeederWillMove(targetCell, startCell, feeders, undecided, checkedCells, checkingCells, overFlow);
+        GiveBack(feeders);
+        GiveBack(undecided);
+        checkedCells[targetCell] = answer;
+        return answer;
+    }
+
+    /// <summary>First the feeders that answer at once, last to first, then the undecided ones through their own feeders.</summary>
+    bool AnyFeederWillMove(CellModel targetCell, CellModel startCell, List<CellModel> feeders, List<CellModel> undecided,
+        Dictionary<CellModel, bool> checkedCells, HashSet<CellModel> checkingCells, int overFlow)
+    {
         for (int i = feeders.Count - 1; i >= 0; i--)
         {
             switch (FeederAnswer(feeders[i], targetCell))
             {
                 case true:
-                    checkedCells[targetCell] = true;
                     return true;
                 case null:
                     undecided.Add(feeders[i]);
@@ -147,13 +184,16 @@ public sealed partial class Engine
             }
         }
         foreach (var feeder in undecided)
-        {
-            if (!WillAnyElementMoveTo(feeder, startCell, checkedCells, checkingCells, overFlow - 1)) continue;
-            checkedCells[targetCell] = true;
-            return true;
-        }
-        checkedCells[targetCell] = false;
+            if (WillAnyElementMoveTo(feeder, startCell, checkedCells, checkingCells, overFlow - 1)) return true;
         return false;
+    }
+
+    List<CellModel> RentCellList() => _spareCellLists.TryPop(out var list) ? list : [];
+
+    void GiveBack(List<CellModel> list)
+    {
+        list.Clear();
+        _spareCellLists.Push(list);
     }
 
     /// <summary>True: a piece comes from this feeder; false: none does; null: only the feeder's own feeders can tell.</summary>

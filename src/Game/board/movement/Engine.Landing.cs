@@ -12,6 +12,9 @@ public sealed partial class Engine
     readonly Dictionary<ElementModel, Vector2> _moveDoneElements = [];
     readonly Dictionary<ElementModel, Vector2> _lastFrameMoveDoneElements = [];
 
+    /// <summary>The landing's split of the pieces done moving this frame, refilled by each frame's landing.</summary>
+    readonly List<ElementModel> _landingResting = [], _landingMovingAgain = [];
+
     /// <summary>The pieces that arrived this frame with the direction of their last step; move commands fill it.</summary>
     public Dictionary<ElementModel, Vector2> MoveDoneElements => _moveDoneElements;
 
@@ -22,8 +25,10 @@ public sealed partial class Engine
         _lastFrameMoveDoneElements.Clear();
         if (_moveDoneElements.Count == 0) return;
 
-        var resting = new List<ElementModel>();
-        var movingAgain = new List<ElementModel>();
+        var resting = _landingResting;
+        var movingAgain = _landingMovingAgain;
+        resting.Clear();
+        movingAgain.Clear();
         foreach (var piece in _moveDoneElements.Keys)
             if (!piece.isDead) (piece.isMoving ? movingAgain : resting).Add(piece);
         foreach (var piece in movingAgain) DeferFollowersOf(piece, resting);

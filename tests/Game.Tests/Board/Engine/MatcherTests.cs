@@ -106,4 +106,28 @@ public sealed class MatcherTests
         fx.At(0, 2).AddOneDropLocker();
         Assert.Null(fx.Engine.matcher.GetCollapseMatchInfos(fx.Grid, fx.Grid.activeRange));
     }
+
+    static void Nothing(EngineFixture fx) { }
+
+    public static TheoryData<string, string[], Action<EngineFixture>, Action<EngineFixture>> ChangesThatFormAMatch => new()
+    {
+        { "a piece takes the colour", ["rrg", "gbb"], Nothing, fx => fx.At(0, 2).element!.color = ElementColor.Red },
+        { "a piece stops moving", ["rrr", "gbg"], fx => fx.At(0, 1).element!.isMoving = true, fx => fx.At(0, 1).element!.isMoving = false },
+        { "a matched mark is cleared", ["rrr", "gbg"], fx => fx.At(0, 2).matched = true, fx => fx.At(0, 2).matched = false },
+    };
+
+    /// <summary>A board scanned without a match is scanned anew after a change: the scan never answers from a stale board.</summary>
+    [Theory]
+    [MemberData(nameof(ChangesThatFormAMatch))]
+    public void CollapseScanSeesEveryChangeSinceAnEmptyScan(string name, string[] picture, Action<EngineFixture> before, Action<EngineFixture> change)
+    {
+        using var fx = new EngineFixture(picture);
+        before(fx);
+        var matcher = fx.Engine.matcher;
+        Assert.Null(matcher.GetCollapseMatchInfos(fx.Grid, fx.Grid.activeRange));
+        Assert.Null(matcher.GetCollapseMatchInfos(fx.Grid, fx.Grid.activeRange));
+        change(fx);
+        Assert.Equal(3, Assert.Single(matcher.GetCollapseMatchInfos(fx.Grid, fx.Grid.activeRange)!).matchCells.Count);
+        Assert.NotNull(name);
+    }
 }

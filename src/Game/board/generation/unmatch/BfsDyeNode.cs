@@ -18,10 +18,26 @@ public sealed class BfsDyeNode
         _noneColorCount = work.Count;
         while (work.Count > 0)
         {
-            work = [.. work.OrderByDescending(n => n.Priority)];
+            SortByPriorityDescending(work);
             var node = work[^1];
             work.RemoveAt(work.Count - 1);
             DyeThenMark(node);
+        }
+    }
+
+    /// <summary>
+    /// Highest priority first, equal priorities in their order before (a stable sort, in place). The list comes
+    /// sorted from the round before, where only the neighbours of the last node changed priority, so it is nearly
+    /// in order and an insertion sort passes it almost straight.
+    /// </summary>
+    static void SortByPriorityDescending(List<Node> nodes)
+    {
+        for (int i = 1; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            int j = i - 1;
+            for (; j >= 0 && nodes[j].Priority < node.Priority; j--) nodes[j + 1] = nodes[j];
+            nodes[j + 1] = node;
         }
     }
 
