@@ -162,7 +162,7 @@ def wiper():
 def umbrella():
     """The umbrella with its colour panels: slots "{prefix}{colour}" for the prefixes 5_, 6_ and 7_, empty until a colour is got."""
     slots = [{"name": "body", "bone": "root", "attachment": "body"}]
-    attachments = {"body": {"body": attachment("UI/Icon/Gift", 2 * SIDE)}}
+    attachments = {"body": {"body": attachment("Feature/Umbrella", 2 * SIDE)}}
     for prefix in ("5_", "6_", "7_"):
         for number, colour in COLOURS.items():
             name = f"{prefix}{number}"

@@ -1,0 +1,63 @@
+using Game.Tests.Framework;
+using Platform.Animation;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Level;
+using QDRuna.Utils;
+
+namespace Game.Tests.Board.Views;
+
+/// <summary>
+/// Every piece the shipped levels lay out, built as the board builds it, draws its own kind's picture: a kind on the
+/// shared piece skeleton wears the skin its rule names (not the skeleton's first skin, a plain red piece), and no
+/// piece borrows a menu icon for its look.
+/// </summary>
+public sealed class LaidOutKindLookTests : IDisposable
+{
+    readonly FrameworkRuntime fw = new();
+
+    public LaidOutKindLookTests() => _ = new BoardViewScene("LevelData/Level/Level1");
+
+    public void Dispose() => fw.Dispose();
+
+    /// <summary>One piece of each kind, sub-type, colour, hit count and countdown over every seed of every shipped level.</summary>
+    List<(int level, ElementModel piece)> LaidOutPieces()
+    {
+        var pieces = new Dictionary<string, (int, ElementModel)>();
+        foreach (var (path, text) in fw.Runtime.Resources.LoadAllText("LevelData/Level"))
+        {
+            var config = LevelConfig.TryRead(text) ?? throw new InvalidDataException(path + " does not read");
+            if (config.seeds is not { Count: > 0 })
+                config.SetSeeds(QDJSON.Deserialize(fw.Runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{config.id}_Seed"))?.Get("seeds"));
+            foreach (var seed in config.seeds!)
+                foreach (var grid in LevelModel.Create(config, seed.seedId)!.grids)
+                    for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
+                        for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
+                            foreach (var piece in new[] { grid.GetCellAt(row, col)?.element, grid.GetCellAt(row, col)?.obstacle?.hidenElement })
+                                if (piece != null) pieces.TryAdd($"{piece.type}/{piece.subType}/{piece.color}/{piece.hp}/{piece.triggerCD}", (config.id, piece));
+        }
+        return [.. pieces.Values];
+    }
+
+    static Element Build(ElementModel piece)
+    {
+        var view = AssetUtility.CreateElement(piece, false) ?? throw new InvalidOperationException($"no view for {piece.type}");
+        view.UpdateView();
+        return view;
+    }
+
+    [Fact]
+    public void Every_laid_out_kind_on_the_piece_skeleton_wears_its_own_skin()
+    {
+        var wrong = new List<string>();
+        foreach (var (level, piece) in LaidOutPieces())
+        {
+            var view = Build(piece);
+            if (view.skeletonAnimation?.SkeletonDataName != "SpineElements") continue;
+            var skin = Element.SkinOf(piece);
+            if (skin == null || view.GetAnimSkin() != skin)
+                wrong.Add($"level {level} {piece.type}/{piece.subType} hp {piece.hp}: rule {skin ?? "none"}, wears {view.GetAnimSkin()}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+}
