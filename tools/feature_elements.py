@@ -3,7 +3,7 @@
 and the held pieces their skins in content/Skeletons (with the special pieces' show, flight, arrival, strike and
 balloon-away animations): climber balloons "Balloon_{colour}" (the art
 "Feature/Balloon/{colour}"), umbrellas
-"umbrella_{subType}", lamps "lamp_1" (dark) and "lamp_2" (lit), the train ticket, and the endless well's flying
+"umbrella_{subType}", lamps "lamp_1" (dark) and "lamp_2" (lit), the train ticket, the key and the button, and the endless well's flying
 note "Level/Elements/MusicNote". Running it again rewrites the
 same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
 """
@@ -71,7 +71,7 @@ def main():
     special_path = ROOT / "Skeletons/SpecialElements.json"
     special = json.loads(special_path.read_text())
     special["skins"].update({"lamp_1": skin("Feature/Lamp/Off"), "lamp_2": skin("Feature/Lamp/On"), "TrainTicket": skin("Feature/TrainTicket"),
-                             "brick1_0": skin("Feature/TrainTicket")})
+                             "brick1_0": skin("Feature/TrainTicket"), "Key": skin("Feature/Key"), "Button": skin("Feature/Button")})
     special["animations"].update(special_animations())
     write(special_path, special)
 

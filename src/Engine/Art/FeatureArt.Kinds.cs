@@ -7,7 +7,9 @@ namespace Platform.Art;
 /// The board kinds with a look of their own, one cell (100 × 100) each, their state as the last part of the name:
 /// tea cups, waffles, treasure chests, stones, antique boxes and mouse boxes by hits left, jars and buckets by how
 /// full they are, candelabras by candles lit, gifts, colour locks and clovers by piece colour, and single looks for
-/// the endless well, fairy, fairy's flower, lollipop, music note, cotton-candy machine, umbrella, lamp and ticket.
+/// the endless well, fairy, fairy's flower, lollipop, music note, cotton-candy machine, umbrella, lamp and ticket;
+/// alarm clocks and lawnmowers by piece colour, the cuckoo clock shut and open, and the telephone, key, button,
+/// toy-train carriage, its arrow sign and the station roof.
 /// </summary>
 public sealed partial class FeatureArt
 {
@@ -25,6 +27,8 @@ public sealed partial class FeatureArt
         ("Mushroom", ["Normal", "Little"]), ("Lamp", ["Off", "On"]),
         ("EndlessWell", []), ("Fairy", []), ("FairyDestination", []), ("Lollipop", []), ("MusicNote", []),
         ("CottonCandyCreator", []), ("Umbrella", []), ("TrainTicket", []),
+        ("AlarmClock", BalloonColours), ("Lawnmower", BalloonColours), ("CuckooClock", ["Close", "Open"]),
+        ("Telephone", []), ("Key", []), ("Button", []), ("TrainCarriage", []), ("TrainArrow", []), ("StationRoof", []),
     ];
 
     static IEnumerable<string> KindNames => Kinds.SelectMany(k => k.States.Length == 0
@@ -65,6 +69,15 @@ public sealed partial class FeatureArt
             case "CottonCandyCreator": CandyMachine(p); break;
             case "Umbrella": Umbrella(p); break;
             case "TrainTicket": Ticket(p); break;
+            case "AlarmClock": AlarmClock(p, name.Part(1)); break;
+            case "Lawnmower": Lawnmower(p, name.Part(1)); break;
+            case "CuckooClock": CuckooClock(p, state == "Open"); break;
+            case "Telephone": Telephone(p); break;
+            case "Key": Key(p); break;
+            case "Button": PushButton(p); break;
+            case "TrainCarriage": Carriage(p); break;
+            case "TrainArrow": Look.Solid(p, Shape.Circle(Mid, 40), Palette.Pieces["Green"]); Look.Sign(p, Shape.Polygon([new(30, 42), new(56, 42), new(56, 26), new(78, 50), new(56, 74), new(56, 58), new(30, 58)]), 1.6f); break;
+            case "StationRoof": StationRoof(p); break;
             default: return null;
         }
         return ArtDrawing.Centred(p);
@@ -434,5 +447,110 @@ public sealed partial class FeatureArt
         p.Fill(engine, red);
         p.Fill(Shape.Circle(new(29, 62), 4), Palette.Ink);
         p.Fill(Shape.Circle(new(45, 62), 4), Palette.Ink);
+    }
+
+    void AlarmClock(Painter p, string colour)
+    {
+        var tint = colour == "None" ? new Color(1f, 0.54f, 0.48f) : Palette.Pieces[colour];
+        var metal = new Color(0.80f, 0.80f, 0.84f);
+        foreach (var x in new[] { 26f, 74f }) Look.Solid(p, Shape.Ellipse(new(x, 22), new(13, 10)), metal);
+        p.Line(new(30, 86), new(24, 94), 5, Palette.Ink);
+        p.Line(new(70, 86), new(76, 94), 5, Palette.Ink);
+        Look.Solid(p, Shape.Circle(new(50, 54), 36), tint);
+        p.Outline(Shape.Circle(new(50, 54), 27), 2, Look.OutlineOf(tint));
+        p.Fill(Shape.Circle(new(50, 54), 27), Palette.Cream);
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * MathF.Tau / 12;
+            p.Fill(Shape.Circle(new Vector2(50, 54) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 23, i % 3 == 0 ? 2.2f : 1.2f), Palette.Ink);
+        }
+        Badge(p, colour, new(50, 14), 0.22f);
+    }
+
+    void Lawnmower(Painter p, string colour)
+    {
+        var tint = colour == "None" ? Palette.Pieces["Green"] : Palette.Pieces[colour];
+        p.Line(new(62, 46), new(84, 12), 5, Palette.Ink);
+        Look.Solid(p, Shape.RoundedRect(new(74, 6), new(18, 9), 4), Palette.Ink, shadow: false);
+        Look.Solid(p, Shape.RoundedRect(new(14, 40), new(64, 34), 10).Union(Shape.Ellipse(new(46, 40), new(28, 10))), tint);
+        p.Fill(Shape.Rect(new(18, 58), new(56, 4)), Palette.Darker(tint, 0.3f));
+        foreach (var x in new[] { 26f, 66f })
+        {
+            Look.Solid(p, Shape.Circle(new(x, 78), 11), new Color(0.25f, 0.22f, 0.24f), shadow: false);
+            p.Fill(Shape.Circle(new(x, 78), 4), new Color(0.75f, 0.75f, 0.78f));
+        }
+        Badge(p, colour, new(46, 46), 0.26f);
+    }
+
+    static void CuckooClock(Painter p, bool open)
+    {
+        var wood = new Color(0.58f, 0.36f, 0.20f);
+        var house = Shape.Polygon([new(50, 8), new(88, 38), new(80, 38), new(80, 84), new(20, 84), new(20, 38), new(12, 38)]).Grown(2);
+        Look.Solid(p, house, wood, Paint.Wood(wood, 3, 14, vertical: true));
+        p.Fill(Shape.Polygon([new(50, 8), new(88, 38), new(80, 40), new(50, 16), new(20, 40), new(12, 38)]), new Color(0.40f, 0.56f, 0.26f));
+        p.Fill(Shape.Circle(new(50, 60), 15), Palette.Cream);
+        p.Line(new(50, 60), new(50, 50), 2.5f, Palette.Ink);
+        p.Line(new(50, 60), new(57, 64), 2.5f, Palette.Ink);
+        var hatch = Shape.RoundedRect(new(42, 24), new(16, 16), 3);
+        if (!open)
+        {
+            Look.Flat(p, hatch, Palette.Darker(wood, 0.25f));
+            return;
+        }
+        p.Fill(hatch, Palette.Darker(wood, 0.7f));
+        var bird = new Color(0.99f, 0.82f, 0.30f);
+        Look.Solid(p, Shape.Circle(new(50, 28), 9), bird);
+        p.Fill(Shape.Polygon([new(40, 26), new(32, 30), new(40, 32)]), new Color(1f, 0.5f, 0.15f));
+        p.Fill(Shape.Circle(new(46, 25), 1.8f), Palette.Ink);
+    }
+
+    static void Telephone(Painter p)
+    {
+        var body = new Color(0.95f, 0.76f, 0.30f);
+        Look.Solid(p, Shape.Polygon([new(24, 44), new(76, 44), new(88, 86), new(12, 86)]).Grown(4), body);
+        var handset = Shape.Path(Shape.Curve(new(18, 32), new(50, 12), new(82, 32)), 10).Union(Shape.Ellipse(new(18, 34), new(10, 7))).Union(Shape.Ellipse(new(82, 34), new(10, 7)));
+        Look.Solid(p, handset, Palette.Darker(body, 0.2f));
+        p.Fill(Shape.Circle(new(50, 66), 16), Palette.Cream);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = -MathF.PI / 2 + i * MathF.Tau / 10;
+            p.Fill(Shape.Circle(new Vector2(50, 66) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 10.5f, 2.6f), Palette.Darker(body, 0.45f));
+        }
+        p.Fill(Shape.Circle(new(50, 66), 4), Palette.Darker(body, 0.3f));
+    }
+
+    static void Key(Painter p)
+    {
+        var gold = new Color(0.98f, 0.76f, 0.22f);
+        var key = Shape.Ring(new(30, 38), 16, 9).Union(Shape.Rect(new(42, 34), new(44, 9))).Union(Shape.Rect(new(72, 40), new(7, 16))).Union(Shape.Rect(new(60, 40), new(6, 12)));
+        Look.Solid(p, key, gold);
+        Look.Gloss(p, new(24, 30), new(5, 3), 0.7f);
+    }
+
+    static void PushButton(Painter p)
+    {
+        var metal = new Color(0.70f, 0.72f, 0.78f);
+        Look.Solid(p, Shape.RoundedRect(new(12, 56), new(76, 28), 12), metal);
+        var red = Palette.Pieces["Red"];
+        Look.Solid(p, Shape.Ellipse(new(50, 52), new(28, 22)).Within(Shape.Rect(new(0, 0), new(100, 60))).Union(Shape.Rect(new(22, 52), new(56, 8))), red, shadow: false);
+        Look.Gloss(p, new(40, 40), new(9, 5), 0.7f);
+    }
+
+    static void Carriage(Painter p)
+    {
+        var red = new Color(0.89f, 0.29f, 0.29f);
+        var body = Shape.RoundedRect(new(8, 18), new(84, 66), 10);
+        Look.Solid(p, body, red);
+        p.Fill(Shape.Rect(new(8, 64), new(84, 8)), new Color(0.99f, 0.82f, 0.30f));
+        foreach (var x in new[] { 16f, 56f }) p.Fill(Shape.RoundedRect(new(x, 28), new(28, 24), 5), new Color(0.80f, 0.92f, 1f));
+    }
+
+    static void StationRoof(Painter p)
+    {
+        var tiles = new Color(0.95f, 0.78f, 0.30f);
+        var roof = Shape.Polygon([new(50, 14), new(94, 64), new(6, 64)]).Grown(3);
+        Look.Solid(p, roof, tiles, Paint.Tiles(tiles, Palette.Darker(tiles, 0.15f), 10, 9));
+        Look.Solid(p, Shape.RoundedRect(new(62, 20), new(12, 26), 2), new Color(0.70f, 0.36f, 0.24f), shadow: false);
+        p.Fill(Shape.Circle(new(50, 46), 7), Palette.Cream);
     }
 }

@@ -1,5 +1,6 @@
 using Game.Tests.Framework;
 using Platform.Animation;
+using Platform.Art;
 using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Level;
@@ -10,7 +11,7 @@ namespace Game.Tests.Board.Views;
 /// <summary>
 /// Every piece the shipped levels lay out, built as the board builds it, draws its own kind's picture: a kind on the
 /// shared piece skeleton wears the skin its rule names (not the skeleton's first skin, a plain red piece), and no
-/// piece borrows a menu icon for its look.
+/// piece borrows a menu icon for its look; every goal's picture is its own too.
 /// </summary>
 public sealed class LaidOutKindLookTests : IDisposable
 {
@@ -57,6 +58,40 @@ public sealed class LaidOutKindLookTests : IDisposable
             var skin = Element.SkinOf(piece);
             if (skin == null || view.GetAnimSkin() != skin)
                 wrong.Add($"level {level} {piece.type}/{piece.subType} hp {piece.hp}: rule {skin ?? "none"}, wears {view.GetAnimSkin()}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void No_laid_out_piece_draws_a_menu_icon_or_a_missing_picture()
+    {
+        var art = ArtLibrary.Current;
+        var wrong = new List<string>();
+        foreach (var (level, piece) in LaidOutPieces())
+            foreach (var animation in Build(piece).GameObject.GetComponentsInChildren<SkeletonAnimation>(true))
+                foreach (var slot in animation.Skeleton?.Slots ?? [])
+                    if (slot.Attachment?.SpriteName is { } sprite && (sprite.StartsWith("UI/") || !art.Has(sprite)))
+                        wrong.Add($"level {level} {piece.type}/{piece.subType}: {animation.SkeletonDataName} {slot.Name} shows {sprite}");
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void Every_goal_of_a_shipped_level_has_a_picture_and_only_plain_pieces_show_a_plain_piece()
+    {
+        var plain = PieceArt.Colors.Select(c => ArtLibrary.Current.Sprite("Piece/" + c)).ToHashSet();
+        var wrong = new List<string>();
+        foreach (var (path, text) in fw.Runtime.Resources.LoadAllText("LevelData/Level"))
+        {
+            var config = LevelConfig.TryRead(text)!;
+            if (config.seeds is not { Count: > 0 })
+                config.SetSeeds(QDJSON.Deserialize(fw.Runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{config.id}_Seed"))?.Get("seeds"));
+            foreach (var goal in LevelModel.Create(config, config.seeds![0].seedId)!.targets)
+            {
+                var picture = AssetUtility.CreateRequireImage(goal.resource);
+                bool plainGoal = goal.type == ItemType.Element && (ElementType)goal.subType == ElementType.Jelly;
+                if (picture == null || (!plainGoal && goal.type == ItemType.Element && plain.Contains(picture)))
+                    wrong.Add($"level {config.id} goal {goal.type}/{goal.subType} \"{goal.resource}\": {(picture == null ? "no picture" : "a plain piece")}");
+            }
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
