@@ -119,7 +119,8 @@ def kind_skins():
 
 
 def hit_animations(anims):
-    """The reactions the hit kinds play by name: a jolt as a layer breaks, a nod on a tap, a pop as a goal copy shows."""
+    """The reactions the hit kinds play by name: a jolt as a layer breaks or a jar, bucket or candelabra is struck, a
+    squash and stretch as a jar or bucket fires, a nod on a tap, a pop as a goal copy shows."""
     jolt = anim(0.35, scale=scale((0, 1, 1), (0.1, 1.14, 0.9), (0.35, 1, 1)),
                 rotate={"rotate": [{"time": 0, "angle": 0}, {"time": 0.1, "angle": -6}, {"time": 0.22, "angle": 5}, {"time": 0.35, "angle": 0}]})
     for n in range(1, 7):
@@ -130,6 +131,14 @@ def hit_animations(anims):
     anims["antiquebox_broken_2_has"] = anims["antiquebox_broken_2_none"] = jolt
     for name in ["MiceBox_click", "antiquebox_click", "antiquebox_click_1"]:
         anims[name] = anims["click"]
+    anims["strike"] = jolt
+    anims["launch"] = anim(0.7, scale=scale((0, 1, 1), (0.2, 0.85, 1.2), (0.4, 1.15, 0.9), (0.7, 1, 1)))
+    for n in range(3):
+        anims[f"broken{n}_{n + 1}"] = jolt
+        for m in range(n + 1, 4):
+            anims[f"break_{n}_{m}"] = jolt
+    anims["broken3_0"] = anims["launch"]
+    anims["eliminate_collect"] = anims["eliminate"]
     anims["MiceBox_has_still"] = anim(1.2, scale=scale((0, 1, 1), (0.6, 1.04, 0.97), (1.2, 1, 1)))
     anims["Waffle_show"] = anim(0.4, scale=scale((0, 0.2, 0.2), (0.25, 1.15, 1.15), (0.4, 1, 1)))
 

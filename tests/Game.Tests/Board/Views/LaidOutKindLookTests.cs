@@ -95,4 +95,24 @@ public sealed class LaidOutKindLookTests : IDisposable
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
+
+    public enum Reaction { Fall, Strike, Fire }
+
+    [Theory]
+    [InlineData(ElementType.CupCake, 3, Reaction.Fall, "Cake_falling_d")]
+    [InlineData(ElementType.JamJar, 1, Reaction.Strike, "strike")]
+    [InlineData(ElementType.JamJar, 1, Reaction.Fire, "launch")]
+    [InlineData(ElementType.PopcornBucket, 1, Reaction.Fire, "broken3_0")]
+    [InlineData(ElementType.BubbleNozzle, 1, Reaction.Strike, "strike")]
+    public void A_kind_on_the_piece_skeleton_plays_the_reactions_its_view_names(ElementType kind, int hp, Reaction reaction, string expected)
+    {
+        var view = Build(new ElementModel(kind, 0, ElementColor.None, hp, 1, 1, ElementColor.None, 0, 0, Direction.None));
+        switch (reaction)
+        {
+            case Reaction.Fall: view.ShowFallingAnim(new System.Numerics.Vector2(0, -1)); break;
+            case Reaction.Strike: view.OnTriggerCDChange(); break;
+            case Reaction.Fire: view.ShowTriggerAnim(null, 0f); break;
+        }
+        Assert.Equal(expected, view.skeletonAnimation!.AnimationName);
+    }
 }
