@@ -65,12 +65,12 @@ def toy_train_skeleton():
         "skins": {
             "Carriage": {
                 "wheels": {"wheels": attachment("Effect/Dot", 1.2, 0.36, color="#3a2a2aff")},
-                "body": {"body": attachment("Obstacle/Box/1", 1.3, 1.0, color="#e24b4bff")},
-                "sign": {"sign": attachment("UI/Icon/Play", 0.6, 0.6, y=0.05)},
+                "body": {"body": attachment("Feature/TrainCarriage", 1.3, 1.0)},
+                "sign": {"sign": attachment("Feature/TrainArrow", 0.6, 0.6, y=0.05)},
             },
             "Station": {
                 "body": {"body": attachment("Map/House", 1.6, 1.6)},
-                "roof": {"roof": attachment("UI/Icon/Home", 0.7, 0.7, color="#ffd45aff")},
+                "roof": {"roof": attachment("Feature/StationRoof", 0.7, 0.7)},
             },
         },
         "animations": carriage_animations(),

@@ -86,21 +86,16 @@ def write(path, data):
 
 def features():
     skins = {
-        "Telephone": skin("UI/Icon/Sound", color="F2C14EFF"),
+        "Telephone": skin("Feature/Telephone"),
         "Statue": skin("Map/Decor/StoneStand", color="D8D2C8FF"),
         "Table": skin("Map/Decor/GardenTable"),
         "Plate": skin("Mask/Circle", 0.36, "FFFFFFFF"),
         "Flower": skin("Map/Decor/FlowerPlant", 0.7),
     }
     for number, colour in COLOURS.items():
-        skins[f"Cart_{number}"] = {"body": {"body": attachment("UI/Icon/Broom", SIDE, None)},
-                                   "tint": {}}
-        skins[f"Cart_{number}"]["body"]["body"]["color"] = {
-            "Red": "FF6A50FF", "Blue": "5CBFECFF", "Green": "9DE826FF", "Yellow": "FECD00FF", "Purple": "E158EEFF",
-            "Brown": "FA9C0BFF", "Pink": "FF96CFFF"}[colour]
-        del skins[f"Cart_{number}"]["tint"]
+        skins[f"Cart_{number}"] = skin(f"Feature/Lawnmower/{colour}")
     for number in range(8):
-        skins[f"AlarmClock_{number}"] = skin("UI/Icon/Clock", color="FF8A7AFF" if number == 0 else None)
+        skins[f"AlarmClock_{number}"] = skin(f"Feature/AlarmClock/{COLOURS.get(number, 'None')}")
     anims = {
         "change": wobble(0.3, 12), "Over_show": pulse(0.6, 1.3), "Over_still": wobble(0.8, 6), "Over_+5": pulse(0.8, 1.25),
         "eliminate": pulse(0.4, 0.2), "eliminate_collect": pulse(0.4, 0.2),
@@ -117,10 +112,10 @@ def features():
     return skeleton("BoardFeatures", skins, anims)
 
 
-def cuckoo(look, sprite, color):
+def cuckoo(look, sprite):
     anims = {"still": {"duration": 1.0}, "open": pulse(1.333, 1.15), "close": pulse(0.767, 0.9), "click": pulse(0.3, 1.1),
              "eliminate": pulse(0.5, 0.2), "eliminate_collect": pulse(0.5, 0.2)}
-    return skeleton("CuckooClock" + look, {"default": skin(sprite, color=color)}, anims)
+    return skeleton("CuckooClock" + look, {"default": skin(sprite)}, anims)
 
 
 SLICES = ("leftTop", "rightTop", "middleTop", "leftMiddle", "center", "rightMiddle", "leftBottom", "middleBottom", "rightBottom")
@@ -162,7 +157,7 @@ def wiper():
 def umbrella():
     """The umbrella with its colour panels: slots "{prefix}{colour}" for the prefixes 5_, 6_ and 7_, empty until a colour is got."""
     slots = [{"name": "body", "bone": "root", "attachment": "body"}]
-    attachments = {"body": {"body": attachment("UI/Icon/Gift", 2 * SIDE)}}
+    attachments = {"body": {"body": attachment("Feature/Umbrella", 2 * SIDE)}}
     for prefix in ("5_", "6_", "7_"):
         for number, colour in COLOURS.items():
             name = f"{prefix}{number}"
@@ -190,8 +185,8 @@ def main():
     write(ROOT / "Skeletons/PlankWiper.json", wiper())
     write(ROOT / "Templates/Level/Elements/SpinePlank.json", plank_template())
     write(ROOT / "Skeletons/BoardFeatures.json", features())
-    write(ROOT / "Skeletons/CuckooClockClose.json", cuckoo("Close", "UI/Icon/Clock", "C08A5AFF"))
-    write(ROOT / "Skeletons/CuckooClockOpen.json", cuckoo("Open", "UI/Icon/Music", "FFE08AFF"))
+    write(ROOT / "Skeletons/CuckooClockClose.json", cuckoo("Close", "Feature/CuckooClock/Close"))
+    write(ROOT / "Skeletons/CuckooClockOpen.json", cuckoo("Open", "Feature/CuckooClock/Open"))
     elements = ROOT / "Templates/Level/Elements"
     plates = [part(f"plate{i}", "BoardFeatures", "Plate", [(-0.45 + 0.3 * ((i - 1) % 4)) / 0.61, (0.15 - 0.3 * ((i - 1) // 4)) / 0.61, -0.001])
               for i in range(1, 9)]

@@ -3,7 +3,8 @@
 and the held pieces their skins in content/Skeletons (with the special pieces' show, flight, arrival, strike and
 balloon-away animations): climber balloons "Balloon_{colour}" (the art
 "Feature/Balloon/{colour}"), umbrellas
-"umbrella_{subType}", lamps "lamp_1" (dark) and "lamp_2" (lit), the train ticket. Running it again rewrites the
+"umbrella_{subType}", lamps "lamp_1" (dark) and "lamp_2" (lit), the train ticket, the key and the button, and the endless well's flying
+note "Level/Elements/MusicNote". Running it again rewrites the
 same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
 """
 import json, pathlib
@@ -64,18 +65,22 @@ def main():
     for number in range(9):
         pieces["skins"][f"Balloon_{number}"] = skin(f"Feature/Balloon/{BALLOON_COLOURS[number]}")
     for sub_type in range(10):
-        pieces["skins"][f"umbrella_{sub_type}"] = skin("UI/Icon/Gift", 2 * SIDE)
+        pieces["skins"][f"umbrella_{sub_type}"] = skin("Feature/Umbrella", 2 * SIDE)
     write(pieces_path, pieces)
 
     special_path = ROOT / "Skeletons/SpecialElements.json"
     special = json.loads(special_path.read_text())
-    special["skins"].update({"lamp_1": skin("UI/Icon/Energy"), "lamp_2": skin("UI/Icon/Star"), "TrainTicket": skin("UI/Icon/Voucher"),
-                             "brick1_0": skin("UI/Icon/Voucher")})
+    special["skins"].update({"lamp_1": skin("Feature/Lamp/Off"), "lamp_2": skin("Feature/Lamp/On"), "TrainTicket": skin("Feature/TrainTicket"),
+                             "brick1_0": skin("Feature/TrainTicket"), "Key": skin("Feature/Key"), "Button": skin("Feature/Button")})
     special["animations"].update(special_animations())
     write(special_path, special)
 
     write(ROOT / "Templates/Level/Elements/Lamp.json", template("Lamp", "SpecialElements", "lamp_1", "ElementLamp"))
     write(ROOT / "Templates/Level/Elements/TrainTicket.json", template("TrainTicket", "SpecialElements", "TrainTicket", "ElementTrainTicket"))
+    # The note an endless well sends to its goal: the piece skeleton in the note's skin, with no view of its own.
+    note = template("MusicNote", "SpineElements", "MusicNote", "")
+    note["components"] = [c for c in note["components"] if c["type"]]
+    write(ROOT / "Templates/Level/Elements/MusicNote.json", note)
 
     config_path = ROOT / "Templates/Level/ElementCreateConfig.json"
     config = json.loads(config_path.read_text())

@@ -351,12 +351,22 @@ EFFECTS = {
 GOAL_PICTURES = {
     **{"brick%d" % n: "Piece/" + c for n, c in enumerate(
         ["None", "Red", "Blue", "Green", "Yellow", "Purple", "Brown", "Pink", "MagicMirror"])},
-    "Toy": "UI/Icon/Gift", "Mice": "UI/Icon/Gift", "Antique": "UI/Icon/Trophy",
+    **{"Gift_%d" % n: "Feature/Gift/" + c for n, c in enumerate(["None", "Red", "Blue", "Green", "Yellow", "Purple", "Brown", "Pink"])},
+    "Toy": "UI/Icon/Gift", "Mice": "Feature/MiceBox/1", "Antique": "Feature/Antique",
     "IceLayer": "Obstacle/Ice/1", "Honey": "Obstacle/Honey", "Cloud": "Floor/Cloud", "Tiles": "Floor/Tile/1",
     "RedCarpet": "Floor/Carpet", "Pretzel": "Obstacle/Pretzel", "Bubble": "Obstacle/Bubble", "Chain": "Obstacle/Chain",
-    "Jam": "Obstacle/Jam", "Plank": "UI/Icon/Hammer", "Mushroom": "Piece/MushroomColor", "Door": "Obstacle/Cage",
-    "Button": "UI/Icon/Check", "Lollipop": "Piece/Pink", "Lollipop_f": "Piece/Pink/Color", "Cake": "Piece/Brown",
+    "Jam": "Obstacle/Jam", "Plank": "UI/Icon/Hammer", "Mushroom": "Feature/Mushroom/Normal", "Door": "Obstacle/Cage",
+    "Button": "Feature/Button", "Lollipop": "Feature/Lollipop", "Lollipop_f": "Feature/Lollipop", "Cake": "Feature/TeaCup/1",
     "Pretzel_f": "Obstacle/Pretzel",
+    # The piece kinds a goal can name, each by its own board picture.
+    "Waffle": "Feature/Waffle/1", "Treasure": "Feature/Treasure/1", "CottonCandy": "Obstacle/Cotton/1",
+    "Telephone": "Feature/Telephone", "CuckooClock": "Feature/CuckooClock/Close", "Lawnmower": "Feature/Lawnmower/None",
+    "Umbrella": "Feature/Umbrella", "Lamp": "Feature/Lamp/On", "MusicNote": "Feature/MusicNote", "EndlessWell": "Feature/MusicNote",
+    "Table": "Map/Decor/GardenTable", "Statue": "Map/Decor/StoneStand", "Clock": "Feature/AlarmClock/None",
+    "Alternater": "Piece/AlternaterColor", "Climber": "Feature/Balloon/None", "ColorCopier": "Piece/MagicMirror",
+    "HoneyJar": "Feature/HoneyJar/1", "JamJar": "Feature/JamJar/3", "PopcornBucket": "Feature/PopcornBucket/3",
+    "FireWork": "Feature/Candelabra/3", "Fish": "Feature/Clover/None", "Stone": "Feature/Stone/1",
+    "AddStep": "Feature/AddStep/1", "Key": "Feature/Key", "TrainTicket": "Feature/TrainTicket",
 }
 
 

@@ -2,10 +2,12 @@
 """Adds the piece skins and animations the piece view asks for by name to content/Skeletons/SpineElements.json.
 
 Skins: "brick{colour}_0" and "sign_brick{colour}_1" for colours 0 to 7 (the pictures of the colour's plain piece),
-"FireworkPillowS", the colour copier's "Mirror" and the alternater's "safe_layer1" and "safe_layer2". Animations:
+"FireworkPillowS", the colour copier's "Mirror", the alternater's "safe_layer1" and "safe_layer2", and the skins of
+the other kinds the board lays out on this skeleton (tea cups, waffles, jars, buckets, gifts and the rest, drawn by the
+"Feature" art family; see kind_skins). Animations:
 idle fidgets, swap hints towards each direction, bomb hints, taps, swap moves, falls, landings, the bomb reactions
 and the elimination, all drawn by the root bone; the kinds that name theirs with a prefix (climber "Balloon_",
-colour copier "Mirror_", alternater "safe_") get their rest, appearance, tap, fall, landing, elimination and their
+colour copier "Mirror_", alternater "safe_", tea cup "Cake_") get their rest, appearance, tap, fall, landing, elimination and their
 own moves. Running it again rewrites the same entries.
 """
 import json, pathlib
@@ -59,7 +61,7 @@ def prefixed_kinds(anims):
     bob = anim(1.6, translate={"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.8, "x": 0, "y": 0.08}, {"time": 1.6, "x": 0, "y": 0}]},
                rotate={"rotate": [{"time": 0, "angle": -4}, {"time": 0.8, "angle": 4}, {"time": 1.6, "angle": -4}]})
     appear = anim(0.4, scale=scale((0, 0.2, 0.2), (0.25, 1.15, 1.15), (0.4, 1, 1)))
-    for prefix in ["Balloon_", "Mirror_", "safe_"]:
+    for prefix in ["Balloon_", "Mirror_", "safe_", "Cake_"]:
         anims[prefix + "still"] = bob if prefix == "Balloon_" else anim(1.0, scale=scale((0, 1, 1), (0.5, 1.03, 1.03), (1.0, 1, 1)))
         anims[prefix + "show"] = appear
         anims[prefix + "click"] = anims["click"]
@@ -78,6 +80,67 @@ def prefixed_kinds(anims):
                            scale=scale((0, 1, 1), (0.2, 0.92, 1.08), (0.35, 1, 1)))
     anims["Mirror_change"] = anim(0.5, rotate={"rotate": [{"time": 0, "angle": 0}, {"time": 0.5, "angle": 360}]},
                                   scale=scale((0, 1, 1), (0.25, 1.2, 1.2), (0.5, 1, 1)))
+
+
+def kind_skins():
+    """The skin of each piece kind the view names (see Element.SkinOf), each showing the kind's own picture."""
+    def sprite(name):
+        return {"body": {"body": {"sprite": "Feature/" + name, "width": 1.4754, "height": 1.4754}}}
+    skins = {}
+    for n in range(1, 6):
+        skins[f"cake_{n}"] = sprite(f"TeaCup/{n}")
+        skins[f"waffle{n}"] = sprite(f"Waffle/{n}")
+        skins[f"Waffle{n}"] = sprite(f"Treasure/{n}")
+        skins[f"Stone_{n}"] = sprite(f"Stone/{n}")
+        skins[f"MiceBox_{n}"] = sprite(f"MiceBox/{n}")
+        skins[f"AddStep_{n}"] = sprite(f"AddStep/{n}")
+        skins[f"antiquebox_{n}"] = sprite(f"AntiqueBox/{n}")
+    skins["antiquebox_1_none"] = sprite("AntiqueBox/1")
+    skins["antiquebox_1_has"] = sprite("AntiqueBox/1/Has")
+    skins["antique"] = sprite("Antique")
+    skins["HoneyJar"] = sprite("HoneyJar/1")
+    for n in (2, 3):
+        skins[f"HoneyJar{n}"] = sprite(f"HoneyJar/{n}")
+    for n in range(4):
+        skins[f"JamJar_{n}"] = sprite(f"JamJar/{n}")
+        skins[f"PopcornBucket_{n}"] = sprite(f"PopcornBucket/{n}")
+        skins[f"candlelabra_{n}"] = sprite(f"Candelabra/{n}")
+    for n in range(3):
+        skins[f"BubbleNozzle_{n}"] = sprite(f"BubbleNozzle/{n}")
+    for number, colour in enumerate(COLOURS):
+        skins[f"Gift_{number}"] = sprite(f"Gift/{colour}")
+        skins[f"ColorLock_{number}"] = sprite(f"ColorLock/{colour}")
+        skins[f"clover{number}_0"] = sprite(f"Clover/{colour}")
+    skins["Mushroom_normal"] = sprite("Mushroom/Normal")
+    skins["Mushroom_little"] = sprite("Mushroom/Little")
+    for kind in ["EndlessWell", "Fairy", "FairyDestination", "Lollipop", "MusicNote", "CottonCandyCreator"]:
+        skins[kind] = sprite(kind)
+    return skins
+
+
+def hit_animations(anims):
+    """The reactions the hit kinds play by name: a jolt as a layer breaks or a jar, bucket or candelabra is struck, a
+    squash and stretch as a jar or bucket fires, a nod on a tap, a pop as a goal copy shows."""
+    jolt = anim(0.35, scale=scale((0, 1, 1), (0.1, 1.14, 0.9), (0.35, 1, 1)),
+                rotate={"rotate": [{"time": 0, "angle": 0}, {"time": 0.1, "angle": -6}, {"time": 0.22, "angle": 5}, {"time": 0.35, "angle": 0}]})
+    for n in range(1, 7):
+        anims[f"Waffle_broken_{n}"] = jolt
+        anims[f"MiceBox_broken_{n}"] = jolt
+        anims[f"antiquebox_broken_{n}"] = jolt
+        anims[f"Cake_eliminate_{n + 1}_{n}"] = jolt
+    anims["antiquebox_broken_2_has"] = anims["antiquebox_broken_2_none"] = jolt
+    for name in ["MiceBox_click", "antiquebox_click", "antiquebox_click_1"]:
+        anims[name] = anims["click"]
+    anims["strike"] = jolt
+    anims["launch"] = anim(0.7, scale=scale((0, 1, 1), (0.2, 0.85, 1.2), (0.4, 1.15, 0.9), (0.7, 1, 1)))
+    for n in range(3):
+        anims[f"broken{n}_{n + 1}"] = jolt
+        for m in range(n + 1, 4):
+            anims[f"break_{n}_{m}"] = jolt
+    anims["broken3_0"] = anims["launch"]
+    anims["eliminate_collect"] = anims["eliminate"]
+    anims["MiceBox_has_still"] = anim(1.2, scale=scale((0, 1, 1), (0.6, 1.04, 0.97), (1.2, 1, 1)))
+    anims["Waffle_show"] = anim(0.4, scale=scale((0, 0.2, 0.2), (0.25, 1.15, 1.15), (0.4, 1, 1)))
 
 
 def _away():
@@ -127,6 +190,8 @@ def main():
     anims["eliminate"] = anim(0.3, scale=scale((0, 1, 1), (0.1, 1.15, 1.15), (0.3, 0.2, 0.2)))
     anims["eliminate"]["slots"] = {"body": {"color": [{"time": 0, "color": "#FFFFFFFF"}, {"time": 0.3, "color": "#FFFFFF00"}]}}
     prefixed_kinds(anims)
+    hit_animations(anims)
+    skins.update(kind_skins())
     PATH.write_text(json.dumps(data, indent=1) + "\n")
 
 

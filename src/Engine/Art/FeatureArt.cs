@@ -6,20 +6,21 @@ namespace Platform.Art;
 /// <summary>
 /// Board pieces of the special kinds that have no plain-piece look of their own: "Feature/Balloon/{colour}", a
 /// climber's balloon in a piece colour (any case), carrying that colour's piece as its badge so colours read by
-/// shape as well (100 × 100, the string hanging to the bottom).
+/// shape as well (100 × 100, the string hanging to the bottom), and the other kinds' own looks (FeatureArt.Kinds).
 /// </summary>
-public sealed class FeatureArt : IArtFamily
+public sealed partial class FeatureArt : IArtFamily
 {
     const int Size = 100;
     static readonly string[] BalloonColours = ["None", "Red", "Blue", "Green", "Yellow", "Purple", "Brown", "Pink"];
     readonly PieceArt pieces = new();
 
     public string Name => "Feature";
-    public IEnumerable<string> Names => BalloonColours.Select(c => $"Feature/Balloon/{c}");
+    public IEnumerable<string> Names => BalloonColours.Select(c => $"Feature/Balloon/{c}").Concat(KindNames);
 
     public ArtDrawing? Draw(ArtName name)
     {
-        if (name.Part(0) != "Balloon" || name.Parts.Count != 2) return null;
+        if (name.Part(0) != "Balloon") return DrawKind(name);
+        if (name.Parts.Count != 2) return null;
         var colour = BalloonColours.FirstOrDefault(c => c.Equals(name.Part(1), StringComparison.OrdinalIgnoreCase));
         return colour == null ? null : ArtDrawing.Centred(Balloon(colour));
     }

@@ -81,7 +81,8 @@ public partial class Element
     /// <summary>
     /// The skin a piece wears: for a plain piece "brick{colour}_0", for a marked one "sign_brick{colour}_1", for a bomb
     /// its colour and kind ("Red_Horizontal", "Color" for a colour bomb), and the skins of the other kinds by their
-    /// hit points, sub-type, colour or trigger countdown; none for a kind without a skin rule.
+    /// hit points, sub-type, colour or trigger countdown, the kinds with one look by their kind's name; none for a kind
+    /// without a skin rule.
     /// </summary>
     public static string? SkinOf(ElementModel piece, CellModel? cell = null)
     {
@@ -121,6 +122,9 @@ public partial class Element
             ElementType.FireWork => $"candlelabra_{3 - hp}",
             ElementType.Fish => $"clover{c}_0",
             ElementType.FlyMob => $"FlyMob{c}",
+            ElementType.MiceBox => $"MiceBox_{Math.Clamp(hp, 1, 5)}",
+            ElementType.EndlessWell or ElementType.Fairy or ElementType.FairyDestination or ElementType.Lollipop or ElementType.MusicNote
+                => piece.type.ToString(),
             _ => null,
         };
     }

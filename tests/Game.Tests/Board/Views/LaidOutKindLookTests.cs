@@ -1,0 +1,118 @@
+using Game.Tests.Framework;
+using Platform.Animation;
+using Platform.Art;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Level;
+using QDRuna.Utils;
+
+namespace Game.Tests.Board.Views;
+
+/// <summary>
+/// Every piece the shipped levels lay out, built as the board builds it, draws its own kind's picture: a kind on the
+/// shared piece skeleton wears the skin its rule names (not the skeleton's first skin, a plain red piece), and no
+/// piece borrows a menu icon for its look; every goal's picture is its own too.
+/// </summary>
+public sealed class LaidOutKindLookTests : IDisposable
+{
+    readonly FrameworkRuntime fw = new();
+
+    public LaidOutKindLookTests() => _ = new BoardViewScene("LevelData/Level/Level1");
+
+    public void Dispose() => fw.Dispose();
+
+    /// <summary>One piece of each kind, sub-type, colour, hit count and countdown over every seed of every shipped level.</summary>
+    List<(int level, ElementModel piece)> LaidOutPieces()
+    {
+        var pieces = new Dictionary<string, (int, ElementModel)>();
+        foreach (var (path, text) in fw.Runtime.Resources.LoadAllText("LevelData/Level"))
+        {
+            var config = LevelConfig.TryRead(text) ?? throw new InvalidDataException(path + " does not read");
+            if (config.seeds is not { Count: > 0 })
+                config.SetSeeds(QDJSON.Deserialize(fw.Runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{config.id}_Seed"))?.Get("seeds"));
+            foreach (var seed in config.seeds!)
+                foreach (var grid in LevelModel.Create(config, seed.seedId)!.grids)
+                    for (int row = grid.range.minRow; row <= grid.range.maxRow; row++)
+                        for (int col = grid.range.minCol; col <= grid.range.maxCol; col++)
+                            foreach (var piece in new[] { grid.GetCellAt(row, col)?.element, grid.GetCellAt(row, col)?.obstacle?.hidenElement })
+                                if (piece != null) pieces.TryAdd($"{piece.type}/{piece.subType}/{piece.color}/{piece.hp}/{piece.triggerCD}", (config.id, piece));
+        }
+        return [.. pieces.Values];
+    }
+
+    static Element Build(ElementModel piece)
+    {
+        var view = AssetUtility.CreateElement(piece, false) ?? throw new InvalidOperationException($"no view for {piece.type}");
+        view.UpdateView();
+        return view;
+    }
+
+    [Fact]
+    public void Every_laid_out_kind_on_the_piece_skeleton_wears_its_own_skin()
+    {
+        var wrong = new List<string>();
+        foreach (var (level, piece) in LaidOutPieces())
+        {
+            var view = Build(piece);
+            if (view.skeletonAnimation?.SkeletonDataName != "SpineElements") continue;
+            var skin = Element.SkinOf(piece);
+            if (skin == null || view.GetAnimSkin() != skin)
+                wrong.Add($"level {level} {piece.type}/{piece.subType} hp {piece.hp}: rule {skin ?? "none"}, wears {view.GetAnimSkin()}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void No_laid_out_piece_draws_a_menu_icon_or_a_missing_picture()
+    {
+        var art = ArtLibrary.Current;
+        var wrong = new List<string>();
+        foreach (var (level, piece) in LaidOutPieces())
+            foreach (var animation in Build(piece).GameObject.GetComponentsInChildren<SkeletonAnimation>(true))
+                foreach (var slot in animation.Skeleton?.Slots ?? [])
+                    if (slot.Attachment?.SpriteName is { } sprite && (sprite.StartsWith("UI/") || !art.Has(sprite)))
+                        wrong.Add($"level {level} {piece.type}/{piece.subType}: {animation.SkeletonDataName} {slot.Name} shows {sprite}");
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void Every_goal_of_a_shipped_level_has_a_picture_and_only_plain_pieces_show_a_plain_piece()
+    {
+        var plain = PieceArt.Colors.Select(c => ArtLibrary.Current.Sprite("Piece/" + c)).ToHashSet();
+        var wrong = new List<string>();
+        foreach (var (path, text) in fw.Runtime.Resources.LoadAllText("LevelData/Level"))
+        {
+            var config = LevelConfig.TryRead(text)!;
+            if (config.seeds is not { Count: > 0 })
+                config.SetSeeds(QDJSON.Deserialize(fw.Runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{config.id}_Seed"))?.Get("seeds"));
+            foreach (var goal in LevelModel.Create(config, config.seeds![0].seedId)!.targets)
+            {
+                var picture = AssetUtility.CreateRequireImage(goal.resource);
+                bool plainGoal = goal.type == ItemType.Element && (ElementType)goal.subType == ElementType.Jelly;
+                if (picture == null || (!plainGoal && goal.type == ItemType.Element && plain.Contains(picture)))
+                    wrong.Add($"level {config.id} goal {goal.type}/{goal.subType} \"{goal.resource}\": {(picture == null ? "no picture" : "a plain piece")}");
+            }
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    public enum Reaction { Fall, Strike, Fire }
+
+    [Theory]
+    [InlineData(ElementType.CupCake, 3, Reaction.Fall, "Cake_falling_d")]
+    [InlineData(ElementType.JamJar, 1, Reaction.Strike, "strike")]
+    [InlineData(ElementType.JamJar, 1, Reaction.Fire, "launch")]
+    [InlineData(ElementType.PopcornBucket, 1, Reaction.Fire, "broken3_0")]
+    [InlineData(ElementType.BubbleNozzle, 1, Reaction.Strike, "strike")]
+    public void A_kind_on_the_piece_skeleton_plays_the_reactions_its_view_names(ElementType kind, int hp, Reaction reaction, string expected)
+    {
+        var view = Build(new ElementModel(kind, 0, ElementColor.None, hp, 1, 1, ElementColor.None, 0, 0, Direction.None));
+        switch (reaction)
+        {
+            case Reaction.Fall: view.ShowFallingAnim(new System.Numerics.Vector2(0, -1)); break;
+            case Reaction.Strike: view.OnTriggerCDChange(); break;
+            case Reaction.Fire: view.ShowTriggerAnim(null, 0f); break;
+        }
+        Assert.Equal(expected, view.skeletonAnimation!.AnimationName);
+    }
+}
