@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using QDRuna.Level;
 using QDRuna.UI;
@@ -12,7 +13,7 @@ namespace QDRuna.Board;
 /// </summary>
 public sealed class ElimColorCmd : BaseCommand
 {
-    /// <summary>Cells a trail crosses per second; the trail to a target lands after its distance at this speed.</summary>
+    /// <summary>Cells a trail crosses per second; the trail to a target lands after its distance at this speed, as its laser's head does.</summary>
     public const float TrailSpeed = 15f;
     const float BoosterOpening = 1.55f;
     const float EndTime = 0.334f;
@@ -276,12 +277,20 @@ public sealed class ElimColorCmd : BaseCommand
             _lockedTargetElems.Add(target);
             double distance = Math.Sqrt(Math.Pow(target.row - _row, 2) + Math.Pow(target.col - _col, 2));
             _flights.Add((_targetIndex - 1, distance / TrailSpeed));
+            ShowLaser(target);
             if (IsOtherElemComplex) CountForGoalsAtTrail(target);
             return;
         }
     }
 
-    void CountForGoalsAtTrail(ElementModel target)
+    /// <summary>The trail's laser, drawn only: the board times the trail by its own speed, with a view or without.</summary>
+    void ShowLaser(ElementModel target)
+    {
+        if (_gridView?.GetElement(target) == null) return;
+        EffectController.Current?.ShowColorBombLaser(_row, _col, new Vector2(target.col - _col, target.row - _row), target.color);
+    }
+
+        void CountForGoalsAtTrail(ElementModel target)
     {
         var level = Engine.PlayedLevel;
         var type = target.type == ElementType.MarkedJelly ? ElementType.Jelly : target.type;

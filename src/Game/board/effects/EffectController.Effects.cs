@@ -156,6 +156,20 @@ public sealed partial class EffectController
     public void ShowBombPlaneWithPlane(Vector3 curPos, int step)
         => BombRule(ShowAt(step == 2 ? "Effects/Particles/Bomb/EffectBombPlaneAndPlane2" : "Effects/Particles/Bomb/EffectBombPlaneAndPlane1", curPos, 1.5f, 1f), null);
 
+    /// <summary>The template of the colour bomb's laser to one piece.</summary>
+    public const string ColorBombLaserPath = "Effects/Spine/SpecialEffect/ColorBomb_yuansu";
+
+    /// <summary>
+    /// The colour bomb's laser from its cell to a piece <paramref name="offset"/> cells away, in the piece's colour:
+    /// it flies there, holds, fades out from 1.3 s over 0.15 s and is gone 0.1 s later. Answers its flight time.
+    /// </summary>
+    public float ShowColorBombLaser(int row, int col, Vector2 offset, ElementColor color)
+    {
+        if (ShowAt(ColorBombLaserPath, row, col, 1.55f, 1f) is not { } laser) return 0f;
+        laser.RunActions(new QDDelayTime(1.3f), new QDFadeOut(0.15f));
+        return laser.GetComponent<SpineColorLaser>()?.StartFly(offset, color) ?? 0f;
+    }
+
     public void ShowColorWithColorCombination(Vector3 curPos) => ShowAt("Effects/Spine/SpecialEffect/ColorBomb_ColorBomb", curPos, 3.2f, 0.3f, uiGridEffectsHolder);
 
     public void ShowColorWithColorExplosion(Vector3 curPos) => ShowAt("Effects/Particles/Bomb/ColorBomb_ColorBomb_Explosion", curPos, 8f, 1f, uiGridEffectsHolder);
