@@ -119,7 +119,7 @@ def features():
         "Flower": skin("Map/Decor/FlowerPlant", 0.7),
     }
     for number, colour in COLOURS.items():
-        skins[f"Cart_{number}"] = {"body": {"body": attachment("UI/Icon/Broom", SIDE, None)}, **charge_bar(),
+        skins[f"Cart_{number}"] = {"body": {"body": attachment("UI/Icon/Broom", SIDE, None)},
                                    "tint": {}}
         skins[f"Cart_{number}"]["body"]["body"]["color"] = {
             "Red": "FF6A50FF", "Blue": "5CBFECFF", "Green": "9DE826FF", "Yellow": "FECD00FF", "Purple": "E158EEFF",
@@ -140,6 +140,8 @@ def features():
         anims[f"still_{hp}"] = {"duration": 1.0}
         for lower in range(0, hp):
             anims[f"strike_{hp}_{lower}"] = wobble(0.6, 12)
+    for number in COLOURS:
+        skins[f"Cart_{number}"].update(charge_bar())
     return skeleton("BoardFeatures", skins, anims, CHARGE_BONES, CHARGE_SLOTS)
 
 
