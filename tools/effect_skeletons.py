@@ -7,7 +7,9 @@ each effect wears the skin of its animation's name (the pictures it shows) and p
   "laser"   the colour bomb's laser to one piece (ColorBomb_yuansu): the beam, one unit long along x (turned and
             stretched to the distance by the laser), shimmering, looped
   "laser_head"  the laser's head flying to the piece and resting on it: a pulsing glow and a turning ring, looped
-  "zha"     the colour bomb's blast at a piece (ColorBomb_zha): a ring widens, sparks fly out, a flash fades
+  "zha"     the colour bomb's blast (ColorBomb_zha): a ring widens, sparks fly out, a flash fades
+  "单个花球触发", "单个花球循环"  the colour bomb standing in its cell while its lasers fly (ColorBomb_combine, skin
+            "colorBall"): it flares once, then spins and glows in a loop
   "item0"   the spoon booster: the spoon dips into the cell and scoops, with a ring
   "item1"   the broom booster: the broom sweeps across the cell
   "StartProp_DoublePlane"  the start booster's two planes crossing the board
@@ -55,6 +57,8 @@ def skins():
         "Gold2": coin,
         "number": {"glow": {"glow": attachment("Effect/Glow", (1.6, 1.6))}, **sparks},
         "flying": {**tool("Piece/Green", 0.9), "glow": {"glow": attachment("Effect/Glow", (1.2, 1.2))}},
+        "colorBall": {**tool("Piece/Red/Color", 0.9), "glow": {"glow": attachment("Effect/Glow", (1.6, 1.6))},
+                      "ring": {"ring": attachment("Effect/Ring", (1.1, 1.1))}},
     }
 
 
@@ -155,6 +159,15 @@ def animations():
         "tool": keys("rotate", (0, 0), (0.5, 180), (1.0, 360)),
         "glow": keys("scale", (0, 0.9, 0.9), (0.5, 1.2, 1.2), (1.0, 0.9, 0.9))},
         "slots": {"glow": colour((0, "#c8ffc0c0"), (0.5, "#c8ffc060"), (1.0, "#c8ffc0c0"))}}
+    anims["单个花球触发"] = {"duration": 0.4, "bones": {
+        "tool": {**keys("scale", (0, 1, 1), (0.15, 1.3, 1.3), (0.4, 1.1, 1.1)), **keys("rotate", (0, 0), (0.4, 90))},
+        "ring": keys("scale", (0, 0.4, 0.4), (0.4, 1.8, 1.8)),
+        "glow": keys("scale", (0, 0.6, 0.6), (0.15, 1.4, 1.4), (0.4, 1.0, 1.0))},
+        "slots": {"ring": fade(WHITE, 0.1, 0.4, 0.4), "glow": colour((0, WHITE), (0.4, "#ffffffc0"))}}
+    anims["单个花球循环"] = {"duration": 0.8, "bones": {
+        "tool": {**keys("scale", (0, 1.1, 1.1), (0.4, 1.2, 1.2), (0.8, 1.1, 1.1)), **keys("rotate", (0, 90), (0.4, 270), (0.8, 450))},
+        "glow": keys("scale", (0, 1.0, 1.0), (0.4, 1.25, 1.25), (0.8, 1.0, 1.0))},
+        "slots": {"ring": colour((0, "#ffffff00"), (0.8, "#ffffff00")), "glow": colour((0, "#ffffffc0"), (0.4, WHITE), (0.8, "#ffffffc0"))}}
     return anims
 
 
@@ -190,8 +203,11 @@ def players(animation, loop, order=20):
     ]
 
 
-def template(name, animation, loop):
-    return {"name": name, "components": players(animation, loop)}
+def template(name, animation, loop, skin=None):
+    components = players(animation, loop)
+    if skin:
+        components[0]["fields"]["InitialSkinName"] = skin
+    return {"name": name, "components": components}
 
 
 # The laser's tint for each piece colour (by the colour's name), lighter than the piece so that it glows; the last
@@ -213,7 +229,7 @@ def laser_template():
 
 def write(path, data):
     path.parent.mkdir(parents=True, exist_ok=True)
-    path.write_text(json.dumps(data, indent=1) + "\n")
+    path.write_text(json.dumps(data, indent=1, ensure_ascii=False) + "\n")
 
 
 def main():
@@ -221,7 +237,8 @@ def main():
     for path, (animation, loop) in TEMPLATES.items():
         write(ROOT / "Templates/Effects/Spine" / (path + ".json"), template(path.split("/")[-1], animation, loop))
     write(ROOT / "Templates/Effects/Spine/SpecialEffect/ColorBomb_yuansu.json", laser_template())
-    print(f"{len(TEMPLATES) + 1} effect skeleton templates written")
+    write(ROOT / "Templates/Effects/Spine/SpecialEffect/ColorBomb_combine.json", template("ColorBomb_combine", "单个花球触发", False, "colorBall"))
+    print(f"{len(TEMPLATES) + 2} effect skeleton templates written")
 
 
 if __name__ == "__main__":

@@ -8,7 +8,10 @@ using QDRuna.UI;
 
 namespace Game.Tests.Window;
 
-/// <summary>A colour bomb set off in level 1 in the window sends one laser from its cell to every piece of the colour it picks.</summary>
+/// <summary>
+/// A colour bomb set off in level 1 in the window spins in its cell and sends one laser from there to every piece
+/// of the colour it picks; the ball is gone before the last laser fades.
+/// </summary>
 [Collection("Window")]
 public class ColorBombLaserWindowTests
 {
@@ -20,6 +23,9 @@ public class ColorBombLaserWindowTests
         /// <summary>Each laser seen, as last sampled: its place, its head, its beam's length and turn, its tint.</summary>
         public readonly Dictionary<SpineColorLaser, (Vector3 at, Vector3 head, float length, float turn, Platform.Rendering.Color tint)> lasers = [];
         public int peakAlive;
+        /// <summary>Where the colour bomb's spinning ball stood each frame lasers flew; whether it was gone when the last laser went.</summary>
+        public readonly HashSet<Vector3> ballAt = [];
+        public bool ballAfterLasers;
         bool fired;
 
         protected override void Update()
@@ -30,6 +36,10 @@ public class ColorBombLaserWindowTests
             if (!fired || EffectController.Current?.gridEffectsHolder is not { } holder) return;
             var alive = holder.GameObject.GetComponentsInChildren<SpineColorLaser>();
             peakAlive = Math.Max(peakAlive, alive.Length);
+            var balls = Enumerable.Range(0, holder.ChildCount).Select(holder.GetChild)
+                .Where(t => t.GameObject.ActiveInHierarchy && t.GameObject.Name.StartsWith("ColorBomb_combine")).ToList();
+            if (alive.Length > 0) foreach (var ball in balls) ballAt.Add(ball.LocalPosition);
+            else if (lasers.Count > 0) ballAfterLasers |= balls.Count > 0;
             foreach (var laser in alive)
             {
                 var beam = laser.beamTF!;
@@ -61,7 +71,7 @@ public class ColorBombLaserWindowTests
     }
 
     [Fact]
-    public void A_colour_bomb_going_off_draws_a_laser_to_every_piece_of_its_colour_tinted_by_that_colour()
+    public void A_colour_bomb_going_off_spins_in_its_cell_and_draws_a_laser_to_every_piece_of_its_colour_tinted_by_that_colour()
     {
         LaserWatcher? watch = null;
         WindowCapture.Run("color-bomb-laser", runtime =>
@@ -87,6 +97,8 @@ public class ColorBombLaserWindowTests
         var colour = watch.colours[targets[0]];
         Assert.All(targets, t => Assert.Equal(colour, watch.colours[t]));
         Assert.Equal(watch.colours.Count(c => c.Value == colour), targets.Distinct().Count());
+        Assert.Equal([watch.bombAt], watch.ballAt);
+        Assert.False(watch.ballAfterLasers);
         var expectedTint = watch.lasers.Keys.First().GetColor(colour);
         Assert.NotEqual(Platform.Rendering.Color.White, expectedTint);
         Assert.All(lasers, l => Assert.Equal(expectedTint, l.tint));

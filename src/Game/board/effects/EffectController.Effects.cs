@@ -170,6 +170,30 @@ public sealed partial class EffectController
         return laser.GetComponent<SpineColorLaser>()?.StartFly(offset, color) ?? 0f;
     }
 
+    /// <summary>The template of the colour bomb standing in its cell while its lasers fly.</summary>
+    public const string ColorBombCombinePath = "Effects/Spine/SpecialEffect/ColorBomb_combine";
+    /// <summary>The colour bomb's blast where it leaves the board.</summary>
+    public const string ColorBombBlastPath = "Effects/Spine/SpecialEffect/ColorBomb_zha";
+
+    /// <summary>The colour bomb in its cell: it flares once, then spins in a loop until <see cref="EndColorBombCombine"/>.</summary>
+    public GameObject? ShowColorBombCombine(int row, int col)
+    {
+        if (ShowAt(ColorBombCombinePath, row, col, 0f, 1f) is not { } ball) return null;
+        ball.GetComponent<SkeletonAnimation>()?.AnimationState?.AddAnimation(0, "单个花球循环", true, 0f);
+        return ball;
+    }
+
+    /// <summary>The colour bomb leaves its cell: its spinning ball fades out over the time and goes, and its blast plays there.</summary>
+    public void EndColorBombCombine(GameObject ball, float fadeTime)
+    {
+        var at = ball.Transform.LocalPosition;
+        ball.RunActions(new QDFadeOut(fadeTime), new QDCallFunc(() =>
+        {
+            DestroyEffect(ball, 1f);
+            ShowAt(ColorBombBlastPath, at, 2f, 1f);
+        }));
+    }
+
     public void ShowColorWithColorCombination(Vector3 curPos) => ShowAt("Effects/Spine/SpecialEffect/ColorBomb_ColorBomb", curPos, 3.2f, 0.3f, uiGridEffectsHolder);
 
     public void ShowColorWithColorExplosion(Vector3 curPos) => ShowAt("Effects/Particles/Bomb/ColorBomb_ColorBomb_Explosion", curPos, 8f, 1f, uiGridEffectsHolder);
