@@ -305,7 +305,7 @@ public sealed class ElimColorCmd : BaseCommand
         EffectController.Current?.ShowColorBombLaser(_row, _col, new Vector2(target.col - _col, target.row - _row), target.color);
     }
 
-        void CountForGoalsAtTrail(ElementModel target)
+    void CountForGoalsAtTrail(ElementModel target)
     {
         var level = Engine.PlayedLevel;
         var type = target.type == ElementType.MarkedJelly ? ElementType.Jelly : target.type;
