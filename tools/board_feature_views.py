@@ -40,9 +40,35 @@ def fall(duration, dx):
             "slots": {"body": {"color": [{"time": 0, "color": "FFFFFFFF"}, {"time": duration, "color": "FFFFFF00"}]}}}
 
 
-def skeleton(name, skins, animations):
-    return {"skeleton": {"name": name}, "bones": [{"name": "root"}], "slots": [{"name": "body", "bone": "root", "attachment": "body"}],
-            "skins": skins, "animations": animations}
+def sway(duration, angle, lift):
+    """A looped flight: the piece rocks from side to side and bobs up twice."""
+    q = duration / 4
+    return {"duration": duration, "bones": {"root": {
+        "rotate": [{"time": 0, "angle": 0}, {"time": q, "angle": angle}, {"time": 3 * q, "angle": -angle}, {"time": duration, "angle": 0}],
+        "translate": [{"time": 0, "x": 0, "y": 0}, {"time": q, "x": 0, "y": lift}, {"time": 2 * q, "x": 0, "y": 0},
+                      {"time": 3 * q, "x": 0, "y": lift}, {"time": duration, "x": 0, "y": 0}]}}}
+
+
+def skeleton(name, skins, animations, bones=(), slots=()):
+    return {"skeleton": {"name": name}, "bones": [{"name": "root"}, *bones],
+            "slots": [{"name": "body", "bone": "root", "attachment": "body"}, *slots], "skins": skins, "animations": animations}
+
+
+# The lawnmower's charge bar under its cart: the fill hangs on the bone "charge" from the bar's left end, and the
+# progress animation "plus" (posed by time: 0 empty, 2 full) stretches it; the cart brightens as it fills.
+CHARGE_AT, CHARGE_WIDTH = (-0.55, -0.62), 1.1
+CHARGE_BONES = [{"name": "charge", "parent": "root", "x": CHARGE_AT[0], "y": CHARGE_AT[1]}]
+CHARGE_SLOTS = [{"name": "chargeBack", "bone": "root", "attachment": "chargeBack"}, {"name": "charge", "bone": "charge", "attachment": "charge"}]
+
+
+def charge_bar():
+    return {"chargeBack": {"chargeBack": {"sprite": "UI/Bar/Back", "width": CHARGE_WIDTH + 0.08, "height": 0.22, "y": CHARGE_AT[1]}},
+            "charge": {"charge": {"sprite": "UI/Bar/Fill", "width": CHARGE_WIDTH, "height": 0.16, "x": CHARGE_WIDTH / 2}}}
+
+
+def charge_progress(duration):
+    return {"duration": duration, "bones": {"charge": {"scale": [{"time": 0, "x": 0, "y": 1}, {"time": duration, "x": 1, "y": 1}]}},
+            "slots": {"body": {"color": [{"time": 0, "color": "B8B8B8FF"}, {"time": duration, "color": "FFFFFFFF"}]}}}
 
 
 def template(name, skeleton_name, skin_name, view, children=(), animation="still"):
@@ -101,7 +127,7 @@ def features():
         "eliminate": pulse(0.4, 0.2), "eliminate_collect": pulse(0.4, 0.2),
         "still": {"duration": 1.0}, "still1": {"duration": 1.0}, "still2": wobble(0.4, 10), "strike_1": wobble(0.5, 20),
         "strike_2": pulse(0.4, 0.85), "click": pulse(0.3, 1.12), "collect": pulse(0.3, 1.15), "shake": wobble(0.3, 6),
-        "go": pulse(0.4, 1.2), "plus": {"duration": 2.0}, "affected": wobble(0.733, 5), "strike_1_7": wobble(1.1, 8),
+        "go": pulse(0.4, 1.2), "plus": charge_progress(2.0), "affected": wobble(0.733, 5), "strike_1_7": wobble(1.1, 8),
         "strike_8": pulse(1.0, 0.2), "Shake": wobble(0.9, 12), "eliminate1458": fall(0.88, -0.6),
         "eliminate23": fall(0.88, 0.5), "eliminate67": fall(0.88, 0.8), "strike_1_0": pulse(0.8, 0.1),
     }
@@ -109,7 +135,9 @@ def features():
         anims[f"still_{hp}"] = {"duration": 1.0}
         for lower in range(0, hp):
             anims[f"strike_{hp}_{lower}"] = wobble(0.6, 12)
-    return skeleton("BoardFeatures", skins, anims)
+    for number in COLOURS:
+        skins[f"Cart_{number}"].update(charge_bar())
+    return skeleton("BoardFeatures", skins, anims, CHARGE_BONES, CHARGE_SLOTS)
 
 
 def cuckoo(look, sprite):
@@ -167,7 +195,7 @@ def umbrella():
             slots.append({"name": name, "bone": "root"})
             attachments[name] = {name: attachment(f"Piece/{colour}", 0.6, None, x=x, y=y)}
     anims = {"still": {"duration": 1.0}, "click": pulse(0.3, 1.05), "affected": wobble(0.867, 4), "strike": pulse(0.5, 1.1),
-             "eleminate": pulse(0.6, 0.2), "flying": {"duration": 1.0}}
+             "eleminate": pulse(0.6, 0.2), "flying": sway(1.0, 8, 0.12)}
     return {"skeleton": {"name": "Umbrella"}, "bones": [{"name": "root"}], "slots": slots, "skins": {"default": attachments}, "animations": anims}
 
 

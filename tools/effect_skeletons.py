@@ -4,9 +4,12 @@ that play it below content/Templates/Effects/Spine.
 
 One skeleton holds every effect: a glow, a ring, a beam, six sparks on bones round the centre and two tool slots;
 each effect wears the skin of its animation's name (the pictures it shows) and plays that animation:
-  "laser"   the colour bomb's laser to one piece (ColorBomb_yuansu): the beam, one unit long along x (scaled to
-            the distance by its user), grows, flashes and fades
-  "zha"     the colour bomb's blast at a piece (ColorBomb_zha): a ring widens, sparks fly out, a flash fades
+  "laser"   the colour bomb's laser to one piece (ColorBomb_yuansu): the beam, one unit long along x (turned and
+            stretched to the distance by the laser), shimmering, looped
+  "laser_head"  the laser's head flying to the piece and resting on it: a pulsing glow and a turning ring, looped
+  "zha"     the colour bomb's blast (ColorBomb_zha): a ring widens, sparks fly out, a flash fades
+  "单个花球触发", "单个花球循环"  the colour bomb standing in its cell while its lasers fly (ColorBomb_combine, skin
+            "colorBall"): it flares once, then spins and glows in a loop
   "item0"   the spoon booster: the spoon dips into the cell and scoops, with a ring
   "item1"   the broom booster: the broom sweeps across the cell
   "StartProp_DoublePlane"  the start booster's two planes crossing the board
@@ -38,9 +41,12 @@ def skins():
     tool = lambda sprite, size=1.1: {"tool": {"tool": attachment(sprite, (size, size))}}
     coin = {**tool("UI/Icon/Gold", 0.9), "glow": {"glow": attachment("Effect/Glow", (1.4, 1.4))}}
     return {
-        "laser": {"beam": {"beam": attachment("Effect/Beam", (1.0, 0.42), x=0.5)},
-                  "glow": {"glow": attachment("Effect/Glow", (1.3, 1.3))},
-                  "ring": {"ring": attachment("Effect/Ring", (0.9, 0.9))}},
+        # The beam picture is lit along one edge: two copies back to back make a band lit along its middle.
+        "laser": {"beam": {"beam": attachment("Effect/Beam", (1.0, 0.6), x=0.5, y=0.075)},
+                  "beam2": {"beam": attachment("Effect/Beam", (1.0, 0.6), x=0.5, y=-0.075, rotation=180)}},
+        "laser_head": {"glow": {"glow": attachment("Effect/Glow", (1.3, 1.3))},
+                       "ring": {"ring": attachment("Effect/Ring", (0.9, 0.9))},
+                       **{f"spark{i}": {"spark": attachment("Effect/Star", (0.3, 0.3))} for i in range(0, SPARKS, 2)}},
         "zha": {"glow": {"glow": attachment("Effect/Glow", (1.8, 1.8))},
                 "ring": {"ring": attachment("Effect/Ring", (1.2, 1.2))}, **sparks},
         "item0": {**tool("UI/Icon/Spoon"), "ring": {"ring": attachment("Effect/Ring", (1.2, 1.2))}, **sparks},
@@ -51,6 +57,8 @@ def skins():
         "Gold2": coin,
         "number": {"glow": {"glow": attachment("Effect/Glow", (1.6, 1.6))}, **sparks},
         "flying": {**tool("Piece/Green", 0.9), "glow": {"glow": attachment("Effect/Glow", (1.2, 1.2))}},
+        "colorBall": {**tool("Piece/Red/Color", 0.9), "glow": {"glow": attachment("Effect/Glow", (1.6, 1.6))},
+                      "ring": {"ring": attachment("Effect/Ring", (1.1, 1.1))}},
     }
 
 
@@ -88,11 +96,21 @@ def sparks_out(start, end, reach, c):
 
 def animations():
     anims = {}
-    anims["laser"] = {"duration": 0.5, "bones": {
-        "beam": keys("scale", (0, 0, 1), (0.18, 1, 1), (0.3, 1, 1.3), (0.5, 1, 0.2)),
-        "glow": keys("scale", (0, 0.5, 0.5), (0.15, 1.2, 1.2), (0.5, 0.6, 0.6)),
-        "ring": keys("scale", (0, 0.3, 0.3), (0.5, 1.6, 1.6))},
-        "slots": {"beam": fade(PINK, 0.3, 0.5, 0.5), "glow": fade(WHITE, 0.25, 0.5, 0.5), "ring": fade(PINK, 0.1, 0.5, 0.5)}}
+    # The laser's pictures are white: the laser tints them with the colour of the piece it flies to.
+    shimmer = colour((0, WHITE), (0.2, "#ffffffb0"), (0.4, WHITE))
+    anims["laser"] = {"duration": 0.4, "bones": {
+        "beam": keys("scale", (0, 1, 1), (0.1, 1, 1.35), (0.2, 1, 0.8), (0.3, 1, 1.2), (0.4, 1, 1))},
+        "slots": {"beam": shimmer, "beam2": shimmer}}
+    orbit = {}
+    for i in range(0, SPARKS, 2):
+        angle = 2 * math.pi * i / SPARKS
+        x, y = round(math.cos(angle) * 0.45, 3), round(math.sin(angle) * 0.45, 3)
+        orbit[f"spark{i}"] = {**keys("translate", (0, x, y), (0.3, x * 1.3, y * 1.3), (0.6, x, y)), **keys("rotate", (0, 0), (0.6, 120))}
+    anims["laser_head"] = {"duration": 0.6, "bones": {
+        **orbit,
+        "glow": keys("scale", (0, 0.9, 0.9), (0.3, 1.2, 1.2), (0.6, 0.9, 0.9)),
+        "ring": {**keys("scale", (0, 0.8, 0.8), (0.3, 1.0, 1.0), (0.6, 0.8, 0.8)), **keys("rotate", (0, 0), (0.6, -120))}},
+        "slots": {"glow": colour((0, WHITE), (0.3, "#ffffffc0"), (0.6, WHITE))}}
 
     bones, slots = sparks_out(0.05, 0.6, 1.4, GOLD)
     anims["zha"] = {"duration": 0.6, "bones": {
@@ -141,6 +159,15 @@ def animations():
         "tool": keys("rotate", (0, 0), (0.5, 180), (1.0, 360)),
         "glow": keys("scale", (0, 0.9, 0.9), (0.5, 1.2, 1.2), (1.0, 0.9, 0.9))},
         "slots": {"glow": colour((0, "#c8ffc0c0"), (0.5, "#c8ffc060"), (1.0, "#c8ffc0c0"))}}
+    anims["单个花球触发"] = {"duration": 0.4, "bones": {
+        "tool": {**keys("scale", (0, 1, 1), (0.15, 1.3, 1.3), (0.4, 1.1, 1.1)), **keys("rotate", (0, 0), (0.4, 90))},
+        "ring": keys("scale", (0, 0.4, 0.4), (0.4, 1.8, 1.8)),
+        "glow": keys("scale", (0, 0.6, 0.6), (0.15, 1.4, 1.4), (0.4, 1.0, 1.0))},
+        "slots": {"ring": fade(WHITE, 0.1, 0.4, 0.4), "glow": colour((0, WHITE), (0.4, "#ffffffc0"))}}
+    anims["单个花球循环"] = {"duration": 0.8, "bones": {
+        "tool": {**keys("scale", (0, 1.1, 1.1), (0.4, 1.2, 1.2), (0.8, 1.1, 1.1)), **keys("rotate", (0, 90), (0.4, 270), (0.8, 450))},
+        "glow": keys("scale", (0, 1.0, 1.0), (0.4, 1.25, 1.25), (0.8, 1.0, 1.0))},
+        "slots": {"ring": colour((0, "#ffffff00"), (0.8, "#ffffff00")), "glow": colour((0, "#ffffffc0"), (0.4, WHITE), (0.8, "#ffffffc0"))}}
     return anims
 
 
@@ -149,15 +176,14 @@ def skeleton():
              {"name": "beam", "parent": "root"}, {"name": "tool", "parent": "root"}, {"name": "tool2", "parent": "root"}]
     bones += [{"name": f"spark{i}", "parent": "root"} for i in range(SPARKS)]
     slots = [{"name": "glow", "bone": "glow", "attachment": "glow"}, {"name": "ring", "bone": "ring", "attachment": "ring"},
-             {"name": "beam", "bone": "beam", "attachment": "beam"}]
+             {"name": "beam", "bone": "beam", "attachment": "beam"}, {"name": "beam2", "bone": "beam", "attachment": "beam"}]
     slots += [{"name": f"spark{i}", "bone": f"spark{i}", "attachment": "spark"} for i in range(SPARKS)]
     slots += [{"name": "tool", "bone": "tool", "attachment": "tool"}, {"name": "tool2", "bone": "tool2", "attachment": "tool"}]
     return {"bones": bones, "slots": slots, "skins": skins(), "animations": animations()}
 
 
-# Template path below Effects/Spine → (animation and skin, looped).
+# Template path below Effects/Spine → (animation and skin, looped); the laser has a template of its own.
 TEMPLATES = {
-    "SpecialEffect/ColorBomb_yuansu": ("laser", False),
     "SpecialEffect/ColorBomb_zha": ("zha", False),
     "item0": ("item0", False),
     "item1": ("item1", False),
@@ -169,24 +195,50 @@ TEMPLATES = {
 }
 
 
-def template(name, animation, loop):
+def players(animation, loop, order=20):
     skin = animation
-    return {"name": name, "components": [
+    return [
         {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "SpecialEffects", "InitialSkinName": skin, "Loop": loop, "AnimationName": animation}},
-        {"type": "SkeletonRenderer", "fields": {"SortingOrder": 20}},
+        {"type": "SkeletonRenderer", "fields": {"SortingOrder": order}},
+    ]
+
+
+def template(name, animation, loop, skin=None):
+    components = players(animation, loop)
+    if skin:
+        components[0]["fields"]["InitialSkinName"] = skin
+    return {"name": name, "components": components}
+
+
+# The laser's tint for each piece colour (by the colour's name), lighter than the piece so that it glows; the last
+# entry serves the colours not listed.
+LASER_COLOURS = [("Red", "#ff8a8aff"), ("Blue", "#8ab8ffff"), ("Green", "#9af0a0ff"), ("Yellow", "#fff08aff"),
+                 ("Purple", "#d7a4ffff"), ("Brown", "#e8c49aff"), ("Pink", "#ffb0e0ff"), ("None", "#fff4fcff")]
+
+
+def laser_template():
+    """The colour bomb's laser: the beam stretching from the bomb and the head flying to the piece (SpineColorLaser).
+    Its fly speed is the colour bomb's trail speed (cells a second), so the head lands when the trail does."""
+    laser = {"type": "SpineColorLaser", "fields": {
+        "flySpeed": 15, "laserColors": [{"elementColor": c, "color": rgba} for c, rgba in LASER_COLOURS]}}
+    return {"name": "ColorBomb_yuansu", "components": [laser], "children": [
+        {"name": "Beam", "components": players("laser", True, 20)},
+        {"name": "Head", "components": players("laser_head", True, 21)},
     ]}
 
 
 def write(path, data):
     path.parent.mkdir(parents=True, exist_ok=True)
-    path.write_text(json.dumps(data, indent=1) + "\n")
+    path.write_text(json.dumps(data, indent=1, ensure_ascii=False) + "\n")
 
 
 def main():
     write(ROOT / "Skeletons/SpecialEffects.json", skeleton())
     for path, (animation, loop) in TEMPLATES.items():
         write(ROOT / "Templates/Effects/Spine" / (path + ".json"), template(path.split("/")[-1], animation, loop))
-    print(f"{len(TEMPLATES)} effect skeleton templates written")
+    write(ROOT / "Templates/Effects/Spine/SpecialEffect/ColorBomb_yuansu.json", laser_template())
+    write(ROOT / "Templates/Effects/Spine/SpecialEffect/ColorBomb_combine.json", template("ColorBomb_combine", "单个花球触发", False, "colorBall"))
+    print(f"{len(TEMPLATES) + 2} effect skeleton templates written")
 
 
 if __name__ == "__main__":

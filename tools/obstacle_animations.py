@@ -56,11 +56,12 @@ def nudge(direction, reach, duration, bone="root"):
 
 def moves(anims, bone):
     for d in DIRS:
-        anims["hint" + d] = nudge(d, 0.12, 1.0, bone)
+        # Without a direction the hint and the pushes squash in place.
+        anims["hint" + d] = nudge(d, 0.12, 1.0, bone) if d else squash(1.0, 1.06, 1.06, bone)
         anims["move0" + d] = squash(0.2, 1.05, 0.95, bone)
         anims["move1" + d] = squash(0.2, 0.95, 1.05, bone)
-        anims["move2" + d] = nudge(d, 0.2, 0.3, bone)
-        anims["move3" + d] = nudge(d, 0.25, 0.3, bone)
+        anims["move2" + d] = nudge(d, 0.2, 0.3, bone) if d else squash(0.3, 1.08, 0.92, bone)
+        anims["move3" + d] = nudge(d, 0.25, 0.3, bone) if d else squash(0.3, 0.92, 1.08, bone)
         anims["falling" + d] = squash(0.2, 0.94, 1.06, bone)
         anims["dropped" + d] = squash(0.25, 1.12, 0.86, bone)
 

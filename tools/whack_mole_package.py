@@ -248,9 +248,12 @@ def package():
 
 
 def animal(look, taunts, hits):
-    """The animal's picture on a head bone under a body bone: taunts turn and bob the head, hits squash the body."""
+    """The animal's picture on a head bone under a body bone: "out" pops it up out of its hole, taunts turn and bob
+    the head, hits squash the body."""
     skin = {"animal": {"animal": {"sprite": "Character/" + look, "width": 1.6, "height": 1.2, "y": 0.6}}}
-    anims = {"out": {"duration": 0.3}, "in": {"duration": 0.3, "bones": {"head": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.3, "angle": -20}]}}},
+    pop = {"body": {"translate": [{"time": 0, "x": 0, "y": -0.6}, {"time": 0.2, "x": 0, "y": 0.08}, {"time": 0.3, "x": 0, "y": 0}],
+                    "scale": [{"time": 0, "x": 0.9, "y": 1.1}, {"time": 0.2, "x": 1.05, "y": 0.95}, {"time": 0.3, "x": 1, "y": 1}]}}
+    anims = {"out": {"duration": 0.3, "bones": pop}, "in": {"duration": 0.3, "bones": {"head": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.3, "angle": -20}]}}},
              "idle": {"duration": 1.0, "bones": {"head": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.5, "x": 0, "y": 0.05}, {"time": 1.0, "x": 0, "y": 0}]}}}}
     for i, name in enumerate(taunts):
         d = 0.6 + 0.1 * i

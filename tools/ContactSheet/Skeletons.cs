@@ -9,13 +9,16 @@ namespace ContactSheet;
 /// Every skeleton's animations at a few sample times, one row per animation, one sheet per skeleton. A character
 /// must show itself at every sample; any other skeleton must show something somewhere (its effects may fade out and
 /// a state may hide everything). An animation is drawn in the skin named like it, else the default skin, else the
-/// first skin that shows anything. Each skeleton is fitted to the cell from its setup pose.
+/// first skin that shows anything. Each skeleton is fitted to the cell from its setup pose. Every animation but a
+/// resting hold must move: not every sample time may pose the same.
 /// </summary>
-static class Skeletons
+public static class Skeletons
 {
     const int CharacterCell = 220, Cell = 128;
     const float CharacterPixelsPerUnit = 100;
     static readonly float[] Samples = [0f, 0.25f, 0.5f, 0.75f];
+    /// <summary>Poses compared to tell a moving animation: a prime number of them, so no beat of a looped animation falls on every one.</summary>
+    const int MoveSamples = 17;
 
     public static void Render(ArtLibrary art, string folder, string output, List<string> problems)
     {
@@ -40,11 +43,48 @@ static class Skeletons
                         if (IsBlank(poses[i])) problems.Add($"skeleton '{name}' shows nothing in '{animation.Name}' at {Samples[i]:0.00}");
                 }
                 showsAnything |= !poses.All(IsBlank);
+                if (!IsHold(animation.Name) && !Moves(data, animation)) problems.Add($"skeleton '{name}' stands still in '{animation.Name}'");
                 foreach (var pose in poses) sheet.Place(index++, pose);
             }
             if (!showsAnything) problems.Add($"skeleton '{name}' shows nothing in any animation");
             sheet.Save(Path.Combine(output, sheet.Title.Replace(' ', '-') + ".png"));
         }
+    }
+
+    /// <summary>
+    /// A resting hold, which may keep one pose: the views loop "still", "still1", "still_2", "still_up" or
+    /// "Pretzel1_still" while nothing happens to their piece.
+    /// </summary>
+    public static bool IsHold(string animation)
+        => animation.StartsWith("still", StringComparison.Ordinal) || animation.EndsWith("_still", StringComparison.Ordinal);
+
+    /// <summary>True when the animation poses its skeleton differently at some sample time: a bone placed, turned or scaled otherwise, a slot tinted otherwise or showing another attachment.</summary>
+    public static bool Moves(SkeletonData data, AnimationData animation)
+    {
+        var poses = Enumerable.Range(0, MoveSamples).Select(i => PoseKey(data, animation, i * animation.Duration / MoveSamples)).ToList();
+        return poses.Skip(1).Any(p => !p.SequenceEqual(poses[0]));
+    }
+
+    static List<object?> PoseKey(SkeletonData data, AnimationData animation, float time)
+    {
+        var skeleton = new Skeleton(data);
+        skeleton.SetToSetupPose();
+        animation.Apply(skeleton, time, loop: true);
+        skeleton.UpdateWorldTransform();
+        var key = new List<object?>();
+        foreach (var bone in skeleton.Bones) key.Add(Rounded(bone.WorldMatrix));
+        foreach (var slot in skeleton.Slots)
+        {
+            key.Add(slot.Color);
+            key.Add(slot.Attachment?.Name);
+        }
+        return key;
+    }
+
+    static Matrix3x2 Rounded(Matrix3x2 m)
+    {
+        static float R(float v) => MathF.Round(v, 4);
+        return new(R(m.M11), R(m.M12), R(m.M21), R(m.M22), R(m.M31), R(m.M32));
     }
 
     /// <summary>How a skeleton is laid into its cells: the cell size, pixels per unit and where the origin falls.</summary>

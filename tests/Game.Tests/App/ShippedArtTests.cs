@@ -1,5 +1,6 @@
 using ContactSheet;
 using Platform;
+using Platform.Animation;
 using Platform.Art;
 using Platform.Storage;
 using QDRuna.App;
@@ -35,6 +36,28 @@ public sealed class ShippedArtTests : IDisposable
         var art = ArtLibrary.For(runtime);
         var missing = names.Where(n => !art.Has(n.Key)).Select(n => $"{n.Key} ({n.Value})").ToList();
         Assert.Empty(missing);
+    }
+
+    [Fact]
+    public void Every_skeleton_animation_moves_but_the_resting_holds()
+    {
+        Assert.True(Skeletons.IsHold("still") && Skeletons.IsHold("still_45up") && Skeletons.IsHold("Pretzel1_still"));
+        Assert.False(Skeletons.IsHold("plus") || Skeletons.IsHold("out") || Skeletons.IsHold("cottin_break"));
+        var folder = Path.Combine(content, "Skeletons");
+        var standing = new List<string>();
+        int checkedCount = 0;
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var name = Path.GetRelativePath(folder, file).Replace('\\', '/')[..^".json".Length];
+            var data = SkeletonAssets.Load(name)!;
+            foreach (var animation in data.Animations.Where(a => !Skeletons.IsHold(a.Name)))
+            {
+                checkedCount++;
+                if (!Skeletons.Moves(data, animation)) standing.Add($"{name} '{animation.Name}'");
+            }
+        }
+        Assert.True(checkedCount > 100);
+        Assert.True(standing.Count == 0, string.Join("\n", standing));
     }
 
     [Fact]

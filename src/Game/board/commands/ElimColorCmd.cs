@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using QDRuna.Level;
 using QDRuna.UI;
@@ -12,7 +13,7 @@ namespace QDRuna.Board;
 /// </summary>
 public sealed class ElimColorCmd : BaseCommand
 {
-    /// <summary>Cells a trail crosses per second; the trail to a target lands after its distance at this speed.</summary>
+    /// <summary>Cells a trail crosses per second; the trail to a target lands after its distance at this speed, as its laser's head does.</summary>
     public const float TrailSpeed = 15f;
     const float BoosterOpening = 1.55f;
     const float EndTime = 0.334f;
@@ -48,6 +49,8 @@ public sealed class ElimColorCmd : BaseCommand
     int _targetIndex;
     bool _isTrailDone, _isDelayDone, _isElimOneByOne, _isColorPropDelayDone, _choseOwnColor;
     int colorBombAniStep;
+    /// <summary>The colour bomb's spinning ball in its cell while the trails fly; drawn only.</summary>
+    GameObject? colorBombObj;
 
     static Engine engine => Engine.Instance;
     static LevelCommonSetting Timings => LevelCommonSetting.Instance;
@@ -162,6 +165,7 @@ public sealed class ElimColorCmd : BaseCommand
         _isTrailDone = _targetElems.Count == 0;
         _isColorPropDelayDone = !_isColorProp;
         if (_targetElems.Count == 0) ReleaseColor();
+        if (!_isColorProp) ShowColorBall();
         SoundManager.Instance?.PlaySound("Powerup_Rainbow_ColorTransformation");
     }
 
@@ -197,6 +201,7 @@ public sealed class ElimColorCmd : BaseCommand
             _isColorPropDelayDone = true;
             _timeCount = 0;
             colorBombAniStep = 1;
+            ShowColorBall();
             return;
         }
         if (colorBombAniStep == 0)
@@ -276,9 +281,28 @@ public sealed class ElimColorCmd : BaseCommand
             _lockedTargetElems.Add(target);
             double distance = Math.Sqrt(Math.Pow(target.row - _row, 2) + Math.Pow(target.col - _col, 2));
             _flights.Add((_targetIndex - 1, distance / TrailSpeed));
+            ShowLaser(target);
             if (IsOtherElemComplex) CountForGoalsAtTrail(target);
             return;
         }
+    }
+
+    void ShowColorBall()
+    {
+        if (_gridView != null) colorBombObj = EffectController.Current?.ShowColorBombCombine(_row, _col);
+    }
+
+    void EndColorBall()
+    {
+        if (colorBombObj != null && EffectController.Current is { } effects) effects.EndColorBombCombine(colorBombObj, Timings.elimColor_SpineDisappearTime);
+        colorBombObj = null;
+    }
+
+    /// <summary>The trail's laser, drawn only: the board times the trail by its own speed, with a view or without.</summary>
+    void ShowLaser(ElementModel target)
+    {
+        if (_gridView?.GetElement(target) == null) return;
+        EffectController.Current?.ShowColorBombLaser(_row, _col, new Vector2(target.col - _col, target.row - _row), target.color);
     }
 
     void CountForGoalsAtTrail(ElementModel target)
@@ -330,7 +354,10 @@ public sealed class ElimColorCmd : BaseCommand
             if (locked >= 0) _lockedTargetElems[locked] = converted;
             entry = converted;
         }
-        if (_gridView?.GetElement(entry) is { } view) EffectController.Current?.PlayComplexBornEffect(view);
+        if (_gridView?.GetElement(entry) is not { } view) return;
+        EffectController.Current?.PlayComplexBornEffect(view);
+        // A reached piece trembles until it goes, unless an obstacle over it keeps the blast off.
+        if (engine.grid?.GetCellAt(entry.row, entry.col) is not { obstacle.isPassElim: false }) view.ShowAnim("shake", true, 0f, true);
     }
 
     static bool IsPlainForCombination(ElementModel e)
@@ -348,6 +375,7 @@ public sealed class ElimColorCmd : BaseCommand
 
     void StartEliminate()
     {
+        EndColorBall();
         EliminateSelf();
         if (_targetElems.Count == 0) return;
         foreach (var target in _targetElems)
@@ -424,6 +452,7 @@ public sealed class ElimColorCmd : BaseCommand
         if (LevelController.Current?.levelLog is { } log) log.bombExplode += 1;
         foreach (var cell in _lockCells) cell.RemoveOneDropLocker();
         _colorCell?.RemoveOneDropLocker();
+        EndColorBall();
         base.Done();
     }
 }

@@ -156,6 +156,44 @@ public sealed partial class EffectController
     public void ShowBombPlaneWithPlane(Vector3 curPos, int step)
         => BombRule(ShowAt(step == 2 ? "Effects/Particles/Bomb/EffectBombPlaneAndPlane2" : "Effects/Particles/Bomb/EffectBombPlaneAndPlane1", curPos, 1.5f, 1f), null);
 
+    /// <summary>The template of the colour bomb's laser to one piece.</summary>
+    public const string ColorBombLaserPath = "Effects/Spine/SpecialEffect/ColorBomb_yuansu";
+
+    /// <summary>
+    /// The colour bomb's laser from its cell to a piece <paramref name="offset"/> cells away, in the piece's colour:
+    /// it flies there, holds, fades out from 1.3 s over 0.15 s and is gone 0.1 s later. Answers its flight time.
+    /// </summary>
+    public float ShowColorBombLaser(int row, int col, Vector2 offset, ElementColor color)
+    {
+        if (ShowAt(ColorBombLaserPath, row, col, 1.55f, 1f) is not { } laser) return 0f;
+        laser.RunActions(new QDDelayTime(1.3f), new QDFadeOut(0.15f));
+        return laser.GetComponent<SpineColorLaser>()?.StartFly(offset, color) ?? 0f;
+    }
+
+    /// <summary>The template of the colour bomb standing in its cell while its lasers fly.</summary>
+    public const string ColorBombCombinePath = "Effects/Spine/SpecialEffect/ColorBomb_combine";
+    /// <summary>The colour bomb's blast where it leaves the board.</summary>
+    public const string ColorBombBlastPath = "Effects/Spine/SpecialEffect/ColorBomb_zha";
+
+    /// <summary>The colour bomb in its cell: it flares once, then spins in a loop until <see cref="EndColorBombCombine"/>.</summary>
+    public GameObject? ShowColorBombCombine(int row, int col)
+    {
+        if (ShowAt(ColorBombCombinePath, row, col, 0f, 1f) is not { } ball) return null;
+        ball.GetComponent<SkeletonAnimation>()?.AnimationState?.AddAnimation(0, "单个花球循环", true, 0f);
+        return ball;
+    }
+
+    /// <summary>The colour bomb leaves its cell: its spinning ball fades out over the time and goes, and its blast plays there.</summary>
+    public void EndColorBombCombine(GameObject ball, float fadeTime)
+    {
+        var at = ball.Transform.LocalPosition;
+        ball.RunActions(new QDFadeOut(fadeTime), new QDCallFunc(() =>
+        {
+            DestroyEffect(ball, 1f);
+            ShowAt(ColorBombBlastPath, at, 2f, 1f);
+        }));
+    }
+
     public void ShowColorWithColorCombination(Vector3 curPos) => ShowAt("Effects/Spine/SpecialEffect/ColorBomb_ColorBomb", curPos, 3.2f, 0.3f, uiGridEffectsHolder);
 
     public void ShowColorWithColorExplosion(Vector3 curPos) => ShowAt("Effects/Particles/Bomb/ColorBomb_ColorBomb_Explosion", curPos, 8f, 1f, uiGridEffectsHolder);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Platform.Animation;
 using Platform.Rendering;
 using Platform.Tweens;
 using QDRuna.Actions;
@@ -7,7 +8,11 @@ using QDRuna.Board;
 
 namespace QDRuna.UI;
 
-/// <summary>The colour bomb's laser: flies from the bomb to one target piece at a fixed speed and answers the flight time.</summary>
+/// <summary>
+/// The colour bomb's laser: its head flies from the bomb to one target piece at a fixed speed and answers the flight
+/// time, while its beam, one unit long along x, turns towards the target and stretches behind the head; both wear the
+/// laser colour of the target's piece colour.
+/// </summary>
 public sealed class SpineColorLaser : Behaviour
 {
     /// <summary>The laser's colour for one piece colour.</summary>
@@ -21,11 +26,16 @@ public sealed class SpineColorLaser : Behaviour
     public float flySpeed;
     public Transform? laserTF;
     public Transform? laserColorTF;
+    /// <summary>The beam from the bomb to the head, the child "Beam" unless set; <see cref="laserTF"/> is the child "Head" unless set.</summary>
+    public Transform? beamTF;
     public List<LaserColor> laserColors = [];
 
     /// <summary>Moves the laser from the local origin to the vector's end; answers the flight time (0, at the end at once, without a speed).</summary>
     public float StartFly(Vector2 vec, ElementColor colorType)
     {
+        // A laser made from its template finds its head and its beam by name.
+        laserTF ??= Transform.Find("Head");
+        beamTF ??= Transform.Find("Beam");
         if (laserTF == null) return 0;
         var end = new Vector3(vec.X, vec.Y, 0);
         if (flySpeed <= 0)
@@ -37,7 +47,23 @@ public sealed class SpineColorLaser : Behaviour
         var duration = vec.Length() / flySpeed;
         laserTF.LocalPosition = Vector3.Zero;
         laserTF.GameObject.RunAction(new QDMoveTo(duration, end, false));
+        StretchBeam(vec, duration);
+        if (laserColors.Count > 0) Tint(GetColor(colorType));
         return duration;
+    }
+
+    void StretchBeam(Vector2 vec, float duration)
+    {
+        if (beamTF == null) return;
+        beamTF.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(vec.Y, vec.X));
+        beamTF.LocalScale = initLocalScale with { X = 0 };
+        beamTF.TweenScale(initLocalScale with { X = initLocalScale.X * vec.Length() }, duration);
+    }
+
+    void Tint(Color color)
+    {
+        foreach (var player in GameObject.GetComponentsInChildren<SkeletonAnimation>())
+            if (player.Skeleton is { } skeleton) skeleton.Color = color;
     }
 
     /// <summary>The colour of the first entry for the piece colour, else of the last entry; white without entries.</summary>
