@@ -186,7 +186,7 @@ def game_package():
         comp("exitLilyBig", "LilyBottleFrame", (520, 120), group="groupLily2"),
         comp("exitLilySmall1", "LilyBottleFrame", (400, 120), group="groupLily"),
         {"type": "group", "name": "groupShow"},
-        img("musicStage", "evWhite", (250, 120), (460, 170), "#fdebd0", group="groupShow"),
+        img("musicStage", "evBox", (250, 120), (460, 170), group="groupShow"),
         comp("exitShow", "MusicExit", (300, 125), group="groupShow"),
         comp("exitsmallPlane", "PlaneExit", (360, 130), visible=False)],
         "transitions": [
@@ -205,16 +205,18 @@ def game_package():
     entry_face = {"size": [120, 130], "extension": "Button", "children": [
         img("bg", "evRound", (4, 0), (112, 112)),
         {"type": "loader", "name": "icon", "xy": [16, 8], "size": [88, 88], "url": "UI/Icon/Gift", "fill": "scale"},
-        img("timeBg", "evWhite", (0, 92), (120, 38), "#00000099"),
+        img("timeBg", "evBar", (0, 92), (120, 38)),
         {"type": "text", "name": "numCount", "xy": [0, 92], "size": [120, 38], "text": "", "fontSize": 24,
          "color": "#ffffff", "align": "center", "valign": "middle", "autoSize": "none"}]}
     info = {"size": [600, 60], "opaque": False, "extension": "Label", "children": [
-        img("bg", "evWhite", (0, 0), (600, 60), "#00000066"),
+        img("bg", "evDark", (0, 0), (600, 60)),
         {"type": "text", "name": "title", "xy": [10, 0], "size": [580, 60], "text": "", "fontSize": 28,
          "color": "#ffffff", "align": "center", "valign": "middle", "autoSize": "none"}]}
     pictures = {"evWhite": "UI/White", "evClose": "UI/Icon/Close", "evMusic": "UI/Icon/Music", "evPlane": "UI/Icon/Plane",
                 "evArrow": "UI/Icon/Arrow", "evPanel": {"art": "UI/Frame/Dialog", "scale9": [24, 24, 24, 24]},
-                "evRound": "UI/Badge"}
+                "evRound": "UI/Badge", "evBox": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
+                "evBar": {"art": "UI/Bar/Back", "scale9": [14, 14, 14, 14]},
+                "evDark": {"art": "UI/Frame/Dark", "scale9": [30, 30, 30, 30]}}
     components = {
         "popDescribeNew": pop, "LilyBottle": bottle, "LilyBottleFrame": bottle_frame, "MusicBasket": basket,
         "MusicExit": music_exit, "PlaneButton": plane_button, "PlaneExit": plane_exit,
