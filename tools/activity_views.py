@@ -29,12 +29,14 @@ def node(name, size, pos=(0, 0), components=(), children=(), anchor=(0.5, 0.5), 
     return n
 
 
-def image(color=None, sprite=None):
+def image(color=None, sprite=None, border=None):
     fields = {}
     if color:
         fields["Color"] = color
     if sprite:
         fields["Sprite"] = sprite
+    if border:
+        fields.update({"Type": "Sliced", "Border": list(border)})
     return {"type": "Platform.UI.Widgets.Image", "fields": fields}
 
 
@@ -63,10 +65,10 @@ def condition_layout(name, rows):
 
 
 def pre_open_popup():
-    frame = node("Frame", (900, 640), (0, 0), [image("#f7ead0")], [
-        node("Header", (900, 110), (0, 265), [image("#2e86c1")]),
+    frame = node("Frame", (900, 640), (0, 0), [image(None, "UI/Frame/Default", (40, 40, 40, 40))], [
+        node("Header", (900, 110), (0, 265), [image(None, "UI/Button/Blue", (46, 40, 46, 40))]),
         node("textTitle", (700, 110), (0, 265), [text("Coming soon", 48, "#ffffff"), lang("PreOpenEvent_Pop_Title")]),
-        node("btnClose", (80, 80), (390, 265), [image("#c0392b"), {"type": "Platform.UI.Widgets.Button"}], [
+        node("btnClose", (80, 80), (390, 265), [image(None, "UI/Badge"), {"type": "Platform.UI.Widgets.Button"}], [
             node("title", (80, 80), (0, 0), [text("X", 40, "#ffffff")])]),
         node("textTip", (800, 60), (0, 175), [text("The event starts when:", 34), lang("PreOpenEvent_Pop_Tip")]),
         condition_layout("oneCondition", 1),
