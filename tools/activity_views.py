@@ -56,7 +56,7 @@ def condition_layout(name, rows):
     children = []
     for i in range(rows):
         y = top - i * height
-        children.append(node("row%d" % i, (720, 100), (0, y), [image("#fff6e6")], [
+        children.append(node("row%d" % i, (720, 100), (0, y), [image(None, "UI/Bubble", (44, 44, 44, 44))], [
             node("box", (64, 64), (-310, 0), [image("#d9c4a0")]),
             node("checkmark", (64, 64), (-310, 0), [image(None, "UI/Icon/Check")], active=False),
             node("text", (600, 96), (40, 0), [text("", 34, "#5a3a1a", "MiddleLeft")]),
