@@ -29,12 +29,14 @@ def node(name, size, pos=(0, 0), components=(), children=(), anchor=(0.5, 0.5), 
     return n
 
 
-def image(color=None, sprite=None):
+def image(color=None, sprite=None, border=None):
     fields = {}
     if color:
         fields["Color"] = color
     if sprite:
         fields["Sprite"] = sprite
+    if border:
+        fields.update({"Type": "Sliced", "Border": list(border)})
     return {"type": "Platform.UI.Widgets.Image", "fields": fields}
 
 
@@ -54,7 +56,7 @@ def condition_layout(name, rows):
     children = []
     for i in range(rows):
         y = top - i * height
-        children.append(node("row%d" % i, (720, 100), (0, y), [image("#fff6e6")], [
+        children.append(node("row%d" % i, (720, 100), (0, y), [image(None, "UI/Bubble", (44, 44, 44, 44))], [
             node("box", (64, 64), (-310, 0), [image("#d9c4a0")]),
             node("checkmark", (64, 64), (-310, 0), [image(None, "UI/Icon/Check")], active=False),
             node("text", (600, 96), (40, 0), [text("", 34, "#5a3a1a", "MiddleLeft")]),
@@ -63,10 +65,10 @@ def condition_layout(name, rows):
 
 
 def pre_open_popup():
-    frame = node("Frame", (900, 640), (0, 0), [image("#f7ead0")], [
-        node("Header", (900, 110), (0, 265), [image("#2e86c1")]),
+    frame = node("Frame", (900, 640), (0, 0), [image(None, "UI/Frame/Default", (40, 40, 40, 40))], [
+        node("Header", (900, 110), (0, 265), [image(None, "UI/Button/Blue", (46, 40, 46, 40))]),
         node("textTitle", (700, 110), (0, 265), [text("Coming soon", 48, "#ffffff"), lang("PreOpenEvent_Pop_Title")]),
-        node("btnClose", (80, 80), (390, 265), [image("#c0392b"), {"type": "Platform.UI.Widgets.Button"}], [
+        node("btnClose", (80, 80), (390, 265), [image(None, "UI/Badge"), {"type": "Platform.UI.Widgets.Button"}], [
             node("title", (80, 80), (0, 0), [text("X", 40, "#ffffff")])]),
         node("textTip", (800, 60), (0, 175), [text("The event starts when:", 34), lang("PreOpenEvent_Pop_Tip")]),
         condition_layout("oneCondition", 1),
@@ -186,7 +188,7 @@ def game_package():
         comp("exitLilyBig", "LilyBottleFrame", (520, 120), group="groupLily2"),
         comp("exitLilySmall1", "LilyBottleFrame", (400, 120), group="groupLily"),
         {"type": "group", "name": "groupShow"},
-        img("musicStage", "evWhite", (250, 120), (460, 170), "#fdebd0", group="groupShow"),
+        img("musicStage", "evBox", (250, 120), (460, 170), group="groupShow"),
         comp("exitShow", "MusicExit", (300, 125), group="groupShow"),
         comp("exitsmallPlane", "PlaneExit", (360, 130), visible=False)],
         "transitions": [
@@ -205,16 +207,18 @@ def game_package():
     entry_face = {"size": [120, 130], "extension": "Button", "children": [
         img("bg", "evRound", (4, 0), (112, 112)),
         {"type": "loader", "name": "icon", "xy": [16, 8], "size": [88, 88], "url": "UI/Icon/Gift", "fill": "scale"},
-        img("timeBg", "evWhite", (0, 92), (120, 38), "#00000099"),
+        img("timeBg", "evBar", (0, 92), (120, 38)),
         {"type": "text", "name": "numCount", "xy": [0, 92], "size": [120, 38], "text": "", "fontSize": 24,
          "color": "#ffffff", "align": "center", "valign": "middle", "autoSize": "none"}]}
     info = {"size": [600, 60], "opaque": False, "extension": "Label", "children": [
-        img("bg", "evWhite", (0, 0), (600, 60), "#00000066"),
+        img("bg", "evDark", (0, 0), (600, 60)),
         {"type": "text", "name": "title", "xy": [10, 0], "size": [580, 60], "text": "", "fontSize": 28,
          "color": "#ffffff", "align": "center", "valign": "middle", "autoSize": "none"}]}
     pictures = {"evWhite": "UI/White", "evClose": "UI/Icon/Close", "evMusic": "UI/Icon/Music", "evPlane": "UI/Icon/Plane",
                 "evArrow": "UI/Icon/Arrow", "evPanel": {"art": "UI/Frame/Dialog", "scale9": [24, 24, 24, 24]},
-                "evRound": "UI/Badge"}
+                "evRound": "UI/Badge", "evBox": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
+                "evBar": {"art": "UI/Bar/Back", "scale9": [14, 14, 14, 14]},
+                "evDark": {"art": "UI/Frame/Dark", "scale9": [30, 30, 30, 30]}}
     components = {
         "popDescribeNew": pop, "LilyBottle": bottle, "LilyBottleFrame": bottle_frame, "MusicBasket": basket,
         "MusicExit": music_exit, "PlaneButton": plane_button, "PlaneExit": plane_exit,

@@ -7,7 +7,11 @@ buttons, the board's cell-hole picture "hightCellsMask", the dialog "guideDialog
 import json
 import re
 
-PICTURES = {"guideRole": {"id": "gp30", "art": "Character/C1/Portrait"}}
+PICTURES = {
+    "guideRole": {"id": "gp30", "art": "Character/C1/Portrait"},
+    "tutorBox": {"id": "gp31", "art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
+    "tutorButton": {"id": "gp32", "art": "UI/Button/Orange", "scale9": [46, 40, 46, 40]},
+}
 
 _COMPONENTS = r"""{
   // The tutor window and the guide panel: the dark mask "maskBg", the frames over the moves counter, the goals and
@@ -90,7 +94,7 @@ _COMPONENTS = r"""{
   "TutorDialog": {
    "size": [900, 220],
    "children": [
-    { "type": "graph", "name": "bg", "size": [900, 220], "shape": "rect", "fill": "#FFF6E0", "lineSize": 5, "lineColor": "#8D6E63" },
+    { "type": "image", "name": "bg", "src": "tutorBox", "size": [900, 220] },
     { "type": "text", "name": "text", "xy": [40, 30], "size": [820, 160], "text": "", "fontSize": 38, "color": "#4E342E", "align": "left", "valign": "middle", "autoSize": "none" }
    ],
    "transitions": [
@@ -107,7 +111,7 @@ _COMPONENTS = r"""{
    "size": [300, 100],
    "extension": { "type": "Button", "mode": "Common", "sound": "" },
    "children": [
-    { "type": "graph", "name": "bg", "size": [300, 100], "shape": "rect", "fill": "#F39C12" },
+    { "type": "image", "name": "bg", "src": "tutorButton", "size": [300, 100] },
     { "type": "text", "name": "title", "size": [300, 100], "text": ">>", "fontSize": 44, "color": "#FFFFFF", "align": "center", "valign": "middle", "autoSize": "none" }
    ]
   }

@@ -223,14 +223,15 @@ def reward_bubble():
 
 
 def deep_link_error_box():
-    frame = node("Frame", size=(900, 560), components=[image("#f7ead0")], children=[
-        node("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1), components=[image("#c0392b")]),
+    frame = node("Frame", size=(900, 560), components=[image(sprite="UI/Frame/Default", Type="Sliced", Border=[40, 40, 40, 40])], children=[
+        node("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
+             components=[image(sprite="UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])]),
         node("textTitle", size=(720, 110), pos=(0, -55), anchor=(0.5, 1),
              components=[text("", 48), comp("QDRuna.UI.UITextLanguage", langKey="rewardBox.title")]),
         node("textMsg", size=(760, 260), pos=(0, -20),
              components=[text("", 38, "#4e342e"), comp("QDRuna.UI.UITextLanguage", langKey="deepLink.award_error")]),
         node("btnClose", size=(80, 80), pos=(-60, -55), anchor=(1, 1),
-             components=[image("#c0392b"), comp("Platform.UI.Widgets.Button")],
+             components=[image(sprite="UI/Badge"), comp("Platform.UI.Widgets.Button")],
              children=[node("title", stretch=True, components=[text("X", 40)])]),
     ])
     return {"name": "DeepLinkAwardErrorBox", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],

@@ -52,7 +52,7 @@ def reward_slot():
         "size": [110, 130],
         "extension": "Label",
         "children": [
-            {"type": "graph", "name": "bg", "size": [110, 110], "shape": "rect", "fill": "#ffffff66"},
+            {"type": "image", "name": "bg", "src": "slot", "size": [110, 110], "alpha": 0.5},
             {"type": "loader", "name": "loaderReward1", "xy": [5, 5], "size": [100, 100], "fill": "scale", "align": "center", "valign": "middle"},
             {"type": "loader", "name": "loaderReward2", "xy": [5, 5], "size": [100, 100], "fill": "scale", "align": "center", "valign": "middle"},
             text("textNumber", [0, 90], [110, 40], 28, "#ffffff", stroke=2, strokeColor="#3e2723"),
@@ -111,7 +111,7 @@ def coin_half(icon):
 MORE_HALF = {
     "size": [360, 340],
     "children": [
-        {"type": "graph", "name": "face", "size": [360, 340], "shape": "rect", "fill": "#fff3e0", "lineSize": 4, "lineColor": "#8d6e63"},
+        {"type": "image", "name": "face", "src": "frame", "size": [360, 340]},
         {"type": "component", "name": "btnNext", "src": "MoreButton", "xy": [30, 60]},
         text("textTitle", [30, 250], [300, 60], 38, "#4e342e"),
     ],
@@ -126,7 +126,8 @@ def little_card(first, second):
 
 def package():
     pictures = {"coin": "UI/Icon/Gold", "btnGreen": "UI/Button/Green", "btnOrange": "UI/Button/Orange",
-                "btnBlue": "UI/Button/Blue", "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]}}
+                "btnBlue": "UI/Button/Blue", "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+                "slot": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]}}
     for _, icon in PASSES + PACKS:
         pictures[icon] = "UI/ShopCard/" + icon
     for i in range(1, 7):

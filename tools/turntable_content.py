@@ -170,8 +170,8 @@ def main_table():
         text("picTitleZh", [100, 0], [500, 70], 56, "#ffffff", "", stroke=3, strokeColor="#6d4c41"),
         text("picTitlePty", [100, 0], [500, 70], 56, "#ffffff", "Roda da Sorte", stroke=3, strokeColor="#6d4c41"),
         text("picTitlePTY", [100, 0], [500, 70], 56, "#ffffff", "", stroke=3, strokeColor="#6d4c41"),
-        {"type": "graph", "name": "textNumber", "xy": [170, 70], "size": [360, 56], "shape": "rect", "fill": "#5d4037cc"},
-        {"type": "graph", "name": "textNumber2", "xy": [150, 70], "size": [400, 56], "shape": "rect", "fill": "#4a148ccc"},
+        img("textNumber", "numberBack", [170, 70], [360, 56]),
+        img("textNumber2", "numberBack", [150, 70], [400, 56], color="#d1a3ff"),
         img("picTitleCoins", "coin", [120, 70], [56, 56]),
         img("picTitleCoins2", "coin", [524, 70], [56, 56]),
     ]
@@ -316,7 +316,8 @@ def info_window():
 
 def package():
     pictures = {"coin": "UI/Icon/Gold", "life": "UI/Icon/Life", "gift": "UI/Icon/Gift", "star": "UI/Icon/Star",
-                "plus": "UI/Icon/Plus", "bar": "UI/Bar/Back", "btnOrange": "UI/Button/Orange", "btnGreen": "UI/Button/Green",
+                "plus": "UI/Icon/Plus", "bar": "UI/Bar/Back",
+                "numberBack": {"art": "UI/Bar/Back", "scale9": [14, 14, 14, 14]}, "btnOrange": "UI/Button/Orange", "btnGreen": "UI/Button/Green",
                 "btnPurple": "UI/Button/Purple", "frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
                 "pointer": ART + "Pointer", "lampOn": ART + "Lamp/On", "lampOff": ART + "Lamp/Off",
                 "curtain1": ART + "Curtain/1", "curtain2": ART + "Curtain/2", "prize1": ART + "Prize/1", "prize2": ART + "Prize/2"}

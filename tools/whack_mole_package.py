@@ -38,6 +38,12 @@ def rect(name, xy, size, fill, **extra):
     return g
 
 
+def image(name, src, xy, size, **extra):
+    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
+    i.update(extra)
+    return i
+
+
 def button(size, colour, *children):
     return {
         "size": list(size),
@@ -98,8 +104,8 @@ def main_window():
         "controllers": [{"name": "c1", "pages": ["start", "play", "end", "skip"]}],
         "children": [
             rect("BG", (0, 0), (W, H), "#7cb342", relations=["width-width", "height-height"]),
-            rect("BG1", (GRID_X - 40, GRID_Y - 60), (COLS * (HOLE_W + 20) + 60, ROWS * (HOLE_H + 20) + 80), "#8d6e63",
-                 touchable=False),
+            image("BG1", "field", (GRID_X - 40, GRID_Y - 60), (COLS * (HOLE_W + 20) + 60, ROWS * (HOLE_H + 20) + 80),
+                  color="#c8a27a", touchable=False),
             {"type": "component", "name": "HoleAnim1", "src": "HoleAnimGrid", "xy": [0, 0]},
             {"type": "component", "name": "HoleItem1", "src": "HoleItemGrid", "xy": [0, 0]},
             {"type": "component", "name": "PlayScore", "src": "PlayScore", "xy": [560, 40]},
@@ -166,13 +172,13 @@ def components():
                           "transitions": [pulse("CountDown", None, 1.4, 0.4), pulse("skip", None, 1.2, 0.4)]},
         "BtnGold": {"size": [300, 80], "extension": {"type": "Button", "sound": ""},
                     "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
-                    "children": [rect("bg", (0, 0), (300, 80), "#00000066"),
+                    "children": [image("bg", "darkPanel", (0, 0), (300, 80)),
                                  {"type": "image", "name": "n6", "src": "coin", "size": [70, 70], "xy": [5, 5]},
                                  {"type": "loader", "name": "icon", "size": [70, 70], "xy": [5, 5]},
                                  text("coinNum", (80, 0), (210, 80), 40, "#fff59d")],
                     "transitions": [pulse("gold", "n6")]},
         "PicCountDown": {"size": [300, 70], "opaque": False, "children": [
-            rect("bg", (0, 0), (300, 70), "#00000066", touchable=False),
+            image("bg", "darkPanel", (0, 0), (300, 70), touchable=False),
             {"type": "loader3d", "name": "clock", "xy": [35, 35], "size": [0, 0], "touchable": False},
             text("textCountDown", (70, 0), (230, 70), 36)]},
         "BtnHelp": button((110, 110), "Blue"),
@@ -240,6 +246,8 @@ def package():
     pictures = {"coin": "UI/Icon/Gold", "clock": "UI/Icon/Clock", "badge": "UI/Badge",
                 "barBack": "UI/Bar/Back", "barFill": "UI/Bar/Fill",
                 "frame": {"art": "UI/Frame/Dialog", "scale9": [40, 40, 40, 40]},
+                "field": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+                "darkPanel": {"art": "UI/Frame/Dark", "scale9": [40, 40, 40, 40]},
                 "btnGreen": "UI/Button/Green", "btnBlue": "UI/Button/Blue", "btnRed": "UI/Button/Red",
                 "btnOrange": "UI/Button/Orange", "btnPurple": "UI/Button/Purple", "WhackSpoon": "UI/Icon/Hammer"}
     for name in BOXES:

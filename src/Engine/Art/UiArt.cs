@@ -4,7 +4,8 @@ using Platform.Rendering;
 namespace Platform.Art;
 
 /// <summary>
-/// Interface pictures: "UI/Frame/{Default|Dialog|Dark|Header}" (panels, 240 × 240, to be stretched),
+/// Interface pictures: "UI/Frame/{Default|Dialog|Dark|Header}" (panels, 240 × 240, to be stretched), "UI/Frame/Wide"
+/// (the default panel at 700 × 340, for a card drawn as one sprite),
 /// "UI/Button/{Green|Blue|Red|Yellow|Orange|Purple|Grey}" (240 × 96), "UI/Bar/{Back|Fill}" (240 × 36),
 /// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays), "UI/Bubble" (a speech balloon, 240 × 240,
 /// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down) and "UI/Icon/{name}" (96 × 96) for
@@ -39,7 +40,7 @@ public sealed class UiArt : IArtFamily
     public string Name => "UI";
     public IEnumerable<string> Names =>
     [
-        .. new[] { "Default", "Dialog", "Dark", "Header" }.Select(f => $"UI/Frame/{f}"),
+        .. new[] { "Default", "Dialog", "Dark", "Header", "Wide" }.Select(f => $"UI/Frame/{f}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
         "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail",
         .. Icons.Select(i => $"UI/Icon/{i}"),
@@ -62,15 +63,13 @@ public sealed class UiArt : IArtFamily
 
     static ArtDrawing? Frame(string style)
     {
+        if (style == "Wide") return WoodPanel(700, 340);
         var p = new Painter(240, 240);
         var whole = Shape.RoundedRect(new(6, 4), new(228, 228), 34);
         switch (style)
         {
             case "Default":
-                Look.Solid(p, whole, Palette.Wood, Paint.Wood(Palette.Wood, 11, 30));
-                p.Fill(Shape.RoundedRect(new(18, 16), new(204, 204), 24), Paint.Linear(new(0, 16), new(0, 220), Palette.Cream, Palette.Darker(Palette.Cream, 0.06f)));
-                p.Rim(Shape.RoundedRect(new(18, 16), new(204, 204), 24), 8, Palette.Darker(Palette.Wood, 0.2f).WithAlpha(0.35f), Painter.TowardsLight);
-                break;
+                return WoodPanel(240, 240);
             case "Dialog":
                 var blue = new Color(0.25f, 0.45f, 0.85f);
                 Look.Solid(p, whole, blue);
@@ -90,6 +89,17 @@ public sealed class UiArt : IArtFamily
             default:
                 return null;
         }
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>A cream panel in a wooden rim, drawn at its own size so that its corners keep their round.</summary>
+    static ArtDrawing WoodPanel(int width, int height)
+    {
+        var p = new Painter(width, height);
+        Look.Solid(p, Shape.RoundedRect(new(6, 4), new(width - 12, height - 12), 34), Palette.Wood, Paint.Wood(Palette.Wood, 11, 30));
+        var inner = Shape.RoundedRect(new(18, 16), new(width - 36, height - 36), 24);
+        p.Fill(inner, Paint.Linear(new(0, 16), new(0, height - 20), Palette.Cream, Palette.Darker(Palette.Cream, 0.06f)));
+        p.Rim(inner, 8, Palette.Darker(Palette.Wood, 0.2f).WithAlpha(0.35f), Painter.TowardsLight);
         return ArtDrawing.Centred(p);
     }
 

@@ -45,6 +45,9 @@ public sealed class LevelSceneTests : IDisposable
         var card = Platform.GameObject.Find("StartGoalPanel");
         Assert.NotNull(card);
         Assert.Equal(controller.level.targets.Count, card!.GetComponentsInChildren<Element>().Length);
+        // The card is the art library's wooden panel, not a flat shape.
+        Assert.Null(card.GetComponent<Platform.Rendering.ShapeRenderer>());
+        Assert.Equal(Platform.Art.ArtLibrary.Current.Sprite("UI/Frame/Wide"), card.GetComponent<Platform.Rendering.SpriteRenderer>()?.Sprite);
         fw.Runtime.Step(Dt);
         Assert.Equal(LevelPlayStep.Start, controller.PlayStep);
         // Until the fade the board lies beyond the main camera's reach; only the fade's camera sees it.

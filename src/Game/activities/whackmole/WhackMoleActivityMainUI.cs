@@ -17,7 +17,8 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
 {
     public const string BgmPath = "Assets/Art/AbResources/KelUI/Activity/WhackMoleActivity/Sound/背景音乐.mp3";
     public const string SkipEffectPath = "Assets/Art/AbResources/KelUI/Activity/WhackMoleActivity/Effect/active_whack_tiaoGuo.prefab";
-    public const string StartIcon = "WhackSpoon";
+    /// <summary>The start button's hammer, the package's picture (a bare name would be looked up as art and miss).</summary>
+    public const string StartIcon = "ui://WhackMoleActivity/WhackSpoon";
     static readonly Vector2 ClockOffset = new(-35, -20);
 
     sealed class Statics

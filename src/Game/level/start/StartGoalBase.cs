@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Platform;
+using Platform.Art;
 using Platform.Rendering;
 using Platform.Routines;
 using QDRuna.App;
@@ -13,7 +14,8 @@ namespace QDRuna.Level;
 /// The goal intro of a level start: its timed sequence, shown 1.8 s after the start, held 0.8 s (0.4 s after a
 /// tap), then hidden; when it is gone the level begins (<see cref="LevelController.LevelDoStart"/>) and
 /// "startGoalHide" tells the level scene to fade the board in. The sequence runs on the level's own timers.
-/// The goals show on a card in front of the level camera: the title and, per goal, its piece and its count.
+/// The goals show on a wooden card in front of the level camera (7 × 3.4 units): the title and, per goal, its piece
+/// and its count.
 /// </summary>
 public sealed class StartGoalBase
 {
@@ -25,7 +27,7 @@ public sealed class StartGoalBase
     public const float acceShowTime = 0.4f;
 
     const int CardOrder = 200;
-    static readonly Color CardColor = new(0.99f, 0.93f, 0.82f, 0.95f);
+    const string CardArt = "UI/Frame/Wide";
     static readonly Color TextColor = new(0.36f, 0.18f, 0.12f);
 
     readonly LevelController _level;
@@ -51,9 +53,8 @@ public sealed class StartGoalBase
         _card = new GameObject("StartGoalPanel");
         _card.Transform.SetParent(camera.Transform, false);
         _card.Transform.LocalPosition = new Vector3(0, 0, 5);
-        var back = _card.AddComponent<ShapeRenderer>();
-        back.Size = new Vector2(7f, 3.4f);
-        back.Color = CardColor;
+        var back = _card.AddComponent<SpriteRenderer>();
+        back.Sprite = ArtLibrary.Current.Sprite(CardArt);
         back.SortingOrder = CardOrder;
         AddText("title", "Goals", new Vector3(0, 1.05f, -0.01f), 0.6f);
         var goals = level.targets.Take(3).ToList();

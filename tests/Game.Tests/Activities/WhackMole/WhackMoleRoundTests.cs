@@ -1,3 +1,4 @@
+using Platform.UI;
 using QDRuna.Activities;
 using QDRuna.App;
 using static QDRuna.Activities.WhackMoleActivityMainUI;
@@ -64,6 +65,8 @@ public sealed class WhackMoleRoundTests : IDisposable
     public void Without_a_hammer_the_round_does_not_start()
     {
         var window = f.Open();
+        // The start button shows the package's hammer picture, not a missing art name.
+        Assert.NotNull(UIPackage.GetItemByURL(window.StartButton!.Icon!));
         window.OnClickToStart();
         Assert.Equal(WhackPlayStep.Init, window.PlayStep);
     }
