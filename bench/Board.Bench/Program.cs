@@ -1,25 +1,63 @@
 using System.Diagnostics;
+using System.Globalization;
 using Board.Bench;
 
 // Moves per second of the headless player on the shipped levels at a fixed 60 Hz step with views off, each play in
-// a runtime of its own: one play on one thread, then one play per core on separate threads; and the bytes allocated
-// per move. The optional argument is the measuring time of each run in seconds (default 5).
-double seconds = args.Length > 0 && double.TryParse(args[0], System.Globalization.CultureInfo.InvariantCulture, out var s) ? Math.Clamp(s, 1, 30) : 5;
+// a runtime of its own: on one core, then one play per core on separate threads; and the bytes allocated per move.
+// The optional argument is the measuring time of each run in seconds (default 5). The one-core figure comes from a
+// second run of this program ("--one-core") held to one processor with the single-core collector, as a machine with
+// one core would run it; it also counts the moves per second of processor time the process used.
+bool oneCore = args.Contains("--one-core");
+double seconds = args.Where(a => a != "--one-core").Select(a => double.TryParse(a, CultureInfo.InvariantCulture, out var s) ? s : 0).FirstOrDefault(5);
+seconds = Math.Clamp(seconds, 1, 30);
 int cores = Environment.ProcessorCount;
 int[] Levels = [1, 36, 30, 73, 5, 21, 23, 35];
 
+if (oneCore)
+{
+    if (OperatingSystem.IsLinux() || OperatingSystem.IsWindows()) Process.GetCurrentProcess().ProcessorAffinity = 1;
+    WarmUp();
+    var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+    var (perSecond, perMove) = Measure(1, seconds);
+    var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds;
+    Console.WriteLine(FormattableString.Invariant($"{perSecond:F1} {perMove:F0} {perSecond * seconds / cpu:F1}"));
+    return;
+}
+
+var one = MeasureOnOneCore();
+WarmUp();
+var all = Measure(cores, seconds);
+Console.WriteLine($"one core:             {one.MovesPerSecond,10:F0} moves/s ({one.MovesPerCpuSecond:F0} per processor second), {one.BytesPerMove,10:F0} bytes allocated per move");
+Console.WriteLine($"{cores,2} threads in total:  {all.MovesPerSecond,10:F0} moves/s ({all.MovesPerSecond / one.MovesPerSecond:F1}x, {all.MovesPerSecond / cores:F0} per thread, goal {0.7 * cores * one.MovesPerSecond:F0}), {all.BytesPerMove,10:F0} bytes allocated per move");
+
 // Warm-up: each level once to its end, so that what a process does once (the first win draws the pictures of the UI
 // atlases, every road is compiled) happens before the measuring; then seconds of play.
-foreach (int id in Levels)
+void WarmUp()
 {
-    using var play = new HeadlessPlay(id, -1);
-    play.PlayToEnd();
+    foreach (int id in Levels)
+    {
+        using var play = new HeadlessPlay(id, -1);
+        play.PlayToEnd();
+    }
+    Measure(1, 4);
 }
-Measure(1, 4);
-var one = Measure(1, seconds);
-var all = Measure(cores, seconds);
-Console.WriteLine($"one thread:           {one.MovesPerSecond,10:F0} moves/s, {one.BytesPerMove,10:F0} bytes allocated per move");
-Console.WriteLine($"{cores,2} threads in total:  {all.MovesPerSecond,10:F0} moves/s ({all.MovesPerSecond / one.MovesPerSecond:F1}x, {all.MovesPerSecond / cores:F0} per thread, goal {0.7 * cores * one.MovesPerSecond:F0})");
+
+(double MovesPerSecond, double BytesPerMove, double MovesPerCpuSecond) MeasureOnOneCore()
+{
+    var self = Environment.ProcessPath!;
+    var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+    if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(HeadlessPlay).Assembly.Location);
+    start.ArgumentList.Add("--one-core");
+    start.ArgumentList.Add(seconds.ToString(CultureInfo.InvariantCulture));
+    start.Environment["DOTNET_gcServer"] = "0";
+    start.Environment["DOTNET_PROCESSOR_COUNT"] = "1";
+    using var child = Process.Start(start)!;
+    var line = child.StandardOutput.ReadToEnd().Trim().Split(' ');
+    child.WaitForExit();
+    if (child.ExitCode != 0 || line.Length != 3) throw new InvalidOperationException($"the one-core run failed (exit code {child.ExitCode})");
+    var figures = line.Select(f => double.Parse(f, CultureInfo.InvariantCulture)).ToArray();
+    return (figures[0], figures[1], figures[2]);
+}
 
 (double MovesPerSecond, double BytesPerMove) Measure(int threads, double duration)
 {
