@@ -62,8 +62,8 @@ CHARGE_SLOTS = [{"name": "chargeBack", "bone": "root", "attachment": "chargeBack
 
 
 def charge_bar():
-    return {"chargeBack": {"chargeBack": {"sprite": "UI/Bar/Back", "width": CHARGE_WIDTH + 0.08, "height": 0.22, "y": CHARGE_AT[1]}},
-            "charge": {"charge": {"sprite": "UI/Bar/Fill", "width": CHARGE_WIDTH, "height": 0.16, "x": CHARGE_WIDTH / 2}}}
+    return {"chargeBack": {"chargeBack": {"sprite": "Feature/LawnmowerCharge/Back", "width": CHARGE_WIDTH + 0.08, "height": 0.22, "y": CHARGE_AT[1]}},
+            "charge": {"charge": {"sprite": "Feature/LawnmowerCharge/Fill", "width": CHARGE_WIDTH, "height": 0.16, "x": CHARGE_WIDTH / 2}}}
 
 
 def charge_progress(duration):

@@ -8,7 +8,8 @@ namespace Platform.Art;
 /// tea cups, waffles, treasure chests, stones, antique boxes and mouse boxes by hits left, jars and buckets by how
 /// full they are, candelabras by candles lit, gifts, colour locks and clovers by piece colour, and single looks for
 /// the endless well, fairy, fairy's flower, lollipop, music note, cotton-candy machine, umbrella, lamp and ticket;
-/// alarm clocks and lawnmowers by piece colour, the cuckoo clock shut and open, and the telephone, key, button,
+/// alarm clocks and lawnmowers by piece colour, the lawnmower's charge bar (its groove and its fill, stretched to the
+/// bar's length under the cart), the cuckoo clock shut and open, and the telephone, key, button,
 /// toy-train carriage, its arrow sign and the station roof.
 /// </summary>
 public sealed partial class FeatureArt
@@ -27,7 +28,8 @@ public sealed partial class FeatureArt
         ("Mushroom", ["Normal", "Little"]), ("Lamp", ["Off", "On"]),
         ("EndlessWell", []), ("Fairy", []), ("FairyDestination", []), ("Lollipop", []), ("MusicNote", []),
         ("CottonCandyCreator", []), ("Umbrella", []), ("TrainTicket", []),
-        ("AlarmClock", BalloonColours), ("Lawnmower", BalloonColours), ("CuckooClock", ["Close", "Open"]),
+        ("AlarmClock", BalloonColours), ("Lawnmower", BalloonColours), ("LawnmowerCharge", ["Back", "Fill"]),
+        ("CuckooClock", ["Close", "Open"]),
         ("Telephone", []), ("Key", []), ("Button", []), ("TrainCarriage", []), ("TrainArrow", []), ("StationRoof", []),
     ];
 
@@ -71,6 +73,7 @@ public sealed partial class FeatureArt
             case "TrainTicket": Ticket(p); break;
             case "AlarmClock": AlarmClock(p, name.Part(1)); break;
             case "Lawnmower": Lawnmower(p, name.Part(1)); break;
+            case "LawnmowerCharge": ChargeBar(p, state == "Fill"); break;
             case "CuckooClock": CuckooClock(p, state == "Open"); break;
             case "Telephone": Telephone(p); break;
             case "Key": Key(p); break;
@@ -81,6 +84,22 @@ public sealed partial class FeatureArt
             default: return null;
         }
         return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>The whole canvas as a bar: a dark groove, or a grass-green fill with a highlight along its top.</summary>
+    static void ChargeBar(Painter p, bool fill)
+    {
+        var bar = Shape.RoundedRect(new(2, 2), new(96, 96), 30);
+        if (!fill)
+        {
+            p.Fill(bar, new Color(0.20f, 0.14f, 0.10f, 0.9f));
+            p.Rim(bar, 10, new Color(0, 0, 0, 0.45f), new(0, -1));
+            return;
+        }
+        var grass = new Color(0.42f, 0.80f, 0.22f);
+        p.Fill(bar, Paint.Linear(new(0, 2), new(0, 98), Palette.Lighter(grass, 0.35f), Palette.Darker(grass, 0.25f)));
+        p.Fill(Shape.RoundedRect(new(10, 14), new(80, 22), 11), new Color(1, 1, 1, 0.4f));
+        p.Rim(bar, 8, Palette.Darker(grass, 0.45f).WithAlpha(0.6f), new(0, 1));
     }
 
     static Color Tint(string colour) => colour == "None" ? Palette.Cream : Palette.Pieces[colour];

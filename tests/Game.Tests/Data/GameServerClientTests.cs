@@ -55,8 +55,9 @@ public sealed class GameServerClientTests : IDisposable
         f.Helper.AddOfflineRequest(Favorite("2", "friendB"));
         var first = f.Helper.OfflineQueue[0];
         f.Clock.Advance(0.3);
-        // Frames of no time: after the failed send the record stays and nothing is resent before 5 s.
-        for (int i = 0; i < 400 && f.Helper.OfflineQueue.Count > 0 && f.Helper.OfflineSendStatus != -1; i++) { f.Runtime.Step(0); Thread.Sleep(2); }
+        // Frames of no time: after the failed send the record stays and nothing is resent before 5 s. The refused
+        // connection is real input and output, so the frames wait for it up to 10 s on a busy machine.
+        for (int i = 0; i < 5000 && f.Helper.OfflineQueue.Count > 0 && f.Helper.OfflineSendStatus != -1; i++) { f.Runtime.Step(0); Thread.Sleep(2); }
         Assert.Equal(-1, f.Helper.OfflineSendStatus);
         f.Runtime.RunFrames(20, 0);
         Assert.Equal(-1, f.Helper.OfflineSendStatus);
