@@ -44,7 +44,7 @@ public sealed class AI
             if (lastCreateRound != null && lastCreateRound.TryGetValue(ElementType.MusicNote, out var round) && round == Engine.Instance.round.step) return false;
         }
         if (cap <= 0) return true;
-        return CountOnBoardOf(type) < cap;
+        return CollectOnBoard(type, null) < cap;
     }
 
     /// <summary>The most pieces of the type the level's caps allow on the board; 0 for no cap.</summary>
@@ -55,29 +55,30 @@ public sealed class AI
         return 0;
     }
 
-    /// <summary>The number of pieces <see cref="CountOnBoard"/> answers, without listing them.</summary>
-    static int CountOnBoardOf(ElementType type)
+    /// <summary>The pieces of the type in and outside the active range of the level's current grid.</summary>
+    static List<ElementModel> CountOnBoard(ElementType type)
+    {
+        var pieces = new List<ElementModel>();
+        CollectOnBoard(type, pieces);
+        return pieces;
+    }
+
+    /// <summary>The number of those pieces, added to <paramref name="into"/> when given (the cap check only counts).</summary>
+    static int CollectOnBoard(ElementType type, List<ElementModel>? into)
     {
         if (Level?.currentGrid is not { } grid) return 0;
         int count = 0;
         var active = grid.activeRange;
         for (int row = active.minRow; row <= active.maxRow; row++)
             for (int col = active.minCol; col <= active.maxCol; col++)
-                if (grid.GetActiveCellAt(row, col)?.element is { } e && e.type == type) count++;
-        return count + Engine.Instance.GetUnActiveCells(grid, type, ElementColor.None).Count;
-    }
-
-    /// <summary>The pieces of the type in and outside the active range of the level's current grid.</summary>
-    static List<ElementModel> CountOnBoard(ElementType type)
-    {
-        var pieces = new List<ElementModel>();
-        if (Level?.currentGrid is not { } grid) return pieces;
-        var active = grid.activeRange;
-        for (int row = active.minRow; row <= active.maxRow; row++)
-            for (int col = active.minCol; col <= active.maxCol; col++)
-                if (grid.GetActiveCellAt(row, col)?.element is { } e && e.type == type) pieces.Add(e);
-        pieces.AddRange(Engine.Instance.GetUnActiveCells(grid, type, ElementColor.None));
-        return pieces;
+                if (grid.GetActiveCellAt(row, col)?.element is { } e && e.type == type)
+                {
+                    count++;
+                    into?.Add(e);
+                }
+        var outside = Engine.Instance.GetUnActiveCells(grid, type, ElementColor.None);
+        into?.AddRange(outside);
+        return count + outside.Count;
     }
 
     /// <summary>Rewrites the colour weights of a music-note drop: 1000 for each note colour still needed, 0 elsewhere.</summary>
