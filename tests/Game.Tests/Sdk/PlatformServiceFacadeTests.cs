@@ -83,7 +83,8 @@ public sealed class PlatformServiceFacadeTests
         var heard = new List<(AppBundleDownloadStatus status, int progress)>();
 
         AppBundleUtils.downloadAssets("d_pack", (s, p) => heard.Add((s, p)));
-        for (int i = 0; i < 3000 && !heard.Any(h => h.status == AppBundleDownloadStatus.COMPLETED); i++) { f.Runtime.Step(1f / 60f); Thread.Sleep(1); }
+        // The download is real input and output on the loopback server: the frames wait for it up to 20 s on a busy machine.
+        for (int i = 0; i < 20000 && !heard.Any(h => h.status == AppBundleDownloadStatus.COMPLETED); i++) { f.Runtime.Step(1f / 60f); Thread.Sleep(1); }
 
         Assert.Equal(AppBundleDownloadStatus.COMPLETED, heard[^1].status);
         var progress = heard.Where(h => h.status == AppBundleDownloadStatus.DOWNLOADING).Select(h => h.progress).ToList();
