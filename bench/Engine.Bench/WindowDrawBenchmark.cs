@@ -29,7 +29,7 @@ public class WindowDrawBenchmark
         folder = Path.Combine(Path.GetTempPath(), "engine-bench-" + Guid.NewGuid().ToString("N"));
         runtime = new Runtime(new RuntimeOptions { DataDirectory = folder, ContentDirectory = folder });
         BusyScene.Build(runtime);
-        window = RaylibWindow.Open(runtime, new WindowOptions { Title = "draw benchmark", VSync = false, InitialScale = 0.45f });
+        window = RaylibWindow.Open(runtime, new WindowOptions { Title = "draw benchmark", VSync = false, InitialWidth = 864, InitialHeight = 486 });
         for (int i = 0; i < 10; i++) window.RunFrame(1 / 60.0);
         direct = new DirectScene(runtime, folder);
     }

@@ -22,7 +22,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     readonly RaylibDrawer drawer;
     readonly RaylibInputSource input = new();
     readonly RaylibAudio audio;
-    int referenceWidth, referenceHeight, requestedWidth, requestedHeight;
+    int referenceWidth, referenceHeight;
     RenderTexture2D surface;
     float scale;
     int windowWidth, windowHeight;
@@ -34,15 +34,14 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     {
         this.runtime = runtime;
         vsync = options.VSync;
-        int w = referenceWidth = runtime.Screen.Width, h = referenceHeight = runtime.Screen.Height;
-        requestedWidth = Math.Max(1, (int)(w * options.InitialScale));
-        requestedHeight = Math.Max(1, (int)(h * options.InitialScale));
+        referenceWidth = runtime.Screen.Width;
+        referenceHeight = runtime.Screen.Height;
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         if (options.Hidden) flags |= ConfigFlags.HiddenWindow;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(requestedWidth, requestedHeight, options.Title);
+        Raylib.InitWindow(Math.Max(1, options.InitialWidth), Math.Max(1, options.InitialHeight), options.Title);
         GraphicsLibraryPin.PinMappedLibraries();
         Raylib.SetExitKey(KeyboardKey.Null);
         fonts = new RaylibFonts();
@@ -99,20 +98,19 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         runtime.SetPaused(background);
     }
 
-    /// <summary>A screen of exactly this size: the window takes its shape at the current scale.</summary>
+    /// <summary>A new reference size for the surface; the player's window keeps its size.</summary>
     void RequestResolution(int width, int height)
     {
         referenceWidth = width;
         referenceHeight = height;
-        requestedWidth = Math.Max(1, (int)(width * scale));
-        requestedHeight = Math.Max(1, (int)(height * scale));
-        Raylib.SetWindowSize(requestedWidth, requestedHeight);
+        windowWidth = 0;
+        FitSurface();
     }
 
     /// <summary>
-    /// Keeps the surface the window's shape with the reference screen size (the one the window opened with, or the
-    /// last resolution asked for) on its relatively shorter side; at the requested window size the surface is
-    /// exactly the reference size.
+    /// Keeps the surface the window's shape with the reference screen size (the one the runtime started with, or
+    /// the last resolution asked for) on its relatively shorter side: a window of the reference's shape draws
+    /// exactly the reference size, a wider one a wider surface, a taller one a taller surface.
     /// </summary>
     void FitSurface()
     {
@@ -120,15 +118,21 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         if (ww == windowWidth && wh == windowHeight && surface.Id != 0) return;
         windowWidth = ww;
         windowHeight = wh;
-        scale = MathF.Min((float)ww / referenceWidth, (float)wh / referenceHeight);
-        bool requested = ww == requestedWidth && wh == requestedHeight;
-        int sw = requested ? referenceWidth : Math.Max(1, (int)MathF.Round(ww / scale));
-        int sh = requested ? referenceHeight : Math.Max(1, (int)MathF.Round(wh / scale));
+        var (sw, sh) = SurfaceSize(ww, wh, referenceWidth, referenceHeight);
+        scale = (float)ww / sw;
         if (surface.Id != 0 && surface.Texture.Width == sw && surface.Texture.Height == sh) return;
         if (surface.Id != 0) Raylib.UnloadRenderTexture(surface);
         surface = Raylib.LoadRenderTexture(sw, sh);
         Raylib.SetTextureFilter(surface.Texture, TextureFilter.Bilinear);
         runtime.Screen.SetSize(sw, sh);
+    }
+
+    /// <summary>The surface for a window of <paramref name="ww"/> × <paramref name="wh"/> pixels and a reference size.</summary>
+    internal static (int Width, int Height) SurfaceSize(int ww, int wh, int referenceWidth, int referenceHeight)
+    {
+        if ((long)ww * referenceHeight >= (long)wh * referenceWidth)
+            return (Math.Max(1, (int)Math.Round((double)ww * referenceHeight / wh)), referenceHeight);
+        return (referenceWidth, Math.Max(1, (int)Math.Round((double)wh * referenceWidth / ww)));
     }
 
     void Present()

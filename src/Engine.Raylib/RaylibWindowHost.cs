@@ -7,8 +7,9 @@ public sealed class WindowOptions
     public int Frames { get; init; }
     /// <summary>Write the last frame to this PNG file.</summary>
     public string? ScreenshotPath { get; init; }
-    /// <summary>Scale of the window against the design resolution at start.</summary>
-    public float InitialScale { get; init; } = 0.45f;
+    /// <summary>The window's size in pixels at start (landscape 1280 × 720 by default); the player may resize it.</summary>
+    public int InitialWidth { get; init; } = 1280;
+    public int InitialHeight { get; init; } = 720;
     public bool Hidden { get; init; }
     /// <summary>Read the last frame back into memory (see the return value of <see cref="RaylibWindowHost.Run"/>).</summary>
     public bool CaptureLastFrame { get; init; }

@@ -13,7 +13,7 @@ public sealed class Camera : Behaviour
 {
     float? aspect;
 
-    public float OrthographicSize { get; set; } = 9.6f;
+    public float OrthographicSize { get; set; } = 5.4f;
     public float Depth { get; set; }
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
     /// <summary>Clears its viewport to <see cref="BackgroundColor"/> first; when false it draws over what earlier cameras drew.</summary>

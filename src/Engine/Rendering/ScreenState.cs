@@ -2,13 +2,14 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// The drawing surface: its size in pixels, density and safe area. The window host sets the size from the window
-/// (the design resolution at start, following the window's shape when it is resized) and raises <see cref="Resized"/>.
+/// (the design resolution on the window's relatively shorter side, following the window's shape) and raises
+/// <see cref="Resized"/>.
 /// </summary>
 public sealed class ScreenState
 {
-    /// <summary>The portrait design resolution the game is laid out for.</summary>
-    public const int DesignWidth = 1080;
-    public const int DesignHeight = 1920;
+    /// <summary>The landscape design resolution the game is laid out for.</summary>
+    public const int DesignWidth = 1920;
+    public const int DesignHeight = 1080;
 
     int width = DesignWidth, height = DesignHeight;
 
@@ -23,10 +24,13 @@ public sealed class ScreenState
     /// <summary>Raised after the size changed, with the new width and height.</summary>
     public event Action<int, int>? Resized;
 
-    /// <summary>Installed by the window host: resizes the window for <see cref="SetResolution"/>.</summary>
+    /// <summary>Installed by the window host: redraws the surface for <see cref="SetResolution"/>, leaving the window as it is.</summary>
     internal Action<int, int>? ResolutionHandler { get; set; }
 
-    /// <summary>Asks for a surface of this size: the window is resized to it; without a window the size changes at once.</summary>
+    /// <summary>
+    /// Asks for a surface of this size: in a window the surface keeps the window's shape with this size on its
+    /// relatively shorter side (the player's window keeps its size); without a window the size changes at once.
+    /// </summary>
     public void SetResolution(int width, int height)
     {
         if (width <= 0 || height <= 0)

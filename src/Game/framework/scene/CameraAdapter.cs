@@ -8,7 +8,7 @@ namespace QDRuna;
 /// <summary>
 /// Sizes the orthographic view of the camera on its object and the UI canvas scaler so that the design resolution
 /// (given for the upright screen) fills the screen, whatever its shape, and announces the size on the bus. It
-/// refreshes when enabled and whenever the window is resized.
+/// refreshes when enabled and whenever the device orientation component reports a change of the screen's shape.
 /// </summary>
 public sealed class CameraAdapter : Behaviour
 {
@@ -26,7 +26,7 @@ public sealed class CameraAdapter : Behaviour
     public float designCameraSize;
 
     Camera? _mainCamera;
-    Action<int, int>? resizeHandler;
+    DeviceOrientationInfo? orientation;
 
     protected override void Awake()
     {
@@ -48,8 +48,13 @@ public sealed class CameraAdapter : Behaviour
             canvasScaler.ReferenceResolution = new Vector2(designWidth, designHeight);
             canvasScaler.ReferencePixelsPerUnit = pixelsPerUnit;
         }
-        resizeHandler = (_, _) => { if (IsActiveAndEnabled) RefreshCameraAndUI(false); };
-        Runtime.Screen.Resized += resizeHandler;
+        orientation = DeviceOrientationInfo.instance;
+        orientation.orientationChanged += OnOrientationChanged;
+    }
+
+    void OnOrientationChanged(bool isLandscape)
+    {
+        if (IsActiveAndEnabled) RefreshCameraAndUI(isLandscape);
     }
 
     protected override void OnEnable()
@@ -59,7 +64,7 @@ public sealed class CameraAdapter : Behaviour
 
     protected override void OnDestroy()
     {
-        if (resizeHandler != null) Runtime.Screen.Resized -= resizeHandler;
+        if (orientation) orientation!.orientationChanged -= OnOrientationChanged;
     }
 
     /// <summary>Recomputes and applies the view; the orientation is read from the screen size, not from the argument.</summary>
