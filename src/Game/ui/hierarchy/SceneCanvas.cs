@@ -20,11 +20,16 @@ public static class SceneCanvas
         return canvas;
     }
 
-    /// <summary>The canvas "UI" alone; a scene that is built hidden attaches it when it is shown.</summary>
+    /// <summary>
+    /// The canvas "UI" alone, with its hit tester so its popups take the pointer before the world behind them, and
+    /// the scene's event system when it has none; a scene that is built hidden attaches it when it is shown.
+    /// </summary>
     public static Canvas Create()
     {
         var canvas = GameObject.CreateUI(RootName).AddComponent<Canvas>();
         canvas.GameObject.AddComponent<CanvasScaler>();
+        canvas.GameObject.AddComponent<QDGraphicRaycaster>();
+        if (GameObject.FindObjectsOfType<EventSystem>().Length == 0) new GameObject("EventSystem").AddComponent<EventSystem>();
         return canvas;
     }
 

@@ -129,6 +129,7 @@ public sealed partial class FairyUIManager : Behaviour
             root.ShowWindow(win);
             win.Modal = false;
             win.MakeFullScreen();
+            win.FullScreenLayer = true;
             win.SetXY(0, 0);
             win.SortingOrder = 100;
         }

@@ -215,20 +215,26 @@ public class GComponent : GObject
             if (child.IsDisplayed && !child.IsDisposed) child.Advance();
     }
 
-    internal override GObject? HitTest(Vector2 local)
+    /// <summary>A layer over the whole screen that is hit only on what takes touches in it (see <see cref="Window.FullScreenLayer"/>).</summary>
+    internal virtual bool PassesTouchesThrough => false;
+
+    internal override bool TakesTouches => base.TakesTouches || ScrollPane != null;
+
+    internal override GObject? HitTest(Vector2 local, bool takersOnly)
     {
         if (!IsDisplayed || !Touchable) return null;
         bool inside = local.X >= 0 && local.Y >= 0 && local.X <= Width && local.Y <= Height;
         if (ClipsChildren && !inside) return null;
+        bool filtered = (takersOnly || PassesTouchesThrough) && !TakesTouches;
         var content = Matrix3x2.Invert(ChildToContainer, out var inv) ? Vector2.Transform(local, inv) : local;
         for (int i = children.Count - 1; i >= 0; i--)
         {
             var child = children[i];
             if (!Matrix3x2.Invert(child.LocalMatrix, out var toChild)) continue;
-            var hit = child.HitTest(Vector2.Transform(content, toChild));
+            var hit = child.HitTest(Vector2.Transform(content, toChild), filtered);
             if (hit != null) return hit;
         }
-        return Opaque && inside ? this : null;
+        return Opaque && inside && !filtered ? this : null;
     }
 
     internal override void Draw(UIDrawContext context, in Matrix3x2 toSpace, float parentAlpha)

@@ -350,11 +350,23 @@ public class GObject
     internal virtual void HandleRollOver(bool over) { }
 
     /// <summary>The object hit at a local point, or null. Hidden and untouchable objects are never hit.</summary>
-    internal virtual GObject? HitTest(Vector2 local)
+    internal GObject? HitTest(Vector2 local) => HitTest(local, false);
+
+    /// <summary>
+    /// The object hit at a local point; with <paramref name="takersOnly"/> only objects that take touches
+    /// (<see cref="TakesTouches"/>) and what lies inside them are hit, so touches pass through everything else.
+    /// </summary>
+    internal virtual GObject? HitTest(Vector2 local, bool takersOnly)
     {
         if (!IsDisplayed || !touchable) return null;
-        return local.X >= 0 && local.Y >= 0 && local.X <= width && local.Y <= height ? this : null;
+        bool inside = local.X >= 0 && local.Y >= 0 && local.X <= width && local.Y <= height;
+        return inside && (!takersOnly || TakesTouches) ? this : null;
     }
+
+    /// <summary>The object does something with a touch: a listener for taps, touches or drags, or dragging itself.</summary>
+    internal virtual bool TakesTouches =>
+        Draggable || !OnClick.IsEmpty || !OnTouchBegin.IsEmpty || !OnTouchEnd.IsEmpty || !OnTouchMove.IsEmpty
+        || !OnDragStart.IsEmpty || !OnDrop.IsEmpty;
 
     /// <summary>Adds this object's draw items; <paramref name="toSpace"/> maps local space to the drawing space.</summary>
     internal virtual void Draw(UIDrawContext context, in Matrix3x2 toSpace, float parentAlpha) { }

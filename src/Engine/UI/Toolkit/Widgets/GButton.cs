@@ -13,6 +13,8 @@ public enum ButtonMode { Common, Check, Radio }
 /// </summary>
 public class GButton : GComponent
 {
+    internal override bool TakesTouches => true;
+
     public const string Up = "up", Down = "down", Over = "over", SelectedOver = "selectedOver",
         Disabled = "disabled", SelectedDisabled = "selectedDisabled";
 

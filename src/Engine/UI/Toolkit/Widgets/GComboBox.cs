@@ -8,6 +8,8 @@ namespace Platform.UI;
 /// </summary>
 public class GComboBox : GComponent
 {
+    internal override bool TakesTouches => true;
+
     readonly TitleParts parts;
     int selectedIndex = -1;
     GComponent? dropdown;

@@ -18,6 +18,8 @@ public delegate void ListItemRenderer(int index, GObject item);
 /// </summary>
 public class GList : GComponent
 {
+    internal override bool TakesTouches => !OnClickItem.IsEmpty || base.TakesTouches;
+
     readonly Dictionary<string, Stack<GObject>> pool = [];
     readonly SortedSet<int> selection = [];
     readonly Dictionary<int, GObject> virtualItems = [];

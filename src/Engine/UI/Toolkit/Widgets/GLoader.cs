@@ -120,11 +120,12 @@ public class GLoader : GObject
 
     internal override void Advance() => Component?.Advance();
 
-    internal override GObject? HitTest(Vector2 local)
+    internal override GObject? HitTest(Vector2 local, bool takersOnly)
     {
         if (!IsDisplayed || !Touchable) return null;
-        if (Component != null && Matrix3x2.Invert(ComponentMatrix(), out var inv) && Component.HitTest(Vector2.Transform(local, inv)) is { } hit) return hit;
-        return base.HitTest(local);
+        bool filtered = takersOnly && !TakesTouches;
+        if (Component != null && Matrix3x2.Invert(ComponentMatrix(), out var inv) && Component.HitTest(Vector2.Transform(local, inv), filtered) is { } hit) return hit;
+        return base.HitTest(local, takersOnly);
     }
 
     internal override void Draw(UIDrawContext context, in Matrix3x2 toSpace, float parentAlpha)

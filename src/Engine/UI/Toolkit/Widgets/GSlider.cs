@@ -11,6 +11,8 @@ namespace Platform.UI;
 /// </summary>
 public class GSlider : GComponent
 {
+    internal override bool TakesTouches => true;
+
     double min, max = 100, value;
     BarSpan span;
     bool dragging;

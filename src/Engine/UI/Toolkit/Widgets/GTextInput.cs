@@ -12,6 +12,8 @@ namespace Platform.UI;
 /// </summary>
 public class GTextInput : GTextField
 {
+    internal override bool TakesTouches => Editable || base.TakesTouches;
+
     const float CaretBlink = 0.5f;
 
     public string PromptText { get; set; } = "";

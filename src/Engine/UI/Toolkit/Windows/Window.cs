@@ -23,6 +23,13 @@ public class Window : GComponent
     /// <summary>The content's transition (or path) the default hide animation plays.</summary>
     public string? HideTransition { get; set; }
     public bool BringToFrontOnClick { get; set; }
+    /// <summary>
+    /// The window is a layer over the whole screen (a HUD): touches reach only its own buttons and other widgets
+    /// that take them, and pass through the rest to what lies below it.
+    /// </summary>
+    public bool FullScreenLayer { get; set; }
+
+    internal override bool PassesTouchesThrough => FullScreenLayer;
 
     public Window()
     {
