@@ -15,7 +15,8 @@ namespace Engine.Tests.Window;
 /// </summary>
 public static class WindowCapture
 {
-    static readonly string ProcessGatePath = Path.Combine(Path.GetTempPath(), "wrenfield-window-tests.lock");
+    static readonly string ProcessGatePath = Path.Combine(Path.GetTempPath(),
+        $"wrenfield-window-tests{Environment.GetEnvironmentVariable("DISPLAY")?.Replace(':', '-')}.lock");
     static readonly TimeSpan ProcessGateWait = TimeSpan.FromMinutes(10);
 
     public const double Step = 1.0 / 60;
@@ -77,7 +78,7 @@ public static class WindowCapture
         return pixels ?? throw new InvalidOperationException("The window produced no frame.");
     }
 
-    /// <summary>An exclusive lock file shared by every test process of this machine.</summary>
+    /// <summary>An exclusive lock file shared by every test process drawing on this display.</summary>
     static FileStream AcquireProcessGate()
     {
         var deadline = DateTime.UtcNow + ProcessGateWait;
