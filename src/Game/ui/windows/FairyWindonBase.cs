@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Rendering;
 using Platform.UI;
 using QDRuna.App;
@@ -60,6 +61,7 @@ public abstract class FairyWindonBase : Window
         WindowSounds.Open();
         banClickBg = false;
         Center();
+        CoverScreenWithBackground();
         Modal = true;
         UIToolkit.Current.Root.ModalLayerColor = new Color(0, 0, 0, 0);
         EventManager.RegisterEvent(ChangeLangEvent, changeLangHandler);
@@ -78,6 +80,17 @@ public abstract class FairyWindonBase : Window
         }
         bantou?.OnClick.Set(OnClickBantouBg);
         if (beUpdate) Timers.Inst.AddUpdate(updateHandler);
+    }
+
+    /// <summary>The dimming background spans the whole screen, whatever the window's place and the screen's shape.</summary>
+    void CoverScreenWithBackground()
+    {
+        if (bantou?.Parent is not { } parent) return;
+        var root = UIToolkit.Current.Root;
+        var topLeft = parent.RootToLocal(Vector2.Zero);
+        var bottomRight = parent.RootToLocal(new Vector2(root.Width, root.Height));
+        bantou.SetXY(topLeft.X, topLeft.Y);
+        bantou.SetSize(bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
     }
 
     /// <summary>A close during the show transition stops it unfinished: no shown hook and no touchable close button follow.</summary>
