@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform.Rendering;
 using Platform.UI;
 using QDRuna.App;
@@ -85,12 +84,10 @@ public abstract class FairyWindonBase : Window
     /// <summary>The dimming background spans the whole screen, whatever the window's place and the screen's shape.</summary>
     void CoverScreenWithBackground()
     {
-        if (bantou?.Parent is not { } parent) return;
+        if (bantou == null || ContentPane == null || bantou.Parent != ContentPane) return;
         var root = UIToolkit.Current.Root;
-        var topLeft = parent.RootToLocal(Vector2.Zero);
-        var bottomRight = parent.RootToLocal(new Vector2(root.Width, root.Height));
-        bantou.SetXY(topLeft.X, topLeft.Y);
-        bantou.SetSize(bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
+        bantou.SetXY(-X - ContentPane.X, -Y - ContentPane.Y);
+        bantou.SetSize(root.Width, root.Height);
     }
 
     /// <summary>A close during the show transition stops it unfinished: no shown hook and no touchable close button follow.</summary>
