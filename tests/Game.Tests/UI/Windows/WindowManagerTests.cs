@@ -188,10 +188,11 @@ public class WindowManagerTests
                 Assert.Equal(["GuidePanel"], m.CurrPanelName);
                 Assert.False(m.CheckCanShowUI());
                 var root = UIToolkit.Current.Root;
-                Assert.Same(a, root.GetTopWindow());
+                Assert.Same(bar, root.GetTopWindow());
                 Assert.True(root.GetChildIndex(a) > root.GetChildIndex(hud), "the dialog must stand above the HUD");
                 var late = kit.Open<HelpWindow>(WindowName.HelpWindow, WindowKit.Info(stackable: true));
-                Assert.Same(late, root.GetTopWindow());
+                Assert.True(root.GetChildIndex(late) > root.GetChildIndex(a), "a later dialog goes on top of the dialogs");
+                Assert.True(root.GetChildIndex(bar) > root.GetChildIndex(late), "the top bar stands over the dialogs");
                 m.ForgetLeftScene();
                 Assert.Empty(FairyUIManager.currOpingWindow);
                 Assert.Empty(m.WindowsSort);
