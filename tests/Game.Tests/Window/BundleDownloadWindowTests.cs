@@ -21,7 +21,6 @@ public class BundleDownloadWindowTests
         {
             var frame = WindowCapture.Run("bundle-download", runtime =>
             {
-                runtime.Screen.SetSize(1280, 720);
                 servers = LoopbackServers.Start(Path.Combine(runtime.Paths.PersistentDataPath, "servers"),
                     new LoopbackServerOptions { SignKey = "0123456789abcdef", TokenKey = "t" });
                 camera = new GameObject("Camera").AddComponent<Camera>();

@@ -18,7 +18,6 @@ public class IconFlightWindowTests
         GRoot? root = null;
         var frame = WindowCapture.Run("icon-flight", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             new GameObject("Camera").AddComponent<Camera>().BackgroundColor = Color.Black;
             root = UIToolkit.For(runtime).Root;
             _ = AnimCurveManager.Current;

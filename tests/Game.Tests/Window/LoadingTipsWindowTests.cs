@@ -29,7 +29,6 @@ public class LoadingTipsWindowTests
         CoverAfterLaunch? script = null;
         var frame = WindowCapture.Run("loading-tips-cover", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             GameBaseInit.Profile = BuildProfile.Development;
             BootScene.Register(runtime.Scenes);
             runtime.Scenes.LoadScene(0);
@@ -40,10 +39,10 @@ public class LoadingTipsWindowTests
 
         Assert.True(script!.covered);
         var wallpaper = new Platform.Rendering.Color(0xC4 / 255f, 0x9A / 255f, 0x6C / 255f).ToRgba32();
-        foreach (var x in new[] { 213, 640, 1066 })
-            Assert.Equal(wallpaper, frame.GetPixel(x, 360).ToRgba32());
+        foreach (var x in new[] { 320, 960, 1600 })
+            Assert.Equal(wallpaper, frame.GetPixel(x, 540).ToRgba32());
         var title = new Platform.Rendering.Color(0.99f, 0.93f, 0.82f).ToRgba32();
-        foreach (var (x, y) in new[] { (2, 2), (1277, 717), (640, 2) })
+        foreach (var (x, y) in new[] { (2, 2), (1917, 1077), (960, 2) })
             Assert.NotEqual(title, frame.GetPixel(x, y).ToRgba32());
     }
 }

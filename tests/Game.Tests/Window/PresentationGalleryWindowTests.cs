@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine.Tests.Window;
 using Platform;
+using Platform.Input;
 using Platform.Rendering;
 using Platform.UI;
 using QDRuna.DevTools;
@@ -11,11 +13,28 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class PresentationGalleryWindowTests
 {
+    /// <summary>Runs a step a frame; a press it makes is released on the next frame.</summary>
     sealed class Script : Behaviour
     {
+        readonly ScriptedInput input = new();
         int frame;
         public Action<int>? onFrame;
-        protected override void Update() => onFrame?.Invoke(frame++);
+
+        protected override void Update()
+        {
+            if (frame == 0) Runtime.Input.Source = input;
+            input.PrimaryButton = false;
+            onFrame?.Invoke(frame++);
+        }
+
+        /// <summary>Presses at a point of the toolkit's screen (pointer positions count from the screen's bottom).</summary>
+        public void Press(Vector2 global)
+        {
+            input.PointerPosition = new Vector2(global.X, Runtime.Screen.Height - global.Y);
+            input.PrimaryButton = true;
+        }
+
+        public void PressMiddleOf(GObject target) => Press(target.LocalToGlobal(new Vector2(target.Width / 2, target.Height / 2)));
     }
 
     sealed class EnableCounter : Behaviour
@@ -33,11 +52,11 @@ public class PresentationGalleryWindowTests
         bool tipClosed = false, roleCentred = false;
         var frame = WindowCapture.Run("presentation-gallery", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             new GameObject("Camera").AddComponent<Camera>().BackgroundColor = Color.Black;
             UIToolkit.For(runtime);
             gallery = new GameObject("Gallery").AddComponent<PresentationGallery>();
-            new GameObject("Script").AddComponent<Script>().onFrame = f =>
+            var script = new GameObject("Script").AddComponent<Script>();
+            script.onFrame = f =>
             {
                 var bubbles = PopupBubble.Instance!;
                 switch (f)
@@ -46,14 +65,16 @@ public class PresentationGalleryWindowTests
                         gallery.Open();
                         glow = gallery.glow!.effect!.AddComponent<EnableCounter>();
                         break;
-                    case 10: gallery.ShowTip(); break;
+                    case 10: script.PressMiddleOf(gallery.view!.GetChild("btnTip")!); break;
                     case 40:
-                        tipScale = bubbles._bubble!.ScaleX;
-                        bubbles._graph!.OnTouchBegin.Call();
+                        tipScale = bubbles._bubble?.ScaleX ?? 0;
+                        script.Press(new Vector2(40, GRoot.Inst.Height - 40));
                         break;
                     case 70:
                         tipClosed = !bubbles.IsOpen;
-                        gallery.ShowRole();
+                        script.PressMiddleOf(gallery.view!.GetChild("btnRole")!);
+                        break;
+                    case 75:
                         var bubble = bubbles._bubble!;
                         roleCentred = Math.Abs(bubble.X + bubble.Width / 2 - GRoot.Inst.Width / 2) < 1;
                         break;
@@ -69,8 +90,8 @@ public class PresentationGalleryWindowTests
         // Counted from the frame it was opened (the counter's own start is one), restarted at 2 and 4 seconds.
         Assert.Equal(3, glow!.enables);
         // The gallery's background (about #1b2a38) under half a dimming of black.
-        var corner = frame.GetPixel(20, 700);
+        var corner = frame.GetPixel(20, 1060);
         Assert.InRange(corner.B, 0.05f, 0.14f);
-        Assert.NotEqual(frame.GetPixel(640, 360).ToRgba32(), corner.ToRgba32());
+        Assert.NotEqual(frame.GetPixel(960, 540).ToRgba32(), corner.ToRgba32());
     }
 }
