@@ -1,0 +1,150 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Tests.Window;
+using Game.Desktop;
+using Game.Servers;
+using Platform;
+using Platform.Input;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program booted as the desktop starts it, in its default 1280 × 720 window from a fresh data folder,
+/// played only through pointer positions and keys: the title's Start, the star counter's window, the task window
+/// opened and closed, level 1 entered from the map and won by dragging pieces, the success panel's tap back to the
+/// map, the first build paid with the won star through its cutscene and dialogue, and the quit box on Escape.
+/// </summary>
+[Collection("Window")]
+public class PlayerRoadWindowTests
+{
+    const string Shot = "player-road";
+    const int FrameBudget = 12000;
+    const string FirstTask = "T_EntranceCleanPath";
+    const string FirstDecor = "EntrancePath";
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    static T? Open<T>() where T : FairyWindonBase => FairyUIManager.currOpingWindow.OfType<T>().FirstOrDefault(w => w.IsShowing);
+
+    static IEnumerator Road(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the map with its buttons", () => HudReady, 900);
+
+        yield return road.Tap(UserInfoWindow.Instance!.btnStar!);
+        yield return road.Until("the star window opens", () => Open<StarButtonWindow>() != null, 120);
+        yield return road.Frames(60);
+        yield return road.Tap(Open<StarButtonWindow>()!.ContentPane!);
+        yield return road.Until("the star window closes", () => Open<StarButtonWindow>() == null && HudReady, 240);
+
+        yield return road.Tap(MainWindow.Instance!.btnMission!);
+        yield return road.Until("the task window opens", () => MissionWindow.instance is { IsShowing: true, banAllButton: false }, 240);
+        yield return road.Tap(MissionWindow.instance!.ContentPane!, "frame/closeButton");
+        yield return road.Until("the task window closes onto the normal map",
+            () => MissionWindow.instance is not { IsShowing: true } && KelEnvController.Current?.Status == KelEnvStatus.Normal && HudReady, 300);
+
+        yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
+        yield return road.Until("the start window opens", () => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true }, 240);
+        yield return road.Frames(30);
+        yield return road.Tap(StartGameWindow.instance!.btnStart!);
+        yield return road.Until("level 1 in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true), 900);
+        yield return PlayToTheWin(road);
+
+        yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 900);
+        yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
+        yield return road.Until("the map with the won star counted",
+            () => HudReady && Game.User!.StarInfo.Star == 1 && UserInfoWindow.Instance!.starsNum!.Text == "1", 1500);
+
+        yield return road.Tap(MainWindow.Instance!.btnMission!);
+        yield return road.Until("the task window offers the first build",
+            () => MissionWindow.instance is { IsShowing: true, banAllButton: false, oldOneList.Count: > 0 }, 240);
+        var decorBefore = MapManager.Current!.GetMapEnviromentObject(FirstDecor)!.CurrentSkinIndex;
+        yield return road.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!);
+        yield return road.Until("the build cutscene plays its dialogue", () => DialoguePanel.instance != null, 900);
+        yield return TapThroughDialogue(road);
+        yield return road.Until("the decor is built, the star spent and the map back",
+            () => MapManager.Current!.GetMapEnviromentObject(FirstDecor)!.CurrentSkinIndex != decorBefore
+                  && Game.User!.StarInfo.Star == 0 && UserInfoWindow.Instance!.starsNum!.Text == "0" && HudReady, 1500);
+
+        yield return road.Key(Key.Escape);
+        yield return road.Until("Escape opens the quit box", () => ExitGameWindow.Instance is { isOpen: true, IsShowing: true }, 240);
+        yield return road.Frames(30);
+        yield return road.Key(Key.Escape);
+        yield return road.Until("Escape again closes the quit box", () => ExitGameWindow.Instance is not { isOpen: true } && HudReady, 240);
+    }
+
+    /// <summary>Drags the engine's first swap whenever the board takes a move, until the level is won.</summary>
+    static IEnumerator PlayToTheWin(PointerRoad road)
+    {
+        for (int move = 1; ; move++)
+        {
+            yield return road.Until($"the board takes move {move} or the level is won", () => Won || Playable, 900);
+            if (Won) yield break;
+            if (move > 40) throw new PointerRoad.RoadStop("level 1: not won within 40 moves");
+            var controller = LevelController.Current!;
+            var pair = QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange)![0];
+            yield return road.Drag(CellOnScreen(controller, pair.activeCell), CellOnScreen(controller, pair.passiveCell), 4);
+            yield return road.Frames(4);
+        }
+    }
+
+    static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
+
+    static bool Playable => LevelController.Current is { level: not null } controller && controller.IsOperatable(true)
+        && QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange) is { Count: > 0 };
+
+    static Vector2 CellOnScreen(LevelController controller, CellModel cell)
+    {
+        var world = controller.currGridView!.Transform.TransformPoint(new Vector3(cell.col, cell.row, 0));
+        var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>Taps the dialogue panel whenever its line waits, until the first task is finished.</summary>
+    static IEnumerator TapThroughDialogue(PointerRoad road)
+    {
+        for (int line = 1; !TaskFinished; line++)
+        {
+            yield return road.Until($"dialogue line {line} waits or the build ends",
+                () => TaskFinished || DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
+            if (TaskFinished) yield break;
+            if (line > 30) throw new PointerRoad.RoadStop("the build's dialogue did not end within 30 taps");
+            yield return road.Tap(DialoguePanel.instance!.GetComponent<UIPanel>()!.Ui!);
+            yield return road.Frames(2);
+        }
+    }
+
+    static bool TaskFinished => Game.User?.GetTaskInfo(FirstTask).Status == QDRuna.Home.TaskStatus.Finish;
+
+    [Fact]
+    public void A_new_player_plays_the_first_level_builds_with_its_star_and_opens_the_quit_box_by_pointer_and_keys()
+    {
+        PointerRoad? road = null;
+        LoopbackServers? servers = null;
+        try
+        {
+            WindowCapture.Run(Shot, runtime =>
+            {
+                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath]));
+                road = PointerRoad.Start(Road);
+            }, frames: FrameBudget);
+        }
+        finally
+        {
+            servers?.Dispose();
+        }
+        var shot = Path.Combine(AppContext.BaseDirectory, "window-captures", Shot + ".png");
+        Assert.True(road!.Failure == null, $"{road.Failure} (passed: {string.Join(" → ", road.Passed)}; screenshot {shot})");
+        Assert.True(road.Finished, $"the road did not end within {FrameBudget} frames (passed: {string.Join(" → ", road.Passed)}; screenshot {shot})");
+    }
+}
