@@ -30,7 +30,8 @@ public class PlayerRoadWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false }
+    /// <summary>The map is free: the HUD's buttons have slid in and take taps, no dialog is open.</summary>
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
 
     static T? Open<T>() where T : FairyWindonBase => FairyUIManager.currOpingWindow.OfType<T>().FirstOrDefault(w => w.IsShowing);
@@ -83,27 +84,54 @@ public class PlayerRoadWindowTests
         yield return road.Until("Escape again closes the quit box", () => ExitGameWindow.Instance is not { isOpen: true } && HudReady, 240);
     }
 
-    /// <summary>Drags the engine's first swap whenever the board takes a move, until the level is won.</summary>
+    /// <summary>
+    /// Plays until the level is won: a tutor step that teaches a swap gets that swap, one that shows a message gets
+    /// a tap (its continue button when it shows one), otherwise the engine's first possible swap is dragged.
+    /// </summary>
     static IEnumerator PlayToTheWin(PointerRoad road)
     {
         for (int move = 1; ; move++)
         {
-            yield return road.Until($"the board takes move {move} or the level is won", () => Won || Playable, 900);
+            yield return road.Until($"the board takes move {move} or the level is won", () => Won || TutorStep != null || Playable, 900);
             if (Won) yield break;
             if (move > 40) throw new PointerRoad.RoadStop("level 1: not won within 40 moves");
             var controller = LevelController.Current!;
-            var pair = QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange)![0];
-            yield return road.Drag(CellOnScreen(controller, pair.activeCell), CellOnScreen(controller, pair.passiveCell), 4);
+            if (TutorStep is { } taught && taught.tutoType == (int)TutorItem.TutorType.PieceMove && taught.ctrlCells.Count == 2)
+                yield return road.Drag(CellOnScreen(controller, taught.ctrlCells[0]), CellOnScreen(controller, taught.ctrlCells[1]), 4);
+            else if (TutorStep != null)
+                yield return road.Tap(TutorWindow.Instance!.btnContinue is { Visible: true } next ? next : TutorWindow.Instance.maskBg!);
+            else
+            {
+                var pair = QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange)!
+                    .Select(p => (from: CellOnScreen(controller, p.activeCell), to: CellOnScreen(controller, p.passiveCell)))
+                    .FirstOrDefault(p => Uncovered(p.from) && Uncovered(p.to));
+                if (pair == default) throw new PointerRoad.RoadStop($"move {move}: every possible swap lies under the level's HUD");
+                yield return road.Drag(pair.from, pair.to, 4);
+            }
             yield return road.Frames(4);
         }
     }
 
-    static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
+    /// <summary>No toolkit button (a booster, a HUD button) lies at the screen point, so a press there reaches the board.</summary>
+    static bool Uncovered(Vector2 screen)
+    {
+        for (var hit = UIToolkit.Current.Stage.HitTest(new Vector2(screen.X, Runtime.Current.Screen.Height - screen.Y)); hit != null; hit = hit.Parent)
+            if (hit is GButton) return false;
+        return true;
+    }
+
+    /// <summary>The tutor step on screen, once its content has shown; none while no step waits.</summary>
+    static TutorItem? TutorStep => TutorManager.isTutorAct() && TutorWindow.Instance?.CurrentLayer is { IsDestroyed: false, ContentShown: true } layer
+        ? layer.tutorItem : null;
+
+    static bool Won => LevelController.Current is { level: { isComplete: true } } || SucceedPanel.instance != null;
 
     static bool Playable => LevelController.Current is { level: not null } controller && controller.IsOperatable(true)
         && QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange) is { Count: > 0 };
 
-    static Vector2 CellOnScreen(LevelController controller, CellModel cell)
+    static Vector2 CellOnScreen(LevelController controller, CellModel cell) => CellOnScreen(controller, (cell.row, cell.col));
+
+    static Vector2 CellOnScreen(LevelController controller, (int row, int col) cell)
     {
         var world = controller.currGridView!.Transform.TransformPoint(new Vector3(cell.col, cell.row, 0));
         var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(world);
@@ -144,7 +172,8 @@ public class PlayerRoadWindowTests
             servers?.Dispose();
         }
         var shot = Path.Combine(AppContext.BaseDirectory, "window-captures", Shot + ".png");
-        Assert.True(road!.Failure == null, $"{road.Failure} (passed: {string.Join(" → ", road.Passed)}; screenshot {shot})");
-        Assert.True(road.Finished, $"the road did not end within {FrameBudget} frames (passed: {string.Join(" → ", road.Passed)}; screenshot {shot})");
+        string passed = string.Join(" → ", road!.Passed.TakeLast(6));
+        Assert.True(road.Failure == null, $"{road.Failure} (last passed: {passed}; screenshot {shot})");
+        Assert.True(road.Finished, $"the road did not end within {FrameBudget} frames (last passed: {passed}; screenshot {shot})");
     }
 }
