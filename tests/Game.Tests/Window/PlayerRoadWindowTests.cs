@@ -63,8 +63,8 @@ public class PlayerRoadWindowTests
 
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 900);
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
-        yield return road.Until("the map with the won star counted",
-            () => HudReady && Game.User!.StarInfo.Star == 1 && UserInfoWindow.Instance!.starsNum!.Text == "1", 1500);
+        yield return ContinueThroughPopups(road, "the map with the won star counted",
+            () => HudReady && Game.User!.StarInfo.Star == 1 && UserInfoWindow.Instance!.starsNum!.Text == "1");
 
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until("the task window offers the first build",
@@ -83,6 +83,21 @@ public class PlayerRoadWindowTests
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape again closes the quit box", () => ExitGameWindow.Instance is not { isOpen: true } && HudReady, 240);
     }
+
+    /// <summary>Waits for the condition; the popups the map greets a returning player with are closed by their continue button.</summary>
+    static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition)
+    {
+        for (int popup = 1; popup <= 5; popup++)
+        {
+            yield return road.Until($"{step} or popup {popup} asks to continue", () => condition() || Continue != null, 1500);
+            if (condition()) yield break;
+            yield return road.Tap(Continue!);
+            yield return road.Frames(30);
+        }
+        yield return road.Until(step, condition, 1500);
+    }
+
+    static GObject? Continue => PointerRoad.Find(GRoot.Inst, "btnContinue") is GButton { Touchable: true } button && TutorWindow.Instance?.btnContinue != button ? button : null;
 
     /// <summary>
     /// Plays until the level is won: a tutor step that teaches a swap gets that swap, one that shows a message gets

@@ -134,6 +134,19 @@ internal sealed class PointerRoad : Behaviour
     public static GObject Child(GComponent root, string path)
         => root.GetChildByPath(path) ?? throw new RoadStop($"no object {path} in {root.Name}");
 
+    /// <summary>The first shown object of the name anywhere below the component, depth first; none when nothing shows one.</summary>
+    public static GObject? Find(GComponent root, string name)
+    {
+        for (int i = 0; i < root.NumChildren; i++)
+        {
+            var child = root.GetChildAt(i);
+            if (child is not { Visible: true }) continue;
+            if (child.Name == name) return child;
+            if (child is GComponent inner && Find(inner, name) is { } found) return found;
+        }
+        return null;
+    }
+
     /// <summary>Ends the road early, with the step that could not go on.</summary>
     public sealed class RoadStop(string message) : Exception(message);
 }
