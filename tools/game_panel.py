@@ -81,44 +81,52 @@ def pulse(name, target, scale=1.15, time=0.25):
 BOOSTER_ICONS = ["spoon", "broom", "glove"]
 
 
+# The landscape screen keeps the board in its middle: the left column (x 30 to 470) holds the level number, the
+# moves and the goals, the right column (x 1420 to 1900, kept at the right edge) the event bars, the settings and
+# the boosters. Both fit the 1080 design height and stay at the top of a taller screen.
+RIGHT = ["right-right"]
+BOOSTER_X = 1430
+BOOSTER_Y = [330, 570, 810]
+PROP_SIZE = 220
+
+
 def layout(prefix, group, frame, hard):
-    """One layout: the top frame with the level number, the moves and three goal slots; the boosters at the bottom."""
-    top = ["width-width"]
-    bottom = ["bottom-bottom", "center-center"]
+    """One layout: the left frame with the level number, the moves and three goal rows; the boosters on the right."""
     nodes = [
-        image(prefix + "frame", frame, [40, 30], [1840, 470], group=group, relations=top),
-        text(prefix + "textLevel", [80, 50], [560, 100], "", 72, "#ffe0b2" if not hard else "#ffcdd2", group=group),
-        image(prefix + "movesIcon", "moves", [90, 190], [150, 150], group=group),
-        text(prefix + "textStep", [250, 160], [400, 220], "0", 180, pivot=[0.5, 0.5], group=group),
-        graph(prefix + "stepEffect", [450, 270], [10, 10], group=group),
-        graph(prefix + "stepFiveEffect", [450, 270], [10, 10], group=group),
+        image(prefix + "frame", frame, [30, 30], [440, 900], group=group),
+        text(prefix + "textLevel", [50, 45], [400, 80], "", 60, "#ffe0b2" if not hard else "#ffcdd2", group=group),
+        image(prefix + "movesIcon", "moves", [60, 140], [110, 110], group=group),
+        text(prefix + "textStep", [180, 115], [270, 160], "0", 140, pivot=[0.5, 0.5], group=group),
+        graph(prefix + "stepEffect", [315, 195], [10, 10], group=group),
+        graph(prefix + "stepFiveEffect", [315, 195], [10, 10], group=group),
     ]
     goal_order = [1, 2, 3] if not hard else [3, 2, 1]
     for slot, number in enumerate(goal_order):
-        nodes.append(comp(prefix + "goal%d" % number, "GoalItem", [760 + slot * 370, 80], group=group))
+        nodes.append(comp(prefix + "goal%d" % number, "GoalItem", [50, 290 + slot * 160], group=group))
     for slot in range(3):
-        bx = 520 + slot * 330
-        nodes.append(comp(prefix + "btnProp%d" % (slot + 1), "PropButton", [bx, 760], icon="ui://Game/" + BOOSTER_ICONS[slot],
-                          group=group, relations=bottom))
-        nodes.append(comp(prefix + "lock%d" % (slot + 1), "LockLabel", [bx + 180, 740], group=group, visible=False,
-                          relations=bottom))
+        by = BOOSTER_Y[slot]
+        nodes.append(comp(prefix + "btnProp%d" % (slot + 1), "PropButton", [BOOSTER_X, by], icon="ui://Game/" + BOOSTER_ICONS[slot],
+                          group=group, relations=RIGHT))
+        nodes.append(comp(prefix + "lock%d" % (slot + 1), "LockLabel", [BOOSTER_X + 150, by - 10], group=group, visible=False,
+                          relations=RIGHT))
     nodes.append({"type": "group", "name": prefix + "leftGroup"})
     return nodes
 
 
 def settings():
-    right = ["right-right"]
+    """The settings button at the top right with its menu dropping down beside the boosters; the debug buttons."""
+    right = RIGHT
     nodes = [
-        comp("btnSettings", "IconCheck", [1700, 530], icon="ui://Game/settings", relations=right),
-        image("picD1", "frame", [1680, 700], [220, 760], visible=False, relations=right),
-        comp("btnMusic", "IconCheck", [1700, 720], icon="ui://Game/music", visible=False, relations=right),
-        comp("btnSound", "IconCheck", [1700, 900], icon="ui://Game/sound", visible=False, relations=right),
-        comp("btnBackground", "IconButton", [1700, 1080], icon="ui://Game/brush", visible=False, relations=right),
-        comp("btnExit", "IconButton", [1700, 1260], icon="ui://Game/exit", visible=False, relations=right),
-        comp("jump", "TextButton", [60, 560], title="WIN"),
-        comp("btnDead", "TextButton", [320, 560], title="1 MOVE"),
+        comp("btnSettings", "IconCheck", [1700, 30], icon="ui://Game/settings", relations=right),
+        image("picD1", "frame", [1680, 220], [220, 760], visible=False, relations=right),
+        comp("btnMusic", "IconCheck", [1700, 240], icon="ui://Game/music", visible=False, relations=right),
+        comp("btnSound", "IconCheck", [1700, 420], icon="ui://Game/sound", visible=False, relations=right),
+        comp("btnBackground", "IconButton", [1700, 600], icon="ui://Game/brush", visible=False, relations=right),
+        comp("btnExit", "IconButton", [1700, 780], icon="ui://Game/exit", visible=False, relations=right),
+        comp("jump", "TextButton", [40, 950], title="WIN"),
+        comp("btnDead", "TextButton", [290, 950], title="1 MOVE"),
     ]
-    nodes += [image(name, "badge", [1700, 530], [4, 4], alpha=0) for name in ("picBG1", "picBG2", "picBGHard1", "picBGHard2")]
+    nodes += [image(name, "badge", [1700, 30], [4, 4], alpha=0, relations=right) for name in ("picBG1", "picBG2", "picBGHard1", "picBGHard2")]
     middle = ["middle-middle", "center-center"]
     nodes += [
         {"type": "group", "name": "changeBg"},
@@ -134,12 +142,12 @@ def settings():
 
 
 def event_bars():
-    left = []
+    """The events' bars at the top of the right column, left of the settings button."""
     return [
-        comp("picBarPlane", "SmallPlaneButton", [60, 520], visible=False),
-        comp("barFlower1", "EventBar", [60, 820], visible=False),
-        comp("barFlower2", "EventBar", [60, 940], visible=False),
-        comp("picFlowerCollection", "FlowerCollection", [60, 1060], visible=False),
+        comp("picBarPlane", "SmallPlaneButton", [1430, 30], visible=False, relations=RIGHT),
+        comp("barFlower1", "EventBar", [1390, 20], visible=False, relations=RIGHT),
+        comp("barFlower2", "EventBar", [1390, 110], visible=False, relations=RIGHT),
+        comp("picFlowerCollection", "FlowerCollection", [1390, 200], visible=False, relations=RIGHT),
     ]
 
 
@@ -151,14 +159,14 @@ def overlay():
         graph("picBlackH", [0, 0], [1920, 1080], "#2a0000aa", visible=False, relations=full),
         text("textTitle", [460, 460], [1000, 110], "", 80, visible=False, relations=bottom),
         text("textDes", [360, 570], [1200, 150], "", 52, visible=False, relations=bottom),
-        graph("zheSettings", [1690, 520], [200, 200], "#00000088", visible=False, relations=["right-right"]),
-        graph("zheBanzi", [60, 1060], [400, 120], "#00000088", visible=False),
+        graph("zheSettings", [1690, 20], [200, 200], "#00000088", visible=False, relations=RIGHT),
+        graph("zheBanzi", [1390, 20], [300, 280], "#00000088", visible=False, relations=RIGHT),
     ]
     for slot, icon in enumerate(["iconHammer", "iconBigHammer", "iconGlove"]):
-        bx = 520 + slot * 330
-        nodes.append(image(icon, BOOSTER_ICONS[slot], [bx + 40, 560], [180, 180], visible=False, relations=bottom))
+        by = BOOSTER_Y[slot]
+        nodes.append(image(icon, BOOSTER_ICONS[slot], [BOOSTER_X + 20, by + 20], [180, 180], visible=False, relations=RIGHT))
         for cover, colour in (("zheU", "#00000088"), ("zheP", "#ffffff33"), ("zheFree", "#4caf5066")):
-            nodes.append(graph(cover + str(slot + 1), [bx, 760], [260, 260], colour, visible=False, relations=bottom))
+            nodes.append(graph(cover + str(slot + 1), [BOOSTER_X, by], [PROP_SIZE, PROP_SIZE], colour, visible=False, relations=RIGHT))
     return nodes
 
 
@@ -169,8 +177,8 @@ def game_panel():
         *layout("n_", "normal", "frame", False),
         *layout("h_", "hard", "frameHard", True),
         {"type": "group", "name": "goldGroup"},
-        image("picGold", "gold", [820, 150], [200, 200], group="goldGroup", pivot=[0.5, 0.5]),
-        text("countGold", [1050, 150], [700, 200], "0", 150, align="left", group="goldGroup", pivot=[0, 0.5]),
+        image("picGold", "gold", [60, 790], [120, 120], group="goldGroup", pivot=[0.5, 0.5]),
+        text("countGold", [200, 790], [260, 120], "0", 100, align="left", group="goldGroup", pivot=[0, 0.5]),
         {"type": "group", "name": "GroupUse"},
         text("textSkip", [460, 600], [1000, 120], "", 80, pivot=[0.5, 0.5], relations=["bottom-bottom", "center-center"]),
         graph("textSkipEffect", [960, 660], [10, 10], relations=["bottom-bottom", "center-center"]),
@@ -216,18 +224,19 @@ def game_panel():
 
 
 def goal_item():
+    """One goal row of the left column: the goal's picture, and its count or tick to the right."""
     return {
-        "size": [300, 380],
+        "size": [400, 150],
         "extension": "Label",
         "opaque": False,
         "children": [
-            {"type": "loader", "name": "picItem", "xy": [30, 0], "size": [240, 240], "fill": "scale", "align": "center",
+            {"type": "loader", "name": "picItem", "xy": [20, 5], "size": [140, 140], "fill": "scale", "align": "center",
              "valign": "middle"},
-            {"type": "loader3d", "name": "load3D", "xy": [30, 0], "size": [240, 240], "align": "center", "valign": "middle",
+            {"type": "loader3d", "name": "load3D", "xy": [20, 5], "size": [140, 140], "align": "center", "valign": "middle",
              "fill": "scale", "visible": False},
-            text("title", [0, 250], [300, 120], "0", 100),
-            image("picYes", "check", [80, 240], [140, 140], visible=False, pivot=[0.5, 0.5]),
-            graph("effect", [150, 120], [4, 4]),
+            text("title", [170, 15], [210, 120], "0", 96),
+            image("picYes", "check", [220, 20], [110, 110], visible=False, pivot=[0.5, 0.5]),
+            graph("effect", [90, 75], [4, 4]),
         ],
         "transitions": [{"name": "nike", "items": [
             {"time": 0, "target": "picYes", "type": "scale", "from": [2, 2], "to": [1, 1], "duration": 0.3, "ease": "QuadOut"},
@@ -260,9 +269,9 @@ def package():
             **guide_panel.components(),
             "GamePanel": game_panel(),
             "GoalItem": goal_item(),
-            "PropButton": button([260, 260], "button", [
-                {"type": "image", "name": "countBg", "src": "badge", "xy": [176, 176], "size": [84, 84]},
-                text("title", [176, 176], [84, 84], "0", 52)]),
+            "PropButton": button([PROP_SIZE, PROP_SIZE], "button", [
+                {"type": "image", "name": "countBg", "src": "badge", "xy": [146, 146], "size": [74, 74]},
+                text("title", [146, 146], [74, 74], "0", 46)]),
             "LockLabel": {"size": [90, 90], "extension": "Label", "opaque": False, "children": [
                 image("icon", "lock", [0, 0], [90, 90]), text("title", [0, 0], [90, 90], "", 40)]},
             "IconButton": button([180, 180], "button"),

@@ -113,7 +113,6 @@ def package():
                 "btnGreen": "UI/Button/Green", "badge": "UI/Badge"}
     window = {"size": [1920, 1080], "children": [
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000"},
-        {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [950, 530]},
         img("bg", "frame", [560, 200], [800, 680]),
         text("textTitle", [610, 230], [700, 90], 56, "#4e342e"),
         img("picPlaneBg", "badge", [835, 330], [250, 250]),
@@ -121,11 +120,15 @@ def package():
         text("textMainText", [620, 600], [680, 130], 32, "#4e342e"),
         text("textCountDown", [760, 730], [400, 50], 30, "#6d4c41"),
         {"type": "component", "name": "btnContinue", "src": "ContinueButton", "xy": [810, 780]},
+        {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [560, 200]},
     ], "transitions": [
         {"name": "tanru", "items": [{"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2}]},
         fade("tanchu", "bg", 1, 0, 0.2),
     ]}
-    frame = {"size": [20, 20], "opaque": False, "children": [{"type": "graph", "name": "fx", "xy": [0, 0], "size": [4, 4], "shape": "empty"}],
+    # The frame lies over the panel: its close button in the top right corner, its effect holder in the middle.
+    frame = {"size": [800, 680], "opaque": False, "children": [
+        {"type": "graph", "name": "fx", "xy": [390, 330], "size": [4, 4], "shape": "empty"},
+        {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [716, 20]}],
              "transitions": [fade("show", "fx", 0, 1, 0.3), fade("hide", "fx", 1, 0, 0.25)]}
     button = {"size": [300, 90], "extension": {"type": "Button", "sound": ""},
               "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],

@@ -6,16 +6,20 @@ using Raylib_cs;
 namespace Platform.RaylibHost;
 
 /// <summary>
-/// The window's mouse and keyboard, with the pointer mapped from window pixels to surface pixels (y up). Key presses
-/// come from the window's queue as well as its state, so a key tapped between two frames is still reported. The
-/// window library keeps no queue of mouse presses, only the button's state, so it cannot report a click pressed
-/// and released between two polls: <see cref="InputSnapshot.PrimaryPressed"/> stays unset here.
+/// The window's mouse and keyboard, with the pointer mapped from window pixels to surface pixels (y up). Mouse
+/// buttons come from a per-event feed of the platform where there is one (the X server's raw events, the window's
+/// messages), queued so that a click pressed and released between two frames still reads as a press in one frame
+/// and a release in the next, at the position it was pressed; elsewhere from the buttons' state once a frame. Key
+/// presses come from the window's queue as well as its state, so a key tapped between two frames is still reported.
 /// </summary>
-internal sealed class RaylibInputSource : IInputSource
+internal sealed class RaylibInputSource : IInputSource, IDisposable
 {
     static readonly (Key Key, KeyboardKey Raylib)[] KeyMap = BuildKeyMap();
     static readonly Dictionary<KeyboardKey, Key> KeyOf = KeyMap.ToDictionary(k => k.Raylib, k => k.Key);
     readonly StringBuilder typed = new();
+    readonly IButtonFeed feed = ButtonFeeds.Open();
+    readonly ButtonTrack buttons = new();
+    readonly List<ButtonEvent> arrived = [];
 
     float scale = 1, surfaceHeight;
 
@@ -28,10 +32,10 @@ internal sealed class RaylibInputSource : IInputSource
 
     public void Poll(ref InputSnapshot snapshot)
     {
-        var p = Raylib.GetMousePosition();
-        snapshot.PointerPosition = new Vector2(p.X / scale, surfaceHeight - p.Y / scale);
-        snapshot.PrimaryButton = Raylib.IsMouseButtonDown(MouseButton.Left);
-        snapshot.SecondaryButton = Raylib.IsMouseButtonDown(MouseButton.Right);
+        snapshot.PointerPosition = ToSurface(Raylib.GetMousePosition());
+        snapshot.PrimaryButton = false;
+        snapshot.SecondaryButton = false;
+        ReadButtons(ref snapshot);
         snapshot.Wheel = Raylib.GetMouseWheelMove();
         foreach (var (key, rk) in KeyMap) snapshot.Keys[(int)key] = Raylib.IsKeyDown(rk);
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
@@ -40,6 +44,18 @@ internal sealed class RaylibInputSource : IInputSource
         for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) typed.Append(char.ConvertFromUtf32(c));
         snapshot.TypedText = typed.ToString();
     }
+
+    void ReadButtons(ref InputSnapshot snapshot)
+    {
+        feed.Drain(arrived);
+        foreach (var change in arrived) buttons.Push(change with { Position = ToSurface(change.Position) });
+        arrived.Clear();
+        buttons.Apply(ref snapshot);
+    }
+
+    Vector2 ToSurface(Vector2 window) => new(window.X / scale, surfaceHeight - window.Y / scale);
+
+    public void Dispose() => feed.Dispose();
 
     static (Key, KeyboardKey)[] BuildKeyMap()
     {

@@ -20,7 +20,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     readonly RaylibFonts fonts;
     readonly RaylibShaders shaders;
     readonly RaylibDrawer drawer;
-    readonly RaylibInputSource input = new();
+    readonly RaylibInputSource input;
     readonly RaylibAudio audio;
     int referenceWidth, referenceHeight;
     RenderTexture2D surface;
@@ -44,6 +44,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         Raylib.InitWindow(Math.Max(1, options.InitialWidth), Math.Max(1, options.InitialHeight), options.Title);
         GraphicsLibraryPin.PinMappedLibraries();
         Raylib.SetExitKey(KeyboardKey.Null);
+        input = new RaylibInputSource();
         fonts = new RaylibFonts();
         shaders = new RaylibShaders();
         drawer = new RaylibDrawer(textures, fonts, shaders);
@@ -210,6 +211,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         runtime.Rendering.Backend = null;
         runtime.Screen.ResolutionHandler = null;
         Platform.Audio.AudioSystem.For(runtime).Backend = null;
+        input.Dispose();
         audio.Dispose();
         drawer.Dispose();
         shaders.Dispose();

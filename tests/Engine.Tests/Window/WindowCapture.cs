@@ -15,7 +15,8 @@ namespace Engine.Tests.Window;
 /// </summary>
 public static class WindowCapture
 {
-    static readonly string ProcessGatePath = Path.Combine(Path.GetTempPath(), "wrenfield-window-tests.lock");
+    static readonly string ProcessGatePath = Path.Combine(Path.GetTempPath(),
+        $"wrenfield-window-tests{Environment.GetEnvironmentVariable("DISPLAY")?.Replace(':', '-')}.lock");
     static readonly TimeSpan ProcessGateWait = TimeSpan.FromMinutes(10);
 
     public const double Step = 1.0 / 60;
@@ -23,7 +24,11 @@ public static class WindowCapture
     static readonly BlockingCollection<Action> WindowWork = new();
     static readonly Lazy<Thread> WindowThread = new(StartWindowThread);
 
-    public static FramePixels Run(string name, Action<Runtime> build, int frames = 10)
+    /// <summary>
+    /// Runs the scene in a window of <paramref name="windowWidth"/> × <paramref name="windowHeight"/> pixels (the
+    /// program's 1280 × 720 by default); the surface, and so the frame answered, takes the window's shape.
+    /// </summary>
+    public static FramePixels Run(string name, Action<Runtime> build, int frames = 10, int windowWidth = 1280, int windowHeight = 720)
     {
         VirtualDisplay.Ensure();
         _ = WindowThread.Value;
@@ -32,7 +37,7 @@ public static class WindowCapture
         using var done = new ManualResetEventSlim();
         WindowWork.Add(() =>
         {
-            try { pixels = RunOnWindowThread(name, build, frames); }
+            try { pixels = RunOnWindowThread(name, build, frames, windowWidth, windowHeight); }
             catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
             finally { done.Set(); }
         });
@@ -52,7 +57,7 @@ public static class WindowCapture
         return thread;
     }
 
-    static FramePixels RunOnWindowThread(string name, Action<Runtime> build, int frames)
+    static FramePixels RunOnWindowThread(string name, Action<Runtime> build, int frames, int windowWidth, int windowHeight)
     {
         using var processGate = AcquireProcessGate();
         var dataDir = Directory.CreateTempSubdirectory("window-test-").FullName;
@@ -63,6 +68,8 @@ public static class WindowCapture
         {
             Title = name,
             Frames = frames,
+            InitialWidth = windowWidth,
+            InitialHeight = windowHeight,
             ScreenshotPath = shot,
             CaptureLastFrame = true,
             FixedStep = Step,
@@ -71,7 +78,7 @@ public static class WindowCapture
         return pixels ?? throw new InvalidOperationException("The window produced no frame.");
     }
 
-    /// <summary>An exclusive lock file shared by every test process of this machine.</summary>
+    /// <summary>An exclusive lock file shared by every test process drawing on this display.</summary>
     static FileStream AcquireProcessGate()
     {
         var deadline = DateTime.UtcNow + ProcessGateWait;

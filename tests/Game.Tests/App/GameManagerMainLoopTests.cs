@@ -100,6 +100,40 @@ public sealed class GameManagerMainLoopTests : IDisposable
         Assert.Equal(last, manager.saveDataTime);
     }
 
+    /// <summary>A map action that counts the frames it was asked on.</summary>
+    sealed class CountingAction : IOrderAction
+    {
+        public int asked;
+        public IOrderActionType CurrOrderActionType() => IOrderActionType.Start;
+        public bool Execute()
+        {
+            asked++;
+            return false;
+        }
+    }
+
+    sealed class HudStandIn : FairyWindonBase
+    {
+        protected override void OnInit() => ContentPane = new Platform.UI.GComponent();
+    }
+
+    [Fact]
+    public void The_maps_own_actions_wait_until_its_hud_is_open()
+    {
+        var manager = LaunchOnTheMap();
+        Platform.UI.UIToolkit.For(game.Runtime);
+        var windows = GameManager.WindowManager();
+        var action = new CountingAction();
+        OrderActionManager.RegisterAction(action);
+        for (int i = 0; i < 30; i++) game.Runtime.Step(0.1);
+        Assert.True(manager.CanShowNoticeBox());
+        Assert.Equal(0, action.asked);
+
+        windows.ShowWindow<HudStandIn>(WindowName.MainWindow, PackageName.UI, new FairyWindowInfo("", ""));
+        for (int i = 0; i < 5; i++) game.Runtime.Step(0.1);
+        Assert.Equal(5, action.asked);
+    }
+
     [Fact]
     public void Pause_logs_out_and_saves_resume_logs_in_and_quit_saves()
     {

@@ -36,12 +36,12 @@ public class ActionPresetWindowTests
                 new BesizeControlConfig(30, 60, 0.4f, 0.6f)));
         }, frames: 120);
 
-        // 100 pixels per world unit around the centre (540, 960), y down on the surface.
-        Assert.Equal(Color.Green, frame.GetPixel(540 - 200 + 90, 960 - 300 + 90));
-        Assert.Equal(Color.Green, frame.GetPixel(540 - 200 - 90, 960 - 300 - 90));
-        Assert.Equal(Color.Black, frame.GetPixel(540 - 200 + 115, 960 - 300));
-        Assert.Equal(Color.Yellow.ToRgba32(), frame.GetPixel(540 + 300, 960 + 200).ToRgba32());
-        Assert.Equal(Color.Black, frame.GetPixel(540 - 300, 960 + 400));
+        // 100 pixels per world unit around the centre (960, 540), y down on the surface.
+        Assert.Equal(Color.Green, frame.GetPixel(960 - 200 + 90, 540 - 300 + 90));
+        Assert.Equal(Color.Green, frame.GetPixel(960 - 200 - 90, 540 - 300 - 90));
+        Assert.Equal(Color.Black, frame.GetPixel(960 - 200 + 115, 540 - 300));
+        Assert.Equal(Color.Yellow.ToRgba32(), frame.GetPixel(960 + 300, 540 + 200).ToRgba32());
+        Assert.Equal(Color.Black, frame.GetPixel(960 - 300, 540 + 400));
     }
 }
 

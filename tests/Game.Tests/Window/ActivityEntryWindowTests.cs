@@ -56,7 +56,6 @@ public class ActivityEntryWindowTests
         var background = new Color(0.2f, 0.4f, 0.3f);
         var frame = WindowCapture.Run("activity-entry", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             TimeUtil.LocalZone = TimeZoneInfo.Utc;
             LangConfig.Current.CurLangCode = "en";
             LangConfig.Current.Init();

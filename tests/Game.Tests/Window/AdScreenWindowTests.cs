@@ -29,7 +29,6 @@ public class AdScreenWindowTests
         VideoRequester? requester = null;
         var frame = WindowCapture.Run("ad-rewarded-video", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             SimulatedSdk.Install(runtime);
             GHandler.Timers = new ManualWorkerTimers();
             new GameObject("Camera").AddComponent<Camera>().BackgroundColor = Color.Black;

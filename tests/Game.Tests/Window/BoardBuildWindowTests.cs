@@ -23,7 +23,6 @@ public class BoardBuildWindowTests
         BoardViewScene? scene = null;
         var frame = WindowCapture.Run($"board-level{level}", runtime =>
         {
-            runtime.Screen.SetSize(720, 900);
             scene = new BoardViewScene($"LevelData/Level/Level{level}");
         }, frames: 5);
 

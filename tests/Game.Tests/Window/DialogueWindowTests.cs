@@ -72,7 +72,6 @@ public class DialogueWindowTests
         {
             WindowCapture.Run("dialogue-window", runtime =>
             {
-                runtime.Screen.SetSize(1280, 720);
                 servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", data]));
                 var holder = new GameObject("Reader");
                 GameObject.DontDestroyOnLoad(holder);

@@ -98,7 +98,6 @@ public class GoalFlightWindowTests
 
     static Watcher OpenLevelOne(Runtime runtime)
     {
-        runtime.Screen.SetSize(540, 960);
         runtime.Scenes.Register(SceneNames.BootScene, _ => { });
         runtime.Scenes.LoadScene(0);
         LevelScene.Register(runtime.Scenes);

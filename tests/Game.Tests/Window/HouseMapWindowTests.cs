@@ -21,7 +21,6 @@ public class HouseMapWindowTests
         int finished = 0;
         var frame = WindowCapture.Run("house-map", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             TaskConfig.Current.Init(false);
             AreaConfig.Current.Init(false);
             SkinConfig.Current.Init(false);

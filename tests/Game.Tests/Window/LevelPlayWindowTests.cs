@@ -104,7 +104,6 @@ public class LevelPlayWindowTests
     /// <summary>Opens a shipped level in the level scene for a new player, with a mouse player on it.</summary>
     internal static MousePlayer OpenLevel(Runtime runtime, int level)
     {
-        runtime.Screen.SetSize(540, 960);
         runtime.Scenes.Register(SceneNames.BootScene, _ => { });
         runtime.Scenes.LoadScene(0);
         LevelScene.Register(runtime.Scenes);

@@ -19,7 +19,6 @@ public class LevelSceneWindowTests
         Platform.Rendering.Color? background = null;
         var mid = WindowCapture.Run("level-fade-mid", runtime =>
         {
-            runtime.Screen.SetSize(540, 960);
             runtime.Scenes.Register(SceneNames.BootScene, _ => { });
             runtime.Scenes.LoadScene(0);
             LevelScene.Register(runtime.Scenes);
@@ -36,6 +35,6 @@ public class LevelSceneWindowTests
             runtime.Time.TimeScale = 0;
         }, frames: 3);
         Assert.Equal(LevelPlayStep.Start, controller!.PlayStep);
-        Assert.NotEqual(background!.Value.ToRgba32(), mid.GetPixel(108, 318).ToRgba32());
+        Assert.NotEqual(background!.Value.ToRgba32(), mid.GetPixel(960, 540).ToRgba32());
     }
 }

@@ -84,7 +84,6 @@ public class LivesWindowRoadTests
         string ms = "", full = "";
         WindowCapture.Run("lives-road", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             TimeUtil.LocalZone = TimeZoneInfo.Utc;
             SimulatedSdk.Install(runtime);
             GHandler.Timers = new ManualWorkerTimers();

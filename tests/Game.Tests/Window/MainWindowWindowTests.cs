@@ -82,7 +82,6 @@ public class MainWindowWindowTests
         {
             WindowCapture.Run("main-window-road", runtime =>
             {
-                runtime.Screen.SetSize(1280, 720);
                 servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", data]));
                 var holder = new GameObject("Player");
                 GameObject.DontDestroyOnLoad(holder);

@@ -24,7 +24,7 @@ public class MapCameraWindowTests
     sealed class Script(MapCamera camera, List<(Vector3 Position, float Size)> trace) : IInputSource
     {
         int frame;
-        Vector2 pointer = new(540, 960);
+        Vector2 pointer = new(960, 540);
 
         public void Poll(ref InputSnapshot snapshot)
         {

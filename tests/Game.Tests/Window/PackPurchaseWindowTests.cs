@@ -66,7 +66,6 @@ public class PackPurchaseWindowTests
         Buyer? buyer = null;
         WindowCapture.Run("pack-purchase", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             TimeUtil.LocalZone = TimeZoneInfo.Utc;
             GameBaseInit.Profile = BuildProfile.Development;
             new GameObject("GameBaseInit").AddComponent<GameBaseInit>();

@@ -34,7 +34,6 @@ public class PopupWindowTests
         UserInfoWindow? bar = null;
         var frame = WindowCapture.Run("popups-and-coins", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             new GameObject("Camera").AddComponent<Camera>().BackgroundColor = background;
             var canvas = GameObject.CreateUI("UI").AddComponent<Canvas>();
             canvas.GameObject.AddComponent<CanvasScaler>();

@@ -39,7 +39,6 @@ public class PurchaseWindowTests
         Buyer? buyer = null;
         var frame = WindowCapture.Run("purchase-dialog", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             TimeUtil.LocalZone = TimeZoneInfo.Utc;
             var sdk = SimulatedSdk.Install(runtime);
             GHandler.Timers = new ManualWorkerTimers();

@@ -36,7 +36,6 @@ public class RippleWindowTests
         RippleStarter? starter = null;
         var frame = WindowCapture.Run("bomb-ripple", runtime =>
         {
-            runtime.Screen.SetSize(540, 960);
             runtime.Scenes.Register(SceneNames.BootScene, _ => { });
             runtime.Scenes.LoadScene(0);
             LevelScene.Register(runtime.Scenes);
@@ -50,8 +49,10 @@ public class RippleWindowTests
         }, frames: 420);
         Assert.True(starter!.rippling);
         Assert.True(starter.drawsIntoTexture);
-        // Mid-screen lies the board: its pieces and tiles, not the scene's background colour.
-        var background = new Platform.Rendering.Color(0.18f, 0.32f, 0.42f).ToRgba32();
-        Assert.NotEqual(background, frame.GetPixel(190, 480).ToRgba32());
+        // Mid-screen, two cells left of the rippling one, lies the board: its pieces and tiles, neither the scene's
+        // background colour nor the level's backdrop above the board.
+        var board = frame.GetPixel(770, 540).ToRgba32();
+        Assert.NotEqual(new Platform.Rendering.Color(0.18f, 0.32f, 0.42f).ToRgba32(), board);
+        Assert.NotEqual(frame.GetPixel(960, 30).ToRgba32(), board);
     }
 }

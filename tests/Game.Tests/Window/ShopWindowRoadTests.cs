@@ -96,7 +96,6 @@ public class ShopWindowRoadTests
         UserModel? user = null;
         WindowCapture.Run("shop-road", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             TimeUtil.LocalZone = TimeZoneInfo.Utc;
             SimulatedSdk.Install(runtime);
             GHandler.Timers = new ManualWorkerTimers();

@@ -47,7 +47,6 @@ public class StarWindowTests
         bool openBeforeClose = false, openAtEnd = true;
         WindowCapture.Run("star-window", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             new GameObject("Camera").AddComponent<Camera>().BackgroundColor = new Color(0.15f, 0.35f, 0.55f);
             _ = AnimCurveManager.Current;
             new GameObject("Flights").AddComponent<PropsFlightManager>();

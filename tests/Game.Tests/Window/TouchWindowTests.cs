@@ -14,14 +14,14 @@ public class TouchWindowTests
     sealed class DragScript : IInputSource
     {
         static readonly (bool Down, float X)[] Steps =
-            [(false, 540), (true, 540), (true, 540), (true, 590), (true, 640), (true, 740), (true, 740), (false, 740)];
+            [(false, 960), (true, 960), (true, 960), (true, 1010), (true, 1060), (true, 1160), (true, 1160), (false, 1160)];
         int frame;
 
         public void Poll(ref InputSnapshot snapshot)
         {
             var (down, x) = Steps[Math.Min(frame++, Steps.Length - 1)];
             snapshot.PrimaryButton = down;
-            snapshot.PointerPosition = new Vector2(x, 960);
+            snapshot.PointerPosition = new Vector2(x, 540);
             snapshot.TypedText = "";
         }
     }
@@ -68,7 +68,7 @@ public class TouchWindowTests
         Assert.Equal("ended", log[^1]);
         Assert.Equal(1, log.Count(l => l == "ended"));
         // The marker rests where the finger was lifted: two units right of the board's centre.
-        Assert.Equal(Color.Yellow.ToRgba32(), frame.GetPixel(540 + 200, 960).ToRgba32());
-        Assert.Equal(Color.Blue.ToRgba32(), frame.GetPixel(540 - 200, 960 - 200).ToRgba32());
+        Assert.Equal(Color.Yellow.ToRgba32(), frame.GetPixel(960 + 200, 540).ToRgba32());
+        Assert.Equal(Color.Blue.ToRgba32(), frame.GetPixel(960 - 200, 540 - 200).ToRgba32());
     }
 }

@@ -49,7 +49,6 @@ public class TurntableWindowTests
 
     static UserModel Scene(Runtime runtime, out ActivityManager manager, out FakeServerClock clock)
     {
-        runtime.Screen.SetSize(1280, 720);
         TimeUtil.LocalZone = TimeZoneInfo.Utc;
         LangConfig.Current.CurLangCode = "en";
         LangConfig.Current.Init();

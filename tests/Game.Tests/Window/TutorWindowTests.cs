@@ -29,7 +29,6 @@ public class TutorWindowTests
 
         public void Open(bool tutorPassed)
         {
-            runtime.Screen.SetSize(540, 960);
             runtime.Scenes.Register(SceneNames.BootScene, _ => { });
             runtime.Scenes.LoadScene(0);
             LevelScene.Register(runtime.Scenes);

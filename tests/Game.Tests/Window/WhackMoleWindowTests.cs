@@ -59,7 +59,6 @@ public class WhackMoleWindowTests
         int lastPress = -100;
         WindowCapture.Run("whack-mole-round", runtime =>
         {
-            runtime.Screen.SetSize(1280, 720);
             SharedRandom.InitState(21);
             new GameObject("Camera").AddComponent<Camera>().BackgroundColor = new Color(0.2f, 0.4f, 0.2f);
             UIToolkit.For(runtime);

@@ -75,12 +75,13 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// The queued map actions are asked on every frame in which a notice may show, no map tutorial plays and the top
-    /// bar is not flying its items in.
+    /// The queued map actions are asked on every frame in which the map's HUD is open, a notice may show, no map
+    /// tutorial plays and the top bar is not flying its items in; so a window the map opens by itself always
+    /// comes after the HUD and stands above it.
     /// </summary>
     bool MapIsIdleForOrderActions()
     {
-        if (!CanShowNoticeBox()) return false;
+        if (FairyUIManager.Instance is not { IsHudOpen: true } || !CanShowNoticeBox()) return false;
         if (FairyUIManager.HomeHost is { MapTutorialPlaying: true }) return false;
         return UserInfoWindow.Instance is not { allFlyDown: > 0 };
     }

@@ -110,12 +110,16 @@ public sealed partial class GameManager
     /// <summary>Clears the loading flag; the loading panel calls it when it has gone.</summary>
     public void OnLoadingSceneFinish() => _hasLoadingScene = false;
 
-    /// <summary>The clean-up before a scene loads: scene time, the save (not on the way out of the launch scene), popups and UI.</summary>
+    /// <summary>
+    /// The clean-up before a scene loads: scene time, the save (not on the way out of the launch scene), popups,
+    /// the windows of the scene left and the UI hierarchy.
+    /// </summary>
     public void LoadLevelBefore(bool launcherScene)
     {
         SetSceneTimeStatus(-1);
         if (!launcherScene) SaveData();
         PopupPanelManager.Current?.Reset();
+        FairyUIManager.Instance?.ForgetLeftScene();
         UIManager.Instance?.ResetUIHierarchy();
     }
 

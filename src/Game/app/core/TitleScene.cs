@@ -16,6 +16,9 @@ public static class TitleScene
     public static readonly Color Sky = new(0.62f, 0.84f, 0.98f);
     static readonly int TitleLayer = Platform.Physics.LayerMask.NameToLayer("Title");
 
+    /// <summary>Half the height the title shows, in world units: the garden below, the name and pieces above the roof.</summary>
+    const float ViewHalfHeight = 6.6f;
+
     static readonly string[] Pieces = ["Piece/Red", "Piece/Blue", "Piece/Green", "Piece/Yellow", "Piece/Purple", "Piece/Pink", "Piece/Brown"];
 
     public static void Draw()
@@ -24,6 +27,7 @@ public static class TitleScene
         camera.Tag = "MainCamera";
         camera.CullingMask = 1 << TitleLayer;
         camera.BackgroundColor = Sky;
+        camera.OrthographicSize = ViewHalfHeight;
         var art = ArtLibrary.Current;
 
         AddSprite(art, "Lawn", "Map/Ground", new Vector3(0, -6.2f, 9), new Vector2(40f, 7f), 0);
@@ -36,11 +40,11 @@ public static class TitleScene
         AddCharacter("C1", "cheer", new Vector3(-2.2f, -4.4f, 5));
         AddCharacter("C2", "idle", new Vector3(2.3f, -4.5f, 5));
 
-        AddSprite(art, "Ribbon", "UI/Frame/Header", new Vector3(0, 6.9f, 4), new Vector2(2.7f, 1.6f), 6);
-        AddText("Title", GameConfig.APP_NAME, new Vector3(0, 7.0f, 0), 0.85f, Color.White);
-        AddText("Subtitle", "Match pieces. Earn stars. Restore the house.", new Vector3(0, 5.5f, 0), 0.4f, new Color(0.2f, 0.25f, 0.45f));
+        AddSprite(art, "Ribbon", "UI/Frame/Header", new Vector3(0, 5.5f, 4), new Vector2(2.7f, 1.6f), 6);
+        AddText("Title", GameConfig.APP_NAME, new Vector3(0, 5.6f, 0), 0.85f, Color.White);
+        AddText("Subtitle", "Match pieces. Earn stars. Restore the house.", new Vector3(0, 4.5f, 0), 0.4f, new Color(0.2f, 0.25f, 0.45f));
         for (int i = 0; i < Pieces.Length; i++)
-            AddSprite(art, "Piece" + i, Pieces[i], new Vector3((i - (Pieces.Length - 1) / 2f) * 1.3f, 4.1f, 3), new Vector2(1.15f, 1.15f), 5);
+            AddSprite(art, "Piece" + i, Pieces[i], new Vector3((i - (Pieces.Length - 1) / 2f) * 1.3f, 3.4f, 3), new Vector2(1.15f, 1.15f), 5);
     }
 
     static void AddSprite(ArtLibrary art, string name, string picture, Vector3 position, Vector2 scale, int order)

@@ -96,9 +96,14 @@ public sealed class LoadingScene : Behaviour
 
     static void WarmPools(PoolPlace place) => GameObjectPoolManager.instance?.OnSceneLoad(place, null);
 
+    /// <summary>
+    /// Lets the target replace this scene; the UI hierarchy this scene took over is reset first, so the shared
+    /// UI objects park under the UI manager instead of going with this scene's canvas.
+    /// </summary>
     void Activate(AsyncOperation op)
     {
         if (stopMusicAtEnd) SoundManager.Instance?.StopBGMusic();
+        UIManager.Instance?.ResetUIHierarchy();
         op.AllowSceneActivation = true;
     }
 

@@ -107,12 +107,12 @@ public sealed partial class MainWindow
             finshCallBack?.Invoke();
             allflyDown--;
         }
-        var target = propFlyPoint != null ? new Vector2(propFlyPoint.X, propFlyPoint.Y) : Vector2.Zero;
         if (PropsFlightManager.instance is not { } flights || ContentPane == null)
         {
             Landed();
             return;
         }
+        var target = propFlyPoint?.Parent is { } frame ? ContentPane.RootToLocal(frame.LocalToRoot(new Vector2(propFlyPoint.X, propFlyPoint.Y))) : Vector2.Zero;
         flights.ShowPorpFly(ContentPane, sprite, flightTailType.Prop, PropFlyCurve, starPoint, target, Vector2.One, prodCallBack, Landed, null, 1, flyTime);
     }
 

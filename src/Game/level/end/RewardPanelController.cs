@@ -136,7 +136,7 @@ public sealed class RewardPanelController : Behaviour
     /// <summary>To the map (the title when the game has no map scene), then the archives go up.</summary>
     void BackMap()
     {
-        if (GameManager.Instance?.GotoMapScene(TrackChangeMapActionType.Invalid) != true) LevelScene.BackToMap();
+        LevelScene.BackToMap();
         ServerArchivesManager.Instance?.UploadArchivesByLevelSuccess();
     }
 }

@@ -134,17 +134,20 @@ public sealed partial class LevelController
         }
     }
 
-    /// <summary>The background and board positions, then one board view per grid under the grids holder.</summary>
+    /// <summary>
+    /// The background and board placed for the screen (again at every change of its shape), then one board view
+    /// per grid under the grids holder.
+    /// </summary>
     void InitViews()
     {
-        if (bgHolder != null) bgHolder.LocalPosition = Vector3.Zero;
         if (board != null)
         {
             _boardInitX = board.Position.X;
             _boardInitY = board.Position.Y;
             boardScale = board.LocalScale.X;
-            board.LocalPosition = new Vector3(_boardInitX, 0, board.LocalPosition.Z);
         }
+        AddOrientationHandlers();
+        SetBoarPosBaseScreen(_orientation!.isLandscape);
         Runtime.Templates.Instantiate("Level/ElementCreateConfig");
         _grids = [];
         foreach (var grid in level!.grids) _grids[grid.id] = CreateGridView(grid);
@@ -195,7 +198,10 @@ public sealed partial class LevelController
         _isDelayDone = true;
     }
 
-    /// <summary>The start, after every component of the scene was made: the UI layers, the camera and the opening.</summary>
+    /// <summary>
+    /// The start, after every component of the scene was made: the UI layers, the camera at its first point and
+    /// fitted to the screen as the finished scene stands, and the opening.
+    /// </summary>
     void StartLevel()
     {
         UIManager.Instance?.CreateUIHierarchy();
@@ -203,6 +209,7 @@ public sealed partial class LevelController
         var grid = level!.currentGrid!;
         Board.Engine.Instance.grid = grid;
         gridCamera?.LookAtGridInitPoint(grid);
+        FitCameraToScreen();
         InitRequirePreview();
         StartTutor();
         PlayStep = LevelPlayStep.Start;

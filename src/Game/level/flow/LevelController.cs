@@ -92,6 +92,7 @@ public sealed partial class LevelController : Behaviour
         if (HasScene)
         {
             EventManager.UnregisterEvent(START_GOAL_HIDE, HandleBoardAppear);
+            RemoveOrientationHandlers();
             UnregistCameraMove();
             EndTutor();
         }

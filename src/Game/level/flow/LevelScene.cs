@@ -39,11 +39,17 @@ public static class LevelScene
         Runtime.Current.Scenes.LoadScene(SceneName);
     }
 
-    /// <summary>Leaves the level for the map (the title while the game has no map); no life is taken on the way.</summary>
+    /// <summary>
+    /// Leaves the level for the map, whatever way the level ended: through the game manager's road behind the
+    /// loading panel, which opens the map's HUD. Without a game manager, or when that road is refused, the scene
+    /// loads straight (the title while the game has no map); no life is taken on the way.
+    /// </summary>
     public static void BackToMap()
     {
+        if (GameManager.Instance?.GotoMapScene(TrackChangeMapActionType.Invalid) == true) return;
         var scenes = Runtime.Current.Scenes;
         string target = scenes.IsRegistered(MapSceneName) ? MapSceneName : SceneNames.BootScene;
+        QDDebug.LogWarning($"[LevelScene] The map road is closed; the level loads {target} straight.");
         if (GameManager.Instance is { } manager) manager.CurrSceneType = target == MapSceneName ? SceneType.MapScene : SceneType.LauncherScene;
         scenes.LoadSceneAsync(target);
     }

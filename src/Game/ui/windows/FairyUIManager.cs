@@ -12,7 +12,9 @@ namespace QDRuna.UI;
 /// Opens, orders and closes the toolkit windows and full-screen panels: windows are kept by name and made on first
 /// use; one window opens at a time unless stackable, a newer request taking the single waiting slot; an open list,
 /// a back history, the back key closing the top window; the top bar hidden and the home map paused while a window
-/// is open; panels by name; two input blocks.
+/// is open; panels by name; two input blocks. The full-screen HUD layers stand at <see cref="HudSortingOrder"/>;
+/// dialogs stand above them, so a dialog is drawn and hit over the HUD whichever opened first, and the top bar
+/// above the dialogs, showing over a window the counters it asks for.
 /// </summary>
 public sealed partial class FairyUIManager : Behaviour
 {
@@ -23,6 +25,12 @@ public sealed partial class FairyUIManager : Behaviour
     const string ModalWaitUrl = "ui://dr1spkj0d1notq";
     const string ClickMaskUrl = "ui://dr1spkj0dufxz1y5";
     static readonly string[] fullScreenWindows = ["MainWindow", "UserInfoWindow", "Tutorial"];
+    /// <summary>The sorting order of the full-screen layers (main window, top bar, tutorial).</summary>
+    public const int HudSortingOrder = 100;
+    /// <summary>The lowest sorting order of a dialog: above the full-screen layers, below the loading panel.</summary>
+    public const int DialogSortingOrder = HudSortingOrder + 1;
+    /// <summary>The top bar's sorting order: over every dialog, below the loading panel.</summary>
+    public const int TopBarSortingOrder = HudSortingOrder + 200;
 
     sealed class Shared
     {
@@ -131,26 +139,37 @@ public sealed partial class FairyUIManager : Behaviour
             win.MakeFullScreen();
             win.FullScreenLayer = true;
             win.SetXY(0, 0);
-            win.SortingOrder = 100;
+            win.SortingOrder = windowName == nameof(WindowName.UserInfoWindow) ? TopBarSortingOrder : HudSortingOrder;
         }
         else
         {
             AddWindowInOpenSort(win);
             AddWindowInSort(win);
             CheckOpenWindow(win);
+            win.SortingOrder = Math.Max(win.SortingOrder, DialogSortingOrder);
             root.ShowWindow(win);
             win.Modal = false;
             var at = WindowPosition(root.Width, root.Height);
             win.SetXY(at.X, at.Y);
             win.CloseButton?.OnClick.Set(win.MyCloseEventHandler);
         }
-        if (windowName == "MainWindow")
-        {
-            ResetCurrOpingWindow();
-            ResetWindowSort();
-            ResetCurrPanelSort();
-        }
+        QDDebug.Log($"[FairyUIManager] Window {windowName} opened.");
     }
+
+    /// <summary>
+    /// The scene is being left: its windows, its back history, its open panels and a window still waiting are
+    /// forgotten, so the next scene starts with an empty open list.
+    /// </summary>
+    public void ForgetLeftScene()
+    {
+        RemoveAllWaitOpenToDo();
+        ResetCurrOpingWindow();
+        ResetWindowSort();
+        ResetCurrPanelSort();
+    }
+
+    /// <summary>The home map's HUD (the main window) is on the screen.</summary>
+    public bool IsHudOpen => winDic.GetValueOrDefault(nameof(WindowName.MainWindow)) is { IsShowing: true };
 
     /// <summary>Where a dialog window of the 1920 × 1080 layout stands on a root of this size.</summary>
     public static System.Numerics.Vector2 WindowPosition(float rootWidth, float rootHeight) =>
@@ -308,6 +327,7 @@ public sealed partial class FairyUIManager : Behaviour
         if (panelName is "ConstructPanel" or "SucceedPanel" or "GuidePanel") panel.SetSortingOrder(2, true);
         FairyUIEngineNotifications.RaiseOpenPanel(panelName);
         CheckOpenPanel(panelName);
+        QDDebug.Log($"[FairyUIManager] Panel {panelName} shown.");
     }
 
     /// <summary>The panel behaviour class named after the panel, when the game has one.</summary>
@@ -321,12 +341,7 @@ public sealed partial class FairyUIManager : Behaviour
     void CheckOpenPanel(string name)
     {
         AddPanelInCurrPanelSort(name);
-        if (name == "NewLoadingPanel")
-        {
-            ResetCurrOpingWindow();
-            ResetWindowSort();
-            ResetCurrPanelSort();
-        }
+        if (name == "NewLoadingPanel") ForgetLeftScene();
         else if (name == "GuidePanel" && HomeHost is { } home)
         {
             home.SetMapOperable(false);

@@ -60,6 +60,7 @@ public abstract class FairyWindonBase : Window
         WindowSounds.Open();
         banClickBg = false;
         Center();
+        CoverScreenWithBackground();
         Modal = true;
         UIToolkit.Current.Root.ModalLayerColor = new Color(0, 0, 0, 0);
         EventManager.RegisterEvent(ChangeLangEvent, changeLangHandler);
@@ -79,6 +80,15 @@ public abstract class FairyWindonBase : Window
         }
         bantou?.OnClick.Set(OnClickBantouBg);
         if (beUpdate) Timers.Inst.AddUpdate(updateHandler);
+    }
+
+    /// <summary>The dimming background spans the whole screen, whatever the window's place and the screen's shape.</summary>
+    void CoverScreenWithBackground()
+    {
+        if (bantou == null || ContentPane == null || bantou.Parent != ContentPane) return;
+        var root = UIToolkit.Current.Root;
+        bantou.SetXY(-X - ContentPane.X, -Y - ContentPane.Y);
+        bantou.SetSize(root.Width, root.Height);
     }
 
     /// <summary>A close during the show transition stops it unfinished: no shown hook and no touchable close button follow.</summary>

@@ -50,13 +50,16 @@ public sealed class CameraAdapterTests
         Action<Camera> onChanged = camera => sizes.Add(camera.OrthographicSize);
         EventManager.RegisterEvent(CameraAdapter.CAMERA_ADAPTOR_SIZE_CHANGED, onChanged);
         var adapter = Adapter();
+        Assert.Same(DeviceOrientationInfo.instance, GameObject.FindObjectOfType<DeviceOrientationInfo>());
 
-        fw.Runtime.Screen.SetSize(2340, 1080);
-        adapter.Enabled = false;
         fw.Runtime.Screen.SetSize(1080, 2340);
+        adapter.Enabled = false;
+        fw.Runtime.Screen.SetSize(2340, 1080);
         adapter.Enabled = true;
+        EngineObject.DestroyImmediate(adapter.GameObject);
+        fw.Runtime.Screen.SetSize(1080, 1920);
 
-        Assert.Equal([9.6f, 5.4f, 9.6f], sizes);
+        Assert.Equal([5.4f, 9.6f, 5.4f], sizes);
         Assert.Equal(9.6f, adapter.designCameraSize);
     }
 

@@ -24,8 +24,8 @@ public sealed class ModalOverlayTests
         var image = go.GetComponent<Image>()!;
         Assert.Equal(Color.White, image.Color);
         Assert.Equal(0.5f, ((Texture2D)image.Sprite!.Texture).GetPixel(1, 1).A, 2);
-        Assert.Equal((1080f, 1920f), (((RectTransform)go.Transform).Rect.Width, ((RectTransform)go.Transform).Rect.Height));
-        Assert.Equal(new Vector2(1080, 1920), go.GetComponent<BoxCollider2D>()!.Size);
+        Assert.Equal((1920f, 1080f), (((RectTransform)go.Transform).Rect.Width, ((RectTransform)go.Transform).Rect.Height));
+        Assert.Equal(new Vector2(1920, 1080), go.GetComponent<BoxCollider2D>()!.Size);
 
         ui.Tap(0, 0);
         Assert.Equal((1, 0), (clicks, button.count));

@@ -17,7 +17,7 @@ public sealed class TouchSimulatorTests
 
         public Board()
         {
-            new GameObject("Camera").AddComponent<Camera>().OrthographicSize = 9.6f;
+            new GameObject("Camera").AddComponent<Camera>().OrthographicSize = 5.4f;
             var board = new GameObject("Board");
             board.Transform.Position = new Vector3(1, 1, 0);
             Touch = board.AddComponent<TouchSimulator>();
@@ -28,7 +28,7 @@ public sealed class TouchSimulatorTests
 
         void Add(string name, Vector2 p) => Log.Add(FormattableString.Invariant($"{name} {p.X:0.##},{p.Y:0.##}"));
 
-        public void Frame(bool down, float x = 540, float y = 960, int frames = 1)
+        public void Frame(bool down, float x = 960, float y = 540, int frames = 1)
         {
             Input.PrimaryButton = down;
             Input.PointerPosition = new Vector2(x, y);
@@ -43,9 +43,9 @@ public sealed class TouchSimulatorTests
     {
         using var b = new Board();
         b.Frame(false);
-        b.Frame(true, 640, 960);
-        b.Frame(true, 740, 1060);
-        b.Frame(false, 740, 1060);
+        b.Frame(true, 1060, 540);
+        b.Frame(true, 1160, 640);
+        b.Frame(false, 1160, 640);
 
         Assert.Equal(["began 0,-1", "moved 1,0", "ended 1,0"], b.Log);
     }
@@ -61,8 +61,8 @@ public sealed class TouchSimulatorTests
         b.Frame(true, frames: 60);
         Assert.Single(b.Log, l => l.StartsWith("long"));
 
-        b.Frame(true, 560, 960);
-        b.Frame(true, 560, 960, frames: 40);
+        b.Frame(true, 980, 540);
+        b.Frame(true, 980, 540, frames: 40);
         Assert.Equal(2, b.Log.Count(l => l.StartsWith("long")));
     }
 
@@ -70,14 +70,14 @@ public sealed class TouchSimulatorTests
     public void ASecondFingerEndsTheFirstTouchAndBeginsItsOwn()
     {
         using var b = new Board();
-        b.Touch.DoTouchLogic([new Touch(0, TouchPhase.Began, new Vector2(540, 960), Vector2.Zero, 0)]);
+        b.Touch.DoTouchLogic([new Touch(0, TouchPhase.Began, new Vector2(960, 540), Vector2.Zero, 0)]);
         b.Touch.DoTouchLogic(
         [
-            new Touch(0, TouchPhase.Stationary, new Vector2(540, 960), Vector2.Zero, 0.1f),
-            new Touch(1, TouchPhase.Began, new Vector2(740, 960), Vector2.Zero, 0),
+            new Touch(0, TouchPhase.Stationary, new Vector2(960, 540), Vector2.Zero, 0.1f),
+            new Touch(1, TouchPhase.Began, new Vector2(1160, 540), Vector2.Zero, 0),
         ]);
-        b.Touch.DoTouchLogic([new Touch(0, TouchPhase.Ended, new Vector2(540, 960), Vector2.Zero, 0.1f)]);
-        b.Touch.DoTouchLogic([new Touch(1, TouchPhase.Moved, new Vector2(840, 960), Vector2.Zero, 0.1f)]);
+        b.Touch.DoTouchLogic([new Touch(0, TouchPhase.Ended, new Vector2(960, 540), Vector2.Zero, 0.1f)]);
+        b.Touch.DoTouchLogic([new Touch(1, TouchPhase.Moved, new Vector2(1260, 540), Vector2.Zero, 0.1f)]);
         b.Touch.DoTouchLogic([]);
 
         Assert.Equal(["began -1,-1", "ended -1,-1", "began 1,-1", "moved 2,-1"], b.Log);
@@ -91,10 +91,10 @@ public sealed class TouchSimulatorTests
         UIWindowGate.HaveWindowPenetrationClick = () => !windowOpen;
         b.Frame(true);
         windowOpen = true;
-        b.Frame(true, 640, 960);
+        b.Frame(true, 1060, 540);
         b.Frame(false);
         b.Frame(true);
-        b.Frame(true, 640, 960);
+        b.Frame(true, 1060, 540);
         b.Frame(false);
 
         Assert.Equal(["began -1,-1", "ended -1,-1"], b.Log);
@@ -104,9 +104,9 @@ public sealed class TouchSimulatorTests
     public void CancellingEndsAtTheLastPosition()
     {
         using var b = new Board();
-        b.Frame(true, 640, 960);
+        b.Frame(true, 1060, 540);
         b.Touch.CancelTouch();
-        b.Frame(true, 740, 960);
+        b.Frame(true, 1160, 540);
         Assert.Equal(["began 0,-1", "ended 0,-1"], b.Log);
     }
 }

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Platform;
 using Platform.Input;
+using Platform.Rendering;
 using Platform.UI.Widgets;
 using QDRuna;
 
 namespace Game.Tests.Framework.Services;
 
-/// <summary>A screen overlay canvas over the 1080×1920 screen with the game's input module and ray caster, and taps in screen pixels.</summary>
+/// <summary>A screen overlay canvas over the 1920×1080 screen with the game's input module and ray caster, and taps in screen pixels.</summary>
 public sealed class UIInputFixture : IDisposable
 {
     /// <summary>Counts the clicks that reach its object.</summary>
@@ -15,6 +16,8 @@ public sealed class UIInputFixture : IDisposable
         public int count;
         public void OnPointerClick(PointerEventData data) => count++;
     }
+
+    const float CentreX = ScreenState.DesignWidth / 2f, CentreY = ScreenState.DesignHeight / 2f;
 
     public FrameworkRuntime Fw { get; } = new();
     public Canvas Canvas { get; }
@@ -39,7 +42,7 @@ public sealed class UIInputFixture : IDisposable
         return canvas;
     }
 
-    /// <summary>A clickable square centred at screen point (540 + x, 960 + y).</summary>
+    /// <summary>A clickable square centred at screen point (960 + x, 540 + y).</summary>
     public Clicks Button(string name, float x, float y, Canvas? canvas = null)
     {
         var go = GameObject.CreateUI(name, (canvas ?? Canvas).Transform);
@@ -52,17 +55,17 @@ public sealed class UIInputFixture : IDisposable
 
     ScriptedInput Input => (ScriptedInput)Fw.Runtime.Input.Source;
 
-    /// <summary>A press and a release one frame later at screen point (540 + x, 960 + y), then <paramref name="waitFrames"/> idle frames.</summary>
+    /// <summary>A press and a release one frame later at screen point (960 + x, 540 + y), then <paramref name="waitFrames"/> idle frames.</summary>
     public void Tap(float x, float y, int waitFrames = 0)
     {
-        Input.PointerPosition = new Vector2(540 + x, 960 + y);
+        Input.PointerPosition = new Vector2(960 + x, 540 + y);
         Input.PrimaryButton = true;
         Fw.Runtime.RunFrames(1);
         Input.PrimaryButton = false;
         Fw.Runtime.RunFrames(1 + waitFrames);
     }
 
-    public static Touch Finger(int id, TouchPhase phase, float x, float y) => new(id, phase, new Vector2(540 + x, 960 + y), Vector2.Zero, 0);
+    public static Touch Finger(int id, TouchPhase phase, float x, float y) => new(id, phase, new Vector2(960 + x, 540 + y), Vector2.Zero, 0);
 
     public void Dispose() => Fw.Dispose();
 }

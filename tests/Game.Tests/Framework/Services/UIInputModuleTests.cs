@@ -40,12 +40,12 @@ public sealed class UIInputModuleTests
     {
         using var ui = new UIInputFixture(multiTouch: false);
         var button = ui.Button("Play", 0, 0);
-        ui.Module.ProcessTouches([Finger(3, TouchPhase.Began, 400, 800)]);
-        ui.Module.ProcessTouches([Finger(3, TouchPhase.Stationary, 400, 800), Finger(4, TouchPhase.Began, 0, 0)]);
-        ui.Module.ProcessTouches([Finger(3, TouchPhase.Stationary, 400, 800), Finger(4, TouchPhase.Ended, 0, 0)]);
+        ui.Module.ProcessTouches([Finger(3, TouchPhase.Began, 400, 300)]);
+        ui.Module.ProcessTouches([Finger(3, TouchPhase.Stationary, 400, 300), Finger(4, TouchPhase.Began, 0, 0)]);
+        ui.Module.ProcessTouches([Finger(3, TouchPhase.Stationary, 400, 300), Finger(4, TouchPhase.Ended, 0, 0)]);
         Assert.Equal(0, button.count);
 
-        ui.Module.ProcessTouches([Finger(3, TouchPhase.Ended, 400, 800)]);
+        ui.Module.ProcessTouches([Finger(3, TouchPhase.Ended, 400, 300)]);
         ui.Module.ProcessTouches([Finger(4, TouchPhase.Began, 0, 0)]);
         ui.Module.ProcessTouches([Finger(4, TouchPhase.Ended, 0, 0)]);
         Assert.Equal(1, button.count);

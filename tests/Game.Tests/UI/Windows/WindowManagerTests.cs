@@ -22,7 +22,7 @@ public class WindowManagerTests
         "the last window closing restores the top bar and the map",
         "the new loading panel empties the open list",
         "a hidden panel asked for again stays hidden",
-        "full-screen layers stay out of the lists; the main window empties them",
+        "full-screen layers stay out of the lists, below a dialog opened before them; leaving the scene forgets the lists",
         "names that are not stored do nothing; an unknown background-tap name logs",
     };
 
@@ -174,14 +174,26 @@ public class WindowManagerTests
                 Assert.True(m.HavePanelPenetrationClick("GuidePanel"));
                 break;
             }
-            case "full-screen layers stay out of the lists; the main window empties them":
+            case "full-screen layers stay out of the lists, below a dialog opened before them; leaving the scene forgets the lists":
             {
-                kit.Open<WarningWindow>(WindowName.CommonWarningWindow, WindowKit.Info(stackable: true));
+                var a = kit.Open<WarningWindow>(WindowName.CommonWarningWindow, WindowKit.Info(stackable: true));
                 var bar = kit.Open<FakeTopBar>(WindowName.UserInfoWindow, WindowKit.Info(stackable: true));
                 Assert.True(bar.IsShowing);
-                Assert.Single(FairyUIManager.currOpingWindow);
                 m.ShowPanel(PanelName.GuidePanel, PackageName.Common);
-                kit.Open<MiniWindow>(WindowName.MainWindow, WindowKit.Info(stackable: true));
+                Assert.False(m.IsHudOpen);
+                var hud = kit.Open<MiniWindow>(WindowName.MainWindow, WindowKit.Info(stackable: true));
+                Assert.True(m.IsHudOpen);
+                Assert.Equal([a], FairyUIManager.currOpingWindow);
+                Assert.Equal([a], m.WindowsSort);
+                Assert.Equal(["GuidePanel"], m.CurrPanelName);
+                Assert.False(m.CheckCanShowUI());
+                var root = UIToolkit.Current.Root;
+                Assert.Same(bar, root.GetTopWindow());
+                Assert.True(root.GetChildIndex(a) > root.GetChildIndex(hud), "the dialog must stand above the HUD");
+                var late = kit.Open<HelpWindow>(WindowName.HelpWindow, WindowKit.Info(stackable: true));
+                Assert.True(root.GetChildIndex(late) > root.GetChildIndex(a), "a later dialog goes on top of the dialogs");
+                Assert.True(root.GetChildIndex(bar) > root.GetChildIndex(late), "the top bar stands over the dialogs");
+                m.ForgetLeftScene();
                 Assert.Empty(FairyUIManager.currOpingWindow);
                 Assert.Empty(m.WindowsSort);
                 Assert.Empty(m.CurrPanelName);

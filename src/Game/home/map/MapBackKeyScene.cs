@@ -1,0 +1,25 @@
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// The back key on the home map: it acts once the game has launched and no loading screen is loading; a blocking
+/// cutscene or a map tutorial holds it, and so do an open loading panel and a turntable spin that may not be
+/// closed; with no window open it asks whether to quit the game.
+/// </summary>
+public sealed class MapBackKeyScene : IBackKeyScene
+{
+    public bool BackKeyReady =>
+        GameManager.Instance is { isLaunched: true } && LoadingTips.Instance is not { isLoading: true };
+
+    public bool BlocksBeforeEscape() =>
+        KelEnvController.Current is not { } home || CutsceneManager.Current is not { } cutscenes
+        || cutscenes.Has(CutsceneStartType.Block) || home.MapTutorialPlaying;
+
+    public bool BlocksAfterEscape() =>
+        NewLoadingPanel.Instance is { IsOpen: true } || (TurntableActivityMainUI.Instance is { IsShowing: true } && !TurntableActivityMainUI.canClose);
+
+    public void BackWithoutWindow() => PopupPanelManager.Current?.ShowQuitGameConfirmBox();
+}
