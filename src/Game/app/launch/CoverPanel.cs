@@ -149,17 +149,17 @@ public sealed class CoverPanel : FairyUIBase
     void ShowButtons(object? _)
     {
         FadeIn(btnSettings);
-        FadeIn(startButton);
+        FadeIn(startButton)?.OnComplete(() => Log.Info("[CoverPanel] Start shown."));
         FadeIn(backButton);
         if (ServerController.Instance is not { IsLoginAccount: true }) FadeIn(btnLoad);
     }
 
-    void FadeIn(GObject? button)
+    static GTweener? FadeIn(GObject? button)
     {
-        if (button == null) return;
+        if (button == null) return null;
         button.Alpha = 0;
         button.Visible = true;
-        button.TweenFade(1, ButtonsFade);
+        return button.TweenFade(1, ButtonsFade);
     }
 
     // ---- start ----

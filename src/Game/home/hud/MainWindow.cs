@@ -225,7 +225,11 @@ public sealed partial class MainWindow : FairyWindonBase
         SetAllEffect(true);
         if (hide is { Playing: true }) hide.Stop();
         InitActiveButton();
-        After(show?.TotalDuration ?? 0, () => SetAllButtonTouchEnd(true));
+        After(show?.TotalDuration ?? 0, () =>
+        {
+            SetAllButtonTouchEnd(true);
+            Platform.Log.Info("[MainWindow] Buttons shown.");
+        });
         void Shown()
         {
             if (canShowMainArrow)

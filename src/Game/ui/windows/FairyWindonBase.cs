@@ -75,6 +75,7 @@ public abstract class FairyWindonBase : Window
         {
             OnShown();
             MakeTouchableAfterShow();
+            LogShown();
             GameBaseInit.LogError(NoShowTransitionLog);
         }
         bantou?.OnClick.Set(OnClickBantouBg);
@@ -102,7 +103,11 @@ public abstract class FairyWindonBase : Window
     {
         MakeTouchableAfterShow();
         OnShown();
+        LogShown();
     }
+
+    /// <summary>The state line a watcher of the log waits on: the window is up and its close button takes taps.</summary>
+    void LogShown() => Platform.Log.Info($"[Window] {windowName} shown.");
 
     void MakeTouchableAfterShow()
     {

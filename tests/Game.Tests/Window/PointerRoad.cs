@@ -1,0 +1,152 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.Input;
+using Platform.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// A player's hand on a window test: the scripted input as the runtime's input source, and a road of steps run one
+/// frame at a time on the fixed step. A step is an enumerator that yields once per frame it waits; a step that
+/// yields another enumerator runs it to its end first. Steps press what a player presses: the middle of a toolkit
+/// object as the hit test places it, drags at screen points, keys. A wait that runs past its frame bound ends the
+/// road with the step's name; the road quits the runtime when it ends, so the window's last frame (its screenshot)
+/// is the frame it stopped on.
+/// </summary>
+internal sealed class PointerRoad : Behaviour
+{
+    readonly Stack<IEnumerator> running = new();
+
+    public ScriptedInput Input { get; } = new();
+    /// <summary>The names of the waits passed, in order.</summary>
+    public List<string> Passed { get; } = [];
+    /// <summary>Why the road stopped early: the step and its bound; none while running or after a full road.</summary>
+    public string? Failure { get; private set; }
+    public bool Finished { get; private set; }
+
+    /// <summary>Puts a road on a new object that outlives scene changes.</summary>
+    public static PointerRoad Start(Func<PointerRoad, IEnumerator> road)
+    {
+        var holder = new GameObject(nameof(PointerRoad));
+        EngineObject.DontDestroyOnLoad(holder);
+        var pointer = holder.AddComponent<PointerRoad>();
+        pointer.running.Push(road(pointer));
+        return pointer;
+    }
+
+    protected override void Update()
+    {
+        if (Runtime.Input.Source != Input) Runtime.Input.Source = Input;
+        if (Finished || Failure != null) return;
+        try
+        {
+            Advance();
+        }
+        catch (RoadStop stop)
+        {
+            Failure = stop.Message;
+            Runtime.Quit();
+        }
+    }
+
+    void Advance()
+    {
+        while (running.TryPeek(out var step))
+        {
+            if (!step.MoveNext())
+            {
+                running.Pop();
+                continue;
+            }
+            if (step.Current is IEnumerator inner)
+            {
+                running.Push(inner);
+                continue;
+            }
+            return;
+        }
+        Finished = true;
+        Runtime.Quit();
+    }
+
+    /// <summary>Waits frame by frame until the condition holds; past the bound the road stops with the step's name.</summary>
+    public IEnumerator Until(string step, Func<bool> condition, int frames)
+    {
+        for (int waited = 0; !condition(); waited++)
+        {
+            if (waited >= frames) throw new RoadStop($"{step}: not reached within {frames} frames");
+            yield return null;
+        }
+        Passed.Add(step);
+    }
+
+    public IEnumerator Frames(int count)
+    {
+        for (int i = 0; i < count; i++) yield return null;
+    }
+
+    /// <summary>A click on the middle of the object: pressed and released between two frames.</summary>
+    public IEnumerator Tap(GObject target)
+    {
+        TapAt(ScreenPoint(target));
+        yield return null;
+    }
+
+    /// <summary>A click on the middle of the object at the path of child names below the component.</summary>
+    public IEnumerator Tap(GComponent root, string path) => Tap(Child(root, path));
+
+    public void TapAt(Vector2 screen)
+    {
+        Input.PointerPosition = screen;
+        Input.TapPrimary();
+    }
+
+    /// <summary>Presses at one screen point, moves to the other over the frames holding the button, and releases there.</summary>
+    public IEnumerator Drag(Vector2 from, Vector2 to, int frames)
+    {
+        Input.PointerPosition = from;
+        Input.PrimaryButton = true;
+        yield return null;
+        for (int i = 1; i <= frames; i++)
+        {
+            Input.PointerPosition = Vector2.Lerp(from, to, (float)i / frames);
+            yield return null;
+        }
+        Input.PrimaryButton = false;
+        yield return null;
+    }
+
+    public IEnumerator Key(Key key)
+    {
+        Input.TapKey(key);
+        yield return null;
+    }
+
+    /// <summary>The object's middle in screen pixels, y up from the bottom, as the hit test sees it.</summary>
+    public static Vector2 ScreenPoint(GObject target)
+    {
+        var stage = target.LocalToGlobal(new Vector2(target.Width / 2, target.Height / 2));
+        return new Vector2(stage.X, Runtime.Current.Screen.Height - stage.Y);
+    }
+
+    /// <summary>The object at a path of child names ("frame/closeButton"); a missing one stops the road.</summary>
+    public static GObject Child(GComponent root, string path)
+        => root.GetChildByPath(path) ?? throw new RoadStop($"no object {path} in {root.Name}");
+
+    /// <summary>The first shown object of the name anywhere below the component, depth first; none when nothing shows one.</summary>
+    public static GObject? Find(GComponent root, string name)
+    {
+        for (int i = 0; i < root.NumChildren; i++)
+        {
+            var child = root.GetChildAt(i);
+            if (child is not { Visible: true }) continue;
+            if (child.Name == name) return child;
+            if (child is GComponent inner && Find(inner, name) is { } found) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Ends the road early, with the step that could not go on.</summary>
+    public sealed class RoadStop(string message) : Exception(message);
+}
