@@ -70,7 +70,7 @@ internal sealed class DirectScene : IDisposable
     {
         width = runtime.Screen.Width;
         height = runtime.Screen.Height;
-        float pixelsPerUnit = height / (2 * 9.6f);
+        float pixelsPerUnit = Camera.Main!.PixelsPerUnit;
         surface = Raylib_cs.Raylib.LoadRenderTexture(width, height);
         var gpu = new Dictionary<Texture, Raylib_cs.Texture2D>();
         var sprites = GameObject.FindObjectsOfType<SpriteRenderer>()
@@ -178,7 +178,7 @@ internal static class BusyScene
             var piece = new GameObject("Piece" + i).AddComponent<SpriteRenderer>();
             piece.Sprite = art.Sprite($"Piece/{colours[i % colours.Length]}/{PieceArt.Bombs[i / colours.Length % PieceArt.Bombs.Count]}");
             piece.SortingOrder = i % 5;
-            piece.Transform.Position = new Vector3(random.NextSingle() * 10.2f - 5.1f, random.NextSingle() * 18.6f - 9.3f, random.NextSingle());
+            piece.Transform.Position = new Vector3(random.NextSingle() * 18.6f - 9.3f, random.NextSingle() * 10.2f - 5.1f, random.NextSingle());
             piece.Transform.LocalScale = new Vector3(0.4f, 0.4f, 1);
             if (i % 5 == 0) piece.GameObject.AddComponent<Turner>();
         }
@@ -188,7 +188,7 @@ internal static class BusyScene
             label.Text = $"Score {i * 37}";
             label.CharacterSize = 0.3f;
             label.SortingLayerName = "UI";
-            label.Transform.Position = new Vector3(i % 5 * 2 - 4, 9 - i / 5 * 0.45f, 0);
+            label.Transform.Position = new Vector3(i % 10 * 1.8f - 8.1f, 4.8f - i / 10 * 0.5f, 0);
         }
     }
 

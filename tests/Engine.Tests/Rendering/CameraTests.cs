@@ -12,25 +12,25 @@ public class CameraTests : RenderTest
         MainCamera.Transform.Position = new Vector3(2, 1, -10);
 
         var screen = MainCamera.WorldToScreenPoint(new Vector3(3, 2, 0));
-        Assert.Equal(new Vector3(640, 1060, 10), screen);
+        Assert.Equal(new Vector3(1060, 640, 10), screen);
         Assert.Equal(new Vector3(3, 2, 5), MainCamera.ScreenToWorldPoint(screen with { Z = 15 }));
         Assert.Equal(new Vector3(0.5f, 0.5f, 10), MainCamera.WorldToViewportPoint(new Vector3(2, 1, 0)));
-        Assert.Equal(new Vector3(2 - 5.4f, 1 - 9.6f, 0), MainCamera.ViewportToWorldPoint(new Vector3(0, 0, 10)));
+        Assert.Equal(new Vector3(2 - 9.6f, 1 - 5.4f, 0), MainCamera.ViewportToWorldPoint(new Vector3(0, 0, 10)));
     }
 
     [Fact]
     public void A_viewport_camera_draws_into_its_part_of_the_screen()
     {
         MainCamera.Rect = new Rect(0.5f, 0.5f, 0.5f, 0.5f);
-        MainCamera.OrthographicSize = 4.8f;
+        MainCamera.OrthographicSize = 2.7f;
         AddSprite("Piece", Vector3.Zero);
         var list = Frame();
 
-        Assert.Equal(new Rect(540, 0, 540, 960), list.Passes[0].Viewport);
-        Assert.Equal(0.5625f, MainCamera.Aspect);
+        Assert.Equal(new Rect(960, 0, 960, 540), list.Passes[0].Viewport);
+        Assert.Equal(1920f / 1080f, MainCamera.Aspect);
         var centre = Vector2.Transform(new Vector2(0.5f), list[0].Transform);
-        Assert.Equal(new Vector2(810, 480), centre);
-        Assert.Equal(new Vector3(810, 1440, 0), MainCamera.WorldToScreenPoint(Vector3.Zero));
+        Assert.Equal(new Vector2(1440, 270), centre);
+        Assert.Equal(new Vector3(1440, 810, 0), MainCamera.WorldToScreenPoint(Vector3.Zero));
     }
 
     [Fact]
@@ -48,10 +48,11 @@ public class CameraTests : RenderTest
     [Fact]
     public void A_set_aspect_stretches_the_view_until_it_is_reset()
     {
+        MainCamera.OrthographicSize = 4.8f;
         MainCamera.Aspect = 1f;
-        Assert.Equal(new Vector3(540 + 56.25f, 960, 0), MainCamera.WorldToScreenPoint(new Vector3(1, 0, 0)));
+        Assert.Equal(new Vector3(960 + 200, 540, 0), MainCamera.WorldToScreenPoint(new Vector3(1, 0, 0)));
         MainCamera.ResetAspect();
-        Assert.Equal(0.5625f, MainCamera.Aspect);
+        Assert.Equal(1920f / 1080f, MainCamera.Aspect);
     }
 
     [Fact]
@@ -64,7 +65,7 @@ public class CameraTests : RenderTest
 
         Assert.Equal([(2340, 1080)], seen);
         Assert.Equal(new Rect(0, 0, 2340, 1080), Runtime.Screen.SafeArea);
-        Assert.Equal(new Vector3(1170 + 56.25f, 540, 0), MainCamera.WorldToScreenPoint(new Vector3(1, 0, 0)));
+        Assert.Equal(new Vector3(1170 + 100, 540, 0), MainCamera.WorldToScreenPoint(new Vector3(1, 0, 0)));
     }
 
     [Theory]

@@ -135,7 +135,7 @@ public class MaskTests : RenderTest
         var item = list[0];
 
         Assert.True(item.HasClip);
-        Assert.Equal(new Rect(440, 860, 200, 200), item.Clip);
+        Assert.Equal(new Rect(860, 440, 200, 200), item.Clip);
         Assert.True(list.IsVisibleAt(0, Pixel(0.5f, 0)));
         Assert.False(list.IsVisibleAt(0, Pixel(1.5f, 0)));
     }

@@ -22,11 +22,11 @@ public class MeshTests : RenderTest
         Assert.Same(content, item.Texture);
         Assert.Equal(0.5f, item.Color.A);
         var positions = list.Positions.Slice(item.VertexStart, item.VertexCount).ToArray();
-        Assert.Equal([new Vector2(440, 1010), new Vector2(640, 1010), new Vector2(640, 910), new Vector2(440, 910)], positions);
+        Assert.Equal([new Vector2(860, 590), new Vector2(1060, 590), new Vector2(1060, 490), new Vector2(860, 490)], positions);
         Assert.Equal(new Vector2(0.25f, 0), list.TextureCoordinates[item.VertexStart]);
         Assert.Equal(6, item.IndexCount);
-        Assert.True(list.Covers(0, new Vector2(540, 960)));
-        Assert.False(list.Covers(0, new Vector2(540, 1100)));
+        Assert.True(list.Covers(0, new Vector2(960, 540)));
+        Assert.False(list.Covers(0, new Vector2(960, 680)));
     }
 
     [Fact]

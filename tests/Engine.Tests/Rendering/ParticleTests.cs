@@ -135,7 +135,7 @@ public class ParticleTests : RenderTest
 
         Assert.Equal(100, Vector2.Distance(quad[0], quad[1]), 2);
         // Up at 3 units a second, then down under twice gravity: after two frames the particle is still rising.
-        float y = (960 - (quad[0].Y + quad[2].Y) / 2) / 100;
+        float y = (540 - (quad[0].Y + quad[2].Y) / 2) / 100;
         Assert.InRange(y, 0.05f, 0.1f);
     }
 

@@ -5,7 +5,7 @@ using Platform.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-/// <summary>A runtime with a main camera at the origin (100 pixels per unit on the 1080 × 1920 screen) and helpers to place renderers.</summary>
+/// <summary>A runtime with a main camera at the origin (100 pixels per unit on the 1920 × 1080 screen) and helpers to place renderers.</summary>
 public abstract class RenderTest : CoreTest
 {
     protected RenderTest()
@@ -41,5 +41,5 @@ public abstract class RenderTest : CoreTest
     protected static string[] Order(DrawList list) => [.. list.Items.ToArray().Select(i => i.OwnerName ?? "")];
 
     /// <summary>The screen pixel (y down) of a world point seen by the main camera at the origin.</summary>
-    protected static Vector2 Pixel(float x, float y) => new(540 + x * 100, 960 - y * 100);
+    protected static Vector2 Pixel(float x, float y) => new(960 + x * 100, 540 - y * 100);
 }

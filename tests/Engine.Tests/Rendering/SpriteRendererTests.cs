@@ -26,16 +26,16 @@ public class SpriteRendererTests : RenderTest
         r.Transform.Position = new Vector3(1, 1, 0);
         var list = Frame();
 
-        Assert.Equal((new Vector2(640, 760), new Vector2(740, 860)), Corners(list[0]));
+        Assert.Equal((new Vector2(1060, 340), new Vector2(1160, 440)), Corners(list[0]));
         Assert.Equal(new Rect(100, 0, 100, 100), list[0].Source);
-        Assert.True(list.Covers(0, new Vector2(690, 810)));
+        Assert.True(list.Covers(0, new Vector2(1110, 390)));
         Assert.Equal(new Bounds(new Vector3(1.5f, 1.5f, 0), new Vector3(1, 1, 0)), r.Bounds);
     }
 
     [Theory]
-    [InlineData(false, false, 640, 760)]
-    [InlineData(true, false, 640, 760)]
-    [InlineData(false, true, 640, 960)]
+    [InlineData(false, false, 1060, 340)]
+    [InlineData(true, false, 1060, 340)]
+    [InlineData(false, true, 1060, 540)]
     public void Flips_mirror_about_the_pivot(bool flipX, bool flipY, float expectedX, float expectedY)
     {
         var r = new GameObject("Flipped").AddComponent<SpriteRenderer>();
@@ -95,7 +95,7 @@ public class SpriteRendererTests : RenderTest
         Assert.Equal(2.2f, label.Size.X, 4);
         Assert.Equal(2f, label.Size.Y, 4);
         var (topLeft, _) = Corners(item);
-        Assert.Equal(430, topLeft.X, 3);
-        Assert.Equal(860, topLeft.Y, 3);
+        Assert.Equal(850, topLeft.X, 3);
+        Assert.Equal(440, topLeft.Y, 3);
     }
 }

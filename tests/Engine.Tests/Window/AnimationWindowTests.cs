@@ -29,7 +29,7 @@ public class AnimationWindowTests
         }
         """;
 
-    static Vector2 ToPixels(Vector3 world) => new(540 + world.X * 100, 960 - world.Y * 100);
+    static Vector2 ToPixels(Vector3 world) => new(960 + world.X * 100, 540 - world.Y * 100);
 
     [Fact]
     public void A_skeleton_mid_animation_and_an_icon_along_its_path_are_drawn_where_they_are()

@@ -26,29 +26,35 @@ public class ArtSheetWindowTests
         "Map/House", "Map/Decor/Sofa", "Character/Anna", "Character/Grandpa/Portrait", "Character/PetCat",
     ];
 
-    /// <summary>The slot centre (world units) of drawing i on a grid of columns 0.9 units apart from the top-left.</summary>
-    static Vector2 Slot(int i, int columns, float pitch, float top) => new(-5.4f + pitch * (i % columns + 0.5f), top - pitch * (i / columns));
+    /// <summary>A grid of drawings: its columns, the distance between slot centres and its top-left corner (world units).</summary>
+    sealed record Sheet(string[] Names, int Columns, float Pitch, float Left, float Top, float Fit)
+    {
+        public Vector2 Slot(int i) => new(Left + Pitch * (i % Columns + 0.5f), Top - Pitch * (i / Columns + 0.5f));
+    }
 
     [Fact]
     public void Every_family_draws_something_in_its_slot()
     {
         var pieces = PieceArt.Colors.SelectMany(c => PieceArt.Bombs.Select(b => $"Piece/{c}/{b}")).ToArray();
+        // The pieces fill the left half; the other small drawings and the large ones share the right half.
+        Sheet[] sheets =
+        [
+            new(pieces, 12, 0.8f, -9.6f, 5.4f, 0.7f),
+            new(Others, 12, 0.8f, 0, 5.4f, 0.7f),
+            new(Large, 6, 1.6f, 0, 0.6f, 1.4f),
+        ];
         var frame = WindowCapture.Run("art-sheet", runtime =>
         {
             var camera = new GameObject("Main Camera").AddComponent<Camera>();
             camera.BackgroundColor = Background;
             var art = ArtLibrary.For(runtime);
-            for (int i = 0; i < pieces.Length; i++) Place(art.Sprite(pieces[i]), Slot(i, 12, 0.9f, 9.1f), 0.8f);
-            for (int i = 0; i < Others.Length; i++) Place(art.Sprite(Others[i]), Slot(i, 14, 0.77f, -2.3f), 0.7f);
-            for (int i = 0; i < Large.Length; i++) Place(art.Sprite(Large[i]), Slot(i, 6, 1.8f, -6.3f), 1.6f);
+            foreach (var sheet in sheets)
+                for (int i = 0; i < sheet.Names.Length; i++) Place(art.Sprite(sheet.Names[i]), sheet.Slot(i), sheet.Fit);
         }, frames: 3);
 
-        foreach (var (names, columns, pitch, top) in new[] { (pieces, 12, 0.9f, 9.1f), (Others, 14, 0.77f, -2.3f), (Large, 6, 1.8f, -6.3f) })
-            for (int i = 0; i < names.Length; i++)
-            {
-                var c = Slot(i, columns, pitch, top);
-                Assert.True(DrawnPixels(frame, c, pitch * 40) > 0, $"{names[i]} shows in its slot");
-            }
+        foreach (var sheet in sheets)
+            for (int i = 0; i < sheet.Names.Length; i++)
+                Assert.True(DrawnPixels(frame, sheet.Slot(i), sheet.Pitch * 40) > 0, $"{sheet.Names[i]} shows in its slot");
     }
 
     /// <summary>A sprite scaled to fit a square of <paramref name="fit"/> world units.</summary>
@@ -64,7 +70,7 @@ public class ArtSheetWindowTests
 
     static int DrawnPixels(Platform.RaylibHost.FramePixels frame, Vector2 world, float halfPixels)
     {
-        int cx = (int)(540 + world.X * 100), cy = (int)(960 - world.Y * 100), n = 0;
+        int cx = (int)(960 + world.X * 100), cy = (int)(540 - world.Y * 100), n = 0;
         for (int y = cy - (int)halfPixels; y < cy + halfPixels; y++)
             for (int x = cx - (int)halfPixels; x < cx + halfPixels; x++)
                 if (frame.GetPixel(x, y) != Background) n++;

@@ -19,7 +19,7 @@ public class BoardMaskWindowTests
     // The hole as (first column, first row, end column, end row), ends one past the last cell.
     static readonly (int C0, int R0, int C1, int R1) Hole = (3, 4, 5, 7);
 
-    static Vector2 CellPixel(float col, float row) => new(540 + (col - 4) * 100, 960 - (row - 4) * 100);
+    static Vector2 CellPixel(float col, float row) => new(960 + (col - 4) * 100, 540 - (row - 4) * 100);
 
     static bool InHole(int col, int row) => col >= Hole.C0 && col < Hole.C1 && row >= Hole.R0 && row < Hole.R1;
 
@@ -47,7 +47,7 @@ public class BoardMaskWindowTests
             }
         foreach (var aboveEdge in new[] { CellPixel(8, 8.7f), CellPixel(8, 9f) })
             Assert.Equal(Background, frame.GetPixel((int)aboveEdge.X, (int)aboveEdge.Y));
-        Assert.True(BrightPixels(frame, 240, 200, 600, 160) > 500, "the title is drawn above the board");
+        Assert.True(BrightPixels(frame, 40, 480, 440, 120) > 500, "the title is drawn beside the board");
     }
 
     static void BuildBoard(Runtime runtime)
@@ -88,8 +88,8 @@ public class BoardMaskWindowTests
         label.SharedMaterial = masked;
         var title = new GameObject("Title").AddComponent<TextRenderer>();
         title.Text = "Board 9 × 9";
-        title.CharacterSize = 1f;
-        title.Transform.Position = new Vector3(0, 6.8f, 0);
+        title.CharacterSize = 0.7f;
+        title.Transform.Position = new Vector3(-7, 0, 0);
         title.Color = new Color(1, 0.95f, 0.6f);
     }
 

@@ -35,9 +35,9 @@ public class RenderTargetWindowTests
         });
 
         // The texture's right-upper quarter holds the red tile; the rest is the mask camera's blue.
-        Assert.Equal(Color.Red, frame.GetPixel(540 + 100, 960 - 100));
-        Assert.Equal(Color.Blue, frame.GetPixel(540 - 100, 960 + 100));
-        Assert.Equal(Color.Black, frame.GetPixel(540, 960 - 300));
+        Assert.Equal(Color.Red, frame.GetPixel(960 + 100, 540 - 100));
+        Assert.Equal(Color.Blue, frame.GetPixel(960 - 100, 540 + 100));
+        Assert.Equal(Color.Black, frame.GetPixel(960, 540 - 300));
     }
 
     [Fact]
@@ -62,10 +62,10 @@ public class RenderTargetWindowTests
             main.CullingMask = ~(1 << 9);
         });
 
-        Assert.Equal(Color.Green, frame.GetPixel(540 + 90, 960));
-        Assert.Equal(Color.Black, frame.GetPixel(540 + 110, 960));
-        Assert.Equal(new Color(1, 1, 0), frame.GetPixel(100, 1900));
-        Assert.Equal(Color.Black, frame.GetPixel(300, 1400));
+        Assert.Equal(Color.Green, frame.GetPixel(960 + 90, 540));
+        Assert.Equal(Color.Black, frame.GetPixel(960 + 110, 540));
+        Assert.Equal(new Color(1, 1, 0), frame.GetPixel(100, 1060));
+        Assert.Equal(Color.Black, frame.GetPixel(600, 700));
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class RenderTargetWindowTests
             var square = new GameObject("Square").AddComponent<ShapeRenderer>();
             square.Color = Color.Red;
             square.Size = new Vector2(0.3f, 0.3f);
-            square.Transform.Position = new Vector3(-5.25f, -9.45f, 0);
+            square.Transform.Position = new Vector3(-9.45f, -5.25f, 0);
             main.GameObject.AddComponent<Grabber>().Done = bytes => png = bytes;
         });
 

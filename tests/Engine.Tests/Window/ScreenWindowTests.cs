@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform;
 using Platform.Art;
 using Platform.Rendering;
+using Raylib = Raylib_cs.Raylib;
 
 namespace Engine.Tests.Window;
 
@@ -9,29 +10,53 @@ namespace Engine.Tests.Window;
 public class ScreenWindowTests
 {
     [Fact]
-    public void A_resolution_change_resizes_the_window_and_the_screen_and_tells_listeners()
+    public void A_resized_window_keeps_the_size_given_and_the_surface_follows_it_and_the_resolution_asked_for()
     {
         var sizes = new List<(int, int)>();
-        var frame = WindowCapture.Run("resolution", runtime =>
+        Sizer? sizer = null;
+        var frame = WindowCapture.Run("window-sizes", runtime =>
         {
             runtime.Screen.Resized += (w, h) => sizes.Add((w, h));
             var camera = new GameObject("Main Camera").AddComponent<Camera>();
             camera.BackgroundColor = Color.Black;
-            camera.OrthographicSize = 5.4f;
             var centre = new GameObject("Centre").AddComponent<ShapeRenderer>();
             centre.Color = Color.Red;
-            centre.GameObject.AddComponent<Resizer>();
-        }, frames: 12);
+            sizer = centre.GameObject.AddComponent<Sizer>();
+        }, frames: 8);
 
-        Assert.Equal((1920, 1080), (frame.Width, frame.Height));
-        Assert.Equal((1920, 1080), sizes[^1]);
-        Assert.Equal(Color.Red, frame.GetPixel(960, 540));
-        Assert.Equal(Color.Black, frame.GetPixel(960 + 60, 540));
+        Assert.Equal(
+        [
+            ((1280, 720), (1920, 1080)),
+            ((1600, 900), (1920, 1080)),
+            ((1024, 768), (1920, 1440)),
+            ((1024, 768), (1280, 960)),
+        ], sizer!.Seen);
+        Assert.Equal([(1920, 1440), (1280, 960)], sizes);
+        Assert.Equal((1280, 960), (frame.Width, frame.Height));
+        // 960 pixels show 10.8 units: the unit square at the origin is about 89 pixels wide around the centre.
+        Assert.Equal(Color.Red, frame.GetPixel(640, 480));
+        Assert.Equal(Color.Black, frame.GetPixel(640 + 60, 480));
     }
 
-    sealed class Resizer : Behaviour
+    /// <summary>
+    /// Every other frame notes the window's size and the screen's, then resizes the window as a player drags it
+    /// (1600 × 900, then 1024 × 768) and at last asks for a resolution of 1280 × 720.
+    /// </summary>
+    sealed class Sizer : Behaviour
     {
-        protected override void Start() => Runtime.Screen.SetResolution(1920, 1080);
+        public List<((int, int) Window, (int, int) Screen)> Seen { get; } = [];
+
+        protected override void Update()
+        {
+            if (Runtime.Time.FrameCount % 2 != 1) return;
+            Seen.Add(((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), (Runtime.Screen.Width, Runtime.Screen.Height)));
+            switch (Seen.Count)
+            {
+                case 1: Raylib.SetWindowSize(1600, 900); break;
+                case 2: Raylib.SetWindowSize(1024, 768); break;
+                case 3: Runtime.Screen.SetResolution(1280, 720); break;
+            }
+        }
     }
 
     [Fact]
@@ -50,7 +75,7 @@ public class ScreenWindowTests
             sparks.ShapeAngle = 180;
             sparks.RateOverTime = 60;
             sparks.ColorOverLifetimeEnd = Color.White.WithAlpha(0);
-            sparks.Transform.Position = new Vector3(0, 4, 0);
+            sparks.Transform.Position = new Vector3(0, 2, 0);
             go.SetActive(true);
             var comet = new GameObject("Comet");
             var trail = comet.AddComponent<TrailRenderer>();
@@ -60,8 +85,8 @@ public class ScreenWindowTests
             comet.AddComponent<Mover>();
         }, frames: 40);
 
-        Assert.True(Lit(frame, 340, 260, 400, 400) > 300, "sparks around the emitter");
-        Assert.True(Lit(frame, 240, 1100, 600, 200) > 300, "the trail behind the comet");
+        Assert.True(Lit(frame, 760, 40, 400, 400) > 300, "sparks around the emitter");
+        Assert.True(Lit(frame, 660, 680, 600, 200) > 300, "the trail behind the comet");
     }
 
     sealed class Mover : Behaviour

@@ -7,7 +7,7 @@ namespace Engine.Tests.Window;
 
 /// <summary>
 /// The effect shaders drawn in a window. The camera shows 100 pixels per unit with the world origin at pixel
-/// (540, 960), y up; sprites are 100 × 100 pixel pictures unless said otherwise.
+/// (960, 540), y up; sprites are 100 × 100 pixel pictures unless said otherwise.
 /// </summary>
 [Collection("Window")]
 public class ShaderWindowTests
@@ -15,7 +15,7 @@ public class ShaderWindowTests
     static readonly Color Red = new(1, 0, 0);
     static readonly Color Blue = new(0, 0, 1);
 
-    static (int X, int Y) Pixel(float x, float y) => ((int)(540 + 100 * x), (int)(960 - 100 * y));
+    static (int X, int Y) Pixel(float x, float y) => ((int)(960 + 100 * x), (int)(540 - 100 * y));
 
     static Color At(FramePixels frame, float x, float y)
     {

@@ -21,8 +21,8 @@ public class TextWindowTests
             estimate = EstimatedTextMeasurer.Instance.Measure(Lines[0], 64, null);
             for (int i = 0; i < Lines.Length; i++)
             {
-                AddLine(Lines[i], new Vector3(-2, 8 - i * 1.5f, 0));
-                AddLine(new string('?', Lines[i].Length), new Vector3(3, 8 - i * 1.5f, 0));
+                AddLine(Lines[i], new Vector3(-2, 4.5f - i * 1.5f, 0));
+                AddLine(new string('?', Lines[i].Length), new Vector3(3, 4.5f - i * 1.5f, 0));
             }
             englishSize = Vector2.Zero;
             var probe = new GameObject("Probe").AddComponent<TextRenderer>();
@@ -33,9 +33,9 @@ public class TextWindowTests
 
         for (int i = 0; i < Lines.Length; i++)
         {
-            int y = (int)(960 - (8 - i * 1.5f) * 100);
-            var text = Region(frame, 540 - 200 - 250, y - 40, 500, 80);
-            var marks = Region(frame, 540 + 300 - 250, y - 40, 500, 80);
+            int y = (int)(540 - (4.5f - i * 1.5f) * 100);
+            var text = Region(frame, 960 - 200 - 250, y - 40, 500, 80);
+            var marks = Region(frame, 960 + 300 - 250, y - 40, 500, 80);
             Assert.True(text.Count(b => b) > 150, $"'{Lines[i]}' draws");
             Assert.NotEqual(marks, text);
         }

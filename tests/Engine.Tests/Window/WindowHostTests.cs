@@ -24,11 +24,11 @@ public class WindowHostTests
             text.Transform.Position = new Vector3(0, -4, 0);
         });
 
-        Assert.Equal((1080, 1920), (frame.Width, frame.Height));
+        Assert.Equal((1920, 1080), (frame.Width, frame.Height));
         // World (-2, 4) with 100 pixels per unit lands left of centre and above it (y down on the surface).
-        Assert.Equal(Color.Red, frame.GetPixel(540 - 200, 960 - 400));
+        Assert.Equal(Color.Red, frame.GetPixel(960 - 200, 540 - 400));
         Assert.Equal(Color.Black, frame.GetPixel(10, 10));
-        Assert.True(CountBrightPixels(frame, 300, 1300, 480, 160) > 200, "the label draws glyph pixels below the centre");
+        Assert.True(CountBrightPixels(frame, 720, 880, 480, 160) > 200, "the label draws glyph pixels below the centre");
     }
 
     [Fact]
