@@ -112,11 +112,6 @@ public sealed class GameManagerMainLoopTests : IDisposable
         }
     }
 
-    sealed class HudStandIn : FairyWindonBase
-    {
-        protected override void OnInit() => ContentPane = new Platform.UI.GComponent();
-    }
-
     [Fact]
     public void The_maps_own_actions_wait_until_its_hud_is_open()
     {

@@ -46,10 +46,11 @@ public static class LevelScene
     /// </summary>
     public static void BackToMap()
     {
-        if (GameManager.Instance?.GotoMapScene(TrackChangeMapActionType.Invalid) == true) return;
         var scenes = Runtime.Current.Scenes;
-        string target = scenes.IsRegistered(MapSceneName) ? MapSceneName : SceneNames.BootScene;
-        QDDebug.LogWarning($"[LevelScene] The map road is closed; the level loads {target} straight.");
+        bool hasMap = scenes.IsRegistered(MapSceneName);
+        if (hasMap && GameManager.Instance?.GotoMapScene(TrackChangeMapActionType.Invalid) == true) return;
+        string target = hasMap ? MapSceneName : SceneNames.BootScene;
+        if (hasMap && GameManager.Instance != null) QDDebug.LogWarning($"[LevelScene] The map road is closed; the level loads {target} straight.");
         if (GameManager.Instance is { } manager) manager.CurrSceneType = target == MapSceneName ? SceneType.MapScene : SceneType.LauncherScene;
         scenes.LoadSceneAsync(target);
     }

@@ -142,6 +142,8 @@ public sealed class OrderActionMainLoopTests : IDisposable
         FairyUIManager.HomeHost = new Home(tutorial: false);
         new GameObject("Map").AddComponent<MapManager>();
         new GameObject("Cutscenes").AddComponent<CutsceneManager>();
+        Platform.UI.UIToolkit.For(game.Runtime);
+        GameManager.WindowManager().ShowWindow<HudStandIn>(WindowName.MainWindow, PackageName.UI, new FairyWindowInfo("", ""));
         var action = new Counter();
         OrderActionManager.RegisterAction(action);
         manager.SetLockShowNoticeBoxTimeLength(-1);
