@@ -5,7 +5,6 @@ using Platform;
 using Platform.UI;
 using QDRuna.Board;
 using QDRuna.Level;
-using QDRuna.UI;
 
 namespace Game.Tests.Window;
 
@@ -50,9 +49,8 @@ public class LevelLayoutWindowTests
             measured = true;
             screen = new RectangleF(0, 0, Runtime.Screen.Width, Runtime.Screen.Height);
             board = BoardOnScreen(controller);
-            var ui = GamePanel.Instance!.GetComponent<UIPanel>()!.Ui!;
             foreach (var name in HudWidgets)
-                if (FGUIUtils.GetGObject(ui, name) is { } widget && widget.OnStage && widget.IsDisplayed) hud[name] = OnStage(widget);
+                if (GamePanel.Instance!.GetChild(name) is { } widget && widget.OnStage && widget.IsDisplayed) hud[name] = OnStage(widget);
         }
 
         /// <summary>The cells of the board in view, as a stage rectangle (pixels, y down).</summary>

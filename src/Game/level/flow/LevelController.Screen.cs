@@ -85,7 +85,7 @@ public sealed partial class LevelController
     {
         float width = Math.Max(1, screenWidth), height = Math.Max(1, screenHeight);
         float uiScale = Math.Min(width / ScreenState.DesignWidth, height / ScreenState.DesignHeight);
-        float freeWidth = Math.Max(width - 2 * HudSideWidth * uiScale, width * 0.25f);
+        float freeWidth = width - 2 * HudSideWidth * uiScale;
         float freeHeight = height - 2 * BoardVerticalMargin * uiScale;
         float cellsWide = (Math.Max(1, columns) + 2 * BoardFrameCells) * scale;
         float cellsHigh = (Math.Max(1, rows) + 2 * BoardFrameCells) * scale;
