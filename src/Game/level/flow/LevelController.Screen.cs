@@ -23,19 +23,30 @@ public sealed partial class LevelController
 
     DeviceOrientationInfo? _orientation;
 
+    /// <summary>
+    /// Places the board and the background now and at every change of the screen's shape; the board goes first,
+    /// as the background's place follows the camera fitted with it.
+    /// </summary>
     void AddOrientationHandlers()
     {
         _orientation = DeviceOrientationInfo.instance;
-        _orientation.orientationChanged += DeviceOrientationChanged;
         _orientation.orientationChanged += SetBoarPosBaseScreen;
-        DeviceOrientationChanged(_orientation.isLandscape);
+        _orientation.orientationChanged += DeviceOrientationChanged;
+        PlaceForScreen();
+    }
+
+    void PlaceForScreen()
+    {
+        bool isLandscape = _orientation?.isLandscape ?? true;
+        SetBoarPosBaseScreen(isLandscape);
+        DeviceOrientationChanged(isLandscape);
     }
 
     void RemoveOrientationHandlers()
     {
         if (_orientation == null) return;
-        _orientation.orientationChanged -= DeviceOrientationChanged;
         _orientation.orientationChanged -= SetBoarPosBaseScreen;
+        _orientation.orientationChanged -= DeviceOrientationChanged;
         _orientation = null;
     }
 
