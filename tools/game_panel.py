@@ -107,7 +107,7 @@ def layout(prefix, group, frame, hard):
         by = BOOSTER_Y[slot]
         nodes.append(comp(prefix + "btnProp%d" % (slot + 1), "PropButton", [BOOSTER_X, by], icon="ui://Game/" + BOOSTER_ICONS[slot],
                           group=group, relations=RIGHT))
-        nodes.append(comp(prefix + "lock%d" % (slot + 1), "LockLabel", [BOOSTER_X + 150, by - 10], group=group, visible=False,
+        nodes.append(comp(prefix + "lock%d" % (slot + 1), "LockLabel", [BOOSTER_X + 65, by + 65], group=group, visible=False,
                           relations=RIGHT))
     nodes.append({"type": "group", "name": prefix + "leftGroup"})
     return nodes

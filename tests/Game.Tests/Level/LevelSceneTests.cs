@@ -99,6 +99,19 @@ public sealed class LevelSceneTests : IDisposable
         => Assert.Equal(modes, LevelController.ModesOf(type, subType));
 
     [Fact]
+    public void A_resized_screen_refits_the_camera_around_the_board()
+    {
+        LevelScene.Open(1);
+        fw.Runtime.Step(Dt);
+        var camera = Platform.Rendering.Camera.Main!;
+        Assert.Equal(LevelController.BoardOrthographicSize(1920, 1080, 9, 9, 1f), camera.OrthographicSize, 4);
+
+        fw.Runtime.Screen.SetSize(1920, 1440);
+        Assert.Equal(LevelController.BoardOrthographicSize(1920, 1440, 9, 9, 1f), camera.OrthographicSize, 4);
+        Assert.Equal(0f, LevelController.Current!.board!.LocalPosition.Y);
+    }
+
+    [Fact]
     public void After_the_level_begin_preview_the_pieces_outside_the_camera_window_are_clipped_and_those_inside_drawn()
     {
         LevelScene.Open(73);

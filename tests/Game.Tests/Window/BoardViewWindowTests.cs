@@ -18,7 +18,7 @@ namespace Game.Tests.Window;
 public class BoardViewWindowTests
 {
     static readonly Color Background = Color.FromBytes(20, 60, 70);
-    const int Width = 1100, Height = 1200;
+    const int Width = 1920, Height = 1200;
     const float PixelsPerUnit = 100;
 
     // Top row first: '#' holes, '1' and '2' the camera points. Notches at both screens' sides and corners.
@@ -61,7 +61,7 @@ public class BoardViewWindowTests
         Assert.True(camera.isMoving);
         Assert.NotEqual(MathF.Round(v.offsetY), v.offsetY);
         var eye = new Vector2(camera.Transform.Position.X, camera.Transform.Position.Y);
-        Color At(float x, float y) => frame.GetPixel((int)(Width / 2 + (x - eye.X) * PixelsPerUnit), (int)(Height / 2 - (y - eye.Y) * PixelsPerUnit));
+        Color At(float x, float y) => frame.GetPixel((int)(frame.Width / 2 + (x - eye.X) * PixelsPerUnit), (int)(frame.Height / 2 - (y - eye.Y) * PixelsPerUnit));
 
         float bottom = v.offsetY - 0.5f, top = bottom + 9;
         for (int row = 0; row < 18; row++)

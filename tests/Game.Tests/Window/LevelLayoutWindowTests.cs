@@ -5,7 +5,6 @@ using Platform;
 using Platform.UI;
 using QDRuna.Board;
 using QDRuna.Level;
-using QDRuna.UI;
 
 namespace Game.Tests.Window;
 
@@ -16,6 +15,13 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class LevelLayoutWindowTests
 {
+    /// <summary>The HUD's widgets that stay on the screen through play; the boosters show or stand locked by the player's level.</summary>
+    static readonly string[] HudWidgets =
+    [
+        "n_frame", "n_textLevel", "n_textStep", "n_goal1", "n_goal2", "btnSettings",
+        "n_btnProp1", "n_btnProp2", "n_btnProp3", "n_lock1", "n_lock2", "n_lock3",
+    ];
+
     /// <summary>Takes the layout's measures on the first frame of play, then lets the mouse player drag one swap.</summary>
     sealed class LayoutProbe : Behaviour
     {
@@ -43,9 +49,8 @@ public class LevelLayoutWindowTests
             measured = true;
             screen = new RectangleF(0, 0, Runtime.Screen.Width, Runtime.Screen.Height);
             board = BoardOnScreen(controller);
-            var ui = GamePanel.Instance!.GetComponent<UIPanel>()!.Ui!;
-            foreach (var name in new[] { "n_frame", "n_textLevel", "n_textStep", "n_goal1", "n_goal2", "btnSettings", "n_btnProp1" })
-                if (FGUIUtils.GetGObject(ui, name) is { } widget && widget.OnStage && widget.IsDisplayed) hud[name] = OnStage(widget);
+            foreach (var name in HudWidgets)
+                if (GamePanel.Instance!.GetChild(name) is { } widget && widget.OnStage && widget.IsDisplayed) hud[name] = OnStage(widget);
         }
 
         /// <summary>The cells of the board in view, as a stage rectangle (pixels, y down).</summary>
@@ -88,7 +93,7 @@ public class LevelLayoutWindowTests
         Assert.Equal(new SizeF(surfaceWidth, surfaceHeight), probe.screen.Size);
         Assert.True(probe.screen.Contains(probe.board), $"board {probe.board} off the screen {probe.screen}");
         Assert.True(probe.board.Width > probe.screen.Width * 0.3f, $"board {probe.board} too small");
-        foreach (var name in new[] { "n_frame", "n_textStep", "n_goal1", "n_goal2", "btnSettings", "n_btnProp1" })
+        foreach (var name in new[] { "n_frame", "n_textStep", "n_goal1", "n_goal2", "btnSettings" })
             Assert.True(probe.hud.ContainsKey(name), name + " not shown");
         foreach (var (name, rect) in probe.hud)
         {

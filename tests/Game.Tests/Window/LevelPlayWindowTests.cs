@@ -31,6 +31,8 @@ public class LevelPlayWindowTests
         public string sceneName = "";
         public bool offerSeen;
         public bool declineOffer = true;
+        /// <summary>The loading panel that ends a scene change is not in these tests: its end is told once, so the HUD shows.</summary>
+        bool hudShown;
         int phase = -1;
         Vector2 from, to;
 
@@ -44,6 +46,11 @@ public class LevelPlayWindowTests
             sceneName = Runtime.Scenes.ActiveScene.Name;
             var controller = LevelController.Current;
             if (controller?.level == null) return;
+            if (!hudShown && GamePanel.Instance != null)
+            {
+                QDRuna.EventManager.ExecuteEvent(GamePanel.LOADING_COMPLETE);
+                hudShown = true;
+            }
             if (startMoves > 0 && controller.IsOperatable(true) && dragged == 0 && phase < 0) controller.level.moves = startMoves;
             if (freezeOnWin && controller.PlayStep == LevelPlayStep.JammingTime && controller.JammingStep == JammingTimeStep.Congratulation)
             {

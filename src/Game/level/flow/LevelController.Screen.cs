@@ -23,19 +23,30 @@ public sealed partial class LevelController
 
     DeviceOrientationInfo? _orientation;
 
+    /// <summary>
+    /// Places the board and the background now and at every change of the screen's shape; the board goes first,
+    /// as the background's place follows the camera fitted with it.
+    /// </summary>
     void AddOrientationHandlers()
     {
         _orientation = DeviceOrientationInfo.instance;
-        _orientation.orientationChanged += DeviceOrientationChanged;
         _orientation.orientationChanged += SetBoarPosBaseScreen;
-        DeviceOrientationChanged(_orientation.isLandscape);
+        _orientation.orientationChanged += DeviceOrientationChanged;
+        PlaceForScreen();
+    }
+
+    void PlaceForScreen()
+    {
+        bool isLandscape = _orientation?.isLandscape ?? true;
+        SetBoarPosBaseScreen(isLandscape);
+        DeviceOrientationChanged(isLandscape);
     }
 
     void RemoveOrientationHandlers()
     {
         if (_orientation == null) return;
-        _orientation.orientationChanged -= DeviceOrientationChanged;
         _orientation.orientationChanged -= SetBoarPosBaseScreen;
+        _orientation.orientationChanged -= DeviceOrientationChanged;
         _orientation = null;
     }
 
@@ -85,7 +96,7 @@ public sealed partial class LevelController
     {
         float width = Math.Max(1, screenWidth), height = Math.Max(1, screenHeight);
         float uiScale = Math.Min(width / ScreenState.DesignWidth, height / ScreenState.DesignHeight);
-        float freeWidth = Math.Max(width - 2 * HudSideWidth * uiScale, width * 0.25f);
+        float freeWidth = width - 2 * HudSideWidth * uiScale;
         float freeHeight = height - 2 * BoardVerticalMargin * uiScale;
         float cellsWide = (Math.Max(1, columns) + 2 * BoardFrameCells) * scale;
         float cellsHigh = (Math.Max(1, rows) + 2 * BoardFrameCells) * scale;

@@ -147,7 +147,6 @@ public sealed partial class LevelController
             boardScale = board.LocalScale.X;
         }
         AddOrientationHandlers();
-        SetBoarPosBaseScreen(_orientation!.isLandscape);
         Runtime.Templates.Instantiate("Level/ElementCreateConfig");
         _grids = [];
         foreach (var grid in level!.grids) _grids[grid.id] = CreateGridView(grid);
@@ -209,7 +208,7 @@ public sealed partial class LevelController
         var grid = level!.currentGrid!;
         Board.Engine.Instance.grid = grid;
         gridCamera?.LookAtGridInitPoint(grid);
-        FitCameraToScreen();
+        PlaceForScreen();
         InitRequirePreview();
         StartTutor();
         PlayStep = LevelPlayStep.Start;
