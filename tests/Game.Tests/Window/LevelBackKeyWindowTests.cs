@@ -7,7 +7,6 @@ using Platform;
 using Platform.Input;
 using Platform.UI;
 using Platform.UI.Widgets;
-using QDRuna;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Home;
@@ -83,8 +82,8 @@ public class LevelBackKeyWindowTests
         Game.User!.LevelStatus = new LevelStatus(Game.User, 2, LevelGroupType.Main);
         yield return StartToTheMap(road);
         int lives = Game.User.EnergyStatus.RealEnegy;
-        yield return EnterLevel(road, "level 2 in play");
-        yield return road.Until("the board waits for the first move", () => FreeToQuit && MovesMade == 0, 900);
+        yield return EnterLevel(road, "the next level in play");
+        yield return road.Until("level 2 waits for the first move", () => Game.CurrLevelStatus?.Level == 2 && FreeToQuit && MovesMade == 0, 900);
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape before a move leaves at once for the map with its HUD",
             () => QuitQuestion == null ? HudReady : throw new PointerRoad.RoadStop("the quit question opened before any move"), 1500);
