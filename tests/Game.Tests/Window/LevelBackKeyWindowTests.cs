@@ -18,9 +18,9 @@ namespace Game.Tests.Window;
 /// <summary>
 /// Escape in a level of the shipped program, booted as the desktop starts it and played only by pointer and keys:
 /// a level entered from the map's Level button and the start window's Play. After a move Escape asks whether to
-/// quit; Escape closes the question and the level plays on; the quit button by pointer brings the map back with
-/// its HUD, where Escape offers the quit box. Before any move Escape leaves at once. The first levels may be left
-/// only in the development profile; in the release profile Escape there leaves the level playing.
+/// quit; Escape or the question's close button closes it and the level plays on; its quit button brings the map
+/// back with its HUD, where Escape offers the quit box. Before any move Escape leaves at once. The first levels may
+/// be left only in the development profile; in the release profile Escape there leaves the level playing.
 /// </summary>
 [Collection("Window")]
 public class LevelBackKeyWindowTests
@@ -45,7 +45,7 @@ public class LevelBackKeyWindowTests
 
     static int MovesMade => LevelController.Current?.level?.costMoves ?? 0;
 
-    /// <summary>Level 1 after a move: Escape asks, Escape closes the question, the quit button leaves for the map.</summary>
+    /// <summary>Level 1 after a move: Escape asks, Escape or the close button closes the question, the quit button leaves for the map.</summary>
     static IEnumerator QuitAfterAMove(PointerRoad road)
     {
         yield return StartToTheMap(road);
@@ -66,7 +66,13 @@ public class LevelBackKeyWindowTests
 
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape asks again", () => QuitQuestion is { } quit && !quit.IsShowingOrHiding(), 240);
-        yield return TapAt(road, (RectTransform)QuitQuestion!.Transform.Find("Frame")!.Find("btnQuit")!);
+        yield return TapAt(road, QuestionButton(PopupPanel.CloseButtonName));
+        yield return road.Until("the question's close button goes back to the board",
+            () => QuitQuestion == null && InLevel && !LevelController.Current!.BePauseGame && FreeToQuit, 240);
+
+        yield return road.Key(Key.Escape);
+        yield return road.Until("Escape asks once more", () => QuitQuestion is { } quit && !quit.IsShowingOrHiding(), 240);
+        yield return TapAt(road, QuestionButton("btnQuit"));
         yield return road.Until("the quit button brings the map with its HUD", () => HudReady, 1500);
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape on the map opens the quit box", () => ExitGameWindow.Instance is { isOpen: true, IsShowing: true }, 240);
@@ -196,6 +202,8 @@ public class LevelBackKeyWindowTests
         var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(world);
         return new Vector2(screen.X, screen.Y);
     }
+
+    static RectTransform QuestionButton(string name) => (RectTransform)QuitQuestion!.Transform.Find("Frame")!.Find(name)!;
 
     /// <summary>A click on the middle of an engine-UI rectangle of an overlay canvas.</summary>
     static IEnumerator TapAt(PointerRoad road, RectTransform target)
