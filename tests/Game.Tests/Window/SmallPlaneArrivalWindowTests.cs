@@ -1,0 +1,181 @@
+using System.Collections;
+using Engine.Tests.Window;
+using Game.Desktop;
+using Game.Servers;
+using Platform;
+using Platform.Input;
+using Platform.UI;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The small-plane event's window that greets a player on the map after the first won level, in the shipped
+/// program driven by pointer and keys: it opens over the HUD and takes the presses there first, each of its ways
+/// out (Continue, the frame's X, Escape) brings the free map back with a working Level button, and a player whose
+/// save holds the event can Start again and reach the map.
+/// </summary>
+[Collection("Window")]
+public class SmallPlaneArrivalWindowTests
+{
+    const int FrameBudget = 4000;
+
+    public enum Way { Continue, CloseButton, Escape }
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick;
+
+    /// <summary>The event's window once its show has ended and its close button takes presses.</summary>
+    static SmallPlaneActivityMainUI? PlaneWindow => FairyUIManager.currOpingWindow.OfType<SmallPlaneActivityMainUI>()
+        .FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
+
+    static bool PlaneWindowOpen => FairyUIManager.currOpingWindow.OfType<SmallPlaneActivityMainUI>().Any();
+
+    /// <summary>The title of a player who has won level 1 (the event opens from the first won level on).</summary>
+    static IEnumerator StartAfterTheFirstWin(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, 2, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the map greets the player with the event's window", () => PlaneWindow != null && Game.isMapScene, 1500);
+    }
+
+    static IEnumerator CloseRoad(PointerRoad road, Way way)
+    {
+        yield return StartAfterTheFirstWin(road);
+        var window = PlaneWindow!;
+        yield return road.Until("the window lies above the HUD and takes the presses on the HUD's buttons first",
+            () => GRoot.Inst.GetChildIndex(window) > GRoot.Inst.GetChildIndex(MainWindow.Instance!) && TakesThePressesOverTheHud(window), 1);
+        yield return way switch
+        {
+            Way.Continue => road.Tap(window.ContentPane!, "btnContinue"),
+            Way.CloseButton => road.Tap(window.ContentPane!, "frame/closeButton"),
+            _ => road.Key(Key.Escape),
+        };
+        yield return road.Until($"{way} closes the window onto the free map", () => !PlaneWindowOpen && HudReady, 600);
+        yield return road.Frames(10);
+        yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
+        yield return road.Until("the Level button opens the start window", () => StartGameWindow.instance is { IsShowing: true }, 240);
+    }
+
+    /// <summary>The second run on the same data: Start reaches the map whatever the event's window does.</summary>
+    static IEnumerator StartAgain(PointerRoad road)
+    {
+        yield return road.Until("title shows Start again", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        for (int popup = 1; popup <= 3; popup++)
+        {
+            yield return road.Until($"the map, or the event's window {popup} to continue", () => HudReady || PlaneWindow != null, 1500);
+            if (HudReady) break;
+            yield return road.Tap(PlaneWindow!.ContentPane!, "btnContinue");
+            yield return road.Until("the event's window closes", () => !PlaneWindowOpen, 600);
+        }
+        yield return road.Until("the map with the saved progress and the event under way",
+            () => HudReady && Game.User!.CurrMaxLevel == 1
+                  && ActivityManager.Instance?.GetController(ActivityType.SmallPlane, true)?.GetPeriod() == ActivityPeriod.Started, 600);
+        yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
+        yield return road.Until("the Level button opens the start window", () => StartGameWindow.instance is { IsShowing: true }, 240);
+    }
+
+    /// <summary>
+    /// Presses at the middle of the screen and at every HUD button on the screen land in the window: the HUD lies
+    /// under it, whether its buttons stand in their places or have slid off the screen for the window.
+    /// </summary>
+    static bool TakesThePressesOverTheHud(GComponent window)
+    {
+        var screen = Runtime.Current.Screen;
+        var points = Buttons(MainWindow.Instance!).Select(PointerRoad.ScreenPoint)
+            .Where(p => p.X >= 0 && p.Y >= 0 && p.X < screen.Width && p.Y < screen.Height)
+            .Append(new System.Numerics.Vector2(screen.Width / 2f, screen.Height / 2f)).ToList();
+        return points.All(p => HitLandsIn(p, window));
+    }
+
+    static IEnumerable<GButton> Buttons(GComponent root)
+    {
+        for (int i = 0; i < root.NumChildren; i++)
+        {
+            if (root.GetChildAt(i) is GButton button) yield return button;
+            else if (root.GetChildAt(i) is GComponent inner) foreach (var nested in Buttons(inner)) yield return nested;
+        }
+    }
+
+    /// <summary>A press at the screen point, through the hit test, lands on the container or inside it.</summary>
+    static bool HitLandsIn(System.Numerics.Vector2 screen, GObject container)
+    {
+        for (var hit = UIToolkit.Current.Stage.HitTest(new System.Numerics.Vector2(screen.X, Runtime.Current.Screen.Height - screen.Y)); hit != null; hit = hit.Parent)
+            if (hit == container) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Gives the new runtime the data folder a run before left: its files, and the preferences its runtime has
+    /// already read from its own empty folder. A window test's runtime always starts on a fresh folder.
+    /// </summary>
+    static void CarryOver(string? previous, Runtime runtime)
+    {
+        if (previous == null) return;
+        var target = runtime.Paths.PersistentDataPath;
+        foreach (var file in Directory.EnumerateFiles(previous, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(target, Path.GetRelativePath(previous, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy, overwrite: true);
+        }
+        var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(previous, "preferences.json")))!.AsObject();
+        foreach (var (key, entry) in saved)
+        {
+            string value = (string)entry!["v"]!;
+            switch ((string)entry["t"]!)
+            {
+                case "Int": runtime.Preferences.SetInt(key, int.Parse(value, System.Globalization.CultureInfo.InvariantCulture)); break;
+                case "Float": runtime.Preferences.SetFloat(key, float.Parse(value, System.Globalization.CultureInfo.InvariantCulture)); break;
+                default: runtime.Preferences.SetString(key, value); break;
+            }
+        }
+    }
+
+    /// <summary>Boots the program on the data folder a run before left, when given; the answer is this run's data folder.</summary>
+    static string Run(string shot, Func<PointerRoad, IEnumerator> steps, string? previous = null)
+    {
+        PointerRoad? road = null;
+        LoopbackServers? servers = null;
+        string data = "";
+        try
+        {
+            WindowCapture.Run(shot, runtime =>
+            {
+                CarryOver(previous, runtime);
+                data = runtime.Paths.PersistentDataPath;
+                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", data]));
+                road = PointerRoad.Start(steps);
+            }, frames: FrameBudget);
+        }
+        finally
+        {
+            servers?.Dispose();
+        }
+        var image = Path.Combine(AppContext.BaseDirectory, "window-captures", shot + ".png");
+        string passed = string.Join(" → ", road!.Passed.TakeLast(6));
+        Assert.True(road.Failure == null, $"{road.Failure} (last passed: {passed}; screenshot {image})");
+        Assert.True(road.Finished, $"the road did not end within {FrameBudget} frames (last passed: {passed}; screenshot {image})");
+        return data;
+    }
+
+    [Theory]
+    [InlineData(Way.Continue)]
+    [InlineData(Way.CloseButton)]
+    [InlineData(Way.Escape)]
+    public void The_event_window_opens_over_the_hud_and_each_way_out_frees_the_map(Way way)
+        => Run($"small-plane-arrival-{way}", road => CloseRoad(road, way));
+
+    [Fact]
+    public void A_player_whose_save_holds_the_event_starts_again_and_reaches_the_map()
+        => Run("small-plane-arrival-second-run", StartAgain, previous: Run("small-plane-arrival-first-run", StartAfterTheFirstWin));
+}
