@@ -202,6 +202,8 @@ public class HomeScreensWindowTests
     [InlineData("shop", 1280, 720)]
     [InlineData("map", 1024, 768)]
     [InlineData("tasks", 1024, 768)]
+    [InlineData("dialogue", 1024, 768)]
+    [InlineData("dialogue", 1600, 900)]
     public void The_home_screens_are_drawn_whole(string screen, int width, int height)
     {
         var name = "home-screen-" + screen + (width == 1280 && height == 720 ? "" : $"-{width}x{height}");
