@@ -133,6 +133,11 @@ public sealed class OrderActionMainLoopTests : IDisposable
         public void SetMapPause(bool pause) { }
     }
 
+    sealed class HudStandIn : FairyWindonBase
+    {
+        protected override void OnInit() => ContentPane = new Platform.UI.GComponent();
+    }
+
     [Fact]
     public void Idle_map_frames_each_ask_the_queue_and_locks_tutorials_and_scene_exits_stop_it()
     {
@@ -142,6 +147,8 @@ public sealed class OrderActionMainLoopTests : IDisposable
         FairyUIManager.HomeHost = new Home(tutorial: false);
         new GameObject("Map").AddComponent<MapManager>();
         new GameObject("Cutscenes").AddComponent<CutsceneManager>();
+        Platform.UI.UIToolkit.For(game.Runtime);
+        GameManager.WindowManager().ShowWindow<HudStandIn>(WindowName.MainWindow, PackageName.UI, new FairyWindowInfo("", ""));
         var action = new Counter();
         OrderActionManager.RegisterAction(action);
         manager.SetLockShowNoticeBoxTimeLength(-1);
