@@ -20,36 +20,38 @@ public class DialogueWindowTests
         public readonly List<string> seen = [];
         public string typingSample = "", wholeLine = "", expectedLine = "";
         public bool figuresIn, emotionShown;
+        PlayerPointer? pointer;
         int step;
 
         protected override void Update()
         {
+            pointer ??= new PlayerPointer(Runtime);
             var user = GameManager.Instance?.User;
             switch (step)
             {
                 case 0 when CoverPanel.instance is { StartButton: { Visible: true, Alpha: >= 1f } start }:
-                    start.OnClick.Call();
+                    pointer.Click(start);
                     step++;
                     break;
-                case 1 when MainWindow.Instance is { uIIsShow: true, shieldButton: false } hud && user != null:
+                case 1 when MainWindow.Instance is { uIIsShow: true, shieldButton: false } hud && hud.GetUIIsStop() && FairyUIManager.HaveWindowPenetrationClick && user != null:
                     user.StarInfo.Base = 10;
-                    hud.btnMission!.OnClick.Call();
+                    pointer.Click(hud.btnMission!);
                     step++;
                     break;
                 case 2 when MissionWindow.instance is { IsShowing: true, banAllButton: false } missions:
-                    missions.oldOneList[0].btnBuild!.OnClick.Call();
+                    pointer.Click(missions.oldOneList[0].btnBuild!);
                     step++;
                     break;
                 case 3 when DialoguePanel.instance is { Item.id: "CU_Path_1" } panel && panel.ShownLine.Length > 0:
                     typingSample = panel.ShownLine;
-                    panel.OnClick();
+                    pointer.Click(panel.DialogueBox!);
                     step++;
                     break;
                 case 4 when DialoguePanel.instance is { Block: false, Item.id: "CU_Path_1" } panel:
                     wholeLine = panel.ShownLine;
                     expectedLine = DialoguePanel.LineText("CU_Path_1");
                     seen.Add(panel.Item!.id);
-                    panel.OnClick();
+                    pointer.Click(panel.DialogueBox!);
                     step++;
                     break;
                 case 5 when DialoguePanel.instance is { Block: false, Item.id: "CU_Path_2" } panel:

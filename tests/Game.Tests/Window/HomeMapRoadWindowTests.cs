@@ -9,7 +9,7 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class HomeMapRoadWindowTests
 {
-    /// <summary>Presses Start once the title screen's buttons are fully shown.</summary>
+    /// <summary>Clicks Start through the pointer once the title screen's buttons are fully shown.</summary>
     sealed class StartPresser : Behaviour
     {
         public int pressedAt = -1;
@@ -19,6 +19,7 @@ public class HomeMapRoadWindowTests
 
         public bool cameraOperable;
         public KelEnvStatus status;
+        PlayerPointer? pointer;
 
         protected override void Update()
         {
@@ -34,7 +35,8 @@ public class HomeMapRoadWindowTests
             }
             if (CoverPanel.instance?.StartButton is not { Visible: true, Alpha: >= 1f } start) return;
             pressedAt = Time.FrameCount;
-            start.OnClick.Call();
+            pointer ??= new PlayerPointer(Runtime);
+            pointer.Click(start);
         }
     }
 

@@ -4,6 +4,7 @@ using Game.Desktop;
 using Game.Servers;
 using Platform;
 using Platform.Input;
+using Platform.Rendering;
 using Platform.UI;
 using Platform.UI.Widgets;
 using QDRuna;
@@ -23,8 +24,9 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class HomeScreensWindowTests
 {
-    /// <summary>A step of a pointer script: once <see cref="Ready"/> holds, <see cref="Act"/> runs and the log notes the name.</summary>
-    sealed record Step(string Name, Func<bool> Ready, Action Act);
+    /// <summary>A step of a pointer script: once <see cref="Ready"/> holds, <see cref="Act"/> runs and the log notes the name.
+    /// With a frame budget, a step not ready within that many frames of the one before ends the script with a note.</summary>
+    sealed record Step(string Name, Func<bool> Ready, Action Act, int Within = 0);
 
     sealed class Player : Behaviour
     {
@@ -33,7 +35,7 @@ public class HomeScreensWindowTests
         public List<Step> steps = [];
         public (int Width, int Height) window = (1280, 720);
         public int settleFrames = 30;
-        int next, frame, settled;
+        int next, frame, settled, waited;
 
         protected override void Update()
         {
@@ -49,10 +51,19 @@ public class HomeScreensWindowTests
                 return;
             }
             var step = steps[next];
-            if (!step.Ready()) return;
+            if (!step.Ready())
+            {
+                if (step.Within > 0 && ++waited > step.Within)
+                {
+                    log.Add($"{step.Name}: not within {step.Within} frames");
+                    next = steps.Count;
+                }
+                return;
+            }
             log.Add(step.Name);
             step.Act();
             next++;
+            waited = 0;
         }
 
         /// <summary>Presses over the middle of a toolkit object (pointer positions count from the screen's bottom); the next frame releases.</summary>
@@ -139,15 +150,15 @@ public class HomeScreensWindowTests
             new("empty area", () => true, () =>
             {
                 emptyAreaOnUi = Stage.Inst.IsTouchOnUI;
-                player.Tap(UserInfoWindow.Instance!.btnStar!);
+                player.Tap(MainWindow.Instance!.btnLeveleasy!);
             }),
+            new("level start window", () => Open<StartGameWindow>(out _), () => player.Tap(StartGameWindow.instance!.CloseButton!), Within: 40),
+            new("level start window closed", () => Closed<StartGameWindow>() && HudIn, () => player.Tap(UserInfoWindow.Instance!.btnStar!)),
             new("star window", () => Open<StarButtonWindow>(out var stars) && stars!.clickContinue is { Visible: true, Alpha: >= 1f },
                 () => player.Tap(Open<StarButtonWindow>(out var stars) ? stars!.ContentPane! : null!)),
             new("star window closed", () => Closed<StarButtonWindow>() && HudIn, () => player.Tap(MainWindow.Instance!.btnMission!)),
             new("task window", () => Open<MissionWindow>(out _), () => player.Tap(MissionWindow.instance!.CloseButton!)),
-            new("task window closed", () => Closed<MissionWindow>() && HudIn, () => player.Tap(MainWindow.Instance!.btnLeveleasy!)),
-            new("level start window", () => Open<StartGameWindow>(out _), () => player.Tap(StartGameWindow.instance!.CloseButton!)),
-            new("level start window closed", () => Closed<StartGameWindow>() && HudIn, () => VideoFreeCoinBox.Show()),
+            new("task window closed", () => Closed<MissionWindow>() && HudIn, () => VideoFreeCoinBox.Show()),
             new("popup box", () => OpenBox() is { } box && box.IsShowingOrHiding() == false, () =>
             {
                 var close = OpenBox()!.GetComponentsInChildren<RectTransform>(true).First(t => t.GameObject.Name == "btnClose");
@@ -157,28 +168,50 @@ public class HomeScreensWindowTests
             new("popup box closed", () => OpenBox() == null && HudIn, () => { }),
         ]);
 
-        Assert.Equal(["title", "hud", "empty area", "star window", "star window closed", "task window", "task window closed",
-            "level start window", "level start window closed", "popup box", "popup box closed"], log);
+        Assert.Equal(["title", "hud", "empty area", "level start window", "level start window closed", "star window", "star window closed",
+            "task window", "task window closed", "popup box", "popup box closed"], log);
         Assert.False(emptyAreaOnUi);
         Assert.True(boxUnderPointer);
     }
 
     static VideoFreeCoinBox? OpenBox() => GameObject.FindObjectOfType<VideoFreeCoinBox>() is { GameObject.ActiveInHierarchy: true } box ? box : null;
 
-    /// <summary>The screens a player sees at the default window, left on screen for a look at the saved picture.</summary>
-    [Theory]
-    [InlineData("title")]
-    [InlineData("map")]
-    [InlineData("tasks")]
-    [InlineData("dialogue")]
-    [InlineData("shop")]
-    public void The_home_screens_are_drawn_whole_at_the_default_window(string screen)
+    /// <summary>Whether the last frame laid a dark veil over every corner of the screen.</summary>
+    static bool ScreenDimmed()
     {
-        var log = RunOnMap("home-screen-" + screen, (1280, 720), player => screen switch
+        var frame = Runtime.Current.Rendering.LastFrame;
+        float right = frame.Width - 1, bottom = frame.Height - 1;
+        Vector2[] corners = [new(1, 1), new(right, 1), new(1, bottom), new(right, bottom)];
+        for (int i = 0; i < frame.Count; i++)
+        {
+            int index = i;
+            if (frame.Items[i] is { Kind: DrawKind.Rectangle, Color: { R: 0f, G: 0f, B: 0f, A: >= 0.4f } } && corners.All(c => frame.Covers(index, c))) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The open window's backdrop has faded in over the whole screen.</summary>
+    static Step Dimmed() => new("dimmed", ScreenDimmed, () => { }, Within: 60);
+
+    /// <summary>The screens a player sees, left on screen for a look at the saved picture; a window dims all behind it.</summary>
+    [Theory]
+    [InlineData("title", 1280, 720)]
+    [InlineData("map", 1280, 720)]
+    [InlineData("tasks", 1280, 720)]
+    [InlineData("dialogue", 1280, 720)]
+    [InlineData("shop", 1280, 720)]
+    [InlineData("map", 1024, 768)]
+    [InlineData("tasks", 1024, 768)]
+    [InlineData("dialogue", 1024, 768)]
+    [InlineData("dialogue", 1600, 900)]
+    public void The_home_screens_are_drawn_whole(string screen, int width, int height)
+    {
+        var name = "home-screen-" + screen + (width == 1280 && height == 720 ? "" : $"-{width}x{height}");
+        var log = RunOnMap(name, (width, height), player => screen switch
         {
             "title" => [],
             "map" => [new("hud", () => HudIn, () => { })],
-            "tasks" => [new("hud", () => HudIn, () => player.Tap(MainWindow.Instance!.btnMission!)), new("tasks", () => Open<MissionWindow>(out _), () => { })],
+            "tasks" => [new("hud", () => HudIn, () => player.Tap(MainWindow.Instance!.btnMission!)), new("tasks", () => Open<MissionWindow>(out _), () => { }), Dimmed()],
             "dialogue" =>
             [
                 new("hud", () => HudIn, () =>
@@ -189,8 +222,8 @@ public class HomeScreensWindowTests
                 new("tasks", () => Open<MissionWindow>(out _) && !MissionWindow.instance!.banAllButton, () => player.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!)),
                 new("dialogue", () => DialoguePanel.instance is { Block: false, DialogueFinish: false, Item: not null }, () => { }),
             ],
-            _ => [new("hud", () => HudIn, () => player.Tap(UserInfoWindow.Instance!.btnGold!)), new("shop", () => ShopAllWindow2.Instance is { IsShowing: true }, () => { })],
+            _ => [new("hud", () => HudIn, () => player.Tap(UserInfoWindow.Instance!.btnGold!)), new("shop", () => ShopAllWindow2.Instance is { IsShowing: true }, () => { }), Dimmed()],
         }, pressStart: screen != "title");
-        Assert.Equal(screen == "title" ? "title" : screen == "map" ? "hud" : screen, log[^1]);
+        Assert.Equal(screen switch { "title" => "title", "map" => "hud", "dialogue" => "dialogue", _ => "dimmed" }, log[^1]);
     }
 }

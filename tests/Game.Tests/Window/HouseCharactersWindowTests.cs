@@ -17,6 +17,7 @@ public class HouseCharactersWindowTests
         public readonly Dictionary<string, float> walked = [];
         public readonly Dictionary<string, HashSet<string>> reached = [];
         readonly Dictionary<string, Vector3> last = [];
+        PlayerPointer? pointer;
 
         protected override void Update()
         {
@@ -24,7 +25,8 @@ public class HouseCharactersWindowTests
             {
                 if (CoverPanel.instance?.StartButton is not { Visible: true, Alpha: >= 1f } start) return;
                 pressedAt = Time.FrameCount;
-                start.OnClick.Call();
+                pointer ??= new PlayerPointer(Runtime);
+                pointer.Click(start);
                 return;
             }
             if (MapManager.Current is not { IsInit: true } map) return;

@@ -21,47 +21,51 @@ public class MainWindowWindowTests
     {
         public readonly List<string> log = [];
         public int starsBefore, starsAfter;
+        PlayerPointer? pointer;
+        string clickedLine = "";
         int step;
 
         protected override void Update()
         {
+            pointer ??= new PlayerPointer(Runtime);
             var user = GameManager.Instance?.User;
             switch (step)
             {
                 case 0 when CoverPanel.instance is { StartButton: { Visible: true, Alpha: >= 1f } start }:
-                    start.OnClick.Call();
+                    pointer.Click(start);
                     step++;
                     break;
-                case 1 when MainWindow.Instance is { uIIsShow: true, shieldButton: false } hud && user != null:
+                case 1 when MainWindow.Instance is { uIIsShow: true, shieldButton: false } hud && hud.GetUIIsStop() && FairyUIManager.HaveWindowPenetrationClick && user != null:
                     log.Add("hud in");
                     user.StarInfo.Base = 10;
                     starsBefore = user.StarInfo.Star;
-                    hud.btnMission!.OnClick.Call();
+                    pointer.Click(hud.btnMission!);
                     step++;
                     break;
                 case 2 when MissionWindow.instance is { IsShowing: true, banAllButton: false } missions:
                     log.Add("missions " + missions.oldOneList.Count);
-                    missions.oldOneList[0].btnBuild!.OnClick.Call();
+                    pointer.Click(missions.oldOneList[0].btnBuild!);
                     step++;
                     break;
-                case 3 when DialoguePanel.instance is { Block: false, DialogueFinish: false, Item: { } line } panel:
+                case 3 when DialoguePanel.instance is { Block: false, DialogueFinish: false, Item: { } line } panel && line.id != clickedLine:
                     if (!log.Contains("dialogue")) log.Add("dialogue");
                     log.Add(line.id);
-                    panel.OnClick();
+                    clickedLine = line.id;
+                    pointer.Click(panel.DialogueBox!);
                     break;
                 case 3 when user?.GetTaskInfo("T_EntranceCleanPath").Status == TaskStatus.Finish:
                     starsAfter = user.StarInfo.Star;
                     log.Add("built");
                     step++;
                     break;
-                case 4 when MainWindow.Instance is { uIIsShow: true, shieldButton: false } hud:
+                case 4 when MainWindow.Instance is { uIIsShow: true, shieldButton: false } hud && hud.GetUIIsStop() && FairyUIManager.HaveWindowPenetrationClick:
                     log.Add("hud back");
-                    hud.btnLeveleasy!.OnClick.Call();
+                    pointer.Click(hud.btnLeveleasy!);
                     step++;
                     break;
-                case 5 when QDRuna.Level.StartGameWindow.instance is { IsShowing: true, btnStart: { } play }:
+                case 5 when QDRuna.Level.StartGameWindow.instance is { IsShowing: true, btnStart: { } play, CloseButton: not { Touchable: false } }:
                     log.Add("start window");
-                    play.OnClick.Call();
+                    pointer.Click(play);
                     step++;
                     break;
                 case 6 when Runtime.Current.Scenes.ActiveScene.Name == SceneNames.Of(SceneType.LevelScene):

@@ -12,7 +12,8 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class MapCameraWindowTests
 {
-    const float Bounds = 16;
+    /// <summary>The camera's bounds (±) over the ground: the glide after the drag stays clear of the margins on the landscape screen.</summary>
+    const float Bounds = 26;
     const int DragFrames = 10;
     const float DragPixels = 30;
 

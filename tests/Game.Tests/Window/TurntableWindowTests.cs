@@ -100,9 +100,11 @@ public class TurntableWindowTests
             var level = new LevelStatus(user, 3, LevelGroupType.Main);
             controller.OnLevelStart(level);
             controller.OnLevelWin(level);
+            PlayerPointer? pointer = null;
             new GameObject("Script").AddComponent<Script>().onFrame = f =>
             {
                 var window = TurntableActivityMainUI.Instance;
+                pointer ??= new PlayerPointer(runtime);
                 now = f;
                 if (f == 2)
                 {
@@ -112,17 +114,17 @@ public class TurntableWindowTests
                     opened = window != null || TurntableActivityMainUI.Instance != null;
                 }
                 if (window == null) return;
-                if (f == 40)
+                if (f == 40) pointer.Click(window.SpinButton!);
+                if (f == 45)
                 {
-                    window.SpinButton!.OnClick.Call();
                     target = window.motion.tagetValue;
                     window.MyCloseEventHandler();
                     backKeyRefusedMidSpin = window.Parent != null;
                 }
-                if (f == 160) window.SpinButton!.OnClick.Call();
+                if (f == 160) pointer.Click(window.SpinButton!);
                 if (window.flyProp != null && float.IsNaN(restAngle)) restAngle = window.Wheel!.Rotation;
                 if (window.flyProp != null) sawCopy = true;
-                if (f == 420) window.SpinButton!.OnClick.Call();
+                if (f == 420) pointer.Click(window.SpinButton!);
                 if (window.isShowUI) barIn = true;
                 state = $"{f} fly {window.itemFlyDown} wheel {window.turntableUpdateDown} bar {window.isShowUI} shown {window.Parent != null} copy {window.flyProp != null}";
                 if (flightFrame < 0 && sawCopy && window.flyProp == null) flightFrame = f;

@@ -253,10 +253,11 @@ public class PopupPanel : Behaviour, IEscape
         return adapter == null ? (1920f, 1080f) : (adapter.designWidth, adapter.designHeight);
     }
 
-    /// <summary>The show's slide: overshoot past the rest place in the direction of travel, swing back past it, settle; lasts <paramref name="time"/>.</summary>
+    /// <summary>The show's slide: overshoot past the rest place in the direction of travel, swing back past it, settle; lasts <paramref name="time"/>.
+    /// The swing is 100 and 80 units on the 1920 × 1080 landscape design screen and scales with the screen.</summary>
     public QDFiniteTimeAction ShowSideAnim(Vector3 position, int x, int y, float time)
     {
-        var s = new Vector3(Runtime.Screen.Width / 1080f * x, Runtime.Screen.Height / 1920f * y, 0);
+        var s = new Vector3(Runtime.Screen.Width / 1920f * x, Runtime.Screen.Height / 1080f * y, 0);
         var t = time / 0.68f;
         return new QDSequence(
             new QDEaseIn(new QDMoveTo(0.5f * t, position + 100 * s, false), 2),

@@ -32,11 +32,14 @@ public abstract class FairyWindonBase : Window
 
     readonly Action changeLangHandler;
     readonly TimerCallback updateHandler;
+    readonly Action coverScreenHandler;
 
     protected FairyWindonBase()
     {
         changeLangHandler = UpdateChangeLang;
         updateHandler = Update;
+        coverScreenHandler = CoverScreenWithBackground;
+        OnPositionChanged.Add(coverScreenHandler);
     }
 
     /// <summary>Finds the background and the transitions named in the request; window classes set their content first.</summary>
@@ -61,6 +64,7 @@ public abstract class FairyWindonBase : Window
         banClickBg = false;
         Center();
         CoverScreenWithBackground();
+        UIToolkit.Current.Root.OnSizeChanged.Add(coverScreenHandler);
         Modal = true;
         UIToolkit.Current.Root.ModalLayerColor = new Color(0, 0, 0, 0);
         EventManager.RegisterEvent(ChangeLangEvent, changeLangHandler);
@@ -82,7 +86,8 @@ public abstract class FairyWindonBase : Window
         if (beUpdate) Timers.Inst.AddUpdate(updateHandler);
     }
 
-    /// <summary>The dimming background spans the whole screen, whatever the window's place and the screen's shape.</summary>
+    /// <summary>The dimming background spans the whole screen, whatever the window's place and the screen's shape;
+    /// it follows the window when the window is moved after its show and the screen while the window is shown.</summary>
     void CoverScreenWithBackground()
     {
         if (bantou == null || ContentPane == null || bantou.Parent != ContentPane) return;
@@ -135,6 +140,13 @@ public abstract class FairyWindonBase : Window
             QDDebug.Log(NoHideTransitionLog);
         }
         if (beUpdate) Timers.Inst.Remove(updateHandler);
+    }
+
+    /// <summary>However the window leaves the screen, its background stops following the screen.</summary>
+    protected override void OnHide()
+    {
+        UIToolkit.Current.Root.OnSizeChanged.Remove(coverScreenHandler);
+        base.OnHide();
     }
 
     /// <summary>Removes the window from the root, tells the manager, then runs the request's close action once.</summary>

@@ -58,7 +58,7 @@ public class PopupPanelEffectTests
     public void A_slide_up_overshoots_100_units_swings_back_80_and_settles_after_0_65_s()
     {
         using var stage = new PopupStage();
-        stage.Runtime.Screen.SetSize(1080, 1920);
+        stage.Runtime.Screen.SetSize(1920, 1080);
         var request = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(AddStarBox));
         request.wayType = PopupPanelWayType.SLIDE_UP;
         stage.Manager.ShowBox(request);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.UI;
 using QDRuna;
 using QDRuna.UI;
@@ -164,5 +165,30 @@ public class WindowBaseTests
         Assert.Equal(1, w.langRefreshes);
         Assert.Equal(1, opens);
         Assert.Equal(1, closes);
+    }
+
+    /// <summary>The manager places a dialog after its show; on a screen taller than the design the background still
+    /// covers all of it, and it keeps covering the screen when the screen changes shape under the open window.</summary>
+    [Theory]
+    [InlineData(1920, 1440, 2560, 1440)]
+    [InlineData(1920, 1080, 1920, 1440)]
+    public void The_background_covers_the_whole_screen_wherever_the_window_stands(int width, int height, int newWidth, int newHeight)
+    {
+        using var kit = new WindowKit();
+        kit.Runtime.Screen.SetSize(width, height);
+        kit.Runtime.RunFrames(1);
+        var w = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+        kit.Settle();
+        AssertCoversRoot(w.bantou!);
+        kit.Runtime.Screen.SetSize(newWidth, newHeight);
+        kit.Runtime.RunFrames(1);
+        AssertCoversRoot(w.bantou!);
+    }
+
+    static void AssertCoversRoot(GObject background)
+    {
+        var root = GRoot.Inst;
+        Assert.Equal(Vector2.Zero, background.LocalToRoot(Vector2.Zero));
+        Assert.Equal(new Vector2(root.Width, root.Height), background.LocalToRoot(new Vector2(background.Width, background.Height)));
     }
 }

@@ -11,11 +11,11 @@ namespace QDRuna.Home;
 /// <summary>
 /// The four figures (slots 0 and 1 on the left, 2 and 3 on the right; the left ones mirrored), the speaker's emphasis
 /// and pair swaps, the emotion icon and the side and centre backgrounds. Placement is designed for 1920 × 1080 and
-/// scaled to the UI root.
+/// scaled to the UI root's width; the figures stand whole on the text box's top edge, wherever the layout puts the box.
 /// </summary>
 public sealed partial class DialoguePanel
 {
-    public const float DesignWidth = 1920, DesignHeight = 1080;
+    public const float DesignWidth = 1920, DesignHeight = 1080, DialogueBoxTop = 760;
     public const float lBirthX = -672, rBirthX = 2520;
     public const float roleMoveTime = 0.5f, bgMoveSpeed = 0.4f, bGOffset = 100, SwapTime = 0.3f, EmphasisTime = 0.3f;
     public const string OutBackground = "OUT";
@@ -103,7 +103,7 @@ public sealed partial class DialoguePanel
             if (figure != null)
             {
                 figure.Url = "Characters/" + newId;
-                figure.Y = FigureHeight(newId) * RootHeight / DesignHeight;
+                figure.Y = StandLine;
             }
             if (!CheckRoleSort(newId)) RoleSort[slot] = newId;
             if (oldId.Length > 0) PlaceFigures(tween: false);
@@ -117,29 +117,16 @@ public sealed partial class DialoguePanel
 
     public bool CheckRoleSort(string id) => id.Length > 0 && Array.IndexOf(RoleSort, id) >= 0;
 
-    static float FigureHeight(string id) => id switch
-    {
-        "C5" => 1606.5f,
-        "C13" or "C10" or "C11" or "C18" => 1506.5f,
-        "C17" or "C15" => 1406.5f,
-        "C14" => 1536.5f,
-        "C20" or "C22" or "C6" or "C8" or "C19" or "C16" or "C12" => 1456.5f,
-        "C1" => 1180f,
-        "C3" => 1320.5f,
-        "C7" => 1476.5f,
-        _ => 1406.5f,
-    };
+    /// <summary>The line the figures' feet stand on: the text box's top edge (the box keeps to the screen's bottom).</summary>
+    float StandLine => picDialogue?.Y ?? RootHeight - DesignHeight + DialogueBoxTop;
 
-    static float StandHeight(string id) => id switch { "C3" => 1300, "C4" => 1250, "C5" => 1538, _ => 1443 };
-
-    /// <summary>Where a slot's figure stands: its table x scaled to the root; the left pair clears the notch.</summary>
+    /// <summary>Where a slot's figure stands: its table x scaled to the root (the left pair clears the notch), on the stand line.</summary>
     public Vector2 SlotPosition(int slot)
     {
         float tableX = slot < 2 && RoleSort[slot] == "C4" ? C4Pos[slot] : nomalPos[slot];
         float x = tableX * RootWidth / DesignWidth;
         if (slot < 2 && FairyUIManager.Instance?.CheckScreenAdaptation() == true) x += SDKInit.offset;
-        float y = StandHeight(RoleSort[slot]) - (1 - RootHeight / DesignHeight) * DesignHeight;
-        return new Vector2(x, y);
+        return new Vector2(x, StandLine);
     }
 
     void PlaceFigures(bool tween)

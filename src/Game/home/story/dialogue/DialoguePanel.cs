@@ -87,7 +87,7 @@ public sealed partial class DialoguePanel : FairyUIBase
     void TakeChildren()
     {
         ZheTop = GetChild("zheTop") as GGraph;
-        ZheBottom = GetChild("zheBottom") as GGraph;
+        ZheBottom = GetChildByPath("barBottom/zheBottom") as GGraph;
         picDialogue = GetChild("picDialogue") as GLabel;
         pic1 = picDialogue?.GetChild("pic1");
         nameCard1 = picDialogue?.GetChild("nameCard1");

@@ -206,18 +206,22 @@ public sealed class DialoguePanelTests : IDisposable
         Assert.Equal(["C1", "C4", "C2", "C9"], panel.RoleSort);
     }
 
+    /// <summary>The figures stand at their table places scaled to the root's width, the left pair clearing a notch,
+    /// and on the text box's top edge, which keeps to the bottom of a taller screen.</summary>
     [Theory]
-    [InlineData(1920f, false, -120f, 1780f)]
-    [InlineData(2340f, false, -146.25f, 2169.375f)]
-    [InlineData(2340f, true, 3.75f, 2169.375f)]
-    public void The_figures_stand_at_their_table_places_scaled_to_the_root_and_the_left_pair_clears_a_notch(float width, bool notch, float slot0, float slot3)
+    [InlineData(1920f, 1080f, false, -120f, 1780f, 760f)]
+    [InlineData(2340f, 1080f, false, -146.25f, 2169.375f, 760f)]
+    [InlineData(2340f, 1080f, true, 3.75f, 2169.375f, 760f)]
+    [InlineData(1920f, 1440f, false, -120f, 1780f, 1120f)]
+    public void The_figures_stand_at_their_table_places_on_the_text_box(float width, float height, bool notch, float slot0, float slot3, float feet)
     {
         new GameObject("GameBaseInit").AddComponent<GameBaseInit>().testLiuHai = notch;
-        Platform.UI.GRoot.Inst.SetSize(width, 1080);
+        Platform.UI.GRoot.Inst.SetSize(width, height);
         var panel = Open("CU_Path_1");
         Assert.Equal(slot0, panel.SlotPosition(0).X, 3);
         Assert.Equal(slot3, panel.SlotPosition(3).X, 3);
-        Assert.Equal(1443f, panel.SlotPosition(0).Y, 3);
+        Assert.All(Enumerable.Range(0, 4), slot => Assert.Equal(feet, panel.SlotPosition(slot).Y, 3));
+        Assert.Equal(feet, panel.DialogueBox!.Y, 3);
     }
 
     [Fact]
