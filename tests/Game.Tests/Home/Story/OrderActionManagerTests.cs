@@ -133,11 +133,6 @@ public sealed class OrderActionMainLoopTests : IDisposable
         public void SetMapPause(bool pause) { }
     }
 
-    sealed class HudStandIn : FairyWindonBase
-    {
-        protected override void OnInit() => ContentPane = new Platform.UI.GComponent();
-    }
-
     [Fact]
     public void Idle_map_frames_each_ask_the_queue_and_locks_tutorials_and_scene_exits_stop_it()
     {
