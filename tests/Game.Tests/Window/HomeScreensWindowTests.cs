@@ -83,8 +83,11 @@ public class HomeScreensWindowTests
             return point;
         }
 
+        /// <summary>Presses at a screen point; a point off the screen, where no player can press, is noted in the log.</summary>
         public void Press(Vector2 screenPoint)
         {
+            if (screenPoint.X < 0 || screenPoint.Y < 0 || screenPoint.X > Runtime.Screen.Width || screenPoint.Y > Runtime.Screen.Height)
+                log.Add($"off screen at {screenPoint}");
             input.PointerPosition = screenPoint;
             input.PrimaryButton = true;
         }

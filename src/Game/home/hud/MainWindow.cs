@@ -73,7 +73,7 @@ public sealed partial class MainWindow : FairyWindonBase
         RefreshTestCtrl();
         RegisterEvents();
         InitActiveButton();
-        ContentPane?.SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
+        SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
     }
 
     GComponent? HudFrame => FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
