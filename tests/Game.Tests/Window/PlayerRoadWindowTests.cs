@@ -24,7 +24,12 @@ namespace Game.Tests.Window;
 public class PlayerRoadWindowTests
 {
     const string Shot = "player-road";
-    const int FrameBudget = 12000;
+    /// <summary>
+    /// The won level's show on the fixed step: the congratulation, then the bonus, whose cascades may make new bombs
+    /// that go off in turn until the game's own bound (level 1 has no skip).
+    /// </summary>
+    static readonly int EndShowFrames = (int)((LevelController.MaxBonusShowSeconds + 10) / WindowCapture.Step);
+    static readonly int FrameBudget = 12000 + EndShowFrames;
     const string FirstTask = "T_EntranceCleanPath";
     const string FirstDecor = "EntrancePath";
 
@@ -61,6 +66,7 @@ public class PlayerRoadWindowTests
         yield return road.Until("level 1 in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true), 900);
         yield return PlayToTheWin(road);
 
+        yield return road.Until("the level-end show ends", () => SucceedPanel.instance != null || LevelController.Current is { JammingStep: JammingTimeStep.Ended }, EndShowFrames);
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 900);
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
         yield return ContinueThroughPopups(road, "the map with the won star counted",

@@ -8,7 +8,7 @@ namespace QDRuna.Level;
 public sealed partial class LevelController
 {
     /// <summary>The longest the show may run before the game ends anyway, so a board that never settles cannot hold the player.</summary>
-    const double MaxBonusShowSeconds = 60;
+    public const double MaxBonusShowSeconds = 60;
 
     IEnumerator PlayBonusThenEnd()
     {
