@@ -30,6 +30,8 @@ public class PlayerRoadWindowTests
     /// </summary>
     static readonly int EndShowFrames = (int)((LevelController.MaxBonusShowSeconds + 10) / WindowCapture.Step);
     static readonly int FrameBudget = 12000 + EndShowFrames;
+    /// <summary>The level's boards come from this seed, so every run plays the same level 1.</summary>
+    const int BoardSeed = 20261228;
     const string FirstTask = "T_EntranceCleanPath";
     const string FirstDecor = "EntrancePath";
 
@@ -62,6 +64,7 @@ public class PlayerRoadWindowTests
         yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
         yield return road.Until("the start window opens", () => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true }, 240);
         yield return road.Frames(30);
+        SharedRandom.InitState(BoardSeed);
         yield return road.Tap(StartGameWindow.instance!.btnStart!);
         yield return road.Until("level 1 in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true), 900);
         yield return PlayToTheWin(road);
