@@ -39,7 +39,7 @@ _COMPONENTS = r"""{
     { "type": "component", "name": "plane", "src": "TutorHole", "size": [394, 390] },
     { "type": "component", "name": "turnTable", "src": "TutorHole", "xy": [860, 380], "size": [200, 200], "relations": ["middle-middle", "center-center"] },
     { "type": "component", "name": "guideDialog", "src": "TutorDialog", "xy": [500, 500] },
-    { "type": "component", "name": "guideArrow", "src": "TutorArrow", "xy": [900, 500] },
+    { "type": "component", "name": "guideArrow", "src": "TutorArrow", "xy": [900, 500], "pivot": [0.5, 0.5] },
     { "type": "component", "name": "btnContinue", "src": "TutorContinue", "xy": [1680, 950], "relations": ["bottom-bottom", "right-right"] },
     { "type": "loader3d", "name": "guideFinger", "size": [160, 160] },
     { "type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000", "relations": ["width-width", "height-height"] },
