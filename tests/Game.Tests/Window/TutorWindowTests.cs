@@ -308,7 +308,7 @@ public class TutorWindowTests
             LevelScene.Open(1);
             probe = new GameObject("HighlightProbe").AddComponent<HighlightProbe>();
             EngineObject.DontDestroyOnLoad(probe.GameObject);
-        }, frames: 600, windowWidth, windowHeight);
+        }, frames: 480, windowWidth, windowHeight);
 
         Assert.Equal(new SizeF(surfaceWidth, surfaceHeight), probe!.screen);
         Assert.True(probe.swap.seen && probe.goals.seen && probe.boosters.seen, $"steps seen: swap {probe.swap.seen}, goals {probe.goals.seen}");
