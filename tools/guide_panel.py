@@ -17,40 +17,43 @@ _COMPONENTS = r"""{
   // The tutor window and the guide panel: the dark mask "maskBg", the frames over the moves counter, the goals and
   // the booster buttons, the board's cell-hole picture "hightCellsMask", the dialog "guideDialog" (text "text",
   // transitions "in" and "out"), the arrow "guideArrow", the continue button and the hand "guideFinger".
+  // The holes and frames lie over the landscape HUD: moves and goals in the left column, kept at the top left, the
+  // boosters in the right column, kept at the right edge like the buttons; the plane hole is placed over the bar
+  // when it opens. The continue button stands at the bottom right, below the boosters.
   "GuidePanel": {
    "size": [1920, 1080],
    "opaque": false,
    "children": [
     { "type": "graph", "name": "maskBg", "size": [1920, 1080], "shape": "rect", "fill": "#000000B0", "relations": ["width-width", "height-height"] },
     { "type": "loader", "name": "hightCellsMask", "size": [1920, 1080], "fill": "scale", "relations": ["width-width", "height-height"] },
-    { "type": "component", "name": "movesMask", "src": "TutorHole", "xy": [75, 175], "size": [180, 180] },
-    { "type": "graph", "name": "movesMaskImg", "xy": [65, 165], "size": [200, 200], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
-    { "type": "component", "name": "targetsMask", "src": "TutorHole", "xy": [750, 70], "size": [1100, 400] },
-    { "type": "graph", "name": "targetsMaskImg", "xy": [740, 60], "size": [1120, 420], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
-    { "type": "component", "name": "spoonMask", "src": "TutorHole", "xy": [510, 750], "size": [280, 280], "relations": ["bottom-bottom", "center-center"] },
-    { "type": "graph", "name": "spoonMaskImg", "xy": [500, 740], "size": [300, 300], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060", "relations": ["bottom-bottom", "center-center"] },
-    { "type": "component", "name": "broomMask", "src": "TutorHole", "xy": [840, 750], "size": [280, 280], "relations": ["bottom-bottom", "center-center"] },
-    { "type": "graph", "name": "broomMaskImg", "xy": [830, 740], "size": [300, 300], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060", "relations": ["bottom-bottom", "center-center"] },
-    { "type": "component", "name": "gloveMask", "src": "TutorHole", "xy": [1170, 750], "size": [280, 280], "relations": ["bottom-bottom", "center-center"] },
-    { "type": "graph", "name": "gloveMaskImg", "xy": [1160, 740], "size": [300, 300], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060", "relations": ["bottom-bottom", "center-center"] },
-    { "type": "component", "name": "plane", "src": "TutorHole", "xy": [60, 800], "size": [200, 200] },
+    { "type": "component", "name": "movesMask", "src": "TutorHole", "xy": [50, 110], "size": [410, 170] },
+    { "type": "graph", "name": "movesMaskImg", "xy": [40, 104], "size": [430, 180], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "component", "name": "targetsMask", "src": "TutorHole", "xy": [45, 288], "size": [420, 478] },
+    { "type": "graph", "name": "targetsMaskImg", "xy": [40, 286], "size": [430, 482], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "component", "name": "spoonMask", "src": "TutorHole", "xy": [1420, 320], "size": [240, 240], "relations": ["right-right"] },
+    { "type": "graph", "name": "spoonMaskImg", "xy": [1415, 315], "size": [250, 250], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060", "relations": ["right-right"] },
+    { "type": "component", "name": "broomMask", "src": "TutorHole", "xy": [1420, 560], "size": [240, 240], "relations": ["right-right"] },
+    { "type": "graph", "name": "broomMaskImg", "xy": [1415, 555], "size": [250, 250], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060", "relations": ["right-right"] },
+    { "type": "component", "name": "gloveMask", "src": "TutorHole", "xy": [1420, 800], "size": [240, 240], "relations": ["right-right"] },
+    { "type": "graph", "name": "gloveMaskImg", "xy": [1415, 795], "size": [250, 250], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060", "relations": ["right-right"] },
+    { "type": "component", "name": "plane", "src": "TutorHole", "size": [394, 390] },
     { "type": "component", "name": "turnTable", "src": "TutorHole", "xy": [860, 380], "size": [200, 200], "relations": ["middle-middle", "center-center"] },
     { "type": "component", "name": "guideDialog", "src": "TutorDialog", "xy": [500, 500] },
-    { "type": "component", "name": "guideArrow", "src": "TutorArrow", "xy": [900, 500] },
-    { "type": "component", "name": "btnContinue", "src": "TutorContinue", "xy": [1560, 940], "relations": ["bottom-bottom", "right-right"] },
+    { "type": "component", "name": "guideArrow", "src": "TutorArrow", "xy": [900, 500], "pivot": [0.5, 0.5] },
+    { "type": "component", "name": "btnContinue", "src": "TutorContinue", "xy": [1680, 950], "relations": ["bottom-bottom", "right-right"] },
     { "type": "loader3d", "name": "guideFinger", "size": [160, 160] },
     { "type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000", "relations": ["width-width", "height-height"] },
     { "type": "loader", "name": "loadImg", "size": [400, 400], "fill": "scale" },
-    { "type": "component", "name": "prop1", "src": "TutorHole", "xy": [510, 750], "size": [280, 280], "relations": ["bottom-bottom", "center-center"] },
-    { "type": "component", "name": "prop2", "src": "TutorHole", "xy": [840, 750], "size": [280, 280], "relations": ["bottom-bottom", "center-center"] },
-    { "type": "component", "name": "prop3", "src": "TutorHole", "xy": [1170, 750], "size": [280, 280], "relations": ["bottom-bottom", "center-center"] },
-    { "type": "component", "name": "muBiao", "src": "TutorHole", "xy": [750, 70], "size": [1100, 400] },
-    { "type": "component", "name": "buShu", "src": "TutorHole", "xy": [75, 175], "size": [180, 180] },
-    { "type": "graph", "name": "zheGoal", "xy": [740, 60], "size": [1120, 420], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
-    { "type": "graph", "name": "zheStep", "xy": [65, 165], "size": [200, 200], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
-    { "type": "graph", "name": "zheProp1", "xy": [500, 740], "size": [300, 300], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060", "relations": ["bottom-bottom", "center-center"] },
-    { "type": "graph", "name": "zheProp2", "xy": [830, 740], "size": [300, 300], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060", "relations": ["bottom-bottom", "center-center"] },
-    { "type": "graph", "name": "zheProp3", "xy": [1160, 740], "size": [300, 300], "shape": "ellipse", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060", "relations": ["bottom-bottom", "center-center"] },
+    { "type": "component", "name": "prop1", "src": "TutorHole", "xy": [1420, 320], "size": [240, 240], "relations": ["right-right"] },
+    { "type": "component", "name": "prop2", "src": "TutorHole", "xy": [1420, 560], "size": [240, 240], "relations": ["right-right"] },
+    { "type": "component", "name": "prop3", "src": "TutorHole", "xy": [1420, 800], "size": [240, 240], "relations": ["right-right"] },
+    { "type": "component", "name": "muBiao", "src": "TutorHole", "xy": [45, 288], "size": [420, 478] },
+    { "type": "component", "name": "buShu", "src": "TutorHole", "xy": [50, 110], "size": [410, 170] },
+    { "type": "graph", "name": "zheGoal", "xy": [40, 286], "size": [430, 482], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "graph", "name": "zheStep", "xy": [40, 104], "size": [430, 180], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060" },
+    { "type": "graph", "name": "zheProp1", "xy": [1415, 315], "size": [250, 250], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060", "relations": ["right-right"] },
+    { "type": "graph", "name": "zheProp2", "xy": [1415, 555], "size": [250, 250], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060", "relations": ["right-right"] },
+    { "type": "graph", "name": "zheProp3", "xy": [1415, 795], "size": [250, 250], "shape": "rect", "fill": "#00000000", "lineSize": 6, "lineColor": "#FFE060", "relations": ["right-right"] },
     { "type": "component", "name": "btnClose", "src": "GuideClose", "size": [1920, 1080], "relations": ["width-width", "height-height"] },
     { "type": "component", "name": "guide", "src": "GuideHint" }
    ]
@@ -89,7 +92,7 @@ _COMPONENTS = r"""{
   "TutorHole": {
    "size": [200, 200],
    "opaque": false,
-   "children": [ { "type": "graph", "name": "n1", "size": [200, 200], "shape": "ellipse", "fill": "#FFFFFF20", "relations": ["width-width", "height-height"] } ]
+   "children": [ { "type": "graph", "name": "n1", "size": [200, 200], "shape": "rect", "fill": "#FFFFFF20", "relations": ["width-width", "height-height"] } ]
   },
   "TutorDialog": {
    "size": [900, 220],
@@ -108,11 +111,11 @@ _COMPONENTS = r"""{
    "children": [ { "type": "image", "name": "icon", "src": "arrow", "size": [120, 120] } ]
   },
   "TutorContinue": {
-   "size": [300, 100],
+   "size": [220, 100],
    "extension": { "type": "Button", "mode": "Common", "sound": "" },
    "children": [
-    { "type": "image", "name": "bg", "src": "tutorButton", "size": [300, 100] },
-    { "type": "text", "name": "title", "size": [300, 100], "text": ">>", "fontSize": 44, "color": "#FFFFFF", "align": "center", "valign": "middle", "autoSize": "none" }
+    { "type": "image", "name": "bg", "src": "tutorButton", "size": [220, 100] },
+    { "type": "text", "name": "title", "size": [220, 100], "text": ">>", "fontSize": 44, "color": "#FFFFFF", "align": "center", "valign": "middle", "autoSize": "none" }
    ]
   }
 }"""

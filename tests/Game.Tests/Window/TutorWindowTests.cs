@@ -1,7 +1,9 @@
+using System.Drawing;
 using System.Numerics;
 using Engine.Tests.Window;
 using Platform;
 using Platform.Input;
+using Platform.UI;
 using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Data;
@@ -13,7 +15,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// Level 1's tutorial in the window, played with mouse drags: the board dark but for the taught cells, the hand
-/// swiping between them beside the text, only the taught swap taken, then the chained goals step.
+/// swiping between them beside the text, only the taught swap taken, then the chained goals step; at each window
+/// size the highlights lie over the HUD widgets and cells they point at and the text stays clear of them.
 /// </summary>
 [Collection("Window")]
 public class TutorWindowTests
@@ -81,7 +84,7 @@ public class TutorWindowTests
         }
     }
 
-    static readonly (int row, int col) TaughtFrom = (2, 3), TaughtTo = (2, 4), Elsewhere = (4, 6), ElsewhereTo = (4, 7);
+    static readonly (int row, int col) TaughtFrom = (2, 3), TaughtTo = (2, 4), Elsewhere = (0, 6), ElsewhereTo = (0, 7);
 
     [Fact]
     public void Level_one_takes_only_the_taught_swap_shown_by_the_hand_then_chains_the_goals_step()
@@ -135,6 +138,186 @@ public class TutorWindowTests
         Assert.True(waitingChain);
         Assert.True(chainedShown);
         Assert.True(goalHoles, "the chained step uncovers the moves and the goals under the dark mask");
+    }
+
+    /// <summary>What the layout probe saw of one step: each highlight with what it should cover, and the text box.</summary>
+    sealed class StepView
+    {
+        public readonly List<(string name, RectangleF highlight, RectangleF target)> highlights = [];
+        public RectangleF dialog;
+        public bool seen;
+    }
+
+    /// <summary>
+    /// Plays level 1's tutorial in the window: the HUD shown as the loading panel's end does, the swap step measured
+    /// and its taught swap dragged, then the goals step measured, and the booster and plane holes opened over it.
+    /// </summary>
+    sealed class HighlightProbe : Behaviour
+    {
+        readonly ScriptedInput input = new();
+        public readonly StepView swap = new(), goals = new(), boosters = new();
+        public SizeF screen;
+        int phase = -1, wait;
+        Vector2 from, to;
+
+        protected override void Update()
+        {
+            Runtime.Input.Source = input;
+            if (LevelController.Current is not { level: not null } controller || TutorWindow.Instance is not { } window) return;
+            if (phase < 0 && GamePanel.Instance != null)
+            {
+                QDRuna.EventManager.ExecuteEvent(GamePanel.LOADING_COMPLETE);
+                phase = 0;
+            }
+            if (phase >= 1)
+            {
+                Drag();
+                return;
+            }
+            if (phase < 0 || !Settled(window)) return;
+            var layer = window.CurrentLayer!;
+            if (!swap.seen && layer.tutorItem.tutoIndex == 10000)
+            {
+                MeasureSwap(controller, window, layer);
+                from = ScreenOf(controller, TaughtFrom);
+                to = ScreenOf(controller, TaughtTo);
+                phase = 1;
+            }
+            else if (!goals.seen && layer.tutorItem.tutoIndex == 10001)
+            {
+                MeasureGoals(window);
+                MeasureBoosters(window);
+                Time.TimeScale = 0;
+            }
+        }
+
+        /// <summary>True once the step's content has shown and its fades have run.</summary>
+        bool Settled(TutorWindow window)
+        {
+            if (window.CurrentLayer is not { IsDestroyed: false, ContentShown: true }) { wait = 0; return false; }
+            return ++wait > 30;
+        }
+
+        void Drag()
+        {
+            switch (phase++)
+            {
+                case 1: Set(from, false); break;
+                case 2: Set(from, true); break;
+                case 3: Set(Vector2.Lerp(from, to, 0.35f), true); break;
+                case 4: Set(to, true); break;
+                case 5: Set(to, false); break;
+                default: phase = 0; break;
+            }
+        }
+
+        void Set(Vector2 point, bool down)
+        {
+            input.PointerPosition = point;
+            input.PrimaryButton = down;
+        }
+
+        void MeasureSwap(LevelController controller, TutorWindow window, TutorLayer layer)
+        {
+            screen = new SizeF(Runtime.Screen.Width, Runtime.Screen.Height);
+            var cells = layer.highlightPoses.Select(p => CellOnStage(controller, p.row, p.col)).Aggregate(RectangleF.Union);
+            var open = Shrink(cells, 2);
+            bool covered = window.boardMask!.Children.Any(cover => cover.Visible && OnStage(cover).IntersectsWith(open));
+            swap.highlights.Add(("taught cells", covered ? RectangleF.Empty : cells, cells));
+            swap.dialog = OnStage(window.guideDialog!);
+            swap.seen = true;
+        }
+
+        void MeasureGoals(TutorWindow window)
+        {
+            var panel = GamePanel.Instance!;
+            var moves = RectangleF.Union(OnStage(panel.GetChild("n_movesIcon")!), OnStage(panel.GetChild("n_textStep")!));
+            var goalRows = new[] { "n_goal1", "n_goal2", "n_goal3" }.Select(panel.GetChild)
+                .Where(goal => goal is { Visible: true }).Select(goal => OnStage(goal!)).Aggregate(RectangleF.Union);
+            goals.highlights.Add(("moves hole", Shown(window.movesMask), moves));
+            goals.highlights.Add(("moves frame", Shown(window.movesMaskImg), moves));
+            goals.highlights.Add(("goals hole", Shown(window.targetsMask), goalRows));
+            goals.highlights.Add(("goals frame", Shown(window.targetsMaskImg), goalRows));
+            goals.dialog = OnStage(window.guideDialog!);
+            goals.seen = true;
+        }
+
+        /// <summary>Opens each booster's hole and the plane's over the goals step, as a booster or plane step does.</summary>
+        void MeasureBoosters(TutorWindow window)
+        {
+            var panel = GamePanel.Instance!;
+            foreach (var (prop, button) in new[] { (PropsType.Spoon, "n_btnProp1"), (PropsType.Broom, "n_btnProp2"), (PropsType.Glove, "n_btnProp3") })
+            {
+                window.CreatePropMaskHole(prop, false);
+                boosters.highlights.Add((prop + " hole", Shown(window.propMasks[prop]), OnStage(panel.GetChild(button)!)));
+                boosters.highlights.Add((prop + " frame", Shown(window.propGMasks[prop]), OnStage(panel.GetChild(button)!)));
+            }
+            window.CreateMaskEllipseHole(TOTUR_UNMASKED_OBJECT.Plane);
+            boosters.highlights.Add(("plane hole", OnStage(window.planeMask!.GetChild("n1")!), OnStage(panel.GetChild("picBarPlane")!)));
+            boosters.seen = true;
+        }
+
+        static RectangleF Shown(GObject? part) => part is { Visible: true } ? OnStage(part) : RectangleF.Empty;
+
+        static RectangleF Shrink(RectangleF rect, float by) => RectangleF.FromLTRB(rect.Left + by, rect.Top + by, rect.Right - by, rect.Bottom - by);
+
+        /// <summary>A cell as a stage rectangle (pixels, y down).</summary>
+        RectangleF CellOnStage(LevelController controller, int row, int col)
+        {
+            var grid = controller.currGridView!.Transform;
+            var camera = Platform.Rendering.Camera.Main!;
+            var a = camera.WorldToScreenPoint(grid.TransformPoint(new Vector3(col - 0.5f, row - 0.5f, 0)));
+            var b = camera.WorldToScreenPoint(grid.TransformPoint(new Vector3(col + 0.5f, row + 0.5f, 0)));
+            float height = Runtime.Screen.Height;
+            return RectangleF.FromLTRB(MathF.Min(a.X, b.X), height - MathF.Max(a.Y, b.Y), MathF.Max(a.X, b.X), height - MathF.Min(a.Y, b.Y));
+        }
+
+        static RectangleF OnStage(GObject widget)
+        {
+            var a = widget.LocalToGlobal(Vector2.Zero);
+            var b = widget.LocalToGlobal(new Vector2(widget.Width, widget.Height));
+            return RectangleF.FromLTRB(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        }
+
+        static Vector2 ScreenOf(LevelController controller, (int row, int col) cell)
+        {
+            var world = controller.currGridView!.Transform.TransformPoint(new Vector3(cell.col, cell.row, 0));
+            var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(world);
+            return new Vector2(screen.X, screen.Y);
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080)]
+    [InlineData(1600, 900, 1920, 1080)]
+    [InlineData(1024, 768, 1920, 1440)]
+    public void Each_highlight_covers_the_hud_widget_or_cells_it_points_at_and_the_text_stays_clear(int windowWidth, int windowHeight, int surfaceWidth, int surfaceHeight)
+    {
+        HighlightProbe? probe = null;
+        WindowCapture.Run($"tutor-highlights-{windowWidth}x{windowHeight}", runtime =>
+        {
+            runtime.Scenes.Register(SceneNames.BootScene, _ => { });
+            runtime.Scenes.LoadScene(0);
+            LevelScene.Register(runtime.Scenes);
+            var user = new UserModel(true);
+            user.Reset();
+            GameManager.Instance!.User = user;
+            LangConfig.Current.Init();
+            TutorManager.Instance!.Init();
+            SharedRandom.InitState(Seed);
+            LevelScene.Open(1);
+            probe = new GameObject("HighlightProbe").AddComponent<HighlightProbe>();
+            EngineObject.DontDestroyOnLoad(probe.GameObject);
+        }, frames: 480, windowWidth, windowHeight);
+
+        Assert.Equal(new SizeF(surfaceWidth, surfaceHeight), probe!.screen);
+        Assert.True(probe.swap.seen && probe.goals.seen && probe.boosters.seen, $"steps seen: swap {probe.swap.seen}, goals {probe.goals.seen}");
+        foreach (var step in new[] { probe.swap, probe.goals, probe.boosters })
+            foreach (var (name, highlight, target) in step.highlights)
+                Assert.True(highlight.Contains(target), $"{name} {highlight} does not cover {target}");
+        foreach (var step in new[] { probe.swap, probe.goals })
+            foreach (var (name, _, target) in step.highlights)
+                Assert.False(step.dialog.IntersectsWith(target), $"the text {step.dialog} over the {name} {target}");
     }
 
     /// <summary>The step's frame next to the same board with the tutorial passed: a masked cell is darker, a taught cell is not.</summary>
