@@ -2,6 +2,7 @@ using Engine.Tests.Window;
 using Game.Tests.Activities;
 using Game.Tests.Activities.BoardGame;
 using Platform;
+using Platform.Input;
 using Platform.Rendering;
 using Platform.UI;
 using Platform.UI.Widgets;
@@ -57,9 +58,8 @@ public class BoardGameWindowTests
         LangConfig.Current.CurLangCode = "en";
         LangConfig.Current.Init();
         new GameObject("Camera").AddComponent<Camera>().BackgroundColor = background;
-        var canvas = GameObject.CreateUI("UI").AddComponent<Canvas>();
-        canvas.GameObject.AddComponent<CanvasScaler>();
-        UIManager.Instance!.SetCanvas(canvas);
+        UIManager.Instance!.SetCanvas(SceneCanvas.Create());
+        UIManager.Instance.HideUILoadingOverlay();
         runtime.Templates.Instantiate("UI/UIBoxOverlay");
         runtime.Templates.Instantiate("UI/PopupPanelManager");
         _ = AnimCurveManager.Current;
@@ -147,8 +147,13 @@ public class BoardGameWindowTests
             controller = Scene(runtime, ShippedBoard("""{"p":{"res":[6],"random":["R_Coins"]}}"""), new Color(0.2f, 0.4f, 0.3f), out _);
             var record = controller.UserModel;
             var user = controller.Environment.User!;
+            var backKey = new ReadyBackKeyScene();
+            UIManager.Instance!.BackKeyScene = backKey;
+            PlayerPointer? player = null;
+            int escapeAt = -1;
             new GameObject("Script").AddComponent<Script>().onFrame = f =>
             {
+                player ??= new PlayerPointer(runtime);
                 if (f == 1)
                 {
                     cashBefore = user.Cash;
@@ -157,18 +162,20 @@ public class BoardGameWindowTests
                 }
                 board ??= BoardGameActivityMainUI.Current;
                 if (board?.Board is not { } rules) return;
-                if (rules.IsWalking && !keptOpenByBackKey)
+                if (rules.IsWalking && escapeAt < 0)
                 {
-                    board.CanEscape();
-                    keptOpenByBackKey = !board.IsHiding();
+                    escapeAt = f;
+                    player.TapKey(Key.Escape);
                 }
+                if (f == escapeAt + 4)
+                    keptOpenByBackKey = backKey is { Pressed: 1, PassedReceivers: 0 } && rules.IsWalking && !board.IsHiding();
                 targetMarked |= rules.IsWalking && board.CellViews[6]!.IsNoticeShown;
                 card ??= UIManager.Instance!.GetHolderByType(UIHolderType.Box)!.Children
                     .Select(c => c.GameObject.GetComponent<BoardGameActivityRandomView>()).OfType<BoardGameActivityRandomView>().FirstOrDefault();
                 if (card is { CanClose: true } && closedAt < 0)
                 {
                     closedAt = f;
-                    card.BoxOverlayClick();
+                    player.Click((RectTransform)card.Transform);
                 }
                 cashAfter = user.Cash;
                 if (closedAt > 0 && f == closedAt + 10)

@@ -2,12 +2,14 @@ using System.Numerics;
 using Platform;
 using Platform.Input;
 using Platform.UI;
+using Platform.UI.Widgets;
 
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The mouse of a window test: it takes over the runtime's input and clicks toolkit objects at their middle, the
-/// press and release arriving between two frames, so the toolkit's hit test decides what the click reaches.
+/// The mouse and keyboard of a window test: it takes over the runtime's input and clicks toolkit objects and
+/// engine-UI rectangles at their middle, the press and release arriving between two frames, so the hit test decides
+/// what the click reaches; keys are tapped the same way.
 /// </summary>
 sealed class PlayerPointer
 {
@@ -26,4 +28,15 @@ sealed class PlayerPointer
         input.PointerPosition = new Vector2(middle.X, runtime.Screen.Height - middle.Y);
         input.TapPrimary();
     }
+
+    /// <summary>A click over the middle of an engine-UI rectangle of an overlay canvas.</summary>
+    public void Click(RectTransform target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetWorldCorners(corners);
+        input.PointerPosition = RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) / 2);
+        input.TapPrimary();
+    }
+
+    public void TapKey(Key key) => input.TapKey(key);
 }

@@ -1,6 +1,7 @@
 using Engine.Tests.Window;
 using Game.Tests.Activities;
 using Platform;
+using Platform.Input;
 using Platform.Rendering;
 using Platform.UI;
 using Platform.UI.Widgets;
@@ -100,6 +101,8 @@ public class TurntableWindowTests
             var level = new LevelStatus(user, 3, LevelGroupType.Main);
             controller.OnLevelStart(level);
             controller.OnLevelWin(level);
+            var backKey = new ReadyBackKeyScene();
+            UIManager.Instance!.BackKeyScene = backKey;
             PlayerPointer? pointer = null;
             new GameObject("Script").AddComponent<Script>().onFrame = f =>
             {
@@ -118,9 +121,10 @@ public class TurntableWindowTests
                 if (f == 45)
                 {
                     target = window.motion.tagetValue;
-                    window.MyCloseEventHandler();
-                    backKeyRefusedMidSpin = window.Parent != null;
+                    pointer.TapKey(Key.Escape);
                 }
+                if (f == 50)
+                    backKeyRefusedMidSpin = backKey.PassedReceivers == 1 && FairyUIManager.currOpingWindow.Contains(window) && window.Parent != null;
                 if (f == 160) pointer.Click(window.SpinButton!);
                 if (window.flyProp != null && float.IsNaN(restAngle)) restAngle = window.Wheel!.Rotation;
                 if (window.flyProp != null) sawCopy = true;
