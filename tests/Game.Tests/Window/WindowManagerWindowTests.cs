@@ -12,15 +12,6 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class WindowManagerWindowTests
 {
-    /// <summary>A scene whose back key is always ready and unblocked; with no window open it does nothing.</summary>
-    sealed class OpenScene : IBackKeyScene
-    {
-        public bool BackKeyReady => true;
-        public bool BlocksBeforeEscape() => false;
-        public bool BlocksAfterEscape() => false;
-        public void BackWithoutWindow() { }
-    }
-
     /// <summary>Takes the window's input over, and presses and releases Escape at a given frame.</summary>
     sealed class EscapeScript : Behaviour
     {
@@ -74,7 +65,7 @@ public class WindowManagerWindowTests
             new GameObject("Camera").AddComponent<Camera>().BackgroundColor = new Color(0.2f, 0.6f, 0.3f);
             UIToolkit.For(runtime);
             FairyUIPackageManage.Instance!.LoadPackage(PackageName.Common);
-            UIManager.Instance!.BackKeyScene = new OpenScene();
+            UIManager.Instance!.BackKeyScene = new ReadyBackKeyScene();
             var manager = new GameObject("FairyUIManager").AddComponent<FairyUIManager>();
             warning = manager.ShowWindow<WarningWindow>(WindowName.CommonWarningWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu"));
             help = manager.ShowWindow<HelpWindow>(WindowName.HelpWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu", null, null, stackable: true));
