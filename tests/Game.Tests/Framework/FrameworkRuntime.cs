@@ -40,10 +40,17 @@ public sealed class LogCapture : IDisposable
     readonly List<string> lines = [];
     readonly Action<LogLevel, string> sink;
 
-    public LogCapture(string marker)
+    /// <summary>Keeps the log lines holding <paramref name="marker"/>; with <paramref name="thisThreadOnly"/> only those
+    /// logged on the creating thread, not by tests running beside it.</summary>
+    public LogCapture(string marker, bool thisThreadOnly = false)
     {
         this.marker = marker;
-        sink = (_, line) => { if (line.Contains(marker)) lock (lines) lines.Add(line); };
+        int thread = Environment.CurrentManagedThreadId;
+        sink = (_, line) =>
+        {
+            if (!line.Contains(marker) || (thisThreadOnly && Environment.CurrentManagedThreadId != thread)) return;
+            lock (lines) lines.Add(line);
+        };
         Log.AddSink(sink);
     }
 

@@ -18,7 +18,7 @@ public sealed class OwnLevelTests : IDisposable
     public void AnEngineWithoutAControllerDrawsTheLevelsColoursOnlyAndBuildsTheLevelQuietly()
     {
         fw.EnableLog();
-        using var log = new LogCapture("LevelController");
+        using var log = new LogCapture("LevelController", thisThreadOnly: true);
         var level = LevelModel.Create(QDRuna.Level.LevelConfig.TryRead(FourColourLevel())!, 7)!;
         level.SetCurrentGrid(0);
         var engine = QDRuna.Board.Engine.Instance;
