@@ -25,5 +25,6 @@ internal sealed class PolledButtons : IButtonFeed
         into.Add(new ButtonEvent(button, down, Raylib.GetMousePosition()));
     }
 
+    /// <summary>Nothing to release: the state is the window library's own.</summary>
     public void Dispose() { }
 }

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Engine.Tests.Window;
-using Game.Desktop;
-using Game.Servers;
 using Platform;
 using Platform.Input;
 using Platform.UI;
@@ -96,24 +93,12 @@ public class BackKeyWindowTests
     public void Escape_offers_the_quit_box_on_the_empty_map_and_closes_it_a_window_over_the_hud_and_a_popup()
     {
         Player? player = null;
-        LoopbackServers? servers = null;
-        var data = Directory.CreateTempSubdirectory("back-key-road-").FullName;
-        try
+        ShippedProgram.Run("back-key-road", 1500, _ =>
         {
-            WindowCapture.Run("back-key-road", runtime =>
-            {
-                runtime.Screen.SetSize(1280, 720);
-                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", data]));
-                var holder = new GameObject("Player");
-                GameObject.DontDestroyOnLoad(holder);
-                player = holder.AddComponent<Player>();
-            }, frames: 1500);
-        }
-        finally
-        {
-            servers?.Dispose();
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
-        }
+            var holder = new GameObject("Player");
+            GameObject.DontDestroyOnLoad(holder);
+            player = holder.AddComponent<Player>();
+        });
         Assert.Equal(["hud in", "quit box", "quit box closed", "missions above the hud", "missions closed", "popup", "popup closed"], player!.log);
     }
 }

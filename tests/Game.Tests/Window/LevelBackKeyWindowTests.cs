@@ -1,8 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Engine.Tests.Window;
-using Game.Desktop;
-using Game.Servers;
 using Platform;
 using Platform.Input;
 using Platform.UI;
@@ -31,7 +28,7 @@ public class LevelBackKeyWindowTests
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick
-        && FairyUIManager.Instance is { IsHudOpen: true } && HitsInside(MainWindow.Instance.btnLeveleasy!, MainWindow.Instance.btnLeveleasy!);
+        && FairyUIManager.Instance is { IsHudOpen: true } && PointerRoad.LandsIn(PointerRoad.ScreenPoint(MainWindow.Instance.btnLeveleasy!), MainWindow.Instance.btnLeveleasy!);
 
     /// <summary>The quit question over the board, once its show effect has ended.</summary>
     static LevelQuit? QuitQuestion => GameObject.FindObjectOfType<LevelQuit>() is { } quit && quit.GameObject.ActiveInHierarchy ? quit : null;
@@ -60,7 +57,7 @@ public class LevelBackKeyWindowTests
         yield return road.Until("Escape again closes the question and the board plays on",
             () => QuitQuestion == null && InLevel && !LevelController.Current!.BePauseGame && FreeToQuit, 240);
         int moves = MovesMade;
-        yield return DragAnySwap(road);
+        yield return BoardHand.DragAnySwap(road);
         yield return road.Until("the level takes another move", () => MovesMade > moves, 240);
         yield return road.Until("the board settles", () => FreeToQuit, 600);
 
@@ -112,23 +109,8 @@ public class LevelBackKeyWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ContinueThroughPopups(road, "the map with its buttons");
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
     }
-
-    /// <summary>Waits for the free map; the popups it greets the player with are closed by their continue button.</summary>
-    static IEnumerator ContinueThroughPopups(PointerRoad road, string step)
-    {
-        for (int popup = 1; popup <= 5; popup++)
-        {
-            yield return road.Until($"{step} or popup {popup} asks to continue", () => HudReady || Continue != null, 1500);
-            if (HudReady) yield break;
-            yield return road.Tap(Continue!);
-            yield return road.Frames(30);
-        }
-        yield return road.Until(step, () => HudReady, 1500);
-    }
-
-    static GObject? Continue => PointerRoad.Find(GRoot.Inst, "btnContinue") is GButton { Touchable: true } button && TutorWindow.Instance?.btnContinue != button ? button : null;
 
     static IEnumerator EnterLevel(PointerRoad road, string step)
     {
@@ -148,59 +130,12 @@ public class LevelBackKeyWindowTests
         for (int action = 1; ; action++)
         {
             yield return road.Until($"action {action}: a tutor step, a free board or the back key free",
-                () => (MovesMade > 0 && FreeBoard) || TutorStep != null || (MovesMade == 0 && Playable), 900);
+                () => (MovesMade > 0 && FreeBoard) || BoardHand.TutorStep != null || (MovesMade == 0 && BoardHand.Playable), 900);
             if (MovesMade > 0 && FreeBoard) yield break;
             if (action > 30) throw new PointerRoad.RoadStop("the level's tutor did not let go within 30 actions");
-            var controller = LevelController.Current!;
-            if (TutorStep is { } taught && taught.tutoType == (int)TutorItem.TutorType.PieceMove && taught.ctrlCells.Count == 2)
-                yield return road.Drag(CellOnScreen(controller, taught.ctrlCells[0]), CellOnScreen(controller, taught.ctrlCells[1]), 4);
-            else if (TutorStep != null)
-                yield return road.Tap(TutorWindow.Instance!.btnContinue is { Visible: true } next ? next : TutorWindow.Instance.maskBg!);
-            else
-                yield return DragAnySwap(road);
+            yield return BoardHand.Act(road);
             yield return road.Frames(4);
         }
-    }
-
-    /// <summary>Drags the first swap the board engine offers whose two cells lie open to the pointer.</summary>
-    static IEnumerator DragAnySwap(PointerRoad road)
-    {
-        var controller = LevelController.Current!;
-        var pair = QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange)!
-            .Select(p => (from: CellOnScreen(controller, (p.activeCell.row, p.activeCell.col)), to: CellOnScreen(controller, (p.passiveCell.row, p.passiveCell.col))))
-            .FirstOrDefault(p => Uncovered(p.from) && Uncovered(p.to));
-        if (pair == default) throw new PointerRoad.RoadStop("every possible swap lies under the level's HUD");
-        yield return road.Drag(pair.from, pair.to, 4);
-    }
-
-    static TutorItem? TutorStep => TutorManager.isTutorAct() && TutorWindow.Instance?.CurrentLayer is { IsDestroyed: false, ContentShown: true } layer
-        ? layer.tutorItem : null;
-
-    static bool Playable => LevelController.Current is { level: not null } controller && controller.IsOperatable(true)
-        && QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange) is { Count: > 0 };
-
-    /// <summary>No toolkit button lies at the screen point, so a press there reaches the board.</summary>
-    static bool Uncovered(Vector2 screen)
-    {
-        for (var hit = UIToolkit.Current.Stage.HitTest(new Vector2(screen.X, Runtime.Current.Screen.Height - screen.Y)); hit != null; hit = hit.Parent)
-            if (hit is GButton) return false;
-        return true;
-    }
-
-    /// <summary>A press at the object's middle hits the container or something inside it.</summary>
-    static bool HitsInside(GObject target, GObject container)
-    {
-        var screen = PointerRoad.ScreenPoint(target);
-        for (var hit = UIToolkit.Current.Stage.HitTest(new Vector2(screen.X, Runtime.Current.Screen.Height - screen.Y)); hit != null; hit = hit.Parent)
-            if (hit == container) return true;
-        return false;
-    }
-
-    static Vector2 CellOnScreen(LevelController controller, (int row, int col) cell)
-    {
-        var world = controller.currGridView!.Transform.TransformPoint(new Vector3(cell.col, cell.row, 0));
-        var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
     }
 
     static RectTransform QuestionButton(string name) => (RectTransform)QuitQuestion!.Transform.Find("Frame")!.Find(name)!;
@@ -215,26 +150,7 @@ public class LevelBackKeyWindowTests
     }
 
     static void Run(string shot, Func<PointerRoad, IEnumerator> roadSteps, params string[] switches)
-    {
-        PointerRoad? road = null;
-        LoopbackServers? servers = null;
-        try
-        {
-            WindowCapture.Run(shot, runtime =>
-            {
-                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath, .. switches]));
-                road = PointerRoad.Start(roadSteps);
-            }, frames: FrameBudget);
-        }
-        finally
-        {
-            servers?.Dispose();
-        }
-        var image = Path.Combine(AppContext.BaseDirectory, "window-captures", shot + ".png");
-        string passed = string.Join(" → ", road!.Passed.TakeLast(6));
-        Assert.True(road.Failure == null, $"{road.Failure} (last passed: {passed}; screenshot {image})");
-        Assert.True(road.Finished, $"the road did not end within {FrameBudget} frames (last passed: {passed}; screenshot {image})");
-    }
+        => ShippedProgram.RunRoad(shot, roadSteps, FrameBudget, switches: switches);
 
     [Fact]
     public void Escape_after_a_move_asks_before_quitting_and_the_quit_button_brings_the_map_back() => Run("level-back-key-quit", QuitAfterAMove, "--dev");

@@ -1,6 +1,3 @@
-using Engine.Tests.Window;
-using Game.Desktop;
-using Game.Servers;
 using Platform;
 using QDRuna;
 using QDRuna.App;
@@ -80,23 +77,12 @@ public class MainWindowWindowTests
     public void Start_shows_the_hud_whose_task_button_builds_and_whose_play_button_enters_the_level()
     {
         Player? player = null;
-        LoopbackServers? servers = null;
-        var data = Directory.CreateTempSubdirectory("main-window-road-").FullName;
-        try
+        ShippedProgram.Run("main-window-road", 1500, _ =>
         {
-            WindowCapture.Run("main-window-road", runtime =>
-            {
-                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", data]));
-                var holder = new GameObject("Player");
-                GameObject.DontDestroyOnLoad(holder);
-                player = holder.AddComponent<Player>();
-            }, frames: 1500);
-        }
-        finally
-        {
-            servers?.Dispose();
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
-        }
+            var holder = new GameObject("Player");
+            GameObject.DontDestroyOnLoad(holder);
+            player = holder.AddComponent<Player>();
+        });
         Assert.Equal(["hud in", "missions 1", "dialogue", "CU_Path_1", "CU_Path_2", "CU_Path_3", "CU_Path_4", "CU_Path_5", "built", "hud back", "start window", "level"], player!.log);
         Assert.Equal(10, player.starsBefore);
         Assert.Equal(9, player.starsAfter);

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine.Tests.Window;
-using Game.Desktop;
-using Game.Servers;
 using Platform;
 using Platform.Input;
 using Platform.UI;
@@ -72,7 +70,7 @@ public class PlayerRoadWindowTests
         yield return road.Until("the level-end show ends", () => SucceedPanel.instance != null || LevelController.Current is { JammingStep: JammingTimeStep.Ended }, EndShowFrames);
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 900);
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
-        yield return ContinueThroughPopups(road, "the map with the won star counted",
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with the won star counted",
             () => HudReady && Game.User!.StarInfo.Star == 1 && UserInfoWindow.Instance!.starsNum!.Text == "1");
 
         yield return road.Tap(MainWindow.Instance!.btnMission!);
@@ -93,21 +91,6 @@ public class PlayerRoadWindowTests
         yield return road.Until("Escape again closes the quit box", () => ExitGameWindow.Instance is not { isOpen: true } && HudReady, 240);
     }
 
-    /// <summary>Waits for the condition; the popups the map greets a returning player with are closed by their continue button.</summary>
-    static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition)
-    {
-        for (int popup = 1; popup <= 5; popup++)
-        {
-            yield return road.Until($"{step} or popup {popup} asks to continue", () => condition() || Continue != null, 1500);
-            if (condition()) yield break;
-            yield return road.Tap(Continue!);
-            yield return road.Frames(30);
-        }
-        yield return road.Until(step, condition, 1500);
-    }
-
-    static GObject? Continue => PointerRoad.Find(GRoot.Inst, "btnContinue") is GButton { Touchable: true } button && TutorWindow.Instance?.btnContinue != button ? button : null;
-
     /// <summary>
     /// Plays until the level is won: a tutor step that teaches a swap gets that swap, one that shows a message gets
     /// a tap (its continue button when it shows one), otherwise the engine's first possible swap is dragged.
@@ -116,51 +99,15 @@ public class PlayerRoadWindowTests
     {
         for (int move = 1; ; move++)
         {
-            yield return road.Until($"the board takes move {move} or the level is won", () => Won || TutorStep != null || Playable, 900);
+            yield return road.Until($"the board takes move {move} or the level is won", () => Won || BoardHand.TutorStep != null || BoardHand.Playable, 900);
             if (Won) yield break;
             if (move > 40) throw new PointerRoad.RoadStop("level 1: not won within 40 moves");
-            var controller = LevelController.Current!;
-            if (TutorStep is { } taught && taught.tutoType == (int)TutorItem.TutorType.PieceMove && taught.ctrlCells.Count == 2)
-                yield return road.Drag(CellOnScreen(controller, taught.ctrlCells[0]), CellOnScreen(controller, taught.ctrlCells[1]), 4);
-            else if (TutorStep != null)
-                yield return road.Tap(TutorWindow.Instance!.btnContinue is { Visible: true } next ? next : TutorWindow.Instance.maskBg!);
-            else
-            {
-                var pair = QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange)!
-                    .Select(p => (from: CellOnScreen(controller, p.activeCell), to: CellOnScreen(controller, p.passiveCell)))
-                    .FirstOrDefault(p => Uncovered(p.from) && Uncovered(p.to));
-                if (pair == default) throw new PointerRoad.RoadStop($"move {move}: every possible swap lies under the level's HUD");
-                yield return road.Drag(pair.from, pair.to, 4);
-            }
+            yield return BoardHand.Act(road);
             yield return road.Frames(4);
         }
     }
 
-    /// <summary>No toolkit button (a booster, a HUD button) lies at the screen point, so a press there reaches the board.</summary>
-    static bool Uncovered(Vector2 screen)
-    {
-        for (var hit = UIToolkit.Current.Stage.HitTest(new Vector2(screen.X, Runtime.Current.Screen.Height - screen.Y)); hit != null; hit = hit.Parent)
-            if (hit is GButton) return false;
-        return true;
-    }
-
-    /// <summary>The tutor step on screen, once its content has shown; none while no step waits.</summary>
-    static TutorItem? TutorStep => TutorManager.isTutorAct() && TutorWindow.Instance?.CurrentLayer is { IsDestroyed: false, ContentShown: true } layer
-        ? layer.tutorItem : null;
-
     static bool Won => LevelController.Current is { level: { isComplete: true } } || SucceedPanel.instance != null;
-
-    static bool Playable => LevelController.Current is { level: not null } controller && controller.IsOperatable(true)
-        && QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange) is { Count: > 0 };
-
-    static Vector2 CellOnScreen(LevelController controller, CellModel cell) => CellOnScreen(controller, (cell.row, cell.col));
-
-    static Vector2 CellOnScreen(LevelController controller, (int row, int col) cell)
-    {
-        var world = controller.currGridView!.Transform.TransformPoint(new Vector3(cell.col, cell.row, 0));
-        var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
-    }
 
     /// <summary>Taps the dialogue panel whenever its line waits, until the first task is finished.</summary>
     static IEnumerator TapThroughDialogue(PointerRoad road)
@@ -180,24 +127,5 @@ public class PlayerRoadWindowTests
 
     [Fact]
     public void A_new_player_plays_the_first_level_builds_with_its_star_and_opens_the_quit_box_by_pointer_and_keys()
-    {
-        PointerRoad? road = null;
-        LoopbackServers? servers = null;
-        try
-        {
-            WindowCapture.Run(Shot, runtime =>
-            {
-                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath]));
-                road = PointerRoad.Start(Road);
-            }, frames: FrameBudget);
-        }
-        finally
-        {
-            servers?.Dispose();
-        }
-        var shot = Path.Combine(AppContext.BaseDirectory, "window-captures", Shot + ".png");
-        string passed = string.Join(" → ", road!.Passed.TakeLast(6));
-        Assert.True(road.Failure == null, $"{road.Failure} (last passed: {passed}; screenshot {shot})");
-        Assert.True(road.Finished, $"the road did not end within {FrameBudget} frames (last passed: {passed}; screenshot {shot})");
-    }
+        => ShippedProgram.RunRoad(Shot, Road, FrameBudget);
 }

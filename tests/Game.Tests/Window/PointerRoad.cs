@@ -130,6 +130,17 @@ internal sealed class PointerRoad : Behaviour
         return new Vector2(stage.X, Runtime.Current.Screen.Height - stage.Y);
     }
 
+    /// <summary>What the toolkit's hit test finds at a screen point (pixels, y up from the bottom).</summary>
+    public static GObject? HitAt(Vector2 screen) => UIToolkit.Current.Stage.HitTest(new Vector2(screen.X, Runtime.Current.Screen.Height - screen.Y));
+
+    /// <summary>A press at the screen point lands on the container or on something inside it.</summary>
+    public static bool LandsIn(Vector2 screen, GObject container)
+    {
+        for (var hit = HitAt(screen); hit != null; hit = hit.Parent)
+            if (hit == container) return true;
+        return false;
+    }
+
     /// <summary>The object at a path of child names ("frame/closeButton"); a missing one stops the road.</summary>
     public static GObject Child(GComponent root, string path)
         => root.GetChildByPath(path) ?? throw new RoadStop($"no object {path} in {root.Name}");

@@ -1,7 +1,4 @@
 using System.Collections;
-using Engine.Tests.Window;
-using Game.Desktop;
-using Game.Servers;
 using Platform;
 using Platform.Input;
 using Platform.UI;
@@ -94,7 +91,7 @@ public class SmallPlaneArrivalWindowTests
         var points = Buttons(MainWindow.Instance!).Select(PointerRoad.ScreenPoint)
             .Where(p => p.X >= 0 && p.Y >= 0 && p.X < screen.Width && p.Y < screen.Height)
             .Append(new System.Numerics.Vector2(screen.Width / 2f, screen.Height / 2f)).ToList();
-        return points.All(p => HitLandsIn(p, window));
+        return points.All(p => PointerRoad.LandsIn(p, window));
     }
 
     static IEnumerable<GButton> Buttons(GComponent root)
@@ -104,14 +101,6 @@ public class SmallPlaneArrivalWindowTests
             if (root.GetChildAt(i) is GButton button) yield return button;
             else if (root.GetChildAt(i) is GComponent inner) foreach (var nested in Buttons(inner)) yield return nested;
         }
-    }
-
-    /// <summary>A press at the screen point, through the hit test, lands on the container or inside it.</summary>
-    static bool HitLandsIn(System.Numerics.Vector2 screen, GObject container)
-    {
-        for (var hit = UIToolkit.Current.Stage.HitTest(new System.Numerics.Vector2(screen.X, Runtime.Current.Screen.Height - screen.Y)); hit != null; hit = hit.Parent)
-            if (hit == container) return true;
-        return false;
     }
 
     /// <summary>
@@ -143,30 +132,7 @@ public class SmallPlaneArrivalWindowTests
 
     /// <summary>Boots the program on the data folder a run before left, when given; the answer is this run's data folder.</summary>
     static string Run(string shot, Func<PointerRoad, IEnumerator> steps, string? previous = null)
-    {
-        PointerRoad? road = null;
-        LoopbackServers? servers = null;
-        string data = "";
-        try
-        {
-            WindowCapture.Run(shot, runtime =>
-            {
-                CarryOver(previous, runtime);
-                data = runtime.Paths.PersistentDataPath;
-                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", data]));
-                road = PointerRoad.Start(steps);
-            }, frames: FrameBudget);
-        }
-        finally
-        {
-            servers?.Dispose();
-        }
-        var image = Path.Combine(AppContext.BaseDirectory, "window-captures", shot + ".png");
-        string passed = string.Join(" → ", road!.Passed.TakeLast(6));
-        Assert.True(road.Failure == null, $"{road.Failure} (last passed: {passed}; screenshot {image})");
-        Assert.True(road.Finished, $"the road did not end within {FrameBudget} frames (last passed: {passed}; screenshot {image})");
-        return data;
-    }
+        => ShippedProgram.RunRoad(shot, steps, FrameBudget, runtime => CarryOver(previous, runtime));
 
     [Theory]
     [InlineData(Way.Continue)]

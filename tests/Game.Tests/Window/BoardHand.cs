@@ -1,0 +1,61 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QDRuna.Home;
+using QDRuna.Level;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// A player's hand on the level's board: the tutor's taught swap dragged and its messages tapped, otherwise a swap
+/// the board engine offers dragged between two cells open to the pointer, every press through the pointer.
+/// </summary>
+internal static class BoardHand
+{
+    /// <summary>The tutor step on screen, once its content has shown; none while no step waits.</summary>
+    public static TutorItem? TutorStep => TutorManager.isTutorAct() && TutorWindow.Instance?.CurrentLayer is { IsDestroyed: false, ContentShown: true } layer
+        ? layer.tutorItem : null;
+
+    /// <summary>The board takes moves and has a swap to make.</summary>
+    public static bool Playable => LevelController.Current is { level: not null } controller && controller.IsOperatable(true)
+        && QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange) is { Count: > 0 };
+
+    /// <summary>One action: the taught swap, a tap on the tutor's message, or a swap of the board's own.</summary>
+    public static IEnumerator Act(PointerRoad road)
+    {
+        var controller = LevelController.Current!;
+        if (TutorStep is { } taught && taught.tutoType == (int)TutorItem.TutorType.PieceMove && taught.ctrlCells.Count == 2)
+            yield return road.Drag(CellOnScreen(controller, taught.ctrlCells[0]), CellOnScreen(controller, taught.ctrlCells[1]), 4);
+        else if (TutorStep != null)
+            yield return road.Tap(TutorWindow.Instance!.btnContinue is { Visible: true } next ? next : TutorWindow.Instance.maskBg!);
+        else
+            yield return DragAnySwap(road);
+    }
+
+    /// <summary>Drags the first swap the board engine offers whose two cells lie open to the pointer.</summary>
+    public static IEnumerator DragAnySwap(PointerRoad road)
+    {
+        var controller = LevelController.Current!;
+        var pair = QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange)!
+            .Select(p => (from: CellOnScreen(controller, (p.activeCell.row, p.activeCell.col)), to: CellOnScreen(controller, (p.passiveCell.row, p.passiveCell.col))))
+            .FirstOrDefault(p => Uncovered(p.from) && Uncovered(p.to));
+        if (pair == default) throw new PointerRoad.RoadStop("every possible swap lies under the level's HUD");
+        yield return road.Drag(pair.from, pair.to, 4);
+    }
+
+    /// <summary>No toolkit button (a booster, a HUD button) lies at the screen point, so a press there reaches the board.</summary>
+    static bool Uncovered(Vector2 screen)
+    {
+        for (var hit = PointerRoad.HitAt(screen); hit != null; hit = hit.Parent)
+            if (hit is GButton) return false;
+        return true;
+    }
+
+    static Vector2 CellOnScreen(LevelController controller, (int row, int col) cell)
+    {
+        var world = controller.currGridView!.Transform.TransformPoint(new Vector3(cell.col, cell.row, 0));
+        var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+}

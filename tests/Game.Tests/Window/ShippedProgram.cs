@@ -1,0 +1,71 @@
+using System.Collections;
+using Engine.Tests.Window;
+using Game.Desktop;
+using Game.Servers;
+using Platform;
+using Platform.UI;
+using QDRuna.Level;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program in a test window, booted as the desktop starts it (its loopback servers, the window test's
+/// fresh data folder), and the moves of its player that several roads share.
+/// </summary>
+internal static class ShippedProgram
+{
+    /// <summary>Boots the program and runs it for the frames; <paramref name="beforeBoot"/> prepares the runtime, <paramref name="afterBoot"/> adds the test's player.</summary>
+    public static void Run(string shot, int frames, Action<Runtime> afterBoot, Action<Runtime>? beforeBoot = null, params string[] switches)
+    {
+        LoopbackServers? servers = null;
+        try
+        {
+            WindowCapture.Run(shot, runtime =>
+            {
+                beforeBoot?.Invoke(runtime);
+                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath, .. switches]));
+                afterBoot(runtime);
+            }, frames: frames);
+        }
+        finally
+        {
+            servers?.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Boots the program and plays the road on it; fails with the step the road stopped at, the last steps passed
+    /// and the screenshot. The answer is the run's data folder.
+    /// </summary>
+    public static string RunRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, Action<Runtime>? beforeBoot = null, params string[] switches)
+    {
+        PointerRoad? road = null;
+        string data = "";
+        Run(shot, frames, runtime =>
+        {
+            data = runtime.Paths.PersistentDataPath;
+            road = PointerRoad.Start(steps);
+        }, beforeBoot, switches);
+        var image = Path.Combine(AppContext.BaseDirectory, "window-captures", shot + ".png");
+        string passed = string.Join(" → ", road!.Passed.TakeLast(6));
+        Assert.True(road.Failure == null, $"{road.Failure} (last passed: {passed}; screenshot {image})");
+        Assert.True(road.Finished, $"the road did not end within {frames} frames (last passed: {passed}; screenshot {image})");
+        return data;
+    }
+
+    /// <summary>A popup's continue button that takes presses (not the tutor's), or none.</summary>
+    public static GObject? Continue => PointerRoad.Find(GRoot.Inst, "btnContinue") is GButton { Touchable: true } button && QDRuna.Home.TutorWindow.Instance?.btnContinue != button ? button : null;
+
+    /// <summary>Waits for the condition; the popups the map greets the player with are closed by their continue button.</summary>
+    public static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition)
+    {
+        for (int popup = 1; popup <= 5; popup++)
+        {
+            yield return road.Until($"{step} or popup {popup} asks to continue", () => condition() || Continue != null, 1500);
+            if (condition()) yield break;
+            yield return road.Tap(Continue!);
+            yield return road.Frames(30);
+        }
+        yield return road.Until(step, condition, 1500);
+    }
+}
