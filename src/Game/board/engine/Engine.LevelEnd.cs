@@ -84,7 +84,10 @@ public sealed partial class Engine
         if (!isRoundRunning) Run();
     }
 
-    /// <summary>Settles the bonus at once: every bomb on the board, every bomb still being made and every coin in flight is paid.</summary>
+    /// <summary>
+    /// Settles the bonus at once: every bomb on the board, every bomb still being made and every coin in flight is paid,
+    /// and the board comes to rest for good; the commands still queued are never stepped again.
+    /// </summary>
     public void SkipLevel()
     {
         int sum = 0;
@@ -100,7 +103,9 @@ public sealed partial class Engine
             cash.SetDone();
             sum += cash.CashValue;
         }
-        LevelController.Current?.AddCash(sum);
+        LevelController.Current?.AddCashBySkip(sum);
+        GamePanel.Instance?.HideAllFlyItems();
+        _isStable = true;
         Stop();
     }
 }

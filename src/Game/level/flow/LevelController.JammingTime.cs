@@ -21,6 +21,15 @@ public sealed partial class LevelController
             yield return null;
             waited += Time.DeltaTime;
         }
+        if (JammingStep != JammingTimeStep.Ended && engine.isRoundRunning) SettleShowAtCap(engine);
         yield return EndAWinningGame(0);
+    }
+
+    /// <summary>The show ran its longest: the bonus is settled as a skip settles it, so nothing pays after the win is counted.</summary>
+    void SettleShowAtCap(Engine engine)
+    {
+        Log.Warning($"[LevelController] The level-end bonus still ran after {MaxBonusShowSeconds} s; it is settled as a skip.");
+        JammingStep = JammingTimeStep.Ended;
+        engine.SkipLevel();
     }
 }

@@ -142,6 +142,13 @@ public sealed partial class LevelController
         else _coinsWithoutPanel += coins;
     }
 
+    /// <summary>Coins settled by a skip: counted at once, without the counter's coin show.</summary>
+    public void AddCashBySkip(int coins)
+    {
+        if (GamePanel.Instance is { } panel) panel.AddCashBySkip(coins);
+        else _coinsWithoutPanel += coins;
+    }
+
     bool _winEnded;
 
     /// <summary>The won game ends: the counted coins go to the player once, the log is sent, and after the delay the reward steps start.</summary>
