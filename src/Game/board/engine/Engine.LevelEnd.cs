@@ -38,6 +38,7 @@ public sealed partial class Engine
         {
             d += BonusStep(i);
             var piece = cells[i].element!;
+            controller?.OnCollectElementForCarEvent(piece, (float)(d + 0.1));
             var bomb = ElementModel.CreateBomb(i < BonusCrossBombs ? BombType.Cross : BombType.Square, piece.color);
             bombs.Add(bomb);
             AddCommond(new JammingTimeCmd(piece, bomb, BonusReplaceTime, false, JammingTimeCmd.Source.JammingTime), (float)Math.Max(0, d - 0.3), false);

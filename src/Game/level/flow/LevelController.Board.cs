@@ -1,3 +1,6 @@
+using System.Globalization;
+using QDRuna.Activities;
+using QDRuna.App;
 using QDRuna.Board;
 
 namespace QDRuna.Level;
@@ -30,10 +33,44 @@ public sealed partial class LevelController
             EffectController.Current?.ShowEffectAndDestroy(InspirationEffectPath, view.Transform.LocalPosition, 0f, InspirationEffectTime, 1f, null, null, 0f);
     }
 
-    // The toy-car race, the whack-a-mole missions and the sailing grades count the cleared pieces through their
-    // event controllers. None of those events can give awards in a level yet (the activity table has no controller
-    // for them), so a cleared piece has nothing to count for them.
-    public void OnCollectElementForCarEvent(ElementModel? element, float delayTime) { }
-    public void OnCollectElementToWhackMoleMission(ElementModel? element, int value) { }
-    public void OnCollectElementToSailingOnGrade(ElementModel? element, int value) { }
+    public const string ToyCarEffectPathFormat = "Assets/Art/AbResources/Activity/DailyEventToyCar/LevelGridEffects/actinity_Car_brick{0}.prefab";
+
+    /// <summary>The toy-car effect of this level, chosen at its first red piece.</summary>
+    string _racingEffectPath = "";
+
+    static bool EventCounts(ActivityType type)
+        => ActivityManager.Instance?.IsCanGetAwardsInLevel(type, GameManager.Instance?.CurrLevelStatus) == true;
+
+    static T? EventController<T>(ActivityType type) where T : class
+        => ActivityManager.Instance?.GetController(type, false) as T;
+
+    /// <summary>A cleared red piece counts for the toy-car race by its points, and shows the race's brick at the piece.</summary>
+    public void OnCollectElementForCarEvent(ElementModel? element, float delayTime)
+    {
+        if (element == null || !EventCounts(ActivityType.ToyCarEvent) || currGridView?.GetElement(element) is not { } view) return;
+        if (!element.IsJellyOrMarkedJelly || element.color != ElementColor.Red) return;
+        var race = EventController<IToyCarRace>(ActivityType.ToyCarEvent);
+        levelLog?.AddRedElementElimCount(race?.scoreMagnification ?? 0);
+        if (_racingEffectPath.Length == 0 && race?.carId is { } car)
+            _racingEffectPath = string.Format(CultureInfo.InvariantCulture, ToyCarEffectPathFormat, car);
+        if (_racingEffectPath.Length > 0) EffectController.Current?.ShowCollectJellyEffectForToyCarActivity(view, _racingEffectPath, delayTime);
+    }
+
+    /// <summary>A cleared piece counts once for the collecting and once for the consuming missions; the level-end bonus does not count.</summary>
+    public void OnCollectElementToWhackMoleMission(ElementModel? element, int value)
+    {
+        if (element == null || !EventCounts(ActivityType.WhackMole) || PlayStep == LevelPlayStep.JammingTime) return;
+        if (EventController<IWhackMoleMissionCounter>(ActivityType.WhackMole) is not { } missions) return;
+        missions.OnRefreshMissionProgress(WhackMoleActivityMissionType.Collect, element, 1);
+        missions.OnRefreshMissionProgress(WhackMoleActivityMissionType.Consume, element, 1);
+    }
+
+    /// <summary>A cleared piece is one unit of the sailing event's cleared-pieces grade.</summary>
+    public void OnCollectElementToSailingOnGrade(ElementModel? element, int value)
+    {
+        if (element == null || !EventCounts(ActivityType.SailingOn)) return;
+        EventController<ISailingOnGradeCounter>(ActivityType.SailingOn)?.OnRefreshProgress(SailingClearedPiecesGrade, element, 1);
+    }
+
+    const int SailingClearedPiecesGrade = 1;
 }
