@@ -46,8 +46,8 @@ public sealed partial class Engine
             foreach (var d in SIDE_DIRECTIONS)
             {
                 var cell = current.GetActiveCellAt(source.row + (int)d.Y, source.col + (int)d.X);
-                if (cell is { available: true, obstacle: null, element: { } e } && !current.isBorderBlockForm(source, cell)
-                    && !cell.HasConveyor() && !cell.HasDeadLock() && (e.isJelly || e.isBomb) && !candidates.Contains(cell))
+                if (cell is { available: true, obstacle: null } && CottonCandySpread.CanTake(cell) && !current.isBorderBlockForm(source, cell)
+                    && !cell.HasConveyor() && !cell.HasDeadLock() && !candidates.Contains(cell))
                     candidates.Add(cell);
             }
         return candidates;

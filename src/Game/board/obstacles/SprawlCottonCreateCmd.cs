@@ -6,7 +6,7 @@ namespace QDRuna.Board;
 
 /// <summary>
 /// Cotton candy grows from a neighbouring cotton candy onto the target cell: after 0.25 s (at once when no
-/// cotton candy lies beside the target) the cell's piece becomes cotton candy.
+/// cotton candy lies beside the target) the cell's piece becomes cotton candy, when it is still there and at rest.
 /// </summary>
 public sealed class SprawlCottonCreateCmd(CellModel targetCell) : BaseCommand
 {
@@ -32,8 +32,11 @@ public sealed class SprawlCottonCreateCmd(CellModel targetCell) : BaseCommand
         if (isDone) return;
         _timeDelay -= deltaTime;
         if (_timeDelay > 0) return;
-        _oldView = CottonCandySpread.Replace(_targetCell, _grid, out var newView);
-        newView?.ShowAnim("cotton_generate", false, 0f, true);
+        if (CottonCandySpread.CanTake(_targetCell))
+        {
+            _oldView = CottonCandySpread.Replace(_targetCell, _grid, out var newView);
+            newView?.ShowAnim("cotton_generate", false, 0f, true);
+        }
         Done();
     }
 

@@ -31,6 +31,8 @@ public sealed class SprawlCottonFromCreatorCmd(CellModel targetCell) : BaseComma
             _creator = _grid?.GetElement(creator);
             _creator?.ShowAnim("launch_" + LaunchSuffix(-dx, -dy), false, 0f, true);
         }
+        _time = 1;
+        if (!CottonCandySpread.CanTake(_targetCell)) return;
         _oldView = CottonCandySpread.Replace(_targetCell, _grid, out _newView);
         if (_newView != null)
         {
@@ -39,7 +41,6 @@ public sealed class SprawlCottonFromCreatorCmd(CellModel targetCell) : BaseComma
             _newView.GameObject.SetActive(true);
             _newView.ShowAnim("cotton_generate", false, 0f, true);
         }
-        _time = 1;
     }
 
     /// <summary>The launch direction from the creator to the target, given as its column and row steps.</summary>
