@@ -225,6 +225,13 @@ public partial class Element
         // Only the clock's own view draws a number.
     }
 
+    /// <summary>The goal panel counts the piece at once: large pieces (tables, treasures) and kinds without a flying copy do not fly.</summary>
+    static bool CountWithoutFlight(TargetModel target)
+    {
+        ModelBinder.OnPropChanged(nameof(ModelPropKey.LevelTargets), new TargetModelChangeInfo(target, -1, true));
+        return true;
+    }
+
     /// <summary>
     /// Starts the flight of the collected piece to goal <paramref name="index"/>: a copy made for the goal waits
     /// out of sight for the show delay, appears where the piece was, and flies after the fly delay. Delays above 0
@@ -235,11 +242,8 @@ public partial class Element
         if (element is not { } piece || LevelController.Current?.level?.targets is not { } targets || index < 0 || index >= targets.Count)
             return false;
         var target = targets[index];
-        if (piece.type == ElementType.Table || (piece.type == ElementType.Waffle && GameBaseInit.Instance is { beCloseSpecialElementCollect: true }))
-        {
-            ModelBinder.OnPropChanged(nameof(ModelPropKey.LevelTargets), new TargetModelChangeInfo(target, -1, true));
-            return true;
-        }
+        if (piece.type is ElementType.Table or ElementType.Treasure || (piece.type == ElementType.Waffle && GameBaseInit.Instance is { beCloseSpecialElementCollect: true }))
+            return CountWithoutFlight(target);
         GameObject? flyView;
         if (piece.type == ElementType.Clock)
         {
@@ -252,7 +256,7 @@ public partial class Element
         if (flyView == null)
         {
             QDDebug.LogError($"Cannot find flyView for collect target:{index} {piece.type} {piece.row}_{piece.col}");
-            return false;
+            return CountWithoutFlight(target);
         }
         _beShowCollectAni = true;
         bool isCopy = flyView != GameObject;
