@@ -27,4 +27,7 @@ public sealed partial class ElementModel
     public static ElementModel CreateFireWork(int fireWorkHp) => Make(ElementType.FireWork, 0, ElementColor.None, fireWorkHp);
     public static ElementModel CreateCannonBall() => Make(ElementType.MusicNote, 0, ElementColor.Red, 1);
     public static ElementModel CreateMushroom() => Make(ElementType.Mushroom, 0, ElementColor.None, 1);
+
+    /// <summary>An event piece of the given kind that takes the place and colour of a plain piece.</summary>
+    public static ElementModel CreateEventPiece(ElementType eventKind, ElementModel replaced) => Make(eventKind, replaced.subType, replaced.color, 1);
 }

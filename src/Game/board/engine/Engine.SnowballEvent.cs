@@ -29,6 +29,15 @@ public sealed partial class Engine
         snowBallActivityCountNum -= 1;
     }
 
+    /// <summary>After a level tutorial: a throw that waited for it happens now, and the board runs a round for it.</summary>
+    public bool TryRingAfterTutor()
+    {
+        if (!TryJackThrowSnow()) return false;
+        _isStable = false;
+        if (!isRoundRunning) Run();
+        return true;
+    }
+
     /// <summary>The last round-end behaviour: a level in which the event pays nothing or that has no event controller never throws.</summary>
     bool TryJackThrowSnow()
     {

@@ -74,13 +74,13 @@ public sealed partial class LevelController
 
     /// <summary>
     /// Play goes on: the start props and the bought pieces go on the board first, each starting a round; after
-    /// the tutorial the small-plane event's planes; then the hints start.
+    /// the tutorial the bake cakes, the flowers and the small-plane event's planes; then the hints start.
     /// </summary>
     public void EngineStateEnd()
     {
         if (UseStartProps() || AddElementFromBufferToBoard()) return;
         if (CheckTutorAtRoundEnd()) return;
-        if (AddSmallPlaneEventToBoard()) return;
+        if (AddBakeEventCakeToBoard() || AddFlowerPlantingEventToBoard() || AddSmallPlaneEventToBoard()) return;
         StartGuideActions();
     }
 

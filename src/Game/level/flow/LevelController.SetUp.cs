@@ -61,6 +61,7 @@ public sealed partial class LevelController
     {
         level = model;
         levelLog ??= new LevelLog { level = model.id, seedId = model.seedId, currMoves = model.moves, initMoves = model.moves };
+        InitEventPieceTargets(levelLog);
         InitLevelMode();
         _engine = Board.Engine.Instance;
         _engine.Init(model);
@@ -95,6 +96,7 @@ public sealed partial class LevelController
         level.moves = Math.Min(level.moves, MaxMoves);
         IsPlayCountAdded = false;
         levelLog = new LevelLog { level = number, seedId = level.seedId, currMoves = level.moves, initMoves = level.moves };
+        InitEventPieceTargets(levelLog);
         level.SetCurrentGrid(0);
         return true;
     }

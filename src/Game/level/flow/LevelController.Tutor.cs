@@ -55,12 +55,16 @@ public sealed partial class LevelController
         return tutor.CheckHasNextTutorial(TutorManager.LEVEL_SCENE, level.id) || shown;
     }
 
-    /// <summary>The run of steps ended: when asked, the round has ended and no step is pending, a full plane bar launches, else the hints start again.</summary>
+    /// <summary>
+    /// The run of steps ended: when asked, the round has ended and no step is pending, the first of these that starts
+    /// something runs: the snowman's throw that waited, the start props, the cakes, the flowers, the small planes; else the hints start again.
+    /// </summary>
     public void OnTutorFinished(bool startGuide)
     {
         if (!startGuide || !Board.Engine.Instance.isRoundEnded || level == null) return;
         if (TutorManager.Instance?.CheckHasNextTutorial(TutorManager.LEVEL_SCENE, level.id) == true) return;
-        if (AddSmallPlaneEventToBoard()) return;
+        if (Board.Engine.Instance.TryRingAfterTutor() || UseStartProps() || AddBakeEventCakeToBoard() || AddFlowerPlantingEventToBoard()
+            || AddSmallPlaneEventToBoard()) return;
         StartGuideActions();
     }
 
