@@ -81,7 +81,11 @@ public sealed class AI
         return count + outside.Count;
     }
 
-    /// <summary>Rewrites the colour weights of a music-note drop: 1000 for each note colour still needed, 0 elsewhere.</summary>
+    /// <summary>
+    /// Rewrites the colour weights of a music-note drop: 1000 for each note colour still needed, 0 elsewhere. A goal
+    /// without a colour takes notes of every colour, so while it needs more notes than the board holds, every note
+    /// colour may drop.
+    /// </summary>
     public bool CanGenerateMusic(int[] colors)
     {
         for (int i = NoteColors; i < colors.Length; i++) colors[i] = 0;
@@ -92,18 +96,26 @@ public sealed class AI
         }
         var need = new int[NoteColors + 1];
         foreach (var goal in MusicGoals())
-            if ((int)goal.color is >= 1 and <= NoteColors) need[(int)goal.color] = goal.numReq - goal.numElim;
+            if ((int)goal.color is >= 0 and <= NoteColors) need[(int)goal.color] = goal.numReq - goal.numElim;
         foreach (var note in CountOnBoard(ElementType.MusicNote))
-            if (note.subType is >= 1 and <= NoteColors) need[note.subType] -= 1;
+        {
+            int colour = NoteColour(note);
+            need[colour] -= 1;
+            if (colour != 0) need[0] -= 1;
+        }
         bool any = false;
         for (int c = 1; c <= NoteColors && c - 1 < colors.Length; c++)
         {
-            colors[c - 1] = need[c] >= 1 ? 1000 : 0;
+            colors[c - 1] = need[c] >= 1 || need[0] >= 1 ? 1000 : 0;
             any |= colors[c - 1] == 1000;
         }
         if (!any) QDDebug.LogError("music color is null.");
         return any;
     }
+
+    /// <summary>A note's colour: its sub type as the level file gives it, else the colour a generator drew for it; 0 for none.</summary>
+    static int NoteColour(ElementModel note)
+        => note.subType is >= 1 and <= NoteColors ? note.subType : (int)note.color is >= 1 and <= NoteColors ? (int)note.color : 0;
 
     public void RecodeCreate(ElementType type, int round)
     {

@@ -57,6 +57,23 @@ public sealed class LevelWeightsAndAITests
         Assert.True(AI.Instance.CanGenerateType(ElementType.MusicNote));
     }
 
+    /// <summary>A goal without a colour takes every note: while it needs more than the board holds, all three colours may drop.</summary>
+    [Theory]
+    [InlineData("11222", 6, true)]
+    [InlineData("11222", 5, false)]
+    [InlineData("1....", 2, true)]
+    public void A_note_goal_without_a_colour_lets_every_note_colour_drop(string row, int goal, bool drops)
+    {
+        using var g = new GenerationLevel("\"levelGenerator\":{\"colorWeight\":[1000]}", targets: $$$"""{"type":3,"subType":6,"color":0,"num":{{{goal}}}}""",
+            picture: ["G....", row], legend: Notes);
+        using var log = new LogCapture("music color is null.");
+        int[] colors = [1, 1, 1, 1];
+
+        Assert.Equal(drops, AI.Instance.CanGenerateMusic(colors));
+        Assert.Equal(drops ? [1000, 1000, 1000, 0] : [0, 0, 0, 0], colors);
+        Assert.Equal(drops ? 0 : 1, log.Lines.Count);
+    }
+
     [Fact]
     public void NoNoteDropsWhenNoneIsNeededNorTwiceInOneRound()
     {
