@@ -71,6 +71,22 @@ public sealed class QuickSwapPlay : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// A patient player: the heaviest swap the search offers, then the frames until the board is at rest, until the
+    /// goals are met or the moves are gone; false when a round did not end within a minute of play.
+    /// </summary>
+    public bool PlaySettled()
+    {
+        while (level.moves > 0 && !level.isComplete)
+        {
+            if (engine.GetAllSwapablePairs(Grid.activeRange) is not { Count: > 0 } pairs) return RunUntilStable();
+            var pair = pairs[0];
+            if (controller.DoSwap(pair.activeCell, pair.passiveCell)) swaps++;
+            if (!RunUntilStable()) return false;
+        }
+        return RunUntilStable();
+    }
+
     /// <summary>Frames until no swap runs and the round has ended; false when a minute of play was not enough.</summary>
     public bool RunUntilStable(int maxFrames = 3600)
     {
