@@ -42,7 +42,7 @@ public sealed class UiArt : IArtFamily
     [
         .. new[] { "Default", "Dialog", "Dark", "Header", "Wide" }.Select(f => $"UI/Frame/{f}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
-        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail",
+        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win",
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
     ];
@@ -53,6 +53,7 @@ public sealed class UiArt : IArtFamily
         "Button" when name.Parts.Count <= 3 && ButtonColours.TryGetValue(name.Part(1), out var c) && ButtonStates.Contains(name.Part(2, "Normal")) => Button(c, name.Part(2, "Normal")),
         "Bar" when name.Part(1) is "Back" or "Fill" => Bar(name.Part(1) == "Fill"),
         "Badge" => Badge(),
+        "Backdrop" when name.Parts.Count == 2 && name.Part(1) == "Win" => WinBackdrop(),
         "White" => White(),
         "Bubble" when name.Parts.Count == 1 => Bubble(),
         "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Tail" => BubbleTail(),
@@ -60,6 +61,31 @@ public sealed class UiArt : IArtFamily
         "ShopCard" when name.Parts.Count == 2 && ShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1)),
         _ => null,
     };
+
+    /// <summary>
+    /// The backdrop of a won level, 960 × 540 (drawn full screen): a deep evening blue that brightens towards the
+    /// middle, with soft golden rays turning out of the centre and a scatter of small sparkles.
+    /// </summary>
+    static ArtDrawing WinBackdrop()
+    {
+        var p = new Painter(960, 540);
+        var centre = new Vector2(480, 250);
+        p.Rect(Vector2.Zero, new(960, 540), Paint.Radial(centre, 620, new Color(0.22f, 0.36f, 0.72f), new Color(0.06f, 0.1f, 0.28f)));
+        const int rays = 16;
+        for (int i = 0; i < rays; i++)
+        {
+            float a = i * MathF.Tau / rays, half = MathF.PI / rays * 0.55f;
+            var ray = Shape.Polygon([centre, centre + new Vector2(MathF.Cos(a - half), MathF.Sin(a - half)) * 900, centre + new Vector2(MathF.Cos(a + half), MathF.Sin(a + half)) * 900]);
+            p.Fill(ray, Paint.Radial(centre, 560, new Color(1f, 0.9f, 0.55f, 0.22f), new Color(1f, 0.9f, 0.55f, 0)));
+        }
+        p.Circle(centre, 260, Paint.Radial(centre, 260, new Color(1f, 0.95f, 0.7f, 0.35f), new Color(1f, 0.95f, 0.7f, 0)));
+        for (int i = 0; i < 40; i++)
+        {
+            var at = new Vector2(Noise.Lattice(i, 1, 77) * 960, Noise.Lattice(i, 2, 77) * 540);
+            p.Star(at, 3 + Noise.Lattice(i, 3, 77) * 5, 1.2f, 4, new Color(1f, 0.97f, 0.85f, 0.5f + Noise.Lattice(i, 4, 77) * 0.4f));
+        }
+        return ArtDrawing.Centred(p);
+    }
 
     static ArtDrawing? Frame(string style)
     {
