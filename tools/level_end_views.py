@@ -18,7 +18,8 @@ CHEER_SUFFIXES = ["", "_fanti", "_yw", "_pw"]
 COIN_POINTS = [(-0.55, 1.15), (0.55, 1.15), (-0.35, 1.45), (0.35, 1.45), (0.0, 1.7)]
 COIN_EVENTS = [0.35, 0.55, 0.75, 0.95, 1.15]
 CHEER_TIME = 1.6
-WORD_SKINS = {"cn3": "#ff7043", "tw3": "#ffa726", "well done": "#66bb6a", "vesk_zhenbucuo": "#42a5f5"}
+# The praise banner keeps the ribbon's own orange in every language, so the heading over it reads on it.
+WORD_SKINS = {"cn3": "#ffffff", "tw3": "#ffffff", "well done": "#ffffff", "vesk_zhenbucuo": "#ffffff"}
 WORD_ANIMATIONS = {"cn3": "zhenbucuo", "tw3": "zhenbucuo", "well done": "Well done", "vesk_zhenbucuo": "vesk_zhenbucuo"}
 
 

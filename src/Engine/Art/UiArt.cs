@@ -103,9 +103,14 @@ public sealed class UiArt : IArtFamily
                 Look.Gloss(p, new(70, 24), new(44, 8), 0.5f);
                 break;
             case "Dark":
-                p.Shadow(whole, Look.ShadowOffset, Look.ShadowBlur * 2, Look.ShadowColour);
-                p.Fill(whole, new Color(0.08f, 0.07f, 0.14f, 0.82f));
-                p.Rim(whole, 5, new Color(1, 1, 1, 0.25f), Painter.TowardsLight);
+                var rim = new Color(0.86f, 0.64f, 0.32f);
+                Look.Solid(p, whole, rim, Paint.Wood(rim, 13, 18));
+                var well = Shape.RoundedRect(new(17, 15), new(206, 206), 24);
+                p.Outline(well, 2, Palette.Darker(rim, 0.45f));
+                p.Fill(well, Paint.Linear(new(0, 15), new(0, 221), new Color(0.2f, 0.25f, 0.46f), new Color(0.1f, 0.12f, 0.27f)));
+                p.Rim(well, 9, new Color(0.02f, 0.02f, 0.08f, 0.45f), Painter.TowardsLight);
+                p.Rim(well, 4, new Color(1, 1, 1, 0.18f), -Painter.TowardsLight);
+                Look.Gloss(p, new(80, 10), new(50, 4), 0.4f);
                 break;
             case "Header":
                 var ribbon = Shape.RoundedRect(new(6, 64), new(228, 108), 40);

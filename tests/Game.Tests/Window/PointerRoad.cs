@@ -120,7 +120,8 @@ internal sealed class PointerRoad : Behaviour
 
     /// <summary>
     /// Writes the last drawn frame to "window-captures/{folder}/{NN}-{name}.png" of the test output, numbered in the
-    /// order of the road's shots, so a road leaves a picture of each screen it passes.
+    /// order of the road's shots, so a road leaves a picture of each screen it passes; the first shot empties the
+    /// folder of an earlier run.
     /// </summary>
     public IEnumerator Shot(string folder, string name)
     {
@@ -129,6 +130,7 @@ internal sealed class PointerRoad : Behaviour
         var frame = new Texture2D(screen.Width, screen.Height, name);
         frame.ReadPixels(new RectInt(0, 0, screen.Width, screen.Height), 0, 0);
         var dir = Path.Combine(AppContext.BaseDirectory, "window-captures", folder);
+        if (shots == 0 && Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         Directory.CreateDirectory(dir);
         File.WriteAllBytes(Path.Combine(dir, $"{++shots:D2}-{name}.png"), frame.EncodeToPNG());
     }
