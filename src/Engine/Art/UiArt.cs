@@ -42,7 +42,7 @@ public sealed class UiArt : IArtFamily
     [
         .. new[] { "Default", "Dialog", "Dark", "Header", "Wide" }.Select(f => $"UI/Frame/{f}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
-        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win",
+        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win", "UI/Wallpaper/Loading",
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
     ];
@@ -54,6 +54,7 @@ public sealed class UiArt : IArtFamily
         "Bar" when name.Part(1) is "Back" or "Fill" => Bar(name.Part(1) == "Fill"),
         "Badge" => Badge(),
         "Backdrop" when name.Parts.Count == 2 && name.Part(1) == "Win" => WinBackdrop(),
+        "Wallpaper" when name.Parts.Count == 2 && name.Part(1) == "Loading" => LoadingWallpaper(),
         "White" => White(),
         "Bubble" when name.Parts.Count == 1 => Bubble(),
         "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Tail" => BubbleTail(),
@@ -85,6 +86,31 @@ public sealed class UiArt : IArtFamily
             p.Star(at, 3 + Noise.Lattice(i, 3, 77) * 5, 1.2f, 4, new Color(1f, 0.97f, 0.85f, 0.5f + Noise.Lattice(i, 4, 77) * 0.4f));
         }
         return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>
+    /// One strip of the loading screen's wallpaper, 321 × 540 (a third of the screen, three side by side): striped
+    /// paper with its motif between a moulding at the top and a wooden dado at the bottom, darker towards its edges.
+    /// </summary>
+    static ArtDrawing LoadingWallpaper()
+    {
+        var p = new Painter(321, 540);
+        var paper = new Color(0.98f, 0.86f, 0.78f);
+        p.Rect(Vector2.Zero, new(321, 540), Paint.Wallpaper(paper, new Color(0.86f, 0.45f, 0.42f), 31, 40));
+        var wood = new Color(0.66f, 0.44f, 0.26f);
+        p.Rect(new(0, 0), new(321, 26), Paint.Wood(wood, 32, 13));
+        p.Rect(new(0, 26), new(321, 5), Palette.Darker(wood, 0.35f));
+        p.Rect(new(0, 372), new(321, 168), Paint.Wood(wood, 33, 28, vertical: true));
+        p.Rect(new(0, 364), new(321, 10), Palette.Lighter(wood, 0.25f));
+        p.Rect(new(0, 374), new(321, 4), Palette.Darker(wood, 0.4f));
+        Look.Flat(p, Shape.RoundedRect(new(40, 410), new(241, 100), 8), Palette.Darker(wood, 0.08f));
+        p.Rect(Vector2.Zero, new(321, 540), new Painted(q => new Color(0.2f, 0.1f, 0.05f, 0.22f * MathF.Pow(MathF.Abs(q.X / 160.5f - 1), 3))));
+        return ArtDrawing.Centred(p, 50);
+    }
+
+    sealed class Painted(Func<Vector2, Color> at) : Paint
+    {
+        public override Color At(Vector2 point) => at(point);
     }
 
     static ArtDrawing? Frame(string style)

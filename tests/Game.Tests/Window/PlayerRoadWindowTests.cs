@@ -79,6 +79,7 @@ public class PlayerRoadWindowTests
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 900);
         yield return road.Shot(Tour, "success-panel");
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
+        yield return ShotOnceShown(road, "loading-to-the-map", () => NewLoadingPanel.Instance != null, 300);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with the won star counted", tour: Tour,
             condition:
             () => HudReady && Game.User!.StarInfo.Star == 1 && UserInfoWindow.Instance!.starsNum!.Text == "1");
@@ -131,6 +132,21 @@ public class PlayerRoadWindowTests
             if (move == 6) yield return road.Shot(Tour, "level-mid-play");
             yield return BoardHand.Act(road);
             yield return road.Frames(4);
+        }
+    }
+
+    /// <summary>A shot of a screen that may pass quickly: taken 30 frames after it shows, skipped when it does not show within the frames.</summary>
+    static IEnumerator ShotOnceShown(PointerRoad road, string name, Func<bool> shown, int frames)
+    {
+        for (int waited = 0; waited < frames; waited++)
+        {
+            if (shown())
+            {
+                yield return road.Frames(30);
+                yield return road.Shot(Tour, name);
+                yield break;
+            }
+            yield return null;
         }
     }
 
