@@ -49,7 +49,11 @@ POINT_AT = {
 # Area centres on the map plane and the decor spots of each room (local, in room units).
 AREA_AT = {'Entrance': (0, -4.6), 'LivingRoom': (-4.5, 1.6), 'Bedroom': (4.5, 1.6)}
 SPOTS = [(-1.8, -0.3), (1.8, -0.3), (0, -1.4), (-2.6, 0.6), (2.6, 0.6), (0, 0.9), (-1.0, -1.9), (1.0, -1.9)]
-SORT_GROUND, SORT_ROOM, SORT_TILE, SORT_DECOR, SORT_ROLE, SORT_BADGE = 0, 1, 2, 3, 5, 6
+# The front garden's decor beside its path: nothing stands on the porch steps or the path itself.
+GARDEN_SPOTS = {'EntrancePath': (-1.3, -1.0), 'EntranceGate': (0, -2.3), 'EntranceParrotStand': (-2.4, -0.1),
+                'EntranceFlowers': (2.5, -0.6), 'EntranceMailbox': (1.7, -2.1), 'EntranceFountain': (-2.7, -1.9),
+                'EntranceScaffold': (3.1, 0.9)}
+SORT_GROUND, SORT_HOUSE, SORT_ROOM, SORT_TILE, SORT_DECOR, SORT_ROLE, SORT_BADGE = -1, 0, 1, 2, 3, 5, 6
 ENV_LAYER, FLOOR_LAYER = 9, 10
 # Decor objects whose looks -1, 0 and 1 live in the room template; the others load every look from its file.
 INLINE_LOOKS = {'EntranceGate', 'LivingRoomSofa', 'BedroomBed'}
@@ -216,7 +220,7 @@ def main():
                     {'name': f'zone_{row["order"] + 1}', 'layer': FLOOR_LAYER,
                      'components': [box((8.2, 6.1, 0.2), (0, 0, 1))]}]
         for n, obj in enumerate(decor):
-            x, y = SPOTS[n % len(SPOTS)]
+            x, y = GARDEN_SPOTS.get(obj, SPOTS[n % len(SPOTS)])
             inline = []
             for index in skin_indexes(objects[obj], skins, infos):
                 node = decor_look(obj, index, part_click.get(obj) if index >= 0 else None)
@@ -257,7 +261,7 @@ def main():
             'name': f'{area}Lock', 'position': [at[0], at[1], 0],
             'components': [{'type': 'AreaShowThumbnailOrHD', 'fields': {'areaId': area}}],
             'children': [{'name': 'Thumbnail', 'position': [0, 0, 0.5], 'scale': [ROOM_SCALE, ROOM_SCALE, 1],
-                          'components': [sprite(f'Map/Area/{area}/Worn', SORT_ROOM, '#8c8c8c')]},
+                          'components': [sprite(f'Map/Area/{area}/Locked', SORT_ROOM)]},
                          {'name': 'HD', 'children': tiles}, badge]})
 
     assembly_skeleton(assembled_looks)
@@ -279,9 +283,9 @@ def main():
         write_json(os.path.join(ANIMATORS, name + '.json'), animator)
     write_json(os.path.join(RESOURCES, 'Navigation', 'House.json'), {'plane': 'xy', 'cellSize': 0.2, 'areas': [{'points': a} for a in NAV_AREAS]})
 
-    ground = [{'name': f'Ground{x}_{y}', 'position': [x * 2.56, y * 2.56, 1],
-               'scale': [2, 2, 1], 'components': [sprite('Map/Path' if (x + y) % 5 == 0 else 'Map/Ground', SORT_GROUND)]}
-              for x in range(-7, 8) for y in range(-5, 6)]
+    # One seamless garden picture under everything, and the house's walls, hall, porch and steps around its rooms.
+    ground = [{'name': 'Lawn', 'position': [0, 0, 1.2], 'components': [sprite('Map/Lawn', SORT_GROUND)]},
+              {'name': 'House', 'position': [0, 0.6, 1], 'components': [sprite('Map/House/Body', SORT_HOUSE)]}]
     write('Default/HouseDefault/KelEnv', {
         'name': 'KelEnv',
         'components': [{'type': 'MapManager', 'fields': {'viewSize': {

@@ -18,7 +18,8 @@ CHEER_SUFFIXES = ["", "_fanti", "_yw", "_pw"]
 COIN_POINTS = [(-0.55, 1.15), (0.55, 1.15), (-0.35, 1.45), (0.35, 1.45), (0.0, 1.7)]
 COIN_EVENTS = [0.35, 0.55, 0.75, 0.95, 1.15]
 CHEER_TIME = 1.6
-WORD_SKINS = {"cn3": "#ff7043", "tw3": "#ffa726", "well done": "#66bb6a", "vesk_zhenbucuo": "#42a5f5"}
+# The praise banner keeps the ribbon's own orange in every language, so the heading over it reads on it.
+WORD_SKINS = {"cn3": "#ffffff", "tw3": "#ffffff", "well done": "#ffffff", "vesk_zhenbucuo": "#ffffff"}
 WORD_ANIMATIONS = {"cn3": "zhenbucuo", "tw3": "zhenbucuo", "well done": "Well done", "vesk_zhenbucuo": "vesk_zhenbucuo"}
 
 
@@ -216,14 +217,15 @@ def succeed_panel():
     middle = ["middle-middle", "center-center"]
     slot = {"type": "group", "name": "iconGroup"}
     children = [
-        graph("bg", [0, 0], [1920, 1080], "#0d1b3ecc", relations=["width-width", "height-height"]),
+        image("bg", "winBackdrop", [0, 0], [1920, 1080], relations=["width-width", "height-height"]),
         comp("ClickGraph", "ClickCatcher", [0, 0], relations=["width-width", "height-height"]),
         comp("btnGold", "SucceedGold", [560, 50], visible=False),
         comp("btnStar", "SucceedStar", [1000, 50], visible=False),
         loader3d("n27", [810, 360], [300, 300], url="SucceedStar", animation="shine", loop=True, relations=middle),
         graph("starModel", [960, 510], [4, 4], relations=middle),
         image("picStar", "star", [900, 450], [120, 120], visible=False, pivot=[0.5, 0.5], relations=middle),
-        loader3d("title", [660, 190], [600, 200], scale=[1.5, 1.5], relations=middle),
+        loader3d("title", [510, 115], [600, 200], scale=[1.5, 1.5], relations=middle),
+        text("textTitle", [560, 205], [800, 120], "", 68, colour="#fff8e1", stroke=5, strokeColor="#4e2a10", relations=middle),
         loader3d("roleSpine", [240, 360], [420, 600], scale=[3, 3], relations=middle),
         slot,
         *[comp("icon%d" % (i + 1), "RewardSlot", [860 + i * 220, 600], group="iconGroup", visible=False, relations=middle)
@@ -234,8 +236,8 @@ def succeed_panel():
     transitions = [
         fade("show", ["btnGold", "btnStar"], 0, 1, 0.3),
         fade("showtips", ["textContinue"], 0, 1, 0.3),
-        fade("uiIn", ["title", "roleSpine", "n27", "btnCard1", "icon1"], 0, 1, 0.25),
-        fade("uiOut", ["title", "roleSpine", "n27", "btnCard1", "icon1"], 1, 0, 0.25),
+        fade("uiIn", ["title", "textTitle", "roleSpine", "n27", "btnCard1", "icon1"], 0, 1, 0.25),
+        fade("uiOut", ["title", "textTitle", "roleSpine", "n27", "btnCard1", "icon1"], 1, 0, 0.25),
     ]
     return {"size": [1920, 1080], "opaque": True, "children": children, "transitions": transitions}
 
@@ -249,7 +251,7 @@ def reward_slot():
 def succeed_cards():
     card = [0, 0]
     return {"size": [300, 520], "extension": "Label", "opaque": False, "children": [
-        comp("btnActivity1", "ActivityCard", card),
+        comp("btnActivity1", "ActivityCard", card, visible=False),
         comp("btnActivity2", "ActivityCard", [0, 270])],
         "transitions": [
             {"name": "in", "items": [{"time": 0, "target": "btnActivity1", "type": "xy", "from": [320, 0], "to": [0, 0], "duration": 0.3},
@@ -280,7 +282,7 @@ def components():
     }
 
 
-PICTURES = {"star": "UI/Icon/Star", "plus": "UI/Icon/Plus"}
+PICTURES = {"star": "UI/Icon/Star", "plus": "UI/Icon/Plus", "winBackdrop": "UI/Backdrop/Win"}
 
 
 def write_assets():

@@ -40,10 +40,10 @@ public static class GamePlans
             => group.SelectMany(a => new[] { Picture($"{Areas}{a.Name}/{a.Name}_HD.png", "Map/Area/" + a.Name) }
                 .Concat(Templates(content, $"Areas/{a.Name}Prefab")));
         IEnumerable<BundleEntry> LockEntries((string Name, List<string> Tasks) a)
-            => new[] { Picture($"{Areas}AreasLock/{a.Name}/{a.Name}.png", $"Map/Area/{a.Name}Lock") }
+            => new[] { Picture($"{Areas}AreasLock/{a.Name}/{a.Name}.png", $"Map/Area/{a.Name}/Locked") }
                 .Concat(Templates(content, $"Areas/{a.Name}Lock"))
                 .Concat(HasTemplate(content, $"Areas/{a.Name}Lock")
-                    ? Enumerable.Range(0, AreaTiles).Select(i => new BundleEntry($"{Areas}AreasLock/{a.Name}/{a.Name}_HD_{i:D2}.png", () => drawTile($"Map/Area/{a.Name}/Worn", i)))
+                    ? Enumerable.Range(0, AreaTiles).Select(i => new BundleEntry($"{Areas}AreasLock/{a.Name}/{a.Name}_HD_{i:D2}.png", () => drawTile($"Map/Area/{a.Name}/Locked", i)))
                     : []);
         BundlePlan Plan(string name, IEnumerable<BundleEntry> entries, string[] dependencies, bool packaged, bool unloadBeforeLoadPlay = false)
             => new(name, [.. entries, .. SourceFiles(content, name)], dependencies, packaged, UnloadBeforeLoadPlay: unloadBeforeLoadPlay);
@@ -93,11 +93,28 @@ public static class GamePlans
             "dailyeventluckystreak", "dailyeventfindingducks", "christmasloginactivity", "imentranceprefab", "boardgameactivity",
             "dailyeventfoodtruck", "snowballactivity", "dailyeventtoycar",
         ];
-        foreach (var name in names) yield return new BundlePlan(name, [.. SourceFiles(content, name)], [], Packaged: false, KeepEmpty: true);
+        foreach (var name in names)
+            yield return new BundlePlan(name, [.. name == "ui" ? LoadingPictures(picture) : [], .. SourceFiles(content, name)], [], Packaged: false, KeepEmpty: true);
         yield return new BundlePlan(HeadPortraits,
             [.. Enumerable.Range(1, Characters).Select(n => picture($"{HeadPortraitFolder}Head_{n:D2}.png", $"Character/C{n}/Portrait")),
              .. SourceFiles(content, HeadPortraits)], [], Packaged: false);
     }
+
+    /// <summary>
+    /// The loading screen's character pictures past the three built in: "bg_03" to "bg_05", the portraits of the
+    /// characters the built-in ones leave out.
+    /// </summary>
+    public static readonly IReadOnlyList<(string AssetPath, string Art)> LoadingRolePictures =
+    [
+        ($"{LoadingPictureFolder}bg_03.png", "Character/C3/Portrait"),
+        ($"{LoadingPictureFolder}bg_04.png", "Character/C5/Portrait"),
+        ($"{LoadingPictureFolder}bg_05.png", "Character/C6/Portrait"),
+    ];
+
+    const string LoadingPictureFolder = "Assets/Art/AbResources/KelUI/LoadingBG/";
+
+    static IEnumerable<BundleEntry> LoadingPictures(Func<string, string, BundleEntry> picture)
+        => LoadingRolePictures.Select(p => picture(p.AssetPath, p.Art));
 
     const string HeadPortraits = "facebookheadportrait";
     const string HeadPortraitFolder = "Assets/Art/AbResources/Activity/FacebookHeadPortrait/";

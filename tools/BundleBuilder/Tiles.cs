@@ -30,7 +30,7 @@ public static class Tiles
         foreach (var file in Directory.GetFiles(locks, "*Lock.json").Order(StringComparer.Ordinal))
         {
             var area = Path.GetFileNameWithoutExtension(file)[..^"Lock".Length];
-            var picture = art.Texture($"Map/Area/{area}/Worn");
+            var picture = art.Texture($"Map/Area/{area}/Locked");
             for (int i = 0; i < GamePlans.AreaTiles; i++)
                 File.WriteAllBytes(Path.Combine(folder, $"{area}_HD_{i:D2}.png"), Quarter(picture, i).EncodeToPNG());
         }

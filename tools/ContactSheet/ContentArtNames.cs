@@ -4,7 +4,7 @@ namespace ContactSheet;
 
 /// <summary>
 /// Every picture name the packaged content asks the art library for: the sprites of templates, skeleton
-/// attachments and UI atlases, the pictures of UI packages, and the pictures the configuration tables name (areas,
+/// attachments and UI atlases, the pictures of UI packages (named by "art" or given as a plain name), and the pictures the configuration tables name (areas,
 /// objects and their skins, task icons, characters).
 /// </summary>
 public static class ContentArtNames
@@ -20,6 +20,10 @@ public static class ContentArtNames
             if (Parse(file) is { } atlas && atlas.TryGetProperty("sprites", out var sprites))
                 foreach (var s in sprites.EnumerateObject())
                     if (s.Value.GetString() is { Length: > 0 } drawn) names.TryAdd(drawn, Relative(contentDir, file));
+        foreach (var file in JsonFiles(Path.Combine(contentDir, "UI")))
+            if (Parse(file) is { } package && package.TryGetProperty("pictures", out var pictures) && pictures.ValueKind == JsonValueKind.Object)
+                foreach (var picture in pictures.EnumerateObject())
+                    if (picture.Value.ValueKind == JsonValueKind.String && picture.Value.GetString() is { Length: > 0 } drawn) names.TryAdd(drawn, Relative(contentDir, file));
         TableNames(Path.Combine(contentDir, "Resources", "GameConfig"), names);
         return names;
     }
@@ -30,6 +34,7 @@ public static class ContentArtNames
         {
             names.TryAdd($"Map/Area/{id}", "AreaConfig");
             names.TryAdd($"Map/Area/{id}/Worn", "AreaConfig");
+            names.TryAdd($"Map/Area/{id}/Locked", "AreaConfig");
         }
         foreach (var (id, row) in Rows(tables, "ObjectConfig"))
         {

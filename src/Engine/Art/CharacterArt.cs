@@ -10,20 +10,29 @@ namespace Platform.Art;
 /// and "Character/HeadIconHui/HeadIcon_{name}_hui" (a locked character's grey portrait). The cast's looks are in
 /// <see cref="Cast"/>; other names get a look picked from the name. Names starting with "Pet" draw an animal.
 /// </summary>
-public sealed class CharacterArt : IArtFamily
+public sealed partial class CharacterArt : IArtFamily
 {
     public sealed record Style(Color Skin, Color Hair, Color Top, Color Bottom, bool LongHair, bool Hat);
 
     static readonly Color[] Skins = [new(1f, 0.86f, 0.72f), new(0.93f, 0.74f, 0.58f), new(0.7f, 0.5f, 0.36f), new(0.5f, 0.34f, 0.25f)];
     static readonly Color[] Hairs = [new(0.3f, 0.18f, 0.1f), new(0.95f, 0.75f, 0.35f), new(0.65f, 0.28f, 0.12f), new(0.14f, 0.12f, 0.14f), new(0.8f, 0.8f, 0.82f)];
 
-    /// <summary>The game's cast by character id: C1 the gardener, C2 Summer, C4 the grandfather, C9 the neighbour's boy.</summary>
+    /// <summary>The game's cast by character id: C1 the gardener, C2 the neighbour, C4 the cat and C9 the dog (see <see cref="Animals"/>).</summary>
     public static readonly IReadOnlyDictionary<string, Style> Cast = new Dictionary<string, Style>
     {
         ["C1"] = new(Skins[1], Hairs[2], new(0.35f, 0.62f, 0.3f), new(0.3f, 0.42f, 0.7f), false, true),
         ["C2"] = new(Skins[0], Hairs[1], new(1f, 0.72f, 0.25f), new(0.95f, 0.45f, 0.5f), true, false),
         ["C4"] = new(Skins[2], Hairs[4], new(0.55f, 0.35f, 0.6f), new(0.35f, 0.3f, 0.3f), false, false),
         ["C9"] = new(Skins[3], Hairs[3], new(0.9f, 0.3f, 0.25f), new(0.25f, 0.45f, 0.75f), false, false),
+    };
+
+    /// <summary>The cast members who are animals, standing on their hind legs like the people: their kind, fur and light fur.</summary>
+    public sealed record Animal(bool Cat, Color Fur, Color Light, Color Ears);
+
+    public static readonly IReadOnlyDictionary<string, Animal> Animals = new Dictionary<string, Animal>
+    {
+        ["C4"] = new(true, new(0.96f, 0.62f, 0.28f), new(1f, 0.93f, 0.82f), new(1f, 0.7f, 0.72f)),
+        ["C9"] = new(false, new(0.78f, 0.56f, 0.34f), new(0.98f, 0.9f, 0.76f), new(0.5f, 0.32f, 0.2f)),
     };
 
     public static readonly IReadOnlyList<string> Parts = ["Head", "Body", "ArmL", "ArmR", "LegL", "LegR", "MouthOpen"];
@@ -41,16 +50,18 @@ public sealed class CharacterArt : IArtFamily
         {
             var file = name.Part(1);
             if (name.Parts.Count != 2 || !file.StartsWith("HeadIcon_") || !file.EndsWith("_hui")) return null;
-            return Portrait(StyleOf(file["HeadIcon_".Length..^"_hui".Length]), grey: true);
+            var id = file["HeadIcon_".Length..^"_hui".Length];
+            return Portrait(StyleOf(id), grey: true, Animals.GetValueOrDefault(id));
         }
         var who = name.Part(0);
         if (who.Length == 0 || name.Parts.Count > 2) return null;
         if (who.StartsWith("Pet", StringComparison.OrdinalIgnoreCase)) return name.Parts.Count == 1 ? Pet(who) : null;
         var style = StyleOf(who);
-        if (name.Parts.Count == 1) return Figure(style);
+        Animals.TryGetValue(who, out var animal);
+        if (name.Parts.Count == 1) return Figure(style, animal);
         var part = name.Part(1);
-        if (part == "Portrait") return Portrait(style, grey: false);
-        return Parts.Contains(part) ? ArtDrawing.Centred(Part(style, part)) : null;
+        if (part == "Portrait") return Portrait(style, grey: false, animal);
+        return Parts.Contains(part) ? ArtDrawing.Centred(Part(style, part, animal)) : null;
     }
 
     public static Style StyleOf(string who)
@@ -66,20 +77,20 @@ public sealed class CharacterArt : IArtFamily
         ["LegL"] = new(52, 165), ["LegR"] = new(76, 165), ["ArmL"] = new(32, 110), ["ArmR"] = new(96, 110), ["Body"] = new(64, 112), ["Head"] = new(64, 50),
     };
 
-    static ArtDrawing Figure(Style style)
+    static ArtDrawing Figure(Style style, Animal? animal)
     {
         var p = new Painter(128, 192);
         p.Ellipse(new(64, 186), new(34, 6), Look.ShadowColour);
         foreach (var part in new[] { "LegL", "LegR", "ArmL", "Body", "ArmR", "Head" })
         {
-            var picture = Part(style, part);
+            var picture = Part(style, part, animal);
             var at = Places[part];
             p.Draw(picture, (int)(at.X - picture.Width / 2f), (int)(at.Y - picture.Height / 2f));
         }
         return new ArtDrawing(p, new Vector2(0.5f, 0.02f));
     }
 
-    static Painter Part(Style s, string part) => part switch
+    static Painter Part(Style s, string part, Animal? animal) => animal != null ? AnimalPart(animal, part) : part switch
     {
         "Head" => Head(s, 80),
         "MouthOpen" => MouthOpen(s),
@@ -154,14 +165,15 @@ public sealed class CharacterArt : IArtFamily
         return p;
     }
 
-    static ArtDrawing Portrait(Style s, bool grey)
+    static ArtDrawing Portrait(Style s, bool grey, Animal? animal)
     {
         var p = new Painter(128, 128);
         var disc = Shape.Circle(new(64, 64), 60);
-        p.Fill(disc, Paint.Radial(new(50, 40), 90, Palette.Lighter(s.Top, 0.6f), Palette.Lighter(s.Top, 0.15f)));
+        var top = animal?.Fur ?? s.Top;
+        p.Fill(disc, Paint.Radial(new(50, 40), 90, Palette.Lighter(top, 0.6f), Palette.Lighter(top, 0.15f)));
         var shoulders = Shape.RoundedRect(new(22, 98), new(84, 50), 26).Within(disc);
-        Look.Solid(p, shoulders, s.Top, 1, false);
-        p.Draw(Head(s, 96), 16, 8);
+        Look.Solid(p, shoulders, top, 1, false);
+        p.Draw(animal != null ? AnimalHead(animal, 96) : Head(s, 96), 16, 8);
         p.Outline(disc, 4, Color.White);
         if (grey)
             for (int y = 0; y < 128; y++)

@@ -6,13 +6,14 @@ namespace Platform.Art;
 /// <summary>
 /// Home-map pictures, drawn as layers the home lays over each other:
 /// "Map/Area/{area}" and "Map/Area/{area}/Worn" (a room's walls and floor, or a garden plot, 512 × 384, restored or
-/// before restoration; names with Garden, Entrance, Yard, Park, Pool or Backyard are outdoor plots);
+/// before restoration; names with Garden, Entrance, Yard, Park, Pool or Backyard are outdoor plots), "Map/Area/{room}/Locked"
+/// (the room closed under its roof), "Map/Lawn" and "Map/House/Body" (the garden ground and the house around its rooms);
 /// "Map/Decor/{object}" (a piece of furniture or decoration, 160 × 160, its kind read from the object name),
 /// "Map/Decor/{object}/{skin}" (skin 0, 1, 2 … of the object: the same piece in other materials and colours) and
 /// "Map/Decor/{object}/Worn" (the object before its task: faded, dirty and broken);
 /// "Map/Ground", "Map/Path" (128 × 128 tiles), "Map/Tree", "Map/Bush", "Map/House" (pivot at the base).
 /// </summary>
-public sealed class MapArt : IArtFamily
+public sealed partial class MapArt : IArtFamily
 {
     const int Decor = 160;
 
@@ -23,15 +24,16 @@ public sealed class MapArt : IArtFamily
     public string Name => "Map";
     public IEnumerable<string> Names =>
     [
-        .. SampleAreas.SelectMany(a => new[] { $"Map/Area/{a}/Worn", $"Map/Area/{a}" }),
+        .. SampleAreas.SelectMany(a => new[] { $"Map/Area/{a}/Worn", $"Map/Area/{a}", $"Map/Area/{a}/Locked" }),
         .. SampleDecor.SelectMany(d => new[] { $"Map/Decor/{d}/Worn", $"Map/Decor/{d}/0", $"Map/Decor/{d}/1", $"Map/Decor/{d}/2" }),
-        "Map/Ground", "Map/Path", "Map/Tree", "Map/Bush", "Map/House",
+        "Map/Ground", "Map/Path", "Map/Tree", "Map/Bush", "Map/House", "Map/Lawn", "Map/House/Body", "Map/Decor/EntranceScaffold/0",
     ];
 
     public ArtDrawing? Draw(ArtName name) => name.Part(0) switch
     {
         "Area" when name.Parts.Count == 2 => Area(name.Part(1), worn: false),
         "Area" when name.Parts.Count == 3 && name.Part(2) == "Worn" => Area(name.Part(1), worn: true),
+        "Area" when name.Parts.Count == 3 && name.Part(2) == "Locked" => Outdoor(name.Part(1)) ? FrontGarden(name.Part(1), worn: true) : RoomUnderRoof(name.Part(1)),
         "Decor" when name.Parts.Count == 2 => DecorPiece(name.Part(1), 0, worn: false),
         "Decor" when name.Parts.Count == 3 && name.Part(2) == "Worn" => DecorPiece(name.Part(1), 0, worn: true),
         "Decor" when name.Parts.Count == 3 && int.TryParse(name.Part(2), out var skin) && skin is >= 0 and < 100 => DecorPiece(name.Part(1), skin, worn: false),
@@ -39,7 +41,9 @@ public sealed class MapArt : IArtFamily
         "Path" => Tile(Paint.Tiles(new Color(0.86f, 0.76f, 0.58f), new Color(0.8f, 0.7f, 0.52f), 32, 6)),
         "Tree" => Tree(),
         "Bush" => Bush(),
-        "House" => House(),
+        "House" when name.Parts.Count == 1 => House(),
+        "House" when name.Parts.Count == 2 && name.Part(1) == "Body" => HouseBody(),
+        "Lawn" => Lawn(),
         _ => null,
     };
 
@@ -48,78 +52,7 @@ public sealed class MapArt : IArtFamily
     static bool Outdoor(string area)
         => new[] { "Garden", "Entrance", "Yard", "Park", "Pool", "Backyard" }.Any(w => area.Contains(w, StringComparison.OrdinalIgnoreCase));
 
-    static ArtDrawing Area(string area, bool worn)
-    {
-        var p = new Painter(512, 384);
-        int seed = Palette.StableHash(area);
-        var floorShape = Shape.Polygon([new(256, 60), new(500, 206), new(256, 352), new(12, 206)]);
-        var leftWall = Shape.Polygon([new(12, 206), new(256, 60), new(256, 4), new(12, 150)]);
-        var rightWall = Shape.Polygon([new(256, 60), new(500, 206), new(500, 150), new(256, 4)]);
-        if (Outdoor(area))
-        {
-            var lawn = new Color(0.42f, 0.72f, 0.3f);
-            p.Shadow(floorShape, new(0, 10), 10, Look.ShadowColour);
-            p.Fill(floorShape.Grown(4), Palette.Darker(new Color(0.55f, 0.4f, 0.25f), 0.1f));
-            p.Fill(floorShape, worn ? Paint.Worn(Paint.Grass(Palette.Darker(Color.Lerp(lawn, Grime, 0.5f), 0.1f), seed), Grime, seed, 0.6f) : Paint.Grass(lawn, seed));
-            var path = Shape.Polygon([new(232, 74), new(280, 74), new(300, 340), new(212, 340)]).Within(floorShape);
-            p.Fill(path, worn ? Paint.Worn(Paint.Tiles(new(0.7f, 0.66f, 0.6f), new(0.64f, 0.6f, 0.55f), 26, seed), Grime, seed + 1, 0.7f) : Paint.Tiles(new(0.92f, 0.84f, 0.68f), new(0.86f, 0.77f, 0.6f), 26, seed));
-            var hedge = new Color(0.22f, 0.55f, 0.25f);
-            for (int i = 0; i < 6; i++)
-            {
-                var at = new Vector2(40 + i * 40, 190 - i * 24);
-                var bush = Shape.Circle(at, worn ? 14 : 22);
-                Look.Solid(p, bush, worn ? Color.Lerp(hedge, Grime, 0.6f) : hedge, 1.5f);
-            }
-            if (worn)
-                for (int i = 0; i < 14; i++)
-                {
-                    var at = new Vector2(80 + Noise.Lattice(i, 1, seed) * 340, 140 + Noise.Lattice(i, 2, seed) * 160);
-                    if (floorShape.Distance(at) < -8) Look.Flat(p, Shape.Star(at, 9, 4, 5, i), new Color(0.5f, 0.45f, 0.3f));
-                }
-            else
-                for (int i = 0; i < 18; i++)
-                {
-                    var at = new Vector2(80 + Noise.Lattice(i, 1, seed) * 340, 140 + Noise.Lattice(i, 2, seed) * 160);
-                    if (floorShape.Distance(at) < -8 && path.Distance(at) > 4) Look.Flat(p, Shape.Circle(at, 4), Palette.FromHsv(Noise.Lattice(i, 3, seed), 0.5f, 1f));
-                }
-            return ArtDrawing.Centred(p);
-        }
-        var paper = Palette.FromName(area + "wall", 0.28f, 0.93f);
-        var accent = Palette.FromName(area + "accent", 0.5f, 0.75f);
-        var wood = Palette.FromName(area + "floor", 0.45f, 0.7f);
-        Paint wall = Paint.Wallpaper(paper, accent, seed), wallRight = Paint.Wallpaper(Palette.Darker(paper, 0.12f), Palette.Darker(accent, 0.1f), seed);
-        Paint floor = Paint.Wood(wood, seed, 22);
-        if (worn)
-        {
-            wall = Paint.Worn(Paint.Wallpaper(Color.Lerp(paper, Grime, 0.45f), Color.Lerp(accent, Grime, 0.6f), seed), Grime, seed + 2, 0.55f);
-            wallRight = Paint.Worn(Paint.Wallpaper(Palette.Darker(Color.Lerp(paper, Grime, 0.45f), 0.12f), Grime, seed), Grime, seed + 3, 0.55f);
-            floor = Paint.Worn(Paint.Wood(Color.Lerp(wood, Grime, 0.55f), seed, 22), Palette.Darker(Grime, 0.3f), seed + 4, 0.6f);
-        }
-        p.Shadow(floorShape, new(0, 10), 10, Look.ShadowColour);
-        p.Fill(leftWall, wall);
-        p.Fill(rightWall, wallRight);
-        p.Fill(floorShape.Grown(3), Palette.Darker(wood, 0.5f));
-        p.Fill(floorShape, floor);
-        p.Line(new(12, 206), new(256, 60), 6, Palette.Darker(paper, 0.35f));
-        p.Line(new(256, 60), new(500, 206), 6, Palette.Darker(paper, 0.45f));
-        p.Line(new(256, 4), new(256, 60), 3, Palette.Darker(paper, 0.3f));
-        var window = Shape.Polygon([new(120, 100), new(190, 58), new(190, 110), new(120, 152)]);
-        Look.Flat(p, window, worn ? new Color(0.55f, 0.58f, 0.55f) : new Color(0.65f, 0.85f, 1f), 1.5f);
-        p.Line(new(155, 79), new(155, 131), 4, Palette.Cream);
-        if (worn)
-        {
-            p.Line(new(128, 104), new(182, 140), 2, Palette.Darker(Grime, 0.4f));
-            p.Line(new(340, 60), new(360, 100), 3, Palette.Darker(Grime, 0.3f));
-            p.Line(new(360, 100), new(350, 130), 3, Palette.Darker(Grime, 0.3f));
-            for (int i = 0; i < 5; i++) p.Line(new(256, 4), new(256 - 30 + i * 15, 34), 1, new Color(1, 1, 1, 0.5f));
-        }
-        else
-        {
-            p.Fill(Shape.Polygon([new(96, 270), new(256, 176), new(416, 270), new(256, 336)]), Paint.Fabric(Palette.Lighter(accent, 0.2f), seed));
-            p.Ring(new(256, 258), 70, 6, Palette.Lighter(accent, 0.55f).WithAlpha(0.7f));
-        }
-        return ArtDrawing.Centred(p);
-    }
+    static ArtDrawing Area(string area, bool worn) => Outdoor(area) ? FrontGarden(area, worn) : Room(area, worn);
 
     /// <summary>A skin's colours: skin 0 the object's own, each later skin another hue and material.</summary>
     static Color SkinColour(string decor, int skin) => skin == 0
@@ -259,6 +192,9 @@ public sealed class MapArt : IArtFamily
                 if (worn) p.Line(new(46, 36), new(74, 70), 2, Color.White);
                 else Look.Solid(p, Shape.RoundedRect(new(24, 18), new(26, 120), 10).Union(Shape.RoundedRect(new(110, 18), new(26, 120), 10)), colour, cloth);
                 break;
+            case "Scaffold":
+                Scaffold(p, wood, grain);
+                break;
             case "Fence":
                 for (int i = 0; i < 7; i++)
                 {
@@ -293,7 +229,7 @@ public sealed class MapArt : IArtFamily
             ("Lamp", "Lamp"), ("Light", "Lamp"), ("Tree", "Plant"), ("Plant", "Plant"), ("Flower", "Plant"), ("Bush", "Plant"),
             ("Rug", "Rug"), ("Carpet", "Rug"), ("Floor", "Rug"), ("Shelf", "Shelf"), ("Book", "Shelf"), ("Cabinet", "Shelf"),
             ("Fountain", "Fountain"), ("Pool", "Fountain"), ("Bench", "Bench"), ("Chair", "Bench"), ("Fireplace", "Fireplace"),
-            ("Stove", "Fireplace"), ("Mail", "Mailbox"), ("Window", "Window"), ("Curtain", "Window"), ("Fence", "Fence"),
+            ("Stove", "Fireplace"), ("Mail", "Mailbox"), ("Window", "Window"), ("Curtain", "Window"), ("Fence", "Fence"), ("Scaffold", "Scaffold"),
         ];
         foreach (var part in parts)
             foreach (var (word, kind) in words)

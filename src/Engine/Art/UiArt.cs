@@ -42,7 +42,7 @@ public sealed class UiArt : IArtFamily
     [
         .. new[] { "Default", "Dialog", "Dark", "Header", "Wide" }.Select(f => $"UI/Frame/{f}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
-        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail",
+        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win", "UI/Wallpaper/Loading",
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
     ];
@@ -53,6 +53,8 @@ public sealed class UiArt : IArtFamily
         "Button" when name.Parts.Count <= 3 && ButtonColours.TryGetValue(name.Part(1), out var c) && ButtonStates.Contains(name.Part(2, "Normal")) => Button(c, name.Part(2, "Normal")),
         "Bar" when name.Part(1) is "Back" or "Fill" => Bar(name.Part(1) == "Fill"),
         "Badge" => Badge(),
+        "Backdrop" when name.Parts.Count == 2 && name.Part(1) == "Win" => WinBackdrop(),
+        "Wallpaper" when name.Parts.Count == 2 && name.Part(1) == "Loading" => LoadingWallpaper(),
         "White" => White(),
         "Bubble" when name.Parts.Count == 1 => Bubble(),
         "Bubble" when name.Parts.Count == 2 && name.Part(1) == "Tail" => BubbleTail(),
@@ -60,6 +62,56 @@ public sealed class UiArt : IArtFamily
         "ShopCard" when name.Parts.Count == 2 && ShopCards.Contains(name.Part(1)) => ShopCard(name.Part(1)),
         _ => null,
     };
+
+    /// <summary>
+    /// The backdrop of a won level, 960 × 540 (drawn full screen): a deep evening blue that brightens towards the
+    /// middle, with soft golden rays turning out of the centre and a scatter of small sparkles.
+    /// </summary>
+    static ArtDrawing WinBackdrop()
+    {
+        var p = new Painter(960, 540);
+        var centre = new Vector2(480, 250);
+        p.Rect(Vector2.Zero, new(960, 540), Paint.Radial(centre, 620, new Color(0.22f, 0.36f, 0.72f), new Color(0.06f, 0.1f, 0.28f)));
+        const int rays = 16;
+        for (int i = 0; i < rays; i++)
+        {
+            float a = i * MathF.Tau / rays, half = MathF.PI / rays * 0.55f;
+            var ray = Shape.Polygon([centre, centre + new Vector2(MathF.Cos(a - half), MathF.Sin(a - half)) * 900, centre + new Vector2(MathF.Cos(a + half), MathF.Sin(a + half)) * 900]);
+            p.Fill(ray, Paint.Radial(centre, 560, new Color(1f, 0.9f, 0.55f, 0.22f), new Color(1f, 0.9f, 0.55f, 0)));
+        }
+        p.Circle(centre, 260, Paint.Radial(centre, 260, new Color(1f, 0.95f, 0.7f, 0.35f), new Color(1f, 0.95f, 0.7f, 0)));
+        for (int i = 0; i < 40; i++)
+        {
+            var at = new Vector2(Noise.Lattice(i, 1, 77) * 960, Noise.Lattice(i, 2, 77) * 540);
+            p.Star(at, 3 + Noise.Lattice(i, 3, 77) * 5, 1.2f, 4, new Color(1f, 0.97f, 0.85f, 0.5f + Noise.Lattice(i, 4, 77) * 0.4f));
+        }
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>
+    /// One strip of the loading screen's wallpaper, 321 × 540 (a third of the screen, three side by side): striped
+    /// paper with its motif between a moulding at the top and a wooden dado at the bottom, darker towards its edges.
+    /// </summary>
+    static ArtDrawing LoadingWallpaper()
+    {
+        var p = new Painter(321, 540);
+        var paper = new Color(0.98f, 0.86f, 0.78f);
+        p.Rect(Vector2.Zero, new(321, 540), Paint.Wallpaper(paper, new Color(0.86f, 0.45f, 0.42f), 31, 40));
+        var wood = new Color(0.66f, 0.44f, 0.26f);
+        p.Rect(new(0, 0), new(321, 26), Paint.Wood(wood, 32, 13));
+        p.Rect(new(0, 26), new(321, 5), Palette.Darker(wood, 0.35f));
+        p.Rect(new(0, 372), new(321, 168), Paint.Wood(wood, 33, 28, vertical: true));
+        p.Rect(new(0, 364), new(321, 10), Palette.Lighter(wood, 0.25f));
+        p.Rect(new(0, 374), new(321, 4), Palette.Darker(wood, 0.4f));
+        Look.Flat(p, Shape.RoundedRect(new(40, 410), new(241, 100), 8), Palette.Darker(wood, 0.08f));
+        p.Rect(Vector2.Zero, new(321, 540), new Painted(q => new Color(0.2f, 0.1f, 0.05f, 0.22f * MathF.Pow(MathF.Abs(q.X / 160.5f - 1), 3))));
+        return ArtDrawing.Centred(p, 50);
+    }
+
+    sealed class Painted(Func<Vector2, Color> at) : Paint
+    {
+        public override Color At(Vector2 point) => at(point);
+    }
 
     static ArtDrawing? Frame(string style)
     {
@@ -77,9 +129,14 @@ public sealed class UiArt : IArtFamily
                 Look.Gloss(p, new(70, 24), new(44, 8), 0.5f);
                 break;
             case "Dark":
-                p.Shadow(whole, Look.ShadowOffset, Look.ShadowBlur * 2, Look.ShadowColour);
-                p.Fill(whole, new Color(0.08f, 0.07f, 0.14f, 0.82f));
-                p.Rim(whole, 5, new Color(1, 1, 1, 0.25f), Painter.TowardsLight);
+                var rim = new Color(0.86f, 0.64f, 0.32f);
+                Look.Solid(p, whole, rim, Paint.Wood(rim, 13, 18));
+                var well = Shape.RoundedRect(new(17, 15), new(206, 206), 24);
+                p.Outline(well, 2, Palette.Darker(rim, 0.45f));
+                p.Fill(well, Paint.Linear(new(0, 15), new(0, 221), new Color(0.2f, 0.25f, 0.46f), new Color(0.1f, 0.12f, 0.27f)));
+                p.Rim(well, 9, new Color(0.02f, 0.02f, 0.08f, 0.45f), Painter.TowardsLight);
+                p.Rim(well, 4, new Color(1, 1, 1, 0.18f), -Painter.TowardsLight);
+                Look.Gloss(p, new(80, 10), new(50, 4), 0.4f);
                 break;
             case "Header":
                 var ribbon = Shape.RoundedRect(new(6, 64), new(228, 108), 40);

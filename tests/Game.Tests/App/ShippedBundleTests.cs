@@ -87,4 +87,39 @@ public sealed class ShippedBundleTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    /// <summary>
+    /// Every character picture the loading screen can show: the built-in ones drawn by the art library through their
+    /// atlas, those past them decoded from the bundle the manifest names for them.
+    /// </summary>
+    [Theory]
+    [InlineData("d")]
+    [InlineData("s")]
+    public void Every_loading_picture_loads(string policy)
+    {
+        const int builtIn = 3, all = 6;
+        using var runtime = new Runtime();
+        var atlas = QDJSON.Deserialize(File.ReadAllText(Path.Combine(ContentFolder, "Resources", "UIPrefabs", "Atals", NewLoadingPanel.RoleImageAtlas + ".json")))!;
+        for (int index = 0; index < builtIn; index++)
+        {
+            var name = string.Format(NewLoadingPanel.RoleImageBuiltIn, index);
+            var art = atlas["sprites"]?.GetString(name);
+            Assert.True(art != null && Platform.Art.ArtLibrary.Current.Drawing(art) != null, $"{name} has no picture");
+        }
+        var bundles = Path.Combine(ContentFolder, AssetBundleManager.AssetBundlesFolder);
+        var dependencies = QDJSON.Deserialize(File.ReadAllText(Path.Combine(bundles, policy + AssetBundleManager.DependenciesJsonSuffix)))!;
+        var manifest = QDJSON.Deserialize(File.ReadAllText(Path.Combine(bundles, policy + AssetBundleManager.AssetsJsonSuffix)))!;
+        for (int index = builtIn; index < all; index++)
+        {
+            var asset = string.Format(NewLoadingPanel.RoleImageInBundle, index);
+            var bundle = dependencies["assets"]?.GetString(asset);
+            Assert.True(bundle == $"{policy}_{NewLoadingPanel.RoleImageBundle}", $"{asset} is in no bundle ({bundle})");
+            var hash = manifest["assets"]!.list!.First(e => e!.GetString("name") == bundle)!.GetString("hash")!;
+            var packaged = Path.Combine(bundles, bundle);
+            var file = File.Exists(packaged) ? packaged
+                : Path.Combine(ContentFolder, Game.Servers.Content.ContentServer.PackagedFolder, BundleBuilder.BundleWriter.ServedName(bundle, hash));
+            var bytes = BundleArchive.Open(file)?.LoadBytes(asset);
+            Assert.True(bytes != null && Platform.Rendering.PngCodec.Decode(bytes) != null, $"{asset} does not load from {bundle}");
+        }
+    }
 }

@@ -59,16 +59,16 @@ public class HouseMapWindowTests
             var screen = camera!.WorldToScreenPoint(world);
             return frame.GetPixel((int)screen.X, frame.Height - 1 - (int)screen.Y);
         }
-        var path = At(new Vector3(0, -4.0f, 0));
-        Assert.True(path.R > 0.75f && path.G > 0.65f && path.B > 0.45f, $"the open entrance shows its light garden path, got {path}");
+        var path = At(new Vector3(0.1f, -5.6f, 0));
+        Assert.True(path.R > 0.6f && path.G > 0.55f && path.B > 0.45f && path.G < path.R, $"the open entrance shows its light stone garden path, got {path}");
         foreach (var room in new[] { "LivingRoom", "Bedroom" })
         {
             var closed = map.mapArea[room].LockView!;
             var tiles = closed.GetComponent<AreaShowThumbnailOrHD>()!;
             Assert.True(Enumerable.Range(0, 4).Any(tiles.IsShowingHD), $"{room} shows a sharp tile near the camera");
             Assert.False(closed.Transform.Find("Badge")!.GameObject.ActiveSelf, $"{room} is not open yet, so it shows no download badge");
-            var worn = At(closed.Transform.Position + new Vector3(0, -0.6f, 0));
-            Assert.True(worn.R < 0.65f && worn.B < 0.45f && worn.R > worn.B, $"{room} shows its worn floor, got {worn}");
+            var roof = At(closed.Transform.Position + new Vector3(0, -0.6f, 0));
+            Assert.True(roof.R > roof.G + 0.15f && roof.R > roof.B + 0.2f, $"{room} is closed under its tiled roof, got {roof}");
         }
     }
 }

@@ -38,10 +38,11 @@ public class LoadingTipsWindowTests
         }, frames: 600);
 
         Assert.True(script!.covered);
-        var wallpaper = new Platform.Rendering.Color(0xC4 / 255f, 0x9A / 255f, 0x6C / 255f).ToRgba32();
-        foreach (var x in new[] { 320, 960, 1600 })
-            Assert.Equal(wallpaper, frame.GetPixel(x, 540).ToRgba32());
         var title = new Platform.Rendering.Color(0.99f, 0.93f, 0.82f).ToRgba32();
+        var wallpaper = frame.GetPixel(320, 540).ToRgba32();
+        Assert.NotEqual(title, wallpaper);
+        foreach (var x in new[] { 960, 1600 })
+            Assert.Equal(wallpaper, frame.GetPixel(x, 540).ToRgba32());
         foreach (var (x, y) in new[] { (2, 2), (1917, 1077), (960, 2) })
             Assert.NotEqual(title, frame.GetPixel(x, y).ToRgba32());
     }

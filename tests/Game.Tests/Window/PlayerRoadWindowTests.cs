@@ -6,6 +6,7 @@ using Platform.Input;
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.Board;
+using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.UI;
@@ -22,6 +23,8 @@ namespace Game.Tests.Window;
 public class PlayerRoadWindowTests
 {
     const string Shot = "player-road";
+    /// <summary>The folder of the road's screen tour: a picture of each screen it passes.</summary>
+    const string Tour = "screen-tour";
     /// <summary>
     /// The won level's show on the fixed step: the congratulation, then the bonus, whose cascades may make new bombs
     /// that go off in turn until the game's own bound (level 1 has no skip).
@@ -44,8 +47,10 @@ public class PlayerRoadWindowTests
     static IEnumerator Road(PointerRoad road)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Shot(Tour, "title");
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return road.Until("the map with its buttons", () => HudReady, 900);
+        yield return road.Shot(Tour, "map");
 
         yield return road.Tap(UserInfoWindow.Instance!.btnStar!);
         yield return road.Until("the star window opens", () => Open<StarButtonWindow>() != null, 120);
@@ -55,6 +60,8 @@ public class PlayerRoadWindowTests
 
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until("the task window opens", () => MissionWindow.instance is { IsShowing: true, banAllButton: false }, 240);
+        yield return road.Frames(20);
+        yield return road.Shot(Tour, "task-window");
         yield return road.Tap(MissionWindow.instance!.ContentPane!, "frame/closeButton");
         yield return road.Until("the task window closes onto the normal map",
             () => MissionWindow.instance is not { IsShowing: true } && KelEnvController.Current?.Status == KelEnvStatus.Normal && HudReady, 300);
@@ -62,6 +69,7 @@ public class PlayerRoadWindowTests
         yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
         yield return road.Until("the start window opens", () => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true }, 240);
         yield return road.Frames(30);
+        yield return road.Shot(Tour, "level-start-window");
         SharedRandom.InitState(BoardSeed);
         yield return road.Tap(StartGameWindow.instance!.btnStart!);
         yield return road.Until("level 1 in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true), 900);
@@ -69,8 +77,11 @@ public class PlayerRoadWindowTests
 
         yield return road.Until("the level-end show ends", () => SucceedPanel.instance != null || LevelController.Current is { JammingStep: JammingTimeStep.Ended }, EndShowFrames);
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 900);
+        yield return road.Shot(Tour, "success-panel");
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with the won star counted",
+        yield return ShotOnceShown(road, "loading-to-the-map", () => NewLoadingPanel.Instance != null, 300);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with the won star counted", tour: Tour,
+            condition:
             () => HudReady && Game.User!.StarInfo.Star == 1 && UserInfoWindow.Instance!.starsNum!.Text == "1");
 
         yield return road.Tap(MainWindow.Instance!.btnMission!);
@@ -83,12 +94,28 @@ public class PlayerRoadWindowTests
         yield return road.Until("the decor is built, the star spent and the map back",
             () => MapManager.Current!.GetMapEnviromentObject(FirstDecor)!.CurrentSkinIndex != decorBefore
                   && Game.User!.StarInfo.Star == 0 && UserInfoWindow.Instance!.starsNum!.Text == "0" && HudReady, 1500);
+        yield return road.Shot(Tour, "map-after-first-build");
 
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape opens the quit box", () => ExitGameWindow.Instance is { isOpen: true, IsShowing: true }, 240);
         yield return road.Frames(30);
+        yield return road.Shot(Tour, "quit-box");
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape again closes the quit box", () => ExitGameWindow.Instance is not { isOpen: true } && HudReady, 240);
+
+        yield return road.Tap(UserInfoWindow.Instance!.btnGold!);
+        yield return road.Until("the coin button opens the shop", () => ShopAllWindow2.Instance is { IsShowing: true }, 240);
+        yield return road.Frames(40);
+        yield return road.Shot(Tour, "shop");
+        yield return road.Key(Key.Escape);
+        yield return road.Until("Escape closes the shop", () => ShopAllWindow2.Instance is not { IsShowing: true } && HudReady, 240);
+
+        yield return road.Tap(UserInfoWindow.Instance!.btnLife!);
+        yield return road.Until("the lives button opens the lives window", () => Open<LifeFullWindow>() != null, 240);
+        yield return road.Frames(40);
+        yield return road.Shot(Tour, "lives-window");
+        yield return road.Key(Key.Escape);
+        yield return road.Until("Escape closes the lives window", () => Open<LifeFullWindow>() == null && HudReady, 240);
     }
 
     /// <summary>
@@ -102,8 +129,24 @@ public class PlayerRoadWindowTests
             yield return road.Until($"the board takes move {move} or the level is won", () => Won || BoardHand.TutorStep != null || BoardHand.Playable, 900);
             if (Won) yield break;
             if (move > 40) throw new PointerRoad.RoadStop("level 1: not won within 40 moves");
+            if (move == 6) yield return road.Shot(Tour, "level-mid-play");
             yield return BoardHand.Act(road);
             yield return road.Frames(4);
+        }
+    }
+
+    /// <summary>A shot of a screen that may pass quickly: taken 30 frames after it shows, skipped when it does not show within the frames.</summary>
+    static IEnumerator ShotOnceShown(PointerRoad road, string name, Func<bool> shown, int frames)
+    {
+        for (int waited = 0; waited < frames; waited++)
+        {
+            if (shown())
+            {
+                yield return road.Frames(30);
+                yield return road.Shot(Tour, name);
+                yield break;
+            }
+            yield return null;
         }
     }
 
@@ -118,6 +161,7 @@ public class PlayerRoadWindowTests
                 () => TaskFinished || DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
             if (TaskFinished) yield break;
             if (line > 30) throw new PointerRoad.RoadStop("the build's dialogue did not end within 30 taps");
+            yield return road.Shot(Tour, $"dialogue-line-{line}");
             yield return road.Tap(DialoguePanel.instance!.GetComponent<UIPanel>()!.Ui!);
             yield return road.Frames(2);
         }

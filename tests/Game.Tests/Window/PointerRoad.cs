@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Platform;
 using Platform.Input;
+using Platform.Rendering;
 using Platform.UI;
 
 namespace Game.Tests.Window;
@@ -116,6 +117,25 @@ internal sealed class PointerRoad : Behaviour
         Input.PrimaryButton = false;
         yield return null;
     }
+
+    /// <summary>
+    /// Writes the last drawn frame to "window-captures/{folder}/{NN}-{name}.png" of the test output, numbered in the
+    /// order of the road's shots, so a road leaves a picture of each screen it passes; the first shot empties the
+    /// folder of an earlier run.
+    /// </summary>
+    public IEnumerator Shot(string folder, string name)
+    {
+        yield return null;
+        var screen = Runtime.Current.Screen;
+        var frame = new Texture2D(screen.Width, screen.Height, name);
+        frame.ReadPixels(new RectInt(0, 0, screen.Width, screen.Height), 0, 0);
+        var dir = Path.Combine(AppContext.BaseDirectory, "window-captures", folder);
+        if (shots == 0 && Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(Path.Combine(dir, $"{++shots:D2}-{name}.png"), frame.EncodeToPNG());
+    }
+
+    int shots;
 
     public IEnumerator Key(Key key)
     {

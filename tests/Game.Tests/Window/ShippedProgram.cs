@@ -56,13 +56,21 @@ internal static class ShippedProgram
     /// <summary>A popup's continue button that takes presses (not the tutor's), or none.</summary>
     public static GObject? Continue => PointerRoad.Find(GRoot.Inst, "btnContinue") is GButton { Touchable: true } button && QDRuna.Home.TutorWindow.Instance?.btnContinue != button ? button : null;
 
-    /// <summary>Waits for the condition; the popups the map greets the player with are closed by their continue button.</summary>
-    public static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition)
+    /// <summary>
+    /// Waits for the condition; the popups the map greets the player with are closed by their continue button, each
+    /// shot into the <paramref name="tour"/> folder first when one is named.
+    /// </summary>
+    public static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition, string? tour = null)
     {
         for (int popup = 1; popup <= 5; popup++)
         {
             yield return road.Until($"{step} or popup {popup} asks to continue", () => condition() || Continue != null, 1500);
             if (condition()) yield break;
+            if (tour != null)
+            {
+                yield return road.Frames(30);
+                yield return road.Shot(tour, $"popup-{popup}");
+            }
             yield return road.Tap(Continue!);
             yield return road.Frames(30);
         }

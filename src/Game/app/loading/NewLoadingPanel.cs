@@ -23,6 +23,9 @@ public sealed class NewLoadingPanel : FairyUIBase
     public const string LoadingTipsSkeleton = "LoadingTips";
     public const string RoleImageAtlas = "UILoadingRoleImage";
     public const string RoleImageBundle = "ui.ab";
+    /// <summary>The built-in character pictures by index, and those past them in <see cref="RoleImageBundle"/>.</summary>
+    public const string RoleImageBuiltIn = "FGUI/UILoadingRoleImage/bg_{0:D2}";
+    public const string RoleImageInBundle = "Assets/Art/AbResources/KelUI/LoadingBG/bg_{0:D2}.png";
     /// <summary>Seconds between the progress reaching its end and the unload.</summary>
     public const float CloseDelay = 0.6f;
     /// <summary>Seconds after the fade-out starts at which the map or the level learns that the panel has gone.</summary>
@@ -219,11 +222,11 @@ public sealed class NewLoadingPanel : FairyUIBase
         if (index < roleImgResCount)
         {
             ImageUtil.LoadAtlasMap(RoleImageAtlas);
-            picMainBG.Url = string.Format("FGUI/UILoadingRoleImage/bg_{0:D2}", index);
+            picMainBG.Url = string.Format(RoleImageBuiltIn, index);
         }
         else
         {
-            picMainBG.Texture = AssetBundleManager.Instance?.LoadAsset<Sprite>(string.Format("Assets/Art/AbResources/KelUI/LoadingBG/bg_{0:D2}.png", index));
+            picMainBG.Texture = AssetBundleManager.Instance?.LoadAsset<Sprite>(string.Format(RoleImageInBundle, index));
         }
     }
 

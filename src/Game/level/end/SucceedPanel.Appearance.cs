@@ -159,6 +159,8 @@ public sealed partial class SucceedPanel
                 part.TweenScale(new Vector2(0.95f), 0.1f).OnComplete(() => part.TweenScale(Vector2.One, 0.08f))));
     }
 
+    public const string HeadingKey = "ui.succeed_title";
+
     /// <summary>The praise words' skin and animations by language: appear, still and disappear.</summary>
     public static (string skin, string appear, string still, string disappear) WordsFor(string langCode) => langCode switch
     {
@@ -174,6 +176,7 @@ public sealed partial class SucceedPanel
     {
         if (goodJobSpine == null) return;
         (skilName, appearName, stillName, disappearName) = WordsFor(LangConfig.Current.CurLangCode);
+        if (heading != null) heading.Text = LangConfig.Current.GetLangByKey(HeadingKey);
         goodJobSpine.Align = AlignType.Center;
         goodJobSpine.VerticalAlign = VertAlignType.Middle;
         goodJobSpine.AutoSize = true;

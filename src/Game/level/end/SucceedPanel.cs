@@ -40,6 +40,8 @@ public sealed partial class SucceedPanel : FairyUIBase
     GObject? goldPos, starPos, picStar, groupActivityCard, iconGroup;
     GGraph? targetStarEffect, starModel;
     GLoader3D? starSprin, goodJobSpine, roleSpine;
+    /// <summary>The heading over the praise words' banner, in the player's language.</summary>
+    GTextField? heading;
     Transition? show, showTips, uiIn, uiOut, gold, star, activityCardConInAni, activityCardConInAni1, activityCardConOutAni, activityCardConOutAni1;
     public readonly List<GLabel> iconlabels = [];
     Activities.ActivityCardLabelShowController2? activityCard2;
@@ -103,6 +105,7 @@ public sealed partial class SucceedPanel : FairyUIBase
         showTips = mainUI?.GetTransition("showtips");
         starSprin = FGUIUtils.GetGLoader3D(mainUI, "n27");
         goodJobSpine = FGUIUtils.GetGLoader3D(mainUI, "title");
+        heading = FGUIUtils.GetGTextField(mainUI, "textTitle");
         iconGroup = FGUIUtils.GetGObject(mainUI, "iconGroup");
         uiIn = mainUI?.GetTransition("uiIn");
         uiOut = mainUI?.GetTransition("uiOut");
@@ -188,7 +191,7 @@ public sealed partial class SucceedPanel : FairyUIBase
     /// </summary>
     public void ShowOrHdieAllUI(bool showAll)
     {
-        foreach (var part in new GObject?[] { goodJobSpine, starSprin, roleSpine, iconGroup, groupActivityCard }) FGUIUtils.SetVisible(part, showAll);
+        foreach (var part in new GObject?[] { goodJobSpine, heading, starSprin, roleSpine, iconGroup, groupActivityCard }) FGUIUtils.SetVisible(part, showAll);
         if (btnActivity1 != null) btnActivity1.Touchable = showAll;
         if (btnActivity2 != null) btnActivity2.Touchable = showAll;
         var (play, stop) = showAll ? (uiIn, uiOut) : (uiOut, uiIn);
