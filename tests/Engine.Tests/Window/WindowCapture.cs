@@ -15,7 +15,8 @@ namespace Engine.Tests.Window;
 /// </summary>
 public static class WindowCapture
 {
-    static readonly string ProcessGatePath = Path.Combine(Path.GetTempPath(),
+    /// <summary>One gate per display, read once the display is known (a private Xvfb sets it on first use).</summary>
+    static string ProcessGatePath => Path.Combine(Path.GetTempPath(),
         $"wrenfield-window-tests{Environment.GetEnvironmentVariable("DISPLAY")?.Replace(':', '-')}.lock");
     static readonly TimeSpan ProcessGateWait = TimeSpan.FromMinutes(10);
 
