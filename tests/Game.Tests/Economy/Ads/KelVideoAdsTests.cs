@@ -48,3 +48,48 @@ public sealed class KelVideoAdsTests : IDisposable
         Assert.False(Wrapper().IsCachedInterstitial());
     }
 }
+
+public sealed class KelVideoAdsEventTests : IDisposable
+{
+    readonly AdsFixture a = new();
+
+    public void Dispose() => a.Dispose();
+
+    static Platform.Phone.Sdk.MediationSdk Sdk => Platform.Phone.Sdk.MediationSdk.Current;
+
+    [Theory]
+    [InlineData(true, Platform.Phone.Sdk.MediationAdEvent.RewardedHidden, 30)]
+    [InlineData(false, Platform.Phone.Sdk.MediationAdEvent.RewardedHidden, 30)]
+    [InlineData(true, Platform.Phone.Sdk.MediationAdEvent.InterstitialHidden, 1)]
+    [InlineData(false, Platform.Phone.Sdk.MediationAdEvent.InterstitialShowFailed, 1)]
+    public void A_hidden_ad_answers_the_kept_callback_once_with_the_reward_state_and_forgets_it(bool earned, Platform.Phone.Sdk.MediationAdEvent hidden, int frames)
+    {
+        var wrapper = KelVideoAds.Instance!;
+        wrapper.rewardedServerOn = true;
+        var heard = new List<bool>();
+        wrapper.ShowRewardedAds(heard.Add, "EXTRA_MOVES");
+        if (earned) Sdk.Raise(Platform.Phone.Sdk.MediationAdEvent.RewardedRewardEarned);
+
+        Sdk.Raise(hidden);
+        a.f.Deliver(frames);
+        Sdk.Raise(hidden);
+        a.f.Deliver(frames);
+        wrapper.ShowInterstitial(AdsPosition.LevelWin, null);
+
+        Assert.Equal([earned], heard);
+    }
+
+    [Fact]
+    public void A_rewarded_ad_hidden_answers_only_after_its_short_wait()
+    {
+        var wrapper = KelVideoAds.Instance!;
+        wrapper.rewardedServerOn = true;
+        var heard = new List<bool>();
+        wrapper.ShowRewardedAds(heard.Add, "EXTRA_MOVES");
+        Sdk.Raise(Platform.Phone.Sdk.MediationAdEvent.RewardedHidden);
+        a.f.Deliver(12);
+        Assert.Empty(heard);
+        a.f.Deliver(18);
+        Assert.Equal([false], heard);
+    }
+}

@@ -12,6 +12,7 @@ public class TipsWindowTests
     public void The_gallery_opens_the_tips_window_with_its_table_text_and_the_window_closes_from_its_button()
     {
         using var kit = new WindowKit();
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
         var lang = LangConfig.Current;
         lang.Init();
         var text = lang.GetLangByKey(PresentationGallery.GuideKey);
