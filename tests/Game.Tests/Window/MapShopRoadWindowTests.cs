@@ -119,4 +119,73 @@ public class MapShopRoadWindowTests
         ShippedProgram.RunRoad("map-free-coins-road", road => FreeCoinsRoad(road, coins), 3000);
         Assert.True(coins[1] > coins[0]);
     }
+
+    static IEnumerator CapTipRoad(PointerRoad road, List<string> tips)
+    {
+        yield return ToTheMap(road);
+        var ads = ADControl.Instance!;
+        var config = ads.GetWatchVideoConfig(WatchVideoType.MainVideoPack)!;
+        // The day's three videos of the main video pack are watched already.
+        config.saveShowTimes = config.MaxShowTimes;
+        ads.SetWatchVideoSaveTimes(WatchVideoType.MainVideoPack, config.MaxShowTimes);
+        yield return road.Tap(MainWindow.Instance!.btnShiPing!);
+        yield return road.Until("the video gift pack opens", () => FairyUIManager.currOpingWindow.OfType<VideoPackWindow>().Any(w => w.IsShowing), 240);
+        yield return road.Frames(40);
+        var window = FairyUIManager.currOpingWindow.OfType<VideoPackWindow>().First();
+        yield return road.Tap(window.btnWatchVideo!);
+        yield return road.Until("a tip shows on the map", () => TipsManager.Instance?.ShownPanels.Count > 0, 60);
+        tips.Add(LangConfig.Current.GetLangByKey(ADControl.CapReachedKey));
+        tips.AddRange(TipsManager.Instance!.ShownPanels.Select(p => p.tips!.Value));
+        Assert.False(window.ModalWaiting);
+    }
+
+    [Fact]
+    public void A_fourth_video_of_the_day_shows_the_cap_tip_on_the_map()
+    {
+        var tips = new List<string>();
+        ShippedProgram.RunRoad("map-video-cap-tip", road => CapTipRoad(road, tips), 2400);
+        Assert.Equal(2, tips.Count);
+        Assert.NotEqual(ADControl.CapReachedKey, tips[0]);
+        Assert.Equal(tips[0], tips[1]);
+    }
+}
+
+/// <summary>A purchase paid just before the last run ended is delivered at the first map entry of the next run.</summary>
+[Collection("Window")]
+public class MissedPurchaseWindowTests
+{
+    [Fact]
+    public void A_pending_paid_coin_pack_is_credited_at_the_first_map_entry_saved_and_released_at_the_store()
+    {
+        var seen = new List<int>();
+        string payments = "";
+        string data = ShippedProgram.RunRoad("map-missed-purchase", road => Road(road, seen), 2400, runtime =>
+        {
+            var sdk = Path.Combine(runtime.Paths.PersistentDataPath, "sdk");
+            Directory.CreateDirectory(sdk);
+            payments = Path.Combine(sdk, "payments.json");
+            File.WriteAllText(payments, """{"pending":[{"orderId":"GPA.earlier","goodsId":"gold1000","cId":"1","price":"0.99","time":1}]}""");
+        });
+        var (before, credited, shown) = (seen[0], seen[1], seen[2]);
+        Assert.Equal(before + 1000, credited);
+        Assert.Equal(credited, shown);
+        Assert.DoesNotContain("GPA.earlier", File.ReadAllText(payments));
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(data, "archives")));
+    }
+
+    static IEnumerator Road(PointerRoad road, List<int> seen)
+    {
+        var game = GameManager.Instance!;
+        yield return road.Until("the user is read", () => game.User != null, 1200);
+        seen.Add(game.User!.Cash);
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the reward window shows the delivered pack", () => GiftWindow1.Instance is { IsShowing: true }, 1200);
+        seen.Add(game.User!.Cash);
+        yield return road.Frames(80);
+        yield return road.Tap(GiftWindow1.Instance!.ContentPane!);
+        yield return road.Until("the coins roll into the bar", () => GiftWindow1.Instance is { IsShowing: false }
+            && UserInfoWindow.Instance?.coinNum?.Text.Replace(",", "") == game.User!.Cash.ToString(), 400);
+        seen.Add(int.Parse(UserInfoWindow.Instance!.coinNum!.Text.Replace(",", "")));
+    }
 }
