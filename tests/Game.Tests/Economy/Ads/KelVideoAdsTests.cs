@@ -93,3 +93,32 @@ public sealed class KelVideoAdsEventTests : IDisposable
         Assert.Equal([false], heard);
     }
 }
+
+public sealed class VideoSoundTests : IDisposable
+{
+    readonly AdsFixture a = new();
+
+    public void Dispose() => a.Dispose();
+
+    [Fact]
+    public void A_video_holds_every_sound_group_and_lets_them_play_on_after_it()
+    {
+        var channel = new Platform.GameObject("Channel").AddComponent<Platform.Audio.AudioSource>();
+        channel.Clip = new Platform.Audio.AudioClip("tune", new float[8000], 8000);
+        channel.Loop = true;
+        channel.Play();
+        QDRuna.Sdk.USoundManager.Register("Music", channel);
+        a.user.MusicEnabled = true;
+        var paused = new List<bool>();
+        a.ads.AdService = (_, back) =>
+        {
+            paused.Add(channel.IsPaused);
+            back?.Invoke(true, Pelk.PushType.Video, Pelk.AdPlayResultCode.Success, 0);
+        };
+
+        a.ads.SetWatchVideo(WatchVideoSite.MailFreeLives, null);
+
+        Assert.Equal([true], paused);
+        Assert.True(channel.IsPlaying);
+    }
+}
