@@ -42,10 +42,12 @@ public class MapShopRoadWindowTests
         yield return ToTheMap(road);
         coins.Add(Game.User!.Cash);
         var plus = UserInfoWindow.Instance!.coinPlus!;
-        Assert.True(PointerRoad.LandsIn(PointerRoad.ScreenPoint(plus), UserInfoWindow.Instance.btnGold!), "the coin plus is not hit where it is drawn");
+        yield return road.Until("the coin plus is hit where it is drawn", () => PointerRoad.LandsIn(PointerRoad.ScreenPoint(plus), UserInfoWindow.Instance.btnGold!), 1);
         yield return road.Tap(plus);
         yield return road.Until("the shop shows its coin cards", () => ShopAllWindow2.Instance is { IsShowing: true } shop && shop.ShowItems.OfType<ShopLittleCard>().Any(), 240);
         yield return road.Frames(40);
+        yield return road.Until("the bar's coin counter stands over the shop", () => UserInfoWindow.Instance is { btnGold: { Visible: true, Y: 20 } } bar
+            && bar.SortingOrder > ShopAllWindow2.Instance!.SortingOrder, 1);
         yield return road.Tap(ShopAllWindow2.Instance!.ShowItems.OfType<ShopLittleCard>().First().btnBuy1!);
         yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
         road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
@@ -104,7 +106,7 @@ public class MapShopRoadWindowTests
         coins.Add(Game.User!.Cash);
         yield return road.Until("the reward popup shows", () => GameObject.FindObjectOfType<GetRewardPopup>() is { GameObject.ActiveInHierarchy: true }, 240);
         yield return road.Frames(60);
-        Assert.NotEqual(coins[1].ToString(), UserInfoWindow.Instance!.coinNum!.Text.Replace(",", ""));
+        yield return road.Until("the bar holds its coins back under the popup", () => UserInfoWindow.Instance!.coinNum!.Text.Replace(",", "") != coins[1].ToString(), 1);
         Vector2? next = null;
         yield return road.Until("a ray scan finds the popup's Continue", () => (next = RayScan(GetRewardPopup.ContinueChild)) != null, 30);
         road.TapAt(next!.Value);
@@ -136,7 +138,7 @@ public class MapShopRoadWindowTests
         yield return road.Until("a tip shows on the map", () => TipsManager.Instance?.ShownPanels.Count > 0, 60);
         tips.Add(LangConfig.Current.GetLangByKey(ADControl.CapReachedKey));
         tips.AddRange(TipsManager.Instance!.ShownPanels.Select(p => p.tips!.Value));
-        Assert.False(window.ModalWaiting);
+        yield return road.Until("the pack window leaves its wait sign", () => !window.ModalWaiting, 1);
     }
 
     [Fact]

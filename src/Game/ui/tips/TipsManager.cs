@@ -63,7 +63,8 @@ public sealed class TipsManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (holder.Value.instance == this) holder.Value.instance = null;
+        // A scene left behind another hands the service on to the scene that stays.
+        if (holder.Value.instance == this) holder.Value.instance = GameObject.FindObjectsOfType<TipsManager>().FirstOrDefault(other => other != this && !other.IsDestroyed);
         Timers.Inst.Remove(closePosTip);
         if (posTip != null) ClosePosTip(null);
         foreach (var (view, close) in _toolkitTips.ToArray())
