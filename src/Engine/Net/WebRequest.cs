@@ -31,6 +31,11 @@ public sealed class WebRequest : AsyncOperation
     /// <summary>Seconds before the exchange counts as failed; 0 or less means no limit.</summary>
     public float TimeoutSeconds { get; set; } = DefaultTimeoutSeconds;
     public bool IsSent { get; private set; }
+    /// <summary>
+    /// The largest body taken, in bytes; 0 or less means no limit. A longer body (announced or as it arrives) ends
+    /// the exchange as a failure without reading the rest.
+    /// </summary>
+    public long MaxBodyBytes { get; set; }
 
     public WebRequestResult Result { get; private set; } = WebRequestResult.InProgress;
     public int ResponseCode { get; private set; }
@@ -139,6 +144,7 @@ public sealed class WebRequest : AsyncOperation
             catch (HttpRequestException e) { result = Failure(e.Message); }
             catch (IOException e) { result = Failure(e.Message); }
             catch (ObjectDisposedException) { result = Failure("Request aborted"); }
+            catch (BodyTooLargeException e) { result = Failure(e.Message); }
         }
         Finish(result);
     }
@@ -154,6 +160,7 @@ public sealed class WebRequest : AsyncOperation
         HttpTransport.Prepare(message, headers);
         using var response = await HttpTransport.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
         Interlocked.Exchange(ref expected, response.Content.Headers.ContentLength ?? -1);
+        if (MaxBodyBytes > 0 && response.Content.Headers.ContentLength > MaxBodyBytes) throw new BodyTooLargeException(MaxBodyBytes);
         var bytes = await ReadBody(response, token);
         int status = (int)response.StatusCode;
         var responseHeaders = CollectHeaders(response);
@@ -169,6 +176,7 @@ public sealed class WebRequest : AsyncOperation
         int n;
         while ((n = await stream.ReadAsync(chunk, token)) > 0)
         {
+            if (MaxBodyBytes > 0 && buffer.Length + n > MaxBodyBytes) throw new BodyTooLargeException(MaxBodyBytes);
             buffer.Write(chunk, 0, n);
             Interlocked.Add(ref received, n);
         }
@@ -211,6 +219,8 @@ public sealed class WebRequest : AsyncOperation
     }
 
     static Outcome Failure(string error) => new(WebRequestResult.ConnectionError, 0, error, [], new Dictionary<string, string>());
+
+    sealed class BodyTooLargeException(long limit) : Exception($"Body larger than {limit} bytes");
 
     readonly record struct Outcome(WebRequestResult Result, int Status, string Error, byte[] Body, IReadOnlyDictionary<string, string> Headers);
 }

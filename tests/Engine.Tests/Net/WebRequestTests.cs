@@ -19,6 +19,7 @@ public sealed class WebRequestTests : IDisposable
             "/partial" => (206, "tail", TimeSpan.Zero),
             "/missing" => (404, "no such page", TimeSpan.Zero),
             "/slow" => (200, "late", TimeSpan.FromSeconds(10)),
+            "/big" => (200, new string('x', 600 * 1024), TimeSpan.Zero),
             _ => (200, "echo:" + System.Text.Encoding.UTF8.GetString(body), TimeSpan.Zero),
         });
     }
@@ -56,6 +57,20 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(body, request.Text);
         Assert.Equal(body.Length, request.DownloadedBytes);
         Assert.Equal(result != WebRequestResult.Success, request.Error != "");
+    }
+
+    [Theory]
+    [InlineData(512 * 1024, false)]
+    [InlineData(700 * 1024, true)]
+    public void A_body_above_the_cap_fails_without_being_taken(long cap, bool taken)
+    {
+        var request = WebRequest.Get(server.BaseUrl + "/big");
+        request.MaxBodyBytes = cap;
+        RunUntilDone(request.Send());
+
+        Assert.Equal(taken, request.Result == WebRequestResult.Success);
+        Assert.Equal(taken ? 600 * 1024 : 0, request.Bytes.Length);
+        Assert.Equal(taken, request.Error == "");
     }
 
     [Fact]

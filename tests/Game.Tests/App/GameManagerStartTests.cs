@@ -79,6 +79,24 @@ public sealed class GameManagerStartTests : IDisposable
     }
 
     [Fact]
+    public void With_the_consent_setting_on_a_fresh_data_folder_waits_on_the_consent_dialog_until_agree()
+    {
+        game.Start(runtime =>
+        {
+            var settings = new Platform.Phone.Sdk.SdkSettings(Path.Combine(runtime.Paths.PersistentDataPath, "sdk"));
+            settings.Set(Platform.Phone.Sdk.MediationSdk.ConsentSetting, Platform.Phone.Sdk.MediationSdk.AppliesText);
+            Platform.Phone.Sdk.MediationSdk.Install(runtime, settings);
+        });
+        game.RunUntil(() => GDPRManager.instance?.consentUI?.GameObject.ActiveSelf == true);
+        game.Runtime.RunFrames(120);
+        Assert.False(game.Manager.isLaunched);
+
+        GDPRManager.instance!.consentUI!.OnButtonAgreeClcik();
+        game.RunUntil(() => game.Manager.isLaunched);
+        Assert.Equal((int)GDPRConsentStatus.Agree, game.Runtime.Preferences.GetInt(GDPRManager.ConsentStatusKey));
+    }
+
+    [Fact]
     public void A_corrupt_save_leads_to_an_alert_and_a_backup_and_its_readable_copy_wins()
     {
         game.StartAndLaunch();

@@ -118,6 +118,30 @@ public sealed class SceneChangeTests : IDisposable
         }
     }
 
+    /// <summary>The scene's own tip service, which shows an engine-UI tip on its panel.</summary>
+    static string ShownTipOfScene(string tip)
+    {
+        var tips = QDRuna.UI.TipsManager.Instance!;
+        tips.ShowTips(tip);
+        return tips.ShownPanels[^1].tips!.Value;
+    }
+
+    [Fact]
+    public void The_launch_the_loading_the_map_and_the_level_scene_each_have_their_tip_service()
+    {
+        var manager = Launch();
+        Assert.Equal("launch", ShownTipOfScene("launch"));
+        Assert.True(manager.GotoMapScene(TrackChangeMapActionType.Login));
+        game.RunUntil(() => NewLoadingPanel.Instance is { IsOpen: true } && game.Runtime.Scenes.ActiveScene.Name == SceneNames.LoadingScene);
+        Assert.Equal("loading", ShownTipOfScene("loading"));
+        RunChange(manager);
+        Assert.Equal("map", ShownTipOfScene("map"));
+        Assert.True(manager.GotoLevelScene(1));
+        RunChange(manager);
+        Assert.Equal("level", ShownTipOfScene("level"));
+        Assert.Single(GameObject.FindObjectsOfType<QDRuna.UI.TipsManager>());
+    }
+
     [Fact]
     public void Behind_the_loading_panel_the_maps_progress_fills_the_last_40_percent_of_the_bar()
     {

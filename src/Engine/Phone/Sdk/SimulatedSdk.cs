@@ -12,6 +12,7 @@ public sealed class SimulatedSdk : IFrameSystem
     public PaymentClass Payment { get; }
     public AdApiClass Ads { get; }
     public AppBundleClass AppBundles { get; }
+    public MediationSdk Mediation { get; }
 
     SimulatedSdk(Runtime runtime)
     {
@@ -21,6 +22,7 @@ public sealed class SimulatedSdk : IFrameSystem
         Payment = new PaymentClass(Context);
         Ads = new AdApiClass(Context);
         AppBundles = new AppBundleClass(Context);
+        Mediation = MediationSdk.Install(runtime, Context.Settings);
 
         var classes = Context.Bridge.Classes;
         classes.Register(new AccountApiClass(Context, Accounts));

@@ -7,8 +7,8 @@ namespace QDRuna.DevTools;
 
 /// <summary>
 /// The development profile's gallery of the presentation kit: a tip bubble over its button, a character bubble
-/// over a dimmed screen, a glow that restarts in its graph every 2 seconds, and the task video's reward box. It lies
-/// above every window.
+/// over a dimmed screen, a glow that restarts in its graph every 2 seconds, the task video's reward box and the tips
+/// window with a guide text of the language table. It lies above every window.
 /// </summary>
 public sealed class PresentationGallery : Behaviour
 {
@@ -19,6 +19,7 @@ public sealed class PresentationGallery : Behaviour
     const int SortingOrder = 3000;
     const string TipKey = "startProp.tip.ColorBomb";
     const string RoleKey = "talk.C1.welcome";
+    public const string GuideKey = "UnlimitedPrelevelBooster_Prelevel_Guide3";
 
     public GComponent? view;
     public UIEffectManager? glow;
@@ -43,6 +44,7 @@ public sealed class PresentationGallery : Behaviour
         view.GetChild("btnRole")?.OnClick.Set(ShowRole);
         view.GetChild("btnClose")?.OnClick.Set(Close);
         view.GetChild("btnVideoReward")?.OnClick.Set(ShowVideoReward);
+        view.GetChild("btnTipsWindow")?.OnClick.Set(ShowTipsWindow);
         glow = new UIEffectManager(GlowEffect, view.GetChild("glow") as GGraph);
         glow.SetObjectScale(new Vector3(1.5f));
         glow.ShowEffectForLoop(GlowInterval);
@@ -78,6 +80,14 @@ public sealed class PresentationGallery : Behaviour
     {
         Close();
         PopupPanelManager.Current?.ShowVideoAdsRewardBox();
+    }
+
+    /// <summary>The gallery closes and the tips window opens with the guide text.</summary>
+    public void ShowTipsWindow()
+    {
+        Close();
+        var info = new FairyWindowInfo("tanru", "tanchu") { openAct = () => TipsWindow.instance?.Show(GuideKey) };
+        FairyUIManager.Instance?.ShowWindow<TipsWindow>(WindowName.TipsWindow, PackageName.UI, info);
     }
 
     protected override void OnDestroy() => Close();

@@ -38,13 +38,14 @@ public sealed partial class ADControl
             return;
         }
         var request = WebRequest.Get(address.AbsoluteUri);
+        request.MaxBodyBytes = PromotionIconMaxBytes;
         request.Completed += _ => showAction(entry, IconOf(request));
         request.Send();
     }
 
     static Texture2D? IconOf(WebRequest request)
     {
-        if (request.IsNetworkError || request.IsHttpError || request.Bytes.Length == 0 || request.Bytes.Length > PromotionIconMaxBytes) return null;
+        if (request.IsNetworkError || request.IsHttpError || request.Bytes.Length == 0) return null;
         var icon = new Texture2D(2, 2);
         return icon.LoadImage(request.Bytes, true) ? icon : null;
     }

@@ -99,20 +99,25 @@ public sealed partial class ADControl
     public void ShowAD(int site, Action<bool>? showBack)
         => AdService(site, (_, _, code, _) => showBack?.Invoke(code == AdPlayResultCode.Success));
 
-    /// <summary>Remembers the music and sound-effects switches and turns both off while a video plays.</summary>
+    /// <summary>
+    /// Remembers the music and sound-effects switches, holds every sound group of the toolkit's sound manager and
+    /// turns both switches off while a video plays.
+    /// </summary>
     public void SetMusicInit()
     {
         if (GameManager.Instance?.User is not { } user) return;
         _hasMusicOn = user.MusicEnabled;
         _hasSoundOn = user.SoundEnabled;
+        USoundManager.PauseAll("");
         user.MusicEnabled = false;
         user.SoundEnabled = false;
     }
 
-    /// <summary>Puts both switches back as they were before the video.</summary>
+    /// <summary>Lets the sound groups play on and puts both switches back as they were before the video.</summary>
     public void SetMusicReset()
     {
         if (GameManager.Instance?.User is not { } user) return;
+        USoundManager.ResumeAll("");
         user.MusicEnabled = _hasMusicOn;
         user.SoundEnabled = _hasSoundOn;
     }

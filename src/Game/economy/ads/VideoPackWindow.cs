@@ -8,12 +8,23 @@ namespace QDRuna.Economy;
 /// <summary>
 /// The video gift pack of the main window: one video of the main video pack's capped place, which it shares with
 /// the free-coins popup, pays the place's rewards; the window then closes and the reward window shows them.
-/// While the video runs the window shows its wait sign and blocks background clicks; any answer clears both.
+/// While the video runs the window shows its wait sign and blocks background clicks; any answer clears both. While
+/// it is shown its background, stars and arrow effects run and the coin and button effects replay every 8 and 6 seconds.
 /// </summary>
 public sealed class VideoPackWindow : FairyWindonBase
 {
     public const string PackageFile = nameof(PackageName.VideoPack);
     public const string ComponentName = nameof(WindowName.VideoWindow);
+    const string EffectFolder = "Assets/Art/AbResources/KelUI/Activity/VideoPack/Effect/";
+    public const string BgEffect = EffectFolder + "gift_VideoPack_bgEffect.prefab";
+    public const string StarsEffect = EffectFolder + "gift_VideoPack_starsEffect.prefab";
+    public const string CoinEffect = EffectFolder + "gift_VideoPack_coinEffect.prefab";
+    public const string ArrowEffect = EffectFolder + "gift_VideoPack_arowEffect.prefab";
+    public const string ButtonEffect = EffectFolder + "gift_VideoPack_storkeEffect.prefab";
+    public const float CoinEffectInterval = 8;
+    public const float ButtonEffectInterval = 6;
+    const float EffectShowSeconds = 0.4f;
+    const float EffectHideSeconds = 0.2f;
 
     sealed class Shared
     {
@@ -32,6 +43,9 @@ public sealed class VideoPackWindow : FairyWindonBase
     public GTextField? windowTitle, textTitle, btnTitleText, textCoins;
     public GButton? btnWatchVideo;
     public Transition? still;
+    public UIEffectManager? bgEffect, startsEffect, coinEffect, arowEffect, btnEffect;
+
+    IEnumerable<UIEffectManager?> StillEffects => [bgEffect, startsEffect, arowEffect];
 
     /// <summary>Loads the window's package and opens it.</summary>
     public static void ShowWindow(WindowName preName)
@@ -55,6 +69,12 @@ public sealed class VideoPackWindow : FairyWindonBase
         btnTitleText = FGUIUtils.GetGTextField(btnWatchVideo, "textWatch");
         still = frame?.GetTransition("still");
         btnWatchVideo?.OnClick.Set(OnClickToWatchVideo);
+        var picTag = FGUIUtils.GetGComponent(frame, "picTag");
+        bgEffect = new UIEffectManager(BgEffect, FGUIUtils.GetGGraph(frame, "bgEffect"));
+        startsEffect = new UIEffectManager(StarsEffect, FGUIUtils.GetGGraph(frame, "startsEffect"));
+        coinEffect = new UIEffectManager(CoinEffect, FGUIUtils.GetGGraph(frame, "coinEffect"));
+        arowEffect = new UIEffectManager(ArrowEffect, FGUIUtils.GetGGraph(picTag, "arowEffect"));
+        btnEffect = new UIEffectManager(ButtonEffect, FGUIUtils.GetGGraph(btnWatchVideo, "btnEffect"));
     }
 
     protected override void BeforeShowAnimation()
@@ -77,12 +97,18 @@ public sealed class VideoPackWindow : FairyWindonBase
     {
         base.OnShown();
         still?.Play(-1, 0, null);
+        foreach (var effect in StillEffects) effect?.ShowEffect(UIEffectManager.ShowType.Normal, EffectShowSeconds, null);
+        coinEffect?.ShowEffectForLoop(CoinEffectInterval);
+        btnEffect?.ShowEffectForLoop(ButtonEffectInterval);
     }
 
     protected override void BeforeHideAnimation()
     {
         base.BeforeHideAnimation();
         still?.Stop();
+        foreach (var effect in StillEffects) effect?.HideEffect(UIEffectManager.ShowType.Normal, EffectHideSeconds);
+        coinEffect?.HideEffectForLoop(false);
+        btnEffect?.HideEffectForLoop(false);
     }
 
     /// <summary>Without a network the error window opens and this one closes; otherwise one capped video is asked for.</summary>

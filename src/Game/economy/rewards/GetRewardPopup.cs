@@ -208,6 +208,8 @@ public class GetRewardPopup : PopupPanel
                 if (--waiting == 0) CollectDone();
             }, null);
         ReleaseGoldHolds();
+        // The map's top bar holds its old coin number until the rewards are collected, then rolls up as they fly.
+        UserInfoWindow.Instance?.FollowUserCoins();
         // Without flights nothing would report back: the popup goes at once.
         if (flyProps.Count == 0) CollectDone();
     }
@@ -243,6 +245,7 @@ public class GetRewardPopup : PopupPanel
     protected override void OnHideEffectDone()
     {
         ReleaseGoldHolds();
+        UserInfoWindow.Instance?.FollowUserCoins();
         var callBack = pendingHideCallBack;
         pendingHideCallBack = null;
         var shownType = rewardShowType;

@@ -64,6 +64,7 @@ public sealed partial class KelEnvController
         yield return new OrderActionChapterUnlock();
         yield return new OrderActionUnlockPropUnlimited();
         yield return new OrderActionMainArrow();
+        foreach (var economy in new IOrderAction[] { new OrderActionVideoFreeCoin(), new OrderActionMissionOrders() }) yield return economy;
     }
 
     /// <summary>

@@ -49,6 +49,8 @@ public sealed class Payment
         Module.CheckMulMonthValidate([chargeId], valid => callback(valid != null && valid.Contains(chargeId)));
     }
 
+    public void Acknowledge(string orderOrGoodsId) => Module.Acknowledge(orderOrGoodsId);
+
     public string GetChargeDetailImmediate(string productName) => Module.GetChargeDetailImmediate(productName);
 
     public void GetChargesDetail(List<int> chargeIds, Action<Dictionary<int, SkuDetails>?>? callback) => Module.GetChargesDetail(chargeIds, callback);

@@ -17,6 +17,9 @@ public static partial class PelkSDK
         wrapper.DoCharge(cId, isBuyItem, itemIdFor, consumePath, callback);
     }
 
+    /// <summary>Releases a delivered order at the store; before start-up there is no store to tell.</summary>
+    public static void AcknowledgeOrder(string orderOrGoodsId) => payment?.Acknowledge(orderOrGoodsId);
+
     /// <summary>A purchase of a dynamic offer's product: not monthly, index 999, through the country check.</summary>
     public static void DoDyanmicCharge(string sku, bool isBuyItem, int itemIdFor, int consumePath, Action<bool>? callback)
     {

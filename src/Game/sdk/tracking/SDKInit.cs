@@ -39,6 +39,7 @@ public sealed class SDKInit : Behaviour
     protected override void Start()
     {
         UDataSupport.Instance = new Economy.USDKDataSupport();
+        Home.MissedOrders.Listen();
         Pelk.PelkSDK.Init();
         UPaymentConfigManager.Initialize();
     }

@@ -28,7 +28,11 @@ public sealed partial class UserInfoWindow
         }
         if (!OnMap) return;
         SetAllButtonTouchEnd(false);
-        if (!uiIsShow && info?.windowName != MissionWindow) return;
+        if (!uiIsShow && info?.windowName != MissionWindow)
+        {
+            if (WantsWholeBar(info)) BringInWhole();
+            return;
+        }
         hideplus?.Play();
         if (info == null)
         {
@@ -47,6 +51,7 @@ public sealed partial class UserInfoWindow
         {
             if (!star || showType == ShowType.AllShowClose) return;
             if (showType is ShowType.None or ShowType.NomalClose) show?.Play();
+            else if (showType == ShowType.OnlyCoinClose) BringBackAroundCoins();
             uiIsShow = true;
             showType = ShowType.AllShowClose;
         }
@@ -60,6 +65,26 @@ public sealed partial class UserInfoWindow
             showType = ShowType.NomalClose;
         }
         else HideWhole();
+    }
+
+    /// <summary>A window that shows the lives, the coins and the stars, such as the reward window, wants the whole bar.</summary>
+    static bool WantsWholeBar(FairyWindowInfo? info) => info is { showGold: true, showHeart: true, showStar: true };
+
+    /// <summary>The bar was away: it comes in whole for the window, which keeps it when it closes.</summary>
+    void BringInWhole()
+    {
+        StopIfPlaying(hide);
+        StopIfPlaying(shop_hide);
+        show?.Play();
+        uiIsShow = true;
+        showType = ShowType.AllShowClose;
+    }
+
+    /// <summary>Only the coins were left: the lives, stars, mail and settings come back beside them.</summary>
+    void BringBackAroundCoins()
+    {
+        StopIfPlaying(shop_1);
+        shop_2?.Play();
     }
 
     void HideWhole()
@@ -91,6 +116,12 @@ public sealed partial class UserInfoWindow
             if (info.windowName == MissionWindow)
             {
                 showplus?.Play();
+                return;
+            }
+            if (WantsWholeBar(info) && showType == ShowType.AllShowClose)
+            {
+                showplus?.Play();
+                showType = ShowType.NomalOpen;
                 return;
             }
             if (info.windowName != ShopWindow) return;

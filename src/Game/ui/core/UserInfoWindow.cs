@@ -166,6 +166,15 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
         if (coinNum != null) coinNum.Text = user.Cash.ToString();
     }
 
+    /// <summary>Rolls the coin number from what it shows to the user's coins, over a flight's time, when they differ.</summary>
+    public void FollowUserCoins()
+    {
+        if (user == null || coinNum == null || !OnMap) return;
+        int target = user.Cash;
+        int shown = int.TryParse(GetNumToString(coinNum.Text), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : target;
+        if (shown != target) UITool.TextNumberScrol(coinNum, flyTime, shown, target, 0.3f, null);
+    }
+
     public void UpdataStarsNumber()
     {
         if (user != null && starsNum != null) starsNum.Text = _stars.ToString();

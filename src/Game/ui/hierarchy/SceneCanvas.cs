@@ -6,7 +6,7 @@ namespace QDRuna.UI;
 
 /// <summary>
 /// The UI root of a scene: the canvas "/UI" split into the UI manager's holders, with the objects every scene
-/// shares (the dark box overlay, the popup queue and the connecting overlay), made once and re-attached after a
+/// shares (the dark box overlay, the popup queue and the connecting overlay), and the scene's own tip service, made once and re-attached after a
 /// scene change from the UI manager's cache.
 /// </summary>
 public static class SceneCanvas
@@ -41,5 +41,6 @@ public static class SceneCanvas
         if (ui.GetCacheGameObject<UIBoxOverlay>() == null) AssetUtility.InstantiatePrefab("UI/UIBoxOverlay");
         if (ui.GetCacheGameObject<PopupPanelManager>() == null) AssetUtility.InstantiatePrefab("UI/PopupPanelManager");
         if (ui.GetCacheGameObject<ConnectingServerCanvas>() == null) AssetUtility.InstantiatePrefab("UI/ConnectingServerCanvas");
+        TipsManager.Place(canvas.GameObject);
     }
 }

@@ -97,6 +97,7 @@ public sealed partial class SoundManager : Behaviour
     {
         var channel = GameObject.AddComponent<AudioSource>();
         channel.Group = group;
+        Sdk.USoundManager.Register(group.ToString(), channel);
         return channel;
     }
 

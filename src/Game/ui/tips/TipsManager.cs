@@ -14,6 +14,8 @@ namespace QDRuna.UI;
 /// </summary>
 public sealed class TipsManager : Behaviour
 {
+    /// <summary>The scene's tip service with its engine-UI tip panel, made on every scene canvas.</summary>
+    public const string Template = "UI/TipsManager";
     const string Package = "UI";
     const string TipComponent = "TipPanel";
     const float ToolkitTipSeconds = 2;
@@ -41,11 +43,28 @@ public sealed class TipsManager : Behaviour
 
     public static TipsManager? Instance => holder.Value.instance is { IsDestroyed: false } live ? live : null;
 
-    protected override void Awake() => holder.Value.instance = this;
+    /// <summary>Makes the scene's tip service on the canvas's info layer unless the canvas has one.</summary>
+    public static void Place(GameObject canvas)
+    {
+        if (canvas.GetComponentInChildren<TipsManager>(true) != null || UIManager.Instance is not { } ui) return;
+        if (App.AssetUtility.InstantiatePrefab(Template) is not { } tips)
+        {
+            QDDebug.LogError("[TipsManager]Place: no template " + Template);
+            return;
+        }
+        ui.AddToHolder(UIHolderType.Info, tips, false);
+    }
+
+    protected override void Awake()
+    {
+        _tipPanel ??= GetComponentInChildren<TipsPanel>(true);
+        holder.Value.instance = this;
+    }
 
     protected override void OnDestroy()
     {
-        if (holder.Value.instance == this) holder.Value.instance = null;
+        // A scene left behind another hands the service on to the scene that stays.
+        if (holder.Value.instance == this) holder.Value.instance = GameObject.FindObjectsOfType<TipsManager>().FirstOrDefault(other => other != this && !other.IsDestroyed);
         Timers.Inst.Remove(closePosTip);
         if (posTip != null) ClosePosTip(null);
         foreach (var (view, close) in _toolkitTips.ToArray())

@@ -23,6 +23,7 @@ public sealed class TipsPanel : Behaviour
 
     public void SetText(string text)
     {
+        tips ??= GetComponentInChildren<Text>(true);
         if (tips != null) tips.Value = text;
     }
 

@@ -48,3 +48,77 @@ public sealed class KelVideoAdsTests : IDisposable
         Assert.False(Wrapper().IsCachedInterstitial());
     }
 }
+
+public sealed class KelVideoAdsEventTests : IDisposable
+{
+    readonly AdsFixture a = new();
+
+    public void Dispose() => a.Dispose();
+
+    static Platform.Phone.Sdk.MediationSdk Sdk => Platform.Phone.Sdk.MediationSdk.Current;
+
+    [Theory]
+    [InlineData(true, Platform.Phone.Sdk.MediationAdEvent.RewardedHidden, 30)]
+    [InlineData(false, Platform.Phone.Sdk.MediationAdEvent.RewardedHidden, 30)]
+    [InlineData(true, Platform.Phone.Sdk.MediationAdEvent.InterstitialHidden, 1)]
+    [InlineData(false, Platform.Phone.Sdk.MediationAdEvent.InterstitialShowFailed, 1)]
+    public void A_hidden_ad_answers_the_kept_callback_once_with_the_reward_state_and_forgets_it(bool earned, Platform.Phone.Sdk.MediationAdEvent hidden, int frames)
+    {
+        var wrapper = KelVideoAds.Instance!;
+        wrapper.rewardedServerOn = true;
+        var heard = new List<bool>();
+        wrapper.ShowRewardedAds(heard.Add, "EXTRA_MOVES");
+        if (earned) Sdk.Raise(Platform.Phone.Sdk.MediationAdEvent.RewardedRewardEarned);
+
+        Sdk.Raise(hidden);
+        a.f.Deliver(frames);
+        Sdk.Raise(hidden);
+        a.f.Deliver(frames);
+        wrapper.ShowInterstitial(AdsPosition.LevelWin, null);
+
+        Assert.Equal([earned], heard);
+    }
+
+    [Fact]
+    public void A_rewarded_ad_hidden_answers_only_after_its_short_wait()
+    {
+        var wrapper = KelVideoAds.Instance!;
+        wrapper.rewardedServerOn = true;
+        var heard = new List<bool>();
+        wrapper.ShowRewardedAds(heard.Add, "EXTRA_MOVES");
+        Sdk.Raise(Platform.Phone.Sdk.MediationAdEvent.RewardedHidden);
+        a.f.Deliver(12);
+        Assert.Empty(heard);
+        a.f.Deliver(18);
+        Assert.Equal([false], heard);
+    }
+}
+
+public sealed class VideoSoundTests : IDisposable
+{
+    readonly AdsFixture a = new();
+
+    public void Dispose() => a.Dispose();
+
+    [Fact]
+    public void A_video_holds_every_sound_group_and_lets_them_play_on_after_it()
+    {
+        var channel = new Platform.GameObject("Channel").AddComponent<Platform.Audio.AudioSource>();
+        channel.Clip = new Platform.Audio.AudioClip("tune", new float[8000], 8000);
+        channel.Loop = true;
+        channel.Play();
+        QDRuna.Sdk.USoundManager.Register("Music", channel);
+        a.user.MusicEnabled = true;
+        var paused = new List<bool>();
+        a.ads.AdService = (_, back) =>
+        {
+            paused.Add(channel.IsPaused);
+            back?.Invoke(true, Pelk.PushType.Video, Pelk.AdPlayResultCode.Success, 0);
+        };
+
+        a.ads.SetWatchVideo(WatchVideoSite.MailFreeLives, null);
+
+        Assert.Equal([true], paused);
+        Assert.True(channel.IsPlaying);
+    }
+}

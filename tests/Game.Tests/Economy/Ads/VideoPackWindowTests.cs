@@ -106,4 +106,35 @@ public sealed class VideoPackWindowTests : IDisposable
 
         Assert.False(main.btnFreeCoin.Visible);
     }
+
+    sealed class EnableCounter : Platform.Behaviour
+    {
+        public int enables;
+        protected override void OnEnable() => enables++;
+    }
+
+    [Fact]
+    public void The_effects_show_with_the_window_the_coin_and_button_effects_replay_at_8_and_6_seconds_and_all_stop_on_hide()
+    {
+        var window = OpenPack();
+        var effects = new[] { window.bgEffect, window.startsEffect, window.coinEffect, window.arowEffect, window.btnEffect };
+        Assert.All(effects, e => Assert.True(e!.effect!.ActiveSelf));
+        var coin = window.coinEffect!.effect!.AddComponent<EnableCounter>();
+        var button = window.btnEffect!.effect!.AddComponent<EnableCounter>();
+
+        kit.Runtime.RunFrames(5 * 60);
+        Assert.Equal((1, 1), (coin.enables, button.enables));
+        kit.Runtime.RunFrames(90);
+        Assert.Equal((1, 2), (coin.enables, button.enables));
+        kit.Runtime.RunFrames(144);
+        Assert.Equal((2, 2), (coin.enables, button.enables));
+        kit.Runtime.RunFrames(4 * 60);
+        Assert.Equal((2, 3), (coin.enables, button.enables));
+
+        kit.Manager.HideWindow(WindowName.VideoWindow);
+        kit.Settle();
+        Assert.All(effects, e => Assert.False(e!.effect!.ActiveSelf));
+        kit.Runtime.RunFrames(10 * 60);
+        Assert.Equal((2, 3), (coin.enables, button.enables));
+    }
 }

@@ -1,5 +1,7 @@
 using Game.Tests.UI.Windows;
+using Platform;
 using Platform.UI;
+using QDRuna.DevTools;
 using QDRuna.UI;
 
 namespace Game.Tests.UI.Kit;
@@ -7,23 +9,28 @@ namespace Game.Tests.UI.Kit;
 public class TipsWindowTests
 {
     [Fact]
-    public void The_tips_window_shows_its_guide_text_and_closes_from_its_button()
+    public void The_gallery_opens_the_tips_window_with_its_table_text_and_the_window_closes_from_its_button()
     {
         using var kit = new WindowKit();
         FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
-        int closed = 0;
-        var window = kit.Manager.ShowWindow<TipsWindow>(WindowName.TipsWindow, PackageName.UI, WindowKit.Info(() => closed++));
+        var lang = LangConfig.Current;
+        lang.Init();
+        var text = lang.GetLangByKey(PresentationGallery.GuideKey);
+        Assert.NotEqual(PresentationGallery.GuideKey, text);
+        var gallery = new GameObject("Gallery").AddComponent<PresentationGallery>();
+        gallery.Open();
+        gallery.view!.GetChild("btnTipsWindow")!.OnClick.Call();
         kit.Settle();
-        window.Show("tips_guide_text");
 
+        var window = TipsWindow.instance!;
+        Assert.False(gallery.IsOpen);
         var shown = FGUIUtils.GetGTextField(window.ContentPane, "frame/guide/n4/textGuide");
-        Assert.NotNull(shown);
         Assert.Same(shown, window.textGuide);
-        Assert.Equal(LangConfig.Current.GetLangByKey("tips_guide_text"), shown.Text);
+        Assert.Equal(text, shown!.Text);
         Assert.NotNull(window.labelIcon);
 
         window.OnClickClose();
         kit.Settle();
-        Assert.Equal(1, closed);
+        Assert.False(window.IsShowing);
     }
 }

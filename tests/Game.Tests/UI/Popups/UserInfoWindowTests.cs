@@ -50,6 +50,47 @@ public class UserInfoWindowTests
         Assert.Equal((false, ShowType.NomalClose), (bar.uiIsShow, bar.showType));
     }
 
+    [Theory]
+    [InlineData("ShopWindow", false, true, false)]
+    [InlineData("VideoWindow", false, false, false)]
+    [InlineData(null, false, false, false)]
+    public void The_reward_window_brings_the_whole_bar_back_whatever_the_window_before_left_and_keeps_it_when_it_closes(string? before, bool heart, bool gold, bool star)
+    {
+        using var stage = new PopupStage();
+        var (bar, _) = OpenBar(stage);
+        bar.ShowUIInfo(null);
+        bar.HideUIInfo(before == null ? null : Wants(before, heart, gold, star));
+        stage.Runtime.RunFrames(30);
+
+        var reward = Wants("GiftWindow1", true, true, true);
+        bar.HideUIInfo(reward);
+        Assert.Equal((true, ShowType.AllShowClose), (bar.uiIsShow, bar.showType));
+        stage.Runtime.RunFrames(30);
+        Assert.Equal(20, bar.btnLife!.Y);
+        Assert.Equal(20, bar.btnGold!.Y);
+        Assert.Equal(20, bar.btnStar!.Y);
+
+        bar.ShowUIInfo(reward);
+        stage.Runtime.RunFrames(30);
+        Assert.Equal((true, ShowType.NomalOpen), (bar.uiIsShow, bar.showType));
+        Assert.Equal((20f, 20f, 20f), (bar.btnLife.Y, bar.btnGold.Y, bar.btnStar.Y));
+    }
+
+    [Fact]
+    public void The_coin_number_rolls_up_to_coins_granted_behind_its_back()
+    {
+        using var stage = new PopupStage();
+        var (bar, user) = OpenBar(stage);
+        stage.Runtime.RunFrames(5);
+        Assert.Equal("5000", bar.coinNum!.Text);
+        user.AddCash(150, QDRuna.Economy.TrackGotSource.IAP);
+        Assert.Equal("5000", bar.coinNum.Text);
+
+        bar.FollowUserCoins();
+        stage.Runtime.RunFrames(90);
+        Assert.Equal("5150", bar.coinNum.Text);
+    }
+
     [Fact]
     public void A_second_hide_does_nothing_and_the_skip_flag_swallows_one_request()
     {

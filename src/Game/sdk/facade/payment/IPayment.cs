@@ -19,6 +19,12 @@ public abstract class IPayment
     public abstract void GetChargesDetail(List<int> chargeIds, Action<Dictionary<int, SkuDetails>?>? callback);
     public abstract void upgardeChargeTo(int chargeIdNew, int chargeIdOld, int itemIdFor, int consumePath, Action<bool>? callback);
 
+    /// <summary>
+    /// Tells the store that a paid order (by order id, or the oldest of a goods id) has been delivered, so it is
+    /// not handed over again as a missed order. Stores that keep no orders have nothing to release.
+    /// </summary>
+    public virtual void Acknowledge(string orderOrGoodsId) { }
+
     /// <summary>All money spent since install, kept under the encoded key "TotalPay_".</summary>
     public float TotalPay
     {

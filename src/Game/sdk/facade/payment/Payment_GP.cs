@@ -123,11 +123,11 @@ public sealed class Payment_GP : IPayment
     /// Tells the store a paid order was delivered, once the game's handler has recorded it, so the store does not
     /// hand it over again as a missed order. A handler that fails leaves the order pending for that road.
     /// </summary>
-    void Acknowledge(string goodsId)
+    public override void Acknowledge(string orderOrGoodsId)
     {
         try
         {
-            mJava?.CallStatic("acknowledge", goodsId);
+            mJava?.CallStatic("acknowledge", orderOrGoodsId);
         }
         catch (Exception e)
         {

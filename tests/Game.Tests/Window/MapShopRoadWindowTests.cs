@@ -1,0 +1,193 @@
+using System.Collections;
+using System.Numerics;
+using Engine.Tests.Window;
+using Platform;
+using Platform.Phone.Dialogs;
+using Platform.UI;
+using Platform.UI.Widgets;
+using QDRuna.App;
+using QDRuna.Economy;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program on the home map, played by pointer: the top bar's coin plus opens the shop, a coin pack is
+/// paid in the store's dialog and the reward window is tapped away; the free-coins popup's Watch, found by a ray scan
+/// of the screen, plays the count-down video and pays. Each time the bar comes back whole with the user's coins.
+/// </summary>
+[Collection("Window")]
+public class MapShopRoadWindowTests
+{
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    /// <summary>The whole bar stands in place and its coin number is the user's coins.</summary>
+    static bool BarShowsUser => UserInfoWindow.Instance is { btnLife.Y: 20, btnGold.Y: 20, btnStar.Y: 20, coinNum: { } coins }
+        && coins.Text.Replace(",", "") == Game.User!.Cash.ToString();
+
+    static IEnumerator ToTheMap(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return road.Frames(30);
+    }
+
+    static IEnumerator ShopRoad(PointerRoad road, List<int> coins)
+    {
+        yield return ToTheMap(road);
+        coins.Add(Game.User!.Cash);
+        var plus = UserInfoWindow.Instance!.coinPlus!;
+        yield return road.Until("the coin plus is hit where it is drawn", () => PointerRoad.LandsIn(PointerRoad.ScreenPoint(plus), UserInfoWindow.Instance.btnGold!), 1);
+        yield return road.Tap(plus);
+        yield return road.Until("the shop shows its coin cards", () => ShopAllWindow2.Instance is { IsShowing: true } shop && shop.ShowItems.OfType<ShopLittleCard>().Any(), 240);
+        yield return road.Frames(40);
+        yield return road.Until("the bar's coin counter stands over the shop", () => UserInfoWindow.Instance is { btnGold: { Visible: true, Y: 20 } } bar
+            && bar.SortingOrder > ShopAllWindow2.Instance!.SortingOrder, 1);
+        yield return road.Tap(ShopAllWindow2.Instance!.ShowItems.OfType<ShopLittleCard>().First().btnBuy1!);
+        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        yield return road.Until("the reward window opens over the closed shop", () => GiftWindow1.Instance is { IsShowing: true } && ShopAllWindow2.Instance is { IsShowing: false }, 300);
+        coins.Add(Game.User!.Cash);
+        yield return road.Frames(80);
+        yield return road.Tap(GiftWindow1.Instance!.ContentPane!);
+        yield return road.Until("the reward window closes onto the map", () => GiftWindow1.Instance is { IsShowing: false } && HudReady, 300);
+        yield return road.Until("the coins roll into the whole bar", () => BarShowsUser, 240);
+    }
+
+    [Fact]
+    public void The_coin_plus_opens_the_shop_a_paid_coin_pack_lands_in_the_bar_and_the_whole_bar_comes_back()
+    {
+        var coins = new List<int>();
+        ShippedProgram.RunRoad("map-shop-road", road => ShopRoad(road, coins), 3000);
+        Assert.Equal(coins[0] + 1000, coins[1]);
+    }
+
+    /// <summary>The first engine-UI object of that name that the event system's ray finds over a grid of the screen.</summary>
+    static Vector2? RayScan(string name)
+    {
+        if (EventSystem.Current is not { } events) return null;
+        var screen = Runtime.Current.Screen;
+        var hits = new List<RaycastResult>();
+        for (float y = 10; y < screen.Height; y += 20)
+            for (float x = 10; x < screen.Width; x += 20)
+            {
+                hits.Clear();
+                events.RaycastAll(new PointerEventData { Position = new Vector2(x, y) }, hits);
+                if (hits.Count > 0 && hits[0].GameObject is { } hit && Named(hit, name)) return new Vector2(x, y);
+            }
+        return null;
+    }
+
+    static bool Named(GameObject hit, string name)
+    {
+        for (var t = hit.Transform; t != null; t = t.Parent)
+            if (t.GameObject.Name == name) return true;
+        return false;
+    }
+
+    static IEnumerator FreeCoinsRoad(PointerRoad road, List<int> coins)
+    {
+        yield return ToTheMap(road);
+        coins.Add(Game.User!.Cash);
+        yield return road.Until("the free-coins button shows", () => MainWindow.Instance?.btnFreeCoin is { Visible: true }, 120);
+        yield return road.Tap(MainWindow.Instance!.btnFreeCoin!);
+        yield return road.Until("the free-coins popup shows", () => GameObject.FindObjectOfType<VideoFreeCoinBox>() is { } box && box.GameObject.ActiveInHierarchy, 240);
+        yield return road.Frames(60);
+        Vector2? watch = null;
+        yield return road.Until("a ray scan finds the popup's Watch", () => (watch = RayScan(VideoFreeCoinBox.WatchButtonChild)) != null, 30);
+        road.TapAt(watch!.Value);
+        yield return road.Until("the count-down video plays", () => GameObject.FindObjectOfType<RewardedAdView>() != null, 120);
+        yield return road.Until("the video pays", () => Game.User!.Cash > coins[0], 600);
+        coins.Add(Game.User!.Cash);
+        yield return road.Until("the reward popup shows", () => GameObject.FindObjectOfType<GetRewardPopup>() is { GameObject.ActiveInHierarchy: true }, 240);
+        yield return road.Frames(60);
+        yield return road.Until("the bar holds its coins back under the popup", () => UserInfoWindow.Instance!.coinNum!.Text.Replace(",", "") != coins[1].ToString(), 1);
+        Vector2? next = null;
+        yield return road.Until("a ray scan finds the popup's Continue", () => (next = RayScan(GetRewardPopup.ContinueChild)) != null, 30);
+        road.TapAt(next!.Value);
+        yield return road.Until("the popup is collected onto the map", () => HudReady && GameObject.FindObjectOfType<GetRewardPopup>() is not { GameObject.ActiveInHierarchy: true }, 300);
+        yield return road.Until("the paid coins roll into the bar", () => BarShowsUser, 240);
+    }
+
+    [Fact]
+    public void The_free_coins_popups_watch_found_by_a_ray_scan_plays_the_video_pays_and_moves_the_bar()
+    {
+        var coins = new List<int>();
+        ShippedProgram.RunRoad("map-free-coins-road", road => FreeCoinsRoad(road, coins), 3000);
+        Assert.True(coins[1] > coins[0]);
+    }
+
+    static IEnumerator CapTipRoad(PointerRoad road, List<string> tips)
+    {
+        yield return ToTheMap(road);
+        var ads = ADControl.Instance!;
+        var config = ads.GetWatchVideoConfig(WatchVideoType.MainVideoPack)!;
+        // The day's three videos of the main video pack are watched already.
+        config.saveShowTimes = config.MaxShowTimes;
+        ads.SetWatchVideoSaveTimes(WatchVideoType.MainVideoPack, config.MaxShowTimes);
+        yield return road.Tap(MainWindow.Instance!.btnShiPing!);
+        yield return road.Until("the video gift pack opens", () => FairyUIManager.currOpingWindow.OfType<VideoPackWindow>().Any(w => w.IsShowing), 240);
+        yield return road.Frames(40);
+        var window = FairyUIManager.currOpingWindow.OfType<VideoPackWindow>().First();
+        yield return road.Tap(window.btnWatchVideo!);
+        yield return road.Until("a tip shows on the map", () => TipsManager.Instance?.ShownPanels.Count > 0, 60);
+        tips.Add(LangConfig.Current.GetLangByKey(ADControl.CapReachedKey));
+        tips.AddRange(TipsManager.Instance!.ShownPanels.Select(p => p.tips!.Value));
+        yield return road.Until("the pack window leaves its wait sign", () => !window.ModalWaiting, 1);
+    }
+
+    [Fact]
+    public void A_fourth_video_of_the_day_shows_the_cap_tip_on_the_map()
+    {
+        var tips = new List<string>();
+        ShippedProgram.RunRoad("map-video-cap-tip", road => CapTipRoad(road, tips), 2400);
+        Assert.Equal(2, tips.Count);
+        Assert.NotEqual(ADControl.CapReachedKey, tips[0]);
+        Assert.Equal(tips[0], tips[1]);
+    }
+}
+
+/// <summary>A purchase paid just before the last run ended is delivered at the first map entry of the next run.</summary>
+[Collection("Window")]
+public class MissedPurchaseWindowTests
+{
+    [Fact]
+    public void A_pending_paid_coin_pack_is_credited_at_the_first_map_entry_saved_and_released_at_the_store()
+    {
+        var seen = new List<int>();
+        string payments = "";
+        string data = ShippedProgram.RunRoad("map-missed-purchase", road => Road(road, seen), 2400, runtime =>
+        {
+            var sdk = Path.Combine(runtime.Paths.PersistentDataPath, "sdk");
+            Directory.CreateDirectory(sdk);
+            payments = Path.Combine(sdk, "payments.json");
+            File.WriteAllText(payments, """{"pending":[{"orderId":"GPA.earlier","goodsId":"gold1000","cId":"1","price":"0.99","time":1}]}""");
+        });
+        var (before, credited, shown) = (seen[0], seen[1], seen[2]);
+        Assert.Equal(before + 1000, credited);
+        Assert.Equal(credited, shown);
+        Assert.DoesNotContain("GPA.earlier", File.ReadAllText(payments));
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(data, "archives")));
+    }
+
+    static IEnumerator Road(PointerRoad road, List<int> seen)
+    {
+        var game = GameManager.Instance!;
+        yield return road.Until("the user is read", () => game.User != null, 1200);
+        seen.Add(game.User!.Cash);
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the reward window shows the delivered pack", () => GiftWindow1.Instance is { IsShowing: true }, 1200);
+        seen.Add(game.User!.Cash);
+        yield return road.Frames(80);
+        yield return road.Tap(GiftWindow1.Instance!.ContentPane!);
+        yield return road.Until("the coins roll into the bar", () => GiftWindow1.Instance is { IsShowing: false }
+            && UserInfoWindow.Instance?.coinNum?.Text.Replace(",", "") == game.User!.Cash.ToString(), 400);
+        seen.Add(int.Parse(UserInfoWindow.Instance!.coinNum!.Text.Replace(",", "")));
+    }
+}
