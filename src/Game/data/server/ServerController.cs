@@ -181,6 +181,7 @@ public sealed class ServerController : MSingleton<ServerController>
         result.uid = record.uid!;
         result.isBindGuest = record.isBindGuest;
         result.lastUploadTime = record.archiveTime;
+        if (record.serverTime > 0) TimeManager.Instance?.SetServerTime(TimeUtil.FromUTCTimestamp(record.serverTime));
         serverNickName = record.nickname ?? "";
         AdoptUid(request, result);
         Save();
