@@ -44,9 +44,16 @@ public class EventArrivalWindowTests
     static bool ReadyForATap(object window) => window switch
     {
         PopupPanel popup => !popup.IsShowingOrHiding() && CloseOf(popup) != null,
-        FairyWindonBase toolkit => toolkit.IsShowing && toolkit.CloseButton is { Touchable: true },
+        FairyWindonBase toolkit => toolkit.IsShowing && ButtonOf(toolkit) != null,
         _ => false,
     };
+
+    /// <summary>A toolkit window's own way out: its frame's close button, else its Continue button.</summary>
+    static GObject? ButtonOf(FairyWindonBase window)
+    {
+        if (window.CloseButton is { Touchable: true, Visible: true } close && close.Parent != null) return close;
+        return window.ContentPane is { } pane && PointerRoad.Find(pane, "btnContinue") is GButton { Touchable: true, Visible: true } button ? button : null;
+    }
 
     static RectTransform? CloseOf(PopupPanel popup) => popup.GetComponentsInChildren<Button>()
         .FirstOrDefault(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform;
@@ -61,42 +68,60 @@ public class EventArrivalWindowTests
     static IEnumerator TapClose(PointerRoad road, object window)
     {
         if (window is PopupPanel popup) road.TapAt(ScreenPoint(CloseOf(popup)!));
-        else road.TapAt(PointerRoad.ScreenPoint(((FairyWindonBase)window).CloseButton!));
+        else road.TapAt(PointerRoad.ScreenPoint(ButtonOf((FairyWindonBase)window)!));
         yield return null;
     }
 
+    /// <summary>The window in front: the last popup of the popup layer, else the last dialog window opened.</summary>
+    static object? Front(List<object> shown) => shown.OfType<PopupPanel>().LastOrDefault() ?? shown.LastOrDefault();
+
+    static bool IsEventWindow(object window) => window.GetType().Namespace?.StartsWith("QDRuna.Activities", StringComparison.Ordinal) == true;
+
     /// <summary>
-    /// Closes every window the map opens by itself, one at a time, until the map has stayed free for a while;
-    /// the answer lists the windows met in their order.
+    /// Closes every window the map opens by itself, the one in front first, until the map has stayed free for a
+    /// while; never are two events' windows up at once. The answer lists the events' windows in their order.
     /// </summary>
     static IEnumerator MeetTheArrivalWindows(PointerRoad road, List<string> met)
     {
-        for (int window = 1; ; window++)
+        for (int tap = 1; ; tap++)
         {
             int quiet = 0;
-            yield return road.Until($"event window {window} or a quiet map", () =>
+            yield return road.Until($"window {tap} or a quiet map", () =>
             {
                 quiet = HudReady && Shown().Count == 0 && PopupPanelManager.Current is not { WaitingCount: > 0 } ? quiet + 1 : 0;
                 return Shown().Count > 0 || quiet >= QuietFrames;
             }, 2400);
             if (Shown().Count == 0) yield break;
-            if (window > 12) throw new PointerRoad.RoadStop("more than 12 windows on one arrival: " + string.Join(", ", met));
-            var shown = Shown()[0];
-            yield return road.Until($"{shown.GetType().Name} finishes its show", () => ReadyForATap(shown) || Shown().Count > 1, 600);
-            if (Shown().Count > 1) throw new PointerRoad.RoadStop("two windows at once: " + string.Join(", ", Shown().Select(w => w.GetType().Name)));
-            met.Add(shown.GetType().Name);
-            yield return TapClose(road, shown);
-            yield return road.Until($"{shown.GetType().Name} closes on its button", () => !Shown().Contains(shown), 600);
+            if (tap > 30) throw new PointerRoad.RoadStop("more than 30 taps on one arrival: " + string.Join(", ", met));
+            var front = Front(Shown())!;
+            yield return road.Until($"{front.GetType().Name} finishes its show", () => ReadyForATap(front) || Front(Shown()) != front, 600);
+            var events = Shown().Where(IsEventWindow).Select(w => w.GetType().Name).ToList();
+            if (events.Count > 1) throw new PointerRoad.RoadStop("two events' windows at once: " + string.Join(", ", events));
+            if (Front(Shown()) != front) continue;
+            if (IsEventWindow(front) && !met.Contains(front.GetType().Name)) met.Add(front.GetType().Name);
+            int waited = 0;
+            yield return TapClose(road, front);
+            // A board that still finishes its roll ignores the tap, as it does a player's: the player taps again.
+            yield return road.Until($"{front.GetType().Name} closes on its button or stays", () => !Shown().Contains(front) || Front(Shown()) != front || ++waited >= 120, 600);
         }
     }
 
     static IEnumerator PlayFromTheMap(PointerRoad road)
     {
+        var hits = new List<string>();
         yield return road.Until("the map's play button takes presses", () => HudReady && MainWindow.Instance!.btnLeveleasy is { Touchable: true }, 600);
         yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
         yield return road.Until("the start window opens", () => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true }, 600);
-        yield return road.Tap(StartGameWindow.instance!.btnStart!);
-        yield return road.Until("level 8 in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
+        for (int press = 1; press <= 3 && StartGameWindow.instance is { IsShowing: true }; press++)
+        {
+            yield return road.Frames(60);
+            var play = StartGameWindow.instance!.btnStart!;
+            hits.Add($"{PointerRoad.HitAt(PointerRoad.ScreenPoint(play))?.Name ?? "nothing"} tutor {QDRuna.Home.TutorManager.isTutorAct()} lives {Game.User?.EnergyStatus}");
+            yield return road.Tap(play);
+            int waited = 0;
+            yield return road.Until("the start window closes", () => StartGameWindow.instance is not { IsShowing: true } || ++waited > 180, 400);
+        }
+        yield return road.Until($"level 8 in play (Play pressed on {string.Join("; ", hits)})", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
             && Game.CurrLevelStatus?.Level == 8, 1200);
     }
 
