@@ -23,7 +23,7 @@ public partial class EventLayoutTextTests
         "Templates/UIPopup/LimitTimeRankActivityMainUI.json", "Templates/UIPopup/PassLevelChestActivityMainUI.json",
         "Templates/UIPopup/RiDoKitchenStreakActivityMainUI.json", "Templates/UIPopup/LevelBonusTurntablePopup.json",
         "Templates/Art/AbResources/Activity/BoardGame/BoardGameMain.json",
-        "Templates/Art/AbResources/Activity/BoardGame/BoardGameDescription.json",
+        "Templates/Art/AbResources/Activity/BoardGame/BoardGameDescription.json", "Templates/Popup/PreOpenEventPop.json",
     ];
 
     [GeneratedRegex(@"^[\d\s:+x×%.,/\-]*$")]
