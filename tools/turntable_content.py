@@ -289,7 +289,8 @@ def info_window():
             text("textMainText2", [560, 400], [800, 120], 30, "#6d4c41"),
             comp("picTag", "InfoTag", [760, 540]),
             text("textButton", [760, 700], [400, 50], 28, "#6d4c41"),
-            text("textPrize", [1160, 540], [260, 60], 30, "#e65100"),
+            # The grand prize's label sits in the tag's lower band, inside its box.
+            text("textPrize", [780, 648], [360, 30], 22, "#e65100"),
             comp("picCountDown", "InfoClock", [760, 760]),
             comp("btnContinue", "ContinueButton", [810, 830]),
         ],
@@ -400,7 +401,7 @@ def bonus_popup():
     settings = {"addSpeed": 540, "addTime": 1.0, "midTime": 1.2, "subSpeed": 300, "minSpeed": 60, "beAdjustCenter": False}
     hard = dict(settings, beAdjustCenter=True)
     frame = node("Frame", (900, 820), components=[image("UI/Frame/Default", "#f7ead0")], children=[
-        node("textTitle", (700, 90), (0, 360), [label("Bonus wheel", 48, "#5a3a1a"), lang("ui.levelBonusTurntable_title")]),
+        node("textTitle", (700, 90), (0, 360), [label("ui.levelBonusTurntable_title", 48, "#5a3a1a"), lang("ui.levelBonusTurntable_title")]),
         bonus_wheel("NormalWheel", "Normal", True, settings),
         bonus_wheel("HardWheel", "Hard", False, hard),
         node("btnStart", (300, 100), (0, -340), [image("UI/Button/Orange"), {"type": "Platform.UI.Widgets.Button"}],

@@ -18,6 +18,8 @@ public static class DesktopGame
     {
         GameBaseInit.Profile = options.Development ? BuildProfile.Development : BuildProfile.Release;
         var sdk = SimulatedSdk.Install(runtime);
+        // The phone writes its date texts in the device's zone, which is the game's local zone.
+        sdk.Context.DeviceZone = () => QDRuna.Utils.TimeUtil.LocalZone;
         GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
         // The club world's scripted members act every minute of server time, every ten seconds in Development.
         var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath,

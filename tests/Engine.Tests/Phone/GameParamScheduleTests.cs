@@ -5,17 +5,21 @@ namespace Engine.Tests.Phone;
 
 public class GameParamScheduleTests
 {
-    [Fact]
-    public void Offsets_become_utc_dates_after_the_service_start_and_the_sample_lists_the_chest_first()
+    [Theory]
+    [InlineData("UTC", "2030-01-02 03:04:05", "2030-01-02 03:14:05", "2030-01-03 03:04:05")]
+    [InlineData("America/New_York", "2030-01-01 22:04:05", "2030-01-01 22:14:05", "2030-01-02 22:04:05")]
+    [InlineData("Asia/Tokyo", "2030-01-02 12:04:05", "2030-01-02 12:14:05", "2030-01-03 12:04:05")]
+    public void Offsets_become_wall_clock_dates_of_the_device_zone_after_the_service_start_and_the_sample_lists_the_chest_first(
+        string zoneId, string preview, string start, string end)
     {
         var schedule = JsonNode.Parse("""{"ActivityIDs":[],"Activities":[{"activityID":1,"previewStartAtOffset":0,"startAtOffset":600,"endAtOffset":86400}]}""")!.AsObject();
-        var start = new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        var serviceStart = new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc);
 
-        var entry = GameParamSchedule.Resolve(schedule, start)["Activities"]![0]!.AsObject();
-        Assert.Equal("2030-01-02 03:04:05", (string?)entry["previewStartAtDate"]);
-        Assert.Equal(new DateTimeOffset(start).ToUnixTimeSeconds(), (long?)entry["previewStartAt"]);
-        Assert.Equal("2030-01-02 03:14:05", (string?)entry["startAtDate"]);
-        Assert.Equal("2030-01-03 03:04:05", (string?)entry["endAtDate"]);
+        var entry = GameParamSchedule.Resolve(schedule, serviceStart, TimeZoneInfo.FindSystemTimeZoneById(zoneId))["Activities"]![0]!.AsObject();
+        Assert.Equal(preview, (string?)entry["previewStartAtDate"]);
+        Assert.Equal(new DateTimeOffset(serviceStart).ToUnixTimeSeconds(), (long?)entry["previewStartAt"]);
+        Assert.Equal(start, (string?)entry["startAtDate"]);
+        Assert.Equal(end, (string?)entry["endAtDate"]);
         Assert.False(entry.ContainsKey("startAtOffset"));
         Assert.True(schedule["Activities"]![0]!.AsObject().ContainsKey("startAtOffset"));
 

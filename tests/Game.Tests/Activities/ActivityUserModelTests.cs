@@ -18,7 +18,10 @@ public class ActivityUserModelTests
         var written = model.SerializeToJson(false);
         Assert.Same(json, written);
         Assert.Equal((3, 2), (written.GetInt("period"), written.GetInt("passLevelTracker")));
-        Assert.Null(model.SerializeToJson(true).Get("period"));
+        var cleared = model.SerializeToJson(true);
+        Assert.Same(json, cleared);
+        Assert.Null(cleared.Get("period"));
+        Assert.Equal(2, cleared.GetInt("passLevelTracker"));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public class ActivityEntryWindowTests
 
     static QDJSONObject SampleChestConfig()
     {
-        var schedule = GameParamSchedule.Resolve(GameParamSchedule.Sample(Platform.Storage.StoragePaths.FindContentDirectory()!), ServiceStart);
+        var schedule = GameParamSchedule.Resolve(GameParamSchedule.Sample(Platform.Storage.StoragePaths.FindContentDirectory()!), ServiceStart, TimeZoneInfo.Utc);
         var chest = schedule["Activities"]!.AsArray().First(a => (int)a!["activityID"]! == 101)!;
         return QDJSON.Deserialize(chest.ToJsonString())!;
     }

@@ -37,10 +37,10 @@ public sealed class AccountApiClass : SimulatedJavaClass
             context.Reply(a.Text(1), a.Text(2), ok ? SdkReply.Success(accounts.UserInfo()) : SdkReply.Failure("not updated"));
         });
         OnVoid("doHeart", a => context.Reply(a.Text(0), a.Text(1), accounts.IsLoggedIn
-            ? SdkReply.Success(new JsonObject { ["date"] = context.UtcNow.ToString("yyyy-MM-dd HH:mm:ss"), ["hz"] = HeartIntervalSeconds })
+            ? SdkReply.Success(new JsonObject { ["date"] = context.DeviceDateText(context.UtcNow), ["hz"] = HeartIntervalSeconds })
             : SdkReply.Failure("not logged in")));
         OnVoid("getParam", a => context.Reply(a.Text(0), a.Text(1),
-            SdkReply.Success(GameParamSchedule.Resolve(context.Settings.Object("gameParams"), context.StartedAt))));
+            SdkReply.Success(GameParamSchedule.Resolve(context.Settings.Object("gameParams"), context.StartedAt, context.DeviceZone()))));
     }
 
     /// <summary>A method whose every call also goes to the event log.</summary>

@@ -4,7 +4,8 @@ namespace Platform.Phone.Sdk;
 /// <summary>
 /// The event schedule the simulated parameter service answers. Its sample ("Sdk/gameParams.json" in the content)
 /// gives each event's times as seconds after the service started ("previewStartAtOffset", "startAtOffset",
-/// "endAtOffset"), so the sample runs on any day; a reply carries them as the UTC dates the game reads.
+/// "endAtOffset"), so the sample runs on any day; a reply carries them as dates of the device's zone, the form
+/// the game reads, and the preview start also as UTC seconds.
 /// </summary>
 public static class GameParamSchedule
 {
@@ -31,8 +32,11 @@ public static class GameParamSchedule
         }
     }
 
-    /// <summary>A copy of the schedule with every offset turned into its date after <paramref name="serviceStart"/>.</summary>
-    public static JsonObject Resolve(JsonObject schedule, DateTime serviceStart)
+    /// <summary>
+    /// A copy of the schedule with every offset turned into its date after the UTC instant
+    /// <paramref name="serviceStart"/>, written as a wall-clock time of <paramref name="deviceZone"/>.
+    /// </summary>
+    public static JsonObject Resolve(JsonObject schedule, DateTime serviceStart, TimeZoneInfo deviceZone)
     {
         var copy = (JsonObject)schedule.DeepClone();
         if (copy["Activities"] is not JsonArray activities) return copy;
@@ -42,8 +46,8 @@ public static class GameParamSchedule
             {
                 if (entry[offsetKey] is not JsonValue value || !value.TryGetValue(out long seconds)) continue;
                 var at = serviceStart.AddSeconds(seconds);
-                entry[dateKey] = at.ToString("yyyy-MM-dd HH:mm:ss");
-                if (offsetKey == "previewStartAtOffset") entry["previewStartAt"] = new DateTimeOffset(at, TimeSpan.Zero).ToUnixTimeSeconds();
+                entry[dateKey] = SdkContext.DeviceDateText(at, deviceZone);
+                if (offsetKey == "previewStartAtOffset") entry["previewStartAt"] = new DateTimeOffset(DateTime.SpecifyKind(at, DateTimeKind.Utc)).ToUnixTimeSeconds();
                 entry.Remove(offsetKey);
             }
         }

@@ -74,12 +74,12 @@ public sealed class GpsdkClass : SimulatedJavaClass
         foreach (var method in Recorded) OnVoid(method, a => context.Events.Record(ClassName, method, a));
     }
 
-    /// <summary>Remembers the receiver and sends it the product list and server parameters, with the server time as "datetimes".</summary>
+    /// <summary>Remembers the receiver and sends it the product list and server parameters, with the server time as "datetimes" in the device's zone.</summary>
     void Init(string receiver)
     {
         Receiver = receiver;
         var param = (JsonObject)context.Settings.Object("packParams").DeepClone();
-        param["datetimes"] = context.UtcNow.ToString("yyyy-MM-dd HH:mm:ss");
+        param["datetimes"] = context.DeviceDateText(context.UtcNow);
         context.Reply(receiver, "onGotPackListData", new JsonObject { ["param"] = param }.ToJsonString());
     }
 

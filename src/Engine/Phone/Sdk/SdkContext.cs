@@ -48,6 +48,16 @@ public sealed class SdkContext
 
     public DateTime UtcNow => Runtime.Time.Clock.UtcNow;
 
+    /// <summary>The device's time zone; the phone writes its date texts in it. The machine's unless the game gives another.</summary>
+    public Func<TimeZoneInfo> DeviceZone { get; set; } = () => TimeZoneInfo.Local;
+
+    /// <summary>A UTC instant as the zone-less wall-clock text of the device's zone, the form the game reads as local time.</summary>
+    public string DeviceDateText(DateTime utc) => DeviceDateText(utc, DeviceZone());
+
+    public static string DeviceDateText(DateTime utc, TimeZoneInfo zone) =>
+        TimeZoneInfo.ConvertTimeFromUtc(DateTime.SpecifyKind(utc, DateTimeKind.Utc), zone)
+            .ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The cloud archive of a player, kept in "sdk/archives.json".</summary>
     public ArchiveStore Archives(string uid) => new(archives ??= new SdkState(Directory, "archives.json"), uid, () => UnixSeconds);
 

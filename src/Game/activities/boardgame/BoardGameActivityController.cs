@@ -30,6 +30,9 @@ public sealed class BoardGameActivityController : DiceGameActivityController
     /// <summary>A card's cutscene type the map is to play; -1 for none.</summary>
     public int AutoPlayCutsceneType = -1;
 
+    /// <summary>Whether the board already opened by itself since the player last came to the map.</summary>
+    bool _mainUIAutoShownThisEntry;
+
     /// <summary>The open board's rules (set by <see cref="BoardGameActivityMainUI"/>), asked whether it is idle before the event may close; none while closed.</summary>
     public DiceBoard? OpenBoard { get; set; }
 
@@ -103,8 +106,17 @@ public sealed class BoardGameActivityController : DiceGameActivityController
             AutoPlayCutsceneType = -1;
         }
         else if (_userModel.Step == BoardGameActivtyStep.None && !_userModel.HasRoll) return CheckPlayCloseCutscene() != null;
+        if (_mainUIAutoShownThisEntry) return false;
+        _mainUIAutoShownThisEntry = true;
         PopupPanelManager.Current?.ShowBoardGameActivityMainUI(true);
         return true;
+    }
+
+    /// <summary>Each return to the map opens the board by itself once; once the player closed it, the next event may show.</summary>
+    public override void OnReadyToEnterMapScene(MapType mapType, bool changeScene)
+    {
+        base.OnReadyToEnterMapScene(mapType, changeScene);
+        _mainUIAutoShownThisEntry = false;
     }
 
     /// <summary>Closes once time is up and nothing of a roll is left: no step, no queued roll, the board closed or idle.</summary>

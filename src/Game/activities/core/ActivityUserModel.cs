@@ -46,7 +46,8 @@ public class ActivityUserModel
     /// <summary>Writes the fifteen keys into the kept object (emptied first with <paramref name="clear"/>) and answers it.</summary>
     public virtual QDJSONObject SerializeToJson(bool clear)
     {
-        if (_data == null || clear) _data = QDJSONObject.CreateDict();
+        if (_data is not { isDict: true }) _data = QDJSONObject.CreateDict();
+        else if (clear) _data.dict!.Clear();
         _data.Add("preStartTime", preStartTime);
         _data.Add("preStartTimeLeft", preStartTimeLeft);
         _data.Add("startTime", startTime);

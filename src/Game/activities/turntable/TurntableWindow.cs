@@ -86,7 +86,7 @@ public sealed class TurntableWindow : FairyWindonBase
         var lang = LangConfig.Current;
         FGUIUtils.SetText(textTitle, lang.GetLangByKey("ui.turntableWindow_Title"));
         int needed = _userModel == null ? 0 : _userModel.GetCurTurntableMaxDrawCount() - _userModel.winCount;
-        FGUIUtils.SetText(textMainText1, lang.GetLangByKey("ui.turntableWindow_Dis1", needed));
+        FGUIUtils.SetText(textMainText1, lang.GetLangByKey(needed == 1 ? "ui.turntableWindow_Dis1_one" : "ui.turntableWindow_Dis1", needed));
         FGUIUtils.SetText(textMainText2, lang.GetLangByKey("ui.turntableWindow_Dis2"));
         FGUIUtils.SetText(textContinue, lang.GetLangByKey("ui.turntableWindow_btn"));
         FGUIUtils.SetText(textTag1, _userModel?.GetCurfirstPrize()?.num ?? 0);

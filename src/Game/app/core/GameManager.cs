@@ -145,6 +145,9 @@ public sealed partial class GameManager : MSingleton<GameManager>, QDCheatListen
     /// <summary>Calls the launch-complete subscribers; the last step of the init sequence.</summary>
     internal void RaiseLaunchComplete() => LaunchComplete?.Invoke();
 
+    /// <summary>Developer cheat access: on only in the Development profile while the cheat panel's switch is on.</summary>
+    public static bool IsCheat => GameBaseInit.Profile == BuildProfile.Development && CheatPanel.cheatAccess;
+
     /// <summary>A change of the cheat authorisation switches the configuration to the test server and asks to restart.</summary>
     public void OnAuthorChanged(bool beforeAuthorized, bool newAuthorized)
     {

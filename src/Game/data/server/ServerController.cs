@@ -181,6 +181,8 @@ public sealed class ServerController : MSingleton<ServerController>
         result.uid = record.uid!;
         result.isBindGuest = record.isBindGuest;
         result.lastUploadTime = record.archiveTime;
+        // The login's time stands in until the SDK's start-up time or a heartbeat has given one.
+        if (record.serverTime > 0 && TimeManager.Instance is { ServerTimeValid: false } clock) clock.SetServerTime(TimeUtil.FromUTCTimestamp(record.serverTime));
         serverNickName = record.nickname ?? "";
         AdoptUid(request, result);
         Save();

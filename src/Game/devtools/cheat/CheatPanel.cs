@@ -14,9 +14,17 @@ public class CheatPanel : ClosablePopup
         public string gameBoardPolicy = "";
         public int gameBoardRollNum;
         public string gameBoardRandomId = "";
+        public bool cheatAccess;
     }
 
     static readonly RuntimeScoped<Switches> switches = new(() => new Switches());
+
+    /// <summary>Developer cheat access: off by default; only the Development profile lets it count (see <c>GameManager.IsCheat</c>).</summary>
+    public static bool cheatAccess
+    {
+        get => switches.Value.cheatAccess;
+        set => switches.Value.cheatAccess = value;
+    }
 
     /// <summary>A short tap on the home map sends the main character there; off by default, a development aid.</summary>
     public static bool cheatMove

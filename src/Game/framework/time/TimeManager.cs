@@ -218,7 +218,8 @@ public sealed class TimeManager : MSingleton<TimeManager>, IServerClock
         NetworkStatus.UpdateConnectType();
     }
 
-    void TakeSdkServerTime()
+    /// <summary>Takes the SDK's start-up server time once, as soon as the SDK has delivered its parameters.</summary>
+    public void TakeSdkServerTime()
     {
         var s = shared.Value;
         if (!SDKInit.beGotPackageListData || s.beGetServerTime) return;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform;
 using Platform.Device;
 using QDRuna.App;
@@ -40,8 +41,31 @@ public sealed class SDKInit : Behaviour
     {
         UDataSupport.Instance = new Economy.USDKDataSupport();
         Home.MissedOrders.Listen();
+        Pelk.PelkSDK.OnGotPackageListDataEvent += OnGotPackageListData;
         Pelk.PelkSDK.Init();
         UPaymentConfigManager.Initialize();
+    }
+
+    protected override void OnDestroy() => Pelk.PelkSDK.OnGotPackageListDataEvent -= OnGotPackageListData;
+
+    /// <summary>
+    /// The product list arrived with the server parameters: from now on their "datetimes" (a wall-clock time of
+    /// the device's zone) is the start-up server time the time manager takes at its next check. A text that is
+    /// not a date leaves the minimum date, so the time manager waits for the login or the heartbeat.
+    /// </summary>
+    public static void OnGotPackageListData(string data)
+    {
+        beGotPackageListData = true;
+        Log.Info("获取服务器数据回调");
+        var text = Pelk.PelkSDK.GetServerParamS("datetimes", "");
+        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
+        {
+            ServerTime = DateTime.SpecifyKind(time, DateTimeKind.Unspecified);
+            TimeManager.Instance?.TakeSdkServerTime();
+            return;
+        }
+        ServerTime = DateTime.MinValue;
+        Log.Warning($"[SDKInit] The server parameter \"datetimes\" is not a date ('{text}'); the server time waits for the login.");
     }
 
     /// <summary>The Google Play price of a charge id from the store's price table; 0 when it is not listed.</summary>

@@ -41,6 +41,22 @@ public sealed partial class PopupPanelManager : Behaviour, UICacheInfo, IEscape
     /// <summary>The requests waiting, the one loading first.</summary>
     public int WaitingCount => _popupPanelLoadInfoes.Count;
 
+    /// <summary>
+    /// Whether a popup request waits or loads, or a popup stands active in the Box holder (showing, shown or
+    /// hiding): the map shows no notice of its own meanwhile.
+    /// </summary>
+    public static bool HasPopupOnScreen()
+    {
+        if (Current is { WaitingCount: > 0 }) return true;
+        if (!UIManager.IsInstantiated || UIManager.Instance?.GetHolderByType(UIHolderType.Box) is not { } box) return false;
+        for (int i = 0; i < box.ChildCount; i++)
+        {
+            var child = box.GetChild(i).GameObject;
+            if (child.ActiveSelf && child.GetComponent<PopupPanel>() != null) return true;
+        }
+        return false;
+    }
+
     protected override void Awake()
     {
         if (UIManager.Instance is not { } ui || !ui.AddCacheGameObject<PopupPanelManager>(this)) return;

@@ -111,6 +111,40 @@ public sealed class TimeManagerTests
         Assert.InRange(manager.ServerTime, expected + 86400, expected + 86410);
     }
 
+    [Theory]
+    [InlineData("America/New_York")]
+    [InlineData("Asia/Tokyo")]
+    public void TheProductListsDateOfTheDeviceZoneIsTheServerTimeAtOnceAndNoFallbackLineFollows(string zoneId)
+    {
+        using var fw = new FrameworkRuntime(new DateTime(2026, 7, 1, 8, 0, 0, DateTimeKind.Utc));
+        using var log = new LogCapture("获取服务器时间失败", thisThreadOnly: true);
+        fw.EnableLog();
+        TimeUtil.LocalZone = TimeZoneInfo.FindSystemTimeZoneById(zoneId);
+        var manager = TimeManager.Instance!;
+        string local = Platform.Phone.Sdk.SdkContext.DeviceDateText(fw.Clock.UtcNow, TimeUtil.LocalZone);
+
+        Pelk.PelkSDK.OnGotPackageListData($$$"""{"param":{"datetimes":"{{{local}}}"}}""");
+        SDKInit.OnGotPackageListData("");
+
+        Assert.True(SDKInit.beGotPackageListData && manager.ServerTimeValid);
+        Assert.Equal((long)(fw.Clock.UtcNow - Epoch).TotalSeconds, manager.ServerTime);
+        fw.Runtime.Step(0.25f);
+        Assert.Equal((long)(fw.Clock.UtcNow - Epoch).TotalSeconds, manager.ServerTime);
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void AProductListWithoutADateLeavesTheServerTimeUnknown()
+    {
+        using var fw = new FrameworkRuntime();
+        var manager = TimeManager.Instance!;
+        Pelk.PelkSDK.OnGotPackageListData("""{"param":{"datetimes":"soon"}}""");
+        SDKInit.OnGotPackageListData("");
+        Assert.True(SDKInit.beGotPackageListData);
+        Assert.Equal(DateTime.MinValue, SDKInit.ServerTime);
+        Assert.False(manager.ServerTimeValid);
+    }
+
     [Fact]
     public void AMissingSdkTimeEndsTheTakeOverWithoutAServerTime()
     {

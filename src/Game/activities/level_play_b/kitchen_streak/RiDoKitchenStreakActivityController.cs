@@ -1,3 +1,4 @@
+using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Home;
@@ -50,7 +51,9 @@ public sealed class RiDoKitchenStreakActivityController : ActivityController
     protected override void OnReadyToShowMapScene(MapType mapType) => _currentAwards.Clear();
 
     /// <summary>Main and bonus levels count.</summary>
-    public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus is { IsMainOrBonusLevel: true };
+    /// <summary>Main and bonus levels count; levels of the other group only with developer cheat access.</summary>
+    public override bool IsLevelTypeAvailable(LevelStatus levelStatus)
+        => levelStatus != null && (levelStatus.IsMainOrBonusLevel || (levelStatus.IsOtherLevel && GameManager.IsCheat));
 
     /// <summary>Wins needed to climb from step <paramref name="step"/>; past the table, more than any run can give.</summary>
     public int CheckUpdateWinCount(int step)

@@ -60,7 +60,7 @@ public sealed class SmallPlaneActivityController : ActivityController
 
     /// <summary>Main and bonus levels count; in the development profile the levels of the other group too.</summary>
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus)
-        => levelStatus != null && (levelStatus.IsMainOrBonusLevel || (levelStatus.IsOtherLevel && GameBaseInit.Profile == BuildProfile.Development));
+        => levelStatus != null && (levelStatus.IsMainOrBonusLevel || (levelStatus.IsOtherLevel && GameManager.IsCheat));
 
     public int GetCurStreakCount() => _userModel.streakCount;
     public int GetlastStreakCount() => _userModel.lastStreakCount;

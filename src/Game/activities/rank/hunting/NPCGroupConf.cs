@@ -6,7 +6,7 @@ namespace QDRuna.Activities.Hunting;
 /// One rival group: how many rivals it fields, the bombs a rival gains per simulated level, its answer to a large
 /// gain of the player, its starting bombs and its clock (start delay, step length and play time per day, in minutes).
 /// </summary>
-public sealed class NPCGroupConf
+public sealed class NPCGroupConf : Rank.IRivalGroup
 {
     public string id = "";
     public int minDailyPass, maxDailyPass;
@@ -19,6 +19,18 @@ public sealed class NPCGroupConf
 
     /// <summary>A step of less than a minute cannot advance the rivals' clock; such a row is not used.</summary>
     public bool IsUsable => refreshTimeGap >= 1;
+
+    int Rank.IRivalGroup.StartScoreMin => minStartBombs;
+    int Rank.IRivalGroup.StartScoreMax => maxStartBombs;
+    int Rank.IRivalGroup.ScorePerLevelMin => minBoomCountPerMission;
+    int Rank.IRivalGroup.ScorePerLevelMax => maxBoomCountPerMission;
+    int Rank.IRivalGroup.ComboJudgeScore => comboJudgeBoomCount;
+    int Rank.IRivalGroup.ComboPercentMin => minComboBoomPer;
+    int Rank.IRivalGroup.ComboPercentMax => maxComboBoomPer;
+    int Rank.IRivalGroup.StartDelayMinutes => refreshTime;
+    int Rank.IRivalGroup.StepMinutes => refreshTimeGap;
+    int Rank.IRivalGroup.PlayMinutesMin => minRefreshTimeDuration;
+    int Rank.IRivalGroup.PlayMinutesMax => maxRefreshTimeDuration;
 
     public static NPCGroupConf FromRow(string id, QDJSONObject? row)
     {

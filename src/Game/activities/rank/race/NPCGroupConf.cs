@@ -7,7 +7,7 @@ namespace QDRuna.Activities.LimitTimeRank;
 /// answer to a large gain of the player, its starting stars and its clock (start delay, step length and play time
 /// per day, in minutes).
 /// </summary>
-public sealed class NPCGroupConf
+public sealed class NPCGroupConf : Rank.IRivalGroup
 {
     static readonly string[] Columns =
     [
@@ -27,6 +27,18 @@ public sealed class NPCGroupConf
 
     /// <summary>A step of less than a minute cannot advance the rivals' clock; such a row is not used.</summary>
     public bool IsUsable => refreshTimeGap >= 1;
+
+    int Rank.IRivalGroup.StartScoreMin => minStartStars;
+    int Rank.IRivalGroup.StartScoreMax => maxStartStars;
+    int Rank.IRivalGroup.ScorePerLevelMin => minStarCountPerRefresh;
+    int Rank.IRivalGroup.ScorePerLevelMax => maxStarCountPerRefresh;
+    int Rank.IRivalGroup.ComboJudgeScore => comboJudgeStarCount;
+    int Rank.IRivalGroup.ComboPercentMin => minComboJudgeStarPer;
+    int Rank.IRivalGroup.ComboPercentMax => maxComboJudgeStarPer;
+    int Rank.IRivalGroup.StartDelayMinutes => refreshTime;
+    int Rank.IRivalGroup.StepMinutes => refreshTimeGap;
+    int Rank.IRivalGroup.PlayMinutesMin => minRefreshTimeDuration;
+    int Rank.IRivalGroup.PlayMinutesMax => maxRefreshTimeDuration;
 
     int[] Values =>
     [

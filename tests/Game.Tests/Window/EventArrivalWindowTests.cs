@@ -1,0 +1,160 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using Platform.UI.Widgets;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// A player at level 8 arrives on the map of the shipped program, with the sample event schedule: the events'
+/// windows come one at a time, each closed by a tap on its own close button, and the map's play button then
+/// leads through the start window into the level. After a restart on the same data folder no window of an event
+/// run that was already shown opens again.
+/// </summary>
+[Collection("Window")]
+public class EventArrivalWindowTests
+{
+    const int FrameBudget = 9000;
+    /// <summary>Frames of a free map without any window after which the arrival counts as over.</summary>
+    const int QuietFrames = 400;
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true };
+
+    /// <summary>What stands over the map: the popups active in the popup layer and the dialog windows open.</summary>
+    static List<object> Shown()
+    {
+        var shown = new List<object>();
+        if (UIManager.IsInstantiated && UIManager.Instance?.GetHolderByType(UIHolderType.Box) is { } box)
+            for (int i = 0; i < box.ChildCount; i++)
+                if (box.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<PopupPanel>() is { } popup) shown.Add(popup);
+        shown.AddRange(FairyUIManager.currOpingWindow);
+        return shown;
+    }
+
+    static bool ReadyForATap(object window) => window switch
+    {
+        PopupPanel popup => !popup.IsShowingOrHiding() && CloseOf(popup) != null,
+        FairyWindonBase toolkit => toolkit.IsShowing && ButtonOf(toolkit) != null,
+        _ => false,
+    };
+
+    /// <summary>A toolkit window's own way out: its frame's close button, else its Continue button.</summary>
+    static GObject? ButtonOf(FairyWindonBase window)
+    {
+        if (window.CloseButton is { Touchable: true, Visible: true } close && close.Parent != null) return close;
+        return window.ContentPane is { } pane && PointerRoad.Find(pane, "btnContinue") is GButton { Touchable: true, Visible: true } button ? button : null;
+    }
+
+    static RectTransform? CloseOf(PopupPanel popup) => popup.GetComponentsInChildren<Button>()
+        .FirstOrDefault(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform;
+
+    static Vector2 ScreenPoint(RectTransform target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetWorldCorners(corners);
+        return RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) / 2);
+    }
+
+    static IEnumerator TapClose(PointerRoad road, object window)
+    {
+        if (window is PopupPanel popup) road.TapAt(ScreenPoint(CloseOf(popup)!));
+        else road.TapAt(PointerRoad.ScreenPoint(ButtonOf((FairyWindonBase)window)!));
+        yield return null;
+    }
+
+    /// <summary>The window in front: the last popup of the popup layer, else the last dialog window opened.</summary>
+    static object? Front(List<object> shown) => shown.OfType<PopupPanel>().LastOrDefault() ?? shown.LastOrDefault();
+
+    static bool IsEventWindow(object window) => window.GetType().Namespace?.StartsWith("QDRuna.Activities", StringComparison.Ordinal) == true;
+
+    /// <summary>
+    /// Closes every window the map opens by itself, the one in front first, until the map has stayed free for a
+    /// while; never are two events' windows up at once. The answer lists the events' windows in their order.
+    /// </summary>
+    static IEnumerator MeetTheArrivalWindows(PointerRoad road, List<string> met)
+    {
+        for (int tap = 1; ; tap++)
+        {
+            int quiet = 0;
+            yield return road.Until($"window {tap} or a quiet map", () =>
+            {
+                quiet = HudReady && Shown().Count == 0 && PopupPanelManager.Current is not { WaitingCount: > 0 } ? quiet + 1 : 0;
+                return Shown().Count > 0 || quiet >= QuietFrames;
+            }, 2400);
+            if (Shown().Count == 0) yield break;
+            if (tap > 30) throw new PointerRoad.RoadStop("more than 30 taps on one arrival: " + string.Join(", ", met));
+            var front = Front(Shown())!;
+            yield return road.Until($"{front.GetType().Name} finishes its show", () => ReadyForATap(front) || Front(Shown()) != front, 600);
+            var events = Shown().Where(IsEventWindow).Select(w => w.GetType().Name).ToList();
+            if (events.Count > 1) throw new PointerRoad.RoadStop("two events' windows at once: " + string.Join(", ", events));
+            if (Front(Shown()) != front) continue;
+            if (IsEventWindow(front) && !met.Contains(front.GetType().Name)) met.Add(front.GetType().Name);
+            int waited = 0;
+            yield return TapClose(road, front);
+            // A board that still finishes its roll ignores the tap, as it does a player's: the player taps again.
+            yield return road.Until($"{front.GetType().Name} closes on its button or stays", () => !Shown().Contains(front) || Front(Shown()) != front || ++waited >= 120, 600);
+        }
+    }
+
+    static IEnumerator PlayFromTheMap(PointerRoad road)
+    {
+        var hits = new List<string>();
+        yield return road.Until("the map's play button takes presses", () => HudReady && MainWindow.Instance!.btnLeveleasy is { Touchable: true }, 600);
+        yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
+        yield return road.Until("the start window opens", () => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true }, 600);
+        for (int press = 1; press <= 3 && StartGameWindow.instance is { IsShowing: true }; press++)
+        {
+            yield return road.Frames(60);
+            var play = StartGameWindow.instance!.btnStart!;
+            hits.Add($"{PointerRoad.HitAt(PointerRoad.ScreenPoint(play))?.Name ?? "nothing"} tutor {QDRuna.Home.TutorManager.isTutorAct()} lives {Game.User?.EnergyStatus}");
+            yield return road.Tap(play);
+            int waited = 0;
+            yield return road.Until("the start window closes", () => StartGameWindow.instance is not { IsShowing: true } || ++waited > 180, 400);
+        }
+        yield return road.Until($"level 8 in play (Play pressed on {string.Join("; ", hits)})", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
+            && Game.CurrLevelStatus?.Level == 8, 1200);
+    }
+
+    static IEnumerator FirstArrival(PointerRoad road, List<string> met)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the map", () => Game.isMapScene, 1500);
+        yield return road.Until("the server time is known", () => QDRuna.TimeManager.Instance is { ServerTimeValid: true }, 1);
+        yield return MeetTheArrivalWindows(road, met);
+        yield return PlayFromTheMap(road);
+    }
+
+    static IEnumerator SecondArrival(PointerRoad road, List<string> met)
+    {
+        yield return road.Until("title shows Start again", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the map again", () => Game.isMapScene, 1500);
+        yield return MeetTheArrivalWindows(road, met);
+    }
+
+    [Fact]
+    public void At_level_8_the_event_windows_come_one_at_a_time_each_closed_by_its_button_and_the_play_button_starts_the_level()
+    {
+        var first = new List<string>();
+        var data = ShippedProgram.RunRoad("event-arrival-first", road => FirstArrival(road, first), FrameBudget);
+        Assert.True(first.Count >= 2, "windows met: " + string.Join(", ", first));
+        Assert.Equal(first.Count, first.Distinct().Count());
+
+        var second = new List<string>();
+        ShippedProgram.RunRoad("event-arrival-second", road => SecondArrival(road, second), FrameBudget,
+            runtime => DataFolder.CarryOver(data, runtime));
+        Assert.Empty(second.Intersect(first));
+    }
+}
