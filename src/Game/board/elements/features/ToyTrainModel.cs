@@ -116,8 +116,8 @@ public sealed class ToyTrainModel
             trainTracks.AddFirst(cell);
         }
         var station = trainTracks.Last!.Value;
-        if (station.element != null) station.element.subType = StationSubType(station.roadNodeModel!.entrySide);
-        if (station.element?.type != ElementType.TrainStation)
+        if (station.element?.type == ElementType.TrainStation) station.element.subType = StationSubType(station.roadNodeModel!.entrySide);
+        else if (trainTracks.Any(c => c.element?.type == ElementType.TrainCarriage))
             QDDebug.LogError($"[ToyTrainModel] the road ends at {station.pos} without a station; the train stops there");
     }
 
