@@ -6,9 +6,12 @@
 - level 42's two screens are joined by a one-column neck, the lower screen filled by generators of its own;
 - the levels named in COMBINE get a kind met earlier beside their own (ice under the pieces, pretzels, ice blocks,
   boxes), with its goal where the kind has one;
+- levels 6, 10, 11, 14, 19 and 49 ask for fewer of their kind, so they are won within the moves of their block;
 - levels 34, 39 and 67 add a colour goal to their feature goal, and level 51 puts waffles of one and two hit points,
   cupcakes and colour locks on one board;
-- the bonus levels 100001 to 100003 get boards of their own.
+- the bonus levels 100001 to 100003 get boards of their own;
+- level 36 drops its line bombs through the item generator manager, whose common generator gives plain pieces once
+  a bonus round has run long, so its level-end bonus ends.
 Moves are set afterwards by tools/level_moves.py. Running it again rewrites the same files; rebuild the
 configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
@@ -171,6 +174,16 @@ COMBINE = {
     72: pretzels, 74: ice,
 }
 
+# The goal counts of levels whose whole board's worth took twice the moves of their neighbours, by (type, sub-type).
+GOAL_COUNTS = {6: {(4, 1): 9, (3, 1): 12}, 10: {(4, 2): 9}, 11: {(2, 1): 22}, 14: {(2, 4): 20}, 19: {(7, 0): 18}, 49: {(3, 35): 3}}
+
+
+def goal_counts(data, counts):
+    for target in data["targets"]:
+        if (target["type"], target["subType"]) in counts:
+            target["num"] = counts[target["type"], target["subType"]]
+
+
 COLOUR_GOALS = {34: (2, 24), 39: (3, 22), 67: (4, 20)}
 
 
@@ -194,6 +207,21 @@ def waffles_cupcakes_locks(data):
     add_target(data, {"type": ELEMENT, "subType": 3, "color": 0, "num": 2})
 
 
+def weighted(kind, colour, weight, sub=None):
+    element = {"type": kind, "color": colour} | ({"subType": sub} if sub else {})
+    return {"element": element, "weight": weight}
+
+
+def managed_bombs(data):
+    """Nine plain pieces in ten and one line bomb, four colours, through the item generator manager."""
+    drops = [weighted(1, c, 225) for c in (1, 2, 3, 4)] + [weighted(2, c, 25, sub=1) for c in (1, 2, 3, 4)]
+    data["seeds"][0]["itemGeneratorManager"] = {
+        "UseNewMethod": True,
+        "itemGenerators": [{"generatorID": 1, "geneConditionDefault": [], "generatorWeights": {"mode": 0, "elemWeights": drops}}],
+        "weightedItems": [weighted(1, c, 1000) for c in (1, 2, 3, 4)],
+    }
+
+
 BONUS = {100001: (vase, ice_blocks), 100002: (narrow, ice), 100003: (pillars, pretzels)}
 
 
@@ -208,10 +236,14 @@ def main():
             neck(data)
         if number in COMBINE:
             COMBINE[number](data)
+        if number in GOAL_COUNTS:
+            goal_counts(data, GOAL_COUNTS[number])
         if number in COLOUR_GOALS:
             colour_goal(data, *COLOUR_GOALS[number])
         if number == 51:
             waffles_cupcakes_locks(data)
+        if number == 36:
+            managed_bombs(data)
         if number in BONUS:
             takes, kind = BONUS[number]
             shape(data, takes)

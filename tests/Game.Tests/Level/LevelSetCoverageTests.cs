@@ -3,6 +3,7 @@ using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Level;
 using QDRuna.Utils;
+using Game.Tests.Board.Soak;
 
 namespace Game.Tests.Level;
 
@@ -69,5 +70,29 @@ public sealed class LevelSetCoverageTests : IDisposable
         var floors = cells.Where(c => c.addition != null).Select(c => c.addition!.type).ToHashSet();
         Assert.Equal(Enum.GetValues<ObstacleType>().Where(t => t != ObstacleType.None), obstacles.Order());
         Assert.Equal(Enum.GetValues<AdditionType>().Where(t => t != AdditionType.None), floors.Order());
+    }
+
+    /// <summary>The creation table's row of every kind a shipped level places, so no piece is drawn as another kind's fallback.</summary>
+    [Fact]
+    public void Every_piece_kind_a_shipped_level_places_has_its_creation_row()
+    {
+        var table = fw.Runtime.Templates.Instantiate("Level/ElementCreateConfig")!.GetComponent<ElementCreateConfig>()!;
+        var rows = table.elementCreateConfigs.Select(r => r.createName).ToHashSet();
+        var placed = ShippedCells().SelectMany(c => PiecesOf(c.cell)).Select(p => p.type.ToString()).ToHashSet();
+        Assert.Empty(placed.Where(kind => !rows.Contains(kind)).Order());
+    }
+
+    /// <summary>
+    /// Every shipped board builds without a complaint: no piece laid out under a large piece, no piece road that ends
+    /// short of its station.
+    /// </summary>
+    [Fact]
+    public void Every_shipped_board_builds_without_an_error_line()
+    {
+        fw.EnableLog();
+        using var faults = new LevelFaultLog();
+        var levels = ShippedCells().Select(c => c.level).Distinct().Count();
+        Assert.True(levels > 70);
+        Assert.True(faults.Lines.Count == 0, string.Join("\n", faults.Lines.Distinct()));
     }
 }

@@ -1,0 +1,37 @@
+using Platform;
+
+namespace Game.Tests.Board.Soak;
+
+/// <summary>
+/// The error lines logged on the calling thread while it lives, so a level test hears its own play and not the
+/// plays of tests running beside it.
+/// </summary>
+public sealed class LevelFaultLog : IDisposable
+{
+    /// <summary>The configuration loader writes the machine's figures at the error level when it wakes; they are no fault.</summary>
+    static readonly string[] LoaderStartLines = ["SystemInfo.graphicsMemorySize", "SystemInfo.systemMemorySize", "GameConfig.SupportASTCFormat()", "GameConfig =============== _packConfRootPath"];
+
+    readonly int thread = Environment.CurrentManagedThreadId;
+    readonly Action<LogLevel, string> sink;
+    readonly List<string> lines = [];
+
+    public LevelFaultLog()
+    {
+        sink = (level, line) =>
+        {
+            if (level == LogLevel.Error && !LoaderStartLines.Any(line.StartsWith) && Environment.CurrentManagedThreadId == thread)
+                lock (lines) lines.Add(line);
+        };
+        Log.AddSink(sink);
+    }
+
+    public IReadOnlyList<string> Lines
+    {
+        get { lock (lines) return [.. lines]; }
+    }
+
+    /// <summary>The first few distinct lines, for a failure message.</summary>
+    public string Summary => string.Join(" / ", Lines.Distinct().Take(3));
+
+    public void Dispose() => Log.RemoveSink(sink);
+}
