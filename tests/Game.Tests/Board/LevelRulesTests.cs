@@ -86,6 +86,7 @@ public sealed class LevelRulesTests
     public void AKindWithoutACreationRowGetsTheFirstRowAndIsNamedOnce()
     {
         using var fw = new FrameworkRuntime();
+        fw.EnableLog();
         var table = new Platform.GameObject("table").AddComponent<ElementCreateConfig>();
         table.elementCreateConfigs.AddRange([new CreateConfig { createName = "Jelly" }, new CreateConfig { createName = "Bomb" }]);
         var warnings = new List<string>();
