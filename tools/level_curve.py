@@ -4,12 +4,14 @@
 - the levels named in SHAPES lose cells at the bottom and the sides (holes, notches, narrow boards, a vase), only
   plain cells and only from below, so every cell left still fills from its column's generator;
 - level 42's two screens are joined by a one-column neck, the lower screen filled by generators of its own;
-- the levels named in COMBINE get a kind met earlier beside their own (ice under the pieces, pretzels, ice blocks,
+- the levels named in COMBINE get one or two kinds met earlier beside their own (ice under the pieces, pretzels, ice blocks,
   boxes), with its goal where the kind has one;
 - levels 6, 10, 11, 14, 19 and 49 ask for fewer of their kind, so they are won within the moves of their block;
 - levels 34, 39 and 67 add a colour goal to their feature goal, and level 51 puts waffles of one and two hit points,
   cupcakes and colour locks on one board;
 - the bonus levels 100001 to 100003 get boards of their own;
+- every shipped level has its row in the hard-level table (the bonus and side levels as ordinary levels), so
+  winning one finds its coin rate without a complaint;
 - level 36 drops its line bombs through the item generator manager, whose common generator gives plain pieces once
   a bonus round has run long, so its level-end bonus ends.
 Moves are set afterwards by tools/level_moves.py. Running it again rewrites the same files; rebuild the
@@ -18,6 +20,7 @@ configuration pack afterwards (dotnet run --project tools/PackBuilder).
 import json, pathlib
 
 LEVELS = pathlib.Path(__file__).resolve().parent.parent / "content/Resources/LevelData/Level"
+HARD_TABLE = pathlib.Path(__file__).resolve().parent.parent / "content/Resources/GameConfig/HardLevelConf.json"
 LARGE = {29, 30, 33}
 PLAIN_KEYS = {"element", "generatorId", "direction"}
 ADDITION, ELEMENT, OBSTACLE = 2, 3, 4
@@ -168,10 +171,12 @@ def boxes(data):
 
 
 COMBINE = {
-    31: pretzels, 32: ice, 33: ice_blocks, 34: boxes, 37: pretzels, 39: ice, 40: pretzels, 43: ice_blocks, 44: ice,
-    46: pretzels, 47: ice_blocks, 48: ice, 49: boxes, 50: ice, 52: pretzels, 53: ice, 54: boxes, 56: ice,
-    57: pretzels, 58: ice_blocks, 60: ice, 66: pretzels, 67: ice, 68: pretzels, 69: ice, 70: boxes, 71: ice_blocks,
-    72: pretzels, 74: ice,
+    31: [pretzels], 32: [ice], 33: [ice_blocks], 34: [boxes], 37: [pretzels], 39: [ice], 40: [pretzels, ice],
+    41: [ice_blocks, ice], 42: [pretzels], 43: [ice_blocks, ice], 44: [ice, pretzels], 45: [pretzels, ice],
+    46: [pretzels, ice], 47: [ice_blocks, pretzels], 48: [ice, boxes], 49: [boxes, ice], 50: [ice, pretzels],
+    52: [pretzels, ice], 53: [ice, ice_blocks], 54: [boxes, ice], 55: [pretzels, ice], 56: [ice, pretzels],
+    57: [pretzels, ice], 58: [ice_blocks, ice], 59: [ice], 60: [ice, boxes], 62: [ice, pretzels], 65: [ice],
+    66: [pretzels, ice], 67: [ice], 68: [pretzels], 69: [ice], 70: [boxes], 71: [ice_blocks], 72: [pretzels], 74: [ice],
 }
 
 # The goal counts of levels whose whole board's worth took twice the moves of their neighbours, by (type, sub-type).
@@ -225,6 +230,14 @@ def managed_bombs(data):
 BONUS = {100001: (vase, ice_blocks), 100002: (narrow, ice), 100003: (pillars, pretzels)}
 
 
+def hard_level_rows(numbers):
+    table = json.loads(HARD_TABLE.read_text())
+    rows = table["HardLevelConf"]
+    for number in numbers:
+        rows.setdefault(str(number), {"level": number, "hardLevelType": 0})
+    HARD_TABLE.write_text(json.dumps(table, indent=2, ensure_ascii=False) + "\n")
+
+
 def main():
     numbers = sorted(int(p.stem[len("Level"):]) for p in LEVELS.glob("Level*.json"))
     for number in numbers:
@@ -234,8 +247,8 @@ def main():
             shape(data, SHAPES[number])
         if number == 42:
             neck(data)
-        if number in COMBINE:
-            COMBINE[number](data)
+        for kind in COMBINE.get(number, []):
+            kind(data)
         if number in GOAL_COUNTS:
             goal_counts(data, GOAL_COUNTS[number])
         if number in COLOUR_GOALS:
@@ -249,6 +262,7 @@ def main():
             shape(data, takes)
             kind(data)
         save(number, data)
+    hard_level_rows(numbers)
 
 
 if __name__ == "__main__":

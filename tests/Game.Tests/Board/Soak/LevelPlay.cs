@@ -42,6 +42,7 @@ public sealed class LevelPlay : IDisposable
         controller.level = level;
         controller.levelLog = new LevelLog();
         controller.PlayStep = LevelPlayStep.Playing;
+        fw.Runtime.Templates.Instantiate("Level/ElementCreateConfig");
         engine = QDRuna.Board.Engine.Instance;
         engine.Init(level);
         engine.grid = level.currentGrid;

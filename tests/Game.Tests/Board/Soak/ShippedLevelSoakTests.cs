@@ -29,7 +29,8 @@ public sealed class ShippedLevelSoakTests
 
     /// <summary>
     /// Level 36 drops line bombs of its own; through the item generator manager a long bonus round drops plain pieces,
-    /// so the bonus of the seeds that once ran to the show's cap ends with the board at rest.
+    /// so the bonus of the seeds that once ran to the show's cap (with the thirty moves the level had then) ends with
+    /// the board at rest.
     /// </summary>
     [Theory]
     [InlineData(23)]
@@ -38,6 +39,7 @@ public sealed class ShippedLevelSoakTests
     public void Level_36s_bonus_ends_with_the_board_at_rest(int seed)
     {
         using var play = new HeadlessPlay(36, seed);
+        play.level.moves = 30;
         Assert.Equal(PlayOutcome.Won, play.PlayToEnd());
         Assert.True(play.engine.isStable && !play.engine.isRoundRunning);
         Assert.NotNull(play.level.ItemGeneratorManager);
