@@ -115,6 +115,7 @@ public sealed class ToyTrainModel
             if (!onTrack.Add(cell)) { ReportLoop(cell); break; }
             trainTracks.AddFirst(cell);
         }
+        // A road without carriages is the fairy's, and ends at her destination rather than a station.
         var station = trainTracks.Last!.Value;
         if (station.element?.type == ElementType.TrainStation) station.element.subType = StationSubType(station.roadNodeModel!.entrySide);
         else if (trainTracks.Any(c => c.element?.type == ElementType.TrainCarriage))
