@@ -34,8 +34,9 @@ def moves_of(number):
     return json.loads((LEVELS / f"Level{number}.json").read_text())["moves"]
 
 
-def win_rates():
-    subprocess.run(["dotnet", "run", "-c", "Release", "--project", str(ROOT / "tools/LevelWinRates"), "--", "100"],
+def win_rates(levels):
+    """The wins in 100 plays per level; the tool replaces the table's rows of the levels named, all when none is."""
+    subprocess.run(["dotnet", "run", "-c", "Release", "--project", str(ROOT / "tools/LevelWinRates"), "--", "100", *map(str, levels)],
                    check=True, cwd=ROOT, stdout=subprocess.DEVNULL)
     wins = {}
     for line in TABLE.read_text().splitlines():
@@ -52,7 +53,7 @@ def main():
     bounds = {n: [LOWEST, HIGHEST] for n in tuned}
     best = {n: (10 ** 6, moves_of(n)) for n in tuned}
     for _ in range(ROUNDS):
-        wins = win_rates()
+        wins = win_rates(sorted(named))
         for n in tuned:
             moves = moves_of(n)
             miss = abs(wins[n] - aim(n))
@@ -67,7 +68,7 @@ def main():
             set_moves(n, max(LOWEST, min(HIGHEST, (lo + hi) // 2)) if lo <= hi else best[n][1])
     for n in tuned:
         set_moves(n, best[n][1])
-    win_rates()
+    win_rates(sorted(named))
 
 
 if __name__ == "__main__":
