@@ -39,8 +39,12 @@ public sealed class HeadlessPlay : IDisposable
     readonly Random pick;
     bool leftTheLevel;
 
-    /// <summary>A play of the shipped level <paramref name="id"/>; its seeds come from its seed table when its file has none.</summary>
-    public HeadlessPlay(int id, int seed)
+    /// <summary>
+    /// A play of the shipped level <paramref name="id"/>; its seeds come from its seed table when its file has none.
+    /// With <paramref name="logs"/> the game's log switch is on, so the board's complaints reach the log's sinks, and the
+    /// level scene's piece creation table is there for the views the board makes on its own.
+    /// </summary>
+    public HeadlessPlay(int id, int seed, bool logs = false)
     {
         dataDirectory = Path.Combine(ThrowawayFolder, "headless-play-" + Guid.NewGuid().ToString("N"));
         runtime = new Runtime(new RuntimeOptions
@@ -51,6 +55,11 @@ public sealed class HeadlessPlay : IDisposable
             DrawsFrames = false,
         });
         runtime.Scenes.Register(SceneNames.BootScene, _ => leftTheLevel = true);
+        if (logs)
+        {
+            new GameObject("GameBaseInit").AddComponent<GameBaseInit>().beShowLog = true;
+            runtime.Templates.Instantiate("Level/ElementCreateConfig");
+        }
         SharedRandom.InitState(seed);
         pick = new Random(seed);
         var text = runtime.Resources.LoadText(GameConfig.LEVEL_RESOURCE_FOLDER + "/Level" + id) ?? throw new ArgumentException($"no shipped level {id}");

@@ -81,4 +81,28 @@ public sealed class LevelRulesTests
         Assert.Null(table.GetTargetCreateConfig(TargetType.None));
         Assert.Null(table.GetTargetCollectConfig(CollectionType.None));
     }
+
+    [Fact]
+    public void AKindWithoutACreationRowGetsTheFirstRowAndIsNamedOnce()
+    {
+        using var fw = new FrameworkRuntime();
+        fw.EnableLog();
+        var table = new Platform.GameObject("table").AddComponent<ElementCreateConfig>();
+        table.elementCreateConfigs.AddRange([new CreateConfig { createName = "Jelly" }, new CreateConfig { createName = "Bomb" }]);
+        var warnings = new List<string>();
+        Action<Platform.LogLevel, string> sink = (level, line) => { if (line.StartsWith("[ElementCreateConfig]")) lock (warnings) warnings.Add(line); };
+        Platform.Log.AddSink(sink);
+        try
+        {
+            Assert.Equal("Bomb", table.GetElementCreateConfig("Bomb")!.createName);
+            Assert.Equal("Jelly", table.GetElementCreateConfig("Waffle")!.createName);
+            Assert.Equal("Jelly", table.GetElementCreateConfig("Waffle")!.createName);
+            Assert.Equal("Jelly", table.GetElementCreateConfig("Stone")!.createName);
+        }
+        finally { Platform.Log.RemoveSink(sink); }
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains("Waffle", warnings[0]);
+        Assert.Contains("Stone", warnings[1]);
+    }
 }
+

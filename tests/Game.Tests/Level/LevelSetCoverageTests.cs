@@ -3,6 +3,7 @@ using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Level;
 using QDRuna.Utils;
+using Game.Tests.Board.Soak;
 
 namespace Game.Tests.Level;
 
@@ -70,4 +71,52 @@ public sealed class LevelSetCoverageTests : IDisposable
         Assert.Equal(Enum.GetValues<ObstacleType>().Where(t => t != ObstacleType.None), obstacles.Order());
         Assert.Equal(Enum.GetValues<AdditionType>().Where(t => t != AdditionType.None), floors.Order());
     }
+
+    /// <summary>The creation table's row of every kind a shipped level places, so no piece is drawn as another kind's fallback.</summary>
+    [Fact]
+    public void Every_piece_kind_a_shipped_level_places_has_its_creation_row()
+    {
+        var table = fw.Runtime.Templates.Instantiate("Level/ElementCreateConfig")!.GetComponent<ElementCreateConfig>()!;
+        var rows = table.elementCreateConfigs.Select(r => r.createName).ToHashSet();
+        var placed = ShippedCells().SelectMany(c => PiecesOf(c.cell)).Select(p => p.type.ToString()).ToHashSet();
+        Assert.Empty(placed.Where(kind => !rows.Contains(kind)).Order());
+    }
+
+    /// <summary>
+    /// Every shipped board builds without a complaint: no piece laid out under a large piece, no piece road that ends
+    /// short of its station.
+    /// </summary>
+    [Fact]
+    public void Every_shipped_board_builds_without_an_error_line()
+    {
+        fw.EnableLog();
+        using var faults = new LevelFaultLog();
+        var levels = ShippedCells().Select(c => c.level).Distinct().Count();
+        Assert.True(levels > 70);
+        Assert.True(faults.Lines.Count == 0, string.Join("\n", faults.Lines.Distinct()));
+    }
+
+    /// <summary>The kinds a cell shows a player: a piece other than a plain one, an obstacle, a floor layer.</summary>
+    static IEnumerable<string> KindsOf(CellModel cell)
+    {
+        foreach (var piece in PiecesOf(cell))
+            if (piece.type is not (ElementType.Jelly or ElementType.Bomb)) yield return piece.type.ToString();
+        if (cell.obstacle != null) yield return "obstacle " + cell.obstacle.type;
+        if (cell.addition != null) yield return "floor " + cell.addition.type;
+    }
+
+    /// <summary>From level 40 on, most main levels put two or more kinds the player met on earlier levels on one board.</summary>
+    [Fact]
+    public void From_level_40_most_levels_combine_kinds_met_earlier()
+    {
+        var kinds = ShippedCells().Where(c => c.level < 100000).GroupBy(c => c.level)
+            .ToDictionary(g => g.Key, g => g.SelectMany(c => KindsOf(c.cell)).ToHashSet());
+        var firstMet = new Dictionary<string, int>();
+        foreach (var (level, shown) in kinds.OrderBy(k => k.Key))
+            foreach (var kind in shown) firstMet.TryAdd(kind, level);
+        var late = kinds.Keys.Where(l => l >= 40).ToList();
+        var combining = late.Where(l => kinds[l].Count(k => firstMet[k] < l) >= 2).ToList();
+        Assert.True(combining.Count * 2 > late.Count, $"only {combining.Count} of {late.Count} levels from 40 on combine two kinds met earlier: {string.Join(", ", combining)}");
+    }
 }
+

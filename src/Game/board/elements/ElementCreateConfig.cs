@@ -5,7 +5,8 @@ namespace QDRuna.Board;
 /// <summary>
 /// The level scene's creation table of piece views: per piece kind where its artwork comes from and which
 /// effects and sounds go with it, the goal icons of the top bar and the collectible flight effects. The
-/// rows are scene data; lookups fall back to the first row, and an empty table answers none with a log line.
+/// rows are scene data; lookups fall back to the first row (a piece kind's fallback logged once), and an empty
+/// table answers none with a log line.
 /// </summary>
 public sealed class ElementCreateConfig : Behaviour
 {
@@ -23,10 +24,18 @@ public sealed class ElementCreateConfig : Behaviour
     /// <summary>The last table created.</summary>
     public static ElementCreateConfig? Instance => slot.Value.instance;
 
+    readonly HashSet<string> kindsWithoutRow = [];
+
     protected override void Awake() => slot.Value.instance = this;
 
+    /// <summary>The row of a piece kind; a kind without one gets the first row, named in the log the first time.</summary>
     public CreateConfig? GetElementCreateConfig(string name)
-        => elementCreateConfigs.Find(c => c.createName == name) ?? FirstOrLog(elementCreateConfigs, name);
+    {
+        if (elementCreateConfigs.Find(c => c.createName == name) is { } row) return row;
+        if (elementCreateConfigs.Count > 0 && kindsWithoutRow.Add(name))
+            QDDebug.LogWarning($"[ElementCreateConfig] no row for the piece kind {name}; it is drawn as {elementCreateConfigs[0].createName}");
+        return FirstOrLog(elementCreateConfigs, name);
+    }
 
     /// <summary>The birth effect of a piece: the row of its kind, its sub-type entry, else the row's default.</summary>
     public BornConfig? GetBornConfig(ElementModel element, int bornType)

@@ -1,8 +1,10 @@
 using Game.Tests.Framework;
 using Platform;
 using QDRuna.Actions;
+using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Level;
+using QDRuna.Utils;
 
 namespace Game.Tests.Board.Soak;
 
@@ -19,20 +21,28 @@ public sealed class LevelPlay : IDisposable
 
     public LevelPlay(int levelId, int seed) : this(null, levelId, seed) { }
 
-    /// <summary>A level of the given JSON text, or the shipped level <paramref name="levelId"/> when none is given.</summary>
+    /// <summary>
+    /// A level of the given JSON text, or the shipped level <paramref name="levelId"/> when none is given; a level
+    /// whose file has no seeds takes them from its seed table, as the loading scene does.
+    /// </summary>
     /// <param name="startUtc">The runtime clock's start; a seeded play must not depend on it.</param>
     public LevelPlay(string? levelJson, int levelId, int seed, DateTime? startUtc = null)
     {
         fw = new FrameworkRuntime(startUtc);
+        new GameObject("GameBaseInit").AddComponent<GameBaseInit>().beShowLog = true;
         pick = new Random(seed);
         SharedRandom.InitState(seed);
-        var text = levelJson ?? fw.Runtime.Resources.LoadText("LevelData/Level/Level" + levelId)!;
-        level = LevelModel.Create(LevelConfig.TryRead(text)!, levelId)!;
+        var text = levelJson ?? fw.Runtime.Resources.LoadText(GameConfig.LEVEL_RESOURCE_FOLDER + "/Level" + levelId)!;
+        var config = LevelConfig.TryRead(text)!;
+        if (config.seeds is not { Count: > 0 })
+            config.SetSeeds(QDJSON.Deserialize(fw.Runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{levelId}_Seed"))?.Get("seeds"));
+        level = LevelModel.Create(config, levelId)!;
         level.SetCurrentGrid(0);
         controller = new GameObject("Level").AddComponent<LevelController>();
         controller.level = level;
         controller.levelLog = new LevelLog();
         controller.PlayStep = LevelPlayStep.Playing;
+        fw.Runtime.Templates.Instantiate("Level/ElementCreateConfig");
         engine = QDRuna.Board.Engine.Instance;
         engine.Init(level);
         engine.grid = level.currentGrid;

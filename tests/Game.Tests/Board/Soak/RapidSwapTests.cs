@@ -19,16 +19,16 @@ public sealed class RapidSwapTests
         }
     }
 
-    /// <summary>Every shipped level under several seeds, swapped until its moves run out or its goals are met.</summary>
+    /// <summary>
+    /// Every shipped level under the soak's seeds, swapped five times a second until its moves run out or its goals
+    /// are met: every round ends, no cell stays a hole and no error is logged.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(36)]
-    [InlineData(30)]
-    [InlineData(73)]
-    [InlineData(3)]
+    [MemberData(nameof(ShippedLevelPlayTests.ShippedLevels), MemberType = typeof(ShippedLevelPlayTests))]
     public void EveryShippedLevelEndsEveryRound(int levelId)
     {
-        foreach (int seed in new[] { 1, 2, 3 })
+        using var faults = new LevelFaultLog();
+        for (int seed = 1; seed <= ShippedLevelSoakTests.Seeds; seed++)
         {
             using var play = new LevelPlay(levelId, seed);
             for (int burst = 0; burst < 40 && play.level.moves > 0 && !play.level.isComplete; burst++)
@@ -38,7 +38,8 @@ public sealed class RapidSwapTests
                 Assert.Empty(play.Holes());
                 if (play.engine.GetAllSwapablePairs(play.Grid.activeRange) == null && play.engine.Shuffle().Count == 0) break;
             }
-            Assert.True(play.swapsStarted > 0);
+            Assert.True(play.swapsStarted > 0, $"level {levelId} seed {seed}: no swap started");
         }
+        Assert.True(faults.Lines.Count == 0, $"level {levelId} logged: " + faults.Summary);
     }
 }

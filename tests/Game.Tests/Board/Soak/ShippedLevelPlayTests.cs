@@ -14,11 +14,6 @@ public sealed class ShippedLevelPlayTests
 {
     const int Seed = 7;
 
-    /// <summary>The configuration loader writes the machine's figures at the error level when it wakes; they are no fault.</summary>
-    static readonly string[] LoaderStartLines = ["SystemInfo.graphicsMemorySize", "SystemInfo.systemMemorySize", "GameConfig.SupportASTCFormat()", "GameConfig =============== _packConfRootPath"];
-
-    static bool IsFault(LogLevel level, string line) => level == LogLevel.Error && !LoaderStartLines.Any(line.StartsWith);
-
     public static TheoryData<int> ShippedLevels()
     {
         using var fw = new FrameworkRuntime();
@@ -32,13 +27,9 @@ public sealed class ShippedLevelPlayTests
     [MemberData(nameof(ShippedLevels))]
     public void The_level_plays_to_its_end_with_a_whole_board_after_every_move(int levelId)
     {
-        int thread = Environment.CurrentManagedThreadId;
-        var errors = new List<string>();
-        Action<LogLevel, string> sink = (level, line) => { if (IsFault(level, line) && Environment.CurrentManagedThreadId == thread) errors.Add(line); };
-        Log.AddSink(sink);
-        try
+        using var faults = new LevelFaultLog();
+        using (var play = new HeadlessPlay(levelId, Seed, logs: true))
         {
-            using var play = new HeadlessPlay(levelId, Seed);
             var gained = new MovesGained(play.movesAtStart);
             var outcome = play.PlayToEnd(p => { gained.AfterMove(p); AssertWhole(p); });
             Assert.True(outcome is PlayOutcome.Won or PlayOutcome.Lost, $"level {levelId} ended {outcome} after {play.swaps} swaps");
@@ -46,8 +37,7 @@ public sealed class ShippedLevelPlayTests
             Assert.Equal(outcome == PlayOutcome.Won, play.goalsMet);
             AssertWhole(play);
         }
-        finally { Log.RemoveSink(sink); }
-        Assert.True(errors.Count == 0, $"level {levelId} logged: " + string.Join(" / ", errors.Distinct().Take(3)));
+        Assert.True(faults.Lines.Count == 0, $"level {levelId} logged: " + faults.Summary);
     }
 
     /// <summary>The moves the board handed out during play (an extra-move piece cleared), counted after every swap.</summary>

@@ -115,9 +115,10 @@ public sealed class ToyTrainModel
             if (!onTrack.Add(cell)) { ReportLoop(cell); break; }
             trainTracks.AddFirst(cell);
         }
+        // A road without carriages is the fairy's, and ends at her destination rather than a station.
         var station = trainTracks.Last!.Value;
-        if (station.element != null) station.element.subType = StationSubType(station.roadNodeModel!.entrySide);
-        if (station.element?.type != ElementType.TrainStation)
+        if (station.element?.type == ElementType.TrainStation) station.element.subType = StationSubType(station.roadNodeModel!.entrySide);
+        else if (trainTracks.Any(c => c.element?.type == ElementType.TrainCarriage))
             QDDebug.LogError($"[ToyTrainModel] the road ends at {station.pos} without a station; the train stops there");
     }
 
