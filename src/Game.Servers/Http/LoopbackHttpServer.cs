@@ -116,6 +116,9 @@ public sealed class LoopbackHttpServer : IDisposable
 
     static bool IsPeerGone(Exception e) => e is IOException or OperationCanceledException or SocketException or ObjectDisposedException;
 
+    /// <summary>The answer to a request handed over in process rather than read from a socket; the handler's own, failures included.</summary>
+    public ServerResponse Answer(ServerRequest request) => Handle(request);
+
     ServerResponse Handle(ServerRequest request)
     {
         try { return handler(request); }
