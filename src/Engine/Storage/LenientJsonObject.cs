@@ -56,7 +56,7 @@ public static class LenientJsonObject
         }
         catch (JsonException e)
         {
-            problems.Add($"the text breaks off or stops being JSON near byte {e.BytePositionInLine ?? reader.BytesConsumed}; the entries before it are kept");
+            problems.Add($"the text breaks off or stops being JSON at line {(e.LineNumber ?? 0) + 1}; the entries before it are kept");
         }
         return entries;
     }
