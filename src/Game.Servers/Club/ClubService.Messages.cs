@@ -109,7 +109,7 @@ public sealed partial class ClubService
 
     const string PassCardSeasonKey = "passCardSeason";
 
-    string PassSeason => utcNow().ToUniversalTime().ToString("yyyy-MM", CultureInfo.InvariantCulture);
+    string PassSeason => utcNow().ToString("yyyy-MM", CultureInfo.InvariantCulture);
 
     static JsonObject GetMails(ClubWorld world, JsonObject player)
     {
