@@ -31,6 +31,8 @@ public sealed class LoopbackServers : IDisposable
 
     /// <summary>The server of the gateway, the content and the first rank endpoint.</summary>
     public LoopbackHttpServer MainServer => main;
+    /// <summary>The server of the second rank endpoint.</summary>
+    public LoopbackHttpServer SecondRankServer => secondRank;
 
     public GameGateway Gateway { get; }
     public ContentServer Content { get; }

@@ -52,12 +52,16 @@ public sealed class Runtime : IDisposable
     /// <summary>Whether safe file writes wait for the disk before they replace their target (see <see cref="RuntimeOptions.DurableWrites"/>).</summary>
     public bool DurableWrites { get; }
 
+    /// <summary>The caller's transport (see <see cref="RuntimeOptions.HttpHandler"/>); null for the network.</summary>
+    internal HttpMessageInvoker? HttpInvoker { get; }
+
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
         Paths = new StoragePaths(options.DataDirectory, options.ContentDirectory);
         DurableWrites = options.DurableWrites;
         DrawsFrames = options.DrawsFrames;
+        if (options.HttpHandler != null) HttpInvoker = new HttpMessageInvoker(options.HttpHandler, disposeHandler: false);
         Time = new TimeState(options.Clock ?? new ManualClock());
         Input = new InputState(options.InputSource ?? new ScriptedInput());
         Preferences = new Preferences(Path.Combine(Paths.PersistentDataPath, "preferences.json"));
@@ -181,6 +185,12 @@ public sealed class RuntimeOptions
     /// every renderer each frame; a presenter set later still gets every frame drawn.
     /// </summary>
     public bool DrawsFrames { get; init; } = true;
+    /// <summary>
+    /// A transport of the caller's own for every <see cref="Platform.Net.WebRequest"/>: each request is answered
+    /// through it at once, on the sending thread, instead of over a socket (null: the network). Tests pass one that
+    /// answers from in-process servers, so their exchanges take no wall time.
+    /// </summary>
+    public HttpMessageHandler? HttpHandler { get; init; }
 }
 
 /// <summary>A per-frame system ticked after LateUpdate.</summary>

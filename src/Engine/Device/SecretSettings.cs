@@ -7,7 +7,9 @@ namespace Platform.Device;
 /// <summary>
 /// Secrets (signing keys, save keys, token keys) kept in "secrets.json" of the data folder. A missing entry is
 /// created on first use with the caller's default and written at once, so the game and the loopback servers
-/// that share a data folder read the same value. Values are never logged; log lines name only the key.
+/// that share a data folder read the same value. A damaged file loses only the entries that do not read: it is
+/// kept as "secrets.json.bad" and the readable entries are written back at once. Values are never logged; log
+/// lines name only the key.
 /// </summary>
 public sealed class SecretSettings
 {
@@ -37,6 +39,31 @@ public sealed class SecretSettings
         }
     }
 
+    /// <summary>The stored, non-empty value of <paramref name="key"/>, without creating one.</summary>
+    public bool TryGet(string key, out string value)
+    {
+        lock (Gate)
+        {
+            value = Load()[key] is JsonValue v && v.TryGetValue(out string? stored) ? stored : "";
+            return value.Length > 0;
+        }
+    }
+
+    /// <summary>
+    /// Every text written under <paramref name="key"/> in the file and in the damaged copy kept beside it, repeats
+    /// included, in file order: the values a lost setting may be recovered from.
+    /// </summary>
+    public IReadOnlyList<string> KeptValues(string key)
+    {
+        lock (Gate)
+        {
+            var found = new List<string>();
+            foreach (var candidate in new[] { file, file + JsonFile.BadSuffix })
+                if (File.Exists(candidate)) found.AddRange(LenientJsonObject.TextsOf(ReadBytes(candidate), key));
+            return [.. found.Where(v => v.Length > 0).Distinct()];
+        }
+    }
+
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing what was there.</summary>
     public void Set(string key, string value)
     {
@@ -57,5 +84,20 @@ public sealed class SecretSettings
         => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes((hexDigits + 1) / 2))[..hexDigits];
 
     /// <summary>The file as it is now, so that entries another instance added are kept.</summary>
-    JsonObject Load() => JsonFile.ReadObject(file, "SecretSettings");
+    JsonObject Load()
+    {
+        var all = JsonFile.ReadObjectKeepingEntries(file, "SecretSettings", out var damaged);
+        if (damaged) JsonFile.WriteObject(file, all);
+        return all;
+    }
+
+    static byte[] ReadBytes(string path)
+    {
+        try { return File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[SecretSettings] Could not read {Path.GetFileName(path)}: {e.Message}");
+            return [];
+        }
+    }
 }

@@ -57,10 +57,10 @@ public sealed class InputState
 
     readonly HashSet<object> modals = [];
 
-    /// <summary>A modal dialog is open: it alone reads the touches and the mouse buttons.</summary>
+    /// <summary>A modal dialog is open: it alone reads the touches, the mouse buttons, the keys, the typed text and the wheel.</summary>
     public bool IsModal => modals.Count > 0;
 
-    /// <summary>Opens a modal dialog: from now on the game sees no touch and no button until it ends.</summary>
+    /// <summary>Opens a modal dialog: from now on the game sees no touch, button, key, typed text or wheel until it ends.</summary>
     public void BeginModal(object owner) => modals.Add(owner);
 
     public void EndModal(object owner) => modals.Remove(owner);
@@ -73,18 +73,28 @@ public sealed class InputState
     public Touch GetDeviceTouch(int index) => index < touchCount ? touches[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
     public Vector2 MousePosition => now.PointerPosition;
-    public float MouseWheel => now.Wheel;
-    public string TypedText => now.TypedText;
+    public float MouseWheel => IsModal ? 0 : now.Wheel;
+    public string TypedText => IsModal ? "" : now.TypedText;
+
+    /// <summary>The wheel and the typed text as the device reports them, modal or not: for the modal dialog itself.</summary>
+    public float DeviceMouseWheel => now.Wheel;
+    public string DeviceTypedText => now.TypedText;
 
     /// <summary>Held (0 primary, 1 secondary).</summary>
     public bool GetMouseButton(int button) => !IsModal && (button == 0 ? now.PrimaryButton : now.SecondaryButton);
     public bool GetMouseButtonDown(int button) => !IsModal && (button == 0 ? now.PrimaryButton && !before.PrimaryButton : now.SecondaryButton && !before.SecondaryButton);
     public bool GetMouseButtonUp(int button) => !IsModal && (button == 0 ? !now.PrimaryButton && before.PrimaryButton : !now.SecondaryButton && before.SecondaryButton);
 
-    public bool GetKey(Key key) => now.Keys[(int)key];
-    public bool GetKeyDown(Key key) => now.Keys[(int)key] && !before.Keys[(int)key];
-    public bool GetKeyUp(Key key) => !now.Keys[(int)key] && before.Keys[(int)key];
+    public bool GetKey(Key key) => !IsModal && GetDeviceKey(key);
+    public bool GetKeyDown(Key key) => !IsModal && GetDeviceKeyDown(key);
+    public bool GetKeyUp(Key key) => !IsModal && GetDeviceKeyUp(key);
 
     /// <summary>The back key (Escape) was released this frame.</summary>
-    public bool BackPressed => GetKeyUp(Key.Escape);
+    public bool BackPressed => !IsModal && DeviceBackPressed;
+
+    /// <summary>The keys as the device reports them, modal or not: for the modal dialog itself.</summary>
+    public bool GetDeviceKey(Key key) => now.Keys[(int)key];
+    public bool GetDeviceKeyDown(Key key) => now.Keys[(int)key] && !before.Keys[(int)key];
+    public bool GetDeviceKeyUp(Key key) => !now.Keys[(int)key] && before.Keys[(int)key];
+    public bool DeviceBackPressed => GetDeviceKeyUp(Key.Escape);
 }

@@ -89,10 +89,11 @@ public sealed class WebRequest : AsyncOperation
         if (TimeoutSeconds > 0) cancel.CancelAfter(TimeSpan.FromSeconds(TimeoutSeconds));
         bool offline = !network.AllowsRequests;
         var uri = HttpTransport.Parse(Url, out var parseError);
-        // A bad address or a local file is answered at once, so such a request is done on the next frame
-        // however busy the machine is; only network exchanges run on a worker.
+        // A bad address, a local file or an exchange through the runtime's own transport is answered at once, so
+        // such a request is done on the next frame however busy the machine is; only network exchanges run on a worker.
         if (uri == null || uri.IsFile) Finish(uri == null ? Failure(parseError) : ReadFile(uri));
-        else Task.Run(() => Execute(uri, offline));
+        else if (Runtime.Current.HttpInvoker is { } own) Execute(uri, offline, own).GetAwaiter().GetResult();
+        else Task.Run(() => Execute(uri, offline, HttpTransport.Client));
         return this;
     }
 
@@ -133,13 +134,13 @@ public sealed class WebRequest : AsyncOperation
         workerDone = true;
     }
 
-    async Task Execute(Uri uri, bool offline)
+    async Task Execute(Uri uri, bool offline, HttpMessageInvoker client)
     {
         Outcome result;
         if (offline) result = Failure("Network is not reachable");
         else
         {
-            try { result = await Exchange(uri, cancel.Token); }
+            try { result = await Exchange(uri, client, cancel.Token); }
             catch (OperationCanceledException) { result = Failure("Request timed out"); }
             catch (HttpRequestException e) { result = Failure(e.Message); }
             catch (IOException e) { result = Failure(e.Message); }
@@ -149,7 +150,7 @@ public sealed class WebRequest : AsyncOperation
         Finish(result);
     }
 
-    async Task<Outcome> Exchange(Uri uri, CancellationToken token)
+    async Task<Outcome> Exchange(Uri uri, HttpMessageInvoker client, CancellationToken token)
     {
         using var message = new HttpRequestMessage(new HttpMethod(Method), uri);
         if (body != null)
@@ -158,7 +159,9 @@ public sealed class WebRequest : AsyncOperation
             message.Content.Headers.TryAddWithoutValidation("Content-Type", contentType ?? "application/octet-stream");
         }
         HttpTransport.Prepare(message, headers);
-        using var response = await HttpTransport.Client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token);
+        using var response = client is HttpClient http
+            ? await http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token)
+            : await client.SendAsync(message, token);
         Interlocked.Exchange(ref expected, response.Content.Headers.ContentLength ?? -1);
         if (MaxBodyBytes > 0 && response.Content.Headers.ContentLength > MaxBodyBytes) throw new BodyTooLargeException(MaxBodyBytes);
         var bytes = await ReadBody(response, token);

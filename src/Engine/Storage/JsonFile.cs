@@ -40,6 +40,35 @@ public static class JsonFile
         return [];
     }
 
+    /// <summary>
+    /// The object in the file, read strictly like <see cref="ReadObject"/> when it can be; otherwise the file (or its
+    /// "_temp" copy when the file is gone) is kept as ".bad" and every entry that still reads is kept, with a log
+    /// line per dropped entry that names its key and never its value.
+    /// </summary>
+    public static JsonObject ReadObjectKeepingEntries(string path, string owner, out bool damaged)
+    {
+        damaged = false;
+        var temp = path + SafeFile.TempSuffix;
+        if (File.Exists(path) && TryReadObject(path, out var root, out _)) return root;
+        if (File.Exists(temp) && TryReadObject(temp, out var copy, out _)) return copy;
+        var source = File.Exists(path) ? path : temp;
+        if (!File.Exists(source)) return [];
+        damaged = true;
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(source); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[{owner}] {Path.GetFileName(path)} could not be read ({e.Message}); starting from the defaults.");
+            return [];
+        }
+        KeepAside(source);
+        var problems = new List<string>();
+        var entries = LenientJsonObject.Read(bytes, problems);
+        foreach (var problem in problems) Log.Warning($"[{owner}] {Path.GetFileName(source)}: {problem}.");
+        Log.Error($"[{owner}] {Path.GetFileName(path)} is damaged; kept as {Path.GetFileName(source)}{BadSuffix}, {entries.Count} readable entries kept.");
+        return entries;
+    }
+
     public static void WriteObject(string path, JsonObject root) => SafeFile.WriteAllText(path, root.ToJsonString(Indented));
 
     /// <summary>The text as a fully read JSON value; null when it is not JSON (or holds a repeated key or a broken string).</summary>
@@ -77,6 +106,17 @@ public static class JsonFile
         if (node is JsonObject o) { root = o; return true; }
         problem = "not a JSON object";
         return false;
+    }
+
+    /// <summary>False when a member or string of <paramref name="node"/> does not read.</summary>
+    internal static bool TryTouch(JsonNode? node)
+    {
+        try
+        {
+            Touch(node);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or FormatException) { return false; }
     }
 
     /// <summary>Reads every member and string, which the lazily built tree would otherwise only do on first use.</summary>

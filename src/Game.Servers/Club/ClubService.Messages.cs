@@ -8,6 +8,8 @@ public sealed partial class ClubService
 {
     /// <summary>Helps one lives request collects.</summary>
     public const int HelpLimit = 5;
+    /// <summary>How long, in seconds of server time, a lives request stays the player's open one.</summary>
+    public const long LifeRequestSeconds = 14_400;
     /// <summary>What each clubmate gets when a member buys the pass card; the buyer's client has no say in it.</summary>
     public const string PassCardReward = "2_50";
     const int ChatLimit = 200, MessagePage = 50;
@@ -42,12 +44,26 @@ public sealed partial class ClubService
         });
     }
 
+    /// <summary>
+    /// A lives request for the player's club. A player has at most one open request: while the last one is younger
+    /// than <see cref="LifeRequestSeconds"/> of server time and still short of its helps, asking again answers that
+    /// request's id and adds nothing.
+    /// </summary>
     internal JsonObject SeekPower(ClubWorld world, JsonObject player)
     {
         if (world.TeamOf(player) is not { } team) return Fail(205, "the player has no club");
+        if (OpenLifeRequest(world, team, player) is { } open) return Ok(new JsonObject { ["msgId"] = open["id"]!.DeepClone() });
         var request = world.AddMessage(Text(team, "id"), player, 3, 3, "", UnixNow);
         request["helpMember"] = new JsonArray();
         return Ok(new JsonObject { ["msgId"] = request["id"]!.DeepClone() });
+    }
+
+    JsonObject? OpenLifeRequest(ClubWorld world, JsonObject team, JsonObject player)
+    {
+        var uid = Text(player, "uid");
+        var last = world.MessagesOf(Text(team, "id")).OfType<JsonObject>().LastOrDefault(m => Int(m, "type") == 3 && Text(m, "uid") == uid);
+        if (last == null || UnixNow - Int(last, "time") >= LifeRequestSeconds) return null;
+        return ((last["helpMember"] as JsonArray)?.Count ?? 0) < HelpLimit ? last : null;
     }
 
     /// <summary>One life for a clubmate's request: each member once, never one's own, at most five; the asker gets a mail.</summary>
@@ -72,17 +88,28 @@ public sealed partial class ClubService
         return Ok(new JsonObject { ["helpCount"] = helpers.Count });
     }
 
-    /// <summary>The buyer holds the pass card; every clubmate gets the service's reward mail and the club a note.</summary>
+    /// <summary>
+    /// The buyer holds the pass card; every clubmate gets the service's reward mail and the club a note, once per
+    /// buyer and pass season: a repeat in the same season answers success and changes nothing. For the service a
+    /// pass season is a calendar month of server time.
+    /// </summary>
     internal JsonObject PassCardBought(ClubWorld world, JsonObject buyer)
     {
         buyer["isPassCard"] = 1;
         if (world.TeamOf(buyer) is not { } team) return Fail(205, "the player has no club");
+        var season = PassSeason;
+        if (Text(buyer, PassCardSeasonKey) == season) return Ok(new JsonObject());
+        buyer[PassCardSeasonKey] = season;
         var name = Text(buyer, "name");
         foreach (var mate in world.MembersOf(team).Where(m => Text(m, "uid") != Text(buyer, "uid")))
             world.AddMail(Text(mate, "uid"), 3, name, "", new JsonObject { ["awards"] = PassCardReward }, UnixNow);
         world.AddMessage(Text(team, "id"), buyer, 2, 26, name, UnixNow);
         return Ok(new JsonObject());
     }
+
+    const string PassCardSeasonKey = "passCardSeason";
+
+    string PassSeason => utcNow().ToString("yyyy-MM", CultureInfo.InvariantCulture);
 
     static JsonObject GetMails(ClubWorld world, JsonObject player)
     {

@@ -11,7 +11,8 @@ public sealed partial class ClubService
     public const int TeamLimit = 30;
     const int SearchLimit = 20, RandomLimit = 10, RankLimit = 50, NameLimit = 32, DescribeLimit = 200;
     static readonly string[] EditableTeamFields = ["icon", "describe", "type", "joinPass"];
-    static readonly string[] EditablePlayerFields = ["name", "icon", "pass", "cup", "isPassCard"];
+    /// <summary>The fields a player may set; the cups are the service's, and the pass card is only ever cleared by the player.</summary>
+    static readonly string[] EditablePlayerFields = ["name", "icon", "pass", "isPassCard"];
 
     JsonObject Execute(ClubWorld world, ClubCall call)
     {
@@ -46,11 +47,15 @@ public sealed partial class ClubService
     static JsonObject OtherUserInfo(ClubWorld world, string uid)
         => world.Player(uid) is { } other ? Ok(other.DeepClone()) : Fail(204, "this player does not exist");
 
-    /// <summary>Changes the player's own name, avatar, level, cups or pass card; the level is never lowered.</summary>
+    /// <summary>
+    /// Changes the player's own name, avatar or level, or clears the pass card; the level is never lowered. The cups
+    /// and holding the pass card (set by the pass-card purchase) are refused with 207.
+    /// </summary>
     static JsonObject UpdateUserInfo(ClubWorld world, JsonObject player, string info)
     {
         if (StrictJson.Parse(info) is not { } fields) return Fail(202, "the info is not JSON");
         if (fields.Any(f => !EditablePlayerFields.Contains(f.Key))) return Fail(207, "the info holds fields that cannot be changed");
+        if (fields["isPassCard"] != null && Int(fields, "isPassCard") != 0) return Fail(207, "the pass card is set by its purchase");
         if (fields["pass"] != null && Int(fields, "pass") < Int(player, "pass")) return Fail(213, "the level is lower");
         foreach (var (key, value) in fields)
             player[key] = key == "name" ? Clip(Text(fields, key), NameLimit) : Int(fields, key);

@@ -101,8 +101,8 @@ public sealed partial class ClubService
         world.AddMail(uid, 2, "Welcome", "A gift of coins for your first visit to the clubs.", new JsonObject { ["data"] = new JsonArray(WelcomeReward) }, UnixNow);
     }
 
-    /// <summary>The coins every new player finds in the club mailbox.</summary>
-    public const string WelcomeReward = "2_200";
+    /// <summary>The coins every new player finds in the club mailbox, as "kind_id_count" (200 of item 2).</summary>
+    public const string WelcomeReward = "award_2_200";
 
     static JsonObject Ok(JsonNode? data) => new() { ["status"] = 1, ["data"] = data ?? new JsonObject(), ["msg"] = "" };
 

@@ -8,18 +8,22 @@ namespace Game.Servers.Http;
 /// A small HTTP/1.1 server bound to 127.0.0.1: one request per connection (the answer closes it), bodies by
 /// Content-Length only, heads up to 32 KiB and bodies up to 16 MiB. Port 0 picks a free port. The handler runs
 /// on a pool thread; a handler failure answers 500 with a log line. Open connections and buffered body bytes
-/// are bounded by <see cref="HttpServerLimits"/>; a body is held only as its bytes arrive.
+/// are bounded by <see cref="HttpServerLimits"/>; a body is held only as its bytes arrive, and a connection that
+/// sends no complete head within the head timeout is closed, so idle sockets cannot hold the cap for long.
 /// </summary>
 public sealed class LoopbackHttpServer : IDisposable
 {
+    /// <summary>Takes the next connection from the listener; the server's own step unless a test puts another in.</summary>
+    public delegate ValueTask<TcpClient> AcceptStep(TcpListener listener, CancellationToken token);
+
     const int MaxHeadBytes = 32 * 1024;
     const int MaxBodyBytes = 16 * 1024 * 1024;
     const int ChunkBytes = 64 * 1024;
-    static readonly TimeSpan AcceptRetryDelay = TimeSpan.FromMilliseconds(100);
 
     readonly TcpListener listener;
     readonly Func<ServerRequest, ServerResponse> handler;
     readonly HttpServerLimits limits;
+    readonly AcceptStep accept;
     readonly ByteBudget bodyBudget;
     readonly CancellationTokenSource stopping = new();
     readonly Task acceptLoop;
@@ -32,9 +36,10 @@ public sealed class LoopbackHttpServer : IDisposable
     /// <summary>Body bytes held by requests being read now.</summary>
     public long BufferedBodyBytes => bodyBudget.Used;
 
-    public LoopbackHttpServer(int port, Func<ServerRequest, ServerResponse> handler, HttpServerLimits? limits = null)
+    public LoopbackHttpServer(int port, Func<ServerRequest, ServerResponse> handler, HttpServerLimits? limits = null, AcceptStep? accept = null)
     {
         this.handler = handler;
+        this.accept = accept ?? ((listener, token) => listener.AcceptTcpClientAsync(token));
         this.limits = limits ?? new HttpServerLimits();
         bodyBudget = new ByteBudget(this.limits.BodyBudgetBytes);
         listener = new TcpListener(IPAddress.Loopback, port);
@@ -49,7 +54,7 @@ public sealed class LoopbackHttpServer : IDisposable
         while (!stopping.IsCancellationRequested)
         {
             TcpClient client;
-            try { client = await listener.AcceptTcpClientAsync(stopping.Token); }
+            try { client = await accept(listener, stopping.Token); }
             catch (OperationCanceledException) { return; }
             catch (ObjectDisposedException) { return; }
             catch (SocketException e)
@@ -58,7 +63,7 @@ public sealed class LoopbackHttpServer : IDisposable
                 if (stopping.IsCancellationRequested) return;
                 if (!failing) Platform.Log.Warning($"[LoopbackHttpServer] accept failed ({e.SocketErrorCode}); retrying until it works again.");
                 failing = true;
-                try { await Task.Delay(AcceptRetryDelay, stopping.Token); }
+                try { await Task.Delay(limits.AcceptRetryDelay, stopping.Token); }
                 catch (OperationCanceledException) { return; }
                 continue;
             }
@@ -99,7 +104,7 @@ public sealed class LoopbackHttpServer : IDisposable
                 var stream = client.GetStream();
                 using var timeout = CancellationTokenSource.CreateLinkedTokenSource(stopping.Token);
                 timeout.CancelAfter(limits.ReceiveTimeout);
-                var (request, refusal) = await ReadRequest(stream, reservation, timeout.Token);
+                var (request, refusal) = await ReadRequest(stream, reservation, limits.HeadTimeout, timeout.Token);
                 await Write(stream, request != null ? Handle(request) : refusal!);
             }
             catch (Exception e) when (IsPeerGone(e))
@@ -110,6 +115,9 @@ public sealed class LoopbackHttpServer : IDisposable
     }
 
     static bool IsPeerGone(Exception e) => e is IOException or OperationCanceledException or SocketException or ObjectDisposedException;
+
+    /// <summary>The answer to a request handed over in process rather than read from a socket; the handler's own, failures included.</summary>
+    public ServerResponse Answer(ServerRequest request) => Handle(request);
 
     ServerResponse Handle(ServerRequest request)
     {
@@ -123,15 +131,19 @@ public sealed class LoopbackHttpServer : IDisposable
 
     static readonly ServerResponse BadRequest = ServerResponse.Text(400, "bad request");
 
-    static async Task<(ServerRequest? Request, ServerResponse? Refusal)> ReadRequest(NetworkStream stream, BodyReservation reservation, CancellationToken token)
+    static async Task<(ServerRequest? Request, ServerResponse? Refusal)> ReadRequest(NetworkStream stream, BodyReservation reservation, TimeSpan headTimeout, CancellationToken token)
     {
         var head = new MemoryStream();
-        var one = new byte[1];
-        while (!EndsWithBlankLine(head))
+        using (var headToken = CancellationTokenSource.CreateLinkedTokenSource(token))
         {
-            if (head.Length >= MaxHeadBytes) return (null, BadRequest);
-            if (await stream.ReadAsync(one, token) == 0) return (null, BadRequest);
-            head.WriteByte(one[0]);
+            headToken.CancelAfter(headTimeout);
+            var one = new byte[1];
+            while (!EndsWithBlankLine(head))
+            {
+                if (head.Length >= MaxHeadBytes) return (null, BadRequest);
+                if (await stream.ReadAsync(one, headToken.Token) == 0) return (null, BadRequest);
+                head.WriteByte(one[0]);
+            }
         }
         var lines = Encoding.ASCII.GetString(head.ToArray()).Split("\r\n");
         var start = lines[0].Split(' ');

@@ -102,4 +102,35 @@ public class InputTests : CoreTest
         Assert.False(State.GetKey(Key.Escape) || State.GetKeyUp(Key.Escape));
         Assert.Equal(0, State.TouchCount);
     }
+
+    [Fact]
+    public void Behind_a_modal_dialog_the_game_reads_no_key_back_key_text_or_wheel_and_the_dialog_reads_them_all()
+    {
+        var dialog = new object();
+        State.BeginModal(dialog);
+        Input.SetKey(Key.A, true);
+        Input.Wheel = 2;
+        Input.TypedText = "x";
+        Input.TapKey(Key.Escape);
+        Runtime.RunFrames(1);
+        Assert.False(State.GetKey(Key.A) || State.GetKeyDown(Key.A) || State.GetKey(Key.Escape));
+        Assert.Equal(0, State.MouseWheel);
+        Assert.Equal("", State.TypedText);
+        Assert.True(State.GetDeviceKeyDown(Key.A) && State.GetDeviceKey(Key.Escape));
+        Assert.Equal(2, State.DeviceMouseWheel);
+        Assert.Equal("x", State.DeviceTypedText);
+
+        Input.SetKey(Key.A, false);
+        Runtime.RunFrames(1);
+        Assert.False(State.BackPressed || State.GetKeyUp(Key.A));
+        Assert.True(State.DeviceBackPressed && State.GetDeviceKeyUp(Key.A));
+
+        State.EndModal(dialog);
+        Input.TapKey(Key.Escape);
+        Runtime.RunFrames(1);
+        Input.Wheel = 3;
+        Runtime.RunFrames(1);
+        Assert.True(State.BackPressed);
+        Assert.Equal(3, State.MouseWheel);
+    }
 }

@@ -13,8 +13,6 @@ public class JsonFileTests : CoreTest
     [Theory]
     [InlineData("preferences.json", RepeatedKey)]
     [InlineData("preferences.json", LoneSurrogate)]
-    [InlineData("secrets.json", RepeatedKey)]
-    [InlineData("secrets.json", LoneSurrogate)]
     [InlineData("sdk/settings.json", RepeatedKey)]
     [InlineData("sdk/settings.json", LoneSurrogate)]
     [InlineData("sdk/settings.json", Torn)]
@@ -30,9 +28,6 @@ public class JsonFileTests : CoreTest
                 Restart();
                 Assert.False(Runtime.Preferences.HasKey("a"));
                 break;
-            case "secrets.json":
-                Assert.Equal("made", new SecretSettings(DataDir).GetOrCreate("a", () => "made"));
-                break;
             default:
                 Assert.Equal("9999999", new SdkSettings(Path.GetDirectoryName(path)!).Text("channelId"));
                 break;
@@ -40,6 +35,37 @@ public class JsonFileTests : CoreTest
 
         Assert.Equal(content, File.ReadAllText(path + JsonFile.BadSuffix));
         Assert.Single(LogLines, l => l.Contains("unreadable"));
+    }
+
+    [Theory]
+    [InlineData("{ \"k\": \"first\", \"x\": \"9\", \"k\": \"second\" }", "first", "'k' is repeated")]
+    [InlineData("{ \"x\": \"9\", \"k\": \"bad\\ud800\" }", null, "the value of 'k' does not read")]
+    [InlineData("{ \"x\": \"9\", \"k\": \"whole\", \"y\": \"cut sho", "whole", "breaks off")]
+    [InlineData("\uFEFF{ \"x\": \"9\", \"k\": { \"n\": [1, \"a\\udc00\"] } }", null, "the value of 'k' does not read")]
+    public void A_damaged_secrets_file_keeps_every_entry_that_reads_and_logs_no_value(string content, string? kept, string problem)
+    {
+        var path = Path.Combine(DataDir, SecretSettings.FileName);
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(path, content);
+        var secrets = new SecretSettings(DataDir);
+
+        Assert.Equal("9", secrets.GetOrCreate("x", () => "made"));
+        Assert.Equal(kept ?? "made", secrets.GetOrCreate("k", () => "made"));
+        Assert.Equal(content.TrimStart('\uFEFF'), File.ReadAllText(path + JsonFile.BadSuffix));
+        Assert.NotNull(JsonFile.Parse(File.ReadAllText(path)));
+        Assert.Contains(LogLines, l => l.Contains(problem));
+        Assert.DoesNotContain(LogLines, l => l.Contains("second") || l.Contains("bad") && !l.Contains(".bad") || l.Contains("cut sho"));
+    }
+
+    [Fact]
+    public void The_values_kept_under_a_key_include_repeats_and_the_damaged_copy()
+    {
+        var path = Path.Combine(DataDir, SecretSettings.FileName);
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllText(path, "{ \"k\": \"a\", \"k\": \"b\" }");
+        File.WriteAllText(path + JsonFile.BadSuffix, "{ \"k\": \"c\", \"k\": \"a\", \"other\": \"d\", \"k\": \"e");
+
+        Assert.Equal(["a", "b", "c"], new SecretSettings(DataDir).KeptValues("k"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Device;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.DevTools;
@@ -11,7 +12,11 @@ public sealed class GameManagerStartTests : IDisposable
 {
     readonly GameStartRuntime game = new();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        StopLogging();
+        game.Dispose();
+    }
 
     string UserFile => Path.Combine(game.ArchivesDirectory, "_user.db");
 
@@ -129,6 +134,70 @@ public sealed class GameManagerStartTests : IDisposable
         Assert.Empty(game.ShownAlerts());
         game.Manager.SaveData();
         Assert.Equal(garbage, File.ReadAllBytes(UserSaveFile.Backups(UserFile)[^1]));
+    }
+
+    string SecretsFile => Path.Combine(game.DataDirectory, SecretSettings.FileName);
+
+    /// <summary>The start's log, from the start's boot through the player's load.</summary>
+    List<string> StartLoggingTo()
+    {
+        var lines = new List<string>();
+        Action<LogLevel, string> sink = (_, line) => { lock (lines) lines.Add(line); };
+        Log.AddSink(sink);
+        logSinks.Add(sink);
+        return lines;
+    }
+
+    readonly List<Action<LogLevel, string>> logSinks = [];
+
+    void StopLogging() => logSinks.ForEach(Log.RemoveSink);
+
+    [Fact]
+    public void A_damaged_secrets_file_keeps_the_save_key_and_the_log_shows_no_value()
+    {
+        game.StartAndLaunch();
+        game.Manager.User!.CashBase = 6543;
+        game.Manager.SaveData();
+        var key = GameManager.QDXXteaKey;
+        var token = SecretSettings.For(game.Runtime).GetOrCreate("account.tokenKey", () => "unused");
+        const string surrogate = "\\ud800";
+        var damaged = $"{{\n  \"account.tokenKey\": \"{token}\",\n  \"account.tokenKey\": \"second-value\",\n"
+            + $"  \"gateway.signKey\": \"sign-{surrogate}-value\",\n  \"save.xxteaKey\": \"{key}\",\n  \"account.desk";
+
+        var log = StartLoggingTo();
+        try { game.StartAndLaunch(_ => File.WriteAllText(SecretsFile, damaged)); }
+        finally { StopLogging(); }
+
+        Assert.Equal(GameManager.UserRoad.PerPlayerFile, game.Manager.LoadedUserRoad);
+        Assert.Equal(6543, game.Manager.User!.Cash);
+        Assert.Equal(key, GameManager.QDXXteaKey);
+        Assert.Equal(token, SecretSettings.For(game.Runtime).GetOrCreate("account.tokenKey", () => "made"));
+        Assert.Equal(damaged, File.ReadAllText(SecretsFile + ".bad"));
+        lock (log)
+        {
+            Assert.Contains(log, l => l.Contains("'gateway.signKey'"));
+            Assert.DoesNotContain(log, l => l.Contains(key) || l.Contains(token) || l.Contains("second-value") || l.Contains("sign-"));
+        }
+    }
+
+    [Fact]
+    public void A_lost_save_key_is_found_again_in_the_kept_damaged_copy_and_the_save_reads_back()
+    {
+        game.StartAndLaunch();
+        game.Manager.User!.CashBase = 4242;
+        game.Manager.SaveData();
+        var key = GameManager.QDXXteaKey;
+
+        game.StartAndLaunch(_ =>
+        {
+            // An older damaged copy holds a wrong value first and the right one repeated after it.
+            File.WriteAllText(SecretsFile + ".bad", $"{{ \"save.xxteaKey\": \"0123456789a\", \"save.xxteaKey\": \"{key}\" ");
+            File.WriteAllText(SecretsFile, "{}");
+        });
+
+        Assert.Equal(4242, game.Manager.User!.Cash);
+        Assert.Equal(key, GameManager.QDXXteaKey);
+        Assert.Empty(UserSaveFile.Backups(UserFile));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ using QDRuna.Utils;
 
 namespace Game.Tests.Data;
 
-/// <summary>The game-server client against the loopback game server: queues, commands and the sync exchange.</summary>
+/// <summary>The game-server client against the loopback game server, in process: queues, commands and the sync exchange.</summary>
 public sealed class GameServerClientTests : IDisposable
 {
     readonly GameServerClientFixture f = new();

@@ -10,11 +10,12 @@ public sealed class FrameworkRuntime : IDisposable
     public ManualClock Clock { get; }
     public string DataDirectory { get; }
 
-    public FrameworkRuntime(DateTime? startUtc = null)
+    /// <param name="http">The transport of every web request; null for the network.</param>
+    public FrameworkRuntime(DateTime? startUtc = null, HttpMessageHandler? http = null)
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "fw-tests-" + Guid.NewGuid().ToString("N"));
         Clock = new ManualClock(startUtc);
-        Runtime = new Runtime(new RuntimeOptions { DataDirectory = DataDirectory, Clock = Clock });
+        Runtime = new Runtime(new RuntimeOptions { DataDirectory = DataDirectory, Clock = Clock, HttpHandler = http });
     }
 
     /// <summary>Places a start-up component with the log switch on, so that framework errors are written.</summary>

@@ -70,21 +70,30 @@ public sealed class PlatformServiceFacadeTests
         Assert.All(engine.Calls, c => Assert.Equal(["OnMessage"], c.args[1..]));
     }
 
-    [Fact]
-    public void An_asset_pack_downloads_from_the_content_server_with_progress()
+    /// <summary>
+    /// In process the servers answer on the sending thread and the frames need no wall time; over the socket the
+    /// download's own answer (done, failed or timed out) ends the wait.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_asset_pack_downloads_from_the_content_server_with_progress(bool overTheSocket)
     {
-        using var f = new ServiceFixture(ServiceFixture.Road.SimulatedSdk);
+        LoopbackServers? servers = null;
+        using var f = new ServiceFixture(ServiceFixture.Road.SimulatedSdk, overTheSocket ? null : new Game.Tests.Servers.InProcessServers(() => servers!));
         var contentDirectory = Path.Combine(f.Runtime.Paths.PersistentDataPath, "content");
         Directory.CreateDirectory(contentDirectory);
         File.WriteAllBytes(Path.Combine(contentDirectory, "d_pack.ab"), new byte[300_000]);
-        using var servers = LoopbackServers.Start(f.Runtime.Paths.PersistentDataPath, new LoopbackServerOptions { ContentDirectory = contentDirectory });
-        f.Sdk!.Context.Settings.Set(AppBundleClass.PackUrlSetting, servers.ContentBaseUrl);
+        using var started = LoopbackServers.Start(f.Runtime.Paths.PersistentDataPath, new LoopbackServerOptions { ContentDirectory = contentDirectory });
+        servers = started;
+        f.Sdk!.Context.Settings.Set(AppBundleClass.PackUrlSetting, started.ContentBaseUrl);
         AppBundleUtils.initEngine();
         var heard = new List<(AppBundleDownloadStatus status, int progress)>();
 
         AppBundleUtils.downloadAssets("d_pack", (s, p) => heard.Add((s, p)));
-        // The download is real input and output on the loopback server: the frames wait for it up to 20 s on a busy machine.
-        for (int i = 0; i < 20000 && !heard.Any(h => h.status == AppBundleDownloadStatus.COMPLETED); i++) { f.Runtime.Step(1f / 60f); Thread.Sleep(1); }
+        bool Ended() => heard.Any(h => h.status is AppBundleDownloadStatus.COMPLETED or AppBundleDownloadStatus.FAILED or AppBundleDownloadStatus.CANCELED);
+        if (overTheSocket) while (!Ended()) { f.Runtime.Step(1f / 60f); Thread.Sleep(1); }
+        else f.Runtime.RunFrames(5);
 
         Assert.Equal(AppBundleDownloadStatus.COMPLETED, heard[^1].status);
         var progress = heard.Where(h => h.status == AppBundleDownloadStatus.DOWNLOADING).Select(h => h.progress).ToList();

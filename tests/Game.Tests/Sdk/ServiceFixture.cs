@@ -15,14 +15,16 @@ public sealed class ServiceFixture : IDisposable
 {
     public enum Road { SimulatedSdk, NoPhone, EditorStubs }
 
-    readonly FrameworkRuntime fw = new(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+    readonly FrameworkRuntime fw;
 
     public Runtime Runtime => fw.Runtime;
     public ManualClock Clock => fw.Clock;
     public SimulatedSdk? Sdk { get; }
 
-    public ServiceFixture(Road road)
+    /// <param name="http">The transport of every web request; null for the network.</param>
+    public ServiceFixture(Road road, HttpMessageHandler? http = null)
     {
+        fw = new FrameworkRuntime(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc), http);
         if (road == Road.SimulatedSdk) Sdk = SimulatedSdk.Install(Runtime);
         ServiceRoad.UseEditorStubs = road == Road.EditorStubs;
     }

@@ -14,6 +14,8 @@ public sealed class ClubServiceTests : IDisposable
     readonly string dir = Directory.CreateTempSubdirectory("clubs-").FullName;
     readonly LoopbackServerOptions options;
     LoopbackServers servers;
+    /// <summary>The service's clock, moved by the tests.</summary>
+    DateTime now = new(2026, 5, 10, 12, 0, 0, DateTimeKind.Utc);
 
     public ClubServiceTests()
     {
@@ -37,7 +39,7 @@ public sealed class ClubServiceTests : IDisposable
         };
         var file = Path.Combine(dir, "world.json");
         File.WriteAllText(file, world.ToJsonString());
-        options = new LoopbackServerOptions { TokenKey = TokenKey, ClubWorldFile = file };
+        options = new LoopbackServerOptions { TokenKey = TokenKey, ClubWorldFile = file, Clock = () => now };
         servers = LoopbackServers.Start(dir, options);
     }
 
@@ -141,16 +143,82 @@ public sealed class ClubServiceTests : IDisposable
         Assert.Equal(1, (int)Sdk(Captain, "AccountAPI", "getUserInfo")["data"]!["isPassCard"]!);
     }
 
+    int PassCardMails(string uid) => ((JsonArray)Sdk(uid, "MailAPI", "getMail")["data"]!).Count(m => (int)m!["type"]! == 3);
+
+    [Fact]
+    public void Repeated_pass_card_calls_in_one_season_reward_the_clubmates_once()
+    {
+        for (int i = 0; i < 5; i++) Assert.Equal(1, Status(Sdk(Captain, "TeamAPI", "sendPassCard", """{"awards":"2_50"}""")));
+        Assert.Equal(1, Status(Sdk(Captain, "AccountAPI", "updateUserInfo", """{"isPassCard":0}""")));
+        Assert.Equal(1, Status(Sdk(Captain, "TeamAPI", "sendPassCard", """{"awards":"2_50"}""")));
+        Assert.Equal((1, 1), (PassCardMails(Mate), Messages(Mate, 26)));
+
+        now = new DateTime(2026, 6, 2, 9, 0, 0, DateTimeKind.Utc);
+        Assert.Equal(1, Status(Sdk(Captain, "TeamAPI", "sendPassCard", """{"awards":"2_50"}""")));
+        Assert.Equal((2, 2), (PassCardMails(Mate), Messages(Mate, 26)));
+    }
+
+    [Fact]
+    public void A_player_has_one_open_life_request_until_its_time_runs_out_or_its_helps_are_in()
+    {
+        string Ask() => Sdk(Mate, "TeamAPI", "seekPower")["data"]!["msgId"]!.ToString();
+        var first = Ask();
+        for (int i = 0; i < 9; i++) Assert.Equal(first, Ask());
+        Assert.Equal(1, Messages(Mate, 3));
+
+        now = now.AddSeconds(14_399);
+        Assert.Equal(first, Ask());
+        now = now.AddSeconds(1);
+        var second = Ask();
+        Assert.NotEqual(first, second);
+
+        for (int i = 0; i < 5; i++)
+        {
+            var uid = (2000000000 + i).ToString();
+            Sdk(uid, "AccountAPI", "updateUserInfo", """{"pass":20}""");
+            Assert.Equal(1, Status(Sdk(uid, "TeamAPI", "joinTeam", "1")));
+            Assert.Equal(1, Status(Sdk(uid, "TeamAPI", "helpPower", second)));
+        }
+        Assert.NotEqual(second, Ask());
+    }
+
+    [Theory]
+    [InlineData("""{"cup":5}""", 207)]
+    [InlineData("""{"isPassCard":1}""", 207)]
+    [InlineData("""{"isPassCard":"1"}""", 207)]
+    [InlineData("""{"name":"Mo","cup":0}""", 207)]
+    [InlineData("""{"isPassCard":0}""", 1)]
+    [InlineData("""{"pass":13,"name":"Mo"}""", 1)]
+    [InlineData("""{"pass":11}""", 213)]
+    public void The_player_may_not_set_the_cups_or_hold_the_pass_card_by_an_update(string info, int status)
+    {
+        Assert.Equal(status, Status(Sdk(Mate, "AccountAPI", "updateUserInfo", info)));
+        var record = Sdk(Mate, "AccountAPI", "getUserInfo")["data"]!;
+        Assert.Equal((0, 0), ((int)record["cup"]!, (int)record["isPassCard"]!));
+    }
+
     [Fact]
     public void A_new_player_finds_the_welcome_mail_and_an_emptied_box_says_so()
     {
         const string newcomer = "1000000009";
         var welcome = ((JsonArray)Sdk(newcomer, "MailAPI", "getMail")["data"]!).Single()!;
-        Assert.Equal((2, "2_200"), ((int)welcome["type"]!, (string)welcome["value"]!["data"]![0]!));
+        Assert.Equal((2, "award_2_200"), ((int)welcome["type"]!, (string)welcome["value"]!["data"]![0]!));
 
         Assert.Equal(1, Status(Sdk(newcomer, "MailAPI", "delMail", "")));
         Assert.Equal(1, Status(Sdk(newcomer, "MailAPI", "delMail", (string)welcome["id"]!)));
         Assert.Contains("为空", (string)Sdk(newcomer, "MailAPI", "getMail")["msg"]!);
+    }
+
+    [Fact]
+    public void The_welcome_mail_reads_in_the_mailbox_as_200_coins()
+    {
+        using var game = new Game.Tests.Framework.FrameworkRuntime();
+        var welcome = ((JsonArray)Sdk("1000000009", "MailAPI", "getMail")["data"]!).Single()!;
+        var club = new QDRuna.Social.CommunityMailData();
+        club.DeserializeFromJson(QDRuna.Utils.QDJSON.Deserialize(welcome.ToJsonString()));
+
+        var reward = Assert.Single(QDRuna.Social.MailData.CreateMailFromServer(club).AwardItems);
+        Assert.Equal((2, 200), (reward._itemId, reward.count));
     }
 
     [Fact]

@@ -68,10 +68,11 @@ public sealed class ConnectionLimitTests : IDisposable
     }
 
     [Fact]
-    public void Beyond_the_connection_cap_a_flood_is_refused_and_serving_goes_on()
+    public void Beyond_the_connection_cap_a_flood_is_refused_until_the_idle_sockets_pass_the_head_timeout()
     {
         const int cap = 8;
-        Use(new HttpServerLimits { MaxConnections = cap });
+        // Long enough that the idle sockets surely hold the cap while the flood is answered.
+        Use(new HttpServerLimits { MaxConnections = cap, HeadTimeout = TimeSpan.FromSeconds(30) });
         var holders = Enumerable.Range(0, cap).Select(_ => new RawClient(Main.Port)).ToList();
         RawClient.WaitFor(() => Main.OpenConnections == cap, "the cap is reached");
 
@@ -85,6 +86,45 @@ public sealed class ConnectionLimitTests : IDisposable
         holders.ForEach(c => c.Dispose());
         RawClient.WaitFor(() => Main.OpenConnections == 0, "the held connections were closed");
         Assert.Equal(200, GameRequestStatus());
+    }
+
+    [Fact]
+    public void Idle_sockets_at_the_cap_are_closed_at_the_head_timeout_and_the_game_is_served()
+    {
+        const int cap = 8;
+        Use(new HttpServerLimits { MaxConnections = cap, HeadTimeout = TimeSpan.FromMilliseconds(300) });
+        var holders = Enumerable.Range(0, cap).Select(_ => new RawClient(Main.Port)).ToList();
+        using var slow = holders[0];
+        slow.Send("GET /ranks/getR HTTP/1.1\r\n");
+
+        // Each read ends when the server closes the socket: the wait is bounded by the server's answer.
+        Assert.All(holders, h => Assert.Empty(h.ReadToEnd()!));
+        RawClient.WaitFor(() => Main.OpenConnections == 0, "the idle connections left the cap");
+        Assert.Equal(200, GameRequestStatus());
+        holders.ForEach(c => c.Dispose());
+    }
+
+    [Fact]
+    public void Serving_goes_on_after_the_accept_step_fails_fifty_times()
+    {
+        int failures = 0;
+        LoopbackHttpServer.AcceptStep failing = (listener, token) => ++failures <= 50
+            ? ValueTask.FromException<System.Net.Sockets.TcpClient>(new System.Net.Sockets.SocketException((int)System.Net.Sockets.SocketError.TooManyOpenSockets))
+            : listener.AcceptTcpClientAsync(token);
+        var warnings = new List<string>();
+        Action<Platform.LogLevel, string> sink = (_, line) => { lock (warnings) warnings.Add(line); };
+        Platform.Log.AddSink(sink);
+        try
+        {
+            using var server = new LoopbackHttpServer(0, _ => ServerResponse.Text(200, "ok"),
+                new HttpServerLimits { AcceptRetryDelay = TimeSpan.FromMilliseconds(1) }, failing);
+            using var client = new RawClient(server.Port);
+            client.Send("GET /any HTTP/1.1\r\n\r\n");
+            Assert.Equal(200, client.ReadStatus());
+        }
+        finally { Platform.Log.RemoveSink(sink); }
+        Assert.True(failures > 50);
+        lock (warnings) Assert.Single(warnings, l => l.Contains("accept failed"));
     }
 
     [Fact]

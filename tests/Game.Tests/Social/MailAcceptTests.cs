@@ -1,11 +1,17 @@
+using Game.Tests.Activities;
 using QDRuna;
+using QDRuna.Activities;
 using QDRuna.Economy;
+using Pelk;
 using QDRuna.Social;
 using QDRuna.Utils;
 
 namespace Game.Tests.Social;
 
-/// <summary>Taking mail rewards: lives with and without room, the lives-full refusal, accept-all and grants happening once.</summary>
+/// <summary>
+/// Taking mail rewards: lives with and without room, the lives-full refusal, the video of a video-for-lives mail,
+/// season passes by mail inside and outside their season, accept-all and grants happening once.
+/// </summary>
 public sealed class MailAcceptTests : IDisposable
 {
     readonly ClubRig rig = new();
@@ -127,5 +133,82 @@ public sealed class MailAcceptTests : IDisposable
         Lives.UnLimitEnergyRemainTime = 600;
         M.AcceptAll();
         Assert.False(M.GetMailsByMailType(EMailType.ReceiveLive)[0].HasGetReward);
+    }
+
+    /// <summary>The ads owner with a video road that keeps the answer until the test gives it.</summary>
+    (List<int> Sites, Func<Action<bool>> Answer) Videos()
+    {
+        var sites = new List<int>();
+        Action<bool, PushType, AdPlayResultCode, float>? pending = null;
+        var ads = new Platform.GameObject("Ads").AddComponent<ADControl>();
+        ads.AdService = (site, back) =>
+        {
+            sites.Add(site);
+            pending = back;
+        };
+        return (sites, () => watched => pending!(watched, PushType.Video, watched ? AdPlayResultCode.Success : AdPlayResultCode.Skipped, 0f));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_video_mail_plays_its_video_and_only_a_watched_one_claims_it(bool watched)
+    {
+        var (sites, answer) = Videos();
+        Room(3);
+        var mail = Mail(EMailType.VideoForLive, (int)SDKItemID.Energy, 1);
+        int lives = Lives.Energy;
+
+        Assert.False(M.Accept(mail.ID));
+        Assert.Equal([(int)WatchVideoSite.MailFreeLives], sites);
+        Assert.Equal((lives, false), (Lives.Energy, mail.HasGetReward));
+
+        answer()(watched);
+        Assert.Equal(watched ? (lives + 1, true) : (lives, false), (Lives.Energy, mail.HasGetReward));
+    }
+
+    [Fact]
+    public void A_video_mail_while_lives_are_full_plays_nothing()
+    {
+        var (sites, _) = Videos();
+        Room(0);
+        var mail = Mail(EMailType.VideoForLive, (int)SDKItemID.Energy, 1);
+        Assert.False(M.Accept(mail.ID));
+        Assert.Empty(sites);
+        Assert.False(mail.HasGetReward);
+    }
+
+    /// <summary>The saved state of a test season pass.</summary>
+    sealed class TestPassModel : ActivityUserModel, ISeasonPassModel
+    {
+        public bool hasTrafficPermit { get; set; }
+    }
+
+    sealed class TestPass(ActivityType type, TestPassModel model) : TestActivityController(type)
+    {
+        public override ActivityUserModel GetUserModel() => model;
+    }
+
+    [Theory]
+    [InlineData(SDKItemID.PassCard, true)]
+    [InlineData(SDKItemID.PassCard, false)]
+    [InlineData(SDKItemID.ParrotPassCard, true)]
+    [InlineData(SDKItemID.ParrotPassCard, false)]
+    public void A_season_pass_by_mail_gives_its_rewards_and_inside_its_season_the_paid_track(SDKItemID passItem, bool started)
+    {
+        var packs = IAPConfig.Place(new Platform.GameObject("IAPConfig"));
+        packs.Init();
+        var model = new TestPassModel { startTime = 1, timeLeft = started ? 600 : 0 };
+        var pass = new TestPass(passItem == SDKItemID.PassCard ? ActivityType.PassCard : ActivityType.PassportSeason, model);
+        if (passItem == SDKItemID.PassCard) ActivityManager.Instance!.AddController(pass);
+        else PassportSeasonManager.Instance!.HostedController = pass;
+        Assert.Equal(started, (pass.GetPeriod() & ActivityPeriod.Started) != 0);
+        int coins = rig.User.Cash;
+        int passCoins = packs.GetIAPItemByID((int)passItem)!.awardItems.Where(a => a.type == SysteItemType.Diamond).Sum(a => a.num);
+
+        M.Claim(Mail(EMailType.Server, (int)passItem, 1));
+
+        Assert.Equal(coins + passCoins, rig.User.Cash);
+        Assert.Equal((started, started ? 3 : 0, started), (model.hasTrafficPermit, Lives.ExtraEnergyCount, rig.User.isGetPass));
     }
 }

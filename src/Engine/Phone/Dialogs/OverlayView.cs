@@ -7,7 +7,8 @@ namespace Platform.Phone.Dialogs;
 /// <summary>
 /// A simple modal overlay drawn by its own camera above every other: a dimmed backdrop, a panel, text lines
 /// and buttons clicked with a touch. It lives far from the game's world so that game cameras never see it, and
-/// while it is shown it takes the touches: the game below sees none.
+/// while it is shown it takes the touches, the keys and the wheel: the game below sees none. The back key is the
+/// overlay's own (<see cref="OnBack"/>).
 /// Subclasses lay out their content in <see cref="Build"/> and follow their model in <see cref="Refresh"/>.
 /// </summary>
 public abstract class OverlayView : Behaviour
@@ -40,6 +41,9 @@ public abstract class OverlayView : Behaviour
     /// <summary>Updates the texts from the model; called every frame.</summary>
     protected abstract void Refresh();
 
+    /// <summary>The back key was released while the overlay is shown; the overlay's own cancel, nothing by default.</summary>
+    protected virtual void OnBack() { }
+
     protected override void OnEnable() => Runtime.Input.BeginModal(this);
 
     protected override void OnDisable() => Runtime.Input.EndModal(this);
@@ -49,6 +53,11 @@ public abstract class OverlayView : Behaviour
         Refresh();
         if (IsDestroyed) return;
         var input = Runtime.Input;
+        if (input.DeviceBackPressed)
+        {
+            OnBack();
+            return;
+        }
         if (input.DeviceTouchCount == 0 || input.GetDeviceTouch(0).Phase != TouchPhase.Ended || overlayCamera == null) return;
         var world = overlayCamera.ScreenToWorldPoint(new Vector3(input.GetDeviceTouch(0).Position, 0));
         var local = new Vector2(world.X - Origin.X, world.Y - Origin.Y);

@@ -3,7 +3,7 @@ using Platform.Rendering;
 
 namespace Platform.Phone.Dialogs;
 
-/// <summary>The purchase dialog on screen: the product and price, and Pay, Cancel and Fail buttons.</summary>
+/// <summary>The purchase dialog on screen: the product and price, and Pay, Cancel and Fail buttons; the back key cancels.</summary>
 public sealed class PurchaseDialogView : OverlayView
 {
     public static readonly Vector2 PayAt = new(-1.6f, -1.2f);
@@ -34,6 +34,8 @@ public sealed class PurchaseDialogView : OverlayView
         Button("Cancel", CancelAt, size, new Color(0.75f, 0.75f, 0.75f), () => dialog?.Choose(PurchaseOutcome.Cancelled));
         Button("Fail", FailAt, size, new Color(0.85f, 0.4f, 0.35f), () => dialog?.Choose(PurchaseOutcome.Failed));
     }
+
+    protected override void OnBack() => dialog?.Choose(PurchaseOutcome.Cancelled);
 
     protected override void Refresh()
     {

@@ -4,7 +4,7 @@ using Platform.Rendering;
 
 namespace Platform.Phone.Dialogs;
 
-/// <summary>The played ad on screen: a rewarded video counts down with a Skip button; an interstitial is a card with a Close button.</summary>
+/// <summary>The played ad on screen: a rewarded video counts down with a Skip button; an interstitial is a card with a Close button. The back key skips or closes.</summary>
 public sealed class RewardedAdView : OverlayView
 {
     public static readonly Vector2 SkipAt = new(0f, -1.2f);
@@ -31,6 +31,13 @@ public sealed class RewardedAdView : OverlayView
             Button("Skip", SkipAt, new Vector2(1.6f, 0.7f), new Color(0.75f, 0.75f, 0.75f), () => dialog.Skip());
         else
             Button("Close", CloseAt, new Vector2(1.6f, 0.7f), new Color(0.85f, 0.45f, 0.4f), () => dialog.Close());
+    }
+
+    protected override void OnBack()
+    {
+        if (dialog is not { IsShowing: true }) return;
+        if (dialog.IsRewarded) dialog.Skip();
+        else dialog.Close();
     }
 
     protected override void Refresh()

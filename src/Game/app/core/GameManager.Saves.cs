@@ -19,8 +19,6 @@ public sealed partial class GameManager
     public const string CloudAchivePath = "userCloudAchive.db";
     public const string ArchiveUserPart = "archive_user";
     public const string ArchiveActiveConfPart = "archive_activeConf";
-    public const string SaveKeySetting = "save.xxteaKey";
-    const int SaveKeyLength = 11;
 
     sealed class SaveState
     {
@@ -39,7 +37,10 @@ public sealed partial class GameManager
     }
 
     /// <summary>The save cipher key, a setting of the data folder; files can only be read with the key they were written with.</summary>
-    public static string QDXXteaKey => SecretSettings.For(Runtime.Current).GetOrCreate(SaveKeySetting, () => SecretSettings.RandomHex(SaveKeyLength));
+    public static string QDXXteaKey => SaveCipherKey.Get(SecretSettings.For(Runtime.Current), SaveLookupDirectory);
+
+    /// <summary>Where the saves are looked for, without making the directory or fixing the launch screen's choice.</summary>
+    static string SaveLookupDirectory => string.IsNullOrEmpty(AppPrivateDir) ? Runtime.Current.Paths.ArchivesPath : AppPrivateDir;
 
     /// <summary>
     /// The save directory, made when missing. Without a directory from the launch screen the saves go to the

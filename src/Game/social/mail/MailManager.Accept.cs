@@ -1,3 +1,4 @@
+using QDRuna.Activities;
 using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.UI;
@@ -15,9 +16,13 @@ public sealed partial class MailManager
 
     static bool LivesFullOrUnlimited => Lives is { } lives && (lives.IsFull || lives.IsUnLimitEnergy);
 
+    /// <summary>How many extra lives a started season pass sent by mail gives.</summary>
+    const int PassExtraLives = 3;
+
     /// <summary>
-    /// Accepts one mail from a mail window: lives are refused while full, a receive-lives mail with more lives
-    /// than room gives what fits and keeps the rest, every other mail is claimed whole. True when something was taken.
+    /// Accepts one mail from a mail window: lives are refused while full, a video-for-lives mail plays its rewarded
+    /// video and is claimed only when it was watched, a receive-lives mail with more lives than room gives what
+    /// fits and keeps the rest, every other mail is claimed whole. True when something was taken by the return.
     /// </summary>
     public bool Accept(string mailId)
     {
@@ -29,11 +34,28 @@ public sealed partial class MailManager
             TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey("ui.lives_full"));
             return false;
         }
-        // A video mail is claimed only by the rewarded video it asks for, never by a tap.
-        if (mail.mailType == EMailType.VideoForLive) return false;
+        if (mail.mailType == EMailType.VideoForLive) return AcceptByVideo(mail);
         if (mail.mailType == EMailType.ReceiveLive) AcceptReceiveLive(mail);
         else Claim(mail);
         return true;
+    }
+
+    /// <summary>A video mail is claimed only by the rewarded video it asks for, never by a tap.</summary>
+    bool AcceptByVideo(MailData mail)
+    {
+        if (ADControl.Instance is not { } ads)
+        {
+            QDDebug.LogError("[MailManager] No video service: the video mail " + mail.ID + " stays unclaimed.");
+            return false;
+        }
+        bool claimed = false;
+        ads.SetWatchVideo(WatchVideoSite.MailFreeLives, watched =>
+        {
+            if (!watched) return;
+            Claim(mail);
+            claimed = true;
+        });
+        return claimed;
     }
 
     static bool GivesLives(MailData mail) => mail.mailType switch
@@ -95,7 +117,7 @@ public sealed partial class MailManager
 
     /// <summary>
     /// Grants the rewards of the mails in one award, taking the ids from the last; a pack or pass by mail gives
-    /// that item's rewards. A mail already rewarded gives nothing again.
+    /// that item's rewards, and a pass whose season runs is also owned. A mail already rewarded gives nothing again.
     /// </summary>
     public void DealMail(bool accept, string[] ids)
     {
@@ -105,6 +127,7 @@ public sealed partial class MailManager
         {
             if (GetMailData(ids[i]) is not { HasGetReward: false } mail) continue;
             rewards.AddRange(RewardsOf(mail));
+            if (PassOf(mail) is { } pass) OwnPass(pass);
             mail.HasGetReward = true;
         }
         RefreshHasGetRewardMails();
@@ -124,6 +147,27 @@ public sealed partial class MailManager
             item.trackSource = TrackGotSource.MailLocal;
             return item;
         });
+    }
+
+    /// <summary>The running pass a mail whose first reward is a season pass gives; none outside its season.</summary>
+    static ISeasonPassModel? PassOf(MailData mail)
+    {
+        if (mail.AwardItems.Count == 0) return null;
+        var type = mail.AwardItems[0]._itemId switch
+        {
+            SeasonPass => ActivityType.PassCard,
+            ParrotSeasonPass => ActivityType.PassportSeason,
+            _ => (ActivityType?)null,
+        };
+        return type is { } passType ? SeasonPassLookup.StartedController(passType)?.GetUserModel() as ISeasonPassModel : null;
+    }
+
+    /// <summary>The paid track is owned, the extra lives are set and the player is marked as having had a pass.</summary>
+    static void OwnPass(ISeasonPassModel pass)
+    {
+        pass.hasTrafficPermit = true;
+        if (Lives is { } lives) lives.ExtraEnergyCount = PassExtraLives;
+        if (User is { } user) user.isGetPass = true;
     }
 
     /// <summary>Refuses a mail at the game server; it stays in the mailbox.</summary>

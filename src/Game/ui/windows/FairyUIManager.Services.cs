@@ -109,15 +109,7 @@ public sealed partial class FairyUIManager
     /// <summary>Whether the event of that type has a controller in its started period.</summary>
     public bool CheckActivityType(ActivityType activityType) => StartedController(activityType) != null;
 
-    /// <summary>The started controller of the type: the activity manager's, or for the season passes the one the season-pass manager hosts.</summary>
-    static ActivityController? StartedController(ActivityType type)
-    {
-        if (ActivityManager.Instance?.GetController<ActivityController>(type) is { } controller && IsStarted(controller)) return controller;
-        if (type is not (ActivityType.PassCard or ActivityType.PassportSeason) || !PassportSeasonManager.IsInstantiated) return null;
-        return PassportSeasonManager.Instance?.HostedController is { } hosted && hosted.Type == type && IsStarted(hosted) ? hosted : null;
-    }
-
-    static bool IsStarted(ActivityController controller) => (controller.GetPeriod() & ActivityPeriod.Started) != 0;
+    static ActivityController? StartedController(ActivityType type) => SeasonPassLookup.StartedController(type);
 
     /// <summary>The season pass runs and the player holds its pass.</summary>
     public bool CheckHasTongXingZhen() => HoldsPass(ActivityType.PassCard);
