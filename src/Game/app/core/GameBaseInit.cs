@@ -130,6 +130,18 @@ public sealed class GameBaseInit : Behaviour
         if (Instance is { beShowLog: true }) Log.Error(text);
     }
 
+    /// <summary>Writes a progress line while the log switch of the live component is on.</summary>
+    public static void LogInfo(string text)
+    {
+        if (Instance is { beShowLog: true }) Log.Info(text);
+    }
+
+    /// <summary>Writes a fallback line while the log switch of the live component is on.</summary>
+    public static void LogWarning(string text)
+    {
+        if (Instance is { beShowLog: true }) Log.Warning(text);
+    }
+
     /// <summary>Adjusts the shaders of objects loaded from bundles; only the engine's editor needs it, so it does nothing here.</summary>
     public static void AssetBundleAdjustShader(GameObject gameObject) { }
 
