@@ -20,8 +20,13 @@ public static class DesktopGame
         var sdk = SimulatedSdk.Install(runtime);
         GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
         // The club world's scripted members act every minute of server time, every ten seconds in Development.
-        var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath,
-            new LoopbackServerOptions { ClubBotPaceSeconds = options.Development ? 10 : 60 });
+        var ports = ServerPortSettings.Read(runtime.Paths.PersistentDataPath);
+        var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath, new LoopbackServerOptions
+        {
+            MainPort = ports.MainPort,
+            SecondRankPort = ports.SecondRankPort,
+            ClubBotPaceSeconds = options.Development ? 10 : 60,
+        });
         // Accounts and their cloud archives live on the servers, so devices that share an account share its archive.
         sdk.Context.AccountServiceUrl = servers.MainBaseUrl;
         // The clubs live on the loopback club service: the SDK road reaches it through the simulated club classes,
