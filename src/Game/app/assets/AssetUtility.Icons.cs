@@ -48,7 +48,7 @@ public static partial class AssetUtility
     public static Sprite? CreateHeadIconImage(int index, string? defaultName)
     {
         var sprite = HeadImageManage.Instance?.GetImageByIndex(index);
-        if (sprite == null) QDDebug.LogWarning("[AssetUtility] CreateHeadIconImage: no built-in avatar " + index);
+        if (sprite == null) Log.Warning("[AssetUtility] CreateHeadIconImage: no built-in avatar " + index);
         return sprite;
     }
 
@@ -283,14 +283,14 @@ public static partial class AssetUtility
         var path = UISpinePath(id);
         if (InstantiatePrefab(path, false) is not { } instance)
         {
-            QDDebug.LogWarning("[AssetUtility] CreateUISkeletonAnimation2: no template " + path);
+            Log.Warning("[AssetUtility] CreateUISkeletonAnimation2: no template " + path);
             return null;
         }
         var data = instance.GetComponentInChildren<LoadSpinTool>(true)?.GetSkeletonData();
         PoolDestroy(instance, 0f, false);
         if (data == null)
         {
-            QDDebug.LogWarning("[AssetUtility] CreateUISkeletonAnimation2: " + path + " names no skeleton data");
+            Log.Warning("[AssetUtility] CreateUISkeletonAnimation2: " + path + " names no skeleton data");
             return null;
         }
         var animation = new GameObject(id).AddComponent<SkeletonAnimation>();
@@ -302,13 +302,8 @@ public static partial class AssetUtility
     static string UISpinePath(string id)
         => id.StartsWith("Assets/", StringComparison.Ordinal) || id.StartsWith("FGUI/", StringComparison.Ordinal) ? id : $"FGUI/UISpine/{id}";
 
-    /// <summary>A curve template named after its name; none, with one log line, when the curve is missing.</summary>
-    public static CurveTemplate? CreateCurveTemplate(string name)
-    {
-        var curve = CurveTemplates.Create(name);
-        if (curve == null) QDDebug.LogWarning("[AssetUtility] CreateCurveTemplate: no curve template " + name);
-        return curve;
-    }
+    /// <summary>A curve template named after its name, reused when one is free; none when the curve is missing (the curve loader logs it once).</summary>
+    public static CurveTemplate? CreateCurveTemplate(string name) => CurveTemplates.Create(name);
 
     public const string DefaultAwardItemView = "SystemAwardItemView/Default";
 
@@ -323,7 +318,7 @@ public static partial class AssetUtility
             var instance = InstantiatePrefab(path, false);
             if (instance?.GetComponent<SystemAwardItemView>() is { } view) return view;
             if (instance != null) PoolDestroy(instance, 0f, false);
-            QDDebug.LogWarning("[AssetUtility] CreateSystemAwardItemView: " + path + (instance == null ? " is missing" : " carries no reward view") + "; the default view is used");
+            Log.Warning("[AssetUtility] CreateSystemAwardItemView: " + path + (instance == null ? " is missing" : " carries no reward view") + "; the default view is used");
         }
         return InstantiatePrefab(DefaultAwardItemView)?.GetComponent<SystemAwardItemView>();
     }

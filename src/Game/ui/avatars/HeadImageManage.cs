@@ -18,7 +18,7 @@ public sealed class HeadImageManage : MSingleton<HeadImageManage>
         if (IsInstantiated && !ReferenceEquals(Instance, this)) return;
         if (AssetUtility.InstantiatePrefab(Template) is not { } holder)
         {
-            QDDebug.LogWarning("[HeadImageManage] No avatar template " + Template + "; no built-in avatar shows.");
+            Platform.Log.Warning("[HeadImageManage] No avatar template " + Template + "; no built-in avatar shows.");
             return;
         }
         if (holder.GetComponentInChildren<HoldImages>(true) is { } images) headImages.AddRange(images.GetAllHeads());
