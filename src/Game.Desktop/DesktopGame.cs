@@ -39,11 +39,19 @@ public static class DesktopGame
         BootScene.Register(runtime.Scenes);
         LevelScene.Register(runtime.Scenes);
         QDRuna.Home.LevelMapScene.Register(runtime.Scenes);
+        if (options.EngineLauncher) UseEngineLauncher();
         runtime.Scenes.LoadScene(0);
         // Development entry: --level N opens that level once the game has launched; the start window belongs to
         // the map's play button. The events hear of the level as from the start window, so it counts for them.
         if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => OpenLevel(level);
         return servers;
+    }
+
+    /// <summary>The engine-UI launcher is a development road; a release run keeps the toolkit launcher.</summary>
+    static void UseEngineLauncher()
+    {
+        if (GameBaseInit.Profile == BuildProfile.Development) GameBaseInit.EngineUILauncherAsked = true;
+        else Log.Warning("[Program] --engine-launcher needs --dev; the toolkit launcher starts.");
     }
 
     static void OpenLevel(int level)
