@@ -51,6 +51,8 @@ public sealed class EngineLauncherRoadTests : IDisposable
         Assert.Equal(LauncherLoadingStep.PlayAnimation, launcher!.Step);
         Assert.NotNull(MapManager.Current);
         Assert.True(GameManager.Instance!.HasDownloadNecessaryAssetBundle);
+        Assert.NotEmpty(QDRuna.Data.UserModel.UID);
+        Assert.True(File.Exists(Path.Combine(dataDirectory, "archives", QDRuna.Data.UserModel.UID + "_user.db")));
         Assert.False(launcher.facebookButton!.ActiveSelf);
         Assert.False(launcher.loadingTips!.GameObject.ActiveSelf);
         Assert.True(launcher.launcherSpine!.GameObject.ActiveSelf);

@@ -103,7 +103,32 @@ public sealed class Launcher : Behaviour
         if (GameBaseInit.Instance is { } init) Time.TargetFrameRate = init.targetFrameRate;
         yield return null;
         yield return null;
-        GameManagerLaunch();
+        ServerLogin();
+    }
+
+    /// <summary>
+    /// As the other launcher does, an account player logs in with the account and anyone else as a guest, whose
+    /// answer names the player and so the save files; the game manager launches whatever the answer.
+    /// </summary>
+    void ServerLogin()
+    {
+        if (ServerController.Instance is not { } server)
+        {
+            GameManagerLaunch();
+            return;
+        }
+        server.Init();
+        server.Login(new ServerLoginRequest
+        {
+            isGuest = !server.IsLoginAccount,
+            uid = UserModel.UID,
+            loginPosition = ServerController.LoginPosition.Loading,
+            loginFinishCall = result =>
+            {
+                if (result.resultType != ServerResultType.Success) Log.Warning("[Launcher] The login did not succeed; the game starts offline.");
+                GameManagerLaunch();
+            },
+        });
     }
 
     /// <summary>The saves go to the private folder of this launch, as with the other launcher.</summary>
@@ -244,6 +269,7 @@ public sealed class Launcher : Behaviour
         optionButton?.SetActive(true);
         closeButton?.SetActive(true);
         UID?.SetActive(true);
+        if (UID?.GetComponent<Text>() is { } id) id.Value = "ID " + UserModel.UID;
         facebookButton?.SetActive(!beFaceBookLogin);
     }
 

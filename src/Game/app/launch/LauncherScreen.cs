@@ -3,7 +3,6 @@ using Platform;
 using Platform.Animation;
 using Platform.Rendering;
 using Platform.UI.Widgets;
-using QDRuna.Data;
 using QDRuna.UI;
 
 namespace QDRuna.App;
@@ -43,12 +42,11 @@ public static class LauncherScreen
         launcher.optionFlag = (RectTransform)flag.Transform;
         launcher.musicToggle = SettingToggle(option.Transform, "MusicToggle", "♪", -150, launcher.OnMusic);
         launcher.soundToggle = SettingToggle(option.Transform, "SoundToggle", "♫", -290, launcher.OnSound);
-        launcher.closeButton = PopupBuilder.Button(screen, "CloseButton", "ui.quit", new Vector2(-800, -460), new Vector2(220, 90), PopupBuilder.SecondaryColor, launcher.OnClickExitGame).GameObject;
+        launcher.closeButton = PopupBuilder.Button(screen, "CloseButton", "ui.quit_game", new Vector2(-780, -460), new Vector2(260, 90), PopupBuilder.SecondaryColor, launcher.OnClickExitGame).GameObject;
         launcher.recoverButton = PopupBuilder.Button(screen, "RecoverButton", "", new Vector2(-800, -360), new Vector2(220, 90), PopupBuilder.SecondaryColor, launcher.OnRecover).GameObject;
         var uid = PopupBuilder.PlainLabel(screen, "UID", new Vector2(-760, 500), new Vector2(380, 50), 28);
         uid.Color = Color.White;
         uid.Alignment = TextAnchor.MiddleLeft;
-        uid.Value = "ID " + UserModel.UID;
         launcher.UID = uid.GameObject;
         launcher.BlackMask = FullScreenMask(screen);
         root.SetActive(true);
@@ -78,7 +76,7 @@ public static class LauncherScreen
 
     static GameObject Logo(Transform screen, string name)
     {
-        var logo = PopupBuilder.PlainLabel(screen, name, new Vector2(0, 260), new Vector2(1200, 160), 110);
+        var logo = PopupBuilder.PlainLabel(screen, name, new Vector2(700, 490), new Vector2(480, 70), 44);
         logo.Value = GameTitle;
         logo.Color = new Color(1f, 0.95f, 0.75f);
         logo.RaycastTarget = false;
