@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the effect templates of the level's guides and reveals below content/Templates/Effects:
-the direction guide's arrow gust (drawn pointing up; the guide turns it), the cotton candy's idle puff and the
-sparkle under a revealed antique box or mouse. Same format as tools/effect_templates.py. Run from the repository root:
+the direction guide's arrow gust (drawn pointing up; the guide turns it) and the cotton candy's idle puff (the
+sparkle under a revealed antique box or mouse is the goal flight's trail of tools/flight_effects.py). Same format as tools/effect_templates.py. Run from the repository root:
     python3 tools/guide_effects.py
 """
 import json
@@ -45,10 +45,6 @@ def main():
     write("Effects/Particle/CottonCandy/CottonCandy_still", [
         particles("puff", "Effect/Smoke", "#ffc2e6b0", life=0.9, speed=0.5, size=0.7, rate=40, duration=0.2, end_size=1.6),
         particles("sugar", "Effect/Star", "#ffffffd0", life=0.8, speed=0.9, size=0.15, rate=30, duration=0.3),
-    ])
-    write("Effects/Particles/target/target_flying", [
-        particles("glow", "Effect/Glow", "#fff3b0d0", life=0.6, speed=0, size=1.6, rate=20, duration=0.2, end_size=1.4),
-        particles("stars", "Effect/Star", "#ffd54a", life=0.8, speed=2.2, size=0.25, rate=90, duration=0.2),
     ])
 
 

@@ -2,10 +2,13 @@ using System.Globalization;
 
 namespace Game.Desktop;
 
-/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev.</summary>
+/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher.</summary>
 public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPath, string? DataDirectory, int? Level, bool Development)
 {
     public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>--engine-launcher: the development run starts the engine-UI launcher instead of the toolkit one.</summary>
+    public bool EngineLauncher { get; init; }
 
     /// <summary>Why the switches cannot run together, or null when they can.</summary>
     public string? Conflict => Headless && ScreenshotPath != null
@@ -14,7 +17,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
 
     public static CommandLine Parse(string[] args)
     {
-        bool headless = false, dev = false;
+        bool headless = false, dev = false, engineLauncher = false;
         int frames = 0;
         int? level = null;
         string? screenshot = null, dataDir = null;
@@ -24,6 +27,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
             {
                 case "--headless": headless = true; break;
                 case "--dev": dev = true; break;
+                case "--engine-launcher": engineLauncher = true; break;
                 case "--frames": frames = PositiveInt(args, ref i, "--frames"); break;
                 case "--level": level = PositiveInt(args, ref i, "--level"); break;
                 case "--screenshot": screenshot = Value(args, ref i, "--screenshot"); break;
@@ -32,7 +36,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
             }
         }
         if (headless && frames == 0) frames = DefaultHeadlessFrames;
-        return new CommandLine(headless, frames, screenshot, dataDir, level, dev);
+        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher };
     }
 
     static string? Value(string[] args, ref int i, string name)

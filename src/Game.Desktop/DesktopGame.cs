@@ -22,8 +22,13 @@ public static class DesktopGame
         sdk.Context.DeviceZone = () => QDRuna.Utils.TimeUtil.LocalZone;
         GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
         // The club world's scripted members act every minute of server time, every ten seconds in Development.
-        var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath,
-            new LoopbackServerOptions { ClubBotPaceSeconds = options.Development ? 10 : 60 });
+        var ports = ServerPortSettings.Read(runtime.Paths.PersistentDataPath);
+        var servers = LoopbackServers.Start(runtime.Paths.PersistentDataPath, new LoopbackServerOptions
+        {
+            MainPort = ports.MainPort,
+            SecondRankPort = ports.SecondRankPort,
+            ClubBotPaceSeconds = options.Development ? 10 : 60,
+        });
         // Accounts and their cloud archives live on the servers, so devices that share an account share its archive.
         sdk.Context.AccountServiceUrl = servers.MainBaseUrl;
         // The clubs live on the loopback club service: the SDK road reaches it through the simulated club classes,
@@ -36,11 +41,19 @@ public static class DesktopGame
         BootScene.Register(runtime.Scenes);
         LevelScene.Register(runtime.Scenes);
         QDRuna.Home.LevelMapScene.Register(runtime.Scenes);
+        if (options.EngineLauncher) UseEngineLauncher();
         runtime.Scenes.LoadScene(0);
         // Development entry: --level N opens that level once the game has launched; the start window belongs to
         // the map's play button. The events hear of the level as from the start window, so it counts for them.
         if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => OpenLevel(level);
         return servers;
+    }
+
+    /// <summary>The engine-UI launcher is a development road; a release run keeps the toolkit launcher.</summary>
+    static void UseEngineLauncher()
+    {
+        if (GameBaseInit.Profile == BuildProfile.Development) GameBaseInit.EngineUILauncherAsked = true;
+        else Log.Warning("[Program] --engine-launcher needs --dev; the toolkit launcher starts.");
     }
 
     static void OpenLevel(int level)

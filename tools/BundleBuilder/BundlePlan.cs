@@ -84,7 +84,7 @@ public static class GamePlans
         string[] names =
         [
             "ui", "newsavemoney", "amazongift", "commonfeature", "dayofthedead_gift", "springsaleactivity", "c8_model",
-            "c12", "c19", "c22", "c101", "c102", "c103", "c104", "c105", "c106", "c104_model", "c105_model", "c106_model",
+            "c12", "c19", "c20", "c22", "fourareasprefab_auto", "c101", "c102", "c103", "c104", "c105", "c106", "c104_model", "c105_model", "c106_model",
             "c10_model", "c16_model", "halloweenevent", "halloweenprefab", "halloween_gift", "halloween_intro_cauldron.mp4",
             "halloween_intro_ghosts.mp4", "halloween_intro_gravestone_bat.mp4", "halloween_intro_lantern.mp4",
             "beachpartyevent", "beachpartyprefab", "env_beachparty_default", "env_island_music", "buguniao.mp4", "fengshan.mp4",

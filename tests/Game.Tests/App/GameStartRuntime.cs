@@ -16,6 +16,10 @@ public sealed class GameStartRuntime : IDisposable
     public string DataDirectory { get; } = Path.Combine(Path.GetTempPath(), "start-tests-" + Guid.NewGuid().ToString("N"));
 
     Runtime? runtime;
+    readonly IClock? clock;
+
+    /// <summary>Over the machine's clock, or over <paramref name="clock"/> (a manual clock) when given.</summary>
+    public GameStartRuntime(IClock? clock = null) => this.clock = clock;
 
     public Runtime Runtime => runtime!;
 
@@ -27,7 +31,7 @@ public sealed class GameStartRuntime : IDisposable
     public Runtime Start(Action<Runtime>? beforeBoot = null)
     {
         runtime?.Dispose();
-        runtime = new Runtime(new RuntimeOptions { DataDirectory = DataDirectory, ContentDirectory = StoragePaths.FindContentDirectory() });
+        runtime = new Runtime(new RuntimeOptions { DataDirectory = DataDirectory, ContentDirectory = StoragePaths.FindContentDirectory(), Clock = clock });
         GameBaseInit.Profile = BuildProfile.Development;
         beforeBoot?.Invoke(runtime);
         BootScene.Register(runtime.Scenes);

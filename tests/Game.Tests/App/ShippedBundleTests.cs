@@ -2,6 +2,7 @@ using Game.Servers;
 using Platform;
 using QDRuna;
 using QDRuna.App;
+using QDRuna.Home;
 using QDRuna.Utils;
 
 namespace Game.Tests.App;
@@ -44,16 +45,22 @@ public sealed class ShippedBundleTests
         }
     }
 
-    /// <summary>The bundles the launcher needs before the map opens, in the lower case it compares them in.</summary>
+    /// <summary>
+    /// Every bundle the start-up orders or waits for (the background list, the areas' necessary lists and the
+    /// small necessary list) is in the manifest, in the lower case it compares them in.
+    /// </summary>
     [Theory]
     [InlineData("d")]
     [InlineData("s")]
-    public void The_bundles_the_launcher_waits_for_are_in_the_manifest(string policy)
+    public void Every_bundle_the_start_up_asks_for_is_in_the_manifest(string policy)
     {
         var bundles = Path.Combine(ContentFolder, AssetBundleManager.AssetBundlesFolder);
-        var manifest = File.ReadAllText(Path.Combine(bundles, policy + AssetBundleManager.AssetsJsonSuffix));
-        foreach (var name in new[] { "shader.ab", "c1.ab", "c3.ab", "c5.ab", "c4.ab", "c7.ab", "c11.ab", "entranceprefab.ab", "fourareasprefab.ab", "roomlock.ab", "env_house_common.ab" })
-            Assert.Contains($"\"{policy}_{name}\"", manifest);
+        var manifest = QDJSON.Deserialize(File.ReadAllText(Path.Combine(bundles, policy + AssetBundleManager.AssetsJsonSuffix)))!;
+        var names = manifest["assets"]!.list!.Select(e => e!.GetString("name")!).ToHashSet(StringComparer.Ordinal);
+        var asked = RoomAbInfo.AUTO_DOWNLOAD_AB
+            .Concat(RoomAbInfo.AB_ALL_NESSARY_NAMES.Values.SelectMany(list => list))
+            .Concat(RoomAbInfo.AB_SMALL_NECESSARY_NAMES);
+        Assert.All(asked, name => Assert.Contains($"{policy}_{name.ToLowerInvariant()}", names));
     }
 
     [Fact]

@@ -105,9 +105,13 @@ public class LevelWinWindowTests
     public void A_tap_on_the_success_panel_flies_the_coins_and_the_star_home_and_the_map_comes_back()
     {
         WinWatcher? watch = null;
-        WindowCapture.Run("level-win-back-to-map", runtime => watch = Open(runtime, tap: true), frames: 2400);
+        WindowCapture.Run("level-win-back-to-map", runtime =>
+        {
+            QDRuna.Home.LevelMapScene.Register(runtime.Scenes);
+            watch = Open(runtime, tap: true);
+        }, frames: 2400);
         Assert.True(watch!.tapped, watch.log);
-        Assert.Equal(SceneNames.BootScene, watch.sceneName);
+        Assert.Equal(SceneNames.LevelMapScene, watch.sceneName);
         Assert.Equal(watch.coinsBefore + watch.coinReward, watch.coinsAfter);
     }
 }

@@ -50,8 +50,10 @@ public class PresentationGalleryWindowTests
         EnableCounter? glow = null;
         float tipScale = 0, dimming = 0;
         bool tipClosed = false, roleCentred = false;
+        string roleText = "", tableText = "";
         var frame = WindowCapture.Run("presentation-gallery", runtime =>
         {
+            tableText = Game.Tests.UI.Presentation.PresentationRuntime.LoadedLang().GetLangByKey("talk.C1.welcome");
             new GameObject("Camera").AddComponent<Camera>().BackgroundColor = Color.Black;
             UIToolkit.For(runtime);
             gallery = new GameObject("Gallery").AddComponent<PresentationGallery>();
@@ -77,6 +79,7 @@ public class PresentationGalleryWindowTests
                     case 75:
                         var bubble = bubbles._bubble!;
                         roleCentred = Math.Abs(bubble.X + bubble.Width / 2 - GRoot.Inst.Width / 2) < 1;
+                        roleText = ((bubble.GetChild("n4") as GComponent)?.GetChild("textGuide") as GTextField)?.Text ?? "";
                         break;
                     case 130: dimming = bubbles._graph!.Alpha; break;
                 }
@@ -86,6 +89,8 @@ public class PresentationGalleryWindowTests
         Assert.Equal(1, tipScale, 3);
         Assert.True(tipClosed);
         Assert.True(roleCentred);
+        Assert.NotEqual("talk.C1.welcome", tableText);
+        Assert.Equal(tableText, roleText);
         Assert.Equal(0.5f, dimming, 3);
         // Counted from the frame it was opened (the counter's own start is one), restarted at 2 and 4 seconds.
         Assert.Equal(3, glow!.enables);

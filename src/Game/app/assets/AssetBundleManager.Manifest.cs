@@ -101,7 +101,7 @@ public sealed partial class AssetBundleManager
 
     IEnumerator InitRoutine()
     {
-        GameBaseInit.LogError("[ABM] Loading the asset manifest.");
+        GameBaseInit.LogInfo("[ABM] Loading the asset manifest.");
         var assetsJsonFile = GetLocalAssetJsonFile(_policyName + AssetsJsonSuffix);
         Log.Info("assetsJsonFile:" + assetsJsonFile);
         yield return LoadLocalJsonFile(assetsJsonFile, ReadAssetManifest);
@@ -110,7 +110,7 @@ public sealed partial class AssetBundleManager
             CallInited(1);
             yield break;
         }
-        GameBaseInit.LogError("[ABM] Reading the dependency manifest.");
+        GameBaseInit.LogInfo("[ABM] Reading the dependency manifest.");
         yield return LoadLocalJsonFile(GetLocalAssetJsonFile(_policyName + DependenciesJsonSuffix), ReadDependencyManifest);
         CallInited(_dependencies != null ? 0 : 2);
     }
@@ -129,7 +129,7 @@ public sealed partial class AssetBundleManager
     /// </summary>
     internal void ReadAssetManifest(QDJSONObject? json)
     {
-        GameBaseInit.LogError("[ABM] Asset manifest read: " + (json == null ? "none" : "ok"));
+        GameBaseInit.LogInfo("[ABM] Asset manifest read: " + (json == null ? "none" : "ok"));
         if (json == null) return;
         var list = json["assets"]?.list ?? [];
         _assets = new Dictionary<string, AssetInfo>(list.Count);

@@ -444,6 +444,23 @@ public static partial class AssetUtility
         return wrapper;
     }
 
+    public const string ComboTemplate = "Level/Grid/SpineCombo";
+
+    /// <summary>The combo announcement; none, with one log line, without its template.</summary>
+    public static ComboAnim? CreateComboAnim()
+    {
+        var combo = InstantiatePrefab(ComboTemplate, false)?.GetComponent<ComboAnim>();
+        if (combo == null) Log.Warning("[AssetUtility] CreateComboAnim: no combo template " + ComboTemplate);
+        return combo;
+    }
+
+    /// <summary>The prop of a cartoon customer, "Level/CartoonCustomer/" + the customer's name in lower case + "Prop".</summary>
+    public static GameObject? CreateMixedCartoonCustomerProp(MixedCustomerType type)
+        => InstantiatePrefab(MixedCartoonCustomerPropPath(type));
+
+    public static string MixedCartoonCustomerPropPath(MixedCustomerType type)
+        => "Level/CartoonCustomer/" + type.ToString().ToLowerInvariant() + "Prop";
+
     /// <summary>A booster's animation, played once from its start.</summary>
     public static GameObject? CreateUsePropAnim(string name)
     {

@@ -44,6 +44,14 @@ public static partial class AssetUtility
     public static Sprite? CreateStartPropBigImage(StartPropType type) => ImageUtil.GetSprite("BigStartProp" + type);
     public static Sprite? CreateAutoStartPropImage(AutoStartPropType type) => ImageUtil.GetSprite("AutoStartProp" + type);
 
+    /// <summary>The built-in avatar of an index; none, with one log line, for an index the avatars do not hold.</summary>
+    public static Sprite? CreateHeadIconImage(int index, string? defaultName)
+    {
+        var sprite = HeadImageManage.Instance?.GetImageByIndex(index);
+        if (sprite == null) Log.Warning("[AssetUtility] CreateHeadIconImage: no built-in avatar " + index);
+        return sprite;
+    }
+
     // ---- sprites by full path ----
 
     /// <summary>A skin item's icon picture; without one, the skin item's furniture drawing.</summary>
@@ -259,11 +267,95 @@ public static partial class AssetUtility
     /// <summary>A UI animation's skeletal animation, its instance handed back to the pool at once; only its data is read.</summary>
     public static SkeletonAnimation? CreateUISkeletonAnimation(string id)
     {
-        var path = id.StartsWith("Assets/", StringComparison.Ordinal) || id.StartsWith("FGUI/", StringComparison.Ordinal) ? id : $"FGUI/UISpine/{id}";
-        if (InstantiatePrefab(path) is not { } instance) return null;
+        if (InstantiatePrefab(UISpinePath(id)) is not { } instance) return null;
         var animation = instance.GetComponentInChildren<SkeletonAnimation>(true);
         PoolDestroy(instance, 0f, false);
         return animation;
+    }
+
+    /// <summary>
+    /// A UI animation made from the skeleton data that the template's <see cref="LoadSpinTool"/> names; the
+    /// template's instance goes back to the pool at once. None, with one log line, when the template, its tool
+    /// or the tool's data is missing.
+    /// </summary>
+    public static SkeletonAnimation? CreateUISkeletonAnimation2(string id)
+    {
+        var path = UISpinePath(id);
+        if (InstantiatePrefab(path, false) is not { } instance)
+        {
+            Log.Warning("[AssetUtility] CreateUISkeletonAnimation2: no template " + path);
+            return null;
+        }
+        var data = instance.GetComponentInChildren<LoadSpinTool>(true)?.GetSkeletonData();
+        PoolDestroy(instance, 0f, false);
+        if (data == null)
+        {
+            Log.Warning("[AssetUtility] CreateUISkeletonAnimation2: " + path + " names no skeleton data");
+            return null;
+        }
+        var animation = new GameObject(id).AddComponent<SkeletonAnimation>();
+        animation.SkeletonDataName = data.Name;
+        animation.Initialize(true);
+        return animation;
+    }
+
+    static string UISpinePath(string id)
+        => id.StartsWith("Assets/", StringComparison.Ordinal) || id.StartsWith("FGUI/", StringComparison.Ordinal) ? id : $"FGUI/UISpine/{id}";
+
+    /// <summary>A curve template named after its name, reused when one is free; none when the curve is missing (the curve loader logs it once).</summary>
+    public static CurveTemplate? CreateCurveTemplate(string name) => CurveTemplates.Create(name);
+
+    public const string DefaultAwardItemView = "SystemAwardItemView/Default";
+
+    /// <summary>
+    /// The reward view of a template; a path that is empty, missing or whose template carries no view gives the
+    /// default view, with one log line for a missing or wrong one.
+    /// </summary>
+    public static SystemAwardItemView? CreateSystemAwardItemView(string? path)
+    {
+        if (!string.IsNullOrEmpty(path))
+        {
+            var instance = InstantiatePrefab(path, false);
+            if (instance?.GetComponent<SystemAwardItemView>() is { } view) return view;
+            if (instance != null) PoolDestroy(instance, 0f, false);
+            Log.Warning("[AssetUtility] CreateSystemAwardItemView: " + path + (instance == null ? " is missing" : " carries no reward view") + "; the default view is used");
+        }
+        return InstantiatePrefab(DefaultAwardItemView)?.GetComponent<SystemAwardItemView>();
+    }
+
+    public const string RewardItemTemplate = "UIRewardAnimation/RewardItem";
+    public const string HeartCurve = "Heart_flying";
+    public const string PropCurve = "IceCreamProp_Fly";
+    public const string HeartParticle = "Effects/Particle/Gold/Heart_flying_Particle";
+    public const string GoldParticle = "Effects/Particle/Gold/Gold_flying_y";
+
+    /// <summary>
+    /// The small reward object that flies into the resource bar: a fresh copy of the built-in reward item under
+    /// <paramref name="parent"/>, showing the item's picture and amount, its flight set by the item's kind.
+    /// </summary>
+    public static GameObject? CreateRewardItem(SystemAwardItem item, Transform? parent)
+    {
+        var template = Runtime.Current.Templates.Load(RewardItemTemplate);
+        if (template == null)
+        {
+            QDDebug.LogError("[AssetUtility] RewardItem is null.");
+            return null;
+        }
+        var copy = EngineObject.Instantiate(template);
+        if (parent != null) copy.Transform.SetParent(parent, false);
+        ImageUtil.SetImageWithSpriteNativeSize(copy.GetComponentInChildren<Image>(true), CreateSystemItem(item.type, item.subType));
+        if (copy.GetComponentInChildren<Text>(true) is { } amount) amount.Value = item.numToString();
+        if (copy.GetComponentInChildren<FlyProp>(true) is { } fly)
+        {
+            fly.item = item;
+            (fly.customCurve, fly.customParticle) = item.type switch
+            {
+                SysteItemType.Energy or SysteItemType.UnlimitEnergy => (HeartCurve, HeartParticle),
+                SysteItemType.Diamond => (null, GoldParticle),
+                _ => ((string?)PropCurve, GoldParticle),
+            };
+        }
+        return copy;
     }
 
     /// <summary>The skeletal animation of a fresh instance, which the engine removes at the end of the frame; callers read its data at once.</summary>

@@ -107,6 +107,7 @@ public static partial class AssetUtility
             if (check && LogOn) QDDebug.LogError("AssetUtility::InstantiatePrefab: assetName = " + assetName);
             return null;
         }
+        assetName = CanonicalPath(assetName);
         if (GameObjectPoolManager.instance is { } pools)
         {
             if (pools.Get(assetName) is { } pooled) return pooled.GameObject;
@@ -122,9 +123,20 @@ public static partial class AssetUtility
         return copy;
     }
 
+    /// <summary>The goal flights' effects are asked for under a second folder spelling; both reach the one template.</summary>
+    const string GoalEffectsFolder = "Effects/Particle/target/";
+    const string GoalEffectsOtherSpelling = "Effects/Particles/target/";
+
+    /// <summary>The path a template is kept and pooled under.</summary>
+    public static string CanonicalPath(string assetName)
+        => assetName.StartsWith(GoalEffectsOtherSpelling, StringComparison.Ordinal)
+            ? GoalEffectsFolder + assetName[GoalEffectsOtherSpelling.Length..]
+            : assetName;
+
     /// <summary>The template of a path: from its asset bundle when a bundle holds it, else from the built-in resources.</summary>
     public static GameObject? LoadAsset(string assetName, bool check = true, bool checkBundle = true)
     {
+        assetName = CanonicalPath(assetName);
         if (LogOn) QDDebug.LogError("AssetUtility::InstantiatePrefab: LoadAssetWithoutBundle.LoadAsset   assetName = " + assetName);
         if (checkBundle && AssetBundleManager.Instance is { } bundles && bundles.IsBundleAsset(assetName))
         {

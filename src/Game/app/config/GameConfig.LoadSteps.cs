@@ -75,13 +75,13 @@ public sealed partial class GameConfig
         if (GameBaseInit.Instance is { beLoadLevelDataFormResource: true })
         {
             ParseLevelsFormAssets();
-            QDDebug.LogError("Load Level Data Form Resources :  ");
+            QDDebug.Log("Load Level Data Form Resources :  ");
         }
         else
         {
             ParseLevels(GetConfig("levels", false));
         }
-        GameBaseInit.LogError("GameConfig  LoadConfig()   3   加载所有  levels数据");
+        GameBaseInit.LogInfo("GameConfig  LoadConfig()   3   加载所有  levels数据");
     }
 
     /// <summary>Step 4: the purchasable items; while the map editor plays, the prop table instead, and steps 5 and 6 are passed over.</summary>

@@ -44,10 +44,10 @@ public sealed partial class GameConfig : MSingleton<GameConfig>
         _packConfRootPath = Directory.Exists(paths.StreamingAssetsPath)
             ? paths.StreamingAssetsPath
             : Path.Combine(paths.PersistentDataPath, "PackConfig/" + QDSecurity.Md5Sum(BUILD_TAG));
-        Log.Error("SystemInfo.graphicsMemorySize  ===  " + SystemInfo.GraphicsMemorySize);
-        Log.Error("SystemInfo.systemMemorySize  ===  " + SystemInfo.SystemMemorySize);
-        Log.Error("GameConfig.SupportASTCFormat()  ===  " + SupportASTCFormat());
-        Log.Error("GameConfig =============== _packConfRootPath : " + _packConfRootPath);
+        Log.Info("SystemInfo.graphicsMemorySize  ===  " + SystemInfo.GraphicsMemorySize);
+        Log.Info("SystemInfo.systemMemorySize  ===  " + SystemInfo.SystemMemorySize);
+        Log.Info("GameConfig.SupportASTCFormat()  ===  " + SupportASTCFormat());
+        Log.Info("GameConfig =============== _packConfRootPath : " + _packConfRootPath);
     }
 
     /// <summary>Starts the loading routine; later calls do nothing.</summary>
@@ -68,7 +68,7 @@ public sealed partial class GameConfig : MSingleton<GameConfig>
             RunStep(step);
             yield return null;
         }
-        GameBaseInit.LogError("GameConfig  LoadConfig()   4   加载所有配置文件结束");
+        GameBaseInit.LogInfo("GameConfig  LoadConfig()   4   加载所有配置文件结束");
         LoadComplete?.Invoke();
     }
 
@@ -78,7 +78,7 @@ public sealed partial class GameConfig : MSingleton<GameConfig>
         if (_confFilePath == null) _ = confVersion;
         _baseConfFilePath = Path.Combine(_packConfRootPath, BASE_PACK_NAME);
         IndexPacks();
-        GameBaseInit.LogError("GameConfig.LoadConfig()   1    开始加载 config0.dat");
+        GameBaseInit.LogInfo("GameConfig.LoadConfig()   1    开始加载 config0.dat");
         CommonConfig.Instance.Init();
     }
 

@@ -19,6 +19,7 @@ public sealed class GameBaseInit : Behaviour
         public string appPersistentDataPath = "";
         public BuildProfile profile = BuildProfile.Release;
         public Func<string>? channelSource;
+        public bool engineUILauncherAsked;
     }
 
     static readonly RuntimeScoped<Published> published = new(() => new Published());
@@ -34,6 +35,13 @@ public sealed class GameBaseInit : Behaviour
     {
         get => published.Value.profile;
         set => published.Value.profile = value;
+    }
+
+    /// <summary>Whether the development run was asked for the engine-UI launcher; the desktop program sets it with --engine-launcher.</summary>
+    public static bool EngineUILauncherAsked
+    {
+        get => published.Value.engineUILauncherAsked;
+        set => published.Value.engineUILauncherAsked = value;
     }
 
     /// <summary>The platform SDK's channel id, registered by the SDK facade; no source reads as an ordinary channel.</summary>
@@ -103,6 +111,8 @@ public sealed class GameBaseInit : Behaviour
     public Vector3 testVe3, testVe32, testVe33;
     public bool testTurntableTag;
     public bool beTestPayment;
+    /// <summary>The launch scene starts the engine-UI launcher instead of the toolkit one (development runs only).</summary>
+    public bool beUseEngineUILauncher;
 
     public bool beAssetUtilityLog => beShowLog && beAssetUtilLog;
     public bool BeAssetBundleLog => beShowLog && beAssetBundleLog;
@@ -130,6 +140,18 @@ public sealed class GameBaseInit : Behaviour
         if (Instance is { beShowLog: true }) Log.Error(text);
     }
 
+    /// <summary>Writes a progress line while the log switch of the live component is on.</summary>
+    public static void LogInfo(string text)
+    {
+        if (Instance is { beShowLog: true }) Log.Info(text);
+    }
+
+    /// <summary>Writes a fallback line while the log switch of the live component is on.</summary>
+    public static void LogWarning(string text)
+    {
+        if (Instance is { beShowLog: true }) Log.Warning(text);
+    }
+
     /// <summary>Adjusts the shaders of objects loaded from bundles; only the engine's editor needs it, so it does nothing here.</summary>
     public static void AssetBundleAdjustShader(GameObject gameObject) { }
 
@@ -138,6 +160,7 @@ public sealed class GameBaseInit : Behaviour
     {
         beShowLog = true;
         beTestAllLevel = true;
+        beUseEngineUILauncher = EngineUILauncherAsked;
     }
 
     /// <summary>The release reset: outside the test channels every switch takes its release value.</summary>
@@ -198,5 +221,6 @@ public sealed class GameBaseInit : Behaviour
         testVe3 = testVe32 = testVe33 = Vector3.Zero;
         testTurntableTag = false;
         beTestPayment = false;
+        beUseEngineUILauncher = false;
     }
 }

@@ -135,11 +135,31 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>Downloads the houses of the user's social-network friends: each distinct highest area once.</summary>
+    public void UpdateMapResouceAssetsDownloaderByFriends()
+    {
+        if (_user == null) return;
+        foreach (var area in FriendsHighestAreas(_user)) UpdateMapResouceAssetsDownloader(area, 0);
+    }
+
+    /// <summary>The distinct highest areas of the user's social-network friends, in the friends' order.</summary>
+    internal static IReadOnlyList<string> FriendsHighestAreas(UserModel user)
+        => user.GetFriendsByType(FriendActionType.None, FriendType.Facebook) is { Count: > 0 } friends
+            ? [.. friends.Select(f => f.MaxRoom).Where(a => a.Length > 0).Distinct(StringComparer.Ordinal)]
+            : [];
+
+    void OnFriendListChanged(UserModel? user)
+    {
+        if (user != null && ReferenceEquals(user, _user)) UpdateMapResouceAssetsDownloaderByFriends();
+    }
+
     /// <summary>The user's tasks changed: the per-frame update re-checks the area downloads.</summary>
     public void MarkUpdateMapResouceAssetsDownloaderByCurrUser() => _currUserModelTaskChanged = true;
 
     void RegisterEvents()
     {
+        EventManager.RegisterEvent<UserModel?>(UserModel.FRIEND_LIST_CHANGE_EVENT, OnFriendListChanged);
+        EventManager.RegisterEvent(UserModel.FACEBOOK_TAG_CHANGED, UpdateMapResouceAssetsDownloaderByFriends);
         EventManager.RegisterEvent(UserModel.ServerOverriderEvent, UpdateCharactorAssetDownloader);
         EventManager.RegisterEvent(NetworkStatus.ConnectivityChange, UpdateDownloadResourceStatus);
         EventManager.RegisterEvent(NetworkStatus.ConnectTypeChange, UpdateDownloadResourceStatus);
@@ -149,6 +169,8 @@ public sealed partial class GameManager
 
     void UnregisterEvents()
     {
+        EventManager.UnregisterEvent<UserModel?>(UserModel.FRIEND_LIST_CHANGE_EVENT, OnFriendListChanged);
+        EventManager.UnregisterEvent(UserModel.FACEBOOK_TAG_CHANGED, UpdateMapResouceAssetsDownloaderByFriends);
         EventManager.UnregisterEvent(UserModel.ServerOverriderEvent, UpdateCharactorAssetDownloader);
         EventManager.UnregisterEvent(NetworkStatus.ConnectivityChange, UpdateDownloadResourceStatus);
         EventManager.UnregisterEvent(NetworkStatus.ConnectTypeChange, UpdateDownloadResourceStatus);

@@ -28,7 +28,7 @@ public sealed partial class GameManager
     {
         var server = ServerController.Instance;
         if (GameBaseInit.Instance is { beShowLog: true })
-            GameBaseInit.LogError("GameManager.InitUser       uid = " + UserModel.UID
+            GameBaseInit.LogInfo("GameManager.InitUser       uid = " + UserModel.UID
                 + "ServerController.Instance.SaveServerVersion  = " + (server?.SaveServerVersion ?? 0));
 
         if (server is { SaveServerVersion: not 0 })

@@ -19,7 +19,7 @@ public sealed partial class GameManager
     {
         if (_isLaunched || _launching) return;
         _launching = true;
-        GameBaseInit.LogError("GameManager.Launch()");
+        GameBaseInit.LogInfo("GameManager.Launch()");
         AssetBundleManager.Instance?.Init(GameConfig.AB_DEFAULT_POLICY, GameConfig.CurrABPolicy(), "", null, OnAssetBundleManagerInited);
     }
 
@@ -51,7 +51,7 @@ public sealed partial class GameManager
     /// <summary>The init sequence: one manager per step, each step followed by a wait for the next frame.</summary>
     IEnumerator InitGame()
     {
-        GameBaseInit.LogError("GameManager.InitGame()  InitGame开始初始化");
+        GameBaseInit.LogInfo("GameManager.InitGame()  InitGame开始初始化");
         SoundManager.InitInstance();
         yield return null;
         yield return null;
@@ -60,13 +60,13 @@ public sealed partial class GameManager
         // The cloud-archive coordinator exists before the user loads: the user save keeps its parts still to upload.
         _ = ServerArchivesManager.Instance;
         InitUser();
-        GameBaseInit.LogError("GameManager.InitGame()  InitUser玩家数据");
+        GameBaseInit.LogInfo("GameManager.InitGame()  InitUser玩家数据");
         yield return null;
 
         CommunityManager.Instance?.Init();
         if (ServerController.Instance is { IsLoginAccount: true, loginResult: { } login })
             EventManager.ExecuteEvent(ServerController.EVENT_LOGIN, login);
-        GameBaseInit.LogError("GameManager.InitGame()  CommunityManager.Init 账号判断");
+        GameBaseInit.LogInfo("GameManager.InitGame()  CommunityManager.Init 账号判断");
         yield return null;
 
         TutorManager.Instance?.Init();
@@ -77,7 +77,7 @@ public sealed partial class GameManager
         yield return null;
 
         UpdateABResouceAssetsOrder();
-        GameBaseInit.LogError("GameManager.InitGame()  UpdateABResouceAssetsOrder ab资源下载优先级，开始下载必需资源");
+        GameBaseInit.LogInfo("GameManager.InitGame()  UpdateABResouceAssetsOrder ab资源下载优先级，开始下载必需资源");
         yield return null;
 
         TimeManager.Instance?.Init();
@@ -106,7 +106,7 @@ public sealed partial class GameManager
         CloudArchiveManager.Instance?.GetAchiveStatus();
         RaiseLaunchComplete();
         UpdateDownloadResourceStatus();
-        GameBaseInit.LogError("GameManager.InitGame()  UpdateDownlodResourceStatus  更新下载状态");
+        GameBaseInit.LogInfo("GameManager.InitGame()  UpdateDownlodResourceStatus  更新下载状态");
     }
 
     /// <summary>

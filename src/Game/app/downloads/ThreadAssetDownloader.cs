@@ -226,7 +226,7 @@ public sealed class ThreadAssetDownloader : AssetDownloader
         using var stop = new CancellationTokenSource();
         _attemptStop = stop;
         if (StopPending) stop.Cancel();
-        GameBaseInit.LogError("[TAD] GET " + asset.serverFile);
+        GameBaseInit.LogInfo("[TAD] GET " + asset.serverFile);
         IOException? diskFailure = null;
         try
         {

@@ -6,7 +6,8 @@ namespace QDRuna.App;
 
 /// <summary>
 /// The launch scene (build index 1): the title art under the launch screens, the scene canvas, the privacy
-/// consent, the SDK start-up, the loading tips cover (made once and kept across scene loads) and the launcher.
+/// consent, the SDK start-up, the loading tips cover (made once and kept across scene loads) and the launcher: the
+/// toolkit one, or the engine-UI one when the start-up component's switch asks for it.
 /// </summary>
 public static class LauncherScene
 {
@@ -26,6 +27,7 @@ public static class LauncherScene
         GDPRDialogs.Build();
         new GameObject("SDKInit").AddComponent<SDKInit>();
         if (LoadingTips.Instance == null) AssetUtility.InstantiatePrefab(LoadingTipsTemplate);
-        new GameObject("NewLauncher").AddComponent<NewLauncher>();
+        if (GameBaseInit.Instance is { beUseEngineUILauncher: true }) LauncherScreen.Build();
+        else new GameObject("NewLauncher").AddComponent<NewLauncher>();
     }
 }

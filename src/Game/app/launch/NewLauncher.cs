@@ -142,10 +142,10 @@ public sealed class NewLauncher : Behaviour
 
     IEnumerator DownloadResouce()
     {
-        GameBaseInit.LogError("NewLauncher   DownloadResouce()");
+        GameBaseInit.LogInfo("NewLauncher   DownloadResouce()");
         StartLauncherLoadingStep(LauncherLoadingStep.DownloadResouce);
         var names = NecessaryBundleNames(GameManager.Instance?.User);
-        GameBaseInit.LogError("NewLauncher   检索所有需下载资源");
+        GameBaseInit.LogInfo("NewLauncher   检索所有需下载资源");
         if (AssetBundleManager.Instance is { } bundles && bundles.HasMissingAssets(true, names))
         {
             Runtime.Current.Preferences.SetInt(DownloadCountKey, Runtime.Current.Preferences.GetInt(DownloadCountKey, 0) + 1);
@@ -165,7 +165,7 @@ public sealed class NewLauncher : Behaviour
                 counter++;
             }
         }
-        GameBaseInit.LogError("NewLauncher       DownloadResouce() 结束");
+        GameBaseInit.LogInfo("NewLauncher       DownloadResouce() 结束");
         if (GameManager.Instance is { } manager) manager.HasDownloadNecessaryAssetBundle = true;
         StartLauncherLoadingStep(LauncherLoadingStep.LoadMapScene);
         yield return LoadMapSceneSync();
@@ -176,7 +176,7 @@ public sealed class NewLauncher : Behaviour
     {
         SetValue(0.2f);
         if (GameObjectPoolManager.instance is not { } pools)
-            GameBaseInit.LogError("GameObjectPoolManager.instance.OnSceneLoad    GameObjectPoolManager.instance ");
+            GameBaseInit.LogInfo("GameObjectPoolManager.instance.OnSceneLoad    GameObjectPoolManager.instance ");
         else pools.OnSceneLoad(PoolPlace.Map, null);
         while (GameObjectPoolManager.instance is { } warming && warming.preloadProgress != 1f)
         {

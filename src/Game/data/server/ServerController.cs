@@ -119,7 +119,7 @@ public sealed class ServerController : MSingleton<ServerController>
     {
         Prefs.SetString(LoginAccountKey, account ? "1" : "0");
         Prefs.Save();
-        GameBaseInit.LogError("ServerController.SetLoginAccount  " + account);
+        GameBaseInit.LogInfo("ServerController.SetLoginAccount  " + account);
     }
 
     /// <summary>Records this program's data-layout version as adopted by the saves.</summary>
@@ -127,7 +127,7 @@ public sealed class ServerController : MSingleton<ServerController>
     {
         Prefs.SetInt(ServerVersionKey, serverVersion);
         Prefs.Save();
-        GameBaseInit.LogError("ServerController.UpdateServerVersion  " + serverVersion);
+        GameBaseInit.LogInfo("ServerController.UpdateServerVersion  " + serverVersion);
     }
 
     // ---- login ----

@@ -55,7 +55,7 @@ public sealed class TimeManager : MSingleton<TimeManager>, IServerClock
         get
         {
             if (_serverTime != -1) return _serverTime + _serverTimeUpdateTimeDelta;
-            QDDebug.LogError(NoServerTimeError);
+            QDDebug.LogWarning(NoServerTimeError);
             return TimeUtil.GetUTCTimestamp(true);
         }
     }

@@ -48,7 +48,7 @@ public sealed partial class MapManager
         if (!editor)
         {
             LoadResouceProgress = 0;
-            GameBaseInit.LogError("MapManager    LoadResource    开始加载地图资源");
+            GameBaseInit.LogInfo("MapManager    LoadResource    开始加载地图资源");
         }
         lastFrameTime = RealtimeClock();
         foreach (var path in defualtResouces)

@@ -110,7 +110,7 @@ public sealed partial class MapManager : Behaviour
             Destroy(GameObject);
             return;
         }
-        Log.Error("[MapManager] Awake 1");
+        Log.Info("[MapManager] Awake 1");
         Current = this;
         if (visitMapCameraViewPoint == null && Transform.Find(visitMapCameraViewPointName) is { } point)
             visitMapCameraViewPoint = point.GameObject.GetComponent<MapCameraViewPoint>();

@@ -36,7 +36,7 @@ public class CongratulationTip : PopupPanel
 
     CurveTemplate? Slide(string name, float duration)
     {
-        var curve = CurveTemplates.Create(name);
+        var curve = QDRuna.App.AssetUtility.CreateCurveTemplate(name);
         if (curve == null) return null;
         curve.info.duration = duration;
         curve.info.distanceY = (Camera.Main?.OrthographicSize ?? 5f) * 100 + 250;

@@ -24,6 +24,10 @@ public sealed class FlyProp : Behaviour
     public const float LaunchInterval = 0.05f;
 
     public SystemAwardItem? item;
+    /// <summary>The curve the icon flies on; none for the default flight.</summary>
+    public string? customCurve;
+    /// <summary>The particle template that trails the icon in flight.</summary>
+    public string? customParticle;
     /// <summary>The picture that flies; the view's own icon when not set.</summary>
     public Image? icon;
 

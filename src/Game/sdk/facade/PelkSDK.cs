@@ -73,7 +73,7 @@ public static partial class PelkSDK
 
     public static void Init(SDKCallback? callback = null)
     {
-        Log.Error("Init PelkSDK");
+        Log.Info("Init PelkSDK");
         var s = state.Value;
         if (s.inf != null) return;
         s.inf = callback ?? new DefaultSDKCallback();

@@ -184,7 +184,7 @@ public sealed partial class CommunityManager : Behaviour
     {
         startServer = true;
         _myPlayerModel.uid = UserModel.UID;
-        QDDebug.LogError("[CommunityManager] the login came: the club data is updated from the server.");
+        QDDebug.Log("[CommunityManager] the login came: the club data is updated from the server.");
         RequestClubData();
     }
 

@@ -176,7 +176,7 @@ public static class ImageUtil
 
     static void Finish(Cache c, float started)
     {
-        Log.Error("加载图片资源，使用了 " + (Runtime.Current.Time.UnscaledTime - started) + "s");
+        Log.Info("加载图片资源，使用了 " + (Runtime.Current.Time.UnscaledTime - started) + "s");
         c.HasLoaded = true;
     }
 

@@ -220,7 +220,7 @@ public class PopupPanel : Behaviour, IEscape
     /// </summary>
     void PlayJelly(string curveName, float duration, Action done)
     {
-        var curve = CurveTemplates.Create(curveName);
+        var curve = QDRuna.App.AssetUtility.CreateCurveTemplate(curveName);
         if (curve == null)
         {
             _missingCurveDone = StartRoutine(NextFrame(done));

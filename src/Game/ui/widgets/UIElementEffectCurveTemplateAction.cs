@@ -21,7 +21,7 @@ public sealed class UIElementEffectCurveTemplateAction : UIElementEffectBaseActi
     {
         base.StartAction(target, finishCallback);
         _target = target;
-        var curve = CurveTemplates.Create(name);
+        var curve = QDRuna.App.AssetUtility.CreateCurveTemplate(name);
         if (curve == null)
         {
             _missingDone = StartRoutine(FinishNextFrame());

@@ -80,7 +80,7 @@ public abstract class FairyWindonBase : Window
             OnShown();
             MakeTouchableAfterShow();
             LogShown();
-            GameBaseInit.LogError(NoShowTransitionLog);
+            GameBaseInit.LogWarning(NoShowTransitionLog);
         }
         bantou?.OnClick.Set(OnClickBantouBg);
         if (beUpdate) Timers.Inst.AddUpdate(updateHandler);

@@ -28,7 +28,7 @@ public static class UPaymentConfigManager
 
     public static void Initialize()
     {
-        QDDebug.LogError("Initialize");
+        QDDebug.Log("Initialize");
         var text = Load(Folder + FileName + "-v" + USDKUtils.UChannelID.Current.ToLowerInvariant()) ?? Load(Folder + FileName);
         if (!Install(text ?? ""))
             QDDebug.LogError("计费表加载失败，请检查配置文件(" + Folder + "/" + FileName + ")是否存在或者是否有效");
