@@ -164,7 +164,7 @@ public static partial class PelkSDK
 
     internal static void OnMissOrders(string orders)
     {
-        Log.Error("PelkMissionOrders>>>>" + orders);
+        Log.Info("PelkMissionOrders>>>>" + orders);
         if (string.IsNullOrEmpty(orders)) return;
         var s = state.Value;
         if (s.onPelkMissOrder != null) s.onPelkMissOrder(orders);
