@@ -155,6 +155,52 @@ public sealed class MissionWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_task_on_another_map_changes_the_map_before_the_build_goes_on()
+    {
+        var steps = new List<string>();
+        Action changed = () => steps.Add("map " + user.CurrentMap);
+        Action<string> finished = id => steps.Add("finish " + id);
+        QDRuna.EventManager.RegisterEvent(KelEnvController.MapChangeStartEvent, changed);
+        QDRuna.EventManager.RegisterEvent(TaskInfo.FinishTaskEvent, finished);
+        new Platform.GameObject("KelEnvController").AddComponent<KelEnvController>();
+        user.StarInfo.Base = 5;
+        var window = Open();
+        var card = window.oldOneList[0];
+        card._taskItem!.areaId = "IslandBeach";
+        try
+        {
+            card.OnClick();
+            kit.Settle();
+            Assert.Equal(["map House", "finish T_EntranceCleanPath"], steps);
+            Assert.Equal(4, user.StarInfo.Star);
+        }
+        finally
+        {
+            card._taskItem.areaId = "Entrance";
+            QDRuna.EventManager.UnregisterEvent(KelEnvController.MapChangeStartEvent, changed);
+            QDRuna.EventManager.UnregisterEvent(TaskInfo.FinishTaskEvent, finished);
+        }
+    }
+
+    [Fact]
+    public void Finishing_the_parrot_task_activates_the_pet_gift_once_with_its_time()
+    {
+        MapParrotConfig.Current.Init();
+        var task = MapParrotConfig.Current.petGiftActiveTask;
+        Assert.False(string.IsNullOrEmpty(task));
+        var gift = QDRuna.Economy.PromotionPetGift.Instance;
+        gift.Refresh();
+        Assert.Equal(0, gift.activeState);
+        Finish(task);
+        gift.Refresh();
+        var time = gift.activeTime;
+        Assert.Equal(1, gift.activeState);
+        Assert.True(time > 0);
+        gift.Refresh();
+        Assert.Equal(time, gift.activeTime);
+    }
+
+    [Fact]
     public void A_task_on_a_missing_area_is_logged_and_keeps_the_cards_blocked()
     {
         var window = Open();
