@@ -110,7 +110,7 @@ public sealed partial class FairyUIManager
     public bool CheckActivityType(ActivityType activityType) => StartedController(activityType) != null;
 
     /// <summary>The started controller of the type: the activity manager's, or for the season passes the one the season-pass manager hosts.</summary>
-    static ActivityController? StartedController(ActivityType type)
+    public static ActivityController? StartedController(ActivityType type)
     {
         if (ActivityManager.Instance?.GetController<ActivityController>(type) is { } controller && IsStarted(controller)) return controller;
         if (type is not (ActivityType.PassCard or ActivityType.PassportSeason) || !PassportSeasonManager.IsInstantiated) return null;
