@@ -39,7 +39,19 @@ public sealed class TipsManager : Behaviour
 
     public TipsManager() => closePosTip = ClosePosTip;
 
-    public static TipsManager? Instance => holder.Value.instance is { IsDestroyed: false } live ? live : null;
+    /// <summary>The live tips manager, made on first use and kept across scenes; none while the program quits.</summary>
+    public static TipsManager? Instance
+    {
+        get
+        {
+            if (holder.Value.instance is { IsDestroyed: false } live) return live;
+            if (Runtime.Current.IsQuitting) return null;
+            var made = new GameObject(nameof(TipsManager)).AddComponent<TipsManager>();
+            DontDestroyOnLoad(made.GameObject);
+            holder.Value.instance = made;
+            return made;
+        }
+    }
 
     protected override void Awake() => holder.Value.instance = this;
 
