@@ -173,6 +173,59 @@ public sealed class MainWindowTests : IDisposable
         Assert.Equal(2, calls);
     }
 
+    [Theory]
+    [InlineData(true, 100, false)]
+    [InlineData(true, 14400, true)]
+    [InlineData(false, 20000, false)]
+    public void The_club_point_lights_in_a_club_once_the_lives_request_cool_down_has_run_out(bool joined, long secondsSinceRequest, bool on)
+    {
+        var club = QDRuna.Social.CommunityManager.Instance!;
+        if (joined)
+        {
+            club.myPlayerModel.teamId = "7";
+            club.teamsCache.teamDics["7"] = new QDRuna.Social.TeamModel { id = "7" };
+        }
+        user.physicalEneryTime = QDRuna.Social.CommunityManager.ServerNow - secondsSinceRequest;
+        var window = Open(30);
+        Assert.Equal(on, window.btnXueyuanRedPointImg!.Visible);
+        Assert.Equal(on, window.btnXueyuanRedPointLight != null);
+        user.physicalEneryTime = QDRuna.Social.CommunityManager.ServerNow;
+        window.ChechRedPoint((int)MainWindow.redPointType.College);
+        Assert.False(window.btnXueyuanRedPointImg.Visible);
+        Assert.Null(window.btnXueyuanRedPointLight);
+    }
+
+    [Fact]
+    public void The_dice_point_lights_while_the_mini_traveler_runs_with_a_roll_left_and_the_pass_points_stay_off_without_their_events()
+    {
+        var window = Open();
+        window.btnMiniTravelerRedPointImg = new GImage();
+        window.btnMiniTravelerRedPoint = new GGraph();
+        window.btnTongXingZhenRedPointImg = new GImage { Visible = true };
+        window.btnParrotTongXingZhenRedPointImg = new GImage { Visible = true };
+        const long open = 1000;
+        var clock = new Game.Tests.Activities.FakeServerClock(open);
+        var dice = (QDRuna.Activities.MiniTravelerActivityController)QDRuna.Activities.ActivityControllerTable.Create(QDRuna.Activities.ActivityType.MiniTravelerActivity)!;
+        dice.Environment = new Game.Tests.Activities.FakeEnvironment(clock, new Game.Tests.Activities.FakeBundles(), user);
+        dice.Init();
+        dice.SetConfigData(Game.Tests.Activities.ActivityTestRuntime.Config(open, 100_000));
+        dice.SetUserModel(null, open);
+        dice.UpdatePeriod();
+        QDRuna.Activities.ActivityManager.Instance!.AddController(dice);
+
+        window.ChechRedPoint((int)MainWindow.redPointType.MiniTraveler);
+        Assert.False(window.btnMiniTravelerRedPointImg.Visible);
+        dice.UserModel.AddRoll(QDRuna.Activities.BoardGameActivityRollSource.PassLevel);
+        window.ChechRedPoint((int)MainWindow.redPointType.MiniTraveler);
+        Assert.True(window.btnMiniTravelerRedPointImg.Visible);
+        Assert.NotNull(window.btnMiniTravelerRedPointLight);
+
+        window.ChechRedPoint((int)MainWindow.redPointType.TongXinZheng);
+        window.ChechRedPoint((int)MainWindow.redPointType.ParrotTXZ);
+        Assert.False(window.btnTongXingZhenRedPointImg.Visible);
+        Assert.False(window.btnParrotTongXingZhenRedPointImg.Visible);
+    }
+
     [Fact]
     public void Disposing_clears_the_instance_and_leaves_the_bus()
     {

@@ -96,6 +96,17 @@ public class MapManagerTests
     }
 
     [Fact]
+    public void Starting_the_map_registers_the_building_cutscene_replay_and_the_bonus_level_but_not_the_activities()
+    {
+        using var scene = new Scene();
+        OrderActionManager.ClearActions();
+        scene.map.Init();
+        Assert.IsType<OrderActionBuildingCutscene>(OrderActionManager.GetRegisterAction(IOrderActionType.BuildingCutscne));
+        Assert.IsType<OrderActionBonusLevel>(OrderActionManager.GetRegisterAction(IOrderActionType.BonusLevel));
+        Assert.Null(OrderActionManager.GetRegisterAction(IOrderActionType.Activity));
+    }
+
+    [Fact]
     public void A_pause_set_before_a_blocking_cutscene_reaches_all_but_its_characters_at_once()
     {
         using var scene = new Scene();

@@ -105,6 +105,102 @@ public sealed class MissionWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_bar_at_12_of_a_10_star_gift_pays_once_in_order_reopens_the_window_and_leaves_2()
+    {
+        var gift = QDRuna.Economy.GiftListConfig.Current.GetItem(3)!;
+        Assert.Equal(10, gift.star);
+        user.StarInfo.GiftIndex = 3;
+        user.StarInfo.ReduceCount = 12;
+        int coins = user.Cash;
+        int paid = gift.awardItems.Where(a => a.type == QDRuna.Economy.SysteItemType.Diamond).Sum(a => a.num);
+        var window = MissionWindow.Open()!;
+        Assert.Equal(coins + paid, user.Cash);
+        Assert.Equal(2, user.StarInfo.ReduceCount);
+        Assert.Equal(4, user.StarInfo.GiftIndex);
+        Assert.True(window.IsShowing);
+        Assert.Contains(FairyUIManager.currOpingWindow, w => w is QDRuna.Economy.GiftWindow2);
+        kit.Settle();
+        Assert.False(window.IsShowing);
+        Assert.False(window.missionArr!.buttonGift!.Visible);
+        var box = QDRuna.Economy.GiftWindow2.Instance!;
+        Assert.Equal(gift.awardItems.Count, box._rewardList.Count);
+
+        box.MyCloseEventHandler();
+        kit.Settle();
+        Assert.True(window.IsShowing);
+        Assert.True(window.missionArr.buttonGift.Visible);
+        Assert.Equal(coins + paid, user.Cash);
+        Assert.Equal(2, user.StarInfo.ReduceCount);
+        Assert.Equal(2.0 / QDRuna.Economy.GiftListConfig.Current.GetItem(4)!.star, window.missionArr.progBar!.Value, 6);
+    }
+
+    [Fact]
+    public void The_bar_tweens_to_the_progress_over_its_time_and_the_room_picture_falls_back_to_the_four_areas()
+    {
+        user.StarInfo.GiftIndex = 0;
+        user.StarInfo.ReduceCount = 0;
+        var window = Open();
+        Assert.Equal(0, window.missionArr!.progBar!.Value, 6);
+        user.StarInfo.ReduceCount = 2;
+        bool done = false;
+        window.missionPropBar!.Refresh(() => done = true);
+        Assert.False(done);
+        kit.Settle();
+        Assert.True(done);
+        Assert.Equal(2.0 / QDRuna.Economy.GiftListConfig.Current.GetItem(0)!.star, window.missionArr.progBar.Value, 6);
+        foreach (var card in window.oldOneList) card._taskItem!.areaId = "Nowhere";
+        try { Assert.Equal("Assets/Art/AbResources/KelUI/TaskIcons/FourAreas/FourAreasIcon.png", window.GetRoomIconImg()); }
+        finally { foreach (var card in window.oldOneList) card._taskItem!.areaId = "Entrance"; }
+        Assert.Equal(AreaItem.GetAreaIconPath("Entrance"), window.GetRoomIconImg());
+    }
+
+    [Fact]
+    public void A_task_on_another_map_changes_the_map_before_the_build_goes_on()
+    {
+        var steps = new List<string>();
+        Action changed = () => steps.Add("map " + user.CurrentMap);
+        Action<string> finished = id => steps.Add("finish " + id);
+        QDRuna.EventManager.RegisterEvent(KelEnvController.MapChangeStartEvent, changed);
+        QDRuna.EventManager.RegisterEvent(TaskInfo.FinishTaskEvent, finished);
+        new Platform.GameObject("KelEnvController").AddComponent<KelEnvController>();
+        user.StarInfo.Base = 5;
+        var window = Open();
+        var card = window.oldOneList[0];
+        card._taskItem!.areaId = "IslandBeach";
+        try
+        {
+            card.OnClick();
+            kit.Settle();
+            Assert.Equal(["map House", "finish T_EntranceCleanPath"], steps);
+            Assert.Equal(4, user.StarInfo.Star);
+        }
+        finally
+        {
+            card._taskItem.areaId = "Entrance";
+            QDRuna.EventManager.UnregisterEvent(KelEnvController.MapChangeStartEvent, changed);
+            QDRuna.EventManager.UnregisterEvent(TaskInfo.FinishTaskEvent, finished);
+        }
+    }
+
+    [Fact]
+    public void Finishing_the_parrot_task_activates_the_pet_gift_once_with_its_time()
+    {
+        MapParrotConfig.Current.Init();
+        var task = MapParrotConfig.Current.petGiftActiveTask;
+        Assert.False(string.IsNullOrEmpty(task));
+        var gift = QDRuna.Economy.PromotionPetGift.Instance;
+        gift.Refresh();
+        Assert.Equal(0, gift.activeState);
+        Finish(task);
+        gift.Refresh();
+        var time = gift.activeTime;
+        Assert.Equal(1, gift.activeState);
+        Assert.True(time > 0);
+        gift.Refresh();
+        Assert.Equal(time, gift.activeTime);
+    }
+
+    [Fact]
     public void A_task_on_a_missing_area_is_logged_and_keeps_the_cards_blocked()
     {
         var window = Open();

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Platform.UI;
+using QDRuna.Activities;
+using QDRuna.App;
 using QDRuna.UI;
 
 namespace QDRuna.Home;
@@ -12,6 +14,11 @@ public sealed partial class MainWindow
     /// <summary>Seconds without a touch before the guide arrow shows.</summary>
     public const double ArrowIdleSeconds = 10;
     public const string PropFlyCurve = "PropFly";
+    public const string RedPointLight = "Effects/Particle/Gold/Hong_dian_light";
+
+    public UIEffectManager? btnXueyuanRedPointLight, btnTongXingZhenRedPointLight, btnParrotTongXingZhenRedPointLight, btnMiniTravelerRedPointLight;
+    public GObject? btnTongXingZhenRedPoint, btnTongXingZhenRedPointImg, btnParrotTongXingZhenRedPoint, btnParrotTongXingZhenRedPointImg;
+    public GObject? btnMiniTravelerRedPoint, btnMiniTravelerRedPointImg;
 
     public float flyTime = 0.8f;
     public int allflyDown;
@@ -26,27 +33,74 @@ public sealed partial class MainWindow
     {
         switch ((redPointType)type)
         {
+            case redPointType.TongXinZheng: CheckTongXinZhengRedPoint(); break;
             case redPointType.College: CheckXueYuanRedPoint(); break;
+            case redPointType.MiniTraveler: CheckMiniTravelerRedPoint(); break;
             case redPointType.Mail: CheckMailRedPoint(); break;
+            case redPointType.ParrotTXZ: CheckParrotTongXinZhengRedPoint(); break;
         }
     }
 
     void CheckAllRedPoints()
     {
         CheckXueYuanRedPoint();
+        CheckTongXinZhengRedPoint();
+        CheckMiniTravelerRedPoint();
         CheckMailRedPoint();
     }
 
     /// <summary>
-    /// The club point needs a joined club; the game has no club service yet, so nobody has joined one and the
-    /// point stays cleared.
+    /// The club point: in a club, once the cool-down after the player's last lives request has run out on the
+    /// server clock.
     /// </summary>
-    public void CheckXueYuanRedPoint() => SetRedPoint(btnXueyuanRedPointImg, false);
+    public void CheckXueYuanRedPoint()
+    {
+        bool on = user != null && Social.CommunityManager.Instance is { } club && club.CheckHasTeam()
+            && Social.CommunityManager.ServerNow >= user.physicalEneryTime + ClubLifeRequestCoolTime;
+        SetRedPoint(ref btnXueyuanRedPointLight, btnXueyuanRedPoint, btnXueyuanRedPointImg, on);
+    }
+
+    /// <summary>Seconds between two lives requests of the player in the club; 20 under the club-help test switch.</summary>
+    public static long ClubLifeRequestCoolTime => GameBaseInit.Instance?.testCollgeHelp == true ? 20 : 14400;
+
+    /// <summary>The season-pass point: the pass runs and its charge award waits in the free row.</summary>
+    public void CheckTongXinZhengRedPoint() =>
+        SetRedPoint(ref btnTongXingZhenRedPointLight, btnTongXingZhenRedPoint, btnTongXingZhenRedPointImg, ChargeAwardWaits(ActivityType.PassCard));
+
+    /// <summary>The parrot-pass point: the parrot pass runs and its charge award waits in the free row.</summary>
+    public void CheckParrotTongXinZhengRedPoint() =>
+        SetRedPoint(ref btnParrotTongXingZhenRedPointLight, btnParrotTongXingZhenRedPoint, btnParrotTongXingZhenRedPointImg, ChargeAwardWaits(ActivityType.PassportSeason));
+
+    static bool ChargeAwardWaits(ActivityType pass) =>
+        SeasonPassLookup.StartedController(pass)?.GetUserModel() is ISeasonPassModel { hasChargeFreeAward: false };
+
+    /// <summary>The dice point: the mini traveler runs and the player has a roll left.</summary>
+    public void CheckMiniTravelerRedPoint()
+    {
+        bool on = ActivityManager.Instance?.GetController<MiniTravelerActivityController>(ActivityType.MiniTravelerActivity) is { } dice
+            && (dice.GetPeriod() & ActivityPeriod.Started) != 0 && dice.UserModel.GetRemainingRollCount() > 0;
+        SetRedPoint(ref btnMiniTravelerRedPointLight, btnMiniTravelerRedPoint, btnMiniTravelerRedPointImg, on);
+    }
 
     /// <summary>The top bar's mail point lights while the mailbox holds a new mail.</summary>
     public void CheckMailRedPoint() => UserInfoWindow.Instance?.ControlerMailRedPoint(Social.MailManager.current?.CheckHaveNewMail() == true);
 
-    static void SetRedPoint(GObject? dot, bool on) => FGUIUtils.SetVisible(dot, on);
+    /// <summary>A point on shows its dot and its light; cleared, its light goes back to the pool, so it exists only while the point is on.</summary>
+    static void SetRedPoint(ref UIEffectManager? light, GObject? holder, GObject? dot, bool on)
+    {
+        FGUIUtils.SetVisible(dot, on);
+        if (on)
+        {
+            if (holder is not GGraph graph) return;
+            light ??= new UIEffectManager(RedPointLight, graph);
+            light.ShowEffect(UIEffectManager.ShowType.Normal, 0.4f, null);
+            return;
+        }
+        if (light == null) return;
+        light.HideEffect(UIEffectManager.ShowType.Normal, 0.2f);
+        light.DestroyTheEffect();
+        light = null;
+    }
 
     /// <summary>
     /// The pass-button glows follow the widgets: off at each slide-out, on at each slide-in. The pass buttons

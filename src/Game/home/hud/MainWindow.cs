@@ -89,6 +89,15 @@ public sealed partial class MainWindow : FairyWindonBase
         var clubRedPoint = FGUIUtils.GetGComponent(btnXueyuan, "n4");
         btnXueyuanRedPoint = FGUIUtils.GetGObject(clubRedPoint, "lightEffect");
         btnXueyuanRedPointImg = FGUIUtils.GetGObject(clubRedPoint, "n2");
+        var passPoint = FGUIUtils.GetGComponent(FGUIUtils.GetGButton(frame, "btnTongXingZhen"), "n6");
+        btnTongXingZhenRedPoint = FGUIUtils.GetGObject(passPoint, "lightEffect");
+        btnTongXingZhenRedPointImg = FGUIUtils.GetGObject(passPoint, "n2");
+        var parrotPoint = FGUIUtils.GetGComponent(FGUIUtils.GetGButton(FGUIUtils.GetGComponent(frame, "btnParrotSeason"), "btnParrotSeason"), "n6");
+        btnParrotTongXingZhenRedPoint = FGUIUtils.GetGObject(parrotPoint, "lightEffect");
+        btnParrotTongXingZhenRedPointImg = FGUIUtils.GetGObject(parrotPoint, "n2");
+        var dicePoint = FGUIUtils.GetGComponent(FGUIUtils.GetGButton(FGUIUtils.GetGComponent(frame, "btnMiniTravrler"), "btnMiniTravrler"), "redPoint");
+        btnMiniTravelerRedPoint = FGUIUtils.GetGObject(dicePoint, "lightEffect");
+        btnMiniTravelerRedPointImg = FGUIUtils.GetGObject(dicePoint, "n2");
         iconCollege = FGUIUtils.GetGLoader(btnXueyuan, "iconCollege");
         icon = FGUIUtils.GetGLoader(btnXueyuan, "icon");
         btnLevelhard = FGUIUtils.GetGButton(frame, "btnLevelhard");

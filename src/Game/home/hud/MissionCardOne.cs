@@ -25,6 +25,8 @@ public sealed class MissionCardOne
     public readonly GButton? btnBuild;
     public readonly GObject? star;
     public readonly Transition? fankui;
+    public readonly GGraph? starEffect;
+    public UIEffectManager? starEffectLight;
     public string _taskKey = "";
     public TaskInfo? _taskInfo;
     public TaskItem? _taskItem;
@@ -45,6 +47,7 @@ public sealed class MissionCardOne
         star = FGUIUtils.GetGObject(btnBuild, "picStar");
         loadBuild = FGUIUtils.GetGLoader(card, "loadBuild");
         fankui = btnBuild?.GetTransition("fankui");
+        starEffect = FGUIUtils.GetGObject(btnBuild, "starEffect") as GGraph;
         btnBuild?.OnClick.Set(OnClick);
     }
 
@@ -80,18 +83,20 @@ public sealed class MissionCardOne
 
     /// <summary>
     /// The build button: the area check, then the star check (too few stars: the star-lack window, which
-    /// reopens this window when it closes), then the star flight.
+    /// reopens this window when it closes), then, for a task on another map, the change to that map behind the
+    /// map-switch loading screen, then the star flight.
     /// </summary>
     public void OnClick()
     {
         if (_window.banAllButton) return;
         _window.banAllButton = true;
         if (_taskItem == null || User is not { } user) return;
-        if (AreaConfig.Current.GetItem(_taskItem.areaId) == null)
+        if (AreaConfig.Current.GetItem(_taskItem.areaId) is not { } area)
         {
             QDDebug.LogError("The area id is not exist in areaConfig! id : " + _taskItem.areaId + ", taskID : " + _taskKey);
             return;
         }
+        bool otherMap = user.CurrentMap.ToString() != area.MapType;
         if (!CanAction(user))
         {
             FairyUIManager.Instance?.HideWindow(WindowName.MissionWindow, false);
@@ -99,7 +104,21 @@ public sealed class MissionCardOne
             FairyUIManager.Instance?.ShowWindow<StarLackWindow>(WindowName.StarLackWindow, PackageName.UI, info);
             return;
         }
-        ExecButtonClick(user);
+        if (otherMap) ChangeToAreaMap(area.MapType, () => ExecButtonClick(user));
+        else ExecButtonClick(user);
+    }
+
+    /// <summary>The map-switch loading screen comes up, the home changes to <paramref name="map"/>, and the build goes on once it has.</summary>
+    static void ChangeToAreaMap(string map, Action goOn)
+    {
+        if (KelEnvController.Current is not { } env)
+        {
+            QDDebug.LogError("[MissionCardOne] No home to change to the map " + map + "; the build stops.");
+            return;
+        }
+        void Change() => env.ChangeMap(map, goOn, KelEnvStatus.None, KelEnvStatus.None);
+        if (LoadingTips.Instance is { } tips) tips.Show(true, Change, LoadingAnimBase.LoadingAnimType.MapSwitchAnim);
+        else Change();
     }
 
     /// <summary>A task not Active passes; an Active one needs its price on the star balance.</summary>
@@ -132,8 +151,11 @@ public sealed class MissionCardOne
     void FlyCompeletToDo()
     {
         fankui?.Play();
+        starEffectLight ??= new UIEffectManager(StarLightEffect, starEffect);
+        starEffectLight.ShowEffect(UIEffectManager.ShowType.Normal, 0, null);
         Timers.Inst.Add(CutsceneDelay, 1, _ =>
         {
+            starEffectLight?.HideEffect(UIEffectManager.ShowType.Normal, 0);
             _window.MyCloseEventHandler();
             UserInfoWindow.Instance?.HideUIInfo(null);
             var info = new CutsceneInfo { cutscenePath = StartBuildCutscene(_taskItem!), taskInfo = _taskInfo, taskItem = _taskItem, finishAC = FinishTask };
@@ -162,5 +184,6 @@ public sealed class MissionCardOne
         record.LastCompleteTaskUiIndex = _window.GetItemIndex(this);
         user.StarInfo.ReduceStar(_taskItem.starCost, TrackGotSource.TaskUpdate);
         ServerArchivesManager.Instance?.UploadArchivesByTaskFinish(_taskItem.areaId, false);
+        PromotionPetGift.Instance.Refresh();
     }
 }

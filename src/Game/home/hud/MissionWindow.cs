@@ -12,6 +12,7 @@ namespace QDRuna.Home;
 /// </summary>
 public sealed class MissionWindow : FairyWindonBase
 {
+    public const string FourAreas = "FourAreas";
     public const string NoTaskPicture = "Assets/Art/AbResources/KelUI/Defult/missionBg.png";
 
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
@@ -25,6 +26,7 @@ public sealed class MissionWindow : FairyWindonBase
     public UserModel? user;
     public StarInfo? _starInfo;
     public MissionArr? missionArr;
+    public MissionPropBar? missionPropBar;
     public TaskLastAndNewState? taskLastAndNewState;
     public readonly List<string> tasks = [];
     public readonly List<MissionCardOne> oldOneList = [];
@@ -57,6 +59,7 @@ public sealed class MissionWindow : FairyWindonBase
         _starInfo = user?.StarInfo;
         var frame = FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
         missionArr = new MissionArr(frame);
+        missionPropBar = new MissionPropBar(ContentPane, missionArr.progBar, missionArr.buttonGift, user);
         c1 = frame?.GetControllerAt(0);
         TakeRecord();
     }
@@ -82,6 +85,26 @@ public sealed class MissionWindow : FairyWindonBase
             FGUIUtils.SetText(missionArr.buildText1, lang.GetLangByKey("ui.missionTitleBuild"));
             FGUIUtils.SetText(missionArr.buildText2, lang.GetLangByKey("ui.missionTitleBuild"));
         }
+        missionPropBar?.Refresh(null);
+        SetRoomIcon();
+    }
+
+    /// <summary>The picture of the last card's area that is open to the player, else the picture of the four areas.</summary>
+    public string GetRoomIconImg()
+    {
+        string? area = null;
+        foreach (var card in oldOneList)
+        {
+            if (card._taskItem is not { } row || AreaConfig.Current.GetItem(row.areaId) is not { } item) continue;
+            if (user != null && item.IsActive(user)) area = row.areaId;
+        }
+        return area != null ? AreaItem.GetAreaIconPath(area) : AreaItem.GetAreaIconPath(FourAreas);
+    }
+
+    void SetRoomIcon()
+    {
+        if (missionArr?.roomImg is not { } loader) return;
+        if (AssetUtility.LoadSpriteAsset(GetRoomIconImg()) is { } sprite) FGUIUtils.SetTexture(loader, sprite);
     }
 
     protected override void OnShown()

@@ -143,7 +143,7 @@ public sealed partial class MapManager : Behaviour
         if (Charactors.TryGetValue("C1", out var main)) mapCamera?.ViewTarget(main.Transform, -1);
         else if (visitMapCameraViewPoint != null) mapCamera?.ViewViewPoint(visitMapCameraViewPoint);
         OrderActionManager.RegisterAction(new OrderActionBuildingCutscene());
-        OrderActionManager.RegisterAction(QDRuna.Activities.ActivityManager.Instance);
+        OrderActionManager.RegisterAction(new OrderActionBonusLevel());
         _init = true;
     }
 

@@ -17,7 +17,7 @@ public static class ToolkitWindows
         [WindowName.LifeLackWindow] = Opener<Level.LifeLackWindow>(WindowName.LifeLackWindow),
         [WindowName.LifeFullWindow] = Opener<Level.LifeFullWindow>(WindowName.LifeFullWindow),
         [WindowName.LifeUnlimitedWindow] = Opener<Level.LifeUnlimitedWindow>(WindowName.LifeUnlimitedWindow),
-        [WindowName.TestWindow] = (_, _) => DevTools.WhackMoleTestRound.Open(),
+        [WindowName.TestWindow] = (_, info) => DevTools.TestWindow.Open(info),
         [WindowName.TurnTableWindow] = (_, info) => Activities.TurntableWindow.Open(info),
         [WindowName.SmallPlaneWindow] = (_, info) => Activities.SmallPlaneActivityMainUI.Open(info),
     });

@@ -2,6 +2,7 @@ using Platform;
 using Platform.Cutscenes;
 using Platform.Storage;
 using QDRuna.App;
+using QDRuna.Home;
 
 namespace Game.Tests.Home.Story;
 
@@ -33,5 +34,45 @@ public sealed class ShippedCutsceneTests : IDisposable
         var kinds = build.Items.Select(i => i.Kind).ToHashSet();
         Assert.Superset(new HashSet<string> { "fade", "sound", "transform" }, kinds);
         Assert.Contains(build.TrackGroups, g => g.ActorPath == "MapCamera" && g.Tracks.SelectMany(t => t.Items).All(i => i.RuntimeRevertMode == RevertMode.Revert));
+    }
+
+    /// <summary>Every cutscene the task, close-up and feedback tables name, each under the path its player asks for.</summary>
+    static IEnumerable<(string Table, string Path)> NamedCutscenes()
+    {
+        TaskConfig.Current.Init(false);
+        foreach (var task in TaskConfig.Current.items.Values)
+        {
+            if (task.sBuildCutsceneId.Length > 0) yield return ("TaskConfig " + task.id, task.GetStartBuildCutsceneIdPath());
+            if (task.eBuildCutsceneId.Length > 0) yield return ("TaskConfig " + task.id, task.GetEndBuildCutsceneIdPath());
+        }
+        CloseupConfig.Current.Init();
+        foreach (var (key, row) in CloseupConfig.Current.items)
+            if (row.cutsceneName.Length > 0) yield return ("Closeup " + key, row.cutsceneName);
+        FeedbackConfig.Current.Init(false);
+        var feedback = FeedbackConfig.Current;
+        foreach (var ids in feedback.enterMapCutsceneIds.Values.Concat(feedback.levelWinCutsceneIds.Values).Concat(feedback.levelFailedCutsceneIds.Values).Concat(feedback.cutsceneFinishCutsceneIds.Values))
+            foreach (var id in ids.Where(id => id.Length > 0)) yield return ("feedback", id);
+        var click = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(StoragePaths.FindContentDirectory()!, "Resources", "GameConfig", ClickFeedbackConfig.TABLE_NAME + ".json")));
+        foreach (var row in click.RootElement.EnumerateObject().First().Value.EnumerateObject())
+            foreach (var id in row.Value.GetProperty("cutscene").EnumerateArray().Select(e => e.GetString() ?? "").Where(id => id.Length > 0))
+                yield return ("ClickFeedbackConfig " + row.Name, id);
+    }
+
+    [Fact]
+    public void Every_cutscene_the_task_close_up_and_feedback_tables_name_exists_and_each_start_build_shows_its_own_task()
+    {
+        var named = NamedCutscenes().ToList();
+        Assert.True(named.Count > 40, "tables read: " + named.Count);
+        var missing = named.Where(n => !CutsceneAssets.Exists(n.Path)).Select(n => n.Table + " → " + n.Path).ToList();
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+
+        var starts = TaskConfig.Current.items.Values.Select(t => File.ReadAllText(Path.Combine(StoragePaths.FindContentDirectory()!, CutsceneAssets.KeyOf(t.GetStartBuildCutsceneIdPath()) + ".json"))).ToList();
+        Assert.Equal(starts.Count, starts.Distinct().Count());
+        foreach (var task in TaskConfig.Current.items.Values)
+        {
+            var cutscene = AssetUtility.GetCutscene(task.GetStartBuildCutsceneIdPath())!;
+            Assert.Contains(cutscene.TrackGroups, g => g.ActorPath == "MapCamera");
+            Assert.Contains(cutscene.TrackGroups, g => g.IsCharacter && g.ActorPath == (task.buildCharactors.FirstOrDefault() ?? "C1"));
+        }
     }
 }

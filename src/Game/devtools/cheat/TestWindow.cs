@@ -1,0 +1,65 @@
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Economy;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace QDRuna.DevTools;
+
+/// <summary>
+/// The development test window of the home's test button: a grant of coins, lives and boosters, credited at once
+/// and shown in the reward window, and the whack-a-mole test round.
+/// </summary>
+public sealed class TestWindow : FairyWindonBase
+{
+    public const string Package = "DevTools";
+    public const int GrantCoins = 1000;
+    public const int GrantLives = 5;
+    public const int GrantBoosters = 3;
+
+    public GButton? btnGrant, btnWhackMole;
+
+    /// <summary>The grant: coins, lives, and each booster a few times.</summary>
+    public static List<SystemAwardItem> Grant() =>
+    [
+        new(SysteItemType.Diamond, 0, GrantCoins),
+        new(SysteItemType.Energy, 0, GrantLives),
+        new(SysteItemType.Prop, PropsType.Spoon, GrantBoosters),
+        new(SysteItemType.Prop, PropsType.Cross, GrantBoosters),
+        new(SysteItemType.Prop, PropsType.ColorBomb, GrantBoosters),
+    ];
+
+    public static TestWindow? Open(FairyWindowInfo info) =>
+        FairyUIManager.Instance?.ShowWindow<TestWindow>(WindowName.TestWindow, PackageName.UI, info);
+
+    public override WindowName GetWindowName() => WindowName.TestWindow;
+
+    protected override void OnInit()
+    {
+        if (UIPackage.GetByName(Package) == null) FairyUIPackageManage.Instance?.LoadPackage(Package);
+        ContentPane = UIPackage.CreateObject(Package, nameof(TestWindow)) as GComponent;
+        base.OnInit();
+        var frame = FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
+        btnGrant = FGUIUtils.GetGButton(frame, "btnGrant");
+        btnWhackMole = FGUIUtils.GetGButton(frame, "btnWhackMole");
+        btnGrant?.OnClick.Set(OnClickGrant);
+        btnWhackMole?.OnClick.Set(OnClickWhackMole);
+    }
+
+    /// <summary>Credits the grant, closes this window and shows the rewards flying to the top bar.</summary>
+    public void OnClickGrant()
+    {
+        if (GameManager.Instance?.User is not { } user) return;
+        var grant = Grant();
+        foreach (var award in grant) user.GetAward(award, TrackGotSource.Cheat);
+        GameManager.Instance.MarkUserDataSyncIsDirty();
+        MyCloseEventHandler();
+        GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, grant, null));
+    }
+
+    public void OnClickWhackMole()
+    {
+        MyCloseEventHandler();
+        WhackMoleTestRound.Open();
+    }
+}

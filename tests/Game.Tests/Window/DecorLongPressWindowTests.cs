@@ -1,0 +1,56 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>The shipped program on its map: a long press on a decor object without a skin id shows the cannot-change tip, once.</summary>
+[Collection("Window")]
+public class DecorLongPressWindowTests
+{
+    const string Decor = "EntrancePath";
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    static string TipText => LangConfig.Current.GetLangByKey(MapEnviromentObject.CannotChangeTip);
+
+    static int TipsShown(GComponent root)
+    {
+        int count = 0;
+        for (int i = 0; i < root.NumChildren; i++)
+        {
+            var child = root.GetChildAt(i);
+            if (child is GTextField { Text: var text } && text == TipText) count++;
+            if (child is GComponent component) count += TipsShown(component);
+        }
+        return count;
+    }
+
+    static IEnumerator Road(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return road.Frames(60);
+        var decor = MapManager.Current!.GetMapEnviromentObject(Decor)!;
+        Assert.Equal("", decor.MapObjectItem!.skinId);
+        var screen = Camera.Main!.WorldToScreenPoint(decor.Transform.Position);
+        var at = new Vector2(screen.X, screen.Y);
+        Assert.Null(PointerRoad.HitAt(at) is { } hit && hit != GRoot.Inst && !(hit is GComponent { Opaque: false }) ? hit : null);
+        yield return road.Drag(at, at, 90);
+        yield return road.Until("the cannot-change tip shows", () => TipsShown(GRoot.Inst) > 0, 60);
+        Assert.Equal(1, TipsShown(GRoot.Inst));
+    }
+
+    [Fact]
+    public void A_long_press_on_a_decor_without_a_skin_shows_the_cannot_change_tip_once() =>
+        ShippedProgram.RunRoad("decor-long-press", Road, 3000);
+}
