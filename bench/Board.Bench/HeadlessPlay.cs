@@ -42,9 +42,10 @@ public sealed class HeadlessPlay : IDisposable
     /// <summary>
     /// A play of the shipped level <paramref name="id"/>; its seeds come from its seed table when its file has none.
     /// With <paramref name="logs"/> the game's log switch is on, so the board's complaints reach the log's sinks, and the
-    /// level scene's piece creation table is there for the views the board makes on its own.
+    /// level scene's piece creation table is there for the views the board makes on its own. A
+    /// <paramref name="levelText"/> plays that level file in place of the shipped one.
     /// </summary>
-    public HeadlessPlay(int id, int seed, bool logs = false)
+    public HeadlessPlay(int id, int seed, bool logs = false, string? levelText = null)
     {
         dataDirectory = Path.Combine(ThrowawayFolder, "headless-play-" + Guid.NewGuid().ToString("N"));
         runtime = new Runtime(new RuntimeOptions
@@ -62,7 +63,7 @@ public sealed class HeadlessPlay : IDisposable
         }
         SharedRandom.InitState(seed);
         pick = new Random(seed);
-        var text = runtime.Resources.LoadText(GameConfig.LEVEL_RESOURCE_FOLDER + "/Level" + id) ?? throw new ArgumentException($"no shipped level {id}");
+        var text = levelText ?? runtime.Resources.LoadText(GameConfig.LEVEL_RESOURCE_FOLDER + "/Level" + id) ?? throw new ArgumentException($"no shipped level {id}");
         var config = LevelConfig.TryRead(text) ?? throw new ArgumentException($"level {id} does not read");
         if (config.seeds is not { Count: > 0 })
             config.SetSeeds(QDJSON.Deserialize(runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{id}_Seed"))?.Get("seeds"));

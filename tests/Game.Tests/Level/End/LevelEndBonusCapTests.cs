@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Board.Bench;
 using Platform;
 using QDRuna;
@@ -11,7 +12,10 @@ namespace Game.Tests.Level.End;
 /// </summary>
 public sealed class LevelEndBonusCapTests
 {
-    /// <summary>Level 36 drops line bombs that keep its bonus going; these seeds reach the cap.</summary>
+    /// <summary>
+    /// Level 36's board with its line bombs dropped by its own drop table, not through the item generator manager
+    /// that turns to plain pieces in a long bonus: each new bomb fires in the bonus, and these seeds reach the cap.
+    /// </summary>
     [Theory]
     [InlineData(23)]
     [InlineData(59)]
@@ -27,7 +31,7 @@ public sealed class LevelEndBonusCapTests
         Log.AddSink(Hear);
         try
         {
-            using var play = new HeadlessPlay(36, seed);
+            using var play = new HeadlessPlay(36, seed, levelText: Level36WithItsOwnDrops());
             var credited = new List<int>();
             EventManager.RegisterEvent<int>(LevelController.LEVEL_WIN_GOT_COIN, credited.Add);
 
@@ -42,5 +46,13 @@ public sealed class LevelEndBonusCapTests
         {
             Log.RemoveSink(Hear);
         }
+    }
+
+    static string Level36WithItsOwnDrops()
+    {
+        var level = JsonNode.Parse(File.ReadAllText(Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Resources", "LevelData", "Level", "Level36.json")))!;
+        level["moves"] = 30;
+        foreach (var seed in level["seeds"]!.AsArray()) seed!.AsObject().Remove("itemGeneratorManager");
+        return level.ToJsonString();
     }
 }

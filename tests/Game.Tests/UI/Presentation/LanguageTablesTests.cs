@@ -67,7 +67,7 @@ public sealed partial class LanguageTablesTests
             lang.CurLangCode = code;
             lang.Init();
             Assert.True(lang.IsLoaded, code);
-            foreach (var key in lang.LangKeys!.Keys) Assert.NotEqual(key, lang.GetDefaultLangByKey(key));
+            foreach (var key in lang.LangKeys!.Keys.Where(key => !IsItsOwnChineseText(code, key))) Assert.NotEqual(key, lang.GetDefaultLangByKey(key));
             var missing = written.Where(pair => !lang.HasLangByKey(pair.Key)).Select(pair => $"{pair.Key} ({pair.Value})")
                 .Concat(BuiltKeys().Where(key => !lang.HasLangByKey(key)));
             Assert.True(!missing.Any(), $"{code} lacks: {string.Join(", ", missing)}");
@@ -82,4 +82,7 @@ public sealed partial class LanguageTablesTests
         lang.CurLangCode = "en";
         Assert.Equal(GameConfig.APP_NAME, lang.AppNameLocalization());
     }
+
+    /// <summary>An event's Chinese name is its own key, and so its own text in the two Chinese tables.</summary>
+    static bool IsItsOwnChineseText(string code, string key) => code is "cn" or "zh" && key.Any(c => c >= '\u4e00');
 }
