@@ -103,32 +103,7 @@ public sealed class Launcher : Behaviour
         if (GameBaseInit.Instance is { } init) Time.TargetFrameRate = init.targetFrameRate;
         yield return null;
         yield return null;
-        ServerLogin();
-    }
-
-    /// <summary>
-    /// As the other launcher does, an account player logs in with the account and anyone else as a guest, whose
-    /// answer names the player and so the save files; the game manager launches whatever the answer.
-    /// </summary>
-    void ServerLogin()
-    {
-        if (ServerController.Instance is not { } server)
-        {
-            GameManagerLaunch();
-            return;
-        }
-        server.Init();
-        server.Login(new ServerLoginRequest
-        {
-            isGuest = !server.IsLoginAccount,
-            uid = UserModel.UID,
-            loginPosition = ServerController.LoginPosition.Loading,
-            loginFinishCall = result =>
-            {
-                if (result.resultType != ServerResultType.Success) Log.Warning("[Launcher] The login did not succeed; the game starts offline.");
-                GameManagerLaunch();
-            },
-        });
+        LaunchLogin.Run(nameof(Launcher), GameManagerLaunch);
     }
 
     /// <summary>The saves go to the private folder of this launch, as with the other launcher.</summary>

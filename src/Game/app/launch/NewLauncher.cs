@@ -70,34 +70,7 @@ public sealed class NewLauncher : Behaviour
         if (GameBaseInit.Instance is { } init) Time.TargetFrameRate = init.targetFrameRate;
         yield return null;
         yield return null;
-        ServerLogin();
-    }
-
-    /// <summary>
-    /// An account player logs in with the account; anyone else logs in as a guest, whose answer names the player
-    /// and so the save files. The game manager launches whatever the answer.
-    /// </summary>
-    void ServerLogin()
-    {
-        if (ServerController.Instance is not { } server)
-        {
-            GameManagerLaunch();
-            return;
-        }
-        server.Init();
-        server.Login(new ServerLoginRequest
-        {
-            isGuest = !server.IsLoginAccount,
-            uid = UserModel.UID,
-            loginPosition = ServerController.LoginPosition.Loading,
-            loginFinishCall = OnServerLoginResult,
-        });
-    }
-
-    void OnServerLoginResult(ServerLoginResult result)
-    {
-        if (result.resultType != ServerResultType.Success) Log.Warning("[NewLauncher] The login did not succeed; the game starts offline.");
-        GameManagerLaunch();
+        LaunchLogin.Run(nameof(NewLauncher), GameManagerLaunch);
     }
 
     void GameManagerLaunch()

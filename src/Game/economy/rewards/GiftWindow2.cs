@@ -231,19 +231,11 @@ public sealed class GiftWindow2 : FairyWindonBase
     /// <summary>The title's names by language; other codes keep the names last set.</summary>
     void SetTitleNames()
     {
-        (string skin, string prefix)? names = LangConfig.Current.CurLangCode switch
-        {
-            "cn" => ("cn2", "jiangli"),
-            "zh" => ("tw2", "jiangli"),
-            "en" => ("rewards", "rewards"),
-            "pt" => ("vesk_jiangli", "vesk_rewards"),
-            _ => null,
-        };
-        if (names is not var (skin, prefix)) return;
-        skilName = skin;
-        appearName = prefix + "_appear";
-        stillName = prefix + "_still";
-        disappearName = prefix + "_disappear";
+        if (RewardTitleNames.Of(LangConfig.Current.CurLangCode) is not { } names) return;
+        skilName = names.skin;
+        appearName = names.appear;
+        stillName = names.still;
+        disappearName = names.disappear;
     }
 
     void ShowLights()

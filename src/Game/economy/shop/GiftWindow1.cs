@@ -337,19 +337,11 @@ public sealed class GiftWindow1 : FairyWindonBase
     /// <summary>The title's skin and animation names of the current language; other codes keep the names as they were.</summary>
     void SetTitleNames()
     {
-        (string skin, string prefix)? names = LangConfig.Current.CurLangCode switch
-        {
-            "cn" => ("cn2", "jiangli"),
-            "zh" => ("tw2", "jiangli"),
-            "en" => ("rewards", "rewards"),
-            "pt" => ("vesk_jiangli", "vesk_rewards"),
-            _ => null,
-        };
-        if (names is not var (skin, prefix)) return;
-        skinName = skin;
-        appearName = prefix + "_appear";
-        stillName = prefix + "_still";
-        disappearName = prefix + "_disappear";
+        if (RewardTitleNames.Of(LangConfig.Current.CurLangCode) is not { } names) return;
+        skinName = names.skin;
+        appearName = names.appear;
+        stillName = names.still;
+        disappearName = names.disappear;
     }
 
     public string TitleSkin => skinName;

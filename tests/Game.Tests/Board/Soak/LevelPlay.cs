@@ -119,15 +119,8 @@ public sealed class LevelPlay : IDisposable
         => string.Join(";", ActiveCells().Select(c => $"{c.element?.type}{c.element?.color}/{c.obstacle?.type}{c.obstacle?.hp}/{c.addition?.type}{c.collectionModel?.type}"))
            + $"|{level.moves}|{string.Join(",", level.targets.Select(t => t.GetRemainNum()))}";
 
-    public IEnumerable<CellModel> ActiveCells()
-    {
-        var r = Grid.activeRange;
-        for (int row = r.minRow; row <= r.maxRow; row++)
-            for (int col = r.minCol; col <= r.maxCol; col++)
-                if (Grid.GetActiveCellAt(row, col) is { enable: true } cell) yield return cell;
-    }
+    public IEnumerable<CellModel> ActiveCells() => PlayedCells.ActiveCells(Grid);
 
     /// <summary>Cells that hold nothing and take nothing: holes that never fill again.</summary>
-    public List<CellModel> Holes()
-        => [.. ActiveCells().Where(c => c.element == null && c.obstacle == null && c.isForbidReceive && !c.isBlockMove)];
+    public List<CellModel> Holes() => PlayedCells.Holes(Grid);
 }
