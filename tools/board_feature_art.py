@@ -133,9 +133,9 @@ def track_template(name, skin):
 
 def portal_skeleton():
     spin = lambda turn: {"duration": 2, "bones": rotate("root", [(0, 0), (1, turn / 2), (2, turn)])}
-    ring = lambda color: {"ring": {"ring": attachment("Effect/Ring", 0.9, 0.9, color=color)}}
+    ring = lambda sprite: {"ring": {"ring": attachment(sprite, 0.9, 0.9)}}
     return {"bones": [{"name": "root"}], "slots": [{"name": "ring", "bone": "root", "attachment": "ring"}],
-            "skins": {"chuansong": ring("#60E0FFFF"), "chuansong1": ring("#FF9040FF")},
+            "skins": {"chuansong": ring("Feature/Portal/In"), "chuansong1": ring("Feature/Portal/Out")},
             "animations": {"chuansong_still": spin(360), "chuansong1_still": spin(-360)}}
 
 

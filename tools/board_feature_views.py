@@ -10,6 +10,9 @@ import json, pathlib
 
 ROOT = pathlib.Path(__file__).resolve().parent.parent / "content"
 SIDE = 1.4754
+# A 2 × 2 kind is anchored at its lower-left cell: its look sits half a cell up and right of the anchor, 1.9 cells wide.
+QUAD_AT = 0.5 / 0.61
+QUAD_SIDE = 1.9 / 0.61
 COLOURS = {1: "Red", 2: "Blue", 3: "Green", 4: "Yellow", 5: "Purple", 6: "Brown", 7: "Pink"}
 
 
@@ -114,7 +117,7 @@ def features():
     skins = {
         "Telephone": skin("Feature/Telephone"),
         "Statue": skin("Map/Decor/StoneStand", color="D8D2C8FF"),
-        "Table": skin("Map/Decor/GardenTable"),
+        "Table": {"body": {"body": attachment("Map/Decor/GardenTable", QUAD_SIDE, x=QUAD_AT, y=QUAD_AT)}},
         "Plate": skin("Mask/Circle", 0.36, "FFFFFFFF"),
         "Flower": skin("Map/Decor/FlowerPlant", 0.7),
     }
@@ -196,7 +199,7 @@ def umbrella():
             attachments[name] = {name: attachment(f"Piece/{colour}", 0.6, None, x=x, y=y)}
     anims = {"still": {"duration": 1.0}, "click": pulse(0.3, 1.05), "affected": wobble(0.867, 4), "strike": pulse(0.5, 1.1),
              "eleminate": pulse(0.6, 0.2), "flying": sway(1.0, 8, 0.12)}
-    return {"skeleton": {"name": "Umbrella"}, "bones": [{"name": "root"}], "slots": slots, "skins": {"default": attachments}, "animations": anims}
+    return {"skeleton": {"name": "Umbrella"}, "bones": [{"name": "root", "x": QUAD_AT, "y": QUAD_AT}], "slots": slots, "skins": {"default": attachments}, "animations": anims}
 
 
 def umbrella_template():
@@ -216,7 +219,7 @@ def main():
     write(ROOT / "Skeletons/CuckooClockClose.json", cuckoo("Close", "Feature/CuckooClock/Close"))
     write(ROOT / "Skeletons/CuckooClockOpen.json", cuckoo("Open", "Feature/CuckooClock/Open"))
     elements = ROOT / "Templates/Level/Elements"
-    plates = [part(f"plate{i}", "BoardFeatures", "Plate", [(-0.45 + 0.3 * ((i - 1) % 4)) / 0.61, (0.15 - 0.3 * ((i - 1) // 4)) / 0.61, -0.001])
+    plates = [part(f"plate{i}", "BoardFeatures", "Plate", [(0.5 - 0.75 + 0.5 * ((i - 1) % 4)) / 0.61, (0.5 + 0.25 - 0.5 * ((i - 1) // 4)) / 0.61, -0.001])
               for i in range(1, 9)]
     templates = {
         "Telephone": template("Telephone", "BoardFeatures", "Telephone", "ElementTelephone",
@@ -225,7 +228,7 @@ def main():
         "Lawnmower": template("Lawnmower", "BoardFeatures", "Cart_1", "ElementLawnmower",
                               [{"name": "collect", "position": [0, 0.3, -0.01]}, {"name": "run", "position": [0, 0.3, -0.01]}]),
         "Table": template("Table", "BoardFeatures", "Table", "ElementTable",
-                          [part("flower", "BoardFeatures", "Flower", [0, 0.55 / 0.61, -0.002])] + plates),
+                          [part("flower", "BoardFeatures", "Flower", [QUAD_AT, (0.5 + 0.85) / 0.61, -0.002])] + plates),
         "Statue": template("Statue", "BoardFeatures", "Statue", "ElementStatue"),
         "Clock": template("Clock", "BoardFeatures", "AlarmClock_0", "ElementAlarmClock", [clock_number()]),
     }

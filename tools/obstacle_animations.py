@@ -119,9 +119,11 @@ def additions():
     skins["FloorLayer_3"] = pic("Floor/Tile/2", size, "#C0A0FFFF")
     skins["Honey1"] = pic("Obstacle/Honey/1", size)
     skins["Honey2"] = pic("Obstacle/Honey/2", size)
-    skins["dust_Two"] = pic("Floor/Cloud", size, "#B0B0C0FF")
-    skins["dust_Road"] = pic("Floor/Cloud", size, "#F0E0C0FF")
-    skins["dust_blank"] = pic("Floor/Cloud", size)
+    # Clouds spill a little over their cell, so that neighbouring clouds join into one bank round their pieces.
+    cloud = round(size * 1.2, 4)
+    skins["dust_Two"] = pic("Floor/Cloud", cloud, "#B0B0C0FF")
+    skins["dust_Road"] = pic("Floor/Cloud", cloud, "#F0E0C0FF")
+    skins["dust_blank"] = pic("Floor/Cloud", cloud)
     skins["Jam_2"] = pic("Obstacle/Jam", 1.6393, "#FF8080FF")
     skins["Jam_3"] = pic("Obstacle/Jam", 1.6393, "#C060E0FF")
     anims["still"] = {"duration": 1}

@@ -90,7 +90,9 @@ def kind_skins():
     for n in range(1, 6):
         skins[f"cake_{n}"] = sprite(f"TeaCup/{n}")
         skins[f"waffle{n}"] = sprite(f"Waffle/{n}")
-        skins[f"Waffle{n}"] = sprite(f"Treasure/{n}")
+        # The treasure chest covers its 3 × 3 cells from the lower-left one it is anchored at.
+        skins[f"Waffle{n}"] = {"body": {"body": {"sprite": f"Feature/Treasure/{n}", "width": 2.9 / 0.61, "height": 2.9 / 0.61,
+                                                 "x": 1 / 0.61, "y": 1 / 0.61}}}
         skins[f"Stone_{n}"] = sprite(f"Stone/{n}")
         skins[f"MiceBox_{n}"] = sprite(f"MiceBox/{n}")
         skins[f"AddStep_{n}"] = sprite(f"AddStep/{n}")

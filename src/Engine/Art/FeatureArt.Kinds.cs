@@ -31,6 +31,7 @@ public sealed partial class FeatureArt
         ("AlarmClock", BalloonColours), ("Lawnmower", BalloonColours), ("LawnmowerCharge", ["Back", "Fill"]),
         ("CuckooClock", ["Close", "Open"]),
         ("Telephone", []), ("Key", []), ("Button", []), ("TrainCarriage", []), ("TrainArrow", []), ("StationRoof", []),
+        ("Conveyor", ["Forward", "Turn"]), ("Portal", ["In", "Out"]),
     ];
 
     static IEnumerable<string> KindNames => Kinds.SelectMany(k => k.States.Length == 0
@@ -81,6 +82,9 @@ public sealed partial class FeatureArt
             case "TrainCarriage": Carriage(p); break;
             case "TrainArrow": Look.Solid(p, Shape.Circle(Mid, 40), Palette.Pieces["Green"]); Look.Sign(p, Shape.Polygon([new(30, 42), new(56, 42), new(56, 26), new(78, 50), new(56, 74), new(56, 58), new(30, 58)]), 1.6f); break;
             case "StationRoof": StationRoof(p); break;
+            case "Conveyor" when state == "Turn": TurnBelt(p); break;
+            case "Conveyor": StraightBelt(p); break;
+            case "Portal": Portal(p, state == "In"); break;
             default: return null;
         }
         return ArtDrawing.Centred(p);

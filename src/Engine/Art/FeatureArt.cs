@@ -15,10 +15,11 @@ public sealed partial class FeatureArt : IArtFamily
     readonly PieceArt pieces = new();
 
     public string Name => "Feature";
-    public IEnumerable<string> Names => BalloonColours.Select(c => $"Feature/Balloon/{c}").Concat(KindNames);
+    public IEnumerable<string> Names => BalloonColours.Select(c => $"Feature/Balloon/{c}").Concat(KindNames).Append("Feature/Door");
 
     public ArtDrawing? Draw(ArtName name)
     {
+        if (name.Part(0) == "Door") return name.Parts.Count == 1 ? ArtDrawing.Centred(Door()) : null;
         if (name.Part(0) != "Balloon") return DrawKind(name);
         if (name.Parts.Count != 2) return null;
         var colour = BalloonColours.FirstOrDefault(c => c.Equals(name.Part(1), StringComparison.OrdinalIgnoreCase));

@@ -47,8 +47,7 @@ public sealed class FloorArt : IArtFamily
                 Look.Gloss(p, new(32, 16), new(20, 5), 0.6f);
                 break;
             case "Cloud":
-                var cloud = Shape.UnionOf(new[] { (30, 55, 23f), (55, 45, 27f), (74, 60, 21f), (50, 66, 23f) }.Select(c => Shape.Circle(new(c.Item1, c.Item2), c.Item3)));
-                Look.Solid(p, cloud, new Color(0.96f, 0.97f, 1f));
+                Cloud(p);
                 break;
             case "Carpet" when name.Part(1) == "Corner":
                 CarpetCorner(p, Math.Clamp(name.Number(2, 15), 0, 15));
@@ -102,5 +101,18 @@ public sealed class FloorArt : IArtFamily
         for (int i = 0; i < 16; i++)
             p.Rect(new(Pitch * (i / 4), Pitch * (i % 4)), new(Pitch, Pitch), i % 2 == 0 ? Light : Dark);
         return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>A plump cloud that fills its cell: puffs over a flat base, white on top, lavender in the shade, glossed.</summary>
+    static void Cloud(Painter p)
+    {
+        var puffs = new[] { (22, 62, 19f), (46, 60, 22f), (74, 62, 20f), (34, 40, 20f), (62, 36, 24f), (50, 72, 22f) };
+        var cloud = Shape.UnionOf(puffs.Select(c => Shape.Circle(new(c.Item1, c.Item2), c.Item3))).Within(Shape.Rect(new(0, 0), new(100, 90)));
+        var white = new Color(0.98f, 0.98f, 1f);
+        p.Shadow(cloud, Look.ShadowOffset, Look.ShadowBlur, Look.ShadowColour);
+        p.Outline(cloud, Look.Outline, new Color(0.45f, 0.5f, 0.72f));
+        p.Fill(cloud, Paint.Linear(new(0, 16), new(0, 90), white, new Color(0.78f, 0.8f, 0.94f)));
+        p.Rim(cloud, 6, new Color(1, 1, 1, 0.9f), Painter.TowardsLight);
+        Look.Gloss(p, new(56, 26), new(12, 5), 0.7f);
     }
 }

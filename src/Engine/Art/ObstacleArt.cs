@@ -68,13 +68,18 @@ public sealed class ObstacleArt : IArtFamily
         if (level <= 1) p.Fill(Shape.Path([new(60, 15), new(70, 45), new(88, 55)], 2.2f), crack);
     }
 
+    /// <summary>
+    /// One steel chain across the cell's middle, links alternately face-on and edge-on, so the chained piece stays in
+    /// view above and below it; chains along a run meet at the cell edges.
+    /// </summary>
     static void Chain(Painter p)
     {
-        var steel = new Color(0.62f, 0.65f, 0.7f);
+        var steel = new Color(0.7f, 0.73f, 0.78f);
         for (int i = 0; i < 5; i++)
         {
-            Look.Solid(p, Shape.Ring(new(16 + i * 17, 16 + i * 17), 9, 5), Palette.Darker(steel, 0.1f), 0.7f);
-            Look.Solid(p, Shape.Ring(new(84 - i * 17, 16 + i * 17), 9, 5), steel, 0.7f);
+            var at = new Vector2(i * 25, 50);
+            var link = i % 2 == 0 ? Shape.Line(at - new Vector2(11, 0), at + new Vector2(11, 0), 6) : Shape.Ellipse(at, new(14, 9)).Minus(Shape.Ellipse(at, new(8, 4)));
+            Look.Solid(p, link, i % 2 == 0 ? Palette.Darker(steel, 0.12f) : steel, 0.6f);
         }
     }
 

@@ -99,9 +99,9 @@ public sealed class PieceArt : IArtFamily
         var colour = Palette.Pieces[colourName];
         switch (bomb)
         {
-            case "Horizontal": Bands(p, horizontal: true); break;
-            case "Vertical": Bands(p, horizontal: false); break;
-            case "Cross": Bands(p, horizontal: true); Bands(p, horizontal: false); break;
+            case "Horizontal": LineMarking(p, colour, LineArrow(horizontal: true)); break;
+            case "Vertical": LineMarking(p, colour, LineArrow(horizontal: false)); break;
+            case "Cross": LineMarking(p, colour, LineArrow(horizontal: true).Union(LineArrow(horizontal: false))); break;
             case "Square":
                 Look.Sign(p, Shape.RoundedRect(new(41, 41), new(18, 18), 4).Union(Shape.Star(C, 16, 7, 4, MathF.PI / 4)));
                 break;
@@ -140,18 +140,23 @@ public sealed class PieceArt : IArtFamily
             p.Line(a, b, 4, Palette.Lighter(gold, 0.6f));
     }
 
-    static void Bands(Painter p, bool horizontal)
+    /// <summary>
+    /// A line bomb's marking: a double arrow along the line it clears, with solid heads at both ends, over a soft
+    /// glow. White on coloured pieces; a colourless piece's near-white body gets it in dark slate.
+    /// </summary>
+    static void LineMarking(Painter p, Color body, Shape sign)
     {
-        Shape? bands = null;
-        foreach (float at in new[] { 38f, 62f })
-        {
-            Vector2 a = horizontal ? new(12, at) : new(at, 12), b = horizontal ? new(88, at) : new(at, 88);
-            var band = Shape.Line(a, b, 8);
-            bands = bands == null ? band : bands.Union(band);
-        }
-        var glow = horizontal ? new Vector2(50, 50) : new Vector2(50, 50);
-        p.Fill(bands!.Grown(5), Paint.Radial(glow, 50, Color.White.WithAlpha(0.35f), Color.White.WithAlpha(0)));
-        Look.Sign(p, bands!);
+        p.Fill(sign.Grown(6), Paint.Radial(C, 52, Color.White.WithAlpha(0.45f), Color.White.WithAlpha(0)));
+        Look.Sign(p, sign, fill: body.R + body.G + body.B > 2.6f ? new Color(0.3f, 0.28f, 0.42f) : Color.White);
+    }
+
+    static Shape LineArrow(bool horizontal)
+    {
+        Vector2 Along(float u, float v) => horizontal ? new(u, v) : new(v, u);
+        var shaft = Shape.Line(Along(26, 50), Along(74, 50), 11);
+        var heads = Shape.Polygon([Along(6, 50), Along(28, 34), Along(28, 66)])
+            .Union(Shape.Polygon([Along(94, 50), Along(72, 34), Along(72, 66)]));
+        return shaft.Union(heads);
     }
 
     static Shape Arrow(Vector2 a, Vector2 b)

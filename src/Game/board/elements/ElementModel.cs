@@ -13,6 +13,7 @@ namespace QDRuna.Board;
 public sealed partial class ElementModel : ItemModel
 {
     ElementColor _color;
+    readonly ElementColor _madeOfColor;
     int _triggerCD;
     Dictionary<CellModel, int>? minPosWeights;
 
@@ -50,6 +51,7 @@ public sealed partial class ElementModel : ItemModel
         this.rowSpan = rowSpan;
         this.colSpan = colSpan;
         _color = color;
+        _madeOfColor = color;
         colorGroupId = colorId;
         this.direction = direction;
         this.targetColor = targetColor;
@@ -78,6 +80,12 @@ public sealed partial class ElementModel : ItemModel
             RefreshName();
         }
     }
+
+    /// <summary>
+    /// The colour the piece is drawn in: its colour, or for a piece whose colour its kind clears (a line, square or
+    /// cross bomb) the colour it was made of. Play never reads it.
+    /// </summary>
+    public ElementColor lookColor => _color != ElementColor.None ? _color : _madeOfColor;
 
     /// <summary>Hits left until a trigger piece acts; written only on trigger pieces.</summary>
     public int triggerCD

@@ -227,7 +227,7 @@ public sealed partial class Matcher
             case 1 or 5: return LineBomb(hCount, BombType.Vertical, fCount, color);
             case 2 or 6: return LineBomb(vCount, BombType.Horizontal, fCount, color);
             case 3 when hCount == MAX_MATCH_COUNT && vCount == MAX_MATCH_COUNT: return ElementModel.CreateBomb(BombType.Color, color);
-            case 3: return ElementModel.CreateBomb(BombType.Cross, ElementColor.None);
+            case 3: return ElementModel.CreateBomb(BombType.Cross, color);
             case 4: return ElementModel.CreateBomb(BombType.Square, ElementColor.None);
             default: return null;
         }
@@ -235,7 +235,7 @@ public sealed partial class Matcher
 
     static ElementModel? LineBomb(int lineCount, BombType fourBomb, int fCount, ElementColor color)
     {
-        if (lineCount == SPECIAL_MATCH_COUNT) return ElementModel.CreateBomb(fourBomb, ElementColor.None);
+        if (lineCount == SPECIAL_MATCH_COUNT) return ElementModel.CreateBomb(fourBomb, color);
         if (lineCount == MAX_MATCH_COUNT) return ElementModel.CreateBomb(BombType.Color, color);
         return fCount > 0 ? ElementModel.CreateBomb(BombType.Square, ElementColor.None) : null;
     }

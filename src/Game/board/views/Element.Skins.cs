@@ -129,11 +129,11 @@ public partial class Element
         };
     }
 
-    // The bomb pictures are drawn per colour, so a bomb's skin names its colour with its kind.
+    // The bomb pictures are drawn per colour, so a bomb's skin names the colour it was made of with its kind.
     static string? BombSkin(ElementModel piece) => (BombType)piece.subType switch
     {
         BombType.Color => "Color",
-        BombType.Horizontal or BombType.Vertical or BombType.Square or BombType.Cross => $"{piece.color}_{(BombType)piece.subType}",
+        BombType.Horizontal or BombType.Vertical or BombType.Square or BombType.Cross => $"{piece.lookColor}_{(BombType)piece.subType}",
         _ => null,
     };
 }

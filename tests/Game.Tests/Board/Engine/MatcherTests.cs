@@ -42,6 +42,18 @@ public sealed class MatcherTests
         Assert.NotNull(shape);
     }
 
+    [Theory]
+    [InlineData(new[] { "rrrr", "gbgb" }, 0, 1, "Red_Vertical")]
+    [InlineData(new[] { "bg", "bg", "br", "bg" }, 1, 0, "Blue_Horizontal")]
+    [InlineData(new[] { "grb", "gbr", "ggg" }, 2, 0, "Green_Cross")]
+    public void LineAndCrossBombsPlayWithoutColourButWearTheColourOfTheirMatch(string[] picture, int row, int col, string skin)
+    {
+        using var fx = new EngineFixture(picture);
+        var bomb = fx.Engine.matcher.GetMatchAt(fx.Grid, fx.At(row, col), fx.At(row, col).pos)!.complex!;
+        Assert.Equal(ElementColor.None, bomb.color);
+        Assert.Equal(skin, Element.SkinOf(bomb));
+    }
+
     [Fact]
     public void NoColourAndCoveredPiecesNeverMatch()
     {
