@@ -21,6 +21,12 @@ internal static class BoardHand
     public static bool Playable => LevelController.Current is { level: not null } controller && controller.IsOperatable(true)
         && QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange) is { Count: > 0 };
 
+    /// <summary>A special piece (a line, cross, square or colour bomb) stands in the board's active cells.</summary>
+    public static bool SpecialOnBoard => LevelController.Current?.level?.currentGrid is { } grid
+        && Enumerable.Range(grid.activeRange.minRow, grid.activeRange.rowSpan)
+            .SelectMany(row => Enumerable.Range(grid.activeRange.minCol, grid.activeRange.colSpan).Select(col => grid.GetCellAt(row, col)))
+            .Any(cell => cell?.element is { isBomb: true });
+
     /// <summary>One action: the taught swap, a tap on the tutor's message, or a swap of the board's own.</summary>
     public static IEnumerator Act(PointerRoad road)
     {

@@ -120,16 +120,23 @@ public class PlayerRoadWindowTests
 
     /// <summary>
     /// Plays until the level is won: a tutor step that teaches a swap gets that swap, one that shows a message gets
-    /// a tap (its continue button when it shows one), otherwise the engine's first possible swap is dragged.
+    /// a tap (its continue button when it shows one), otherwise the engine's first possible swap is dragged. The
+    /// mid-play shot waits for the first special piece the swaps form.
     /// </summary>
     static IEnumerator PlayToTheWin(PointerRoad road)
     {
+        bool shotWithSpecial = false;
         for (int move = 1; ; move++)
         {
             yield return road.Until($"the board takes move {move} or the level is won", () => Won || BoardHand.TutorStep != null || BoardHand.Playable, 900);
+            if (Won && !shotWithSpecial) throw new PointerRoad.RoadStop("level 1: won before a special piece stood on the board for the mid-play shot");
             if (Won) yield break;
             if (move > 40) throw new PointerRoad.RoadStop("level 1: not won within 40 moves");
-            if (move == 6) yield return road.Shot(Tour, "level-mid-play");
+            if (!shotWithSpecial && BoardHand.TutorStep == null && BoardHand.SpecialOnBoard)
+            {
+                yield return road.Shot(Tour, "level-mid-play");
+                shotWithSpecial = true;
+            }
             yield return BoardHand.Act(road);
             yield return road.Frames(4);
         }

@@ -1,0 +1,141 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Platform;
+using Platform.Rendering;
+using Platform.Storage;
+using Platform.UI;
+using Platform.UI.Text;
+
+namespace Game.Tests.App;
+
+/// <summary>
+/// The texts the game puts into its shipped layouts stay inside their boxes in every language table: a field that
+/// wraps fits its lines in its height, a field that keeps one line fits it in its width, and a field that shrinks its
+/// text always fits.
+/// </summary>
+public sealed class ShippedTextFitTests
+{
+    static readonly string[] Languages = ["en", "pt", "zh", "cn"];
+    const float DefaultFontSize = 24;
+    /// <summary>Slack for rounding: a text this many pixels over its box still reads as inside it.</summary>
+    const float Slack = 2;
+
+    static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>Measures a wide (CJK) character as one em and any other as the platform's estimate, so Chinese texts are not undercounted.</summary>
+    sealed class WideAwareMeasurer : ITextMeasurer
+    {
+        public Vector2 Measure(string text, float fontSize, string? font, float lineSpacing = 1f)
+        {
+            if (text.Length == 0) return Vector2.Zero;
+            int lines = 1;
+            float longest = 0, current = 0;
+            foreach (var rune in text.EnumerateRunes())
+            {
+                if (rune.Value == '\n') { lines++; current = 0; continue; }
+                current += IsWide(rune.Value) ? 1f : 0.55f;
+                longest = Math.Max(longest, current);
+            }
+            return new Vector2(longest * fontSize, fontSize + (lines - 1) * fontSize * lineSpacing);
+        }
+
+        static bool IsWide(int c) => c is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF;
+    }
+
+    /// <summary>Text fields of the shipped layouts and the text key the game sets into each.</summary>
+    public static TheoryData<string, string, string, string> Fields => new()
+    {
+        { "UI", "ExitGameFrame", "title", "ui.quit_game" },
+        { "UI", "ExitGameFrame", "textDescribe", "ui.exit_des" },
+        { "UI", "NewLoadingPanel", "title", "ui.load" },
+        { "UI", "GiftWindow1Frame", "textContinue", "ui.top_to_continue" },
+        { "UI", "GiftWindow2Frame", "textContinue", "ui.top_to_continue" },
+        { "UI", "SaveSureFrame", "title", "ui.saveSure_title" },
+        { "LivesWindows", "LifeFullFrame", "title", "ui.lives_full" },
+        { "LivesWindows", "LifeFullFrame", "textDescribe", "ui.lives_enough_overcome" },
+        { "LivesWindows", "LifeUnlimitedFrame", "title", "ui.unlimit_lives" },
+        { "LivesWindows", "LifeUnlimitedFrame", "textCount", "ui.lives_unlimited_for" },
+        { "LivesWindows", "LifeUnlimitedFrame", "textDescribe", "ui.energe_plentiful_remain" },
+        { "Game", "SucceedPanel", "textTitle", "ui.succeed_title" },
+        { "Game", "SucceedPanel", "textContinue", "ui.top_to_continue" },
+        { "Game", "GamePanel", "textNomoves", "ui.text_nomoves" },
+        { "Game", "GamePanel", "textReset", "ui.text_reset" },
+        { "Game", "GamePanel", "textSkip", "ui.tap_to_skip" },
+        { "VideoPack", "VideoLightTag", "textTitle", "VideoWindow.LightTitle" },
+        { "SmallPlane", "SmallPlaneWindow", "textTitle", "ui.smallPlaneWindow_title" },
+        { "SmallPlane", "SmallPlaneWindow", "textMainText", "ui.smallPlaneWindow_des" },
+        { "Turntable", "TurnTableWindow", "textTitle", "ui.turntableWindow_Title" },
+        { "Turntable", "TurnTableWindow", "textMainText2", "ui.turntableWindow_Dis2" },
+        { "WhackMoleActivity", "WhackMokeCloseWindow", "textDescribe", "ui.whackMokeClose_des" },
+        { "WhackMoleActivity", "WhackMoleMainWindow", "textMainText1", "ui.WhackMokeHelpTip3" },
+        { "Game", "TutorDialog", "text", "tutor.level1.swap" },
+        { "Game", "TutorDialog", "text", "tutor.level1.goals" },
+        { "Game", "TutorDialog", "text", "tutor.level2.moves" },
+        { "Game", "TutorDialog", "text", "tutor.level3.look" },
+        { "Game", "TutorDialog", "text", "tutor.level5.goals" },
+        { "Game", "TutorDialog", "text", "tutor.level6.startProp" },
+        { "Game", "TutorDialog", "text", "tutor.level11.spoon" },
+    };
+
+    static JsonObject Read(string path) => JsonNode.Parse(File.ReadAllText(path), documentOptions: ReadOptions)!.AsObject();
+
+    static string Content(params string[] parts) => Path.Combine([StoragePaths.FindContentDirectory()!, .. parts]);
+
+    static JsonObject Field(string package, string component, string field)
+    {
+        var children = Read(Content("UI", package + ".json"))["components"]?[component]?["children"] as JsonArray;
+        var found = children?.OfType<JsonObject>().FirstOrDefault(c => (string?)c["name"] == field && (string?)c["type"] is "text" or "richtext");
+        return found ?? throw new Xunit.Sdk.XunitException($"{package}/{component} has no text field \"{field}\"");
+    }
+
+    static string Text(string language, string key)
+    {
+        int index = Read(Content("Resources", "GameConfig", "langConfKeys.json"))["langConf"]![key]!.GetValue<int>();
+        var table = Read(Content("Resources", "GameConfig", $"langConf_{language}.json"))[$"langConf_{language}"]!.AsArray();
+        return ((string?)table[index] ?? "").Replace("{0}", "88").Replace("{1}", "88");
+    }
+
+    /// <summary>How far (in pixels) the laid-out text goes past its box, or 0 when it fits.</summary>
+    static float Overflow(JsonObject field, string text)
+    {
+        string autoSize = (string?)field["autoSize"] ?? "both";
+        if (autoSize == "shrink") return 0;
+        var size = field["size"]!.AsArray();
+        float width = size[0]!.GetValue<float>(), height = size[1]!.GetValue<float>();
+        float fontSize = field["fontSize"]?.GetValue<float>() ?? DefaultFontSize;
+        bool wraps = autoSize == "none" && !(field["singleLine"]?.GetValue<bool>() ?? false);
+        var run = new StyledRun(text, fontSize, Color.White);
+        var laid = TextLayout.Layout([run], new TextLayoutOptions(wraps ? width : 0, wraps, field["letterSpacing"]?.GetValue<float>() ?? 0, field["lineSpacing"]?.GetValue<float>() ?? 0));
+        return Math.Max(laid.Width - width, wraps ? laid.Height - height : 0);
+    }
+
+    [Theory]
+    [MemberData(nameof(Fields))]
+    public void A_shipped_text_stays_inside_its_box_in_every_language(string package, string component, string field, string key)
+    {
+        using var runtime = new Runtime();
+        runtime.Rendering.TextMeasurer = new WideAwareMeasurer();
+        var layout = Field(package, component, field);
+        var over = Languages.Select(l => (Language: l, Text: Text(l, key)))
+            .Select(t => (t.Language, t.Text, Over: Overflow(layout, t.Text)))
+            .Where(t => t.Over > Slack)
+            .Select(t => $"{t.Language}: \"{t.Text}\" is {t.Over:0} px past the box")
+            .ToList();
+        Assert.True(over.Count == 0, $"{package}/{component}/{field} ({key}):\n" + string.Join("\n", over));
+    }
+
+    [Theory]
+    [InlineData("both", 200, 40, "A text far too long for its small box here", true)]
+    [InlineData("shrink", 200, 40, "A text far too long for its small box here", false)]
+    [InlineData("none", 200, 60, "A text far too long for its small box here", true)]
+    [InlineData("none", 200, 400, "A text far too long for its small box here", false)]
+    [InlineData("none", 200, 40, "确定要退出游戏吗确定要退出游戏吗", true)]
+    public void The_check_finds_a_text_past_its_box_unless_the_field_shrinks_it(string autoSize, float width, float height, string text, bool past)
+    {
+        using var runtime = new Runtime();
+        runtime.Rendering.TextMeasurer = new WideAwareMeasurer();
+        var field = new JsonObject { ["autoSize"] = autoSize, ["size"] = new JsonArray(width, height), ["fontSize"] = 30f };
+        Assert.Equal(past, Overflow(field, text) > Slack);
+    }
+}
