@@ -12,12 +12,15 @@ namespace Game.Tests.App;
 /// <summary>
 /// The texts the game puts into its shipped layouts stay inside their boxes in every language table: a field that
 /// wraps fits its lines in its height, a field that keeps one line fits it in its width, and a field that shrinks its
-/// text always fits.
+/// text keeps it at a readable size.
 /// </summary>
 public sealed class ShippedTextFitTests
 {
     static readonly string[] Languages = ["en", "pt", "zh", "cn"];
     const float DefaultFontSize = 24;
+    /// <summary>The smallest readable text in the default window, drawn from the 1080-pixel-high design surface into 720.</summary>
+    const double SmallestPixels = 14;
+    const double WindowScale = 720.0 / 1080;
     /// <summary>Slack for rounding: a text this many pixels over its box still reads as inside it.</summary>
     const float Slack = 2;
 
@@ -69,6 +72,23 @@ public sealed class ShippedTextFitTests
         { "Turntable", "TurnTableWindow", "textMainText2", "ui.turntableWindow_Dis2" },
         { "WhackMoleActivity", "WhackMokeCloseWindow", "textDescribe", "ui.whackMokeClose_des" },
         { "WhackMoleActivity", "WhackMoleMainWindow", "textMainText1", "ui.WhackMokeHelpTip3" },
+        { "UI", "ExitGameFrame", "btnYes/title", "ui.yes" },
+        { "UI", "ExitGameFrame", "btnNo/title", "ui.no" },
+        { "UI", "StarLackFrame", "btnStart/title", "ui.play" },
+        { "UI", "SaveSureFrame", "btnSure/title", "ui.confirm" },
+        { "UI", "SaveSureFrame", "btnSureNo/title", "ui.quit" },
+        { "UI", "SavestateFrame", "btnJoin/title", "ui.confirm" },
+        { "UI", "SavestateFrame", "btnJoinNo/title", "ui.CDKeyCanel" },
+        { "Load", "CoverPanel", "btnLoad/title", "ui.singIn" },
+        { "LivesWindows", "LifeLackFrame", "title", "ui.more_lives" },
+        { "LivesWindows", "LifeLackFrame", "textCount", "ui.time_to_next" },
+        { "LivesWindows", "LifeLackFrame", "btnGetFull/title", "ui.fill_lives" },
+        { "LivesWindows", "LifeLackFrame", "btnGetFull/title", "ui.play" },
+        { "LivesWindows", "LifeLackFrame", "textDescribe", "ui.receive_free_lives" },
+        { "LivesWindows", "LifeLackFrame", "textDescribe", "ui.purchase_or_receive" },
+        { "LivesWindows", "LifeLackFrame", "textDescribe", "ui.College_open_tips" },
+        { "LivesWindows", "LifeLackFrame", "textDescribe", "ui.buy_energy_tips" },
+        { "UI", "StarLackFrame", "title", "ui.out_of_stars" },
         { "Game", "TutorDialog", "text", "tutor.level1.swap" },
         { "Game", "TutorDialog", "text", "tutor.level1.goals" },
         { "Game", "TutorDialog", "text", "tutor.level2.moves" },
@@ -82,12 +102,21 @@ public sealed class ShippedTextFitTests
 
     static string Content(params string[] parts) => Path.Combine([StoragePaths.FindContentDirectory()!, .. parts]);
 
-    static JsonObject Field(string package, string component, string field)
+    /// <summary>The text field at a path of child names below a component, through the components placed in it.</summary>
+    static JsonObject Field(string package, string component, string path)
     {
-        var children = Read(Content("UI", package + ".json"))["components"]?[component]?["children"] as JsonArray;
-        var found = children?.OfType<JsonObject>().FirstOrDefault(c => (string?)c["name"] == field && (string?)c["type"] is "text" or "richtext");
-        return found ?? throw new Xunit.Sdk.XunitException($"{package}/{component} has no text field \"{field}\"");
+        var names = path.Split('/');
+        foreach (var name in names[..^1])
+        {
+            var src = (string?)Child(package, component, name)?["src"] ?? throw new Xunit.Sdk.XunitException($"{package}/{component} has no component \"{name}\"");
+            (package, component) = src.StartsWith("ui://", StringComparison.Ordinal) ? (src[5..].Split('/')[0], src[5..].Split('/')[^1]) : (package, src);
+        }
+        var found = Child(package, component, names[^1]);
+        return found is { } f && (string?)f["type"] is "text" or "richtext" ? f : throw new Xunit.Sdk.XunitException($"{package}/{component} has no text field \"{names[^1]}\"");
     }
+
+    static JsonObject? Child(string package, string component, string name)
+        => (Read(Content("UI", package + ".json"))["components"]?[component]?["children"] as JsonArray)?.OfType<JsonObject>().FirstOrDefault(c => (string?)c["name"] == name);
 
     static string Text(string language, string key)
     {
@@ -96,18 +125,26 @@ public sealed class ShippedTextFitTests
         return ((string?)table[index] ?? "").Replace("{0}", "88").Replace("{1}", "88");
     }
 
-    /// <summary>How far (in pixels) the laid-out text goes past its box, or 0 when it fits.</summary>
-    static float Overflow(JsonObject field, string text)
+    /// <summary>
+    /// What keeps the text from reading inside its box: lines past the box, or a text shrunk below the readable size;
+    /// none when it fits.
+    /// </summary>
+    static string? Fault(JsonObject field, string text)
     {
         string autoSize = (string?)field["autoSize"] ?? "both";
-        if (autoSize == "shrink") return 0;
         var size = field["size"]!.AsArray();
         float width = size[0]!.GetValue<float>(), height = size[1]!.GetValue<float>();
         float fontSize = field["fontSize"]?.GetValue<float>() ?? DefaultFontSize;
         bool wraps = autoSize == "none" && !(field["singleLine"]?.GetValue<bool>() ?? false);
         var run = new StyledRun(text, fontSize, Color.White);
         var laid = TextLayout.Layout([run], new TextLayoutOptions(wraps ? width : 0, wraps, field["letterSpacing"]?.GetValue<float>() ?? 0, field["lineSpacing"]?.GetValue<float>() ?? 0));
-        return Math.Max(laid.Width - width, wraps ? laid.Height - height : 0);
+        if (autoSize == "shrink")
+        {
+            double shown = fontSize * Math.Min(1, width / laid.Width) * WindowScale;
+            return shown < SmallestPixels - 1e-9 ? $"shrinks to {shown:0.#} px in the default window" : null;
+        }
+        float over = Math.Max(laid.Width - width, wraps ? laid.Height - height : 0);
+        return over > Slack ? $"is {over:0} px past the box" : null;
     }
 
     [Theory]
@@ -118,24 +155,25 @@ public sealed class ShippedTextFitTests
         runtime.Rendering.TextMeasurer = new WideAwareMeasurer();
         var layout = Field(package, component, field);
         var over = Languages.Select(l => (Language: l, Text: Text(l, key)))
-            .Select(t => (t.Language, t.Text, Over: Overflow(layout, t.Text)))
-            .Where(t => t.Over > Slack)
-            .Select(t => $"{t.Language}: \"{t.Text}\" is {t.Over:0} px past the box")
+            .Select(t => (t.Language, t.Text, Fault: Fault(layout, t.Text)))
+            .Where(t => t.Fault != null)
+            .Select(t => $"{t.Language}: \"{t.Text}\" {t.Fault}")
             .ToList();
         Assert.True(over.Count == 0, $"{package}/{component}/{field} ({key}):\n" + string.Join("\n", over));
     }
 
     [Theory]
     [InlineData("both", 200, 40, "A text far too long for its small box here", true)]
-    [InlineData("shrink", 200, 40, "A text far too long for its small box here", false)]
+    [InlineData("shrink", 200, 40, "A text far too long for its small box here", true)]
+    [InlineData("shrink", 200, 40, "Just fits", false)]
     [InlineData("none", 200, 60, "A text far too long for its small box here", true)]
     [InlineData("none", 200, 400, "A text far too long for its small box here", false)]
     [InlineData("none", 200, 40, "确定要退出游戏吗确定要退出游戏吗", true)]
-    public void The_check_finds_a_text_past_its_box_unless_the_field_shrinks_it(string autoSize, float width, float height, string text, bool past)
+    public void The_check_finds_a_text_past_its_box_or_shrunk_below_the_readable_size(string autoSize, float width, float height, string text, bool past)
     {
         using var runtime = new Runtime();
         runtime.Rendering.TextMeasurer = new WideAwareMeasurer();
         var field = new JsonObject { ["autoSize"] = autoSize, ["size"] = new JsonArray(width, height), ["fontSize"] = 30f };
-        Assert.Equal(past, Overflow(field, text) > Slack);
+        Assert.Equal(past, Fault(field, text) != null);
     }
 }
