@@ -37,7 +37,7 @@ public sealed partial class MissionWindow
     {
         var record = taskLastAndNewState!;
         tasks.Clear();
-        if (user != null) tasks.AddRange(SortedOpenTasks(user).Where(id => !record.NewUnlockedTask.Contains(id)));
+        if (user != null) tasks.AddRange(SortedOpenTasks(user).Where(id => id != record.LastCompleteTask && !record.NewUnlockedTask.Contains(id)));
         tasks.Insert(Math.Clamp(record.LastCompleteTaskUiIndex, 0, tasks.Count), record.LastCompleteTask);
         RenderCards();
     }
