@@ -2,7 +2,7 @@
 """Writes the trails of the flights and their arrivals below content/Templates: the goal flights from the board
 to the goal panel (target_flying, target_flying2, the envelope goals' "_xin" trails, arrived_target), the star and
 coin flights home, the lives' trail, the bubbles and the key flying across the board, the chandelier leaving by an
-exit, and the light of a mission card's star. A trail is a ribbon that follows the flying object, sparkles left in
+exit, the light of a mission card's star and the burst of a group card's tick. A trail is a ribbon that follows the flying object, sparkles left in
 the world and a glow on the object; an arrival is a burst and a flash. Same format as tools/effect_templates.py.
 Run from the repository root:
     python3 tools/flight_effects.py
@@ -60,6 +60,16 @@ def star_light():
     ]
 
 
+def tick_burst():
+    """A green flash and sparks thrown out once where a group card's tick appears."""
+    return [
+        system("flash", "Effect/Glow", "#c8f7c5cc", life=0.35, speed=0, size=1.2, rate=30, duration=0.1, loop=False,
+               fade="#7ed95700", max_particles=4),
+        system("sparks", "Effect/Star", "#e8ffd8", life=0.45, speed=1.4, size=0.2, rate=60, duration=0.15, loop=False,
+               radius=0.05, fade="#7ed95700", max_particles=12),
+    ]
+
+
 def write(path, children):
     target = os.path.join(ROOT, *path.split("/")) + ".json"
     os.makedirs(os.path.dirname(target), exist_ok=True)
@@ -88,6 +98,7 @@ def main():
                                                            glow="#e8fbffaa", glow_size=1.0),
         "Effects/Particle/Door/key_flying": trail("#ffe082", "#c79100", sparkle="Effect/Spark", width=0.24),
         "FGUI/UIIEffect/Mission_startLight": star_light(),
+        "FGUI/UIIEffect/Mission_gou": tick_burst(),
     }
     for path, children in effects.items():
         write(path, children)

@@ -200,6 +200,88 @@ public sealed class MissionWindowTests : IDisposable
         Assert.Equal(time, gift.activeTime);
     }
 
+    void Run(double seconds) => kit.Runtime.RunFrames((int)Math.Round(seconds * 60));
+
+    /// <summary>Opens the window over a record of <paramref name="finished"/> built at list position <paramref name="index"/> and runs to the sequence's start.</summary>
+    MissionWindow OpenAfterFinishing(string finished, int index, params string[] before)
+    {
+        foreach (var id in before) Finish(id);
+        Finish(finished);
+        user.TaskLastAndNewState.LastCompleteTask = finished;
+        user.TaskLastAndNewState.LastCompleteTaskUiIndex = index;
+        var window = MissionWindow.Open()!;
+        for (int frame = 0; frame < 60 && !window.CardAnimRunning; frame++) kit.Runtime.RunFrames(1);
+        Assert.True(window.CardAnimRunning);
+        return window;
+    }
+
+    static MissionCardOne CardOf(MissionWindow window, string id) => window.oldOneList.Single(c => c._taskKey == id);
+
+    static float ShownY(MissionCardOne card) => card.item.Y + card.card!.Y;
+
+    [Fact]
+    public void A_finished_card_fades_at_its_place_the_cards_below_close_up_and_the_new_task_slides_in()
+    {
+        var window = OpenAfterFinishing("T_EntranceMeettheNeighbors", 1, "T_EntranceCleanPath", "T_EntranceFixGate", "T_EntrancePaintGate");
+        Assert.Equal(["T_EntrancePlantFlowers", "T_EntranceMeettheNeighbors", "T_EntranceFixMailbox", "T_LivingRoomCleanFloor"],
+            window.oldOneList.Select(c => c._taskKey));
+        var done = CardOf(window, "T_EntranceMeettheNeighbors");
+        var below = CardOf(window, "T_EntranceFixMailbox");
+        var fresh = CardOf(window, "T_LivingRoomCleanFloor");
+        Assert.False(fresh.item.Visible);
+        Assert.Equal(1, done.c4!.SelectedIndex);
+        float belowAt = ShownY(below);
+        Assert.True(window.banAllButton);
+
+        Run(0.2);
+        Assert.InRange(done.card!.Alpha, 0.05f, 0.95f);
+        Run(MissionWindow.hideTimeLeng - 0.2 + 1 / 60.0);
+        Assert.False(done.item.Visible);
+        Assert.InRange(ShownY(below), belowAt - 30, belowAt);
+        Run(0.2);
+        Assert.InRange(ShownY(below), belowAt - 164 + 1, belowAt - 1);
+        Assert.False(fresh.item.Visible);
+
+        Run(MissionWindow.delayCardIn - 0.2 + 0.2);
+        Assert.True(fresh.item.Visible);
+        Assert.InRange(fresh.card!.X, 1, 1199);
+        Assert.Equal(belowAt - 164, ShownY(below), 1);
+        Assert.True(window.CardAnimRunning);
+
+        Run(MissionWindow.delayNewCard + MissionWindow.cardInTimeLeng);
+        Assert.False(window.CardAnimRunning);
+        Assert.False(window.banAllButton);
+        Assert.Equal(MissionWindow.SortedOpenTasks(user), window.oldOneList.Select(c => c._taskKey));
+        Assert.DoesNotContain(window.oldOneList, c => c._taskKey == "T_EntranceMeettheNeighbors");
+        Assert.All(window.oldOneList, c => Assert.Equal((0f, 1f), (c.card!.X, c.card.Alpha)));
+    }
+
+    [Theory]
+    [InlineData("T_EntranceFixGate", 1, false)]
+    [InlineData("T_EntrancePaintGate", 2, true)]
+    public void A_group_card_ticks_off_its_member_and_fades_only_after_the_last(string finished, int ticks, bool fades)
+    {
+        var before = finished == "T_EntranceFixGate" ? new[] { "T_EntranceCleanPath" } : ["T_EntranceCleanPath", "T_EntranceFixGate"];
+        var window = OpenAfterFinishing(finished, 0, before);
+        var group = window.oldOneList[0];
+        Assert.Equal(ticks, group.c3!.SelectedIndex);
+        Assert.True(group.dicGouEffectLight[ticks].effect!.ActiveSelf);
+        Assert.True(FGUIUtils.GetGComponent(group.card, "picComplete" + ticks)!.Visible);
+        Assert.Equal(fades ? 1 : 0, group.c4!.SelectedIndex);
+
+        Run(MissionCardOne.TickFadeTime + 0.05);
+        Assert.Equal(0, group.c4.SelectedIndex);
+        Assert.Equal(1f, group.card!.Alpha);
+        Run(MissionWindow.groupDoneDelay - MissionCardOne.TickFadeTime + 0.2);
+        Assert.Equal(fades, group.card.Alpha < 0.95f);
+        Assert.Equal(fades ? 1 : 0, group.c4.SelectedIndex);
+
+        Run(3);
+        Assert.False(window.CardAnimRunning);
+        Assert.Equal(MissionWindow.SortedOpenTasks(user), window.oldOneList.Select(c => c._taskKey));
+        if (!fades) Assert.Equal(1, window.oldOneList.Single(c => c._taskKey == "T_EntrancePaintGate").c3!.SelectedIndex);
+    }
+
     [Fact]
     public void A_task_on_a_missing_area_is_logged_and_keeps_the_cards_blocked()
     {

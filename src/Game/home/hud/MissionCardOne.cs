@@ -16,8 +16,13 @@ public sealed class MissionCardOne
 {
     public const float CutsceneDelay = 0.4f;
     public const string StarLightEffect = "FGUI/UIIEffect/Mission_startLight";
+    public const string TickEffect = "FGUI/UIIEffect/Mission_gou";
+    /// <summary>How long a group card stays in its fading state after its last tick.</summary>
+    public const float TickFadeTime = 0.3f;
 
     readonly MissionWindow _window;
+    /// <summary>The list row the card lies on; the completion sequence plays its transitions.</summary>
+    public readonly GComponent item;
     public readonly GComponent? card;
     public readonly Controller? c1, c2, c3, c4;
     public readonly GTextField? textCard, btnText, starCount;
@@ -25,8 +30,10 @@ public sealed class MissionCardOne
     public readonly GButton? btnBuild;
     public readonly GObject? star;
     public readonly Transition? fankui;
+    public readonly Transition? cardIn, cardIn2, cardUp, cardDispappear;
     public readonly GGraph? starEffect;
     public UIEffectManager? starEffectLight;
+    public readonly Dictionary<int, UIEffectManager> dicGouEffectLight = [];
     public string _taskKey = "";
     public TaskInfo? _taskInfo;
     public TaskItem? _taskItem;
@@ -34,6 +41,11 @@ public sealed class MissionCardOne
     public MissionCardOne(MissionWindow window, GComponent item)
     {
         _window = window;
+        this.item = item;
+        cardIn = item.GetTransition("show");
+        cardIn2 = item.GetTransition("show2");
+        cardUp = item.GetTransition("move");
+        cardDispappear = item.GetTransition("hide");
         card = FGUIUtils.GetGComponent(item, "picMissioonCard") ?? item;
         c1 = card.GetControllerAt(0);
         c2 = card.GetControllerAt(1);
@@ -53,7 +65,11 @@ public sealed class MissionCardOne
 
     UserModel? User => _window.user;
 
-    /// <summary>Fills the card with the task (an empty id keeps the card's task).</summary>
+    /// <summary>
+    /// Fills the card with the task (an empty id keeps the card's task). With <paramref name="showAnim"/> a group
+    /// card ticks off its newest member: the finished task itself when the id is empty, else the members before
+    /// the given one.
+    /// </summary>
     public void RefreshCard(string task, bool showAnim)
     {
         if (!string.IsNullOrEmpty(task)) _taskKey = task;
@@ -73,12 +89,58 @@ public sealed class MissionCardOne
         if (AssetUtility.CreateTaskIcon(_taskItem.icon) is { } sprite) FGUIUtils.SetTexture(loadBuild, sprite);
         bool group = _taskItem.groupIndex != -1;
         c1?.SetSelectedIndex(group ? 1 : 0);
-        if (group)
-        {
-            c2?.SetSelectedIndex((TaskConfig.Current.GetGroups(_taskItem.groupHead)?.Count ?? 1) - 1);
-            c3?.SetSelectedIndex(_taskItem.groupIndex);
-        }
         c4?.SetSelectedIndex(0);
+        if (!group) return;
+        c2?.SetSelectedIndex((TaskConfig.Current.GetGroups(_taskItem.groupHead)?.Count ?? 1) - 1);
+        bool ownTick = showAnim && string.IsNullOrEmpty(task);
+        int ticks = _taskItem.groupIndex + (ownTick ? 1 : 0);
+        c3?.SetSelectedIndex(ticks);
+        if (!showAnim) return;
+        ShowGouEffect(ticks);
+        if (ownTick) FadeBriefly();
+    }
+
+    void FadeBriefly()
+    {
+        c4?.SetSelectedIndex(1);
+        Timers.Inst.Add(TickFadeTime, 1, _ => c4?.SetSelectedIndex(0));
+    }
+
+    /// <summary>The burst on tick <paramref name="tick"/>; tick 0 hides every burst shown so far.</summary>
+    public void ShowGouEffect(int tick)
+    {
+        if (tick == 0)
+        {
+            foreach (var effect in dicGouEffectLight.Values) effect.HideEffect(UIEffectManager.ShowType.Normal, 0);
+            return;
+        }
+        if (!dicGouEffectLight.TryGetValue(tick, out var light))
+        {
+            var holder = FGUIUtils.GetGObject(FGUIUtils.GetGComponent(card, "picComplete" + tick), "gouEffect") as GGraph;
+            light = dicGouEffectLight[tick] = new UIEffectManager(TickEffect, holder);
+        }
+        light.ShowEffect(UIEffectManager.ShowType.Normal, 0, null);
+    }
+
+    /// <summary>The card fades away, its fading state set while it does.</summary>
+    public void Disappear()
+    {
+        c4?.SetSelectedIndex(1);
+        Platform.Log.Info("[MissionCardOne] The finished task's card fades: " + _taskKey);
+        cardDispappear?.Play(() => Platform.Log.Info("[MissionCardOne] The finished task's card has faded: " + _taskKey));
+    }
+
+    /// <summary>The card leaves the list, which closes the gap it leaves.</summary>
+    public void Hide() => item.Visible = false;
+
+    /// <summary>The card slides up into the place of the card above it.</summary>
+    public void MoveUp() => cardUp?.Play();
+
+    /// <summary>A new task's card appears: sliding in from the side, or (<paramref name="second"/>) fading in where it is.</summary>
+    public void ShowIn(bool second)
+    {
+        item.Visible = true;
+        (second ? cardIn2 : cardIn)?.Play();
     }
 
     /// <summary>

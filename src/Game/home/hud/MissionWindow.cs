@@ -10,7 +10,7 @@ namespace QDRuna.Home;
 /// card's build button pays the task's stars through its start-build cutscene and finishes the task when the
 /// cutscene stops. While it is open the home status is Task.
 /// </summary>
-public sealed class MissionWindow : FairyWindonBase
+public sealed partial class MissionWindow : FairyWindonBase
 {
     public const string FourAreas = "FourAreas";
     public const string NoTaskPicture = "Assets/Art/AbResources/KelUI/Defult/missionBg.png";
@@ -61,10 +61,12 @@ public sealed class MissionWindow : FairyWindonBase
         missionArr = new MissionArr(frame);
         missionPropBar = new MissionPropBar(ContentPane, missionArr.progBar, missionArr.buttonGift, user);
         c1 = frame?.GetControllerAt(0);
-        TakeRecord();
     }
 
-    /// <summary>The window keeps a copy of the last-finished-task record and clears the user's.</summary>
+    /// <summary>
+    /// The window keeps a copy of the last-finished-task record and clears the user's. The copy is taken at each
+    /// opening, so the record of a task finished before the window was first made is kept for that opening.
+    /// </summary>
     void TakeRecord()
     {
         if (user == null) return;
@@ -76,9 +78,10 @@ public sealed class MissionWindow : FairyWindonBase
     {
         base.BeforeShowAnimation();
         c1?.SetSelectedIndex(0);
-        RefreshList();
-        banAllButton = true;
         TakeRecord();
+        if (HasFinishedTaskToShow()) RefreshListWithFinishedTask();
+        else RefreshList();
+        banAllButton = true;
         var lang = LangConfig.Current;
         if (missionArr != null)
         {
@@ -110,12 +113,15 @@ public sealed class MissionWindow : FairyWindonBase
     protected override void OnShown()
     {
         base.OnShown();
-        banAllButton = false;
+        if (taskLastAndNewState is not { LastCompleteTaskUiIndex: >= 0 } record) banAllButton = false;
+        else if (FinishedCard(record) is { } finished) StartCardAnim(record, finished);
+        else RefreshList();
     }
 
     protected override void OnHide()
     {
         base.OnHide();
+        StopCardAnim();
         if (KelEnvController.Current is { Status: KelEnvStatus.Task } env) env.Status = KelEnvStatus.Normal;
     }
 
@@ -135,6 +141,11 @@ public sealed class MissionWindow : FairyWindonBase
     {
         tasks.Clear();
         if (user != null) tasks.AddRange(SortedOpenTasks(user));
+        RenderCards();
+    }
+
+    void RenderCards()
+    {
         banAllButton = false;
         oldOneList.Clear();
         if (missionArr?.listMission is { } list)

@@ -1,0 +1,73 @@
+using System.Collections;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program: the player builds the first task by pointer, and the next opening of the task window shows
+/// the built task's card at its place fading away and the task it made available sliding in, before the list
+/// settles on the open tasks.
+/// </summary>
+[Collection("Window")]
+public class MissionCompletionWindowTests
+{
+    const string FirstTask = "T_EntranceCleanPath";
+    const string NextTask = "T_EntranceFixGate";
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    static bool TaskFinished => Game.User?.GetTaskInfo(FirstTask).Status == QDRuna.Home.TaskStatus.Finish;
+
+    static MissionCardOne? Card(string id) => MissionWindow.instance?.oldOneList.FirstOrDefault(c => c._taskKey == id);
+
+    static IEnumerator Road(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.StarInfo.Base = 5;
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+
+        yield return road.Tap(MainWindow.Instance!.btnMission!);
+        yield return road.Until("the task window offers the first build", () => MissionWindow.instance is { IsShowing: true, banAllButton: false } w
+            && w.oldOneList.FirstOrDefault()?._taskKey == FirstTask, 240);
+        yield return road.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!);
+        yield return TapThroughDialogue(road);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map back after the build", () => HudReady);
+
+        yield return road.Tap(MainWindow.Instance!.btnMission!);
+        yield return road.Until("the built task's card stands first and fades", () => MissionWindow.instance is { IsShowing: true, CardAnimRunning: true }
+            && MissionWindow.instance.oldOneList[0]._taskKey == FirstTask && Card(FirstTask)!.c4!.SelectedIndex == 1
+            && Card(FirstTask)!.card!.Alpha < 0.9f && Card(NextTask) is { item.Visible: false }, 240);
+        yield return road.Until("the new task's card slides in", () => Card(NextTask) is { item.Visible: true, card.X: > 1 and < 1199 }, 120);
+        yield return road.Until("the list settles on the open tasks", () => MissionWindow.instance is { CardAnimRunning: false, banAllButton: false } w
+            && w.oldOneList.Select(c => c._taskKey).SequenceEqual(MissionWindow.SortedOpenTasks(Game.User!)) && Card(FirstTask) == null, 120);
+        yield return road.Tap(MissionWindow.instance!.ContentPane!, "frame/closeButton");
+        yield return road.Until("the map's HUD slides in again", () => HudReady, 300);
+        yield return road.Tap(MainWindow.Instance!.btnMission!);
+        yield return road.Until("a later opening shows no sequence", () => MissionWindow.instance is { IsShowing: true, banAllButton: false, CardAnimRunning: false }
+            && Card(FirstTask) == null && Card(NextTask) is { item.Visible: true }, 240);
+    }
+
+    /// <summary>Taps the dialogue panel whenever its line waits, until the first task is finished.</summary>
+    static IEnumerator TapThroughDialogue(PointerRoad road)
+    {
+        for (int line = 1; !TaskFinished; line++)
+        {
+            yield return road.Until($"dialogue line {line} waits or the build ends",
+                () => TaskFinished || DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
+            if (TaskFinished) yield break;
+            if (line > 30) throw new PointerRoad.RoadStop("the build's dialogue did not end within 30 taps");
+            yield return road.Tap(DialoguePanel.instance!.GetComponent<Platform.UI.UIPanel>()!.Ui!);
+            yield return road.Frames(2);
+        }
+    }
+
+    [Fact]
+    public void The_first_opening_after_a_build_fades_the_built_card_and_slides_the_new_task_in() =>
+        ShippedProgram.RunRoad("mission-completion-road", Road, 5000);
+}
