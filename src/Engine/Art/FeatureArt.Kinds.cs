@@ -32,6 +32,7 @@ public sealed partial class FeatureArt
         ("CuckooClock", ["Close", "Open"]),
         ("Telephone", []), ("Key", []), ("Button", []), ("TrainCarriage", []), ("TrainArrow", []), ("StationRoof", []),
         ("Conveyor", ["Forward", "Turn"]), ("Portal", ["In", "Out"]),
+        ("BakeCake", []), ("PlantingFlower", []),
     ];
 
     static IEnumerable<string> KindNames => Kinds.SelectMany(k => k.States.Length == 0
@@ -85,6 +86,8 @@ public sealed partial class FeatureArt
             case "Conveyor" when state == "Turn": TurnBelt(p); break;
             case "Conveyor": StraightBelt(p); break;
             case "Portal": Portal(p, state == "In"); break;
+            case "BakeCake": BakeCake(p); break;
+            case "PlantingFlower": PlantingFlower(p); break;
             default: return null;
         }
         return ArtDrawing.Centred(p);
@@ -409,6 +412,35 @@ public sealed partial class FeatureArt
         Look.Solid(p, petals, petal);
         Look.Solid(p, Shape.Circle(new(50, 44), 12), new Color(1f, 0.84f, 0.26f), shadow: false);
         Look.Sign(p, Shape.Star(new(50, 44), 6, 2.5f, 4), 1, Color.White);
+    }
+
+    /// <summary>A round layer cake with cream icing, drips and a cherry: the bake event's mark on a piece.</summary>
+    static void BakeCake(Painter p)
+    {
+        var sponge = new Color(0.86f, 0.56f, 0.30f);
+        Look.Solid(p, Shape.Ellipse(new(50, 84), new(40, 9)), Palette.Cream);
+        Look.Solid(p, Shape.RoundedRect(new(16, 42), new(68, 42), 10), sponge);
+        p.Fill(Shape.Rect(new(18, 62), new(64, 5)), Palette.Pieces["Pink"]);
+        var icing = Shape.Ellipse(new(50, 42), new(34, 9)).Union(Shape.Rect(new(16, 40), new(68, 8)));
+        foreach (var x in new[] { 24f, 40f, 58f, 74f }) icing = icing.Union(Shape.Ellipse(new(x, 50), new(5, 7)));
+        Look.Solid(p, icing, Color.White, shadow: false);
+        Look.Solid(p, Shape.Circle(new(50, 26), 9), Palette.Pieces["Red"]);
+        Look.Gloss(p, new(47, 23), new(3, 2), 0.7f);
+    }
+
+    /// <summary>A five-petalled flower on a short stem with a leaf: the flower-planting event's mark on a piece.</summary>
+    static void PlantingFlower(Painter p)
+    {
+        p.Fill(Shape.Path(Shape.Curve(new(50, 58), new(46, 76), new(50, 94)), 5), Palette.Darker(Palette.Pieces["Green"], 0.2f));
+        Look.Solid(p, Shape.Ellipse(new(62, 80), new(12, 6)), Palette.Pieces["Green"], shadow: false);
+        var petals = Shape.UnionOf(Enumerable.Range(0, 5).Select(i =>
+        {
+            float a = i * MathF.Tau / 5 - MathF.PI / 2;
+            return Shape.Ellipse(new Vector2(50, 40) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 20, new(15, 15));
+        }));
+        Look.Solid(p, petals, new Color(1f, 0.52f, 0.66f));
+        Look.Solid(p, Shape.Circle(new(50, 40), 11), new Color(1f, 0.84f, 0.26f), shadow: false);
+        Look.Gloss(p, new(46, 36), new(4, 3), 0.6f);
     }
 
     static void Lollipop(Painter p)

@@ -1,6 +1,7 @@
 using Game.Tests.Activities;
 using Game.Tests.Board.Engine;
 using QDRuna.Activities;
+using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Data;
 using QDRuna.Level;
@@ -85,6 +86,30 @@ public sealed class EventPieceTests : IDisposable
         fx.Controller.OnTutorFinished(true);
         Assert.True(fx.Controller.isIdleHintRunning);
         Assert.Equal((4, 3), (Count(ElementType.BakeEventElement), Count(ElementType.FlowerPlanting)));
+    }
+
+    [Fact]
+    public void After_a_tutorial_the_chosen_start_props_come_before_the_cakes_and_the_hints()
+    {
+        Events(give: true);
+        var user = new UserModel(true);
+        user.Reset();
+        GameManager.Instance!.User = user;
+        user.AddStartProp(StartPropType.ColorBomb, 1, QDRuna.Economy.TrackGotSource.Cheat);
+        user.activeStartProps.Add(StartPropType.ColorBomb);
+
+        fx.Controller.OnTutorFinished(true);
+
+        Assert.Equal(1, Count(ElementType.BakeEventElement));
+        Assert.False(fx.Controller.isIdleHintRunning);
+        Settle();
+        Assert.Empty(fx.Controller.levelStartProps!);
+        Assert.Equal(1, fx.Controller.levelLog!.usedProps[100 + (int)StartPropType.ColorBomb]);
+
+        fx.Controller.OnTutorFinished(true);
+        Assert.False(fx.Controller.isIdleHintRunning);
+        Settle();
+        Assert.Equal(4, Count(ElementType.BakeEventElement));
     }
 
     [Fact]
