@@ -67,6 +67,6 @@ public sealed class StartLogTests : IDisposable
             Log.RemoveSink(sink);
         }
 
-        lock (errors) Assert.Empty(errors);
+        lock (errors) Assert.True(errors.Count == 0, string.Join(Environment.NewLine, errors));
     }
 }

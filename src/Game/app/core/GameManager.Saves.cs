@@ -107,7 +107,7 @@ public sealed partial class GameManager
     /// <summary>Loads both per-player files of <paramref name="uid"/> into the live user; true when the user file had content.</summary>
     public bool SetUserAchiveByUID(string uid)
     {
-        GameBaseInit.LogError("读取存档      SetUserAchieveByUID   uid === " + uid);
+        GameBaseInit.LogInfo("读取存档      SetUserAchieveByUID   uid === " + uid);
         _user ??= UserModel.Create(true, null, UserDataDeserializeType.Local);
         _user.Reset();
         ActivityStore?.DeserializeByArchive(ActivityFilePath(uid));

@@ -88,6 +88,7 @@ public sealed partial class MainWindow
     /// <summary>A point on shows its dot and its light; cleared, its light goes back to the pool, so it exists only while the point is on.</summary>
     static void SetRedPoint(ref UIEffectManager? light, GObject? holder, GObject? dot, bool on)
     {
+        if (dot == null) return;
         FGUIUtils.SetVisible(dot, on);
         if (on)
         {

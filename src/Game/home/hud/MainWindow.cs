@@ -78,6 +78,10 @@ public sealed partial class MainWindow : FairyWindonBase
 
     GComponent? HudFrame => FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
 
+    /// <summary>The red point of an event's button; the HUD holds such a button only once its event has one, and none is looked for before.</summary>
+    static GComponent? EventButtonPoint(GComponent? frame, string button, string pointPath)
+        => frame?.GetChild(button) == null ? null : FGUIUtils.GetGComponent(frame, pointPath);
+
     void FindWidgets()
     {
         var frame = HudFrame;
@@ -89,15 +93,15 @@ public sealed partial class MainWindow : FairyWindonBase
         var clubRedPoint = FGUIUtils.GetGComponent(btnXueyuan, "n4");
         btnXueyuanRedPoint = FGUIUtils.GetGObject(clubRedPoint, "lightEffect");
         btnXueyuanRedPointImg = FGUIUtils.GetGObject(clubRedPoint, "n2");
-        var passPoint = FGUIUtils.GetGComponent(FGUIUtils.GetGButton(frame, "btnTongXingZhen"), "n6");
-        btnTongXingZhenRedPoint = FGUIUtils.GetGObject(passPoint, "lightEffect");
-        btnTongXingZhenRedPointImg = FGUIUtils.GetGObject(passPoint, "n2");
-        var parrotPoint = FGUIUtils.GetGComponent(FGUIUtils.GetGButton(FGUIUtils.GetGComponent(frame, "btnParrotSeason"), "btnParrotSeason"), "n6");
-        btnParrotTongXingZhenRedPoint = FGUIUtils.GetGObject(parrotPoint, "lightEffect");
-        btnParrotTongXingZhenRedPointImg = FGUIUtils.GetGObject(parrotPoint, "n2");
-        var dicePoint = FGUIUtils.GetGComponent(FGUIUtils.GetGButton(FGUIUtils.GetGComponent(frame, "btnMiniTravrler"), "btnMiniTravrler"), "redPoint");
-        btnMiniTravelerRedPoint = FGUIUtils.GetGObject(dicePoint, "lightEffect");
-        btnMiniTravelerRedPointImg = FGUIUtils.GetGObject(dicePoint, "n2");
+        var passPoint = EventButtonPoint(frame, "btnTongXingZhen", "btnTongXingZhen/n6");
+        btnTongXingZhenRedPoint = passPoint?.GetChild("lightEffect");
+        btnTongXingZhenRedPointImg = passPoint?.GetChild("n2");
+        var parrotPoint = EventButtonPoint(frame, "btnParrotSeason", "btnParrotSeason/btnParrotSeason/n6");
+        btnParrotTongXingZhenRedPoint = parrotPoint?.GetChild("lightEffect");
+        btnParrotTongXingZhenRedPointImg = parrotPoint?.GetChild("n2");
+        var dicePoint = EventButtonPoint(frame, "btnMiniTravrler", "btnMiniTravrler/btnMiniTravrler/redPoint");
+        btnMiniTravelerRedPoint = dicePoint?.GetChild("lightEffect");
+        btnMiniTravelerRedPointImg = dicePoint?.GetChild("n2");
         iconCollege = FGUIUtils.GetGLoader(btnXueyuan, "iconCollege");
         icon = FGUIUtils.GetGLoader(btnXueyuan, "icon");
         btnLevelhard = FGUIUtils.GetGButton(frame, "btnLevelhard");

@@ -28,7 +28,7 @@ public sealed partial class CommunityManager
             mailsSystem.Clear();
             return;
         }
-        QDDebug.LogError("[CommunityManager] restoring " + jsons);
+        QDDebug.Log("[CommunityManager] restoring " + jsons);
         if (jsons.Get("MyPlayerModel") is { isDict: true } player) _myPlayerModel.DeserializeFromJson(player);
         else
         {

@@ -42,7 +42,7 @@ public sealed partial class MailManager
         enterGameMailByWeekTime = data.GetLong("enterGameMailByWeekTime", localTime);
         var mails = data.Get("mailList") is { isList: true } list ? list.list!.Select(MailData.CreateMailFromJson).ToList() : [];
         AddMails(mails);
-        if (GameBaseInit.Instance is { beShowLog: true }) QDDebug.LogError("[MailManager] saved mails: " + data.Get("mailList"));
+        if (GameBaseInit.Instance is { beShowLog: true }) QDDebug.Log("[MailManager] saved mails: " + data.Get("mailList"));
         ReadIds(data.Get("hasReadMailIds"), _hasReadMailIds);
         ReadIds(data.Get("hasGetRewardMailIds"), _hasGetRewardMailIds);
     }
