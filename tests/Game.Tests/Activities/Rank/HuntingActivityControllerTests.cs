@@ -129,7 +129,7 @@ public sealed class HuntingActivityControllerTests : IDisposable
         record.RefreshRankList();
         Assert.Equal(41, record.bombCount);
         Assert.Equal(31, record.rankList.Count);
-        Assert.Equal(record.rankList.OrderByDescending(r => r.bombCount).Select(r => r.bombCount), record.rankList.Select(r => r.bombCount));
+        Assert.Equal(record.rankList.OrderByDescending(r => r.score).Select(r => r.score), record.rankList.Select(r => r.score));
         Assert.All(record.npcs, npc => Assert.True(npc.lastRefreshTime <= Close && Close - npc.lastRefreshTime <= 3600));
         var awards = HuntingConfig.GetRankAwards(controller.GetSelfRankNum());
         Assert.Equal(awards, controller.PayRankAward());
