@@ -82,7 +82,7 @@ public sealed class HuntingActivityControllerTests : IDisposable
         int cash = _runtime.User.Cash;
         card.end!();
         record.lastBombCountInBtn = 5;
-        controller.CheckBlockMapSceneAutoShow(MapType.House);
+        Assert.True(controller.CheckBlockMapSceneAutoShow(MapType.House), "the paying pass holds the queue for its gift and rank window");
         Assert.Equal((1, true), (record.period, record.hasGotBaseAwards));
         Assert.Contains(_runtime.User.Cash - cash, new[] { 100, 200, 300 });
     }
