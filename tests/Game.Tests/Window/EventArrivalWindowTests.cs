@@ -58,7 +58,10 @@ public class EventArrivalWindowTests
         return window.ContentPane is { } pane && PointerRoad.Find(pane, "btnContinue") is GButton { Touchable: true, Visible: true } button ? button : null;
     }
 
-    static RectTransform? CloseOf(PopupPanel popup) => popup.GetComponentsInChildren<Button>()
+    /// <summary>A popup's close button; a board's chance card closes on a tap anywhere once it asks to continue.</summary>
+    static RectTransform? CloseOf(PopupPanel popup) => popup is BoardGameActivityRandomView card
+        ? card.CanClose ? card.Transform as RectTransform : null
+        : popup.GetComponentsInChildren<Button>()
         .FirstOrDefault(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform;
 
     static Vector2 ScreenPoint(RectTransform target)
@@ -77,6 +80,9 @@ public class EventArrivalWindowTests
 
     /// <summary>The window in front: the last popup of the popup layer, else the last dialog window opened.</summary>
     static object? Front(List<object> shown) => shown.OfType<PopupPanel>().LastOrDefault() ?? shown.LastOrDefault();
+
+    /// <summary>The event a window belongs to: its type name before "Activity" (a board and its chance card are one event).</summary>
+    static string EventOf(string windowType) => windowType.Split("Activity")[0];
 
     static bool IsEventWindow(object window) => window.GetType().Namespace?.StartsWith("QDRuna.Activities", StringComparison.Ordinal) == true;
 
@@ -98,7 +104,7 @@ public class EventArrivalWindowTests
             if (tap > 30) throw new PointerRoad.RoadStop("more than 30 taps on one arrival: " + string.Join(", ", met));
             var front = Front(Shown())!;
             yield return road.Until($"{front.GetType().Name} finishes its show", () => ReadyForATap(front) || Front(Shown()) != front, 600);
-            var events = Shown().Where(IsEventWindow).Select(w => w.GetType().Name).ToList();
+            var events = Shown().Where(IsEventWindow).Select(w => w.GetType().Name).DistinctBy(EventOf).ToList();
             if (events.Count > 1) throw new PointerRoad.RoadStop("two events' windows at once: " + string.Join(", ", events));
             if (Front(Shown()) != front) continue;
             if (IsEventWindow(front) && !met.Contains(front.GetType().Name)) met.Add(front.GetType().Name);
