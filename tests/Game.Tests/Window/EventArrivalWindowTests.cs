@@ -164,7 +164,7 @@ public class EventArrivalWindowTests
 
     /// <summary>
     /// Wins the started level: the success panel counts the win for the three events, and its turntable card opens
-    /// the wheel. The answer holds the progress before the level and once the wheel is up.
+    /// the wheel. The answer holds the progress before the level and at the success panel.
     /// </summary>
     static IEnumerator WinTheLevel(PointerRoad road, EventProgress[] progress)
     {
@@ -174,7 +174,6 @@ public class EventArrivalWindowTests
         progress[1] = Progress();
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
         yield return road.Until("the turntable card opens the wheel", () => TurntableActivityMainUI.Instance is { IsShowing: true }, 1500);
-        progress[2] = Progress();
         yield return road.Frames(60);
     }
 
@@ -204,11 +203,11 @@ public class EventArrivalWindowTests
     public void At_level_8_the_event_windows_come_one_at_a_time_each_closed_by_its_button_and_the_play_button_starts_the_level()
     {
         var first = new List<string>();
-        var played = new EventProgress[3];
+        var played = new EventProgress[2];
         var data = ShippedProgram.RunRoad("event-arrival-first", road => FirstArrival(road, first, played), FrameBudget);
         Assert.True(first.Count >= 2, "windows met: " + string.Join(", ", first));
         Assert.Equal(first.Count, first.Distinct().Count());
-        var (before, won, wheel) = (played[0], played[1], played[2]);
+        var (before, won) = (played[0], played[1]);
         Assert.True(won.KitchenStep > before.KitchenStep, $"kitchen step {before.KitchenStep} → {won.KitchenStep}");
         Assert.True(won.PlaneStreak > before.PlaneStreak, $"plane streak {before.PlaneStreak} → {won.PlaneStreak}");
         Assert.True(won.TurntableWins > before.TurntableWins, $"turntable wins {before.TurntableWins} → {won.TurntableWins}");
@@ -217,7 +216,9 @@ public class EventArrivalWindowTests
         var restored = new EventProgress[1];
         ShippedProgram.RunRoad("event-arrival-second", road => SecondArrival(road, second, restored), FrameBudget,
             runtime => DataFolder.CarryOver(data, runtime));
-        Assert.Empty(second.Intersect(first));
-        Assert.Equal(wheel, restored[0]);
+        // The wheel was left before its spin, so the spin stays owed: the wins read back as the won level counted them.
+        Assert.Equal(won, restored[0]);
+        // The won level earned a roll, and a board with a roll left opens at every arrival.
+        Assert.DoesNotContain(second.Intersect(first), w => EventOf(w) != "BoardGame");
     }
 }
