@@ -6,6 +6,7 @@ using Platform.UI.Widgets;
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
+using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.UI;
@@ -24,6 +25,7 @@ public class EventArrivalWindowTests
     const int FrameBudget = 9000;
     /// <summary>Frames of a free map without any window after which the arrival counts as over.</summary>
     const int QuietFrames = 400;
+    const int BoardSeed = 8;
 
     static GameManager Game => GameManager.Instance!;
 
@@ -48,14 +50,18 @@ public class EventArrivalWindowTests
         _ => false,
     };
 
-    /// <summary>A toolkit window's own way out: its frame's close button, else its Continue button.</summary>
+    /// <summary>A toolkit window's own way out: a reward window's pane once it asks for a tap, its frame's close button, else its Continue button.</summary>
     static GObject? ButtonOf(FairyWindonBase window)
     {
+        if (window is GiftWindow1 gift) return gift.PromptShown ? gift.ContentPane : null;
         if (window.CloseButton is { Touchable: true, Visible: true } close && close.Parent != null) return close;
         return window.ContentPane is { } pane && PointerRoad.Find(pane, "btnContinue") is GButton { Touchable: true, Visible: true } button ? button : null;
     }
 
-    static RectTransform? CloseOf(PopupPanel popup) => popup.GetComponentsInChildren<Button>()
+    /// <summary>A popup's close button; a board's chance card closes on a tap anywhere once it asks to continue.</summary>
+    static RectTransform? CloseOf(PopupPanel popup) => popup is BoardGameActivityRandomView card
+        ? card.CanClose ? card.Transform as RectTransform : null
+        : popup.GetComponentsInChildren<Button>()
         .FirstOrDefault(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform;
 
     static Vector2 ScreenPoint(RectTransform target)
@@ -74,6 +80,9 @@ public class EventArrivalWindowTests
 
     /// <summary>The window in front: the last popup of the popup layer, else the last dialog window opened.</summary>
     static object? Front(List<object> shown) => shown.OfType<PopupPanel>().LastOrDefault() ?? shown.LastOrDefault();
+
+    /// <summary>The event a window belongs to: its type name before "Activity" (a board and its chance card are one event).</summary>
+    static string EventOf(string windowType) => windowType.Split("Activity")[0];
 
     static bool IsEventWindow(object window) => window.GetType().Namespace?.StartsWith("QDRuna.Activities", StringComparison.Ordinal) == true;
 
@@ -95,7 +104,7 @@ public class EventArrivalWindowTests
             if (tap > 30) throw new PointerRoad.RoadStop("more than 30 taps on one arrival: " + string.Join(", ", met));
             var front = Front(Shown())!;
             yield return road.Until($"{front.GetType().Name} finishes its show", () => ReadyForATap(front) || Front(Shown()) != front, 600);
-            var events = Shown().Where(IsEventWindow).Select(w => w.GetType().Name).ToList();
+            var events = Shown().Where(IsEventWindow).Select(w => w.GetType().Name).DistinctBy(EventOf).ToList();
             if (events.Count > 1) throw new PointerRoad.RoadStop("two events' windows at once: " + string.Join(", ", events));
             if (Front(Shown()) != front) continue;
             if (IsEventWindow(front) && !met.Contains(front.GetType().Name)) met.Add(front.GetType().Name);
@@ -125,7 +134,50 @@ public class EventArrivalWindowTests
             && Game.CurrLevelStatus?.Level == 8, 1200);
     }
 
-    static IEnumerator FirstArrival(PointerRoad road, List<string> met)
+    /// <summary>What the three win-counting events keep: the kitchen's step, the small plane's streak and the turntable's wins.</summary>
+    internal readonly record struct EventProgress(int KitchenStep, int PlaneStreak, int TurntableWins, int TurntableSpins);
+
+    static EventProgress Progress()
+    {
+        var activities = ActivityManager.Instance!;
+        return new EventProgress(
+            activities.GetController<RiDoKitchenStreakActivityController>(ActivityType.RiDoKitchenStreak)!.UserModel.streakCount,
+            activities.GetController<SmallPlaneActivityController>(ActivityType.SmallPlane)!.UserModel.streakCount,
+            activities.GetController<TurntableActivityController>(ActivityType.Turntable)!.UserModel.winCount,
+            activities.GetController<TurntableActivityController>(ActivityType.Turntable)!.UserModel.drawCount);
+    }
+
+    static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
+
+    /// <summary>Plays the level by the board's own swaps, each dragged through the pointer, until it is won.</summary>
+    static IEnumerator PlayToTheWin(PointerRoad road)
+    {
+        for (int move = 1; ; move++)
+        {
+            yield return road.Until($"the board takes move {move} or the level is won", () => Won || BoardHand.TutorStep != null || BoardHand.Playable, 900);
+            if (Won) yield break;
+            if (move > 60) throw new PointerRoad.RoadStop("level 8: not won within 60 moves");
+            yield return BoardHand.Act(road);
+            yield return road.Frames(4);
+        }
+    }
+
+    /// <summary>
+    /// Wins the started level: the success panel counts the win for the three events, and its turntable card opens
+    /// the wheel. The answer holds the progress before the level and at the success panel.
+    /// </summary>
+    static IEnumerator WinTheLevel(PointerRoad road, EventProgress[] progress)
+    {
+        progress[0] = Progress();
+        yield return PlayToTheWin(road);
+        yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 2400);
+        progress[1] = Progress();
+        yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
+        yield return road.Until("the turntable card opens the wheel", () => TurntableActivityMainUI.Instance is { IsShowing: true }, 1500);
+        yield return road.Frames(60);
+    }
+
+    static IEnumerator FirstArrival(PointerRoad road, List<string> met, EventProgress[] progress)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
@@ -133,14 +185,17 @@ public class EventArrivalWindowTests
         yield return road.Until("the map", () => Game.isMapScene, 1500);
         yield return road.Until("the server time is known", () => QDRuna.TimeManager.Instance is { ServerTimeValid: true }, 1);
         yield return MeetTheArrivalWindows(road, met);
+        SharedRandom.InitState(BoardSeed);
         yield return PlayFromTheMap(road);
+        yield return WinTheLevel(road, progress);
     }
 
-    static IEnumerator SecondArrival(PointerRoad road, List<string> met)
+    static IEnumerator SecondArrival(PointerRoad road, List<string> met, EventProgress[] progress)
     {
         yield return road.Until("title shows Start again", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return road.Until("the map again", () => Game.isMapScene, 1500);
+        progress[0] = Progress();
         yield return MeetTheArrivalWindows(road, met);
     }
 
@@ -148,13 +203,22 @@ public class EventArrivalWindowTests
     public void At_level_8_the_event_windows_come_one_at_a_time_each_closed_by_its_button_and_the_play_button_starts_the_level()
     {
         var first = new List<string>();
-        var data = ShippedProgram.RunRoad("event-arrival-first", road => FirstArrival(road, first), FrameBudget);
+        var played = new EventProgress[2];
+        var data = ShippedProgram.RunRoad("event-arrival-first", road => FirstArrival(road, first, played), FrameBudget);
         Assert.True(first.Count >= 2, "windows met: " + string.Join(", ", first));
         Assert.Equal(first.Count, first.Distinct().Count());
+        var (before, won) = (played[0], played[1]);
+        Assert.True(won.KitchenStep > before.KitchenStep, $"kitchen step {before.KitchenStep} → {won.KitchenStep}");
+        Assert.True(won.PlaneStreak > before.PlaneStreak, $"plane streak {before.PlaneStreak} → {won.PlaneStreak}");
+        Assert.True(won.TurntableWins > before.TurntableWins, $"turntable wins {before.TurntableWins} → {won.TurntableWins}");
 
         var second = new List<string>();
-        ShippedProgram.RunRoad("event-arrival-second", road => SecondArrival(road, second), FrameBudget,
+        var restored = new EventProgress[1];
+        ShippedProgram.RunRoad("event-arrival-second", road => SecondArrival(road, second, restored), FrameBudget,
             runtime => DataFolder.CarryOver(data, runtime));
-        Assert.Empty(second.Intersect(first));
+        // The wheel was left before its spin, so the spin stays owed: the wins read back as the won level counted them.
+        Assert.Equal(won, restored[0]);
+        // The won level earned a roll, and a board with a roll left opens at every arrival.
+        Assert.DoesNotContain(second.Intersect(first), w => EventOf(w) != "BoardGame");
     }
 }

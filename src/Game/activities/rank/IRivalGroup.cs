@@ -19,6 +19,9 @@ public interface IRivalGroup
     int PlayMinutesMin { get; }
     int PlayMinutesMax { get; }
 
+    /// <summary>How many rivals the group fields.</summary>
+    int RivalCount { get; }
+
     /// <summary>Whether the row can drive the rivals' clock.</summary>
     bool IsUsable { get; }
 }

@@ -24,7 +24,7 @@ public abstract class RivalModel<TGroup> where TGroup : class, IRivalGroup
     QDJSONObject _data = QDJSONObject.CreateDict();
 
     /// <summary>The rival's score: bombs or stars.</summary>
-    protected int Score;
+    public int Score { get; set; }
 
     /// <summary>The key the score is saved under.</summary>
     protected abstract string ScoreKey { get; }

@@ -82,7 +82,7 @@ public sealed class HuntingActivityControllerTests : IDisposable
         int cash = _runtime.User.Cash;
         card.end!();
         record.lastBombCountInBtn = 5;
-        controller.CheckBlockMapSceneAutoShow(MapType.House);
+        Assert.True(controller.CheckBlockMapSceneAutoShow(MapType.House), "the paying pass holds the queue for its gift and rank window");
         Assert.Equal((1, true), (record.period, record.hasGotBaseAwards));
         Assert.Contains(_runtime.User.Cash - cash, new[] { 100, 200, 300 });
     }
@@ -129,7 +129,7 @@ public sealed class HuntingActivityControllerTests : IDisposable
         record.RefreshRankList();
         Assert.Equal(41, record.bombCount);
         Assert.Equal(31, record.rankList.Count);
-        Assert.Equal(record.rankList.OrderByDescending(r => r.bombCount).Select(r => r.bombCount), record.rankList.Select(r => r.bombCount));
+        Assert.Equal(record.rankList.OrderByDescending(r => r.score).Select(r => r.score), record.rankList.Select(r => r.score));
         Assert.All(record.npcs, npc => Assert.True(npc.lastRefreshTime <= Close && Close - npc.lastRefreshTime <= 3600));
         var awards = HuntingConfig.GetRankAwards(controller.GetSelfRankNum());
         Assert.Equal(awards, controller.PayRankAward());

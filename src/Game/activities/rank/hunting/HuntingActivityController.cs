@@ -115,7 +115,12 @@ public sealed class HuntingActivityController : ActivityController
         if (aniPlayFinsh)
         {
             aniPlayFinsh = false;
-            if (GetIsCanBaseReward()) PayBaseAward();
+            // The gift and the rank window after it are this pass's show; the next event waits for them.
+            if (GetIsCanBaseReward())
+            {
+                PayBaseAward();
+                return true;
+            }
         }
         if (!GetIsCanAutoShowMainUI()) return false;
         _userModel.beShowMainUI = true;

@@ -1,248 +1,69 @@
-using LStarnook.Rank;
+using QDRuna.Activities.Rank;
 using QDRuna.Data;
-using QDRuna.UI;
 using QDRuna.Utils;
 
 namespace QDRuna.Activities.Hunting;
 
 /// <summary>
 /// The player's hunting record: the bombs counted and waiting, the collect (0) and rank (1) periods, the base-award
-/// flag, the rivals in slot order and the rank list of the player and every rival. The rivals advance at the
-/// player's intake and at every ranking; the record saves as JSON and as an archive value.
+/// flag, the count the entry button last showed, and the shared record of rivals and ranking; the record saves as
+/// JSON and as an archive value.
 /// </summary>
-public sealed class HuntingActivityUserModel : ActivityUserModel
+public sealed class HuntingActivityUserModel : RankActivityUserModel<NPCModel, NPCGroupConf>
 {
     public const int BaseAwardBombCount = 5;
     public const int HeadIconCount = 6;
-    /// <summary>Rivals read back from a save at most; a damaged save cannot grow the list without end.</summary>
-    public const int MaxSavedRivals = 256;
+    static readonly RankScoreKeys ScoreKeys = new("bombCount", "BombCache", "lastBombCount", "lastGotBombTime");
 
     public bool beShowMainUI;
-    public string? playerGroup;
-    public int bombCount;
-    public int BombCache;
-    public int lastBombCount;
-    public long lastGotBombTime;
-    public int period;
-    public int lastShownRank;
-    public int lastShowIndex;
     public int lastBombCountInBtn;
-    public bool hasGotBaseAwards;
-    public bool hasGotRankAwards;
-    public bool hasGotNPCHeadIconsAndNames;
-    public readonly List<NPCModel> npcs = [];
-    public readonly List<RankListItemData> rankList = [];
-    public RankListItemData selfRankListItemData = new();
+
+    public int bombCount { get => Score; set => Score = value; }
+    public int BombCache { get => ScoreCache; set => ScoreCache = value; }
+    public int lastBombCount { get => LastScore; set => LastScore = value; }
+    public long lastGotBombTime { get => LastGotScoreTime; set => LastGotScoreTime = value; }
 
     /// <summary>The tables the rivals follow.</summary>
     public Func<HuntingActivityConfig> Config { get; set; } = () => HuntingActivityConfig.Instance;
 
-    /// <summary>The event's configured times; set by the controller.</summary>
-    public Func<ActivityConfig?> EventConfig { get; set; } = () => null;
-
-    /// <summary>Levels the player passed on the latest earlier playing day.</summary>
-    public Func<int> LastDayPassCount { get; set; } = () => 0;
-
-    /// <summary>A generated name for a new rival.</summary>
-    public Func<string> NewRivalName { get; set; } = () => LangConfig.Current.GetRandomUserName();
-
-    /// <summary>The current UTC time in whole seconds, used before the event clock has ever run.</summary>
-    public Func<long> UtcNow { get; set; } = () => TimeUtil.GetUTCTimestamp(true);
-
     public HuntingActivityUserModel() => Reset();
 
-    bool WritesBaseOnly => isClosed && isCloseCutsceneTriggered;
-
     public bool CanGetBaseReward() => !hasGotBaseAwards && bombCount >= BaseAwardBombCount;
+
+    protected override RankScoreKeys Keys => ScoreKeys;
+
+    protected override (string GroupId, IReadOnlyList<string> RivalGroups)? PlayerGroupFor(int lastDayPassCount)
+        => Config().GetPlayerGroupConf(lastDayPassCount) is { } group ? (group.groupId, group.npcGroups) : null;
+
+    protected override NPCGroupConf? RivalGroup(string id) => Config().GetNPCGroupConf(id);
+
+    protected override void DrawHeadIcon(NPCModel npc) => npc.defaultHeadIconID = QDRuna.Actions.QDRandom.GetRandomInt(1, HeadIconCount);
+
+    protected override (string Prefix, int UidLength) UnnamedRival => ("player-", 5);
+
+    protected override int ReadCache(int saved) => Math.Max(0, saved);
+
+    protected override int ReadPeriod(int saved) => saved == 1 ? 1 : 0;
 
     public override void Reset()
     {
         base.Reset();
-        lastShownRank = lastShowIndex = bombCount = lastBombCount = period = BombCache = lastBombCountInBtn = 0;
-        hasGotNPCHeadIconsAndNames = beShowMainUI = hasGotBaseAwards = hasGotRankAwards = false;
-        lastGotBombTime = 0;
-        playerGroup = null;
-        InitNPCList();
-        InitRankList();
-    }
-
-    void InitNPCList() => npcs.Clear();
-
-    void InitRankList()
-    {
-        rankList.Clear();
-        selfRankListItemData = new RankListItemData();
-        selfRankListItemData.SetSelfData(bombCount, lastGotBombTime);
-        rankList.Add(selfRankListItemData);
-    }
-
-    public NPCModel InsertNewNPC()
-    {
-        var npc = new NPCModel();
-        npcs.Add(npc);
-        var row = new RankListItemData();
-        row.SetNPCData(npc);
-        rankList.Add(row);
-        return npc;
-    }
-
-    // ---- intake, rivals and ranking ----
-
-    /// <summary>Takes the waiting bombs in (a negative total as 0), lets the rivals answer and stamps the intake with the event clock.</summary>
-    public void OnStarCountChanged()
-    {
-        lastBombCount = bombCount;
-        bombCount = Math.Max(bombCount + BombCache, 0);
-        selfRankListItemData.SetSelfData(bombCount, lastGotBombTime);
-        RefreshNPCs(BombCache);
-        BombCache = 0;
-        lastGotBombTime = lastRefreshTime;
-    }
-
-    /// <summary>Advances the rivals and sorts the list: more bombs first, then the earlier time.</summary>
-    public void RefreshRankList()
-    {
-        selfRankListItemData.SetSelfData(bombCount, lastGotBombTime);
-        RefreshNPCs(0);
-        rankList.Sort((a, b) => a.bombCount != b.bombCount ? b.bombCount.CompareTo(a.bombCount) : a.lastGotBombTime.CompareTo(b.lastGotBombTime));
-        for (int i = 0; i < rankList.Count; i++) rankList[i].rank = i + 1;
-        rankList[0].index = 0;
-        if (lastShownRank != 0) return;
-        lastShownRank = rankList[^1].rank + 1;
-        lastShowIndex = rankList[^1].index + 1;
-    }
-
-    /// <summary>
-    /// Advances every planned rival to the simulation clock; the player's gain comes from the record. The plan
-    /// is resolved before anything changes: without a player group nothing moves, and a rival group the table
-    /// lacks is passed over.
-    /// </summary>
-    public void RefreshNPCs(int playerBombGotInLevel)
-    {
-        var config = Config();
-        var group = config.GetPlayerGroupConf(LastDayPassCount());
-        if (group == null) return;
-        var plan = new List<(string Id, NPCGroupConf Conf)>();
-        foreach (var id in group.npcGroups)
-            if (config.GetNPCGroupConf(id) is { } conf) plan.Add((id, conf));
-        var activity = EventConfig();
-        long now = SimulationNow(activity);
-        long openTime = activity?.OpenTime ?? 0;
-        var localNow = GameDay.ToLocal(now);
-        var localOpen = GameDay.ToLocal(openTime);
-        playerGroup = group.groupId;
-        int gain = bombCount - lastBombCount;
-        int offset = 0;
-        foreach (var (id, conf) in plan)
-        {
-            for (int i = 0; i < conf.npcCount; i++)
-            {
-                int slot = offset + i;
-                var npc = slot < npcs.Count ? npcs[slot] : NewRival();
-                npc.SetConf(id, conf);
-                npc.RefreshBombCount(gain, now, localNow, openTime, localOpen);
-            }
-            offset += Math.Max(conf.npcCount, 0);
-        }
-    }
-
-    NPCModel NewRival()
-    {
-        var npc = InsertNewNPC();
-        npc.defaultHeadIconID = QDRuna.Actions.QDRandom.GetRandomInt(1, HeadIconCount);
-        npc.name = NewRivalName();
-        return npc;
-    }
-
-    /// <summary>The instant the rivals advance to: now before the event clock runs, the close once time is up, else the event clock.</summary>
-    long SimulationNow(ActivityConfig? activity)
-    {
-        if (lastRefreshTime == 0) return UtcNow();
-        if (timeLeft <= 0) return Math.Max(timeUpTime, activity?.CloseTime ?? 0);
-        return lastRefreshTime;
-    }
-
-    /// <summary>The player's place in the latest ranking.</summary>
-    public int GetSelfRankNum() => selfRankListItemData.rank;
-
-    /// <summary>
-    /// Names 50 to 80 % of the rivals after rows of the rank service, each row on a random free rival. Names are
-    /// kept as plain text; a row without name gives "player-" and the uid's last three characters, or its pick position.
-    /// </summary>
-    public void SetNPCHeadIconsAndNames(CommonRankData rankDatas)
-    {
-        var picked = new List<CommonRankItem>();
-        if (rankDatas.ranks is { Count: > 0 } ranks)
-        {
-            int n = (int)(Platform.SharedRandom.Range(0.5f, 0.8f) * npcs.Count);
-            var rows = ranks.Where(r => r != null).ToList();
-            while (picked.Count < n && rows.Count > 0)
-            {
-                int k = NPCModel.R(0, rows.Count - 1);
-                picked.Add(rows[k]);
-                rows.RemoveAt(k);
-            }
-        }
-        var free = Enumerable.Range(0, npcs.Count).ToList();
-        for (int k = 0; k < picked.Count && free.Count > 0; k++)
-        {
-            int at = NPCModel.R(0, free.Count - 1);
-            var npc = npcs[free[at]];
-            npc.uid = picked[k].uid ?? "";
-            npc.name = picked[k].nickname ?? "";
-            if (npc.name.Length == 0) npc.name = "player-" + (npc.uid.Length >= 5 ? npc.uid[^3..] : k.ToString());
-            free.RemoveAt(at);
-        }
-        hasGotNPCHeadIconsAndNames = true;
+        beShowMainUI = false;
+        lastBombCountInBtn = 0;
     }
 
     // ---- JSON ----
 
-    public override QDJSONObject SerializeToJson(bool clear)
+    protected override void WriteOwn(QDJSONObject data)
     {
-        var data = base.SerializeToJson(clear || WritesBaseOnly);
-        if (WritesBaseOnly) return data;
         data.Add("beShowMainUI", beShowMainUI);
-        data.Add("playerGroup", playerGroup ?? "");
-        data.Add("bombCount", bombCount);
-        data.Add("BombCache", BombCache);
-        data.Add("lastBombCount", lastBombCount);
-        data.Add("lastGotBombTime", lastGotBombTime);
-        data.Add("period", period);
-        data.Add("lastShownRank", lastShownRank);
-        data.Add("lastShowIndex", lastShowIndex);
         data.Add("lastBombCountInBtn", lastBombCountInBtn);
-        data.Add("hasGotBaseAwards", hasGotBaseAwards);
-        data.Add("hasGotRankAwards", hasGotRankAwards);
-        data.Add("hasGotNPCHeadIconsAndNames", hasGotNPCHeadIconsAndNames);
-        var list = QDJSONObject.CreateList();
-        foreach (var npc in npcs) list.Add(npc.SerializeToJson());
-        data.Add("npcData", list);
-        return data;
     }
 
-    /// <summary>Reads the base keys, then every key with its default; counts below 0 read as 0 and the rival list is bounded.</summary>
-    public override void DeserializeFromJson(QDJSONObject? data)
+    protected override void ReadOwn(QDJSONObject data)
     {
-        base.DeserializeFromJson(data);
-        if (data == null) return;
         beShowMainUI = data.GetBool("beShowMainUI", false);
-        playerGroup = data.GetString("playerGroup", "") ?? "";
-        bombCount = Math.Max(0, data.GetInt("bombCount", 0));
-        BombCache = Math.Max(0, data.GetInt("BombCache", 0));
-        lastBombCount = Math.Max(0, data.GetInt("lastBombCount", 0));
-        lastGotBombTime = Math.Max(0, data.GetLong("lastGotBombTime", 0));
-        period = data.GetInt("period", 0) == 1 ? 1 : 0;
-        lastShownRank = Math.Max(0, data.GetInt("lastShownRank", 0));
-        lastShowIndex = Math.Max(0, data.GetInt("lastShowIndex", 0));
         lastBombCountInBtn = Math.Max(0, data.GetInt("lastBombCountInBtn", 0));
-        hasGotBaseAwards = data.GetBool("hasGotBaseAwards", false);
-        hasGotRankAwards = data.GetBool("hasGotRankAwards", false);
-        hasGotNPCHeadIconsAndNames = data.GetBool("hasGotNPCHeadIconsAndNames", false);
-        var saved = data.Get("npcData")?.list ?? [];
-        for (int i = 0; i < saved.Count && i < MaxSavedRivals; i++)
-            (i < npcs.Count ? npcs[i] : InsertNewNPC()).DeserializeFromJson(saved[i]);
-        selfRankListItemData.SetSelfData(bombCount, lastGotBombTime);
     }
 
     // ---- archive ----

@@ -37,6 +37,7 @@ public sealed class NPCGroupConf : Rank.IRivalGroup
     int Rank.IRivalGroup.ComboPercentMax => maxComboJudgeStarPer;
     int Rank.IRivalGroup.StartDelayMinutes => refreshTime;
     int Rank.IRivalGroup.StepMinutes => refreshTimeGap;
+    int Rank.IRivalGroup.RivalCount => npcCount;
     int Rank.IRivalGroup.PlayMinutesMin => minRefreshTimeDuration;
     int Rank.IRivalGroup.PlayMinutesMax => maxRefreshTimeDuration;
 
