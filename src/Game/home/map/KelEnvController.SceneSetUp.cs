@@ -59,12 +59,13 @@ public sealed partial class KelEnvController
     public static IEnumerable<IOrderAction?> HomeOrderActions()
     {
         yield return new OrderActionArchiveDetection();
+        yield return new OrderActionMissionOrders();
         yield return ActivityManager.Instance;
         yield return new OrderActionTutorialMapEditor();
         yield return new OrderActionChapterUnlock();
+        yield return new OrderActionVideoFreeCoin();
         yield return new OrderActionUnlockPropUnlimited();
         yield return new OrderActionMainArrow();
-        foreach (var economy in new IOrderAction[] { new OrderActionVideoFreeCoin(), new OrderActionMissionOrders() }) yield return economy;
     }
 
     /// <summary>
