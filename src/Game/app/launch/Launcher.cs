@@ -334,6 +334,7 @@ public sealed class Launcher : Behaviour
         if (GameManager.Instance?.User is { } user) user.SoundEnabled = soundToggle?.IsOn ?? value;
     }
 
+    /// <summary>The recover button has no action of its own in this launcher: recovering an account goes through the settings' sign-in.</summary>
     public void OnRecover() { }
 
     public void OnClickExitGame()
