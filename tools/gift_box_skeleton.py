@@ -3,7 +3,8 @@ its shake, fly-in, land, idle and open animations."""
 import json
 import os
 
-COLOURS = {"gift_new": "#E53935FF", "gift_yellow": "#FDD835FF", "gift_blue": "#1E88E5FF", "gift_green": "#43A047FF"}
+COLOURS = {"gift_new": "#E53935FF", "gift_yellow": "#FDD835FF", "gift_blue": "#1E88E5FF", "gift_green": "#43A047FF",
+           "gift_red": "#C62828FF", "gift_purple": "#8E24AAFF"}
 
 
 def skin(colour):
@@ -28,7 +29,9 @@ ANIMATIONS = {
     "l_open1": {"duration": 0.6, "bones": {
         "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0.6, "y": 2.2}, {"time": 0.6, "x": 1.4, "y": 3.2}],
                 "rotate": keys("rotate", (0, 0), (0.6, -40))},
-        "box": {"scale": keys("scale", (0, (1, 1)), (0.2, (1.15, 0.85)), (0.6, (1, 1)))}}},
+        "box": {"scale": keys("scale", (0, (1, 1)), (0.2, (1.15, 0.85)), (0.6, (1, 1)))}},
+        # The gift-box popup starts its background on "texiao" and its first page on "open".
+        "events": [{"time": 0.2, "name": "texiao"}, {"time": 0.35, "name": "open"}]},
 }
 
 SKELETON = {
@@ -37,6 +40,7 @@ SKELETON = {
     "slots": [{"name": "shine", "bone": "shine", "attachment": "shine"}, {"name": "box", "bone": "box", "attachment": "box"},
               {"name": "lid", "bone": "lid", "attachment": "lid"}],
     "skins": {"default": {}, **{name: skin(colour) for name, colour in COLOURS.items()}},
+    "events": {"texiao": {}, "open": {}},
     "animations": ANIMATIONS,
 }
 
