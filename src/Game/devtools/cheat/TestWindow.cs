@@ -3,13 +3,15 @@ using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Level;
+using QDRuna.Purchase;
 using QDRuna.UI;
 
 namespace QDRuna.DevTools;
 
 /// <summary>
 /// The development test window of the home's test button: a grant of coins, lives and boosters, credited at once
-/// and shown in the reward window, an event reward handed over in the gift box, and the whack-a-mole test round.
+/// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, and the
+/// whack-a-mole test round.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -20,7 +22,10 @@ public sealed class TestWindow : FairyWindonBase
 
     public const string GiftBoxTemplate = "Effects/GiftBox/gift_purple";
 
-    public GButton? btnGrant, btnWhackMole, btnGiftBox;
+    public const int PurchasePackId = 926;
+    public const int ChestBoxIndex = 3;
+
+    public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -56,6 +61,10 @@ public sealed class TestWindow : FairyWindonBase
         btnWhackMole = FGUIUtils.GetGButton(frame, "btnWhackMole");
         btnGiftBox = FGUIUtils.GetGButton(frame, "btnGiftBox");
         btnGiftBox?.OnClick.Set(OnClickGiftBox);
+        btnPurchase = FGUIUtils.GetGButton(frame, "btnPurchase");
+        btnPurchase?.OnClick.Set(OnClickPurchase);
+        btnChest = FGUIUtils.GetGButton(frame, "btnChest");
+        btnChest?.OnClick.Set(OnClickChest);
         btnGrant?.OnClick.Set(OnClickGrant);
         btnWhackMole?.OnClick.Set(OnClickWhackMole);
     }
@@ -80,6 +89,26 @@ public sealed class TestWindow : FairyWindonBase
         PopupPanelManager.Current?.ShowOpenGiftView(new OpenGiftView.Data(reward, GiftBoxTemplate,
             holds.GetValueOrDefault(SysteItemType.Diamond) as PropertyViewDelayInfo<int>,
             holds.GetValueOrDefault(SysteItemType.Energy) as PropertyViewDelayInfo<EnergyStruct>, null));
+    }
+
+    /// <summary>Buys an offer pack through the store and hands the answer to the purchase result box.</summary>
+    public void OnClickPurchase()
+    {
+        if (QDPurchaseManager.Instance is not { } purchases) return;
+        MyCloseEventHandler();
+        purchases.PurchaseItem(PurchasePackId, 1,
+            result => PopupPanelManager.Current?.ShowPurchasePromptBox(new PurchasePromptBoxInfo(result, PurchasePackId)));
+    }
+
+    /// <summary>Credits the event reward and shows it coming out of a chest.</summary>
+    public void OnClickChest()
+    {
+        if (GameManager.Instance?.User is not { } user) return;
+        var reward = EventReward().Take(2).ToList();
+        foreach (var award in reward) user.GetAward(award, TrackGotSource.Cheat);
+        GameManager.Instance.MarkUserDataSyncIsDirty();
+        MyCloseEventHandler();
+        GetChestPopup.Show(new GetRewardInfo(RewardShowType.Nomal, reward, null), ChestBoxIndex, false);
     }
 
     public void OnClickWhackMole()

@@ -173,6 +173,8 @@ public sealed partial class PopupPanelManager
             QDDebug.LogError("ShowPurchasePromptBox type = " + data.type);
             return;
         }
+        // The purchase is the player's once it is queued, whether or not the box ever gets its turn.
+        data.CreditOnce();
         var info = WithData(CreateDefaultPopupPanelAnimInfo<PurchasePromptBox>(), data);
         info.trackV1 = tracking;
         info.trackV4 = (data.item?.iapID ?? 0).ToString(CultureInfo.InvariantCulture);
