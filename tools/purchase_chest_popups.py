@@ -46,13 +46,13 @@ def chest_skeleton():
     def skin(body, lid):
         return {
             "body": {"body": {"sprite": "UI/Frame/Default", "width": 2.6, "height": 1.7, "color": body}},
-            "lid": {"lid": {"sprite": "UI/Frame/Header", "width": 2.9, "height": 0.9, "color": lid}},
+            "lid": {"lid": {"sprite": "UI/Frame/Default", "width": 2.8, "height": 0.8, "color": lid}},
             "lock": {"lock": {"sprite": "UI/Icon/Lock", "width": 0.7, "height": 0.7, "color": "#FFE082FF"}},
             "glow": {"glow": {"sprite": "Effect/Glow", "width": 4.2, "height": 4.2, "color": "#FFF59DAA"}},
         }
     return {
         "bones": [{"name": "root"}, {"name": "glow", "parent": "root", "y": 0.6}, {"name": "body", "parent": "root"},
-                  {"name": "lid", "parent": "body", "y": 1.1}, {"name": "lock", "parent": "body", "y": 0.45}],
+                  {"name": "lid", "parent": "body", "y": 1.0}, {"name": "lock", "parent": "body", "y": 0.45}],
         "slots": [{"name": "glow", "bone": "glow", "attachment": "glow"}, {"name": "body", "bone": "body", "attachment": "body"},
                   {"name": "lid", "bone": "lid", "attachment": "lid"}, {"name": "lock", "bone": "lock", "attachment": "lock"}],
         "skins": {"default": {}, **{name: skin(*colours) for name, colours in CHEST_COLOURS.items()}},
@@ -66,14 +66,14 @@ def chest_skeleton():
                 "body": {"rotate": keys("rotate", (0, 0), (0.1, 7), (0.2, -7), (0.3, 5), (0.4, -3), (0.5, 0))},
                 "glow": {"scale": keys("scale", (0, (0, 0)), (0.5, (0.6, 0.6)))}}},
             "open": {"duration": 0.5, "bones": {
-                "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.25, "x": 0.3, "y": 1.0}, {"time": 0.5, "x": 0.6, "y": 1.3}],
-                        "rotate": keys("rotate", (0, 0), (0.5, -25))},
+                "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.25, "x": 0.05, "y": 0.3}, {"time": 0.5, "x": 0.1, "y": 0.35}],
+                        "rotate": keys("rotate", (0, 0), (0.5, -12))},
                 "lock": {"scale": keys("scale", (0, (1, 1)), (0.2, (0, 0)))},
                 "body": {"scale": keys("scale", (0, (1, 1)), (0.15, (1.12, 0.88)), (0.5, (1, 1)))},
                 "glow": {"scale": keys("scale", (0, (0.6, 0.6)), (0.5, (1.2, 1.2)))}}},
             "still": {"duration": 1.6, "bones": {
-                "lid": {"translate": [{"time": 0, "x": 0.6, "y": 1.3}, {"time": 1.6, "x": 0.6, "y": 1.3}],
-                        "rotate": keys("rotate", (0, -25), (1.6, -25))},
+                "lid": {"translate": [{"time": 0, "x": 0.1, "y": 0.35}, {"time": 1.6, "x": 0.1, "y": 0.35}],
+                        "rotate": keys("rotate", (0, -12), (1.6, -12))},
                 "lock": {"scale": keys("scale", (0, (0, 0)), (1.6, (0, 0)))},
                 "glow": {"scale": keys("scale", (0, (1.2, 1.2)), (0.8, (1.35, 1.35)), (1.6, (1.2, 1.2))),
                          "rotate": keys("rotate", (0, 0), (1.6, 60))}}},
@@ -113,8 +113,8 @@ def title(key):
         ])])
 
 
-def continue_button(name, y):
-    return node(name, size=(320, 110), pos=(0, y), components=[comp("Platform.UI.Widgets.Button")] + effect_parts(), children=[
+def continue_button(name, y, effect=True):
+    return node(name, size=(320, 110), pos=(0, y), components=[comp("Platform.UI.Widgets.Button")] + (effect_parts() if effect else []), children=[
         node("Content", stretch=True, components=[image("#ffffff", "UI/Button/Green")], children=[
             node("label", stretch=True, components=[text("Continue", 44, "#ffffff"),
                                                     comp("QDRuna.UI.UITextLanguage", langKey="rewardBox.continue")])])])
@@ -156,7 +156,7 @@ def purchase_prompt_box():
              components=[comp("Platform.UI.Widgets.GridLayoutGroup", CellSize=[150, 170], Spacing=[24, 20], ChildAlignment="MiddleCenter"),
                          comp("QDRuna.UI.UIItemZoomEffcet")],
              children=[item]),
-        continue_button("succButton", -260),
+        continue_button("succButton", -250, effect=False),
     ])
     failed = node("failedView", stretch=True, active=False, children=[
         node("failedHeader", size=(800, 120), pos=(0, -10), anchor=(0.5, 1), pivot=(0.5, 1), children=[

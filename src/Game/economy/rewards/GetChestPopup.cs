@@ -98,6 +98,12 @@ public sealed class GetChestPopup : GetRewardPopup
         setCanOpen = 0;
         _boxOpened = false;
         foreach (var box in boxShowList.Concat(GiftBoxShowList)) box.SetActive(false);
+    }
+
+    /// <summary>The box steps start with the show, once the reward views are filled.</summary>
+    protected override void OnShowEffectStart()
+    {
+        base.OnShowEffectStart();
         if (useGiftBox) SetGiftBoxAnimation(Type);
         else SetBoxAnimation(Type);
     }
