@@ -10,8 +10,8 @@ namespace QDRuna.DevTools;
 
 /// <summary>
 /// The development test window of the home's test button: a grant of coins, lives and boosters, credited at once
-/// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, and the
-/// whack-a-mole test round.
+/// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, the sign-in
+/// calendar and the whack-a-mole test round.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -25,7 +25,7 @@ public sealed class TestWindow : FairyWindonBase
     public const int PurchasePackId = 926;
     public const int ChestBoxIndex = 3;
 
-    public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest;
+    public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest, btnCalendar;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -65,6 +65,8 @@ public sealed class TestWindow : FairyWindonBase
         btnPurchase?.OnClick.Set(OnClickPurchase);
         btnChest = FGUIUtils.GetGButton(frame, "btnChest");
         btnChest?.OnClick.Set(OnClickChest);
+        btnCalendar = FGUIUtils.GetGButton(frame, "btnCalendar");
+        btnCalendar?.OnClick.Set(OnClickCalendar);
         btnGrant?.OnClick.Set(OnClickGrant);
         btnWhackMole?.OnClick.Set(OnClickWhackMole);
     }
@@ -109,6 +111,13 @@ public sealed class TestWindow : FairyWindonBase
         GameManager.Instance.MarkUserDataSyncIsDirty();
         MyCloseEventHandler();
         GetChestPopup.Show(new GetRewardInfo(RewardShowType.Nomal, reward, null), ChestBoxIndex, false);
+    }
+
+    /// <summary>Opens the sign-in calendar; it claims only when the daily bonus is due.</summary>
+    public void OnClickCalendar()
+    {
+        MyCloseEventHandler();
+        DailysignWindow.Open();
     }
 
     public void OnClickWhackMole()
