@@ -83,4 +83,27 @@ public sealed class DailysignWindowTests : IDisposable
         Assert.Contains(FairyUIManager.currOpingWindow, w => w is GiftWindow2);
         Assert.False(window.btnGiftDList[0]!.Visible);
     }
+    [Fact]
+    public void The_gift_box_window_shows_the_first_fourteen_of_fifteen_rewards_and_ignores_taps_in_the_first_second()
+    {
+        var rewards = Enumerable.Range(1, 15).Select(n => new SystemAwardItem(SysteItemType.Diamond, 0, n)).ToList();
+        var open = new FairyWindowInfo("", "frame/hide",
+            () => GiftWindow2.Instance?.Show(rewards, System.Numerics.Vector2.Zero, GiftWindow2.giftStarZoom4, "gift_green", "", "", WindowName.UserInfoWindow), null, true);
+        FairyUIManager.Instance!.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, open);
+        kit.Runtime.RunFrames(150);
+        var box = GiftWindow2.Instance!;
+        Assert.Equal(14, box._rewardList.Count);
+        Assert.Equal(GiftWindow2.GiftBoxState.Idle, box._giftState);
+        box.ContentPane!.OnClick.Call();
+        kit.Runtime.RunFrames(60);
+        Assert.Equal(14, box.itemList.Count);
+        box.ContentPane.OnClick.Call();
+        kit.Runtime.RunFrames(5);
+        Assert.True(box.IsShowing);
+        Assert.Equal(14, box.itemList.Count);
+        kit.Runtime.RunFrames(60);
+        box.ContentPane.OnClick.Call();
+        kit.Runtime.RunFrames(60);
+        Assert.False(box.IsShowing);
+    }
 }
