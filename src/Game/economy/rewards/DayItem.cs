@@ -126,7 +126,7 @@ public sealed class DayItem
         if (day != null) DailysignWindow.ShowTextBubble(key, day, ve2);
     }
 
-    /// <summary>After a claim today's first icon flies to the top bar; the window closes once it has landed.</summary>
+    /// <summary>After a claim today's first icon flies home (a heart for unlimited lives); the window closes once it has arrived.</summary>
     public void PropFly(Action closeWindow)
     {
         Timers.Inst.Remove(open);
@@ -149,7 +149,14 @@ public sealed class DayItem
         wait = _ => Action1();
         // A flight that cannot be made (the home screen hidden) never keeps the window open.
         Timers.Inst.Add(FlightWait, 1, wait);
+        var first = _systemAwardItems[0];
+        if (first.type == SysteItemType.UnlimitEnergy && UserInfoWindow.Instance is { ContentPane: { } pane } bar)
+        {
+            // Unlimited lives fly as a heart to the lives bar.
+            bar.EnergyFly(pane.RootToLocal(itemIcon.LocalToRoot(itemIcon.Size / 2)), Action1, Action1, 1);
+            return;
+        }
         var from = main.ContentPane?.RootToLocal(itemIcon.LocalToRoot(itemIcon.Size / 2)) ?? Vector2.Zero;
-        main.PropFly(_systemAwardItems[0].GetSprite(), from, Action1, Action1);
+        main.PropFly(first.GetSprite(), from, Action1, Action1);
     }
 }
