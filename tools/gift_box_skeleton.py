@@ -3,13 +3,14 @@ its shake, fly-in, land, idle and open animations."""
 import json
 import os
 
-COLOURS = {"gift_new": "#E53935FF", "gift_yellow": "#FDD835FF", "gift_blue": "#1E88E5FF", "gift_green": "#43A047FF"}
+COLOURS = {"gift_new": "#E53935FF", "gift_yellow": "#FDD835FF", "gift_blue": "#1E88E5FF", "gift_green": "#43A047FF",
+           "gift_red": "#C62828FF", "gift_purple": "#8E24AAFF"}
 
 
 def skin(colour):
     return {
         "box": {"box": {"sprite": "UI/Icon/Gift", "width": 2.4, "height": 2.4, "color": colour}},
-        "lid": {"lid": {"sprite": "UI/Frame/Header", "width": 2.8, "height": 0.7, "color": colour}},
+        "lid": {"lid": {"sprite": "UI/Frame/Default", "width": 2.7, "height": 0.6, "color": colour}},
         "shine": {"shine": {"sprite": "Effect/Glow", "width": 3.4, "height": 3.4, "color": "#FFF59D99"}},
     }
 
@@ -26,9 +27,11 @@ ANIMATIONS = {
         "box": {"scale": keys("scale", (0, (1, 1)), (0.6, (1.05, 0.95)), (1.2, (1, 1)))},
         "shine": {"rotate": keys("rotate", (0, 0), (1.2, 90))}}},
     "l_open1": {"duration": 0.6, "bones": {
-        "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0.6, "y": 2.2}, {"time": 0.6, "x": 1.4, "y": 3.2}],
-                "rotate": keys("rotate", (0, 0), (0.6, -40))},
-        "box": {"scale": keys("scale", (0, (1, 1)), (0.2, (1.15, 0.85)), (0.6, (1, 1)))}}},
+        "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0.3, "y": 1.0}, {"time": 0.6, "x": 0.6, "y": 1.3}],
+                "rotate": keys("rotate", (0, 0), (0.6, -25))},
+        "box": {"scale": keys("scale", (0, (1, 1)), (0.2, (1.15, 0.85)), (0.6, (1, 1)))}},
+        # The gift-box popup starts its background on "texiao" and its first page on "open".
+        "events": [{"time": 0.2, "name": "texiao"}, {"time": 0.35, "name": "open"}]},
 }
 
 SKELETON = {
@@ -37,6 +40,7 @@ SKELETON = {
     "slots": [{"name": "shine", "bone": "shine", "attachment": "shine"}, {"name": "box", "bone": "box", "attachment": "box"},
               {"name": "lid", "bone": "lid", "attachment": "lid"}],
     "skins": {"default": {}, **{name: skin(colour) for name, colour in COLOURS.items()}},
+    "events": {"texiao": {}, "open": {}},
     "animations": ANIMATIONS,
 }
 

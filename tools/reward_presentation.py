@@ -203,8 +203,11 @@ def award_item_view():
     return node("SystemAwardItemView", size=(150, 170), components=[comp("QDRuna.Economy.SystemAwardItemView")], children=[
         node("Content", stretch=True, children=[
             node("SkinBg", size=(10, 10), pos=(0, 20), components=[comp("Platform.Animation.SkeletonAnimation",
-                                                                       SkeletonDataName="RewardSkinBg")]),
+                                                                       SkeletonDataName="RewardSkinBg"),
+                                                                  comp("Platform.UI.Widgets.SkeletonGraphic")]),
             node("icon", size=(96, 96), pos=(0, 20), components=[image("#ffffff")]),
+            # A light plate keeps the amount readable over a dark overlay as well as on a light bubble.
+            node("amountPlate", size=(130, 46), pos=(0, -60), components=[image("#fff8e1", "UI/Frame/Default")]),
             node("amount", size=(150, 44), pos=(0, -60), components=[text("", 32, "#4e342e")]),
         ]),
         node("SkinInfo", size=(260, 150), pos=(0, -150), active=False, children=[

@@ -28,7 +28,6 @@ public class BoardGameActivityMainUI : PopupPanel, IDiceBoardView
     public const string PoolSpritePath = "Art/AbResources/Activity/BoardGame/Pool/";
     public const int PoolLevels = 4;
     /// <summary>The collection popup's source key for the board's awards.</summary>
-    public const string CollectAwardsKey = "BoardGameActivity";
 
     sealed class Slot
     {
@@ -486,7 +485,7 @@ public class BoardGameActivityMainUI : PopupPanel, IDiceBoardView
             return;
         }
         var info = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(CollectAwardsView));
-        info.data = new CollectAwardsView.CollectAwardsViewData { key = CollectAwardsKey, payload = new List<SystemAwardItem> { award } };
+        info.data = new CollectAwardsView.CollectAwardsViewData([award], null, null, null, RewardBoxSourceType.BoardGameActivity);
         info.onLoadDone = popup => popup.OnHideDone += OnCollectAwardsViewClosed;
         manager.ShowBox(info);
     }

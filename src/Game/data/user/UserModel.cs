@@ -143,6 +143,8 @@ public sealed partial class UserModel
     public int visitOtherCount { get => _visitOtherCount; set => _visitOtherCount = value; }
     public int lastVisitCount => _lastVisitCount;
     public int currReceivedIndex => _currReceivedIndex;
+    /// <summary>Counts one more sign-in chest received; the count never wraps.</summary>
+    public void ReceiveSignInChest() => _currReceivedIndex++;
     public int currBackGroundIndex => _currBackGroundIndex;
     public long physicalEneryTime { get => _physicalEneryTime; set => _physicalEneryTime = value; }
     public int avataId => _avatarId;

@@ -15,6 +15,7 @@ public class CheatPanel : ClosablePopup
         public int gameBoardRollNum;
         public string gameBoardRandomId = "";
         public bool cheatAccess;
+        public bool dailyBonusAlwaysOpen;
     }
 
     static readonly RuntimeScoped<Switches> switches = new(() => new Switches());
@@ -24,6 +25,13 @@ public class CheatPanel : ClosablePopup
     {
         get => switches.Value.cheatAccess;
         set => switches.Value.cheatAccess = value;
+    }
+
+    /// <summary>With cheat access, the daily bonus is always due; off by default, a development aid.</summary>
+    public static bool dailyBonusAlwaysOpen
+    {
+        get => switches.Value.dailyBonusAlwaysOpen;
+        set => switches.Value.dailyBonusAlwaysOpen = value;
     }
 
     /// <summary>A short tap on the home map sends the main character there; off by default, a development aid.</summary>

@@ -94,7 +94,7 @@ public class GetRewardPopup : PopupPanel
         var info = getRewardInfo ?? new GetRewardInfo();
         rewardShowType = info.showType;
         pendingHideCallBack = info.hideCallBack;
-        SetTitle(info.showType == RewardShowType.LimitTimeRankReward ? "LimitTimeRank.rankAwardTip" : "rewardBox.title");
+        SetTitle(TitleKey(info.showType));
         ResetMovedParts();
         base.OnShowEffectStart();
         beBlock = false;
@@ -102,16 +102,37 @@ public class GetRewardPopup : PopupPanel
         foreach (var view in rewardItemUIs) view.GameObject.SetActive(false);
         flyProps.Clear();
         float delay = ShowRewards(info.systemAwardItems);
-        zoomEffect?.ReFrash(rewardItemUIs.Take(shownViews).ToList());
+        PresentViews([.. ShownViews]);
         if (titleEffect != null && btnContinueEffect != null)
         {
             titleEffect.ShowAnim();
             btnContinueTF?.SetActive(false);
             StopRoutine(continueWait);
-            continueWait = StartRoutine(ShowContinueAfter(delay));
+            continueWait = null;
+            ScheduleContinue(delay);
         }
         else beAppear = false;
     }
+
+    /// <summary>The title key of a show type.</summary>
+    protected virtual string TitleKey(RewardShowType showType) =>
+        showType == RewardShowType.LimitTimeRankReward ? "LimitTimeRank.rankAwardTip" : "rewardBox.title";
+
+    /// <summary>Brings the filled item views in: the zoom effect pops them in one after another.</summary>
+    protected virtual void PresentViews(List<DefaultItemUI> views) => zoomEffect?.ReFrash(views);
+
+    /// <summary>Shows the continue button after <paramref name="delay"/> seconds of real time.</summary>
+    protected virtual void ScheduleContinue(float delay)
+    {
+        StopRoutine(continueWait);
+        continueWait = StartRoutine(ShowContinueAfter(delay));
+    }
+
+    /// <summary>The item views of the rewards on show.</summary>
+    protected IEnumerable<DefaultItemUI> ShownViews => rewardItemUIs.Take(shownViews);
+
+    /// <summary>Whether the title and the continue button move away while the popup hides.</summary>
+    protected virtual bool MovesPartsAwayOnHide => true;
 
     void SetTitle(string key)
     {
@@ -238,6 +259,7 @@ public class GetRewardPopup : PopupPanel
     protected override void OnHideEffectStart()
     {
         base.OnHideEffectStart();
+        if (!MovesPartsAwayOnHide) return;
         titleTF?.RunAction(new QDMoveTo(MoveAwayTime, titleRest + new Vector3(0, MoveAway, 0), false));
         btnContinueTF?.RunAction(new QDMoveTo(MoveAwayTime, continueRest - new Vector3(0, MoveAway, 0), false));
     }

@@ -1,5 +1,7 @@
 using QDRuna.App;
 using QDRuna.Data;
+using QDRuna.DevTools;
+using QDRuna.Social;
 using QDRuna.Utils;
 
 namespace QDRuna.Economy;
@@ -35,10 +37,15 @@ public sealed class KelDailyBonusModel
 
     static long ServerNow => TimeManager.Instance?.ServerTime ?? TimeUtil.GetUTCTimestamp(true);
 
+    /// <summary>The development switches that make the bonus due every time; they count only in the Development profile.</summary>
+    static bool AlwaysDue =>
+        (GameManager.IsInstantiated && GameManager.IsCheat && CheatPanel.dailyBonusAlwaysOpen)
+        || (GameBaseInit.Profile == BuildProfile.Development && GameBaseInit.Instance is { beOpenDailyWindow: true });
+
     /// <summary>Due once level 6 is passed and, after a claim, on a later server game day; a new day also re-arms the tip.</summary>
     public bool Check(int dayIndexArg)
     {
-        if (GameBaseInit.Instance is { beOpenDailyWindow: true }) return true;
+        if (AlwaysDue) return true;
         if (nextShowTime == -1) nextShowTime = _user.InstallTime + CommonConfig.Instance.dailyBonusTimeFirstDayMinutes * 60;
         if (CommonConfig.Instance.dailyBonuesEnableLevel >= _user.CurrMaxLevel) return false;
         if (lastShowTime != -1 && !TimeManager.IsCrossDayServer(lastShowTime, false)) return false;
@@ -54,6 +61,7 @@ public sealed class KelDailyBonusModel
         lastShowTipTime = lastShowTime;
         foreach (var reward in rewards ?? []) _user.GetAward(reward, TrackGotSource.DailyBonus);
         dayIndex++;
+        RunaSocial.Instance?.TryDailyBoundsIndexAchievement(dayIndex);
     }
 
     public void MarkHasShowTipToday()

@@ -1,10 +1,72 @@
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.UI;
+
 namespace QDRuna.Economy;
 
-/// <summary>The data of the purchase result box; an exit event that answers true asks the closing box to fade so the previous screen comes back.</summary>
-public sealed class PurchasePromptBoxInfo
+/// <summary>
+/// The data of the purchase result box; an exit event that answers true asks the closing box to fade so the
+/// previous screen comes back. A successful purchase is credited through <see cref="CreditOnce"/> when its result
+/// is queued, so a box that is never shown loses nothing and a box shown again credits nothing more.
+/// </summary>
+public sealed class PurchasePromptBoxInfo : IPopupRequestData
 {
     public object? parameter;
     public Func<object?, bool>? exitEvent;
     public QDPurchaseResult type = QDPurchaseResult.None;
     public IAPItem? item;
+    PropertyViewDelayInfo<EnergyStruct>? _energyDelayInfo;
+
+    public PurchasePromptBoxInfo() { }
+
+    public PurchasePromptBoxInfo(QDPurchaseResult type, IAPItem? item, Func<object?, bool>? exitEvent = null, object? parameter = null)
+    {
+        this.type = type;
+        this.item = item;
+        this.exitEvent = exitEvent;
+        this.parameter = parameter;
+    }
+
+    /// <summary>Looks the pack up by its platform item id; an unknown id leaves the pack empty (logged).</summary>
+    public PurchasePromptBoxInfo(QDPurchaseResult type, int packId, Func<object?, bool>? exitEvent = null, object? parameter = null)
+        : this(type, IAPConfig.Current?.GetIAPItemByID(packId), exitEvent, parameter)
+    {
+        if (item == null) QDDebug.LogError("[PurchasePromptBoxInfo] No pack with id " + packId + ".");
+    }
+
+    /// <summary>True once the pack's rewards went to the player.</summary>
+    public bool Credited { get; private set; }
+
+    /// <summary>
+    /// A success credits each reward of the pack with the source IAP and saves, exactly once; the lives display
+    /// holds back the unlimited lives until the box is gone.
+    /// </summary>
+    public void CreditOnce()
+    {
+        if (Credited || type != QDPurchaseResult.Succ || item == null) return;
+        Credited = true;
+        var user = GameManager.Instance?.User;
+        if (user == null)
+        {
+            QDDebug.LogError("[PurchasePromptBoxInfo] No user to credit pack " + item.iapID + " to.");
+            return;
+        }
+        foreach (var reward in item.awardItems)
+        {
+            user.GetAward(reward, TrackGotSource.IAP);
+            if (reward.type == SysteItemType.UnlimitEnergy && _energyDelayInfo == null)
+                _energyDelayInfo = UserInfo.Current?.energyPropertyView?.AddDelayInfo(float.MaxValue, new EnergyStruct(0, reward.num), true);
+        }
+        GameManager.Instance?.SaveData();
+    }
+
+    /// <summary>Lets the lives display show the new unlimited lives; released once.</summary>
+    public void ReleaseHolds()
+    {
+        if (_energyDelayInfo != null) UserInfo.Current?.energyPropertyView?.RemoveDelayInfo(_energyDelayInfo);
+        _energyDelayInfo = null;
+    }
+
+    /// <summary>A box that will never show still keeps the purchase and gives the lives display back.</summary>
+    public void OnRequestDropped() => ReleaseHolds();
 }

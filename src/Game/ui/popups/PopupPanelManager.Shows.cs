@@ -173,6 +173,8 @@ public sealed partial class PopupPanelManager
             QDDebug.LogError("ShowPurchasePromptBox type = " + data.type);
             return;
         }
+        // The purchase is the player's once it is queued, whether or not the box ever gets its turn.
+        data.CreditOnce();
         var info = WithData(CreateDefaultPopupPanelAnimInfo<PurchasePromptBox>(), data);
         info.trackV1 = tracking;
         info.trackV4 = (data.item?.iapID ?? 0).ToString(CultureInfo.InvariantCulture);
@@ -227,14 +229,14 @@ public sealed partial class PopupPanelManager
     /// <summary>
     /// Opens the gift-box popup with the record. The popup releases the record's held counters, raises
     /// "OPEN_GIFT_VIEW_CLOSED" and runs its finish callback when it closes; a request that cannot be shown does
-    /// all that on the next frame.
+    /// all that on the next frame, as does a record without a gift box.
     /// </summary>
     public void ShowOpenGiftView(OpenGiftView.Data data)
     {
         var info = WithData(CreateDefaultPopupPanelAnimInfo<OpenGiftView>(), data);
-        if (!Runtime.Templates.Exists(info.url))
+        if (!Runtime.Templates.Exists(info.url) || data.rewardBoxConfig == null)
         {
-            QDDebug.LogError(MissingTemplateLog + info.url);
+            QDDebug.LogError(data.rewardBoxConfig == null ? "[PopupPanelManager] ShowOpenGiftView: the record has no gift box." : MissingTemplateLog + info.url);
             data.CloseNextFrame();
             return;
         }

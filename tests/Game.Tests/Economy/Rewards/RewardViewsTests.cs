@@ -137,4 +137,21 @@ public sealed class RewardViewsTests : IDisposable
         stage.Frames(60);
         Assert.DoesNotContain(stage.Popups.OfType<DeepLinkAwardErrorBox>(), p => p.GameObject.ActiveSelf);
     }
+    [Fact]
+    public void A_reward_row_grows_from_its_first_view_and_hides_what_a_shorter_list_leaves_over()
+    {
+        var row = GameObject.CreateUI("Row", stage.Box);
+        for (int i = 0; i < 3; i++) GameObject.CreateUI("Item" + i, row.Transform).AddComponent<DefaultItemUI>();
+        var content = row.AddComponent<RewardUIContent>();
+        content.Refresh([.. Enumerable.Range(1, 5).Select(k => Prop(k))]);
+        Assert.Equal(5, content.rewardItemUIs.Count);
+        Assert.Same(row.Transform, content.rewardItemUIs[4].Transform.Parent);
+        Assert.Equal(5, (int)content.rewardItemUIs[4].award!.subType);
+
+        content.Refresh([Prop(1), Prop(2)]);
+        Assert.Equal(5, content.rewardItemUIs.Count);
+        Assert.Equal([true, true, false, false, false], content.rewardItemUIs.Select(v => v.GameObject.ActiveSelf));
+        content.Refresh(null);
+        Assert.DoesNotContain(content.rewardItemUIs, v => v.GameObject.ActiveSelf);
+    }
 }

@@ -87,7 +87,9 @@ public class PopupQueueTests
         var events = new List<RewardBoxSourceType>();
         EventManager.RegisterEvent<RewardBoxSourceType>(OpenGiftView.OPEN_GIFT_VIEW_CLOSED, events.Add);
         var finished = 0;
-        var data = new OpenGiftView.Data { delayInfoGold = hold, finishCallBack = () => finished++ };
+        var data = new OpenGiftView.Data { delayInfoGold = hold, finishCallBack = () => finished++,
+            rewardBoxConfig = GameObject.CreateUI("Box").AddComponent<RewardBoxConfig>() };
+        data.rewardBoxConfig.sourceType = RewardBoxSourceType.Gift;
         var bar = BarStage.Build();
         bar.goldPropertyView = coins;
 
@@ -95,9 +97,9 @@ public class PopupQueueTests
         stage.Frames(2);
         var view = Assert.IsType<OpenGiftView>(Assert.Single(stage.Popups));
         Assert.Empty(events);
-        view.OnClose();
-        view.OnClose();
-        stage.Frames(3);
+        view.BoxOverlayClick();
+        view.BoxOverlayClick();
+        stage.Frames(40);
         Assert.Equal([RewardBoxSourceType.Gift], events);
         Assert.Equal(1, finished);
         Assert.Empty(coins.DelayInfo);

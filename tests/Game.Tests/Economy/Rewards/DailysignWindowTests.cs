@@ -1,0 +1,109 @@
+using Game.Tests.UI.Windows;
+using QDRuna;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.UI;
+
+namespace Game.Tests.Economy.Rewards;
+
+/// <summary>The sign-in calendar over the shipped tables: one claim per due opening, none when view-only, the chests.</summary>
+public sealed class DailysignWindowTests : IDisposable
+{
+    readonly WindowKit kit = new();
+    readonly UserModel user;
+
+    public DailysignWindowTests()
+    {
+        user = UserModel.Create(true, null, UserDataDeserializeType.Local);
+        GameManager.Instance!.User = user;
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
+        KelDailyBonusConfig.Current.Init();
+        TimeManager.Instance!.SetServerTime(new DateTime(2025, 3, 1, 12, 0, 0, DateTimeKind.Unspecified));
+        user.LevelStatus.Reset(10);
+        user.LevelStatus.IsPass = true;
+    }
+
+    public void Dispose() => kit.Dispose();
+
+    DailysignWindow Open()
+    {
+        DailysignWindow.Open();
+        kit.Settle();
+        return DailysignWindow.Instance!;
+    }
+
+    void Close(DailysignWindow window)
+    {
+        window.MyCloseEventHandler();
+        kit.Settle();
+    }
+
+    [Fact]
+    public void Closing_a_due_calendar_claims_today_once_and_the_start_button_then_closing_claims_once_too()
+    {
+        int cash = user.Cash;
+        var window = Open();
+        Assert.Equal(DailyBonusRewardItemState.Active, window.DayItemList[0].RewardItemState);
+        Close(window);
+        Close(window);
+        Assert.Equal(2, user.DailyBonus.dayIndex);
+        Assert.Equal(cash + 100, user.Cash);
+
+        TimeManager.Instance!.SetServerTime(new DateTime(2025, 3, 2, 12, 0, 0, DateTimeKind.Unspecified));
+        window = Open();
+        Assert.Equal([DailyBonusRewardItemState.Unlock, DailyBonusRewardItemState.Active, DailyBonusRewardItemState.Lock],
+            window.DayItemList.Take(3).Select(c => c.RewardItemState));
+        window.OnClickGetButton();
+        kit.Runtime.RunFrames(200);
+        Close(window);
+        Assert.Equal(3, user.DailyBonus.dayIndex);
+    }
+
+    [Fact]
+    public void A_calendar_opened_when_not_due_is_view_only()
+    {
+        var window = Open();
+        Close(window);
+        int cash = user.Cash;
+        window = Open();
+        window.OnClickGetButton();
+        kit.Settle();
+        Close(window);
+        Assert.Equal((2, cash), (user.DailyBonus.dayIndex, user.Cash));
+    }
+
+    [Fact]
+    public void On_day_eight_the_first_chest_opens_in_the_gift_window_and_counts_as_received()
+    {
+        user.DailyBonus.dayIndex = 8;
+        var window = Open();
+        kit.Runtime.RunFrames(150);
+        Assert.Equal(0, user.currReceivedIndex);
+        Assert.Contains(FairyUIManager.currOpingWindow, w => w is GiftWindow2);
+        Assert.False(window.btnGiftDList[0]!.Visible);
+    }
+    [Fact]
+    public void The_gift_box_window_shows_the_first_fourteen_of_fifteen_rewards_and_ignores_taps_in_the_first_second()
+    {
+        var rewards = Enumerable.Range(1, 15).Select(n => new SystemAwardItem(SysteItemType.Diamond, 0, n)).ToList();
+        var open = new FairyWindowInfo("", "frame/hide",
+            () => GiftWindow2.Instance?.Show(rewards, System.Numerics.Vector2.Zero, GiftWindow2.giftStarZoom4, "gift_green", "", "", WindowName.UserInfoWindow), null, true);
+        FairyUIManager.Instance!.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, open);
+        kit.Runtime.RunFrames(150);
+        var box = GiftWindow2.Instance!;
+        Assert.Equal(14, box._rewardList.Count);
+        Assert.Equal(GiftWindow2.GiftBoxState.Idle, box._giftState);
+        box.ContentPane!.OnClick.Call();
+        kit.Runtime.RunFrames(60);
+        Assert.Equal(14, box.itemList.Count);
+        box.ContentPane.OnClick.Call();
+        kit.Runtime.RunFrames(5);
+        Assert.True(box.IsShowing);
+        Assert.Equal(14, box.itemList.Count);
+        kit.Runtime.RunFrames(60);
+        box.ContentPane.OnClick.Call();
+        kit.Runtime.RunFrames(60);
+        Assert.False(box.IsShowing);
+    }
+}
