@@ -69,6 +69,17 @@ public sealed class BombBuyBase
         if (current.propPayItem == null) QDDebug.LogError("[BombBuyBase] no prop row for " + startPropType);
     }
 
+    /// <summary>The booster form: the in-level booster on sale as its start-prop kind (Spoon, Glove, Bloom).</summary>
+    public static void SetPayItem(PropsType booster, bool needFly) => SetPayItem(StartPropOf(booster), needFly);
+
+    public static StartPropType StartPropOf(PropsType booster) => booster switch
+    {
+        PropsType.Spoon => StartPropType.Spoon,
+        PropsType.Glove => StartPropType.Glove,
+        PropsType.Broom => StartPropType.Bloom,
+        _ => StartPropType.None,
+    };
+
     /// <summary>Binds the content's children and shows the prop on sale.</summary>
     public void Show(GComponent? contentPane)
     {
