@@ -92,6 +92,7 @@ public sealed class BottomItem
         }
         else if (count <= 0)
         {
+            SetGrayed(false);
             _btnProp.Visible = false;
             FGUIUtils.SetVisible(_lock, true);
         }
