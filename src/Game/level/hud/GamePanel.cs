@@ -87,6 +87,7 @@ public sealed partial class GamePanel : FairyUIBase
         base.Awake();
         holder.Value.panel = this;
         FindChildren();
+        InitSettingBtnView();
         FGUIUtils.SetVisible(FGUIUtils.GetGObject(mainUI, "changeBg"), false);
         foreach (var effectHolder in new[] { normalStepsEffect, hardStepsEffect, nStepFiveEffect, hStepFiveEffect }) FGUIUtils.SetVisible(effectHolder, false);
         FillLayoutLists();
@@ -199,6 +200,7 @@ public sealed partial class GamePanel : FairyUIBase
         EventManager.UnregisterEvent(START_SHUFFLE, PlayShuffleTextEffect);
         EventManager.UnregisterEvent(START_GOAL_HIDE, StartGoalHide);
         Timers.Inst.Remove(UnlockLater);
+        ReleaseSettings();
         base.OnDestroy();
     }
 
