@@ -9,7 +9,7 @@ using QDRuna.UI;
 
 namespace Game.Tests.Level;
 
-/// <summary>The game panel's settings menu headless at a fixed step, pressed through the input source and the toolkit's hit test.</summary>
+/// <summary>The game panel's settings menu and background chooser headless at a fixed step, pressed through the input source and the toolkit's hit test.</summary>
 public sealed class GamePanelSettingsTests : IDisposable
 {
     const float Dt = 0.05f;
@@ -19,7 +19,7 @@ public sealed class GamePanelSettingsTests : IDisposable
     GamePanel panel = null!;
     UserModel user = null!;
 
-    void Open(int levelId = 12)
+    void Open(int levelId = 12, int? highestPassed = null)
     {
         PropConfig.Current.Init();
         LangConfig.Current.Init();
@@ -29,7 +29,7 @@ public sealed class GamePanelSettingsTests : IDisposable
         LevelScene.Register(fw.Runtime.Scenes);
         user = new UserModel(true);
         user.Reset();
-        user.LevelStatus = new LevelStatus(user, levelId, LevelGroupType.Main);
+        user.LevelStatus = new LevelStatus(user, (highestPassed ?? levelId - 1) + 1, LevelGroupType.Main);
         GameManager.Instance!.User = user;
         LevelScene.Open(levelId);
         fw.Runtime.Step(Dt);
@@ -122,4 +122,76 @@ public sealed class GamePanelSettingsTests : IDisposable
         Assert.False(panel.SettingsOpen);
         Assert.False(Button("btnMusic").Visible);
     }
+
+    bool Locked(int item) => ((GComponent)panel.itemsList[item].GetChild("n0")!).GetChild("lockImg")!.Visible;
+
+    int Shown => LevelBgAdapter.Current!.ShownBackground;
+
+    /// <summary>Opens the chooser as a player does: the settings button, then the background button.</summary>
+    void OpenChooser()
+    {
+        Press("btnSettings");
+        Steps(4);
+        Press("btnBackground");
+        Steps(12);
+        Assert.True(panel.changeBGIsOpen);
+    }
+
+    [Theory]
+    [InlineData(9, new[] { false, true, true })]
+    [InlineData(10, new[] { false, false, true })]
+    [InlineData(30, new[] { false, false, false })]
+    public void Backgrounds_unlock_at_levels_11_and_31_and_a_locked_ones_tip_names_the_level_before(int highestPassed, bool[] locked)
+    {
+        Open(12, highestPassed);
+        Assert.Equal(locked, Enumerable.Range(0, 3).Select(Locked));
+        Assert.Contains("10", panel.UnlockTipText(1));
+        Assert.Contains("30", panel.UnlockTipText(2));
+    }
+
+    [Fact]
+    public void A_choice_previews_and_is_stored_at_once_cancel_restores_the_confirmed_one_and_confirm_keeps_it()
+    {
+        Open(12, 40);
+        OpenChooser();
+        Assert.False(controller.IsOperatable(true));
+        Press(panel.itemsList[1]);
+        Assert.Equal((1, 1), (user.currBackGroundIndex, Shown));
+        Steps(10);
+        Press("btnNo");
+        Steps(12);
+        Assert.Equal((0, 0, false), (user.currBackGroundIndex, Shown, panel.changeBGIsOpen));
+        Assert.True(controller.IsOperatable(true));
+        OpenChooser();
+        Press(panel.itemsList[2]);
+        Steps(10);
+        Press("btnYes");
+        Steps(12);
+        Assert.Equal((2, 2, 2), (user.currBackGroundIndex, Shown, panel.ConfirmedBackground));
+    }
+
+    [Fact]
+    public void The_arrows_wrap_round_and_a_second_choice_within_three_tenths_of_a_second_is_ignored()
+    {
+        Open(12, 40);
+        OpenChooser();
+        Press("btnChangeBgL");
+        Assert.Equal(2, panel.CurrSelectIndex);
+        Press("btnChangeBgR");
+        Assert.Equal(2, panel.CurrSelectIndex);
+        Steps(6);
+        Press("btnChangeBgR");
+        Assert.Equal(0, panel.CurrSelectIndex);
+    }
+
+    [Fact]
+    public void A_locked_choice_previews_but_is_not_stored_and_greys_confirm()
+    {
+        Open(12, 9);
+        OpenChooser();
+        Press(panel.itemsList[2]);
+        Assert.Equal((2, 0, true), (Shown, user.currBackGroundIndex, panel.GetChild("btnYes")!.Grayed));
+    }
+
+    void Press(GObject target) => PressAt(PointerRoad.ScreenPoint(target));
 }

@@ -32,9 +32,6 @@ public sealed partial class GamePanel
     /// <summary>The three booster buttons, slots 1 to 3.</summary>
     public readonly List<BottomItem> propItemList = [];
 
-    /// <summary>The background chooser is open.</summary>
-    public bool changeBGIsOpen => FGUIUtils.GetGObject(mainUI, "changeBg")?.Visible == true;
-
     GObject? iconHammer, iconBigHammer, iconGlove;
     GTextField? overlayTitle, overlayDes;
     GObject? zheSettings, zheBanzi, picBlackN, picBlackH, zhePlane, zheFlower;

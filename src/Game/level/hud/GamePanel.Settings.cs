@@ -141,19 +141,25 @@ public sealed partial class GamePanel
         ShowSettingButton(false);
     }
 
-    /// <summary>A touch while the menu is open: music and sound keep it open; anything else folds it (the settings button folds it itself).</summary>
+    /// <summary>
+    /// A touch while the menu is open: music and sound keep it open; anything else folds it (the settings button folds
+    /// it itself). The background button folds it too and opens the chooser, as its own click cannot follow once it is hidden.
+    /// </summary>
     public void OnClickAnyWhereToClose(EventContext context)
     {
         var touched = TouchedMenuButton(context.Initiator);
         if (touched == btnSound || touched == btnMusic) return;
         Stage.Inst.OnTouchBegin.Remove(CloseOnTouch);
-        if (touched != btnSettings) CloseSettingButton();
+        if (touched == btnSettings) return;
+        CloseSettingButton();
+        if (touched == btnBackground) OnClickChangeBgImage();
     }
 
+    /// <summary>The menu button a touch landed on (or inside), else the object touched.</summary>
     GObject? TouchedMenuButton(GObject? hit)
     {
         for (var o = hit; o != null; o = o.Parent)
-            if (o == btnSound || o == btnMusic || o == btnSettings) return o;
+            if (o == btnSound || o == btnMusic || o == btnSettings || o == btnBackground) return o;
         return hit;
     }
 

@@ -88,7 +88,7 @@ public sealed partial class GamePanel : FairyUIBase
         holder.Value.panel = this;
         FindChildren();
         InitSettingBtnView();
-        FGUIUtils.SetVisible(FGUIUtils.GetGObject(mainUI, "changeBg"), false);
+        InitChangeBgView();
         foreach (var effectHolder in new[] { normalStepsEffect, hardStepsEffect, nStepFiveEffect, hStepFiveEffect }) FGUIUtils.SetVisible(effectHolder, false);
         FillLayoutLists();
         InitPlaneBar();
@@ -201,6 +201,7 @@ public sealed partial class GamePanel : FairyUIBase
         EventManager.UnregisterEvent(START_GOAL_HIDE, StartGoalHide);
         Timers.Inst.Remove(UnlockLater);
         ReleaseSettings();
+        ReleaseChooser();
         base.OnDestroy();
     }
 
