@@ -58,7 +58,7 @@ public sealed partial class GamePanel
 
     bool BackgroundLocked(int index) => user is { } owner && index < owner.unlockLevel.Length && owner.CurrMaxLevel + 1 < owner.unlockLevel[index];
 
-    /// <summary>Builds the chooser's list: one item per background picture, locked ones marked.</summary>
+    /// <summary>Builds the chooser's list afresh: one item per background picture, locked ones marked.</summary>
     public void InitChangeBgView()
     {
         changeBg = FGUIUtils.GetGGroup(mainUI, "changeBg");
@@ -73,6 +73,7 @@ public sealed partial class GamePanel
         selectZoomImgs = LoadSprites(SelectZoomFolder);
         unselectZoomImgs = LoadSprites(UnselectZoomFolder);
         itemsList.Clear();
+        while (listBackGround is { NumChildren: > 0 } list) list.RemoveChildToPoolAt(0);
         _currSelectIndex = cashIndex = user?.currBackGroundIndex ?? 0;
         if (user == null || listBackGround == null) return;
         for (int i = 0; i < selectZoomImgs.Length; i++)

@@ -120,7 +120,8 @@ public sealed partial class GamePanel
         FGUIUtils.SetVisible(btnBackground, false);
         FGUIUtils.SetVisible(btnDead, false);
         FGUIUtils.SetVisible(jump, false);
-        foreach (var button in buttons) button?.TweenMoveX(x, MenuTweenTime).SetEase(EaseType.QuadOut);
+        foreach (var button in buttons)
+            button?.TweenMoveX(x, MenuTweenTime).SetEase(EaseType.QuadOut).OnComplete(() => HideFolded(button));
         if (picD1 == null)
         {
             btnSettings.Touchable = true;
@@ -131,6 +132,12 @@ public sealed partial class GamePanel
             picD1.Visible = false;
             btnSettings.Touchable = true;
         });
+    }
+
+    /// <summary>A folded button stays out of sight until the menu opens again (unless it opened meanwhile).</summary>
+    void HideFolded(GObject button)
+    {
+        if (!SettingsOpen) button.Visible = false;
     }
 
     /// <summary>Folds the menu when it is open.</summary>
