@@ -22,7 +22,7 @@ public sealed partial class GamePanel
     static readonly string[] SettingsChildren =
     [
         "picBG1", "picBG2", "picBGHard1", "picBGHard2", "changeBg", "listBackGround", "btnChangeBgL", "btnChangeBgR", "btnYes",
-        "barFlower1", "barFlower2", "picFlowerCollection",
+        "picFlowerCollection",
     ];
 
     GButton? btnSettings, btnMusic, btnSound, btnBackground, btnExit, jump, btnDead, btnNo;

@@ -93,6 +93,7 @@ public sealed partial class GamePanel : FairyUIBase
         FillLayoutLists();
         InitPlaneBar();
         isHardLevel = user is { } u && HardLevelConfig.Instance.IsHardLevelType(u.CurrMaxLevel + 1);
+        FlowerBar();
         FGUIUtils.SetVisible(mainUI, false);
         foreach (var hidden in new[] { textNomoves, textReset, textSkip }) FGUIUtils.SetVisible(hidden, false);
         HideBoosterOverlayIcons();
