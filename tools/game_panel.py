@@ -269,9 +269,7 @@ def package():
             **guide_panel.components(),
             "GamePanel": game_panel(),
             "GoalItem": goal_item(),
-            "PropButton": button([PROP_SIZE, PROP_SIZE], "button", [
-                {"type": "image", "name": "countBg", "src": "badge", "xy": [146, 146], "size": [74, 74]},
-                text("title", [146, 146], [74, 74], "0", 46)]),
+            "PropButton": booster_button(),
             "LockLabel": {"size": [90, 90], "extension": "Label", "opaque": False, "children": [
                 image("icon", "lock", [0, 0], [90, 90]), text("title", [0, 0], [90, 90], "", 40)]},
             "IconButton": button([180, 180], "button"),
@@ -302,6 +300,28 @@ def package():
             **level_end_views.components(),
         },
     }
+
+
+def booster_button():
+    """A booster button: the normal and hard backgrounds, the picture, the count on its frame or the plus sign, the free
+    label, the holder of the selection effect and the selection pulse "xuanzhong"."""
+    down = [{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]
+    return {"size": [PROP_SIZE, PROP_SIZE], "extension": {"type": "Button", "mode": "Common", "sound": ""},
+            "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
+            "children": [
+                image("picDi", "button", [0, 0], [PROP_SIZE, PROP_SIZE], gears=down),
+                image("picDi2", "buttonRed", [0, 0], [PROP_SIZE, PROP_SIZE], visible=False, gears=down),
+                graph("diffuseEffect", [110, 110], [10, 10], visible=False),
+                {"type": "loader", "name": "picProp", "xy": [20, 20], "size": [180, 180], "fill": "scale",
+                 "align": "center", "valign": "middle", "pivot": [0.5, 0.5]},
+                image("picK", "badge", [146, 146], [74, 74]),
+                image("picPlus", "plus", [150, 150], [66, 66], visible=False),
+                text("textNum", [146, 146], [74, 74], "0", 46),
+                image("bgWuxian", "badge", [20, 160], [180, 56], visible=False),
+                text("tipWuxian", [20, 160], [180, 56], "", 40, "#c8e6c9", visible=False)],
+            "transitions": [{"name": "xuanzhong", "items": [
+                {"time": 0, "target": "picProp", "type": "scale", "from": [1, 1], "to": [1.12, 1.12], "duration": 0.35, "ease": "QuadOut"},
+                {"time": 0.35, "target": "picProp", "type": "scale", "from": [1.12, 1.12], "to": [1, 1], "duration": 0.35, "ease": "QuadIn"}]}]}
 
 
 def plane_button():
@@ -351,6 +371,13 @@ EFFECTS = {
     "FGUI/UIIEffect/qizi_textSkip": [
         particles("shine", "Effect/Glow", "#fff8e188", life=1.0, speed=0, size=4.0, rate=3, duration=1.0, loop=True,
                   end_size=1.0)],
+    # The glow under a booster button while its booster is chosen, and the highlight on an engine-UI bar's item.
+    "Effects/Particle/Gold/xuanzhongGame_diffuse": [
+        particles("glow", "Effect/Glow", "#fff59dc0", life=1.0, speed=0, size=2.0, rate=12, duration=0.3, loop=True,
+                  end_size=1.8)],
+    "Effects/Particle/item_highlight/item_highlight": [
+        particles("glow", "Effect/Glow", "#ffffffa0", life=1.0, speed=0, size=1.6, rate=12, duration=0.3, loop=True,
+                  end_size=1.4)],
     "FGUI/UIIEffect/qizi_shouji": [
         particles("sparks", "Effect/Spark", "#ffffff", life=0.4, speed=2.0, size=0.2, rate=80, duration=0.1),
         particles("ring", "Effect/Ring", "#fff59d", life=0.35, speed=0, size=0.5, rate=10, end_size=2.5, duration=0.05)],

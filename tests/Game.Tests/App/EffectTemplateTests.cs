@@ -42,7 +42,6 @@ public sealed partial class EffectTemplateTests
         ["Effects/Particle/brick_eliminate/brick11_eliminate"] = PieceEffects,
         ["Effects/Particle/item0/item0"] = PieceEffects,
         ["Effects/Particle/item1/item1"] = PieceEffects,
-        ["Effects/Particle/item_highlight/item_highlight"] = PieceEffects,
         ["Effects/Particle/number/+5"] = PieceEffects,
         ["Effects/Particle/progressUI/progress_hua"] = PieceEffects,
         ["Effects/Particles/Prop/PropHammer"] = BoosterEffects,

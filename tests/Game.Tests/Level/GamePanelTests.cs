@@ -231,7 +231,7 @@ public sealed class GamePanelTests : IDisposable
         Open(levelId);
         SetSpoons(owned);
         var button = panel.props[0]!;
-        Assert.Equal((shown, greyed, !shown), (button.Visible, button.Grayed, panel.lockList[0]!.Visible));
+        Assert.Equal((shown, greyed, !shown), (button.Visible, button.GetChild("picDi")!.Grayed, panel.lockList[0]!.Visible));
     }
 
     [Fact]

@@ -209,7 +209,7 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(4, box.hp);
         GiveBooster(PropsType.Spoon);
         var panel = GamePanel.Instance!;
-        panel.OnBoosterPressed(PropsType.Spoon);
+        panel.SetActiveProp(PropsType.Spoon);
         controller.OnTouchBegan(At(cell));
         Assert.Equal(PropsType.None, panel.activeProp);
         Assert.Equal(1, GameManager.Instance!.User!.GetProp(PropsType.Spoon, true));

@@ -145,7 +145,7 @@ public sealed partial class UserModel
     public int currReceivedIndex => _currReceivedIndex;
     /// <summary>Counts one more sign-in chest received; the count never wraps.</summary>
     public void ReceiveSignInChest() => _currReceivedIndex++;
-    public int currBackGroundIndex => _currBackGroundIndex;
+    public int currBackGroundIndex { get => _currBackGroundIndex; set => _currBackGroundIndex = value; }
     public long physicalEneryTime { get => _physicalEneryTime; set => _physicalEneryTime = value; }
     public int avataId => _avatarId;
     /// <summary>The map the player is on; a normal map is also kept as <see cref="LastMap"/>, the map a fresh start returns to.</summary>

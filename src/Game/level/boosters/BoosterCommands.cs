@@ -8,8 +8,8 @@ namespace QDRuna.Level;
 /// </summary>
 public static class BoosterCommands
 {
-    /// <summary>Queues the booster's command; false for a kind that has none on the board.</summary>
-    public static bool Use(PropsType prop, CellModel cell, int row, int col)
+    /// <summary>Queues the booster's command (a plank place may have no cell); false for a kind that has none on the board.</summary>
+    public static bool Use(PropsType prop, CellModel? cell, int row, int col)
     {
         var engine = Board.Engine.Instance;
         if (engine.grid is not { } grid) return false;
@@ -17,7 +17,7 @@ public static class BoosterCommands
         {
             PropsType.Spoon => new UsePropSpoonCmd(cell, row, col),
             PropsType.Broom => new UsePropBroomCmd(grid, row, col),
-            PropsType.Cross or PropsType.ColorBomb => new UsePropsCmd(cell, prop),
+            PropsType.Cross or PropsType.ColorBomb when cell != null => new UsePropsCmd(cell, prop),
             _ => null,
         };
         if (cmd == null) return false;

@@ -20,12 +20,21 @@ public sealed class LevelBackdrop : Behaviour
 
     SpriteRenderer? picture;
 
+    /// <summary>The tint the backdrop is drawn with.</summary>
+    public static Color Tint => Dim;
+
     protected override void Awake()
     {
         picture = GameObject.AddComponent<SpriteRenderer>();
         picture.Sprite = ArtLibrary.Current.Sprite(Art);
         picture.Color = Dim;
         picture.SortingOrder = short.MinValue;
+    }
+
+    /// <summary>Shows another picture in place of the current one.</summary>
+    public void SetPicture(Sprite? sprite)
+    {
+        if (picture != null && sprite != null) picture.Sprite = sprite;
     }
 
     protected override void LateUpdate()

@@ -140,11 +140,15 @@ public sealed partial class LevelController
         EndLevelThenShowStartBox();
     }
 
-    /// <summary>Ends the attempt: the player goes back to the map (or the title while there is no map).</summary>
+    /// <summary>
+    /// Ends the attempt: a due prop recommendation opens over the level and leads to the start window; otherwise
+    /// the player goes back to the map (or the title while there is no map).
+    /// </summary>
     public void EndLevelThenShowStartBox()
     {
         if (_attemptEnded) return;
         _attemptEnded = true;
+        if (TryRecommendProp()) return;
         LevelScene.BackToMap();
     }
 

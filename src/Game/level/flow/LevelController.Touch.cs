@@ -45,9 +45,9 @@ public sealed partial class LevelController
     /// <summary>The board may take a player's action: it rests, play runs and the input delay is over.</summary>
     public bool IsOperableBasically() => isMoveAble && PlayStep == LevelPlayStep.Playing && _isDelayDone;
 
-    /// <summary>The player may act: the board is operable, moves are left and the goals are not met yet.</summary>
+    /// <summary>The player may act: the board is operable, moves are left, the goals are not met yet and the background chooser is closed.</summary>
     public bool IsOperatable(bool isSimulatingCheck)
-        => IsOperableBasically() && level is { moves: > 0, isComplete: false };
+        => IsOperableBasically() && level is { moves: > 0, isComplete: false } && GamePanel.Instance?.changeBGIsOpen != true;
 
     void RegisterTouchHandlers()
     {

@@ -71,6 +71,7 @@ public static class LevelScene
         var backdrop = Child<LevelBackdrop>(camera.Transform, "Backdrop");
         backdrop.targetCamera = camera;
         backdrop.depth = MainCameraFar - 10f;
+        backdrop.GameObject.AddComponent<LevelBgAdapter>();
         var effectCamera = Child<Camera>(camera.Transform, "EffectCamera");
         effectCamera.BackgroundColor = Background with { A = 0 };
         effectCamera.NearClipPlane = BoardAniZ - MainCameraFar;

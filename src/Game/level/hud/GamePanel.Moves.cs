@@ -35,6 +35,7 @@ public sealed partial class GamePanel
             if (stepsZero) StepsZeroAdd();
             if (curMoves is >= 1 and <= LowMoves && !compeletStopAllAnim)
             {
+                RegisterPropTips();
                 if (!IsPulsing && !addFiveAnimIsPlay) step1?.Play(-1, 0, null);
                 return;
             }

@@ -102,7 +102,7 @@ public sealed partial class GamePanel
         if (visiable && barSmallPlane.Max != maxValue) barSmallPlane.Max = maxValue;
         else if (visiable)
         {
-            if (curValue < maxValue) barSmallPlane.TweenValue(curValue, BarTweenTime).OnComplete(() => act?.Invoke());
+            if (curValue < maxValue) barSmallPlane.TweenValue(curValue, BarTweenTime).SetEase(EaseType.Linear).OnComplete(() => act?.Invoke());
             else FillPlaneBar(maxValue, act);
             TurnDial(Math.Min((float)curValue / maxValue * 360f, 360f));
         }
@@ -160,7 +160,7 @@ public sealed partial class GamePanel
     public void ShowLightFlyEffect(Vector3 startPos, Vector3 endPos, Action? produceAct, Action? activeAct, int lightCount)
     {
         if (GameManager.WindowManager().GetComponent<PropsFlightManager>() is not { } flights) return;
-        int first = (lightCount - 1) * (lightCount - 2) / 2 + lightCount - 1;
+        int first = FirstLightCurve(lightCount);
         float flyTime = GameBaseInit.Instance?.totalFlightTime ?? 1.2f;
         for (int i = 0; i < lightCount; i++)
         {
@@ -177,6 +177,39 @@ public sealed partial class GamePanel
             }, flyTime);
         }
     }
+
+    /// <summary>The number of the first curve of a flight of <paramref name="lightCount"/> lights: one light 0, two 1, three 3, four 6.</summary>
+    public static int FirstLightCurve(int lightCount) => (lightCount - 1) * (lightCount - 2) / 2 + lightCount - 1;
+
+    /// <summary>Fades the plane button out, then hides it at full alpha again.</summary>
+    public void HidePlaneBar()
+    {
+        if (picBarPlane == null) return;
+        picBarPlane.TweenFade(0, BarEmptyTime).OnComplete(() =>
+        {
+            picBarPlane.Visible = false;
+            picBarPlane.Alpha = 1;
+        });
+    }
+
+    /// <summary>The bar as without a streak: no plane count, the picture dimmed, empty.</summary>
+    public void ResetPlaneBar()
+    {
+        FGUIUtils.SetVisible(planeTextNum, false);
+        if (picMainBG != null) picMainBG.Alpha = 0.5f;
+        if (barSmallPlane != null) barSmallPlane.Value = 0;
+    }
+
+    /// <summary>At the level's end: a won level fades the bar out, any other resets it.</summary>
+    public void LevelOverCheck(bool isCompelet)
+    {
+        if (isCompelet) HidePlaneBar();
+        else ResetPlaneBar();
+    }
+
+    /// <summary>The plane button's position in the UI root's global coordinates.</summary>
+    public Vector3 GetLightFlyTargetGlobelPos()
+        => picBarPlane == null ? Vector3.Zero : new Vector3(picBarPlane.LocalToGlobal(CentreOf(picBarPlane)), 0);
 
     /// <summary>The plane button in the panel's coordinates, where the planes take off.</summary>
     public Vector3 GetLightFlyTargetPos()

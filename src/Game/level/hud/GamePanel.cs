@@ -87,11 +87,13 @@ public sealed partial class GamePanel : FairyUIBase
         base.Awake();
         holder.Value.panel = this;
         FindChildren();
-        FGUIUtils.SetVisible(FGUIUtils.GetGObject(mainUI, "changeBg"), false);
+        InitSettingBtnView();
+        InitChangeBgView();
         foreach (var effectHolder in new[] { normalStepsEffect, hardStepsEffect, nStepFiveEffect, hStepFiveEffect }) FGUIUtils.SetVisible(effectHolder, false);
         FillLayoutLists();
         InitPlaneBar();
         isHardLevel = user is { } u && HardLevelConfig.Instance.IsHardLevelType(u.CurrMaxLevel + 1);
+        FlowerBar();
         FGUIUtils.SetVisible(mainUI, false);
         foreach (var hidden in new[] { textNomoves, textReset, textSkip }) FGUIUtils.SetVisible(hidden, false);
         HideBoosterOverlayIcons();
@@ -199,6 +201,8 @@ public sealed partial class GamePanel : FairyUIBase
         EventManager.UnregisterEvent(START_SHUFFLE, PlayShuffleTextEffect);
         EventManager.UnregisterEvent(START_GOAL_HIDE, StartGoalHide);
         Timers.Inst.Remove(UnlockLater);
+        ReleaseSettings();
+        ReleaseChooser();
         base.OnDestroy();
     }
 

@@ -69,6 +69,17 @@ public sealed class BombBuyBase
         if (current.propPayItem == null) QDDebug.LogError("[BombBuyBase] no prop row for " + startPropType);
     }
 
+    /// <summary>The booster form: the in-level booster on sale as its start-prop kind (Spoon, Glove, Bloom).</summary>
+    public static void SetPayItem(PropsType booster, bool needFly) => SetPayItem(StartPropOf(booster), needFly);
+
+    public static StartPropType StartPropOf(PropsType booster) => booster switch
+    {
+        PropsType.Spoon => StartPropType.Spoon,
+        PropsType.Glove => StartPropType.Glove,
+        PropsType.Broom => StartPropType.Bloom,
+        _ => StartPropType.None,
+    };
+
     /// <summary>Binds the content's children and shows the prop on sale.</summary>
     public void Show(GComponent? contentPane)
     {
@@ -142,7 +153,7 @@ public sealed class BombBuyBase
     }
 
     /// <summary>
-    /// The coin-shop detour: the shop is asked for while this window is still open, so it waits for it; this
+    /// The coin-shop detour (in a level the HUD slides off until this window is back): the shop is asked for while this window is still open, so it waits for it; this
     /// window then closes without its own close action, and the shop, opening in its place, takes over the return:
     /// when the shop has gone this same window opens again for the same prop, with the close action it was first
     /// opened with.
@@ -152,7 +163,9 @@ public sealed class BombBuyBase
         var info = _window.fairyWindowInfo;
         var kept = info.TakeCloseAct();
         var name = _window.GetWindowName();
-        info.closeAct = () => ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo(BombBuyArr.tanru, BombBuyArr.tanchu, null, kept, false));
+        GamePanel.Instance?.ShowUIOut();
+        info.closeAct = () => ToolkitWindows.TryOpen(name, PackageName.UI,
+            new FairyWindowInfo(BombBuyArr.tanru, BombBuyArr.tanchu, () => GamePanel.Instance?.ShowUIIn(), kept, false));
         PopupPanelManager.Current?.ShowDiamondShopBox(new DiamondShopBoxInfo(PaySourceVia.BuyPropItem, null, _window.GetType()), false);
         _window.MyCloseEventHandler();
     }

@@ -49,6 +49,7 @@ public sealed partial class PopupPanelManager
     {
         if (GameManager.Instance?.User is { } user) user.coldCount += 1;
         GamePanel.Instance?.CancelPropState();
+        GamePanel.Instance?.SetUserPropZheZhao(0, false, true);
         if (GameManager.Instance == null) return;
         int levelId = LevelController.Current?.level?.id ?? 0;
         FairyUIPackageManage.Instance?.LoadPackage(PackageName.Game);

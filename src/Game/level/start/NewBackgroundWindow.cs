@@ -1,0 +1,90 @@
+using System.Runtime.CompilerServices;
+using Platform.Art;
+using Platform.Rendering;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.UI;
+
+namespace QDRuna.Level;
+
+/// <summary>
+/// Announces a board background the player has just freed: its big picture with a title, a text and a confirm
+/// button. Confirming marks the announcement as made and leads into the next level's start window, or to the lives
+/// window without a life.
+/// </summary>
+public sealed class NewBackgroundWindow : FairyWindonBase
+{
+    public const string BigFolder = "FGUI/UIBgImage/Big/";
+    public const string NoPictureLog = "获取棋盘背景图片失败。";
+
+    static readonly RuntimeScoped<StrongBox<NewBackgroundWindow?>> instance = new(() => new StrongBox<NewBackgroundWindow?>());
+
+    public static NewBackgroundWindow? Instance => instance.Value.Value;
+
+    GTextField? title, textDescribe;
+    GButton? sureBtn;
+    GLoader? picBg;
+    Sprite[] selectZoomImgs = [];
+
+    static UserModel? User => GameManager.Instance?.User;
+
+    public override WindowName GetWindowName() => WindowName.NewBackgroundWindow;
+
+    protected override void OnInit()
+    {
+        instance.Value.Value = this;
+        ContentPane = UIPackage.CreateObject(PackageName.UI.ToString(), nameof(NewBackgroundWindow)) as GComponent;
+        base.OnInit();
+        var frame = FGUIUtils.GetGComponent(ContentPane, "frame");
+        title = FGUIUtils.GetGTextField(frame, "title");
+        textDescribe = FGUIUtils.GetGTextField(frame, "textDescribe");
+        sureBtn = FGUIUtils.GetGButton(frame, "n7");
+        picBg = FGUIUtils.GetGLoader(frame, "picBg");
+        var art = ArtLibrary.Current;
+        var sprites = new List<Sprite>();
+        for (int i = 0; art.Has(BigFolder + i) && art.Sprite(BigFolder + i) is { } sprite; i++) sprites.Add(sprite);
+        selectZoomImgs = [.. sprites];
+        sureBtn?.OnClick.Set(OnClickSureBtn);
+    }
+
+    protected override void BeforeShowAnimation()
+    {
+        base.BeforeShowAnimation();
+        var lang = LangConfig.Current;
+        FGUIUtils.SetText(title, lang.GetLangByKey("ui.UnlockNewChessboard_title"));
+        FGUIUtils.SetText(textDescribe, lang.GetLangByKey("ui.UnlockNewChessboard_dis"));
+        var caption = FGUIUtils.GetGTextField(sureBtn, "title");
+        FGUIUtils.SetText(caption, lang.GetLangByKey("ui.UnlockNewChessboard_sureBtn"));
+        FairyUIManager.Instance?.AutoSetText(caption);
+        if (GetBGImg() is { } picture) FGUIUtils.SetTexture(picBg, picture);
+        else Platform.Log.Error(NoPictureLog);
+    }
+
+    /// <summary>The big picture of the background whose unlock level is the player's highest passed level; none when none is.</summary>
+    public Sprite? GetBGImg()
+    {
+        if (User is not { } user) return null;
+        for (int i = 0; i < selectZoomImgs.Length && i < user.unlockLevel.Length; i++)
+            if (user.unlockLevel[i] == user.CurrMaxLevel) return selectZoomImgs[i];
+        return null;
+    }
+
+    /// <summary>Confirm: the announcement is marked, then the next level's start window opens, or the lives window without a life.</summary>
+    public void OnClickSureBtn()
+    {
+        MyCloseEventHandler();
+        if (User is not { } user) return;
+        if (user.CurrMaxLevel == user.unlockLevel[1] && !user.autoBgBoardTutorial1) user.autoBgBoardTutorial1 = true;
+        else if (user.CurrMaxLevel == user.unlockLevel[2] && !user.autoBgBoardTutorial2) user.autoBgBoardTutorial2 = true;
+        bool hard = HardLevelConfig.Instance.IsHardLevelType(user.CurrMaxLevel + 1);
+        if (user.EnergyStatus.RealEnegy < 1)
+        {
+            ToolkitWindows.TryOpen(WindowName.LifeLackWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu"));
+            return;
+        }
+        if (hard) StartWindowHard.SetForFailPage(ShowStartBoxReason.fromAutoNewBroad);
+        else StartGameWindow.SetForFailPage(ShowStartBoxReason.fromAutoNewBroad);
+        ToolkitWindows.TryOpen(hard ? WindowName.StartWindowHard : WindowName.StartWindow, PackageName.UI, new FairyWindowInfo("frame/show", "tanchu"));
+    }
+}
