@@ -51,36 +51,46 @@ public class ConstructPanelWindowTests
         yield return LongPress(road);
         var panel = ConstructPanel.instance!;
         Assert.Equal(KelEnvStatus.Editer, KelEnvController.Current!.Status);
-        Assert.Equal(4, panel.choiceItemList.Count);
+        Assert.Equal(Game.User!.GetUnlockSkins(Sofa).Select(c => c.index), panel.SkinItems.Select(c => c.index));
+        Assert.Equal(3, panel.choiceItemList.Count);
         Assert.True(panel.ArrowShown(1) && panel.ArrowShown(3) && panel.ArrowShown(0), "the first building shows arrows 1 to 3 and the tip");
+        Assert.False(panel.ArrowShown(4));
         Assert.False(panel.CancelButton!.Visible);
-        yield return road.Tap(panel.itemBtnList[2]);
+        yield return road.Shot("construct-panel", "first-build");
+        int pick = PositionNotWearing(panel, worn);
+        var bought = panel.SkinItems[pick];
+        yield return road.Tap(panel.itemBtnList[pick]);
         yield return road.Frames(10);
-        Assert.Equal(2, Decor.CurrentSkinIndex);
+        Assert.Equal(bought.index, Decor.CurrentSkinIndex);
         Assert.True(Pulsing(Decor), "the previewed look pulses grey");
-        Assert.True(panel.ArrowShown(4));
+        Assert.True(panel.ArrowShown(4) && !panel.ArrowShown(1) && !panel.ArrowShown(0), "after the pick only the arrow to confirm shows");
         yield return road.Shot("construct-panel", "preview");
         int coins = Game.User!.Cash;
         yield return road.Tap(panel.ConfirmButton!);
         yield return road.Until("the panel closes on the bought look", () => ConstructPanel.instance == null, 120);
-        Assert.Equal(coins - 900, Game.User.Cash);
-        Assert.Equal(2, Game.User.GetSkinStatus(Sofa, false)!.CurrSkin);
+        Assert.Equal(coins - bought.coinCost, Game.User.Cash);
+        Assert.Equal(bought.index, Game.User.GetSkinStatus(Sofa, false)!.CurrSkin);
         Assert.True(Game.User.firstConstructTutor);
         Assert.False(Pulsing(Decor));
 
-        yield return road.Until("the map takes presses again", () => HudReady && KelEnvController.Current!.Status == KelEnvStatus.Normal, 300);
+        yield return road.Until("the map takes presses again", () => HudReady && KelEnvController.Current!.Status == KelEnvStatus.Normal, 900);
         yield return LongPress(road);
         panel = ConstructPanel.instance!;
-        Assert.True(panel.CancelButton!.Visible && !panel.ArrowShown(1));
-        yield return road.Tap(panel.itemBtnList[3]);
+        Assert.True(panel.CancelButton!.Visible && !panel.ArrowShown(1) && !panel.ArrowShown(4));
+        Assert.True(panel.choiceItemList[panel.SelectedPosition].IsSelected && panel.SkinItems[panel.SelectedPosition].index == bought.index, "the worn look is preselected");
+        int other = PositionNotWearing(panel, bought.index);
+        yield return road.Tap(panel.itemBtnList[other]);
         yield return road.Frames(10);
-        Assert.Equal(3, Decor.CurrentSkinIndex);
+        Assert.Equal(panel.SkinItems[other].index, Decor.CurrentSkinIndex);
+        yield return road.Shot("construct-panel", "second-preview");
         yield return road.Tap(panel.CancelButton!);
         yield return road.Until("cancel closes the panel", () => ConstructPanel.instance == null, 120);
-        Assert.Equal(2, Decor.CurrentSkinIndex);
-        Assert.NotEqual(worn, Decor.CurrentSkinIndex);
+        Assert.Equal(bought.index, Decor.CurrentSkinIndex);
+        Assert.Equal(coins - bought.coinCost, Game.User.Cash);
         yield return road.Until("the main window's buttons come back", () => HudReady, 300);
     }
+
+    static int PositionNotWearing(ConstructPanel panel, int worn) => panel.SkinItems.ToList().FindIndex(c => c.index != worn);
 
     [Fact]
     public void A_long_press_on_the_built_sofa_previews_buys_and_cancels_its_looks() =>

@@ -28,8 +28,8 @@ public sealed partial class UserModel
         ReadGoods(curJson);
 
         if (curJson.Get("starInfo") is { isDict: true } stars) StarInfo.DeserializeFromJson(stars);
-        if (_currUser) PopularityOfCharactersConfig.Instance.DeserializeFromJson(curJson.Get(PopularityOfCharactersConfig.SaveKey));
         else StarInfo.Reset();
+        if (_currUser) PopularityOfCharactersConfig.Instance.DeserializeFromJson(curJson.Get(PopularityOfCharactersConfig.SaveKey));
         if (curJson.Get("levelStatus") is { isDict: true } level) LevelStatus.DeserializeFromJson(level, type);
         else LevelStatus.Reset(1);
 
