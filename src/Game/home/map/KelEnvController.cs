@@ -20,7 +20,7 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
     public const string BeforeEnterMapAnimEvent = "BeforeEnterMapAnimEvent";
     public const string AfterEnterMapAnimEvent = "AfterEnterMapAnimEvent";
     /// <summary>Opens (or, with an empty id, closes) the skin choice for a decor object; the skin choice panel and the home listen.</summary>
-    public const string UpdateEditerSkinEvent = "UpdateEditerSkin";
+    public const string UpdateEditerSkinEvent = SkinCustomizePanel.UpdateEditerSkinEvent;
     /// <summary>The main window's animator event on which it hides its buttons.</summary>
     public const string AnimtorOpenNormal = "animtor_open_normal";
 
