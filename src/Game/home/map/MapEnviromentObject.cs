@@ -318,6 +318,11 @@ public class MapEnviromentObject : MapObject
     /// <summary>The long press has filled its bar: the construct panel opens on the decor and the home turns to editing.</summary>
     void OpenSkinChoice(string skinId)
     {
+        if ((MapManager.Current?.User ?? GameManager.Instance?.User) is not { } user || ConstructPanel.ChoicesFor(skinId, user).Count == 0)
+        {
+            QDDebug.LogError("[MapEnviromentObject] " + id + " offers no skin choice; nothing opens.");
+            return;
+        }
         EventManager.ExecuteEvent(KelEnvController.UpdateEditerSkinEvent, skinId, SkinCustomizePanelEntry.LongPress, -1, true);
         EventManager.ExecuteEvent(KelEnvController.AnimtorOpenNormal);
         UserInfoWindow.Instance?.HideUIInfo(null);

@@ -123,7 +123,13 @@ public sealed partial class ConstructPanel : FairyUIBase
         this._delayShowChangeAni = _delayShowChangeAni;
         if (MapUser is not { } user) return;
         _skinItems.Clear();
-        _skinItems.AddRange(GameManager.Instance is { viewAllSkins: true } ? SkinConfig.Current.GetSkinInfoItemsBySkinID(skinId) : user.GetUnlockSkins(skinId));
+        _skinItems.AddRange(ChoicesFor(skinId, user));
+        if (_skinItems.Count == 0)
+        {
+            QDDebug.LogError($"[ConstructPanel] Show: {skinId} offers no choice; the panel closes.");
+            Hide();
+            return;
+        }
         if (_skinItems.Count > MaxChoices)
         {
             QDDebug.LogError($"[ConstructPanel] Show: {skinId} offers {_skinItems.Count} choices; the first {MaxChoices} are shown.");
@@ -140,6 +146,10 @@ public sealed partial class ConstructPanel : FairyUIBase
         if (choiceItemList.Count > 0) ChangeChoiceItem();
         ShowGuide(user);
     }
+
+    /// <summary>The choices offered for a skin: all of its set with the show-all switch, else those unlocked for the user.</summary>
+    public static List<SkinInfoItem> ChoicesFor(string skinId, Data.UserModel user)
+        => GameManager.Instance is { viewAllSkins: true } ? SkinConfig.Current.GetSkinInfoItemsBySkinID(skinId) : user.GetUnlockSkins(skinId);
 
     /// <summary>The requested skin's position, else the worn skin's, else the first.</summary>
     int PreselectedPosition(int selectedIndex)

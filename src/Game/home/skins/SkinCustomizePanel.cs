@@ -109,7 +109,7 @@ public sealed partial class SkinCustomizePanel : ContentUIBase<SkinCustomizePane
         if (MapUser is not { } user) return;
         _skinId = skinId;
         _skinItems.Clear();
-        _skinItems.AddRange(GameManager.Instance is { viewAllSkins: true } ? SkinConfig.Current.GetSkinInfoItemsBySkinID(skinId) : user.GetUnlockSkins(skinId));
+        _skinItems.AddRange(ConstructPanel.ChoicesFor(skinId, user));
         _skinItem = SkinConfig.Current.GetSkinItem(skinId);
         _skinStatus = user.GetSkinStatus(skinId, true)!;
         if (_skinItems.Count == 0) QDDebug.LogError("[SkinCustomizePanel] Show: " + skinId + " offers no choice.");

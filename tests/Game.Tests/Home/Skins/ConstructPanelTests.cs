@@ -185,4 +185,18 @@ public sealed class ConstructPanelTests : IDisposable
         Assert.Superset(new HashSet<string> { "CS_Skin_Gate1", "CS_Skin_Sofa3" }, named.ToHashSet());
         Assert.All(named, id => Assert.NotNull(AssetUtility.GetCutscene(id)));
     }
+
+    [Fact]
+    public void A_decor_with_no_unlocked_look_leaves_the_panel_closed()
+    {
+        GameManager.Instance!.viewAllSkins = false;
+        Status.UnlockSkins.Clear();
+        User.GetSkinGroupStatus(Sofa, true)!.UnlockSkins.Clear();
+        using var log = new LogCapture("offers no choice", true);
+        var panel = Open();
+        Settle();
+        Assert.Null(ConstructPanel.instance);
+        Assert.Empty(panel.choiceItemList);
+        Assert.Single(log.Lines);
+    }
 }
