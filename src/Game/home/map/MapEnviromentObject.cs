@@ -254,6 +254,7 @@ public class MapEnviromentObject : MapObject
 
     public override void OnClick()
     {
+        LastTapAccepted = !hasHoldPress;
         if (hasHoldPress)
         {
             hasHoldPress = false;
@@ -273,6 +274,9 @@ public class MapEnviromentObject : MapObject
 
     /// <summary>A tap was taken since the object was made.</summary>
     public bool HasClick => hasClick;
+
+    /// <summary>The last tap was taken, not swallowed as the end of a long press.</summary>
+    protected bool LastTapAccepted { get; private set; }
 
     static void PlayClickSound(string sound)
     {
