@@ -96,6 +96,7 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         EventManager.RegisterEvent<string, SkinCustomizePanelEntry, int, bool>(UpdateEditerSkinEvent, UpdateEditerSkin);
         EventManager.RegisterEvent<string>(TaskInfo.NewTaskEvent, OnNewTaskEvent);
         EventManager.RegisterEvent<string>(TutorialStartEvent, OnTuorialStart);
+        EventManager.RegisterEvent<bool>(SkinPreviewUI.ActiveUpdateEvent, OnPreviewActived);
     }
 
     void Unsubscribe()
@@ -104,6 +105,7 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         EventManager.UnregisterEvent<string, SkinCustomizePanelEntry, int, bool>(UpdateEditerSkinEvent, UpdateEditerSkin);
         EventManager.UnregisterEvent<string>(TaskInfo.NewTaskEvent, OnNewTaskEvent);
         EventManager.UnregisterEvent<string>(TutorialStartEvent, OnTuorialStart);
+        EventManager.UnregisterEvent<bool>(SkinPreviewUI.ActiveUpdateEvent, OnPreviewActived);
     }
 
     /// <summary>The map tutorials' start event.</summary>
