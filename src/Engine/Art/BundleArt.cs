@@ -6,7 +6,7 @@ namespace Platform.Art;
 /// <summary>
 /// The pictures the game's tables name by bundle path ("Art/AbResources/…", the "Assets/" prefix and the
 /// extension taken off), drawn from the other families:
-/// "Art/AbResources/KelUI/SkinIcons/{object}_{skin}" (a skin's round shop icon),
+/// "Art/AbResources/KelUI/SkinIcons/{object}_{skin}" and ".../SkinIcons/{area}/{object}_{skin}" (a skin's round icon),
 /// "Art/AbResources/KelEnv/UI/SkinEdit/{object}_Edit" (the skin editor's icon),
 /// "Art/AbResources/KelUI/TaskIcons/{path}/{task}" (a task's badge, its sign from the task's verb),
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
@@ -40,7 +40,7 @@ public sealed class BundleArt : IArtFamily
         string group = name.Part(1) + "/" + name.Part(2), file = name.Parts[^1];
         switch (group)
         {
-            case "KelUI/SkinIcons" when name.Parts.Count == 4 && SplitSkin(file) is var (decor, skin):
+            case "KelUI/SkinIcons" when name.Parts.Count is 4 or 5 && SplitSkin(file) is var (decor, skin):
                 return Badge(map.Draw(ArtName.Parse($"Map/Decor/{decor}/{skin}")), round: true);
             case "KelEnv/UI" when name.Parts.Count == 5 && name.Part(3) == "SkinEdit" && file.EndsWith("_Edit", StringComparison.Ordinal):
                 return Badge(map.Draw(ArtName.Parse($"Map/Decor/{file[..^"_Edit".Length]}")), round: false);

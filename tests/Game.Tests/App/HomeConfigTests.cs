@@ -162,4 +162,93 @@ public class HomeConfigTests
         Assert.Equal(5, PlantConfig.Instance.GetNewSkinId("Pot", 4));
         Assert.Equal([2], PlantConfig.Instance.plantSkinIndexOrder!["PlantsforBedroom"]);
     }
+
+    [Fact]
+    public void Plant_skin_migration_keeps_an_unmapped_owned_number_with_a_log_and_a_lookup_before_loading_logs()
+    {
+        using var rt = new ConfigRuntime();
+        using (var early = new Game.Tests.Framework.LogCapture("_plantOldSkins is null!!", true))
+        {
+            Assert.Equal(-1, PlantConfig.Instance.GetNewSkinId("Pot", 4));
+            Assert.Single(early.Lines);
+        }
+        rt.WriteTable("PlantConfig", "{\"PlantConfig\":{\"1\":{\"PlantsforBedroom\":2}}}");
+        rt.WriteTable("PlantSkinConfig", "{\"PlantSkinConfig\":{\"5\":{\"OldSkinKey\":\"Pot_4\"},\"6\":{\"OldSkinKey\":\"\"}}}");
+        PlantConfig.Instance.Init();
+        Assert.Empty(PlantConfig.Instance.plantOldSkins![6]);
+
+        using var missing = new Game.Tests.Framework.LogCapture("The old skin is not exist! id : Pot, index : 7", true);
+        var owned = new HashSet<int> { 4, 7 };
+        PlantConfig.UpdatePlantSkinIndex(ref owned, "Pot");
+        Assert.Equal([5, 7], owned.Order());
+        Assert.Single(missing.Lines);
+    }
+
+    [Theory]
+    [InlineData("Bench", "", false, true)]
+    [InlineData("Swing", "T_EntranceB", false, false)]
+    [InlineData("Swing", "T_EntranceB", true, true)]
+    [InlineData("Statue", null, true, false)]
+    public void A_named_object_is_unlocked_by_its_task_or_no_task_and_an_unlisted_one_never(string key, string? task, bool finished, bool unlocked)
+    {
+        using var rt = new Game.Tests.Data.HomeDataRuntime();
+        var user = Game.Tests.Data.HomeDataRuntime.NewUser();
+        if (finished) user.GetTaskInfo("T_EntranceB").Status = QDRuna.Home.TaskStatus.Finish;
+        var names = ObjectNameConfig.Current;
+        names.items.Clear();
+        if (task != null) names.items[key] = task;
+        Assert.Equal(unlocked, names.IsUnlocked(key, user));
+    }
+
+    [Fact]
+    public void Object_names_read_each_row_s_task_with_empty_for_none()
+    {
+        using var rt = new ConfigRuntime();
+        rt.WriteTable("ObjectNameConfig", "{\"ObjectNameConfig\":{\"Bench\":{\"active\":\"T_A\"},\"Swing\":{}}}");
+        ObjectNameConfig.Current.Init();
+        Assert.Equal(new Dictionary<string, string> { ["Bench"] = "T_A", ["Swing"] = "" }, ObjectNameConfig.Current.items);
+    }
+
+    [Fact]
+    public void An_object_name_table_without_rows_is_logged_and_leaves_no_names()
+    {
+        using var rt = new ConfigRuntime();
+        using var log = new Game.Tests.Framework.LogCapture("[ObjectNameConfig] Init ObjectConfig has no items.", true);
+        rt.WriteTable("ObjectNameConfig", "{\"ObjectNameConfig\":{}}");
+        ObjectNameConfig.Current.items["Stale"] = "";
+        ObjectNameConfig.Current.Init();
+        Assert.Empty(ObjectNameConfig.Current.items);
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void Character_awards_answer_by_first_row_and_the_received_record_round_trips_through_bool_values()
+    {
+        using var rt = new ConfigRuntime();
+        rt.WriteTable("PopularityOfCharactersConfig", """
+        {"PopularityOfCharactersConfig": {"roleUnlockAwards": [
+          {"id": "C1", "describe": "first", "achievement": ["a", "b"], "awards": []},
+          {"id": "C2", "describe": "other", "achievement": [], "awards": []},
+          {"id": "C1", "describe": "second", "achievement": ["a", "b", "c", "d", "e"], "awards": []}
+        ]}}
+        """);
+        var awards = PopularityOfCharactersConfig.Instance;
+        awards.Init();
+        Assert.Equal("first", awards.GetDescribeByRoleId("C1"));
+        Assert.Null(awards.GetAchievementByRoleId("C9"));
+        Assert.Equal(2f, awards.GetIntimacyValueBuId("C1"));
+        Assert.Equal(0f, awards.GetIntimacyValueBuId("C2"));
+        Assert.Equal(0f, awards.GetIntimacyValueBuId("C9"));
+
+        awards.DeserializeFromJson(QDRuna.Utils.QDJSON.Deserialize("""{"C1": {"boolValue": true}, "C2": {"boolValue": false}, "C3": 4}"""));
+        Assert.False(awards.CanGetAwardsById("C1"));
+        Assert.True(awards.CanGetAwardsById("C2") && awards.CanGetAwardsById("C3") && awards.CanGetAwardsById("C9"));
+        awards.SetReceiveByRoleId("C9");
+        var saved = awards.SerializeToJson();
+        awards.DeserializeFromJson(null);
+        Assert.True(awards.CanGetAwardsById("C1"));
+        awards.DeserializeFromJson(saved);
+        Assert.False(awards.CanGetAwardsById("C1") || awards.CanGetAwardsById("C9"));
+        Assert.True(awards.CanGetAwardsById("C2"));
+    }
 }

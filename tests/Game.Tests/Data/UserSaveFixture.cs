@@ -7,6 +7,7 @@ static class UserSaveFixture
     {
       "levelStatus": {"level": 8, "playCount": 4, "playTime": 300, "passAllLevelTimes": 1, "levelCup": 0},
       "starInfo": {"base": 14, "starSpent": 30, "giftIndex": 1, "reduceCount": 6},
+      "PopularityOfCharactersConfig": {"C2": {"boolValue": true} },
       "configVersion": 999999,
       "Save_DataVersion": 2,
       "bonusData": {"bonusLevelData": [100003, 100001], "gameBonusBoxState": 2, "birdsData": {"2": 2, "6": 1}, "maxLevel": 60, "bonusLevelStatus": {"level": 100001, "playCount": 3, "playTime": 40, "passAllLevelTimes": 0, "levelCup": 0} },

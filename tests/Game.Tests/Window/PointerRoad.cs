@@ -49,6 +49,13 @@ internal sealed class PointerRoad : Behaviour
             Failure = stop.Message;
             Runtime.Quit();
         }
+        catch (Exception e)
+        {
+            // The behaviour loop only logs what an update throws, so a failed check inside a step would otherwise
+            // end that step silently and let the road finish as if it had passed.
+            Failure = e.GetType().Name + ": " + e.Message;
+            Runtime.Quit();
+        }
     }
 
     void Advance()

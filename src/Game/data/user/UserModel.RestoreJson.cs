@@ -29,6 +29,7 @@ public sealed partial class UserModel
 
         if (curJson.Get("starInfo") is { isDict: true } stars) StarInfo.DeserializeFromJson(stars);
         else StarInfo.Reset();
+        if (_currUser) PopularityOfCharactersConfig.Instance.DeserializeFromJson(curJson.Get(PopularityOfCharactersConfig.SaveKey));
         if (curJson.Get("levelStatus") is { isDict: true } level) LevelStatus.DeserializeFromJson(level, type);
         else LevelStatus.Reset(1);
 

@@ -29,6 +29,7 @@ public sealed partial class UserModel
     {
         json.Add("levelStatus", LevelStatus.SerializeToJson(type));
         json.Add("starInfo", StarInfo.SerializeToJson(type));
+        if (_currUser) json.Add(PopularityOfCharactersConfig.SaveKey, PopularityOfCharactersConfig.Instance.SerializeToJson());
         json.Add("configVersion", _configVersion);
         json.Add(Save_DataVersion, dataVersion);
         if (_currUser) _kept.Set(Level.BonusDataManager.SAVE_KEY, Level.BonusDataManager.Instance.SerializeToJson(type));

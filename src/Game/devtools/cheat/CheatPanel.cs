@@ -1,3 +1,4 @@
+using QDRuna;
 using QDRuna.UI;
 
 namespace QDRuna.DevTools;
@@ -16,7 +17,12 @@ public class CheatPanel : ClosablePopup
         public string gameBoardRandomId = "";
         public bool cheatAccess;
         public bool dailyBonusAlwaysOpen;
+        public bool changeSkinPlayAnim;
+        public string randomNPCIdlePoint = "";
+        public int wishingTapsCount = -1;
     }
+
+    static bool Development => QDRuna.App.GameBaseInit.Profile == QDRuna.App.BuildProfile.Development;
 
     static readonly RuntimeScoped<Switches> switches = new(() => new Switches());
 
@@ -81,5 +87,43 @@ public class CheatPanel : ClosablePopup
     {
         get => switches.Value.gameBoardRandomId;
         set => switches.Value.gameBoardRandomId = value ?? "";
+    }
+
+    /// <summary>Every skin change plays the assembly animation; set from the developer panel, off outside the Development profile.</summary>
+    public static bool changeSkinPlayAnim
+    {
+        get => Development && switches.Value.changeSkinPlayAnim;
+        set => switches.Value.changeSkinPlayAnim = value;
+    }
+
+    /// <summary>
+    /// A forced idle place of the walkers, "still-place index_idle-point index"; empty when unset, and always
+    /// outside the Development profile.
+    /// </summary>
+    public static string RandomNPCIdlePoint
+    {
+        get => Development ? switches.Value.randomNPCIdlePoint : "";
+        set => switches.Value.randomNPCIdlePoint = value ?? "";
+    }
+
+    /// <summary>The forced idle place as its two indexes; none when unset or not two whole numbers of at least 0.</summary>
+    public static (int Still, int Idle)? RandomNPCIdlePointIndexes
+    {
+        get
+        {
+            var parts = RandomNPCIdlePoint.Split('_');
+            if (RandomNPCIdlePoint.Length == 0) return null;
+            if (parts.Length == 2 && int.TryParse(parts[0], out int still) && int.TryParse(parts[1], out int idle) && still >= 0 && idle >= 0)
+                return (still, idle);
+            QDDebug.LogError("[CheatPanel] RandomNPCIdlePoint is not two indexes: " + RandomNPCIdlePoint);
+            return null;
+        }
+    }
+
+    /// <summary>A forced tap count of the wishing trees; -1 when unset, and always outside the Development profile.</summary>
+    public static int wishingTapsCount
+    {
+        get => Development ? switches.Value.wishingTapsCount : -1;
+        set => switches.Value.wishingTapsCount = value > 0 ? value : -1;
     }
 }

@@ -20,4 +20,8 @@ public sealed class ObjectNameConfig
         foreach (var (key, row) in ConfigRows.Of(GameConfig.ReadConfig(TABLE_NAME, true), messages) ?? [])
             items[key] = row?.GetString("active", "") ?? "";
     }
+
+    /// <summary>A listed object whose unlocking task is empty or finished for the user; an unlisted one is locked.</summary>
+    public bool IsUnlocked(string key, QDRuna.Data.UserModel model)
+        => items.TryGetValue(key, out var task) && model.IsActive(task);
 }

@@ -79,16 +79,24 @@ public sealed class PlantConfig
         return -1;
     }
 
-    /// <summary>Maps a set of old plant skin indexes of an object to the new numbering; an index without a new number is dropped and logged.</summary>
-    public void UpdatePlantSkinIndex(ref HashSet<int> set, string id)
+    /// <summary>
+    /// Maps a set of old plant skin indexes of an object to the new numbering. An index without a new number is
+    /// logged and kept under its old number, so that a skin the player owns is never lost.
+    /// </summary>
+    public static void UpdatePlantSkinIndex(ref HashSet<int> oldSkins, string Id)
     {
         var mapped = new HashSet<int>();
-        foreach (int old in set)
+        foreach (int old in oldSkins)
         {
-            int updated = GetNewSkinId(id, old);
-            if (updated < 0) QDDebug.LogErrorFormat("The old skin is not exist! id : {0}, index : {1}", id, old);
+            int updated = Instance.GetNewSkinId(Id, old);
+            if (updated < 0)
+            {
+                QDDebug.LogErrorFormat("The old skin is not exist! id : {0}, index : {1}", Id, old);
+                mapped.Add(old);
+            }
             else mapped.Add(updated);
         }
-        set = mapped;
+        oldSkins.Clear();
+        oldSkins.UnionWith(mapped);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
     public const string BeforeEnterMapAnimEvent = "BeforeEnterMapAnimEvent";
     public const string AfterEnterMapAnimEvent = "AfterEnterMapAnimEvent";
     /// <summary>Opens (or, with an empty id, closes) the skin choice for a decor object; the skin choice panel and the home listen.</summary>
-    public const string UpdateEditerSkinEvent = "UpdateEditerSkin";
+    public const string UpdateEditerSkinEvent = SkinCustomizePanel.UpdateEditerSkinEvent;
     /// <summary>The main window's animator event on which it hides its buttons.</summary>
     public const string AnimtorOpenNormal = "animtor_open_normal";
 
@@ -96,6 +96,7 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         EventManager.RegisterEvent<string, SkinCustomizePanelEntry, int, bool>(UpdateEditerSkinEvent, UpdateEditerSkin);
         EventManager.RegisterEvent<string>(TaskInfo.NewTaskEvent, OnNewTaskEvent);
         EventManager.RegisterEvent<string>(TutorialStartEvent, OnTuorialStart);
+        EventManager.RegisterEvent<bool>(SkinPreviewUI.ActiveUpdateEvent, OnPreviewActived);
     }
 
     void Unsubscribe()
@@ -104,6 +105,7 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         EventManager.UnregisterEvent<string, SkinCustomizePanelEntry, int, bool>(UpdateEditerSkinEvent, UpdateEditerSkin);
         EventManager.UnregisterEvent<string>(TaskInfo.NewTaskEvent, OnNewTaskEvent);
         EventManager.UnregisterEvent<string>(TutorialStartEvent, OnTuorialStart);
+        EventManager.UnregisterEvent<bool>(SkinPreviewUI.ActiveUpdateEvent, OnPreviewActived);
     }
 
     /// <summary>The map tutorials' start event.</summary>

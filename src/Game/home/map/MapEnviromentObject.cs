@@ -35,6 +35,8 @@ public class MapEnviromentObject : MapObject
     GameObject? _collider;
     bool hasClick;
     bool hasHoldPress;
+    bool _editOpened;
+    bool canShowTips = true;
 
     public int CurrentSkinIndex { get; private set; } = NoSkinShown;
 
@@ -252,6 +254,7 @@ public class MapEnviromentObject : MapObject
 
     public override void OnClick()
     {
+        LastTapAccepted = !hasHoldPress;
         if (hasHoldPress)
         {
             hasHoldPress = false;
@@ -272,6 +275,9 @@ public class MapEnviromentObject : MapObject
     /// <summary>A tap was taken since the object was made.</summary>
     public bool HasClick => hasClick;
 
+    /// <summary>The last tap was taken, not swallowed as the end of a long press.</summary>
+    protected bool LastTapAccepted { get; private set; }
+
     static void PlayClickSound(string sound)
     {
         if (sound.Length == 0 || SoundManager.Instance is not { } sounds) return;
@@ -282,7 +288,8 @@ public class MapEnviromentObject : MapObject
 
     /// <summary>
     /// The long press, which marks the tap that ends it as swallowed. A decor without a skin id (and every decor
-    /// while the map editor plays) shows the cannot-change tip after 0.5 s.
+    /// while the map editor plays) shows the cannot-change tip after 0.5 s; an editable, unlocked decor opens its
+    /// skin choice once the press has lasted 0.7 s (an unbuilt one shows the tip instead).
     /// </summary>
     public override void OnHoldPress(float holdTime)
     {
@@ -295,8 +302,46 @@ public class MapEnviromentObject : MapObject
             if (holdTime >= TipHoldSeconds) ShowCannotChangeTip();
             return;
         }
-        // A skinned decor is edited through the long-press indicator of the home window, which fills its bar and
-        // opens the skin choice; a one-choice or locked decor never opens it, and without the indicator nothing opens.
+        if (!SkinConfig.Current.CanEdit(row.skinId) || IsLock) return;
+        if (holdTime < 0)
+        {
+            _editOpened = false;
+            canShowTips = true;
+            return;
+        }
+        if (holdTime >= TipHoldSeconds && !IsActive() && canShowTips)
+        {
+            canShowTips = false;
+            ShowCannotChangeTip();
+        }
+        if ((holdTime - MapObject.HoldThreshold) * 2 < 1 || _editOpened || !IsActive()) return;
+        _editOpened = true;
+        OpenSkinChoice(row.skinId);
+    }
+
+    /// <summary>The long press has filled its bar: the construct panel opens on the decor and the home turns to editing.</summary>
+    void OpenSkinChoice(string skinId)
+    {
+        if ((MapManager.Current?.User ?? GameManager.Instance?.User) is not { } user || ConstructPanel.ChoicesFor(skinId, user).Count == 0)
+        {
+            QDDebug.LogError("[MapEnviromentObject] " + id + " offers no skin choice; nothing opens.");
+            return;
+        }
+        EventManager.ExecuteEvent(KelEnvController.UpdateEditerSkinEvent, skinId, SkinCustomizePanelEntry.LongPress, -1, true);
+        EventManager.ExecuteEvent(KelEnvController.AnimtorOpenNormal);
+        UserInfoWindow.Instance?.HideUIInfo(null);
+        FairyUIManager.Instance?.ShowPanel(PanelName.ConstructPanel, PackageName.UI);
+        PlayAnim("change", false, 0);
+        if (ConstructPanel.instance is { } panel)
+        {
+            panel.Show(skinId, true, SkinCustomizePanelEntry.LongPress, -1, 0);
+            panel.hided += () =>
+            {
+                EventManager.ExecuteEvent(FairyUIManager.AnimtorCloseNormal);
+                UserInfoWindow.Instance?.ShowUIInfo(null);
+            };
+        }
+        if (KelEnvController.Current is { } home) home.Status = KelEnvStatus.Editer;
     }
 
     static void ShowCannotChangeTip()

@@ -137,6 +137,15 @@ public sealed partial class MapManager
             if (obj is MapRoleObject role) Charactors[obj.id] = role;
             if (obj is MapEnviromentObject decor) Environments[obj.id] = decor;
         }
+        foreach (var indicator in go.GetComponentsInChildren<MapIndicatorObject>())
+        {
+            if (!Indicators.TryAdd(indicator.id, indicator))
+            {
+                if (BundleLog) QDDebug.LogError("[MapManager]LoadDataOfGameObject: more than one indicatorObject = " + indicator.id + ", go.name = " + go.Name);
+                continue;
+            }
+            indicator.Reset();
+        }
         foreach (var point in go.GetComponentsInChildren<MapPoint>())
         {
             if (point.pointItemEditorConfig == null)

@@ -41,6 +41,7 @@ public sealed partial class MapManager : Behaviour
     public readonly Dictionary<string, MapObject> MapObjects = new(StringComparer.Ordinal);
     public readonly Dictionary<string, MapRoleObject> Charactors = new(StringComparer.Ordinal);
     public readonly Dictionary<string, MapEnviromentObject> Environments = new(StringComparer.Ordinal);
+    public readonly Dictionary<string, MapIndicatorObject> Indicators = new(StringComparer.Ordinal);
     readonly HashSet<MapAnimalArea> _mapAnimalAreas = [];
     readonly Dictionary<string, HashSet<MapPoint>> _charactorIdelPoints = new(StringComparer.Ordinal);
     readonly List<MapPoint> _lockMapPoints = [];

@@ -37,7 +37,7 @@ public sealed class SkinGroupStatus
     }
 
     /// <summary>Moves the set once to the plants' new skin numbering for the decor skin id <paramref name="key"/>.</summary>
-    public void UpdateShareSkinData(string key) => PlantConfig.Instance.UpdatePlantSkinIndex(ref _unlockSkins, key);
+    public void UpdateShareSkinData(string key) => PlantConfig.UpdatePlantSkinIndex(ref _unlockSkins, key);
 
     public QDJSONObject SerializeToJson()
     {

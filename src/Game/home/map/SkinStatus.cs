@@ -92,13 +92,13 @@ public sealed class SkinStatus
         return !_hasGainFree;
     }
 
-    /// <summary>Moves the record once to the plants' new skin numbering; indexes without a new number are dropped and logged, an unmapped current index stays.</summary>
+    /// <summary>Moves the record once to the plants' new skin numbering; indexes without a new number keep their old one and are logged.</summary>
     public void UpdateShareSkinData()
     {
         var plants = PlantConfig.Instance;
-        plants.UpdatePlantSkinIndex(ref _ownSkins, _id);
-        plants.UpdatePlantSkinIndex(ref _unlockSkins, _id);
-        plants.UpdatePlantSkinIndex(ref _newUnlockSkins, _id);
+        PlantConfig.UpdatePlantSkinIndex(ref _ownSkins, _id);
+        PlantConfig.UpdatePlantSkinIndex(ref _unlockSkins, _id);
+        PlantConfig.UpdatePlantSkinIndex(ref _newUnlockSkins, _id);
         if (_currSkin < 0) return;
         int updated = plants.GetNewSkinId(_id, _currSkin);
         if (updated < 0) QDDebug.LogErrorFormat("The old skin is not exist! id : {0}, index : {1}", _id, _currSkin);

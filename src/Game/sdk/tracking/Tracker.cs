@@ -54,4 +54,8 @@ public sealed class Tracker : MSingleton<Tracker>
     /// </summary>
     public void TrackTaskBuild(QDRuna.Home.TaskItem task, string skinId, int skinIndex, float time, bool skip)
         => QDDebug.Log($"[Tracker]TrackTaskBuild: task {task.id} skin {skinId} {skinIndex} time {time:0.###} skip {skip}");
+
+    /// <summary>The "buildchange" game log of a decor's new skin (its int id and skin index); the development log shows it.</summary>
+    public void TrackChangeBuild(QDRuna.Home.SkinStatus skinStatus)
+        => QDDebug.Log($"[Tracker]TrackChangeBuild: buildchange {skinStatus.IntId} {skinStatus.CurrSkin}");
 }

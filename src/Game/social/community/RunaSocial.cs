@@ -1,3 +1,4 @@
+using QDRuna;
 namespace QDRuna.Social;
 
 /// <summary>The platform games-service client.</summary>
@@ -23,4 +24,7 @@ public sealed class RunaSocial : MSingleton<RunaSocial>
         if (index < DailyBonusAchievementIndex || !_completed.Add(DailyBonusAchievement)) return;
         QDDebug.Log("[RunaSocial] Achievement completed: " + DailyBonusAchievement);
     }
+
+    /// <summary>The first skin edit's platform achievement; with no games service it is only written to the development log.</summary>
+    public void TryGotFirstEditerAchievement() => QDDebug.Log("[RunaSocial] first edit achievement");
 }

@@ -1,0 +1,51 @@
+using Platform;
+using Platform.UI.Widgets;
+using QDRuna.App;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>The map's own pair of main buttons, home and play; play opens the level start of the next level.</summary>
+public sealed class MapMain : Behaviour
+{
+    public GameObject? buttonHome;
+    public GameObject? buttonPlay;
+    public Text? levelNum;
+    int _level = 1;
+
+    public int Level => _level;
+
+    protected override void Awake()
+    {
+        buttonHome ??= Transform.Find("buttonHome")?.GameObject;
+        buttonPlay ??= Transform.Find("buttonPlay")?.GameObject;
+        levelNum ??= buttonPlay?.Transform.Find("levelNum")?.GetComponent<Text>();
+        buttonHome?.GetComponent<Button>()?.OnClick.AddListener(OnHomeClick);
+        buttonPlay?.GetComponent<Button>()?.OnClick.AddListener(OnPlayClick);
+        ModelBinder.BindProp(nameof(ModelPropKey.UserLevel), OnLevelChanged);
+        UpdateView();
+    }
+
+    protected override void OnDestroy() => ModelBinder.UnbindProp(nameof(ModelPropKey.UserLevel), OnLevelChanged);
+
+    void OnLevelChanged(object? _) => UpdateView();
+
+    public void UpdateView()
+    {
+        if (GameManager.Instance?.User is not { } user) return;
+        _level = user.CurrMaxLevel + 1;
+        if (levelNum != null) levelNum.Value = string.Format("{0}", _level);
+    }
+
+    public void OnHomeClick()
+    {
+    }
+
+    public void OnPlayClick()
+    {
+        TutorManager.Instance?.TutoDone();
+        SoundManager.Instance?.MapLevelButtonOn();
+        PopupPanelManager.Current?.ShowStartBox(_level, PopupPanelWayType.Normal, ShowStartBoxReason.fromMapButton, null);
+    }
+}

@@ -1,0 +1,87 @@
+using Platform;
+using QDRuna;
+using QDRuna.Home;
+
+namespace Game.Tests.Home;
+
+/// <summary>Reward-skin previews on the loaded House map (sofa and gate built, bedroom still closed).</summary>
+public sealed class SkinPreviewTests : IDisposable
+{
+    static readonly string[] BuiltTasks =
+        ["T_EntranceCleanPath", "T_EntranceFixGate", "T_EntrancePaintGate", "T_EntranceMeettheNeighbors", "T_LivingRoomCleanFloor", "T_LivingRoomFixSofa"];
+
+    readonly HouseMapRuntime rt = new(BuiltTasks);
+    readonly MapManager map;
+    readonly KelEnvController home;
+    int ended;
+
+    public SkinPreviewTests()
+    {
+        map = rt.Load();
+        home = new GameObject("KelEnvController").AddComponent<KelEnvController>();
+        rt.User.GetSkinStatus("LivingRoomSofa", true)!.CurrSkin = 0;
+        rt.User.GetSkinStatus("EntranceGate", true)!.CurrSkin = 0;
+        Sofa.RecoverSkin();
+        Gate.RecoverSkin();
+    }
+
+    public void Dispose() => rt.Dispose();
+
+    MapEnviromentObject Sofa => map.GetMapEnviromentObject("LivingRoomSofa")!;
+    MapEnviromentObject Gate => map.GetMapEnviromentObject("EntranceGate")!;
+
+    static bool Pulsing(MapEnviromentObject decor) => decor.CurrSkin?.GetComponent<MapObjectSeletedEffect>() is { beSelected: true, Enabled: true };
+
+    void Wait(double seconds) => rt.Runtime.RunFrames((int)Math.Ceiling(seconds / HouseMapRuntime.FrameStep) + 1, HouseMapRuntime.FrameStep);
+
+    [Fact]
+    public void Several_skins_show_after_half_a_second_under_the_pulse_and_the_end_puts_every_real_skin_back()
+    {
+        rt.User.GetSkinStatus("LivingRoomSofa", true)!.CurrSkin = 3;
+        Sofa.RecoverSkin();
+        Assert.True(home.StartPreviewSkins(true, ["LivingRoomSofa_2", "EntranceGate_1", "EntranceGate_1"], () => ended++, "Christmas_3"));
+        Assert.Equal("LivingRoomSofa.2;EntranceGate.1;EntranceGate.1", home.PreviewSkinTrackSkins);
+        Assert.Equal(3, Sofa.CurrentSkinIndex);
+        Wait(0.3);
+        Assert.Equal(3, Sofa.CurrentSkinIndex);
+        Wait(0.3);
+        Assert.Equal(2, Sofa.CurrentSkinIndex);
+        Assert.Equal(1, Gate.CurrentSkinIndex);
+        Assert.True(Pulsing(Sofa) && Pulsing(Gate));
+
+        EventManager.ExecuteEvent(SkinPreviewUI.ActiveUpdateEvent, false);
+        Assert.Equal(3, Sofa.CurrentSkinIndex);
+        Assert.Equal(0, Gate.CurrentSkinIndex);
+        Assert.False(Pulsing(Sofa) || Pulsing(Gate));
+        Assert.Equal(1, ended);
+    }
+
+    [Fact]
+    public void Objects_given_by_id_skip_decor_missing_from_the_map_and_a_list_of_only_missing_ones_opens_nothing()
+    {
+        const string missing = "LivingRoomShelf";
+        map.Environments.Remove(missing);
+        Assert.True(home.StartPreviewSkins(false, [missing, "LivingRoomSofa"], null, "event"));
+        Assert.Equal(missing + ";LivingRoomSofa", home.PreviewSkinTrackSkins);
+        Assert.Equal([Sofa], home.PreviewOrigalSkins!.Keys);
+        Wait(0.6);
+        Assert.Equal(1, Sofa.CurrentSkinIndex);
+
+        Assert.False(home.StartPreviewSkins(false, [missing], null, "event"));
+        Assert.Empty(home.PreviewOrigalSkins!);
+    }
+
+    [Fact]
+    public void Unbuilt_furniture_or_skins_on_another_map_refuse_the_preview_before_recording_anything()
+    {
+        Assert.False(home.StartPreviewSkins(true, ["LivingRoomSet_2", "LivingRoomSofa_1"], () => ended++, "event"));
+        Assert.Empty(home.PreviewOrigalSkins!);
+
+        rt.User.CurrentMap = MapType.Island;
+        Assert.False(home.StartPreviewSkins(true, ["LivingRoomSofa_1"], () => ended++, "event"));
+        Assert.Empty(home.PreviewOrigalSkins!);
+        Wait(0.6);
+        Assert.Equal(0, Sofa.CurrentSkinIndex);
+        Assert.Equal(0, ended);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Collections;
+using System.Numerics;
+using Platform.Rendering;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program with the living room open: a tap on its lamp lights it, and after a restart on the same
+/// data folder the lamp is still lit; a second tap puts it out.
+/// </summary>
+[Collection("Window")]
+public class MapLampWindowTests
+{
+    static readonly string[] OpenTasks = ["T_EntranceCleanPath", "T_EntranceFixGate", "T_EntrancePaintGate", "T_EntranceMeettheNeighbors"];
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    static MapLampObject Lamp => (MapLampObject)MapManager.Current!.GetMapEnviromentObject("LivingRoomLamp")!;
+
+    static bool Lit => Lamp.mapLamps.Count == 1 && Lamp.mapLamps[0].IsLightOn;
+
+    static IEnumerator ToTheMap(PointerRoad road, bool finishTasks)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        if (finishTasks) foreach (var task in OpenTasks) Game.User!.GetTaskInfo(task).SetStatus(QDRuna.Home.TaskStatus.Finish, false);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return road.Frames(60);
+    }
+
+    static IEnumerator TapLamp(PointerRoad road)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(Lamp.Transform.Position);
+        road.TapAt(new Vector2(screen.X, screen.Y));
+        yield return road.Frames(5);
+    }
+
+    static IEnumerator First(PointerRoad road)
+    {
+        yield return ToTheMap(road, true);
+        Assert.False(Lit);
+        yield return TapLamp(road);
+        Assert.True(Lit, "a tap lights the lamp");
+        yield return road.Shot("map-lamp", "lit");
+    }
+
+    static IEnumerator AfterRestart(PointerRoad road)
+    {
+        yield return ToTheMap(road, false);
+        Assert.True(Lit, "the lamp is still lit after the restart");
+        yield return TapLamp(road);
+        Assert.False(Lit);
+        yield return road.Shot("map-lamp", "out");
+    }
+
+    [Fact]
+    public void A_tapped_lamp_stays_lit_across_a_restart_and_a_second_tap_puts_it_out()
+    {
+        var data = ShippedProgram.RunRoad("map-lamp-first", First, 3000);
+        ShippedProgram.RunRoad("map-lamp-second", AfterRestart, 3000, runtime => DataFolder.CarryOver(data, runtime));
+    }
+}
