@@ -1,3 +1,4 @@
+using QDRuna.Economy;
 using Platform;
 using QDRuna.Activities;
 using QDRuna.App;
@@ -61,6 +62,7 @@ public sealed partial class KelEnvController
         yield return new OrderActionArchiveDetection();
         yield return new OrderActionMissionOrders();
         yield return ActivityManager.Instance;
+        yield return PromotionManager.Instance;
         yield return new OrderActionTutorialMapEditor();
         yield return new OrderActionChapterUnlock();
         yield return new OrderActionVideoFreeCoin();
