@@ -30,19 +30,15 @@ public sealed class PromotionPetGift : PromotionItem
 
     public override PromotionType GetPromotionType() => PromotionType.PetGift;
 
-    public override void Init()
-    {
-        Init(ActivityType.PetGift, (int)SDKItemID.PetPack);
-        EventManager.UnregisterEvent<string>(TaskInfo.FinishTaskEvent, OnTaskFinished);
-        EventManager.RegisterEvent<string>(TaskInfo.FinishTaskEvent, OnTaskFinished);
-    }
-
-    void OnTaskFinished(string taskId) => Refresh();
+    public override void Init() => Init(ActivityType.PetGift, (int)SDKItemID.PetPack);
 
     /// <summary>The event's time left, for the window's countdown.</summary>
     public int GetLeftTime() => GetCurrentGiftLeftTime();
 
-    /// <summary>Activates the offer when the pet-gift task is finished; the first activation records the server time.</summary>
+    /// <summary>
+    /// Activates the offer when the pet-gift task is finished; the first activation records the server time. Run after
+    /// the state is read and whenever the map finishes a task.
+    /// </summary>
     public void Refresh()
     {
         var task = MapParrotConfig.Current.petGiftActiveTask;

@@ -167,6 +167,19 @@ public sealed class PromotionManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_save_written_before_the_promotions_start_keeps_their_saved_state()
+    {
+        var input = rt.User.SerializeToJson(QDRuna.Data.UserDataSerializeType.Local);
+        input.Set(PromotionManager.SaveKey, QDJSONObject.CreateDict());
+        input.Get(PromotionManager.SaveKey)!.Add("promotionTimes", 2);
+        rt.User.DeserializeFromJson(input, QDRuna.Data.UserDataDeserializeType.Local);
+        var output = rt.User.SerializeToJson(QDRuna.Data.UserDataSerializeType.Local);
+        Assert.Equal(2, output.Get(PromotionManager.SaveKey)!.GetInt("promotionTimes"));
+        manager.Init();
+        Assert.Equal(2, manager.PromotionTimes);
+    }
+
+    [Fact]
     public void The_user_save_carries_the_promotion_state()
     {
         var live = manager;
