@@ -17,7 +17,7 @@ public static class ActivityControllerTable
         [ActivityType.DogTreasure] = null,
         [ActivityType.Hunting] = () => new Hunting.HuntingActivityController(),
         [ActivityType.Manuscripts] = null,
-        [ActivityType.PassCard] = null,
+        [ActivityType.PassCard] = () => new SeasonActivityController(),
         [ActivityType.FlowerPlanting] = null,
         [ActivityType.SmallPlane] = () => new SmallPlaneActivityController(),
         [ActivityType.Turntable] = () => new TurntableActivityController(),
