@@ -12,8 +12,6 @@ namespace QDRuna.Economy;
 /// </summary>
 public abstract class PromotionItem
 {
-    public const int PROMOTION_TIMES_ACTIVE = 3;
-
     protected ActivityType _activityType;
     protected ActivityController? _controller;
     protected ActivityUserModel? _userModel;
@@ -108,7 +106,7 @@ public abstract class PromotionItem
     public virtual bool CheckTimes()
     {
         RollDay();
-        return !promotionPopup && openTimeByDay <= 0 && openTimes < PROMOTION_TIMES_ACTIVE;
+        return !promotionPopup && openTimeByDay <= 0 && openTimes < PromotionManager.PROMOTION_TIMES_ACTIVE;
     }
 
     /// <summary>A count of another local day no longer holds the item back.</summary>

@@ -61,8 +61,8 @@ public sealed partial class KelEnvController
     {
         yield return new OrderActionArchiveDetection();
         yield return new OrderActionMissionOrders();
-        yield return ActivityManager.Instance;
         yield return PromotionManager.Instance;
+        yield return ActivityManager.Instance;
         yield return new OrderActionTutorialMapEditor();
         yield return new OrderActionChapterUnlock();
         yield return new OrderActionVideoFreeCoin();
