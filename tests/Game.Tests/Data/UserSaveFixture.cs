@@ -77,6 +77,7 @@ static class UserSaveFixture
       "DiscountVoucherModel": {"nextOverTime": {{now + 3600}}, "lastRefreshTime": {{now}}},
       "activityData": {"running": [3]},
       "DailyPassLevelCount": {"lastDailyPassLevelCount": 2, "currDailyPassLevelCount": 1, "currDailyPassLevelCheckTime": {{now - 10}}},
+      "PromotionPetGiftModel": {"activeState": 2, "activeTime": 1700000000},
       "visitsInfo": {"0": 7},
       "lastMap": 1,
       "syncNum": 12,

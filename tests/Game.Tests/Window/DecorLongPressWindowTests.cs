@@ -22,14 +22,15 @@ public class DecorLongPressWindowTests
 
     static string TipText => LangConfig.Current.GetLangByKey(MapEnviromentObject.CannotChangeTip);
 
+    /// <summary>The tip views showing the text; a tip draws its text in three layers ("title", "title1", "title2").</summary>
     static int TipsShown(GComponent root)
     {
         int count = 0;
         for (int i = 0; i < root.NumChildren; i++)
         {
-            var child = root.GetChildAt(i);
-            if (child is GTextField { Text: var text } && text == TipText) count++;
-            if (child is GComponent component) count += TipsShown(component);
+            if (root.GetChildAt(i) is not GComponent component) continue;
+            if (component.GetChild("tip") is GComponent { } tip && tip.GetChild("title") is GTextField { Text: var text } && text == TipText) count++;
+            else count += TipsShown(component);
         }
         return count;
     }

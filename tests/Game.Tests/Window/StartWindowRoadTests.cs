@@ -36,7 +36,7 @@ public class StartWindowRoadTests
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         var user = Game.User!;
         user.LevelStatus = new LevelStatus(user, passed + 1, LevelGroupType.Main);
-        user.GetAward(new SystemAwardItem(SysteItemType.StartProp, StartPropType.Stripe, 1), TrackGotSource.Cheat);
+        user.GetAward(new SystemAwardItem(SysteItemType.StartProp, StartPropType.CrossAndStripe, 1), TrackGotSource.Cheat);
         user.GetAward(new SystemAwardItem(SysteItemType.Diamond, 0, Coins), TrackGotSource.Cheat);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
@@ -56,23 +56,23 @@ public class StartWindowRoadTests
         if (window is StartWindowHard hardWindow)
             Assert.Equal(LangConfig.Current.GetLangByKey(StartWindowHard.startHard), hardWindow.cardTagTitle!.Text);
 
-        var stripe = Card(window, StartPropType.Stripe);
-        yield return road.Tap(stripe.bombCard);
-        yield return road.Until("the stripe card is selected with its glow",
-            () => stripe.IsSelected && PointerRoad.Find(stripe.bombCard, StartGameArr.lightEffect) is { Visible: true }, 60);
+        var owned = Card(window, StartPropType.CrossAndStripe);
+        yield return road.Tap(owned.bombCard);
+        yield return road.Until("the owned card is selected with its glow",
+            () => owned.IsSelected && PointerRoad.Find(owned.bombCard, StartGameArr.lightEffect) is { Visible: true }, 60);
 
-        int squares = user.GetStartProp(StartPropType.Square, false);
-        Assert.Equal(0, squares);
-        yield return road.Tap(Card(window, StartPropType.Square).bombCard);
+        int bombs = user.GetStartProp(StartPropType.ColorBomb, false);
+        Assert.Equal(0, bombs);
+        yield return road.Tap(Card(window, StartPropType.ColorBomb).bombCard);
         yield return road.Until("the empty card opens the purchase window",
             () => (hard ? Open<BombBuyWindowHard>()?.bombBuyBase : Open<BombBuyWindow>()?.bombBuyBase) is { } buy && Buy(hard) is { Touchable: true }, 240);
         yield return road.Frames(20);
         yield return road.Tap(Buy(hard)!);
         yield return road.Until("the start window comes back with the bought card",
-            () => StartWindow(hard) is { btnStart.Touchable: true } back && user.GetStartProp(StartPropType.Square, false) > 0, 300);
+            () => StartWindow(hard) is { btnStart.Touchable: true } back && user.GetStartProp(StartPropType.ColorBomb, false) > 0, 300);
         yield return road.Frames(30);
         window = StartWindow(hard)!;
-        Assert.Equal(BombItem.CountText(user.GetStartProp(StartPropType.Square, false)), CountText(Card(window, StartPropType.Square)));
+        Assert.Equal(BombItem.CountText(user.GetStartProp(StartPropType.ColorBomb, false)), CountText(Card(window, StartPropType.ColorBomb)));
 
         int lives = user.EnergyStatus.Energy;
         yield return road.Tap(window.btnStart!);

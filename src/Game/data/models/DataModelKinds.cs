@@ -25,6 +25,6 @@ public static class DataModelKinds
         new(QDRuna.Level.UnlimitedStartPropModel.SERIALIZE_KEY_MAIN, () => new QDRuna.Level.UnlimitedStartPropModel()),
         new(QDRuna.Economy.DiscountVoucherModel.MainKey, () => new QDRuna.Economy.DiscountVoucherModel()),
         new("visitsInfo", null),
-        new("PromotionPetGiftModel", null),
+        new(QDRuna.Economy.PromotionPetGiftModel.MainKey, () => new QDRuna.Economy.PromotionPetGiftModel()),
     ];
 }

@@ -150,12 +150,30 @@ public sealed partial class UserModel
             case SysteItemType.Diamond: AddCash(item.num, trackSource); break;
             case SysteItemType.Star: StarInfo.AddStar(item.num, trackSource); break;
             case SysteItemType.Skin: GetSkin(item.subType?.ToString() ?? "", trackSource, true); break;
-            case SysteItemType.TXZ: GetAward(IAPConfig.Current?.GetIAPItemByID(PassCardPackId)?.awardItems); break;
+            case SysteItemType.TXZ: GetPassCardAward(); break;
             case SysteItemType.DiscountVoucher: AddDiscountVoucher(trackSource); break;
             case SysteItemType.UnlimitedStartProp: AddStartPropUnlimited(AsEnum<StartPropType>(item.subType), item.num, trackSource); break;
             case SysteItemType.WhackMoleHammer: WhackMoleActivityUserModel.WhileStarted?.AddWhackMoleHammer(item.num); break;
             // Automatic start props and the event energies are granted by their events themselves.
             default: break;
+        }
+    }
+
+    /// <summary>
+    /// The pass card: pack 930's rewards; while the server pass runs, its paid track opens and the pack is recorded as
+    /// bought, neither granting the rewards a second time.
+    /// </summary>
+    void GetPassCardAward()
+    {
+        var pack = IAPConfig.Current?.GetIAPItemByID(PassCardPackId);
+        GetAward(pack?.awardItems);
+        if (pack == null || !QDRuna.Activities.ActivityManager.IsInstantiated) return;
+        var pass = QDRuna.Activities.ActivityManager.Instance?.GetController(QDRuna.Activities.ActivityType.PassCard, false);
+        if (pass?.GetPeriod() != QDRuna.Activities.ActivityPeriod.Started || pass.GetUserModel() is not QDRuna.Activities.SeasonPassUserModel model) return;
+        using (QDRuna.Activities.SeasonPassUserModel.PackRewardsGranted())
+        {
+            pack.SetBuy();
+            if (!model.hasTrafficPermit) model.SetBuy();
         }
     }
 

@@ -1,3 +1,4 @@
+using QDRuna.Economy;
 using Platform;
 using QDRuna.Activities;
 using QDRuna.App;
@@ -60,6 +61,7 @@ public sealed partial class KelEnvController
     {
         yield return new OrderActionArchiveDetection();
         yield return new OrderActionMissionOrders();
+        yield return PromotionManager.Instance;
         yield return ActivityManager.Instance;
         yield return new OrderActionTutorialMapEditor();
         yield return new OrderActionChapterUnlock();

@@ -1,3 +1,4 @@
+using QDRuna.Economy;
 using Platform.UI;
 using QDRuna.Activities;
 using QDRuna.App;
@@ -406,7 +407,11 @@ public partial class StartGameWindow : FairyWindonBase
         {
             GRoot.Inst.CloseAllWindows();
             game.GotoLevelScene(NextLevel);
-            if (game.CurrLevelStatus is { } status) ActivityManager.Instance?.OnLevelStart(status);
+            if (game.CurrLevelStatus is { } status)
+            {
+                ActivityManager.Instance?.OnLevelStart(status);
+                PromotionManager.Instance?.OnLevelStart(status);
+            }
         }
         goFile = false;
         TutorManager.UnRegist(TutorManager.StartScene);

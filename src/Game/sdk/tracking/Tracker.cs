@@ -48,6 +48,9 @@ public sealed class Tracker : MSingleton<Tracker>
 
     public void TrackShowPage(int page) => QDDebug.Log("[Tracker]TrackShowPage: page " + page);
 
+    /// <summary>A season pass's new level (game log "pass") goes to no analytics service on this platform; the development log shows it.</summary>
+    public void TrackSeason(int lv, bool hasPass) => QDDebug.Log($"[Tracker]TrackSeason: pass level {lv} bought {hasPass}");
+
     /// <summary>
     /// A task's build cutscene (task, chosen skin group and skin, seconds played, skipped) goes to no analytics
     /// service on this platform; the development log shows it.

@@ -1,0 +1,13 @@
+using QDRuna.Activities;
+using QDRuna.Economy;
+
+namespace QDRuna.Economy;
+
+/// <summary>The premium-gift sale (pack 931), opened by its promotion at a map check or offered at the out-of-moves point.</summary>
+public sealed class PremiumGiftActivityController : OfferActivityController<PremiumGiftActivityUserModel>
+{
+    protected override int PackId => (int)SDKItemID.ValuePack;
+    public override string[] GetDownloadResNames() => ["ui.ab"];
+    public override ActivityType GetActivityType() => ActivityType.PremiumGift;
+    public override string GetActivityName() => "超值礼包";
+}
