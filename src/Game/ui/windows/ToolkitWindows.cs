@@ -20,6 +20,7 @@ public static class ToolkitWindows
         [WindowName.TestWindow] = (_, info) => DevTools.TestWindow.Open(info),
         [WindowName.TurnTableWindow] = (_, info) => Activities.TurntableWindow.Open(info),
         [WindowName.SmallPlaneWindow] = (_, info) => Activities.SmallPlaneActivityMainUI.Open(info),
+        [WindowName.CollegeWindow] = Opener<Social.CollegeWindow>(WindowName.CollegeWindow),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>

@@ -1,0 +1,114 @@
+using QDRuna.App;
+using QDRuna.Economy;
+using QDRuna.UI;
+
+namespace QDRuna.Social;
+
+public sealed partial class CollegeWindow
+{
+    const string Tanru = "tanru", Tanchu = "tanchu";
+
+    /// <summary>The row taps that open the details window, each with its guard against a second tap.</summary>
+    enum RowGuard { Card, ClubRank, PlayerRank }
+
+    /// <summary>The taps of this show that open other windows; each clears its own taps when it runs.</summary>
+    void SetOpeningTaps()
+    {
+        btnChange?.OnClick.Set(OpenHeadWindow);
+        picCollege?.OnClick.Set(OpenHeadWindow);
+        btnSearch?.OnClick.Set(OpenSearchFromList);
+        btnSearch2?.OnClick.Set(OpenSearchFromList);
+        btnAbout?.OnClick.Set(OpenInfoFromAbout);
+        picCollegeHead?.OnClick.Set(OpenInfoFromBadge);
+    }
+
+    void OpenHeadWindow()
+    {
+        btnChange?.OnClick.Clear();
+        picCollege?.OnClick.Clear();
+        OpenFromHere(WindowName.CollegeHeadWindow, null);
+    }
+
+    void OpenSearchFromList()
+    {
+        btnSearch?.OnClick.Clear();
+        btnSearch2?.OnClick.Clear();
+        OpenFromHere(WindowName.CollegeSearchWindow, null);
+    }
+
+    void OpenSearch() => OpenFromHere(WindowName.CollegeSearchWindow, null);
+
+    void OpenInfoFromAbout()
+    {
+        btnAbout?.OnClick.Clear();
+        OpenFromHere(WindowName.CollegeMessegeWindow, null);
+    }
+
+    void OpenInfoFromBadge()
+    {
+        picCollegeHead?.OnClick.Clear();
+        OpenFromHere(WindowName.CollegeMessegeWindow, null);
+    }
+
+    void OpenDetails(TeamModel team, RowGuard guard)
+    {
+        if (Guarded(guard)) return;
+        SetGuard(guard, true);
+        if (!OpenFromHere(WindowName.CollegeDetailsWindow, () => SetGuard(guard, false)))
+        {
+            SetGuard(guard, false);
+            QDDebug.Log("[CollegeWindow] no details window for club " + team.id);
+        }
+    }
+
+    void OpenJoinNew(TeamModel team)
+    {
+        if (!OpenFromHere(WindowName.CollegeJoinNewWindow, null)) QDDebug.Log("[CollegeWindow] no join-new window for club " + team.id);
+    }
+
+    bool Guarded(RowGuard guard) => guard switch
+    {
+        RowGuard.Card => banBtnCard,
+        RowGuard.ClubRank => banZuiJiaXueYuan,
+        _ => banPlayer,
+    };
+
+    void SetGuard(RowGuard guard, bool on)
+    {
+        switch (guard)
+        {
+            case RowGuard.Card: banBtnCard = on; break;
+            case RowGuard.ClubRank: banZuiJiaXueYuan = on; break;
+            default: banPlayer = on; break;
+        }
+    }
+
+    /// <summary>
+    /// Hides this window and opens the other with "tanru" and "tanchu"; its close runs <paramref name="alsoOnClose"/>
+    /// and then brings this window back. A window not built yet is not opened and this one stays.
+    /// </summary>
+    bool OpenFromHere(WindowName name, Action? alsoOnClose)
+    {
+        if (!ToolkitWindows.CanOpen(name))
+        {
+            QDDebug.Log("[CollegeWindow] no window class for " + name);
+            return false;
+        }
+        FairyUIManager.Instance?.HideWindow(WindowName.CollegeWindow);
+        ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo(Tanru, Tanchu, null, () =>
+        {
+            alsoOnClose?.Invoke();
+            FairyUIManager.Instance?.GoBackLastWindow(1);
+        }, false));
+        return true;
+    }
+
+    /// <summary>Too few coins to create: the coin shop with the coins counter only, in this window's place until it closes.</summary>
+    void OpenCoinShop()
+    {
+        FairyUIManager.Instance?.HideWindow(WindowName.CollegeWindow);
+        var request = new FairyWindowInfo(ShopArr.tanru, ShopArr.tanchu, () => ShopAllWindow2.From = PaySourceVia.UserBar,
+            () => FairyUIManager.Instance?.GoBackLastWindow(1), false) { showGold = true };
+        FairyUIManager.Instance?.ShowWindow<ShopAllWindow2>(WindowName.ShopWindow, PackageName.Shop, request);
+    }
+}
