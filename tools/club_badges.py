@@ -15,6 +15,8 @@ BADGES = [
     ("#8e5bd6", "moon"), ("#1fa5a0", "drop"), ("#e0782f", "sun"), ("#d6457f", "flower"),
     ("#5b6bd6", "bolt"), ("#7a9a3a", "leaf"), ("#b5524a", "cross"), ("#3a8fb5", "ring"),
     ("#c9a227", "star"), ("#6b4fa0", "diamond"), ("#2f9e6e", "heart"), ("#c0392b", "crown"),
+    ("#2c6fbb", "moon"), ("#d98e04", "drop"), ("#a83279", "sun"), ("#3f8f3f", "flower"),
+    ("#7d5a3c", "bolt"), ("#1f7f9e", "leaf"), ("#8f3fbf", "cross"), ("#cc5a1e", "ring"),
 ]
 
 

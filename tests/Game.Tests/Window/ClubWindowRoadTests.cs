@@ -1,0 +1,59 @@
+using System.Collections;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Social;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The club window in the shipped program, reached by pointer: a player past level 35 without a club presses the
+/// HUD's club button and lands on the create page; the ranks tab lists the loopback world's clubs with medals.
+/// </summary>
+[Collection("Window")]
+public class ClubWindowRoadTests
+{
+    const int FrameBudget = 5000;
+    const string Tour = "club-window";
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick;
+
+    static CollegeWindow? Club => FairyUIManager.currOpingWindow.OfType<CollegeWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
+
+    static IEnumerator CreateThenRanks(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, 41, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with the club button", () => HudReady && MainWindow.Instance!.btnXueyuan is { Visible: true });
+        yield return road.Frames(20);
+        yield return road.Tap(MainWindow.Instance!.btnXueyuan!);
+        yield return road.Until("the club button opens the club window on the create page",
+            () => Club is { } club && CollegeWindow._currState == CollegeState.SetUpCollege && club.panel?.SelectedIndex == 0, 600);
+        yield return road.Frames(20);
+        yield return road.Shot(Tour, "create-page");
+        yield return road.Tap(Club!.btnRank!);
+        yield return road.Until("the ranks tab lists the world's clubs",
+            () => Club is { ModalWaiting: false } club && CollegeWindow._currState == CollegeState.CollegeRanke_NotJoin && club.listCollegeRank!.NumItems >= 4, 900);
+        var rows = Club!.listCollegeRank!.Children.OfType<GComponent>().ToList();
+        yield return road.Until("the first three rows wear medals and the fourth its rank",
+            () => rows[0].GetChild("picRankSelf1")!.Visible && rows[1].GetChild("picRankSelf2")!.Visible && rows[2].GetChild("picRankSelf3")!.Visible
+                  && rows[3].GetChild("RankOther")!.Visible && ((GTextField)rows[0].GetChild("nameCollegeOther")!).Text.Length > 0, 1);
+        yield return road.Frames(20);
+        yield return road.Shot(Tour, "club-ranks");
+        yield return road.Tap(Club!.btnRankPlayer!);
+        yield return road.Until("the players tab lists the world's players",
+            () => Club is { ModalWaiting: false } club && CollegeWindow._currState == CollegeState.PlayerRanke_NotJoin && club.listPlayerRank!.NumItems >= 4, 900);
+        yield return road.Frames(30);
+        yield return road.Shot(Tour, "player-ranks");
+    }
+
+    [Fact]
+    public void The_club_button_opens_the_create_page_and_the_ranks_list_the_worlds_clubs_with_medals()
+        => ShippedProgram.RunRoad("club-window", CreateThenRanks, FrameBudget);
+}
