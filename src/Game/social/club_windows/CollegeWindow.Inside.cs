@@ -14,14 +14,16 @@ public sealed partial class CollegeWindow
     /// <summary>The chat shows at most this many of the newest messages.</summary>
     public const int ChatRowLimit = 50;
 
-    /// <summary>The chat page: badge, labels, the life-request cool-down and the newest messages. Outside a club the outside half is refreshed instead.</summary>
+    /// <summary>New messages: the chat is set up again; a player no longer in a club gets the outside half instead.</summary>
+    void OnMessagesChanged()
+    {
+        if (CheckSelfHasTeam()) UpdateCharView();
+        else RefreshCollegeWindow();
+    }
+
+    /// <summary>The chat page: badge, labels, the life-request cool-down and the newest messages.</summary>
     public void UpdateCharView()
     {
-        if (!CheckSelfHasTeam())
-        {
-            RefreshCollegeWindow();
-            return;
-        }
         SetJoinSelectedText();
         SetTitle(btnSent, "ui.chat");
         FGUIUtils.SetVisible(btnSent, !FairyUIManager.CheckIsTestAppID(false));

@@ -74,7 +74,7 @@ public sealed partial class CollegeWindow : FairyWindonBase
         joinOrLeaveHandler = RefreshCollegeWindow;
         teamInfoHandler = UpdateTeamInfo;
         iconHandler = SetCollegeIcon;
-        messagesHandler = UpdateCharView;
+        messagesHandler = OnMessagesChanged;
         playerRanksHandler = RefreshOptimumPlayerListUI;
         teamRanksHandler = RefreshOptimumTeamListUI;
         updateTime = UpdateTime;

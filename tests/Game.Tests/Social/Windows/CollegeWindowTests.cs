@@ -132,9 +132,8 @@ public sealed class CollegeWindowTests : IDisposable
     [Fact]
     public void From_the_lives_shortage_outside_a_club_the_first_opening_ends_on_create_and_later_ones_on_the_suggestions()
     {
-        CollegeWindow? window = null;
-        Action fromLack = () => window!.EnergyFromLack();
-        Close(window = OpenThroughLack(null));
+        var window = OpenThroughLack(null);
+        Close(window);
         Assert.Equal(CollegeState.SetUpCollege, CollegeWindow._currState);
 
         window = OpenThroughLack(window);
@@ -149,13 +148,29 @@ public sealed class CollegeWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_message_event_outside_a_club_refreshes_the_outside_half()
+    public void A_message_event_outside_a_club_refreshes_the_outside_half_and_the_chat_page_selected_outside_stays()
     {
+        var outside = Open();
+        outside.SetPanelSelectedIndex(4);
+        Assert.Equal(CollegeState.Chat, CollegeWindow._currState);
+        Close(outside);
+
         rig.JoinClub();
         var window = Open();
         rig.Manager.myPlayerModel.teamId = "";
         EventManager.ExecuteEvent(CommunityManager.REFRESH_MESSAGES_UI);
         Assert.Equal((CollegeState.SetUpCollege, 0), (CollegeWindow._currState, window.panel!.SelectedIndex));
+    }
+
+    [Fact]
+    public void The_badges_are_read_once_in_order_and_a_number_outside_the_list_has_none()
+    {
+        var icons = TeamIconManage.Instance!;
+        Assert.Equal(24, icons.GetImageNum());
+        Assert.All(icons.GetAllIcon(), Assert.NotNull);
+        Assert.Null(icons.GetImageByIndex(-1));
+        Assert.Null(icons.GetImageByIndex(icons.GetImageNum()));
+        Assert.Same(icons.GetAllIcon()[3], CollegeWindow.GetTeamIcon(3));
     }
 
     // ---- chat and red dot ----
