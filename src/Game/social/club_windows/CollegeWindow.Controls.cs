@@ -98,13 +98,7 @@ public sealed partial class CollegeWindow
 
     GTextField? Text(string name) => FGUIUtils.GetGTextField(frame, name);
 
-    /// <summary>Sets a button's title, with the letter spacing of the language.</summary>
-    static void SetTitle(GButton? button, string key)
-    {
-        if (button == null) return;
-        button.Title = Lang(key);
-        FairyUIManager.Instance?.AutoSetText(button.GetChild("title") as GTextField);
-    }
+    static void SetTitle(GButton? button, string key) => ClubTexts.SetTitle(button, key);
 
     /// <summary>Both looks of a tab show the text.</summary>
     static void SetTabText(GButton? tab, string key)

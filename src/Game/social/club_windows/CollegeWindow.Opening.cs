@@ -6,8 +6,6 @@ namespace QDRuna.Social;
 
 public sealed partial class CollegeWindow
 {
-    const string Tanru = "tanru", Tanchu = "tanchu";
-
     /// <summary>The row taps that open the details window, each with its guard against a second tap.</summary>
     enum RowGuard { Card, ClubRank, PlayerRank }
 
@@ -26,35 +24,35 @@ public sealed partial class CollegeWindow
     {
         btnChange?.OnClick.Clear();
         picCollege?.OnClick.Clear();
-        OpenFromHere(WindowName.CollegeHeadWindow, null);
+        OpenFromHere(WindowName.CollegeHeadWindow, null, null);
     }
 
     void OpenSearchFromList()
     {
         btnSearch?.OnClick.Clear();
         btnSearch2?.OnClick.Clear();
-        OpenFromHere(WindowName.CollegeSearchWindow, null);
+        OpenFromHere(WindowName.CollegeSearchWindow, null, null);
     }
 
-    void OpenSearch() => OpenFromHere(WindowName.CollegeSearchWindow, null);
+    void OpenSearch() => OpenFromHere(WindowName.CollegeSearchWindow, null, null);
 
     void OpenInfoFromAbout()
     {
         btnAbout?.OnClick.Clear();
-        OpenFromHere(WindowName.CollegeMessegeWindow, null);
+        OpenFromHere(WindowName.CollegeMessegeWindow, null, null);
     }
 
     void OpenInfoFromBadge()
     {
         picCollegeHead?.OnClick.Clear();
-        OpenFromHere(WindowName.CollegeMessegeWindow, null);
+        OpenFromHere(WindowName.CollegeMessegeWindow, null, null);
     }
 
     void OpenDetails(TeamModel team, RowGuard guard)
     {
         if (Guarded(guard)) return;
         SetGuard(guard, true);
-        if (!OpenFromHere(WindowName.CollegeDetailsWindow, () => SetGuard(guard, false)))
+        if (!OpenFromHere(WindowName.CollegeDetailsWindow, () => CollegeDetailsWindow.Instace?.Show(team), () => SetGuard(guard, false)))
         {
             SetGuard(guard, false);
             QDDebug.Log("[CollegeWindow] no details window for club " + team.id);
@@ -63,7 +61,7 @@ public sealed partial class CollegeWindow
 
     void OpenJoinNew(TeamModel team)
     {
-        if (!OpenFromHere(WindowName.CollegeJoinNewWindow, null)) QDDebug.Log("[CollegeWindow] no join-new window for club " + team.id);
+        if (!OpenFromHere(WindowName.CollegeJoinNewWindow, () => CollegeJoinNewWindow.Instance?.Show(team), null)) QDDebug.Log("[CollegeWindow] no join-new window for club " + team.id);
     }
 
     bool Guarded(RowGuard guard) => guard switch
@@ -83,25 +81,13 @@ public sealed partial class CollegeWindow
         }
     }
 
-    /// <summary>
-    /// Hides this window and opens the other with "tanru" and "tanchu"; its close runs <paramref name="alsoOnClose"/>
-    /// and then brings this window back. A window not built yet is not opened and this one stays.
-    /// </summary>
-    bool OpenFromHere(WindowName name, Action? alsoOnClose)
-    {
-        if (!ToolkitWindows.CanOpen(name))
-        {
-            QDDebug.Log("[CollegeWindow] no window class for " + name);
-            return false;
-        }
-        FairyUIManager.Instance?.HideWindow(WindowName.CollegeWindow);
-        ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo(Tanru, Tanchu, null, () =>
+    /// <summary>Hides this window and opens the other with its hand-over; its close runs <paramref name="alsoOnClose"/> and brings this window back.</summary>
+    static bool OpenFromHere(WindowName name, Action? openAct, Action? alsoOnClose) =>
+        ClubTexts.OpenFrom(WindowName.CollegeWindow, name, openAct, () =>
         {
             alsoOnClose?.Invoke();
-            FairyUIManager.Instance?.GoBackLastWindow(1);
-        }, false));
-        return true;
-    }
+            ClubTexts.GoBack();
+        });
 
     /// <summary>Too few coins to create: the coin shop with the coins counter only, in this window's place until it closes.</summary>
     void OpenCoinShop()

@@ -86,9 +86,9 @@ public sealed partial class CollegeWindow : FairyWindonBase
 
     static UserModel? User => GameManager.Instance?.User;
 
-    static string Lang(string key) => LangConfig.Current.GetLangByKey(key);
+    static string Lang(string key) => ClubTexts.Lang(key);
 
-    static void ShowTip(string key) => TipsManager.Instance?.ShowMyTips(Lang(key));
+    static void ShowTip(string key) => ClubTexts.Tip(key);
 
     // ---- init, show, hide ----
 

@@ -21,6 +21,9 @@ public static class ToolkitWindows
         [WindowName.TurnTableWindow] = (_, info) => Activities.TurntableWindow.Open(info),
         [WindowName.SmallPlaneWindow] = (_, info) => Activities.SmallPlaneActivityMainUI.Open(info),
         [WindowName.CollegeWindow] = Opener<Social.CollegeWindow>(WindowName.CollegeWindow),
+        [WindowName.CollegeSearchWindow] = Opener<Social.CollegeSearchWindow>(WindowName.CollegeSearchWindow),
+        [WindowName.CollegeDetailsWindow] = Opener<Social.CollegeDetailsWindow>(WindowName.CollegeDetailsWindow),
+        [WindowName.CollegeJoinNewWindow] = Opener<Social.CollegeJoinNewWindow>(WindowName.CollegeJoinNewWindow),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>

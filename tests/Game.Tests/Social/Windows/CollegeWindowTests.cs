@@ -13,35 +13,14 @@ namespace Game.Tests.Social.Windows;
 /// <summary>The club window on the club rig with the UI packages and a window manager: states and pages, the carry-over between openings, creating, joining and the chat selection.</summary>
 public sealed class CollegeWindowTests : IDisposable
 {
-    readonly ClubRig rig = new();
-    readonly FairyUIManager windows;
+    readonly ClubWindowRig w = new();
+    ClubRig rig => w.rig;
 
-    public CollegeWindowTests()
-    {
-        UIToolkit.For(rig.Runtime);
-        foreach (var package in new[] { PackageName.Common, PackageName.UI, PackageName.Shop }) FairyUIPackageManage.Instance!.LoadPackage(package);
-        windows = new GameObject("FairyUIManager").AddComponent<FairyUIManager>();
-        FairyUIManager.HomeHost = new FakeHome();
-        rig.Manager.myPlayerModel.pass = 40;
-    }
+    public void Dispose() => w.Dispose();
 
-    public void Dispose() => rig.Dispose();
+    CollegeWindow Open(Action? openAct = null) => w.Open<CollegeWindow>(WindowName.CollegeWindow, openAct);
 
-    CollegeWindow Open(Action? openAct = null)
-    {
-        Assert.True(ToolkitWindows.TryOpen(WindowName.CollegeWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu", openAct, null, false)));
-        rig.Run(1);
-        var window = Assert.IsType<CollegeWindow>(FairyUIManager.currOpingWindow.Single());
-        Assert.True(window.IsShowing);
-        return window;
-    }
-
-    void Close(CollegeWindow window)
-    {
-        window.MyCloseEventHandler();
-        rig.Run(1);
-        Assert.Empty(FairyUIManager.currOpingWindow);
-    }
+    void Close(CollegeWindow window) => w.Close(window);
 
     void SetCoins(int coins)
     {
@@ -49,7 +28,7 @@ public sealed class CollegeWindowTests : IDisposable
         rig.User.AddCash(coins, TrackGotSource.none);
     }
 
-    static void Tap(GButton button) => button.FireClick(false, true);
+    static void Tap(GButton button) => ClubWindowRig.Tap(button);
 
     static TeamModel Club(string id, int members = 5, int max = 30, int joinPass = 1, int type = 1) =>
         new() { id = id, name = "Club " + id, memberNum = members, maxMemberNum = max, joinPass = joinPass, type = type };
@@ -250,11 +229,7 @@ public sealed class CollegeWindowTests : IDisposable
         Assert.True(window.btnPay!.Grayed);
     }
 
-    static void Type(GTextInput input, string text)
-    {
-        input.Text = text;
-        input.OnChanged.Call();
-    }
+    static void Type(GTextInput input, string text) => ClubWindowRig.Type(input, text);
 
     [Theory]
     [InlineData(30, null)]
@@ -415,7 +390,7 @@ public sealed class CollegeWindowTests : IDisposable
         ToolkitWindows.Register(WindowName.CollegeDetailsWindow, (package, info) =>
         {
             opened++;
-            windows.ShowWindow<DetailsStandIn>(WindowName.CollegeDetailsWindow, package, info);
+            w.windows.ShowWindow<DetailsStandIn>(WindowName.CollegeDetailsWindow, package, info);
         });
         var window = Open();
         rig.ReplyData("doGetRandTeam", """[{"id":"3","name":"Owls","memberNum":4,"maxMemberNum":30}]""");
