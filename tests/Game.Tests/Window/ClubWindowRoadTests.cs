@@ -16,7 +16,7 @@ namespace Game.Tests.Window;
 public class ClubWindowRoadTests
 {
     const int FrameBudget = 5000;
-    const string Tour = "club-window";
+    const string Tour = "club-window", FindTour = "club-find-join";
 
     static GameManager Game => GameManager.Instance!;
 
@@ -52,6 +52,51 @@ public class ClubWindowRoadTests
         yield return road.Frames(30);
         yield return road.Shot(Tour, "player-ranks");
     }
+
+    static CollegeSearchWindow? Search => FairyUIManager.currOpingWindow.OfType<CollegeSearchWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
+
+    static CollegeDetailsWindow? Details => FairyUIManager.currOpingWindow.OfType<CollegeDetailsWindow>()
+        .FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true } && !w.ModalWaiting);
+
+    static IEnumerator FindAndJoin(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, 41, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with the club button", () => HudReady && MainWindow.Instance!.btnXueyuan is { Visible: true });
+        yield return road.Frames(20);
+        yield return road.Tap(MainWindow.Instance!.btnXueyuan!);
+        yield return road.Until("the club window", () => Club != null, 600);
+        yield return road.Tap(Club!.btnJoin!);
+        yield return road.Until("the suggested clubs", () => Club is { ModalWaiting: false } club && club.listCollege!.NumItems > 0, 600);
+        yield return road.Tap(Club!.btnSearch!);
+        yield return road.Until("the search window", () => Search != null, 600);
+        yield return road.Tap(Search!.input!);
+        road.Input.TypedText = "Puzzle";
+        yield return road.Frames(2);
+        yield return road.Until("the typed name opens the search", () => Search is { btnSearch.Enabled: true }, 30);
+        yield return road.Tap(Search!.btnSearch!);
+        yield return road.Until("the search finds the club", () => Search is { ModalWaiting: false } search && search.listCollege!.NumItems > 0, 600);
+        yield return road.Frames(20);
+        yield return road.Shot(FindTour, "search");
+        var card = FGUIUtils.GetGButton(Search!.listCollege!.GetChildAt(0) as GComponent, "picCard")!;
+        yield return road.Tap(card);
+        yield return road.Until("the club's details with its members", () => Details is { } details && details.listCollegeMate!.NumItems > 0, 600);
+        yield return road.Frames(20);
+        yield return road.Shot(FindTour, "details");
+        yield return road.Tap(Details!.joinButton!);
+        yield return road.Until("the join closes the details onto the search", () => Search != null && CommunityManager.Instance!.CheckHasTeam(), 900);
+        yield return road.Tap(Search!.ContentPane!, "frame/closeButton");
+        yield return road.Until("the club window is back on the chat of the new club",
+            () => Club is { } club && CollegeWindow._currState == CollegeState.Chat && club.panel?.SelectedIndex == 4
+                  && club.textCollegeName!.Text == CommunityManager.Instance!.myTeamModel?.name, 600);
+        yield return road.Frames(30);
+        yield return road.Shot(FindTour, "chat");
+    }
+
+    [Fact]
+    public void A_bot_club_is_found_by_name_joined_from_its_details_and_the_club_window_lands_on_its_chat()
+        => ShippedProgram.RunRoad("club-find-join", FindAndJoin, FrameBudget);
 
     [Fact]
     public void The_club_button_opens_the_create_page_and_the_ranks_list_the_worlds_clubs_with_medals()

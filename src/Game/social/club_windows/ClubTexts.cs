@@ -20,19 +20,25 @@ public static class ClubTexts
         FairyUIManager.Instance?.AutoSetText(button.GetChild("title") as GTextField);
     }
 
-    /// <summary>Hides the opener and opens the club window of that name with the hand-over and the way back.</summary>
-    public static bool OpenFrom(WindowName opener, WindowName name, Action? openAct, Action? closeAct)
+    /// <summary>
+    /// Hides the opener and opens the club window of that name with its hand-over. The opener's own close action is
+    /// taken out first, so hiding does not pass it on, and given back when the opened window's close brings the
+    /// opener back (after <paramref name="onBack"/>).
+    /// </summary>
+    public static bool OpenFrom(FairyWindonBase opener, WindowName name, Action? openAct, Action? onBack)
     {
         if (!ToolkitWindows.CanOpen(name))
         {
             QDDebug.Log("[ClubWindows] no window class for " + name);
             return false;
         }
-        FairyUIManager.Instance?.HideWindow(opener);
-        ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo(Tanru, Tanchu, openAct, closeAct, false));
+        var kept = opener.fairyWindowInfo.TakeCloseAct();
+        FairyUIManager.Instance?.HideWindow(opener.windowName);
+        ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo(Tanru, Tanchu, openAct, () =>
+        {
+            onBack?.Invoke();
+            FairyUIManager.Instance?.GoBackLastWindow(1, null, kept);
+        }, false));
         return true;
     }
-
-    /// <summary>The close action of a window opened from another: the other comes back.</summary>
-    public static void GoBack() => FairyUIManager.Instance?.GoBackLastWindow(1);
 }

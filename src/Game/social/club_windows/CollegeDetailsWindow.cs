@@ -250,11 +250,7 @@ public sealed class CollegeDetailsWindow : FairyWindonBase
                 break;
             case ClubJoinCheck.Step.JoinNew:
                 canDoCallBack = false;
-                if (!OpenFrom(WindowName.CollegeDetailsWindow, WindowName.CollegeJoinNewWindow, () => CollegeJoinNewWindow.Instance?.Show(team), () =>
-                    {
-                        GoBack();
-                        canDoCallBack = true;
-                    }))
+                if (!OpenFrom(this, WindowName.CollegeJoinNewWindow, () => CollegeJoinNewWindow.Instance?.Show(team), () => canDoCallBack = true))
                     canDoCallBack = true;
                 break;
             default:

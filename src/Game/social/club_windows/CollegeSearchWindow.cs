@@ -123,11 +123,7 @@ public sealed class CollegeSearchWindow : FairyWindonBase
     {
         var kept = closeCallBack;
         closeCallBack = null;
-        if (!OpenFrom(WindowName.CollegeSearchWindow, WindowName.CollegeDetailsWindow, () => CollegeDetailsWindow.Instace?.Show(team), () =>
-            {
-                GoBack();
-                closeCallBack = kept;
-            }))
+        if (!OpenFrom(this, WindowName.CollegeDetailsWindow, () => CollegeDetailsWindow.Instace?.Show(team), () => closeCallBack = kept))
             closeCallBack = kept;
     }
 
@@ -145,11 +141,7 @@ public sealed class CollegeSearchWindow : FairyWindonBase
                 break;
             case ClubJoinCheck.Step.JoinNew:
                 jumpCallBack = true;
-                if (!OpenFrom(WindowName.CollegeSearchWindow, WindowName.CollegeJoinNewWindow, () => CollegeJoinNewWindow.Instance?.Show(team), () =>
-                    {
-                        GoBack();
-                        jumpCallBack = false;
-                    }))
+                if (!OpenFrom(this, WindowName.CollegeJoinNewWindow, () => CollegeJoinNewWindow.Instance?.Show(team), () => jumpCallBack = false))
                     jumpCallBack = false;
                 break;
             default:

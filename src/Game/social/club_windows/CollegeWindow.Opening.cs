@@ -82,19 +82,15 @@ public sealed partial class CollegeWindow
     }
 
     /// <summary>Hides this window and opens the other with its hand-over; its close runs <paramref name="alsoOnClose"/> and brings this window back.</summary>
-    static bool OpenFromHere(WindowName name, Action? openAct, Action? alsoOnClose) =>
-        ClubTexts.OpenFrom(WindowName.CollegeWindow, name, openAct, () =>
-        {
-            alsoOnClose?.Invoke();
-            ClubTexts.GoBack();
-        });
+    bool OpenFromHere(WindowName name, Action? openAct, Action? alsoOnClose) => ClubTexts.OpenFrom(this, name, openAct, alsoOnClose);
 
     /// <summary>Too few coins to create: the coin shop with the coins counter only, in this window's place until it closes.</summary>
     void OpenCoinShop()
     {
+        var kept = fairyWindowInfo.TakeCloseAct();
         FairyUIManager.Instance?.HideWindow(WindowName.CollegeWindow);
         var request = new FairyWindowInfo(ShopArr.tanru, ShopArr.tanchu, () => ShopAllWindow2.From = PaySourceVia.UserBar,
-            () => FairyUIManager.Instance?.GoBackLastWindow(1), false) { showGold = true };
+            () => FairyUIManager.Instance?.GoBackLastWindow(1, null, kept), false) { showGold = true };
         FairyUIManager.Instance?.ShowWindow<ShopAllWindow2>(WindowName.ShopWindow, PackageName.Shop, request);
     }
 }
