@@ -39,13 +39,20 @@ public sealed partial class CollegeWindow
     void OpenInfoFromAbout()
     {
         btnAbout?.OnClick.Clear();
-        OpenFromHere(WindowName.CollegeMessegeWindow, null, null);
+        OpenInfo();
     }
 
     void OpenInfoFromBadge()
     {
         picCollegeHead?.OnClick.Clear();
-        OpenFromHere(WindowName.CollegeMessegeWindow, null, null);
+        OpenInfo();
+    }
+
+    /// <summary>The club info window, handed the player's club when there is one.</summary>
+    void OpenInfo()
+    {
+        var team = CheckSelfHasTeam() ? Club?.myTeamModel : null;
+        OpenFromHere(WindowName.CollegeMessegeWindow, team == null ? null : () => CollegeMessegeWindow.Instance?.Show(team), null);
     }
 
     void OpenDetails(TeamModel team, RowGuard guard)

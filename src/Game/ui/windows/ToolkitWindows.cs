@@ -24,6 +24,10 @@ public static class ToolkitWindows
         [WindowName.CollegeSearchWindow] = Opener<Social.CollegeSearchWindow>(WindowName.CollegeSearchWindow),
         [WindowName.CollegeDetailsWindow] = Opener<Social.CollegeDetailsWindow>(WindowName.CollegeDetailsWindow),
         [WindowName.CollegeJoinNewWindow] = Opener<Social.CollegeJoinNewWindow>(WindowName.CollegeJoinNewWindow),
+        [WindowName.CollegeHeadWindow] = Opener<Social.CollegeHeadWindow>(WindowName.CollegeHeadWindow),
+        [WindowName.CollegeChangeWindow] = Opener<Social.CollegeChangeWindow>(WindowName.CollegeChangeWindow),
+        [WindowName.CollegeExitWindow] = Opener<Social.CollegeExitWindow>(WindowName.CollegeExitWindow),
+        [WindowName.CollegeMessegeWindow] = Opener<Social.CollegeMessegeWindow>(WindowName.CollegeMessegeWindow),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>
