@@ -28,6 +28,7 @@ public static class ToolkitWindows
         [WindowName.CollegeChangeWindow] = Opener<Social.CollegeChangeWindow>(WindowName.CollegeChangeWindow),
         [WindowName.CollegeExitWindow] = Opener<Social.CollegeExitWindow>(WindowName.CollegeExitWindow),
         [WindowName.CollegeMessegeWindow] = Opener<Social.CollegeMessegeWindow>(WindowName.CollegeMessegeWindow),
+        [WindowName.CollegeKickWindow] = Opener<Social.CollegeKickWindow>(WindowName.CollegeKickWindow),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>

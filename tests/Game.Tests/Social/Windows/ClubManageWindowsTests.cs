@@ -170,4 +170,25 @@ public sealed class ClubManageWindowsTests : IDisposable
         Assert.IsType<CollegeWindow>(FairyUIManager.currOpingWindow.Single());
         Assert.Equal(CollegeState.SetUpCollege, CollegeWindow._currState);
     }
+
+    [Fact]
+    public void The_kick_window_shows_the_pass_glow_for_a_holder_only_and_a_removal_closes_it()
+    {
+        rig.JoinClub();
+        var holder = new MemberModel { uid = "a", name = "Ann", isPassCard = true };
+        var kick = w.Open<CollegeKickWindow>(WindowName.CollegeKickWindow, () => CollegeKickWindow.Instance!.Show(holder));
+        Assert.True(kick.effectKuang!.Visible);
+        Assert.True(kick.special!.Visible);
+        Tap(kick.btnNo!);
+        rig.Run(1);
+        Assert.Empty(FairyUIManager.currOpingWindow);
+
+        w.Open<CollegeKickWindow>(WindowName.CollegeKickWindow, () => CollegeKickWindow.Instance!.Show(new MemberModel { uid = "a", name = "Ann" }));
+        Assert.False(kick.effectKuang.Visible);
+        Assert.False(kick.special.Visible);
+        Tap(kick.btnYes!);
+        rig.Run(1);
+        Assert.Equal(1, rig.Count("doKickTeam"));
+        Assert.Empty(FairyUIManager.currOpingWindow);
+    }
 }
