@@ -29,6 +29,7 @@ public static class ToolkitWindows
         [WindowName.CollegeExitWindow] = Opener<Social.CollegeExitWindow>(WindowName.CollegeExitWindow),
         [WindowName.CollegeMessegeWindow] = Opener<Social.CollegeMessegeWindow>(WindowName.CollegeMessegeWindow),
         [WindowName.CollegeKickWindow] = Opener<Social.CollegeKickWindow>(WindowName.CollegeKickWindow),
+        [WindowName.CollegeGuideWindow] = Opener<Social.CollegeGuideWindow>(WindowName.CollegeGuideWindow),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>

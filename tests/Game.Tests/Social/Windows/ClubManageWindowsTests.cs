@@ -191,4 +191,20 @@ public sealed class ClubManageWindowsTests : IDisposable
         Assert.Equal(1, rig.Count("doKickTeam"));
         Assert.Empty(FairyUIManager.currOpingWindow);
     }
+
+    [Theory]
+    [InlineData(35, "ui.college_joinNow2", "ui.confirm")]
+    [InlineData(36, "ui.college_joinNow", "ui.college_joinButton")]
+    public void The_guide_tells_a_locked_player_to_come_back_and_an_unlocked_one_to_go_on(int level, string join, string button)
+    {
+        rig.User.LevelStatus.Reset(level);
+        var guide = w.Open<CollegeGuideWindow>(WindowName.CollegeGuideWindow);
+        Assert.Equal(Text(join), guide.textJoin!.Text);
+        Assert.Equal(Text(button), guide.btnJoin!.Title);
+        Tap(guide.btnJoin);
+        Assert.False(guide.btnJoin.Touchable);
+        Assert.False(guide.CloseButton!.Touchable);
+        rig.Run(1);
+        Assert.Empty(FairyUIManager.currOpingWindow);
+    }
 }
