@@ -37,6 +37,14 @@ public class ClubWindowRoadTests
             () => Club is { } club && CollegeWindow._currState == CollegeState.SetUpCollege && club.panel?.SelectedIndex == 0, 600);
         yield return road.Frames(20);
         yield return road.Shot(Tour, "create-page");
+        yield return road.Tap(Club!.btnChange!);
+        yield return road.Until("the badge choice", () => FairyUIManager.currOpingWindow.OfType<CollegeHeadWindow>().Any(h => h.IsShowing && h.CloseButton is { Touchable: true }), 600);
+        var badges = CollegeHeadWindow.Instance!;
+        yield return road.Tap(badges.listIcon!.GetChildAt(4)!);
+        yield return road.Frames(10);
+        yield return road.Shot(Tour, "badge-choice");
+        yield return road.Tap(badges.btnSure!);
+        yield return road.Until("the create page is back with the picked badge", () => Club is { currTeamIcon: 4 } club && club.panel?.SelectedIndex == 0, 600);
         yield return road.Tap(Club!.btnRank!);
         yield return road.Until("the ranks tab lists the world's clubs",
             () => Club is { ModalWaiting: false } club && CollegeWindow._currState == CollegeState.CollegeRanke_NotJoin && club.listCollegeRank!.NumItems >= 4, 900);
