@@ -31,6 +31,14 @@ public sealed class CommunityRanksTests : IDisposable
         Assert.Equal(2, rig.Count("doGetRank"));
     }
 
+    [Fact]
+    public void The_first_ask_sends_at_any_time_of_the_run()
+    {
+        for (int frame = 0; frame < 1025; frame++) rig.Runtime.Step(1.0 / 60);
+        Assert.True(M.RequestRefreshTeamRanks());
+        Assert.Equal(1, rig.Count("doGetRank"));
+    }
+
     [Theory]
     [InlineData(CommunityTeamRanks.RESET_REFRESH_RANKS, true)]
     [InlineData(CommunityPlayerRanks.RESET_REFRESH_RANKS, false)]

@@ -84,6 +84,11 @@ public sealed partial class MainWindow
         if (shieldButton || user == null) return;
         SetAllButtonTouchEnd(false);
         var name = user.CurrMaxLevel <= CollegeGuideMaxLevel ? WindowName.CollegeGuideWindow : WindowName.CollegeWindow;
+        if (name == WindowName.CollegeWindow && FairyUIManager.Instance?.CheckNetwork(false, false, false) != true)
+        {
+            SetAllButtonTouchEnd(true);
+            return;
+        }
         if (!ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo("tanru", "tanchu")))
         {
             QDDebug.Log("[MainWindow] no window class for " + name);

@@ -51,17 +51,18 @@ public sealed partial class MainWindow
 
     /// <summary>
     /// The club point: in a club, once the cool-down after the player's last lives request has run out on the
-    /// server clock.
+    /// server clock, or while a clubmate's lives request waits for the player's help.
     /// </summary>
     public void CheckXueYuanRedPoint()
     {
         bool on = user != null && Social.CommunityManager.Instance is { } club && club.CheckHasTeam()
-            && Social.CommunityManager.ServerNow >= user.physicalEneryTime + ClubLifeRequestCoolTime;
+            && (Social.CommunityManager.ServerNow >= user.physicalEneryTime + ClubLifeRequestCoolTime
+                || Social.CollegeWindow.Instance?.CheckRedPoint() == true);
         SetRedPoint(ref btnXueyuanRedPointLight, btnXueyuanRedPoint, btnXueyuanRedPointImg, on);
     }
 
     /// <summary>Seconds between two lives requests of the player in the club; 20 under the club-help test switch.</summary>
-    public static long ClubLifeRequestCoolTime => GameBaseInit.Instance?.testCollgeHelp == true ? 20 : 14400;
+    public static long ClubLifeRequestCoolTime => Social.CollegeWindow.coolTime;
 
     /// <summary>The season-pass point: the pass runs and its charge award waits in the free row.</summary>
     public void CheckTongXinZhengRedPoint() =>

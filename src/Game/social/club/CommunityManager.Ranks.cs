@@ -22,6 +22,12 @@ public sealed partial class CommunityManager
 
     public bool RequestRefreshTeamRanks() => teamRanks.RequestRefreshTeamRanks();
 
+    /// <summary>A club rank request is on its way.</summary>
+    public bool IsRequestingTeamRanks() => teamRanks.IsRequesting;
+
+    /// <summary>A player rank request is on its way.</summary>
+    public bool IsRequestingPlayerRanks() => playerRanks.IsRequesting;
+
     public void GetRandTeam(int count, Action<CommunityResult, List<TeamModel>>? callBack) => randomTeam.GetRandTeam(count, callBack);
 
     void InitRanks()

@@ -178,6 +178,7 @@ public sealed partial class CommunityManager : Behaviour
         _myPlayerModel.uid = UserModel.UID;
         _myPlayerModel.name = PlayerObjectName;
         RequestClubData();
+        CollegeWindow.Instance?.RefrestRefresh();
     }
 
     void OnLoginResult(ServerLoginResult result)

@@ -18,6 +18,7 @@ public sealed class CommunityPlayerRanks
     bool _hasRanks;
 
     public bool HasRanks => _hasRanks;
+    public bool IsRequesting => gate.requestLoading;
     public List<MemberModel> MemberModelRanks => memberModelRanks;
 
     public void Init(MemberModel player, CommunityTeamsCache teams)

@@ -18,9 +18,9 @@ public sealed class CommunityRankGate
     public bool Request(Action send)
     {
         if (requestLoading) return true;
-        double now = Time.UnscaledTimeAsDouble;
-        if (requestRefreshTime == 0) requestRefreshTime = now - IntervalSeconds;
-        if (now < requestRefreshTime + IntervalSeconds) return false;
+        // The first ask is told apart by the unset time itself: shifting it back by the interval and adding the
+        // interval again need not give the same time back, which would hold the first ask for no reason.
+        if (requestRefreshTime != 0 && Time.UnscaledTimeAsDouble < requestRefreshTime + IntervalSeconds) return false;
         send();
         return true;
     }

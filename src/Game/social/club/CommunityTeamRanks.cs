@@ -18,6 +18,7 @@ public sealed class CommunityTeamRanks
     bool _hasRanks;
 
     public bool HasRanks => _hasRanks;
+    public bool IsRequesting => gate.requestLoading;
     public List<TeamModel> TeamModelRanks => teamModelRanks;
 
     public void Init(MemberModel player, CommunityTeamsCache teams)

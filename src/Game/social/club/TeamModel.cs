@@ -37,7 +37,7 @@ public sealed class TeamModel
     public int maxMemberNum;
     public int helps;
     public int rank;
-    public float refreshInfoTime;
+    public double refreshInfoTime;
     public double refreshMembersTime;
     public List<MemberModel> members = [];
 

@@ -20,6 +20,16 @@ public static class ToolkitWindows
         [WindowName.TestWindow] = (_, info) => DevTools.TestWindow.Open(info),
         [WindowName.TurnTableWindow] = (_, info) => Activities.TurntableWindow.Open(info),
         [WindowName.SmallPlaneWindow] = (_, info) => Activities.SmallPlaneActivityMainUI.Open(info),
+        [WindowName.CollegeWindow] = Opener<Social.CollegeWindow>(WindowName.CollegeWindow),
+        [WindowName.CollegeSearchWindow] = Opener<Social.CollegeSearchWindow>(WindowName.CollegeSearchWindow),
+        [WindowName.CollegeDetailsWindow] = Opener<Social.CollegeDetailsWindow>(WindowName.CollegeDetailsWindow),
+        [WindowName.CollegeJoinNewWindow] = Opener<Social.CollegeJoinNewWindow>(WindowName.CollegeJoinNewWindow),
+        [WindowName.CollegeHeadWindow] = Opener<Social.CollegeHeadWindow>(WindowName.CollegeHeadWindow),
+        [WindowName.CollegeChangeWindow] = Opener<Social.CollegeChangeWindow>(WindowName.CollegeChangeWindow),
+        [WindowName.CollegeExitWindow] = Opener<Social.CollegeExitWindow>(WindowName.CollegeExitWindow),
+        [WindowName.CollegeMessegeWindow] = Opener<Social.CollegeMessegeWindow>(WindowName.CollegeMessegeWindow),
+        [WindowName.CollegeKickWindow] = Opener<Social.CollegeKickWindow>(WindowName.CollegeKickWindow),
+        [WindowName.CollegeGuideWindow] = Opener<Social.CollegeGuideWindow>(WindowName.CollegeGuideWindow),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>

@@ -1,0 +1,102 @@
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.UI;
+using static QDRuna.Social.ClubTexts;
+
+namespace QDRuna.Social;
+
+/// <summary>
+/// What clubs offer. Up to level 34 its button only closes it; from 35 the button leads on to the club, closing the
+/// window after a short pause. Both buttons stop taking touches at the first tap, so the way on runs once.
+/// </summary>
+public sealed class CollegeGuideWindow : FairyWindonBase
+{
+    /// <summary>The highest passed level up to which clubs are still locked.</summary>
+    public const int LockedUpTo = 34;
+    public const float UnlockDelay = 0.3f;
+
+    sealed class Holder
+    {
+        public CollegeGuideWindow? instance;
+    }
+
+    static readonly RuntimeScoped<Holder> live = new(() => new Holder());
+
+    public static CollegeGuideWindow? Instance => live.Value.instance;
+
+    public GTextField? title, textDes, textLine1, textLine2, textLine3, textJoin, textRewards, numCoin;
+    public GButton? btnJoin;
+    public GObject? picGold;
+
+    public override WindowName GetWindowName() => WindowName.CollegeGuideWindow;
+
+    static int HighestPassed => GameManager.Instance?.User?.CurrMaxLevel ?? 0;
+
+    protected override void OnInit()
+    {
+        ContentPane = UIPackage.CreateObject(PackageName.UI.ToString(), nameof(WindowName.CollegeGuideWindow)) as GComponent;
+        live.Value.instance = this;
+        base.OnInit();
+        var frame = FGUIUtils.GetGComponent(ContentPane, "frame");
+        title = FGUIUtils.GetGTextField(frame, "title");
+        btnJoin = FGUIUtils.GetGButton(frame, "btnJoin");
+        textDes = FGUIUtils.GetGTextField(frame, "textDes");
+        textLine1 = FGUIUtils.GetGTextField(frame, "textLine1");
+        textLine2 = FGUIUtils.GetGTextField(frame, "textLine2");
+        textLine3 = FGUIUtils.GetGTextField(frame, "textLine3");
+        textJoin = FGUIUtils.GetGTextField(frame, "textJoin");
+        textRewards = FGUIUtils.GetGTextField(frame, "textRewards");
+        picGold = FGUIUtils.GetGObject(frame, "picGold");
+        numCoin = FGUIUtils.GetGTextField(frame, "numCoin");
+        btnJoin?.OnClick.Add(OnClickGetButton);
+    }
+
+    protected override void BeforeShowAnimation()
+    {
+        base.BeforeShowAnimation();
+        UpdateView();
+        SetButtonsTouchable(true);
+    }
+
+    /// <summary>The window's close button leads on as the join button does.</summary>
+    protected override void OnShown()
+    {
+        base.OnShown();
+        CloseButton?.OnClick.Set(OnClickGetButton);
+    }
+
+    public void UpdateView()
+    {
+        FGUIUtils.SetText(title, Lang("ui.college_joinCollege"));
+        FGUIUtils.SetText(textDes, Lang("ui.college_YouCan"));
+        FGUIUtils.SetText(textLine1, Lang("ui.college_active"));
+        FGUIUtils.SetText(textLine2, Lang("ui.college_mates"));
+        FGUIUtils.SetText(textLine3, Lang("ui.college_livies"));
+        FGUIUtils.SetText(textRewards, Lang("ui.college_joinNowDes"));
+        bool open = HighestPassed > LockedUpTo;
+        FGUIUtils.SetText(textJoin, Lang(open ? "ui.college_joinNow" : "ui.college_joinNow2"));
+        SetTitle(btnJoin, open ? "ui.college_joinButton" : "ui.confirm");
+    }
+
+    void SetButtonsTouchable(bool touchable)
+    {
+        if (btnJoin != null) btnJoin.Touchable = touchable;
+        if (CloseButton != null) CloseButton.Touchable = touchable;
+    }
+
+    /// <summary>Locked: closes. Open: closes after the pause; the map's unlock tutorial has no player in the game yet, so the map is left running.</summary>
+    public void OnClickGetButton()
+    {
+        SetButtonsTouchable(false);
+        if (HighestPassed <= LockedUpTo)
+        {
+            MyCloseEventHandler();
+            return;
+        }
+        Timers.Inst.Add(UnlockDelay, 1, _ =>
+        {
+            MyCloseEventHandler();
+            QDDebug.Log("[CollegeGuideWindow] no map tutorial player: the club unlock tutorial is not shown.");
+        });
+    }
+}

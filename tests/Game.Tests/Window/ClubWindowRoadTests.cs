@@ -1,0 +1,112 @@
+using System.Collections;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Social;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The club window in the shipped program, reached by pointer: a player past level 35 without a club presses the
+/// HUD's club button and lands on the create page; the ranks tab lists the loopback world's clubs with medals.
+/// </summary>
+[Collection("Window")]
+public class ClubWindowRoadTests
+{
+    const int FrameBudget = 5000;
+    const string Tour = "club-window", FindTour = "club-find-join";
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick;
+
+    static CollegeWindow? Club => FairyUIManager.currOpingWindow.OfType<CollegeWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
+
+    static IEnumerator CreateThenRanks(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, 41, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with the club button", () => HudReady && MainWindow.Instance!.btnXueyuan is { Visible: true });
+        yield return road.Frames(20);
+        yield return road.Tap(MainWindow.Instance!.btnXueyuan!);
+        yield return road.Until("the club button opens the club window on the create page",
+            () => Club is { } club && CollegeWindow._currState == CollegeState.SetUpCollege && club.panel?.SelectedIndex == 0, 600);
+        yield return road.Frames(20);
+        yield return road.Shot(Tour, "create-page");
+        yield return road.Tap(Club!.btnChange!);
+        yield return road.Until("the badge choice", () => FairyUIManager.currOpingWindow.OfType<CollegeHeadWindow>().Any(h => h.IsShowing && h.CloseButton is { Touchable: true }), 600);
+        var badges = CollegeHeadWindow.Instance!;
+        yield return road.Tap(badges.listIcon!.GetChildAt(4)!);
+        yield return road.Frames(10);
+        yield return road.Shot(Tour, "badge-choice");
+        yield return road.Tap(badges.btnSure!);
+        yield return road.Until("the create page is back with the picked badge", () => Club is { currTeamIcon: 4 } club && club.panel?.SelectedIndex == 0, 600);
+        yield return road.Tap(Club!.btnRank!);
+        yield return road.Until("the ranks tab lists the world's clubs",
+            () => Club is { ModalWaiting: false } club && CollegeWindow._currState == CollegeState.CollegeRanke_NotJoin && club.listCollegeRank!.NumItems >= 4, 900);
+        var rows = Club!.listCollegeRank!.Children.OfType<GComponent>().ToList();
+        yield return road.Until("the first three rows wear medals and the fourth its rank",
+            () => rows[0].GetChild("picRankSelf1")!.Visible && rows[1].GetChild("picRankSelf2")!.Visible && rows[2].GetChild("picRankSelf3")!.Visible
+                  && rows[3].GetChild("RankOther")!.Visible && ((GTextField)rows[0].GetChild("nameCollegeOther")!).Text.Length > 0, 1);
+        yield return road.Frames(20);
+        yield return road.Shot(Tour, "club-ranks");
+        yield return road.Tap(Club!.btnRankPlayer!);
+        yield return road.Until("the players tab lists the world's players",
+            () => Club is { ModalWaiting: false } club && CollegeWindow._currState == CollegeState.PlayerRanke_NotJoin && club.listPlayerRank!.NumItems >= 4, 900);
+        yield return road.Frames(30);
+        yield return road.Shot(Tour, "player-ranks");
+    }
+
+    static CollegeSearchWindow? Search => FairyUIManager.currOpingWindow.OfType<CollegeSearchWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
+
+    static CollegeDetailsWindow? Details => FairyUIManager.currOpingWindow.OfType<CollegeDetailsWindow>()
+        .FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true } && !w.ModalWaiting);
+
+    static IEnumerator FindAndJoin(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, 41, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with the club button", () => HudReady && MainWindow.Instance!.btnXueyuan is { Visible: true });
+        yield return road.Frames(20);
+        yield return road.Tap(MainWindow.Instance!.btnXueyuan!);
+        yield return road.Until("the club window", () => Club != null, 600);
+        yield return road.Tap(Club!.btnJoin!);
+        yield return road.Until("the suggested clubs", () => Club is { ModalWaiting: false } club && club.listCollege!.NumItems > 0, 600);
+        yield return road.Tap(Club!.btnSearch!);
+        yield return road.Until("the search window", () => Search != null, 600);
+        yield return road.Tap(Search!.input!);
+        road.Input.TypedText = "Puzzle";
+        yield return road.Frames(2);
+        yield return road.Until("the typed name opens the search", () => Search is { btnSearch.Enabled: true }, 30);
+        yield return road.Tap(Search!.btnSearch!);
+        yield return road.Until("the search finds the club", () => Search is { ModalWaiting: false } search && search.listCollege!.NumItems > 0, 600);
+        yield return road.Frames(20);
+        yield return road.Shot(FindTour, "search");
+        var card = FGUIUtils.GetGButton(Search!.listCollege!.GetChildAt(0) as GComponent, "picCard")!;
+        yield return road.Tap(card);
+        yield return road.Until("the club's details with its members", () => Details is { } details && details.listCollegeMate!.NumItems > 0, 600);
+        yield return road.Frames(20);
+        yield return road.Shot(FindTour, "details");
+        yield return road.Tap(Details!.joinButton!);
+        yield return road.Until("the join closes the details onto the search", () => Search != null && CommunityManager.Instance!.CheckHasTeam(), 900);
+        yield return road.Tap(Search!.ContentPane!, "frame/closeButton");
+        yield return road.Until("the club window is back on the chat of the new club",
+            () => Club is { } club && CollegeWindow._currState == CollegeState.Chat && club.panel?.SelectedIndex == 4
+                  && club.textCollegeName!.Text == CommunityManager.Instance!.myTeamModel?.name, 600);
+        yield return road.Frames(30);
+        yield return road.Shot(FindTour, "chat");
+    }
+
+    [Fact]
+    public void A_bot_club_is_found_by_name_joined_from_its_details_and_the_club_window_lands_on_its_chat()
+        => ShippedProgram.RunRoad("club-find-join", FindAndJoin, FrameBudget);
+
+    [Fact]
+    public void The_club_button_opens_the_create_page_and_the_ranks_list_the_worlds_clubs_with_medals()
+        => ShippedProgram.RunRoad("club-window", CreateThenRanks, FrameBudget);
+}
