@@ -61,18 +61,18 @@ public class StartWindowRoadTests
         yield return road.Until("the owned card is selected with its glow",
             () => owned.IsSelected && PointerRoad.Find(owned.bombCard, StartGameArr.lightEffect) is { Visible: true }, 60);
 
-        int bombs = user.GetStartProp(StartPropType.ColorBomb, false);
+        int bombs = user.GetStartProp(StartPropType.DoublePlane, false);
         Assert.Equal(0, bombs);
-        yield return road.Tap(Card(window, StartPropType.ColorBomb).bombCard);
+        yield return road.Tap(Card(window, StartPropType.DoublePlane).bombCard);
         yield return road.Until("the empty card opens the purchase window",
             () => (hard ? Open<BombBuyWindowHard>()?.bombBuyBase : Open<BombBuyWindow>()?.bombBuyBase) is { } buy && Buy(hard) is { Touchable: true }, 240);
         yield return road.Frames(20);
         yield return road.Tap(Buy(hard)!);
         yield return road.Until("the start window comes back with the bought card",
-            () => StartWindow(hard) is { btnStart.Touchable: true } back && user.GetStartProp(StartPropType.ColorBomb, false) > 0, 300);
+            () => StartWindow(hard) is { btnStart.Touchable: true } back && user.GetStartProp(StartPropType.DoublePlane, false) > 0, 300);
         yield return road.Frames(30);
         window = StartWindow(hard)!;
-        Assert.Equal(BombItem.CountText(user.GetStartProp(StartPropType.ColorBomb, false)), CountText(Card(window, StartPropType.ColorBomb)));
+        Assert.Equal(BombItem.CountText(user.GetStartProp(StartPropType.DoublePlane, false)), CountText(Card(window, StartPropType.DoublePlane)));
 
         int lives = user.EnergyStatus.Energy;
         yield return road.Tap(window.btnStart!);
@@ -104,9 +104,9 @@ public class StartWindowRoadTests
 
     [Fact]
     public void From_the_level_button_a_card_is_chosen_an_empty_one_bought_and_play_takes_a_life() =>
-        ShippedProgram.RunRoad("start-window-road", road => Road(road, 6, false), 6000);
+        ShippedProgram.RunRoad("start-window-road", road => Road(road, 18, false), 6000);
 
     [Fact]
     public void Before_a_hard_level_the_level_button_opens_the_hard_start_window_with_its_tip() =>
-        ShippedProgram.RunRoad("start-window-road-hard", road => Road(road, 9, true), 6000);
+        ShippedProgram.RunRoad("start-window-road-hard", road => Road(road, 19, true), 6000);
 }
