@@ -83,6 +83,8 @@ public sealed class TutorialWindow : FairyWindonBase
         guideFingerObj = AssetUtility.InstantiatePrefab(FingerTemplate);
         if (guideFingerObj != null && UISkeleton.Wrap(guideFingerObj) is { } spine)
         {
+            // The window draws the finger; its own renderer would draw it once more in the map's world.
+            foreach (var renderer in guideFingerObj.GetComponentsInChildren<Platform.Animation.SkeletonRenderer>(true)) renderer.Enabled = false;
             guideFingerSpine = spine;
             guideFinger?.SetSkeleton(spine);
         }
@@ -166,7 +168,7 @@ public sealed class TutorialWindow : FairyWindonBase
     }
 
     /// <summary>
-    /// Lifts the target into the window, above the mask: at <paramref name="pos"/> of the window, or, for (0, 0),
+    /// Lifts the target into the window, above the mask and below the dialog and the finger: at <paramref name="pos"/> of the window, or, for (0, 0),
     /// where it was on screen. The tutorial puts it back when it stops.
     /// </summary>
     public void SetGuideTarget(GObject? target, Vector2 pos, GObject? clickTarget, bool useClick)
@@ -178,7 +180,8 @@ public sealed class TutorialWindow : FairyWindonBase
         guideTarget = target;
         ClickTarget = clickTarget;
         useClickTarget = useClick;
-        ContentPane.AddChild(target);
+        int aboveMask = maskBg != null && maskBg.Parent == ContentPane ? ContentPane.GetChildIndex(maskBg) + 1 : ContentPane.NumChildren;
+        ContentPane.AddChildAt(target, aboveMask);
         if (pos != Vector2.Zero) target.SetXY(pos.X, pos.Y);
         else PlaceAtGlobal(target, preTargetWorldPos);
     }
