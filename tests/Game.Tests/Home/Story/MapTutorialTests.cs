@@ -312,16 +312,20 @@ public sealed class MapTutorialTests : IDisposable
     [Theory]
     [InlineData(KelEnvStatus.Cutscene, true)]
     [InlineData(KelEnvStatus.Normal, false)]
-    public void A_tutorial_started_in_a_cutscene_leaves_the_camera_alone(KelEnvStatus status, bool operable)
+    public void A_tutorial_started_in_a_cutscene_leaves_the_camera_alone_and_the_finish_gives_it_back(KelEnvStatus status, bool operable)
     {
         var home = new GameObject("KelEnv").AddComponent<KelEnvController>();
         home.mapCamera = new GameObject("MapCamera").AddComponent<MapCamera>();
         home.Status = status;
         home.mapCamera.Operable = true;
         Template("Cam");
-        Manager().Play("Cam");
+        var tutorial = Manager().Play("Cam")!;
         Assert.Equal(operable, home.mapCamera.Operable);
         Assert.True(home.MapTutorialPlaying);
+        tutorial.Stop();
+        Frames(0.5);
+        Assert.False(home.MapTutorialPlaying);
+        Assert.Equal(status == KelEnvStatus.Normal, home.mapCamera.Operable);
     }
 
     [Fact]

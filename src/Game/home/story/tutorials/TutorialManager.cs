@@ -162,7 +162,10 @@ public sealed class TutorialManager : Behaviour
         return true;
     }
 
-    /// <summary>Removes a stopped tutorial, tells the bus and plays its follow-up, at once or after its delay in real seconds.</summary>
+    /// <summary>
+    /// Removes a stopped tutorial, gives the map back its camera and its life when no tutorial is left, tells the
+    /// bus and plays its follow-up, at once or after its delay in real seconds.
+    /// </summary>
     public bool FinishATutorial(Tutorial tutorial)
     {
         if (Tutorial == null || ReferenceEquals(_tutorial, tutorial))
@@ -179,6 +182,7 @@ public sealed class TutorialManager : Behaviour
             _tutorial = null;
         }
         if (!tutorial.IsDestroyed) Destroy(tutorial.GameObject);
+        if (Tutorial == null) KelEnvController.Current?.UpdateOperable();
         EventManager.ExecuteEvent(TutorialFinishEvent, name);
         UpdateTutorialIds(TutorialManagerTiggerEventType.TutorialFinishd, name);
         if (string.IsNullOrEmpty(next)) return false;
