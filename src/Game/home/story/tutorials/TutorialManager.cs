@@ -18,6 +18,9 @@ public sealed class TutorialManager : Behaviour
     public const string TutorialFinishEvent = "TutorialManagerTutorialFinishEvent";
     public const string TemplateFolder = "Tutorials/";
     public const string CompletedHousePrefix = "Completed_house";
+    /// <summary>The decoration event's feedback box hid; a decoration task finished (with its index).</summary>
+    public const string DecorFeedbackHideEvent = "TimeLimitedDecorFeedback_Box_Hide_event";
+    public const string DecorTaskFinishedEvent = "TimeLimitedDecor_Task_Finished_Event";
 
     public GameObject? tutorialIdsHolder;
     public GameObject? tutorialTriggersHolder;
@@ -66,10 +69,6 @@ public sealed class TutorialManager : Behaviour
         EventManager.UnregisterEvent(DecorFeedbackHideEvent, OnDecorFeedbackHide);
         EventManager.UnregisterEvent<int>(DecorTaskFinishedEvent, OnDecorTaskFinished);
     }
-
-    /// <summary>The decoration event's feedback box hid; a decoration task finished (with its index).</summary>
-    public const string DecorFeedbackHideEvent = "TimeLimitedDecorFeedback_Box_Hide_event";
-    public const string DecorTaskFinishedEvent = "TimeLimitedDecor_Task_Finished_Event";
 
     static IEnumerable<T> Found<T>(GameObject? holder) where T : class
         => holder == null ? [] : holder.GetComponentsInChildren<T>();
