@@ -27,6 +27,7 @@ public static class LevelMapScene
     const string CutsceneManagerTemplate = "Home/CutsceneManager";
     const string CutsceneOverlayTemplate = "Home/UI-Overlay";
     const string TutorialManagerTemplate = "Home/TutorialManager";
+    const string MapBubblesTemplate = "Home/MapBubbles";
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 
@@ -38,6 +39,7 @@ public static class LevelMapScene
         var mapCamera = BuildCameraRig();
         AssetUtility.InstantiatePrefab(CutsceneManagerTemplate);
         AssetUtility.InstantiatePrefab(TutorialManagerTemplate);
+        AssetUtility.InstantiatePrefab(MapBubblesTemplate);
         var overlay = AssetUtility.InstantiatePrefab(CutsceneOverlayTemplate);
         new GameObject("EventSystem").AddComponent<Platform.UI.Widgets.EventSystem>();
         var root = new GameObject("KelEnvController");
