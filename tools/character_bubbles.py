@@ -15,14 +15,7 @@ THOUGHTS = {
 }
 
 TEXTS = [
-    ("talk.C1.gate", "This gate has seen better days.", "这扇大门该修一修了。", "Este portão já viu dias melhores.", "這扇大門該修一修了。"),
-    ("talk.C1.welcome", "Welcome to the manor!", "欢迎来到庄园！", "Bem-vindo à mansão!", "歡迎來到莊園！"),
-    ("talk.C1.path", "Let's clear this path.$Step by step!", "把这条路清理干净吧。$一步一步来！", "Vamos limpar este caminho.$Passo a passo!", "把這條路清理乾淨吧。$一步一步來！"),
-    ("talk.C1.fix", "A few more nails and it's done.", "再钉几颗钉子就好了。", "Mais uns pregos e está pronto.", "再釘幾顆釘子就好了。"),
-    ("talk.C2.hello", "Hello, neighbour!", "你好呀，邻居！", "Olá, vizinha!", "你好呀，鄰居！"),
-    ("talk.C4.purr", "Purr... a sunny spot!", "呼噜……好暖和的地方！", "Ronrom... um cantinho ao sol!", "呼嚕……好暖和的地方！"),
-    ("talk.C9.woof", "Woof! Woof!", "汪！汪！", "Au! Au!", "汪！汪！"),
-    ("talk.C1.tired", "Time for a short break.", "休息一下吧。", "Hora de uma pausa.", "休息一下吧。"),
+    ("talk.C1.tired", "Time for a short break.$Just a little one!", "休息一下吧。$就一小会儿！", "Hora de uma pausa.$Só um pouquinho!", "休息一下吧。$就一小會兒！"),
     ("talk.C2.garden", "Your garden is coming along nicely.", "你的花园越来越漂亮了。", "O seu jardim está ficando lindo.", "你的花園越來越漂亮了。"),
     ("talk.C4.hungry", "Meow? Is it dinner time?", "喵？该吃饭了吗？", "Miau? Já é hora do jantar?", "喵？該吃飯了嗎？"),
     ("talk.C9.ball", "Throw the ball, please!", "快扔球呀！", "Joga a bola, por favor!", "快扔球呀！"),
