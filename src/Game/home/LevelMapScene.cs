@@ -10,7 +10,7 @@ namespace QDRuna.Home;
 /// <summary>
 /// The home map scene, "LevelMapScene": the home environment controller at its root with the map camera and the
 /// scene's UI roots (its canvas and the cutscene overlay with the skip button and typed text), the cutscene
-/// manager and the scene's UI input. At start the launcher loads it beside the launch scene, where the controller
+/// manager with the story-event trigger, the map tutorials and the scene's UI input. At start the launcher loads it beside the launch scene, where the controller
 /// loads its map behind the title screen; a later entry (back from a level) builds it on its own. The launch
 /// screens follow the map's loading through <see cref="LoadProgress"/>.
 /// </summary>
@@ -26,6 +26,8 @@ public static class LevelMapScene
     static readonly Color Lawn = new(0.55f, 0.74f, 0.42f);
     const string CutsceneManagerTemplate = "Home/CutsceneManager";
     const string CutsceneOverlayTemplate = "Home/UI-Overlay";
+    const string TutorialManagerTemplate = "Home/TutorialManager";
+    const string MapBubblesTemplate = "Home/MapBubbles";
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 
@@ -36,6 +38,8 @@ public static class LevelMapScene
     {
         var mapCamera = BuildCameraRig();
         AssetUtility.InstantiatePrefab(CutsceneManagerTemplate);
+        AssetUtility.InstantiatePrefab(TutorialManagerTemplate);
+        AssetUtility.InstantiatePrefab(MapBubblesTemplate);
         var overlay = AssetUtility.InstantiatePrefab(CutsceneOverlayTemplate);
         new GameObject("EventSystem").AddComponent<Platform.UI.Widgets.EventSystem>();
         var root = new GameObject("KelEnvController");

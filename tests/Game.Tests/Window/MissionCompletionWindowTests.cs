@@ -29,6 +29,8 @@ public class MissionCompletionWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         Game.User!.StarInfo.Base = 5;
+        Game.User.AddCompletedTutorialId(1);
+        Game.User.AddCompletedTutorialId(2);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
 

@@ -17,7 +17,7 @@ namespace Game.Tests.Window;
 /// The shipped program booted as the desktop starts it, in its default 1280 × 720 window from a fresh data folder,
 /// played only through pointer positions and keys: the title's Start, the star counter's window, the task window
 /// opened and closed, level 1 entered from the map and won by dragging pieces, the success panel's tap back to the
-/// map, the first build paid with the won star through its cutscene and dialogue, and the quit box on Escape.
+/// map, the map's tutorials on the task button and the build button, the first build paid with the won star through its cutscene and dialogue, and the quit box on Escape.
 /// </summary>
 [Collection("Window")]
 public class PlayerRoadWindowTests
@@ -41,6 +41,10 @@ public class PlayerRoadWindowTests
     /// <summary>The map is free: the HUD's buttons have slid in and take taps, no dialog is open.</summary>
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    /// <summary>The named map tutorial is on screen with its button lifted above the mask.</summary>
+    static bool Tutorial(string name) => TutorialManager.Current?.Tutorial is { clickTarget: not null } t && t.GameObject.Name == name
+        && t.tutorialWindow is { maskBg.Visible: true };
 
     static T? Open<T>() where T : FairyWindonBase => FairyUIManager.currOpingWindow.OfType<T>().FirstOrDefault(w => w.IsShowing);
 
@@ -80,20 +84,22 @@ public class PlayerRoadWindowTests
         yield return road.Shot(Tour, "success-panel");
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
         yield return ShotOnceShown(road, "loading-to-the-map", () => NewLoadingPanel.Instance != null, 300);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with the won star counted", tour: Tour,
-            condition:
-            () => HudReady && Game.User!.StarInfo.Star == 1 && UserInfoWindow.Instance!.starsNum!.Text == "1");
+        yield return road.Until("the map with the won star shows the task button's tutorial",
+            () => Tutorial("1.MainTaskTutorial") && Game.User!.StarInfo.Star == 1 && UserInfoWindow.Instance!.starsNum!.Text == "1", 1500);
+        yield return road.Frames(20);
+        yield return road.Shot(Tour, "map-tutorial-task-button");
 
         yield return road.Tap(MainWindow.Instance!.btnMission!);
-        yield return road.Until("the task window offers the first build",
-            () => MissionWindow.instance is { IsShowing: true, banAllButton: false, oldOneList.Count: > 0 }, 240);
+        yield return road.Until("the task window offers the first build under its tutorial",
+            () => MissionWindow.instance is { IsShowing: true, banAllButton: false, oldOneList.Count: > 0 } && Tutorial("2.MissionBuildTutorial"), 600);
+        yield return road.Shot(Tour, "map-tutorial-build-button");
         var decorBefore = MapManager.Current!.GetMapEnviromentObject(FirstDecor)!.CurrentSkinIndex;
         yield return road.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!);
         yield return road.Until("the build cutscene plays its dialogue", () => DialoguePanel.instance != null, 900);
         yield return TapThroughDialogue(road);
-        yield return road.Until("the decor is built, the star spent and the map back",
+        yield return ShippedProgram.ContinueThroughPopups(road, "the decor is built, the star spent and the map back",
             () => MapManager.Current!.GetMapEnviromentObject(FirstDecor)!.CurrentSkinIndex != decorBefore
-                  && Game.User!.StarInfo.Star == 0 && UserInfoWindow.Instance!.starsNum!.Text == "0" && HudReady, 1500);
+                  && Game.User!.StarInfo.Star == 0 && UserInfoWindow.Instance!.starsNum!.Text == "0" && HudReady, tour: Tour);
         yield return road.Shot(Tour, "map-after-first-build");
 
         yield return road.Key(Key.Escape);

@@ -107,6 +107,15 @@ public sealed partial class GameManager : MSingleton<GameManager>, QDCheatListen
         RegisterEvents();
         SetSceneTimeStatus(-1);
         AddPersistentHelpers();
+        RegisterBubbleResources();
+    }
+
+    /// <summary>The templates the world bubbles are made from.</summary>
+    static void RegisterBubbleResources()
+    {
+        QDRuna.Home.BubbleExtension.RegisterBubbleResoucePath<QDRuna.Home.SpeechBubble>("Bubbles/SpeechBubble");
+        QDRuna.Home.BubbleExtension.RegisterBubbleResoucePath<QDRuna.Home.NoticeBubble>("Bubbles/NoticeBubble");
+        QDRuna.Home.BubbleExtension.RegisterBubbleResoucePath<QDRuna.Home.ImaginationBubble>("Bubbles/ImaginationBubble");
     }
 
     protected override void OnDestroy()

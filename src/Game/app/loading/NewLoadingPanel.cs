@@ -92,6 +92,8 @@ public sealed class NewLoadingPanel : FairyUIBase
         _curPanel?.SetSortingOrder(SortingOrder, true);
         Init();
         shared.Value.instance = this;
+        Home.MapBubbles.MySpeechBubble.instance?.RemoveAllBubble();
+        Home.MapBubbles.MyImageBubble.instance?.RemoveAllBubble();
         if (FairyUIManager.HomeHost is { } home)
         {
             home.SetMapOperable(false);

@@ -54,7 +54,14 @@ public sealed partial class UserModel
     /// <summary>A step counts as passed when it or any later step was passed.</summary>
     public bool IsTutorPassed(int index) => _passedTutorIndexSet.Any(step => step >= index);
 
-    public void AddCompletedTutorialId(int id) => _completedTutorialIds.Add(id);
+    /// <summary>Records a map tutorial as completed and queues the completed-tutorial archive part for upload.</summary>
+    public void AddCompletedTutorialId(int id)
+    {
+        if (!_completedTutorialIds.Add(id)) return;
+        if (!CurrUser) return;
+        MarkUserDataSyncIsDirty();
+        if (ServerArchivesManager.IsInstantiated) ServerArchivesManager.Instance?.AddUploadArchiveType(ArchiveType.CompletedTutorialIds);
+    }
 
     /// <summary>A completed tutorial, or any while the development switch passes all tutorials.</summary>
     public bool IsCompletedTutorialId(int id) => _completedTutorialIds.Contains(id) || GameBaseInit.Instance is { bePassAllTutorial: true };

@@ -105,6 +105,7 @@ public partial class RoleBase
         if (loopItem == null) return;
         if (animator != null) AnimatorExtend.CrossFade(animator, loopItem.mActions, 0.2f, null);
         ControlRoleHoldObject(loopItem.showItems, true);
+        ShowBubble(loopItem);
         loopType = 0;
     }
 

@@ -215,11 +215,39 @@ public partial class RoleBase : MapObject
         cutsceenFinishToPoint = null;
     }
 
-    /// <summary>Shows the point's walking bubbles; the bubbles come with the character's bubble manager.</summary>
+    /// <summary>
+    /// The bubbles on the way to a point: its picture at once for 1.5 s, then one of its speech sequences picked at
+    /// random, each line after its own delay.
+    /// </summary>
     public virtual void SetDialogueAndPicturesOnMove(MapPoint mapPoint)
     {
-        // The walking speech and pictures are drawn by the bubble manager, which this character does not carry.
+        if (mapPoint.pointItemEditorConfig is not { } row || RoleBubbleManage.Instance is not { } bubbles) return;
+        if (IsGiven(row.simage)) bubbles.ShowImageBubble(id, headRoot, 0, 1.5f, row.simage, 0);
+        if (row.sdialogue.Count == 0) return;
+        foreach (var line in row.sdialogue[SharedRandom.Range(0, row.sdialogue.Count)])
+        {
+            var key = line.translates.m_langKey;
+            if (!IsGiven(key)) continue;
+            if (GameBaseInit.Instance is { beShowLog: true }) Log.Info("[RoleBase] " + id + " says " + key + " on its way");
+            bubbles.ShowTextBubble(id, headRoot, line.delay / 1000, line.duration / 1000, key, 0);
+        }
     }
+
+    /// <summary>A picture or line of a table is given unless it is empty or the text null.</summary>
+    static bool IsGiven(string? value) => !string.IsNullOrEmpty(value) && value != "null" && value != "Null";
+
+    /// <summary>The bubbles of a loop action: its picture, then its speech lines after the picture's time.</summary>
+    void ShowBubble(ActionInformationItem1 item)
+    {
+        if (RoleBubbleManage.Instance is not { } bubbles) return;
+        if (IsGiven(item.image)) bubbles.ShowImageBubble(id, headRoot, item.imageDelay / 1000, item.imageDuration / 1000, item.image, 0);
+        int after = (item.imageDelay + item.imageDuration) / 1000;
+        foreach (var line in item.actionInfoSpeekItems)
+            bubbles.ShowTextBubble(id, headRoot, after + line.delay / 1000, line.duration / 1000, line.translates.m_langKey, 0);
+    }
+
+    /// <summary>A cutscene's picture or line over the head; the map's character fills it in.</summary>
+    public virtual void ShowSpeakBubble(string imgURL, string textKey, float delay, float showTime, int isLeftOrRight, bool isLimit) { }
 
     public override void Step()
     {

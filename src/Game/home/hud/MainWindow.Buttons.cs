@@ -31,6 +31,7 @@ public sealed partial class MainWindow
                 SoundManager.Instance?.ButtonStart();
                 TutorManager.Instance?.TutoDone();
                 OpenStartWindow(next);
+                if (RoleBubbleManage.IsInstantiated) RoleBubbleManage.Instance?.CloseAllBubble();
             }
             else TipsManager.Instance?.ShowTips(LangConfig.Current.GetLangByKey("ui.maximumLevelPrompt"));
         }

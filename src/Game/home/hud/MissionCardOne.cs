@@ -215,6 +215,8 @@ public sealed class MissionCardOne
         fankui?.Play();
         starEffectLight ??= new UIEffectManager(StarLightEffect, starEffect);
         starEffectLight.ShowEffect(UIEffectManager.ShowType.Normal, 0, null);
+        MapBubbles.MySpeechBubble.instance?.RemoveAllBubble();
+        MapBubbles.MyImageBubble.instance?.RemoveAllBubble();
         Timers.Inst.Add(CutsceneDelay, 1, _ =>
         {
             starEffectLight?.HideEffect(UIEffectManager.ShowType.Normal, 0);

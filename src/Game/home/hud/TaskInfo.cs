@@ -78,6 +78,7 @@ public sealed class TaskInfo
 
     void OnFinished()
     {
+        EventCutsceneTrigger.Current?.OnComplete(_id);
         if (_taskItem == null) QDDebug.LogError("The TaskConfig is not exist! id : " + _id);
         EventManager.ExecuteEvent(FinishTaskEvent, _id);
     }

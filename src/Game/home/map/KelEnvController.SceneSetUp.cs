@@ -28,6 +28,7 @@ public sealed partial class KelEnvController
         if (!value) return;
         Status = StatusOfMap(GameManager.Instance?.User?.CurrentMap ?? MapType.House);
         if (uiRoot?.GetComponent<Platform.UI.Widgets.Canvas>() is { } canvas && UIManager.Instance != null) SceneCanvas.Attach(canvas);
+        BubbleExtension.SetBubbleParent(UIManager.Instance?.GetHolderByType(UIHolderType.HUD), uiRoot?.GetComponent<Platform.UI.Widgets.Canvas>());
         if (UIManager.Instance is { } ui) ui.BackKeyScene = new MapBackKeyScene();
         SoundManager.Instance?.PlayMapBGM(GameManager.Instance?.User?.CurrentMap ?? MapType.House);
         if (_mapManager is { IsDestroyed: false } map)

@@ -97,6 +97,7 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         EventManager.RegisterEvent<string>(TaskInfo.NewTaskEvent, OnNewTaskEvent);
         EventManager.RegisterEvent<string>(TutorialStartEvent, OnTuorialStart);
         EventManager.RegisterEvent<bool>(SkinPreviewUI.ActiveUpdateEvent, OnPreviewActived);
+        EventManager.RegisterEvent<string>(CutsceneManager.EventCutsceneTrigger, OnEventCutSceneTrigger);
     }
 
     void Unsubscribe()
@@ -106,6 +107,21 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         EventManager.UnregisterEvent<string>(TaskInfo.NewTaskEvent, OnNewTaskEvent);
         EventManager.UnregisterEvent<string>(TutorialStartEvent, OnTuorialStart);
         EventManager.UnregisterEvent<bool>(SkinPreviewUI.ActiveUpdateEvent, OnPreviewActived);
+        EventManager.UnregisterEvent<string>(CutsceneManager.EventCutsceneTrigger, OnEventCutSceneTrigger);
+    }
+
+    /// <summary>
+    /// A story event fired: its row names the characters and fun facts it unlocks for the character book. An event
+    /// without a row is logged and ignored.
+    /// </summary>
+    public void OnEventCutSceneTrigger(string eventCutsceneName)
+    {
+        if (EventConfig.Current.GetConfigItem(eventCutsceneName) is not { } row)
+        {
+            QDDebug.LogError("[KelEnvController] OnEventCutSceneTrigger: no story event row " + eventCutsceneName);
+            return;
+        }
+        Log.Info($"[KelEnvController] story event {row.id} unlocks characters [{string.Join(",", row.unlockCharactors)}] and fun facts [{string.Join(",", row.unlockFacts)}]");
     }
 
     /// <summary>The map tutorials' start event.</summary>
@@ -159,8 +175,8 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
 
     public bool InCutscene => _status == KelEnvStatus.Cutscene;
 
-    /// <summary>No map tutorial is played yet; the map tutorials report here once they exist.</summary>
-    public bool MapTutorialPlaying => false;
+    /// <summary>A map tutorial is on screen.</summary>
+    public bool MapTutorialPlaying => TutorialManager.Current?.Tutorial != null;
 
     public void SetMapOperable(bool operable)
     {

@@ -307,6 +307,9 @@ public sealed partial class FairyUIManager : Behaviour
 
     // ---- panels ----
 
+    /// <summary>The view of a panel made earlier, or none.</summary>
+    public GComponent? GetPanelView(PanelName panelName) => panelDic.TryGetValue(panelName.ToString(), out var panel) ? panel.Ui : null;
+
     public void ShowPanel(PanelName panelName, PackageName packageName) => ShowPanel(panelName.ToString(), packageName, OpenType.None, false);
 
     /// <summary>Makes the panel on first request (its object, toolkit panel and behaviour class), raises the open notification and records it as open.</summary>

@@ -142,6 +142,9 @@ public abstract class FairyWindonBase : Window
         if (beUpdate) Timers.Inst.Remove(updateHandler);
     }
 
+    /// <summary>For windows that replace the hide animation: the language refresh stops with it.</summary>
+    protected void UnregisterChangeLang() => EventManager.UnregisterEvent(ChangeLangEvent, changeLangHandler);
+
     /// <summary>However the window leaves the screen, its background stops following the screen.</summary>
     protected override void OnHide()
     {

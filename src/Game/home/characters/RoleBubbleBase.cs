@@ -1,0 +1,102 @@
+using System.Numerics;
+using Platform;
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// One character's bubble in the toolkit's root: it waits for its delay, then follows the character's head for its
+/// show time and closes, handing its component back to the pool. The manager steps it every frame.
+/// </summary>
+public abstract class RoleBubbleBase
+{
+    public static readonly Vector3 bubbleOffset = new(0, 1.8f, 0);
+    public const float minH = 130, maxH = 700;
+
+    protected readonly RoleBubbleManage manage;
+    public string _id = "";
+    public Transform? _targetObj;
+    public bool updateTage;
+    public double _deleyTime, _showTime, _curTime;
+    public bool _limit;
+    public int _leftOrRight;
+
+    protected RoleBubbleBase(RoleBubbleManage manage) => this.manage = manage;
+
+    /// <summary>Gives the bubble its key, its limit (the main character's keys) and its side.</summary>
+    public void Configure(string id, bool limit, int leftOrRight)
+    {
+        _id = id;
+        _limit = limit;
+        _leftOrRight = leftOrRight;
+    }
+
+    public void Open(Transform target, double delayTime, double showTime, string text)
+    {
+        _targetObj = target;
+        _deleyTime = delayTime;
+        _showTime = showTime;
+        _curTime = 0;
+        InitView(text);
+        manage.StartIE(_id, () =>
+        {
+            OpenAnim();
+            updateTage = true;
+        }, delayTime);
+    }
+
+    /// <summary>One frame: an open bubble follows its target until its show time is over or the target is gone.</summary>
+    public void Update(double deltaTime)
+    {
+        if (!updateTage) return;
+        if (_targetObj is { IsDestroyed: false } && _curTime < _showTime)
+        {
+            _curTime += deltaTime;
+            UpdateView();
+        }
+        else Close(null);
+    }
+
+    public bool IsOpen => updateTage;
+
+    protected virtual void InitView(string text) { }
+
+    protected virtual void OpenAnim() { }
+
+    protected virtual void UpdateView() { }
+
+    public virtual void Close(Action? followUp)
+    {
+        CloseAnim(followUp);
+        _targetObj = null;
+        updateTage = false;
+        _deleyTime = _showTime = _curTime = 0;
+        manage.StopIE(_id);
+        ReturnComponent();
+    }
+
+    protected virtual void CloseAnim(Action? followUp) => followUp?.Invoke();
+
+    protected abstract void ReturnComponent();
+
+    /// <summary>A world point as a point of the toolkit's root.</summary>
+    protected static Vector2 ScreenPoint(Vector3 world)
+    {
+        var p = FairyUIManager.Instance?.WorldToViewportPoint(world, false) ?? Vector3.Zero;
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Where the label goes: the head point, kept inside the screen for the main character.</summary>
+    protected Vector2 LabelPosition(Platform.UI.GObject label, float width)
+    {
+        var head = _targetObj!.Position;
+        var p = ScreenPoint(head + bubbleOffset);
+        if (!_limit) return p;
+        var own = ScreenPoint(head);
+        return BubbleScreenLimits.Place(p, own.X, width, label.Width, new Vector2(label.X, label.Y), Platform.UI.GRoot.Inst.Width,
+            BubbleScreenLimits.LeftMargin(), BubbleScreenLimits.RightMargin(), _leftOrRight, minH, maxH);
+    }
+
+    /// <summary>The label shows only while no toolkit window is open.</summary>
+    protected static bool NoWindowOpen => FairyUIManager.HaveWindowPenetrationClick;
+}

@@ -1,0 +1,216 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.Routines;
+using Platform.UI;
+using QDRuna.Actions;
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// One map tutorial, at the root of its template: which window element it lifts above the dimmed screen, where
+/// the arrow, finger and dialog go, and how it ends (a tap on its button, the dialog's continue button or a time).
+/// The settings are the template's.
+/// </summary>
+public sealed class Tutorial : Behaviour
+{
+    public const float FinishDelay = 0.3f;
+    public const int TutorialSortingOrder = 2000;
+
+    public float delayShow;
+    public bool showArrow;
+    public float arrowRotation;
+    public Vector2 arrowPos;
+    public bool showDialog;
+    public Vector2 DialogPos;
+    public string DialogContent = "";
+    public bool showFinger;
+    public Vector2 fingerPos;
+    public bool showMaskBg = true;
+    public WindowName windowName = WindowName.None;
+    public PanelName panelName = PanelName.None;
+    public string targetPath = "";
+    public string clickTargetPath = "";
+    public int targetListIndex = -1;
+    public string listItemTargetPath = "";
+    public bool targetMask;
+    public bool clickTagetForTaget;
+    public Vector2 targetStillPos;
+    public Vector2 targetMaskOffest;
+    public Vector2 targetMaskSize;
+    public float autoFinishTimeLength = -1;
+    public bool clickOverToStop;
+    public string readyTutorialName = "";
+    public int readyTutorialDelayTime;
+    public bool wiatForMainWindowUIStop;
+    public float clickDelayToStopTime = -1;
+
+    public TutorialWindow? tutorialWindow;
+    public GObject? target;
+    public GButton? clickTarget;
+    public GComponent? targetParentPre;
+    public GComponent? targetPanelGComponent;
+    public GList? listObj;
+
+    /// <summary>Seconds until the buttons take taps, counted from <see cref="Play"/>; -1 when off.</summary>
+    double _clickDelayLeft = -1;
+    bool _stopped;
+
+    public bool IsStopped => _stopped;
+
+    /// <summary>The number before the first "." of the object's name, 0 without one.</summary>
+    public int Id
+    {
+        get
+        {
+            var name = GameObject.Name;
+            int dot = name.IndexOf('.');
+            return dot > 0 && int.TryParse(name[..dot], out int id) ? id : 0;
+        }
+    }
+
+    /// <summary>Opens the tutorial window and starts the show; without a window the tutorial stops at once.</summary>
+    public void Play()
+    {
+        GameObject.SetActive(true);
+        _clickDelayLeft = clickDelayToStopTime > 0 ? clickDelayToStopTime : -1;
+        var info = new FairyWindowInfo("", "", null, null, true);
+        var window = FairyUIManager.Instance?.ShowWindow<TutorialWindow>(WindowName.Tutorial, PackageName.UI, info);
+        if (window == null)
+        {
+            Stop();
+            return;
+        }
+        tutorialWindow = window;
+        window.KeepShown();
+        window.MoveToTopStack();
+        window.Show();
+        window.SortingOrder = TutorialSortingOrder;
+        TutorialManager.Current?.StartATutorial(this);
+        StartRoutine(ShowRoutine());
+        if (autoFinishTimeLength > 0)
+            GameObject.RunAction(new QDSequence(new QDDelayTime(autoFinishTimeLength), new QDCallFunc(Stop)));
+    }
+
+    IEnumerator ShowRoutine()
+    {
+        if (wiatForMainWindowUIStop) yield return new WaitUntil(() => MainWindow.Instance?.GetUIIsStop() == true);
+        if (delayShow > 0) yield return new WaitForSecondsRealtime(delayShow);
+        if (tutorialWindow is not { } window) yield break;
+        window.MoveToTopStack();
+        window.Show();
+        target = null;
+        clickTarget = null;
+        targetParentPre = null;
+        targetPanelGComponent = SearchRoot();
+        FindTargets(window);
+        if (clickTarget == null && !clickOverToStop && autoFinishTimeLength <= 0)
+        {
+            QDDebug.LogError($"[Tutorial] {GameObject.Name}: no button to tap, no continue and no time limit; it stops.");
+            Stop();
+            yield break;
+        }
+        window.ShowGuideDialog(showDialog, DialogContent, DialogPos);
+        window.SetArrowDir(showArrow, arrowRotation, arrowPos);
+        window.SetHandVis(showFinger, fingerPos, fingerPos);
+        window.SetMakeVis(showMaskBg);
+        window.SetContinueVis(clickOverToStop);
+        if (clickOverToStop) window.onClickOver = OnClickToStop;
+        if (_clickDelayLeft > 0) SetButtonsTouchable(false);
+    }
+
+    /// <summary>The content the paths start from: the top bar, the main window, an open window, or the skin-choice panel.</summary>
+    GComponent? SearchRoot()
+    {
+        GComponent? content = windowName switch
+        {
+            WindowName.UserInfoWindow => UserInfoWindow.Instance?.ContentPane,
+            WindowName.MainWindow => MainWindow.Instance?.ContentPane,
+            _ => FairyUIManager.Instance?.CheckWindowIsShow(windowName)?.ContentPane,
+        };
+        if (panelName == PanelName.ConstructPanel) content = FairyUIManager.Instance?.GetPanelView(PanelName.ConstructPanel);
+        return content;
+    }
+
+    void FindTargets(TutorialWindow window)
+    {
+        var content = targetPanelGComponent;
+        if (targetPath.Length == 0 || content == null) return;
+        target = FGUIUtils.GetGObject(content, targetPath);
+        GComponent? clickRoot = content;
+        if (targetListIndex != -1)
+        {
+            listObj = target as GList;
+            var item = listObj != null && targetListIndex >= 0 && targetListIndex < listObj.NumChildren ? listObj.GetChildAt(targetListIndex) as GComponent : null;
+            target = FGUIUtils.GetGObject(item, listItemTargetPath);
+            clickRoot = item;
+        }
+        if (target == null) return;
+        if (clickTargetPath.Length > 0)
+        {
+            targetParentPre = target.Parent;
+            clickTarget = FGUIUtils.GetGButton(clickRoot, clickTargetPath);
+            clickTarget?.OnClick.Add(OnClickTarget);
+            window.SetGuideTarget(target, targetStillPos, clickTarget, clickTagetForTaget);
+            if (clickTarget != null) clickTarget.Touchable = true;
+        }
+        if (targetMask) window.SetMaskContent(target, targetMaskOffest, targetMaskSize, 0);
+    }
+
+    protected override void Update()
+    {
+        if (_clickDelayLeft == -1) return;
+        _clickDelayLeft -= Runtime.Time.DeltaTimeAsDouble;
+        if (_clickDelayLeft >= 1e-6) return;
+        _clickDelayLeft = -1;
+        SetButtonsTouchable(true);
+    }
+
+    void SetButtonsTouchable(bool touchable)
+    {
+        if (clickTarget != null) clickTarget.Touchable = touchable;
+        if (tutorialWindow?.btnContinue is { } next) next.Touchable = touchable && clickOverToStop;
+    }
+
+    /// <summary>The buttons wait out the click delay.</summary>
+    public bool ButtonsTouchable => _clickDelayLeft <= 0;
+
+    public void OnClickTarget() => Stop();
+
+    public void OnClickToStop() => Stop();
+
+    /// <summary>Ends the tutorial once: the lifted element goes home, the window hides, and 0.3 s later the manager removes it.</summary>
+    public void Stop()
+    {
+        if (_stopped) return;
+        _stopped = true;
+        Log.Info($"[Tutorial] Do Stop {GameObject.Name}");
+        GameObject.SetActive(false);
+        var window = tutorialWindow;
+        if (target != null && targetParentPre is { IsDisposed: false } parent && !target.IsDisposed)
+        {
+            int index = window?.guideTargetPreIndex ?? -1;
+            if (index >= 0 && index <= parent.NumChildren) parent.AddChildAt(target, index);
+            else parent.AddChild(target);
+            if (window != null) TutorialWindow.PlaceAtGlobal(target, window.preTargetWorldPos);
+        }
+        clickTarget?.OnClick.Remove(OnClickTarget);
+        if (window != null)
+        {
+            window.onClickMask = null;
+            window.onClickOver = null;
+            window.Reset();
+            window.MoveToTopStack();
+            window.Hide();
+        }
+        Timers.Inst.Add(FinishDelay, 1, _ => Finish());
+        tutorialWindow = null;
+    }
+
+    void Finish()
+    {
+        if (TutorialManager.Current is { } manager) manager.FinishATutorial(this);
+        else if (!IsDestroyed) Destroy(GameObject);
+    }
+}

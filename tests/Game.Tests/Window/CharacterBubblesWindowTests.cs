@@ -1,0 +1,118 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.Home.MapBubbles;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program on the House: the characters say their lines in bubbles over their heads on the way to
+/// their points, the bubbles follow them and keep inside the screen, a thought shows over a head, a tap on a
+/// thought bubble raises its argument, and a map figure's toolkit bubble fades while a tutorial pauses the map.
+/// </summary>
+[Collection("Window")]
+public class CharacterBubblesWindowTests
+{
+    const int FrameBudget = 3000;
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    static RoleTextBubble? SpeakingLine() => RoleBubbleManage.IsInstantiated
+        ? RoleBubbleManage.Instance!.dicBubble.Values.OfType<RoleTextBubble>().FirstOrDefault(b => b is { IsOpen: true, label.Visible: true, _curTime: > 0.3 })
+        : null;
+
+    static Vector2 RootPoint(Vector3 world)
+    {
+        var p = FairyUIManager.Instance!.WorldToViewportPoint(world, false);
+        return new Vector2(p.X, p.Y);
+    }
+
+    static void AssertOverHeadAndOnScreen(RoleTextBubble bubble)
+    {
+        var label = bubble.label!;
+        var root = GRoot.Inst;
+        float left = label.X - label.Pivot.X * label.Width, top = label.Y - label.Pivot.Y * label.Height;
+        Assert.True(left >= -1 && left + label.Width <= root.Width + 1, $"{bubble._id}'s bubble spans {left} to {left + label.Width}");
+        Assert.True(top >= -1 && top + label.Height <= root.Height + 1, $"{bubble._id}'s bubble spans {top} to {top + label.Height} down");
+        var head = RootPoint(bubble._targetObj!.Position + RoleBubbleBase.bubbleOffset);
+        if (!bubble._limit) Assert.True(Vector2.Distance(head, new Vector2(label.X, label.Y)) < 1, $"{bubble._id}'s bubble at {label.X},{label.Y}, its head at {head}");
+        Assert.True(top < RootPoint(bubble._targetObj.Position).Y, $"{bubble._id}'s bubble stands above its feet");
+    }
+
+    static IEnumerator OnTheHouse(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return road.Until("a character says a line on its way", () => SpeakingLine() != null, 1500);
+        var line = SpeakingLine()!;
+        AssertOverHeadAndOnScreen(line);
+        yield return road.Shot("character-bubbles", "speech-" + line._id);
+        yield return road.Frames(30);
+        if (line.IsOpen) AssertOverHeadAndOnScreen(line);
+
+        var map = MapManager.Current!;
+        var cat = map.Charactors.Values.First(r => r.id != line._id);
+        RoleBubbleManage.Instance!.ShowImageBubble(cat.id, cat.headRoot, 0, 4, "heart", 0);
+        var thought = (RoleImageBubble)RoleBubbleManage.Instance.dicBubble[cat.id + RoleBubbleManage.ImageKeySuffix];
+        yield return road.Until("the thought shows over " + cat.id, () => thought is { IsOpen: true, label.Visible: true }, 60);
+        Assert.NotNull(thought.load3D!.Content);
+        Assert.Equal("heart", thought.load3D.Animation);
+        yield return road.Frames(15);
+        yield return road.Shot("character-bubbles", "thought-" + cat.id);
+
+        var heard = new List<string>();
+        void OnClick(string arg) => heard.Add(arg);
+        QDRuna.EventManager.RegisterEvent<string>(ImaginationBubble.OnClickEvent, OnClick);
+        var tapped = map.Charactors.Values.First();
+        var bubble = BubbleExtension.Bubble<ImaginationBubble>(tapped.headRoot.GameObject)!;
+        bubble.Image(0, "Gift", false, true, tapped.id + "-thought");
+        yield return road.Frames(10);
+        road.TapAt(ScreenPoint((RectTransform)bubble.content!.Transform.Find(ImaginationBubble.BackgroundImageName)!));
+        yield return road.Until("the tap on the thought bubble is heard", () => heard.Count > 0, 30);
+        QDRuna.EventManager.UnregisterEvent<string>(ImaginationBubble.OnClickEvent, OnClick);
+        Assert.Equal([tapped.id + "-thought"], heard);
+        bubble.Stop();
+    }
+
+    static Vector2 ScreenPoint(RectTransform target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetWorldCorners(corners);
+        return Platform.UI.Widgets.RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) / 2);
+    }
+
+    static Tutorial? TutorialOnDisplay() => TutorialManager.Current?.Tutorial is { clickTarget: not null } t && t.tutorialWindow is { maskBg.Visible: true, IsShowing: true } ? t : null;
+
+    static IEnumerator UnderATutorial(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.StarInfo.Base = 1;
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the map's figures are placed", () => MySpeechBubble.instance != null && MapManager.Current is { IsInit: true, Charactors.Count: > 0 }, 900);
+        var figure = MapManager.Current!.Charactors.Values.First(r => r.id != RoleBubbleManage.MainCharacter).headRoot;
+        var bubble = MySpeechBubble.instance!.Speak(0, 20, "talk.C9.ball", figure, "", 0, false);
+        yield return road.Until("the task button tutorial shows", () => TutorialOnDisplay() != null, 900);
+        yield return road.Frames(15);
+        Assert.True(MapManager.Current!.IsPause());
+        Assert.True(bubble.isHide);
+        Assert.Equal(0, bubble.Comp!.Alpha, 3);
+        Assert.False(bubble.IsClosing);
+        yield return road.Shot("character-bubbles-tutorial", "faded-under-tutorial");
+    }
+
+    [Fact]
+    public void Characters_speak_and_think_over_their_heads_and_a_thought_tap_is_heard()
+        => ShippedProgram.RunRoad("character-bubbles", OnTheHouse, FrameBudget);
+
+    [Fact]
+    public void A_figures_bubble_fades_while_a_tutorial_pauses_the_map()
+        => ShippedProgram.RunRoad("character-bubbles-tutorial", UnderATutorial, FrameBudget);
+}

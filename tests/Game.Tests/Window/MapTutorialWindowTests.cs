@@ -1,0 +1,77 @@
+using System.Collections;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program on a player's first visit of the map with a star to spend: the screen dims, the task button
+/// is lifted above the mask with the arrow, the tapping finger and a line of text; a tap on it ends the tutorial,
+/// the task window's build button is shown the same way, and after a restart neither tutorial comes back.
+/// </summary>
+[Collection("Window")]
+public class MapTutorialWindowTests
+{
+    const string MainTask = "1.MainTaskTutorial", MissionBuild = "2.MissionBuildTutorial";
+    const int FrameBudget = 2400;
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    static Tutorial? OnDisplay(string name) => TutorialManager.Current?.Tutorial is { clickTarget: not null } t && t.GameObject.Name == name
+        && t.tutorialWindow is { maskBg.Visible: true, IsShowing: true } ? t : null;
+
+    static IEnumerator FirstVisit(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.StarInfo.Base = 1;
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the task button tutorial shows", () => OnDisplay(MainTask) != null, 900);
+        yield return road.Frames(20);
+        yield return road.Shot("map-tutorial", "task-button");
+        var tutorial = OnDisplay(MainTask)!;
+        var window = tutorial.tutorialWindow!;
+        var label = MainWindow.Instance!.btnMissionLabel!;
+        Assert.Same(window.ContentPane, label.Parent);
+        Assert.Same(label, window.guideArrow!.Parent);
+        Assert.True(window.guideArrow.Visible && window.guideFinger!.Visible && window.guideDialog!.Visible);
+        Assert.Equal(TutorialWindow.Tap, window.HandAnimation);
+        Assert.Equal(LangConfig.Current.GetLangByKey("tutorial.map_task"), window.guideDialogText!.Text);
+        Assert.False(window.btnContinue!.Visible);
+        Assert.True(KelEnvController.Current!.MapTutorialPlaying);
+
+        yield return road.Tap(MainWindow.Instance!.btnMission!);
+        yield return road.Until("the first tutorial is recorded and the button is home",
+            () => Game.User!.IsCompletedTutorialId(1) && label.Parent != window.ContentPane, 120);
+        yield return road.Until("the build button tutorial shows in the task window",
+            () => OnDisplay(MissionBuild) != null && MissionWindow.instance is { IsShowing: true }, 600);
+        yield return road.Frames(20);
+        yield return road.Shot("map-tutorial", "build-button");
+        Assert.Equal(LangConfig.Current.GetLangByKey("tutorial.map_build"), window.guideDialogText!.Text);
+        Assert.Same(MissionWindow.instance!.oldOneList[0].btnBuild, window.guideArrow.Parent);
+        yield return road.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!);
+        yield return road.Until("the second tutorial is recorded", () => Game.User!.IsCompletedTutorialId(2) && TutorialManager.Current?.Tutorial == null, 120);
+    }
+
+    static IEnumerator AfterRestart(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Assert.True(Game.User!.IsCompletedTutorialId(1));
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return road.Frames(120);
+        Assert.Null(TutorialManager.Current!.Tutorial);
+        Assert.True(HudReady);
+    }
+
+    [Fact]
+    public void The_first_visit_lifts_the_task_button_and_the_build_button_and_a_restart_remembers_them()
+    {
+        var data = ShippedProgram.RunRoad("map-tutorial-first", FirstVisit, FrameBudget);
+        ShippedProgram.RunRoad("map-tutorial-restart", AfterRestart, FrameBudget, runtime => DataFolder.CarryOver(data, runtime));
+    }
+}
