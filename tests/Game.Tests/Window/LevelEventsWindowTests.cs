@@ -1,0 +1,78 @@
+using Engine.Tests.Window;
+using Game.Tests.Activities;
+using Platform;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Level;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// Flower and dog runs in the window: a counted level shows flower pieces on its board and the flower bar; the
+/// mouse player collects flowers and wins, which plants a stage and earns one bone.
+/// </summary>
+[Collection("Window")]
+public class LevelEventsWindowTests
+{
+    sealed class FlowerWatcher : Behaviour
+    {
+        public int peakFlowers, peakCollected;
+        public bool barShown;
+
+        protected override void Update()
+        {
+            if (LevelController.Current is not { level.currentGrid: { } grid } controller) return;
+            int flowers = grid.cells.SelectMany(row => row).Count(c => c?.element?.type == ElementType.FlowerPlanting);
+            peakFlowers = Math.Max(peakFlowers, flowers);
+            peakCollected = Math.Max(peakCollected, controller.levelLog?.GetCurrFlowerCount() ?? 0);
+            barShown |= GamePanel.Instance?.GetFlowerPos() != null;
+        }
+    }
+
+    static T Run<T>(ActivityType type, T controller, QDRuna.Data.UserModel user) where T : ActivityController
+    {
+        var manager = ActivityManager.Instance!;
+        manager.AddController(controller);
+        controller.Environment = new FakeEnvironment(new FakeServerClock(1000), new FakeBundles(), user);
+        controller.Init();
+        controller.SetConfigData(ActivityTestRuntime.Config(1000, 1_000_000));
+        controller.SetUserModel(null, 1000);
+        controller.UpdatePeriod();
+        controller.GetUserModel().isOpenCutsceneTriggered = controller.GetUserModel().isOpenCutsceneFinished = true;
+        controller.OnLevelStart(GameManager.Instance!.CurrLevelStatus!);
+        Assert.Equal(type, controller.Type);
+        return controller;
+    }
+
+    [Fact]
+    public void A_counted_level_shows_flower_pieces_and_winning_it_plants_a_stage_and_earns_a_bone()
+    {
+        FlowerWatcher? watch = null;
+        FlowerPlantingActivityController? flower = null;
+        DogTreasureActivityController? dog = null;
+        LevelPlayWindowTests.MousePlayer? player = null;
+        WindowCapture.Run("level-events-flowers", runtime =>
+        {
+            var table = FlowerPlantingConfig.Current;
+            table.cakePieceCountMin = 3;
+            table.cakePieceCountMax = 8;
+            table.cakeGroupConf[1] = new(2, 0);
+            table.awardsConf[1] = [];
+            player = LevelPlayWindowTests.OpenLevel(runtime, 1);
+            player.freezeOnWin = true;
+            GameManager.WindowManager();
+            var user = GameManager.Instance!.User!;
+            flower = Run(ActivityType.FlowerPlanting, new FlowerPlantingActivityController(), user);
+            dog = Run(ActivityType.DogTreasure, new DogTreasureActivityController(_ => []), user);
+            watch = new GameObject("FlowerWatcher").AddComponent<FlowerWatcher>();
+            EngineObject.DontDestroyOnLoad(watch.GameObject);
+        }, frames: 2400);
+        string state = $"flowers {watch!.peakFlowers} collected {watch.peakCollected} drags {player!.dragged} bar {watch.barShown}";
+        Assert.InRange(watch.peakFlowers, 3, 8);
+        Assert.True(player.starsAtWin >= 0, "the level was not won: " + state);
+        Assert.Equal(3, watch.peakCollected);
+        Assert.Equal((1, 1, true), (flower!.UserModel.levelPassedCount, flower.UserModel.GetCakeCount(1), flower.UserModel.lastLevelCakeGot));
+        Assert.Equal((1, 1), (dog!.UserModel.bonesCache, dog.UserModel.ducksCountOneDay));
+    }
+}
