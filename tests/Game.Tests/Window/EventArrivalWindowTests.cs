@@ -88,9 +88,10 @@ public class EventArrivalWindowTests
 
     /// <summary>
     /// Closes every window the map opens by itself, the one in front first, until the map has stayed free for a
-    /// while; never are two events' windows up at once. The answer lists the events' windows in their order.
+    /// while; never are two events' windows up at once. The answer lists the events' windows in their order; with
+    /// <paramref name="shots"/> each event window is photographed there before its tap.
     /// </summary>
-    static IEnumerator MeetTheArrivalWindows(PointerRoad road, List<string> met)
+    internal static IEnumerator MeetTheArrivalWindows(PointerRoad road, List<string> met, string? shots = null)
     {
         for (int tap = 1; ; tap++)
         {
@@ -107,7 +108,11 @@ public class EventArrivalWindowTests
             var events = Shown().Where(IsEventWindow).Select(w => w.GetType().Name).DistinctBy(EventOf).ToList();
             if (events.Count > 1) throw new PointerRoad.RoadStop("two events' windows at once: " + string.Join(", ", events));
             if (Front(Shown()) != front) continue;
-            if (IsEventWindow(front) && !met.Contains(front.GetType().Name)) met.Add(front.GetType().Name);
+            if (IsEventWindow(front) && !met.Contains(front.GetType().Name))
+            {
+                met.Add(front.GetType().Name);
+                if (shots != null) yield return road.Shot(shots, front.GetType().Name);
+            }
             int waited = 0;
             yield return TapClose(road, front);
             // A board that still finishes its roll ignores the tap, as it does a player's: the player taps again.
@@ -149,7 +154,10 @@ public class EventArrivalWindowTests
 
     static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
 
-    /// <summary>Plays the level by the board's own swaps, each dragged through the pointer, until it is won.</summary>
+    /// <summary>
+    /// Plays the level by the board's own swaps, each dragged through the pointer, until it is won. Like a player it
+    /// aims at the goal: the event pieces some runs put on the board do not count for it.
+    /// </summary>
     static IEnumerator PlayToTheWin(PointerRoad road)
     {
         for (int move = 1; ; move++)
@@ -157,7 +165,7 @@ public class EventArrivalWindowTests
             yield return road.Until($"the board takes move {move} or the level is won", () => Won || BoardHand.TutorStep != null || BoardHand.Playable, 900);
             if (Won) yield break;
             if (move > 60) throw new PointerRoad.RoadStop("level 8: not won within 60 moves");
-            yield return BoardHand.Act(road);
+            yield return BoardHand.Act(road, towardGoals: true);
             yield return road.Frames(4);
         }
     }

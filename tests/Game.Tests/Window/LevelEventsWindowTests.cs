@@ -9,8 +9,9 @@ using QDRuna.Level;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// Flower and dog runs in the window: a counted level shows flower pieces on its board and the flower bar; the
-/// mouse player collects flowers and wins, which plants a stage and earns one bone.
+/// Flower, dog and bake runs in the window: a counted level shows flower pieces on its board and the flower bar;
+/// the mouse player collects flowers and wins, which plants a stage and earns one bone. A counted level of a bake
+/// run shows cake pieces and the oven, whose count rises as the cakes land.
 /// </summary>
 [Collection("Window")]
 public class LevelEventsWindowTests
@@ -27,6 +28,21 @@ public class LevelEventsWindowTests
             peakFlowers = Math.Max(peakFlowers, flowers);
             peakCollected = Math.Max(peakCollected, controller.levelLog?.GetCurrFlowerCount() ?? 0);
             barShown |= GamePanel.Instance?.GetFlowerPos() != null;
+        }
+    }
+
+    sealed class OvenWatcher : Behaviour
+    {
+        public int peakCakes, peakShown;
+        public string shownText = "";
+
+        protected override void Update()
+        {
+            if (LevelController.Current is not { level.currentGrid: { } grid }) return;
+            peakCakes = Math.Max(peakCakes, grid.cells.SelectMany(row => row).Count(c => c?.element?.type == ElementType.BakeEventElement));
+            if (LevelOvenUI.current is not { } oven || oven.shownCount <= peakShown) return;
+            peakShown = oven.shownCount;
+            shownText = oven.Transform.Find("count")?.GameObject.GetComponent<Platform.Rendering.TextRenderer>()?.Text ?? "";
         }
     }
 
@@ -72,7 +88,34 @@ public class LevelEventsWindowTests
         Assert.InRange(watch.peakFlowers, 3, 8);
         Assert.True(player.starsAtWin >= 0, "the level was not won: " + state);
         Assert.Equal(3, watch.peakCollected);
+        Assert.True(watch.barShown, "the flower bar never showed: " + state);
         Assert.Equal((1, 1, true), (flower!.UserModel.levelPassedCount, flower.UserModel.GetCakeCount(1), flower.UserModel.lastLevelCakeGot));
         Assert.Equal((1, 1), (dog!.UserModel.bonesCache, dog.UserModel.ducksCountOneDay));
+    }
+
+    [Fact]
+    public void A_counted_level_of_a_bake_run_shows_cake_pieces_and_the_oven_count_rises_as_they_land()
+    {
+        OvenWatcher? watch = null;
+        BakeActivityController? bake = null;
+        LevelPlayWindowTests.MousePlayer? player = null;
+        WindowCapture.Run("level-events-oven", runtime =>
+        {
+            var table = BakeActivityConfig.Current;
+            table.cakePieceCountMin = 4;
+            table.cakePieceCountMax = 9;
+            table.cakeGroupConf[1] = new(3, 0);
+            player = LevelPlayWindowTests.OpenLevel(runtime, 1);
+            player.freezeOnWin = true;
+            GameManager.WindowManager();
+            bake = Run(ActivityType.HappyCooking, new BakeActivityController(), GameManager.Instance!.User!);
+            watch = new GameObject("OvenWatcher").AddComponent<OvenWatcher>();
+            EngineObject.DontDestroyOnLoad(watch.GameObject);
+        }, frames: 2400);
+        string state = $"cakes {watch!.peakCakes} oven {watch.peakShown} ({watch.shownText}) drags {player!.dragged}";
+        Assert.InRange(watch.peakCakes, 4, 9);
+        Assert.True(watch.peakShown >= 2, "the oven count did not rise: " + state);
+        Assert.Equal(watch.peakShown + "/4", watch.shownText);
+        Assert.Equal("A1", bake!.GetLevelCakeSkin());
     }
 }

@@ -6,14 +6,36 @@ using QDRuna.UI;
 
 namespace QDRuna.Level;
 
-/// <summary>The flower-planting bar: where collected flowers fly to and how many the level has collected.</summary>
+/// <summary>
+/// The flower-planting bar: shown while the flower event runs, where collected flowers fly to and how many the
+/// level has collected. Set up once, when the panel is made.
+/// </summary>
 public sealed partial class GamePanel
 {
     const string FlowerIcon = "flower";
     const string FlowerFlyLine = "FlowerFly";
     const float FlowerFlyTime = 0.85f;
+    const int FlowerBarMax = 15;
+
+    GProgressBar? flowerBar;
 
     bool FlowerEventRuns => FairyUIManager.Instance?.CheckActivityType(ActivityType.FlowerPlanting) == true;
+
+    /// <summary>Shows the collection and the bar of the panel's look (normal or hard) while the event runs, else hides them.</summary>
+    void InitFlowerBar()
+    {
+        bool runs = FlowerEventRuns;
+        FGUIUtils.SetVisible(FGUIUtils.GetGObject(mainUI, "picFlowerCollection"), runs);
+        var normal = FGUIUtils.GetGObject(mainUI, "barFlower1") as GProgressBar;
+        var hardBar = FGUIUtils.GetGObject(mainUI, "barFlower2") as GProgressBar;
+        flowerBar = !runs ? null : isHardLevel ? hardBar : normal;
+        FGUIUtils.SetVisible(normal, runs && !isHardLevel);
+        FGUIUtils.SetVisible(hardBar, runs && isHardLevel);
+        FGUIUtils.SetVisible(FGUIUtils.GetGObject(mainUI, "picFlowerCollection/loaderFloewr"), false);
+        if (flowerBar == null) return;
+        flowerBar.Max = FlowerBarMax;
+        flowerBar.Value = 0;
+    }
 
     /// <summary>The flower-collection icon's centre in the main panel's coordinates; none while the bar is not shown.</summary>
     public Vector2? GetFlowerPos()
@@ -39,8 +61,8 @@ public sealed partial class GamePanel
     public void RefrashFlowerBarValue()
     {
         if (!FlowerEventRuns || LevelController.Current?.levelLog is not { } log) return;
-        if (FGUIUtils.GetGObject(mainUI, "barFlower1") is not GProgressBar bar) return;
-        bar.Max = Math.Max(1, log.GetTargetFlowerCount());
-        FGUIUtils.SetGProgressBar(bar, log.GetCurrFlowerCount());
+        if (flowerBar == null) return;
+        flowerBar.Max = Math.Max(1, log.GetTargetFlowerCount());
+        FGUIUtils.SetGProgressBar(flowerBar, log.GetCurrFlowerCount());
     }
 }

@@ -92,6 +92,7 @@ public sealed partial class GamePanel : FairyUIBase
         FillLayoutLists();
         InitPlaneBar();
         isHardLevel = user is { } u && HardLevelConfig.Instance.IsHardLevelType(u.CurrMaxLevel + 1);
+        InitFlowerBar();
         FGUIUtils.SetVisible(mainUI, false);
         foreach (var hidden in new[] { textNomoves, textReset, textSkip }) FGUIUtils.SetVisible(hidden, false);
         HideBoosterOverlayIcons();
