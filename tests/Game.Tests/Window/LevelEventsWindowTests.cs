@@ -20,6 +20,7 @@ public class LevelEventsWindowTests
     {
         public int peakFlowers, peakCollected;
         public bool barShown;
+        bool _shot;
 
         protected override void Update()
         {
@@ -28,6 +29,11 @@ public class LevelEventsWindowTests
             peakFlowers = Math.Max(peakFlowers, flowers);
             peakCollected = Math.Max(peakCollected, controller.levelLog?.GetCurrFlowerCount() ?? 0);
             barShown |= GamePanel.Instance?.GetFlowerPos() != null;
+            if (!_shot && peakCollected >= 1)
+            {
+                _shot = true;
+                SaveFrame("level-events-flower-bar");
+            }
         }
     }
 
@@ -44,6 +50,17 @@ public class LevelEventsWindowTests
             peakShown = oven.shownCount;
             shownText = oven.Transform.Find("count")?.GameObject.GetComponent<Platform.Rendering.TextRenderer>()?.Text ?? "";
         }
+    }
+
+    /// <summary>Writes the last drawn frame to "window-captures/{name}.png" of the test output.</summary>
+    static void SaveFrame(string name)
+    {
+        var screen = Runtime.Current.Screen;
+        var frame = new Platform.Rendering.Texture2D(screen.Width, screen.Height, name);
+        frame.ReadPixels(new Platform.Rendering.RectInt(0, 0, screen.Width, screen.Height), 0, 0);
+        var dir = Path.Combine(AppContext.BaseDirectory, "window-captures");
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(Path.Combine(dir, name + ".png"), frame.EncodeToPNG());
     }
 
     static T Run<T>(ActivityType type, T controller, QDRuna.Data.UserModel user) where T : ActivityController
