@@ -120,7 +120,8 @@ public class EventArrivalWindowTests
         }
     }
 
-    static IEnumerator PlayFromTheMap(PointerRoad road)
+    /// <summary>Presses the map's play button and the start window's Play until level <paramref name="number"/> is in play.</summary>
+    internal static IEnumerator PlayFromTheMap(PointerRoad road, int number = 8)
     {
         var hits = new List<string>();
         yield return road.Until("the map's play button takes presses", () => HudReady && MainWindow.Instance!.btnLeveleasy is { Touchable: true }, 600);
@@ -135,8 +136,8 @@ public class EventArrivalWindowTests
             int waited = 0;
             yield return road.Until("the start window closes", () => StartGameWindow.instance is not { IsShowing: true } || ++waited > 180, 400);
         }
-        yield return road.Until($"level 8 in play (Play pressed on {string.Join("; ", hits)})", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
-            && Game.CurrLevelStatus?.Level == 8, 1200);
+        yield return road.Until($"level {number} in play (Play pressed on {string.Join("; ", hits)})", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
+            && Game.CurrLevelStatus?.Level == number, 1200);
     }
 
     /// <summary>What the three win-counting events keep: the kitchen's step, the small plane's streak and the turntable's wins.</summary>
