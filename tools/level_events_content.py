@@ -10,7 +10,7 @@ import os
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 
 RUNS = [
-    {"activityID": 1001, "type": 10, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 1},
+    {"activityID": 1001, "type": 10, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 10},
     {"activityID": 611, "type": 6, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 10},
 ]
 
