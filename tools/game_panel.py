@@ -32,6 +32,7 @@ PICTURES = {
     "glove": "UI/Icon/Glove",
     "hammer": "UI/Icon/Hammer",
     "plane": "UI/Icon/Plane",
+    "flower": "Feature/PlantingFlower",
     "arrow": "UI/Icon/Arrow",
     "play": "UI/Icon/Play",
     "button": {"art": "UI/Button/Green", "scale9": [30, 30, 30, 30]},
@@ -142,12 +143,12 @@ def settings():
 
 
 def event_bars():
-    """The events' bars at the top of the right column, left of the settings button."""
+    """The plane bar at the top of the right column, left of the settings button; the flower bar below the goals panel."""
     return [
         comp("picBarPlane", "SmallPlaneButton", [1430, 30], visible=False, relations=RIGHT),
-        comp("barFlower1", "EventBar", [1390, 20], visible=False, relations=RIGHT),
-        comp("barFlower2", "EventBar", [1390, 110], visible=False, relations=RIGHT),
-        comp("picFlowerCollection", "FlowerCollection", [1390, 200], visible=False, relations=RIGHT),
+        comp("barFlower1", "FlowerBar", [60, 975], visible=False, relations=["bottom-bottom"]),
+        comp("barFlower2", "FlowerBar", [60, 975], visible=False, relations=["bottom-bottom"]),
+        comp("picFlowerCollection", "FlowerCollection", [60, 965], visible=False, relations=["bottom-bottom"]),
     ]
 
 
@@ -281,11 +282,10 @@ def package():
                 {"type": "loader", "name": "pic", "size": [120, 180], "fill": "scale"},
                 image("lockImg", "lock", [35, 60], [50, 50], visible=False),
                 text("text", [0, 140], [120, 40], "", 24)]},
-            "EventBar": {"size": [300, 80], "children": [
-                image("back", "barBack", [0, 20], [300, 40]),
-                image("picBarPlane", "plane", [0, 0], [80, 80]),
-                text("textNum", [80, 0], [220, 80], "", 32),
-                graph("zhePlane", [0, 0], [300, 80], "#00000088", visible=False)]},
+            "FlowerBar": {"size": [300, 80], "extension": {"type": "ProgressBar", "max": 15}, "children": [
+                image("back", "barBack", [60, 24], [240, 32]),
+                image("bar", "barFill", [60, 24], [240, 32]),
+                image("picFlower", "flower", [0, 0], [80, 80])]},
             "SmallPlaneButton": plane_button(),
             "PlaneDial": {"size": [200, 200], "opaque": False, "pivot": [0.5, 0.5], "children": [
                 image("needle", "planeNeedle", [92, 0], [16, 100]),

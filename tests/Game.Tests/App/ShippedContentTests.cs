@@ -69,6 +69,9 @@ public class ShippedContentTests
             ["MiniTraveler tables"] = MiniTravelerActivityConfig.Current.GridCount * MiniTravelerActivityConfig.Current.Gifts.Count * MiniTravelerActivityConfig.Current.PolicyNames.Count,
             ["WhackMoleActivityConfig"] = WhackMoleActivityConfig.Instance.missionItemDics.Count * WhackMoleActivityConfig.Instance.hammerAwards.Count,
             ["SailingOnActivityConfig"] = SailingOnActivityConfig.Instance.sailingOnGradeList.Count,
+            ["Bake tables"] = BakeActivityConfig.Current.cakeGroupConf.Count * BakeActivityConfig.Current.cakeGroupWeights.Count
+                * BakeActivityConfig.Current.awardsConf.Count * (string.IsNullOrEmpty(BakeActivityConfig.Current.staticItem.beginCutscene_House) ? 0 : 1),
+            ["ManuscriptsRewardsConfig"] = ManuscriptsActivityConfig.Instance.manuscriptsRewardItems.Count,
             ["PiggyBankActivityConfig"] = PiggyBankActivityConfig.Instance.GetPiggyBankItems().Count,
             ["PointRoomLockConfig"] = PointRoomLockConfig.Current.roomLockConfs.Count,
             ["LevelVideoTutorial"] = LevelVideoTutorialConfig.Current.GetItems(5)?.Count ?? 0,

@@ -270,9 +270,9 @@ public class TableConfigTests
         rt.WriteTable("PiggyBankActivityConfig", "{\"p\":{\"PiggyBank\":[{\"bankType\":1,\"multiple\":2.5,\"payItemId\":935,\"awards\":{\"type\":2,\"num\":8000}}]}}");
         SailingOnActivityConfig.Instance.Init();
         PiggyBankActivityConfig.Instance.Init();
-        var grade = SailingOnActivityConfig.Instance.GetGrade(0)!;
+        var grade = SailingOnActivityConfig.Instance.GetGradeByIndex(0)!;
         Assert.Equal((SailingOnGradeType.MakeBomb, SysteItemType.Prop, 2, TrackGotSource.SailingOnActivity), (grade.gradeType, grade.awards!.type, grade.awards.SubTypeNumber, grade.awards.trackSource));
-        Assert.Equal("", SailingOnActivityConfig.Instance.GetGrade(1)!.id);
+        Assert.Equal("", SailingOnActivityConfig.Instance.GetGradeByIndex(1)!.id);
         var bank = PiggyBankActivityConfig.Instance.GetPiggyBankItem(1)!;
         Assert.Equal((2.5f, 935, 8000), (bank.multiple, bank.itemId, bank.awards![0].num));
         Assert.False(bank.CanBuy());

@@ -27,8 +27,11 @@ internal static class BoardHand
             .SelectMany(row => Enumerable.Range(grid.activeRange.minCol, grid.activeRange.colSpan).Select(col => grid.GetCellAt(row, col)))
             .Any(cell => cell?.element is { isBomb: true });
 
-    /// <summary>One action: the taught swap, a tap on the tutor's message, or a swap of the board's own.</summary>
-    public static IEnumerator Act(PointerRoad road)
+    /// <summary>
+    /// One action: the taught swap, a tap on the tutor's message, or a swap of the board's own; with
+    /// <paramref name="towardGoals"/> the swap that does the most for the level's goals.
+    /// </summary>
+    public static IEnumerator Act(PointerRoad road, bool towardGoals = false)
     {
         var controller = LevelController.Current!;
         if (TutorStep is { } taught && taught.tutoType == (int)TutorItem.TutorType.PieceMove && taught.ctrlCells.Count == 2)
@@ -36,18 +39,36 @@ internal static class BoardHand
         else if (TutorStep != null)
             yield return road.Tap(TutorWindow.Instance!.btnContinue is { Visible: true } next ? next : TutorWindow.Instance.maskBg!);
         else
-            yield return DragAnySwap(road);
+            yield return DragAnySwap(road, towardGoals);
     }
 
-    /// <summary>Drags the first swap the board engine offers whose two cells lie open to the pointer.</summary>
-    public static IEnumerator DragAnySwap(PointerRoad road)
+    /// <summary>
+    /// Drags the first swap the board engine offers whose two cells lie open to the pointer; with
+    /// <paramref name="towardGoals"/> the open swap that does the most for the goals comes first.
+    /// </summary>
+    public static IEnumerator DragAnySwap(PointerRoad road, bool towardGoals = false)
     {
         var controller = LevelController.Current!;
-        var pair = QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange)!
+        var pairs = QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange)!.AsEnumerable();
+        if (towardGoals) pairs = pairs.OrderByDescending(p => GoalPieces(controller.level!, p));
+        var pair = pairs
             .Select(p => (from: CellOnScreen(controller, (p.activeCell.row, p.activeCell.col)), to: CellOnScreen(controller, (p.passiveCell.row, p.passiveCell.col))))
             .FirstOrDefault(p => Uncovered(p.from) && Uncovered(p.to));
         if (pair == default) throw new PointerRoad.RoadStop("every possible swap lies under the level's HUD");
         yield return road.Drag(pair.from, pair.to, 4);
+    }
+
+    /// <summary>
+    /// How much a swap does for the goals: ten for each matched plain piece of a colour whose goal still wants
+    /// pieces, more for a swap that makes a special piece or sets special pieces off (they clear whole lines).
+    /// </summary>
+    static int GoalPieces(QDRuna.Board.LevelModel level, QDRuna.Board.SwapablePair pair)
+    {
+        var matches = new[] { pair.activeMatchInfo, pair.passiveMatchInfo }.OfType<QDRuna.Board.MatchInfo>().ToList();
+        int goal = matches.Where(m => level.CheckThenGetRemainNumOfTarget(QDRuna.Board.ItemType.Element, (int)QDRuna.Board.ElementType.Jelly, m.color) > 0)
+            .Sum(m => m.matchCells.Count(c => c.element is { isJelly: true }));
+        int special = pair.type != QDRuna.Board.SwapType.Normal ? 40 : matches.Any(m => m.complex != null) ? 25 : 0;
+        return goal * 10 + special;
     }
 
     /// <summary>No toolkit button (a booster, a HUD button) lies at the screen point, so a press there reaches the board.</summary>

@@ -88,9 +88,10 @@ public class EventArrivalWindowTests
 
     /// <summary>
     /// Closes every window the map opens by itself, the one in front first, until the map has stayed free for a
-    /// while; never are two events' windows up at once. The answer lists the events' windows in their order.
+    /// while; never are two events' windows up at once. The answer lists the events' windows in their order; with
+    /// <paramref name="shots"/> each event window is photographed there before its tap.
     /// </summary>
-    static IEnumerator MeetTheArrivalWindows(PointerRoad road, List<string> met)
+    internal static IEnumerator MeetTheArrivalWindows(PointerRoad road, List<string> met, string? shots = null)
     {
         for (int tap = 1; ; tap++)
         {
@@ -107,7 +108,11 @@ public class EventArrivalWindowTests
             var events = Shown().Where(IsEventWindow).Select(w => w.GetType().Name).DistinctBy(EventOf).ToList();
             if (events.Count > 1) throw new PointerRoad.RoadStop("two events' windows at once: " + string.Join(", ", events));
             if (Front(Shown()) != front) continue;
-            if (IsEventWindow(front) && !met.Contains(front.GetType().Name)) met.Add(front.GetType().Name);
+            if (IsEventWindow(front) && !met.Contains(front.GetType().Name))
+            {
+                met.Add(front.GetType().Name);
+                if (shots != null) yield return road.Shot(shots, front.GetType().Name);
+            }
             int waited = 0;
             yield return TapClose(road, front);
             // A board that still finishes its roll ignores the tap, as it does a player's: the player taps again.
@@ -115,7 +120,8 @@ public class EventArrivalWindowTests
         }
     }
 
-    static IEnumerator PlayFromTheMap(PointerRoad road)
+    /// <summary>Presses the map's play button and the start window's Play until level <paramref name="number"/> is in play.</summary>
+    internal static IEnumerator PlayFromTheMap(PointerRoad road, int number = 8)
     {
         var hits = new List<string>();
         yield return road.Until("the map's play button takes presses", () => HudReady && MainWindow.Instance!.btnLeveleasy is { Touchable: true }, 600);
@@ -130,8 +136,8 @@ public class EventArrivalWindowTests
             int waited = 0;
             yield return road.Until("the start window closes", () => StartGameWindow.instance is not { IsShowing: true } || ++waited > 180, 400);
         }
-        yield return road.Until($"level 8 in play (Play pressed on {string.Join("; ", hits)})", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
-            && Game.CurrLevelStatus?.Level == 8, 1200);
+        yield return road.Until($"level {number} in play (Play pressed on {string.Join("; ", hits)})", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
+            && Game.CurrLevelStatus?.Level == number, 1200);
     }
 
     /// <summary>What the three win-counting events keep: the kitchen's step, the small plane's streak and the turntable's wins.</summary>
@@ -149,7 +155,10 @@ public class EventArrivalWindowTests
 
     static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
 
-    /// <summary>Plays the level by the board's own swaps, each dragged through the pointer, until it is won.</summary>
+    /// <summary>
+    /// Plays the level by the board's own swaps, each dragged through the pointer, until it is won. Like a player it
+    /// aims at the goal: the event pieces some runs put on the board do not count for it.
+    /// </summary>
     static IEnumerator PlayToTheWin(PointerRoad road)
     {
         for (int move = 1; ; move++)
@@ -157,7 +166,7 @@ public class EventArrivalWindowTests
             yield return road.Until($"the board takes move {move} or the level is won", () => Won || BoardHand.TutorStep != null || BoardHand.Playable, 900);
             if (Won) yield break;
             if (move > 60) throw new PointerRoad.RoadStop("level 8: not won within 60 moves");
-            yield return BoardHand.Act(road);
+            yield return BoardHand.Act(road, towardGoals: true);
             yield return road.Frames(4);
         }
     }

@@ -20,6 +20,17 @@ public sealed class DogTreasureConfig : Behaviour
 
     public void Init() => InitRewards();
 
+    /// <summary>The reward of step <paramref name="count"/> (0-based), the last row's beyond the table; empty, with a log line, without rows.</summary>
+    public List<SystemAwardItem> GetRewards(int count)
+    {
+        if (_rewardList.Count == 0)
+        {
+            QDDebug.LogError(TABLE_NAME + "::GetRewards: the table has no rows; nothing is paid.");
+            return [];
+        }
+        return _rewardList[Math.Clamp(count, 0, _rewardList.Count - 1)];
+    }
+
     void InitRewards()
     {
         _rewardList.Clear();

@@ -23,5 +23,10 @@ public sealed class SailingOnActivityConfig : Behaviour
         sailingOnGradeList.AddRange(grades.list!.Select(g => new SailingOnGrade(g)));
     }
 
-    public SailingOnGrade? GetGrade(int index) => index >= 0 && index < sailingOnGradeList.Count ? sailingOnGradeList[index] : null;
+    public IReadOnlyList<SailingOnGrade> GetGrades() => sailingOnGradeList;
+
+    /// <summary>The grade at <paramref name="index"/>; none past the last grade.</summary>
+    public SailingOnGrade? GetGradeByIndex(int index) => index >= 0 && index < sailingOnGradeList.Count ? sailingOnGradeList[index] : null;
+
+    public SailingOnGrade? GetGradeById(string id) => sailingOnGradeList.FirstOrDefault(g => g.id == id);
 }

@@ -24,4 +24,21 @@ public sealed class SailingOnGrade
         targetCount = row.GetInt("targetCount");
         if (row.Get("awards") is { isDict: true } award) awards = GameConfig.GetAwardItem(award, 1, TrackGotSource.SailingOnActivity);
     }
+
+    /// <summary>
+    /// A board piece matches the target: a plain piece by colour, a special piece by its kind whatever its colour,
+    /// any other piece by kind and colour. None without a piece or a target.
+    /// </summary>
+    public bool ChangeSameTarget(ElementModel? piece)
+    {
+        if (piece == null || element == null || piece.type != element.type) return false;
+        return piece.type switch
+        {
+            ElementType.Jelly => piece.color == element.color,
+            ElementType.Bomb => piece.subType == element.subType,
+            _ => piece.subType == element.subType && piece.color == element.color,
+        };
+    }
+
+    public bool HasReach(int progress) => progress >= targetCount;
 }

@@ -67,6 +67,7 @@ public sealed partial class GameConfig
         new("LimitTimeRankActivityConfig", () => QDRuna.Activities.LimitTimeRank.LimitTimeRankActivityConfig.Current.Init()),
         new("VideoAdsConfig", VideoAdsConfig.Init),
         new("TurntableBonusActivityConfig", () => TurntableBonusActivityConfig.Current.Init()),
+        new("BakeActivityConfig", () => BakeActivityConfig.Current.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

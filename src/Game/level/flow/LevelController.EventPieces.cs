@@ -27,7 +27,12 @@ public sealed partial class LevelController
     {
         if (levelLog?.BakingEventCollectCompeleted() != false) return false;
         if (_remainCountCake < 0)
-            _remainCountCake = EventCounts(ActivityType.HappyCooking) ? BakeActivityConfig.Current.GetRandomCurLevelCakePieceCount() : 0;
+        {
+            _remainCountCake = EventCounts(ActivityType.HappyCooking) && EventController<BakeActivityController>(ActivityType.HappyCooking) is not { LevelBakesACake: false }
+                ? BakeActivityConfig.Current.GetRandomCurLevelCakePieceCount() : 0;
+            if (_remainCountCake > 0 && LevelOvenUI.current == null && currGridView != null)
+                LevelOvenUI.Create(BakeActivityConfig.Current.GetMinCakePieceCount());
+        }
         return PlaceEventPieces(ref _remainCountCake, ElementType.BakeEventElement, false, Board.Engine.Instance.ReplaceElementCakeEvent);
     }
 

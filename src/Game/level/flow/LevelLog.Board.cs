@@ -30,7 +30,12 @@ public sealed partial class LevelLog
     {
         var key = bomb.name;
         bombsForEvents[key] = bombsForEvents.GetValueOrDefault(key) + 1;
-        if (ActivityManager.Instance is { } manager && BombCountingEvents.Any(type => manager.IsCanGetAwardsInLevel(type, GameManager.Instance?.CurrLevelStatus)))
-            bombGenerateCountForEventC++;
+        if (ActivityManager.Instance is not { } manager) return;
+        var status = GameManager.Instance?.CurrLevelStatus;
+        if (BombCountingEvents.Any(type => manager.IsCanGetAwardsInLevel(type, status))) bombGenerateCountForEventC++;
+        if (manager.IsCanGetAwardsInLevel(ActivityType.SailingOn, status))
+            (manager.GetController(ActivityType.SailingOn, false) as ISailingOnGradeCounter)?.OnRefreshProgress(SailingMadeBombsGrade, bomb, 1);
     }
+
+    const int SailingMadeBombsGrade = 2;
 }
