@@ -58,11 +58,17 @@ public class EventArrivalWindowTests
         return window.ContentPane is { } pane && PointerRoad.Find(pane, "btnContinue") is GButton { Touchable: true, Visible: true } button ? button : null;
     }
 
-    /// <summary>A popup's close button; a board's chance card closes on a tap anywhere once it asks to continue.</summary>
-    static RectTransform? CloseOf(PopupPanel popup) => popup is BoardGameActivityRandomView card
-        ? card.CanClose ? card.Transform as RectTransform : null
-        : popup.GetComponentsInChildren<Button>()
-        .FirstOrDefault(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform;
+    /// <summary>
+    /// A popup's close button; a board's chance card and a reward popup close on a tap anywhere once they ask to
+    /// continue.
+    /// </summary>
+    static RectTransform? CloseOf(PopupPanel popup) => popup switch
+    {
+        BoardGameActivityRandomView card => card.CanClose ? card.Transform as RectTransform : null,
+        CollectAwardsView rewards => rewards.continueView is { ActiveSelf: true } ? rewards.Transform as RectTransform : null,
+        _ => popup.GetComponentsInChildren<Button>()
+        .FirstOrDefault(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform,
+    };
 
     static Vector2 ScreenPoint(RectTransform target)
     {
