@@ -22,4 +22,24 @@ public sealed class PromotionManager : MSingleton<PromotionManager>
         var pack = IAPConfig.Current?.GetIAPItemByID(SDKItemID.LivesDealPack);
         return pack != null && pack.CanBuy() ? PromotionType.LivesPackGift : PromotionType.None;
     }
+
+    /// <summary>The promotion of the out-of-moves moment, kept for the offer's follow-up.</summary>
+    public PromotionType relivePromotionType;
+
+    /// <summary>
+    /// The promotion of the out-of-moves moment: the starter pack while it can be bought, else a running season
+    /// pass (parrot or ordinary) the player does not hold, else none. No premium gift is part of this build.
+    /// </summary>
+    public PromotionType GetPromotionForRelive()
+    {
+        relivePromotionType = PromotionType.None;
+        if (IAPConfig.Current?.GetIAPItemByID(SDKItemID.NewcomerPack) is { } starter && starter.CanBuy())
+            relivePromotionType = PromotionType.StarterPackGift;
+        else if (UnheldPass(Activities.ActivityType.PassportSeason)) relivePromotionType = PromotionType.ParrotSeason;
+        else if (UnheldPass(Activities.ActivityType.PassCard)) relivePromotionType = PromotionType.TXZ;
+        return relivePromotionType;
+    }
+
+    static bool UnheldPass(Activities.ActivityType type)
+        => Activities.SeasonPassLookup.StartedController(type)?.GetUserModel() is Activities.ISeasonPassModel { hasTrafficPermit: false };
 }

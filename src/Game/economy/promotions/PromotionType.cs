@@ -3,5 +3,5 @@ namespace QDRuna.Economy;
 /// <summary>The promotions a window may offer; the lives windows offer the lives pack.</summary>
 public enum PromotionType
 {
-    None = 0, LivesPackGift = 6, TXZ = 8, ParrotSeason = 9,
+    None = 0, PremiumGift = 1, StarterPackGift = 5, LivesPackGift = 6, TXZ = 8, ParrotSeason = 9,
 }
