@@ -224,7 +224,7 @@ public sealed partial class MoveOverBase
     /// The buy and close buttons take touches, or stop; while they do not, the content's background takes them.
     /// A buy button without a pack to sell stays off: leaving still works.
     /// </summary>
-    void SetButtonsTouchable(bool touchable)
+    internal void SetButtonsTouchable(bool touchable)
     {
         if (btnBuyStep != null)
         {
@@ -249,12 +249,15 @@ public sealed partial class MoveOverBase
     public static int FailureNumber(int failedCount, int failedCountByAddFive, int freeProps)
         => freeProps < 1 ? failedCount : failedCountByAddFive + 1;
 
+    /// <summary>Only a row that adds at least one move is sold.</summary>
+    public static AddMovesData? SellableRow(AddMovesData? row) => row is { AddMove: >= 1 } ? row : null;
+
     /// <summary>The pack on offer: the table row of the failure number, when it adds at least one move.</summary>
     public void UpdateView()
     {
         int number = FailureNumber(Log?.failedCount ?? 0, Log?.failedCountByAddFive ?? 0, FreeProps);
         var row = AddMovesConfig.Instance.GetAddMovesData(number);
-        addMovesData = row is { AddMove: >= 1 } ? row : null;
+        addMovesData = SellableRow(row);
         if (row != null && addMovesData == null) QDDebug.LogWarning($"[MoveOverBase] The extra-moves row for failure {number} adds no moves; it is not sold.");
         if (!isAddFive && addMovesData != null) FGUIUtils.SetText(textNum, string.Format("{0}", addMovesData.Cost));
     }
