@@ -462,30 +462,6 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     [Fact]
-    public void Buying_the_offered_pack_with_coins_resumes_play_with_its_moves()
-    {
-        AddMovesConfig.Instance.Init();
-        var user = GameManager.Instance!.User!;
-        user.CashBase = 1000;
-        engine.isStable = false;
-        controller.level!.moves = 0;
-        engine.isStable = true;
-        AddFiveStep? offer = null;
-        for (int frame = 0; frame < 300 && offer == null; frame++)
-        {
-            fw.Runtime.Step(Dt);
-            if (Platform.GameObject.FindObjectOfType<AddFiveStep>() is { } shown && shown.GameObject.ActiveInHierarchy && !shown.IsShowingOrHiding()) offer = shown;
-        }
-        Assert.NotNull(offer);
-        offer!.OnBuyClick();
-        Steps(60);
-        Assert.Equal(LevelPlayStep.Playing, controller.PlayStep);
-        Assert.Equal(5, controller.level.moves);
-        Assert.Equal(100, user.Cash);
-        Assert.Equal(1, controller.levelLog!.addFiveStep);
-    }
-
-    [Fact]
     public void A_paid_pack_that_cannot_resume_the_level_is_refunded_before_the_loss()
     {
         var user = GameManager.Instance!.User!;

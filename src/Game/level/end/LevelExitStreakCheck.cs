@@ -12,6 +12,8 @@ namespace QDRuna.Level;
 /// </summary>
 public static class LevelExitStreakCheck
 {
+    const float LabelBottomGap = 20;
+
     static bool Applies(ActivityType type)
         => ActivityManager.Instance?.IsCanGetAwardsInLevel(type, GameManager.Instance?.CurrLevelStatus) == true;
 
@@ -54,6 +56,8 @@ public static class LevelExitStreakCheck
     {
         label.Dispose();
         label.Init(content, controller);
+        // Below the window's frame, across the middle of the screen.
+        if (label.Component is { } shown) shown.SetXY((content.Width - shown.Width) / 2, content.Height - shown.Height - LabelBottomGap);
         return label;
     }
 
