@@ -35,7 +35,7 @@ public class LevelBackKeyWindowTests
     static LifeExitWindow? QuitQuestion => LifeExitWindow.Instance is { isOpen: true } quit ? quit : null;
 
     /// <summary>The quit-level window has finished its show: its buttons take presses.</summary>
-    static bool QuestionReady => QuitQuestion is { IsShowing: true, btnExit.Touchable: true };
+    static bool QuestionReady => QuitQuestion is { IsShowing: true, bantou.Touchable: true };
 
     static bool InLevel => LevelController.Current is { level: not null } && !Game.isMapScene;
 
