@@ -342,12 +342,15 @@ public sealed class LevelPlayTests : IDisposable
             case "cross": log.AddPropUsed(PropsType.Cross, 1); break;
         }
         Assert.Equal(withoutMove, controller.CanLeaveWithoutMove());
+        new Platform.GameObject("FairyUIManager").AddComponent<QDRuna.UI.FairyUIManager>();
+        foreach (var package in new[] { QDRuna.UI.PackageName.Common, QDRuna.UI.PackageName.UI }) QDRuna.UI.FairyUIPackageManage.Instance!.LoadPackage(package);
         controller.UserChoseQuitLevel();
         Assert.True(engine.bePauseGame);
         if (!withoutMove)
         {
             Steps(30);
             Assert.Equal("LevelScene", fw.Runtime.Scenes.ActiveScene.Name);
+            Assert.True(LifeExitWindow.Instance is { isOpen: true });
             controller.ComfirmQuitGame();
         }
         Assert.Equal(withoutMove ? LevelLogResult.QuitLevelWithoutSwap : LevelLogResult.QuitLevel, log.result);
