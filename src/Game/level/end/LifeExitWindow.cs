@@ -114,6 +114,8 @@ public class LifeExitWindow : FairyWindonBase
     protected virtual void ArmResumeOnPopupClose()
         => UIToolkit.Current.Root.closePuproWindowAction = () => LevelController.Current?.SetPauseGame(false);
 
+    protected override void UpdateChangeLang() => UpdateView();
+
     public void UpdateView()
     {
         foreach (var goal in goalList) goal.Visible = false;

@@ -180,10 +180,7 @@ public sealed partial class MoveOverBase
         clickBtnTip = true;
         UpdateView();
         UpdateTarget();
-        var lang = LangConfig.Current;
-        FGUIUtils.SetText(title, lang.GetLangByKey("ui.out_of_moves"));
-        FairyUIManager.Instance?.AutoSetText(title);
-        FGUIUtils.SetText(textDescribe, lang.GetLangByKey("ui.almost_there_what"));
+        UpdateTexts();
         beShowActivityExitTip = false;
         isClickButton = true;
         isGoldLack = false;
@@ -208,6 +205,16 @@ public sealed partial class MoveOverBase
         foreach (var name in PromptCloseEvents) EventManager.RegisterEvent(name, closeSelfHandler);
         ShowRole();
         ShowCounters();
+    }
+
+    /// <summary>The title and description in the current language; the free-prop caption too while it shows.</summary>
+    public void UpdateTexts()
+    {
+        var lang = LangConfig.Current;
+        FGUIUtils.SetText(title, lang.GetLangByKey("ui.out_of_moves"));
+        FairyUIManager.Instance?.AutoSetText(title);
+        FGUIUtils.SetText(textDescribe, lang.GetLangByKey("ui.almost_there_what"));
+        if (FreeProps > 0) FGUIUtils.SetText(continueText, lang.GetLangByKey("ui.moveOver_continue"));
     }
 
     void ShowFreeOffer()

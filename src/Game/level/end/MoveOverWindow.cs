@@ -74,6 +74,8 @@ public class MoveOverWindow : FairyWindonBase
         if (EffectsAfterShowTransition) overBase?.OpenEffect();
     }
 
+    protected override void UpdateChangeLang() => overBase?.UpdateTexts();
+
     protected override void BeforeHideAnimation() => overBase?.baseBeforeHide();
 
     protected override void DoHideAnimation()
