@@ -128,11 +128,15 @@ public sealed class FlyPropsManager : Behaviour
     public float FlightTime(float customFlyTime, float curveDuration) =>
         customFlyTime > 0 ? customFlyTime : curveDuration > 0 ? curveDuration : flyTime;
 
+    /// <summary>
+    /// A copy of the picture in a new holder. A prop on a whole reward view flies the view's item picture, not the
+    /// frame and amount around it.
+    /// </summary>
     (Transform Holder, FlyProp Flying) MakeCopy(FlyProp prop)
     {
         var holder = NewHolder();
-        var source = prop.Transform;
-        var copy = Instantiate(prop.GameObject, source.Parent, false);
+        var source = prop.GetComponent<DefaultItemUI>()?.itemIcon?.Transform ?? prop.Transform;
+        var copy = Instantiate(source.GameObject, source.Parent, false);
         copy.SetActive(true);
         var t = copy.Transform;
         t.Position = source.Position;
