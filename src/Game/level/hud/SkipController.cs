@@ -16,6 +16,7 @@ public sealed class SkipController : Behaviour
     protected override void Awake()
     {
         holder.Value.current = this;
+        skipButton ??= Transform.Find("skipButton")?.GameObject;
         skipButton?.GetComponent<Button>()?.OnClick.AddListener(OnClickSkip);
         SetSkip(false);
     }
