@@ -2,13 +2,16 @@ using System.Globalization;
 
 namespace Game.Desktop;
 
-/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher.</summary>
+/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher, --engine-level-hud.</summary>
 public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPath, string? DataDirectory, int? Level, bool Development)
 {
     public const int DefaultHeadlessFrames = 600;
 
     /// <summary>--engine-launcher: the development run starts the engine-UI launcher instead of the toolkit one.</summary>
     public bool EngineLauncher { get; init; }
+
+    /// <summary>--engine-level-hud: the development run opens levels with the engine-UI top bar, mascot and skip button.</summary>
+    public bool EngineLevelHud { get; init; }
 
     /// <summary>Why the switches cannot run together, or null when they can.</summary>
     public string? Conflict => Headless && ScreenshotPath != null
@@ -17,7 +20,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
 
     public static CommandLine Parse(string[] args)
     {
-        bool headless = false, dev = false, engineLauncher = false;
+        bool headless = false, dev = false, engineLauncher = false, engineLevelHud = false;
         int frames = 0;
         int? level = null;
         string? screenshot = null, dataDir = null;
@@ -28,6 +31,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
                 case "--headless": headless = true; break;
                 case "--dev": dev = true; break;
                 case "--engine-launcher": engineLauncher = true; break;
+                case "--engine-level-hud": engineLevelHud = true; break;
                 case "--frames": frames = PositiveInt(args, ref i, "--frames"); break;
                 case "--level": level = PositiveInt(args, ref i, "--level"); break;
                 case "--screenshot": screenshot = Value(args, ref i, "--screenshot"); break;
@@ -36,7 +40,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
             }
         }
         if (headless && frames == 0) frames = DefaultHeadlessFrames;
-        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher };
+        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher, EngineLevelHud = engineLevelHud };
     }
 
     static string? Value(string[] args, ref int i, string name)

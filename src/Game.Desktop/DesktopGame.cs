@@ -42,6 +42,7 @@ public static class DesktopGame
         LevelScene.Register(runtime.Scenes);
         QDRuna.Home.LevelMapScene.Register(runtime.Scenes);
         if (options.EngineLauncher) UseEngineLauncher();
+        if (options.EngineLevelHud) UseEngineLevelHud();
         runtime.Scenes.LoadScene(0);
         // Development entry: --level N opens that level once the game has launched; the start window belongs to
         // the map's play button. The events hear of the level as from the start window, so it counts for them.
@@ -54,6 +55,13 @@ public static class DesktopGame
     {
         if (GameBaseInit.Profile == BuildProfile.Development) GameBaseInit.EngineUILauncherAsked = true;
         else Log.Warning("[Program] --engine-launcher needs --dev; the toolkit launcher starts.");
+    }
+
+    /// <summary>The engine-UI level layout is a development road; a release run keeps the toolkit game panel alone.</summary>
+    static void UseEngineLevelHud()
+    {
+        if (GameBaseInit.Profile == BuildProfile.Development) LevelEngineUILayout.Enabled = true;
+        else Log.Warning("[Program] --engine-level-hud needs --dev; levels keep the toolkit game panel.");
     }
 
     static void OpenLevel(int level)

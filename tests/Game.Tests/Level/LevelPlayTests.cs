@@ -342,12 +342,15 @@ public sealed class LevelPlayTests : IDisposable
             case "cross": log.AddPropUsed(PropsType.Cross, 1); break;
         }
         Assert.Equal(withoutMove, controller.CanLeaveWithoutMove());
+        new Platform.GameObject("FairyUIManager").AddComponent<QDRuna.UI.FairyUIManager>();
+        foreach (var package in new[] { QDRuna.UI.PackageName.Common, QDRuna.UI.PackageName.UI }) QDRuna.UI.FairyUIPackageManage.Instance!.LoadPackage(package);
         controller.UserChoseQuitLevel();
         Assert.True(engine.bePauseGame);
         if (!withoutMove)
         {
             Steps(30);
             Assert.Equal("LevelScene", fw.Runtime.Scenes.ActiveScene.Name);
+            Assert.True(LifeExitWindow.Instance is { isOpen: true });
             controller.ComfirmQuitGame();
         }
         Assert.Equal(withoutMove ? LevelLogResult.QuitLevelWithoutSwap : LevelLogResult.QuitLevel, log.result);
@@ -459,30 +462,6 @@ public sealed class LevelPlayTests : IDisposable
         engine.isStable = true;
         Assert.Equal(0, controller.levelLog!.shuffleCount);
         Assert.Equal(LevelPlayStep.Playing, controller.PlayStep);
-    }
-
-    [Fact]
-    public void Buying_the_offered_pack_with_coins_resumes_play_with_its_moves()
-    {
-        AddMovesConfig.Instance.Init();
-        var user = GameManager.Instance!.User!;
-        user.CashBase = 1000;
-        engine.isStable = false;
-        controller.level!.moves = 0;
-        engine.isStable = true;
-        AddFiveStep? offer = null;
-        for (int frame = 0; frame < 300 && offer == null; frame++)
-        {
-            fw.Runtime.Step(Dt);
-            if (Platform.GameObject.FindObjectOfType<AddFiveStep>() is { } shown && shown.GameObject.ActiveInHierarchy && !shown.IsShowingOrHiding()) offer = shown;
-        }
-        Assert.NotNull(offer);
-        offer!.OnBuyClick();
-        Steps(60);
-        Assert.Equal(LevelPlayStep.Playing, controller.PlayStep);
-        Assert.Equal(5, controller.level.moves);
-        Assert.Equal(100, user.Cash);
-        Assert.Equal(1, controller.levelLog!.addFiveStep);
     }
 
     [Fact]

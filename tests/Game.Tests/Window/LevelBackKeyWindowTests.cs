@@ -14,9 +14,10 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// Escape in a level of the shipped program, booted as the desktop starts it and played only by pointer and keys:
-/// a level entered from the map's Level button and the start window's Play. After a move Escape asks whether to
-/// quit; Escape or the question's close button closes it and the level plays on; its quit button brings the map
-/// back with its HUD, where Escape offers the quit box. Before any move Escape leaves at once. The first levels may
+/// a level entered from the map's Level button and the start window's Play. After a move Escape opens the
+/// quit-level window with the level's goals and the life that would be lost; its back button or a tap on its
+/// background closes it and the level plays on; its quit button brings the map back with its HUD, where Escape
+/// offers the quit box. Before any move Escape leaves at once. The first levels may
 /// be left only in the development profile; in the release profile Escape there leaves the level playing.
 /// </summary>
 [Collection("Window")]
@@ -30,8 +31,11 @@ public class LevelBackKeyWindowTests
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick
         && FairyUIManager.Instance is { IsHudOpen: true } && PointerRoad.LandsIn(PointerRoad.ScreenPoint(MainWindow.Instance.btnLeveleasy!), MainWindow.Instance.btnLeveleasy!);
 
-    /// <summary>The quit question over the board, once its show effect has ended.</summary>
-    static LevelQuit? QuitQuestion => GameObject.FindObjectOfType<LevelQuit>() is { } quit && quit.GameObject.ActiveInHierarchy ? quit : null;
+    /// <summary>The quit-level window over the board, once it is open.</summary>
+    static LifeExitWindow? QuitQuestion => LifeExitWindow.Instance is { isOpen: true } quit ? quit : null;
+
+    /// <summary>The quit-level window has finished its show: its buttons take presses.</summary>
+    static bool QuestionReady => QuitQuestion is { IsShowing: true, bantou.Touchable: true };
 
     static bool InLevel => LevelController.Current is { level: not null } && !Game.isMapScene;
 
@@ -51,10 +55,15 @@ public class LevelBackKeyWindowTests
         yield return road.Until("the back key may quit", () => FreeToQuit, 300);
 
         yield return road.Key(Key.Escape);
-        yield return road.Until("Escape after a move asks to quit and stays in the level",
-            () => InLevel ? QuitQuestion is { } quit && !quit.IsShowingOrHiding() : throw new PointerRoad.RoadStop("the level was left at once"), 240);
-        yield return road.Key(Key.Escape);
-        yield return road.Until("Escape again closes the question and the board plays on",
+        yield return road.Until("Escape after a move opens the quit-level window and stays in the level",
+            () => InLevel ? QuestionReady : throw new PointerRoad.RoadStop("the level was left at once"), 240);
+        var window = QuitQuestion!;
+        int goals = LevelController.Current!.level!.targets.Count;
+        if (window.goalList.Count(g => g.Visible) != goals) throw new PointerRoad.RoadStop($"{goals} goals, {window.goalList.Count(g => g.Visible)} slots shown");
+        yield return road.Frames(20);
+        yield return road.Shot("level-back-key", "quit-level-window");
+        yield return road.Tap(window.btnContinue!);
+        yield return road.Until("the back button closes the window and the board plays on",
             () => QuitQuestion == null && InLevel && !LevelController.Current!.BePauseGame && FreeToQuit, 240);
         int moves = MovesMade;
         yield return BoardHand.DragAnySwap(road);
@@ -62,14 +71,17 @@ public class LevelBackKeyWindowTests
         yield return road.Until("the board settles", () => FreeToQuit, 600);
 
         yield return road.Key(Key.Escape);
-        yield return road.Until("Escape asks again", () => QuitQuestion is { } quit && !quit.IsShowingOrHiding(), 240);
-        yield return TapAt(road, QuestionButton(PopupPanel.CloseButtonName));
-        yield return road.Until("the question's close button goes back to the board",
+        yield return road.Until("Escape opens the window again", () => QuestionReady, 240);
+        var beside = new Vector2(Runtime.Current.Screen.Width - 40, Runtime.Current.Screen.Height / 2f);
+        if (PointerRoad.HitAt(beside) != QuitQuestion!.bantou) throw new PointerRoad.RoadStop($"beside the window the press lands on {PointerRoad.HitAt(beside)?.Name ?? "nothing"}");
+        road.TapAt(beside);
+        yield return null;
+        yield return road.Until("a tap on the background goes back to the board",
             () => QuitQuestion == null && InLevel && !LevelController.Current!.BePauseGame && FreeToQuit, 240);
 
         yield return road.Key(Key.Escape);
-        yield return road.Until("Escape asks once more", () => QuitQuestion is { } quit && !quit.IsShowingOrHiding(), 240);
-        yield return TapAt(road, QuestionButton("btnQuit"));
+        yield return road.Until("Escape opens the window once more", () => QuestionReady, 240);
+        yield return road.Tap(QuitQuestion!.btnExit!);
         yield return road.Until("the quit button brings the map with its HUD", () => HudReady, 1500);
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape on the map opens the quit box", () => ExitGameWindow.Instance is { isOpen: true, IsShowing: true }, 240);
@@ -136,17 +148,6 @@ public class LevelBackKeyWindowTests
             yield return BoardHand.Act(road);
             yield return road.Frames(4);
         }
-    }
-
-    static RectTransform QuestionButton(string name) => (RectTransform)QuitQuestion!.Transform.Find("Frame")!.Find(name)!;
-
-    /// <summary>A click on the middle of an engine-UI rectangle of an overlay canvas.</summary>
-    static IEnumerator TapAt(PointerRoad road, RectTransform target)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        target.GetWorldCorners(corners);
-        road.TapAt(RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) / 2));
-        yield return null;
     }
 
     static void Run(string shot, Func<PointerRoad, IEnumerator> roadSteps, params string[] switches)

@@ -6,6 +6,7 @@ using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Data;
 using QDRuna.Level;
+using QDRuna.UI;
 
 namespace Game.Tests.Window;
 
@@ -15,7 +16,7 @@ public class LevelPlayWindowTests
 {
     /// <summary>
     /// Plays the engine's best swap with a mouse drag whenever the board takes a move: press on the first piece,
-    /// drag over the neighbour, release. After the loss of play it presses Escape once a popup asks.
+    /// drag over the neighbour, release. After the loss of play it presses the offer's close button once it opens.
     /// </summary>
     internal sealed class MousePlayer : Behaviour
     {
@@ -35,6 +36,9 @@ public class LevelPlayWindowTests
         bool hudShown;
         int phase = -1;
         Vector2 from, to;
+        /// <summary>Frames left of the press on the offer's close button (down, down, up), and where it is.</summary>
+        int closeTap;
+        Vector2 closeAt;
 
         protected override void Update()
         {
@@ -65,9 +69,18 @@ public class LevelPlayWindowTests
             }
             if (phase < 0)
             {
-                if (controller.PlayStep == LevelPlayStep.Ended && !escapeSent && GameObject.FindObjectOfType<AddFiveStep>() is { } offer && offer.GameObject.ActiveInHierarchy && !offer.IsShowingOrHiding())
+                if (closeTap > 0)
                 {
-                    if (declineOffer) input.TapKey(Key.Escape);
+                    Set(closeAt, closeTap-- > 1);
+                    return;
+                }
+                if (controller.PlayStep == LevelPlayStep.Ended && !escapeSent && MoveOverWindow.Instance is { IsShowing: true, overBase: { closeButton.Touchable: true } offer })
+                {
+                    if (declineOffer)
+                    {
+                        closeAt = PointerRoad.ScreenPoint(offer.closeButton!);
+                        closeTap = 3;
+                    }
                     escapeSent = true;
                     offerSeen = true;
                 }
@@ -117,6 +130,12 @@ public class LevelPlayWindowTests
         var user = new UserModel(true);
         user.Reset();
         GameManager.Instance!.User = user;
+        if (FairyUIManager.Instance == null)
+        {
+            var windows = new GameObject("FairyUIManager").AddComponent<FairyUIManager>();
+            EngineObject.DontDestroyOnLoad(windows.GameObject);
+            foreach (var package in new[] { PackageName.Common, PackageName.UI }) FairyUIPackageManage.Instance!.LoadPackage(package);
+        }
         LevelScene.Open(level);
         var player = new GameObject("MousePlayer").AddComponent<MousePlayer>();
         EngineObject.DontDestroyOnLoad(player.GameObject);

@@ -86,11 +86,15 @@ public abstract class PassPurchaseWindow : FairyWindonBase
         });
     }
 
-    /// <summary>A paid pass is marked and saved and the window closes; the pass itself opens through the purchase bookkeeping.</summary>
+    /// <summary>
+    /// A paid pass is marked and saved, the out-of-moves offer shows no more cards until the next loading screen,
+    /// and the window closes; the pass itself opens through the purchase bookkeeping.
+    /// </summary>
     void OnPurchaseFinished(QDPurchaseResult result)
     {
         if (result != QDPurchaseResult.Succ) return;
         if (GameManager.Instance?.User is { } user) user.testBuyTXZ = true;
+        Level.MoveOverBase.canShowCard = false;
         GameManager.Instance?.SaveData();
         PreWindowName = WindowName.None;
         MyCloseEventHandler();

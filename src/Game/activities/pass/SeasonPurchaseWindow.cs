@@ -28,12 +28,15 @@ public sealed class SeasonPurchaseWindow : PassPurchaseWindow
 
     public override WindowName GetWindowName() => WindowName.Season1PurchaseWindow;
 
-    /// <summary>Opens the window; <paramref name="preName"/> is the opener's own name when closing should return to it.</summary>
-    public static void ShowWindow(WindowName preName)
+    /// <summary>
+    /// Opens the window; <paramref name="preName"/> is the opener's own name when closing should return to it;
+    /// <paramref name="closeAct"/> runs once when it has closed (not when it closed for want of network).
+    /// </summary>
+    public static void ShowWindow(WindowName preName, Action? closeAct = null)
     {
         shared.Value.preWindowName = preName;
         FairyUIManager.Instance?.ShowWindow<SeasonPurchaseWindow>(WindowName.Season1PurchaseWindow, PackageName.UI,
-            new FairyWindowInfo("frame/show", "frame/hide", null, null, false));
+            new FairyWindowInfo("frame/show", "frame/hide", null, closeAct, false));
     }
 
     protected override void OnInit()

@@ -108,6 +108,7 @@ public sealed class NewLoadingPanel : FairyUIBase
         for (int i = 0; i < tipNames.Length; i++) propKey.Add(string.Format("ui.loadingTips_prop{0}", i));
         for (int i = 0; i < maxRoleImageNum; i++) roleImgKey.Add(string.Format("ui.loadingTips_role{0}", i));
         isOpen = true;
+        Level.MoveOverBase.canShowCard = true;
         TakeChildren();
         SoundManager.Instance?.LoadIn();
         switch (GameManager.Instance?.CurrSceneType)

@@ -52,6 +52,7 @@ public sealed partial class Engine
     {
         if (score <= 0) return;
         _scoreCount += score;
+        Level.LevelTopBar.Current?.AddScore(score);
     }
 
     public void AddAppearElement(Element view) => appearElements.Add(view);

@@ -38,7 +38,6 @@ public class VideoAdsRewardBox : PopupPanel
         _numText ??= FindChild("textNum")?.GetComponent<Text>();
         _coinImg ??= FindChild("coin");
         _flyProp ??= _coinImg?.GetComponent<FlyProp>() ?? _coinImg?.AddComponent<FlyProp>();
-        if (_flyProp != null) _flyProp.icon ??= _coinImg?.GetComponent<Image>();
         _collectButton?.GetComponent<Button>()?.OnClick.AddListener(RewardAndClose);
     }
 

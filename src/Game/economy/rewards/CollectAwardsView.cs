@@ -225,7 +225,6 @@ public partial class CollectAwardsView : PopupPanel
     {
         var flight = view.GetComponent<FlyProp>() ?? view.GameObject.AddComponent<FlyProp>();
         flight.item = item;
-        flight.icon = view.AwardImage;
     }
 
     IEnumerator Entrance(Transform content, float delay, bool last)

@@ -17,6 +17,8 @@ public class AddFiveStep : ClosablePopup
     Text? _buyLabel;
     AddMovesData? _offer;
     AddMovesData? _taken;
+    /// <summary>The popup hid for an event prompt, which decides the level's end itself.</summary>
+    bool _handedToPrompt;
 
     protected override void Awake()
     {
@@ -67,10 +69,35 @@ public class AddFiveStep : ClosablePopup
         OnClose();
     }
 
+    /// <summary>
+    /// Declining: the toy-car, bake, snowball and decoration prompts take the popup's place; the balloon, guitar,
+    /// lucky, beach and Halloween prompts open over it; with none of them the popup closes and the level ends.
+    /// </summary>
+    public override void OnClose()
+    {
+        if (IsShowingOrHiding() || _taken != null)
+        {
+            base.OnClose();
+            return;
+        }
+        if (LevelExitStreakCheck.TryReplaceOnAddFiveClose(HandToPrompt)) return;
+        if (TryShowToastBeforeClose()) return;
+        base.OnClose();
+    }
+
+    void HandToPrompt()
+    {
+        _handedToPrompt = true;
+        base.OnClose();
+    }
+
+    public bool TryShowToastBeforeClose() => LevelExitStreakCheck.TryShowBeforeAddFiveClose();
+
     protected override void OnHideEffectDone()
     {
         base.OnHideEffectDone();
-        if (LevelController.Current is { PlayStep: LevelPlayStep.Ended } controller) controller.OnAddFiveLevelHide(_taken);
+        if (!_handedToPrompt && LevelController.Current is { PlayStep: LevelPlayStep.Ended } controller) controller.OnAddFiveLevelHide(_taken);
         _taken = null;
+        _handedToPrompt = false;
     }
 }

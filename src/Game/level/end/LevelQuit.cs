@@ -31,11 +31,20 @@ public class LevelQuit : ClosablePopup
         label.RaycastTarget = false;
     }
 
+    /// <summary>Quit: a running streak event's prompt opens in place of this popup, which closes; else the level is quit.</summary>
     void OnQuitClick()
     {
+        if (IsShowingOrHiding()) return;
+        if (TryShowToastBeforeQuit())
+        {
+            OnClose();
+            return;
+        }
         _quitChosen = true;
         OnClose();
     }
+
+    public bool TryShowToastBeforeQuit() => LevelExitStreakCheck.TryShowForQuitPopup();
 
     protected override void OnHideEffectDone()
     {

@@ -33,7 +33,8 @@ public sealed partial class LevelController
     IEnumerator ShowAddFiveBoxWithDelay()
     {
         yield return new WaitForSeconds(AddFiveBoxDelay);
-        if (PopupPanelManager.Current is { } popups) popups.ShowAdd5Box(true);
+        // Without a window manager the offer cannot open, and the level is lost at once.
+        if (PopupPanelManager.Current is { } popups && FairyUIManager.Instance != null) popups.ShowAdd5Box(true);
         else OnAddFiveLevelHide(null);
     }
 

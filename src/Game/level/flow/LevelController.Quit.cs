@@ -23,7 +23,10 @@ public sealed partial class LevelController
     /// <summary>The back key may ask to quit: the input delay is over, the board takes moves and quitting is allowed.</summary>
     public bool CheckQuitLevel() => _isDelayDone && IsOperatable(true) && CanQuitLevel();
 
-    /// <summary>The player asked to leave: the board pauses; without a move the player leaves at once, else the quit window asks.</summary>
+    /// <summary>
+    /// The player asked to leave: the board pauses; without a move the player leaves at once, else the game clock
+    /// pauses and the quit-level window asks (unless it is open already).
+    /// </summary>
     public void UserChoseQuitLevel()
     {
         SetPauseGame(true);
@@ -32,9 +35,14 @@ public sealed partial class LevelController
             ComfirmQuitGameWithoutMove();
             return;
         }
-        if (Platform.GameObject.FindObjectOfType<LevelQuit>() is { } open && open.GameObject.ActiveInHierarchy) return;
-        if (PopupPanelManager.Current is { } popups) popups.ShowQuitConfirmBox();
-        else ComfirmQuitGame();
+        if (LifeExitWindow.AnyOpen) return;
+        if (FairyUIManager.Instance == null)
+        {
+            ComfirmQuitGame();
+            return;
+        }
+        TimeManager.SetPause(true);
+        LifeExitWindow.Open();
     }
 
     /// <summary>

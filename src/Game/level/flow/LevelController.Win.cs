@@ -85,6 +85,7 @@ public sealed partial class LevelController
         double wait = now < _jammingTimeDelay ? _jammingTimeDelay - now + WinShowDelay : WinShowDelay;
         yield return new WaitForSeconds((float)wait);
         GamePanel.Instance?.ShowLevelSkip();
+        SkipController.Current?.SetSkip(true);
         StopGuideActions();
         if (JammingStep == JammingTimeStep.Ended) yield break;
         JammingStep = JammingTimeStep.Congratulation;

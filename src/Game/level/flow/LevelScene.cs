@@ -116,6 +116,7 @@ public static class LevelScene
         if (UIManager.Instance is { } ui) ui.BackKeyScene = new LevelBackKeyScene();
         root.SetActive(true);
         if (controller.level?.currentGrid is { } grid) FitCamera(camera, effectCamera, grid);
+        LevelEngineUILayout.Build(controller);
         Log.Info($"[LevelScene] Level {GameManager.Instance?.CurrLevelStatus?.Level} set up.");
     }
 

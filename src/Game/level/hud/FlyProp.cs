@@ -1,145 +1,86 @@
-using System.Collections;
 using System.Numerics;
 using Platform;
-using Platform.Routines;
-using Platform.UI;
 using Platform.UI.Widgets;
-using QDRuna.Actions;
-using QDRuna.Data;
 using QDRuna.Economy;
-using QDRuna.Home;
 using QDRuna.UI;
 
 namespace QDRuna.Level;
 
 /// <summary>
-/// The flight of a reward item view to the top bar. Coins fly as a shower of icons launched 0.05 s apart, each
-/// carrying its share of the amount onto the coin counter as a pending entry of the flight time, so the number rises
-/// as they land; lives and stars fly as one copy onto their counters the same way; props fly to the home window's
-/// prop button. A reward with nowhere to land counts as landed at once: it is credited already.
+/// A reward picture that can fly to the counter receiving it. The flight itself is built by
+/// <see cref="FlyPropsManager"/>: a copy of this picture, a trail, a curve chosen by the reward's kind and the
+/// counter's held-back count, so the number rises when the picture lands.
 /// </summary>
-public sealed class FlyProp : Behaviour
+public class FlyProp : Behaviour
 {
-    public const float FlightTime = 0.8f;
-    public const float LaunchInterval = 0.05f;
+    public static readonly Vector2 ShrunkScale = new(0.1f, 0.1f);
 
     public SystemAwardItem? item;
-    /// <summary>The curve the icon flies on; none for the default flight.</summary>
+    /// <summary>The curve template used instead of the kind's curve; empty for the kind's.</summary>
     public string? customCurve;
-    /// <summary>The particle template that trails the icon in flight.</summary>
+    /// <summary>The trail template used instead of the default trail; empty for the default.</summary>
     public string? customParticle;
-    /// <summary>The picture that flies; the view's own icon when not set.</summary>
-    public Image? icon;
+    /// <summary>Seconds of the flight; 0 or less for the curve's own length.</summary>
+    public float customFlyTime;
+    /// <summary>The x and y scale the picture blends towards while it flies.</summary>
+    public Vector2 targetScale = Vector2.One;
+    /// <summary>Counts down the coins still to fly.</summary>
+    public Text? labelCoinReward;
+    /// <summary>The reward's view in the window, scaled away when the flight starts.</summary>
+    public DefaultItemUI? itemUI;
 
-    /// <summary>Coin icons for an amount: max(1, 2 × ⌈log10 amount⌉).</summary>
+    /// <summary>Coin pictures for an amount: 2 × ⌈log10 amount⌉, at least 1.</summary>
     public static int CoinIconCount(int amount) => amount <= 1 ? 1 : Math.Max(1, 2 * (int)Math.Ceiling(Math.Log10(amount)));
 
-    /// <summary>The share each of <paramref name="icons"/> coin icons carries; the last one also carries the remainder.</summary>
+    /// <summary>The value each of <paramref name="icons"/> coin pictures carries; the last one also carries the remainder.</summary>
     public static int[] CoinShares(int amount, int icons)
     {
+        if (amount <= 0) return new int[icons];
         var shares = Enumerable.Repeat(amount / icons, icons).ToArray();
         shares[^1] += amount - amount / icons * icons;
         return shares;
     }
 
-    public void Fly() => Fly(null, null);
+    /// <summary>A hook for pictures that prepare their flying copy; nothing here.</summary>
+    public virtual void FlyInit() { }
 
-    /// <summary>Flies the item; <paramref name="flyItemGenerateOver"/> runs when the last copy has set off and <paramref name="flyOver"/> when it has landed.</summary>
-    public void Fly(Action? flyItemGenerateOver, Action? flyOver)
+    public virtual void Fly(Action? flyItemGenerateOver, Action? flyOver, string? particlePath, bool addDelayInfo)
     {
-        icon ??= GetComponent<DefaultItemUI>()?.itemIcon;
-        if (item == null || item.num <= 0)
-        {
-            flyItemGenerateOver?.Invoke();
-            flyOver?.Invoke();
-            return;
-        }
-        var bar = UserInfo.Current;
-        switch (item.type)
-        {
-            case SysteItemType.Diamond when bar?.goldPropertyView is { } coins:
-                StartRoutine(CoinShower(coins, item.num, flyItemGenerateOver, flyOver));
-                break;
-            case SysteItemType.Star when bar?.starPropertyView is { } stars:
-                stars.AddDelayInfo(FlightTime, item.num, false);
-                Launch(stars.GetPropFlyTargetPos(), flyItemGenerateOver, flyOver);
-                break;
-            case SysteItemType.Energy or SysteItemType.UnlimitEnergy when bar?.energyPropertyView is { } lives:
-                var lifeValue = item.type == SysteItemType.Energy ? new EnergyStruct(item.num, 0) : new EnergyStruct(0, item.num);
-                lives.AddDelayInfo(FlightTime, lifeValue, false);
-                Launch(lives.icon?.Position ?? lives.Transform.Position, flyItemGenerateOver, flyOver);
-                break;
-            case SysteItemType.Diamond or SysteItemType.Star or SysteItemType.Energy or SysteItemType.UnlimitEnergy:
-                flyItemGenerateOver?.Invoke();
-                flyOver?.Invoke();
-                break;
-            default:
-                FlyToPropButton(flyItemGenerateOver, flyOver);
-                break;
-        }
+        CheckTargetScale();
+        FlyPropsManager.current.Fly(this, flyItemGenerateOver, flyOver, particlePath, addDelayInfo);
     }
 
-    IEnumerator CoinShower(GoldPropertyView coins, int amount, Action? generated, Action? landed)
+    /// <summary>Flies with the held-back count; <paramref name="flyItemGenerateOver"/> runs once the flying copies exist and <paramref name="flyOver"/> when they have landed.</summary>
+    public virtual void Fly(Action? flyItemGenerateOver, Action? flyOver)
     {
-        var shares = CoinShares(amount, CoinIconCount(amount));
-        // Every coin's share is pending from the start, until the moment that coin lands.
-        for (int i = 0; i < shares.Length; i++) coins.AddDelayInfo(i * LaunchInterval + FlightTime, shares[i], false);
-        for (int i = 0; i < shares.Length; i++)
-        {
-            if (i > 0) yield return new WaitForSecondsRealtime(LaunchInterval);
-            Launch(coins.GetPropFlyTargetPos(), null, null);
-        }
-        generated?.Invoke();
-        yield return new WaitForSecondsRealtime(FlightTime);
-        landed?.Invoke();
+        CheckTargetScale();
+        FlyPropsManager.current.Fly(this, flyItemGenerateOver, flyOver, null, true);
     }
 
-    /// <summary>A copy of the icon moves from the view to <paramref name="target"/> (world) in the flight time, above the popups.</summary>
-    void Launch(Vector3 target, Action? generated, Action? landed)
+    /// <summary>Flies with the held-back count and no callbacks; event energies keep their full size here.</summary>
+    public virtual void Fly()
     {
-        var copy = MakeCopy();
-        generated?.Invoke();
-        if (copy == null)
-        {
-            StartRoutine(After(FlightTime, landed));
-            return;
-        }
-        copy.RunActions(new QDSpawn(new QDMoveTo(FlightTime, target, true), new QDScaleTo(FlightTime, 0.7f)), new QDCallFunc(() =>
-        {
-            Destroy(copy);
-            landed?.Invoke();
-        }));
+        CopyItem();
+        if (!KeepsScale(item, true)) targetScale = ShrunkScale;
+        FlyPropsManager.current.Fly(this, null, null, null, true);
     }
 
-    GameObject? MakeCopy()
+    void CheckTargetScale()
     {
-        if (icon == null) return null;
-        var holder = UIManager.IsInstantiated ? UIManager.Instance?.GetHolderByType(UIHolderType.Effect) : null;
-        var copy = Instantiate(icon.GameObject, holder ?? Transform.Parent, true);
-        copy.Transform.Position = icon.Transform.Position;
-        copy.SetActive(true);
-        return copy;
+        CopyItem();
+        if (!KeepsScale(item, false)) targetScale = ShrunkScale;
     }
 
-    static IEnumerator After(float seconds, Action? action)
+    void CopyItem()
     {
-        yield return new WaitForSecondsRealtime(seconds);
-        action?.Invoke();
+        if (item != null) item = new SystemAwardItem(item);
     }
 
-    /// <summary>Props go to the home window's prop button, which runs the flight in its own toolkit layer; elsewhere they have nowhere to go.</summary>
-    void FlyToPropButton(Action? generated, Action? landed)
+    /// <summary>True for the kinds that land on a counter at full size; <paramref name="withEventEnergies"/> adds the event energies.</summary>
+    public static bool KeepsScale(SystemAwardItem? item, bool withEventEnergies) => item?.type switch
     {
-        generated?.Invoke();
-        if (MainWindow.Instance is not { ContentPane: { } pane } main || item == null)
-        {
-            landed?.Invoke();
-            return;
-        }
-        var from = icon?.Transform.Position ?? Transform.Position;
-        var screen = RectTransformUtility.WorldToScreenPoint(null, from);
-        var root = UIToolkit.Current.Root;
-        var rootPoint = new Vector2(screen.X, Runtime.Screen.Height - screen.Y) / Math.Max(root.ContentScaleFactor, 1e-3f);
-        main.PropFly(item.GetSprite(), pane.RootToLocal(rootPoint), null, landed);
-    }
+        SysteItemType.Diamond or SysteItemType.Energy or SysteItemType.UnlimitEnergy or SysteItemType.Star => true,
+        SysteItemType.BeachActivityEnergy or SysteItemType.HalloweenActivityEnergy or SysteItemType.TimeLimitedDecorActivityInspiration => withEventEnergies,
+        _ => false,
+    };
 }

@@ -28,8 +28,8 @@ public sealed partial class PopupPanelManager
 
     public void ShowEvaluationBox() => ShowBox(CreateDefaultPopupPanelAnimInfo<EvaluationBox>());
 
-    /// <summary>The more-moves offer; whether the level was failed does not change it.</summary>
-    public void ShowAdd5Box(bool showFromLevelFaile) => ShowBox(CreateDefaultPopupPanelAnimInfo<AddFiveStep>());
+    /// <summary>The out-of-moves window of the level being played; whether the level was failed does not change it.</summary>
+    public void ShowAdd5Box(bool showFromLevelFaile) => MoveOverBase.OpenForCurrentLevel();
 
     /// <summary>The quit-game window; nothing while it is open already.</summary>
     public void ShowQuitGameConfirmBox()

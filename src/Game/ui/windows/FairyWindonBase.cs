@@ -60,7 +60,7 @@ public abstract class FairyWindonBase : Window
     {
         FindTransitions();
         BeforeShowAnimation();
-        WindowSounds.Open();
+        if (PlaysWindowSounds) WindowSounds.Open();
         banClickBg = false;
         Center();
         CoverScreenWithBackground();
@@ -85,6 +85,9 @@ public abstract class FairyWindonBase : Window
         bantou?.OnClick.Set(OnClickBantouBg);
         if (beUpdate) Timers.Inst.AddUpdate(updateHandler);
     }
+
+    /// <summary>False for windows that open and close silently.</summary>
+    protected virtual bool PlaysWindowSounds => true;
 
     /// <summary>The dimming background spans the whole screen, whatever the window's place and the screen's shape;
     /// it follows the window when the window is moved after its show and the screen while the window is shown.</summary>
@@ -129,7 +132,7 @@ public abstract class FairyWindonBase : Window
     {
         StopShowTransition();
         BeforeHideAnimation();
-        WindowSounds.Close();
+        if (PlaysWindowSounds) WindowSounds.Close();
         EventManager.UnregisterEvent(ChangeLangEvent, changeLangHandler);
         SetTouchable(CloseButton, false);
         SetTouchable(bantou, false);

@@ -1,0 +1,53 @@
+using QDRuna.Activities;
+using QDRuna.Level;
+
+namespace Game.Tests.Level.End;
+
+/// <summary>The streak-loss check's order on level 1 played headless: which prompt opens, and when nothing stops the player.</summary>
+public sealed class LevelExitStreakCheckTests : IDisposable
+{
+    static readonly ActivityType[] Stubbed = [ActivityType.DailyEvent_GuitarStreak, ActivityType.DailyEvent_LuckyStreak, ActivityType.BranchLevelEvent];
+    readonly LevelEndTestFixture f = new();
+
+    public void Dispose()
+    {
+        foreach (var type in Stubbed) ActivityManager.Instance?.RemoveController(type);
+        f.Dispose();
+    }
+
+    static void Run(ActivityType type, int streak) => ActivityManager.Instance!.AddController(new StreakEventStub(type, streak));
+
+    static bool Open<T>() where T : Platform.Behaviour => Platform.GameObject.FindObjectOfType<T>() is { GameObject.ActiveInHierarchy: true };
+
+    [Fact]
+    public void With_no_event_every_variant_answers_false()
+    {
+        Assert.False(LevelExitStreakCheck.TryShowForQuitPopup());
+        Assert.False(LevelExitStreakCheck.TryReplaceOnAddFiveClose(() => throw new InvalidOperationException("nothing to hide for")));
+        Assert.False(LevelExitStreakCheck.TryShowBeforeAddFiveClose());
+    }
+
+    [Fact]
+    public void With_the_guitar_and_the_lucky_streak_only_the_guitar_prompt_opens_for_a_quit_after_a_move()
+    {
+        Run(ActivityType.DailyEvent_GuitarStreak, 2);
+        Run(ActivityType.DailyEvent_LuckyStreak, 4);
+        Assert.True(LevelExitStreakCheck.TryShowForQuitPopup());
+        f.Step(10);
+        Assert.True(Open<GuitarStreakPomptAddFive>());
+        Assert.False(Open<LuckyStreakPomptAddFive>());
+        Assert.Equal(QuitSource.QuitWithMove, GuitarStreakPomptAddFive.quitSource);
+    }
+
+    [Fact]
+    public void On_the_add_five_close_a_guitar_event_without_a_streak_ends_the_check_before_lucky_and_beach()
+    {
+        Run(ActivityType.DailyEvent_GuitarStreak, 0);
+        Run(ActivityType.DailyEvent_LuckyStreak, 3);
+        Run(ActivityType.BranchLevelEvent, 0);
+        Assert.False(LevelExitStreakCheck.TryShowBeforeAddFiveClose());
+        ActivityManager.Instance!.RemoveController(ActivityType.DailyEvent_GuitarStreak);
+        Assert.True(LevelExitStreakCheck.TryShowBeforeAddFiveClose());
+        Assert.Equal(QuitSource.GameFailedQuit, LuckyStreakPomptAddFive.quitSource);
+    }
+}
