@@ -51,6 +51,7 @@ public sealed class CoverPanel : FairyUIBase
     {
         shared.Value.instance = this;
         TakeChildren();
+        Sdk.Tracker.Instance?.TrackGuide(1);
         SetSettingRow(stowed: true);
         Hide(btnSettings, startButton, backButton, btnLoad);
         if (starBtnTest != null) starBtnTest.Text = string.Format("{0}", LangConfig.Current.GetLangByKey("ui.StartGame"));
