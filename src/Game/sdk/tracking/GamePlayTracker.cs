@@ -119,7 +119,7 @@ public sealed partial class GamePlayTracker : Behaviour
         int rows = Math.Min(range.rowSpan, GridStateItem.MAX_ROW);
         int cols = Math.Min(range.colSpan, GridStateItem.MAX_COL);
         if (rows < range.rowSpan || cols < range.colSpan)
-            QDDebug.LogWarning($"[GamePlayTracker] The active range {range} is larger than a snapshot; only its first {rows}×{cols} cells are kept.");
+            Log.Warning($"[GamePlayTracker] The active range {range} is larger than a snapshot; only its first {rows}×{cols} cells are kept.");
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < cols; c++)
                 item.State[GridStateItem.IndexOf(r, c)] = GridStateCellWord.Of(grid.GetCellAt(range.minRow + r, range.minCol + c));
