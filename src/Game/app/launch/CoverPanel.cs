@@ -51,7 +51,6 @@ public sealed class CoverPanel : FairyUIBase
     {
         shared.Value.instance = this;
         TakeChildren();
-        Sdk.Tracker.Instance?.TrackGuide(1);
         SetSettingRow(stowed: true);
         Hide(btnSettings, startButton, backButton, btnLoad);
         if (starBtnTest != null) starBtnTest.Text = string.Format("{0}", LangConfig.Current.GetLangByKey("ui.StartGame"));
@@ -68,6 +67,7 @@ public sealed class CoverPanel : FairyUIBase
         }
         AdaptToScreen(btnSettings, btnSettings1, btnMusic, btnSound, btnInfo);
         PlayTitle();
+        Sdk.Tracker.Instance?.TrackGuide(1);
         if (GameManager.Instance?.User is { } user)
         {
             if (btnMusic != null) btnMusic.Selected = user.musicBeClick;
