@@ -114,8 +114,10 @@ public sealed class EnergyStatus
 
     public void AddEnergy(int num, TrackGotSource trackSource, bool playSound)
     {
+        int before = Energy;
         Energy += num;
-        Sdk.Tracker.Instance?.TrackItemGet((int)SDKItemID.Energy, num, Energy, trackSource);
+        // The log counts the lives actually gained; the count is capped at the most lives.
+        Sdk.Tracker.Instance?.TrackItemGet((int)SDKItemID.Energy, Energy - before, Energy, trackSource);
     }
 
     public void AddOneEnergy() => AddEnergy(1, TrackGotSource.BuyEnergy, true);

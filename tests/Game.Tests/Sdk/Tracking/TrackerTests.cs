@@ -94,6 +94,18 @@ public sealed class TrackerTests : IDisposable
     }
 
     [Fact]
+    public void Lives_log_what_they_really_changed_by()
+    {
+        var lives = user.EnergyStatus;
+        lives.Energy = 2;
+        lives.AddEnergy(1000, TrackGotSource.OffLine, false);
+        lives.ReduceEnergy(1);
+
+        Assert.Equal(["""{"items":4,"count":3,"total":5,"page":13,"stage":0}""", """{"items":4,"count":1,"page":0,"total":4,"object":0,"ocount":0,"stage":0}"""],
+            recorder.Logs.Select(l => l.text));
+    }
+
+    [Fact]
     public void A_guide_step_is_numbered_by_the_current_level_else_by_the_one_after_the_last_passed()
     {
         user.LevelStatus = new LevelStatus(user, 25, LevelGroupType.Main);
