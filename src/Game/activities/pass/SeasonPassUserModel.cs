@@ -85,7 +85,7 @@ public abstract class SeasonPassUserModel : ActivityUserModel, IPackPurchaseMode
         if (lv != lastLv)
         {
             lastLv = lv;
-            if (Tracker.IsInstantiated) Tracker.Instance?.TrackSeason(lv, hasTrafficPermit);
+            if (Tracker.IsInstantiated) Tracker.Instance?.TrackSeason(lv, hasTrafficPermit ? 1 : 0);
         }
         UpdateExp();
     }

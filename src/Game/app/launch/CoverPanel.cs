@@ -67,6 +67,7 @@ public sealed class CoverPanel : FairyUIBase
         }
         AdaptToScreen(btnSettings, btnSettings1, btnMusic, btnSound, btnInfo);
         PlayTitle();
+        Sdk.Tracker.Instance?.TrackGuide(1);
         if (GameManager.Instance?.User is { } user)
         {
             if (btnMusic != null) btnMusic.Selected = user.musicBeClick;

@@ -20,8 +20,7 @@ public sealed partial class Engine
         if (_level is { keepBombsToNextBoard: true } && grid != null)
             _commander.AddCommand(new TransferSpeicalPiecesCmd(grid.cameraInfo.curCameraTarget, grid, _unMatchHandler), delay);
     }
-    // Gameplay tracking records a snapshot of the grid here; this build has no gameplay tracker, so nothing is recorded.
-    void TrackGridState() { }
+    void TrackGridState() => QDRuna.Sdk.GamePlayTracker.Instance?.TrackGridState(grid, _level);
 
     // Commands of the special pieces and of the element kinds with commands of their own.
     void PayBombInCash(ElementModel bomb, System.Numerics.Vector2 position)

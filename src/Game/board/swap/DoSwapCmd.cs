@@ -64,6 +64,8 @@ public sealed partial class DoSwapCmd
         _currPair = _engine.TrySwapping(_swapActiveCell, _swapPassiveCell);
         isColorAndProp = false;
         if (!useGlove && _swapPassiveCell.element == null && _currPair == null) return false;
+        QDRuna.Sdk.GamePlayTracker.Instance?.TrackExchangeOperation(_swapActiveCell.row, _swapActiveCell.col,
+            _swapPassiveCell.row, _swapPassiveCell.col, _currPair != null || useGlove);
         swapDelayTime = Timings.swapTime;
         ChoosePresentation();
         SoundManager.Instance?.SwapAction();

@@ -112,7 +112,13 @@ public sealed class EnergyStatus
         _hasShowUnLimitEnergyTips = false;
     }
 
-    public void AddEnergy(int num, TrackGotSource trackSource, bool playSound) => Energy += num;
+    public void AddEnergy(int num, TrackGotSource trackSource, bool playSound)
+    {
+        int before = Energy;
+        Energy += num;
+        // The log counts the lives actually gained; the count is capped at the most lives.
+        Sdk.Tracker.Instance?.TrackItemGet((int)SDKItemID.Energy, Energy - before, Energy, trackSource);
+    }
 
     public void AddOneEnergy() => AddEnergy(1, TrackGotSource.BuyEnergy, true);
 
@@ -120,7 +126,9 @@ public sealed class EnergyStatus
 
     public void ReduceEnergy(int num)
     {
-        if (!IsUnLimitEnergy) Energy -= num;
+        if (IsUnLimitEnergy) return;
+        Energy -= num;
+        Sdk.Tracker.Instance?.TrackItemUse((int)SDKItemID.Energy, num, Energy, 0, 0, TrackGotSource.none);
     }
 
     /// <summary>Counts down unlimited lives and regains one life per whole interval since the last life time.</summary>
@@ -181,6 +189,7 @@ public sealed class EnergyStatus
     {
         _lastUnLimitEnergyTime = Now;
         UnLimitEnergyRemainTime += _cachedUnlimitedEnergyTime;
+        Sdk.Tracker.Instance?.TrackItemGet((int)SDKItemID.UnlimitEnergy, _cachedUnlimitedEnergyTime, UnLimitEnergyRemainTime, trackSource);
         _cachedUnlimitedEnergyTime = 0;
     }
 

@@ -97,6 +97,7 @@ public sealed partial class UserModel
     {
         CashBase = _cash + num;
         MarkUserDataSyncIsDirty();
+        if (_currUser) Sdk.Tracker.Instance?.TrackItemGet((int)SDKItemID.Coins, num, _cash, trackSource);
         WhackMoleActivityUserModel.WhileStarted?.OnRefreshMissionProgress(WhackMoleActivityMissionType.Collect, SDKItemID.Coins, num);
     }
 
@@ -105,6 +106,7 @@ public sealed partial class UserModel
     {
         CashBase = _cash - num;
         MarkUserDataSyncIsDirty();
+        if (_currUser) Sdk.Tracker.Instance?.TrackItemUse((int)SDKItemID.Coins, num, _cash, forItemId, 1, type);
         SoundManager.Instance?.SpendCoins();
     }
 

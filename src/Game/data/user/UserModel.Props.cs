@@ -51,6 +51,14 @@ public sealed partial class UserModel
         if (!_currUser) return;
         MarkUserDataSyncIsDirty();
         NotifyPropsOf(mainType);
+        TrackPropChange(mainType, subType, num, _props[id], trackSource);
+    }
+
+    static void TrackPropChange(SysteItemType mainType, object subType, int change, int total, TrackGotSource source)
+    {
+        int item = Sdk.SDKDataExtra.GetSDKItemID(mainType, subType);
+        if (change > 0) Sdk.Tracker.Instance?.TrackItemGet(item, change, total, source);
+        else Sdk.Tracker.Instance?.TrackItemUse(item, -change, total, 0, 0, source);
     }
 
     void NotifyPropsOf(SysteItemType mainType)

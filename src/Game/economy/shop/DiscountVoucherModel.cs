@@ -38,7 +38,7 @@ public sealed class DiscountVoucherModel : IDataModel
         long start = nextOverTime < 1 ? Now : nextOverTime;
         nextOverTime = start + CommonConfig.Instance.discountVoucherTime;
         TryCorrectTime();
-        if (Tracker.IsInstantiated) Tracker.Instance?.TrackItemGet(SDKDataExtra.GetSDKItemID(SysteItemType.DiscountVoucher, 0), 1, trackSource);
+        if (Tracker.IsInstantiated) Tracker.Instance?.TrackItemGet(SDKDataExtra.GetSDKItemID(SysteItemType.DiscountVoucher, 0), 1, 1, trackSource);
     }
 
     public void Use() => Reset();

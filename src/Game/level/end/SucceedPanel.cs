@@ -71,6 +71,7 @@ public sealed partial class SucceedPanel : FairyUIBase
     {
         live.Value.panel = this;
         showNum2 = 0;
+        Sdk.Tracker.Instance?.TrackGuide(4);
         BindChildren();
         SetUpRole();
         if (textContinue != null) textContinue.Text = LangConfig.Current.GetLangByKey("ui.top_to_continue");

@@ -123,7 +123,8 @@ public sealed partial class LevelController
     public void LevelSuccOrFail(LevelLogResult result)
     {
         UpdateLevelLogInfo(result);
-        if (levelLog != null) Sdk.Tracker.Instance?.TrackLevelDetail(levelLog.SerializeToJson());
+        if (levelLog != null) Sdk.Tracker.Instance?.TrackLevelDetail(levelLog, result);
+        EndGamePlayTrack(result);
         if (GameManager.Instance?.User is { } user) user.OfflinelevelLog = null;
     }
 

@@ -114,6 +114,7 @@ public sealed partial class LevelController
     void OnShuffleFinished(BaseCommand cmd)
     {
         isShuffling = false;
+        TrackShuffle();
         currGridView?.ResetElementZOrders();
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class LevelController
         _doStartDone = true;
         Board.Engine.Instance.isStable = false;
         PlayStep = LevelPlayStep.Playing;
+        StartTracking();
         currGridView?.TryShowAllFans();
         EventManager.ExecuteEvent(LEVEL_DOSTART_EVENT);
     }

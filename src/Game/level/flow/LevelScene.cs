@@ -77,6 +77,7 @@ public static class LevelScene
         effectCamera.NearClipPlane = BoardAniZ - MainCameraFar;
         effectCamera.FarClipPlane = BoardAniZ + MainCameraFar;
         effectCamera.Depth = -1;
+        Child<Sdk.GamePlayTracker>(root.Transform, "GamePlayTracker");
         var shake = Child<CameraShake>(root.Transform, "CameraShake");
         shake.targetCamera = camera;
         shake.Shakes = [CameraShake.StrikeShake()];

@@ -154,6 +154,7 @@ public partial class StartGameWindow : FairyWindonBase
     {
         base.OnShown();
         EventManager.RegisterEvent(UpdatePropEvent, _updateBombHandler);
+        Sdk.Tracker.Instance?.TrackGuide(CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel ? 5 : 3);
     }
 
     void UpdateView()

@@ -135,8 +135,9 @@ public sealed class CutsceneManagerTests : IDisposable
     [Fact]
     public void A_stop_runs_the_finish_callback_and_reports_a_task_build_and_a_cancel_reports_neither()
     {
-        using var log = new LogCapture("[Tracker]TrackTaskBuild");
-        var task = new TaskItem("T_EntranceCleanPath");
+        LStarnook.Internal.ServiceRoad.UseEditorStubs = true;
+        var logs = new Game.Tests.Sdk.Tracking.GameLogRecorder();
+        var task = new TaskItem("T_EntranceCleanPath") { intID = 4 };
         int finished = 0;
         var info = new CutsceneInfo { taskItem = task, skinId = "Gate", skinIndex = 2, finishAC = () => finished++ };
         M.Play("Tk", CutsceneStartType.Task, cutscenInfo: info);
@@ -144,12 +145,12 @@ public sealed class CutsceneManagerTests : IDisposable
         M.Get(CutsceneStartType.Block)!.Skip();
         Assert.Equal(1, finished);
         Assert.True(info.skip);
-        Assert.Contains("task T_EntranceCleanPath skin Gate 2 time 0.5 skip True", Assert.Single(log.Lines));
+        Assert.Equal("""{"areaid":0,"taskid":4,"skinid":3,"skip":1,"build":0}""", logs.Single("buildtask"));
 
         var cancelled = new CutsceneInfo { taskItem = task, finishAC = () => finished++ };
         M.Play("Tk", CutsceneStartType.Task, cutscenInfo: cancelled)!.Cancel();
         Assert.Equal(1, finished);
-        Assert.Single(log.Lines);
+        Assert.Single(logs.Logs, l => l.name == "buildtask");
     }
 
     [Theory]
