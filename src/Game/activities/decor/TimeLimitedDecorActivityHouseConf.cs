@@ -14,16 +14,20 @@ public sealed class TimeLimitedDecorActivityHouseConf
 
     public readonly List<TimeLimitedDecorActivityHouseConfItem> houseConfItems = [];
 
-    public void Init() => Read(TimeLimitedDecorTableRows.Load(Table.TLDActivityHouseConf));
+    /// <summary>Loads the live table and lets the event validator ask it whether a house exists.</summary>
+    public void Init()
+    {
+        Read(TimeLimitedDecorTableRows.Load(Table.TLDActivityHouseConf));
+        ActivityConfigValidator.HouseExists = houseId => Instance.Contains(houseId);
+    }
 
     /// <summary>
     /// Reads the rows; a row without a house id or whose id names no house map is logged and skipped. Each house
-    /// becomes known to the map configuration and to the event validator.
+    /// becomes known to the map configuration as an event house.
     /// </summary>
     public void Read(QDJSONObject? config)
     {
         houseConfItems.Clear();
-        ActivityConfigValidator.HouseExists = Contains;
         var rows = TimeLimitedDecorTableRows.Rows(config, TableName, "[限时装饰] Init: Config should has only one object");
         foreach (var row in rows ?? []) AddRow(row);
     }
