@@ -6,6 +6,9 @@ namespace QDRuna.Activities;
 /// <summary>The event's bundles: the missing ones are downloaded first, and the head pictures of the racing events.</summary>
 public abstract partial class ActivityController
 {
+    /// <summary>Forgets the bundle list, so that the next check asks the event again.</summary>
+    protected void ForgetDownloadResNames() => _downloadResNames = null;
+
     bool HasMissingBundles(IReadOnlyList<string> names)
     {
         if (names.Count == 0) return false;

@@ -47,7 +47,7 @@ public static class ActivityControllerTable
         [ActivityType.DailyEvent_GuitarStreak] = null,
         [ActivityType.ChristmasLogin] = null,
         [ActivityType.SnowballEvent] = null,
-        [ActivityType.TimeLimitedDecor] = null,
+        [ActivityType.TimeLimitedDecor] = () => new TimeLimitedDecorActivityController(),
         [ActivityType.Feature_Spring_Sale] = null,
         [ActivityType.SaveMoney_B] = null,
         [ActivityType.BranchLevelEvent] = null,

@@ -68,6 +68,11 @@ public sealed partial class GameConfig
         new("VideoAdsConfig", VideoAdsConfig.Init),
         new("TurntableBonusActivityConfig", () => TurntableBonusActivityConfig.Current.Init()),
         new("BakeActivityConfig", () => BakeActivityConfig.Current.Init()),
+        new("TLDActivityHouseConf", () => TimeLimitedDecorActivityHouseConf.Instance.Init()),
+        new("TLDActivityObjConf", () => TimeLimitedDecorActivityObjConf.Instance.Init()),
+        new("TLDActivityCutsceneConf", () => TimeLimitedDecorActivityCutsceneConf.Instance.Init()),
+        new("TLDActivityCommonConf", () => TimeLimitedDecorActivityCommonConf.Instance.Init()),
+        new("TLDActivityFeedBack", () => TimeLimitedDecorActivityFeedbackConf.Current.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

@@ -293,10 +293,11 @@ public sealed partial class ElementModel : ItemModel
         lastHp = umbrellaColorsToGet.Count;
     }
 
-    /// <summary>Gives a plain or marked jelly of a plain colour an inspiration token with the given chance.</summary>
+    /// <summary>Draws anew whether a plain or marked jelly of a plain colour carries an inspiration token, with the given chance.</summary>
     public void RandomInspiration(float probability)
     {
         if (probability <= 0) return;
+        hasInspiration = false;
         if (QDRandom.NextDouble() <= probability && IsJellyOrMarkedJelly && (int)_color <= 7) hasInspiration = true;
     }
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using QDRuna.Activities;
+using QDRuna.Utils;
 
 namespace QDRuna.Board;
 
@@ -37,6 +39,17 @@ public sealed partial class GridModel
         trainModel = new ToyTrainModel(this);
         if (_hasSidewaysFlow && fanCandidates.Count > 0) _fans = fanCandidates;
         InitRandomContainer();
+        MarkInspiration(TimeLimitedDecorLevelInspiration.InitialCount());
+    }
+
+    /// <summary>Marks up to <paramref name="count"/> plain pieces of the start board, chosen at random, with inspiration.</summary>
+    void MarkInspiration(int count)
+    {
+        if (count <= 0) return;
+        var candidates = cells.SelectMany(row => row).Select(cell => cell?.element)
+            .Where(piece => piece is { IsJellyOrMarkedJelly: true } && (int)piece.color <= 7).Select(piece => piece!).Distinct().ToList();
+        candidates.RandomShuffle();
+        foreach (var piece in candidates.Take(count)) piece.hasInspiration = true;
     }
 
     CellModel BuildCell(int row, int col, CellConfig setting, List<CellModel> curtainAnchors, List<CellModel> plankAnchors,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using QDRuna.Activities;
 
 namespace QDRuna.Board;
 
@@ -61,6 +62,7 @@ public sealed partial class Engine
         if (targetCell.HasGenerator() && !grid!.IsBorderBlock(targetCell, false))
         {
             var element = _level?.GenerateOneElement(targetCell);
+            element?.RandomInspiration(TimeLimitedDecorLevelInspiration.DropChance());
             return element == null ? null : new MoveElementInfo(element, targetCell, targetCell.direction, false, targetCell);
         }
         _cellsWaitingForFlank.Add(targetCell);

@@ -19,7 +19,7 @@ public static class DataModelKinds
         new("ChristmasOverModel", null),
         new(QDRuna.Activities.ActivityUserDataModel.MainKey, () => new QDRuna.Activities.ActivityUserDataModel()),
         new("spring_tree_data", null),
-        new("tldHouseData", null),
+        new(QDRuna.Activities.TimeLimitedDecorHouseUserDataModel.MainKey, () => new QDRuna.Activities.TimeLimitedDecorHouseUserDataModel()),
         new("characterInfos", null),
         new(DailyPassLevelCountUserModel.MainKey, () => new DailyPassLevelCountUserModel()),
         new(QDRuna.Level.UnlimitedStartPropModel.SERIALIZE_KEY_MAIN, () => new QDRuna.Level.UnlimitedStartPropModel()),
