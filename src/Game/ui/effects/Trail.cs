@@ -27,6 +27,7 @@ public sealed class Trail : Behaviour
         go.Transform.LocalPosition = startPos;
         TransformUtil.AddChild(parent, go.Transform, false);
         var flight = go.GetComponent<Trail>() ?? go.AddComponent<Trail>();
+        flight.trail ??= go.Transform;
         flight.RunTo(startPos, endPos, delayTime, showTime, config);
         return go;
     }
