@@ -33,8 +33,7 @@ public static partial class MiscUtils
         if (items.Count < GiftTwoRowsFrom) return CreateOneLineGiftRewards(items, parent, targetPosition, 0f, callback);
         var first = CreateOneLineGiftRewards(items.GetRange(0, GiftFirstRowCount), parent, targetPosition, GiftRowOffset, null);
         var second = CreateOneLineGiftRewards(items.GetRange(GiftFirstRowCount, items.Count - GiftFirstRowCount), parent, targetPosition, -GiftRowOffset, callback);
-        first.AddRange(second);
-        return first;
+        return [.. first, .. second];
     }
 
     /// <summary>One centred row: the icons are made hidden at once and sent off one every 0.1 s; the callback comes when the last has flown.</summary>
