@@ -128,6 +128,17 @@ public sealed class GiftRewardFlyOutTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_parent_or_an_effect_controller_the_callback_still_comes_and_the_host_goes()
+    {
+        double start = Now;
+        MiscUtils.CreateGiftRewards([Coins(), Coins()], null, null, () => called.Add(Now - start));
+        Step(1.45f);
+        AssertCalledAt(1.4);
+        Step(0.1f);
+        Assert.Null(GameObject.FindObjectOfType<GiftRewardFlyOutHost>());
+    }
+
+    [Fact]
     public void A_target_position_shifts_the_row_by_its_place_relative_to_the_parent()
     {
         var target = new GameObject("TargetTrans").Transform;
