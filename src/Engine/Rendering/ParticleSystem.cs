@@ -36,6 +36,8 @@ public sealed class ParticleSystem : Renderer
     public float GravityModifier { get; set; }
     public float StartSpeedMultiplier { get; set; } = 1f;
     public float StartSizeMultiplier { get; set; } = 1f;
+    /// <summary>The start size's depth factor; particles are flat quads, so it changes no drawn size.</summary>
+    public float StartSizeZMultiplier { get; set; } = 1f;
     public float GravityModifierMultiplier { get; set; } = 1f;
     public float SimulationSpeed { get; set; } = 1f;
     public bool UseUnscaledTime { get; set; }

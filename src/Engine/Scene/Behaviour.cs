@@ -75,8 +75,11 @@ public abstract class Behaviour : Component
 
     public void StopAllRoutines() => Runtime.Routines.StopAll(this);
 
-    /// <summary>Calls a method on this behaviour after a delay in scaled seconds, then every <paramref name="repeatRate"/> seconds when positive.</summary>
-    public void Invoke(Action action, float delay, float repeatRate = 0f) => StartRoutine(InvokeRoutine(action, delay, repeatRate));
+    /// <summary>
+    /// Calls a method on this behaviour after a delay in scaled seconds, then every <paramref name="repeatRate"/>
+    /// seconds when positive; stopping the answered routine cancels the repetition.
+    /// </summary>
+    public Routine Invoke(Action action, float delay, float repeatRate = 0f) => StartRoutine(InvokeRoutine(action, delay, repeatRate));
 
     static IEnumerator InvokeRoutine(Action action, float delay, float repeatRate)
     {

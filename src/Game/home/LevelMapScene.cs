@@ -28,6 +28,7 @@ public static class LevelMapScene
     const string CutsceneOverlayTemplate = "Home/UI-Overlay";
     const string TutorialManagerTemplate = "Home/TutorialManager";
     const string MapBubblesTemplate = "Home/MapBubbles";
+    const string FadeInTemplate = "UI/FullScreenFadeIn";
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 
@@ -49,6 +50,17 @@ public static class LevelMapScene
         env.uiRoot = SceneCanvas.Create().GameObject;
         env.uiOverlayRoot = overlay;
         root.SetActive(true);
+        AddFullScreenFadeIn();
+    }
+
+    /// <summary>
+    /// Lays the full-screen fade over the map's canvas; it shows only when the map is entered from the launch scene,
+    /// so the launch hand-over, which enters a map loaded behind the title, lays it again once the scene has changed.
+    /// </summary>
+    public static void AddFullScreenFadeIn()
+    {
+        if (KelEnvController.Current?.uiRoot is not { } canvas) return;
+        AssetUtility.InstantiatePrefab(FadeInTemplate)?.Transform.SetParent(canvas.Transform, false);
     }
 
     static MapCamera BuildCameraRig()

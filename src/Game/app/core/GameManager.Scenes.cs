@@ -177,6 +177,7 @@ public sealed partial class GameManager
         foreach (var root in scenes.GetSceneByName(launcher)!.RootObjects.ToArray())
             if (root.Tag == "MainCamera") root.SetActive(false);
         scenes.SetActiveScene(map);
+        LevelMapScene.AddFullScreenFadeIn();
         KelEnvController.Current?.InitScene(true);
         var unload = scenes.UnloadSceneAsync(launcher);
         StartRoutine(UnloadUnusedAssetsAfter(unload));

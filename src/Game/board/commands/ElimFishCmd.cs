@@ -165,8 +165,17 @@ public class ElimFishCmd : BaseCommand
         float d = Math.Abs(cell.col - _element.col) < 2 ? ShortFlightTime : LongFlightTime;
         var start = new System.Numerics.Vector3(_element.col, _element.row, 0f);
         var flight = new Flight(cell, d, start) { view = FlyingObjects.Create("Effects/Spine/clover_B", start) };
+        FaceAlongFlight(flight.view);
         _flights.Add(flight);
         EffectController.Current?.ShowEffectAndDestroy("Effects/Particle/cloverB/cloverB_lock", cell.row, cell.col, 0f, d, 1f);
+    }
+
+    /// <summary>A fish faces along its flight; a view taken again from the pool starts turning from where it is now.</summary>
+    static void FaceAlongFlight(Platform.GameObject? view)
+    {
+        if (view == null) return;
+        if (view.GetComponent<RotionController>() is { } heading) heading.InitPosition();
+        else view.AddComponent<RotionController>();
     }
 
     /// <summary>Each fish lands when its path's time is over.</summary>

@@ -3,25 +3,35 @@ using Platform;
 
 namespace QDRuna.Board;
 
-/// <summary>Turns its object about the view axis so that its up axis points along its last move (moves above 0.001 count).</summary>
+/// <summary>
+/// Turns its object about the view axis so that its up axis points along its move since it last turned; moves of up
+/// to 0.001 in x-y gather until they exceed it.
+/// </summary>
 public sealed class RotionController : Behaviour
 {
     const float MinMove = 0.001f;
 
-    Vector3? _lastPosition;
+    Vector3 _lastPosition;
+    bool _started;
+
+    /// <summary>Takes the current place as the last turning point, so a jump to it does not turn the object.</summary>
+    public void InitPosition()
+    {
+        _lastPosition = Transform.Position;
+        _started = true;
+    }
+
+    protected override void Start()
+    {
+        if (!_started) InitPosition();
+    }
 
     protected override void LateUpdate()
     {
         var now = Transform.Position;
-        if (_lastPosition is not { } last)
-        {
-            _lastPosition = now;
-            return;
-        }
-        var move = new Vector2(now.X - last.X, now.Y - last.Y);
+        var move = new Vector2(now.X - _lastPosition.X, now.Y - _lastPosition.Y);
         if (move.Length() <= MinMove) return;
         _lastPosition = now;
-        float angle = MathF.Atan2(move.Y, move.X) - MathF.PI / 2f;
-        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(move.Y, move.X) - MathF.PI / 2f);
     }
 }

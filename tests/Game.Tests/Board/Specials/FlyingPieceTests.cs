@@ -183,6 +183,30 @@ public sealed class FlyingPieceTests
     }
 
     [Fact]
+    public void EachFlyingFishFacesAlongItsFlight()
+    {
+        using var fx = new EngineFixture(Board(5, 5, (2, 2, 'F')));
+        var fish = fx.Grid.GetCellAt(2, 2)!.element!;
+        fx.Grid.GetCellAt(2, 2)!.RemoveElement();
+        var cmd = new ElimFishCmd(fish, fx.Engine.sharedFishFinders);
+        cmd.Start();
+        cmd.Update(Dt);
+        var views = Platform.GameObject.FindObjectsOfType<RotionController>();
+        Assert.Equal(2, views.Length);
+        for (int frame = 0; frame < 5; frame++)
+        {
+            cmd.Update(Dt);
+            fx.Runtime.Step(Dt);
+        }
+        var toTargets = cmd.targets.Select(t => System.Numerics.Vector2.Normalize(new System.Numerics.Vector2(t.col - 2, t.row - 2))).ToList();
+        foreach (var heading in views)
+        {
+            var up = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, heading.Transform.LocalRotation);
+            Assert.Contains(toTargets, d => System.Numerics.Vector2.Dot(d, new System.Numerics.Vector2(up.X, up.Y)) > 0.999f);
+        }
+    }
+
+    [Fact]
     public void AFishWithOneCandidateSendsOneFish()
     {
         using var fx = new EngineFixture(["F#", "#r"]);
