@@ -39,8 +39,12 @@ public class CharacterBubblesWindowTests
         var label = bubble.label!;
         var root = GRoot.Inst;
         float left = label.X - label.Pivot.X * label.Width, top = label.Y - label.Pivot.Y * label.Height;
-        Assert.True(left >= -1 && left + label.Width <= root.Width + 1, $"{bubble._id}'s bubble spans {left} to {left + label.Width}");
-        Assert.True(top >= -1 && top + label.Height <= root.Height + 1, $"{bubble._id}'s bubble spans {top} to {top + label.Height} down");
+        // Only the main character's bubble is kept inside the screen; the others follow their heads wherever they are.
+        if (bubble._limit)
+        {
+            Assert.True(left >= -1 && left + label.Width <= root.Width + 1, $"{bubble._id}'s bubble spans {left} to {left + label.Width}");
+            Assert.True(top >= -1 && top + label.Height <= root.Height + 1, $"{bubble._id}'s bubble spans {top} to {top + label.Height} down");
+        }
         var head = RootPoint(bubble._targetObj!.Position + RoleBubbleBase.bubbleOffset);
         if (!bubble._limit) Assert.True(Vector2.Distance(head, new Vector2(label.X, label.Y)) < 1, $"{bubble._id}'s bubble at {label.X},{label.Y}, its head at {head}");
         Assert.True(top < RootPoint(bubble._targetObj.Position).Y, $"{bubble._id}'s bubble stands above its feet");
