@@ -19,7 +19,7 @@ public sealed class RankSettings
 
     public string CommonRankName = "world_level";
     public string LimitTimeLevelRankName = "limit_time_level";
-    public float requestTimeoutSeconds = 10f;
+    public float requestTimeoutSeconds = 30f;
 
     static RankSettings Load()
     {
