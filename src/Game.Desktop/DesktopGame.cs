@@ -35,6 +35,8 @@ public static class DesktopGame
         // the development test road directly.
         sdk.Context.ClubServiceUrl = servers.ClubBaseUrl;
         QDRuna.Social.CommunityRequestUrl.DefaultServiceUrl = servers.ClubBaseUrl;
+        QDRuna.Social.RankRequestUrl.DefaultFirstBaseUrl = servers.FirstRankBaseUrl;
+        QDRuna.Social.RankRequestUrl.DefaultSecondBaseUrl = servers.SecondRankBaseUrl;
         AssetBundleManager.DefaultServerAssetsUrl = servers.ContentBaseUrl;
         QDRuna.Data.GameServerHelper.DefaultServerUrl = servers.GatewayBaseUrl;
         Log.Info($"[Program] {GameBaseInit.Profile} profile; loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");

@@ -62,7 +62,7 @@ public sealed class LoopbackServers : IDisposable
         var contentDirectory = options.ContentDirectory ?? Path.Combine(root, "content");
         Directory.CreateDirectory(contentDirectory);
         Content = new ContentServer(contentDirectory, options.PackagedContentDirectory ?? PackagedContent());
-        Ranks = new RankService(store, tokenKey);
+        Ranks = new RankService(store, tokenKey, RankWorld.Read(options.RankWorldFile ?? PackagedServerFile("RankWorld.json")));
         Accounts = new AccountArchiveService(store, tokenKey, options.Clock);
         var clubWorldFile = options.ClubWorldFile ?? PackagedClubWorld();
         Clubs = new ClubService(store, tokenKey, () => ReadClubWorld(clubWorldFile), options.Clock,

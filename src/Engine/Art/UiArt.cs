@@ -45,6 +45,7 @@ public sealed class UiArt : IArtFamily
         "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win", "UI/Wallpaper/Loading",
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
+        .. MedalColours.Select((_, i) => $"UI/Medal/{i + 1}"),
     ];
 
     public ArtDrawing? Draw(ArtName name) => name.Part(0) switch
@@ -53,6 +54,7 @@ public sealed class UiArt : IArtFamily
         "Button" when name.Parts.Count <= 3 && ButtonColours.TryGetValue(name.Part(1), out var c) && ButtonStates.Contains(name.Part(2, "Normal")) => Button(c, name.Part(2, "Normal")),
         "Bar" when name.Part(1) is "Back" or "Fill" => Bar(name.Part(1) == "Fill"),
         "Badge" => Badge(),
+        "Medal" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int place) && place >= 1 && place <= MedalColours.Count => Medal(MedalColours[place - 1]),
         "Backdrop" when name.Parts.Count == 2 && name.Part(1) == "Win" => WinBackdrop(),
         "Wallpaper" when name.Parts.Count == 2 && name.Part(1) == "Loading" => LoadingWallpaper(),
         "White" => White(),
@@ -227,6 +229,22 @@ public sealed class UiArt : IArtFamily
             p.Rim(bar, 6, new Color(0, 0, 0, 0.45f), new(0, -1));
             p.Rim(bar, 3, new Color(1, 1, 1, 0.3f), new(0, 1));
         }
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>The medals of the first three places: gold, silver and bronze.</summary>
+    static readonly IReadOnlyList<Color> MedalColours = [new(1f, 0.78f, 0.15f), new(0.78f, 0.8f, 0.84f), new(0.8f, 0.5f, 0.25f)];
+
+    /// <summary>A round medal, 96 × 96, with a white rim and a gloss; the place is written over it.</summary>
+    static ArtDrawing Medal(Color colour)
+    {
+        var p = new Painter(96, 96);
+        var disc = Shape.Circle(new(48, 46), 38);
+        p.Shadow(disc, new(2, 4), 4, Look.ShadowColour);
+        p.Outline(disc, 4, Color.White);
+        p.Fill(disc, Paint.Lit(new(10, 8), new(86, 84), colour));
+        p.Outline(Shape.Circle(new(48, 46), 28), 3, Palette.Darker(colour, 0.2f));
+        Look.Gloss(p, new(34, 30), new(12, 7));
         return ArtDrawing.Centred(p);
     }
 

@@ -11,12 +11,29 @@ namespace Game.Servers.Ranks;
 /// "unlock" = 1 and "version" = 1. Common ranks keep each player's last score per rank type; limited-time ranks
 /// add the value when "access" is 1 and set it otherwise. Uploads must carry the login token of the player
 /// they name. Lists are ordered by score (highest first, ties by user id), places start at 1, and a reply also holds the asking
-/// player's own row. Replies are {status (1 success), data, msg}.
+/// player's own row. Replies are {status (1 success), data, msg}. The authored players of the common rank are
+/// written into the store when the service starts, each while it has no score there, and listed with their nicknames.
 /// </summary>
-public sealed class RankService(IServerStore store, string tokenKey)
+public sealed class RankService
 {
     const int DefaultLimit = 10;
     const int MaxLimit = 100;
+
+    readonly IServerStore store;
+    readonly string tokenKey;
+    readonly RankWorld world;
+
+    public RankService(IServerStore store, string tokenKey, RankWorld? world = null)
+    {
+        this.store = store;
+        this.tokenKey = tokenKey;
+        this.world = world ?? RankWorld.Empty;
+        store.Run(session =>
+        {
+            this.world.Seed(session);
+            return 0;
+        });
+    }
 
     public ServerResponse Handle(ServerRequest request, RankEndpoint endpoint)
     {
@@ -46,7 +63,7 @@ public sealed class RankService(IServerStore store, string tokenKey)
         return store.Run(session =>
         {
             session.WriteScore(table, uid, score);
-            return Success(new JsonObject { ["score"] = score, ["rank"] = session.PlaceOf(table, uid) });
+            return Success(new JsonObject { ["score"] = score, ["score_ext"] = 0 });
         });
     }
 
@@ -101,8 +118,8 @@ public sealed class RankService(IServerStore store, string tokenKey)
         return named != null && named == tokenUid ? named : null;
     }
 
-    static JsonObject Row(string uid, double score, int rank)
-        => new() { ["uid"] = uid, ["nickname"] = "", ["score"] = score, ["rank"] = rank };
+    JsonObject Row(string uid, double score, int rank)
+        => new() { ["uid"] = uid, ["nickname"] = world.NicknameOf(uid), ["score"] = score, ["rank"] = rank };
 
     static bool TryNumber(string? text, out double value)
         => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && double.IsFinite(value);

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Platform.Net;
 using Platform.Phone;
+using Game.Servers.Ranks;
 
 namespace Game.Tests.Servers;
 
@@ -87,5 +88,33 @@ public sealed class RankServiceTests : IDisposable
         var list = Get(f.Servers.SecondRankBaseUrl, "rankof/getRank", "guid=p2&rank_type=ev&limit=10");
         Assert.Equal(double.Parse(first), (double)list["data"]!["list"]!.AsArray().Single(r => (string)r!["uid"]! == "p1")!["score"]!);
         Assert.Equal(5, (double)list["data"]!["my"]!["score"]!);
+    }
+
+    [Fact]
+    public void An_upload_answers_its_score_and_a_player_without_a_score_has_no_place()
+    {
+        var reply = Get(f.Servers.FirstRankBaseUrl, "ranks/setRanks", "rank_type=lv&type=lv&score=12.5&uid=a", "a");
+        var list = Get(f.Servers.FirstRankBaseUrl, "ranks/getR", "uid=nobody&rank_type=lv&type=lv&limit=10");
+
+        Assert.Equal((12.5, 0.0), ((double)reply["data"]!["score"]!, (double)reply["data"]!["score_ext"]!));
+        Assert.Equal((0, 0.0), ((int)list["myRank"]!["rank"]!, (double)list["myRank"]!["score"]!));
+    }
+
+    [Fact]
+    public void The_authored_players_are_listed_with_their_names_and_seeded_only_once()
+    {
+        var world = RankWorld.Read(Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Servers", "RankWorld.json"));
+        var top = world.Players.OrderByDescending(p => p.Score).First();
+        Get(f.Servers.FirstRankBaseUrl, "ranks/setRanks", $"rank_type={world.RankType}&type={world.RankType}&score=1&uid={top.Uid}", top.Uid);
+        f.Restart();
+
+        var list = Get(f.Servers.FirstRankBaseUrl, "ranks/getR", $"uid=me&rank_type={world.RankType}&type={world.RankType}&limit=50");
+
+        var rows = list["data"]!.AsArray();
+        Assert.InRange(world.Players.Count, 40, 60);
+        Assert.Equal(world.Players.Count, rows.Count);
+        Assert.NotEqual(top.Uid, (string)rows[0]!["uid"]!);
+        var last = rows[^1]!;
+        Assert.Equal((top.Uid, top.Nickname, 1.0), ((string)last["uid"]!, (string)last["nickname"]!, (double)last["score"]!));
     }
 }

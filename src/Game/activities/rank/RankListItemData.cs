@@ -23,4 +23,7 @@ public sealed class RankListItemData<TGroup> where TGroup : class, IRivalGroup
     }
 
     public void SetNPCData(RivalModel<TGroup> npc) => _npcModel = npc;
+
+    /// <summary>The name the row shows: the player's own name ("C1") on the own row, else the rival's.</summary>
+    public string ShownName() => isSelf ? QDRuna.App.GameManager.Instance?.User?.PlayerName ?? "" : _npcModel?.name ?? "";
 }

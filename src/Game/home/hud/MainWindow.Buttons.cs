@@ -104,6 +104,13 @@ public sealed partial class MainWindow
         VideoPackWindow.ShowWindow(WindowName.None);
     }
 
+    /// <summary>The world-rank button opens the world rank popup.</summary>
+    public void OnWorldRank()
+    {
+        SoundManager.Instance?.WorldRankButton();
+        Social.WorldRankPopup.Show();
+    }
+
     /// <summary>The free-coins button opens the free-coins popup.</summary>
     public void OnClickWatchVideo()
     {

@@ -37,7 +37,7 @@ public sealed partial class MainWindow : FairyWindonBase
 
     public static MainWindow? Instance => holder.Value.instance;
 
-    public GButton? btnMission, btnXueyuan, btnLevelhard, btnLeveleasy, btnTiaoguan, btnShiPing, btnFreeCoin, btnDownload, btnTest;
+    public GButton? btnMission, btnXueyuan, btnLevelhard, btnLeveleasy, btnTiaoguan, btnShiPing, btnFreeCoin, btnWorldRank, btnDownload, btnTest;
     public GLabel? btnMissionLabel, btnXueyuanLabel, guideArrow;
     public GTextInput? inputLevel;
     public GObject? propFlyPoint, btnXueyuanRedPoint, btnXueyuanRedPointImg, picD;
@@ -74,6 +74,7 @@ public sealed partial class MainWindow : FairyWindonBase
         RegisterEvents();
         InitActiveButton();
         SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
+        Social.RankManager.Instance.GetCommonRanks();
     }
 
     GComponent? HudFrame => FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
@@ -117,6 +118,7 @@ public sealed partial class MainWindow : FairyWindonBase
         btnDownload = FGUIUtils.GetGButton(listRightButton, "download");
         btnShiPing = FGUIUtils.GetGButton(listRightButton, "ShiPing");
         btnFreeCoin = FGUIUtils.GetGButton(listRightButton, "freeCoin");
+        btnWorldRank = FGUIUtils.GetGButton(listRightButton, "worldRank");
         entryGroup = new MapButtonEntryGroup(0, frame, false);
         btnTest = FGUIUtils.GetGButton(frame, "btnTest");
         show = frame?.GetTransition("show");
@@ -137,6 +139,7 @@ public sealed partial class MainWindow : FairyWindonBase
         btnXueyuan?.OnClick.Set(OnClickSchoolButton);
         btnShiPing?.OnClick.Set(OnClickBtnShiPing);
         btnFreeCoin?.OnClick.Set(OnClickWatchVideo);
+        btnWorldRank?.OnClick.Set(OnWorldRank);
         btnTiaoguan?.OnClick.Set(OnClickJumpButton);
         btnTest?.OnClick.Set(OnClickBtnTest);
     }

@@ -1,20 +1,78 @@
 using LStarnook.Rank;
+using Platform;
+using QDRuna.Data;
+using QDRuna.Sdk;
 
 namespace QDRuna.Social;
 
 /// <summary>
-/// The rank service's client. The game has no common rank list to fetch: <see cref="GetCommonRanks"/> sends
-/// nothing and its callback never comes, so the events' simulated rivals keep their generated names.
+/// Keeps the world rank rows and the player's own row and announces new rows with <see cref="RankRefreshEvent"/>.
+/// The events' <see cref="GetCommonRanks(Action{CommonRankData})"/> sends nothing and never answers, so their
+/// simulated rivals keep their generated names; the world list is fetched by <see cref="GetCommonRanks()"/>.
 /// </summary>
 public sealed class RankManager
 {
+    public const string RankRefreshEvent = "RankRefreshEvent";
+    public const int CommonRankLimit = 50;
+    public const int LimitLevelRankLimit = 10;
+
     static readonly RuntimeScoped<RankManager> instance = new(() => new RankManager());
 
     public static RankManager Instance => instance.Value;
 
-    /// <summary>No request goes out and <paramref name="callBack"/> is never called: the service offers no common ranks.</summary>
+    public string CommonRankName = RankSettings.Current.CommonRankName;
+    public string LimitTimeLevelRankName = RankSettings.Current.LimitTimeLevelRankName;
+    public readonly List<RankUserInfo> rankUserInfos = [];
+    public RankUserInfo myRankInfo = new();
+
+    /// <summary>Asks the service for the world list with the player's own row; the reply replaces the rows.</summary>
+    public void GetCommonRanks()
+        => RankRequestUrl.Instance.GetCommonRankList(CommonRankName, UserModel.UID, CommonRankLimit, DealRanksData);
+
+    /// <summary>No request goes out and <paramref name="callBack"/> is never called.</summary>
     public void GetCommonRanks(Action<CommonRankData> callBack)
     {
-        // The common rank list does not exist on this game's server; the callers live with their generated rivals.
+        // The events live with their generated rivals.
+    }
+
+    /// <summary>Adds one to the player's total on the limited-time level rank.</summary>
+    public void SetLimitLevelRankUserData()
+        => RankRequestUrl.Instance.SetLimitTimeLevelRanks(LimitTimeLevelRankName, 1, UserModel.UID, null, reply => Log.Info("[RankManager] " + reply));
+
+    /// <summary>Asks for the top of the limited-time level rank and logs the reply; the rows are not kept.</summary>
+    public void GetLimitLevelRanks()
+        => RankRequestUrl.Instance.GetLimitTimeLevelRankList(LimitTimeLevelRankName, UserModel.UID, LimitLevelRankLimit, reply => Log.Info("[RankManager] " + reply.data));
+
+    /// <summary>Replaces the rows and the own row with the reply's, then announces them.</summary>
+    public void DealRanksData(CommonRankData? datas)
+    {
+        if (datas == null) return;
+        Log.Info("[RankManager] " + datas.data);
+        rankUserInfos.Clear();
+        foreach (var item in datas.ranks) rankUserInfos.Add(Row(item));
+        myRankInfo = new RankUserInfo
+        {
+            uid = USDKUtils.UUser.UID,
+            nickName = USDKUtils.UUser.NickName,
+            rank = datas.myRank.rankNum,
+            level = WholeScore(datas.myRank.score),
+        };
+        EventManager.ExecuteEvent(RankRefreshEvent);
+    }
+
+    static RankUserInfo Row(CommonRankItem item)
+    {
+        var uid = item.uid ?? "";
+        return new RankUserInfo { uid = uid, nickName = ShownName(uid, item.nickname), rank = item.rankNum, level = WholeScore(item.score) };
+    }
+
+    static int WholeScore(float score) => (int)Math.Clamp(Math.Truncate((double)score), int.MinValue, int.MaxValue);
+
+    /// <summary>The player's own name for the player's row; "player_" and the last three characters of the uid for a row without one.</summary>
+    public static string ShownName(string uid, string? nickname)
+    {
+        if (uid == UserModel.UID) return USDKUtils.UUser.NickName;
+        if (!string.IsNullOrEmpty(nickname)) return nickname;
+        return "player_" + (uid.Length > 3 ? uid[^3..] : uid);
     }
 }
