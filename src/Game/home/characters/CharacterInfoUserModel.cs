@@ -1,3 +1,4 @@
+using Platform;
 using QDRuna.Data;
 using QDRuna.Utils;
 using TaskStatus = QDRuna.Home.TaskStatus;
@@ -124,7 +125,7 @@ public sealed partial class CharacterInfoUserModel : IDataModel
             var item = new CharacterItemModel(_userModel, key, false);
             item.DeserializeFromVBO(value ?? "");
             if (_unlockedCharacters.ContainsKey(item.charactorId))
-                QDDebug.LogError("[CharacterInfoUserModel] archive repeats character " + item.charactorId + "; the later part is kept");
+                Log.Error("[CharacterInfoUserModel] archive repeats character " + item.charactorId + "; the later part is kept");
             _unlockedCharacters[item.charactorId] = item;
         }
     }

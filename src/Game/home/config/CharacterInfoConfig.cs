@@ -1,3 +1,4 @@
+using Platform;
 using QDRuna.App;
 using QDRuna.Utils;
 
@@ -31,10 +32,10 @@ public sealed class CharacterInfoConfig
         foreach (var row in Rows(conf, "CharacterInfoConfig::Init"))
         {
             var item = new CharacterInfoItem(row, position++);
-            if (!row.TryGet("UnlockRewards", out _)) QDDebug.LogError("CharacterInfoConfig::Init: " + item + " has no UnlockRewards; it gives no reward.");
+            if (!row.TryGet("UnlockRewards", out _)) Log.Error("CharacterInfoConfig::Init: " + item + " has no UnlockRewards; it gives no reward.");
             if (!characterInfos.TryAdd(item.characterId, item))
             {
-                QDDebug.LogError("CharacterInfoConfig::Init: repeated character " + item.characterId + "; the first row is kept.");
+                Log.Error("CharacterInfoConfig::Init: repeated character " + item.characterId + "; the first row is kept.");
                 continue;
             }
             characterList.Add(item);
@@ -49,10 +50,10 @@ public sealed class CharacterInfoConfig
         {
             var fact = new FunFactItem(row);
             foreach (var column in FunFactItem.Columns)
-                if (!row.TryGet(column, out _)) QDDebug.LogError($"FunFactConfig::Init: {fact.funFactId} has no {column}; it reads as empty.");
+                if (!row.TryGet(column, out _)) Log.Error($"FunFactConfig::Init: {fact.funFactId} has no {column}; it reads as empty.");
             if (!funfacts.TryAdd(fact.funFactId, fact))
             {
-                QDDebug.LogError("FunFactConfig::Init: repeated fun fact " + fact.funFactId + "; the first row is kept.");
+                Log.Error("FunFactConfig::Init: repeated fun fact " + fact.funFactId + "; the first row is kept.");
                 continue;
             }
             if (!funId.TryGetValue(fact.characterId, out var ids)) funId[fact.characterId] = ids = [];
@@ -77,8 +78,8 @@ public sealed class CharacterInfoConfig
     static void CheckUnlockedBy(string taskId, string id, Func<TaskItem, string[]> unlocks, string what)
     {
         if (TaskConfig.Current.GetItem(taskId) is not { } task)
-            QDDebug.LogError($"{what}配置错误，未找到任务：{id} {taskId}");
+            Log.Error($"{what}配置错误，未找到任务：{id} {taskId}");
         else if (!unlocks(task).Contains(id))
-            QDDebug.LogError($"{what}配置错误，任务未解锁该项：{id} {taskId}");
+            Log.Error($"{what}配置错误，任务未解锁该项：{id} {taskId}");
     }
 }
