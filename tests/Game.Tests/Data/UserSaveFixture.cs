@@ -76,6 +76,7 @@ static class UserSaveFixture
       "UnlimitedStartPropModel": {"tutorialShowed": true, "propList": {"1": {"nextOverTime": {{now + 600}}, "lastRefreshTime": {{now}} }, "2": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "3": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "4": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "5": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "6": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "7": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "8": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "9": {"nextOverTime": 0, "lastRefreshTime": {{now}} } } },
       "DiscountVoucherModel": {"nextOverTime": {{now + 3600}}, "lastRefreshTime": {{now}}},
       "activityData": {"running": [3]},
+      "characterInfos": {"C2": {"UFF": ["FF001"], "infoChecked": true, "getUnlockReward": false} },
       "DailyPassLevelCount": {"lastDailyPassLevelCount": 2, "currDailyPassLevelCount": 1, "currDailyPassLevelCheckTime": {{now - 10}}},
       "PromotionPetGiftModel": {"activeState": 2, "activeTime": 1700000000},
       "visitsInfo": {"0": 7},
