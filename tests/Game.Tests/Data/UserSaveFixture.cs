@@ -77,6 +77,7 @@ static class UserSaveFixture
       "DiscountVoucherModel": {"nextOverTime": {{now + 3600}}, "lastRefreshTime": {{now}}},
       "activityData": {"running": [3]},
       "tldHouseData": {"inspiration": 0, "lastVisitedHouseId": "", "houseInfos": { } },
+      "characterInfos": {"C2": {"UFF": ["FF001"], "infoChecked": true, "getUnlockReward": false} },
       "DailyPassLevelCount": {"lastDailyPassLevelCount": 2, "currDailyPassLevelCount": 1, "currDailyPassLevelCheckTime": {{now - 10}}},
       "PromotionPetGiftModel": {"activeState": 2, "activeTime": 1700000000},
       "visitsInfo": {"0": 7},

@@ -15,6 +15,7 @@ public class ShippedTaskTableTests
         table.Init(false);
         CharacterInfoConfig.Current.Init();
         table.CheckCharacterConfig();
+        CharacterInfoConfig.Current.CheckTaskUnlock();
 
         Assert.Empty(log.Lines);
         Assert.InRange(table.items.Count, 15, 25);

@@ -39,6 +39,8 @@ public class MissionCompletionWindowTests
             && w.oldOneList.FirstOrDefault()?._taskKey == FirstTask, 240);
         yield return road.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!);
         yield return TapThroughDialogue(road);
+        yield return road.Until("the finished task put its character and fun fact in the book, flagged new", () =>
+            Game.User!.GetDataModel<CharacterInfoUserModel>()?.GetCharacterById("C1") is { NewInfoToCheck: true, unlockedFunFacts: ["FF003"] }, 10);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map back after the build", () => HudReady);
 
         yield return road.Tap(MainWindow.Instance!.btnMission!);

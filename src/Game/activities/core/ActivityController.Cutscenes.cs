@@ -35,7 +35,11 @@ public abstract partial class ActivityController
         var user = GetUserModel();
         if (path == GetStartCutscenePath(CurrentMap)) user.isOpenCutsceneTriggered = true;
         else if (path == GetCloseCutscenePath(CurrentMap)) user.isCloseCutsceneTriggered = true;
-        if (path == GetStartCutscenePath(CurrentMap) || path == GetCloseCutscenePath(CurrentMap)) RefreshResidentElements();
+        if (path == GetStartCutscenePath(CurrentMap) || path == GetCloseCutscenePath(CurrentMap))
+        {
+            CheckUnlockCharacters();
+            RefreshResidentElements();
+        }
         var cutscene = Environment.Cutscenes?.Play(path, startType, true, false);
         if (cutscene != null)
         {
@@ -46,6 +50,14 @@ public abstract partial class ActivityController
         curPlayingCutscene = null;
         RefreshResidentElements();
         return null;
+    }
+
+    /// <summary>Puts the characters and fun facts the event names into the player's character book.</summary>
+    public void CheckUnlockCharacters()
+    {
+        if (Environment.User?.GetDataModel<CharacterInfoUserModel>() is not { } book) return;
+        if (_config.UnlockCharacters.Length > 0) book.UnlockCharactors(_config.UnlockCharacters);
+        if (_config.UnlockFunFacts.Length > 0) book.UnlockFunFacts(_config.UnlockFunFacts);
     }
 
     void OnCutsceneFinished(Cutscene cutscene, CutsceneStartType startType)

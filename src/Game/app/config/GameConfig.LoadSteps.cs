@@ -41,7 +41,11 @@ public sealed partial class GameConfig
         new("AreaConfig", () => AreaConfig.Current.Init(false)),
         new("LocalMailsConfig", () => LocalMailsConfig.Instance.Init(false)),
         new("AddMovesConfig", () => AddMovesConfig.Instance.Init()),
-        new("CharacterInfoConfig", () => CharacterInfoConfig.Current.Init()),
+        new("CharacterInfoConfig", () =>
+        {
+            CharacterInfoConfig.Current.Init();
+            CharacterInfoConfig.Current.CheckTaskUnlock();
+        }),
         new("BonusDataManager", () => BonusDataManager.Instance.Init()),
         new("SwearWordsConfig", () => SwearWordsConfig.Current.Init()),
         new("MapConfig", () =>

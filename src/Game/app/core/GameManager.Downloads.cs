@@ -103,11 +103,8 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The character book of the save holds one member per unlocked character, named by its id.</summary>
     static IEnumerable<string> UnlockedCharacterIds(UserModel user)
-        => user.GetKeptRecord(CharacterBookKey)?.dict?.Keys ?? [];
-
-    const string CharacterBookKey = "characterInfos";
+        => user.GetDataModel<CharacterInfoUserModel>()?.unlockedCharacters.Keys ?? [];
 
     /// <summary>Downloads the areas in order up to <paramref name="maxAreaId"/> and <paramref name="preNum"/> further areas.</summary>
     public void UpdateMapResouceAssetsDownloader(string maxAreaId, int preNum)

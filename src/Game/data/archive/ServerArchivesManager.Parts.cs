@@ -1,6 +1,7 @@
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Economy;
+using QDRuna.Home;
 using QDRuna.Social;
 
 namespace QDRuna.Data;
@@ -82,6 +83,8 @@ public sealed partial class ServerArchivesManager
         if (taskArchiveType.TryGetValue(type, out var taskArea)) return user.TaskInfoSerializeToVBO(taskArea);
         if (skinArchiveType.TryGetValue(type, out var skinArea)) return user.SkinStatusSerializeToVBO(skinArea);
         if (keptRecordArchiveType.TryGetValue(type, out var key)) return user.KeptRecordSerializeToVBO(key);
+        if (charactorArchiveType.TryGetValue(type, out var charactor))
+            return user.GetDataModel<CharacterInfoUserModel>()?.CharactorSerializeToVBO(charactor) ?? "";
         return type switch
         {
             ArchiveType.Local => user.OthersSerializeToVBO(),
@@ -122,22 +125,33 @@ public sealed partial class ServerArchivesManager
         archiveCacheInGame.Clear();
         var tasks = new Dictionary<string, string>(StringComparer.Ordinal);
         var skins = new Dictionary<string, string>(StringComparer.Ordinal);
+        var charactors = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var type in _archiveCacheOrder)
         {
             var text = archiveCache[type];
             archiveCacheInGame[type] = text;
             if (taskArchiveType.TryGetValue(type, out var taskArea)) tasks[taskArea] = text;
             else if (skinArchiveType.TryGetValue(type, out var skinArea)) skins[skinArea] = text;
+            else if (charactorArchiveType.TryGetValue(type, out var charactor)) { if (text.Length > 0) charactors[charactor] = text; }
             else ReadPart(user, type, text);
         }
         if (tasks.Count > 0) user.TaskInfoDeserializeFormVBO(tasks);
         if (skins.Count > 0) user.SkinStatusDeserializeFormVBO(skins);
+        RestoreCharacterBook(user, charactors);
         bool upgraded = user.UpdateDataVersions(serverDataVersion);
         GameManager.Instance?.SaveData();
         user.OnUserLogin(true);
         user.RefreshCounters();
         SetArchivesStep(ArchivesStep.ArchivesUpload);
         if (upgraded) UploadAllArchives(false, null);
+    }
+
+    /// <summary>The book takes the non-empty character parts, then always re-derives what the player's progress unlocks.</summary>
+    static void RestoreCharacterBook(UserModel user, Dictionary<string, string> charactors)
+    {
+        if (user.GetDataModel<CharacterInfoUserModel>() is not { } book) return;
+        if (charactors.Count > 0) book.DeserializeFromVBO(charactors);
+        book.CheckUnlockCharactorsByVBO();
     }
 
     static void ReadPart(UserModel user, ArchiveType type, string text)

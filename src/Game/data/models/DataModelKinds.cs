@@ -20,7 +20,7 @@ public static class DataModelKinds
         new(QDRuna.Activities.ActivityUserDataModel.MainKey, () => new QDRuna.Activities.ActivityUserDataModel()),
         new("spring_tree_data", null),
         new(QDRuna.Activities.TimeLimitedDecorHouseUserDataModel.MainKey, () => new QDRuna.Activities.TimeLimitedDecorHouseUserDataModel()),
-        new("characterInfos", null),
+        new(QDRuna.Home.CharacterInfoUserModel.MainKey, () => new QDRuna.Home.CharacterInfoUserModel()),
         new(DailyPassLevelCountUserModel.MainKey, () => new DailyPassLevelCountUserModel()),
         new(QDRuna.Level.UnlimitedStartPropModel.SERIALIZE_KEY_MAIN, () => new QDRuna.Level.UnlimitedStartPropModel()),
         new(QDRuna.Economy.DiscountVoucherModel.MainKey, () => new QDRuna.Economy.DiscountVoucherModel()),

@@ -1,6 +1,85 @@
+using Platform;
+using Platform.UI.Widgets;
+using QDRuna.App;
 using QDRuna.UI;
 
 namespace QDRuna.Home;
 
-/// <summary>The "Character" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class CharacterInfoPanel : ClosablePopup;
+/// <summary>
+/// The character popup: full name, relation and biography from the book's table, then the fun facts the player
+/// has learned, in the order learned, one line each. It closes with its close button or the back key.
+/// </summary>
+public class CharacterInfoPanel : ClosablePopup
+{
+    public Text? fullName;
+    public Text? relation;
+    public Text? biography;
+    public GameObject? funFact;
+
+    readonly List<GameObject> _factCopies = [];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        fullName ??= Child("fullName");
+        relation ??= Child("relation");
+        biography ??= Child("biography");
+        funFact ??= Child("funFact")?.GameObject;
+    }
+
+    Text? Child(string name) => GetComponentsInChildren<Text>(true).FirstOrDefault(t => t.GameObject.Name == name);
+
+    protected override void OnShowEffectStart()
+    {
+        base.OnShowEffectStart();
+        if (_popupPanelAnimInfo?.data is not CharacterInfoBoxData data) return;
+        var lang = LangConfig.Current;
+        if (CharacterInfoConfig.Current.characterInfos.GetValueOrDefault(data.cid) is { } row)
+        {
+            if (fullName != null) fullName.Value = lang.GetLangByKey(row.fullName);
+            if (relation != null) relation.Value = lang.GetLangByKey(row.relationship);
+            if (biography != null) biography.Value = lang.GetLangByKey(row.biography);
+        }
+        var book = GameManager.Instance?.User?.GetDataModel<CharacterInfoUserModel>();
+        if (book?.GetCharacterById(data.cid) is not { } character) return;
+        ShowFacts(character.unlockedFunFacts);
+    }
+
+    internal void ShowFacts(IReadOnlyList<string> learned)
+    {
+        if (funFact == null) return;
+        ClearFactCopies();
+        funFact.SetActive(false);
+        int position = 0;
+        foreach (var id in learned)
+        {
+            if (!CharacterInfoConfig.Current.funfacts.TryGetValue(id, out var fact))
+            {
+                Log.Error("Can't get fun fact config:" + id);
+                continue;
+            }
+            var line = position == 0 ? funFact : NewLine(position);
+            position++;
+            line.SetActive(true);
+            if (line.GetComponentInChildren<Text>(true) is { } text) text.Value = LangConfig.Current.GetLangByKey(fact.text);
+        }
+    }
+
+    const float FactLineHeight = 56;
+
+    /// <summary>A copy of the first line placed below the lines before it.</summary>
+    GameObject NewLine(int position)
+    {
+        var copy = EngineObject.Instantiate(funFact!, funFact!.Transform.Parent);
+        if (funFact.Transform is RectTransform first && copy.Transform is RectTransform rect)
+            rect.AnchoredPosition = first.AnchoredPosition - new System.Numerics.Vector2(0, FactLineHeight * position);
+        _factCopies.Add(copy);
+        return copy;
+    }
+
+    void ClearFactCopies()
+    {
+        foreach (var copy in _factCopies) EngineObject.Destroy(copy);
+        _factCopies.Clear();
+    }
+}

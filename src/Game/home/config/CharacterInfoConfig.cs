@@ -1,3 +1,4 @@
+using Platform;
 using QDRuna.App;
 using QDRuna.Utils;
 
@@ -31,7 +32,12 @@ public sealed class CharacterInfoConfig
         foreach (var row in Rows(conf, "CharacterInfoConfig::Init"))
         {
             var item = new CharacterInfoItem(row, position++);
-            characterInfos[item.characterId] = item;
+            if (!row.TryGet("UnlockRewards", out _)) Log.Error("CharacterInfoConfig::Init: " + item + " has no UnlockRewards; it gives no reward.");
+            if (!characterInfos.TryAdd(item.characterId, item))
+            {
+                Log.Error("CharacterInfoConfig::Init: repeated character " + item.characterId + "; the first row is kept.");
+                continue;
+            }
             characterList.Add(item);
         }
     }
@@ -43,7 +49,13 @@ public sealed class CharacterInfoConfig
         foreach (var row in Rows(conf, "FunFactConfig::Init"))
         {
             var fact = new FunFactItem(row);
-            funfacts[fact.funFactId] = fact;
+            foreach (var column in FunFactItem.Columns)
+                if (!row.TryGet(column, out _)) Log.Error($"FunFactConfig::Init: {fact.funFactId} has no {column}; it reads as empty.");
+            if (!funfacts.TryAdd(fact.funFactId, fact))
+            {
+                Log.Error("FunFactConfig::Init: repeated fun fact " + fact.funFactId + "; the first row is kept.");
+                continue;
+            }
             if (!funId.TryGetValue(fact.characterId, out var ids)) funId[fact.characterId] = ids = [];
             ids.Add(fact.funFactId);
         }
@@ -53,4 +65,21 @@ public sealed class CharacterInfoConfig
         => ConfigRows.Of(GameConfig.ReadConfig(conf, true), TableMessages.Standard(prefix))?.Values.OfType<QDJSONObject>() ?? [];
 
     public List<CharacterInfoItem> GetCharactersByGroupId(int groupId) => characterList.FindAll(c => c.groupId == groupId);
+
+    public List<CharacterInfoItem> GetCharactersAll() => [.. characterList];
+
+    /// <summary>Logs every character and fun fact whose task is missing or does not unlock it.</summary>
+    public void CheckTaskUnlock()
+    {
+        foreach (var c in characterList) CheckUnlockedBy(c.taskId, c.characterId, t => t.UnLockCharactors, "角色解锁");
+        foreach (var f in funfacts.Values) CheckUnlockedBy(f.taskId, f.funFactId, t => t.UnlockFunFacts, "角色趣事解锁");
+    }
+
+    static void CheckUnlockedBy(string taskId, string id, Func<TaskItem, string[]> unlocks, string what)
+    {
+        if (TaskConfig.Current.GetItem(taskId) is not { } task)
+            Log.Error($"{what}配置错误，未找到任务：{id} {taskId}");
+        else if (!unlocks(task).Contains(id))
+            Log.Error($"{what}配置错误，任务未解锁该项：{id} {taskId}");
+    }
 }

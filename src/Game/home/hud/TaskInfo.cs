@@ -80,6 +80,11 @@ public sealed class TaskInfo
     {
         EventCutsceneTrigger.Current?.OnComplete(_id);
         if (_taskItem == null) QDDebug.LogError("The TaskConfig is not exist! id : " + _id);
+        else if (_user?.GetDataModel<CharacterInfoUserModel>() is { } book)
+        {
+            book.UnlockCharactors(_taskItem.UnLockCharactors);
+            book.UnlockFunFacts(_taskItem.UnlockFunFacts);
+        }
         EventManager.ExecuteEvent(FinishTaskEvent, _id);
     }
 

@@ -121,7 +121,9 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
             QDDebug.LogError("[KelEnvController] OnEventCutSceneTrigger: no story event row " + eventCutsceneName);
             return;
         }
-        Log.Info($"[KelEnvController] story event {row.id} unlocks characters [{string.Join(",", row.unlockCharactors)}] and fun facts [{string.Join(",", row.unlockFacts)}]");
+        if (GameManager.Instance?.User?.GetDataModel<CharacterInfoUserModel>() is not { } book) return;
+        book.UnlockCharactors(row.unlockCharactors);
+        book.UnlockFunFacts(row.unlockFacts);
     }
 
     /// <summary>The map tutorials' start event.</summary>

@@ -46,6 +46,7 @@ public sealed class PiggyBankActivityController : ActivityController
     {
         _userModel.isCloseCutsceneTriggered = true;
         _userModel.isCloseCutsceneFinished = true;
+        CheckUnlockCharacters();
         RefreshResidentElements();
     }
 
