@@ -143,7 +143,7 @@ public class PlayerRoadWindowTests
                 yield return road.Shot(Tour, "level-mid-play");
                 shotWithSpecial = true;
             }
-            yield return BoardHand.Act(road);
+            yield return BoardHand.Act(road, towardGoals: true);
             yield return road.Frames(4);
         }
     }

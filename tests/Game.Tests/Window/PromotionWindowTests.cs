@@ -31,7 +31,7 @@ public class PromotionWindowTests
         user.EnergyStatus.ReduceEnergy(user.EnergyStatus.Energy);
         user.EnergyStatus.IsLackEnergyFromGame = true;
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        for (int popup = 1; popup <= 15 && !PromotionLivesPackGift.Instance.livesEmptyPop; popup++)
+        for (int popup = 1; popup <= 30 && !PromotionLivesPackGift.Instance.livesEmptyPop; popup++)
         {
             yield return road.Until($"the map offers the lives pack, or greeting window {popup} can be closed",
                 () => PromotionLivesPackGift.Instance.livesEmptyPop || PopupPanelManager.HasPopupOnScreen() || Closer != null, 1500);

@@ -112,10 +112,7 @@ public sealed class BakeActivityController : ActivityController
         ClearDelayInfos();
         var table = _table();
         int group = table.GetRandCakeGroup(_userModel);
-        _userModel.lastLevelCakeGroup = group;
-        _userModel.lastLevelCake = table.GetNextCake(group, _userModel.GetCakeCount(group));
-        _userModel.lastLevelCakeGot = false;
-        _userModel.awardsCache = null;
+        _userModel.StartLevelPiece(table, group);
         if (_userModel.lastLevelCake == 0) QDDebug.LogError("[BakeActivityController] group " + group + " has no cakes; this level bakes nothing.");
     }
 
@@ -123,27 +120,19 @@ public sealed class BakeActivityController : ActivityController
     {
         if (!IsCanGetAwardsInLevel(levelStatus)) return;
         _userModel.levelPassedCount += 1;
-        BakeWhenOvenFull();
+        _userModel.FinishLevelPiece(_ovenFull());
     }
 
     /// <summary>An oven filled while the remaining moves played out still bakes the cake, once.</summary>
     public override void OnLevelCompleted(LevelStatus levelStatus)
     {
-        if (IsCanGetAwardsInLevel(levelStatus) && !_userModel.lastLevelCakeGot) BakeWhenOvenFull();
-    }
-
-    void BakeWhenOvenFull()
-    {
-        _userModel.lastLevelCakeGot = _userModel.lastLevelCake > 0 && _ovenFull();
-        if (_userModel.lastLevelCakeGot) _userModel.AddCakeCount(_userModel.lastLevelCakeGroup, 1);
+        if (IsCanGetAwardsInLevel(levelStatus) && !_userModel.lastLevelCakeGot) _userModel.FinishLevelPiece(_ovenFull());
     }
 
     /// <summary>A set completed by the last level's cake has its reward ready for the exchange popup.</summary>
     protected override void OnMapSceneShown(MapType mapType)
     {
-        int group = _userModel.lastLevelCakeGroup;
-        if (_userModel.lastLevelCakeGot && group > 0 && _userModel.lastLevelCake > 0 && _userModel.CheckCanGetAward(group))
-            _userModel.awardsCache = _table().GetAwards(group);
+        _userModel.CacheCompletedAwards(_table());
     }
 
     /// <summary>

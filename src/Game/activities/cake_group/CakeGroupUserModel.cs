@@ -63,6 +63,29 @@ public abstract class CakeGroupUserModel : ActivityUserModel
         cakesCountOneDay += 1;
     }
 
+    /// <summary>A level's draw: the group and its next piece, none finished yet; a group without pieces gives piece 0.</summary>
+    public void StartLevelPiece(CakeGroupTable table, int group)
+    {
+        lastLevelCakeGroup = group;
+        lastLevelCake = table.GetNextCake(group, GetCakeCount(group));
+        lastLevelCakeGot = false;
+        awardsCache = null;
+    }
+
+    /// <summary>The level's piece is finished when <paramref name="done"/>, and counted once into its group.</summary>
+    public void FinishLevelPiece(bool done)
+    {
+        lastLevelCakeGot = lastLevelCake > 0 && done;
+        if (lastLevelCakeGot) AddCakeCount(lastLevelCakeGroup, 1);
+    }
+
+    /// <summary>A set completed by the last level's piece has its awards cached for the window that pays them.</summary>
+    public void CacheCompletedAwards(CakeGroupTable table)
+    {
+        int group = lastLevelCakeGroup;
+        if (lastLevelCakeGot && group > 0 && lastLevelCake > 0 && CheckCanGetAward(group)) awardsCache = table.GetAwards(group);
+    }
+
     /// <summary>Adds paid sets to the group and marks its payout at the current counted wins.</summary>
     public void AddRewardCount(int group, int addCount)
     {

@@ -142,7 +142,9 @@ public class TimeLimitedDecorActivityController : ActivityController
     {
         if (!house.gotHouseKey && PopupPanelManager.Current != null && GetPeriod() == ActivityPeriod.Started)
         {
+            // The invitation hands over the house key, so it is shown once, not at every map entry.
             TimeLimitedDecorActivityOpenMailUI.OpenView();
+            houseDataModel?.GotHouseKey(house);
             return true;
         }
         if (house.UnlockedAllObjs()) return false;

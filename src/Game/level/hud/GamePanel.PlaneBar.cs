@@ -159,7 +159,8 @@ public sealed partial class GamePanel
     /// </summary>
     public void ShowLightFlyEffect(Vector3 startPos, Vector3 endPos, Action? produceAct, Action? activeAct, int lightCount)
     {
-        if (GameManager.WindowManager().GetComponent<PropsFlightManager>() is not { } flights) return;
+        var host = GameManager.WindowManager();
+        var flights = host.GetComponent<PropsFlightManager>() ?? host.GameObject.AddComponent<PropsFlightManager>();
         int first = FirstLightCurve(lightCount);
         float flyTime = GameBaseInit.Instance?.totalFlightTime ?? 1.2f;
         for (int i = 0; i < lightCount; i++)

@@ -90,10 +90,7 @@ public sealed class FlowerPlantingActivityController : ActivityController
         var table = _table();
         int group = CheatAccess() && cakeGroupForCheat is >= 1 and <= CakeGroupTable.GROUP_COUNT ? cakeGroupForCheat : table.GetRandCakeGroup(_userModel);
         cakeGroupForCheat = 0;
-        _userModel.lastLevelCakeGroup = group;
-        _userModel.lastLevelCake = table.GetNextCake(group, _userModel.GetCakeCount(group));
-        _userModel.lastLevelCakeGot = false;
-        _userModel.awardsCache = null;
+        _userModel.StartLevelPiece(table, group);
         if (_userModel.lastLevelCake == 0) QDDebug.LogError("[FlowerPlantingActivityController] group " + group + " has no stages; this level plants nothing.");
     }
 
@@ -101,27 +98,19 @@ public sealed class FlowerPlantingActivityController : ActivityController
     {
         if (!IsCanGetAwardsInLevel(levelStatus)) return;
         _userModel.levelPassedCount += 1;
-        PlantWhenCollected();
+        _userModel.FinishLevelPiece(_flowersCollected());
     }
 
     /// <summary>Flowers collected while the remaining moves played out still plant the stage, once.</summary>
     public override void OnLevelCompleted(LevelStatus levelStatus)
     {
-        if (IsCanGetAwardsInLevel(levelStatus) && !_userModel.lastLevelCakeGot) PlantWhenCollected();
-    }
-
-    void PlantWhenCollected()
-    {
-        _userModel.lastLevelCakeGot = _userModel.lastLevelCake > 0 && _flowersCollected();
-        if (_userModel.lastLevelCakeGot) _userModel.AddCakeCount(_userModel.lastLevelCakeGroup, 1);
+        if (IsCanGetAwardsInLevel(levelStatus) && !_userModel.lastLevelCakeGot) _userModel.FinishLevelPiece(_flowersCollected());
     }
 
     /// <summary>A flower finished by the last level has its awards ready for the main window.</summary>
     protected override void OnMapSceneShown(MapType mapType)
     {
-        int group = _userModel.lastLevelCakeGroup;
-        if (_userModel.lastLevelCakeGot && group > 0 && _userModel.lastLevelCake > 0 && _userModel.CheckCanGetAward(group))
-            _userModel.awardsCache = _table().GetAwards(group);
+        _userModel.CacheCompletedAwards(_table());
     }
 
     /// <summary>
