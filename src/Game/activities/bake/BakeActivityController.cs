@@ -234,6 +234,7 @@ public sealed class BakeActivityController : ActivityController
         return ticked;
     }
 
+    /// <summary>Nothing happens when a bake run starts: its start cutscene and intro come with the map's shows.</summary>
     protected override void OnStarted() { }
 
     protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName)

@@ -54,6 +54,4 @@ public sealed class ParticleScaleAdapter : Behaviour
             trail.EndWidth *= scaleFactor;
         }
     }
-
-    public void ScaleLegacySystems(float scaleFactor) { }
 }

@@ -39,10 +39,6 @@ public sealed class RewardBoxConfig : Behaviour
     /// <summary>Hides the still picture so that the animated box shows.</summary>
     public void ShowAnimation() => image?.GameObject.SetActive(false);
 
-    public void ShowStillAnim() { }
-
-    public void UseDefaultMat() { }
-
     /// <summary>Flies the box back to its parent's origin: the curve keeps its object, its distances undo the box's local position, and it starts.</summary>
     public void SetupCurveAndExcude()
     {

@@ -94,15 +94,18 @@ public sealed class DailysignWindowTests : IDisposable
         var box = GiftWindow2.Instance!;
         Assert.Equal(14, box._rewardList.Count);
         Assert.Equal(GiftWindow2.GiftBoxState.Idle, box._giftState);
-        box.ContentPane!.OnClick.Call();
+        var input = new Platform.Input.ScriptedInput();
+        kit.Runtime.Input.Source = input;
+        void Tap() => input.Click(Game.Tests.Window.PointerRoad.ScreenPoint(box.ContentPane!));
+        Tap();
         kit.Runtime.RunFrames(60);
         Assert.Equal(14, box.itemList.Count);
-        box.ContentPane.OnClick.Call();
+        Tap();
         kit.Runtime.RunFrames(5);
         Assert.True(box.IsShowing);
         Assert.Equal(14, box.itemList.Count);
         kit.Runtime.RunFrames(60);
-        box.ContentPane.OnClick.Call();
+        Tap();
         kit.Runtime.RunFrames(60);
         Assert.False(box.IsShowing);
     }
