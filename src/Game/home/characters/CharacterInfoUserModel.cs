@@ -42,6 +42,7 @@ public sealed partial class CharacterInfoUserModel : IDataModel
 
     public void Reset() => _unlockedCharacters.Clear();
 
+    /// <summary>The book holds no player id, so a changed id leaves it as it is.</summary>
     public void ChangeUID() { }
 
     public CharacterItemModel? GetCharacterById(string cId) => _unlockedCharacters.GetValueOrDefault(cId);

@@ -1,6 +1,5 @@
 using Platform;
 using Platform.Cutscenes;
-using QDRuna.App;
 
 namespace QDRuna.Home;
 
@@ -44,20 +43,6 @@ public class MapRoleObject : RoleBase
     public override void HideAllHoldItems()
     {
         foreach (var item in holdItems) item.SetActive(false);
-    }
-
-    public bool isImageBubble;
-
-    /// <summary>A picture when one is given, else a line; nothing while the loading panel covers the map.</summary>
-    public override void ShowSpeakBubble(string imgURL, string textKey, float delay, float showTime, int isLeftOrRight, bool isLimit)
-    {
-        if (NewLoadingPanel.Instance is { IsOpen: true } || RoleBubbleManage.Instance is not { } bubbles) return;
-        bool picture = !string.IsNullOrEmpty(imgURL) && imgURL != "null" && imgURL != "Null";
-        bool line = !string.IsNullOrEmpty(textKey) && textKey != RoleBubbleManage.NoLineKey;
-        if (!picture && !line) return;
-        isImageBubble = picture;
-        if (picture) bubbles.ShowImageBubble(id, headRoot, delay, showTime, imgURL, isLeftOrRight);
-        else bubbles.ShowTextBubble(id, headRoot, delay, showTime, textKey, isLeftOrRight);
     }
 
     public void PauseOrResume(bool pause, bool resetAnim)

@@ -246,9 +246,6 @@ public partial class RoleBase : MapObject
             bubbles.ShowTextBubble(id, headRoot, after + line.delay / 1000, line.duration / 1000, line.translates.m_langKey, 0);
     }
 
-    /// <summary>A cutscene's picture or line over the head; the map's character fills it in.</summary>
-    public virtual void ShowSpeakBubble(string imgURL, string textKey, float delay, float showTime, int isLeftOrRight, bool isLimit) { }
-
     public override void Step()
     {
         base.Step();

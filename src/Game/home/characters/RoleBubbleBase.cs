@@ -59,6 +59,7 @@ public abstract class RoleBubbleBase
 
     public bool IsOpen => updateTage;
 
+    // The text and picture bubbles fill these three steps; the base has nothing to draw.
     protected virtual void InitView(string text) { }
 
     protected virtual void OpenAnim() { }

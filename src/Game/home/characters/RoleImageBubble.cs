@@ -50,6 +50,7 @@ public sealed class RoleImageBubble : RoleBubbleBase
         followUp?.Invoke();
     }
 
+    /// <summary>Nothing to play: <see cref="Close"/> runs the follow-up itself.</summary>
     protected override void CloseAnim(Action? followUp) { }
 
     protected override void ReturnComponent()

@@ -92,6 +92,7 @@ public class LifeExitWindow : FairyWindonBase
 
     protected virtual void Publish() => shared.Value.normal = this;
 
+    /// <summary>The normal window keeps the role's layout animation; the hard one sets its own.</summary>
     protected virtual void SetUpRole(GLoader3D role) { }
 
     protected override void BeforeShowAnimation()

@@ -18,5 +18,6 @@ public sealed class LifeExitWindowHard : LifeExitWindow
         role.Loop = false;
     }
 
+    /// <summary>The hard window arms no popup-close action on the UI root; only the normal one does.</summary>
     protected override void ArmResumeOnPopupClose() { }
 }

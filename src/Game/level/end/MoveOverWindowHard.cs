@@ -11,5 +11,6 @@ public sealed class MoveOverWindowHard : MoveOverWindow
 
     protected override void Publish() => HardInstance = this;
 
+    /// <summary>The hard window offers no season-pass card, so it loads no pass packages.</summary>
     protected override void LoadSeasonPackages() { }
 }

@@ -174,6 +174,7 @@ public sealed partial class LevelTopBar : Behaviour
         if (target.type == ItemType.Collection) require.ShowParticleEffect(CollectArrivedEffect, 3);
     }
 
+    /// <summary>The bar follows goal changes through their flights only; an instant change shows nothing here.</summary>
     public void OnTargetsChangedInstantly(object? value) { }
 
     IEnumerator CompleteRequire(Require require, TargetModel target)

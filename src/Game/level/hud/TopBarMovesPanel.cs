@@ -11,7 +11,9 @@ public sealed class TopBarMovesPanel : Behaviour
     public int currentMoves;
     public readonly Queue<int> savedTens = new();
 
+    /// <summary>The panel only holds the moves' state; the bar's label shows the count.</summary>
     public void SetMoves(int moves) { }
 
+    /// <summary>No animation of its own: the bar plays the arrive effect.</summary>
     public void StartUpdateMovesAnim(int actualMoves) { }
 }

@@ -196,9 +196,8 @@ public sealed partial class GamePlayTracker : Behaviour
         Tracker.Instance?.Track("playback", CurrentLevel, record, seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
+    /// <summary>Recordings are only uploaded; none is kept on the device.</summary>
     public void SaveGamePlayTrackToFile(GameResult result) { }
-
-    public void ParseJSONData() { }
 
     public long GetRoundTimeStamp(int roundIndex)
         => _gridStateList.Find(s => s.roundId == roundIndex)?.time ?? _operationList.Find(o => o.roundId == roundIndex)?.time ?? 0;

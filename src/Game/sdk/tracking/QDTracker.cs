@@ -61,25 +61,10 @@ public class QDTracker : Behaviour
 
     public string GetClientType() => "Android";
 
+    // This game keeps no analytics queue: the queueing, install and device reports send nothing.
     public void Track(string action, int level, params string[] values) { }
-
-    public void Track(string action, int level, bool logOnly, bool persist, params string[] values) { }
-
-    public void PropsTrack(string action, int level, string props) { }
-
-    public void PropsTrack(string action, int level, QDJSONObject props) { }
-
-    public void PropsTrack(string action, int level, string props, bool logOnly, bool persist) { }
-
-    public void PropsTrack(string action, int level, QDJSONObject props, bool logOnly, bool persist) { }
-
-    public void AddTrackItem(TrackItem item, bool persist) { }
 
     public virtual void TrackInstall() { }
 
     public void TrackDeviceInfo() { }
-
-    public void InitInfo() { }
-
-    public void SaveInfo() { }
 }

@@ -122,11 +122,8 @@ public sealed partial class Tracker : QDTracker
     /// <summary>Hands an event to the base's queue, which sends nothing in this game.</summary>
     public void Track(string action, params string[] values) => Track(action, UserLevel, values);
 
-    public void TrackCloseActivity(int activityType, int activityID, int closeType, int actLV, int passLevel, string? awards) { }
-
+    /// <summary>An event's opening goes to no analytics service in this game.</summary>
     public void TrackActivityOpen(string actName, string actId) { }
-
-    public void TrackDailybonus(DailyBonusTrackAction action, int totalDayIndex, int cycleDayIndex, string? rewards) { }
 
     void Send(string eventName, params (string key, int value)[] entries) => Upload(eventName, Log(entries));
 

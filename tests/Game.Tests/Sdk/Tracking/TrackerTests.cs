@@ -73,11 +73,6 @@ public sealed class TrackerTests : IDisposable
         T.TrackItemUse(2, 0, 100, 151, 1, TrackGotSource.PropBuyBox);
         T.TrackItemGet(4, 0, 5, TrackGotSource.OnLine);
         T.Track("playback", "{}", "12");
-        T.Track("x", 3, true, true, "v");
-        T.PropsTrack("x", 3, "p");
-        T.PropsTrack("x", 3, QDJSONObject.CreateDict());
-        T.PropsTrack("x", 3, "p", true, false);
-        T.PropsTrack("x", 3, QDJSONObject.CreateDict(), false, true);
 
         Assert.Empty(recorder.Logs);
     }

@@ -149,6 +149,7 @@ public abstract class Bubble<T> : Behaviour where T : Bubble<T>
         return new Vector2(x, y);
     }
 
+    /// <summary>The bubble's entrance; a bubble without one simply appears.</summary>
     public virtual void ShowAnim() { }
 
     public virtual void HideAnim() => IsActive = false;
