@@ -23,20 +23,21 @@ public class GameLogWindowTests
 
     static bool FreeBoard => LevelController.Current is { inTutor: false, level: not null } level && !TutorManager.isTutorAct() && level.IsOperatable(true);
 
-    static AddFiveStep? Offer => Platform.GameObject.FindObjectOfType<AddFiveStep>() is { } offer && offer.GameObject.ActiveInHierarchy ? offer : null;
+    static MoveOverBase? Offer => MoveOverWindow.Instance is { IsShowing: true, overBase: { clickBtnTip: true, closeButton.Touchable: true } offer } ? offer : null;
 
     static IEnumerator PlayOutTwice(PointerRoad road)
     {
         yield return road.Until("level 60 takes moves", () => FreeBoard && Game.CurrLevelStatus?.Level == 60, 3000);
         Game.User!.AddCash(2000, TrackGotSource.Cheat);
         yield return OutOfMoves(road);
-        yield return TapAt(road, Frame().Find("btnBuy")!);
+        yield return road.Tap(Offer!.btnBuyStep!);
         yield return road.Until("the bought moves let the board play again", () => Offer == null && FreeBoard, 900);
+        yield return road.Frames(30);
         var playback = QDRuna.Sdk.GamePlayTracker.Instance!;
         Assert.NotEmpty(playback.ReplayDataGridState);
         Assert.Contains(playback.ReplayDataOperation, o => o.OperType == OperationItem.Swap && o.success);
         yield return OutOfMoves(road);
-        yield return TapAt(road, Frame().Find(PopupPanel.CloseButtonName)!);
+        yield return road.Tap(Offer!.closeButton!);
         yield return road.Until("declining ends the level and brings the map", () => HudReady && Game.GameResult == GameResult.Fail, 1500);
     }
 
@@ -44,17 +45,7 @@ public class GameLogWindowTests
     {
         LevelController.Current!.level!.moves = 1;
         yield return BoardHand.DragAnySwap(road);
-        yield return road.Until("out of moves the extra-moves offer opens", () => Offer is { } offer && !offer.IsShowingOrHiding(), 900);
-    }
-
-    static Platform.Transform Frame() => Offer!.Transform.Find("Frame")!;
-
-    static IEnumerator TapAt(PointerRoad road, Platform.Transform target)
-    {
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        ((Platform.RectTransform)target).GetWorldCorners(corners);
-        road.TapAt(Platform.UI.Widgets.RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) / 2));
-        yield return null;
+        yield return road.Until("out of moves the extra-moves offer opens", () => Offer != null, 900);
     }
 
     [Fact]
