@@ -113,6 +113,19 @@ public sealed class GamePanelSettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_exit_button_folds_the_menu_and_leaves_the_level_a_moment_later()
+    {
+        Open();
+        Press("btnSettings");
+        Steps(4);
+        Press("btnExit");
+        Assert.False(panel.SettingsOpen);
+        Assert.True(GameManager.Instance!.isLevelScene);
+        Steps(6);
+        Assert.False(GameManager.Instance.isLevelScene);
+    }
+
+    [Fact]
     public void The_menu_ignores_taps_while_the_panel_is_locked()
     {
         Open();

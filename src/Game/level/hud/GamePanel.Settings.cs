@@ -57,7 +57,6 @@ public sealed partial class GamePanel
         btnSettings?.OnClick.Set(OnClickSetButton);
         btnMusic?.OnClick.Set(OnClickMusicButton);
         btnSound?.OnClick.Set(OnClickSoundButton);
-        btnExit?.OnClick.Set(OnClickExitButton);
         jump?.OnClick.Set(OnClickJump);
         btnDead?.OnClick.Set(OnClickDeal);
     }
@@ -150,7 +149,8 @@ public sealed partial class GamePanel
 
     /// <summary>
     /// A touch while the menu is open: music and sound keep it open; anything else folds it (the settings button folds
-    /// it itself). The background button folds it too and opens the chooser, as its own click cannot follow once it is hidden.
+    /// it itself). The background and exit buttons fold it too and then act, as their own clicks cannot follow once
+    /// the fold has moved them away.
     /// </summary>
     public void OnClickAnyWhereToClose(EventContext context)
     {
@@ -160,13 +160,14 @@ public sealed partial class GamePanel
         if (touched == btnSettings) return;
         CloseSettingButton();
         if (touched == btnBackground) OnClickChangeBgImage();
+        else if (touched == btnExit) OnClickExitButton();
     }
 
     /// <summary>The menu button a touch landed on (or inside), else the object touched.</summary>
     GObject? TouchedMenuButton(GObject? hit)
     {
         for (var o = hit; o != null; o = o.Parent)
-            if (o == btnSound || o == btnMusic || o == btnSettings || o == btnBackground) return o;
+            if (o == btnSound || o == btnMusic || o == btnSettings || o == btnBackground || o == btnExit) return o;
         return hit;
     }
 
