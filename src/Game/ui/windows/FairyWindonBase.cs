@@ -65,6 +65,7 @@ public abstract class FairyWindonBase : Window
         Center();
         CoverScreenWithBackground();
         UIToolkit.Current.Root.OnSizeChanged.Add(coverScreenHandler);
+        Touchable = true;
         Modal = true;
         UIToolkit.Current.Root.ModalLayerColor = new Color(0, 0, 0, 0);
         EventManager.RegisterEvent(ChangeLangEvent, changeLangHandler);
@@ -136,6 +137,7 @@ public abstract class FairyWindonBase : Window
         EventManager.UnregisterEvent(ChangeLangEvent, changeLangHandler);
         SetTouchable(CloseButton, false);
         SetTouchable(bantou, false);
+        ReleaseTouchesWhileHiding();
         if (tanchu != null) tanchu.Play(FinishClose);
         else
         {
@@ -143,6 +145,14 @@ public abstract class FairyWindonBase : Window
             QDDebug.Log(NoHideTransitionLog);
         }
         if (beUpdate) Timers.Inst.Remove(updateHandler);
+    }
+
+    /// <summary>A window on its way out takes no more touches: a tap during its hide transition reaches what lies
+    /// under it, such as the board the player goes back to.</summary>
+    void ReleaseTouchesWhileHiding()
+    {
+        Touchable = false;
+        Modal = false;
     }
 
     /// <summary>For windows that replace the hide animation: the language refresh stops with it.</summary>

@@ -96,6 +96,23 @@ public class WindowBaseTests
     }
 
     [Fact]
+    public void A_window_on_its_way_out_lets_a_press_through_and_takes_them_again_when_shown_anew()
+    {
+        using var kit = new WindowKit();
+        var w = kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+        kit.Settle();
+        var middle = Window.PointerRoad.ScreenPoint(w);
+        Assert.True(Window.PointerRoad.LandsIn(middle, w));
+        w.MyCloseEventHandler();
+        Assert.True(w.tanchu!.Playing);
+        Assert.False(Window.PointerRoad.LandsIn(middle, w));
+        kit.Settle();
+        kit.Open<WarningWindow>(WindowName.CommonWarningWindow);
+        kit.Settle();
+        Assert.True(Window.PointerRoad.LandsIn(middle, w));
+    }
+
+    [Fact]
     public void A_background_tap_closes_unless_banned_or_unbound_until_the_next_show()
     {
         using var kit = new WindowKit();
