@@ -34,6 +34,7 @@ public sealed class SimulatedSdk : IFrameSystem
             classes.Register(new RecordingJavaClass(name, Context.Events));
         foreach (var name in new[] { ClubServiceClass.Team, ClubServiceClass.Mail, ClubServiceClass.Message, ClubServiceClass.Rank })
             classes.Register(new ClubServiceClass(name, Context, Accounts));
+        classes.Register(new CommonRankClass(Context, Accounts));
         classes.Register(new StatFsClass());
         classes.Register(AppBundles);
         runtime.AddLateSystem(this);

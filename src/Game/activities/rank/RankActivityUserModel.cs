@@ -193,8 +193,8 @@ public abstract class RankActivityUserModel<TRival, TGroup> : ActivityUserModel
         {
             int at = RivalModel<TGroup>.R(0, free.Count - 1);
             var npc = npcs[free[at]];
-            npc.uid = picked[k].uid ?? "";
-            npc.name = picked[k].nickname ?? "";
+            npc.uid = picked[k].uid;
+            npc.name = picked[k].nickname;
             if (npc.name.Length == 0) npc.name = prefix + (npc.uid.Length >= uidLength ? npc.uid[^3..] : k.ToString());
             free.RemoveAt(at);
         }

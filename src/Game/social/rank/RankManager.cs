@@ -54,15 +54,15 @@ public sealed class RankManager
         {
             uid = USDKUtils.UUser.UID,
             nickName = USDKUtils.UUser.NickName,
-            rank = datas.myRank.rankNum,
-            level = WholeScore(datas.myRank.score),
+            rank = datas.myRank?.rankNum ?? 0,
+            level = WholeScore(datas.myRank?.score ?? 0),
         };
         EventManager.ExecuteEvent(RankRefreshEvent);
     }
 
     static RankUserInfo Row(CommonRankItem item)
     {
-        var uid = item.uid ?? "";
+        var uid = item.uid;
         return new RankUserInfo { uid = uid, nickName = ShownName(uid, item.nickname), rank = item.rankNum, level = WholeScore(item.score) };
     }
 

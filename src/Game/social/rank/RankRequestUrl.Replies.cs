@@ -42,7 +42,7 @@ public sealed partial class RankRequestUrl
     static CommonRankData Reply(string? backString, out JsonNode? data, out JsonObject? root)
     {
         Log.Info("[RankRequestUrl] " + backString);
-        var result = new CommonRankData();
+        var result = new CommonRankData { myRank = new CommonRankItem { rankNum = 0, score = 0 } };
         data = null;
         root = null;
         if (string.IsNullOrEmpty(backString)) return result;

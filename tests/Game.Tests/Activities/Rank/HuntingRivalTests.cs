@@ -194,7 +194,7 @@ public sealed class HuntingRivalTests : IDisposable
     {
         var record = Record(OneGroup("\"n\"", "{\"n\":" + Npc(2) + "}"), 100_000, 100_000);
         record.RefreshRankList();
-        record.SetNPCHeadIconsAndNames(new CommonRankData { ranks = [new CommonRankItem { uid = uid }] });
+        record.SetNPCHeadIconsAndNames(new CommonRankData { ranks = [new CommonRankItem { uid = uid ?? "" }] });
         Assert.Equal(name, Assert.Single(record.npcs, n => n.name.StartsWith("player-")).name);
     }
 }

@@ -24,7 +24,7 @@ public sealed class RankRequestUrlTests
         var result = RankRequestUrl.DealArrayData(reply);
 
         Assert.Equal([("a1", "Ann", 1, 30f), ("b2", "Bo", 2, 20f)], result.ranks.Select(r => (r.uid, r.nickname, r.rankNum, r.score)));
-        Assert.Equal((12, 7f), (result.myRank.rankNum, result.myRank.score));
+        Assert.Equal((12, 7f), (result.myRank!.rankNum, result.myRank!.score));
         Assert.Equal(reply, result.data);
     }
 
@@ -34,7 +34,7 @@ public sealed class RankRequestUrlTests
         var result = RankRequestUrl.DealArrayData("""{"data":{"count":3},"myRank":{"uid":"me","nickname":"","score":4,"rank":9}}""");
 
         Assert.Empty(result.ranks);
-        Assert.Equal(9, result.myRank.rankNum);
+        Assert.Equal(9, result.myRank!.rankNum);
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public sealed class RankRequestUrlTests
         foreach (var result in new[] { RankRequestUrl.DealArrayData(reply), RankRequestUrl.DealArrayDataByLimitTimeRank(reply) })
         {
             Assert.Empty(result.ranks);
-            Assert.Equal((0, 0f), (result.myRank.rankNum, result.myRank.score));
+            Assert.Equal((0, 0f), (result.myRank!.rankNum, result.myRank!.score));
             Assert.Null(result.data);
         }
     }
@@ -61,9 +61,9 @@ public sealed class RankRequestUrlTests
         var nested = RankRequestUrl.DealArrayDataByLimitTimeRank("""{"data":{"list":""" + Rows + ""","my":{"uid":"me","nickname":"","score":3,"rank":5}}}""");
 
         Assert.Equal(["a1", "b2"], asList.ranks.Select(r => r.uid));
-        Assert.Equal((0, 0f), (asList.myRank.rankNum, asList.myRank.score));
+        Assert.Equal((0, 0f), (asList.myRank!.rankNum, asList.myRank!.score));
         Assert.Equal(["a1", "b2"], nested.ranks.Select(r => r.uid));
-        Assert.Equal((5, 3f), (nested.myRank.rankNum, nested.myRank.score));
+        Assert.Equal((5, 3f), (nested.myRank!.rankNum, nested.myRank!.score));
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public sealed class LStarnook_StringCallback : Behaviour
     /// The local clock's ticks, made strictly increasing (the last value plus one when the clock has not moved),
     /// so that two requests in one tick never share an object and no reply reaches the wrong caller.
     /// </summary>
-    static long NextTicks()
+    internal static long NextTicks()
     {
         var source = ticks.Value;
         source.last = Math.Max(TimeUtil.LocalNow.Ticks, source.last + 1);
