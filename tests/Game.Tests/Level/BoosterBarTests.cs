@@ -60,6 +60,28 @@ public sealed class BoosterBarTests : IDisposable
 
     CellModel PieceCell() => controller.level!.currentGrid!.cells.SelectMany(r => r).First(c => c?.element is { type: ElementType.Jelly } && c.obstacle == null)!;
 
+    /// <summary>The live instances of an effect template, found through their particle systems.</summary>
+    static int Live(string effect) => GameObject.FindObjectsOfType<Platform.Rendering.ParticleSystem>(includeInactive: true)
+        .Select(p => Ancestors(p.Transform).FirstOrDefault(t => t.GameObject.Name.StartsWith(effect, StringComparison.Ordinal)))
+        .OfType<Transform>().Distinct().Count();
+
+    static IEnumerable<Transform> Ancestors(Transform? t)
+    {
+        for (; t != null; t = t.Parent) yield return t;
+    }
+
+    [Fact]
+    public void The_booster_buttons_and_moves_lights_keep_one_effect_each_and_leave_with_the_level()
+    {
+        Open(12, highestPassed: 10);
+        panel.InitView();
+        Steps(2);
+        Assert.Equal(3, Live("xuanzhongGame_diffuse"));
+        fw.Runtime.Scenes.LoadScene(0);
+        Steps(2);
+        Assert.Equal((0, 0, 0), (Live("xuanzhongGame_diffuse"), Live("game_stepLight"), Live("game_stepFiveLight")));
+    }
+
     [Fact]
     public void At_the_spoons_free_badge_level_choosing_the_broom_shows_the_spoons_free_badge_and_leaves_the_broom_uncovered()
     {

@@ -163,6 +163,13 @@ public sealed class BottomItem
 
     public bool IsClose() => _btnProp is not { Visible: true };
 
+    /// <summary>The button is rebuilt or the panel goes: its selection effect goes with it, instead of staying on screen in the next scene.</summary>
+    public void Release()
+    {
+        diffuseEffect?.SetNativeObject(null);
+        if (diffuseEff != null) EngineObject.Destroy(diffuseEff);
+    }
+
     /// <summary>A locked booster the player owns: the guide panel says at which level it unlocks.</summary>
     public void OnClickClockPropBtn()
     {

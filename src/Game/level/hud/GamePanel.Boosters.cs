@@ -70,9 +70,15 @@ public sealed partial class GamePanel
     {
         props = isHardLevel ? hardPropList : nomalPropList;
         lockList = isHardLevel ? hardLockList : nomalLockList;
-        propItemList.Clear();
+        ReleaseBoosterButtons();
         for (int i = 0; i < Boosters.Length; i++)
             propItemList.Add(new BottomItem(this, i < props.Count ? props[i] : null, Boosters[i], i < lockList.Count ? lockList[i] : null, mainUI));
+    }
+
+    void ReleaseBoosterButtons()
+    {
+        foreach (var item in propItemList) item.Release();
+        propItemList.Clear();
     }
 
     /// <summary>"UserProps": every booster button refreshes.</summary>

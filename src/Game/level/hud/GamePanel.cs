@@ -161,6 +161,13 @@ public sealed partial class GamePanel : FairyUIBase
         for (int i = 1; i <= 3; i++) hardEffectList.Add(mainUI?.GetTransition("hard_tishi_" + i));
     }
 
+    /// <summary>The moves' light effects live in the toolkit's layer, which outlasts the level: they go with the panel.</summary>
+    void DestroyStepEffects()
+    {
+        foreach (var effect in new[] { nStepEff, hStepEff, nfiveStepEffect, hfiveStepEffect })
+            if (effect != null) Destroy(effect);
+    }
+
     static GameObject? PutEffect(string path, GGraph? effectHolder)
     {
         var effect = AssetUtility.InstantiatePrefab(path);
@@ -203,6 +210,8 @@ public sealed partial class GamePanel : FairyUIBase
         Timers.Inst.Remove(UnlockLater);
         ReleaseSettings();
         ReleaseChooser();
+        ReleaseBoosterButtons();
+        DestroyStepEffects();
         base.OnDestroy();
     }
 
