@@ -1,0 +1,82 @@
+using System.Collections;
+using Platform;
+using Platform.UI.Widgets;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.UI;
+using QDRuna.Utils;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program's home overlays by pointer: the editor button of the normal overlay hands over to the
+/// editor, whose back button returns to Normal; the world map button opens the box, whose icons play their
+/// entrances, and a tap on the opened island covers the map with the map-switch animation and changes the map.
+/// </summary>
+[Collection("Window")]
+public class HomeOverlaysWindowTests
+{
+    static readonly string[] BuiltTasks = ["T_EntranceCleanPath", "T_EntranceFixGate", "T_EntrancePaintGate", "T_EntranceMeettheNeighbors"];
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && FairyUIManager.currOpingWindow.Count == 0;
+
+    static KelEnvStatus Status => KelEnvController.Current!.Status;
+
+    static RectTransform Button(MapUIBase overlay, string name)
+        => (RectTransform)overlay.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == name).Transform;
+
+    static MapUIEditer Editor => MapUIRouter.Overlays.OfType<MapUIEditer>().First();
+
+    /// <summary>The island's entrance opened, as a task of a later map would open it.</summary>
+    static void OpenIsland()
+    {
+        var row = QDJSONObject.CreateDict();
+        row.Add("mapType", "Island");
+        row.Add("active", "");
+        AreaConfig.Current.mapEntrance["Island"] = new AreaItem("IslandBeach", row);
+    }
+
+    static IEnumerator Road(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        foreach (var task in BuiltTasks) Game.User!.GetTaskInfo(task).SetStatus(QDRuna.Home.TaskStatus.Finish, false);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+        yield return road.Frames(30);
+        yield return road.Shot("home-overlays", "normal");
+
+        var normal = MapUINormal.Instance!;
+        yield return road.Tap(Button(normal, MapUINormal.EditorButtonName));
+        yield return road.Until("the editor overlay shows its back button", () => Status == KelEnvStatus.Editer && Editor.IsActive()
+            && Editor.backButton!.effectView!.GameObject.ActiveSelf && !Editor.backButton.IsShowAction, 120);
+        Assert.False(normal.GameObject.ActiveSelf);
+        yield return road.Shot("home-overlays", "editor");
+        yield return road.Tap(Button(Editor, "btnBack"));
+        yield return road.Until("back returns to Normal", () => Status == KelEnvStatus.Normal && normal.IsActive() && !Editor.GameObject.ActiveSelf, 120);
+
+        OpenIsland();
+        yield return road.Until("the normal buttons have come in", () => !normal.IsShowAnimation(), 60);
+        yield return road.Tap(Button(normal, MapUINormal.WorldMapButtonName));
+        yield return road.Until("the world map box opens", () => GameObject.FindObjectOfType<WorldMapBox>() is { _isPlayAnim: true }, 120);
+        var box = GameObject.FindObjectOfType<WorldMapBox>()!;
+        Assert.Equal(["House", "Island", "Downtown"], box._worldMapPoints.Select(p => p.GameObject.Name));
+        Assert.Equal(["in_1_A", "in_1", "in_0"], box._worldMapPoints.Select(p => p.animName));
+        yield return road.Until("the icons take taps", () => !box._isPlayAnim, 240);
+        yield return road.Shot("home-overlays", "world-map");
+        var island = box._worldMapPoints[1];
+        Assert.Equal("still_1", island._anim!.AnimationState!.GetCurrent(0)!.Name);
+        yield return road.Tap((RectTransform)island.Transform);
+        yield return road.Until("the map-switch animation covers the map", () => LoadingTips.Instance?.GetComponentInChildren<MapSwitchAnim>() != null, 60);
+        yield return road.Shot("home-overlays", "switch");
+        yield return road.Until("the island is the map", () => Game.User!.CurrentMap == MapType.Island && GameObject.FindObjectOfType<WorldMapBox>() is not { GameObject.ActiveSelf: true }
+            && LoadingTips.Instance is not { GameObject.ActiveSelf: true }, 600);
+        yield return road.Shot("home-overlays", "island");
+    }
+
+    [Fact]
+    public void The_normal_overlay_hands_over_to_the_editor_and_its_world_map_changes_to_the_island()
+        => ShippedProgram.RunRoad("home-overlays", Road, 4000);
+}
