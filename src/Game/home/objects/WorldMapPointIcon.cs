@@ -22,6 +22,7 @@ public sealed class WorldMapPointIcon : Behaviour
     }
 
     public const float TipSeconds = 1f;
+    public const string LockTipsName = "lockTips";
     static readonly Vector3 TipRise = new(0, 80, 0);
 
     public SkeletonAnimation? _anim;
@@ -39,6 +40,7 @@ public sealed class WorldMapPointIcon : Behaviour
     {
         animParent ??= GameObject;
         _anim ??= GetComponentsInChildren<SkeletonAnimation>(true).FirstOrDefault();
+        lockTips ??= Transform.Find(LockTipsName)?.GameObject.GetComponent<Text>();
         _portal = animParent.GetComponent<MapPortal>() ?? animParent.AddComponent<MapPortal>();
         _portal.targetMapName = GameObject.Name;
         if (animParent.GetComponent<Graphic>() is { } graphic) graphic.RaycastTarget = true;
