@@ -10,6 +10,8 @@
   "still_1_A", "strike");
 - Templates/MapSwitchAnim and Skeletons/MapSwitch: the map-switch cover ("in" folds over the screen, "out"
   unfolds off it);
+- Skeletons/MapDoor: the house's front door ("open", "open_idle", "close", "close_idle"; the door itself stands
+  in the House map that tools/house_map.py writes);
 - Templates/Art/AbResources/KelEnv/Default/IslandDefault/KelEnv: the small island map.
 
     python3 tools/home_overlays.py
@@ -84,7 +86,7 @@ def map_ui():
         hud_button("btnWorldMap", "World", "UI/Button/Blue", (750, 90), "UI/Icon/Star"),
         hud_button("btnUnlockMap", "Unlock", "UI/Button/Red", (585, 240), active=False),
     ])
-    back = rect("btnBack", (1, 0), (-110, 90), (170, 130),
+    back = rect("btnBack", (0, 0), (585, 90), (150, 130),
                 [image("UI/Frame/Default", color="#ffffff00"), {"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT,
                  {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}],
                 [stretch("Content", [image("UI/Button/Red", raycast=False, sliced=True)], [rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
@@ -191,6 +193,25 @@ def map_switch():
             {"type": "SkeletonRenderer"}]}]})
 
 
+def door():
+    """The front door: a dark doorway behind a teal leaf that folds to its hinge ("open") and swings back ("close")."""
+    def leaf(duration, frames):
+        return {"duration": duration, "bones": {"leaf": {"scale": [{"time": t, "x": x, "y": 1} for t, x in frames]}}}
+    write("Skeletons/MapDoor.json", {
+        "bones": [{"name": "root"}, {"name": "doorway", "parent": "root"}, {"name": "hinge", "parent": "root", "x": -0.8},
+                  {"name": "leaf", "parent": "hinge", "x": 0.8}],
+        "slots": [{"name": "doorway", "bone": "doorway", "attachment": "doorway"}, {"name": "leaf", "bone": "leaf", "attachment": "leaf"}],
+        "skins": {"default": {
+            "doorway": {"doorway": {"sprite": "UI/White", "width": 1.6, "height": 1.4, "color": "#2b1d14ff"}},
+            "leaf": {"leaf": {"sprite": "UI/Frame/Default", "width": 1.6, "height": 1.4, "color": "#4f8f8aff"}}}},
+        "animations": {
+            "open": leaf(0.35, [(0, 1), (0.35, 0.12)]),
+            "open_idle": leaf(1.0, [(0, 0.12), (1.0, 0.12)]),
+            "close": leaf(0.35, [(0, 0.12), (0.35, 1)]),
+            "close_idle": leaf(1.0, [(0, 1), (1.0, 1)]),
+        }})
+
+
 def island():
     write("Templates/Art/AbResources/KelEnv/Default/IslandDefault/KelEnv.json", {
         "name": "KelEnv",
@@ -215,4 +236,5 @@ if __name__ == "__main__":
     world_map()
     icon_skeleton()
     map_switch()
+    door()
     island()

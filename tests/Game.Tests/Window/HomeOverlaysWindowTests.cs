@@ -48,6 +48,10 @@ public class HomeOverlaysWindowTests
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
         yield return road.Frames(30);
         yield return road.Shot("home-overlays", "normal");
+        var door = MapManager.Current!.GetComponentsInChildren<MapDoor>().Single();
+        yield return road.Until("a character walking onto the porch opens the front door", () => door.doorOpen, 1500);
+        yield return road.Frames(20);
+        yield return road.Shot("home-overlays", "door");
 
         var normal = MapUINormal.Instance!;
         yield return road.Tap(Button(normal, MapUINormal.EditorButtonName));
