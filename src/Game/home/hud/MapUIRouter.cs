@@ -3,7 +3,7 @@ using Platform;
 namespace QDRuna.Home;
 
 /// <summary>
-/// Shows the overlay of the home status just entered and puts away the overlays of other statuses that are not
+/// Shows the overlay of the home status just entered (opening the tabbed box on it when it lives there) and puts away the overlays of other statuses that are not
 /// leaving by their own hide. None and Cutscene show no overlay; Task shows its overlay only when an overlay hands
 /// over to it, so the main window's task button, which opens the mission window itself, shows none. Overlays of
 /// every subsystem register here when they are created.
@@ -74,6 +74,7 @@ public sealed class MapUIRouter : Behaviour
         {
             if (target.IsActive() && !entrance) continue;
             target.GameObject.SetActive(true);
+            target.GetComponentInParent<MapUIInfo>()?.Show(status);
             target.Show();
         }
     }
