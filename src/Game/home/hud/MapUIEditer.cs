@@ -54,6 +54,8 @@ public sealed class MapUIEditer : MapUIBase
         _currEntry = entry;
         _selectedIndex = selectedIndex;
         _allowCancel = allowCancel;
+        // A request that ends while the editor is away (the panel returned to its status itself) is over.
+        if (_currId.Length == 0 && !IsActive()) _backStatus = KelEnvStatus.Editer;
         if (!BackButtonAnimates) UpdateView();
     }
 

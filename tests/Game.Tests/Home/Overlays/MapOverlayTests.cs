@@ -165,6 +165,24 @@ public sealed class MapOverlayTests : IDisposable
     }
 
     [Fact]
+    public void An_edit_request_that_ends_after_the_panel_returned_to_Normal_leaves_the_editor_button_working()
+    {
+        Normal();
+        var editor = Overlay<MapUIEditer>("MapUIEditer");
+        routerRoot.AddComponent<MapUIRouter>();
+        Frames(1);
+        home.Status = KelEnvStatus.Normal;
+        EventManager.ExecuteEvent(SkinCustomizePanel.UpdateEditerSkinEvent, "LivingRoomSofa", SkinCustomizePanelEntry.LongPress, -1, true);
+        home.Status = KelEnvStatus.Editer;
+        home.Status = KelEnvStatus.Normal;
+        EventManager.ExecuteEvent(SkinCustomizePanel.UpdateEditerSkinEvent, "", SkinCustomizePanelEntry.None, -1, true);
+
+        home.Status = KelEnvStatus.Editer;
+        Assert.Equal(KelEnvStatus.Editer, home.Status);
+        Assert.True(editor.IsActive());
+    }
+
+    [Fact]
     public void The_second_test_unlock_of_the_kitchen_takes_the_first_area_of_the_table()
     {
         var overlay = Normal();
