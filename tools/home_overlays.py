@@ -10,7 +10,7 @@
   "still_1_A", "strike");
 - Templates/MapSwitchAnim and Skeletons/MapSwitch: the map-switch cover ("in" folds over the screen, "out"
   unfolds off it);
-- Skeletons/MapDoor: the house's front door ("open", "open_idle", "close", "close_idle"; the door itself stands
+- Skeletons/MapDoor: the house's front door ("open", "open_still", "close", "close_still"; the door itself stands
   in the House map that tools/house_map.py writes);
 - Templates/Art/AbResources/KelEnv/Default/IslandDefault/KelEnv: the small island map.
 
@@ -206,9 +206,9 @@ def door():
             "leaf": {"leaf": {"sprite": "UI/Frame/Default", "width": 1.6, "height": 1.4, "color": "#4f8f8aff"}}}},
         "animations": {
             "open": leaf(0.35, [(0, 1), (0.35, 0.12)]),
-            "open_idle": leaf(1.0, [(0, 0.12), (1.0, 0.12)]),
+            "open_still": leaf(1.0, [(0, 0.12), (1.0, 0.12)]),
             "close": leaf(0.35, [(0, 0.12), (0.35, 1)]),
-            "close_idle": leaf(1.0, [(0, 1), (1.0, 1)]),
+            "close_still": leaf(1.0, [(0, 1), (1.0, 1)]),
         }})
 
 

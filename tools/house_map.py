@@ -86,10 +86,10 @@ def sprite(art, order, colour=None):
 # The front door over the house's doorway: its trigger covers the porch before it, so a character walking onto
 # the porch or through the hall opens it (skeleton "MapDoor", written by tools/home_overlays.py).
 FRONT_DOOR = {'name': 'FrontDoor', 'position': [0.0, -1.82, 0.9], 'components': [
-    {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': 'MapDoor', 'AnimationName': 'close_idle', 'Loop': False}},
+    {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': 'MapDoor', 'AnimationName': 'close_still', 'Loop': False}},
     {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': 1}},
     {'type': 'BoxCollider', 'fields': {'Size': [3.6, 1.8, 4], 'Center': [0, -0.8, 0], 'IsTrigger': True}},
-    {'type': 'MapDoor', 'fields': {'openAniName': 'open', 'openIdleAni': 'open_idle', 'closeAniName': 'close', 'closeIdleAni': 'close_idle'}}]}
+    {'type': 'MapDoor', 'fields': {'openAniName': 'open', 'openIdleAni': 'open_still', 'closeAniName': 'close', 'closeIdleAni': 'close_still'}}]}
 
 
 def box(size, centre=(0, 0, 0)):
