@@ -81,6 +81,24 @@ public sealed class MapSceneUtilityTests : IDisposable
     }
 
     [Fact]
+    public void The_portal_of_the_map_shown_only_calls_its_current_map_callback_and_a_disabled_one_nothing()
+    {
+        var user = QDRuna.Data.UserModel.Create(true, null, QDRuna.Data.UserDataDeserializeType.Local);
+        user.CurrentMap = MapType.House;
+        QDRuna.App.GameManager.Instance!.User = user;
+        var portal = new GameObject("House").AddComponent<MapPortal>();
+        portal.targetMapName = "House";
+        portal.OnClick(null);
+        int calls = 0;
+        portal.OnClickCurrentMapCB = () => calls++;
+        portal.OnClick(null);
+        portal.SetEnable(false);
+        portal.OnClick(null);
+        Assert.Equal(1, calls);
+        Assert.Equal(MapType.House, user.CurrentMap);
+    }
+
+    [Fact]
     public void AdjustArrangeRow_lays_rows_of_col_children_to_the_right_stacked_backwards()
     {
         var group = new GameObject("Group").AddComponent<MapSprite>();
