@@ -83,6 +83,15 @@ def sprite(art, order, colour=None):
     return {'type': 'SpriteRenderer', 'fields': fields}
 
 
+# The front door over the house's doorway: its trigger covers the porch before it, so a character walking onto
+# the porch or through the hall opens it (skeleton "MapDoor", written by tools/home_overlays.py).
+FRONT_DOOR = {'name': 'FrontDoor', 'position': [0.0, -1.82, 0.9], 'components': [
+    {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': 'MapDoor', 'AnimationName': 'close_still', 'Loop': False}},
+    {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': 1}},
+    {'type': 'BoxCollider', 'fields': {'Size': [3.6, 1.8, 4], 'Center': [0, -0.8, 0], 'IsTrigger': True}},
+    {'type': 'MapDoor', 'fields': {'openAniName': 'open', 'openIdleAni': 'open_still', 'closeAniName': 'close', 'closeIdleAni': 'close_still'}}]}
+
+
 def box(size, centre=(0, 0, 0)):
     return {'type': 'BoxCollider', 'fields': {'Size': list(size), 'Center': list(centre)}}
 
@@ -296,6 +305,7 @@ def main():
             {'name': 'NavMesh', 'components': [{'type': 'NavMeshSurface', 'fields': {'DataPath': 'Navigation/House'}}]},
             {'name': 'EnvGround', 'tag': 'EnvCollider', 'layer': ENV_LAYER, 'components': [box((40, 60, 30), (0, 0, 1))]},
             {'name': 'VisitViewPoint', 'components': [{'type': 'MapCameraViewPoint', 'fields': {'_targetView': [0, -1, -10], 'cameraOrthographicSize': 7}}]},
+            FRONT_DOOR,
             {'name': 'AnimalArea', 'children': [{'name': 'BonusBirds', 'position': [0, 7, 0],
                                                  'components': [{'type': 'MapAnimalArea', 'fields': {'unlockTask': 'T_LivingRoomFixSofa'}}],
                                                  'children': [{'name': 'Tree', 'components': [sprite('Map/Tree', SORT_DECOR)]}]}]},

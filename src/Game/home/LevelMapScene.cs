@@ -9,7 +9,7 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// The home map scene, "LevelMapScene": the home environment controller at its root with the map camera and the
-/// scene's UI roots (its canvas and the cutscene overlay with the skip button and typed text), the cutscene
+/// scene's UI roots (its canvas with the status overlays, and the cutscene overlay with the skip button and typed text), the cutscene
 /// manager with the story-event trigger, the map tutorials and the scene's UI input. At start the launcher loads it beside the launch scene, where the controller
 /// loads its map behind the title screen; a later entry (back from a level) builds it on its own. The launch
 /// screens follow the map's loading through <see cref="LoadProgress"/>.
@@ -29,6 +29,7 @@ public static class LevelMapScene
     const string TutorialManagerTemplate = "Home/TutorialManager";
     const string MapBubblesTemplate = "Home/MapBubbles";
     const string FadeInTemplate = "UI/FullScreenFadeIn";
+    const string MapUITemplate = "Home/MapUI";
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
 
@@ -48,6 +49,7 @@ public static class LevelMapScene
         var env = root.AddComponent<KelEnvController>();
         env.mapCamera = mapCamera;
         env.uiRoot = SceneCanvas.Create().GameObject;
+        AssetUtility.InstantiatePrefab(MapUITemplate)?.Transform.SetParent(env.uiRoot.Transform, false);
         env.uiOverlayRoot = overlay;
         root.SetActive(true);
         AddFullScreenFadeIn();

@@ -4,6 +4,7 @@ using Platform;
 using Platform.Input;
 using Platform.Rendering;
 using Platform.UI;
+using Platform.UI.Widgets;
 
 namespace Game.Tests.Window;
 
@@ -99,6 +100,21 @@ internal sealed class PointerRoad : Behaviour
     {
         TapAt(ScreenPoint(target));
         yield return null;
+    }
+
+    /// <summary>A click on the middle of an engine-UI rectangle: pressed and released between two frames.</summary>
+    public IEnumerator Tap(RectTransform target)
+    {
+        TapAt(ScreenPoint(target));
+        yield return null;
+    }
+
+    /// <summary>The middle of an engine-UI rectangle in screen pixels, y up from the bottom.</summary>
+    public static Vector2 ScreenPoint(RectTransform target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        target.GetWorldCorners(corners);
+        return RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) / 2);
     }
 
     /// <summary>A click on the middle of the object at the path of child names below the component.</summary>

@@ -15,6 +15,7 @@ public sealed class LoadingTips : Behaviour
 {
     public const int DEFAULT_INDEX = 1;
     public const string AnimTemplatePrefix = "LoadingAnim";
+    public const string MapSwitchAnimTemplate = "MapSwitchAnim";
     /// <summary>Seconds of a level's play time after which its loading skin changes again.</summary>
     public const long SkinChangeSeconds = 72000;
     public const int MaxSkinChangeSteps = 100;
@@ -99,7 +100,9 @@ public sealed class LoadingTips : Behaviour
     void InitAnim()
     {
         if (_anim != null) Destroy(_anim.GameObject);
-        var made = Runtime.Templates.Instantiate(AnimTemplatePrefix + DEFAULT_INDEX);
+        // A map switch has its own animation when the game ships one; every other cover is the wallpaper.
+        var made = (_currLoadingAnimType == LoadingAnimBase.LoadingAnimType.MapSwitchAnim ? Runtime.Templates.Instantiate(MapSwitchAnimTemplate) : null)
+            ?? Runtime.Templates.Instantiate(AnimTemplatePrefix + DEFAULT_INDEX);
         _anim = made?.GetComponent<LoadingAnimBase>();
         if (made == null || _anim == null)
         {

@@ -1,0 +1,120 @@
+using Platform.UI.Widgets;
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// The overlay of the house editor: its back button returns to the status before the editor. An edit request
+/// ("UpdateEditerSkin") puts the back button away and opens the construct panel on the object; when the request
+/// ends the back button comes back, or, for a request that came from another status, that status returns.
+/// Requests arriving while the back button animates are applied when its animation ends.
+/// </summary>
+public sealed class MapUIEditer : MapUIBase
+{
+    public const string ActiveUpdateEvent = "MapUIEditerActiveUpdate";
+    public const string BackButtonName = "btnBack";
+
+    public UIElementEffect? backButton;
+
+    public string _currId = "";
+    public SkinCustomizePanelEntry _currEntry = SkinCustomizePanelEntry.None;
+    public int _selectedIndex;
+    public bool _allowCancel = true;
+    public KelEnvStatus _backStatus = KelEnvStatus.Editer;
+
+    public MapUIEditer() => kelEnvStatus = KelEnvStatus.Editer;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        backButton ??= GetComponentsInChildren<UIElementEffect>(true).FirstOrDefault(e => e.GameObject.Name == BackButtonName);
+        if (backButton != null)
+        {
+            backButton.actionFinishCallback += BackButtonActionFinishCallback;
+            backButton.GetComponent<Button>()?.OnClick.AddListener(OnBackClick);
+        }
+        EventManager.RegisterEvent<string, SkinCustomizePanelEntry, int, bool>(SkinCustomizePanel.UpdateEditerSkinEvent, UpdateEditerSkin);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (backButton != null) backButton.actionFinishCallback -= BackButtonActionFinishCallback;
+        EventManager.UnregisterEvent<string, SkinCustomizePanelEntry, int, bool>(SkinCustomizePanel.UpdateEditerSkinEvent, UpdateEditerSkin);
+        base.OnDestroy();
+    }
+
+    bool BackButtonAnimates => backButton != null && (backButton.IsShowAction || backButton.IsHideAction);
+
+    bool BackButtonVisible => backButton?.effectView?.GameObject.ActiveSelf == true;
+
+    public void UpdateEditerSkin(string id, SkinCustomizePanelEntry entry, int selectedIndex, bool allowCancel)
+    {
+        if (!string.IsNullOrEmpty(id) && KelEnvController.Current is { } home) _backStatus = home.Status;
+        _currId = id ?? "";
+        _currEntry = entry;
+        _selectedIndex = selectedIndex;
+        _allowCancel = allowCancel;
+        // A request that ends while the editor is away (the panel returned to its status itself) is over.
+        if (_currId.Length == 0 && !IsActive()) _backStatus = KelEnvStatus.Editer;
+        if (!BackButtonAnimates) UpdateView();
+    }
+
+    void BackButtonActionFinishCallback(bool interrupted)
+    {
+        if (!interrupted) UpdateView();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        UpdateView();
+    }
+
+    void UpdateView()
+    {
+        if (!IsActive()) return;
+        bool editing = _currId.Length > 0;
+        if (BackButtonVisible && !editing) EventManager.ExecuteEvent(PopupPanel.UI_VIEW_SHOW_FINISHED, GameObject.Name);
+        else if (BackButtonVisible)
+        {
+            backButton?.HideAnim();
+            EventManager.ExecuteEvent(ActiveUpdateEvent, false);
+        }
+        else if (editing) OpenConstructPanel();
+        else if (_backStatus == KelEnvStatus.Editer)
+        {
+            backButton?.ShowAnim();
+            EventManager.ExecuteEvent(ActiveUpdateEvent, true);
+        }
+        else
+        {
+            var back = _backStatus;
+            _backStatus = KelEnvStatus.Editer;
+            if (KelEnvController.Current is { } home) home.Status = back;
+        }
+    }
+
+    /// <summary>Opens the construct panel on the edited object, unless a panel is open already (a long press opens its own).</summary>
+    void OpenConstructPanel()
+    {
+        if (ConstructPanel.instance != null) return;
+        EventManager.ExecuteEvent(FairyUIManager.AnimtorOpenNormal);
+        FairyUIManager.Instance?.ShowPanel(PanelName.ConstructPanel, PackageName.UI);
+        if (ConstructPanel.instance is not { } panel) return;
+        panel.Show(_currId, _allowCancel, _currEntry, _selectedIndex, 0);
+        panel.hided += () => EventManager.ExecuteEvent(FairyUIManager.AnimtorCloseNormal);
+    }
+
+    public override void Hide(KelEnvStatus status, string cutscene, CutsceneStartType type)
+    {
+        float d = BackButtonVisible ? backButton!.HideAnim() : 0;
+        EventManager.ExecuteEvent(ActiveUpdateEvent, false);
+        Hide(d, status, cutscene, type);
+    }
+
+    public void OnBackClick()
+    {
+        SoundManager.Instance?.ButtonOff();
+        Hide(KelEnvController.Current?.LastStatus ?? KelEnvStatus.Normal, "", CutsceneStartType.None);
+    }
+}

@@ -1,0 +1,132 @@
+using Platform;
+using Platform.UI.Widgets;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// The overlay of the Normal status beside the main window (which holds the play and task buttons, the top bar
+/// the settings and mail): the editor and world map buttons and, in the development profile, the map unlock button. Its elements slide in on <see cref="Show"/>; its hide waits
+/// for the longest of their hide animations before it hands over.
+/// </summary>
+public sealed class MapUINormal : MapUIBase
+{
+    public const string EditorButtonName = "btnEditor";
+    public const string WorldMapButtonName = "btnWorldMap";
+    public const string UnlockMapButtonName = "btnUnlockMap";
+    public const string KitchenAreaId = "Kitchen";
+    /// <summary>Seconds the back key is ignored after the world map button.</summary>
+    public const float BackBlockSeconds = 1f;
+
+    static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
+
+    sealed class Holder { public MapUINormal? instance; }
+
+    /// <summary>The last created normal overlay.</summary>
+    public static MapUINormal? Instance => holder.Value.instance is { IsDestroyed: false } live ? live : null;
+
+    public UIElementEffect[] _uiEffects = [];
+    public Button? buttonEditor, buttonWorldMap, buttonUnlockMap;
+    /// <summary>State of the test unlock button: the kitchen was unlocked once already.</summary>
+    public bool hasUnlockKithchen;
+    /// <summary>The elements went out for a popup; they come back once no popup is left.</summary>
+    bool _outForPopup;
+
+    public MapUINormal() => kelEnvStatus = KelEnvStatus.Normal;
+
+    protected override void Awake()
+    {
+        holder.Value.instance = this;
+        base.Awake();
+        if (_uiEffects.Length == 0) _uiEffects = GetComponentsInChildren<UIElementEffect>(true);
+        buttonEditor ??= FindButton(EditorButtonName);
+        buttonWorldMap ??= FindButton(WorldMapButtonName);
+        buttonUnlockMap ??= FindButton(UnlockMapButtonName);
+        buttonEditor?.OnClick.AddListener(OnEditorClick);
+        buttonWorldMap?.OnClick.AddListener(OnWorldMapClick);
+        buttonUnlockMap?.OnClick.AddListener(OnTestUnlockMapClick);
+        buttonUnlockMap?.GameObject.SetActive(GameBaseInit.Instance is { beTestAllLevel: true });
+    }
+
+    Button? FindButton(string name)
+        => GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.GameObject.Name == name);
+
+    public override void Show()
+    {
+        base.Show();
+        foreach (var effect in ActiveEffects()) effect.ShowAnim();
+    }
+
+    IEnumerable<UIElementEffect> ActiveEffects() => _uiEffects.Where(e => e != null && !e.IsDestroyed && e.GameObject.ActiveInHierarchy);
+
+    /// <summary>Plays every active element's hide animation; the longest of their durations, 0 when none.</summary>
+    public float PlayHideAnimation()
+    {
+        float longest = 0;
+        foreach (var effect in ActiveEffects()) longest = Math.Max(longest, effect.HideAnim());
+        return longest;
+    }
+
+    public bool IsHideAnimation() => ActiveEffects().Any(e => e.IsHideAction);
+
+    public bool IsShowAnimation() => ActiveEffects().Any(e => e.IsShowAction);
+
+    public override void Hide(KelEnvStatus status, string cutscene, CutsceneStartType type)
+        => Hide(Math.Max(0, PlayHideAnimation()), status, cutscene, type);
+
+    public void OnEditorClick()
+    {
+        SoundManager.Instance?.MapLevelButtonOn();
+        if (KelEnvController.Current is { } home) home.Status = KelEnvStatus.Editer;
+    }
+
+    /// <summary>Opens the world map box once the current area's resources are ready.</summary>
+    public void OnWorldMapClick()
+    {
+        SoundManager.Instance?.MapLevelButtonOn();
+        if (MapManager.Current is { } map && !map.AreaResouceIsOK()) return;
+        if (UIManager.Instance is { } ui) ui.backBlockTime = BackBlockSeconds;
+        PopupPanelManager.Current?.ShowWorldMap();
+        PlayHideAnimation();
+        _outForPopup = true;
+    }
+
+    protected override void Update()
+    {
+        if (!_outForPopup || PopupPanelManager.HasPopupOnScreen()) return;
+        _outForPopup = false;
+        if (IsActive()) Show();
+    }
+
+    /// <summary>
+    /// The development unlock: every task of the area being unlocked is finished (on its second use while that
+    /// area is the kitchen, the first area of the table instead) and the map scene is built afresh.
+    /// </summary>
+    public void OnTestUnlockMapClick()
+    {
+        if (GameBaseInit.Instance is not { beTestAllLevel: true }) return;
+        var user = GameManager.Instance?.User;
+        if (user == null || MapManager.Current is not { } map) return;
+        FinishAreaTasks(user, TestUnlockAreaId(map.GetAreaIDUnlocking()));
+        MapLoaderCache.Instance?.ClearMapObj();
+        GameManager.Instance?.GotoMapScene(TrackChangeMapActionType.FreshScene);
+    }
+
+    /// <summary>The area the test unlock finishes for the area now being unlocked.</summary>
+    public string TestUnlockAreaId(string unlocking)
+    {
+        if (unlocking == KitchenAreaId && hasUnlockKithchen) return AreaConfig.Current.items.FirstOrDefault()?.id ?? unlocking;
+        hasUnlockKithchen = true;
+        return unlocking;
+    }
+
+    public static void FinishAreaTasks(UserModel user, string areaId)
+    {
+        foreach (var task in TaskConfig.Current.items.Values.Where(t => t.areaId == areaId))
+            user.GetTaskInfo(task.id).SetStatus(TaskStatus.Finish, true);
+    }
+
+    protected override void OnDisable() => Sdk.SDKDataExtra.IsGaming = false;
+}

@@ -1,0 +1,240 @@
+#!/usr/bin/env python3
+"""The home map's overlays and the world map: writes
+
+- Templates/Home/MapUI: the overlay router with the Normal overlay (editor and world map buttons along the
+  bottom between the main window's task buttons and its play button, the top bar holding settings and mail;
+  the development unlock button above them) and the editor overlay (its back button at the bottom right);
+- Templates/Popup/MapUIWorldMap: the world map box with one icon per map (House, Island, Downtown), each a
+  skeleton "WorldMapIcon" with its lock tip;
+- Skeletons/WorldMapIcon: the icon's entrances and loops ("in_0", "still_0", "in_1", "still_1", "in_1_A",
+  "still_1_A", "strike");
+- Templates/MapSwitchAnim and Skeletons/MapSwitch: the map-switch cover ("in" folds over the screen, "out"
+  unfolds off it);
+- Skeletons/MapDoor: the house's front door ("open", "open_still", "close", "close_still"; the door itself stands
+  in the House map that tools/house_map.py writes);
+- Templates/Art/AbResources/KelEnv/Default/IslandDefault/KelEnv: the small island map.
+
+    python3 tools/home_overlays.py
+"""
+import json
+from pathlib import Path
+
+CONTENT = Path(__file__).resolve().parent.parent / "content"
+
+
+def write(rel, data):
+    path = CONTENT / rel
+    path.parent.mkdir(parents=True, exist_ok=True)
+    path.write_text(json.dumps(data, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
+
+
+def rect(name, anchor, pos, size, components=(), children=(), active=True, pivot=(0.5, 0.5)):
+    node = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": list(pivot),
+            "anchoredPosition": list(pos), "sizeDelta": list(size), "components": list(components), "children": list(children)}
+    if not active:
+        node["active"] = False
+    return node
+
+
+def stretch(name, components=(), children=(), active=True):
+    node = {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": list(components), "children": list(children)}
+    if not active:
+        node["active"] = False
+    return node
+
+
+def image(sprite, raycast=True, sliced=False, color=None):
+    fields = {"Sprite": sprite, "RaycastTarget": raycast}
+    if sliced:
+        fields.update({"Type": "Sliced", "Border": [46, 40, 46, 40]})
+    if color:
+        fields["Color"] = color
+    return {"type": "Platform.UI.Widgets.Image", "fields": fields}
+
+
+def text(value, size=30, color="#ffffff"):
+    return {"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": size, "Color": color,
+                                                           "Alignment": "MiddleCenter", "RaycastTarget": False}}
+
+
+def label(value, size=30, color="#ffffff", pos=(0, 0), box=(0, 0)):
+    return {"name": "title", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": list(pos),
+            "sizeDelta": list(box), "components": [text(value, size, color)]}
+
+
+FADE_IN = {"type": "QDRuna.UI.UIElementEffectFadeInAction", "fields": {"scaleDurtaion": 0.15, "fadeDurtaion": 0.15}}
+FADE_OUT = {"type": "QDRuna.UI.UIElementEffectFadeOutAction", "fields": {"scaleDurtaion": 0.15, "fadeDurtaion": 0.15}}
+# The hide ends with the view switched off and the show switches it on: a faded view leaves no text behind.
+EFFECT = {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}
+
+
+def hud_button(name, caption, sprite, pos, icon=None, active=True):
+    """A button whose picture lies in its "Content" child: the effect animates that child, so the button's own
+    rectangle, which takes the press, stays where the layout puts it."""
+    content = [label(caption, 28, pos=(0, -34), box=(0, -70))]
+    if icon:
+        content.insert(0, rect("icon", (0.5, 0.5), (0, 16), (64, 64), [image(icon, raycast=False)]))
+    return rect(name, (0, 0), pos, (150, 130), [image("UI/Frame/Default", color="#ffffff00"), {"type": "Platform.UI.Widgets.Button"},
+                                                FADE_IN, FADE_OUT, EFFECT],
+                [stretch("Content", [image(sprite, raycast=False, sliced=True)], content)], active)
+
+
+def map_ui():
+    normal = stretch("MapUINormal", [{"type": "QDRuna.Home.MapUINormal"}], [
+        hud_button("btnEditor", "Editor", "UI/Button/Purple", (585, 90), "UI/Icon/Hammer"),
+        hud_button("btnWorldMap", "World", "UI/Button/Blue", (750, 90), "UI/Icon/Star"),
+        hud_button("btnUnlockMap", "Unlock", "UI/Button/Red", (585, 240), active=False),
+    ])
+    back = rect("btnBack", (0, 0), (585, 90), (150, 130),
+                [image("UI/Frame/Default", color="#ffffff00"), {"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT,
+                 {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}],
+                [stretch("Content", [image("UI/Button/Red", raycast=False, sliced=True)], [rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
+                                         label("Back", 28, pos=(0, -34), box=(0, -70))])])
+    editer = stretch("MapUIEditer", [{"type": "QDRuna.Home.MapUIEditer"}], [back], active=False)
+    write("Templates/Home/MapUI.json", stretch("MapUI", [{"type": "QDRuna.Home.MapUIRouter"}], [normal, editer]))
+
+
+MAPS = [("House", "#e57373", (-280, 10)), ("Island", "#4fc3f7", (0, 60)), ("Downtown", "#ffb74d", (280, 10))]
+
+
+def icon(name, color, pos):
+    skeleton = rect("anim", (0.5, 0.5), (0, 0), (10, 10), [
+        {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "WorldMapIcon"}},
+        {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
+    tip = rect("lockTips", (0.5, 0.5), (0, 0), (260, 60), [text("Locked", 34, "#ffffff")], active=False)
+    return rect(name, (0.5, 0.5), pos, (220, 220), [
+        image("UI/Frame/Default", sliced=True, color=color),
+        {"type": "QDRuna.Home.WorldMapPointIcon"}], [
+        skeleton, rect("name", (0.5, 0), (0, -30), (240, 50), [text(name, 34, "#3b2a1a")]), tip])
+
+
+def world_map():
+    frame = rect("Frame", (0.5, 0.5), (0, 0), (1100, 640), [image("UI/Frame/Default", sliced=True)], [
+        rect("Header", (0.5, 1), (0, -55), (1100, 110), [image("UI/Button/Blue", raycast=False, sliced=True)]),
+        rect("textTitle", (0.5, 1), (0, -55), (900, 110), [text("World map", 48)]),
+        rect("btnClose", (1, 1), (-60, -55), (80, 80), [image("UI/Badge"), {"type": "Platform.UI.Widgets.Button"}],
+             [label("X", 40)]),
+        rect("Points", (0.5, 0.5), (0, -40), (1000, 420), [], [icon(*m) for m in MAPS]),
+    ])
+    write("Templates/Popup/MapUIWorldMap.json", {**stretch("MapUIWorldMap", [{"type": "QDRuna.Home.WorldMapBox"}], [frame])})
+
+
+def keys(kind, frames):
+    out = []
+    for t, *v in frames:
+        if kind == "scale":
+            out.append({"time": t, "x": v[0], "y": v[0]})
+        elif kind == "rotate":
+            out.append({"time": t, "angle": v[0]})
+        else:
+            out.append({"time": t, "x": v[0], "y": v[1]})
+    return out
+
+
+def pin_anim(duration, scale=None, rotate=None, lock=None, glow=None, pin_color=None):
+    bones = {}
+    if scale:
+        bones["pin"] = {"scale": keys("scale", scale)}
+    if rotate:
+        bones.setdefault("pin", {})["rotate"] = keys("rotate", rotate)
+    if lock:
+        bones["lock"] = {"scale": keys("scale", lock)}
+    if glow:
+        bones["glow"] = {"scale": keys("scale", glow)}
+    anim = {"duration": duration, "bones": bones}
+    if pin_color:
+        anim["slots"] = {"pin": {"color": [{"time": t, "color": c} for t, c in pin_color]}}
+    return anim
+
+
+def icon_skeleton():
+    grey, gold, white = "#9e9e9eff", "#ffd54fff", "#ffffffff"
+    write("Skeletons/WorldMapIcon.json", {
+        "bones": [{"name": "root"}, {"name": "glow", "parent": "root"}, {"name": "pin", "parent": "root", "y": 0.2},
+                  {"name": "lock", "parent": "pin"}],
+        "slots": [{"name": "glow", "bone": "glow", "attachment": "glow"}, {"name": "pin", "bone": "pin", "attachment": "pin"},
+                  {"name": "lock", "bone": "lock", "attachment": "lock"}],
+        "skins": {"default": {
+            "glow": {"glow": {"sprite": "Effect/Glow", "width": 2.2, "height": 2.2, "color": "#fff59d99"}},
+            "pin": {"pin": {"sprite": "UI/Badge", "width": 1.1, "height": 1.1}},
+            "lock": {"lock": {"sprite": "UI/Icon/Lock", "width": 0.6, "height": 0.6}}}},
+        "animations": {
+            "in_0": pin_anim(0.4, scale=[(0, 0), (0.3, 1.15), (0.4, 1)], lock=[(0, 1), (0.4, 1)], glow=[(0, 0), (0.4, 0)],
+                             pin_color=[(0, grey), (0.4, grey)]),
+            "still_0": pin_anim(1.0, lock=[(0, 1), (0.5, 1.08), (1.0, 1)], glow=[(0, 0), (1.0, 0)], pin_color=[(0, grey), (1.0, grey)]),
+            "in_1": pin_anim(0.4, scale=[(0, 0), (0.3, 1.15), (0.4, 1)], lock=[(0, 0), (0.4, 0)], glow=[(0, 0), (0.4, 0)],
+                             pin_color=[(0, white), (0.4, white)]),
+            "still_1": pin_anim(1.2, scale=[(0, 1), (0.6, 1.05), (1.2, 1)], lock=[(0, 0), (1.2, 0)], glow=[(0, 0), (1.2, 0)],
+                                pin_color=[(0, white), (1.2, white)]),
+            "in_1_A": pin_anim(0.5, scale=[(0, 0), (0.35, 1.25), (0.5, 1.1)], lock=[(0, 0), (0.5, 0)], glow=[(0, 0), (0.5, 1)],
+                               pin_color=[(0, gold), (0.5, gold)]),
+            "still_1_A": pin_anim(1.0, scale=[(0, 1.1), (0.5, 1.18), (1.0, 1.1)], lock=[(0, 0), (1.0, 0)],
+                                  glow=[(0, 1), (0.5, 1.15), (1.0, 1)], pin_color=[(0, gold), (1.0, gold)]),
+            "strike": pin_anim(0.6, rotate=[(0, 0), (0.15, -12), (0.3, 12), (0.45, 0)], lock=[(0, 1), (0.3, 1.4), (0.6, 0)],
+                               glow=[(0, 0), (0.6, 1)], pin_color=[(0, grey), (0.6, white)]),
+        }})
+
+
+def map_switch():
+    write("Skeletons/MapSwitch.json", {
+        "bones": [{"name": "root"}, {"name": "sheet", "parent": "root"}],
+        "slots": [{"name": "sheet", "bone": "sheet", "attachment": "sheet"}],
+        "skins": {"default": {"sheet": {"sheet": {"sprite": "UI/Wallpaper/Loading", "width": 24, "height": 13.5}}}},
+        "animations": {
+            "in": {"duration": 0.5, "bones": {"sheet": {"scale": keys("scale", [(0, 0), (0.5, 1)]),
+                                                         "rotate": keys("rotate", [(0, 90), (0.5, 0)])}}},
+            "out": {"duration": 0.5, "bones": {"sheet": {"scale": keys("scale", [(0, 1), (0.5, 0)]),
+                                                          "rotate": keys("rotate", [(0, 0), (0.5, -90)])}}},
+        }})
+    write("Templates/MapSwitchAnim.json", {"name": "MapSwitchAnim", "layer": 5, "components": [{"type": "QDRuna.Home.MapSwitchAnim"}],
+        "children": [{"name": "Anim", "layer": 5, "components": [
+            {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "MapSwitch", "Loop": False, "UnscaledTime": True}},
+            {"type": "SkeletonRenderer"}]}]})
+
+
+def door():
+    """The front door: a dark doorway behind a teal leaf that folds to its hinge ("open") and swings back ("close")."""
+    def leaf(duration, frames):
+        return {"duration": duration, "bones": {"leaf": {"scale": [{"time": t, "x": x, "y": 1} for t, x in frames]}}}
+    write("Skeletons/MapDoor.json", {
+        "bones": [{"name": "root"}, {"name": "doorway", "parent": "root"}, {"name": "hinge", "parent": "root", "x": -0.8},
+                  {"name": "leaf", "parent": "hinge", "x": 0.8}],
+        "slots": [{"name": "doorway", "bone": "doorway", "attachment": "doorway"}, {"name": "leaf", "bone": "leaf", "attachment": "leaf"}],
+        "skins": {"default": {
+            "doorway": {"doorway": {"sprite": "UI/White", "width": 1.6, "height": 1.4, "color": "#2b1d14ff"}},
+            "leaf": {"leaf": {"sprite": "UI/Frame/Default", "width": 1.6, "height": 1.4, "color": "#4f8f8aff"}}}},
+        "animations": {
+            "open": leaf(0.35, [(0, 1), (0.35, 0.12)]),
+            "open_still": leaf(1.0, [(0, 0.12), (1.0, 0.12)]),
+            "close": leaf(0.35, [(0, 0.12), (0.35, 1)]),
+            "close_still": leaf(1.0, [(0, 1), (1.0, 1)]),
+        }})
+
+
+def island():
+    write("Templates/Art/AbResources/KelEnv/Default/IslandDefault/KelEnv.json", {
+        "name": "KelEnv",
+        "components": [{"type": "MapManager", "fields": {"viewSize": {
+            "viewWidthMin": -12, "viewWidthMax": 12, "viewHeightMin": -8, "viewHeightMax": 8, "cameraZ": -10,
+            "cameraMinOrthographicSize": 0, "cameraMaxOrthographicSize": 0}}}],
+        "children": [
+            {"name": "Ground", "children": [
+                {"name": "Sea", "position": [0, 0, 1.3], "scale": [320, 240, 1],
+                 "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "UI/White", "Color": "#4fc3f7", "SortingOrder": -2}}]},
+                {"name": "Beach", "position": [0, 0, 1.2], "scale": [110, 70, 1],
+                 "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "UI/White", "Color": "#ffe0a3", "SortingOrder": -1}}]},
+                {"name": "Palm", "position": [2, 0.5, 1],
+                 "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "Map/Tree", "SortingOrder": 3}}]}]},
+            {"name": "EnvGround", "tag": "EnvCollider", "layer": 9,
+             "components": [{"type": "BoxCollider", "fields": {"Size": [30, 40, 30], "Center": [0, 0, 1]}}]},
+        ]})
+
+
+if __name__ == "__main__":
+    map_ui()
+    world_map()
+    icon_skeleton()
+    map_switch()
+    door()
+    island()
