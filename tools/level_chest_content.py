@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Writes the level chest's content: the explanation box and the fixed reward box, the placeholder award
-cutscene, and the language rows of the chest and of the pass reward window.
+cutscene, the pass reward window's item glow, and the language rows of the chest and of the pass reward window.
 
 Run from the repository root: python3 tools/level_chest_content.py
 """
@@ -78,6 +78,16 @@ def award_cutscene():
     return {"duration": 1.5, "objects": [chest], "groups": [{"name": "Chest", "actor": "Chest", "tracks": [{"name": "Hop", "items": hop}]}]}
 
 
+def gift_item_glow():
+    # The soft light behind each item of the pass reward window.
+    glow = {"Loop": True, "Shape": "Circle", "ShapeAngle": 180, "SimulationSpace": "Local", "UseUnscaledTime": True,
+            "Sprite": "Effect/Glow", "Duration": 1.0, "StartLifetime": 1.6, "StartSpeed": 0, "StartSize": 2.6,
+            "StartColor": "#fff59daa", "ColorOverLifetimeStart": "#ffffff", "ColorOverLifetimeEnd": "#ffca2800",
+            "SizeOverLifetimeEnd": 1.3, "RateOverTime": 2.5, "ShapeRadius": 0.02, "MaxParticles": 6}
+    return {"name": "gift_item_bgLightEffect", "children": [
+        {"name": "glow", "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": glow}]}]}
+
+
 def add_texts():
     with open(TABLE + "langConfKeys.json", encoding="utf-8") as f:
         keys_table = json.load(f)
@@ -105,4 +115,5 @@ if __name__ == "__main__":
     write("content/Templates/UIPopup/LevelChestBox.json", level_chest_box())
     write("content/Templates/UIPopup/LevelChestAwardBox.json", level_chest_award_box())
     write("content/Cutscenes/LevelChestAwardCutscene.json", award_cutscene())
+    write("content/Templates/Effects/Particle/gift/gift_item_bgLightEffect.json", gift_item_glow())
     add_texts()
