@@ -3,6 +3,7 @@ using System.Numerics;
 using Platform;
 using Platform.UI;
 using QDRuna.App;
+using QDRuna.DevTools;
 using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Level;
@@ -108,6 +109,57 @@ public class LevelChestWindowTests
         target.GetWorldCorners(corners);
         road.TapAt(Platform.UI.Widgets.RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) / 2));
         yield return null;
+    }
+
+    static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
+
+    static LevelChestAwardBox? Box => GameObject.FindObjectOfType<LevelChestAwardBox>();
+
+    static IEnumerator ToTestWindow(PointerRoad road)
+    {
+        yield return road.Until("the map with its buttons", () => HudReady, 60);
+        yield return road.Tap(MainWindow.Instance!.btnTest!);
+        yield return road.Until("the test window opens", () => Tests != null, 120);
+        yield return road.Frames(40);
+    }
+
+    static IEnumerator BoxesRoad(PointerRoad road, List<int> cash)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return road.Frames(30);
+        yield return ToTestWindow(road);
+        yield return road.Tap(Tests!.btnLevelReward!);
+        yield return road.Until("the level reward box shows", () => Box is { } box && !box.IsShowingOrHiding(), 300);
+        yield return road.Shot("level-reward-box", "shown");
+        cash.Add(Game.User!.Cash);
+        var collect = Box!.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == LevelChestAwardBox.CollectChild);
+        yield return TapAt(road, (RectTransform)collect);
+        yield return road.Until("the box hides once its coins fly", () => Box == null, 400);
+        cash.Add(Game.User!.Cash);
+        yield return road.Until("the coins roll into the bar", () => ShownCoins == Game.User!.Cash.ToString(), 300);
+        yield return road.Until("the map is free again", () => HudReady, 600);
+
+        yield return ToTestWindow(road);
+        yield return road.Tap(Tests!.btnPassReward!);
+        yield return road.Until("the pass reward window shows", () => GiftWindow3.Instance is { IsShowing: true }, 120);
+        yield return road.Frames((int)(6.2 * 60));
+        yield return road.Shot("level-reward-box", "pass-gift");
+        yield return road.Tap(GiftWindow3.Instance!.ContentPane!);
+        yield return road.Frames(20);
+        bool heldEarly = GiftWindow3.Instance is { IsShowing: true };
+        yield return road.Frames(120);
+        yield return road.Tap(GiftWindow3.Instance!.ContentPane!);
+        yield return road.Until("the pass reward window closes on a tap after its show", () => GiftWindow3.Instance is not { IsShowing: true } && heldEarly, 120);
+    }
+
+    [Fact]
+    public void The_test_window_opens_the_level_reward_box_whose_collect_pays_100_coins_and_the_pass_reward_window()
+    {
+        var cash = new List<int>();
+        ShippedProgram.RunRoad("level-reward-box", road => BoxesRoad(road, cash), 4000, switches: ["--dev"]);
+        Assert.Equal(cash[0] + LevelChestAwardBox.RewardCoins, cash[1]);
     }
 
     [Fact]

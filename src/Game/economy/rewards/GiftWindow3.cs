@@ -18,7 +18,6 @@ public sealed class GiftWindow3 : FairyWindonBase
     public const float HeadGlowAt = 0.1f, GoldGlowAt = 1.9f, AddGlowAt = 4.05f, LifeGlowAt = 5.9f;
     public const float GlowGrowTime = 0.2f;
     public const float GlowHideTime = 0.1f;
-    public static readonly Vector3 AddGlowScale = new(100, 100, 100);
 
     /// <summary>The description key each label of "show" sets; the third and fourth are crossed on purpose, for the order the items light in.</summary>
     public static readonly IReadOnlyList<(string label, string key)> DescriptionHooks =
@@ -116,7 +115,8 @@ public sealed class GiftWindow3 : FairyWindonBase
         headEffect ??= MakeGlow(headBgLightEffect);
         lifeEffect ??= MakeGlow(lifeBgLightEffect);
         goldEffect ??= MakeGlow(goldBgLightEffect);
-        if (addEffect == null && (addEffect = MakeGlow(addBgLightEffect)) != null) addEffect.Transform.LocalScale = AddGlowScale;
+        // The glow template is drawn at the window's own scale, so the add-five glow keeps the template's scale like the others.
+        addEffect ??= MakeGlow(addBgLightEffect);
         foreach (var glow in Glows) glow?.SetActive(false);
         AddGlowTimer(HeadGlowAt, () => LightUp(headBgLightEffect, headEffect, true));
         AddGlowTimer(GoldGlowAt, () => LightUp(goldBgLightEffect, goldEffect, true));

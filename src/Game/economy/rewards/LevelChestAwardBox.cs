@@ -60,6 +60,13 @@ public class LevelChestAwardBox : PopupPanel
         _flyProp.Fly(() => Hide(this, PopupPanelCloseType.Close), null);
     }
 
+    /// <summary>The map's top bar rolls its coin number up to the paid coins once the box is gone.</summary>
+    protected override void OnHideEffectDone()
+    {
+        if (blockEvent) UserInfoWindow.Instance?.FollowUserCoins();
+        base.OnHideEffectDone();
+    }
+
     public void OnQuitClick() => OnClose();
 
     /// <summary>Hides the box without any award.</summary>
