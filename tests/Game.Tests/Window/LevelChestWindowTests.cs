@@ -29,13 +29,15 @@ public class LevelChestWindowTests
     /// <summary>Level 10 is a hard level: its start window is the hard one.</summary>
     static StartGameWindow? StartWindow => StartWindowHard.instance is { IsShowing: true } hard ? hard : StartGameWindow.instance;
 
+    static LevelChestBox? Explanation => GameObject.FindObjectOfType<LevelChestBox>();
+
     static GetChestPopup? Popup => GameObject.FindObjectOfType<GetChestPopup>();
 
     static string ShownCoins => UserInfoWindow.Instance?.coinNum?.Text.Replace(",", "") ?? "";
 
     sealed class Seen
     {
-        public string firstTip = "";
+        public string firstTip = "", explanation = "";
         public bool closedFirst, openAfterWin, openAfterClaim;
         public int cashBefore, cashAfter, propsBefore, propsAfter, nextAfterClaim;
         public string coinsShownAfter = "";
@@ -58,6 +60,12 @@ public class LevelChestWindowTests
         seen.firstTip = Chest.awardTip!.Text;
         seen.closedFirst = Chest.nomal!.Visible && !Chest.open!.Visible;
         yield return road.Shot("level-chest", "closed");
+        yield return road.Tap(Chest.nomal!);
+        yield return road.Until("the chest's explanation shows", () => Explanation is { } box && !box.IsShowingOrHiding(), 300);
+        seen.explanation = Explanation!.levelChestTip!.Value;
+        var close = Explanation.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == PopupPanel.CloseButtonName);
+        yield return TapAt(road, (RectTransform)close);
+        yield return road.Until("the explanation closes", () => Explanation == null && HudReady, 300);
 
         yield return road.Tap(MainWindow.Instance!.inputLevel!);
         road.Input.TypedText = "10";
@@ -169,6 +177,7 @@ public class LevelChestWindowTests
         ShippedProgram.RunRoad("level-chest", road => Road(road, seen), 9000, switches: ["--dev"]);
         Assert.True(seen.closedFirst);
         Assert.Equal("Chest at level 5", seen.firstTip);
+        Assert.Contains("Reach level 5", seen.explanation);
         Assert.True(seen.openAfterWin);
         Assert.Contains(seen.cashAfter - seen.cashBefore, LevelChestManager.CoinAmounts);
         Assert.Equal(seen.propsBefore + 1, seen.propsAfter);
