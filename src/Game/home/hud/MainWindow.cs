@@ -208,6 +208,7 @@ public sealed partial class MainWindow : FairyWindonBase
         uIIsShow = false;
         btnMissionLabel?.SetXY(29, 5000);
         btnXueyuanLabel?.SetXY(274, 5000);
+        levelChest?.root.SetXY(519, 5000);
         btnLevelhard?.SetXY(1774, 5000);
         btnLeveleasy?.SetXY(1774, 5000);
         btnTest?.SetXY(1490, 5000);
