@@ -17,7 +17,7 @@ public sealed class UiArt : IArtFamily
     [
         "Gold", "Star", "Life", "Energy", "Close", "Settings", "Lock", "Check", "Plus", "Minus", "Arrow", "Back",
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
-        "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher",
+        "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -443,12 +443,36 @@ public sealed class UiArt : IArtFamily
                 Look.Flat(p, Shape.Ring(new(46, 56), 6, 3), Palette.Cream);
                 Look.Flat(p, Shape.Line(new(26, 60), new(50, 36), 4), Palette.Cream);
                 break;
+            case "Chest":
+                Chest(p, false);
+                break;
+            case "ChestOpen":
+                Chest(p, true);
+                break;
             default:
                 Look.Solid(p, Shape.Ring(new(48, 34), 16, 6), Palette.Darker(new Color(0.95f, 0.55f, 0.2f), 0.3f));
                 Look.Solid(p, Shape.RoundedRect(new(16, 34), new(64, 52), 8), new Color(0.95f, 0.55f, 0.2f));
                 break;
         }
         return p;
+    }
+
+    /// <summary>A wooden chest with gold bands; the open one has its lid raised over a heap of coins.</summary>
+    static void Chest(Painter p, bool open)
+    {
+        var wood = new Color(0.62f, 0.38f, 0.18f);
+        var gold = new Color(1f, 0.78f, 0.2f);
+        if (open)
+        {
+            Look.Solid(p, Shape.RoundedRect(new(14, 10), new(68, 26), 8), Palette.Darker(wood, 0.15f));
+            Look.Solid(p, Shape.Circle(new(36, 44), 12).Union(Shape.Circle(new(52, 40), 13)).Union(Shape.Circle(new(64, 46), 10)), gold);
+        }
+        else Look.Solid(p, Shape.RoundedRect(new(12, 22), new(72, 28), 10), Palette.Darker(wood, 0.1f));
+        Look.Solid(p, Shape.RoundedRect(new(12, 46), new(72, 40), 6), wood);
+        Look.Flat(p, Shape.Rect(new(12, 52), new(72, 6)), gold);
+        Look.Flat(p, Shape.Rect(new(26, open ? 46 : 22), new(8, open ? 40 : 64)), gold);
+        Look.Flat(p, Shape.Rect(new(62, open ? 46 : 22), new(8, open ? 40 : 64)), gold);
+        if (!open) Look.Solid(p, Shape.RoundedRect(new(40, 40), new(16, 20), 4), gold);
     }
 
     static void Heart(Painter p, Vector2 c, float r, Paint paint)

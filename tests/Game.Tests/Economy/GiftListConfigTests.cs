@@ -21,6 +21,20 @@ public class GiftListConfigTests
         Assert.Equal(1, table.GetItem(0)!.awardItems.Single().num);
     }
 
+    [Theory]
+    [InlineData(9, 9)]
+    [InlineData(10, -1)]
+    [InlineData(13, -1)]
+    [InlineData(14, 8)]
+    [InlineData(15, 9)]
+    public void A_track_shorter_than_fourteen_gifts_answers_none_for_an_index_without_a_row(int gift, int row)
+    {
+        using var rt = new ConfigRuntime();
+        var rows = Enumerable.Range(0, 10).Select(i => $"\"g{i}\":{{\"index\":{i},\"star\":{10 + i},\"awards\":[]}}");
+        rt.WriteTable("GiftList", "{\"GiftList\":{" + string.Join(",", rows) + "}}");
+        Assert.Equal(row, GiftListConfig.Current.GetItem(gift)?.index ?? -1);
+    }
+
     [Fact]
     public void The_shipped_track_has_fourteen_gifts_each_with_a_price_and_rewards()
     {

@@ -48,6 +48,8 @@ public sealed partial class UserModel
         if (_currUser) LimitTimeRankActivityConfig.Current.DeserializeFromJson(_kept.Get(LimitTimeRankActivityConfig.SaveKey));
         // The ads record belongs to the running player, so only the current user's save fills it.
         if (_currUser && !MapEditorManager.BeMapEditorPlay && ADControl.Instance is { } ads) ads.adUserModel.DeserializeFromJson(_kept.Get(ADUserModel.UserKey));
+        // The chest's progress belongs to the running player; without its owner the record stays kept as read.
+        if (_currUser && !MapEditorManager.BeMapEditorPlay && LevelChestManager.Instance is { } chest) chest.DeserializeFromJson(_kept.Get(LevelChestManager.UserModelKey));
         // The purchase record lives in the shared pack table, so only the current user's save may fill it.
         if (_currUser && !MapEditorManager.BeMapEditorPlay) IAPUserModel.Current.DeserializeFromJson(curJson.Get(IAPUserModel.MainKey));
 

@@ -25,7 +25,7 @@ public sealed class TestWindow : FairyWindonBase
     public const int PurchasePackId = 926;
     public const int ChestBoxIndex = 3;
 
-    public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest, btnCalendar;
+    public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest, btnCalendar, btnLevelReward, btnPassReward;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -67,6 +67,10 @@ public sealed class TestWindow : FairyWindonBase
         btnChest?.OnClick.Set(OnClickChest);
         btnCalendar = FGUIUtils.GetGButton(frame, "btnCalendar");
         btnCalendar?.OnClick.Set(OnClickCalendar);
+        btnLevelReward = FGUIUtils.GetGButton(frame, "btnLevelReward");
+        btnLevelReward?.OnClick.Set(OnClickLevelReward);
+        btnPassReward = FGUIUtils.GetGButton(frame, "btnPassReward");
+        btnPassReward?.OnClick.Set(OnClickPassReward);
         btnGrant?.OnClick.Set(OnClickGrant);
         btnWhackMole?.OnClick.Set(OnClickWhackMole);
     }
@@ -118,6 +122,20 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         DailysignWindow.Open();
+    }
+
+    /// <summary>Opens the fixed level reward box; its collect button pays the coins.</summary>
+    public void OnClickLevelReward()
+    {
+        MyCloseEventHandler();
+        LevelChestAwardBox.Show();
+    }
+
+    /// <summary>Shows the pass reward window's presentation; it grants nothing here.</summary>
+    public void OnClickPassReward()
+    {
+        MyCloseEventHandler();
+        GiftWindow3.Open();
     }
 
     public void OnClickWhackMole()

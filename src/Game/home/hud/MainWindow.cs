@@ -48,6 +48,8 @@ public sealed partial class MainWindow : FairyWindonBase
     public Transition? show, hide;
     /// <summary>The group of the event entries standing in "listRightButton"; the events' entries join it.</summary>
     public MapButtonEntryGroup? entryGroup;
+    /// <summary>The level chest, below the window's frame as "levelChest".</summary>
+    public LevelChestDisplay? levelChest;
 
     public UserModel? user;
     public bool uIIsShow;
@@ -120,6 +122,7 @@ public sealed partial class MainWindow : FairyWindonBase
         btnFreeCoin = FGUIUtils.GetGButton(listRightButton, "freeCoin");
         btnWorldRank = FGUIUtils.GetGButton(listRightButton, "worldRank");
         entryGroup = new MapButtonEntryGroup(0, frame, false);
+        if (FGUIUtils.GetGComponent(frame, "levelChest") is { } chest) levelChest = new LevelChestDisplay(chest);
         btnTest = FGUIUtils.GetGButton(frame, "btnTest");
         show = frame?.GetTransition("show");
         hide = frame?.GetTransition("hide");
@@ -169,6 +172,7 @@ public sealed partial class MainWindow : FairyWindonBase
         EventManager.UnregisterEvent(UserInfoWindow.CutsceneCancelEvent, CutsceneCancel);
         EventManager.UnregisterEvent<int>(RED_POINT, ChechRedPoint);
         EventManager.UnregisterEvent<WatchVideoSite>(ADControl.AD_Watch_Success, UpdateViewAD);
+        levelChest?.Dispose();
         if (holder.Value.instance == this) holder.Value.instance = null;
         base.Dispose();
     }
@@ -178,6 +182,7 @@ public sealed partial class MainWindow : FairyWindonBase
         base.BeforeShowAnimation();
         canShowMainArrow = false;
         UpdataView();
+        levelChest?.UpdateView();
         CheckAllRedPoints();
         InitUIPos();
     }
@@ -203,6 +208,7 @@ public sealed partial class MainWindow : FairyWindonBase
         uIIsShow = false;
         btnMissionLabel?.SetXY(29, 5000);
         btnXueyuanLabel?.SetXY(274, 5000);
+        levelChest?.root.SetXY(519, 5000);
         btnLevelhard?.SetXY(1774, 5000);
         btnLeveleasy?.SetXY(1774, 5000);
         btnTest?.SetXY(1490, 5000);

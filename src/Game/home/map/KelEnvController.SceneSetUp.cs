@@ -65,6 +65,7 @@ public sealed partial class KelEnvController
         yield return PromotionManager.Instance;
         yield return ActivityManager.Instance;
         yield return new OrderActionTutorialMapEditor();
+        yield return new OrderActionLevelChestAward();
         yield return new OrderActionChapterUnlock();
         yield return new OrderActionVideoFreeCoin();
         yield return new OrderActionUnlockPropUnlimited();
