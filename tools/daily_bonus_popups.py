@@ -26,6 +26,11 @@ TEXTS = [
      "Você jogou todos os níveis abertos! Voe com os pássaros pelos níveis bônus enquanto novos estão a caminho.",
      "你已通關所有開放關卡！在新關卡到來前，和小鳥一起挑戰獎勵關卡吧。"),
     ("ui.GameBonusBox.Play", "Play", "开始", "Jogar", "開始"),
+    ("ui.GoldLetter.Text", "Dear friend,\nThank you for helping us restore the old house. Please accept these coins as a small gift!",
+     "亲爱的朋友：\n感谢你帮助我们修复老房子。请收下这些金币，聊表心意！",
+     "Querido amigo,\nObrigado por nos ajudar a restaurar a casa antiga. Aceite estas moedas como um pequeno presente!",
+     "親愛的朋友：\n感謝你幫助我們修復老房子。請收下這些金幣，聊表心意！"),
+    ("ui.GoldLetter.Name", "Your neighbours", "你的邻居们", "Seus vizinhos", "你的鄰居們"),
 ]
 
 
@@ -164,6 +169,33 @@ def box_skeleton():
     return data
 
 
+def treasure_skeleton():
+    """The treasure box: the gift box's pictures with jump, fly, idle and open animations."""
+    with open("content/Skeletons/GiftWindow2.json", encoding="utf-8") as f:
+        data = json.load(f)
+    names = {"s_shake": "jump", "l_chuxian_62": "fly", "l_still_1": "idle", "l_open1": "open"}
+    data["animations"] = {new: data["animations"][old] for old, new in names.items()}
+    data["skins"] = {"default": data["skins"]["default"], "treasure": data["skins"]["gift_yellow"]}
+    return data
+
+
+def treasure_title():
+    """The treasure window's title text beside the gift window's own title skeleton."""
+    path = "content/UI/UI.json"
+    with open(path, encoding="utf-8") as f:
+        lines = f.read().split("\n")
+    for i, line in enumerate(lines):
+        if line.startswith('    "GiftWindow2Frame": ') and '"titleNice"' not in line:
+            title = {"type": "text", "name": "titleNice", "xy": [460, 150], "size": [1000, 110], "text": "", "fontSize": 64,
+                     "color": "#fff3b0", "align": "center", "valign": "middle", "autoSize": "none", "visible": False}
+            comma = "," if line.rstrip().endswith(",") else ""
+            frame = json.loads(line.split(": ", 1)[1].rstrip().rstrip(","))
+            frame["children"].append(title)
+            lines[i] = '    "GiftWindow2Frame": ' + json.dumps(frame, ensure_ascii=False) + comma
+    with open(path, "w", encoding="utf-8") as f:
+        f.write("\n".join(lines))
+
+
 def coin_pictures():
     path = "content/Resources/UIPrefabs/Atals/ItemIcon.json"
     with open(path, encoding="utf-8") as f:
@@ -209,5 +241,7 @@ if __name__ == "__main__":
     write(os.path.join(TEMPLATES, "UIRewardAnimation", "DailyBonusBox.json"), compact_gift_box())
     write("content/Skeletons/DailyBonusBox.json", box_skeleton())
     write("content/Cutscenes/Activity_Bird.json", bird_cutscene())
+    write("content/Skeletons/TreasureBox.json", treasure_skeleton())
+    treasure_title()
     coin_pictures()
     add_texts()

@@ -36,9 +36,9 @@ def day_cell(i):
              xy=[75 + i * 183, 140])
 
 
-def holder(name, xy, size, visible=True, fill="#ffffff00"):
-    """A graph that holds an effect (or a soft glow of its own)."""
-    return c(type="graph", name=name, xy=xy, size=size, shape="rect", fill=fill, touchable=False, visible=visible)
+def holder(name, xy, size, visible=True):
+    """An empty graph that holds an effect."""
+    return c(type="graph", name=name, xy=xy, size=size, shape="empty", touchable=False, visible=visible)
 
 
 def cell(icons):
@@ -80,11 +80,11 @@ COMPONENTS = {
           c(name="tanru", items=[c(time=0, target="", type="scale", **{"from": [0.6, 0.6]}, to=[1, 1], duration=0.25, ease="QuadOut")]),
           c(name="tanchu", items=[c(time=0, target="", type="scale", **{"from": [1, 1]}, to=[0.6, 0.6], duration=0.2, ease="QuadOut")])]),
     "DailysignDayCell": cell([
-        holder("effectItem", [0, 0], [170, 230], visible=False, fill="#ffe08255"),
+        holder("effectItem", [85, 115], [1, 1], visible=False),
         c(type="loader", name="picItem", xy=[30, 62], size=[110, 110], fill="scale", align="center", valign="middle")]),
     "DailysignDayCell7": cell([
-        holder("effectItem1", [5, 50], [80, 100], visible=False, fill="#ffe08255"),
-        holder("effectItem2", [85, 50], [80, 100], visible=False, fill="#ffe08255"),
+        holder("effectItem1", [45, 103], [1, 1], visible=False),
+        holder("effectItem2", [125, 103], [1, 1], visible=False),
         c(type="loader", name="picItem1", xy=[8, 66], size=[74, 74], fill="scale", align="center", valign="middle"),
         c(type="loader", name="picItem2", xy=[88, 66], size=[74, 74], fill="scale", align="center", valign="middle"),
         c(type="text", name="n24", xy=[85, 142], size=[80, 30], text="", fontSize=22, color="#4e342e", align="center",
