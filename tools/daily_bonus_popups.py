@@ -62,9 +62,10 @@ def day_box(i):
     return empty("day%d" % (i + 1), (150, 170), (-320 + i * 160, -20), [component("QDRuna.Economy.DailyBonusRewardItem")], [
         image("smallBox", (110, 110), (0, 0), "UI/Icon/Gift"),
         image("checkMark", (60, 60), (45, -50), "UI/Icon/Check"),
-        empty("itemContent", (120, 120), (0, 0)),
-        empty("rewardsRoot", (120, 120), (0, 0), children=[image("rewardItem", (80, 80), (0, 0), "UI/Icon/Gold")]),
+        empty("itemContent", (120, 120), (0, 0), children=[
+            empty("rewardsRoot", (120, 120), (0, 0), children=[image("rewardItem", (80, 80), (0, 0), "UI/Icon/Gold")])]),
         keyed("textDay", (150, 40), (0, 75), "Day", 26, "ui.DailyBonus.Day"),
+        text("textNum", (150, 40), (0, -75), "%d" % (i + 1), 30),
     ])
 
 
@@ -84,9 +85,9 @@ def upper_rewards(count, with_amounts):
 def daily_bonus_box():
     return [
         empty("rewardItemRoot", (820, 200), (0, -40), children=[day_box(i) for i in range(5)]),
-        image("giftBox0", (120, 120), (0, 40), "UI/Icon/Gift"),
-        image("giftBox1", (150, 150), (0, 40), "UI/Icon/Gift"),
-        image("giftBox2", (180, 180), (0, 40), "UI/Icon/Gift"),
+        image("giftBox0", (120, 120), (0, 90), "UI/Icon/Gift"),
+        image("giftBox1", (150, 150), (0, 90), "UI/Icon/Gift"),
+        image("giftBox2", (180, 180), (0, 90), "UI/Icon/Gift"),
         upper_rewards(3, False),
         wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (-170, -210)),
         wide_button("btnVideo", "Double", "ui.DailyBonus.Double", (170, -210), "UI/Button/Orange"),
