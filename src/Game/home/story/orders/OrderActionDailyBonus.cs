@@ -15,7 +15,7 @@ public sealed class OrderActionDailyBonus : IOrderAction
 
     public bool Execute()
     {
-        GameBaseInit.LogError("OrderActionDailyBonus: the automatic popups are checked here");
+        GameBaseInit.LogInfo("OrderActionDailyBonus: the automatic popups are checked here");
         if (OrderActionGuard.MapBusy()) return false;
         OrderActionManager.UnRegisterAction(this);
         if (GameManager.Instance is not { User: { } user } game) return true;
