@@ -114,6 +114,14 @@ public class KelUIDailyBonus : PopupPanel
 
     public void ClosePanel() => PopupPanelManager.Current?.HideDailyBonus(this, (int)PopupPanelCloseType.Close);
 
+    /// <summary>The close button closes without claiming, as the back key does.</summary>
+    public override void OnClose()
+    {
+        if (IsShowingOrHiding()) return;
+        base.OnClose();
+        ClosePanel();
+    }
+
     public override bool CanEscape()
     {
         if (!base.CanEscape()) return false;
