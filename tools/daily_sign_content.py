@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
-"""Writes the sign-in calendar's content: the window, its frame, day cell and bar in the package "UI" (appended to
-content/UI/UI.json when missing), the flower and day-cell skeletons, and the calendar's language rows.
+"""Writes the sign-in calendar's content: the window, its frame, day cells and bar in the package "UI" (appended to
+content/UI/UI.json, or put in place of their earlier form), the flower and day-cell skeletons, the particles of
+today's opening, and the calendar's language rows.
 
 Run from the repository root: python3 tools/daily_sign_content.py
 """
@@ -10,7 +11,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(__file__))
 from purchase_chest_popups import TABLE, keys  # noqa: E402
-from reward_presentation import write  # noqa: E402
+from reward_presentation import particles, write  # noqa: E402
 
 TEXTS = [
     ("ui.daily_sige", "Daily Sign-in", "每日签到", "Presença diária", "每日簽到"),
@@ -31,7 +32,28 @@ def c(**fields):
 
 
 def day_cell(i):
-    return c(type="component", name="day%d" % (i + 1), src="DailysignDayCell", xy=[75 + i * 183, 140])
+    return c(type="component", name="day%d" % (i + 1), src="DailysignDayCell7" if i == 6 else "DailysignDayCell",
+             xy=[75 + i * 183, 140])
+
+
+def holder(name, xy, size, visible=True):
+    """An empty graph that holds an effect."""
+    return c(type="graph", name=name, xy=xy, size=size, shape="empty", touchable=False, visible=visible)
+
+
+def cell(icons):
+    """A day cell with the given reward parts; both kinds share the frame, the opening holders and the tick's pop."""
+    return c(size=[170, 230], extension="Button", children=[
+        c(type="image", name="picDay", src="frame", size=[170, 230]),
+        holder("effectToday", [85, 115], [1, 1]),
+        c(type="loader3d", name="picSpine", xy=[0, 0], size=[170, 230], align="center", valign="middle", touchable=False, visible=False),
+        c(type="text", name="textToday", xy=[0, 8], size=[170, 44], text="", fontSize=36, color="#4e342e", align="center",
+          valign="middle", autoSize="none"),
+        *icons,
+        c(type="image", name="picGet", src="cardCheck", xy=[100, 160], size=[60, 60], pivot=[0.5, 0.5], visible=False),
+        holder("GetEffect", [130, 190], [1, 1])],
+      transitions=[c(name="nike", items=[c(time=0, target="picGet", type="scale", **{"from": [1.6, 1.6]}, to=[1, 1],
+                                           duration=0.25, ease="BackOut")])])
 
 
 def chest(day):
@@ -57,14 +79,16 @@ COMPONENTS = {
       transitions=[
           c(name="tanru", items=[c(time=0, target="", type="scale", **{"from": [0.6, 0.6]}, to=[1, 1], duration=0.25, ease="QuadOut")]),
           c(name="tanchu", items=[c(time=0, target="", type="scale", **{"from": [1, 1]}, to=[0.6, 0.6], duration=0.2, ease="QuadOut")])]),
-    "DailysignDayCell": c(size=[170, 230], extension="Button", children=[
-        c(type="image", name="picDay", src="frame", size=[170, 230]),
-        c(type="image", name="effectItem", src="box", xy=[-10, -10], size=[190, 250], alpha=0.45, visible=False),
-        c(type="loader3d", name="picSpine", xy=[0, 0], size=[170, 230], align="center", valign="middle", touchable=False, visible=False),
-        c(type="text", name="textToday", xy=[0, 8], size=[170, 44], text="", fontSize=36, color="#4e342e", align="center",
-          valign="middle", autoSize="none"),
-        c(type="loader", name="picItem", xy=[30, 62], size=[110, 110], fill="scale", align="center", valign="middle"),
-        c(type="image", name="picGet", src="cardCheck", xy=[100, 160], size=[60, 60], visible=False)]),
+    "DailysignDayCell": cell([
+        holder("effectItem", [85, 115], [1, 1], visible=False),
+        c(type="loader", name="picItem", xy=[30, 62], size=[110, 110], fill="scale", align="center", valign="middle")]),
+    "DailysignDayCell7": cell([
+        holder("effectItem1", [45, 103], [1, 1], visible=False),
+        holder("effectItem2", [125, 103], [1, 1], visible=False),
+        c(type="loader", name="picItem1", xy=[8, 66], size=[74, 74], fill="scale", align="center", valign="middle"),
+        c(type="loader", name="picItem2", xy=[88, 66], size=[74, 74], fill="scale", align="center", valign="middle"),
+        c(type="text", name="n24", xy=[85, 142], size=[80, 30], text="", fontSize=22, color="#4e342e", align="center",
+          valign="middle", autoSize="none")]),
     "DailysignBar": c(size=[BAR_W, 40], extension=c(type="ProgressBar", titleType="Value", min=0, max=30, value=0), children=[
         c(type="image", name="back", src="barBack", size=[BAR_W, 40]),
         c(type="image", name="bar", src="barFill", xy=[4, 4], size=[BAR_W - 8, 32]),
@@ -77,9 +101,17 @@ COMPONENTS = {
 def append_components():
     path = "content/UI/UI.json"
     with open(path, encoding="utf-8") as f:
-        text = f.read()
+        lines = f.read().split("\n")
+    for i, line in enumerate(lines):
+        for name, component in COMPONENTS.items():
+            if line.startswith('    "%s": ' % name):
+                comma = "," if line.rstrip().endswith(",") else ""
+                lines[i] = '    "%s": %s%s' % (name, json.dumps(component, ensure_ascii=False), comma)
+    text = "\n".join(lines)
     missing = [name for name in COMPONENTS if '"%s":' % name not in text]
     if not missing:
+        with open(path, "w", encoding="utf-8") as f:
+            f.write(text)
         return
     end = text.rstrip().rfind("}", 0, text.rstrip().rfind("}"))
     body = text[:end].rstrip()
@@ -113,6 +145,37 @@ def day_skeleton():
                 "rotate": keys("rotate", (0, 0), (0.6, 90))}}}}}
 
 
+def opening_effects():
+    """Today's opening: sparks gathering, the burst, the lasting light round the reward and the tick's flash."""
+    return {
+        "Gold/Dailysign_open_xi": [
+            particles("gather", Sprite="Effect/Star", Loop=False, Duration=0.3, StartLifetime=0.3, StartSpeed=0.6,
+                      StartSize=0.2, StartColor="#fff59d", ColorOverLifetimeEnd="#ffd54f00", SizeOverLifetimeEnd=0.4,
+                      RateOverTime=80, ShapeRadius=0.9, MaxParticles=30)],
+        "Gold/Dailysign_open_bao": [
+            particles("flash", Sprite="Effect/Glow", Duration=0.1, StartLifetime=0.35, StartSpeed=0, StartSize=2.4,
+                      StartColor="#fffde7dd", ColorOverLifetimeEnd="#ffe08200", SizeOverLifetimeEnd=1.5, RateOverTime=30,
+                      ShapeRadius=0.05, MaxParticles=4),
+            particles("sparks", Sprite="Effect/Spark", Duration=0.15, StartLifetime=0.5, StartSpeed=3.0, StartSize=0.25,
+                      StartColor="#ffd54f", ColorOverLifetimeEnd="#ff6f0000", SizeOverLifetimeEnd=0.2, RateOverTime=300,
+                      ShapeRadius=0.1, MaxParticles=40)],
+        "Gold/Dailysign_open_light": [
+            particles("glow", Sprite="Effect/Glow", Loop=True, Duration=1.0, StartLifetime=1.4, StartSpeed=0,
+                      StartSize=1.6, StartColor="#ffe08288", ColorOverLifetimeEnd="#ffb30000", SizeOverLifetimeEnd=1.2,
+                      RateOverTime=2, ShapeRadius=0.02, MaxParticles=6),
+            particles("twinkles", Sprite="Effect/Star", Loop=True, Duration=1.0, StartLifetime=0.9, StartSpeed=0.3,
+                      StartSize=0.16, StartColor="#fffde7", ColorOverLifetimeEnd="#ffd54f00", SizeOverLifetimeEnd=0.4,
+                      RateOverTime=6, ShapeRadius=0.6, MaxParticles=12)],
+        "dailysignWindow/Dailysign_gou_light": [
+            particles("flash", Sprite="Effect/Glow", Duration=0.1, StartLifetime=0.35, StartSpeed=0, StartSize=1.2,
+                      StartColor="#c8f7c5cc", ColorOverLifetimeEnd="#7ed95700", SizeOverLifetimeEnd=1.3, RateOverTime=30,
+                      ShapeRadius=0.05, MaxParticles=4),
+            particles("sparks", Sprite="Effect/Star", Duration=0.15, StartLifetime=0.45, StartSpeed=1.4, StartSize=0.18,
+                      StartColor="#e8ffd8", ColorOverLifetimeEnd="#7ed95700", SizeOverLifetimeEnd=0.2, RateOverTime=60,
+                      ShapeRadius=0.05, MaxParticles=12)],
+    }
+
+
 def add_texts():
     with open(TABLE + "langConfKeys.json", encoding="utf-8") as f:
         keys_table = json.load(f)
@@ -140,4 +203,6 @@ if __name__ == "__main__":
     append_components()
     write("content/Skeletons/DailysignWindowFlower.json", flower())
     write("content/Skeletons/DailysignDay.json", day_skeleton())
+    for path, children in opening_effects().items():
+        write("content/Templates/Effects/Particle/%s.json" % path, {"name": path.split("/")[-1], "children": children})
     add_texts()

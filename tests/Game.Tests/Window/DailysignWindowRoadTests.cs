@@ -9,9 +9,10 @@ using QDRuna.UI;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The shipped program in the development profile, for a player on sign-in day 8 past level 6: the test window's
-/// calendar opens today's cell, moves the bar and opens the first chest in the gift window; the start button then
-/// claims the day and the window closes.
+/// The sign-in calendar in the shipped program. A player past level 6 entering the map meets it by itself: today's
+/// cell opens, the bar moves and the start button claims the day, flies its reward home and closes the window. In
+/// the development profile, on sign-in day 8, the test window's calendar opens the first chest in the gift window
+/// before the start button works.
 /// </summary>
 [Collection("Window")]
 public class DailysignWindowRoadTests
@@ -55,6 +56,37 @@ public class DailysignWindowRoadTests
         yield return road.Tap(Calendar!.btnStart!);
         yield return road.Until("the claimed calendar closes", () => Calendar == null, 300);
         days.Add(user.DailyBonus.dayIndex);
+    }
+
+    static IEnumerator MapEntry(PointerRoad road, List<string> seen)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        var user = Game.User!;
+        user.LevelStatus.Reset(6);
+        user.LevelStatus.IsPass = true;
+        int coins = user.Cash;
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        // The events a player of this level meets greet first; the calendar's order comes after theirs.
+        yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, [], stop: () => Calendar != null);
+        yield return road.Until("the map opens the calendar by itself", () => Calendar != null, 600);
+        var calendar = Calendar!;
+        yield return road.Until("today's cell has opened and the bar moved", () => calendar.DayItemList[0].gou is { Visible: true }
+            && calendar.signBar is { Value: 1 } && calendar.btnStart is { Touchable: true }, 400);
+        yield return road.Shot("calendar-map", "today-open");
+        seen.Add($"day {user.DailyBonus.dayIndex}");
+        yield return road.Tap(calendar.btnStart!);
+        yield return road.Until("the claimed calendar closes", () => Calendar == null, 300);
+        seen.Add($"day {user.DailyBonus.dayIndex}, coins +{user.Cash - coins}");
+        yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, []);
+        seen.Add(Calendar == null && user.DailyBonus.Check(0) ? "due again" : "not due again");
+    }
+
+    [Fact]
+    public void A_player_past_level_six_meets_the_calendar_on_entering_the_map_and_claims_today_with_its_start_button()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad("calendar-map", road => MapEntry(road, seen), 5000);
+        Assert.Equal(["day 1", "day 2, coins +100", "not due again"], seen);
     }
 
     [Fact]

@@ -95,9 +95,10 @@ public class EventArrivalWindowTests
     /// <summary>
     /// Closes every window the map opens by itself, the one in front first, until the map has stayed free for a
     /// while; never are two events' windows up at once. The answer lists the events' windows in their order; with
-    /// <paramref name="shots"/> each event window is photographed there before its tap.
+    /// <paramref name="shots"/> each event window is photographed there before its tap. With <paramref name="stop"/>
+    /// the road stops as soon as it holds, leaving that window to the caller.
     /// </summary>
-    internal static IEnumerator MeetTheArrivalWindows(PointerRoad road, List<string> met, string? shots = null)
+    internal static IEnumerator MeetTheArrivalWindows(PointerRoad road, List<string> met, string? shots = null, Func<bool>? stop = null)
     {
         for (int tap = 1; ; tap++)
         {
@@ -105,9 +106,9 @@ public class EventArrivalWindowTests
             yield return road.Until($"window {tap} or a quiet map", () =>
             {
                 quiet = HudReady && Shown().Count == 0 && PopupPanelManager.Current is not { WaitingCount: > 0 } ? quiet + 1 : 0;
-                return Shown().Count > 0 || quiet >= QuietFrames;
+                return Shown().Count > 0 || quiet >= QuietFrames || stop?.Invoke() == true;
             }, 2400);
-            if (Shown().Count == 0) yield break;
+            if (Shown().Count == 0 || stop?.Invoke() == true) yield break;
             if (tap > 30) throw new PointerRoad.RoadStop("more than 30 taps on one arrival: " + string.Join(", ", met));
             var front = Front(Shown())!;
             yield return road.Until($"{front.GetType().Name} finishes its show", () => ReadyForATap(front) || Front(Shown()) != front, 600);

@@ -56,20 +56,48 @@ internal static class ShippedProgram
     /// <summary>A popup's continue button that takes presses (not the tutor's), or none.</summary>
     public static GObject? Continue => PointerRoad.Find(GRoot.Inst, "btnContinue") is GButton { Touchable: true } button && QDRuna.Home.TutorWindow.Instance?.btnContinue != button ? button : null;
 
+    /// <summary>The sign-in calendar the map opens when the daily bonus is due, once it is showing.</summary>
+    static QDRuna.Economy.DailysignWindow? Calendar
+        => QDRuna.UI.FairyUIManager.currOpingWindow.OfType<QDRuna.Economy.DailysignWindow>().FirstOrDefault(w => w.IsShowing);
+
+    /// <summary>A gift window a calendar chest opened over the calendar, or none.</summary>
+    static QDRuna.Economy.GiftWindow2? CalendarChest
+        => Calendar == null ? null : QDRuna.UI.FairyUIManager.currOpingWindow.OfType<QDRuna.Economy.GiftWindow2>().FirstOrDefault(w => w.IsShowing);
+
+    /// <summary>The calendar's start button once it takes presses (today's cell has opened and no chest is showing), or none.</summary>
+    static GObject? CalendarStart => CalendarChest == null && Calendar?.btnStart is { Touchable: true } start
+        && PointerRoad.LandsIn(PointerRoad.ScreenPoint(start), start) ? start : null;
+
     /// <summary>
-    /// Waits for the condition; the popups the map greets the player with are closed by their continue button, each
-    /// shot into the <paramref name="tour"/> folder first when one is named.
+    /// Waits for the condition; the popups the map greets the player with are closed by their continue button, and
+    /// the sign-in calendar by its start button (a chest it opens first is opened and closed by two taps), each shot
+    /// into the <paramref name="tour"/> folder first when one is named.
     /// </summary>
     public static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition, string? tour = null)
     {
-        for (int popup = 1; popup <= 5; popup++)
+        for (int popup = 1; popup <= 6; popup++)
         {
-            yield return road.Until($"{step} or popup {popup} asks to continue", () => condition() || Continue != null, 1500);
+            yield return road.Until($"{step} or popup {popup} asks to continue",
+                () => condition() || Continue != null || CalendarStart != null || CalendarChest is { _giftState: QDRuna.Economy.GiftWindow2.GiftBoxState.Idle }, 1500);
             if (condition()) yield break;
             if (tour != null)
             {
                 yield return road.Frames(30);
                 yield return road.Shot(tour, $"popup-{popup}");
+            }
+            if (CalendarChest is { ContentPane: { } chest })
+            {
+                yield return road.Tap(chest);
+                yield return road.Frames(150);
+                yield return road.Tap(chest);
+                yield return road.Until($"the calendar's chest closes before {step}", () => CalendarChest == null, 300);
+                continue;
+            }
+            if (CalendarStart is { } start)
+            {
+                yield return road.Tap(start);
+                yield return road.Until($"the calendar closes before {step}", () => Calendar == null, 600);
+                continue;
             }
             yield return road.Tap(Continue!);
             yield return road.Frames(30);

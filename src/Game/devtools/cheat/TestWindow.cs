@@ -11,7 +11,8 @@ namespace QDRuna.DevTools;
 /// <summary>
 /// The development test window of the home's test button: a grant of coins, lives and boosters, credited at once
 /// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, the sign-in
-/// calendar and the whack-a-mole test round.
+/// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter and the whack-a-mole
+/// test round.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -26,6 +27,7 @@ public sealed class TestWindow : FairyWindonBase
     public const int ChestBoxIndex = 3;
 
     public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest, btnCalendar, btnLevelReward, btnPassReward;
+    public GButton? btnDailyBox, btnDailyReward, btnFiveDay, btnTreasure, btnTreasureBox, btnLetter;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -73,6 +75,12 @@ public sealed class TestWindow : FairyWindonBase
         btnPassReward?.OnClick.Set(OnClickPassReward);
         btnGrant?.OnClick.Set(OnClickGrant);
         btnWhackMole?.OnClick.Set(OnClickWhackMole);
+        (btnDailyBox = FGUIUtils.GetGButton(frame, "btnDailyBox"))?.OnClick.Set(OnClickDailyBox);
+        (btnDailyReward = FGUIUtils.GetGButton(frame, "btnDailyReward"))?.OnClick.Set(OnClickDailyReward);
+        (btnFiveDay = FGUIUtils.GetGButton(frame, "btnFiveDay"))?.OnClick.Set(OnClickFiveDay);
+        (btnTreasure = FGUIUtils.GetGButton(frame, "btnTreasure"))?.OnClick.Set(() => OnClickTreasure(false));
+        (btnTreasureBox = FGUIUtils.GetGButton(frame, "btnTreasureBox"))?.OnClick.Set(() => OnClickTreasure(true));
+        (btnLetter = FGUIUtils.GetGButton(frame, "btnLetter"))?.OnClick.Set(OnClickLetter);
     }
 
     /// <summary>Credits the grant, closes this window and shows the rewards flying to the top bar.</summary>
@@ -142,5 +150,59 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         WhackMoleTestRound.Open();
+    }
+
+    /// <summary>The treasure box the test window shows: the treasure skeleton and its four animations, flying in from the left.</summary>
+    public static GetRewardInfoBox TreasureBox() => new()
+    {
+        boxSpine = "TreasureBox", boxSkin = "treasure", jumpAni = "jump", flyAni = "fly", idleAni = "idle", openAni = "open",
+        initPos = new System.Numerics.Vector3(300, 700, 0), initScale = new System.Numerics.Vector3(0.3f, 0.3f, 1),
+    };
+
+    /// <summary>The five-day chest popup; its claim credits the day.</summary>
+    public void OnClickDailyBox()
+    {
+        MyCloseEventHandler();
+        PopupPanelManager.Current?.ShowDailyBonus();
+    }
+
+    /// <summary>The day reward box with the event reward, credited at once; the box flies it home.</summary>
+    public void OnClickDailyReward()
+    {
+        var reward = EventReward();
+        CreditNow(reward);
+        MyCloseEventHandler();
+        DailyBonusRewardBox.Show(reward);
+    }
+
+    /// <summary>The compact five-day popup; its claim credits the day and opens the gift box.</summary>
+    public void OnClickFiveDay()
+    {
+        MyCloseEventHandler();
+        PopupPanelManager.Current?.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(KelUIDailyBonus)));
+    }
+
+    /// <summary>The treasure window with the event reward, credited at once, with its box or without.</summary>
+    public void OnClickTreasure(bool withBox)
+    {
+        var reward = EventReward();
+        CreditNow(reward);
+        MyCloseEventHandler();
+        var info = new GetRewardInfo(RewardShowType.Nomal, reward, null) { awardTitle = LangConfig.Current.GetLangByKey("ui.DailyBonusReward.Title") };
+        AwardTreasureWindow.ShowWindow(info, withBox ? TreasureBox() : null);
+    }
+
+    /// <summary>The coin letter; it only shows coins flying, it credits none.</summary>
+    public void OnClickLetter()
+    {
+        MyCloseEventHandler();
+        GoldLetterWindow.Open();
+    }
+
+    static void CreditNow(List<SystemAwardItem> reward)
+    {
+        if (GameManager.Instance?.User is not { } user) return;
+        foreach (var award in reward) user.GetAward(award, TrackGotSource.Cheat);
+        GameManager.Instance.MarkUserDataSyncIsDirty();
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Platform.UI;
+using Platform;
+using QDRuna.App;
 using QDRuna.Home;
 using QDRuna.UI;
 using TimerCallback = Platform.UI.TimerCallback;
@@ -7,46 +9,82 @@ using TimerCallback = Platform.UI.TimerCallback;
 namespace QDRuna.Economy;
 
 /// <summary>
-/// One day cell of the sign-in calendar: the day's first reward icon and number, its look (claimed, today, to
-/// come), today's opening that ends by moving the window's bar, the tips and, after a claim, today's icon flying home.
+/// One day cell of the sign-in calendar: the day's reward icons (two in the seventh cell) and number, its look
+/// (claimed, today, to come), today's opening with its particles that ends by moving the window's bar, the tips
+/// and, after a claim, today's icons flying home.
 /// </summary>
 public sealed class DayItem
 {
     public const string TipLocked = "ui.Dailysign.tip1";
     public const string TipOpen = "ui.Dailysign.tip2";
     public const float OpenDelay = 0.7f;
+    public const float BurstDelay = 0.3f;
+    public const float LightDelay = 0.5f;
+    public const float TickEffectDelay = 0.02f;
+    public const float TickEffectTime = 1f;
+    public const string OpenSparkEffect = "Effects/Particle/Gold/Dailysign_open_xi";
+    public const string OpenBurstEffect = "Effects/Particle/Gold/Dailysign_open_bao";
+    public const string OpenLightEffect = "Effects/Particle/Gold/Dailysign_open_light";
+    public const string TickEffect = "Effects/Particle/dailysignWindow/Dailysign_gou_light";
+    /// <summary>The index of the week's last cell, which shows two rewards.</summary>
+    public const int LastCell = 6;
     public const float FlightWait = 1.5f;
     static readonly Vector2 ve2 = new(130, 0);
     static readonly string[] openAnimSkin = ["day1", "day2", "day3", "day4", "day5", "day6", "day7"];
 
     public readonly GButton? day;
-    public readonly GLoader? itemIcon;
-    public readonly GObject? gou, picDay, picToday, light;
-    public readonly GTextField? title;
+    public readonly GLoader? itemIcon, itemIcon1;
+    public readonly GObject? gou, picDay, picToday, light, light1, light2;
+    public readonly GGraph? openLight, getEffect;
+    public readonly GTextField? title, n24;
+    public readonly Transition? nike;
     public readonly GLoader3D? picSpine;
     public readonly List<SystemAwardItem> _systemAwardItems;
     public DailyBonusRewardItemState RewardItemState { get; private set; } = DailyBonusRewardItemState.Lock;
     public readonly int index = -1;
-    readonly TimerCallback open;
+    readonly TimerCallback open, burst, lights;
+    GameObject? openEffect;
+    readonly List<GameObject> lightEffects = [];
 
     public DayItem(GButton? day, int index, List<SystemAwardItem> rewards)
     {
         this.day = day;
         this.index = index;
         _systemAwardItems = rewards;
-        itemIcon = FGUIUtils.GetGLoader(day, "picItem");
+        if (IsLastCell)
+        {
+            itemIcon = FGUIUtils.GetGLoader(day, "picItem1");
+            itemIcon1 = FGUIUtils.GetGLoader(day, "picItem2");
+            n24 = FGUIUtils.GetGTextField(day, "n24");
+            light1 = FGUIUtils.GetGObject(day, "effectItem1");
+            light2 = FGUIUtils.GetGObject(day, "effectItem2");
+        }
+        else
+        {
+            itemIcon = FGUIUtils.GetGLoader(day, "picItem");
+            light = FGUIUtils.GetGObject(day, "effectItem");
+        }
+        openLight = FGUIUtils.GetGObject(day, "effectToday") as GGraph;
+        getEffect = FGUIUtils.GetGObject(day, "GetEffect") as GGraph;
+        nike = day?.GetTransition("nike");
         gou = FGUIUtils.GetGObject(day, "picGet");
         picDay = FGUIUtils.GetGObject(day, "picDay");
         picToday = FGUIUtils.GetGObject(day, "picToday");
-        light = FGUIUtils.GetGObject(day, "effectItem");
         title = FGUIUtils.GetGTextField(day, "textToday");
         picSpine = FGUIUtils.GetGLoader3D(day, "picSpine");
-        open = _ => PlayOpening();
+        open = _ => StartOpening();
+        burst = _ => PlayOpening();
+        lights = _ => LightUp();
         Init();
     }
 
     /// <summary>The skin of today's opening for this cell.</summary>
     public string OpenAnimSkin => openAnimSkin[Math.Clamp(index, 0, openAnimSkin.Length - 1)];
+
+    bool IsLastCell => index == LastCell;
+
+    /// <summary>The seventh cell's second reward, or none.</summary>
+    SystemAwardItem? SecondReward => IsLastCell && _systemAwardItems.Count > 1 ? _systemAwardItems[1] : null;
 
     void Init()
     {
@@ -54,6 +92,16 @@ public sealed class DayItem
         {
             itemIcon.Texture = _systemAwardItems.Count > 0 ? _systemAwardItems[0].GetSprite() : null;
             itemIcon.Visible = _systemAwardItems.Count > 0;
+        }
+        if (itemIcon1 != null)
+        {
+            itemIcon1.Texture = SecondReward?.GetSprite();
+            itemIcon1.Visible = SecondReward != null;
+        }
+        if (n24 != null)
+        {
+            n24.Text = SecondReward?.numToString() ?? "";
+            n24.Visible = SecondReward != null;
         }
         if (title != null) title.Text = (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         day?.OnClick.Set(ShowTip);
@@ -72,22 +120,37 @@ public sealed class DayItem
 
     void SetLock()
     {
-        Show(light, false);
+        foreach (var part in new[] { light, light1, light2 }) Show(part, false);
         Show(picDay, true);
         Show(title, true);
+        ShowIcons();
         Show(gou, false);
     }
 
     void SetActive()
     {
         Show(gou, false);
-        Show(light, true);
+        ShowIcons();
+        if (!IsLastCell)
+        {
+            Show(light, true);
+            Show(openLight, true);
+        }
+        if (day != null) day.SortingOrder = 10;
         Timers.Inst.Add(OpenDelay, 1, open);
     }
 
     void SetUnlock()
     {
         foreach (var part in new[] { light, gou, picDay, title, picToday }) Show(part, false);
+        ShowIcons();
+    }
+
+    /// <summary>The reward icons the cell has rewards for.</summary>
+    void ShowIcons()
+    {
+        Show(itemIcon, _systemAwardItems.Count > 0);
+        Show(itemIcon1, SecondReward != null);
     }
 
     static void Show(GObject? part, bool visible)
@@ -95,9 +158,19 @@ public sealed class DayItem
         if (part != null) part.Visible = visible;
     }
 
-    /// <summary>Today's cell opens: the day skin plays "si", then the check mark shows and the bar moves.</summary>
+    /// <summary>The first sparks of today's opening.</summary>
+    void StartOpening()
+    {
+        openEffect = PlaceEffect(OpenSparkEffect, openLight);
+        Timers.Inst.Add(BurstDelay, 1, burst);
+    }
+
+    /// <summary>Today's cell bursts open: the day skin plays "si", then the check mark shows and the bar moves.</summary>
     void PlayOpening()
     {
+        AssetUtility.PoolDestroy(openEffect);
+        openEffect = PlaceEffect(OpenBurstEffect, openLight);
+        Timers.Inst.Add(LightDelay, 1, lights);
         Show(picDay, false);
         if (picSpine != null)
         {
@@ -111,11 +184,33 @@ public sealed class DayItem
         else entry.Complete += _ => OpenLabel();
     }
 
-    /// <summary>The end of today's opening.</summary>
+    /// <summary>The opened cell's lights (two in the seventh cell); the burst goes back to its pool.</summary>
+    void LightUp()
+    {
+        foreach (var holder in IsLastCell ? new[] { light1, light2 } : [light])
+            if (PlaceEffect(OpenLightEffect, holder as GGraph) is { } effect) lightEffects.Add(effect);
+        AssetUtility.PoolDestroy(openEffect);
+        openEffect = null;
+    }
+
+    /// <summary>The end of today's opening: the check mark pops with its flash, then the bar moves.</summary>
     public void OpenLabel()
     {
         Show(gou, true);
-        LightFlyDown();
+        Timers.Inst.Add(TickEffectDelay, 1, _ =>
+        {
+            if (PlaceEffect(TickEffect, getEffect) is { } tick) AssetUtility.PoolDestroy(tick, TickEffectTime);
+        });
+        if (nike == null) LightFlyDown();
+        else nike.Play(LightFlyDown);
+    }
+
+    /// <summary>An effect made from its template and shown in the holder; none when either is missing.</summary>
+    static GameObject? PlaceEffect(string path, GGraph? holder)
+    {
+        if (holder == null || AssetUtility.InstantiatePrefab(path) is not { } effect) return null;
+        holder.SetNativeObject(new GoWrapper(effect));
+        return effect;
     }
 
     public void LightFlyDown() => DailysignWindow.Instance?.UpdateSignBar();
@@ -129,8 +224,13 @@ public sealed class DayItem
     /// <summary>After a claim today's first icon flies home (a heart for unlimited lives); the window closes once it has arrived.</summary>
     public void PropFly(Action closeWindow)
     {
-        Timers.Inst.Remove(open);
+        foreach (var timer in new[] { open, burst, lights }) Timers.Inst.Remove(timer);
+        foreach (var effect in lightEffects) AssetUtility.PoolDestroy(effect);
+        lightEffects.Clear();
+        AssetUtility.PoolDestroy(openEffect);
+        openEffect = null;
         if (RewardItemState != DailyBonusRewardItemState.Active) return;
+        FlySecondReward();
         if (_systemAwardItems.Count == 0 || itemIcon == null || MainWindow.Instance is not { } main)
         {
             closeWindow();
@@ -158,5 +258,21 @@ public sealed class DayItem
         }
         var from = main.ContentPane?.RootToLocal(itemIcon.LocalToRoot(itemIcon.Size / 2)) ?? Vector2.Zero;
         main.PropFly(first.GetSprite(), from, Action1, Action1);
+    }
+
+    /// <summary>The seventh cell's second reward flies home too: hearts for unlimited lives, else its icon.</summary>
+    void FlySecondReward()
+    {
+        if (SecondReward is not { } second || itemIcon1 == null) return;
+        void Hide() => itemIcon1.Visible = false;
+        if (second.type == SysteItemType.UnlimitEnergy)
+        {
+            if (UserInfoWindow.Instance is { ContentPane: { } pane } bar)
+                bar.EnergyFly(pane.RootToLocal(itemIcon1.LocalToRoot(itemIcon1.Size / 2)), Hide, null, 1);
+            return;
+        }
+        if (MainWindow.Instance is not { } main) return;
+        var from = main.ContentPane?.RootToLocal(itemIcon1.LocalToRoot(itemIcon1.Size / 2)) ?? Vector2.Zero;
+        main.PropFly(second.GetSprite(), from, Hide, null);
     }
 }

@@ -68,6 +68,7 @@ public sealed partial class KelEnvController
         yield return new OrderActionLevelChestAward();
         yield return new OrderActionChapterUnlock();
         yield return new OrderActionVideoFreeCoin();
+        yield return new OrderActionDailyBonus();
         yield return new OrderActionUnlockPropUnlimited();
         yield return new OrderActionMainArrow();
     }

@@ -1,6 +1,30 @@
+using Platform.UI.Widgets;
 using QDRuna.UI;
 
 namespace QDRuna.Level;
 
-/// <summary>The "Bonus level" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class GameBonusBox : ClosablePopup;
+/// <summary>
+/// The bonus-level box, requested by the bonus-level manager once the player has reached the last open main level:
+/// confirming starts the bonus entry (the box counts as entered and the bonus cutscene plays), then the box closes;
+/// its close button and the back key just close it.
+/// </summary>
+public class GameBonusBox : ClosablePopup
+{
+    public const string ConfirmButtonName = "btnConfirm";
+
+    protected override void Awake()
+    {
+        base.Awake();
+        var confirm = GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.GameObject.Name == ConfirmButtonName);
+        confirm?.OnClick.AddListener(ConfirmEnter);
+    }
+
+    public void ConfirmEnter()
+    {
+        if (IsShowingOrHiding()) return;
+        BonusDataManager.Instance.CutsceneEnterBonus();
+        Close();
+    }
+
+    public void Close() => PopupPanelManager.Current?.HideGameBonusBoxUI(this, (int)PopupPanelCloseType.Close);
+}

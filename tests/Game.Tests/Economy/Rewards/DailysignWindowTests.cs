@@ -109,4 +109,37 @@ public sealed class DailysignWindowTests : IDisposable
         kit.Runtime.RunFrames(60);
         Assert.False(box.IsShowing);
     }
+
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(5, false)]
+    public void The_map_order_opens_the_calendar_once_when_due_and_ends_its_pass_either_way(int passed, bool opens)
+    {
+        user.LevelStatus.Reset(passed);
+        user.LevelStatus.IsPass = true;
+        var action = new QDRuna.Home.OrderActionDailyBonus();
+        QDRuna.Home.OrderActionManager.RegisterAction(action);
+        Assert.True(action.Execute());
+        kit.Settle();
+        Assert.False(QDRuna.Home.OrderActionManager.HasRegister(action));
+        Assert.Equal(opens, FairyUIManager.currOpingWindow.OfType<DailysignWindow>().Any(w => w.IsShowing));
+    }
+
+    [Fact]
+    public void The_seventh_cell_shows_both_rewards_and_todays_tick_waits_for_its_opening()
+    {
+        user.DailyBonus.dayIndex = 7;
+        var window = Open();
+        var cell = window.DayItemList[DayItem.LastCell];
+        Assert.Equal(DailyBonusRewardItemState.Active, cell.RewardItemState);
+        Assert.Equal("day7", cell.OpenAnimSkin);
+        Assert.True(cell.itemIcon is { Visible: true, Texture: not null });
+        Assert.True(cell.itemIcon1 is { Visible: true, Texture: not null });
+        Assert.Equal(cell._systemAwardItems[1].numToString(), cell.n24!.Text);
+        Assert.False(cell.gou!.Visible);
+        kit.Runtime.RunFrames(180);
+        Assert.True(cell.gou.Visible);
+        Assert.Equal(7, window.signBar!.Value);
+        Assert.All(window.DayItemList.Take(DayItem.LastCell), c => Assert.Null(c.itemIcon1));
+    }
 }

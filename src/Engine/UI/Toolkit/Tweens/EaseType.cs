@@ -1,7 +1,7 @@
 namespace Platform.UI;
 
 /// <summary>The eases of toolkit tweens and transitions.</summary>
-public enum EaseType { Linear, QuadIn, QuadOut, CubicOut, QuartOut }
+public enum EaseType { Linear, QuadIn, QuadOut, CubicOut, QuartOut, QuartIn }
 
 public static class Ease
 {
@@ -15,6 +15,7 @@ public static class Ease
             EaseType.QuadOut => 1 - (1 - t) * (1 - t),
             EaseType.CubicOut => 1 - MathF.Pow(1 - t, 3),
             EaseType.QuartOut => 1 - MathF.Pow(1 - t, 4),
+            EaseType.QuartIn => t * t * t * t,
             _ => t,
         };
     }
