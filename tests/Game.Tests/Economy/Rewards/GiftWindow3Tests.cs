@@ -63,12 +63,15 @@ public sealed class GiftWindow3Tests : IDisposable
     public void A_tap_before_show_ends_does_nothing_and_a_second_presentation_reuses_the_glows()
     {
         var w = Open();
+        var input = new Platform.Input.ScriptedInput();
+        kit.Runtime.Input.Source = input;
+        void Tap() => input.Click(Game.Tests.Window.PointerRoad.ScreenPoint(w.ContentPane!));
         Until(3);
-        w.ContentPane!.OnClick.Call();
+        Tap();
         Until(3.5);
         Assert.True(w.IsShowing);
         Until(9);
-        w.ContentPane!.OnClick.Call();
+        Tap();
         Until(10);
         Assert.False(w.IsShowing);
         Assert.Equal(1, closeActs);
