@@ -11,7 +11,7 @@ namespace QDRuna.DevTools;
 /// <summary>
 /// The development test window of the home's test button: a grant of coins, lives and boosters, credited at once
 /// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, the sign-in
-/// calendar and the whack-a-mole test round.
+/// calendar, the level-start popup of the next level and the whack-a-mole test round.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -25,7 +25,7 @@ public sealed class TestWindow : FairyWindonBase
     public const int PurchasePackId = 926;
     public const int ChestBoxIndex = 3;
 
-    public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest, btnCalendar;
+    public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest, btnCalendar, btnStartBox;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -67,6 +67,8 @@ public sealed class TestWindow : FairyWindonBase
         btnChest?.OnClick.Set(OnClickChest);
         btnCalendar = FGUIUtils.GetGButton(frame, "btnCalendar");
         btnCalendar?.OnClick.Set(OnClickCalendar);
+        btnStartBox = FGUIUtils.GetGButton(frame, "btnStartBox");
+        btnStartBox?.OnClick.Set(OnClickStartBox);
         btnGrant?.OnClick.Set(OnClickGrant);
         btnWhackMole?.OnClick.Set(OnClickWhackMole);
     }
@@ -118,6 +120,14 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         DailysignWindow.Open();
+    }
+
+    /// <summary>Opens the popup form of the level start for the player's next level, as the map's play button of that form does.</summary>
+    public void OnClickStartBox()
+    {
+        if (GameManager.Instance?.User is not { } user) return;
+        MyCloseEventHandler();
+        PopupPanelManager.Current?.ShowStartBox(user.CurrMaxLevel + 1, PopupPanelWayType.Normal, ShowStartBoxReason.fromMapButton, null);
     }
 
     public void OnClickWhackMole()
