@@ -83,16 +83,26 @@ def goal_icons():
         copy_ = copy.deepcopy(icon)
         copy_["name"] = "goal%d" % i
         copy_["anchoredPosition"] = [(i - 1.5) * 150, -10]
+        # The start's preview sets no number up: the icon shows the goal's picture only.
+        for child in copy_.get("children", []):
+            if child["name"] in ("numBg", "geshu"):
+                child["active"] = False
         icons.append(copy_)
     return icons
 
 
+def no_rays(component):
+    component["fields"]["RaycastTarget"] = False
+    return component
+
+
 def description_bubble():
+    """The bubble takes no taps: it shows over its neighbours' buttons."""
     return node("description", (300, 110), (0, 175), [
-        image("UI/Frame/Dialog", "#fffaf0", sliced=True),
+        no_rays(image("UI/Frame/Dialog", "#fffaf0", sliced=True)),
         {"type": "QDRuna.Level.StartPropDes"},
         {"type": "Platform.Animation.Animator", "fields": {"ControllerName": "StartPropDes"}}],
-        [node("desText", (280, 100), (0, 0), [label("", 24, "#4e342e"), lang("")])])
+        [node("desText", (280, 100), (0, 0), [no_rays(label("", 24, "#4e342e")), lang("")])])
 
 
 def prop_buttons():
@@ -143,7 +153,7 @@ def level_start(name, component, tint, hard_tint):
         node("hardBG", (1100, 780), (0, 0), [image("UI/Frame/Default", hard_tint, sliced=True)], [
             node("hardBadge", (200, 56), (0, 300), [image("UI/Button/Purple", sliced=True)], [
                 node("hardLevelTitle", (200, 56), (0, 0), [label("", 30), lang("ui.level_pass")])])], active=False),
-        node("Header", (1100, 120), (0, 330), [image("UI/Frame/Header", "#ffffff", sliced=True)]),
+        node("Header", (1100, 130), (0, 325), [image("UI/Button/Orange", "#ffffff", sliced=True)]),
         text("levelTitle", (700, 110), (0, 330), "ui.level_pass", 54),
         text("bonusLevelTitle", (700, 110), (0, 330), "ui.bonus_level", 54, active=False),
     ]
@@ -179,7 +189,7 @@ def level_start(name, component, tint, hard_tint):
 
 def energy_box():
     frame = node("Frame", (900, 620), (0, 0), [image("UI/Frame/Default", "#fff6e6", sliced=True)], [
-        node("Header", (900, 110), (0, 255), [image("UI/Frame/Header", sliced=True)]),
+        node("Header", (900, 120), (0, 250), [image("UI/Button/Orange", sliced=True)]),
         text("textTitle", (700, 110), (0, 255), "ui.more_lives", 50),
         node("heart", (160, 160), (-250, 80), [image("UI/Icon/Life")]),
         node("flyProp", (60, 60), (-250, 80), [image("UI/Icon/Life", "#ffffff80")], active=False),
@@ -204,7 +214,7 @@ def energy_box():
 
 def energy_unlimited_box():
     frame = node("Frame", (800, 480), (0, 0), [image("UI/Frame/Default", "#fff6e6", sliced=True)], [
-        node("Header", (800, 110), (0, 185), [image("UI/Frame/Header", sliced=True)]),
+        node("Header", (800, 120), (0, 180), [image("UI/Button/Orange", sliced=True)]),
         text("textTitle", (600, 110), (0, 185), "ui.unlimit_lives", 50),
         node("heart", (150, 150), (-230, -20), [image("UI/Icon/Energy")]),
         text("forLabel", (420, 50), (90, 40), "ui.lives_unlimited_for", 32, "#5a3a1a"),

@@ -147,7 +147,21 @@ public abstract class LevelStartBase : PopupPanel
             icon.GameObject.SetActive(i < shown);
             if (i < shown) icon.InitView(RequireType.LevelStartPreview, new TargetModel(data.targets[i]), GetLevelSkinType());
         }
+        CentreGoals(shown);
     }
+
+    /// <summary>The shown icons stand in a row centred on the row's middle, at the template's spacing.</summary>
+    void CentreGoals(int shown)
+    {
+        _goalSlots ??= [.. ItemCollections.Select(icon => (icon.Transform as RectTransform)?.AnchoredPosition ?? Vector2.Zero)];
+        if (_goalSlots.Length < 2) return;
+        float spacing = _goalSlots[1].X - _goalSlots[0].X;
+        for (int i = 0; i < shown; i++)
+            if (ItemCollections[i].Transform is RectTransform rect)
+                rect.AnchoredPosition = new Vector2((i - (shown - 1) / 2f) * spacing, _goalSlots[i].Y);
+    }
+
+    Vector2[]? _goalSlots;
 
     /// <summary>The goals shown, for the screens and tests that read them.</summary>
     public int ShownGoalCount => ItemCollections.Count(icon => icon.GameObject.ActiveSelf);
