@@ -65,6 +65,54 @@ public class TableConfigTests
     }
 
     [Fact]
+    public void A_repeated_load_of_the_level_tables_leaves_no_doubled_rows()
+    {
+        using var rt = new ConfigRuntime();
+        rt.WriteTable("LevelSupply", "{\"LevelSupply\":{\"a\":{\"LevelId\":0,\"ProgressIconId\":[3,5]}}}");
+        ConfigRuntime.WritePack(rt.BasePackPath, ("LevelVideoTutorial", "{\"LevelVideoTutorial\":{\"a\":{\"LevelId\":3,\"ObstacleVideoPath\":\"v.mp4\"}}}"));
+        for (int i = 0; i < 2; i++)
+        {
+            LevelSupplyConfig.Current.Init();
+            LevelVideoTutorialConfig.Current.Init();
+        }
+        Assert.Equal([3, 5, 3], new[] { 1, 2, 3 }.Select(LevelSupplyConfig.Current.GetProgressID));
+        Assert.Single(LevelVideoTutorialConfig.Current.GetItems(3)!);
+    }
+
+    [Theory]
+    [InlineData("videos/obstacles/ice.mp4", true)]
+    [InlineData("videos/obstacles/missing.mp4", false)]
+    [InlineData("../outside.mp4", false)]
+    [InlineData("/etc/passwd", false)]
+    [InlineData("https://example.org/ice.mp4", false)]
+    [InlineData("", false)]
+    public void A_video_is_only_a_file_present_inside_the_games_data_folder(string path, bool found)
+    {
+        using var rt = new ConfigRuntime();
+        var folder = Path.Combine(rt.Runtime.Paths.StreamingAssetsPath, "videos", "obstacles");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "ice.mp4"), [0]);
+        File.WriteAllBytes(Path.Combine(rt.Runtime.Paths.StreamingAssetsPath, "..", "outside.mp4"), [0]);
+        Assert.Equal(found, LevelVideoTutorialConfig.ResolveVideoFile(path) != null);
+    }
+
+    [Fact]
+    public void Shown_videos_need_a_present_file_and_an_unlock_level_above_the_players_and_zero_shows_at_every_level()
+    {
+        using var rt = new ConfigRuntime();
+        var folder = Path.Combine(rt.Runtime.Paths.StreamingAssetsPath, "videos");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "a.mp4"), [0]);
+        ConfigRuntime.WritePack(rt.BasePackPath, ("LevelVideoTutorial", "{\"LevelVideoTutorial\":{" +
+            "\"a\":{\"LevelId\":3,\"ObstacleVideoPath\":\"Videos/A.mp4\",\"MainUnlockLevel\":0}," +
+            "\"b\":{\"LevelId\":3,\"ObstacleVideoPath\":\"videos/a.mp4\",\"MainUnlockLevel\":10}," +
+            "\"c\":{\"LevelId\":3,\"ObstacleVideoPath\":\"videos/none.mp4\",\"MainUnlockLevel\":0}}}"));
+        LevelVideoTutorialConfig.Current.Init();
+        Assert.Equal([0, 1], LevelVideoTutorialConfig.Current.GetShownItems(3, 9).Select(i => i.id));
+        Assert.Equal([0], LevelVideoTutorialConfig.Current.GetShownItems(3, 5000).Select(i => i.id));
+    }
+
+    [Fact]
     public void Hard_levels_store_super_hard_as_hard_and_keep_the_first_of_repeated_rows()
     {
         using var rt = new ConfigRuntime();

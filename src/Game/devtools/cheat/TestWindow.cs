@@ -11,8 +11,8 @@ namespace QDRuna.DevTools;
 /// <summary>
 /// The development test window of the home's test button: a grant of coins, lives and boosters, credited at once
 /// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, the sign-in
-/// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter and the whack-a-mole
-/// test round.
+/// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter, the level-start
+/// popup of the next level and the whack-a-mole test round.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -28,6 +28,7 @@ public sealed class TestWindow : FairyWindonBase
 
     public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest, btnCalendar, btnLevelReward, btnPassReward;
     public GButton? btnDailyBox, btnDailyReward, btnFiveDay, btnTreasure, btnTreasureBox, btnLetter;
+    public GButton? btnStartBox;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -73,6 +74,8 @@ public sealed class TestWindow : FairyWindonBase
         btnLevelReward?.OnClick.Set(OnClickLevelReward);
         btnPassReward = FGUIUtils.GetGButton(frame, "btnPassReward");
         btnPassReward?.OnClick.Set(OnClickPassReward);
+        btnStartBox = FGUIUtils.GetGButton(frame, "btnStartBox");
+        btnStartBox?.OnClick.Set(OnClickStartBox);
         btnGrant?.OnClick.Set(OnClickGrant);
         btnWhackMole?.OnClick.Set(OnClickWhackMole);
         (btnDailyBox = FGUIUtils.GetGButton(frame, "btnDailyBox"))?.OnClick.Set(OnClickDailyBox);
@@ -144,6 +147,14 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         GiftWindow3.Open();
+    }
+
+    /// <summary>Opens the popup form of the level start for the player's next level, as the map's play button of that form does.</summary>
+    public void OnClickStartBox()
+    {
+        if (GameManager.Instance?.User is not { } user) return;
+        MyCloseEventHandler();
+        PopupPanelManager.Current?.ShowStartBox(user.CurrMaxLevel + 1, PopupPanelWayType.Normal, ShowStartBoxReason.fromMapButton, null);
     }
 
     public void OnClickWhackMole()

@@ -19,8 +19,11 @@ public sealed class LevelSupplyConfig
     readonly Dictionary<int, int> _items = [];
     readonly List<int> _loopOrder = [];
 
+    /// <summary>Loads the table; a repeated load starts from empty, so rows are never doubled.</summary>
     public void Init()
     {
+        _items.Clear();
+        _loopOrder.Clear();
         var rows = ConfigRows.Of(GameConfig.ReadConfig(TABLE_NAME, true), TableMessages.Standard("LevelSupplyConfig::Init"));
         foreach (var row in rows?.Values.OfType<QDJSONObject>() ?? [])
         {

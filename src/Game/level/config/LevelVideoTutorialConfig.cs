@@ -24,13 +24,21 @@ public sealed class LevelVideoTutorialConfig
 
     readonly Dictionary<int, List<Item>> _items = [];
 
+    /// <summary>Loads the table; a repeated load starts from empty. A row without "LevelId" is logged and skipped.</summary>
     public void Init()
     {
+        _items.Clear();
         var rows = ConfigRows.Of(GameConfig.ReadConfig(TABLE_NAME, false), TableMessages.Standard("LevelVideoTutorialConfig::Init"));
         int counter = 0;
         foreach (var row in rows?.Values.OfType<QDJSONObject>() ?? [])
         {
-            int level = row.GetInt("LevelId");
+            if (row.Get("LevelId") is not { } levelId)
+            {
+                QDDebug.LogError("LevelVideoTutorialConfig::Init: a row has no LevelId.");
+                counter++;
+                continue;
+            }
+            int level = levelId.i;
             if (!_items.TryGetValue(level, out var list)) _items[level] = list = [];
             list.Add(new Item(counter++, row));
         }
@@ -38,4 +46,24 @@ public sealed class LevelVideoTutorialConfig
 
     /// <summary>The level's videos in table order, or none.</summary>
     public List<Item>? GetItems(int level) => _items.GetValueOrDefault(level);
+
+    /// <summary>
+    /// The videos a level introduces to a player whose highest passed level is <paramref name="currMaxLevel"/>: in
+    /// table order, those with a path, an unlock level above it and a video file that is there.
+    /// </summary>
+    public List<Item> GetShownItems(int level, int currMaxLevel) =>
+        [.. (GetItems(level) ?? []).Where(item => item.videoPath.Length > 0 && item.mainUnlockLevel > currMaxLevel && ResolveVideoFile(item.videoPath) != null)];
+
+    /// <summary>
+    /// The local file of a video path: only a plain relative path inside the game's data folder that names a file
+    /// there. Addresses, rooted paths and paths that climb out answer none, as a missing file does.
+    /// </summary>
+    public static string? ResolveVideoFile(string videoPath)
+    {
+        if (string.IsNullOrEmpty(videoPath) || videoPath.Contains(':') || !Platform.Storage.StoragePaths.IsSafeRelative(videoPath)) return null;
+        var root = Path.GetFullPath(Platform.Runtime.Current.Paths.StreamingAssetsPath);
+        var full = Path.GetFullPath(Path.Combine(root, videoPath));
+        if (!full.StartsWith(root.TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+        return File.Exists(full) ? full : null;
+    }
 }

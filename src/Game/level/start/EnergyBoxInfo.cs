@@ -1,7 +1,7 @@
 namespace QDRuna.Level;
 
-/// <summary>The data of a lives popup request: the popup to return to when it closes, if any.</summary>
-public sealed class EnergyBoxInfo
+/// <summary>The data of a lives popup request: the popup class to return to when it closes (the level start, or none).</summary>
+public sealed class EnergyBoxInfo(Type? backType = null)
 {
-    public object? backPopup;
+    public Type? backType = backType;
 }

@@ -27,6 +27,7 @@ public sealed class StartPropDes : Behaviour
 
     protected override void Awake()
     {
+        desText ??= GetComponentInChildren<UITextLanguage>(true);
         _animHashClosed = Animator.StringToHash("Closed");
         _animHashClosing = Animator.StringToHash("Closing");
         _animHashOpened = Animator.StringToHash("Opened");
@@ -44,6 +45,7 @@ public sealed class StartPropDes : Behaviour
             {
                 desText.langKey = LockedKey;
                 desText.arg = PropConfig.Current.GetPropUnlockLevel(model.type).ToString(System.Globalization.CultureInfo.InvariantCulture);
+                desText.Refresh();
             }
             else if (model.unlimitedRemainTime > 0)
             {

@@ -209,12 +209,14 @@ public sealed partial class PopupPanelManager
             ShowAlert(PopupPanelType.Alert_LevelLocked, new AlertInfo { content = "Is not opened！(Lv." + level + ")" }, AlertType.Close);
             return;
         }
+        // A box that comes back from a detour (keepSameReason) keeps the form it was opened in.
+        bool retry = _lastStartReason == ShowStartBoxReason.fromCurrentFailedLevel;
         var info = CreateDefaultPopupPanelAnimInfo(StartBoxType(status));
-        info.trackV1 = reason == ShowStartBoxReason.fromCurrentFailedLevel ? PopupPanelType.Endbox : PopupPanelType.StartBox;
+        info.trackV1 = retry ? PopupPanelType.Endbox : PopupPanelType.StartBox;
         info.data = config;
         info.wayType = wayType;
         info.onLoadDone = onLoadDone;
-        LevelStartBase.IsRetry = reason == ShowStartBoxReason.fromCurrentFailedLevel;
+        LevelStartBase.IsRetry = retry;
         ShowBox(info);
     }
 

@@ -1,0 +1,212 @@
+using Game.Tests.Framework;
+using Platform;
+using Platform.UI.Widgets;
+using QDRuna;
+using QDRuna.App;
+using QDRuna.Board;
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Level.Start;
+
+/// <summary>The popup form of the level start on the popup queue, with a player at level 20 and the shipped tables.</summary>
+public sealed class LevelStartPopupTests : IDisposable
+{
+    readonly FrameworkRuntime fw = new();
+    readonly PopupPanelManager manager;
+    readonly UserModel user;
+
+    public LevelStartPopupTests()
+    {
+        var canvas = GameObject.CreateUI("UI").AddComponent<Canvas>();
+        UIManager.Instance!.SetCanvas(canvas);
+        manager = GameObject.CreateUI(nameof(PopupPanelManager)).AddComponent<PopupPanelManager>();
+        // The game's canvas outlives scene changes; so must the test's.
+        EngineObject.DontDestroyOnLoad(canvas.GameObject);
+        EngineObject.DontDestroyOnLoad(manager.GameObject);
+        foreach (var scene in new[] { SceneNames.LoadingScene, SceneNames.Of(SceneType.MapScene), SceneNames.Of(SceneType.LevelScene) })
+            fw.Runtime.Scenes.Register(scene, _ => { });
+        user = new UserModel(true);
+        user.Reset();
+        user.LevelStatus = new LevelStatus(user, 21, LevelGroupType.Main);
+        user.EnergyStatus.Energy = 5;
+        GameManager.Instance!.User = user;
+        GameManager.Instance.CurrSceneType = SceneType.MapScene;
+        PropConfig.Current.Init();
+        LevelStartBase.IsRetry = false;
+    }
+
+    public void Dispose()
+    {
+        LevelStartBase.IsRetry = false;
+        fw.Dispose();
+    }
+
+    void Frames(int n) => fw.Runtime.RunFrames(n);
+
+    LevelStartBase Open(int level = 21, ShowStartBoxReason reason = ShowStartBoxReason.fromMapButton)
+    {
+        manager.ShowStartBox(level, PopupPanelWayType.Normal, reason, null);
+        Frames(90);
+        return Active<LevelStartBase>().Single();
+    }
+
+    /// <summary>The shown popups of a kind; a scene change that took the popup holder leaves none.</summary>
+    static IEnumerable<T> Active<T>() where T : PopupPanel
+        => (UIManager.Instance?.GetHolderByType(UIHolderType.Box)?.GetComponentsInChildren<T>(true) ?? [])
+            .Where(p => !p.IsDestroyed && p.GameObject.ActiveSelf);
+
+    [Theory]
+    [InlineData(ShowStartBoxReason.fromMapButton, true)]
+    [InlineData(ShowStartBoxReason.fromCurrentFailedLevel, false)]
+    public void The_retry_form_shows_Retry_and_its_close_goes_to_the_map(ShowStartBoxReason reason, bool playShown)
+    {
+        var popup = Open(reason: reason);
+        Assert.Equal((playShown, !playShown), (popup.buttonPlay!.GameObject.ActiveSelf, popup.buttonRetry!.GameObject.ActiveSelf));
+        popup.OnClose();
+        Frames(60);
+        Assert.Empty(Active<LevelStartBase>());
+        Assert.Equal(playShown ? 0ul : 1ul, GameManager.Instance!.intoMapCount);
+    }
+
+    [Fact]
+    public void Three_prop_buttons_for_stripe_square_and_colour_bomb_and_the_goals_of_the_level()
+    {
+        var popup = Open();
+        Assert.Equal([StartPropType.Stripe, StartPropType.Square, StartPropType.ColorBomb], popup.props.Select(p => p.Model.type));
+        var config = GameConfig.Instance!.GetLevel(21)!;
+        Assert.Equal(Math.Min(config.targets.Count, popup.ItemCollections.Length), popup.ShownGoalCount);
+    }
+
+    [Fact]
+    public void A_level_with_more_goals_than_icons_shows_as_many_as_there_are_icons()
+    {
+        var config = GameConfig.Instance!.GetLevel(21)!;
+        var saved = config.targets;
+        config.targets = [.. Enumerable.Range(0, 5).Select(_ => new TargetConfig(ItemType.Element, (int)ElementType.Jelly, 10, ElementColor.Red))];
+        try
+        {
+            var popup = Open();
+            Assert.Equal(4, popup.ItemCollections.Length);
+            Assert.Equal(4, popup.ShownGoalCount);
+        }
+        finally { config.targets = saved; }
+    }
+
+    [Fact]
+    public void An_owned_prop_is_chosen_and_unchosen_and_a_chosen_one_goes_to_the_level()
+    {
+        user.AddStartProp(StartPropType.Square, 2, TrackGotSource.Cheat);
+        var popup = Open();
+        var square = popup.props[1];
+        popup.onPropTouch(square);
+        popup.onPropTouch(square);
+        Assert.False(popup.IsChosen(1));
+        popup.onPropTouch(square);
+        Assert.True(popup.IsChosen(1));
+        popup.OnPlay();
+        Assert.Equal([StartPropType.Square], user.activeStartProps);
+        Assert.Equal(4, user.EnergyStatus.Energy);
+        Assert.Equal(SceneType.LevelScene, GameManager.Instance!.CurrSceneType);
+    }
+
+    [Fact]
+    public void A_prop_with_none_left_opens_the_prop_box_and_hides_the_popup_as_a_purchase_trip()
+    {
+        var popup = Open();
+        Assert.Equal(0, popup.props[0].Model.num);
+        popup.onPropTouch(popup.props[0]);
+        Assert.Equal(LevelStartBase.PropBuyTrack, popup.AnimInfo!.trackV4);
+        Frames(90);
+        Assert.Empty(Active<LevelStartBase>());
+        var box = Active<PropBuyBox>().Single();
+        Assert.Equal((int)StartPropType.Stripe, box.Info!.id);
+        Assert.Equal(typeof(LevelStartBase), box.Info.backType);
+    }
+
+    [Theory]
+    [InlineData(true, 0.0)]
+    [InlineData(false, 3600.0)]
+    public void A_locked_or_unlimited_prop_opens_its_description_and_is_never_chosen(bool locked, double unlimited)
+    {
+        if (locked) user.LevelStatus = new LevelStatus(user, 1, LevelGroupType.Main);
+        if (unlimited > 0) user.AddStartPropUnlimited(StartPropType.ColorBomb, (int)unlimited, TrackGotSource.Cheat);
+        var popup = Open(locked ? 1 : 21);
+        var bomb = popup.props[2];
+        Assert.Equal(locked, bomb.Model.locked);
+        popup.onPropTouch(bomb);
+        Assert.True(bomb.description!.IsShown);
+        Assert.False(popup.IsChosen(2));
+        popup.OnPlay();
+        Assert.Equal(locked ? [] : [StartPropType.ColorBomb], user.activeUnlimitedStartProps);
+    }
+
+    [Theory]
+    [InlineData(LevelGroupType.Main, 0, true)]
+    [InlineData(LevelGroupType.BeachActivity, 0, false)]
+    [InlineData(LevelGroupType.Main, 1, false)]
+    public void Play_without_a_life_opens_the_lives_box_except_on_an_event_level(LevelGroupType group, int lives, bool livesBox)
+    {
+        user.EnergyStatus.Energy = lives;
+        var popup = Open();
+        if (group != LevelGroupType.Main) user.LevelStatus.type = group;
+        popup.OnPlay();
+        Frames(90);
+        Assert.Equal(livesBox, Active<EnergyBox>().Any());
+        Assert.Equal(livesBox ? SceneType.MapScene : SceneType.LevelScene, GameManager.Instance!.CurrSceneType);
+        Assert.Equal(lives > 0 ? lives - 1 : 0, user.EnergyStatus.Energy);
+    }
+
+    [Fact]
+    public void A_refill_in_the_lives_box_reopens_the_popup_for_the_same_level_with_its_reason()
+    {
+        user.EnergyStatus.Energy = 0;
+        user.CashBase = 5000;
+        var popup = Open(reason: ShowStartBoxReason.fromCurrentFailedLevel);
+        popup.OnPlay();
+        Frames(90);
+        var box = Active<EnergyBox>().Single();
+        Assert.Equal(typeof(LevelStartBase), box.Info!.backType);
+        box.OnBuy();
+        Frames(120);
+        Assert.Equal(5000 - CommonConfig.Instance.diamondPriceOfFullEnergy, user.Cash);
+        var reopened = Active<LevelStartBase>().Single();
+        Assert.Equal((21, PopupPanelWayType.Recover), (LevelStartBase.LevelId, reopened.AnimInfo!.wayType));
+        Assert.Equal(ShowStartBoxReason.fromCurrentFailedLevel, manager.GetShowStartBoxReason());
+        Assert.True(LevelStartBase.IsRetry);
+    }
+
+    [Fact]
+    public void Closed_without_a_life_the_lives_box_reopens_nothing_and_a_refill_at_full_lives_charges_nothing()
+    {
+        user.EnergyStatus.Energy = 0;
+        user.CashBase = 5000;
+        Open().OnPlay();
+        Frames(90);
+        Active<EnergyBox>().Single().OnClose();
+        Frames(90);
+        Assert.Empty(Active<LevelStartBase>());
+        Assert.Empty(Active<EnergyBox>());
+        manager.ShowEnergyBox(new EnergyBoxInfo(), PopupPanelWayType.Normal);
+        Frames(90);
+        user.EnergyStatus.FullEnergy();
+        Active<EnergyBox>().Single().OnBuy();
+        Assert.Equal(5000, user.Cash);
+    }
+
+    [Fact]
+    public void A_running_tutorial_keeps_the_popup_open_and_still_forgets_the_video_bonus()
+    {
+        var popup = Open();
+        ADControl.Instance!.adUserModel.startPropReward = new DefaultAwardItem((int)SDKItemID.StartProp + 1, 1);
+        QDRuna.Home.TutorManager.Instance!.GetTutorWindow().Show();
+        Frames(30);
+        Assert.True(QDRuna.Home.TutorManager.isTutorAct());
+        popup.OnClose();
+        Frames(60);
+        Assert.Single(Active<LevelStartBase>());
+        Assert.Null(ADControl.Instance.adUserModel.startPropReward);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.Phone.Dialogs;
+using Platform.UI.Widgets;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.DevTools;
+using QDRuna.Economy;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program in the development profile, for a player before level 11 with coins and no life: the test
+/// window's start box opens the popup form of the level start; a missing stripe is bought in the prop box and the
+/// popup comes back; Play without a life opens the lives box, whose refill brings the popup back, and Play loads the
+/// level. The retry form of level 11 then offers the video bonus, which the reward popup's close starts the level with.
+/// </summary>
+[Collection("Window")]
+public class LevelStartPopupWindowTests
+{
+    sealed class Seen
+    {
+        public int props, goals, stripesAfterBuy, livesAfterPlay = -1;
+        public bool retryShown, videoButton, bonusGranted;
+        public SceneType sceneAfterPlay, sceneAfterRetry;
+    }
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    static T? Shown<T>() where T : PopupPanel
+        => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
+
+    static Vector2 ScreenPoint(Transform target)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)target).GetWorldCorners(corners);
+        return RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) / 2);
+    }
+
+    /// <summary>A click on the middle of an engine-UI object, once the event system's ray there hits it.</summary>
+    static IEnumerator Press(PointerRoad road, string step, GameObject target)
+    {
+        yield return road.Until(step + " is hit where it is drawn", () => HitsAt(ScreenPoint(target.Transform), target), 60);
+        road.TapAt(ScreenPoint(target.Transform));
+        yield return road.Frames(2);
+    }
+
+    static bool HitsAt(Vector2 screen, GameObject target)
+    {
+        if (EventSystem.Current is not { } events) return false;
+        var hits = new List<RaycastResult>();
+        events.RaycastAll(new PointerEventData { Position = screen }, hits);
+        for (var t = hits.FirstOrDefault().GameObject?.Transform; t != null; t = t.Parent)
+            if (t.GameObject == target) return true;
+        return false;
+    }
+
+    static IEnumerator Road(PointerRoad road, Seen seen)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        var user = Game.User!;
+        user.LevelStatus.Reset(11);
+        user.CashBase = 20000;
+        user.ReduceStartProp(StartPropType.Stripe, user.GetStartProp(StartPropType.Stripe, false), TrackGotSource.Cheat);
+        yield return road.Frames(30);
+        yield return road.Tap(MainWindow.Instance!.btnTest!);
+        yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
+        yield return road.Frames(40);
+        yield return road.Tap(FairyUIManager.currOpingWindow.OfType<TestWindow>().First().btnStartBox!);
+        yield return road.Until("the level-start popup shows", () => Shown<LevelStart>() != null, 240);
+        yield return road.Frames(30);
+        var popup = Shown<LevelStart>()!;
+        seen.props = popup.props.Count(p => p.GameObject.ActiveInHierarchy);
+        seen.goals = popup.ShownGoalCount;
+        yield return road.Shot("level-start-popup", "opened");
+
+        yield return Press(road, "the stripe button", popup.props[0].GameObject);
+        yield return road.Until("the prop box shows", () => Shown<PropBuyBox>() != null, 240);
+        yield return road.Shot("level-start-popup", "prop-box");
+        yield return Press(road, "the prop box's buy button", Shown<PropBuyBox>()!.Transform.Find("Frame/btnBuy")!.GameObject);
+        yield return road.Until("the popup comes back", () => Shown<LevelStart>() != null && Shown<PropBuyBox>() == null, 240);
+        seen.stripesAfterBuy = user.GetStartProp(StartPropType.Stripe, false);
+
+        user.EnergyStatus.Energy = 0;
+        yield return road.Frames(10);
+        yield return Press(road, "Play", Shown<LevelStart>()!.buttonPlay!.GameObject);
+        yield return road.Until("the lives box shows", () => Shown<EnergyBox>() != null, 240);
+        yield return road.Shot("level-start-popup", "lives-box");
+        yield return Press(road, "the refill", Shown<EnergyBox>()!.Transform.Find("Frame/btnBuy")!.GameObject);
+        yield return road.Until("the popup comes back after the refill", () => Shown<LevelStart>() != null && Shown<EnergyBox>() == null, 240);
+        yield return Press(road, "Play", Shown<LevelStart>()!.buttonPlay!.GameObject);
+        yield return road.Until("the level loads", () => Game.CurrSceneType == SceneType.LevelScene && LevelController.Current?.level != null, 900);
+        seen.livesAfterPlay = user.EnergyStatus.Energy;
+        seen.sceneAfterPlay = Game.CurrSceneType;
+        yield return road.Frames(120);
+        yield return road.Shot("level-start-popup", "level");
+
+        // The level was lost: its start box opens in the retry form over the level.
+        var firstAttempt = LevelController.Current;
+        PopupPanelManager.Current!.ShowStartBox(11, PopupPanelWayType.Normal, ShowStartBoxReason.fromCurrentFailedLevel, null);
+        yield return road.Until("the retry form shows", () => Shown<LevelStart>() != null, 240);
+        popup = Shown<LevelStart>()!;
+        seen.retryShown = popup.buttonRetry!.GameObject.ActiveInHierarchy && !popup.buttonPlay!.GameObject.ActiveInHierarchy;
+        seen.videoButton = popup.watchVideoButton!.ActiveInHierarchy;
+        yield return road.Shot("level-start-popup", "retry");
+        yield return Press(road, "the video bonus", popup.watchVideoButton!);
+        yield return road.Until("the count-down video plays", () => GameObject.FindObjectOfType<RewardedAdView>() != null, 240);
+        yield return road.Until("the reward popup shows", () => Shown<GetRewardPopup>() != null, 900);
+        seen.bonusGranted = ADControl.Instance!.adUserModel.startPropReward != null;
+        yield return road.Frames(60);
+        var reward = Shown<GetRewardPopup>()!;
+        var next = reward.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == GetRewardPopup.ContinueChild).GameObject;
+        yield return road.Until("the reward popup asks to continue", () => next.ActiveInHierarchy, 300);
+        yield return Press(road, "the reward popup's continue", next);
+        yield return road.Until("the level starts again", () => Shown<LevelStart>() == null && Game.CurrSceneType == SceneType.LevelScene
+            && LevelController.Current is { level: not null } again && again != firstAttempt, 900);
+        seen.sceneAfterRetry = Game.CurrSceneType;
+    }
+
+    [Fact]
+    public void The_popup_start_buys_a_prop_refills_lives_plays_and_retries_with_the_video_bonus()
+    {
+        var seen = new Seen();
+        ShippedProgram.RunRoad("level-start-popup", road => Road(road, seen), 6000, switches: ["--dev"]);
+        Assert.Equal(3, seen.props);
+        Assert.True(seen.goals > 0);
+        Assert.Equal(1, seen.stripesAfterBuy);
+        Assert.Equal(CommonConfig.Instance.energyMax - 1, seen.livesAfterPlay);
+        Assert.Equal(SceneType.LevelScene, seen.sceneAfterPlay);
+        Assert.True(seen.retryShown);
+        Assert.True(seen.videoButton);
+        Assert.True(seen.bonusGranted);
+        Assert.Equal(SceneType.LevelScene, seen.sceneAfterRetry);
+    }
+}
