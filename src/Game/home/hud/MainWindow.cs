@@ -120,6 +120,7 @@ public sealed partial class MainWindow : FairyWindonBase
         btnFreeCoin = FGUIUtils.GetGButton(listRightButton, "freeCoin");
         btnWorldRank = FGUIUtils.GetGButton(listRightButton, "worldRank");
         entryGroup = new MapButtonEntryGroup(0, frame, false);
+        entryGroup.SetUpEntries();
         btnTest = FGUIUtils.GetGButton(frame, "btnTest");
         show = frame?.GetTransition("show");
         hide = frame?.GetTransition("hide");
@@ -170,6 +171,7 @@ public sealed partial class MainWindow : FairyWindonBase
         EventManager.UnregisterEvent<int>(RED_POINT, ChechRedPoint);
         EventManager.UnregisterEvent<WatchVideoSite>(ADControl.AD_Watch_Success, UpdateViewAD);
         if (holder.Value.instance == this) holder.Value.instance = null;
+        entryGroup?.Destroy();
         base.Dispose();
     }
 

@@ -67,6 +67,7 @@ public sealed partial class KelEnvController
         yield return new OrderActionTutorialMapEditor();
         yield return new OrderActionChapterUnlock();
         yield return new OrderActionVideoFreeCoin();
+        yield return new OrderActionAutoPopGift();
         yield return new OrderActionUnlockPropUnlimited();
         yield return new OrderActionMainArrow();
     }
