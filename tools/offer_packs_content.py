@@ -117,7 +117,7 @@ def discount_card():
             "controllers": BUTTON_PAGES + [{"name": "rewardCount", "pages": ["r2", "r3", "r4", "r5", "r6", "r7", "r8"]},
                                            {"name": "item", "pages": ["junior", "senior"]}],
             "children": [
-                img("bg", "frameDark", [0, 0], [480, 640], gears=[
+                img("bg", "frame", [0, 0], [480, 640], gears=[
                     {"controller": "item", "pages": {"junior": {"color": "#b3e5fc"}, "senior": {"color": "#ffe0b2"}}},
                     {"controller": "button", "pages": {"down": {"color": "#dddddd"}}}]),
                 img("picTag", "badge", [330, -30], [160, 160]),
@@ -132,7 +132,6 @@ def discount_card():
 
 def discount_package():
     pictures = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
-                "frameDark": {"art": "UI/Frame/Dark", "scale9": [40, 40, 40, 40]},
                 "box": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
                 "coin": "UI/Icon/Gold", "badge": "UI/Badge", "btnGreen": {"art": "UI/Button/Green", "scale9": [46, 40, 46, 40]}}
     window = {"size": [1920, 1080], "children": [
