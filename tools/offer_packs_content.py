@@ -130,6 +130,13 @@ def discount_card():
                 text("textPay", [60, 548], [360, 76], 40, "#ffffff", stroke=2, strokeColor="#1b5e20")]}
 
 
+CARD_PARTS = ["title", "picCard1", "picCard2", "closeButton"]
+
+
+def fades(targets, a, b, duration):
+    return [{"time": 0, "type": "alpha", "target": t, "from": a, "to": b, "duration": duration} for t in targets]
+
+
 def discount_package():
     pictures = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
                 "box": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
@@ -144,7 +151,9 @@ def discount_package():
         comp("picCard1", "DiscountCard", [70, 150]),
         comp("picCard2", "DiscountCard", [610, 150]),
         comp("closeButton", "ui://Common/CloseButton", [1076, 20])],
-             "transitions": [scale_in("tanru", "bg"), scale_out("tanchu", "bg")]}
+             "transitions": [
+                 {"name": "tanru", "items": scale_in("", "bg")["items"] + fades(CARD_PARTS, 0, 1, 0.25)},
+                 {"name": "tanchu", "items": scale_out("", "bg")["items"] + fades(CARD_PARTS, 1, 0, 0.2)}]}
     write("UI/DiscountPack.json", {"name": "DiscountPack", "id": "dscpk032", "pictures": pictures, "components": {
         "DiscountGiftWindow": window, "DiscountFrame": frame, "DiscountCard": discount_card(),
         "DiscountCoins": coins_box(), "DiscountReward": reward_slot()}})

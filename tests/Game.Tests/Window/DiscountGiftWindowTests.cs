@@ -12,7 +12,7 @@ using QDRuna.UI;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The discount gift in the shipped program, played by pointer: a player past level 10 enters the map while the
+/// The discount gift in the shipped program, played by pointer: a player past level 15 enters the map while the
 /// scheduled sale runs, the map presents the offer, the 70% pack is paid in the store's dialog, the reward window
 /// is tapped away, the sale's entry stands in the map's column and reopens the window with that card sold out.
 /// </summary>
@@ -37,7 +37,7 @@ public class DiscountGiftWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         var user = Game.User!;
-        user.LevelStatus = new LevelStatus(user, 12, LevelGroupType.Main);
+        user.LevelStatus = new LevelStatus(user, 20, LevelGroupType.Main);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         for (int popup = 1; popup <= 30 && Offer == null; popup++)
         {

@@ -1,5 +1,3 @@
-using QDRuna.Activities;
-using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Home;
 using QDRuna.Purchase;
@@ -9,8 +7,8 @@ using QDRuna.Utils;
 namespace QDRuna.Economy;
 
 /// <summary>
-/// Decides when the starter, lives and daily packs show on the map and when one of them, or the lives-lack window,
-/// opens by itself on the map after a failed level. A failed level arms the packs; the map's gift action then opens
+/// Keeps whether the starter, lives and daily packs may show on the map, and decides when one of them, or the
+/// lives-lack window, opens by itself on the map after a failed level. A failed level arms the packs; the map's gift action then opens
 /// at most one of them: the lives pack once a game day, the starter pack once a game day, 20 levels apart and three
 /// times in all, the daily pack once ever. The show flags, counts and times are saved with the user.
 /// </summary>
@@ -51,29 +49,6 @@ public sealed class GiftManager
     bool StarterCanBuy => Environment.CanBuy((int)SDKItemID.NewcomerPack);
     bool LivesCanBuy => Environment.CanBuy((int)SDKItemID.LivesDealPack);
     bool DailyCanBuy => Environment.CanBuy((int)SDKItemID.DailyPack);
-    static bool TestGiftButton => GameBaseInit.Instance is { testGiftButton: true };
-
-    public bool CanShowGiftXinRen
-    {
-        get => CanShow(SDKItemID.NewcomerPack, _canShowGiftXinRen);
-        set => _canShowGiftXinRen = value;
-    }
-
-    public bool CanShowGiftTiLiTeHui
-    {
-        get => CanShow(SDKItemID.LivesDealPack, _canShowGiftTiLiTeHui);
-        set => _canShowGiftTiLiTeHui = value;
-    }
-
-    public bool CanShowGiftMeiRi
-    {
-        get => CanShow(SDKItemID.DailyPack, _canShowGiftMeiRi);
-        set => _canShowGiftMeiRi = value;
-    }
-
-    public bool CanShowXinRenCardInRelive => StarterCanBuy;
-
-    bool CanShow(SDKItemID id, bool flag) => Environment.GetPack((int)id) is { } pack && (flag || TestGiftButton) && pack.CanBuy();
 
     /// <summary>A pack's window was closed or its purchase recorded: its button shows while it can still be bought.</summary>
     public void UpdateBuyPackage(int packageItemId, bool buySuccess)
@@ -155,17 +130,6 @@ public sealed class GiftManager
         if (!energy.IsLackEnergyFromGame) return false;
         Environment.OpenWindow(WindowName.LifeLackWindow, PackageName.UI);
         energy.IsLackEnergyFromGame = false;
-        return true;
-    }
-
-    /// <summary>A tap for lives with none left: the lives pack once a game day, from level 10 to 199; true when it opened.</summary>
-    public bool CanPopLiftPackByEmpty()
-    {
-        int level = Environment.User?.LevelStatus?.Level ?? 0;
-        if (level is < MinAutoPopLevel or > MaxLivesPackLevel || Environment.User?.EnergyStatus is not { Energy: < 1 } || !LivesCanBuy) return false;
-        if (!NewGameDaySince(_autoPopGiftLifeTimeByEmpty)) return false;
-        _autoPopGiftLifeTimeByEmpty = Now;
-        Environment.OpenWindow(WindowName.LivesPackWindow, PackageName.LivesPack);
         return true;
     }
 
