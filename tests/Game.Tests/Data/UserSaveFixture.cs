@@ -54,7 +54,7 @@ static class UserSaveFixture
       "AssetBundleDownSave": {"beFirstAssetBundleManager": false},
       "CommunityManager": {"MyPlayerModel": {"uid": "u9", "teamId": "", "name": "Ann", "icon": 3, "pass": 12, "cup": 0, "help": 0, "isPassCard": 0}, "playerJoinTeamTime": 0, "Messages": {"maxMsgId": 7, "MsgList": []}, "MailDatas": [], "hasRemoveMails": ["m4"]},
       "ServerArchives": {"pending": [6, 7]},
-      "GiftManager": {"shown": 2},
+      "GiftManager": {"canShowGiftXinRen": true, "lastLevelAutoPopGiftXinRen": 30, "autoPopGiftXinRenTime": 2, "autoPopGiftXinRenTimeByDaily": 1700000000, "canShowGiftTiLiTeHui": false, "autoPopGiftTiLiTimeByDaily": 0, "_autoPopGiftLifeTimeByEmpty": 0, "canShowGiftMeiRi": false, "autoPopMeiRiTimes": 1},
       "ActivityStartTimes": {"12": 1700000000},
       "PromotionManager": {"pet": {"x": 1} },
       "PassportSeasonManager": {"exp": 40},

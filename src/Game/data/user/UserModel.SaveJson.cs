@@ -88,6 +88,7 @@ public sealed partial class UserModel
         if (_currUser) _kept.Set(LimitTimeRankActivityConfig.SaveKey, LimitTimeRankActivityConfig.Current.SerializeToJson());
         if (_currUser && !MapEditorManager.BeMapEditorPlay && ADControl.Instance is { } ads) _kept.Set(ADUserModel.UserKey, ads.adUserModel.SerializeToJson());
         if (_currUser && !MapEditorManager.BeMapEditorPlay && LevelChestManager.Instance is { } chest) _kept.Set(LevelChestManager.UserModelKey, chest.SerializeToJson());
+        if (_currUser) _kept.Set(GiftManager.SaveKey, GiftManager.Instance.SerializeToJson());
         if (_currUser && PromotionManager.IsInstantiated && PromotionManager.Instance is { Inited: true } promotions) _kept.Set(PromotionManager.SaveKey, promotions.SerializeToJson(false));
         _kept.WriteSection(json, KeptSection.EventRecords);
         json.Add(IAPUserModel.MainKey, IAPUserModel.Current.SerializeToJson());

@@ -123,6 +123,7 @@ public sealed partial class MainWindow : FairyWindonBase
         btnWorldRank = FGUIUtils.GetGButton(listRightButton, "worldRank");
         entryGroup = new MapButtonEntryGroup(0, frame, false);
         if (FGUIUtils.GetGComponent(frame, "levelChest") is { } chest) levelChest = new LevelChestDisplay(chest);
+        entryGroup.SetUpEntries();
         btnTest = FGUIUtils.GetGButton(frame, "btnTest");
         show = frame?.GetTransition("show");
         hide = frame?.GetTransition("hide");
@@ -174,6 +175,7 @@ public sealed partial class MainWindow : FairyWindonBase
         EventManager.UnregisterEvent<WatchVideoSite>(ADControl.AD_Watch_Success, UpdateViewAD);
         levelChest?.Dispose();
         if (holder.Value.instance == this) holder.Value.instance = null;
+        entryGroup?.Destroy();
         base.Dispose();
     }
 

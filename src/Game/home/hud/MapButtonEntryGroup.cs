@@ -34,6 +34,28 @@ public sealed class MapButtonEntryGroup
         _groupContent = FGUIUtils.GetGList(frame, "listRightButton");
     }
 
+    /// <summary>Builds the offers' entries on the column's children "btnXinRen" and "btnDiscountGift", each shown as its offer allows.</summary>
+    public void SetUpEntries()
+    {
+        if (_groupContent == null) return;
+        var starter = new Activities.StarterPackGiftEntry(this, _groupContent.GetChild("btnXinRen"));
+        var discount = new Activities.DiscountGiftActivityEntry(this, _groupContent.GetChild("btnDiscountGift"));
+        AddMapButtonEntry(starter);
+        AddMapButtonEntry(discount);
+        starter.UpdateView(true);
+        discount.UpdateView(true);
+    }
+
+    /// <summary>The column goes with its window: the offers' entries let go of their statics.</summary>
+    public void Destroy()
+    {
+        foreach (var entry in entries)
+        {
+            if (entry is Activities.StarterPackGiftEntry starter) starter.Destroy();
+            if (entry is Activities.DiscountGiftActivityEntry discount) discount.Destroy();
+        }
+    }
+
     public State state => _state;
 
     public bool expanded { get; private set; }

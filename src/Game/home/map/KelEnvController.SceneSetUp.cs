@@ -69,6 +69,7 @@ public sealed partial class KelEnvController
         yield return new OrderActionChapterUnlock();
         yield return new OrderActionVideoFreeCoin();
         yield return new OrderActionDailyBonus();
+        yield return new OrderActionAutoPopGift();
         yield return new OrderActionUnlockPropUnlimited();
         yield return new OrderActionMainArrow();
     }

@@ -497,6 +497,7 @@ public sealed partial class MoveOverBase
             isClickButton = false;
             Level?.OnAddFiveLevelHide(null);
             if (Log is { } log) log.failedCountByAddFive = 0;
+            if (GameManager.Instance?.CurrLevelStatus is { } status) GiftManager.Instance.UpdatePackageStateByLevelFail(status.Level);
         }
         netWorkError = false;
         if (isAddFive)

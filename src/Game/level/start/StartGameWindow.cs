@@ -412,6 +412,7 @@ public partial class StartGameWindow : FairyWindonBase
             {
                 ActivityManager.Instance?.OnLevelStart(status);
                 PromotionManager.Instance?.OnLevelStart(status);
+                GiftManager.Instance.OnLevelStarted(status);
             }
         }
         goFile = false;

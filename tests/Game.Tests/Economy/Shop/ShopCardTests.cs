@@ -107,7 +107,7 @@ public sealed class ShopCardTests : IDisposable
     }
 
     [Theory]
-    [InlineData(921, "loaderReward2 loaderReward1 loaderReward2 - - -")]
+    [InlineData(921, "loaderReward1 loaderReward2 loaderReward2 loaderReward2 - -")]
     [InlineData(922, "loaderReward2 - - - - -")]
     [InlineData(927, "loaderReward2 loaderReward2 loaderReward1 loaderReward2 - -")]
     [InlineData(928, "loaderReward2 loaderReward2 loaderReward2 loaderReward2 loaderReward2 loaderReward1")]

@@ -16,19 +16,25 @@ public sealed class DiscountGiftActivityController : ActivityController
     public DiscountGiftActivityUserModel UserModel => _userModel;
 
     public override bool ContainsMapEntry() => true;
-    public override bool ContainsLvBtnDeco() => false;
+    public override bool ContainsLvBtnDeco() => true;
     public override string[] GetDownloadResNames() => ["ui.ab"];
     public override ActivityType GetActivityType() => ActivityType.DiscountGift;
-    public override string GetActivityName() => "优惠放送礼包";
+    public override string GetActivityName() => "优惠放送";
     public override ActivityUserModel GetUserModel() => _userModel;
-    public override ActivityEntry? GetEntry() => null;
+    public override ActivityEntry? GetEntry() => DiscountGiftActivityEntry.Instance;
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
     public override bool GetIsMapItemsReady() => true;
     public override string? GetStartCutscenePath(MapType mapType) => null;
     public override string? GetCloseCutscenePath(MapType mapType) => null;
     public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
     public override bool CheckBlockMapSceneAutoShow(MapType mapType) => IsNeedPlayStartCutscene();
-    public override bool GetIsCanClose() => _userModel.timeLeft <= 0 || (_userModel.gift1PurchaseState > 0 && _userModel.gift2PurchaseState > 0);
+
+    /// <summary>Both packs bought closes it at once; time up closes it once its entry is not animating.</summary>
+    public override bool GetIsCanClose()
+    {
+        if (_userModel.gift1PurchaseState == 1 && _userModel.gift2PurchaseState == 1) return true;
+        return _userModel.timeLeft <= 0 && (!GetIsCanShowMapEntry() || GetEntry() is not { isPlayingAnim: true });
+    }
 
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus)
         => levelStatus != null && (levelStatus.IsMainOrBonusLevel || (levelStatus.IsOtherLevel && GameManager.IsCheat));
@@ -37,6 +43,8 @@ public sealed class DiscountGiftActivityController : ActivityController
     {
         _userModel.isOpenCutsceneTriggered = true;
         _userModel.isOpenCutsceneFinished = true;
+        ActivityManager.Instance?.AddActivityStartTimes(ActivityType.DiscountGift);
+        CheckUnlockCharacters();
         RefreshResidentElements();
     }
 
@@ -44,6 +52,7 @@ public sealed class DiscountGiftActivityController : ActivityController
     {
         _userModel.isCloseCutsceneTriggered = true;
         _userModel.isCloseCutsceneFinished = true;
+        CheckUnlockCharacters();
         RefreshResidentElements();
     }
 
