@@ -13,6 +13,7 @@ public class MapRoleObject : RoleBase
 
     protected override void OnCreate()
     {
+        StateBehaviourLists.Register();
         if (Transform.Find(FigureName + "/HoldItems") is { } holder)
             for (int i = 0; i < holder.ChildCount; i++) holdItems.Add(holder.GetChild(i).GameObject);
         base.OnCreate();

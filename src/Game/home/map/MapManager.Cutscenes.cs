@@ -30,6 +30,7 @@ public sealed partial class MapManager
         bool blocking = startType.IsBlocking();
         if (blocking)
         {
+            JumpToolsPanel.OpenForCutscene();
             EndClickStreak();
             NextPoints = null;
             _lockMapPoints.Clear();
