@@ -125,7 +125,7 @@ def first_build(spot, builder, icon, dialogue=None):
         {'name': 'Walk', 'items': [
             {'kind': 'setDestinationAuto', 'time': 1.1, 'fields': {'position': list(start)}},
             {'kind': 'crossFade', 'time': 1.2, 'fields': {'state': 'Sweep_Idle', 'duration': 0.2}},
-            {'kind': 'setDestination', 'time': 1.8, 'fields': {'position': list(end), 'state': 'Sweep_Idle', 'transitionDuration': 0.2}},
+            {'kind': 'setDestination', 'time': 2.1, 'fields': {'position': list(end), 'state': 'Sweep_Idle', 'transitionDuration': 0.2}},
             {'kind': 'crossFade', 'time': 3.6, 'fields': {'state': 'Idle', 'duration': 0.3}},
             {'kind': 'buildFinish', 'time': 3.9, 'fields': {'pointName': '1_C1_S_1'}}]}]}
     screens = {'name': 'Screen', 'items': [
