@@ -204,11 +204,11 @@ def role_animator():
         'Sweep_Idle': {'length': 0.8, 'loop': True, 'curves': [tilt(0.8, 12), bob(0.8, -0.04)]},
         'Drink_Idle': {'length': 1.6, 'loop': True, 'curves': [lean(-4), squash(1.6, 0.98)]},
     }
-    # Held items: the broom comes out a quarter into the first sweep, the cup at the start of a drink; standing
+    # Held items: the broom comes out as the sweep starts, the cup at the start of a drink; standing
     # idle puts everything away.
     behaviours = {
         'Idle': [{'kind': 'ContorllerRoleHoldItem', 'fields': {'removeAll': True}}],
-        'Sweep_Idle': [{'kind': 'ContorllerRoleHoldItem', 'fields': {'times': [0.25], 'showOrHide': [True], 'items': ['Broom']}}],
+        'Sweep_Idle': [{'kind': 'ContorllerRoleHoldItem', 'fields': {'times': [0], 'showOrHide': [True], 'items': ['Broom']}}],
         'Drink_Idle': [{'kind': 'ContorllerRoleHoldItem', 'fields': {'removeAll': True, 'times': [0.1], 'showOrHide': [True], 'items': ['Cup']}}],
     }
     states = [dict({'name': name, 'clip': name}, **({'behaviours': behaviours[name]} if name in behaviours else {})) for name in clips]
