@@ -112,6 +112,33 @@ def start_build(spot, builder, icon, dialogue=None):
         director([(1.7, HAMMER), (2.3, HAMMER)], extra)]}
 
 
+def first_build(spot, builder, icon, dialogue=None):
+    """The first build, told with the story steps: the curtain darkens and clears, the dialogue plays in the dark, the builder walks to the path
+    while the cutscene waits, takes up the broom and sweeps along it, the badge flies off over the decor and the
+    builder is sent to a map point for afterwards."""
+    duration = 4.2
+    sign, sign_group = task_sign(spot, icon, duration)
+    sign_group['tracks'].append({'name': 'Fly', 'items': [
+        {'kind': 'curve', 'time': 3.0, 'duration': 0.8, 'fields': {'curve': 'ItemFlyCurve1', 'position': [spot[0], spot[1] + 2.4, spot[2] - 0.5]}}]})
+    start, end = beside(spot, -0.8, -0.4), beside(spot, 0.9, -0.7)
+    walker = {'name': builder, 'actor': builder, 'character': True, 'tracks': [
+        {'name': 'Walk', 'items': [
+            {'kind': 'setDestinationAuto', 'time': 1.1, 'fields': {'position': list(start)}},
+            {'kind': 'crossFade', 'time': 1.2, 'fields': {'state': 'Sweep_Idle', 'duration': 0.2}},
+            {'kind': 'setDestination', 'time': 2.1, 'fields': {'position': list(end), 'state': 'Sweep_Idle', 'transitionDuration': 0.2}},
+            {'kind': 'crossFade', 'time': 3.6, 'fields': {'state': 'Idle', 'duration': 0.3}},
+            {'kind': 'buildFinish', 'time': 3.9, 'fields': {'pointName': '1_C1_S_1'}}]}]}
+    screens = {'name': 'Screen', 'items': [
+        {'kind': 'screen', 'time': 0, 'fields': {'behaviour': 4}},
+        {'kind': 'screen', 'time': 0.6, 'fields': {'behaviour': 3}}]}
+    extra = [screens] + ([{'name': 'Dialogue', 'items': [{'kind': 'dialogue', 'time': 0.5, 'fields': {'id': dialogue}}]}] if dialogue else [])
+    return {'duration': duration, 'objects': [sign], 'groups': [
+        sign_group, camera(spot, 0.2, 1.0), walker, director([(2.3, HAMMER)], extra)]}
+
+
+FIRST_BUILD = 'T_EntranceCleanPath'
+
+
 def end_build(spot, builder):
     duration = 3.0
     obj, group = curtain(0.4, 0.5, duration, 0.3)
@@ -162,7 +189,8 @@ def main():
         area = row['areaId']
         start = os.path.join(CUTSCENES, area, row['sBuildCSID'] + '.json')
         dialogue = 'CU_Path_1' if has_dialogue(start) else None
-        write(f"{area}/{row['sBuildCSID']}", start_build(spot, builder, row['icon'], dialogue))
+        build = first_build if task == FIRST_BUILD else start_build
+        write(f"{area}/{row['sBuildCSID']}", build(spot, builder, row['icon'], dialogue))
         if row.get('eBuildCSID'):
             write(f"{area}/{row['eBuildCSID']}", end_build(spot, builder))
     for row in table('Closeup').values():

@@ -185,6 +185,14 @@ def still(path='Figure/Body'):
             for p, v in (('localPosition.y', 0), ('localScale.y', 1), ('localEulerAngles.z', 0))]
 
 
+def held_items():
+    """The things a character can hold, hidden until an animation state shows them: a broom and a cup."""
+    return [{'name': 'Broom', 'active': False, 'position': [0.55, 0.9, -0.01], 'scale': [1.1, 1.1, 1], 'rotation': [0, 0, -20],
+             'components': [sprite('UI/Icon/Broom', SORT_ROLE + 1)]},
+            {'name': 'Cup', 'active': False, 'position': [0.45, 1.05, -0.01], 'scale': [0.5, 0.5, 1],
+             'components': [sprite('Feature/TeaCup/1', SORT_ROLE + 1)]}]
+
+
 def role_animator():
     """The postures every character's animator knows, as curves on the figure's body."""
     clips = {
@@ -202,8 +210,17 @@ def role_animator():
         'Sleep': {'length': 2.4, 'loop': True, 'curves': [{'path': 'Figure/Body', 'property': 'localScale.y', 'keys': [[0, 0.7], [1.2, 0.76], [2.4, 0.7]]}, lean(0)]},
         'Read': {'length': 1.6, 'loop': True, 'curves': [lean(-5), squash(1.6, 0.98)]},
         'Fix': {'length': 0.4, 'loop': True, 'curves': [bob(0.4, -0.05), tilt(0.4, 8)]},
+        'Sweep_Idle': {'length': 0.8, 'loop': True, 'curves': [tilt(0.8, 12), bob(0.8, -0.04)]},
+        'Drink_Idle': {'length': 1.6, 'loop': True, 'curves': [lean(-4), squash(1.6, 0.98)]},
     }
-    states = [{'name': name, 'clip': name} for name in clips]
+    # Held items: the broom comes out as the sweep starts, the cup at the start of a drink; standing
+    # idle puts everything away.
+    behaviours = {
+        'Idle': [{'kind': 'ContorllerRoleHoldItem', 'fields': {'removeAll': True}}],
+        'Sweep_Idle': [{'kind': 'ContorllerRoleHoldItem', 'fields': {'times': [0], 'showOrHide': [True], 'items': ['Broom']}}],
+        'Drink_Idle': [{'kind': 'ContorllerRoleHoldItem', 'fields': {'removeAll': True, 'times': [0.1], 'showOrHide': [True], 'items': ['Cup']}}],
+    }
+    states = [dict({'name': name, 'clip': name}, **({'behaviours': behaviours[name]} if name in behaviours else {})) for name in clips]
     return {'clips': clips, 'layers': [{'name': 'Base Layer', 'default': 'Stand', 'states': states, 'transitions': []}]}
 
 
@@ -285,7 +302,10 @@ def main():
             'children': [{'name': 'Figure', 'scale': [0.55, 0.55, 1], 'children': [
                 {'name': 'Body', 'components': [
                     {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': f'Characters/{character}', 'Loop': True}},
-                    {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': SORT_ROLE}}]}]},
+                    {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': SORT_ROLE}}]},
+                {'name': 'HoldItems', 'children': held_items()}]},
+                {'name': 'Shadow', 'position': [0, 0.02, 0.05], 'scale': [0.9, 0.25, 1], 'components': [
+                    {'type': 'RoleShadowControl'}, sprite('Effect/Dot', SORT_ROLE - 1, [0, 0, 0, 0.3])]},
                 {'name': 'headRoot', 'position': [0, 1.47, 0]}]})
     animator = role_animator()
     for name in ('C1', 'MapRole'):

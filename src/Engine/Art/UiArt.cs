@@ -7,7 +7,7 @@ namespace Platform.Art;
 /// Interface pictures: "UI/Frame/{Default|Dialog|Dark|Header}" (panels, 240 × 240, to be stretched), "UI/Frame/Wide"
 /// (the default panel at 700 × 340, for a card drawn as one sprite),
 /// "UI/Button/{Green|Blue|Red|Yellow|Orange|Purple|Grey}" (240 × 96), "UI/Bar/{Back|Fill}" (240 × 36),
-/// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays), "UI/Bubble" (a speech balloon, 240 × 240,
+/// "UI/Badge" (a red dot), "UI/White" (a plain white square for overlays), "UI/Backdrop/Focus" (a screen shadow clear in its middle), "UI/Bubble" (a speech balloon, 240 × 240,
 /// to be stretched) with its pointer "UI/Bubble/Tail" (60 × 40, pointing down) and "UI/Icon/{name}" (96 × 96) for
 /// the names in <see cref="Icons"/>.
 /// </summary>
@@ -42,7 +42,7 @@ public sealed class UiArt : IArtFamily
     [
         .. new[] { "Default", "Dialog", "Dark", "Header", "Wide" }.Select(f => $"UI/Frame/{f}"),
         .. ButtonColours.Keys.SelectMany(c => ButtonStates.Select(s => s == "Normal" ? $"UI/Button/{c}" : $"UI/Button/{c}/{s}")),
-        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win", "UI/Wallpaper/Loading",
+        "UI/Bar/Back", "UI/Bar/Fill", "UI/Badge", "UI/White", "UI/Bubble", "UI/Bubble/Tail", "UI/Backdrop/Win", "UI/Backdrop/Focus", "UI/Wallpaper/Loading",
         .. Icons.Select(i => $"UI/Icon/{i}"),
         .. ShopCards.Select(c => $"UI/ShopCard/{c}"),
         .. MedalColours.Select((_, i) => $"UI/Medal/{i + 1}"),
@@ -56,6 +56,7 @@ public sealed class UiArt : IArtFamily
         "Badge" => Badge(),
         "Medal" when name.Parts.Count == 2 && int.TryParse(name.Part(1), out int place) && place >= 1 && place <= MedalColours.Count => Medal(MedalColours[place - 1]),
         "Backdrop" when name.Parts.Count == 2 && name.Part(1) == "Win" => WinBackdrop(),
+        "Backdrop" when name.Parts.Count == 2 && name.Part(1) == "Focus" => FocusBackdrop(),
         "Wallpaper" when name.Parts.Count == 2 && name.Part(1) == "Loading" => LoadingWallpaper(),
         "White" => White(),
         "Bubble" when name.Parts.Count == 1 => Bubble(),
@@ -279,6 +280,19 @@ public sealed class UiArt : IArtFamily
         p.Outline(tail, 4, BubbleEdge);
         p.Fill(tail, Palette.Cream);
         p.Rect(new(4, 0), new(52, 4), Palette.Cream);
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>A shadow over the screen, 480 × 270 (drawn full screen): black at the edges, clear in a soft round middle.</summary>
+    static ArtDrawing FocusBackdrop()
+    {
+        var p = new Painter(480, 270);
+        var centre = new Vector2(240, 135);
+        p.Rect(Vector2.Zero, new(480, 270), new Painted(q =>
+        {
+            float d = Vector2.Distance(q, centre) / 150f;
+            return new Color(0, 0, 0, Math.Clamp((d - 0.55f) / 0.45f, 0, 1) * 0.85f);
+        }));
         return ArtDrawing.Centred(p);
     }
 

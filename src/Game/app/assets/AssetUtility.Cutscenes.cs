@@ -27,6 +27,7 @@ public static partial class AssetUtility
             : CutsceneFolder + name;
         QDRuna.Home.CutsceneSoundEvent.Register();
         QDRuna.Home.DialogueEvent.RegisterKinds();
+        QDRuna.Home.CutscenePieces.RegisterKinds();
         var cutscene = CutsceneAssets.Load(path);
         if (cutscene != null) cutscene.Path = path;
         return cutscene;

@@ -11,11 +11,22 @@ public class MapRoleObject : RoleBase
 
     public Cutscene? CurrCutscene { get; private set; }
 
+    bool _holdItemsFound;
+
     protected override void OnCreate()
     {
-        if (Transform.Find(FigureName + "/HoldItems") is { } holder)
-            for (int i = 0; i < holder.ChildCount; i++) holdItems.Add(holder.GetChild(i).GameObject);
+        StateBehaviourLists.Register();
+        FindHoldItems();
         base.OnCreate();
+    }
+
+    /// <summary>The figure's "HoldItems" children, looked up again until found (a template adds its children after its components wake).</summary>
+    void FindHoldItems()
+    {
+        if (_holdItemsFound || Transform.Find(FigureName + "/HoldItems") is not { } holder) return;
+        _holdItemsFound = true;
+        for (int i = 0; i < holder.ChildCount; i++)
+            if (!holdItems.Contains(holder.GetChild(i).GameObject)) holdItems.Add(holder.GetChild(i).GameObject);
     }
 
     /// <summary>Shows the first held item of that name; empty names are ignored.</summary>
@@ -26,6 +37,7 @@ public class MapRoleObject : RoleBase
     void SetHoldObject(string name, bool show)
     {
         if (string.IsNullOrEmpty(name)) return;
+        FindHoldItems();
         foreach (var item in holdItems)
         {
             if (item.Name != name) continue;
@@ -36,12 +48,14 @@ public class MapRoleObject : RoleBase
 
     public override void ControlRoleHoldObject(IReadOnlyList<string> items, bool isShow)
     {
+        FindHoldItems();
         foreach (var item in holdItems)
             if (items.Contains(item.Name)) item.SetActive(isShow);
     }
 
     public override void HideAllHoldItems()
     {
+        FindHoldItems();
         foreach (var item in holdItems) item.SetActive(false);
     }
 

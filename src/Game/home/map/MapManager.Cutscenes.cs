@@ -30,6 +30,7 @@ public sealed partial class MapManager
         bool blocking = startType.IsBlocking();
         if (blocking)
         {
+            JumpToolsPanel.OpenForCutscene();
             EndClickStreak();
             NextPoints = null;
             _lockMapPoints.Clear();
@@ -41,6 +42,8 @@ public sealed partial class MapManager
                 _pasusExceptKeys.Add(role.id);
                 role.Reset();
                 role.roleState = RoleState.CutsceenType;
+                // Exempt from the map's pause, so a character held by a window's pause walks for the cutscene too.
+                role.PauseOrResume(false);
             }
             else if (startType == CutsceneStartType.Feedback)
             {

@@ -33,6 +33,7 @@ public sealed partial class ConstructPanel
             player.firstConstructTutor = true;
             arrow4.Visible = false;
         }
+        if (JumpToolsPanel.instance is { } skipPanel && Player is { canJump: true }) skipPanel.ShowJumpButton(null, true);
     }
 
     SkinInfoItem? SelectedChoice() => SelectedPosition < choiceItemList.Count ? choiceItemList[SelectedPosition]._skinItem : null;

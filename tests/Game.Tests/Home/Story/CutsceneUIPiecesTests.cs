@@ -176,6 +176,7 @@ public sealed class CutsceneUIPiecesTests : IDisposable
         var content = new GameObject("content");
         content.Transform.SetParent(bars.Transform, false);
         bars.AddComponent<BlackBar>()._content = content;
+        content.SetActive(true);
         popups.ShowBox(new PopupPanelAnimInfo { url = "Popup/Nothing" });
         Assert.False(button.Interactable);
         skip.Show();

@@ -55,6 +55,7 @@ public static class DialogueEvent
         line.Ended += OnPassed;
         panel.ShowById(line.Id, f.Bool("needHold"), f.Bool("clickToEnd"), cutscene);
         panel.SetBgSpine(f.Bool("isL"), f.String("spineURL"), f.String("spineAnimName"), f.Bool("interventionIndent"), f.Float("IndentOffice"));
+        if (JumpToolsPanel.instance == null) JumpToolsPanel.OpenForCutscene();
     }
 
     static void OnEnd(Cutscene cutscene, DialogueEndEvent end)

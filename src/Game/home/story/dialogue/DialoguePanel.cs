@@ -19,6 +19,8 @@ public sealed partial class DialoguePanel : FairyUIBase
     public const string SHOW = "show";
     public const string HIDE = "hide";
     public const int MaxTaskCards = 3;
+    /// <summary>Seconds after a skipped cutscene's close before the HUD hears that it finished.</summary>
+    public const float SkipHudDelay = 0.7f;
 
     sealed class Shared
     {
@@ -467,7 +469,8 @@ public sealed partial class DialoguePanel : FairyUIBase
         closeFinish = true;
         HideShadow(() =>
         {
-            TellHudCutsceneFinished();
+            if (JumpToolsPanel.instance is { isSkip: true }) Timers.Inst.Add(SkipHudDelay, 1, _ => TellHudCutsceneFinished());
+            else TellHudCutsceneFinished();
             FairyUIManager.Instance?.DestroyPanel(PanelName.DialoguePanel);
         });
     }

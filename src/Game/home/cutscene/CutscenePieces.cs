@@ -1,0 +1,31 @@
+using Platform.Cutscenes;
+
+namespace QDRuna.Home;
+
+/// <summary>The game's own cutscene steps that cutscene data may name: screen, character, binding and story steps.</summary>
+public static class CutscenePieces
+{
+    static readonly (string Kind, Func<CutsceneItem> Make)[] Kinds =
+    [
+        (ScreenEvent.KindName, () => new ScreenEvent()),
+        (SetCurve.KindName, () => new SetCurve()),
+        (NewLocalMailEvent.KindName, () => new NewLocalMailEvent()),
+        (DontDestroyGameObject.KindName, () => new DontDestroyGameObject()),
+        (SetTransformParent.KindName, () => new SetTransformParent()),
+        (SetDestinationEvent.KindName, () => new SetDestinationEvent()),
+        (SetDestinationAutomaticallyEvent.KindName, () => new SetDestinationAutomaticallyEvent()),
+        (SetBuildFinishEvent.KindName, () => new SetBuildFinishEvent()),
+        (ChangeSpeedEvent.KindName, () => new ChangeSpeedEvent()),
+        (CrossFadeAnimatorEvent.KindName, () => new CrossFadeAnimatorEvent()),
+        (MapCharactorPlayAnimationEvent.KindName, () => new MapCharactorPlayAnimationEvent()),
+        (SetTransformEvent.KindName, () => new SetTransformEvent()),
+    ];
+
+    /// <summary>Makes the kinds known; later calls change nothing.</summary>
+    public static void RegisterKinds()
+    {
+        foreach (var (kind, make) in Kinds)
+            if (!CutsceneItemKinds.IsKnown(kind)) CutsceneItemKinds.Register(kind, make);
+        StateBehaviourLists.Register();
+    }
+}
