@@ -35,6 +35,16 @@ public sealed class CutsceneSkipToolsTests : IDisposable
 
     void Seconds(double seconds) => kit.Runtime.RunFrames((int)Math.Round(seconds * 60));
 
+    Platform.Input.ScriptedInput? input;
+
+    /// <summary>A player's tap on the overlay, through the pointer and the hit test; the frame that takes it runs.</summary>
+    void Tap(DoubleClickJumpTool tool)
+    {
+        if (input == null) kit.Runtime.Input.Source = input = new Platform.Input.ScriptedInput();
+        input.Click(Game.Tests.Window.PointerRoad.ScreenPoint(tool._self!));
+        kit.Runtime.RunFrames(2);
+    }
+
     static JumpToolsPanel Open()
     {
         JumpToolsPanel.OpenForCutscene();
@@ -143,11 +153,11 @@ public sealed class CutsceneSkipToolsTests : IDisposable
         var tool = new DoubleClickJumpTool();
         Assert.Equal("Tap again to skip", tool.title!.Text);
 
-        tool._self!.OnClick.Call();
+        Tap(tool);
         Assert.True(tool.show!.Playing);
         Seconds(gap);
         Assert.Equal(!skips, tool.hide!.Playing);
-        tool._self?.OnClick.Call();
+        Tap(tool);
 
         Assert.Equal(skips, finished);
         Assert.Equal(skips, tool.IsClosed);
@@ -164,8 +174,8 @@ public sealed class CutsceneSkipToolsTests : IDisposable
     {
         var feedback = manager.Play(Cutscene, CutsceneStartType.Feedback)!;
         var tool = new DoubleClickJumpTool();
-        tool._self!.OnClick.Call();
-        tool._self.OnClick.Call();
+        Tap(tool);
+        Tap(tool);
         Assert.True(tool.IsClosed);
         Assert.False(feedback.IsPaused);
         Assert.False(feedback.IsInactive);
