@@ -24,7 +24,7 @@ public static class ActivityControllerTable
         [ActivityType.MiniTravelerActivity] = () => new MiniTravelerActivityController(),
         [ActivityType.WhackMole] = null,
         [ActivityType.SailingOn] = () => new SailingOnActivityController(),
-        [ActivityType.PiggyBank] = null,
+        [ActivityType.PiggyBank] = () => new Economy.PiggyBankActivityController(),
         [ActivityType.PremiumGift] = null,
         [ActivityType.DiscountGift] = null,
         [ActivityType.PetGift] = null,

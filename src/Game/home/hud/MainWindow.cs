@@ -62,6 +62,8 @@ public sealed partial class MainWindow : FairyWindonBase
     {
         user = GameManager.Instance?.User;
         holder.Value.instance = this;
+        // The event column's entries come from their events' packages.
+        foreach (var package in MapButtonEntryGroup.EntryPackages) FairyUIPackageManage.Instance?.LoadPackage(package);
         ContentPane = UIPackage.CreateObject(PackageName.UI.ToString(), nameof(MainWindow)) as GComponent;
         // The window covers the map: only its widgets take taps, the map takes the rest.
         if (ContentPane != null) ContentPane.Opaque = false;
@@ -178,6 +180,7 @@ public sealed partial class MainWindow : FairyWindonBase
         base.BeforeShowAnimation();
         canShowMainArrow = false;
         UpdataView();
+        entryGroup?.Init();
         CheckAllRedPoints();
         InitUIPos();
     }

@@ -32,6 +32,24 @@ public sealed class MapButtonEntryGroup
         this.index = index;
         this.beLeft = beLeft;
         _groupContent = FGUIUtils.GetGList(frame, "listRightButton");
+        foreach (var (child, create) in EntryClasses)
+            if (_groupContent?.GetChild(child) is { } content) AddMapButtonEntry(create(this, content));
+    }
+
+    /// <summary>The packages the column's entry buttons are made from, loaded before the column is.</summary>
+    public static readonly string[] EntryPackages = [Economy.PiggyBankActivityWindow.PackageFile];
+
+    /// <summary>The entry class of each child of the column, in the column's order.</summary>
+    static readonly (string child, Func<MapButtonEntryGroup, GObject, MapButtonEntry> create)[] EntryClasses =
+    [
+        (Economy.PiggyBankActivityEntry.ChildName, (group, content) => new Economy.PiggyBankActivityEntry(group, content)),
+    ];
+
+    /// <summary>Each event entry refreshes whether it shows; the main window asks each time it is shown.</summary>
+    public void Init()
+    {
+        foreach (var entry in entries)
+            if (entry is Activities.ActivityEntry activity) activity.UpdateView(true);
     }
 
     public State state => _state;

@@ -20,6 +20,7 @@ public static class ToolkitWindows
         [WindowName.TestWindow] = (_, info) => DevTools.TestWindow.Open(info),
         [WindowName.TurnTableWindow] = (_, info) => Activities.TurntableWindow.Open(info),
         [WindowName.SmallPlaneWindow] = (_, info) => Activities.SmallPlaneActivityMainUI.Open(info),
+        [WindowName.PiggyBankActivityWindow] = (_, _) => Economy.PiggyBankActivityWindow.ShowWindow(null),
         [WindowName.CollegeWindow] = Opener<Social.CollegeWindow>(WindowName.CollegeWindow),
         [WindowName.CollegeSearchWindow] = Opener<Social.CollegeSearchWindow>(WindowName.CollegeSearchWindow),
         [WindowName.CollegeDetailsWindow] = Opener<Social.CollegeDetailsWindow>(WindowName.CollegeDetailsWindow),
