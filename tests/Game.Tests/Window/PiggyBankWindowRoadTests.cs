@@ -92,17 +92,21 @@ public class PiggyBankWindowRoadTests
         int saved = (int)(reward * 1.5);
         Assert.True(reward > 0);
         Assert.Equal(saved, bank.coins);
-        var reward_window = PiggyBankLevelRewardWindow.Instance!;
-        for (int frame = 0; frame < 600 && reward_window.IsShowing; frame++)
+        var rewardWindow = PiggyBankLevelRewardWindow.Instance!;
+        Assert.Equal(PiggyBankLevelRewardWindow.EmptySkin, rewardWindow.Skin);
+        int shownFrames = 0;
+        for (; shownFrames < 600 && rewardWindow.IsShowing; shownFrames++)
         {
-            if (reward_window.CountText is { Visible: true } text && (counted.Count == 0 || counted[^1] != text.Text)) counted.Add(text.Text);
-            if (frame == 150) yield return road.Shot(Tour, "coins-into-the-pig");
+            if (rewardWindow.CountText is { Visible: true } text && (counted.Count == 0 || counted[^1] != text.Text)) counted.Add(text.Text);
+            if (shownFrames == 150) yield return road.Shot(Tour, "coins-into-the-pig");
             yield return null;
         }
+        double shownSeconds = shownFrames * Engine.Tests.Window.WindowCapture.Step;
+        Assert.InRange(shownSeconds, PiggyBankLevelRewardWindow.WaitSeconds, PiggyBankLevelRewardWindow.WaitSeconds + 1);
         Assert.Equal(reward.ToString(), counted[0]);
         Assert.Contains(saved.ToString(), counted);
-        Assert.Equal("0", counted[^1]);
-        Assert.Equal(saved.ToString(), reward_window.BubbleText);
+        Assert.Equal(("0", false), (rewardWindow.CountText!.Text, rewardWindow.CountText.Visible));
+        Assert.Equal(saved.ToString(), rewardWindow.BubbleText);
 
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 3000);
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);

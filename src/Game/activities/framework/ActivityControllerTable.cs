@@ -49,7 +49,7 @@ public static class ActivityControllerTable
         [ActivityType.SnowballEvent] = null,
         [ActivityType.TimeLimitedDecor] = () => new TimeLimitedDecorActivityController(),
         [ActivityType.Feature_Spring_Sale] = null,
-        [ActivityType.SaveMoney_B] = null,
+        [ActivityType.SaveMoney_B] = () => new Economy.SaveMoneyActivityController(),
         [ActivityType.BranchLevelEvent] = null,
     };
 

@@ -226,13 +226,15 @@ public sealed class PiggyBankActivityWindow : FairyWindonBase
         Timers.Inst.Add(EffectReplaySeconds, 0, ReplayBarEffect);
     }
 
-    /// <summary>The unlock mark stands at the unlock grade's share of the bar; a bank without a maximum leaves it at the start.</summary>
     void PlaceUnlockMark(int unlockGrade, int maxGrade)
     {
         if (unlockCoinGradeGObj == null || start == null || end == null) return;
-        double share = maxGrade > 0 ? (double)unlockGrade / maxGrade : 0;
-        unlockCoinGradeGObj.X = (float)(start.X + share * (end.X - start.X));
+        unlockCoinGradeGObj.X = (float)UnlockMarkX(start.X, end.X, unlockGrade, maxGrade);
     }
+
+    /// <summary>The unlock mark stands at the unlock grade's share of the bar; a bank without a maximum leaves it at the start.</summary>
+    public static double UnlockMarkX(double startX, double endX, int unlockGrade, int maxGrade)
+        => startX + (maxGrade > 0 ? (double)unlockGrade / maxGrade : 0) * (endX - startX);
 
     static string Format(string text, int value)
     {
