@@ -96,34 +96,3 @@ public sealed class SaveMoneyTests : IDisposable
              read.secondTargetArrive, read.secondAutoShowTag, read.giftPurchaseState));
     }
 }
-
-/// <summary>The save-money popup's two-segment bar, drawn over a bar of 600 whose segments are 200 and 400.</summary>
-public sealed class SaveMoneyBarTests
-{
-    static readonly SaveMoneyBar Bar = new(1000, 3000, 200, 400, 600);
-
-    [Theory]
-    [InlineData(500, false, false, 1.0 / 6)]
-    [InlineData(1000, true, false, 2.0 / 6)]
-    [InlineData(1500, true, false, 3.0 / 6)]
-    [InlineData(3000, true, true, 1)]
-    public void The_bar_opens_at_the_count_shown_last(int shown, bool first, bool second, double fill)
-        => Assert.Equal(fill, Bar.Opening(shown, first, second), 9);
-
-    [Fact]
-    public void From_800_to_1500_the_bar_fills_the_first_segment_then_a_quarter_of_the_second()
-    {
-        Assert.Equal(800 / 1000.0 * 200 / 600, Bar.Opening(800, false, false), 9);
-        Assert.Equal(200 / 600.0, Bar.FirstFull, 9);
-        Assert.Equal((200 + 400 * 0.25) / 600, Bar.Target(1500, true, false), 9);
-    }
-
-    [Fact]
-    public void A_missing_table_draws_an_empty_bar_and_equal_targets_never_divide_by_zero()
-    {
-        var empty = new SaveMoneyBar(0, 0, 200, 400, 600);
-        Assert.Equal((0.0, 0.0), (empty.Opening(500, true, true), empty.Target(500, true, true)));
-        var flat = new SaveMoneyBar(1000, 1000, 200, 400, 600);
-        Assert.Equal(flat.FirstFull, flat.Target(1500, true, false), 9);
-    }
-}

@@ -14,12 +14,6 @@ namespace QDRuna.Economy;
 public sealed class SaveMoneyActivityController : ActivityController
 {
     public const string RES_NAME = "newsavemoney.ab";
-    public const string MAINUI_PREFAB = "Assets/Art/AbResources/Activity/PiggyBank/PiggyBank_Buypoup.prefab";
-    public const string INFO_PREFAB = "Assets/Art/AbResources/Activity/PiggyBank/PiggyBank_Explainpoup.prefab";
-    public const string NOTIFYUI_PREFAB = "Assets/Art/AbResources/Activity/PiggyBank/PiggyBank_Promptpoup.prefab";
-    public const string SOUND_LIGHT_OPEN = "Assets/Art/AbResources/Activity/PiggyBank/Piggy_Bank_DrumAndSpotlight.wav";
-    public const string SOUND_COUNTING_NUMBER = "Assets/Art/AbResources/Activity/PiggyBank/Piggy_Bank_CountNumber.wav";
-    public const string SOUND_COIN_DROP = "Assets/Art/AbResources/Activity/PiggyBank/Piggy_Bank_CoinDrop.wav";
     /// <summary>What a bank pays when nothing else names an amount.</summary>
     public const int DefaultPayout = 3000;
 
@@ -37,7 +31,6 @@ public sealed class SaveMoneyActivityController : ActivityController
 
     public SaveMoneyActivityUserModel UserModel => _userModel;
     public SaveMoneyStaticItem Targets => _targets();
-    public bool IsNeedAutoShowActivityMainUI => _isNeedAutoShowActivityMainUI;
 
     public override bool ContainsMapEntry() => false;
     public override bool ContainsLvBtnDeco() => false;
