@@ -192,8 +192,8 @@ def level_reward_window():
         text("text", [20, 10], [220, 80], 48, "#e65100")]}
     return {"size": [1920, 1080], "controllers": [{"name": "c1", "pages": ["normal", "hard"]}], "children": [
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#1a0d1380"},
-        {"type": "graph", "name": "ribbon", "xy": [0, 380], "size": [1920, 320], "shape": "rect", "fill": "#f8bbd060",
-         "gears": [{"controller": "c1", "pages": {"hard": {"color": "#b39ddb60"}}}]},
+        img("ribbon", "ribbon", [360, 380], [1200, 320], color="#f8bbd0",
+            gears=[{"controller": "c1", "pages": {"hard": {"color": "#b39ddb"}}}]),
         text("countAdd", [760, 250], [400, 110], 90, "#ffd54f", stroke=4, strokeColor="#5d1f3a"),
         {"type": "loader3d", "name": "spinePiggy", "xy": [810, 400], "size": [300, 300]},
         {"type": "component", "name": "textPop", "src": "AmountBubble", "xy": [1080, 340], "pivot": [0.5, 1], "visible": False},
@@ -212,7 +212,7 @@ def package():
     pictures = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]}, "btnGreen": "UI/Button/Green",
                 "btnPink": "UI/Button/Red", "barBack": "UI/Bar/Back", "barFill": "UI/Bar/Fill", "tick": "UI/Icon/Check",
                 "coin": "UI/Icon/Gold", "info": "UI/Icon/Info", "bubble": ART + "Bubble",
-                "pigEmpty": ART + "Pig/empty", "pigFilling": ART + "Pig/have", "pigFull": ART + "Pig/full"}
+                "ribbon": {"art": "UI/Frame/Header", "scale9": [40, 40, 40, 40]}, "pigEmpty": ART + "Pig/empty", "pigFilling": ART + "Pig/have", "pigFull": ART + "Pig/full"}
     holder, entry_button = entry()
     window, bar, coins_bar, grade, count_down, tip = bank_window()
     reward, pop = level_reward_window()

@@ -56,6 +56,9 @@ public class PiggyBankWindowRoadTests
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         var user = Game.User!;
         user.LevelStatus = new LevelStatus(user, 12, LevelGroupType.Main);
+        // A player past level 10 has long met the map's first two tutorials.
+        user.AddCompletedTutorialId(1);
+        user.AddCompletedTutorialId(2);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
 
         yield return CloseOthersUntil(road, "the bank opens its window by itself on the map", () => BankWindow != null);

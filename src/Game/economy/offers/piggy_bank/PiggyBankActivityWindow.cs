@@ -122,12 +122,9 @@ public sealed class PiggyBankActivityWindow : FairyWindonBase
         base.BeforeShowAnimation();
         _controller = ActivityManager.Instance?.GetController<PiggyBankActivityController>(ActivityType.PiggyBank);
         _userModel = _controller?.UserModel;
-        if (_userModel == null)
-        {
-            // Closing inside the show would run both transitions at once: the close follows on the next tick.
-            Timers.Inst.CallLater(_ => MyCloseEventHandler());
-            return;
-        }
+        // Without a saved state the per-frame check closes the window on its first frame: closing inside the show
+        // would run both transitions at once.
+        if (_userModel == null) return;
         _piggyBankItem = _userModel.BankItem;
         clockLabel?.Reset();
         iapItem = _piggyBankItem == null ? null : IAPConfig.Current?.GetIAPItemByID(_piggyBankItem.itemId);
