@@ -121,7 +121,9 @@ def entry():
                            *pigs,
                            text("numCount", [0, 0], [120, 22], 18, "#ffffff", stroke=2, strokeColor="#5d1f3a"),
                            text("textCount", [0, 100], [120, 26], 24, "#fff59d", stroke=2, strokeColor="#5d1f3a"),
-                           text("text", [0, 124], [120, 24], 18, "#ffffff", stroke=2, strokeColor="#5d1f3a")]}
+                           # The state text names an empty or a full bank; while it fills only the count shows.
+                           text("text", [0, 124], [120, 24], 18, "#ffffff", stroke=2, strokeColor="#5d1f3a",
+                                display={"controller": "c1", "pages": ["empty", "full"]})]}
     holder = {"size": [120, 150], "opaque": False, "children": [{"type": "component", "name": "button", "src": "PiggyBankEntryButton"}]}
     return holder, button
 
