@@ -50,9 +50,6 @@ public sealed class PiggyBankActivityWindow : FairyWindonBase
     public static PiggyBankActivityWindow? Instance => holder.Value.instance is { IsDisposed: false } live ? live : null;
 
     public GButton? BuyButton => btnBuy;
-    public GButton? HelpButton => btnHelp;
-    public GObject? UnlockMark => unlockCoinGradeGObj;
-    public GProgressBar? CoinsBar => coinsProgressBar;
     public int Page => c1?.SelectedIndex ?? -1;
     public bool BanAllWindow => banAllWindow;
 

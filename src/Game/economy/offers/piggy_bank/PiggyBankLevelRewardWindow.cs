@@ -46,10 +46,8 @@ public sealed class PiggyBankLevelRewardWindow : FairyWindonBase
     public static PiggyBankLevelRewardWindow? Instance => holder.Value.instance is { IsDisposed: false } live ? live : null;
 
     public GTextField? CountText => countAdd;
-    public GComponent? Bubble => textPop;
     public string? BubbleText => popText?.Text;
     public string? Skin { get; private set; }
-    public double WaitTimeLeft => _waitTime;
 
     SkeletonAnimation? Pig => (spinePiggy?.Content as UISkeleton)?.Animation;
 
