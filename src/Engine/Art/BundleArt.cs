@@ -10,7 +10,8 @@ namespace Platform.Art;
 /// "Art/AbResources/KelEnv/UI/SkinEdit/{object}_Edit" (the skin editor's icon),
 /// "Art/AbResources/KelUI/TaskIcons/{path}/{task}" (a task's badge, its sign from the task's verb),
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
-/// the dice board's pictures (<see cref="BoardGameArt"/>) and the prize wheels' (<see cref="TurntableArt"/>).
+/// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>) and the piggy bank's
+/// (<see cref="PiggyBankArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
 {
@@ -20,6 +21,7 @@ public sealed class BundleArt : IArtFamily
     readonly UiArt ui = new();
     readonly BoardGameArt boardGame = new();
     readonly TurntableArt turntable = new();
+    readonly PiggyBankArt piggyBank = new();
 
     public string Name => "Art";
     public IEnumerable<string> Names =>
@@ -30,12 +32,14 @@ public sealed class BundleArt : IArtFamily
         Root + "KelUI/Character/C1/HeadIcon_C1", Root + "KelUI/Character/C2/Photo_C2",
         .. BoardGameArt.Names,
         .. TurntableArt.Names,
+        .. PiggyBankArt.Names,
     ];
 
     public ArtDrawing? Draw(ArtName name)
     {
         if (name.Full.StartsWith(BoardGameArt.Root, StringComparison.Ordinal)) return boardGame.Draw(name.Full[BoardGameArt.Root.Length..]);
         if (name.Full.StartsWith(TurntableArt.Root, StringComparison.Ordinal)) return turntable.Draw(name.Full[TurntableArt.Root.Length..]);
+        if (name.Full.StartsWith(PiggyBankArt.Root, StringComparison.Ordinal)) return piggyBank.Draw(name.Full[PiggyBankArt.Root.Length..]);
         if (!name.Full.StartsWith(Root, StringComparison.Ordinal) || name.Parts.Count < 4) return null;
         string group = name.Part(1) + "/" + name.Part(2), file = name.Parts[^1];
         switch (group)

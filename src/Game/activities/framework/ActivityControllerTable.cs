@@ -24,7 +24,7 @@ public static class ActivityControllerTable
         [ActivityType.MiniTravelerActivity] = () => new MiniTravelerActivityController(),
         [ActivityType.WhackMole] = null,
         [ActivityType.SailingOn] = () => new SailingOnActivityController(),
-        [ActivityType.PiggyBank] = null,
+        [ActivityType.PiggyBank] = () => new Economy.PiggyBankActivityController(),
         [ActivityType.PremiumGift] = null,
         [ActivityType.DiscountGift] = () => new DiscountGiftActivityController(),
         [ActivityType.PetGift] = null,
@@ -49,7 +49,7 @@ public static class ActivityControllerTable
         [ActivityType.SnowballEvent] = null,
         [ActivityType.TimeLimitedDecor] = () => new TimeLimitedDecorActivityController(),
         [ActivityType.Feature_Spring_Sale] = null,
-        [ActivityType.SaveMoney_B] = null,
+        [ActivityType.SaveMoney_B] = () => new Economy.SaveMoneyActivityController(),
         [ActivityType.BranchLevelEvent] = null,
     };
 

@@ -49,7 +49,7 @@ public sealed class PromotionPiggyBank : PromotionItem
         _isOpen = GetCurrentGiftLeftTime() > 0;
         if (piggyBankUserModel is not { } bank) return new(_isOpen, false);
         if (!CheckAssetReady() || !CheckToAutoPopup(PromotionCheckPoint.MapScene) || bank.giftPurchaseState > 0
-            || promotionFullPopup || !bank.IsFull) return new(_isOpen, false);
+            || promotionFullPopup || !bank.CheckFull()) return new(_isOpen, false);
         if (_isOpen)
         {
             SetPopupTime();

@@ -64,6 +64,8 @@ public sealed partial class MainWindow : FairyWindonBase
     {
         user = GameManager.Instance?.User;
         holder.Value.instance = this;
+        // The event column's entries come from their events' packages.
+        foreach (var package in MapButtonEntryGroup.EntryPackages) FairyUIPackageManage.Instance?.LoadPackage(package);
         ContentPane = UIPackage.CreateObject(PackageName.UI.ToString(), nameof(MainWindow)) as GComponent;
         // The window covers the map: only its widgets take taps, the map takes the rest.
         if (ContentPane != null) ContentPane.Opaque = false;
@@ -123,7 +125,7 @@ public sealed partial class MainWindow : FairyWindonBase
         btnWorldRank = FGUIUtils.GetGButton(listRightButton, "worldRank");
         entryGroup = new MapButtonEntryGroup(0, frame, false);
         if (FGUIUtils.GetGComponent(frame, "levelChest") is { } chest) levelChest = new LevelChestDisplay(chest);
-        entryGroup.SetUpEntries();
+        entryGroup.Init();
         btnTest = FGUIUtils.GetGButton(frame, "btnTest");
         show = frame?.GetTransition("show");
         hide = frame?.GetTransition("hide");
@@ -185,6 +187,7 @@ public sealed partial class MainWindow : FairyWindonBase
         canShowMainArrow = false;
         UpdataView();
         levelChest?.UpdateView();
+        entryGroup?.Init();
         CheckAllRedPoints();
         InitUIPos();
     }

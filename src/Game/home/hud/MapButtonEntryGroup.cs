@@ -32,18 +32,26 @@ public sealed class MapButtonEntryGroup
         this.index = index;
         this.beLeft = beLeft;
         _groupContent = FGUIUtils.GetGList(frame, "listRightButton");
+        foreach (var (child, create) in EntryClasses)
+            if (_groupContent?.GetChild(child) is { } content) AddMapButtonEntry(create(this, content));
     }
 
-    /// <summary>Builds the offers' entries on the column's children "btnXinRen" and "btnDiscountGift", each shown as its offer allows.</summary>
-    public void SetUpEntries()
+    /// <summary>The packages the column's entry buttons are made from, loaded before the column is.</summary>
+    public static readonly string[] EntryPackages = [Economy.PiggyBankActivityWindow.PackageFile];
+
+    /// <summary>The entry class of each child of the column, in the column's order.</summary>
+    static readonly (string child, Func<MapButtonEntryGroup, GObject, MapButtonEntry> create)[] EntryClasses =
+    [
+        ("btnXinRen", (group, content) => new Activities.StarterPackGiftEntry(group, content)),
+        ("btnDiscountGift", (group, content) => new Activities.DiscountGiftActivityEntry(group, content)),
+        (Economy.PiggyBankActivityEntry.ChildName, (group, content) => new Economy.PiggyBankActivityEntry(group, content)),
+    ];
+
+    /// <summary>Each event entry refreshes whether it shows; the main window asks each time it is shown.</summary>
+    public void Init()
     {
-        if (_groupContent == null) return;
-        var starter = new Activities.StarterPackGiftEntry(this, _groupContent.GetChild("btnXinRen"));
-        var discount = new Activities.DiscountGiftActivityEntry(this, _groupContent.GetChild("btnDiscountGift"));
-        AddMapButtonEntry(starter);
-        AddMapButtonEntry(discount);
-        starter.UpdateView(true);
-        discount.UpdateView(true);
+        foreach (var entry in entries)
+            if (entry is Activities.ActivityEntry activity) activity.UpdateView(true);
     }
 
     /// <summary>The column goes with its window: the offers' entries let go of their statics.</summary>

@@ -77,20 +77,21 @@ public sealed class RewardPanelController : Behaviour
     static LevelStatus? Status => GameManager.Instance?.CurrLevelStatus;
 
     /// <summary>
-    /// The piggy bank's level reward: when the bank wants its window, the HUD hides its goals and board first.
-    /// The window, when hidden, enters the spring-water step; this game has no piggy-bank reward window, so
-    /// nothing can open and the step passes on.
+    /// The piggy bank's level reward: when the bank wants its window, the HUD hides its goals and board first and
+    /// then the window opens; the window, when hidden, enters the spring-water step.
     /// </summary>
     void ShowPiggyReward()
     {
-        if (Status is { } status && ActivityManager.Instance?.IsNeedShowLevelAwardsUI(ActivityType.PiggyBank, status) == true
-            && GamePanel.Instance is { } panel)
+        if (Status is { } status && ActivityManager.Instance?.IsNeedShowLevelAwardsUI(ActivityType.PiggyBank, status) == true)
         {
-            panel.HideTargetAndBoard(() => Excute(ExcuteStatues.ShowingSpringSaleWater));
+            if (GamePanel.Instance is { } panel) panel.HideTargetAndBoard(ShowPiggyLevelReward);
+            else ShowPiggyLevelReward();
             return;
         }
         Excute(ExcuteStatues.ShowingSpringSaleWater);
     }
+
+    static void ShowPiggyLevelReward() => PiggyBankLevelRewardWindow.ShowWindow(WindowName.PiggyBankLevelRewardWindow, null);
 
     /// <summary>Whether the spring trees pay water for this level: open, with a record holding water and at least one tree.</summary>
     public static bool ShowsSpringWater(bool treesOpen, int? waterCount, int treeCount)

@@ -162,7 +162,11 @@ public sealed partial class LevelController
         int coins = CoinReward;
         manager?.User?.AddCash(coins, TrackGotSource.LevelReward);
         EventManager.ExecuteEvent(LEVEL_WIN_GOT_COIN, coins);
-        if (levelLog != null) levelLog.piggySaveMoneyCoins = coins;
+        if (levelLog != null)
+        {
+            levelLog.piggySaveMoneyCoins = coins;
+            levelLog.CachePiggyStage(Activities.ActivityManager.Instance?.GetController<Economy.SaveMoneyActivityController>(Activities.ActivityType.SaveMoney_B));
+        }
         LevelSuccOrFail(LevelLogResult.Succ);
         EventManager.ExecuteEvent(EVENT_LEVEL_COMPELETE);
         if (manager?.CurrLevelStatus is { } status) Activities.ActivityManager.Instance?.OnLevelComplete(status);

@@ -11,6 +11,8 @@ public sealed partial class LevelLog
     public int coinObtained;
     public long timePassed;
     public int piggySaveMoneyCoins;
+    /// <summary>The save-money bank's stage before the won level (0 none, 1 past its first target, 2 full).</summary>
+    public int piggyStage;
     public int addFiveStep;
     public int moveStepLeft;
     public int moveStepLevelBeforeJammingTime;
@@ -36,6 +38,12 @@ public sealed partial class LevelLog
     public void AddAutoStartPropUsed(AutoStartPropType type, int num)
     {
         if (type != AutoStartPropType.None) AddUsed(200 + (int)type, num);
+    }
+
+    /// <summary>Keeps the save-money bank's stage before the win, when that bank runs.</summary>
+    public void CachePiggyStage(Economy.SaveMoneyActivityController? bank)
+    {
+        if (bank != null) piggyStage = bank.GetPigState();
     }
 
     public bool HasUsedCertainProp(PropsType type) => usedProps.ContainsKey(150 + (int)type);

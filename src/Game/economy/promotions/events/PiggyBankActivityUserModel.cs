@@ -19,8 +19,22 @@ public sealed class PiggyBankActivityUserModel : ActivityUserModel, IPackPurchas
 
     public PiggyBankItem? BankItem => PiggyBankActivityConfig.Instance?.GetPiggyBankItem(bankType);
 
+    /// <summary>
+    /// A won level drops its coin reward times the bank's multiple into the bank, cut toward zero; the coins are not
+    /// capped here, only the payout is. A bank type that names no row has a multiple of 0 and saves nothing.
+    /// </summary>
+    public void AddCoins(int count)
+    {
+        double added = (double)(BankItem?.multiple ?? 0f) * count;
+        coins = (int)Math.Clamp(Math.Truncate(coins + added), int.MinValue, int.MaxValue);
+        PiggyBankActivityEntry.Instance?.UpdataPop();
+    }
+
+    /// <summary>The bank holds its unlock grade, so it may be bought; a bank without a row never may.</summary>
+    public bool UnlockBuy() => BankItem is { } row && coins >= row.unlockGrade;
+
     /// <summary>The bank holds its most: the coins reached the row's maximum grade.</summary>
-    public bool IsFull => BankItem is { } row && coins >= row.maxGrade;
+    public bool CheckFull() => BankItem is { } row && coins >= row.maxGrade;
 
     public void SetOpen()
     {
@@ -49,7 +63,11 @@ public sealed class PiggyBankActivityUserModel : ActivityUserModel, IPackPurchas
     public override void DeserializeFromJson(QDJSONObject? data)
     {
         base.DeserializeFromJson(data);
-        if (data == null) return;
+        if (data is not { isDict: true } || data.count == 0)
+        {
+            Reset();
+            return;
+        }
         period = data.GetInt("period", 0);
         bankType = data.GetInt("bankType", 0);
         coins = data.GetInt("coins", 0);
@@ -58,12 +76,12 @@ public sealed class PiggyBankActivityUserModel : ActivityUserModel, IPackPurchas
 
     public override ArchivesVBO SerializeToVBO()
     {
-        var vbo = ArchivesVBO.NewArchivesVBO("", 2, false).AddAttr(base.SerializeToVBO());
-        return WritesBaseOnly ? vbo : vbo.AddAttr(bankType).AddAttr(coins).AddAttr(giftPurchaseState).AddAttr(period);
+        return ArchivesVBO.NewArchivesVBO("", 2, false).AddAttr(base.SerializeToVBO()).AddAttr(bankType).AddAttr(coins).AddAttr(giftPurchaseState).AddAttr(period);
     }
 
     public override void DeserializeFromVBO(string? data)
     {
+        Reset();
         var vbo = ArchivesVBO.NewArchivesVBO(data ?? "", 2, true);
         base.DeserializeFromVBO(vbo.GetSplitAttr(0));
         bankType = vbo.GetSplitAttrInt(1, 0);
