@@ -68,8 +68,8 @@ public sealed partial class KelEnvController
         yield return new OrderActionLevelChestAward();
         yield return new OrderActionChapterUnlock();
         yield return new OrderActionVideoFreeCoin();
-        yield return new OrderActionDailyBonus();
         yield return new OrderActionAutoPopGift();
+        yield return new OrderActionDailyBonus();
         yield return new OrderActionUnlockPropUnlimited();
         yield return new OrderActionMainArrow();
     }
