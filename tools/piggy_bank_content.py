@@ -119,10 +119,10 @@ def entry():
               "controllers": [{"name": "c1", "pages": pages}, {"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
               "children": [img("bg", "btnPink", [0, 0], [120, 150], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
                            *pigs,
-                           text("numCount", [0, 0], [120, 22], 18, "#ffffff", stroke=2, strokeColor="#5d1f3a"),
+                           text("numCount", [0, 0], [120, 26], 22, "#ffffff", stroke=2, strokeColor="#5d1f3a"),
                            text("textCount", [0, 100], [120, 26], 24, "#fff59d", stroke=2, strokeColor="#5d1f3a"),
                            # The state text names an empty or a full bank; while it fills only the count shows.
-                           text("text", [0, 124], [120, 24], 18, "#ffffff", stroke=2, strokeColor="#5d1f3a",
+                           text("text", [0, 122], [120, 26], 22, "#ffffff", stroke=2, strokeColor="#5d1f3a",
                                 display={"controller": "c1", "pages": ["empty", "full"]})]}
     holder = {"size": [120, 150], "opaque": False, "children": [{"type": "component", "name": "button", "src": "PiggyBankEntryButton"}]}
     return holder, button
