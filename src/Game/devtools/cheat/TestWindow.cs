@@ -4,6 +4,7 @@ using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Level;
 using QDRuna.Purchase;
+using QDRuna.Sdk;
 using QDRuna.UI;
 
 namespace QDRuna.DevTools;
@@ -11,7 +12,7 @@ namespace QDRuna.DevTools;
 /// <summary>
 /// The development test window of the home's test button: a grant of coins, lives and boosters, credited at once
 /// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, the sign-in
-/// calendar and the whack-a-mole test round.
+/// calendar, a reward pushed by the simulated platform SDK and the whack-a-mole test round.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -24,8 +25,9 @@ public sealed class TestWindow : FairyWindonBase
 
     public const int PurchasePackId = 926;
     public const int ChestBoxIndex = 3;
+    public const int SdkRewardCoins = 100;
 
-    public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest, btnCalendar;
+    public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest, btnCalendar, btnSdkReward;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -67,6 +69,8 @@ public sealed class TestWindow : FairyWindonBase
         btnChest?.OnClick.Set(OnClickChest);
         btnCalendar = FGUIUtils.GetGButton(frame, "btnCalendar");
         btnCalendar?.OnClick.Set(OnClickCalendar);
+        btnSdkReward = FGUIUtils.GetGButton(frame, "btnSdkReward");
+        btnSdkReward?.OnClick.Set(OnClickSdkReward);
         btnGrant?.OnClick.Set(OnClickGrant);
         btnWhackMole?.OnClick.Set(OnClickWhackMole);
     }
@@ -118,6 +122,15 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         DailysignWindow.Open();
+    }
+
+    /// <summary>Has the simulated platform push a reward of <see cref="SdkRewardCoins"/> coins, as the phone's console would.</summary>
+    public void OnClickSdkReward()
+    {
+        var platform = Platform.Phone.PhoneBridge.Current.Classes.Find(Platform.Phone.Sdk.GpsdkClass.ClassName) as Platform.Phone.Sdk.GpsdkClass;
+        if (platform?.PostReward(SDKDataExtra.GetSDKItemID(SysteItemType.Diamond, null), SdkRewardCoins) != true)
+            Platform.Log.Warning("[TestWindow] The platform SDK is not started: no reward pushed.");
+        MyCloseEventHandler();
     }
 
     public void OnClickWhackMole()
