@@ -17,6 +17,7 @@ public abstract class LevelStartBase : ClosablePopup
     protected override void OnShowEffectStart()
     {
         base.OnShowEffectStart();
+        Pelk.GameEvents.sendEnterLevelPage();
         if (AnimInfo?.data is LevelConfig config) LevelId = config.id;
     }
 }
