@@ -5,7 +5,8 @@ namespace QDRuna.Sdk;
 
 /// <summary>
 /// The game's answers to the platform SDK: rewards and deductions it pushes go to the game's goods through the
-/// registered data adapter, in the order sent; everything else answers as the facade's default callback does.
+/// registered data adapter, in the order sent, and the top bar's coins follow; everything else answers as the
+/// facade's default callback does.
 /// </summary>
 public sealed class PelkSDKCallbackImpl : SDKCallback
 {
@@ -34,7 +35,7 @@ public sealed class PelkSDKCallbackImpl : SDKCallback
                     break;
             }
         }
-        if (App.GameManager.IsInstantiated) App.GameManager.Instance?.MarkUserDataSyncIsDirty();
+        UI.UserInfoWindow.Instance?.FollowUserCoins();
     }
 
     public void OnMailCountChanged(int count) => fallback.OnMailCountChanged(count);

@@ -36,14 +36,14 @@ public sealed class U3DAdResultCallback : Behaviour, IMessageTable
 
     void Raise(string logged, bool success, string text, AdPlayResultCode code)
     {
-        Log.Error(logged);
+        Log.Info(logged);
         OnResultEvt?.Invoke(success, (PushType)Number(text), code, 0f);
     }
 
     /// <summary>A kind and a number joined by "_": the number is the event's value.</summary>
     void RaisePair(string logged, bool success, string text, AdPlayResultCode code)
     {
-        Log.Error(logged);
+        Log.Info(logged);
         var parts = text.Split('_');
         float value = parts.Length > 1 && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f;
         OnResultEvt?.Invoke(success, (PushType)Number(parts[0]), code, value);

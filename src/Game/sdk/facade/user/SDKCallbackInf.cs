@@ -7,7 +7,8 @@ namespace Pelk;
 /// <summary>
 /// The receiver on "JavaCallback11" through which the platform side pushes rewards, deductions, mail counts,
 /// page requests and server parameters. Its messages go through the fixed table below, never to a method found
-/// by the name a message carries, and only the in-process platform side posts them.
+/// by the name a message carries, and only the in-process platform side posts them. Each message is traced at
+/// the info level: they are the platform's normal traffic, not failures.
 /// </summary>
 public sealed class SDKCallbackInf : Behaviour, IMessageTable
 {
@@ -21,30 +22,30 @@ public sealed class SDKCallbackInf : Behaviour, IMessageTable
         switch (method)
         {
             case "onMailCountChanged":
-                Log.Error("SDKCallbackInf onMailCountChanged:" + text);
+                Log.Info("SDKCallbackInf onMailCountChanged:" + text);
                 callback?.OnMailCountChanged(Number(text));
                 return true;
             case "giveUserReward":
-                Log.Error("SDKCallbackInf giveUserReward:" + text);
+                Log.Info("SDKCallbackInf giveUserReward:" + text);
                 giveUserReward(text);
                 return true;
             case "reduceUserItems":
-                Log.Error("SDKCallbackInf reduceUserItems:" + text);
+                Log.Info("SDKCallbackInf reduceUserItems:" + text);
                 callback?.OnGotServerData(text, [GRewardItem.ParseDeduction(text)]);
                 return true;
             case "commonMethod":
                 commonMethod(text);
                 return true;
             case "onGotPackListData":
-                Log.Error("SDKCallbackInf onGotPackListData:" + text);
+                Log.Info("SDKCallbackInf onGotPackListData:" + text);
                 PelkSDK.OnGotPackageListData(text);
                 return true;
             case "jumpPage":
-                Log.Error("SDKCallbackInf jumpPage : " + text);
+                Log.Info("SDKCallbackInf jumpPage : " + text);
                 callback?.JumpPage(text);
                 return true;
             case "UseUIMode":
-                Log.Error("SDKCallbackInf UseUIMode:" + text);
+                Log.Info("SDKCallbackInf UseUIMode:" + text);
                 callback?.UseUIMode(Number(text));
                 return true;
             default:
@@ -79,7 +80,7 @@ public sealed class SDKCallbackInf : Behaviour, IMessageTable
     static void commonMethod(string text)
     {
         var json = PayConfigJson.Parse(text);
-        Log.Error("commonMethod:" + PayConfigJson.Text(json, "method") + "," + PayConfigJson.Text(json, "param"));
+        Log.Info("commonMethod:" + PayConfigJson.Text(json, "method") + "," + PayConfigJson.Text(json, "param"));
     }
 
     static int Number(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : -1;
