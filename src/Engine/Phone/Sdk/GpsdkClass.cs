@@ -28,6 +28,8 @@ public sealed class GpsdkClass : SimulatedJavaClass
     public PushSchedule Pushes { get; }
     /// <summary>The receiver that "initAPI" named ("JavaCallback11" in the game).</summary>
     public string Receiver { get; private set; } = "";
+    /// <summary>The game's answers to questions about the player, handed over by "initAPI".</summary>
+    public JavaProxy? Getter { get; private set; }
 
     public GpsdkClass(SdkContext context, AccountService accounts) : base(ClassName)
     {
@@ -35,7 +37,11 @@ public sealed class GpsdkClass : SimulatedJavaClass
         Mails = new MakerMailbox(context);
         Pushes = new PushSchedule(context);
 
-        OnVoid("initAPI", a => Init(a.Text(3)));
+        OnVoid("initAPI", a =>
+        {
+            Getter = a[2] as JavaProxy;
+            Init(a.Text(3));
+        });
         On("getNickName", _ => accounts.Nickname);
         On("getUid", _ => accounts.CurrentUid);
         On("getChannelId", _ => context.Settings.Text("channelId"));
@@ -81,6 +87,19 @@ public sealed class GpsdkClass : SimulatedJavaClass
         var param = (JsonObject)context.Settings.Object("packParams").DeepClone();
         param["datetimes"] = context.DeviceDateText(context.UtcNow);
         context.Reply(receiver, "onGotPackListData", new JsonObject { ["param"] = param }.ToJsonString());
+    }
+
+    /// <summary>
+    /// The development console's pushed reward: a "giveUserReward" message of one reward text ("1_" + item id +
+    /// "_" + count) to the receiver "initAPI" named. False while the game has not started the platform SDK.
+    /// </summary>
+    public bool PostReward(int itemId, int count)
+    {
+        if (Receiver.Length == 0) return false;
+        var message = new JsonObject { ["status"] = "1", ["data"] = new JsonArray($"1_{itemId}_{count}") }.ToJsonString();
+        context.Events.Record(ClassName, "giveUserReward", new JavaArgs([message]));
+        context.Reply(Receiver, "giveUserReward", message);
+        return true;
     }
 
     void SchedulePush(long at, JavaArgs a)

@@ -30,6 +30,7 @@ public sealed class SimulatedSdk : IFrameSystem
         classes.Register(Platform);
         classes.Register(Payment);
         classes.Register(Ads);
+        classes.Register(new OldAdApiClass(Context));
         foreach (var name in new[] { RecordingJavaClass.Analytics, RecordingJavaClass.PlayLogs, RecordingJavaClass.AppLog })
             classes.Register(new RecordingJavaClass(name, Context.Events));
         foreach (var name in new[] { ClubServiceClass.Team, ClubServiceClass.Mail, ClubServiceClass.Message, ClubServiceClass.Rank })

@@ -4,6 +4,7 @@ using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Level;
 using QDRuna.Purchase;
+using QDRuna.Sdk;
 using QDRuna.UI;
 
 namespace QDRuna.DevTools;
@@ -12,7 +13,7 @@ namespace QDRuna.DevTools;
 /// The development test window of the home's test button: a grant of coins, lives and boosters, credited at once
 /// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, the sign-in
 /// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter, the level-start
-/// popup of the next level and the whack-a-mole test round.
+/// popup of the next level, a reward pushed by the simulated platform SDK and the whack-a-mole test round.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -25,10 +26,12 @@ public sealed class TestWindow : FairyWindonBase
 
     public const int PurchasePackId = 926;
     public const int ChestBoxIndex = 3;
+    public const int SdkRewardCoins = 100;
 
     public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest, btnCalendar, btnLevelReward, btnPassReward;
     public GButton? btnDailyBox, btnDailyReward, btnFiveDay, btnTreasure, btnTreasureBox, btnLetter;
     public GButton? btnStartBox;
+    public GButton? btnSdkReward;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -76,6 +79,8 @@ public sealed class TestWindow : FairyWindonBase
         btnPassReward?.OnClick.Set(OnClickPassReward);
         btnStartBox = FGUIUtils.GetGButton(frame, "btnStartBox");
         btnStartBox?.OnClick.Set(OnClickStartBox);
+        btnSdkReward = FGUIUtils.GetGButton(frame, "btnSdkReward");
+        btnSdkReward?.OnClick.Set(OnClickSdkReward);
         btnGrant?.OnClick.Set(OnClickGrant);
         btnWhackMole?.OnClick.Set(OnClickWhackMole);
         (btnDailyBox = FGUIUtils.GetGButton(frame, "btnDailyBox"))?.OnClick.Set(OnClickDailyBox);
@@ -155,6 +160,15 @@ public sealed class TestWindow : FairyWindonBase
         if (GameManager.Instance?.User is not { } user) return;
         MyCloseEventHandler();
         PopupPanelManager.Current?.ShowStartBox(user.CurrMaxLevel + 1, PopupPanelWayType.Normal, ShowStartBoxReason.fromMapButton, null);
+    }
+
+    /// <summary>Has the simulated platform push a reward of <see cref="SdkRewardCoins"/> coins, as the phone's console would.</summary>
+    public void OnClickSdkReward()
+    {
+        var platform = Platform.Phone.PhoneBridge.Current.Classes.Find(Platform.Phone.Sdk.GpsdkClass.ClassName) as Platform.Phone.Sdk.GpsdkClass;
+        if (platform?.PostReward(SDKDataExtra.GetSDKItemID(SysteItemType.Diamond, null), SdkRewardCoins) != true)
+            Platform.Log.Warning("[TestWindow] The platform SDK is not started: no reward pushed.");
+        MyCloseEventHandler();
     }
 
     public void OnClickWhackMole()

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using QDRuna.Utils;
 
 namespace QDRuna.Economy;
@@ -28,4 +31,40 @@ public sealed class GameShowData
             packageName = json.GetString("packageName", "") ?? "",
         };
     }
+
+    /// <summary>
+    /// An entry of the platform's promotion list, by its keys ("download_link", "url_scheme", "screen" 1 for
+    /// landscape); none when "id" is not a number.
+    /// </summary>
+    public static GameShowData? Read(JsonObject json)
+    {
+        if (!int.TryParse(Text(json, "id"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)) return null;
+        return new GameShowData
+        {
+            id = id,
+            title = Text(json, "title"),
+            icon = Text(json, "icon"),
+            description = Text(json, "description"),
+            downloadUrl = Text(json, "download_link"),
+            img = Text(json, "img"),
+            banner = Text(json, "banner"),
+            packageName = Text(json, "url_scheme"),
+            isHorizontal = (json.ContainsKey("screen") ? Text(json, "screen") : "0") == "1",
+        };
+    }
+
+    /// <summary>A promotion entry from its JSON text; none for text that is no JSON object.</summary>
+    public static GameShowData? Parse(string? text)
+    {
+        try
+        {
+            return string.IsNullOrWhiteSpace(text) || JsonNode.Parse(text) is not JsonObject json ? null : Read(json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    static string Text(JsonObject json, string key) => json[key] is JsonValue v ? v.ToString() : "";
 }

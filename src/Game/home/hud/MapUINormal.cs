@@ -48,6 +48,7 @@ public sealed class MapUINormal : MapUIBase
         buttonWorldMap?.OnClick.AddListener(OnWorldMapClick);
         buttonUnlockMap?.OnClick.AddListener(OnTestUnlockMapClick);
         buttonUnlockMap?.GameObject.SetActive(GameBaseInit.Instance is { beTestAllLevel: true });
+        Pelk.GameEvents.sendEnterMainPage();
     }
 
     Button? FindButton(string name)

@@ -82,6 +82,7 @@ public class AddFiveStep : ClosablePopup
         }
         if (LevelExitStreakCheck.TryReplaceOnAddFiveClose(HandToPrompt)) return;
         if (TryShowToastBeforeClose()) return;
+        Pelk.GameEvents.sendGameResult(GameManager.Instance?.CurrLevelStatus?.Level ?? 0, false);
         base.OnClose();
     }
 

@@ -159,6 +159,7 @@ public sealed partial class SucceedPanel : FairyUIBase
         int revives = controller?.levelLog?.failedCount ?? 0;
         int playSeconds = (int)(GameManager.Instance?.CurrLevelStatus?.PlayTime ?? 0);
         Pelk.PelkSDK.SendGameOverLog(true, revives, 0, 0, playSeconds, coinReward);
+        Pelk.GameEvents.sendGameResult(GameManager.Instance?.CurrLevelStatus?.Level ?? 0, true);
     }
 
     /// <summary>The highest level at which the success panel sends the one-time first-lives mail.</summary>

@@ -45,6 +45,7 @@ public sealed partial class LevelController
         BlockBackBtn(InputDelay);
         elemMoveSpeedController.SetSpeed(startMoveVelocity, maxMoveVelocity, accelerationMove);
         elemMoveSpeedController.Reset();
+        Pelk.GameEvents.sendGameStart(level.id);
         doSwapCmds.Clear();
         cliclElementEffect?.SetActive(false);
         EventManager.RegisterEvent(START_GOAL_HIDE, HandleBoardAppear);

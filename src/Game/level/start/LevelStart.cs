@@ -55,7 +55,7 @@ public class LevelStart : LevelStartBase
     {
         base.OnShowEffectStart();
         if (AnimInfo?.data is not LevelConfig) return;
-        Sdk.GameEvents.sendEnterLevelPage();
+        Pelk.GameEvents.sendEnterLevelPage();
         var status = GameManager.Instance?.GetLevelStatus(LevelId);
         bool hard = HardLevelController.Instance.ShouldShowHardLevel;
         hardBG?.SetActive(hard);

@@ -7,7 +7,7 @@ public sealed class DefaultSDKCallback : SDKCallback
 {
     public void OnMailCountChanged(int count) => Log.Info("OnMailCountChanged:" + count);
     public void UseUIMode(int modeId) => Log.Info("UseUIMode:" + modeId);
-    public void OnGotServerData(string data, List<string> items) => Log.Info("OnGotServerData:" + data);
+    public void OnGotServerData(string data, List<GRewardItem> items) => Log.Info("OnGotServerData:" + data);
     public string GetUserData() => "";
     public void JumpPage(string data) => Log.Info("JumpPage:" + data);
     public int GetMaxScore() => 1;

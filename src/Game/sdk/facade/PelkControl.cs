@@ -15,6 +15,9 @@ public static class PelkControl
     {
         public IPayment? payment;
         public ILog? log;
+        public IUser? user;
+        public IAnaly? analy;
+        public IPush? push;
     }
 
     static readonly RuntimeScoped<Modules> modules = new(() => new Modules());
@@ -27,13 +30,9 @@ public static class PelkControl
 
     public static ILog getLogImpl() => modules.Value.log ??= InEditor ? new Log_Editor() : new Log_GP();
 
-    /// <summary>
-    /// The user, analytics and push modules. This build has no implementation of them to choose, so none is
-    /// answered and the facade's calls into them take the answers they give before start-up.
-    /// </summary>
-    public static IUser? getUserImpl() => null;
+    public static IUser getUserImpl() => modules.Value.user ??= InEditor ? new User_Editor() : new User_GP();
 
-    public static IAnaly? getAnalyImpl() => null;
+    public static IAnaly getAnalyImpl() => modules.Value.analy ??= InEditor ? new Analy_Editor() : new Analy_GP();
 
-    public static IPush? getPushImpl() => null;
+    public static IPush getPushImpl() => modules.Value.push ??= InEditor ? new Push_Editor() : new Push_GP();
 }

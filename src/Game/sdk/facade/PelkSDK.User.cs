@@ -52,7 +52,7 @@ public static partial class PelkSDK
     public static void sendGameRequest(string message, Action<int> callbacks) => UserModule?.sendGameRequest(message, callbacks);
     public static void sendJoinGroupPageShowLog() => UserModule?.sendJoinGroupPageShow();
     public static bool isInstallFB() => UserModule?.isInstallFB() ?? false;
-    public static void getDynamicChargeConfig(Action<string>? callback) => UserModule?.getDynamicChargeConfig(callback);
+    public static void getDynamicChargeConfig(Action<DynamicCharge?>? callback) => UserModule?.getDynamicChargeConfig(callback);
 
     public static void uploadRankScore(int score, Action<string> callback) => UserModule?.uploadRankScore(score, callback);
     public static void getRankData(Action<string> callback) => UserModule?.getRankData(callback);

@@ -5,7 +5,7 @@ public interface SDKCallback
 {
     void OnMailCountChanged(int count);
     void UseUIMode(int modeId);
-    void OnGotServerData(string data, List<string> items);
+    void OnGotServerData(string data, List<GRewardItem> items);
     string GetUserData();
     void JumpPage(string data);
     int GetMaxScore();

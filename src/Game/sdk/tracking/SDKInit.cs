@@ -42,7 +42,7 @@ public sealed class SDKInit : Behaviour
         UDataSupport.Instance = new Economy.USDKDataSupport();
         Home.MissedOrders.Listen();
         Pelk.PelkSDK.OnGotPackageListDataEvent += OnGotPackageListData;
-        Pelk.PelkSDK.Init();
+        Pelk.PelkSDK.Init(new PelkSDKCallbackImpl());
         UPaymentConfigManager.Initialize();
     }
 

@@ -8,7 +8,7 @@ public class LogSenderTests
     {
         public void OnMailCountChanged(int count) { }
         public void UseUIMode(int modeId) { }
-        public void OnGotServerData(string data, List<string> items) { }
+        public void OnGotServerData(string data, List<GRewardItem> items) { }
         public string GetUserData() => "";
         public void JumpPage(string data) { }
         public int GetMaxScore() => 0;

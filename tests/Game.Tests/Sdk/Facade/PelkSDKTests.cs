@@ -11,7 +11,7 @@ public class PelkSDKTests
     {
         public void OnMailCountChanged(int count) { }
         public void UseUIMode(int modeId) { }
-        public void OnGotServerData(string data, List<string> items) { }
+        public void OnGotServerData(string data, List<GRewardItem> items) { }
         public string GetUserData() => "";
         public void JumpPage(string data) { }
         public int GetMaxScore() => 0;

@@ -1,3 +1,8 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Platform;
+using QDRuna.Economy;
+
 namespace Pelk;
 
 /// <summary>
@@ -9,11 +14,11 @@ public abstract class IPush
     /// <summary>The older ad service needs no start of its own: the ad module serves every ad.</summary>
     public virtual void initModule() { }
 
-    public abstract void GetGamePromotionData(bool isOnlyOne, int position, Action<string?> onGotDatas);
+    public abstract void GetGamePromotionData(bool isOnlyOne, int position, Action<List<GameShowData>?> onGotDatas);
     public abstract void SendGamePromotionLog(int position, int adId);
-    public abstract void CallPushEvent(string data, int position);
+    public abstract void CallPushEvent(GameShowData data, int position);
     public abstract void SetIsVIP(bool isVIP);
-    public abstract void ShowAdAndVideo(int position, Action<bool, int, int, float> callback);
+    public abstract void ShowAdAndVideo(int position, Action<bool, PushType, AdPlayResultCode, int> callback);
     public abstract void ShowBanner(int position, string bgColor_argb, bool bottom, Action<bool> callback);
     public abstract int GetBannerHeight();
     public abstract bool hasAdType(int type);
@@ -34,4 +39,37 @@ public abstract class IPush
     public abstract string getVideoPosInfo();
 
     public static void printNotImpl(string method) => IPayment.printNotImpl(method);
+
+    /// <summary>
+    /// A promotion list: the JSON objects of a JSON list in order, each with its click reported through the
+    /// facade; elements that are not objects, or have no numeric "id", are skipped. Null for an empty text or
+    /// one that is not a JSON list.
+    /// </summary>
+    public List<GameShowData>? Parse(string data)
+    {
+        if (string.IsNullOrWhiteSpace(data)) return null;
+        JsonNode? root;
+        try
+        {
+            root = JsonNode.Parse(data);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        if (root is not JsonArray list) return null;
+        var entries = new List<GameShowData>();
+        foreach (var element in list)
+        {
+            if (element is not JsonObject json) continue;
+            if (GameShowData.Read(json) is not { } entry)
+            {
+                Log.Warning("[Push] A promotion entry without a numeric id is skipped: " + json.ToJsonString());
+                continue;
+            }
+            entry.clickEvt = position => CallPushEvent(entry, position);
+            entries.Add(entry);
+        }
+        return entries;
+    }
 }

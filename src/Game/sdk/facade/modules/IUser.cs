@@ -35,7 +35,7 @@ public abstract class IUser
     public abstract bool getRemoteBooleanParam(string key, bool defaultValue);
     public abstract long getRemoteLongParam(string key, long defaultValue);
     public abstract double getRemoteDoubleParam(string key, double defaultValue);
-    public abstract void getDynamicChargeConfig(Action<string>? callback);
+    public abstract void getDynamicChargeConfig(Action<DynamicCharge?>? callback);
     public abstract void sendFBEvent(string eventName);
     public abstract void sendFBEvent(string eventName, Dictionary<string, string> datas);
     public abstract void sendFBEvent(string eventName, double value);
@@ -60,4 +60,38 @@ public abstract class IUser
     public virtual bool getActivityPage() => false;
 
     public static void printNotImpl(string method) => IPayment.printNotImpl(method);
+
+    /// <summary>
+    /// The platform's reply to a nickname update, for the stored handler: an empty reply is a success, a JSON
+    /// object answers by its "status" (1 success), and anything else is a failure with the reply.
+    /// </summary>
+    public void updateUserInfoResultCallback(string data)
+    {
+        if (mUpdateNicknameCallback is not { } handler) return;
+        data ??= "";
+        if (data.Length == 0)
+        {
+            handler(true, data);
+            return;
+        }
+        bool ok;
+        try
+        {
+            if (PayConfigJson.Parse(data) is not System.Text.Json.Nodes.JsonObject reply)
+            {
+                Platform.Log.Warning("[User] The nickname reply is not JSON: " + data);
+                ok = false;
+            }
+            else
+            {
+                var status = PayConfigJson.Text(reply, "status");
+                ok = int.TryParse(status.Length == 0 ? "-1" : status, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n) && n == 1;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            ok = false;
+        }
+        handler(ok, data);
+    }
 }
