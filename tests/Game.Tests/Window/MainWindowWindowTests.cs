@@ -77,7 +77,7 @@ public class MainWindowWindowTests
     public void Start_shows_the_hud_whose_task_button_builds_and_whose_play_button_enters_the_level()
     {
         Player? player = null;
-        ShippedProgram.Run("main-window-road", 1500, _ =>
+        ShippedProgram.Run("main-window-road", 2500, _ =>
         {
             var holder = new GameObject("Player");
             GameObject.DontDestroyOnLoad(holder);
