@@ -198,7 +198,7 @@ def map_objects():
             {"time": 0, "x": 0, "y": 0}, {"time": 0.2, "x": 0, "y": 0.3}, {"time": 0.4, "x": 0, "y": -0.05}, {"time": 0.6, "x": 0, "y": 0}]}}},
     })
     for area in MAPS:
-        write(GUITAR + area + ".json", {
+        write(GUITAR + "GuitarStreakPlayer_" + area + ".json", {
             "name": "GuitarStreakPlayer_" + area, "position": [1.6, -3.1, 0], "components": [
                 {"type": "QDRuna.Activities.GuitarStreakActivityMapItem"},
                 {"type": "Platform.Physics.BoxCollider2D", "fields": {"Size": [1.2, 1.2]}}],
@@ -208,7 +208,7 @@ def map_objects():
                     {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]},
                 {"name": "Guitar", "localPosition": [0.45, -0.1, 0], "scale": [0.6, 0.6, 1], "components": [
                     {"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "Feature/MusicNote", "SortingOrder": 7}}]}]})
-        write(LUCKY + area + ".json", {
+        write(LUCKY + "LuckyStreakCarriage_" + area + ".json", {
             "name": "LuckyStreakCarriage_" + area, "position": [-3.2, -2.6, 0], "components": [
                 {"type": "QDRuna.Activities.LuckyStreakCarriage"},
                 {"type": "Platform.Physics.BoxCollider2D", "fields": {"Size": [1.6, 1.4]}}],
