@@ -13,7 +13,7 @@ public static class ActivityControllerTable
         [ActivityType.RiDoKitchenStreak] = () => new RiDoKitchenStreakActivityController(),
         [ActivityType.LimitTimeRank] = () => new LimitTimeRank.LimitTimeRankActivityController(),
         [ActivityType.TurntableBonus] = () => new TurntableBonusActivityController(),
-        [ActivityType.MusicShowWinStreak] = null,
+        [ActivityType.MusicShowWinStreak] = () => new MusicShowWinStreakActivityController(),
         [ActivityType.DogTreasure] = () => new DogTreasureActivityController(),
         [ActivityType.Hunting] = () => new Hunting.HuntingActivityController(),
         [ActivityType.Manuscripts] = () => new ManuscriptsActivityController(),

@@ -14,6 +14,10 @@ public sealed partial class Engine
     public void StartGuitarCmd(CellModel[] availableCells, List<AutoStartPropType> awards)
         => AddCommond(new UseGuitarStartPropCmd(availableCells, awards));
 
+    /// <summary>Queues the flight of the music show's start props onto the given cells.</summary>
+    public void StartMusicShowCmd(CellModel[] availableCells, List<AutoStartPropType> awards)
+        => AddCommond(new UseMusicShowStartPropCmd(availableCells, awards));
+
     /// <summary>Queues the flight of the lucky streak's gifts onto the given cells.</summary>
     public void StartLuckyStreakCmd(CellModel[] availableCells, List<AutoStartPropType> awards)
         => AddCommond(new UseLuckyStreakStartPropCmd(availableCells, awards));
