@@ -171,15 +171,49 @@ public sealed class StreakStartPropTests : IDisposable
         Assert.Equal((1, 1), (UsedProps(AutoStartPropType.Line_H), UsedProps(AutoStartPropType.Line_V)));
     }
 
+    [Fact]
+    public void A_music_streak_of_three_flies_three_props_after_the_guitars_and_rests_two_seconds_after_the_last_landing()
+    {
+        Boot();
+        var music = Start<MusicShowWinStreakActivityController>(ActivityType.MusicShowWinStreak);
+        music.UserModel.streakCount = 3;
+        OpenLevel(Guitar(1), music);
+        bool seen = false;
+        List<AutoStartPropType> flown = [];
+        double landedAt = -1, doneAt = -1, time = 0;
+        int guitarLeft = -1;
+        for (int frame = 0; frame < 1200 && doneAt < 0; frame++)
+        {
+            fw.Runtime.Step(Dt);
+            time += Dt;
+            if (!seen && GameObject.FindObjectOfType<MusicShowStreakActivityLevelStartPropMusic>() is { GameObject.ActiveInHierarchy: true })
+            {
+                flown = [.. controller.musicShowActivityAward!];
+                guitarLeft = controller.gsActivityAward!.Count;
+                seen = true;
+            }
+            if (seen && landedAt < 0 && GameObject.FindObjectOfType<MusicShowStreakActivityLevelStartPropMusic>() == null) landedAt = time;
+            if (landedAt >= 0 && controller.musicShowActivityAward!.Count == 0) doneAt = time;
+        }
+        Assert.Equal(0, guitarLeft);
+        Assert.Equal([AutoStartPropType.Square, AutoStartPropType.ColorBomb], flown[..2]);
+        Assert.Contains(flown[2], new[] { AutoStartPropType.Line_H, AutoStartPropType.Line_V });
+        Assert.InRange(doneAt - landedAt, 2 - 1e-6, 2 + 2 * Dt + 1e-6);
+        Assert.Equal(1, UsedProps(flown[2]));
+    }
+
     [Theory]
     [InlineData(UseGuitarStartPropCmd.PrefabPath)]
     [InlineData(UseLuckyStreakStartPropCmd.PrefabPath)]
+    [InlineData(UseMusicShowStartPropCmd.PrefabPath)]
     public void Group_k_of_each_animation_holds_exactly_k_target_points_that_exist(string path)
     {
         var template = AssetUtility.LoadAsset(path)!;
         var groups = template.GetComponent<GuitarStreakActivityLevelStartPropGuitar>()?.propGroups.Cast<EventStartPropGroup>().ToArray()
-                     ?? template.GetComponent<LuckyStreakActivityLevelStartProp>()!.propGroups;
-        Assert.Equal([1, 2, 3, 4], groups.Select(g => g.propTargets.Length));
+                     ?? template.GetComponent<LuckyStreakActivityLevelStartProp>()?.propGroups.Cast<EventStartPropGroup>().ToArray()
+                     ?? template.GetComponent<MusicShowStreakActivityLevelStartPropMusic>()!.propGroups;
+        Assert.Equal(Enumerable.Range(1, groups.Length), groups.Select(g => g.propTargets.Length));
+        Assert.Equal(path == UseMusicShowStartPropCmd.PrefabPath ? 3 : 4, groups.Length);
         Assert.All(groups.SelectMany(g => g.propTargets), p => Assert.NotNull(template.Transform.Find(p)));
     }
 }
