@@ -8,10 +8,10 @@ using QDRuna.Level;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// A player past level 4 arrives on the map of the shipped program with the sample schedule: the lucky streak plays
+/// A player at level 6 arrives on the map of the shipped program with the sample schedule: the lucky streak plays
 /// its start cutscene and opens its popup, its carriage and the guitar player stand on the map. A level played
-/// from the map with a guitar streak of 3 and a lucky streak of 2 gets the guitar at the board's centre throwing
-/// its four props and the lucky grade's gifts, all turned into bombs.
+/// from the map with a guitar streak of 3, a music-show streak of 3 and a lucky streak of 2 gets the guitar at the
+/// board's centre throwing its four props, the music show's three and the lucky grade's gifts, all turned into bombs.
 /// </summary>
 [Collection("Window")]
 public class StreakEventsWindowTests
@@ -28,6 +28,7 @@ public class StreakEventsWindowTests
     {
         public float offCentre = -1;
         public List<AutoStartPropType> thrown = [];
+        public List<AutoStartPropType> music = [];
         public int bombs = -1;
 
         protected override void Update()
@@ -40,7 +41,9 @@ public class StreakEventsWindowTests
                 offCentre = System.Numerics.Vector2.Distance(new(at.X, at.Y), new(viewport.centerX, viewport.centerY));
                 thrown = [.. level.gsActivityAward!];
             }
-            if (bombs < 0 && thrown.Count > 0 && level is { gsActivityAward.Count: 0, lsActivityAward.Count: 0 } && level.IsOperatable(true))
+            if (music.Count == 0 && Platform.GameObject.FindObjectOfType<MusicShowStreakActivityLevelStartPropMusic>() is { GameObject.ActiveInHierarchy: true })
+                music = [.. level.musicShowActivityAward!];
+            if (bombs < 0 && thrown.Count > 0 && level is { gsActivityAward.Count: 0, musicShowActivityAward.Count: 0, lsActivityAward.Count: 0 } && level.IsOperatable(true))
                 bombs = BombCells().Count();
         }
     }
@@ -55,7 +58,7 @@ public class StreakEventsWindowTests
         IEnumerator Road(PointerRoad road)
         {
             yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
-            Game.User!.LevelStatus = new LevelStatus(Game.User, 5, LevelGroupType.Main);
+            Game.User!.LevelStatus = new LevelStatus(Game.User, 6, LevelGroupType.Main);
             yield return road.Tap(CoverPanel.instance!.StartButton!);
             yield return road.Until("the map", () => Game.isMapScene, 1500);
             yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, Shots);
@@ -66,20 +69,24 @@ public class StreakEventsWindowTests
             var activities = ActivityManager.Instance!;
             activities.GetController<GuitarStreakActivityController>(ActivityType.DailyEvent_GuitarStreak)!.UserModel.streakCount = 3;
             activities.GetController<LuckyStreakActivityController>(ActivityType.DailyEvent_LuckyStreak)!.UserModel.streakCount = 2;
+            activities.GetController<MusicShowWinStreakActivityController>(ActivityType.MusicShowWinStreak)!.UserModel.streakCount = 3;
             watch = new Platform.GameObject("PropWatcher").AddComponent<PropWatcher>();
             Platform.EngineObject.DontDestroyOnLoad(watch.GameObject);
-            yield return EventArrivalWindowTests.PlayFromTheMap(road, 5);
-            yield return road.Until("the guitar's props and the gifts flown", () => watch.bombs >= 0, 900);
+            yield return EventArrivalWindowTests.PlayFromTheMap(road, 6);
+            yield return road.Until("the guitar's, the music show's and the lucky props flown", () => watch.bombs >= 0, 1500);
             yield return road.Shot(Shots, "bombs");
         }
         ShippedProgram.RunRoad(Shots, Road, 9000);
         Assert.Contains(nameof(LuckyStreakActivityMainUI), met);
+        Assert.Contains(nameof(MusicShowWinStreakActivityMainUI), met);
         Assert.Equal(ActivityStatus.Normal, luckyStatus);
         Assert.True(carriage);
         Assert.True(player);
         Assert.Equal([AutoStartPropType.Square, AutoStartPropType.ColorBomb, AutoStartPropType.Line_H, AutoStartPropType.Line_V], watch!.thrown);
         Assert.InRange(watch.offCentre, 0, 0.01f);
-        // Four guitar props and the gift of grade 2; other events' pieces may come on top.
-        Assert.True(watch.bombs >= 5, "bombs " + watch.bombs);
+        Assert.Equal([AutoStartPropType.Square, AutoStartPropType.ColorBomb], watch.music[..2]);
+        Assert.Equal(3, watch.music.Count);
+        // Four guitar props, three of the music show and the gift of grade 2; other events' pieces may come on top.
+        Assert.True(watch.bombs >= 8, "bombs " + watch.bombs);
     }
 }
