@@ -6,7 +6,7 @@ already there are left alone). Run from anywhere: python3 tools/music_show_conte
 import level_events_content as shared
 import streak_events_a_content as streaks
 
-RUNS = [{"activityID": 505, "type": 5, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 6}]
+RUNS = [{"activityID": 505, "type": 5, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 5}]
 
 # Per number of props: the target points above the anchor and the four waits (appear, fly, flight, landing).
 GROUPS = [
