@@ -78,6 +78,8 @@ public sealed partial class GameConfig
         new("TLDActivityCommonConf", () => TimeLimitedDecorActivityCommonConf.Instance.Init()),
         new("TLDActivityFeedBack", () => TimeLimitedDecorActivityFeedbackConf.Current.Init()),
         new("SaveMoneyStaticConf", () => SaveMoneyConfig.Instance.Init()),
+        new("GuitarStreakConfig", () => GuitarStreakConfig.Instance.Init()),
+        new("LuckyStreakConfig", () => LuckyStreakConfig.Instance.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

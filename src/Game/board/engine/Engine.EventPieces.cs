@@ -10,6 +10,18 @@ public sealed partial class Engine
     public void StartLevelStartPropsCmd(CellModel[] availableCells, List<StartPropType> levelStartActivityAward, bool beWait)
         => AddCommond(new UseLevelStartPropsCmd(availableCells, levelStartActivityAward, beWait));
 
+    /// <summary>Queues the guitar streak's start props, thrown by the guitar onto the given cells.</summary>
+    public void StartGuitarCmd(CellModel[] availableCells, List<AutoStartPropType> awards)
+        => AddCommond(new UseGuitarStartPropCmd(availableCells, awards));
+
+    /// <summary>Queues the flight of the music show's start props onto the given cells.</summary>
+    public void StartMusicShowCmd(CellModel[] availableCells, List<AutoStartPropType> awards)
+        => AddCommond(new UseMusicShowStartPropCmd(availableCells, awards));
+
+    /// <summary>Queues the flight of the lucky streak's gifts onto the given cells.</summary>
+    public void StartLuckyStreakCmd(CellModel[] availableCells, List<AutoStartPropType> awards)
+        => AddCommond(new UseLuckyStreakStartPropCmd(availableCells, awards));
+
     /// <summary>Queues the flight of the kitchen streak's start props onto the given cells.</summary>
     public void StartRiDoStartPropCmd(CellModel[] availableCells, List<AutoStartPropType> awards)
         => AddCommond(new UseRiDoStartPropCmd(availableCells, awards));

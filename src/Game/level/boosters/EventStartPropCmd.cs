@@ -54,13 +54,16 @@ public abstract class EventStartPropCmd : BaseCommand
         }
         var node = _guitarObj.Transform;
         node.SetParent(Holder, false);
-        node.LocalPosition = ViewportCentre();
+        PlaceAtCentre(node, ViewportCentre());
         node.LocalScale = System.Numerics.Vector3.One;
         _guitarGroup = group;
         group.guitarCmd = this;
         group.Fly();
         OnFlightStarted();
     }
+
+    /// <summary>Puts the animation object at the board view's centre; by default that point is taken in the holder's space.</summary>
+    protected virtual void PlaceAtCentre(Transform node, System.Numerics.Vector3 centre) => node.LocalPosition = centre;
 
     /// <summary>Runs once the props are under way: the event's sound and whether the command holds back input.</summary>
     protected virtual void OnFlightStarted() { }

@@ -56,6 +56,15 @@ public abstract class EventStartPropGroup : IFreshInCopies
     protected abstract string LandingEffect { get; }
     protected virtual float LandingEffectTime => 2.2f;
 
+    /// <summary>What a prop plays once as it appears, before it rests on "still".</summary>
+    protected virtual string AppearAnimation => "arrived";
+
+    /// <summary>How far below the cell's centre the landing effect plays, in rows.</summary>
+    protected virtual float LandingEffectDrop => 0.5f;
+
+    /// <summary>How long the flight to the cell lasts; by default as long as the wait before the curtain shakes.</summary>
+    protected virtual float FlightTime => flyTime;
+
     /// <summary>
     /// A copy of <paramref name="bombAnim"/> per target point, under the point's parent at its origin and at scale
     /// zero; copies of an earlier flight of a pooled object are removed first. Targets the template lacks make no copy.
@@ -127,7 +136,7 @@ public abstract class EventStartPropGroup : IFreshInCopies
         anim.Transform.LocalScale = Vector3.Zero;
         anim.GameObject.SetActive(true);
         SetSkin(i, type);
-        PlayArrived(anim);
+        PlayAppearing(anim);
         var target = _targets[i].LocalPosition;
         CurveFly(anim.GameObject, target.X, target.Y, AppearTime, AppearCurve);
     }
@@ -140,7 +149,7 @@ public abstract class EventStartPropGroup : IFreshInCopies
         var world = LevelController.Current?.currGridView?.Transform.TransformPoint(new Vector3(cell.col, cell.row, 0)) ?? new Vector3(cell.col, cell.row, 0);
         var local = node.Parent?.InverseTransformPoint(world) ?? world;
         var by = local - node.LocalPosition;
-        CurveFly(anim.GameObject, by.X, by.Y, flyTime, FlyCurve);
+        CurveFly(anim.GameObject, by.X, by.Y, FlightTime, FlyCurve);
     }
 
     /// <summary>The prop lands: the cell's piece becomes the prop's special piece with its effect; the last landing ends the command.</summary>
@@ -149,7 +158,7 @@ public abstract class EventStartPropGroup : IFreshInCopies
         propAnims[i].AnimationState?.SetAnimation(0, "arrived", false);
         if (PlaceBomb(cell, type) is { } bomb)
             LevelController.Current?.currGridView?.GetElement(bomb)?.ShowBombAnim();
-        EffectController.Current?.ShowEffectAndDestroy(LandingEffect, new Vector3(cell.col, cell.row - 0.5f, -1), 0f, LandingEffectTime, 1f,
+        EffectController.Current?.ShowEffectAndDestroy(LandingEffect, new Vector3(cell.col, cell.row - LandingEffectDrop, -1), 0f, LandingEffectTime, 1f,
             null, null, EffectController.KeepRotation);
         if (++_finished == count) OverAllCurve();
     }
@@ -160,10 +169,10 @@ public abstract class EventStartPropGroup : IFreshInCopies
     /// <summary>How many props of a kind the command's list holds.</summary>
     public int RemainLsActivityAward(AutoStartPropType type) => guitarCmd?.awards.Count(a => a == type) ?? 0;
 
-    static void PlayArrived(SkeletonAnimation anim)
+    void PlayAppearing(SkeletonAnimation anim)
     {
         if (anim.AnimationState is not { } state) return;
-        state.SetAnimation(0, "arrived", false);
+        state.SetAnimation(0, AppearAnimation, false);
         state.AddAnimation(0, "still", true, 0f);
     }
 

@@ -17,17 +17,35 @@ namespace QDRuna.Level;
 public sealed partial class LevelController
 {
     List<StartPropType>? _levelStartProps;
+    List<AutoStartPropType>? _lsActivityAward;
+    List<AutoStartPropType>? _gsActivityAward;
+    List<AutoStartPropType>? _musicShowActivityAward;
     List<AutoStartPropType>? _ridoActivityAward;
     List<ElementModel>? _elementBuffer;
 
     /// <summary>The start props still to place; made from the user's choice on the first round end.</summary>
     public List<StartPropType>? levelStartProps => _levelStartProps;
 
+    /// <summary>The guitar streak's start props still to fly; made once per attempt.</summary>
+    public List<AutoStartPropType>? gsActivityAward => _gsActivityAward;
+
+    /// <summary>The music show's start props still to fly; made once per attempt.</summary>
+    public List<AutoStartPropType>? musicShowActivityAward => _musicShowActivityAward;
+
+    /// <summary>The lucky streak's gifts still to fly; made once per attempt.</summary>
+    public List<AutoStartPropType>? lsActivityAward => _lsActivityAward;
+
     /// <summary>The kitchen streak's start props still to fly; made once per attempt.</summary>
     public List<AutoStartPropType>? ridoActivityAward => _ridoActivityAward;
 
     void InitActivityAward()
     {
+        _lsActivityAward ??= ActivityStartProps(ActivityType.DailyEvent_LuckyStreak,
+            () => ActivityManager.Instance?.GetController<LuckyStreakActivityController>(ActivityType.DailyEvent_LuckyStreak)?.GetAwards(true));
+        _gsActivityAward ??= ActivityStartProps(ActivityType.DailyEvent_GuitarStreak,
+            () => ActivityManager.Instance?.GetController<GuitarStreakActivityController>(ActivityType.DailyEvent_GuitarStreak)?.GetAwardsByStreakCount(true));
+        _musicShowActivityAward ??= ActivityStartProps(ActivityType.MusicShowWinStreak,
+            () => ActivityManager.Instance?.GetController<MusicShowWinStreakActivityController>(ActivityType.MusicShowWinStreak)?.GetAwardsByStreakCount(true));
         _ridoActivityAward ??= ActivityStartProps(ActivityType.RiDoKitchenStreak,
             () => ActivityManager.Instance?.GetController<RiDoKitchenStreakActivityController>(ActivityType.RiDoKitchenStreak)?.GetAwardsByWinStreak(true));
         if (_levelStartProps == null && GameManager.Instance?.User?.activeStartProps is { Count: > 0 } chosen) _levelStartProps = [.. chosen];
@@ -51,12 +69,41 @@ public sealed partial class LevelController
         return props;
     }
 
-    /// <summary>Starts placing the start props, the player's first, then the events' in their order; true when a placing command started.</summary>
+    /// <summary>
+    /// Starts placing the start props: the player's first, then the guitar's, the music show's, the kitchen's and the lucky streak's
+    /// gifts, then a video's prop; true when a placing command started.
+    /// </summary>
     public bool UseStartProps()
     {
         InitActivityAward();
-        if (GetCellsPropReplace() is not { } cells || !(UseLevelStartProps(cells) || UseRiDoStartProps(cells) || UseVideoStartProp(cells))) return false;
+        if (GetCellsPropReplace() is not { } cells
+            || !(UseLevelStartProps(cells) || UseGuitarStartProps(cells) || UseMusicShowStartProps(cells) || UseRiDoStartProps(cells) || UseLuckyStreakStartProps(cells) || UseVideoStartProp(cells)))
+            return false;
         Board.Engine.Instance.isStable = false;
+        return true;
+    }
+
+    /// <summary>Hands the guitar streak's props and the cells to the guitar; false with nothing to fly or no cell.</summary>
+    bool UseGuitarStartProps(CellModel[] cells)
+    {
+        if (_gsActivityAward is not { Count: > 0 } props || cells.Length == 0) return false;
+        Board.Engine.Instance.StartGuitarCmd(cells, props);
+        return true;
+    }
+
+    /// <summary>Hands the music show's props and the cells to its flight; false with nothing to fly or no cell.</summary>
+    bool UseMusicShowStartProps(CellModel[] cells)
+    {
+        if (_musicShowActivityAward is not { Count: > 0 } props || cells.Length == 0) return false;
+        Board.Engine.Instance.StartMusicShowCmd(cells, props);
+        return true;
+    }
+
+    /// <summary>Hands the lucky streak's gifts and the cells to their flight; false with nothing to fly or no cell.</summary>
+    bool UseLuckyStreakStartProps(CellModel[] cells)
+    {
+        if (_lsActivityAward is not { Count: > 0 } props || cells.Length == 0) return false;
+        Board.Engine.Instance.StartLuckyStreakCmd(cells, props);
         return true;
     }
 
@@ -99,7 +146,8 @@ public sealed partial class LevelController
     {
         if (_levelStartProps is not { Count: > 0 } props || cells.Length == 0) return false;
         if (props.Contains(StartPropType.CrossAndStripe) && cells.Length < 2) return false;
-        Board.Engine.Instance.StartLevelStartPropsCmd(cells, props, _ridoActivityAward is not { Count: > 0 });
+        Board.Engine.Instance.StartLevelStartPropsCmd(cells, props, _ridoActivityAward is not { Count: > 0 } && _gsActivityAward is not { Count: > 0 }
+            && _musicShowActivityAward is not { Count: > 0 });
         return true;
     }
 
