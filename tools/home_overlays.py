@@ -82,11 +82,11 @@ def hud_button(name, caption, sprite, pos, icon=None, active=True):
 
 def map_ui():
     normal = stretch("MapUINormal", [{"type": "QDRuna.Home.MapUINormal"}], [
-        hud_button("btnEditor", "Editor", "UI/Button/Purple", (585, 90), "UI/Icon/Hammer"),
-        hud_button("btnWorldMap", "World", "UI/Button/Blue", (750, 90), "UI/Icon/Star"),
-        hud_button("btnUnlockMap", "Unlock", "UI/Button/Red", (585, 240), active=False),
+        hud_button("btnEditor", "Editor", "UI/Button/Purple", (760, 90), "UI/Icon/Hammer"),
+        hud_button("btnWorldMap", "World", "UI/Button/Blue", (925, 90), "UI/Icon/Star"),
+        hud_button("btnUnlockMap", "Unlock", "UI/Button/Red", (760, 240), active=False),
     ])
-    back = rect("btnBack", (0, 0), (585, 90), (150, 130),
+    back = rect("btnBack", (0, 0), (760, 90), (150, 130),
                 [image("UI/Frame/Default", color="#ffffff00"), {"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT,
                  {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}],
                 [stretch("Content", [image("UI/Button/Red", raycast=False, sliced=True)], [rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
