@@ -39,12 +39,13 @@ public class DiscountGiftWindowTests
         var user = Game.User!;
         user.LevelStatus = new LevelStatus(user, 20, LevelGroupType.Main);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        for (int popup = 1; popup <= 30 && Offer == null; popup++)
+        for (int popup = 1; popup <= 40 && Offer == null; popup++)
         {
             yield return road.Until($"the map presents the discount gift, or greeting window {popup} can be closed", () => Offer != null || PopupPanelManager.HasPopupOnScreen() || Closer != null, 1500);
             if (Offer != null) break;
             yield return road.Frames(30);
-            yield return Closer is { } button ? road.Tap(button) : road.Key(Key.Escape);
+            // A popup stands over the windows: the back key closes it, as it closes the top one for a player.
+            yield return !PopupPanelManager.HasPopupOnScreen() && Closer is { } button ? road.Tap(button) : road.Key(Key.Escape);
             yield return road.Frames(30);
         }
         var sale = ActivityManager.Instance!.GetController<DiscountGiftActivityController>(ActivityType.DiscountGift)!;
