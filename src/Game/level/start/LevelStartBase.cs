@@ -60,7 +60,6 @@ public abstract class LevelStartBase : PopupPanel
         ModelBinder.BindProp(nameof(ModelPropKey.UserLevel), OnLevelInfoChanged);
         StartPropTypeList.AddRange([StartPropType.Stripe, StartPropType.Square, StartPropType.ColorBomb]);
         EventManager.RegisterEvent<RewardShowType>(GetRewardPopup.PopupCloseEvent, OnGetRewardBack);
-        EventManager.RegisterEvent<WatchVideoSite>(ADControl.AD_Watch_Success, OnADWatchBack);
     }
 
     /// <summary>The template's parts by their names; the buttons call the popup's handlers.</summary>
@@ -89,7 +88,6 @@ public abstract class LevelStartBase : PopupPanel
         ModelBinder.UnbindProp(nameof(ModelPropKey.UserStartProps), OnStartPropsChanged);
         ModelBinder.UnbindProp(nameof(ModelPropKey.UserLevel), OnLevelInfoChanged);
         EventManager.UnregisterEvent<RewardShowType>(GetRewardPopup.PopupCloseEvent, OnGetRewardBack);
-        EventManager.UnregisterEvent<WatchVideoSite>(ADControl.AD_Watch_Success, OnADWatchBack);
         base.OnDestroy();
     }
 
@@ -302,9 +300,6 @@ public abstract class LevelStartBase : PopupPanel
     {
         if (type == RewardShowType.LevelStartWatchVideo && GameObject.ActiveSelf) OnPlay();
     }
-
-    /// <summary>A watched video needs nothing here: the reward popup's close starts the level.</summary>
-    void OnADWatchBack(WatchVideoSite site) { }
 
     /// <summary>
     /// Close, overlay tap and back key: after a failure the player goes to the map; otherwise the popup goes unless a

@@ -262,7 +262,4 @@ public sealed class PiggyBankLevelRewardWindow : FairyWindonBase
         if (Pig?.AnimationState is { } state) state.Complete -= AddCompleted;
         _addCompelet = null;
     }
-
-    /// <summary>The window has no texts of its own to translate.</summary>
-    protected override void UpdateChangeLang() { }
 }
