@@ -68,11 +68,7 @@ public sealed class CloudArchiveTwoDeviceTests : IDisposable
 
     void RunUntil(Func<bool> done)
     {
-        for (int i = 0; i < 3000 && !done(); i++)
-        {
-            runtime!.Step(1f / 60f);
-            if (!done()) Thread.Sleep(2);
-        }
+        Game.Tests.Servers.LoopbackWait.StepUntil(runtime!, done);
         Assert.True(done(), "the condition was not met");
     }
 

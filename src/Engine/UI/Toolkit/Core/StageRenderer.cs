@@ -6,7 +6,7 @@ namespace Platform.UI;
 
 /// <summary>
 /// Draws the toolkit root for the UI overlay camera: every shown object in child order, on the toolkit's sorting
-/// layer, each top-level child (window, panel) at its own sorting order. Its object also carries the audio source of UI sounds.
+/// layer, each top-level child (window, panel) at its own sorting order. Its object also carries the audio source of UI sounds and the raycaster that ranks the toolkit among the engine UI's hits.
 /// </summary>
 internal sealed class StageRenderer : Renderer
 {
@@ -18,6 +18,7 @@ internal sealed class StageRenderer : Renderer
         var go = new GameObject("Stage") { Layer = UIOverlay.Layer };
         DontDestroyOnLoad(go);
         go.AddComponent<AudioSource>().Group = AudioGroup.Sound;
+        go.AddComponent<StageRaycaster>().Toolkit = toolkit;
         var renderer = go.AddComponent<StageRenderer>();
         renderer.toolkit = toolkit;
         renderer.SortingLayerName = toolkit.Config.SortingLayer;

@@ -14,6 +14,8 @@ public abstract class BaseRaycaster : Behaviour
     public virtual Camera? EventCamera => null;
     public virtual int SortOrderPriority => int.MinValue;
     public virtual int RenderOrderPriority => int.MinValue;
+    /// <summary>Its hits rank against others by their sorting layer and order alone, as they are drawn, not by the module priorities.</summary>
+    public virtual bool RanksAsDrawn => false;
 
     protected override void OnEnable() => WidgetRegistry.For(Runtime).Raycasters.Add(this);
     protected override void OnDisable() => WidgetRegistry.For(Runtime).Raycasters.Remove(this);

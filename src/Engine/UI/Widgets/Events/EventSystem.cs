@@ -66,7 +66,7 @@ public sealed class EventSystem : Behaviour
 
     static int Compare(RaycastResult a, RaycastResult b)
     {
-        if (a.Module != b.Module && a.Module != null && b.Module != null)
+        if (a.Module != b.Module && a.Module != null && b.Module != null && !a.Module.RanksAsDrawn && !b.Module.RanksAsDrawn)
         {
             var ca = a.Module.EventCamera;
             var cb = b.Module.EventCamera;

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Platform.UI.Widgets;
+
+namespace Platform.UI;
+
+/// <summary>
+/// Puts the toolkit's touchable objects among the engine UI's ray hits, ranked as the stage draws (the toolkit's
+/// sorting layer, the top-level window's sorting order), so a press on a window drawn over a canvas does not
+/// also press the canvas button under it. The hit is the stage's own object, which handles no event.
+/// </summary>
+internal sealed class StageRaycaster : BaseRaycaster
+{
+    internal UIToolkit? Toolkit { get; set; }
+
+    public override bool RanksAsDrawn => true;
+
+    public override void Raycast(PointerEventData data, List<RaycastResult> results)
+    {
+        if (Toolkit is not { } toolkit) return;
+        var hit = toolkit.Stage.HitTest(new Vector2(data.Position.X, toolkit.Runtime.Screen.Height - data.Position.Y));
+        if (hit == null) return;
+        results.Add(new RaycastResult
+        {
+            GameObject = GameObject,
+            Module = this,
+            SortingLayer = Rendering.SortingLayers.RankOf(toolkit.Config.SortingLayer),
+            SortingOrder = TopLevelOf(hit, toolkit.Root).SortingOrder,
+            ScreenPosition = data.Position,
+        });
+    }
+
+    static GObject TopLevelOf(GObject hit, GRoot root)
+    {
+        var top = hit;
+        while (top.Parent is { } parent && parent != root) top = parent;
+        return top;
+    }
+}
