@@ -68,6 +68,23 @@ public class EventSystemTests : CanvasTest
         Assert.Same(below.GameObject, Events.RaycastAt(Screen(Vector2.Zero)).GameObject);
     }
 
+    [Fact]
+    public void A_touchable_toolkit_object_drawn_over_a_canvas_button_takes_its_press_and_an_untouchable_one_lets_it_through()
+    {
+        var button = MakeButton("Play", Vector2.Zero);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var window = new Platform.UI.GGraph { Name = "window" };
+        window.DrawRect(400, 400, 0, Color.Clear, Color.White);
+        window.SetXY(760, 340);
+        Toolkit.Root.AddChild(window);
+        ClickScreen(Screen(Vector2.Zero));
+        Assert.Equal(0, clicks);
+        window.Touchable = false;
+        ClickScreen(Screen(Vector2.Zero));
+        Assert.Equal(1, clicks);
+    }
+
     sealed class HoleFilter : Behaviour, ICanvasRaycastFilter
     {
         public Vector2 hole;
