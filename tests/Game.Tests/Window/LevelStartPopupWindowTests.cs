@@ -68,6 +68,8 @@ public class LevelStartPopupWindowTests
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
         var user = Game.User!;
+        // The level's own start tutorial (its free spoon) would stand over the retry form this road opens mid-level.
+        GameBaseInit.Instance!.bePassAllTutorialByLV = true;
         user.LevelStatus.Reset(11);
         user.CashBase = 20000;
         user.ReduceStartProp(StartPropType.Stripe, user.GetStartProp(StartPropType.Stripe, false), TrackGotSource.Cheat);
