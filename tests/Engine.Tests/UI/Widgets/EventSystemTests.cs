@@ -69,15 +69,19 @@ public class EventSystemTests : CanvasTest
     }
 
     [Fact]
-    public void A_touchable_toolkit_object_drawn_over_a_canvas_button_takes_its_press_and_an_untouchable_one_lets_it_through()
+    public void A_toolkit_window_drawn_over_a_canvas_button_takes_its_press_and_lets_it_through_where_it_is_untouchable()
     {
         var button = MakeButton("Play", Vector2.Zero);
         int clicks = 0;
         button.OnClick.AddListener(() => clicks++);
-        var window = new Platform.UI.GGraph { Name = "window" };
-        window.DrawRect(400, 400, 0, Color.Clear, Color.White);
+        var pane = new Platform.UI.GComponent { Name = "pane" };
+        pane.SetSize(400, 400);
+        var background = new Platform.UI.GGraph { Name = "background" };
+        background.DrawRect(400, 400, 0, Color.Clear, Color.White);
+        pane.AddChild(background);
+        var window = new Platform.UI.Window { ContentPane = pane };
+        Toolkit.Root.ShowWindow(window);
         window.SetXY(760, 340);
-        Toolkit.Root.AddChild(window);
         ClickScreen(Screen(Vector2.Zero));
         Assert.Equal(0, clicks);
         window.Touchable = false;

@@ -4,9 +4,10 @@ using Platform.UI.Widgets;
 namespace Platform.UI;
 
 /// <summary>
-/// Puts the toolkit's touchable objects among the engine UI's ray hits, ranked as the stage draws (the toolkit's
-/// sorting layer, the top-level window's sorting order), so a press on a window drawn over a canvas does not
-/// also press the canvas button under it. The hit is the stage's own object, which handles no event.
+/// Puts a touchable part of a toolkit window among the engine UI's ray hits, ranked as the stage draws (the
+/// toolkit's sorting layer, the window's sorting order), so a press on a window drawn over a canvas does not also
+/// press the canvas button under it. Full-screen layers (a HUD) and panels outside windows take no part: their
+/// touches stay the toolkit's own, as before. The hit is the stage's own object, which handles no event.
 /// </summary>
 internal sealed class StageRaycaster : BaseRaycaster
 {
@@ -18,13 +19,13 @@ internal sealed class StageRaycaster : BaseRaycaster
     {
         if (Toolkit is not { } toolkit) return;
         var hit = toolkit.Stage.HitTest(new Vector2(data.Position.X, toolkit.Runtime.Screen.Height - data.Position.Y));
-        if (hit == null) return;
+        if (hit == null || TopLevelOf(hit, toolkit.Root) is not Window { FullScreenLayer: false } window) return;
         results.Add(new RaycastResult
         {
             GameObject = GameObject,
             Module = this,
             SortingLayer = Rendering.SortingLayers.RankOf(toolkit.Config.SortingLayer),
-            SortingOrder = TopLevelOf(hit, toolkit.Root).SortingOrder,
+            SortingOrder = window.SortingOrder,
             ScreenPosition = data.Position,
         });
     }
