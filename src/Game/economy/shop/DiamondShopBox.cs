@@ -55,6 +55,14 @@ public sealed class DiamondShopBox : PopupPanel
 
     public DiamondShopBoxInfo? Info => _info;
 
+    /// <summary>Queues the popup with a coin-shop request.</summary>
+    public static void Show(DiamondShopBoxInfo info)
+    {
+        var request = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(DiamondShopBox));
+        request.data = info;
+        PopupPanelManager.Current?.ShowBox(request);
+    }
+
     protected override void Awake()
     {
         base.Awake();

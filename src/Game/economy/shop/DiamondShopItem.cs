@@ -99,11 +99,14 @@ public class DiamondShopItem : Behaviour
 
     public void OnPurchaseStarted(string key) => Box?.StartBuy(this);
 
+    /// <summary>A paid pack is queued to the result box before the popup closes, so the box shows before the asking popup returns.</summary>
     public virtual void OnPurchaseFinished(string key, QDPurchaseResult result)
     {
+        if (result == QDPurchaseResult.Succ)
+        {
+            var pack = iapItem ?? IAPConfig.Current?.GetIAPItemByID(BuyId);
+            PopupPanelManager.Current?.ShowPurchasePromptBox(new PurchasePromptBoxInfo(QDPurchaseResult.Succ, pack));
+        }
         Box?.FinishedBuy();
-        if (result != QDPurchaseResult.Succ) return;
-        var pack = iapItem ?? IAPConfig.Current?.GetIAPItemByID(BuyId);
-        PopupPanelManager.Current?.ShowPurchasePromptBox(new PurchasePromptBoxInfo(QDPurchaseResult.Succ, pack));
     }
 }

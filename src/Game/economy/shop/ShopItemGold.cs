@@ -3,7 +3,10 @@ using QDRuna.Level;
 
 namespace QDRuna.Economy;
 
-/// <summary>The coin rows of the coin-shop popup: the first three and "more", or all of them once "more" was pressed.</summary>
+/// <summary>
+/// The coin rows of the coin-shop popup: the first three and "more" (the others hidden), or all of them once "more"
+/// was pressed.
+/// </summary>
 public sealed class ShopItemGold : Behaviour
 {
     public const int ShortList = 3;
@@ -52,6 +55,7 @@ public sealed class ShopItemGold : Behaviour
             return;
         }
         shown.AddRange(goldItemList.Take(ShortList).Select(r => r.GameObject));
+        foreach (var row in goldItemList.Skip(ShortList)) row.GameObject.SetActive(false);
         if (!IsVersionPack && btnMore != null) shown.Add(btnMore);
         _effect?.ShowFlyEffect(shown);
     }
