@@ -77,6 +77,7 @@ public class CoinShopPopupWindowTests
         yield return road.Until("the lives popup comes back", () => GameObject.FindObjectOfType<EnergyBox>() is { GameObject.ActiveInHierarchy: true } box
             && !box.IsShowingOrHiding(), 400);
         seen.cash.Add(Game.User!.Cash);
+        yield return road.Until("the coin shop is gone", () => Shop is not { GameObject.ActiveInHierarchy: true }, 200);
         yield return road.Shot("coin-shop", "lives-popup");
     }
 

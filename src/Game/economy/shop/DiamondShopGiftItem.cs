@@ -64,7 +64,7 @@ public sealed class DiamondShopGiftItem : DiamondShopItem
         if (price != null)
         {
             price.langKey = DiamondPayItem.PriceKey;
-            price.arg = pack.GetPriceString(0);
+            price.arg = pack.GetPrice(0).ToString(System.Globalization.CultureInfo.InvariantCulture);
             price.Refresh();
         }
         OpenPopupShowItem(showItemsList, payItem);
