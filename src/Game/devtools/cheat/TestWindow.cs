@@ -35,7 +35,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnSdkReward;
     public GButton? btnCoinShop, btnSales;
 
-    /// <summary>The packs of the sale popups, in the order they queue: coin sale, featured sale, store pack, festival preview and sale.</summary>
+    /// <summary>The packs of the sale popups, in the order they open: coin sale, featured sale, store pack, festival preview and sale.</summary>
     public static readonly SDKItemID[] SalePacks =
         [SDKItemID.NewcomerPack, SDKItemID.ValuePack, SDKItemID.MasterPack, SDKItemID.JuniorOffer, SDKItemID.SeniorOffer];
 
@@ -148,7 +148,7 @@ public sealed class TestWindow : FairyWindonBase
         DiamondShopBox.Show(new DiamondShopBoxInfo(PaySourceVia.EnergyBox, new EnergyBoxInfo(typeof(TestWindow)), typeof(EnergyBox)));
     }
 
-    /// <summary>Queues the sale pack popups one after another, as a player's request (an unpriced pack tells why).</summary>
+    /// <summary>Opens the sale pack popups one over the other, as a player's request (an unpriced pack tells why).</summary>
     public void OnClickSales()
     {
         if (PopupPanelManager.Current is not { } popups || DiamondPayConfig.Current is not { } packs) return;
