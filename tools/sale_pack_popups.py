@@ -19,7 +19,7 @@ TEXTS = [
     ("coinSale.title_ValuePack", "Value sale", "超值特惠", "Oferta de valor", "超值特惠"),
     ("coinSale.title_JuniorOffer", "Junior sale", "初级特惠", "Oferta júnior", "初級特惠"),
     ("coinSale.title_SeniorOffer", "Senior sale", "高级特惠", "Oferta sênior", "高級特惠"),
-    ("coinSale.off", "Sale! {0}", "特惠！{0}", "Promoção! {0}", "特惠！{0}"),
+    ("coinSale.off", "Sale!", "特惠！", "Promoção!", "特惠！"),
     ("coinSale.featureTitle", "Featured sale", "精选特惠", "Oferta em destaque", "精選特惠"),
     ("coinSale.storeTitle", "Jungle sale", "丛林特惠", "Oferta da selva", "叢林特惠"),
     ("coinSale.festivalTitle", "Festival sale", "节日特惠", "Oferta do festival", "節日特惠"),
