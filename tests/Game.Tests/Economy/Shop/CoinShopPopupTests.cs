@@ -184,3 +184,36 @@ public sealed class CoinShopPopupTests : IDisposable
     public void A_combination_pack_uses_the_reward_views_its_count_gives(int rewards, int[] views) =>
         Assert.Equal(views, DiamondShopItemCombinationSale.VisibleViews(rewards));
 }
+
+/// <summary>The combination-sale row's reward views on a row built of its named parts.</summary>
+public sealed class CombinationSaleRowTests : IDisposable
+{
+    readonly Game.Tests.UI.Kit.KitRuntime kit = new();
+
+    public void Dispose() => kit.Dispose();
+
+    [Fact]
+    public void Two_other_rewards_use_views_zero_and_two_open_both_groups_and_size_the_lives_icon_apart()
+    {
+        var row = GameObject.CreateUI("row");
+        foreach (var name in new[] { "group1", "group2", "coinCount" }) GameObject.CreateUI(name).Transform.SetParent(row.Transform, false);
+        row.Transform.Find("coinCount")!.GameObject.AddComponent<Platform.UI.Widgets.Text>();
+        for (int i = 0; i < 4; i++)
+        {
+            var view = GameObject.CreateUI("view" + i);
+            view.Transform.SetParent(row.Transform, false);
+            GameObject.CreateUI(DiamondShopItemCombinationSale.PropIconChild).Transform.SetParent(view.Transform, false);
+            view.AddComponent<SystemAwardItemView>();
+        }
+        var sale = row.AddComponent<DiamondShopItemCombinationSale>();
+        sale._awardItemGroup1!.SetActive(false);
+        sale._awardItemGroup2!.SetActive(false);
+
+        sale.UpdateAwardItems([new(SysteItemType.Diamond, 0, 5000), new(SysteItemType.Prop, PropsType.Spoon, 2), new(SysteItemType.UnlimitEnergy, 0, 3600)]);
+        Assert.Equal([true, false, true, false], sale._awardItemViews.Select(v => v.GameObject.ActiveSelf));
+        Assert.True(sale._awardItemGroup1.ActiveSelf && sale._awardItemGroup2.ActiveSelf);
+        Assert.Equal("5000", sale._textDiamondCount!.Value);
+        Assert.Equal(new System.Numerics.Vector2(105, 123), ((RectTransform)sale._awardItemViews[0].Transform.Find("PropIcon")!).SizeDelta);
+        Assert.Equal(new System.Numerics.Vector2(105, 80), ((RectTransform)sale._awardItemViews[2].Transform.Find("PropIcon")!).SizeDelta);
+    }
+}

@@ -66,4 +66,18 @@ public sealed class ShopRowEffectTests : IDisposable
         kit.Frames(60);
         Assert.All(rows, r => Assert.Equal(0f, ShopShowItemEffect.Body(r)!.Transform.LocalPosition.X, 3));
     }
+
+    [Fact]
+    public void The_coin_list_slides_three_rows_in_half_a_second_apart_then_more_and_places_each_price_tag()
+    {
+        var rows = Rows(4);
+        foreach (var row in rows.Take(3))
+            for (int i = 0; i < 5; i++) GameObject.CreateUI("part" + i).Transform.SetParent(ShopShowItemEffect.Body(row)!.Transform, false);
+        var gold = new GameObject("gold").AddComponent<ShopShowGoldItemEffect>();
+        gold.ShowEff(rows);
+        var first = FirstFrames(rows, r => ShopShowItemEffect.Body(r)!.Transform.LocalPosition.X > 0, 150);
+        Assert.InRange(first[0], 30, 31);
+        Assert.Equal([first[0], first[0] + 30, first[0] + 60, first[0] + 90], first);
+        Assert.All(rows.Take(3), r => Assert.Equal(new System.Numerics.Vector3(0, -110, 0), ShopShowItemEffect.Body(r)!.Transform.GetChild(4).LocalPosition));
+    }
 }
