@@ -53,8 +53,6 @@ public sealed class DiamondShopBox : PopupPanel
     ShopShowItemEffect? _itemEffect;
     bool _closing;
 
-    public DiamondShopBoxInfo? Info => _info;
-
     /// <summary>Queues the popup with a coin-shop request.</summary>
     public static void Show(DiamondShopBoxInfo info)
     {
