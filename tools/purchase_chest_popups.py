@@ -174,6 +174,11 @@ def purchase_prompt_box():
 
 
 def add_texts():
+    add_texts_from(TEXTS)
+
+
+def add_texts_from(texts):
+    # Appends the rows whose keys the tables lack, keeping every existing row where it is.
     with open(TABLE + "langConfKeys.json", encoding="utf-8") as f:
         keys_table = json.load(f)
     langs = {}
@@ -181,7 +186,7 @@ def add_texts():
         with open(TABLE + "langConf_%s.json" % code, encoding="utf-8") as f:
             langs[code] = json.load(f)
     rows = keys_table["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
+    for key, en, cn, pt, zh in texts:
         if key in rows:
             continue
         rows[key] = max(rows.values()) + 1

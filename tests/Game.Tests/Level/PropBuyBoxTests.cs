@@ -1,4 +1,6 @@
 using Game.Tests.Framework;
+using Game.Tests.UI.Windows;
+using Platform.UI;
 using Platform;
 using Platform.UI.Widgets;
 using QDRuna.App;
@@ -60,13 +62,19 @@ public sealed class PropBuyBoxTests : IDisposable
     [Fact]
     public void Too_few_coins_send_the_player_to_the_coin_shop_and_buy_nothing()
     {
+        UIToolkit.For(fw.Runtime);
+        foreach (var package in new[] { PackageName.Common, PackageName.UI, PackageName.Shop }) FairyUIPackageManage.Instance!.LoadPackage(package);
+        new GameObject("FairyUIManager").AddComponent<FairyUIManager>();
+        FairyUIManager.HomeHost = new FakeHome();
+        DiamondPayConfig.Place(new GameObject("DiamondPayConfig")).Init();
         user.CashBase = 899;
         var box = Shown<PropBuyBox>(new PropBuyInfo(1, 2));
         box.OnBuyItem();
         Frames(90);
         Assert.Equal(899, user.Cash);
         Assert.Empty(Active<PropBuyBox>());
-        Assert.Single(Active<BuyCoinsBox>());
+        Assert.NotNull(ShopAllWindow2.Instance);
+        Assert.Equal(PaySourceVia.BuyPropItem, ShopAllWindow2.From);
     }
 
     [Fact]

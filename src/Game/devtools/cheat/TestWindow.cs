@@ -13,7 +13,8 @@ namespace QDRuna.DevTools;
 /// The development test window of the home's test button: a grant of coins, lives and boosters, credited at once
 /// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, the sign-in
 /// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter, the level-start
-/// popup of the next level, a reward pushed by the simulated platform SDK and the whack-a-mole test round.
+/// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups
+/// and the whack-a-mole test round.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -32,6 +33,11 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnDailyBox, btnDailyReward, btnFiveDay, btnTreasure, btnTreasureBox, btnLetter;
     public GButton? btnStartBox;
     public GButton? btnSdkReward;
+    public GButton? btnCoinShop, btnSales;
+
+    /// <summary>The packs of the sale popups, in the order they open: coin sale, featured sale, store pack, festival preview and sale.</summary>
+    public static readonly SDKItemID[] SalePacks =
+        [SDKItemID.NewcomerPack, SDKItemID.ValuePack, SDKItemID.MasterPack, SDKItemID.JuniorOffer, SDKItemID.SeniorOffer];
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -89,6 +95,8 @@ public sealed class TestWindow : FairyWindonBase
         (btnTreasure = FGUIUtils.GetGButton(frame, "btnTreasure"))?.OnClick.Set(() => OnClickTreasure(false));
         (btnTreasureBox = FGUIUtils.GetGButton(frame, "btnTreasureBox"))?.OnClick.Set(() => OnClickTreasure(true));
         (btnLetter = FGUIUtils.GetGButton(frame, "btnLetter"))?.OnClick.Set(OnClickLetter);
+        (btnCoinShop = FGUIUtils.GetGButton(frame, "btnCoinShop"))?.OnClick.Set(OnClickCoinShop);
+        (btnSales = FGUIUtils.GetGButton(frame, "btnSales"))?.OnClick.Set(OnClickSales);
     }
 
     /// <summary>Credits the grant, closes this window and shows the rewards flying to the top bar.</summary>
@@ -131,6 +139,27 @@ public sealed class TestWindow : FairyWindonBase
         GameManager.Instance.MarkUserDataSyncIsDirty();
         MyCloseEventHandler();
         GetChestPopup.Show(new GetRewardInfo(RewardShowType.Nomal, reward, null), ChestBoxIndex, false);
+    }
+
+    /// <summary>Opens the coin-shop popup as the lives popup asks for it, so that closing it brings the lives popup back.</summary>
+    public void OnClickCoinShop()
+    {
+        MyCloseEventHandler();
+        DiamondShopBox.Show(new DiamondShopBoxInfo(PaySourceVia.EnergyBox, new EnergyBoxInfo(typeof(TestWindow)), typeof(EnergyBox)));
+    }
+
+    /// <summary>Opens the sale pack popups one over the other, as a player's request (an unpriced pack tells why).</summary>
+    public void OnClickSales()
+    {
+        if (PopupPanelManager.Current is not { } popups || DiamondPayConfig.Current is not { } packs) return;
+        MyCloseEventHandler();
+        var items = SalePacks.Select(id => packs.GetPayItemByID(id) ?? new DiamondPayItem(id)).ToArray();
+        const string source = nameof(TestWindow);
+        popups.ShowSaleGiftBoxUI(items[0], source, false);
+        popups.ShowSaleFeatureGiftBoxUI(items[1], source, false);
+        popups.ShowAmazonGiftBox(items[2], source, false);
+        popups.ShowDayOfTheDeadGiftPreOpenBox(items[3], source);
+        popups.ShowDayOfTheDeadGiftBox(items[4], source, false);
     }
 
     /// <summary>Opens the sign-in calendar; it claims only when the daily bonus is due.</summary>

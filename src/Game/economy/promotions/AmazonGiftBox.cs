@@ -1,10 +1,27 @@
+using Platform.UI.Widgets;
 using QDRuna.UI;
 
 namespace QDRuna.Economy;
 
-/// <summary>The "Jungle sale" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class AmazonGiftBox : ClosablePopup
+/// <summary>The app-store feature pack: its store price on the buy button.</summary>
+public sealed class AmazonGiftBox : SalePackPopup
 {
-    /// <summary>Whether the pack can be offered: it exists and its store price is known.</summary>
-    public static bool PriceAvailable(DiamondPayItem? payItem) => PackPrice.IsKnown(payItem);
+    public Text? _textPrice;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _textPrice ??= Part(nameof(_textPrice))?.GetComponent<Text>();
+    }
+
+    /// <summary>Whether the pack can be offered: it exists and the store gives it a price.</summary>
+    public static bool PriceAvailable(DiamondPayItem? payItem) => HasStorePrice(payItem);
+
+    protected override void UpdateView()
+    {
+        iapItem = payItem == null ? null : IAPConfig.Current?.GetIAPItemByID(payItem.itemId);
+        SetText(_textPrice?.Transform, StorePrice(payItem));
+    }
+
+    protected override void Hide(PopupPanelManager popups, int closeType) => popups.HideAmazonGiftBox(this, closeType);
 }

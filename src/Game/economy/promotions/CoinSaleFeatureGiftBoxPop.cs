@@ -1,10 +1,61 @@
+using Platform;
+using Platform.UI.Widgets;
 using QDRuna.UI;
 
 namespace QDRuna.Economy;
 
-/// <summary>The "Feature sale" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class CoinSaleFeatureGiftBoxPop : ClosablePopup
+/// <summary>The featured coin sale: the pack's prices, its coins, and one slot per further reward, the slots left over hidden.</summary>
+public sealed class CoinSaleFeatureGiftBoxPop : SalePackPopup
 {
-    /// <summary>Whether the pack can be offered: it exists and its store price is known.</summary>
-    public static bool PriceAvailable(DiamondPayItem? payItem) => PackPrice.IsKnown(payItem);
+    public UITextLanguage? PriceOff;
+    public Text? Price1, Price2, OriginalPrice, Gold;
+    public List<GameObject> Items = [];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        PriceOff ??= Part(nameof(PriceOff))?.GetComponent<UITextLanguage>();
+        Price1 ??= Part(nameof(Price1))?.GetComponent<Text>();
+        Price2 ??= Part(nameof(Price2))?.GetComponent<Text>();
+        OriginalPrice ??= Part(nameof(OriginalPrice))?.GetComponent<Text>();
+        Gold ??= Part(nameof(Gold))?.GetComponent<Text>();
+        if (Items.Count == 0 && Part(nameof(Items)) is { } row)
+            for (int i = 0; i < row.ChildCount; i++) Items.Add(row.GetChild(i).GameObject);
+    }
+
+    /// <summary>Whether the pack can be offered: it exists and the store gives it a price.</summary>
+    public static bool PriceAvailable(DiamondPayItem? payItem) => HasStorePrice(payItem);
+
+    protected override void UpdateView()
+    {
+        if (payItem == null) return;
+        iapItem = IAPConfig.Current?.GetIAPItemByID(payItem.itemId);
+        if (iapItem == null) return;
+        string price = StorePrice(payItem);
+        SetText(Price1?.Transform, price);
+        SetText(Price2?.Transform, price);
+        string original = payItem.GetOriginalPriceString();
+        SetText(OriginalPrice?.Transform, original.Length > 0 ? original : price);
+        if (PriceOff != null) PriceOff.arg = payItem.GetOffStr();
+        int used = 0;
+        foreach (var reward in iapItem.awardItems)
+        {
+            if (reward.type == SysteItemType.Diamond)
+            {
+                SetText(Gold?.Transform, reward.numToString());
+                continue;
+            }
+            if (used >= Items.Count) continue;
+            var slot = Items[used++];
+            slot.SetActive(true);
+            if (slot.Transform.Find("PropIcon")?.GetComponent<Image>() is { } icon) icon.Sprite = reward.GetSprite();
+            SetText(slot.Transform.Find("Text"), reward.numToString());
+        }
+        foreach (var slot in Items.Skip(used)) slot.SetActive(false);
+    }
+
+    /// <summary>The slots showing a reward.</summary>
+    public IEnumerable<GameObject> FilledItems => Items.Where(i => i.ActiveSelf);
+
+    protected override void Hide(PopupPanelManager popups, int closeType) => popups.HideSaleFeatureGiftBoxUI(this, closeType);
 }

@@ -95,7 +95,7 @@ public class PropBuyBox : ClosablePopup
         if (IsShowingOrHiding() || _info == null || _propPayItem == null || GameManager.Instance?.User is not { } user) return;
         if (user.Cash < _propPayItem.price)
         {
-            BuyCoinsBox.Show();
+            PopupPanelManager.Current?.ShowDiamondShopBox(new DiamondShopBoxInfo(PaySourceVia.BuyPropItem, _info, GetType()), false);
             Hide(PopupPanelWayType.Recover, PopupPanelCloseType.Goto);
             return;
         }

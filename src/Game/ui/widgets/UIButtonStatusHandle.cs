@@ -7,7 +7,7 @@ namespace QDRuna.UI;
 /// <summary>
 /// Switches a button between its enabled, disabled and loading views. Without a disabled view the disabled button
 /// keeps its enabled view, shown but not interactable. The loading view turns while loading, on unscaled time so
-/// that it also turns on a paused screen.
+/// that it also turns on a paused screen. Views left unset are the children named after them, when there are any.
 /// </summary>
 public sealed class UIButtonStatusHandle : Behaviour
 {
@@ -21,6 +21,9 @@ public sealed class UIButtonStatusHandle : Behaviour
 
     protected override void Awake()
     {
+        enableView ??= Transform.Find(nameof(enableView))?.GameObject;
+        disenableView ??= Transform.Find(nameof(disenableView))?.GameObject;
+        loadingView ??= Transform.Find(nameof(loadingView))?.GameObject;
         if (enableView != null) _enableViewSelectable = enableView.GetComponent<Selectable>();
         UpdateView();
     }

@@ -1,0 +1,70 @@
+using Game.Tests.UI.Popups;
+using Platform;
+using QDRuna;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.Purchase;
+using QDRuna.UI;
+
+namespace Game.Tests.Economy.Shop;
+
+/// <summary>The sale pack popups: opening only with a store price, the featured sale's slots and the buy guard during the show.</summary>
+public sealed class SalePackPopupTests : IDisposable
+{
+    readonly PopupStage stage = new();
+
+    public SalePackPopupTests()
+    {
+        LangConfig.Current.SetAndSaveLangCode("en", false);
+        LangConfig.Current.Init();
+        GameManager.Instance!.User = UserModel.Create(true, null, UserDataDeserializeType.Local);
+        IAPConfig.Place(new GameObject("IAPConfig")).Init();
+        DiamondPayConfig.Place(new GameObject("DiamondPayConfig")).Init();
+        new GameObject("Purchases").AddComponent<QDPurchaseManager>();
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    static DiamondPayItem Pack(SDKItemID id) => DiamondPayConfig.Current!.GetPayItemByID(id)!;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pack_without_a_store_price_opens_nothing_and_tells_the_player_only_when_asked(bool auto)
+    {
+        Assert.False(stage.Manager.ShowSaleGiftBoxUI(new DiamondPayItem(SDKItemID.None), "test", auto));
+        stage.Frames(3);
+        Assert.DoesNotContain(stage.Popups, p => p is CoinSaleGiftBoxPop);
+        Assert.Equal(!auto, stage.Popups.Any(p => p is NetworkDisconnectivityBox));
+    }
+
+    [Fact]
+    public void The_featured_sale_shows_the_coins_and_fills_one_slot_per_other_reward_hiding_the_rest()
+    {
+        Assert.True(stage.Manager.ShowSaleFeatureGiftBoxUI(Pack(SDKItemID.SeniorPack), "test", false));
+        stage.Frames(3);
+        var box = Assert.IsType<CoinSaleFeatureGiftBoxPop>(stage.Popups.Single(p => p is CoinSaleFeatureGiftBoxPop));
+        Assert.Equal("9000", box.Gold!.Value);
+        Assert.Equal(3, box.FilledItems.Count());
+        Assert.Equal(5, box.Items.Count);
+        Assert.Equal("test", box.sourse);
+    }
+
+    [Fact]
+    public void A_buy_tap_during_the_coin_sale_show_is_ignored_and_taken_once_it_stands()
+    {
+        Assert.True(stage.Manager.ShowSaleGiftBoxUI(Pack(SDKItemID.NewcomerPack), "test", false));
+        stage.Frames(2);
+        var box = Assert.IsType<CoinSaleGiftBoxPop>(stage.Popups.Single(p => p is CoinSaleGiftBoxPop));
+        Assert.True(box.IsShowing());
+        box.Purchase();
+        Assert.False(box.Purchasing);
+        Assert.False(box.IsHiding());
+
+        stage.Frames(60);
+        Assert.False(box.IsShowingOrHiding());
+        box.Purchase();
+        Assert.True(box.Purchasing || box.IsHiding());
+    }
+}
