@@ -69,7 +69,8 @@ public sealed partial class MailManager
         switch (pack)
         {
             case SeasonPass or ParrotSeasonPass:
-                GiftWindow3.Open();
+                FairyUIManager.Instance?.ShowWindow<GiftWindow3>(WindowName.GiftWindow3, PackageName.UI,
+                    new FairyWindowInfo("frame/show", null, () => GiftWindow3.Instance?.ShowItems(), null, true));
                 break;
             case { }:
                 ShowPackGift(mail);
