@@ -81,7 +81,8 @@ public class MailWindowRoadTests
             () => mail.HasGetReward && Game.User.Cash == coins + mail.AwardItems[0].count && UserInfoWindow.Instance!.allFlyDown > 0, 60);
         yield return road.Frames(12);
         yield return road.Shot(Tour, "coins-fly");
-        yield return road.Until("the coins have landed", () => UserInfoWindow.Instance!.allFlyDown == 0, 600);
+        yield return road.Until("the coins have landed and the top bar counts them",
+            () => UserInfoWindow.Instance is { allFlyDown: 0 } bar && bar.coinNum?.Text == Game.User.Cash.ToString(), 600);
         yield return road.Frames(30);
         yield return road.Shot(Tour, "coins-landed");
     }
