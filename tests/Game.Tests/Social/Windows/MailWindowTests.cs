@@ -117,6 +117,22 @@ public sealed class MailWindowTests : IDisposable
         Assert.False(Dot(window.tabMail, "picMailNo") || Dot(window.tabLife, "picLifeNo"));
     }
 
+    [Fact]
+    public void While_shown_the_window_rereads_the_mailbox_when_the_club_mails_change_and_stops_once_closed()
+    {
+        Mail(EMailType.LocalMail, "2:30");
+        var window = Open();
+        Mail(EMailType.Server, "2:10");
+        Assert.Equal(1, window.listMessege!.NumItems);
+        EventManager.ExecuteEvent(CommunityManager.REFRESH_MAIL_UI);
+        Assert.Equal(2, window.listMessege.NumItems);
+
+        w.Close(window);
+        Mail(EMailType.Server, "2:10");
+        EventManager.ExecuteEvent(CommunityManager.REFRESH_MAIL_UI);
+        Assert.Equal(2, window.listMessege.NumItems);
+    }
+
     // ---- rows ----
 
     [Theory]
