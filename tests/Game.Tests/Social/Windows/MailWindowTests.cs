@@ -76,6 +76,20 @@ public sealed class MailWindowTests : IDisposable
     // ---- pages and tabs ----
 
     [Fact]
+    public void The_layout_holds_every_element_the_window_binds()
+    {
+        Mail(EMailType.LocalMail, "2:30");
+        var window = Open();
+        var missing = typeof(MailWindow).GetFields().Where(f => typeof(GObject).IsAssignableFrom(f.FieldType) && f.GetValue(window) == null).Select(f => f.Name);
+        Assert.Empty(missing);
+        Assert.NotNull(window.button);
+        Assert.Equal((5, 10), (window.headItemList.Count, window.rewordItemList.Count));
+        var row = Row(window, 0);
+        Assert.All(new[] { "picRed", "picIcon/picIcon1", "picIcon/picIcon4", "picCard1/text1_1", "picCard4/text1_3" }, path => Assert.NotNull(row.GetChildByPath(path)));
+        Assert.All(new[] { "picLifeNo/picRed", "picLifeYes/textLife" }, path => Assert.NotNull(window.tabLife!.GetChildByPath(path)));
+    }
+
+    [Fact]
     public void The_window_opens_on_the_page_shown_last_and_the_lives_tab_lights_for_lives_that_came_meanwhile()
     {
         Mail(EMailType.LocalMail, "2:30");
