@@ -3,7 +3,6 @@ using Platform.UI;
 using QDRuna.App;
 using QDRuna.Economy;
 using QDRuna.UI;
-using TimerCallback = Platform.UI.TimerCallback;
 using static QDRuna.Social.MailArr;
 
 namespace QDRuna.Social;
@@ -54,13 +53,7 @@ public sealed partial class MailWindow
             return;
         }
         SetButton(false, null);
-        TimerCallback remove = null!;
-        remove = _ =>
-        {
-            Timers.Inst.Remove(remove);
-            RemoveReceivedLives(mail);
-        };
-        Timers.Inst.Add(RemoveReceivedDelay, 1, remove);
+        Timers.Inst.Add(RemoveReceivedDelay, 1, _ => RemoveReceivedLives(mail));
     }
 
     void RemoveReceivedLives(MailData mail)
