@@ -18,6 +18,7 @@ public sealed class UiArt : IArtFamily
         "Gold", "Star", "Life", "Energy", "Close", "Settings", "Lock", "Check", "Plus", "Minus", "Arrow", "Back",
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
+        "MailOpen",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -385,6 +386,11 @@ public sealed class UiArt : IArtFamily
             case "Mail":
                 Look.Solid(p, Shape.RoundedRect(new(10, 22), new(76, 52), 6), Palette.Cream);
                 p.Fill(Shape.Path([new(14, 26), new(48, 54), new(82, 26)], 4), Palette.Darker(Palette.Cream, 0.45f));
+                break;
+            case "MailOpen":
+                Look.Solid(p, Shape.Path([new(10, 40), new(48, 12), new(86, 40)], 4), Palette.Darker(Palette.Cream, 0.2f));
+                Look.Solid(p, Shape.RoundedRect(new(10, 40), new(76, 44), 6), Palette.Cream);
+                p.Fill(Shape.Path([new(14, 80), new(48, 56), new(82, 80)], 4), Palette.Darker(Palette.Cream, 0.45f));
                 break;
             case "Music":
                 Look.Solid(p, Shape.Circle(new(32, 70), 12).Union(Shape.Circle(new(68, 62), 12)).Union(Shape.Line(new(42, 70), new(42, 20), 6))

@@ -35,10 +35,67 @@ public sealed partial class MailManager
             return false;
         }
         if (mail.mailType == EMailType.VideoForLive) return AcceptByVideo(mail);
-        if (mail.mailType == EMailType.ReceiveLive) AcceptReceiveLive(mail);
-        else Claim(mail);
+        if (mail.mailType == EMailType.ReceiveLive)
+        {
+            AcceptReceiveLive(mail);
+            ShownMailWindow?.PlayItemFly();
+            return true;
+        }
+        if (mail.AwardItems.Count == 0)
+        {
+            Claim(mail);
+            return true;
+        }
+        var presented = PresentedPack(mail);
+        Claim(mail);
+        Present(mail, presented);
         return true;
     }
+
+    /// <summary>The mail window while it is on screen; its flights and gift position belong to the mail it shows.</summary>
+    static MailWindow? ShownMailWindow => MailWindow.Instance is { IsShowing: true } window ? window : null;
+
+    /// <summary>The first season pass or other purchasable pack among the mail's rewards; none for plain items.</summary>
+    static int? PresentedPack(MailData mail)
+    {
+        foreach (var award in mail.AwardItems)
+            if (award._itemId is SeasonPass or ParrotSeasonPass || award._itemId is >= FirstPack and <= LastPack) return award._itemId;
+        return null;
+    }
+
+    /// <summary>A pass by mail shows the pass reward window, a pack its gift box from the mail window (which comes back after it), plain items fly.</summary>
+    void Present(MailData mail, int? pack)
+    {
+        switch (pack)
+        {
+            case SeasonPass or ParrotSeasonPass:
+                FairyUIManager.Instance?.ShowWindow<GiftWindow3>(WindowName.GiftWindow3, PackageName.UI,
+                    new FairyWindowInfo("frame/show", null, () => GiftWindow3.Instance?.ShowItems(), null, true));
+                break;
+            case { }:
+                ShowPackGift(mail);
+                break;
+            default:
+                ShownMailWindow?.PlayItemFly();
+                break;
+        }
+    }
+
+    /// <summary>The pack's rewards burst from a gift box that starts where the mail window shows the pack; closing it reopens the mail window.</summary>
+    static void ShowPackGift(MailData mail)
+    {
+        var rewards = IAPConfig.Current?.GetIAPItemByID(mail.AwardItems[0]._itemId)?.awardItems ?? [];
+        var window = ShownMailWindow;
+        var from = window?.GetGiftPos() ?? System.Numerics.Vector2.Zero;
+        window?.MyCloseEventHandler();
+        if (FairyUIManager.Instance is not { } windows) return;
+        windows.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, new FairyWindowInfo(null, "frame/hide",
+            () => GiftWindow2.Instance?.Show(rewards, from, GiftWindow2.giftStarZoom4, "gift_yellow", "", "", WindowName.UserInfoWindow),
+            ReopenMailWindow, true));
+    }
+
+    static void ReopenMailWindow() =>
+        ToolkitWindows.TryOpen(WindowName.MailWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu", null, null, false));
 
     /// <summary>A video mail is claimed only by the rewarded video it asks for, never by a tap.</summary>
     bool AcceptByVideo(MailData mail)

@@ -33,6 +33,7 @@ public static class ToolkitWindows
         [WindowName.CollegeMessegeWindow] = Opener<Social.CollegeMessegeWindow>(WindowName.CollegeMessegeWindow),
         [WindowName.CollegeKickWindow] = Opener<Social.CollegeKickWindow>(WindowName.CollegeKickWindow),
         [WindowName.CollegeGuideWindow] = Opener<Social.CollegeGuideWindow>(WindowName.CollegeGuideWindow),
+        [WindowName.MailWindow] = Opener<Social.MailWindow>(WindowName.MailWindow),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>

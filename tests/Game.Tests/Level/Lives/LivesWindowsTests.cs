@@ -145,6 +145,22 @@ public sealed class LivesWindowsTests : IDisposable
         Assert.False(window.btnBuylife.OnClick.IsEmpty);
     }
 
+    [Fact]
+    public void With_the_club_open_and_lives_waiting_in_a_mail_free_lives_opens_the_mail_window_on_its_lives()
+    {
+        PlayAt(40);
+        Lives.Energy = 0;
+        QDRuna.Social.MailManager.current!.AddMail(QDRuna.Social.MailData.CreateMailFromJson(QDRuna.Utils.QDJSON.Deserialize(
+            """{"id":"lives","mailType":-1,"title":"Lives","AwardItems":[{"ItemId":4,"Count":2}]}""")));
+        var window = OpenLack();
+        window.btnFreelife!.FireClick(false, true);
+        s.Settle();
+        var mail = Assert.IsType<QDRuna.Social.MailWindow>(FairyUIManager.currOpingWindow.Single());
+        Assert.True(mail.IsShowing);
+        Assert.False(window.IsShowing);
+        Assert.Equal("lives", Assert.Single(mail.normalItemDataList).ID);
+    }
+
     [Theory]
     [InlineData(true, 3, "ui.receive_free_lives")]
     [InlineData(true, 0, "ui.purchase_or_receive")]
