@@ -10,6 +10,7 @@ import os
 
 CONFIG = "content/Resources/GameConfig"
 LEVELS = "content/Resources/LevelData/Level"
+SEEDS = "content/Resources/LevelData/LevelSeed"
 HALLOWEEN_LEVELS = [[300001 + p * 3 + i for i in range(3)] for p in range(4)]
 BEACH_LEVELS = [200001 + i for i in range(8)]
 COINS, UNLIMITED_LIVES, PROP = 5, 4, 2
@@ -31,6 +32,12 @@ def copy_level(source, number):
     level["id"] = number
     with open(os.path.join(LEVELS, "Level%d.json" % number), "w", encoding="utf-8") as f:
         json.dump(level, f, separators=(",", ":"))
+    seed = os.path.join(SEEDS, "Level%d_Seed.json" % source)
+    if os.path.exists(seed):
+        with open(seed, encoding="utf-8") as f:
+            text = f.read()
+        with open(os.path.join(SEEDS, "Level%d_Seed.json" % number), "w", encoding="utf-8") as f:
+            f.write(text)
 
 
 def main():
