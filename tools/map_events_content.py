@@ -44,6 +44,18 @@ def board_text(level, number=None):
     return json.dumps(seeds, sort_keys=True)
 
 
+def with_seeds(level, seed):
+    """The level with the seeds of its seed table in their place after the goals."""
+    with open(seed, encoding="utf-8") as f:
+        seeds = json.load(f)["seeds"]
+    ordered = {}
+    for key, value in level.items():
+        ordered[key] = value
+        if key == "targets":
+            ordered["seeds"] = seeds
+    return ordered
+
+
 def colour_first_plain_pieces(level, taken):
     """A board no shape can cut: its plain pieces from the top get a set colour until the board is unlike all."""
     for seed in level.get("seeds") or []:
@@ -63,8 +75,7 @@ def copy_level(source, number, taken):
     for takes in SHAPES:
         level = json.loads(original)
         if "seeds" not in level and os.path.exists(seed):
-            with open(seed, encoding="utf-8") as f:
-                level["seeds"] = json.load(f)["seeds"]
+            level = with_seeds(level, seed)
         if "seeds" in level:
             level_curve.shape(level, takes)
         if board_text(level) not in taken:
@@ -72,8 +83,7 @@ def copy_level(source, number, taken):
     else:
         level = json.loads(original)
         if "seeds" not in level and os.path.exists(seed):
-            with open(seed, encoding="utf-8") as f:
-                level["seeds"] = json.load(f)["seeds"]
+            level = with_seeds(level, seed)
         colour_first_plain_pieces(level, taken)
     taken.add(board_text(level))
     level["id"] = number

@@ -8,7 +8,7 @@ namespace QDRuna.Activities;
 /// shovels and their refill clock, the broken runs and challenge rounds, and the cutscene and gift-box flags. A
 /// closed event whose close cutscene was triggered writes only the base part.
 /// </summary>
-public sealed class BeachActivityUserModel : ActivityUserModel, IMapEventEnergyModel
+public sealed class BeachActivityUserModel : ActivityUserModel, IMapEventEnergyModel, IWinCountEvent
 {
     public static readonly int[] REWARD_LEVELS = [3, 6, 8];
 
