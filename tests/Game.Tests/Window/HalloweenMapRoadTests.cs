@@ -28,7 +28,7 @@ public class HalloweenMapRoadTests
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
         var halloween = ActivityManager.Instance!.GetController<HalloweenActivityController>(ActivityType.Halloween_Event_A)!;
-        Game.User!.LevelStatus.Reset(6);
+        Game.User!.LevelStatus.Reset(41);
         Game.User.LevelStatus.IsPass = true;
         yield return road.Until("the event starts for a player past its level", () =>
         {
