@@ -19,6 +19,7 @@ public sealed class UiArt : IArtFamily
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
         "MailOpen",
+        "Candy", "Shovel",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -425,6 +426,20 @@ public sealed class UiArt : IArtFamily
                     .Union(Shape.UnionOf(new[] { 30f, 42f, 54f, 66f }.Select(x => Shape.RoundedRect(new(x - 5, 14 + MathF.Abs(x - 48) * 0.3f), new(11, 34), 5.5f))));
                 Look.Solid(p, glove, new Color(0.98f, 0.85f, 0.3f));
                 p.Rect(new(24, 76), new(48, 10), new Color(0.9f, 0.3f, 0.3f));
+                break;
+            case "Candy":
+                var wrapper = new Color(1f, 0.55f, 0.1f);
+                Look.Solid(p, Shape.Polygon([new(8, 30), new(30, 42), new(30, 54), new(8, 66)]), wrapper);
+                Look.Solid(p, Shape.Polygon([new(88, 30), new(66, 42), new(66, 54), new(88, 66)]), wrapper);
+                Look.Solid(p, Shape.Circle(c, 22), new Color(0.55f, 0.2f, 0.7f));
+                p.Ring(c, 13, 4, new Color(1f, 0.8f, 0.3f, 0.8f));
+                Look.Gloss(p, c + new Vector2(-8, -9), new(6, 4));
+                break;
+            case "Shovel":
+                Look.Flat(p, Shape.Line(new(70, 10), new(48, 52), 8), Palette.Wood);
+                Look.Solid(p, Shape.RoundedRect(new(58, 4), new(24, 12), 5), Palette.Darker(Palette.Wood, 0.2f));
+                Look.Solid(p, Shape.Polygon([new(36, 46), new(60, 58), new(44, 90), new(18, 78)]), new Color(0.35f, 0.7f, 0.95f));
+                Look.Gloss(p, new Vector2(36, 62), new(6, 4));
                 break;
             case "Broom":
                 Look.Flat(p, Shape.Line(new(70, 10), new(46, 54), 8), Palette.Wood);

@@ -40,7 +40,7 @@ public static class ActivityControllerTable
         [ActivityType.Apple_Feature_0801] = () => new Economy.IOSFeaturePromotionController(),
         [ActivityType.ToyCarEvent] = null,
         [ActivityType.HappyCooking] = () => new BakeActivityController(),
-        [ActivityType.Halloween_Event_A] = null,
+        [ActivityType.Halloween_Event_A] = () => new HalloweenActivityController(),
         [ActivityType.Feature_Halloween_Blackcat] = null,
         [ActivityType.Feature_DayofDead] = () => new Economy.DayOfTheDeadPromotionController(),
         [ActivityType.BoardGame] = () => new BoardGameActivityController(),
@@ -50,7 +50,7 @@ public static class ActivityControllerTable
         [ActivityType.TimeLimitedDecor] = () => new TimeLimitedDecorActivityController(),
         [ActivityType.Feature_Spring_Sale] = null,
         [ActivityType.SaveMoney_B] = () => new Economy.SaveMoneyActivityController(),
-        [ActivityType.BranchLevelEvent] = null,
+        [ActivityType.BranchLevelEvent] = () => new BeachActivityController(),
     };
 
     /// <summary>A new controller of the kind's class, or none for a kind without one.</summary>

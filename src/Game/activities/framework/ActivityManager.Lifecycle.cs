@@ -117,12 +117,13 @@ public sealed partial class ActivityManager
     }
 
     /// <summary>
-    /// The closing mails of ended instances, then a save. The food-truck, balloon and beach events add their mails
-    /// here when their controllers join the game; until then no event has a delayed operation.
+    /// The closing mails of ended instances, then a save. The food-truck and balloon events add their mails here
+    /// when their controllers join the game.
     /// </summary>
     public void CheckDelayOperations()
     {
         if (_userDataModel == null) return;
+        BeachActivityController.DelayOption();
         SerializeToJson();
     }
 

@@ -80,6 +80,8 @@ public sealed partial class GameConfig
         new("SaveMoneyStaticConf", () => SaveMoneyConfig.Instance.Init()),
         new("GuitarStreakConfig", () => GuitarStreakConfig.Instance.Init()),
         new("LuckyStreakConfig", () => LuckyStreakConfig.Instance.Init()),
+        new("HalloweenActivityConfig", () => HalloweenActivityConfig.Current.Init()),
+        new("BeachActivityConfig", () => BeachActivityConfig.Current.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

@@ -13,8 +13,8 @@ namespace QDRuna.DevTools;
 /// The development test window of the home's test button: a grant of coins, lives and boosters, credited at once
 /// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, the sign-in
 /// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter, the level-start
-/// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups
-/// and the whack-a-mole test round.
+/// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups,
+/// the whack-a-mole test round and the switch to the Halloween map.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -38,6 +38,7 @@ public sealed class TestWindow : FairyWindonBase
     /// <summary>The packs of the sale popups, in the order they open: coin sale, featured sale, store pack, festival preview and sale.</summary>
     public static readonly SDKItemID[] SalePacks =
         [SDKItemID.NewcomerPack, SDKItemID.ValuePack, SDKItemID.MasterPack, SDKItemID.JuniorOffer, SDKItemID.SeniorOffer];
+    public GButton? btnHalloweenMap;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -97,6 +98,14 @@ public sealed class TestWindow : FairyWindonBase
         (btnLetter = FGUIUtils.GetGButton(frame, "btnLetter"))?.OnClick.Set(OnClickLetter);
         (btnCoinShop = FGUIUtils.GetGButton(frame, "btnCoinShop"))?.OnClick.Set(OnClickCoinShop);
         (btnSales = FGUIUtils.GetGButton(frame, "btnSales"))?.OnClick.Set(OnClickSales);
+        (btnHalloweenMap = FGUIUtils.GetGButton(frame, "btnHalloweenMap"))?.OnClick.Set(OnClickHalloweenMap);
+    }
+
+    /// <summary>Closes this window and asks the Halloween event to take the player to its map, as its windows do.</summary>
+    public void OnClickHalloweenMap()
+    {
+        MyCloseEventHandler();
+        EventManager.ExecuteEvent(Activities.HalloweenActivityController.ENTERY_ACTIVITY_MAP);
     }
 
     /// <summary>Credits the grant, closes this window and shows the rewards flying to the top bar.</summary>

@@ -1,0 +1,57 @@
+using System.Collections;
+using Platform.UI;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.DevTools;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program in the development profile: the test window's Halloween button asks the running Halloween
+/// event, started for a player past its level, for its map; the Halloween map loads with its home status.
+/// </summary>
+[Collection("Window")]
+public class HalloweenMapRoadTests
+{
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
+
+    static IEnumerator Road(PointerRoad road, List<string> seen)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        var halloween = ActivityManager.Instance!.GetController<HalloweenActivityController>(ActivityType.Halloween_Event_A)!;
+        Game.User!.LevelStatus.Reset(41);
+        Game.User.LevelStatus.IsPass = true;
+        yield return road.Until("the event starts for a player past its level", () =>
+        {
+            halloween.UpdatePeriod();
+            return halloween.GetPeriod() == ActivityPeriod.Started && halloween.GetStatus() == ActivityStatus.Normal;
+        }, 600);
+        seen.Add("event " + halloween.GetPeriod());
+        yield return road.Tap(MainWindow.Instance!.btnTest!);
+        yield return road.Until("the test window opens", () => Tests != null, 120);
+        yield return road.Frames(40);
+        yield return road.Tap(Tests!.btnHalloweenMap!);
+        yield return road.Until("the Halloween map shows", () => Game.User?.CurrentMap == MapType.Halloween && KelEnvController.Current?.Status == KelEnvStatus.HalloweenMap, 900);
+        yield return road.Frames(120);
+        seen.Add("map " + Game.User!.CurrentMap);
+        seen.Add("status " + KelEnvController.Current!.Status);
+        yield return road.Shot("halloween-map", "event map");
+    }
+
+    [Fact]
+    public void The_test_window_s_Halloween_button_loads_the_event_map()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad("halloween-map", road => Road(road, seen), 3000, switches: ["--dev"]);
+        Assert.Equal(["event Started", "map Halloween", "status " + KelEnvStatus.HalloweenMap], seen);
+    }
+}
