@@ -2,6 +2,7 @@ using Platform.UI;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
+using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.Purchase;
 using QDRuna.Sdk;
@@ -32,6 +33,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnDailyBox, btnDailyReward, btnFiveDay, btnTreasure, btnTreasureBox, btnLetter;
     public GButton? btnStartBox;
     public GButton? btnSdkReward;
+    public GButton? btnChapters, btnChapterUnlock;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -89,6 +91,8 @@ public sealed class TestWindow : FairyWindonBase
         (btnTreasure = FGUIUtils.GetGButton(frame, "btnTreasure"))?.OnClick.Set(() => OnClickTreasure(false));
         (btnTreasureBox = FGUIUtils.GetGButton(frame, "btnTreasureBox"))?.OnClick.Set(() => OnClickTreasure(true));
         (btnLetter = FGUIUtils.GetGButton(frame, "btnLetter"))?.OnClick.Set(OnClickLetter);
+        (btnChapters = FGUIUtils.GetGButton(frame, "btnChapters"))?.OnClick.Set(OnClickChapters);
+        (btnChapterUnlock = FGUIUtils.GetGButton(frame, "btnChapterUnlock"))?.OnClick.Set(OnClickChapterUnlock);
     }
 
     /// <summary>Credits the grant, closes this window and shows the rewards flying to the top bar.</summary>
@@ -222,6 +226,20 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         GoldLetterWindow.Open();
+    }
+
+    /// <summary>Closes this window and opens the chapter list, which nothing else in the game opens.</summary>
+    public void OnClickChapters()
+    {
+        MyCloseEventHandler();
+        MapChapterPopup.Show();
+    }
+
+    /// <summary>Closes this window and announces the player's current chapter.</summary>
+    public void OnClickChapterUnlock()
+    {
+        MyCloseEventHandler();
+        MapChapterUnlockPopup.Show(MapChapterManager.Instance?.GetCurrentChapter() ?? 1);
     }
 
     static void CreditNow(List<SystemAwardItem> reward)
