@@ -16,7 +16,7 @@ TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
 ANIMATORS = os.path.join(ROOT, 'Animators')
 SORT_DECOR, SORT_ROLE, SORT_BADGE = 3, 5, 6
 BOWL_LAYER, LIGHT_LAYER, TRANSPARENT_LAYER = 11, 15, 1
-FLOOR = 0.8
+WHITE = 12.5  # the scale that makes the 8-pixel "UI/White" one unit across
 
 # The decor object each task with a build time builds, and where its marker floats above it.
 BUILD_MARKERS = {
@@ -87,9 +87,9 @@ def sun_light():
 def auto_doors():
     def leaf(name, at, colour):
         return {'name': name, 'position': at, 'children': [
-            {'name': 'Doorway', 'scale': [0.56, 0.75, 1], 'components': [sprite('UI/White', SORT_ROLE - 2, '#2b1d14')]},
-            {'name': 'Hinge', 'position': [-0.28, 0, -0.01], 'children': [
-                {'name': 'Leaf', 'position': [0.28, 0, 0], 'scale': [0.56, 0.75, 1], 'components': [sprite('UI/White', SORT_ROLE - 1, colour)]}]}]}
+            {'name': 'Doorway', 'scale': [WHITE * 0.5, WHITE * 0.9, 1], 'components': [sprite('UI/White', SORT_ROLE - 2, '#2b1d14')]},
+            {'name': 'Hinge', 'position': [-0.25, 0, -0.01], 'children': [
+                {'name': 'Leaf', 'position': [0.25, 0, 0], 'scale': [WHITE * 0.5, WHITE * 0.9, 1], 'components': [sprite('UI/White', SORT_ROLE - 1, colour)]}]}]}
     animated = leaf('LivingRoomDoor', [-1.0, -0.35, -0.85], '#8d5a3b')
     animated['components'] = [{'type': 'Animator', 'fields': {'ControllerName': 'MapAutoDoor'}},
                               box((1.4, 1.6, 4), trigger=True), {'type': 'MapAutoDoor'}]
@@ -153,7 +153,7 @@ def building_marker(task):
             'children': [
                 {'name': 'building', 'children': [
                     {'name': 'badge', 'scale': [0.8, 0.8, 1], 'components': [sprite('Map/Marker/Building', SORT_BADGE)]},
-                    {'name': 'back', 'position': [0, -0.62, -0.01], 'scale': [1.5, 0.36, 1], 'components': [sprite('UI/White', SORT_BADGE, '#000000a0')]},
+                    {'name': 'back', 'position': [0, -0.62, -0.01], 'scale': [WHITE * 1.1, WHITE * 0.34, 1], 'components': [sprite('UI/White', SORT_BADGE, '#000000a0')]},
                     {'name': 'time', 'position': [0, -0.62, -0.02], 'components': [{'type': 'TextRenderer', 'fields': {
                         'Text': '', 'CharacterSize': 0.28, 'Color': '#FFFFFFFF', 'SortingOrder': SORT_BADGE + 1}}]}]},
                 {'name': 'finished', 'active': False, 'scale': [0.9, 0.9, 1], 'components': [sprite('Effect/Star', SORT_BADGE)]}]}
