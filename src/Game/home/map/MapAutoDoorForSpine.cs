@@ -15,6 +15,12 @@ public sealed class MapAutoDoorForSpine : Behaviour, ITriggerHandler
     public readonly MapDoorCharactors charactors = new();
     AnimationState? _listened;
 
+    /// <summary>Leaves not set on the door are the skeletons below it.</summary>
+    protected override void Awake()
+    {
+        if (doors.Count == 0) doors.AddRange(GetComponentsInChildren<SkeletonAnimation>(true));
+    }
+
     public void OnTriggerEnter(Collider other) => charactors.Enter(other);
 
     public void OnTriggerExit(Collider other) => charactors.Exit(other);
