@@ -27,6 +27,7 @@ public sealed partial class MapArt : IArtFamily
         .. SampleAreas.SelectMany(a => new[] { $"Map/Area/{a}/Worn", $"Map/Area/{a}", $"Map/Area/{a}/Locked" }),
         .. SampleDecor.SelectMany(d => new[] { $"Map/Decor/{d}/Worn", $"Map/Decor/{d}/0", $"Map/Decor/{d}/1", $"Map/Decor/{d}/2" }),
         "Map/Ground", "Map/Path", "Map/Tree", "Map/Bush", "Map/House", "Map/Lawn", "Map/House/Body", "Map/Decor/EntranceScaffold/0",
+        .. ExtraNames,
     ];
 
     public ArtDrawing? Draw(ArtName name) => name.Part(0) switch
@@ -44,7 +45,7 @@ public sealed partial class MapArt : IArtFamily
         "House" when name.Parts.Count == 1 => House(),
         "House" when name.Parts.Count == 2 && name.Part(1) == "Body" => HouseBody(),
         "Lawn" => Lawn(),
-        _ => null,
+        _ => Extra(name),
     };
 
     static readonly Color Grime = new(0.42f, 0.36f, 0.28f);

@@ -3,7 +3,7 @@ namespace Platform.Physics;
 /// <summary>
 /// The project's object layers (the <see cref="GameObject.Layer"/> numbers) by name, and masks of them:
 /// 0 "Default", 1 "TransparentFX", 2 "Ignore Raycast", 4 "Water", 5 "UI", 8 "Terrain", 9 "EnvCollider",
-/// 10 "RoomFloor", 11 "MapBowl", 12 "FlyEffects", 13 "BoardRipple", 14 "Title". Names are exact.
+/// 10 "RoomFloor", 11 "MapBowl", 12 "FlyEffects", 13 "BoardRipple", 14 "Title", 15 "MapLight". Names are exact.
 /// </summary>
 public static class LayerMask
 {
@@ -23,6 +23,7 @@ public static class LayerMask
         names[12] = "FlyEffects";
         names[13] = "BoardRipple";
         names[14] = "Title";
+        names[15] = "MapLight";
     }
 
     /// <summary>The layer number of a name, or −1.</summary>

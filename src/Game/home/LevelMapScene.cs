@@ -68,7 +68,8 @@ public static class LevelMapScene
     static MapCamera BuildCameraRig()
     {
         var rig = new GameObject("MapCamera");
-        var lens = new GameObject("Camera");
+        // Tagged, so the map's own cameras (the sun light's) never stand in for it.
+        var lens = new GameObject("Camera") { Tag = "MainCamera" };
         lens.Transform.SetParent(rig.Transform, false);
         var camera = lens.AddComponent<Camera>();
         camera.BackgroundColor = Lawn;

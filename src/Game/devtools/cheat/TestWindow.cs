@@ -2,6 +2,7 @@ using Platform.UI;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
+using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.Purchase;
 using QDRuna.Sdk;
@@ -39,6 +40,7 @@ public sealed class TestWindow : FairyWindonBase
     public static readonly SDKItemID[] SalePacks =
         [SDKItemID.NewcomerPack, SDKItemID.ValuePack, SDKItemID.MasterPack, SDKItemID.JuniorOffer, SDKItemID.SeniorOffer];
     public GButton? btnHalloweenMap;
+    public GButton? btnChapters, btnChapterUnlock;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -99,6 +101,8 @@ public sealed class TestWindow : FairyWindonBase
         (btnCoinShop = FGUIUtils.GetGButton(frame, "btnCoinShop"))?.OnClick.Set(OnClickCoinShop);
         (btnSales = FGUIUtils.GetGButton(frame, "btnSales"))?.OnClick.Set(OnClickSales);
         (btnHalloweenMap = FGUIUtils.GetGButton(frame, "btnHalloweenMap"))?.OnClick.Set(OnClickHalloweenMap);
+        (btnChapters = FGUIUtils.GetGButton(frame, "btnChapters"))?.OnClick.Set(OnClickChapters);
+        (btnChapterUnlock = FGUIUtils.GetGButton(frame, "btnChapterUnlock"))?.OnClick.Set(OnClickChapterUnlock);
     }
 
     /// <summary>Closes this window and asks the Halloween event to take the player to its map, as its windows do.</summary>
@@ -260,6 +264,20 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         GoldLetterWindow.Open();
+    }
+
+    /// <summary>Closes this window and opens the chapter list, which nothing else in the game opens.</summary>
+    public void OnClickChapters()
+    {
+        MyCloseEventHandler();
+        MapChapterPopup.Show();
+    }
+
+    /// <summary>Closes this window and announces the player's current chapter.</summary>
+    public void OnClickChapterUnlock()
+    {
+        MyCloseEventHandler();
+        MapChapterUnlockPopup.Show(MapChapterManager.Instance?.GetCurrentChapter() ?? 1);
     }
 
     static void CreditNow(List<SystemAwardItem> reward)

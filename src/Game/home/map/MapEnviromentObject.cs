@@ -37,6 +37,7 @@ public class MapEnviromentObject : MapObject
     bool hasHoldPress;
     bool _editOpened;
     bool canShowTips = true;
+    bool isHold, isShow;
 
     public int CurrentSkinIndex { get; private set; } = NoSkinShown;
 
@@ -302,21 +303,49 @@ public class MapEnviromentObject : MapObject
             if (holdTime >= TipHoldSeconds) ShowCannotChangeTip();
             return;
         }
-        if (!SkinConfig.Current.CanEdit(row.skinId) || IsLock) return;
-        if (holdTime < 0)
+        if (!SkinConfig.Current.CanEdit(row.skinId) || IsLock || EditorPressProgress.Current is not { } press) return;
+        if (!isHold)
         {
-            _editOpened = false;
-            canShowTips = true;
-            return;
+            if (IsActive())
+            {
+                press.Show(PressPosition());
+                isShow = true;
+            }
+            isHold = true;
         }
         if (holdTime >= TipHoldSeconds && !IsActive() && canShowTips)
         {
             canShowTips = false;
             ShowCannotChangeTip();
         }
-        if ((holdTime - MapObject.HoldThreshold) * 2 < 1 || _editOpened || !IsActive()) return;
+        if (holdTime < 0)
+        {
+            press.Hide();
+            MainWindow.Instance?.SetAllButtonTouchEnd(true);
+            isHold = false;
+            isShow = false;
+            _editOpened = false;
+            canShowTips = true;
+            return;
+        }
+        float progress = (holdTime - MapObject.HoldThreshold) * 2;
+        if (progress < 1)
+        {
+            if (isShow) press.UpdatePrograss(progress);
+            return;
+        }
+        if (_editOpened || !isShow || !IsActive()) return;
+        press.Hide();
+        isShow = false;
         _editOpened = true;
         OpenSkinChoice(row.skinId);
+    }
+
+    /// <summary>Where the press indicator shows: the first touch, else the pointer.</summary>
+    System.Numerics.Vector2 PressPosition()
+    {
+        var input = Runtime.Input;
+        return input.TouchCount > 0 ? input.GetTouch(0).Position : input.MousePosition;
     }
 
     /// <summary>The long press has filled its bar: the construct panel opens on the decor and the home turns to editing.</summary>

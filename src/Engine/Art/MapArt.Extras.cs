@@ -1,0 +1,96 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.Art;
+
+/// <summary>
+/// The map's small extras: "Map/FishBowl" (a round glass bowl of water, 120 × 120), "Map/Fish" (a goldfish facing
+/// right, 48 × 28), "Map/SunLight" (soft slanting light beams, 256 × 256), "Map/Marker/Building" (the badge of a
+/// building under way), and the chapter backgrounds "Map/Chapter/{n}" (512 × 288) with their card forms
+/// "Map/Chapter/{n}/Small" (256 × 144) and "Map/Chapter/{n}/Playing" for pictures 1 to <see cref="ChapterPictures"/>.
+/// </summary>
+public sealed partial class MapArt
+{
+    public const int ChapterPictures = 3;
+
+    static readonly Color[] ChapterSkies = [new(0.55f, 0.78f, 0.95f), new(0.98f, 0.72f, 0.5f), new(0.36f, 0.4f, 0.7f)];
+    static readonly Color[] ChapterHills = [new(0.42f, 0.7f, 0.34f), new(0.78f, 0.6f, 0.3f), new(0.3f, 0.45f, 0.42f)];
+
+    static IEnumerable<string> ExtraNames =>
+    [
+        "Map/FishBowl", "Map/Fish", "Map/SunLight", "Map/Marker/Building",
+        .. Enumerable.Range(1, ChapterPictures).SelectMany(n => new[] { $"Map/Chapter/{n}", $"Map/Chapter/{n}/Small", $"Map/Chapter/{n}/Playing" }),
+    ];
+
+    static ArtDrawing? Extra(ArtName name) => name.Part(0) switch
+    {
+        "FishBowl" => FishBowl(),
+        "Fish" => Fish(),
+        "SunLight" => SunLight(),
+        "Marker" when name.Parts.Count == 2 && name.Part(1) == "Building" => BuildingBadge(),
+        "Chapter" when name.Parts.Count >= 2 && int.TryParse(name.Part(1), out var n) && n >= 1 && n <= ChapterPictures
+            => name.Parts.Count == 2 || name.Part(2) == "Playing" ? Chapter(n, 512, 288) : name.Part(2) == "Small" ? Chapter(n, 256, 144) : null,
+        _ => null,
+    };
+
+    static ArtDrawing FishBowl()
+    {
+        var p = new Painter(120, 120);
+        var c = new Vector2(60, 64);
+        p.Ellipse(new(60, 114), new(38, 5), Look.ShadowColour);
+        p.Circle(c, 52, Paint.Radial(c + new Vector2(-14, -16), 60, new Color(0.82f, 0.95f, 1f, 0.45f), new Color(0.45f, 0.72f, 0.92f, 0.55f)));
+        p.Fill(Shape.Circle(c, 50).Within(Shape.Rect(new(0, 44), new(120, 80))), Paint.Linear(new(0, 44), new(0, 116), new Color(0.3f, 0.62f, 0.9f, 0.6f), new Color(0.15f, 0.42f, 0.75f, 0.7f)));
+        p.Ring(c, 51, 3, (Paint)(new Color(0.9f, 0.97f, 1f, 0.85f)));
+        p.Ellipse(new(60, 14), new(26, 5), (Paint)(new Color(0.9f, 0.97f, 1f, 0.9f)));
+        p.Ellipse(new(40, 40), new(7, 12), (Paint)(new Color(1, 1, 1, 0.5f)));
+        return ArtDrawing.Centred(p);
+    }
+
+    static ArtDrawing Fish()
+    {
+        var p = new Painter(48, 28);
+        var orange = new Color(0.98f, 0.55f, 0.15f);
+        Look.Solid(p, Shape.Polygon([new(4, 4), new(14, 14), new(4, 24)]), orange, (Paint)(Palette.Darker(orange, 0.1f)), 1);
+        Look.Solid(p, Shape.Ellipse(new(28, 14), new(16, 9)), orange, Paint.Radial(new(32, 10), 18, Palette.Lighter(orange, 0.3f), orange), 1);
+        p.Circle(new(37, 12), 2.2f, (Paint)(Color.Black));
+        return ArtDrawing.Centred(p);
+    }
+
+    static ArtDrawing SunLight()
+    {
+        var p = new Painter(256, 256);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = 30 + i * 62;
+            p.Polygon([new(x, 0), new(x + 34, 0), new(x + 110, 256), new(x + 40, 256)],
+                Paint.Linear(new(0, 0), new(0, 256), new Color(1f, 0.97f, 0.85f, 0.9f), new Color(1f, 0.95f, 0.8f, 0.15f)));
+        }
+        return ArtDrawing.Centred(p, 32);
+    }
+
+    static ArtDrawing BuildingBadge()
+    {
+        var p = new Painter(96, 96);
+        var c = new Vector2(48, 48);
+        Look.Solid(p, Shape.Circle(c, 42), new Color(0.98f, 0.8f, 0.3f), Paint.Radial(c - new Vector2(10, 12), 50, new Color(1f, 0.9f, 0.5f), new Color(0.95f, 0.68f, 0.2f)), 2);
+        p.Line(new(30, 66), new(62, 34), 9, (Paint)(Palette.Wood));
+        p.RoundedRect(new(52, 22), new(26, 16), 4, (Paint)(new Color(0.55f, 0.58f, 0.62f)));
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>A landscape under the chapter's own sky: rolling hills and a path towards a small house.</summary>
+    static ArtDrawing Chapter(int n, int width, int height)
+    {
+        var p = new Painter(width, height);
+        var sky = ChapterSkies[(n - 1) % ChapterSkies.Length];
+        var hill = ChapterHills[(n - 1) % ChapterHills.Length];
+        p.Rect(Vector2.Zero, new(width, height), Paint.Linear(Vector2.Zero, new(0, height), Palette.Lighter(sky, 0.3f), sky));
+        p.Circle(new(width * 0.8f, height * 0.25f), height * 0.12f, (Paint)(new Color(1f, 0.95f, 0.7f)));
+        p.Ellipse(new(width * 0.3f, height * 1.05f), new(width * 0.55f, height * 0.45f), Paint.Grass(Palette.Darker(hill, 0.1f), n));
+        p.Ellipse(new(width * 0.8f, height * 1.1f), new(width * 0.5f, height * 0.5f), Paint.Grass(hill, n + 7));
+        float s = height / 288f;
+        p.Rect(new(width * 0.55f, height * 0.5f), new(60 * s, 44 * s), (Paint)(Palette.Cream));
+        p.Polygon([new(width * 0.55f - 8 * s, height * 0.5f), new(width * 0.55f + 30 * s, height * 0.5f - 30 * s), new(width * 0.55f + 68 * s, height * 0.5f)], (Paint)(new Color(0.78f, 0.32f, 0.24f)));
+        return ArtDrawing.Centred(p);
+    }
+}
