@@ -15,11 +15,15 @@ public sealed class PassPurchaseWindowTests : IDisposable
 
     public void Dispose() => s.Dispose();
 
-    /// <summary>The shop as the opener, then the parrot purchase window opened with its own name (or none).</summary>
+    /// <summary>
+    /// The shop as the opener, hiding to make way for the parrot purchase window opened with its own name (or none);
+    /// it stays in the back history, as a pass window that opens the purchase does.
+    /// </summary>
     ParrotSeasonPurchaseWindow OpenOverShop(WindowName preName, Action? closeAct = null)
     {
-        s.Open();
+        var shop = s.Open();
         ParrotSeasonPurchaseWindow.ShowWindow(preName, closeAct);
+        shop.Hide();
         s.Settle();
         var window = ParrotSeasonPurchaseWindow.instance!;
         Assert.True(window.IsShowing);
