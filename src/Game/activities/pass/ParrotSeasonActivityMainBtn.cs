@@ -20,11 +20,11 @@ public sealed class ParrotSeasonActivityMainBtn(GComponent parent) : PassEntryBu
             Show();
             return;
         }
-        QDDebug.LogError("1位置鹦鹉通行证自动关闭");
+        // Without a parrot pass the button simply stays hidden; only a bound pass leaving its start is logged.
         if (activityController != null)
         {
+            QDDebug.LogError("1位置鹦鹉通行证自动关闭");
             QDDebug.LogError("1位置鹦鹉通行证自动关闭0");
-            if (activityController.GetPeriod() == ActivityPeriod.Started) QDDebug.LogError("1位置鹦鹉通行证自动关闭1");
             if (userModel?.isOpenCutsceneFinished == true) QDDebug.LogError("1位置鹦鹉通行证自动关闭2");
         }
         Hide();
