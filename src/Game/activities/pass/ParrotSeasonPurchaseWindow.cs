@@ -1,4 +1,5 @@
 using QDRuna.Economy;
+using QDRuna.Sdk;
 using QDRuna.UI;
 
 namespace QDRuna.Activities;
@@ -26,6 +27,8 @@ public sealed class ParrotSeasonPurchaseWindow : PassPurchaseWindow
         set => shared.Value.preWindowName = value;
     }
 
+    protected override string PackageFile => nameof(PackageName.PassSeason2);
+
     public override WindowName GetWindowName() => WindowName.Season2PurchaseWindow;
 
     /// <summary>
@@ -35,8 +38,9 @@ public sealed class ParrotSeasonPurchaseWindow : PassPurchaseWindow
     public static void ShowWindow(WindowName preName, Action? closeAct = null)
     {
         shared.Value.preWindowName = preName;
-        FairyUIManager.Instance?.ShowWindow<ParrotSeasonPurchaseWindow>(WindowName.Season2PurchaseWindow, PackageName.UI,
+        FairyUIManager.Instance?.ShowWindow<ParrotSeasonPurchaseWindow>(WindowName.Season2PurchaseWindow, PackageName.PassSeason2,
             new FairyWindowInfo("frame/show", "frame/hide", null, closeAct, false));
+        if (Tracker.IsInstantiated) Tracker.Instance?.TrackShowPage(TrackGotSource.SeasonActivityByPackage);
     }
 
     protected override void OnInit()

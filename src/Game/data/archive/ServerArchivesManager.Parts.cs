@@ -46,12 +46,6 @@ public sealed partial class ServerArchivesManager
     public static readonly IReadOnlyDictionary<ArchiveType, string> skinArchiveType =
         AreaNames.Select((area, i) => (area, i)).ToDictionary(a => ArchiveType.FourAreasSkin + a.i, a => a.area);
 
-    /// <summary>The user-save records whose owners are not part of this build travel as their kept JSON.</summary>
-    static readonly IReadOnlyDictionary<ArchiveType, string> keptRecordArchiveType = new Dictionary<ArchiveType, string>
-    {
-        [ArchiveType.PassportSeason] = "PassportSeasonManager",
-    };
-
     /// <summary>Every part in ascending order: what full uploads and full downloads use.</summary>
     public IReadOnlyList<ArchiveType> allArchiveTypes = BuildAllArchiveTypes();
 
@@ -82,7 +76,6 @@ public sealed partial class ServerArchivesManager
         if (User is not { } user) return "";
         if (taskArchiveType.TryGetValue(type, out var taskArea)) return user.TaskInfoSerializeToVBO(taskArea);
         if (skinArchiveType.TryGetValue(type, out var skinArea)) return user.SkinStatusSerializeToVBO(skinArea);
-        if (keptRecordArchiveType.TryGetValue(type, out var key)) return user.KeptRecordSerializeToVBO(key);
         if (charactorArchiveType.TryGetValue(type, out var charactor))
             return user.GetDataModel<CharacterInfoUserModel>()?.CharactorSerializeToVBO(charactor) ?? "";
         return type switch
@@ -109,6 +102,7 @@ public sealed partial class ServerArchivesManager
             ArchiveType.DataVersion => ArchiveNumber.Format(user.DataVersion),
             ArchiveType.Community => CommunityManager.Instance?.SerializeToVBO().ToString() ?? "",
             ArchiveType.Mails => MailManager.current?.SerializeToVBO().ToString() ?? "",
+            ArchiveType.PassportSeason => PassportSeasonManager.Instance?.SerializeToVBO().ToString() ?? "",
             _ => "",
         };
     }
@@ -156,11 +150,6 @@ public sealed partial class ServerArchivesManager
 
     static void ReadPart(UserModel user, ArchiveType type, string text)
     {
-        if (keptRecordArchiveType.TryGetValue(type, out var key))
-        {
-            user.KeptRecordDeserializeFormVBO(key, text);
-            return;
-        }
         switch (type)
         {
             case ArchiveType.Local: user.OthersDeserializeFormVBO(text); break;
@@ -187,6 +176,7 @@ public sealed partial class ServerArchivesManager
             case ArchiveType.Mails: MailManager.current?.DeserializeFromVBO(text); break;
             case ArchiveType.DiscountVoucher: user.GetDataModel<DiscountVoucherModel>()?.DeserializeFromVBO(text); break;
             case ArchiveType.Iap: IAPUserModel.Current.DeserializeFromVBO(text); break;
+            case ArchiveType.PassportSeason: PassportSeasonManager.Instance?.DeserializeFromVBO(text); break;
         }
     }
 }

@@ -54,7 +54,7 @@ public sealed class KeptRecords
         new("GiftManager", KeptSection.EventRecords, KeptPhase.EventRecords, true),
         new("ActivityStartTimes", KeptSection.EventRecords, KeptPhase.EventRecords, true),
         new("PromotionManager", KeptSection.EventRecords, KeptPhase.EventRecords, true),
-        new("PassportSeasonManager", KeptSection.EventRecords, KeptPhase.EventRecords, true),
+        new(QDRuna.Activities.PassportSeasonManager.SaveKey, KeptSection.EventRecords, KeptPhase.EventRecords, true),
         new("ADUserModel", KeptSection.EventRecords, KeptPhase.EventRecords, true, NotWrittenInEditor: true, NotReadInEditor: true),
         new("LevelChestManager", KeptSection.EventRecords, KeptPhase.EventRecords, true, NotWrittenInEditor: true, NotReadInEditor: true),
         new("offlinelevelLog", KeptSection.AfterFriends, KeptPhase.LocalOnly, true),

@@ -45,6 +45,7 @@ public sealed partial class UserModel
         if (_currUser) QDRuna.Activities.RiDoKitchenStreakConfig.Instance.DeserializeFromJson(_kept.Get(QDRuna.Activities.RiDoKitchenStreakConfig.SaveKey));
         if (_currUser) PromotionManager.Instance?.SetDatas(_kept.Get(PromotionManager.SaveKey));
         if (_currUser) GiftManager.Instance.DeserializeFromJson(_kept.Get(GiftManager.SaveKey));
+        if (_currUser) QDRuna.Activities.PassportSeasonManager.Instance?.DeserializeFromJson(_kept.Get(QDRuna.Activities.PassportSeasonManager.SaveKey));
         // The rank race's start flags belong to the user, across every run of the race.
         if (_currUser) LimitTimeRankActivityConfig.Current.DeserializeFromJson(_kept.Get(LimitTimeRankActivityConfig.SaveKey));
         // The ads record belongs to the running player, so only the current user's save fills it.

@@ -90,6 +90,7 @@ public sealed partial class UserModel
         if (_currUser && !MapEditorManager.BeMapEditorPlay && LevelChestManager.Instance is { } chest) _kept.Set(LevelChestManager.UserModelKey, chest.SerializeToJson());
         if (_currUser) _kept.Set(GiftManager.SaveKey, GiftManager.Instance.SerializeToJson());
         if (_currUser && PromotionManager.IsInstantiated && PromotionManager.Instance is { Inited: true } promotions) _kept.Set(PromotionManager.SaveKey, promotions.SerializeToJson(false));
+        if (_currUser && QDRuna.Activities.PassportSeasonManager.Instance is { } localPasses) _kept.Set(QDRuna.Activities.PassportSeasonManager.SaveKey, localPasses.SerializeToJson());
         _kept.WriteSection(json, KeptSection.EventRecords);
         json.Add(IAPUserModel.MainKey, IAPUserModel.Current.SerializeToJson());
     }

@@ -22,6 +22,7 @@ public sealed partial class MainWindow
     void OnClickPlay()
     {
         if (shieldButton || user == null || ConstructPanelIsOpen()) return;
+        HideAllFlyCoin();
         Sdk.Tracker.Instance?.TrackGuide(2);
         if (user.EnergyStatus.RealEnegy > 0 || user.EnergyStatus.IsUnLimitEnergy)
         {

@@ -104,10 +104,7 @@ public sealed partial class MainWindow
         light = null;
     }
 
-    /// <summary>
-    /// The pass-button glows follow the widgets: off at each slide-out, on at each slide-in. The pass buttons
-    /// belong to the pass events, which the game does not run yet; the window has no glow of its own to change.
-    /// </summary>
+    /// <summary>The HUD's glow follows the widgets: off at each slide-out, on at each slide-in.</summary>
     public void SetAllEffect(bool isShow) => FGUIUtils.SetVisible(HudFrame?.GetChild("bgEffect"), isShow);
 
     public void CloseUIToDo() => SetAllEffect(false);

@@ -125,6 +125,7 @@ public sealed partial class MainWindow : FairyWindonBase
         btnWorldRank = FGUIUtils.GetGButton(listRightButton, "worldRank");
         entryGroup = new MapButtonEntryGroup(0, frame, false);
         if (FGUIUtils.GetGComponent(frame, "levelChest") is { } chest) levelChest = new LevelChestDisplay(chest);
+        FindPassButtons(frame);
         entryGroup.Init();
         btnTest = FGUIUtils.GetGButton(frame, "btnTest");
         show = frame?.GetTransition("show");
@@ -204,6 +205,7 @@ public sealed partial class MainWindow : FairyWindonBase
         if (LevelController.Current != null) return;
         double deltaTime = Platform.Runtime.Current.Time.DeltaTimeAsDouble;
         entryGroup?.Update(deltaTime);
+        UpdatePassButtons();
         UpdateShowArrow(deltaTime);
     }
 
@@ -338,6 +340,7 @@ public sealed partial class MainWindow : FairyWindonBase
         FGUIUtils.SetVisible(btnShiPing, ADControl.Instance != null && Pelk.PelkSDK.checkCanDisplayVideoEnter((int)WatchVideoSite.MainVideoPack));
         FGUIUtils.SetVisible(btnFreeCoin, VideoFreeCoinBox.CanShowEntry);
         FGUIUtils.SetVisible(btnDownload, false);
+        RefreshPassButtons();
     }
 
     /// <summary>A watched video of the main video pack's place may have used up the day's free coins.</summary>

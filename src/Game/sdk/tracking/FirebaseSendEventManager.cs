@@ -17,6 +17,7 @@ public sealed class FirebaseSendEventManager : MSingleton<FirebaseSendEventManag
 
     readonly List<MilestoneEvent> _events = [];
     readonly List<RoomFirebaseEvent> _roomEvents = [];
+    QDRuna.Activities.TXZFirebase? _passEvent;
 
     public IReadOnlyList<MilestoneEvent> Events => _events;
 
@@ -35,6 +36,22 @@ public sealed class FirebaseSendEventManager : MSingleton<FirebaseSendEventManag
         }
         EventManager.RegisterEvent<string>(QDRuna.Home.TaskInfo.FinishTaskEvent, OnTaskFinished);
         _events.Add(new("pay_pass", 1));
+        _passEvent = new QDRuna.Activities.TXZFirebase();
+        _passEvent.SetMaxSendTimes(1);
+        EventManager.RegisterEvent<int, bool>(QDRuna.Purchase.QDPurchaseManager.BuyPackageEvent, OnPackageBought);
+    }
+
+    /// <summary>The first purchase of the season pass (pack 930) sends "pay_pass"; the parrot pass sends nothing.</summary>
+    void OnPackageBought(int itemId, bool soldOut)
+    {
+        if (itemId == (int)QDRuna.Economy.SDKItemID.PassCard) _passEvent?.Send(null);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.UnregisterEvent<string>(QDRuna.Home.TaskInfo.FinishTaskEvent, OnTaskFinished);
+        EventManager.UnregisterEvent<int, bool>(QDRuna.Purchase.QDPurchaseManager.BuyPackageEvent, OnPackageBought);
+        base.OnDestroy();
     }
 
     /// <summary>A finished task that completes an area of the player sends that area's milestone.</summary>
