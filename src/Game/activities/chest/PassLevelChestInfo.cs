@@ -13,7 +13,10 @@ public sealed class PassLevelChestInfo : Behaviour
     public Text? chestInfoTip;
     public List<SystemAwardItemView> rewardList = [];
 
-    protected override void Awake()
+    protected override void Awake() => FindParts();
+
+    /// <summary>The panel starts hidden, so it may be filled before it has ever woken.</summary>
+    void FindParts()
     {
         chestInfoTip ??= GetComponentsInChildren<Text>(true).FirstOrDefault(t => t.GameObject.Name == TipName);
         if (rewardList.Count == 0) rewardList.AddRange(GetComponentsInChildren<SystemAwardItemView>(true));
@@ -21,6 +24,7 @@ public sealed class PassLevelChestInfo : Behaviour
 
     public void UpdateView(int levelCount, IReadOnlyList<SystemAwardItem> rewards)
     {
+        FindParts();
         if (chestInfoTip != null) chestInfoTip.Value = string.Format(LangConfig.Current.GetLangByKey("passLevelChest.condition1"), levelCount);
         if (rewardList.Count == 0) return;
         for (int i = 0; i < rewards.Count; i++)
