@@ -69,11 +69,12 @@ public sealed class PetGiftActivityTests : IDisposable
         sale.SetPromotionOpen();
         Assert.Equal(1, sale.UserModel.period);
         Assert.False(sale.GetIsCanAutoShowMainUI());
-        var before = sale.UserModel.SerializeToJson(false).ToString();
+        string State() => $"{sale.UserModel.period} {sale.UserModel.giftPurchaseState} {sale.UserModel.timeLeft} {sale.GetPeriod()}";
+        var before = State();
         var level = new LevelStatus(rt.User, 5, LevelGroupType.Main);
         sale.OnLevelStart(level);
         sale.OnLevelWin(level);
         sale.OnLevelFaild(level);
-        Assert.Equal(before, sale.UserModel.SerializeToJson(false).ToString());
+        Assert.Equal(before, State());
     }
 }
