@@ -10,7 +10,6 @@ namespace QDRuna.Activities;
 /// </summary>
 public sealed class PassLevelChestActivityUserModel : ActivityUserModel
 {
-    public static readonly int[] Milestones = [3, 6, 10];
     public const int MaxCount = 30;
 
     readonly Func<IReadOnlyList<PassLevelChestRewardItem>> _chests;

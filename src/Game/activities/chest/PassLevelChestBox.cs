@@ -14,13 +14,11 @@ public sealed class PassLevelChestBox : Behaviour
 
     public PassLevelChestInfo? chestInfo;
     public int id;
-    public Image? boxIcon;
     public Text? passLevelCount;
 
     protected override void Awake()
     {
         chestInfo ??= GetComponentInChildren<PassLevelChestInfo>(true);
-        boxIcon ??= Child(ClosedChild)?.GetComponent<Image>();
         passLevelCount ??= GetComponentsInChildren<Text>(true).FirstOrDefault(t => t.GameObject.Name == nameof(passLevelCount));
     }
 
