@@ -46,7 +46,7 @@ public class ActivityBundleTests
         Assert.Null(manager.GetController(ActivityType.Undefined, false));
         Assert.Null(manager.GetController(ActivityType.Undefined, true));
         Assert.Empty(manager.Controllers);
-        Assert.Null(ActivityControllerTable.Create(ActivityType.PetGift));
+        Assert.Null(ActivityControllerTable.Create(ActivityType.Undefined));
         Assert.True(manager.GetIsLatestActivity(ActivityType.Undefined));
         Assert.False(manager.GetIsLatestActivity(ActivityType.PetGift));
     }

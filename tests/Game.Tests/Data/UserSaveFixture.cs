@@ -49,7 +49,7 @@ static class UserSaveFixture
       "taskActivityIndex": 3.5,
       "autoShowStartWindow": 2,
       "LimitTimeRankActivity": {"beStartCutsceneTrigger": true, "beStartCutsceneOver": false},
-      "PassLevelChestActivity": {"count": 3},
+      "PassLevelChestActivity": {"beStartCutsceneTrigger": true, "beStartCutsceneOver": false},
       "RiDoKitchenStreakConfig": {"beStartCutsceneTrigger": true, "beStartCutsceneOver": false},
       "AssetBundleDownSave": {"beFirstAssetBundleManager": false},
       "CommunityManager": {"MyPlayerModel": {"uid": "u9", "teamId": "", "name": "Ann", "icon": 3, "pass": 12, "cup": 0, "help": 0, "isPassCard": 0}, "playerJoinTeamTime": 0, "Messages": {"maxMsgId": 7, "MsgList": []}, "MailDatas": [], "hasRemoveMails": ["m4"]},

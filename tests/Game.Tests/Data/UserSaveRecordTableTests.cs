@@ -52,9 +52,9 @@ public sealed class UserSaveRecordTableTests : IDisposable
 
         var user = UserModel.Create(true, input, UserDataDeserializeType.Local);
         var output = user.SerializeToJson(UserDataSerializeType.Local);
-        // The club state, the mailbox, the bonus-level record, the kitchen streak's flags, the rank race's start flags and the gift-pack record have their owners, which read and rewrite them.
+        // The club state, the mailbox, the bonus-level record, the kitchen streak's and the level chest's flags, the rank race's start flags and the gift-pack record have their owners, which read and rewrite them.
         string[] owned = [QDRuna.Social.CommunityManager.SaveKey, QDRuna.Social.MailManager.SaveKey, QDRuna.Level.BonusDataManager.SAVE_KEY,
-            QDRuna.Activities.RiDoKitchenStreakConfig.SaveKey, QDRuna.Activities.LimitTimeRank.LimitTimeRankActivityConfig.SaveKey,
+            QDRuna.Activities.RiDoKitchenStreakConfig.SaveKey, QDRuna.Activities.PassLevelChestActivityConfig.SaveKey, QDRuna.Activities.LimitTimeRank.LimitTimeRankActivityConfig.SaveKey,
             QDRuna.Economy.GiftManager.SaveKey];
         foreach (var kept in KeptRecords.Table.Where(k => !owned.Contains(k.Key)))
         {

@@ -9,7 +9,7 @@ public static class ActivityControllerTable
     static readonly Dictionary<ActivityType, Func<ActivityController>?> classes = new()
     {
         [ActivityType.Undefined] = null,
-        [ActivityType.PassLevelChest] = null,
+        [ActivityType.PassLevelChest] = () => new PassLevelChestActivityController(),
         [ActivityType.RiDoKitchenStreak] = () => new RiDoKitchenStreakActivityController(),
         [ActivityType.LimitTimeRank] = () => new LimitTimeRank.LimitTimeRankActivityController(),
         [ActivityType.TurntableBonus] = () => new TurntableBonusActivityController(),
@@ -27,7 +27,7 @@ public static class ActivityControllerTable
         [ActivityType.PiggyBank] = () => new Economy.PiggyBankActivityController(),
         [ActivityType.PremiumGift] = null,
         [ActivityType.DiscountGift] = () => new DiscountGiftActivityController(),
-        [ActivityType.PetGift] = null,
+        [ActivityType.PetGift] = () => new PetGiftActivityController(),
         [ActivityType.DailyPack] = null,
         [ActivityType.StarterPack] = () => new StarterPackActivityController(),
         [ActivityType.LivesPack] = null,

@@ -43,6 +43,7 @@ public sealed partial class UserModel
 
         _kept.ReadPhase(curJson, KeptPhase.EventRecords, _currUser);
         if (_currUser) QDRuna.Activities.RiDoKitchenStreakConfig.Instance.DeserializeFromJson(_kept.Get(QDRuna.Activities.RiDoKitchenStreakConfig.SaveKey));
+        if (_currUser) QDRuna.Activities.PassLevelChestActivityConfig.Instance.DeserializeFromJson(_kept.Get(QDRuna.Activities.PassLevelChestActivityConfig.SaveKey));
         if (_currUser) PromotionManager.Instance?.SetDatas(_kept.Get(PromotionManager.SaveKey));
         if (_currUser) GiftManager.Instance.DeserializeFromJson(_kept.Get(GiftManager.SaveKey));
         if (_currUser) QDRuna.Activities.PassportSeasonManager.Instance?.DeserializeFromJson(_kept.Get(QDRuna.Activities.PassportSeasonManager.SaveKey));

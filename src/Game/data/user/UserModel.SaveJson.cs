@@ -85,6 +85,7 @@ public sealed partial class UserModel
         if (_currUser && QDRuna.Social.CommunityManager.IsInstantiated)
             _kept.Set(QDRuna.Social.CommunityManager.SaveKey, QDRuna.Social.CommunityManager.Instance!.SerializeToJson());
         if (_currUser) _kept.Set(QDRuna.Activities.RiDoKitchenStreakConfig.SaveKey, QDRuna.Activities.RiDoKitchenStreakConfig.Instance.SerializeToJson());
+        if (_currUser) _kept.Set(QDRuna.Activities.PassLevelChestActivityConfig.SaveKey, QDRuna.Activities.PassLevelChestActivityConfig.Instance.SerializeToJson());
         if (_currUser) _kept.Set(LimitTimeRankActivityConfig.SaveKey, LimitTimeRankActivityConfig.Current.SerializeToJson());
         if (_currUser && !MapEditorManager.BeMapEditorPlay && ADControl.Instance is { } ads) _kept.Set(ADUserModel.UserKey, ads.adUserModel.SerializeToJson());
         if (_currUser && !MapEditorManager.BeMapEditorPlay && LevelChestManager.Instance is { } chest) _kept.Set(LevelChestManager.UserModelKey, chest.SerializeToJson());
