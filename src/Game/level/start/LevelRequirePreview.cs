@@ -18,7 +18,6 @@ public class LevelRequirePreview : PopupPanel
     const int SlotCount = 4;
     const float SlideDownDelay = 1.4f, SlideDownTime = 0.85f, SlideUpTime = 0.5f;
     const float PopInTime = 0.5f, PopInStep = 0.05f;
-    const float IconSpacing = 190;
     const double Tolerance = 1e-6;
 
     public Require[] Requires = [];
@@ -35,28 +34,13 @@ public class LevelRequirePreview : PopupPanel
     protected override void Awake()
     {
         mainContent ??= Transform.Find("Frame");
-        if (Requires.Length == 0) Requires = MakeSlots();
+        if (Requires.Length == 0 && mainContent != null) Requires = RequireRow.Make(mainContent, SlotCount, -40);
         base.Awake();
         extraY = (Camera.Main?.OrthographicSize ?? 5f) * 100 + 250;
         slideDown = Slide("YunSlideDown", SlideDownTime, SlideDownDelay);
         slideUp = Slide("YunSlideUp", SlideUpTime, 0);
         GetComponent<Platform.UI.Widgets.Button>()?.OnClick.AddListener(OnTouched);
         _waitDelay = -1;
-    }
-
-    /// <summary>The goal icon slots in a row on the board, where the layout does not place them.</summary>
-    Require[] MakeSlots()
-    {
-        if (mainContent == null) return [];
-        var slots = new List<Require>();
-        for (int i = 0; i < SlotCount; i++)
-        {
-            var holder = PopupBuilder.Node(mainContent, "Require" + (i + 1), new Vector2(0, -40), new Vector2(160, 160));
-            if (Runtime.Current.Templates.Instantiate(Require.TemplatePath, holder.Transform)?.GetComponent<Require>() is not { } icon) continue;
-            icon.Transform.LocalScale = new Vector3(100, 100, 1);
-            slots.Add(icon);
-        }
-        return [.. slots];
     }
 
     CurveTemplate? Slide(string name, float duration, float delay)
@@ -93,22 +77,15 @@ public class LevelRequirePreview : PopupPanel
     /// <summary>Shows the goals of a type other than None in the first slots, in order; the rest are hidden.</summary>
     public void SetRequire(IEnumerable<TargetModel> reqs, LevelSkinType skin)
     {
-        var kept = reqs.Where(r => r.type != ItemType.None).Take(Requires.Length).ToList();
-        foreach (var slot in Requires) slot.Transform.Parent!.GameObject.SetActive(false);
-        for (int i = 0; i < kept.Count; i++)
-        {
-            var holder = Requires[i].Transform.Parent!;
-            holder.GameObject.SetActive(true);
-            ((RectTransform)holder).AnchoredPosition = new Vector2((i - (kept.Count - 1) / 2f) * IconSpacing, -40);
-            Requires[i].InitView(RequireType.LevelRequirePreview, kept[i], skin);
-        }
+        var kept = reqs.Where(r => r.type != ItemType.None).ToList();
+        RequireRow.Show(Requires, kept, RequireType.LevelRequirePreview, skin);
     }
 
     /// <summary>The icons pop in 0.05 s apart once the board is down; the stay waits for the last of them.</summary>
     void InitRequireCurves()
     {
         baseWaitDelay = 0;
-        var visible = Requires.Where(r => r.Transform.Parent!.GameObject.ActiveSelf).ToList();
+        var visible = Requires.Where(r => RequireRow.Holder(r).GameObject.ActiveSelf).ToList();
         float down = slideDown?.Length ?? 0;
         for (int i = 0; i < visible.Count; i++)
         {
