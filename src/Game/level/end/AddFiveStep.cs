@@ -160,7 +160,8 @@ public class AddFiveStep : PopupPanel
         closeTemp = false;
         showFromLevelFailed = AnimInfo?.data is true;
         if (Level is { level: { } level } controller) RequireRow.Show(Requires, level.targets, RequireType.LevelAddFive, controller.levelSkinType);
-        int failed = Level?.levelLog?.failedCount ?? 1;
+        // An offer is only made after a failure: the first one counts as failure 1.
+        int failed = Math.Max(1, Level?.levelLog?.failedCount ?? 1);
         addMovesData = AddMovesConfig.Instance.GetAddMovesData(failed);
         bool sold = addMovesData is { AddMove: >= 1 };
         if (moneyCostLabel != null) moneyCostLabel.Value = sold ? $"{addMovesData!.Cost}" : "";
