@@ -109,6 +109,8 @@ public class LevelRequirePreview : PopupPanel
         curve.target = mainContent;
         curve.endCallBack = done;
         curve.isExecute = true;
+        // The slide down waits out its delay above the screen, where it starts.
+        if (curve == slideDown) mainContent.LocalPosition = _originalPos + new Vector3(0, extraY, 0);
     }
 
     static System.Collections.IEnumerator NextFrame(Action done)
