@@ -9,4 +9,6 @@ public enum WatchVideoSite
     FreeRelive = -4,
     LevelFailProp = -5,
     LevelStartProp = -6,
+    /// <summary>The star-award popup's doubled coins.</summary>
+    LevelWinCoins = -7,
 }

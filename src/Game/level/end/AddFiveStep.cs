@@ -1,5 +1,8 @@
+using System.Collections;
 using System.Numerics;
 using Platform;
+using Platform.Rendering;
+using Platform.Routines;
 using Platform.UI.Widgets;
 using QDRuna.App;
 using QDRuna.Economy;
@@ -8,97 +11,334 @@ using QDRuna.UI;
 namespace QDRuna.Level;
 
 /// <summary>
-/// The "Five more moves" offer of a level out of moves. Its buy button sells the pack of the table row for this
-/// failure (only rows that add at least one move are offered) for coins; taking it gives the level the pack, and
-/// closing the offer tells the level whether a pack was taken. The close button or the back key declines.
+/// The popup form of the extra-moves offer for a level out of moves: the open goals, the price and picture of
+/// the pack for this failure number, a video button while the level's relive video is unused, an optional
+/// countdown and the starter-pack entry. One continuation per popup, for coins or by video, hands the pack to the
+/// level; closing it ends the level after the streak-loss check. Only packs that add at least one move are sold.
 /// </summary>
-public class AddFiveStep : ClosablePopup
+public class AddFiveStep : PopupPanel
 {
-    Text? _buyLabel;
-    AddMovesData? _offer;
-    AddMovesData? _taken;
-    /// <summary>The popup hid for an event prompt, which decides the level's end itself.</summary>
-    bool _handedToPrompt;
+    public const int CountdownStart = 10;
+    public const int VideoMoves = 3;
+    const int SlotCount = 4;
+    const float SlideDownTime = 0.85f, SlideUpTime = 0.6f;
+    const int StarterPackItem = 921;
+
+    static readonly string[] PromptCloseEvents =
+    [
+        "BalloonCollectPromptAddFive_CLOSE_EVENT", "LuckyStreakPomptAddFive_CLOSE_EVENT", "GuitarStreakPomptAddFive_CLOSE_EVENT",
+        "SummerPromptQuitLevel_CLOSE_EVENT", "HalloweenPromptQuitLevel_CLOSE_EVENT", "WinStreakPomptAddFive_CLOSE_EVENT",
+    ];
+
+    public Text? moneyCostLabel, LabelCountdown, textIncreasedSteps, component2Text;
+    public Require[] Requires = [];
+    public GameObject? Add5Info, Add5Icon, buttonVideoRelive, buttonBuy;
+    public GameObject? GiftNoviceEntryBtn, GiftEnergyEntryBtn;
+    public Text? GiftNoviceEntryText, GiftEnergyEntryText;
+    public Image? componentImg;
+    public List<Sprite?> revivalPropsImgs = [];
+    public bool beCountDown;
+
+    public AddMovesData? addMovesData, addMovesDataByVideo;
+    public bool confirmed, showFromLevelFailed, closeTemp;
+    CurveTemplate? slideDown, slideUp;
+    float extraY;
+    bool _gameOverSent;
+
+    /// <summary>The number the countdown shows; −1 once it has ended or before it started.</summary>
+    public int Countdown { get; private set; } = -1;
 
     protected override void Awake()
     {
-        AddBuyButton();
+        mainContent ??= Transform.Find("Frame");
+        if (mainContent != null) BuildContent(mainContent);
+        extraY = (Camera.Main?.OrthographicSize ?? 5f) * 100 + 670;
+        slideDown = Slide("YunSlideDown", SlideDownTime, OnShowEffectDone);
+        slideUp = Slide("YunSlideUp", SlideUpTime, OnHideEffectDone);
         base.Awake();
+        foreach (var name in PromptCloseEvents) EventManager.RegisterEvent(name, CloseSelf);
     }
 
-    void AddBuyButton()
+    protected override void OnDestroy()
     {
-        if (Transform.Find("Frame") is not { } frame || frame.Find("btnBuy") != null) return;
-        var node = PopupBuilder.Node(frame, "btnBuy", new Vector2(0, -120), new Vector2(560, 130));
-        node.AddComponent<Image>().Color = PopupBuilder.ConfirmColor;
-        node.AddComponent<Button>().OnClick.AddListener(OnBuyClick);
-        _buyLabel = PopupBuilder.PlainLabel(node.Transform, "title", Vector2.Zero, new Vector2(560, 130), 42);
-        _buyLabel.Color = Platform.Rendering.Color.White;
-        _buyLabel.RaycastTarget = false;
+        base.OnDestroy();
+        foreach (var name in PromptCloseEvents) EventManager.UnregisterEvent(name, CloseSelf);
     }
 
-    /// <summary>The pack offered now: the row of the next failure number, when it adds moves.</summary>
-    static AddMovesData? CurrentOffer()
+    /// <summary>The price, pack picture, buttons, countdown and goal slots, where the layout does not carry them.</summary>
+    void BuildContent(Transform frame)
     {
-        int times = (LevelController.Current?.levelLog?.addFiveStep ?? 0) + 1;
-        return AddMovesConfig.Instance.GetAddMovesData(times) is { AddMove: >= 1 } row ? row : null;
+        if (Requires.Length == 0) Requires = RequireRow.Make(frame, SlotCount, 90);
+        Add5Info ??= PopupBuilder.Node(frame, "Add5Info", new Vector2(-180, -60), new Vector2(300, 110));
+        textIncreasedSteps ??= Plain(Add5Info.Transform, "textIncreasedSteps", new Vector2(-80, 0), 50);
+        var award = Add5Info.Transform.Find("AwardItem")?.GameObject ?? PopupBuilder.Node(Add5Info.Transform, "AwardItem", new Vector2(70, 0), new Vector2(150, 110));
+        componentImg ??= PopupBuilder.Node(award.Transform, "componentImg", new Vector2(-25, 0), new Vector2(90, 90)).AddComponent<Image>();
+        component2Text ??= Plain(award.Transform, "component2Text", new Vector2(45, -25), 34);
+        if (revivalPropsImgs.Count == 0)
+            revivalPropsImgs = [.. new[] { "PropSpoon", "PropGlove", "PropColorBomb" }.Select(ImageUtil.GetSprite)];
+        Add5Icon ??= PopupBuilder.Node(frame, "Add5Icon", new Vector2(-260, -60), new Vector2(10, 10));
+        buttonBuy ??= Button(frame, "btnBuy", new Vector2(130, -190), PopupBuilder.ConfirmColor, OnAdd5Moves, out moneyCostLabel);
+        if (buttonVideoRelive == null)
+        {
+            buttonVideoRelive = Button(frame, "btnVideo", new Vector2(-230, -190), PopupBuilder.SecondaryColor, OnAdd5MovesAds, out var videoTitle);
+            videoTitle.Value = "Video +" + VideoMoves;
+        }
+        LabelCountdown ??= Plain(frame, "LabelCountdown", new Vector2(330, -60), 56);
+        if (GiftNoviceEntryBtn == null)
+        {
+            // The entry only tells that the starter pack is still on sale; the layout decides where it leads.
+            GiftNoviceEntryBtn = PopupBuilder.Node(frame, "GiftNoviceEntryBtn", new Vector2(0, 220), new Vector2(420, 70));
+            GiftNoviceEntryBtn.AddComponent<Image>().Color = PopupBuilder.SecondaryColor;
+            GiftNoviceEntryText = PopupBuilder.PlainLabel(GiftNoviceEntryBtn.Transform, "title", Vector2.Zero, new Vector2(420, 70), 32);
+            GiftNoviceEntryText.Color = Color.White;
+        }
     }
+
+    static Text Plain(Transform parent, string name, Vector2 position, int size) =>
+        PopupBuilder.PlainLabel(parent, name, position, new Vector2(220, 80), size);
+
+    static GameObject Button(Transform parent, string name, Vector2 position, Color color, Action onClick, out Text title)
+    {
+        var node = PopupBuilder.Node(parent, name, position, new Vector2(320, 110));
+        node.AddComponent<Image>().Color = color;
+        node.AddComponent<Button>().OnClick.AddListener(() => onClick());
+        title = PopupBuilder.PlainLabel(node.Transform, "title", Vector2.Zero, new Vector2(320, 110), 40);
+        title.Color = Color.White;
+        title.RaycastTarget = false;
+        return node;
+    }
+
+    CurveTemplate? Slide(string name, float duration, Action done)
+    {
+        var curve = AssetUtility.CreateCurveTemplate(name);
+        if (curve == null) return null;
+        curve.info.duration = duration;
+        curve.info.distanceY = extraY;
+        curve.info.autoDestroy = false;
+        curve.endCallBack = done;
+        curve.GameObject.Transform.SetParent(Transform, false);
+        return curve;
+    }
+
+    /// <summary>Runs a slide on the content; one that could not be made ends on the next frame.</summary>
+    void Run(CurveTemplate? curve, Action done)
+    {
+        if (curve == null || mainContent == null)
+        {
+            StartRoutine(NextFrame(done));
+            return;
+        }
+        curve.target = mainContent;
+        curve.isExecute = true;
+    }
+
+    static IEnumerator NextFrame(Action done)
+    {
+        yield return null;
+        done();
+    }
+
+    protected override PopupEffectType GetEffectTypeByWayType(PopupPanelWayType way) => PopupEffectType.DIY;
+
+    protected override void PlayShowEffectSound() => SoundManager.Instance?.PopupWindowDown();
+
+    protected override void PlayHideEffectSound() => SoundManager.Instance?.PopupWindowUp();
+
+    public override void BoxOverlayClick() => OnClose();
+
+    public override bool CanEscape()
+    {
+        if (!base.CanEscape()) return false;
+        OnClose();
+        return true;
+    }
+
+    static LevelController? Level => LevelController.Current;
 
     protected override void OnShowEffectStart()
     {
+        closeTemp = false;
+        showFromLevelFailed = AnimInfo?.data is true;
+        if (Level is { level: { } level } controller) RequireRow.Show(Requires, level.targets, RequireType.LevelAddFive, controller.levelSkinType);
+        // An offer is only made after a failure: the first one counts as failure 1.
+        int failed = Math.Max(1, Level?.levelLog?.failedCount ?? 1);
+        addMovesData = AddMovesConfig.Instance.GetAddMovesData(failed);
+        bool sold = addMovesData is { AddMove: >= 1 };
+        if (moneyCostLabel != null) moneyCostLabel.Value = sold ? $"{addMovesData!.Cost}" : "";
+        if (buttonBuy?.GetComponent<Button>() is { } buy) buy.Interactable = sold;
+        ShowRevivalProps(failed);
+        Run(slideDown, OnShowEffectDone);
+        if (showFromLevelFailed) SoundManager.Instance?.StopBGMusic();
         base.OnShowEffectStart();
-        _taken = null;
-        _offer = CurrentOffer();
-        if (_buyLabel == null) return;
-        _buyLabel.Value = _offer == null ? "" : $"+{_offer.AddMove} moves for {_offer.Cost} coins";
-        _buyLabel.Transform.Parent!.GameObject.SetActive(_offer != null);
+        int levelId = Level?.level?.id ?? 0;
+        buttonVideoRelive?.SetActive(ADControl.Instance?.adUserModel.CanLevelReliveWatchVideo(levelId) ?? false);
     }
 
-    /// <summary>Pays the pack with coins when the player has enough; the level takes it and the offer closes.</summary>
-    public void OnBuyClick()
+    /// <summary>The pack picture for a failure number: the booster, how many and how many moves.</summary>
+    public void ShowRevivalProps(int count)
     {
-        if (_offer is not { } pack || _taken != null || GameManager.Instance?.User is not { } user) return;
-        if (user.Cash < pack.Cost)
+        if (Add5Info == null) return;
+        Add5Info.SetActive(true);
+        var award = Add5Info.Transform.Find("AwardItem")?.GameObject;
+        if (count <= 1)
         {
-            QDDebug.Log($"[AddFiveStep] {pack.Cost} coins needed for the extra moves, {user.Cash} owned");
+            award?.SetActive(false);
+            if (textIncreasedSteps is { GameObject.ActiveSelf: true }) textIncreasedSteps.Value = "+5";
             return;
         }
-        user.ReduceCash(pack.Cost, pack.Id, TrackGotSource.AddMoves);
-        _taken = pack;
-        LevelController.Current?.OnConfirmAddFive(pack);
-        OnClose();
+        award?.SetActive(true);
+        var (picture, times, moves) = RevivalProps(count);
+        if (componentImg != null)
+        {
+            componentImg.GameObject.SetActive(true);
+            componentImg.Sprite = picture < revivalPropsImgs.Count ? revivalPropsImgs[picture] : null;
+            componentImg.SetNativeSize();
+        }
+        component2Text?.GameObject.SetActive(count >= 3);
+        if (component2Text != null) component2Text.Value = times;
+        if (textIncreasedSteps != null) textIncreasedSteps.Value = moves;
+    }
+
+    /// <summary>The booster picture's index, its count text and the moves text of a failure number from 2 on.</summary>
+    public static (int Picture, string Times, string Moves) RevivalProps(int count) => count switch
+    {
+        2 => (0, "x1", "+5"),
+        3 => (1, "x1", "+5"),
+        4 => (2, "x1", "+5"),
+        5 => (2, "x2", "+5"),
+        _ => (2, "x3", "+10"),
+    };
+
+    protected override void OnShowEffectDone()
+    {
+        if (!_showing) return;
+        base.OnShowEffectDone();
+        if (showFromLevelFailed) SoundManager.Instance?.PlayAdd5MovesBGM();
+        if (beCountDown) StartRoutine(RunCountdown());
+    }
+
+    /// <summary>From 10 down, one a second; it holds while a rewarded video plays or payment is unavailable.</summary>
+    IEnumerator RunCountdown()
+    {
+        Countdown = CountdownStart;
+        while (Countdown >= 0)
+        {
+            if (LabelCountdown != null) LabelCountdown.Value = Countdown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            yield return new WaitForSeconds(1f);
+            if (ADControl.Instance is not { BeShowVideo: true } && QDRuna.Sdk.USDKUtils.UPay.IsCanPay) Countdown--;
+        }
+        Countdown = -1;
+    }
+
+    bool Blocked => IsShowingOrHiding() || confirmed;
+
+    /// <summary>Continue for coins; the coin shop opens over the popup when they are short.</summary>
+    public void OnAdd5Moves()
+    {
+        if (Blocked || addMovesData is not { AddMove: >= 1 } pack || GameManager.Instance?.User is not { } user) return;
+        if (user.Cash < pack.Cost)
+        {
+            PopupPanelManager.Current?.ShowDiamondShopBox(new DiamondShopBoxInfo(PaySourceVia.AddFiveStep, null, null), false);
+            return;
+        }
+        user.ReduceCash(pack.Cost, (int)SDKItemID.AddFiveMove, TrackGotSource.AddMoves);
+        PlayContinueSounds();
+        PlayAdd5Animation();
+        confirmed = true;
+        QDDebug.Log($"[AddFiveStep] spent {pack.Cost} coins on {pack.AddMove} moves");
+    }
+
+    /// <summary>Continue by a rewarded video: three moves, once per level.</summary>
+    public void OnAdd5MovesAds()
+    {
+        if (Blocked) return;
+        ADControl.Instance?.SetWatchVideo(WatchVideoSite.FreeRelive, success =>
+        {
+            if (!success || confirmed || IsDestroyed) return;
+            addMovesDataByVideo = new AddMovesData { AddMove = VideoMoves };
+            addMovesData = addMovesDataByVideo;
+            if (Level?.level is { } level) ADControl.Instance?.adUserModel.SetLevelReliveWatchVideoSuccess(level.id);
+            PlayContinueSounds();
+            PlayAdd5Animation();
+            confirmed = true;
+        });
+    }
+
+    static void PlayContinueSounds()
+    {
+        SoundManager.Instance?.AddFiveStep();
+        SoundManager.Instance?.PlayLevelContinue();
+    }
+
+    void PlayAdd5Animation()
+    {
+        if (addMovesData != null) Level?.OnConfirmAddFive(addMovesData);
+        if (Add5Icon != null) GamePanel.Instance?.PlayAdd5Animation(Add5Icon.Transform.Position);
+        PopupPanelManager.Current?.HideAdd5Box(this, (int)PopupPanelCloseType.OK);
     }
 
     /// <summary>
     /// Declining: the toy-car, bake, snowball and decoration prompts take the popup's place; the balloon, guitar,
-    /// lucky, beach and Halloween prompts open over it; with none of them the popup closes and the level ends.
+    /// lucky, beach and Halloween prompts open over it; with none of them the game over is reported once and the
+    /// popup closes, and its hide ends the level.
     /// </summary>
     public override void OnClose()
     {
-        if (IsShowingOrHiding() || _taken != null)
-        {
-            base.OnClose();
-            return;
-        }
+        base.OnClose();
+        if (Blocked) return;
         if (LevelExitStreakCheck.TryReplaceOnAddFiveClose(HandToPrompt)) return;
         if (TryShowToastBeforeClose()) return;
-        Pelk.GameEvents.sendGameResult(GameManager.Instance?.CurrLevelStatus?.Level ?? 0, false);
-        base.OnClose();
+        ReportGameOver();
+        PopupPanelManager.Current?.HideAdd5Box(this, (int)PopupPanelCloseType.Close);
     }
 
     void HandToPrompt()
     {
-        _handedToPrompt = true;
-        base.OnClose();
+        closeTemp = true;
+        PopupPanelManager.Current?.HideAdd5Box(this, (int)PopupPanelCloseType.Close);
     }
 
     public bool TryShowToastBeforeClose() => LevelExitStreakCheck.TryShowBeforeAddFiveClose();
 
+    void ReportGameOver()
+    {
+        if (_gameOverSent) return;
+        _gameOverSent = true;
+        var status = GameManager.Instance?.CurrLevelStatus;
+        Pelk.PelkSDK.SendGameOverLog(false, Level?.levelLog?.failedCount ?? 0, 0, 0, (int)(status?.PlayTime ?? 0), 0);
+        Pelk.GameEvents.sendGameResult(status?.Level ?? 0, false);
+    }
+
+    /// <summary>A prompt over the popup closed the level: the popup closes and its hide ends the level.</summary>
+    public void CloseSelf()
+    {
+        if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
+        PopupPanelManager.Current?.HideAdd5Box(this, (int)PopupPanelCloseType.Close);
+    }
+
+    protected override void OnHideEffectStart()
+    {
+        base.OnHideEffectStart();
+        Run(slideUp, OnHideEffectDone);
+    }
+
+    /// <summary>Unless an event prompt took over, the level resumes with a taken pack or fails without one.</summary>
     protected override void OnHideEffectDone()
     {
+        if (!_hiding) return;
         base.OnHideEffectDone();
-        if (!_handedToPrompt && LevelController.Current is { PlayStep: LevelPlayStep.Ended } controller) controller.OnAddFiveLevelHide(_taken);
-        _taken = null;
-        _handedToPrompt = false;
+        if (!closeTemp) Level?.OnAddFiveLevelHide(confirmed ? addMovesData : null);
+    }
+
+    protected override void Update() => SetGiftActiveInAdd5();
+
+    /// <summary>The starter-pack entry shows while the starter pack can still be bought.</summary>
+    public void SetGiftActiveInAdd5()
+    {
+        if (GiftNoviceEntryBtn == null) return;
+        var item = DiamondPayConfig.Current?.GetPayItemByID(StarterPackItem);
+        bool canBuy = item?.iapItem?.CanBuy() == true;
+        GiftNoviceEntryBtn.SetActive(canBuy);
+        if (canBuy && GiftNoviceEntryText != null) GiftNoviceEntryText.Value = LangConfig.Current.GetLangByKey(item!.iapItem!.iapNamKey);
     }
 }

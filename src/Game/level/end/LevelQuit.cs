@@ -1,57 +1,98 @@
 using System.Numerics;
 using Platform;
 using Platform.UI.Widgets;
+using QDRuna.App;
 using QDRuna.UI;
 
 namespace QDRuna.Level;
 
 /// <summary>
-/// The "Quit level?" popup: its quit button leaves the level, counting a quit; its close button or the back key
-/// goes back to the board, which resumes.
+/// The "Quit level?" popup: its quit button and a tap on the dark overlay leave the level; its continue and close
+/// buttons and the back key go back to the board. With unlimited lives it shows the level's goals.
 /// </summary>
-public class LevelQuit : ClosablePopup
+public class LevelQuit : PopupPanel
 {
+    public const string PanelPath = "UIPopup/LevelQuitConfirm";
+    public const string PanelPath1 = "UIPopup/LevelQuitConfirmUnlimitedLife";
+    const int SlotCount = 4;
+
+    public Require[] Requires = [];
     bool _quitChosen;
 
     protected override void Awake()
     {
-        AddQuitButton();
+        mainContent ??= Transform.Find("Frame");
+        if (mainContent != null)
+        {
+            AddButton(mainContent, "btnContinue", "Continue", new Vector2(-200, -190), PopupBuilder.ConfirmColor, OnContinueClick);
+            AddButton(mainContent, "btnQuit", "Quit", new Vector2(200, -190), PopupBuilder.SecondaryColor, OnQuitClick);
+            if (Requires.Length == 0) Requires = RequireRow.Make(mainContent, SlotCount, 20);
+        }
         base.Awake();
     }
 
-    void AddQuitButton()
+    internal static void AddButton(Transform frame, string name, string title, Vector2 position, Platform.Rendering.Color color, Action onClick)
     {
-        if (Transform.Find("Frame") is not { } frame || frame.Find("btnQuit") != null) return;
-        var node = PopupBuilder.Node(frame, "btnQuit", new Vector2(0, -150), new Vector2(360, 110));
-        node.AddComponent<Image>().Color = PopupBuilder.ConfirmColor;
-        node.AddComponent<Button>().OnClick.AddListener(OnQuitClick);
-        var label = PopupBuilder.PlainLabel(node.Transform, "title", Vector2.Zero, new Vector2(360, 110), 44);
-        label.Value = "Quit";
+        if (frame.Find(name) != null) return;
+        var node = PopupBuilder.Node(frame, name, position, new Vector2(340, 110));
+        node.AddComponent<Image>().Color = color;
+        node.AddComponent<Button>().OnClick.AddListener(() => onClick());
+        var label = PopupBuilder.PlainLabel(node.Transform, "title", Vector2.Zero, new Vector2(340, 110), 44);
+        label.Value = title;
         label.Color = Platform.Rendering.Color.White;
         label.RaycastTarget = false;
     }
 
-    /// <summary>Quit: a running streak event's prompt opens in place of this popup, which closes; else the level is quit.</summary>
-    void OnQuitClick()
+    /// <summary>The close button continues, as the back key does.</summary>
+    public override void OnClose() => OnContinueClick();
+
+    public override void BoxOverlayClick() => OnQuitClick();
+
+    protected override void OnShowEffectStart()
+    {
+        base.OnShowEffectStart();
+        _quitChosen = false;
+        if (GameManager.Instance?.User?.EnergyStatus is not { IsUnLimitEnergy: true }) return;
+        if (LevelController.Current is { level: { } level } controller)
+            RequireRow.Show(Requires, level.targets, RequireType.LevelAddFive, controller.levelSkinType);
+    }
+
+    public override bool CanEscape()
+    {
+        if (!base.CanEscape()) return false;
+        OnContinueClick();
+        return true;
+    }
+
+    public void OnContinueClick()
+    {
+        if (IsShowingOrHiding()) return;
+        base.OnClose();
+        PopupPanelManager.Current?.HideQuitConfirmBox(this, (int)PopupPanelCloseType.Close);
+    }
+
+    /// <summary>Quit: a running streak event's prompt takes over and decides; else the level is quit.</summary>
+    public void OnQuitClick()
     {
         if (IsShowingOrHiding()) return;
         if (TryShowToastBeforeQuit())
         {
-            OnClose();
+            OnContinueClick();
             return;
         }
         _quitChosen = true;
-        OnClose();
+        PopupPanelManager.Current?.HideQuitConfirmBox(this, (int)PopupPanelCloseType.OK);
     }
 
     public bool TryShowToastBeforeQuit() => LevelExitStreakCheck.TryShowForQuitPopup();
 
     protected override void OnHideEffectDone()
     {
+        bool quit = _quitChosen;
+        _quitChosen = false;
         base.OnHideEffectDone();
         if (LevelController.Current is not { } controller) return;
-        if (_quitChosen) controller.ComfirmQuitGame();
+        if (quit) controller.ComfirmQuitGame();
         else controller.SetPauseGame(false);
-        _quitChosen = false;
     }
 }

@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Platform;
 using QDRuna.Board;
+using QDRuna.UI;
+using QDRuna.App;
 
 namespace QDRuna.Level;
 
@@ -15,6 +17,7 @@ public sealed partial class LevelController
     /// <summary>The goal intro is done: runs the level-begin camera preview when the grid has one.</summary>
     public void LevelDoStart()
     {
+        if (TryShowObstacleIntroductions()) return;
         if (level?.currentGrid is not { } grid || _cameraHandlersRegistered) return;
         _cameraHandlersRegistered = true;
         RegistCameraMove();
@@ -22,6 +25,24 @@ public sealed partial class LevelController
         if (gridCamera == null || !grid.cameraInfo.HasPreview) return;
         gridCamera.MoveCompleteEventLevelBegin += DoStartAfterCameraSequenceOver;
         gridCamera.LookAtSequenceExceptFirst(grid.cameraInfo.cameraSequenceLevelBegin);
+    }
+
+    bool _videoTutorShowed;
+
+    /// <summary>
+    /// Once per attempt, on a beach or Halloween event level: opens the obstacle introductions of the level's
+    /// videos the player has not met in the main levels; the panel calls back here after the last.
+    /// </summary>
+    bool TryShowObstacleIntroductions()
+    {
+        if (_videoTutorShowed || GameManager.Instance is not { CurrLevelStatus: { } status, User: { } user }) return false;
+        var beach = ObstacleIntroductions.IsBeachLevel(status);
+        if (!beach && !ObstacleIntroductions.IsHalloweenLevel(status)) return false;
+        var queue = ObstacleIntroductions.Build(status.Level, user.CurrMaxLevel, beach);
+        if (queue.Count == 0) return false;
+        _videoTutorShowed = true;
+        PopupPanelManager.Current?.ShowObstaclesIntroducePanel(queue);
+        return true;
     }
 
     /// <summary>The fan board's direction guide, none on other boards.</summary>

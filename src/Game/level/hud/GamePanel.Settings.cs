@@ -59,6 +59,7 @@ public sealed partial class GamePanel
         btnSound?.OnClick.Set(OnClickSoundButton);
         jump?.OnClick.Set(OnClickJump);
         btnDead?.OnClick.Set(OnClickDeal);
+        FindTestPopupButtons();
     }
 
     /// <summary>Music and sound buttons follow the user's settings: selected while switched off.</summary>
@@ -101,6 +102,7 @@ public sealed partial class GamePanel
             FGUIUtils.SetVisible(btnBackground, true);
             FGUIUtils.SetVisible(btnDead, TestButtonsAllowed);
             FGUIUtils.SetVisible(jump, TestButtonsAllowed);
+            ShowTestPopupButtons(true);
             if (picD1 != null)
             {
                 GTween.Kill(picD1, TweenPropType.Alpha);
@@ -119,6 +121,7 @@ public sealed partial class GamePanel
         FGUIUtils.SetVisible(btnBackground, false);
         FGUIUtils.SetVisible(btnDead, false);
         FGUIUtils.SetVisible(jump, false);
+        ShowTestPopupButtons(false);
         foreach (var button in buttons)
             button?.TweenMoveX(x, MenuTweenTime).SetEase(EaseType.QuadOut).OnComplete(() => HideFolded(button));
         if (picD1 == null)
@@ -161,6 +164,7 @@ public sealed partial class GamePanel
         CloseSettingButton();
         if (touched == btnBackground) OnClickChangeBgImage();
         else if (touched == btnExit) OnClickExitButton();
+        else RunTouchedTestPopup(context.Initiator);
     }
 
     /// <summary>The menu button a touch landed on (or inside), else the object touched.</summary>

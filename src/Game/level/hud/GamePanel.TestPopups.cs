@@ -1,0 +1,71 @@
+using Platform.UI;
+using QDRuna.UI;
+
+namespace QDRuna.Level;
+
+/// <summary>
+/// Development builds only: four more test buttons of the settings menu open the level popups that no road of the
+/// game opens, the goal preview, the add-five offer, the quit confirmation and the star award, so each can be
+/// played through.
+/// </summary>
+public sealed partial class GamePanel
+{
+    GButton? btnTestGoals, btnTestAdd5, btnTestQuit, btnTestStars;
+    readonly Dictionary<GButton, Action> _testPopups = [];
+
+    GButton?[] TestPopupButtons => [btnTestGoals, btnTestAdd5, btnTestQuit, btnTestStars];
+
+    void FindTestPopupButtons()
+    {
+        btnTestGoals = Child("btnTestGoals") as GButton;
+        btnTestAdd5 = Child("btnTestAdd5") as GButton;
+        btnTestQuit = Child("btnTestQuit") as GButton;
+        btnTestStars = Child("btnTestStars") as GButton;
+        ShowTestPopupButtons(false);
+        Bind(btnTestGoals, () => PopupPanelManager.Current?.ShowLevelRequirePreviewBox());
+        Bind(btnTestAdd5, OpenAddFive);
+        Bind(btnTestQuit, OpenQuit);
+        Bind(btnTestStars, () => UILevelReward.Show(null, null));
+    }
+
+    void Bind(GButton? button, Action open)
+    {
+        if (button != null) _testPopups[button] = open;
+    }
+
+    /// <summary>The menu folds on the touch that lands on a test button, so the touch itself opens its popup.</summary>
+    void RunTouchedTestPopup(GObject? hit)
+    {
+        for (var o = hit; o != null; o = o.Parent)
+            if (o is GButton button && _testPopups.TryGetValue(button, out var open))
+            {
+                OpenTestPopup(open);
+                return;
+            }
+    }
+
+    void ShowTestPopupButtons(bool show)
+    {
+        foreach (var button in TestPopupButtons) FGUIUtils.SetVisible(button, show && TestButtonsAllowed);
+    }
+
+    void OpenTestPopup(Action open)
+    {
+        if (banAllBtton || !TestButtonsAllowed || LevelController.Current == null) return;
+        ShowTestPopupButtons(false);
+        open();
+    }
+
+    static void OpenAddFive()
+    {
+        var info = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(AddFiveStep));
+        info.data = false;
+        PopupPanelManager.Current?.ShowBox(info);
+    }
+
+    static void OpenQuit()
+    {
+        LevelController.Current?.SetPauseGame(true);
+        PopupPanelManager.Current?.ShowQuitConfirmBox();
+    }
+}

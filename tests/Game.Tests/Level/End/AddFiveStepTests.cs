@@ -1,0 +1,100 @@
+using QDRuna.App;
+using QDRuna.Economy;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Level.End;
+
+/// <summary>The add-five popup: its pack picture by failure number, one continuation, the coin shop, the countdown and declining.</summary>
+public sealed class AddFiveStepTests : IDisposable
+{
+    readonly LevelEndTestFixture fx = new();
+
+    public AddFiveStepTests() => AddMovesConfig.Instance.Init();
+
+    public void Dispose() => fx.Dispose();
+
+    AddFiveStep Open(int failedCount, bool countdown = false)
+    {
+        fx.Controller.levelLog!.failedCount = failedCount;
+        var info = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(AddFiveStep));
+        info.data = true;
+        info.onLoadDone = popup => ((AddFiveStep)popup).beCountDown = countdown;
+        PopupPanelManager.Current!.ShowBox(info);
+        AddFiveStep? step = null;
+        Assert.True(fx.StepUntil(() => (step = Platform.GameObject.FindObjectOfType<AddFiveStep>()) is { } s && !s.IsShowingOrHiding(), 200));
+        return step!;
+    }
+
+    [Theory]
+    [InlineData(1, false, -1, "", "+5")]
+    [InlineData(2, true, 0, "x1", "+5")]
+    [InlineData(5, true, 2, "x2", "+5")]
+    [InlineData(6, true, 2, "x3", "+10")]
+    [InlineData(9, true, 2, "x3", "+10")]
+    public void The_pack_picture_follows_the_failure_number(int failed, bool booster, int picture, string times, string moves)
+    {
+        var step = Open(failed);
+        var award = step.Add5Info!.Transform.Find("AwardItem")!.GameObject;
+        Assert.Equal(booster, award.ActiveSelf);
+        Assert.Equal(moves, step.textIncreasedSteps!.Value);
+        Assert.Equal(AddMovesConfig.Instance.GetAddMovesData(failed)!.Cost.ToString(), step.moneyCostLabel!.Value);
+        if (!booster) return;
+        Assert.Same(step.revivalPropsImgs[picture], step.componentImg!.Sprite);
+        Assert.Equal(times, step.component2Text!.Value);
+    }
+
+    [Fact]
+    public void Coins_buy_one_continuation_and_a_second_press_does_nothing()
+    {
+        var step = Open(1);
+        var pack = step.addMovesData!;
+        fx.User.AddCash(pack.Cost * 3, TrackGotSource.AddMoves);
+        int coins = fx.User.Cash, moves = fx.Controller.level!.moves;
+        step.OnAdd5Moves();
+        step.OnAdd5Moves();
+        fx.Step(60);
+        step.OnAdd5Moves();
+        Assert.Equal(coins - pack.Cost, fx.User.Cash);
+        Assert.Equal(moves + pack.AddMove, fx.Controller.level.moves);
+        Assert.True(step.confirmed);
+        Assert.Equal(LevelPlayStep.Playing, fx.Controller.PlayStep);
+    }
+
+    [Fact]
+    public void Short_of_coins_nothing_is_spent_and_the_popup_stays()
+    {
+        var step = Open(1);
+        fx.User.ReduceCash(fx.User.Cash, 0, TrackGotSource.AddMoves);
+        step.OnAdd5Moves();
+        fx.Step(30);
+        Assert.False(step.confirmed);
+        Assert.True(step.GameObject.ActiveSelf);
+        Assert.Equal(0, fx.User.Cash);
+    }
+
+    [Theory]
+    [InlineData(true, 10)]
+    [InlineData(false, 7)]
+    public void The_countdown_holds_while_a_video_plays(bool videoPlaying, int shown)
+    {
+        var step = Open(1, countdown: true);
+        if (ADControl.Instance is { } ads) ads.BeShowVideo = videoPlaying;
+        else Assert.Fail("no ad control");
+        fx.Step((int)(3.05 / LevelEndTestFixture.Dt));
+        Assert.Equal(shown, step.Countdown);
+    }
+
+    [Fact]
+    public void Declining_with_no_event_fails_the_level_once_the_popup_has_hidden()
+    {
+        var step = Open(1);
+        int coins = fx.User.Cash;
+        step.OnClose();
+        step.OnClose();
+        fx.Step(60);
+        Assert.False(step.GameObject.ActiveSelf);
+        Assert.Equal(GameResult.Fail, GameManager.Instance!.GameResult);
+        Assert.Equal(coins, fx.User.Cash);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Collections;
+using Platform;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program in the development profile: the settings menu's test buttons open the level popups that no
+/// road of the game opens, and each plays through by pointer: the quit confirmation goes back to the board, the goal
+/// preview leaves by itself, the add-five offer sells its moves and the star award flies its coins and closes.
+/// </summary>
+[Collection("Window")]
+public class LevelPopupsWindowTests
+{
+    const string Tour = "level-popups";
+
+    sealed class Seen
+    {
+        public bool quitResumed, previewLeft, movesAdded, starsClosed;
+        public int movesBefore, movesAfter;
+    }
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool InPlay => LevelController.Current is { level: not null, PlayStep: LevelPlayStep.Playing } c && c.IsOperatable(true);
+
+    static T? Shown<T>() where T : PopupPanel => GameObject.FindObjectOfType<T>() is { GameObject.ActiveSelf: true } popup && !popup.IsShowingOrHiding() ? popup : null;
+
+    static RectTransform Child(Component popup, string name) =>
+        (RectTransform)popup.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == name);
+
+    static IEnumerator OpenTest(PointerRoad road, string button)
+    {
+        yield return road.Tap(PointerRoad.Find(GRoot.Inst, "btnSettings")!);
+        yield return road.Until("the menu shows " + button, () => PointerRoad.Find(GRoot.Inst, button) is { Visible: true, Touchable: true }, 120);
+        yield return road.Frames(15);
+        yield return road.Tap(PointerRoad.Find(GRoot.Inst, button)!);
+    }
+
+    static IEnumerator Road(PointerRoad road, Seen seen)
+    {
+        yield return road.Until("level 60 takes moves", () => InPlay, 3000);
+        yield return road.Frames(30);
+
+        yield return OpenTest(road, "btnTestQuit");
+        yield return road.Until("the quit confirmation shows", () => Shown<LevelQuit>() != null, 240);
+        yield return road.Shot(Tour, "quit");
+        yield return road.Tap(Child(Shown<LevelQuit>()!, "btnContinue"));
+        yield return road.Until("continue goes back to the board", () => Shown<LevelQuit>() == null && !LevelController.Current!.BePauseGame, 240);
+        seen.quitResumed = InPlay;
+
+        yield return OpenTest(road, "btnTestGoals");
+        yield return road.Until("the goal preview is down", () => GameObject.FindObjectOfType<LevelRequirePreview>() is { WaitDelay: > 0 }, 300);
+        yield return road.Shot(Tour, "goals");
+        yield return road.Until("the goal preview leaves by itself", () => GameObject.FindObjectOfType<LevelRequirePreview>() is not { GameObject.ActiveSelf: true }, 300);
+        seen.previewLeft = true;
+
+        Game.User!.AddCash(2000, QDRuna.Economy.TrackGotSource.AddMoves);
+        seen.movesBefore = LevelController.Current!.level!.moves;
+        yield return OpenTest(road, "btnTestAdd5");
+        yield return road.Until("the add-five offer is down", () => Shown<AddFiveStep>() != null, 300);
+        yield return road.Shot(Tour, "add-five");
+        yield return road.Tap(Child(Shown<AddFiveStep>()!, "btnBuy"));
+        yield return road.Until("the offer closes with the moves added", () => GameObject.FindObjectOfType<AddFiveStep>() is not { GameObject.ActiveSelf: true }, 300);
+        seen.movesAfter = LevelController.Current!.level!.moves;
+        seen.movesAdded = seen.movesAfter > seen.movesBefore;
+        yield return road.Until("the board takes moves again", () => InPlay, 600);
+
+        yield return OpenTest(road, "btnTestStars");
+        yield return road.Until("the star award takes its click", () => GameObject.FindObjectOfType<UILevelReward>() is { curState: UIRewardState.ScreenStill }, 400);
+        yield return road.Shot(Tour, "stars");
+        var reward = GameObject.FindObjectOfType<UILevelReward>()!;
+        yield return road.Tap(Child(reward, "btnContinue"));
+        yield return road.Until("the coins fly out and the award closes", () => GameObject.FindObjectOfType<UILevelReward>() is not { GameObject.ActiveSelf: true }, 400);
+        seen.starsClosed = true;
+    }
+
+    [Fact]
+    public void The_development_test_buttons_open_the_quit_goal_add_five_and_star_award_popups_and_each_plays_through()
+    {
+        var seen = new Seen();
+        ShippedProgram.RunRoad(Tour, road => Road(road, seen), 6000, switches: ["--level", "60", "--dev"]);
+        Assert.True(seen.quitResumed, "the board resumed after the quit confirmation");
+        Assert.True(seen.previewLeft);
+        Assert.True(seen.movesAdded, $"moves {seen.movesBefore} → {seen.movesAfter}");
+        Assert.True(seen.starsClosed);
+    }
+}
