@@ -10,6 +10,7 @@ public static class CutscenePieces
         (ScreenEvent.KindName, () => new ScreenEvent()),
         (SetCurve.KindName, () => new SetCurve()),
         (NewLocalMailEvent.KindName, () => new NewLocalMailEvent()),
+        (RoomCompleteShare.KindName, () => new RoomCompleteShare()),
         (DontDestroyGameObject.KindName, () => new DontDestroyGameObject()),
         (SetTransformParent.KindName, () => new SetTransformParent()),
         (SetDestinationEvent.KindName, () => new SetDestinationEvent()),
