@@ -2,6 +2,7 @@ using Platform.UI;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
+using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.Purchase;
 using QDRuna.Sdk;
@@ -32,6 +33,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnDailyBox, btnDailyReward, btnFiveDay, btnTreasure, btnTreasureBox, btnLetter;
     public GButton? btnStartBox;
     public GButton? btnSdkReward;
+    public GButton? btnStoryLetter;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -89,6 +91,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnTreasure = FGUIUtils.GetGButton(frame, "btnTreasure"))?.OnClick.Set(() => OnClickTreasure(false));
         (btnTreasureBox = FGUIUtils.GetGButton(frame, "btnTreasureBox"))?.OnClick.Set(() => OnClickTreasure(true));
         (btnLetter = FGUIUtils.GetGButton(frame, "btnLetter"))?.OnClick.Set(OnClickLetter);
+        (btnStoryLetter = FGUIUtils.GetGButton(frame, "btnStoryLetter"))?.OnClick.Set(OnClickStoryLetter);
     }
 
     /// <summary>Credits the grant, closes this window and shows the rewards flying to the top bar.</summary>
@@ -222,6 +225,13 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         GoldLetterWindow.Open();
+    }
+
+    /// <summary>Queues the story's coin gift, which no scene queues; the idle map shows its letter.</summary>
+    public void OnClickStoryLetter()
+    {
+        MyCloseEventHandler();
+        OrderActionManager.RegisterAction(new OrderActionGiveAwayGoldCoins());
     }
 
     static void CreditNow(List<SystemAwardItem> reward)
