@@ -49,13 +49,10 @@ public sealed class ConstructionOverWindow : FairyWindonBase
     public GImage? zhTip, cnTip, enTip, ptTip;
     public readonly List<GGraph?> fireworksList = [];
     public readonly List<UIEffectManager> fireworksEffecctList = [];
-    /// <summary>The running firework routine: the next firework's index, or null when none runs.</summary>
-    int? IEFireworker;
-    readonly TimerCallback nextFirework;
+    /// <summary>The running firework routine: a timer per firework not yet started, each counted from the routine's start.</summary>
+    readonly List<TimerCallback> IEFireworker = [];
 
-    public ConstructionOverWindow() => nextFirework = _ => FireNext();
-
-    public bool FireworksRunning => IEFireworker != null;
+    public bool FireworksRunning => IEFireworker.Count > 0;
 
     public override WindowName GetWindowName() => WindowName.ConstructionOverWindow;
 
@@ -123,36 +120,44 @@ public sealed class ConstructionOverWindow : FairyWindonBase
         FairyUIManager.Instance?.RemoveWindowPupopByName(WindowName.ConstructionOverWindow);
     }
 
+    /// <summary>Each firework waits the sum of the delays up to its own, counted in double from the start, so no wait adds to the next.</summary>
     void StartFireworks()
     {
-        IEFireworker = 0;
-        Wait();
+        double at = 0;
+        for (int i = 0; i < FireworkCount; i++)
+        {
+            at += delayTimes[i];
+            int index = i;
+            if (at <= 0)
+            {
+                Fire(index);
+                continue;
+            }
+            TimerCallback fire = null!;
+            fire = _ =>
+            {
+                IEFireworker.Remove(fire);
+                Fire(index);
+            };
+            IEFireworker.Add(fire);
+            Timers.Inst.Add((float)at, 1, fire);
+        }
     }
 
-    void Wait()
+    void Fire(int i)
     {
-        if (IEFireworker is not { } next) return;
-        if (delayTimes[next] <= 0) FireNext();
-        else Timers.Inst.Add(delayTimes[next], 1, nextFirework);
-    }
-
-    void FireNext()
-    {
-        if (IEFireworker is not { } i) return;
         var firework = new UIEffectManager(FireworkEffect, fireworksList[i]);
         fireworksEffecctList.Add(firework);
         firework.ShowEffect(UIEffectManager.ShowType.Normal, 0, null);
         SoundManager.Instance?.PlaySound(FireworkSound, 0, 1, false);
-        IEFireworker = i + 1 < FireworkCount ? i + 1 : null;
-        Wait();
     }
 
     public void OnClickStarButton() => MyCloseEventHandler();
 
     protected override void OnHide()
     {
-        if (IEFireworker != null) Timers.Inst.Remove(nextFirework);
-        IEFireworker = null;
+        foreach (var fire in IEFireworker) Timers.Inst.Remove(fire);
+        IEFireworker.Clear();
         foreach (var firework in fireworksEffecctList) firework.HideEffect(UIEffectManager.ShowType.Normal, 0);
         base.OnHide();
         EventManager.ExecuteEvent(ClosedEvent);
