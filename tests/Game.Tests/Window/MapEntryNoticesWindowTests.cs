@@ -10,7 +10,7 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The map-entry notices in the shipped program: the story letter queued by the development command flies its
-/// coins into the top bar, and after a win that unlocks a start prop the claim box shows before any later notice.
+/// coins into the top bar past the notices that come before it in the queue.
 /// </summary>
 [Collection("Window")]
 public class MapEntryNoticesWindowTests
