@@ -41,6 +41,7 @@ public sealed class TestWindow : FairyWindonBase
         [SDKItemID.NewcomerPack, SDKItemID.ValuePack, SDKItemID.MasterPack, SDKItemID.JuniorOffer, SDKItemID.SeniorOffer];
     public GButton? btnHalloweenMap;
     public GButton? btnChapters, btnChapterUnlock;
+    public GButton? btnStoryLetter;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -110,6 +111,7 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         EventManager.ExecuteEvent(Activities.HalloweenActivityController.ENTERY_ACTIVITY_MAP);
+        (btnStoryLetter = FGUIUtils.GetGButton(frame, "btnStoryLetter"))?.OnClick.Set(OnClickStoryLetter);
     }
 
     /// <summary>Credits the grant, closes this window and shows the rewards flying to the top bar.</summary>
@@ -278,6 +280,13 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         MapChapterUnlockPopup.Show(MapChapterManager.Instance?.GetCurrentChapter() ?? 1);
+    }
+
+    /// <summary>Queues the story's coin gift, which no scene queues; the idle map shows its letter.</summary>
+    public void OnClickStoryLetter()
+    {
+        MyCloseEventHandler();
+        OrderActionManager.RegisterAction(new OrderActionGiveAwayGoldCoins());
     }
 
     static void CreditNow(List<SystemAwardItem> reward)

@@ -11,6 +11,7 @@ public static class CutscenePieces
         (SetCurve.KindName, () => new SetCurve()),
         (NewLocalMailEvent.KindName, () => new NewLocalMailEvent()),
         (MapEnvironmentObjectFishBowl.KindName, () => new MapEnvironmentObjectFishBowl()),
+        (RoomCompleteShare.KindName, () => new RoomCompleteShare()),
         (DontDestroyGameObject.KindName, () => new DontDestroyGameObject()),
         (SetTransformParent.KindName, () => new SetTransformParent()),
         (SetDestinationEvent.KindName, () => new SetDestinationEvent()),

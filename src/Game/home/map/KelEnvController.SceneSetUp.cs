@@ -60,17 +60,31 @@ public sealed partial class KelEnvController
     /// <summary>The home's order actions in registration order.</summary>
     public static IEnumerable<IOrderAction?> HomeOrderActions()
     {
+        yield return new OrderActionRefrashScenesWindow();
+        yield return new OrderActionQuitSaveWindow();
         yield return new OrderActionArchiveDetection();
         yield return new OrderActionMissionOrders();
+        yield return new OrderActionCollegeUnlock();
+        yield return new OrderActionUnlockProp();
+        yield return new OrderActionNewChessboard();
         yield return PromotionManager.Instance;
         yield return ActivityManager.Instance;
+        yield return new OrderActionMissionEditorTip();
         yield return new OrderActionTutorialMapEditor();
         yield return new OrderActionLevelChestAward();
         yield return new OrderActionChapterUnlock();
         yield return new OrderActionVideoFreeCoin();
         yield return new OrderActionAutoPopGift();
+        yield return new OrderActionFacebookConnectAward();
+        yield return new OrderActionPurchaseNotice();
+        yield return new OrderActionTaskUpdateShow();
         yield return new OrderActionDailyBonus();
+        yield return new OrderActionDeepLinkAward();
+        yield return CrossMapTaskManager.Instance;
         yield return new OrderActionUnlockPropUnlimited();
+        yield return new OrderActionEditSkin();
+        yield return new OrderActionLackEnergy();
+        yield return new OrderActionAutoStartGame();
         yield return new OrderActionMainArrow();
     }
 

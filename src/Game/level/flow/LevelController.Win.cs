@@ -53,6 +53,7 @@ public sealed partial class LevelController
         PlayStep = LevelPlayStep.JammingTime;
         SaveLevelWinData();
         StartRoutine(DelayShowWin());
+        Home.OrderActionMissionEditorTip.canOpen = true;
         if (GameManager.Instance is { } manager) manager.GameResult = GameResult.Pass;
     }
 

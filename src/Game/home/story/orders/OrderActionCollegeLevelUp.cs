@@ -1,0 +1,26 @@
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.UI;
+
+namespace QDRuna.Home;
+
+/// <summary>The first club level-up: 500 coins and the club guide window, once.</summary>
+public sealed class OrderActionCollegeLevelUp : IOrderAction
+{
+    public const int Coins = 500;
+
+    UserModel? user => GameManager.Instance?.User;
+
+    public IOrderActionType CurrOrderActionType() => IOrderActionType.FirstCollegeLevelUp;
+
+    public bool Execute()
+    {
+        OrderActionManager.UnRegisterAction(this);
+        if (user is not { } player || player.firstTXZUp) return false;
+        player.collegeTutorial = true;
+        player.GetAward(new SystemAwardItem(SysteItemType.Diamond, "", Coins), TrackGotSource.Guide);
+        ToolkitWindows.TryOpen(WindowName.CollegeGuideWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu"));
+        return true;
+    }
+}
