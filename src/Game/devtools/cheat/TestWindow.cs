@@ -104,6 +104,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnHalloweenMap = FGUIUtils.GetGButton(frame, "btnHalloweenMap"))?.OnClick.Set(OnClickHalloweenMap);
         (btnChapters = FGUIUtils.GetGButton(frame, "btnChapters"))?.OnClick.Set(OnClickChapters);
         (btnChapterUnlock = FGUIUtils.GetGButton(frame, "btnChapterUnlock"))?.OnClick.Set(OnClickChapterUnlock);
+        (btnStoryLetter = FGUIUtils.GetGButton(frame, "btnStoryLetter"))?.OnClick.Set(OnClickStoryLetter);
     }
 
     /// <summary>Closes this window and asks the Halloween event to take the player to its map, as its windows do.</summary>
@@ -111,7 +112,6 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         EventManager.ExecuteEvent(Activities.HalloweenActivityController.ENTERY_ACTIVITY_MAP);
-        (btnStoryLetter = FGUIUtils.GetGButton(frame, "btnStoryLetter"))?.OnClick.Set(OnClickStoryLetter);
     }
 
     /// <summary>Credits the grant, closes this window and shows the rewards flying to the top bar.</summary>
