@@ -7,6 +7,8 @@ schedule Sdk/gameParams.json (runs already there are left alone) and their texts
 import json
 import os
 
+import lang_tables
+
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 
 RUNS = [
@@ -128,33 +130,9 @@ def schedule():
                 % (rows(params["ActivityIDs"]), rows(params["Activities"])))
 
 
-def add_texts():
-    folder = os.path.join(ROOT, "Resources/GameConfig/")
-    with open(folder + "langConfKeys.json", encoding="utf-8") as f:
-        keys = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(folder + "langConf_%s.json" % code, encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(folder + "langConfKeys.json", "w", encoding="utf-8") as f:
-        json.dump(keys, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(folder + "langConf_%s.json" % code, "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
-
-
 if __name__ == "__main__":
     cutscenes()
     package("FlowerPlanting", "flowerp1", "MainFlowerPlantingWindow", "UI/Icon/Star")
     package("BoneTreasure", "bonetr1", "BoneTreasureWindow", "UI/Icon/Gift")
     schedule()
-    add_texts()
+    lang_tables.add_texts(TEXTS)

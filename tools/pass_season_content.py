@@ -4,9 +4,7 @@ purchase window "Season1PurchaseWindow" and the pass experience icon "ui://lsu5s
 parrot twin "Season2PurchaseWindow"), the purchase lights as sprite bursts, the home button's gain light, and the
 window texts at the end of the language tables (keys already there are left alone).
 Run from anywhere: python3 tools/pass_season_content.py"""
-import json
-import os
-
+import lang_tables
 from small_plane_content import particle, sprite, text, img, write, ROOT
 
 PURCHASE_EFFECTS = "Templates/Effects/Particle/txz/"
@@ -144,34 +142,10 @@ def effects():
     ]})
 
 
-def add_texts():
-    folder = os.path.join(ROOT, "Resources/GameConfig/")
-    with open(folder + "langConfKeys.json", encoding="utf-8") as f:
-        keys = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(folder + "langConf_%s.json" % code, encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(folder + "langConfKeys.json", "w", encoding="utf-8") as f:
-        json.dump(keys, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(folder + "langConf_%s.json" % code, "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
-
-
 if __name__ == "__main__":
     # "lsu5s5gm" + "svdvm": the pass experience icon the home buttons' gain label shows.
     package("PassSeason1", "lsu5s5gm", "Season1PurchaseWindow", "UI/ShopCard/pack_pass",
             {"svdvm": {"id": "svdvm", "art": "UI/Icon/Star"}})
     package("PassSeason2", "pss2prt3", "Season2PurchaseWindow", "UI/ShopCard/pack_parrot_pass", {})
     effects()
-    add_texts()
+    lang_tables.add_texts(TEXTS)

@@ -7,6 +7,8 @@ end of the language tables (keys already there are left alone). Run from anywher
 import json
 import os
 
+import lang_tables
+
 from small_plane_content import particle, text, img, fade, write, ROOT
 
 ART = "Art/AbResources/KelUI/Activity/PiggyBankActivity/"
@@ -250,33 +252,9 @@ def save_money_table():
           {"SaveMoneyStaticConf": {"1": {"firstTargetCount": first, "secondTargetCount": second}}})
 
 
-def add_texts():
-    folder = os.path.join(ROOT, "Resources/GameConfig/")
-    with open(folder + "langConfKeys.json", encoding="utf-8") as f:
-        keys = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(folder + "langConf_%s.json" % code, encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(folder + "langConfKeys.json", "w", encoding="utf-8") as f:
-        json.dump(keys, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(folder + "langConf_%s.json" % code, "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
-
-
 if __name__ == "__main__":
     effects()
     package()
     skeletons()
     save_money_table()
-    add_texts()
+    lang_tables.add_texts(TEXTS)
