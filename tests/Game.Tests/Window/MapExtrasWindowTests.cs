@@ -55,6 +55,14 @@ public class MapExtrasWindowTests
         yield return road.Frames(60);
     }
 
+    /// <summary>Drags the map from the screen's middle by half the way from the point to the middle (the map runs on a little after a drag), as a player brings it into view.</summary>
+    static IEnumerator DragIntoView(PointerRoad road, Vector3 world)
+    {
+        var middle = new Vector2(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height) / 2;
+        yield return road.Drag(middle, middle + (middle - ScreenOf(world)) / 2, 30);
+        yield return road.Frames(90);
+    }
+
     static IEnumerator Fish(PointerRoad road)
     {
         var bowl = Find<MapBowlFishController>();
@@ -62,6 +70,7 @@ public class MapExtrasWindowTests
         yield return road.Until("the fish have grown in and swim", () => bowl!.fishs.All(f => f.State is MapBowlFish.FishState.Move or MapBowlFish.FishState.Idle), 200);
         Assert.Equal(3, bowl!.fishs.Count);
         Assert.All(bowl.fishs, f => Assert.False(f.clickEndPoint));
+        yield return DragIntoView(road, bowl.Transform.Position);
         var held = ScreenOf(bowl.Transform.Position + new Vector3(0.3f, 0.1f, 0));
         road.Input.PointerPosition = held;
         road.Input.PrimaryButton = true;
