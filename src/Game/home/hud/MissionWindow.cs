@@ -113,6 +113,8 @@ public sealed partial class MissionWindow : FairyWindonBase
     protected override void OnShown()
     {
         base.OnShown();
+        // Opened by any road, the window has been seen: the map's after-win notice no longer opens it again.
+        OrderActionMissionEditorTip.canOpen = false;
         if (taskLastAndNewState is not { LastCompleteTaskUiIndex: >= 0 } record) banAllButton = false;
         else if (FinishedCard(record) is { } finished) StartCardAnim(record, finished);
         else RefreshList();

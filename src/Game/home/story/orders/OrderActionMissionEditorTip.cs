@@ -17,7 +17,7 @@ public sealed class OrderActionMissionEditorTip : IOrderAction
         public bool canOpen;
     }
 
-    /// <summary>Set by the level on every win; cleared once the task window opened.</summary>
+    /// <summary>Set by the level on every win; cleared once the task window opened, by this notice or the player.</summary>
     public static bool canOpen
     {
         get => flag.Value.canOpen;
