@@ -40,17 +40,7 @@ public sealed class HalloweenActivityConfig
         ReadActivePointsConf(POINTS_TABLE);
     }
 
-    public void ReadCommonConf(string name)
-    {
-        var json = ReadTable(name);
-        if (json is not { isDict: true } || ConfigRows.FirstMember(json)?.dict is not { Count: > 0 } rows) return;
-        if (json.count != 1) QDDebug.LogError(Prefix + "ReadCommonConf: Config should has only one object.");
-        foreach (var (key, row) in rows)
-        {
-            if (key == "energyRecoverSec") energyRecoverSec = row?.GetInt("v0", 0) ?? 0;
-            else if (key == "energyPrice") energyPrice = row?.GetInt("v0", 0) ?? 0;
-        }
-    }
+    public void ReadCommonConf(string name) => MapEventCommonConf.Read(ReadTable(name), Prefix, ref energyRecoverSec, ref energyPrice);
 
     public void ReadLevelsConf(string name)
     {
