@@ -44,7 +44,7 @@ public sealed class SDKInit : Behaviour
         Pelk.PelkSDK.OnGotPackageListDataEvent += OnGotPackageListData;
         Pelk.PelkSDK.Init(new PelkSDKCallbackImpl());
         UPaymentConfigManager.Initialize();
-        UDataManager.Initialize();
+        if (!UDataManager.HasIntialized) UDataManager.Initialize();
     }
 
     protected override void OnDestroy() => Pelk.PelkSDK.OnGotPackageListDataEvent -= OnGotPackageListData;
