@@ -34,6 +34,13 @@ public abstract class UDataSupport
     public abstract string GetItemName(int itemId);
     public abstract void ShowCurrencyConfirmDialog(int itemId, int count, string chargeId, float money, string message, Action<bool>? callback);
 
+    public int CoinCount() => GetItemCount(UConstants.COIN_ID);
+    public void AddCoin(int count) => AddItemCount(UConstants.COIN_ID, count);
+    public bool UseCoin(int count) => UseItemCount(UConstants.COIN_ID, count);
+    public int DiamondCount() => GetItemCount(UConstants.DIAMOND_ID);
+    public void AddDiamond(int count) => AddItemCount(UConstants.DIAMOND_ID, count);
+    public bool UseDiamond(int count) => UseItemCount(UConstants.DIAMOND_ID, count);
+
     /// <summary>Whether the SDK's panels are loaded by the game rather than by the SDK; the game leaves that to the SDK.</summary>
     public virtual bool loadPanelByUser() => false;
 

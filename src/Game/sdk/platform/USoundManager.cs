@@ -8,8 +8,10 @@ namespace QDRuna.Sdk;
 /// one group by its name or every group at once with an empty name. Channels join a group when they are made and
 /// leave it with their objects.
 /// </summary>
-public static class USoundManager
+public sealed class USoundManager : Singleton<USoundManager>
 {
+    USoundManager() { }
+
     static readonly RuntimeScoped<Dictionary<string, List<AudioSource>>> groups = new(() => new(StringComparer.Ordinal));
 
     /// <summary>Adds a channel to the group of that name, making the group on first use.</summary>

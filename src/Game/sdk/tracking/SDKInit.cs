@@ -35,7 +35,7 @@ public sealed class SDKInit : Behaviour
 
     /// <summary>
     /// Registers the game's data adapter with the platform SDK, starts the SDK facade (which starts the ad module)
-    /// and loads the toolkit charge table the purchases are priced by.
+    /// and loads the toolkit charge table the purchases are priced by and the toolkit's other tables.
     /// </summary>
     protected override void Start()
     {
@@ -44,6 +44,7 @@ public sealed class SDKInit : Behaviour
         Pelk.PelkSDK.OnGotPackageListDataEvent += OnGotPackageListData;
         Pelk.PelkSDK.Init(new PelkSDKCallbackImpl());
         UPaymentConfigManager.Initialize();
+        if (!UDataManager.HasIntialized) UDataManager.Initialize();
     }
 
     protected override void OnDestroy() => Pelk.PelkSDK.OnGotPackageListDataEvent -= OnGotPackageListData;
