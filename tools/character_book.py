@@ -176,8 +176,7 @@ def book_components():
         image("picBookPaper", "frame", [20, 20], [1560, 860]),
     ]
     for i, colour in enumerate(PAGE_COLOURS):
-        children.append({"type": "graph", "name": "bg%d" % i, "xy": [830, 40], "size": [720, 820], "shape": "rect",
-                         "fill": colour, "visible": i == 0})
+        children.append(image("bg%d" % i, "box", [830, 40], [720, 820], color=colour, visible=i == 0))
     children += [
         text("pageNum", [90, 60], [640, 70], font=44, align="center"),
         loader("characterPhoto", [870, 70], [300, 320]),
