@@ -386,7 +386,24 @@ def films():
             f.write("\n")
 
 
+def head_icons():
+    """The strip's head collection: each character's head in table order, the grey head as the default, and the
+    silhouette shader its material is made with."""
+    with open(os.path.join(TABLES, "CharacterInfo.json"), encoding="utf-8") as f:
+        ids = [row["CharacterId"] for row in next(iter(json.load(f).values())).values()]
+    heads = ["Art/AbResources/KelUI/Character/%s/HeadIcon_%s" % (who, who) for who in ids]
+    template = {"name": "CharacterHeadIcons", "components": [{"type": "QDRuna.Home.CharacterHeadIconCollection", "fields": {
+        "headIcons": heads, "headDefaultIcon": "Character/HeadIconHui/HeadIcon_%s_hui" % ids[0],
+        "silhouetteShader": "Sprites/Silhouette"}}]}
+    folder = os.path.join(ROOT, "Templates", "CharacterInfoHead")
+    os.makedirs(folder, exist_ok=True)
+    with open(os.path.join(folder, "CharacterHeadIcons.json"), "w", encoding="utf-8") as f:
+        json.dump(template, f, indent=1)
+        f.write("\n")
+
+
 def main():
+    head_icons()
     ui_pictures()
     write_components({**mission_components(), **book_components()})
     book_spine()
