@@ -246,8 +246,8 @@ def book_components():
         return button([100, 100], [image("bg", "btnYellow", [0, 0], [100, 100]),
                                    image("icon", "arrowDown", [10, 10], [80, 80], rotation=turn, pivot=[0.5, 0.5])])
     page_button = button([110, 70], [
-        image("bg", "btnBlue", [0, 0], [110, 70], gears=[{"controller": "button", "pages": {
-            "down": {"color": "#f5b041"}, "selectedOver": {"color": "#f5b041"}}}]),
+        image("bg", "btnBlue", [0, 0], [110, 70], display={"controller": "button", "pages": ["up", "over"]}),
+        image("bgSelected", "btnOrange", [0, 0], [110, 70], display={"controller": "button", "pages": ["down", "selectedOver"]}),
         text("title", [0, 0], [110, 70], font=36, color="#ffffff", align="center"),
         comp("redDot", "BookRedDot", [80, -10], visible=False),
     ])
@@ -257,7 +257,7 @@ def book_components():
                             {"type": "graph", "name": "lightEffect", "xy": [18, 18], "size": [1, 1], "shape": "empty"}]}
     return {
         "CharactersMainWindow": window, "BookFrame": frame, "BookCharacterSlot": slot, "BookSlotButton": slot_button,
-        "BookSlotUnlocked": unlocked, "BookGiftButton": gift, "BookArrowLeft": arrow(90), "BookArrowRight": arrow(-90),
+        "BookSlotUnlocked": unlocked, "BookGiftButton": gift, "BookArrowLeft": arrow(180), "BookArrowRight": arrow(0),
         "BookPageButton": page_button,
         "BookRedDot": red_dot,
     }
