@@ -15,7 +15,8 @@ namespace QDRuna.DevTools;
 /// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, the sign-in
 /// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter, the level-start
 /// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups,
-/// the whack-a-mole test round, the switch to the Halloween map, the chapter popups, the story letter and the frame-rate counter.
+/// the whack-a-mole test round, the switch to the Halloween map, the chapter popups, the story letter, the frame-rate counter
+/// and the character book.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -43,6 +44,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnChapters, btnChapterUnlock;
     public GButton? btnStoryLetter;
     public GButton? btnFrameRate;
+    public GButton? btnCharacterBook;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -107,6 +109,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnChapterUnlock = FGUIUtils.GetGButton(frame, "btnChapterUnlock"))?.OnClick.Set(OnClickChapterUnlock);
         (btnStoryLetter = FGUIUtils.GetGButton(frame, "btnStoryLetter"))?.OnClick.Set(OnClickStoryLetter);
         (btnFrameRate = FGUIUtils.GetGButton(frame, "btnFrameRate"))?.OnClick.Set(OnClickFrameRate);
+        (btnCharacterBook = FGUIUtils.GetGButton(frame, "btnCharacterBook"))?.OnClick.Set(OnClickCharacterBook);
     }
 
     /// <summary>Closes this window and asks the Halloween event to take the player to its map, as its windows do.</summary>
@@ -296,6 +299,13 @@ public sealed class TestWindow : FairyWindonBase
     {
         if (Platform.GameObject.FindObjectOfType<Tarrow.TarrowFPS>() is { } shown) Platform.EngineObject.Destroy(shown.GameObject);
         else new Platform.GameObject(nameof(Tarrow.TarrowFPS)).AddComponent<Tarrow.TarrowFPS>();
+    }
+
+    /// <summary>Closes this window and opens the character book.</summary>
+    public void OnClickCharacterBook()
+    {
+        MyCloseEventHandler();
+        CharactersMainWindow.ShowWindow();
     }
 
     static void CreditNow(List<SystemAwardItem> reward)

@@ -13,7 +13,12 @@ public sealed class MissionArr
     public readonly GProgressBar? progBar;
     public readonly GButton? buttonGift;
     public readonly GLoader? roomImg;
-    public readonly GList? listMission;
+    public readonly GList? listMission, listNpc;
+    /// <summary>The character panel, a sibling of the frame.</summary>
+    public readonly GLabel? charactorInfoLabel;
+    public readonly GTextField? peopleText1, peopleText2, textNpc;
+    /// <summary>Page in, page out, character panel in, character panel out; transitions of the frame's parent.</summary>
+    public readonly Transition? tanru, tanchu, npctanru, npctanchu;
 
     public MissionArr(GComponent? frame)
     {
@@ -27,5 +32,16 @@ public sealed class MissionArr
         buttonGift = FGUIUtils.GetGButton(bar, "iconGift");
         roomImg = FGUIUtils.GetGLoader(frame, "roomImg");
         listMission = FGUIUtils.GetGList(frame, "listMission");
+        listNpc = FGUIUtils.GetGList(frame, "listNpc");
+        var npcTab = FGUIUtils.GetGComponent(frame, "btnNpcYes");
+        peopleText1 = FGUIUtils.GetGTextField(FGUIUtils.GetGComponent(npcTab, "btnNpcYes"), "textName");
+        peopleText2 = FGUIUtils.GetGTextField(FGUIUtils.GetGComponent(npcTab, "picNpcNo"), "textName");
+        textNpc = FGUIUtils.GetGTextField(frame, "textNpc");
+        var window = frame?.Parent;
+        charactorInfoLabel = FGUIUtils.GetGLabel(window, "charactorInfo");
+        tanru = window?.GetTransition("tanru");
+        tanchu = window?.GetTransition("tanchu");
+        npctanru = window?.GetTransition("Npctanru");
+        npctanchu = window?.GetTransition("Npctanchu");
     }
 }

@@ -61,6 +61,7 @@ public sealed partial class MissionWindow : FairyWindonBase
         missionArr = new MissionArr(frame);
         missionPropBar = new MissionPropBar(ContentPane, missionArr.progBar, missionArr.buttonGift, user);
         c1 = frame?.GetControllerAt(0);
+        InitCharacters();
     }
 
     /// <summary>
@@ -88,7 +89,9 @@ public sealed partial class MissionWindow : FairyWindonBase
             FGUIUtils.SetText(missionArr.buildText1, lang.GetLangByKey("ui.missionTitleBuild"));
             FGUIUtils.SetText(missionArr.buildText2, lang.GetLangByKey("ui.missionTitleBuild"));
         }
+        SetCharacterTexts(lang);
         missionPropBar?.Refresh(null);
+        RefreshNPCList();
         SetRoomIcon();
     }
 
