@@ -266,6 +266,21 @@ def group_item():
         text("textTitle", (0, 94), (104, 40), 26, "#4e342e", visible=False)]}
 
 
+def push_slot():
+    # One reward of the push windows' list: page 0 empty, 1 an amount, 2 a star-like amount.
+    return {"size": [130, 150], "extension": "Label",
+            "controllers": [{"name": "c1", "pages": ["empty", "normal", "special"]}],
+            "children": [
+                {"type": "loader", "name": "n25", "xy": [15, 0], "size": [100, 100], "fill": "scale", "align": "center",
+                 "valign": "middle", "display": {"controller": "c1", "pages": ["normal", "special"]}},
+                dict(text("textNormal", (0, 104), (130, 40), 28, "#4e342e"),
+                     display={"controller": "c1", "pages": ["normal"]}),
+                dict(text("textSpecial", (0, 104), (130, 40), 30, "#bf360c"),
+                     display={"controller": "c1", "pages": ["special"]}),
+                img("picInfinite", "infinite", (84, 0), (44, 44), visible=False),
+            ]}
+
+
 def preview_overlay():
     return {"id": "hj755y", "size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [
         graph("shade", (0, 0), (1920, 1080), fill="#00000001"),
@@ -288,7 +303,7 @@ def components(parrot):
         "FreeCard": free_card(), "ChargeCard": charge_card(parrot), "WelcomeCard": welcome_card(),
         "LevelBadge": level_badge(), "LockMarker": lock_marker(), "BoxLockMarker": lock_marker(True),
         "FinalBoxButton": final_box_button(), "LevelContent": level_content(), "ExpBar": exp_bar(),
-        "GroupItem": group_item(),
+        "GroupItem": group_item(), "PushRewardSlot": push_slot(),
     }
     if parrot:
         made.update({"PreviewOverlay": preview_overlay(), "PreviewBubble": preview_bubble()})

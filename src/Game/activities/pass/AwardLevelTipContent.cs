@@ -28,11 +28,14 @@ public class AwardLevelTipContent
     public readonly int lv;
     public bool hasReach;
     readonly GComponent parent;
+    readonly Func<int?>? passLevel;
 
-    public AwardLevelTipContent(GComponent parent, int lv)
+    /// <summary>The badge of level <paramref name="lv"/>; <paramref name="passLevel"/> is the level of the pass the window shows, when the window chooses it.</summary>
+    public AwardLevelTipContent(GComponent parent, int lv, Func<int?>? passLevel = null)
     {
         this.parent = parent;
         this.lv = lv;
+        this.passLevel = passLevel;
         btnTip = parent as GButton;
         parent.OnClick.Set(OnClickToTip);
         groupBlue = FGUIUtils.GetGObject(parent, groupsPath[0]);
@@ -89,14 +92,14 @@ public class AwardLevelTipContent
     /// <summary>A tip beside the badge when the pass is below this level; nothing on a reached one.</summary>
     public void OnClickToTip()
     {
-        if (PassLevel() is not { } passLevel || passLevel >= lv) return;
+        if ((passLevel ?? PassLevel)() is not { } shown || shown >= lv) return;
         var anchor = (GObject?)btnTip ?? parent;
         PassTrackBubbles.ShowTextBubble(ReachTip, anchor, new Vector2(45, 0), PassTrackParts.Ancestor(anchor, 5));
     }
 }
 
 /// <summary>The level badge of the parrot pass's road: the tap compares with the hosted parrot pass's level.</summary>
-public sealed class ParrotAwardLevelTipContent(GComponent parent, int lv) : AwardLevelTipContent(parent, lv)
+public sealed class ParrotAwardLevelTipContent(GComponent parent, int lv, Func<int?>? passLevel = null) : AwardLevelTipContent(parent, lv, passLevel)
 {
     protected override int? PassLevel()
         => PassportSeasonManager.IsInstantiated && PassportSeasonManager.Instance?.HostedController is ParrotPassportSeasonController parrot
