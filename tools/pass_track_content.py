@@ -107,6 +107,14 @@ def pop(name, target="", peak=1.12, duration=0.3):
         {"time": half, "type": "scale", "target": target, "from": [peak, peak], "to": [1, 1], "duration": half, "ease": "QuadIn"}]}
 
 
+def tick_in(name="black"):
+    # The claim: the tick appears and pops in.
+    return {"name": name, "items": [
+        {"time": 0, "type": "visible", "target": "n20", "value": "true"},
+        {"time": 0, "type": "scale", "target": "n20", "from": [0, 0], "to": [1.3, 1.3], "duration": 0.25, "ease": "QuadOut"},
+        {"time": 0.25, "type": "scale", "target": "n20", "from": [1.3, 1.3], "to": [1, 1], "duration": 0.15, "ease": "QuadIn"}]}
+
+
 def fade(name, target, a, b, duration):
     return {"name": name, "items": [{"time": 0, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}]}
 
@@ -135,7 +143,7 @@ def free_card():
         text("n24", (0, 138), (w, 40), 30, "#4e342e"),
         img("picInfinite", "infinite", (w - 56, 6), (50, 50), visible=False),
         graph("getEffect", (w / 2, h / 2)),
-    ] + claim_parts(w, h), [pop("black", peak=0.92, duration=0.4), pop("showTitle")])
+    ] + claim_parts(w, h), [tick_in(), pop("showTitle")])
 
 
 def charge_card(parrot):
@@ -157,7 +165,7 @@ def charge_card(parrot):
                          group("groupName", (0, 138), (w, 40), visible=False),
                          in_group(text("textName", (0, 138), (w, 40), 26, "#6a1b9a"), "groupName")]
         controllers = [{"name": "c1", "pages": ["normal", "special"]}]
-    return button(CARD, children, [pop("click", peak=0.9, duration=0.2), pop("showTitle"), pop("black", peak=0.92, duration=0.4)],
+    return button(CARD, children, [pop("click", peak=0.9, duration=0.2), pop("showTitle"), tick_in()],
                   controllers)
 
 

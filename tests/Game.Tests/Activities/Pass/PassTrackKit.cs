@@ -13,10 +13,16 @@ public sealed class FakeTrackOwner : IPassTrackOwner
 {
     public readonly List<string> calls = [];
     public int lastOpenPos = int.MinValue;
+    /// <summary>What the window does when it opens again: it refreshes its cells.</summary>
+    public Action? onReopen;
 
     public void SetLastOpenPos(int lv) => lastOpenPos = lv - 1;
     public void HideWindow() => calls.Add("hide");
-    public void ReopenWindow() => calls.Add("reopen");
+    public void ReopenWindow()
+    {
+        calls.Add("reopen");
+        onReopen?.Invoke();
+    }
     public void OpenPurchaseWindow() => calls.Add("purchase");
 }
 

@@ -50,6 +50,12 @@ public sealed class PassTrackRowsTests : IDisposable
         int redPoints = 0;
         EventManager.RegisterEvent<int>(MainWindow.RED_POINT, type => redPoints += type == (int)MainWindow.redPointType.TongXinZheng ? 1 : 0);
 
+        bool? tickAtReopen = null;
+        t.owner.onReopen = () =>
+        {
+            row.RefreshInMy(pass, 0);
+            tickAtReopen = row.nomalAwardCardLabel.getFlg!.Visible;
+        };
         row.OnClickToGetNomalAward();
         Assert.Equal(coins + SystemAwardItem.GetAwardNum(row.expLevelConf.nomalAwards, SysteItemType.Diamond), t.user.Cash);
         Assert.True(row.ClaimedFree);
@@ -60,13 +66,10 @@ public sealed class PassTrackRowsTests : IDisposable
         t.CloseRewards();
         Assert.Equal(["hide", "reopen"], t.owner.calls);
 
-        // The reopened window refreshes: the claimed card is skipped once, then its claim animation plays.
-        row.RefreshInMy(pass, 0);
-        Assert.False(row.nomalAwardCardLabel.getFlg!.Visible);
-        t.Frames(60);
+        // The refresh of the reopened window skips the claimed card; its claim animation then shows the tick and the veil.
+        Assert.False(tickAtReopen);
+        Assert.True(row.nomalAwardCardLabel.getFlg!.Visible);
         Assert.True(row.nomalAwardCardLabel.grayImg!.Visible);
-        row.RefreshInMy(pass, 0);
-        Assert.True(row.nomalAwardCardLabel.getFlg.Visible);
 
         row.OnClickToGetNomalAward();
         Assert.Equal(PassTrackParts.Lang(PassExpAwardContent.TipTaken), PassTrackKit.BubbleText());
