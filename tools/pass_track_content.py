@@ -46,7 +46,7 @@ TEXTS = [
 
 PICTURES = {
     "cardFree": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
-    "cardGold": {"art": "UI/Frame/Header", "scale9": [40, 40, 40, 40]},
+    "cardGold": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
     "tipBar": {"art": "UI/Button/Green", "scale9": [46, 40, 46, 40]},
     "tick": "UI/Icon/Check",
     "lock": "UI/Icon/Lock",
@@ -108,8 +108,10 @@ def pop(name, target="", peak=1.12, duration=0.3):
 
 
 def tick_in(name="black"):
-    # The claim: the tick appears and pops in.
+    # The claim: the claim tip goes, the tick appears and pops in.
     return {"name": name, "items": [
+        {"time": 0, "type": "visible", "target": "n21", "value": "false"},
+        {"time": 0, "type": "visible", "target": "textReceive", "value": "false"},
         {"time": 0, "type": "visible", "target": "n20", "value": "true"},
         {"time": 0, "type": "scale", "target": "n20", "from": [0, 0], "to": [1.3, 1.3], "duration": 0.25, "ease": "QuadOut"},
         {"time": 0.25, "type": "scale", "target": "n20", "from": [1.3, 1.3], "to": [1, 1], "duration": 0.15, "ease": "QuadIn"}]}
@@ -139,8 +141,8 @@ def free_card():
     w, h = CARD
     return button(CARD, [
         img("bg", "cardFree", (0, 0), CARD),
-        loader("n25", (45, 20), (120, 120)),
-        text("n24", (0, 138), (w, 40), 30, "#4e342e"),
+        loader("n25", (55, 12), (100, 100)),
+        text("n24", (0, 114), (w, 40), 30, "#4e342e"),
         img("picInfinite", "infinite", (w - 56, 6), (50, 50), visible=False),
         graph("getEffect", (w / 2, h / 2)),
     ] + claim_parts(w, h), [tick_in(), pop("showTitle")])
@@ -149,11 +151,11 @@ def free_card():
 def charge_card(parrot):
     w, h = CARD
     children = [
-        img("n19", "cardGold", (0, 0), CARD),
-        img("picDSpecial", "cardGold", (0, 0), CARD, visible=False, color="#ffd54f"),
-        loader("n25", (45, 20), (120, 120)),
-        text("textNormal", (0, 138), (w, 40), 30, "#4e342e"),
-        text("textSpecial", (0, 138), (w, 40), 30, "#bf360c", visible=False),
+        img("n19", "cardGold", (0, 0), CARD, color="#ffe082"),
+        img("picDSpecial", "cardGold", (0, 0), CARD, visible=False, color="#ffca28"),
+        loader("n25", (55, 12), (100, 100)),
+        text("textNormal", (0, 114), (w, 40), 30, "#4e342e"),
+        text("textSpecial", (0, 114), (w, 40), 30, "#bf360c", visible=False),
         img("picInfinite", "infinite", (w - 56, 6), (50, 50), visible=False),
         graph("effectSaoguang", (w / 2, h / 2)), graph("effectLizi", (w / 2, h / 2)),
         graph("effectLiuGuang", (w / 2, h / 2)), graph("getEffect", (w / 2, h / 2)),
@@ -161,9 +163,9 @@ def charge_card(parrot):
     ] + claim_parts(w, h) + [img("n32", "lock", (w - 60, 8), (52, 52))]
     controllers = []
     if parrot:
-        children[3:3] = [loader("loadSpecial", (45, 20), (120, 120)),
-                         group("groupName", (0, 138), (w, 40), visible=False),
-                         in_group(text("textName", (0, 138), (w, 40), 26, "#6a1b9a"), "groupName")]
+        children[3:3] = [loader("loadSpecial", (55, 12), (100, 100)),
+                         group("groupName", (0, 114), (w, 40), visible=False),
+                         in_group(text("textName", (0, 114), (w, 40), 26, "#6a1b9a"), "groupName")]
         controllers = [{"name": "c1", "pages": ["normal", "special"]}]
     return button(CARD, children, [pop("click", peak=0.9, duration=0.2), pop("showTitle"), tick_in()],
                   controllers)
@@ -196,9 +198,9 @@ def lock_marker(with_clock=False):
 def welcome_card():
     w, h = CARD
     return button(CARD, [
-        img("bg", "cardGold", (0, 0), CARD),
-        img("icon", "chest", (45, 20), (120, 120)),
-        text("title", (0, 145), (w, 40), 26, "#4e342e", "Welcome gift"),
+        img("bg", "cardGold", (0, 0), CARD, color="#ffe082"),
+        img("icon", "chest", (55, 12), (100, 100)),
+        text("title", (0, 120), (w, 40), 26, "#4e342e", "Welcome gift"),
         img("n35", "lock", (w - 60, 8), (52, 52)),
     ])
 
@@ -230,7 +232,7 @@ def final_box():
 
 def final_box_button():
     return button((230, 470), [
-        img("bg", "cardGold", (0, 0), (230, 470)),
+        img("bg", "cardGold", (0, 0), (230, 470), color="#ffe082"),
         graph("bgEffect", (115, 200)),
         img("n51", "chest", (35, 110), (160, 160)),
         loader3d("boxSpine", (15, 90), (200, 200)),

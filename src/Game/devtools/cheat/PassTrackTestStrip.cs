@@ -16,6 +16,8 @@ public sealed class PassTrackTestStrip : IPassTrackOwner
     public const int Rows = 5;
     public const float CellStep = 265;
     public const int DevelopmentExp = 60;
+    /// <summary>Above the home window and the top bar.</summary>
+    public const int StripSortingOrder = 100;
 
     sealed class Holder
     {
@@ -43,17 +45,27 @@ public sealed class PassTrackTestStrip : IPassTrackOwner
         var package = parrot ? nameof(PackageName.PassSeason2) : nameof(PackageName.PassSeason1);
         FairyUIPackageManage.Instance?.LoadPackage(nameof(PackageName.PassSeason1));
         FairyUIPackageManage.Instance?.LoadPackage(nameof(PackageName.PassSeason2));
-        view = new GComponent { Name = "PassTrackTestStrip" };
+        view = new GComponent { Name = "PassTrackTestStrip", SortingOrder = StripSortingOrder };
         view.SetSize(GRoot.Inst.Width, GRoot.Inst.Height);
         var shade = new GGraph { Name = "shade" };
+        shade.SetSize(view.Width, view.Height);
         shade.DrawRect(view.Width, view.Height, 0, Color.Black, new Color(0.1f, 0.1f, 0.2f, 0.85f));
         view.AddChild(shade);
-        var level = Make(package, "LevelContent", 360, 60);
+        var level = Make(package, "LevelContent", 360, 130);
         levelContent = parrot ? new ParrotSeasonExpLevelContent(level) : new SeasonExpLevelContent(level);
+        // The cells sit four components below the strip, as in a pass window, so that their bubbles open in it.
+        GComponent parent = view;
+        foreach (var name in new[] { "frame", "list" })
+        {
+            var holder = new GComponent { Name = name };
+            holder.SetSize(view.Width, view.Height);
+            parent.AddChild(holder);
+            parent = holder;
+        }
         var track = new GComponent { Name = "track" };
-        track.SetXY(35, 220);
+        track.SetXY(35, 300);
         track.SetSize(CellStep * (Rows + 2), 600);
-        view.AddChild(track);
+        parent.AddChild(track);
         freeItem = parrot
             ? new ParrotSeasonAwardFreeItemContent(Cell(track, package, "GroupFreeItem", 0), userModel, ParrotPassportSeasonConfig.Instance.freeExpAwards, this)
             : new SeasonAwardFreeItemContent(Cell(track, package, "GroupFreeItem", 0), userModel, SeasonActivityConfig.Instance.freeExpAwards, this);
