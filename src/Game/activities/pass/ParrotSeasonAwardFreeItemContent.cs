@@ -28,9 +28,10 @@ public sealed class ParrotSeasonAwardFreeItemContent : SeasonAwardFreeItemConten
     protected override int WelcomePack => (int)SDKItemID.ParrotPassCard;
     protected override MainWindow.redPointType RedPoint => MainWindow.redPointType.ParrotTXZ;
 
-    /// <summary>A list or a gift is granted and shown; a cutscene plays with the window hidden; a skin only marks the gift taken.</summary>
+    /// <summary>A list or a gift is granted and shown; a cutscene plays with the window hidden; a skin becomes the player's.</summary>
     protected override void ClaimFree()
     {
+        ParrotSeasonExpAwardContent.GrantSkin(userModel, Slot);
         if (Slot.awardEnum == Kind.Cutscene)
         {
             owner.SetLastOpenPos(expAwards.lv);
@@ -43,11 +44,12 @@ public sealed class ParrotSeasonAwardFreeItemContent : SeasonAwardFreeItemConten
         ShowReward(list);
     }
 
-    /// <summary>The end-of-pass claim: a list is granted and returned; a gift's contents are granted too rather than lost.</summary>
+    /// <summary>The end-of-pass claim: a list is granted and returned; a gift's contents and a skin are granted too rather than lost.</summary>
     public override GetRewardInfo? ReceiveAll()
     {
         if (userModel.hasNormalFreeAward) return null;
         userModel.hasNormalFreeAward = true;
+        ParrotSeasonExpAwardContent.GrantSkin(userModel, Slot);
         if (Slot.awardEnum is not (Kind.Nomal or Kind.Gift) || Slot.GetAwards() is not { } list) return null;
         userModel.Player()?.GetAward(list);
         return new GetRewardInfo(RewardShowType.Nomal, list, null);

@@ -83,11 +83,13 @@ public sealed class ParrotSeasonExpAwardContent : PassExpAwardContent
         }
     }
 
-    /// <summary>The skin slot's skin becomes the player's.</summary>
-    void GrantSkin()
+    void GrantSkin() => GrantSkin(userModel, expLevelConf.chargeAwards);
+
+    /// <summary>A skin slot's skin becomes the player's; other slots give nothing here.</summary>
+    internal static void GrantSkin(SeasonPassUserModel pass, PassportSeasonExpLvAwards slot)
     {
-        var slot = expLevelConf.chargeAwards;
-        userModel.Player()?.GetSkinStatus(slot.skinAward, true)?.GotSkin(slot.skinIndex, TrackGotSource.PassportSeasonExpLvAwards, true);
+        if (slot.awardEnum != Kind.Skin) return;
+        pass.Player()?.GetSkinStatus(slot.skinAward, true)?.GotSkin(slot.skinIndex, TrackGotSource.PassportSeasonExpLvAwards, true);
     }
 
     /// <summary>
@@ -96,8 +98,14 @@ public sealed class ParrotSeasonExpAwardContent : PassExpAwardContent
     /// </summary>
     protected override List<SystemAwardItem>? CollectCharge()
     {
-        if (ChargeKind == Kind.Skin) GrantSkin();
+        GrantSkin();
         return ChargeList;
+    }
+
+    protected override List<SystemAwardItem>? CollectFree()
+    {
+        GrantSkin(userModel, expLevelConf.freeAwards);
+        return FreeList;
     }
 
     /// <summary>The window hides while the cutscene plays; <paramref name="finished"/> runs when it ends, or at once when it cannot play.</summary>

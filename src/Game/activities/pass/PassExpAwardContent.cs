@@ -190,13 +190,16 @@ public abstract class PassExpAwardContent
         if (reached && !ClaimedFree)
         {
             userModel.hasNomalAwardLvs.Add(lv);
-            if (FreeList is { } free) infos.Add(Grant(free));
+            if (CollectFree() is { } free) infos.Add(Grant(free));
         }
         return infos;
     }
 
     /// <summary>What the collection grants for the paid side once it is marked claimed; none when it gives no list.</summary>
     protected virtual List<SystemAwardItem>? CollectCharge() => ChargeList;
+
+    /// <summary>The same for the free side.</summary>
+    protected virtual List<SystemAwardItem>? CollectFree() => FreeList;
 
     GetRewardInfo Grant(List<SystemAwardItem> list)
     {
