@@ -13,6 +13,8 @@ namespace QDRuna.Activities;
 public sealed class ParrotPreviewTool
 {
     public const string OverlayUrl = "ui://w15ia5g0hj755y";
+    /// <summary>Above every window: the overlay takes every tap while it lasts.</summary>
+    public const int OverlaySortingOrder = 10000;
 
     public readonly GComponent? _self;
     public readonly GTextField? title, tips;
@@ -33,6 +35,7 @@ public sealed class ParrotPreviewTool
             QDDebug.LogError("[ParrotPreviewTool] The overlay " + OverlayUrl + " cannot be made.");
             return;
         }
+        _self.SortingOrder = OverlaySortingOrder;
         GRoot.Inst.AddChild(_self);
         title = FGUIUtils.GetGTextField(_self, "title");
         tips = FGUIUtils.GetGTextField(_self, "tips");
