@@ -2,9 +2,11 @@
 """Writes the season passes' purchase content: the UI packages "PassSeason1" (content/UI/PassSeason1.json, with the
 purchase window "Season1PurchaseWindow" and the pass experience icon "ui://lsu5s5gmsvdvm") and "PassSeason2" (the
 parrot twin "Season2PurchaseWindow"), the purchase lights as sprite bursts, the home button's gain light, and the
-window texts at the end of the language tables (keys already there are left alone).
+window texts at the end of the language tables (keys already there are left alone). The packages also carry the
+track cells of pass_track_content.py.
 Run from anywhere: python3 tools/pass_season_content.py"""
 import lang_tables
+import pass_track_content
 from small_plane_content import particle, sprite, text, img, write, ROOT
 
 PURCHASE_EFFECTS = "Templates/Effects/Particle/txz/"
@@ -106,10 +108,11 @@ def window():
     }
 
 
-def package(name, package_id, window_name, face, extra_pictures):
+def package(name, package_id, window_name, face, extra_pictures, parrot):
     pictures = dict(PICTURES)
     pictures["face"] = face
     pictures.update(extra_pictures)
+    pictures.update(pass_track_content.pictures(parrot))
     write("UI/%s.json" % name, {
         "name": name,
         "id": package_id,
@@ -119,6 +122,7 @@ def package(name, package_id, window_name, face, extra_pictures):
             "PurchaseFrame": frame("face"),
             "BuyButton": buy_button(),
             "AvatarLabel": avatar_label(),
+            **pass_track_content.components(parrot),
         },
     })
 
@@ -142,10 +146,14 @@ def effects():
     ]})
 
 
-if __name__ == "__main__":
+def main():
     # "lsu5s5gm" + "svdvm": the pass experience icon the home buttons' gain label shows.
     package("PassSeason1", "lsu5s5gm", "Season1PurchaseWindow", "UI/ShopCard/pack_pass",
-            {"svdvm": {"id": "svdvm", "art": "UI/Icon/Star"}})
-    package("PassSeason2", "pss2prt3", "Season2PurchaseWindow", "UI/ShopCard/pack_parrot_pass", {})
+            {"svdvm": {"id": "svdvm", "art": "UI/Icon/Star"}}, False)
+    package("PassSeason2", "w15ia5g0", "Season2PurchaseWindow", "UI/ShopCard/pack_parrot_pass", {}, True)
     effects()
     lang_tables.add_texts(TEXTS)
+
+
+if __name__ == "__main__":
+    main()

@@ -15,8 +15,8 @@ namespace QDRuna.DevTools;
 /// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, the sign-in
 /// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter, the level-start
 /// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups,
-/// the whack-a-mole test round, the switch to the Halloween map, the chapter popups, the story letter, the frame-rate counter
-/// and the character book.
+/// the whack-a-mole test round, the switch to the Halloween map, the chapter popups, the story letter, the frame-rate counter,
+/// the character book and a strip of the running pass's track.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -45,6 +45,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnStoryLetter;
     public GButton? btnFrameRate;
     public GButton? btnCharacterBook;
+    public GButton? btnPassTrack;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -110,6 +111,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnStoryLetter = FGUIUtils.GetGButton(frame, "btnStoryLetter"))?.OnClick.Set(OnClickStoryLetter);
         (btnFrameRate = FGUIUtils.GetGButton(frame, "btnFrameRate"))?.OnClick.Set(OnClickFrameRate);
         (btnCharacterBook = FGUIUtils.GetGButton(frame, "btnCharacterBook"))?.OnClick.Set(OnClickCharacterBook);
+        (btnPassTrack = FGUIUtils.GetGButton(frame, "btnPassTrack"))?.OnClick.Set(OnClickPassTrack);
     }
 
     /// <summary>Closes this window and asks the Halloween event to take the player to its map, as its windows do.</summary>
@@ -306,6 +308,13 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         CharactersMainWindow.ShowWindow();
+    }
+
+    /// <summary>Closes this window and shows a strip of the running pass's track.</summary>
+    public void OnClickPassTrack()
+    {
+        MyCloseEventHandler();
+        PassTrackTestStrip.Open();
     }
 
     static void CreditNow(List<SystemAwardItem> reward)

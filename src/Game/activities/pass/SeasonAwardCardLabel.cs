@@ -1,0 +1,78 @@
+using Platform;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Economy;
+using QDRuna.UI;
+
+namespace QDRuna.Activities;
+
+/// <summary>
+/// The free reward card of a pass track cell: one reward's icon and amount, or the box picture for several; the claim
+/// tip while the reached reward waits, the tick once taken and the grey veil when it was taken on a reached level.
+/// </summary>
+public class SeasonAwardCardLabel
+{
+    public const string ReceiveKey = "SeasonUIAwardTip.Receive";
+    public const string TickLight = "Effects/Particle/txz/txz_MainUI_gouLight";
+
+    public readonly List<SystemAwardItem>? awards;
+    public readonly Transition? black;
+    public readonly GObject? grayImg;
+    public readonly GLoader? icon;
+    public readonly GTextField? awardCount;
+    public readonly GGraph? getEffect;
+    public readonly GObject? awardTipBG, getFlg;
+    public readonly GTextField? awardTipText;
+
+    public SeasonAwardCardLabel(GComponent? button, SeasonActivityConfig.ExpLevelConfig entry) : this(button, entry.nomalAwards, entry.nomalBoxUrl) { }
+
+    protected SeasonAwardCardLabel(GComponent? button, List<SystemAwardItem>? awards, string boxUrl)
+    {
+        this.awards = awards;
+        black = button?.GetTransition("black");
+        grayImg = FGUIUtils.GetGObject(button, "picunlocked");
+        icon = FGUIUtils.GetGLoader(button, "n25");
+        awardCount = FGUIUtils.GetGTextField(button, "n24");
+        getEffect = FGUIUtils.GetGGraph(button, "getEffect");
+        awardTipBG = FGUIUtils.GetGObject(button, "n21");
+        awardTipText = FGUIUtils.GetGTextField(button, "textReceive");
+        getFlg = FGUIUtils.GetGObject(button, "n20");
+        bool single = awards is { Count: 1 };
+        FGUIUtils.SetVisible(awardCount, single);
+        if (single) FGUIUtils.SetTexture(icon, awards![0].GetSprite());
+        else if (boxUrl.Length > 0) FGUIUtils.SetTexture(icon, AssetUtility.CreateIconByImageUtil(boxUrl));
+    }
+
+    /// <summary>Draws the state: taken, level reached; with <paramref name="needJump"/> nothing changes (the claim animation plays later).</summary>
+    public void RefreshInMy(bool hasGet, bool hasReceive, bool needJump)
+    {
+        if (needJump) return;
+        FGUIUtils.SetVisible(awardTipBG, hasReceive && !hasGet);
+        FGUIUtils.SetVisible(awardTipText, hasReceive && !hasGet);
+        FGUIUtils.SetVisible(getFlg, hasGet);
+        if (hasGet && hasReceive) FGUIUtils.SetVisible(grayImg, true);
+        if (awards is { Count: 1 }) FGUIUtils.SetText(awardCount, awards[0].numToString());
+        FGUIUtils.SetText(awardTipText, PassTrackParts.Lang(ReceiveKey));
+    }
+
+    /// <summary>The claim animation: the tick's light, the veil and "black"; the light goes back to its pool after it.</summary>
+    public virtual void ShowBlack() => PlayBlack(getEffect, grayImg, black);
+
+    internal static void PlayBlack(GGraph? holder, GObject? veil, Transition? black)
+    {
+        var light = PassTrackParts.MakeEffect(holder, TickLight);
+        light?.SetActive(true);
+        FGUIUtils.SetVisible(veil, true);
+        void Done() => AssetUtility.PoolDestroy(light);
+        if (black != null) black.Play(Done);
+        else Done();
+    }
+}
+
+/// <summary>The free card of the parrot pass: the slot's list for a reward slot, the gift's picture for a gift slot.</summary>
+public sealed class ParrotSeasonAwardCardLabel(GComponent? button, PassportSeasonExpLvConf entry)
+    : SeasonAwardCardLabel(button, entry.freeAwards.awards, GiftPicture(entry.freeAwards))
+{
+    internal static string GiftPicture(PassportSeasonExpLvAwards slot)
+        => slot.awardEnum == PassportSeasonExpLvAwards.PassportSeasonExpLvAwardsEnum.Gift ? slot.giftAwardConf?.giftUrl ?? "" : "";
+}
