@@ -22,7 +22,12 @@ public static class LevelEditorScene
     static readonly Vector3 GridCentre = new(-0.3f, 0.1f, 0);
     const float RowWidth = 400;
 
-    public static void Register(SceneManager scenes) => scenes.Register(SceneName, Build);
+    /// <summary>Registers the scene with the map's key that opens it.</summary>
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(SceneName, Build);
+        LevelEditorKey.Install();
+    }
 
     static void Build(Scene scene)
     {
