@@ -132,7 +132,7 @@ public static class LevelEditorScene
         waiting.progressText = LEUI.Label(LEUI.Rect("TextProgress", panel, new Vector2(400, 60), new Vector2(0, -50)), "", 32);
     }
 
-    static void BuildInputPanel(RectTransform ui)
+    internal static LECommonInputPanel BuildInputPanel(RectTransform ui)
     {
         var panel = LEUI.Fill("CommonInputPanel", ui);
         LEUI.Picture(panel, new Color(0, 0, 0, 0.45f));
@@ -146,9 +146,10 @@ public static class LevelEditorScene
         input.inputValue = LEUI.Input("InputValue", body, new Vector2(640, 60), new Vector2(0, -5));
         input.buttonOK = LEUI.Button("ButtonOK", body, "OK", new Vector2(200, 70), new Vector2(-120, -100), sprite: "UI/Button/Green");
         input.buttonClose = LEUI.Button("ButtonClose", body, "Close", new Vector2(200, 70), new Vector2(120, -100), sprite: "UI/Button/Red");
+        return input;
     }
 
-    static void BuildAlertPanel(RectTransform ui)
+    internal static LEAlertPanel BuildAlertPanel(RectTransform ui)
     {
         var panel = LEUI.Fill("AlertPanel", ui);
         LEUI.Picture(panel, new Color(0, 0, 0, 0.01f));
@@ -173,10 +174,11 @@ public static class LevelEditorScene
         for (int i = 0; i < 3; i++)
             buttons[i] = LEUI.Button("Button" + i, body, "", new Vector2(200, 70), new Vector2(0, 45), new Vector2(0.5f, 0), sprites[i]).GameObject;
         (alert.button0, alert.button1, alert.button2) = (buttons[0], buttons[1], buttons[2]);
+        return alert;
     }
 
     /// <summary>The details rows' templates, kept inactive out of sight; the property view manager copies them.</summary>
-    static void BuildRowTemplates(Transform root)
+    internal static PropertyViewManager BuildRowTemplates(Transform root)
     {
         var templates = LEUI.Rect("RowTemplates", null, new Vector2(RowWidth, 50), Vector2.Zero);
         templates.SetParent(root, false);
@@ -227,6 +229,7 @@ public static class LevelEditorScene
             LEUI.Rect("ToggleLock", first, new Vector2(36, 36), new Vector2(160, 0)).GameObject.AddComponent<Toggle>().Graphic = Check(first, new Vector2(160, 0));
             ((PropertyLayersView)view).items = items;
         });
+        return manager;
     }
 
     static GameObject Row<T>(RectTransform templates, string name, Action<RectTransform, Component> build) where T : Behaviour, new()
