@@ -52,6 +52,8 @@ public sealed class LevelEditorController : Behaviour
     protected override void Awake()
     {
         P.current = this;
+        // Back from a test play: the level scene is gone, and with it the level under test.
+        testLevelConf = null;
         if (P.db != null) return;
         P.db = new LELevelDB();
         P.model = new LevelEditorModel(P.db);
