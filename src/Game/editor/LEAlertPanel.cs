@@ -34,8 +34,8 @@ public sealed class LEAlertPanel : Behaviour
     const float SlideTime = 0.2f;
     const float NoticeStay = 4f;
 
-    static LEAlertPanel? _current;
-    public static LEAlertPanel? current => _current;
+    static readonly LECurrent<LEAlertPanel> _current = new();
+    public static LEAlertPanel? current => _current.Value;
 
     public GameObject? contentPanel;
     public ScrollRect? scrollText;
@@ -49,7 +49,7 @@ public sealed class LEAlertPanel : Behaviour
 
     protected override void Awake()
     {
-        _current = this;
+        _current.Value = this;
         _text0 = button0?.GetComponentInChildren<Text>();
         _text1 = button1?.GetComponentInChildren<Text>();
         _text2 = button2?.GetComponentInChildren<Text>();
@@ -61,7 +61,7 @@ public sealed class LEAlertPanel : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_current == this) _current = null;
+        _current.Clear(this);
         _callback = null;
     }
 

@@ -15,8 +15,8 @@ public sealed class LECommonInputPanel : Behaviour
 {
     const float SlideTime = 0.2f;
 
-    static LECommonInputPanel? _current;
-    public static LECommonInputPanel? current => _current;
+    static readonly LECurrent<LECommonInputPanel> _current = new();
+    public static LECommonInputPanel? current => _current.Value;
 
     public GameObject? contentPanel;
     public Text? textTitle, textName;
@@ -27,7 +27,7 @@ public sealed class LECommonInputPanel : Behaviour
 
     protected override void Awake()
     {
-        _current = this;
+        _current.Value = this;
         buttonOK?.OnClick.AddListener(OnButtonOKClick);
         buttonClose?.OnClick.AddListener(OnButtonCloseClick);
         Hide();
@@ -35,7 +35,7 @@ public sealed class LECommonInputPanel : Behaviour
 
     protected override void OnDestroy()
     {
-        if (_current == this) _current = null;
+        _current.Clear(this);
         _callback = null;
     }
 

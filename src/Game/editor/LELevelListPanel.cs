@@ -12,8 +12,8 @@ public sealed class LELevelListPanel : Behaviour
 {
     public const float RowHeight = 56;
 
-    static LELevelListPanel? _current;
-    public static LELevelListPanel? current => _current;
+    static readonly LECurrent<LELevelListPanel> _current = new();
+    public static LELevelListPanel? current => _current.Value;
 
     public ScrollRect? scroll;
     public RectTransform? content;
@@ -27,13 +27,13 @@ public sealed class LELevelListPanel : Behaviour
 
     protected override void Awake()
     {
-        _current = this;
+        _current.Value = this;
         buttonClose?.OnClick.AddListener(Hide);
     }
 
     protected override void OnDestroy()
     {
-        if (_current == this) _current = null;
+        _current.Clear(this);
     }
 
     public bool isShowing => GameObject.ActiveSelf;

@@ -12,8 +12,8 @@ public sealed class LEWaitingPanel : Behaviour
     const double TipStep = 0.3;
     static readonly string[] Tips = ["WAITING   ", "WAITING.  ", "WAITING.. ", "WAITING..."];
 
-    static LEWaitingPanel? _current;
-    public static LEWaitingPanel? current => _current;
+    static readonly LECurrent<LEWaitingPanel> _current = new();
+    public static LEWaitingPanel? current => _current.Value;
 
     public Text? tipText, progressText;
     int _showCount;
@@ -23,13 +23,13 @@ public sealed class LEWaitingPanel : Behaviour
 
     protected override void Awake()
     {
-        _current = this;
+        _current.Value = this;
         GameObject.SetActive(false);
     }
 
     protected override void OnDestroy()
     {
-        if (_current == this) _current = null;
+        _current.Clear(this);
     }
 
     public void Show()

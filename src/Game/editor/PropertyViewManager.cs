@@ -9,17 +9,17 @@ namespace LevelEditor;
 /// </summary>
 public sealed class PropertyViewManager : Behaviour
 {
-    static PropertyViewManager? _current;
-    public static PropertyViewManager? Current => _current;
+    static readonly LECurrent<PropertyViewManager> _current = new();
+    public static PropertyViewManager? Current => _current.Value;
 
     public GameObject? propertyTitleViewPrefab, propertyDropdownViewPrefab, propertyInputViewPrefab, propertyToggleViewPrefab,
         propertyImageToggleViewPrefab, propertyButtonViewPrefab, propertyLayersViewPrefab;
 
-    protected override void Awake() => _current = this;
+    protected override void Awake() => _current.Value = this;
 
     protected override void OnDestroy()
     {
-        if (_current == this) _current = null;
+        _current.Clear(this);
     }
 
     public PropertyTitleView? CreatePropertyTitleView(string name, Sprite? iconSprite, float width)
