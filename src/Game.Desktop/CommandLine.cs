@@ -2,13 +2,16 @@ using System.Globalization;
 
 namespace Game.Desktop;
 
-/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher, --engine-level-hud.</summary>
+/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher, --engine-level-hud, --editor [N].</summary>
 public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPath, string? DataDirectory, int? Level, bool Development)
 {
     public const int DefaultHeadlessFrames = 600;
 
     /// <summary>--engine-launcher: the development run starts the engine-UI launcher instead of the toolkit one.</summary>
     public bool EngineLauncher { get; init; }
+
+    /// <summary>--editor [N]: the development run opens the level editor, on level N when given (0: the editor's own choice).</summary>
+    public int? Editor { get; init; }
 
     /// <summary>--engine-level-hud: the development run opens levels with the engine-UI top bar, mascot and skip button.</summary>
     public bool EngineLevelHud { get; init; }
@@ -22,7 +25,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
     {
         bool headless = false, dev = false, engineLauncher = false, engineLevelHud = false;
         int frames = 0;
-        int? level = null;
+        int? level = null, editor = null;
         string? screenshot = null, dataDir = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -34,13 +37,25 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
                 case "--engine-level-hud": engineLevelHud = true; break;
                 case "--frames": frames = PositiveInt(args, ref i, "--frames"); break;
                 case "--level": level = PositiveInt(args, ref i, "--level"); break;
+                case "--editor": editor = OptionalPositiveInt(args, ref i); break;
                 case "--screenshot": screenshot = Value(args, ref i, "--screenshot"); break;
                 case "--data-dir": dataDir = Value(args, ref i, "--data-dir"); break;
                 default: Console.Error.WriteLine($"Unknown switch '{args[i]}' ignored."); break;
             }
         }
         if (headless && frames == 0) frames = DefaultHeadlessFrames;
-        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher, EngineLevelHud = engineLevelHud };
+        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher, EngineLevelHud = engineLevelHud, Editor = editor };
+    }
+
+    /// <summary>A positive number after the switch when the next argument is one, else 0 (nothing consumed).</summary>
+    static int OptionalPositiveInt(string[] args, ref int i)
+    {
+        if (i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
+        {
+            i++;
+            return n;
+        }
+        return 0;
     }
 
     static string? Value(string[] args, ref int i, string name)

@@ -43,12 +43,14 @@ public static class DesktopGame
         BootScene.Register(runtime.Scenes);
         LevelScene.Register(runtime.Scenes);
         QDRuna.Home.LevelMapScene.Register(runtime.Scenes);
+        if (GameBaseInit.Profile == BuildProfile.Development) LevelEditor.LevelEditorScene.Register(runtime.Scenes);
         if (options.EngineLauncher) UseEngineLauncher();
         if (options.EngineLevelHud) UseEngineLevelHud();
         runtime.Scenes.LoadScene(0);
         // Development entry: --level N opens that level once the game has launched; the start window belongs to
         // the map's play button. The events hear of the level as from the start window, so it counts for them.
         if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => OpenLevel(level);
+        if (options.Editor is { } edit) OpenEditor(edit);
         return servers;
     }
 
@@ -64,6 +66,17 @@ public static class DesktopGame
     {
         if (GameBaseInit.Profile == BuildProfile.Development) LevelEngineUILayout.Enabled = true;
         else Log.Warning("[Program] --engine-level-hud needs --dev; levels keep the toolkit game panel.");
+    }
+
+    /// <summary>--editor [N]: the development run opens the level editor (on level N) once the game has launched.</summary>
+    static void OpenEditor(int level)
+    {
+        if (GameBaseInit.Profile != BuildProfile.Development)
+        {
+            Log.Warning("[Program] --editor needs --dev; the game starts as usual.");
+            return;
+        }
+        GameManager.Instance!.LaunchComplete += () => GameManager.Instance!.GotoLevelEditorScene(level);
     }
 
     static void OpenLevel(int level)

@@ -151,6 +151,8 @@ public sealed partial class GameManager
     {
         if (!CanChangeScene(SceneType.MapScene, true)) return false;
         if (actionType != TrackChangeMapActionType.Invalid) MapChangeActionType = actionType;
+        // A level test-played from the editor goes back to the editor.
+        if (LevelEditor.LevelEditorController.testLevelConf != null) return GotoLevelEditorScene(0);
         ExitScene();
         intoMapCount++;
         var scenes = Runtime.Current.Scenes;
@@ -216,6 +218,7 @@ public sealed partial class GameManager
     public LevelStatus? GetLevelStatus(int level)
     {
         if (_user == null) return null;
+        if (LevelEditor.LevelEditorController.testLevelConf != null) return new LevelStatus(_user, level, LevelGroupType.Other);
         if (_user.LevelStatus.Level == level) return _user.LevelStatus;
         if (Level.BonusDataManager.Instance.BonusLevelStatus is { } bonus && bonus.Level == level) return bonus;
         if (ActivityManager.Instance?.GetLevelStatus(level) is { } eventStatus) return eventStatus;

@@ -82,7 +82,7 @@ public sealed class LoadingScene : Behaviour
             SoundManager.Instance?.OnSceneSwitched(SceneType.LevelScene);
             SetBar(levelReadyProgress);
             yield return null;
-            LoadLevelSeeds();
+            if (LevelEditor.LevelEditorController.testLevelConf == null) LoadLevelSeeds();
         }
         else if (target == SceneType.LevelEditorScene)
         {

@@ -16,7 +16,7 @@ namespace QDRuna.DevTools;
 /// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter, the level-start
 /// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups,
 /// the whack-a-mole test round, the switch to the Halloween map, the chapter popups, the story letter, the frame-rate counter,
-/// the character book and a strip of the running pass's track.
+/// the character book, a strip of the running pass's track and the level editor.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -46,6 +46,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnFrameRate;
     public GButton? btnCharacterBook;
     public GButton? btnPassTrack;
+    public GButton? btnLevelEditor;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -112,6 +113,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnFrameRate = FGUIUtils.GetGButton(frame, "btnFrameRate"))?.OnClick.Set(OnClickFrameRate);
         (btnCharacterBook = FGUIUtils.GetGButton(frame, "btnCharacterBook"))?.OnClick.Set(OnClickCharacterBook);
         (btnPassTrack = FGUIUtils.GetGButton(frame, "btnPassTrack"))?.OnClick.Set(OnClickPassTrack);
+        (btnLevelEditor = FGUIUtils.GetGButton(frame, "btnLevelEditor"))?.OnClick.Set(OnClickLevelEditor);
     }
 
     /// <summary>Closes this window and asks the Halloween event to take the player to its map, as its windows do.</summary>
@@ -315,6 +317,13 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         PassTrackTestStrip.Open();
+    }
+
+    /// <summary>Closes this window and opens the level editor.</summary>
+    public void OnClickLevelEditor()
+    {
+        MyCloseEventHandler();
+        GameManager.Instance?.GotoLevelEditorScene(0);
     }
 
     static void CreditNow(List<SystemAwardItem> reward)

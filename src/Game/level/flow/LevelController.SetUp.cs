@@ -83,8 +83,11 @@ public sealed partial class LevelController
     {
         var manager = GameManager.Instance;
         int number = manager?.currLevel ?? -1;
-        var config = number > 0 ? GameConfig.Instance?.GetLevel(number) : null;
-        var model = config == null ? null : LevelModel.Create(config, diffCtrler.GetLevelSeed(number, (manager!.CurrLevelStatus?.PlayCount ?? 0) + 1, config.DiffConf));
+        var test = LevelEditor.LevelEditorController.testLevelConf;
+        var config = test ?? (number > 0 ? GameConfig.Instance?.GetLevel(number) : null);
+        int seed = test != null ? LevelEditor.LevelEditorController.testLevelSeed
+            : config == null ? 0 : diffCtrler.GetLevelSeed(number, (manager!.CurrLevelStatus?.PlayCount ?? 0) + 1, config.DiffConf);
+        var model = config == null ? null : LevelModel.Create(config, seed);
         if (model == null)
         {
             Log.Warning(string.Format(MissingLevelMessage, number));

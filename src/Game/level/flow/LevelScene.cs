@@ -77,7 +77,8 @@ public static class LevelScene
         effectCamera.NearClipPlane = BoardAniZ - MainCameraFar;
         effectCamera.FarClipPlane = BoardAniZ + MainCameraFar;
         effectCamera.Depth = -1;
-        Child<Sdk.GamePlayTracker>(root.Transform, "GamePlayTracker");
+        // A level test-played from the editor is not recorded.
+        Child<Sdk.GamePlayTracker>(root.Transform, "GamePlayTracker").active = LevelEditor.LevelEditorController.testLevelConf == null;
         var shake = Child<CameraShake>(root.Transform, "CameraShake");
         shake.targetCamera = camera;
         shake.Shakes = [CameraShake.StrikeShake()];

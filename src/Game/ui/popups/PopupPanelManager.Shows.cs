@@ -196,6 +196,12 @@ public sealed partial class PopupPanelManager
     /// </summary>
     public void ShowStartBox(int level, PopupPanelWayType wayType, ShowStartBoxReason reason, Action<PopupPanel>? onLoadDone)
     {
+        // A level test-played from the editor offers no next level: the road goes back to the editor.
+        if (LevelEditor.LevelEditorController.testLevelConf != null)
+        {
+            App.GameManager.Instance?.GotoMapScene(App.TrackChangeMapActionType.Invalid);
+            return;
+        }
         var status = ActivityManager.Instance?.GetLevelStatus(level);
         if (level > Board.LevelSetConfig.Current.MaxOpenedLevel && status == null)
         {

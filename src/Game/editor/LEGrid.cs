@@ -1,0 +1,217 @@
+using System.Numerics;
+using Platform;
+using Platform.Art;
+using Platform.Rendering;
+using QDRuna.Utils;
+
+namespace LevelEditor;
+
+/// <summary>
+/// The editor's grid view: one checkerboard tile per board cell of the grid model, laid out y-up at one unit per
+/// cell and cut from the 4 × 4 tile sheet; the collection start flags; the flow directions of the cells; and the
+/// fit of the whole grid into the editing area. It follows the grid model's cell and range events.
+/// </summary>
+public sealed class LEGrid : Behaviour
+{
+    public const int TileSize = 100;
+    public const int TilePitch = 104;
+    public const int TileMargin = 3;
+    public const string TilesTextureName = "Floor/TileAtlas";
+    public const string StartFlagSprite = "LEStartFlag";
+    /// <summary>The world area the grid fits into, in units.</summary>
+    public Vector2 fitArea = new(9.6f, 8.4f);
+    /// <summary>The collection kind's depth, in front of which the start flags stand.</summary>
+    public float collectionZ = -0.5f;
+
+    LEGridModel? _model;
+    readonly Dictionary<(int row, int col), GameObject> _tiles = [];
+    readonly Dictionary<(int row, int col), GameObject> _startFlags = [];
+    readonly Dictionary<(int row, int col), Direction> _directions = [];
+    Texture2D? _tilesTexture;
+    Transform? _tilesHolder;
+    float _fitScale = 1;
+
+    public LEGridModel? model => _model;
+    public float fitScale => _fitScale;
+    public Texture2D tilesTexture => _tilesTexture ??= ArtLibrary.Current.Texture(TilesTextureName);
+    public int tileCount => _tiles.Count;
+
+    /// <summary>Shows a grid model (or nothing), replacing the one shown.</summary>
+    public void SetModel(LEGridModel? gridModel)
+    {
+        if (_model != null)
+        {
+            _model.CellAdded -= OnCellAdded;
+            _model.CellDeleted -= OnCellDeleted;
+            _model.RangeChanged -= InitSizeAndPosition;
+        }
+        foreach (var tile in _tiles.Values) Destroy(tile);
+        _tiles.Clear();
+        foreach (var flag in _startFlags.Values) Destroy(flag);
+        _startFlags.Clear();
+        _directions.Clear();
+        _model = gridModel;
+        if (_model == null) return;
+        _tilesHolder ??= Holder("Tiles");
+        foreach (var cell in _model.cells) OnCellAdded(cell);
+        _model.CellAdded += OnCellAdded;
+        _model.CellDeleted += OnCellDeleted;
+        _model.RangeChanged += InitSizeAndPosition;
+        UpdateAllCellDirections();
+        InitSizeAndPosition();
+    }
+
+    Transform Holder(string name)
+    {
+        var holder = new GameObject(name).Transform;
+        holder.SetParent(Transform, false);
+        return holder;
+    }
+
+    void OnCellAdded(LEGridCell cell)
+    {
+        if (!cell.isDisabled && !_tiles.ContainsKey((cell.row, cell.col))) _tiles[(cell.row, cell.col)] = CreateTile(cell.row, cell.col);
+    }
+
+    void OnCellDeleted(LEGridCell cell)
+    {
+        if (_tiles.Remove((cell.row, cell.col), out var tile)) Destroy(tile);
+    }
+
+    /// <summary>The tile of a board cell: light and dark sheet tiles alternating like a chessboard.</summary>
+    GameObject CreateTile(int row, int col)
+    {
+        int index = ((row + col) % 2 + 2) % 2 * 15;
+        var rect = new Rect(TilePitch * (index / 4) + TileMargin, TilePitch * (index % 4) + TileMargin, TileSize, TileSize);
+        var tile = new GameObject($"Tile{row}_{col}");
+        tile.AddComponent<SpriteRenderer>().Sprite = Sprite.Create(tilesTexture, rect, new Vector2(0.5f, 0.5f), TileSize);
+        tile.Transform.SetParent(_tilesHolder, false);
+        tile.Transform.LocalPosition = new Vector3(col, row, 0);
+        return tile;
+    }
+
+    public bool HasTile(int row, int col) => _tiles.ContainsKey((row, col));
+
+    /// <summary>A board cell is there and shows: not disabled and not a shaft.</summary>
+    public bool HasVisibleCell(int row, int col)
+        => _model?.GetCell(row, col) is { isDisabled: false } cell && !cell.record.GetBool("isShaft", false);
+
+    /// <summary>The highest teleporter id of the grid; 0 without any.</summary>
+    public int GetMaxTeleporterId() => _model?.cells.Select(c => c.record.GetInt("teleId", 0)).DefaultIfEmpty(0).Max() ?? 0;
+
+    /// <summary>Resets the grid to the scale at which it fits the editing area and centres it on the grid object's parent.</summary>
+    public void InitSizeAndPosition()
+    {
+        if (_model == null || _model.rowSpan == 0) return;
+        _fitScale = Math.Min(1f, Math.Min(fitArea.X / _model.colSpan, fitArea.Y / _model.rowSpan));
+        Transform.LocalScale = new Vector3(_fitScale, _fitScale, 1);
+        var centre = new Vector2(_model.colMin + (_model.colSpan - 1) * 0.5f, _model.rowMin + (_model.rowSpan - 1) * 0.5f);
+        Transform.LocalPosition = new Vector3(-centre * _fitScale, Transform.LocalPosition.Z);
+    }
+
+    // ---- directions ----
+
+    /// <summary>The flow direction of a board cell from the last direction pass; Down where no flow reaches.</summary>
+    public Direction GetCellDirection(int row, int col) => _directions.GetValueOrDefault((row, col), Direction.Down);
+
+    /// <summary>
+    /// The direction pass: from every cell with an assigned direction the flow goes to the neighbour it faces (or
+    /// to the pair of an entry teleporter); a cell without one carries on the flow it receives, one with its own
+    /// carries on with that; the walk stops at a missing or disabled cell or one already set. The rest face Down.
+    /// </summary>
+    public void UpdateAllCellDirections()
+    {
+        _directions.Clear();
+        if (_model == null) return;
+        var exits = TeleporterExits();
+        foreach (var start in _model.cells.Where(c => AssignedDirection(c) != Direction.None).OrderBy(c => c.row).ThenBy(c => c.col))
+        {
+            var cell = start;
+            var flow = AssignedDirection(start);
+            while (cell is { isDisabled: false } && !_directions.ContainsKey((cell.row, cell.col)))
+            {
+                if (AssignedDirection(cell) is not Direction.None and var own) flow = own;
+                _directions[(cell.row, cell.col)] = flow;
+                cell = NextInFlow(cell, flow, exits);
+            }
+        }
+    }
+
+    /// <summary>A routine form of the pass, run after the given number of frames.</summary>
+    public System.Collections.IEnumerator UpdateAllCellDirections(int delayFrames)
+    {
+        for (int i = 0; i < delayFrames; i++) yield return null;
+        UpdateAllCellDirections();
+    }
+
+    static Direction AssignedDirection(LEGridCell cell)
+        => cell.record.Get("direction") is { } d && d.i is >= (int)Direction.Up and <= (int)Direction.Right ? (Direction)d.i : Direction.None;
+
+    /// <summary>The exit cell of every entry teleporter: teleporters pair up by id, the first of a pair being the entry.</summary>
+    Dictionary<(int, int), LEGridCell> TeleporterExits()
+    {
+        var exits = new Dictionary<(int, int), LEGridCell>();
+        foreach (var pair in _model!.cells.Where(c => c.record.GetInt("teleId", 0) > 0).OrderBy(c => c.row).ThenBy(c => c.col)
+                     .GroupBy(c => c.record.GetInt("teleId", 0)).Where(g => g.Count() >= 2))
+            exits[(pair.First().row, pair.First().col)] = pair.ElementAt(1);
+        return exits;
+    }
+
+    LEGridCell? NextInFlow(LEGridCell cell, Direction flow, Dictionary<(int, int), LEGridCell> exits)
+    {
+        if (exits.TryGetValue((cell.row, cell.col), out var exit)) return exit;
+        var step = DirectionUtil.dirToV2(flow);
+        return _model!.GetCell(cell.row + (int)step.Y, cell.col + (int)step.X);
+    }
+
+    // ---- collection start flags ----
+
+    /// <summary>Shows a collection's start flag on its start cell, tinted by its occurrence and turned towards its far corner.</summary>
+    public void AddCollectionStartFlag(int row, int col, int rowSpan, int colSpan, int occurrence)
+    {
+        if (!_startFlags.TryGetValue((row, col), out var flag))
+        {
+            flag = new GameObject($"CollectionStart{row}_{col}");
+            flag.Transform.SetParent(Transform, false);
+            flag.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite(StartFlagSprite);
+            _startFlags[(row, col)] = flag;
+        }
+        var renderer = flag.GetComponent<SpriteRenderer>()!;
+        renderer.Color = occurrence switch
+        {
+            0 => new Color(1, 0.92f, 0.016f, 1),
+            1 => new Color(0, 1, 0, 1),
+            2 => new Color(0, 0, 0, 1),
+            _ => renderer.Color,
+        };
+        flag.Transform.LocalPosition = new Vector3(col, row, collectionZ - 0.00001f);
+        flag.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, StartFlagAngle(rowSpan, colSpan) * MathF.PI / 180f);
+    }
+
+    /// <summary>90° for a single column, 0° below two rows, else towards the far corner of the span.</summary>
+    public static float StartFlagAngle(int rowSpan, int colSpan)
+        => colSpan == 1 ? 90 : rowSpan < 2 ? 0 : MathF.Atan((rowSpan - 0.5f) / (colSpan - 0.5f)) * 180f / MathF.PI;
+
+    public void DeleteCollectionStartFlag(int row, int col)
+    {
+        if (_startFlags.Remove((row, col), out var flag)) Destroy(flag);
+    }
+
+    /// <summary>A small picture of the grid for the level's snapshot: light and dark squares for board cells, dark grey for the rest.</summary>
+    public Texture2D TakePhoto(int cellPixels = 16)
+    {
+        int rows = Math.Max(1, _model?.rowSpan ?? 1), cols = Math.Max(1, _model?.colSpan ?? 1);
+        var photo = new Texture2D(cols * cellPixels, rows * cellPixels, "LevelSnapshot");
+        photo.Fill(new Color(0.2f, 0.2f, 0.22f, 1));
+        if (_model == null) return photo;
+        foreach (var cell in _model.cells.Where(c => !c.isDisabled))
+        {
+            var colour = (cell.row + cell.col) % 2 == 0 ? new Color(0.85f, 0.8f, 0.7f, 1) : new Color(0.65f, 0.58f, 0.5f, 1);
+            int x0 = (cell.col - _model.colMin) * cellPixels, y0 = (cell.row - _model.rowMin) * cellPixels;
+            for (int y = 0; y < cellPixels; y++)
+                for (int x = 0; x < cellPixels; x++) photo.SetPixel(x0 + x, y0 + y, colour);
+        }
+        photo.Apply();
+        return photo;
+    }
+}

@@ -1,0 +1,251 @@
+using System.Numerics;
+using Platform;
+using Platform.Rendering;
+using Platform.Scenes;
+using Platform.UI.Widgets;
+using QDRuna.App;
+using QDRuna.UI;
+
+namespace LevelEditor;
+
+/// <summary>
+/// The level editor's scene, laid out for a landscape 1920 × 1080 canvas: the world camera with the capture tool
+/// and the grid view between the level list (left) and the details panel (right), the top bar with the level
+/// line and the operation buttons, the draw-item bar, and the waiting, prompt and message panels above them; the
+/// row templates of the details panel; and the controller, which opens the level when the scene starts.
+/// </summary>
+public static class LevelEditorScene
+{
+    public static readonly string SceneName = SceneNames.Of(SceneType.LevelEditorScene);
+    static readonly Color Background = new(0.13f, 0.15f, 0.2f);
+    /// <summary>The middle of the editing area between the side panels, in world units.</summary>
+    static readonly Vector3 GridCentre = new(-0.3f, 0.1f, 0);
+    const float RowWidth = 400;
+
+    /// <summary>Registers the scene with the map's key that opens it.</summary>
+    public static void Register(SceneManager scenes)
+    {
+        scenes.Register(SceneName, Build);
+        LevelEditorKey.Install();
+    }
+
+    static void Build(Scene scene)
+    {
+        if (GameManager.Instance is { } manager) manager.CurrSceneType = SceneType.LevelEditorScene;
+        var root = new GameObject("LevelEditor");
+        root.SetActive(false);
+
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.Tag = "MainCamera";
+        camera.BackgroundColor = Background;
+        camera.Transform.SetParent(root.Transform, false);
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        camera.GameObject.AddComponent<CaptrueTool>();
+
+        var holder = new GameObject("GridHolder").Transform;
+        holder.SetParent(root.Transform, false);
+        holder.LocalPosition = GridCentre;
+        var grid = new GameObject("LEGrid").AddComponent<LEGrid>();
+        grid.Transform.SetParent(holder, false);
+
+        var canvas = SceneCanvas.Build();
+        var ui = LEUI.Fill("LevelEditorUI", canvas.Transform);
+        ui.GameObject.SetActive(false);
+        var mainUI = BuildMainUI(ui);
+        BuildLevelList(ui);
+        BuildRowTemplates(root.Transform);
+        BuildWaitingPanel(ui);
+        BuildInputPanel(ui);
+        BuildAlertPanel(ui);
+
+        var controller = new GameObject("LevelEditorController").AddComponent<LevelEditorController>();
+        controller.Transform.SetParent(root.Transform, false);
+        controller.grid = grid;
+        controller.mainUI = mainUI;
+        ui.GameObject.SetActive(true);
+        root.SetActive(true);
+        Log.Info("[LevelEditorScene] The level editor is set up.");
+    }
+
+    static LEMainUI BuildMainUI(RectTransform ui)
+    {
+        var top = LEUI.Rect("TopBar", ui, new Vector2(1920, 80), new Vector2(0, -40), new Vector2(0.5f, 1));
+        LEUI.Picture(top, LEUI.PanelColour);
+        var main = ui.GameObject.AddComponent<LEMainUI>();
+        main.textLevel = LEUI.Label(LEUI.Rect("TextLevel", top, new Vector2(420, 70), new Vector2(-730, 0)), "No level", 32, TextAnchor.MiddleLeft);
+        string[] names = ["Levels", "New", "Save", "Save As", "Seed", "Test", "Map"];
+        var buttons = new Button[names.Length];
+        for (int i = 0; i < names.Length; i++)
+            buttons[i] = LEUI.Button("Button" + names[i].Replace(" ", ""), top, names[i], new Vector2(170, 62), new Vector2(-380 + 190 * i, 0));
+        (main.buttonLevels, main.buttonNew, main.buttonSave, main.buttonSaveAs, main.buttonSeed, main.buttonTest, main.buttonMap)
+            = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4], buttons[5], buttons[6]);
+        var badge = LEUI.Rect("LevelsAlertIcon", buttons[0].Transform, new Vector2(26, 26), new Vector2(78, 24));
+        LEUI.Picture(badge, new Color(0.9f, 0.2f, 0.2f, 1), "UI/Badge", false);
+        badge.GameObject.SetActive(false);
+        main.levelsAlertIcon = badge.GameObject;
+
+        var details = LEUI.Rect("DetailsPanel", ui, new Vector2(RowWidth + 20, 900), new Vector2(-220, -20), new Vector2(1, 0.5f));
+        LEUI.Picture(details, LEUI.PanelColour);
+        var content = LEUI.Rect("Content", details, new Vector2(RowWidth + 20, 0), Vector2.Zero, new Vector2(0.5f, 1));
+        content.Pivot = new Vector2(0.5f, 1);
+        main.detailsPanel = details;
+        main.detailsContent = content;
+
+        var bar = LEUI.Rect("DrawItemBar", ui, new Vector2(1000, 100), new Vector2(-30, 50), new Vector2(0.5f, 0));
+        LEUI.Picture(bar, LEUI.PanelColour);
+        LEUI.Label(LEUI.Fill("Hint", bar), "Draw items", 24, TextAnchor.MiddleCenter, new Color(1, 1, 1, 0.5f));
+        main.drawItemBar = bar;
+        return main;
+    }
+
+    static void BuildLevelList(RectTransform ui)
+    {
+        var panel = LEUI.Rect("LevelListPanel", ui, new Vector2(340, 900), new Vector2(190, -20), new Vector2(0, 0.5f));
+        LEUI.Picture(panel, LEUI.PanelColour);
+        panel.GameObject.SetActive(false);
+        var list = panel.GameObject.AddComponent<LELevelListPanel>();
+        LEUI.Label(LEUI.Rect("Title", panel, new Vector2(300, 60), new Vector2(-20, -35), new Vector2(0.5f, 1)), "Local levels", 30);
+        list.buttonClose = LEUI.Button("ButtonClose", panel, "X", new Vector2(56, 56), new Vector2(-36, -35), new Vector2(1, 1), "UI/Button/Red");
+        var view = LEUI.Rect("Scroll", panel, new Vector2(320, 820), new Vector2(0, -30));
+        view.GameObject.AddComponent<RectMask2D>();
+        LEUI.Picture(view, new Color(0, 0, 0, 0.15f));
+        var content = LEUI.Rect("Content", view, new Vector2(320, 0), Vector2.Zero, new Vector2(0.5f, 1));
+        content.Pivot = new Vector2(0.5f, 1);
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Viewport = view;
+        list.scroll = scroll;
+        list.content = content;
+        var pullAll = LEUI.Rect("PullAllAlertIcon", panel, new Vector2(26, 26), new Vector2(30, -20), new Vector2(0, 1));
+        LEUI.Picture(pullAll, new Color(0.9f, 0.2f, 0.2f, 1), "UI/Badge", false);
+        pullAll.GameObject.SetActive(false);
+        list.pullAllAlertIcon = pullAll.GameObject;
+        panel.GameObject.SetActive(true);
+    }
+
+    static void BuildWaitingPanel(RectTransform ui)
+    {
+        var panel = LEUI.Fill("WaitingPanel", ui);
+        LEUI.Picture(panel, new Color(0, 0, 0, 0.55f));
+        var waiting = panel.GameObject.AddComponent<LEWaitingPanel>();
+        waiting.tipText = LEUI.Label(LEUI.Rect("TextTip", panel, new Vector2(400, 80), new Vector2(0, 20)), "WAITING   ", 44, TextAnchor.MiddleLeft);
+        waiting.progressText = LEUI.Label(LEUI.Rect("TextProgress", panel, new Vector2(400, 60), new Vector2(0, -50)), "", 32);
+    }
+
+    internal static LECommonInputPanel BuildInputPanel(RectTransform ui)
+    {
+        var panel = LEUI.Fill("CommonInputPanel", ui);
+        LEUI.Picture(panel, new Color(0, 0, 0, 0.45f));
+        var body = LEUI.Rect("Content", panel, new Vector2(720, 320), Vector2.Zero);
+        LEUI.Picture(body, new Color(0.93f, 0.93f, 0.9f, 1), "UI/Frame/Dialog");
+        var input = panel.GameObject.AddComponent<LECommonInputPanel>();
+        input.contentPanel = body.GameObject;
+        var dark = new Color(0.15f, 0.15f, 0.2f, 1);
+        input.textTitle = LEUI.Label(LEUI.Rect("TextTitle", body, new Vector2(640, 60), new Vector2(0, 110)), "", 34, TextAnchor.MiddleCenter, dark);
+        input.textName = LEUI.Label(LEUI.Rect("TextName", body, new Vector2(640, 40), new Vector2(0, 50)), "", 24, TextAnchor.MiddleLeft, dark);
+        input.inputValue = LEUI.Input("InputValue", body, new Vector2(640, 60), new Vector2(0, -5));
+        input.buttonOK = LEUI.Button("ButtonOK", body, "OK", new Vector2(200, 70), new Vector2(-120, -100), sprite: "UI/Button/Green");
+        input.buttonClose = LEUI.Button("ButtonClose", body, "Close", new Vector2(200, 70), new Vector2(120, -100), sprite: "UI/Button/Red");
+        return input;
+    }
+
+    internal static LEAlertPanel BuildAlertPanel(RectTransform ui)
+    {
+        var panel = LEUI.Fill("AlertPanel", ui);
+        LEUI.Picture(panel, new Color(0, 0, 0, 0.01f));
+        var body = LEUI.Rect("Content", panel, new Vector2(820, 180), Vector2.Zero);
+        LEUI.Picture(body, Color.White, "UI/Frame/Default");
+        body.GameObject.AddComponent<CanvasGroup>();
+        var view = LEUI.Rect("ScrollText", body, new Vector2(780, 150), new Vector2(0, -15), new Vector2(0.5f, 1));
+        view.Pivot = new Vector2(0.5f, 1);
+        view.GameObject.AddComponent<RectMask2D>();
+        var message = LEUI.Label(LEUI.Rect("MessageText", view, new Vector2(760, 100), Vector2.Zero), "", 30, TextAnchor.UpperCenter, new Color(0.12f, 0.12f, 0.16f, 1));
+        message.RectTransform.AnchorMin = message.RectTransform.AnchorMax = new Vector2(0.5f, 1);
+        message.RectTransform.Pivot = new Vector2(0.5f, 1);
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = message.RectTransform;
+        scroll.Viewport = view;
+        var alert = panel.GameObject.AddComponent<LEAlertPanel>();
+        alert.contentPanel = body.GameObject;
+        alert.scrollText = scroll;
+        alert.messageText = message;
+        var buttons = new GameObject[3];
+        string[] sprites = ["UI/Button/Green", "UI/Button/Orange", "UI/Button/Grey"];
+        for (int i = 0; i < 3; i++)
+            buttons[i] = LEUI.Button("Button" + i, body, "", new Vector2(200, 70), new Vector2(0, 45), new Vector2(0.5f, 0), sprites[i]).GameObject;
+        (alert.button0, alert.button1, alert.button2) = (buttons[0], buttons[1], buttons[2]);
+        return alert;
+    }
+
+    /// <summary>The details rows' templates, kept inactive out of sight; the property view manager copies them.</summary>
+    internal static PropertyViewManager BuildRowTemplates(Transform root)
+    {
+        var templates = LEUI.Rect("RowTemplates", null, new Vector2(RowWidth, 50), Vector2.Zero);
+        templates.SetParent(root, false);
+        templates.GameObject.SetActive(false);
+        var manager = root.GameObject.AddComponent<PropertyViewManager>();
+        manager.propertyTitleViewPrefab = Row<PropertyTitleView>(templates, "PropertyTitleView", (row, _) =>
+        {
+            LEUI.Label(LEUI.Fill("Text", row), "", 26, TextAnchor.MiddleCenter, new Color(1, 0.9f, 0.55f, 1));
+            LEUI.Picture(LEUI.Rect("Icon", row, new Vector2(44, 44), new Vector2(-RowWidth / 2 + 26, 0)), Color.White, "UI/White", false);
+        });
+        manager.propertyInputViewPrefab = Row<PropertyInputView>(templates, "PropertyInputView", (row, _) =>
+        {
+            LEUI.Label(LEUI.Rect("Text", row, new Vector2(180, 44), new Vector2(-100, 0)), "", 24, TextAnchor.MiddleLeft);
+            LEUI.Input("InputField", row, new Vector2(190, 44), new Vector2(95, 0));
+        });
+        manager.propertyDropdownViewPrefab = Row<PropertyDropdownView>(templates, "PropertyDropdownView", (row, _) =>
+        {
+            LEUI.Label(LEUI.Rect("Text", row, new Vector2(180, 44), new Vector2(-100, 0)), "", 24, TextAnchor.MiddleLeft);
+            var box = LEUI.Rect("Dropdown", row, new Vector2(190, 44), new Vector2(95, 0));
+            LEUI.Picture(box, LEUI.FieldColour);
+            var dropdown = box.GameObject.AddComponent<Dropdown>();
+            dropdown.CaptionText = LEUI.Label(LEUI.Fill("Label", box), "", 24, TextAnchor.MiddleCenter, new Color(0.1f, 0.1f, 0.12f, 1));
+        });
+        manager.propertyToggleViewPrefab = Row<PropertyToggleView>(templates, "PropertyToggleView", (row, _) =>
+        {
+            LEUI.Label(LEUI.Rect("Text", row, new Vector2(300, 44), new Vector2(-40, 0)), "", 24, TextAnchor.MiddleLeft);
+            row.GameObject.AddComponent<Toggle>().Graphic = Check(row, new Vector2(160, 0));
+        });
+        manager.propertyImageToggleViewPrefab = Row<PropertyImageToggleView>(templates, "PropertyImageToggleView", (row, _) =>
+        {
+            LEUI.Picture(LEUI.Rect("Image", row, new Vector2(44, 44), new Vector2(-60, 0)), Color.White, "UI/White", false);
+            row.GameObject.AddComponent<Toggle>().Graphic = Check(row, new Vector2(0, 0));
+        });
+        manager.propertyButtonViewPrefab = Row<PropertyButtonView>(templates, "PropertyButtonView", (row, _) =>
+        {
+            var button = row.GameObject.AddComponent<Button>();
+            button.TargetGraphic = LEUI.Picture(row, Color.White, "UI/Button/Blue");
+            LEUI.Label(LEUI.Fill("Text", row), "", 24);
+        });
+        manager.propertyLayersViewPrefab = Row<PropertyLayersView>(templates, "PropertyLayersView", (row, view) =>
+        {
+            row.SizeDelta = new Vector2(RowWidth, PropertyLayersView.RowHeight * 2);
+            var items = LEUI.Rect("Items", row, new Vector2(RowWidth, PropertyLayersView.RowHeight), new Vector2(0, -20), new Vector2(0.5f, 1));
+            items.Pivot = new Vector2(0.5f, 1);
+            var first = LEUI.Rect(PropertyLayersView.AllName, items, new Vector2(RowWidth, PropertyLayersView.RowHeight), new Vector2(0, -PropertyLayersView.RowHeight / 2), new Vector2(0.5f, 1));
+            LEUI.Label(LEUI.Rect("TextName", first, new Vector2(240, 36), new Vector2(-70, 0)), PropertyLayersView.AllName, 22, TextAnchor.MiddleLeft);
+            LEUI.Rect("ToggleEye", first, new Vector2(36, 36), new Vector2(100, 0)).GameObject.AddComponent<Toggle>().Graphic = Check(first, new Vector2(100, 0));
+            LEUI.Rect("ToggleLock", first, new Vector2(36, 36), new Vector2(160, 0)).GameObject.AddComponent<Toggle>().Graphic = Check(first, new Vector2(160, 0));
+            ((PropertyLayersView)view).items = items;
+        });
+        return manager;
+    }
+
+    static GameObject Row<T>(RectTransform templates, string name, Action<RectTransform, Component> build) where T : Behaviour, new()
+    {
+        var row = LEUI.Rect(name, templates, new Vector2(RowWidth, 50), Vector2.Zero);
+        LEUI.Picture(row, LEUI.RowColour);
+        row.GameObject.SetActive(false);
+        build(row, row.GameObject.AddComponent<T>());
+        return row.GameObject;
+    }
+
+    /// <summary>The tick of a toggle: a box with its check picture.</summary>
+    static Graphic Check(RectTransform row, Vector2 position)
+    {
+        var box = LEUI.Rect("Box", row, new Vector2(36, 36), position);
+        LEUI.Picture(box, LEUI.FieldColour);
+        return LEUI.Picture(LEUI.Fill("Check", box), Color.White, "UI/Icon/Check", false);
+    }
+}
