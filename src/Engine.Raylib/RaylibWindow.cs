@@ -27,6 +27,9 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     float scale;
     int windowWidth, windowHeight;
     readonly bool vsync;
+    readonly int drawEvery;
+    int frame;
+    DrawList? undrawn;
     int appliedFrameRate = -1;
     bool hadFocus, inBackground;
 
@@ -34,6 +37,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     {
         this.runtime = runtime;
         vsync = options.VSync;
+        drawEvery = Math.Max(1, options.DrawEvery);
         referenceWidth = runtime.Screen.Width;
         referenceHeight = runtime.Screen.Height;
         var flags = ConfigFlags.ResizableWindow;
@@ -56,7 +60,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         runtime.Screen.ResolutionHandler = RequestResolution;
         runtime.Input.Source = input;
         Platform.Audio.AudioSystem.For(runtime).Backend = audio;
-        runtime.Presenter = list => drawer.Draw(list, surface);
+        runtime.Presenter = list => undrawn = list;
     }
 
     public static RaylibWindow Open(Runtime runtime, WindowOptions options) => new(runtime, options);
@@ -72,8 +76,21 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         input.MapToSurface(scale, surface.Texture.Height);
         runtime.Step(delta ?? Raylib.GetFrameTime());
         audio.Update();
-        Present();
+        if (++frame % drawEvery == 0)
+        {
+            DrawPending();
+            Present();
+        }
+        else Raylib.PollInputEvents();
         textures.Sweep();
+    }
+
+    /// <summary>Draws the last collected frame into the surface if it has not been drawn yet.</summary>
+    void DrawPending()
+    {
+        if (undrawn == null) return;
+        drawer.Draw(undrawn, surface);
+        undrawn = null;
     }
 
     /// <summary>The game may change its frame rate at any time; the window keeps to the latest (none without vsync).</summary>
@@ -150,6 +167,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     /// <summary>The last frame's pixels, rows from the top.</summary>
     public FramePixels Capture()
     {
+        DrawPending();
         var bytes = ReadTexture(surface.Texture, flipToTop: true);
         return new FramePixels(surface.Texture.Width, surface.Texture.Height, bytes);
     }
@@ -175,6 +193,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
 
     byte[] IRenderBackend.ReadPixels(Platform.Rendering.RenderTexture? source, RectInt block)
     {
+        DrawPending();
         var texture = source == null ? surface.Texture : textures.Target(source).Texture;
         var all = ReadTexture(texture, flipToTop: false);
         var result = new byte[block.Width * block.Height * 4];

@@ -18,6 +18,10 @@ public sealed class WindowOptions
     /// <summary>Step every frame by exactly this many seconds instead of the measured frame time, so a run
     /// does the same on any machine under any load (tests); null steps by the clock.</summary>
     public double? FixedStep { get; init; }
+    /// <summary>Draw and show only every this many frames; the runtime still steps and collects its draw list every
+    /// frame, and a frame whose pixels are read (a screenshot, a read-back) is drawn then. Window tests use it to spend
+    /// less time in a software renderer.</summary>
+    public int DrawEvery { get; init; } = 1;
 }
 
 /// <summary>The pixels of a drawn frame, RGBA rows from the top.</summary>

@@ -22,6 +22,13 @@ public static class WindowCapture
 
     public const double Step = 1.0 / 60;
 
+    /// <summary>
+    /// The window draws every fourth frame: the game still steps, takes input and collects its draw list every frame,
+    /// and a frame whose pixels are read (the last one, a shot along a road) is drawn when it is read; most of a window
+    /// test's time is the software renderer's.
+    /// </summary>
+    public const int DrawEvery = 4;
+
     static readonly BlockingCollection<Action> WindowWork = new();
     static readonly Lazy<Thread> WindowThread = new(StartWindowThread);
 
@@ -75,6 +82,7 @@ public static class WindowCapture
             CaptureLastFrame = true,
             FixedStep = Step,
             VSync = false,
+            DrawEvery = DrawEvery,
         });
         return pixels ?? throw new InvalidOperationException("The window produced no frame.");
     }
