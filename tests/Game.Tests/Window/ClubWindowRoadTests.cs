@@ -1,4 +1,5 @@
 using System.Collections;
+using Platform.Input;
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.Data;
@@ -16,7 +17,7 @@ namespace Game.Tests.Window;
 public class ClubWindowRoadTests
 {
     const int FrameBudget = 5000;
-    const string Tour = "club-window", FindTour = "club-find-join";
+    const string Tour = "club-window", FindTour = "club-find-join", GuideTour = "club-guide";
 
     static GameManager Game => GameManager.Instance!;
 
@@ -101,6 +102,52 @@ public class ClubWindowRoadTests
         yield return road.Frames(30);
         yield return road.Shot(FindTour, "chat");
     }
+
+    static CollegeGuideWindow? Guide => FairyUIManager.currOpingWindow.OfType<CollegeGuideWindow>().FirstOrDefault(w => w.IsShowing && w.btnJoin is { Touchable: true });
+
+    static Tutorial? UnlockTutorial => TutorialManager.Current?.Tutorial is { tutorialWindow: not null, clickTarget.Touchable: true } tutorial
+        && tutorial.GameObject.Name == CollegeGuideWindow.UnlockTutorial ? tutorial : null;
+
+    /// <summary>A window of the events or offers the map greets the player with, ready to be closed by its close button.</summary>
+    static FairyWindonBase? Greeting => FairyUIManager.currOpingWindow.FirstOrDefault(w => w is not (CollegeGuideWindow or MainWindow or UserInfoWindow)
+        && w.IsShowing && w.CloseButton is { Touchable: true, Visible: true });
+
+    /// <summary>
+    /// A player past the unlock level meets the guide on the map once the events have greeted them (their windows
+    /// closed, their popups sent back, their tutorials continued); its button leads through the unlock tutorial onto
+    /// the club button, whose tap opens the club window.
+    /// </summary>
+    static IEnumerator GuideThenTutorial(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, 36, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        for (int greeting = 1; Guide == null && greeting <= 80; greeting++)
+        {
+            yield return road.Until("the club guide or an event's greeting", () => Guide != null || ShippedProgram.Continue != null || Greeting != null
+                || PopupPanelManager.HasPopupOnScreen(), 1500);
+            if (Guide != null) break;
+            if (ShippedProgram.Continue is { } next) yield return road.Tap(next);
+            else if (Greeting is { } window) yield return road.Tap(window.CloseButton!);
+            else yield return road.Key(Key.Escape);
+            yield return road.Frames(20);
+        }
+        yield return road.Until("the club guide greets the player", () => Guide != null, 600);
+        Assert.True(Game.User.joinCollegeWindow);
+        yield return road.Frames(20);
+        yield return road.Shot(GuideTour, "guide");
+        yield return road.Tap(Guide!.btnJoin!);
+        yield return road.Until("the guide closes and the unlock tutorial points at the club button",
+            () => Guide == null && UnlockTutorial != null && MapManager.Current?.IsPause() == true, 900);
+        yield return road.Frames(30);
+        yield return road.Shot(GuideTour, "tutorial");
+        yield return road.Tap(MainWindow.Instance!.btnXueyuan!);
+        yield return road.Until("the tutorial ends on the club window", () => Club != null && TutorialManager.Current?.Tutorial == null, 900);
+    }
+
+    [Fact]
+    public void The_guide_past_the_unlock_level_leads_through_the_unlock_tutorial_to_the_club_window()
+        => ShippedProgram.RunRoad(GuideTour, GuideThenTutorial, FrameBudget * 5);
 
     [Fact]
     public void A_bot_club_is_found_by_name_joined_from_its_details_and_the_club_window_lands_on_its_chat()

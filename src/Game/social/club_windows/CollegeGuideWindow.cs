@@ -1,5 +1,6 @@
 using Platform.UI;
 using QDRuna.App;
+using QDRuna.Home;
 using QDRuna.UI;
 using static QDRuna.Social.ClubTexts;
 
@@ -14,6 +15,8 @@ public sealed class CollegeGuideWindow : FairyWindonBase
     /// <summary>The highest passed level up to which clubs are still locked.</summary>
     public const int LockedUpTo = 34;
     public const float UnlockDelay = 0.3f;
+    /// <summary>The map tutorial that points the player at the club button.</summary>
+    public const string UnlockTutorial = "5.Tutorial_CommunityUnlock";
 
     sealed class Holder
     {
@@ -84,7 +87,7 @@ public sealed class CollegeGuideWindow : FairyWindonBase
         if (CloseButton != null) CloseButton.Touchable = touchable;
     }
 
-    /// <summary>Locked: closes. Open: closes after the pause; the map's unlock tutorial has no player in the game yet, so the map is left running.</summary>
+    /// <summary>Locked: closes. Open: after the pause the window closes, the map holds still and the unlock tutorial points at the club button.</summary>
     public void OnClickGetButton()
     {
         SetButtonsTouchable(false);
@@ -96,7 +99,8 @@ public sealed class CollegeGuideWindow : FairyWindonBase
         Timers.Inst.Add(UnlockDelay, 1, _ =>
         {
             MyCloseEventHandler();
-            QDDebug.Log("[CollegeGuideWindow] no map tutorial player: the club unlock tutorial is not shown.");
+            MapManager.Current?.SetPause(true);
+            TutorialManager.Current?.Play(UnlockTutorial);
         });
     }
 }

@@ -127,7 +127,7 @@ public sealed class CollegeJoinNewWindow : FairyWindonBase
             case CommunityResult.ResultType.Fail:
                 if (result.failType is CommunityResult.ResultType.HasTeam or CommunityResult.ResultType.TeamFull or CommunityResult.ResultType.LevelTooLow)
                     Tip(CollegeWindow.JoinFailTip(result.failType));
-                else if (!App.NetworkStatus.IsConnectivity) Tip("ui.network_server_error");
+                else if (!Sdk.USDKUtils.UCommon.IsHaveInternet) Tip("ui.network_server_error");
                 break;
         }
     }

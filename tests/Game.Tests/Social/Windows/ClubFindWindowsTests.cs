@@ -1,3 +1,4 @@
+using Platform;
 using Platform.UI;
 using QDRuna;
 using QDRuna.Social;
@@ -90,6 +91,54 @@ public sealed class ClubFindWindowsTests : IDisposable
     [InlineData(ClubJoinCheck.Step.QuitFirst, "ui.college_quitCollegeTips")]
     [InlineData(ClubJoinCheck.Step.Join, null)]
     public void A_stopped_join_names_its_reason(ClubJoinCheck.Step step, string? tip) => Assert.Equal(tip, ClubJoinCheck.TipOf(step));
+
+    public enum JoinRoad { SearchCard, Details, JoinNew }
+
+    /// <summary>Whether some text on screen reads the key's text.</summary>
+    static bool Shows(GComponent root, string text) =>
+        root.Children.Any(child => child is GTextField field && field.Text == text || child is GComponent inner && Shows(inner, text));
+
+    [Theory]
+    [InlineData(JoinRoad.SearchCard, 1, "ui.application_sent")]
+    [InlineData(JoinRoad.SearchCard, 216, "ui.network_server_error")]
+    [InlineData(JoinRoad.SearchCard, 0, "ui.setwindow_network")]
+    [InlineData(JoinRoad.Details, 1, "ui.application_sent")]
+    [InlineData(JoinRoad.Details, 216, "ui.application_error")]
+    [InlineData(JoinRoad.Details, 0, "ui.setwindow_network")]
+    [InlineData(JoinRoad.JoinNew, 1, "ui.joinNewWindow.applyTips")]
+    [InlineData(JoinRoad.JoinNew, 209, "ui.JoinTeamFail_Max")]
+    [InlineData(JoinRoad.JoinNew, 216, null)]
+    [InlineData(JoinRoad.JoinNew, 0, "ui.setwindow_network")]
+    public void An_application_answer_is_told_in_the_words_of_its_road(JoinRoad road, int status, string? tip)
+    {
+        new GameObject("Tips").AddComponent<TipsManager>();
+        var team = rig.Manager.teamsCache.UpdateTeamModel(QDJSON.Deserialize("""{"id":"3","name":"Owls","memberNum":4,"maxMemberNum":30,"type":0}"""))!;
+        rig.Reply("doApplyJoinTeam", status == 0 ? "" : "{\"status\":" + status + "}");
+        switch (road)
+        {
+            case JoinRoad.SearchCard:
+                var search = OpenSearch();
+                rig.ReplyData("doSelectTeam", """[{"id":"3","name":"Owls","memberNum":4,"maxMemberNum":30,"type":0}]""");
+                Type(search.input!, "Owls");
+                Tap(search.btnSearch!);
+                rig.Run(1);
+                Tap(FGUIUtils.GetGButton((GComponent)search.listCollege!.GetChildAt(0)!, "btnJoinCollege")!);
+                break;
+            case JoinRoad.Details:
+                Tap(OpenDetails(team).joinButton!);
+                break;
+            default:
+                rig.JoinClub();
+                var joinNew = w.Open<CollegeJoinNewWindow>(WindowName.CollegeJoinNewWindow, () => CollegeJoinNewWindow.Instance!.Show(team));
+                Tap(joinNew.btnYes!);
+                break;
+        }
+        rig.Run(1);
+        Assert.Equal(1, rig.Count("doApplyJoinTeam"));
+        var told = new[] { "ui.application_sent", "ui.network_server_error", "ui.setwindow_network", "ui.application_error", "ui.joinNewWindow.applyTips", "ui.JoinTeamFail_Max" }
+            .Where(key => Shows(GRoot.Inst, Text(key)));
+        Assert.Equal(tip == null ? [] : new[] { tip }, told);
+    }
 
     CollegeDetailsWindow OpenDetails(TeamModel team)
     {

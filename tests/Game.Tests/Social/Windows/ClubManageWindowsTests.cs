@@ -1,6 +1,8 @@
+using Platform;
 using Platform.UI;
 using QDRuna;
 using QDRuna.Data;
+using QDRuna.Home;
 using QDRuna.Social;
 using QDRuna.UI;
 using QDRuna.Utils;
@@ -193,18 +195,24 @@ public sealed class ClubManageWindowsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(35, "ui.college_joinNow2", "ui.confirm")]
-    [InlineData(36, "ui.college_joinNow", "ui.college_joinButton")]
-    public void The_guide_tells_a_locked_player_to_come_back_and_an_unlocked_one_to_go_on(int level, string join, string button)
+    [InlineData(35, "ui.college_joinNow2", "ui.confirm", false)]
+    [InlineData(36, "ui.college_joinNow", "ui.college_joinButton", true)]
+    public void The_guide_tells_a_locked_player_to_come_back_and_leads_an_unlocked_one_into_the_unlock_tutorial(int level, string join, string button, bool tutorial)
     {
         rig.User.LevelStatus.Reset(level);
+        var tutorials = new GameObject("TutorialManager").AddComponent<TutorialManager>();
         var guide = w.Open<CollegeGuideWindow>(WindowName.CollegeGuideWindow);
         Assert.Equal(Text(join), guide.textJoin!.Text);
         Assert.Equal(Text(button), guide.btnJoin!.Title);
         Tap(guide.btnJoin);
         Assert.False(guide.btnJoin.Touchable);
         Assert.False(guide.CloseButton!.Touchable);
+        rig.Run(ClubRig.Frame);
+        Assert.Equal(tutorial, guide.IsShowing);
+        Assert.Null(tutorials.Tutorial);
         rig.Run(1);
-        Assert.Empty(FairyUIManager.currOpingWindow);
+        Assert.DoesNotContain(guide, FairyUIManager.currOpingWindow);
+        Assert.Equal(tutorial ? CollegeGuideWindow.UnlockTutorial : null, tutorials.Tutorial?.GameObject.Name);
+        if (tutorial) Assert.Equal("frame/btnXueyuan/btnXueyuan", tutorials.Tutorial!.clickTargetPath);
     }
 }
