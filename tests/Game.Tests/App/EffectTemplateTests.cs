@@ -118,7 +118,8 @@ public sealed partial class EffectTemplateTests
             foreach (Match m in EffectLiteral().Matches(File.ReadAllText(file)))
             {
                 var text = m.Groups[2].Value;
-                int hole = m.Groups[1].Length > 0 ? text.IndexOf('{') : -1;
+                // A hole, of an interpolated string or of a format string, ends the start of a built name.
+                int hole = text.IndexOf('{');
                 if (hole >= 0) starts.Add(text[..hole]);
                 else if (m.Groups[3].Success || text.EndsWith('/')) starts.Add(text);
                 else names.Add(text);

@@ -29,6 +29,10 @@ public sealed class ShippedPanelArtTests
         ["Game/LilyBottle/buff4"] = "a liquid level of the lily bottle, filled by its amount",
         ["Game/LilyBottle/buff5"] = "a liquid level of the lily bottle, filled by its amount",
         ["Game/LilyBottle/buff6"] = "a liquid level of the lily bottle, filled by its amount",
+        ["PassSeason1/FreeCard/picunlocked"] = "the grey veil over a pass reward card once it is taken",
+        ["PassSeason1/ChargeCard/picunlocked"] = "the grey veil over a pass reward card once it is taken",
+        ["PassSeason2/FreeCard/picunlocked"] = "the grey veil over a pass reward card once it is taken",
+        ["PassSeason2/ChargeCard/picunlocked"] = "the grey veil over a pass reward card once it is taken",
     };
 
     static readonly JsonDocumentOptions ReadOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
