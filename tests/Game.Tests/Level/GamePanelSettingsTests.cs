@@ -181,6 +181,23 @@ public sealed class GamePanelSettingsTests : IDisposable
         Press("btnYes");
         Steps(12);
         Assert.Equal((2, 2, 2), (user.currBackGroundIndex, Shown, panel.ConfirmedBackground));
+        Assert.Contains(ArchiveType.PlayingSelectBG, ServerArchivesManager.Instance!.uploadArchiveTypesCache);
+    }
+
+    [Fact]
+    public void A_win_with_the_chooser_open_puts_the_confirmed_background_back_and_slides_the_hud_in()
+    {
+        Open(12, 40);
+        float settingsX = Button("btnSettings").X;
+        OpenChooser();
+        Steps(6);
+        Assert.Equal(settingsX + 500, Button("btnSettings").X);
+        Press(panel.itemsList[1]);
+        Assert.Equal(1, user.currBackGroundIndex);
+        panel.LevelCompelet();
+        Steps(12);
+        Assert.Equal((0, 0, false), (user.currBackGroundIndex, Shown, panel.changeBGIsOpen));
+        Assert.Equal(settingsX, Button("btnSettings").X);
     }
 
     [Fact]
