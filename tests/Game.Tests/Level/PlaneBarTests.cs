@@ -6,6 +6,8 @@ using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Level;
+using QDRuna.UI;
+using Platform.UI;
 
 namespace Game.Tests.Level;
 
@@ -20,11 +22,12 @@ public sealed class PlaneBarTests : IDisposable
 
     public void Dispose() => fw.Dispose();
 
-    void OpenLevel()
+    void OpenLevel(int streak = 2)
     {
         fw.Runtime.Scenes.Register(SceneNames.BootScene, _ => { });
         fw.Runtime.Scenes.LoadScene(0);
         LevelScene.Register(fw.Runtime.Scenes);
+        LangConfig.Current.Init();
         var user = new UserModel(true);
         user.Reset();
         GameManager.Instance!.User = user;
@@ -36,7 +39,7 @@ public sealed class PlaneBarTests : IDisposable
         plane.SetConfigData(ActivityTestRuntime.Config(SmallPlaneFixture.Open, SmallPlaneFixture.Close));
         plane.SetUserModel(null, SmallPlaneFixture.Open);
         plane.UpdatePeriod();
-        plane.UserModel.streakCount = 2;
+        plane.UserModel.streakCount = streak;
         GameManager.Instance.SetCurrLevelStatus(1);
         plane.OnLevelStart(GameManager.Instance.CurrLevelStatus!);
         LevelScene.Open(1);
@@ -87,5 +90,34 @@ public sealed class PlaneBarTests : IDisposable
         Frames(0.5);
         Assert.Equal((1, 26), (called, plane.UserModel.curExp));
         Assert.True(panel.CanGeneratePlane());
+    }
+
+    [Theory]
+    [InlineData(0, false, "ui.smallPlane_tutorialTip3")]
+    [InlineData(2, false, "ui.smallPlane_tutorialTip2")]
+    [InlineData(0, true, null)]
+    public void A_tap_on_the_plane_button_explains_the_bar_by_the_streak_unless_the_panel_is_locked(int streak, bool locked, string? key)
+    {
+        OpenLevel(streak);
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
+        var button = (GButton)panel.GetChild("picBarPlane")!;
+        var shownBefore = Texts(button.Parent!).Select(t => t.Text).ToHashSet();
+        panel.banAllBtton = locked;
+        button.FireClick(false, true);
+        Frames(0.2);
+        var tips = Texts(button.Parent!).Select(t => t.Text).Where(t => !shownBefore.Contains(t)).ToList();
+        var tip2 = LangConfig.Current.GetLangByKey("ui.smallPlane_tutorialTip2");
+        var tip3 = LangConfig.Current.GetLangByKey("ui.smallPlane_tutorialTip3");
+        Assert.Equal(key == null ? [] : new[] { LangConfig.Current.GetLangByKey(key) }, tips.Where(t => t == tip2 || t == tip3));
+    }
+
+    static IEnumerable<GTextField> Texts(GComponent root)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child is GTextField text) yield return text;
+            if (child is GComponent inner)
+                foreach (var nested in Texts(inner)) yield return nested;
+        }
     }
 }
