@@ -92,6 +92,20 @@ public sealed class PlaneBarTests : IDisposable
         Assert.True(panel.CanGeneratePlane());
     }
 
+    [Fact]
+    public void While_the_hud_is_slid_off_the_plane_button_stands_beyond_the_panels_right_edge_and_comes_back()
+    {
+        OpenLevel();
+        var button = panel.GetChild("picBarPlane")!;
+        float x = button.X;
+        panel.ShowUIOut();
+        Frames(0.3);
+        Assert.True(button.X >= button.Parent!.Width, $"the plane button stays on screen at {button.X}");
+        panel.ShowUIIn();
+        Frames(0.3);
+        Assert.Equal(x, button.X);
+    }
+
     [Theory]
     [InlineData(0, false, "ui.smallPlane_tutorialTip3")]
     [InlineData(2, false, "ui.smallPlane_tutorialTip2")]

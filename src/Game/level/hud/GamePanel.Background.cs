@@ -270,7 +270,10 @@ public sealed partial class GamePanel
         var left = isHardLevel ? h_leftGroup : n_leftGroup;
         if (left != null) Move(left, left.X - sign * distance);
         float adaptation = FairyUIManager.Instance?.GetAdaptationValueW() ?? 0;
-        if (picBarPlane != null) Move(picBarPlane, picBarPlane.X - sign * (distance - adaptation));
-        if (FGUIUtils.GetGObject(mainUI, "picFlowerCollection") is { } flowers) Move(flowers, flowers.X - sign * distance);
+        if (picBarPlane != null) Move(picBarPlane, picBarPlane.X + sign * (OnRightHalf(picBarPlane) ? distance : adaptation - distance));
+        if (FGUIUtils.GetGObject(mainUI, "picFlowerCollection") is { } flowers) Move(flowers, flowers.X + sign * (OnRightHalf(flowers) ? distance : -distance));
     }
+
+    /// <summary>The event bars leave by the edge they stand nearer to: left of the panel's middle to the left, else with the right-hand buttons.</summary>
+    bool OnRightHalf(GObject bar) => mainUI != null && bar.X + bar.Width / 2 > mainUI.Width / 2;
 }
