@@ -203,6 +203,21 @@ public sealed class GamePanelSettingsTests : IDisposable
         Assert.Equal((settingsX, movesX), (Button("btnSettings").X, panel.GetChild("n_textStep")!.X));
     }
 
+    [Theory]
+    [InlineData("btnYes")]
+    [InlineData("btnNo")]
+    public void A_win_while_the_chooser_slides_away_after_an_answer_does_not_slide_the_hud_in_again(string answer)
+    {
+        Open(12, 40);
+        float settingsX = Button("btnSettings").X;
+        OpenChooser();
+        Steps(6);
+        Press(answer);
+        panel.LevelCompelet();
+        Steps(12);
+        Assert.Equal((settingsX, false), (Button("btnSettings").X, panel.changeBGIsOpen));
+    }
+
     [Fact]
     public void The_arrows_wrap_round_and_a_second_choice_within_three_tenths_of_a_second_is_ignored()
     {
