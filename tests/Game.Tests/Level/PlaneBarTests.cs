@@ -7,6 +7,7 @@ using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Level;
 using QDRuna.UI;
+using System.Numerics;
 using Platform.UI;
 
 namespace Game.Tests.Level;
@@ -59,8 +60,20 @@ public sealed class PlaneBarTests : IDisposable
     [InlineData(2, new[] { 1, 2 })]
     [InlineData(3, new[] { 3, 4, 5 })]
     [InlineData(4, new[] { 6, 7, 8, 9 })]
-    public void Each_count_of_lights_flies_along_its_own_group_of_curves(int lights, int[] curves)
-        => Assert.Equal(curves, Enumerable.Range(GamePanel.FirstLightCurve(lights), lights));
+    public void Each_count_of_lights_flies_along_its_own_group_of_curves_and_every_light_arrives(int lights, int[] curves)
+    {
+        OpenLevel();
+        var target = panel.GetSmallButtonPos();
+        var start = target - new Vector3(3, 2, 0);
+        int arrived = 0;
+        panel.ShowLightFlyEffect(start, target - start, null, () => arrived++, lights);
+        var flying = AnimCurveManager.Current!.animCurves
+            .Where(c => c.Key.StartsWith("GenerateChessLight", StringComparison.Ordinal) && c.Value.FlightCount > 0)
+            .Select(c => int.Parse(c.Key["GenerateChessLight".Length..])).Order();
+        Assert.Equal(curves, flying);
+        Frames((GameBaseInit.Instance?.totalFlightTime ?? 1.2f) + 0.2);
+        Assert.Equal(lights, arrived);
+    }
 
     [Fact]
     public void A_new_maximum_is_only_taken_over_and_the_value_waits_for_the_next_update()
