@@ -163,7 +163,7 @@ public sealed class GamePanelSettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_choice_previews_and_is_stored_at_once_cancel_restores_the_confirmed_one_and_confirm_keeps_it()
+    public void A_choice_previews_and_is_stored_at_once_cancel_restores_the_confirmed_one_and_confirm_keeps_it_for_the_next_level()
     {
         Open(12, 40);
         OpenChooser();
@@ -181,6 +181,41 @@ public sealed class GamePanelSettingsTests : IDisposable
         Press("btnYes");
         Steps(12);
         Assert.Equal((2, 2, 2), (user.currBackGroundIndex, Shown, panel.ConfirmedBackground));
+        Assert.Contains(ArchiveType.PlayingSelectBG, ServerArchivesManager.Instance!.uploadArchiveTypesCache);
+        LevelScene.Open(13);
+        Steps(2);
+        Assert.Equal((13, 2), (LevelController.Current!.level!.id, Shown));
+    }
+
+    [Fact]
+    public void While_the_chooser_is_open_the_hud_is_slid_off_and_a_win_puts_the_confirmed_background_back_and_the_hud_in()
+    {
+        Open(12, 40);
+        float settingsX = Button("btnSettings").X, movesX = panel.GetChild("n_textStep")!.X;
+        OpenChooser();
+        Steps(6);
+        Assert.Equal((settingsX + 500, movesX - 500), (Button("btnSettings").X, panel.GetChild("n_textStep")!.X));
+        Press(panel.itemsList[1]);
+        Assert.Equal(1, user.currBackGroundIndex);
+        panel.LevelCompelet();
+        Steps(12);
+        Assert.Equal((0, 0, false), (user.currBackGroundIndex, Shown, panel.changeBGIsOpen));
+        Assert.Equal((settingsX, movesX), (Button("btnSettings").X, panel.GetChild("n_textStep")!.X));
+    }
+
+    [Theory]
+    [InlineData("btnYes")]
+    [InlineData("btnNo")]
+    public void A_win_while_the_chooser_slides_away_after_an_answer_does_not_slide_the_hud_in_again(string answer)
+    {
+        Open(12, 40);
+        float settingsX = Button("btnSettings").X;
+        OpenChooser();
+        Steps(6);
+        Press(answer);
+        panel.LevelCompelet();
+        Steps(12);
+        Assert.Equal((settingsX, false), (Button("btnSettings").X, panel.changeBGIsOpen));
     }
 
     [Fact]

@@ -6,6 +6,9 @@ using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Level;
+using QDRuna.UI;
+using System.Numerics;
+using Platform.UI;
 
 namespace Game.Tests.Level;
 
@@ -20,11 +23,12 @@ public sealed class PlaneBarTests : IDisposable
 
     public void Dispose() => fw.Dispose();
 
-    void OpenLevel()
+    void OpenLevel(int streak = 2)
     {
         fw.Runtime.Scenes.Register(SceneNames.BootScene, _ => { });
         fw.Runtime.Scenes.LoadScene(0);
         LevelScene.Register(fw.Runtime.Scenes);
+        LangConfig.Current.Init();
         var user = new UserModel(true);
         user.Reset();
         GameManager.Instance!.User = user;
@@ -36,7 +40,7 @@ public sealed class PlaneBarTests : IDisposable
         plane.SetConfigData(ActivityTestRuntime.Config(SmallPlaneFixture.Open, SmallPlaneFixture.Close));
         plane.SetUserModel(null, SmallPlaneFixture.Open);
         plane.UpdatePeriod();
-        plane.UserModel.streakCount = 2;
+        plane.UserModel.streakCount = streak;
         GameManager.Instance.SetCurrLevelStatus(1);
         plane.OnLevelStart(GameManager.Instance.CurrLevelStatus!);
         LevelScene.Open(1);
@@ -56,8 +60,20 @@ public sealed class PlaneBarTests : IDisposable
     [InlineData(2, new[] { 1, 2 })]
     [InlineData(3, new[] { 3, 4, 5 })]
     [InlineData(4, new[] { 6, 7, 8, 9 })]
-    public void Each_count_of_lights_flies_along_its_own_group_of_curves(int lights, int[] curves)
-        => Assert.Equal(curves, Enumerable.Range(GamePanel.FirstLightCurve(lights), lights));
+    public void Each_count_of_lights_flies_along_its_own_group_of_curves_and_every_light_arrives(int lights, int[] curves)
+    {
+        OpenLevel();
+        var target = panel.GetSmallButtonPos();
+        var start = target - new Vector3(3, 2, 0);
+        int arrived = 0;
+        panel.ShowLightFlyEffect(start, target - start, null, () => arrived++, lights);
+        var flying = AnimCurveManager.Current!.animCurves
+            .Where(c => c.Key.StartsWith("GenerateChessLight", StringComparison.Ordinal) && c.Value.FlightCount > 0)
+            .Select(c => int.Parse(c.Key["GenerateChessLight".Length..])).Order();
+        Assert.Equal(curves, flying);
+        Frames((GameBaseInit.Instance?.totalFlightTime ?? 1.2f) + 0.2);
+        Assert.Equal(lights, arrived);
+    }
 
     [Fact]
     public void A_new_maximum_is_only_taken_over_and_the_value_waits_for_the_next_update()
@@ -87,5 +103,48 @@ public sealed class PlaneBarTests : IDisposable
         Frames(0.5);
         Assert.Equal((1, 26), (called, plane.UserModel.curExp));
         Assert.True(panel.CanGeneratePlane());
+    }
+
+    [Fact]
+    public void While_the_hud_is_slid_off_the_plane_button_stands_beyond_the_panels_right_edge_and_comes_back()
+    {
+        OpenLevel();
+        var button = panel.GetChild("picBarPlane")!;
+        float x = button.X;
+        panel.ShowUIOut();
+        Frames(0.3);
+        Assert.True(button.X >= button.Parent!.Width, $"the plane button stays on screen at {button.X}");
+        panel.ShowUIIn();
+        Frames(0.3);
+        Assert.Equal(x, button.X);
+    }
+
+    [Theory]
+    [InlineData(0, false, "ui.smallPlane_tutorialTip3")]
+    [InlineData(2, false, "ui.smallPlane_tutorialTip2")]
+    [InlineData(0, true, null)]
+    public void A_tap_on_the_plane_button_explains_the_bar_by_the_streak_unless_the_panel_is_locked(int streak, bool locked, string? key)
+    {
+        OpenLevel(streak);
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.UI);
+        var button = (GButton)panel.GetChild("picBarPlane")!;
+        var shownBefore = Texts(button.Parent!).Select(t => t.Text).ToHashSet();
+        panel.banAllBtton = locked;
+        button.FireClick(false, true);
+        Frames(0.2);
+        var tips = Texts(button.Parent!).Select(t => t.Text).Where(t => !shownBefore.Contains(t)).ToList();
+        var tip2 = LangConfig.Current.GetLangByKey("ui.smallPlane_tutorialTip2");
+        var tip3 = LangConfig.Current.GetLangByKey("ui.smallPlane_tutorialTip3");
+        Assert.Equal(key == null ? [] : new[] { LangConfig.Current.GetLangByKey(key) }, tips.Where(t => t == tip2 || t == tip3));
+    }
+
+    static IEnumerable<GTextField> Texts(GComponent root)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child is GTextField text) yield return text;
+            if (child is GComponent inner)
+                foreach (var nested in Texts(inner)) yield return nested;
+        }
     }
 }

@@ -10,7 +10,7 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The game panel's settings menu and background chooser in a level opened from the command line, pressed by
 /// pointer: the settings button fans out its four buttons, the chooser slides up with the three backgrounds (the
-/// locked one with its lock), a choice cross-fades the board's background and confirm keeps it.
+/// locked one with its lock and, when chosen, its tip), a choice cross-fades the board's background and confirm keeps it.
 /// </summary>
 [Collection("Window")]
 public class SettingsWindowTests
@@ -42,6 +42,12 @@ public class SettingsWindowTests
         if (!((GComponent)Panel.itemsList[2].GetChild("n0")!).GetChild("lockImg")!.Visible || ((GComponent)Panel.itemsList[1].GetChild("n0")!).GetChild("lockImg")!.Visible)
             throw new PointerRoad.RoadStop("at level 10 the beach should be free and the bedroom locked");
 
+        yield return road.Tap(Panel.itemsList[2]);
+        yield return road.Until("the locked bedroom previews, names the level before it in a tip and greys confirm",
+            () => LevelBgAdapter.Current is { ShownBackground: 2 } && Panel.GetChild("btnYes")!.Grayed && TipShown(Panel.UnlockTipText(2)!), 60);
+        yield return road.Frames(24);
+        yield return road.Shot(Tour, "locked-tip");
+
         yield return road.Tap(Panel.itemsList[1]);
         yield return road.Until("the beach cross-fades in", () => LevelBgAdapter.Current is { IsFading: true, ShownBackground: 1 }, 30);
         yield return road.Frames(6);
@@ -52,6 +58,18 @@ public class SettingsWindowTests
         yield return road.Until("confirm keeps the beach and the chooser slides away", () => !Panel.changeBGIsOpen && Game.User.currBackGroundIndex == 1 && FreeBoard, 120);
         yield return road.Frames(20);
         yield return road.Shot(Tour, "beach-kept");
+    }
+
+    static bool TipShown(string text) => Texts(GRoot.Inst).Any(t => t.Text == text);
+
+    static IEnumerable<GTextField> Texts(GComponent root)
+    {
+        foreach (var child in root.Children)
+        {
+            if (child is GTextField text) yield return text;
+            if (child is GComponent inner)
+                foreach (var nested in Texts(inner)) yield return nested;
+        }
     }
 
     [Fact]

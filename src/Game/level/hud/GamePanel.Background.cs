@@ -27,7 +27,7 @@ public sealed partial class GamePanel
     public readonly List<GButton> itemsList = [];
     int _currSelectIndex, cashIndex;
     bool canChangeBg = true;
-    bool _changeBgOpen;
+    bool _changeBgOpen, _changeBgLeaving;
     /// <summary>Slide distance of the HUD while the chooser is open, and its time.</summary>
     public float distance = 500, showTime = 0.2f;
     GGroup? changeBg;
@@ -190,7 +190,7 @@ public sealed partial class GamePanel
     /// <summary>Confirm: the choice is kept and its archive part queued for upload.</summary>
     public void OnClickBtnYes()
     {
-        if (btnYes is { Grayed: true }) return;
+        if (btnYes is { Grayed: true } || !ChooserAnswerable) return;
         ShowUIIn();
         cashIndex = _currSelectIndex;
         CheckBg();
@@ -201,6 +201,7 @@ public sealed partial class GamePanel
     /// <summary>Cancel: the confirmed background comes back.</summary>
     public void OnClickBtnNo()
     {
+        if (!ChooserAnswerable) return;
         ShowUIIn();
         ShowCloseChangeBgEffect();
         CheckBg();
@@ -214,6 +215,9 @@ public sealed partial class GamePanel
         LevelBgAdapter.Current?.ChangeBgImageAndRefrish(cashIndex);
     }
 
+    /// <summary>Confirm and cancel answer once per opening: a second tap while the chooser slides away would slide the HUD in twice.</summary>
+    bool ChooserAnswerable => _changeBgOpen && !_changeBgLeaving;
+
     void ReleaseChooser()
     {
         if (_coolDownEnd != null) Timers.Inst.Remove(_coolDownEnd);
@@ -226,6 +230,7 @@ public sealed partial class GamePanel
     {
         if (changeBg == null) return;
         _changeBgOpen = true;
+        _changeBgLeaving = false;
         float y0 = ScreenTopOffset;
         changeBg.Y = y0 + ChooserHiddenY;
         changeBg.Visible = true;
@@ -239,10 +244,11 @@ public sealed partial class GamePanel
             _changeBgOpen = false;
             return;
         }
+        _changeBgLeaving = true;
         changeBg.TweenMoveY(ScreenTopOffset + ChooserHiddenY, ChooserSlideTime).OnComplete(() =>
         {
             changeBg.Visible = false;
-            _changeBgOpen = false;
+            _changeBgOpen = _changeBgLeaving = false;
         });
     }
 
@@ -270,7 +276,10 @@ public sealed partial class GamePanel
         var left = isHardLevel ? h_leftGroup : n_leftGroup;
         if (left != null) Move(left, left.X - sign * distance);
         float adaptation = FairyUIManager.Instance?.GetAdaptationValueW() ?? 0;
-        if (picBarPlane != null) Move(picBarPlane, picBarPlane.X - sign * (distance - adaptation));
-        if (FGUIUtils.GetGObject(mainUI, "picFlowerCollection") is { } flowers) Move(flowers, flowers.X - sign * distance);
+        if (picBarPlane != null) Move(picBarPlane, picBarPlane.X + sign * (OnRightHalf(picBarPlane) ? distance : adaptation - distance));
+        if (FGUIUtils.GetGObject(mainUI, "picFlowerCollection") is { } flowers) Move(flowers, flowers.X + sign * (OnRightHalf(flowers) ? distance : -distance));
     }
+
+    /// <summary>The event bars leave by the edge they stand nearer to: left of the panel's middle to the left, else with the right-hand buttons.</summary>
+    bool OnRightHalf(GObject bar) => mainUI != null && bar.X + bar.Width / 2 > mainUI.Width / 2;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform.UI;
 using QDRuna.Activities;
 using QDRuna.App;
+using QDRuna.Sdk;
 using QDRuna.UI;
 
 namespace QDRuna.Level;
@@ -63,12 +64,19 @@ public sealed partial class GamePanel
         shouJi = picFlowerCollection?.GetTransition("shouji");
     }
 
-    /// <summary>The flower-collection icon's centre in the main panel's coordinates; none while the bar is not shown.</summary>
+    /// <summary>
+    /// Where flowers fly to, in the main panel's coordinates: the bar's marker "postionOne" taken through the bar and
+    /// the panel, less half the screen adaptation offset and 100 across and 100 up; none while the bar is not shown.
+    /// </summary>
     public Vector2? GetFlowerPos()
     {
-        if (!FlowerEventRuns || mainUI == null || FGUIUtils.GetGObject(mainUI, "picFlowerCollection") is not { Visible: true } icon) return null;
-        return mainUI.GlobalToLocal(icon.LocalToGlobal(new Vector2(icon.Width / 2f, icon.Height / 2f)));
+        if (!FlowerEventRuns || mainUI == null || picFlowerCollection is not { Visible: true } bar) return null;
+        var marker = FGUIUtils.GetGObject(bar, "postionOne");
+        var sum = new Vector2(mainUI.X + bar.X + (marker?.X ?? 0), mainUI.Y + bar.Y + (marker?.Y ?? 0));
+        return sum + FlowerTargetShift;
     }
+
+    static Vector2 FlowerTargetShift => new(-0.5f * SDKInit.offset - 100, -100);
 
     /// <summary>
     /// Flies one flower icon with a star tail from a board position to the flower bar; false, with nothing flown,

@@ -165,7 +165,11 @@ public sealed partial class GamePanel
         float flyTime = GameBaseInit.Instance?.totalFlightTime ?? 1.2f;
         for (int i = 0; i < lightCount; i++)
         {
-            if (AssetUtility.InstantiatePrefab(PlaneLightEffectPath) is not { } light) continue;
+            if (AssetUtility.InstantiatePrefab(PlaneLightEffectPath) is not { } light)
+            {
+                ArriveUnseen(produceAct, activeAct);
+                continue;
+            }
             string curve = LightCurvePrefix + (first + i);
             flights.ShowLightFlyForSmallPlane(light, curve, startPos, endPos, new Vector3(1, 1, 0), produceAct, () =>
             {
@@ -177,6 +181,13 @@ public sealed partial class GamePanel
                 });
             }, flyTime);
         }
+    }
+
+    /// <summary>A light that cannot be made still counts: it arrives on the next tick without a flight.</summary>
+    static void ArriveUnseen(Action? produceAct, Action? activeAct)
+    {
+        produceAct?.Invoke();
+        Timers.Inst.CallLater(_ => activeAct?.Invoke());
     }
 
     /// <summary>The number of the first curve of a flight of <paramref name="lightCount"/> lights: one light 0, two 1, three 3, four 6.</summary>
