@@ -82,7 +82,14 @@ public abstract class SalePackPopup : PopupPanel
     {
         ShowBuying(false);
         PopupPanelManager.Current?.ShowPurchasePromptBox(new PurchasePromptBoxInfo(result, iapItem));
+        OnPurchaseResult(result);
         Close();
+    }
+
+    /// <summary>Called with every finished purchase, before the popup closes; the sale's own follow-up.</summary>
+    protected virtual void OnPurchaseResult(QDPurchaseResult result)
+    {
+        // Most sales have nothing to add to the purchase result box.
     }
 
     public override void OnClose() => Close();
