@@ -65,6 +65,8 @@ public sealed class BeachActivityBuyEnergyUI : MapEventBuyEnergyUI
 
     protected override void FlyOne() => flyProp?.Fly(null, () => SoundManager.Instance?.GainStar());
 
+    protected override void OnHomeClicked() => BackToHollin();
+
     public void BackToHollin() => LeaveEventMap(BeachActivityController.LEAVE_ACTIVITY_MAP);
 
     public void OnOkClicked() => ClosePanel();

@@ -28,7 +28,7 @@ public sealed class BeachActivityIntroUI : PopupPanel
         base.Awake();
         _spine ??= TransformUtil.FindSubChild(Transform, "spine")?.GameObject.GetComponent<SkeletonAnimation>();
         _tapToContinueCanvasGroup ??= TransformUtil.FindSubChild(Transform, "tapToContinue")?.GameObject.GetComponent<CanvasGroup>();
-        foreach (var button in GetComponentsInChildren<Button>(true).Where(b => b.GameObject.Name is "btnClose" or "btnTap"))
+        foreach (var button in GetComponentsInChildren<Button>(true).Where(b => b.GameObject.Name == "btnTap"))
             button.OnClick.AddListener(OnClose);
         _instance = this;
     }

@@ -40,6 +40,8 @@ public sealed class HalloweenActivityBuyEnergyUI : MapEventBuyEnergyUI
 
     protected override void FlyOne() => flyProp?.Fly();
 
+    protected override void OnHomeClicked() => BackToMainMap();
+
     public void BackToMainMap() => LeaveEventMap(HalloweenActivityController.LEAVE_ACTIVITY_MAP);
 
     public void OnCloseBtnClicked() => ClosePanel();

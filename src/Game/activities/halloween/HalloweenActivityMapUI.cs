@@ -1,6 +1,7 @@
 using System.Globalization;
 using Platform;
 using Platform.UI.Widgets;
+using ProgressBar = QDRuna.UI.ProgressBar;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Home;
@@ -22,7 +23,7 @@ public sealed class HalloweenActivityMapUI : MapEventOverlay
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
     sealed class Holder { public HalloweenActivityMapUI? instance; }
 
-    public MaskedProgressBar?[] progresses = new MaskedProgressBar?[HalloweenActivityController.PERIOD_AMOUNT];
+    public ProgressBar?[] progresses = new ProgressBar?[HalloweenActivityController.PERIOD_AMOUNT];
     public float[][] progressValues = [[0, 0.34f, 0.67f, 1], [0, 0.34f, 0.67f, 1], [0, 0.34f, 0.67f, 1], [0, 0.34f, 0.67f, 1]];
     public Text? timeLabel, levelLabel;
     public GameObject? levelBtn;
@@ -47,7 +48,8 @@ public sealed class HalloweenActivityMapUI : MapEventOverlay
         base.Awake();
         holder.Value.instance = this;
         for (int k = 0; k < progresses.Length; k++)
-            progresses[k] ??= TransformUtil.FindSubChild(Transform, "p" + (k + 1) + "Progress")?.GameObject.GetComponent<MaskedProgressBar>();
+            progresses[k] ??= TransformUtil.FindSubChild(Transform, "p" + (k + 1) + "Progress")?.GameObject.GetComponent<ProgressBar>();
+        foreach (var bar in progresses) FindFill(bar);
         timeLabel ??= TransformUtil.FindSubChild(Transform, "timeLabel")?.GameObject.GetComponent<Text>();
         levelLabel ??= TransformUtil.FindSubChild(Transform, "levelLabel")?.GameObject.GetComponent<Text>();
         levelBtn ??= TransformUtil.FindSubChild(Transform, "btnPlay")?.GameObject;
@@ -64,6 +66,12 @@ public sealed class HalloweenActivityMapUI : MapEventOverlay
             };
             if (action != null) button.OnClick.AddListener(() => action());
         }
+    }
+
+    /// <summary>A bar's fill is its child "fill" when the template has not set one.</summary>
+    public static void FindFill(ProgressBar? bar)
+    {
+        if (bar != null) bar.fillImage ??= bar.Transform.Find("fill")?.GameObject.GetComponent<Image>();
     }
 
     protected override void OnDestroy()

@@ -1,5 +1,6 @@
 using Platform;
 using Platform.UI.Widgets;
+using ProgressBar = QDRuna.UI.ProgressBar;
 using QDRuna.App;
 using QDRuna.Economy;
 using QDRuna.UI;
@@ -19,7 +20,7 @@ public sealed class HalloweenActivityStatusUI : ClosablePopup
     static HalloweenActivityStatusUI? _instance;
 
     public GameObject?[] checkmarks = new GameObject?[Periods];
-    public MaskedProgressBar?[] progressBars = new MaskedProgressBar?[Periods];
+    public ProgressBar?[] progressBars = new ProgressBar?[Periods];
     public Image?[] skinShadows = new Image?[Periods], skins = new Image?[Periods];
     public string?[] _skinAwardItemName = new string?[Periods];
 
@@ -37,10 +38,11 @@ public sealed class HalloweenActivityStatusUI : ClosablePopup
         {
             var root = TransformUtil.FindSubChild(Transform, "period" + i);
             checkmarks[i] ??= root?.Find("checkmark")?.GameObject;
-            progressBars[i] ??= root?.Find("progress")?.GameObject.GetComponent<MaskedProgressBar>();
+            progressBars[i] ??= root?.Find("progress")?.GameObject.GetComponent<ProgressBar>();
             skinShadows[i] ??= root?.Find("skinShadow")?.GameObject.GetComponent<Image>();
             skins[i] ??= root?.Find("skin")?.GameObject.GetComponent<Image>();
             _skinAwardItemName[i] = config.GetAwards(i).FirstOrDefault(a => a.type == SysteItemType.Skin)?.subType?.ToString();
+            HalloweenActivityMapUI.FindFill(progressBars[i]);
             if (progressBars[i] is { } bar) bar.MaxValue = config.GetLevels(i).Count;
         }
         _instance = this;

@@ -60,6 +60,18 @@ public abstract class MapEventBuyEnergyUI : PopupPanel
             energies = [.. Enumerable.Range(1, MapEventActivityController.MAX_ENERGY_COUNT)
                 .Select(i => TransformUtil.FindSubChild(Transform, "energy" + i)?.GameObject.GetComponent<SkeletonAnimation>())];
         FlyItem ??= FlyOne;
+        foreach (var button in GetComponentsInChildren<Button>(true))
+            if (button.GameObject.Name == "btnBuy") button.OnClick.AddListener(Buy);
+            else if (button.GameObject.Name == "btnHome") button.OnClick.AddListener(OnHomeClicked);
+    }
+
+    /// <summary>The home button: closes the popup and takes the player off the event map.</summary>
+    protected abstract void OnHomeClicked();
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        ClosePanel();
     }
 
     protected override void OnShowEffectStart()

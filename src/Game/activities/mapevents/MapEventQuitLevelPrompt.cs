@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Animation;
+using Platform.UI.Widgets;
 using QDRuna.App;
 using QDRuna.Level;
 using QDRuna.UI;
@@ -43,6 +44,9 @@ public abstract class MapEventQuitLevelPrompt : PopupPanel
             _shovels = [.. Enumerable.Range(0, MapEventActivityController.MAX_ENERGY_COUNT)
                 .Select(i => TransformUtil.FindSubChild(Transform, "shovel" + i)?.GameObject.GetComponent<SkeletonAnimation>())];
         _rurorar ??= TransformUtil.FindSubChild(Transform, "rurorar")?.GameObject.GetComponent<SkeletonAnimation>();
+        foreach (var button in GetComponentsInChildren<Button>(true))
+            if (button.GameObject.Name == "btnKeepPlaying") button.OnClick.AddListener(KeepPlaying);
+            else if (button.GameObject.Name == "btnGiveUp") button.OnClick.AddListener(OnClose);
     }
 
     protected override void OnShowEffectStart()
