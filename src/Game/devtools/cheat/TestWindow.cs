@@ -42,6 +42,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnHalloweenMap;
     public GButton? btnChapters, btnChapterUnlock;
     public GButton? btnStoryLetter;
+    public GButton? btnBlackCat;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -105,6 +106,18 @@ public sealed class TestWindow : FairyWindonBase
         (btnChapters = FGUIUtils.GetGButton(frame, "btnChapters"))?.OnClick.Set(OnClickChapters);
         (btnChapterUnlock = FGUIUtils.GetGButton(frame, "btnChapterUnlock"))?.OnClick.Set(OnClickChapterUnlock);
         (btnStoryLetter = FGUIUtils.GetGButton(frame, "btnStoryLetter"))?.OnClick.Set(OnClickStoryLetter);
+        (btnBlackCat = FGUIUtils.GetGButton(frame, "btnBlackCat"))?.OnClick.Set(OnClickBlackCat);
+    }
+
+    /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
+    public void OnClickBlackCat()
+    {
+        if (PopupPanelManager.Current is not { } popups || DiamondPayConfig.Current is not { } packs) return;
+        MyCloseEventHandler();
+        var pack = packs.GetPayItemByID(SDKItemID.SeniorOffer) ?? new DiamondPayItem(SDKItemID.SeniorOffer);
+        popups.ShowHalloweenActivityPreIntroUI();
+        popups.ShowHalloweenGiftPreOpenBox(pack, nameof(TestWindow));
+        popups.ShowHalloweenGiftBox(pack, nameof(TestWindow), false);
     }
 
     /// <summary>Closes this window and asks the Halloween event to take the player to its map, as its windows do.</summary>
