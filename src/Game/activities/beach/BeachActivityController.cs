@@ -441,10 +441,11 @@ public sealed class BeachActivityController : MapEventActivityController
         else if (w >= REWARD_LEVELS[1] && !_userModel.isSecondCutsceneFinished) (stage, _userModel.isSecondCutsceneFinished) = (2, true);
         else if (w >= REWARD_LEVELS[2] && !_userModel.isThirdCutsceneFinished) (stage, _userModel.isThirdCutsceneFinished) = (3, true);
         if (stage == 0) return false;
-        if (BeachPartyActivityMapController.Current is { } map) map.PLayStageFinishCutScene(stage);
-        else PlayCutscene(FOLDER + string.Format(_CUTSCENE_STAGE_COMPLETE_TEMPLATE, stage), CutsceneStartType.Event);
-        _isStageCutscenePlaying = true;
-        return true;
+        bool started = BeachPartyActivityMapController.Current is { } map
+            ? map.PLayStageFinishCutScene(stage)
+            : PlayCutscene(FOLDER + string.Format(_CUTSCENE_STAGE_COMPLETE_TEMPLATE, stage), CutsceneStartType.Event) != null;
+        _isStageCutscenePlaying = started;
+        return started;
     }
 
     /// <summary>After a win the castle rises; after a run broken by the last shovel it falls.</summary>
@@ -452,11 +453,16 @@ public sealed class BeachActivityController : MapEventActivityController
     {
         if (_isCastleUpgradePlaying != 0) return _isCastleUpgradePlaying == 1;
         var map = BeachPartyActivityMapController.Current;
-        if (_lastLevelRes == 1 && map != null) _isCastleUpgradePlaying = map.PlayCastleUpgradeAnim(OnCastleUpgradeDone) ? 1 : 2;
+        _isCastleUpgradePlaying = 1;
+        // The upgrade may finish at once (no cutscene to wait for), which sets the state to done before it answers.
+        if (_lastLevelRes == 1 && map != null)
+        {
+            if (!map.PlayCastleUpgradeAnim(OnCastleUpgradeDone)) _isCastleUpgradePlaying = 2;
+        }
         else if (_lastLevelRes == 2 && _isEnergyEmpty)
         {
-            if (map != null) map.PlayBrokeCutScene(_winCountBeforeLevel);
-            _isCastleUpgradePlaying = map != null || PlayCutscene(FOLDER + _CUTSCENE_CASTLE_DESTROY, CutsceneStartType.Event) != null ? 1 : 2;
+            bool started = map != null ? map.PlayBrokeCutScene(_winCountBeforeLevel) : PlayCutscene(FOLDER + _CUTSCENE_CASTLE_DESTROY, CutsceneStartType.Event) != null;
+            if (!started) _isCastleUpgradePlaying = 2;
         }
         else _isCastleUpgradePlaying = 2;
         return _isCastleUpgradePlaying == 1;

@@ -99,23 +99,31 @@ public sealed class BeachPartyActivityMapController : Behaviour
         DelayUpgradeWall(UpgradeDelay);
         var cutscene = CutsceneManager.Current?.Play(string.Format(CUTSCENE_FULL_PATH, "E_BeachParty_Build_Sandcastle_4"), CutsceneStartType.OtherNoBlock, true, false);
         if (cutscene == null) callback?.Invoke();
-        else if (callback != null) cutscene.Finished += _ => callback();
+        else if (callback != null)
+        {
+            // A cutscene that cannot play ends as cancelled; the castle's sequence goes on either way.
+            cutscene.Finished += _ => callback();
+            cutscene.Cancelled += _ => callback();
+        }
         return true;
     }
 
-    public void PLayStageFinishCutScene(int stage)
+    /// <summary>The castle rises with a stage's cutscene; answers whether the cutscene started (its end is awaited).</summary>
+    public bool PLayStageFinishCutScene(int stage)
     {
         _playedStageCutScene = true;
         SpineUtil.PlayAnim(_castleSpine, "still" + WinCount.ToString(CultureInfo.InvariantCulture), false, 0);
         DelayUpgradeWall(UpgradeDelay);
-        Controller()?.PlayCutscene(string.Format(CUTSCENE_FULL_PATH, "E_BeachParty_Build_Sandcastle_" + stage.ToString(CultureInfo.InvariantCulture)), CutsceneStartType.Event);
+        return Controller()?.PlayCutscene(string.Format(CUTSCENE_FULL_PATH, "E_BeachParty_Build_Sandcastle_" + stage.ToString(CultureInfo.InvariantCulture)), CutsceneStartType.Event) != null;
     }
 
-    public void PlayBrokeCutScene(int level)
+    /// <summary>The castle falls from its height with the fail cutscene; answers whether the cutscene started (its end is awaited).</summary>
+    public bool PlayBrokeCutScene(int level)
     {
         PlayStillAnim(level);
-        Controller()?.PlayCutscene(string.Format(CUTSCENE_FULL_PATH, "E_BeachParty_Sandcastle_fail"), CutsceneStartType.Event);
+        var cutscene = Controller()?.PlayCutscene(string.Format(CUTSCENE_FULL_PATH, "E_BeachParty_Sandcastle_fail"), CutsceneStartType.Event);
         DelayPlayBrokeAnim(level, BrokeDelay);
+        return cutscene != null;
     }
 
     /// <summary>The name of the fall from a height (heights above 7 fall as 7).</summary>
