@@ -121,7 +121,7 @@ def castle_group(k):
 
 
 def beach_map_nodes():
-    return [{"name": "BeachMap", "position": [0, -0.6, 1.05],
+    return [{"name": "BeachMap", "position": [0, -2.2, 1.05], "scale": [2.5, 2.5, 1],
              "components": [{"type": A + "BeachPartyActivityMapController"}],
              "children": [
                  {"name": "Sandcastle", "components": [

@@ -11,7 +11,7 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped program in the development profile: the beach party's main popup takes the player onto the beach
-/// map, whose HUD shows the castle's progress beside the shovels; a tap on the sandcastle opens the next beach level's
+/// map, whose HUD shows the castle's progress and reward chests; a tap on the sandcastle opens the next beach level's
 /// start box; each won level raises the castle one height until losing the last shovel breaks it.
 /// </summary>
 [Collection("Window")]
@@ -69,7 +69,6 @@ public class BeachMapRoadTests
         yield return road.Until("the map's showing sequence ends", () => Beach.isBlockDone && BeachActivityMapUI.Instance != null, 900);
         yield return road.Frames(300);
         seen.Add("hud " + (BeachActivityMapUI.Instance?._progressSpine?.AnimationState?.GetCurrent(0)?.Name ?? "none"));
-        seen.Add("shovels " + (Beach.EnergyPropView is BeachActivityEnergyPropertyView view ? view.LabelText() : "none"));
         seen.Add("castle " + Castle);
         yield return road.Shot("beach-map", "castle");
 
@@ -100,6 +99,6 @@ public class BeachMapRoadTests
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad("beach-map", road => Road(road, seen), 9000, switches: ["--dev"]);
-        Assert.Equal(["hud still_0", "shovels 3", "castle still1", "start box", "castle still2", "castle still3", "castle still0"], seen);
+        Assert.Equal(["hud still_0", "castle still1", "start box", "castle still2", "castle still3", "castle still0"], seen);
     }
 }

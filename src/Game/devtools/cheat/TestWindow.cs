@@ -15,7 +15,8 @@ namespace QDRuna.DevTools;
 /// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, the sign-in
 /// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter, the level-start
 /// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups,
-/// the whack-a-mole test round, the switch to the Halloween map, the chapter popups and the story letter.
+/// the whack-a-mole test round, the switch to the Halloween map, the chapter popups, the story letter and the Halloween
+/// preview with the black cat sale.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
