@@ -185,7 +185,8 @@ def spine(name, data, size, pos, anim=None, loop=False):
 
 def popup(name, component, title_key, title, body, size=(900, 620), close=True):
     frame_children = [
-        node("Header", (0, 110), (0, 0), [image("UI/Button/Orange", None, (46, 40, 46, 40))], anchor=(0.5, 1)),
+        {"name": "Header", "rect": True, "anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "sizeDelta": [0, 110],
+         "anchoredPosition": [0, 0], "components": [image("UI/Button/Orange", None, (46, 40, 46, 40))]},
         label("textTitle", (600, 110), (0, size[1] / 2 - 55), title, 48, "#ffffff", title_key),
     ]
     if close:
