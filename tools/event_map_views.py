@@ -418,8 +418,31 @@ def schedule_black_cat():
                 % (rows(params["ActivityIDs"]), rows(params["Activities"])))
 
 
+def black_cat_close_cutscene():
+    """The black cat's goodbye on the house map: the view dims, the cat crosses it, and the view clears."""
+    duration = 3
+    data = {
+        "duration": duration,
+        "objects": [
+            {"name": "Curtain", "position": [0, 0, 1], "scale": [200, 200, 1],
+             "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "UI/White", "Color": [0, 0, 0, 0], "SortingOrder": 900}}]},
+            {"name": "BlackCat", "position": [4, -1, 2], "scale": [1.5, 1.5, 1],
+             "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "UI/Icon/Gift", "Color": [0.15, 0.1, 0.2, 1], "SortingOrder": 910}}]},
+        ],
+        "groups": [
+            {"name": "Curtain", "actor": "Curtain", "tracks": [{"name": "Fade", "items": [
+                {"kind": "fade", "time": 0, "duration": 0.4, "fields": {"from": 0, "alpha": 0.5}},
+                {"kind": "fade", "time": duration - 0.4, "duration": 0.4, "fields": {"alpha": 0}}]}]},
+            {"name": "BlackCat", "actor": "BlackCat", "tracks": [{"name": "Walk", "items": [
+                {"kind": "transform", "time": 0.4, "duration": 2.2, "fields": {"position": [-4, -1, 2]}}]}]},
+        ],
+    }
+    write(os.path.join(CONTENT, "Cutscenes/Art/AbResources/Activity/BlackCatSale/Cutscenes/E_Seasonal_Halloween_BlackCat_Intro.json"), data)
+
+
 def main():
     schedule_black_cat()
+    black_cat_close_cutscene()
     write_skeletons()
     write_popups()
     start_box()

@@ -165,7 +165,7 @@ public sealed class EventMapViewTests : IDisposable
         var bought = new HalloweenBlackCatController();
         bought.Environment = new FakeEnvironment(_clock, new FakeBundles(), _user);
         Assert.Null(bought.GetCloseCutscenePath(MapType.Island));
-        Assert.NotNull(bought.GetCloseCutscenePath(MapType.House));
+        Assert.NotNull(AssetUtility.GetCutscene(bought.GetCloseCutscenePath(MapType.House)));
         bought.SetComplete();
         Assert.True(bought.GetIsCanClose());
         Assert.False(bought.IsLevelTypeAvailable(new LevelStatus(_user, 300001, LevelGroupType.HalloweenActivity)));
