@@ -234,7 +234,8 @@ def reward_panel(i):
     grid = node("rewardGrid", (300, 90), (0, 0), [{"type": W + "HorizontalLayoutGroup", "fields": {"Spacing": 5, "ChildAlignment": "MiddleCenter"}}])
     bg = node("rewardBg", (155, 120), (0, 130), [image("UI/Bubble", None, (44, 44, 44, 44))], [grid], active=False, tag="RaycastReciever")
     return node("reward%d" % i, (120, 120), (-200 + 200 * i, 0), [], [
-        node("btnReward%d" % i, (110, 110), (0, 0), [image("UI/Icon/Chest"), {"type": W + "Button"}]),
+        # The chests take the release that opens their panel, so it does not close the panel again.
+        node("btnReward%d" % i, (110, 110), (0, 0), [image("UI/Icon/Chest"), {"type": W + "Button"}], tag="RaycastReciever"),
         spine("checkSpine", "RewardCheck", (60, 60), (40, -40), "still_0"),
         bg])
 
@@ -244,6 +245,23 @@ def award_view(name):
         node("Content", (90, 90), (0, 0), [], [
             node("icon", (64, 64), (0, 8), [image("UI/Icon/Gift")]),
             label("amount", (90, 30), (0, -32), "", 24)])], active=False)
+
+
+FADE_IN = {"type": "QDRuna.UI.UIElementEffectFadeInAction", "fields": {"scaleDurtaion": 0.15, "fadeDurtaion": 0.15}}
+FADE_OUT = {"type": "QDRuna.UI.UIElementEffectFadeOutAction", "fields": {"scaleDurtaion": 0.15, "fadeDurtaion": 0.15}}
+
+
+def sliding(element):
+    """A HUD element whose looks lie in its "Content" child, which fades out while a popup is open and back after;
+    the element's own rectangle keeps taking the presses."""
+    looks = [c for c in element["components"] if c["type"] == W + "Image"]
+    rest = [c for c in element["components"] if c["type"] != W + "Image"]
+    content = {"name": "Content", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+               "components": looks, "children": element["children"]}
+    element["components"] = [image("UI/White", "#ffffff00"), *rest, FADE_IN, FADE_OUT,
+                             {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}]
+    element["children"] = [content]
+    return element
 
 
 def overlay_buttons(event):
@@ -257,17 +275,19 @@ def overlay_buttons(event):
 def beach_overlay():
     top = node("Top", (760, 300), (0, -260), [image("UI/Frame/Default", "#ffffffdd", (40, 40, 40, 40))], [
         label("timeLabel", (400, 60), (0, 110), "", 34),
-        spine("progressSpine", "CastleProgress", (160, 160), (0, 30), "still_0"),
         *[reward_panel(i) for i in range(3)],
     ], anchor=(0.5, 1))
     for child in top["children"]:
         if child["name"].startswith("reward"):
             child["anchoredPosition"][1] = -90
+    # The castle's progress stays out of the fading panel, so that it takes its pose as soon as the HUD is made.
+    progress = spine("progressSpine", "CastleProgress", (160, 160), (0, -230), "still_0")
+    progress["anchorMin"] = progress["anchorMax"] = [0.5, 1]
     play = button("btnPlay", (360, 130), (0, 200), "Play", anchor=(0.5, 0), key="BeachParty_Play",
                   children=[label("levelLabel", (100, 60), (130, 0), "1", 40, "#ffffff")])
     return {"name": "MapUIBeachParty_Normal", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [{"type": A + "BeachActivityMapUI"}],
-            "children": [top, play, *overlay_buttons("BeachParty"), award_view("progPrefab"), award_view("goldPrefab")]}
+            "children": [sliding(top), progress, sliding(play), *map(sliding, overlay_buttons("BeachParty")), award_view("progPrefab"), award_view("goldPrefab")]}
 
 
 def halloween_overlay():
@@ -282,7 +302,7 @@ def halloween_overlay():
         label("levelLabel", (200, 60), (0, -55), "1-1", 36)], anchor=(0.5, 1))
     play = button("btnPlay", (360, 130), (0, 200), "Play", anchor=(0.5, 0), key="Halloween_Play")
     return {"name": "MapUIHalloween_Normal", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
-            "components": [{"type": A + "HalloweenActivityMapUI"}], "children": [top, play, *overlay_buttons("Halloween")]}
+            "components": [{"type": A + "HalloweenActivityMapUI"}], "children": [sliding(top), sliding(play), *map(sliding, overlay_buttons("Halloween"))]}
 
 
 def status_box():

@@ -23,6 +23,12 @@ public abstract class MapEventOverlay : MapUIBase
         EventManager.RegisterEvent(UIBoxOverlay.UIBoxOverlayInfoChangedEvent, OnBoxOverlayChanged);
     }
 
+    /// <summary>An overlay made while its map already shows brings its elements in at once.</summary>
+    protected override void Start()
+    {
+        if (IsActive() && !_hasBox) Show();
+    }
+
     protected override void OnDestroy()
     {
         EventManager.UnregisterEvent(UIBoxOverlay.UIBoxOverlayInfoChangedEvent, OnBoxOverlayChanged);
