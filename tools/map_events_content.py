@@ -13,6 +13,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import level_curve  # noqa: E402
+import event_map_views  # noqa: E402
 
 CONFIG = "content/Resources/GameConfig"
 LEVELS = "content/Resources/LevelData/Level"
@@ -135,8 +136,8 @@ def sprite(name, position, scale, picture, colour, order):
     return node
 
 
-def event_map(ground):
-    """A small event map: its ground pieces over a backdrop, and the collider the map's camera pans on."""
+def event_map(ground, objects):
+    """A small event map: its ground pieces over a backdrop, its event objects, and the collider the map's camera pans on."""
     return {
         "name": "KelEnv",
         "components": [{"type": "MapManager", "fields": {"viewSize": {
@@ -144,6 +145,7 @@ def event_map(ground):
             "cameraMinOrthographicSize": 0, "cameraMaxOrthographicSize": 0}}}],
         "children": [
             {"name": "Ground", "children": ground},
+            *objects,
             {"name": "EnvGround", "tag": "EnvCollider", "layer": 9,
              "components": [{"type": "BoxCollider", "fields": {"Size": [30, 40, 30], "Center": [0, 0, 1]}}]},
         ]}
@@ -161,16 +163,16 @@ def write_maps():
         "BeachParty": [
             sprite("Sea", [0, 0, 1.3], [320, 240, 1], "UI/White", "#29b6f6", -2),
             sprite("Sand", [0, -1, 1.2], [120, 64, 1], "UI/White", "#ffd98a", -1),
-            sprite("Sandcastle", [0, 0, 1.1], [2.4, 1.6, 1], "UI/White", "#e0b060", 2),
             sprite("Shovel", [2.5, -1.5, 1], [1.2, 1.2, 1], "UI/Icon/Shovel", None, 3),
             sprite("Palm", [-4, 1, 1], None, "Map/Tree", None, 3),
         ],
     }
+    objects = {"Halloween": event_map_views.halloween_map_nodes(), "BeachParty": event_map_views.beach_map_nodes()}
     for name, ground in maps.items():
         folder = os.path.join(MAPS, name + "Default")
         os.makedirs(folder, exist_ok=True)
         with open(os.path.join(folder, "KelEnv.json"), "w", encoding="utf-8") as f:
-            json.dump(event_map(ground), f, indent=1)
+            json.dump(event_map(ground, objects[name]), f, indent=1)
             f.write("\n")
 
 

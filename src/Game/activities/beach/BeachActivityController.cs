@@ -49,6 +49,7 @@ public sealed class BeachActivityController : MapEventActivityController
     bool _isOpenGiftViewPlaying;
     bool _isIntroCutscenePlaying;
     bool _handlingGiftClose;
+    Platform.UI.Widgets.EventSystem? _eventSystem;
 
     /// <summary>The last map-entry check found nothing to show.</summary>
     public bool isBlockDone { get; private set; }
@@ -339,15 +340,30 @@ public sealed class BeachActivityController : MapEventActivityController
     public override void OnReadyToEnterMapScene(MapType mapType, bool sceneTypeChanged)
     {
         base.OnReadyToEnterMapScene(mapType, sceneTypeChanged);
-        if (mapType != MapType.BeachParty) return;
+        if (mapType != MapType.BeachParty)
+        {
+            if (BeachActivityMapUI.Instance is { } overlay) Platform.EngineObject.Destroy(overlay.GameObject);
+            return;
+        }
         if (Environment.LastSceneType == SceneType.MapScene) _lastLevelRes = -1;
         if (_lastLevelRes == 2 && _userModel.energyLeft == 0)
         {
             _isEnergyEmpty = true;
             ActivityManager.Instance?.GetLevelStatus(LevelGroupType.BeachActivity)?.Reset(GetNextLevelId());
         }
+        MapUI()?.UpdateView(CurrentWinCountBeforeWin >= 0 ? CurrentWinCountBeforeWin : _userModel.winCount);
         _isCanAutoShowMainUI = false;
         _canRefreshEnergy = true;
+    }
+
+    /// <summary>The beach map's HUD, created into the HUD layer when none exists yet.</summary>
+    static BeachActivityMapUI? MapUI()
+    {
+        if (BeachActivityMapUI.Instance is { } ui) return ui;
+        var made = AssetUtility.InstantiatePrefab(BeachActivityMapUI.TemplatePath, false);
+        if (made == null) return null;
+        UIManager.Instance?.AddToHolder(UIHolderType.HUD, made, false);
+        return made.GetComponent<BeachActivityMapUI>();
     }
 
     protected override void OnReadyToShowMapScene(MapType mapType)
@@ -408,6 +424,7 @@ public sealed class BeachActivityController : MapEventActivityController
         if (CheckShowOpenGiftView()) return true;
         if (_willUpdateRewardState)
         {
+            BeachActivityMapUI.Instance?.UpdateRewardCheckStats();
             _willUpdateRewardState = false;
             return true;
         }
@@ -424,27 +441,66 @@ public sealed class BeachActivityController : MapEventActivityController
         else if (w >= REWARD_LEVELS[1] && !_userModel.isSecondCutsceneFinished) (stage, _userModel.isSecondCutsceneFinished) = (2, true);
         else if (w >= REWARD_LEVELS[2] && !_userModel.isThirdCutsceneFinished) (stage, _userModel.isThirdCutsceneFinished) = (3, true);
         if (stage == 0) return false;
-        PlayCutscene(FOLDER + string.Format(_CUTSCENE_STAGE_COMPLETE_TEMPLATE, stage), CutsceneStartType.Event);
-        _isStageCutscenePlaying = true;
-        return true;
+        bool started = BeachPartyActivityMapController.Current is { } map
+            ? map.PLayStageFinishCutScene(stage)
+            : PlayCutscene(FOLDER + string.Format(_CUTSCENE_STAGE_COMPLETE_TEMPLATE, stage), CutsceneStartType.Event) != null;
+        _isStageCutscenePlaying = started;
+        return started;
     }
 
-    /// <summary>After a run broken by the last shovel the castle falls; the upgrade after a win belongs to the castle itself.</summary>
+    /// <summary>After a win the castle rises; after a run broken by the last shovel it falls.</summary>
     bool CheckCastleChange()
     {
-        if (_isCastleUpgradePlaying == 0)
+        if (_isCastleUpgradePlaying != 0) return _isCastleUpgradePlaying == 1;
+        var map = BeachPartyActivityMapController.Current;
+        _isCastleUpgradePlaying = 1;
+        // The upgrade may finish at once (no cutscene to wait for), which sets the state to done before it answers.
+        if (_lastLevelRes == 1 && map != null)
         {
-            bool broken = _lastLevelRes == 2 && _isEnergyEmpty;
-            _isCastleUpgradePlaying = broken && PlayCutscene(FOLDER + _CUTSCENE_CASTLE_DESTROY, CutsceneStartType.Event) != null ? 1 : 2;
+            if (!map.PlayCastleUpgradeAnim(OnCastleUpgradeDone)) _isCastleUpgradePlaying = 2;
         }
+        else if (_lastLevelRes == 2 && _isEnergyEmpty)
+        {
+            bool started = map != null ? map.PlayBrokeCutScene(_winCountBeforeLevel) : PlayCutscene(FOLDER + _CUTSCENE_CASTLE_DESTROY, CutsceneStartType.Event) != null;
+            if (!started) _isCastleUpgradePlaying = 2;
+        }
+        else _isCastleUpgradePlaying = 2;
         return _isCastleUpgradePlaying == 1;
     }
 
-    /// <summary>The map's progress bar follows on the beach map's own view; here the step is marked done.</summary>
+    public void OnCastleUpgradeDone() => _isCastleUpgradePlaying = 2;
+
+    /// <summary>After a win, or a run broken by the last shovel, the HUD's castle animates to the new count.</summary>
     bool CheckProgressUpdate()
     {
-        if (_isProgressPlaying == 0) _isProgressPlaying = 2;
+        if (_isProgressPlaying != 0) return _isProgressPlaying == 1;
+        if ((_isEnergyEmpty || _lastLevelRes == 1) && BeachActivityMapUI.Instance is { } ui)
+        {
+            _isProgressPlaying = 1;
+            if (_lastLevelRes == 1 && IsRewardLevel(_userModel.winCount)) SetEventSystemEnabled(false);
+            ui.UpdateProgressDynamic(OnProgressAnimComplete);
+        }
+        else _isProgressPlaying = 2;
         return _isProgressPlaying == 1;
+    }
+
+    public void OnProgressAnimComplete()
+    {
+        SetEventSystemEnabled(true);
+        _isProgressPlaying = 2;
+    }
+
+    /// <summary>Switches the UI input off while a reward's progress plays, and the same input back on after.</summary>
+    public void SetEventSystemEnabled(bool enabled)
+    {
+        if (!enabled)
+        {
+            _eventSystem = Platform.UI.Widgets.EventSystem.Current;
+            if (_eventSystem != null) _eventSystem.Enabled = false;
+            return;
+        }
+        if (_eventSystem != null) _eventSystem.Enabled = true;
+        _eventSystem = null;
     }
 
     /// <summary>Once per initialisation, after the event closed: the time-up window.</summary>

@@ -1,10 +1,17 @@
+using QDRuna.Level;
 using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
-/// <summary>The "Lose a shovel?" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class BeachActivityQuitLevel : ClosablePopup
+/// <summary>The "Lose a shovel?" prompt of the beach party, which sounds a candle when the player gives up.</summary>
+public sealed class BeachActivityQuitLevel : MapEventQuitLevelPrompt
 {
-    /// <summary>Whether the prompt was opened by a failed level.</summary>
+    /// <summary>Whether the prompt was opened by a failed level; set by the opener.</summary>
     public static bool quitLevelFail;
+
+    protected override ActivityType EventType => ActivityType.BranchLevelEvent;
+    protected override string CloseEvent => MoveOverBase.PromptCloseSummer;
+    protected override bool QuitLevelFail => quitLevelFail;
+
+    protected override void OnGiveUp() => SoundManager.Instance?.PlayCandelabraSound(SoundManager.CandelabraSoundType.LitFirstOrSecondCandle);
 }

@@ -41,7 +41,7 @@ public static class ActivityControllerTable
         [ActivityType.ToyCarEvent] = null,
         [ActivityType.HappyCooking] = () => new BakeActivityController(),
         [ActivityType.Halloween_Event_A] = () => new HalloweenActivityController(),
-        [ActivityType.Feature_Halloween_Blackcat] = null,
+        [ActivityType.Feature_Halloween_Blackcat] = () => new HalloweenBlackCatController(),
         [ActivityType.Feature_DayofDead] = () => new Economy.DayOfTheDeadPromotionController(),
         [ActivityType.BoardGame] = () => new BoardGameActivityController(),
         [ActivityType.DailyEvent_GuitarStreak] = () => new GuitarStreakActivityController(),

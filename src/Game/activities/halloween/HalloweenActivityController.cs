@@ -320,6 +320,7 @@ public sealed class HalloweenActivityController : MapEventActivityController
         if (_userModel.period > PERIOD_AMOUNT - 2) return;
         _userModel.period += 1;
         _userModel.winCount = 0;
+        HalloweenActivityMapUI.Instance?.InitView(_userModel.period, _userModel.winCount);
     }
 
     // ---- refresh ----
@@ -344,7 +345,9 @@ public sealed class HalloweenActivityController : MapEventActivityController
         {
             if (Environment.LastSceneType == SceneType.MapScene) _lastLevelRes = -1;
             var manager = ActivityManager.Instance;
+            var ui = MapUI();
             if (_lastLevelRes == 2 && _userModel.energyLeft == 0) manager?.GetLevelStatus(LevelGroupType.HalloweenActivity)?.Reset(GetNextLevelId());
+            ui?.InitView(_userModel.period, _lastLevelRes == 1 ? _userModel.winCount - 1 : _userModel.winCount);
             if (GetPeriod() == ActivityPeriod.Started) manager?.AddLevelStatus(LevelGroupType.HalloweenActivity, GetNextLevelId());
             _isCheckedLevelResCutscene = false;
         }
@@ -354,7 +357,19 @@ public sealed class HalloweenActivityController : MapEventActivityController
 
     protected override void OnMapSceneShown(MapType mapType)
     {
-        if (mapType == MapType.Halloween && _lastLevelRes == 1) _userModel.hasGotHalloweenMapDeco = true;
+        if (mapType != MapType.Halloween || _lastLevelRes != 1) return;
+        _userModel.hasGotHalloweenMapDeco = true;
+        HalloweenActivityMapUI.Instance?.OnLevelWin();
+    }
+
+    /// <summary>The Halloween map's HUD, created into the HUD layer when none exists yet.</summary>
+    static HalloweenActivityMapUI? MapUI()
+    {
+        if (HalloweenActivityMapUI.Instance is { } ui) return ui;
+        var made = AssetUtility.InstantiatePrefab(HalloweenActivityMapUI.TemplatePath, false);
+        if (made == null) return null;
+        UIManager.Instance?.AddToHolder(UIHolderType.HUD, made, false);
+        return made.GetComponent<HalloweenActivityMapUI>();
     }
 
     /// <summary>

@@ -1,6 +1,14 @@
+using QDRuna.Economy;
 using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
-/// <summary>The "Black cat sale soon" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class HalloweenGiftPreOpenBox : ClosablePopup;
+/// <summary>The black cat sale's preview: it announces the pack before the sale and sells nothing.</summary>
+public sealed class HalloweenGiftPreOpenBox : SalePackPopup
+{
+    protected override bool CanPurchase => false;
+
+    protected override void UpdateView() => iapItem = payItem == null ? null : IAPConfig.Current?.GetIAPItemByID(payItem.itemId);
+
+    protected override void Hide(PopupPanelManager popups, int closeType) => popups.HideHalloweenGiftPreOpenBox(this, closeType);
+}

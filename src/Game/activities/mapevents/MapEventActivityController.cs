@@ -33,6 +33,9 @@ public abstract class MapEventActivityController : ActivityController
     protected abstract IMapEventEnergyModel EnergyModel { get; }
     protected abstract int EnergyRecoverSec { get; }
     protected abstract int EnergyPrice { get; }
+
+    /// <summary>The coins a full set of energy costs.</summary>
+    public int EnergyPriceValue => EnergyPrice;
     public abstract string EnergyCountPropKey { get; }
     public abstract string EnergyRecoverSecPropKey { get; }
 

@@ -16,7 +16,8 @@ namespace QDRuna.DevTools;
 /// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter, the level-start
 /// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups,
 /// the whack-a-mole test round, the switch to the Halloween map, the chapter popups, the story letter, the frame-rate counter,
-/// the character book, a strip of the running pass's track and the level editor.
+/// the character book, a strip of the running pass's track, the level editor and the Halloween preview with the black
+/// cat sale.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -47,6 +48,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnCharacterBook;
     public GButton? btnPassTrack;
     public GButton? btnLevelEditor;
+    public GButton? btnBlackCat;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -114,6 +116,18 @@ public sealed class TestWindow : FairyWindonBase
         (btnCharacterBook = FGUIUtils.GetGButton(frame, "btnCharacterBook"))?.OnClick.Set(OnClickCharacterBook);
         (btnPassTrack = FGUIUtils.GetGButton(frame, "btnPassTrack"))?.OnClick.Set(OnClickPassTrack);
         (btnLevelEditor = FGUIUtils.GetGButton(frame, "btnLevelEditor"))?.OnClick.Set(OnClickLevelEditor);
+        (btnBlackCat = FGUIUtils.GetGButton(frame, "btnBlackCat"))?.OnClick.Set(OnClickBlackCat);
+    }
+
+    /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
+    public void OnClickBlackCat()
+    {
+        if (PopupPanelManager.Current is not { } popups || DiamondPayConfig.Current is not { } packs) return;
+        MyCloseEventHandler();
+        var pack = packs.GetPayItemByID(SDKItemID.SeniorOffer) ?? new DiamondPayItem(SDKItemID.SeniorOffer);
+        popups.ShowHalloweenActivityPreIntroUI();
+        popups.ShowHalloweenGiftPreOpenBox(pack, nameof(TestWindow));
+        popups.ShowHalloweenGiftBox(pack, nameof(TestWindow), false);
     }
 
     /// <summary>Closes this window and asks the Halloween event to take the player to its map, as its windows do.</summary>

@@ -66,8 +66,8 @@ public abstract class SalePackPopup : PopupPanel
         if (LoadingImage is { ActiveSelf: true } spinner) spinner.Transform.Rotate(new System.Numerics.Vector3(0, 0, -Speed * Time.DeltaTime));
     }
 
-    /// <summary>Whether a buy tap is taken now: never during a purchase or without a pack.</summary>
-    protected virtual bool CanPurchase => !Purchasing && iapItem != null;
+    /// <summary>Whether a buy tap is taken now: never during a purchase, while the popup closes, or without a pack.</summary>
+    protected virtual bool CanPurchase => !Purchasing && !_hiding && iapItem != null;
 
     public void Purchase()
     {
@@ -82,7 +82,14 @@ public abstract class SalePackPopup : PopupPanel
     {
         ShowBuying(false);
         PopupPanelManager.Current?.ShowPurchasePromptBox(new PurchasePromptBoxInfo(result, iapItem));
+        OnPurchaseResult(result);
         Close();
+    }
+
+    /// <summary>Called with every finished purchase, before the popup closes; the sale's own follow-up.</summary>
+    protected virtual void OnPurchaseResult(QDPurchaseResult result)
+    {
+        // Most sales have nothing to add to the purchase result box.
     }
 
     public override void OnClose() => Close();

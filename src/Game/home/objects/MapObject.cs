@@ -48,10 +48,19 @@ public class MapObject : Behaviour
 
     public bool IsPuase() => _pause;
 
+    /// <summary>
+    /// A plain map object has no looks of its own (decor objects and footprints wear skins of their own); a
+    /// character dresses the skeletons of its figure in <see cref="FigureSkinName"/> of the index.
+    /// </summary>
     public virtual void SetSkin(int index)
     {
-        // A plain map object has no looks of its own; decor objects and footprints wear skins.
+        if (Transform.Find(RoleBase.FigureName) is not { } figure) return;
+        foreach (var skeleton in figure.GameObject.GetComponentsInChildren<Platform.Animation.SkeletonAnimation>(true))
+            SpineUtil.SetSkin(skeleton, FigureSkinName(index));
     }
+
+    /// <summary>The figure skin a character wears for a skin index: "default" for 0, else "skin" and the index.</summary>
+    public static string FigureSkinName(int index) => index <= 0 ? "default" : "skin" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public virtual GameObject? GetSkin(int index) => null;
 

@@ -1,0 +1,77 @@
+using Platform;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace QDRuna.Activities;
+
+/// <summary>
+/// The HUD of an event map: its elements slide in on <see cref="Show"/>, and its hide waits for the longest of
+/// their hide animations. While any popup is open the elements slide away, and they come back once the last
+/// popup has gone.
+/// </summary>
+public abstract class MapEventOverlay : MapUIBase
+{
+    public bool _hasBox;
+
+    /// <summary>Whether a popup is open over the map; the popup overlay's by default.</summary>
+    public Func<bool> HasBox { get; set; } = UIBoxOverlay.HasBox;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _hasBox = HasBox();
+        EventManager.RegisterEvent(UIBoxOverlay.UIBoxOverlayInfoChangedEvent, OnBoxOverlayChanged);
+    }
+
+    /// <summary>An overlay made while its map already shows brings its elements in at once.</summary>
+    protected override void Start()
+    {
+        if (IsActive() && !_hasBox) Show();
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.UnregisterEvent(UIBoxOverlay.UIBoxOverlayInfoChangedEvent, OnBoxOverlayChanged);
+        base.OnDestroy();
+    }
+
+    IEnumerable<UIElementEffect> Effects() => GetComponentsInChildren<UIElementEffect>(true).Where(e => e.GameObject.ActiveInHierarchy);
+
+    public void PlayShowAnimation()
+    {
+        foreach (var effect in Effects()) effect.ShowAnim();
+    }
+
+    /// <summary>Plays every hide animation; the longest of their durations, 0 when none.</summary>
+    public float PlayHideAnimation()
+    {
+        float longest = 0;
+        foreach (var effect in Effects()) longest = Math.Max(longest, effect.HideAnim());
+        return longest;
+    }
+
+    public bool IsShowAnimation() => Effects().Any(e => e.IsShowAction);
+
+    public bool IsHideAnimation() => Effects().Any(e => e.IsHideAction);
+
+    public override void Show()
+    {
+        base.Show();
+        PlayShowAnimation();
+    }
+
+    public override void Hide(KelEnvStatus status, string cutscene, CutsceneStartType type)
+        => Hide(Math.Max(0, PlayHideAnimation()), status, cutscene, type);
+
+    public void OnBoxOverlayChanged()
+    {
+        bool hasBox = HasBox();
+        if (!IsActive() || hasBox == _hasBox) return;
+        _hasBox = hasBox;
+        if (hasBox)
+        {
+            if (!IsHideAnimation()) PlayHideAnimation();
+        }
+        else if (!IsShowAnimation()) Show();
+    }
+}

@@ -1,0 +1,194 @@
+using Game.Tests.UI.Popups;
+using Platform;
+using QDRuna;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.UI;
+using QDRuna.Utils;
+using QDRuna.Home;
+using QDRuna.Purchase;
+
+namespace Game.Tests.Activities.MapEvents;
+
+/// <summary>The event maps' HUDs, the Halloween decor, the black cat sale and its gift box over the shipped content.</summary>
+public sealed class EventMapViewTests : IDisposable
+{
+    const long Now = 10_000;
+    readonly PopupStage _stage = new();
+    readonly UserModel _user = UserModel.Create(true, null, UserDataDeserializeType.Local);
+    readonly FakeServerClock _clock = new(Now);
+
+    public EventMapViewTests() => GameManager.Instance!.User = _user;
+
+    public void Dispose() => _stage.Dispose();
+
+    T Started<T>(T controller) where T : ActivityController
+    {
+        controller.Environment = new FakeEnvironment(_clock, new FakeBundles(), _user);
+        controller.Init();
+        var config = ActivityTestRuntime.Config(Now - 100, Now + 1000);
+        config.Add("type", (int)controller.GetActivityType());
+        config.Add("levelGroup", 2);
+        controller.SetConfigData(config);
+        controller.SetUserModel(null, Now);
+        controller.UpdatePeriod();
+        ActivityManager.Instance!.AddController(controller);
+        return controller;
+    }
+
+    [Theory]
+    [InlineData(6, "3-6")]
+    [InlineData(3, "3-3")]
+    public void The_halloween_bar_of_period_2_after_5_wins_shows_its_last_value_and_the_label_stops_at_the_level_count(int levels, string label)
+    {
+        var table = new HalloweenActivityConfig();
+        table.SetLevels([1], [2], [.. Enumerable.Range(300, levels)], [4]);
+        var hud = new GameObject("hud").AddComponent<HalloweenActivityMapUI>();
+        hud.Config = () => table;
+        hud.progressValues[2] = [0.1f, 0.2f, 0.3f, 0.9f];
+        Assert.Equal(0.9f, hud.ValueOf(2, 5));
+        Assert.Equal(0.2f, hud.ValueOf(2, 1));
+        Assert.Equal(label, hud.LevelText(2, 5));
+    }
+
+    [Fact]
+    public void A_reward_panel_of_three_items_is_345_wide()
+    {
+        var bg = GameObject.CreateUI("rewardBg").GetComponent<RectTransform>()!;
+        var reward = new BeachActivityMapUI.LevelReward { _rewardBg = bg };
+        reward.InitPanel([new(SysteItemType.Diamond, 0, 5), new(SysteItemType.Prop, 1, 1), new(SysteItemType.UnlimitEnergy, 0, 60)], null, null);
+        Assert.Equal(345, bg.SizeDelta.X);
+    }
+
+    BeachActivityMapUI BeachHud(BeachActivityController beach)
+    {
+        var made = AssetUtility.InstantiatePrefab(BeachActivityMapUI.TemplatePath, false)!;
+        var hud = made.GetComponent<BeachActivityMapUI>()!;
+        hud.Controller = () => beach;
+        return hud;
+    }
+
+    [Fact]
+    public void The_castle_progress_completes_at_once_from_0_to_0_and_plays_2_3_to_its_end_from_2_to_3()
+    {
+        var beach = Started(new BeachActivityController(() => new BeachActivityConfig()));
+        var hud = BeachHud(beach);
+        hud.UpdateView(0);
+        int done = 0;
+        hud.UpdateProgressDynamic(() => done++);
+        Assert.Equal(1, done);
+
+        hud.UpdateView(2);
+        beach.UserModel.winCount = 3;
+        hud.UpdateProgressDynamic(() => done++);
+        Assert.Equal("2_3", hud._progressSpine!.AnimationState!.GetCurrent(0)!.Name);
+        Assert.Equal(1, done);
+        _stage.Frames(40);
+        Assert.Equal(2, done);
+        Assert.Equal(3, hud._curWinCount);
+    }
+
+    [Fact]
+    public void An_open_reward_panel_closes_on_a_release_elsewhere_or_by_itself_4_s_after_it_opened_and_an_earned_reward_opens_none()
+    {
+        var beach = Started(new BeachActivityController(() => new BeachActivityConfig()));
+        var hud = BeachHud(beach);
+        System.Numerics.Vector2? release = null;
+        hud.ReleasedAt = () => release;
+
+        hud.OnRewardsBtnClicked(1);
+        _stage.Frames(30);
+        Assert.Equal(BeachActivityMapUI.PanelState.Show, hud._rewards[1]._panelState);
+        hud.OnRewardsBtnClicked(0);
+        Assert.Equal((true, false), (hud._rewards[0].IsOpen, hud._rewards[1].IsOpen));
+
+        release = new(5, 5);
+        _stage.Frames(1);
+        release = null;
+        Assert.DoesNotContain(hud._rewards, r => r.IsOpen);
+
+        hud.OnRewardsBtnClicked(2);
+        _stage.Frames(60 * 4 + 10);
+        Assert.True(hud._rewards[2].IsOpen);
+        _stage.Frames(20);
+        Assert.False(hud._rewards[2].IsOpen);
+
+        beach.UserModel.rewardStatus = 1;
+        hud.OnRewardsBtnClicked(0);
+        Assert.False(hud._rewards[0].IsOpen);
+    }
+
+    [Fact]
+    public void The_hud_slides_away_while_a_popup_is_open_and_comes_back_after()
+    {
+        var beach = Started(new BeachActivityController(() => new BeachActivityConfig()));
+        var hud = BeachHud(beach);
+        bool box = false;
+        hud.HasBox = () => box;
+        hud._hasBox = false;
+        box = true;
+        hud.OnBoxOverlayChanged();
+        Assert.True(hud._hasBox);
+        box = false;
+        hud.OnBoxOverlayChanged();
+        Assert.False(hud._hasBox);
+    }
+
+    [Theory]
+    [InlineData(1, 3, true)]
+    [InlineData(2, 0, true)]
+    [InlineData(3, 0, true)]
+    [InlineData(1, 2, false)]
+    [InlineData(0, 9, false)]
+    public void A_decor_of_period_1_from_3_wins_wears_its_halloween_look_from_then_on(int period, int wins, bool dressed)
+    {
+        var decor = new GameObject("decor").AddComponent<HalloweenMapObejct>();
+        decor._period = 1;
+        decor._progress = 3;
+        Assert.Equal(dressed, decor.Reached(period, wins));
+    }
+
+    [Fact]
+    public void The_black_cat_closed_by_time_skips_its_cutscene_and_a_completed_one_waits_for_the_house_map()
+    {
+        var byTime = Started(new HalloweenBlackCatController());
+        Assert.Equal(ActivityPeriod.Started, byTime.GetPeriod());
+        _clock.ServerTime = Now + 2000;
+        byTime.Refresh(1);
+        byTime.UpdatePeriod();
+        Assert.True(byTime.GetIsCanClose());
+        Assert.True(byTime.GetUserModel().isCloseCutsceneFinished);
+        Assert.True(byTime.IsEverythingFinished());
+
+        var bought = new HalloweenBlackCatController();
+        bought.Environment = new FakeEnvironment(_clock, new FakeBundles(), _user);
+        Assert.Null(bought.GetCloseCutscenePath(MapType.Island));
+        Assert.NotNull(AssetUtility.GetCutscene(bought.GetCloseCutscenePath(MapType.House)));
+        bought.SetComplete();
+        Assert.True(bought.GetIsCanClose());
+        Assert.False(bought.IsLevelTypeAvailable(new LevelStatus(_user, 300001, LevelGroupType.HalloweenActivity)));
+    }
+
+    [Fact]
+    public void Two_taps_on_the_gift_box_buy_once_and_the_purchase_completes_the_black_cat_sale()
+    {
+        var cat = Started(new HalloweenBlackCatController());
+        IAPConfig.Place(new GameObject("IAPConfig")).Init();
+        DiamondPayConfig.Place(new GameObject("DiamondPayConfig")).Init();
+        new GameObject("Purchases").AddComponent<QDPurchaseManager>();
+        GameBaseInit.Profile = BuildProfile.Development;
+        new GameObject("init").AddComponent<GameBaseInit>().beTestPayment = true;
+        var pack = DiamondPayConfig.Current!.GetPayItemByID(SDKItemID.SeniorPack)!;
+        Assert.True(_stage.Manager.ShowHalloweenGiftBox(pack, "test", false));
+        _stage.Frames(60);
+        var box = Assert.Single(_stage.Popups.OfType<HalloweenGiftBox>());
+
+        box.Purchase();
+        box.Purchase();
+        _stage.Frames(60);
+        Assert.Single(_stage.Popups.OfType<PurchasePromptBox>());
+        Assert.True(cat.GetUserModel().isCompleted);
+    }
+}
