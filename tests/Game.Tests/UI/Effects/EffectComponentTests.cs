@@ -89,6 +89,17 @@ public sealed class EffectComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_ray_away_from_its_parents_origin_aims_at_its_target_from_where_it_starts()
+    {
+        var target = new GameObject("Target");
+        target.Transform.Position = new Vector3(1, 4, 0);
+        var go = LaserRay.CreateRender(parent, new Vector3(1, 1, 0), new Vector3(0, 3, 0), 1f, RayObject(), target);
+        Step(Frame);
+        Assert.Equal(0f, ZDegrees(go.Transform), 3);
+        Assert.Equal(3 * LaserRay.LengthPerUnit, go.GetComponent<LaserRay>()!.distance, 3);
+    }
+
+    [Fact]
     public void A_trail_arcs_one_unit_high_half_way_and_is_gone_after_its_delay_and_show_time()
     {
         var go = Trail.CreateRender(parent, Vector3.Zero, new Vector3(2, 0, 0), 0.25f, 1f, default, new GameObject("Trail"));
