@@ -15,7 +15,7 @@ namespace QDRuna.DevTools;
 /// and shown in the reward window, an event reward handed over in the gift box or out of a chest, an offer pack bought through the store, the sign-in
 /// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter, the level-start
 /// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups,
-/// the whack-a-mole test round, the switch to the Halloween map, the chapter popups and the story letter.
+/// the whack-a-mole test round, the switch to the Halloween map, the chapter popups, the story letter and a spring tree.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -42,6 +42,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnHalloweenMap;
     public GButton? btnChapters, btnChapterUnlock;
     public GButton? btnStoryLetter;
+    public GButton? btnSpringTree;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -105,6 +106,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnChapters = FGUIUtils.GetGButton(frame, "btnChapters"))?.OnClick.Set(OnClickChapters);
         (btnChapterUnlock = FGUIUtils.GetGButton(frame, "btnChapterUnlock"))?.OnClick.Set(OnClickChapterUnlock);
         (btnStoryLetter = FGUIUtils.GetGButton(frame, "btnStoryLetter"))?.OnClick.Set(OnClickStoryLetter);
+        (btnSpringTree = FGUIUtils.GetGButton(frame, "btnSpringTree"))?.OnClick.Set(OnClickSpringTree);
     }
 
     /// <summary>Closes this window and asks the Halloween event to take the player to its map, as its windows do.</summary>
@@ -287,6 +289,16 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         OrderActionManager.RegisterAction(new OrderActionGiveAwayGoldCoins());
+    }
+
+    /// <summary>Closes this window and obtains the first spring tree the player does not hold (the apple tree again when all are held).</summary>
+    public void OnClickSpringTree()
+    {
+        MyCloseEventHandler();
+        if (SpringTreeController.Instance is not { } trees) return;
+        var type = new[] { SpringTreeType.Apple, SpringTreeType.Cherry, SpringTreeType.Cacao }
+            .FirstOrDefault(t => trees.treeDataModel?.GetTree(t) == null, SpringTreeType.Apple);
+        trees.AddNewTree(type, trees.Environment.UtcNow);
     }
 
     static void CreditNow(List<SystemAwardItem> reward)

@@ -86,6 +86,7 @@ public sealed partial class KelEnvController
         yield return new OrderActionLackEnergy();
         yield return new OrderActionAutoStartGame();
         yield return new OrderActionMainArrow();
+        yield return SpringTreeController.Instance;
     }
 
     /// <summary>
