@@ -19,7 +19,6 @@ public sealed partial class SpringTreeController : MSingleton<SpringTreeControll
     public const string ObjectName = "SpringTreeController";
     public const string LOCAL_MAIL_ID = "Localmail_Promotion_SpringSale";
 
-    SpringTreeDataModel? _treeDataModel;
     bool _enterGame;
     bool _isDownloadingRes;
     bool _isResReady;
@@ -30,15 +29,8 @@ public sealed partial class SpringTreeController : MSingleton<SpringTreeControll
     /// <summary>The game (or a test) this controller reads its clock, user, bundles, scene and screens from.</summary>
     public SpringTreeEnvironment Environment { get; set; } = SpringTreeEnvironment.Game;
 
-    /// <summary>The player's trees, taken from the user model on first need.</summary>
-    public SpringTreeDataModel? treeDataModel
-    {
-        get
-        {
-            if (_treeDataModel == null && Environment.User is { } user) _treeDataModel = user.GetDataModel<SpringTreeDataModel>();
-            return _treeDataModel;
-        }
-    }
+    /// <summary>The current player's trees; asked of the user model each time, so that a change of player never writes to the old one.</summary>
+    public SpringTreeDataModel? treeDataModel => Environment.User?.GetDataModel<SpringTreeDataModel>();
 
     /// <summary>Some tree is still open (not harvested, not expired).</summary>
     public bool isOpen => treeDataModel?.trees.Exists(t => t.IsOpen) == true;
@@ -199,9 +191,6 @@ public sealed partial class SpringTreeController : MSingleton<SpringTreeControll
         _enterGame = true;
         if (!_isResReady && isOpen) TryDownloadMissingRes();
     }
-
-    /// <summary>Forgets the cached trees, for a change of player or a test.</summary>
-    public void ForgetUser() => _treeDataModel = null;
 
     void MarkDirty() => Environment.User?.MarkUserDataSyncIsDirty();
 }
