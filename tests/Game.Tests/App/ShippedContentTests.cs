@@ -22,7 +22,7 @@ public class ShippedContentTests
         bool completed = false;
         rt.Config.LoadComplete += () => completed = true;
         rt.Config.Load();
-        rt.Runtime.RunFrames(60);
+        rt.Runtime.RunFrames(80);
         Assert.True(completed);
         Assert.DoesNotContain(log.Lines, l => MissingTableMarks.Any(l.Contains));
         var filled = new Dictionary<string, int>
@@ -76,6 +76,9 @@ public class ShippedContentTests
             ["PointRoomLockConfig"] = PointRoomLockConfig.Current.roomLockConfs.Count,
             ["LevelVideoTutorial"] = LevelVideoTutorialConfig.Current.GetItems(5)?.Count ?? 0,
             ["BoardGame tables"] = BoardGameActivityConfig.Current.GridCount * BoardGameActivityConfig.Current.Cutscenes.Count,
+            ["Spring tables"] = SpringTreeConf.Instance.treeConfItems.Count * SpringSaleCutsceneConf.Instance.confItems.Count
+                * SpringTreeCutsceneConf.Instance.confItems.Count * SpringTreeWaterCutsceneConf.Instance.cutsceneConfItems.Count
+                * SpringTreeMaskObjConf.Instance.maskObjsConfItems.Count,
         };
         Assert.DoesNotContain(filled, f => f.Value <= 0);
     }

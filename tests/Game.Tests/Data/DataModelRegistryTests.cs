@@ -91,8 +91,8 @@ public sealed class DataModelRegistryTests : IDisposable
     [Fact]
     public void TheSavedValueOfAKindNotBuiltPassesThroughUnchanged()
     {
-        var user = UserModel.Create(true, QDJSON.Deserialize("{\"spring_tree_data\": {\"room\": [1, 2]}}")!, UserDataDeserializeType.Local);
-        Assert.Equal("{\"room\":[1,2]}", user.SerializeToJson(UserDataSerializeType.ServerFull).Get("spring_tree_data")!.ToString());
+        var user = UserModel.Create(true, QDJSON.Deserialize("{\"visitsInfo\": {\"room\": [1, 2]}}")!, UserDataDeserializeType.Local);
+        Assert.Equal("{\"room\":[1,2]}", user.SerializeToJson(UserDataSerializeType.ServerFull).Get("visitsInfo")!.ToString());
     }
 
     [Fact]

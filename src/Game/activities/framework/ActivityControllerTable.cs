@@ -48,7 +48,7 @@ public static class ActivityControllerTable
         [ActivityType.ChristmasLogin] = null,
         [ActivityType.SnowballEvent] = null,
         [ActivityType.TimeLimitedDecor] = () => new TimeLimitedDecorActivityController(),
-        [ActivityType.Feature_Spring_Sale] = null,
+        [ActivityType.Feature_Spring_Sale] = () => new Economy.SpringSaleActivityController(),
         [ActivityType.SaveMoney_B] = () => new Economy.SaveMoneyActivityController(),
         [ActivityType.BranchLevelEvent] = () => new BeachActivityController(),
     };

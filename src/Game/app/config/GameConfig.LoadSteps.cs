@@ -82,6 +82,11 @@ public sealed partial class GameConfig
         new("LuckyStreakConfig", () => LuckyStreakConfig.Instance.Init()),
         new("HalloweenActivityConfig", () => HalloweenActivityConfig.Current.Init()),
         new("BeachActivityConfig", () => BeachActivityConfig.Current.Init()),
+        new("SpringTreeConf", () => SpringTreeConf.Instance.Init()),
+        new("SpringSaleCutsceneConf", () => SpringSaleCutsceneConf.Instance.Init()),
+        new("SpringTreeCutsceneConf", () => SpringTreeCutsceneConf.Instance.Init()),
+        new("SpringWaterCutscene", () => SpringTreeWaterCutsceneConf.Instance.Init()),
+        new("SpringTreeMaskObjConf", () => SpringTreeMaskObjConf.Instance.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

@@ -3,6 +3,7 @@ using Platform;
 using Platform.Scenes;
 using Platform.Storage;
 using QDRuna.Data;
+using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.UI;
 using QDRuna.Utils;
@@ -103,6 +104,7 @@ public sealed class NewLauncher : Behaviour
             names.AddRange(bundles);
         }
         names.AddRange(RoomAbInfo.AB_SMALL_NECESSARY_NAMES);
+        if (SpringTreeController.Instance is { isOpen: true }) names.AddRange(SpringSaleActivityResource.AB_NAMES);
         return names;
     }
 

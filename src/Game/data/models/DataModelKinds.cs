@@ -18,7 +18,7 @@ public static class DataModelKinds
     [
         new("ChristmasOverModel", null),
         new(QDRuna.Activities.ActivityUserDataModel.MainKey, () => new QDRuna.Activities.ActivityUserDataModel()),
-        new("spring_tree_data", null),
+        new(QDRuna.Economy.SpringTreeDataModel.MainKey, () => new QDRuna.Economy.SpringTreeDataModel()),
         new(QDRuna.Activities.TimeLimitedDecorHouseUserDataModel.MainKey, () => new QDRuna.Activities.TimeLimitedDecorHouseUserDataModel()),
         new(QDRuna.Home.CharacterInfoUserModel.MainKey, () => new QDRuna.Home.CharacterInfoUserModel()),
         new(DailyPassLevelCountUserModel.MainKey, () => new DailyPassLevelCountUserModel()),

@@ -16,8 +16,8 @@ namespace QDRuna.DevTools;
 /// calendar, the daily bonus popups, the treasure window with and without its box, the coin letter, the level-start
 /// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups,
 /// the whack-a-mole test round, the switch to the Halloween map, the chapter popups, the story letter, the frame-rate counter,
-/// the character book, a strip of the running pass's track, the level editor and the Halloween preview with the black
-/// cat sale.
+/// the character book, a strip of the running pass's track, the level editor, the Halloween preview with the black
+/// cat sale and a spring tree.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -49,6 +49,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnPassTrack;
     public GButton? btnLevelEditor;
     public GButton? btnBlackCat;
+    public GButton? btnSpringTree;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -128,6 +129,7 @@ public sealed class TestWindow : FairyWindonBase
         popups.ShowHalloweenActivityPreIntroUI();
         popups.ShowHalloweenGiftPreOpenBox(pack, nameof(TestWindow));
         popups.ShowHalloweenGiftBox(pack, nameof(TestWindow), false);
+        (btnSpringTree = FGUIUtils.GetGButton(frame, "btnSpringTree"))?.OnClick.Set(OnClickSpringTree);
     }
 
     /// <summary>Closes this window and asks the Halloween event to take the player to its map, as its windows do.</summary>
@@ -338,6 +340,16 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         GameManager.Instance?.GotoLevelEditorScene(0);
+    }
+
+    /// <summary>Closes this window and obtains the first spring tree the player does not hold (the apple tree again when all are held).</summary>
+    public void OnClickSpringTree()
+    {
+        MyCloseEventHandler();
+        if (SpringTreeController.Instance is not { } trees) return;
+        var type = new[] { SpringTreeType.Apple, SpringTreeType.Cherry, SpringTreeType.Cacao }
+            .FirstOrDefault(t => trees.treeDataModel?.GetTree(t) == null, SpringTreeType.Apple);
+        trees.AddNewTree(type, trees.Environment.UtcNow);
     }
 
     static void CreditNow(List<SystemAwardItem> reward)

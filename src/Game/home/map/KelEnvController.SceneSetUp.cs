@@ -83,6 +83,7 @@ public sealed partial class KelEnvController
         yield return CrossMapTaskManager.Instance;
         yield return new OrderActionUnlockPropUnlimited();
         yield return new OrderActionEditSkin();
+        yield return SpringTreeController.Instance;
         yield return new OrderActionLackEnergy();
         yield return new OrderActionAutoStartGame();
         yield return new OrderActionMainArrow();

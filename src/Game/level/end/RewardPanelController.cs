@@ -98,12 +98,14 @@ public sealed class RewardPanelController : Behaviour
         => treesOpen && waterCount > 0 && treeCount > 0;
 
     /// <summary>
-    /// The spring-water reward. The spring-tree records are not part of this game, so no level pays water and
-    /// the step passes on to the 0.5 s wait before the success panel.
+    /// The spring-water reward: with a tree open and water in stock the water popup is queued; the step passes on
+    /// to the 0.5 s wait before the success panel either way.
     /// </summary>
     void ShowSpringSaleWater()
     {
-        if (ShowsSpringWater(SpringTreeController.Instance?.isOpen == true, null, 0)) PopupPanelManager.Current?.ShowSpringSaleLevelReward();
+        var trees = SpringTreeController.Instance;
+        var model = trees?.treeDataModel;
+        if (ShowsSpringWater(trees?.isOpen == true, model?.waterCount, model?.trees.Count ?? 0)) PopupPanelManager.Current?.ShowSpringSaleLevelReward();
         Excute(ExcuteStatues.WaitingLevelRewardPanel);
     }
 
