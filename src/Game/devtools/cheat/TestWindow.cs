@@ -118,6 +118,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnPassTrack = FGUIUtils.GetGButton(frame, "btnPassTrack"))?.OnClick.Set(OnClickPassTrack);
         (btnLevelEditor = FGUIUtils.GetGButton(frame, "btnLevelEditor"))?.OnClick.Set(OnClickLevelEditor);
         (btnBlackCat = FGUIUtils.GetGButton(frame, "btnBlackCat"))?.OnClick.Set(OnClickBlackCat);
+        (btnSpringTree = FGUIUtils.GetGButton(frame, "btnSpringTree"))?.OnClick.Set(OnClickSpringTree);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -129,7 +130,6 @@ public sealed class TestWindow : FairyWindonBase
         popups.ShowHalloweenActivityPreIntroUI();
         popups.ShowHalloweenGiftPreOpenBox(pack, nameof(TestWindow));
         popups.ShowHalloweenGiftBox(pack, nameof(TestWindow), false);
-        (btnSpringTree = FGUIUtils.GetGButton(frame, "btnSpringTree"))?.OnClick.Set(OnClickSpringTree);
     }
 
     /// <summary>Closes this window and asks the Halloween event to take the player to its map, as its windows do.</summary>
