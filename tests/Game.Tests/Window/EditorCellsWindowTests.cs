@@ -14,13 +14,15 @@ public class EditorCellsWindowTests
     {
         yield return road.Until("level 47 opens with its tiles and exits",
             () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(47) && editor.grid is { tileCount: > 0 } grid
-                  && grid.model!.cells.Any(c => grid.GetCell(c)?.GetProperty<LEExit>()?.GetSprite() != null), 3000);
-        yield return road.Shot("level-editor", "exits");
+                  && grid.model!.cells.Any(c => grid.GetCell(c)?.GetProperty<LEExit>()?.GetSprite() != null)
+                  && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return road.Frames(20);
+        yield return road.Shot("editor-cells", "exits");
         var controller = LevelEditorController.current!;
         if (!controller.OpenLevel(36, 0)) throw new PointerRoad.RoadStop("level 36 does not open");
         yield return road.Until("level 36 shows its borders", () => controller.grid is { borderCount: > 0, tileCount: > 0 }, 120);
-        yield return road.Frames(2);
-        yield return road.Shot("level-editor", "borders");
+        yield return road.Frames(20);
+        yield return road.Shot("editor-cells", "borders");
     }
 
     [Fact]
