@@ -85,6 +85,7 @@ public sealed class LEGrid : Behaviour
         view.model = cell;
         view.Transform.SetParent(_cellsHolder, false);
         view.Transform.LocalPosition = new Vector3(cell.col, cell.row, 0);
+        view.AddTile();
         if (cell.isDisabled) view.SetTileVisible(false);
         _cells[(cell.row, cell.col)] = view;
     }

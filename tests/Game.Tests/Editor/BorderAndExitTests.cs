@@ -29,12 +29,13 @@ public sealed class BorderAndExitTests : IDisposable
     }
 
     [Fact]
-    public void The_grid_places_a_horizontal_border_turned_and_borders_differ_by_orientation()
+    public void The_grid_places_a_horizontal_border_turned_and_borders_differ_by_orientation_over_hidden_disabled_tiles()
     {
         var model = new LEGridModel(Json("""{"startRow": 0, "startCol": 0, "rowSpan": 3, "colSpan": 3, "cells": [], "borders": {"3": {"4": {"isSteady": false, "hp": 1}}, "2": {"1": {}}}}"""));
         var grid = new GameObject("LEGrid").AddComponent<LEGrid>();
         grid.SetModel(model);
         f.Frames(1);
+        Assert.False(grid.GetCell(0, 0)!.tile!.ActiveSelf);
         var horizontal = grid.GetCellBorder(3, 4)!;
         Assert.Equal(new Vector3(2, 1.5f, 0), horizontal.Transform.LocalPosition);
         Assert.Equal(90f, horizontal.Transform.LocalEulerAngles.Z, 3);
