@@ -66,6 +66,30 @@ public sealed class TestCamera : LECellProperty
     public override bool Equals(LECellProperty? other) => other is TestCamera;
 }
 
+/// <summary>A kind that remembers the last direction a brush gave it, as an arrow or a generator does.</summary>
+public abstract class TestDirected : LECellProperty
+{
+    public Direction given = Direction.None;
+    public override bool CanDeserialize(QDJSONObject cellData) => false;
+    public override bool UpdateDirection(Direction direction, bool isOut, bool reset)
+    {
+        if (direction == Direction.None || direction == given) return false;
+        given = direction;
+        return true;
+    }
+    public override bool Equals(LECellProperty? other) => other?.GetType() == GetType();
+}
+
+public sealed class TestDirection : TestDirected
+{
+    public override LECellPropertyRole role => LECellPropertyRole.Direction;
+}
+
+public sealed class TestGenerator : TestDirected
+{
+    public override LECellPropertyRole role => LECellPropertyRole.Generator;
+}
+
 /// <summary>A fresh runtime with the editor's sprite set and a registry of the given kinds, stepped on a fixed frame.</summary>
 public sealed class CellKindsFixture : IDisposable
 {

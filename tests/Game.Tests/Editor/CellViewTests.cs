@@ -120,6 +120,23 @@ public sealed class CellViewTests : IDisposable
     }
 
     [Fact]
+    public void A_generator_brush_turns_the_arrow_it_draws_away_from_the_board()
+    {
+        using var kinds = new CellKindsFixture(typeof(TestDirection), typeof(TestGenerator));
+        var controller = new GameObject("LevelEditorController").AddComponent<LevelEditorController>();
+        controller.grid = new GameObject("LEGrid").AddComponent<LEGrid>();
+        kinds.Frames(2);
+        controller.grid.SetModel(new LEGridModel(Json("""{"startRow": 0, "startCol": 0, "rowSpan": 2, "colSpan": 1, "cells": [{}, {}]}""")));
+        kinds.Frames(1);
+        var brush = kinds.Cell();
+        brush.AddProperties([kinds.Property<TestDirection>(), kinds.Property<TestGenerator>()]);
+        var cell = controller.grid.GetCell(0, 0)!;
+        cell.DrawFrom(brush, Direction.Down);
+        Assert.Equal(Direction.Up, cell.GetProperty<TestDirection>()!.given);
+        Assert.Equal(Direction.Down, cell.GetProperty<TestGenerator>()!.given);
+    }
+
+    [Fact]
     public void A_property_outside_any_cell_is_a_palette_template()
     {
         var template = f.Property<TestAddition>();
