@@ -7,8 +7,9 @@ using QDRuna.Utils;
 namespace LevelEditor;
 
 /// <summary>
-/// The editor's grid view: one checkerboard tile per board cell of the grid model, laid out y-up at one unit per
-/// cell and cut from the 4 × 4 tile sheet; the collection start flags; the flow directions of the cells; and the
+/// The editor's grid view: one cell view per cell of the grid model, laid out y-up at one unit per cell, each with
+/// its checkerboard tile cut from the 4 × 4 tile sheet and its properties; the borders on the cell edges; the
+/// collection start flags; the flow directions of the cells; and the
 /// fit of the whole grid into the editing area. It follows the grid model's cell and range events.
 /// </summary>
 public sealed class LEGrid : Behaviour
@@ -24,17 +25,20 @@ public sealed class LEGrid : Behaviour
     public float collectionZ = -0.5f;
 
     LEGridModel? _model;
-    readonly Dictionary<(int row, int col), GameObject> _tiles = [];
+    readonly Dictionary<(int row, int col), LECellView> _cells = [];
+    readonly Dictionary<(int row2, int col2), LECellBorder> _borders = [];
     readonly Dictionary<(int row, int col), GameObject> _startFlags = [];
     readonly Dictionary<(int row, int col), Direction> _directions = [];
     Texture2D? _tilesTexture;
-    Transform? _tilesHolder;
+    Transform? _cellsHolder, _bordersHolder;
     float _fitScale = 1;
 
     public LEGridModel? model => _model;
     public float fitScale => _fitScale;
     public Texture2D tilesTexture => _tilesTexture ??= ArtLibrary.Current.Texture(TilesTextureName);
-    public int tileCount => _tiles.Count;
+    /// <summary>The board cells that show their tile: every cell but the disabled ones.</summary>
+    public int tileCount => _cells.Values.Count(v => v.model is { isDisabled: false });
+    public int borderCount => _borders.Count;
 
     /// <summary>Shows a grid model (or nothing), replacing the one shown.</summary>
     public void SetModel(LEGridModel? gridModel)
@@ -44,16 +48,22 @@ public sealed class LEGrid : Behaviour
             _model.CellAdded -= OnCellAdded;
             _model.CellDeleted -= OnCellDeleted;
             _model.RangeChanged -= InitSizeAndPosition;
+            _model.cellViewOf = null;
         }
-        foreach (var tile in _tiles.Values) Destroy(tile);
-        _tiles.Clear();
+        foreach (var view in _cells.Values) Destroy(view.GameObject);
+        _cells.Clear();
+        foreach (var border in _borders.Values) Destroy(border.GameObject);
+        _borders.Clear();
         foreach (var flag in _startFlags.Values) Destroy(flag);
         _startFlags.Clear();
         _directions.Clear();
         _model = gridModel;
         if (_model == null) return;
-        _tilesHolder ??= Holder("Tiles");
+        _cellsHolder ??= Holder("Cells");
+        _bordersHolder ??= Holder("Borders");
+        _model.cellViewOf = cell => GetCell(cell) is { isLoaded: true } view ? view : null;
         foreach (var cell in _model.cells) OnCellAdded(cell);
+        AddAllCellBorders();
         _model.CellAdded += OnCellAdded;
         _model.CellDeleted += OnCellDeleted;
         _model.RangeChanged += InitSizeAndPosition;
@@ -68,36 +78,66 @@ public sealed class LEGrid : Behaviour
         return holder;
     }
 
-    void OnCellAdded(LEGridCell cell)
+    void OnCellAdded(LECellModel cell)
     {
-        if (!cell.isDisabled && !_tiles.ContainsKey((cell.row, cell.col))) _tiles[(cell.row, cell.col)] = CreateTile(cell.row, cell.col);
+        if (_cells.ContainsKey((cell.row, cell.col))) return;
+        var view = new GameObject(LECellView.ItemName).AddComponent<LECellView>();
+        view.model = cell;
+        view.Transform.SetParent(_cellsHolder, false);
+        view.Transform.LocalPosition = new Vector3(cell.col, cell.row, 0);
+        view.AddTile();
+        if (cell.isDisabled) view.SetTileVisible(false);
+        _cells[(cell.row, cell.col)] = view;
     }
 
-    void OnCellDeleted(LEGridCell cell)
+    void OnCellDeleted(LECellModel cell)
     {
-        if (_tiles.Remove((cell.row, cell.col), out var tile)) Destroy(tile);
+        if (_cells.Remove((cell.row, cell.col), out var view)) Destroy(view.GameObject);
     }
 
-    /// <summary>The tile of a board cell: light and dark sheet tiles alternating like a chessboard.</summary>
-    GameObject CreateTile(int row, int col)
+    public LECellView? GetCell(int row, int col) => _model == null ? null : _cells.GetValueOrDefault((row, col));
+
+    public LECellView? GetCell(LECellModel cell) => GetCell(cell.row, cell.col) is { } view && ReferenceEquals(view.model, cell) ? view : null;
+
+    public bool HasTile(int row, int col) => _cells.TryGetValue((row, col), out var view) && view.model is { isDisabled: false };
+
+    // ---- borders, in doubled coordinates ----
+
+    /// <summary>A border for every doubled coordinate around and between the cells for which the model holds a record.</summary>
+    void AddAllCellBorders()
     {
-        int index = ((row + col) % 2 + 2) % 2 * 15;
-        var rect = new Rect(TilePitch * (index / 4) + TileMargin, TilePitch * (index % 4) + TileMargin, TileSize, TileSize);
-        var tile = new GameObject($"Tile{row}_{col}");
-        tile.AddComponent<SpriteRenderer>().Sprite = Sprite.Create(tilesTexture, rect, new Vector2(0.5f, 0.5f), TileSize);
-        tile.Transform.SetParent(_tilesHolder, false);
-        tile.Transform.LocalPosition = new Vector3(col, row, 0);
-        return tile;
+        for (int row2 = 2 * _model!.rowMin - 1; row2 <= 2 * _model.rowMax + 1; row2++)
+            for (int col2 = 2 * _model.colMin - 1; col2 <= 2 * _model.colMax + 1; col2++)
+                if (_model.GetCellBorder(row2, col2) is { } data) AddCellBorder(row2, col2, data);
     }
 
-    public bool HasTile(int row, int col) => _tiles.ContainsKey((row, col));
+    public LECellBorder? GetCellBorder(int row2, int col2) => _borders.GetValueOrDefault((row2, col2));
+
+    /// <summary>Shows a border (replacing one at the same edge); a vertical border stands on an odd doubled column.</summary>
+    public LECellBorder AddCellBorder(int row2, int col2, QDJSONObject? data)
+    {
+        if (!_borders.TryGetValue((row2, col2), out var border))
+        {
+            border = new GameObject(LECellBorder.itemName).AddComponent<LECellBorder>();
+            border.Transform.SetParent(_bordersHolder ??= Holder("Borders"), false);
+            border.Transform.LocalPosition = LECellBorder.Position(row2, col2);
+            _borders[(row2, col2)] = border;
+        }
+        border.Deserialize(data, (col2 & 1) == 1);
+        return border;
+    }
+
+    public void DeleteCellBorder(int row2, int col2)
+    {
+        if (_borders.Remove((row2, col2), out var border)) Destroy(border.GameObject);
+    }
 
     /// <summary>A board cell is there and shows: not disabled and not a shaft.</summary>
     public bool HasVisibleCell(int row, int col)
-        => _model?.GetCell(row, col) is { isDisabled: false } cell && !cell.record.GetBool("isShaft", false);
+        => _model?.GetCell(row, col) is { isDisabled: false } cell && !cell.data.GetBool("isShaft", false);
 
     /// <summary>The highest teleporter id of the grid; 0 without any.</summary>
-    public int GetMaxTeleporterId() => _model?.cells.Select(c => c.record.GetInt("teleId", 0)).DefaultIfEmpty(0).Max() ?? 0;
+    public int GetMaxTeleporterId() => _model?.cells.Select(c => c.data.GetInt("teleId", 0)).DefaultIfEmpty(0).Max() ?? 0;
 
     /// <summary>Resets the grid to the scale at which it fits the editing area and centres it on the grid object's parent.</summary>
     public void InitSizeAndPosition()
@@ -135,6 +175,7 @@ public sealed class LEGrid : Behaviour
                 cell = NextInFlow(cell, flow, exits);
             }
         }
+        foreach (var (position, view) in _cells) view.direction = GetCellDirection(position.row, position.col);
     }
 
     /// <summary>A routine form of the pass, run after the given number of frames.</summary>
@@ -144,20 +185,20 @@ public sealed class LEGrid : Behaviour
         UpdateAllCellDirections();
     }
 
-    static Direction AssignedDirection(LEGridCell cell)
-        => cell.record.Get("direction") is { } d && d.i is >= (int)Direction.Up and <= (int)Direction.Right ? (Direction)d.i : Direction.None;
+    static Direction AssignedDirection(LECellModel cell)
+        => cell.data.Get("direction") is { } d && d.i is >= (int)Direction.Up and <= (int)Direction.Right ? (Direction)d.i : Direction.None;
 
     /// <summary>The exit cell of every entry teleporter: teleporters pair up by id, the first of a pair being the entry.</summary>
-    Dictionary<(int, int), LEGridCell> TeleporterExits()
+    Dictionary<(int, int), LECellModel> TeleporterExits()
     {
-        var exits = new Dictionary<(int, int), LEGridCell>();
-        foreach (var pair in _model!.cells.Where(c => c.record.GetInt("teleId", 0) > 0).OrderBy(c => c.row).ThenBy(c => c.col)
-                     .GroupBy(c => c.record.GetInt("teleId", 0)).Where(g => g.Count() >= 2))
+        var exits = new Dictionary<(int, int), LECellModel>();
+        foreach (var pair in _model!.cells.Where(c => c.data.GetInt("teleId", 0) > 0).OrderBy(c => c.row).ThenBy(c => c.col)
+                     .GroupBy(c => c.data.GetInt("teleId", 0)).Where(g => g.Count() >= 2))
             exits[(pair.First().row, pair.First().col)] = pair.ElementAt(1);
         return exits;
     }
 
-    LEGridCell? NextInFlow(LEGridCell cell, Direction flow, Dictionary<(int, int), LEGridCell> exits)
+    LECellModel? NextInFlow(LECellModel cell, Direction flow, Dictionary<(int, int), LECellModel> exits)
     {
         if (exits.TryGetValue((cell.row, cell.col), out var exit)) return exit;
         var step = DirectionUtil.dirToV2(flow);

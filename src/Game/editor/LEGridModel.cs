@@ -14,7 +14,7 @@ public sealed class LEGridModel
     public const string KeyCells = "cells";
     public const string KeyBorders = "borders";
 
-    readonly Dictionary<(int row, int col), LEGridCell> _cells = [];
+    readonly Dictionary<(int row, int col), LECellModel> _cells = [];
 
     public QDJSONObject data { get; }
     public int rowMin { get; private set; }
@@ -23,10 +23,13 @@ public sealed class LEGridModel
     public int colMax { get; private set; }
     public int rowSpan => _cells.Count == 0 ? 0 : rowMax - rowMin + 1;
     public int colSpan => _cells.Count == 0 ? 0 : colMax - colMin + 1;
-    public IReadOnlyCollection<LEGridCell> cells => _cells.Values;
+    public IReadOnlyCollection<LECellModel> cells => _cells.Values;
 
-    public event Action<LEGridCell>? CellAdded;
-    public event Action<LEGridCell>? CellDeleted;
+    /// <summary>The view of a cell, set by the grid view showing this model; the save writes each cell through it.</summary>
+    public Func<LECellModel, LECellView?>? cellViewOf;
+
+    public event Action<LECellModel>? CellAdded;
+    public event Action<LECellModel>? CellDeleted;
     public event Action? RangeChanged;
 
     public LEGridModel(QDJSONObject grid)
@@ -47,7 +50,7 @@ public sealed class LEGridModel
                 int index = c + r * cols;
                 var entry = entries != null && index < entries.Count ? entries[index] : null;
                 var record = entry is { isDict: true } ? entry : DisabledRecord();
-                _cells[(startRow + r, startCol + c)] = new LEGridCell(startRow + r, startCol + c, record);
+                _cells[(startRow + r, startCol + c)] = new LECellModel(startRow + r, startCol + c, record);
             }
         UpdateRange();
     }
@@ -59,21 +62,21 @@ public sealed class LEGridModel
         return record;
     }
 
-    public LEGridCell? GetCell(int row, int col) => _cells.GetValueOrDefault((row, col));
+    public LECellModel? GetCell(int row, int col) => _cells.GetValueOrDefault((row, col));
 
     /// <summary>The cells outside the rectangle.</summary>
-    public List<LEGridCell> GetCellsNotInRange(int rowStart, int colStart, int rowSpan, int colSpan)
+    public List<LECellModel> GetCellsNotInRange(int rowStart, int colStart, int rowSpan, int colSpan)
         => [.. _cells.Values.Where(c => c.row < rowStart || c.row >= rowStart + rowSpan || c.col < colStart || c.col >= colStart + colSpan)];
 
     /// <summary>Creates the missing cells of the rectangle (enabled and empty) and returns them.</summary>
-    public List<LEGridCell> AddGrid(int rowStart, int colStart, int rowSpan, int colSpan)
+    public List<LECellModel> AddGrid(int rowStart, int colStart, int rowSpan, int colSpan)
     {
-        var added = new List<LEGridCell>();
+        var added = new List<LECellModel>();
         for (int r = rowStart; r < rowStart + rowSpan; r++)
             for (int c = colStart; c < colStart + colSpan; c++)
             {
                 if (_cells.ContainsKey((r, c))) continue;
-                var cell = new LEGridCell(r, c, QDJSONObject.CreateDict());
+                var cell = new LECellModel(r, c, QDJSONObject.CreateDict());
                 AddCell(cell);
                 added.Add(cell);
             }
@@ -81,7 +84,7 @@ public sealed class LEGridModel
     }
 
     /// <summary>Adds a cell; nothing when its position is taken.</summary>
-    public bool AddCell(LEGridCell cell)
+    public bool AddCell(LECellModel cell)
     {
         if (!_cells.TryAdd((cell.row, cell.col), cell)) return false;
         CellAdded?.Invoke(cell);
@@ -155,25 +158,26 @@ public sealed class LEGridModel
     }
 
     /// <summary>
-    /// Writes the grid back into its record: extent, then the cells in row order from the first row (index
+    /// Writes the grid back into its record: each cell's record rewritten in place by its view, the extent, then the cells in row order from the first row (index
     /// (column - first column) + column span times (row - first row)); a cell holding only the disabled mark is
     /// stored as null, and "direction" is dropped from every record when no cell faces other than Down.
     /// </summary>
     public void Save()
     {
+        foreach (var cell in _cells.Values) cellViewOf?.Invoke(cell)?.Serialize(cell.data, false);
         data.Set("startRow", rowMin);
         data.Set("startCol", colMin);
         data.Set("rowSpan", rowSpan);
         data.Set("colSpan", colSpan);
-        bool anyTurned = _cells.Values.Any(c => c.record.Get("direction") is { } d && d.i != (int)Direction.Down);
+        bool anyTurned = _cells.Values.Any(c => c.data.Get("direction") is { } d && d.i != (int)Direction.Down);
         var list = QDJSONObject.CreateList();
         for (int r = rowMin; r <= rowMax; r++)
             for (int c = colMin; c <= colMax; c++)
             {
                 var cell = GetCell(r, c);
-                if (cell != null && !anyTurned) cell.record.Remove("direction");
+                if (cell != null && !anyTurned) cell.data.Remove("direction");
                 if (cell == null || cell.isDisabledOnly) list.UnsafelyAdd(null);
-                else list.Add(cell.record);
+                else list.Add(cell.data);
             }
         data.Set(KeyCells, list);
     }

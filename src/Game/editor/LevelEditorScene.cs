@@ -54,6 +54,7 @@ public static class LevelEditorScene
         var mainUI = BuildMainUI(ui);
         BuildLevelList(ui);
         BuildRowTemplates(root.Transform);
+        BuildCellKinds(root.Transform);
         BuildWaitingPanel(ui);
         BuildInputPanel(ui);
         BuildAlertPanel(ui);
@@ -175,6 +176,37 @@ public static class LevelEditorScene
             buttons[i] = LEUI.Button("Button" + i, body, "", new Vector2(200, 70), new Vector2(0, 45), new Vector2(0.5f, 0), sprites[i]).GameObject;
         (alert.button0, alert.button1, alert.button2) = (buttons[0], buttons[1], buttons[2]);
         return alert;
+    }
+
+    /// <summary>The kinds a cell can carry, in drawing order from the deepest, on the full-property template cell.</summary>
+    internal static readonly Type[] CellKinds = [typeof(LEExit)];
+
+    /// <summary>
+    /// The editor's sprite set and the registry of cell kinds: the full-property template cell, kept inactive,
+    /// with one property of every kind.
+    /// </summary>
+    internal static LECellViewManager BuildCellKinds(Transform root, params Type[] kinds)
+    {
+        var assets = new GameObject("LEAssets");
+        assets.SetActive(false);
+        assets.AddComponent<LEAssets>().sprites = LEArt.CreateSprites();
+        assets.Transform.SetParent(root, false);
+        assets.SetActive(true);
+        var templates = new GameObject("CellTemplates");
+        templates.Transform.SetParent(root, false);
+        templates.SetActive(false);
+        var cell = new GameObject(LECellView.ItemName).AddComponent<LECellView>();
+        cell.Transform.SetParent(templates.Transform, false);
+        foreach (var kind in kinds.Length > 0 ? kinds : CellKinds)
+        {
+            var property = new GameObject(kind.Name);
+            property.Transform.SetParent(cell.Transform, false);
+            property.Name = ((LECellProperty)property.AddComponent(kind)).PropertyName();
+        }
+        var manager = new GameObject("LECellViewManager").AddComponent<LECellViewManager>();
+        manager.Transform.SetParent(root, false);
+        manager.fullPropertyCellView = cell;
+        return manager;
     }
 
     /// <summary>The details rows' templates, kept inactive out of sight; the property view manager copies them.</summary>

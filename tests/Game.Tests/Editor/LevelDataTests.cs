@@ -136,7 +136,7 @@ public sealed class LevelDataTests : IDisposable
         model.RangeChanged += () => events.Add("range");
 
         Assert.Equal(3, model.AddGrid(-1, 0, 2, 2).Count);
-        Assert.False(model.AddCell(new LEGridCell(0, 0, QDJSONObject.CreateDict())));
+        Assert.False(model.AddCell(new LECellModel(0, 0, QDJSONObject.CreateDict())));
         Assert.Equal((-1, 0, 2, 2), (model.rowMin, model.colMin, model.rowSpan, model.colSpan));
         Assert.Equal(2, model.GetCellsNotInRange(0, 0, 1, 1).Count(c => c.row == -1));
         model.DeleteCell(-1, 1);
