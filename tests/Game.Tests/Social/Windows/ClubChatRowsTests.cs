@@ -1,3 +1,4 @@
+using Platform;
 using Platform.UI;
 using QDRuna;
 using QDRuna.Economy;
@@ -85,10 +86,10 @@ public sealed class ClubChatRowsTests : IDisposable
         var window = Open();
         Assert.Equal(2, window.listMessege!.NumItems);
         var line = Row(window, 0);
-        Assert.Equal("[b]hello[/b]", FGUIUtils.GetGTextField(line, "textName.textChat")!.Text);
-        Assert.Equal("Ann", FGUIUtils.GetGTextField(line, "textName.textName")!.Text);
-        Assert.Equal(string.Format(Text("ui.minutes_ago"), 2), FGUIUtils.GetGTextField(line, "textName.textTime")!.Text);
-        Assert.Equal(Text("ui.requesting_lives"), FGUIUtils.GetGTextField(Row(window, 1), "textName.textTime")!.Text);
+        Assert.Equal("[b]hello[/b]", FGUIUtils.GetGTextField(line, "textName/textChat")!.Text);
+        Assert.Equal("Ann", FGUIUtils.GetGTextField(line, "textName/textName")!.Text);
+        Assert.Equal(string.Format(Text("ui.minutes_ago"), 2), FGUIUtils.GetGTextField(line, "textName/textTime")!.Text);
+        Assert.Equal(Text("ui.requesting_lives"), FGUIUtils.GetGTextField(Row(window, 1), "textName/textTime")!.Text);
 
         team.captainId = "me";
         window.RefreshChatList();
@@ -105,7 +106,7 @@ public sealed class ClubChatRowsTests : IDisposable
         var row = (GButton)Row(window, 0);
         var head = (GComponent)row.GetChild("picHead")!;
         Assert.Equal((false, true), (head.GetChild("selected")!.Visible, head.GetChild("special")!.Visible));
-        Assert.Contains(window.needCloseEffectForChat, e => e.gGraph == FGUIUtils.GetGGraph(row, "textName.textNameEffect"));
+        Assert.Contains(window.needCloseEffectForChat, e => e.gGraph == FGUIUtils.GetGGraph(row, "textName/textNameEffect"));
         Assert.False(row.GetChild("btnDelete")!.Visible);
         ClubWindowRig.Tap(row);
         Assert.True(row.GetChild("btnDelete")!.Visible && row.GetChild("btnCopy")!.Visible);
@@ -164,7 +165,7 @@ public sealed class ClubChatRowsTests : IDisposable
         Assert.True(Shows(GRoot.Inst, Text("ui.college_physicalRequestTips")));
         Assert.Single(rig.Manager.AllMessages);
 
-        TimeManager.Instance!.SetServerTime(Start.AddSeconds(CollegeWindow.coolTime));
+        TimeManager.Instance!.SetServerTime(DateTimeOffset.FromUnixTimeSeconds(rig.User.physicalEneryTime + CollegeWindow.coolTime).UtcDateTime);
         rig.Run();
         Assert.False(window.btnBeg.Grayed);
         Assert.False(window.influence);
@@ -214,7 +215,7 @@ public sealed class ClubChatRowsTests : IDisposable
         Assert.False(((GButton)Row(window, 0).GetChild("btnHelp")!).Touchable);
         var own = (GButton)Row(window, 1).GetChild("btnHelp")!;
         Assert.Equal(Text("ui.receive"), own.Title);
-        Assert.Equal(Text("ui.leave_for_mailbox"), FGUIUtils.GetGTextField(Row(window, 1), "textName.textTime")!.Text);
+        Assert.Equal(Text("ui.leave_for_mailbox"), FGUIUtils.GetGTextField(Row(window, 1), "textName/textTime")!.Text);
     }
 
     // ---- join answers and members ----
