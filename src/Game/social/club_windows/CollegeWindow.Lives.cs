@@ -130,7 +130,7 @@ public sealed partial class CollegeWindow
             FGUIUtils.SetText(name, sender?.name ?? "");
             FGUIUtils.SetText(time, Lang("ui.requesting_lives"));
             SetTitle(help, "ui.help");
-            help?.OnClick.Set(() => OnClickHelp(messageModel.helpInfo.msgId, help, null));
+            help?.OnClick.Set(() => OnClickHelp(messageModel.helpInfo.msgId, help, TestHelp ? () => FinishTestHelp(messageModel, row) : null));
         }
         FGUIUtils.SetVisible(FGUIUtils.GetGObject(head, "selected"), false);
         FGUIUtils.SetText(FGUIUtils.GetGTextField(describe, "textDescribe"), Lang("ui.lives_received"));
@@ -145,13 +145,27 @@ public sealed partial class CollegeWindow
     {
         if (message.messageStep != MessageStep.WaitDelete) return;
         help?.OnClick.Clear();
-        var hide = row.GetTransition("hideItem");
+        HideRow(row, () => message.messageStep = MessageStep.Deleted);
+    }
+
+    /// <summary>Under the club-help test switch a helped row shows its new count at once and goes when the request is full.</summary>
+    void FinishTestHelp(MessageModel message, GComponent row)
+    {
+        EventManager.ExecuteEvent(MainWindow.RED_POINT, (int)MainWindow.redPointType.Role);
+        FGUIUtils.GetGProgressBar(row.GetChild("textDescribe") as GComponent, "lifeBar")?.TweenValue(message.helpInfo.helpCount, 0.5f);
+        if (message.helpInfo.helpCount < CommunityMessageSystem.FullHelpCount) return;
+        HideRow(row, null);
+    }
+
+    /// <summary>Plays the row's "hideItem", then returns it to the chat's pool unless a fill took it back already.</summary>
+    void HideRow(GComponent row, Action? then)
+    {
         void Done()
         {
-            message.messageStep = MessageStep.Deleted;
+            then?.Invoke();
             if (row.Parent == listMessege && listMessege != null) listMessege.RemoveChildToPool(row);
         }
-        if (hide != null) hide.Play(Done);
+        if (row.GetTransition("hideItem") is { } hide) hide.Play(Done);
         else Done();
     }
 
@@ -177,15 +191,14 @@ public sealed partial class CollegeWindow
                     break;
                 case CommunityResult.ResultType.Success:
                     User?.AddCash(HelpCoins, TrackGotSource.CollegeWindow);
-                    PlayCoinFlight(btn);
-                    finshCallBack?.Invoke();
+                    PlayCoinFlight(btn, finshCallBack);
                     break;
             }
         });
     }
 
     /// <summary>The pooled coin spins once in "coinIcon" while "coinfly" plays; it goes back to the pool after <see cref="CoinBackSeconds"/>.</summary>
-    void PlayCoinFlight(GButton? btn)
+    void PlayCoinFlight(GButton? btn, Action? finish)
     {
         if (btn == null) return;
         var coin = AssetUtility.InstantiatePrefab(CoinSpinPath);
@@ -207,6 +220,7 @@ public sealed partial class CollegeWindow
                 count.Visible = false;
                 count.Y = -1;
             }
+            finish?.Invoke();
         });
     }
 

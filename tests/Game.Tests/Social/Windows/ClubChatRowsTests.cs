@@ -147,6 +147,38 @@ public sealed class ClubChatRowsTests : IDisposable
         Assert.Equal(0, window.listMessege.NumItems);
     }
 
+    [Fact]
+    public void The_chat_button_opens_the_empty_entry_and_its_done_line_is_sent_as_plain_text()
+    {
+        var window = Open();
+        window.inputChat!.Text = "left over";
+        ClubWindowRig.Tap(window.btnSent!);
+        Assert.True(window.inputChat.Visible);
+        Assert.Equal("", window.inputChat.Text);
+        window.inputChat.Text = "[color=#ff0000]hi[/color]";
+        rig.Run();
+        Assert.Empty(rig.Manager.AllMessages);
+        window.inputChat.OnSubmit.Call();
+        rig.Run();
+        Assert.Equal("[color=#ff0000]hi[/color]", rig.Manager.AllMessages.Single().messageDetails);
+        Assert.False(window.inputChat.Visible);
+        var text = FGUIUtils.GetGTextField(Row(window, 0), "textName/textChat")!;
+        Assert.Equal("[color=#ff0000]hi[/color]", text.Text);
+        Assert.False(text.UBBEnabled);
+    }
+
+    [Fact]
+    public void Opened_from_the_lives_shortage_the_window_shows_the_chat_in_a_club_and_the_join_page_without()
+    {
+        var window = Open();
+        window.SetCollegeState(CollegeState.Members);
+        window.EnergyFromLack();
+        Assert.Equal((CollegeState.Chat, 4), (CollegeWindow._currState, window.panel!.SelectedIndex));
+        rig.Manager.myPlayerModel.teamId = "";
+        window.EnergyFromLack();
+        Assert.Equal((CollegeState.JoinCollege, 1), (CollegeWindow._currState, window.panel.SelectedIndex));
+    }
+
     // ---- asking for lives ----
 
     [Fact]
