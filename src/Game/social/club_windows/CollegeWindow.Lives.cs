@@ -202,9 +202,11 @@ public sealed partial class CollegeWindow
     {
         if (btn == null) return;
         var coin = AssetUtility.InstantiatePrefab(CoinSpinPath);
-        if (coin != null && btn.GetChild("coinIcon") is GGraph holder)
+        var holder = btn.GetChild("coinIcon") as GGraph;
+        GoWrapper? wrapper = null;
+        if (coin != null && holder != null)
         {
-            holder.SetNativeObject(new GoWrapper(coin));
+            holder.SetNativeObject(wrapper = new GoWrapper(coin));
             if (coin.GetComponentInChildren<SkeletonAnimation>(true) is { AnimationState: { } state } animation)
             {
                 animation.SetToSetupPose();
@@ -214,6 +216,7 @@ public sealed partial class CollegeWindow
         btn.GetTransition("coinfly")?.Play();
         Timers.Inst.Add(CoinBackSeconds, 1, _ =>
         {
+            if (wrapper != null && holder!.NativeObject == wrapper) holder.SetNativeObject(null);
             if (coin != null) AssetUtility.PoolDestroy(coin);
             if (btn.GetChild("count") is { } count)
             {

@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Animation;
 using Platform.UI;
 using QDRuna;
 using QDRuna.Economy;
@@ -179,6 +180,17 @@ public sealed class ClubChatRowsTests : IDisposable
         Assert.Equal((CollegeState.JoinCollege, 1), (CollegeWindow._currState, window.panel.SelectedIndex));
     }
 
+    [Fact]
+    public void The_chat_fills_again_every_minute()
+    {
+        var window = Open();
+        rig.Manager.AllMessages.Add(new MessageModel { messageType = MessageType.MemberJoined, messageDetails = "Bo" });
+        rig.Run(58);
+        Assert.Equal(0, window.listMessege!.NumItems);
+        rig.Run(2);
+        Assert.Equal(1, window.listMessege.NumItems);
+    }
+
     // ---- asking for lives ----
 
     [Fact]
@@ -224,9 +236,12 @@ public sealed class ClubChatRowsTests : IDisposable
         rig.Run();
         Assert.Equal(coins + 5, rig.User.Cash);
         Assert.True(help.GetTransition("coinfly")!.Playing);
+        var spin = ((GGraph)help.GetChild("coinIcon")!).NativeObject?.WrapTarget?.GetComponentInChildren<SkeletonAnimation>(true);
+        Assert.Equal(CollegeWindow.CoinSpinAnimation, spin?.AnimationState?.GetCurrent(0)?.Name);
         Assert.True(help.GetChild("count")!.Visible);
         rig.Run(2.5);
         Assert.Equal((false, -1f), (help.GetChild("count")!.Visible, help.GetChild("count")!.Y));
+        Assert.Null(((GGraph)help.GetChild("coinIcon")!).NativeObject);
 
         var answers = new List<R>();
         window.OnClickHelp("70", help, null);
