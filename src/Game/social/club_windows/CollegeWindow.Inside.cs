@@ -40,8 +40,8 @@ public sealed partial class CollegeWindow
     void ShowLifeRequestCoolDown()
     {
         long last = User?.physicalEneryTime ?? 0;
-        SetAskLook(CommunityManager.ServerNow - last < coolTime);
-        if (influence) FGUIUtils.SetText(btnBeg?.GetChild("countNum") as GTextField, CountDownText(last + coolTime - CommunityManager.ServerNow));
+        SetAskLook(GetTime() - last < coolTime);
+        if (influence) FGUIUtils.SetText(btnBeg?.GetChild("countNum") as GTextField, CountDownText(last + coolTime - GetTime()));
     }
 
     /// <summary>The newest messages in list order, each with whether the row is the player's own: chat lines and life requests by their sender, every other kind always.</summary>

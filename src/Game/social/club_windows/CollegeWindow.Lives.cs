@@ -45,7 +45,7 @@ public sealed partial class CollegeWindow
         _time += Platform.Time.UnscaledDeltaTime;
         if (influence)
         {
-            long left = (User?.physicalEneryTime ?? 0) + coolTime - CommunityManager.ServerNow;
+            long left = (User?.physicalEneryTime ?? 0) + coolTime - GetTime();
             if (left <= 0) SetAskLook(false);
             else FGUIUtils.SetText(btnBeg?.GetChild("countNum") as GTextField, CountDownText(left));
         }
@@ -55,7 +55,7 @@ public sealed partial class CollegeWindow
     /// <summary>Asks the club for lives, unless the last request is younger than the cool-down (both on the server clock).</summary>
     public void OnClickRequestBtn()
     {
-        if (CommunityManager.ServerNow - (User?.physicalEneryTime ?? 0) < coolTime)
+        if (GetTime() - (User?.physicalEneryTime ?? 0) < coolTime)
         {
             ShowTip("ui.college_physicalRequestTips");
             return;
@@ -64,7 +64,7 @@ public sealed partial class CollegeWindow
         {
             if (result.resultType != CommunityResult.ResultType.Success) return;
             EventManager.ExecuteEvent(MainWindow.RED_POINT, (int)MainWindow.redPointType.Role);
-            if (User != null) User.physicalEneryTime = CommunityManager.ServerNow;
+            if (User != null) User.physicalEneryTime = GetTime();
             SetAskLook(true);
             FGUIUtils.SetText(btnBeg?.GetChild("countNum") as GTextField, CountDownText(coolTime));
         });

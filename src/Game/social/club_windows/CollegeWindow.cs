@@ -223,7 +223,8 @@ public sealed partial class CollegeWindow : FairyWindonBase
 
     public static Sprite? GetPlayerIcon(int index) => HeadImageManage.Instance?.GetImageByIndex(index);
 
-    public static long GetTime() => TimeManager.GetLocalTimerForLong;
+    /// <summary>The clock of life requests: server time, so this window and the home HUD's red dot agree.</summary>
+    public static long GetTime() => CommunityManager.ServerNow;
 
     public void OpenWaitUI(bool open)
     {
