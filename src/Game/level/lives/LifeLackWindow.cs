@@ -259,7 +259,8 @@ public sealed partial class LifeLackWindow : LivesWindowBase
         MyCloseEventHandler();
         bool mail = MailManager.current?.ChechHaveEnergyMail() == true;
         var name = mail ? WindowName.MailWindow : WindowName.CollegeWindow;
-        if (!ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo(LifeLackArr.tanru, LifeLackArr.tanchu)))
+        Action? openAct = mail ? null : () => CollegeWindow.Instance?.EnergyFromLack();
+        if (!ToolkitWindows.TryOpen(name, PackageName.UI, new FairyWindowInfo(LifeLackArr.tanru, LifeLackArr.tanchu, openAct, null, false)))
             QDDebug.Log("[LifeLackWindow] no window class for " + name);
     }
 }

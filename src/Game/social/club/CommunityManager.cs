@@ -239,6 +239,8 @@ public sealed partial class CommunityManager : Behaviour
 
     public void HelpForLife(string msgId, Action<CommunityResult>? callBack) => messageSystem.HelpForLife(msgId, callBack);
 
+    public void DeleteChatLine(MessageModel message) => messageSystem.DeleteChatLine(message);
+
     public void GetMails() => mailsSystem.RefreshMails();
 
     public void DeleteMail(CommunityMailData mail) => mailsSystem.DeleteMail(mail);

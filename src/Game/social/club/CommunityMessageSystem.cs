@@ -259,6 +259,13 @@ public sealed partial class CommunityMessageSystem
         EventManager.ExecuteEvent(CommunityManager.REFRESH_MESSAGES_UI);
     }
 
+    /// <summary>Removes one of the player's lines from the list and the save; one still waiting to be sent leaves the send queue too, so it never goes out.</summary>
+    public void DeleteChatLine(MessageModel model)
+    {
+        _allMessages.Remove(model);
+        _waitUpMessage.Remove(model);
+    }
+
     void SortMessages()
     {
         SortByTime(_allMessages);

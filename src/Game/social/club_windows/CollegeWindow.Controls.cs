@@ -22,6 +22,7 @@ public sealed partial class CollegeWindow
     public GList? listMessege, listCollegeMember, listCollegeRankHave, listPlayerRankHave;
     public GObject? picNoMessage;
     public GTextField? textNoMessage, textMem, countMem, textD2, textCollegeName, textCollegeName1;
+    public GTextInput? inputChat;
     public GLoader? picCollegeHeadLoader;
 
     /// <summary>Binds every control by its stored name under the content's "frame".</summary>
@@ -76,6 +77,7 @@ public sealed partial class CollegeWindow
         listMessege = FGUIUtils.GetGList(FGUIUtils.GetGComponent(frame, "listMessege"), "listMessege");
         btnBeg = Button("btnBeg");
         btnSent = Button("btnSent");
+        inputChat = FGUIUtils.GetGTextInput(frame, "inputChat");
         picNoMessage = FGUIUtils.GetGObject(frame, "picNoMessage");
         textNoMessage = Text("textNoMessage");
         listCollegeMember = FGUIUtils.GetGList(FGUIUtils.GetGComponent(frame, "listCollegeMember"), "listCollegeMember");

@@ -40,11 +40,8 @@ public sealed partial class CollegeWindow
     void ShowLifeRequestCoolDown()
     {
         long last = User?.physicalEneryTime ?? 0;
-        influence = CommunityManager.ServerNow - last < coolTime;
-        if (btnBeg != null) btnBeg.Grayed = influence;
-        FGUIUtils.SetVisible(btnBeg?.GetChild("title"), !influence);
-        FGUIUtils.SetVisible(btnBeg?.GetChild("title1"), influence);
-        FGUIUtils.SetVisible(btnBeg?.GetChild("countNum"), influence);
+        SetAskLook(GetTime() - last < coolTime);
+        if (influence) FGUIUtils.SetText(btnBeg?.GetChild("countNum") as GTextField, CountDownText(last + coolTime - GetTime()));
     }
 
     /// <summary>The newest messages in list order, each with whether the row is the player's own: chat lines and life requests by their sender, every other kind always.</summary>
@@ -64,12 +61,12 @@ public sealed partial class CollegeWindow
     public void RefreshChatList()
     {
         _time = 0;
-        listMessege?.RemoveChildrenToPool();
+        RemoveChatAllItemToPool();
         needCloseEffectForChat.Clear();
         var all = Club?.AllMessages ?? [];
         FGUIUtils.SetVisible(picNoMessage, all.Count == 0);
         FGUIUtils.SetVisible(textNoMessage, all.Count == 0);
-        foreach (var (message, own) in ChatEntries(all, Club?.myPlayerModel.uid ?? "")) AddChatRow(message, own);
+        foreach (var (message, own) in ChatEntries(all, Club?.myPlayerModel.uid ?? "")) AddNewChatItemFromScrollPanel(message, own);
         if (listMessege is { NumItems: > 0 } list) list.ScrollToView(list.NumItems - 1);
     }
 
@@ -85,11 +82,6 @@ public sealed partial class CollegeWindow
         _ => null,
     };
 
-    void AddChatRow(MessageModel message, bool own)
-    {
-        if (ChatTemplate(message, own) is { } url && UIPackage.GetItemByURL(url) != null) listMessege?.AddItemFromPool(url);
-    }
-
     /// <summary>The members page: badge, labels, the member count and one row per member in list order.</summary>
     public void UpdateMembersView()
     {
@@ -98,23 +90,10 @@ public sealed partial class CollegeWindow
         var team = Club?.myTeamModel;
         FGUIUtils.SetText(countMem, team == null ? "" : MemberCount(team));
         SetTitle(btnAbout, "ui.details");
-        listCollegeMember?.RemoveChildrenToPool();
-        if (team == null || listCollegeMember == null) return;
-        string uid = Club?.myPlayerModel.uid ?? "";
-        for (int i = 0; i < team.members.Count; i++)
-        {
-            bool own = team.members[i].uid == uid;
-            if (listCollegeMember.AddItemFromPool(MemberTemplate(i + 1, own)) is GButton row) FillPlayerRow(row, team.members[i], i + 1, own);
-        }
+        RemoveAllMemberItemToPool();
+        if (team == null) return;
+        for (int i = 0; i < team.members.Count; i++) AddNewMemberItemFromScrollPanel(team.members[i], i);
     }
-
-    static string MemberTemplate(int position, bool own) => own ? memberItemSelf : position switch
-    {
-        1 => memberItemFirst,
-        2 => memberItemSecond,
-        3 => memberItemThird,
-        _ => memberItemNomer,
-    };
 
     /// <summary>Inside tab labels, the own club's badge and name.</summary>
     void SetJoinSelectedText()

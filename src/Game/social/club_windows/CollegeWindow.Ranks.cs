@@ -209,9 +209,7 @@ public sealed partial class CollegeWindow
         FGUIUtils.SetText(row.GetChild("couneScore" + side) as GTextField, member.pass);
         if (!own) banPlayer = false;
         SetMemberClub(row, row.GetChild("iconCollege" + side) as GComponent, member);
-        var glowHolder = FGUIUtils.GetGGraph(picPlayer, "effectKuang");
-        if (pass) ShowPassGlow(glowHolder);
-        else if (glowHolder != null && passGlows.TryGetValue(glowHolder, out var glow)) glow.HideEffect(UIEffectManager.ShowType.Normal, 0);
+        SetGlow(FGUIUtils.GetGGraph(picPlayer, "effectKuang"), PassGlowEffect, pass);
     }
 
     static bool HoldsRunningPass() =>
@@ -231,13 +229,22 @@ public sealed partial class CollegeWindow
         row.OnClick.Set(() => OpenDetails(team, RowGuard.PlayerRank));
     }
 
-    /// <summary>The pass holder's glow, made once per holder, shown and kept to be hidden with the window.</summary>
-    void ShowPassGlow(GGraph? holder)
+    /// <summary>A glow in its holder, made once per holder, shown and kept to be hidden with the window.</summary>
+    UIEffectManager? ShowGlow(GGraph? holder, string url)
     {
-        if (holder == null) return;
-        if (!passGlows.TryGetValue(holder, out var glow)) passGlows[holder] = glow = new UIEffectManager(PassGlowEffect, holder);
+        if (holder == null) return null;
+        if (!passGlows.TryGetValue(holder, out var glow)) passGlows[holder] = glow = new UIEffectManager(url, holder);
         glow.ShowEffect(UIEffectManager.ShowType.Normal, 0, null);
         FGUIUtils.SetVisible(holder, true);
         if (!needCloseEffectForChat.Contains(glow)) needCloseEffectForChat.Add(glow);
+        return glow;
+    }
+
+    /// <summary>Shows the holder's glow for a pass holder and hides one made before otherwise.</summary>
+    UIEffectManager? SetGlow(GGraph? holder, string url, bool show)
+    {
+        if (show) return ShowGlow(holder, url);
+        if (holder != null && passGlows.TryGetValue(holder, out var glow)) glow.HideEffect(UIEffectManager.ShowType.Normal, 0);
+        return null;
     }
 }

@@ -106,6 +106,9 @@ public sealed partial class CollegeWindow : FairyWindonBase
         btnC3?.OnClick.Add(OnClickLevelDown);
         btnC4?.OnClick.Add(OnClickLevelUp);
         btnPay?.OnClick.Add(OnClickCreateTeam);
+        btnBeg?.OnClick.Add(OnClickRequestBtn);
+        btnSent?.OnClick.Add(OnClickChatBtn);
+        inputChat?.OnSubmit.Add(OnChatSubmit);
         inputName?.OnChanged.Add(CheckName);
         EventManager.RegisterEvent(CommunityManager.REFRESH_JOIN_LEAVE_TEAM, joinOrLeaveHandler);
         EventManager.RegisterEvent(CommunityManager.REFRESH_TEAM_INFO_UI, teamInfoHandler);
@@ -220,7 +223,8 @@ public sealed partial class CollegeWindow : FairyWindonBase
 
     public static Sprite? GetPlayerIcon(int index) => HeadImageManage.Instance?.GetImageByIndex(index);
 
-    public static long GetTime() => TimeManager.GetLocalTimerForLong;
+    /// <summary>The clock of life requests: server time, so this window and the home HUD's red dot agree.</summary>
+    public static long GetTime() => CommunityManager.ServerNow;
 
     public void OpenWaitUI(bool open)
     {
@@ -241,12 +245,4 @@ public sealed partial class CollegeWindow : FairyWindonBase
     }
 
     static string SenderUid(MessageModel message) => message.memberModel?.uid is { Length: > 0 } uid ? uid : message.uid ?? "";
-
-    /// <summary>The per-frame work for the window's life: a rank wait ends once no request is under way.</summary>
-    void UpdateTime(object? _)
-    {
-        if (!IsShowing) return;
-        _time += Platform.Time.UnscaledDeltaTime;
-        CheckRankWait();
-    }
 }

@@ -1,0 +1,75 @@
+using System.Collections;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Social;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The chat of a club in the shipped program: a player who joined a bot club from the search reads its clubmates'
+/// lines, asks for lives with the ask button, which greys and counts down, and sees the request in the chat.
+/// </summary>
+[Collection("Window")]
+public class ClubChatWindowTests
+{
+    const string Tour = "club-chat";
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick;
+
+    static CollegeWindow? Club => FairyUIManager.currOpingWindow.OfType<CollegeWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
+
+    static CollegeSearchWindow? Search => FairyUIManager.currOpingWindow.OfType<CollegeSearchWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
+
+    static CollegeDetailsWindow? Details => FairyUIManager.currOpingWindow.OfType<CollegeDetailsWindow>()
+        .FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true } && !w.ModalWaiting);
+
+    static IEnumerable<GComponent> Rows(string template) =>
+        Club?.listMessege?.Children.OfType<GComponent>().Where(r => r.PackageItem == UIPackage.GetItemByURL(template)) ?? [];
+
+    static IEnumerator JoinThenChat(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, 41, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with the club button", () => HudReady && MainWindow.Instance!.btnXueyuan is { Visible: true });
+        yield return road.Frames(20);
+        yield return road.Tap(MainWindow.Instance!.btnXueyuan!);
+        yield return road.Until("the club window", () => Club != null, 600);
+        yield return road.Tap(Club!.btnJoin!);
+        yield return road.Until("the suggested clubs", () => Club is { ModalWaiting: false } club && club.listCollege!.NumItems > 0, 600);
+        yield return road.Tap(Club!.btnSearch!);
+        yield return road.Until("the search window", () => Search != null, 600);
+        yield return road.Tap(Search!.input!);
+        road.Input.TypedText = "Puzzle";
+        yield return road.Frames(2);
+        yield return road.Until("the typed name opens the search", () => Search is { btnSearch.Enabled: true }, 30);
+        yield return road.Tap(Search!.btnSearch!);
+        yield return road.Until("the search finds the club", () => Search is { ModalWaiting: false } search && search.listCollege!.NumItems > 0, 600);
+        yield return road.Tap(FGUIUtils.GetGButton(Search!.listCollege!.GetChildAt(0) as GComponent, "picCard")!);
+        yield return road.Until("the club's details", () => Details is { } details && details.listCollegeMate!.NumItems > 0, 600);
+        yield return road.Tap(Details!.joinButton!);
+        yield return road.Until("the join closes the details onto the search", () => Search != null && CommunityManager.Instance!.CheckHasTeam(), 900);
+        yield return road.Tap(Search!.ContentPane!, "frame/closeButton");
+        yield return road.Until("the chat shows the clubmates' lines",
+            () => Club is { } club && CollegeWindow._currState == CollegeState.Chat && Rows(CollegeWindow.chatOtherMes).Any(), 900);
+        var line = Rows(CollegeWindow.chatOtherMes).First();
+        Assert.NotEqual("", FGUIUtils.GetGTextField(line, "textName/textName")!.Text);
+        Assert.NotEqual("", FGUIUtils.GetGTextField(line, "textName/textChat")!.Text);
+        yield return road.Tap(Club!.btnBeg!);
+        yield return road.Until("the ask button greys with its countdown and the request is in the chat",
+            () => Club is { influence: true, btnBeg.Grayed: true } && Rows(CollegeWindow.chatMyRequestMes).Any(), 120);
+        yield return road.Until("the countdown runs", () => Club!.btnBeg!.GetChild("countNum") is GTextField { Text: "3:59:59" or "3:59:58" }, 240);
+        yield return road.Frames(30);
+        yield return road.Shot(Tour, "chat");
+    }
+
+    [Fact]
+    public void A_joined_club_shows_its_clubmates_lines_and_the_players_request_with_the_ask_buttons_countdown()
+        => ShippedProgram.RunRoad(Tour, JoinThenChat, 5000);
+}
