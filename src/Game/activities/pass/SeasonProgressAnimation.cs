@@ -14,7 +14,11 @@ public sealed class SeasonProgressAnimation(ISeasonProgressStage stage, bool par
     public const double StepPause = 0.1, RefreshPause = 0.2, OverlayDelay = 0.2, EffectLife = 2;
     /// <summary>Jumps of more levels than this scroll the list before the overlay.</summary>
     public const int ScrollJump = 2;
-    const string EffectFolder = "Effects/Particle/txz/txz_MainUI_dengJi";
+    /// <summary>The badge flash on leaving a level and the bar's restart on the new one, by level band.</summary>
+    public static readonly string[] FlashEffects =
+        ["Effects/Particle/txz/txz_MainUI_dengJi4", "Effects/Particle/txz/txz_MainUI_dengJi5", "Effects/Particle/txz/txz_MainUI_dengJi6"];
+    public static readonly string[] RestartEffects =
+        ["Effects/Particle/txz/txz_MainUI_dengJi7", "Effects/Particle/txz/txz_MainUI_dengJi8", "Effects/Particle/txz/txz_MainUI_dengJi9"];
 
     public SeasonState State { get; private set; } = SeasonState.Normal;
     /// <summary>The final box's open animation was played and its close animation is still due.</summary>
@@ -85,15 +89,15 @@ public sealed class SeasonProgressAnimation(ISeasonProgressStage stage, bool par
     void FlashBadge(Action done)
     {
         stage.ShowLevel(Model.lastLvInMy);
-        stage.FlashBadgeEffect(BandEffect(4), "lightEffect5");
+        stage.FlashBadgeEffect(BandEffect(FlashEffects), "lightEffect5");
         stage.PlayBadge(done);
     }
 
     /// <summary>The effect of the level band: the first of the three below 11, the second to 20, the third above.</summary>
-    public string BandEffect(int first)
+    string BandEffect(string[] band)
     {
         int lv = Model.lv;
-        return EffectFolder + (first + (lv < 11 ? 0 : lv <= 20 ? 1 : 2));
+        return band[lv < 11 ? 0 : lv <= 20 ? 1 : 2];
     }
 
     void Unlocking()
@@ -138,7 +142,7 @@ public sealed class SeasonProgressAnimation(ISeasonProgressStage stage, bool par
     void RefreshBar()
     {
         if (!parrot) stage.SetBar(0, Model.curMaxExp, false, null);
-        stage.FlashBadgeEffect(BandEffect(7), "lightEffect6");
+        stage.FlashBadgeEffect(BandEffect(RestartEffects), "lightEffect6");
         MoveBarToCurrent(null);
         stage.PlayBadge(() =>
         {
