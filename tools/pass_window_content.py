@@ -101,6 +101,8 @@ def track_head(parrot):
     return {"size": list(CELL), "children": [
         comp("btnRoadBuy", "RoadButton", (20, 40)),
         comp("btnRoadFree", "RoadButton", (20, 396)),
+        text("textRoadBuy", (20, 40), (210, 150), 34, "#ffffff", "Golden", stroke=2, strokeColor="#3e2723", touchable=False),
+        text("textRoadFree", (20, 396), (210, 150), 34, "#ffffff", "Free", stroke=2, strokeColor="#3e2723", touchable=False),
     ]}
 
 
@@ -143,6 +145,7 @@ def main_window(parrot):
     name = "Season2MainWindow" if parrot else "Season1MainWindow"
     children = [
         graph("bantou", (0, 0), (1920, 1080), fill="#1a237e"),
+        dict(graph("bg", (0, 0), (1920, 1080), fill="#3949ab"), relations=["width-width", "height-height"]),
         img("picBack", "mainBack", (-267, 442), (2454, 700), color="#c5cae9"),
         img("n36", "grass", (-267, 860), (220, 220)),
         img("n37", "grass", (1216, 860), (220, 220)),
