@@ -194,10 +194,18 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
     /// <summary>Brings into view the row after the one asked for, so that a level shows the row of the next level.</summary>
     public void ScrollToCenter(int itemIndex, bool needAnim)
     {
-        if (awardsListContent == null) return;
-        int n = awardsListContent.NumChildren;
-        int child = itemIndex + 2 < n ? itemIndex + 2 : itemIndex + 1 < n ? itemIndex + 1 : itemIndex;
-        if (child >= 0 && child < n) awardsListContent.ScrollToView(child, needAnim);
+        if (awardsListContent is not { NumChildren: > 0 } list) return;
+        list.ScrollToView(ScrollTarget(itemIndex, list.NumChildren), needAnim);
+    }
+
+    /// <summary>
+    /// The list child shown for an index: child i + 2 (the header and the free row come first), else i + 1; the last
+    /// level or any higher index shows the final box, -1 the free row.
+    /// </summary>
+    public static int ScrollTarget(int itemIndex, int children)
+    {
+        int child = itemIndex + 2 < children ? itemIndex + 2 : itemIndex + 1 < children ? itemIndex + 1 : itemIndex;
+        return Math.Clamp(child, 0, children - 1);
     }
 
     public void SetNotClickable(bool canClick)

@@ -205,6 +205,17 @@ public sealed class PassMainWindowTests : IDisposable
         Assert.False(passive);
     }
 
+    /// <summary>33 children: the header, the free row, 30 level rows and the final box.</summary>
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(0, 2)]
+    [InlineData(5, 7)]
+    [InlineData(30, 32)]
+    [InlineData(31, 32)]
+    [InlineData(45, 32)]
+    public void Scrolling_shows_the_next_row_the_free_row_for_minus_one_and_the_final_box_past_the_last_level(int index, int child)
+        => Assert.Equal(child, PassMainWindow.ScrollTarget(index, 33));
+
     [Fact]
     public void The_push_list_starts_with_the_pass_entry_and_adds_equal_items_without_touching_the_pass()
     {
