@@ -126,7 +126,7 @@ def main_frame(parrot):
         comp("btnBuy", "MainBuyButton", (1440, 120)),
         comp("btnDes", "ui://Common/OkButton", (1260, 130)),
         comp("n50", "TrackList", (60, 280)),
-        close((1800, 20)),
+        close((1820, 130)),
     ]
     return {"size": [1920, 1080], "pivot": [0.5, 0.5], "children": children,
             "transitions": [fade("show", "", 0, 1, 0.25), fade("hide", "", 1, 0, 0.2)]}
