@@ -34,7 +34,7 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
     public GLoader3D? lockSpine;
     public Transition? show, hide, fangda;
     public GObject? picBack, cao1, cao2;
-    public GameObject? lightEffectObj, lightEffect2Obj, blackObj, bgEffectObj;
+    public GameObject? lightEffectObj, lightEffect2Obj, blackObj, bgEffectObj, sweepObj, sweep2Obj;
     public GGraph? lightEffect5, lightEffect6;
     public SeasonAwardFreeItemContent? freeAwardContent;
     public readonly List<PassExpAwardContent> expAwardItems = [];
@@ -119,6 +119,8 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         lightEffect2Obj = PassTrackParts.MakeEffect(FGUIUtils.GetGGraph(btnLevel, "lightEffect2"), "Effects/Particle/txz/txz_MainUI_JinBiBG2");
         blackObj = PassTrackParts.MakeEffect(FGUIUtils.GetGGraph(blackAndSpine, "black"), "Effects/Particle/txz/txz_MainUI_blackEffect");
         bgEffectObj = PassTrackParts.MakeEffect(FGUIUtils.GetGGraph(ContentPane, "BgEffect"), BgLightPath);
+        sweepObj = PassTrackParts.MakeEffect(FGUIUtils.GetGGraph(btnBuy, "effectSaoguang"), "Effects/Particle/txz/txz_MainUI_btnBuyStork");
+        sweep2Obj = PassTrackParts.MakeEffect(FGUIUtils.GetGGraph(btnBuy, "effectSaoguang2"), "Effects/Particle/txz/txz_MainUI_btnBuyStork2");
         FGUIUtils.SetVisible(blackAndSpine, false);
         FGUIUtils.SetVisible(lockSpine, false);
         FGUIUtils.SetVisible(dicText, false);
@@ -248,8 +250,10 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
         picBack.SetXY(-267, 442);
         double a = (GRoot.Inst.Height / 1080.0 - 1) * 1080 * -0.5 + 70;
         picBack.TweenMoveY((float)-a, 0.28f).OnComplete(() => picBack.Y = (float)-a);
+        picBack.TweenScaleY(1.17f, 0.117f).OnComplete(() => picBack.TweenScaleY(0.94f, 0.083f).OnComplete(() => picBack.TweenScaleY(1, 0.083f)));
     }
 
+    /// <summary>The two badge lights pop up after 0.3 s; from then on the buy button's sweep starts again every 7 s.</summary>
     void PlayOpenLightEffect()
     {
         AddTimer(0.3, () =>
@@ -259,6 +263,9 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
                 PassTrackParts.SetOn(light, true);
                 FairyUIManager.Instance?.ShowEffectLightAnim(light, LightPopTime, null);
             }
+            Platform.UI.TimerCallback sweep = _ => PassTrackParts.Restart(_userModel?.hasTrafficPermit == true ? sweep2Obj : sweepObj);
+            _timers.Add(sweep);
+            Timers.Inst.Add((float)SweepInterval, 0, sweep);
         });
     }
 
@@ -307,7 +314,7 @@ public abstract class PassMainWindow : FairyWindonBase, IPassTrackOwner, ISeason
 
     void HideAllEffects()
     {
-        foreach (var light in new[] { lightEffectObj, lightEffect2Obj, bgEffectObj }) PassTrackParts.SetOn(light, false);
+        foreach (var light in new[] { lightEffectObj, lightEffect2Obj, bgEffectObj, sweepObj, sweep2Obj }) PassTrackParts.SetOn(light, false);
         freeAwardContent?.HideAllEffects();
         foreach (var row in expAwardItems) row.HdieAllEffects();
         finalBoxContent?.HideAllEffects();
