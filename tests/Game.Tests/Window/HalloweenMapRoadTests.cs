@@ -10,7 +10,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped program in the development profile: the test window's Halloween button asks the running Halloween
-/// event, started for a player past its level, for its map; the Halloween map loads with its home status.
+/// event, started for a player past its level, for its map; the Halloween map loads with its home status and the
+/// top bar shows the candy counter, with the event's full three candies, in the lives button's place.
 /// </summary>
 [Collection("Window")]
 public class HalloweenMapRoadTests
@@ -44,7 +45,12 @@ public class HalloweenMapRoadTests
         yield return road.Frames(120);
         seen.Add("map " + Game.User!.CurrentMap);
         seen.Add("status " + KelEnvController.Current!.Status);
-        yield return road.Shot("halloween-map", "event map");
+        var bar = UserInfoWindow.Instance!;
+        yield return road.Until("the top bar is back", () => bar.btnLife is { } life && life.Y >= 20 && bar.EventEnergyCounter is { } c && c.Y >= 20, 600);
+        var counter = halloween.TopBarCounter!;
+        seen.Add("counter " + PointerRoad.LandsIn(PointerRoad.ScreenPoint(counter.Button), counter.Button) + " " + counter.Text
+            + " lives " + bar.btnLife!.Visible);
+        yield return road.Shot("halloween-map", "event map with the candy counter");
     }
 
     [Fact]
@@ -52,6 +58,6 @@ public class HalloweenMapRoadTests
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad("halloween-map", road => Road(road, seen), 3000, switches: ["--dev"]);
-        Assert.Equal(["event Started", "map Halloween", "status " + KelEnvStatus.HalloweenMap], seen);
+        Assert.Equal(["event Started", "map Halloween", "status " + KelEnvStatus.HalloweenMap, "counter True 3 lives False"], seen);
     }
 }

@@ -22,6 +22,7 @@ public sealed class BeachActivityController : MapEventActivityController
     public const string FOLDER = "Assets/Art/AbResources/Activity/BeachPartyEvent/";
     public const string CUTSCENE_FOLDER = FOLDER + "Cutscenes/";
     public const string ENERGY_PROP_VIEW_PREFAB = "BeachParty_ShovelInfo.prefab";
+    public const string ENERGY_ICON = "UI/Icon/Shovel";
     public const string TREASURE_BOX_PREFAB = "BeachParty_TreasureBox.prefab";
     public const string _CUTSCENE_START_ACTIVITY_MAP = "Cutscenes/E_BeachParty_Sandcastl_Intro.prefab";
     public const string _CUTSCENE_STAGE_COMPLETE_TEMPLATE = "Cutscenes/E_BeachParty_Build_Sandcastle_{0}.prefab";
@@ -559,7 +560,7 @@ public sealed class BeachActivityController : MapEventActivityController
     {
         var home = KelEnvController.Current;
         home?.ChangeMap(nameof(MapType.BeachParty), null, KelEnvStatus.BeachPartyMap, home.Status);
-        MapEventMaps.InstallEnergyPropertyView<BeachActivityEnergyPropertyView>(this, FOLDER + ENERGY_PROP_VIEW_PREFAB);
+        MapEventMaps.InstallEnergyPropertyView<BeachActivityEnergyPropertyView>(this, FOLDER + ENERGY_PROP_VIEW_PREFAB, ENERGY_ICON);
         _lastLevelRes = -1;
     }
 

@@ -160,6 +160,7 @@ public sealed partial class BeachActivityMapUI : MapEventOverlay
 
     protected override void Update()
     {
+        base.Update();
         UpdateTimeLabel();
         var released = ReleasedAt != null ? ReleasedAt() : Runtime.Input.GetMouseButtonUp(0) ? Runtime.Input.MousePosition : (Vector2?)null;
         if (released is { } point && _rewards.Any(r => r.IsOpen) && !IsBlocked(point))

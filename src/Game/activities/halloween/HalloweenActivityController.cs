@@ -19,6 +19,7 @@ public sealed class HalloweenActivityController : MapEventActivityController
     public const int PERIOD_AMOUNT = HalloweenActivityUserModel.PERIOD_AMOUNT;
     public const string FOLDER = "Assets/Art/AbResources/Activity/HalloweenEvent/";
     public const string ENERGY_PROP_VIEW_PREFAB = "HalloweenCandyInfo.prefab";
+    public const string ENERGY_ICON = "UI/Icon/Candy";
     public const string TREASURE_BOX_PREFAB = "pumpkinbox{0}.prefab";
     public const string MAP_UI_PREFAB = "MapUIHalloween_Normal.prefab";
     public const string _CUTSCENE_START_ACTIVITY_MAP = "Cutscenes/E_Seasonal_Halloween_Intro.prefab";
@@ -468,7 +469,7 @@ public sealed class HalloweenActivityController : MapEventActivityController
     {
         var home = KelEnvController.Current;
         home?.ChangeMap(nameof(MapType.Halloween), null, KelEnvStatus.HalloweenMap, home.Status);
-        MapEventMaps.InstallEnergyPropertyView<HalloweenActivityEnergyPropertyView>(this, FOLDER + ENERGY_PROP_VIEW_PREFAB);
+        MapEventMaps.InstallEnergyPropertyView<HalloweenActivityEnergyPropertyView>(this, FOLDER + ENERGY_PROP_VIEW_PREFAB, ENERGY_ICON);
         _lastLevelRes = -1;
     }
 

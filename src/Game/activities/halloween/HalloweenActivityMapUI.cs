@@ -114,6 +114,7 @@ public sealed class HalloweenActivityMapUI : MapEventOverlay
 
     protected override void Update()
     {
+        base.Update();
         if (Model is not { } model || model.timeLeft == _lastTimeLeft) return;
         _lastTimeLeft = model.timeLeft;
         if (timeLabel != null) timeLabel.Value = UserInfo.FormatUnlimitedTime((int)model.timeLeft);

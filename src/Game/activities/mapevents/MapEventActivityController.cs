@@ -26,6 +26,9 @@ public abstract class MapEventActivityController : ActivityController
     /// <summary>The event's energy counter while the player is on the event map, else none.</summary>
     public MapEventEnergyPropertyView? EnergyPropView { get; set; }
 
+    /// <summary>The event's energy counter in the toolkit top bar while the player is on the event map, else none.</summary>
+    public MapEventTopBarCounter? TopBarCounter { get; set; }
+
     /// <summary>Opens the coin shop with a pay source; the popup manager's by default.</summary>
     public Action<PaySourceVia> ShowCoinShop { get; set; } =
         source => PopupPanelManager.Current?.ShowDiamondShopBox(new DiamondShopBoxInfo(source, null, null), false);

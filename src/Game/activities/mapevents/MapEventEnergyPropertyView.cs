@@ -39,10 +39,16 @@ public abstract class MapEventEnergyPropertyView : EnergyPropertyBaseView
     public void OnEnergyRecoverSecChanged(object? _) => UpdateView();
 
     /// <summary>The text the counter shows for its event: the count, or the countdown at 0; "0" without the event.</summary>
-    public string LabelText()
+    public string LabelText() => LabelText(Controller, DelayInfo.Count(info => !info.Check()));
+
+    /// <summary>
+    /// An event counter's text: the units held less <paramref name="held"/> changes not yet shown, or at 0 the
+    /// refill countdown, never below 0; "0" without the event.
+    /// </summary>
+    public static string LabelText(MapEventActivityController? controller, int held)
     {
-        if (Controller is not { } controller || controller.GetUserModel() is not IMapEventEnergyModel model) return "0";
-        int shown = model.energyLeft - DelayInfo.Count(info => !info.Check());
+        if (controller?.GetUserModel() is not IMapEventEnergyModel model) return "0";
+        int shown = model.energyLeft - held;
         if (shown >= 1) return shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return UserInfo.FormatUnlimitedTime((int)Math.Clamp(controller.RemainingRecoverSeconds(), 0, int.MaxValue));
     }

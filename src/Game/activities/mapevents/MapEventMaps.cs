@@ -24,14 +24,29 @@ public static class MapEventMaps
         => MapManager.Current != null && GameManager.Instance?.User?.CurrentMap == map;
 
     /// <summary>
-    /// Creates the event's counter from <paramref name="templatePath"/> beside the lives counter, as its parent's
-    /// first child, hides the lives counter and makes the top bar use the new one. A missing template leaves the
+    /// Puts the event's counter in the lives counter's place in the top bar that shows. In the engine-UI bar it is
+    /// created from <paramref name="templatePath"/> beside the lives counter, as its parent's first child, the
+    /// lives counter hidden and the new one made the bar's; in the toolkit bar it is the counter button with
+    /// <paramref name="iconUrl"/> standing in for the lives button. A missing template or component leaves the
     /// lives counter in place.
     /// </summary>
-    public static void InstallEnergyPropertyView<T>(MapEventActivityController owner, string templatePath) where T : MapEventEnergyPropertyView, new()
+    public static void InstallEnergyPropertyView<T>(MapEventActivityController owner, string templatePath, string iconUrl) where T : MapEventEnergyPropertyView, new()
     {
         ResetEnergyPropertyView(owner);
-        if (UserInfo.Current is not { energyPropertyView: { } lives } bar) return;
+        if (UserInfo.Current is { } engineBar) InstallInEngineBar<T>(owner, engineBar, templatePath);
+        else if (UserInfoWindow.Instance is { } toolkitBar) InstallInToolkitBar(owner, toolkitBar, iconUrl);
+    }
+
+    static void InstallInToolkitBar(MapEventActivityController owner, UserInfoWindow bar, string iconUrl)
+    {
+        if (MapEventTopBarCounter.Create(owner, iconUrl) is not { } counter) return;
+        bar.SetEventEnergyCounter(counter.Button);
+        owner.TopBarCounter = counter;
+    }
+
+    static void InstallInEngineBar<T>(MapEventActivityController owner, UserInfo bar, string templatePath) where T : MapEventEnergyPropertyView, new()
+    {
+        if (bar.energyPropertyView is not { } lives) return;
         var made = AssetUtility.InstantiatePrefab(templatePath, false);
         if (made == null) return;
         var view = made.GetComponent<T>() ?? made.AddComponent<T>();
@@ -49,6 +64,7 @@ public static class MapEventMaps
     /// <summary>Gives the top bar its lives counter back and destroys the event's counter.</summary>
     public static void ResetEnergyPropertyView(MapEventActivityController owner)
     {
+        ResetToolkitCounter(owner);
         if (owner.EnergyPropView is not { } view) return;
         if (UserInfo.Current is { } bar && bar.energyPropertyView == view)
         {
@@ -57,6 +73,14 @@ public static class MapEventMaps
         }
         if (!view.IsDestroyed) EngineObject.Destroy(view.GameObject);
         owner.EnergyPropView = null;
+    }
+
+    static void ResetToolkitCounter(MapEventActivityController owner)
+    {
+        if (owner.TopBarCounter is not { } counter) return;
+        if (UserInfoWindow.Instance is { } bar && ReferenceEquals(bar.EventEnergyCounter, counter.Button)) bar.SetEventEnergyCounter(null);
+        counter.Release();
+        owner.TopBarCounter = null;
     }
 
     /// <summary>Hides each open window of the given kinds that is not hiding already.</summary>

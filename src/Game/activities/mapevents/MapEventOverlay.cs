@@ -6,15 +6,18 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The HUD of an event map: its elements slide in on <see cref="Show"/>, and its hide waits for the longest of
-/// their hide animations. While any popup is open the elements slide away, and they come back once the last
-/// popup has gone.
+/// their hide animations. While any popup or dialog window is open the elements slide away, and they come back
+/// once the last one has gone.
 /// </summary>
 public abstract class MapEventOverlay : MapUIBase
 {
     public bool _hasBox;
 
-    /// <summary>Whether a popup is open over the map; the popup overlay's by default.</summary>
-    public Func<bool> HasBox { get; set; } = UIBoxOverlay.HasBox;
+    /// <summary>Whether a popup is open over the map; <see cref="PopupShows"/> by default.</summary>
+    public Func<bool> HasBox { get; set; } = PopupShows;
+
+    /// <summary>A toolkit dialog window is open, or a popup of the popup layer drives its dark overlay.</summary>
+    public static bool PopupShows() => UIBoxOverlay.HasBox() || UIBoxOverlay.Current?.LastUIBoxOverlayInfo != null;
 
     protected override void Awake()
     {
@@ -28,6 +31,9 @@ public abstract class MapEventOverlay : MapUIBase
     {
         if (IsActive() && !_hasBox) Show();
     }
+
+    /// <summary>Toolkit windows open and close without telling the popup overlay, so the state is followed every frame.</summary>
+    protected override void Update() => OnBoxOverlayChanged();
 
     protected override void OnDestroy()
     {

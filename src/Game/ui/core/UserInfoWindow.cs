@@ -184,7 +184,7 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
 
     public void SetAllButtonTouchEnd(bool canTouch)
     {
-        foreach (var button in new GObject?[] { btnLife, btnGold, btnStar, btnMail, btnSettings })
+        foreach (var button in new GObject?[] { btnLife, btnGold, btnStar, btnMail, btnSettings, _eventEnergy })
             if (button != null) button.Touchable = canTouch;
     }
 

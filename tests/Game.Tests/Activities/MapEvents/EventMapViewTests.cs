@@ -137,6 +137,37 @@ public sealed class EventMapViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData("popup")]
+    [InlineData("window")]
+    public void The_hud_follows_both_the_popups_and_the_dialog_windows_by_itself(string kind)
+    {
+        var beach = Started(new BeachActivityController(() => new BeachActivityConfig()));
+        var hud = BeachHud(beach);
+        _stage.Frames(5);
+        Assert.False(hud._hasBox);
+        Action close;
+        if (kind == "popup")
+        {
+            AssetUtility.InstantiatePrefab("UI/UIBoxOverlay");
+            _stage.Manager.ShowBeachActivityBuyEnergyUI();
+            _stage.Frames(60);
+            var popup = _stage.Popups.OfType<BeachActivityBuyEnergyUI>().Single();
+            close = () => popup.HidePopupPanel(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(popup.GetType()));
+        }
+        else
+        {
+            Platform.UI.UIToolkit.For(_stage.Runtime);
+            FairyUIManager.AddWindowInOpenSort(new Game.Tests.UI.Windows.WarningWindow());
+            close = FairyUIManager.ResetCurrOpingWindow;
+        }
+        _stage.Frames(2);
+        Assert.True(hud._hasBox);
+        close();
+        _stage.Frames(60);
+        Assert.False(hud._hasBox);
+    }
+
+    [Theory]
     [InlineData(1, 3, true)]
     [InlineData(2, 0, true)]
     [InlineData(3, 0, true)]
