@@ -32,5 +32,13 @@ public sealed class ToolkitGoods : UDataSupport
     public override bool IsGaming() => false;
     public override string GetPakcageData() => "";
     public override int GetItemLevel(int itemId) => 0;
-    public override void ShowCurrencyConfirmDialog(int itemId, int count, string chargeId, float money, string message, Action<bool>? callback) => callback?.Invoke(true);
+    /// <summary>The answer to the currency confirmation, and the messages it was asked with.</summary>
+    public bool confirmCurrency = true;
+    public readonly List<string> confirmations = [];
+
+    public override void ShowCurrencyConfirmDialog(int itemId, int count, string chargeId, float money, string message, Action<bool>? callback)
+    {
+        confirmations.Add(message);
+        callback?.Invoke(confirmCurrency);
+    }
 }

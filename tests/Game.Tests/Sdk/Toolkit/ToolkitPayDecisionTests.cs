@@ -89,4 +89,20 @@ public sealed class ToolkitPayDecisionTests : IDisposable
         Assert.Equal(["2 -1 -1", "1 13 4"], answers);
         Assert.True(USDKUtils.UPay.IsCanPay);
     }
+
+    [Theory]
+    [InlineData(307, false, "5 5 4", false)]
+    [InlineData(342, true, null, true)]
+    [InlineData(1, false, null, true)]
+    public void The_special_app_ids_confirm_a_currency_charge_first(int appId, bool confirm, string? answer, bool dialog)
+    {
+        USDKLinker.Instance.appId = appId;
+        USDKUtils.UServerData.isNeedCurrencyConfirm = true;
+        goods.confirmCurrency = confirm;
+        goods.counts[Coins] = 50;
+        Buy(11);
+        Assert.Equal(answer == null ? [] : [answer], answers);
+        Assert.Equal(dialog, Dialog != null);
+        Assert.Equal(appId == 1 ? [] : ["是否花费0.99元购买50item2"], goods.confirmations);
+    }
 }

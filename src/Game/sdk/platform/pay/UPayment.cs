@@ -85,8 +85,28 @@ public sealed class UPayment : Behaviour
             callback(USDKUtils.UPay.NotFound(itemId, count, reason), -1, -1);
             return;
         }
+        if (AsksCurrencyConfirm(itemId, needCheckConfirm) && UDataSupport.Instance is { } goods)
+        {
+            var message = string.Format(CultureInfo.InvariantCulture, "是否花费{0}元购买{1}{2}", row.priceInRMB, count, goods.GetItemName(itemId));
+            goods.ShowCurrencyConfirmDialog(itemId, count, row.chargeId.ToString(CultureInfo.InvariantCulture), row.priceInRMB, message, ok =>
+            {
+                if (ok) StartBuyCharge(row, callback, logData);
+                else callback(Unpaid(row.chargeId), row.chargeId, 4);
+            });
+            return;
+        }
         StartBuyCharge(row, callback, logData);
     }
+
+    /// <summary>The app ids of the special-function switch first confirm a purchase of coins or diamonds.</summary>
+    static bool AsksCurrencyConfirm(int itemId, bool needCheckConfirm)
+    {
+        var linker = USDKLinker.Instance;
+        return linker.appId is 307 or 342 && needCheckConfirm && itemId is 1 or 2 && !linker.mIsSpecialUserPC
+            && USDKUtils.UServerData.isNeedCurrencyConfirm;
+    }
+
+    static UPayResult Unpaid(int chargeId) => new() { code = UPayResultCode.Failed, message = "计费点" + chargeId + "支付失败" };
 
     void StartBuyCharge(UPayItem row, Action<UPayResult, int, int> callback, ULogData logData)
     {
@@ -135,12 +155,7 @@ public sealed class UPayment : Behaviour
             if (paySDK != null) paySDK.currChargeId = 0;
             isPaying = false;
         }
-        var result = new UPayResult
-        {
-            code = paid ? UPayResultCode.Success : UPayResultCode.Failed,
-            message = "计费点" + chargeId + (paid ? "支付成功" : "支付失败"),
-        };
-        charge.callback(result, chargeId, 4);
+        charge.callback(paid ? new UPayResult { message = "计费点" + chargeId + "支付成功" } : Unpaid(chargeId), chargeId, 4);
         OnPay?.Invoke(paid, chargeId, money, charge.logData);
     }
 
