@@ -34,12 +34,13 @@ public sealed class SDKInit : Behaviour
     }
 
     /// <summary>
-    /// Registers the game's data adapter with the platform SDK, listens for the toolkit's product list and loads the
+    /// Registers the game's data adapter and language texts with the toolkit, listens for the toolkit's product list and loads the
     /// toolkit's tables; the start-up scene's SDK linker has started the SDK and loaded the charge table.
     /// </summary>
     protected override void Start()
     {
         UDataSupport.Instance = new Economy.USDKDataSupport();
+        USDKUtils.UCommon.setLanguageInf(new MyLanguageInf());
         Home.MissedOrders.Listen();
         USDKUtils.UListeners.OnGotPackageListData += OnGotPackageListData;
         USDKLinker.Place();
