@@ -86,7 +86,7 @@ public sealed class GpsdkClass : SimulatedJavaClass
         Receiver = receiver;
         var param = (JsonObject)context.Settings.Object("packParams").DeepClone();
         param["datetimes"] = context.DeviceDateText(context.UtcNow);
-        context.Reply(receiver, "onGotPackListData", new JsonObject { ["param"] = param }.ToJsonString());
+        context.Reply(receiver, "onGotPackListData", new JsonObject { ["status"] = 1, ["param"] = param }.ToJsonString());
     }
 
     /// <summary>

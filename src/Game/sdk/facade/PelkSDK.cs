@@ -117,7 +117,8 @@ public static partial class PelkSDK
     static void PrepareScene()
     {
         if (U3DPayConfig.getInstance() == null) Log.Error("你需要在场景中挂载U3DPayConfig脚本，用来配置各种计费点的信息");
-        var link = SDKLinkUI.Instance ?? new GameObject(SDKLinkUI.ObjectName).AddComponent<SDKLinkUI>();
+        var host = GameObject.Find(SDKLinkUI.ObjectName) ?? new GameObject(SDKLinkUI.ObjectName);
+        var link = host.GetComponent<SDKLinkUI>() ?? host.AddComponent<SDKLinkUI>();
         link._inf ??= GameObject.Find(User.ReceiverObject)?.GetComponent<SDKCallbackInf>();
     }
 

@@ -34,27 +34,27 @@ public sealed class SDKInit : Behaviour
     }
 
     /// <summary>
-    /// Registers the game's data adapter with the platform SDK, starts the SDK facade (which starts the ad module)
-    /// and loads the toolkit charge table the purchases are priced by and the toolkit's other tables.
+    /// Registers the game's data adapter and language texts with the toolkit, listens for the toolkit's product list and loads the
+    /// toolkit's tables; the start-up scene's SDK linker has started the SDK and loaded the charge table.
     /// </summary>
     protected override void Start()
     {
         UDataSupport.Instance = new Economy.USDKDataSupport();
+        USDKUtils.UCommon.setLanguageInf(new MyLanguageInf());
         Home.MissedOrders.Listen();
-        Pelk.PelkSDK.OnGotPackageListDataEvent += OnGotPackageListData;
-        Pelk.PelkSDK.Init(new PelkSDKCallbackImpl());
-        UPaymentConfigManager.Initialize();
+        USDKUtils.UListeners.OnGotPackageListData += OnGotPackageListData;
+        USDKLinker.Place();
         if (!UDataManager.HasIntialized) UDataManager.Initialize();
     }
 
-    protected override void OnDestroy() => Pelk.PelkSDK.OnGotPackageListDataEvent -= OnGotPackageListData;
+    protected override void OnDestroy() => USDKUtils.UListeners.OnGotPackageListData -= OnGotPackageListData;
 
     /// <summary>
     /// The product list arrived with the server parameters: from now on their "datetimes" (a wall-clock time of
     /// the device's zone) is the start-up server time the time manager takes at its next check. A text that is
     /// not a date leaves the minimum date, so the time manager waits for the login or the heartbeat.
     /// </summary>
-    public static void OnGotPackageListData(string data)
+    public static void OnGotPackageListData()
     {
         beGotPackageListData = true;
         Log.Info("获取服务器数据回调");

@@ -124,7 +124,7 @@ public sealed class TimeManagerTests
         string local = Platform.Phone.Sdk.SdkContext.DeviceDateText(fw.Clock.UtcNow, TimeUtil.LocalZone);
 
         Pelk.PelkSDK.OnGotPackageListData($$$"""{"param":{"datetimes":"{{{local}}}"}}""");
-        SDKInit.OnGotPackageListData("");
+        SDKInit.OnGotPackageListData();
 
         Assert.True(SDKInit.beGotPackageListData && manager.ServerTimeValid);
         Assert.Equal((long)(fw.Clock.UtcNow - Epoch).TotalSeconds, manager.ServerTime);
@@ -139,7 +139,7 @@ public sealed class TimeManagerTests
         using var fw = new FrameworkRuntime();
         var manager = TimeManager.Instance!;
         Pelk.PelkSDK.OnGotPackageListData("""{"param":{"datetimes":"soon"}}""");
-        SDKInit.OnGotPackageListData("");
+        SDKInit.OnGotPackageListData();
         Assert.True(SDKInit.beGotPackageListData);
         Assert.Equal(DateTime.MinValue, SDKInit.ServerTime);
         Assert.False(manager.ServerTimeValid);

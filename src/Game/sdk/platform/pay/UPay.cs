@@ -7,8 +7,8 @@ public static partial class USDKUtils
     /// <summary>
     /// The toolkit's purchase road: one purchase at a time, priced by the toolkit charge table, paid with materials,
     /// coins or diamonds through the game's inventory adapter, or charged in the store. A paid store charge comes
-    /// back to a second pass that gives the row's rewards and answers code 1; each charge carries its own request,
-    /// so a late answer can never pay for a later purchase.
+    /// back to a second pass that answers code 1 (the payment component has given the charged row's rewards, so
+    /// they are given once); each charge carries its own request, so a late answer can never pay for a later purchase.
     /// </summary>
     public static class UPay
     {
@@ -98,6 +98,7 @@ public static partial class USDKUtils
             int price = currency == CoinItemId ? row.priceInCoin : row.priceInDiamond;
             if (currency > 0 && inventory != null && inventory.UseItemCount(currency, price))
             {
+                ULogSender.sendConsumeLogWithoutUseUPay(price, currency, logData);
                 result.message = "消耗" + (currency == CoinItemId ? "金币" : "钻石") + " * " + price;
                 row.GiveReward();
                 callback(result, price, currency == CoinItemId ? 1 : 2);
@@ -114,7 +115,7 @@ public static partial class USDKUtils
                 return;
             }
             result.message = "计费点" + param1 + "支付成功";
-            row.GiveReward();
+            if (!ReferenceEquals(row, GetPayConfigItem(itemId, count, reason, false))) row.GiveReward();
             callback(result, param1, 4);
         }
 

@@ -1,37 +1,69 @@
+using System.Globalization;
+using LStarnook.Internal;
 using Pelk;
 using Platform;
 
 namespace QDRuna.Sdk;
 
 /// <summary>
-/// The toolkit's payment component: one store charge at a time through the platform SDK's payment module. The
-/// busy flag is set when a charge starts and cleared when its answer arrives; a flag left set for 3 seconds of
-/// real time no longer blocks, so a charge that never answers cannot lock purchases for the run. Every answer goes
-/// to the purchase that started its charge.
+/// The toolkit's payment component on "JavaInterface": one store charge at a time. The busy flag is set when a
+/// charge starts and cleared when its answer arrives; a flag left set for the linker's busy timeout of real time
+/// no longer blocks, so a charge that never answers cannot lock purchases for the run. Every answer goes to the
+/// purchase that started its charge: a late answer of an older charge neither frees nor pays a newer one.
 /// </summary>
-public sealed class UPayment
+public sealed class UPayment : Behaviour
 {
-    public const double BusyTimeout = 3.0;
+    public const string TodayKey = "UPay_ChargeToday";
+    public const string TodayDateKey = "UPay_ChargeDay";
+    public const string TotalKey = "UPay_ChargeTotal";
+    public const string SuccessCountKey = "UPay_ChargeSuccess_";
 
-    static readonly RuntimeScoped<UPayment> live = new(() => new UPayment());
+    sealed class Slot
+    {
+        public UPayment? instance;
+    }
 
-    public static UPayment Instance => live.Value;
+    sealed record Charge(int serial, UPayItem row, Action<UPayResult, int, int> callback, ULogData logData);
+
+    static readonly RuntimeScoped<Slot> slot = new(() => new Slot());
+
+    /// <summary>The component of the toolkit layout (built on first use).</summary>
+    public static UPayment Instance
+    {
+        get
+        {
+            if (slot.Value.instance is { IsDestroyed: false } live) return live;
+            _ = USDKLinker.Instance;
+            return slot.Value.instance ??= GameObject.FindObjectOfType<UPayment>() ?? new GameObject(USDKLinker.JavaInterfaceObject).AddComponent<UPayment>();
+        }
+        set => slot.Value.instance = value;
+    }
+
+    public UPaymentSDK? paySDK;
+
+    /// <summary>Raised as a charge answers: (false, charge id).</summary>
+    public event Action<bool, int>? OnPayTrigger;
+
+    /// <summary>Raised after a charge answered: (paid, charge id, money, log record).</summary>
+    public event Action<bool, int, float, ULogData>? OnPay;
 
     bool _isPaying;
     double _payingSince;
-    UPayItem? _currItem;
     int _chargeSerial;
 
+    public static double BusyTimeout => USDKLinker.Instance.payBusyTimeoutSeconds;
+
     /// <summary>The charge id being charged; 0 when none.</summary>
-    public int currChargeId => _currItem?.chargeId ?? 0;
+    public int currChargeId => paySDK?.currChargeId ?? 0;
 
     public bool isPaying
     {
         get
         {
-            if (_isPaying && Time.RealtimeSinceStartupAsDouble - _payingSince >= BusyTimeout)
+            double elapsed = Time.RealtimeSinceStartupAsDouble - _payingSince;
+            if (_isPaying && elapsed >= BusyTimeout)
             {
-                QDDebug.Log("TotalSeconds: " + (Time.RealtimeSinceStartupAsDouble - _payingSince));
+                QDDebug.Log("TotalSeconds: " + elapsed);
                 _isPaying = false;
             }
             return _isPaying;
@@ -53,8 +85,28 @@ public sealed class UPayment
             callback(USDKUtils.UPay.NotFound(itemId, count, reason), -1, -1);
             return;
         }
+        if (AsksCurrencyConfirm(itemId, needCheckConfirm) && UDataSupport.Instance is { } goods)
+        {
+            var message = string.Format(CultureInfo.InvariantCulture, "是否花费{0}元购买{1}{2}", row.priceInRMB, count, goods.GetItemName(itemId));
+            goods.ShowCurrencyConfirmDialog(itemId, count, row.chargeId.ToString(CultureInfo.InvariantCulture), row.priceInRMB, message, ok =>
+            {
+                if (ok) StartBuyCharge(row, callback, logData);
+                else callback(Unpaid(row.chargeId), row.chargeId, 4);
+            });
+            return;
+        }
         StartBuyCharge(row, callback, logData);
     }
+
+    /// <summary>The app ids of the special-function switch first confirm a purchase of coins or diamonds.</summary>
+    static bool AsksCurrencyConfirm(int itemId, bool needCheckConfirm)
+    {
+        var linker = USDKLinker.Instance;
+        return linker.appId is 307 or 342 && needCheckConfirm && itemId is 1 or 2 && !linker.mIsSpecialUserPC
+            && USDKUtils.UServerData.isNeedCurrencyConfirm;
+    }
+
+    static UPayResult Unpaid(int chargeId) => new() { code = UPayResultCode.Failed, message = "计费点" + chargeId + "支付失败" };
 
     void StartBuyCharge(UPayItem row, Action<UPayResult, int, int> callback, ULogData logData)
     {
@@ -64,37 +116,58 @@ public sealed class UPayment
             return;
         }
         isPaying = true;
-        _currItem = row;
-        int serial = ++_chargeSerial;
-        PelkSDK.DoCharge(row.chargeId, logData.type == 1, logData.forItemId, logData.pageName, ok => HandleResult(serial, row, callback, ok ? "1" : "0"));
-    }
-
-    /// <summary>The store's answer as text: its code, -1 when it is no number.</summary>
-    void HandleResult(int serial, UPayItem row, Action<UPayResult, int, int> callback, string text)
-    {
-        int code = int.TryParse(text, out int c) ? c : -1;
-        QDDebug.Log("handleResult|||||||||||||||| : " + text + "__" + code);
-        OnPayHandleResult(serial, row, callback, code);
+        if (paySDK != null) paySDK.currChargeId = row.chargeId;
+        if (ULogData.IsNullOrEmpty(logData)) Log.Info("当前次调用计费没有传递日志数据不规范，请检查输出LOG！！！");
+        var charge = new Charge(++_chargeSerial, row, callback, logData);
+        var java = GameObject.FindObjectOfType<UJavaInterface>();
+        if (java != null) java.payResultHandler = (code, _, _) => OnPayHandleResult(charge, code);
+        void Answer(string text)
+        {
+            if (java != null && charge.serial == _chargeSerial) java.handleResult(text);
+            else OnPayHandleResult(charge, int.TryParse(text, out int code) ? code : -1);
+        }
+        if (!ServiceRoad.UseEditorStubs)
+            PelkSDK.DoCharge(row.chargeId, logData.type == 1, logData.forItemId, logData.pageName, ok => Answer(ok ? "1" : "0"));
+        else if (USDKLinker.Instance.useTestPayConfirmPC)
+            UTestPayConfirm.Show("是否确认购买计费点:" + row.chargeId, ok => Answer(ok ? "1" : "4"));
+        else
+            Answer("1");
     }
 
     /// <summary>
-    /// Answers the charge this answer belongs to. Only the answer of the latest charge clears the busy flag, so a
-    /// late answer of a charge that outlived the busy timeout neither frees nor answers another purchase.
+    /// Answers the charge this answer belongs to: a paid charge adds its money to the totals, counts its success and
+    /// gives its row's rewards. Only the answer of the latest charge clears the busy flag.
     /// </summary>
-    void OnPayHandleResult(int serial, UPayItem row, Action<UPayResult, int, int> callback, int resultCode)
+    void OnPayHandleResult(Charge charge, int resultCode)
     {
-        QDDebug.Log("OnPayHandleResult___" + resultCode + " " + row.chargeId);
-        if (serial == _chargeSerial)
+        int chargeId = charge.row.chargeId;
+        OnPayTrigger?.Invoke(false, chargeId);
+        QDDebug.Log("OnPayHandleResult___" + resultCode + " " + chargeId);
+        bool paid = resultCode == UPaymentResultCode.PAYMENT_SUCCESS;
+        float money = UPaymentConfigManager.GetCharge(chargeId)?.money ?? 0f;
+        if (paid)
         {
-            _currItem = null;
+            AddToTotals(chargeId, money);
+            charge.row.GiveReward();
+        }
+        if (charge.serial == _chargeSerial)
+        {
+            if (paySDK != null) paySDK.currChargeId = 0;
             isPaying = false;
         }
-        bool paid = resultCode == UPaymentResultCode.PAYMENT_SUCCESS;
-        var result = new UPayResult
-        {
-            code = paid ? UPayResultCode.Success : UPayResultCode.Failed,
-            message = "计费点" + row.chargeId + (paid ? "支付成功" : "支付失败"),
-        };
-        callback(result, row.chargeId, 4);
+        charge.callback(paid ? new UPayResult { message = "计费点" + chargeId + "支付成功" } : Unpaid(chargeId), chargeId, 4);
+        OnPay?.Invoke(paid, chargeId, money, charge.logData);
+    }
+
+    static void AddToTotals(int chargeId, float money)
+    {
+        var today = QDRuna.Utils.TimeUtil.LocalNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        float todayTotal = UPlayerUtils.GetString(TodayDateKey, "") == today ? UPlayerUtils.GetFloat(TodayKey, 0f) : 0f;
+        UPlayerUtils.SaveAll([
+            (TodayDateKey, today),
+            (TodayKey, todayTotal + money),
+            (TotalKey, UPlayerUtils.GetFloat(TotalKey, 0f) + money),
+            (SuccessCountKey + chargeId, UPlayerUtils.GetInt(SuccessCountKey + chargeId, 0) + 1),
+        ]);
     }
 }

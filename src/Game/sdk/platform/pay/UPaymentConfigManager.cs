@@ -5,7 +5,7 @@ using Platform;
 namespace QDRuna.Sdk;
 
 /// <summary>
-/// The toolkit charge table "CFG/UDatapayConfig" (a channel's own variant first): the price rows of every item id
+/// The toolkit charge table "CFG/UDatapayConfig" (the variant of the channel id, then of the channel symbol, first): the price rows of every item id
 /// that can be bought or upgraded, and the store charges. {"items": [{"itemId", "content"}], "charges":
 /// [{"cId", "money", "desc", "isGift"}]}.
 /// </summary>
@@ -29,7 +29,9 @@ public static class UPaymentConfigManager
     public static void Initialize()
     {
         QDDebug.Log("Initialize");
-        var text = Load(Folder + FileName + "-v" + USDKUtils.UChannelID.Current.ToLowerInvariant()) ?? Load(Folder + FileName);
+        var text = Load(Folder + FileName + "-v" + USDKUtils.UChannelID.Current.ToLowerInvariant())
+            ?? Load(Folder + FileName + "-v" + USDKManager.Instance.scriptDefineSymbol)
+            ?? Load(Folder + FileName);
         if (!Install(text ?? ""))
             QDDebug.LogError("计费表加载失败，请检查配置文件(" + Folder + "/" + FileName + ")是否存在或者是否有效");
     }
