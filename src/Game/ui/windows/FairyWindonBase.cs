@@ -70,12 +70,7 @@ public abstract class FairyWindonBase : Window
         UIToolkit.Current.Root.ModalLayerColor = new Color(0, 0, 0, 0);
         EventManager.RegisterEvent(ChangeLangEvent, changeLangHandler);
         SetTouchable(CloseButton, false);
-        if (tanru != null)
-        {
-            if (fairyWindowInfo.tanru!.Contains('/')) ContentPane?.GetTransition("tanru")?.Play();
-            tanru.InvalidateBatchingEveryFrame = true;
-            tanru.Play(ShowTransitionEnded);
-        }
+        if (tanru != null) PlayShowTransitions(tanru);
         else
         {
             OnShown();
@@ -103,9 +98,26 @@ public abstract class FairyWindonBase : Window
     /// <summary>A close during the show transition stops it unfinished: no shown hook and no touchable close button follow.</summary>
     void StopShowTransition()
     {
-        if (tanru is not { Playing: true }) return;
-        tanru.Stop(setToComplete: false, processCallback: false);
-        if (fairyWindowInfo.tanru?.Contains('/') == true) ContentPane?.GetTransition("tanru")?.Stop(setToComplete: false);
+        if (tanru is { Playing: true }) tanru.Stop(setToComplete: false, processCallback: false);
+        if (fairyWindowInfo.tanru?.Contains('/') == true && ContentPane?.GetTransition("tanru") is { Playing: true } pane)
+            pane.Stop(setToComplete: false, processCallback: false);
+    }
+
+    /// <summary>
+    /// Plays the show transition, and the content pane's own "tanru" with it when the transition is a child's: the
+    /// window counts as shown once both have ended, so its close button takes taps only when nothing moves any more.
+    /// </summary>
+    void PlayShowTransitions(Transition show)
+    {
+        var pane = fairyWindowInfo.tanru!.Contains('/') ? ContentPane?.GetTransition("tanru") : null;
+        int playing = pane != null ? 2 : 1;
+        void OneEnded()
+        {
+            if (--playing == 0) ShowTransitionEnded();
+        }
+        pane?.Play(OneEnded);
+        show.InvalidateBatchingEveryFrame = true;
+        show.Play(OneEnded);
     }
 
     void ShowTransitionEnded()
