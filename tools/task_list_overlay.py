@@ -6,6 +6,10 @@
   icon, title, group counter, build timer, tick, the four buttons, star and coin icons, and the star and coin
   fliers with their control points), the video-ads entry, the coming-soon panel, and the points where the top
   bar's star and coin counters stand, from which the paid icons fly;
+- the new-task cards "NewTaskPopup" into the same file (a ring of three cards at the left edge, the newest on
+  top, older ones moving down a step) and their animation controller Animators/NewTaskPopupItem (the integer
+  "State" and the trigger "ChangeState" choose Waiting 1, Still 2, SlideIn 3, SlideOut 4 and MoveDown 5; the clips
+  call the card back at their event points);
 - the curves "window2_in" (a card or the coming-soon panel sliding in, overshooting a little) and "window2_out"
   (sliding out);
 - the texts of the card buttons.
@@ -81,6 +85,58 @@ def task_overlay():
     return stretch("MapUITask", [{"type": "QDRuna.Home.MapUITask"}], [holder, soon, *origins], active=False)
 
 
+def new_task_popup():
+    root = rect("Root", (0.5, 0.5), (0, 0), (200, 200), [image("UI/Frame/Dialog", sliced=True), {"type": "Platform.UI.Widgets.Button"}], [
+        rect("icon", (0.5, 0.5), (0, 15), (130, 130), [image("UI/Icon/Task", raycast=False)]),
+        named_text("new", "New!", 34, (0, -72), (190, 50), "#c0392b"),
+    ], active=False)
+    item = rect("item", (0, 0.5), (170, 220), (200, 200), [
+        {"type": "Platform.Animation.Animator", "fields": {"ControllerName": "NewTaskPopupItem"}},
+        {"type": "QDRuna.Home.NewTaskPopupItem"}], [root])
+    return stretch("NewTaskPopup", [{"type": "QDRuna.Home.NewTaskPopup", "fields": {"maxCount": 3}}], [item])
+
+
+def overlays():
+    return [task_overlay(), new_task_popup()]
+
+
+def clip(length, loop=False, x=None, y=None, events=()):
+    curves = []
+    if x:
+        curves.append({"path": "Root", "property": "localPosition.x", "keys": [list(k) for k in x]})
+    if y:
+        curves.append({"path": "Root", "property": "localPosition.y", "keys": [list(k) for k in y]})
+    out = {"length": length, "loop": loop, "curves": curves}
+    if events:
+        out["events"] = [{"time": t, "function": f, "string": a} for t, f, a in events]
+    return out
+
+
+def animator():
+    away = -520
+    states = [("Waiting", 1), ("Still", 2), ("SlideIn", 3), ("SlideOut", 4), ("MoveDown", 5)]
+    data = {
+        "parameters": [{"name": "State", "type": "Int", "default": 1}, {"name": "ChangeState", "type": "Trigger"}],
+        "clips": {
+            "Waiting": clip(0.1, True, x=[(0, away), (0.1, away)], y=[(0, 0), (0.1, 0)]),
+            "Still": clip(0.1, True, x=[(0, 0), (0.1, 0)], y=[(0, 0), (0.1, 0)]),
+            "SlideIn": clip(0.35, x=[(0, away), (0.25, 20), (0.35, 0)], y=[(0, 0), (0.35, 0)], events=[(0.35, "SetState", "2")]),
+            "SlideOut": clip(0.3, x=[(0, 0), (0.3, away)], y=[(0, 0), (0.3, 0)],
+                             events=[(0.12, "SlideOutEvent", ""), (0.2, "SetState", "8")]),
+            "MoveDown": clip(0.3, x=[(0, 0), (0.3, 0)], y=[(0, 0), (0.3, -240)],
+                             events=[(0.1, "SetState", "5"), (0.29, "SetState", "6"), (0.3, "SetState", "2")]),
+        },
+        "layers": [{
+            "name": "Base Layer", "default": "Waiting",
+            "states": [{"name": n, "clip": n} for n, _ in states],
+            "transitions": [{"from": "Any", "to": n, "duration": 0, "conditions": [
+                {"parameter": "ChangeState", "mode": "If"}, {"parameter": "State", "mode": "Equals", "threshold": v}]}
+                for n, v in states],
+        }],
+    }
+    (CONTENT / "Animators" / "NewTaskPopupItem.json").write_text(json.dumps(data, indent=1) + "\n", encoding="utf-8")
+
+
 def curve(keys):
     return [[t, v, 0, 0] for t, v in keys]
 
@@ -96,7 +152,8 @@ def curves():
 def patch_map_ui():
     path = CONTENT / "Templates" / "Home" / "MapUI.json"
     root = json.loads(path.read_text(encoding="utf-8"))
-    root["children"] = [c for c in root["children"] if c["name"] != "MapUITask"] + [task_overlay()]
+    ours = overlays()
+    root["children"] = [c for c in root["children"] if c["name"] not in {o["name"] for o in ours}] + ours
     path.write_text(json.dumps(root, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
 
 
@@ -107,5 +164,6 @@ TEXTS = [
 
 if __name__ == "__main__":
     patch_map_ui()
+    animator()
     curves()
     lang_tables.add_texts(TEXTS)

@@ -66,7 +66,7 @@ public sealed class TaskListOverlayTests : IDisposable
         }
     }
 
-    void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Step));
+    void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / Step - 1e-9));
 
     static GameObject Child(Transform parent, string name, bool active = true)
     {
