@@ -72,11 +72,11 @@ def card():
 
 
 def task_overlay():
-    holder = rect("itemsHolder", (0.5, 0), (0, 250), (CARD[0], CARD[1]), [], [card()])
+    holder = rect("itemsHolder", (0.5, 0), (0, 440), (CARD[0], CARD[1]), [], [card()])
     ads = rect("videoAds", (0.5, 0.5), (0, 0), CARD, [image("UI/Frame/Dialog", sliced=True)],
                [rect("icon", (0.5, 0.5), (0, 0), (120, 120), [image("UI/Icon/Play", raycast=False)])], active=False)
     holder["children"].append(ads)
-    soon = rect("commingsoon", (0.5, 0), (0, 250), (900, 300), [], [
+    soon = rect("commingsoon", (0.5, 0), (0, 440), (900, 300), [], [
         rect("panel", (0.5, 0.5), (0, 0), (900, 300), [image("UI/Frame/Dialog", raycast=False, sliced=True)], [
             named_text("title", "More tasks coming soon!", 46, (0, 30), (820, 80), "#3b2a1a"),
             named_text("sub", "Play levels and collect stars meanwhile.", 30, (0, -50), (820, 60), "#5d4a3a"),
