@@ -10,6 +10,7 @@
   top, older ones moving down a step) and their animation controller Animators/NewTaskPopupItem (the integer
   "State" and the trigger "ChangeState" choose Waiting 1, Still 2, SlideIn 3, SlideOut 4 and MoveDown 5; the clips
   call the card back at their event points);
+- the add-star box's message and level button (Templates/Popup/AddStarBox);
 - the curves "window2_in" (a card or the coming-soon panel sliding in, overshooting a little) and "window2_out"
   (sliding out);
 - the texts of the card buttons.
@@ -137,6 +138,20 @@ def animator():
     (CONTENT / "Animators" / "NewTaskPopupItem.json").write_text(json.dumps(data, indent=1) + "\n", encoding="utf-8")
 
 
+def add_star_box():
+    """The add-star box's message and its level button, added to the popup's frame."""
+    path = CONTENT / "Templates" / "Popup" / "AddStarBox.json"
+    box = json.loads(path.read_text(encoding="utf-8"))
+    frame = box["children"][0]
+    ours = [
+        named_text("textTip", "Play a level to win more stars for your house!", 36, (0, 40), (760, 160), "#3b2a1a"),
+        rect("btnPlay", (0.5, 0.5), (0, -170), (320, 110), [image("UI/Button/Green", sliced=True), {"type": "Platform.UI.Widgets.Button"}],
+             [named_text("title", "Play", 44, (0, 0), (300, 100))]),
+    ]
+    frame["children"] = [c for c in frame["children"] if c["name"] not in {o["name"] for o in ours}] + ours
+    path.write_text(json.dumps(box, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
+
+
 def curve(keys):
     return [[t, v, 0, 0] for t, v in keys]
 
@@ -165,5 +180,6 @@ TEXTS = [
 if __name__ == "__main__":
     patch_map_ui()
     animator()
+    add_star_box()
     curves()
     lang_tables.add_texts(TEXTS)
