@@ -83,7 +83,7 @@ public sealed partial class MapUITaskItem : Behaviour
         if (text != null) text.Value = value;
     }
 
-    static void Show(Component? part, bool shown) => part?.GameObject.SetActive(shown);
+    static void Show(Component? view, bool shown) => view?.GameObject.SetActive(shown);
 
     public void ResetView(string taskKey)
     {
