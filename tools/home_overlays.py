@@ -92,7 +92,8 @@ def map_ui():
                 [stretch("Content", [image("UI/Button/Red", raycast=False, sliced=True)], [rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
                                          label("Back", 28, pos=(0, -34), box=(0, -70))])])
     editer = stretch("MapUIEditer", [{"type": "QDRuna.Home.MapUIEditer"}], [back], active=False)
-    write("Templates/Home/MapUI.json", stretch("MapUI", [{"type": "QDRuna.Home.MapUIRouter"}], [normal, editer]))
+    from task_list_overlay import overlays
+    write("Templates/Home/MapUI.json", stretch("MapUI", [{"type": "QDRuna.Home.MapUIRouter"}], [normal, editer, *overlays()]))
 
 
 MAPS = [("House", "#e57373", (-280, 10)), ("Island", "#4fc3f7", (0, 60)), ("Downtown", "#ffb74d", (280, 10))]

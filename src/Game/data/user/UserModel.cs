@@ -132,7 +132,7 @@ public sealed partial class UserModel
     public double LastLoginTime => _lastLoginTime;
     public double LastDailyRewardTime => _lastDailyRewardTime;
     public int TutorIndex { get => _tutorIndex; set => _tutorIndex = value; }
-    public bool NewTaskAvailable => _newTaskAvailable;
+    public bool NewTaskAvailable { get => _newTaskAvailable; set => _newTaskAvailable = value; }
     /// <summary>The server's time of the last friend-list fetch; "-1" makes the next fetch replace the list.</summary>
     public string getFriendListLastAccectTime
     {

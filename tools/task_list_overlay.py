@@ -1,0 +1,185 @@
+#!/usr/bin/env python3
+"""The task list over the home map (home status Task): writes
+
+- the overlay "MapUITask" into Templates/Home/MapUI (kept when tools/home_overlays.py writes the file again, which
+  takes it from here): a row holder along the bottom with the card template ("item": its sliding "Content" with
+  icon, title, group counter, build timer, tick, the four buttons, star and coin icons, and the star and coin
+  fliers with their control points), the video-ads entry, the coming-soon panel, and the points where the top
+  bar's star and coin counters stand, from which the paid icons fly;
+- the new-task cards "NewTaskPopup" into the same file (a ring of three cards at the left edge, the newest on
+  top, older ones moving down a step) and their animation controller Animators/NewTaskPopupItem (the integer
+  "State" and the trigger "ChangeState" choose Waiting 1, Still 2, SlideIn 3, SlideOut 4 and MoveDown 5; the clips
+  call the card back at their event points);
+- the add-star box's message and level button (Templates/Popup/AddStarBox);
+- the curves "window2_in" (a card or the coming-soon panel sliding in, overshooting a little) and "window2_out"
+  (sliding out);
+- the texts of the card buttons.
+
+    python3 tools/task_list_overlay.py
+"""
+import json
+from pathlib import Path
+
+import lang_tables
+from home_overlays import rect, stretch, image, text
+
+CONTENT = Path(__file__).resolve().parent.parent / "content"
+CARD = (300, 380)
+
+
+def named_text(name, value, size, pos, box, color="#ffffff"):
+    return rect(name, (0.5, 0.5), pos, box, [text(value, size, color)])
+
+
+def button(name, sprite, caption, icon=None, active=True):
+    children = [named_text("text", caption, 34, (20 if icon else 0, 0), (200, 70))]
+    if icon:
+        children.insert(0, rect(icon[0], (0.5, 0.5), (-60, 0), (56, 56), [image(icon[1], raycast=False)]))
+    return rect(name, (0.5, 0), (0, 60), (240, 90), [image(sprite, sliced=True), {"type": "Platform.UI.Widgets.Button"}],
+                children, active)
+
+
+def flier(name, kind, icon):
+    star = rect("star0", (0.5, 0.5), (0, 0), (1, 1), [{"type": "QDRuna.Home.MapUiTaskFlyStar"}], [
+        rect("Content", (0.5, 0.5), (0, 0), (1.6, 1.6), [{"type": "Platform.UI.Widgets.CanvasGroup"}],
+             [rect("Image", (0.5, 0.5), (0, 0), (1.6, 1.6), [image(icon, raycast=False)])], active=False),
+        rect("ctl1", (0.5, 0.5), (-500, 700), (1, 1)),
+        rect("ctl2", (0.5, 0.5), (-150, 500), (1, 1)),
+    ])
+    return rect(name, (0.5, 0.5), (0, 0), (1, 1), [{"type": "QDRuna.Home.MapUiTaskFlyStars", "fields": {"propType": kind}}], [star])
+
+
+def card():
+    group = rect("group", (0.5, 0), (0, 128), (220, 36), [image("UI/Bar/Back", raycast=False)], [
+        rect("groupImage", (0, 0), (110, 18), (220, 36), [{"type": "Platform.UI.Widgets.Image", "fields": {
+            "Sprite": "UI/Bar/Fill", "RaycastTarget": False, "Type": "Filled", "FillMethod": "Horizontal"}}]),
+        named_text("groupText", "0/0", 26, (0, 0), (220, 36)),
+    ], active=False)
+    content = rect("Content", (0.5, 0.5), (0, 0), CARD, [image("UI/Frame/Dialog", raycast=False, sliced=True)], [
+        rect("icon", (0.5, 1), (0, -110), (170, 170), [image("UI/Icon/Task", raycast=False)]),
+        named_text("title", "", 28, (0, -20), (280, 60), "#3b2a1a"),
+        group,
+        named_text("buildView", "00:00", 32, (0, -60), (240, 44), "#3b2a1a"),
+        rect("gou", (0.5, 0.5), (0, 60), (150, 150), [image("UI/Icon/Check", raycast=False)], active=False),
+        button("btnActive", "UI/Button/Green", "0", ("star", "UI/Icon/Star")),
+        button("btnActiveFree", "UI/Button/Green", "Free", active=False),
+        button("btnBuilding", "UI/Button/Blue", "0", ("coin", "UI/Icon/Gold"), active=False),
+        button("btnBuildFinish", "UI/Button/Orange", "Finish", active=False),
+        flier("flyStar", 0, "UI/Icon/Star"),
+        flier("flyCoin", 1, "UI/Icon/Gold"),
+    ])
+    return rect("item", (0.5, 0.5), (0, 0), CARD, [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.Home.MapUITaskItem"}],
+                [content], active=False)
+
+
+def task_overlay():
+    holder = rect("itemsHolder", (0.5, 0), (0, 440), (CARD[0], CARD[1]), [], [card()])
+    ads = rect("videoAds", (0.5, 0.5), (0, 0), CARD, [image("UI/Frame/Dialog", sliced=True)],
+               [rect("icon", (0.5, 0.5), (0, 0), (120, 120), [image("UI/Icon/Play", raycast=False)])], active=False)
+    holder["children"].append(ads)
+    soon = rect("commingsoon", (0.5, 0), (0, 440), (900, 300), [], [
+        rect("panel", (0.5, 0.5), (0, 0), (900, 300), [image("UI/Frame/Dialog", raycast=False, sliced=True)], [
+            named_text("title", "More tasks coming soon!", 46, (0, 30), (820, 80), "#3b2a1a"),
+            named_text("sub", "Play levels and collect stars meanwhile.", 30, (0, -50), (820, 60), "#5d4a3a"),
+        ])], active=False)
+    origins = [rect("flyFromStar", (0, 1), (430, -60), (1, 1)), rect("flyFromCoin", (0, 1), (700, -60), (1, 1))]
+    return stretch("MapUITask", [{"type": "QDRuna.Home.MapUITask"}], [holder, soon, *origins], active=False)
+
+
+def new_task_popup():
+    root = rect("Root", (0.5, 0.5), (0, 0), (200, 200), [image("UI/Frame/Dialog", sliced=True), {"type": "Platform.UI.Widgets.Button"}], [
+        rect("icon", (0.5, 0.5), (0, 15), (130, 130), [image("UI/Icon/Task", raycast=False)]),
+        named_text("new", "New!", 34, (0, -72), (190, 50), "#c0392b"),
+    ], active=False)
+    item = rect("item", (0, 0.5), (170, 220), (200, 200), [
+        {"type": "Platform.Animation.Animator", "fields": {"ControllerName": "NewTaskPopupItem"}},
+        {"type": "QDRuna.Home.NewTaskPopupItem"}], [root])
+    return stretch("NewTaskPopup", [{"type": "QDRuna.Home.NewTaskPopup", "fields": {"maxCount": 3}}], [item])
+
+
+def overlays():
+    return [task_overlay(), new_task_popup()]
+
+
+def clip(length, loop=False, x=None, y=None, events=()):
+    curves = []
+    if x:
+        curves.append({"path": "Root", "property": "localPosition.x", "keys": [list(k) for k in x]})
+    if y:
+        curves.append({"path": "Root", "property": "localPosition.y", "keys": [list(k) for k in y]})
+    out = {"length": length, "loop": loop, "curves": curves}
+    if events:
+        out["events"] = [{"time": t, "function": f, "string": a} for t, f, a in events]
+    return out
+
+
+def animator():
+    away = -520
+    states = [("Waiting", 1), ("Still", 2), ("SlideIn", 3), ("SlideOut", 4), ("MoveDown", 5)]
+    data = {
+        "parameters": [{"name": "State", "type": "Int", "default": 1}, {"name": "ChangeState", "type": "Trigger"}],
+        "clips": {
+            "Waiting": clip(0.1, True, x=[(0, away), (0.1, away)], y=[(0, 0), (0.1, 0)]),
+            "Still": clip(0.1, True, x=[(0, 0), (0.1, 0)], y=[(0, 0), (0.1, 0)]),
+            "SlideIn": clip(0.35, x=[(0, away), (0.25, 20), (0.35, 0)], y=[(0, 0), (0.35, 0)], events=[(0.35, "SetState", "2")]),
+            "SlideOut": clip(0.3, x=[(0, 0), (0.3, away)], y=[(0, 0), (0.3, 0)],
+                             events=[(0.12, "SlideOutEvent", ""), (0.2, "SetState", "8")]),
+            "MoveDown": clip(0.3, x=[(0, 0), (0.3, 0)], y=[(0, 0), (0.3, -240)],
+                             events=[(0.1, "SetState", "5"), (0.29, "SetState", "6"), (0.3, "SetState", "2")]),
+        },
+        "layers": [{
+            "name": "Base Layer", "default": "Waiting",
+            "states": [{"name": n, "clip": n} for n, _ in states],
+            "transitions": [{"from": "Any", "to": n, "duration": 0, "conditions": [
+                {"parameter": "ChangeState", "mode": "If"}, {"parameter": "State", "mode": "Equals", "threshold": v}]}
+                for n, v in states],
+        }],
+    }
+    (CONTENT / "Animators" / "NewTaskPopupItem.json").write_text(json.dumps(data, indent=1) + "\n", encoding="utf-8")
+
+
+def add_star_box():
+    """The add-star box's message and its level button, added to the popup's frame."""
+    path = CONTENT / "Templates" / "Popup" / "AddStarBox.json"
+    box = json.loads(path.read_text(encoding="utf-8"))
+    frame = box["children"][0]
+    ours = [
+        named_text("textTip", "Play a level to win more stars for your house!", 36, (0, 40), (760, 160), "#3b2a1a"),
+        rect("btnPlay", (0.5, 0.5), (0, -170), (320, 110), [image("UI/Button/Green", sliced=True), {"type": "Platform.UI.Widgets.Button"}],
+             [named_text("title", "Play", 44, (0, 0), (300, 100))]),
+    ]
+    frame["children"] = [c for c in frame["children"] if c["name"] not in {o["name"] for o in ours}] + ours
+    path.write_text(json.dumps(box, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
+
+
+def curve(keys):
+    return [[t, v, 0, 0] for t, v in keys]
+
+
+def curves():
+    folder = CONTENT / "Resources" / "CurveTemplate"
+    slide_in = {"curves": {"animX": curve([(0, 0), (0.5, 1.03), (23 / 30, 1)])}, "info": {"moveTo": True}}
+    slide_out = {"curves": {"animX": curve([(0, 0), (0.3, 1)])}, "info": {"moveTo": True}}
+    for name, data in (("window2_in", slide_in), ("window2_out", slide_out)):
+        (folder / (name + ".json")).write_text(json.dumps(data, indent=1) + "\n", encoding="utf-8")
+
+
+def patch_map_ui():
+    path = CONTENT / "Templates" / "Home" / "MapUI.json"
+    root = json.loads(path.read_text(encoding="utf-8"))
+    ours = overlays()
+    root["children"] = [c for c in root["children"] if c["name"] not in {o["name"] for o in ours}] + ours
+    path.write_text(json.dumps(root, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
+
+
+TEXTS = [
+    ("task.active.free", "Free", "免费", "Grátis", "免費"),
+    ("task.build.finish", "Finish", "完成", "Concluir", "完成"),
+]
+
+if __name__ == "__main__":
+    patch_map_ui()
+    animator()
+    add_star_box()
+    curves()
+    lang_tables.add_texts(TEXTS)
