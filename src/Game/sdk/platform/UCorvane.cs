@@ -64,7 +64,7 @@ public sealed class UCorvane : Behaviour
 
     public void initSDK()
     {
-        Log.Error("UCorvane.initSDK isGPGame:" + USDKLinker.Instance.isGPGame);
+        Log.Info("UCorvane.initSDK isGPGame:" + USDKLinker.Instance.isGPGame);
         if (OnDesktop) startTime = QDRuna.Utils.TimeUtil.LocalNow;
         initAPI();
         logSender = new UCorvaneLogSender();

@@ -18,8 +18,8 @@ public class USDKInstance
     {
         ULogPageManager.Instance.Flush();
         var payment = UPayment.Instance;
-        Log.Error("UPayment.Instance=" + payment);
-        Log.Error("UPayment.Instance.paySDK=" + payment.paySDK);
+        Log.Info("UPayment.Instance=" + payment);
+        Log.Info("UPayment.Instance.paySDK=" + payment.paySDK);
         payment.paySDK?.Exit();
     }
 

@@ -44,7 +44,7 @@ public sealed class USDKManager : Behaviour
 
     public void Initialize()
     {
-        Log.Error("scriptDefineSymbol===" + scriptDefineSymbol);
+        Log.Info("scriptDefineSymbol===" + scriptDefineSymbol);
         var (type, channel) = (scriptDefineSymbol ?? "").ToLowerInvariant() switch
         {
             "baidu" => (USDKType.Baidu, UGameChannel.Baidu),
