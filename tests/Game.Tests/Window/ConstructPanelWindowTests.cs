@@ -29,10 +29,22 @@ public class ConstructPanelWindowTests
 
     static bool Pulsing(MapEnviromentObject decor) => decor.CurrSkin?.GetComponent<MapObjectSeletedEffect>() is { beSelected: true, Enabled: true };
 
-    static IEnumerator LongPress(PointerRoad road)
+    static Vector2 SofaOnScreen()
     {
         var screen = Camera.Main!.WorldToScreenPoint(Decor.Transform.Position);
-        var at = new Vector2(screen.X, screen.Y);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    /// <summary>Holds a finger on the sofa; a sofa under the top bar or the buttons is first dragged towards the middle, as a player brings it into view.</summary>
+    static IEnumerator LongPress(PointerRoad road)
+    {
+        var middle = new Vector2(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height) / 2;
+        for (int drag = 0; drag < 3 && PointerRoad.HitAt(SofaOnScreen()) != null; drag++)
+        {
+            yield return road.Drag(middle, middle + (middle - SofaOnScreen()) / 2, 30);
+            yield return road.Frames(90);
+        }
+        var at = SofaOnScreen();
         yield return road.Drag(at, at, 60);
         yield return road.Until("the bar of choices opens", () => ConstructPanel.instance is { isShow: true }, 120);
     }
