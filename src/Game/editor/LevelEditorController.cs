@@ -150,10 +150,12 @@ public sealed class LevelEditorController : Behaviour
     {
         if (editLevel >= 1) OpenLevel(editLevel, testLevelSeedFor(editLevel));
         else if (IsLevelOpen) ShowOpenLevel();
-        else if (model is { lastLevel: >= 1 } m && OpenLevel(m.lastLevel, m.lastSeed)) { }
-        else OpenLevel(LowestLevelOr1(), -1);
+        else if (!OpenLastLevel()) OpenLevel(LowestLevelOr1(), -1);
         editLevel = 0;
     }
+
+    /// <summary>Opens the level edited last time, if there is one and it opens.</summary>
+    bool OpenLastLevel() => model is { lastLevel: >= 1 } m && OpenLevel(m.lastLevel, m.lastSeed);
 
     static int testLevelSeedFor(int level) => IsTestOf(level) ? testLevelSeed : -1;
 
