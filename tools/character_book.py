@@ -111,10 +111,10 @@ def mission_components():
         ],
     }
 
-    def tab(first, second):
+    def tab(first, second, text="MissionTabText"):
         return button([260, 90], [
-            comp(first, "MissionTabText", [0, 0], display={"controller": "button", "pages": ["up", "over"]}),
-            comp(second, "MissionTabText", [0, 0], display={"controller": "button", "pages": ["down", "selectedOver"]}),
+            comp(first, text, [0, 0], display={"controller": "button", "pages": ["up", "over"]}),
+            comp(second, text, [0, 0], display={"controller": "button", "pages": ["down", "selectedOver"]}),
         ])
 
     npc_tab_text = {
@@ -163,7 +163,7 @@ def mission_components():
     ])
     return {
         "MissionWindow": window, "MissionFrame": frame, "MissionTab": tab("picMission", "picMissionYes"),
-        "MissionTabText": tab_text, "MissionNpcTab": tab("picNpcNo", "btnNpcYes"), "MissionNpcTabText": npc_tab_text,
+        "MissionTabText": tab_text, "MissionNpcTab": tab("picNpcNo", "btnNpcYes", "MissionNpcTabText"), "MissionNpcTabText": npc_tab_text,
         "MissionNpcItem": npc_item, "MissionCharactInfo": panel, "MissionNameLabel": name_label,
         "MissionPanelText": panel_text, "MissionIconButton": icon_button,
     }
