@@ -73,7 +73,7 @@ public static class LevelEditorScene
         Log.Info("[LevelEditorScene] The level editor is set up.");
     }
 
-    static LEMainUI BuildMainUI(RectTransform ui)
+    internal static LEMainUI BuildMainUI(RectTransform ui)
     {
         var top = LEUI.Rect("TopBar", ui, new Vector2(1920, 80), new Vector2(0, -40), new Vector2(0.5f, 1));
         LEUI.Picture(top, LEUI.PanelColour);
@@ -107,7 +107,7 @@ public static class LevelEditorScene
     /// The operation buttons in a row under the top bar, the brush's template cell (kept out of sight on the
     /// canvas) and the operation manager bound to them.
     /// </summary>
-    static OperationManager BuildOperations(RectTransform ui, Transform root)
+    internal static OperationManager BuildOperations(RectTransform ui, Transform root)
     {
         var row = LEUI.Rect("OperationButtons", ui, new Vector2(7 * 130, 50), new Vector2(-30, -112), new Vector2(0.5f, 1));
         string[] names = ["Undo", "Redo", "Layers", "Draw", "Copy", "Delete", "SetGrid"];
