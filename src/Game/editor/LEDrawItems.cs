@@ -14,9 +14,9 @@ public static class LEDrawItems
     public const string TablePath = "Resources/LevelEditor/DrawItems.json";
     public const float BarWidth = 1100;
     public const float BarHeight = 130;
-    public const int PerRow = 18;
-    const float ItemSize = 54;
-    const float Pitch = 60;
+    public const int PerRow = 19;
+    const float ItemSize = 50;
+    const float Pitch = 56;
 
     /// <summary>Fills the main UI's bar; a missing or broken table leaves it empty with a log line.</summary>
     public static List<LECellView> Build(LEMainUI mainUI)
