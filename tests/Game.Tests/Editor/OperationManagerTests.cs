@@ -222,6 +222,23 @@ public sealed class OperationManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_large_element_clears_the_cells_it_covers_in_a_second_record_that_undo_takes_back_first()
+    {
+        f.ShowGrid(2, 2, "{}", (0, 0, Red), (0, 1, Red), (1, 0, Red), (1, 1, Red));
+        f.DrawWith("""{"element": {"type": 33, "subType": 1, "hp": 3, "rowSpan": 2, "colSpan": 2}}""");
+        f.Stroke((0, 0, Direction.None));
+        Assert.Equal([OperationType.Draw, OperationType.Validate], History.Select(h => h.type));
+        Assert.Equal(6, History[1].cellDatas.Length);
+        Assert.Null(f.Record(1, 1).Get("element"));
+
+        f.Click(OperationType.Undo);
+        Assert.Equal(1, f.Record(1, 1).Get("element")!.GetInt("color"));
+        Assert.Equal(33, f.Record(0, 0).Get("element")!.GetInt("type"));
+        f.Click(OperationType.Undo);
+        Assert.Equal(1, f.Record(0, 0).Get("element")!.GetInt("type"));
+    }
+
+    [Fact]
     public void A_drag_on_the_grid_brushes_each_cell_of_a_straight_jump_and_ends_on_release()
     {
         f.ShowGrid(1, 5);
