@@ -239,6 +239,28 @@ public sealed class OperationManagerTests : IDisposable
     }
 
     [Fact]
+    public void Every_draw_item_of_the_bar_shows_its_own_picture_and_becomes_the_brush_when_pressed()
+    {
+        f.ShowGrid(1, 1);
+        var items = LEDrawItems.Build(f.MainUI);
+        f.Frames(2);
+        Assert.True(items.Count > 30);
+        foreach (var item in items)
+        {
+            var pictures = item.GetComponentsInChildren<Image>().Select(i => i.Sprite?.Name).ToList();
+            Assert.NotEmpty(pictures);
+            Assert.DoesNotContain(LEAssets.ErrorSprite, pictures);
+            Assert.DoesNotContain(null, pictures);
+        }
+        var railroadEnd = items.Single(i => i.GetProperty<LERoad>() is { isDestination: true });
+        Assert.Null(railroadEnd.GetProperty<LEElement>());
+        f.MainUI.SelectDrawItem(railroadEnd.Transform.Parent!.GameObject, railroadEnd);
+        Assert.True(f.Brush.HasProperty<LERoad>());
+        f.Stroke((0, 0, Direction.Down));
+        Assert.Equal(42, f.Record(0, 0).Get("element")!.GetInt("type"));
+    }
+
+    [Fact]
     public void A_drag_on_the_grid_brushes_each_cell_of_a_straight_jump_and_ends_on_release()
     {
         f.ShowGrid(1, 5);
