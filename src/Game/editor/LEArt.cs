@@ -8,7 +8,7 @@ namespace LevelEditor;
 /// The pictures of the editor's own sprite set, drawn in code at 100 pixels per unit: the error mark, the exit
 /// marker, the number flag and the cell borders by hit points.
 /// </summary>
-public static class LEArt
+public static partial class LEArt
 {
     public const int MaxBorderHp = 3;
     const int Cell = 100;

@@ -17,6 +17,8 @@ public sealed class LEAssets : Behaviour
 
     /// <summary>Every editor sprite, set with the scene.</summary>
     public Sprite?[] sprites = [];
+    /// <summary>Draws a sprite the set does not hold yet (the cell kinds' pictures), or answers null.</summary>
+    public Func<string, Sprite?>? drawSprite;
     readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
 
     protected override void Awake()
@@ -35,7 +37,8 @@ public sealed class LEAssets : Behaviour
     {
         if (string.IsNullOrEmpty(name)) return null;
         if (name == "ToyUnicorn") name = "envelope1x1";
-        if (!_sprites.TryGetValue(name, out var sprite))
+        if (!_sprites.TryGetValue(name, out var sprite) && drawSprite?.Invoke(name) is { } drawn) _sprites[name] = sprite = drawn;
+        if (sprite == null)
         {
             Log.Warning($"[LEAssets::GetSprite] Can not find sprite asset with name({name})!");
             return null;

@@ -67,6 +67,47 @@ public abstract class LECellProperty : Behaviour
         return rows;
     }
 
+    // ---- panel rows of the kinds ----
+
+    protected static void AddDropdownRow(List<GameObject> rows, string name, string[] texts, int index, Action<int> chosen)
+    {
+        if (PropertyViewManager.Current?.CreateDropdownView(-1) is not { } row) return;
+        row.SetView(name, texts, index, chosen);
+        rows.Add(row.GameObject);
+    }
+
+    protected static void AddNumberDropdownRow(List<GameObject> rows, string name, int min, int max, int index, Action<int> chosen)
+    {
+        if (PropertyViewManager.Current?.CreateDropdownView(-1) is not { } row) return;
+        row.SetView(name, min, max, index, chosen);
+        rows.Add(row.GameObject);
+    }
+
+    protected static PropertyInputView? AddNumberInputRow(List<GameObject> rows, string name, int value, Action<int> entered)
+    {
+        if (PropertyViewManager.Current?.CreateInputView(-1) is not { } row) return null;
+        row.SetView(name, value.ToString(System.Globalization.CultureInfo.InvariantCulture), true, _ => entered(row.numberValue));
+        rows.Add(row.GameObject);
+        return row;
+    }
+
+    protected static void AddToggleRow(List<GameObject> rows, string name, bool isOn, Action<bool> switched)
+    {
+        if (PropertyViewManager.Current?.CreateToggleView(-1) is not { } row) return;
+        row.SetView(name, isOn, switched);
+        rows.Add(row.GameObject);
+    }
+
+    protected static void AddImageToggleRow(List<GameObject> rows, Sprite? sprite, bool isOn, Action<bool> switched)
+    {
+        if (PropertyViewManager.Current?.CreateImageToggleView(-1) is not { } row) return;
+        row.SetView(sprite, isOn, switched);
+        rows.Add(row.GameObject);
+    }
+
+    /// <summary>The sprite of the editor's set under a name, shown as this property's picture.</summary>
+    protected void ShowSprite(string name) => SetSprite(LEAssets.current?.GetSprite(name));
+
     public virtual bool CopyFrom(LECellProperty other)
     {
         ValidateDependencies();

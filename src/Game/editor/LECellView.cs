@@ -73,11 +73,12 @@ public sealed class LECellView : Behaviour
     public bool HasProperty(LECellProperty property) => _properties.TryGetValue(property.GetType(), out var held) && ReferenceEquals(held, property);
     public int propertyCount => _properties.Count;
 
-    /// <summary>The cell's properties in map order; every kind counts as shown and unlocked until the layer list says otherwise.</summary>
-    public List<LECellProperty> GetProperties(bool includeHidden = false, bool includeLocked = true) => [.. _properties.Values];
+    /// <summary>The cell's properties in map order, leaving out the kinds the layer list hides or locks unless asked for them.</summary>
+    public List<LECellProperty> GetProperties(bool includeHidden = false, bool includeLocked = true)
+        => [.. _properties.Values.Where(p => OperationManager.Lists(p.GetType(), includeHidden, includeLocked))];
 
-    public bool HasVisibleProperty() => _properties.Count > 0;
-    public bool HasEditableProperty() => _properties.Count > 0;
+    public bool HasVisibleProperty() => GetProperties(false, true).Count > 0;
+    public bool HasEditableProperty() => GetProperties(false, false).Count > 0;
 
     /// <summary>
     /// Adds a property. A new class first clears the properties it is exclusive with; a property held by another

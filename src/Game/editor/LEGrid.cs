@@ -12,7 +12,7 @@ namespace LevelEditor;
 /// collection start flags; the flow directions of the cells; and the
 /// fit of the whole grid into the editing area. It follows the grid model's cell and range events.
 /// </summary>
-public sealed class LEGrid : Behaviour
+public sealed partial class LEGrid : Behaviour
 {
     public const int TileSize = 100;
     public const int TilePitch = 104;
@@ -57,6 +57,8 @@ public sealed class LEGrid : Behaviour
         foreach (var flag in _startFlags.Values) Destroy(flag);
         _startFlags.Clear();
         _directions.Clear();
+        _teleporters.Clear();
+        _roadNodes.Clear();
         _model = gridModel;
         if (_model == null) return;
         _cellsHolder ??= Holder("Cells");
@@ -92,6 +94,8 @@ public sealed class LEGrid : Behaviour
 
     void OnCellDeleted(LECellModel cell)
     {
+        _teleporters.Remove((cell.row, cell.col));
+        _roadNodes.Remove((cell.row, cell.col));
         if (_cells.Remove((cell.row, cell.col), out var view)) Destroy(view.GameObject);
     }
 
@@ -132,12 +136,33 @@ public sealed class LEGrid : Behaviour
         if (_borders.Remove((row2, col2), out var border)) Destroy(border.GameObject);
     }
 
-    /// <summary>A board cell is there and shows: not disabled and not a shaft.</summary>
+    /// <summary>A board cell is there and shows: not disabled and not a shaft (read from its view once the view has loaded).</summary>
     public bool HasVisibleCell(int row, int col)
-        => _model?.GetCell(row, col) is { isDisabled: false } cell && !cell.data.GetBool("isShaft", false);
+    {
+        if (_model?.GetCell(row, col) is not { } cell) return false;
+        if (GetCell(cell) is { isLoaded: true } view) return view.isVisible;
+        return !cell.isDisabled && !cell.data.GetBool("isShaft", false);
+    }
 
     /// <summary>The highest teleporter id of the grid; 0 without any.</summary>
-    public int GetMaxTeleporterId() => _model?.cells.Select(c => c.data.GetInt("teleId", 0)).DefaultIfEmpty(0).Max() ?? 0;
+    public int GetMaxTeleporterId() => _model?.cells.Select(TeleporterId).DefaultIfEmpty(0).Max() ?? 0;
+
+    int TeleporterId(LECellModel cell)
+        => GetCell(cell) is { isLoaded: true } view ? view.GetProperty<LETeleporter>()?.id ?? 0 : cell.data.GetInt("teleId", 0);
+
+    bool IsOff(LECellModel cell) => GetCell(cell) is { isLoaded: true } view ? view.isDisable : cell.isDisabled;
+
+    /// <summary>Whether any cell holds a property of the kind.</summary>
+    public bool HasProperty(Type propertyType) => _cells.Values.Any(v => v.HasProperty(propertyType));
+
+    /// <summary>The registered kinds but the disabled mark that at least one cell holds, in registration order.</summary>
+    public List<Type> GetUsedPropertyTypes()
+        => [.. (LECellViewManager.Current?.GetAllPropertyTypes() ?? []).Where(t => t != typeof(LEDisable) && HasProperty(t))];
+
+    public void SetPropertyVisible(Type propertyType, bool visible)
+    {
+        foreach (var view in _cells.Values) view.SetPropertyVisible(propertyType, visible);
+    }
 
     /// <summary>Resets the grid to the scale at which it fits the editing area and centres it on the grid object's parent.</summary>
     public void InitSizeAndPosition()
@@ -168,7 +193,7 @@ public sealed class LEGrid : Behaviour
         {
             var cell = start;
             var flow = AssignedDirection(start);
-            while (cell is { isDisabled: false } && !_directions.ContainsKey((cell.row, cell.col)))
+            while (cell != null && !IsOff(cell) && !_directions.ContainsKey((cell.row, cell.col)))
             {
                 if (AssignedDirection(cell) is not Direction.None and var own) flow = own;
                 _directions[(cell.row, cell.col)] = flow;
@@ -185,15 +210,16 @@ public sealed class LEGrid : Behaviour
         UpdateAllCellDirections();
     }
 
-    static Direction AssignedDirection(LECellModel cell)
-        => cell.data.Get("direction") is { } d && d.i is >= (int)Direction.Up and <= (int)Direction.Right ? (Direction)d.i : Direction.None;
+    Direction AssignedDirection(LECellModel cell)
+        => GetCell(cell) is { isLoaded: true } view ? view.assignedDirection
+        : cell.data.Get("direction") is { } d && d.i is >= (int)Direction.Up and <= (int)Direction.Right ? (Direction)d.i : Direction.None;
 
     /// <summary>The exit cell of every entry teleporter: teleporters pair up by id, the first of a pair being the entry.</summary>
     Dictionary<(int, int), LECellModel> TeleporterExits()
     {
         var exits = new Dictionary<(int, int), LECellModel>();
-        foreach (var pair in _model!.cells.Where(c => c.data.GetInt("teleId", 0) > 0).OrderBy(c => c.row).ThenBy(c => c.col)
-                     .GroupBy(c => c.data.GetInt("teleId", 0)).Where(g => g.Count() >= 2))
+        foreach (var pair in _model!.cells.Where(c => TeleporterId(c) > 0).OrderBy(c => c.row).ThenBy(c => c.col)
+                     .GroupBy(TeleporterId).Where(g => g.Count() >= 2))
             exits[(pair.First().row, pair.First().col)] = pair.ElementAt(1);
         return exits;
     }

@@ -21,6 +21,8 @@ public sealed class LEMainUI : Behaviour
     public GameObject? selectedDrawCell;
     public Button? buttonLevels, buttonNew, buttonSave, buttonSaveAs, buttonSeed, buttonTest, buttonMap;
     readonly List<RectTransform> _rows = [];
+    static readonly Platform.Rendering.Color SelectedDrawItemColour = new(0.95f, 0.75f, 0.25f, 1);
+    GameObject? _selectedDrawButton;
 
     public IReadOnlyList<RectTransform> detailRows => _rows;
 
@@ -34,6 +36,16 @@ public sealed class LEMainUI : Behaviour
         buttonTest?.OnClick.AddListener(() => LevelEditorController.current?.TestCurrentLevel());
         buttonMap?.OnClick.AddListener(() => LevelEditorController.current?.BackToMap());
         HideDetails();
+    }
+
+    /// <summary>Makes a draw item the brush: its button marked, the brush taken by the operation manager.</summary>
+    public void SelectDrawItem(GameObject button, LECellView cell)
+    {
+        if (_selectedDrawButton?.GetComponent<Image>() is { } old) old.Color = LEUI.RowColour;
+        _selectedDrawButton = button;
+        if (button.GetComponent<Image>() is { } marked) marked.Color = SelectedDrawItemColour;
+        selectedDrawCell = cell.GameObject;
+        OperationManager.Current?.DrawItem(cell);
     }
 
     public void SetLevelInfo(int level, int seed)

@@ -129,6 +129,7 @@ public sealed class LevelEditorController : Behaviour
         levelModel?.Clear();
         grid?.SetModel(null);
         mainUI?.SetLevelInfo(0, -1);
+        OperationManager.Current?.Reset();
     }
 
     /// <summary>Closes the open level and opens it again from the database with its seed (another level when its file is gone).</summary>

@@ -19,7 +19,9 @@ public static class LevelEditorScene
     public static readonly string SceneName = SceneNames.Of(SceneType.LevelEditorScene);
     static readonly Color Background = new(0.13f, 0.15f, 0.2f);
     /// <summary>The middle of the editing area between the side panels, in world units.</summary>
-    static readonly Vector3 GridCentre = new(-0.3f, 0.1f, 0);
+    static readonly Vector3 GridCentre = new(-0.3f, 0.35f, 0);
+    /// <summary>The world area the grid fits into, between the operation buttons and the draw-item bar.</summary>
+    static readonly Vector2 GridArea = new(9.6f, 7.4f);
     const float RowWidth = 400;
 
     /// <summary>Registers the scene with the map's key that opens it.</summary>
@@ -46,6 +48,7 @@ public static class LevelEditorScene
         holder.SetParent(root.Transform, false);
         holder.LocalPosition = GridCentre;
         var grid = new GameObject("LEGrid").AddComponent<LEGrid>();
+        grid.fitArea = GridArea;
         grid.Transform.SetParent(holder, false);
 
         var canvas = SceneCanvas.Build();
@@ -55,6 +58,8 @@ public static class LevelEditorScene
         BuildLevelList(ui);
         BuildRowTemplates(root.Transform);
         BuildCellKinds(root.Transform);
+        BuildOperations(ui, root.Transform);
+        LEDrawItems.Build(mainUI);
         BuildWaitingPanel(ui);
         BuildInputPanel(ui);
         BuildAlertPanel(ui);
@@ -68,7 +73,7 @@ public static class LevelEditorScene
         Log.Info("[LevelEditorScene] The level editor is set up.");
     }
 
-    static LEMainUI BuildMainUI(RectTransform ui)
+    internal static LEMainUI BuildMainUI(RectTransform ui)
     {
         var top = LEUI.Rect("TopBar", ui, new Vector2(1920, 80), new Vector2(0, -40), new Vector2(0.5f, 1));
         LEUI.Picture(top, LEUI.PanelColour);
@@ -92,11 +97,35 @@ public static class LevelEditorScene
         main.detailsPanel = details;
         main.detailsContent = content;
 
-        var bar = LEUI.Rect("DrawItemBar", ui, new Vector2(1000, 100), new Vector2(-30, 50), new Vector2(0.5f, 0));
+        var bar = LEUI.Rect("DrawItemBar", ui, new Vector2(LEDrawItems.BarWidth, LEDrawItems.BarHeight), new Vector2(-30, LEDrawItems.BarHeight / 2 + 5), new Vector2(0.5f, 0));
         LEUI.Picture(bar, LEUI.PanelColour);
-        LEUI.Label(LEUI.Fill("Hint", bar), "Draw items", 24, TextAnchor.MiddleCenter, new Color(1, 1, 1, 0.5f));
         main.drawItemBar = bar;
         return main;
+    }
+
+    /// <summary>
+    /// The operation buttons in a row under the top bar, the brush's template cell (kept out of sight on the
+    /// canvas) and the operation manager bound to them.
+    /// </summary>
+    internal static OperationManager BuildOperations(RectTransform ui, Transform root)
+    {
+        var row = LEUI.Rect("OperationButtons", ui, new Vector2(7 * 130, 50), new Vector2(-30, -112), new Vector2(0.5f, 1));
+        string[] names = ["Undo", "Redo", "Layers", "Draw", "Copy", "Delete", "SetGrid"];
+        var buttons = new Button[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            buttons[i] = LEUI.Button("Button" + names[i], row, names[i], new Vector2(120, 46), new Vector2(-390 + 130 * i, 0), sprite: "UI/White");
+            buttons[i].GetComponent<Image>()!.Color = new Color(121 / 255f, 121 / 255f, 121 / 255f, 1);
+        }
+        var brushHolder = LEUI.Rect("BrushHolder", ui, new Vector2(60, 60), new Vector2(-4000, 0));
+        var brush = GameObject.CreateUI(LECellView.ItemName).AddComponent<LECellView>();
+        brush.Transform.SetParent(brushHolder, false);
+        var operations = new GameObject("OperationManager").AddComponent<OperationManager>();
+        operations.Transform.SetParent(root, false);
+        (operations.buttonUndo, operations.buttonRedo, operations.buttonLayers, operations.buttonDraw, operations.buttonCopy, operations.buttonDelete, operations.buttonSetGrid)
+            = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4], buttons[5], buttons[6]);
+        operations._currCellView = brush;
+        return operations;
     }
 
     static void BuildLevelList(RectTransform ui)
@@ -179,7 +208,12 @@ public static class LevelEditorScene
     }
 
     /// <summary>The kinds a cell can carry, in drawing order from the deepest, on the full-property template cell.</summary>
-    internal static readonly Type[] CellKinds = [typeof(LEExit)];
+    internal static readonly Type[] CellKinds =
+    [
+        typeof(LEAddition), typeof(LEDyeRug), typeof(LEJam), typeof(LEPlank), typeof(LERoad), typeof(LEElement), typeof(LEObstacle),
+        typeof(LENozzle), typeof(LEDirection), typeof(LEGenerator), typeof(LETeleporter), typeof(LEMoveToCamera), typeof(LEShaft),
+        typeof(LEExit), typeof(LEDisable),
+    ];
 
     /// <summary>
     /// The editor's sprite set and the registry of cell kinds: the full-property template cell, kept inactive,
@@ -189,7 +223,9 @@ public static class LevelEditorScene
     {
         var assets = new GameObject("LEAssets");
         assets.SetActive(false);
-        assets.AddComponent<LEAssets>().sprites = LEArt.CreateSprites();
+        var set = assets.AddComponent<LEAssets>();
+        set.sprites = LEArt.CreateSprites();
+        set.drawSprite = LEArt.Draw;
         assets.Transform.SetParent(root, false);
         assets.SetActive(true);
         var templates = new GameObject("CellTemplates");

@@ -1,0 +1,108 @@
+using System.Collections;
+using System.Numerics;
+using LevelEditor;
+using Platform;
+using Platform.Input;
+using Platform.Rendering;
+using QDRuna.Utils;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The development program started with --editor 1: the player picks draw items from the bar and paints pieces,
+/// a floor layer and a border with the mouse, undoes and redoes a stroke with the buttons, and resizes the grid.
+/// </summary>
+[Collection("Window")]
+public class EditorOperationsWindowTests
+{
+    static LEGrid Grid => LevelEditorController.current!.grid!;
+
+    static Vector2 CellPoint(int row, int col, float dx = 0)
+    {
+        var world = Grid.Transform.TransformPoint(new Vector3(col + dx, row, 0));
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    static RectTransform DrawItem(string name)
+    {
+        var items = LEDrawItemsOrder();
+        return (RectTransform)LevelEditorController.current!.mainUI!.drawItemBar!.Transform.GetChild(items.IndexOf(name));
+    }
+
+    static List<string> LEDrawItemsOrder()
+    {
+        var text = Runtime.Current.Paths.ReadPackagedText(LEDrawItems.TablePath);
+        return [.. QDJSON.Deserialize(text)!.Get("items")!.list!.Select(i => i!.GetString("name")!)];
+    }
+
+    static QDJSONObject Record(int row, int col) => Grid.GetCell(row, col)!.Serialize(null, false);
+
+    static IEnumerator Road(PointerRoad road)
+    {
+        yield return road.Until("the editor opens on level 1",
+            () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(1) && editor.grid is { tileCount: > 0 }
+                  && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return road.Frames(10);
+        var manager = OperationManager.Current!;
+        int bottom = Grid.model!.rowMin, left = Grid.model.colMin;
+
+        yield return road.Tap(DrawItem("Purple"));
+        yield return road.Until("the purple piece is the brush", () => manager.operationType == OperationType.Draw && manager._currCellView!.HasProperty<LEElement>(), 30);
+        yield return road.Drag(CellPoint(bottom, left), CellPoint(bottom, left + 3), 12);
+        yield return road.Until("the stroke paints four purple pieces",
+            () => Enumerable.Range(left, 4).All(c => Record(bottom, c).Get("element")?.GetInt("color") == 5) && OperationManager.history.Count > 0, 30);
+        yield return road.Shot("editor-operations", "painted");
+
+        int records = OperationManager.history.Count;
+        var before = OperationManager.history[^1].cellDatas[0]!.Clone();
+        before.Remove("row");
+        before.Remove("col");
+        for (int i = records - 1; i >= 0; i--)
+        {
+            yield return road.Tap((RectTransform)manager.buttonUndo!.Transform);
+            int pointer = i - 1;
+            yield return road.Until("undo takes a record back", () => OperationManager.historyPointer == pointer, 30);
+        }
+        if (Record(bottom, left).ToString() != before.ToString()) throw new PointerRoad.RoadStop("undo leaves the first cell changed");
+        for (int i = 0; i < records; i++)
+        {
+            yield return road.Tap((RectTransform)manager.buttonRedo!.Transform);
+            int pointer = i;
+            yield return road.Until("redo applies a record again", () => OperationManager.historyPointer == pointer, 30);
+        }
+        yield return road.Until("redo paints them again", () => Enumerable.Range(left, 4).All(c => Record(bottom, c).Get("element")?.GetInt("color") == 5), 30);
+
+        yield return road.Tap(DrawItem("Ice layer"));
+        yield return road.Frames(2);
+        yield return road.Drag(CellPoint(bottom + 1, left), CellPoint(bottom + 1, left + 2), 10);
+        yield return road.Until("the ice layer lies on three cells", () => Enumerable.Range(left, 3).All(c => Record(bottom + 1, c).Get("addition")?.GetInt("type") == 1), 30);
+
+        int borders = Grid.borderCount;
+        yield return road.Tap(DrawItem("Border upright"));
+        yield return road.Frames(2);
+        yield return road.Drag(CellPoint(bottom + 2, left, 0.45f), CellPoint(bottom + 4, left, 0.45f), 10);
+        yield return road.Until("an upright border stands on each of three cell edges", () => Grid.borderCount == borders + 3, 30);
+        yield return road.Shot("editor-operations", "layers-and-borders");
+
+        yield return road.Tap((RectTransform)manager.buttonSetGrid!.Transform);
+        var rows = LevelEditorController.current!.mainUI!.detailRows;
+        yield return road.Until("the grid size form shows", () => rows.Count == 4, 30);
+        var rowsInput = rows[1].GameObject.GetComponent<PropertyInputView>()!;
+        yield return road.Tap((RectTransform)rowsInput.inputField!.Transform);
+        for (int i = 0; i < 3; i++) yield return road.Key(Key.Backspace);
+        road.Input.TypedText = "5";
+        yield return road.Frames(2);
+        road.Input.TypedText = "";
+        yield return road.Tap(rows[3]);
+        yield return road.Until("the grid has five rows", () => Grid.model!.rowSpan == 5 && OperationManager.history[^1].type == OperationType.SetGrid, 30);
+        yield return road.Frames(10);
+        yield return road.Shot("editor-operations", "resized");
+        yield return road.Tap((RectTransform)manager.buttonUndo!.Transform);
+        yield return road.Until("undo brings the rows back", () => Grid.model!.rowSpan > 5, 30);
+    }
+
+    [Fact]
+    public void Pieces_floor_layers_and_borders_are_painted_undone_redone_and_the_grid_resized_by_pointer() =>
+        ShippedProgram.RunRoad("editor-operations", Road, 3600, switches: ["--dev", "--editor", "1"]);
+}
