@@ -36,6 +36,7 @@ public sealed class ChristmasLoginActivityController : ActivityController
         _days = days ?? (() => ChristmasLoginConfig.Instance);
         _common = common ?? (() => ChristmasLoginCommonConfig.Current);
         PayFinalReward = PresentFinalReward;
+        IslandGateOpen = () => Environment.User?.GetTaskInfo(IslandEntranceTask).Status == Home.TaskStatus.Finish;
     }
 
     public ChristmasLoginActivityUserModel UserModel => _userModel;
@@ -64,11 +65,14 @@ public sealed class ChristmasLoginActivityController : ActivityController
 
     public Func<bool> CheatAccess { get; set; } = () => GameManager.IsCheat;
 
+    /// <summary>Whether the island's entrance task is finished.</summary>
+    public Func<bool> IslandGateOpen { get; set; }
+
     ChristmasOverModel? OverModel => Environment.User?.GetDataModel<ChristmasOverModel>();
 
     MapType CurrentMap => Environment.User?.CurrentMap ?? MapType.House;
 
-    bool IslandEntranceFinished => Environment.User?.GetTaskInfo(IslandEntranceTask).Status == Home.TaskStatus.Finish;
+    bool IslandEntranceFinished => IslandGateOpen();
 
     public override bool ContainsMapEntry() => false;
     public override bool ContainsLvBtnDeco() => false;
