@@ -74,7 +74,7 @@ def duck_objects():
     """The ducks at their egg points and the duck mother, one object per map."""
     for m in MAPS:
         ducks = [sprite("e_%d" % i, "Piece/Yellow", (x, y), 0.45) for i, (x, y) in enumerate(EGG_POINTS)]
-        shared.write(DUCKS + m + ".json", {
+        shared.write(DUCKS + "FindDucks_" + m + ".json", {
             "name": "FindDucks_" + m, "position": [0, 0, 0],
             "components": [{"type": "QDRuna.Activities.FindDucksActivityMapDucksManager"}],
             "children": [{"name": "Ducks", "children": ducks},

@@ -192,6 +192,27 @@ public sealed class FindDucksTests : IDisposable
         Assert.Equal(1, _alerts);
     }
 
+    [Fact]
+    public void The_map_ducks_stand_on_the_house_map_hide_at_the_limit_keeping_the_mother_and_go_once_the_close_has_played()
+    {
+        ActivityCommonConfig.Instance.Init();
+        _ducks.UpdateMapItemsStatus(KelEnvStatus.Normal);
+        var manager = FindDucksActivityMapDucksManager.Instance!;
+        GameObject Child(string name) => manager.Transform.Find(name)!.GameObject;
+        Assert.Equal(("FindDucks_House", true, true), (manager.GameObject.Name, Child("Ducks").ActiveSelf, Child("Mother").ActiveSelf));
+        Assert.True(_ducks.GetIsMapItemsReady());
+
+        Model.ducksCountOneDay = 119;
+        _ducks.FoundADuckInMap(default);
+        Assert.Equal((false, true), (Child("Ducks").ActiveSelf, Child("Mother").ActiveSelf));
+        _ducks.UpdateMapItemsStatus(KelEnvStatus.Visit);
+        Assert.False(Child("Mother").ActiveSelf);
+
+        Model.isCloseCutsceneFinished = true;
+        _ducks.UpdateMapItemsStatus(KelEnvStatus.Normal);
+        Assert.Null(FindDucksActivityMapDucksManager.Instance);
+    }
+
     [Theory]
     [InlineData(MapType.House, "h0", "h1")]
     [InlineData(MapType.Island, "i0", "i1")]
