@@ -16,7 +16,7 @@ public static class DataModelKinds
 
     static List<DataModelKind> Default() =>
     [
-        new("ChristmasOverModel", null),
+        new(QDRuna.Activities.ChristmasOverModel.MainKey, () => new QDRuna.Activities.ChristmasOverModel()),
         new(QDRuna.Activities.ActivityUserDataModel.MainKey, () => new QDRuna.Activities.ActivityUserDataModel()),
         new(QDRuna.Economy.SpringTreeDataModel.MainKey, () => new QDRuna.Economy.SpringTreeDataModel()),
         new(QDRuna.Activities.TimeLimitedDecorHouseUserDataModel.MainKey, () => new QDRuna.Activities.TimeLimitedDecorHouseUserDataModel()),

@@ -69,6 +69,7 @@ public sealed partial class KelEnvController
         yield return new OrderActionNewChessboard();
         yield return PromotionManager.Instance;
         yield return ActivityManager.Instance;
+        yield return new OrderActionChristmasOverCutscene();
         yield return new OrderActionMissionEditorTip();
         yield return new OrderActionTutorialMapEditor();
         yield return new OrderActionLevelChestAward();

@@ -44,7 +44,7 @@ public class OrderActionKindsTests
     [
         IOrderActionType.OrderActionRefrashScenes, IOrderActionType.QuitSaveWindow, IOrderActionType.UpdateArchiveDetection,
         IOrderActionType.MissionOrders, IOrderActionType.GiveAwayGoldCoins, IOrderActionType.UnlockProp, IOrderActionType.NewChessboard,
-        IOrderActionType.EvaluationBox, IOrderActionType.Promotion, IOrderActionType.Activity, IOrderActionType.MissionEditorTip,
+        IOrderActionType.EvaluationBox, IOrderActionType.Promotion, IOrderActionType.Activity, IOrderActionType.ChristmasOverCutscene, IOrderActionType.MissionEditorTip,
         IOrderActionType.TutorialMapEditor, IOrderActionType.LevelChestAward, IOrderActionType.ChapterUnlock, IOrderActionType.VideoFreeCoin, IOrderActionType.GiftPackage,
         IOrderActionType.FacebookConnectAward, IOrderActionType.Purchase, IOrderActionType.TaskUpdatePanel, IOrderActionType.DailyBonus,
         IOrderActionType.DeepLinkAward, IOrderActionType.CrossMapTask, IOrderActionType.UnlockUnlimitedProp, IOrderActionType.EditSkin,

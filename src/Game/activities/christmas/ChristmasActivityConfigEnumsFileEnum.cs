@@ -1,0 +1,7 @@
+namespace QDRuna.Activities;
+
+public enum ChristmasActivityConfigEnumsFileEnum
+{
+    ChristmasActivity = 0,
+    ChristmasActivityCommonConf = 1,
+}

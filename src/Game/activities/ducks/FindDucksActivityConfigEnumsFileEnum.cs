@@ -1,0 +1,6 @@
+namespace QDRuna.Activities;
+
+public enum FindDucksActivityConfigEnumsFileEnum
+{
+    FindDucksStaticConf = 0,
+}
