@@ -22,6 +22,13 @@ public class TextTests : UITest
         Assert.Equal("Hi there", UbbParser.Strip("[color=#00ff00]Hi[/color] there"));
     }
 
+    [Theory]
+    [InlineData("[color=#da1e1eff]3[/color] left", "<color=#da1e1eff>3</color> left")]
+    [InlineData("[b][i]a[/i][/b][size=30]b[/size]", "<b><i>a</i></b><size=30>b</size>")]
+    [InlineData("[url=x]a[/url] [3/5]", "[url=x]a[/url] [3/5]")]
+    public void A_table_text_in_bracket_markup_reads_in_the_engine_markup(string brackets, string angles)
+        => Assert.Equal(angles, RichTextParser.FromBrackets(brackets));
+
     [Fact]
     public void Lines_wrap_at_spaces_within_the_width_and_break_on_newlines()
     {

@@ -20,7 +20,8 @@ public class LevelPopupsWindowTests
     sealed class Seen
     {
         public bool quitResumed, previewLeft, movesAdded, starsClosed;
-        public int movesBefore, movesAfter;
+        public int movesBefore, movesAfter, quitGoals = -1;
+        public List<string> addFiveGoalTexts = [];
     }
 
     static GameManager Game => GameManager.Instance!;
@@ -48,6 +49,7 @@ public class LevelPopupsWindowTests
         yield return OpenTest(road, "btnTestQuit");
         yield return road.Until("the quit confirmation shows", () => Shown<LevelQuit>() != null, 240);
         yield return road.Shot(Tour, "quit");
+        seen.quitGoals = Shown<LevelQuit>()!.Requires.Count(r => r.Transform.Parent!.GameObject.ActiveSelf);
         yield return road.Tap(Child(Shown<LevelQuit>()!, "btnContinue"));
         yield return road.Until("continue goes back to the board", () => Shown<LevelQuit>() == null && !LevelController.Current!.BePauseGame, 240);
         seen.quitResumed = InPlay;
@@ -63,6 +65,7 @@ public class LevelPopupsWindowTests
         yield return OpenTest(road, "btnTestAdd5");
         yield return road.Until("the add-five offer is down", () => Shown<AddFiveStep>() != null, 300);
         yield return road.Shot(Tour, "add-five");
+        seen.addFiveGoalTexts = Shown<AddFiveStep>()!.Requires.Where(r => r.Transform.Parent!.GameObject.ActiveSelf).Select(r => r.numLabel?.Value ?? "").ToList();
         yield return road.Tap(Child(Shown<AddFiveStep>()!, "btnBuy"));
         yield return road.Until("the offer closes with the moves added", () => GameObject.FindObjectOfType<AddFiveStep>() is not { GameObject.ActiveSelf: true }, 300);
         seen.movesAfter = LevelController.Current!.level!.moves;
@@ -84,6 +87,9 @@ public class LevelPopupsWindowTests
         var seen = new Seen();
         ShippedProgram.RunRoad(Tour, road => Road(road, seen), 6000, switches: ["--level", "60", "--dev"]);
         Assert.True(seen.quitResumed, "the board resumed after the quit confirmation");
+        Assert.Equal(0, seen.quitGoals);
+        Assert.Equal(3, seen.addFiveGoalTexts.Count);
+        Assert.All(seen.addFiveGoalTexts, text => Assert.StartsWith("<color=", text));
         Assert.True(seen.previewLeft);
         Assert.True(seen.movesAdded, $"moves {seen.movesBefore} → {seen.movesAfter}");
         Assert.True(seen.starsClosed);

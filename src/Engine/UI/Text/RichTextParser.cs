@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Platform.Rendering;
 
 namespace Platform.UI.Text;
@@ -17,6 +18,14 @@ public static class RichTextParser
 
     public static List<StyledRun> Parse(string text, StyledRun baseStyle)
         => MarkupScanner.Parse(text, baseStyle, '<', '>', TryOpen, isMarker: tag => tag.StartsWith("quad", StringComparison.OrdinalIgnoreCase));
+
+    static readonly Regex BracketTag = new(@"\[(/?(?:color|size|b|i)(?:=[^\[\]]*)?)\]", RegexOptions.IgnoreCase);
+
+    /// <summary>
+    /// A text written in the toolkit's bracket markup ("[color=#…]…[/color]", "[size=N]", "[b]", "[i]") in this
+    /// markup's angle brackets, for texts the language tables share between both interfaces; other brackets stay.
+    /// </summary>
+    public static string FromBrackets(string text) => BracketTag.Replace(text, "<$1>");
 
     static bool TryOpen(string tag, StyledRun style, out string name, out StyledRun next)
     {

@@ -27,6 +27,7 @@ public class LevelQuit : PopupPanel
             AddButton(mainContent, "btnContinue", "Continue", new Vector2(-200, -190), PopupBuilder.ConfirmColor, OnContinueClick);
             AddButton(mainContent, "btnQuit", "Quit", new Vector2(200, -190), PopupBuilder.SecondaryColor, OnQuitClick);
             if (Requires.Length == 0) Requires = RequireRow.Make(mainContent, SlotCount, 20);
+            RequireRow.Show(Requires, [], RequireType.LevelAddFive, QDRuna.Board.LevelSkinType.Normal);
         }
         base.Awake();
     }

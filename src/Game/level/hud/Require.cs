@@ -122,7 +122,7 @@ public sealed class Require : Behaviour
                 if (numLabel != null)
                     numLabel.Value = targetModel.isComplete
                         ? string.Format("{0}/{1}", targetModel.numElim, targetModel.numReq)
-                        : LangConfig.Current.GetLangByKey("TextLeftNum", "#da1e1eff", targetModel.numReq - targetModel.numElim);
+                        : Platform.UI.Text.RichTextParser.FromBrackets(LangConfig.Current.GetLangByKey("TextLeftNum", "#da1e1eff", targetModel.numReq - targetModel.numElim));
                 break;
         }
         GameObject effectView;

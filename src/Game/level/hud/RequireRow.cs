@@ -18,7 +18,6 @@ public static class RequireRow
         {
             var holder = PopupBuilder.Node(parent, "Require" + (i + 1), new Vector2(0, y), new Vector2(160, 160));
             if (Runtime.Current.Templates.Instantiate(Require.TemplatePath, holder.Transform)?.GetComponent<Require>() is not { } icon) continue;
-            icon.Transform.LocalScale = new Vector3(100, 100, 1);
             slots.Add(icon);
         }
         return [.. slots];
