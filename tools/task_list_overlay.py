@@ -10,6 +10,9 @@
   top, older ones moving down a step) and their animation controller Animators/NewTaskPopupItem (the integer
   "State" and the trigger "ChangeState" choose Waiting 1, Still 2, SlideIn 3, SlideOut 4 and MoveDown 5; the clips
   call the card back at their event points);
+- the gift bar "MapUIGift" at the top of the task list (a dark cover for the rest of the screen, the bar with its
+  fill, counter and running light, and the container of the gift box) and the gift box
+  UIRewardAnimation/Gift (its still picture over the animated box);
 - the add-star box's message and level button (Templates/Popup/AddStarBox);
 - the curves "window2_in" (a card or the coming-soon panel sliding in, overshooting a little) and "window2_out"
   (sliding out);
@@ -83,7 +86,34 @@ def task_overlay():
             named_text("sub", "Play levels and collect stars meanwhile.", 30, (0, -50), (820, 60), "#5d4a3a"),
         ])], active=False)
     origins = [rect("flyFromStar", (0, 1), (430, -60), (1, 1)), rect("flyFromCoin", (0, 1), (700, -60), (1, 1))]
-    return stretch("MapUITask", [{"type": "QDRuna.Home.MapUITask"}], [holder, soon, *origins], active=False)
+    return stretch("MapUITask", [{"type": "QDRuna.Home.MapUITask"}], [holder, soon, gift_bar(), *origins], active=False)
+
+
+def gift_bar():
+    gray = rect("grayImg", (0.5, 0.5), (0, 0), (6000, 4000), [image("UI/Frame/Default", raycast=False, color="#00000000")], active=False)
+    bar = rect("progress", (0.5, 0.5), (-40, 0), (520, 56), [image("UI/Bar/Back", raycast=False)], [
+        rect("fill", (0.5, 0.5), (0, 0), (510, 46), [{"type": "Platform.UI.Widgets.Image", "fields": {
+            "Sprite": "UI/Bar/Fill", "RaycastTarget": False, "Type": "Filled", "FillMethod": "Horizontal", "FillAmount": 0}}]),
+        rect("flowLightRoot", (0, 0.5), (0, 0), (1, 1), [], [
+            rect("flowLight", (0.5, 0.5), (0, 0), (60, 60), [image("UI/Icon/Star", raycast=False, color="#ffffffb0")])], active=False),
+        named_text("text", "0/0", 32, (0, 0), (500, 50)),
+        rect("star", (0, 0.5), (0, 0), (70, 70), [image("UI/Icon/Star", raycast=False)]),
+    ])
+    box = rect("boxContainer", (0.5, 0.5), (280, 10), (150, 150))
+    return rect("MapUIGift", (0.5, 1), (0, -200), (700, 160), [{"type": "QDRuna.Home.MapUIGift"}], [gray, bar, box])
+
+
+def gift_box():
+    """The gift box of the bar: its still picture shows while the bar runs; the animated box shakes and opens."""
+    still = rect("image", (0.5, 0.5), (0, 0), (150, 150), [image("UI/Icon/Gift", raycast=False)])
+    animated = {"name": "box", "components": [
+        {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "DailyBonusBox", "InitialSkinName": "bao_2"}},
+        {"type": "Platform.UI.Widgets.SkeletonGraphic"}]}
+    box = rect("Gift", (0.5, 0.5), (0, 0), (150, 150), [
+        {"type": "QDRuna.Economy.RewardBoxConfig", "fields": {"sourceType": "Gift", "curveName": "GiftBoxFly"}}],
+        [animated, still, {"name": "rewardItemMoveBeginPos"}])
+    path = CONTENT / "Templates" / "UIRewardAnimation" / "Gift.json"
+    path.write_text(json.dumps(box, indent=1) + "\n", encoding="utf-8")
 
 
 def new_task_popup():
@@ -179,6 +209,7 @@ TEXTS = [
 
 if __name__ == "__main__":
     patch_map_ui()
+    gift_box()
     animator()
     add_star_box()
     curves()

@@ -34,6 +34,7 @@ public sealed partial class MapUITask : MapUIBase
     /// <summary>The scene's task list, set when it is created.</summary>
     public static MapUITask? Current => holder.Value.current is { IsDestroyed: false } list ? list : null;
 
+    public MapUIGift? mapUIGift;
     public RectTransform? commingsoon;
     public MapUITaskItem? _itemPrefab;
     public RectTransform? _itemVideoAds;
@@ -69,6 +70,7 @@ public sealed partial class MapUITask : MapUIBase
         _itemsHolder ??= Find<RectTransform>("itemsHolder");
         commingsoon ??= Find<RectTransform>("commingsoon");
         _itemVideoAds ??= Find<RectTransform>("videoAds");
+        mapUIGift ??= GetComponentInChildren<MapUIGift>(true);
         _itemPrefab ??= _itemsHolder?.GetComponentInChildren<MapUITaskItem>(true);
         if (_itemPrefab != null)
         {
@@ -130,6 +132,7 @@ public sealed partial class MapUITask : MapUIBase
             int move = 0;
             foreach (var card in ShownItems()) card.SlideIn(move++, _itemWidth);
         }
+        mapUIGift?.Show();
     }
 
     public override void Hide(float delay, KelEnvStatus status, string cutscene, CutsceneStartType type)
@@ -148,6 +151,7 @@ public sealed partial class MapUITask : MapUIBase
             foreach (var card in ShownItems()) card.SlideOut(move++, _itemWidth);
         }
         lastActiveItem = null;
+        mapUIGift?.Hide();
         base.Hide(delay, status, cutscene, type);
     }
 
