@@ -14,6 +14,8 @@
   fill, counter and running light, and the container of the gift box) and the gift box
   UIRewardAnimation/Gift (its still picture over the animated box);
 - the add-star box's message and level button (Templates/Popup/AddStarBox);
+- the speed-up box's views (Templates/Popup/TimeSpeedUpBox): while building, the builder's figure, the time left
+  and the price button with its coin (or the free label); once the time is up, the finished view with its button;
 - the curves "window2_in" (a card or the coming-soon panel sliding in, overshooting a little) and "window2_out"
   (sliding out);
 - the texts of the card buttons.
@@ -182,6 +184,33 @@ def add_star_box():
     path.write_text(json.dumps(box, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
 
 
+def time_speed_up_box():
+    """The speed-up box's building and finished views, added to the popup's frame."""
+    path = CONTENT / "Templates" / "Popup" / "TimeSpeedUpBox.json"
+    box = json.loads(path.read_text(encoding="utf-8"))
+    frame = box["children"][0]
+    price = rect("btnSpeedUp", (0.5, 0.5), (170, -170), (320, 110), [image("UI/Button/Green", sliced=True), {"type": "Platform.UI.Widgets.Button"}], [
+        rect("coin", (0.5, 0.5), (-95, 0), (64, 64), [image("UI/Icon/Gold", raycast=False)]),
+        named_text("costText", "0", 44, (30, 0), (200, 100)),
+        named_text("costTextFree", "Free", 44, (0, 0), (300, 100), "#fff59d"),
+    ])
+    building = rect("buildingView", (0.5, 0.5), (0, 0), (860, 480), [], [
+        rect("charactorIcon", (0.5, 0.5), (-230, -120), (10, 10), [{"type": "QDRuna.Home.CharacterUISpine"}]),
+        rect("clock", (0.5, 0.5), (90, 60), (70, 70), [image("UI/Icon/Clock", raycast=False)]),
+        named_text("countDownText", "00:00", 52, (220, 60), (240, 80), "#3b2a1a"),
+        named_text("textTip", "Finish the work now?", 34, (170, -50), (480, 60), "#5d4a3a"),
+        price,
+    ])
+    finished = rect("finishedView", (0.5, 0.5), (0, 0), (860, 480), [], [
+        named_text("textDone", "The work is done!", 44, (0, 40), (760, 100), "#3b2a1a"),
+        rect("btnOk", (0.5, 0.5), (0, -170), (320, 110), [image("UI/Button/Orange", sliced=True), {"type": "Platform.UI.Widgets.Button"}],
+             [named_text("title", "Finish", 44, (0, 0), (300, 100))]),
+    ], active=False)
+    ours = [building, finished]
+    frame["children"] = [c for c in frame["children"] if c["name"] not in {o["name"] for o in ours}] + ours
+    path.write_text(json.dumps(box, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
+
+
 def curve(keys):
     return [[t, v, 0, 0] for t, v in keys]
 
@@ -212,5 +241,6 @@ if __name__ == "__main__":
     gift_box()
     animator()
     add_star_box()
+    time_speed_up_box()
     curves()
     lang_tables.add_texts(TEXTS)
