@@ -16,6 +16,9 @@
 - the add-star box's message and level button (Templates/Popup/AddStarBox);
 - the speed-up box's views (Templates/Popup/TimeSpeedUpBox): while building, the builder's figure, the time left
   and the price button with its coin (or the free label); once the time is up, the finished view with its button;
+- the home button of the Normal overlay (it opens the task list) with the new-task mark, a skeleton
+  Skeletons/NewTaskMark ("in" pops it in, "still" pulses, "out" shrinks it away), the task list's back button,
+  the night tint under the overlays, and the next level's number on the add-star box's level button;
 - the curves "window2_in" (a card or the coming-soon panel sliding in, overshooting a little) and "window2_out"
   (sliding out);
 - the texts of the card buttons.
@@ -26,7 +29,7 @@ import json
 from pathlib import Path
 
 import lang_tables
-from home_overlays import rect, stretch, image, text
+from home_overlays import rect, stretch, image, text, hud_button, keys, write
 
 CONTENT = Path(__file__).resolve().parent.parent / "content"
 CARD = (300, 380)
@@ -88,7 +91,42 @@ def task_overlay():
             named_text("sub", "Play levels and collect stars meanwhile.", 30, (0, -50), (820, 60), "#5d4a3a"),
         ])], active=False)
     origins = [rect("flyFromStar", (0, 1), (430, -60), (1, 1)), rect("flyFromCoin", (0, 1), (700, -60), (1, 1))]
-    return stretch("MapUITask", [{"type": "QDRuna.Home.MapUITask"}], [holder, soon, gift_bar(), *origins], active=False)
+    back = rect("btnBack", (1, 0), (-100, 90), (150, 130), [image("UI/Frame/Default", color="#ffffff00"), {"type": "Platform.UI.Widgets.Button"}], [
+        stretch("Content", [image("UI/Button/Red", raycast=False, sliced=True)], [
+            rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
+            named_text("title", "Back", 28, (0, -40), (140, 40))])])
+    return stretch("MapUITask", [{"type": "QDRuna.Home.MapUITask"}], [holder, soon, gift_bar(), back, *origins], active=False)
+
+
+def home_button():
+    """The Normal overlay's home button with the new-task mark at its top right corner."""
+    button = hud_button("btnHome", "Home", "UI/Button/Green", (1090, 90), "UI/Icon/Task")
+    button["components"].append({"type": "QDRuna.Home.ButtonHome"})
+    mark = rect("caution", (1, 1), (-14, -14), (10, 10), [
+        {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "NewTaskMark", "Loop": False}},
+        {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
+    button["children"].append(mark)
+    return button
+
+
+def new_task_mark():
+    write("Skeletons/NewTaskMark.json", {
+        "bones": [{"name": "root"}, {"name": "mark", "parent": "root"}],
+        "slots": [{"name": "mark", "bone": "mark", "attachment": "mark"}, {"name": "sign", "bone": "mark", "attachment": "sign"}],
+        "skins": {"default": {
+            "mark": {"mark": {"sprite": "UI/Badge", "width": 0.56, "height": 0.56}},
+            "sign": {"sign": {"sprite": "UI/Icon/Info", "width": 0.34, "height": 0.34}}}},
+        "animations": {
+            "in": {"duration": 0.4, "bones": {"mark": {"scale": keys("scale", [(0, 0), (0.28, 1.25), (0.4, 1)])}}},
+            "still": {"duration": 1.0, "bones": {"mark": {"scale": keys("scale", [(0, 1), (0.5, 1.12), (1.0, 1)])}}},
+            "out": {"duration": 0.25, "bones": {"mark": {"scale": keys("scale", [(0, 1), (0.25, 0)])}}},
+        }})
+
+
+def night_tint():
+    """The map's night tint: a dark blue cover under the overlays, shown only at night."""
+    return stretch("DayWeather", [{"type": "QDRuna.Home.DayWeatherController"}], [
+        stretch("nightBack", [image("UI/Frame/Default", raycast=False, color="#0d1b4a00")], active=False)])
 
 
 def gift_bar():
@@ -131,6 +169,11 @@ def new_task_popup():
 
 def overlays():
     return [task_overlay(), new_task_popup()]
+
+
+def normal_buttons():
+    """The Normal overlay's buttons this file adds."""
+    return [home_button()]
 
 
 def clip(length, loop=False, x=None, y=None, events=()):
@@ -178,7 +221,8 @@ def add_star_box():
     ours = [
         named_text("textTip", "Play a level to win more stars for your house!", 36, (0, 40), (760, 160), "#3b2a1a"),
         rect("btnPlay", (0.5, 0.5), (0, -170), (320, 110), [image("UI/Button/Green", sliced=True), {"type": "Platform.UI.Widgets.Button"}],
-             [named_text("title", "Play", 44, (0, 0), (300, 100))]),
+             [named_text("title", "Play", 40, (0, 14), (300, 60)),
+              rect("textLevel", (0.5, 0.5), (0, -28), (300, 44), [text("Level 1", 28, "#fff59d"), {"type": "QDRuna.Home.LevelPropertyView"}])]),
     ]
     frame["children"] = [c for c in frame["children"] if c["name"] not in {o["name"] for o in ours}] + ours
     path.write_text(json.dumps(box, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
@@ -227,17 +271,23 @@ def patch_map_ui():
     path = CONTENT / "Templates" / "Home" / "MapUI.json"
     root = json.loads(path.read_text(encoding="utf-8"))
     ours = overlays()
-    root["children"] = [c for c in root["children"] if c["name"] not in {o["name"] for o in ours}] + ours
+    root["children"] = [c for c in root["children"] if c["name"] not in {o["name"] for o in ours} | {"DayWeather"}] + ours
+    root["children"].insert(0, night_tint())
+    normal = next(c for c in root["children"] if c["name"] == "MapUINormal")
+    mine = normal_buttons()
+    normal["children"] = [c for c in normal["children"] if c["name"] not in {b["name"] for b in mine}] + mine
     path.write_text(json.dumps(root, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
 
 
 TEXTS = [
     ("task.active.free", "Free", "免费", "Grátis", "免費"),
     ("task.build.finish", "Finish", "完成", "Concluir", "完成"),
+    ("TextLabelLevel", "Level {0}", "第{0}关", "Nível {0}", "第{0}關"),
 ]
 
 if __name__ == "__main__":
     patch_map_ui()
+    new_task_mark()
     gift_box()
     animator()
     add_star_box()

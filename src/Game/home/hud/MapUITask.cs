@@ -26,6 +26,7 @@ public sealed partial class MapUITask : MapUIBase
     public const string CommingSoonCurveIn = "window2_in";
     public const string CommingSoonCurveOut = "window2_out";
     public const string AdsButtonHideEvent = "ADS_BUTTON_HIDE";
+    public const string BackButtonName = "btnBack";
 
     sealed class Holder { public MapUITask? current; }
 
@@ -71,6 +72,7 @@ public sealed partial class MapUITask : MapUIBase
         commingsoon ??= Find<RectTransform>("commingsoon");
         _itemVideoAds ??= Find<RectTransform>("videoAds");
         mapUIGift ??= GetComponentInChildren<MapUIGift>(true);
+        Find<Platform.UI.Widgets.Button>(BackButtonName)?.OnClick.AddListener(OnBackClick);
         _itemPrefab ??= _itemsHolder?.GetComponentInChildren<MapUITaskItem>(true);
         if (_itemPrefab != null)
         {
@@ -199,6 +201,18 @@ public sealed partial class MapUITask : MapUIBase
         foreach (var card in allItems) card.StopCurves();
         if (_commingSoonCurveIn != null) _commingSoonCurveIn.isExecute = false;
         if (_commingSoonCurveOut != null) _commingSoonCurveOut.isExecute = false;
+    }
+
+    /// <summary>The back button: through the tabbed box when the list lives in one, else the list itself leaves for the map.</summary>
+    public void OnBackClick()
+    {
+        if (itemClicked || IsHiding) return;
+        if (MapUIInfo.Current is { } box && box.GameObject.ActiveInHierarchy) box.OnBackClick();
+        else
+        {
+            SoundManager.Instance?.ButtonOff();
+            Hide(0, KelEnvStatus.Normal, "", CutsceneStartType.None);
+        }
     }
 
     public void OnInfoChanged(object changeValue)
