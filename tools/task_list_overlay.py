@@ -19,6 +19,8 @@
 - the home button of the Normal overlay (it opens the task list) with the new-task mark, a skeleton
   Skeletons/NewTaskMark ("in" pops it in, "still" pulses, "out" shrinks it away), the task list's back button,
   the night tint under the overlays, and the next level's number on the add-star box's level button;
+- the character strip "MapUICharacterInfo" (home status CharacterInfo): a panel of head icons, met characters
+  first, with its back button;
 - the curves "window2_in" (a card or the coming-soon panel sliding in, overshooting a little) and "window2_out"
   (sliding out);
 - the texts of the card buttons.
@@ -167,8 +169,29 @@ def new_task_popup():
     return stretch("NewTaskPopup", [{"type": "QDRuna.Home.NewTaskPopup", "fields": {"maxCount": 3}}], [item])
 
 
+def character_strip():
+    head = rect("headPrefab", (0.5, 0.5), (0, 0), (170, 210), [image("UI/Frame/Default", color="#ffffff00"),
+                                                              {"type": "Platform.UI.Widgets.Button"}, {"type": "QDRuna.Home.CharacterInfoHeadIcon"}], [
+        rect("head", (0.5, 1), (0, -75), (150, 150), [image("Character/HeadIconHui/HeadIcon_C1_hui", raycast=False)]),
+        named_text("name", "???", 28, (0, -70), (170, 44), "#3b2a1a"),
+        rect("noti", (1, 1), (-22, -18), (40, 40), [image("UI/Badge", raycast=False)], active=False),
+    ], active=False)
+    heads = rect("headParent", (0.5, 0.5), (0, -20), (1500, 230), [
+        {"type": "Platform.UI.Widgets.HorizontalLayoutGroup", "fields": {"Spacing": 12, "ChildAlignment": "MiddleCenter"}}], [head])
+    panel = rect("panel", (0.5, 0), (0, 300), (1600, 360), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [
+        named_text("title", "Characters", 46, (0, 140), (900, 70), "#3b2a1a"),
+        heads,
+    ])
+    back = rect("btnBack", (1, 0), (-100, 90), (150, 130), [image("UI/Frame/Default", color="#ffffff00"), {"type": "Platform.UI.Widgets.Button"}], [
+        stretch("Content", [image("UI/Button/Red", raycast=False, sliced=True)], [
+            rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
+            named_text("title", "Back", 28, (0, -40), (140, 40))])])
+    return stretch("MapUICharacterInfo", [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
+                                          {"type": "QDRuna.Home.MapUICharacterInfo"}], [panel, back], active=False)
+
+
 def overlays():
-    return [task_overlay(), new_task_popup()]
+    return [task_overlay(), new_task_popup(), character_strip()]
 
 
 def normal_buttons():
