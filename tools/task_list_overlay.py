@@ -93,11 +93,15 @@ def task_overlay():
             named_text("sub", "Play levels and collect stars meanwhile.", 30, (0, -50), (820, 60), "#5d4a3a"),
         ])], active=False)
     origins = [rect("flyFromStar", (0, 1), (430, -60), (1, 1)), rect("flyFromCoin", (0, 1), (700, -60), (1, 1))]
-    back = rect("btnBack", (1, 0), (-100, 90), (150, 130), [image("UI/Frame/Default", color="#ffffff00"), {"type": "Platform.UI.Widgets.Button"}], [
+    return stretch("MapUITask", [{"type": "QDRuna.Home.MapUITask"}], [holder, soon, gift_bar(), back_button(), *origins], active=False)
+
+
+def back_button():
+    """An overlay's way back to the map, at the right edge above the main window's play button."""
+    return rect("btnBack", (1, 0), (-100, 330), (150, 130), [image("UI/Frame/Default", color="#ffffff00"), {"type": "Platform.UI.Widgets.Button"}], [
         stretch("Content", [image("UI/Button/Red", raycast=False, sliced=True)], [
             rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
             named_text("title", "Back", 28, (0, -40), (140, 40))])])
-    return stretch("MapUITask", [{"type": "QDRuna.Home.MapUITask"}], [holder, soon, gift_bar(), back, *origins], active=False)
 
 
 def home_button():
@@ -148,7 +152,7 @@ def gift_bar():
 def gift_box():
     """The gift box of the bar: its still picture shows while the bar runs; the animated box shakes and opens."""
     still = rect("image", (0.5, 0.5), (0, 0), (150, 150), [image("UI/Icon/Gift", raycast=False)])
-    animated = {"name": "box", "components": [
+    animated = {"name": "box", "scale": [0.5, 0.5, 1], "components": [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "DailyBonusBox", "InitialSkinName": "bao_2"}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}]}
     box = rect("Gift", (0.5, 0.5), (0, 0), (150, 150), [
@@ -182,12 +186,8 @@ def character_strip():
         named_text("title", "Characters", 46, (0, 140), (900, 70), "#3b2a1a"),
         heads,
     ])
-    back = rect("btnBack", (1, 0), (-100, 90), (150, 130), [image("UI/Frame/Default", color="#ffffff00"), {"type": "Platform.UI.Widgets.Button"}], [
-        stretch("Content", [image("UI/Button/Red", raycast=False, sliced=True)], [
-            rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
-            named_text("title", "Back", 28, (0, -40), (140, 40))])])
     return stretch("MapUICharacterInfo", [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
-                                          {"type": "QDRuna.Home.MapUICharacterInfo"}], [panel, back], active=False)
+                                          {"type": "QDRuna.Home.MapUICharacterInfo"}], [panel, back_button()], active=False)
 
 
 def overlays():
