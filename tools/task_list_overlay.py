@@ -182,7 +182,7 @@ def character_strip():
     ], active=False)
     heads = rect("headParent", (0.5, 0.5), (0, -20), (1500, 230), [
         {"type": "Platform.UI.Widgets.HorizontalLayoutGroup", "fields": {"Spacing": 12, "ChildAlignment": "MiddleCenter"}}], [head])
-    panel = rect("panel", (0.5, 0), (0, 300), (1600, 360), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [
+    panel = rect("panel", (0.5, 0.5), (0, 0), (1600, 360), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [
         named_text("title", "Characters", 46, (0, 140), (900, 70), "#3b2a1a"),
         heads,
     ])
