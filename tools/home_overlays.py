@@ -92,8 +92,9 @@ def map_ui():
                 [stretch("Content", [image("UI/Button/Red", raycast=False, sliced=True)], [rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
                                          label("Back", 28, pos=(0, -34), box=(0, -70))])])
     editer = stretch("MapUIEditer", [{"type": "QDRuna.Home.MapUIEditer"}], [back], active=False)
-    from task_list_overlay import overlays
-    write("Templates/Home/MapUI.json", stretch("MapUI", [{"type": "QDRuna.Home.MapUIRouter"}], [normal, editer, *overlays()]))
+    from task_list_overlay import overlays, normal_buttons, night_tint
+    normal["children"] += normal_buttons()
+    write("Templates/Home/MapUI.json", stretch("MapUI", [{"type": "QDRuna.Home.MapUIRouter"}], [night_tint(), normal, editer, *overlays()]))
 
 
 MAPS = [("House", "#e57373", (-280, 10)), ("Island", "#4fc3f7", (0, 60)), ("Downtown", "#ffb74d", (280, 10))]

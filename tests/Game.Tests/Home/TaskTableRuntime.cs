@@ -17,6 +17,9 @@ public sealed class TaskTableRuntime : IDisposable
 
     public ManualClock Clock { get; } = new(Start);
 
+    /// <summary>The temporary content folder, for the tables and templates a test adds.</summary>
+    public string ContentRoot => Path.Combine(root, "content");
+
     public long Now => (long)(Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds;
 
     /// <summary>The group A, B, C (B and C building for 300 s), D waiting on A, and E waiting on D.</summary>

@@ -3,6 +3,7 @@ using Platform;
 using Platform.UI.Widgets;
 using QDRuna;
 using QDRuna.App;
+using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.UI;
 using TaskStatus = QDRuna.Home.TaskStatus;
@@ -12,7 +13,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program's task list by pointer: after a task cutscene the new-task cards pop in on the map; a tap
 /// on one opens the task list with its cards; paying a card flies a star into it and the list leaves for the
-/// build; on the next opening the paid task ticks off, fades, and the tasks it opened slide in.
+/// build; on the next opening the paid task ticks off, fades, and the tasks it opened slide in, while the gift bar
+/// the payment filled shakes and opens its box. Back on the map the home button folds new cards away and opens the list.
 /// </summary>
 [Collection("Window")]
 public class TaskListWindowTests
@@ -27,6 +29,11 @@ public class TaskListWindowTests
     static NewTaskPopup Cards => GameObject.FindObjectsOfType<NewTaskPopup>().Single();
 
     static MapUITask List => MapUIRouter.Overlays.OfType<MapUITask>().Single();
+
+    static OpenGiftView? GiftView => GameObject.FindObjectOfType<OpenGiftView>();
+
+    static RectTransform Named(Component root, string name)
+        => (RectTransform)root.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == name);
 
     /// <summary>Tasks announced as a finish announces them, then a built task's cutscene plays to its end.</summary>
     static void TaskCutscenePlays(params string[] opened)
@@ -55,6 +62,9 @@ public class TaskListWindowTests
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         foreach (var task in BuiltTasks) Game.User!.GetTaskInfo(task).SetStatus(TaskStatus.Finish, false);
         Game.User!.StarInfo.Base = 40;
+        // One star short of the first gift, so that paying the floor fills the gift bar.
+        Game.User.StarInfo.GiftIndex = 0;
+        Game.User.StarInfo.ReduceCount = GiftListConfig.Current.GetItem(0)!.star - TaskConfig.Current.GetItem("T_LivingRoomCleanFloor")!.starCost;
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
         yield return road.Frames(30);
@@ -82,6 +92,27 @@ public class TaskListWindowTests
         yield return road.Frames(60);
         Assert.DoesNotContain(paidKey, List.ShownItems().Select(c => c.taskKey));
         yield return road.Shot("task-list", "after");
+
+        int gifts = Game.User.StarInfo.GiftIndex;
+        yield return road.Until("the filled gift bar shakes and opens its box", () => GiftView is { continueView.ActiveSelf: true }, 600);
+        Assert.Equal(gifts + 1, Game.User.StarInfo.GiftIndex);
+        yield return road.Shot("task-list", "gift-open");
+        var screen = Runtime.Current.Screen;
+        road.TapAt(new System.Numerics.Vector2(screen.Width / 2f, screen.Height * 0.3f));
+        yield return road.Until("the gift box closes and the bar stands still", () => GiftView == null && List.mapUIGift!._state == MapUIGift.State.Normal, 300);
+        yield return road.Frames(30);
+        yield return road.Tap(Named(List, MapUITask.BackButtonName));
+        yield return road.Until("the list leaves for the map", () => MapUINormal.Instance is { } n && n.IsActive() && !List.GameObject.ActiveSelf, 200);
+
+        TaskCutscenePlays(List.taskLastAndNewState!.LastCompleteTask);
+        yield return road.Until("a new-task card pops in", () => Cards.itemsAll.Any(c => c._state == NewTaskPopupItem.State.Still), 1500);
+        Assert.True(Game.User.NewTaskAvailable);
+        yield return road.Frames(20);
+        yield return road.Shot("task-list", "home-mark");
+        yield return road.Tap(Named(MapUINormal.Instance!, MapUINormal.HomeButtonName));
+        yield return road.Until("the home button folds the cards away and opens the list", () => !Game.User.NewTaskAvailable
+            && Cards.showingFirst == null && Cards.itemsAll.All(c => c._state == NewTaskPopupItem.State.None) && List.IsActive(), 300);
+        yield return road.Shot("task-list", "home-list");
     }
 
     [Fact]

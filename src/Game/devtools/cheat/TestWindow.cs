@@ -50,6 +50,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnLevelEditor;
     public GButton? btnBlackCat;
     public GButton? btnSpringTree;
+    public GButton? btnCharacterStrip;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -119,6 +120,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnLevelEditor = FGUIUtils.GetGButton(frame, "btnLevelEditor"))?.OnClick.Set(OnClickLevelEditor);
         (btnBlackCat = FGUIUtils.GetGButton(frame, "btnBlackCat"))?.OnClick.Set(OnClickBlackCat);
         (btnSpringTree = FGUIUtils.GetGButton(frame, "btnSpringTree"))?.OnClick.Set(OnClickSpringTree);
+        (btnCharacterStrip = FGUIUtils.GetGButton(frame, "btnCharacterStrip"))?.OnClick.Set(OnClickCharacterStrip);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -350,6 +352,14 @@ public sealed class TestWindow : FairyWindonBase
         var type = new[] { SpringTreeType.Apple, SpringTreeType.Cherry, SpringTreeType.Cacao }
             .FirstOrDefault(t => trees.treeDataModel?.GetTree(t) == null, SpringTreeType.Apple);
         trees.AddNewTree(type, trees.Environment.UtcNow);
+    }
+
+    /// <summary>Closes this window and shows the map's character strip (the home status CharacterInfo).</summary>
+    public void OnClickCharacterStrip()
+    {
+        MyCloseEventHandler();
+        if (MapUINormal.Instance is { } normal && normal.IsActive()) normal.Hide(KelEnvStatus.CharacterInfo, "", CutsceneStartType.None);
+        else if (KelEnvController.Current is { } home) home.Status = KelEnvStatus.CharacterInfo;
     }
 
     static void CreditNow(List<SystemAwardItem> reward)

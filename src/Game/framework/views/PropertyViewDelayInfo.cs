@@ -17,5 +17,8 @@ public sealed class PropertyViewDelayInfo<T>(double activeTime, float delayTime,
     public bool DelayTimeNotSure => _delayTimeNotSure;
 
     /// <summary>True once the change is due in unscaled time; never for an open due time.</summary>
-    public bool Check() => !_delayTimeNotSure && Time.UnscaledTimeAsDouble + TimeState.Tolerance >= _activeTime + _delayTime;
+    public bool Check() => IsDueAt(Time.UnscaledTimeAsDouble);
+
+    /// <summary>True once <paramref name="now"/>, on the clock the change was added on, has reached its due time.</summary>
+    public bool IsDueAt(double now) => !_delayTimeNotSure && now + TimeState.Tolerance >= _activeTime + _delayTime;
 }

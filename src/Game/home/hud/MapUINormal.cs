@@ -8,7 +8,7 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// The overlay of the Normal status beside the main window (which holds the play and task buttons, the top bar
-/// the settings and mail): the editor and world map buttons and, in the development profile, the map unlock button. Its elements slide in on <see cref="Show"/>; its hide waits
+/// the settings and mail): the editor, world map and home buttons (the home button opens the task list) and, in the development profile, the map unlock button. Its elements slide in on <see cref="Show"/>; its hide waits
 /// for the longest of their hide animations before it hands over.
 /// </summary>
 public sealed class MapUINormal : MapUIBase
@@ -16,6 +16,7 @@ public sealed class MapUINormal : MapUIBase
     public const string EditorButtonName = "btnEditor";
     public const string WorldMapButtonName = "btnWorldMap";
     public const string UnlockMapButtonName = "btnUnlockMap";
+    public const string HomeButtonName = "btnHome";
     public const string KitchenAreaId = "Kitchen";
     /// <summary>Seconds the back key is ignored after the world map button.</summary>
     public const float BackBlockSeconds = 1f;
@@ -28,7 +29,7 @@ public sealed class MapUINormal : MapUIBase
     public static MapUINormal? Instance => holder.Value.instance is { IsDestroyed: false } live ? live : null;
 
     public UIElementEffect[] _uiEffects = [];
-    public Button? buttonEditor, buttonWorldMap, buttonUnlockMap;
+    public Button? buttonEditor, buttonWorldMap, buttonUnlockMap, buttonHome;
     /// <summary>State of the test unlock button: the kitchen was unlocked once already.</summary>
     public bool hasUnlockKithchen;
     /// <summary>The elements went out for a popup; they come back once no popup is left.</summary>
@@ -44,6 +45,8 @@ public sealed class MapUINormal : MapUIBase
         buttonEditor ??= FindButton(EditorButtonName);
         buttonWorldMap ??= FindButton(WorldMapButtonName);
         buttonUnlockMap ??= FindButton(UnlockMapButtonName);
+        buttonHome ??= FindButton(HomeButtonName);
+        buttonHome?.OnClick.AddListener(OnHomeClick);
         buttonEditor?.OnClick.AddListener(OnEditorClick);
         buttonWorldMap?.OnClick.AddListener(OnWorldMapClick);
         buttonUnlockMap?.OnClick.AddListener(OnTestUnlockMapClick);
@@ -81,6 +84,15 @@ public sealed class MapUINormal : MapUIBase
     {
         SoundManager.Instance?.MapLevelButtonOn();
         if (KelEnvController.Current is { } home) home.Status = KelEnvStatus.Editer;
+    }
+
+    /// <summary>Opens the task list once the current area's resources are ready.</summary>
+    public void OnHomeClick()
+    {
+        SoundManager.Instance?.HomeButton();
+        if (MapManager.Current is { } map && !map.AreaResouceIsOK()) return;
+        if (UIManager.Instance is { } ui) ui.backBlockTime = BackBlockSeconds;
+        Hide(KelEnvStatus.Task, "", CutsceneStartType.None);
     }
 
     /// <summary>Opens the world map box once the current area's resources are ready.</summary>

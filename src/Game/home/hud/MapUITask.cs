@@ -26,6 +26,7 @@ public sealed partial class MapUITask : MapUIBase
     public const string CommingSoonCurveIn = "window2_in";
     public const string CommingSoonCurveOut = "window2_out";
     public const string AdsButtonHideEvent = "ADS_BUTTON_HIDE";
+    public const string BackButtonName = "btnBack";
 
     sealed class Holder { public MapUITask? current; }
 
@@ -34,6 +35,7 @@ public sealed partial class MapUITask : MapUIBase
     /// <summary>The scene's task list, set when it is created.</summary>
     public static MapUITask? Current => holder.Value.current is { IsDestroyed: false } list ? list : null;
 
+    public MapUIGift? mapUIGift;
     public RectTransform? commingsoon;
     public MapUITaskItem? _itemPrefab;
     public RectTransform? _itemVideoAds;
@@ -69,6 +71,8 @@ public sealed partial class MapUITask : MapUIBase
         _itemsHolder ??= Find<RectTransform>("itemsHolder");
         commingsoon ??= Find<RectTransform>("commingsoon");
         _itemVideoAds ??= Find<RectTransform>("videoAds");
+        mapUIGift ??= GetComponentInChildren<MapUIGift>(true);
+        Find<Platform.UI.Widgets.Button>(BackButtonName)?.OnClick.AddListener(OnBackClick);
         _itemPrefab ??= _itemsHolder?.GetComponentInChildren<MapUITaskItem>(true);
         if (_itemPrefab != null)
         {
@@ -130,6 +134,7 @@ public sealed partial class MapUITask : MapUIBase
             int move = 0;
             foreach (var card in ShownItems()) card.SlideIn(move++, _itemWidth);
         }
+        mapUIGift?.Show();
     }
 
     public override void Hide(float delay, KelEnvStatus status, string cutscene, CutsceneStartType type)
@@ -148,6 +153,7 @@ public sealed partial class MapUITask : MapUIBase
             foreach (var card in ShownItems()) card.SlideOut(move++, _itemWidth);
         }
         lastActiveItem = null;
+        mapUIGift?.Hide();
         base.Hide(delay, status, cutscene, type);
     }
 
@@ -195,6 +201,18 @@ public sealed partial class MapUITask : MapUIBase
         foreach (var card in allItems) card.StopCurves();
         if (_commingSoonCurveIn != null) _commingSoonCurveIn.isExecute = false;
         if (_commingSoonCurveOut != null) _commingSoonCurveOut.isExecute = false;
+    }
+
+    /// <summary>The back button: through the tabbed box when the list lives in one, else the list itself leaves for the map.</summary>
+    public void OnBackClick()
+    {
+        if (itemClicked || IsHiding) return;
+        if (MapUIInfo.Current is { } box && box.GameObject.ActiveInHierarchy) box.OnBackClick();
+        else
+        {
+            SoundManager.Instance?.ButtonOff();
+            Hide(0, KelEnvStatus.Normal, "", CutsceneStartType.None);
+        }
     }
 
     public void OnInfoChanged(object changeValue)

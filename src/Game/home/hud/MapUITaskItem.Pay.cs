@@ -35,6 +35,7 @@ public sealed partial class MapUITaskItem
         mapUiTask.itemClicked = true;
         MapUIInfo.Current?.SetUIEventState(false);
         int price = _taskItem!.starCost;
+        mapUiTask.mapUIGift?.HoldStars(price);
         user.StarInfo.ReduceStar(price, TrackGotSource.TaskUpdate);
         if (_taskItem.buildTime < 1) FinishTask();
         else
@@ -43,6 +44,7 @@ public sealed partial class MapUITaskItem
             _taskInfo!.SBuildTime = (long)TimeUtil.GetUTCTimestamp();
             _taskInfo.SetStatus(TaskStatus.Build, true);
         }
+        UserInfo.Current?.starPropertyView?.Decrease(price);
         var cutscene = MissionCardOne.StartBuildCutscene(_taskItem) ?? "";
         Fly(flyStar, price, starUI, () =>
         {
