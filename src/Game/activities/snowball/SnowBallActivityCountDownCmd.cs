@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Platform;
 using Platform.Animation;
+using Platform.Rendering;
 using QDRuna.App;
 using QDRuna.Board;
 
@@ -52,7 +53,9 @@ public sealed class SnowBallActivityCountDownCmd : BaseCommand
         }
         _cmdTime = MaxTime;
         _anim.SetToSetupPose();
-        _anim.SetSkin(_coundDownValue.ToString(CultureInfo.InvariantCulture));
+        string shown = _coundDownValue.ToString(CultureInfo.InvariantCulture);
+        _anim.SetSkin(shown);
+        if (_object?.GetComponentInChildren<TextRenderer>(true) is { } number) number.Text = shown;
         state.Complete += OnAnimCompleteDelegate;
         state.SetAnimation(0, "animation", false);
     }
