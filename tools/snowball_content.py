@@ -219,8 +219,9 @@ def start_box():
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "SnowBalls", "AnimationName": "lv0"}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
     title = ui.node("title", (480, 40), (0, 72), [ui.label("Snowball fight", 30, "#ffffff")])
-    write(SNOW + "SnowBall_StartBox.json", dict(ui.node("SnowBall_StartBox", (500, 120), (0, 455),
-                                                        [{"type": "QDRuna.Activities.SnowBallStartBoxUI"}], [spine, title])))
+    # The level-start window puts the box at its centre; the balls sit above its frame.
+    write(SNOW + "SnowBall_StartBox.json", ui.node("SnowBall_StartBox", (500, 120), (0, 0), [{"type": "QDRuna.Activities.SnowBallStartBoxUI"}],
+                                                   [ui.node("content", (500, 120), (0, 455), children=[spine, title])]))
 
 
 def give_up():
