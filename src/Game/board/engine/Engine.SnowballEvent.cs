@@ -1,7 +1,6 @@
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Home;
-using QDRuna.Level;
 
 namespace QDRuna.Board;
 
