@@ -66,10 +66,20 @@ public sealed class FbSyncCommand : IGatewayCommand
     }
 }
 
-/// <summary>"getEventCRobotsInfo": opponents for a race event, "num" of them (1 to 50), named and with icons.</summary>
+/// <summary>
+/// "getEventCRobotsInfo": opponents for a race event, "num" of them (1 to 50), each with a plain name, an icon and
+/// "fbId", the name of its head picture in the opponents' picture bundle ("Head_01" to "Head_11").
+/// </summary>
 public sealed class GetEventCRobotsInfoCommand : IGatewayCommand
 {
     const int MaxRobots = 50;
+    const int HeadPictures = 11;
+
+    static readonly string[] Names =
+    [
+        "Mia", "Leo", "Ava", "Noah", "Zoe", "Finn", "Lily", "Max", "Ruby", "Theo", "Ella", "Oscar", "Ivy", "Jack",
+        "Nora", "Hugo", "Rosa", "Eli", "Luna", "Sam",
+    ];
 
     public string Name => "getEventCRobotsInfo";
 
@@ -77,7 +87,8 @@ public sealed class GetEventCRobotsInfoCommand : IGatewayCommand
     {
         int count = (int)Math.Clamp(PlayerData.Number(context.Body["num"], 1), 1, MaxRobots);
         var users = new JsonArray();
-        for (int i = 0; i < count; i++) users.Add(new JsonObject { ["name"] = "visit.generate.name." + (i % 10), ["icon"] = i % 6 });
+        for (int i = 0; i < count; i++)
+            users.Add(new JsonObject { ["name"] = Names[i % Names.Length], ["icon"] = i % 6, ["fbId"] = $"Head_{i % HeadPictures + 1:D2}" });
         return new JsonObject { ["users"] = users };
     }
 }

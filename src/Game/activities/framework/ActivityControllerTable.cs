@@ -46,7 +46,7 @@ public static class ActivityControllerTable
         [ActivityType.BoardGame] = () => new BoardGameActivityController(),
         [ActivityType.DailyEvent_GuitarStreak] = () => new GuitarStreakActivityController(),
         [ActivityType.ChristmasLogin] = () => new ChristmasLoginActivityController(),
-        [ActivityType.SnowballEvent] = null,
+        [ActivityType.SnowballEvent] = () => new SnowBallActivityController(),
         [ActivityType.TimeLimitedDecor] = () => new TimeLimitedDecorActivityController(),
         [ActivityType.Feature_Spring_Sale] = () => new Economy.SpringSaleActivityController(),
         [ActivityType.SaveMoney_B] = () => new Economy.SaveMoneyActivityController(),

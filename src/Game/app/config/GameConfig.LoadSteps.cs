@@ -90,6 +90,7 @@ public sealed partial class GameConfig
         new("FindDucksConfig", () => FindDucksConfig.Instance.Init()),
         new("ChristmasLoginConfig", () => ChristmasLoginConfig.Instance.Init()),
         new("ChristmasLoginCommonConfig", () => ChristmasLoginCommonConfig.Current.Init()),
+        new("SnowBallActivityConfig", () => SnowBallActivityConfig.Instance.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

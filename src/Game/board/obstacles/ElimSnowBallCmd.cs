@@ -3,7 +3,7 @@ using QDRuna.UI;
 
 namespace QDRuna.Board;
 
-/// <summary>A snowball of the snowball event lands on one cell: an effect and, 0.2 s later, a bomb hit on the cell.</summary>
+/// <summary>A snowball of the snowball event lands on one cell: an effect with its points and, 0.2 s later, a bomb hit on the cell.</summary>
 public sealed class ElimSnowBallCmd(CellModel? cell, int scoreOneBall) : BaseCommand
 {
     const string BombEffect = "Assets/Art/AbResources/Activity/DailyEventSnowBall/LevelSnowBallBombEffect.prefab";
@@ -23,8 +23,16 @@ public sealed class ElimSnowBallCmd(CellModel? cell, int scoreOneBall) : BaseCom
         _timeCount = 0;
         _bomeDelayTime = 0.2;
         _bombDone = false;
-        if (_cell != null) EffectController.Current?.ShowEffectAndDestroy(BombEffect, _cell.row, _cell.col, 0f, 2f, 1f);
+        if (_cell != null && EffectController.Current?.ShowEffectAndDestroy(BombEffect, _cell.row, _cell.col, 0f, 2f, 1f) is { } hit)
+            ShowPoints(hit);
         SoundManager.Instance?.PlaySnowBallSound();
+    }
+
+    /// <summary>"+" and the points per ball above the cell; they add nothing to the event's score, which the win pays.</summary>
+    void ShowPoints(Platform.GameObject hit)
+    {
+        if (hit.GetComponentInChildren<Platform.Rendering.TextRenderer>(true) is { } label)
+            label.Text = "+" + _scoreOneBall.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public override void Update(float deltaTime)

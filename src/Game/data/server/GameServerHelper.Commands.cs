@@ -55,6 +55,19 @@ public sealed partial class GameServerHelper
         });
     }
 
+    // ---- events ----
+
+    /// <summary>Asks for <paramref name="count"/> simulated opponents; a successful reply's "users" list reaches <paramref name="onUsers"/>, a failure nothing.</summary>
+    public void GetEventCRobotsInfo(int count, Action<List<QDJSONObject?>> onUsers)
+    {
+        var body = CreateCurrUserBaseMessage();
+        body.Add("num", count);
+        SendDirect(GameServerRequestCmd.getEventCRobotsInfo, body, (ret, _, res) =>
+        {
+            if (ret == 0 && res?.Get("users") is { isList: true } users) onUsers([.. users.list!]);
+        });
+    }
+
     // ---- visits ----
 
     /// <summary>Asks for the visit counts of the player's homes; the wishing trees take the reply.</summary>
