@@ -27,7 +27,10 @@ public partial class RoleBase
         Turn();
         if (_nextMoveTarget != null)
         {
+            // Only marking would keep this character here for ever, marking the others again each frame: it leaves
+            // the meeting at once and the Idle step takes its target up.
             MarkRoleInterrupt();
+            FinishRoleInteraction();
             return;
         }
         if (roleInterrupt)
@@ -51,7 +54,8 @@ public partial class RoleBase
         roleCutscenesTag = true;
         _onInteractionCutsceneFinish ??= (_, _) => FinishRoleInteractionForAll();
         EventManager.RegisterEvent(CutsceneManager.CutsceneFinishEvent, _onInteractionCutsceneFinish);
-        CutsceneManager.Current?.Play(row.cutscenesName, CutsceneStartType.Feedback, false, false, null);
+        // A cutscene that cannot play would hold the meeting for ever: it ends at once instead.
+        if (CutsceneManager.Current?.Play(row.cutscenesName, CutsceneStartType.Feedback, false, false, null) == null) FinishRoleInteractionForAll();
     }
 
     /// <summary>The row's characters that stand on the map, with their part; the others are passed over.</summary>
