@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Writes the home characters' life on the map: what they do at their points, their talks and tap answers.
 
-- AllMapPointConfig: C2 takes a tea break at its garden point (sits with the cup, a thought bubble and a line, then
-  stands up), C1 looks out of the bedroom window with a thought bubble and a line.
+- AllMapPointConfig: C2 at its garden point and C1 on the porch take a tea break (sit with the cup, a thought bubble
+  and a line, then stand up), C1 looks out of the bedroom window with a thought bubble and a line.
 - TalkConfig and ClickFeedbackConfig: talk rows for C2 and C9; tap rows for C1, C2, C9 and the mailbox, the
   flowers and the lamp (tap-count ranges: the first taps and the later ones answer differently).
 - MultiRoleInteractionConfig: the meetings of C1 with C2 and with C9.
@@ -52,6 +52,11 @@ POINTS = {
     # C2's tea break: sits down with the cup, thinks of the garden and says so, drinks, then stands up.
     '1_C2_S_1': dict(sAction=['Idle'], **performance([
         ('Sit', 3, 0, ['Cup'], [], 'heart', 500, 2500, [('talk.C2.garden', 0, 3000)]),
+        ('Drink_Idle', 2, 0, [], ['Cup'], '', 0, 0, []),
+    ], 'StandUp')),
+    # C1's tea break on the porch, the same way.
+    '1_C1_S_3': dict(sAction=['Idle'], **performance([
+        ('Sit', 3, 0, ['Cup'], [], 'food', 500, 2500, [('talk.C1.tired', 0, 3000)]),
         ('Drink_Idle', 2, 0, [], ['Cup'], '', 0, 0, []),
     ], 'StandUp')),
     # C1 at the bedroom window: looks out, dreams of a finished home and takes a breath.
