@@ -1,5 +1,7 @@
+using Game.Tests.Activities;
 using Game.Tests.App;
 using Platform;
+using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna;
 using QDRuna.Data;
@@ -77,6 +79,27 @@ public sealed class FeedbackTableTests : IDisposable
         WriteTaps(Tap("a", "Sofa"), Tap("b", "Sofa"), Tap("c", "Sofa"));
         var seen = Enumerable.Range(0, 60).Select(_ => string.Concat(Taps("Sofa"))).ToHashSet();
         Assert.Equal(["abc", "bca", "cab"], seen.Order());
+    }
+
+    sealed class RunningEvent(ActivityType type) : TestActivityController(type)
+    {
+        public readonly ActivityUserModel model = new() { startTime = 1, timeLeft = 600 };
+        public override ActivityUserModel GetUserModel() => model;
+        public override bool IsResReady => true;
+    }
+
+    [Fact]
+    public void A_row_of_an_event_answers_while_it_runs_and_stops_once_it_moves_past_started_and_closes()
+    {
+        var running = new RunningEvent(ActivityType.PiggyBank);
+        ActivityManager.Instance!.AddController(running);
+        var row = Tap("piggy", "Tree").Replace("\"unlockMaps\":[]", "\"unlockMaps\":[],\"activeActivity\":\"PiggyBank\"");
+        WriteTaps(row);
+        Assert.Equal(["piggy"], Taps("Tree"));
+        running.model.isCompleted = true;
+        Assert.Equal(["piggy"], Taps("Tree"));
+        EventManager.ExecuteEvent(ClickFeedbackConfig.EVT_ACTIVITY_CLOSE, ActivityType.PiggyBank);
+        Assert.Empty(Taps("Tree"));
     }
 
     static void WriteTalks(ConfigRuntime rt, string rows)
