@@ -197,7 +197,13 @@ public partial class RoleBase
         if (_nextMoveTarget != null)
         {
             roleState = RoleState.Idle;
+            if (rolesMoveTag) MarkRoleInterrupt();
             if (buildFinishType) ReleaseBuildFinishRoles();
+            return;
+        }
+        if (roleInterrupt)
+        {
+            FinishRoleInteraction();
             return;
         }
         if (!MapEditorManager.BeMapEditorPlay && !HomeInCutscene && departureDetection && !CheckPointOnTheScreen(Transform.Position, 0, 1, 0, 1))

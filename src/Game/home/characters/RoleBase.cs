@@ -259,8 +259,7 @@ public partial class RoleBase : MapObject
                 Turn();
                 PointActionStep();
                 break;
-            // Role interactions come with the interaction rows; until one starts, the character only turns.
-            case RoleState.InteractionForRole: Turn(); break;
+            case RoleState.InteractionForRole: RoleInteractionStep(); break;
             case RoleState.CutsceenType: CutsceneStep(); break;
             case RoleState.Editor:
                 _nextMoveTarget = null;
@@ -305,6 +304,7 @@ public partial class RoleBase : MapObject
     {
         if (buildFinishType) roleState = RoleState.BuildFinish;
         else if (cutsceenType) roleState = RoleState.CutsceenType;
+        else if (rolesMoveTag) roleState = RoleState.InteractionForRole;
         else if (editorType) roleState = RoleState.Editor;
         else if (endSetDestinationType)
         {

@@ -110,11 +110,41 @@ public sealed class FeedbackConfig
     /// </summary>
     public string GetCutsceneFinishMapCutsceneId(string key)
     {
-        string chosen = cutsceneFinishCutsceneIds.TryGetValue(key, out var ids) ? GetCutsceneId(ids) : "";
+        string chosen = GetStringCutsceneId(cutsceneFinishCutsceneIds, key);
         if (chosen.Length > 0 && TaskConfig.Current.GetItem(key) is { } task)
             return string.Format("Assets/Art/AbResources/Cutscence/{0}/{1}", task.areaId, chosen);
         return chosen;
     }
+
+    /// <summary>How often the map scene was entered in this run.</summary>
+    public ulong mapEnterCount;
+
+    /// <summary>Counts an entry into the map scene.</summary>
+    public void OnMapEntered() => mapEnterCount++;
+
+    /// <summary>
+    /// The cutscene that greets the player back on the map: after a won level by the wins in a row, after a lost
+    /// level by the losses in a row, otherwise by the map entries of this run; empty when none fits.
+    /// </summary>
+    public string GetEnterMapCutsceneId()
+    {
+        var game = GameManager.Instance;
+        return GetEnterMapCutsceneId(game?.GameResult ?? GameResult.None, game?.GameResultCount ?? 0);
+    }
+
+    public string GetEnterMapCutsceneId(GameResult result, ulong resultCount) => result switch
+    {
+        GameResult.Pass => GetUlongCutsceneId(levelWinCutsceneIds, resultCount),
+        GameResult.Fail => GetUlongCutsceneId(levelFailedCutsceneIds, resultCount),
+        _ => GetUlongCutsceneId(enterMapCutsceneIds, mapEnterCount),
+    };
+
+    /// <summary>From the count's row, else from row 0; empty when the table has neither.</summary>
+    public static string GetUlongCutsceneId(Dictionary<ulong, List<string>> dic, ulong count)
+        => dic.TryGetValue(count, out var ids) || dic.TryGetValue(0, out ids) ? GetCutsceneId(ids) : "";
+
+    public static string GetStringCutsceneId(Dictionary<string, List<string>> dic, string key)
+        => dic.TryGetValue(key, out var ids) ? GetCutsceneId(ids) : "";
 
     /// <summary>One id drawn uniformly from the list; empty for an empty list.</summary>
     public static string GetCutsceneId(List<string> ids) => ids.Count == 0 ? "" : ids[Platform.SharedRandom.Range(0, ids.Count)];

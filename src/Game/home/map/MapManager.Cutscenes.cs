@@ -78,7 +78,9 @@ public sealed partial class MapManager
         {
             ReleaseCharactors(cutscene, startType);
         }
-        NextCutsceneId = FeedbackConfig.Current.GetCutsceneFinishMapCutsceneId(cutscene.GameObject.Name);
+        // A follow-up still waiting for a free step (the greeting on arrival) is not dropped by a cutscene without one.
+        var next = FeedbackConfig.Current.GetCutsceneFinishMapCutsceneId(cutscene.GameObject.Name);
+        if (next.Length > 0) NextCutsceneId = next;
     }
 
     /// <summary>Like a finish, without the characters' reset and without a follow-up cutscene.</summary>

@@ -25,8 +25,8 @@ public sealed partial class MapManager
         }
         _clickObjectCount++;
         if (GameBaseInit.Instance is { beShowLog: true }) Log.Error("点击角色播放剧情");
-        // The rows carry tap-count ranges; the streak is kept, and the table is asked for a single tap.
-        ClickFeedbackConfig.Current.GetItems(ref _clickFeedbackItems, _clickObjectId, 1, User);
+        // The rows' tap-count ranges answer the taps of the streak so far.
+        ClickFeedbackConfig.Current.GetItems(ref _clickFeedbackItems, _clickObjectId, _clickObjectCount, User);
         if (_clickFeedbackItems.Count == 0) return;
         string pick;
         if (Charactors.TryGetValue(id, out var character))

@@ -145,6 +145,8 @@ public sealed partial class MapManager : Behaviour
         else if (visitMapCameraViewPoint != null) mapCamera?.ViewViewPoint(visitMapCameraViewPoint);
         OrderActionManager.RegisterAction(new OrderActionBuildingCutscene());
         OrderActionManager.RegisterAction(new OrderActionBonusLevel());
+        FeedbackConfig.Current.OnMapEntered();
+        NextCutsceneId = FeedbackConfig.Current.GetEnterMapCutsceneId();
         _init = true;
     }
 

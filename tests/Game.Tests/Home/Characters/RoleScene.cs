@@ -104,6 +104,13 @@ public sealed class RoleScene : IDisposable
 
     public void Start() => map.Init();
 
+    /// <summary>A cutscene template under the content's "Cutscenes/".</summary>
+    public void WriteCutscene(string name, string json)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(rt.ContentDirectory, "Cutscenes"));
+        File.WriteAllText(Path.Combine(folder.FullName, name + ".json"), json);
+    }
+
     public void Finish(string task) => user.GetTaskInfo(task).Status = QDRuna.Home.TaskStatus.Finish;
 
     public void Frames(int n) => rt.Runtime.RunFrames(n, Step);
