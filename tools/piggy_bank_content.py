@@ -91,7 +91,7 @@ def bank_skeleton():
                   {"name": "mark", "bone": "mark", "attachment": "mark"}],
         "skins": {
             "default": {},
-            "curtain": {"curtain": {"curtain": {"sprite": "UI/Frame/Header", "width": 8.0, "height": 1.2, "color": "#C62828FF"}}},
+            "curtain": {"curtain": {"curtain": {"sprite": "UI/Frame/Header", "width": 7.6, "height": 0.5, "color": "#E57373FF"}}},
             "light": {"light": {"light": {"sprite": "Effect/Glow", "width": 4.0, "height": 4.0, "color": "#FFF3B080"}}},
             "pig": {"pig": {"pig": {"sprite": ART + "Pig/have", "width": 3.0, "height": 2.6}}},
             "mark": {"mark": {"mark": {"sprite": "UI/Icon/Check", "width": 0.6, "height": 0.6}}}},

@@ -66,14 +66,14 @@ def bar():
     second_segment = BAR_WIDTH - FIRST_SEGMENT
     return [
         node("progress", size=(BAR_WIDTH, 44), pos=(0, -120), components=[comp("QDRuna.UI.ScaleProgressBar")], children=[
-            node("back", stretch=True, components=[image("#ffffff", "UI/Bar/Back", **BORDER)]),
+            node("back", stretch=True, components=[image("#ffffff", "UI/Bar/Back")]),
             node("mainImage", size=(BAR_WIDTH, 44), components=[image("#ffffff", "UI/Bar/Fill")]),
             node("fillImage", size=(28, 56), anchor=(0, 0.5), components=[image("#fff59d", "Effect/Glow")]),
         ]),
         node("firstPercentFullObj", size=(FIRST_SEGMENT, 4), pos=(left + FIRST_SEGMENT / 2, -150)),
         node("secondPercentFullObj", size=(second_segment, 4), pos=(left + FIRST_SEGMENT + second_segment / 2, -150)),
-        spine("firstOkSpine", "mark", (left + FIRST_SEGMENT, -70), (80, 80)),
-        spine("secondOkSpine", "mark", (left + BAR_WIDTH, -70), (80, 80)),
+        spine("firstOkSpine", "mark", (left + FIRST_SEGMENT, -82), (60, 60)),
+        spine("secondOkSpine", "mark", (left + BAR_WIDTH, -82), (60, 60)),
         label("firstTargetText", 30, (left + FIRST_SEGMENT, -172), width=160, height=44),
         label("secondTargetText", 30, (left + BAR_WIDTH - 20, -172), width=160, height=44),
     ]
@@ -92,16 +92,16 @@ def buy_button():
 
 def main_popup():
     return popup("PiggyBank_Buypoup", "QDRuna.Economy.SaveMoneyActivityMainUI", (1000, 720), [
-        spine("curtainSpine", "curtain", (0, 300), (800, 140)),
         stretched(header("ui.piggyBankActivity_title")),
+        spine("curtainSpine", "curtain", (0, 236), (760, 60)),
         node("infoBtn", size=(72, 72), pos=(50, -50), anchor=(0, 1),
              components=[image("#ffffff", "UI/Icon/Info"), comp("Platform.UI.Widgets.Button")]),
         node("clock", size=(48, 48), pos=(240, 200), components=[image("#ffffff", "UI/Icon/Clock")]),
         label("textTimeLeft", 30, (360, 200), width=200, height=50),
-        spine("lightSpine", "light", (0, 110), (360, 360)),
-        spine("pigSpine", "pig", (0, 90), (320, 280)),
-        node("coin", size=(56, 56), pos=(-110, -30), components=[image("#ffffff", "UI/Icon/Gold")]),
-        node("numberText", size=(240, 70), pos=(30, -30), components=[
+        spine("lightSpine", "light", (0, 120), (360, 360)),
+        spine("pigSpine", "pig", (0, 90), (300, 260)),
+        node("coin", size=(52, 52), pos=(-120, -28), components=[image("#ffffff", "UI/Icon/Gold")]),
+        node("numberText", size=(220, 64), pos=(20, -28), components=[
             text("0", 54, "#e65100", ResizeTextForBestFit=True, ResizeTextMaxSize=54), comp("QDRuna.UI.CountingNumber")]),
         *bar(),
         label("noEnoughFirstNotifyText", 30, (0, -210), width=820, height=50, key="ui.saveMoney_notEnough"),
