@@ -30,7 +30,7 @@ public static class ActivityControllerTable
         [ActivityType.PetGift] = () => new PetGiftActivityController(),
         [ActivityType.DailyPack] = null,
         [ActivityType.StarterPack] = () => new StarterPackActivityController(),
-        [ActivityType.LivesPack] = null,
+        [ActivityType.LivesPack] = () => new Economy.LivesPackActivityController(),
         [ActivityType.PassportSeason] = null,
         [ActivityType.DailyEvent_FoodTruck_B] = null,
         [ActivityType.DailyEvent_Balloon_A] = null,
