@@ -28,7 +28,7 @@ public static class ActivityControllerTable
         [ActivityType.PremiumGift] = null,
         [ActivityType.DiscountGift] = () => new DiscountGiftActivityController(),
         [ActivityType.PetGift] = () => new PetGiftActivityController(),
-        [ActivityType.DailyPack] = null,
+        [ActivityType.DailyPack] = () => new Economy.DailyPackActivityController(),
         [ActivityType.StarterPack] = () => new StarterPackActivityController(),
         [ActivityType.LivesPack] = () => new Economy.LivesPackActivityController(),
         [ActivityType.PassportSeason] = null,

@@ -7,18 +7,12 @@ using QDRuna.UI;
 
 namespace QDRuna.Economy;
 
-/// <summary>
-/// The lives pack's window (pack 922): its name, the price beside a fixed struck-through one, and the pack's coins,
-/// unlimited lives, colour bombs and cross-and-stripe props; a slot the pack has no reward for stays as designed.
-/// Each time it hides it tells whether the pack is now used up. A paid pack is credited once, here.
-/// </summary>
-public sealed class LivesPackWindow : FairyWindonBase
+/// <summary>The lives pack's window (pack 922): its name, its prices and rewards, and its light effects.</summary>
+public sealed class LivesPackWindow : OfferPackWindow
 {
     public const string PackageFile = "LivesPack";
     public const string TitleKey = "Iap.GiftEnergy.name";
-    public const string CurrencyKey = "ui.RMB";
     public const string BgEffectPath = "Effects/Particle/gift/gift_LivesPack_bgEffect";
-    public const string StrokeEffectPath = "Effects/Particle/gift/gift_StrokeEffect";
     public const string CoinEffectPath = "Effects/Particle/gift/gift_LivesPack_coinHuaGuang";
     public const string ItemEffectPath = "Effects/Particle/gift/gift_LivesPack_itemHuaGuang";
     public const float StrokeLoopSeconds = 6f, CoinLoopSeconds = 8f, ItemLoopSeconds = 7f;
@@ -35,13 +29,10 @@ public sealed class LivesPackWindow : FairyWindonBase
 
     public static WindowName preWindowName => holder.Value.preWindowName;
 
-    public IAPItem? iapItem;
-    public DiamondPayItem? payItem;
-    public GTextField? textTitle, buyTitle, buyTitle1;
-    public GButton? btnBuy;
-    public GTextField? coinAwardCounts, energyAwardCounts, colorBombAwardCounts, crossStripeAwardCounts;
+    public GTextField? textTitle;
     public UIEffectManager? bgLight, strokeLight, coinLight, itemLight;
-    object? _pendingPurchase;
+
+    protected override SDKItemID Pack => SDKItemID.LivesDealPack;
 
     public override WindowName GetWindowName() => WindowName.LivesPackWindow;
 
@@ -71,19 +62,14 @@ public sealed class LivesPackWindow : FairyWindonBase
     }
 
     /// <summary>The struck-through price: the currency text before "9.99" in English, after "60" in every other language.</summary>
-    public static string OldPrice(LangConfig lang)
-    {
-        string currency = lang.GetLangByKey(CurrencyKey);
-        return string.Format(lang.CurLangCode == "en" ? "{0}9.99" : "60{0}", currency);
-    }
+    public static string OldPrice(LangConfig lang) => OldPrice(lang, "{0}9.99", "60{0}");
 
     UIEffectManager?[] Loops => [strokeLight, coinLight, itemLight];
 
     protected override void OnInit()
     {
         holder.Value.instance = this;
-        iapItem = IAPConfig.Current?.GetIAPItemByID(SDKItemID.LivesDealPack);
-        payItem = DiamondPayConfig.Current?.GetPayItemByID(SDKItemID.LivesDealPack);
+        TakePack();
         LoadPackage();
         ContentPane = UIPackage.CreateObject(PackageFile, nameof(WindowName.LivesPackWindow)) as GComponent;
         base.OnInit();
@@ -128,22 +114,9 @@ public sealed class LivesPackWindow : FairyWindonBase
 
     void UpdateLang()
     {
-        var lang = LangConfig.Current;
-        FGUIUtils.SetText(textTitle, lang.GetLangByKey(TitleKey));
-        FGUIUtils.SetText(buyTitle, iapItem?.GetPriceString(0) ?? "");
-        FGUIUtils.SetText(buyTitle1, OldPrice(lang));
-        foreach (var reward in iapItem?.awardItems ?? [])
-            FGUIUtils.SetText(AmountText(reward), reward.numToString());
+        FGUIUtils.SetText(textTitle, LangConfig.Current.GetLangByKey(TitleKey));
+        ShowPackTexts(OldPrice(LangConfig.Current));
     }
-
-    GTextField? AmountText(SystemAwardItem reward) => reward.type switch
-    {
-        SysteItemType.Diamond => coinAwardCounts,
-        SysteItemType.UnlimitEnergy => energyAwardCounts,
-        SysteItemType.StartProp when reward.SubTypeNumber == (int)StartPropType.ColorBomb => colorBombAwardCounts,
-        SysteItemType.StartProp when reward.SubTypeNumber == (int)StartPropType.CrossAndStripe => crossStripeAwardCounts,
-        _ => null,
-    };
 
     protected override void OnShown()
     {
@@ -161,44 +134,5 @@ public sealed class LivesPackWindow : FairyWindonBase
         foreach (var loop in Loops) loop?.HideEffectForLoop(false);
     }
 
-    /// <summary>The gift manager hears whether the pack is used up.</summary>
-    protected override void OnHide()
-    {
-        base.OnHide();
-        EventManager.ExecuteEvent(QDPurchaseManager.BuyPackageEvent, (int)SDKItemID.LivesDealPack, iapItem?.CanBuy() == false);
-    }
-
-    /// <summary>Without network the window closes; otherwise the store is asked for the pack.</summary>
-    public void OnClickToBuy()
-    {
-        if (_pendingPurchase != null) return;
-        if (FairyUIManager.Instance?.CheckNetwork(true, false, false) != true)
-        {
-            MyCloseEventHandler();
-            return;
-        }
-        if (QDPurchaseManager.Instance is not { } purchases || payItem == null)
-        {
-            QDDebug.LogError("[LivesPackWindow] no purchase manager or pay item; the lives pack cannot be bought.");
-            return;
-        }
-        var purchase = _pendingPurchase = new object();
-        purchases.PurchaseItem(payItem.iapId, 1, result => OnPurchaseFinished(purchase, result));
-    }
-
-    /// <summary>Only the first answer to the pending purchase counts: credited once with the source IAP, saved, closed, and the rewards show.</summary>
-    public void OnPurchaseFinished(object purchase, QDPurchaseResult result)
-    {
-        if (!ReferenceEquals(purchase, _pendingPurchase)) return;
-        _pendingPurchase = null;
-        if (result != QDPurchaseResult.Succ || iapItem == null) return;
-        var rewards = iapItem.awardItems;
-        var user = GameManager.Instance?.User;
-        foreach (var reward in rewards) user?.GetAward(reward, TrackGotSource.IAP);
-        GameManager.Instance?.SaveData();
-        EventManager.ExecuteEvent(QDPurchaseManager.BuyPackageEvent, (int)SDKItemID.LivesDealPack, true);
-        MyCloseEventHandler();
-        GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, rewards, null), null, "", false, WindowName.UserInfoWindow);
-        LivesPackActivityEntry.Instance?.UpdateView(true);
-    }
+    protected override void OnPurchased() => LivesPackActivityEntry.Instance?.UpdateView(true);
 }

@@ -46,6 +46,7 @@ public sealed class MapButtonEntryGroup
         ("btnDiscountGift", (group, content) => new Activities.DiscountGiftActivityEntry(group, content)),
         (Economy.PiggyBankActivityEntry.ChildName, (group, content) => new Economy.PiggyBankActivityEntry(group, content)),
         (Economy.LivesPackActivityEntry.ChildName, (group, content) => new Economy.LivesPackActivityEntry(group, content)),
+        (Economy.DailyPackActivityEntry.ChildName, (group, content) => new Economy.DailyPackActivityEntry(group, content)),
     ];
 
     /// <summary>Each event entry refreshes whether it shows; the main window asks each time it is shown.</summary>
