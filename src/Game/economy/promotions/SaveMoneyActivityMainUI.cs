@@ -39,7 +39,7 @@ public class SaveMoneyActivityMainUI : PopupPanel
     public UITextLanguage? noEnoughFirstNotifyText;
     public GameObject? enoughFirstNotifyText, enoughSecondNotifyText;
 
-    float _loadingAngleSpeed = -200;
+    readonly float _loadingAngleSpeed = -200;
     int _lastTimeLeft = -1;
     DiamondPayItem? _payItem;
     IAPItem? _iapItem;
@@ -57,7 +57,6 @@ public class SaveMoneyActivityMainUI : PopupPanel
     public int OpenType => _openType;
     public bool Purchasing => _purchasing;
     public IAPItem? PackItem => _iapItem;
-    public string Source => _source;
 
     protected override void Awake()
     {
