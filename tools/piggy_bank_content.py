@@ -2,7 +2,7 @@
 """Writes the piggy bank's content: the UI package "PiggyBank" (content/UI/PiggyBank.json: the map entry
 "PiggyBankEntry", the bank window, its info window and the level reward window), the pig skeleton "PiggyBankPig"
 (animations "idle" and "add", skins "empty", "have" and "full"), the bank window's three effects, the save-money
-popups' templates with their skeleton "SaveMoneyBank", the save-money table "SaveMoneyStaticConf", and the texts at the
+popups' skeleton "SaveMoneyBank" (their templates: tools/save_money_popups.py), the save-money table "SaveMoneyStaticConf", and the texts at the
 end of the language tables (keys already there are left alone). Run from anywhere: python3 tools/piggy_bank_content.py"""
 import json
 import os
@@ -72,25 +72,29 @@ def pig_skeleton():
 
 
 def bank_skeleton():
-    """The save-money popups' skeleton: one pig whose fill steps between the targets, with the curtain, the light and
-    the target marks as slots of their own. Every animation the popups ask for is here."""
-    def pose(duration, pig=1.0, light=1.0, mark=1.0):
+    """The save-money popups' skeleton: the curtain, the light, the pig whose fill steps between the targets and the
+    target mark, each its own skin so one popup part shows one of them. Every animation the popups ask for is here."""
+    def pose(duration, pig=1.0, light=1.0, mark=1.0, curtain_drop=0.0):
         return {"duration": duration, "bones": {
             "pig": {"scale": [{"time": 0, "x": pig * 0.96, "y": pig * 0.96}, {"time": duration, "x": pig, "y": pig}]},
             "light": {"scale": [{"time": 0, "x": light, "y": light}, {"time": duration, "x": light, "y": light}]},
-            "mark": {"scale": [{"time": 0, "x": mark, "y": mark}, {"time": duration, "x": mark, "y": mark}]}}}
-    animations = {"strike": pose(0.6, light=1.2, mark=1.3), "still": pose(1.0),
+            "mark": {"scale": [{"time": 0, "x": mark, "y": mark}, {"time": duration, "x": mark, "y": mark}]},
+            "curtain": {"translate": [{"time": 0, "x": 0, "y": curtain_drop}, {"time": duration, "x": 0, "y": 0}]}}}
+    animations = {"strike": pose(0.6, light=1.2, mark=1.3, curtain_drop=1.2), "still": pose(1.0),
                   "still_0": pose(1.0, mark=0.0), "still_1": pose(1.0, pig=0.9), "still_2": pose(1.0, pig=1.0),
                   "still_3": pose(1.0, pig=1.1), "strike_1_2": pose(0.6, pig=1.05), "strike_2_3": pose(0.6, pig=1.15)}
     return {
-        "bones": [{"name": "root"}, {"name": "pig", "parent": "root"}, {"name": "light", "parent": "root", "y": 1.6},
-                  {"name": "mark", "parent": "root"}],
-        "slots": [{"name": "light", "bone": "light", "attachment": "light"}, {"name": "pig", "bone": "pig", "attachment": "pig"},
+        "bones": [{"name": "root"}, {"name": "pig", "parent": "root"}, {"name": "light", "parent": "root", "y": 0.4},
+                  {"name": "mark", "parent": "root"}, {"name": "curtain", "parent": "root"}],
+        "slots": [{"name": "curtain", "bone": "curtain", "attachment": "curtain"},
+                  {"name": "light", "bone": "light", "attachment": "light"}, {"name": "pig", "bone": "pig", "attachment": "pig"},
                   {"name": "mark", "bone": "mark", "attachment": "mark"}],
-        "skins": {"default": {
-            "light": {"light": {"sprite": "Effect/Glow", "width": 3.2, "height": 3.2, "color": "#FFF3B080"}},
-            "pig": {"pig": {"sprite": ART + "Pig/have", "width": 3.0, "height": 2.6}},
-            "mark": {"mark": {"sprite": "UI/Icon/Check", "width": 0.6, "height": 0.6}}}},
+        "skins": {
+            "default": {},
+            "curtain": {"curtain": {"curtain": {"sprite": "UI/Frame/Header", "width": 7.6, "height": 0.5, "color": "#E57373FF"}}},
+            "light": {"light": {"light": {"sprite": "Effect/Glow", "width": 4.0, "height": 4.0, "color": "#FFF3B080"}}},
+            "pig": {"pig": {"pig": {"sprite": ART + "Pig/have", "width": 3.0, "height": 2.6}}},
+            "mark": {"mark": {"mark": {"sprite": "UI/Icon/Check", "width": 0.6, "height": 0.6}}}},
         "animations": animations,
     }
 

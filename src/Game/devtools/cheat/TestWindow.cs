@@ -31,6 +31,8 @@ public sealed class TestWindow : FairyWindonBase
     public const int PurchasePackId = 926;
     public const int ChestBoxIndex = 3;
     public const int SdkRewardCoins = 100;
+    /// <summary>The coins one press of the save-money button drops into the bank.</summary>
+    public const int SaveMoneyTestCoins = 600;
 
     public GButton? btnGrant, btnWhackMole, btnGiftBox, btnPurchase, btnChest, btnCalendar, btnLevelReward, btnPassReward;
     public GButton? btnDailyBox, btnDailyReward, btnFiveDay, btnTreasure, btnTreasureBox, btnLetter;
@@ -51,6 +53,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnBlackCat;
     public GButton? btnSpringTree;
     public GButton? btnCharacterStrip;
+    public GButton? btnSaveMoney;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -121,6 +124,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnBlackCat = FGUIUtils.GetGButton(frame, "btnBlackCat"))?.OnClick.Set(OnClickBlackCat);
         (btnSpringTree = FGUIUtils.GetGButton(frame, "btnSpringTree"))?.OnClick.Set(OnClickSpringTree);
         (btnCharacterStrip = FGUIUtils.GetGButton(frame, "btnCharacterStrip"))?.OnClick.Set(OnClickCharacterStrip);
+        (btnSaveMoney = FGUIUtils.GetGButton(frame, "btnSaveMoney"))?.OnClick.Set(OnClickSaveMoney);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -360,6 +364,29 @@ public sealed class TestWindow : FairyWindonBase
         MyCloseEventHandler();
         if (MapUINormal.Instance is { } normal && normal.IsActive()) normal.Hide(KelEnvStatus.CharacterInfo, "", CutsceneStartType.None);
         else if (KelEnvController.Current is { } home) home.Status = KelEnvStatus.CharacterInfo;
+    }
+
+    /// <summary>
+    /// Closes this window, drops <see cref="SaveMoneyTestCoins"/> coins into the save-money bank and opens its main
+    /// popup on the small piggy pack, or the big one once the bank is full; a target crossed by this drop strikes.
+    /// </summary>
+    public void OnClickSaveMoney()
+    {
+        if (PopupPanelManager.Current is not { } popups || DiamondPayConfig.Current is not { } packs) return;
+        if (!Activities.ActivityManager.IsInstantiated
+            || Activities.ActivityManager.Instance?.GetController<SaveMoneyActivityController>(Activities.ActivityType.SaveMoney_B) is not { } bank)
+        {
+            Platform.Log.Warning("[TestWindow] No save-money bank is scheduled: nothing to fill.");
+            return;
+        }
+        MyCloseEventHandler();
+        var saved = bank.UserModel;
+        bool first = saved.firstTargetArrive, second = saved.secondTargetArrive;
+        bank.AddGold(SaveMoneyTestCoins);
+        int openType = !second && saved.secondTargetArrive ? SaveMoneyActivityMainUI.OpenSecondTarget
+            : !first && saved.firstTargetArrive ? SaveMoneyActivityMainUI.OpenFirstTarget : 0;
+        var pack = saved.secondTargetArrive ? SDKItemID.BigPiggyBank : SDKItemID.SmallPiggyBank;
+        popups.ShowSaveMoneyMainUI(packs.GetPayItemByID(pack) ?? new DiamondPayItem(pack), openType, nameof(TestWindow), false);
     }
 
     static void CreditNow(List<SystemAwardItem> reward)

@@ -139,6 +139,7 @@ public sealed class IAPItem
                 MarkEvent(ActivityType.PetGift);
                 break;
             case SDKItemID.SmallPiggyBank or SDKItemID.BigPiggyBank: MarkEvent(ActivityType.PiggyBank); break;
+            case SDKItemID.LivesDealPack: MarkEvent(ActivityType.LivesPack); break;
             case SDKItemID.ParrotPassCard: Mark(HostedPass); break;
         }
     }

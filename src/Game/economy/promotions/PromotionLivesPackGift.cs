@@ -31,6 +31,8 @@ public sealed class PromotionLivesPackGift : PromotionItem
         }
         if (!result.HasPopup) return result;
         SetPopupTime();
+        // The lives-empty road skips the map check's lookup: a running sale is still marked opened.
+        UpdateGift();
         (_controller as LivesPackActivityController)?.SetPromotionOpen();
         Environment.OpenWindow(WindowName.LivesPackWindow, PackageName.LivesPack);
         return result;

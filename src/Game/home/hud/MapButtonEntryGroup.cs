@@ -45,6 +45,8 @@ public sealed class MapButtonEntryGroup
         ("btnXinRen", (group, content) => new Activities.StarterPackGiftEntry(group, content)),
         ("btnDiscountGift", (group, content) => new Activities.DiscountGiftActivityEntry(group, content)),
         (Economy.PiggyBankActivityEntry.ChildName, (group, content) => new Economy.PiggyBankActivityEntry(group, content)),
+        (Economy.LivesPackActivityEntry.ChildName, (group, content) => new Economy.LivesPackActivityEntry(group, content)),
+        (Economy.DailyPackActivityEntry.ChildName, (group, content) => new Economy.DailyPackActivityEntry(group, content)),
     ];
 
     /// <summary>Each event entry refreshes whether it shows; the main window asks each time it is shown.</summary>

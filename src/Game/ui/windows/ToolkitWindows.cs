@@ -23,6 +23,8 @@ public static class ToolkitWindows
         [WindowName.DiscountGiftWindow] = (_, _) => Activities.DiscountGiftWindow.ShowWindow(),
         [WindowName.StarterPackWindow] = (_, _) => Activities.StarterPackWindow.ShowWindow(WindowName.None),
         [WindowName.PiggyBankActivityWindow] = (_, _) => Economy.PiggyBankActivityWindow.ShowWindow(null),
+        [WindowName.LivesPackWindow] = (_, info) => Economy.LivesPackWindow.Open(info),
+        [WindowName.DailyPackWindow] = (_, info) => Economy.DailyPackWindow.Open(info),
         [WindowName.CollegeWindow] = Opener<Social.CollegeWindow>(WindowName.CollegeWindow),
         [WindowName.CollegeSearchWindow] = Opener<Social.CollegeSearchWindow>(WindowName.CollegeSearchWindow),
         [WindowName.CollegeDetailsWindow] = Opener<Social.CollegeDetailsWindow>(WindowName.CollegeDetailsWindow),

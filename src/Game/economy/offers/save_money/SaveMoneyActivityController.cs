@@ -32,6 +32,11 @@ public sealed class SaveMoneyActivityController : ActivityController
     public SaveMoneyActivityUserModel UserModel => _userModel;
     public SaveMoneyStaticItem Targets => _targets();
 
+    /// <summary>The running bank's targets; the table's without a running bank.</summary>
+    public static SaveMoneyStaticItem RunningTargets =>
+        (ActivityManager.IsInstantiated ? ActivityManager.Instance?.GetController<SaveMoneyActivityController>(ActivityType.SaveMoney_B) : null)?.Targets
+        ?? SaveMoneyConfig.Instance.staticItem;
+
     public override bool ContainsMapEntry() => false;
     public override bool ContainsLvBtnDeco() => false;
     public override string[] GetDownloadResNames() => [RES_NAME];

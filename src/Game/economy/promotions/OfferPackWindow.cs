@@ -1,0 +1,104 @@
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Level;
+using QDRuna.Purchase;
+using QDRuna.UI;
+
+namespace QDRuna.Economy;
+
+/// <summary>
+/// A timed offer's window selling one pack: the price beside a fixed struck-through one, the pack's coins,
+/// unlimited lives, colour bombs and cross-and-stripe props in their slots (a slot the pack has no reward for stays
+/// as designed), and a buy button behind the network check. A paid pack is credited once, here, and shown in the
+/// reward window; each time the window hides it tells whether the pack is now used up.
+/// </summary>
+public abstract class OfferPackWindow : FairyWindonBase
+{
+    public const string CurrencyKey = "ui.RMB";
+    public const string StrokeEffectPath = "Effects/Particle/gift/gift_StrokeEffect";
+
+    public IAPItem? iapItem;
+    public DiamondPayItem? payItem;
+    public GTextField? buyTitle, buyTitle1;
+    public GButton? btnBuy;
+    public GTextField? coinAwardCounts, energyAwardCounts, colorBombAwardCounts, crossStripeAwardCounts;
+    object? _pendingPurchase;
+
+    /// <summary>The pack the window sells.</summary>
+    protected abstract SDKItemID Pack { get; }
+
+    /// <summary>The struck-through price: the English form puts the currency text first, the others after the number.</summary>
+    public static string OldPrice(LangConfig lang, string english, string other)
+        => string.Format(lang.CurLangCode == "en" ? english : other, lang.GetLangByKey(CurrencyKey));
+
+    protected void TakePack()
+    {
+        iapItem = IAPConfig.Current?.GetIAPItemByID(Pack);
+        payItem = DiamondPayConfig.Current?.GetPayItemByID(Pack);
+    }
+
+    /// <summary>The price, the struck-through price and the amount of each of the four known rewards.</summary>
+    protected void ShowPackTexts(string oldPrice)
+    {
+        FGUIUtils.SetText(buyTitle, iapItem?.GetPriceString(0) ?? "");
+        FGUIUtils.SetText(buyTitle1, oldPrice);
+        foreach (var reward in iapItem?.awardItems ?? [])
+            FGUIUtils.SetText(AmountText(reward), reward.numToString());
+    }
+
+    GTextField? AmountText(SystemAwardItem reward) => reward.type switch
+    {
+        SysteItemType.Diamond => coinAwardCounts,
+        SysteItemType.UnlimitEnergy => energyAwardCounts,
+        SysteItemType.StartProp when reward.SubTypeNumber == (int)StartPropType.ColorBomb => colorBombAwardCounts,
+        SysteItemType.StartProp when reward.SubTypeNumber == (int)StartPropType.CrossAndStripe => crossStripeAwardCounts,
+        _ => null,
+    };
+
+    /// <summary>The gift manager hears whether the pack is used up.</summary>
+    protected override void OnHide()
+    {
+        base.OnHide();
+        EventManager.ExecuteEvent(QDPurchaseManager.BuyPackageEvent, (int)Pack, iapItem?.CanBuy() == false);
+    }
+
+    /// <summary>Without network the window closes; otherwise the store is asked for the pack.</summary>
+    public void OnClickToBuy()
+    {
+        if (_pendingPurchase != null) return;
+        if (FairyUIManager.Instance?.CheckNetwork(true, false, false) != true)
+        {
+            MyCloseEventHandler();
+            return;
+        }
+        if (QDPurchaseManager.Instance is not { } purchases || payItem == null)
+        {
+            QDDebug.LogError("[" + GetType().Name + "] no purchase manager or pay item; pack " + (int)Pack + " cannot be bought.");
+            return;
+        }
+        var purchase = _pendingPurchase = new object();
+        purchases.PurchaseItem(payItem.iapId, 1, result => OnPurchaseFinished(purchase, result));
+    }
+
+    /// <summary>Only the first answer to the pending purchase counts: credited once with the source IAP, saved, closed, and the rewards show.</summary>
+    public void OnPurchaseFinished(object purchase, QDPurchaseResult result)
+    {
+        if (!ReferenceEquals(purchase, _pendingPurchase)) return;
+        _pendingPurchase = null;
+        if (result != QDPurchaseResult.Succ || iapItem == null) return;
+        var rewards = iapItem.awardItems;
+        var user = GameManager.Instance?.User;
+        foreach (var reward in rewards) user?.GetAward(reward, TrackGotSource.IAP);
+        GameManager.Instance?.SaveData();
+        EventManager.ExecuteEvent(QDPurchaseManager.BuyPackageEvent, (int)Pack, true);
+        MyCloseEventHandler();
+        GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, rewards, null), null, "", false, WindowName.UserInfoWindow);
+        OnPurchased();
+    }
+
+    /// <summary>The offer's own follow-up of a paid pack.</summary>
+    protected virtual void OnPurchased()
+    {
+        // Most offers have nothing to add once the reward window shows.
+    }
+}

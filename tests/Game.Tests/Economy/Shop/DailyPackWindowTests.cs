@@ -1,0 +1,70 @@
+using Game.Tests.Activities;
+using Platform.Phone.Dialogs;
+using QDRuna;
+using QDRuna.Activities;
+using QDRuna.Economy;
+using QDRuna.UI;
+
+namespace Game.Tests.Economy.Shop;
+
+/// <summary>The daily pack's sale and window: the entry after the pop, the texts, one credit per paid pack, and a purchase that leaves the entry standing.</summary>
+public sealed class DailyPackWindowTests : IDisposable
+{
+    readonly ShopFixture s = new();
+    readonly FakeServerClock clock = new(1000);
+    readonly DailyPackActivityController sale;
+
+    public DailyPackWindowTests()
+    {
+        sale = new DailyPackActivityController { Environment = new FakeEnvironment(clock, new FakeBundles(), s.p.user) };
+        sale.Init();
+        var config = ActivityTestRuntime.Config(0, 1000 + 86400);
+        config.Add("type", (int)ActivityType.DailyPack);
+        sale.SetConfigData(config);
+        sale.SetUserModel(null, clock.ServerTime);
+        sale.UpdatePeriod();
+        ActivityManager.Instance!.AddController(sale);
+    }
+
+    public void Dispose() => s.Dispose();
+
+    [Fact]
+    public void The_entry_waits_for_the_pop_and_stays_after_a_paid_pack_which_is_credited_once()
+    {
+        var entry = new DailyPackActivityEntry(null, null);
+        Assert.False(DailyPackActivityEntry.ShouldShow(sale));
+        sale.SetPromotionOpen();
+        Assert.True(DailyPackActivityEntry.ShouldShow(sale));
+
+        DailyPackWindow.ShowWindow(WindowName.None);
+        s.Settle();
+        var window = Assert.IsType<DailyPackWindow>(DailyPackWindow.Instance);
+        var pack = window.iapItem!;
+        Assert.Equal(LangConfig.Current.GetLangByKey(pack.iapNamKey), window.windowTitle!.Text);
+        Assert.Equal(pack.GetPriceString(0), window.buyTitle!.Text);
+        int coins = SystemAwardItem.GetAwardNum(pack.awardItems, SysteItemType.Diamond);
+        Assert.Equal(coins.ToString(), window.coinAwardCounts!.Text);
+        int cash = s.p.user.Cash;
+
+        window.OnClickToBuy();
+        s.Settle(2);
+        s.p.Choose(PurchaseOutcome.Paid);
+        s.Settle();
+        Assert.Equal(cash + coins, s.p.user.Cash);
+        Assert.False(window.IsShowing);
+        Assert.True(GiftWindow1.Instance!.IsShowing);
+        Assert.True(DailyPackActivityEntry.ShouldShow(sale));
+        Assert.False(sale.GetIsCanClose());
+        GC.KeepAlive(entry);
+    }
+
+    [Theory]
+    [InlineData("en", "$2.99")]
+    [InlineData("cn", "20元")]
+    public void The_struck_through_price_follows_the_language(string language, string price)
+    {
+        LangConfig.Current.SetAndSaveLangCode(language, false);
+        LangConfig.Current.Init();
+        Assert.Equal(price, DailyPackWindow.OldPrice(LangConfig.Current));
+    }
+}
