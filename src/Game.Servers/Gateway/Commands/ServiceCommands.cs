@@ -66,10 +66,19 @@ public sealed class FbSyncCommand : IGatewayCommand
     }
 }
 
-/// <summary>"getEventCRobotsInfo": opponents for a race event, "num" of them (1 to 50), named and with icons.</summary>
+/// <summary>"getEventCRobotsInfo": opponents for a race event, "num" of them (1 to 50), each with a name and a picture id.</summary>
 public sealed class GetEventCRobotsInfoCommand : IGatewayCommand
 {
     const int MaxRobots = 50;
+
+    static readonly string[] Names =
+    [
+        "Amelia", "Bruno", "Chloé", "Dmitri", "Emma", "Felipe", "Grace", "Hiro", "Inès", "Jonas", "Kaia", "Lucas",
+        "Maya", "Nils", "Olivia", "Pablo", "Quinn", "Rosa", "Sven", "Tara",
+    ];
+
+    /// <summary>The head pictures the opponents' bundle holds ("Head_01" to "Head_11").</summary>
+    static readonly string[] Pictures = [.. Enumerable.Range(1, 11).Select(i => "Head_" + i.ToString("00"))];
 
     public string Name => "getEventCRobotsInfo";
 
@@ -77,7 +86,7 @@ public sealed class GetEventCRobotsInfoCommand : IGatewayCommand
     {
         int count = (int)Math.Clamp(PlayerData.Number(context.Body["num"], 1), 1, MaxRobots);
         var users = new JsonArray();
-        for (int i = 0; i < count; i++) users.Add(new JsonObject { ["name"] = "visit.generate.name." + (i % 10), ["icon"] = i % 6 });
+        for (int i = 0; i < count; i++) users.Add(new JsonObject { ["fbId"] = Pictures[i % Pictures.Length], ["name"] = Names[i % Names.Length] });
         return new JsonObject { ["users"] = users };
     }
 }

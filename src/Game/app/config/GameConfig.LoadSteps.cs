@@ -87,6 +87,7 @@ public sealed partial class GameConfig
         new("SpringTreeCutsceneConf", () => SpringTreeCutsceneConf.Instance.Init()),
         new("SpringWaterCutscene", () => SpringTreeWaterCutsceneConf.Instance.Init()),
         new("SpringTreeMaskObjConf", () => SpringTreeMaskObjConf.Instance.Init()),
+        new("BalloonActivityConfig", () => QDRuna.Activities.Balloon.BalloonActivityConfig.Current.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

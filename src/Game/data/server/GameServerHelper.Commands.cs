@@ -187,6 +187,29 @@ public sealed partial class GameServerHelper
         CurrentUser!.UpdateGiftAsked(Texts(res.Get("askedList")));
     });
 
+    // ---- events ----
+
+    /// <summary>
+    /// Asks for <paramref name="robotsCount"/> opponent identities ("users": "fbId" and "name") and hands them to the
+    /// balloon race; a failed request changes nothing and runs <paramref name="failed"/>.
+    /// </summary>
+    public void GetEventCRobotsInfo(int robotsCount, Action? failed = null)
+    {
+        var body = CreateCurrUserBaseMessage();
+        body.Add("num", robotsCount);
+        SendDirect(GameServerRequestCmd.getEventCRobotsInfo, body, (ret, _, res) =>
+        {
+            if (ret != 0 || !IsCurrUserRequest(res))
+            {
+                failed?.Invoke();
+                return;
+            }
+            var users = res!.Get("users")?.list ?? [];
+            Activities.ActivityManager.Instance?.GetController<Activities.Balloon.BalloonActivityController>(Activities.ActivityType.DailyEvent_Balloon_A)
+                ?.OnGetEventCRobotsInfoResult(users);
+        });
+    }
+
     static List<string>? Texts(QDJSONObject? list)
         => list is { isList: true } ? list.list!.Select(e => e?.s).OfType<string>().ToList() : null;
 
