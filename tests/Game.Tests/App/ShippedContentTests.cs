@@ -1,6 +1,6 @@
-using QDRuna.Activities.Balloon;
 using PackBuilder;
 using QDRuna.Activities;
+using QDRuna.Activities.Balloon;
 using QDRuna.App;
 using QDRuna.Economy;
 using QDRuna.Home;
