@@ -6,6 +6,7 @@ using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Level;
+using QDRuna.UI;
 
 namespace Game.Tests.Window;
 
@@ -26,6 +27,8 @@ public class BalloonRaceWindowTests
     static BalloonActivityController Race => ActivityManager.Instance!.GetController<BalloonActivityController>(ActivityType.DailyEvent_Balloon_A)!;
 
     static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
+
+    static bool BackOnTheMap => Game.isMapScene && LevelController.Current == null;
 
     static bool GiftBoxShown => GameObject.FindObjectOfType<OpenGiftView>() is { GameObject.ActiveInHierarchy: true };
 
@@ -52,6 +55,9 @@ public class BalloonRaceWindowTests
         {
             yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
             Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
+            // A player at level 8 has long met the map's first two tutorials.
+            Game.User.AddCompletedTutorialId(1);
+            Game.User.AddCompletedTutorialId(2);
             yield return road.Tap(CoverPanel.instance!.StartButton!);
             yield return road.Until("the map", () => Game.isMapScene, 1500);
             yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, Shots);
@@ -63,11 +69,19 @@ public class BalloonRaceWindowTests
             SharedRandom.InitState(BoardSeed);
             yield return EventArrivalWindowTests.PlayFromTheMap(road);
             yield return PlayToTheWin(road);
-            levelBalloons = LevelController.Current?.levelLog?.bombGenerateCountForEventC ?? -1;
             yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 2400);
+            // The remaining moves have played out by now: their special pieces count too.
+            levelBalloons = LevelController.Current?.levelLog?.bombGenerateCountForEventC ?? -1;
             cash = Game.User!.Cash;
             yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
-            yield return road.Until("the map after the level", () => Game.isMapScene && LevelController.Current == null, 1500);
+            for (int wait = 0; wait < 20 && !BackOnTheMap; wait++)
+            {
+                yield return road.Frames(60);
+                if (BackOnTheMap) break;
+                if (ShippedProgram.Continue is { } next) yield return road.Tap(next);
+                else if (PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);
+            }
+            yield return road.Until("the map after the level", () => BackOnTheMap, 600);
             yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, [], stop: () => GiftBoxShown);
             (boxShown, baseRewardPaid, balloons, paid) = (GiftBoxShown, Race.UserModel.hasGotBaseAwards, Race.UserModel.bombCount, Game.User.Cash - cash);
             yield return road.Shot(Shots, "gift-box");
