@@ -1,5 +1,6 @@
 using PackBuilder;
 using QDRuna.Activities;
+using QDRuna.Activities.Balloon;
 using QDRuna.App;
 using QDRuna.Economy;
 using QDRuna.Home;
@@ -79,6 +80,9 @@ public class ShippedContentTests
             ["Spring tables"] = SpringTreeConf.Instance.treeConfItems.Count * SpringSaleCutsceneConf.Instance.confItems.Count
                 * SpringTreeCutsceneConf.Instance.confItems.Count * SpringTreeWaterCutsceneConf.Instance.cutsceneConfItems.Count
                 * SpringTreeMaskObjConf.Instance.maskObjsConfItems.Count,
+            ["Balloon tables"] = BalloonActivityConfig.Current._playerGroups.Count * BalloonActivityConfig.Current._npcGroups.Count
+                * BalloonActivityConfig.Current._baseAwards.Count * BalloonActivityConfig.Current._rankAwards.Count
+                * BalloonActivityConfig.Current.baseAwawrdBombCount * (string.IsNullOrEmpty(BalloonActivityConfig.Current.staticItem.perion0EndCutscenePath_Downtown) ? 0 : 1),
         };
         Assert.DoesNotContain(filled, f => f.Value <= 0);
     }

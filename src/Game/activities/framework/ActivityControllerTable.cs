@@ -33,7 +33,7 @@ public static class ActivityControllerTable
         [ActivityType.LivesPack] = () => new Economy.LivesPackActivityController(),
         [ActivityType.PassportSeason] = null,
         [ActivityType.DailyEvent_FoodTruck_B] = null,
-        [ActivityType.DailyEvent_Balloon_A] = null,
+        [ActivityType.DailyEvent_Balloon_A] = () => new QDRuna.Activities.Balloon.BalloonActivityController(),
         [ActivityType.DailyEvent_LuckyStreak] = () => new LuckyStreakActivityController(),
         [ActivityType.DailyEvent_Ducks] = () => new FindDucksActivityController(),
         [ActivityType.feature_promotion_amazon] = () => new Economy.AmazonFeaturePromotionController(),

@@ -117,12 +117,13 @@ public sealed partial class ActivityManager
     }
 
     /// <summary>
-    /// The closing mails of ended instances, then a save. The food-truck and balloon events add their mails here
-    /// when their controllers join the game.
+    /// The closing mails of ended instances, then a save. The food-truck event adds its mail here when its
+    /// controller joins the game.
     /// </summary>
     public void CheckDelayOperations()
     {
         if (_userDataModel == null) return;
+        Balloon.BalloonActivityController.DelayOption();
         BeachActivityController.DelayOption();
         SerializeToJson();
     }

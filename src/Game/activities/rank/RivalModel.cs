@@ -29,6 +29,9 @@ public abstract class RivalModel<TGroup> where TGroup : class, IRivalGroup
     /// <summary>The key the score is saved under.</summary>
     protected abstract string ScoreKey { get; }
 
+    /// <summary>The key the rival's identity is saved under.</summary>
+    protected virtual string IdKey => "uid";
+
     /// <summary>An integer from <paramref name="min"/> to <paramref name="max"/>, both included, from the engine's generator.</summary>
     public static int R(int min, int max) => SharedRandom.Range(min, max + 1);
 
@@ -98,7 +101,7 @@ public abstract class RivalModel<TGroup> where TGroup : class, IRivalGroup
     /// <summary>Writes the rival's keys into the object it was loaded from, so keys it does not read stay.</summary>
     public QDJSONObject SerializeToJson()
     {
-        _data.Add("uid", uid);
+        _data.Add(IdKey, uid);
         WriteHeadIcon(_data);
         _data.Add("name", name);
         _data.Add(ScoreKey, Score);
@@ -119,7 +122,7 @@ public abstract class RivalModel<TGroup> where TGroup : class, IRivalGroup
             return;
         }
         _data = data;
-        uid = data.GetString("uid", "") ?? "";
+        uid = data.GetString(IdKey, "") ?? "";
         ReadHeadIcon(data);
         name = data.GetString("name", "") ?? "";
         Score = Math.Max(0, data.GetInt(ScoreKey, 0));

@@ -57,14 +57,18 @@ public sealed partial class GameServerHelper
 
     // ---- events ----
 
-    /// <summary>Asks for <paramref name="count"/> simulated opponents; a successful reply's "users" list reaches <paramref name="onUsers"/>, a failure nothing.</summary>
-    public void GetEventCRobotsInfo(int count, Action<List<QDJSONObject?>> onUsers)
+    /// <summary>
+    /// Asks for <paramref name="count"/> simulated opponents ("users": "name" and "fbId", the head picture); a successful
+    /// reply for the current player hands its list to <paramref name="onUsers"/>, any other runs <paramref name="failed"/>.
+    /// </summary>
+    public void GetEventCRobotsInfo(int count, Action<List<QDJSONObject?>> onUsers, Action? failed = null)
     {
         var body = CreateCurrUserBaseMessage();
         body.Add("num", count);
         SendDirect(GameServerRequestCmd.getEventCRobotsInfo, body, (ret, _, res) =>
         {
-            if (ret == 0 && res?.Get("users") is { isList: true } users) onUsers([.. users.list!]);
+            if (ret == 0 && IsCurrUserRequest(res) && res!.Get("users") is { isList: true } users) onUsers([.. users.list!]);
+            else failed?.Invoke();
         });
     }
 
