@@ -127,7 +127,8 @@ def countdown_skeleton():
 
 
 def balls_skeleton():
-    """A row of snow balls, one per snow level: "lv{n}" shows n of them, "lv{n}_In" brings them in, "lv{n}_Out" lets
+    """A row of snow balls, one per snow level: "lv{n}" shows n of them breathing (the empty row keeps the first
+    slot's breath, so no loop stands still), "lv{n}_In" brings them in, "lv{n}_Out" lets
     them go and "lv{a}Tolv{b}" melts the balls above b."""
     xs = [(i - (MAX_LV - 1) / 2) * 0.9 for i in range(MAX_LV)]
     slots = [{"name": "base", "bone": "root", "attachment": "base"}]
@@ -144,7 +145,7 @@ def balls_skeleton():
     anims = {}
     for n in range(MAX_LV + 1):
         anims["lv%d" % n] = {"duration": 1.6, "slots": shown(n),
-                             "bones": {"b%d" % i: {"scale": scale([(0, 1), (0.8, 1.08), (1.6, 1)])} for i in range(n)}}
+                             "bones": {"b%d" % i: {"scale": scale([(0, 1), (0.8, 1.08), (1.6, 1)])} for i in range(max(n, 1))}}
         anims["lv%d_In" % n] = {"duration": 0.5, "slots": shown(n),
                                 "bones": {"root": {"scale": scale([(0, 0.2), (0.3, 1.15), (0.5, 1)])}}}
         anims["lv%d_Out" % n] = {"duration": 0.35, "slots": shown(n),
