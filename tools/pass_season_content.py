@@ -7,6 +7,7 @@ track cells of pass_track_content.py.
 Run from anywhere: python3 tools/pass_season_content.py"""
 import lang_tables
 import pass_track_content
+import pass_window_content
 from small_plane_content import particle, sprite, text, img, write, ROOT
 
 PURCHASE_EFFECTS = "Templates/Effects/Particle/txz/"
@@ -113,6 +114,9 @@ def package(name, package_id, window_name, face, extra_pictures, parrot):
     pictures["face"] = face
     pictures.update(extra_pictures)
     pictures.update(pass_track_content.pictures(parrot))
+    pictures.update(pass_window_content.PICTURES)
+    track = pass_track_content.components(parrot)
+    track["PushRewardSlot"]["id"] = pass_window_content.slot_id(parrot)
     write("UI/%s.json" % name, {
         "name": name,
         "id": package_id,
@@ -122,7 +126,8 @@ def package(name, package_id, window_name, face, extra_pictures, parrot):
             "PurchaseFrame": frame("face"),
             "BuyButton": buy_button(),
             "AvatarLabel": avatar_label(),
-            **pass_track_content.components(parrot),
+            **track,
+            **pass_window_content.components(parrot),
         },
     })
 
@@ -152,6 +157,7 @@ def main():
             {"svdvm": {"id": "svdvm", "art": "UI/Icon/Star"}}, False)
     package("PassSeason2", "w15ia5g0", "Season2PurchaseWindow", "UI/ShopCard/pack_parrot_pass", {}, True)
     effects()
+    pass_window_content.main()
     lang_tables.add_texts(TEXTS)
 
 

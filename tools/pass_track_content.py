@@ -380,6 +380,9 @@ def lock_skeleton(colour):
                 "rotate": keys("rotate", (0, 0), (0.2, -12), (0.6, 20))}}},
             "chuxian": {"duration": 0.5, "bones": {"lock": {
                 "scale": keys("scale", (0, (0.01, 0.01)), (0.3, (1.2, 1.2)), (0.5, (1, 1)))}}},
+            "suozhanshi": {"duration": 1.2, "bones": {"lock": {
+                "scale": keys("scale", (0, (0.01, 0.01)), (0.3, (3.2, 3.2)), (0.9, (3.0, 3.0)), (1.2, (0.5, 0.5))),
+                "rotate": keys("rotate", (0, 0), (0.4, -10), (0.6, 10), (0.8, 0))}}},
         },
     }
 

@@ -24,7 +24,7 @@ public class DiscountGiftWindowTests
     static DiscountGiftWindow? Offer => DiscountGiftWindow.instance is { IsShowing: true } window ? window : null;
 
     /// <summary>The close button of another window the map greets the player with, or its continue button.</summary>
-    static GObject? Closer => PointerRoad.Find(GRoot.Inst, "closeButton") is GButton { Touchable: true } close ? close : ShippedProgram.Continue;
+    static GObject? Closer => ShippedProgram.CloseGreeting(() => PointerRoad.Find(GRoot.Inst, "closeButton") is GButton { Touchable: true } close ? close : ShippedProgram.Continue);
 
     /// <summary>What a card's pay text shows: its pack's store price, "sold out" or another text.</summary>
     static string Pay(PromotionCard card, IAPItem pack)

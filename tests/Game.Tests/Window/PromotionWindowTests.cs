@@ -21,7 +21,7 @@ public class PromotionWindowTests
     static GameManager Game => GameManager.Instance!;
 
     /// <summary>The close button of a window the map greets the player with, or its continue button.</summary>
-    static GObject? Closer => PointerRoad.Find(GRoot.Inst, "closeButton") is GButton { Touchable: true } close ? close : ShippedProgram.Continue;
+    static GObject? Closer => ShippedProgram.CloseGreeting(() => PointerRoad.Find(GRoot.Inst, "closeButton") is GButton { Touchable: true } close ? close : ShippedProgram.Continue);
 
     static IEnumerator OutOfLivesBackOnTheMap(PointerRoad road)
     {

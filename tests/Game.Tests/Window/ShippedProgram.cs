@@ -53,8 +53,25 @@ internal static class ShippedProgram
         return data;
     }
 
-    /// <summary>A popup's continue button that takes presses (not the tutor's), or none.</summary>
-    public static GObject? Continue => PointerRoad.Find(GRoot.Inst, "btnContinue") is GButton { Touchable: true } button && QDRuna.Home.TutorWindow.Instance?.btnContinue != button ? button : null;
+    /// <summary>A popup's continue button that takes presses (not the tutor's), or none; a pass window's way out first.</summary>
+    public static GObject? Continue => CloseGreeting(()
+        => PointerRoad.Find(GRoot.Inst, "btnContinue") is GButton { Touchable: true } button && QDRuna.Home.TutorWindow.Instance?.btnContinue != button ? button : null);
+
+    /// <summary>
+    /// What to press to get a greeting window off the map. A season pass window opens by itself at the end of its
+    /// pass's opening cutscene, and its first-visit tutorial shows over it a moment later (over the map, when the window
+    /// has already gone): while that tutorial runs, its continue once a tap lands in it; then the pass window's close
+    /// button once a tap lands in it (none while either waits); else what <paramref name="other"/> finds.
+    /// </summary>
+    public static GObject? CloseGreeting(Func<GObject?> other)
+    {
+        var window = QDRuna.UI.FairyUIManager.currOpingWindow.OfType<QDRuna.Activities.PassMainWindow>().FirstOrDefault(w => w.IsShowing);
+        if (QDRuna.Home.TutorialManager.Current?.Tutorial is { } tutorial && (window != null || tutorial.GameObject.Name.Contains(QDRuna.Activities.PassMainOpening.First, StringComparison.Ordinal)))
+            return GRoot.Inst.Children.OfType<QDRuna.Home.TutorialWindow>().FirstOrDefault(w => w.IsShowing)?.btnContinue is { Visible: true, Touchable: true } next
+                && PointerRoad.LandsIn(PointerRoad.ScreenPoint(next), next) ? next : null;
+        if (window == null) return other();
+        return window.CloseButton is { Touchable: true } close && PointerRoad.LandsIn(PointerRoad.ScreenPoint(close), close) ? close : null;
+    }
 
     /// <summary>The sign-in calendar the map opens when the daily bonus is due, once it is showing.</summary>
     static QDRuna.Economy.DailysignWindow? Calendar
@@ -75,7 +92,7 @@ internal static class ShippedProgram
     /// </summary>
     public static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition, string? tour = null)
     {
-        for (int popup = 1; popup <= 6; popup++)
+        for (int popup = 1; popup <= 9; popup++)
         {
             yield return road.Until($"{step} or popup {popup} asks to continue",
                 () => condition() || Continue != null || CalendarStart != null || CalendarChest is { _giftState: QDRuna.Economy.GiftWindow2.GiftBoxState.Idle }, 1500);

@@ -94,8 +94,8 @@ public class StartWindowRoadTests
         yield return road.Until("the map is free", () => HudReady, 600);
     }
 
-    static GObject? Closable => FairyUIManager.currOpingWindow.Where(w => w.IsShowing).Select(w => w.CloseButton)
-        .FirstOrDefault(b => b is { Visible: true, Touchable: true }) ?? ShippedProgram.Continue;
+    static GObject? Closable => ShippedProgram.CloseGreeting(() => FairyUIManager.currOpingWindow.Where(w => w.IsShowing).Select(w => w.CloseButton)
+        .FirstOrDefault(b => b is { Visible: true, Touchable: true }) ?? ShippedProgram.Continue);
 
     static GButton? Buy(bool hard) => (hard ? (FairyWindonBase?)Open<BombBuyWindowHard>() : Open<BombBuyWindow>()) is { ContentPane: { } pane }
         ? PointerRoad.Find(pane, BombBuyArr.btnBuyStep) as GButton : null;

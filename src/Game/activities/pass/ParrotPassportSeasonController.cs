@@ -16,6 +16,7 @@ public sealed class ParrotPassportSeasonController : SeasonPassController<Parrot
 
     protected override WindowName MainWindowName => WindowName.Season2MainWindow;
     protected override WindowName PushWindowName => WindowName.Season2PushWindow;
+    protected override void MarkPassiveOpen() => ParrotSeasonActivityMainUI.isPassiveOpen = true;
 
     protected override bool FirstWindowShown
     {

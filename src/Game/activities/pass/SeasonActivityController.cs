@@ -16,6 +16,7 @@ public sealed class SeasonActivityController : SeasonPassController<SeasonActivi
 
     protected override WindowName MainWindowName => WindowName.Season1MainWindow;
     protected override WindowName PushWindowName => WindowName.Season1PushWindow;
+    protected override void MarkPassiveOpen() => SeasonActivityMainUI.isPassiveOpen = true;
 
     protected override bool FirstWindowShown
     {

@@ -44,6 +44,9 @@ public abstract class SeasonPassController<TModel> : ActivityController where TM
     };
 
     protected abstract WindowName MainWindowName { get; }
+
+    /// <summary>The main window opened by the pass itself plays the progress animation whatever its tutorials.</summary>
+    protected abstract void MarkPassiveOpen();
     protected abstract WindowName PushWindowName { get; }
     protected abstract bool FirstWindowShown { get; set; }
     protected abstract int LevelExp(LevelHardType hardType, int playCount);
@@ -114,6 +117,7 @@ public abstract class SeasonPassController<TModel> : ActivityController where TM
             if (!FirstWindowShown)
             {
                 FirstWindowShown = true;
+                MarkPassiveOpen();
                 OpenWindow(MainWindowName);
             }
             else if (!_userModel.hasTrafficPermit && player.dayTXZPurchase == 2)

@@ -36,6 +36,10 @@ public static class ToolkitWindows
         [WindowName.CollegeKickWindow] = Opener<Social.CollegeKickWindow>(WindowName.CollegeKickWindow),
         [WindowName.CollegeGuideWindow] = Opener<Social.CollegeGuideWindow>(WindowName.CollegeGuideWindow),
         [WindowName.MailWindow] = Opener<Social.MailWindow>(WindowName.MailWindow),
+        [WindowName.Season1MainWindow] = (_, _) => Activities.SeasonActivityMainUI.ShowWindow(WindowName.None, null, null),
+        [WindowName.Season2MainWindow] = (_, _) => Activities.ParrotSeasonActivityMainUI.ShowWindow(WindowName.None, null, null),
+        [WindowName.Season1PushWindow] = (_, _) => Activities.SeasonPushWindow.ShowWindow(),
+        [WindowName.Season2PushWindow] = (_, _) => Activities.ParrotSeasonPushWindow.ShowWindow(),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>

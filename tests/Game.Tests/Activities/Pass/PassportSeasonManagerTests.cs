@@ -131,6 +131,14 @@ public sealed class PassportSeasonManagerTests : IDisposable
         Assert.IsType<ParrotPassportSeasonController>(manager.GetController());
     }
 
+    [Fact]
+    public void The_season_pass_windows_find_the_hosted_season_style_pass_while_no_server_pass_runs()
+    {
+        var pass = HostSeasonPassWithProgress();
+        Assert.Same(pass, SeasonActivityMainUI.RunningPass());
+        Assert.Null(ParrotSeasonActivityMainUI.RunningPass());
+    }
+
     SeasonActivityController HostSeasonPassWithProgress()
     {
         Arrive();

@@ -1,0 +1,77 @@
+using System.Collections;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program, played by pointer: a player who has seen the parrot pass's tutorials and has won two pass
+/// levels since the last visit taps the parrot pass button on the map; the main pass window fills the bar, flies
+/// the light, opens the lock of the row left, plays the lock overlay, closes the lock on the new level's row and
+/// comes back to rest with the new progress recorded.
+/// </summary>
+[Collection("Window")]
+public class PassMainWindowRoadTests
+{
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    static PassMainWindow? ShownPassWindow => ParrotSeasonActivityMainUI.Current is { IsShowing: true } parrot ? parrot
+        : SeasonActivityMainUI.Current is { IsShowing: true } server ? server : null;
+
+    static IEnumerator Road(PointerRoad road, List<string> seen)
+    {
+        yield return road.Until("the user is read", () => Game.User != null, 1200);
+        var player = Game.User!;
+        player.LevelStatus.Reset(ParrotPassportSeasonConfig.Instance.ActiveLevel + 2);
+        player.tongXinZhenTutor = player.tongXinZhenTutor2 = player.tongXinZhenTutor3 = true;
+        player.tongXinZhenParrotTutor = player.tongXinZhenParrotTutor2 = player.tongXinZhenParrotTutor3 = true;
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with a pass button, or a pass window opened by its pass",
+            () => ShownPassWindow != null || (HudReady && MainWindow.Instance?.parrotSeasonActivityMainBtn is { IsShown: true }));
+        if (ShownPassWindow is { } opened)
+        {
+            yield return road.Frames(60);
+            yield return road.Until("the pass window rests", () => opened.progress.State == SeasonState.Normal, 600);
+            yield return road.Tap(opened.CloseButton!);
+            yield return road.Until("the map is back", () => HudReady, 600);
+        }
+        var model = Assert.IsType<ParrotPassportSeasonController>(PassportSeasonManager.Instance!.GetController()).UserModel;
+        int from = model.lv;
+        while (model.lv < from + 2) model.AddExp(1);
+        model.lastAnimExp = model.exp;
+
+        yield return road.Tap(MainWindow.Instance!.btnParrotTongXingZhen!);
+        yield return road.Until("the parrot pass window shows", () => ParrotSeasonActivityMainUI.Current is { IsShowing: true }, 240);
+        var window = ParrotSeasonActivityMainUI.Current!;
+        yield return road.Shot("pass-main", "opened");
+        var states = new List<SeasonState>();
+        bool overlay = false, blocked = true;
+        yield return road.Until("the progress animation has run", () =>
+        {
+            var state = window.progress.State;
+            if (states.Count == 0 || states[^1] != state) states.Add(state);
+            overlay |= window.blackAndSpine is { Visible: true };
+            if (state is not SeasonState.Normal && window.clickMask is { Visible: false }) blocked = false;
+            return states.Count > 1 && state == SeasonState.Normal;
+        }, 900);
+        yield return road.Shot("pass-main", "rest");
+        seen.Add(string.Join(",", states));
+        seen.Add(overlay ? "overlay" : "no overlay");
+        seen.Add(blocked ? "blocked" : "touches leaked");
+        seen.Add(model.lastLvInMy == from + 2 ? "recorded" : "recorded " + model.lastLvInMy);
+    }
+
+    [Fact]
+    public void After_two_pass_levels_the_main_window_plays_the_bar_light_unlock_overlay_and_relock()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad("pass-main", road => Road(road, seen), 4000);
+        Assert.Equal(["Normal,BarMoving,LightFly,Unlocking,PromptAnim,Locking,RefreshBar,RefreshReward,Normal", "overlay", "blocked", "recorded"], seen);
+    }
+}
