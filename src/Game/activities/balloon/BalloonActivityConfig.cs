@@ -1,4 +1,5 @@
 using Platform;
+using QDRuna.Activities.Hunting;
 using QDRuna.App;
 using QDRuna.Economy;
 using QDRuna.Utils;

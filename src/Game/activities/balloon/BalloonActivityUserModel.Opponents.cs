@@ -1,4 +1,5 @@
 using Platform;
+using QDRuna.Activities.Hunting;
 using QDRuna.Utils;
 
 namespace QDRuna.Activities.Balloon;

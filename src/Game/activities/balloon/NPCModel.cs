@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using QDRuna.Activities.Hunting;
 using QDRuna.Activities.Rank;
 using QDRuna.Utils;
 

@@ -1,4 +1,5 @@
 using QDRuna.Activities.Balloon;
+using QDRuna.Activities.Hunting;
 using static Game.Tests.Activities.Balloon.BalloonFixtures;
 
 namespace Game.Tests.Activities.Balloon;
