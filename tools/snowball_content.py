@@ -272,5 +272,5 @@ if __name__ == "__main__":
     chest()
     cutscene()
     lang_tables.add_texts(TEXTS)
-    shared.RUNS = RUNS
-    shared.schedule()
+    # The fight joins the sample schedule once its main window claims the score steps and shows the rank rises:
+    # until then the map would reopen the window at every quiet moment. `shared.RUNS = RUNS; shared.schedule()`.
