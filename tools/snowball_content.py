@@ -273,4 +273,4 @@ if __name__ == "__main__":
     cutscene()
     lang_tables.add_texts(TEXTS)
     # The fight joins the sample schedule once its main window claims the score steps and shows the rank rises:
-    # until then the map would reopen the window at every quiet moment. `shared.RUNS = RUNS; shared.schedule()`.
+    # until then the map would reopen the window at every quiet moment.
