@@ -60,8 +60,8 @@ internal static class ShippedProgram
     /// <summary>
     /// What to press to get a greeting window off the map. A season pass window opens by itself at the end of its
     /// pass's opening cutscene, and its first-visit tutorial shows over it a moment later (over the map, when the window
-    /// has already gone): while that tutorial runs, its continue once a tap lands in it; then the pass window's close
-    /// button once a tap lands in it (none while either waits); else what <paramref name="other"/> finds.
+    /// has already gone): while that tutorial runs, its continue; then the pass window's close button; else what
+    /// <paramref name="other"/> finds. Each only once a tap lands in it (none while a popup or another window covers it).
     /// </summary>
     public static GObject? CloseGreeting(Func<GObject?> other)
     {
@@ -69,8 +69,8 @@ internal static class ShippedProgram
         if (QDRuna.Home.TutorialManager.Current?.Tutorial is { } tutorial && (window != null || tutorial.GameObject.Name.Contains(QDRuna.Activities.PassMainOpening.First, StringComparison.Ordinal)))
             return GRoot.Inst.Children.OfType<QDRuna.Home.TutorialWindow>().FirstOrDefault(w => w.IsShowing)?.btnContinue is { Visible: true, Touchable: true } next
                 && PointerRoad.LandsIn(PointerRoad.ScreenPoint(next), next) ? next : null;
-        if (window == null) return other();
-        return window.CloseButton is { Touchable: true } close && PointerRoad.LandsIn(PointerRoad.ScreenPoint(close), close) ? close : null;
+        var button = window == null ? other() : window.CloseButton is { Touchable: true } close ? close : null;
+        return button != null && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button) ? button : null;
     }
 
     /// <summary>The sign-in calendar the map opens when the daily bonus is due, once it is showing.</summary>
