@@ -20,6 +20,8 @@ public sealed class MapParrot : Behaviour
     public enum ParrotState { None = 0, Idle = 1, IdleCutscene = 2, SpecialCutscene = 3, ClickCutscene = 4, RecoverCutscene = 5, MapCutscene = 6 }
 
     public const string IdleAnimState = "Idle";
+    /// <summary>The child of the shown object that carries the model; cutscenes name it as their actor.</summary>
+    public const string BodyName = "ParrotBody";
     public const int PetGiftPackId = 934;
     /// <summary>How quickly the body turns: towards the landing in the fall, towards the motion before it.</summary>
     const float FallTurnRate = 10, FlyTurnRate = 30;
@@ -61,7 +63,7 @@ public sealed class MapParrot : Behaviour
     protected override void Awake()
     {
         parrotObj ??= Transform.Find("Parrot")?.GameObject;
-        bodyTransform ??= parrotObj?.Transform.Find("Body");
+        bodyTransform ??= parrotObj?.Transform.Find(BodyName);
         animator ??= bodyTransform?.GameObject.GetComponentInChildren<Animator>(true);
         holder.Value.instance = this;
         EventManager.RegisterEvent<Cutscene, CutsceneStartType>(CutsceneManager.CutsceneStartEvent, OnCutsceneStart);

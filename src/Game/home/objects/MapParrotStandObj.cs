@@ -6,7 +6,7 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// A stand of the pet parrot on a decor object: it counts while the player owns its decor skin, shows its model
-/// only then, and registers itself with the parrot. A tap on it sends the parrot over.
+/// only then, and registers itself with the parrot. A tap on the stand's object sends the parrot over.
 /// </summary>
 public sealed class MapParrotStandObj : Behaviour
 {
@@ -29,7 +29,7 @@ public sealed class MapParrotStandObj : Behaviour
         standPoint ??= Transform.Find("StandPoint")?.GameObject;
         EventManager.RegisterEvent<Cutscene, CutsceneStartType>(CutsceneManager.CutsceneFinishEvent, OnCutsceneEnd);
         EventManager.RegisterEvent<Cutscene, CutsceneStartType>(CutsceneManager.CutsceneCancelEvent, OnCutsceneEnd);
-        if (standObj != null) EventTriggerListener.Get(standObj).onClick += _ => MapParrot.instance?.OnStandClick(this);
+        EventTriggerListener.Get(GameObject).onClick += _ => MapParrot.instance?.OnStandClick(this);
     }
 
     protected override void Start() => RefreshActive(true);
