@@ -139,3 +139,37 @@ public class DecorBehaviourTests
         Assert.Equal(5, walker.CurrOrder());
     }
 }
+
+/// <summary>The calendar board of the garden: a tap opens the sign-in calendar, claiming only when the bonus is due.</summary>
+public sealed class CalendarBoardTests : IDisposable
+{
+    readonly Game.Tests.UI.Windows.WindowKit kit = new();
+    readonly QDRuna.Data.UserModel user;
+
+    public CalendarBoardTests()
+    {
+        user = QDRuna.Data.UserModel.Create(true, null, QDRuna.Data.UserDataDeserializeType.Local);
+        QDRuna.App.GameManager.Instance!.User = user;
+        QDRuna.UI.FairyUIPackageManage.Instance!.LoadPackage(QDRuna.UI.PackageName.UI);
+        QDRuna.Economy.KelDailyBonusConfig.Current.Init();
+        MapObjectConfig.Current.Init(false);
+        QDRuna.TimeManager.Instance!.SetServerTime(new DateTime(2025, 3, 1, 12, 0, 0, DateTimeKind.Unspecified));
+        user.LevelStatus.Reset(10);
+        user.LevelStatus.IsPass = true;
+    }
+
+    public void Dispose() => kit.Dispose();
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_tap_opens_the_calendar_which_claims_only_when_due(bool claimedToday, bool canClaim)
+    {
+        if (claimedToday) user.DailyBonus.Claim(null);
+        var board = new GameObject("EntranceCalendarBoard").AddComponent<MapSpecialEnviromentObject>();
+        board.winName = QDRuna.UI.WindowName.DailysignWindow;
+        board.OnClick();
+        kit.Settle();
+        Assert.Equal(canClaim, QDRuna.Economy.DailysignWindow.Instance!.canClaim);
+    }
+}
