@@ -21,7 +21,7 @@ TAG_BAND = (398.5, 406.5)
 
 # name: (local spot in the garden, component, extra fields, click animation)
 DECOR = {
-    'EntranceLamppost': ((-3.3, 1.0), 'MapSwitchObject', {'autoOffTimeLength': 6}, ''),
+    'EntranceLamppost': ((-2.0, 1.3), 'MapSwitchObject', {'autoOffTimeLength': 6}, ''),
     'EntranceNameSign': ((1.3, -2.7), 'MapSign', {}, 'swing'),
     'EntranceCalendarBoard': ((3.3, -1.6), 'MapSpecialEnviromentObject', {'winName': 'DailysignWindow'}, 'Shake'),
 }

@@ -26,7 +26,7 @@ STAND_TOP = 0.62
 # stand kind, decor, local spot in the garden, price of the stand skin, skin id number, English / Chinese names
 STANDS = [
     (1, 'EntranceParrotPerch', (-3.5, -0.5), 300, 6, ('Parrot perch', '鹦鹉栖架', 'Poleiro', '鸚鵡棲架')),
-    (2, 'EntranceParrotCastle', (-3.6, -2.8), 600, 7, ('Parrot castle', '鹦鹉城堡', 'Castelo do papagaio', '鸚鵡城堡')),
+    (2, 'EntranceParrotCastle', (-4.2, -1.6), 600, 7, ('Parrot castle', '鹦鹉城堡', 'Castelo do papagaio', '鸚鵡城堡')),
 ]
 KIND_NAMES = {1: 'Perch', 2: 'Castle'}
 
@@ -51,21 +51,22 @@ def replace(children, node):
 
 
 def dot(name, at, scale, colour, order=SORT_PARROT):
-    return {'name': name, 'position': at, 'scale': scale,
-            'components': [{'type': 'SpriteRenderer', 'fields': {'Sprite': 'Effect/Dot', 'SortingOrder': order, 'Color': colour}}]}
+    """A solid piece of the parrot's body."""
+    return {'name': name, 'position': at, 'scale': [scale[0] * 12.5, scale[1] * 12.5, 1],
+            'components': [{'type': 'SpriteRenderer', 'fields': {'Sprite': 'UI/White', 'SortingOrder': order, 'Color': colour}}]}
 
 
 def parrot():
-    """A green parrot a little under one unit tall: tail, body, wing, head, eye and beak."""
-    model = [dot('Tail', [0.18, 0.12, 0.02], [0.22, 0.5, 1], '#2e7d32ff', SORT_PARROT - 1),
-             dot('Torso', [0, 0.35, 0], [0.42, 0.55, 1], '#43a047ff'),
-             dot('Wing', [0.06, 0.33, -0.01], [0.26, 0.38, 1], '#1b5e20ff', SORT_PARROT + 1),
-             dot('Head', [-0.08, 0.68, -0.01], [0.3, 0.3, 1], '#66bb6aff', SORT_PARROT + 1),
-             dot('Eye', [-0.13, 0.72, -0.02], [0.07, 0.07, 1], '#212121ff', SORT_PARROT + 2),
-             dot('Beak', [-0.24, 0.64, -0.02], [0.12, 0.1, 1], '#ffa000ff', SORT_PARROT + 2)]
+    """A green parrot about one unit tall: tail, body, wing, head, eye and beak."""
+    model = [dot('Tail', [0.16, 0.12, 0.02], [0.1, 0.36, 1], '#2e7d32ff', SORT_PARROT - 1),
+             dot('Torso', [0, 0.36, 0], [0.3, 0.44, 1], '#43a047ff'),
+             dot('Wing', [0.06, 0.34, -0.01], [0.16, 0.3, 1], '#1b5e20ff', SORT_PARROT + 1),
+             dot('Head', [-0.05, 0.68, -0.01], [0.24, 0.22, 1], '#e53935ff', SORT_PARROT + 1),
+             dot('Eye', [-0.1, 0.71, -0.02], [0.05, 0.05, 1], '#212121ff', SORT_PARROT + 2),
+             dot('Beak', [-0.21, 0.65, -0.02], [0.09, 0.08, 1], '#ffb300ff', SORT_PARROT + 2)]
     body = {'name': 'ParrotBody', 'components': [
         {'type': 'Animator', 'fields': {'ControllerName': 'MapParrot'}},
-        {'type': 'BoxCollider', 'fields': {'Size': [0.7, 0.9, 0.4], 'Center': [0, 0.42, 0]}}],
+        {'type': 'BoxCollider', 'fields': {'Size': [0.8, 1.0, 0.4], 'Center': [0, 0.5, 0]}}],
         'children': [{'name': 'Model', 'children': model}]}
     return {'name': 'MapParrot', 'components': [{'type': 'MapParrot'}],
             'children': [{'name': 'Parrot', 'active': False, 'children': [body]}]}
@@ -88,9 +89,22 @@ def stand_world(spot):
     return [spot[0] + ENTRANCE_AT[0], spot[1] + ENTRANCE_AT[1] + STAND_TOP, -0.05]
 
 
+def block(name, at, size, colour):
+    return {'name': name, 'position': at, 'scale': [size[0] * 12.5, size[1] * 12.5, 1],
+            'components': [{'type': 'SpriteRenderer', 'fields': {'Sprite': 'UI/White', 'SortingOrder': SORT_DECOR, 'Color': colour}}]}
+
+
 def look(obj, index):
-    return {'name': f'{obj}_{index}', 'children': [{'name': 'Piece', 'components': [
-        {'type': 'SpriteRenderer', 'fields': {'Sprite': f'Map/Decor/{obj}/{index}', 'SortingOrder': SORT_DECOR}}]}]}
+    """The stand's looks drawn from blocks: a low plinth as base, a wooden perch or a little stone castle as skin 1."""
+    wood, stone, dark = '#8d6e63ff', '#b0a99fff', '#6d4c41ff'
+    pieces = [block('Plinth', [0, -0.6, 0], [0.7, 0.14], dark)]
+    if index == 1 and obj.endswith('Perch'):
+        pieces += [block('Pole', [0, 0, 0], [0.1, 1.2], wood), block('Perch', [0, 0.55, -0.01], [0.8, 0.07], wood)]
+    elif index == 1:
+        pieces += [block('Keep', [0, -0.05, 0], [0.9, 0.95], stone), block('Gate', [0, -0.33, -0.01], [0.28, 0.4], dark)]
+        pieces += [block(f'Merlon{i}', [x, 0.5, 0], [0.18, 0.16], stone) for i, x in enumerate((-0.36, 0, 0.36))]
+        pieces += [block('Flag', [0.2, 0.78, -0.01], [0.22, 0.14], '#e53935ff'), block('Mast', [0.08, 0.7, -0.01], [0.03, 0.3], dark)]
+    return {'name': f'{obj}_{index}', 'children': pieces}
 
 
 def stand_node(kind, obj, spot):
@@ -202,8 +216,9 @@ def main():
     room = load(room_path)
     for kind, obj, spot, _, _, _ in STANDS:
         replace(room['children'], stand_node(kind, obj, spot))
-        for index in (0, 1):
-            save(os.path.join(ROOM, f'{obj}_{index}.json'), look(obj, index))
+        # A stand without a chosen skin wears its base, which it also keeps as index -1.
+        for index in (-1, 0, 1):
+            save(os.path.join(ROOM, f'{obj}_{index}.json'), look(obj, max(index, 0)) | {'name': f'{obj}_{index}'})
     save(room_path, room)
     map_path = os.path.join(KELENV, 'Default', 'HouseDefault', 'KelEnv.json')
     kelenv = load(map_path)

@@ -50,6 +50,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnLevelEditor;
     public GButton? btnBlackCat;
     public GButton? btnSpringTree;
+    public GButton? btnParrotStands;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -119,6 +120,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnLevelEditor = FGUIUtils.GetGButton(frame, "btnLevelEditor"))?.OnClick.Set(OnClickLevelEditor);
         (btnBlackCat = FGUIUtils.GetGButton(frame, "btnBlackCat"))?.OnClick.Set(OnClickBlackCat);
         (btnSpringTree = FGUIUtils.GetGButton(frame, "btnSpringTree"))?.OnClick.Set(OnClickSpringTree);
+        (btnParrotStands = FGUIUtils.GetGButton(frame, "btnParrotStands"))?.OnClick.Set(OnClickParrotStands);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -351,6 +353,24 @@ public sealed class TestWindow : FairyWindonBase
             .FirstOrDefault(t => trees.treeDataModel?.GetTree(t) == null, SpringTreeType.Apple);
         trees.AddNewTree(type, trees.Environment.UtcNow);
     }
+
+    /// <summary>Closes this window and gives the player both parrot stands to wear; the stands on the map count them at once.</summary>
+    public void OnClickParrotStands()
+    {
+        MyCloseEventHandler();
+        if (GameManager.Instance?.User is not { } user) return;
+        foreach (var stand in ParrotStandSkins)
+        {
+            if (user.GetSkinStatus(stand, true) is not { } status) continue;
+            status.GotSkin(1, TrackGotSource.Cheat, false);
+            status.CurrSkin = 1;
+            QDRuna.Home.MapManager.Current?.GetMapEnviromentObject(stand)?.RecoverSkin();
+        }
+        GameManager.Instance.MarkUserDataSyncIsDirty();
+        foreach (var stand in Platform.GameObject.FindObjectsOfType<QDRuna.Home.MapParrotStandObj>(true)) stand.RefreshActive(true);
+    }
+
+    static readonly string[] ParrotStandSkins = ["EntranceParrotPerch", "EntranceParrotCastle"];
 
     static void CreditNow(List<SystemAwardItem> reward)
     {

@@ -25,6 +25,7 @@ public sealed class MapParrot : Behaviour
     public const int PetGiftPackId = 934;
     /// <summary>How quickly the body turns: towards the landing in the fall, towards the motion before it.</summary>
     const float FallTurnRate = 10, FlyTurnRate = 30;
+    const float MaxLean = MathF.PI / 9;
 
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
     sealed class Holder { public MapParrot? instance; }
@@ -131,8 +132,9 @@ public sealed class MapParrot : Behaviour
         }
     }
 
-    /// <summary>On the flat map the parrot faces its flight by turning to the side it flies towards.</summary>
-    static Quaternion FacingOf(Vector3 motion) => motion.X < 0 ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
+    /// <summary>On the flat map the parrot faces its flight by leaning into it, up to 20° towards the side it flies to.</summary>
+    static Quaternion FacingOf(Vector3 motion)
+        => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MaxLean * Math.Clamp(motion.X / motion.Length(), -1, 1));
 
     public void SetState(ParrotState state)
     {
