@@ -54,6 +54,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnSpringTree;
     public GButton? btnCharacterStrip;
     public GButton? btnSaveMoney;
+    public GButton? btnParrotStands;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -125,6 +126,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnSpringTree = FGUIUtils.GetGButton(frame, "btnSpringTree"))?.OnClick.Set(OnClickSpringTree);
         (btnCharacterStrip = FGUIUtils.GetGButton(frame, "btnCharacterStrip"))?.OnClick.Set(OnClickCharacterStrip);
         (btnSaveMoney = FGUIUtils.GetGButton(frame, "btnSaveMoney"))?.OnClick.Set(OnClickSaveMoney);
+        (btnParrotStands = FGUIUtils.GetGButton(frame, "btnParrotStands"))?.OnClick.Set(OnClickParrotStands);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -388,6 +390,24 @@ public sealed class TestWindow : FairyWindonBase
         var pack = saved.secondTargetArrive ? SDKItemID.BigPiggyBank : SDKItemID.SmallPiggyBank;
         popups.ShowSaveMoneyMainUI(packs.GetPayItemByID(pack) ?? new DiamondPayItem(pack), openType, nameof(TestWindow), false);
     }
+
+    /// <summary>Closes this window and gives the player both parrot stands to wear; the stands on the map count them at once.</summary>
+    public void OnClickParrotStands()
+    {
+        MyCloseEventHandler();
+        if (GameManager.Instance?.User is not { } user) return;
+        foreach (var stand in ParrotStandSkins)
+        {
+            if (user.GetSkinStatus(stand, true) is not { } status) continue;
+            status.GotSkin(1, TrackGotSource.Cheat, false);
+            status.CurrSkin = 1;
+            QDRuna.Home.MapManager.Current?.GetMapEnviromentObject(stand)?.RecoverSkin();
+        }
+        GameManager.Instance.MarkUserDataSyncIsDirty();
+        foreach (var stand in Platform.GameObject.FindObjectsOfType<QDRuna.Home.MapParrotStandObj>(true)) stand.RefreshActive(true);
+    }
+
+    static readonly string[] ParrotStandSkins = ["EntranceParrotPerch", "EntranceParrotCastle"];
 
     static void CreditNow(List<SystemAwardItem> reward)
     {

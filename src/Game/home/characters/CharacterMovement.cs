@@ -2,15 +2,17 @@ using System.Numerics;
 using Platform;
 using Platform.Animation;
 using Platform.Navigation;
+using Platform.Rendering;
 
 namespace QDRuna.Home;
 
 /// <summary>
 /// Walks a behaviour-queue character with its navigation agent: the animator's "Walk" flag is on while it walks,
 /// it snaps to the walking direction when that lies more than 70° away, and it takes the destination's facing on
-/// arrival.
+/// arrival. It draws in the order of the sorting tag over it; the map lies on the x-y plane, so the map's y is the
+/// tags' depth.
 /// </summary>
-public class CharacterMovement : Behaviour
+public class CharacterMovement : MapSortingOrderItem
 {
     public const string WalkFlag = "Walk";
     public const float SnapAngle = 70f;
@@ -39,6 +41,14 @@ public class CharacterMovement : Behaviour
     public bool IsDone() => _agent is { PathPending: false } agent && agent.RemainingDistance <= agent.StoppingDistance + NavMeshAgent.ArrivalTolerance;
 
     protected override void Update() => Step();
+
+    protected override void LateUpdate() => UpdateOrder();
+
+    public override Vector3 CheckPositon() => new(Transform.Position.X, 0, Transform.Position.Y);
+
+    /// <summary>The character sorts as one block at the order.</summary>
+    public override void SetOrder(int order)
+        => (GetComponent<SortingGroup>() ?? GameObject.AddComponent<SortingGroup>()).SortingOrder = order;
 
     /// <summary>One frame: arrival takes the destination's facing, else a wide angle snaps to the walking direction.</summary>
     public void Step()

@@ -11,6 +11,8 @@ namespace QDRuna.Home;
 public sealed class MapParrotConfig
 {
     public const string TABLE_NAME = "MapParrotConfig";
+    /// <summary>The seconds an idle parrot waits before an idle cutscene when the table names none.</summary>
+    public const float DefaultIdleIntervalTime = 8;
 
     static readonly RuntimeScoped<MapParrotConfig> current = new(() => new MapParrotConfig());
 
@@ -21,6 +23,7 @@ public sealed class MapParrotConfig
     string parrotPreviewCutscene = "";
     string parrotPayCutscene = "";
     float specialIntervalTime;
+    float idleIntervalTime = DefaultIdleIntervalTime;
     readonly Dictionary<int, List<string>> parrotIdleCutscenes = [];
     readonly Dictionary<int, List<string>> parrotSpecialCutscenes = [];
     readonly Dictionary<int, List<string>> parrotClickCutscenes = [];
@@ -30,7 +33,7 @@ public sealed class MapParrotConfig
     public string ParrotPayCutscene => parrotPayCutscene;
     public string petGiftActiveTask => _petGiftActiveTask;
     public float petGiftAutoActiveTime => _petGiftAutoActiveTime;
-    public float IdleIntervalTime => 0;
+    public float IdleIntervalTime => idleIntervalTime;
     public float SpecialIntervalTime => specialIntervalTime;
 
     public void Init()
@@ -52,6 +55,7 @@ public sealed class MapParrotConfig
             parrotPreviewCutscene = common.GetString("parrotPreviewCutscene", "") ?? "";
             parrotPayCutscene = common.GetString("parrotPayCutscene", "") ?? "";
             specialIntervalTime = common.GetFloat("specialIntervalTime", 0);
+            idleIntervalTime = common.GetFloat("idleIntervalTime", DefaultIdleIntervalTime);
             _petGiftActiveTask = common.GetString("petGiftActiveTask", "") ?? "";
             _petGiftAutoActiveTime = common.GetFloat("petGiftAutoActiveTime", 0);
         }

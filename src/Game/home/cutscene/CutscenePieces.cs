@@ -21,6 +21,7 @@ public static class CutscenePieces
         (CrossFadeAnimatorEvent.KindName, () => new CrossFadeAnimatorEvent()),
         (MapCharactorPlayAnimationEvent.KindName, () => new MapCharactorPlayAnimationEvent()),
         (SetTransformEvent.KindName, () => new SetTransformEvent()),
+        (SetMapParrotEvent.KindName, () => new SetMapParrotEvent()),
     ];
 
     /// <summary>Makes the kinds known; later calls change nothing.</summary>

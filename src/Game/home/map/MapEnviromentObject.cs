@@ -263,6 +263,13 @@ public class MapEnviromentObject : MapObject
         }
         hasClick = true;
         if (MapObjectItem is not { } row) return;
+        PlayClickFeedback(row);
+        if (MapManager.Current is { } map && map.GetPoint(row.GetRandomPoint("C1")) is { } point) map.NextPoints = point;
+    }
+
+    /// <summary>The row's click animation ("Spine": a random one of its list while the object is active) and click sound.</summary>
+    protected void PlayClickFeedback(MapObjectItem row)
+    {
         if (row.clickAnim.Length > 0)
         {
             string anim = row.clickAnim;
@@ -270,7 +277,6 @@ public class MapEnviromentObject : MapObject
             PlayAnim(anim, false, 0);
         }
         PlayClickSound(row.clickSound);
-        if (MapManager.Current is { } map && map.GetPoint(row.GetRandomPoint("C1")) is { } point) map.NextPoints = point;
     }
 
     /// <summary>A tap was taken since the object was made.</summary>

@@ -1,0 +1,88 @@
+using Platform;
+using Platform.Animation;
+using Platform.Rendering;
+using QDRuna.Data;
+
+namespace QDRuna.Home;
+
+/// <summary>
+/// A decor object that shows the name of the map's owner on a sign (a visited friend's during a visit). The name
+/// hides while no skin is shown and while the sign's skeleton plays anything but a still animation.
+/// </summary>
+public class MapSign : MapEnviromentObject
+{
+    public const string SignTextName = "SignText";
+
+    /// <summary>The name label; the child "SignText" when the template sets none.</summary>
+    public TextRenderer? signText;
+
+    SkeletonAnimation? _currSkeletonAnimation;
+    bool _isAniming;
+
+    public bool IsAniming
+    {
+        get => _isAniming;
+        set
+        {
+            _isAniming = value;
+            UpdateNameView();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        signText ??= Transform.Find(SignTextName)?.GameObject.GetComponent<TextRenderer>();
+        base.OnCreate();
+        EventManager.RegisterEvent(UserModel.OBJECT_NAME_CHANGED, OnObjectNameChanged);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.UnregisterEvent(UserModel.OBJECT_NAME_CHANGED, OnObjectNameChanged);
+        base.OnDestroy();
+    }
+
+    public void UpdateNameView()
+    {
+        if (signText == null) return;
+        signText.GameObject.SetActive(CurrentSkinIndex >= 0 && CurrSkin != null && !_isAniming);
+        signText.Text = MapUser?.PlayerName ?? "";
+    }
+
+    public override void SetSkin(int index)
+    {
+        base.SetSkin(index);
+        var animation = CurrSkin?.GetComponentInChildren<SkeletonAnimation>(true);
+        if (!ReferenceEquals(animation, _currSkeletonAnimation))
+        {
+            _isAniming = false;
+            if (_currSkeletonAnimation?.AnimationState is { } old)
+            {
+                old.Start -= OnAnimStart;
+                old.Complete -= OnAnimComplete;
+            }
+            animation?.Initialize();
+            if (animation?.AnimationState is { } state)
+            {
+                state.Start += OnAnimStart;
+                state.Complete += OnAnimComplete;
+            }
+            _currSkeletonAnimation = animation;
+        }
+        UpdateNameView();
+    }
+
+    void OnAnimStart(TrackEntry entry)
+    {
+        _isAniming = !entry.Name.Contains("still", StringComparison.Ordinal);
+        UpdateNameView();
+    }
+
+    void OnAnimComplete(TrackEntry entry)
+    {
+        _isAniming = false;
+        UpdateNameView();
+    }
+
+    void OnObjectNameChanged() => UpdateNameView();
+}
