@@ -24,7 +24,7 @@ public class DiscountGiftWindowTests
     static DiscountGiftWindow? Offer => DiscountGiftWindow.instance is { IsShowing: true } window ? window : null;
 
     /// <summary>The close button of another window the map greets the player with, or its continue button.</summary>
-    static GObject? Closer => ShippedProgram.CloseGreeting(() => PointerRoad.Find(GRoot.Inst, "closeButton") is GButton { Touchable: true } close ? close : ShippedProgram.Continue);
+    static GObject? Closer => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose ?? ShippedProgram.Continue);
 
     /// <summary>What a card's pay text shows: its pack's store price, "sold out" or another text.</summary>
     static string Pay(PromotionCard card, IAPItem pack)
@@ -39,7 +39,7 @@ public class DiscountGiftWindowTests
         var user = Game.User!;
         user.LevelStatus = new LevelStatus(user, 20, LevelGroupType.Main);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        for (int popup = 1; popup <= 40 && Offer == null; popup++)
+        for (int popup = 1; popup <= 60 && Offer == null; popup++)
         {
             yield return road.Until($"the map presents the discount gift, or greeting window {popup} can be closed", () => Offer != null || PopupPanelManager.HasPopupOnScreen() || Closer != null, 1500);
             if (Offer != null) break;

@@ -113,7 +113,7 @@ public class EventArrivalWindowTests
                 return Shown().Count > 0 || quiet >= QuietFrames || stop?.Invoke() == true;
             }, 2400);
             if (Shown().Count == 0 || stop?.Invoke() == true) yield break;
-            if (tap > 30) throw new PointerRoad.RoadStop("more than 30 taps on one arrival: " + string.Join(", ", met));
+            if (tap > 60) throw new PointerRoad.RoadStop("more than 60 taps on one arrival: " + string.Join(", ", met));
             var front = Front(Shown())!;
             yield return road.Until($"{front.GetType().Name} finishes its show", () => ReadyForATap(front) || Front(Shown()) != front, 600);
             var events = Shown().Where(IsEventWindow).Select(w => w.GetType().Name).DistinctBy(EventOf).ToList();

@@ -73,7 +73,7 @@ public class LevelStartPopupWindowTests
         user.LevelStatus.Reset(11);
         user.CashBase = 20000;
         user.ReduceStartProp(StartPropType.Stripe, user.GetStartProp(StartPropType.Stripe, false), TrackGotSource.Cheat);
-        yield return road.Frames(30);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map at level 11", () => HudReady);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
         yield return road.Frames(40);

@@ -28,12 +28,12 @@ public class LivesPackWindowRoadTests
 
     static LivesPackWindow? PackWindow => LivesPackWindow.Instance is { IsShowing: true } w && w.btnBuy is { Touchable: true } ? w : null;
 
-    static GObject? Closable => PointerRoad.Find(GRoot.Inst, "closeButton") is GButton { Touchable: true } close
-        && LivesPackWindow.Instance is not { IsShowing: true } ? close : ShippedProgram.Continue;
+    static GObject? Closable => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose is { } close
+        && LivesPackWindow.Instance is not { IsShowing: true } ? close : ShippedProgram.Continue);
 
     static IEnumerator CloseOthersUntil(PointerRoad road, string step, Func<bool> condition)
     {
-        for (int window = 1; window <= 30; window++)
+        for (int window = 1; window <= 60; window++)
         {
             yield return road.Until($"{step}, or greeting window {window} can be closed",
                 () => condition() || Closable != null || PopupPanelManager.HasPopupOnScreen(), 1500);

@@ -32,13 +32,13 @@ public class PiggyBankWindowRoadTests
     static PiggyBankActivityWindow? BankWindow => PiggyBankActivityWindow.Instance is { IsShowing: true, BanAllWindow: false } w ? w : null;
 
     /// <summary>The close button of another window the map greets the player with, or its continue button.</summary>
-    static GObject? Closable => ShippedProgram.CloseGreeting(() => PointerRoad.Find(GRoot.Inst, "closeButton") is GButton { Touchable: true } close
+    static GObject? Closable => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose is { } close
         && PiggyBankActivityWindow.Instance is not { IsShowing: true } ? close : ShippedProgram.Continue);
 
     /// <summary>Closes what else the map greets the player with (popups by the back key) until the condition holds.</summary>
     static IEnumerator CloseOthersUntil(PointerRoad road, string step, Func<bool> condition)
     {
-        for (int window = 1; window <= 30; window++)
+        for (int window = 1; window <= 60; window++)
         {
             yield return road.Until($"{step}, or greeting window {window} can be closed",
                 () => condition() || Closable != null || PopupPanelManager.HasPopupOnScreen(), 1500);

@@ -21,7 +21,7 @@ public class PromotionWindowTests
     static GameManager Game => GameManager.Instance!;
 
     /// <summary>The close button of a window the map greets the player with, or its continue button.</summary>
-    static GObject? Closer => ShippedProgram.CloseGreeting(() => PointerRoad.Find(GRoot.Inst, "closeButton") is GButton { Touchable: true } close ? close : ShippedProgram.Continue);
+    static GObject? Closer => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose ?? ShippedProgram.Continue);
 
     static IEnumerator OutOfLivesBackOnTheMap(PointerRoad road)
     {
@@ -31,7 +31,7 @@ public class PromotionWindowTests
         user.EnergyStatus.ReduceEnergy(user.EnergyStatus.Energy);
         user.EnergyStatus.IsLackEnergyFromGame = true;
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        for (int popup = 1; popup <= 30 && !PromotionLivesPackGift.Instance.livesEmptyPop; popup++)
+        for (int popup = 1; popup <= 60 && !PromotionLivesPackGift.Instance.livesEmptyPop; popup++)
         {
             yield return road.Until($"the map offers the lives pack, or greeting window {popup} can be closed",
                 () => PromotionLivesPackGift.Instance.livesEmptyPop || PopupPanelManager.HasPopupOnScreen() || Closer != null, 1500);

@@ -19,7 +19,7 @@ public class SeasonPassWindowTests
 
     static bool CutscenePlays => Pass is { curPlayingCutscene: SeasonActivityController.StartCutscenePath };
 
-    static GObject? Closer => ShippedProgram.CloseGreeting(() => PointerRoad.Find(GRoot.Inst, "closeButton") is GButton { Touchable: true } close ? close : ShippedProgram.Continue);
+    static GObject? Closer => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose ?? ShippedProgram.Continue);
 
     static IEnumerator ArriveWithThePassRunning(PointerRoad road)
     {

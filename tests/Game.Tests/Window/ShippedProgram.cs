@@ -73,6 +73,30 @@ internal static class ShippedProgram
         return button != null && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button) ? button : null;
     }
 
+    /// <summary>The close button of the front toolkit window that has one, or none.</summary>
+    public static GObject? FrontWindowClose => QDRuna.UI.FairyUIManager.currOpingWindow.Where(w => w.IsShowing).Reverse()
+        .Select(w => w.CloseButton).FirstOrDefault(b => b is { Visible: true, Touchable: true, Parent: not null });
+
+    /// <summary>The front window's close button, once a tap lands in it (a pass window's way out first).</summary>
+    static GObject? WindowCloser => CloseGreeting(() => FrontWindowClose);
+
+    /// <summary>
+    /// Closes by its close button each window the map opens by itself (an offer a changed player is greeted with)
+    /// until the map has stayed <paramref name="free"/> for <paramref name="quiet"/> frames.
+    /// </summary>
+    public static IEnumerator CloseWindowsThatOpen(PointerRoad road, string step, Func<bool> free, int quiet = 120)
+    {
+        for (int window = 1; window <= 10; window++)
+        {
+            int waited = 0;
+            yield return road.Until($"{step}: window {window} opens or the map stays free", () => WindowCloser != null || (free() && ++waited >= quiet), quiet + 900);
+            if (WindowCloser is not { } close) yield break;
+            yield return road.Tap(close);
+            yield return road.Frames(30);
+        }
+        throw new PointerRoad.RoadStop($"{step}: more than 10 windows opened by themselves");
+    }
+
     /// <summary>The sign-in calendar the map opens when the daily bonus is due, once it is showing.</summary>
     static QDRuna.Economy.DailysignWindow? Calendar
         => QDRuna.UI.FairyUIManager.currOpingWindow.OfType<QDRuna.Economy.DailysignWindow>().FirstOrDefault(w => w.IsShowing);

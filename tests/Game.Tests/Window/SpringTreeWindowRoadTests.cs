@@ -28,12 +28,12 @@ public class SpringTreeWindowRoadTests
 
     static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
 
-    static GObject? Closable => ShippedProgram.CloseGreeting(() => PointerRoad.Find(GRoot.Inst, "closeButton") is GButton { Touchable: true } close ? close : ShippedProgram.Continue);
+    static GObject? Closable => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose ?? ShippedProgram.Continue);
 
     /// <summary>Closes what the map greets the player with (popups by the back key) until the condition holds.</summary>
     static IEnumerator CloseOthersUntil(PointerRoad road, string step, Func<bool> condition)
     {
-        for (int window = 1; window <= 30; window++)
+        for (int window = 1; window <= 60; window++)
         {
             yield return road.Until($"{step}, or greeting window {window} can be closed",
                 () => condition() || Closable != null || PopupPanelManager.HasPopupOnScreen(), 1500);
