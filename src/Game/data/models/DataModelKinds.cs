@@ -1,7 +1,15 @@
 namespace QDRuna.Data;
 
 /// <summary>One kind of user sub-model: its key in the user save and how to make it (none until its subsystem is built).</summary>
-public sealed record DataModelKind(string MainKey, Func<IDataModel>? Create);
+public sealed record DataModelKind(string MainKey, Func<IDataModel>? Create)
+{
+    /// <summary>The type the maker makes, when the kind is built.</summary>
+    public Type? ModelType { get; init; }
+
+    /// <summary>A built kind: made by the type's own constructor.</summary>
+    public static DataModelKind Of<T>(string mainKey) where T : IDataModel, new()
+        => new(mainKey, () => new T()) { ModelType = typeof(T) };
+}
 
 /// <summary>
 /// The kinds list of the user sub-models, in list order. A kind without a maker is not created; the user model
@@ -16,15 +24,15 @@ public static class DataModelKinds
 
     static List<DataModelKind> Default() =>
     [
-        new(QDRuna.Activities.ChristmasOverModel.MainKey, () => new QDRuna.Activities.ChristmasOverModel()),
-        new(QDRuna.Activities.ActivityUserDataModel.MainKey, () => new QDRuna.Activities.ActivityUserDataModel()),
-        new(QDRuna.Economy.SpringTreeDataModel.MainKey, () => new QDRuna.Economy.SpringTreeDataModel()),
-        new(QDRuna.Activities.TimeLimitedDecorHouseUserDataModel.MainKey, () => new QDRuna.Activities.TimeLimitedDecorHouseUserDataModel()),
-        new(QDRuna.Home.CharacterInfoUserModel.MainKey, () => new QDRuna.Home.CharacterInfoUserModel()),
-        new(DailyPassLevelCountUserModel.MainKey, () => new DailyPassLevelCountUserModel()),
-        new(QDRuna.Level.UnlimitedStartPropModel.SERIALIZE_KEY_MAIN, () => new QDRuna.Level.UnlimitedStartPropModel()),
-        new(QDRuna.Economy.DiscountVoucherModel.MainKey, () => new QDRuna.Economy.DiscountVoucherModel()),
+        DataModelKind.Of<QDRuna.Activities.ChristmasOverModel>(QDRuna.Activities.ChristmasOverModel.MainKey),
+        DataModelKind.Of<QDRuna.Activities.ActivityUserDataModel>(QDRuna.Activities.ActivityUserDataModel.MainKey),
+        DataModelKind.Of<QDRuna.Economy.SpringTreeDataModel>(QDRuna.Economy.SpringTreeDataModel.MainKey),
+        DataModelKind.Of<QDRuna.Activities.TimeLimitedDecorHouseUserDataModel>(QDRuna.Activities.TimeLimitedDecorHouseUserDataModel.MainKey),
+        DataModelKind.Of<QDRuna.Home.CharacterInfoUserModel>(QDRuna.Home.CharacterInfoUserModel.MainKey),
+        DataModelKind.Of<DailyPassLevelCountUserModel>(DailyPassLevelCountUserModel.MainKey),
+        DataModelKind.Of<QDRuna.Level.UnlimitedStartPropModel>(QDRuna.Level.UnlimitedStartPropModel.SERIALIZE_KEY_MAIN),
+        DataModelKind.Of<QDRuna.Economy.DiscountVoucherModel>(QDRuna.Economy.DiscountVoucherModel.MainKey),
         new("visitsInfo", null),
-        new(QDRuna.Economy.PromotionPetGiftModel.MainKey, () => new QDRuna.Economy.PromotionPetGiftModel()),
+        DataModelKind.Of<QDRuna.Economy.PromotionPetGiftModel>(QDRuna.Economy.PromotionPetGiftModel.MainKey),
     ];
 }

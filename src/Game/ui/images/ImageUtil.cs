@@ -12,7 +12,7 @@ namespace QDRuna.UI;
 /// into one cache keyed by sprite name (a later atlas replaces an earlier sprite of the same name). A miss loads
 /// every atlas once; later misses only look up.
 /// </summary>
-public static class ImageUtil
+public static partial class ImageUtil
 {
     public const string ATLAS_FOLDER = "UIPrefabs/Atals/";
     const string GrayProperty = "_AdjustPercentage";
