@@ -70,7 +70,7 @@ public sealed class UITool : MSingleton<UITool>
 
     /// <summary>Rolls the number in a text field from one value to another after a delay; the duration argument does not change the 0.4 s roll.</summary>
     public static void TextNumberScrol(GTextField text, float delayTime, int starNum, int targetNum, float time, Action? callBack) =>
-        _ = new TextNumberScrol(text, delayTime, starNum, targetNum, callBack);
+        _ = new TextNumberScrol(text, delayTime, starNum, targetNum, time, callBack);
 
     /// <summary>
     /// Fades a text field's outline in (or out) in ticks of 0.02 s, showTime / 0.1 of them; the last tick reaches

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Platform;
 using Platform.UI;
 
@@ -5,7 +6,8 @@ namespace QDRuna.UI;
 
 /// <summary>
 /// Rolls the whole number shown in a toolkit text from one value to another: after a delay the number runs in
-/// 0.4 s of unscaled time, then the callback runs. One roll per text; a new roll replaces the running one.
+/// 0.4 s of unscaled time (whatever time is asked), shown rounded down in decimal digits, then <see cref="Finish"/>
+/// runs the callback. One roll per text; a new roll replaces the running one.
 /// </summary>
 public sealed class TextNumberScrol
 {
@@ -20,9 +22,9 @@ public sealed class TextNumberScrol
     readonly double _delay;
     double _elapsed;
 
-    public TextNumberScrol(GTextField text, float delayTime, int starNum, int targetNum, Action? callBack)
+    public TextNumberScrol(GTextField text, float delayTime, int mOldScore, int newScore, float time, Action? callBack)
     {
-        (_text, _delay, _from, _to, _callBack) = (text, delayTime, starNum, targetNum, callBack);
+        (_text, _delay, _from, _to, _callBack) = (text, delayTime, mOldScore, newScore, callBack);
         _tick = Tick;
         if (running.Value.Remove(text, out var old)) old.Stop();
         running.Value[text] = this;
@@ -36,14 +38,19 @@ public sealed class TextNumberScrol
         if (t < 0) return;
         if (t < RollSeconds - 1e-6)
         {
-            _text.Text = ((int)(_from + (_to - _from) * (t / RollSeconds))).ToString();
+            Show(Math.Floor(_from + (_to - _from) * (t / RollSeconds)));
             return;
         }
-        _text.Text = _to.ToString();
+        Show(_to);
         Stop();
         running.Value.Remove(_text);
-        _callBack?.Invoke();
+        Finish();
     }
+
+    void Show(double value) => _text.Text = value.ToString("0", CultureInfo.InvariantCulture);
+
+    /// <summary>The end of the roll: runs the callback when there is one.</summary>
+    public void Finish() => _callBack?.Invoke();
 
     void Stop() => Timers.Inst.Remove(_tick);
 }
