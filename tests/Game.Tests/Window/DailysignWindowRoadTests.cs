@@ -35,7 +35,7 @@ public class DailysignWindowRoadTests
         user.LevelStatus.Reset(10);
         user.LevelStatus.IsPass = true;
         user.DailyBonus.dayIndex = 8;
-        yield return road.Frames(30);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map past level 10", () => HudReady);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
         yield return road.Frames(40);

@@ -37,6 +37,7 @@ public class HalloweenMapRoadTests
             return halloween.GetPeriod() == ActivityPeriod.Started && halloween.GetStatus() == ActivityStatus.Normal;
         }, 600);
         seen.Add("event " + halloween.GetPeriod());
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map past level 10", () => HudReady);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => Tests != null, 120);
         yield return road.Frames(40);

@@ -81,17 +81,19 @@ internal static class ShippedProgram
     static GObject? WindowCloser => CloseGreeting(() => FrontWindowClose);
 
     /// <summary>
-    /// Closes by its close button each window the map opens by itself (an offer a changed player is greeted with)
-    /// until the map has stayed <paramref name="free"/> for <paramref name="quiet"/> frames.
+    /// Closes each window the map opens by itself (an offer a changed player is greeted with) by its close button, and
+    /// each popup by the back key, until the map has stayed <paramref name="free"/> for <paramref name="quiet"/> frames.
     /// </summary>
     public static IEnumerator CloseWindowsThatOpen(PointerRoad road, string step, Func<bool> free, int quiet = 120)
     {
         for (int window = 1; window <= 10; window++)
         {
             int waited = 0;
-            yield return road.Until($"{step}: window {window} opens or the map stays free", () => WindowCloser != null || (free() && ++waited >= quiet), quiet + 900);
-            if (WindowCloser is not { } close) yield break;
-            yield return road.Tap(close);
+            yield return road.Until($"{step}: window {window} opens or the map stays free",
+                () => WindowCloser != null || QDRuna.UI.PopupPanelManager.HasPopupOnScreen() || (free() && ++waited >= quiet), quiet + 900);
+            if (WindowCloser is { } close) yield return road.Tap(close);
+            else if (QDRuna.UI.PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);
+            else yield break;
             yield return road.Frames(30);
         }
         throw new PointerRoad.RoadStop($"{step}: more than 10 windows opened by themselves");

@@ -71,6 +71,7 @@ public class SpringTreeWindowRoadTests
         yield return road.Frames(60);
         yield return road.Shot(Tour, "planting");
         yield return CloseOthersUntil(road, "the tree is planted and the map is free", () => tree.status == SpringTreeStatus.Seed && HudReady);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the planted tree's map", () => HudReady);
         seen.Add(tree.status.ToString());
         int stock = Trees.treeDataModel!.waterCount;
 
