@@ -1,0 +1,87 @@
+using LevelEditor;
+using QDRuna.Board;
+using QDRuna.Utils;
+using static Game.Tests.Editor.CellKindsFixture;
+
+namespace Game.Tests.Editor;
+
+/// <summary>A generator's spawn rules against their records, and their lists matched by index to the level's lists.</summary>
+public sealed class GeneratorConditionTests
+{
+    static string Written(LEGenElemModel model, string record = "{}") => model.Serialize(Json(record)).ToString();
+
+    [Fact]
+    public void Rules_at_their_defaults_write_only_what_differs_from_the_game_defaults_and_read_back_the_same()
+    {
+        var def = new LEGenDefaultElemModel();
+        Assert.Equal("""{"element":{"type":0},"maxSpawnTotal":99999}""", Written(def));
+        var back = new LEGenDefaultElemModel { maxLimit = 5 };
+        back.Deserialize(Json(Written(def)));
+        Assert.Equal((0, 99999, 100), (back.maxLimit, back.maxGenerateTotal, back.reduceRate));
+
+        Assert.Equal("""{"element":{"type":1,"color":2}}""", Written(new LEGenElimElemModel()));
+        var keep = new LEGenKeepElemModel();
+        Assert.Equal("""{"element":{"type":""" + (int)ElementType.MusicNote + ""","color":1},"minOnBoard":1,"expectedMoves":[0]}""", Written(keep));
+    }
+
+    [Fact]
+    public void A_countdown_text_is_written_as_a_list_read_back_as_text_and_removed_when_empty()
+    {
+        var round = new LEGenRoundElemModel { initCount = "2,4" };
+        var record = Json(Written(round, """{"initCountDown": [9], "note": "x"}"""));
+        Assert.Equal("[2,4]", record.Get("initCountDown")!.ToString());
+        Assert.Equal("x", record.GetString("note"));
+        var read = new LEGenRoundElemModel();
+        read.Deserialize(record);
+        Assert.Equal("2,4", read.initCount);
+        round.initCount = "3, 5,x";
+        Assert.Equal("[3,5,0]", Json(Written(round)).Get("initCountDown")!.ToString());
+        round.initCount = "";
+        Assert.Null(Json(Written(round, """{"initCountDown": [1]}""")).Get("initCountDown"));
+    }
+
+    [Fact]
+    public void A_rule_without_an_element_object_reads_as_no_element_whatever_its_kind()
+    {
+        var elim = new LEGenElimElemModel();
+        elim.Deserialize(Json("""{"maxOnBoard": 3}"""));
+        Assert.Equal((ElementType.None, ElementColor.None, 1, 3), (elim.type, elim.color, elim.hp, elim.maxOnBoard));
+    }
+
+    [Fact]
+    public void Writing_two_rules_into_three_items_updates_two_in_place_and_drops_the_third()
+    {
+        var list = new LEGenElimModel([new LEGenElimElemModel { maxOnBoard = 2 }, new LEGenElimElemModel { continuesElimStop = true }]);
+        var data = Json("""[{"element": {"type": 1, "extra": 1}, "tag": "a"}, {"tag": "b"}, {"tag": "c"}]""");
+        var written = list.Serialize(data);
+        Assert.Same(data.list, written.list);
+        Assert.Equal("""[{"element":{"type":1,"extra":1,"color":2},"tag":"a","maxOnBoard":2},{"tag":"b","element":{"type":1,"color":2},"continuesElimStop":true}]""", written.ToString());
+    }
+
+    [Fact]
+    public void Reading_one_item_into_three_rules_keeps_and_updates_the_first_and_drops_the_rest()
+    {
+        var list = new LEGenRoundModel([new LEGenRoundElemModel(), new LEGenRoundElemModel(), new LEGenRoundElemModel()]);
+        var first = list.GetElementAt(0);
+        list.Deserialize(Json("""[{"element": {"type": 3, "hp": 2}, "minInterval": 4}]"""));
+        Assert.Equal(1, list.elementCount);
+        Assert.Same(first, list.GetElementAt(0));
+        Assert.Equal(((ElementType)3, 2, 4), (first!.type, first.hp, first.minInterval));
+        Assert.Null(list.GetElementAt(1));
+        Assert.Null(list.GetElementAt(-1));
+    }
+
+    [Fact]
+    public void A_preset_queue_writes_its_cycle_count_only_above_one_and_an_object_without_a_queue_empties_it()
+    {
+        var queue = new LEGenPresetQueueModel([new LEGenPresetQueueElemModel { type = (ElementType)1, color = ElementColor.Red }], 1);
+        var written = queue.Serialize(Json("""{"cycleTimes": 3, "keep": true}"""));
+        Assert.Equal((null, true, "[{\"type\":1,\"color\":1}]"), (written.Get("cycleTimes"), written.GetBool("keep"), written.Get("presetQueue")!.ToString()));
+        queue.cycles = 2;
+        Assert.Equal("""{"cycleTimes":2,"presetQueue":[{"type":1,"color":1}]}""", queue.Serialize(null).ToString());
+        queue.Deserialize(Json("""{"cycleTimes": 4}"""));
+        Assert.Equal((0, 4), (queue.elementCount, queue.cycles));
+        queue.Clear();
+        Assert.Equal(1, queue.cycles);
+    }
+}
