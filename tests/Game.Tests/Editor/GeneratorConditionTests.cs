@@ -1,5 +1,6 @@
 using LevelEditor;
 using QDRuna.Board;
+using Platform;
 using QDRuna.Utils;
 using static Game.Tests.Editor.CellKindsFixture;
 
@@ -83,5 +84,57 @@ public sealed class GeneratorConditionTests
         Assert.Equal((0, 4), (queue.elementCount, queue.cycles));
         queue.Clear();
         Assert.Equal(1, queue.cycles);
+    }
+
+    [Fact]
+    public void A_generator_writes_its_weights_and_rules_as_the_game_reads_them_and_drops_empty_lists()
+    {
+        using var f = new CellKindsFixture();
+        var rows = new[] { Row(1, ElementColor.Red, 40), Row(1, ElementColor.Blue, 0) };
+        var generator = new LEGeneratorModel { id = 2, elemWeightsEnabled = true };
+        generator.CopyElemWeightToData(rows);
+        generator.round.AddElement(new LEGenRoundElemModel { initCount = "2,4", minInterval = 3 });
+        generator.def.AddElement(new LEGenDefaultElemModel { type = (ElementType)1, maxLimit = 4 });
+        var record = generator.Serialize(Json("""{"geneConditionElim": [{"element": {"type": 1}}], "note": 1}"""));
+        Assert.Null(record.Get("geneConditionElim"));
+        Assert.Equal(1, record.GetInt("note"));
+
+        var game = new ItemGeneratorConfig(record);
+        Assert.Equal((2, 2, 4), (game.generatorID, game.weightConfig!.weights.Count, game.defaultConfig!.GetJsonData().Get(0)!.GetInt("maxLimit")));
+        Assert.Equal(3, game.roundConfigs.Single().minInterval);
+
+        var read = new LEGeneratorModel();
+        read.Deserialize(record);
+        var back = read.CopyDataToElemWeight(() => new GameObject("Row").AddComponent<LEElementWeight>());
+        Assert.Equal([40, 0], back.Select(r => r.weight));
+        Assert.True(back[0].Equals(rows[0]));
+        Assert.Equal("2,4", read.round.GetElementAt(0)!.initCount);
+
+        read.CopyElemWeightToData([]);
+        Assert.Null(read.Serialize(null).Get("geneConditionDefault"));
+    }
+
+    static LEElementWeight Row(int type, ElementColor color, int weight)
+    {
+        var row = new GameObject("Row").AddComponent<LEElementWeight>();
+        (row.type, row.color, row.weight) = ((ElementType)type, color, weight);
+        return row;
+    }
+
+    [Fact]
+    public void A_weight_row_reads_empty_text_as_0_and_compares_by_its_element_alone()
+    {
+        using var f = new CellKindsFixture();
+        var a = Row(1, ElementColor.Red, 30);
+        var b = Row(1, ElementColor.Red, 10);
+        Assert.True(a.Equals(b));
+        b.hp = 2;
+        Assert.False(a.Equals(b));
+        a.OnInputWeightEndEdit("");
+        Assert.Equal(0, a.weight);
+        a.OnInputWeightEndEdit("x");
+        Assert.Equal(0, a.weight);
+        a.OnInputWeightEndEdit("25");
+        Assert.Equal(25, a.weight);
     }
 }
