@@ -137,4 +137,26 @@ public sealed class GeneratorConditionTests
         a.OnInputWeightEndEdit("25");
         Assert.Equal(25, a.weight);
     }
+
+    [Fact]
+    public void The_panel_adds_rules_from_weight_rows_deletes_on_a_second_tap_and_saves_them_in_order()
+    {
+        using var f = new CellKindsFixture();
+        var record = Json("""{"generatorID": 1, "generatorWeights": {"mode": 0, "elemWeights": [{"element": {"type": 1, "color": 1}, "weight": 5}, {"element": {"type": 1, "color": 2}, "weight": 5}]}, "geneConditionRound": [{"element": {"type": 1}, "tag": 7}]}""");
+        var panel = new GameObject("Panel").AddComponent<LEGenerators>();
+        panel.Load(record);
+        Assert.Equal(2, panel.weightRows.Count);
+        panel.AddEntry(LEGenerators.Kind.Elim, panel.weightRows[1]);
+        panel.AddEntry(LEGenerators.Kind.PresetQueue, panel.weightRows[0]);
+        panel.AddEntry(LEGenerators.Kind.PresetQueue, panel.weightRows[1]);
+        Assert.False(panel.TapDelete(LEGenerators.Kind.PresetQueue, 0));
+        Assert.True(panel.TapDelete(LEGenerators.Kind.PresetQueue, 0));
+        panel.cycles = 3;
+        panel.Save();
+
+        var game = new ItemGeneratorConfig(record);
+        Assert.Equal(ElementColor.Blue, (ElementColor)game.elimConfigs.Single().GetJsonData().Get("element")!.GetInt("color"));
+        Assert.Equal("""{"cycleTimes":3,"presetQueue":[{"type":1,"color":2}]}""", record.Get("geneConditionPresetQueue")!.ToString());
+        Assert.Equal(7, record.Get("geneConditionRound")!.Get(0)!.GetInt("tag"));
+    }
 }
