@@ -159,4 +159,27 @@ public sealed class GeneratorConditionTests
         Assert.Equal("""{"cycleTimes":3,"presetQueue":[{"type":1,"color":2}]}""", record.Get("geneConditionPresetQueue")!.ToString());
         Assert.Equal(7, record.Get("geneConditionRound")!.Get(0)!.GetInt("tag"));
     }
+
+    [Fact]
+    public void Switching_a_keep_row_from_a_bomb_to_a_music_note_clears_the_sub_type_and_offers_only_none()
+    {
+        using var f = new CellKindsFixture();
+        var row = new GameObject("KeepRow").AddComponent<LEGenKeepElemView>();
+        row.dropdownType = new GameObject("Type").AddComponent<Platform.UI.Widgets.Dropdown>();
+        row.dropdownSubtype = new GameObject("Subtype").AddComponent<Platform.UI.Widgets.Dropdown>();
+        row.dropdownColor = new GameObject("Color").AddComponent<Platform.UI.Widgets.Dropdown>();
+        row.subtypeLabel = new GameObject("Label").AddComponent<Platform.UI.Widgets.Text>();
+        row.model.type = ElementType.Bomb;
+        row.model.subtype = (int)BombType.Square;
+        row.UpdateView();
+        Assert.Equal((LEGenKeepElemView.BombLabel, "Square"), (row.subtypeLabel.Value, row.dropdownSubtype.Options[row.dropdownSubtype.Value].Text));
+
+        row.dropdownType.Value = row.dropdownType.Options.ToList().FindIndex(o => o.Text == "MusicNote");
+        Assert.Equal((ElementType.MusicNote, 0), (row.model.type, row.model.subtype));
+        Assert.Equal(["None"], row.dropdownSubtype.Options.Select(o => o.Text));
+        Assert.Equal(LEGenKeepElemView.SubtypeLabel, row.subtypeLabel.Value);
+        row.OnInputMinOnBoardEndEdit("");
+        row.OnInputMaxOnBoardEndEdit("x");
+        Assert.Equal((1, 0), (row.model.minOnBoard, row.model.maxOnBoard));
+    }
 }
