@@ -229,3 +229,38 @@ public sealed class FeatureKindTests : IDisposable
         Assert.NotNull(cell.GetProperty<LEDisable>());
     }
 }
+
+/// <summary>A board drawn with the editor's belts, collectible, curtain and camera target plays as the game reads it.</summary>
+public sealed class FeatureKindLevelTests : IDisposable
+{
+    readonly CellKindsFixture f = new(LevelEditorScene.CellKinds);
+
+    public void Dispose() => f.Dispose();
+
+    string Cell(params LECellProperty[] properties)
+    {
+        var cell = Json("""{"element": {"type": 1, "color": 2}}""");
+        foreach (var property in properties) property.Serialize(cell);
+        return cell.ToString();
+    }
+
+    [Fact]
+    public void The_level_model_builds_the_belts_the_collectible_the_curtain_and_the_camera_target()
+    {
+        var belt = f.Property<LEConveyor>();
+        belt.UpdateDirection(Direction.Right, false, true);
+        var unicorn = f.Property<LECollection>();
+        unicorn.Deserialize(Json("""{"collection": {"type": 1, "rowSpan": 2, "colSpan": 2}}"""));
+        var curtain = f.Property<LECurtain>();
+        var camera = f.Property<LECamera>();
+        camera._id = 1;
+        var legend = Game.Tests.Board.BoardFixture.Legend(('c', Cell(belt)), ('u', Cell(unicorn)), ('k', Cell(curtain, camera)));
+        var level = Game.Tests.Board.BoardFixture.LevelModel("""{"type":1,"color":2,"num":10}""",
+            ["rrgyb", "bgyrg", "kgyrg", "urgyb", "cccgy"], legend);
+        var grid = level.currentGrid!;
+        Assert.NotNull(grid.GetCellAt(0, 1)!.conveyor);
+        Assert.NotNull(grid.GetCellAt(2, 0)!.Curtain);
+        Assert.NotNull(grid.GetCellAt(1, 0)!.collectionModel);
+        Assert.Same(grid.GetCellAt(1, 0)!.collectionModel, grid.GetCellAt(2, 1)!.collectionModel);
+    }
+}
