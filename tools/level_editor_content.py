@@ -11,7 +11,7 @@ import os
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..")
 OUT = os.path.join(ROOT, "content", "Resources", "LevelEditor", "NewLevel.json")
 DRAW_ITEMS = os.path.join(ROOT, "content", "Resources", "LevelEditor", "DrawItems.json")
-UP, DOWN = 1, 2
+UP, DOWN, LEFT, RIGHT = 1, 2, 3, 4
 SIDE_UP, SIDE_DOWN, SIDE_NONE = 2, 4, 0
 ROWS = COLS = 9
 
@@ -40,6 +40,10 @@ def template():
 
 def element(kind, **keys):
     return {"element": dict({"type": kind}, **keys)}
+
+
+def collection(kind, rows, cols):
+    return {"collection": {"type": kind, "rowSpan": rows, "colSpan": cols, "direction": UP, "occurrence": 0}}
 
 
 def draw_items():
@@ -76,6 +80,15 @@ def draw_items():
         ("Plank", {"plank": {"index": 0, "capacity": 10, "rowSpan": 2, "colSpan": 2,
                              "targetType": 1, "targetSubType": 0, "targetColor": 1}}),
         ("Exit", {"isExit": True}),
+        ("Conveyor", {"conveyor": {"outDirection": RIGHT, "inDirection": RIGHT}}),
+        ("Unicorn", collection(1, 2, 2)),
+        ("Duck", collection(2, 2, 2)),
+        ("Mice", collection(3, 1, 1)),
+        ("Antique", collection(4, 1, 1)),
+        ("Bear", collection(101, 1, 1)),
+        ("Curtain", {"curtain": {"isOpen": False}}),
+        ("Open curtain", {"curtain": {"isOpen": True}}),
+        ("Camera target", {"cameraTarget": 1}),
     ]
     rows = [{"name": name, "cell": cell} for name, cell in items]
     rows += [{"name": "Border upright", "border": "vertical"}, {"name": "Border across", "border": "horizontal"}]

@@ -24,6 +24,7 @@ public static partial class LEArt
         var parts = name.Split('_');
         var picture = parts[0] switch
         {
+            _ when FeaturePicture(name) is { } feature => feature,
             "LEDirection" => Arrow(new Color(1, 1, 1, 0.85f)),
             "LEDisable" => Disabled(),
             "LEJam" => Blob(new Color(0.8f, 0.1f, 0.35f, 0.55f)),

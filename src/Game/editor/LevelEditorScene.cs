@@ -210,9 +210,9 @@ public static class LevelEditorScene
     /// <summary>The kinds a cell can carry, in drawing order from the deepest, on the full-property template cell.</summary>
     internal static readonly Type[] CellKinds =
     [
-        typeof(LEAddition), typeof(LEDyeRug), typeof(LEJam), typeof(LEPlank), typeof(LERoad), typeof(LEElement), typeof(LEObstacle),
-        typeof(LENozzle), typeof(LEDirection), typeof(LEGenerator), typeof(LETeleporter), typeof(LEMoveToCamera), typeof(LEShaft),
-        typeof(LEExit), typeof(LEDisable),
+        typeof(LEAddition), typeof(LEDyeRug), typeof(LEJam), typeof(LEPlank), typeof(LERoad), typeof(LEConveyor), typeof(LEElement),
+        typeof(LECollection), typeof(LEObstacle), typeof(LENozzle), typeof(LEDirection), typeof(LEGenerator), typeof(LETeleporter),
+        typeof(LEMoveToCamera), typeof(LEShaft), typeof(LECurtain), typeof(LECamera), typeof(LEExit), typeof(LEDisable),
     ];
 
     /// <summary>

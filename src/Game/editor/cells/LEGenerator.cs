@@ -34,6 +34,11 @@ public sealed class LEGenerator : LECellProperty
     {
         var rows = base.GetPropertyInfoView(true);
         AddNumberInputRow(rows, "Generator ID", _id, n => _id = n);
+        if (PropertyViewManager.Current?.CreateButtonView(-1) is { } conditions)
+        {
+            conditions.SetView("Conditions", () => LEGenerators.Open(_id));
+            rows.Add(conditions.GameObject);
+        }
         return rows;
     }
 
