@@ -61,6 +61,7 @@ public class BeachMapRoadTests
             return Beach.GetPeriod() == ActivityPeriod.Started;
         }, 600);
         Beach.UserModel.isBeachSceneOpenCutsceneFinished = true;
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map past level 40", () => HudReady);
         PopupPanelManager.Current!.ShowBeachActivityMainUI();
         yield return road.Until("the main popup stands", () => Open<BeachActivityMainUI>() != null, 300);
         var ok = Open<BeachActivityMainUI>()!.GetComponentsInChildren<Platform.UI.Widgets.Button>().First(b => b.GameObject.Name == "btnOk");

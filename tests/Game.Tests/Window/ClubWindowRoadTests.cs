@@ -108,8 +108,8 @@ public class ClubWindowRoadTests
     static Tutorial? UnlockTutorial => TutorialManager.Current?.Tutorial is { tutorialWindow: not null, clickTarget.Touchable: true } tutorial
         && tutorial.GameObject.Name == CollegeGuideWindow.UnlockTutorial ? tutorial : null;
 
-    /// <summary>A window of the events or offers the map greets the player with, ready to be closed by its close button.</summary>
-    static FairyWindonBase? Greeting => FairyUIManager.currOpingWindow.FirstOrDefault(w => w is not (CollegeGuideWindow or MainWindow or UserInfoWindow)
+    /// <summary>The front window of the events or offers the map greets the player with, ready to be closed by its close button.</summary>
+    static FairyWindonBase? Greeting => FairyUIManager.currOpingWindow.LastOrDefault(w => w is not (CollegeGuideWindow or MainWindow or UserInfoWindow)
         && w.IsShowing && w.CloseButton is { Touchable: true, Visible: true });
 
     /// <summary>

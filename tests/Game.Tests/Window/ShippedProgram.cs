@@ -77,8 +77,21 @@ internal static class ShippedProgram
     public static GObject? FrontWindowClose => QDRuna.UI.FairyUIManager.currOpingWindow.Where(w => w.IsShowing).Reverse()
         .Select(w => w.CloseButton).FirstOrDefault(b => b is { Visible: true, Touchable: true, Parent: not null });
 
-    /// <summary>The front window's close button, once a tap lands in it (a pass window's way out first).</summary>
-    static GObject? WindowCloser => CloseGreeting(() => FrontWindowClose);
+    /// <summary>The one button of the front toolkit window when it has no close button (a notice's OK), or none.</summary>
+    static GObject? FrontNoticeButton => QDRuna.UI.FairyUIManager.currOpingWindow.LastOrDefault(w => w.IsShowing) is { CloseButton: null, ContentPane: { } pane }
+        && Buttons(pane).Take(2).ToList() is [var only] ? only : null;
+
+    static IEnumerable<GButton> Buttons(GComponent root)
+    {
+        foreach (var child in root.Children.Where(c => c.Visible))
+        {
+            if (child is GButton { Touchable: true } button) yield return button;
+            else if (child is GComponent inner) foreach (var found in Buttons(inner)) yield return found;
+        }
+    }
+
+    /// <summary>The front window's way out, once a tap lands in it (a pass window's way out first).</summary>
+    static GObject? WindowCloser => CloseGreeting(() => FrontWindowClose ?? FrontNoticeButton);
 
     /// <summary>
     /// Closes each window the map opens by itself (an offer a changed player is greeted with) by its close button, and
