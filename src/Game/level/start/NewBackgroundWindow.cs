@@ -54,7 +54,7 @@ public sealed class NewBackgroundWindow : FairyWindonBase
         var lang = LangConfig.Current;
         FGUIUtils.SetText(title, lang.GetLangByKey("ui.UnlockNewChessboard_title"));
         FGUIUtils.SetText(textDescribe, lang.GetLangByKey("ui.UnlockNewChessboard_dis"));
-        var caption = FGUIUtils.GetGTextField(sureBtn, "title");
+        var caption = FGUIUtils.GetGTextField(sureBtn, "textTitle");
         FGUIUtils.SetText(caption, lang.GetLangByKey("ui.UnlockNewChessboard_sureBtn"));
         FairyUIManager.Instance?.AutoSetText(caption);
         if (GetBGImg() is { } picture) FGUIUtils.SetTexture(picBg, picture);
