@@ -52,11 +52,12 @@ public static class Skeletons
     }
 
     /// <summary>
-    /// A resting hold, which may keep one pose: the views loop "still", "still1", "still_2", "still_up" or
-    /// "Pretzel1_still" while nothing happens to their piece.
+    /// A resting hold, which may keep one pose: the views loop "still", "still1", "still_2", "still_up",
+    /// "Pretzel1_still" or a switch's "OffStill" while nothing happens to their piece.
     /// </summary>
     public static bool IsHold(string animation)
-        => animation.StartsWith("still", StringComparison.Ordinal) || animation.EndsWith("_still", StringComparison.Ordinal);
+        => animation.StartsWith("still", StringComparison.Ordinal) || animation.EndsWith("_still", StringComparison.Ordinal)
+        || animation.EndsWith("OffStill", StringComparison.Ordinal);
 
     /// <summary>True when the animation poses its skeleton differently at some sample time: a bone placed, turned or scaled otherwise, a slot tinted otherwise or showing another attachment.</summary>
     public static bool Moves(SkeletonData data, AnimationData animation)

@@ -24,7 +24,10 @@ public class MapParrotTests
             foreach (var stand in owned) Rt.User.GetSkinStatus(stand, true)!.GotSkin(1, TrackGotSource.none, false);
             new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
             Rt.Load();
-            Rt.Runtime.RunFrames(2, HouseMapRuntime.FrameStep);
+            Rt.Runtime.RunFrames(30, HouseMapRuntime.FrameStep);
+            // The map greets each arrival with a character's feedback scene, which holds the parrot's timers.
+            for (int frame = 0; frame < 3600 && CutsceneManager.Current?.CheckCutsceneType() == true; frame++)
+                Rt.Runtime.RunFrames(1, HouseMapRuntime.FrameStep);
             Parrot = MapParrot.instance!;
             EventManager.ExecuteEvent(KelEnvController.AfterEnterMapAnimEvent, true);
         }
