@@ -93,18 +93,33 @@ internal static class ShippedProgram
     /// <summary>The front window's way out, once a tap lands in it (a pass window's way out first).</summary>
     static GObject? WindowCloser => CloseGreeting(() => FrontWindowClose ?? FrontNoticeButton);
 
+    /// <summary>The close button of the front popup of the popup layer once it has shown, or none.</summary>
+    static RectTransform? PopupClose
+    {
+        get
+        {
+            if (!QDRuna.UI.UIManager.IsInstantiated || QDRuna.UI.UIManager.Instance?.GetHolderByType(QDRuna.UI.UIHolderType.Box) is not { } box) return null;
+            for (int i = box.ChildCount - 1; i >= 0; i--)
+                if (box.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<QDRuna.UI.PopupPanel>() is { } popup)
+                    return popup.IsShowingOrHiding() ? null : popup.GetComponentsInChildren<Platform.UI.Widgets.Button>()
+                        .FirstOrDefault(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform;
+            return null;
+        }
+    }
+
     /// <summary>
     /// Closes each window the map opens by itself (an offer a changed player is greeted with) by its close button, and
-    /// each popup by the back key, until the map has stayed <paramref name="free"/> for <paramref name="quiet"/> frames.
+    /// each popup by its close button or else the back key, until the map has stayed <paramref name="free"/> for <paramref name="quiet"/> frames.
     /// </summary>
     public static IEnumerator CloseWindowsThatOpen(PointerRoad road, string step, Func<bool> free, int quiet = 120)
     {
         for (int window = 1; window <= 10; window++)
         {
-            int waited = 0;
-            yield return road.Until($"{step}: window {window} opens or the map stays free",
-                () => WindowCloser != null || QDRuna.UI.PopupPanelManager.HasPopupOnScreen() || (free() && ++waited >= quiet), quiet + 900);
+            int waited = 0, covered = 0;
+            yield return road.Until($"{step}: window {window} opens or the map stays free", () => WindowCloser != null || PopupClose != null
+                || (QDRuna.UI.PopupPanelManager.HasPopupOnScreen() && ++covered >= 60) || (free() && ++waited >= quiet), quiet + 900);
             if (WindowCloser is { } close) yield return road.Tap(close);
+            else if (PopupClose is { } button) yield return road.Tap(button);
             else if (QDRuna.UI.PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);
             else yield break;
             yield return road.Frames(30);
