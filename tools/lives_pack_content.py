@@ -52,7 +52,7 @@ def daily_package():
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000",
          "relations": ["width-width", "height-height"]},
         comp("frame", "DailyPackFrame", [510, 150])],
-              "transitions": [scale_out("tanchu", "frame")]}
+              "transitions": [scale_in("tanru", "frame"), scale_out("tanchu", "frame")]}
     # The slots in the order of their names: colour bombs, unlimited lives, cross-and-stripe props.
     rewards = [comp("picReward%d" % (k + 1), "DailyPackReward", [135 + k * 220, 370]) for k in range(3)]
     main = {"size": [500, 200], "opaque": False, "children": [

@@ -136,8 +136,7 @@ public class EventArrivalWindowTests
     {
         var hits = new List<string>();
         yield return road.Until("the map's play button takes presses", () => HudReady && MainWindow.Instance!.btnLeveleasy is { Touchable: true }, 600);
-        yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
-        yield return road.Until("the start window opens", () => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true }, 600);
+        yield return ShippedProgram.OpenStartWindow(road);
         for (int press = 1; press <= 3 && StartGameWindow.instance is { IsShowing: true }; press++)
         {
             yield return road.Frames(60);

@@ -127,6 +127,35 @@ internal static class ShippedProgram
         throw new PointerRoad.RoadStop($"{step}: more than 10 windows opened by themselves");
     }
 
+    static bool StartWindowShows => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true };
+
+    /// <summary>A way out of a window over the map that is not the start window (an offer the map pops), or none.</summary>
+    static GObject? OfferCloser => QDRuna.UI.FairyUIManager.currOpingWindow.LastOrDefault(w => w.IsShowing) is StartGameWindow ? null : WindowCloser;
+
+    /// <summary>
+    /// Presses the map's level button until the start window takes presses; an offer the map pops before or after the
+    /// press is closed by its close button first.
+    /// </summary>
+    public static IEnumerator OpenStartWindow(PointerRoad road, bool hard = false)
+    {
+        for (int press = 1; press <= 4; press++)
+        {
+            GObject Button() => hard ? QDRuna.Home.MainWindow.Instance!.btnLevelhard! : QDRuna.Home.MainWindow.Instance!.btnLeveleasy!;
+            yield return road.Until("the map's level button takes presses, or an offer can be closed", () => OfferCloser != null
+                || Button() is { Touchable: true } button && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button), 600);
+            if (OfferCloser is { } offer)
+            {
+                yield return road.Tap(offer);
+                yield return road.Frames(30);
+                continue;
+            }
+            yield return road.Tap(Button());
+            yield return road.Until("the start window opens, or an offer can be closed", () => StartWindowShows || OfferCloser != null, 600);
+            if (StartWindowShows) yield break;
+        }
+        throw new PointerRoad.RoadStop("the start window did not open after four presses of the level button");
+    }
+
     /// <summary>The sign-in calendar the map opens when the daily bonus is due, once it is showing.</summary>
     static QDRuna.Economy.DailysignWindow? Calendar
         => QDRuna.UI.FairyUIManager.currOpingWindow.OfType<QDRuna.Economy.DailysignWindow>().FirstOrDefault(w => w.IsShowing);

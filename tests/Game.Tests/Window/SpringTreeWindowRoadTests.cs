@@ -75,8 +75,7 @@ public class SpringTreeWindowRoadTests
         seen.Add(tree.status.ToString());
         int stock = Trees.treeDataModel!.waterCount;
 
-        yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
-        yield return road.Until("the start window opens", () => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true }, 600);
+        yield return ShippedProgram.OpenStartWindow(road);
         yield return road.Frames(40);
         yield return road.Tap(StartGameWindow.instance!.btnStart!);
         yield return road.Until("the level is in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
