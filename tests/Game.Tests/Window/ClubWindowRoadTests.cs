@@ -129,7 +129,7 @@ public class ClubWindowRoadTests
             if (Guide != null) break;
             if (ShippedProgram.Continue is { } next) yield return road.Tap(next);
             else if (Greeting is { } window) yield return road.Tap(window.CloseButton!);
-            else yield return road.Key(Key.Escape);
+            else yield return ShippedProgram.ClosePopup(road);
             yield return road.Frames(20);
         }
         yield return road.Until("the club guide greets the player", () => Guide != null, 600);

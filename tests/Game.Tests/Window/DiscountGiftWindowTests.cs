@@ -45,7 +45,7 @@ public class DiscountGiftWindowTests
             if (Offer != null) break;
             yield return road.Frames(30);
             // A popup stands over the windows: the back key closes it, as it closes the top one for a player.
-            yield return !PopupPanelManager.HasPopupOnScreen() && Closer is { } button ? road.Tap(button) : road.Key(Key.Escape);
+            yield return !PopupPanelManager.HasPopupOnScreen() && Closer is { } button ? road.Tap(button) : ShippedProgram.ClosePopup(road);
             yield return road.Frames(30);
         }
         var sale = ActivityManager.Instance!.GetController<DiscountGiftActivityController>(ActivityType.DiscountGift)!;

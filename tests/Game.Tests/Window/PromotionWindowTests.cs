@@ -37,7 +37,7 @@ public class PromotionWindowTests
                 () => PromotionLivesPackGift.Instance.livesEmptyPop || PopupPanelManager.HasPopupOnScreen() || Closer != null, 1500);
             if (PromotionLivesPackGift.Instance.livesEmptyPop) break;
             yield return road.Frames(30);
-            yield return Closer is { } button ? road.Tap(button) : road.Key(Key.Escape);
+            yield return Closer is { } button ? road.Tap(button) : ShippedProgram.ClosePopup(road);
             yield return road.Frames(30);
         }
         var promotions = PromotionManager.Instance!;

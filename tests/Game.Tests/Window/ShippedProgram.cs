@@ -94,7 +94,7 @@ internal static class ShippedProgram
     static GObject? WindowCloser => CloseGreeting(() => FrontWindowClose ?? FrontNoticeButton);
 
     /// <summary>The close button of the front popup of the popup layer once it has shown, or none.</summary>
-    static RectTransform? PopupClose
+    public static RectTransform? PopupClose
     {
         get
         {
@@ -106,6 +106,9 @@ internal static class ShippedProgram
             return null;
         }
     }
+
+    /// <summary>Closes the front popup by its close button, or by the back key when it has none.</summary>
+    public static IEnumerator ClosePopup(PointerRoad road) => PopupClose is { } close ? road.Tap(close) : road.Key(Platform.Input.Key.Escape);
 
     /// <summary>
     /// Closes each window the map opens by itself (an offer a changed player is greeted with) by its close button, and
@@ -119,8 +122,7 @@ internal static class ShippedProgram
             yield return road.Until($"{step}: window {window} opens or the map stays free", () => WindowCloser != null || PopupClose != null
                 || (QDRuna.UI.PopupPanelManager.HasPopupOnScreen() && ++covered >= 60) || (free() && ++waited >= quiet), quiet + 900);
             if (WindowCloser is { } close) yield return road.Tap(close);
-            else if (PopupClose is { } button) yield return road.Tap(button);
-            else if (QDRuna.UI.PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);
+            else if (QDRuna.UI.PopupPanelManager.HasPopupOnScreen()) yield return ClosePopup(road);
             else yield break;
             yield return road.Frames(30);
         }

@@ -40,7 +40,7 @@ public class SpringTreeWindowRoadTests
             if (condition()) yield break;
             yield return road.Frames(30);
             if (condition()) yield break;
-            yield return Closable is { } close ? road.Tap(close) : road.Key(Platform.Input.Key.Escape);
+            yield return Closable is { } close ? road.Tap(close) : ShippedProgram.ClosePopup(road);
             yield return road.Frames(30);
         }
         yield return road.Until(step, condition, 1500);
