@@ -128,8 +128,9 @@ public class ClubWindowRoadTests
                 || PopupPanelManager.HasPopupOnScreen(), 1500);
             if (Guide != null) break;
             if (ShippedProgram.Continue is { } next) yield return road.Tap(next);
+            else if (ShippedProgram.PopupClose is { } popupClose) yield return road.Tap(popupClose);
             else if (Greeting is { } window) yield return road.Tap(window.CloseButton!);
-            else yield return ShippedProgram.ClosePopup(road);
+            else yield return road.Key(Key.Escape);
             yield return road.Frames(20);
         }
         yield return road.Until("the club guide greets the player", () => Guide != null, 600);
