@@ -124,8 +124,9 @@ public class ClubWindowRoadTests
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         for (int greeting = 1; Guide == null && greeting <= 80; greeting++)
         {
-            yield return road.Until("the club guide or an event's greeting", () => Guide != null || ShippedProgram.Continue != null || Greeting != null
-                || PopupPanelManager.HasPopupOnScreen(), 1500);
+            int covered = 0;
+            yield return road.Until("the club guide or an event's greeting", () => Guide != null || ShippedProgram.Continue != null
+                || ShippedProgram.PopupClose != null || (PopupPanelManager.HasPopupOnScreen() ? ++covered >= 300 : Greeting != null), 1500);
             if (Guide != null) break;
             if (ShippedProgram.Continue is { } next) yield return road.Tap(next);
             else if (ShippedProgram.PopupClose is { } popupClose) yield return road.Tap(popupClose);
