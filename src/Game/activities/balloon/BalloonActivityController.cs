@@ -77,6 +77,7 @@ public sealed partial class BalloonActivityController : ActivityController
         ClearDelayInfos();
     }
 
+    /// <summary>Nothing happens when a race starts: its start cutscene and popup come with the map's shows.</summary>
     protected override void OnStarted() { }
 
     // ---- opponents ----

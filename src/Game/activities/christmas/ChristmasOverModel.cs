@@ -75,5 +75,6 @@ public sealed class ChristmasOverModel : IDataModel
         _hasPlayed = false;
     }
 
+    /// <summary>The after-phase belongs to this device, not to a player id: it stays as it is when another player signs in.</summary>
     public void ChangeUID() { }
 }

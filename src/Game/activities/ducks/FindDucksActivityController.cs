@@ -90,6 +90,7 @@ public sealed class FindDucksActivityController : ActivityController
         EventManager.RegisterEvent<Vector3>(FoundADuckInMapEvent, FoundADuckInMap);
     }
 
+    /// <summary>Nothing happens when a duck hunt starts: its start cutscene, ducks and popup come with the map's shows.</summary>
     protected override void OnStarted() { }
 
     protected override void OnLevelStarted(LevelStatus levelStatus)

@@ -12,5 +12,6 @@ public sealed class LEGenPresetQueueElemModel : LEGenElemModel
 
     protected override void WriteElement(QDJSONObject data) => WriteElementKeys(data);
 
+    /// <summary>A preset-queue element has no keys beyond the element's own.</summary>
     protected override void WriteOwn(QDJSONObject data) { }
 }
