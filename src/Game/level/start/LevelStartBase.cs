@@ -25,10 +25,18 @@ public abstract class LevelStartBase : PopupPanel
     public const string PropBuyTrack = "PropBuy";
     static readonly string[] TutorPropNames = ["startStrip", "startSquare", "startColor"];
 
-    /// <summary>The start box is opened again after the level was failed; set by the popup queue before it shows.</summary>
-    public static bool IsRetry;
+    sealed class Shared
+    {
+        public bool isRetry;
+        public int levelId;
+    }
 
-    static int _levelid;
+    static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
+
+    /// <summary>The start box is opened again after the level was failed; set by the popup queue before it shows.</summary>
+    public static bool IsRetry { get => shared.Value.isRetry; set => shared.Value.isRetry = value; }
+
+    static int _levelid { get => shared.Value.levelId; set => shared.Value.levelId = value; }
 
     /// <summary>The level the last start box was shown for; a popup opened from it reopens it for this level.</summary>
     public static int LevelId { get => _levelid; set => _levelid = value; }
