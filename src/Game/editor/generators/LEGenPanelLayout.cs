@@ -21,6 +21,7 @@ public static class LEGenPanelLayout
     public static readonly string[] KindTitles = ["Default", "Elimination", "Round", "Preset queue", "Keep"];
     public static readonly string[] AddLabels = ["Default", "Elim", "Round", "Queue", "Keep"];
 
+    /// <summary>Builds the panel under a parent that is not yet active: the panel binds its controls and hides itself when it wakes.</summary>
     public static LEGenerators BuildPanel(RectTransform ui)
     {
         var panel = LEUI.Rect("GeneratorPanel", ui, new Vector2(1100, 940), new Vector2(-40, -20));
@@ -53,7 +54,6 @@ public static class LEGenPanelLayout
             LEUI.Label(header, KindTitles[i], 24, TextAnchor.MiddleLeft, new Color(1, 0.9f, 0.55f, 1));
             generators.sectionHeaders[i] = header;
         }
-        panel.GameObject.SetActive(false);
         return generators;
     }
 

@@ -53,6 +53,7 @@ public sealed class LEGenerators : Behaviour
         dropdownNewColor?.AddOptions(Enum.GetNames<ElementColor>());
         dropdownNewType?.SetValueWithoutNotify(Array.IndexOf(Enum.GetValues<ElementType>(), ElementType.Jelly));
         inputNewWeight?.SetTextWithoutNotify("10");
+        GameObject.SetActive(false);
     }
 
     protected override void OnDestroy() => _current.Clear(this);
