@@ -25,7 +25,7 @@ public static class LEGenPanelLayout
     public static LEGenerators BuildPanel(RectTransform ui)
     {
         var panel = LEUI.Rect("GeneratorPanel", ui, new Vector2(1100, 940), new Vector2(-40, -20));
-        LEUI.Picture(panel, LEUI.PanelColour);
+        LEUI.Picture(panel, LEUI.PanelColour with { A = 1 });
         var generators = panel.GameObject.AddComponent<LEGenerators>();
         generators.textTitle = LEUI.Label(LEUI.Rect("Title", panel, new Vector2(320, 56), new Vector2(-370, -36), Top), "Generator", 30, TextAnchor.MiddleLeft);
         var own = LEUI.Rect("OwnWeights", panel, new Vector2(240, 50), new Vector2(-50, -36), Top);
