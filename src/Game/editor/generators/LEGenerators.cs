@@ -35,6 +35,7 @@ public sealed class LEGenerators : Behaviour
 
     readonly List<LEGenElemView>[] _rules = [[], [], [], [], []];
     QDJSONObject? _record;
+    LELevelModel? _watched;
     (Kind kind, int index)? _armedDelete;
 
     public static LEGenerators? current => _current.Value;
@@ -56,13 +57,29 @@ public sealed class LEGenerators : Behaviour
         GameObject.SetActive(false);
     }
 
-    protected override void OnDestroy() => _current.Clear(this);
+    protected override void OnDestroy()
+    {
+        _current.Clear(this);
+        if (_watched != null) _watched.GridInitStart -= OnSeedOpened;
+    }
+
+    /// <summary>The record shown belongs to the seed that was open; opening another seed closes the panel.</summary>
+    void OnSeedOpened(LEGridModel _) => GameObject.SetActive(false);
+
+    void Watch(LELevelModel levelModel)
+    {
+        if (_watched == levelModel) return;
+        if (_watched != null) _watched.GridInitStart -= OnSeedOpened;
+        _watched = levelModel;
+        levelModel.GridInitStart += OnSeedOpened;
+    }
 
     /// <summary>Opens the panel on the generator with the id in the current seed, making its record when missing.</summary>
     public static LEGenerators? Open(int generatorId)
     {
-        if (current is not { } panel || LevelEditorController.levelModel?.GetSeed(LevelEditorController.levelModel.seedId) is not { } seed)
+        if (current is not { } panel || LevelEditorController.levelModel is not { } levelModel || levelModel.GetSeed(levelModel.seedId) is not { } seed)
             return null;
+        panel.Watch(levelModel);
         panel.GameObject.SetActive(true);
         panel.Load(GeneratorRecord(seed, generatorId));
         return panel;
