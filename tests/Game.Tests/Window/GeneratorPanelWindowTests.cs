@@ -10,9 +10,10 @@ using QDRuna.Utils;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The development program started with --editor 1: the player draws a conveyor path, a 2 × 2 collection and a
-/// curtain, opens the generator panel from the generator's details, adds a preset-queue rule from a new weight row,
-/// saves the generator and the level, and test-plays it with each on the board.
+/// The development program started with --editor 65: the player draws a conveyor path, a 2 × 2 collection and a
+/// curtain, opens the generator panel from the generator's details, adds a weight row for a colour the level does not
+/// drop, makes a preset-queue rule from it and removes the row again, saves the generator and the level, and
+/// test-plays it: each is on the board, and the queue drops the new colour after a move.
 /// </summary>
 [Collection("Window")]
 public class GeneratorPanelWindowTests
