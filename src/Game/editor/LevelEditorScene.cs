@@ -60,6 +60,7 @@ public static class LevelEditorScene
         BuildCellKinds(root.Transform);
         BuildOperations(ui, root.Transform);
         LEDrawItems.Build(mainUI);
+        LEGenPanelLayout.BuildPanel(ui);
         BuildWaitingPanel(ui);
         BuildInputPanel(ui);
         BuildAlertPanel(ui);
@@ -265,10 +266,7 @@ public static class LevelEditorScene
         manager.propertyDropdownViewPrefab = Row<PropertyDropdownView>(templates, "PropertyDropdownView", (row, _) =>
         {
             LEUI.Label(LEUI.Rect("Text", row, new Vector2(180, 44), new Vector2(-100, 0)), "", 24, TextAnchor.MiddleLeft);
-            var box = LEUI.Rect("Dropdown", row, new Vector2(190, 44), new Vector2(95, 0));
-            LEUI.Picture(box, LEUI.FieldColour);
-            var dropdown = box.GameObject.AddComponent<Dropdown>();
-            dropdown.CaptionText = LEUI.Label(LEUI.Fill("Label", box), "", 24, TextAnchor.MiddleCenter, new Color(0.1f, 0.1f, 0.12f, 1));
+            LEUI.Dropdown("Dropdown", row, new Vector2(190, 44), new Vector2(95, 0), 24);
         });
         manager.propertyToggleViewPrefab = Row<PropertyToggleView>(templates, "PropertyToggleView", (row, _) =>
         {

@@ -182,4 +182,76 @@ public sealed class GeneratorConditionTests
         row.OnInputMaxOnBoardEndEdit("x");
         Assert.Equal((1, 0), (row.model.minOnBoard, row.model.maxOnBoard));
     }
+
+    /// <summary>Each rule row's input handler: the text typed, and the field it leaves (set to 7 beforehand).</summary>
+    [Theory]
+    [InlineData("default limit", "", 0)]
+    [InlineData("default limit", "x", 7)]
+    [InlineData("default total", "", 99999)]
+    [InlineData("default rate", "", 100)]
+    [InlineData("default rate", "80", 80)]
+    [InlineData("elim on board", "", 0)]
+    [InlineData("round min gap", "", 0)]
+    [InlineData("round total", "12", 12)]
+    public void A_rule_row_stores_each_input_when_editing_ends_with_the_kind_default_for_empty_text(string field, string text, int expected)
+    {
+        using var f = new CellKindsFixture();
+        var def = new GameObject("Row").AddComponent<LEGenDefaultElemView>();
+        var elim = new GameObject("Row").AddComponent<LEGenElimElemView>();
+        var round = new GameObject("Row").AddComponent<LEGenRoundElemView>();
+        (def.model.maxLimit, def.model.maxGenerateTotal, def.model.reduceRate, elim.model.maxOnBoard, round.model.minInterval, round.model.maxGenerateTotal) = (7, 7, 7, 7, 7, 7);
+        Func<int> read = field switch
+        {
+            "default limit" => () => { def.OnInputMaxLimitEndEdit(text); return def.model.maxLimit; },
+            "default total" => () => { def.OnInputMaxGenerateTotalEndEdit(text); return def.model.maxGenerateTotal; },
+            "default rate" => () => { def.OnInputReduceRateEndEdit(text); return def.model.reduceRate; },
+            "elim on board" => () => { elim.OnInputMaxOnBoardEndEdit(text); return elim.model.maxOnBoard; },
+            "round min gap" => () => { round.OnInputMinIntervalEndEdit(text); return round.model.minInterval; },
+            _ => () => { round.OnInputMaxGenerateTotalEndEdit(text); return round.model.maxGenerateTotal; },
+        };
+        Assert.Equal(expected, read());
+    }
+
+    [Fact]
+    public void The_laid_out_panel_saves_what_its_rows_hold_and_keeps_one_weight_row_per_element()
+    {
+        using var f = new CellKindsFixture();
+        var ui = LEUI.Fill("UI", null);
+        ui.GameObject.SetActive(false);
+        var panel = LEGenPanelLayout.BuildPanel(ui);
+        ui.GameObject.SetActive(true);
+        Assert.Same(panel, LEGenerators.current);
+        panel.GameObject.SetActive(true);
+        var record = Json("""{"generatorID": 3, "geneConditionDefault": [{"element": {"type": 1, "color": 1}, "tag": "a"}, {"element": {"type": 1, "color": 2}}]}""");
+        panel.Load(record);
+        Assert.Equal((false, 0, 2), (panel.ownWeights, panel.weightRows.Count, panel.Rows(LEGenerators.Kind.Default).Count));
+
+        var red = panel.AddWeightRow(ElementType.Jelly, ElementColor.Red, 30);
+        Assert.Same(red, panel.AddWeightRow(ElementType.Jelly, ElementColor.Red, 45));
+        Assert.Equal((1, 45, true), (panel.weightRows.Count, red.weight, panel.toggleOwnWeights!.IsOn));
+        panel.AddEntry(LEGenerators.Kind.Round, red);
+        panel.AddEntry(LEGenerators.Kind.Elim, red);
+        f.Frames(2);
+        var round = (LEGenRoundElemView)panel.Rows(LEGenerators.Kind.Round)[0];
+        round.inputInitCount!.OnEndEdit.Invoke("2,4");
+        ((LEGenElimElemView)panel.Rows(LEGenerators.Kind.Elim)[0]).toggleContinuesElimStop!.IsOn = true;
+        Assert.False(panel.TapDelete(LEGenerators.Kind.Default, 1));
+        var iconDel = panel.Rows(LEGenerators.Kind.Default)[1].icon!.Transform.Parent!.Find(LEGenElemView.IconDelName)!.GameObject;
+        Assert.True(iconDel.ActiveSelf);
+        Assert.True(panel.TapDelete(LEGenerators.Kind.Default, 1));
+        panel.inputCycles!.OnEndEdit.Invoke("");
+        panel.Save();
+
+        Assert.Equal("""[{"element":{"type":1,"color":1},"tag":"a","maxSpawnTotal":99999}]""", record.Get("geneConditionDefault")!.ToString());
+        Assert.Equal("""[{"element":{"type":1,"color":1},"initCountDown":[2,4]}]""", record.Get("geneConditionRound")!.ToString());
+        Assert.Equal("""[{"element":{"type":1,"color":1},"continuesElimStop":true}]""", record.Get("geneConditionElim")!.ToString());
+        Assert.Equal("""{"mode":0,"elemWeights":[{"element":{"type":1,"color":1},"weight":45}]}""", record.Get("generatorWeights")!.ToString());
+        var game = new ItemGeneratorConfig(record);
+        Assert.Equal([2, 4], game.roundConfigs.Single().initCountDown);
+
+        panel.RemoveWeightRow(red);
+        panel.toggleOwnWeights.IsOn = false;
+        panel.Save();
+        Assert.Null(record.Get("generatorWeights"));
+    }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Platform;
 using Platform.UI.Widgets;
 using QDRuna.Board;
@@ -11,19 +10,16 @@ namespace LevelEditor;
 /// kinds for a bomb and only "None" otherwise) and inputs for hit points, the on-board range, the spawn spacing and
 /// the expected moves.
 /// </summary>
-public sealed class LEGenKeepElemView : Behaviour
+public sealed class LEGenKeepElemView : LEGenElemView<LEGenKeepElemModel>
 {
     public const string BombLabel = "Bomb Type";
     public const string SubtypeLabel = "Subtype";
 
-    public LEGenKeepElemModel model = new();
     public Dropdown? dropdownType, dropdownSubtype, dropdownColor;
     public Text? subtypeLabel;
     public InputField? inputHp, inputMinOnBoard, inputMaxOnBoard, inputStartSpawn, inputExpectedMoves;
 
     bool _filled;
-
-    protected override void Start() => UpdateView();
 
     void FillOptions()
     {
@@ -36,9 +32,19 @@ public sealed class LEGenKeepElemView : Behaviour
         dropdownColor?.OnValueChanged.AddListener(OnColorChosen);
     }
 
-    public void UpdateView()
+    protected override void Bind()
+    {
+        OnEnd(inputHp, OnInputHpEndEdit);
+        OnEnd(inputMinOnBoard, OnInputMinOnBoardEndEdit);
+        OnEnd(inputMaxOnBoard, OnInputMaxOnBoardEndEdit);
+        OnEnd(inputStartSpawn, OnInputStartSpawnEndEdit);
+        OnEnd(inputExpectedMoves, OnInputExpectedMovesEndEdit);
+    }
+
+    public override void UpdateView()
     {
         FillOptions();
+        base.UpdateView();
         Select(dropdownType, model.type.ToString());
         Select(dropdownColor, model.color.ToString());
         RebuildSubtype();
@@ -47,13 +53,6 @@ public sealed class LEGenKeepElemView : Behaviour
         Show(inputMaxOnBoard, Text(model.maxOnBoard));
         Show(inputStartSpawn, Text(model.startSpawn));
         Show(inputExpectedMoves, model.expectedMoves);
-    }
-
-    static string Text(int n) => n.ToString(CultureInfo.InvariantCulture);
-
-    static void Show(InputField? input, string text)
-    {
-        if (input != null) input.Value = text;
     }
 
     public void RebuildSubtype()
@@ -101,8 +100,4 @@ public sealed class LEGenKeepElemView : Behaviour
     public void OnInputMaxOnBoardEndEdit(string text) => model.maxOnBoard = Number(text, 0, model.maxOnBoard);
     public void OnInputStartSpawnEndEdit(string text) => model.startSpawn = Number(text, 0, model.startSpawn);
     public void OnInputExpectedMovesEndEdit(string text) => model.expectedMoves = text;
-
-    /// <summary>Empty text gives the default; text that is not a whole number leaves the value as it was.</summary>
-    static int Number(string text, int empty, int current)
-        => string.IsNullOrEmpty(text) ? empty : int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : current;
 }
