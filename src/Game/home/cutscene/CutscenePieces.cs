@@ -23,6 +23,10 @@ public static class CutscenePieces
         (SetTransformEvent.KindName, () => new SetTransformEvent()),
         (SetMapParrotEvent.KindName, () => new SetMapParrotEvent()),
         (PosCollect.KindName, () => new PosCollect()),
+        (ProjectEventStep.KindName, () => new ProjectEventStep()),
+        (NameObjectEvent.KindName, () => new NameObjectEvent()),
+        (CutsceneLetterStep.KindName, () => new CutsceneLetterStep()),
+        (LetterOverlayStep.KindName, () => new LetterOverlayStep()),
     ];
 
     /// <summary>Makes the kinds known; later calls change nothing.</summary>
