@@ -34,6 +34,7 @@ public sealed class NamingWindowTests : IDisposable
     [InlineData("éééééé", 12, AnimNameVerdict.Accepted)]
     [InlineData("小狗小狗小狗小", 14, AnimNameVerdict.TooLong)]
     [InlineData("?", 2, AnimNameVerdict.Accepted)]
+    // A character beyond the basic plane is a surrogate pair: the ASCII conversion writes a "?" for each half.
     [InlineData("\U0001F436", 4, AnimNameVerdict.Accepted)]
     [InlineData("", 0, AnimNameVerdict.TooShort)]
     [InlineData("Rex_1", 5, AnimNameVerdict.Separator)]

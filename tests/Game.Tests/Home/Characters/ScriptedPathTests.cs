@@ -207,4 +207,20 @@ public sealed class ScriptedPathTests : IDisposable
         Assert.True(camera.OrthographicSize < 5);
         Assert.Equal(new Vector3(4, 0, 0), camera.Transform.Position);
     }
+
+    [Fact]
+    public void The_path_cutscene_action_places_its_driver_on_the_path_by_the_share_of_its_time()
+    {
+        QDRuna.Home.CutscenePieces.RegisterKinds();
+        var path = Path((Vector3.Zero, 1), (new Vector3(4, 0, 0), 1), (new Vector3(8, 2, 0), 1));
+        var driver = new GameObject("Rider");
+        rt.Content("Cutscenes/Tests/Ride.json", """
+            { "duration": 2, "groups": [{ "name": "Ride", "actor": "Rider", "tracks": [{ "name": "Path", "items": [
+              { "kind": "posCollect", "time": 0, "duration": 2, "fields": { "path": "Path" } }] }] }] }
+            """);
+        rt.Manager.Play("Tests/Ride", QDRuna.Home.CutsceneStartType.Event);
+        for (int i = 0; i < 10; i++) rt.Runtime.Step(0.1f);
+        Assert.InRange(Vector3.Distance(driver.Transform.Position, path.PositionAt(0.5f)), 0, 0.5f);
+        Assert.Equal(new Vector3(4, 0, 0), path.PositionAt(0.5f));
+    }
 }
