@@ -24,6 +24,9 @@ public sealed class LetterImgItem : Behaviour, IBeginDragHandler, IDragHandler
     public double startTime, endingTime;
     public Vector3 endDir;
 
+    /// <summary>The flight counts as over within this much of the curve's length.</summary>
+    const double EndTolerance = 1e-6;
+
     public bool StartDrag => startDrag;
     public bool IsEnd => isEnd;
     public bool BeEnding => startEnd;
@@ -82,7 +85,7 @@ public sealed class LetterImgItem : Behaviour, IBeginDragHandler, IDragHandler
     {
         if (!startEnd) return;
         double since = Time.ScaledTimeAsDouble - startTime;
-        if (since <= endingTime)
+        if (since + EndTolerance < endingTime)
         {
             GameObject.setOpacity(animColorAlpha.Evaluate((float)since));
             Anchored += endDir * endMoveSpeed * Time.DeltaTime;
