@@ -33,6 +33,14 @@ public sealed class NameObjectEvent : PausingEvent
             EndEvent();
             return;
         }
-        popups.ShowInputNameBox(MainCharacter, popup => popup.OnHideDone += EndEvent);
+        popups.ShowInputNameBox(MainCharacter, popup =>
+        {
+            void Closed()
+            {
+                popup.OnHideDone -= Closed;
+                EndEvent();
+            }
+            popup.OnHideDone += Closed;
+        });
     }
 }
