@@ -55,6 +55,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnCharacterStrip;
     public GButton? btnSaveMoney;
     public GButton? btnParrotStands;
+    public GButton? btnStoryExtras;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -127,6 +128,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnCharacterStrip = FGUIUtils.GetGButton(frame, "btnCharacterStrip"))?.OnClick.Set(OnClickCharacterStrip);
         (btnSaveMoney = FGUIUtils.GetGButton(frame, "btnSaveMoney"))?.OnClick.Set(OnClickSaveMoney);
         (btnParrotStands = FGUIUtils.GetGButton(frame, "btnParrotStands"))?.OnClick.Set(OnClickParrotStands);
+        (btnStoryExtras = FGUIUtils.GetGButton(frame, "btnStoryExtras"))?.OnClick.Set(OnClickStoryExtras);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -415,4 +417,17 @@ public sealed class TestWindow : FairyWindonBase
         foreach (var award in reward) user.GetAward(award, TrackGotSource.Cheat);
         GameManager.Instance.MarkUserDataSyncIsDirty();
     }
+
+    public const string LetterStory = "Entrance/CS_EntranceLetter";
+    public const string HouseFlyover = "Home/HouseFlyover";
+
+    /// <summary>Closes this window and plays the letter story (letter, overlay, naming the dog); the camera then flies over the house.</summary>
+    public void OnClickStoryExtras()
+    {
+        MyCloseEventHandler();
+        var info = new CutsceneInfo { finishAC = PlaceHouseFlyover };
+        if (CutsceneManager.Current?.Play(LetterStory, CutsceneStartType.Event, false, false, info) == null) PlaceHouseFlyover();
+    }
+
+    static void PlaceHouseFlyover() => AssetUtility.InstantiatePrefab(HouseFlyover);
 }

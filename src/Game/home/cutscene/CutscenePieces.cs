@@ -22,6 +22,11 @@ public static class CutscenePieces
         (MapCharactorPlayAnimationEvent.KindName, () => new MapCharactorPlayAnimationEvent()),
         (SetTransformEvent.KindName, () => new SetTransformEvent()),
         (SetMapParrotEvent.KindName, () => new SetMapParrotEvent()),
+        (PosCollect.KindName, () => new PosCollect()),
+        (ProjectEventStep.KindName, () => new ProjectEventStep()),
+        (NameObjectEvent.KindName, () => new NameObjectEvent()),
+        (CutsceneLetterStep.KindName, () => new CutsceneLetterStep()),
+        (LetterOverlayStep.KindName, () => new LetterOverlayStep()),
     ];
 
     /// <summary>Makes the kinds known; later calls change nothing.</summary>

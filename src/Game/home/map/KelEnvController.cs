@@ -39,9 +39,15 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
     KelEnvStatus _status = KelEnvStatus.None;
     KelEnvStatus _lastStatus = KelEnvStatus.None;
     string? _editerSkinId = "";
+    string _fakeSkinKey = "";
 
     /// <summary>The controller of the map scene; none once that scene has gone.</summary>
     public static KelEnvController? Current => live.Value.instance is { IsDestroyed: false } home ? home : null;
+
+    /// <summary>The skin key a scripted visit shows in place of the real one; set by story cutscenes before the visit.</summary>
+    public string FakeSkinKey => _fakeSkinKey;
+
+    public void SetFakeSkinKey(string key) => _fakeSkinKey = key ?? "";
 
     /// <summary>What the player does on the home map. Every assignment, also of the same value, is recorded and announced.</summary>
     public KelEnvStatus Status

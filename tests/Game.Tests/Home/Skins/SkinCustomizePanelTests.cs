@@ -207,4 +207,23 @@ public sealed class SkinCustomizePanelTests : IDisposable
         Assert.Equal(50, user.Cash);
         Assert.True(panel.IsClosing);
     }
+
+    [Fact]
+    public void The_cutscene_events_scroll_the_strip_to_a_listed_skin_leave_it_for_an_unlisted_index_and_close_it()
+    {
+        var panel = Open(12);
+        var scroll = new GameObject("Events").AddComponent<ProjectSkinCustomizePanelMoveToSkinEvent>();
+        scroll.skinIndex = 11;
+        scroll.Execute();
+        Frames(2);
+        float atEnd = panel.ScrollPosition;
+        Assert.True(atEnd > 0.9f);
+        scroll.skinIndex = 40;
+        scroll.Execute();
+        Frames(2);
+        Assert.Equal(atEnd, panel.ScrollPosition);
+        scroll.GameObject.AddComponent<ProjectSkinCustomizePanelCloseEvent>().Execute();
+        Frames(90);
+        Assert.False(panel.IsShow);
+    }
 }

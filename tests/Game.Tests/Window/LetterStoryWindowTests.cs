@@ -1,0 +1,93 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.Input;
+using Platform.Rendering;
+using QDRuna.App;
+using QDRuna.DevTools;
+using QDRuna.Home;
+using QDRuna.Home.Story;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The letter story of the development build in the shipped program: the letter springs onto the screen and the
+/// player drags its torn pieces away before the story goes on; the letter overlay plays; the story asks for the
+/// dog's name and the next line says it; afterwards the camera sweeps over the house.
+/// </summary>
+[Collection("Window")]
+public class LetterStoryWindowTests
+{
+    const string DogName = "Biscuit";
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
+
+    static IEnumerator TapLine(PointerRoad road, string id)
+    {
+        yield return road.Until("the line " + id + " is typed", () => DialoguePanel.instance is { Block: false } p && p.Item?.id == id && p.ShownLine.Length > 0, 900);
+        yield return road.Frames(10);
+        yield return road.Tap(DialoguePanel.instance!.DialogueBox!);
+    }
+
+    static IEnumerator Road(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return road.Frames(60);
+        yield return road.Tap(MainWindow.Instance!.btnTest!);
+        yield return road.Until("the test window opens", () => Tests != null, 120);
+        yield return road.Frames(20);
+        yield return road.Tap(Tests!.btnStoryExtras!);
+
+        CutsceneLetterUI? letter = null;
+        yield return road.Until("the paper has sprung in", () => (letter = CutsceneLetterUI.current) is { letterEnum: CutsceneLetterEnum.MovePaper }, 300);
+        Assert.True(letter!.finger!.ActiveSelf || letter.fingerDelayAppear > 0);
+        yield return road.Frames(60);
+        yield return road.Shot("letter-story", "letter");
+        foreach (var piece in letter.letterItems)
+        {
+            var from = PointerRoad.ScreenPoint((RectTransform)piece!.Transform);
+            yield return road.Drag(from, from + new Vector2(420, 160), 24);
+        }
+        Assert.True(letter.hideFinger);
+        yield return road.Until("every piece has flown off", () => letter.letterItems.All(p => p!.IsEnd), 120);
+
+        yield return TapLine(road, "CU_Letter_1");
+        yield return TapLine(road, "CU_Letter_2");
+        yield return road.Until("the letter overlay plays", () => Letter.Current is { IsShow: true }, 600);
+        yield return road.Frames(240);
+        yield return road.Shot("letter-story", "overlay");
+        yield return road.Until("the letter overlay ends", () => Letter.Current == null, 900);
+
+        InputAnimNameWindow? naming = null;
+        yield return road.Until("the naming window opens", () => (naming = InputAnimNameWindow.Instance) is { IsShowing: true }, 300);
+        yield return road.Frames(30);
+        yield return road.Tap(naming!.input!);
+        naming.input!.Text = DogName;
+        yield return road.Shot("letter-story", "naming");
+        yield return road.Key(Key.Return);
+        yield return road.Until("the name is taken", () => !naming.IsShowing, 120);
+        Assert.Equal(DogName, Game.User!.GetObjectName("C9"));
+
+        yield return road.Until("the next line is typed", () => DialoguePanel.instance is { Block: false, Item.id: "CU_DogName_1" } p && p.ShownLine.Contains(DogName), 900);
+        yield return road.Shot("letter-story", "name-used");
+        yield return road.Tap(DialoguePanel.instance!.DialogueBox!);
+        yield return TapLine(road, "CU_DogName_2");
+
+        var lens = Camera.Main!.Transform;
+        var before = lens.Position;
+        yield return road.Until("the camera sweeps over the house", () => Vector3.Distance(lens.Position, before) > 3, 900);
+        yield return road.Shot("letter-story", "flyover");
+    }
+
+    [Fact]
+    public void The_letter_pieces_the_overlay_the_dogs_name_and_the_flyover_play_in_turn()
+        => ShippedProgram.RunRoad("letter-story", Road, 7000, switches: ["--dev"]);
+}
