@@ -2,7 +2,7 @@
 """Writes the snowball fight's content: its six tables (Resources/GameConfig/), the skeletons of the snowman, the
 countdown, the snow balls of the level-start box and the quit prompt, and the rank chest; the templates of the
 snowman, the countdown, the target hint, the snowball hit with its points, the level-start box, the quit prompt,
-the chest and the award character; the main window with its rank list, score steps and row, the rules window,
+the chest and the award character; the main window with its rank list, score steps and row, the rules window, the notice, the postcard,
 the generated avatars "Avata0" to "Avata15"; the stand-in start cutscene, the event's texts and its run in the
 sample schedule Sdk/gameParams.json (a run already there is left alone). Rebuild config0.dat afterwards. Run from
 anywhere: python3 tools/snowball_content.py"""
@@ -37,6 +37,12 @@ TEXTS = [
     ("Snowball_Main_Over", "The snowball fight is over!", "雪球大战结束了！", "A guerra de bolas de neve terminou!", "雪球大戰結束了！"),
     ("Snowball_Main_Preview", "Preview", "预览", "Ver", "預覽"),
     ("Snowball_Main_Bonus", "Bonus", "奖励关", "Bónus", "獎勵關"),
+    ("Snowball_Notice_Title", "Snowball fight is on!", "雪球大战开始了！", "A guerra de bolas de neve começou!", "雪球大戰開始了！"),
+    ("Snowball_Notice_Des", "Win levels in a row to grow your snowballs and beat the others!",
+     "连续过关让雪球变大，打败其他玩家！", "Vença níveis seguidos para aumentar as bolas e vencer os outros!", "連續過關讓雪球變大，打敗其他玩家！"),
+    ("Snowball_Notice_Play", "Play", "开始", "Jogar", "開始"),
+    ("Snowball_Postcard_Des", "Greetings from the snowy hill! Tap to continue.", "来自雪山的问候！点击继续。",
+     "Saudações da colina nevada! Toque para continuar.", "來自雪山的問候！點擊繼續。"),
     ("Snowball_Info_Title", "How to play", "玩法说明", "Como jogar", "玩法說明"),
     ("Snowball_Info_1", "Win levels to throw snowballs", "过关就能扔雪球", "Vença níveis para atirar bolas de neve", "過關就能扔雪球"),
     ("Snowball_Info_2", "Every snowball that hits scores", "每个命中的雪球都得分", "Cada bola que acerta pontua", "每個命中的雪球都得分"),
@@ -404,6 +410,33 @@ def info_window():
                                           "children": [bg, frame]})
 
 
+def notice():
+    frame = ui.node("Frame", (900, 600), (0, 0), [ui.image("UI/Frame/Default", "#EAF5FF", sliced=True)], [
+        ui.node("Header", (900, 110), (0, 245), [ui.image("UI/Button/Green", sliced=True)]),
+        ui.text("textTitle", (700, 100), (0, 245), "Snowball_Notice_Title", 44),
+        ui.button("btnClose", (80, 80), (400, 245), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        skeleton_ui("spine", (480, 110), (0, 100), "SnowBalls", "lv2"),
+        ui.text("des", (760, 120), (0, -30), "Snowball_Notice_Des", 32, "#5a3a1a"),
+        ui.node("timeLabel", (300, 50), (0, -120), [ui.label("", 30, "#1565C0")]),
+        ui.button("playBtn", (330, 110), (0, -210), "UI/Button/Green", [ui.text("title", (300, 60), (0, 0), "Snowball_Notice_Play", 36)])])
+    write(SNOW + "SnowBallNotice.json", {"name": "SnowBallNotice", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],
+                                         "sizeDelta": [0, 0], "components": [{"type": "QDRuna.Activities.SnowBallActivityTutoUI"}],
+                                         "children": [frame]})
+
+
+def postcard():
+    hills = [ui.node("hill%d" % i, (w, w), (x, -170), [ui.image("Effect/Dot", "#F2F8FF")]) for i, (x, w) in enumerate([(-220, 420), (160, 520)])]
+    frame = ui.node("Frame", (900, 600), (0, 0), [ui.image("UI/Frame/Default", "#9ED0FF", sliced=True)], hills + [
+        ui.node("snowman", (120, 120), (-40, 20), [ui.image("Effect/Dot", "#FFFFFF")]),
+        ui.node("snowmanHead", (80, 80), (-40, 110), [ui.image("Effect/Dot", "#FFFFFF")]),
+        ui.text("des", (760, 80), (0, 230), "Snowball_Postcard_Des", 32, "#1A3A6A")])
+    bg = ui.node("bgBtn", (0, 0), (0, 0), [ui.image("UI/White", "#00000000"), ui.BUTTON], [frame], anchor=(0, 0))
+    bg["anchorMax"] = [1, 1]
+    write(SNOW + "SnowBallPostcard.json", {"name": "SnowBallPostcard", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],
+                                           "sizeDelta": [0, 0], "components": [{"type": "QDRuna.Activities.SnowBallActivityPictureUI"}],
+                                           "children": [bg]})
+
+
 def schedule():
     saved = shared.RUNS
     shared.RUNS = RUNS
@@ -433,5 +466,7 @@ if __name__ == "__main__":
     info_skeleton()
     main_window()
     info_window()
+    notice()
+    postcard()
     lang_tables.add_texts(TEXTS)
     schedule()
