@@ -83,7 +83,7 @@ def tables():
     steps = [(1, 150, [reward(COINS, 50)]), (2, 400, [reward(COINS, 100), reward(UNLIMITED, 1800)]),
              (3, 800, [reward(COINS, 200), reward(LIVES, 3), reward(START_PROP, 1, 1)])]
     table("SnowBallScoreConf", [{"grade": g, "needScore": need, "awardType": 0, "completeRewards": awards, "awards": awards,
-                                 "completeTaskSkins": [], "completeTaskIcon": "UI/Icon/Gift", "skins": [], "icon": "UI/Icon/Gift"}
+                                 "completeTaskSkins": [], "completeTaskIcon": "IconPrefabs/Gift", "skins": [], "icon": "IconPrefabs/Gift"}
                                 for g, need, awards in steps])
     bands = [(1, 500), (2, 300), (3, 200), (5, 150), (10, 100), (15, 60), (30, 40), (99, 20)]
     table("SnowBallRankAwardConf", [{"rank": r, "awards": [reward(COINS, c)] + ([reward(UNLIMITED, 3600)] if r <= 3 else [])}
@@ -289,11 +289,11 @@ def avatars():
 
 def tick_skeleton():
     """The tick of a score step: "still_0" an empty ring, "strike" the tick popping in, "still_1" the tick kept."""
-    tick = {"tick": {"sprite": "Effect/Star", "width": 0.9, "height": 0.9, "color": "#43A047FF"}}
+    tick = {"tick": {"sprite": "Effect/Star", "width": 0.5, "height": 0.5, "color": "#43A047FF"}}
     write("Skeletons/SnowBallTick.json", {
         "bones": [{"name": "root"}, {"name": "tick", "parent": "root"}],
         "slots": [{"name": "ring", "bone": "root", "attachment": "ring"}, {"name": "tick", "bone": "tick", "attachment": "tick"}],
-        "skins": {"default": {"ring": {"ring": {"sprite": "Effect/Ring", "width": 1.1, "height": 1.1, "color": "#FFFFFFFF"}}, "tick": tick}},
+        "skins": {"default": {"ring": {"ring": {"sprite": "Effect/Ring", "width": 0.55, "height": 0.55, "color": "#FFFFFFFF"}}, "tick": tick}},
         "animations": {
             "still_0": {"duration": 0.5, "slots": {"tick": {"color": [{"time": 0, "color": "#43A04700"}]}}},
             "strike": {"duration": 0.6, "slots": {"tick": {"color": [{"time": 0, "color": "#43A04700"}, {"time": 0.2, "color": "#43A047FF"}]}},
