@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""Writes the hunting ranking popup's template (Templates/UIPopup/HuntingActivityRankUI.json): the countdown, the
+"""Writes the hunting popups' templates: the main window (Templates/UIPopup/HuntingActivityMainUI.json) with the
+hunter, the countdown and the start button, and the ranking (HuntingActivityRankUI.json) with the countdown, the
 scrolled list of rows, the row template and the player's own row pinned below the list. Run from anywhere:
 python3 tools/hunting_content.py"""
 import lang_tables
@@ -7,7 +8,10 @@ import level_start_popups as ui
 
 ROW_W, ROW_H = 880, 90
 LIST_H, LIST_Y = 560, 10
-TEXTS = [("ui.huntingRankWindow_timeLeft", "Ends in", "剩余时间", "Termina em", "剩餘時間")]
+TEXTS = [("ui.huntingRankWindow_timeLeft", "Ends in", "剩余时间", "Termina em", "剩餘時間"),
+         ("ui.huntingWindow_start", "Start", "开始", "Começar", "開始"),
+         ("ui.huntingWindow_des", "Win levels to collect bombs and outhunt the others!", "过关收集炸弹，赢过其他猎人！",
+          "Vença níveis para juntar bombas e vencer os outros caçadores!", "過關收集炸彈，贏過其他獵人！")]
 
 
 def row(name, own=False):
@@ -49,6 +53,30 @@ def popup():
         "children": [frame]})
 
 
+def hunter():
+    """A hunter of simple shapes: body, head, hat and a slingshot."""
+    parts = [("body", (150, 190), (0, -40), "#6D4C41"), ("head", (110, 110), (0, 100), "#FFCC80"),
+             ("hat", (150, 50), (0, 160), "#33691E"), ("sling", (30, 150), (110, 20), "#8D6E63")]
+    return ui.node("picPersonSpine", (320, 420), (-620, -200), children=[ui.node(n, size, pos, [ui.image("Effect/Dot", c)]) for n, size, pos, c in parts])
+
+
+def main_window():
+    tree = ui.node("picTree", (0, 0), (0, 0), [ui.image("UI/White", "#2E7D32B0")], anchor=(0, 0))
+    tree["anchorMax"] = [1, 1]
+    frame = ui.node("Frame", (900, 560), (160, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
+        ui.node("Header", (900, 110), (0, 225), [ui.image("UI/Button/Green", sliced=True)]),
+        ui.text("textTitle", (700, 100), (0, 225), "ui.huntingWindow_title", 48),
+        ui.button("btnClose", (80, 80), (400, 225), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        ui.text("textDes", (760, 140), (0, 60), "ui.huntingWindow_des", 34, "#4e342e"),
+        ui.text("countDownTitle", (240, 50), (-110, -70), "ui.huntingRankWindow_timeLeft", 30, "#4e342e"),
+        ui.node("textCountDown", (240, 50), (110, -70), [ui.label("", 32, "#1565C0")]),
+        ui.button("btnContinue", (330, 110), (0, -190), "UI/Button/Green", [ui.text("textContinue", (300, 60), (0, 0), "ui.huntingWindow_start", 38)])])
+    ui.write("Templates/UIPopup/HuntingActivityMainUI.json", {
+        "name": "HuntingActivityMainUI", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+        "components": [{"type": "QDRuna.Activities.Hunting.HuntingActivityMainUI"}], "children": [tree, hunter(), frame]})
+
+
 if __name__ == "__main__":
+    main_window()
     popup()
     lang_tables.add_texts(TEXTS)

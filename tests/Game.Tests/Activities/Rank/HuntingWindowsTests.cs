@@ -10,8 +10,8 @@ using static Game.Tests.Activities.Rank.HuntingFixtures;
 
 namespace Game.Tests.Activities.Rank;
 
-/// <summary>The hunting ranking popup made from its template on the popup queue, headless at a fixed step of 1/60 s.</summary>
-public sealed class HuntingRankWindowTests : IDisposable
+/// <summary>The hunting popups made from their templates on the popup queue, headless at a fixed step of 1/60 s.</summary>
+public sealed class HuntingWindowsTests : IDisposable
 {
     const long Open = 1_800_000_000, Close = Open + 7 * 86400;
     const double Dt = 1.0 / 60;
@@ -19,7 +19,7 @@ public sealed class HuntingRankWindowTests : IDisposable
     readonly UserModel _user = new(true);
     readonly HuntingActivityController _hunt;
 
-    public HuntingRankWindowTests()
+    public HuntingWindowsTests()
     {
         Seed(3);
         var canvas = GameObject.CreateUI("UI").AddComponent<Canvas>();
@@ -95,5 +95,27 @@ public sealed class HuntingRankWindowTests : IDisposable
         Assert.Equal(0f, Window!.OwnRowAlpha);
         for (int i = 0; i < 130; i++) _fw.Runtime.Step(Dt);
         Assert.Equal(1f, Window!.OwnRowAlpha);
+    }
+
+    [Theory]
+    [InlineData(2340, 1080, -210, 0)]
+    [InlineData(1920, 1080, 0, 0)]
+    [InlineData(1920, 1440, 0, 180)]
+    public void The_hunter_moves_by_half_the_extra_width_and_height(float width, float height, float x, float y)
+        => Assert.Equal(new System.Numerics.Vector2(x, y), HuntingActivityMainUI.HunterOffset(width, height));
+
+    [Fact]
+    public void The_main_window_marks_itself_shown_and_closes_at_time_up()
+    {
+        HuntingActivityMainUI.ShowWindow(WindowName.None);
+        HuntingActivityMainUI? Main() => UIManager.Instance!.GetHolderByType(UIHolderType.Box)!.GetComponentsInChildren<HuntingActivityMainUI>(true)
+            .FirstOrDefault(p => !p.IsDestroyed && p.GameObject.ActiveSelf && !p.IsHiding());
+        for (int i = 0; i < 60; i++) _fw.Runtime.Step(Dt);
+        Assert.NotNull(Main());
+        Assert.True(_hunt.UserModel.beShowMainUI);
+        Assert.False(string.IsNullOrEmpty(Main()!.textCountDown!.Value));
+        _hunt.UserModel.timeLeft = 0;
+        _fw.Runtime.Step(Dt);
+        Assert.Null(Main());
     }
 }
