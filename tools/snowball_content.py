@@ -2,8 +2,9 @@
 """Writes the snowball fight's content: its six tables (Resources/GameConfig/), the skeletons of the snowman, the
 countdown, the snow balls of the level-start box and the quit prompt, and the rank chest; the templates of the
 snowman, the countdown, the target hint, the snowball hit with its points, the level-start box, the quit prompt,
-the chest and the award character; the stand-in start cutscene, the event's texts and its run in the sample
-schedule Sdk/gameParams.json (a run already there is left alone). Rebuild config0.dat afterwards. Run from
+the chest and the award character; the main window with its rank list, score steps and row, the rules window, the notice, the postcard,
+the generated avatars "Avata0" to "Avata15"; the stand-in start cutscene, the event's texts and its run in the
+sample schedule Sdk/gameParams.json (a run already there is left alone). Rebuild config0.dat afterwards. Run from
 anywhere: python3 tools/snowball_content.py"""
 import copy
 import json
@@ -33,6 +34,20 @@ TEXTS = [
     ("Snowball_Reward_Content", "Well thrown! Here is the reward of your final rank.",
      "扔得漂亮！这是你最终排名的奖励。", "Bem atirado! Eis a recompensa da sua posição final.",
      "扔得漂亮！這是你最終排名的獎勵。"),
+    ("Snowball_Main_Over", "The snowball fight is over!", "雪球大战结束了！", "A guerra de bolas de neve terminou!", "雪球大戰結束了！"),
+    ("Snowball_Main_Preview", "Preview", "预览", "Ver", "預覽"),
+    ("Snowball_Main_Bonus", "Bonus", "奖励关", "Bónus", "獎勵關"),
+    ("Snowball_Notice_Title", "Snowball fight is on!", "雪球大战开始了！", "A guerra de bolas de neve começou!", "雪球大戰開始了！"),
+    ("Snowball_Notice_Des", "Win levels in a row to grow your snowballs and beat the others!",
+     "连续过关让雪球变大，打败其他玩家！", "Vença níveis seguidos para aumentar as bolas e vencer os outros!", "連續過關讓雪球變大，打敗其他玩家！"),
+    ("Snowball_Notice_Play", "Play", "开始", "Jogar", "開始"),
+    ("Snowball_Postcard_Des", "Greetings from the snowy hill! Tap to continue.", "来自雪山的问候！点击继续。",
+     "Saudações da colina nevada! Toque para continuar.", "來自雪山的問候！點擊繼續。"),
+    ("Snowball_Info_Title", "How to play", "玩法说明", "Como jogar", "玩法說明"),
+    ("Snowball_Info_1", "Win levels to throw snowballs", "过关就能扔雪球", "Vença níveis para atirar bolas de neve", "過關就能扔雪球"),
+    ("Snowball_Info_2", "Every snowball that hits scores", "每个命中的雪球都得分", "Cada bola que acerta pontua", "每個命中的雪球都得分"),
+    ("Snowball_Info_3", "Win in a row for more snowballs", "连胜得到更多雪球", "Vença seguido para ter mais bolas", "連勝得到更多雪球"),
+    ("Snowball_Info_4", "Climb the ranking for a prize", "提升排名赢取奖励", "Suba no ranking para ganhar prémios", "提升排名贏取獎勵"),
 ]
 
 
@@ -68,7 +83,7 @@ def tables():
     steps = [(1, 150, [reward(COINS, 50)]), (2, 400, [reward(COINS, 100), reward(UNLIMITED, 1800)]),
              (3, 800, [reward(COINS, 200), reward(LIVES, 3), reward(START_PROP, 1, 1)])]
     table("SnowBallScoreConf", [{"grade": g, "needScore": need, "awardType": 0, "completeRewards": awards, "awards": awards,
-                                 "completeTaskSkins": [], "completeTaskIcon": "UI/Icon/Gift", "skins": [], "icon": "UI/Icon/Gift"}
+                                 "completeTaskSkins": [], "completeTaskIcon": "IconPrefabs/Gift", "skins": [], "icon": "IconPrefabs/Gift"}
                                 for g, need, awards in steps])
     bands = [(1, 500), (2, 300), (3, 200), (5, 150), (10, 100), (15, 60), (30, 40), (99, 20)]
     table("SnowBallRankAwardConf", [{"rank": r, "awards": [reward(COINS, c)] + ([reward(UNLIMITED, 3600)] if r <= 3 else [])}
@@ -256,6 +271,181 @@ def chest():
         ui.node("scarf", (170, 40), (0, 80), [ui.image("UI/Frame/Default", "#D84343", sliced=True)])]))
 
 
+# ---- windows ----
+
+ROW_H, ROWS_PER_PAGE, LIST_W, LIST_H = 100, 6, 900, 640
+BAR_H, BAR_POS = 660, (-560, -40)
+STEP_TOPS = [194, 410, 652]
+STEPS = ["first", "second", "third"]
+AVATAR_TINTS = ["#F28B82", "#FBBC04", "#FFF475", "#CCFF90", "#A7FFEB", "#CBF0F8", "#AECBFA", "#D7AEFB", "#FDCFE8",
+                "#E6C9A8", "#E8EAED", "#FF8A65", "#4DB6AC", "#9575CD", "#F06292", "#AED581"]
+
+
+def avatars():
+    for n, tint in enumerate(AVATAR_TINTS):
+        write("Templates/IconPrefabs/Avata%d.json" % n, {"name": "Avata%d" % n, "rect": True, "sizeDelta": [96, 96],
+                                                        "components": [{"type": "Image", "fields": {"Sprite": "Effect/Dot", "Color": tint}}]})
+
+
+def tick_skeleton():
+    """The tick of a score step: "still_0" an empty ring, "strike" the tick popping in, "still_1" the tick kept."""
+    tick = {"tick": {"sprite": "Effect/Star", "width": 0.5, "height": 0.5, "color": "#43A047FF"}}
+    write("Skeletons/SnowBallTick.json", {
+        "bones": [{"name": "root"}, {"name": "tick", "parent": "root"}],
+        "slots": [{"name": "ring", "bone": "root", "attachment": "ring"}, {"name": "tick", "bone": "tick", "attachment": "tick"}],
+        "skins": {"default": {"ring": {"ring": {"sprite": "Effect/Ring", "width": 0.55, "height": 0.55, "color": "#FFFFFFFF"}}, "tick": tick}},
+        "animations": {
+            "still_0": {"duration": 0.5, "slots": {"tick": {"color": [{"time": 0, "color": "#43A04700"}]}}},
+            "strike": {"duration": 0.6, "slots": {"tick": {"color": [{"time": 0, "color": "#43A04700"}, {"time": 0.2, "color": "#43A047FF"}]}},
+                       "bones": {"tick": {"scale": scale([(0, 0.2), (0.35, 1.4), (0.6, 1)])}}},
+            "still_1": {"duration": 0.5, "slots": {"tick": {"color": [{"time": 0, "color": "#43A047FF"}]}}}}})
+
+
+def skeleton_ui(name, size, position, data, animation="", active=True):
+    fields = {"SkeletonDataName": data}
+    if animation:
+        fields["AnimationName"] = animation
+    return ui.node(name, size, position, [{"type": "Platform.Animation.SkeletonAnimation", "fields": fields},
+                                          {"type": "Platform.UI.Widgets.SkeletonGraphic"}], active=active)
+
+
+def sign(name, tint, number=None):
+    children = [ui.node(number, (60, 60), (0, 0), [ui.label("", 30, "#3e2723")])] if number else None
+    return ui.node(name, (70, 70), (-390, 0), [ui.image("Effect/Dot", tint)], children, active=False)
+
+
+def rank_row(name, tint):
+    """One rank row, its top at its position: place sign, picture, name, score and the gift of the prized places."""
+    gifts = [ui.node(g, (60, 60), (390, 0), [ui.image("UI/Icon/Gift", c)], active=False)
+             for g, c in [("firstGiftBox", "#F4B400"), ("secondGiftBox", "#B0BEC5"), ("thirdGiftBox", "#C77B3B"), ("fifteenGiftBox", "#42A5F5")]]
+    row = ui.node(name, (LIST_W - 20, ROW_H - 6), (0, 0), [ui.image("UI/Frame/Default", tint, sliced=True),
+                                                          {"type": "QDRuna.Activities.SnowBallActivityRankListCell"}], [
+        sign("firstRankObj", "#F4B400"), sign("secondRankObj", "#B0BEC5"), sign("thirdRankObj", "#C77B3B"),
+        sign("fifteenRankObj", "#90CAF9", "fifteenRankText"),
+        ui.node("otherRankObj", (90, 60), (-390, 0), [ui.label("", 32, "#5a3a1a")], active=False),
+        ui.node("headIcon", (76, 76), (-290, 0), [ui.image("Effect/Dot", "#CBF0F8")]),
+        ui.node("userName", (380, 60), (-30, 0), [ui.label("", 32, "#5a3a1a", "MiddleLeft")]),
+        ui.node("scoreText", (160, 60), (250, 0), [ui.label("0", 34, "#1565C0")])] + gifts, anchor=(0.5, 1))
+    row["pivot"] = [0.5, 1]
+    return row
+
+
+def rank_list():
+    content = ui.node("content", (LIST_W, ROW_H), (0, 0), anchor=(0.5, 1))
+    content["pivot"] = [0.5, 1]
+    viewport = ui.node("viewport", (LIST_W, LIST_H), (0, 0), [ui.image("UI/White", "#00000000"), {"type": "Platform.UI.Widgets.RectMask2D"},
+                                                            {"type": "Platform.UI.Widgets.ScrollRect", "fields": {"Horizontal": False, "Vertical": False}}],
+                       [content])
+    fields = {"viewportHeight": LIST_H, "rankItemHeight": ROW_H, "rankItemsPerPage": ROWS_PER_PAGE,
+              "minSelfItemY": -(LIST_H - ROW_H), "maxSelfItemY": 0}
+    return ui.node("rankListUI", (LIST_W, LIST_H), (200, -20), [{"type": "QDRuna.Activities.ActivityMagicRankList", "fields": fields}],
+                   [viewport, rank_row("rankItemTemplete", "#FFFFFF"), rank_row("selfRankItem", "#FFE082")])
+
+
+def bar():
+    segments = []
+    for i, step in enumerate(STEPS):
+        marker = ui.node(step + "ProgressCopyObj", (10, 10), (0, 0))
+        segments.append(ui.node(step + "ProgressParent", (10, 10), (0, 0), children=[marker], anchor=(0.5, 0), active=i == 0))
+    fill = ui.node("barFill", (36, BAR_H - 8), (0, 0), [ui.image("UI/Frame/Default", "#BBDEFB", sliced=True)])
+    return ui.node("progressBar", (60, BAR_H), BAR_POS, [ui.image("UI/Frame/Dark", "#2A4A7A", sliced=True)], [fill] + segments)
+
+
+def player_marker():
+    icon = ui.node("playerIconObj", (90, 90), (0, 0), [ui.image("Effect/Dot", "#FFFFFF")],
+                   [ui.node("playerIcon", (76, 76), (0, 0), [ui.image("Effect/Dot", "#FFE082")])], anchor=(0.5, 0))
+    return ui.node("playerIconParent", (60, BAR_H), BAR_POS, children=[icon])
+
+
+def step_button(i, step):
+    y = BAR_POS[1] - BAR_H / 2 + STEP_TOPS[i]
+    return ui.button(step + "AwardBtn", (170, 130), (-420, y), "UI/Frame/Default", [
+        ui.node(step + "AwardObj", (96, 96), (-20, 10)),
+        ui.node(step + "AwardScoreText", (150, 40), (-20, -48), [ui.label("0", 28, "#5a3a1a")]),
+        skeleton_ui(step + "OkSpine", (60, 60), (55, 35), "SnowBallTick", "still_0"),
+        ui.text(step + "PreViewObj", (150, 36), (0, 80), "Snowball_Main_Preview", 26, "#1565C0", active=False)])
+
+
+def main_window():
+    frame = ui.node("Frame", (1500, 960), (0, 0), [ui.image("UI/Frame/Default", "#EAF5FF", sliced=True)], [
+        ui.node("Header", (1500, 110), (0, 425), [ui.image("UI/Button/Green", sliced=True)]),
+        ui.text("textTitle", (900, 100), (0, 425), "Snowball_Reward_Title", 48),
+        ui.button("btnClose", (80, 80), (690, 425), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        ui.button("infoBtn", (80, 80), (-690, 425), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("?", 40)])]),
+        ui.node("timeLabel", (300, 50), (500, 340), [ui.label("", 32, "#1565C0")]),
+        ui.text("overText", (500, 50), (450, 340), "Snowball_Main_Over", 32, "#D84343", active=False),
+        bar(), player_marker()] + [step_button(i, s) for i, s in enumerate(STEPS)] + [
+        rank_list(),
+        ui.button("normalLevelBtn", (360, 110), (200, -410), "UI/Button/Green", [ui.node("normalLevelBtnLabel", (330, 80), (0, 0), [ui.label("1", 44)])]),
+        ui.button("bonusLevelBtn", (360, 110), (200, -410), "UI/Button/Green", [ui.text("title", (330, 80), (0, 0), "Snowball_Main_Bonus", 40)], active=False),
+    ])
+    write(SNOW + "MapUISnowBallBox.json", {"name": "MapUISnowBallBox", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],
+                                           "sizeDelta": [0, 0], "components": [{"type": "QDRuna.Activities.SnowBallActivityMainUI"}],
+                                           "children": [frame]})
+
+
+def info_skeleton():
+    """The rules window's snowball: "chuxian" brings it in, "moren" lets it breathe."""
+    write("Skeletons/SnowBallExplain.json", {
+        "bones": [{"name": "root"}], "slots": [{"name": "ball", "bone": "root", "attachment": "ball"}],
+        "skins": {"default": {"ball": {"ball": {"sprite": "Effect/Dot", "width": 1.4, "height": 1.4, "color": BALL}}}},
+        "animations": {"chuxian": {"duration": 0.45, "bones": {"root": {"scale": scale([(0, 0.1), (0.3, 1.2), (0.45, 1)])}}},
+                       "moren": {"duration": 1.6, "bones": {"root": {"scale": scale([(0, 1), (0.8, 1.08), (1.6, 1)])}}}}})
+
+
+def info_window():
+    rows = []
+    for i, word in enumerate(["One", "Two", "Three", "Four"]):
+        y = 170 - i * 100
+        rows.append(ui.text("des%d" % (i + 1), (560, 60), (-90, y), "Snowball_Info_%d" % (i + 1), 30, "#5a3a1a"))
+        rows.append(ui.node("score%sText" % word, (160, 60), (300, y), [ui.label("+0", 34, "#1565C0")]))
+    frame = ui.node("Frame", (900, 640), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
+        ui.node("Header", (900, 110), (0, 265), [ui.image("UI/Button/Green", sliced=True)]),
+        ui.text("textTitle", (700, 100), (0, 265), "Snowball_Info_Title", 46),
+        skeleton_ui("spine", (140, 140), (330, 265), "SnowBallExplain", "moren")] + rows)
+    bg = ui.node("bgBtn", (0, 0), (0, 0), [ui.image("UI/White", "#00000000"), ui.BUTTON], anchor=(0, 0))
+    bg["anchorMax"] = [1, 1]
+    write(SNOW + "SnowBallExplain.json", {"name": "SnowBallExplain", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],
+                                          "sizeDelta": [0, 0], "components": [{"type": "QDRuna.Activities.SnowBallActivityInfoUI"}],
+                                          "children": [bg, frame]})
+
+
+def notice():
+    frame = ui.node("Frame", (900, 600), (0, 0), [ui.image("UI/Frame/Default", "#EAF5FF", sliced=True)], [
+        ui.node("Header", (900, 110), (0, 245), [ui.image("UI/Button/Green", sliced=True)]),
+        ui.text("textTitle", (700, 100), (0, 245), "Snowball_Notice_Title", 44),
+        ui.button("btnClose", (80, 80), (400, 245), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        skeleton_ui("spine", (480, 110), (0, 100), "SnowBalls", "lv2"),
+        ui.text("des", (760, 120), (0, -30), "Snowball_Notice_Des", 32, "#5a3a1a"),
+        ui.node("timeLabel", (300, 50), (0, -120), [ui.label("", 30, "#1565C0")]),
+        ui.button("playBtn", (330, 110), (0, -210), "UI/Button/Green", [ui.text("title", (300, 60), (0, 0), "Snowball_Notice_Play", 36)])])
+    write(SNOW + "SnowBallNotice.json", {"name": "SnowBallNotice", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],
+                                         "sizeDelta": [0, 0], "components": [{"type": "QDRuna.Activities.SnowBallActivityTutoUI"}],
+                                         "children": [frame]})
+
+
+def postcard():
+    hills = [ui.node("hill%d" % i, (w, w), (x, -170), [ui.image("Effect/Dot", "#F2F8FF")]) for i, (x, w) in enumerate([(-220, 420), (160, 520)])]
+    frame = ui.node("Frame", (900, 600), (0, 0), [ui.image("UI/Frame/Default", "#9ED0FF", sliced=True)], hills + [
+        ui.node("snowman", (120, 120), (-40, 20), [ui.image("Effect/Dot", "#FFFFFF")]),
+        ui.node("snowmanHead", (80, 80), (-40, 110), [ui.image("Effect/Dot", "#FFFFFF")]),
+        ui.text("des", (760, 80), (0, 230), "Snowball_Postcard_Des", 32, "#1A3A6A")])
+    bg = ui.node("bgBtn", (0, 0), (0, 0), [ui.image("UI/White", "#00000000"), ui.BUTTON], [frame], anchor=(0, 0))
+    bg["anchorMax"] = [1, 1]
+    write(SNOW + "SnowBallPostcard.json", {"name": "SnowBallPostcard", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],
+                                           "sizeDelta": [0, 0], "components": [{"type": "QDRuna.Activities.SnowBallActivityPictureUI"}],
+                                           "children": [bg]})
+
+
+def schedule():
+    saved = shared.RUNS
+    shared.RUNS = RUNS
+    try:
+        shared.schedule()
+    finally:
+        shared.RUNS = saved
+
+
 def cutscene():
     write("Cutscenes/Activity/Activity_SnowBallStart.json", shared.cutscene("Snowman", "Effect/Dot"))
 
@@ -271,6 +461,12 @@ if __name__ == "__main__":
     give_up()
     chest()
     cutscene()
+    avatars()
+    tick_skeleton()
+    info_skeleton()
+    main_window()
+    info_window()
+    notice()
+    postcard()
     lang_tables.add_texts(TEXTS)
-    # The fight joins the sample schedule once its main window claims the score steps and shows the rank rises:
-    # until then the map would reopen the window at every quiet moment.
+    schedule()

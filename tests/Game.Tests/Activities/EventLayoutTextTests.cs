@@ -20,10 +20,14 @@ public partial class EventLayoutTextTests
     [
         "UI/SmallPlane.json", "UI/Turntable.json",
         "Templates/UIPopup/HuntingActivityMainUI.json", "Templates/UIPopup/HuntingActivityRankUI.json",
-        "Templates/UIPopup/LimitTimeRankActivityMainUI.json", "Templates/UIPopup/PassLevelChestActivityMainUI.json",
+        "Templates/UIPopup/LimitTimeRankMainUI.json", "Templates/UIPopup/PassLevelChestActivityMainUI.json",
         "Templates/UIPopup/RiDoKitchenStreakActivityMainUI.json", "Templates/UIPopup/LevelBonusTurntablePopup.json",
         "Templates/Art/AbResources/Activity/BoardGame/BoardGameMain.json",
         "Templates/Art/AbResources/Activity/BoardGame/BoardGameDescription.json", "Templates/Popup/PreOpenEventPop.json",
+        "Templates/Art/AbResources/Activity/DailyEventSnowBall/MapUISnowBallBox.json",
+        "Templates/Art/AbResources/Activity/DailyEventSnowBall/SnowBallExplain.json",
+        "Templates/Art/AbResources/Activity/DailyEventSnowBall/SnowBallNotice.json",
+        "Templates/Art/AbResources/Activity/DailyEventSnowBall/SnowBallPostcard.json",
     ];
 
     [GeneratedRegex(@"^[\d\s:+x×%.,/\-]*$")]

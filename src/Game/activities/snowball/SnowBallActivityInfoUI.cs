@@ -1,6 +1,127 @@
+using System.Globalization;
+using Platform;
+using Platform.Animation;
+using Platform.UI.Widgets;
 using QDRuna.UI;
+using QDRuna.Utils;
 
 namespace QDRuna.Activities;
 
-/// <summary>The "Snowball rules" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class SnowBallActivityInfoUI : ClosablePopup;
+/// <summary>
+/// The snowball rules: four texts with the points of one snowball. It comes in by its own animation ("chuxian",
+/// then "moren") instead of a popup effect; the background closes it once it is in. It closes itself when the
+/// event ends.
+/// </summary>
+public sealed class SnowBallActivityInfoUI : PopupPanel
+{
+    public const string InAnimation = "chuxian";
+
+    public Button? bgBtn;
+    public SkeletonAnimation? spine;
+    public Text? scoreOneText, scoreTwoText, scoreThreeText, scoreFourText;
+    bool _listening;
+
+    public Func<SnowBallActivityController?> Controller { get; set; } = () => ActivityManager.Instance?.GetController<SnowBallActivityController>(ActivityType.SnowballEvent);
+
+    public IEnumerable<string> ScoreTexts => new[] { scoreOneText, scoreTwoText, scoreThreeText, scoreFourText }.Select(t => t?.Value ?? "");
+
+    protected override void Awake()
+    {
+        base.Awake();
+        bgBtn ??= Find(nameof(bgBtn))?.GetComponent<Button>();
+        spine ??= Find(nameof(spine))?.GetComponent<SkeletonAnimation>();
+        scoreOneText ??= Find(nameof(scoreOneText))?.GetComponent<Text>();
+        scoreTwoText ??= Find(nameof(scoreTwoText))?.GetComponent<Text>();
+        scoreThreeText ??= Find(nameof(scoreThreeText))?.GetComponent<Text>();
+        scoreFourText ??= Find(nameof(scoreFourText))?.GetComponent<Text>();
+        SetBackground(false);
+        bgBtn?.OnClick.AddListener(Close);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        string text = "+" + (Controller()?.GetPerSnowScore() ?? 0).ToString(CultureInfo.InvariantCulture);
+        foreach (var label in new[] { scoreOneText, scoreTwoText, scoreThreeText, scoreFourText })
+            if (label != null) label.Value = text;
+    }
+
+    GameObject? Find(string name) => TransformUtil.FindSubChild(Transform, name)?.GameObject;
+
+    void SetBackground(bool on)
+    {
+        if (bgBtn != null) bgBtn.Interactable = on;
+    }
+
+    protected override PopupEffectType GetEffectTypeByWayType(PopupPanelWayType way) => PopupEffectType.NONE;
+
+    public override bool CanEscape()
+    {
+        if (!base.CanEscape()) return false;
+        Close();
+        return true;
+    }
+
+    protected override void OnShowEffectStart()
+    {
+        base.OnShowEffectStart();
+        SetBackground(false);
+        if (!_listening) EventManager.RegisterEvent<ActivityType>(ActivityManager.EVT_ACTIVITY_CLOSE, OnActivityClosed);
+        _listening = true;
+    }
+
+    /// <summary>Comes in by animation; a view without its animation lets the background close it at once.</summary>
+    protected override void OnShowEffectDone()
+    {
+        base.OnShowEffectDone();
+        if (spine?.AnimationState is not { } state || !spine.HasAnimation(InAnimation))
+        {
+            SetBackground(true);
+            return;
+        }
+        state.ClearCompleteHandlers();
+        state.Complete += OnAnimComplete;
+        state.SetAnimation(0, InAnimation, false);
+        state.AddAnimation(0, "moren", false, 0);
+    }
+
+    void OnAnimComplete(TrackEntry track)
+    {
+        if (track.Name.Contains(InAnimation, StringComparison.Ordinal)) SetBackground(true);
+    }
+
+    protected override void OnHideEffectStart()
+    {
+        base.OnHideEffectStart();
+        spine?.AnimationState?.ClearCompleteHandlers();
+        StopListening();
+    }
+
+    protected override void OnDestroy()
+    {
+        StopListening();
+        base.OnDestroy();
+    }
+
+    void StopListening()
+    {
+        if (_listening) EventManager.UnregisterEvent<ActivityType>(ActivityManager.EVT_ACTIVITY_CLOSE, OnActivityClosed);
+        _listening = false;
+    }
+
+    public void OnActivityClosed(ActivityType type)
+    {
+        if (type == ActivityType.SnowballEvent && GameObject.ActiveInHierarchy && !IsHiding()) Close();
+    }
+
+    public override void OnClose()
+    {
+        base.OnClose();
+        Close();
+    }
+
+    void Close()
+    {
+        if (!IsHiding()) PopupPanelManager.Current?.HideSnowBallActivityInfoUI(this);
+    }
+}

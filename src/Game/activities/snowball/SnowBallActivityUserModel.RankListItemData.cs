@@ -3,7 +3,7 @@ namespace QDRuna.Activities;
 public sealed partial class SnowBallActivityUserModel
 {
     /// <summary>One row of the rank list: the player's own score and last paid win, or a rival's score and last increment.</summary>
-    public sealed class RankListItemData
+    public sealed class RankListItemData : ActivityMagicRankList.ItemDataBase
     {
         public int rank;
         public int indexValue;
@@ -12,9 +12,9 @@ public sealed partial class SnowBallActivityUserModel
         public long _selfLastAddScoreTime;
         public int _selfScore;
 
-        public bool isSelf => isSelfPlayer;
+        public override bool isSelf => isSelfPlayer;
 
-        public int index => indexValue;
+        public override int index => indexValue;
 
         public int scoreCount => isSelfPlayer ? _selfScore : npc?.score ?? 0;
 

@@ -56,6 +56,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnSaveMoney;
     public GButton? btnParrotStands;
     public GButton? btnStoryExtras;
+    public GButton? btnSnowball;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -129,6 +130,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnSaveMoney = FGUIUtils.GetGButton(frame, "btnSaveMoney"))?.OnClick.Set(OnClickSaveMoney);
         (btnParrotStands = FGUIUtils.GetGButton(frame, "btnParrotStands"))?.OnClick.Set(OnClickParrotStands);
         (btnStoryExtras = FGUIUtils.GetGButton(frame, "btnStoryExtras"))?.OnClick.Set(OnClickStoryExtras);
+        (btnSnowball = FGUIUtils.GetGButton(frame, "btnSnowball"))?.OnClick.Set(OnClickSnowball);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -407,6 +409,13 @@ public sealed class TestWindow : FairyWindonBase
         }
         GameManager.Instance.MarkUserDataSyncIsDirty();
         foreach (var stand in Platform.GameObject.FindObjectsOfType<QDRuna.Home.MapParrotStandObj>(true)) stand.RefreshActive(true);
+    }
+
+    /// <summary>Closes this window and opens the snowball fight's window for browsing: buttons on, the list scrollable.</summary>
+    public void OnClickSnowball()
+    {
+        MyCloseEventHandler();
+        PopupPanelManager.Current?.ShowSnowBallActivityMainUI(QDRuna.Activities.SnowBallActivityMainUI.ShowPlain);
     }
 
     static readonly string[] ParrotStandSkins = ["EntranceParrotPerch", "EntranceParrotCastle"];

@@ -59,7 +59,7 @@ public sealed partial class MainWindow
     /// window of that kind the level is entered at once, as the start window's play button would: every toolkit
     /// window closes, then the level scene loads.
     /// </summary>
-    static void OpenStartWindow(int level)
+    public static void OpenStartWindow(int level)
     {
         var startWindow = HardLevelConfig.Instance.IsHardLevelType(level) ? WindowName.StartWindowHard : WindowName.StartWindow;
         var info = startWindow == WindowName.StartWindowHard

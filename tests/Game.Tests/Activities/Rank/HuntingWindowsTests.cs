@@ -1,0 +1,121 @@
+using Game.Tests.Framework;
+using Platform;
+using Platform.UI.Widgets;
+using QDRuna.Activities;
+using QDRuna.Activities.Hunting;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.UI;
+using static Game.Tests.Activities.Rank.HuntingFixtures;
+
+namespace Game.Tests.Activities.Rank;
+
+/// <summary>The hunting popups made from their templates on the popup queue, headless at a fixed step of 1/60 s.</summary>
+public sealed class HuntingWindowsTests : IDisposable
+{
+    const long Open = 1_800_000_000, Close = Open + 7 * 86400;
+    const double Dt = 1.0 / 60;
+    readonly FrameworkRuntime _fw = new();
+    readonly UserModel _user = new(true);
+    readonly HuntingActivityController _hunt;
+
+    public HuntingWindowsTests()
+    {
+        Seed(3);
+        var canvas = GameObject.CreateUI("UI").AddComponent<Canvas>();
+        UIManager.Instance!.SetCanvas(canvas);
+        GameObject.CreateUI(nameof(PopupPanelManager)).AddComponent<PopupPanelManager>();
+        LangConfig.Current.SetAndSaveLangCode("en", false);
+        LangConfig.Current.Init();
+        _user.Reset();
+        GameManager.Instance!.User = _user;
+        var config = OneGroup("\"r\"", "{\"r\":" + Npc(24, gain: 1, start: 3) + "}");
+        var clock = new FakeServerClock(Open);
+        _hunt = (HuntingActivityController)ActivityControllerTable.Create(ActivityType.Hunting)!;
+        _hunt.Environment = new FakeEnvironment(clock, new FakeBundles(), _user);
+        _hunt.UserModel.Config = () => config;
+        _hunt.UserModel.UtcNow = () => clock.ServerTime;
+        int names = 0;
+        _hunt.UserModel.NewRivalName = () => names++ == 0 ? "[color=#ff0000]{0}[/color]" : "npc" + names;
+        _hunt.Init();
+        _hunt.SetConfigData(ActivityTestRuntime.Config(Open, Close));
+        _hunt.SetUserModel(null, Open);
+        _hunt.UserModel.RefreshRankList();
+        ActivityManager.Instance!.AddController(_hunt);
+    }
+
+    public void Dispose()
+    {
+        ActivityManager.Instance?.RemoveController(ActivityType.Hunting);
+        _fw.Dispose();
+    }
+
+    HuntingActivityRankUI? Window => UIManager.Instance!.GetHolderByType(UIHolderType.Box)!.GetComponentsInChildren<HuntingActivityRankUI>(true)
+        .FirstOrDefault(p => !p.IsDestroyed && p.GameObject.ActiveSelf);
+
+    [Fact]
+    public void Twenty_five_rows_come_in_one_a_frame_the_last_one_24_frames_after_the_first_past_a_tenth_of_a_second()
+    {
+        Assert.Equal(25, _hunt.UserModel.rankList.Count);
+        HuntingActivityRankUI.ShowWindow(WindowName.None);
+        int frame = 0, appeared = -1, first = -1, last = -1;
+        for (; frame < 200 && last < 0; frame++)
+        {
+            _fw.Runtime.Step(Dt);
+            if (Window != null && appeared < 0) appeared = frame;
+            int rows = Window?.Rows.Count ?? 0;
+            if (rows == 1 && first < 0) first = frame;
+            if (rows == 25) last = frame;
+        }
+        Assert.Equal(24, last - first);
+        Assert.InRange((first - appeared + 1) * Dt, HuntingActivityRankUI.FirstRowDelay, HuntingActivityRankUI.FirstRowDelay + 2 * Dt);
+    }
+
+    [Fact]
+    public void The_own_row_keeps_the_place_and_bombs_from_before_the_opening_while_the_list_shows_the_new_ones()
+    {
+        var record = _hunt.UserModel;
+        int oldRank = record.GetSelfRankNum();
+        record.bombCount = 40;
+        HuntingActivityRankUI.ShowWindow(WindowName.None);
+        for (int i = 0; i < 140; i++) _fw.Runtime.Step(Dt);
+        var window = Window!;
+        Assert.Equal(("x0", oldRank), (window.picMainPlayer!.textNumber!.Value, window.picMainPlayer.Data!.rank));
+        var inList = window.SelfItemInRank!;
+        Assert.Equal(("x40", 1), (inList.textNumber!.Value, inList.Data!.rank));
+        Assert.Equal(1f, window.OwnRowAlpha);
+        Assert.Contains(window.Rows, r => r.textPlayerName!.Value == "[color=#ff0000]{0}[/color]");
+    }
+
+    [Fact]
+    public void The_own_row_fades_in_between_one_and_two_seconds_after_the_opening()
+    {
+        HuntingActivityRankUI.ShowWindow(WindowName.None);
+        for (int i = 0; i < 50; i++) _fw.Runtime.Step(Dt);
+        Assert.Equal(0f, Window!.OwnRowAlpha);
+        for (int i = 0; i < 130; i++) _fw.Runtime.Step(Dt);
+        Assert.Equal(1f, Window!.OwnRowAlpha);
+    }
+
+    [Theory]
+    [InlineData(2340, 1080, -210, 0)]
+    [InlineData(1920, 1080, 0, 0)]
+    [InlineData(1920, 1440, 0, 180)]
+    public void The_hunter_moves_by_half_the_extra_width_and_height(float width, float height, float x, float y)
+        => Assert.Equal(new System.Numerics.Vector2(x, y), HuntingActivityMainUI.HunterOffset(width, height));
+
+    [Fact]
+    public void The_main_window_marks_itself_shown_and_closes_at_time_up()
+    {
+        HuntingActivityMainUI.ShowWindow(WindowName.None);
+        HuntingActivityMainUI? Main() => UIManager.Instance!.GetHolderByType(UIHolderType.Box)!.GetComponentsInChildren<HuntingActivityMainUI>(true)
+            .FirstOrDefault(p => !p.IsDestroyed && p.GameObject.ActiveSelf && !p.IsHiding());
+        for (int i = 0; i < 60; i++) _fw.Runtime.Step(Dt);
+        Assert.NotNull(Main());
+        Assert.True(_hunt.UserModel.beShowMainUI);
+        Assert.False(string.IsNullOrEmpty(Main()!.textCountDown!.Value));
+        _hunt.UserModel.timeLeft = 0;
+        _fw.Runtime.Step(Dt);
+        Assert.Null(Main());
+    }
+}

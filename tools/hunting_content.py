@@ -1,0 +1,82 @@
+#!/usr/bin/env python3
+"""Writes the hunting popups' templates: the main window (Templates/UIPopup/HuntingActivityMainUI.json) with the
+hunter, the countdown and the start button, and the ranking (HuntingActivityRankUI.json) with the countdown, the
+scrolled list of rows, the row template and the player's own row pinned below the list. Run from anywhere:
+python3 tools/hunting_content.py"""
+import lang_tables
+import level_start_popups as ui
+
+ROW_W, ROW_H = 880, 90
+LIST_H, LIST_Y = 560, 10
+TEXTS = [("ui.huntingRankWindow_timeLeft", "Ends in", "剩余时间", "Termina em", "剩餘時間"),
+         ("ui.huntingWindow_start", "Start", "开始", "Começar", "開始"),
+         ("ui.huntingWindow_des", "Win levels to collect bombs and outhunt the others!", "过关收集炸弹，赢过其他猎人！",
+          "Vença níveis para juntar bombas e vencer os outros caçadores!", "過關收集炸彈，贏過其他獵人！")]
+
+
+def row(name, own=False):
+    row_ = ui.node(name, (ROW_W, ROW_H), (0, 0), [{"type": "QDRuna.Activities.Hunting.HuntingActivityRankUIItem"},
+                                                  {"type": "Platform.UI.Widgets.LayoutElement", "fields": {"PreferredHeight": ROW_H}}], [
+        ui.node("picDi1", (ROW_W, ROW_H), (0, 0), [ui.image("UI/Button/Yellow", sliced=True)], active=own),
+        ui.node("picDi2", (ROW_W, ROW_H), (0, 0), [ui.image("UI/Frame/Dialog", sliced=True)], active=not own),
+        ui.node("item1", (76, 76), (-370, 0), [ui.image("UI/Medal/1")], active=False),
+        ui.node("item2", (76, 76), (-370, 0), [ui.image("UI/Medal/2")], active=False),
+        ui.node("item3", (76, 76), (-370, 0), [ui.image("UI/Medal/3")], active=False),
+        ui.node("textRankNumber", (110, 70), (-370, 0), [ui.label("4", 36, "#4e342e")]),
+        ui.node("head", (72, 72), (-270, 0), [ui.image("Effect/Dot", "#CBF0F8")]),
+        ui.node("textPlayerName", (420, 70), (-10, 0), [ui.label("", 34, "#4e342e", "MiddleLeft")]),
+        ui.node("textNumber", (160, 70), (330, 0), [ui.label("x0", 36, "#BF360C")])])
+    return row_
+
+
+def popup():
+    content = ui.node("content", (ROW_W, 0), (0, 0), [
+        {"type": "Platform.UI.Widgets.VerticalLayoutGroup", "fields": {"Spacing": 8, "ChildControlHeight": True, "ChildControlWidth": True,
+                                                                      "ChildForceExpandHeight": False, "ChildForceExpandWidth": True}},
+        {"type": "Platform.UI.Widgets.ContentSizeFitter", "fields": {"VerticalFit": "PreferredSize"}}], anchor=(0.5, 1))
+    content["pivot"] = [0.5, 1]
+    viewport = ui.node("viewport", (ROW_W, LIST_H), (0, 0), [ui.image("UI/White", "#00000000"), {"type": "Platform.UI.Widgets.RectMask2D"}], [content])
+    lst = ui.node("listPlayer", (ROW_W, LIST_H), (0, LIST_Y), [{"type": "Platform.UI.Widgets.ScrollRect", "fields": {"Horizontal": False, "Vertical": True}}], [viewport])
+    template = row("rowTemplate")
+    own = row("picMainPlayer", own=True)
+    own["anchoredPosition"] = [0, LIST_Y - LIST_H / 2 - ROW_H / 2 - 10]
+    frame = ui.node("Frame", (1040, 900), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
+        ui.node("Header", (1040, 110), (0, 395), [ui.image("UI/Button/Green", sliced=True)]),
+        ui.text("textTitle", (800, 100), (0, 395), "ui.huntingRankWindow_title", 48),
+        ui.button("btnClose", (80, 80), (470, 395), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        ui.text("countDownTitle", (240, 50), (150, 310), "ui.huntingRankWindow_timeLeft", 30, "#4e342e"),
+        ui.node("textCountDown", (240, 50), (370, 310), [ui.label("", 32, "#1565C0")]),
+        lst, template, own])
+    ui.write("Templates/UIPopup/HuntingActivityRankUI.json", {
+        "name": "HuntingActivityRankUI", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+        "components": [{"type": "QDRuna.Activities.Hunting.HuntingActivityRankUI", "fields": {"selfRankTopPosY": LIST_Y + LIST_H / 2 - ROW_H / 2}}],
+        "children": [frame]})
+
+
+def hunter():
+    """A hunter of simple shapes: body, head, hat and a slingshot."""
+    parts = [("body", (150, 190), (0, -40), "#6D4C41"), ("head", (110, 110), (0, 100), "#FFCC80"),
+             ("hat", (150, 50), (0, 160), "#33691E"), ("sling", (30, 150), (110, 20), "#8D6E63")]
+    return ui.node("picPersonSpine", (320, 420), (-620, -200), children=[ui.node(n, size, pos, [ui.image("Effect/Dot", c)]) for n, size, pos, c in parts])
+
+
+def main_window():
+    tree = ui.node("picTree", (0, 0), (0, 0), [ui.image("UI/White", "#2E7D32B0")], anchor=(0, 0))
+    tree["anchorMax"] = [1, 1]
+    frame = ui.node("Frame", (900, 560), (160, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
+        ui.node("Header", (900, 110), (0, 225), [ui.image("UI/Button/Green", sliced=True)]),
+        ui.text("textTitle", (700, 100), (0, 225), "ui.huntingWindow_title", 48),
+        ui.button("btnClose", (80, 80), (400, 225), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        ui.text("textDes", (760, 140), (0, 60), "ui.huntingWindow_des", 34, "#4e342e"),
+        ui.text("countDownTitle", (240, 50), (-110, -70), "ui.huntingRankWindow_timeLeft", 30, "#4e342e"),
+        ui.node("textCountDown", (240, 50), (110, -70), [ui.label("", 32, "#1565C0")]),
+        ui.button("btnContinue", (330, 110), (0, -190), "UI/Button/Green", [ui.text("textContinue", (300, 60), (0, 0), "ui.huntingWindow_start", 38)])])
+    ui.write("Templates/UIPopup/HuntingActivityMainUI.json", {
+        "name": "HuntingActivityMainUI", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+        "components": [{"type": "QDRuna.Activities.Hunting.HuntingActivityMainUI"}], "children": [tree, hunter(), frame]})
+
+
+if __name__ == "__main__":
+    main_window()
+    popup()
+    lang_tables.add_texts(TEXTS)
