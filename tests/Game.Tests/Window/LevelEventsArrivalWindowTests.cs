@@ -36,7 +36,7 @@ public class LevelEventsArrivalWindowTests
         var met = new List<string>();
         var status = new Dictionary<ActivityType, ActivityStatus?>();
         ShippedProgram.RunRoad(Shots, road => Arrive(road, met, status), 9000);
-        Assert.Contains(nameof(MainFlowerPlantingWindow), met);
+        Assert.Contains(nameof(FlowerPlantingActivityMainUI), met);
         Assert.Contains(nameof(DogTreasureActivityMainUI), met);
         Assert.Equal(ActivityStatus.Normal, status[ActivityType.FlowerPlanting]);
         Assert.Equal(ActivityStatus.Normal, status[ActivityType.DogTreasure]);
