@@ -188,7 +188,7 @@ def stage_label(g, j):
     return {"size": [w, h], "pivot": [0.5, 0.5], "extension": "Label", "opaque": False,
             "children": [img("pic", "pot%d_%d" % (g, j), [0, 0], [w, h])],
             "transitions": [
-                {"name": "graying", "items": [tint("pic", 0, None, GREY, 0.3)]},
+                {"name": "graying", "items": [tint("pic", 0, None, GREY, 0.15)]},
                 {"name": "hui_color", "items": [tint("pic", 0, GREY, "#ffffff", 0.6), scale("", 0, 1, 1.15, 0.3), scale("", 0.3, 1.15, 1, 0.3)]},
                 {"name": "recovery", "items": [tint("pic", 0, None, "#ffffff", 0)]}]}
 
