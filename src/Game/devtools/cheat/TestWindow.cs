@@ -1,4 +1,5 @@
 using Platform.UI;
+using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
@@ -55,6 +56,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnCharacterStrip;
     public GButton? btnSaveMoney;
     public GButton? btnParrotStands;
+    public GButton? btnFlowerGarden;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -127,6 +129,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnCharacterStrip = FGUIUtils.GetGButton(frame, "btnCharacterStrip"))?.OnClick.Set(OnClickCharacterStrip);
         (btnSaveMoney = FGUIUtils.GetGButton(frame, "btnSaveMoney"))?.OnClick.Set(OnClickSaveMoney);
         (btnParrotStands = FGUIUtils.GetGButton(frame, "btnParrotStands"))?.OnClick.Set(OnClickParrotStands);
+        (btnFlowerGarden = FGUIUtils.GetGButton(frame, "btnFlowerGarden"))?.OnClick.Set(OnClickFlowerGarden);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -408,6 +411,13 @@ public sealed class TestWindow : FairyWindonBase
     }
 
     static readonly string[] ParrotStandSkins = ["EntranceParrotPerch", "EntranceParrotCastle"];
+
+    /// <summary>Closes this window and opens the flower garden of the running flower event.</summary>
+    public void OnClickFlowerGarden()
+    {
+        MyCloseEventHandler();
+        FlowerPlantingActivityMainUI.ShowWindow(WindowName.TestWindow, null);
+    }
 
     static void CreditNow(List<SystemAwardItem> reward)
     {
