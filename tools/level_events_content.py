@@ -367,7 +367,7 @@ def effects_and_skeletons():
 def tutorial():
     write("Templates/Tutorials/Tutorial_FlowerPlanting.json", {"name": "Tutorial_FlowerPlanting", "components": [{
         "type": "QDRuna.Home.Tutorial", "fields": {
-            "delayShow": 0.5, "windowName": "MainFlowerPlantingWindow", "targetPath": "picPotFlower1_1", "showMaskBg": True,
+            "delayShow": 0, "windowName": "MainFlowerPlantingWindow", "targetPath": "picPotFlower1_1", "showMaskBg": True,
             "targetMask": True, "targetMaskOffest": [-20, -20], "targetMaskSize": [170, 190], "showDialog": True,
             "DialogContent": "tutorial.flowerPlanting", "DialogPos": [960, 900], "clickOverToStop": True}}]})
 
