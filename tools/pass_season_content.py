@@ -6,6 +6,7 @@ window texts at the end of the language tables (keys already there are left alon
 track cells of pass_track_content.py.
 Run from anywhere: python3 tools/pass_season_content.py"""
 import lang_tables
+import level_events_content
 import pass_track_content
 import pass_window_content
 from small_plane_content import particle, sprite, text, img, write, ROOT
@@ -152,9 +153,10 @@ def effects():
 
 
 def main():
-    # "lsu5s5gm" + "svdvm": the pass experience icon the home buttons' gain label shows.
+    # "lsu5s5gm" + "svdvm": the pass experience icon the home buttons' gain label shows; the flower garden's stage
+    # pictures that the in-level flower bar shows by address live here too.
     package("PassSeason1", "lsu5s5gm", "Season1PurchaseWindow", "UI/ShopCard/pack_pass",
-            {"svdvm": {"id": "svdvm", "art": "UI/Icon/Star"}}, False)
+            {"svdvm": {"id": "svdvm", "art": "UI/Icon/Star"}, **level_events_content.FLOWER_STAGE_PICTURES}, False)
     package("PassSeason2", "w15ia5g0", "Season2PurchaseWindow", "UI/ShopCard/pack_parrot_pass", {}, True)
     effects()
     pass_window_content.main()

@@ -10,8 +10,8 @@ namespace Platform.Art;
 /// "Art/AbResources/KelEnv/UI/SkinEdit/{object}_Edit" (the skin editor's icon),
 /// "Art/AbResources/KelUI/TaskIcons/{path}/{task}" (a task's badge, its sign from the task's verb),
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
-/// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>) and the piggy bank's
-/// (<see cref="PiggyBankArt"/>).
+/// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>), the piggy bank's
+/// (<see cref="PiggyBankArt"/>) and the flower garden's (<see cref="FlowerPlantingArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
 {
@@ -22,6 +22,7 @@ public sealed class BundleArt : IArtFamily
     readonly BoardGameArt boardGame = new();
     readonly TurntableArt turntable = new();
     readonly PiggyBankArt piggyBank = new();
+    readonly FlowerPlantingArt flowerPlanting = new();
 
     public string Name => "Art";
     public IEnumerable<string> Names =>
@@ -33,6 +34,7 @@ public sealed class BundleArt : IArtFamily
         .. BoardGameArt.Names,
         .. TurntableArt.Names,
         .. PiggyBankArt.Names,
+        .. FlowerPlantingArt.Names,
     ];
 
     public ArtDrawing? Draw(ArtName name)
@@ -40,6 +42,7 @@ public sealed class BundleArt : IArtFamily
         if (name.Full.StartsWith(BoardGameArt.Root, StringComparison.Ordinal)) return boardGame.Draw(name.Full[BoardGameArt.Root.Length..]);
         if (name.Full.StartsWith(TurntableArt.Root, StringComparison.Ordinal)) return turntable.Draw(name.Full[TurntableArt.Root.Length..]);
         if (name.Full.StartsWith(PiggyBankArt.Root, StringComparison.Ordinal)) return piggyBank.Draw(name.Full[PiggyBankArt.Root.Length..]);
+        if (name.Full.StartsWith(FlowerPlantingArt.Root, StringComparison.Ordinal)) return flowerPlanting.Draw(name.Full[FlowerPlantingArt.Root.Length..]);
         if (!name.Full.StartsWith(Root, StringComparison.Ordinal) || name.Parts.Count < 4) return null;
         string group = name.Part(1) + "/" + name.Part(2), file = name.Parts[^1];
         switch (group)

@@ -18,7 +18,7 @@ public class LevelEventsArrivalWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static IEnumerator Arrive(PointerRoad road, List<string> met, Dictionary<ActivityType, ActivityStatus?> status, int level = 11)
+    internal static IEnumerator Arrive(PointerRoad road, List<string> met, Dictionary<ActivityType, ActivityStatus?> status, int level = 11)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         Game.User!.LevelStatus = new LevelStatus(Game.User, level, LevelGroupType.Main);
@@ -36,7 +36,7 @@ public class LevelEventsArrivalWindowTests
         var met = new List<string>();
         var status = new Dictionary<ActivityType, ActivityStatus?>();
         ShippedProgram.RunRoad(Shots, road => Arrive(road, met, status), 9000);
-        Assert.Contains(nameof(MainFlowerPlantingWindow), met);
+        Assert.Contains(nameof(FlowerPlantingActivityMainUI), met);
         Assert.Contains(nameof(DogTreasureActivityMainUI), met);
         Assert.Equal(ActivityStatus.Normal, status[ActivityType.FlowerPlanting]);
         Assert.Equal(ActivityStatus.Normal, status[ActivityType.DogTreasure]);

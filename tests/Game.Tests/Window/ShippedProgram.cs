@@ -60,18 +60,23 @@ internal static class ShippedProgram
     /// <summary>
     /// What to press to get a greeting window off the map. A season pass window opens by itself at the end of its
     /// pass's opening cutscene, and its first-visit tutorial shows over it a moment later (over the map, when the window
-    /// has already gone): while that tutorial runs, its continue; then the pass window's close button; else what
-    /// <paramref name="other"/> finds. Each only once a tap lands in it (none while a popup or another window covers it).
+    /// has already gone); the flower garden's first opening shows its tutorial over it too: while such a tutorial
+    /// runs, its continue; then the window's close button; else what <paramref name="other"/> finds. Each only once
+    /// a tap lands in it (none while a popup or another window covers it).
     /// </summary>
     public static GObject? CloseGreeting(Func<GObject?> other)
     {
-        var window = QDRuna.UI.FairyUIManager.currOpingWindow.OfType<QDRuna.Activities.PassMainWindow>().FirstOrDefault(w => w.IsShowing);
+        var window = QDRuna.UI.FairyUIManager.currOpingWindow.FirstOrDefault(w => w.IsShowing && HasFirstVisitTutorial(w));
         if (QDRuna.Home.TutorialManager.Current?.Tutorial is { } tutorial && (window != null || tutorial.GameObject.Name.Contains(QDRuna.Activities.PassMainOpening.First, StringComparison.Ordinal)))
             return GRoot.Inst.Children.OfType<QDRuna.Home.TutorialWindow>().FirstOrDefault(w => w.IsShowing)?.btnContinue is { Visible: true, Touchable: true } next
                 && PointerRoad.LandsIn(PointerRoad.ScreenPoint(next), next) ? next : null;
         var button = window == null ? other() : window.CloseButton is { Touchable: true } close ? close : null;
         return button != null && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button) ? button : null;
     }
+
+    /// <summary>A window whose first opening plays a tutorial over it.</summary>
+    public static bool HasFirstVisitTutorial(QDRuna.UI.FairyWindonBase window)
+        => window is QDRuna.Activities.PassMainWindow or QDRuna.Activities.FlowerPlantingActivityMainUI;
 
     /// <summary>The close button of the front toolkit window that has one, or none.</summary>
     public static GObject? FrontWindowClose => QDRuna.UI.FairyUIManager.currOpingWindow.Where(w => w.IsShowing).Reverse()

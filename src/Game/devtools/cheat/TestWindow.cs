@@ -1,4 +1,5 @@
 using Platform.UI;
+using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
@@ -57,6 +58,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnParrotStands;
     public GButton? btnStoryExtras;
     public GButton? btnSnowball;
+    public GButton? btnFlowerGarden;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -131,6 +133,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnParrotStands = FGUIUtils.GetGButton(frame, "btnParrotStands"))?.OnClick.Set(OnClickParrotStands);
         (btnStoryExtras = FGUIUtils.GetGButton(frame, "btnStoryExtras"))?.OnClick.Set(OnClickStoryExtras);
         (btnSnowball = FGUIUtils.GetGButton(frame, "btnSnowball"))?.OnClick.Set(OnClickSnowball);
+        (btnFlowerGarden = FGUIUtils.GetGButton(frame, "btnFlowerGarden"))?.OnClick.Set(OnClickFlowerGarden);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -419,6 +422,13 @@ public sealed class TestWindow : FairyWindonBase
     }
 
     static readonly string[] ParrotStandSkins = ["EntranceParrotPerch", "EntranceParrotCastle"];
+
+    /// <summary>Closes this window and opens the flower garden of the running flower event.</summary>
+    public void OnClickFlowerGarden()
+    {
+        MyCloseEventHandler();
+        FlowerPlantingActivityMainUI.ShowWindow(WindowName.TestWindow, null);
+    }
 
     static void CreditNow(List<SystemAwardItem> reward)
     {

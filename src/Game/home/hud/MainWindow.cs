@@ -126,6 +126,7 @@ public sealed partial class MainWindow : FairyWindonBase
         entryGroup = new MapButtonEntryGroup(0, frame, false);
         if (FGUIUtils.GetGComponent(frame, "levelChest") is { } chest) levelChest = new LevelChestDisplay(chest);
         FindPassButtons(frame);
+        FindFlowerButton(frame);
         entryGroup.Init();
         btnTest = FGUIUtils.GetGButton(frame, "btnTest");
         show = frame?.GetTransition("show");
@@ -206,6 +207,7 @@ public sealed partial class MainWindow : FairyWindonBase
         double deltaTime = Platform.Runtime.Current.Time.DeltaTimeAsDouble;
         entryGroup?.Update(deltaTime);
         UpdatePassButtons();
+        flowerPlantingMainCardBtn?.Update();
         UpdateShowArrow(deltaTime);
     }
 
@@ -341,6 +343,7 @@ public sealed partial class MainWindow : FairyWindonBase
         FGUIUtils.SetVisible(btnFreeCoin, VideoFreeCoinBox.CanShowEntry);
         FGUIUtils.SetVisible(btnDownload, false);
         RefreshPassButtons();
+        flowerPlantingMainCardBtn?.Refresh();
     }
 
     /// <summary>A watched video of the main video pack's place may have used up the day's free coins.</summary>

@@ -59,9 +59,19 @@ public sealed partial class GamePanel
         }
         loaderFloewr = FGUIUtils.GetGLoader(picFlowerCollection, "loaderFloewr");
         FGUIUtils.SetVisible(loaderFloewr, false);
+        ShowPlantedStagePicture();
         openEffect = FGUIUtils.GetGGraph(picFlowerCollection, "openEffect1");
         openEffect2 = FGUIUtils.GetGGraph(picFlowerCollection, "openEffect2");
         shouJi = picFlowerCollection?.GetTransition("shouji");
+    }
+
+    /// <summary>The picture of the stage this level plants, from the garden's pictures of the pass package.</summary>
+    void ShowPlantedStagePicture()
+    {
+        var flowers = ActivityManager.Instance?.GetController<FlowerPlantingActivityController>(ActivityType.FlowerPlanting)?.UserModel;
+        if (loaderFloewr == null || flowers == null) return;
+        if (UIPackage.GetByName(nameof(PackageName.PassSeason1)) == null) FairyUIPackageManage.Instance?.LoadPackage(PackageName.PassSeason1);
+        loaderFloewr.Url = FlowerImageManage.Instance?.GetImageByGroupIndex(flowers.lastLevelCakeGroup) ?? "";
     }
 
     /// <summary>

@@ -3,6 +3,7 @@ using Platform;
 using Platform.Art;
 using Platform.Rendering;
 using Platform.UI;
+using Platform.UI.Text;
 using QDRuna.Actions;
 using QDRuna.App;
 using QDRuna.Economy;
@@ -12,7 +13,7 @@ namespace QDRuna.UI;
 /// <summary>
 /// The toolbox of small UI operations windows use: waiting tags, rising tips, language texts with line breaks,
 /// rolling numbers, flights of objects, images and coins, the common warning window, random picks, reward
-/// merging and a light running along a progress bar. The only state is the list of open waiting tags.
+/// merging, a light running along a progress bar, skeletons put in loaders and text and reward bubbles. The only state is the list of open waiting tags.
 /// </summary>
 public sealed class UITool : MSingleton<UITool>
 {
@@ -253,5 +254,57 @@ public sealed class UITool : MSingleton<UITool>
             }
         }
         return result;
+    }
+
+    public const string TextBubbleUrl = PopupBubble.TipBubbleUrl;
+    public const string AwardsBubbleUrl = "ui://dr1spkj0jksmj7";
+    const int AwardsBubbleSlots = 7;
+
+    /// <summary>
+    /// Puts the skeleton of the template at <paramref name="templatePath"/> in <paramref name="loader"/>, centred both
+    /// ways; logged and left empty when the template has no skeleton.
+    /// </summary>
+    public static void SetSpine(GLoader3D? loader, string templatePath)
+    {
+        if (loader == null) return;
+        var data = AssetUtility.LoadAsset(templatePath)?.GetComponentInChildren<Platform.Animation.SkeletonAnimation>(true)?.SkeletonDataName;
+        if (string.IsNullOrEmpty(data))
+        {
+            QDDebug.LogError("[UITool] no skeleton in " + templatePath);
+            return;
+        }
+        loader.Align = AlignType.Center;
+        loader.VerticalAlign = VertAlignType.Middle;
+        loader.Url = data;
+    }
+
+    /// <summary>A tip bubble with <paramref name="text"/> beside <paramref name="anchor"/>, shifted by <paramref name="offset"/>, over <paramref name="host"/>.</summary>
+    public static void ShowUIBubbleForText(GComponent? host, GObject? anchor, string text, Vector3 offset)
+    {
+        if (host == null || anchor == null || PopupBubble.Instance is not { } popup) return;
+        if (UIPackage.CreateObjectFromURL(TextBubbleUrl) is not GComponent bubble) return;
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(bubble, "title"), text);
+        popup.ShowTipsPopupByGobject(host, bubble, anchor, offset, true, null);
+    }
+
+    /// <summary>
+    /// A reward bubble beside <paramref name="anchor"/> listing <paramref name="awards"/> (at most seven) under
+    /// <paramref name="text"/>; the bubble keeps its own width whatever the count.
+    /// </summary>
+    public static void ShowUIBubbleForAwards(GComponent? host, GObject? anchor, IReadOnlyList<SystemAwardItem> awards, string text, Vector3 offset)
+    {
+        if (host == null || anchor == null || PopupBubble.Instance is not { } popup) return;
+        if (UIPackage.CreateObjectFromURL(AwardsBubbleUrl) is not GComponent bubble) return;
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(bubble, "text1"), text);
+        for (int k = 1; k <= AwardsBubbleSlots; k++)
+        {
+            if (FGUIUtils.GetGComponent(bubble, "item" + k) is not { } slot) continue;
+            slot.Visible = k <= awards.Count;
+            if (k > awards.Count) continue;
+            if (FGUIUtils.GetGLoader(slot, "pic2") is { } icon) icon.Texture = awards[k - 1].GetSprite();
+            FGUIUtils.SetText(FGUIUtils.GetGTextField(slot, "textNum"), awards[k - 1].numToString());
+            FGUIUtils.SetVisible(FGUIUtils.GetGObject(slot, "unlimitTime"), false);
+        }
+        popup.ShowTipsPopupByGobject(host, bubble, anchor, offset, true, null);
     }
 }

@@ -155,4 +155,29 @@ public sealed partial class FairyUIManager
             action?.Invoke();
         }));
     }
+
+    /// <summary>
+    /// The common opener of the level start window, for <see cref="WindowName.StartWindow"/> or
+    /// <see cref="WindowName.StartWindowHard"/> alike: with lives or unlimited-life time, the next level's start
+    /// window (the hard one for a hard level), or the maximum-level tip past the last level; without, the no-lives
+    /// window. Any other name does nothing.
+    /// </summary>
+    public void CommonOpenWindow(WindowName windowName)
+    {
+        if (windowName is not (WindowName.StartWindow or WindowName.StartWindowHard) || GameManager.Instance?.User is not { } user) return;
+        if (user.EnergyStatus.RealEnegy <= 0 && user.EnergyStatus.UnLimitEnergyRemainTime <= 0)
+        {
+            ToolkitWindows.TryOpen(WindowName.LifeLackWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu"));
+            return;
+        }
+        int next = user.CurrMaxLevel + 1;
+        if (next >= user.GetMaxLevelCount())
+        {
+            TipsManager.Instance?.ShowMyTips(LangConfig.Current.GetLangByKey("ui.maximumLevelPrompt"));
+            return;
+        }
+        bool hard = Level.HardLevelConfig.Instance.IsHardLevelType(next);
+        var info = hard ? Level.StartWindowHard.OpenInfo(Level.ShowStartBoxReason.otherReason) : Level.StartGameWindow.OpenInfo(Level.ShowStartBoxReason.otherReason);
+        ToolkitWindows.TryOpen(hard ? WindowName.StartWindowHard : WindowName.StartWindow, PackageName.UI, info);
+    }
 }

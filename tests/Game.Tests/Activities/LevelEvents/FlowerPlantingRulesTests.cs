@@ -106,7 +106,7 @@ public sealed class FlowerPlantingRulesTests : IDisposable
     }
 
     [Fact]
-    public void A_finished_flower_opens_the_main_window_whose_close_pays_it_once_and_marks_the_group()
+    public void A_finished_flower_opens_the_main_window_whose_payout_pays_it_once_and_marks_the_group()
     {
         _flower.Win(true);
         _flower.Win(true);
@@ -114,12 +114,16 @@ public sealed class FlowerPlantingRulesTests : IDisposable
         Assert.True(_flower.Controller.CheckBlockMapSceneAutoShow(QDRuna.Home.MapType.House));
         Assert.Equal(1, _flower.windowsShown);
         int cash = _flower.Runtime.User.Cash;
-        _flower.Controller.PresentPlantedFlower(null);
+        Model.playFlowerAnimIndex = 1;
+        int closed = 0;
+        _flower.Controller.AddAwardsToUser2(() => closed++);
         Assert.Equal(cash + 100, _flower.Runtime.User.Cash);
         Assert.Single(_flower.presented);
+        Assert.Equal(1, closed);
         Assert.Equal((1, 2), (Model.GetRewardCount(1), Model.GetLastGotPassedCount(1)));
         Assert.False(Model.CheckCanGetAward(1));
-        Assert.False(Model.lastLevelCakeGot);
+        Assert.True(Model.lastLevelCakeGot);
+        Model.lastFlowersInMainBtn = 0;
         Assert.False(_flower.Controller.CheckBlockMapSceneAutoShow(QDRuna.Home.MapType.House));
     }
 

@@ -12,7 +12,8 @@ namespace QDRuna.Activities;
 /// <summary>
 /// The flower-planting event (type 10): every level start draws one of five flower groups; a counted win whose
 /// flower target was met (also while the remaining moves play out) plants the next stage of that group's flower,
-/// at most 200 stages a server game day. A finished flower is presented and paid by the main window on the map.
+/// at most 200 stages a server game day, and counts one flower for the home button's "+N". A finished flower is
+/// presented and paid by the main window on the map.
 /// </summary>
 public sealed class FlowerPlantingActivityController : ActivityController
 {
@@ -34,7 +35,10 @@ public sealed class FlowerPlantingActivityController : ActivityController
     public bool addBombCountAni;
 
     /// <summary>Opens the main window; the game's window by default.</summary>
-    public Action ShowMainWindow { get; set; } = () => MainFlowerPlantingWindow.ShowWindow(WindowName.None, null);
+    public Action ShowMainWindow { get; set; } = () => FlowerPlantingActivityMainUI.ShowWindow(WindowName.None, null);
+
+    /// <summary>The home window's flower button while it shows this event; it plays the added-flower tip.</summary>
+    public FlowerPlantingMainCardBtn? Card { get; set; }
 
     /// <summary>Shows the daily-limit alert; the popup manager's OK alert by default.</summary>
     public Action ShowLimitAlert { get; set; } = ShowGameLimitAlert;
@@ -98,13 +102,20 @@ public sealed class FlowerPlantingActivityController : ActivityController
     {
         if (!IsCanGetAwardsInLevel(levelStatus)) return;
         _userModel.levelPassedCount += 1;
-        _userModel.FinishLevelPiece(_flowersCollected());
+        PlantIfCollected();
     }
 
     /// <summary>Flowers collected while the remaining moves played out still plant the stage, once.</summary>
     public override void OnLevelCompleted(LevelStatus levelStatus)
     {
-        if (IsCanGetAwardsInLevel(levelStatus) && !_userModel.lastLevelCakeGot) _userModel.FinishLevelPiece(_flowersCollected());
+        if (IsCanGetAwardsInLevel(levelStatus) && !_userModel.lastLevelCakeGot) PlantIfCollected();
+    }
+
+    /// <summary>Plants the level's stage when its flower target is met; the home button shows it as one more flower.</summary>
+    void PlantIfCollected()
+    {
+        _userModel.FinishLevelPiece(_flowersCollected());
+        if (_userModel.lastLevelCakeGot) _userModel.lastFlowersInMainBtn += 1;
     }
 
     /// <summary>A flower finished by the last level has its awards ready for the main window.</summary>
@@ -131,7 +142,7 @@ public sealed class FlowerPlantingActivityController : ActivityController
             if (!addBombCountAni)
             {
                 addBombCountAni = true;
-                Delay(AddFlowerTipDelay, EndAddFlowerTip);
+                Delay(AddFlowerTipDelay, PlayAddFlowerTip);
             }
             return true;
         }
@@ -140,6 +151,13 @@ public sealed class FlowerPlantingActivityController : ActivityController
         QDDebug.Log("弹出每日限制提示");
         ShowMaxCakeCountAlert();
         return true;
+    }
+
+    /// <summary>The home button pops up the waiting flowers; without the button they count as shown at once.</summary>
+    void PlayAddFlowerTip()
+    {
+        if (Card is { } card) card.AddFlowerCount(EndAddFlowerTip);
+        else EndAddFlowerTip();
     }
 
     /// <summary>The card's tip has shown the waiting flowers; they are no longer waiting.</summary>
@@ -183,31 +201,6 @@ public sealed class FlowerPlantingActivityController : ActivityController
 
     static void ShowGameAwards(List<SystemAwardItem> awards, Action closed)
         => GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, awards, null), closed, "", true, WindowName.UserInfoWindow, true);
-
-    /// <summary>
-    /// What the main window does when it has shown the last level's flower: the planted stage counts as shown,
-    /// and the first finished flower still unpaid (the last level's group first) is paid.
-    /// </summary>
-    public void PresentPlantedFlower(Action? overCall)
-    {
-        int last = _userModel.lastLevelCakeGroup;
-        _userModel.lastLevelCakeGroup = 0;
-        _userModel.lastLevelCake = 0;
-        _userModel.lastLevelCakeGot = false;
-        int due = _userModel.CheckCanGetAward(last) ? last
-            : Enumerable.Range(1, CakeGroupTable.GROUP_COUNT).FirstOrDefault(_userModel.CheckCanGetAward, -1);
-        _userModel.playFlowerAnimIndex = due;
-        if (due < 0)
-        {
-            overCall?.Invoke();
-            return;
-        }
-        AddAwardsToUser2(() =>
-        {
-            _userModel.playFlowerAnimIndex = -1;
-            overCall?.Invoke();
-        });
-    }
 
     /// <summary>After the base tick, the day's stages start over on a later server game day.</summary>
     public override bool Refresh(double delta)
