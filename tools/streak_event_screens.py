@@ -1,0 +1,184 @@
+#!/usr/bin/env python3
+"""Writes the screens of the kitchen streak: the UI package "LilyMagic" (content/UI/LilyMagic.json: the ladder
+window "LilyMagicWindow" with its nine rows, title pictures by language, countdown and start button), the
+magician's skeleton and template, the window's effects, the map entry button and the texts at the end of the
+language tables (keys already there are left alone). Run from anywhere: python3 tools/streak_event_screens.py"""
+import json
+import os
+
+import lang_tables
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+KITCHEN = "Templates/Art/AbResources/KelUI/Activity/RiDoKitchenActivity/"
+ROWS = 9
+
+TEXTS = [
+    ("WinningStreak", " wins", "连胜", " vitórias", "連勝"),
+    ("ui.start", "Start", "开始", "Começar", "開始"),
+    ("RiDoKitchenStreak.WindowTitle1", "Lily's magic kitchen", "莉莉的魔法厨房", "A cozinha mágica da Lily", "莉莉的魔法廚房"),
+    ("RiDoKitchenStreak.WindowTitle2", "Win in a row!", "连续获胜！", "Vença seguido!", "連續獲勝！"),
+    ("RiDoKitchenStreak.WindowDes1", "Every step of the ladder puts boosters on your next board.",
+     "阶梯的每一级都会在下一关放上道具。", "Cada degrau da escada coloca reforços no seu próximo tabuleiro.",
+     "階梯的每一級都會在下一關放上道具。"),
+    ("RiDoKitchenStreak.WindowDes2", "Losing a level costs one step.", "输掉一关会下降一级。",
+     "Perder um nível custa um degrau.", "輸掉一關會下降一級。"),
+]
+
+
+def write(rel, data):
+    path = os.path.join(ROOT, rel)
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(data, f, indent=1, ensure_ascii=False)
+        f.write("\n")
+
+
+def text(name, xy, size, font, color="#ffffff", **extra):
+    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": "", "fontSize": font, "color": color,
+         "align": "center", "valign": "middle", "autoSize": "shrink", "stroke": 2, "strokeColor": "#3e2723", "touchable": False}
+    t.update(extra)
+    return t
+
+
+def img(name, src, xy, size, **extra):
+    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size), "touchable": False}
+    i.update(extra)
+    return i
+
+
+def holder(name, xy):
+    return {"type": "graph", "name": name, "xy": list(xy), "size": [4, 4], "shape": "empty", "touchable": False}
+
+
+def fade(name, target, a, b, duration):
+    item = {"time": 0, "type": "alpha", "from": a, "to": b, "duration": duration}
+    if target:
+        item["target"] = target
+    return {"name": name, "items": [item]}
+
+
+def text_group(prefix, xy):
+    return {"size": [760, 300], "opaque": False, "children": [
+        text(prefix + "1", [0, 0], [760, 80], 54),
+        text(prefix + "2", [0, 80], [760, 60], 40, "#ffe082"),
+        text(prefix + "3", [0, 160], [760, 60], 30),
+        text(prefix + "4", [0, 230], [760, 60], 30),
+    ]}
+
+
+def package():
+    pictures = {
+        "frame": {"art": "UI/Frame/Dialog", "scale9": [40, 40, 40, 40]},
+        "darkPanel": {"art": "UI/Frame/Dark", "scale9": [40, 40, 40, 40]},
+        "row": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+        "btnGreen": "UI/Button/Green", "badge": "UI/Badge", "check": "UI/Icon/Check", "star": "UI/Icon/Star",
+        # The title pictures, one per language group.
+        "titleCn": {"id": "gi63h", "art": "UI/Frame/Header"},
+        "titleEn": {"id": "tet112", "art": "UI/Frame/Header"},
+        "titlePt": {"id": "slcr27", "art": "UI/Frame/Header"},
+    }
+    rows = [{"url": "WinStreakItem", "name": "row%d" % i} for i in range(ROWS)]
+    window = {"size": [1920, 1080], "children": [
+        {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000", "alpha": 0.5,
+         "relations": ["width-width", "height-height"]},
+        {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [260, 90]},
+        {"type": "loader", "name": "loaderTitle", "xy": [560, 100], "size": [800, 120], "fill": "scale", "touchable": False},
+        {"type": "component", "name": "textConent", "src": "TextGroupCn", "xy": [300, 210], "visible": False},
+        {"type": "component", "name": "textConentEng", "src": "TextGroupEng", "xy": [300, 210], "visible": False},
+        {"type": "loader3d", "name": "riDoSpine", "xy": [420, 760], "size": [0, 0], "touchable": False},
+        holder("magicWandEffect", [560, 560]),
+        holder("pumpkinEffect", [380, 820]),
+        {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [340, 860]},
+        {"type": "component", "name": "listBuff", "src": "ListBuff", "xy": [1100, 220]},
+        {"type": "component", "name": "btnContinue", "src": "StartButton", "xy": [1190, 860]},
+    ], "transitions": [fade("tanchu", "", 1, 0, 0.2)]}
+    frame = {"size": [1400, 900], "opaque": False, "children": [
+        img("bg", "frame", [0, 0], [1400, 900]),
+        holder("fx", [700, 450]),
+        {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [1310, 10]},
+    ], "transitions": [{"name": "show", "items": [
+        {"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2},
+        {"time": 0, "type": "alpha", "target": "bg", "from": 0, "to": 1, "duration": 0.2}]}]}
+    count_down = {"size": [360, 70], "opaque": False, "children": [
+        img("bg", "darkPanel", [0, 0], [360, 70]),
+        {"type": "loader3d", "name": "clock", "xy": [35, 35], "size": [0, 0], "touchable": False},
+        text("textCountDown", [70, 0], [290, 70], 34),
+    ]}
+    list_box = {"size": [560, 600], "opaque": False, "children": [
+        {"type": "list", "name": "listBuff", "xy": [0, 0], "size": [560, 600], "layout": "SingleColumn", "lineGap": 10,
+         "overflow": "scroll", "scroll": "vertical", "selectionMode": "none", "items": rows},
+    ]}
+    # Rows from the top: nine wins in a row down to one, as a ladder is climbed from below.
+    row = {"size": [560, 110], "opaque": False, "children": [
+        img("bg", "row", [0, 0], [560, 110]),
+        img("picBG1", "check", [20, 20], [70, 70], visible=False),
+        {"type": "component", "name": "picRewardBG", "src": "RowReward", "xy": [110, 5]},
+    ]}
+    reward = {"size": [430, 100], "extension": "Label", "opaque": False, "children": [
+        holder("itemEffect", [50, 50]),
+        {"type": "component", "name": "picRank", "src": "RowRank", "xy": [0, 5]},
+        img("icon", "star", [330, 10], [80, 80]),
+    ]}
+    rank = {"size": [300, 90], "extension": "Label", "opaque": False, "children": [
+        img("bg", "badge", [0, 0], [90, 90]),
+        text("title", [100, 0], [200, 90], 36),
+    ]}
+    button = {"size": [360, 110], "extension": {"type": "Button", "sound": ""},
+              "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
+              "children": [{"type": "image", "name": "bg", "src": "btnGreen", "size": [360, 110],
+                            "gears": [{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]},
+                           text("textContinue", [0, 0], [360, 104], 44)]}
+    write("UI/LilyMagic.json", {"name": "LilyMagic", "id": "bfcyw2cd", "pictures": pictures, "components": {
+        "LilyMagicWindow": window, "WindowFrame": frame, "TextGroupCn": text_group("textConent", None),
+        "TextGroupEng": text_group("textConentEng", None), "PicCountDown": count_down, "ListBuff": list_box,
+        "WinStreakItem": row, "RowReward": reward, "RowRank": rank, "StartButton": button}})
+
+
+def character():
+    # The magician in three parts: a robe, a head and a wand that swings while she waits.
+    skeleton = {
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}, {"name": "head", "parent": "body", "y": 1.6},
+                  {"name": "wand", "parent": "body", "x": 0.9, "y": 0.9}],
+        "slots": [{"name": "body", "bone": "body", "attachment": "body"}, {"name": "head", "bone": "head", "attachment": "head"},
+                  {"name": "wand", "bone": "wand", "attachment": "wand"}],
+        "skins": {"default": {
+            "body": {"body": {"sprite": "UI/Badge", "width": 1.8, "height": 2.2, "y": 0.6, "color": "#8E6BC8FF"}},
+            "head": {"head": {"sprite": "Mask/Circle", "width": 1.1, "height": 1.1, "color": "#FFD8B8FF"}},
+            "wand": {"wand": {"sprite": "UI/Icon/Star", "width": 0.7, "height": 0.7, "color": "#FFE082FF"}}}},
+        "animations": {
+            "in": {"duration": 0.5, "bones": {"body": {"scale": [{"time": 0, "x": 0, "y": 0}, {"time": 0.35, "x": 1.1, "y": 1.1},
+                                                                 {"time": 0.5, "x": 1, "y": 1}]}}},
+            "still": {"duration": 1.6, "bones": {
+                "body": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.8, "x": 0, "y": 0.12}, {"time": 1.6, "x": 0, "y": 0}]},
+                "wand": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.4, "angle": 20}, {"time": 1.2, "angle": -20}, {"time": 1.6, "angle": 0}]}}},
+            "out": {"duration": 0.3, "bones": {"body": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.3, "x": 0, "y": 0}]}}},
+        },
+    }
+    write("Skeletons/LilyMagic.json", skeleton)
+    write(KITCHEN + "LilyMagic.json", {"name": "LilyMagic", "scale": [90, 90, 1], "components": [
+        {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "LilyMagic", "AnimationName": "still", "Loop": True}}]})
+
+
+def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=True, order=30):
+    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
+        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
+        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
+        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
+        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 120,
+        "GravityModifier": 0.0, "SortingOrder": order}}]}
+
+
+def effects():
+    write(KITCHEN + "Effect/active_riDo_magicWandLight.json", {"name": "active_riDo_magicWandLight", "scale": [60, 60, 1], "children": [
+        particle("sparks", "Effect/Star", "#FFF3B0", 0.4, 0.1, 0.8, 14, 1.0, radius=0.5, speed=0.6)]})
+    write(KITCHEN + "Effect/active_riDo_pumpkinLight.json", {"name": "active_riDo_pumpkinLight", "scale": [60, 60, 1], "children": [
+        particle("glow", "Effect/Glow", "#FFB74D90", 2.0, 1.2, 1.2, 4, 1.2)]})
+    write(KITCHEN + "Effect/active_riDo_itemBgLight.json", {"name": "active_riDo_itemBgLight", "scale": [60, 60, 1], "children": [
+        particle("glow", "Effect/Glow", "#FFE08AA0", 1.6, 1.3, 1.0, 5, 1.0)]})
+
+
+if __name__ == "__main__":
+    package()
+    character()
+    effects()
+    lang_tables.add_texts(TEXTS)
