@@ -52,7 +52,7 @@ public class SmallPlaneArrivalWindowTests
             () => GRoot.Inst.GetChildIndex(window) > GRoot.Inst.GetChildIndex(MainWindow.Instance!) && TakesThePressesOverTheHud(window), 1);
         yield return way switch
         {
-            Way.Continue => road.Tap(window.ContentPane!, "btnContinue"),
+            Way.Continue => road.Tap(window.ContentPane!, "btnCountDown"),
             Way.CloseButton => road.Tap(window.ContentPane!, "frame/closeButton"),
             _ => road.Key(Key.Escape),
         };
@@ -71,7 +71,7 @@ public class SmallPlaneArrivalWindowTests
         {
             yield return road.Until($"the map, or the event's window {popup} to continue", () => HudReady || PlaneWindow != null, 1500);
             if (HudReady) break;
-            yield return road.Tap(PlaneWindow!.ContentPane!, "btnContinue");
+            yield return road.Tap(PlaneWindow!.ContentPane!, "btnCountDown");
             yield return road.Until("the event's window closes", () => !PlaneWindowOpen, 600);
         }
         yield return road.Until("the map with the saved progress and the event under way",
