@@ -1,8 +1,9 @@
 #!/usr/bin/env python3
-"""Writes the screens of the kitchen streak: the UI package "LilyMagic" (content/UI/LilyMagic.json: the ladder
+"""Writes the screens of the kitchen streak and the music show's window: the UI package "LilyMagic" (content/UI/LilyMagic.json: the ladder
 window "LilyMagicWindow" with its nine rows, title pictures by language, countdown and start button), the
 magician's skeleton and template, the window's effects, the map entry button and the texts at the end of the
-language tables (keys already there are left alone). Run from anywhere: python3 tools/streak_event_screens.py"""
+language tables (keys already there are left alone). The music show's UI package "Performance"
+(content/UI/Performance.json: the window "PerformanceWindow" with its three steps) and its step light. Run from anywhere: python3 tools/streak_event_screens.py"""
 import json
 import os
 
@@ -20,6 +21,14 @@ TEXTS = [
     ("RiDoKitchenStreak.WindowDes1", "Every step of the ladder puts boosters on your next board.",
      "阶梯的每一级都会在下一关放上道具。", "Cada degrau da escada coloca reforços no seu próximo tabuleiro.",
      "階梯的每一級都會在下一關放上道具。"),
+    ("RehearseWinStreakActivity.Tip", "Win levels in a row to climb the three steps of the show: each step throws more boosters onto your next board!",
+     "连续过关，登上演出的三个台阶：每一级都会在下一关抛出更多道具！",
+     "Vença níveis seguidos para subir os três degraus do espetáculo: cada degrau lança mais reforços no próximo tabuleiro!",
+     "連續過關，登上演出的三個台階：每一級都會在下一關拋出更多道具！"),
+    ("ui.MusicShow.Title", "Music show", "音乐演出", "Espetáculo de música", "音樂演出"),
+    ("ui.musicTips", "Each win in a row lights one more step.$Losing a level puts the show back to the start.",
+     "每连胜一次点亮一个台阶。$输掉一关演出会回到起点。", "Cada vitória seguida acende mais um degrau.$Perder um nível faz o espetáculo recomeçar.",
+     "每連勝一次點亮一個台階。$輸掉一關演出會回到起點。"),
     ("RiDoKitchenStreak.WindowDes2", "Losing a level costs one step.", "输掉一关会下降一级。",
      "Perder um nível custa um degrau.", "輸掉一關會下降一級。"),
 ]
@@ -177,8 +186,56 @@ def effects():
         particle("glow", "Effect/Glow", "#FFE08AA0", 1.6, 1.3, 1.0, 5, 1.0)]})
 
 
+def performance():
+    pictures = {"frame": {"art": "UI/Frame/Dialog", "scale9": [40, 40, 40, 40]},
+                "darkPanel": {"art": "UI/Frame/Dark", "scale9": [40, 40, 40, 40]},
+                "btnGreen": "UI/Button/Green", "badge": "UI/Badge", "music": "UI/Icon/Music", "info": "UI/Icon/Info"}
+    window = {"size": [1920, 1080], "children": [
+        {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000", "alpha": 0.5,
+         "relations": ["width-width", "height-height"]},
+        {"type": "component", "name": "frame", "src": "PerformanceFrame", "xy": [460, 130]},
+    ], "transitions": [
+        {"name": "tanru", "items": [{"time": 0, "type": "scale", "target": "frame", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2}]},
+        fade("tanchu", "frame", 1, 0, 0.2)]}
+    frame_children = [img("bg", "frame", [0, 0], [1000, 820]),
+                      text("textTitle", [100, 30], [800, 90], 56),
+                      text("textMainText", [80, 130], [840, 130], 30, autoSize="none"),
+                      {"type": "component", "name": "btnHelp", "src": "HelpButton", "xy": [880, 30]},
+                      {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [320, 600]},
+                      {"type": "component", "name": "btnContinue", "src": "PlayButton", "xy": [340, 690]}]
+    for k in (1, 2, 3):
+        frame_children.append({"type": "component", "name": "picReward%d" % k, "src": "Step", "xy": [100 + (k - 1) * 280, 300 - (k - 1) * 30]})
+    # Each step's highlight pulses its picture while the step is reached.
+    pulses = [{"name": str(k), "items": [
+        {"time": 0, "type": "scale", "target": "picReward%d" % k, "from": [1, 1], "to": [1.08, 1.08], "duration": 0.4},
+        {"time": 0.4, "type": "scale", "target": "picReward%d" % k, "from": [1.08, 1.08], "to": [1, 1], "duration": 0.4}]} for k in (1, 2, 3)]
+    frame = {"size": [1000, 820], "opaque": False, "children": frame_children, "transitions": pulses}
+    step = {"size": [240, 240], "opaque": False, "children": [
+        holder("itemEffect", [120, 120]), img("bg", "badge", [20, 20], [200, 200]), img("icon", "music", [60, 60], [120, 120])]}
+    count_down = {"size": [360, 70], "opaque": False, "children": [
+        img("bg", "darkPanel", [0, 0], [360, 70]),
+        {"type": "loader3d", "name": "clock", "xy": [35, 35], "size": [0, 0], "touchable": False},
+        text("textCountDown", [70, 0], [290, 70], 34)]}
+    play = {"size": [320, 100], "extension": {"type": "Button", "sound": ""},
+            "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
+            "children": [{"type": "image", "name": "bg", "src": "btnGreen", "size": [320, 100],
+                          "gears": [{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]},
+                         text("title", [0, 0], [320, 96], 42)]}
+    help_button = {"size": [80, 80], "extension": {"type": "Button", "sound": ""},
+                   "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
+                   "children": [{"type": "image", "name": "bg", "src": "info", "size": [80, 80]}]}
+    write("UI/Performance.json", {"name": "Performance", "id": "perfor1", "pictures": pictures, "components": {
+        "PerformanceWindow": window, "PerformanceFrame": frame, "Step": step, "PicCountDown": count_down,
+        "PlayButton": play, "HelpButton": help_button}})
+    write("Templates/Art/AbResources/KelUI/Activity/ManuscriptsActivity/Effect/active_musicShow_lightEffect.json",
+          {"name": "active_musicShow_lightEffect", "scale": [1, 1, 1], "children": [
+              particle("glow", "Effect/Glow", "#FFF59DB0", 2.2, 1.2, 1.0, 5, 1.0),
+              particle("notes", "Effect/Star", "#E2D8FF", 0.4, 0.1, 0.9, 10, 1.0, radius=0.8, speed=0.5)]})
+
+
 if __name__ == "__main__":
     package()
+    performance()
     character()
     effects()
     lang_tables.add_texts(TEXTS)
