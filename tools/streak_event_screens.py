@@ -11,6 +11,12 @@ import lang_tables
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 KITCHEN = "Templates/Art/AbResources/KelUI/Activity/RiDoKitchenActivity/"
+MUSIC = "Templates/Art/AbResources/KelUI/Activity/MusicShowActivity/"
+PLANE = "Templates/Art/AbResources/KelUI/Activity/SmallPlaneActivity/"
+# The kitchen card's prop picture per step: the strongest prop the step brings.
+KITCHEN_STEP_PICTURES = ["Piece/None/Horizontal", "Piece/None/Square", "Piece/None/Square", "Piece/Red/Color", "Piece/None/Square",
+                         "Piece/Red/Color", "Piece/Red/Color", "Piece/Red/Color", "Piece/Red/Color"]
+MUSIC_STEP_PICTURES = ["UI/Icon/Music", "UI/Icon/Star", "UI/Icon/Chest"]
 ROWS = 9
 
 TEXTS = [
@@ -233,9 +239,99 @@ def performance():
               particle("notes", "Effect/Star", "#E2D8FF", 0.4, 0.1, 0.9, 10, 1.0, radius=0.8, speed=0.5)]})
 
 
+def skeleton_part(name, parent="root", **pose):
+    bone = {"name": name, "parent": parent}
+    bone.update(pose)
+    return bone
+
+
+def skeleton_object(name, data, skin, animation, loop=True):
+    return {"name": name, "components": [
+        {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": data, "InitialSkinName": skin,
+                                                                    "AnimationName": animation, "Loop": loop}},
+        {"type": "Platform.Animation.SkeletonRenderer"}]}
+
+
+def picture(name, position, scale, sprite=None):
+    fields = {"SortingOrder": 5}
+    if sprite:
+        fields["Sprite"] = sprite
+    return {"name": name, "position": list(position), "scale": [scale, scale, 1],
+            "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": fields}]}
+
+
+def cards():
+    # Kitchen: the pumpkin (skin "pumpkin") shrinks into the magician (skin "rido"), who then waits holding the step's prop.
+    body = {"sprite": "Mask/Circle", "width": 1.0, "height": 1.0}
+    write("Skeletons/RiDoKitchenCard.json", {
+        "bones": [{"name": "root"}, skeleton_part("body")],
+        "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
+        "skins": {"default": {}, "pumpkin": {"body": {"body": dict(body, color="#FF9800FF")}},
+                  "rido": {"body": {"body": dict(body, color="#8E6BC8FF")}}},
+        "animations": {
+            "still_l": {"duration": 1.2, "bones": {"body": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.6, "x": 1.06, "y": 0.95},
+                                                                      {"time": 1.2, "x": 1, "y": 1}]}}},
+            "pumpking_suoxiao": {"duration": 0.267, "bones": {"body": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.267, "x": 0.2, "y": 0.2}]}}},
+            "still_change": {"duration": 0.167, "bones": {"body": {"scale": [{"time": 0, "x": 0.2, "y": 0.2}, {"time": 0.167, "x": 1, "y": 1}]}}},
+            "still_s": {"duration": 1.6, "bones": {"body": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.8, "x": 0, "y": 0.06},
+                                                                          {"time": 1.6, "x": 0, "y": 0}]}}},
+        }})
+    write(KITCHEN + "RiDoKitchenActivityCardSpine.json", {"name": "RiDoKitchenActivityCardSpine", "components": [
+        {"type": "QDRuna.Activities.RiDoKitchenActivityCardSpine", "fields": {"arwItems": KITCHEN_STEP_PICTURES}}], "children": [
+        skeleton_object("spine", "RiDoKitchenCard", "pumpkin", "still_l"),
+        picture("picture", [0.25, -0.2, 0], 0.9),
+        {"name": "jiangLi", "active": False, "children": [picture("ribbon", [-0.3, -0.35, 0], 0.35, "UI/Icon/Star")]},
+        {"name": "effectLight", "active": False, "children": [particle("flash", "Effect/Glow", "#FFF3B0C0", 1.2, 1.4, 0.3, 30, 0.1, loop=False)]},
+        {"name": "effectLight2", "active": False, "children": [particle("sparks", "Effect/Star", "#FFE082", 0.2, 0.1, 0.5, 60, 0.1, radius=0.3, speed=0.8, loop=False)]},
+    ]})
+    # Music show: an empty stage at step 0 ("still2", its background light on), the step's picture from step 1 ("still1").
+    write("Skeletons/MusicShowCard.json", {
+        "bones": [{"name": "root"}, skeleton_part("stage"), skeleton_part("note", "stage", y=0.45)],
+        "slots": [{"name": "stage", "bone": "stage", "attachment": "stage"}, {"name": "note", "bone": "note", "attachment": "note"}],
+        "skins": {"default": {"stage": {"stage": {"sprite": "UI/Badge", "width": 1.1, "height": 0.7, "y": -0.2, "color": "#7E57C2FF"}},
+                              "note": {"note": {"sprite": "UI/Icon/Music", "width": 0.4, "height": 0.4}}}},
+        "animations": {
+            "still1": {"duration": 1.0, "bones": {"note": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.5, "angle": 12}, {"time": 1.0, "angle": 0}]}}},
+            "still2": {"duration": 2.0, "bones": {"note": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 1.0, "x": 0, "y": 0.05}, {"time": 2.0, "x": 0, "y": 0}]}}},
+            "show": {"duration": 0.6, "bones": {"stage": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.3, "x": 1.2, "y": 1.2}, {"time": 0.6, "x": 1, "y": 1}]},
+                                               "note": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.6, "angle": 360}]}}},
+        }})
+    write(MUSIC + "MusicShowActivityCardSpine.json", {"name": "MusicShowActivityCardSpine", "components": [
+        {"type": "QDRuna.Activities.MusicShowActivityCardSpine", "fields": {"spiteList": MUSIC_STEP_PICTURES}}], "children": [
+        {"name": "bgEffect", "children": [particle("glow", "Effect/Glow", "#B9A6FF90", 1.4, 1.1, 1.2, 4, 1.2)]},
+        skeleton_object("spine", "MusicShowCard", "default", "still2"),
+        picture("picture", [0.3, -0.25, 0], 0.9),
+    ]})
+    # Small plane: the dial's face and its needle ("img"), which turns about its foot; the flash lights the dial.
+    write(PLANE + "SmallPlanActivityCardSpine.json", {"name": "SmallPlanActivityCardSpine", "components": [
+        {"type": "QDRuna.Activities.SmallPlaneActivityCardSpine"}], "children": [
+        picture("face", [0, 0, 0], 1.0, "UI/Icon/Clock"),
+        {"name": "img", "rotation": [0, 0, 35], "children": [
+            {"name": "needle", "position": [0, 0.25, 0], "scale": [0.08, 0.5, 1],
+             "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "UI/White", "Color": "#D84315", "SortingOrder": 6}}]},
+            picture("plane", [0, 0.5, 0], 0.35, "UI/Icon/Plane")]},
+        {"name": "lightEffect", "active": False, "children": [particle("twinkle", "Effect/Star", "#FFFFFF", 0.3, 0.2, 0.3, 40, 0.2, radius=0.5, loop=False)]},
+    ]})
+
+
+def card_holders():
+    # The start windows' card (UI.json is written by hand) and the level-won panel's card carry the figure's holder.
+    holder_line = '{ "type": "graph", "name": "spineHolder", "xy": [262, 62], "size": [4, 4], "shape": "empty", "touchable": false },'
+    path = os.path.join(ROOT, "UI/UI.json")
+    with open(path, encoding="utf-8") as f:
+        ui = f.read()
+    anchor = '{ "type": "image", "name": "bg", "src": "box", "size": [320, 240] },'
+    if '"spineHolder"' not in ui and anchor in ui:
+        ui = ui.replace(anchor, anchor + "\n        " + holder_line, 1)
+        with open(path, "w", encoding="utf-8") as f:
+            f.write(ui)
+
+
 if __name__ == "__main__":
     package()
     performance()
+    cards()
+    card_holders()
     character()
     effects()
     lang_tables.add_texts(TEXTS)

@@ -1,0 +1,40 @@
+using Platform;
+using Platform.Animation;
+
+namespace QDRuna.Activities;
+
+/// <summary>
+/// The animated figure of an event card on the level start windows and the level-won panel: it shows a step at
+/// once (<see cref="Show"/>) or animates the change from the step the player last saw (<see cref="ShowAdd"/>).
+/// The template names its parts; a part it lacks leaves that part of the show out.
+/// </summary>
+public abstract class ActivityCardSpine : Behaviour
+{
+    public int startIndex, endIndex;
+
+    public abstract void Show(int index);
+
+    public abstract void ShowAdd(int preIndex, int index, bool end);
+
+    /// <summary>Plays <paramref name="name"/> from the set-up pose, replacing what was playing.</summary>
+    protected static TrackEntry? PlayAnim(SkeletonAnimation? spine, string name, bool loop)
+    {
+        if (spine?.AnimationState is not { } state) return null;
+        state.ClearTracks();
+        spine.Loop = loop;
+        spine.SetToSetupPose();
+        return state.SetAnimation(0, name, loop);
+    }
+
+    protected T? Part<T>(string path) where T : Component => Transform.Find(path)?.GameObject.GetComponent<T>();
+
+    protected GameObject? Child(string path) => Transform.Find(path)?.GameObject;
+
+    /// <summary>An effect replays by switching it off and on.</summary>
+    protected static void Replay(GameObject? effect)
+    {
+        if (effect == null) return;
+        effect.SetActive(false);
+        effect.SetActive(true);
+    }
+}
