@@ -327,6 +327,21 @@ def card_holders():
             f.write(ui)
 
 
+    # The level-won panel's card (package "Game", written by tools/game_panel.py with tools/level_end_views.py):
+    # the holder goes in as the card's last child, leaving the rest of the file as it stands.
+    path = os.path.join(ROOT, "UI/Game.json")
+    with open(path, encoding="utf-8") as f:
+        game = f.read()
+    card_at = game.index('\n  "ActivityCard": {')
+    close = game.index("\n    }\n   ]\n  },", card_at)
+    if '"spineHolder"' not in game[card_at:close]:
+        holder = ('\n    },\n    {\n     "type": "graph",\n     "name": "spineHolder",\n     "xy": [\n      240,\n      60\n     ],\n'
+                  '     "size": [\n      4,\n      4\n     ],\n     "shape": "empty",\n     "touchable": false')
+        game = game[:close] + holder + game[close:]
+        with open(path, "w", encoding="utf-8") as f:
+            f.write(game)
+
+
 if __name__ == "__main__":
     package()
     performance()
