@@ -135,7 +135,8 @@ def package():
         {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [560, 200]},
         {"type": "component", "name": "btnHelp", "src": "HelpButton", "xy": [590, 225]},
     ], "transitions": [
-        {"name": "tanru", "items": [{"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2}]},
+        {"name": "tanru", "items": [{"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2},
+                                    {"time": 0, "type": "alpha", "target": "bg", "from": 0, "to": 1, "duration": 0.2}]},
         fade("tanchu", "bg", 1, 0, 0.2),
         {"name": "show", "items": [{"time": 0, "type": "scale", "target": "picPlane", "from": [0.8, 0.8], "to": [1, 1], "duration": 0.3}]},
     ]}

@@ -106,7 +106,7 @@ def package():
         {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [340, 860]},
         {"type": "component", "name": "listBuff", "src": "ListBuff", "xy": [1100, 220]},
         {"type": "component", "name": "btnContinue", "src": "StartButton", "xy": [1190, 860]},
-    ], "transitions": [fade("tanchu", "", 1, 0, 0.2)]}
+    ], "transitions": [fade("tanru", "", 0, 1, 0.2), fade("tanchu", "", 1, 0, 0.2)]}
     frame = {"size": [1400, 900], "opaque": False, "children": [
         img("bg", "frame", [0, 0], [1400, 900]),
         holder("fx", [700, 450]),
@@ -184,11 +184,11 @@ def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0
 
 
 def effects():
-    write(KITCHEN + "Effect/active_riDo_magicWandLight.json", {"name": "active_riDo_magicWandLight", "scale": [60, 60, 1], "children": [
+    write(KITCHEN + "Effect/active_riDo_magicWandLight.json", {"name": "active_riDo_magicWandLight", "children": [
         particle("sparks", "Effect/Star", "#FFF3B0", 0.4, 0.1, 0.8, 14, 1.0, radius=0.5, speed=0.6)]})
-    write(KITCHEN + "Effect/active_riDo_pumpkinLight.json", {"name": "active_riDo_pumpkinLight", "scale": [60, 60, 1], "children": [
+    write(KITCHEN + "Effect/active_riDo_pumpkinLight.json", {"name": "active_riDo_pumpkinLight", "children": [
         particle("glow", "Effect/Glow", "#FFB74D90", 2.0, 1.2, 1.2, 4, 1.2)]})
-    write(KITCHEN + "Effect/active_riDo_itemBgLight.json", {"name": "active_riDo_itemBgLight", "scale": [60, 60, 1], "children": [
+    write(KITCHEN + "Effect/active_riDo_itemBgLight.json", {"name": "active_riDo_itemBgLight", "children": [
         particle("glow", "Effect/Glow", "#FFE08AA0", 1.6, 1.3, 1.0, 5, 1.0)]})
 
 
@@ -201,12 +201,14 @@ def performance():
          "relations": ["width-width", "height-height"]},
         {"type": "component", "name": "frame", "src": "PerformanceFrame", "xy": [460, 130]},
     ], "transitions": [
-        {"name": "tanru", "items": [{"time": 0, "type": "scale", "target": "frame", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2}]},
+        {"name": "tanru", "items": [{"time": 0, "type": "scale", "target": "frame", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2},
+                                    {"time": 0, "type": "alpha", "target": "frame", "from": 0, "to": 1, "duration": 0.2}]},
         fade("tanchu", "frame", 1, 0, 0.2)]}
     frame_children = [img("bg", "frame", [0, 0], [1000, 820]),
                       text("textTitle", [100, 30], [800, 90], 56),
                       text("textMainText", [80, 130], [840, 130], 30, autoSize="none"),
-                      {"type": "component", "name": "btnHelp", "src": "HelpButton", "xy": [880, 30]},
+                      {"type": "component", "name": "btnHelp", "src": "HelpButton", "xy": [30, 30]},
+                      {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [910, 10]},
                       {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [320, 600]},
                       {"type": "component", "name": "btnContinue", "src": "PlayButton", "xy": [340, 690]}]
     for k in (1, 2, 3):

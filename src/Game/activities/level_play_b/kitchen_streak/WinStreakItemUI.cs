@@ -28,6 +28,7 @@ public sealed class WinStreakItemUI
         picRewardBG = FGUIUtils.GetGComponent(row, "picRewardBG");
         picRank = FGUIUtils.GetGComponent(picRewardBG, "picRank");
         itemEffect = FGUIUtils.GetGObject(picRewardBG, "itemEffect") as GGraph;
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(picRank, "title"), (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public bool IsMarked => reachStreak?.Visible == true;
