@@ -268,7 +268,8 @@ def components():
                "children": [graph("hit", [0, 0], [1920, 1080], "#00000001", relations=["width-width", "height-height"])]}
     card = button_parts([300, 250], "frame")
     card["children"] += [{"type": "loader", "name": "icon", "xy": [20, 20], "size": [260, 160], "fill": "scale"},
-                         text("title", [0, 185], [300, 60], "", 40)]
+                         text("title", [0, 185], [300, 60], "", 40),
+                         graph("spineHolder", [240, 60], [4, 4], touchable=False)]
     return {
         "CongratulationPanel": empty,
         "CongratulationPanelHard": empty,

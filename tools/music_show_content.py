@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Writes the music show's content: its start-prop animation (groups 1 to 3 on the kitchen's prop skeleton), the
-stand-in start cutscene, the UI package "Performance" of its main window, its run in the sample schedule
+stand-in start cutscene, its run in the sample schedule
 Sdk/gameParams.json (runs already there are left alone) and its texts at the end of the language tables (keys
 already there are left alone). Run from anywhere: python3 tools/music_show_content.py"""
 import level_events_content as shared
@@ -50,7 +50,6 @@ def prop_template():
 if __name__ == "__main__":
     prop_template()
     shared.write("Cutscenes/Activity/Activity_MusicShowStart.json", shared.cutscene("Band", "Feature/MusicNote"))
-    shared.package("Performance", "perfor1", "PerformanceWindow", "UI/Icon/Star")
     shared.RUNS = RUNS
     shared.TEXTS = TEXTS
     shared.schedule()

@@ -37,6 +37,16 @@ TEXTS = [
      "Vença níveis seguidos: quanto maior a sequência, mais aviões cada barra cheia lança!",
      "連續過關：連勝越多，每次進度條滿時發射的飛機越多！"),
     ("ui.smallPlaneWindow_btn", "Continue", "继续", "Continuar", "繼續"),
+    ("ui.smallPlane_title", "Paper planes", "纸飞机", "Aviões de papel", "紙飛機"),
+    ("ui.smallPlane_tips", "Win levels in a row: the longer your streak, the more planes every full bar launches!",
+     "连续过关：连胜越多，每次进度条满时发射的飞机越多！",
+     "Vença níveis seguidos: quanto maior a sequência, mais aviões cada barra cheia lança!",
+     "連續過關：連勝越多，每次進度條滿時發射的飛機越多！"),
+    ("ui.smallPlane_btn", "Continue", "继续", "Continuar", "繼續"),
+    ("ui.smallPlane_info", "Special pieces fill the plane bar.$A full bar sends planes onto the board.$Losing a level ends the streak.",
+     "特殊元素会填充飞机进度条。$进度条满后飞机会飞到棋盘上。$输掉一关连胜就会结束。",
+     "As peças especiais enchem a barra dos aviões.$Barra cheia, aviões no tabuleiro.$Perder um nível acaba com a sequência.",
+     "特殊元素會填充飛機進度條。$進度條滿後飛機會飛到棋盤上。$輸掉一關連勝就會結束。"),
 ]
 
 
@@ -112,7 +122,7 @@ def fade(name, target, a, b, duration):
 
 def package():
     pictures = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]}, "plane": "UI/Icon/Plane",
-                "btnGreen": "UI/Button/Green", "badge": "UI/Badge"}
+                "btnGreen": "UI/Button/Green", "badge": "UI/Badge", "info": "UI/Icon/Info"}
     window = {"size": [1920, 1080], "children": [
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000"},
         img("bg", "frame", [560, 200], [800, 680]),
@@ -120,13 +130,22 @@ def package():
         img("picPlaneBg", "badge", [835, 330], [250, 250]),
         img("picPlane", "plane", [860, 355], [200, 200]),
         text("textMainText", [620, 600], [680, 130], 32, "#4e342e"),
-        text("textCountDown", [760, 730], [400, 50], 30, "#6d4c41"),
-        {"type": "component", "name": "btnContinue", "src": "ContinueButton", "xy": [810, 780]},
+        {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [760, 722]},
+        {"type": "component", "name": "btnCountDown", "src": "ContinueButton", "xy": [810, 780]},
         {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [560, 200]},
+        {"type": "component", "name": "btnHelp", "src": "HelpButton", "xy": [590, 225]},
     ], "transitions": [
-        {"name": "tanru", "items": [{"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2}]},
+        {"name": "tanru", "items": [{"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2},
+                                    {"time": 0, "type": "alpha", "target": "bg", "from": 0, "to": 1, "duration": 0.2}]},
         fade("tanchu", "bg", 1, 0, 0.2),
+        {"name": "show", "items": [{"time": 0, "type": "scale", "target": "picPlane", "from": [0.8, 0.8], "to": [1, 1], "duration": 0.3}]},
     ]}
+    count_down = {"size": [400, 60], "opaque": False, "children": [
+        {"type": "loader3d", "name": "clock", "xy": [60, 30], "size": [0, 0], "touchable": False},
+        text("textCountDown", [80, 5], [320, 50], 30, "#6d4c41")]}
+    help_button = {"size": [80, 80], "extension": {"type": "Button", "sound": ""},
+                   "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
+                   "children": [img("bg", "info", [0, 0], [80, 80], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}])]}
     # The frame lies over the panel: its close button in the top right corner, its effect holder in the middle.
     frame = {"size": [800, 680], "opaque": False, "children": [
         {"type": "graph", "name": "fx", "xy": [390, 330], "size": [4, 4], "shape": "empty"},
@@ -137,7 +156,8 @@ def package():
               "children": [img("bg", "btnGreen", [0, 0], [300, 90], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
                            text("title", [0, 0], [300, 84], 40, "#ffffff", stroke=2, strokeColor="#3e2723")]}
     write("UI/SmallPlane.json", {"name": "SmallPlane", "id": "smplane1", "pictures": pictures,
-                                 "components": {"SmallPlaneWindow": window, "WindowFrame": frame, "ContinueButton": button}})
+                                 "components": {"SmallPlaneWindow": window, "WindowFrame": frame, "ContinueButton": button,
+                                                                "PicCountDown": count_down, "HelpButton": help_button}})
 
 
 if __name__ == "__main__":

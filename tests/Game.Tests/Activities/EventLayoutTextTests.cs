@@ -21,7 +21,7 @@ public partial class EventLayoutTextTests
         "UI/SmallPlane.json", "UI/Turntable.json",
         "Templates/UIPopup/HuntingActivityMainUI.json", "Templates/UIPopup/HuntingActivityRankUI.json",
         "Templates/UIPopup/LimitTimeRankMainUI.json", "Templates/UIPopup/PassLevelChestActivityMainUI.json",
-        "Templates/UIPopup/RiDoKitchenStreakActivityMainUI.json", "Templates/UIPopup/LevelBonusTurntablePopup.json",
+        "UI/LilyMagic.json", "UI/Performance.json", "Templates/UIPopup/LevelBonusTurntablePopup.json",
         "Templates/Art/AbResources/Activity/BoardGame/BoardGameMain.json",
         "Templates/Art/AbResources/Activity/BoardGame/BoardGameDescription.json", "Templates/Popup/PreOpenEventPop.json",
         "Templates/Art/AbResources/Activity/DailyEventSnowBall/MapUISnowBallBox.json",

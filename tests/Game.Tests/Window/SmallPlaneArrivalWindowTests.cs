@@ -52,10 +52,16 @@ public class SmallPlaneArrivalWindowTests
             () => GRoot.Inst.GetChildIndex(window) > GRoot.Inst.GetChildIndex(MainWindow.Instance!) && TakesThePressesOverTheHud(window), 1);
         yield return way switch
         {
-            Way.Continue => road.Tap(window.ContentPane!, "btnContinue"),
+            Way.Continue => road.Tap(window.ContentPane!, "btnCountDown"),
             Way.CloseButton => road.Tap(window.ContentPane!, "frame/closeButton"),
             _ => road.Key(Key.Escape),
         };
+        if (way == Way.Continue)
+        {
+            yield return road.Until("Continue closes the window and opens the next level's start window",
+                () => !PlaneWindowOpen && StartGameWindow.instance is { IsShowing: true }, 600);
+            yield break;
+        }
         yield return road.Until($"{way} closes the window onto the free map", () => !PlaneWindowOpen && HudReady, 600);
         yield return road.Frames(10);
         yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
@@ -71,7 +77,7 @@ public class SmallPlaneArrivalWindowTests
         {
             yield return road.Until($"the map, or the event's window {popup} to continue", () => HudReady || PlaneWindow != null, 1500);
             if (HudReady) break;
-            yield return road.Tap(PlaneWindow!.ContentPane!, "btnContinue");
+            yield return road.Tap(PlaneWindow!.ContentPane!, "frame/closeButton");
             yield return road.Until("the event's window closes", () => !PlaneWindowOpen, 600);
         }
         yield return road.Until("the map with the saved progress and the event under way",

@@ -46,8 +46,15 @@ public abstract class ActivityCardLabelShowController
         if (_controller == null) return false;
         FGUIUtils.SetText(title, LangConfig.Current.GetLangByKey(_controller.GetActivityName()));
         Update();
+        ShowFigure(_controller, flag);
         return true;
     }
+
+    /// <summary>Shows the event's figure on the card; <paramref name="forWonLevel"/> when the level-won panel shows it.</summary>
+    protected virtual void ShowFigure(ActivityController controller, bool forWonLevel) { }
+
+    /// <summary>Animates what changed since the player last saw the card, once the card has come in.</summary>
+    protected virtual void PlayFigureChange() { }
 
     public bool CheckActivityCardActive() => card is { Visible: true } && _controller != null;
 
@@ -67,6 +74,8 @@ public abstract class ActivityCardLabelShowController
     /// <summary>Plays the card's award change once the card group has come in.</summary>
     public void DoAwardsChange(bool flag)
     {
-        if (flag && CheckActivityCardActive()) change?.Play();
+        if (!flag || !CheckActivityCardActive()) return;
+        change?.Play();
+        PlayFigureChange();
     }
 }

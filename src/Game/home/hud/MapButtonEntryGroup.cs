@@ -47,6 +47,7 @@ public sealed class MapButtonEntryGroup
         (Economy.PiggyBankActivityEntry.ChildName, (group, content) => new Economy.PiggyBankActivityEntry(group, content)),
         (Economy.LivesPackActivityEntry.ChildName, (group, content) => new Economy.LivesPackActivityEntry(group, content)),
         (Economy.DailyPackActivityEntry.ChildName, (group, content) => new Economy.DailyPackActivityEntry(group, content)),
+        (Activities.RiDoKitchenStreakActivityEntry.ChildName, (group, content) => new Activities.RiDoKitchenStreakActivityEntry(group, content)),
     ];
 
     /// <summary>Each event entry refreshes whether it shows; the main window asks each time it is shown.</summary>
@@ -63,6 +64,7 @@ public sealed class MapButtonEntryGroup
         {
             if (entry is Activities.StarterPackGiftEntry starter) starter.Destroy();
             if (entry is Activities.DiscountGiftActivityEntry discount) discount.Destroy();
+            if (entry is Activities.RiDoKitchenStreakActivityEntry kitchen) kitchen.Destroy();
         }
     }
 

@@ -61,11 +61,17 @@ public static class LevelExitStreakCheck
         return label;
     }
 
-    /// <summary>
-    /// The quit popup's check: the same prompts as the windows. The popup has no label; the kitchen streak's own
-    /// prompt window, which stands in for it there, comes with the kitchen event's windows.
-    /// </summary>
-    public static bool TryShowForQuitPopup() => TryShowPromptsAfterMove();
+    /// <summary>The quit popup's check: the kitchen streak's warning window first, then the same prompts as the windows.</summary>
+    public static bool TryShowForQuitPopup() => TryShowKitchenPrompt(QuitSource.QuitWithMove) || TryShowPromptsAfterMove();
+
+    /// <summary>While a counted level started on a kitchen step, the quit-level window that warns of the step.</summary>
+    static bool TryShowKitchenPrompt(QuitSource why)
+    {
+        if (!Applies(ActivityType.RiDoKitchenStreak) || KitchenStreak() <= 0) return false;
+        RiDoKitchenStreakPomptAddFive.quitSource = why;
+        RiDoKitchenStreakPomptAddFive.ShowWindow();
+        return true;
+    }
 
     static bool TryShowPromptsAfterMove()
     {
@@ -136,9 +142,9 @@ public static class LevelExitStreakCheck
     }
 
     /// <summary>
-    /// The rest of the add-five popup's close, with the popup staying under the prompt: balloon, guitar, lucky,
-    /// beach and Halloween (the kitchen streak's prompt window comes with the kitchen event's windows). A guitar or
-    /// lucky event with no streak ends the check with nothing shown.
+    /// The rest of the add-five popup's close, with the popup staying under the prompt: balloon, the kitchen
+    /// streak's warning window, guitar, lucky, beach and Halloween. A guitar or lucky event with no streak ends the
+    /// check with nothing shown.
     /// </summary>
     public static bool TryShowBeforeAddFiveClose()
     {
@@ -148,6 +154,7 @@ public static class LevelExitStreakCheck
             popups.ShowBalloomPromptAddFive();
             return true;
         }
+        if (TryShowKitchenPrompt(QuitSource.GameFailedQuit)) return true;
         foreach (var (type, open) in new (ActivityType, Action)[]
         {
             (ActivityType.DailyEvent_GuitarStreak, () => { GuitarStreakPomptAddFive.quitSource = QuitSource.GameFailedQuit; popups.ShowGuitarStreakPomptAddFive(); }),

@@ -73,12 +73,46 @@ public sealed partial class SucceedPanel
         btnActivity2?.OnClick.Clear();
     }
 
-    /// <summary>The card group shows, with the second card on the running turntable (or the other events of its kinds).</summary>
+    /// <summary>
+    /// The card group shows: the first card on a running streak event, whose figure moves on from the step the
+    /// player last saw once the group has come in and whose tap opens the event's window; the second card on the
+    /// running turntable (or the other events of its kinds).
+    /// </summary>
     void ShowActivityCards()
     {
         FGUIUtils.SetVisible(groupActivityCard, true);
+        activityCard1 ??= new Activities.ActivityCardLabelShowController1(btnActivity1);
+        if (activityCard1.Show(true))
+        {
+            btnActivity1?.OnClick.Set(OnClickTag1);
+            activityCardConInAni?.Play(() => activityCard1.DoAwardsChange(true));
+        }
         activityCard2 ??= new Activities.ActivityCardLabelShowController2(btnActivity2);
         activityCard2.Show(true);
+    }
+
+    /// <summary>The first card's tap: the panel steps aside for the streak event's window and shows again when it closes.</summary>
+    public void OnClickTag1()
+    {
+        if (activityCard1 == null) return;
+        void Back() => ShowOrHdieAllUI(true);
+        switch (activityCard1.activityType)
+        {
+            case Activities.ActivityType.MusicShowWinStreak:
+                ShowOrHdieAllUI(false);
+                Activities.MusicShowWinStreakActivityMainUI.ShowWindow(WindowName.StartWindow, Back);
+                Sdk.Tracker.Instance?.TrackShowPage(Economy.TrackGotSource.MusicShowActivity);
+                break;
+            case Activities.ActivityType.RiDoKitchenStreak:
+                ShowOrHdieAllUI(false);
+                Activities.RiDoKitchenStreakActivityWindow.ShowWindow(WindowName.StartWindow, false, Back);
+                Sdk.Tracker.Instance?.TrackShowPage(Economy.TrackGotSource.RiDoKitchenStreakActivity);
+                break;
+            case Activities.ActivityType.SmallPlane:
+                ShowOrHdieAllUI(false);
+                Activities.SmallPlaneActivityMainUI.ShowWindow(WindowName.SmallPlaneWindow, Back);
+                break;
+        }
     }
 
     void ShowStar()

@@ -44,6 +44,7 @@ public sealed partial class SucceedPanel : FairyUIBase
     GTextField? heading;
     Transition? show, showTips, uiIn, uiOut, gold, star, activityCardConInAni, activityCardConInAni1, activityCardConOutAni, activityCardConOutAni1;
     public readonly List<GLabel> iconlabels = [];
+    Activities.ActivityCardLabelShowController1? activityCard1;
     Activities.ActivityCardLabelShowController2? activityCard2;
 
     readonly UserModel? user = GameManager.Instance?.User;

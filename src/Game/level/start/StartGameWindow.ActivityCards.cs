@@ -18,6 +18,13 @@ public partial class StartGameWindow
         [ActivityType.Turntable] = WindowName.TurnTableWindow,
     };
 
+    /// <summary>The streak events' windows, opened with this window's name and a way back to it, and their page views.</summary>
+    static readonly Dictionary<ActivityType, (Action<WindowName, Action> open, Economy.TrackGotSource page)> StreakWindows = new()
+    {
+        [ActivityType.RiDoKitchenStreak] = ((self, back) => RiDoKitchenStreakActivityWindow.ShowWindow(self, false, back), Economy.TrackGotSource.RiDoKitchenStreakActivity),
+        [ActivityType.MusicShowWinStreak] = ((self, back) => MusicShowWinStreakActivityMainUI.ShowWindow(self, back), Economy.TrackGotSource.MusicShowActivity),
+    };
+
     public GComponent? groupActivityCard;
     public GButton? btnActivity1, btnActivity2;
     public ActivityCardLabelShowController1? activityCard1;
@@ -110,6 +117,16 @@ public partial class StartGameWindow
     void OnClickTag(ActivityCardLabelShowController? card)
     {
         if (FairyUIManager.Instance is not { } manager || manager.startWindowTag || card == null) return;
+        if (StreakWindows.TryGetValue(card.activityType, out var streak))
+        {
+            SoundManager.Instance?.ButtonOn();
+            manager.HideWindow(GetWindowName().ToString());
+            clickCard = true;
+            streak.open(GetWindowName(), GoBackFromEvent);
+            Sdk.Tracker.Instance?.TrackShowPage(streak.page);
+            if (card.activityType == ActivityType.RiDoKitchenStreak) Sdk.Tracker.Instance?.TrackClickBtn(1);
+            return;
+        }
         if (!EventWindows.TryGetValue(card.activityType, out var eventWindow) || !ToolkitWindows.CanOpen(eventWindow)) return;
         SoundManager.Instance?.ButtonOn();
         manager.HideWindow(GetWindowName().ToString());

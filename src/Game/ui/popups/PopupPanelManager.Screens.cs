@@ -61,7 +61,7 @@ public sealed partial class PopupPanelManager
 
     public void ShowResourcesDownloadBox() => ShowBox(CreateDefaultPopupPanelAnimInfo<ResourcesDownloadBox>());
 
-    public void ShowRiDoKitchenStreakActivityMainUI(string source) => RiDoKitchenStreakActivityMainUI.Show();
+    public void ShowRiDoKitchenStreakActivityMainUI(string source) => RiDoKitchenStreakActivityWindow.ShowFromMap();
 
     public void ShowGuitarStreakActivityMainUI(string source) => ShowBox(CreateDefaultPopupPanelAnimInfo<GuitarStreakActivityMainUI>());
 }

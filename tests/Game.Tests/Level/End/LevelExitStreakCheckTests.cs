@@ -1,12 +1,14 @@
 using QDRuna.Activities;
 using QDRuna.Level;
+using QDRuna.UI;
 
 namespace Game.Tests.Level.End;
 
 /// <summary>The streak-loss check's order on level 1 played headless: which prompt opens, and when nothing stops the player.</summary>
 public sealed class LevelExitStreakCheckTests : IDisposable
 {
-    static readonly ActivityType[] Stubbed = [ActivityType.DailyEvent_GuitarStreak, ActivityType.DailyEvent_LuckyStreak, ActivityType.BranchLevelEvent];
+    static readonly ActivityType[] Stubbed = [ActivityType.DailyEvent_GuitarStreak, ActivityType.DailyEvent_LuckyStreak, ActivityType.BranchLevelEvent,
+        ActivityType.RiDoKitchenStreak];
     readonly LevelEndTestFixture f = new();
 
     public void Dispose()
@@ -49,5 +51,43 @@ public sealed class LevelExitStreakCheckTests : IDisposable
         ActivityManager.Instance!.RemoveController(ActivityType.DailyEvent_GuitarStreak);
         Assert.True(LevelExitStreakCheck.TryShowBeforeAddFiveClose());
         Assert.Equal(QuitSource.GameFailedQuit, LuckyStreakPomptAddFive.quitSource);
+    }
+
+    /// <summary>A kitchen run whose level 1 started on step <paramref name="step"/>.</summary>
+    void RunKitchen(int step)
+    {
+        const long open = 1000;
+        if (FairyUIManager.Instance == null) new Platform.GameObject("FairyUIManager").AddComponent<FairyUIManager>();
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.Common);
+        var steps = new Platform.GameObject("RiDoKitchenStreakConfig").AddComponent<RiDoKitchenStreakConfig>();
+        steps.Init(Game.Tests.Activities.KitchenStreak.RiDoKitchenStreakFixture.Table(1, 2, 4));
+        var kitchen = new RiDoKitchenStreakActivityController(() => steps, () => { })
+        {
+            Environment = new Game.Tests.Activities.FakeEnvironment(new Game.Tests.Activities.FakeServerClock(open), new Game.Tests.Activities.FakeBundles(), f.User),
+        };
+        kitchen.Init();
+        kitchen.SetConfigData(Game.Tests.Activities.ActivityTestRuntime.Config(open, 100_000));
+        kitchen.SetUserModel(null, open);
+        kitchen.UserModel.isOpenCutsceneTriggered = kitchen.UserModel.isOpenCutsceneFinished = true;
+        kitchen.UpdatePeriod();
+        ActivityManager.Instance!.AddController(kitchen);
+        kitchen.UserModel.streakCount = step;
+        kitchen.OnLevelStart(QDRuna.App.GameManager.Instance!.CurrLevelStatus!);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void A_level_started_on_a_kitchen_step_warns_in_the_quit_level_window_before_the_guitar_prompt(int step, bool warned)
+    {
+        RunKitchen(step);
+        Run(ActivityType.DailyEvent_GuitarStreak, 2);
+
+        Assert.True(LevelExitStreakCheck.TryShowForQuitPopup());
+        f.Step(10);
+
+        Assert.Equal(warned, FairyUIManager.Instance!.CheckWindowIsShow(WindowName.LifeExitWindow) != null);
+        Assert.Equal(!warned, Open<GuitarStreakPomptAddFive>());
+        if (warned) Assert.Equal(QuitSource.QuitWithMove, RiDoKitchenStreakPomptAddFive.quitSource);
     }
 }

@@ -20,10 +20,6 @@ public sealed class DogTreasureActivityCardSpine : ActivityCardSpine
         awardProp ??= Transform.Find("awardProp")?.GameObject.GetComponent<SkeletonAnimation>();
     }
 
-    public override void ShowPre() { }
-
-    public override void ShowAdd(int preIndex, int index) { }
-
     /// <summary>Plays <paramref name="aniName"/> once on the award prop, from its set-up pose.</summary>
     public void ShowAwardPropAdd(string aniName) => PlayOnce(awardProp, aniName);
 

@@ -29,7 +29,7 @@ public sealed class RiDoKitchenStreakActivityController : ActivityController
     public RiDoKitchenStreakActivityController(Func<RiDoKitchenStreakConfig>? config = null, Action? showWindow = null)
     {
         _steps = config ?? (() => RiDoKitchenStreakConfig.Instance);
-        _showWindow = showWindow ?? RiDoKitchenStreakActivityMainUI.Show;
+        _showWindow = showWindow ?? RiDoKitchenStreakActivityWindow.ShowFromMap;
         _userModel = new RiDoKitchenStreakActivityUserModel(_steps);
     }
 
@@ -41,8 +41,7 @@ public sealed class RiDoKitchenStreakActivityController : ActivityController
     public override ActivityType GetActivityType() => ActivityType.RiDoKitchenStreak;
     public override string GetActivityName() => "莉莉的魔法教室";
     public override ActivityUserModel GetUserModel() => _userModel;
-    /// <summary>The map entry button comes with the event's screens; until then the event shows no entry.</summary>
-    public override ActivityEntry? GetEntry() => null;
+    public override ActivityEntry? GetEntry() => RiDoKitchenStreakActivityEntry.Instance;
     /// <summary>The event decorates no play button.</summary>
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
     public override bool GetIsMapItemsReady() => true;
@@ -125,6 +124,7 @@ public sealed class RiDoKitchenStreakActivityController : ActivityController
         if (!Environment.IsActiveMainMapScene || GetPeriod() != ActivityPeriod.Started || !_userModel.isOpenCutsceneFinished || _userModel.beShowMainUI)
             return false;
         _userModel.beShowMainUI = true;
+        RiDoKitchenStreakActivityWindow.TO_STARTWINDOW = true;
         ShowMainWindow();
         return true;
     }
