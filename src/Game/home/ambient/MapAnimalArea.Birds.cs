@@ -1,3 +1,4 @@
+using QDRuna.Level;
 using QDRuna.App;
 using Platform;
 

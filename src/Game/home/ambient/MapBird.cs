@@ -1,3 +1,4 @@
+using QDRuna.Level;
 using QDRuna.Actions;
 using System.Numerics;
 using Platform;

@@ -1,3 +1,4 @@
+using QDRuna.Level;
 using System.Numerics;
 using Platform;
 

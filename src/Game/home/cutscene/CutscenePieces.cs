@@ -22,6 +22,7 @@ public static class CutscenePieces
         (MapCharactorPlayAnimationEvent.KindName, () => new MapCharactorPlayAnimationEvent()),
         (SetTransformEvent.KindName, () => new SetTransformEvent()),
         (SetMapParrotEvent.KindName, () => new SetMapParrotEvent()),
+        (KelBirdFlyEvent.KindName, () => new KelBirdFlyEvent()),
     ];
 
     /// <summary>Makes the kinds known; later calls change nothing.</summary>
