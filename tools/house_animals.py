@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
-"""Adds the House map's animals in place: the garden's animal area "GardenAnimals" on the map template (bird, bee and
-butterfly points and holders, a south point off the map, two rabbits on paths under "GroundAnimals"), a flock of hens
-(skeletal wanderers) and a pair of ducks (animator wanderers), a crab on three sandy patches, a fish in a small pond;
+"""Adds the House map's animals in place: the animal area "GardenAnimals" in the front garden's room template (bird, bee
+and butterfly points and holders, a south point off the map, two rabbits on paths under "GroundAnimals"), and on the
+map template a flock of hens (skeletal wanderers), a pair of ducks (animator wanderers), a crab on three sandy patches
+and a fish in a small pond;
 the bird templates "Default/MapBird_{GraySparrow,BlueSparrow,YellowSparrow}", the bee "Default/MapBee" and the
 butterfly "Default/MapButterBluefly"; their skeletons below Skeletons/MapAnimals/ and animators "MapBird",
 "MapButterfly" and "MapDuck"; the curve templates "Bird_Glide_2d", "Bird_Glide_2d_8", "Bird_Glide_2d_o",
@@ -351,7 +352,9 @@ def garden_area():
         rabbit_node('RabbitWest', [path((0, -6), west), path((-12, -6), west[:3])]),
         rabbit_node('RabbitEast', [path((0, -6), east)])]}
     decor = {'name': 'Decor', 'children': [flower(i, *f) for i, f in enumerate(FLOWERS)] + posts + [burrow('BurrowWest', -3.3, -7.0), burrow('BurrowEast', 3.3, -7.0)]}
-    return {'name': 'GardenAnimals', 'components': [{'type': 'MapAnimalArea', 'fields': {'birdCount': 4, 'butterflyCount': 3, 'beeCount': 2}}],
+    # The area lies in the front garden's room template (centred at y -4.6), so the map manager registers it when the
+    # garden loads; its own position puts its children back in map coordinates.
+    return {'name': 'GardenAnimals', 'position': [0, 4.6, 0], 'components': [{'type': 'MapAnimalArea', 'fields': {'birdCount': 4, 'butterflyCount': 3, 'beeCount': 2}}],
             'children': [decor, birds, bees, butterflies, {'name': 'SouthPoint', 'position': [0.5, -14, 0], 'components': [
                 {'type': 'MapBirdPoint', 'fields': {'targetBirdTypes': []}}]}, ground]}
 
@@ -415,9 +418,14 @@ def main():
     map_path = os.path.join(DEFAULT, 'HouseDefault', 'KelEnv.json')
     kelenv = load(map_path)
     area = next(c for c in kelenv['children'] if c['name'] == 'AnimalArea')
-    for node in (garden_area(), hens(), ducks(), crab_node(), pond_node()):
+    area['children'] = [c for c in area['children'] if c['name'] != 'GardenAnimals']
+    for node in (hens(), ducks(), crab_node(), pond_node()):
         replace(area['children'], node)
     save(map_path, kelenv)
+    room_path = os.path.join(KELENV, 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
+    room = load(room_path)
+    replace(room['children'], garden_area())
+    save(room_path, room)
 
 
 if __name__ == '__main__':

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Tests.Framework;
+using Game.Tests.Home;
 using Platform;
 using Platform.Animation;
 using QDRuna.Home;
@@ -350,5 +351,35 @@ public class MapAnimalAreaTests
         butterfly.OnPointerDown(butterfly.GameObject);
         Assert.False(butterfly.IsInAir);
         Assert.Same(landed, butterfly.CurrPoint);
+    }
+}
+
+/// <summary>The House map as shipped: the garden's animals are made from their templates when the map loads.</summary>
+public class ShippedGardenAnimalsTests
+{
+    [Fact]
+    public void The_garden_area_fills_its_creatures_and_the_bonus_area_follows_its_task()
+    {
+        using var rt = new HouseMapRuntime("T_EntranceCleanPath");
+        using var log = new LogCapture("[MapAnimalArea]", thisThreadOnly: true);
+        var map = rt.Load();
+        rt.Runtime.RunFrames(10, HouseMapRuntime.FrameStep);
+        var garden = map.MapAnimalAreas.Single(a => a.GameObject.Name == "GardenAnimals");
+        Assert.True(garden.GameObject.ActiveSelf);
+        Assert.Equal(4, garden.MapBirds.Count);
+        Assert.Equal(3, garden.MapButterflys.Count);
+        Assert.Equal(2, garden.MapBees.Count);
+        Assert.Equal(2, garden.TerrestrialAnimals.Count);
+        Assert.Empty(log.Lines);
+        var wanderers = map.GetComponentsInChildren<MapAnimalContorller>();
+        Assert.Equal([3, 2], wanderers.Select(w => w.MapAnimals.Count).OrderDescending());
+
+        var bonus = map.bonusLevelMapAnimalArea!;
+        rt.User.GetTaskInfo(bonus.TaskId).Status = QDRuna.Home.TaskStatus.Build;
+        bonus.UpdateActive();
+        Assert.False(bonus.GameObject.ActiveSelf);
+        rt.User.GetTaskInfo(bonus.TaskId).Status = QDRuna.Home.TaskStatus.Finish;
+        bonus.UpdateActive();
+        Assert.True(bonus.GameObject.ActiveSelf);
     }
 }
