@@ -258,43 +258,43 @@ def bird(kind):
         part('WingL', [0.02, 0.16, -0.02], [block('Feathers', [0.04, 0.02, 0], [0.12, 0.06], belly, o + 2)]),
         part('WingR', [0.02, 0.16, 0.01], [block('Feathers', [0.04, 0.02, 0], [0.12, 0.06], back, o - 1)]),
         block('Legs', [0, 0.02, 0], [0.06, 0.04], '#ff8f00ff', o - 1)])
-    model = {'name': 'Model', 'position': [0, 0.09, 0], 'scale': [0.9, 0.9, 0.9],
+    model = {'name': 'Model', 'position': [0, 0.18, 0], 'scale': [1.8, 1.8, 1.8],
              'components': [{'type': 'Animator', 'fields': {'ControllerName': 'MapBird'}}], 'children': [body]}
     return {'name': f'MapBird_{kind}', 'components': [
-        {'type': 'MapBird3D', 'fields': {'idleStillTime': 2.5, 'idleTimeRate': 1.5}},
-        {'type': 'BoxCollider', 'fields': {'Size': [0.6, 0.6, 0.6], 'Center': [0, 0.2, 0], 'IsTrigger': True}}], 'children': [model]}
+        {'type': 'MapBird3D', 'fields': {'idleStillTime': 2.5, 'idleTimeRate': 1.5, 'spineScale': 1.8}},
+        {'type': 'BoxCollider', 'fields': {'Size': [0.9, 0.9, 0.6], 'Center': [0, 0.4, 0], 'IsTrigger': True}}], 'children': [model]}
 
 
 def bee_template():
-    return {'name': 'MapBee', 'components': [{'type': 'MapBee'}, {'type': 'BoxCollider', 'fields': {'Size': [0.4, 0.4, 0.4], 'IsTrigger': True}}],
-            'children': [{'name': 'Spine', 'components': [
-                {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': 'MapAnimals/Bee', 'AnimationName': 'fei', 'Loop': True}},
-                {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': SORT_BIRD}}]}]}
+    return {'name': 'MapBee', 'components': [{'type': 'MapBee'}, {'type': 'BoxCollider', 'fields': {'Size': [0.6, 0.6, 0.4], 'IsTrigger': True}}],
+            'children': [spine_child('MapAnimals/Bee', 'fei', SORT_BIRD, size=2.2)]}
 
 
 def butterfly_template():
     o = SORT_BIRD
     wing = lambda name, x, rot: part(name, [x, 0, -0.01], [block('Upper', [x * 0.9, 0.05, 0], [0.12, 0.1], '#ffffffff', o, rot),
                                                           block('Lower', [x * 0.6, -0.06, 0], [0.08, 0.07], '#ffffffff', o, -rot)])
-    body = part('Body', [0, 0.1, 0], [wing('WingL', -0.07, 20), wing('WingR', 0.07, -20),
+    body = part('Body', [0, 0.2, 0], [wing('WingL', -0.07, 20), wing('WingR', 0.07, -20),
                                       block('Torso', [0, 0, -0.02], [0.03, 0.16], '#4e342eff', o + 1)])
     # Each wing piece carries the colouring: the renderers below the wings are named for it.
+    body['scale'] = [2, 2, 2]
     for w in body['children'][:2]:
         for piece in w['children']:
             piece['name'] = 'Wing' + piece['name']
     return {'name': 'MapButterBluefly', 'components': [
         {'type': 'MapButter3DFly', 'fields': {'_skins': ['#4fc3f7ff', '#ffb74dff', '#f06292ff', '#ba68c8ff'], 'idleStillTime': 3,
                                               'idleTimeRate': 1.5, 'flyAngleSpeed': 4, 'fallAngleSpeed': 6}},
-        {'type': 'BoxCollider', 'fields': {'Size': [0.5, 0.5, 0.5], 'Center': [0, 0.1, 0], 'IsTrigger': True}}],
+        {'type': 'BoxCollider', 'fields': {'Size': [0.8, 0.8, 0.5], 'Center': [0, 0.3, 0], 'IsTrigger': True}}],
         'children': [{'name': 'Model', 'position': [0, 0.09, 0],
                       'components': [{'type': 'Animator', 'fields': {'ControllerName': 'MapButterfly'}}], 'children': [body]}]}
 
 
-def spine_child(data, anim_name, order, loop=True, extra=None):
-    node = {'name': 'Spine', 'components': [
-        {'type': 'SkeletonAnimation', 'fields': dict({'SkeletonDataName': data, 'AnimationName': anim_name, 'Loop': loop}, **(extra or {}))},
+def spine_child(data, anim_name, order, loop=True, size=2):
+    """The skeleton under a holder that sizes it: the code turns and mirrors the skeleton's own transform."""
+    spine = {'name': 'Spine', 'components': [
+        {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': data, 'AnimationName': anim_name, 'Loop': loop}},
         {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': order}}]}
-    return node
+    return {'name': 'Size', 'scale': [size, size, size], 'children': [spine]}
 
 
 def point(name, at, component, fields):
@@ -326,7 +326,7 @@ def rabbit_node(name, paths):
     return {'name': name, 'components': [
         {'type': 'MapTerrestrialAnimal', 'fields': {'pathes': paths, 'moveSpeed': 1.2, 'skins': ['default', 'grey'],
                                                     'idelAnims': ['idle_1', 'idle_2'], 'upMoveAnim': 'walk_up', 'downMoveAnin': 'walk_down'}},
-        {'type': 'BoxCollider', 'fields': {'Size': [0.6, 0.5, 0.4], 'Center': [0, 0.2, 0]}}],
+        {'type': 'BoxCollider', 'fields': {'Size': [1.0, 0.9, 0.4], 'Center': [0, 0.4, 0]}}],
         'children': [spine_child('MapAnimals/Rabbit', 'idle_1', SORT_ANIMAL)]}
 
 
@@ -364,7 +364,7 @@ def hens():
         '_idleAnimNames': ['idle_1', 'idle_2'], '_clickAnimName': ['click'], '_idleAnimMinTimes': 1, '_idleAnimMaxTimes': 4,
         '_moveSpeed': 0.6, '_moveUpAnimName': 'move_up', '_moveDownAnimName': 'move_down'}}],
         'children': [spine_child('MapAnimals/Hen', 'idle_1', SORT_ANIMAL),
-                     {'name': 'Collider', 'components': [{'type': 'BoxCollider', 'fields': {'Size': [0.5, 0.5, 0.4], 'Center': [0, 0.22, 0]}}]}]}
+                     {'name': 'Collider', 'components': [{'type': 'BoxCollider', 'fields': {'Size': [0.9, 0.9, 0.4], 'Center': [0, 0.44, 0]}}]}]}
     spots = [(-7.5, -5.0), (-6.4, -4.6), (-5.6, -5.6), (-7.0, -6.4), (-6.0, -7.0), (-8.2, -6.0)]
     return {'name': 'Hens', 'components': [{'type': 'MapAnimalContorller', 'fields': {'_animalNum': 3}}],
             'children': [template, {'name': 'Points', 'children': [{'name': f'P{i}', 'position': [x, y, 0]} for i, (x, y) in enumerate(spots)]}]}
@@ -381,8 +381,8 @@ def ducks():
     template = {'name': 'Duck', 'components': [{'type': 'MapAnimal3D', 'fields': {
         '_idleAnimNames': ['Idle', 'Preen'], '_idleAnimDurations': [2, 1.6], '_clickAnimName': ['Quack'], '_clickAnimDurations': [0.8],
         '_moveAnim': 'Walk', '_moveSpeed': 0.5, '_idleAnimMaxTimes': 3}}],
-        'children': [{'name': 'Model', 'components': [{'type': 'Animator', 'fields': {'ControllerName': 'MapDuck'}}], 'children': [body]},
-                     {'name': 'Collider', 'components': [{'type': 'BoxCollider', 'fields': {'Size': [0.5, 0.5, 0.4], 'Center': [0, 0.2, 0]}}]}]}
+        'children': [{'name': 'Model', 'scale': [2, 2, 2], 'components': [{'type': 'Animator', 'fields': {'ControllerName': 'MapDuck'}}], 'children': [body]},
+                     {'name': 'Collider', 'components': [{'type': 'BoxCollider', 'fields': {'Size': [0.9, 0.9, 0.4], 'Center': [0, 0.4, 0]}}]}]}
     spots = [(5.6, -5.0), (6.8, -5.6), (7.6, -4.6), (6.2, -6.8), (7.8, -7.0)]
     return {'name': 'Ducks', 'components': [{'type': 'MapAnimalContorller', 'fields': {'_animalNum': 2}}],
             'children': [template, {'name': 'Points', 'children': [{'name': f'P{i}', 'position': [x, y, 0]} for i, (x, y) in enumerate(spots)]}]}
@@ -390,18 +390,18 @@ def ducks():
 
 def crab_node():
     spots = [(5.2, -8.2), (6.4, -8.6), (7.4, -8.0)]
-    sand = [block(f'Sand{i}', [x, y + 0.04, 0.03], [0.6, 0.28], '#e6cf97ff', SORT_GROUND_ITEM) for i, (x, y) in enumerate(spots)]
+    sand = [block(f'Sand{i}', [x, y + 0.06, 0.03], [1.0, 0.4], '#e6cf97ff', SORT_GROUND_ITEM) for i, (x, y) in enumerate(spots)]
     return {'name': 'Crab', 'components': [{'type': 'MapCrab'}], 'children': [
         {'name': 'Sand', 'children': sand},
         {'name': 'Points', 'children': [{'name': f'P{i}', 'position': [x, y, 0]} for i, (x, y) in enumerate(spots)]},
-        dict(spine_child('MapAnimals/Crab', 'stillC', SORT_ANIMAL, loop=False), position=[spots[0][0], spots[0][1], 0])]}
+        spine_child('MapAnimals/Crab', 'stillC', SORT_ANIMAL, loop=False)]}
 
 
 def pond_node():
     return {'name': 'Pond', 'position': [-6.4, -8.6, 0.03], 'children': [
-        block('Bank', [0, 0, 0.01], [1.9, 0.9], '#8d6e63ff', SORT_GROUND_ITEM),
-        block('Water', [0, 0, 0], [1.7, 0.72], '#4fc3f7ff', SORT_GROUND_ITEM + 1),
-        {'name': 'Fish', 'position': [0, 0, -0.01], 'components': [
+        block('Bank', [0, 0, 0.01], [2.6, 1.2], '#8d6e63ff', SORT_GROUND_ITEM),
+        block('Water', [0, 0, 0], [2.4, 1.0], '#4fc3f7ff', SORT_GROUND_ITEM + 1),
+        {'name': 'Fish', 'position': [0, 0, -0.01], 'scale': [1.8, 1.8, 1.8], 'components': [
             {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': 'MapAnimals/PondFish', 'AnimationName': 'moren_1', 'Loop': False}},
             {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': SORT_GROUND_ITEM + 2}},
             {'type': 'MapFish'}]}]}

@@ -35,6 +35,7 @@ public abstract class MapAnimalBase : Behaviour
     protected bool _isPause;
 
     readonly List<int> _canRandomList = [];
+    bool _isTemplate;
 
     public AnimalState CurrentState => _currentState;
     public double LastTime => _lastTime;
@@ -44,6 +45,9 @@ public abstract class MapAnimalBase : Behaviour
     public Vector3 MoveDir => _moveDir;
     public bool CheckFinished => _checkFinished;
     public bool IsPause => _isPause;
+
+    /// <summary>Marks the group's hidden template, which stays hidden whatever the map's status.</summary>
+    public void MarkTemplate() => _isTemplate = true;
 
     public MapAnimalContorller? Controller
     {
@@ -89,7 +93,7 @@ public abstract class MapAnimalBase : Behaviour
     /// <summary>Paused, and hidden, unless the map scene is up in a status that shows animals and no window covers the map.</summary>
     public void UpdatePauseStatus()
     {
-        if (KelEnvController.Current is not { } env) return;
+        if (_isTemplate || KelEnvController.Current is not { } env) return;
         bool mapUp = GameManager.Instance?.IsActiveMapScene == true;
         bool status = env.Status == KelEnvStatus.Normal || env.IsActivityStatus || ShowInCutcene();
         _isPause = !(mapUp && status) || UIBoxOverlay.HasBox();

@@ -73,6 +73,7 @@ public sealed class MapAnimalContorller : Behaviour
             animal.Controller = this;
             free.RemoveAt(k);
         }
+        _animal.MarkTemplate();
         foreach (var animal in _mapAnimals) animal.RandomNextAction();
     }
 
