@@ -30,6 +30,7 @@ public sealed class MapBee : MapSortingOrderItem, ITriggerHandler
     MapBeeFlyPoint? _currPoint;
     Vector3 _groudPosition;
     MapAnimalArea? _mapAnimalArea;
+    Vector3? _orderCheckedAt;
 
     public MapBeeFlyPoint? CurrPoint => _currPoint;
     public double FlyRemainTime => _flyRemainTime;
@@ -92,7 +93,13 @@ public sealed class MapBee : MapSortingOrderItem, ITriggerHandler
 
     public void Step(double delta)
     {
-        if (GameObject.ActiveSelf) UpdateOrder();
+        // The order follows the spot the bee is at or flying to; the tags over a spot never move, so the order is
+        // looked up again only when the spot changes.
+        if (GameObject.ActiveSelf && _orderCheckedAt != _groudPosition)
+        {
+            UpdateOrder();
+            _orderCheckedAt = _groudPosition;
+        }
         if (!IsIdel()) return;
         if (_flyRemainTime > TimeState.Tolerance) _flyRemainTime -= delta;
         else Fly();

@@ -24,6 +24,8 @@ public sealed class MapBird3D : Behaviour, ITriggerHandler
     public const float FlyZOffset = 20;
     const float TurnRate = 30;
     const float LandingTurnTime = 0.2f;
+    /// <summary>The animator's state of each step, by the step's number.</summary>
+    static readonly string[] StepNames = [.. Enum.GetNames<BirdStep>()];
 
     public string[] perchedAnims = ["di_1", "di_2", "di_3"];
     public string[] glidePathes = ["Bird_Glide_2d", "Bird_Glide_2d_8", "Bird_Glide_2d_o", "Bird_Glide_2d_c"];
@@ -133,7 +135,7 @@ public sealed class MapBird3D : Behaviour, ITriggerHandler
             _birdTransform.Rotation = MapFacing.Blend(_birdTransform.Rotation, target, delta * TurnRate);
         }
         var wanted = PhaseAt(MapCreatureCurve.Elapsed(curve));
-        if (!state.IsName(wanted.ToString())) PlayAnim(wanted);
+        if (!state.IsName(StepNames[(int)wanted])) PlayAnim(wanted);
         if (_birdTransform != null) _flyPosition = _birdTransform.LocalPosition;
     }
 
