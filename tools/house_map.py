@@ -327,7 +327,7 @@ def main():
             {'name': 'VisitViewPoint', 'components': [{'type': 'MapCameraViewPoint', 'fields': {'_targetView': [0, -1, -10], 'cameraOrthographicSize': 7}}]},
             FRONT_DOOR,
             {'name': 'AnimalArea', 'children': [{'name': 'BonusBirds', 'position': [0, 7, 0],
-                                                 'components': [{'type': 'MapAnimalArea', 'fields': {'unlockTask': 'T_LivingRoomFixSofa'}}],
+                                                 'components': [{'type': 'MapAnimalArea', 'fields': {'TaskId': 'T_LivingRoomFixSofa'}}],
                                                  'children': [{'name': 'Tree', 'components': [sprite('Map/Tree', SORT_DECOR)]}]}]},
         ]})
 

@@ -27,6 +27,7 @@ public static class CutscenePieces
         (NameObjectEvent.KindName, () => new NameObjectEvent()),
         (CutsceneLetterStep.KindName, () => new CutsceneLetterStep()),
         (LetterOverlayStep.KindName, () => new LetterOverlayStep()),
+        (KelBirdFlyEvent.KindName, () => new KelBirdFlyEvent()),
     ];
 
     /// <summary>Makes the kinds known; later calls change nothing.</summary>

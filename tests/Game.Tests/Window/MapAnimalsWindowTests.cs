@@ -1,0 +1,74 @@
+using System.Collections;
+using System.Numerics;
+using Platform.Rendering;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program on the House map: the garden's birds, bees and butterflies live on their points, a tapped
+/// bird takes off along its glide, and a rabbit that is out runs back to its burrow when tapped.
+/// </summary>
+[Collection("Window")]
+public class MapAnimalsWindowTests
+{
+    const string Shots = "map-animals";
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    static MapAnimalArea? Garden => MapManager.Current?.MapAnimalAreas.FirstOrDefault(a => a.GameObject.Name == "GardenAnimals");
+
+    /// <summary>An idle bird well inside the screen, clear of the buttons along its edges.</summary>
+    static bool InView(MapBird3D bird)
+    {
+        if (!bird.IsAction || bird.IsInAir) return false;
+        var screen = Camera.Main!.WorldToScreenPoint(bird.Transform.Position);
+        var size = Platform.Runtime.Current.Screen;
+        return screen.X > 0.25f * size.Width && screen.X < 0.75f * size.Width && screen.Y > 0.3f * size.Height && screen.Y < 0.7f * size.Height;
+    }
+
+    static IEnumerator TapWorld(PointerRoad road, Vector3 world)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(world);
+        road.TapAt(new Vector2(screen.X, screen.Y));
+        yield return road.Frames(2);
+    }
+
+    static IEnumerator Road(PointerRoad road, List<string> seen)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return road.Until("the garden's animals are out", () => Garden is { MapBirds.Count: 4, MapBees.Count: 2, MapButterflys.Count: 3 }, 300);
+        yield return road.Frames(30);
+        yield return road.Shot(Shots, "garden");
+
+        var garden = Garden!;
+        yield return road.Until("a bird sits idle in view", () => garden.MapBirds.Any(InView), 900);
+        var bird = garden.MapBirds.First(InView);
+        yield return TapWorld(road, bird.Transform.Position + new Vector3(0, 0.4f, 0));
+        seen.Add("bird flies " + bird.IsInAir);
+        yield return road.Frames(25);
+        yield return road.Shot(Shots, "bird-gliding");
+
+        yield return road.Until("a rabbit walks out", () => garden.TerrestrialAnimals.Any(r => r.IsMoving && r.TargetPointIndex >= 1 && !r.IsHide), 900);
+        var rabbit = garden.TerrestrialAnimals.First(r => r.IsMoving && r.TargetPointIndex >= 1 && !r.IsHide);
+        yield return TapWorld(road, rabbit.Transform.Position + new Vector3(0, 0.4f, 0));
+        yield return road.Until("the rabbit hides in its burrow", () => rabbit.IsHide, 600);
+        seen.Add("rabbit hid at " + rabbit.TargetPointIndex);
+        seen.Add("insects drift " + garden.MapBees.All(b => b.CurrPoint != null) + " " + garden.MapButterflys.All(b => b.CurrPoint != null));
+    }
+
+    [Fact]
+    public void Birds_take_off_when_tapped_and_a_tapped_rabbit_runs_back_to_hide()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad(Shots, road => Road(road, seen), 4000);
+        Assert.Equal(["bird flies True", "rabbit hid at 0", "insects drift True True"], seen);
+    }
+}
