@@ -9,10 +9,13 @@ static class AmbientLayouts
 {
     static readonly string[] Directions = ["NPCLeftUp", "NPCRightUp", "NPCRight", "NPCLeft"];
 
-    /// <summary>Registers walker models "{prefix}1" … "{prefix}n": a walker component over four direction children.</summary>
-    public static string[] WalkerModels(int count, string prefix = "W")
+    /// <summary>Model names whose bundles the shipped manifests list, so that they count as present.</summary>
+    static readonly string[] ListedModels = ["C8", "C10", "C16", "C104", "C105", "C106"];
+
+    /// <summary>Registers up to six walker models: a walker component over four direction children.</summary>
+    public static string[] WalkerModels(int count)
     {
-        var names = Enumerable.Range(1, count).Select(i => prefix + i).ToArray();
+        var names = ListedModels[..count];
         foreach (var name in names)
             Runtime.Current.Templates.Register(string.Format(MapAutoDownloadObjManagerBase.ModelTemplateFormat, name), () =>
             {
