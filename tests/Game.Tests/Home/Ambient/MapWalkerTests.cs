@@ -138,6 +138,25 @@ public class MapWalkerTests
     }
 
     [Fact]
+    public void The_House_map_has_strolling_and_chatting_townsfolk_crossing_pedestrians_and_cars_in_pairs()
+    {
+        using var rt = new HouseMapRuntime();
+        using var log = new LogCapture("!", thisThreadOnly: true);
+        SharedRandom.InitState(4);
+        var map = rt.Load();
+        RunFrames(rt, 100);
+        var group = map.GetComponentInChildren<MapNPCManager>()!;
+        Assert.Equal(3, group.NPCPool.Count);
+        Assert.Contains(group._NPCPaths, p => p.CurrentState is State.GoStraigth or State.Hiding);
+        Assert.Equal(2, map.GetComponentInChildren<PedestrianArea>()!.ActivePedstrians.Count);
+        var traffic = map.GetComponentInChildren<MapCarManager>()!;
+        Assert.Equal(2, traffic.ActiveCars.Count);
+        Assert.InRange(map.GetComponentInChildren<MapCarParkManager>()!.CarPool.Values.Sum(c => c.Count), 1, 3);
+        string[] faults = ["Path's length", "validPathIndexs", "找不到prefab", "could not start", "There is no new", "not two cars", "idlePath"];
+        Assert.DoesNotContain(log.Lines, l => faults.Any(l.Contains));
+    }
+
+    [Fact]
     public void The_map_pauses_its_walkers()
     {
         using var rt = new HouseMapRuntime();
