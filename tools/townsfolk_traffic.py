@@ -2,10 +2,10 @@
 """Writes the House map's townsfolk and traffic.
 
 The models below content/Templates/Art/AbResources/KelEnv/Pedestrian/ (each ships in its own downloaded bundle
-"{name in lower case}_model.ab"): three walkers with four direction skeletons ("Skeletons/Townsfolk/{name}":
+"{name in lower case}_model.ab"): five walkers with four direction skeletons ("Skeletons/Townsfolk/{name}":
 walk, stand, sit, talk and wave), two pedestrians with up and down skeletons, and two cars with turning wheels.
 On the map template "Default/HouseDefault/KelEnv" it puts the walker group "Townsfolk" (two street paths, a
-standing place, a bench where two chat, a special place where the baker waves), the pedestrian square
+standing place, a bench where two chat, a special place where the baker waves now and then), the pedestrian square
 "PedestrianSquare" (a 3 x 3 grid of points "row_col"), the road "Traffic" (two lanes round a corner) and the car
 park "CarPark" (four places). Each node is replaced by name, so the script can run again.
 Run it after changing them, then `dotnet run --project tools/BundleBuilder`.
@@ -23,7 +23,7 @@ SORT_ROLE, SORT_CAR = 5, 4
 WHITE = 12.5  # the scale that makes the 8-pixel "UI/White" one unit across
 FIGURE = 0.5
 
-WALKERS = {'TownBaker': '#fff1e0', 'TownPostman': '#dbe8ff', 'TownGardener': '#e4ffd8'}
+WALKERS = {'TownBaker': '#fff1e0', 'TownPostman': '#dbe8ff', 'TownGardener': '#e4ffd8', 'TownTeacher': '#f3e0ff', 'TownPainter': '#ffe9c4'}
 PEDESTRIANS = {'TownJogger': '#ffe0e6', 'TownShopper': '#fff8c8'}
 CARS = {'TownCarRed': '#d9493b', 'TownCarBlue': '#3b6fd9'}
 DIRECTIONS = ['NPCLeftUp', 'NPCRightUp', 'NPCRight', 'NPCLeft']
@@ -116,17 +116,16 @@ def townsfolk():
         return {'name': name, 'position': [at[0], at[1], 0], 'components': [{'type': 'MapNPCIdlePoint', 'fields': dict({'PointType': kind}, **(extra or {}))}],
                 'children': children or []}
 
-    paths = [controller('Street', children=waypoints([(-13, -8.4), (-4, -8.6), (4, -8.6), (13, -8.4)])),
-             controller('Corner', children=waypoints([(13, -9.6), (2.4, -9.6), (0.6, -7.6)]))]
+    paths = [controller('Street', children=waypoints([(-12.5, -5.6), (-6, -5.9), (-3, -6.9), (0, -7.6), (4.5, -8.3), (12.5, -8.3)])),
+             controller('Corner', children=waypoints([(12.5, -5.0), (10.2, -5.0), (10.2, -1.0)]))]
     still = [controller('Pavement', children=[
-        idle('Lamp', (-7.5, -7.9), 'IdleStand'),
-        idle('Bench', (-4.8, -7.7), 'IdleChat', children=[{'name': 'Seat1', 'position': [-0.45, 0, 0]}, {'name': 'Seat2', 'position': [0.45, 0, 0]}]),
-        idle('Wall', (7.5, -7.6), 'IdleSit')])]
+        idle('Lamp', (-10.5, -4.9), 'IdleStand'),
+        idle('Bench', (-7.5, -6.9), 'IdleChat', children=[{'name': 'Seat1', 'position': [-0.45, 0, 0]}, {'name': 'Seat2', 'position': [0.45, 0, 0]}]),
+        idle('Fence', (-3.0, -6.5), 'IdleSit')])]
     first = next(iter(WALKERS))
     special = [controller('Bakery', children=[
-        idle('Doorstep', (5.2, -7.7), 'IdleSpecial', {'specialNPCName': first, 'specialAnimName': 'wave', 'specialNPCIdleRate': 0.5}),
-        idle('Shopfront', (-10, -7.7), 'IdleStand')])]
-    bench = white('BenchSeat', [-4.8, -7.85, 0.02], (1.5, 0.3), '#8b5a2b', SORT_ROLE - 1)
+        idle('Doorstep', (1.8, -7.9), 'IdleSpecial', {'specialNPCName': first, 'specialAnimName': 'wave', 'specialNPCIdleRate': 0.5})])]
+    bench = white('BenchSeat', [-7.5, -7.05, 0.02], (1.5, 0.3), '#8b5a2b', SORT_ROLE - 1)
     return {'name': 'Townsfolk', 'components': [{'type': 'MapNPCManager', 'fields': {
         '_objNames': list(WALKERS), '_maxMoveNum': 3, '_maxStillNum': 2}}],
         'children': [{'name': 'path', 'children': paths}, {'name': 'stillPath', 'children': still},
@@ -134,8 +133,8 @@ def townsfolk():
 
 
 def square():
-    points = [{'name': f'{r}_{c}', 'position': [14 + 2.5 * c, -6 - 2.5 * r, 0]} for r in range(3) for c in range(3)]
-    paving = white('Paving', [16.5, -8.5, 0.3], (6.6, 6.6), '#d8cfc0', -1)
+    points = [{'name': f'{r}_{c}', 'position': [4.8 + 1.8 * c, -5.2 - 1.2 * r, 0]} for r in range(3) for c in range(3)]
+    paving = white('Paving', [6.6, -6.4, 0.3], (4.6, 3.4), '#d8cfc0', -1)
     return {'name': 'PedestrianSquare', 'components': [{'type': 'PedestrianArea', 'fields': {
         '_pedestrianNames': list(PEDESTRIANS), '_maxNum': 2}}], 'children': [paving, {'name': 'points', 'children': points}]}
 
@@ -145,17 +144,17 @@ def traffic():
         return {'name': name, 'components': [{'type': 'MapCarController', 'fields': {'moveSpeed': 3, 'rotateRadius': 1.2}}],
                 'children': waypoints(points)}
     road = {'name': 'MainRoad', 'children': [
-        lane('0', [(-22, -12.4), (-2.4, -12.4), (-2.4, -19)]),
-        lane('1', [(-1.6, -19), (-1.6, -11.6), (-22, -11.6)])]}
-    asphalt = [white('Asphalt', [-12, -12, 0.3], (21, 1.8), '#55585e', -1),
-               white('AsphaltCorner', [-2, -15.5, 0.3], (1.8, 7), '#55585e', -1)]
+        lane('0', [(-22, -9.8), (11.9, -9.8), (11.9, 6)]),
+        lane('1', [(11.1, 6), (11.1, -9.0), (-22, -9.0)])]}
+    asphalt = [white('Asphalt', [-5.1, -9.4, 0.3], (34.8, 1.8), '#55585e', -1),
+               white('AsphaltCorner', [11.5, -1.65, 0.3], (1.8, 15.7), '#55585e', -1)]
     return {'name': 'Traffic', 'components': [{'type': 'MapCarManager', 'fields': {'_objNames': list(CARS)}}],
             'children': [road]}, asphalt
 
 
 def car_park():
-    places = [{'name': f'Place{i}', 'position': [-16 + 2 * i, -10.3, 0], 'rotation': [0, 0, 90]} for i in range(4)]
-    ground = white('ParkGround', [-13, -10.3, 0.3], (8.4, 1.8), '#7a7d82', -1)
+    places = [{'name': f'Place{i}', 'position': [-16 + 2 * i, -7.7, 0], 'rotation': [0, 0, 90]} for i in range(4)]
+    ground = white('ParkGround', [-13, -7.7, 0.3], (8.4, 1.8), '#7a7d82', -1)
     return {'name': 'CarPark', 'components': [{'type': 'MapCarParkManager', 'fields': {
         '_objNames': list(CARS), '_minCarNum': 1, '_maxCarNum': 3}}], 'children': [ground, {'name': 'parkPoints', 'children': places}]}
 

@@ -69,6 +69,9 @@ public class AmbientLifeBenchmark
         var area = square.AddComponent<PedestrianArea>();
         (area._pedestrianNames, area._maxNum) = (PedestrianModels(10), 10);
         square.SetActive(true);
+        runtime.RunFrames(1, 0.02);
+        // The bench has no bundle manifest, so the area cannot see its models' bundles arrive: it starts at once.
+        if (!area.HasInit) area.Init();
         RestartEnded();
         runtime.RunFrames(20, 0.02);
     }

@@ -146,7 +146,7 @@ public class MapWalkerTests
         var map = rt.Load();
         RunFrames(rt, 100);
         var group = map.GetComponentInChildren<MapNPCManager>()!;
-        Assert.Equal(3, group.NPCPool.Count);
+        Assert.InRange(group.NPCPool.Count, 3, 5);
         Assert.Contains(group._NPCPaths, p => p.CurrentState is State.GoStraigth or State.Hiding);
         Assert.Equal(2, map.GetComponentInChildren<PedestrianArea>()!.ActivePedstrians.Count);
         var traffic = map.GetComponentInChildren<MapCarManager>()!;
