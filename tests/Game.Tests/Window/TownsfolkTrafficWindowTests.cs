@@ -35,7 +35,6 @@ public class TownsfolkTrafficWindowTests
         var walkers = Part<MapNPCManager>();
         for (int i = 0; i < 50 && !Chatting; i++) walkers.ForcRefresh();
         Assert.True(Chatting);
-        MapCamera.Instance!.ViewPosition(new Vector3(-4, -9.5f, 0), 0.5f);
 
         yield return road.Until("a townsperson fades away at the end of the street", () => walkers._NPCPaths.Any(p => p.CurrentState == WalkerState.Hiding), 2500);
         yield return road.Until("two cars drive and one takes the corner", () => Part<MapCarManager>().ActiveCars.Count == 2
