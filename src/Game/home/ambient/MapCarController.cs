@@ -229,7 +229,7 @@ public class MapCarController : Behaviour
     public void ChangePause()
     {
         _isPause = !_isPause;
-        SetCarVisible(!_isPause && _currentState != ActionState.Hide);
+        if (_currentState != ActionState.Hide) SetCarVisible(!_isPause);
     }
 
     void OnCutsceneStart(Cutscene cutscene, CutsceneStartType startType)

@@ -208,9 +208,10 @@ public class MapNPCController : Behaviour
     {
         if (isPause == _isPause) return;
         _isPause = isPause;
-        bool shown = !isPause && _currentState != ActionState.Hide;
-        if (Alive(_NPCObj)) _NPCObj!.SetVisible(shown);
-        if (Alive(_NPCObj2) && (_currentState == ActionState.ChatStill || !shown)) _NPCObj2!.SetVisible(shown);
+        // A controller out of use leaves its last walkers alone: another controller may be driving them now.
+        if (_currentState == ActionState.Hide) return;
+        if (Alive(_NPCObj)) _NPCObj!.SetVisible(!isPause);
+        if (Alive(_NPCObj2)) _NPCObj2!.SetVisible(!isPause);
     }
 
     public bool IsActive()

@@ -138,6 +138,31 @@ public class MapWalkerTests
     }
 
     [Fact]
+    public void A_resume_leaves_a_walker_shown_that_moved_on_to_another_path()
+    {
+        using var rt = new HouseMapRuntime();
+        SharedRandom.InitState(1);
+        var g = Walkers(rt, 1, [Street(0.4f), Street(0.4f)], [], maxMove: 1, maxStill: 1);
+        // The walker must now walk a path listed before the one it walked last, so that the idle one resumes after it.
+        int last = Array.FindIndex(g.Paths, p => p.CurrentState == State.GoStraigth);
+        var walker = g.Paths[last].NPC!;
+        MapNPCController? now = null;
+        for (int frame = 0; frame < 3000 && now == null; frame++)
+        {
+            RunFrames(rt, 1);
+            int walking = Array.FindIndex(g.Paths, p => p.CurrentState == State.GoStraigth);
+            if (walking < 0 || walking == last) continue;
+            if (walking < last) now = g.Paths[walking];
+            last = walking;
+        }
+        Assert.NotNull(now);
+        g.Manager.PauseOrResume(true);
+        Assert.False(walker.GameObject.ActiveSelf);
+        g.Manager.PauseOrResume(false);
+        Assert.True(walker.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_House_map_has_strolling_and_chatting_townsfolk_crossing_pedestrians_and_cars_in_pairs()
     {
         using var rt = new HouseMapRuntime();
