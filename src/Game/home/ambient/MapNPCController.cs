@@ -95,7 +95,16 @@ public class MapNPCController : Behaviour
         _NPCObj.Transform.Position = path[_currentIndex].Position;
         NextLeg();
         SetState(ActionState.GoStraigth);
+        HideWhilePaused();
         return true;
+    }
+
+    /// <summary>Walkers placed while the map is paused stay hidden until it resumes.</summary>
+    void HideWhilePaused()
+    {
+        if (!_isPause) return;
+        if (Alive(_NPCObj)) _NPCObj!.SetVisible(false);
+        if (Alive(_NPCObj2)) _NPCObj2!.SetVisible(false);
     }
 
     void NextLeg()
@@ -172,6 +181,7 @@ public class MapNPCController : Behaviour
                 _currentState = ActionState.StandStill;
                 break;
         }
+        HideWhilePaused();
     }
 
     void Place(MapNPCObject npc, Vector3 position, Vector3 facing, string anim)

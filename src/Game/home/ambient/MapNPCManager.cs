@@ -30,7 +30,6 @@ public class MapNPCManager : MapAutoDownloadObjManagerBase
     readonly List<string> _freeNames = [];
     /// <summary>Walker places given up until the next refresh because their walker could not start.</summary>
     int _unstartedWalkers;
-    bool _isPause;
 
     public IReadOnlyDictionary<string, MapNPCObject> NPCPool => _NPCPool ?? [];
     public IReadOnlyList<string> ActiveNPCs => _activeNPCs ?? [];
@@ -52,7 +51,6 @@ public class MapNPCManager : MapAutoDownloadObjManagerBase
         _currentRandomMoveNPCNum = QDRandom.GetRandomInt(1, _maxMoveNum);
         _currentRandomStillNPCNum = QDRandom.GetRandomInt(1, _maxStillNum);
         StartOrdinaryStills(StartSpecialStills());
-        if (_isPause) PassPause();
     }
 
     protected override void Update()
@@ -143,11 +141,7 @@ public class MapNPCManager : MapAutoDownloadObjManagerBase
         foreach (var controller in _NPCPaths)
             if (controller.CurrentState == MapNPCController.ActionState.Hide && controller.IsActive()) _freePaths.Add(controller);
         var npc = _NPCPool![name];
-        if (_freePaths.Count > 0 && _freePaths[QDRandom.Next(_freePaths.Count)].StartMove(npc, this))
-        {
-            if (_isPause) PassPause();
-            return;
-        }
+        if (_freePaths.Count > 0 && _freePaths[QDRandom.Next(_freePaths.Count)].StartMove(npc, this)) return;
         _activeNPCs!.Remove(name);
         npc.SetVisible(false);
         if (_unstartedWalkers++ == 0) QDDebug.LogError("[MapNPCManager] a walker could not start; its place waits for the next refresh: " + name);
@@ -224,14 +218,8 @@ public class MapNPCManager : MapAutoDownloadObjManagerBase
     /// <summary>Pauses or resumes every walker with the map.</summary>
     public void PauseOrResume(bool isPause)
     {
-        _isPause = isPause;
-        PassPause();
-    }
-
-    void PassPause()
-    {
         foreach (var controllers in (MapNPCController[][])[_NPCPaths, _NPCStillPaths, _specialStillPaths])
-            foreach (var controller in controllers) controller.SetPause(_isPause);
+            foreach (var controller in controllers) controller.SetPause(isPause);
     }
 
     public void ForcRefresh() => OnActivityStart(0);

@@ -115,7 +115,7 @@ public class MapWalkerTests
         => Assert.Equal(expected, MapNPCController.FacingOf(new Vector3(x, depth, 0)));
 
     [Fact]
-    public void A_pause_during_a_fade_stops_its_countdown_and_hidden_places_stay_hidden_on_resume()
+    public void A_pause_during_a_fade_stops_its_countdown_and_walkers_placed_while_paused_stay_hidden_until_resume()
     {
         using var rt = new HouseMapRuntime();
         SharedRandom.InitState(3);
@@ -135,6 +135,13 @@ public class MapWalkerTests
         Assert.All(idle.Where(p => p.NPC != null && p.NPC != walker.NPC), p => Assert.False(p.NPC!.GameObject.ActiveSelf));
         RunFrames(rt, 1);
         Assert.Equal(left - HouseMapRuntime.FrameStep, walker.LastTime, 9);
+
+        g.Manager.PauseOrResume(true);
+        g.Manager.ForcRefresh();
+        RunFrames(rt, 5);
+        Assert.All(g.Manager.NPCPool.Values, npc => Assert.False(npc.GameObject.ActiveSelf));
+        g.Manager.PauseOrResume(false);
+        Assert.Equal(g.Manager.ActiveNPCs.Count, g.Manager.NPCPool.Values.Count(npc => npc.GameObject.ActiveSelf));
     }
 
     [Fact]
