@@ -22,9 +22,9 @@ public class TownsfolkTrafficWindowTests
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
 
-    static T Part<T>() where T : Component => MapManager.Current!.GetComponentInChildren<T>()!;
+    static T OnMap<T>() where T : Component => MapManager.Current!.GetComponentInChildren<T>()!;
 
-    static bool Chatting => Part<MapNPCManager>()._NPCStillPaths.Any(p => p.CurrentState == WalkerState.ChatStill);
+    static bool Chatting => OnMap<MapNPCManager>()._NPCStillPaths.Any(p => p.CurrentState == WalkerState.ChatStill);
 
     static IEnumerator Road(PointerRoad road)
     {
@@ -32,17 +32,17 @@ public class TownsfolkTrafficWindowTests
         SharedRandom.InitState(9);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
-        var walkers = Part<MapNPCManager>();
+        var walkers = OnMap<MapNPCManager>();
         for (int i = 0; i < 50 && !Chatting; i++) walkers.ForcRefresh();
         Assert.True(Chatting);
 
         yield return road.Until("a townsperson fades away at the end of the street", () => walkers._NPCPaths.Any(p => p.CurrentState == WalkerState.Hiding), 2500);
-        yield return road.Until("two cars drive and one takes the corner", () => Part<MapCarManager>().ActiveCars.Count == 2
-            && Part<MapCarManager>()._carPaths.Concat(Part<MapCarManager>()._carPaths2).Any(l => l.CurrentState == CarState.TurnAround), 3000);
-        Assert.Equal(2, Part<PedestrianArea>().ActivePedstrians.Count);
+        yield return road.Until("two cars drive and one takes the corner", () => OnMap<MapCarManager>().ActiveCars.Count == 2
+            && OnMap<MapCarManager>()._carPaths.Concat(OnMap<MapCarManager>()._carPaths2).Any(l => l.CurrentState == CarState.TurnAround), 3000);
+        Assert.Equal(2, OnMap<PedestrianArea>().ActivePedstrians.Count);
         yield return road.Shot("townsfolk-traffic", "street");
 
-        var traffic = Part<MapCarManager>();
+        var traffic = OnMap<MapCarManager>();
         var driving = traffic._carPaths.Concat(traffic._carPaths2).Where(l => l.CurrentState != CarState.Hide).ToList();
         Assert.NotNull(CutsceneManager.Current!.Play("Entrance/CS_EntranceCleanPath", CutsceneStartType.Task));
         yield return road.Until("the driving cars vanish in place", () => driving.All(l => l.IsPause && l.Car is { ActiveSelf: false }), 30);
