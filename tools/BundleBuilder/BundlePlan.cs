@@ -70,6 +70,8 @@ public static class GamePlans
                 .. Templates(content, $"Charactors/{id}"),
             ], ["shader"], packaged: false, unloadBeforeLoadPlay: true));
         }
+        foreach (var model in ModelNames(content))
+            plans.Add(Plan(model.ToLowerInvariant() + "_model", Templates(content, "Pedestrian/" + model), ["shader"], packaged: false));
         plans.AddRange(EventPlans(content, Picture));
         return [.. plans.Where(p => p.Entries.Count > 0 || p.KeepEmpty)];
     }
@@ -123,6 +125,13 @@ public static class GamePlans
     public const int AreaTiles = 4;
 
     const string TemplateRoot = "Art/AbResources/KelEnv/";
+
+    /// <summary>The map's walker, pedestrian and car models, each in its own downloaded bundle "{name}_model".</summary>
+    static IEnumerable<string> ModelNames(string content)
+    {
+        var folder = Path.Combine(content, "Templates", TemplateRoot + "Pedestrian");
+        return Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal)! : [];
+    }
 
     static bool HasTemplate(string content, string key) => File.Exists(Path.Combine(content, "Templates", TemplateRoot + key + ".json"));
 

@@ -68,7 +68,7 @@ public sealed partial class MapManager
             if (!point.IsAction() && point.CanAction(false)) point.TriggerAction(false);
     }
 
-    /// <summary>Applies the map's pause to every object but the exempt ones, the animal areas; a running feedback cutscene is skipped first.</summary>
+    /// <summary>Applies the map's pause to every object but the exempt ones, the animal areas and the walkers; a running feedback cutscene is skipped first.</summary>
     void UpdateObjectsPauseOrResume(bool value)
     {
         if (!_init) return;
@@ -77,5 +77,6 @@ public sealed partial class MapManager
         foreach (var (key, obj) in MapObjects.ToList())
             if (!_pasusExceptKeys.Contains(key)) obj.PauseOrResume(value);
         foreach (var area in _mapAnimalAreas) area.PauseOrResume(value);
+        foreach (var walkers in GameObject.GetComponentsInChildren<MapNPCManager>(true)) walkers.PauseOrResume(value);
     }
 }
