@@ -129,7 +129,7 @@ def package():
         text("textTitle", [610, 230], [700, 90], 56, "#4e342e"),
         img("picPlaneBg", "badge", [835, 330], [250, 250]),
         img("picPlane", "plane", [860, 355], [200, 200]),
-        text("textMainText", [620, 600], [680, 130], 32, "#4e342e"),
+        text("textMainText", [620, 600], [680, 130], 32, "#4e342e", autoSize="none"),
         {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [760, 722]},
         {"type": "component", "name": "btnCountDown", "src": "ContinueButton", "xy": [810, 780]},
         {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [560, 200]},

@@ -127,7 +127,7 @@ def townsfolk():
         idle('Doorstep', (1.8, -7.9), 'IdleSpecial', {'specialNPCName': first, 'specialAnimName': 'wave', 'specialNPCIdleRate': 0.5})])]
     bench = white('BenchSeat', [-7.5, -7.05, 0.02], (1.5, 0.3), '#8b5a2b', SORT_ROLE - 1)
     return {'name': 'Townsfolk', 'components': [{'type': 'MapNPCManager', 'fields': {
-        '_objNames': list(WALKERS), '_maxMoveNum': 3, '_maxStillNum': 2}}],
+        '_objNames': list(WALKERS), '_maxMoveNum': 2, '_maxStillNum': 2}}],
         'children': [{'name': 'path', 'children': paths}, {'name': 'stillPath', 'children': still},
                      {'name': 'specialPath', 'children': special}, bench]}
 

@@ -144,7 +144,7 @@ public class MapNPCManager : MapAutoDownloadObjManagerBase
         if (_freePaths.Count > 0 && _freePaths[QDRandom.Next(_freePaths.Count)].StartMove(npc, this)) return;
         _activeNPCs!.Remove(name);
         npc.SetVisible(false);
-        if (_unstartedWalkers++ == 0) QDDebug.LogError("[MapNPCManager] a walker could not start; its place waits for the next refresh: " + name);
+        if (_unstartedWalkers++ == 0) QDDebug.LogWarning("[MapNPCManager] a walker could not start; its place waits for the next refresh: " + name);
     }
 
     /// <summary>A walker marked in use: a new one while models are left, else a random one not in use; empty when none.</summary>

@@ -178,7 +178,7 @@ public class MapWalkerTests
         var map = rt.Load();
         RunFrames(rt, 100);
         var group = map.GetComponentInChildren<MapNPCManager>()!;
-        Assert.InRange(group.NPCPool.Count, 3, 5);
+        Assert.InRange(group.NPCPool.Count, 2, 5);
         Assert.Contains(group._NPCPaths, p => p.CurrentState is State.GoStraigth or State.Hiding);
         Assert.Equal(2, map.GetComponentInChildren<PedestrianArea>()!.ActivePedstrians.Count);
         var traffic = map.GetComponentInChildren<MapCarManager>()!;
