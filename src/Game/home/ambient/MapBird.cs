@@ -214,12 +214,8 @@ public sealed class MapBird : MapSortingOrderItem, ITriggerHandler
         var curve = MapCreatureCurve.Create(this, glidePathes[a], d, _skeleton.Transform, FlyFinish);
         _isInAir = true;
         if (curve == null) return;
-        curve.info.duration = (float)duration;
-        curve.info.path = 0;
-        float rate = SharedRandom.Range(glidePathMinRates[a], glidePathMaxRates[a]);
-        curve.info.pathRate = SharedRandom.Range(0, 100) % 2 == 0 ? -rate : rate;
         _currCurveTemplate = curve;
-        curve.isExecute = true;
+        MapCreatureCurve.Fly(curve, duration, glidePathMinRates[a], glidePathMaxRates[a]);
     }
 
     public void FlyFinish()

@@ -152,12 +152,8 @@ public sealed class MapButter3DFly : Behaviour, ITriggerHandler
         var curve = MapCreatureCurve.Create(this, FlyPathes[a], d, model, FlyFinish);
         _isInAir = true;
         if (curve == null) return;
-        curve.info.duration = (float)duration;
-        curve.info.path = 0;
-        float rate = SharedRandom.Range(FlyPathMinRates[a], FlyPathMaxRates[a]);
-        curve.info.pathRate = SharedRandom.Range(0, 100) % 2 == 0 ? -rate : rate;
         _currCurveTemplate = curve;
-        curve.isExecute = true;
+        MapCreatureCurve.Fly(curve, duration, FlyPathMinRates[a], FlyPathMaxRates[a]);
     }
 
     public void FlyFinish()

@@ -151,12 +151,8 @@ public sealed class MapButterfly : MapSortingOrderItem, ITriggerHandler
         var curve = MapCreatureCurve.Create(this, MapButter3DFly.FlyPathes[a], d, _skeleton.Transform, FlyFinish);
         _isInAir = true;
         if (curve == null) return;
-        curve.info.duration = (float)duration;
-        curve.info.path = 0;
-        float rate = SharedRandom.Range(MapButter3DFly.FlyPathMinRates[a], MapButter3DFly.FlyPathMaxRates[a]);
-        curve.info.pathRate = SharedRandom.Range(0, 100) % 2 == 0 ? -rate : rate;
         _currCurveTemplate = curve;
-        curve.isExecute = true;
+        MapCreatureCurve.Fly(curve, duration, MapButter3DFly.FlyPathMinRates[a], MapButter3DFly.FlyPathMaxRates[a]);
     }
 
     public void FlyFinish()

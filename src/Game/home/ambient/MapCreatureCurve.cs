@@ -45,6 +45,16 @@ public static class MapCreatureCurve
         if (curve != null && !curve.IsDestroyed) curve.isExecute = false;
     }
 
+    /// <summary>Starts a flight of <paramref name="duration"/> seconds whose path bends by a random rate to either side.</summary>
+    public static void Fly(CurveTemplate curve, double duration, float minRate, float maxRate)
+    {
+        curve.info.duration = (float)duration;
+        curve.info.path = 0;
+        float rate = SharedRandom.Range(minRate, maxRate);
+        curve.info.pathRate = SharedRandom.Range(0, 100) % 2 == 0 ? -rate : rate;
+        curve.isExecute = true;
+    }
+
     public static bool Runs(CurveTemplate? curve) => curve != null && !curve.IsDestroyed && curve.isExecute;
 
     /// <summary>Curve time since the start, after any delay.</summary>
