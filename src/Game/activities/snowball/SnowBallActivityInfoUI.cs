@@ -12,14 +12,13 @@ namespace QDRuna.Activities;
 /// then "moren") instead of a popup effect; the background closes it once it is in. It closes itself when the
 /// event ends.
 /// </summary>
-public sealed class SnowBallActivityInfoUI : PopupPanel
+public sealed class SnowBallActivityInfoUI : SnowBallActivityPopup
 {
     public const string InAnimation = "chuxian";
 
     public Button? bgBtn;
     public SkeletonAnimation? spine;
     public Text? scoreOneText, scoreTwoText, scoreThreeText, scoreFourText;
-    bool _listening;
 
     public Func<SnowBallActivityController?> Controller { get; set; } = () => ActivityManager.Instance?.GetController<SnowBallActivityController>(ActivityType.SnowballEvent);
 
@@ -66,8 +65,7 @@ public sealed class SnowBallActivityInfoUI : PopupPanel
     {
         base.OnShowEffectStart();
         SetBackground(false);
-        if (!_listening) EventManager.RegisterEvent<ActivityType>(ActivityManager.EVT_ACTIVITY_CLOSE, OnActivityClosed);
-        _listening = true;
+        ListenForEventClose();
     }
 
     /// <summary>Comes in by animation; a view without its animation lets the background close it at once.</summary>
@@ -94,24 +92,6 @@ public sealed class SnowBallActivityInfoUI : PopupPanel
     {
         base.OnHideEffectStart();
         spine?.AnimationState?.ClearCompleteHandlers();
-        StopListening();
-    }
-
-    protected override void OnDestroy()
-    {
-        StopListening();
-        base.OnDestroy();
-    }
-
-    void StopListening()
-    {
-        if (_listening) EventManager.UnregisterEvent<ActivityType>(ActivityManager.EVT_ACTIVITY_CLOSE, OnActivityClosed);
-        _listening = false;
-    }
-
-    public void OnActivityClosed(ActivityType type)
-    {
-        if (type == ActivityType.SnowballEvent && GameObject.ActiveInHierarchy && !IsHiding()) Close();
     }
 
     public override void OnClose()
@@ -120,7 +100,7 @@ public sealed class SnowBallActivityInfoUI : PopupPanel
         Close();
     }
 
-    void Close()
+    protected override void Close()
     {
         if (!IsHiding()) PopupPanelManager.Current?.HideSnowBallActivityInfoUI(this);
     }

@@ -9,12 +9,11 @@ namespace QDRuna.Activities;
 /// The postcard the start cutscene shows and waits for: its background takes a tap from the first frame after the
 /// postcard is in, and the tap closes it. It closes itself when the event ends.
 /// </summary>
-public sealed class SnowBallActivityPictureUI : PopupPanel
+public sealed class SnowBallActivityPictureUI : SnowBallActivityPopup
 {
     public Button? bgBtn;
     double _lastTime;
     bool _isCanUpdate;
-    bool _listening;
 
     public bool BackgroundOn => bgBtn?.Interactable == true;
 
@@ -36,8 +35,7 @@ public sealed class SnowBallActivityPictureUI : PopupPanel
         base.OnShowEffectStart();
         SetBackground(false);
         _isCanUpdate = false;
-        if (!_listening) EventManager.RegisterEvent<ActivityType>(ActivityManager.EVT_ACTIVITY_CLOSE, OnActivityClosed);
-        _listening = true;
+        ListenForEventClose();
     }
 
     protected override void OnShowEffectDone()
@@ -56,29 +54,6 @@ public sealed class SnowBallActivityPictureUI : PopupPanel
         SetBackground(true);
     }
 
-    protected override void OnHideEffectStart()
-    {
-        base.OnHideEffectStart();
-        StopListening();
-    }
-
-    protected override void OnDestroy()
-    {
-        StopListening();
-        base.OnDestroy();
-    }
-
-    void StopListening()
-    {
-        if (_listening) EventManager.UnregisterEvent<ActivityType>(ActivityManager.EVT_ACTIVITY_CLOSE, OnActivityClosed);
-        _listening = false;
-    }
-
-    public void OnActivityClosed(ActivityType type)
-    {
-        if (type == ActivityType.SnowballEvent && GameObject.ActiveInHierarchy && !IsHiding()) Close();
-    }
-
     public override bool CanEscape()
     {
         if (!base.CanEscape()) return false;
@@ -86,7 +61,7 @@ public sealed class SnowBallActivityPictureUI : PopupPanel
         return true;
     }
 
-    void Close()
+    protected override void Close()
     {
         if (!IsHiding()) PopupPanelManager.Current?.HideSnowBallActivityPictureUI(this);
     }

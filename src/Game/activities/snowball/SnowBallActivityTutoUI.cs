@@ -12,14 +12,13 @@ namespace QDRuna.Activities;
 /// start like the main window's, and a close button. It closes itself without a record, at time up or when the
 /// event ends.
 /// </summary>
-public sealed class SnowBallActivityTutoUI : PopupPanel
+public sealed class SnowBallActivityTutoUI : SnowBallActivityPopup
 {
     public Text? timeLabel;
     public Button? playBtn;
     SnowBallActivityUserModel? _userModel;
     double _lastTimeLeft = -1;
     string _source = "";
-    bool _listening;
 
     public string Source => _source;
 
@@ -44,37 +43,13 @@ public sealed class SnowBallActivityTutoUI : PopupPanel
             return;
         }
         _source = AnimInfo?.data as string ?? "";
-        if (!_listening) EventManager.RegisterEvent<ActivityType>(ActivityManager.EVT_ACTIVITY_CLOSE, OnActivityClosed);
-        _listening = true;
+        ListenForEventClose();
     }
 
     protected override void OnShowEffectDone()
     {
         base.OnShowEffectDone();
         if (_userModel == null) Close();
-    }
-
-    protected override void OnHideEffectStart()
-    {
-        base.OnHideEffectStart();
-        StopListening();
-    }
-
-    protected override void OnDestroy()
-    {
-        StopListening();
-        base.OnDestroy();
-    }
-
-    void StopListening()
-    {
-        if (_listening) EventManager.UnregisterEvent<ActivityType>(ActivityManager.EVT_ACTIVITY_CLOSE, OnActivityClosed);
-        _listening = false;
-    }
-
-    public void OnActivityClosed(ActivityType type)
-    {
-        if (type == ActivityType.SnowballEvent && GameObject.ActiveInHierarchy && !IsHiding()) Close();
     }
 
     protected override void Update()
@@ -108,7 +83,7 @@ public sealed class SnowBallActivityTutoUI : PopupPanel
         Close();
     }
 
-    void Close()
+    protected override void Close()
     {
         if (!IsHiding()) PopupPanelManager.Current?.HideSnowBallActivityTutoUI(this);
     }
