@@ -63,8 +63,7 @@ public sealed partial class BalloonActivityController : ActivityController
     public override ActivityUserModel GetUserModel() => _userModel;
     /// <summary>The race has no entry button: the fire balloon on the map and the play-button decoration stand for one.</summary>
     public override ActivityEntry? GetEntry() => null;
-    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    public override bool GetIsMapItemsReady() => true;
+    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => BalloonActivityLvBtnDeco.Instance;
     public override bool IsNeedShowLevelAwardsUI(LevelStatus levelStatus) => false;
 
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus)
@@ -150,8 +149,12 @@ public sealed partial class BalloonActivityController : ActivityController
         _userModel.periodOneAwardsCache = _tables().GetBaseAwards();
     }
 
-    /// <summary>The fire balloon's victory animation takes the level's balloons; they are cleared on any map.</summary>
-    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) => _bombsGotInLevel = 0;
+    /// <summary>The fire balloon celebrates the level's balloons on the House and Island maps; they are cleared on any map.</summary>
+    public override void CheckNoBlockMapSceneAutoShow(MapType mapType)
+    {
+        if (_bombsGotInLevel >= 1 && mapType is MapType.House or MapType.Island) FireBalloon.instance?.PlayVictoryAnim();
+        _bombsGotInLevel = 0;
+    }
 
     /// <summary>
     /// The start cutscene; on the active main map the pending base reward, or the main popup for a player who rose
@@ -179,6 +182,7 @@ public sealed partial class BalloonActivityController : ActivityController
         _userModel.RefreshRankList();
         _userModel.periodTwoAwardsCache = _tables().GetRankAwards(_userModel.GetSelfRankNum());
         AddAwardsToUser(_userModel.periodTwoAwardsCache);
+        FireBalloon.instance?.SetSpineSkin(FireBalloonSkin(_userModel.GetSelfRankNum()));
     }
 
     /// <summary>Pays and shows the drawn base reward once; true when it paid.</summary>
