@@ -64,6 +64,7 @@ public sealed class FireBalloon : ActivityMapBaseController
         base.Awake();
         current.Value.live = this;
         spine ??= GetComponentInChildren<SkeletonAnimation>(true);
+        spine?.Initialize();
         speakPoint ??= Transform.Find(SpeakPointChild);
     }
 
