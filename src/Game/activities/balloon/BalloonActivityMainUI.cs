@@ -13,7 +13,8 @@ namespace QDRuna.Activities;
 /// <summary>
 /// The balloon race's main popup: the description panel while the player collects for the base target, the rank
 /// panel in the ranked phases. The panels hang above the screen; the popup's content comes down to a panel on the
-/// curve "HotBalloonDown" and goes back up on "HotBalloonUp" when it closes, however often it is asked to.
+/// curve "HotBalloonDown" and goes back up on "HotBalloonUp" when it closes, however often it is asked to. At
+/// rest only the current panel is active; the one left stays until the content has moved to the other.
 /// </summary>
 public class BalloonActivityMainUI : PopupPanel
 {
@@ -70,6 +71,8 @@ public class BalloonActivityMainUI : PopupPanel
     protected override void OnShowEffectStart()
     {
         base.OnShowEffectStart();
+        descUI?.GameObject.SetActive(false);
+        rankUI?.GameObject.SetActive(false);
         _isFirstShow = true;
         if (_userModel is { } model)
         {
@@ -84,15 +87,25 @@ public class BalloonActivityMainUI : PopupPanel
     public void ShowDescUI()
     {
         rankUI?.Hide();
+        descUI?.GameObject.SetActive(true);
         descUI?.Show(_isFirstShow);
-        RunShowCurve(descUIShownPos - ContentPosition, DescCurveTime, () => descUI?.OnShown());
+        RunShowCurve(descUIShownPos - ContentPosition, DescCurveTime, () =>
+        {
+            rankUI?.GameObject.SetActive(false);
+            descUI?.OnShown();
+        });
     }
 
     public void ShowRankUI()
     {
         descUI?.Hide();
+        rankUI?.GameObject.SetActive(true);
         rankUI?.Show();
-        RunShowCurve(rankUIShownPos - ContentPosition, null, () => rankUI?.OnShown());
+        RunShowCurve(rankUIShownPos - ContentPosition, null, () =>
+        {
+            descUI?.GameObject.SetActive(false);
+            rankUI?.OnShown();
+        });
     }
 
     void RunShowCurve(Vector2 by, float? duration, Action done)
