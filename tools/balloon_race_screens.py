@@ -16,6 +16,7 @@ ROW_HEIGHT, ROWS_PER_PAGE, ROW_WIDTH = 134, 6, 820
 DESC_AT, RANK_AT = (0, 1500), (1300, 1500)
 BROWN, CREAM = "#5a3a1a", "#fff6e6"
 AVATARS = 15
+PANEL_SCALE = 0.82
 
 SPEECH = [("Balloon_Speak_%d" % (i + 1), en, cn, pt, zh) for i, (en, cn, pt, zh) in enumerate([
     ("Up, up and away!", "飞起来咯！", "Para cima e avante!", "飛起來咯！"),
@@ -143,7 +144,7 @@ def desc_panel():
         text_button("btnRank", "Balloon_Ranking", "UI/Button/Orange", (-200, -430)),
         text_button("btnPlay", "Balloon_Play", "UI/Button/Green", (200, -430)),
         close_button((410, 480))]
-    return ui.node("DescUI", (920, 1050), DESC_AT, [{"type": "QDRuna.Activities.Balloon.BalloonActivityDescUI"}], children)
+    return scaled(ui.node("DescUI", (920, 1050), DESC_AT, [{"type": "QDRuna.Activities.Balloon.BalloonActivityDescUI"}], children))
 
 
 def row(name, colour, anchor_top=True, active=True):
@@ -179,7 +180,13 @@ def rank_panel():
         text_button("btnDesc", "Balloon_Rules", "UI/Button/Orange", (-200, -525)),
         text_button("btnPlay", "Balloon_Play", "UI/Button/Green", (200, -525)),
         close_button((410, 565))]
-    return ui.node("RankUI", (920, 1220), RANK_AT, [{"type": "QDRuna.Activities.Balloon.BalloonActivityRankUI"}], children)
+    return scaled(ui.node("RankUI", (920, 1220), RANK_AT, [{"type": "QDRuna.Activities.Balloon.BalloonActivityRankUI"}], children))
+
+
+def scaled(panel):
+    """A panel made smaller so that its full height fits the screen."""
+    panel["scale"] = [PANEL_SCALE, PANEL_SCALE, 1]
+    return panel
 
 
 def main_popup():
@@ -210,7 +217,7 @@ def fire_balloons():
     lines = [key for key, *_ in SPEECH]
     for area in MAPS:
         shared.write(BALLOON + "Balloon_" + area + ".json", {
-            "name": "Balloon_" + area, "position": [2.6, -0.4, 0], "components": [
+            "name": "Balloon_" + area, "position": [4.4, -3.6, 0], "components": [
                 {"type": "QDRuna.Activities.Balloon.FireBalloon", "fields": {"sBubbleContex": lines}},
                 {"type": "Platform.Physics.BoxCollider2D", "fields": {"Size": [1.7, 2.6]}}],
             "children": [

@@ -44,8 +44,8 @@ public sealed class FireBalloon : ActivityMapBaseController
     /// <summary>Whether the loading screen is up.</summary>
     public Func<bool> LoadingScreenUp { get; set; } = () => NewLoadingPanel.Instance is { IsOpen: true };
 
-    /// <summary>Whether the balloon may play: no popup covers the map and the map scene shows.</summary>
-    public Func<bool> MapUncovered { get; set; } = () => !UIBoxOverlay.HasBox() && GameManager.Instance is { isMapScene: true };
+    /// <summary>Whether the balloon may play: no dialog window or popup covers the map and the map scene shows.</summary>
+    public Func<bool> MapUncovered { get; set; } = () => !UIBoxOverlay.HasBox() && !PopupPanelManager.HasPopupOnScreen() && GameManager.Instance is { isMapScene: true };
 
     /// <summary>Whether the map takes taps.</summary>
     public Func<bool> MapPaused { get; set; } = () => MapManager.Current is { } map && map.IsPause();
