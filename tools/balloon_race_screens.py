@@ -219,7 +219,7 @@ def fire_balloons():
         shared.write(BALLOON + "Balloon_" + area + ".json", {
             "name": "Balloon_" + area, "position": [4.4, -3.6, 0], "components": [
                 {"type": "QDRuna.Activities.Balloon.FireBalloon", "fields": {"sBubbleContex": lines}},
-                {"type": "Platform.Physics.BoxCollider2D", "fields": {"Size": [1.7, 2.6]}}],
+                {"type": "BoxCollider", "fields": {"Size": [1.7, 2.6, 0.4], "Center": [0, 0, 0]}}],
             "children": [
                 {"name": "Spine", "components": [
                     {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "FireBalloon", "InitialSkinName": "a", "Loop": True, "AnimationName": "still"}},

@@ -57,7 +57,7 @@ public class FireBalloonWindowTests
     [Fact]
     public void The_balloon_celebrates_a_counted_win_the_player_rises_in_the_rank_panel_and_a_tap_opens_it_again()
     {
-        bool floats = false, celebrated = false, opensOnTap = false;
+        bool floats = false, celebrated = false, opensOnTap = false, risesAtShow = false;
         float rowBefore = 0, rowHighest = float.MinValue;
         int rankBefore = 0, rankAfter = 0;
         IEnumerator Road(PointerRoad road)
@@ -98,6 +98,7 @@ public class FireBalloonWindowTests
             yield return road.Until("the rank panel comes down", () => RankPanelShown, 600);
             var rank = MainPopup!.rankUI!;
             rowBefore = rank.SelfRowY;
+            risesAtShow = rank.IsPromoting;
             yield return road.Until("the player's row has risen", () =>
             {
                 rowHighest = Math.Max(rowHighest, rank.SelfRowY);
@@ -113,10 +114,10 @@ public class FireBalloonWindowTests
             opensOnTap = true;
             yield return road.Shot(Shots, "rank-panel-on-a-tap");
         }
-        ShippedProgram.RunRoad(Shots, Road, 9000);
+        ShippedProgram.RunRoad(Shots, Road, 15000);
         Assert.True(floats, "the fire balloon stands on the house map");
         Assert.True(celebrated, "the balloon celebrates the counted win");
-        Assert.True(rowHighest > rowBefore, $"the player's row rises: {rowBefore} to {rowHighest}");
+        Assert.True(risesAtShow && rowHighest > rowBefore, $"the player's row rises: {rowBefore} to {rowHighest}, rising at the show: {risesAtShow}");
         Assert.True(rankAfter < rankBefore, $"the shown rank rises: {rankBefore} to {rankAfter}");
         Assert.True(opensOnTap);
     }

@@ -24,6 +24,7 @@ public sealed partial class BalloonActivityController : ActivityController
     readonly Func<BalloonActivityConfig> _tables;
     int _bombsGotInLevel;
     bool _identityRequestOpen;
+    bool _risePopupAsked;
 
     /// <summary>A race over <paramref name="config"/>, the loaded tables by default.</summary>
     public BalloonActivityController(Func<BalloonActivityConfig>? config = null)
@@ -129,6 +130,7 @@ public sealed partial class BalloonActivityController : ActivityController
 
     protected override void OnMapSceneShown(MapType mapType)
     {
+        _risePopupAsked = false;
         _bombsGotInLevel = _userModel.bombCache;
         CheckBombCache();
         if (GetPeriod() == ActivityPeriod.Started) _userModel.RefreshRankList();
@@ -158,7 +160,8 @@ public sealed partial class BalloonActivityController : ActivityController
 
     /// <summary>
     /// The start cutscene; on the active main map the pending base reward, or the main popup for a player who rose
-    /// in the ranked phase; then the close cutscene, at whose start the ranked phase pays the final rank's band.
+    /// in the ranked phase (once per map arrival: the map asks again before the popup has recorded the shown rank);
+    /// then the close cutscene, at whose start the ranked phase pays the final rank's band.
     /// </summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
@@ -166,8 +169,10 @@ public sealed partial class BalloonActivityController : ActivityController
         if (Environment.IsActiveMainMapScene)
         {
             if (_userModel.period == 1 && CheckAwardsCache()) return true;
-            if (_userModel.period == 2 && _userModel.bombCache == 0 && _userModel.timeLeft > 0 && _userModel.GetSelfRankNum() < _userModel.lastShownRank)
+            if (_userModel.period == 2 && _userModel.bombCache == 0 && _userModel.timeLeft > 0 && _userModel.GetSelfRankNum() < _userModel.lastShownRank
+                && !_risePopupAsked)
             {
+                _risePopupAsked = true;
                 ShowMainPopup(true);
                 return true;
             }

@@ -189,6 +189,7 @@ public sealed class BalloonActivityControllerTests : IDisposable
         ShowMap(controller);
         Assert.Equal(1, record.GetSelfRankNum());
         Assert.True(controller.CheckBlockMapSceneAutoShow(MapType.House));
+        Assert.False(controller.CheckBlockMapSceneAutoShow(MapType.House), "asked again before the popup has shown");
         Assert.Equal([true], _popups);
     }
 
