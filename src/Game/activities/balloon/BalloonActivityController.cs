@@ -24,6 +24,7 @@ public sealed partial class BalloonActivityController : ActivityController
     readonly Func<BalloonActivityConfig> _tables;
     int _bombsGotInLevel;
     bool _identityRequestOpen;
+    bool _risePopupAsked;
 
     /// <summary>A race over <paramref name="config"/>, the loaded tables by default.</summary>
     public BalloonActivityController(Func<BalloonActivityConfig>? config = null)
@@ -63,8 +64,7 @@ public sealed partial class BalloonActivityController : ActivityController
     public override ActivityUserModel GetUserModel() => _userModel;
     /// <summary>The race has no entry button: the fire balloon on the map and the play-button decoration stand for one.</summary>
     public override ActivityEntry? GetEntry() => null;
-    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    public override bool GetIsMapItemsReady() => true;
+    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => BalloonActivityLvBtnDeco.Instance;
     public override bool IsNeedShowLevelAwardsUI(LevelStatus levelStatus) => false;
 
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus)
@@ -130,6 +130,7 @@ public sealed partial class BalloonActivityController : ActivityController
 
     protected override void OnMapSceneShown(MapType mapType)
     {
+        _risePopupAsked = false;
         _bombsGotInLevel = _userModel.bombCache;
         CheckBombCache();
         if (GetPeriod() == ActivityPeriod.Started) _userModel.RefreshRankList();
@@ -150,12 +151,17 @@ public sealed partial class BalloonActivityController : ActivityController
         _userModel.periodOneAwardsCache = _tables().GetBaseAwards();
     }
 
-    /// <summary>The fire balloon's victory animation takes the level's balloons; they are cleared on any map.</summary>
-    public override void CheckNoBlockMapSceneAutoShow(MapType mapType) => _bombsGotInLevel = 0;
+    /// <summary>The fire balloon celebrates the level's balloons on the House and Island maps; they are cleared on any map.</summary>
+    public override void CheckNoBlockMapSceneAutoShow(MapType mapType)
+    {
+        if (_bombsGotInLevel >= 1 && mapType is MapType.House or MapType.Island) FireBalloon.instance?.PlayVictoryAnim();
+        _bombsGotInLevel = 0;
+    }
 
     /// <summary>
     /// The start cutscene; on the active main map the pending base reward, or the main popup for a player who rose
-    /// in the ranked phase; then the close cutscene, at whose start the ranked phase pays the final rank's band.
+    /// in the ranked phase (once per map arrival: the map asks again before the popup has recorded the shown rank);
+    /// then the close cutscene, at whose start the ranked phase pays the final rank's band.
     /// </summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
@@ -163,8 +169,10 @@ public sealed partial class BalloonActivityController : ActivityController
         if (Environment.IsActiveMainMapScene)
         {
             if (_userModel.period == 1 && CheckAwardsCache()) return true;
-            if (_userModel.period == 2 && _userModel.bombCache == 0 && _userModel.timeLeft > 0 && _userModel.GetSelfRankNum() < _userModel.lastShownRank)
+            if (_userModel.period == 2 && _userModel.bombCache == 0 && _userModel.timeLeft > 0 && _userModel.GetSelfRankNum() < _userModel.lastShownRank
+                && !_risePopupAsked)
             {
+                _risePopupAsked = true;
                 ShowMainPopup(true);
                 return true;
             }
@@ -179,6 +187,7 @@ public sealed partial class BalloonActivityController : ActivityController
         _userModel.RefreshRankList();
         _userModel.periodTwoAwardsCache = _tables().GetRankAwards(_userModel.GetSelfRankNum());
         AddAwardsToUser(_userModel.periodTwoAwardsCache);
+        FireBalloon.instance?.SetSpineSkin(FireBalloonSkin(_userModel.GetSelfRankNum()));
     }
 
     /// <summary>Pays and shows the drawn base reward once; true when it paid.</summary>

@@ -45,9 +45,12 @@ public sealed partial class NPCModel : RivalModel<NPCGroupConf>
     /// </summary>
     public void SetIdentity(string? picture, string? shownName)
     {
-        fbID = picture is { Length: > 0 } id && PictureId().IsMatch(id) ? id : "";
+        fbID = IsPictureId(picture) ? picture! : "";
         name = PlainName(shownName);
     }
+
+    /// <summary>True for letters, digits, "_" and "-", 1 to 64 characters: the only ids that may name a picture.</summary>
+    public static bool IsPictureId(string? id) => id is { Length: > 0 } && PictureId().IsMatch(id);
 
     /// <summary>A name without markup tags or control characters, trimmed and cut to <see cref="MaxNameLength"/>.</summary>
     public static string PlainName(string? text)

@@ -59,6 +59,10 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnStoryExtras;
     public GButton? btnSnowball;
     public GButton? btnFlowerGarden;
+    public GButton? btnBalloonRace;
+
+    /// <summary>The balloons the test button hands the player in the balloon race.</summary>
+    public const int BalloonRaceTestBalloons = 25;
 
     /// <summary>The grant: coins, lives, and each booster a few times.</summary>
     public static List<SystemAwardItem> Grant() =>
@@ -134,6 +138,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnStoryExtras = FGUIUtils.GetGButton(frame, "btnStoryExtras"))?.OnClick.Set(OnClickStoryExtras);
         (btnSnowball = FGUIUtils.GetGButton(frame, "btnSnowball"))?.OnClick.Set(OnClickSnowball);
         (btnFlowerGarden = FGUIUtils.GetGButton(frame, "btnFlowerGarden"))?.OnClick.Set(OnClickFlowerGarden);
+        (btnBalloonRace = FGUIUtils.GetGButton(frame, "btnBalloonRace"))?.OnClick.Set(OnClickBalloonRace);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -399,6 +404,27 @@ public sealed class TestWindow : FairyWindonBase
     }
 
     /// <summary>Closes this window and gives the player both parrot stands to wear; the stands on the map count them at once.</summary>
+    /// <summary>
+    /// Puts the running balloon race into its ranked phase, hands the player balloons enough to rise past opponents
+    /// and opens the race's popup on its rank panel.
+    /// </summary>
+    public void OnClickBalloonRace()
+    {
+        if (Activities.Balloon.BalloonActivityController.Current is not { } race || race.GetPeriod() != Activities.ActivityPeriod.Started)
+        {
+            Platform.Log.Warning("[TestWindow] No balloon race runs: nothing to show.");
+            return;
+        }
+        MyCloseEventHandler();
+        var record = race.UserModel;
+        record.RefreshRankList();
+        record.period = 2;
+        record.hasGotBaseAwards = true;
+        record.bombCache = BalloonRaceTestBalloons;
+        race.CheckBombCache();
+        race.ShowMainPopup(false);
+    }
+
     public void OnClickParrotStands()
     {
         MyCloseEventHandler();

@@ -77,6 +77,17 @@ public sealed class BalloonActivityControllerTests : IDisposable
 
     static void ShowMap(BalloonActivityController controller) => controller.OnFinishedEnterMapScene(MapType.House, true);
 
+    /// <summary>Places the fire balloon on the house map from the shipped map-item table and template.</summary>
+    FireBalloon PlaceBalloon(BalloonActivityController controller)
+    {
+        foreach (var file in new[] { "Resources/GameConfig/ActivityMapItem.json", "Skeletons/FireBalloon.json",
+                                     "Templates/Art/AbResources/Activity/DailyEventBalloon/Balloon_House.json" })
+            _rt.Content(file, File.ReadAllText(Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, file)));
+        ActivityCommonConfig.Instance.Init();
+        controller.UpdateMapItemsStatus(KelEnvStatus.Normal);
+        return FireBalloon.instance!;
+    }
+
     void TimeUp(BalloonActivityController controller)
     {
         _clock.ServerTime = Close + 5;
@@ -178,6 +189,7 @@ public sealed class BalloonActivityControllerTests : IDisposable
         ShowMap(controller);
         Assert.Equal(1, record.GetSelfRankNum());
         Assert.True(controller.CheckBlockMapSceneAutoShow(MapType.House));
+        Assert.False(controller.CheckBlockMapSceneAutoShow(MapType.House), "asked again before the popup has shown");
         Assert.Equal([true], _popups);
     }
 
@@ -199,9 +211,11 @@ public sealed class BalloonActivityControllerTests : IDisposable
         TimeUp(controller);
         Assert.Equal(ActivityPeriod.Closed, controller.GetPeriod());
         int cash = _user.Cash;
+        var balloon = PlaceBalloon(controller);
 
         Assert.True(controller.CheckBlockMapSceneAutoShow(MapType.House));
         Assert.Equal(("EH", 1000, true), (controller.curPlayingCutscene, _user.Cash - cash, record.hasGotRankAwards));
+        Assert.Equal("b", balloon.spine!.Skeleton!.Skin!.Name);
         Assert.Empty(_shown);
         _rt.Frames(21);
         Assert.Equal(1000, _shown.Single().Single().num);
@@ -218,11 +232,60 @@ public sealed class BalloonActivityControllerTests : IDisposable
         var controller = Started();
         TimeUp(controller);
         int cash = _user.Cash;
+        PlaceBalloon(controller);
         Assert.True(controller.CheckBlockMapSceneAutoShow(MapType.House));
         Assert.Equal("ZH", controller.curPlayingCutscene);
         _rt.Frames(21);
         Assert.True(controller.IsEverythingFinished());
         Assert.Equal(cash, _user.Cash);
         Assert.Empty(_shown);
+    }
+    [Fact]
+    public void The_balloon_stands_hidden_until_the_start_cutscene_and_goes_when_the_close_cutscene_has_finished()
+    {
+        var controller = Controller(Tables());
+        controller.OnGetEventCRobotsInfoResult([]);
+        Assert.False(controller.GetIsMapItemsReady());
+        var balloon = PlaceBalloon(controller);
+        Assert.Equal(("Balloon_House", false), (balloon.GameObject.Name, balloon.GameObject.ActiveSelf));
+        Assert.True(controller.GetIsMapItemsReady());
+        controller.UserModel.isOpenCutsceneTriggered = true;
+        controller.UpdateMapItemsStatus(KelEnvStatus.Normal);
+        Assert.True(balloon.GameObject.ActiveSelf);
+        controller.UpdateMapItemsStatus(KelEnvStatus.Visit);
+        Assert.False(balloon.GameObject.ActiveSelf);
+        controller.UserModel.isCloseCutsceneFinished = true;
+        controller.UpdateMapItemsStatus(KelEnvStatus.Normal);
+        _rt.Frames(1);
+        Assert.Null(FireBalloon.instance);
+    }
+
+    [Fact]
+    public void A_tap_on_the_balloon_opens_the_main_popup_unless_the_map_is_paused()
+    {
+        var controller = Started();
+        var balloon = PlaceBalloon(controller);
+        balloon.MapPaused = () => true;
+        controller.OnMapBalloonClicked(balloon.GameObject);
+        Assert.Empty(_popups);
+        balloon.MapPaused = () => false;
+        controller.OnMapBalloonClicked(balloon.GameObject);
+        Assert.Equal([false], _popups);
+    }
+
+    [Theory]
+    [InlineData(MapType.House, true)]
+    [InlineData(MapType.Island, true)]
+    [InlineData(MapType.Downtown, false)]
+    public void A_counted_win_makes_the_balloon_celebrate_on_the_house_and_island_maps(MapType map, bool celebrates)
+    {
+        var controller = Started();
+        var balloon = PlaceBalloon(controller);
+        WinLevel(controller, 2);
+        ShowMap(controller);
+        controller.CheckNoBlockMapSceneAutoShow(map);
+        Assert.Equal(0, controller.BombsGotInLevel);
+        Assert.Equal(celebrates ? FireBalloon.SpineName_VictoryName : FireBalloon.SpineName_StillSpineName,
+            balloon.spine!.AnimationState!.GetCurrent(0)!.Name);
     }
 }
