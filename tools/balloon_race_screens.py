@@ -3,7 +3,7 @@
 panel with its row template and own row), the out-of-moves warning, the curves "HotBalloonDown" and
 "HotBalloonUp", the panels' skeletons (ribbon, character, bubble, balloon bombs), the fire balloon's skeleton
 (still, leisure, victory, ready; skins "a" to "d") and its template on each map with its speak point and lines,
-the numbered default avatars "Avata1" to "Avata15" and the screens' texts at the end of the language tables
+the numbered default avatars "Avata0" to "Avata15" (the rivals of the races and the snowball fight) and the screens' texts at the end of the language tables
 (keys already there are left alone). Run from anywhere: python3 tools/balloon_race_screens.py"""
 import lang_tables
 import level_events_content as shared
@@ -228,7 +228,7 @@ def fire_balloons():
 
 
 def avatars():
-    for n in range(1, AVATARS + 1):
+    for n in range(0, AVATARS + 1):
         shared.write("Templates/IconPrefabs/Avata%d.json" % n, {
             "name": "Avata%d" % n, "rect": True, "sizeDelta": [96, 96],
             "components": [{"type": "Image", "fields": {"Sprite": "Character/Racer%d/Portrait" % n}}]})

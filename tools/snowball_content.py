@@ -3,7 +3,7 @@
 countdown, the snow balls of the level-start box and the quit prompt, and the rank chest; the templates of the
 snowman, the countdown, the target hint, the snowball hit with its points, the level-start box, the quit prompt,
 the chest and the award character; the main window with its rank list, score steps and row, the rules window, the notice, the postcard,
-the generated avatars "Avata0" to "Avata15"; the stand-in start cutscene, the event's texts and its run in the
+the stand-in start cutscene, the event's texts and its run in the
 sample schedule Sdk/gameParams.json (a run already there is left alone). Rebuild config0.dat afterwards. Run from
 anywhere: python3 tools/snowball_content.py"""
 import copy
@@ -277,16 +277,6 @@ ROW_H, ROWS_PER_PAGE, LIST_W, LIST_H = 100, 6, 900, 640
 BAR_H, BAR_POS = 660, (-560, -40)
 STEP_TOPS = [194, 410, 652]
 STEPS = ["first", "second", "third"]
-AVATAR_TINTS = ["#F28B82", "#FBBC04", "#FFF475", "#CCFF90", "#A7FFEB", "#CBF0F8", "#AECBFA", "#D7AEFB", "#FDCFE8",
-                "#E6C9A8", "#E8EAED", "#FF8A65", "#4DB6AC", "#9575CD", "#F06292", "#AED581"]
-
-
-def avatars():
-    for n, tint in enumerate(AVATAR_TINTS):
-        write("Templates/IconPrefabs/Avata%d.json" % n, {"name": "Avata%d" % n, "rect": True, "sizeDelta": [96, 96],
-                                                        "components": [{"type": "Image", "fields": {"Sprite": "Effect/Dot", "Color": tint}}]})
-
-
 def tick_skeleton():
     """The tick of a score step: "still_0" an empty ring, "strike" the tick popping in, "still_1" the tick kept."""
     tick = {"tick": {"sprite": "Effect/Star", "width": 0.5, "height": 0.5, "color": "#43A047FF"}}
@@ -461,7 +451,6 @@ if __name__ == "__main__":
     give_up()
     chest()
     cutscene()
-    avatars()
     tick_skeleton()
     info_skeleton()
     main_window()
