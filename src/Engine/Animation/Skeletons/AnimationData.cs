@@ -12,7 +12,8 @@ public sealed class AnimationData(string name, float duration, IReadOnlyList<Tim
     public void Apply(Skeleton skeleton, float time, bool loop = false)
     {
         if (loop && Duration > 0) time %= Duration;
-        foreach (var timeline in Timelines) timeline.Apply(skeleton, time);
+        // Indexed: a foreach over the interface boxes an enumerator on every frame of every shown skeleton.
+        for (int i = 0; i < Timelines.Count; i++) Timelines[i].Apply(skeleton, time);
     }
 
     /// <summary>Adds the events passed between two animation times of a pose that did not wrap.</summary>

@@ -139,7 +139,7 @@ public sealed class AnimationState(SkeletonData data)
             if (tracks[i] is not { } entry || entry.Delay > 0) continue;
             float time = entry.AnimationTime;
             var animation = entry.Animation;
-            foreach (var timeline in animation.Timelines) timeline.Apply(skeleton, time);
+            animation.Apply(skeleton, time);
             QueueEvents(entry, time);
             entry.AnimationLast = time;
             entry.TrackLast = entry.trackTime;
