@@ -82,7 +82,7 @@ def popup_parts():
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
     strip = node("activityContent", (40, -80), (600, 64), [
         {"type": "Platform.UI.Widgets.Image",
-         "fields": {"Sprite": "UI/Frame/Header", "Type": "Sliced", "Border": [40, 20, 40, 20], "Color": "#ffcc80cc"}}])
+         "fields": {"Sprite": "UI/Frame/Default", "Type": "Sliced", "Border": [24, 24, 24, 24], "Color": "#ffcc80"}}])
     return [award, role, strip]
 
 
