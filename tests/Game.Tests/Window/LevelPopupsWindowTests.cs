@@ -33,6 +33,8 @@ public class LevelPopupsWindowTests
     static RectTransform Child(Component popup, string name) =>
         (RectTransform)popup.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == name);
 
+    static bool CameIn(Transform? part, float x) => part is RectTransform rect && part.GameObject.ActiveInHierarchy && Math.Abs(rect.AnchoredPosition.X - x) < 1;
+
     static IEnumerator OpenTest(PointerRoad road, string button)
     {
         yield return road.Tap(PointerRoad.Find(GRoot.Inst, "btnSettings")!);
@@ -74,8 +76,9 @@ public class LevelPopupsWindowTests
 
         yield return OpenTest(road, "btnTestStars");
         yield return road.Until("the star award takes its click", () => GameObject.FindObjectOfType<UILevelReward>() is { curState: UIRewardState.ScreenStill }, 400);
-        yield return road.Shot(Tour, "stars");
         var reward = GameObject.FindObjectOfType<UILevelReward>()!;
+        yield return road.Until("the role and the activity strip have come in", () => CameIn(reward.roleHolder, -330) && CameIn(reward.activityContent?.Transform, 40), 120);
+        yield return road.Shot(Tour, "stars");
         yield return road.Tap(Child(reward, "btnContinue"));
         yield return road.Until("the coins fly out and the award closes", () => GameObject.FindObjectOfType<UILevelReward>() is not { GameObject.ActiveSelf: true }, 400);
         seen.starsClosed = true;

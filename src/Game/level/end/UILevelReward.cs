@@ -75,9 +75,22 @@ public class UILevelReward : PopupPanel
     protected override void Awake()
     {
         mainContent ??= Transform.Find("Frame");
-        if (mainContent != null) BuildContent(mainContent);
+        if (mainContent != null)
+        {
+            FindParts(mainContent);
+            BuildContent(mainContent);
+        }
         base.Awake();
         _button?.OnClick.AddListener(OnClick);
+    }
+
+    /// <summary>The role, the award and the activity strip the layout carries.</summary>
+    void FindParts(Transform frame)
+    {
+        roleHolder ??= frame.Find("roleHolder");
+        role.spine ??= roleHolder?.GameObject.GetComponentInChildren<Platform.Animation.SkeletonAnimation>(true);
+        award.spine ??= frame.Find("awardSpine")?.GameObject.GetComponent<Platform.Animation.SkeletonAnimation>();
+        activityContent ??= frame.Find("activityContent")?.GameObject;
     }
 
     /// <summary>The coin box, the hint and the continue button, where the layout does not carry them.</summary>
@@ -150,9 +163,9 @@ public class UILevelReward : PopupPanel
         roleHolder.GameObject.RunAction(new Actions.QDSequence(new Actions.QDDelayTime(0.5f), new Actions.QDEaseInOut(new Actions.QDMoveTo(0.7f, place, true), 3), new Actions.QDDelayTime(0.05f)));
         while (role.spine?.AnimationState is { } state)
         {
-            state.SetAnimation(0, "guzhang1", false);
+            var cheer = state.SetAnimation(0, "guzhang1", false);
             state.AddAnimation(0, "still", true, 0);
-            yield return new WaitForSecondsRealtime(roleStillTime);
+            yield return new WaitForSecondsRealtime((cheer?.Animation.Duration ?? 0) + roleStillTime);
         }
     }
 
@@ -162,8 +175,31 @@ public class UILevelReward : PopupPanel
         yield return new WaitForSecondsRealtime(delayAppearReward);
         if (award.spine == null) yield break;
         award.spine.GameObject.SetActive(true);
-        award.spine.AnimationState?.SetAnimation(0, "appear", false);
-        award.spine.AnimationState?.AddAnimation(0, "still", true, 0);
+        if (award.spine.AnimationState is not { } state)
+        {
+            ShowCoinLabel();
+            yield break;
+        }
+        state.Event -= OnAwardEvent;
+        state.Event += OnAwardEvent;
+        state.Complete -= OnAwardAppeared;
+        state.Complete += OnAwardAppeared;
+        state.SetAnimation(0, "appear", false);
+        state.AddAnimation(0, "still", true, 0);
+    }
+
+    /// <summary>Any event of the award's appearance lights the coin label.</summary>
+    void OnAwardEvent(Platform.Animation.TrackEntry entry, Platform.Animation.SkeletonEvent e) => ShowCoinLabel();
+
+    /// <summary>An appearance without events still leaves the label lit; completion is listened to once.</summary>
+    void OnAwardAppeared(Platform.Animation.TrackEntry entry)
+    {
+        if (award.spine?.AnimationState is { } state) state.Complete -= OnAwardAppeared;
+        ShowCoinLabel();
+    }
+
+    void ShowCoinLabel()
+    {
         if (LabelCoinReward != null) SetAlpha(LabelCoinReward, 1);
     }
 

@@ -1,4 +1,9 @@
+using Game.Tests.Activities;
+using Platform;
+using Platform.UI.Widgets;
+using QDRuna.Activities;
 using QDRuna.App;
+using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Level;
 using QDRuna.UI;
@@ -13,6 +18,11 @@ public sealed class AddFiveStepTests : IDisposable
     public AddFiveStepTests() => AddMovesConfig.Instance.Init();
 
     public void Dispose() => fx.Dispose();
+
+    sealed class AwardingEvent(ActivityType type) : TestActivityController(type)
+    {
+        public override bool IsCanGetAwardsInLevel(LevelStatus? levelStatus) => true;
+    }
 
     AddFiveStep Open(int failedCount, bool countdown = false)
     {
@@ -96,5 +106,40 @@ public sealed class AddFiveStepTests : IDisposable
         Assert.False(step.GameObject.ActiveSelf);
         Assert.Equal(GameResult.Fail, GameManager.Instance!.GameResult);
         Assert.Equal(coins, fx.User.Cash);
+    }
+
+    [Fact]
+    public void Declining_in_a_toy_car_level_closes_without_failing_and_opens_the_race_prompt()
+    {
+        ActivityManager.Instance!.AddController(new AwardingEvent(ActivityType.ToyCarEvent));
+        var step = Open(1);
+        step.OnClose();
+        Assert.True(fx.StepUntil(() => GameObject.FindObjectOfType<ToyCarRacingLevelQuitConfirm>() is { GameObject.ActiveInHierarchy: true }, 200));
+        fx.Step(30);
+        Assert.True(step.closeTemp);
+        Assert.False(step.GameObject.ActiveSelf);
+        Assert.Equal(QuitSourceAfterMove.GameFailedQuit, ToyCarRacingLevelQuitConfirm.quitSource);
+        Assert.NotEqual(GameResult.Fail, GameManager.Instance!.GameResult);
+    }
+
+    [Fact]
+    public void The_christmas_layout_leaves_its_buttons_to_the_pointer()
+    {
+        ActivityManager.Instance!.AddController(new AwardingEvent(ActivityType.ChristmasLogin));
+        var step = Open(1);
+        Assert.Equal("ChristmasLoginAdd5", step.GameObject.Name);
+        foreach (var button in new[] { step.buttonBuy!, step.Transform.Find("Frame/btnClose")!.GameObject })
+        {
+            var hits = new List<RaycastResult>();
+            EventSystem.Current!.RaycastAll(new PointerEventData { Position = Game.Tests.Window.PointerRoad.ScreenPoint((RectTransform)button.Transform) }, hits);
+            Assert.True(hits.Count > 0 && IsWithin(hits[0].GameObject!.Transform, button), button.Name);
+        }
+    }
+
+    static bool IsWithin(Transform? hit, GameObject target)
+    {
+        for (; hit != null; hit = hit.Parent)
+            if (hit.GameObject == target) return true;
+        return false;
     }
 }

@@ -35,6 +35,18 @@ public sealed class UILevelRewardTests : IDisposable
     }
 
     [Fact]
+    public void The_layout_shows_the_role_the_award_and_the_activity_strip_and_the_award_lights_the_coins()
+    {
+        var popup = Open(23);
+        Assert.True(popup.roleHolder!.GameObject.ActiveInHierarchy);
+        Assert.True(popup.activityContent!.ActiveInHierarchy);
+        Assert.Equal(0, popup.activityContent.Transform.ChildCount);
+        Assert.Contains(popup.role.spine!.AnimationState!.GetCurrent(0)!.Name, new[] { "guzhang1", "still" });
+        Assert.Equal("still", popup.award.spine!.AnimationState!.GetCurrent(0)!.Name);
+        Assert.Equal(1f, popup.LabelCoinReward!.Color.A, 3);
+    }
+
+    [Fact]
     public void The_click_flies_the_coins_out_once_a_second_click_does_nothing_and_the_popup_then_hides()
     {
         var popup = Open(23);
