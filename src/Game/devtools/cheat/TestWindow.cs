@@ -60,6 +60,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnSnowball;
     public GButton? btnFlowerGarden;
     public GButton? btnBalloonRace;
+    public GButton? btnEventViews;
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
     public const int BalloonRaceTestBalloons = 25;
@@ -139,6 +140,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnSnowball = FGUIUtils.GetGButton(frame, "btnSnowball"))?.OnClick.Set(OnClickSnowball);
         (btnFlowerGarden = FGUIUtils.GetGButton(frame, "btnFlowerGarden"))?.OnClick.Set(OnClickFlowerGarden);
         (btnBalloonRace = FGUIUtils.GetGButton(frame, "btnBalloonRace"))?.OnClick.Set(OnClickBalloonRace);
+        (btnEventViews = FGUIUtils.GetGButton(frame, "btnEventViews"))?.OnClick.Set(OnClickEventViews);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -475,4 +477,25 @@ public sealed class TestWindow : FairyWindonBase
     }
 
     static void PlaceHouseFlyover() => AssetUtility.InstantiatePrefab(HouseFlyover);
+
+    public const string SnowLevelRewardPath = "Assets/Art/AbResources/Activity/DailyEventSnowBall/SnowBallActivityLvRewardUI.prefab";
+    public const float SnowLevelRewardStill = 1.5f;
+
+    /// <summary>
+    /// Closes this window and plays the snow-level reward view over the screen as a host would: in, still for a
+    /// moment, out, then gone.
+    /// </summary>
+    public void OnClickEventViews()
+    {
+        MyCloseEventHandler();
+        if (AssetUtility.InstantiatePrefab(SnowLevelRewardPath) is not { } made || made.GetComponent<SnowBallActivityLvRewardUI>() is not { } view)
+        {
+            Platform.Log.Warning("[TestWindow] The snow-level reward view cannot be made.");
+            return;
+        }
+        if (UIManager.Instance?.GetHolderByType(UIHolderType.Effect) is { } effects) made.Transform.SetParent(effects, false);
+        view.Init(() => Timers.Inst.Add(SnowLevelRewardStill, 1, _ => view.SetState(SnowBallActivityLvRewardUI.State.Out)),
+            () => Platform.EngineObject.Destroy(made));
+        view.SetState(SnowBallActivityLvRewardUI.State.In);
+    }
 }
