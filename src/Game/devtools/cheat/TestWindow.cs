@@ -481,13 +481,25 @@ public sealed class TestWindow : FairyWindonBase
     public const string SnowLevelRewardPath = "Assets/Art/AbResources/Activity/DailyEventSnowBall/SnowBallActivityLvRewardUI.prefab";
     public const float SnowLevelRewardStill = 1.5f;
 
+    static int _eventViewsShown;
+
     /// <summary>
-    /// Closes this window and plays the snow-level reward view over the screen as a host would: in, still for a
-    /// moment, out, then gone.
+    /// Closes this window and shows, one per press in turn, the event views nothing else opens: the snow-level
+    /// reward view played as a host would (in, still for a moment, out, then gone) and the hunting quit prompt.
     /// </summary>
     public void OnClickEventViews()
     {
         MyCloseEventHandler();
+        if (_eventViewsShown++ % 2 == 1)
+        {
+            Activities.Hunting.HuntingCollectPromptAddFive.Show();
+            return;
+        }
+        PlaySnowLevelReward();
+    }
+
+    static void PlaySnowLevelReward()
+    {
         if (AssetUtility.InstantiatePrefab(SnowLevelRewardPath) is not { } made || made.GetComponent<SnowBallActivityLvRewardUI>() is not { } view)
         {
             Platform.Log.Warning("[TestWindow] The snow-level reward view cannot be made.");
