@@ -10,6 +10,11 @@ ROW_W, ROW_H = 880, 90
 LIST_H, LIST_Y = 560, 10
 TEXTS = [("ui.huntingRankWindow_timeLeft", "Ends in", "剩余时间", "Termina em", "剩餘時間"),
          ("ui.huntingWindow_start", "Start", "开始", "Começar", "開始"),
+         ("ui.huntingPrompt_title", "Leave the hunt?", "离开狩猎？", "Sair da caça?", "離開狩獵？"),
+         ("ui.huntingPrompt_des", "Leave now and the bombs of this level are lost!", "现在离开，本关的炸弹就没了！",
+          "Se sair agora, perde as bombas deste nível!", "現在離開，本關的炸彈就沒了！"),
+         ("ui.huntingPrompt_keep", "Keep playing", "继续游戏", "Continuar", "繼續遊戲"),
+         ("ui.huntingPrompt_quit", "Give up", "放弃", "Desistir", "放棄"),
          ("ui.huntingWindow_des", "Win levels to collect bombs and outhunt the others!", "过关收集炸弹，赢过其他猎人！",
           "Vença níveis para juntar bombas e vencer os outros caçadores!", "過關收集炸彈，贏過其他獵人！")]
 
@@ -76,7 +81,23 @@ def main_window():
         "components": [{"type": "QDRuna.Activities.Hunting.HuntingActivityMainUI"}], "children": [tree, hunter(), frame]})
 
 
+def quit_prompt():
+    """The out-of-moves warning: the bombs counted in the level ("textCountCollected"), keep playing and give up."""
+    frame = ui.node("Frame", (900, 640), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
+        ui.node("Header", (900, 110), (0, 265), [ui.image("UI/Button/Green", sliced=True)]),
+        ui.text("textTitle", (700, 100), (0, 265), "ui.huntingPrompt_title", 46),
+        ui.node("bomb", (120, 120), (-90, 110), [ui.image("Effect/Dot", "#37474F")]),
+        ui.node("textCountCollected", (200, 100), (90, 110), [ui.label("0", 64, "#4e342e")]),
+        ui.text("des", (760, 120), (0, -50), "ui.huntingPrompt_des", 32, "#4e342e"),
+        ui.button("btnKeepPlaying", (330, 110), (-190, -220), "UI/Button/Green", [ui.text("title", (300, 60), (0, 0), "ui.huntingPrompt_keep", 34)]),
+        ui.button("btnClose", (330, 110), (190, -220), "UI/Button/Red", [ui.text("title", (300, 60), (0, 0), "ui.huntingPrompt_quit", 34)])])
+    ui.write("Templates/UIPopup/HuntingCollectPromptAddFive.json", {
+        "name": "HuntingCollectPromptAddFive", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+        "components": [{"type": "QDRuna.Activities.Hunting.HuntingCollectPromptAddFive"}], "children": [frame]})
+
+
 if __name__ == "__main__":
+    quit_prompt()
     main_window()
     popup()
     lang_tables.add_texts(TEXTS)

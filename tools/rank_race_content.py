@@ -37,11 +37,26 @@ def rows():
         for child in r["children"]:
             if child["name"] in ("userName1", "userName2"):
                 child["components"][0]["fields"]["Value"] = ""
+            if child["name"] in ("userName1", "userName2"):
+                child["sizeDelta"], child["anchoredPosition"] = [320, 70], [300, 0]
             if child["name"] == "userScore":
                 child["components"] = [ui.label("0", 34, "#4e342e", "MiddleRight"), ui.lang("ui.rankRaceWindow_stars")]
+        r["children"].append(rewards())
     lst["sizeDelta"], lst["anchoredPosition"] = [900, 470], [120, -300]
     own["anchoredPosition"] = [120, 170]
     return lst, own
+
+
+def rewards():
+    """The awards of the row's band: one icon with its count, cloned for each further award."""
+    item = ui.node("Item", (64, 76), (0, 0), [{"type": "QDRuna.Economy.DefaultItemUI"},
+                                              {"type": "Platform.UI.Widgets.LayoutElement", "fields": {"PreferredWidth": 64}}], [
+        ui.node("icon", (56, 56), (0, 8), [ui.image("UI/White")]),
+        ui.node("count", (64, 26), (0, -28), [ui.label("", 22, "#4e342e")])])
+    box = ui.node("rewards", (150, 80), (540, 0), [{"type": "Platform.UI.Widgets.HorizontalLayoutGroup",
+                                                     "fields": {"Spacing": 6, "ChildAlignment": "MiddleCenter"}},
+                                                    {"type": "QDRuna.Economy.RewardUIContent"}], [item], anchor=(0, 0.5))
+    return box
 
 
 def gift(i):

@@ -47,6 +47,8 @@ TEXTS = [
     ("Snowball_Info_1", "Win levels to throw snowballs", "过关就能扔雪球", "Vença níveis para atirar bolas de neve", "過關就能扔雪球"),
     ("Snowball_Info_2", "Every snowball that hits scores", "每个命中的雪球都得分", "Cada bola que acerta pontua", "每個命中的雪球都得分"),
     ("Snowball_Info_3", "Win in a row for more snowballs", "连胜得到更多雪球", "Vença seguido para ter mais bolas", "連勝得到更多雪球"),
+    ("Snowball_LvReward_Title1", "Your snowball grows!", "雪球变大了！", "A sua bola de neve cresce!", "雪球變大了！"),
+    ("Snowball_LvReward_Title2", "Snowball power!", "雪球能量满满！", "Poder da bola de neve!", "雪球能量滿滿！"),
     ("Snowball_Info_4", "Climb the ranking for a prize", "提升排名赢取奖励", "Suba no ranking para ganhar prémios", "提升排名贏取獎勵"),
 ]
 
@@ -171,7 +173,29 @@ def balls_skeleton():
         anims["lv%dTolv%d" % (a, a - 1)] = {"duration": 1.0, "slots": slots_a,
                                              "bones": {"b%d" % (a - 1): {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0, "y": 0.3},
                                                                                        {"time": 1.0, "x": 0, "y": -0.8}]}}}
-    write("Skeletons/SnowBalls.json", {"bones": bones, "slots": slots, "skins": {"default": skin}, "animations": anims})
+    for a in range(MAX_LV):
+        slots_a = shown(a)
+        slots_a["ball%d" % a] = {"color": [{"time": 0, "color": HIDDEN}, {"time": 0.2, "color": BALL}]}
+        anims["lv%dTolv%d" % (a, a + 1)] = {"duration": 0.8, "slots": slots_a,
+                                             "bones": {"b%d" % a: {"translate": [{"time": 0, "x": 0, "y": 1.2}, {"time": 0.5, "x": 0, "y": 0},
+                                                                                 {"time": 0.65, "x": 0, "y": 0.15}, {"time": 0.8, "x": 0, "y": 0}]}},
+                                             "events": [{"time": 0.5, "name": "drop"}]}
+    anims["power"] = {"duration": 0.9, "slots": shown(MAX_LV),
+                      "bones": {"root": {"scale": scale([(0, 1), (0.3, 1.25), (0.6, 0.95), (0.9, 1)])}}}
+    write("Skeletons/SnowBalls.json", {"bones": bones, "slots": slots, "skins": {"default": skin}, "events": {"drop": {}},
+                                       "animations": anims})
+
+
+def level_reward():
+    """The snow-level reward view a screen hosts: the balls and the title ("Snowball_LvReward_Title" with the tail
+    "1" for a rise, "2" for the power-up) fading in its canvas group."""
+    title = ui.node("title", (760, 80), (0, 90), [ui.label("Snowball_LvReward_Title1", 40, "#1565C0"),
+                                                  {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": "Snowball_LvReward_Title"}},
+                                                  {"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"}])
+    write(SNOW + "SnowBallActivityLvRewardUI.json", {
+        "name": "SnowBallActivityLvRewardUI", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+        "components": [{"type": "QDRuna.Activities.SnowBallActivityLvRewardUI"}],
+        "children": [skeleton_ui("anim", (480, 110), (0, -20), "SnowBalls", "lv0"), title]})
 
 
 def chest_skeleton():
@@ -457,5 +481,6 @@ if __name__ == "__main__":
     info_window()
     notice()
     postcard()
+    level_reward()
     lang_tables.add_texts(TEXTS)
     schedule()

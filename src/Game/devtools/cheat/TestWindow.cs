@@ -60,6 +60,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnSnowball;
     public GButton? btnFlowerGarden;
     public GButton? btnBalloonRace;
+    public GButton? btnEventViews;
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
     public const int BalloonRaceTestBalloons = 25;
@@ -139,6 +140,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnSnowball = FGUIUtils.GetGButton(frame, "btnSnowball"))?.OnClick.Set(OnClickSnowball);
         (btnFlowerGarden = FGUIUtils.GetGButton(frame, "btnFlowerGarden"))?.OnClick.Set(OnClickFlowerGarden);
         (btnBalloonRace = FGUIUtils.GetGButton(frame, "btnBalloonRace"))?.OnClick.Set(OnClickBalloonRace);
+        (btnEventViews = FGUIUtils.GetGButton(frame, "btnEventViews"))?.OnClick.Set(OnClickEventViews);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -475,4 +477,37 @@ public sealed class TestWindow : FairyWindonBase
     }
 
     static void PlaceHouseFlyover() => AssetUtility.InstantiatePrefab(HouseFlyover);
+
+    public const string SnowLevelRewardPath = "Assets/Art/AbResources/Activity/DailyEventSnowBall/SnowBallActivityLvRewardUI.prefab";
+    public const float SnowLevelRewardStill = 1.5f;
+
+    static int _eventViewsShown;
+
+    /// <summary>
+    /// Closes this window and shows, one per press in turn, the event views nothing else opens: the snow-level
+    /// reward view played as a host would (in, still for a moment, out, then gone) and the hunting quit prompt.
+    /// </summary>
+    public void OnClickEventViews()
+    {
+        MyCloseEventHandler();
+        if (_eventViewsShown++ % 2 == 1)
+        {
+            Activities.Hunting.HuntingCollectPromptAddFive.Show();
+            return;
+        }
+        PlaySnowLevelReward();
+    }
+
+    static void PlaySnowLevelReward()
+    {
+        if (AssetUtility.InstantiatePrefab(SnowLevelRewardPath) is not { } made || made.GetComponent<SnowBallActivityLvRewardUI>() is not { } view)
+        {
+            Platform.Log.Warning("[TestWindow] The snow-level reward view cannot be made.");
+            return;
+        }
+        if (UIManager.Instance?.GetHolderByType(UIHolderType.Effect) is { } effects) made.Transform.SetParent(effects, false);
+        view.Init(() => Timers.Inst.Add(SnowLevelRewardStill, 1, _ => view.SetState(SnowBallActivityLvRewardUI.State.Out)),
+            () => Platform.EngineObject.Destroy(made));
+        view.SetState(SnowBallActivityLvRewardUI.State.In);
+    }
 }

@@ -45,6 +45,7 @@ public sealed partial class MainWindow
         seasonActivityMainBtn?.HideCoinFly();
         parrotSeasonActivityMainBtn?.HideCoinFly();
         flowerPlantingMainCardBtn?.HideFlowerFly();
+        huntingActivityCardBtn?.HideCoinFly();
     }
 
     /// <summary>Opens the server pass's main window while the activity manager runs that pass.</summary>

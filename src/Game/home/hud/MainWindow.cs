@@ -127,6 +127,7 @@ public sealed partial class MainWindow : FairyWindonBase
         if (FGUIUtils.GetGComponent(frame, "levelChest") is { } chest) levelChest = new LevelChestDisplay(chest);
         FindPassButtons(frame);
         FindFlowerButton(frame);
+        FindHuntingCard(frame);
         entryGroup.Init();
         btnTest = FGUIUtils.GetGButton(frame, "btnTest");
         show = frame?.GetTransition("show");
@@ -208,6 +209,7 @@ public sealed partial class MainWindow : FairyWindonBase
         entryGroup?.Update(deltaTime);
         UpdatePassButtons();
         flowerPlantingMainCardBtn?.Update();
+        huntingActivityCardBtn?.Update();
         UpdateShowArrow(deltaTime);
     }
 
@@ -344,6 +346,7 @@ public sealed partial class MainWindow : FairyWindonBase
         FGUIUtils.SetVisible(btnDownload, false);
         RefreshPassButtons();
         flowerPlantingMainCardBtn?.Refresh();
+        huntingActivityCardBtn?.Refresh();
     }
 
     /// <summary>A watched video of the main video pack's place may have used up the day's free coins.</summary>

@@ -19,6 +19,7 @@ public sealed class HuntingActivityControllerTests : IDisposable
     {
         public Action? end;
         public void AddBombCount(Action endAC) => end = endAC;
+        public void Refresh() { }
     }
 
     HuntingActivityController Started(HeldCard? card = null)

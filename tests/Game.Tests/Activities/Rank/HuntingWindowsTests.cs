@@ -6,6 +6,7 @@ using QDRuna.Activities.Hunting;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.UI;
+using QDRuna;
 using static Game.Tests.Activities.Rank.HuntingFixtures;
 
 namespace Game.Tests.Activities.Rank;
@@ -117,5 +118,30 @@ public sealed class HuntingWindowsTests : IDisposable
         _hunt.UserModel.timeLeft = 0;
         _fw.Runtime.Step(Dt);
         Assert.Null(Main());
+    }
+
+    [Fact]
+    public void The_quit_prompt_opens_from_its_template_with_the_count_outside_a_level_and_its_close_fires_the_shared_event()
+    {
+        int closes = 0;
+        void Closed() => closes++;
+        EventManager.RegisterEvent(BalloonCollectPromptAddFive.CLOSE_EVENT, Closed);
+        try
+        {
+            HuntingCollectPromptAddFive Prompt() => UIManager.Instance!.GetHolderByType(UIHolderType.Box)!.GetComponentsInChildren<HuntingCollectPromptAddFive>(true)
+                .FirstOrDefault(p => !p.IsDestroyed && p.GameObject.ActiveSelf)!;
+            HuntingCollectPromptAddFive.Show();
+            for (int i = 0; i < 60; i++) _fw.Runtime.Step(Dt);
+            var prompt = Prompt();
+            Assert.Equal("0", prompt._textCountCollected!.Value);
+            prompt.OnClose();
+            for (int i = 0; i < 60; i++) _fw.Runtime.Step(Dt);
+            Assert.Equal(1, closes);
+            Assert.True(prompt.IsDestroyed || !prompt.GameObject.ActiveSelf);
+        }
+        finally
+        {
+            EventManager.UnregisterEvent(BalloonCollectPromptAddFive.CLOSE_EVENT, Closed);
+        }
     }
 }

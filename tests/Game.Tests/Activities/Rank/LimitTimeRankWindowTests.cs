@@ -116,6 +116,8 @@ public sealed class LimitTimeRankWindowTests : IDisposable
         Assert.Equal(0.5f, popup.starProgressBar!.FillAmount, 3);
         Assert.Equal(7, popup.rankLists.Count(r => r.GameObject.ActiveSelf));
         Assert.Equal("5", popup.selfStarLabel!.Value);
+        var rewardViews = popup.rankLists.Append(popup.myRankItem!).Select(r => r.rewards?.rewardItemUIs.FirstOrDefault());
+        Assert.All(rewardViews, view => Assert.True(view is { itemIcon: not null, count: not null }));
     }
 
     [Fact]

@@ -159,6 +159,7 @@ public sealed class HuntingActivityController : ActivityController
         Environment.User?.GetAward(awards);
         GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, awards, null), () =>
         {
+            Card?.Refresh();
             if (FairyUIManager.Instance?.CheckNetwork(false, false, false) == true) HuntingActivityRankUI.ShowWindow(WindowName.None);
         });
         return awards;

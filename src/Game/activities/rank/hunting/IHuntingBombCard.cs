@@ -5,4 +5,7 @@ public interface IHuntingBombCard
 {
     /// <summary>Shows the bombs gained since the card last showed them; <paramref name="endAC"/> runs once the bar has settled.</summary>
     void AddBombCount(Action endAC);
+
+    /// <summary>Shows the card for the record's current period.</summary>
+    void Refresh();
 }
