@@ -79,6 +79,7 @@ public sealed class PetGiftWindow : OfferPackWindow
         picReward = FGUIUtils.GetGComponent(ContentPane, "picReward");
         textRewards = [.. Enumerable.Range(1, 4).Select(k => FGUIUtils.GetGTextField(picReward, "textReward" + k))];
         storckEffect = FGUIUtils.GetGGraph(picReward, "storckEffect");
+        ShowIcons(picReward);
         picCoinNum = FGUIUtils.GetGComponent(ContentPane, "picCoinNum");
         coinNumTitle = FGUIUtils.GetGTextField(picCoinNum, "title");
         textPay = FGUIUtils.GetGTextField(ContentPane, "textPay");
@@ -93,6 +94,15 @@ public sealed class PetGiftWindow : OfferPackWindow
         clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(ContentPane, "picCountDown/clock"), new Vector2(-35, -20));
         lastTimeTextField = FGUIUtils.GetGTextField(ContentPane, "picCountDown/textCountDown");
         beUpdate = true;
+    }
+
+    /// <summary>The pictures over the four reward texts: colour bomb, cross and stripe, double plane, unlimited lives.</summary>
+    static void ShowIcons(GComponent? rewards)
+    {
+        FGUIUtils.SetTexture(FGUIUtils.GetGLoader(rewards, "icon1"), AssetUtility.CreateStartPropImage(StartPropType.ColorBomb));
+        FGUIUtils.SetTexture(FGUIUtils.GetGLoader(rewards, "icon2"), AssetUtility.CreateStartPropImage(StartPropType.CrossAndStripe));
+        FGUIUtils.SetTexture(FGUIUtils.GetGLoader(rewards, "icon3"), AssetUtility.CreateStartPropImage(StartPropType.DoublePlane));
+        FGUIUtils.SetTexture(FGUIUtils.GetGLoader(rewards, "icon4"), AssetUtility.CreateSystemItem(SysteItemType.UnlimitEnergy, null));
     }
 
     /// <summary>The parrot's skeleton, centred and standing on the loader's bottom edge.</summary>
