@@ -60,6 +60,8 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnSnowball;
     public GButton? btnFlowerGarden;
     public GButton? btnBalloonRace;
+    public GButton? btnGiftPacks;
+    static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
     public const int BalloonRaceTestBalloons = 25;
@@ -139,6 +141,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnSnowball = FGUIUtils.GetGButton(frame, "btnSnowball"))?.OnClick.Set(OnClickSnowball);
         (btnFlowerGarden = FGUIUtils.GetGButton(frame, "btnFlowerGarden"))?.OnClick.Set(OnClickFlowerGarden);
         (btnBalloonRace = FGUIUtils.GetGButton(frame, "btnBalloonRace"))?.OnClick.Set(OnClickBalloonRace);
+        (btnGiftPacks = FGUIUtils.GetGButton(frame, "btnGiftPacks"))?.OnClick.Set(OnClickGiftPacks);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -475,4 +478,14 @@ public sealed class TestWindow : FairyWindonBase
     }
 
     static void PlaceHouseFlyover() => AssetUtility.InstantiatePrefab(HouseFlyover);
+
+    /// <summary>Closes this window and opens the premium gift's window, the pet gift's on the next press, and so on.</summary>
+    public void OnClickGiftPacks()
+    {
+        MyCloseEventHandler();
+        var next = petGiftNext.Value;
+        if (next.Value) PetGiftWindow.ShowWindow();
+        else PremiumGiftActivityWindow.ShowWindow();
+        next.Value = !next.Value;
+    }
 }
