@@ -74,25 +74,26 @@ public sealed class PetGiftWindow : OfferPackWindow
         if (UIPackage.GetByName(PackageFile) == null) FairyUIPackageManage.Instance?.LoadPackage(PackageFile);
         ContentPane = UIPackage.CreateObject(PackageFile, nameof(WindowName.PetGiftWindow)) as GComponent;
         base.OnInit();
-        textTitle = FGUIUtils.GetGTextField(ContentPane, "textTitle");
-        picCountDown = FGUIUtils.GetGComponent(ContentPane, "picCountDown");
-        picReward = FGUIUtils.GetGComponent(ContentPane, "picReward");
+        var frame = FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
+        textTitle = FGUIUtils.GetGTextField(frame, "textTitle");
+        picCountDown = FGUIUtils.GetGComponent(frame, "picCountDown");
+        picReward = FGUIUtils.GetGComponent(frame, "picReward");
         textRewards = [.. Enumerable.Range(1, 4).Select(k => FGUIUtils.GetGTextField(picReward, "textReward" + k))];
         storckEffect = FGUIUtils.GetGGraph(picReward, "storckEffect");
         ShowIcons(picReward);
-        picCoinNum = FGUIUtils.GetGComponent(ContentPane, "picCoinNum");
+        picCoinNum = FGUIUtils.GetGComponent(frame, "picCoinNum");
         coinNumTitle = FGUIUtils.GetGTextField(picCoinNum, "title");
-        textPay = FGUIUtils.GetGTextField(ContentPane, "textPay");
-        btnBuy = FGUIUtils.GetGButton(ContentPane, "btnPay");
+        textPay = FGUIUtils.GetGTextField(frame, "textPay");
+        btnBuy = FGUIUtils.GetGButton(frame, "btnPay");
         btnPayNewTitle = FGUIUtils.GetGTextField(btnBuy, "title");
         btnPayOldTitle = FGUIUtils.GetGTextField(btnBuy, "titleOld");
         btnStorckEffect = FGUIUtils.GetGGraph(btnBuy, "storckEffect");
         btnBuy?.OnClick.Set(OnClickToBuy);
-        spinePet = FGUIUtils.GetGLoader3D(ContentPane, "spinePet");
+        spinePet = FGUIUtils.GetGLoader3D(frame, "spinePet");
         ShowPet(spinePet);
-        lightEffect = FGUIUtils.GetGGraph(ContentPane, "lightEffect");
-        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(ContentPane, "picCountDown/clock"), new Vector2(-35, -20));
-        lastTimeTextField = FGUIUtils.GetGTextField(ContentPane, "picCountDown/textCountDown");
+        lightEffect = FGUIUtils.GetGGraph(frame, "lightEffect");
+        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(frame, "picCountDown/clock"), new Vector2(-35, -20));
+        lastTimeTextField = FGUIUtils.GetGTextField(frame, "picCountDown/textCountDown");
         beUpdate = true;
     }
 

@@ -63,20 +63,21 @@ public sealed class PremiumGiftActivityWindow : OfferPackWindow
         if (UIPackage.GetByName(PackageFile) == null) FairyUIPackageManage.Instance?.LoadPackage(PackageFile);
         ContentPane = UIPackage.CreateObject(PackageFile, nameof(WindowName.PremiumGiftWindow)) as GComponent;
         base.OnInit();
-        title = FGUIUtils.GetGTextField(ContentPane, "title");
-        picCard = FGUIUtils.GetGComponent(ContentPane, "picCard");
+        var frame = FGUIUtils.GetGComponent(ContentPane, "frame") ?? ContentPane;
+        title = FGUIUtils.GetGTextField(frame, "title");
+        picCard = FGUIUtils.GetGComponent(frame, "picCard");
         textTitle = FGUIUtils.GetGTextField(picCard, "textTitle");
         textNum = FGUIUtils.GetGTextField(picCard, "textNum");
         rewardList = [.. Enumerable.Range(1, SlotCount).Select(k => FGUIUtils.GetGComponent(picCard, "picReward" + k))];
         textPriceOld = FGUIUtils.GetGTextField(picCard, "textPriceOld");
         textPriceNew = FGUIUtils.GetGTextField(picCard, "textPriceNew");
         itemStorckEffect = FGUIUtils.GetGGraph(picCard, "storckEffect");
-        btnBuy = FGUIUtils.GetGButton(ContentPane, "btnBuy");
+        btnBuy = FGUIUtils.GetGButton(frame, "btnBuy");
         btnTitle = FGUIUtils.GetGTextField(btnBuy, "textContinue");
         btnStorckEffect = FGUIUtils.GetGGraph(btnBuy, "storckEffect");
         btnBuy?.OnClick.Set(OnClickToBuy);
-        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(ContentPane, "picCountDown/clock"), new Vector2(-35, -20));
-        lastTimeTextField = FGUIUtils.GetGTextField(ContentPane, "picCountDown/textCountDown");
+        clockLabel = new ActivityClockLabel(FGUIUtils.GetGLoader3D(frame, "picCountDown/clock"), new Vector2(-35, -20));
+        lastTimeTextField = FGUIUtils.GetGTextField(frame, "picCountDown/textCountDown");
         beUpdate = true;
     }
 
