@@ -216,18 +216,19 @@ public sealed class PetGiftWindow : OfferPackWindow
     protected override void OnPurchased() => PetGiftActivityEntry.Instance?.UpdateView(false);
 
     /// <summary>The parrot arrives on the map once the rewards are seen.</summary>
-    protected override void OnRewardsClosed() => PlayFilm(MapParrotConfig.Current.ParrotPayCutscene, CloseSkipTool);
+    protected override void OnRewardsClosed() => PlayFilm(MapParrotConfig.Current.ParrotPayCutscene, null);
 
-    static void CloseSkipTool() => instance?.doubleClick?.Close();
-
-    /// <summary>Plays a film as a task with the double-tap skip over it; a film that cannot play finishes at once.</summary>
-    void PlayFilm(string path, Action finish)
+    /// <summary>
+    /// Plays a film as a task with the double-tap skip over it, closed when the film ends; a film that cannot play
+    /// ends at once.
+    /// </summary>
+    void PlayFilm(string path, Action? then)
     {
         var skip = doubleClick = new DoubleClickJumpTool();
         void Finished()
         {
             skip.Close();
-            finish();
+            then?.Invoke();
         }
         var info = new CutsceneInfo { cutscenePath = path, finishAC = Finished };
         if (CutsceneManager.Current?.Play(path, CutsceneStartType.Task, false, false, info) == null) Finished();

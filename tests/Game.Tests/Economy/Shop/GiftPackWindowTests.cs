@@ -112,7 +112,7 @@ public sealed class GiftPackWindowTests : IDisposable
         Assert.False(PetGiftActivityEntry.ShouldShow(pet, Pack(SDKItemID.PetPack).CanBuy()));
         GiftWindow1.Instance!.MyCloseEventHandler();
         s.Settle();
-        Assert.True(window.doubleClick is null or { IsClosed: true });
+        Assert.True(window.doubleClick is { IsClosed: true });
     }
 
     [Fact]
