@@ -15,9 +15,6 @@ public abstract class OfferActivityUserModel : ActivityUserModel, IPackPurchaseM
 
     bool WritesBaseOnly => isClosed && isCloseCutsceneTriggered;
 
-    /// <summary>Whether the saved forms hold the bought flag before the opened flag.</summary>
-    protected virtual bool BoughtFirst => false;
-
     /// <summary>The offer has popped: 0 becomes 1, any other value stays.</summary>
     public void SetOpen()
     {
@@ -37,7 +34,8 @@ public abstract class OfferActivityUserModel : ActivityUserModel, IPackPurchaseM
     {
         var data = base.SerializeToJson(clear || WritesBaseOnly);
         if (WritesBaseOnly) return data;
-        foreach (var (key, value) in Fields()) data.Add(key, value);
+        data.Add("period", period);
+        data.Add("giftPurchaseState", giftPurchaseState);
         return data;
     }
 
@@ -49,23 +47,17 @@ public abstract class OfferActivityUserModel : ActivityUserModel, IPackPurchaseM
         giftPurchaseState = data.GetInt("giftPurchaseState", 0);
     }
 
-    (string key, int value)[] Fields() => BoughtFirst
-        ? [("giftPurchaseState", giftPurchaseState), ("period", period)]
-        : [("period", period), ("giftPurchaseState", giftPurchaseState)];
-
     public override ArchivesVBO SerializeToVBO()
     {
         var vbo = ArchivesVBO.NewArchivesVBO("", 2, false).AddAttr(base.SerializeToVBO());
-        if (WritesBaseOnly) return vbo;
-        foreach (var (_, value) in Fields()) vbo.AddAttr(value);
-        return vbo;
+        return WritesBaseOnly ? vbo : vbo.AddAttr(period).AddAttr(giftPurchaseState);
     }
 
     public override void DeserializeFromVBO(string? data)
     {
         var vbo = ArchivesVBO.NewArchivesVBO(data ?? "", 2, true);
         base.DeserializeFromVBO(vbo.GetSplitAttr(0));
-        int first = vbo.GetSplitAttrInt(1, 0), second = vbo.GetSplitAttrInt(2, 0);
-        (period, giftPurchaseState) = BoughtFirst ? (second, first) : (first, second);
+        period = vbo.GetSplitAttrInt(1, period);
+        giftPurchaseState = vbo.GetSplitAttrInt(2, giftPurchaseState);
     }
 }
