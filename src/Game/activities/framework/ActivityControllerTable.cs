@@ -25,7 +25,7 @@ public static class ActivityControllerTable
         [ActivityType.WhackMole] = null,
         [ActivityType.SailingOn] = () => new SailingOnActivityController(),
         [ActivityType.PiggyBank] = () => new Economy.PiggyBankActivityController(),
-        [ActivityType.PremiumGift] = null,
+        [ActivityType.PremiumGift] = () => new Economy.PremiumGiftActivityController(),
         [ActivityType.DiscountGift] = () => new DiscountGiftActivityController(),
         [ActivityType.PetGift] = () => new PetGiftActivityController(),
         [ActivityType.DailyPack] = () => new Economy.DailyPackActivityController(),

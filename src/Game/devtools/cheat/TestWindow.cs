@@ -61,6 +61,8 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnFlowerGarden;
     public GButton? btnBalloonRace;
     public GButton? btnEventViews;
+    public GButton? btnGiftPacks;
+    static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
     public const int BalloonRaceTestBalloons = 25;
@@ -141,6 +143,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnFlowerGarden = FGUIUtils.GetGButton(frame, "btnFlowerGarden"))?.OnClick.Set(OnClickFlowerGarden);
         (btnBalloonRace = FGUIUtils.GetGButton(frame, "btnBalloonRace"))?.OnClick.Set(OnClickBalloonRace);
         (btnEventViews = FGUIUtils.GetGButton(frame, "btnEventViews"))?.OnClick.Set(OnClickEventViews);
+        (btnGiftPacks = FGUIUtils.GetGButton(frame, "btnGiftPacks"))?.OnClick.Set(OnClickGiftPacks);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -509,5 +512,15 @@ public sealed class TestWindow : FairyWindonBase
         view.Init(() => Timers.Inst.Add(SnowLevelRewardStill, 1, _ => view.SetState(SnowBallActivityLvRewardUI.State.Out)),
             () => Platform.EngineObject.Destroy(made));
         view.SetState(SnowBallActivityLvRewardUI.State.In);
+    }
+
+    /// <summary>Closes this window and opens the premium gift's window, the pet gift's on the next press, and so on.</summary>
+    public void OnClickGiftPacks()
+    {
+        MyCloseEventHandler();
+        var next = petGiftNext.Value;
+        if (next.Value) PetGiftWindow.ShowWindow();
+        else PremiumGiftActivityWindow.ShowWindow();
+        next.Value = !next.Value;
     }
 }

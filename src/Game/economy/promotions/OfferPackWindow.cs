@@ -91,14 +91,20 @@ public abstract class OfferPackWindow : FairyWindonBase
         foreach (var reward in rewards) user?.GetAward(reward, TrackGotSource.IAP);
         GameManager.Instance?.SaveData();
         EventManager.ExecuteEvent(QDPurchaseManager.BuyPackageEvent, (int)Pack, true);
-        MyCloseEventHandler();
-        GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, rewards, null), null, "", false, WindowName.UserInfoWindow);
         OnPurchased();
+        MyCloseEventHandler();
+        GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, rewards, null), OnRewardsClosed, "", false, WindowName.UserInfoWindow);
     }
 
-    /// <summary>The offer's own follow-up of a paid pack.</summary>
+    /// <summary>The offer's own follow-up once the reward window of a paid pack has closed.</summary>
+    protected virtual void OnRewardsClosed()
+    {
+        // Most offers end with the reward window.
+    }
+
+    /// <summary>The offer's own follow-up of a paid pack, before the window closes.</summary>
     protected virtual void OnPurchased()
     {
-        // Most offers have nothing to add once the reward window shows.
+        // Most offers have nothing to add to a paid pack.
     }
 }

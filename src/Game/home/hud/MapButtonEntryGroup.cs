@@ -47,6 +47,8 @@ public sealed class MapButtonEntryGroup
         (Economy.PiggyBankActivityEntry.ChildName, (group, content) => new Economy.PiggyBankActivityEntry(group, content)),
         (Economy.LivesPackActivityEntry.ChildName, (group, content) => new Economy.LivesPackActivityEntry(group, content)),
         (Economy.DailyPackActivityEntry.ChildName, (group, content) => new Economy.DailyPackActivityEntry(group, content)),
+        (Economy.PremiumGiftActivityEntry.ChildName, (group, content) => new Economy.PremiumGiftActivityEntry(group, content)),
+        (Economy.PetGiftActivityEntry.ChildName, (group, content) => new Economy.PetGiftActivityEntry(group, content)),
         (Activities.RiDoKitchenStreakActivityEntry.ChildName, (group, content) => new Activities.RiDoKitchenStreakActivityEntry(group, content)),
     ];
 

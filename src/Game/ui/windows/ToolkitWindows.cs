@@ -25,6 +25,8 @@ public static class ToolkitWindows
         [WindowName.PiggyBankActivityWindow] = (_, _) => Economy.PiggyBankActivityWindow.ShowWindow(null),
         [WindowName.LivesPackWindow] = (_, info) => Economy.LivesPackWindow.Open(info),
         [WindowName.DailyPackWindow] = (_, info) => Economy.DailyPackWindow.Open(info),
+        [WindowName.PremiumGiftWindow] = (_, info) => Economy.PremiumGiftActivityWindow.Open(info),
+        [WindowName.PetGiftWindow] = (_, info) => Economy.PetGiftWindow.Open(info),
         [WindowName.CollegeWindow] = Opener<Social.CollegeWindow>(WindowName.CollegeWindow),
         [WindowName.CollegeSearchWindow] = Opener<Social.CollegeSearchWindow>(WindowName.CollegeSearchWindow),
         [WindowName.CollegeDetailsWindow] = Opener<Social.CollegeDetailsWindow>(WindowName.CollegeDetailsWindow),
