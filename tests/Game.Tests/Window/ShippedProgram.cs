@@ -61,7 +61,8 @@ internal static class ShippedProgram
     /// What to press to get a greeting window off the map. A season pass window opens by itself at the end of its
     /// pass's opening cutscene, and its first-visit tutorial shows over it a moment later (over the map, when the window
     /// has already gone); the flower garden's first opening shows its tutorial over it too: while such a tutorial
-    /// runs, its continue; then the window's close button; else what <paramref name="other"/> finds. Each only once
+    /// runs, its continue; then the window's close button (also for a streak window whose continue starts a level);
+    /// else what <paramref name="other"/> finds. Each only once
     /// a tap lands in it (none while a popup or another window covers it).
     /// </summary>
     public static GObject? CloseGreeting(Func<GObject?> other)
@@ -70,9 +71,15 @@ internal static class ShippedProgram
         if (QDRuna.Home.TutorialManager.Current?.Tutorial is { } tutorial && (window != null || tutorial.GameObject.Name.Contains(QDRuna.Activities.PassMainOpening.First, StringComparison.Ordinal)))
             return GRoot.Inst.Children.OfType<QDRuna.Home.TutorialWindow>().FirstOrDefault(w => w.IsShowing)?.btnContinue is { Visible: true, Touchable: true } next
                 && PointerRoad.LandsIn(PointerRoad.ScreenPoint(next), next) ? next : null;
+        window ??= QDRuna.UI.FairyUIManager.currOpingWindow.FirstOrDefault(w => w.IsShowing && ContinueStartsALevel(w));
         var button = window == null ? other() : window.CloseButton is { Touchable: true } close ? close : null;
         return button != null && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button) ? button : null;
     }
+
+    /// <summary>A streak event's window whose continue opens the next level's start window: a road leaves it by its X.</summary>
+    static bool ContinueStartsALevel(QDRuna.UI.FairyWindonBase window)
+        => window is QDRuna.Activities.SmallPlaneActivityMainUI or QDRuna.Activities.RiDoKitchenStreakActivityWindow
+            or QDRuna.Activities.MusicShowWinStreakActivityMainUI;
 
     /// <summary>A window whose first opening plays a tutorial over it.</summary>
     public static bool HasFirstVisitTutorial(QDRuna.UI.FairyWindonBase window)
