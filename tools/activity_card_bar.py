@@ -2,7 +2,8 @@
 """Gives the level windows' event cards their gift bar: the component "ActivityCardBar" of the UI package (the bar
 "picBar", the gift picture "loaderGoal", the bone count "textGuTou" and the transitions "full1", "gutou" and
 "number") and a hidden "picTagBar" of it on the start windows' card (UI.json) and the level-won panel's card
-(Game.json). Files already carrying them are left alone. Run from anywhere: python3 tools/activity_card_bar.py"""
+(Game.json); and the award label "ActivityAwardInfoLabel" (a text "text1" over three reward cells of its group
+"itemGroup", each a count "textNum" and a picture "pic2"). Files already carrying them are left alone. Run from anywhere: python3 tools/activity_card_bar.py"""
 import json
 import os
 
@@ -43,6 +44,28 @@ BAR = """    // The event card's bar toward the next gift: "full1" pulses the gi
       ]
     },
 """
+LABEL = """    // An event's award label: a text over a row of reward cells, the cells being the members of "itemGroup".
+    "ActivityAwardInfoLabel": {
+      "size": [420, 200],
+      "children": [
+        { "type": "image", "name": "bg", "src": "box", "size": [420, 200] },
+        { "type": "text", "name": "text1", "xy": [10, 6], "size": [400, 60], "text": "", "fontSize": 28, "color": "#4e342e",
+          "align": "center", "valign": "middle", "autoSize": "none" },
+        { "type": "group", "name": "itemGroup" },
+        { "type": "component", "name": "item0", "src": "ActivityAwardItemCell", "xy": [20, 76], "group": "itemGroup" },
+        { "type": "component", "name": "item1", "src": "ActivityAwardItemCell", "xy": [150, 76], "group": "itemGroup" },
+        { "type": "component", "name": "item2", "src": "ActivityAwardItemCell", "xy": [280, 76], "group": "itemGroup" }
+      ]
+    },
+    "ActivityAwardItemCell": {
+      "size": [120, 116],
+      "children": [
+        { "type": "loader", "name": "pic2", "xy": [20, 0], "size": [80, 80], "fill": "scale", "align": "center", "valign": "middle" },
+        { "type": "text", "name": "textNum", "xy": [0, 80], "size": [120, 36], "text": "", "fontSize": 26, "color": "#4e342e",
+          "align": "center", "valign": "middle", "autoSize": "none" }
+      ]
+    },
+"""
 START_CHILD = '{ "type": "component", "name": "picTagBar", "src": "ActivityCardBar", "xy": [10, 100], "visible": false },'
 WON_CHILD = {"type": "component", "name": "picTagBar", "src": "ui://UI/ActivityCardBar", "xy": [0, 110], "visible": False}
 
@@ -61,6 +84,17 @@ def patch_start_card():
     ui = ui.replace(anchor, BAR + anchor, 1)
     with open(path, "w", encoding="utf-8") as f:
         f.write(ui)
+
+
+def add_award_label():
+    path = os.path.join(ROOT, "UI/UI.json")
+    with open(path, encoding="utf-8") as f:
+        ui = f.read()
+    if '"ActivityAwardInfoLabel"' in ui:
+        return
+    anchor = '    "StartCardTag": {'
+    with open(path, "w", encoding="utf-8") as f:
+        f.write(ui.replace(anchor, LABEL + anchor, 1))
 
 
 def patch_won_card():
@@ -82,4 +116,5 @@ def patch_won_card():
 
 if __name__ == "__main__":
     patch_start_card()
+    add_award_label()
     patch_won_card()

@@ -152,4 +152,16 @@ public sealed class ActivityCardTests : IDisposable
         card.Update();
         Assert.Equal(ActivityCardLabelShowController.NoTimeLeft, text.Text);
     }
+
+    [Fact]
+    public void The_award_label_fills_one_cell_per_reward_and_hides_the_rest()
+    {
+        var label = new ActivityAwardInfoLabel("ui://UI/ActivityAwardInfoLabel");
+        Assert.Equal(3, label.awardItemLabels.Count);
+        label.Refresh("Next gift", [new SystemAwardItem(SysteItemType.Diamond, 0, 30), new SystemAwardItem(SysteItemType.Energy, 0, 2)]);
+        Assert.Equal("Next gift", label.infoText!.Text);
+        Assert.Equal([true, true, false], label.awardItemLabels.Select(cell => cell.parentGObject!.Visible));
+        Assert.Equal("30", label.awardItemLabels[0].countGText!.Text);
+        Assert.NotNull(label.awardItemLabels[1].itemIconGLoader!.Texture);
+    }
 }
