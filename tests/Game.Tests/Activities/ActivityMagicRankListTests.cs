@@ -49,7 +49,7 @@ public sealed class ActivityMagicRankListTests : IDisposable
         return list;
     }
 
-    static List<ActivityMagicRankList.ItemDataBase> Rows(int self) => [.. Enumerable.Range(0, 50).Select(i => new Row(i, i == self))];
+    static List<ActivityMagicRankList.ItemDataBase> Rows(int self, int count = 50) => [.. Enumerable.Range(0, count).Select(i => new Row(i, i == self))];
 
     [Fact]
     public void A_climb_from_forty_to_eight_starts_at_72_a_frame_rises_the_own_row_and_ends_scrolled_to_the_new_place()
@@ -80,5 +80,33 @@ public sealed class ActivityMagicRankListTests : IDisposable
         Assert.True(list.isAlreadyPlayAnimEnd);
         Assert.Equal(contentY, list.ListItemContainer!.AnchoredPosition.Y);
         Assert.True(list.scrollRect!.Vertical);
+    }
+
+    [Fact]
+    public void A_thousand_rows_make_views_only_for_the_visible_stretch_and_scrolling_reuses_them()
+    {
+        var list = Build();
+        list.Show(Rows(500, 1000), 500);
+        var content = list.ListItemContainer!;
+        Assert.InRange(content.Transform.ChildCount, 1, 14);
+        Assert.All(list.ShownRows.Keys, i => Assert.InRange(i, 496, 510));
+        content.AnchoredPosition = new System.Numerics.Vector2(0, 90_000);
+        _fw.Runtime.Step(1.0 / 60);
+        Assert.InRange(content.Transform.ChildCount, 1, 14);
+        Assert.All(list.ShownRows.Keys, i => Assert.InRange(i, 899, 912));
+        Assert.Contains(900, list.ShownRows.Keys);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    public void A_ranking_without_the_player_does_nothing_per_frame(int count)
+    {
+        var list = Build();
+        list.Show([.. Rows(-1, count)], 30);
+        var before = (list.ListItemContainer!.AnchoredPosition, list.SelfRow!.AnchoredPosition, list.ShownRows.Count);
+        for (int i = 0; i < 30; i++) _fw.Runtime.Step(1.0 / 60);
+        Assert.Equal(before, (list.ListItemContainer.AnchoredPosition, list.SelfRow.AnchoredPosition, list.ShownRows.Count));
+        Assert.False(list.IsPromoting);
     }
 }

@@ -113,7 +113,7 @@ public class TurntableWindowTests
                 {
                     var card = new ActivityCardLabelShowController2(null);
                     card.Show(true);
-                    card.CheckTurntableDraw(() => hidden = true, () => { continued = true; closedFrame = now; });
+                    card.GetAwards(() => { continued = true; closedFrame = now; }, () => hidden = true);
                     opened = window != null || TurntableActivityMainUI.Instance != null;
                 }
                 if (window == null) return;

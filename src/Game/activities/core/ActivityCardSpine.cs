@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Animation;
+using QDRuna.Actions;
 
 namespace QDRuna.Activities;
 
@@ -16,6 +17,12 @@ public abstract class ActivityCardSpine : Behaviour
     public int startIndex, endIndex;
 
     public virtual void Show(int index) { }
+
+    /// <summary>A figure comes in as it is.</summary>
+    public virtual void SetFadeIn() { }
+
+    /// <summary>Switches the figure off once <see cref="delayFadeOut"/> seconds have passed.</summary>
+    public virtual void SetFadeOut() => GameObject.RunActions(new QDDelayTime(delayFadeOut), new QDCallFunc(() => GameObject.SetActive(false)));
 
     public virtual void ShowAdd(int preIndex, int index, bool end) { }
 

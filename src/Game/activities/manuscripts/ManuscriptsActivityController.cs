@@ -33,6 +33,9 @@ public sealed class ManuscriptsActivityController : ActivityController
 
     public ManuscriptsActivityUserModel UserModel => _userModel;
 
+    /// <summary>The reward steps, by won-level count.</summary>
+    public IReadOnlyList<ManuscriptsRewardItem> RewardSteps => _steps();
+
     public override bool ContainsMapEntry() => true;
     public override bool ContainsLvBtnDeco() => true;
     public override string[] GetDownloadResNames() => ["ui.ab", "c11.ab"];

@@ -88,7 +88,7 @@ public sealed partial class SucceedPanel
             activityCardConInAni?.Play(() => activityCard1.DoAwardsChange(true));
         }
         activityCard2 ??= new Activities.ActivityCardLabelShowController2(btnActivity2);
-        activityCard2.Show(true);
+        if (activityCard2.Show(true)) activityCard2.DoAwardsChange(false);
     }
 
     /// <summary>The first card's tap: the panel steps aside for the streak event's window and shows again when it closes.</summary>

@@ -123,7 +123,7 @@ public sealed partial class SucceedPanel
         }
     }
 
-    /// <summary>The second card's award: a due turntable spin opens the wheel with the interface hidden, and the settlement goes on after it.</summary>
+    /// <summary>The second card's awards: its due gifts open one after another, or a due turntable spin opens the wheel with the interface hidden; the settlement goes on after them.</summary>
     void RewardActivity()
     {
         void Next()
@@ -137,11 +137,11 @@ public sealed partial class SucceedPanel
             CheckSuccessOverStep(SuccessStep.RewardOtherActivity);
             return;
         }
-        activityCard2.CheckTurntableDraw(() =>
+        activityCard2.GetAwards(Next, () =>
         {
             ShowOrHdieAllUI(false);
             activityCardConOutAni?.Play();
-        }, Next);
+        });
     }
 
     /// <summary>

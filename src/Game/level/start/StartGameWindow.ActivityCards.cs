@@ -82,7 +82,11 @@ public partial class StartGameWindow
         if (Card1Active)
         {
             FGUIUtils.SetVisible(groupActivityCard, true);
-            activityCardConInAni?.Play(() => activityCard1!.DoAwardsChange(true));
+            activityCardConInAni?.Play(() =>
+            {
+                activityCard1!.DoAwardsChange(true);
+                activityCard2?.DoAwardsChange(true);
+            });
         }
         else if (Card2Active)
         {

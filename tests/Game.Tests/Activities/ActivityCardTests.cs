@@ -1,0 +1,167 @@
+using Game.Tests.App;
+using Game.Tests.UI.Windows;
+using Platform;
+using Platform.UI;
+using QDRuna;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.UI;
+
+namespace Game.Tests.Activities;
+
+/// <summary>The level windows' event cards on the shipped card layout, with started events of the test's choice.</summary>
+public sealed class ActivityCardTests : IDisposable
+{
+    const long Open = 1000, Close = 1_000_000;
+    readonly ConfigRuntime rt = new(shippedContent: true);
+    readonly FakeServerClock clock = new(Open);
+    readonly UserModel user;
+
+    public ActivityCardTests()
+    {
+        UIToolkit.For(rt.Runtime);
+        foreach (var package in new[] { PackageName.Common, PackageName.UI }) FairyUIPackageManage.Instance!.LoadPackage(package);
+        LangConfig.Current.SetAndSaveLangCode("en", false);
+        LangConfig.Current.Init();
+        user = new UserModel(true);
+        user.Reset();
+        GameManager.Instance!.User = user;
+    }
+
+    public void Dispose() => rt.Dispose();
+
+    T Start<T>(T controller) where T : ActivityController
+    {
+        controller.Environment = new FakeEnvironment(clock, new FakeBundles(), user);
+        controller.Init();
+        controller.SetConfigData(ActivityTestRuntime.Config(Open, Close));
+        controller.SetUserModel(null, Open);
+        controller.UpdatePeriod();
+        controller.GetUserModel().isOpenCutsceneTriggered = controller.GetUserModel().isOpenCutsceneFinished = true;
+        ActivityManager.Instance!.AddController(controller);
+        return controller;
+    }
+
+    static GComponent Card() => (GComponent)UIPackage.CreateObject("UI", "StartActivityCard")!;
+
+    DogTreasureActivityController Dog(int counted, int cached)
+    {
+        var dog = Start(new DogTreasureActivityController(step => [new SystemAwardItem(SysteItemType.Diamond, 0, 10 * (step + 1))]));
+        (dog.UserModel.bonesCount, dog.UserModel.bonesCache) = (counted, cached);
+        return dog;
+    }
+
+    void Seconds(double seconds) => rt.Runtime.RunFrames((int)Math.Ceiling(seconds * 60));
+
+    [Fact]
+    public void Card_one_shows_the_kitchen_streak_before_the_small_plane()
+    {
+        Start(new SmallPlaneActivityController());
+        Start(new RiDoKitchenStreakActivityController());
+        var card = new ActivityCardLabelShowController1(Card());
+        Assert.True(card.Show(false));
+        Assert.Equal(ActivityType.RiDoKitchenStreak, card.activityType);
+        Assert.IsType<RiDoKitchenActivityCardSpine>(card.Figure);
+    }
+
+    [Theory]
+    [InlineData(3, 4, 3, 5, true, 3, 4)]
+    [InlineData(5, 1, 0, 1, false, 6, 0)]
+    public void The_dog_card_runs_its_bar_to_the_bones_won_and_counts_them_only_below_a_gift(
+        int counted, int cached, double from, double to, bool full, int countedAfter, int cachedAfter)
+    {
+        var dog = Dog(counted, cached);
+        var card = new ActivityCardLabelShowController2(Card());
+        Assert.True(card.Show(false));
+        Assert.Equal((from, 5.0), (card.ProgressBar!.Value, card.ProgressBar.Max));
+        card.DoAwardsChange(true);
+        Seconds(4);
+        Assert.Equal(to, card.ProgressBar.Value);
+        Assert.Equal(full, card.IsFullPlaying);
+        Assert.Equal((countedAfter, cachedAfter), (dog.UserModel.bonesCount, dog.UserModel.bonesCache));
+    }
+
+    [Fact]
+    public void The_dog_gifts_open_only_when_the_player_continues_one_after_another_then_the_panel_goes_on()
+    {
+        var dog = Dog(3, 9);
+        var card = new ActivityCardLabelShowController2(Card());
+        var opened = new List<(int diamonds, string skin)>();
+        Action? close = null;
+        card.OpenGiftWindow = (rewards, _, skin, shown, closed) =>
+        {
+            opened.Add((rewards[0].num, skin));
+            shown();
+            close = closed;
+        };
+        card.Show(true);
+        card.DoAwardsChange(false);
+        Seconds(4);
+        Assert.Empty(opened);
+        Assert.Equal(0, dog.UserModel.awardReceivedCount);
+
+        int continued = 0;
+        card.GetAwards(() => continued++);
+        Seconds(1);
+        Assert.Equal([(10, "gift_purple")], opened);
+        Assert.Equal((0, 0.0), (continued, card.ProgressBar!.Value));
+        close!();
+        Seconds(4);
+        Assert.Equal([(10, "gift_purple"), (20, "gift_purple")], opened);
+        close!();
+        Seconds(4);
+        Assert.Equal(1, continued);
+        Assert.Equal((12, 0, 2), (dog.UserModel.bonesCount, dog.UserModel.bonesCache, dog.UserModel.awardReceivedCount));
+        Assert.False(card.GetAward);
+    }
+
+    [Fact]
+    public void Nothing_due_lets_the_panel_go_on_at_once()
+    {
+        Dog(2, 0);
+        var card = new ActivityCardLabelShowController2(Card());
+        card.Show(true);
+        int continued = 0;
+        card.GetAwards(() => continued++);
+        Assert.Equal(1, continued);
+    }
+
+    [Theory]
+    [InlineData(0, "gift_yellow")]
+    [InlineData(3, "gift_green")]
+    [InlineData(7, "gift_blue")]
+    [InlineData(13, "gift_pink")]
+    [InlineData(20, "gift_red")]
+    [InlineData(21, "gift_purple")]
+    public void The_manuscripts_gift_skin_follows_the_levels_won(int num, string skin)
+        => Assert.Equal(skin, ActivityCardLabelShowController2.ManuscriptsGiftSkin(num));
+
+    [Fact]
+    public void The_card_time_counts_the_event_down_and_reads_zero_once_it_ran_out()
+    {
+        var dog = Dog(0, 0);
+        var component = Card();
+        var card = new ActivityCardLabelShowController2(component);
+        dog.UserModel.timeLeft = 3600.5;
+        card.Show(false);
+        var text = (GTextField)component.GetChild("textTime")!;
+        Assert.Equal("1:00:00", text.Text);
+        dog.UserModel.timeLeft = 0;
+        card.Update();
+        Assert.Equal(ActivityCardLabelShowController.NoTimeLeft, text.Text);
+    }
+
+    [Fact]
+    public void The_award_label_fills_one_cell_per_reward_and_hides_the_rest()
+    {
+        var label = new ActivityAwardInfoLabel("ui://UI/ActivityAwardInfoLabel");
+        Assert.Equal(3, label.awardItemLabels.Count);
+        label.Refresh("Next gift", [new SystemAwardItem(SysteItemType.Diamond, 0, 30), new SystemAwardItem(SysteItemType.Energy, 0, 2)]);
+        Assert.Equal("Next gift", label.infoText!.Text);
+        Assert.Equal([true, true, false], label.awardItemLabels.Select(cell => cell.parentGObject!.Visible));
+        Assert.Equal("30", label.awardItemLabels[0].countGText!.Text);
+        Assert.NotNull(label.awardItemLabels[1].itemIconGLoader!.Texture);
+    }
+}
