@@ -35,7 +35,7 @@ public class MapEntryNoticesWindowTests
 
     /// <summary>An earlier notice's window that its close button closes, or none.</summary>
     static Platform.UI.GObject? OtherNotice => FairyUIManager.currOpingWindow
-        .Where(w => w is not StoryLetterWindow && w.IsShowing && w.CloseButton is { Touchable: true })
+        .Where(w => w is not StoryLetterWindow and not TestWindow && w.IsShowing && w.CloseButton is { Touchable: true })
         .Select(w => w.CloseButton).FirstOrDefault();
 
     static bool OtherWindow => PopupPanelManager.HasPopupOnScreen()
@@ -50,6 +50,7 @@ public class MapEntryNoticesWindowTests
             if (condition()) yield break;
             yield return road.Frames(30);
             if (condition()) yield break;
+            if (OtherNotice == null && !OtherWindow) continue;
             yield return OtherNotice is { } close ? road.Tap(close) : road.Key(Platform.Input.Key.Escape);
             yield return road.Frames(30);
         }
