@@ -8,7 +8,7 @@ namespace QDRuna.Economy;
 /// The lives pack's button in the map's event column: it shows once the offer has popped, while the sale runs and
 /// pack 922 can still be bought, with the time left; a tap opens the lives pack window.
 /// </summary>
-public sealed class LivesPackActivityEntry : ActivityEntry
+public sealed class LivesPackActivityEntry : OfferActivityEntry<LivesPackActivityController, LivesPackActivityUserModel>
 {
     public const string ChildName = "btnLivesPack";
 
@@ -18,44 +18,18 @@ public sealed class LivesPackActivityEntry : ActivityEntry
 
     public static LivesPackActivityEntry? Instance => holder.Value.instance is { _contentGCom.IsDisposed: false } live ? live : null;
 
-    LivesPackActivityController? _controller;
-    LivesPackActivityUserModel? _userModel;
-
-    public LivesPackActivityEntry(MapButtonEntryGroup? group, GObject? content) : base(group, content)
+    public LivesPackActivityEntry(MapButtonEntryGroup? group, GObject? content) : base(group, content, ActivityType.LivesPack)
     {
         holder.Value.instance = this;
         UpdateView(true);
     }
 
-    public override ActivityType GetActivityType() => ActivityType.LivesPack;
-    public override ActivityController? GetController() => _controller;
-    public override ActivityUserModel? GetUserModel() => _userModel;
-    public override GTextField? GetTimeLabel() => timeLabel;
-
     /// <summary>Whether the entry of a sale shows: it runs, has popped once, is unbought and its pack can still be bought.</summary>
     public static bool ShouldShow(LivesPackActivityController? controller, bool packCanBuy) =>
-        packCanBuy && controller is { } sale && sale.GetPeriod() == ActivityPeriod.Started
-        && sale.UserModel is { period: > 0, giftPurchaseState: 0 };
+        packCanBuy && ShouldShow(controller) && controller!.UserModel is { giftPurchaseState: 0 };
 
-    public override void UpdateView(bool isCanShow)
-    {
-        bool canBuy = IAPConfig.Current?.GetIAPItemByID(SDKItemID.LivesDealPack)?.CanBuy() == true;
-        if (isCanShow && canBuy)
-        {
-            _controller = ActivityManager.Instance?.GetController<LivesPackActivityController>(ActivityType.LivesPack);
-            _userModel = _controller?.UserModel;
-            if (ShouldShow(_controller, canBuy))
-            {
-                Show();
-                return;
-            }
-        }
-        Hide(false);
-    }
+    protected override bool AlsoShows(LivesPackActivityController controller)
+        => ShouldShow(controller, IAPConfig.Current?.GetIAPItemByID(SDKItemID.LivesDealPack)?.CanBuy() == true);
 
-    public override void OnClick()
-    {
-        base.OnClick();
-        if (_controller != null) LivesPackWindow.ShowWindow(UI.WindowName.None);
-    }
+    protected override void OpenWindow() => LivesPackWindow.ShowWindow(UI.WindowName.None);
 }
