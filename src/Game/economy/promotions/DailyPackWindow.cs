@@ -39,11 +39,7 @@ public sealed class DailyPackWindow : OfferPackWindow
     /// <summary>Opens the window, or the download box while the sale's bundles are still to come.</summary>
     public static void ShowWindow(WindowName preName)
     {
-        if (ActivityManager.Instance?.GetController(ActivityType.DailyPack, false) is { IsResReady: false })
-        {
-            PopupPanelManager.Current?.ShowResourcesDownloadBox();
-            return;
-        }
+        if (BundlesStillToCome(ActivityType.DailyPack)) return;
         holder.Value.preWindowName = preName;
         Open(new FairyWindowInfo("frame/show", "tanchu", null, null, false));
     }

@@ -39,11 +39,7 @@ public sealed class LivesPackWindow : OfferPackWindow
     /// <summary>Opens the window, or the download box while the sale's bundles are still to come.</summary>
     public static void ShowWindow(WindowName preName)
     {
-        if (ActivityManager.Instance?.GetController(ActivityType.LivesPack, false) is { IsResReady: false })
-        {
-            PopupPanelManager.Current?.ShowResourcesDownloadBox();
-            return;
-        }
+        if (BundlesStillToCome(ActivityType.LivesPack)) return;
         holder.Value.preWindowName = preName;
         Open(new FairyWindowInfo("tanru", "tanchu", null, null, false));
     }

@@ -1,4 +1,5 @@
 using Platform.UI;
+using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Level;
 using QDRuna.Purchase;
@@ -26,6 +27,14 @@ public abstract class OfferPackWindow : FairyWindonBase
 
     /// <summary>The pack the window sells.</summary>
     protected abstract SDKItemID Pack { get; }
+
+    /// <summary>True (and the download box shown) while the sale's bundles are still to come.</summary>
+    protected static bool BundlesStillToCome(ActivityType sale)
+    {
+        if (ActivityManager.Instance?.GetController(sale, false) is not { IsResReady: false }) return false;
+        PopupPanelManager.Current?.ShowResourcesDownloadBox();
+        return true;
+    }
 
     /// <summary>The struck-through price: the English form puts the currency text first, the others after the number.</summary>
     public static string OldPrice(LangConfig lang, string english, string other)

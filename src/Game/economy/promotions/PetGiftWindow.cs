@@ -52,11 +52,7 @@ public sealed class PetGiftWindow : OfferPackWindow
     /// <summary>Opens the window, or the download box while the sale's bundles are still to come.</summary>
     public static void ShowWindow()
     {
-        if (ActivityManager.Instance?.GetController(ActivityType.PetGift, false) is { IsResReady: false })
-        {
-            PopupPanelManager.Current?.ShowResourcesDownloadBox();
-            return;
-        }
+        if (BundlesStillToCome(ActivityType.PetGift)) return;
         Open(new FairyWindowInfo("frame/tanru", "frame/tanchu", null, null, false));
     }
 

@@ -41,11 +41,7 @@ public sealed class PremiumGiftActivityWindow : OfferPackWindow
     /// <summary>Opens the window, or the download box while the sale's bundles are still to come.</summary>
     public static void ShowWindow()
     {
-        if (ActivityManager.Instance?.GetController(ActivityType.PremiumGift, false) is { IsResReady: false })
-        {
-            PopupPanelManager.Current?.ShowResourcesDownloadBox();
-            return;
-        }
+        if (BundlesStillToCome(ActivityType.PremiumGift)) return;
         Open(new FairyWindowInfo("frame/tanru", "frame/tanchu", null, null, false));
     }
 
