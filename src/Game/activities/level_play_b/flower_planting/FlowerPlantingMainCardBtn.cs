@@ -2,7 +2,6 @@ using System.Globalization;
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.UI;
-using TimerCallback = Platform.UI.TimerCallback;
 
 namespace QDRuna.Activities;
 
@@ -13,40 +12,29 @@ namespace QDRuna.Activities;
 /// </summary>
 public sealed class FlowerPlantingMainCardBtn
 {
-    public const string TipPackage = "UI";
-    public const string TipComponent = "activityNumberAdd";
-    public const string LightPath = "Effects/Particle/mainWindow/ActiveBtn_flyCoin_light";
-    public const float LightDelay = 0.2f;
-    public const float PulseDelay = 1f;
-    const float LightShowTime = 0.4f;
     const float TipX = 200, TipY = 0;
 
     public readonly GComponent parent;
     public readonly GTextField? numCount;
-    public GComponent? addFlowerTip;
-    public GTextField? addBombCountText, addBombCountText1;
-    public Transition? addBombTransiton;
-    public GGraph? coinLight;
-    public UIEffectManager? coinLightEffect;
+    readonly MainCardCountTip _tip;
     public FlowerPlantingActivityController? activityController;
     public FlowerPlantingActivityUserMode? userModel;
     double _lastTimeLeft = double.NaN;
     Action? _endAC;
     bool canceToDo;
-    readonly Action<Action?> _pulse;
-    readonly TimerCallback _showLight, _playPulse;
 
     /// <summary>The card on <paramref name="parent"/>; <paramref name="pulse"/> is the home window's pulse on the button.</summary>
     public FlowerPlantingMainCardBtn(GComponent parent, Action<Action?> pulse)
     {
         this.parent = parent;
-        _pulse = pulse;
+        _tip = new MainCardCountTip(nameof(FlowerPlantingMainCardBtn), parent, TipX, TipY, false, pulse);
         numCount = FGUIUtils.GetGTextField(parent, "numCount");
-        _showLight = _ => ShowLight();
-        _playPulse = _ => _pulse(null);
     }
 
     public bool IsShown => parent.Visible;
+
+    public GComponent? addFlowerTip => _tip.Tip;
+    public GTextField? addBombCountText1 => _tip.CountText;
 
     /// <summary>Binds the event and shows the button while it runs; otherwise hides it and lets go, to look again next time.</summary>
     public void Refresh()
@@ -97,46 +85,13 @@ public sealed class FlowerPlantingMainCardBtn
     /// </summary>
     public void AddFlowerCount(Action? endAC)
     {
-        if (userModel is not { lastFlowersInMainBtn: > 0 } model || CreateTip() is not { } tip)
+        if (userModel is not { lastFlowersInMainBtn: > 0 } model || !_tip.CanShow)
         {
             endAC?.Invoke();
             return;
         }
         _endAC = endAC;
-        tip.Visible = true;
-        var text = string.Format(CultureInfo.InvariantCulture, "+{0}", model.lastFlowersInMainBtn);
-        FGUIUtils.SetText(addBombCountText, text);
-        FGUIUtils.SetText(addBombCountText1, text);
-        Timers.Inst.Add(LightDelay, 1, _showLight);
-        Timers.Inst.Add(PulseDelay, 1, _playPulse);
-        if (addBombTransiton != null) addBombTransiton.Play(TipEnded);
-        else TipEnded();
-    }
-
-    GComponent? CreateTip()
-    {
-        if (addFlowerTip != null) return addFlowerTip;
-        if (UIPackage.CreateObject(TipPackage, TipComponent) is not GComponent tip)
-        {
-            QDDebug.LogError("[FlowerPlantingMainCardBtn] the tip " + TipComponent + " cannot be made.");
-            return null;
-        }
-        addFlowerTip = tip;
-        addBombCountText = FGUIUtils.GetGTextField(tip, "n36/n35");
-        addBombCountText1 = FGUIUtils.GetGTextField(tip, "n36/n36");
-        addBombTransiton = tip.GetTransition("show");
-        coinLight = FGUIUtils.GetGGraph(tip, "coinLight");
-        parent.AddChild(tip);
-        tip.SetXY(TipX, TipY);
-        return tip;
-    }
-
-    void ShowLight()
-    {
-        if (coinLight == null) return;
-        coinLightEffect ??= new UIEffectManager(LightPath, coinLight);
-        coinLightEffect.ShowEffect(UIEffectManager.ShowType.Normal, LightShowTime, null);
-        coinLight.Visible = true;
+        _tip.Play(model.lastFlowersInMainBtn, TipEnded);
     }
 
     void TipEnded()
@@ -158,11 +113,9 @@ public sealed class FlowerPlantingMainCardBtn
 
     void ClearTip()
     {
-        Timers.Inst.Remove(_showLight);
-        FGUIUtils.SetVisible(addFlowerTip, false);
+        _tip.Hide();
         if (userModel != null) userModel.lastFlowersInMainBtn = 0;
         Refresh();
-        FGUIUtils.SetVisible(coinLight, false);
     }
 
     void RunEnd()

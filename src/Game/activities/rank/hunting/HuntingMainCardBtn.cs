@@ -2,7 +2,6 @@ using System.Globalization;
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.UI;
-using TimerCallback = Platform.UI.TimerCallback;
 
 namespace QDRuna.Activities.Hunting;
 
@@ -13,49 +12,38 @@ namespace QDRuna.Activities.Hunting;
 /// </summary>
 public sealed class HuntingMainCardBtn : IHuntingBombCard
 {
-    public const string TipPackage = "UI";
-    public const string TipComponent = "activityNumberAdd";
-    public const string LightPath = "Effects/Particle/mainWindow/ActiveBtn_flyCoin_light";
-    public const float LightDelay = 0.2f;
-    public const float PulseDelay = 1f;
     public const float BarTweenTime = 0.2f;
-    const float LightShowTime = 0.4f;
     const float TipX = 207, TipY = 35;
 
     public readonly GComponent parent;
     public readonly GProgressBar? bar;
     public readonly GObject? gift, picReward, n26;
     public readonly GTextField? textRank, textTime;
-    public GComponent? addBombTip;
-    public GTextField? addBombCountText, addBombCountText1;
-    public Transition? addBombTransiton;
-    public GGraph? coinLight;
-    public UIEffectManager? coinLightEffect;
+    readonly MainCardCountTip _tip;
     public HuntingActivityController? activityController;
     public HuntingActivityUserModel? userModel;
     public float endValue;
     public bool canceToDo;
     double _lastTimeLeft = double.NaN;
     Action? _endAC;
-    readonly Action<Action?> _pulse;
-    readonly TimerCallback _showLight, _playPulse;
 
     /// <summary>The card on <paramref name="parent"/>; <paramref name="pulse"/> is the home window's pulse on the card.</summary>
     public HuntingMainCardBtn(GComponent parent, Action<Action?> pulse)
     {
         this.parent = parent;
-        _pulse = pulse;
+        _tip = new MainCardCountTip(nameof(HuntingMainCardBtn), parent, TipX, TipY, true, pulse);
         bar = FGUIUtils.GetGProgressBar(parent, "bar");
         gift = FGUIUtils.GetGObject(parent, "gift");
         picReward = FGUIUtils.GetGObject(parent, "picReward");
         n26 = FGUIUtils.GetGObject(parent, "n26");
         textRank = FGUIUtils.GetGTextField(parent, "textRank");
         textTime = FGUIUtils.GetGTextField(parent, "textTime");
-        _showLight = _ => ShowLight();
-        _playPulse = _ => _pulse(null);
     }
 
     public bool IsShown => parent.Visible;
+
+    public GComponent? addBombTip => _tip.Tip;
+    public GTextField? addBombCountText1 => _tip.CountText;
 
     /// <summary>Binds the event and shows the card for its period while it runs; otherwise hides it and lets go.</summary>
     public void Refresh()
@@ -119,7 +107,7 @@ public sealed class HuntingMainCardBtn : IHuntingBombCard
     /// </summary>
     public void AddBombCount(Action endAC)
     {
-        if (userModel is not { } model || !CanAnimate(model) || CreateTip() is not { } tip)
+        if (userModel is not { } model || !CanAnimate(model) || !_tip.CanShow)
         {
             if (userModel != null) userModel.lastBombCountInBtn = userModel.bombCount;
             endAC();
@@ -127,49 +115,16 @@ public sealed class HuntingMainCardBtn : IHuntingBombCard
         }
         _endAC = endAC;
         endValue = Math.Min(model.bombCount, HuntingActivityUserModel.BaseAwardBombCount);
-        tip.Visible = true;
-        var text = string.Format(CultureInfo.InvariantCulture, "+{0}", model.bombCount - model.lastBombCountInBtn);
-        FGUIUtils.SetText(addBombCountText, text);
-        FGUIUtils.SetText(addBombCountText1, text);
-        Timers.Inst.Add(LightDelay, 1, _showLight);
-        Timers.Inst.Add(PulseDelay, 1, _playPulse);
-        if (addBombTransiton != null) addBombTransiton.Play(TipEnded);
-        else TipEnded();
+        _tip.Play(model.bombCount - model.lastBombCountInBtn, TipEnded);
     }
 
     bool CanAnimate(HuntingActivityUserModel model)
         => IsShown && bar != null && model.bombCount > model.lastBombCountInBtn
            && model.lastBombCountInBtn < HuntingActivityUserModel.BaseAwardBombCount;
 
-    GComponent? CreateTip()
-    {
-        if (addBombTip != null) return addBombTip;
-        if (UIPackage.CreateObject(TipPackage, TipComponent) is not GComponent tip)
-        {
-            QDDebug.LogError("[HuntingMainCardBtn] the tip " + TipComponent + " cannot be made.");
-            return null;
-        }
-        addBombTip = tip;
-        addBombCountText = FGUIUtils.GetGTextField(tip, "n36/n35");
-        addBombCountText1 = FGUIUtils.GetGTextField(tip, "n36/n36");
-        addBombTransiton = tip.GetTransition("show");
-        coinLight = FGUIUtils.GetGGraph(tip, "coinLight");
-        parent.AddChildAt(tip, 0);
-        tip.SetXY(TipX, TipY);
-        return tip;
-    }
-
-    void ShowLight()
-    {
-        if (coinLight == null) return;
-        coinLightEffect ??= new UIEffectManager(LightPath, coinLight);
-        coinLightEffect.ShowEffect(UIEffectManager.ShowType.Normal, LightShowTime, null);
-        coinLight.Visible = true;
-    }
-
     void TipEnded()
     {
-        FGUIUtils.SetVisible(addBombTip, false);
+        _tip.HideTip();
         if (bar == null) BarSettled();
         else bar.TweenValue(endValue, BarTweenTime).OnComplete(BarSettled);
     }
@@ -177,7 +132,7 @@ public sealed class HuntingMainCardBtn : IHuntingBombCard
     void BarSettled()
     {
         if (userModel != null) userModel.lastBombCountInBtn = userModel.bombCount;
-        FGUIUtils.SetVisible(coinLight, false);
+        _tip.HideLight();
         if (!canceToDo) RunEnd();
         canceToDo = false;
     }
@@ -186,9 +141,7 @@ public sealed class HuntingMainCardBtn : IHuntingBombCard
     public void HideCoinFly()
     {
         if (userModel == null) return;
-        Timers.Inst.Remove(_showLight);
-        FGUIUtils.SetVisible(addBombTip, false);
-        FGUIUtils.SetVisible(coinLight, false);
+        _tip.Hide();
         userModel.lastBombCountInBtn = userModel.bombCount;
         Refresh();
         if (_endAC == null) return;
