@@ -27,6 +27,7 @@ public class MapCarParkManager : MapAutoDownloadObjManagerBase
         base.Start();
     }
 
+    /// <summary>The parked cars are placed once, when the map starts; an event's start moves none of them.</summary>
     public override void OnActivityStart(ActivityType type) { }
 
     public override bool CheckVaild()

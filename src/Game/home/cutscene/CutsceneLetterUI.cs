@@ -86,8 +86,6 @@ public class CutsceneLetterUI : ClosablePopup
         }
     }
 
-    public void End() { }
-
     void Init()
     {
         blackBG?.SetActive(true);
