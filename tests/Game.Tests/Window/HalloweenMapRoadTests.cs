@@ -1,9 +1,11 @@
 using System.Collections;
+using Platform;
 using Platform.UI;
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.DevTools;
 using QDRuna.Home;
+using QDRuna.Level;
 using QDRuna.UI;
 
 namespace Game.Tests.Window;
@@ -11,7 +13,9 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program in the development profile: the test window's Halloween button asks the running Halloween
 /// event, started for a player past its level, for its map; the Halloween map loads with its home status and the
-/// top bar shows the candy counter, with the event's full three candies, in the lives button's place.
+/// top bar shows the candy counter, with the event's full three candies, in the lives button's place. The map's
+/// play button opens the event's first level, which introduces its jelly ice with a video before play: the continue
+/// button stays locked through the first viewing, and once pressed the board takes moves.
 /// </summary>
 [Collection("Window")]
 public class HalloweenMapRoadTests
@@ -52,13 +56,32 @@ public class HalloweenMapRoadTests
         seen.Add("counter " + PointerRoad.LandsIn(PointerRoad.ScreenPoint(counter.Button), counter.Button) + " " + counter.Text
             + " lives " + bar.btnLife!.Visible);
         yield return road.Shot("halloween-map", "event map with the candy counter");
+
+        yield return road.Tap((RectTransform)HalloweenActivityMapUI.Instance!.levelBtn!.Transform);
+        yield return road.Until("the event's start box takes presses", () => Shown<LevelStartHalloween>()?.buttonPlay is { Interactable: true }, 600);
+        yield return road.Tap((RectTransform)Shown<LevelStartHalloween>()!.buttonPlay!.Transform);
+        yield return road.Until("the level introduces its obstacle", () => Shown<ObstaclesIntroducePanel>() != null, 1500);
+        var intro = Shown<ObstaclesIntroducePanel>()!;
+        seen.Add("intro " + intro.Item?.descriptionKey + " locked " + !intro.ContinueEnabled);
+        yield return road.Frames(75);
+        yield return road.Shot("halloween-map", "obstacle introduction");
+        yield return road.Until("the first viewing frees the continue button", () => intro.ContinueEnabled, 1200);
+        yield return road.Tap((RectTransform)intro._continueButton!.Transform);
+        yield return road.Until("the introduction leaves", () => !intro.GameObject.ActiveInHierarchy, 300);
+        yield return road.Until("the board takes moves", () => LevelController.Current is { inTutor: false } level && level.IsOperatable(true), 900);
+        seen.Add("level " + Game.CurrLevelStatus?.Level);
+        yield return road.Shot("halloween-map", "the level after its introduction");
     }
 
+    static T? Shown<T>() where T : PopupPanel
+        => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
+
     [Fact]
-    public void The_test_window_s_Halloween_button_loads_the_event_map()
+    public void The_test_window_s_Halloween_button_loads_the_event_map_whose_first_level_introduces_its_obstacle()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("halloween-map", road => Road(road, seen), 3000, switches: ["--dev"]);
-        Assert.Equal(["event Started", "map Halloween", "status " + KelEnvStatus.HalloweenMap, "counter True 3 lives False"], seen);
+        ShippedProgram.RunRoad("halloween-map", road => Road(road, seen), 6000, switches: ["--dev"]);
+        Assert.Equal(["event Started", "map Halloween", "status " + KelEnvStatus.HalloweenMap, "counter True 3 lives False",
+            "intro video.obstacle.iceblock locked True", "level 300001"], seen);
     }
 }

@@ -16,7 +16,7 @@ namespace QDRuna.Activities;
 /// at 3, 6 and 8 wins, each once for the whole event; the third completes it. A completed event sends its mail
 /// the local day after it closed.
 /// </summary>
-public sealed class BeachActivityController : MapEventActivityController
+public sealed class BeachActivityController : MapEventActivityController, IObstacleVideoRecord
 {
     public static readonly int[] REWARD_LEVELS = BeachActivityUserModel.REWARD_LEVELS;
     public const string FOLDER = "Assets/Art/AbResources/Activity/BeachPartyEvent/";
@@ -105,6 +105,10 @@ public sealed class BeachActivityController : MapEventActivityController
     public override ActivityType GetActivityType() => ActivityType.BranchLevelEvent;
     public override string GetActivityName() => "海滩派对活动";
     public override ActivityUserModel GetUserModel() => _userModel;
+
+    /// <summary>The obstacle videos of the event's levels count as seen when they were shown at this win count already.</summary>
+    public bool RecordViewing(int level) => ObstaclesIntroducePanel.BeachFirstViewing(ref _userModel.lastBlockVideoTutorLevel, _userModel.winCount);
+
     public override ActivityEntry? GetEntry() => null;
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus is { IsBeachActivityLevel: true };

@@ -3,6 +3,7 @@ using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Home;
+using QDRuna.Level;
 using QDRuna.UI;
 using QDRuna.Utils;
 
@@ -14,7 +15,7 @@ namespace QDRuna.Activities;
 /// pumpkin box, and the period moves on when the box closes (or, when the box was never closed, on the next
 /// reissue check, which never grants twice). The event completes in the last period.
 /// </summary>
-public sealed class HalloweenActivityController : MapEventActivityController
+public sealed class HalloweenActivityController : MapEventActivityController, IObstacleVideoRecord
 {
     public const int PERIOD_AMOUNT = HalloweenActivityUserModel.PERIOD_AMOUNT;
     public const string FOLDER = "Assets/Art/AbResources/Activity/HalloweenEvent/";
@@ -96,6 +97,10 @@ public sealed class HalloweenActivityController : MapEventActivityController
     public override ActivityType GetActivityType() => ActivityType.Halloween_Event_A;
     public override string GetActivityName() => "万圣节活动";
     public override ActivityUserModel GetUserModel() => _userModel;
+
+    /// <summary>The obstacle videos of the event's levels count as seen when they were last shown in this very level.</summary>
+    public bool RecordViewing(int level) => ObstaclesIntroducePanel.HalloweenFirstViewing(ref _userModel.lastLevelShowVideoTutorial, level);
+
     public override ActivityEntry? GetEntry() => null;
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus is { IsHalloweenActivityLevel: true };

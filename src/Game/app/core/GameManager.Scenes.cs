@@ -191,10 +191,14 @@ public sealed partial class GameManager
         Runtime.Current.Resources.UnloadUnusedAssets();
     }
 
-    /// <summary>Enters the level scene for <paramref name="level"/>, then asks for the local data and the tutorials to be uploaded.</summary>
+    /// <summary>
+    /// Enters the level scene for <paramref name="level"/>, then asks for the local data and the tutorials to be
+    /// uploaded. The map's windows (its HUD among them) close first, whichever start box led here.
+    /// </summary>
     public bool GotoLevelScene(int level)
     {
         if (!CanChangeScene(SceneType.LevelScene, true)) return false;
+        Platform.UI.GRoot.Inst.CloseAllWindows();
         MapChangeActionType = TrackChangeMapActionType.Level;
         ExitScene();
         if (MapLoaderCache.IsInstantiated) MapLoaderCache.Instance?.ClearMapObj();

@@ -66,7 +66,6 @@ public sealed partial class MainWindow
             ? StartWindowHard.OpenInfo(ShowStartBoxReason.fromMapButton)
             : StartGameWindow.OpenInfo(ShowStartBoxReason.fromMapButton);
         if (ToolkitWindows.TryOpen(startWindow, PackageName.UI, info)) return;
-        Platform.UI.GRoot.Inst.CloseAllWindows();
         GameManager.Instance?.GotoLevelScene(level);
     }
 

@@ -406,7 +406,6 @@ public partial class StartGameWindow : FairyWindonBase
         if (retry && game?.CurrSceneType == SceneType.LevelScene) game.GotoMapScene(TrackChangeMapActionType.Invalid);
         if (goFile && game != null)
         {
-            GRoot.Inst.CloseAllWindows();
             game.GotoLevelScene(NextLevel);
             if (game.CurrLevelStatus is { } status)
             {

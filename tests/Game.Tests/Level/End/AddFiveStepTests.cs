@@ -122,12 +122,14 @@ public sealed class AddFiveStepTests : IDisposable
         Assert.NotEqual(GameResult.Fail, GameManager.Instance!.GameResult);
     }
 
-    [Fact]
-    public void The_christmas_layout_leaves_its_buttons_to_the_pointer()
+    [Theory]
+    [InlineData(ActivityType.ChristmasLogin, "ChristmasLoginAdd5")]
+    [InlineData(ActivityType.Halloween_Event_A, "Halloween_Add5")]
+    public void An_event_s_dressed_layout_leaves_its_buttons_to_the_pointer(ActivityType eventType, string layout)
     {
-        ActivityManager.Instance!.AddController(new AwardingEvent(ActivityType.ChristmasLogin));
+        ActivityManager.Instance!.AddController(new AwardingEvent(eventType));
         var step = Open(1);
-        Assert.Equal("ChristmasLoginAdd5", step.GameObject.Name);
+        Assert.Equal(layout, step.GameObject.Name);
         foreach (var button in new[] { step.buttonBuy!, step.Transform.Find("Frame/btnClose")!.GameObject })
         {
             var hits = new List<RaycastResult>();
