@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
-"""Lays out the two rating popups on their frames and adds their texts in the four languages: the feedback box's description, its input block with the input line and the
-holder the block moves to, its send button; the transition popup's description and OK button. Run from the
-repository root, then rebuild the tables pack:
+"""Lays out the two rating popups on their frames and adds their texts in the four languages: the feedback
+box's description, its input block with the input line and the holder the block moves to, its send button; the
+transition popup's description and OK button. Run from the repository root, then rebuild the tables pack:
     python3 tools/rating_popups.py
 """
 import json

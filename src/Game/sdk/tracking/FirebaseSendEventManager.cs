@@ -27,7 +27,7 @@ public sealed class FirebaseSendEventManager : MSingleton<FirebaseSendEventManag
     public TXZFirebase? txzFirebase;
     double totalPay;
 
-    /// <summary>The running total of purchase prices, in whole cents.</summary>
+    /// <summary>The running total of purchase prices, kept rounded to the cent so that sums of prices land on their brackets exactly.</summary>
     public double TotalPay => totalPay;
 
     protected override void Awake()
