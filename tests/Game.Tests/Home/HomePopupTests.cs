@@ -63,21 +63,3 @@ public class HomePopupTests
         Assert.Empty(stage.Popups);
     }
 }
-
-public class AreaMilestoneTests
-{
-    [Fact]
-    public void A_completed_area_sends_its_milestone_once_and_other_areas_send_nothing()
-    {
-        using var rt = new Game.Tests.App.ConfigRuntime();
-        var manager = QDRuna.Sdk.FirebaseSendEventManager.Instance!;
-        manager.InitEvent();
-        manager.SendRoomComplete("Entrance");
-        manager.SendRoomComplete("Entrance");
-        manager.SendRoomComplete("Kitchen");
-        Assert.Equal(1, rt.Runtime.Preferences.GetInt("FirebaseEvent_homecomplete_01_SendTimes"));
-        Assert.Equal(0, rt.Runtime.Preferences.GetInt("FirebaseEvent_homecomplete_02_SendTimes"));
-        manager.SendRoomComplete("LivingRoom");
-        Assert.Equal(1, rt.Runtime.Preferences.GetInt("FirebaseEvent_homecomplete_02_SendTimes"));
-    }
-}

@@ -13,6 +13,7 @@ public sealed class SimulatedSdk : IFrameSystem
     public AdApiClass Ads { get; }
     public AppBundleClass AppBundles { get; }
     public MediationSdk Mediation { get; }
+    public AttributionSdk Attribution { get; }
 
     SimulatedSdk(Runtime runtime)
     {
@@ -23,6 +24,7 @@ public sealed class SimulatedSdk : IFrameSystem
         Ads = new AdApiClass(Context);
         AppBundles = new AppBundleClass(Context);
         Mediation = MediationSdk.Install(runtime, Context.Settings);
+        Attribution = AttributionSdk.Install(Context);
 
         var classes = Context.Bridge.Classes;
         classes.Register(new AccountApiClass(Context, Accounts));

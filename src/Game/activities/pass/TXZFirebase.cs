@@ -2,12 +2,12 @@ using QDRuna.Sdk;
 
 namespace QDRuna.Activities;
 
-/// <summary>The one-shot analytics event of the first season-pass purchase (pack 930) of an install.</summary>
+/// <summary>The one-shot analytics event of the season-pass purchase (pack 930) of an install.</summary>
 public sealed class TXZFirebase : FirebaseEventBase
 {
     public const string EventName = "pay_pass";
 
     public TXZFirebase() => UpdateEventName();
 
-    public void UpdateEventName() => eventName = EventName;
+    public override void UpdateEventName() => eventName = EventName;
 }

@@ -6,7 +6,7 @@ namespace QDRuna.App;
 
 /// <summary>
 /// The launch scene (build index 1): the title art under the launch screens, the scene canvas, the privacy
-/// consent, the SDK start-up, the loading tips cover (made once and kept across scene loads) and the launcher: the
+/// consent, the SDK start-up, the attribution SDK's start, the loading tips cover (made once and kept across scene loads) and the launcher: the
 /// toolkit one, or the engine-UI one when the start-up component's switch asks for it.
 /// </summary>
 public static class LauncherScene
@@ -26,6 +26,7 @@ public static class LauncherScene
         if (UI.UIManager.Instance is { } ui) ui.BackKeyScene = new LauncherBackKeyScene();
         GDPRDialogs.Build();
         new GameObject("SDKInit").AddComponent<SDKInit>();
+        new GameObject("AdjustHelper").AddComponent<AdjustHelper>();
         if (LoadingTips.Instance == null) AssetUtility.InstantiatePrefab(LoadingTipsTemplate);
         if (GameBaseInit.Instance is { beUseEngineUILauncher: true }) LauncherScreen.Build();
         else new GameObject("NewLauncher").AddComponent<NewLauncher>();

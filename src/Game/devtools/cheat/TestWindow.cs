@@ -62,6 +62,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnBalloonRace;
     public GButton? btnEventViews;
     public GButton? btnGiftPacks;
+    public GButton? btnRating;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -144,6 +145,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnBalloonRace = FGUIUtils.GetGButton(frame, "btnBalloonRace"))?.OnClick.Set(OnClickBalloonRace);
         (btnEventViews = FGUIUtils.GetGButton(frame, "btnEventViews"))?.OnClick.Set(OnClickEventViews);
         (btnGiftPacks = FGUIUtils.GetGButton(frame, "btnGiftPacks"))?.OnClick.Set(OnClickGiftPacks);
+        (btnRating = FGUIUtils.GetGButton(frame, "btnRating"))?.OnClick.Set(OnClickRating);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -522,5 +524,13 @@ public sealed class TestWindow : FairyWindonBase
         if (next.Value) PetGiftWindow.ShowWindow();
         else PremiumGiftActivityWindow.ShowWindow();
         next.Value = !next.Value;
+    }
+
+    /// <summary>Closes this window and queues the rating flow's transition popup, then its feedback box.</summary>
+    public void OnClickRating()
+    {
+        MyCloseEventHandler();
+        PopupPanelManager.Current?.ShowRatingTransistionPopup();
+        PopupPanelManager.Current?.ShowRatingGameFeedbackBox();
     }
 }

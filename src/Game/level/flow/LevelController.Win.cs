@@ -73,6 +73,7 @@ public sealed partial class LevelController
         user.StarInfo.AddStar(1, TrackGotSource.LevelReward);
         EventManager.ExecuteEvent(EVENT_LEVEL_WIN, status);
         Activities.ActivityManager.Instance?.OnLevelWin(status);
+        Sdk.FirebaseSendEventManager.Instance?.OnLevelWin(status);
         manager.SaveData();
         if (status.IsMainOrBonusLevel) Social.CommunityManager.Instance?.SetPlayerInfo(Social.MemberType.pass, status.Level + 1);
     }

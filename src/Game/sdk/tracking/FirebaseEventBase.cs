@@ -1,36 +1,53 @@
 using System.Globalization;
+using Pelk;
 using Platform;
 
 namespace QDRuna.Sdk;
 
 /// <summary>
-/// A milestone analytics event sent at most <see cref="maxTimes"/> times over the life of the install; the
-/// count is kept in the preference "FirebaseEvent_{name}_SendTimes". This platform has no analytics service,
-/// so a send is written to the log.
+/// A milestone analytics event sent at most <see cref="maxTimes"/> times over the life of the install, through the
+/// SDK's stream events. The count is kept in the encoded player preference "FirebaseEvent_{name}_SendTimes"; a
+/// count still kept in the engine's plain preferences under that name is carried over at its first check.
 /// </summary>
-public class FirebaseEventBase
+public abstract class FirebaseEventBase
 {
     public const string SendTimesKey = "FirebaseEvent_{0}_SendTimes";
 
     public string eventName = "";
     public bool onlyNew;
+    public int sendTimes;
     public int maxTimes = 1;
 
-    public int sendTimes => Runtime.Current.Preferences.GetInt(PrefKey, 0);
+    public abstract void UpdateEventName();
 
-    string PrefKey => string.Format(CultureInfo.InvariantCulture, SendTimesKey, eventName);
+    public virtual void SetMaxSendTimes(int times) => maxTimes = times;
 
-    public void SetMaxSendTimes(int times) => maxTimes = times;
-
-    /// <summary>Whether the event may still be sent for <paramref name="data"/>.</summary>
-    public virtual bool CanSend(object? data) => sendTimes < maxTimes;
-
-    /// <summary>Sends the event and counts it; false when its sends are used up.</summary>
-    public bool Send(object? data)
+    /// <summary>Whether the event may still be sent for <paramref name="data"/>; the base only checks the count.</summary>
+    public virtual bool CanSend(object? data)
     {
-        if (!CanSend(data)) return false;
-        Runtime.Current.Preferences.SetInt(PrefKey, sendTimes + 1);
-        QDDebug.Log("[FirebaseEvent] " + eventName);
-        return true;
+        if (sendTimes == 0) sendTimes = LoadSendTimes();
+        return sendTimes < maxTimes;
+    }
+
+    public virtual void SendEvent()
+    {
+        PelkSDK.SendStreamEvent(eventName, "", onlyNew);
+        sendTimes++;
+        UPlayerUtils.Save(GetSaveKey(), sendTimes);
+    }
+
+    public string GetSaveKey() => string.Format(CultureInfo.InvariantCulture, SendTimesKey, eventName);
+
+    int LoadSendTimes()
+    {
+        var key = GetSaveKey();
+        int stored = UPlayerUtils.GetInt(key, 0);
+        var plain = Runtime.Current.Preferences;
+        if (!plain.HasKey(key)) return stored;
+        int carried = Math.Max(stored, plain.GetInt(key, 0));
+        UPlayerUtils.Save(key, carried);
+        plain.DeleteKey(key);
+        plain.Save();
+        return carried;
     }
 }

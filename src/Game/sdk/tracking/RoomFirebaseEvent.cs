@@ -12,7 +12,7 @@ public sealed class RoomFirebaseEvent : FirebaseEventBase
     }
 
     /// <summary>The name is fixed by the area table; it never changes with the player's progress.</summary>
-    public void UpdateEventName() { }
+    public override void UpdateEventName() { }
 
     public override bool CanSend(object? data) => base.CanSend(data) && data as string == areaId;
 }

@@ -84,14 +84,13 @@ public sealed class PassPurchaseWindowTests : IDisposable
     public void The_pass_purchase_event_is_sent_once_per_install_and_only_for_the_season_pass()
     {
         FirebaseSendEventManager.Instance!.InitEvent();
-        var prefs = Runtime.Current.Preferences;
         string key = string.Format(FirebaseEventBase.SendTimesKey, TXZFirebase.EventName);
         foreach (int pack in new[] { (int)SDKItemID.ParrotPassCard, (int)SDKItemID.PassCard, (int)SDKItemID.PassCard })
         {
             s.p.Buy(pack);
             s.p.Choose(PurchaseOutcome.Paid);
-            if (pack == (int)SDKItemID.ParrotPassCard) Assert.Equal(0, prefs.GetInt(key, 0));
+            if (pack == (int)SDKItemID.ParrotPassCard) Assert.Equal(0, UPlayerUtils.GetInt(key, 0));
         }
-        Assert.Equal(1, prefs.GetInt(key, 0));
+        Assert.Equal(1, UPlayerUtils.GetInt(key, 0));
     }
 }
