@@ -20,6 +20,7 @@ public sealed class TarrowCameraFade : TarrowInstanceMono<TarrowCameraFade>, IIm
     protected override void OnInstance()
     {
         DontDestroyOnLoad(GameObject);
+        ImmediateGui.For(Runtime);
         if (fadeAction != null) return;
         SetAction(new TarrowCameraFadeAlpha());
         SetTexture(Color.Black);
