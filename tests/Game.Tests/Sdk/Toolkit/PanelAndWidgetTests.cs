@@ -70,6 +70,19 @@ public sealed class PanelAndWidgetTests : IDisposable
         Assert.Equal(1f, button.Transform.LocalScale.X, 3);
     }
 
+    [Theory]
+    [InlineData("", "Map", "没有设置界面名称")]
+    [InlineData("Home", "", "没有按钮/跳往的界面名称")]
+    public void A_page_log_without_its_names_is_reported_and_the_click_still_runs(string page, string to, string complaint)
+    {
+        var (button, clicks) = Button("logged", 0, canDoubleClick: false);
+        (button.needSendPageLog, button.pagePage, button.toName) = (true, page, to);
+        using var lines = new Game.Tests.App.ThreadLogCapture();
+        ui.Tap(0, 0);
+        Assert.Single(clicks);
+        Assert.Contains(lines.Lines, l => l.Contains("logged 需要发送界面跳转日志", StringComparison.Ordinal) && l.Contains(complaint, StringComparison.Ordinal));
+    }
+
     sealed class Layers
     {
         public required UPanelManager Manager;

@@ -75,6 +75,7 @@ public sealed class UPanelManager : USingletonMono<UPanelManager>
             }
             panel = Instantiate(info.trans, info.type == UPanelType.Popup ? popupParent : normalParent);
             panel.Name = toPanelName;
+            if (panel.GetComponent<UVisualPanel>() is { } visual) visual.panelName = toPanelName;
             Place(panel.Transform);
             panelTransformMap[toPanelName] = panel;
         }
