@@ -40,6 +40,7 @@ public sealed class SimulatedSdk : IFrameSystem
         classes.Register(new CommonRankClass(Context, Accounts));
         classes.Register(new StatFsClass());
         classes.Register(AppBundles);
+        classes.Register(new ArenaManagerClass(Context));
         runtime.AddLateSystem(this);
     }
 

@@ -111,8 +111,9 @@ public sealed partial class GameConfig
     public static string StringTransToASCII(string text)
     {
         if (string.IsNullOrEmpty(text)) return text;
-        var builder = new StringBuilder();
-        foreach (byte b in Encoding.ASCII.GetBytes(text)) builder.Append(b.ToString(CultureInfo.InvariantCulture));
+        var bytes = Encoding.ASCII.GetBytes(text);
+        var builder = new UStringBuilder(bytes.Length * 4);
+        foreach (byte b in bytes) builder.Append(b.ToString(CultureInfo.InvariantCulture));
         return builder.ToString();
     }
 

@@ -63,6 +63,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnEventViews;
     public GButton? btnGiftPacks;
     public GButton? btnRating;
+    public GButton? btnCameraFade;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -146,6 +147,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnEventViews = FGUIUtils.GetGButton(frame, "btnEventViews"))?.OnClick.Set(OnClickEventViews);
         (btnGiftPacks = FGUIUtils.GetGButton(frame, "btnGiftPacks"))?.OnClick.Set(OnClickGiftPacks);
         (btnRating = FGUIUtils.GetGButton(frame, "btnRating"))?.OnClick.Set(OnClickRating);
+        (btnCameraFade = FGUIUtils.GetGButton(frame, "btnCameraFade"))?.OnClick.Set(OnClickCameraFade);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -532,5 +534,15 @@ public sealed class TestWindow : FairyWindonBase
         MyCloseEventHandler();
         PopupPanelManager.Current?.ShowRatingTransistionPopup();
         PopupPanelManager.Current?.ShowRatingGameFeedbackBox();
+    }
+
+    /// <summary>The seconds the test fade takes to cover the map and uncover it again.</summary>
+    public const float CameraFadeSeconds = 1.5f;
+
+    /// <summary>Closes this window and fades the screen to black and back over the map.</summary>
+    public void OnClickCameraFade()
+    {
+        MyCloseEventHandler();
+        Tarrow.TarrowCameraFade.Instance.FadeInOut(CameraFadeSeconds, null);
     }
 }

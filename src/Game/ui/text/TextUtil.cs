@@ -1,4 +1,4 @@
-using System.Text;
+using QDRuna.Sdk;
 
 /// <summary>
 /// Cuts a rich text to its first n visible characters with its markup kept well-formed (each tag pair encloses only
@@ -17,7 +17,7 @@ public sealed class TextUtil
     public readonly List<TextSplitItem> textSplitItemDic = [];
     public string allString = "";
     public int allLength;
-    StringBuilder? strBuilder;
+    UStringBuilder? strBuilder;
 
     public void Refresh(string text)
     {
@@ -60,7 +60,7 @@ public sealed class TextUtil
     public string GetString(int length, float apha, int s)
     {
         if (length == -1 && apha == -1 && s == -1) return allString;
-        strBuilder ??= new StringBuilder(allString.Length + 10);
+        strBuilder ??= new UStringBuilder(allString.Length + 10);
         strBuilder.Clear();
         var remaining = length;
         foreach (var piece in textSplitItemDic)
@@ -78,7 +78,7 @@ public sealed class TextUtil
                 break;
             }
         }
-        return strBuilder.ToString().Trim();
+        return strBuilder.ToString();
     }
 
     public string GetAllString() => allString;

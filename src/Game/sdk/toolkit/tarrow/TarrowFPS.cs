@@ -28,6 +28,7 @@ public sealed class TarrowFPS : Behaviour, IImmediateGui
     protected override void Awake()
     {
         DontDestroyOnLoad(GameObject);
+        ImmediateGui.For(Runtime);
         sty = new GuiStyle { TextColor = fontColor, FontSize = fontSize };
     }
 
