@@ -47,9 +47,10 @@ slider = {
     "extension": {"type": "Slider", "min": 0, "max": 1, "value": 0.5, "titleType": "Percent"},
     "children": [
         {"type": "graph", "name": "track", "xy": [0, 14], "size": [380, 12], "shape": "rect", "fill": "#3a4466"},
-        {"type": "graph", "name": "bar", "xy": [0, 14], "size": [190, 12], "shape": "rect", "fill": "#8fa8ff",
+        # The bar and the grip are drawn at the full value; the slider shortens the bar to its value.
+        {"type": "graph", "name": "bar", "xy": [0, 14], "size": [380, 12], "shape": "rect", "fill": "#8fa8ff",
          "touchable": False},
-        {"type": "graph", "name": "grip", "xy": [170, 0], "size": [40, 40], "shape": "ellipse", "fill": "#ffffff"},
+        {"type": "graph", "name": "grip", "xy": [360, 0], "size": [40, 40], "shape": "ellipse", "fill": "#ffffff"},
     ],
 }
 

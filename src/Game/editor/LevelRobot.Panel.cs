@@ -7,6 +7,9 @@ namespace LevelEditor;
 /// <summary>The robot's panel: the play/stop button and its caption, the level id, the two switches and the slider.</summary>
 public sealed partial class LevelRobot
 {
+    /// <summary>The panel's place: low on the left, under the level's moves and goals.</summary>
+    const float PanelX = 20, PanelY = 700;
+
     GComponent? _rootObj;
     GButton? _playOrStopButton;
     GTextField? _levelIdText;
@@ -27,7 +30,7 @@ public sealed partial class LevelRobot
         }
         _rootObj = made;
         _rootObj.SortingOrder = PanelSortingOrder;
-        _rootObj.SetXY(20, 200);
+        _rootObj.SetXY(PanelX, PanelY);
         _rootObj.Visible = false;
         GRoot.Inst.AddChild(_rootObj);
         _playOrStopButton = made.GetChild("playOrStopButton") as GButton;
