@@ -4,7 +4,7 @@ the level id, the next-level and always-win switches, the time-scale slider)."""
 import json
 import os
 
-W, H = 420, 330
+W, H = 440, 350
 
 def text(name, xy, size, value, font=30, color="#ffffff", align="left"):
     return {"type": "text", "name": name, "xy": xy, "size": size, "text": value, "fontSize": font,
@@ -16,16 +16,15 @@ def check(name, xy, title):
 panel = {
     "size": [W, H],
     "children": [
-        {"type": "graph", "name": "bg", "size": [W, H], "shape": "rect", "fill": "#202840", "lineSize": 2,
-         "lineColor": "#8fa8ff"},
-        text("caption", [20, 10], [200, 50], "Robot", 32, "#8fa8ff"),
-        text("levelIdText", [220, 10], [180, 50], "", 32, "#ffffff", "right"),
-        {"type": "component", "name": "playOrStopButton", "src": "ui://Common/OkButton", "xy": [90, 70],
+        {"type": "image", "name": "bg", "src": "frameDark", "size": [W, H]},
+        text("caption", [34, 22], [200, 50], "Robot", 32, "#8fa8ff"),
+        text("levelIdText", [226, 22], [180, 50], "", 32, "#ffffff", "right"),
+        {"type": "component", "name": "playOrStopButton", "src": "ui://Common/OkButton", "xy": [100, 78],
          "title": "PLAY"},
-        check("autoNextLevel", [20, 165], "Next level"),
-        check("alwayWin", [220, 165], "Always win"),
-        text("speedText", [20, 225], [380, 36], "Speed", 26, "#c0c8e0"),
-        {"type": "component", "name": "sliderTimeScale", "src": "RobotSlider", "xy": [20, 265]},
+        check("autoNextLevel", [34, 172], "Next level"),
+        check("alwayWin", [230, 172], "Always win"),
+        text("speedText", [34, 230], [372, 36], "Speed", 26, "#c0c8e0"),
+        {"type": "component", "name": "sliderTimeScale", "src": "RobotSlider", "xy": [30, 272]},
     ],
 }
 
@@ -34,9 +33,8 @@ check_button = {
     "extension": {"type": "Button", "mode": "Check", "sound": ""},
     "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
     "children": [
-        {"type": "graph", "name": "box", "xy": [0, 5], "size": [40, 40], "shape": "rect", "fill": "#3a4466",
-         "lineSize": 2, "lineColor": "#8fa8ff"},
-        {"type": "graph", "name": "tick", "xy": [8, 13], "size": [24, 24], "shape": "rect", "fill": "#7ee07e",
+        {"type": "image", "name": "box", "src": "barBack", "xy": [0, 5], "size": [40, 40]},
+        {"type": "image", "name": "tick", "src": "tick", "xy": [4, 9], "size": [32, 32],
          "display": {"controller": "button", "pages": ["down", "selectedOver"]}},
         text("title", [50, 0], [130, 50], "", 26),
     ],
@@ -46,18 +44,27 @@ slider = {
     "size": [380, 40],
     "extension": {"type": "Slider", "min": 0, "max": 1, "value": 0.5, "titleType": "Percent"},
     "children": [
-        {"type": "graph", "name": "track", "xy": [0, 14], "size": [380, 12], "shape": "rect", "fill": "#3a4466"},
+        {"type": "image", "name": "track", "src": "barBack", "xy": [0, 12], "size": [380, 16]},
         # The bar and the grip are drawn at the full value; the slider shortens the bar to its value.
-        {"type": "graph", "name": "bar", "xy": [0, 14], "size": [380, 12], "shape": "rect", "fill": "#8fa8ff",
-         "touchable": False},
-        {"type": "graph", "name": "grip", "xy": [360, 0], "size": [40, 40], "shape": "ellipse", "fill": "#ffffff"},
+        {"type": "image", "name": "bar", "src": "barFill", "xy": [0, 12], "size": [380, 16], "touchable": False},
+        {"type": "component", "name": "grip", "src": "RobotGrip", "xy": [360, 0]},
     ],
 }
+
+# A component, so the grip takes the finger (a picture alone does not).
+grip = {"size": [40, 40], "children": [{"type": "image", "name": "knob", "src": "badge", "size": [40, 40]}]}
 
 package = {
     "name": "LevelRobot",
     "id": "lvrbt001",
-    "components": {"RobotPanel": panel, "RobotCheck": check_button, "RobotSlider": slider},
+    "pictures": {
+        "frameDark": {"art": "UI/Frame/Dark", "scale9": [40, 40, 40, 40]},
+        "barBack": {"art": "UI/Bar/Back", "scale9": [6, 6, 6, 6]},
+        "barFill": {"art": "UI/Bar/Fill", "scale9": [6, 6, 6, 6]},
+        "tick": "UI/Icon/Check",
+        "badge": "UI/Badge",
+    },
+    "components": {"RobotPanel": panel, "RobotCheck": check_button, "RobotSlider": slider, "RobotGrip": grip},
 }
 
 path = os.path.join(os.path.dirname(__file__), "..", "content", "UI", "LevelRobot.json")

@@ -8,7 +8,7 @@ namespace LevelEditor;
 public sealed partial class LevelRobot
 {
     /// <summary>The panel's place: low on the left, under the level's moves and goals.</summary>
-    const float PanelX = 20, PanelY = 700;
+    const float PanelX = 20, PanelY = 690;
 
     GComponent? _rootObj;
     GButton? _playOrStopButton;
