@@ -159,6 +159,27 @@ public sealed class LevelRobotTests
         Assert.False(square.element is { subType: (int)BombType.Square });
     }
 
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void With_cheat_access_a_clock_is_not_counted_below_one_while_the_robot_plays(bool cheat, int expected)
+    {
+        var (play, robot, _) = RobotOn(1, [1]);
+        using var _ = play;
+        play.Run(0);
+        QDRuna.App.GameBaseInit.Profile = QDRuna.App.BuildProfile.Development;
+        QDRuna.DevTools.CheatPanel.cheatAccess = cheat;
+        robot.Play();
+        var (cell, _) = EndCells(play.level.currentGrid!, play.level.currentGrid!.activeRange.minRow);
+        cell.RemoveElement();
+        cell.AddElement(new ElementModel(ElementType.Clock, 1, ElementColor.None, 1, 1, 1, ElementColor.None, 0, 0, QDRuna.Utils.Direction.None));
+
+        var count = new CountDownClockCmd([cell], -1);
+        count.Start();
+        for (int frame = 0; frame < 60 && !count.isDone; frame++) count.Update(1 / 60f);
+        Assert.Equal(expected, cell.element!.subType);
+    }
+
     /// <summary>The robot's choices on three shipped levels bring each to its end.</summary>
     [Theory]
     [InlineData(1, 3)]
