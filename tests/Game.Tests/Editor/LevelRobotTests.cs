@@ -159,6 +159,26 @@ public sealed class LevelRobotTests
         Assert.False(square.element is { subType: (int)BombType.Square });
     }
 
+    /// <summary>Moves the robot makes in ten seconds after the level's start event was raised that many times.</summary>
+    static int MovesAfterStartEvents(int events)
+    {
+        var (play, robot, _) = RobotOn(1, [1]);
+        using var _ = play;
+        play.Run(0);
+        robot.Play();
+        for (int i = 0; i < events; i++) QDRuna.EventManager.ExecuteEvent(LevelController.LEVEL_DOSTART_EVENT);
+        play.Run(10);
+        return play.movesAtStart - play.level.moves;
+    }
+
+    [Fact]
+    public void Repeated_start_events_leave_one_play_routine()
+    {
+        int once = MovesAfterStartEvents(1);
+        Assert.True(once >= 3, $"{once} moves in ten seconds");
+        Assert.Equal(once, MovesAfterStartEvents(3));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
