@@ -3,6 +3,7 @@ using QDRuna.App;
 using QDRuna.Board;
 using QDRuna.Level;
 using QDRuna.Utils;
+using LevelEditor;
 
 namespace Board.Bench;
 
@@ -41,11 +42,12 @@ public sealed class HeadlessPlay : IDisposable
 
     /// <summary>
     /// A play of the shipped level <paramref name="id"/>; its seeds come from its seed table when its file has none.
+    /// With <paramref name="robot"/> the level robot chooses every swap (its own draws seeded with the seed).
     /// With <paramref name="logs"/> the game's log switch is on, so the board's complaints reach the log's sinks, and the
     /// level scene's piece creation table is there for the views the board makes on its own. A
     /// <paramref name="levelText"/> plays that level file in place of the shipped one.
     /// </summary>
-    public HeadlessPlay(int id, int seed, bool logs = false, string? levelText = null)
+    public HeadlessPlay(int id, int seed, bool logs = false, string? levelText = null, bool robot = false)
     {
         dataDirectory = Path.Combine(ThrowawayFolder, "headless-play-" + Guid.NewGuid().ToString("N"));
         runtime = new Runtime(new RuntimeOptions
@@ -77,7 +79,15 @@ public sealed class HeadlessPlay : IDisposable
         new GameObject("GamePlayTracker").AddComponent<QDRuna.Sdk.GamePlayTracker>();
         controller.PlayWithoutScene(level);
         engine = QDRuna.Board.Engine.Instance;
+        if (robot)
+        {
+            this.robot = new GameObject(nameof(LevelRobot)).AddComponent<LevelRobot>();
+            this.robot.choice = new Random(seed);
+        }
     }
+
+    /// <summary>The level robot that chooses the swaps, when the play was made with one.</summary>
+    public LevelRobot? robot { get; }
 
     public LevelModel level { get; }
     public LevelController controller { get; }
@@ -115,10 +125,19 @@ public sealed class HeadlessPlay : IDisposable
 
     bool TrySwap()
     {
+        if (robot != null) return RobotSwap(robot);
         var hints = engine.GetAllSwapablePairs(level.currentGrid!.activeRange);
         if (hints == null) return false;
         var pair = hints[PickIndex(hints.Count)];
         return controller.DoSwap(pair.activeCell, pair.passiveCell);
+    }
+
+    /// <summary>The robot's choice, a swap or a bomb's tap; true when it set the board going.</summary>
+    bool RobotSwap(LevelRobot player)
+    {
+        int moves = level.moves;
+        player.DoSimSwap();
+        return controller.BeDoSwaping() || engine.isRoundRunning || level.moves != moves;
     }
 
     /// <summary>The heaviest swap half the time, the next a quarter, and so on.</summary>
@@ -153,6 +172,14 @@ public sealed class HeadlessPlay : IDisposable
     }
 
     void Step() => runtime.Step(Dt);
+
+    /// <summary>Runs the play's frames for that many seconds of the fixed step, whatever the board does.</summary>
+    public void Run(double seconds)
+    {
+        runtime.MakeCurrent();
+        long frames = (long)Math.Round(seconds / Dt);
+        for (long frame = 0; frame < frames; frame++) Step();
+    }
 
     /// <summary>
     /// The board as a line of text: every enabled cell's piece, obstacle and layers, then the moves, score and goals

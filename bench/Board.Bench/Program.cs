@@ -4,6 +4,7 @@ using Board.Bench;
 
 // Moves per second of the headless player on the shipped levels at a fixed 60 Hz step with views off, each play in
 // a runtime of its own: on one core, then one play per core on separate threads; and the bytes allocated per move.
+// Then whole levels per second and swaps per second of that player and of the level robot on the same levels.
 // The optional argument is the measuring time of each run in seconds (default 5). The one-core figure comes from a
 // second run of this program ("--one-core") held to one processor with the single-core collector, as a machine with
 // one core would run it; it also counts the moves per second of processor time the process used.
@@ -29,6 +30,11 @@ WarmUp();
 var all = Measure(cores, seconds);
 Console.WriteLine($"one core:             {one.MovesPerSecond,10:F0} moves/s ({one.MovesPerCpuSecond:F0} per processor second), {one.BytesPerMove,10:F0} bytes allocated per move");
 Console.WriteLine($"{cores,2} threads in total:  {all.MovesPerSecond,10:F0} moves/s ({all.MovesPerSecond / one.MovesPerSecond:F1}x, {all.MovesPerSecond / cores:F0} per thread, goal {0.7 * cores * one.MovesPerSecond:F0}), {all.BytesPerMove,10:F0} bytes allocated per move");
+foreach (bool robot in new[] { false, true })
+{
+    var (levels, swaps, won) = PlayLevels(robot, seconds);
+    Console.WriteLine($"{(robot ? "level robot:" : "heaviest-first:"),-22}{levels,10:F2} levels/s, {swaps,10:F0} swaps/s, {won:P0} of the levels won");
+}
 
 // Warm-up: each level once to its end, so that what a process does once (the first win draws the pictures of the UI
 // atlases, every road is compiled) happens before the measuring; then seconds of play.
@@ -79,4 +85,21 @@ void WarmUp()
     workers.ForEach(w => w.Start());
     workers.ForEach(w => w.Join());
     return (moves / (stop.Elapsed - started).TotalSeconds, moves == 0 ? 0 : (double)bytes / moves);
+}
+
+// Whole levels on one thread, every level of the list in turn to its end, by the heaviest-first player or the level
+// robot's choice: levels and swaps per second, and the share won, which estimates the levels' difficulty.
+(double LevelsPerSecond, double SwapsPerSecond, double Won) PlayLevels(bool robot, double duration)
+{
+    long levels = 0, swaps = 0, won = 0;
+    var stop = Stopwatch.StartNew();
+    for (int round = 0; stop.Elapsed.TotalSeconds < duration; round++)
+    {
+        using var play = new HeadlessPlay(Levels[round % Levels.Length], round, robot: robot);
+        if (play.PlayToEnd() == PlayOutcome.Won) won++;
+        swaps += play.swaps;
+        levels++;
+    }
+    double elapsed = stop.Elapsed.TotalSeconds;
+    return (levels / elapsed, swaps / elapsed, (double)won / levels);
 }

@@ -49,7 +49,8 @@ public static class DesktopGame
         runtime.Scenes.LoadScene(0);
         // Development entry: --level N opens that level once the game has launched; the start window belongs to
         // the map's play button. The events hear of the level as from the start window, so it counts for them.
-        if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => OpenLevel(level);
+        if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => OpenLevel(level, options.Robot);
+        else if (options.Robot) Log.Warning("[Program] --robot needs --level N; the robot stays off.");
         if (options.Editor is { } edit) OpenEditor(edit);
         return servers;
     }
@@ -79,9 +80,23 @@ public static class DesktopGame
         GameManager.Instance!.LaunchComplete += () => GameManager.Instance!.GotoLevelEditorScene(level);
     }
 
-    static void OpenLevel(int level)
+    static void OpenLevel(int level, bool robot)
     {
         var game = GameManager.Instance!;
-        if (game.GotoLevelScene(level) && game.CurrLevelStatus is { } status) QDRuna.Activities.ActivityManager.Instance?.OnLevelStart(status);
+        if (!game.GotoLevelScene(level)) return;
+        if (game.CurrLevelStatus is { } status) QDRuna.Activities.ActivityManager.Instance?.OnLevelStart(status);
+        if (robot) StartRobot();
+    }
+
+    /// <summary>--robot: the level robot shows its panel and plays from the level just opened; a development road.</summary>
+    static void StartRobot()
+    {
+        if (LevelEditor.LevelRobot.Install() is not { } robot)
+        {
+            Log.Warning("[Program] --robot needs --dev; the robot stays off.");
+            return;
+        }
+        robot.isVisible = true;
+        robot.Play();
     }
 }

@@ -1,3 +1,4 @@
+using QDRuna.App;
 using QDRuna.Level;
 using QDRuna.UI;
 
@@ -62,11 +63,15 @@ public sealed class CountDownClockCmd : BaseCommand
         }
     }
 
+    /// <summary>With cheat access, a clock is never counted below 1 while the level robot plays.</summary>
+    static bool RobotHoldsClocks => GameManager.IsCheat && LevelEditor.LevelRobot.IsSimulating();
+
     void CountDown()
     {
+        bool hold = RobotHoldsClocks;
         foreach (var cell in _cells)
         {
-            if (cell.element is not { } clock) continue;
+            if (cell.element is not { } clock || (hold && clock.subType + _value < 1)) continue;
             int from = clock.subType;
             clock.subType += _value;
             (ViewOf(cell) as ElementAlarmClock)?.ClockNumber?.PlayCountDownAnim(from, clock.subType);

@@ -42,6 +42,7 @@ public sealed partial class LevelController
         {
             RaiseTargetSatisfied();
             AddLevelPlayCount();
+            if (PlayStep != LevelPlayStep.JammingTime && RobotTakesCompleteLevel()) return;
             if (PlayStep != LevelPlayStep.JammingTime) OnLevelSucceed();
             else StartRoutine(EndAWinningGame(0));
             return;
@@ -50,6 +51,11 @@ public sealed partial class LevelController
         if (!engine.CheckSwappable() && level.currentGrid?.HasAnyTriggerableElement() != true)
         {
             if (DoShuffle()) EventManager.ExecuteEvent(START_SHUFFLE);
+            else if (LevelEditor.LevelRobot.IsSimulating())
+            {
+                LevelEditor.LevelRobot.Instance!.AutoReplayCurLevel();
+                return;
+            }
             else
             {
                 LevelEndWithFailure();
@@ -58,8 +64,9 @@ public sealed partial class LevelController
                 return;
             }
         }
-        if (MeetGameOverCondition()) OnLevelFail();
-        else EngineStateEnd();
+        // Out of moves while the robot plays, its routine replays the level or gives it up.
+        if (!MeetGameOverCondition()) EngineStateEnd();
+        else if (!LevelEditor.LevelRobot.IsSimulating()) OnLevelFail();
     }
 
     void RaiseTargetSatisfied()

@@ -73,6 +73,7 @@ public sealed partial class LevelController
         elemMoveSpeedController.SetSpeed(startMoveVelocity, maxMoveVelocity, accelerationMove);
         elemMoveSpeedController.Reset();
         PlayStep = LevelPlayStep.Playing;
+        _isDelayDone = true;
     }
 
     /// <summary>

@@ -45,9 +45,13 @@ public sealed partial class LevelController
     /// <summary>The board may take a player's action: it rests, play runs and the input delay is over.</summary>
     public bool IsOperableBasically() => isMoveAble && PlayStep == LevelPlayStep.Playing && _isDelayDone;
 
-    /// <summary>The player may act: the board is operable, moves are left, the goals are not met yet and the background chooser is closed.</summary>
+    /// <summary>
+    /// The player may act: the board is operable, moves are left, the goals are not met yet and the background chooser
+    /// is closed; with <paramref name="isSimulatingCheck"/>, never while the level robot plays.
+    /// </summary>
     public bool IsOperatable(bool isSimulatingCheck)
-        => IsOperableBasically() && level is { moves: > 0, isComplete: false } && GamePanel.Instance?.changeBGIsOpen != true;
+        => IsOperableBasically() && level is { moves: > 0, isComplete: false } && GamePanel.Instance?.changeBGIsOpen != true
+           && !(isSimulatingCheck && LevelEditor.LevelRobot.IsSimulating());
 
     void RegisterTouchHandlers()
     {

@@ -95,6 +95,7 @@ public sealed partial class LevelController : Behaviour
             RemoveOrientationHandlers();
             UnregistCameraMove();
             EndTutor();
+            LevelEditor.LevelRobot.Instance?.Hide();
         }
         if (ReferenceEquals(slot.Value.current, this))
         {

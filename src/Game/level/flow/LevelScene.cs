@@ -119,6 +119,7 @@ public static class LevelScene
         root.SetActive(true);
         if (controller.level?.currentGrid is { } grid) FitCamera(camera, effectCamera, grid);
         LevelEngineUILayout.Build(controller);
+        LevelEditor.LevelRobot.Install();
         Log.Info($"[LevelScene] Level {GameManager.Instance?.CurrLevelStatus?.Level} set up.");
     }
 
