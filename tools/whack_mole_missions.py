@@ -230,6 +230,10 @@ def cutscene(path):
 
 
 TEXTS = [
+    ("whackMole.mission.colourBombs", "Use colour bombs", "使用彩色炸弹", "Use bombas coloridas", "使用彩色炸彈"),
+    ("whackMole.mission.colourLineSwap", "Swap a colour bomb with a line piece", "将彩色炸弹与直线炸弹交换",
+     "Troque uma bomba colorida com uma peça de linha", "將彩色炸彈與直線炸彈交換"),
+    ("whackMole.mission.collectBlue", "Collect blue pieces", "收集蓝色元素", "Colete peças azuis", "收集藍色元素"),
     ("WhackMoleActivity.Name", "Whack-a-Mole", "打地鼠", "Acerte a Toupeira", "打地鼠"),
     ("ui.WhackMole_EndTips", "Thanks for playing! Your leftover hammers became a colour bomb.",
      "感谢参与！剩余的锤子换成了一个彩色炸弹。", "Obrigado por jogar! Seus martelos restantes viraram uma bomba colorida.",
@@ -256,7 +260,31 @@ def write(path, data):
         f.write("\n")
 
 
+# Missions on the special pieces: colour bombs used, a colour bomb swapped with a line piece, blue pieces.
+MISSIONS = [
+    {"id": "5", "missionType": 1, "num": 3, "element": [{"type": 2, "subType": 4}], "awards": [{"type": 22, "num": 2}],
+     "taskType": 1, "titleTranslate": "whackMole.mission.colourBombs"},
+    {"id": "6", "missionType": 1, "num": 1, "element": [{"type": 2, "subType": 1}, {"type": 2, "subType": 4}],
+     "awards": [{"type": 22, "num": 3}], "taskType": 1, "titleTranslate": "whackMole.mission.colourLineSwap"},
+    {"id": "7", "missionType": 0, "num": 40, "element": [{"type": 1, "color": 2}], "awards": [{"type": 22, "num": 2}],
+     "taskType": 0, "titleTranslate": "whackMole.mission.collectBlue"},
+]
+
+
+def add_missions():
+    path = os.path.join(ROOT, "Resources", "GameConfig", "WhackMoleActivityConfig.json")
+    with open(path, encoding="utf-8") as f:
+        table = json.load(f)
+    rows = table["WhackMoleActivityConfig"]["WhackMoleActivityMissions"]
+    known = {row["id"] for row in rows}
+    rows.extend(m for m in MISSIONS if m["id"] not in known)
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(table, f, indent=2, ensure_ascii=False)
+        f.write("\n")
+
+
 def write_content():
+    add_missions()
     for name, path in CUTSCENES.items():
         write(os.path.join(ROOT, "Cutscenes", "Activity", name + ".json"), cutscene(path))
     lang_tables.add_texts(TEXTS)

@@ -36,7 +36,7 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
     GComponent? frame, generalCard, btnStart, giftButton;
     Controller? windowState, cardState;
     GTextField? textCountDown, title, compeletTitle, cardTitle, awardTitle, title1, title2, startTitle;
-    GProgressBar? bar;
+    public GProgressBar? bar;
     GLoader? giftIcon;
     GObject? btnHelp, startIcon;
     Transition? getTransition, giftShow;
@@ -90,7 +90,7 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
         btnStart = FGUIUtils.GetGComponent(frame, "btnStart");
         startTitle = FGUIUtils.GetGTextField(btnStart, "title");
         startIcon = FGUIUtils.GetGObject(btnStart, "icon");
-        if (startIcon is GLoader icon) icon.Url = "ui://" + PackageName.WhackMoleActivity + "/WhackSpoon";
+        if (startIcon is GLoader icon) icon.Url = WhackMoleActivityTaskOne.SpoonUrl;
         getTransition = btnStart?.GetTransition("get");
         var cards = FGUIUtils.GetGComponent(frame, "cardLabelList");
         for (int i = 0; i < maxCardNum; i++)

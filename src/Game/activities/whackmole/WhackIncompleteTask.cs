@@ -8,7 +8,7 @@ public sealed class WhackIncompleteTask
 {
     public const float BarDelay = 0.3f, BarTime = 1f, HideDelay = 0.2f;
 
-    readonly GComponent? _label;
+    public readonly GComponent? _label;
     public readonly GProgressBar? bar;
     readonly GLoader? item;
     readonly Transition? show, hide;

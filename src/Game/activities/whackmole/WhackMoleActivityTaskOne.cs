@@ -14,6 +14,7 @@ public sealed class WhackMoleActivityTaskOne
 {
     public const int Claimable = 0, InProgress = 1, Claimed = 2, AllDone = 3;
     public const float FlyTime = 1f;
+    public static readonly string SpoonUrl = "ui://" + PackageName.WhackMoleActivity + "/WhackSpoon";
 
     public readonly GComponent? card;
     readonly WhackHoleActivityTaskView _window;
@@ -21,7 +22,7 @@ public sealed class WhackMoleActivityTaskOne
     Controller? c1;
     GLoader? targetIcon;
     GTextField? textDes, awardTitle, awardNum, allDone, title1, title2;
-    GProgressBar? bar;
+    public GProgressBar? bar;
     GObject? awardIcon;
     Transition? finish, hide, show;
     public WhackMoleActivityMission? _mission;
@@ -143,11 +144,12 @@ public sealed class WhackMoleActivityTaskOne
     public void PropFly(Action callback)
     {
         var pane = _window.ContentPane;
-        if (pane == null || awardIcon == null || UIPackage.CreateObject(PackageName.WhackMoleActivity.ToString(), "WhackSpoon") is not { } spoon)
+        if (pane == null || awardIcon == null)
         {
             callback();
             return;
         }
+        var spoon = new GLoader { Url = SpoonUrl, Fill = LoaderFillType.Scale };
         pane.AddChild(spoon);
         spoon.SetSize(awardIcon.Width, awardIcon.Height);
         spoon.XY = awardIcon.TransformPoint(Vector2.Zero, pane);

@@ -15,7 +15,7 @@ public sealed class WhackTaskCompleteLabel
     public const float BarDelay = 0.8f, BarTime = 1f, QuickBarTime = 0.2f, HideDelay = 0.2f;
 
     public readonly GComponent? root;
-    readonly GComponent? complete;
+    public readonly GComponent? complete;
     readonly GTextField? title;
     public readonly GProgressBar? bar;
     readonly GLoader? item;
