@@ -66,6 +66,9 @@ public sealed class WhackMoleActivityEntry : ActivityEntry
         Tracker.Instance?.TrackClickBtn(TrackButtonId);
     }
 
+    /// <summary>The button the player taps.</summary>
+    public GButton? Button => _button;
+
     public override ActivityController? GetController() => _controller;
 
     public override ActivityUserModel? GetUserModel() => _userModel;

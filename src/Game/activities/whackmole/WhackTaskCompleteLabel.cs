@@ -85,7 +85,10 @@ public sealed class WhackTaskCompleteLabel
         show2.Play(() => Fill(second, BarTime, BarDelay, HideAfter));
     }
 
-    /// <summary>Puts the mission on the label: its icon, the bar at the progress before the level; answers the progress to fill to.</summary>
+    /// <summary>
+    /// Puts the mission on the label: its icon and the bar at the progress before the level (a level that overshot
+    /// the target still starts from there); answers the progress to fill to, at most the target.
+    /// </summary>
     int Take(WhackMoleActivityMission mission)
     {
         SetIcon(item, mission);
@@ -93,7 +96,7 @@ public sealed class WhackTaskCompleteLabel
         if (bar != null)
         {
             bar.Max = mission.missionTargetCount;
-            bar.Value = Math.Max(count - mission.progressIncrement, 0);
+            bar.Value = Math.Clamp(mission.progress - mission.progressIncrement, 0, count);
         }
         mission.progressIncrement = 0;
         return count;

@@ -86,7 +86,7 @@ public sealed partial class SucceedPanel : FairyUIBase
     }
 
     /// <summary>The whack-a-mole missions advanced in the level; built only while that event runs.</summary>
-    Activities.WhackTaskCompleteLabel? whackTaskCompleteLabel;
+    public Activities.WhackTaskCompleteLabel? whackTaskCompleteLabel { get; private set; }
 
     /// <summary>The card group's place: the package's, moved by (124, 141) for Portuguese.</summary>
     public static Vector2 CardGroupPosition(Vector2 saved, string langCode) => langCode == "pt" ? saved + ptOffset : saved;

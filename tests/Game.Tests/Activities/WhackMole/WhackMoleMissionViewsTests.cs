@@ -92,10 +92,10 @@ public sealed class WhackMoleMissionViewsTests : IDisposable
     }
 
     [Fact]
-    public void The_banner_shows_a_reached_mission_on_its_label_and_an_advanced_one_on_a_row_filling_from_where_it_stood()
+    public void The_banner_shows_a_reached_mission_on_its_label_and_an_advanced_one_on_a_row_each_filling_from_where_it_stood()
     {
         Today("1", "7");
-        (M("1").progress, M("1").progressIncrement) = (30, 6);
+        (M("1").progress, M("1").progressIncrement) = (34, 9);
         (M("7").progress, M("7").progressIncrement) = (8, 5);
         var banner = new WhackTaskCompleteLabel(GRoot.Inst);
         banner.CheckTaskChaneg();
@@ -103,7 +103,7 @@ public sealed class WhackMoleMissionViewsTests : IDisposable
         Assert.Equal((true, false), (banner.incompleteItems[0]._label!.Visible, banner.incompleteItems[1]._label!.Visible));
         var row = banner.incompleteItems[0].bar!;
         Assert.Equal((40.0, 3.0), (row.Max, row.Value));
-        Assert.Equal((30.0, 24.0), (banner.bar!.Max, banner.bar.Value));
+        Assert.Equal((30.0, 25.0), (banner.bar!.Max, banner.bar.Value));
         f.Seconds(3);
         Assert.Equal((8.0, 30.0), (row.Value, banner.bar.Value));
         Assert.Equal((0, 0), (M("1").progressIncrement, M("7").progressIncrement));
