@@ -11,7 +11,7 @@ import lang_tables  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 W, H = 1920, 1080
-CARD_W, CARD_H = 560, 520
+CARD_W, CARD_H = 460, 520
 
 # The package's icons of the mission kinds without an element picture, by their fixed item ids.
 ICONS = {"iconLine": ("q866d4k", "UI/Icon/Arrow"), "iconPlane": ("q866d4h", "UI/Icon/Plane"),
@@ -89,10 +89,10 @@ def task_card():
                 image("bg", "frame", (0, 0), (CARD_W, CARD_H), color="#fff8e1"),
                 loader("targetIcon", (CARD_W // 2 - 80, 30), (160, 160), display=live),
                 text("textDes", (20, 200), (CARD_W - 40, 100), 34, "#5d4037", stroke=0, display=live),
-                comp("bar", "TaskBar", (40, 310), display=live),
-                text("awardTitle", (40, 370), (200, 60), 30, "#5d4037", stroke=0, align="left", display=live),
-                image("awardIcon", "WhackSpoon", (240, 365), (70, 70), display=live),
-                text("awardNum", (310, 370), (100, 60), 34, "#5d4037", stroke=0, align="left", display=live),
+                comp("bar", "TaskBar", (30, 310), display=live),
+                text("awardTitle", (20, 370), (200, 60), 30, "#5d4037", stroke=0, align="left", display=live),
+                image("awardIcon", "WhackSpoon", (220, 365), (70, 70), display=live),
+                text("awardNum", (290, 370), (100, 60), 34, "#5d4037", stroke=0, align="left", display=live),
                 comp("btnGet", "TaskGetButton", (CARD_W // 2 - 120, 430), display=pages("c1", "0", "1")),
                 image("claimed", "check", (CARD_W // 2 - 45, 420), (90, 90), display=pages("c1", "2")),
                 text("allDone", (30, 100), (CARD_W - 60, 320), 40, "#5d4037", stroke=0, display=pages("c1", "3")),
@@ -109,14 +109,14 @@ def task_card():
 def general_card():
     """The hammer-use award card: 0 claimable, 1 in progress, 3 every award claimed."""
     live = pages("c1", "0", "1", "2")
-    return {"size": [560, 520], "opaque": False,
+    return {"size": [540, 520], "opaque": False,
             "controllers": [{"name": "c1", "pages": ["0", "1", "2", "3"]}],
             "children": [
-                image("bg", "frame", (0, 0), (560, 520), color="#e3f2fd"),
+                image("bg", "frame", (0, 0), (540, 520), color="#e3f2fd"),
                 comp("titleLabel", "TitleLabel", (20, 20)),
                 comp("propLabel", "PropLabel", (200, 110), display=live),
-                comp("bar", "TaskBar", (40, 300), display=live),
-                comp("award", "AwardLabel", (40, 350), display=live),
+                comp("bar", "TaskBar", (70, 300), display=live),
+                comp("award", "AwardLabel", (20, 350), display=live),
                 comp("get", "TaskGetButton", (160, 420), display=live),
                 comp("compeletLabel", "TitleLabel", (20, 200), display=pages("c1", "3"))]}
 
@@ -178,7 +178,7 @@ def components():
                        "children": [loader("icon", (0, 0), (100, 100))],
                        "transitions": [{"name": "show", "items": [
                            {"time": 0, "type": "scale", "from": [0.2, 0.2], "to": [1, 1], "duration": 0.3}]}]},
-        "TaskBar": bar(480),
+        "TaskBar": bar(400),
         "TaskGetButton": get_button(),
         "TaskStartButton": {"size": [300, 120], "extension": {"type": "Button", "sound": ""},
                             "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
@@ -190,7 +190,7 @@ def components():
                                 {"time": 0, "type": "scale", "from": [1, 1], "to": [1.2, 1.2], "duration": 0.15},
                                 {"time": 0.15, "type": "scale", "from": [1.2, 1.2], "to": [1, 1], "duration": 0.15}]}]},
         "CardLabelList": {"size": [900, 560], "opaque": False,
-                          "children": [graph("pos0", (0, 0)), graph("pos1", (CARD_W - 100 + 20, 0))]},
+                          "children": [graph("pos0", (0, 0)), graph("pos1", (CARD_W + 20, 0))]},
         "TaskCard": task_card(),
         "WhackTaskComplete": {"size": [W, H], "opaque": False, "children": [
             comp("complete", "CompleteLabel", (640, 200), touchable=False),
@@ -207,6 +207,8 @@ def components():
 
 def pictures():
     p = {"check": "UI/Icon/Check"}
+    for box in range(1, 6):
+        p["lb2_0%d" % box] = "UI/Icon/Gift"
     for name, (ident, art) in ICONS.items():
         p[name] = {"id": ident, "art": art}
     return p

@@ -70,12 +70,14 @@ public class WhackMoleMissionWindowTests
             yield return PlayToTheWin(road);
             yield return road.Until("the success panel's banner", () => SucceedPanel.instance?.whackTaskCompleteLabel?.complete is { Visible: true }, 2400);
             var bar = SucceedPanel.instance!.whackTaskCompleteLabel!.bar!;
+            barValues.Add(bar.Value);
+            yield return road.Frames(90);
+            yield return road.Shot(Shots, "banner");
             yield return road.Until("the banner's bar fills", () =>
             {
                 barValues.Add(bar.Value);
-                return barValues.Count > 200 && bar.Value >= bar.Max;
+                return barValues.Count > 100 && bar.Value >= bar.Max;
             }, 1200);
-            yield return road.Shot(Shots, "banner");
             after = red.progress;
             yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 2400);
             yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);

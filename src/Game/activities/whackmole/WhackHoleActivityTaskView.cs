@@ -199,6 +199,8 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
     void SetCardState(int state)
     {
         if (cardState != null) cardState.SelectedIndex = state;
+        FGUIUtils.SetVisible(title1, state == AwardClaimable);
+        FGUIUtils.SetVisible(title2, state != AwardClaimable);
     }
 
     public void OnClickGet()

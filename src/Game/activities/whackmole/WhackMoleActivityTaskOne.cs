@@ -97,13 +97,17 @@ public sealed class WhackMoleActivityTaskOne
             if (allDone != null) allDone.Text = lang.GetLangByKey("ui.WhackTaskAllCompeletTip2");
             return;
         }
-        if (textDes != null && _mission != null) textDes.Text = lang.GetLangByKey(_mission.titleTranslate);
+        if (textDes != null && _mission != null) textDes.Text = Title(_mission);
         if (awardTitle != null) awardTitle.Text = lang.GetLangByKey("ui.boneTreasureTip1") + "：";
         SetSpacedText(title1, lang.GetLangByKey("ui.receive"));
         SetSpacedText(title2, lang.GetLangByKey("ui.unreceive"));
         FGUIUtils.SetVisible(title1, State == Claimable);
         FGUIUtils.SetVisible(title2, State != Claimable);
     }
+
+    /// <summary>The mission's text with its target count in place of "{0}".</summary>
+    public static string Title(WhackMoleActivityMission mission)
+        => LangConfig.Current.GetLangByKey(mission.titleTranslate).Replace("{0}", mission.missionTargetCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>A text with the language's letter spacing.</summary>
     public static void SetSpacedText(GTextField? field, string value)

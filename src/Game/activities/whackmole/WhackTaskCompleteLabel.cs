@@ -62,7 +62,7 @@ public sealed class WhackTaskCompleteLabel
     public void ShowTaskComplete(IReadOnlyList<WhackMoleActivityMission> missions)
     {
         if (missions.Count == 0) return;
-        FGUIUtils.SetText(title, LangConfig.Current.GetLangByKey(missions[0].titleTranslate));
+        FGUIUtils.SetText(title, WhackMoleActivityTaskOne.Title(missions[0]));
         int count = Take(missions[0]);
         if (missions.Count == 1)
         {
@@ -79,7 +79,7 @@ public sealed class WhackTaskCompleteLabel
         show2.SetHook("tag1", () => Fill(count, QuickBarTime, 0, null));
         show2.SetHook("tag2", () =>
         {
-            FGUIUtils.SetText(title, LangConfig.Current.GetLangByKey(missions[1].titleTranslate));
+            FGUIUtils.SetText(title, WhackMoleActivityTaskOne.Title(missions[1]));
             second = Take(missions[1]);
         });
         show2.Play(() => Fill(second, BarTime, BarDelay, HideAfter));
