@@ -139,22 +139,22 @@ def task_window():
         "frame": frame_children}
 
 
-def banner_label(name, with_title):
-    children = [image("bg", "darkPanel", (0, 0), (640, 120)),
+def banner_label(with_title):
+    """A banner line: the mission's icon, its bar and, on the completed label, its text."""
+    children = [image("bg", "darkPanel", (0, 0), (520, 120)),
                 comp("itemLabel", "ItemLabel", (10, 10)),
-                comp("bar", "BannerBar", (130, 60))]
+                comp("bar", "BannerBar", (125, 66))]
     if with_title:
-        children.append(text("title", (130, 5), (500, 50), 32))
-    return {"size": [640, 120], "opaque": False, "children": children,
-            "transitions": [
-                {"name": "show" + ("1" if with_title else ""), "items": [
-                    {"time": 0, "type": "alpha", "from": 0, "to": 1, "duration": 0.3},
-                    {"time": 0, "type": "xy", "from": [-640, 0], "to": [0, 0], "duration": 0.3, "relative": True}]},
-                {"name": "hide", "items": [{"time": 0, "type": "alpha", "from": 1, "to": 0, "duration": 0.3}]}]
-            + ([{"name": "show2", "items": [
-                {"time": 0, "type": "alpha", "from": 0, "to": 1, "duration": 0.3},
-                {"time": 0.4, "label": "tag1", "type": "alpha", "from": 1, "to": 1, "duration": 0.4},
-                {"time": 1.0, "label": "tag2", "type": "alpha", "from": 1, "to": 1, "duration": 0.3}]}] if with_title else [])}
+        children.append(text("title", (125, 8), (385, 50), 30))
+    show = [{"time": 0, "type": "alpha", "from": 0, "to": 1, "duration": 0.3},
+            {"time": 0, "type": "scale", "from": [0.8, 0.8], "to": [1, 1], "duration": 0.3}]
+    transitions = [{"name": "show1" if with_title else "show", "items": show},
+                   {"name": "hide", "items": [{"time": 0, "type": "alpha", "from": 1, "to": 0, "duration": 0.3}]}]
+    if with_title:
+        transitions.append({"name": "show2", "items": show + [
+            {"time": 0.4, "label": "tag1", "type": "alpha", "from": 1, "to": 1, "duration": 0.4},
+            {"time": 1.0, "label": "tag2", "type": "alpha", "from": 1, "to": 1, "duration": 0.3}]})
+    return {"size": [520, 120], "opaque": False, "children": children, "transitions": transitions}
 
 
 def components():
@@ -193,15 +193,15 @@ def components():
                           "children": [graph("pos0", (0, 0)), graph("pos1", (CARD_W + 20, 0))]},
         "TaskCard": task_card(),
         "WhackTaskComplete": {"size": [W, H], "opaque": False, "children": [
-            comp("complete", "CompleteLabel", (640, 200), touchable=False),
-            comp("incomplete0", "IncompleteLabel", (640, 340), touchable=False),
-            comp("incomplete1", "IncompleteLabel", (640, 480), touchable=False)]},
-        "CompleteLabel": banner_label("complete", True),
-        "IncompleteLabel": banner_label("incomplete", False),
+            comp("complete", "CompleteLabel", (20, 20), touchable=False),
+            comp("incomplete0", "IncompleteLabel", (20, 150), touchable=False),
+            comp("incomplete1", "IncompleteLabel", (20, 280), touchable=False)]},
+        "CompleteLabel": banner_label(True),
+        "IncompleteLabel": banner_label(False),
         "ItemLabel": {"size": [100, 100], "opaque": False, "children": [
             graph("itemEffect", (50, 50)), loader("item", (0, 0), (100, 100))]},
-        "BannerBar": {"size": [490, 40], "opaque": False, "children": [comp("bar", "BannerProgress", (0, 0))]},
-        "BannerProgress": dict(bar(490), size=[490, 40]),
+        "BannerBar": {"size": [380, 40], "opaque": False, "children": [comp("bar", "BannerProgress", (0, 0))]},
+        "BannerProgress": dict(bar(380), size=[380, 40]),
     }
 
 
