@@ -4,6 +4,8 @@ tap hammer (content/Skeletons/WhackMole/)."""
 import json
 import os
 
+import whack_mole_missions
+
 ROOT = os.path.join(os.path.dirname(__file__), "..", "content")
 W, H = 1920, 1080
 ROWS, COLS = 3, 3
@@ -233,7 +235,7 @@ def components():
             "transitions": [fade_in("tanru"), fade_out("tanchu")]},
         "WhackMoleMainWindow": {"size": [W, H], "children": popup_frame((1000, 760), [
             text("textTitle", (0, 30), (1000, 90), 60),
-            text("textMainText1", (80, 160), (840, 300), 38),
+            text("textMainText1", (80, 160), (840, 300), 38, autoSize="none"),
             {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [350, 480]},
             {"type": "component", "name": "btnHelp", "src": "BtnHelp", "xy": [860, 40]},
             {"type": "component", "name": "btnContinue", "src": "ContinueButton", "xy": [350, 600]}]),
@@ -252,7 +254,9 @@ def package():
                 "btnOrange": "UI/Button/Orange", "btnPurple": "UI/Button/Purple", "WhackSpoon": "UI/Icon/Hammer"}
     for name in BOXES:
         pictures[name] = "UI/Icon/Gift"
-    return {"name": "WhackMoleActivity", "id": "lxjccaa9", "pictures": pictures, "components": components()}
+    pictures.update(whack_mole_missions.pictures())
+    return {"name": "WhackMoleActivity", "id": "lxjccaa9", "pictures": pictures,
+            "components": dict(components(), **whack_mole_missions.components())}
 
 
 def animal(look, taunts, hits):
@@ -370,6 +374,7 @@ def main():
     for name, children in EFFECTS.items():
         write(os.path.join(effects, name + ".json"), {"name": name, "children": children})
     add_texts()
+    whack_mole_missions.write_content()
 
 
 if __name__ == "__main__":

@@ -58,6 +58,37 @@ public sealed class WhackMoleActivityMission
         _ => true,
     };
 
+    /// <summary>
+    /// The level-goal picture of the first element of a collecting mission or a one-element consuming mission, or
+    /// the reward icon of an element-free collecting or consuming mission; none for every other mission.
+    /// </summary>
+    public Platform.Rendering.Sprite? GetTargetIcon() => missionType switch
+    {
+        WhackMoleActivityMissionType.Collect or WhackMoleActivityMissionType.Consume when collectElement.Count == 0
+            => AssetUtility.CreateSystemItem(collectItemType, collectItemSubType),
+        WhackMoleActivityMissionType.Collect => AssetUtility.CreateRequireImage(collectElement[0].GetResourceURL()),
+        WhackMoleActivityMissionType.Consume when collectElement.Count == 1 => AssetUtility.CreateRequireImage(collectElement[0].GetResourceURL()),
+        _ => null,
+    };
+
+    /// <summary>The package icon of the mission kinds without a picture of their own: the pair's special piece, the level passes, club helps and sign-in.</summary>
+    public string GetTargetIconFromFGUI() => missionType switch
+    {
+        WhackMoleActivityMissionType.Consume when collectElement.Count >= 2 => collectElement[1].subType switch
+        {
+            1 => "ui://lxjccaa9q866d4k",
+            3 => "ui://lxjccaa9q866d4h",
+            4 => "ui://lxjccaa9q866d4g",
+            6 => "ui://lxjccaa9q866d4l",
+            _ => "",
+        },
+        WhackMoleActivityMissionType.PassNormalLevel => "ui://lxjccaa9q866d4j",
+        WhackMoleActivityMissionType.PassHardLevel => "ui://lxjccaa9q866d4i",
+        WhackMoleActivityMissionType.HelpClubMates => "ui://lxjccaa9q866d4m",
+        WhackMoleActivityMissionType.SignIn => "ui://lxjccaa9q866d4n",
+        _ => "",
+    };
+
     static bool IsElement(object? target) => target is ElementConfig or ElementModel;
 
     bool MatchesAll(object? target) => collectElement.All(e => target switch

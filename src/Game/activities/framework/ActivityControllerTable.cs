@@ -22,7 +22,7 @@ public static class ActivityControllerTable
         [ActivityType.SmallPlane] = () => new SmallPlaneActivityController(),
         [ActivityType.Turntable] = () => new TurntableActivityController(),
         [ActivityType.MiniTravelerActivity] = () => new MiniTravelerActivityController(),
-        [ActivityType.WhackMole] = null,
+        [ActivityType.WhackMole] = () => new WhackMoleActivityController(),
         [ActivityType.SailingOn] = () => new SailingOnActivityController(),
         [ActivityType.PiggyBank] = () => new Economy.PiggyBankActivityController(),
         [ActivityType.PremiumGift] = () => new Economy.PremiumGiftActivityController(),

@@ -298,8 +298,8 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
 
     public void OnClickHelpBtn() => WhackMokeHelpWindow.ShowWindow(WindowName.None, null);
 
-    /// <summary>The mission window belongs to the missions' views; until it is there the button only refreshes the red point.</summary>
-    public void OnClickTask() => RefreshRedPoint();
+    /// <summary>Opens the mission window; the red point is refreshed when it closes.</summary>
+    public void OnClickTask() => WhackHoleActivityTaskView.ShowWindow(WindowName.WhackMoleActivityWindow, RefreshRedPoint);
 
     public override void MyCloseEventHandler() => LeaveEarly();
 

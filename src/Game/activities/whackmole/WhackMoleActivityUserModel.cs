@@ -34,7 +34,8 @@ public sealed class WhackMoleActivityUserModel : ActivityUserModel
     /// <summary>A record on <paramref name="config"/>, by default the event's one configuration.</summary>
     public WhackMoleActivityUserModel(WhackMoleActivityConfig? config = null) => _config = config;
 
-    WhackMoleActivityConfig Config => _config ?? WhackMoleActivityConfig.Instance;
+    /// <summary>The configuration whose mission objects carry today's live progress.</summary>
+    public WhackMoleActivityConfig Config => _config ?? WhackMoleActivityConfig.Instance;
 
     /// <summary>The event's record while its period is Started, the time the other subsystems' reports count; none otherwise.</summary>
     public static WhackMoleActivityUserModel? WhileStarted

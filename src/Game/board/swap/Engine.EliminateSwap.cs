@@ -184,7 +184,12 @@ public sealed partial class Engine
         => TwoSpecials(cell1, cell2, (c, a, b, _) => Reported(c.ElimSquareSquareNoColorCmd(a, b), a, SwapType.Cross_Cross));
 
     public void EliminateColorAndColor(CellModel colorCell1, CellModel colorCell2)
-        => TwoSpecials(colorCell1, colorCell2, (c, a, b, _) => c.ElimColorColorCmd(a, b));
+    {
+        var first = colorCell1.element;
+        var second = colorCell2.element;
+        TwoSpecials(colorCell1, colorCell2, (c, a, b, _) => c.ElimColorColorCmd(a, b));
+        ReportSwapToWhackMole(first, second);
+    }
 
     public void EliminateColorAndColorMagicMirror(MatchInfo info)
     {
@@ -209,10 +214,12 @@ public sealed partial class Engine
         {
             QueueSwapCommand(combinationCommands?.ElimColorCmd(colorPiece.row, colorPiece.col, color, false, matches, true));
             AddCollectElementForPlank(colorPiece);
+            ReportSwapToWhackMole(colorPiece, otherPiece);
             return;
         }
         EliminateCell(colorCell, ElimSource.ColorBomb, true, jam, null, 0f, 0f);
         if (otherPiece is { isBomb: true }) EliminateCell(otherCell, ElimSource.ColorBomb, true, jam, null, 0f, 0f);
         QueueCombination(otherPiece == null ? null : combinationCommands?.ElimColorCmd(colorPiece, otherPiece, colorActive), colorActive, colorCell, otherCell);
+        ReportSwapToWhackMole(colorPiece, otherPiece);
     }
 }

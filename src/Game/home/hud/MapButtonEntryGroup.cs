@@ -50,6 +50,7 @@ public sealed class MapButtonEntryGroup
         (Economy.PremiumGiftActivityEntry.ChildName, (group, content) => new Economy.PremiumGiftActivityEntry(group, content)),
         (Economy.PetGiftActivityEntry.ChildName, (group, content) => new Economy.PetGiftActivityEntry(group, content)),
         (Activities.RiDoKitchenStreakActivityEntry.ChildName, (group, content) => new Activities.RiDoKitchenStreakActivityEntry(group, content)),
+        (Activities.WhackMoleActivityEntry.ChildName, (group, content) => new Activities.WhackMoleActivityEntry(group, content)),
     ];
 
     /// <summary>Each event entry refreshes whether it shows; the main window asks each time it is shown.</summary>
@@ -67,6 +68,7 @@ public sealed class MapButtonEntryGroup
             if (entry is Activities.StarterPackGiftEntry starter) starter.Destroy();
             if (entry is Activities.DiscountGiftActivityEntry discount) discount.Destroy();
             if (entry is Activities.RiDoKitchenStreakActivityEntry kitchen) kitchen.Destroy();
+            if (entry is Activities.WhackMoleActivityEntry whackMole) whackMole.Destroy();
         }
     }
 

@@ -80,8 +80,13 @@ public sealed partial class SucceedPanel : FairyUIBase
         if (groupActivityCard != null) groupActivityCard.XY = CardGroupPosition(savePos, LangConfig.Current.CurLangCode);
         FGUIUtils.SetVisible(groupActivityCard, false);
         FGUIUtils.SetVisible(iconPlus, false);
+        if (FairyUIManager.Instance?.CheckActivityType(Activities.ActivityType.WhackMole) == true)
+            whackTaskCompleteLabel = new Activities.WhackTaskCompleteLabel(mainUI);
         Init();
     }
+
+    /// <summary>The whack-a-mole missions advanced in the level; built only while that event runs.</summary>
+    public Activities.WhackTaskCompleteLabel? whackTaskCompleteLabel { get; private set; }
 
     /// <summary>The card group's place: the package's, moved by (124, 141) for Portuguese.</summary>
     public static Vector2 CardGroupPosition(Vector2 saved, string langCode) => langCode == "pt" ? saved + ptOffset : saved;
@@ -172,6 +177,7 @@ public sealed partial class SucceedPanel : FairyUIBase
         SoundManager.Instance?.StopBGMusic();
         SoundManager.Instance?.SettlementBg();
         FairyUIManager.Instance?.ResetWindowSort();
+        whackTaskCompleteLabel?.CheckTaskChaneg();
         StartAppearance();
     }
 

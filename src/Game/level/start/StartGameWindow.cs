@@ -88,6 +88,9 @@ public partial class StartGameWindow : FairyWindonBase
 
     public override WindowName GetWindowName() => WindowName.StartWindow;
 
+    /// <summary>The whack-a-mole missions advanced in the failed level; built only while that event runs.</summary>
+    Activities.WhackTaskCompleteLabel? whackTaskCompleteLabel;
+
     protected override void OnInit()
     {
         if (GetType() == typeof(StartGameWindow)) shared.Value.instance = this;
@@ -107,6 +110,8 @@ public partial class StartGameWindow : FairyWindonBase
         cardTag = FGUIUtils.GetGLabel(frame, StartGameArr.cardTag);
         InitActivityCards();
         InitRole();
+        if (FairyUIManager.Instance?.CheckActivityType(Activities.ActivityType.WhackMole) == true)
+            whackTaskCompleteLabel = new Activities.WhackTaskCompleteLabel(ContentPane);
         ShiftForWideScreen();
         btnStart?.OnClick.Set(OnClickButton);
     }
@@ -144,7 +149,11 @@ public partial class StartGameWindow : FairyWindonBase
         user?.ClearSelectedStartProp();
         UpdateView();
         ShowRTag();
-        if (CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel) ShowRole();
+        if (CurrentReason == ShowStartBoxReason.fromCurrentFailedLevel)
+        {
+            ShowRole();
+            whackTaskCompleteLabel?.CheckTaskChaneg();
+        }
         CheckTutor();
         TutorManager.Instance?.CheckStartWindow(btnStart, bombList, NextLevel);
         PlayActivityCardsIn();
