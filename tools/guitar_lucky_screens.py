@@ -173,7 +173,7 @@ def player_template(area):
         {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]} for name, skin, flip in FACINGS]
     body = {"name": "NPCObj", "children": facings + [
         {"name": "NPCCollider", "position": [0, 0.6, 0], "components": [
-            {"type": "Platform.Physics.BoxCollider2D", "fields": {"Size": [1.0, 1.3]}}]},
+            {"type": "Platform.Physics.BoxCollider", "fields": {"Size": [1.0, 1.3, 0.4]}}]},
         {"name": "speakPoint", "position": [0, 1.4, 0]}]}
     points = {"name": "Point", "children": [
         {"name": name, "position": [x, y, 0], "rotation": [0, 0, turn]} for x, y, name, turn in SPOTS]}

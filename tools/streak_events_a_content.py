@@ -195,7 +195,7 @@ def map_objects():
         write(LUCKY + "LuckyStreakCarriage_" + area + ".json", {
             "name": "LuckyStreakCarriage_" + area, "position": [-3.2, -2.6, 0], "components": [
                 {"type": "QDRuna.Activities.LuckyStreakCarriage"},
-                {"type": "Platform.Physics.BoxCollider2D", "fields": {"Size": [1.6, 1.4]}}],
+                {"type": "Platform.Physics.BoxCollider", "fields": {"Size": [1.6, 1.4, 0.4]}}],
             "children": [
                 {"name": "Carriage", "components": [
                     {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "LuckyStreakCarriage", "Loop": True, "AnimationName": "still"}},

@@ -107,11 +107,9 @@ public class LuckyStreakActivityMainUI : PopupPanel
         base.OnShowEffectDone();
         if (chatBubble == null) return;
         chatBubble.SetActive(true);
-        if (AssetUtility.CreateCurveTemplate(BubbleCurve) is not { } curve)
-        {
-            chatBubble.Transform.LocalScale = Vector3.One;
-            return;
-        }
+        // The curve grows the bubble from a part of its full size.
+        chatBubble.Transform.LocalScale = Vector3.One;
+        if (AssetUtility.CreateCurveTemplate(BubbleCurve) is not { } curve) return;
         curve.GameObject.Transform.SetParent(chatBubble.Transform, false);
         curve.info.duration = BubbleGrowSeconds;
         curve.target = chatBubble.Transform;
