@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the content of the guitar and lucky streaks: their tables (Resources/GameConfig/), the guitar that throws
-the guitar props and the lucky streak's gift animation (templates, prop skeletons, landing effects), the guitar
-player and the carriage on the home maps with their map-item rows, the stand-in cutscenes and the runs in the
+the guitar props and the lucky streak's gift animation (templates, prop skeletons, landing effects), the
+carriage on the home maps and the map-item rows (the guitar player is guitar_lucky_screens.py's), the stand-in cutscenes and the runs in the
 sample schedule Sdk/gameParams.json (runs already there are left alone). Rebuild config0.dat afterwards. Run from
 anywhere: python3 tools/streak_events_a_content.py"""
 import json
@@ -186,37 +186,21 @@ def map_skeleton(name, art, size, anims):
 
 
 def map_objects():
-    map_skeleton("GuitarStreakPlayer", "Art/AbResources/Activity/BoardGame/Cheer", 1.2, {
-        "zuo_moren": {"duration": 2, "bones": {"body": {"scale": scale([(0, 1), (1, 1.04), (2, 1)])}}},
-        "yanzou": {"duration": 2, "bones": {"body": {
-            "rotate": [{"time": t * 0.25, "angle": (8 if t % 2 else -8) if 0 < t < 8 else 0} for t in range(9)],
-            "translate": [{"time": t * 0.25, "x": 0, "y": 0.15 if t % 2 else 0} for t in range(9)]}}},
-    })
     map_skeleton("LuckyStreakCarriage", "Feature/TrainCarriage", 1.6, {
         "still": {"duration": 2, "bones": {"body": {"scale": scale([(0, 1), (1, 1.03), (2, 1)])}}},
         "enter": {"duration": 0.6, "bones": {"body": {"translate": [
             {"time": 0, "x": 0, "y": 0}, {"time": 0.2, "x": 0, "y": 0.3}, {"time": 0.4, "x": 0, "y": -0.05}, {"time": 0.6, "x": 0, "y": 0}]}}},
     })
     for area in MAPS:
-        write(GUITAR + "GuitarStreakPlayer_" + area + ".json", {
-            "name": "GuitarStreakPlayer_" + area, "position": [1.6, -3.1, 0], "components": [
-                {"type": "QDRuna.Activities.GuitarStreakActivityMapItem"},
-                {"type": "Platform.Physics.BoxCollider2D", "fields": {"Size": [1.2, 1.2]}}],
-            "children": [
-                {"name": "NPC", "components": [
-                    {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "GuitarStreakPlayer", "Loop": True, "AnimationName": "zuo_moren"}},
-                    {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]},
-                {"name": "Guitar", "localPosition": [0.45, -0.1, 0], "scale": [0.6, 0.6, 1], "components": [
-                    {"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "Feature/MusicNote", "SortingOrder": 7}}]}]})
         write(LUCKY + "LuckyStreakCarriage_" + area + ".json", {
             "name": "LuckyStreakCarriage_" + area, "position": [-3.2, -2.6, 0], "components": [
                 {"type": "QDRuna.Activities.LuckyStreakCarriage"},
-                {"type": "Platform.Physics.BoxCollider2D", "fields": {"Size": [1.6, 1.4]}}],
+                {"type": "Platform.Physics.BoxCollider", "fields": {"Size": [1.6, 1.4, 0.4]}}],
             "children": [
                 {"name": "Carriage", "components": [
                     {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "LuckyStreakCarriage", "Loop": True, "AnimationName": "still"}},
                     {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]},
-                {"name": "Clover", "localPosition": [0, 0.75, 0], "scale": [0.5, 0.5, 1], "components": [
+                {"name": "Clover", "position": [0, 0.75, 0], "scale": [0.5, 0.5, 1], "components": [
                     {"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "Feature/Clover/Green", "SortingOrder": 7}}]}]})
 
 

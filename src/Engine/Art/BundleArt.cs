@@ -11,7 +11,7 @@ namespace Platform.Art;
 /// "Art/AbResources/KelUI/TaskIcons/{path}/{task}" (a task's badge, its sign from the task's verb),
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
 /// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>), the piggy bank's
-/// (<see cref="PiggyBankArt"/>) and the flower garden's (<see cref="FlowerPlantingArt"/>).
+/// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>) and the guitar and lucky streaks' (<see cref="StreakEventArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
 {
@@ -23,6 +23,7 @@ public sealed class BundleArt : IArtFamily
     readonly TurntableArt turntable = new();
     readonly PiggyBankArt piggyBank = new();
     readonly FlowerPlantingArt flowerPlanting = new();
+    readonly StreakEventArt streakEvents = new();
 
     public string Name => "Art";
     public IEnumerable<string> Names =>
@@ -35,6 +36,7 @@ public sealed class BundleArt : IArtFamily
         .. TurntableArt.Names,
         .. PiggyBankArt.Names,
         .. FlowerPlantingArt.Names,
+        .. StreakEventArt.Names,
     ];
 
     public ArtDrawing? Draw(ArtName name)
@@ -43,6 +45,7 @@ public sealed class BundleArt : IArtFamily
         if (name.Full.StartsWith(TurntableArt.Root, StringComparison.Ordinal)) return turntable.Draw(name.Full[TurntableArt.Root.Length..]);
         if (name.Full.StartsWith(PiggyBankArt.Root, StringComparison.Ordinal)) return piggyBank.Draw(name.Full[PiggyBankArt.Root.Length..]);
         if (name.Full.StartsWith(FlowerPlantingArt.Root, StringComparison.Ordinal)) return flowerPlanting.Draw(name.Full[FlowerPlantingArt.Root.Length..]);
+        if (streakEvents.Draw(name.Full) is { } streak) return streak;
         if (!name.Full.StartsWith(Root, StringComparison.Ordinal) || name.Parts.Count < 4) return null;
         string group = name.Part(1) + "/" + name.Part(2), file = name.Parts[^1];
         switch (group)

@@ -9,7 +9,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// A player at level 6 arrives on the map of the shipped program with the sample schedule: the lucky streak plays
-/// its start cutscene and opens its popup, its carriage and the guitar player stand on the map. A level played
+/// its start cutscene and opens its popup, its carriage and the guitar player stand on the map; a new guitar streak
+/// opens the guitar window by itself. A level played
 /// from the map with a guitar streak of 3, a music-show streak of 3 and a lucky streak of 2 gets the guitar at the
 /// board's centre throwing its four props, the music show's three and the lucky grade's gifts, all turned into bombs.
 /// </summary>
@@ -70,6 +71,8 @@ public class StreakEventsWindowTests
             activities.GetController<GuitarStreakActivityController>(ActivityType.DailyEvent_GuitarStreak)!.UserModel.streakCount = 3;
             activities.GetController<LuckyStreakActivityController>(ActivityType.DailyEvent_LuckyStreak)!.UserModel.streakCount = 2;
             activities.GetController<MusicShowWinStreakActivityController>(ActivityType.MusicShowWinStreak)!.UserModel.streakCount = 3;
+            // A new guitar streak opens the guitar window by itself; its close button closes it.
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, Shots);
             watch = new Platform.GameObject("PropWatcher").AddComponent<PropWatcher>();
             Platform.EngineObject.DontDestroyOnLoad(watch.GameObject);
             yield return EventArrivalWindowTests.PlayFromTheMap(road, 6);
@@ -79,6 +82,7 @@ public class StreakEventsWindowTests
         ShippedProgram.RunRoad(Shots, Road, 9000);
         Assert.Contains(nameof(LuckyStreakActivityMainUI), met);
         Assert.Contains(nameof(MusicShowWinStreakActivityMainUI), met);
+        Assert.Contains(nameof(GuitarStreakActivityMainUI), met);
         Assert.Equal(ActivityStatus.Normal, luckyStatus);
         Assert.True(carriage);
         Assert.True(player);

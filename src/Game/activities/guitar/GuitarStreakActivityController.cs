@@ -46,7 +46,7 @@ public sealed class GuitarStreakActivityController : ActivityController, IStreak
     public override ActivityUserModel GetUserModel() => _userModel;
     public override ActivityEntry? GetEntry() => null;
     /// <summary>The play-button decoration comes with the event's screens; until then none shows.</summary>
-    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
+    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => GuitarStreakActivityLvBtnDeco.Instance;
     public override bool GetIsCanShowLvBtnDeco() => base.GetIsCanShowLvBtnDeco() && _userModel.streakCount >= 0;
     public override bool GetIsMapItemsReady() => GuitarStreakActivityMapItem.Instance != null;
     public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
@@ -186,6 +186,6 @@ public sealed class GuitarStreakActivityController : ActivityController, IStreak
             CheckUnlockCharacters();
             RefreshResidentElements();
         }
-        if (GameObject.FindObjectOfType<GuitarStreakActivityMainUI>() is { GameObject.ActiveInHierarchy: true } window) window.OnClose();
+        GuitarStreakActivityMainUI.Instance?.ClosePanel();
     }
 }

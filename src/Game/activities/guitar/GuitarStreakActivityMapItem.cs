@@ -1,5 +1,4 @@
 using Platform;
-using Platform.Animation;
 using QDRuna.App;
 using QDRuna.Home;
 
@@ -7,12 +6,11 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The guitar player on the home map, made from the event's row of the map-item table with the map's name put in.
-/// While it exists it is <see cref="Instance"/>; after a counted win it plays the guitar once.
+/// While it exists it is <see cref="Instance"/>; after a counted win its guitar player plays once.
 /// </summary>
 public sealed class GuitarStreakActivityMapItem : ActivityMapBaseController
 {
-    public const string StandPlayAnim = "yanzou";
-    public const string IdleAnim = "zuo_moren";
+    public GuitarNPCController? guitarNPC;
 
     sealed class Slot
     {
@@ -33,15 +31,10 @@ public sealed class GuitarStreakActivityMapItem : ActivityMapBaseController
     {
         base.Awake();
         current.Value.live = this;
+        guitarNPC ??= GetComponentInChildren<GuitarNPCController>(true);
     }
 
-    /// <summary>Plays the guitar standing, then rests again.</summary>
-    public void PlayLevelSucceedAnim()
-    {
-        if (GameObject.GetComponentInChildren<SkeletonAnimation>()?.AnimationState is not { } state) return;
-        state.SetAnimation(0, StandPlayAnim, false);
-        state.AddAnimation(0, IdleAnim, true, 0f);
-    }
+    public void PlayLevelSucceedAnim() => guitarNPC?.PlayLevelSucceedAnim();
 
     protected override void OnDestroy()
     {

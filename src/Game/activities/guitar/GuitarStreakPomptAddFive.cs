@@ -1,10 +1,83 @@
+using System.Globalization;
+using Platform;
+using Platform.Animation;
+using Platform.UI.Widgets;
+using QDRuna.App;
+using QDRuna.Level;
 using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
-/// <summary>The "Lose your streak?" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class GuitarStreakPomptAddFive : ClosablePopup
+/// <summary>
+/// "Lose your streak?": shown before a counted level is left or given up while the guitar streak holds. Keeping
+/// on plays on; giving up leaves the level the way the opener said, or after declining the extra moves only tells
+/// the offer to close.
+/// </summary>
+public class GuitarStreakPomptAddFive : PopupPanel
 {
+    public const string CLOSE_EVENT = "GuitarStreakPomptAddFive_CLOSE_EVENT";
+    public const string ContinueButtonName = "btnContinue";
+    public const string IconSkinPrefix = "dj";
+    public const int MaxIconSkin = 3;
+
     /// <summary>Set by the opener just before the popup opens.</summary>
     public static QuitSource quitSource;
+
+    public UITextLanguage? text;
+    public SkeletonAnimation? _awardIconAnim;
+
+    /// <summary>The controller the popup reads; the running event's unless set.</summary>
+    public Func<GuitarStreakActivityController?> Controller { get; set; }
+        = () => ActivityManager.Instance?.GetController<GuitarStreakActivityController>(ActivityType.DailyEvent_GuitarStreak);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _awardIconAnim ??= GetComponentInChildren<SkeletonAnimation>(true);
+        _awardIconAnim?.Initialize();
+        text ??= GetComponentInChildren<UITextLanguage>(true);
+        foreach (var button in GetComponentsInChildren<Button>(true))
+            if (button.GameObject.Name == ContinueButtonName) button.OnClick.AddListener(KeepPlaying);
+    }
+
+    protected override void OnShowEffectStart()
+    {
+        base.OnShowEffectStart();
+        if (Controller() is not { } controller || !controller.IsCanGetAwardsInLevel(GameManager.Instance?.CurrLevelStatus)) return;
+        _awardIconAnim?.SetSkin(IconSkin(controller.GetStreakCount(true)));
+    }
+
+    /// <summary>The icon's skin for a streak: "dj1" to "dj3", the streak clamped to 1 to 3.</summary>
+    public static string IconSkin(int streak)
+        => IconSkinPrefix + Math.Clamp(streak, 1, MaxIconSkin).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Keeps the streak: the popup hides and the level goes on.</summary>
+    public void KeepPlaying()
+    {
+        if (IsShowingOrHiding()) return;
+        Hide();
+    }
+
+    /// <summary>Gives the streak up, as the opener said.</summary>
+    public override void OnClose()
+    {
+        if (IsShowingOrHiding()) return;
+        base.OnClose();
+        switch (quitSource)
+        {
+            case QuitSource.GameFailedQuit: EventManager.ExecuteEvent(CLOSE_EVENT); break;
+            case QuitSource.QuitWithoutMove: LevelController.Current?.ComfirmQuitGameWithoutMove(); break;
+            default: LevelController.Current?.ComfirmQuitGame(); break;
+        }
+        Hide();
+    }
+
+    void Hide() => PopupPanelManager.Current?.HideGuitarStreakPomptAddFive(this);
+
+    public override bool CanEscape()
+    {
+        if (!base.CanEscape()) return false;
+        OnClose();
+        return true;
+    }
 }

@@ -48,7 +48,7 @@ public sealed class LuckyStreakActivityController : ActivityController, IStreakC
     public override ActivityUserModel GetUserModel() => _userModel;
     public override ActivityEntry? GetEntry() => null;
     /// <summary>The play-button decoration comes with the event's screens; until then none shows.</summary>
-    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
+    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => LuckyStreakActivityLvBtnDeco.Instance;
     public override bool GetIsCanShowLvBtnDeco() => base.GetIsCanShowLvBtnDeco() && _userModel.streakCount > 0;
     public override bool GetIsMapItemsReady() => LuckyStreakCarriage.Instance != null;
     public override bool IsNeedShowLevelAwardsUI(LevelStatus levelStatus) => false;
@@ -157,7 +157,7 @@ public sealed class LuckyStreakActivityController : ActivityController, IStreakC
     protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName)
     {
         if (cutscenePath != GetStartCutscenePath(Environment.User?.CurrentMap ?? MapType.House)) return;
-        LuckyStreakCarriage.Instance?.PlayIdleAnim();
+        LuckyStreakCarriage.Instance?.PlayStillAnim();
         if (GetPeriod() == ActivityPeriod.Started) _showPopup("0");
     }
 }

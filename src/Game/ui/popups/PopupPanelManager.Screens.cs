@@ -63,5 +63,5 @@ public sealed partial class PopupPanelManager
 
     public void ShowRiDoKitchenStreakActivityMainUI(string source) => RiDoKitchenStreakActivityWindow.ShowFromMap();
 
-    public void ShowGuitarStreakActivityMainUI(string source) => ShowBox(CreateDefaultPopupPanelAnimInfo<GuitarStreakActivityMainUI>());
+    public void ShowGuitarStreakActivityMainUI(string source) => GuitarStreakActivityMainUI.ShowWindow();
 }

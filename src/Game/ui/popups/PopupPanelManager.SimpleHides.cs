@@ -99,7 +99,6 @@ public sealed partial class PopupPanelManager
 
     public void HideHalloweenPromptQuitLevel(PopupPanel popup) => popup.HidePopupPanel(CreateDefaultPopupPanelAnimInfo<HalloweenPromptQuitLevel>());
 
-    public void HideGuitarStreakActivityMainUI(PopupPanel popup) => popup.HidePopupPanel(CreateDefaultPopupPanelAnimInfo<GuitarStreakActivityMainUI>());
 
     public void HideGuitarStreakPomptAddFive(PopupPanel popup) => popup.HidePopupPanel(CreateDefaultPopupPanelAnimInfo<GuitarStreakPomptAddFive>());
 

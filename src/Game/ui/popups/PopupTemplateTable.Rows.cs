@@ -87,7 +87,6 @@ public static partial class PopupTemplateTable
         [typeof(BakeEventLevelQuitConfirm)] = ("Assets/Art/AbResources/Activity/DailyEventBakingEvent/BakingEventGiveUp.prefab", PopupPanelType.BakeEventLevelQuitConfirmUI),
         [typeof(BakeActivityIntroUI)] = ("Assets/Art/AbResources/Activity/DailyEventBakingEvent/BakingEventStart.prefab", PopupPanelType.BakeActivityIntroUI),
         [typeof(BakeActivityMainUI)] = ("Assets/Art/AbResources/Activity/DailyEventBakingEvent/BakingEventExchange.prefab", PopupPanelType.BakeActivityMainUI),
-        [typeof(GuitarStreakActivityMainUI)] = ("Assets/Art/AbResources/Activity/DailyEventGuitarStreak/GuitarStreakMain.prefab", PopupPanelType.GuitarStreakActivity),
         [typeof(GuitarStreakPomptAddFive)] = ("Assets/Art/AbResources/Activity/DailyEventGuitarStreak/GuitarStreakGiveUp.prefab", PopupPanelType.GuitarStreakPomptAddFive),
         [typeof(FindDucksActivityMainUI)] = ("Assets/Art/AbResources/Activity/DailyEventFindingDucks/FindingDucks.prefab", PopupPanelType.FindDucksActivityMainUI),
         [typeof(FindDucksActivityMapEnergyUI)] = ("Assets/Art/AbResources/Activity/DailyEventFindingDucks/FindingDucksMapEnergyUI.prefab", PopupPanelType.FindDucksActivityMapEnergyUI),

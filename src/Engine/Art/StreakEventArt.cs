@@ -1,0 +1,112 @@
+using System.Numerics;
+using Platform.Rendering;
+
+namespace Platform.Art;
+
+/// <summary>
+/// The guitar and lucky streaks' pictures, below "Art/AbResources/Activity/": "DailyEventGuitarStreak/Guitarist" and
+/// ".../GuitaristBack" (the guitar player seen from the front and from behind, 96 × 128), ".../Guitar" (his guitar,
+/// 64 × 96), ".../GuitarStreak_LevelIcon" (the play buttons' badge, 72 × 72), "DailyEventLuckyStreak/LuckyStreak_GradeIcon{1..6}"
+/// (a grade's clover badge with one to six stars, 128 × 128) and ".../LuckyStreak_LevelIcon" (the play buttons' badge, 72 × 72).
+/// </summary>
+public sealed class StreakEventArt
+{
+    public const string GuitarRoot = "Art/AbResources/Activity/DailyEventGuitarStreak/";
+    public const string LuckyRoot = "Art/AbResources/Activity/DailyEventLuckyStreak/";
+
+    static readonly Color Shirt = new(0.26f, 0.52f, 0.86f);
+    static readonly Color Skin = new(0.96f, 0.78f, 0.62f);
+    static readonly Color Hair = new(0.36f, 0.22f, 0.14f);
+    static readonly Color Trousers = new(0.22f, 0.24f, 0.36f);
+    static readonly Color Clover = new(0.3f, 0.72f, 0.32f);
+    static readonly Color Gold = new(1f, 0.8f, 0.22f);
+
+    public static IEnumerable<string> Names =>
+    [
+        GuitarRoot + "Guitarist", GuitarRoot + "GuitaristBack", GuitarRoot + "Guitar", GuitarRoot + "GuitarStreak_LevelIcon",
+        .. Enumerable.Range(1, 6).Select(n => LuckyRoot + "LuckyStreak_GradeIcon" + n),
+        LuckyRoot + "LuckyStreak_LevelIcon",
+    ];
+
+    /// <summary>The drawing of a full name, or null when it is none of these.</summary>
+    public ArtDrawing? Draw(string full)
+    {
+        if (full.StartsWith(GuitarRoot, StringComparison.Ordinal))
+            return full[GuitarRoot.Length..] switch
+            {
+                "Guitarist" => Guitarist(back: false),
+                "GuitaristBack" => Guitarist(back: true),
+                "Guitar" => Guitar(),
+                "GuitarStreak_LevelIcon" => GuitarBadge(),
+                _ => null,
+            };
+        if (!full.StartsWith(LuckyRoot, StringComparison.Ordinal)) return null;
+        var rest = full[LuckyRoot.Length..];
+        if (rest == "LuckyStreak_LevelIcon") return CloverBadge(72, 0);
+        const string grade = "LuckyStreak_GradeIcon";
+        return rest.StartsWith(grade, StringComparison.Ordinal) && int.TryParse(rest[grade.Length..], out int g) && g is >= 1 and <= 6
+            ? CloverBadge(128, g)
+            : null;
+    }
+
+    static ArtDrawing Guitarist(bool back)
+    {
+        var p = new Painter(96, 128);
+        p.Ellipse(new(48, 120), new(26, 6), Look.ShadowColour);
+        Look.Solid(p, Shape.RoundedRect(new(34, 84), new(12, 34), 5).Union(Shape.RoundedRect(new(50, 84), new(12, 34), 5)), Trousers);
+        Look.Solid(p, Shape.RoundedRect(new(26, 50), new(44, 42), 12), Shirt);
+        Look.Solid(p, Shape.Circle(new(48, 32), 20), back ? Hair : Skin);
+        if (!back)
+        {
+            Look.Flat(p, Shape.Ellipse(new(48, 16), new(20, 8)), Hair);
+            p.Circle(new(41, 33), 2.4f, Palette.Ink);
+            p.Circle(new(55, 33), 2.4f, Palette.Ink);
+            p.Line(new(43, 42), new(53, 42), 2f, Palette.Ink);
+        }
+        Look.Gloss(p, new(40, 26), new(7, 5));
+        return new ArtDrawing(p, new Vector2(0.5f, 0.06f));
+    }
+
+    static ArtDrawing Guitar()
+    {
+        var p = new Painter(64, 96);
+        Look.Solid(p, Shape.RoundedRect(new(28, 4), new(8, 50), 3), Palette.Darker(Palette.Wood, 0.3f));
+        var body = Shape.Circle(new(32, 62), 18).Union(Shape.Circle(new(32, 78), 14));
+        Look.Solid(p, body, new Color(0.9f, 0.52f, 0.2f), Paint.Wood(Palette.Wood, 5));
+        p.Circle(new(32, 64), 6, Palette.Ink);
+        Look.Gloss(p, new(24, 58), new(6, 4));
+        return ArtDrawing.Centred(p);
+    }
+
+    static ArtDrawing GuitarBadge()
+    {
+        var p = new Painter(72, 72);
+        Look.Solid(p, Shape.Circle(new(36, 36), 32), Shirt);
+        Look.Solid(p, Shape.RoundedRect(new(33, 10), new(6, 30), 2), Palette.Darker(Palette.Wood, 0.3f), 1, shadow: false);
+        Look.Solid(p, Shape.Circle(new(36, 44), 13).Union(Shape.Circle(new(36, 56), 10)), new Color(0.9f, 0.52f, 0.2f), 1, shadow: false);
+        p.Circle(new(36, 46), 4, Palette.Ink);
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>A four-leaf clover on a round badge, with <paramref name="stars"/> gold stars round it.</summary>
+    static ArtDrawing CloverBadge(int size, int stars)
+    {
+        var p = new Painter(size, size);
+        float s = size / 128f;
+        var c = new Vector2(size / 2f);
+        Look.Solid(p, Shape.Circle(c, 60 * s), Palette.Cream);
+        for (int leaf = 0; leaf < 4; leaf++)
+        {
+            float a = MathF.PI / 4 + leaf * MathF.PI / 2;
+            var at = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 18 * s;
+            Look.Solid(p, Shape.Heart(at, 16 * s), Clover, s, shadow: false);
+        }
+        p.Line(c, c + new Vector2(10, 30) * s, 4 * s, Palette.Darker(Clover, 0.3f));
+        for (int k = 0; k < stars; k++)
+        {
+            float a = -MathF.PI / 2 + k * 2 * MathF.PI / stars;
+            p.Star(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 48 * s, 11 * s, 5 * s, 5, Gold);
+        }
+        return ArtDrawing.Centred(p);
+    }
+}
