@@ -62,6 +62,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnBalloonRace;
     public GButton? btnEventViews;
     public GButton? btnGiftPacks;
+    public GButton? btnMiniTraveler;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -144,6 +145,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnBalloonRace = FGUIUtils.GetGButton(frame, "btnBalloonRace"))?.OnClick.Set(OnClickBalloonRace);
         (btnEventViews = FGUIUtils.GetGButton(frame, "btnEventViews"))?.OnClick.Set(OnClickEventViews);
         (btnGiftPacks = FGUIUtils.GetGButton(frame, "btnGiftPacks"))?.OnClick.Set(OnClickGiftPacks);
+        (btnMiniTraveler = FGUIUtils.GetGButton(frame, "btnMiniTraveler"))?.OnClick.Set(OnClickMiniTraveler);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -459,6 +461,22 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         FlowerPlantingActivityMainUI.ShowWindow(WindowName.TestWindow, null);
+    }
+
+    /// <summary>The rolls the test button hands the player on the mini-traveler board.</summary>
+    public const int MiniTravelerTestRolls = 5;
+
+    /// <summary>Closes this window and opens the mini-traveler board with a few rolls to spend, while its event runs.</summary>
+    public void OnClickMiniTraveler()
+    {
+        if (ActivityManager.Instance?.GetController<MiniTravelerActivityController>(ActivityType.MiniTravelerActivity) is not { } traveler)
+        {
+            TipsManager.Instance?.ShowMyTips("The mini traveler is not running");
+            return;
+        }
+        MyCloseEventHandler();
+        traveler.UserModel.AddRoll(MiniTravelerTestRolls, BoardGameActivityRollSource.DailyLogin);
+        MiniTravelerActivityMainUI.ShowWindow(WindowName.TestWindow, null);
     }
 
     static void CreditNow(List<SystemAwardItem> reward)
