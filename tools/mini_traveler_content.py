@@ -55,7 +55,8 @@ TEXTS = [
     ("ui.miniTravelerHelp2_dic", "Win levels to earn rolls, travel round the board and collect prizes!",
      "通过关卡获得骰子，绕着棋盘旅行，收集奖励！", "Vença níveis, ganhe lançamentos, viaje pelo tabuleiro e junte prémios!",
      "通過關卡獲得骰子，繞著棋盤旅行，收集獎勵！"),
-    ("tutorial.miniTraveler1", "Tap the die to start your trip!", "点击骰子开始旅行！", "Toque no dado para começar a viagem!", "點擊骰子開始旅行！"),
+    ("tutorial.miniTraveler1", "Tap here to open the board and start your trip!", "点击这里打开棋盘，开始旅行！",
+     "Toque aqui para abrir o tabuleiro e começar a viagem!", "點擊這裡打開棋盤，開始旅行！"),
 ]
 
 
@@ -413,9 +414,10 @@ def effects():
 def tutorial():
     write("Templates/Tutorials/Tutorial_MiniTraveler1.json", {"name": "Tutorial_MiniTraveler1", "components": [{
         "type": "QDRuna.Home.Tutorial", "fields": {
-            "delayShow": 0, "windowName": "MiniTravelerWindow", "targetPath": "picDice", "showMaskBg": True,
-            "targetMask": True, "targetMaskOffest": [-20, -20], "targetMaskSize": [200, 200], "showDialog": True,
-            "DialogContent": "tutorial.miniTraveler1", "DialogPos": [960, 900], "clickOverToStop": True}}]})
+            "delayShow": 0, "windowName": "MainWindow", "targetPath": "frame/btnMiniTravrler",
+            "clickTargetPath": "frame/btnMiniTravrler/btnMiniTravrler", "showMaskBg": True,
+            "targetMask": True, "targetMaskOffest": [-20, -20], "targetMaskSize": [190, 190], "showDialog": True,
+            "DialogContent": "tutorial.miniTraveler1", "DialogPos": [960, 700], "clickOverToStop": True}}]})
 
 
 if __name__ == "__main__":

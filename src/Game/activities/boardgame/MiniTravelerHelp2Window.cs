@@ -128,10 +128,22 @@ public sealed class MiniTravelerHelp2Window : FairyWindonBase
         base.BeforeHideAnimation();
         clockLabel?.HideClockAni(false);
         _clockIn = -1;
-        if (_userModel is { tutor: false })
-        {
-            FairyUIManager.HomeHost?.SetMapPause(true);
-            TutorialManager.Current?.Play(TutorialName);
-        }
+        if (_userModel is { tutor: false }) PlayFirstTutorial();
+    }
+
+    /// <summary>The map holds still while the first-time tutorial points at the main window's card, and moves again after it.</summary>
+    static void PlayFirstTutorial()
+    {
+        if (FairyUIManager.HomeHost is not { } home) return;
+        home.SetMapPause(true);
+        EventManager.RegisterEvent<string>(TutorialManager.TutorialFinishEvent, OnTutorialFinished);
+        if (TutorialManager.Current?.Play(TutorialName) == null) OnTutorialFinished(TutorialName);
+    }
+
+    static void OnTutorialFinished(string name)
+    {
+        if (name != TutorialName) return;
+        EventManager.UnregisterEvent<string>(TutorialManager.TutorialFinishEvent, OnTutorialFinished);
+        if (FairyUIManager.HaveWindowPenetrationClick) FairyUIManager.HomeHost?.SetMapPause(false);
     }
 }
