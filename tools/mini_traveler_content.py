@@ -177,14 +177,13 @@ def chess():
 
 
 def gift_button(pic):
-    return button([90, 90], [pressed(img("bg", pic, [0, 0], [90, 90]))])
+    return button([76, 76], [pressed(img("bg", pic, [0, 0], [76, 76]))])
 
 
 def level_button(pic):
     return button([240, 130], [
         pressed(img("bg", pic, [0, 0], [240, 130])),
-        text("title", [20, 10], [200, 70], 50, visible=False), text("title2", [20, 10], [200, 70], 60),
-        text("play", [20, 78], [200, 40], 28, "Play")])
+        text("title", [20, 20], [200, 90], 50, visible=False), text("title2", [20, 20], [200, 90], 60)])
 
 
 def main_window():
@@ -194,15 +193,15 @@ def main_window():
         img("bg", "backdrop", [0, 0], [1920, 1080]),
         comp("frame", "WindowFrame", [0, 0]),
         comp("picSpecialLattices4", "Board", [left, top]),
-        text("textCoins", [centre_x - 200, top + 160], [400, 50], 36, "#ffe082"),
-        img("picPool", "pool", [centre_x - 100, top + 210], [200, 160]),
-        text("textCoinsNumber", [centre_x - 200, top + 370], [400, 60], 48, "#ffffff"),
-        text("textCoinNumber", [centre_x - 150, top + 200], [300, 50], 40, "#ffeb3b", alpha=0),
-        comp("picDice", "DieHolder", [centre_x - 80, top + 450]),
-        text("textDiceNumber2", [centre_x + 60, top + 450], [80, 50], 36, "#ffffff"),
-        text("textDiceNumber1", [centre_x + 60, top + 400], [120, 50], 36, "#aed581", alpha=0),
-        comp("diceSpine", "DieFace", [centre_x - 80, top + 260], visible=False),
-        comp("picBarBG", "LapBar", [centre_x - 260, top + 620]),
+        text("textCoins", [centre_x - 200, top + 150], [400, 50], 36, "#ffe082"),
+        img("picPool", "pool", [centre_x - 80, top + 200], [160, 128]),
+        text("textCoinsNumber", [centre_x - 200, top + 330], [400, 56], 44, "#ffffff"),
+        text("textCoinNumber", [centre_x - 150, top + 190], [300, 50], 40, "#ffeb3b", alpha=0),
+        comp("picDice", "DieHolder", [centre_x - 60, top + 392]),
+        text("textDiceNumber2", [centre_x + 70, top + 400], [80, 50], 36, "#ffffff"),
+        text("textDiceNumber1", [centre_x + 70, top + 350], [120, 50], 36, "#aed581", alpha=0),
+        comp("diceSpine", "DieFace", [centre_x - 80, top + 190], visible=False),
+        comp("picBarBG", "LapBar", [centre_x - 260, top + 536]),
         text("textTips", [centre_x - 350, top + 100], [700, 60], 40, "#ffffff", alpha=0),
         graph("propFlyPoint", [1774, 560], [20, 20]),
         graph("smokeEffect", [centre_x, top + 408], [4, 4]),
@@ -230,12 +229,12 @@ def main_window():
 
 
 def lap_bar():
-    return {"size": [520, 170], "opaque": False, "extension": "Label", "children": [
-        img("bg", "panel", [0, 0], [520, 170]),
-        text("textBar1", [20, 10], [240, 40], 30, "#4e342e", stroke=0),
-        text("textBar2", [300, 10], [200, 40], 30, "#4e342e", stroke=0),
-        comp("barGift", "GiftBar", [30, 70]),
-        comp("picGift1", "GiftBox1", [120, 60]), comp("picGift2", "GiftBox2", [270, 60]), comp("picGift3", "GiftBox3", [420, 60])]}
+    return {"size": [520, 136], "opaque": False, "extension": "Label", "children": [
+        img("bg", "panel", [0, 0], [520, 136]),
+        text("textBar1", [20, 8], [240, 40], 30, "#4e342e", stroke=0),
+        text("textBar2", [300, 8], [200, 40], 30, "#4e342e", stroke=0),
+        comp("barGift", "GiftBar", [30, 72]),
+        comp("picGift1", "GiftBox1", [130, 50]), comp("picGift2", "GiftBox2", [280, 50]), comp("picGift3", "GiftBox3", [420, 50])]}
 
 
 def gift_bar():
@@ -244,8 +243,8 @@ def gift_bar():
 
 
 def die_holder():
-    die = button([160, 160], [pressed(img("bg", "die", [0, 0], [160, 160]))])
-    return {"size": [160, 160], "opaque": False, "extension": "Label", "children": [comp("picDice", "DieButton", [0, 0])]}, die
+    die = button([120, 120], [pressed(img("bg", "die", [0, 0], [120, 120]))])
+    return {"size": [120, 120], "opaque": False, "extension": "Label", "children": [comp("picDice", "DieButton", [0, 0])]}, die
 
 
 def die_face():

@@ -59,7 +59,12 @@ public sealed class MiniTravelerActivityCellBase
             case BoardGameActivtyCellType.NormalAward:
                 textNumber = FGUIUtils.GetGTextField(grid, "textNumber");
                 IconName = IconOf(gridConfig.Award);
-                if (IconName != null) FGUIUtils.SetVisible(propImg = FGUIUtils.GetGObject(grid, IconName), true);
+                if (IconName != null)
+                {
+                    propImg = FGUIUtils.GetGObject(grid, IconName);
+                    if (propImg is GLoader { Texture: null } icon) icon.Texture = gridConfig.Award?.GetSprite();
+                    FGUIUtils.SetVisible(propImg, true);
+                }
                 FGUIUtils.SetText(textNumber, gridConfig.Award?.numToString() ?? "");
                 break;
         }
@@ -68,12 +73,12 @@ public sealed class MiniTravelerActivityCellBase
     /// <summary>The icon child for an award; awards without their own icon show only their amount.</summary>
     public static string? IconOf(SystemAwardItem? award) => award switch
     {
-        { type: SysteItemType.StartProp, subType: (int)StartPropType.ColorBomb } => colorBomb,
-        { type: SysteItemType.StartProp, subType: (int)StartPropType.CrossAndStripe } => crossAndStripe,
-        { type: SysteItemType.StartProp, subType: (int)StartPropType.DoublePlane } => doublePlane,
-        { type: SysteItemType.Prop, subType: (int)PropsType.Add5Moves } => add5Moves,
-        { type: SysteItemType.Prop, subType: (int)PropsType.Spoon } => spoon,
-        { type: SysteItemType.Prop, subType: (int)PropsType.Glove } => glove,
+        { type: SysteItemType.StartProp, SubTypeNumber: (int)StartPropType.ColorBomb } => colorBomb,
+        { type: SysteItemType.StartProp, SubTypeNumber: (int)StartPropType.CrossAndStripe } => crossAndStripe,
+        { type: SysteItemType.StartProp, SubTypeNumber: (int)StartPropType.DoublePlane } => doublePlane,
+        { type: SysteItemType.Prop, SubTypeNumber: (int)PropsType.Add5Moves } => add5Moves,
+        { type: SysteItemType.Prop, SubTypeNumber: (int)PropsType.Spoon } => spoon,
+        { type: SysteItemType.Prop, SubTypeNumber: (int)PropsType.Glove } => glove,
         { type: SysteItemType.UnlimitEnergy } => unlimitEnergy,
         _ => null,
     };

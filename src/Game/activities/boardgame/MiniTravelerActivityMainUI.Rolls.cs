@@ -153,10 +153,10 @@ public sealed partial class MiniTravelerActivityMainUI
             switch (award)
             {
                 case { type: SysteItemType.Diamond }: return (3, award.num);
-                case { type: SysteItemType.StartProp, subType: (int)StartPropType.ColorBomb }: return (4, award.num);
-                case { type: SysteItemType.StartProp, subType: (int)StartPropType.CrossAndStripe }: return (5, award.num);
+                case { type: SysteItemType.StartProp, SubTypeNumber: (int)StartPropType.ColorBomb }: return (4, award.num);
+                case { type: SysteItemType.StartProp, SubTypeNumber: (int)StartPropType.CrossAndStripe }: return (5, award.num);
             }
-            QDDebug.LogError(string.Format(CultureInfo.InvariantCulture, "检查数据: type:{0}   subType:{1}", (int)award.type, award.subType));
+            QDDebug.LogError(string.Format(CultureInfo.InvariantCulture, "检查数据: type:{0}   subType:{1}", (int)award.type, award.SubTypeNumber));
             return (6, 0);
         }
         if (card.AddMove >= 1) return (1, card.AddMove);

@@ -367,16 +367,25 @@ public sealed partial class MiniTravelerActivityMainUI : FairyWindonBase, IDiceB
         EventManager.RegisterEvent(NewLoadingPanel.LOADING_COMPLETE, OnLoadingComplete);
     }
 
-    /// <summary>Back on the map after a level started from the board: the board opens again, unless the player has no lives.</summary>
     static void OnLoadingComplete()
     {
-        if (instance == null || !needAutoOpen || GameManager.Instance is not { isMapScene: true } game) return;
-        if (game.User is { } user && user.EnergyStatus.RealEnegy < 1 && user.EnergyStatus.UnLimitEnergyRemainTime < 1)
+        if (GameManager.Instance is { isMapScene: true } game) ReopenAfterLevel(game.User);
+    }
+
+    /// <summary>
+    /// Back on the map after a level started from the board: the board opens again, unless the player has no lives
+    /// (then it stays closed until opened anew). Answers whether it opened.
+    /// </summary>
+    public static bool ReopenAfterLevel(Data.UserModel? user)
+    {
+        if (instance == null || !needAutoOpen) return false;
+        if (user is { } player && player.EnergyStatus.RealEnegy < 1 && player.EnergyStatus.UnLimitEnergyRemainTime < 1)
         {
             needAutoOpen = false;
-            return;
+            return false;
         }
-        if (FairyUIManager.Instance?.CheckWindowIsShow(WindowName.MiniTravelerWindow) != null) return;
+        if (FairyUIManager.Instance?.CheckWindowIsShow(WindowName.MiniTravelerWindow) != null) return false;
         ShowWindow(WindowName.MiniTravelerWindow, null);
+        return true;
     }
 }
