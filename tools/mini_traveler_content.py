@@ -160,8 +160,7 @@ def board():
     for label, (first, vertical, _) in PAIRS.items():
         children.append(comp("picLattice%d" % label, "PairV" if vertical else "PairH", xy_of(first)))
     for area, cell in enumerate(TAP_CELLS):
-        children.append({"type": "graph", "name": "gGraphClick%d" % area, "xy": [xy_of(cell)[0] + 92, xy_of(cell)[1] + 4],
-                         "size": [32, 32], "shape": "rect", "fill": "#ffffff40"})
+        children.append(img("gGraphClick%d" % area, "info", [xy_of(cell)[0] + 94, xy_of(cell)[1] + 4], [30, 30]))
     children.append(comp("picQiZi", "Chess", [xy_of(0)[0] + 16, xy_of(0)[1] - 10]))
     return {"size": [6 * PITCH, 6 * PITCH], "opaque": False, "children": children}
 

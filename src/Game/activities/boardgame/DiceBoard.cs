@@ -235,11 +235,23 @@ public sealed class DiceBoard : IDisposable
         AddJackCoin(-_record.JackCoin);
     }
 
+    /// <summary>
+    /// The window tells the player before a re-roll and calls the action when it has: the re-roll is queued and the
+    /// landing ended first, so a process cut off meanwhile keeps the re-roll for the player's next tap.
+    /// </summary>
+    public Action<Action>? BeforeRerool { get; set; }
+
     /// <summary>A re-roll is queued at the front and rolled at once; the queued-roll event finds the board busy.</summary>
     public void Rerool()
     {
         _record.AddRoll(BoardGameActivityRollSource.Rerool);
-        Rool();
+        if (BeforeRerool is not { } tell)
+        {
+            Rool();
+            return;
+        }
+        FinishRool();
+        tell(Rool);
     }
 
     public void Random()

@@ -57,6 +57,19 @@ public sealed partial class MiniTravelerActivityMainUI
         else callback?.Invoke();
     }
 
+    /// <summary>A re-roll cell: its tip plays with the buttons off, then the queued re-roll rolls.</summary>
+    void TellRerool(Action roll)
+    {
+        _rerollTip = true;
+        PlayTip(LangConfig.Current.GetLangByKey("ui.miniTraveler_rerool"), () =>
+        {
+            if (!_rerollTip) return;
+            _rerollTip = false;
+            roll();
+            UpdateRollCount();
+        });
+    }
+
     // ---- the die ----
 
     public bool IsTopmost => IsShowing && !_opening;

@@ -80,7 +80,7 @@ public sealed partial class MiniTravelerActivityMainUI : FairyWindonBase, IDiceB
     Transition? goldTip, touziNumber, goldNumber1, goldNumber2, daojuZengjia, goldCoin, lifeAdd, showCenterItems, hideCenterItems;
 
     int _jackCoinLevel;
-    bool _opening;
+    bool _opening, _rerollTip;
     double _dieSpin = -1, _dieHold = -1, _dieSound = -1;
     int _dieValue;
     double _barWait = -1;
@@ -94,7 +94,7 @@ public sealed partial class MiniTravelerActivityMainUI : FairyWindonBase, IDiceB
     public ShowRandomItem RandomItem => showRandomItem;
     public int JackCoinLevel => _jackCoinLevel;
     /// <summary>Every button is ignored while the window opens and from a roll's start to its end.</summary>
-    public bool isBanAllBtn => _opening || _userModel == null || _userModel.Step != BoardGameActivtyStep.None || _dieSpin >= 0 || _dieHold >= 0;
+    public bool isBanAllBtn => _opening || _rerollTip || _userModel == null || _userModel.Step != BoardGameActivtyStep.None || _dieSpin >= 0 || _dieHold >= 0;
     /// <summary>The die's shown face while it rolls; 0 while hidden.</summary>
     public int DieFace { get; private set; }
     public GProgressBar? LapBar => barGift;
@@ -243,6 +243,7 @@ public sealed partial class MiniTravelerActivityMainUI : FairyWindonBase, IDiceB
     void ResetViews()
     {
         _dieSpin = _dieHold = _dieSound = _barWait = -1;
+        _rerollTip = false;
         _awardWindows = 0;
         _barAfterAward = false;
         DieFace = 0;
@@ -262,6 +263,7 @@ public sealed partial class MiniTravelerActivityMainUI : FairyWindonBase, IDiceB
         }
         Board = new DiceBoard(record, DiceBoardVariant.MiniTraveler, this);
         Board.LandingEnded += PlayBarAfterLanding;
+        Board.BeforeRerool = TellRerool;
         for (int i = 0; i < CellCount; i++)
         {
             var (path, side) = CellLabels[i];

@@ -135,6 +135,7 @@ public sealed class MiniTravelerHelp2Window : FairyWindonBase
     static void PlayFirstTutorial()
     {
         if (FairyUIManager.HomeHost is not { } home) return;
+        MainWindow.Instance?.miniTravelerMainCardBtn?.Refresh();
         home.SetMapPause(true);
         EventManager.RegisterEvent<string>(TutorialManager.TutorialFinishEvent, OnTutorialFinished);
         if (TutorialManager.Current?.Play(TutorialName) == null) OnTutorialFinished(TutorialName);

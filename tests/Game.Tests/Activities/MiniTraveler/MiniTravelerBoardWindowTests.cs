@@ -72,6 +72,22 @@ public sealed class MiniTravelerBoardWindowTests : IDisposable
         Assert.Equal(1, f.OpenedCount<GiftWindow1>());
     }
 
+    [Fact]
+    public void A_re_roll_cell_tells_the_player_first_with_the_re_roll_already_queued_then_rolls_it()
+    {
+        var board = f.OpenBoard();
+        f.Record.CurrIndex = 4;
+        f.Roll(board, 1);
+        for (int i = 0; i < 600 && f.Record.CurrIndex != 5; i++) f.Frames(1);
+        f.Seconds(0.2);
+        Assert.Equal("Roll again!", board.TipText);
+        Assert.True(board.isBanAllBtn);
+        Assert.Equal((BoardGameActivtyStep.None, BoardGameActivityRollSource.Rerool), (f.Record.Step, f.Record.LeftRolls[0]));
+        f.Seconds(2);
+        Assert.NotEqual(BoardGameActivtyStep.None, f.Record.Step);
+        Assert.Empty(f.Record.LeftRolls);
+    }
+
     /// <summary>From cell 2 a roll of 1 ends on the unpaid half of a pair: nothing but the lap bar.</summary>
     void RollOneLap(MiniTravelerActivityMainUI board)
     {
