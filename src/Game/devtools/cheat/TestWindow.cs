@@ -64,6 +64,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnGiftPacks;
     public GButton? btnRating;
     public GButton? btnCameraFade;
+    public GButton? btnMiniTraveler;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -148,6 +149,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnGiftPacks = FGUIUtils.GetGButton(frame, "btnGiftPacks"))?.OnClick.Set(OnClickGiftPacks);
         (btnRating = FGUIUtils.GetGButton(frame, "btnRating"))?.OnClick.Set(OnClickRating);
         (btnCameraFade = FGUIUtils.GetGButton(frame, "btnCameraFade"))?.OnClick.Set(OnClickCameraFade);
+        (btnMiniTraveler = FGUIUtils.GetGButton(frame, "btnMiniTraveler"))?.OnClick.Set(OnClickMiniTraveler);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -463,6 +465,22 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         FlowerPlantingActivityMainUI.ShowWindow(WindowName.TestWindow, null);
+    }
+
+    /// <summary>The rolls the test button hands the player on the mini-traveler board.</summary>
+    public const int MiniTravelerTestRolls = 5;
+
+    /// <summary>Closes this window and opens the mini-traveler board with a few rolls to spend, while its event runs.</summary>
+    public void OnClickMiniTraveler()
+    {
+        if (ActivityManager.Instance?.GetController<MiniTravelerActivityController>(ActivityType.MiniTravelerActivity) is not { } traveler)
+        {
+            TipsManager.Instance?.ShowMyTips("The mini traveler is not running");
+            return;
+        }
+        MyCloseEventHandler();
+        traveler.UserModel.AddRoll(MiniTravelerTestRolls, BoardGameActivityRollSource.DailyLogin);
+        MiniTravelerActivityMainUI.ShowWindow(WindowName.TestWindow, null);
     }
 
     static void CreditNow(List<SystemAwardItem> reward)
