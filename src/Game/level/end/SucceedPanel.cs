@@ -80,6 +80,7 @@ public sealed partial class SucceedPanel : FairyUIBase
         if (groupActivityCard != null) groupActivityCard.XY = CardGroupPosition(savePos, LangConfig.Current.CurLangCode);
         FGUIUtils.SetVisible(groupActivityCard, false);
         FGUIUtils.SetVisible(iconPlus, false);
+        CreateSailingBar();
         Init();
     }
 
@@ -172,6 +173,7 @@ public sealed partial class SucceedPanel : FairyUIBase
         SoundManager.Instance?.StopBGMusic();
         SoundManager.Instance?.SettlementBg();
         FairyUIManager.Instance?.ResetWindowSort();
+        sailingBar?.Refresh();
         StartAppearance();
     }
 
