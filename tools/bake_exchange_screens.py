@@ -1,0 +1,137 @@
+#!/usr/bin/env python3
+"""Writes the bake exchange popup (Templates/.../DailyEventBakingEvent/BakingEventExchange.json: the cake places
+"cakes/A1" to "cakes/E3", group by group with the configured set sizes, each with its cake animation "spine" and its
+empty pictures "brown" and "gray"; the group rewards "awards/award1" to "award5"; the play buttons and the reward
+count), the gift box BakingEventGiftBox.json (reward-box source BakingActivity, skins "jiangli_1" to "jiangli_5"),
+the skeletons BakeCake, BakeAward and BakeGiftBox, and the reward count's text. Run from anywhere:
+python3 tools/bake_exchange_screens.py"""
+import copy
+import json
+import os
+
+import lang_tables
+import level_start_popups as ui
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+BAKE = "Templates/Art/AbResources/Activity/DailyEventBakingEvent/"
+COLOURS = ["#F48FB1FF", "#FFCC80FF", "#A5D6A7FF", "#90CAF9FF", "#CE93D8FF"]
+
+
+def set_sizes():
+    with open(os.path.join(ROOT, "Resources/GameConfig/BakeActivityCakeGroup.json"), encoding="utf-8") as f:
+        rows = json.load(f)["BakeActivityCakeGroup"].values()
+    return {row["group"]: row["cakeCount"] for row in rows}
+
+
+def scale(times):
+    return [{"time": t, "x": v, "y": v} for t, v in times]
+
+
+def alpha(slot, times):
+    return {slot: {"color": [{"time": t, "color": c} for t, c in times]}}
+
+
+def cake_skeleton(sizes):
+    skins = {"default": {}}
+    for g, n in sizes.items():
+        for i in range(1, n + 1):
+            skins["%s%d" % (chr(64 + g), i)] = {"cake": {"cake": {"sprite": "Feature/BakeCake", "width": 1.0, "height": 1.0, "color": COLOURS[g - 1]}}}
+    ui.write("Skeletons/BakeCake.json", {
+        "bones": [{"name": "root"}, {"name": "cake", "parent": "root"}],
+        "slots": [{"name": "cake", "bone": "cake", "attachment": "cake"}],
+        "skins": skins,
+        "animations": {
+            "still": {"duration": 0.5, "bones": {"cake": {"scale": scale([(0, 1)])}}},
+            "strike": {"duration": 0.67, "slots": alpha("cake", [(0, "#FFFFFF00"), (0.15, "#FFFFFFFF")]),
+                       "bones": {"cake": {"scale": scale([(0, 2.2), (0.35, 0.85), (0.55, 1.1), (0.67, 1)]),
+                                          "translate": [{"time": 0, "x": 0, "y": 1.5}, {"time": 0.35, "x": 0, "y": 0}]}}}}})
+
+
+def award_skeleton():
+    ui.write("Skeletons/BakeAward.json", {
+        "bones": [{"name": "root"}, {"name": "gift", "parent": "root"}, {"name": "shine", "parent": "root"}],
+        "slots": [{"name": "shine", "bone": "shine", "attachment": "shine"}, {"name": "gift", "bone": "gift", "attachment": "gift"}],
+        "skins": {"default": {"gift": {"gift": {"sprite": "UI/Icon/Gift", "width": 1.0, "height": 1.0, "color": "#FFFFFFFF"}},
+                              "shine": {"shine": {"sprite": "Effect/Glow", "width": 1.6, "height": 1.6, "color": "#FFF59D00"}}}},
+        "animations": {
+            "strike": {"duration": 0.8, "slots": alpha("shine", [(0, "#FFF59D00"), (0.3, "#FFF59DCC"), (0.8, "#FFF59D66")]),
+                       "bones": {"gift": {"scale": scale([(0, 1), (0.3, 1.4), (0.5, 1.2), (0.8, 1.3)])},
+                                 "shine": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.8, "angle": 90}]}}},
+            "out": {"duration": 0.4, "slots": alpha("gift", [(0, "#FFFFFFFF"), (0.4, "#FFFFFF00")]),
+                    "bones": {"gift": {"scale": scale([(0, 1.3), (0.4, 0.2)])}}},
+            "still_out": {"duration": 0.3, "slots": {**alpha("gift", [(0, "#FFFFFF00")]), **alpha("shine", [(0, "#FFF59D00")])}},
+            "in": {"duration": 0.4, "slots": alpha("gift", [(0, "#FFFFFF00"), (0.3, "#FFFFFFFF")]),
+                   "bones": {"gift": {"scale": scale([(0, 0.2), (0.3, 1.15), (0.4, 1)])}}}}})
+
+
+def gift_box_skeleton():
+    box = ui.read("Skeletons/DailyBonusBox.json")
+    base = box["skins"]["bao_1"]
+    skins = {"default": {}}
+    for g, colour in enumerate(COLOURS, start=1):
+        skin = copy.deepcopy(base)
+        skin["box"]["box"]["color"] = colour
+        skin["lid"]["lid"]["color"] = colour
+        skins["jiangli_%d" % g] = skin
+    box["skins"] = skins
+    ui.write("Skeletons/BakeGiftBox.json", box)
+
+
+def gift_box():
+    ui.write(BAKE + "BakingEventGiftBox.json", {
+        "name": "BakingEventGiftBox", "rect": True, "anchorMin": [0.5, 0.5], "anchorMax": [0.5, 0.5], "pivot": [0.5, 0.5],
+        "sizeDelta": [200, 200], "anchoredPosition": [0, 0],
+        "components": [{"type": "QDRuna.Economy.RewardBoxConfig", "fields": {"sourceType": "BakingActivity", "curveName": "GiftBoxFly"}}],
+        "children": [{"name": "Content", "children": [{"name": "Box", "components": [
+            {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "BakeGiftBox", "InitialSkinName": "jiangli_1"}},
+            {"type": "Platform.UI.Widgets.SkeletonGraphic"}]}]}, {"name": "rewardItemMoveBeginPos"}]})
+
+
+def skeleton(name, size, position, data, animation="", skin=""):
+    fields = {"SkeletonDataName": data}
+    if animation:
+        fields["AnimationName"] = animation
+    if skin:
+        fields["InitialSkinName"] = skin
+    return ui.node(name, size, position, [{"type": "Platform.Animation.SkeletonAnimation", "fields": fields},
+                                          {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
+
+
+def exchange(sizes):
+    places, awards = [], []
+    for g, n in sizes.items():
+        x = -560 + (g - 1) * 280
+        for i in range(1, n + 1):
+            y = 170 - (i - 1) * 130
+            places.append(ui.node("%s%d" % (chr(64 + g), i), (120, 120), (x, y), children=[
+                ui.node("brown", (110, 110), (0, 0), [ui.image("Feature/BakeCake", "#8D6E63FF")]),
+                ui.node("gray", (110, 110), (0, 0), [ui.image("Feature/BakeCake", "#9E9E9EFF")], active=False),
+                skeleton("spine", (110, 110), (0, 0), "BakeCake", "still", "%s%d" % (chr(64 + g), i))]))
+        awards.append(skeleton("award%d" % g, (110, 110), (x, 170 - n * 130), "BakeAward"))
+    frame = ui.node("Frame", (1500, 900), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
+        ui.node("Header", (1500, 110), (0, 395), [ui.image("UI/Button/Purple", sliced=True)]),
+        ui.node("textTitle", (1100, 100), (0, 395), [ui.label("Bake shop", 48)]),
+        ui.node("timeLabel", (420, 60), (0, 300), [ui.label("", 32, "#6d4c41")]),
+        ui.node("cakes", (1500, 600), (0, 0), children=places),
+        ui.node("awards", (1500, 600), (0, 0), children=awards),
+        ui.node("rewardCountLabel", (600, 60), (-380, -390), [ui.label("", 32, "#5a3a1a", "MiddleLeft")]),
+        ui.button("normalLevelBtn", (330, 110), (200, -370), "UI/Button/Green", [ui.node("normalLevelBtnLabel", (300, 70), (0, 0), [ui.label("", 40)])]),
+        ui.button("bonusLevelBtn", (330, 110), (200, -370), "UI/Button/Purple", [ui.node("bonusLevelBtnLabel", (300, 70), (0, 0), [ui.label("Bonus", 40)])], active=False),
+        ui.node("btnInfo", (90, 90), (-660, 395), [ui.image("UI/Icon/Info"), ui.BUTTON]),
+        ui.node("btnClose", (80, 80), (690, 395), [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+    ])
+    ui.write(BAKE + "BakingEventExchange.json", {"name": "BakingEventExchange", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],
+                                                "sizeDelta": [0, 0], "components": [{"type": "QDRuna.Activities.BakeActivityMainUI"}],
+                                                "children": [frame]})
+
+
+TEXTS = [("HappyCooking_RedeemTimes", "Rewards collected", "已兑换次数", "Prémios recebidos", "已兌換次數")]
+
+if __name__ == "__main__":
+    sizes = set_sizes()
+    cake_skeleton(sizes)
+    award_skeleton()
+    gift_box_skeleton()
+    gift_box()
+    exchange(sizes)
+    lang_tables.add_texts(TEXTS)
