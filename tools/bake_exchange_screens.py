@@ -125,7 +125,47 @@ def exchange(sizes):
                                                 "children": [frame]})
 
 
-TEXTS = [("HappyCooking_RedeemTimes", "Rewards collected", "已兑换次数", "Prémios recebidos", "已兌換次數")]
+def oven_skeleton():
+    """The oven: "still_1" at rest and "plus" filling it over 10/3 s (the quit warning freezes it part way)."""
+    ui.write("Skeletons/BakeOven.json", {
+        "bones": [{"name": "root"}, {"name": "fill", "parent": "root", "y": -0.5}],
+        "slots": [{"name": "oven", "bone": "root", "attachment": "oven"}, {"name": "fill", "bone": "fill", "attachment": "fill"}],
+        "skins": {"default": {"oven": {"oven": {"sprite": "UI/Frame/Default", "width": 1.6, "height": 1.4, "color": "#8D6E63FF"}},
+                              "fill": {"fill": {"sprite": "Feature/BakeCake", "width": 1.2, "height": 1.0, "color": "#FFCC80FF"}}}},
+        "animations": {
+            "still_1": {"duration": 0.5, "bones": {"root": {"scale": scale([(0, 1)])}}},
+            "plus": {"duration": 10 / 3, "bones": {"fill": {"scale": [{"time": 0, "x": 1, "y": 0}, {"time": 10 / 3, "x": 1, "y": 1}]}}}}})
+
+
+def give_up():
+    frame = ui.node("Frame", (900, 640), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
+        ui.node("Header", (900, 110), (0, 265), [ui.image("UI/Button/Red", sliced=True)]),
+        ui.text("textTitle", (700, 100), (0, 265), "HappyCooking_GiveUp_Title", 46),
+        ui.node("ovenContainer", (700, 320), (0, 40), children=[
+            skeleton("oven", (240, 220), (0, 50), "BakeOven", "still_1"),
+            ui.text("ovenText", (700, 80), (0, -110), "HappyCooking_GiveUp_Oven", 32, "#5a3a1a")]),
+        ui.node("cakeContainer", (700, 320), (0, 40), children=[
+            skeleton("cake", (220, 220), (0, 50), "BakeCake", "still", "A1"),
+            ui.text("cakeText", (700, 80), (0, -110), "HappyCooking_GiveUp_Cake", 32, "#5a3a1a")], active=False),
+        ui.button("btnContinue", (330, 110), (-190, -220), "UI/Button/Green", [ui.text("title", (300, 60), (0, 0), "HappyCooking_GiveUp_Continue", 34)]),
+        ui.button("btnClose", (330, 110), (190, -220), "UI/Button/Red", [ui.text("title", (300, 60), (0, 0), "HappyCooking_GiveUp_Quit", 34)]),
+    ])
+    ui.write(BAKE + "BakingEventGiveUp.json", {"name": "BakingEventGiveUp", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],
+                                              "sizeDelta": [0, 0], "components": [{"type": "QDRuna.Activities.BakeEventLevelQuitConfirm"}],
+                                              "children": [frame]})
+
+
+TEXTS = [
+    ("HappyCooking_RedeemTimes", "Rewards collected", "已兑换次数", "Prémios recebidos", "已兌換次數"),
+    ("HappyCooking_GiveUp_Title", "Give up the cakes?", "放弃蛋糕吗？", "Desistir dos bolos?", "放棄蛋糕嗎？"),
+    ("HappyCooking_GiveUp_Oven", "You have {0} cake pieces in the oven. Leave now and they are lost!",
+     "烤箱里已有{0}块蛋糕坯，现在离开就会失去它们！", "Tem {0} pedaços de bolo no forno. Se sair agora, perde-os!",
+     "烤箱裡已有{0}塊蛋糕坯，現在離開就會失去它們！"),
+    ("HappyCooking_GiveUp_Cake", "Your cake is baked! Win the level to keep it.", "蛋糕已经烤好了！过关才能保住它。",
+     "O seu bolo está pronto! Vença o nível para o guardar.", "蛋糕已經烤好了！過關才能保住它。"),
+    ("HappyCooking_GiveUp_Continue", "Keep playing", "继续游戏", "Continuar a jogar", "繼續遊戲"),
+    ("HappyCooking_GiveUp_Quit", "Give up", "放弃", "Desistir", "放棄"),
+]
 
 if __name__ == "__main__":
     sizes = set_sizes()
@@ -134,4 +174,6 @@ if __name__ == "__main__":
     gift_box_skeleton()
     gift_box()
     exchange(sizes)
+    oven_skeleton()
+    give_up()
     lang_tables.add_texts(TEXTS)

@@ -120,3 +120,14 @@ public sealed class BakeExchangePopupTests : IDisposable
         Assert.All(places, p => Assert.True(p.gray!.GameObject.ActiveSelf && !p.brown!.GameObject.ActiveSelf));
     }
 }
+
+public sealed class BakeQuitWarningTests
+{
+    [Theory]
+    [InlineData(6, 15, 4f / 3f)]
+    [InlineData(15, 15, 10f / 3f)]
+    [InlineData(0, 15, 0f)]
+    [InlineData(3, 0, 0f)]
+    public void The_oven_stands_at_the_collected_share_of_its_filling(int collected, int target, float time)
+        => Assert.Equal(time, BakeEventLevelQuitConfirm.OvenTrackTime(collected, target), 4);
+}
