@@ -155,7 +155,27 @@ def give_up():
                                               "children": [frame]})
 
 
+def intro():
+    frame = ui.node("Frame", (900, 640), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
+        ui.node("Header", (900, 110), (0, 265), [ui.image("UI/Button/Green", sliced=True)]),
+        ui.text("textTitle", (700, 100), (0, 265), "HappyCooking_Intro_Title", 46),
+        ui.node("timeLabel", (420, 60), (0, 170), [ui.label("", 32, "#6d4c41")]),
+        skeleton("cake", (200, 200), (-250, 20), "BakeCake", "still", "C3"),
+        ui.text("textDes", (480, 260), (110, 20), "HappyCooking_Intro_Des", 32, "#5a3a1a"),
+        ui.button("btnPlay", (330, 110), (0, -220), "UI/Button/Green", [ui.text("title", (300, 60), (0, 0), "ui.start", 38)]),
+        ui.node("btnClose", (80, 80), (390, 265), [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+    ])
+    ui.write(BAKE + "BakingEventStart.json", {"name": "BakingEventStart", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],
+                                             "sizeDelta": [0, 0], "components": [{"type": "QDRuna.Activities.BakeActivityIntroUI"}],
+                                             "children": [frame]})
+
+
 TEXTS = [
+    ("HappyCooking_Intro_Title", "Bake event", "烘焙活动", "Evento de pastelaria", "烘焙活動"),
+    ("HappyCooking_Intro_Des", "Collect cake pieces in levels to fill the oven. Every full oven bakes a cake; a full set pays a reward!",
+     "在关卡中收集蛋糕坯填满烤箱。每满一炉烤出一个蛋糕，集齐一套就能领取奖励！",
+     "Recolha pedaços de bolo nos níveis para encher o forno. Cada forno cheio coze um bolo; um conjunto completo dá um prémio!",
+     "在關卡中收集蛋糕坯填滿烤箱。每滿一爐烤出一個蛋糕，集齊一套就能領取獎勵！"),
     ("HappyCooking_RedeemTimes", "Rewards collected", "已兑换次数", "Prémios recebidos", "已兌換次數"),
     ("HappyCooking_GiveUp_Title", "Give up the cakes?", "放弃蛋糕吗？", "Desistir dos bolos?", "放棄蛋糕嗎？"),
     ("HappyCooking_GiveUp_Oven", "You have {0} cake pieces in the oven. Leave now and they are lost!",
@@ -176,4 +196,5 @@ if __name__ == "__main__":
     exchange(sizes)
     oven_skeleton()
     give_up()
+    intro()
     lang_tables.add_texts(TEXTS)

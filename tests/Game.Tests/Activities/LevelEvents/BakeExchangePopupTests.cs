@@ -119,6 +119,19 @@ public sealed class BakeExchangePopupTests : IDisposable
         Assert.Equal([false, false, false], places.Select(Shows));
         Assert.All(places, p => Assert.True(p.gray!.GameObject.ActiveSelf && !p.brown!.GameObject.ActiveSelf));
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Closing_the_intro_goes_back_to_the_exchange_only_when_the_player_opened_it(bool automatic, bool exchangeOpens)
+    {
+        stage.Manager.ShowBakeActivityIntroUI(automatic);
+        stage.Frames(60);
+        stage.Popups.OfType<BakeActivityIntroUI>().Single().ClosePanel();
+        stage.Frames(120);
+        Assert.Empty(stage.Popups.OfType<BakeActivityIntroUI>());
+        Assert.Equal(exchangeOpens, stage.Popups.OfType<BakeActivityMainUI>().Any());
+    }
 }
 
 public sealed class BakeQuitWarningTests
