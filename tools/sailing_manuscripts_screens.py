@@ -51,8 +51,8 @@ def scale(target, t, a, b, duration):
     return {"time": t, "type": "scale", "target": target, "from": [a, a], "to": [b, b], "duration": duration}
 
 
-def bar(width, height):
-    return {"size": [width, height], "extension": {"type": "ProgressBar", "min": 0, "max": 10, "value": 0}, "children": [
+def bar(width, height, title="Percent"):
+    return {"size": [width, height], "extension": {"type": "ProgressBar", "titleType": title, "min": 0, "max": 10, "value": 0}, "children": [
         img("back", "barBack", [0, 0], [width, height]),
         img("bar", "barFill", [4, 4], [width - 8, height - 8]),
         text("title", [0, 0], [width, height], 26, "#ffffff", stroke=2, strokeColor="#3e2723")]}
@@ -106,7 +106,7 @@ def sail_package():
                         {"name": "hideDes", "items": [fade("textDes", 0, 1, 0, 0.3)]}]}
     components = {
         "barRewardComp": bar_comp,
-        "GradeBar": bar(320, 44),
+        "GradeBar": bar(320, 44, "ValueAndMax"),
         "RewardLabel": reward,
         "TimedLabel": {"size": [95, 60], "extension": "Label", "opaque": False,
                        "children": [text("title", [0, 0], [95, 60], 30, "#5d4037")]},
@@ -155,7 +155,7 @@ def manuscript_package():
         {"type": "loader3d", "name": "clock", "xy": [40, 35], "size": [10, 10]},
         text("textCountDown", [70, 6], [330, 58], 32, "#6d4c41")]}
     start = button("btnGreen", (300, 90))
-    components = {"VinManuscriptWindow": window, "WindowFrame": frame, "GiftBar": bar(BAR_W, 50), "AwardBox": box,
+    components = {"VinManuscriptWindow": window, "WindowFrame": frame, "GiftBar": bar(BAR_W, 50, "Value"), "AwardBox": box,
                   "HelpButton": help_button, "CountDown": count_down, "StartButton": start}
     write("UI/VinManuscript.json", {"name": "VinManuscript", "id": "vinmanu1", "pictures": dict(PICTURES), "components": components})
 
