@@ -1,6 +1,8 @@
 using System.Globalization;
 using Platform;
 using Platform.Animation;
+using Platform.Rendering;
+using QDRuna.App;
 using Platform.UI.Widgets;
 using QDRuna.Economy;
 using QDRuna.UI;
