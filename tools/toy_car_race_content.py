@@ -3,6 +3,9 @@
 start and of its won and lost close on each map (Cutscenes/Activity/), the two crash cutscenes of the track, the
 car names in the language tables, and its run in the sample schedule Sdk/gameParams.json (runs already there
 are left alone). Rebuild config0.dat afterwards. Run from anywhere: python3 tools/toy_car_race_content.py"""
+import json
+import os
+
 import lang_tables
 import level_events_content as shared
 
@@ -112,7 +115,38 @@ def tracks():
                 {"name": "Cars", "children": [car("Car1", 0.3), car("Car2", 0), car("FlyCar", -0.3)]}]})
 
 
+def gift_boxes():
+    """The milestone boxes 1 to 3 (their own skeleton wears "bao_" + id) and the team box 4 (its child "Spine")."""
+    with open(os.path.join(shared.ROOT, "Skeletons/GiftWindow2.json"), encoding="utf-8") as f:
+        data = json.load(f)
+    skins = data["skins"]
+    data["skins"] = {"default": skins["default"], "bao_1": skins["gift_yellow"], "bao_2": skins["gift_blue"],
+                     "bao_3": skins["gift_red"], "bao_4": skins["gift_green"]}
+    anims = data["animations"]
+    anims.update({"strike": anims["s_shake"], "still1": anims["l_still_1"], "shou": anims["l_open1"]})
+    shared.write("Skeletons/ToyCarGiftBox.json", data)
+    centre = {"rect": True, "anchorMin": [0.5, 0.5], "anchorMax": [0.5, 0.5], "pivot": [0.5, 0.5], "anchoredPosition": [0, 0]}
+    for n in range(1, 5):
+        spine = [component("Platform.Animation.SkeletonAnimation", SkeletonDataName="ToyCarGiftBox", InitialSkinName="bao_%d" % min(n, 4)),
+                 component("Platform.UI.Widgets.SkeletonGraphic")]
+        root = [component("QDRuna.Economy.RewardBoxConfig", sourceType="ToyCarActivity", curveName="GiftBoxFly")]
+        children = [{"name": "image", **centre, "sizeDelta": [160, 160], "active": False,
+                     "components": [component("Platform.UI.Widgets.Image", Sprite="UI/Icon/Gift", Color="#ffffff")]},
+                    {"name": "rewardItemMoveBeginPos"}]
+        if n == 4:
+            children.insert(0, {"name": "Spine", "components": spine})
+        else:
+            root = spine + root
+        shared.write("Templates/Art/AbResources/Activity/DailyEventToyCar/ToyCar_GiftBox%d.json" % n,
+                     {"name": "ToyCar_GiftBox%d" % n, **centre, "sizeDelta": [200, 200], "components": root, "children": children})
+
+
+def component(kind, **fields):
+    return {"type": kind, "fields": fields} if fields else {"type": kind}
+
+
 if __name__ == "__main__":
+    gift_boxes()
     tables()
     cutscenes()
     track_skeleton()

@@ -24,7 +24,7 @@ public class ToyCarRacingActivityMainUI : PopupPanel
     public readonly SkeletonAnimation?[] giftBoxes = new SkeletonAnimation?[3];
     public readonly Text?[] giftNums = new Text?[3];
     public readonly GameObject?[] giftChecks = new GameObject?[3];
-    public Platform.UI.Widgets.ProgressBar? progressBar;
+    public Image? progressBar;
     public readonly GameObject?[] progressBarSeprators = new GameObject?[2];
     public Text? timeLabel, scoreLabel;
     double lastTimeLeft = -1;
@@ -41,7 +41,7 @@ public class ToyCarRacingActivityMainUI : PopupPanel
         myHeadIcon ??= Transform.Find("Frame/myHeadIcon")?.GetComponent<Image>();
         timeLabel ??= Transform.Find("Frame/timeLabel")?.GetComponent<Text>();
         scoreLabel ??= Transform.Find("Frame/scoreLabel")?.GetComponent<Text>();
-        progressBar ??= Transform.Find("Frame/progressBar")?.GetComponent<Platform.UI.Widgets.ProgressBar>();
+        progressBar ??= Transform.Find("Frame/progressBar/fill")?.GetComponent<Image>();
         for (int i = 0; i < 2; i++) progressBarSeprators[i] ??= Transform.Find("Frame/progressBar/seprator" + N(i + 1))?.GameObject;
         for (int i = 0; i < headIcons.Length; i++)
         {
@@ -88,7 +88,7 @@ public class ToyCarRacingActivityMainUI : PopupPanel
             giftBoxes[i]?.AnimationState?.SetAnimation(0, state == 1 ? "strike" : "still1", true);
         }
         record.RefreshNPCs();
-        progressBar?.SetValueWithoutNotify(ToyCarRaceTrack.Progress(record.score, MilestoneScore(record, 0), MilestoneScore(record, 1), MilestoneScore(record, 2)));
+        if (progressBar != null) progressBar.FillAmount = ToyCarRaceTrack.Progress(record.score, MilestoneScore(record, 0), MilestoneScore(record, 1), MilestoneScore(record, 2));
         progressBarSeprators[0]?.SetActive(record.awardsGotLog[0] > 0);
         progressBarSeprators[1]?.SetActive(record.awardsGotLog[1] > 0);
         if (scoreLabel != null) scoreLabel.Value = N(record.score);
