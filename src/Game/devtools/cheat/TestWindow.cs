@@ -62,6 +62,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnBalloonRace;
     public GButton? btnEventViews;
     public GButton? btnGiftPacks;
+    public GButton? btnToyCarRace;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -144,6 +145,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnBalloonRace = FGUIUtils.GetGButton(frame, "btnBalloonRace"))?.OnClick.Set(OnClickBalloonRace);
         (btnEventViews = FGUIUtils.GetGButton(frame, "btnEventViews"))?.OnClick.Set(OnClickEventViews);
         (btnGiftPacks = FGUIUtils.GetGButton(frame, "btnGiftPacks"))?.OnClick.Set(OnClickGiftPacks);
+        (btnToyCarRace = FGUIUtils.GetGButton(frame, "btnToyCarRace"))?.OnClick.Set(OnClickToyCarRace);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -428,6 +430,19 @@ public sealed class TestWindow : FairyWindonBase
         record.bombCache = BalloonRaceTestBalloons;
         race.CheckBombCache();
         race.ShowMainPopup(false);
+    }
+
+    /// <summary>Closes this window and opens the running toy-car race: its intro before a team is chosen, its race window after.</summary>
+    public void OnClickToyCarRace()
+    {
+        if (Activities.ToyCarRacingActivityController.Current is not { } race || race.GetPeriod() != Activities.ActivityPeriod.Started)
+        {
+            Platform.Log.Warning("[TestWindow] No toy-car race runs: nothing to show.");
+            return;
+        }
+        MyCloseEventHandler();
+        if (race.UserModel.IsJoined) PopupPanelManager.Current?.ShowToyCarRacingActivityMainUI();
+        else PopupPanelManager.Current?.ShowToyCarRacingActivityIntroUI(false);
     }
 
     public void OnClickParrotStands()
