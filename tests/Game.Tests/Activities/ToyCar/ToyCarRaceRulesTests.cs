@@ -49,6 +49,24 @@ public sealed class ToyCarRaceRulesTests : IDisposable
         => Assert.Equal(expected, Tables(groups).GetPlayerGroupConf(passed)?.groupId);
 
     [Fact]
+    public void The_shipped_tables_load_whole_without_a_log_line()
+    {
+        string folder = Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Resources/GameConfig");
+        var log = new List<string>();
+        var config = new ToyCarActivityConfig
+        {
+            ReadTable = name => QDJSON.Deserialize(File.ReadAllText(Path.Combine(folder, name + ".json"))),
+            Log = log.Add,
+        };
+        config.Init();
+        Assert.Empty(log);
+        Assert.Equal((4, 4, 3, 2), (config.playerGroups.Count, config.npcGroups.Count, config.personalAwards.Count, config.teamAwards.Count));
+        Assert.All(config.playerGroups.SelectMany(g => g.npcGroups), name => Assert.NotNull(config.GetNPCGroupConf(name)));
+        Assert.All(new[] { 1, 2, 3 }, id => Assert.NotEmpty(config.GetPersonalAwards(id)!.awards));
+        Assert.NotNull(config.staticItem.winCutscenePath_Downtown);
+    }
+
+    [Fact]
     public void A_rival_group_without_a_positive_step_is_logged_and_left_out()
     {
         var log = new List<string>();
