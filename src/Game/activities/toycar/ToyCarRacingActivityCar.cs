@@ -27,7 +27,14 @@ public sealed class ToyCarRacingActivityCar : Behaviour
     public GameObject? selectedTrack, startLine, selectedStartLine;
     public Transform? trackLine, trackLine_1;
 
-    readonly Queue<(float x, float speed, Action? atStart)> _legs = new();
+    /// <summary>One stretch of a drive: to x at a speed, with an action as it begins.</summary>
+    sealed class Leg(float x, float speed, Action? atStart = null)
+    {
+        public readonly float x = x, speed = speed;
+        public Action? atStart = atStart;
+    }
+
+    readonly Queue<Leg> _legs = new();
     double _bubbleIn = -1;
     bool _bubbleStrike;
     Vector3 _initPos;
@@ -110,8 +117,8 @@ public sealed class ToyCarRacingActivityCar : Behaviour
             if (started)
             {
                 ShowBubble(false);
-                _legs.Enqueue((_targetX + 150f, _fastCarSpeed, null));
-                _legs.Enqueue((_targetX, _normalCarSpeed, () => gas?.GameObject.SetActive(false)));
+                _legs.Enqueue(new Leg(_targetX + 150f, _fastCarSpeed));
+                _legs.Enqueue(new Leg(_targetX, _normalCarSpeed, () => gas?.GameObject.SetActive(false)));
             }
             else Drive(distance / _startRaceCarSpeed, true, true);
         }
@@ -125,7 +132,7 @@ public sealed class ToyCarRacingActivityCar : Behaviour
             if (started)
             {
                 ShowBubble(false);
-                _legs.Enqueue((_targetX, _normalCarSpeed, null));
+                _legs.Enqueue(new Leg(_targetX, _normalCarSpeed));
             }
             else Drive(distance / _startRaceCarSpeed, false, distance / _startRaceCarSpeed > BubbleLead);
         }
@@ -134,8 +141,8 @@ public sealed class ToyCarRacingActivityCar : Behaviour
     /// <summary>The first race's drive of <paramref name="seconds"/>; the bubble pops up 0.1 s before arriving, or at once for a short drive.</summary>
     void Drive(float seconds, bool hideGasAtEnd, bool strike)
     {
-        if (seconds > 0) _legs.Enqueue((_targetX, _startRaceCarSpeed, null));
-        if (hideGasAtEnd) _legs.Enqueue((_targetX, _startRaceCarSpeed, () => gas?.GameObject.SetActive(false)));
+        if (seconds > 0) _legs.Enqueue(new Leg(_targetX, _startRaceCarSpeed));
+        if (hideGasAtEnd) _legs.Enqueue(new Leg(_targetX, _startRaceCarSpeed, () => gas?.GameObject.SetActive(false)));
         if (seconds > BubbleLead)
         {
             _bubbleIn = seconds - BubbleLead;
@@ -169,30 +176,21 @@ public sealed class ToyCarRacingActivityCar : Behaviour
             }
         }
         double left = seconds;
-        while (left > 0 && _legs.Count > 0)
+        while (_legs.Count > 0)
         {
-            var (x, speed, atStart) = _legs.Peek();
-            if (atStart != null)
+            var leg = _legs.Peek();
+            leg.atStart?.Invoke();
+            leg.atStart = null;
+            double gap = leg.x - X;
+            if (Math.Abs(gap) <= leg.speed * left + 1e-6)
             {
-                atStart();
+                SetX(leg.x);
+                left -= Math.Abs(gap) / leg.speed;
                 _legs.Dequeue();
-                _legs.Enqueue((x, speed, null));
-                for (int i = 1; i < _legs.Count; i++) _legs.Enqueue(_legs.Dequeue());
                 continue;
             }
-            double gap = x - X;
-            double step = speed * left;
-            if (Math.Abs(gap) <= step + 1e-6)
-            {
-                SetX((float)x);
-                left -= Math.Abs(gap) / speed;
-                _legs.Dequeue();
-            }
-            else
-            {
-                SetX((float)(X + Math.Sign(gap) * step));
-                left = 0;
-            }
+            if (left > 0) SetX((float)(X + Math.Sign(gap) * leg.speed * left));
+            return;
         }
     }
 

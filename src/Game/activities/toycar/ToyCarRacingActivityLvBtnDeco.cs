@@ -24,7 +24,11 @@ public sealed class ToyCarRacingActivityLvBtnDeco : ActivityMapPlayBtnDeco
             ? string.Format(CultureInfo.InvariantCulture, ToyCarRacingActivityController.BTN_DECO_TEMPLETE, record.carId)
             : "";
 
-    protected override void Awake() => current.Value.live = this;
+    protected override void Awake()
+    {
+        decoType = DecoType.Prefab;
+        current.Value.live = this;
+    }
 
     protected override void OnDestroy()
     {
