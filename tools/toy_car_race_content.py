@@ -97,14 +97,14 @@ def track_skeleton():
 
 
 def car(name, y, extra=None):
-    return {"name": name, "localPosition": [0, y, 0], "children": [{"name": "Spine", "components": [
+    return {"name": name, "position": [0, y, 0], "children": [{"name": "Spine", "components": [
         {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "ToyCarTrackCar", "Loop": True, "AnimationName": "2_xunhuan"}},
         {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]}] + (extra or [])}
 
 
 def tracks():
     for m in MAPS:
-        shared.write("Templates/Art/AbResources/Activity/DailyEventToyCar/%s.json" % m, {
+        shared.write("Templates/Art/AbResources/Activity/DailyEventToyCar/ToyCarRaceTrack_%s.json" % m, {
             "name": "ToyCarRaceTrack_" + m, "position": [-4.2, -3.4, 0],
             "components": [{"type": "QDRuna.Activities.ToyCarRacingActivityMapController"},
                            {"type": "BoxCollider", "fields": {"Size": [3.6, 1.6, 0.4], "Center": [0, 0, 0]}}],
