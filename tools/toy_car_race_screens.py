@@ -73,11 +73,13 @@ def text_button(name, key, sprite, position, size=(300, 110)):
     return ui.button(name, size, position, sprite, [ui.text("title", (size[0] - 30, 70), (0, 0), key, 36)])
 
 
-def window(file, cls, size, title_key, children):
+def window(file, cls, size, title_key, children, scale=1.0):
     frame = ui.node("Frame", size, (0, 0), [ui.image("UI/Frame/Default", CREAM, sliced=True)], [
         ui.node("Header", (size[0], 110), (0, size[1] / 2 - 55), [ui.image("UI/Button/Blue", sliced=True)]),
         ui.text("textTitle", (size[0] - 220, 100), (0, size[1] / 2 - 55), title_key, 46)] + children
         + [close_button((size[0] / 2 - 40, size[1] / 2 - 40))])
+    if scale != 1.0:
+        frame["scale"] = [scale, scale, 1]
     shared.write(FOLDER + file + ".json", {"name": file, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
                                           "components": [{"type": "QDRuna.Activities." + cls}], "children": [frame]})
 
@@ -169,7 +171,7 @@ def main_window():
         time_label((0, 420)),
         ui.node("myHeadIcon", (90, 90), (-400, 420), [ui.image("UI/White", "#ffd54a")]),
         ui.node("scoreLabel", (200, 60), (380, 420), [ui.label("0", 40, BROWN)]),
-        track, heads, bar])
+        track, heads, bar], scale=0.86)
 
 
 def cars_and_icons():
