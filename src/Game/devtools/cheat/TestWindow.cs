@@ -65,6 +65,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnRating;
     public GButton? btnCameraFade;
     public GButton? btnMiniTraveler;
+    public GButton? btnToyCarRace;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -150,6 +151,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnRating = FGUIUtils.GetGButton(frame, "btnRating"))?.OnClick.Set(OnClickRating);
         (btnCameraFade = FGUIUtils.GetGButton(frame, "btnCameraFade"))?.OnClick.Set(OnClickCameraFade);
         (btnMiniTraveler = FGUIUtils.GetGButton(frame, "btnMiniTraveler"))?.OnClick.Set(OnClickMiniTraveler);
+        (btnToyCarRace = FGUIUtils.GetGButton(frame, "btnToyCarRace"))?.OnClick.Set(OnClickToyCarRace);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -434,6 +436,19 @@ public sealed class TestWindow : FairyWindonBase
         record.bombCache = BalloonRaceTestBalloons;
         race.CheckBombCache();
         race.ShowMainPopup(false);
+    }
+
+    /// <summary>Closes this window and opens the running toy-car race: its intro before a team is chosen, its race window after.</summary>
+    public void OnClickToyCarRace()
+    {
+        if (Activities.ToyCarRacingActivityController.Current is not { } race || race.GetPeriod() != Activities.ActivityPeriod.Started)
+        {
+            Platform.Log.Warning("[TestWindow] No toy-car race runs: nothing to show.");
+            return;
+        }
+        MyCloseEventHandler();
+        if (race.UserModel.IsJoined) PopupPanelManager.Current?.ShowToyCarRacingActivityMainUI();
+        else PopupPanelManager.Current?.ShowToyCarRacingActivityIntroUI(false);
     }
 
     public void OnClickParrotStands()
