@@ -44,7 +44,9 @@ public class GuitarStreakPomptAddFive : PopupPanel
     {
         base.OnShowEffectStart();
         if (Controller() is not { } controller || !controller.IsCanGetAwardsInLevel(GameManager.Instance?.CurrLevelStatus)) return;
-        _awardIconAnim?.SetSkin(IconSkin(controller.GetStreakCount(true)));
+        if (_awardIconAnim?.SetSkin(IconSkin(controller.GetStreakCount(true))) == true)
+            // A skin only swaps the attachments already shown: the set-up pose brings in every guitar of the new one.
+            _awardIconAnim.Skeleton?.SetSlotsToSetupPose();
     }
 
     /// <summary>The icon's skin for a streak: "dj1" to "dj3", the streak clamped to 1 to 3.</summary>
