@@ -21,8 +21,19 @@ public sealed class LE_CS
     public const string AuthTokenHeader = "X-Level-Token";
     public const string BadServerData = "Bad server data: ";
 
-    /// <summary>The level server the program hosts; empty until it is set.</summary>
-    public static string DefaultServerUrl = "";
+    sealed class HostedServer
+    {
+        public string url = "";
+    }
+
+    static readonly QDRuna.RuntimeScoped<HostedServer> hosted = new(() => new HostedServer());
+
+    /// <summary>The level server the program running on this runtime hosts; empty until it is set.</summary>
+    public static string DefaultServerUrl
+    {
+        get => hosted.Value.url;
+        set => hosted.Value.url = value;
+    }
 
     readonly LEServerSettings settings;
 
