@@ -41,11 +41,14 @@ public sealed class LevelSyncFixture : IDisposable
     public LevelEditorController Controller { get; }
     public LELevelDB Db => LevelEditorController.db!;
 
-    public LevelSyncFixture(string? serverFolder = null)
+    /// <param name="serverFolder">The servers' data folder, kept after the fixture; a fresh one by default.</param>
+    /// <param name="shared">Another fixture's servers, used in place of starting this fixture's own.</param>
+    public LevelSyncFixture(string? serverFolder = null, LoopbackServers? shared = null)
     {
         this.serverFolder = serverFolder ?? Directory.CreateTempSubdirectory("level-server-").FullName;
         ownsServerFolder = serverFolder == null;
-        Servers = LoopbackServers.Start(this.serverFolder, new LoopbackServerOptions
+        ownsServers = shared == null;
+        Servers = shared ?? LoopbackServers.Start(this.serverFolder, new LoopbackServerOptions
         {
             SignKey = ServerFixture.SignKey,
             TokenKey = ServerFixture.TokenKey,
@@ -61,7 +64,7 @@ public sealed class LevelSyncFixture : IDisposable
         LevelEditorController.model!.username = "alice";
     }
 
-    readonly bool ownsServerFolder;
+    readonly bool ownsServerFolder, ownsServers;
 
     /// <summary>Runs a routine on the controller until <paramref name="done"/> holds, answering each question with the next of <paramref name="answers"/>.</summary>
     public List<string> Run(IEnumerator routine, Func<bool> done, params int[] answers)
@@ -144,7 +147,7 @@ public sealed class LevelSyncFixture : IDisposable
     public void Dispose()
     {
         Editor.Dispose();
-        Servers.Dispose();
+        if (ownsServers) Servers.Dispose();
         if (ownsServerFolder) Directory.Delete(serverFolder, recursive: true);
     }
 }
