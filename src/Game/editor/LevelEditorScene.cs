@@ -131,7 +131,7 @@ public static class LevelEditorScene
         return operations;
     }
 
-    static void BuildLevelList(RectTransform ui)
+    internal static LELevelListPanel BuildLevelList(RectTransform ui)
     {
         var panel = LEUI.Rect("LevelListPanel", ui, new Vector2(340, 900), new Vector2(190, -20), new Vector2(0, 0.5f));
         LEUI.Picture(panel, LEUI.PanelColour);
@@ -161,6 +161,7 @@ public static class LevelEditorScene
         (list.buttonPull, list.buttonPush, list.buttonReset, list.buttonSaveFor, list.buttonPullAll, list.buttonPushAll, list.buttonSaveAll)
             = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4], buttons[5], buttons[6]);
         panel.GameObject.SetActive(true);
+        return list;
     }
 
     /// <summary>The login box over the left of the top bar: it leaves the editor below it in reach.</summary>

@@ -244,4 +244,27 @@ public sealed class LevelSyncTests : IDisposable
         Assert.True(f.Db.HasLevelData(51));
         Assert.Equal(["/levels/list"], f.Http.requests[requests..]);
     }
+
+    [Fact]
+    public void The_pull_status_marks_levels_the_server_has_that_are_missing_here_or_changed_since_their_last_pull()
+    {
+        var canvas = Platform.GameObject.CreateUI("ListCanvas").AddComponent<Platform.UI.Widgets.Canvas>();
+        var list = LevelEditorScene.BuildLevelList(LEUI.Fill("ListUI", canvas.Transform));
+        f.Editor.Frames(1);
+        f.Db.DeleteLevel(12);
+        f.Controller.UpdatePullStatus();
+        f.Editor.Frames(5);
+        Assert.True(list.hasUpdate && list.pullAllAlertIcon!.ActiveSelf);
+        Assert.All(Enumerable.Range(1, 12), level => Assert.True(list.HasUpdate(level)));
+
+        bool done = false;
+        f.Run(f.Controller.PullAllLevels(() => done = true, true), () => done);
+        Assert.False(list.hasUpdate || list.pullAllAlertIcon!.ActiveSelf);
+
+        f.ServerPush(1, 2, "bob", Record(2).GetLong("lastTime"), """{"id": 2}""");
+        f.Controller.UpdatePullStatus();
+        f.Editor.Frames(5);
+        Assert.Equal([2], Enumerable.Range(1, 12).Where(list.HasUpdate));
+        Assert.NotNull(list.RowOf(2)!.Transform.Find("UpdateIcon"));
+    }
 }
