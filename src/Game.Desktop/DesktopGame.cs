@@ -39,6 +39,7 @@ public static class DesktopGame
         QDRuna.Social.RankRequestUrl.DefaultSecondBaseUrl = servers.SecondRankBaseUrl;
         AssetBundleManager.DefaultServerAssetsUrl = servers.ContentBaseUrl;
         QDRuna.Data.GameServerHelper.DefaultServerUrl = servers.GatewayBaseUrl;
+        LevelEditor.LE_CS.DefaultServerUrl = servers.LevelServerBaseUrl;
         Log.Info($"[Program] {GameBaseInit.Profile} profile; loopback servers at {servers.MainBaseUrl} and {servers.SecondRankBaseUrl}.");
         BootScene.Register(runtime.Scenes);
         LevelScene.Register(runtime.Scenes);

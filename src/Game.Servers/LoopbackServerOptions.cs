@@ -24,6 +24,8 @@ public sealed class LoopbackServerOptions
     public double ClubBotPaceSeconds { get; init; }
     /// <summary>The scripted members' chat lines; by default the packaged "Servers/ClubBotPhrases.json".</summary>
     public string? ClubBotPhrasesFile { get; init; }
+    /// <summary>The level server's first versions and levels; by default the packaged "Servers/LevelServerWorld.json".</summary>
+    public string? LevelServerWorldFile { get; init; }
     /// <summary>The connection, body and timeout bounds of each server.</summary>
     public HttpServerLimits Limits { get; init; } = new();
 }

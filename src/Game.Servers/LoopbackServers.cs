@@ -4,6 +4,7 @@ using Game.Servers.Club;
 using Game.Servers.Content;
 using Game.Servers.Gateway;
 using Game.Servers.Http;
+using Game.Servers.LevelServer;
 using Game.Servers.Ranks;
 using Game.Servers.Storage;
 using Platform.Device;
@@ -15,7 +16,8 @@ namespace Game.Servers;
 /// <summary>
 /// The maker's servers as loopback stand-ins, in one process with the game or a test:
 /// the game gateway ("/gateway", "/gateway/v1"), the content server ("/content/" + file name), the shared
-/// account and cloud-archive service ("/sdk/"), the club service ("/club/") and the first
+/// account and cloud-archive service ("/sdk/"), the club service ("/club/"), the level editor's level server
+/// ("/levels/") and the first
 /// rank endpoint on <see cref="MainBaseUrl"/>, and the second rank endpoint on <see cref="SecondRankBaseUrl"/>.
 /// Their state lives in one database, "servers/servers.db" of the data folder, and persists across restarts;
 /// the JSON stores of earlier versions are imported into it once. The signing key is the
@@ -39,6 +41,7 @@ public sealed class LoopbackServers : IDisposable
     public RankService Ranks { get; }
     public AccountArchiveService Accounts { get; }
     public ClubService Clubs { get; }
+    public LevelServerService Levels { get; }
 
     public string MainBaseUrl => main.BaseUrl;
     public string GatewayBaseUrl => main.BaseUrl;
@@ -47,6 +50,8 @@ public sealed class LoopbackServers : IDisposable
     public string SecondRankBaseUrl => secondRank.BaseUrl;
     /// <summary>The club service's address, without the closing "/".</summary>
     public string ClubBaseUrl => main.BaseUrl + ClubService.Prefix.TrimEnd('/');
+    /// <summary>The level server's address, without the closing "/".</summary>
+    public string LevelServerBaseUrl => main.BaseUrl + LevelServerService.Prefix.TrimEnd('/');
 
     LoopbackServers(string dataDirectory, LoopbackServerOptions options)
     {
@@ -68,12 +73,18 @@ public sealed class LoopbackServers : IDisposable
         Clubs = new ClubService(store, tokenKey, () => ReadClubWorld(clubWorldFile), options.Clock,
             ClubBots.ReadPhrases(options.ClubBotPhrasesFile ?? PackagedServerFile("ClubBotPhrases.json")), options.ClubBotPaceSeconds);
 
+        Levels = new LevelServerService(store, options.Clock,
+            LevelServerWorld.Read(options.LevelServerWorldFile ?? PackagedServerFile("LevelServerWorld.json"), PackagedLevels()));
+
         main = new LoopbackHttpServer(options.MainPort, RouteMain, options.Limits);
         secondRank = new LoopbackHttpServer(options.SecondRankPort, r => Ranks.Handle(r, RankEndpoint.Second), options.Limits);
     }
 
     static string? PackagedContent()
         => StoragePaths.FindContentDirectory() is { } content ? Path.Combine(content, ContentServer.PackagedFolder) : null;
+
+    static string? PackagedLevels()
+        => StoragePaths.FindContentDirectory() is { } content ? Path.Combine(content, "Resources", "LevelData", "Level") : null;
 
     static string? PackagedClubWorld() => PackagedServerFile("ClubWorld.json");
 
@@ -99,6 +110,7 @@ public sealed class LoopbackServers : IDisposable
         if (request.Path.StartsWith(ContentServer.PathPrefix, StringComparison.Ordinal)) return Content.Handle(request);
         if (request.Path.StartsWith(AccountArchiveService.Prefix, StringComparison.Ordinal)) return Accounts.Handle(request);
         if (request.Path.StartsWith(ClubService.Prefix, StringComparison.Ordinal)) return Clubs.Handle(request);
+        if (request.Path.StartsWith(LevelServerService.Prefix, StringComparison.Ordinal)) return Levels.Handle(request);
         return Ranks.Handle(request, RankEndpoint.First);
     }
 

@@ -38,6 +38,13 @@ public interface IServerSession
     string? ReadClubWorld();
     void WriteClubWorld(string json);
 
+    /// <summary>The level server's index (versions and their level lists) as one JSON document; none before the first write.</summary>
+    string? ReadLevelIndex();
+    void WriteLevelIndex(string json);
+    /// <summary>A file stored on the level server, or null for an unknown id.</summary>
+    byte[]? ReadLevelFile(string id);
+    void WriteLevelFile(string id, byte[] data);
+
     /// <summary>Keeps a record that could not be read, so that nothing is lost when it is replaced.</summary>
     void KeepDamaged(string source, string key, string text);
 }

@@ -4,7 +4,7 @@ using System.Data.Common;
 namespace Game.Servers.Storage;
 
 /// <summary>
-/// The servers' state in an SQL database through plain ADO.NET: players, accounts and their cloud archives, rank scores (indexed by score so a
+/// The servers' state in an SQL database through plain ADO.NET: players, accounts and their cloud archives, the level server's index and files, rank scores (indexed by score so a
 /// list or a place is a query, not a sort) and damaged records kept aside. Transactions run one at a time in
 /// this process; the connection factory says which database.
 /// </summary>
@@ -18,6 +18,8 @@ public sealed class SqlServerStore : IServerStore
         "CREATE TABLE IF NOT EXISTS accounts (account TEXT NOT NULL PRIMARY KEY, uid TEXT NOT NULL UNIQUE, data TEXT NOT NULL)",
         "CREATE TABLE IF NOT EXISTS archives (uid TEXT NOT NULL PRIMARY KEY, data TEXT NOT NULL)",
         "CREATE TABLE IF NOT EXISTS club_world (id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1), data TEXT NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS level_index (id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1), data TEXT NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS level_files (id TEXT NOT NULL PRIMARY KEY, data BLOB NOT NULL)",
         "CREATE TABLE IF NOT EXISTS damaged_records (id INTEGER PRIMARY KEY, source TEXT NOT NULL, record_key TEXT NOT NULL, text TEXT NOT NULL, kept_at TEXT NOT NULL)",
     ];
 
@@ -110,6 +112,16 @@ public sealed class SqlServerStore : IServerStore
 
         public void WriteClubWorld(string json)
             => Execute("INSERT INTO club_world (id, data) VALUES (1, @data) ON CONFLICT (id) DO UPDATE SET data = excluded.data", ("data", json));
+
+        public string? ReadLevelIndex() => Scalar("SELECT data FROM level_index WHERE id = 1") as string;
+
+        public void WriteLevelIndex(string json)
+            => Execute("INSERT INTO level_index (id, data) VALUES (1, @data) ON CONFLICT (id) DO UPDATE SET data = excluded.data", ("data", json));
+
+        public byte[]? ReadLevelFile(string id) => Scalar("SELECT data FROM level_files WHERE id = @id", ("id", id)) as byte[];
+
+        public void WriteLevelFile(string id, byte[] data)
+            => Execute("INSERT INTO level_files (id, data) VALUES (@id, @data) ON CONFLICT (id) DO UPDATE SET data = excluded.data", ("id", id), ("data", data));
 
         public void KeepDamaged(string source, string key, string text)
             => Execute("INSERT INTO damaged_records (source, record_key, text, kept_at) VALUES (@source, @key, @text, @at)",

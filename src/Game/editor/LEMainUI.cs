@@ -89,7 +89,7 @@ public sealed class LEMainUI : Behaviour
     {
         var controller = LevelEditorController.current;
         if (controller == null) return;
-        LECommonInputPanel.current?.Show("New level", "Level id", answer =>
+        LECommonInputPanel.current?.Show("NEW", "Lv.", answer =>
         {
             if (answer is int id) controller.DoNewLevel(id, true, null);
         }, LevelEditorController.GetDefaultNewLevelId().ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -100,7 +100,7 @@ public sealed class LEMainUI : Behaviour
         var controller = LevelEditorController.current;
         if (controller == null || !controller.IsLevelOpen) return;
         int from = LevelEditorController.levelModel!.levelId;
-        LECommonInputPanel.current?.Show("Save level as", "Level id", answer =>
+        LECommonInputPanel.current?.Show("SAVE AS", "Lv.", answer =>
         {
             if (answer is int id) controller.DoSaveLevelAs(from, id, true, null, false);
         }, LevelEditorController.GetDefaultNewLevelId().ToString(System.Globalization.CultureInfo.InvariantCulture));

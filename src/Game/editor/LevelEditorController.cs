@@ -13,7 +13,7 @@ namespace LevelEditor;
 /// and the model of the level being edited; opens, creates, saves and copies levels and seeds; checks the local
 /// levels at start; and hands a level to the level scene for a test play.
 /// </summary>
-public sealed class LevelEditorController : Behaviour
+public sealed partial class LevelEditorController : Behaviour
 {
     public const string NewLevelTemplatePath = "Resources/LevelEditor/NewLevel.json";
 
@@ -22,6 +22,7 @@ public sealed class LevelEditorController : Behaviour
         public LevelEditorModel? model;
         public LELevelDB? db;
         public LELevelModel? levelModel;
+        public LE_CS? cs;
         public LevelEditorController? current;
         public LevelConfig? testLevelConf;
         public int testLevelSeed;
@@ -36,6 +37,7 @@ public sealed class LevelEditorController : Behaviour
     public static LevelEditorModel? model => P.model;
     public static LELevelDB? db => P.db;
     public static LELevelModel? levelModel => P.levelModel;
+    public static LE_CS? cs => P.cs;
     /// <summary>The level handed to the level scene for a test play, or none.</summary>
     public static LevelConfig? testLevelConf { get => P.testLevelConf; set => P.testLevelConf = value; }
     public static int testLevelSeed { get => P.testLevelSeed; set => P.testLevelSeed = value; }
@@ -58,14 +60,20 @@ public sealed class LevelEditorController : Behaviour
         P.db = new LELevelDB();
         P.model = new LevelEditorModel(P.db);
         P.levelModel = new LELevelModel();
+        P.cs = new LE_CS();
         P.model.Init();
         LEShippedLevels.CopyInto(P.db);
     }
 
+    /// <summary>
+    /// Checks the local levels, opens the level to edit and, when no user has logged in during this run, opens the
+    /// login above it (taking the last user over at once).
+    /// </summary>
     protected override void Start() => ValidateLevelDatas(_ =>
     {
         InitEditMode();
         isReady = true;
+        if (model?.username == null) LELoginAndVersionSelect.current?.ShowLogin(true);
     });
 
     protected override void OnDestroy()
@@ -146,13 +154,17 @@ public sealed class LevelEditorController : Behaviour
         OpenLevel(level, seed);
     }
 
-    /// <summary>Opens the level the game asked for, else keeps the open one, else the last one, else the lowest local level (or 1).</summary>
-    public void InitEditMode()
+    /// <summary>
+    /// Opens the level the game asked for, else keeps the open one, else the last one, else the lowest local level
+    /// (or 1); with <paramref name="updatePullStatus"/> then asks the level server which levels it has changed.
+    /// </summary>
+    public void InitEditMode(bool updatePullStatus = false)
     {
         if (editLevel >= 1) OpenLevel(editLevel, testLevelSeedFor(editLevel));
         else if (IsLevelOpen) ShowOpenLevel();
         else if (!OpenLastLevel()) OpenLevel(LowestLevelOr1(), -1);
         editLevel = 0;
+        if (updatePullStatus) UpdatePullStatus();
     }
 
     /// <summary>Opens the level edited last time, if there is one and it opens.</summary>

@@ -43,18 +43,13 @@ public sealed class LevelEditorModel
         _prefs.Add("lastSeed", -1);
     }
 
-    /// <summary>Brings a stored dictionary to the current layout; one of that layout or newer is kept untouched.</summary>
+    /// <summary>Brings a stored dictionary to the current layout and writes it; one of that layout or newer is kept untouched.</summary>
     public void UpdatePrefs()
     {
         int dataVersion = _prefs.Get("dataVersion") is { } stored && double.TryParse(stored.s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) ? (int)v : 0;
         if (dataVersion > 1) return;
-        if (dataVersion < 1)
-        {
-            QDRuna.QDDebug.LogWarning($"[LevelEditorModel] Preferences of layout {dataVersion} are not known; fresh ones are used.");
-            InitPrefs();
-            _db.WritePrefs(_prefs);
-            return;
-        }
+        // A layout below the first, or none that reads as a number, is taken as the first: its user stays.
+        if (dataVersion < 1) QDRuna.QDDebug.LogWarning($"[LevelEditorModel] Preferences of layout {_prefs.Get("dataVersion")} are read as the first layout.");
         int lastVersion = _prefs.GetInt("lastVersion", 0);
         int level = 0, seed = -1;
         if (_prefs.Get("lastLevels")?.Get(lastVersion.ToString(System.Globalization.CultureInfo.InvariantCulture)) is { isDict: true } entry)

@@ -61,6 +61,8 @@ public static class LevelEditorScene
         BuildOperations(ui, root.Transform);
         LEDrawItems.Build(mainUI);
         LEGenPanelLayout.BuildPanel(ui);
+        BuildSaveForPanel(ui);
+        BuildLoginPanel(ui);
         BuildWaitingPanel(ui);
         BuildInputPanel(ui);
         BuildAlertPanel(ui);
@@ -129,7 +131,7 @@ public static class LevelEditorScene
         return operations;
     }
 
-    static void BuildLevelList(RectTransform ui)
+    internal static LELevelListPanel BuildLevelList(RectTransform ui)
     {
         var panel = LEUI.Rect("LevelListPanel", ui, new Vector2(340, 900), new Vector2(190, -20), new Vector2(0, 0.5f));
         LEUI.Picture(panel, LEUI.PanelColour);
@@ -137,7 +139,7 @@ public static class LevelEditorScene
         var list = panel.GameObject.AddComponent<LELevelListPanel>();
         LEUI.Label(LEUI.Rect("Title", panel, new Vector2(300, 60), new Vector2(-20, -35), new Vector2(0.5f, 1)), "Local levels", 30);
         list.buttonClose = LEUI.Button("ButtonClose", panel, "X", new Vector2(56, 56), new Vector2(-36, -35), new Vector2(1, 1), "UI/Button/Red");
-        var view = LEUI.Rect("Scroll", panel, new Vector2(320, 820), new Vector2(0, -30));
+        var view = LEUI.Rect("Scroll", panel, new Vector2(320, 660), new Vector2(0, 50));
         view.GameObject.AddComponent<RectMask2D>();
         LEUI.Picture(view, new Color(0, 0, 0, 0.15f));
         var content = LEUI.Rect("Content", view, new Vector2(320, 0), Vector2.Zero, new Vector2(0.5f, 1));
@@ -151,7 +153,46 @@ public static class LevelEditorScene
         LEUI.Picture(pullAll, new Color(0.9f, 0.2f, 0.2f, 1), "UI/Badge", false);
         pullAll.GameObject.SetActive(false);
         list.pullAllAlertIcon = pullAll.GameObject;
+        string[] names = ["Pull", "Push", "Reset", "Save For", "Pull All", "Push All", "Save All"];
+        var buttons = new Button[names.Length];
+        for (int i = 0; i < names.Length; i++)
+            buttons[i] = LEUI.SmallButton("Button" + names[i].Replace(" ", ""), panel, names[i], new Vector2(100, 44),
+                new Vector2(-106 + 106 * (i % 3), -318 - 50 * (i / 3)), i < 4 ? "UI/Button/Blue" : "UI/Button/Orange", 20);
+        (list.buttonPull, list.buttonPush, list.buttonReset, list.buttonSaveFor, list.buttonPullAll, list.buttonPushAll, list.buttonSaveAll)
+            = (buttons[0], buttons[1], buttons[2], buttons[3], buttons[4], buttons[5], buttons[6]);
         panel.GameObject.SetActive(true);
+        return list;
+    }
+
+    /// <summary>The login box over the left of the top bar: it leaves the editor below it in reach.</summary>
+    internal static LELoginAndVersionSelect BuildLoginPanel(RectTransform ui)
+    {
+        var box = LEUI.Rect("LoginPanel", ui, new Vector2(470, 76), new Vector2(245, -40), new Vector2(0, 1));
+        LEUI.Picture(box, new Color(0.3f, 0.22f, 0.12f, 0.97f));
+        var login = box.GameObject.AddComponent<LELoginAndVersionSelect>();
+        LEUI.Label(LEUI.Rect("TextUser", box, new Vector2(70, 60), new Vector2(-190, 0)), "User", 24);
+        login.inputUsername = LEUI.Input("InputUsername", box, new Vector2(230, 56), new Vector2(-25, 0));
+        login.inputUsername.ContentType = ContentType.Standard;
+        login.buttonLogin = LEUI.Button("ButtonLogin", box, "Login", new Vector2(130, 60), new Vector2(160, 0), sprite: "UI/Button/Green");
+        return login;
+    }
+
+    internal static LELevelSaveForPanel BuildSaveForPanel(RectTransform ui)
+    {
+        var panel = LEUI.Fill("SaveForPanel", ui);
+        LEUI.Picture(panel, new Color(0, 0, 0, 0.45f));
+        var body = LEUI.Rect("Content", panel, new Vector2(720, 360), Vector2.Zero);
+        LEUI.Picture(body, new Color(0.93f, 0.93f, 0.9f, 1), "UI/Frame/Dialog");
+        var saveFor = panel.GameObject.AddComponent<LELevelSaveForPanel>();
+        var dark = new Color(0.15f, 0.15f, 0.2f, 1);
+        LEUI.Label(LEUI.Rect("TextTitle", body, new Vector2(640, 60), new Vector2(0, 130)), "SAVE FOR", 34, TextAnchor.MiddleCenter, dark);
+        LEUI.Label(LEUI.Rect("TextVersion", body, new Vector2(200, 50), new Vector2(-210, 60)), "Version", 26, TextAnchor.MiddleLeft, dark);
+        saveFor.dropdownVersion = LEUI.Dropdown("DropdownVersion", body, new Vector2(400, 50), new Vector2(100, 60), 24, 200);
+        LEUI.Label(LEUI.Rect("TextLevel", body, new Vector2(200, 50), new Vector2(-210, -10)), "Lv.", 26, TextAnchor.MiddleLeft, dark);
+        saveFor.inputLevel = LEUI.Input("InputLevel", body, new Vector2(400, 50), new Vector2(100, -10));
+        saveFor.buttonOK = LEUI.Button("ButtonOK", body, "OK", new Vector2(200, 70), new Vector2(-120, -120), sprite: "UI/Button/Green");
+        saveFor.buttonClose = LEUI.Button("ButtonClose", body, "Close", new Vector2(200, 70), new Vector2(120, -120), sprite: "UI/Button/Red");
+        return saveFor;
     }
 
     static void BuildWaitingPanel(RectTransform ui)

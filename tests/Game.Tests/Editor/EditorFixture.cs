@@ -13,10 +13,12 @@ namespace Game.Tests.Editor;
 public sealed class EditorFixture : IDisposable
 {
     public const float Step = 1 / 60f;
-    readonly FrameworkRuntime framework = new();
+    readonly FrameworkRuntime framework;
 
-    public EditorFixture()
+    /// <param name="http">Answers the runtime's requests in place of the network.</param>
+    public EditorFixture(HttpMessageHandler? http = null)
     {
+        framework = new FrameworkRuntime(http: http);
         Runtime.Screen.Width = 1920;
         Runtime.Screen.Height = 1080;
         Assert.NotNull(QDRuna.Actions.QDActionManager.Instance);
@@ -27,6 +29,7 @@ public sealed class EditorFixture : IDisposable
         Input = LevelEditorScene.BuildInputPanel(ui);
         Alert = LevelEditorScene.BuildAlertPanel(ui);
         Rows = LevelEditorScene.BuildRowTemplates(new GameObject("Root").Transform);
+        SaveFor = LevelEditorScene.BuildSaveForPanel(ui);
         ui.GameObject.SetActive(true);
         Frames(1);
     }
@@ -36,6 +39,7 @@ public sealed class EditorFixture : IDisposable
     public LEAlertPanel Alert { get; }
     public LECommonInputPanel Input { get; }
     public PropertyViewManager Rows { get; }
+    public LELevelSaveForPanel SaveFor { get; }
 
     public void Frames(int count)
     {
