@@ -17,12 +17,12 @@ public sealed class RunaSocialSettings
 
     public static RunaSocialSettings Current => current.Value;
 
-    public string configName = "";
-    public string firstEditAchievement = "";
-    public string visitUnlockSkinAchievement = "";
-    public string switchColorAndColorAchievement = "";
-    public string dailyBonusAchievement = "";
-    public string visitorAchievement = "";
+    public string configName = "games-service";
+    public string firstEditAchievement = "ach_first_decoration";
+    public string visitUnlockSkinAchievement = "ach_neighbour_couch";
+    public string switchColorAndColorAchievement = "ach_double_rainbow";
+    public string dailyBonusAchievement = "ach_daily_week";
+    public string visitorAchievement = "ach_hundred_visits";
 
     static RunaSocialSettings Load()
     {

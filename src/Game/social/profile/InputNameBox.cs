@@ -101,13 +101,17 @@ public class InputNameBox : ClosablePopup
         return false;
     }
 
+    /// <summary>Whether a name holds a forbidden piece or a separator of the saved records.</summary>
+    public static bool HasForbiddenPiece(string name)
+        => !ArchiveText.IsClean(name) || ForbiddenPieces.Any(piece => name.Contains(piece, StringComparison.Ordinal));
+
     /// <summary>The language key of the first check a name fails, or none when it passes.</summary>
     public static string? JudgeNameError(string? name)
     {
         if (string.IsNullOrEmpty(name)) return "inputNameBox.ErrorNull";
         int bytes = Encoding.UTF8.GetByteCount(name);
         if (bytes <= 1) return "inputNameBox.ErrorSize1";
-        if (!ArchiveText.IsClean(name) || ForbiddenPieces.Any(piece => name.Contains(piece, StringComparison.Ordinal))) return "inputNameBox.ErrorTip1";
+        if (HasForbiddenPiece(name)) return "inputNameBox.ErrorTip1";
         if (bytes >= 13) return "inputNameBox.ErrorSize2";
         return null;
     }
