@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Completes the nickname popup "UIPopup/ChangeNameNew" (its name field with the emoji filter and its confirm
 button "btnSure") and the avatar popup "UIPopup/RoleHeadBox" (the avatar buttons under "_avatars", one per built-in
-avatar in avatar order, and the marker "_selectedIndicator"). Run from the repository root:
+avatar in avatar order, and the marker "_selectedIndicator"); it also puts the cat and the dog at their avatar places. Run from the repository root:
 python3 tools/profile_popups.py
 """
 import json
@@ -51,6 +51,17 @@ def name_popup():
     write(path, box)
 
 
+def avatar_order():
+    """The profile window shows the cat as avatar 12 and the dog as avatar 4."""
+    with open(AVATARS, encoding="utf-8") as f:
+        holder = json.load(f)
+    heads = holder["components"][0]["fields"]["headImages"]
+    for picture, place in (("Character/C4/Portrait", 12), ("Character/C9/Portrait", 4)):
+        at = heads.index(picture)
+        heads[at], heads[place] = heads[place], heads[at]
+    write(AVATARS, holder)
+
+
 def avatar_popup():
     path = os.path.join(ROOT, "UIPopup", "RoleHeadBox.json")
     with open(path, encoding="utf-8") as f:
@@ -79,5 +90,6 @@ def write(path, data):
 
 
 if __name__ == "__main__":
+    avatar_order()
     name_popup()
     avatar_popup()

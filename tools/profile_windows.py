@@ -151,7 +151,7 @@ def head_components():
         },
         "ProfileEditButton": button([70, 70], [
             image("bg", "btnYellow", [0, 0], [70, 70], gears=[{"controller": "button", "pages": {"down": {"color": "#b7950b"}}}]),
-            text("title", [0, 0], [70, 70], font=34, color="#ffffff"),
+            dict(text("title", [0, 0], [70, 70], font=30, color="#ffffff"), text="Aa"),
         ]),
         "ProfileHeadList": {
             "size": [1080, 440],
