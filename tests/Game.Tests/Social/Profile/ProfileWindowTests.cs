@@ -148,4 +148,53 @@ public sealed class ProfileWindowTests : IDisposable
         window.OnClickBtnChangeR();
         Assert.Equal(0, window.CurrSelectIndex);
     }
+
+    InputNameWindow OpenNameWindow(string typed)
+    {
+        Assert.True(ToolkitWindows.TryOpen(WindowName.InputNameWindow, PackageName.UI, WindowKit.Info()));
+        kit.Settle();
+        var window = InputNameWindow.instance!;
+        window.input!.Text = typed;
+        return window;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_refused_nickname_is_not_stored_and_offline_an_automatic_name_stands_in(bool online)
+    {
+        var before = user.GetObjectName("C1");
+        var window = OpenNameWindow("Rosie");
+        USDKLinker.Instance.testInternetPC = online;
+        AnswerNickName("""{"status":0}""");
+        window.OnClickBtnSure();
+        kit.Runtime.RunFrames(2);
+        Assert.True(window.CloseButton!.Visible);
+        if (online)
+        {
+            Assert.Equal(before, user.GetObjectName("C1"));
+            Assert.Equal(LangConfig.Current.GetLangByKey("ui.inputName_tryAgen"), window.title2!.Text);
+            return;
+        }
+        var automatic = user.GetObjectName("C1");
+        Assert.NotEqual("", automatic);
+        Assert.Equal((automatic, true), (window.input!.Text, window.textTips!.Visible));
+        window.btnSure!.FireClick(false, clickCall: true);
+        kit.Settle();
+        Assert.False(window.IsShowing);
+    }
+
+    [Theory]
+    [InlineData("a", false)]
+    [InlineData("Ro#sie", false)]
+    [InlineData("Rosie", true)]
+    public void The_nickname_window_sends_only_a_name_of_weight_two_to_twelve_without_separators(string typed, bool sent)
+    {
+        var window = OpenNameWindow(typed);
+        AnswerNickName("""{"status":1}""");
+        window.OnClickBtnSure();
+        kit.Settle();
+        Assert.Equal(sent, user.GetObjectName("C1") == typed);
+        Assert.Equal(!sent, window.IsShowing);
+    }
 }
