@@ -1,11 +1,15 @@
 #!/usr/bin/env python3
 """Completes the nickname popup "UIPopup/ChangeNameNew" (its name field with the emoji filter and its confirm
 button "btnSure") and the avatar popup "UIPopup/RoleHeadBox" (the avatar buttons under "_avatars", one per built-in
-avatar in avatar order, and the marker "_selectedIndicator"); it also puts the cat and the dog at their avatar places. Run from the repository root:
+avatar in avatar order, and the marker "_selectedIndicator"); it also puts the cat and the dog at their avatar places and writes the two profile lights. Run from the repository root:
 python3 tools/profile_popups.py
 """
 import json
 import os
+import sys
+
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from effect_templates import glow, write as write_effect  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "Templates")
 AVATARS = os.path.join(ROOT, "FGUI", "UISpine", "HeadImages.json")
@@ -89,7 +93,14 @@ def write(path, data):
         f.write("\n")
 
 
+def effects():
+    """The light behind a chosen background and the plain light around a chosen avatar."""
+    write_effect("Effects/Particle/common/changeBack_BgLight", glow("#fff3b0a0", 3.0, 1.2, loop=True))
+    write_effect("Effects/Particle/txz/txz_head_NotPurchased", glow("#b3e5fcb0", 1.6, 0.9, loop=True))
+
+
 if __name__ == "__main__":
+    effects()
     avatar_order()
     name_popup()
     avatar_popup()

@@ -33,6 +33,8 @@ public sealed class ChangeBackWindow : FairyWindonBase
     Sprite?[] bigImgs = [], selectZoomImgs = [], unselectZoomImgs = [];
     int _currSelectIndex;
     public readonly List<GButton> itemsList = [];
+    readonly List<GGraph?> selectEffectList = [];
+    readonly List<UIEffectManager> selectEffectLightList = [];
 
     static UserModel? User => GameManager.Instance?.User;
 
@@ -94,7 +96,19 @@ public sealed class ChangeBackWindow : FairyWindonBase
         if (frame == null) return;
         frame.Alpha = 1;
         frame.SetScale(1, 1);
-        show?.Play();
+        if (show == null) ShowLights();
+        else show.Play(ShowLights);
+    }
+
+    void ShowLights()
+    {
+        foreach (var light in selectEffectLightList) light.ShowEffect(UIEffectManager.ShowType.Normal, 0, null);
+    }
+
+    protected override void BeforeHideAnimation()
+    {
+        foreach (var light in selectEffectLightList) light.HideEffect(UIEffectManager.ShowType.Normal, 0);
+        base.BeforeHideAnimation();
     }
 
     /// <summary>A background whose unlock level the player has just passed is selected once per run.</summary>
@@ -119,12 +133,18 @@ public sealed class ChangeBackWindow : FairyWindonBase
     void RefrashListView()
     {
         itemsList.Clear();
+        selectEffectList.Clear();
+        foreach (var light in selectEffectLightList) light.DestroyTheEffect();
+        selectEffectLightList.Clear();
         listBackground?.RemoveChildrenToPool();
         if (listBackground == null || User is not { } user) return;
         for (int index = 0; index < Count; index++)
         {
             if (listBackground.AddItemFromPool(ItemUrl) is not GButton item) continue;
             itemsList.Add(item);
+            var graph = FGUIUtils.GetGGraph(item.GetChild("n1") as GComponent, "selectEffect");
+            selectEffectList.Add(graph);
+            if (graph != null) selectEffectLightList.Add(new UIEffectManager(LightEffect, graph));
             bool locked = IsLocked(user, index);
             SetOpenType(item, locked, index < user.langKeys.Length ? user.langKeys[index] : "", index);
         }

@@ -23,6 +23,7 @@ public sealed class ChangeHeadWindow : FairyWindonBase
     public GList? listHead;
 
     int oldIndex = -1;
+    readonly Dictionary<GGraph, UIEffectManager> lights = [];
     readonly Action refreshNickName;
 
     public ChangeHeadWindow() => refreshNickName = RefreshNickName;
@@ -166,12 +167,23 @@ public sealed class ChangeHeadWindow : FairyWindonBase
             if (listHead.GetChildAt(i) is not GComponent item) continue;
             var look = item.GetChild("n23") as GComponent;
             bool chosen = i == index;
+            if (chosen) Light(FGUIUtils.GetGGraph(look, holder ? "effectKuang" : "effectLight"), holder ? PurchasedEffect : NotPurchasedEffect);
             FGUIUtils.SetVisible(item.GetChild("n16"), chosen);
             FGUIUtils.SetVisible(look?.GetChild("effectKuang"), chosen && holder);
             FGUIUtils.SetVisible(look?.GetChild("special"), chosen && holder);
             FGUIUtils.SetVisible(look?.GetChild("selected"), chosen && !holder);
             FGUIUtils.SetVisible(look?.GetChild("effectLight"), chosen && !holder);
         }
+    }
+
+    /// <summary>A new copy of the effect replaces what the holder showed.</summary>
+    void Light(GGraph? holder, string url)
+    {
+        if (holder == null) return;
+        if (lights.Remove(holder, out var before)) before.DestroyTheEffect();
+        var light = new UIEffectManager(url, holder);
+        lights[holder] = light;
+        light.ShowEffect(UIEffectManager.ShowType.Normal, 0, null);
     }
 
     void OnClickSure()
