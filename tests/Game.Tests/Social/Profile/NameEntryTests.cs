@@ -1,5 +1,7 @@
 using Game.Tests.App;
 using Platform;
+using Platform.Input;
+using Platform.UI.Widgets;
 using QDRuna.Social;
 using QDRuna.UI;
 
@@ -107,10 +109,17 @@ public sealed class NameEntryTests : IDisposable
     }
 
     [Fact]
-    public void The_emoji_filter_drops_either_half_of_a_surrogate_pair()
+    public void The_emoji_filter_drops_either_half_of_a_surrogate_pair_as_it_is_typed()
     {
-        Assert.Equal('\0', InputEmojiFilter.ValidateInput("", 0, "😀"[0]));
-        Assert.Equal('\0', InputEmojiFilter.ValidateInput("", 0, "😀"[1]));
-        Assert.Equal('☺', InputEmojiFilter.ValidateInput("", 0, '☺'));
+        var input = new ScriptedInput();
+        rt.Runtime.Input.Source = input;
+        var go = new GameObject("NameField");
+        var field = go.AddComponent<InputField>();
+        go.AddComponent<InputEmojiFilter>();
+        rt.Runtime.RunFrames(1);
+        field.ActivateInputField();
+        input.TypedText = "a😀b☺";
+        rt.Runtime.RunFrames(1);
+        Assert.Equal("ab☺", field.Value);
     }
 }
