@@ -18,11 +18,11 @@ public sealed partial class UserModel
 
     public bool HasObjectName(string key) => _objNames.ContainsKey(key);
 
-    /// <summary>Stores a custom name, uploads the name part of "C1", "C4" or "C9" at once when asked, and tells the texts that show names.</summary>
+    /// <summary>Stores a custom name, uploads the player's own name part of "C1", "C4" or "C9" at once when asked, and tells the texts that show names.</summary>
     public void SetObjectName(string key, string name, bool server)
     {
         _objNames[key] = name;
-        if (server && NamePart(key) is { } part) ServerArchivesManager.Instance?.UploadArchives(part);
+        if (server && _currUser && NamePart(key) is { } part) ServerArchivesManager.Instance?.UploadArchives(part);
         EventManager.ExecuteEvent(OBJECT_NAME_CHANGED);
     }
 
