@@ -30,13 +30,20 @@ public abstract class OverlayView : Behaviour
         overlayCamera.Depth = 1000;
         overlayCamera.CullingMask = 1 << OverlayLayer;
         overlayCamera.ClearsBackground = false;
-        Shape("Backdrop", Vector2.Zero, new Vector2(100, 100), new Color(0, 0, 0, 0.6f), 0);
-        Shape("Panel", Vector2.Zero, new Vector2(5f, 4f), new Color(0.95f, 0.95f, 0.92f), 1);
+        if (Modal) Shape("Backdrop", Vector2.Zero, new Vector2(100, 100), new Color(0, 0, 0, 0.6f), 0);
+        Shape("Panel", PanelCentre, PanelSize, new Color(0.95f, 0.95f, 0.92f), 1);
         Build();
         Refresh();
     }
 
     protected abstract void Build();
+
+    /// <summary>A modal overlay dims the game and takes its input; a passing notice does neither.</summary>
+    protected virtual bool Modal => true;
+
+    protected virtual Vector2 PanelCentre => Vector2.Zero;
+
+    protected virtual Vector2 PanelSize => new(5f, 4f);
 
     /// <summary>Updates the texts from the model; called every frame.</summary>
     protected abstract void Refresh();
@@ -44,14 +51,20 @@ public abstract class OverlayView : Behaviour
     /// <summary>The back key was released while the overlay is shown; the overlay's own cancel, nothing by default.</summary>
     protected virtual void OnBack() { }
 
-    protected override void OnEnable() => Runtime.Input.BeginModal(this);
+    protected override void OnEnable()
+    {
+        if (Modal) Runtime.Input.BeginModal(this);
+    }
 
-    protected override void OnDisable() => Runtime.Input.EndModal(this);
+    protected override void OnDisable()
+    {
+        if (Modal) Runtime.Input.EndModal(this);
+    }
 
     protected override void Update()
     {
         Refresh();
-        if (IsDestroyed) return;
+        if (IsDestroyed || !Modal) return;
         var input = Runtime.Input;
         if (input.DeviceBackPressed)
         {

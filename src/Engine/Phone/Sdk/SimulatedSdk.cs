@@ -2,7 +2,7 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// The desktop phone: installs every simulated Java class of the maker's SDK into a runtime's bridge, with
-/// state in "sdk/" of the data folder; once a frame it counts down the ad dialog and reports asset-pack progress.
+/// state in "sdk/" of the data folder, and the games service; once a frame it counts down the ad dialog and reports asset-pack progress.
 /// </summary>
 public sealed class SimulatedSdk : IFrameSystem
 {
@@ -14,6 +14,7 @@ public sealed class SimulatedSdk : IFrameSystem
     public AppBundleClass AppBundles { get; }
     public MediationSdk Mediation { get; }
     public AttributionSdk Attribution { get; }
+    public Games.SimulatedGamesService Games { get; }
 
     SimulatedSdk(Runtime runtime)
     {
@@ -25,6 +26,8 @@ public sealed class SimulatedSdk : IFrameSystem
         AppBundles = new AppBundleClass(Context);
         Mediation = MediationSdk.Install(runtime, Context.Settings);
         Attribution = AttributionSdk.Install(Context);
+        Games = new Games.SimulatedGamesService(Context, Accounts);
+        global::Platform.Phone.Games.GamesService.Install(runtime, Games);
 
         var classes = Context.Bridge.Classes;
         classes.Register(new AccountApiClass(Context, Accounts));

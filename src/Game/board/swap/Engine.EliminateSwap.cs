@@ -188,6 +188,7 @@ public sealed partial class Engine
         var first = colorCell1.element;
         var second = colorCell2.element;
         TwoSpecials(colorCell1, colorCell2, (c, a, b, _) => c.ElimColorColorCmd(a, b));
+        Social.RunaSocial.Instance?.TryGotSwitchColorAndColorAchievement();
         ReportSwapToWhackMole(first, second);
     }
 

@@ -133,6 +133,7 @@ public sealed partial class ServerArchivesManager
         if (skins.Count > 0) user.SkinStatusDeserializeFormVBO(skins);
         RestoreCharacterBook(user, charactors);
         bool upgraded = user.UpdateDataVersions(serverDataVersion);
+        if (user.CurrUser) Social.AchievementConfig.Current.TryGotAchievementIds(user);
         GameManager.Instance?.SaveData();
         user.OnUserLogin(true);
         user.RefreshCounters();

@@ -108,6 +108,7 @@ public sealed partial class GameServerHelper
     {
         if (ret != 0 || res == null || CurrentUser is not { } user) return;
         user.currentVisitCount = res.GetInt("visits", user.currentVisitCount);
+        Social.RunaSocial.Instance?.TryVisitorAchievement(user.currentVisitCount);
     });
 
     // ---- friends ----

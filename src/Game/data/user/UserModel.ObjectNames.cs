@@ -18,12 +18,21 @@ public sealed partial class UserModel
 
     public bool HasObjectName(string key) => _objNames.ContainsKey(key);
 
-    /// <summary>Stores a custom name and tells the texts that show names.</summary>
+    /// <summary>Stores a custom name, uploads the player's own name part of "C1", "C4" or "C9" at once when asked, and tells the texts that show names.</summary>
     public void SetObjectName(string key, string name, bool server)
     {
         _objNames[key] = name;
+        if (server && _currUser && NamePart(key) is { } part) ServerArchivesManager.Instance?.UploadArchives(part);
         EventManager.ExecuteEvent(OBJECT_NAME_CHANGED);
     }
+
+    static ArchiveType? NamePart(string key) => key switch
+    {
+        "C1" => ArchiveType.C1Name,
+        "C4" => ArchiveType.C4Name,
+        "C9" => ArchiveType.C9Name,
+        _ => null,
+    };
 
     /// <summary>The custom name stored in the user, or the empty text: what the name parts of the archive carry.</summary>
     public static string GetObjectNameByServerArchive(string key, UserModel? user)

@@ -74,6 +74,7 @@ public sealed partial class UserModel
 
         if (!overriding) ReadLocalOnly(curJson);
         if (_currUser && overriding) EventManager.ExecuteEvent(ServerOverriderEvent);
+        if (_currUser) QDRuna.Social.AchievementConfig.Current.TryGotAchievementIds(this);
     }
 
     void ReadObjNames(QDJSONObject curJson)

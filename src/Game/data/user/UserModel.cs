@@ -147,7 +147,7 @@ public sealed partial class UserModel
     public void ReceiveSignInChest() => _currReceivedIndex++;
     public int currBackGroundIndex { get => _currBackGroundIndex; set => _currBackGroundIndex = value; }
     public long physicalEneryTime { get => _physicalEneryTime; set => _physicalEneryTime = value; }
-    public int avataId => _avatarId;
+    public int avataId { get => _avatarId; set => _avatarId = value; }
     /// <summary>The map the player is on; a normal map is also kept as <see cref="LastMap"/>, the map a fresh start returns to.</summary>
     public MapType CurrentMap
     {

@@ -67,6 +67,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnMiniTraveler;
     public GButton? btnToyCarRace;
     public GButton? btnBakeReward;
+    public GButton? btnProfile;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -154,6 +155,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnMiniTraveler = FGUIUtils.GetGButton(frame, "btnMiniTraveler"))?.OnClick.Set(OnClickMiniTraveler);
         (btnToyCarRace = FGUIUtils.GetGButton(frame, "btnToyCarRace"))?.OnClick.Set(OnClickToyCarRace);
         (btnBakeReward = FGUIUtils.GetGButton(frame, "btnBakeReward"))?.OnClick.Set(OnClickBakeReward);
+        (btnProfile = FGUIUtils.GetGButton(frame, "btnProfile"))?.OnClick.Set(OnClickProfile);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -597,5 +599,12 @@ public sealed class TestWindow : FairyWindonBase
         view.Init(() => Timers.Inst.Add(BakeRewardStill, 1, _ => view.SetState(BakeActivityLvRewardUI.State.Out)),
             () => Platform.EngineObject.Destroy(made));
         view.SetState(BakeActivityLvRewardUI.State.In);
+    }
+
+    /// <summary>Closes this window and opens the player's profile window (avatar, nickname, pet names).</summary>
+    public void OnClickProfile()
+    {
+        MyCloseEventHandler();
+        ToolkitWindows.TryOpen(WindowName.ChangeHeadWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu"));
     }
 }

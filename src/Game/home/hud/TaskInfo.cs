@@ -86,6 +86,7 @@ public sealed class TaskInfo
             book.UnlockFunFacts(_taskItem.UnlockFunFacts);
         }
         EventManager.ExecuteEvent(FinishTaskEvent, _id);
+        if (_user != null) Social.AchievementConfig.Current.TryGotAchievementIds(_user);
     }
 
     /// <summary>A group member takes its head's activation order, so the group keeps the head's place.</summary>

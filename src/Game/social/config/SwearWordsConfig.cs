@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using QDRuna.App;
 using QDRuna.UI;
 using QDRuna.Utils;
@@ -40,11 +41,23 @@ public sealed class SwearWordsConfig
     }
 
     /// <summary>The whole name replaced by <see cref="NameFilter_Replace"/> when its lower-cased text holds a listed word.</summary>
-    public string? SwearWordsFilter(string? name)
+    public string? SwearWordsFilter(string? name) => Filter(name, (lowered, word) => lowered.Contains(word, StringComparison.Ordinal));
+
+    /// <summary>As <see cref="SwearWordsFilter"/>, but an English word counts only standing apart from the letters a to z.</summary>
+    public string? SwearWordsFilter_beta(string? name) => Filter(name, IsWholeWord);
+
+    /// <summary>The pattern of a whole English word; the word stands in it as a literal.</summary>
+    public const string WholeWordPattern = "(^|[^a-z]){0}([^a-z]|$)";
+
+    static bool IsWholeWord(string lowered, string word)
+        => lowered.Contains(word, StringComparison.Ordinal)
+            && Regex.IsMatch(lowered, string.Format(WholeWordPattern, Regex.Escape(word)), RegexOptions.CultureInvariant);
+
+    string? Filter(string? name, Func<string, string, bool> englishMatch)
     {
         if (string.IsNullOrEmpty(name)) return name;
         string lowered = name.ToLowerInvariant();
-        bool listed = SwearENSet.Any(word => lowered.Contains(word, StringComparison.Ordinal))
+        bool listed = SwearENSet.Any(word => englishMatch(lowered, word))
             || SwearSet.Any(word => lowered.Contains(word, StringComparison.Ordinal));
         return listed ? NameFilter_Replace : name;
     }

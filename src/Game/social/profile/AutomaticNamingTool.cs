@@ -5,8 +5,8 @@ namespace QDRuna.Social;
 
 /// <summary>
 /// Default player names in the style of the current language, made from the language table's name parts, and a
-/// random avatar index. Chinese names join a family part ("autoNameF_n") and a given part ("autoNameS_n"); English
-/// names are one entry of "autoNameE_n"; other languages get no name.
+/// random avatar index. Chinese names join a family part ("autoNameF_n") and a given part ("autoNameS_n"); every
+/// other language gets one entry of the English names "autoNameE_n", so a default name is never empty.
 /// </summary>
 public static class AutomaticNamingTool
 {
@@ -22,19 +22,20 @@ public static class AutomaticNamingTool
     public static string GetAutoName() => LangConfig.Current.CurLangCode switch
     {
         "cn" or "zh" => GetNameCnAndZh(),
-        "en" => GetNameEn(),
-        _ => "",
+        _ => GetNameEn(),
     };
 
-    /// <summary>A family part and a given part, each drawn from the first 34 entries.</summary>
+    /// <summary>A family part and a given part, each drawn from every entry.</summary>
     public static string GetNameCnAndZh()
     {
         var lang = LangConfig.Current;
-        return string.Format("{0}{1}", lang.GetLangByKey(zName1[QDRandom.GetRandomInt(0, 33)]), lang.GetLangByKey(zName2[QDRandom.GetRandomInt(0, 33)]));
+        return string.Format("{0}{1}", lang.GetLangByKey(Draw(zName1)), lang.GetLangByKey(Draw(zName2)));
     }
 
-    /// <summary>One of the first 43 English names.</summary>
-    public static string GetNameEn() => LangConfig.Current.GetLangByKey(eName[QDRandom.GetRandomInt(0, 42)]);
+    /// <summary>One of the English names, every entry possible.</summary>
+    public static string GetNameEn() => LangConfig.Current.GetLangByKey(Draw(eName));
+
+    static string Draw(string[] keys) => keys[QDRandom.GetRandomInt(0, keys.Length - 1)];
 
     public static int GetAutoHeadIndex() => QDRandom.GetRandomInt(0, AvatarImageCount - 1);
 }

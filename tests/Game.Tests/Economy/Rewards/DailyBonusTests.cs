@@ -72,11 +72,11 @@ public sealed class DailyBonusTests : IDisposable
         int spoons = user.GetProp(QDRuna.Level.PropsType.Spoon, false);
         bonus.dayIndex = 4;
         bonus.Claim([new SystemAwardItem(SysteItemType.Diamond, 0, 40)]);
-        Assert.False(RunaSocial.Instance!.IsAchievementCompleted(RunaSocial.DailyBonusAchievement));
+        Assert.False(RunaSocial.Instance!.HasCompletedAchievementId(RunaSocial.Instance.dailyBonusAchievement));
         bonus.Claim([new SystemAwardItem(SysteItemType.Diamond, 0, 50), new SystemAwardItem(SysteItemType.Prop, QDRuna.Level.PropsType.Spoon, 2)]);
         Assert.Equal((90, spoons + 2, 6), (user.Cash, user.GetProp(QDRuna.Level.PropsType.Spoon, false), bonus.dayIndex));
         Assert.Equal(rt.Now + KelDailyBonusModel.CYCLE_TIME, bonus.nextShowTime);
-        Assert.True(RunaSocial.Instance!.IsAchievementCompleted(RunaSocial.DailyBonusAchievement));
+        Assert.True(RunaSocial.Instance!.HasCompletedAchievementId(RunaSocial.Instance.dailyBonusAchievement));
     }
 
     static KelDailyBonusConfig Config(string weeks, string cycle)

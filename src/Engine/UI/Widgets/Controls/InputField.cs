@@ -22,6 +22,8 @@ public class InputField : Selectable, IPointerClickHandler
     public bool IsFocused { get; private set; }
     public UIEvent<string> OnValueChanged { get; } = new();
     public UIEvent<string> OnEndEdit { get; } = new();
+    /// <summary>The per-character validation hook: (text so far, insert index, typed unit) to the unit kept; '\0' drops it.</summary>
+    public Func<string, int, char, char>? OnValidateInput { get; set; }
 
     public string Value
     {
@@ -98,7 +100,11 @@ public class InputField : Selectable, IPointerClickHandler
         var input = Runtime.Input;
         var next = value;
         if (input.GetKeyDown(Key.Backspace) && next.Length > 0) next = next[..^1];
-        next += input.TypedText;
+        foreach (var typed in input.TypedText)
+        {
+            char kept = OnValidateInput?.Invoke(next, next.Length, typed) ?? typed;
+            if (kept != '\0') next += kept;
+        }
         Value = next;
         if (input.GetKeyDown(Key.Return))
         {

@@ -1,0 +1,63 @@
+using System.Text.Json.Nodes;
+using Platform.Phone.Sdk;
+
+namespace Platform.Phone.Games;
+
+/// <summary>
+/// The desktop games service: signing in always succeeds; the completed achievements are kept per account in
+/// "sdk/games.json". A report of 100 percent completes an achievement and shows a short banner; the achievement
+/// screen lists the account's completed achievements.
+/// </summary>
+public sealed class SimulatedGamesService(SdkContext context, AccountService accounts) : IGamesService
+{
+    readonly SdkState state = new(context.Directory, "games.json");
+
+    public bool IsSignedIn { get; private set; }
+
+    /// <summary>The ids of the banners shown in this run, oldest first.</summary>
+    public List<string> Banners { get; } = [];
+
+    JsonObject Completed
+    {
+        get
+        {
+            var all = state.Section("achievements");
+            var uid = accounts.CurrentUid;
+            if (all[uid] is not JsonObject record) all[uid] = record = new JsonObject();
+            return record;
+        }
+    }
+
+    public void Authenticate(Action<bool, string> done)
+    {
+        IsSignedIn = true;
+        done(true, "");
+    }
+
+    public IReadOnlyList<string> CompletedIds => [.. Completed.Select(entry => entry.Key)];
+
+    public void LoadAchievements(Action<IReadOnlyList<AchievementState>> done)
+        => done(IsSignedIn ? [.. CompletedIds.Select(id => new AchievementState(id, true))] : []);
+
+    public void ReportProgress(string id, double percent, Action<bool> done)
+    {
+        if (!IsSignedIn || string.IsNullOrEmpty(id))
+        {
+            done(false);
+            return;
+        }
+        if (percent >= 100 && Completed[id] == null)
+        {
+            Completed[id] = context.UnixSeconds;
+            state.Save();
+            Banners.Add(id);
+            AchievementBannerView.Show(id);
+        }
+        done(true);
+    }
+
+    public void ShowAchievementsUI()
+    {
+        if (IsSignedIn) AchievementListView.Show(CompletedIds);
+    }
+}
