@@ -31,8 +31,8 @@ public sealed class PushManager : MSingleton<PushManager>
     /// <summary>Draws the push text's number from 1 to <see cref="LangCodeContentMaxKey"/> (a seeded source in tests).</summary>
     public Func<int, int, int> DrawText { get; set; } = Random.Shared.Next;
 
-    /// <summary>The lives of the loaded user; none before a user is loaded.</summary>
-    public Func<EnergyStatus?> Lives { get; set; } = () => GameManager.Instance?.User?.EnergyStatus;
+    /// <summary>The lives of the game manager's loaded user; none before a user is loaded (asking never makes a game manager).</summary>
+    public Func<EnergyStatus?> Lives { get; set; } = () => GameManager.IsInstantiated ? GameManager.Instance?.User?.EnergyStatus : null;
 
     static bool ShowLog => GameBaseInit.Instance is { beShowLog: true };
 
