@@ -31,6 +31,9 @@ public sealed class ItemIdMappingTests
         { SysteItemType.HalloweenActivityEnergy, 0, 0 },
         { SysteItemType.TimeLimitedDecorActivityInspiration, 0, 0 },
         { SysteItemType.AutoStartProp, "NoSuchKind", 200 },
+        { SysteItemType.UnlimitedStartProp, StartPropType.DoublePlane, 259 },
+        { SysteItemType.Prop, StartPropType.Spoon, 151 },
+        { SysteItemType.AutoStartProp, StartPropType.Count, 206 },
     };
 
     [Theory]
@@ -82,4 +85,42 @@ public sealed class ItemIdMappingTests
     [InlineData(152, "Prop-Cross")]
     [InlineData(930, "TXZ-None")]
     public void An_item_id_names_its_system_id(int id, string systemId) => Assert.Equal(systemId, SDKDataExtra.GetSystemIdBySDKItemId(id));
+
+    /// <summary>
+    /// The item ids as the reward-item table lists them (ranges first, then single ids), and as the SDK start-up's
+    /// table lists them (single ids first); the two must say the same of every id, and the one mapping follows them.
+    /// </summary>
+    static readonly (int From, int To, SysteItemType Type, int Base)[] RewardTable =
+    [
+        (100, 119, SysteItemType.StartProp, 100), (150, 169, SysteItemType.Prop, 150), (200, 219, SysteItemType.AutoStartProp, 200),
+        (250, 259, SysteItemType.UnlimitedStartProp, 250), (300, 329, SysteItemType.Skin, 300), (1, 2, SysteItemType.Diamond, -1),
+        (3, 3, SysteItemType.Star, -1), (4, 4, SysteItemType.Energy, -1), (5, 5, SysteItemType.UnlimitEnergy, -1),
+        (13, 13, SysteItemType.DiscountVoucher, -1), (22, 22, SysteItemType.WhackMoleHammer, -1), (930, 930, SysteItemType.TXZ, -1),
+    ];
+
+    static readonly (int From, int To, SysteItemType Type, int Base)[] StartUpTable =
+    [
+        (1, 2, SysteItemType.Diamond, -1), (3, 3, SysteItemType.Star, -1), (4, 4, SysteItemType.Energy, -1),
+        (5, 5, SysteItemType.UnlimitEnergy, -1), (22, 22, SysteItemType.WhackMoleHammer, -1), (100, 119, SysteItemType.StartProp, 100),
+        (150, 169, SysteItemType.Prop, 150), (200, 219, SysteItemType.AutoStartProp, 200), (250, 259, SysteItemType.UnlimitedStartProp, 250),
+        (300, 329, SysteItemType.Skin, 300), (930, 930, SysteItemType.TXZ, -1), (13, 13, SysteItemType.DiscountVoucher, -1),
+    ];
+
+    static (SysteItemType, int) Look((int From, int To, SysteItemType Type, int Base)[] table, int id)
+        => table.FirstOrDefault(r => id >= r.From && id <= r.To) is { Type: not 0 } row
+            ? (row.Type, row.Base < 0 ? 0 : id - row.Base)
+            : ((SysteItemType)id, 0);
+
+    [Fact]
+    public void Both_tables_of_the_mapping_agree_on_every_item_id_and_the_mapping_follows_them()
+    {
+        var disagreeing = new List<int>();
+        for (int id = 0; id <= 1000; id++)
+        {
+            SDKDataExtra.GetSystemTypeBySDKItemId(id, out var type, out int subType);
+            var (reward, startUp) = (Look(RewardTable, id), Look(StartUpTable, id));
+            if (reward != startUp || (type, subType) != reward) disagreeing.Add(id);
+        }
+        Assert.Empty(disagreeing);
+    }
 }

@@ -23,6 +23,9 @@ public sealed class GpsdkClass : SimulatedJavaClass
     ];
 
     readonly SdkContext context;
+    readonly AccountService accounts;
+    Dialogs.PushBanner? banner;
+    long checkedPushesAt = long.MinValue;
 
     public MakerMailbox Mails { get; }
     public PushSchedule Pushes { get; }
@@ -34,6 +37,7 @@ public sealed class GpsdkClass : SimulatedJavaClass
     public GpsdkClass(SdkContext context, AccountService accounts) : base(ClassName)
     {
         this.context = context;
+        this.accounts = accounts;
         Mails = new MakerMailbox(context);
         Pushes = new PushSchedule(context);
 
@@ -59,7 +63,7 @@ public sealed class GpsdkClass : SimulatedJavaClass
 
         OnVoid("sendPushDelay", a => SchedulePush(context.UnixSeconds + a.Long(0), a));
         OnVoid("sendPush", a => SchedulePush(a.Long(0), a));
-        OnVoid("delPush", a => context.Reply(a.Text(1), a.Text(2), Status(Pushes.Cancel(a.Text(0)))));
+        OnVoid("delPush", a => context.Reply(a.Text(1), a.Text(2), Status(Pushes.Cancel(a.Text(0), accounts.CurrentUid))));
 
         On("getRemoteStringParam", a => Remote(a.Text(0)) ?? a.Text(1));
         On("getRemoteBooleanParam", a => Remote(a.Text(0)) is { } v ? v is "1" or "true" : a.Bool(1));
@@ -104,9 +108,27 @@ public sealed class GpsdkClass : SimulatedJavaClass
 
     void SchedulePush(long at, JavaArgs a)
     {
-        long id = Pushes.Schedule(at, a.Text(1), a.Text(2));
+        long id = Pushes.Schedule(at, a.Text(1), a.Text(2), accounts.CurrentUid);
         context.Events.Record(ClassName, "push", a);
         context.Reply(a.Text(3), a.Text(4), SdkReply.Success(new JsonObject { ["id"] = id }));
+    }
+
+    /// <summary>
+    /// The banner the phone shows: once a second, the player's pushes that have fallen due are taken from the
+    /// schedule and recorded; one that fell due while the game ran shows at the top of the window.
+    /// </summary>
+    public Dialogs.PushBanner? DeliverDuePushes()
+    {
+        long now = context.UnixSeconds;
+        if (now == checkedPushesAt) return banner;
+        checkedPushesAt = now;
+        long started = new DateTimeOffset(context.StartedAt).ToUnixTimeSeconds();
+        foreach (var push in Pushes.TakeDue(now, accounts.CurrentUid))
+        {
+            context.Events.Record(ClassName, "pushShown", new JavaArgs([push.Id, push.Title, push.Content]));
+            if (push.At >= started) banner = Dialogs.PushBanner.Show(banner, push.Title, push.Content);
+        }
+        return banner;
     }
 
     /// <summary>Opens the address of the setting "privacyPageUrl" (http or https only) and records the call.</summary>

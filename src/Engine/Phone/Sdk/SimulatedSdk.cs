@@ -2,7 +2,7 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// The desktop phone: installs every simulated Java class of the maker's SDK into a runtime's bridge, with
-/// state in "sdk/" of the data folder, and the games service; once a frame it counts down the ad dialog and reports asset-pack progress.
+/// state in "sdk/" of the data folder, and the games service; once a frame it counts down the ad dialog, reports asset-pack progress and shows the local pushes that fall due.
 /// </summary>
 public sealed class SimulatedSdk : IFrameSystem
 {
@@ -54,5 +54,6 @@ public sealed class SimulatedSdk : IFrameSystem
     {
         Ads.Dialog.Advance(time.UnscaledDeltaTime);
         AppBundles.Tick();
+        Platform.DeliverDuePushes();
     }
 }

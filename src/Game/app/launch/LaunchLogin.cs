@@ -5,7 +5,8 @@ namespace QDRuna.App;
 
 /// <summary>
 /// The launchers' login: an account player logs in with the account and anyone else as a guest, whose answer names
-/// the player and so the save files. The game manager launches whatever the answer.
+/// the player and so the save files. The game manager launches whatever the answer. The SDK start-up component
+/// has read the server controller's account state when the launch scene was built.
 /// </summary>
 internal static class LaunchLogin
 {
@@ -16,7 +17,6 @@ internal static class LaunchLogin
             launch();
             return;
         }
-        server.Init();
         server.Login(new ServerLoginRequest
         {
             isGuest = !server.IsLoginAccount,

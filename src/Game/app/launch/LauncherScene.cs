@@ -26,6 +26,7 @@ public static class LauncherScene
         if (UI.UIManager.Instance is { } ui) ui.BackKeyScene = new LauncherBackKeyScene();
         GDPRDialogs.Build();
         new GameObject("SDKInit").AddComponent<SDKInit>();
+        new GameObject("SDKBaseLink").AddComponent<SDKBaseLink>();
         new GameObject("AdjustHelper").AddComponent<AdjustHelper>();
         if (LoadingTips.Instance == null) AssetUtility.InstantiatePrefab(LoadingTipsTemplate);
         if (GameBaseInit.Instance is { beUseEngineUILauncher: true }) LauncherScreen.Build();

@@ -18,6 +18,7 @@ public sealed class EnergyStatus
     long _lastUnLimitEnergyTime;
     int _offlineEnergyRecover;
     public int lastEnergyCount;
+    bool _recoveringOnline;
     int _cachedUnlimitedEnergyTime;
     public bool dirty;
     bool _hasShowUnLimitEnergyTips;
@@ -95,6 +96,8 @@ public sealed class EnergyStatus
             {
                 dirty = true;
                 NotifyEnergy();
+                // The clock's own refill is what the full-lives push waits for; any other change cancels it.
+                if (!_recoveringOnline) Sdk.PushManager.CancelFullLife();
             }
         }
     }
@@ -152,7 +155,12 @@ public sealed class EnergyStatus
                 AddEnergy(gained, TrackGotSource.OffLine, false);
                 _offlineEnergyRecover = Math.Max(_energy - before, 0);
             }
-            else AddEnergy(gained, TrackGotSource.OnLine, false);
+            else
+            {
+                _recoveringOnline = true;
+                try { AddEnergy(gained, TrackGotSource.OnLine, false); }
+                finally { _recoveringOnline = false; }
+            }
         }
         lastEnergyCount = (int)(interval - r);
         dirty = false;
@@ -182,6 +190,7 @@ public sealed class EnergyStatus
         _needShowUnLimitEnergyTips = true;
         if (IsUnLimitEnergy) _cachedUnlimitedEnergyTime += seconds;
         else _cachedUnlimitedEnergyTime = seconds;
+        if (_user.CurrUser) Sdk.PushManager.CancelFullLife();
     }
 
     /// <summary>Starts the cached unlimited seconds: they count down from now.</summary>

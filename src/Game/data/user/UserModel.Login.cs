@@ -30,6 +30,7 @@ public sealed partial class UserModel
         if (todayStart > GameDay.ToLocal(TimeUtil.FromUTCTimestamp(_lastLoginTime))) _todayOnlineTime = 0;
         _lastLoginTime = TimeUtil.GetUTCTimestamp();
         EnergyStatus.RecoverLife(true);
+        if (_currUser) Sdk.NotificationManager.Instance?.OnUserLogin();
         if (_currUser) ActivityManager.Instance?.OnUserLogin(launch);
     }
 

@@ -19,6 +19,7 @@ public sealed partial class UserModel
         UpdateJson(curJson, type);
         bool overriding = type == UserDataDeserializeType.ServerOverride;
         if (overriding) UpdateServerDirtyPayload(curJson);
+        if (_currUser) Sdk.PushManager.Instance?.DeserializeFromJson();
 
         _syncNum = curJson.GetInt("syncNum", -1);
         _avatarId = curJson.GetInt("avatarId", 0);

@@ -14,6 +14,7 @@ public sealed partial class UserModel
     /// </summary>
     public QDJSONObject SerializeToJson(UserDataSerializeType type)
     {
+        if (_currUser) Sdk.PushManager.Instance?.SerializeToJson();
         var json = QDJSONObject.CreateDict();
         WriteProgress(json, type);
         WriteFlags(json);

@@ -139,6 +139,7 @@ public sealed partial class LevelController
     IEnumerator ShowFailedBox(float delay)
     {
         yield return new WaitForSeconds(delay);
+        if (GameManager.Instance?.User?.EnergyStatus is { Energy: < 1 }) Sdk.PushManager.Instance?.PushEnergyEmpty();
         EndLevelThenShowStartBox();
     }
 

@@ -47,7 +47,10 @@ public static class SDKDataExtra
         return UserModel.GetSystemId(type, subType);
     }
 
-    /// <summary>The platform item id of a reward; the kind is the sub-type's number, a text sub-type read as a member name first.</summary>
+    /// <summary>
+    /// The platform item id of a reward; the kind is the sub-type's number. A text sub-type, or a member of another
+    /// kind list, is read by its name as a member of the type's own kind list first.
+    /// </summary>
     public static int GetSDKItemID(SysteItemType type, object? subType) => type switch
     {
         SysteItemType.StartProp => 100 + Kind<Level.StartPropType>(subType),
@@ -66,6 +69,7 @@ public static class SDKDataExtra
     static int Kind<T>(object? subType) where T : struct, Enum => subType switch
     {
         T member => Convert.ToInt32(member, System.Globalization.CultureInfo.InvariantCulture),
+        Enum other when Enum.TryParse<T>(other.ToString(), false, out var same) => Convert.ToInt32(same, System.Globalization.CultureInfo.InvariantCulture),
         int number => number,
         string text when Enum.TryParse<T>(text, false, out var named) => Convert.ToInt32(named, System.Globalization.CultureInfo.InvariantCulture),
         string text when int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int number) => number,

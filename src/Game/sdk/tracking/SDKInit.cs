@@ -18,6 +18,24 @@ public sealed class SDKInit : Behaviour
     }
 
     static readonly RuntimeScoped<ServerParameters> parameters = new(() => new ServerParameters());
+    static readonly RuntimeScoped<Holder> live = new(() => new Holder());
+
+    sealed class Holder
+    {
+        public SDKInit? instance;
+    }
+
+    public const string LoggedFacebookKey = "LoggedFaceBook";
+
+    /// <summary>The start-up scene's component; none before that scene is built.</summary>
+    public static SDKInit? Instance => live.Value.instance is { IsDestroyed: false } known ? known : null;
+
+    /// <summary>Whether the player has logged in with the social account, kept in the SDK preference "LoggedFaceBook" (1 or 0).</summary>
+    public static bool BeLoggedFacebook
+    {
+        get => UPlayerUtils.GetInt(LoggedFacebookKey, 0) == 1;
+        set => UPlayerUtils.Save(LoggedFacebookKey, value ? 1 : 0);
+    }
 
     /// <summary>Set when the platform SDK has delivered its server parameters.</summary>
     public static bool beGotPackageListData
@@ -33,6 +51,13 @@ public sealed class SDKInit : Behaviour
         set => parameters.Value.serverTime = value;
     }
 
+    /// <summary>Starts the server controller's account state: the guest id and the ids used on this device.</summary>
+    protected override void Awake()
+    {
+        live.Value.instance = this;
+        Data.ServerController.Instance?.Init();
+    }
+
     /// <summary>
     /// Registers the game's data adapter and language texts with the toolkit, listens for the toolkit's product list and loads the
     /// toolkit's tables; the start-up scene's SDK linker has started the SDK and loaded the charge table.
@@ -41,7 +66,6 @@ public sealed class SDKInit : Behaviour
     {
         UDataSupport.Instance = new Economy.USDKDataSupport();
         USDKUtils.UCommon.setLanguageInf(new MyLanguageInf());
-        Home.MissedOrders.Listen();
         USDKUtils.UListeners.OnGotPackageListData += OnGotPackageListData;
         USDKLinker.Place();
         if (!UDataManager.HasIntialized) UDataManager.Initialize();
@@ -51,22 +75,24 @@ public sealed class SDKInit : Behaviour
 
     /// <summary>
     /// The product list arrived with the server parameters: from now on their "datetimes" (a wall-clock time of
-    /// the device's zone) is the start-up server time the time manager takes at its next check. A text that is
-    /// not a date leaves the minimum date, so the time manager waits for the login or the heartbeat.
+    /// the device's zone, read in the invariant culture) is the start-up server time the time manager takes at its
+    /// next check. Without the parameter, or with a text that is not a date, the minimum date stays, so the time
+    /// manager waits for the login or the heartbeat.
     /// </summary>
     public static void OnGotPackageListData()
     {
         beGotPackageListData = true;
         Log.Info("获取服务器数据回调");
-        var text = Pelk.PelkSDK.GetServerParamS("datetimes", "");
-        if (DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
+        var none = DateTime.MinValue.ToString(CultureInfo.InvariantCulture);
+        var text = Pelk.PelkSDK.GetServerParamS("datetimes", none);
+        if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time))
         {
-            ServerTime = DateTime.SpecifyKind(time, DateTimeKind.Unspecified);
-            TimeManager.Instance?.TakeSdkServerTime();
+            ServerTime = DateTime.MinValue;
+            Log.Warning($"[SDKInit] The server parameter \"datetimes\" is not a date ('{text}'); the server time waits for the login.");
             return;
         }
-        ServerTime = DateTime.MinValue;
-        Log.Warning($"[SDKInit] The server parameter \"datetimes\" is not a date ('{text}'); the server time waits for the login.");
+        ServerTime = DateTime.SpecifyKind(time, DateTimeKind.Unspecified);
+        if (ServerTime != DateTime.MinValue) TimeManager.Instance?.TakeSdkServerTime();
     }
 
     /// <summary>The Google Play price of a charge id from the store's price table; 0 when it is not listed.</summary>

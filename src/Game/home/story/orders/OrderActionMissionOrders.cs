@@ -21,6 +21,7 @@ public sealed class OrderActionMissionOrders : IOrderAction
         OrderActionManager.UnRegisterAction(this);
         var credited = MissedOrders.Pending.ToArray().Where(order => Credit(order, user)).ToList();
         if (credited.Count == 0) return false;
+        Sdk.SDKBaseLink.Refresh();
         manager.SaveData();
         foreach (var order in credited) PelkSDK.AcknowledgeOrder(order.Key);
         GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, [.. credited.SelectMany(Rewards)], null));
