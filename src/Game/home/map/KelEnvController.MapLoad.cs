@@ -52,7 +52,7 @@ public sealed partial class KelEnvController
         else SoundManager.Instance?.PlayMapBGM(user?.CurrentMap ?? MapType.House);
         var map = root.GetComponent<MapManager>()!;
         _mapManager = map;
-        if (user != null) map.User = user;
+        if (((IsVisitAction ? _visitUserModel : null) ?? user) is { } shown) map.User = shown;
         map.mapCamera = mapCamera;
         yield return map.LoadResouce(SetProcess, () => MapLoaded(onLoadedCallback));
     }

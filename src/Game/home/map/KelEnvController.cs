@@ -1,6 +1,8 @@
 using Platform;
 using QDRuna.App;
+using QDRuna.Data;
 using QDRuna.UI;
+using QDRuna.Utils;
 
 namespace QDRuna.Home;
 
@@ -39,15 +41,9 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
     KelEnvStatus _status = KelEnvStatus.None;
     KelEnvStatus _lastStatus = KelEnvStatus.None;
     string? _editerSkinId = "";
-    string _fakeSkinKey = "";
 
     /// <summary>The controller of the map scene; none once that scene has gone.</summary>
     public static KelEnvController? Current => live.Value.instance is { IsDestroyed: false } home ? home : null;
-
-    /// <summary>The skin key a scripted visit shows in place of the real one; set by story cutscenes before the visit.</summary>
-    public string FakeSkinKey => _fakeSkinKey;
-
-    public void SetFakeSkinKey(string key) => _fakeSkinKey = key ?? "";
 
     /// <summary>What the player does on the home map. Every assignment, also of the same value, is recorded and announced.</summary>
     public KelEnvStatus Status
@@ -104,6 +100,7 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         EventManager.RegisterEvent<string>(TutorialStartEvent, OnTuorialStart);
         EventManager.RegisterEvent<bool>(SkinPreviewUI.ActiveUpdateEvent, OnPreviewActived);
         EventManager.RegisterEvent<string>(CutsceneManager.EventCutsceneTrigger, OnEventCutSceneTrigger);
+        EventManager.RegisterEvent<QDJSONObject?>(GameServerHelper.VisitFinishedEvent, OnVisitInitEnd);
     }
 
     void Unsubscribe()
@@ -114,6 +111,7 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         EventManager.UnregisterEvent<string>(TutorialStartEvent, OnTuorialStart);
         EventManager.UnregisterEvent<bool>(SkinPreviewUI.ActiveUpdateEvent, OnPreviewActived);
         EventManager.UnregisterEvent<string>(CutsceneManager.EventCutsceneTrigger, OnEventCutSceneTrigger);
+        EventManager.UnregisterEvent<QDJSONObject?>(GameServerHelper.VisitFinishedEvent, OnVisitInitEnd);
     }
 
     /// <summary>
