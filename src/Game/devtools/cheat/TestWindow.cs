@@ -67,6 +67,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnMiniTraveler;
     public GButton? btnToyCarRace;
     public GButton? btnBakeReward;
+    public GButton? btnVisit;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -154,6 +155,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnMiniTraveler = FGUIUtils.GetGButton(frame, "btnMiniTraveler"))?.OnClick.Set(OnClickMiniTraveler);
         (btnToyCarRace = FGUIUtils.GetGButton(frame, "btnToyCarRace"))?.OnClick.Set(OnClickToyCarRace);
         (btnBakeReward = FGUIUtils.GetGButton(frame, "btnBakeReward"))?.OnClick.Set(OnClickBakeReward);
+        (btnVisit = FGUIUtils.GetGButton(frame, "btnVisit"))?.OnClick.Set(OnClickVisit);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -597,5 +599,17 @@ public sealed class TestWindow : FairyWindonBase
         view.Init(() => Timers.Inst.Add(BakeRewardStill, 1, _ => view.SetState(BakeActivityLvRewardUI.State.Out)),
             () => Platform.EngineObject.Destroy(made));
         view.SetState(BakeActivityLvRewardUI.State.In);
+    }
+
+    /// <summary>The stored neighbour of the loopback game server.</summary>
+    public const string VisitNeighbourId = "neighbour01";
+
+    /// <summary>Closes this window and visits the stored neighbour, or goes home again while visiting.</summary>
+    public void OnClickVisit()
+    {
+        MyCloseEventHandler();
+        if (KelEnvController.Current is not { } home) return;
+        if (home.VisitStep == 2) home.FinishedVisit();
+        else home.StartVisit(VisitNeighbourId);
     }
 }
