@@ -1,4 +1,5 @@
 using Platform;
+using Platform.Rendering;
 using QDRuna;
 using QDRuna.App;
 using QDRuna.Data;
@@ -150,5 +151,30 @@ public sealed class HomeVisitTests : IDisposable
         var ungrouped = UserModel.Create(false, null, UserDataDeserializeType.Local);
         ungrouped.GetSkinStatus("NoSuchSkin", true)!.CurrSkin = 999;
         Assert.False(home.HasHighVersionData(ungrouped, 0));
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("EntranceGate_2", false)]
+    public void Only_a_visit_without_a_fake_skin_moves_the_camera_on_arrival_and_return(string fakeSkin, bool moves)
+    {
+        var rig = new GameObject("MapCamera");
+        var lens = new GameObject("Lens");
+        lens.Transform.SetParent(rig.Transform, false);
+        lens.AddComponent<Camera>();
+        var camera = home.mapCamera = map.mapCamera = rig.AddComponent<MapCamera>();
+        Frames(2);
+        var start = camera.LocalPosition;
+        home.SetFakeSkinKey(fakeSkin);
+        home.StartVisit("");
+        Frames();
+        Reply(null);
+        Frames();
+        Assert.Equal(KelEnvStatus.Visit, home.Status);
+        Assert.Equal(moves, camera.LocalPosition != start);
+        home.FinishedVisit();
+        Frames();
+        Assert.False(home.IsVisitAction);
+        Assert.Equal(moves, camera.LocalPosition != start);
     }
 }
