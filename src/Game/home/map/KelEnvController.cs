@@ -80,8 +80,20 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         live.Value.instance = this;
         FairyUIManager.HomeHost = this;
         Subscribe();
+        if (IsEditor) return;
         if (mapCamera != null) StartRoutine(LoadMap(true, OnMapLoadFinished, KelEnvStatus.None));
         else Log.Warning("[KelEnvController] The controller has no map camera, so it loads no map.");
+        SetMapTimeStatus(-1);
+        InitScene(false);
+    }
+
+    /// <summary>The map-editor form: an editor environment sits beside this controller.</summary>
+    public bool IsEditor => GetComponent<KelEnvEditor>() != null;
+
+    /// <summary>The editor's map start, once its launcher has finished.</summary>
+    public void LoadEditorMap()
+    {
+        StartRoutine(LoadMap(true, OnMapLoadFinished, KelEnvStatus.None));
         SetMapTimeStatus(-1);
         InitScene(false);
     }
