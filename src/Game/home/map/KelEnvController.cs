@@ -53,7 +53,8 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         {
             _lastStatus = _status;
             _status = value;
-            if (value is KelEnvStatus.Cutscene or KelEnvStatus.Visit && UserInfoWindow.Instance is { } topBar)
+            if (IsEditor) UserInfo.Current?.SetBase(EditorUserInfoBase(value));
+            else if (value is KelEnvStatus.Cutscene or KelEnvStatus.Visit && UserInfoWindow.Instance is { } topBar)
             {
                 EventManager.ExecuteEvent(AnimtorOpenNormal);
                 topBar.HideUIInfo(null);
@@ -62,6 +63,17 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
             EventManager.ExecuteEvent(StatusUpdateEvent, _status);
         }
     }
+
+    static readonly UserInfoParams userInfoParams = new(true);
+    static readonly UserInfoParams activityUserInfoParams = new(true, true, true, true, false);
+
+    /// <summary>The editor's resource bar by status: stars hidden on the event maps, nothing in cutscenes and visits.</summary>
+    public static UserInfoParams? EditorUserInfoBase(KelEnvStatus status) => status switch
+    {
+        KelEnvStatus.BeachPartyMap or KelEnvStatus.HalloweenMap => activityUserInfoParams,
+        KelEnvStatus.Cutscene or KelEnvStatus.Visit => null,
+        _ => userInfoParams,
+    };
 
     /// <summary>The status before the last assignment.</summary>
     public KelEnvStatus LastStatus => _lastStatus;
