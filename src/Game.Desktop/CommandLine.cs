@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Game.Desktop;
 
-/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher, --engine-level-hud, --editor [N], --robot.</summary>
+/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher, --engine-level-hud, --editor [N], --robot, --map-editor.</summary>
 public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPath, string? DataDirectory, int? Level, bool Development)
 {
     public const int DefaultHeadlessFrames = 600;
@@ -19,6 +19,9 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
     /// <summary>--robot: the development run's level robot plays the level that --level N opens.</summary>
     public bool Robot { get; init; }
 
+    /// <summary>--map-editor: the development run starts in the map-editor scene instead of the launch.</summary>
+    public bool MapEditor { get; init; }
+
     /// <summary>Why the switches cannot run together, or null when they can.</summary>
     public string? Conflict => Headless && ScreenshotPath != null
         ? "--screenshot needs the window: it cannot be used with --headless (run it under xvfb-run instead)."
@@ -26,7 +29,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
 
     public static CommandLine Parse(string[] args)
     {
-        bool headless = false, dev = false, engineLauncher = false, engineLevelHud = false, robot = false;
+        bool headless = false, dev = false, engineLauncher = false, engineLevelHud = false, robot = false, mapEditor = false;
         int frames = 0;
         int? level = null, editor = null;
         string? screenshot = null, dataDir = null;
@@ -39,6 +42,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
                 case "--engine-launcher": engineLauncher = true; break;
                 case "--engine-level-hud": engineLevelHud = true; break;
                 case "--robot": robot = true; break;
+                case "--map-editor": mapEditor = true; break;
                 case "--frames": frames = PositiveInt(args, ref i, "--frames"); break;
                 case "--level": level = PositiveInt(args, ref i, "--level"); break;
                 case "--editor": editor = OptionalPositiveInt(args, ref i); break;
@@ -48,7 +52,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
             }
         }
         if (headless && frames == 0) frames = DefaultHeadlessFrames;
-        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher, EngineLevelHud = engineLevelHud, Editor = editor, Robot = robot };
+        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher, EngineLevelHud = engineLevelHud, Editor = editor, Robot = robot, MapEditor = mapEditor };
     }
 
     /// <summary>A positive number after the switch when the next argument is one, else 0 (nothing consumed).</summary>

@@ -47,7 +47,16 @@ public static class DesktopGame
         if (GameBaseInit.Profile == BuildProfile.Development) LevelEditor.LevelEditorScene.Register(runtime.Scenes);
         if (options.EngineLauncher) UseEngineLauncher();
         if (options.EngineLevelHud) UseEngineLevelHud();
-        runtime.Scenes.LoadScene(0);
+        if (options.MapEditor && GameBaseInit.Profile == BuildProfile.Development)
+        {
+            QDRuna.Home.MapEditorScene.Register(runtime.Scenes);
+            runtime.Scenes.LoadScene(QDRuna.Home.MapEditorScene.SceneName);
+        }
+        else
+        {
+            if (options.MapEditor) Log.Warning("[Program] --map-editor needs --dev; the game starts as usual.");
+            runtime.Scenes.LoadScene(0);
+        }
         // Development entry: --level N opens that level once the game has launched; the start window belongs to
         // the map's play button. The events hear of the level as from the start window, so it counts for them.
         if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => OpenLevel(level, options.Robot);

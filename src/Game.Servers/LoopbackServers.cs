@@ -3,6 +3,7 @@ using Game.Servers.Accounts;
 using Game.Servers.Club;
 using Game.Servers.Content;
 using Game.Servers.Gateway;
+using Game.Servers.Gateway.Commands;
 using Game.Servers.Http;
 using Game.Servers.LevelServer;
 using Game.Servers.Ranks;
@@ -63,7 +64,9 @@ public sealed class LoopbackServers : IDisposable
         store = SqliteServerStore.Open(Path.Combine(root, SqliteServerStore.FileName));
         JsonStoreImport.Run(store, root);
         Gateway = new GameGateway(signKey, tokenKey, store, options.Clock);
-        GatewayCommands.RegisterAll(Gateway.Commands);
+        var neighbours = NeighbourHomes.Read(options.NeighboursFile ?? PackagedServerFile("Neighbours.json"));
+        neighbours.Store(Gateway.Players);
+        GatewayCommands.RegisterAll(Gateway.Commands, neighbours.Uids);
         var contentDirectory = options.ContentDirectory ?? Path.Combine(root, "content");
         Directory.CreateDirectory(contentDirectory);
         Content = new ContentServer(contentDirectory, options.PackagedContentDirectory ?? PackagedContent());

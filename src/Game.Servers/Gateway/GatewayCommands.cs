@@ -12,8 +12,8 @@ public static class GatewayCommands
         registry.Register(new UserSyncCheckCommand());
     }
 
-    /// <summary>Every command the game sends.</summary>
-    public static void RegisterAll(GatewayCommandRegistry registry)
+    /// <summary>Every command the game sends; <paramref name="neighbours"/> are the players a random visit may also reach.</summary>
+    public static void RegisterAll(GatewayCommandRegistry registry, IReadOnlyList<string>? neighbours = null)
     {
         RegisterUserSync(registry);
         IGatewayCommand[] commands =
@@ -23,7 +23,7 @@ public static class GatewayCommands
             new GetFriendListCommand(), new RequestFriendCommand(), new DeleteFriendsCommand(), new SyncFbFriendsCommand(),
             new SetFavoriteFriendCommand(), new GetFavoriteFriendCommand(),
             new AskGiftCommand(), new GetUserGiftRecordCommand(), new GetInboxMessagesCommand(),
-            new VisitCommand(), new GetVisitsCommand(), new GetVisitsInfoCommand(),
+            new VisitCommand(neighbours), new GetVisitsCommand(), new GetVisitsInfoCommand(),
             new GetMailListCommand(), new ReplyMailCommand("acceptMail"), new ReplyMailCommand("refuseMail"),
             new GetImportantMessageCommand(), new ClaimImportantMessagesCommand(),
             new ExchangeDeepLinkCommand(ExchangeDeepLinkCommand.DefaultLinks),

@@ -36,7 +36,10 @@ public static class LevelMapScene
     /// <summary>The map's loading progress (above 1 once loaded), or none while the map has no map manager.</summary>
     public static float? LoadProgress => KelEnvController.Current?.MapLoadProgress;
 
-    static void Build(Scene scene)
+    static void Build(Scene scene) => BuildHome(false);
+
+    /// <summary>The home scene's objects; the map editor's form puts its editor environment beside the controller.</summary>
+    public static KelEnvController BuildHome(bool editor)
     {
         var mapCamera = BuildCameraRig();
         AssetUtility.InstantiatePrefab(CutsceneManagerTemplate);
@@ -46,6 +49,7 @@ public static class LevelMapScene
         new GameObject("EventSystem").AddComponent<Platform.UI.Widgets.EventSystem>();
         var root = new GameObject("KelEnvController");
         root.SetActive(false);
+        if (editor) root.AddComponent<KelEnvEditor>();
         var env = root.AddComponent<KelEnvController>();
         env.mapCamera = mapCamera;
         env.uiRoot = SceneCanvas.Create().GameObject;
@@ -53,6 +57,7 @@ public static class LevelMapScene
         env.uiOverlayRoot = overlay;
         root.SetActive(true);
         AddFullScreenFadeIn();
+        return env;
     }
 
     /// <summary>

@@ -54,6 +54,28 @@ public sealed class GatewayCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_visit_answers_the_home_with_its_visit_keys_and_a_random_visit_reaches_the_packaged_neighbour()
+    {
+        Call("erin", "save", """
+            "levelStatus":{"level":7},"Save_DataVersion":2
+            """);
+        var erin = Call("frank", "visit", """
+            "vid":"erin"
+            """);
+        Assert.Equal(("erin", 2, 7), ((string)erin["vid"]!, (int)erin["dataVersion"]!, (int)erin["levelStatus"]!["level"]!));
+        Assert.Equal(("", ""), ((string)erin["vfbId"]!, (string)erin["vfbName"]!));
+
+        var random = Call("frank", "visit", """
+            "vid":""
+            """);
+        Assert.Equal(("neighbour01", "Rosa"), ((string)random["vid"]!, (string)random["vfbName"]!));
+        Assert.Equal(3, (int)random["skins"]!["LivingRoomSofa"]!["currSkin"]!);
+        Assert.Equal(-1, Ret(Call("frank", "visit", """
+            "vid":"nobody"
+            """)));
+    }
+
+    [Fact]
     public void A_friend_request_makes_both_players_friends_and_an_ask_reaches_the_friend_inbox_once()
     {
         Call("carol", "save", """

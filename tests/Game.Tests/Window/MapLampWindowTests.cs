@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Platform.Rendering;
 using QDRuna.App;
+using QDRuna.DevTools;
 using QDRuna.Home;
 using QDRuna.UI;
 
@@ -9,7 +10,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped program with the living room open: a tap on its lamp lights it, and after a restart on the same
-/// data folder the lamp is still lit; a second tap puts it out.
+/// data folder the lamp is still lit; a second tap puts it out. In the development profile the test window visits
+/// the stored neighbour, whose home shows until the player comes back.
 /// </summary>
 [Collection("Window")]
 public class MapLampWindowTests
@@ -65,4 +67,41 @@ public class MapLampWindowTests
         var data = ShippedProgram.RunRoad("map-lamp-first", First, 3000);
         ShippedProgram.RunRoad("map-lamp-second", AfterRestart, 3000, runtime => DataFolder.CarryOver(data, runtime));
     }
+
+    static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
+
+    static KelEnvController Home => KelEnvController.Current!;
+
+    static int SofaSkin => MapManager.Current!.GetMapEnviromentObject("LivingRoomSofa")?.CurrentSkinIndex ?? -9999;
+
+    static IEnumerator TapVisit(PointerRoad road)
+    {
+        yield return road.Tap(MainWindow.Instance!.btnTest!);
+        yield return road.Until("the test window opens", () => Tests != null, 120);
+        yield return road.Frames(40);
+        yield return road.Tap(Tests!.btnVisit!);
+        yield return road.Until("the test window closes", () => Tests == null, 120);
+    }
+
+    static IEnumerator Visit(PointerRoad road)
+    {
+        yield return ToTheMap(road, false);
+        yield return TapVisit(road);
+        yield return road.Until("the neighbour's home shows", () => Home is { Status: KelEnvStatus.Visit, VisitStep: 2 }
+            && LoadingTips.Instance is not { isLoading: true } && !ReferenceEquals(MapManager.Current!.User, Game.User), 900);
+        yield return road.Frames(60);
+        Assert.Equal("neighbour01", Home.VisitId);
+        Assert.Equal(3, SofaSkin);
+        yield return road.Shot("map-visit", "neighbour");
+        yield return TapVisit(road);
+        yield return road.Until("the own home is back", () => Home is { IsVisitAction: false, Status: KelEnvStatus.Normal }
+            && ReferenceEquals(MapManager.Current!.User, Game.User), 900);
+        yield return road.Frames(60);
+        Assert.NotEqual(3, SofaSkin);
+        yield return road.Shot("map-visit", "home");
+    }
+
+    [Fact]
+    public void The_test_window_visits_the_stored_neighbour_and_brings_the_own_home_back()
+        => ShippedProgram.RunRoad("map-visit", Visit, 4000, switches: ["--dev"]);
 }

@@ -129,7 +129,7 @@ public sealed partial class GameManager
         if (NewLoadingPanel.Instance is { IsOpen: true }) return false;
         return _currSceneType switch
         {
-            SceneType.MapScene => FairyUIManager.HomeHost is { IsNormal: true } && MapManager.Current != null
+            SceneType.MapScene => FairyUIManager.HomeHost is { IsNormal: true } && KelEnvController.Current is not { IsVisitAction: true } && MapManager.Current != null
                 && CutsceneManager.Current is { } cutscenes && !cutscenes.Has(CutsceneStartType.Block),
             // The launch screen that waits for the start button is the title, which shows no notices.
             _ => false,

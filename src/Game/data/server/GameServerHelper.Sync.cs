@@ -55,7 +55,7 @@ public sealed partial class GameServerHelper
                 if (ret == 0 && res != null) ApplyInbox(res);
                 break;
             case GameServerRequestCmd.visit:
-                FinishVisit(res);
+                FinishVisit(ret == 0 ? res : null);
                 break;
         }
     }

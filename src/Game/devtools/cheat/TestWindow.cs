@@ -68,6 +68,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnToyCarRace;
     public GButton? btnBakeReward;
     public GButton? btnProfile;
+    public GButton? btnVisit;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -156,6 +157,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnToyCarRace = FGUIUtils.GetGButton(frame, "btnToyCarRace"))?.OnClick.Set(OnClickToyCarRace);
         (btnBakeReward = FGUIUtils.GetGButton(frame, "btnBakeReward"))?.OnClick.Set(OnClickBakeReward);
         (btnProfile = FGUIUtils.GetGButton(frame, "btnProfile"))?.OnClick.Set(OnClickProfile);
+        (btnVisit = FGUIUtils.GetGButton(frame, "btnVisit"))?.OnClick.Set(OnClickVisit);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -606,5 +608,17 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         ToolkitWindows.TryOpen(WindowName.ChangeHeadWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu"));
+    }
+
+    /// <summary>The stored neighbour of the loopback game server.</summary>
+    public const string VisitNeighbourId = "neighbour01";
+
+    /// <summary>Closes this window and visits the stored neighbour, or goes home again while visiting.</summary>
+    public void OnClickVisit()
+    {
+        MyCloseEventHandler();
+        if (KelEnvController.Current is not { } home) return;
+        if (home.VisitStep == 2) home.FinishedVisit();
+        else home.StartVisit(VisitNeighbourId);
     }
 }

@@ -42,19 +42,23 @@ public sealed partial class KelEnvController
         var manager = GameManager.Instance;
         var user = manager?.User;
         if (user != null) ChooseMap(isInit && manager!.LastSceneType == SceneType.LauncherScene, user, faildStatus);
-        if (InstantiateMap(user) is not { } root)
+        var existing = IsEditor ? ExistingEditorMap() : null;
+        if ((existing ?? InstantiateMap(user)) is not { } root)
         {
             MapTemplateMissing(onLoadedCallback);
             yield break;
         }
-        root.Name = "KelEnv";
-        if (isInit) root.Transform.SetParent(Transform, false);
-        else SoundManager.Instance?.PlayMapBGM(user?.CurrentMap ?? MapType.House);
+        if (existing == null)
+        {
+            root.Name = "KelEnv";
+            if (isInit) root.Transform.SetParent(Transform, false);
+            else SoundManager.Instance?.PlayMapBGM(user?.CurrentMap ?? MapType.House);
+        }
         var map = root.GetComponent<MapManager>()!;
         _mapManager = map;
-        if (user != null) map.User = user;
+        if (((IsVisitAction ? _visitUserModel : null) ?? user) is { } shown) map.User = shown;
         map.mapCamera = mapCamera;
-        yield return map.LoadResouce(SetProcess, () => MapLoaded(onLoadedCallback));
+        yield return IsEditor ? map.LoadResouceEditor(SetProcess, () => MapLoaded(onLoadedCallback)) : map.LoadResouce(SetProcess, () => MapLoaded(onLoadedCallback));
     }
 
     void MapLoaded(Action? onLoadedCallback)
@@ -106,6 +110,9 @@ public sealed partial class KelEnvController
     }
 
     /// <summary>The current map's template, else the House template (the player moves to House); none when both are missing.</summary>
+    /// <summary>The map the editor scene already holds, used as it stands.</summary>
+    static GameObject? ExistingEditorMap() => GameObject.Find("KelEnv") is { } map && map.GetComponent<MapManager>() != null ? map : null;
+
     GameObject? InstantiateMap(UserModel? user)
     {
         var map = user?.CurrentMap ?? MapType.House;

@@ -26,7 +26,7 @@ public sealed partial class KelEnvController
         uiRoot?.SetActive(value);
         uiOverlayRoot?.SetActive(value);
         if (!value) return;
-        Status = StatusOfMap(GameManager.Instance?.User?.CurrentMap ?? MapType.House);
+        Status = IsEditor ? KelEnvStatus.Normal : StatusOfMap(GameManager.Instance?.User?.CurrentMap ?? MapType.House);
         if (uiRoot?.GetComponent<Platform.UI.Widgets.Canvas>() is { } canvas && UIManager.Instance != null) SceneCanvas.Attach(canvas);
         BubbleExtension.SetBubbleParent(UIManager.Instance?.GetHolderByType(UIHolderType.HUD), uiRoot?.GetComponent<Platform.UI.Widgets.Canvas>());
         if (UIManager.Instance is { } ui) ui.BackKeyScene = new MapBackKeyScene();
@@ -37,7 +37,7 @@ public sealed partial class KelEnvController
             map.Init();
         }
         EventManager.ExecuteEvent(InitFinishedEvent);
-        RegisterOrderActions();
+        foreach (var action in IsEditor ? EditorOrderActions() : HomeOrderActions()) OrderActionManager.RegisterAction(action);
     }
 
     static KelEnvStatus StatusOfMap(MapType map) => map switch
@@ -49,12 +49,27 @@ public sealed partial class KelEnvController
     };
 
     /// <summary>
-    /// The map-entry queue of the home. Registering keys each action by its type and replaces an earlier one, so
-    /// every set-up renews them all; the order matters only for that replacement.
+    /// The map editor's order actions in registration order (registering keys each by its type and replaces an
+    /// earlier one, so every set-up renews them all); the evaluation box has no action in this game.
     /// </summary>
-    static void RegisterOrderActions()
+    public static IEnumerable<IOrderAction?> EditorOrderActions()
     {
-        foreach (var action in HomeOrderActions()) OrderActionManager.RegisterAction(action);
+        yield return new OrderActionLevelChestAward();
+        yield return new OrderActionChapterUnlock();
+        yield return new OrderActionVideoFreeCoin();
+        yield return new OrderActionFacebookConnectAward();
+        yield return new OrderActionPurchaseNotice();
+        yield return ActivityManager.Instance;
+        yield return new OrderActionUnlockProp();
+        yield return new OrderActionTaskUpdateShow();
+        yield return new OrderActionVersonUpdateMailBox();
+        yield return new OrderActionDailyBonus();
+        yield return new OrderActionDeepLinkAward();
+        yield return PromotionManager.Instance;
+        yield return CrossMapTaskManager.Instance;
+        yield return new OrderActionUnlockPropUnlimited();
+        yield return new OrderActionEditSkin();
+        yield return SpringTreeController.Instance;
     }
 
     /// <summary>The home's order actions in registration order.</summary>
@@ -97,7 +112,7 @@ public sealed partial class KelEnvController
     /// </summary>
     public void OnMapLoadFinished()
     {
-        bool behindLauncher = GameManager.Instance?.isLauncherScene == true;
+        bool behindLauncher = GameManager.Instance?.isLauncherScene == true && !MapEditorManager.BeMapEditorPlay;
         var server = GameServerHelper.Instance;
         if (behindLauncher)
         {
@@ -108,11 +123,12 @@ public sealed partial class KelEnvController
         else
         {
             InitScene(true);
+            if (IsEditor) UIManager.Instance?.HideUILoadingOverlay();
             server?.GetFriendList(false);
         }
         server?.GetFavoriteFriend();
         server?.GetFunctionStatus();
-        if (behindLauncher) return;
+        if (behindLauncher || IsEditor) return;
         EventManager.ExecuteEvent(CommunityRefreshPlayerInfo, true);
         EventManager.ExecuteEvent(CommunityResetRefreshPlayerRanks);
         EventManager.ExecuteEvent(CommunityResetRefreshTeamRanks);

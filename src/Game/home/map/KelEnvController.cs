@@ -1,6 +1,8 @@
 using Platform;
 using QDRuna.App;
+using QDRuna.Data;
 using QDRuna.UI;
+using QDRuna.Utils;
 
 namespace QDRuna.Home;
 
@@ -39,15 +41,9 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
     KelEnvStatus _status = KelEnvStatus.None;
     KelEnvStatus _lastStatus = KelEnvStatus.None;
     string? _editerSkinId = "";
-    string _fakeSkinKey = "";
 
     /// <summary>The controller of the map scene; none once that scene has gone.</summary>
     public static KelEnvController? Current => live.Value.instance is { IsDestroyed: false } home ? home : null;
-
-    /// <summary>The skin key a scripted visit shows in place of the real one; set by story cutscenes before the visit.</summary>
-    public string FakeSkinKey => _fakeSkinKey;
-
-    public void SetFakeSkinKey(string key) => _fakeSkinKey = key ?? "";
 
     /// <summary>What the player does on the home map. Every assignment, also of the same value, is recorded and announced.</summary>
     public KelEnvStatus Status
@@ -57,7 +53,8 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         {
             _lastStatus = _status;
             _status = value;
-            if (value is KelEnvStatus.Cutscene or KelEnvStatus.Visit && UserInfoWindow.Instance is { } topBar)
+            if (IsEditor) UserInfo.Current?.SetBase(EditorUserInfoBase(value));
+            else if (value is KelEnvStatus.Cutscene or KelEnvStatus.Visit && UserInfoWindow.Instance is { } topBar)
             {
                 EventManager.ExecuteEvent(AnimtorOpenNormal);
                 topBar.HideUIInfo(null);
@@ -66,6 +63,17 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
             EventManager.ExecuteEvent(StatusUpdateEvent, _status);
         }
     }
+
+    static readonly UserInfoParams userInfoParams = new(true);
+    static readonly UserInfoParams activityUserInfoParams = new(true, true, true, true, false);
+
+    /// <summary>The editor's resource bar by status: stars hidden on the event maps, nothing in cutscenes and visits.</summary>
+    public static UserInfoParams? EditorUserInfoBase(KelEnvStatus status) => status switch
+    {
+        KelEnvStatus.BeachPartyMap or KelEnvStatus.HalloweenMap => activityUserInfoParams,
+        KelEnvStatus.Cutscene or KelEnvStatus.Visit => null,
+        _ => userInfoParams,
+    };
 
     /// <summary>The status before the last assignment.</summary>
     public KelEnvStatus LastStatus => _lastStatus;
@@ -84,8 +92,20 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         live.Value.instance = this;
         FairyUIManager.HomeHost = this;
         Subscribe();
+        if (IsEditor) return;
         if (mapCamera != null) StartRoutine(LoadMap(true, OnMapLoadFinished, KelEnvStatus.None));
         else Log.Warning("[KelEnvController] The controller has no map camera, so it loads no map.");
+        SetMapTimeStatus(-1);
+        InitScene(false);
+    }
+
+    /// <summary>The map-editor form: an editor environment sits beside this controller.</summary>
+    public bool IsEditor => GetComponent<KelEnvEditor>() != null;
+
+    /// <summary>The editor's map start, once its launcher has finished.</summary>
+    public void LoadEditorMap()
+    {
+        StartRoutine(LoadMap(true, OnMapLoadFinished, KelEnvStatus.None));
         SetMapTimeStatus(-1);
         InitScene(false);
     }
@@ -104,6 +124,7 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         EventManager.RegisterEvent<string>(TutorialStartEvent, OnTuorialStart);
         EventManager.RegisterEvent<bool>(SkinPreviewUI.ActiveUpdateEvent, OnPreviewActived);
         EventManager.RegisterEvent<string>(CutsceneManager.EventCutsceneTrigger, OnEventCutSceneTrigger);
+        EventManager.RegisterEvent<QDJSONObject?>(GameServerHelper.VisitFinishedEvent, OnVisitInitEnd);
     }
 
     void Unsubscribe()
@@ -114,6 +135,7 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
         EventManager.UnregisterEvent<string>(TutorialStartEvent, OnTuorialStart);
         EventManager.UnregisterEvent<bool>(SkinPreviewUI.ActiveUpdateEvent, OnPreviewActived);
         EventManager.UnregisterEvent<string>(CutsceneManager.EventCutsceneTrigger, OnEventCutSceneTrigger);
+        EventManager.UnregisterEvent<QDJSONObject?>(GameServerHelper.VisitFinishedEvent, OnVisitInitEnd);
     }
 
     /// <summary>
