@@ -68,9 +68,12 @@ def buy_button(pos=(0, -220)):
         node("coinContent", stretch=True, active=False, children=[
             node("coinIcon", size=(60, 60), pos=(-70, 0), components=[image("#ffffff", "UI/Icon/Gold")]),
             label("coinCostNum", 40, (40, 0), colour="#ffffff", width=180, height=80)])])
+    # The payment-waiting overlay: a turning clock over the button while the store is asked; it blocks the toolkit windows.
+    waiting = node("payWaiting", stretch=True, active=False, components=[image("#00000080"), comp("QDRuna.Economy.UIControlForPay")],
+                   children=[node("clock", size=(64, 64), components=[image("#ffffff", "UI/Icon/Clock")])])
     return node("btnBuy", size=(340, 110), pos=pos,
                 components=[image("#ffffff", "UI/Button/Green", Type="Sliced", Border=[46, 40, 46, 40]), comp("Platform.UI.Widgets.Button")],
-                children=[content])
+                children=[content, waiting])
 
 
 def reward_slots(count):

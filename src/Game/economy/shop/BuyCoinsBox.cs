@@ -17,6 +17,7 @@ public class BuyCoinsBox : ClosablePopup
     public BuyContentUI? buyContent;
     public Text? buyTip;
     public int needCount;
+    public Platform.GameObject? payWaiting;
     bool _purchasing;
 
     /// <summary>Queues the popup with the reward popup's tracking number and the coins needed as its data.</summary>
@@ -31,6 +32,7 @@ public class BuyCoinsBox : ClosablePopup
     {
         base.Awake();
         buyContent ??= GetComponentsInChildren<BuyContentUI>(true).FirstOrDefault();
+        payWaiting ??= GetComponentsInChildren<UIControlForPay>(true).FirstOrDefault()?.GameObject;
         buyTip ??= GetComponentsInChildren<Text>(true).FirstOrDefault(t => t.GameObject.Name == "buyTip");
         foreach (var button in GetComponentsInChildren<Button>(true).Where(b => b.GameObject.Name == "btnBuy")) button.OnClick.AddListener(OnClickBuy);
     }
@@ -52,8 +54,15 @@ public class BuyCoinsBox : ClosablePopup
     public void OnClickBuy()
     {
         if (_purchasing || IsShowingOrHiding() || QDPurchaseManager.Instance is not { } purchases) return;
-        _purchasing = true;
-        purchases.PurchaseItem((int)CoinPack, 1, OnPurchaseFinished);
+        SetPurchasing(true);
+        purchases.PurchaseItem((int)CoinPack, 1, result => OnPurchaseFinished(CoinPack.ToString(), result));
+    }
+
+    /// <summary>While the store is asked the payment-waiting overlay stands over the buy button.</summary>
+    void SetPurchasing(bool purchasing)
+    {
+        _purchasing = purchasing;
+        payWaiting?.SetActive(purchasing);
     }
 
     public override void OnClose()
@@ -62,9 +71,9 @@ public class BuyCoinsBox : ClosablePopup
         base.OnClose();
     }
 
-    void OnPurchaseFinished(QDPurchaseResult result)
+    public void OnPurchaseFinished(string key, QDPurchaseResult result)
     {
-        _purchasing = false;
+        SetPurchasing(false);
         if (result != QDPurchaseResult.Succ) return;
         OnClose();
         PopupPanelManager.Current?.ShowPurchasePromptBox(new PurchasePromptBoxInfo(result, (int)CoinPack));

@@ -17,6 +17,7 @@ public abstract class GiftPackBox : ClosablePopup
     public BuyContentUI? buyContent;
     public List<ShowGiftItems> showItemsList = [];
     public DiamondPayItem? payItem;
+    public Platform.GameObject? payWaiting;
     bool _purchasing;
 
     /// <summary>The pack this popup sells.</summary>
@@ -32,6 +33,7 @@ public abstract class GiftPackBox : ClosablePopup
         desText ??= Part("textDes")?.GetComponent<Text>();
         price ??= Part("textPrice")?.GetComponent<Text>();
         buyContent ??= GetComponentsInChildren<BuyContentUI>(true).FirstOrDefault();
+        payWaiting ??= GetComponentsInChildren<UIControlForPay>(true).FirstOrDefault()?.GameObject;
         if (showItemsList.Count == 0)
             for (int i = 0; Part("slot" + i) is { } slot; i++)
                 showItemsList.Add(new ShowGiftItems { imgItem = slot.Find("icon")?.GetComponent<Image>(), textItem = slot.Find("text")?.GetComponent<Text>() });
@@ -71,8 +73,15 @@ public abstract class GiftPackBox : ClosablePopup
     public void OnBuy()
     {
         if (_purchasing || IsShowingOrHiding() || payItem == null || QDPurchaseManager.Instance is not { } purchases) return;
-        _purchasing = true;
+        SetPurchasing(true);
         purchases.PurchaseItem(payItem.iapId, 1, result => OnPurchaseFinished(payItem.iapKey, result));
+    }
+
+    /// <summary>While the store is asked the payment-waiting overlay stands over the buy button.</summary>
+    void SetPurchasing(bool purchasing)
+    {
+        _purchasing = purchasing;
+        payWaiting?.SetActive(purchasing);
     }
 
     public override void OnClose()
@@ -83,7 +92,7 @@ public abstract class GiftPackBox : ClosablePopup
 
     public void OnPurchaseFinished(string key, QDPurchaseResult result)
     {
-        _purchasing = false;
+        SetPurchasing(false);
         if (result != QDPurchaseResult.Succ || payItem?.iapItem is not { } pack) return;
         OnClose();
         OnPurchased(pack);

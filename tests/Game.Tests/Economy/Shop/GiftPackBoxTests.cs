@@ -97,4 +97,57 @@ public sealed class GiftPackBoxTests : IDisposable
         Assert.IsType<PurchasePromptBox>(Assert.Single(stage.Popups));
         Assert.Equal(coins + packCoins, user.Cash);
     }
+
+    BuyCoinsBox OpenBuyCoins()
+    {
+        BuyCoinsBox.Show(1200);
+        stage.Frames(60);
+        return Assert.IsType<BuyCoinsBox>(Assert.Single(stage.Popups));
+    }
+
+    [Fact]
+    public void The_coin_top_up_keeps_its_need_shows_price_and_coins_and_a_failure_keeps_it_open_without_a_result()
+    {
+        var box = OpenBuyCoins();
+        var pack = DiamondPayConfig.Current!.GetPayItemByID(SDKItemID.Gold1000)!;
+        Assert.Equal(1200, box.needCount);
+        Assert.Equal(LangConfig.Current.GetLangByKey(BuyCoinsBox.TipKey, pack.Price, 1000), box.buyTip!.Value);
+        box.OnPurchaseFinished("", QDPurchaseResult.Failed);
+        stage.Frames(60);
+        Assert.Same(box, Assert.Single(stage.Popups));
+    }
+
+    [Fact]
+    public void A_paid_coin_top_up_closes_and_the_purchase_result_popup_credits_the_coins_once()
+    {
+        var box = OpenBuyCoins();
+        int coins = user.Cash;
+        box.OnPurchaseFinished("", QDPurchaseResult.Succ);
+        stage.Frames(60);
+        Assert.IsType<PurchasePromptBox>(Assert.Single(stage.Popups));
+        Assert.Equal(coins + 1000, user.Cash);
+    }
+
+    static void ChangeLanguage(string code)
+    {
+        LangConfig.Current.SetAndSaveLangCode(code, false);
+        LangConfig.Current.Init();
+        EventManager.ExecuteEvent(LangConfig.ON_CHANGE_LANG_EVENT);
+    }
+
+    [Fact]
+    public void A_language_change_rebuilds_a_money_price_but_leaves_a_coin_cost()
+    {
+        var content = OpenBuyCoins().buyContent!;
+        content.PriceCoin(250);
+        ChangeLanguage("cn");
+        Assert.Equal(("250", false), (content.coinCostNum!.Value, content.rmbContent!.ActiveSelf));
+
+        ChangeLanguage("en");
+        content.PriceRmb(6);
+        string english = content.rmbPriceLabel!.Value;
+        ChangeLanguage("cn");
+        Assert.NotEqual(english, content.rmbPriceLabel.Value);
+        Assert.Equal(LangConfig.Current.GetLangByKey(BuyContentUI.BuyLabelKey, LangConfig.Current.GetLangByKey(DiamondPayItem.PriceKey, 6f)), content.rmbPriceLabel.Value);
+    }
 }
