@@ -44,7 +44,8 @@ def _tag(row):
 
 def gift_tags():
     packs = _packs()
-    group = _node("giftTags", (1255, 90), (150, 150), [{"type": "QDRuna.Economy.Control3GiftShow"}],
+    # Below the right-hand button column, above the level button.
+    group = _node("giftTags", (-95, 420), (150, 150), [{"type": "QDRuna.Economy.Control3GiftShow"}],
                   [_tag(packs[key]) for key in PACKS if key in packs])
-    group.update({"anchorMin": [0, 0], "anchorMax": [0, 0]})
+    group.update({"anchorMin": [1, 0], "anchorMax": [1, 0]})
     return group
