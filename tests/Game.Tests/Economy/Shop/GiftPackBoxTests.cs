@@ -4,6 +4,7 @@ using QDRuna;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
+using QDRuna.Level;
 using QDRuna.Purchase;
 using QDRuna.UI;
 
@@ -149,5 +150,19 @@ public sealed class GiftPackBoxTests : IDisposable
         ChangeLanguage("cn");
         Assert.NotEqual(english, content.rmbPriceLabel.Value);
         Assert.Equal(LangConfig.Current.GetLangByKey(BuyContentUI.BuyLabelKey, LangConfig.Current.GetLangByKey(DiamondPayItem.PriceKey, 6f)), content.rmbPriceLabel.Value);
+    }
+
+    [Theory]
+    [InlineData(2, typeof(EnergyBox))]
+    [InlineData(5, typeof(GiftEnergyBox))]
+    public void A_tap_on_the_lives_plus_opens_the_lives_popup_with_lives_left_and_the_lives_pack_popup_with_none(int spent, Type opened)
+    {
+        user.EnergyStatus.FullEnergy();
+        user.EnergyStatus.ReduceEnergy(spent);
+        var counter = GameObject.CreateUI("Energy").AddComponent<EnergyPropertyView>();
+        counter.plusView = GameObject.CreateUI("Plus", counter.Transform);
+        counter.OnClick();
+        stage.Frames(60);
+        Assert.IsType(opened, Assert.Single(stage.Popups));
     }
 }
