@@ -94,6 +94,8 @@ def map_ui():
     editer = stretch("MapUIEditer", [{"type": "QDRuna.Home.MapUIEditer"}], [back], active=False)
     from task_list_overlay import overlays, normal_buttons, night_tint
     normal["children"] += normal_buttons()
+    from gift_tags import gift_tags
+    normal["children"].append(gift_tags())
     write("Templates/Home/MapUI.json", stretch("MapUI", [{"type": "QDRuna.Home.MapUIRouter"}], [night_tint(), normal, editer, *overlays()]))
 
 

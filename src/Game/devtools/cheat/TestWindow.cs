@@ -18,7 +18,7 @@ namespace QDRuna.DevTools;
 /// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups,
 /// the whack-a-mole test round, the switch to the Halloween map, the chapter popups, the story letter, the frame-rate counter,
 /// the character book, a strip of the running pass's track, the level editor, the Halloween preview with the black
-/// cat sale and a spring tree.
+/// cat sale, a spring tree, and the gift-pack popups and coin windows nothing else opens.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -69,6 +69,11 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnBakeReward;
     public GButton? btnProfile;
     public GButton? btnVisit;
+    public GButton? btnCoinPacks;
+    static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<int>> coinPackNext = new(() => new(0));
+
+    /// <summary>The coins the coin-lack and coin top-up tests say are missing: more than a fresh player holds.</summary>
+    public const int CoinPacksLackCoins = 1200;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -158,6 +163,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnBakeReward = FGUIUtils.GetGButton(frame, "btnBakeReward"))?.OnClick.Set(OnClickBakeReward);
         (btnProfile = FGUIUtils.GetGButton(frame, "btnProfile"))?.OnClick.Set(OnClickProfile);
         (btnVisit = FGUIUtils.GetGButton(frame, "btnVisit"))?.OnClick.Set(OnClickVisit);
+        (btnCoinPacks = FGUIUtils.GetGButton(frame, "btnCoinPacks"))?.OnClick.Set(OnClickCoinPacks);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -620,5 +626,22 @@ public sealed class TestWindow : FairyWindonBase
         if (KelEnvController.Current is not { } home) return;
         if (home.VisitStep == 2) home.FinishedVisit();
         else home.StartVisit(VisitNeighbourId);
+    }
+
+    /// <summary>The pack popups and coin windows nothing else opens, one a press in turn.</summary>
+    public static readonly Action[] CoinPackOpeners =
+    [
+        GiftNoviceBox.Show, GiftDailyBox.Show, GiftMasterBox.Show,
+        () => BuyCoinsBox.Show(CoinPacksLackCoins),
+        () => GoldLackWindow.Open((GameManager.Instance?.User?.Cash ?? 0) + CoinPacksLackCoins),
+    ];
+
+    /// <summary>Closes this window and opens the starter, daily and master pack popups, the coin top-up popup and the coin-lack window, one a press.</summary>
+    public void OnClickCoinPacks()
+    {
+        MyCloseEventHandler();
+        var next = coinPackNext.Value;
+        CoinPackOpeners[next.Value]();
+        next.Value = (next.Value + 1) % CoinPackOpeners.Length;
     }
 }

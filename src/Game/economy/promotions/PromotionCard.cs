@@ -20,7 +20,7 @@ public sealed class PromotionCard
     readonly GButton? _button;
     readonly int _itemId;
     readonly IAPItem? _iapItem;
-    readonly GTextField? _textDiscount, _textPay, _textCoins;
+    readonly GTextField? _textDiscount, _textPay, _textCoins1, _textCoins2;
     readonly Controller? _rewardCount, _itemState;
     object? _pendingPurchase;
 
@@ -31,7 +31,8 @@ public sealed class PromotionCard
         _iapItem = IAPConfig.Current?.GetIAPItemByID(itemId);
         _textDiscount = FGUIUtils.GetGTextField(button, "textDiscount");
         _textPay = FGUIUtils.GetGTextField(button, "textPay");
-        _textCoins = FGUIUtils.GetGTextField(button, (IsJunior ? "picCoins1" : "picCoins2") + "/textNum");
+        _textCoins1 = FGUIUtils.GetGTextField(button, "picCoins1/textNum");
+        _textCoins2 = FGUIUtils.GetGTextField(button, "picCoins2/textNum");
         _rewardCount = button?.GetController("rewardCount");
         _itemState = button?.GetController("item");
         button?.OnClick.Set(Buy);
@@ -58,7 +59,9 @@ public sealed class PromotionCard
         var rewards = _iapItem?.awardItems ?? [];
         SetPage(_rewardCount, rewards.Count - 2);
         SetPage(_itemState, IsJunior ? 0 : 1);
-        FGUIUtils.SetText(_textCoins, rewards.Count > 0 ? rewards[0].numToString() : "");
+        string coins = rewards.Count > 0 ? rewards[0].numToString() : "";
+        FGUIUtils.SetText(_textCoins1, coins);
+        FGUIUtils.SetText(_textCoins2, coins);
         for (int k = 1; k <= RewardSlots; k++)
         {
             var slot = FGUIUtils.GetGComponent(_button, "picReward" + k);

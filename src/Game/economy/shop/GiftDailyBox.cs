@@ -2,10 +2,12 @@ using QDRuna.UI;
 
 namespace QDRuna.Economy;
 
-/// <summary>The "Daily pack" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class GiftDailyBox : ClosablePopup
+/// <summary>The popup selling the daily pack; the purchase result popup credits a paid pack.</summary>
+public class GiftDailyBox : GiftPackBox
 {
     public const string TemplatePath = "UIPopup/GiftDailyBox";
+
+    public override SDKItemID Pack => SDKItemID.DailyPack;
 
     /// <summary>Queues the popup with its own template and tracking number.</summary>
     public static void Show() => PopupPanelManager.Current?.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(GiftDailyBox), PopupPanelType.GiftDailyBox, TemplatePath));

@@ -1,3 +1,4 @@
+using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Home;
 using QDRuna.Purchase;
@@ -45,6 +46,38 @@ public sealed class GiftManager
     public bool CanAutoPopGiftXinRen => _canAutoPopGiftXinRen;
     public int AutoPopGiftXinRenTime => _autoPopGiftXinRenTime;
     public int LastLevelAutoPopGiftXinRen => _lastLevelAutoPopGiftXinRen;
+
+    /// <summary>The development switch that shows every pack button; never on outside the Development profile.</summary>
+    static bool TestGiftButton => GameBaseInit.Profile == BuildProfile.Development && GameBaseInit.Instance is { testGiftButton: true };
+
+    /// <summary>Whether the pack's map button may show: the pack is in the table, its window was seen (or the test switch is on) and it can be bought.</summary>
+    bool CanShowPack(SDKItemID id, bool shown) => Environment.GetPack((int)id) is { } pack && (shown || TestGiftButton) && pack.CanBuy();
+
+    public bool CanShowGiftXinRen
+    {
+        get => CanShowPack(SDKItemID.NewcomerPack, _canShowGiftXinRen);
+        set => _canShowGiftXinRen = value;
+    }
+
+    public bool CanShowGiftTiLiTeHui
+    {
+        get => CanShowPack(SDKItemID.LivesDealPack, _canShowGiftTiLiTeHui);
+        set => _canShowGiftTiLiTeHui = value;
+    }
+
+    public bool CanShowGiftMeiRi
+    {
+        get => CanShowPack(SDKItemID.DailyPack, _canShowGiftMeiRi);
+        set => _canShowGiftMeiRi = value;
+    }
+
+    /// <summary>The map's video gift: the video control runs, the SDK is not the test build and offers a video entry, and the gift is below its cap (or the test switch is on).</summary>
+    public static bool CanShowGiftVideo => ADControl.Instance is { } ads && !FairyUIManager.CheckIsTestAppID(false)
+        && Pelk.PelkSDK.checkCanDisplayVideoEnter(1)
+        && (!ads.CheckWatchVideoShowTimeOver(WatchVideoType.MainVideoPack) || TestGiftButton);
+
+    /// <summary>Whether the out-of-moves window may offer the starter pack's card.</summary>
+    public bool CanShowXinRenCardInRelive => StarterCanBuy;
 
     bool StarterCanBuy => Environment.CanBuy((int)SDKItemID.NewcomerPack);
     bool LivesCanBuy => Environment.CanBuy((int)SDKItemID.LivesDealPack);
@@ -130,6 +163,20 @@ public sealed class GiftManager
         if (!energy.IsLackEnergyFromGame) return false;
         Environment.OpenWindow(WindowName.LifeLackWindow, PackageName.UI);
         energy.IsLackEnergyFromGame = false;
+        return true;
+    }
+
+    /// <summary>
+    /// A tap for lives or to play with none left, at levels 10 to 199 while the lives pack sells: the lives pack
+    /// opens instead, at most once a game day. True when it opened.
+    /// </summary>
+    public bool CanPopLiftPackByEmpty()
+    {
+        int level = Environment.User?.LevelStatus?.Level ?? 0;
+        if (level is < MinAutoPopLevel or > MaxLivesPackLevel || Environment.User?.EnergyStatus is not { Energy: < 1 } || !LivesCanBuy) return false;
+        if (!NewGameDaySince(_autoPopGiftLifeTimeByEmpty)) return false;
+        _autoPopGiftLifeTimeByEmpty = Now;
+        Environment.OpenWindow(WindowName.LivesPackWindow, PackageName.LivesPack);
         return true;
     }
 

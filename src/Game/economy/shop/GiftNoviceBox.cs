@@ -2,10 +2,12 @@ using QDRuna.UI;
 
 namespace QDRuna.Economy;
 
-/// <summary>The "Starter pack" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class GiftNoviceBox : ClosablePopup
+/// <summary>The popup selling the starter pack; the purchase result popup credits a paid pack.</summary>
+public class GiftNoviceBox : GiftPackBox
 {
     public const string TemplatePath = "UIPopup/GiftNoviceBox";
+
+    public override SDKItemID Pack => SDKItemID.NewcomerPack;
 
     /// <summary>Queues the popup with its own template and tracking number.</summary>
     public static void Show() => PopupPanelManager.Current?.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(GiftNoviceBox), PopupPanelType.GiftNoviceBox, TemplatePath));

@@ -39,6 +39,7 @@ public sealed partial class MainWindow
         }
         else
         {
+            if (Economy.GiftManager.Instance.CanPopLiftPackByEmpty()) return;
             SetAllButtonTouchEnd(false);
             if (!ToolkitWindows.TryOpen(WindowName.LifeLackWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu")))
                 SetAllButtonTouchEnd(true);

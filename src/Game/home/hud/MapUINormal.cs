@@ -61,6 +61,7 @@ public sealed class MapUINormal : MapUIBase
     {
         base.Show();
         foreach (var effect in ActiveEffects()) effect.ShowAnim();
+        GetComponentInChildren<Economy.Control3GiftShow>(true)?.UpdateShow();
     }
 
     IEnumerable<UIElementEffect> ActiveEffects() => _uiEffects.Where(e => e != null && !e.IsDestroyed && e.GameObject.ActiveInHierarchy);

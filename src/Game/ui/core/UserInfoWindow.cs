@@ -202,7 +202,7 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
             OpenToolkitWindow(name);
             return;
         }
-        if (btnLife is not { Visible: true }) return;
+        if (btnLife is not { Visible: true } || Economy.GiftManager.Instance.CanPopLiftPackByEmpty()) return;
         OpenToolkitWindow(WindowName.LifeLackWindow);
     }
 

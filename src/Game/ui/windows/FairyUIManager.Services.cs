@@ -167,6 +167,7 @@ public sealed partial class FairyUIManager
         if (windowName is not (WindowName.StartWindow or WindowName.StartWindowHard) || GameManager.Instance?.User is not { } user) return;
         if (user.EnergyStatus.RealEnegy <= 0 && user.EnergyStatus.UnLimitEnergyRemainTime <= 0)
         {
+            if (Economy.GiftManager.Instance.CanPopLiftPackByEmpty()) return;
             ToolkitWindows.TryOpen(WindowName.LifeLackWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu"));
             return;
         }

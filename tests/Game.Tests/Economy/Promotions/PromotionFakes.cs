@@ -29,12 +29,12 @@ public sealed class FakePromotionEnvironment(FakeServerClock clock, UserModel us
     public override IAPItem? GetPack(int itemId) => packs.GetValueOrDefault(itemId);
     public override void OpenWindow(WindowName name, PackageName package) => opened.Add(name);
 
-    /// <summary>A one-time pack that can be bought until <see cref="Buy"/>.</summary>
-    public IAPItem Pack(int itemId)
+    /// <summary>A pack of the buy type, one-time unless told: it can be bought until <see cref="Buy"/>.</summary>
+    public IAPItem Pack(int itemId, BuyType buyType = BuyType.Once)
     {
         var row = QDJSONObject.CreateDict();
         row.Add("iapKey", itemId);
-        row.Add("buyType", (int)BuyType.Once);
+        row.Add("buyType", (int)buyType);
         return packs[itemId] = new IAPItem(row);
     }
 

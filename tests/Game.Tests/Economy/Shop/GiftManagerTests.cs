@@ -94,4 +94,72 @@ public sealed class GiftManagerTests : IDisposable
         rt.User.EnergyStatus.UnLimitEnergyRemainTime = 3600;
         Assert.Equal("StarterPackWindow", FailAndEnterMap(12));
     }
+
+    void RunOutOfLives() => rt.User.EnergyStatus.ReduceEnergy(rt.User.EnergyStatus.Energy);
+
+    [Fact]
+    public void Two_failures_on_one_game_day_give_the_lives_pack_then_the_lives_lack_window_and_the_next_day_the_pack_again()
+    {
+        env.Buy((int)SDKItemID.NewcomerPack);
+        env.Pack((int)SDKItemID.LivesDealPack);
+        RunOutOfLives();
+        string Fail(int level) { rt.User.LevelStatus.Reset(level); gifts.OnLevelStarted(rt.User.LevelStatus); return FailAndEnterMap(level); }
+        Assert.Equal("LivesPackWindow", Fail(12));
+        Assert.Equal("LifeLackWindow", Fail(12));
+        rt.Clock.ServerTime += Day;
+        Assert.Equal("LivesPackWindow", Fail(13));
+    }
+
+    [Fact]
+    public void The_daily_pack_never_pops_while_the_starter_pack_sells_and_pops_once_in_all()
+    {
+        env.Pack((int)SDKItemID.DailyPack);
+        Assert.Equal("StarterPackWindow", FailAndEnterMap(10));
+        rt.Clock.ServerTime += Day;
+        Assert.Equal("-", FailAndEnterMap(11));
+        env.Buy((int)SDKItemID.NewcomerPack);
+        var opened = Enumerable.Range(0, 3).Select(day => { rt.Clock.ServerTime += Day; return FailAndEnterMap(12 + day); });
+        Assert.Equal(["DailyPackWindow", "-", "-"], opened);
+    }
+
+    [Fact]
+    public void No_daily_pack_pops_after_a_pack_was_bought_in_the_level()
+    {
+        env.Pack((int)SDKItemID.DailyPack);
+        env.Buy((int)SDKItemID.NewcomerPack);
+        rt.User.LevelStatus.Reset(12);
+        gifts.OnLevelStarted(rt.User.LevelStatus);
+        gifts.hasBuyGiftXinRen = true;
+        gifts.UpdatePackageStateByLevelFail(12);
+        Assert.False(gifts.AutoPopUpPackage());
+    }
+
+    [Theory]
+    [InlineData(BuyType.Still, true)]
+    [InlineData(BuyType.Once, false)]
+    public void A_lives_pack_seen_and_bought_keeps_its_button_only_when_it_still_sells(BuyType buyType, bool shows)
+    {
+        var pack = env.Pack((int)SDKItemID.LivesDealPack, buyType);
+        Assert.False(gifts.CanShowGiftTiLiTeHui);
+        gifts.UpdateBuyPackage(pack.iapID, false);
+        Assert.True(gifts.CanShowGiftTiLiTeHui);
+        pack.buyTimes = 1;
+        gifts.UpdateBuyPackage(pack.iapID, !pack.CanBuy());
+        Assert.Equal(shows, gifts.CanShowGiftTiLiTeHui);
+    }
+
+    [Fact]
+    public void A_tap_with_no_lives_opens_the_lives_pack_once_a_game_day_from_level_10()
+    {
+        env.Pack((int)SDKItemID.LivesDealPack);
+        rt.User.LevelStatus.Reset(9);
+        Assert.False(gifts.CanPopLiftPackByEmpty());
+        rt.User.LevelStatus.Reset(15);
+        Assert.False(gifts.CanPopLiftPackByEmpty());
+        RunOutOfLives();
+        Assert.Equal([true, false], new[] { gifts.CanPopLiftPackByEmpty(), gifts.CanPopLiftPackByEmpty() });
+        rt.Clock.ServerTime += Day;
+        Assert.True(gifts.CanPopLiftPackByEmpty());
+        Assert.Equal([WindowName.LivesPackWindow, WindowName.LivesPackWindow], env.opened);
+    }
 }

@@ -1,0 +1,21 @@
+using Platform;
+using Platform.UI.Widgets;
+
+namespace QDRuna.Economy;
+
+/// <summary>One gift-pack tag of the map panel: the pack it stands for, its button, name, picture and glow.</summary>
+public sealed class TagShow : Behaviour
+{
+    public int itemID;
+    public Button? btn;
+    public Text? text;
+    public Image? img, roImg;
+
+    protected override void Awake()
+    {
+        btn ??= GetComponent<Button>();
+        text ??= Transform.Find("text")?.GetComponent<Text>();
+        img ??= Transform.Find("img")?.GetComponent<Image>();
+        roImg ??= Transform.Find("roImg")?.GetComponent<Image>();
+    }
+}

@@ -1,0 +1,78 @@
+using System.Collections;
+using Platform;
+using Platform.Phone.Dialogs;
+using QDRuna.App;
+using QDRuna.DevTools;
+using QDRuna.Economy;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program in the development profile: the map's gift tag shows the first pack still for sale; the
+/// test window's coin packs button opens the starter pack popup, whose buy goes through the store's dialog to the
+/// purchase result box, which credits the pack once; then the tag moves on to the next pack for sale.
+/// </summary>
+[Collection("Window")]
+public class GiftPackPopupsWindowTests
+{
+    const string Tour = "gift-pack-popups";
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+
+    static int? TagShown => MapUINormal.Instance?.GetComponentInChildren<Control3GiftShow>(true)?.Shown?.itemID;
+
+    static GiftNoviceBox? Box => GameObject.FindObjectOfType<GiftNoviceBox>() is { GameObject.ActiveInHierarchy: true } box && !box.IsShowingOrHiding() ? box : null;
+
+    sealed class Seen
+    {
+        public readonly List<int?> tags = [];
+        public readonly List<int> cash = [];
+        public int starterCoins;
+    }
+
+    static IEnumerator Road(PointerRoad road, Seen seen)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return road.Frames(30);
+        seen.tags.Add(TagShown);
+        yield return road.Shot(Tour, "map-tag");
+
+        yield return road.Tap(MainWindow.Instance!.btnTest!);
+        yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
+        yield return road.Frames(40);
+        yield return road.Tap(FairyUIManager.currOpingWindow.OfType<TestWindow>().First().btnCoinPacks!);
+        yield return road.Until("the starter pack popup stands", () => Box != null, 300);
+        seen.starterCoins = SystemAwardItem.GetAwardNum(Box!.payItem!.awardItems, SysteItemType.Diamond);
+        yield return road.Shot(Tour, "starter-pack");
+
+        seen.cash.Add(Game.User!.Cash);
+        yield return road.Tap((RectTransform)Box.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == "btnBuy"));
+        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 120);
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        yield return road.Until("the result box shows its continue button", () => GameObject.FindObjectOfType<PurchasePromptBox>() is { succButton.ActiveSelf: true }, 400);
+        seen.cash.Add(Game.User!.Cash);
+        yield return road.Tap((RectTransform)GameObject.FindObjectOfType<PurchasePromptBox>()!.succButton!.Transform);
+        yield return road.Until("the result box closes", () => GameObject.FindObjectOfType<PurchasePromptBox>() is not { GameObject.ActiveInHierarchy: true }, 400);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map is free again", () => HudReady);
+        seen.cash.Add(Game.User!.Cash);
+        seen.tags.Add(TagShown);
+        yield return road.Shot(Tour, "next-tag");
+    }
+
+    [Fact]
+    public void The_tag_shows_the_first_pack_for_sale_the_starter_popup_sells_it_once_and_the_tag_moves_on()
+    {
+        var seen = new Seen();
+        ShippedProgram.RunRoad(Tour, road => Road(road, seen), 4000, switches: ["--dev"]);
+        Assert.Equal([921, 922], seen.tags);
+        Assert.Equal(seen.cash[0] + seen.starterCoins, seen.cash[1]);
+        Assert.Equal(seen.cash[1], seen.cash[2]);
+    }
+}
