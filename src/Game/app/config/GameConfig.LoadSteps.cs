@@ -93,6 +93,7 @@ public sealed partial class GameConfig
         new("SnowBallActivityConfig", () => SnowBallActivityConfig.Instance.Init()),
         new("BalloonActivityConfig", () => QDRuna.Activities.Balloon.BalloonActivityConfig.Current.Init()),
         new("ToyCarActivityConfig", () => ToyCarActivityConfig.Current.Init()),
+        new("IcecreamConfig", () => IcecreamConfig.Instance.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>
