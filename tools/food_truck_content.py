@@ -125,7 +125,7 @@ def customer_skeletons():
              "zou_1": {"duration": 0.6, "bones": {"figure": {"rotate": [{"time": 0, "angle": -4}, {"time": 0.3, "angle": 4}, {"time": 0.6, "angle": -4}]}}},
              "zou_2": {"duration": 0.6, "slots": {"cone": {"color": [{"time": 0, "color": "#F8BBD0FF"}]}},
                        "bones": {"figure": {"rotate": [{"time": 0, "angle": -4}, {"time": 0.3, "angle": 4}, {"time": 0.6, "angle": -4}]}}}},
-            skins={who: {"figure": {"figure": {"sprite": "Character/" + who, "width": 0.8, "height": 1.2, "color": tint}}} for who in set(CUSTOMERS)})
+            skins={who: {"figure": {"figure": {"sprite": "Character/" + who, "width": 0.8, "height": 1.2, "color": tint}}} for who in sorted(set(CUSTOMERS))})
     shared.write("Skeletons/IcecreamCustomerFront.json", figure("#FFFFFFFF"))
     shared.write("Skeletons/IcecreamCustomerBack.json", figure("#8C8C8CFF"))
 
@@ -170,7 +170,7 @@ def skeleton(name, data, animation="", loop=False, skin=""):
 
 
 def van(area):
-    points = [{"name": "waitPoint%d" % i, "localPosition": [1.0 + 0.75 * i, -0.2, 0]} for i in range(WAIT_POINTS)]
+    points = [{"name": "waitPoint%d" % i, "position": [1.0 + 0.75 * i, -0.2, 0]} for i in range(WAIT_POINTS)]
     customers = []
     for i, who in enumerate(CUSTOMERS):
         front, back = skeleton("SpineZheng", "IcecreamCustomerFront", skin=who), skeleton("SpineBei", "IcecreamCustomerBack", skin=who)
@@ -182,9 +182,9 @@ def van(area):
         "children": [skeleton("Spine", "IcecreamCar", "stillC", True),
                      {"name": "WaitPoints", "children": points},
                      {"name": "CustomPool", "children": customers},
-                     {"name": "endPoint1", "localPosition": [0, -2.2, 0]},
-                     {"name": "endPoint2", "localPosition": [0, 2.0, 0]},
-                     {"name": "speakPoint", "localPosition": [0, 2.4, 0]}]}
+                     {"name": "endPoint1", "position": [0, -2.2, 0]},
+                     {"name": "endPoint2", "position": [0, 2.0, 0]},
+                     {"name": "speakPoint", "position": [0, 2.4, 0]}]}
 
 
 def vans():
@@ -233,11 +233,11 @@ def level_reward_panel():
     """The ice cream in the level-end reward window's activity area, with a reward pivot at each reward count's scoop."""
     popup = ui.read(STAR_AWARDS)
     area = next(c for c in popup["children"][0]["children"] if c["name"] == "activityContent")
-    pivots = [{"name": "RewardPivot%d" % c, "localPosition": [0, -0.3 + c * 0.1, 0]} for c in REWARD_COUNTS]
+    pivots = [{"name": "RewardPivot%d" % c, "position": [0, -0.3 + c * 0.1, 0]} for c in REWARD_COUNTS]
     spine = ui_skeleton("IceCreamSpine", "FoodTruckIceCream", (160, 160), (0, 0))
     spine["children"] = pivots
     panel = ui.node("FoodTruckActivityLvRewardUI", (160, 160), (230, 40), [{"type": "QDRuna.Activities.FoodTruckActivityLvRewardUI"}],
-                    [spine, {"name": "TargetTrans", "localPosition": [0, 1.6, 0]}])
+                    [spine, {"name": "TargetTrans", "position": [0, 1.6, 0]}])
     area["children"] = [c for c in area.get("children", []) if c["name"] != panel["name"]] + [panel]
     shared.write(STAR_AWARDS, popup)
 
