@@ -189,7 +189,7 @@ def van(area):
 
 def vans():
     for area in MAPS:
-        shared.write(CAR + area + ".json", van(area))
+        shared.write(CAR + "FoodTruck_" + area + ".json", van(area))
 
 
 def ui_skeleton(name, data, size, position, animation="", loop=False):

@@ -20,7 +20,7 @@ public sealed class IcecreamCarTests : IDisposable
 
     IcecreamCar Van()
     {
-        var template = AssetUtility.LoadAsset("Assets/Art/AbResources/Activity/DailyEventFoodTruck/House.prefab")!;
+        var template = AssetUtility.LoadAsset("Assets/Art/AbResources/Activity/DailyEventFoodTruck/FoodTruck_House.prefab")!;
         var car = EngineObject.Instantiate(template).GetComponent<IcecreamCar>()!;
         car.LoadingScreenUp = () => _loading;
         car.MapUncovered = () => _uncovered;
