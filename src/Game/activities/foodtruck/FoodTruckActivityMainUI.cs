@@ -67,7 +67,7 @@ public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
             character.SetAnimation(0, "moren_2", false);
             character.AddAnimation(0, "moren_1", true, 0);
         }
-        SetBar(_record);
+        RestBar(progressBarSpine, _record);
         UpdateGiftBox(_record);
         awardsBubble?.GameObject.SetActive(false);
     }
@@ -80,11 +80,11 @@ public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
     }
 
     /// <summary>Sets the resting animation without looping and advances it past its end, so it rests on its last frame.</summary>
-    void SetBar(FoodTruckActivityUserModel record)
+    public static void RestBar(SkeletonAnimation? spine, FoodTruckActivityUserModel record)
     {
-        if (progressBarSpine?.AnimationState is not { } bar) return;
+        if (spine?.AnimationState is not { } bar) return;
         var entry = bar.SetAnimation(0, RestingBarAnimation(record.foodCount, record.foodCountLastMainUIShown), false);
-        if (entry != null) progressBarSpine.Update((float)Math.Floor(30 * entry.Animation.Duration));
+        if (entry != null) spine.Update((float)Math.Floor(30 * entry.Animation.Duration));
     }
 
     /// <summary>The first reward count above the count: its rewards fill the bubble and only its gift box shows; none at 30.</summary>
@@ -102,16 +102,21 @@ public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
     protected override void OnShowEffectDone()
     {
         base.OnShowEffectDone();
-        if (_record is not { } record) return;
+        if (_record is { } record) ShowCount(progressBarSpine, record);
+    }
+
+    /// <summary>Plays a count the window has not shown yet; the count shown and the middle phase move on.</summary>
+    public static void ShowCount(SkeletonAnimation? spine, FoodTruckActivityUserModel record)
+    {
         int count = record.foodCount;
-        if (count != record.foodCountLastMainUIShown) PlayNewCount(count);
+        if (count != record.foodCountLastMainUIShown) PlayNewCount(spine, count);
         if (record.period == 1 && count > FoodTruckActivityController.MID_FOOD_COUNT - 1) record.period = 2;
         record.foodCountLastMainUIShown = count;
     }
 
-    void PlayNewCount(int count)
+    static void PlayNewCount(SkeletonAnimation? spine, int count)
     {
-        if (progressBarSpine?.AnimationState is not { } bar) return;
+        if (spine?.AnimationState is not { } bar) return;
         var from = bar.SetAnimation(0, count == FoodTruckActivityController.MID_FOOD_COUNT + 1 ? Anim("strike_{0}_long", count - 1) : Anim("strike_{0}", count - 1), false);
         if (from == null) return;
         from.Complete += _ =>
