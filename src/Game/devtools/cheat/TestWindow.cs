@@ -67,6 +67,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnMiniTraveler;
     public GButton? btnToyCarRace;
     public GButton? btnBakeReward;
+    public GButton? btnFoodTruck;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -154,6 +155,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnMiniTraveler = FGUIUtils.GetGButton(frame, "btnMiniTraveler"))?.OnClick.Set(OnClickMiniTraveler);
         (btnToyCarRace = FGUIUtils.GetGButton(frame, "btnToyCarRace"))?.OnClick.Set(OnClickToyCarRace);
         (btnBakeReward = FGUIUtils.GetGButton(frame, "btnBakeReward"))?.OnClick.Set(OnClickBakeReward);
+        (btnFoodTruck = FGUIUtils.GetGButton(frame, "btnFoodTruck"))?.OnClick.Set(OnClickFoodTruck);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -597,5 +599,18 @@ public sealed class TestWindow : FairyWindonBase
         view.Init(() => Timers.Inst.Add(BakeRewardStill, 1, _ => view.SetState(BakeActivityLvRewardUI.State.Out)),
             () => Platform.EngineObject.Destroy(made));
         view.SetState(BakeActivityLvRewardUI.State.In);
+    }
+
+    /// <summary>One ice cream for the running food truck, as a counted win adds it; the car on the map queues its customers again.</summary>
+    public void OnClickFoodTruck()
+    {
+        if (Activities.FoodTruckActivityController.Current is not { } truck || truck.GetPeriod() != Activities.ActivityPeriod.Started)
+        {
+            Platform.Log.Warning("[TestWindow] No food truck runs: nothing to add.");
+            return;
+        }
+        MyCloseEventHandler();
+        truck.AddFood();
+        truck.RefreshResidentElements();
     }
 }
