@@ -154,4 +154,22 @@ public sealed class FoodTruckActivityControllerTests : IDisposable
         controller.UpdateMapItemsStatus(KelEnvStatus.Visit);
         Assert.False(car.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void At_fifteen_the_middle_cutscene_plays_once_on_the_house_map_and_its_end_opens_the_window()
+    {
+        ActivityCommonConfig.Instance.Init();
+        new GameObject("KelEnv").AddComponent<KelEnvController>().Status = KelEnvStatus.Normal;
+        new GameObject("CutsceneManager").AddComponent<CutsceneManager>();
+        var controller = Controller(Config(staticRows: "{\"1\":" + StaticRow.Replace("\"midCutscenePath_House\":\"midCutscenePath_House\"",
+            "\"midCutscenePath_House\":\"Cutscenes/Activity/Activity_FoodTruckMid_House\"") + "}"));
+        for (int i = 0; i < 15; i++) WinLevel(controller);
+        controller.UpdateMapItemsStatus(KelEnvStatus.Normal);
+        Assert.True(controller.CheckBlockMapSceneAutoShow(MapType.House));
+        Assert.Equal((1, "Cutscenes/Activity/Activity_FoodTruckMid_House"), (controller.UserModel.period, controller.curPlayingCutscene));
+        for (int i = 0; i < 200 && controller.isPlayingCutscene; i++) _rt.Runtime.Step(0.05);
+        Assert.False(controller.isPlayingCutscene);
+        Assert.Equal([true], _windows);
+        Assert.False(controller.CheckMidCutscenePlay());
+    }
 }
