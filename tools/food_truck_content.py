@@ -103,9 +103,8 @@ def bob(bone, duration, grow):
 
 
 def van_skeleton():
-    slots = [("body", "UI/Frame/Default", 2.6, 1.5, "#F8BBD0FF", 0, 0.9), ("window", "UI/White", 1.0, 0.6, "#B3E5FCFF", 0.5, 1.1),
-             ("wheelL", "Mask/Circle", 0.5, 0.5, "#5D4037FF", -0.8, 0.15), ("wheelR", "Mask/Circle", 0.5, 0.5, "#5D4037FF", 0.8, 0.15),
-             ("sign", "Mask/Circle", 0.7, 0.7, "#FFF9C4FF", -0.6, 1.95)]
+    slots = [("body", "Feature/TrainCarriage", 2.6, 1.6, "#F8BBD0FF", 0, 0.9), ("window", "Feature/TrainCarriage", 1.0, 0.6, "#B3E5FCFF", 0.5, 1.1),
+             ("sign", "Feature/Balloon/Yellow", 0.7, 0.7, "#FFFFFFFF", -0.6, 1.95)]
     # "enter" serves one customer: the hatch opens, the ice cream is handed over at "deliver", the hatch closes.
     enter = {"duration": 2.6, "bones": {"window": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.4, "x": 1.25, "y": 1.3},
                                                              {"time": 2.2, "x": 1.25, "y": 1.3}, {"time": 2.6, "x": 1, "y": 1}]},
@@ -118,7 +117,7 @@ def van_skeleton():
 def customer_skeletons():
     def figure(tint):
         return sprite_skeleton(
-            [("figure", "Character/C1", 0.8, 1.2, tint, 0, 0.6), ("cone", "Mask/Circle", 0.25, 0.25, "#FFFFFF00", 0.3, 0.8)],
+            [("figure", "Character/C1", 0.8, 1.2, tint, 0, 0.6), ("cone", "Feature/Balloon/Red", 0.25, 0.25, "#FFFFFF00", 0.3, 0.8)],
             {"dengdai": {"duration": 1.6, "bones": bob("figure", 1.6, 1.03)},
              "na": {"duration": 1.0, "slots": {"cone": {"color": [{"time": 0, "color": "#FFFFFF00"}, {"time": 0.3, "color": "#F8BBD0FF"}]}},
                     "bones": {"figure": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.4, "x": 0, "y": 0.15}, {"time": 1.0, "x": 0, "y": 0}]}}},

@@ -27,7 +27,7 @@ public class FoodTruckWindowTests
         public ActivityPeriod? period;
         public readonly List<string> met = [];
         public readonly List<int> queued = [];
-        public int served, icons = -1, count;
+        public int served, icons = -1, rewards = -2, count;
         public bool vanStood, dropPlayed, rewardClosed;
     }
 
@@ -41,7 +41,9 @@ public class FoodTruckWindowTests
 
     static IEnumerator AddIceCream(PointerRoad road)
     {
-        yield return road.Until("the map's test button", () => MainWindow.Instance?.btnTest is { Touchable: true } && FairyUIManager.currOpingWindow.Count == 0, 600);
+        yield return road.Until("the map's test button", () => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false, btnTest.Touchable: true }
+            && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen(), 600);
+        yield return road.Frames(20);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => Tests != null, 120);
         yield return road.Frames(40);
@@ -78,6 +80,8 @@ public class FoodTruckWindowTests
         seen.count = Truck.UserModel.foodCount;
 
         yield return EventArrivalWindowTests.PlayFromTheMap(road);
+        yield return road.Until("level 8 takes moves", () => LevelController.Current is { level: not null, PlayStep: LevelPlayStep.Playing } c && c.IsOperatable(true), 1200);
+        yield return road.Frames(60);
         yield return road.Tap(PointerRoad.Find(GRoot.Inst, "btnSettings")!);
         yield return road.Until("the menu shows the star award", () => PointerRoad.Find(GRoot.Inst, "btnTestStars") is { Visible: true, Touchable: true }, 120);
         yield return road.Frames(15);
@@ -91,6 +95,7 @@ public class FoodTruckWindowTests
         seen.dropPlayed = true;
         yield return road.Until("the rewards are laid out", () => panel._rewardTrans.Count > 0 && panel.GameObject.GetComponent<Platform.UI.Widgets.Button>() != null, 400);
         seen.icons = panel._rewardTrans.Count;
+        seen.rewards = IcecreamConfig.Instance.GetIceRewardItemByLevelCount(5).Count;
         yield return road.Frames(30);
         yield return road.Shot(Shots, "rewards");
         yield return road.Tap((RectTransform)panel.Transform);
@@ -110,7 +115,7 @@ public class FoodTruckWindowTests
         Assert.True(seen.served >= 2);
         Assert.Equal(5, seen.count);
         Assert.True(seen.dropPlayed);
-        Assert.Equal(IcecreamConfig.Instance.GetIceRewardItemByLevelCount(5).Count, seen.icons);
+        Assert.Equal(seen.rewards, seen.icons);
         Assert.True(seen.rewardClosed);
     }
 }
