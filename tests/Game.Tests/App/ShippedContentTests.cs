@@ -83,6 +83,8 @@ public class ShippedContentTests
             ["Balloon tables"] = BalloonActivityConfig.Current._playerGroups.Count * BalloonActivityConfig.Current._npcGroups.Count
                 * BalloonActivityConfig.Current._baseAwards.Count * BalloonActivityConfig.Current._rankAwards.Count
                 * BalloonActivityConfig.Current.baseAwawrdBombCount * (string.IsNullOrEmpty(BalloonActivityConfig.Current.staticItem.perion0EndCutscenePath_Downtown) ? 0 : 1),
+            ["Ice-cream car tables"] = FoodTruckActivityUserModel.RewardCounts.Count(c => IcecreamConfig.Instance.GetIceRewardItemByLevelCount(c).Count > 0)
+                * (IcecreamStaticItem.Keys.Length == 13 && IcecreamConfig.Instance.staticItem.completeCutscenePath_Downtown is { Length: > 0 } ? 1 : 0),
         };
         Assert.DoesNotContain(filled, f => f.Value <= 0);
     }

@@ -32,7 +32,7 @@ public static class ActivityControllerTable
         [ActivityType.StarterPack] = () => new StarterPackActivityController(),
         [ActivityType.LivesPack] = () => new Economy.LivesPackActivityController(),
         [ActivityType.PassportSeason] = null,
-        [ActivityType.DailyEvent_FoodTruck_B] = null,
+        [ActivityType.DailyEvent_FoodTruck_B] = () => new FoodTruckActivityController(),
         [ActivityType.DailyEvent_Balloon_A] = () => new QDRuna.Activities.Balloon.BalloonActivityController(),
         [ActivityType.DailyEvent_LuckyStreak] = () => new LuckyStreakActivityController(),
         [ActivityType.DailyEvent_Ducks] = () => new FindDucksActivityController(),

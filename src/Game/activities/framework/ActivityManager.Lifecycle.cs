@@ -116,13 +116,11 @@ public sealed partial class ActivityManager
         _isNoBlockAutoShowTriggered = false;
     }
 
-    /// <summary>
-    /// The closing mails of ended instances, then a save. The food-truck event adds its mail here when its
-    /// controller joins the game.
-    /// </summary>
+    /// <summary>The closing mails of ended instances, the food truck's first, then a save.</summary>
     public void CheckDelayOperations()
     {
         if (_userDataModel == null) return;
+        FoodTruckActivityController.DelayOption();
         Balloon.BalloonActivityController.DelayOption();
         BeachActivityController.DelayOption();
         SerializeToJson();

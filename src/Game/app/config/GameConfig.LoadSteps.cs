@@ -94,6 +94,7 @@ public sealed partial class GameConfig
         new("BalloonActivityConfig", () => QDRuna.Activities.Balloon.BalloonActivityConfig.Current.Init()),
         new("ToyCarActivityConfig", () => ToyCarActivityConfig.Current.Init()),
         new("AchievementConfig", () => AchievementConfig.Current.Init(AchievementEnums.fileNames[0])),
+        new("IcecreamConfig", () => IcecreamConfig.Instance.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

@@ -74,6 +74,7 @@ public sealed class TestWindow : FairyWindonBase
 
     /// <summary>The coins the coin-lack and coin top-up tests say are missing: more than a fresh player holds.</summary>
     public const int CoinPacksLackCoins = 1200;
+    public GButton? btnFoodTruck;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -164,6 +165,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnProfile = FGUIUtils.GetGButton(frame, "btnProfile"))?.OnClick.Set(OnClickProfile);
         (btnVisit = FGUIUtils.GetGButton(frame, "btnVisit"))?.OnClick.Set(OnClickVisit);
         (btnCoinPacks = FGUIUtils.GetGButton(frame, "btnCoinPacks"))?.OnClick.Set(OnClickCoinPacks);
+        (btnFoodTruck = FGUIUtils.GetGButton(frame, "btnFoodTruck"))?.OnClick.Set(OnClickFoodTruck);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -643,5 +645,18 @@ public sealed class TestWindow : FairyWindonBase
         var next = coinPackNext.Value;
         CoinPackOpeners[next.Value]();
         next.Value = (next.Value + 1) % CoinPackOpeners.Length;
+    }
+
+    /// <summary>One ice cream for the running food truck, as a counted win adds it; the car on the map queues its customers again.</summary>
+    public void OnClickFoodTruck()
+    {
+        if (Activities.FoodTruckActivityController.Current is not { } truck || truck.GetPeriod() != Activities.ActivityPeriod.Started)
+        {
+            Platform.Log.Warning("[TestWindow] No food truck runs: nothing to add.");
+            return;
+        }
+        MyCloseEventHandler();
+        truck.AddFood();
+        truck.RefreshResidentElements();
     }
 }
