@@ -144,7 +144,7 @@ def ice_cream_skeleton():
     anims = {}
     for k in range(0, MAX_COUNT + 1):
         anims["strike_%d" % k] = {"duration": 1.2, "slots": shown(k), "bones": bob("cone", 1.2, 1.03)}
-    anims["strike_15_long"] = {"duration": 2.4, "slots": shown(15), "bones": {"cone": {"scale": [{"time": 0, "x": 1, "y": 1.3}, {"time": 2.4, "x": 1, "y": 1.3}]}}}
+    anims["strike_15_long"] = {"duration": 2.4, "slots": shown(15), "bones": {"cone": {"scale": [{"time": 0, "x": 1, "y": 1.3}, {"time": 1.2, "x": 1.03, "y": 1.34}, {"time": 2.4, "x": 1, "y": 1.3}]}}}
     anims["shortToLong"] = {"duration": 0.8, "slots": shown(15), "bones": {"cone": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.8, "x": 1, "y": 1.3}]}}}
     for b in range(1, MAX_COUNT + 1):
         top = scoop(b)[0]
