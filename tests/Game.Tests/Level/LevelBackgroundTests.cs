@@ -91,4 +91,15 @@ public sealed class LevelBackgroundTests : IDisposable
         adapter.ChangeBgImageForGradualChange(3);
         Assert.Equal((0, 2, false), (adapter.ShownBackground, adapter.ShownSlot, adapter.IsFading));
     }
+
+    [Fact]
+    public void AnImmediateSwitchEndsARunningFade()
+    {
+        adapter.ChangeBgImageForGradualChange(1);
+        Step(5);
+        adapter.ChangeBgImageAndRefrish(0);
+        Step(20);
+        Assert.Equal((0, 2, false), (adapter.ShownBackground, adapter.ShownSlot, adapter.IsFading));
+        Assert.False(adapter.changeBgSprite!.GameObject.ActiveSelf);
+    }
 }

@@ -85,7 +85,10 @@ public sealed class LevelBgAdapter : Behaviour
         Transform.LocalScale = new Vector3(camera.Aspect * 2f * camera.OrthographicSize * PixelsPerUnit / DesignWidth, height, height);
     }
 
-    /// <summary>Shows background <paramref name="num"/> at once; a slot without a picture keeps the picture shown.</summary>
+    /// <summary>
+    /// Shows background <paramref name="num"/> at once and ends a running fade, so the fade cannot put its own
+    /// picture back afterwards; a slot without a picture keeps the picture shown.
+    /// </summary>
     public void ChangeBgImageAndRefrish(int num)
     {
         int slot = ConvertSubscript(num);
@@ -94,6 +97,7 @@ public sealed class LevelBgAdapter : Behaviour
             QDDebug.LogError("[LevelBgAdapter] no background slot " + slot + " for number " + num);
             return;
         }
+        if (IsFading) ChangeBgImageForGradualChange(-1);
         if (bgSprite != null) bgSprite.Sprite = bgList[slot];
         for (int k = 0; k < 4; k++) SetCorner(bgSpines[k], slot, k, frozen: false);
         SetCurrentCornersAlpha(1f);
