@@ -67,6 +67,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnMiniTraveler;
     public GButton? btnToyCarRace;
     public GButton? btnBakeReward;
+    public GButton? btnUnlockBomb;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -154,6 +155,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnMiniTraveler = FGUIUtils.GetGButton(frame, "btnMiniTraveler"))?.OnClick.Set(OnClickMiniTraveler);
         (btnToyCarRace = FGUIUtils.GetGButton(frame, "btnToyCarRace"))?.OnClick.Set(OnClickToyCarRace);
         (btnBakeReward = FGUIUtils.GetGButton(frame, "btnBakeReward"))?.OnClick.Set(OnClickBakeReward);
+        (btnUnlockBomb = FGUIUtils.GetGButton(frame, "btnUnlockBomb"))?.OnClick.Set(OnClickUnlockBomb);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -597,5 +599,12 @@ public sealed class TestWindow : FairyWindonBase
         view.Init(() => Timers.Inst.Add(BakeRewardStill, 1, _ => view.SetState(BakeActivityLvRewardUI.State.Out)),
             () => Platform.EngineObject.Destroy(made));
         view.SetState(BakeActivityLvRewardUI.State.In);
+    }
+
+    /// <summary>Closes this window and presents the spoon as a newly unlocked booster.</summary>
+    public void OnClickUnlockBomb()
+    {
+        MyCloseEventHandler();
+        PopupPanelManager.Current?.ShowPropClaimBox(new PropClaimInfo((int)PropsType.Spoon, SysteItemType.Prop, 1), PopupPanelWayType.Normal);
     }
 }
