@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Writes the board backgrounds the level's background chooser offers (garden, beach, bedroom) as built-in PNG
-pictures: the level backdrops "Level/Bg/LevelBg{i}" and the chooser's selected, unselected and big looks
+pictures: the 1920 x 1080 level backdrops "Level/Bg/LevelBg{i}" and the chooser's selected, unselected and big looks
 "FGUI/UIBgImage/{SelectZoom|UnselectZoom|Big}/{i}". Run from the repository root:
     python3 tools/level_backgrounds.py
 """
@@ -84,7 +84,7 @@ def framed(scene, border, dim):
 
 def main():
     for i, scene in enumerate(SCENES):
-        png("Level/Bg/LevelBg%d" % i, 480, 270, lambda u, v, s=scene: (*s(u, v), 255))
+        png("Level/Bg/LevelBg%d" % i, 1920, 1080, lambda u, v, s=scene: (*s(u, v), 255))
         png("FGUI/UIBgImage/SelectZoom/%d" % i, 180, 240, framed(scene, (255, 214, 79), False))
         png("FGUI/UIBgImage/UnselectZoom/%d" % i, 180, 240, framed(scene, (140, 120, 100), True))
         png("FGUI/UIBgImage/Big/%d" % i, 480, 270, framed(scene, (255, 244, 214), False))

@@ -15,6 +15,12 @@ public sealed partial class GridModel
         WaterViewChanged?.Invoke(this, point);
     }
 
+    /// <summary>Applies the pending water change within the rows the camera shows; the screen follows when the level moved.</summary>
+    public void ApplyWaterOffset(int minRow, int maxRow)
+    {
+        if (water.ApplyOffset(minRow, maxRow)) UpdateWaterLevel();
+    }
+
     public void UpdateWater(bool init)
     {
         if (!init && cameraInfo.IsScrollType) return;

@@ -226,7 +226,7 @@ public sealed partial class Engine
                 currGridView?.UpdateCornerItemViews(GridRange.Get(element.row - 1, element.col - 1, element.row, element.col));
                 break;
             case ElementType.WaterPot:
-                if (_level?.currentGrid is { } current) current.water.ResetWaterOffset(current.water.waterOffset - 1);
+                if (_level?.currentGrid is { } current) current.water.SetWaterOffset(-1);
                 break;
             case ElementType.Jelly or ElementType.MarkedJelly or ElementType.BakeEventElement or ElementType.FlowerPlanting:
                 _comboElimCount += 1;

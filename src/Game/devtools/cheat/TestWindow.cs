@@ -75,6 +75,7 @@ public sealed class TestWindow : FairyWindonBase
     /// <summary>The coins the coin-lack and coin top-up tests say are missing: more than a fresh player holds.</summary>
     public const int CoinPacksLackCoins = 1200;
     public GButton? btnFoodTruck;
+    public GButton? btnUnlockBomb;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -166,6 +167,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnVisit = FGUIUtils.GetGButton(frame, "btnVisit"))?.OnClick.Set(OnClickVisit);
         (btnCoinPacks = FGUIUtils.GetGButton(frame, "btnCoinPacks"))?.OnClick.Set(OnClickCoinPacks);
         (btnFoodTruck = FGUIUtils.GetGButton(frame, "btnFoodTruck"))?.OnClick.Set(OnClickFoodTruck);
+        (btnUnlockBomb = FGUIUtils.GetGButton(frame, "btnUnlockBomb"))?.OnClick.Set(OnClickUnlockBomb);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -658,5 +660,12 @@ public sealed class TestWindow : FairyWindonBase
         MyCloseEventHandler();
         truck.AddFood();
         truck.RefreshResidentElements();
+    }
+
+    /// <summary>Closes this window and presents the spoon as a newly unlocked booster.</summary>
+    public void OnClickUnlockBomb()
+    {
+        MyCloseEventHandler();
+        PopupPanelManager.Current?.ShowPropClaimBox(new PropClaimInfo((int)PropsType.Spoon, SysteItemType.Prop, 1), PopupPanelWayType.Normal);
     }
 }

@@ -125,8 +125,8 @@ public partial class GameObjectPoolManager : Behaviour
         return grouped;
     }
 
-    /// <summary>Whether entering the current place again rebuilds it: only while the level robot walks the level list.</summary>
-    public virtual bool ForceRefreshReloadCurScene() => LevelEditor.LevelRobot.Instance is { isSimulating: true, simNextLevel: true };
+    /// <summary>Whether entering the current place again rebuilds it; the base keeps it.</summary>
+    public virtual bool ForceRefreshReloadCurScene() => false;
 
     /// <summary>Lets a derived manager rewrite the counts of the place being entered.</summary>
     public virtual void DynamicConfigPool() { }

@@ -68,10 +68,10 @@ public static class LevelScene
         camera.BackgroundColor = Background;
         camera.FarClipPlane = MainCameraFar;
         camera.Transform.LocalPosition = new Vector3(0, 0, CameraZ);
-        var backdrop = Child<LevelBackdrop>(camera.Transform, "Backdrop");
-        backdrop.targetCamera = camera;
-        backdrop.depth = MainCameraFar - 10f;
-        backdrop.GameObject.AddComponent<LevelBgAdapter>();
+        var background = new GameObject("LevelBgCreater");
+        background.Transform.SetParent(camera.Transform, false);
+        background.Transform.LocalPosition = new Vector3(0, 0, MainCameraFar - 10f);
+        background.AddComponent<LevelBgCreater>();
         var effectCamera = Child<Camera>(camera.Transform, "EffectCamera");
         effectCamera.BackgroundColor = Background with { A = 0 };
         effectCamera.NearClipPlane = BoardAniZ - MainCameraFar;

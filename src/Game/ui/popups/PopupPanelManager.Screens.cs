@@ -19,11 +19,19 @@ public sealed partial class PopupPanelManager
         return true;
     }
 
+    /// <summary>A prop received or unlocked, presented in the unlock-bomb window; without a UI manager its end call runs at once.</summary>
     public void ShowPropClaimBox(PropClaimInfo data, PopupPanelWayType wayType)
     {
-        var info = WithData(CreateDefaultPopupPanelAnimInfo<PropClaimBox>(), data);
-        info.wayType = wayType;
-        ShowBox(info);
+        if (FairyUIManager.Instance is not { } manager)
+        {
+            QDDebug.LogError("[PopupPanelManager] no UI manager for the unlock-bomb window");
+            var end = data.endCall;
+            data.endCall = null;
+            end?.Invoke();
+            return;
+        }
+        manager.ShowWindow<UnlockBombWindow>(WindowName.UnlockBombWindow, PackageName.UI,
+            new FairyWindowInfo("tanru", "tanchu", () => UnlockBombWindow.Instance?.Show(data), null, false));
     }
 
     public void ShowEvaluationBox() => ShowBox(CreateDefaultPopupPanelAnimInfo<EvaluationBox>());

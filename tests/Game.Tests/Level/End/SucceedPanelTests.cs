@@ -108,6 +108,8 @@ public sealed class SucceedPanelTests : IDisposable
     public void Spoon_and_broom_unlocked_together_grant_only_the_spoon_this_win()
     {
         PropConfig.Current.Init();
+        if (FairyUIManager.Instance == null) new Platform.GameObject("FairyUIManager").AddComponent<FairyUIManager>();
+        foreach (var package in new[] { PackageName.Common, PackageName.UI }) FairyUIPackageManage.Instance!.LoadPackage(package);
         fx.User.LevelStatus = new LevelStatus(fx.User, 25, LevelGroupType.Main) { IsPass = true };
         int spoons = fx.User.GetProp(PropsType.Spoon, false), brooms = fx.User.GetProp(PropsType.Broom, false);
         CreditWin(20);
@@ -116,8 +118,8 @@ public sealed class SucceedPanelTests : IDisposable
         Assert.Equal((spoons + 3, brooms), (fx.User.GetProp(PropsType.Spoon, false), fx.User.GetProp(PropsType.Broom, false)));
         Assert.Equal(PropsType.Broom, SucceedPanel.NewlyUnlockedBooster(fx.User));
         Assert.False(panel.IsDestroyed);
-        Assert.True(fx.StepUntil(() => FindAny<PropClaimBox>() is { } box && box.GameObject.ActiveSelf && !box.IsShowingOrHiding(), 60));
-        FindAny<PropClaimBox>()!.OnClaim();
+        Assert.True(fx.StepUntil(() => UnlockBombWindow.Instance is { IsShowing: true, propClaimInfo.id: (int)PropsType.Spoon }, 60));
+        UnlockBombWindow.Instance!.OnClickGetBtn();
         Assert.True(fx.StepUntil(() => panel.IsDestroyed, 60));
     }
 
