@@ -18,7 +18,7 @@ public class PassMainWindowRoadTests
     static GameManager Game => GameManager.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static PassMainWindow? ShownPassWindow => ParrotSeasonActivityMainUI.Current is { IsShowing: true } parrot ? parrot
         : SeasonActivityMainUI.Current is { IsShowing: true } server ? server : null;

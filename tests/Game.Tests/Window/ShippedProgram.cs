@@ -152,11 +152,17 @@ internal static class ShippedProgram
     /// </summary>
     public static IEnumerator OpenStartWindow(PointerRoad road, bool hard = false)
     {
-        for (int press = 1; press <= 4; press++)
+        for (int press = 1; press <= 8; press++)
         {
             GObject Button() => hard ? QDRuna.Home.MainWindow.Instance!.btnLevelhard! : QDRuna.Home.MainWindow.Instance!.btnLeveleasy!;
-            yield return road.Until("the map's level button takes presses, or an offer can be closed", () => OfferCloser != null
+            yield return road.Until("the map's level button takes presses, or an offer can be closed", () => OfferCloser != null || PopupClose != null
                 || Button() is { Touchable: true } button && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button), 600);
+            if (PopupClose is { } popupClose)
+            {
+                yield return road.Tap(popupClose);
+                yield return road.Frames(30);
+                continue;
+            }
             if (OfferCloser is { } offer)
             {
                 yield return road.Tap(offer);
@@ -164,10 +170,10 @@ internal static class ShippedProgram
                 continue;
             }
             yield return road.Tap(Button());
-            yield return road.Until("the start window opens, or an offer can be closed", () => StartWindowShows || OfferCloser != null, 600);
+            yield return road.Until("the start window opens, or an offer can be closed", () => StartWindowShows || OfferCloser != null || PopupClose != null, 600);
             if (StartWindowShows) yield break;
         }
-        throw new PointerRoad.RoadStop("the start window did not open after four presses of the level button");
+        throw new PointerRoad.RoadStop("the start window did not open after eight tries (presses of the level button or closed offers)");
     }
 
     /// <summary>The sign-in calendar the map opens when the daily bonus is due, once it is showing.</summary>
@@ -183,17 +189,23 @@ internal static class ShippedProgram
         && PointerRoad.LandsIn(PointerRoad.ScreenPoint(start), start) ? start : null;
 
     /// <summary>
-    /// Waits for the condition; the popups the map greets the player with are closed by their continue button, and
-    /// the sign-in calendar by its start button (a chest it opens first is opened and closed by two taps), each shot
-    /// into the <paramref name="tour"/> folder first when one is named.
+    /// Waits for the condition; the popups the map greets the player with are closed by their continue button (an
+    /// engine-UI popup over them by its close button), and the sign-in calendar by its start button (a chest it opens
+    /// first is opened and closed by two taps), each shot into the <paramref name="tour"/> folder first when one is named.
     /// </summary>
     public static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition, string? tour = null)
     {
         for (int popup = 1; popup <= 9; popup++)
         {
             yield return road.Until($"{step} or popup {popup} asks to continue",
-                () => condition() || Continue != null || CalendarStart != null || CalendarChest is { _giftState: QDRuna.Economy.GiftWindow2.GiftBoxState.Idle }, 1500);
+                () => condition() || PopupClose != null || Continue != null || CalendarStart != null || CalendarChest is { _giftState: QDRuna.Economy.GiftWindow2.GiftBoxState.Idle }, 1500);
             if (condition()) yield break;
+            if (PopupClose is { } popupClose)
+            {
+                yield return road.Tap(popupClose);
+                yield return road.Frames(30);
+                continue;
+            }
             if (tour != null)
             {
                 yield return road.Frames(30);
