@@ -39,7 +39,7 @@ public class PassMainWindowRoadTests
             yield return road.Frames(60);
             yield return road.Until("the pass window rests", () => opened.progress.State == SeasonState.Normal, 600);
             yield return road.Tap(opened.CloseButton!);
-            yield return road.Until("the map is back", () => HudReady, 600);
+            yield return ShippedProgram.CloseWindowsThatOpen(road, "the map is back", () => HudReady);
         }
         var model = Assert.IsType<ParrotPassportSeasonController>(PassportSeasonManager.Instance!.GetController()).UserModel;
         int from = model.lv;

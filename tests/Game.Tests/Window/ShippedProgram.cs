@@ -189,16 +189,16 @@ internal static class ShippedProgram
         && PointerRoad.LandsIn(PointerRoad.ScreenPoint(start), start) ? start : null;
 
     /// <summary>
-    /// Waits for the condition; the popups the map greets the player with are closed by their continue button (an
-    /// engine-UI popup over them by its close button), and the sign-in calendar by its start button (a chest it opens
+    /// Waits for the condition; the popups the map greets the player with are closed by their continue button (a
+    /// window without one, and an engine-UI popup over them, by its close button), and the sign-in calendar by its start button (a chest it opens
     /// first is opened and closed by two taps), each shot into the <paramref name="tour"/> folder first when one is named.
     /// </summary>
     public static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition, string? tour = null)
     {
-        for (int popup = 1; popup <= 9; popup++)
+        for (int popup = 1; popup <= 16; popup++)
         {
             yield return road.Until($"{step} or popup {popup} asks to continue",
-                () => condition() || PopupClose != null || Continue != null || CalendarStart != null || CalendarChest is { _giftState: QDRuna.Economy.GiftWindow2.GiftBoxState.Idle }, 1500);
+                () => condition() || PopupClose != null || Continue != null || WindowCloser != null || CalendarStart != null || CalendarChest is { _giftState: QDRuna.Economy.GiftWindow2.GiftBoxState.Idle }, 1500);
             if (condition()) yield break;
             if (PopupClose is { } popupClose)
             {
@@ -225,7 +225,7 @@ internal static class ShippedProgram
                 yield return road.Until($"the calendar closes before {step}", () => Calendar == null, 600);
                 continue;
             }
-            yield return road.Tap(Continue!);
+            yield return road.Tap((Continue ?? WindowCloser)!);
             yield return road.Frames(30);
         }
         yield return road.Until(step, condition, 1500);
