@@ -4,7 +4,9 @@ import json
 import os
 
 COLOURS = {"gift_new": "#E53935FF", "gift_yellow": "#FDD835FF", "gift_blue": "#1E88E5FF", "gift_green": "#43A047FF",
-           "gift_red": "#C62828FF", "gift_purple": "#8E24AAFF"}
+           "gift_red": "#C62828FF", "gift_purple": "#8E24AAFF",
+           # The mini traveler's three lap gifts.
+           "gift_1_lv": "#66BB6AFF", "gift_1_lan": "#42A5F5FF", "gift_1_hong": "#EF5350FF"}
 
 
 def skin(colour):

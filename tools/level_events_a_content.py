@@ -78,7 +78,6 @@ if __name__ == "__main__":
     bake_tables()
     manuscripts_table()
     cutscenes()
-    shared.package("VinManuscript", "vinmanu1", "VinManuscriptWindow", "UI/Icon/Gift")
     shared.RUNS = RUNS
     shared.TEXTS = TEXTS
     shared.schedule()

@@ -40,6 +40,9 @@ public class EventArrivalWindowTests
             for (int i = 0; i < box.ChildCount; i++)
                 if (box.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<PopupPanel>() is { } popup) shown.Add(popup);
         shown.AddRange(FairyUIManager.currOpingWindow);
+        // The mini traveler's first-time tutorial over the map stands outside the open windows; its continue takes it away.
+        if (QDRuna.Home.TutorialManager.Current?.Tutorial?.GameObject.Name.Contains(MiniTravelerHelp2Window.TutorialName, StringComparison.Ordinal) == true
+            && GRoot.Inst.Children.OfType<QDRuna.Home.TutorialWindow>().FirstOrDefault(w => w.IsShowing) is { } tutorial) shown.Add(tutorial);
         return shown;
     }
 

@@ -60,7 +60,8 @@ internal static class ShippedProgram
     /// <summary>
     /// What to press to get a greeting window off the map. A season pass window opens by itself at the end of its
     /// pass's opening cutscene, and its first-visit tutorial shows over it a moment later (over the map, when the window
-    /// has already gone); the flower garden's first opening shows its tutorial over it too: while such a tutorial
+    /// has already gone); the mini traveler's intro leaves its first-time tutorial over the map; the flower garden's
+    /// first opening shows its tutorial over it too: while such a tutorial
     /// runs, its continue; then the window's close button (also for a streak window whose continue starts a level);
     /// else what <paramref name="other"/> finds. Each only once
     /// a tap lands in it (none while a popup or another window covers it).
@@ -68,7 +69,8 @@ internal static class ShippedProgram
     public static GObject? CloseGreeting(Func<GObject?> other)
     {
         var window = QDRuna.UI.FairyUIManager.currOpingWindow.FirstOrDefault(w => w.IsShowing && HasFirstVisitTutorial(w));
-        if (QDRuna.Home.TutorialManager.Current?.Tutorial is { } tutorial && (window != null || tutorial.GameObject.Name.Contains(QDRuna.Activities.PassMainOpening.First, StringComparison.Ordinal)))
+        if (QDRuna.Home.TutorialManager.Current?.Tutorial is { } tutorial && (window != null || tutorial.GameObject.Name.Contains(QDRuna.Activities.PassMainOpening.First, StringComparison.Ordinal)
+            || tutorial.GameObject.Name.Contains(QDRuna.Activities.MiniTravelerHelp2Window.TutorialName, StringComparison.Ordinal)))
             return GRoot.Inst.Children.OfType<QDRuna.Home.TutorialWindow>().FirstOrDefault(w => w.IsShowing)?.btnContinue is { Visible: true, Touchable: true } next
                 && PointerRoad.LandsIn(PointerRoad.ScreenPoint(next), next) ? next : null;
         window ??= QDRuna.UI.FairyUIManager.currOpingWindow.FirstOrDefault(w => w.IsShowing && ContinueStartsALevel(w));

@@ -13,7 +13,7 @@ namespace QDRuna.Activities;
 /// while the remaining moves play out) bakes the next cake of that group's set, at most 200 a local game day. A
 /// completed set pays the group's reward; the exchange popup on the map presents each baked cake.
 /// </summary>
-public sealed class BakeActivityController : ActivityController
+public sealed partial class BakeActivityController : ActivityController
 {
     public const string RES_NAME = "dailyeventbakingevent.ab";
     public const int MaxCakeCountOneDay = 200;

@@ -50,6 +50,12 @@ public sealed class DiceBoard : IDisposable
     public int TargetIndex => _jumpsLeft > 0 ? _walkTarget : -1;
     public DiceGameUserModel Record => _record;
 
+    /// <summary>
+    /// A landing of the lap-bar board has ended in <see cref="BoardGameActivtyStep.Prog"/>: the window advances its
+    /// bar and then ends the roll with <see cref="FinishRool"/>. Without a listener the roll ends at once.
+    /// </summary>
+    public event Action? LandingEnded;
+
     /// <summary>A new roll may start: no step under way, no automatic roll pending, nothing open above the board.</summary>
     public bool IsIdel => _record.Step == BoardGameActivtyStep.None && _autoRollTimeLeft < 0 && (!Variant.AutoRolls || _view.IsTopmost);
 
@@ -58,6 +64,7 @@ public sealed class DiceBoard : IDisposable
     {
         switch (_record.Step)
         {
+            case BoardGameActivtyStep.Award when Variant.CreditsOnce: EndLanding(); break;
             case BoardGameActivtyStep.Award: PlayAwardAnim(); break;
             case BoardGameActivtyStep.Move: PlayCheerMoveAnim(false); break;
             case BoardGameActivtyStep.Rool: PlayRoolAnim(); break;
@@ -228,11 +235,23 @@ public sealed class DiceBoard : IDisposable
         AddJackCoin(-_record.JackCoin);
     }
 
+    /// <summary>
+    /// The window tells the player before a re-roll and calls the action when it has: the re-roll is queued and the
+    /// landing ended first, so a process cut off meanwhile keeps the re-roll for the player's next tap.
+    /// </summary>
+    public Action<Action>? BeforeRerool { get; set; }
+
     /// <summary>A re-roll is queued at the front and rolled at once; the queued-roll event finds the board busy.</summary>
     public void Rerool()
     {
         _record.AddRoll(BoardGameActivityRollSource.Rerool);
-        Rool();
+        if (BeforeRerool is not { } tell)
+        {
+            Rool();
+            return;
+        }
+        FinishRool();
+        tell(Rool);
     }
 
     public void Random()
@@ -275,6 +294,7 @@ public sealed class DiceBoard : IDisposable
         if (card?.Award != null)
         {
             var award = new SystemAwardItem(card.Award) { trackSource = Variant.AwardTrackSource };
+            if (Variant.CreditsOnce) _record.RandomGridConfig = card.WithoutAward();
             _view.CreditAward(award);
             EndLanding();
         }
@@ -334,7 +354,9 @@ public sealed class DiceBoard : IDisposable
     {
         if (Variant.LandingEndStep == BoardGameActivtyStep.Prog)
         {
-            FinishRool();
+            SetStep(BoardGameActivtyStep.Prog);
+            if (LandingEnded is { } ended) ended();
+            else FinishRool();
             return;
         }
         AutoRool(AutoRollSeconds);

@@ -27,6 +27,11 @@ public sealed class DiceBoardVariant
     public required bool ResolvesFirstArrival { get; init; }
     /// <summary>Every value rolled is added to the record's cell sum (laps).</summary>
     public required bool SumsRolls { get; init; }
+    /// <summary>
+    /// The award window credits as it opens, so a saved award step resumes past it to the landing's end, and a
+    /// credited card keeps no award in the record.
+    /// </summary>
+    public required bool CreditsOnce { get; init; }
     public required TrackGotSource AwardTrackSource { get; init; }
 
     public static readonly DiceBoardVariant BoardGame = new()
@@ -42,6 +47,7 @@ public sealed class DiceBoardVariant
         WritesIndexEveryJump = false,
         ResolvesFirstArrival = true,
         SumsRolls = false,
+        CreditsOnce = false,
         AwardTrackSource = TrackGotSource.BoardGameActivity,
     };
 
@@ -58,6 +64,7 @@ public sealed class DiceBoardVariant
         WritesIndexEveryJump = true,
         ResolvesFirstArrival = false,
         SumsRolls = true,
+        CreditsOnce = true,
         AwardTrackSource = TrackGotSource.MiniTravelerActivity,
     };
 }

@@ -3,6 +3,7 @@ using QDRuna.App;
 using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Level;
+using QDRuna.UI;
 using QDRuna.Utils;
 
 namespace QDRuna.Activities;
@@ -19,7 +20,16 @@ public sealed class MiniTravelerActivityController : DiceGameActivityController
     public const string StartCutscenePath = "Cutscenes/Activity/Activity_MiniTravelerStart";
     public const string CloseCutscenePath = "Cutscenes/Activity/Activity_MiniTravelerClose";
 
+    public const float CardAnimationDelay = 0.5f;
+
     readonly MiniTravelerActivityUserModel _userModel;
+
+    /// <summary>The main window's card while it shows this event.</summary>
+    public MiniTravelerMainCardBtn? Card { get; set; }
+    /// <summary>The card's added-rolls animation is scheduled and has not ended.</summary>
+    public bool addBombCountAni { get; private set; }
+    /// <summary>Runs an action once after some seconds of the UI toolkit's timers.</summary>
+    public Action<float, Action> Delay { get; set; } = (seconds, action) => Platform.UI.Timers.Inst.Add(seconds, 1, _ => action());
 
     /// <summary>An event whose record follows <paramref name="config"/>, by default the mini traveler's tables.</summary>
     public MiniTravelerActivityController(DiceGameConfig? config = null) => _userModel = new MiniTravelerActivityUserModel(config);
@@ -70,15 +80,38 @@ public sealed class MiniTravelerActivityController : DiceGameActivityController
     };
 
     /// <summary>
-    /// On a normal map the opening cutscene when due; otherwise the close cutscene when due. Level rolls gained
-    /// since the card last showed them are taken as seen.
+    /// On a normal map the opening cutscene when due. Without new level rolls: the intro window once per event
+    /// while the board may open by itself, else the close cutscene when due. With new level rolls the card pops
+    /// them up half a second later.
     /// </summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
     {
         if (!AreaConfig.IsNormalMap(mapType)) return false;
         if (CheckPlayStartCutscene() != null) return true;
+        if (_userModel.lastDiceCountInMainBtn < 1)
+        {
+            if (!GetIsCanAutoShowMainUI() || !_userModel.autoShowPreWidnow) return CheckPlayCloseCutscene() != null;
+            _userModel.autoShowPreWidnow = false;
+            MiniTravelerHelp2Window.TO_STARTWINDOW = true;
+            MiniTravelerHelp2Window.ShowWindow(WindowName.MiniTravelerHelp2Window, null);
+            return true;
+        }
+        if (addBombCountAni) return true;
+        addBombCountAni = true;
+        Delay(CardAnimationDelay, PlayCardAnimation);
+        return true;
+    }
+
+    void PlayCardAnimation()
+    {
+        if (Card is { } card) card.AddDiceCount(EndCardAnimation);
+        else EndCardAnimation();
+    }
+
+    void EndCardAnimation()
+    {
+        addBombCountAni = false;
         _userModel.lastDiceCountInMainBtn = 0;
-        return CheckPlayCloseCutscene() != null;
     }
 
     public override bool GetIsCanClose() => GetPeriod() >= ActivityPeriod.TimeUp && _userModel.Step == BoardGameActivtyStep.None;

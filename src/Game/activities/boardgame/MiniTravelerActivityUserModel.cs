@@ -39,6 +39,7 @@ public sealed class MiniTravelerActivityUserModel : DiceGameUserModel
     public void AddRoll(int num, BoardGameActivityRollSource source)
     {
         for (int i = 0; i < num; i++) Enqueue(source);
+        if (MiniTravelerActivityMainUI.instance is { IsShowing: true } board) board.PlayAddRoll(num);
         EventManager.ExecuteEvent(ADD_ROLL);
         EventManager.ExecuteEvent(RED_POINT, RedPointMiniTraveler);
     }

@@ -27,6 +27,14 @@ public sealed class BoardGameActivityRandomGridConfig
         NoReward = row.GetString("noReward", "") ?? "";
     }
 
+    /// <summary>A copy without its reward; the row itself stays as the tables have it.</summary>
+    public BoardGameActivityRandomGridConfig WithoutAward()
+    {
+        var copy = (BoardGameActivityRandomGridConfig)MemberwiseClone();
+        copy.Award = null;
+        return copy;
+    }
+
     /// <summary>The saved form: "move", "cutscene", "skin", "award" (only with a reward), "addThrow", "noReward".</summary>
     public QDJSONObject SerializeToJson()
     {

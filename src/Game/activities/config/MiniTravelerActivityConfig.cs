@@ -22,6 +22,20 @@ public sealed class MiniTravelerActivityConfig : DiceGameConfig
 
     public IReadOnlyList<MiniTravelerActivityGift> Gifts => _gifts;
 
+    /// <summary>Laps needed for lap gift <paramref name="index"/>; 0 past the gift rows.</summary>
+    public int GetTurnCountByIndex(int index) => index >= 0 && index < _gifts.Length ? _gifts[index].turnsNum : 0;
+
+    /// <summary>The rewards of lap gift <paramref name="index"/>; none past the gift rows.</summary>
+    public IReadOnlyList<SystemAwardItem> GetAwardItemByIndex(int index) => index >= 0 && index < _gifts.Length ? _gifts[index].awardItems : [];
+
+    /// <summary>The next lap goal after <paramref name="turnCount"/> laps: the first gift's below every row, the last gift's once all are reached.</summary>
+    public int GetTurnCountByTurnCount(int turnCount)
+    {
+        for (int i = _gifts.Length - 1; i >= 0; i--)
+            if (_gifts[i].turnsNum <= turnCount) return _gifts[Math.Min(i + 1, _gifts.Length - 1)].turnsNum;
+        return _gifts.Length > 0 ? _gifts[0].turnsNum : 0;
+    }
+
     public void Init()
     {
         ReadCommon();

@@ -38,7 +38,7 @@ public static class ActivityControllerTable
         [ActivityType.DailyEvent_Ducks] = () => new FindDucksActivityController(),
         [ActivityType.feature_promotion_amazon] = () => new Economy.AmazonFeaturePromotionController(),
         [ActivityType.Apple_Feature_0801] = () => new Economy.IOSFeaturePromotionController(),
-        [ActivityType.ToyCarEvent] = null,
+        [ActivityType.ToyCarEvent] = () => new ToyCarRacingActivityController(),
         [ActivityType.HappyCooking] = () => new BakeActivityController(),
         [ActivityType.Halloween_Event_A] = () => new HalloweenActivityController(),
         [ActivityType.Feature_Halloween_Blackcat] = () => new HalloweenBlackCatController(),

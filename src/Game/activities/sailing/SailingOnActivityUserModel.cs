@@ -32,6 +32,11 @@ public sealed class SailingOnActivityUserModel : ActivityUserModel
     /// <summary>The grade being played for; none once every grade is paid.</summary>
     public SailingOnGrade? CurrentGrade => curGrade >= 0 && curGrade < _grades().Count ? _grades()[curGrade] : null;
 
+    public int GradeCount => _grades().Count;
+
+    /// <summary>The grade at <paramref name="index"/>; none outside the table.</summary>
+    public SailingOnGrade? GetGradeByIndex(int index) => index >= 0 && index < _grades().Count ? _grades()[index] : null;
+
     public void OnRefreshProgress(int count)
     {
         curGradeProgerss += count;
@@ -50,11 +55,12 @@ public sealed class SailingOnActivityUserModel : ActivityUserModel
         return awards;
     }
 
-    /// <summary>The next grade becomes current with no progress; progress beyond the target is dropped.</summary>
+    /// <summary>The next grade becomes current with no progress; progress beyond the target and the change the bar had still to show are dropped.</summary>
     public void RefreshGrade()
     {
         if (_grades().Count >= curGrade + 1) curGrade += 1;
         curGradeProgerss = 0;
+        curChangeValue = 0;
     }
 
     public override void Reset()

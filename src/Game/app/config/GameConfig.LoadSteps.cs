@@ -92,6 +92,7 @@ public sealed partial class GameConfig
         new("ChristmasLoginCommonConfig", () => ChristmasLoginCommonConfig.Current.Init()),
         new("SnowBallActivityConfig", () => SnowBallActivityConfig.Instance.Init()),
         new("BalloonActivityConfig", () => QDRuna.Activities.Balloon.BalloonActivityConfig.Current.Init()),
+        new("ToyCarActivityConfig", () => ToyCarActivityConfig.Current.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

@@ -108,6 +108,7 @@ public sealed partial class UserModel
         MarkUserDataSyncIsDirty();
         if (_currUser) Sdk.Tracker.Instance?.TrackItemUse((int)SDKItemID.Coins, num, _cash, forItemId, 1, type);
         SoundManager.Instance?.SpendCoins();
+        Activities.MiniTravelerActivityMainUI.instance?.UpdataCoinNumber();
     }
 
     /// <summary>Seconds of free use of a start prop left.</summary>

@@ -64,6 +64,8 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnGiftPacks;
     public GButton? btnRating;
     public GButton? btnCameraFade;
+    public GButton? btnMiniTraveler;
+    public GButton? btnToyCarRace;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -148,6 +150,8 @@ public sealed class TestWindow : FairyWindonBase
         (btnGiftPacks = FGUIUtils.GetGButton(frame, "btnGiftPacks"))?.OnClick.Set(OnClickGiftPacks);
         (btnRating = FGUIUtils.GetGButton(frame, "btnRating"))?.OnClick.Set(OnClickRating);
         (btnCameraFade = FGUIUtils.GetGButton(frame, "btnCameraFade"))?.OnClick.Set(OnClickCameraFade);
+        (btnMiniTraveler = FGUIUtils.GetGButton(frame, "btnMiniTraveler"))?.OnClick.Set(OnClickMiniTraveler);
+        (btnToyCarRace = FGUIUtils.GetGButton(frame, "btnToyCarRace"))?.OnClick.Set(OnClickToyCarRace);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -434,6 +438,19 @@ public sealed class TestWindow : FairyWindonBase
         race.ShowMainPopup(false);
     }
 
+    /// <summary>Closes this window and opens the running toy-car race: its intro before a team is chosen, its race window after.</summary>
+    public void OnClickToyCarRace()
+    {
+        if (Activities.ToyCarRacingActivityController.Current is not { } race || race.GetPeriod() != Activities.ActivityPeriod.Started)
+        {
+            Platform.Log.Warning("[TestWindow] No toy-car race runs: nothing to show.");
+            return;
+        }
+        MyCloseEventHandler();
+        if (race.UserModel.IsJoined) PopupPanelManager.Current?.ShowToyCarRacingActivityMainUI();
+        else PopupPanelManager.Current?.ShowToyCarRacingActivityIntroUI(false);
+    }
+
     public void OnClickParrotStands()
     {
         MyCloseEventHandler();
@@ -463,6 +480,22 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         FlowerPlantingActivityMainUI.ShowWindow(WindowName.TestWindow, null);
+    }
+
+    /// <summary>The rolls the test button hands the player on the mini-traveler board.</summary>
+    public const int MiniTravelerTestRolls = 5;
+
+    /// <summary>Closes this window and opens the mini-traveler board with a few rolls to spend, while its event runs.</summary>
+    public void OnClickMiniTraveler()
+    {
+        if (ActivityManager.Instance?.GetController<MiniTravelerActivityController>(ActivityType.MiniTravelerActivity) is not { } traveler)
+        {
+            TipsManager.Instance?.ShowMyTips("The mini traveler is not running");
+            return;
+        }
+        MyCloseEventHandler();
+        traveler.UserModel.AddRoll(MiniTravelerTestRolls, BoardGameActivityRollSource.DailyLogin);
+        MiniTravelerActivityMainUI.ShowWindow(WindowName.TestWindow, null);
     }
 
     static void CreditNow(List<SystemAwardItem> reward)

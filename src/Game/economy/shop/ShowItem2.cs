@@ -132,6 +132,11 @@ public sealed class ShowItem2
         var from = _currLoader.XY + _currLabel.XY + gift.XY + FlyOffset;
         _currLoader.Alpha = 0;
         if (_currNum != null) _currNum.Alpha = 0;
+        if (Activities.MiniTravelerActivityMainUI.TakesFlights && Activities.MiniTravelerActivityMainUI.instance is { } board)
+        {
+            FlyIntoTravelerBoard(board, award, from);
+            return;
+        }
         var bar = UserInfoWindow.Instance;
         switch (award.ItemId)
         {
@@ -152,6 +157,17 @@ public sealed class ShowItem2
                 if (MainWindow.Instance is { } main) main.PropFly(award.GetSprite(), from, null, UpdateCoinNum);
                 else UpdateCoinNum();
                 break;
+        }
+    }
+
+    /// <summary>While the mini-traveler board is up, rewards land on its own coin, lives and prop places.</summary>
+    void FlyIntoTravelerBoard(Activities.MiniTravelerActivityMainUI board, DefaultAwardItem award, Vector2 from)
+    {
+        switch (award.ItemId)
+        {
+            case SDKItemID.Coins: board.CoinFly(from, null, UpdateCoinNum, CoinFlyCount(award.count)); break;
+            case SDKItemID.Energy or SDKItemID.UnlimitEnergy: board.EnergyFly(from, null, UpdateCoinNum, 1); break;
+            default: board.PropFly(award.GetSprite(), from, null, UpdateCoinNum); break;
         }
     }
 

@@ -46,6 +46,7 @@ public sealed partial class MainWindow
         parrotSeasonActivityMainBtn?.HideCoinFly();
         flowerPlantingMainCardBtn?.HideFlowerFly();
         huntingActivityCardBtn?.HideCoinFly();
+        miniTravelerMainCardBtn?.HideDiceFly();
     }
 
     /// <summary>Opens the server pass's main window while the activity manager runs that pass.</summary>

@@ -128,6 +128,7 @@ public sealed partial class MainWindow : FairyWindonBase
         FindPassButtons(frame);
         FindFlowerButton(frame);
         FindHuntingCard(frame);
+        FindMiniTravelerCard(frame);
         entryGroup.Init();
         btnTest = FGUIUtils.GetGButton(frame, "btnTest");
         show = frame?.GetTransition("show");
@@ -210,6 +211,7 @@ public sealed partial class MainWindow : FairyWindonBase
         UpdatePassButtons();
         flowerPlantingMainCardBtn?.Update();
         huntingActivityCardBtn?.Update();
+        miniTravelerMainCardBtn?.Update();
         UpdateShowArrow(deltaTime);
     }
 
@@ -347,6 +349,7 @@ public sealed partial class MainWindow : FairyWindonBase
         RefreshPassButtons();
         flowerPlantingMainCardBtn?.Refresh();
         huntingActivityCardBtn?.Refresh();
+        miniTravelerMainCardBtn?.Refresh();
     }
 
     /// <summary>A watched video of the main video pack's place may have used up the day's free coins.</summary>

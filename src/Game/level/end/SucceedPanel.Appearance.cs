@@ -166,6 +166,7 @@ public sealed partial class SucceedPanel
     /// <summary>Slot 1 shows the coin reward: loader and title rise 357 units from nothing into place, then bounce.</summary>
     void ShowCoinSlot()
     {
+        sailingBar?.CheckCollectionFly();
         if (iconlabels.Count == 0) return;
         var slot = iconlabels[0];
         var loader = FGUIUtils.GetGLoader(slot, "loader");

@@ -145,10 +145,15 @@ public sealed partial class SucceedPanel
     }
 
     /// <summary>
-    /// The level-bonus wheel, once per level number after a counted win: its popup completes the event when it
-    /// hides, then the settlement goes on. The sailing bar is not part of this game.
+    /// The sailing bar pays a reached grade; then the level-bonus wheel, once per level number after a counted win:
+    /// its popup completes the event when it hides, then the settlement goes on.
     /// </summary>
-    void RewardOtherActivity()
+    void RewardOtherActivity() => CheckOtherActivity(() =>
+    {
+        if (!IsDestroyed) RewardBonusWheel();
+    });
+
+    void RewardBonusWheel()
     {
         void Next()
         {

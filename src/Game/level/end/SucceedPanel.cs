@@ -82,6 +82,7 @@ public sealed partial class SucceedPanel : FairyUIBase
         FGUIUtils.SetVisible(iconPlus, false);
         if (FairyUIManager.Instance?.CheckActivityType(Activities.ActivityType.WhackMole) == true)
             whackTaskCompleteLabel = new Activities.WhackTaskCompleteLabel(mainUI);
+        CreateSailingBar();
         Init();
     }
 
@@ -178,6 +179,7 @@ public sealed partial class SucceedPanel : FairyUIBase
         SoundManager.Instance?.SettlementBg();
         FairyUIManager.Instance?.ResetWindowSort();
         whackTaskCompleteLabel?.CheckTaskChaneg();
+        sailingBar?.Refresh();
         StartAppearance();
     }
 

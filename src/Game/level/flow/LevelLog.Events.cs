@@ -39,6 +39,8 @@ public sealed partial class LevelLog
 
     public int GetCurrCakeCount() => _currentCakeBakingEvent;
 
+    public int GetTargetCakeCount() => _targetCakeBakingEvent;
+
     public int GetCurrFlowerCount() => _currentFlowerPlantingEvent;
 
     public int GetTargetFlowerCount() => _targetFlowerPlantingEvent;

@@ -62,7 +62,7 @@ public sealed class EventWindowsFixture : IDisposable
         Start(dog);
     }
 
-    void Start(ActivityController controller)
+    public void Start(ActivityController controller)
     {
         controller.Environment = new FakeEnvironment(clock, bundles, user);
         controller.Init();

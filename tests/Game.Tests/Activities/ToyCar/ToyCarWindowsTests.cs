@@ -1,0 +1,121 @@
+using Game.Tests.Level.End;
+using Platform;
+using QDRuna;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.UI;
+using QDRuna.Utils;
+
+namespace Game.Tests.Activities.ToyCar;
+
+/// <summary>The race's windows from their shipped templates, opened over a running level, headless.</summary>
+public sealed class ToyCarWindowsTests : IDisposable
+{
+    readonly LevelEndTestFixture _f = new();
+    readonly ToyCarRacingActivityController _race;
+    int _periodChanges;
+
+    public ToyCarWindowsTests()
+    {
+        if (FairyUIManager.Instance == null) new GameObject("FairyUIManager").AddComponent<FairyUIManager>();
+        var tables = new ToyCarActivityConfig { ReadTable = _ => null, Log = _ => { } };
+        var env = new FakeEnvironment(new FakeServerClock(1000), new FakeBundles(), _f.User);
+        _race = new ToyCarRacingActivityController(() => tables) { Environment = env, CheatAccess = () => false };
+        _race.Init();
+        _race.SetConfigData(ActivityTestRuntime.Config(1000, 1_000_000));
+        _race.SetUserModel(null, 1000);
+        _race.UpdatePeriod();
+        ActivityManager.Instance!.AddController(_race);
+        EventManager.RegisterEvent(ToyCarRacingActivityController.EVT_PERIOD_CHANGED, CountPeriodChange);
+    }
+
+    void CountPeriodChange() => _periodChanges++;
+
+    public void Dispose()
+    {
+        EventManager.UnregisterEvent(ToyCarRacingActivityController.EVT_PERIOD_CHANGED, CountPeriodChange);
+        ActivityManager.Instance?.RemoveController(ActivityType.ToyCarEvent);
+        _f.Dispose();
+    }
+
+    static T? Open<T>() where T : PopupPanel => GameObject.FindObjectOfType<T>() is { GameObject.ActiveInHierarchy: true } p ? p : null;
+
+    T Shown<T>(Action show) where T : PopupPanel
+    {
+        show();
+        Assert.True(_f.StepUntil(() => Open<T>() is { } p && !p.IsShowingOrHiding(), 200));
+        return Open<T>()!;
+    }
+
+    [Fact]
+    public void Every_tap_on_a_car_counts_only_the_last_one_is_ticked_and_joining_takes_it()
+    {
+        var window = Shown<ToyCarRacingActivitySelectTeamUI>(() => PopupPanelManager.Current!.ShowToyCarRacingActivitySelectTeamUI());
+        window.OnCarSelected(2);
+        window.OnCarSelected(4);
+        Assert.Equal(2, _race.UserModel.teamSelectCount);
+        Assert.Equal(new[] { false, false, false, true, false }, window.ticks.Select(t => t!.ActiveSelf));
+        window.OnJoinBtnClicked();
+        Assert.Equal((1, 4, 1), (_race.UserModel.period, _race.UserModel.carId, _periodChanges));
+        Assert.True(_f.StepUntil(() => Open<ToyCarRacingActivityStartRaceUI>() != null, 200));
+    }
+
+    [Fact]
+    public void Joining_without_a_car_goes_on_to_the_start_window_without_joining()
+    {
+        Shown<ToyCarRacingActivitySelectTeamUI>(() => PopupPanelManager.Current!.ShowToyCarRacingActivitySelectTeamUI()).OnJoinBtnClicked();
+        Assert.True(_f.StepUntil(() => Open<ToyCarRacingActivityStartRaceUI>() != null, 200));
+        Assert.Equal((0, 0, 0), (_race.UserModel.period, _race.UserModel.carId, _periodChanges));
+    }
+
+    [Theory]
+    [InlineData(QuitSourceAfterMove.QuitWithMove)]
+    [InlineData(QuitSourceAfterMove.GameFailedQuit)]
+    public void The_back_key_on_the_quit_prompt_leaves_the_level_as_asked_instead_of_playing_on(QuitSourceAfterMove source)
+    {
+        ToyCarRacingLevelQuitConfirm.quitSource = source;
+        var prompt = Shown<ToyCarRacingLevelQuitConfirm>(() => PopupPanelManager.Current!.ShowToyCarRacingLevelQuitConfirm());
+        var left = new List<QuitSourceAfterMove>();
+        prompt.LeaveLevel = left.Add;
+        Assert.True(prompt.CanEscape());
+        Assert.Equal([source], left);
+        Assert.True(_f.StepUntil(() => Open<ToyCarRacingLevelQuitConfirm>() == null, 200));
+    }
+
+    [Fact]
+    public void The_race_window_places_the_cars_by_score_and_starts_them_where_they_stood()
+    {
+        var record = _race.UserModel;
+        record.period = 1;
+        record.carId = 3;
+        record.score = 30;
+        int[] rivals = [10, 20, 20, 20];
+        for (int i = 0; i < 4; i++) record.npcs[i].score = rivals[i];
+        var window = Shown<ToyCarRacingActivityMainUI>(() => PopupPanelManager.Current!.ShowToyCarRacingActivityMainUI());
+        Assert.Equal(new[] { 50f, 350f, 650f, 350f, 350f }, window.cars.Select(c => c.TargetX));
+        Assert.Equal(new[] { 50f, 350f, 650f, 350f, 350f }, record.carPoses);
+        Assert.True(record.isMainUIRaceStarted);
+        Assert.Equal(30, record.lastMainUIShowScore);
+        Assert.True(_f.StepUntil(() => window.cars.All(c => !c.IsMoving), 400));
+        Assert.Equal(650f, window.cars[2].X, 3);
+    }
+
+    [Theory]
+    [InlineData(30f, true)]
+    [InlineData(350f, false)]
+    public void A_first_race_within_a_tenth_of_a_second_of_travel_shows_the_bubble_at_once(float target, bool atOnce)
+    {
+        _race.UserModel.carId = 1;
+        var holder = new GameObject("lane");
+        var bubble = new GameObject("bubble");
+        bubble.Transform.SetParent(holder.Transform, false);
+        var car = holder.AddComponent<ToyCarRacingActivityCar>();
+        car.id = 1;
+        car.bubble = bubble.AddComponent<Platform.Animation.SkeletonAnimation>();
+        car.Show(0, target);
+        car.StartRace();
+        Assert.Equal(atOnce, car.BubbleShown);
+        car.Advance(target / ToyCarRacingActivityCar._startRaceCarSpeed - 0.1 + 1e-4);
+        Assert.True(car.BubbleShown);
+    }
+}
