@@ -3,7 +3,8 @@
 "cakes/A1" to "cakes/E3", group by group with the configured set sizes, each with its cake animation "spine" and its
 empty pictures "brown" and "gray"; the group rewards "awards/award1" to "award5"; the play buttons and the reward
 count), the gift box BakingEventGiftBox.json (reward-box source BakingActivity, skins "jiangli_1" to "jiangli_5"),
-the skeletons BakeCake, BakeAward and BakeGiftBox, and the reward count's text. Run from anywhere:
+the baked cake of a host screen BakeActivityLvRewardUI.json, the skeletons BakeCake ("still", "strike", "in",
+"out"), BakeAward and BakeGiftBox, and the reward count's text. Run from anywhere:
 python3 tools/bake_exchange_screens.py"""
 import copy
 import json
@@ -42,6 +43,11 @@ def cake_skeleton(sizes):
         "skins": skins,
         "animations": {
             "still": {"duration": 0.5, "bones": {"cake": {"scale": scale([(0, 1)])}}},
+            "in": {"duration": 0.5, "slots": alpha("cake", [(0, "#FFFFFF00"), (0.2, "#FFFFFFFF")]),
+                   "bones": {"cake": {"scale": scale([(0, 0.2), (0.35, 1.15), (0.5, 1)])}}},
+            "out": {"duration": 0.4, "slots": alpha("cake", [(0, "#FFFFFFFF"), (0.4, "#FFFFFF00")]),
+                    "bones": {"cake": {"scale": scale([(0, 1), (0.4, 0.3)]),
+                                       "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.4, "x": 0, "y": 1.2}]}}},
             "strike": {"duration": 0.67, "slots": alpha("cake", [(0, "#FFFFFF00"), (0.15, "#FFFFFFFF")]),
                        "bones": {"cake": {"scale": scale([(0, 2.2), (0.35, 0.85), (0.55, 1.1), (0.67, 1)]),
                                           "translate": [{"time": 0, "x": 0, "y": 1.5}, {"time": 0.35, "x": 0, "y": 0}]}}}}})
@@ -155,6 +161,14 @@ def give_up():
                                               "children": [frame]})
 
 
+def level_reward():
+    """The baked cake that a host screen brings in, holds and sends out ("in", "still", "out")."""
+    ui.write(BAKE + "BakeActivityLvRewardUI.json", {
+        "name": "BakeActivityLvRewardUI", "rect": True, "anchorMin": [0.5, 0.5], "anchorMax": [0.5, 0.5], "pivot": [0.5, 0.5],
+        "sizeDelta": [0, 0], "anchoredPosition": [0, 0], "components": [{"type": "QDRuna.Activities.BakeActivityLvRewardUI"}],
+        "children": [skeleton("cake", (260, 260), (0, 0), "BakeCake", "still", "C3")]})
+
+
 def intro():
     frame = ui.node("Frame", (900, 640), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (900, 110), (0, 265), [ui.image("UI/Button/Green", sliced=True)]),
@@ -196,5 +210,6 @@ if __name__ == "__main__":
     exchange(sizes)
     oven_skeleton()
     give_up()
+    level_reward()
     intro()
     lang_tables.add_texts(TEXTS)

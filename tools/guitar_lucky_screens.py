@@ -206,7 +206,7 @@ def guitar_icon_skeleton():
                          for i, (x, y) in enumerate(places[n])} for n in (1, 2, 3)}
     write("Skeletons/GuitarStreakGiveUpIcon.json", {
         "bones": [{"name": "root"}, {"name": "icon", "parent": "root"}],
-        "slots": [{"name": s, "bone": "icon"} for s in slots],
+        "slots": [{"name": s, "bone": "icon", "attachment": s} for s in slots],
         "skins": skins,
         "animations": {"idle": {"duration": 1.6, "bones": {"icon": {"scale": keys("scale", [(0, 1, 1), (0.8, 1.06, 1.06), (1.6, 1, 1)])}}}},
     })

@@ -1,12 +1,15 @@
 #!/usr/bin/env python3
 """Writes the UI packages of the sailing bar and payment overlay (content/UI/SetSail.json: "barRewardComp" and the
 overlay at "ui://163zp3xikghu2y") and of the manuscripts window (content/UI/VinManuscript.json: "VinManuscriptWindow"
-with its bar "barGift" and one award box per reward step). Run from anywhere:
+with its bar "barGift" and one award box per reward step), the manuscripts card's figure (skeletons ManuscriptsCard and
+ManuscriptsAwardProp) and the ice-cream strip of the level-reward popup (skeleton ManuscriptsIceCream: "strike_{n-1}"
+loops the cone of n scoops, "strike_15_long" the full one, "{n-1}_{n}" drops the n-th scoop). Run from anywhere:
 python3 tools/sailing_manuscripts_screens.py"""
 import json
 import os
 
 import lang_tables
+import level_start_popups as ui
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 MANUSCRIPT_BOXES = 7
@@ -186,7 +189,93 @@ def attribute_set():
             f.write("\n")
 
 
+MANUSCRIPTS = "Templates/Art/AbResources/KelUI/Activity/ManuscriptsActivity/"
+SCOOPS = 16
+SCOOP_COLOURS = ["#F8BBD0FF", "#FFF9C4FF", "#C5E1A5FF", "#B3E5FCFF", "#D1C4E9FF", "#FFE0B2FF"]
+
+
+def sprite_skeleton(slots, animations):
+    """Bones named as their slots under the root; each slot is (name, sprite, width, height, colour, x, y)."""
+    return {"bones": [{"name": "root"}] + [{"name": n, "parent": "root", "x": x, "y": y} for n, _, _, _, _, x, y in slots],
+            "slots": [{"name": n, "bone": n, "attachment": n} for n, *_ in slots],
+            "skins": {"default": {n: {n: {"sprite": sp, "width": w, "height": h, "color": c}}
+                                  for n, sp, w, h, c, _, _ in slots}},
+            "animations": animations}
+
+
+def bob(bone, duration, grow):
+    return {"duration": duration, "bones": {bone: {"scale": [
+        {"time": 0, "x": 1, "y": 1}, {"time": duration / 2, "x": grow, "y": grow}, {"time": duration, "x": 1, "y": 1}]}}}
+
+
+def scoop(i):
+    return ("scoop%d" % i, "Mask/Circle", 0.55, 0.45, SCOOP_COLOURS[(i - 1) % len(SCOOP_COLOURS)], 0, -0.2 + i * 0.22)
+
+
+def shown(count):
+    """Slot colours that show the first count scoops and hide the others."""
+    return {"scoop%d" % i: {"color": [{"time": 0, "color": scoop(i)[4] if i <= count else "#FFFFFF00"}]}
+            for i in range(1, SCOOPS + 1)}
+
+
+def ice_cream_skeleton():
+    animations = {}
+    for n in range(0, SCOOPS + 1):
+        animations["strike_%d" % (n - 1)] = {"duration": 1.2, "slots": shown(n), **bob("cone", 1.2, 1.03)}
+    animations["strike_15_long"] = {"duration": 2.4, "slots": shown(SCOOPS), **bob("cone", 2.4, 1.06)}
+    for n in range(1, SCOOPS + 1):
+        top = scoop(n)
+        animations["%d_%d" % (n - 1, n)] = {"duration": 2.6, "slots": shown(n), "bones": {top[0]: {
+            "translate": [{"time": 0, "x": 0, "y": 3.0}, {"time": 0.5, "x": 0, "y": 0}, {"time": 0.6, "x": 0, "y": 0.1},
+                          {"time": 0.7, "x": 0, "y": 0}],
+            "scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.5, "x": 1.2, "y": 0.8}, {"time": 0.7, "x": 1, "y": 1}]}}}
+    cone = ("cone", "UI/White", 0.5, 0.9, "#D7A86EFF", 0, -0.7)
+    write("Skeletons/ManuscriptsIceCream.json", sprite_skeleton([cone] + [scoop(i) for i in range(1, SCOOPS + 1)], animations))
+
+
+def card_skeletons():
+    cart = [("cart", "UI/Frame/Default", 1.3, 0.8, "#FFCCBCFF", 0, -0.2), ("scoop", "Mask/Circle", 0.6, 0.5, "#F8BBD0FF", 0, 0.45)]
+    write("Skeletons/ManuscriptsCard.json", sprite_skeleton(cart, {"still": bob("scoop", 1.0, 1.1)}))
+    prop = [("gift", "UI/Icon/Gift", 0.9, 0.9, "#FFFFFFFF", 0, 0)]
+    write("Skeletons/ManuscriptsAwardProp.json", sprite_skeleton(prop, {"add": bob("gift", 0.6, 1.3)}))
+
+
+def skeleton_node(name, data, animation, loop, position):
+    return {"name": name, "position": position, "components": [{"type": "Platform.Animation.SkeletonAnimation",
+            "fields": {"SkeletonDataName": data, "AnimationName": animation, "Loop": loop}}]}
+
+
+def card_figure():
+    os.makedirs(os.path.join(ROOT, MANUSCRIPTS), exist_ok=True)
+    write(MANUSCRIPTS + "ManuscriptsActivityCardSpine.json", {
+        "name": "ManuscriptsActivityCardSpine",
+        "components": [{"type": "QDRuna.Activities.ManuscriptsActivityCardSpine"}],
+        "children": [skeleton_node("cardSpine", "ManuscriptsCard", "still", True, [-0.6, 0, 0]),
+                     skeleton_node("awardProp", "ManuscriptsAwardProp", "add", False, [0.7, 0.2, 0])]})
+
+
+STAR_AWARDS = "Templates/UIPopup/StarAwards.json"
+
+
+def ice_cream_strip():
+    """Places the ice-cream strip in the level-reward popup's activity area (after tools/star_awards_popup.py)."""
+    path = os.path.join(ROOT, STAR_AWARDS)
+    with open(path, encoding="utf-8") as f:
+        popup = json.load(f)
+    area = next(c for c in popup["children"][0]["children"] if c["name"] == "activityContent")
+    area["children"] = [c for c in area.get("children", []) if c["name"] != "ManuscriptsActivityLvRewardUI"] + [ui.node(
+        "ManuscriptsActivityLvRewardUI", (160, 160), (-230, 40), [{"type": "QDRuna.Activities.ManuscriptsActivityLvRewardUI"}],
+        [ui.node("iceCream", (160, 160), (0, 0), [
+            {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "ManuscriptsIceCream"}},
+            {"type": "Platform.UI.Widgets.SkeletonGraphic"}])])]
+    write(STAR_AWARDS, popup)
+
+
 if __name__ == "__main__":
+    ice_cream_skeleton()
+    ice_cream_strip()
+    card_skeletons()
+    card_figure()
     sail_package()
     manuscript_package()
     attribute_set()

@@ -15,6 +15,17 @@ public class TransitionTests : UITest
         return dialog;
     }
 
+    [Theory]
+    [InlineData("BackOut", 0.5f, 1.0877f)]
+    [InlineData("BackOut", 1f, 1f)]
+    [InlineData("Back.Out", 0f, 0f)]
+    [InlineData("QuadOut", 0.5f, 0.75f)]
+    public void Eases_are_read_by_name_and_back_out_overshoots_before_it_settles(string name, float t, float expected)
+    {
+        Assert.Equal(expected, Ease.Evaluate(Ease.Parse(name), t), 3);
+        Assert.DoesNotContain(LogLines, line => line.Contains("Unknown ease"));
+    }
+
     [Fact]
     public void A_transition_plays_to_completion_once_with_its_end_values()
     {

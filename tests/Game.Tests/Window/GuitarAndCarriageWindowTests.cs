@@ -14,7 +14,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// A player at level 6 on the map of the shipped program with the sample schedule: the guitar player walks about
-/// the house and a tap on the carriage opens the lucky popup, which its close button closes.
+/// the house and a tap on the carriage opens the lucky popup, which its close button closes. With a guitar streak of
+/// 2, quitting the level after a move shows the guitar warning in place of the quit window; keeping on plays on.
 /// </summary>
 [Collection("Window")]
 public class GuitarAndCarriageWindowTests
@@ -50,7 +51,7 @@ public class GuitarAndCarriageWindowTests
     {
         var met = new List<string>();
         PlayerWatcher? watch = null;
-        bool popupFromCarriage = false;
+        bool popupFromCarriage = false, warned = false, playsOn = false;
         IEnumerator Road(PointerRoad road)
         {
             yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
@@ -73,9 +74,32 @@ public class GuitarAndCarriageWindowTests
             yield return road.Shot(Shots, "lucky-popup");
             yield return road.Tap(CloseOf(Shown<LuckyStreakActivityMainUI>()!));
             yield return road.Until("the lucky popup closes", () => Platform.GameObject.FindObjectOfType<LuckyStreakActivityMainUI>() is not { GameObject.ActiveInHierarchy: true }, 300);
+
+            ActivityManager.Instance!.GetController<GuitarStreakActivityController>(ActivityType.DailyEvent_GuitarStreak)!.UserModel.streakCount = 2;
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met);
+            yield return EventArrivalWindowTests.PlayFromTheMap(road, 6);
+            int moves = LevelController.Current!.level!.costMoves;
+            yield return BoardHand.DragAnySwap(road);
+            yield return road.Until("a move is made and the back key may quit", () => LevelController.Current!.level!.costMoves > moves && LevelController.Current.CheckQuitLevel(), 600);
+            // The sample schedule's small planes would warn first, inside the quit window.
+            ActivityManager.Instance.RemoveController(ActivityType.SmallPlane);
+            yield return road.Key(Platform.Input.Key.Escape);
+            yield return road.Until("the quit-level window asks", () => LifeExitWindow.Instance is { isOpen: true, IsShowing: true, bantou.Touchable: true }, 240);
+            yield return road.Tap(LifeExitWindow.Instance!.btnExit!);
+            yield return road.Until("the guitar warning shows in place of the quit window",
+                () => Shown<GuitarStreakPomptAddFive>() != null && LifeExitWindow.Instance is { isOpen: false } && Platform.Time.TimeScale > 0, 300);
+            warned = true;
+            yield return road.Shot(Shots, "guitar-warning");
+            var keepOn = (RectTransform)Shown<GuitarStreakPomptAddFive>()!.GetComponentsInChildren<Button>().First(b => b.GameObject.Name == GuitarStreakPomptAddFive.ContinueButtonName).Transform;
+            yield return road.Tap(keepOn);
+            yield return road.Until("keeping on goes back to the board", () => Platform.GameObject.FindObjectOfType<GuitarStreakPomptAddFive>() is not { GameObject.ActiveInHierarchy: true }
+                && LevelController.Current is { BePauseGame: false } level && level.IsOperatable(true), 300);
+            playsOn = true;
         }
-        ShippedProgram.RunRoad(Shots, Road, 8000);
+        ShippedProgram.RunRoad(Shots, Road, 12000);
         Assert.True(watch!.moved > 0.5f);
         Assert.True(popupFromCarriage);
+        Assert.True(warned);
+        Assert.True(playsOn);
     }
 }

@@ -74,10 +74,15 @@ public class MapExtrasWindowTests
         var held = ScreenOf(bowl.Transform.Position + new Vector3(0.3f, 0.1f, 0));
         road.Input.PointerPosition = held;
         road.Input.PrimaryButton = true;
-        yield return road.Frames(20);
-        Assert.All(bowl.fishs, f => Assert.True(f.clickEndPoint, "a finger held on the bowl sends every fish after it"));
-        var target = bowl.fishs[0].endPointPosV3;
-        Assert.InRange(Vector2.Distance(ScreenOf(target), held), 0, 2);
+        // A fish already within arriving distance of the finger turns idle and is sent again the next frame, so
+        // each fish is watched over the hold rather than on its last frame.
+        var chased = new HashSet<MapBowlFish>();
+        for (int frame = 0; frame < 20; frame++)
+        {
+            yield return null;
+            chased.UnionWith(bowl.fishs.Where(f => f.clickEndPoint && Vector2.Distance(ScreenOf(f.endPointPosV3), held) <= 2));
+        }
+        Assert.All(bowl.fishs, f => Assert.True(chased.Contains(f), "a finger held on the bowl sends every fish after it"));
         yield return road.Shot("map-extras", "fish-chase");
         road.Input.PrimaryButton = false;
         yield return road.Frames(5);

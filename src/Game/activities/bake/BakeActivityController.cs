@@ -58,7 +58,7 @@ public sealed partial class BakeActivityController : ActivityController
     public override bool ContainsMapEntry() => true;
     public override bool ContainsLvBtnDeco() => true;
     public override ActivityEntry? GetEntry() => null;
-    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
+    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => BakeActivityLvBtnDeco.Instance;
     public override string[] GetDownloadResNames() => [RES_NAME];
     public override ActivityType GetActivityType() => ActivityType.HappyCooking;
     public override string GetActivityName() => "烘焙活动";

@@ -27,6 +27,8 @@ public sealed class BakeEventLevelQuitConfirm : PopupPanel
     public SkeletonAnimation? _oven, _cake;
     public UITextLanguage? _ovenText;
 
+    static readonly BakeCakeSkin CakeSkin = new("找不到糕点皮肤：(空)", "BakeEventLevelQuitConfirm::_anim.Skeleton 为空", "BakeEventLevelQuitConfirm 找不到糕点皮肤：");
+
     protected override void Awake()
     {
         base.Awake();
@@ -51,31 +53,8 @@ public sealed class BakeEventLevelQuitConfirm : PopupPanel
         _ovenContainer?.SetActive(!full);
         _cakeContainer?.SetActive(full);
         if (_ovenText != null) _ovenText.arg = collected.ToString(CultureInfo.InvariantCulture);
-        var controller = ActivityManager.Instance?.GetController<BakeActivityController>(ActivityType.HappyCooking);
-        if (full && controller != null && ActivityManager.Instance!.IsCanGetAwardsInLevel(ActivityType.HappyCooking, GameManager.Instance?.CurrLevelStatus))
-            SetCakeSkin(controller.GetLevelCakeSkin());
+        if (full) CakeSkin.ApplyLevelCake(_cake);
         if (!full && target > 0) FreezeOven(collected, target);
-    }
-
-    void SetCakeSkin(string skin)
-    {
-        if (string.IsNullOrEmpty(skin))
-        {
-            QDDebug.LogError("找不到糕点皮肤：(空)");
-            return;
-        }
-        if (_cake == null || !_cake.IsValid && !InitializeCake())
-        {
-            QDDebug.LogError("BakeEventLevelQuitConfirm::_anim.Skeleton 为空");
-            return;
-        }
-        if (!_cake.SetSkin(skin)) QDDebug.LogError("BakeEventLevelQuitConfirm 找不到糕点皮肤：" + skin);
-    }
-
-    bool InitializeCake()
-    {
-        _cake?.Initialize();
-        return _cake?.IsValid == true;
     }
 
     /// <summary>The oven stands still at its filling for the collected share: "still_1" under a frozen "plus".</summary>

@@ -228,6 +228,7 @@ public sealed partial class MiniTravelerActivityMainUI
         }, "", fireworks, WindowName.MiniTravelerWindow, true);
     }
 
+    /// <summary>Never asked: the traveler's cards play no cutscenes, so its board does not close for one.</summary>
     public void CloseForCutscene(int cutsceneType) { }
 
     /// <summary>The landing has ended: the lap bar moves on, after the award window when one is open.</summary>

@@ -43,7 +43,12 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
 
     protected override IReadOnlyList<ActivityType> Kinds => kinds;
 
-    protected override string? TemplateOf(ActivityType type) => type == ActivityType.DogTreasure ? DogTreasureActivityCardSpine.TemplatePath : null;
+    protected override string? TemplateOf(ActivityType type) => type switch
+    {
+        ActivityType.DogTreasure => DogTreasureActivityCardSpine.TemplatePath,
+        ActivityType.Manuscripts => ManuscriptsActivityCardSpine.TemplatePath,
+        _ => null,
+    };
 
     /// <summary>Opens the gift window with rewards from a screen point and a box skin; the first action runs when it opens, the second when it closes.</summary>
     public Action<List<SystemAwardItem>, Vector2, string, Action, Action> OpenGiftWindow { get; set; } = ShowGiftWindow;

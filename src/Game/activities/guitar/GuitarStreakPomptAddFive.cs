@@ -1,9 +1,6 @@
 using System.Globalization;
-using Platform;
 using Platform.Animation;
-using Platform.UI.Widgets;
 using QDRuna.App;
-using QDRuna.Level;
 using QDRuna.UI;
 
 namespace QDRuna.Activities;
@@ -13,15 +10,11 @@ namespace QDRuna.Activities;
 /// on plays on; giving up leaves the level the way the opener said, or after declining the extra moves only tells
 /// the offer to close.
 /// </summary>
-public class GuitarStreakPomptAddFive : PopupPanel
+public class GuitarStreakPomptAddFive : StreakGiveUpPrompt<GuitarStreakPomptAddFive>
 {
     public const string CLOSE_EVENT = "GuitarStreakPomptAddFive_CLOSE_EVENT";
-    public const string ContinueButtonName = "btnContinue";
     public const string IconSkinPrefix = "dj";
     public const int MaxIconSkin = 3;
-
-    /// <summary>Set by the opener just before the popup opens.</summary>
-    public static QuitSource quitSource;
 
     public UITextLanguage? text;
     public SkeletonAnimation? _awardIconAnim;
@@ -36,48 +29,22 @@ public class GuitarStreakPomptAddFive : PopupPanel
         _awardIconAnim ??= GetComponentInChildren<SkeletonAnimation>(true);
         _awardIconAnim?.Initialize();
         text ??= GetComponentInChildren<UITextLanguage>(true);
-        foreach (var button in GetComponentsInChildren<Button>(true))
-            if (button.GameObject.Name == ContinueButtonName) button.OnClick.AddListener(KeepPlaying);
     }
 
     protected override void OnShowEffectStart()
     {
         base.OnShowEffectStart();
         if (Controller() is not { } controller || !controller.IsCanGetAwardsInLevel(GameManager.Instance?.CurrLevelStatus)) return;
-        _awardIconAnim?.SetSkin(IconSkin(controller.GetStreakCount(true)));
+        if (_awardIconAnim?.SetSkin(IconSkin(controller.GetStreakCount(true))) == true)
+            // A skin only swaps the attachments already shown: the set-up pose brings in every guitar of the new one.
+            _awardIconAnim.Skeleton?.SetSlotsToSetupPose();
     }
 
     /// <summary>The icon's skin for a streak: "dj1" to "dj3", the streak clamped to 1 to 3.</summary>
     public static string IconSkin(int streak)
         => IconSkinPrefix + Math.Clamp(streak, 1, MaxIconSkin).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Keeps the streak: the popup hides and the level goes on.</summary>
-    public void KeepPlaying()
-    {
-        if (IsShowingOrHiding()) return;
-        Hide();
-    }
+    protected override string CloseEvent => CLOSE_EVENT;
 
-    /// <summary>Gives the streak up, as the opener said.</summary>
-    public override void OnClose()
-    {
-        if (IsShowingOrHiding()) return;
-        base.OnClose();
-        switch (quitSource)
-        {
-            case QuitSource.GameFailedQuit: EventManager.ExecuteEvent(CLOSE_EVENT); break;
-            case QuitSource.QuitWithoutMove: LevelController.Current?.ComfirmQuitGameWithoutMove(); break;
-            default: LevelController.Current?.ComfirmQuitGame(); break;
-        }
-        Hide();
-    }
-
-    void Hide() => PopupPanelManager.Current?.HideGuitarStreakPomptAddFive(this);
-
-    public override bool CanEscape()
-    {
-        if (!base.CanEscape()) return false;
-        OnClose();
-        return true;
-    }
+    protected override void Hide() => PopupPanelManager.Current?.HideGuitarStreakPomptAddFive(this);
 }

@@ -1,8 +1,6 @@
 using System.Globalization;
-using Platform;
 using Platform.UI.Widgets;
 using QDRuna.App;
-using QDRuna.Level;
 using QDRuna.UI;
 
 namespace QDRuna.Activities;
@@ -12,15 +10,11 @@ namespace QDRuna.Activities;
 /// grade at stake and the streak. Keeping on plays on; giving up leaves the level the way the opener said, or after
 /// declining the extra moves only tells the offer to close.
 /// </summary>
-public class LuckyStreakPomptAddFive : PopupPanel
+public class LuckyStreakPomptAddFive : StreakGiveUpPrompt<LuckyStreakPomptAddFive>
 {
     public const string CLOSE_EVENT = "LuckyStreakPomptAddFive_CLOSE_EVENT";
-    public const string ContinueButtonName = "btnContinue";
     public const string IconChild = "icon";
     public const string StreakMarkup = "<color=#FC3F05>{0}</color>";
-
-    /// <summary>Set by the opener just before the popup opens.</summary>
-    public static QuitSource quitSource;
 
     public Image? icon;
     public UITextLanguage? text;
@@ -34,8 +28,6 @@ public class LuckyStreakPomptAddFive : PopupPanel
         base.Awake();
         icon ??= GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.GameObject.Name == IconChild);
         text ??= GetComponentInChildren<UITextLanguage>(true);
-        foreach (var button in GetComponentsInChildren<Button>(true))
-            if (button.GameObject.Name == ContinueButtonName) button.OnClick.AddListener(KeepPlaying);
     }
 
     protected override void OnShowEffectStart()
@@ -50,33 +42,7 @@ public class LuckyStreakPomptAddFive : PopupPanel
         text.Refresh();
     }
 
-    /// <summary>Keeps the streak: the popup hides and the level goes on.</summary>
-    public void KeepPlaying()
-    {
-        if (IsShowingOrHiding()) return;
-        Hide();
-    }
+    protected override string CloseEvent => CLOSE_EVENT;
 
-    /// <summary>Gives the streak up, as the opener said.</summary>
-    public override void OnClose()
-    {
-        if (IsShowingOrHiding()) return;
-        base.OnClose();
-        switch (quitSource)
-        {
-            case QuitSource.GameFailedQuit: EventManager.ExecuteEvent(CLOSE_EVENT); break;
-            case QuitSource.QuitWithoutMove: LevelController.Current?.ComfirmQuitGameWithoutMove(); break;
-            default: LevelController.Current?.ComfirmQuitGame(); break;
-        }
-        Hide();
-    }
-
-    void Hide() => PopupPanelManager.Current?.HideLuckyStreakPomptAddFive(this);
-
-    public override bool CanEscape()
-    {
-        if (!base.CanEscape()) return false;
-        OnClose();
-        return true;
-    }
+    protected override void Hide() => PopupPanelManager.Current?.HideLuckyStreakPomptAddFive(this);
 }

@@ -162,6 +162,7 @@ public sealed class SailingOnActivityBarReward
     static bool DevelopmentPaysEarly
         => GameBaseInit.Profile == BuildProfile.Development && GameBaseInit.Instance is { } init && init.testVe3.Z == 1;
 
+    /// <summary>Nothing to check: a reached grade pays through <see cref="CheckItemFly"/> in the panel's closing steps.</summary>
     public void CheckGetReward() { }
 
     void PlayItemFly(SailingOnActivityUserModel model, SailingOnGrade grade, Action? callback)

@@ -66,6 +66,7 @@ public sealed class TestWindow : FairyWindonBase
     public GButton? btnCameraFade;
     public GButton? btnMiniTraveler;
     public GButton? btnToyCarRace;
+    public GButton? btnBakeReward;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -152,6 +153,7 @@ public sealed class TestWindow : FairyWindonBase
         (btnCameraFade = FGUIUtils.GetGButton(frame, "btnCameraFade"))?.OnClick.Set(OnClickCameraFade);
         (btnMiniTraveler = FGUIUtils.GetGButton(frame, "btnMiniTraveler"))?.OnClick.Set(OnClickMiniTraveler);
         (btnToyCarRace = FGUIUtils.GetGButton(frame, "btnToyCarRace"))?.OnClick.Set(OnClickToyCarRace);
+        (btnBakeReward = FGUIUtils.GetGButton(frame, "btnBakeReward"))?.OnClick.Set(OnClickBakeReward);
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>
@@ -577,5 +579,23 @@ public sealed class TestWindow : FairyWindonBase
     {
         MyCloseEventHandler();
         Tarrow.TarrowCameraFade.Instance.FadeInOut(CameraFadeSeconds, null);
+    }
+
+    public const string BakeRewardPath = "Assets/Art/AbResources/Activity/DailyEventBakingEvent/BakeActivityLvRewardUI.prefab";
+    public const float BakeRewardStill = 1.5f;
+
+    /// <summary>Closes this window and plays the baked cake as a host would: in, still for a moment, out, then gone.</summary>
+    public void OnClickBakeReward()
+    {
+        MyCloseEventHandler();
+        if (AssetUtility.InstantiatePrefab(BakeRewardPath) is not { } made || made.GetComponent<BakeActivityLvRewardUI>() is not { } view)
+        {
+            Platform.Log.Warning("[TestWindow] The baked cake view cannot be made.");
+            return;
+        }
+        if (UIManager.Instance?.GetHolderByType(UIHolderType.Effect) is { } effects) made.Transform.SetParent(effects, false);
+        view.Init(() => Timers.Inst.Add(BakeRewardStill, 1, _ => view.SetState(BakeActivityLvRewardUI.State.Out)),
+            () => Platform.EngineObject.Destroy(made));
+        view.SetState(BakeActivityLvRewardUI.State.In);
     }
 }

@@ -30,26 +30,26 @@ public static class LevelExitStreakCheck
     /// The check of the out-of-moves and quit-level windows: the label in its kitchen, music or plane form, then the
     /// guitar, lucky, toy-car, bake, snowball and decoration prompts, each opened for a quit after a move.
     /// </summary>
-    public static bool TryShowInWindow(ActivityByLifeExitLabel label, GComponent content)
+    public static LevelExitWarning TryShowInWindow(ActivityByLifeExitLabel label, GComponent content)
     {
         if (Applies(ActivityType.RiDoKitchenStreak) && KitchenStreak() > 0
             && Controller<RiDoKitchenStreakActivityController>(ActivityType.RiDoKitchenStreak) is { } kitchen)
         {
             Ready(label, content, kitchen).ShowLiLyReduceAnim(kitchen.UserModel.streakCount);
-            return true;
+            return LevelExitWarning.Label;
         }
         if (Applies(ActivityType.MusicShowWinStreak) && Streak(ActivityType.MusicShowWinStreak) is > 0 and var notes)
         {
             Ready(label, content, Controller<ActivityController>(ActivityType.MusicShowWinStreak)).ShowMusicRedeceAnim(notes);
-            return true;
+            return LevelExitWarning.Label;
         }
         if (Applies(ActivityType.SmallPlane) && Controller<SmallPlaneActivityController>(ActivityType.SmallPlane) is { } planes
             && planes.GetCurPlaneNum() > 0)
         {
             Ready(label, content, planes).ShowSmailPanelAnim(planes.GetCurPlaneNum());
-            return true;
+            return LevelExitWarning.Label;
         }
-        return TryShowPromptsAfterMove();
+        return TryShowPromptsAfterMove() ? LevelExitWarning.Prompt : LevelExitWarning.None;
     }
 
     static ActivityByLifeExitLabel Ready(ActivityByLifeExitLabel label, GComponent content, ActivityController? controller)

@@ -142,26 +142,37 @@ public class LifeExitWindow : FairyWindonBase
         LevelController.Current?.SetPauseGame(false);
     }
 
-    /// <summary>Quit: a streak that would be lost shows first and bars the HUD; the next press hides goals and board and leaves.</summary>
+    /// <summary>
+    /// Quit: a streak that would be lost shows first. Its label shows in the window and bars the HUD, and the next
+    /// press hides goals and board and leaves; an event's prompt takes the choice itself, so the window steps aside
+    /// without leaving (its hide resumes the clock and the board) and the prompt plays on or quits the level.
+    /// </summary>
     public void OnClickExit()
     {
-        if (!beShowActivityExitTip && ContentPane != null && activityExitTipLabel != null && TryShowToastBeforeQuit())
+        switch (beShowActivityExitTip ? LevelExitWarning.None : TryShowToastBeforeQuit())
         {
-            activityExitTipLabel.SetVisible(true);
-            activityExitTipLabel.Show();
-            beShowActivityExitTip = true;
-            if (GamePanel.Instance is { } bar) bar.banAllBtton = true;
-        }
-        else
-        {
-            if (GamePanel.Instance is { } panel) panel.HideTargetAndBoard(ExitLevel);
-            else ExitLevel();
-            FairyUIManager.Instance?.HideWindow(OwnName);
+            case LevelExitWarning.Label:
+                activityExitTipLabel!.SetVisible(true);
+                activityExitTipLabel.Show();
+                beShowActivityExitTip = true;
+                if (GamePanel.Instance is { } bar) bar.banAllBtton = true;
+                break;
+            case LevelExitWarning.Prompt:
+                FairyUIManager.Instance?.HideWindow(OwnName);
+                break;
+            default:
+                if (GamePanel.Instance is { } panel) panel.HideTargetAndBoard(ExitLevel);
+                else ExitLevel();
+                FairyUIManager.Instance?.HideWindow(OwnName);
+                break;
         }
         GamePanel.Instance?.HideAllFlyItems();
     }
 
-    public bool TryShowToastBeforeQuit() => LevelExitStreakCheck.TryShowInWindow(activityExitTipLabel!, ContentPane!);
+    public LevelExitWarning TryShowToastBeforeQuit()
+        => ContentPane != null && activityExitTipLabel != null
+            ? LevelExitStreakCheck.TryShowInWindow(activityExitTipLabel, ContentPane)
+            : LevelExitWarning.None;
 
     /// <summary>With a stored life or unlimited lives the level is quit; without, the map opens and the lives-full notice is scheduled.</summary>
     public static void ExitLevel()

@@ -464,7 +464,7 @@ public sealed partial class MoveOverBase
     /// <summary>Leave: the streak loss shows first (label or prompt); the next press leaves, and the hide fails the level.</summary>
     public void OnClickExit()
     {
-        if (!beShowActivityExitTip && _comp != null && activityExitTipLabel != null && TryShowToastBeforeQuit())
+        if (!beShowActivityExitTip && _comp != null && activityExitTipLabel != null && TryShowToastBeforeQuit() != LevelExitWarning.None)
         {
             activityExitTipLabel.SetVisible(true);
             activityExitTipLabel.Show();
@@ -474,7 +474,7 @@ public sealed partial class MoveOverBase
         window.Hide();
     }
 
-    public bool TryShowToastBeforeQuit() => LevelExitStreakCheck.TryShowInWindow(activityExitTipLabel!, _comp!);
+    public LevelExitWarning TryShowToastBeforeQuit() => LevelExitStreakCheck.TryShowInWindow(activityExitTipLabel!, _comp!);
 
     /// <summary>An event prompt gave up the level: goals and board hide, then the window hides and the level fails.</summary>
     public void CloseSelf()

@@ -18,11 +18,12 @@ public partial class StartGameWindow
         [ActivityType.Turntable] = WindowName.TurnTableWindow,
     };
 
-    /// <summary>The streak events' windows, opened with this window's name and a way back to it, and their page views.</summary>
+    /// <summary>The streak and manuscripts events' windows, opened with this window's name and a way back to it, and their page views.</summary>
     static readonly Dictionary<ActivityType, (Action<WindowName, Action> open, Economy.TrackGotSource page)> StreakWindows = new()
     {
         [ActivityType.RiDoKitchenStreak] = ((self, back) => RiDoKitchenStreakActivityWindow.ShowWindow(self, false, back), Economy.TrackGotSource.RiDoKitchenStreakActivity),
         [ActivityType.MusicShowWinStreak] = ((self, back) => MusicShowWinStreakActivityMainUI.ShowWindow(self, back), Economy.TrackGotSource.MusicShowActivity),
+        [ActivityType.Manuscripts] = ((self, back) => ManuscriptsActivityMainUI.ShowWindow(self, back), Economy.TrackGotSource.ManuscriptsActivity),
     };
 
     public GComponent? groupActivityCard;
@@ -129,6 +130,7 @@ public partial class StartGameWindow
             streak.open(GetWindowName(), GoBackFromEvent);
             Sdk.Tracker.Instance?.TrackShowPage(streak.page);
             if (card.activityType == ActivityType.RiDoKitchenStreak) Sdk.Tracker.Instance?.TrackClickBtn(1);
+            if (card.activityType == ActivityType.Manuscripts) Sdk.Tracker.Instance?.TrackClickBtn(5);
             return;
         }
         if (!EventWindows.TryGetValue(card.activityType, out var eventWindow) || !ToolkitWindows.CanOpen(eventWindow)) return;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Platform;
 using Platform.Rendering;
 using Platform.Routines;
@@ -24,7 +25,14 @@ public sealed class PropsFlightManager : Behaviour
     public const string StarArrived = "Effects/Particle/Gold/star_arrived";
     const float SpawnInterval = 0.05f;
 
-    public static PropsFlightManager? instance;
+    static readonly RuntimeScoped<StrongBox<PropsFlightManager?>> current = new(() => new StrongBox<PropsFlightManager?>());
+
+    /// <summary>The running game's flight manager, or none.</summary>
+    public static PropsFlightManager? instance
+    {
+        get => current.Value.Value;
+        private set => current.Value.Value = value;
+    }
 
     public Action? BuildFinish;
     public Action? FlyFinish;

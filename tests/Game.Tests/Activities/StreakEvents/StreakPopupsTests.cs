@@ -131,6 +131,7 @@ public sealed class StreakPopupsTests : IDisposable
         _guitar.UserModel.streakCount = _lucky.UserModel.streakCount = 0;
         var guitar = Shown<GuitarStreakPomptAddFive>(() => PopupPanelManager.Current!.ShowGuitarStreakPomptAddFive());
         Assert.Equal(guitarSkin, guitar._awardIconAnim!.Skeleton!.Skin!.Name);
+        Assert.Equal(guitarSkin[^1] - '0', guitar._awardIconAnim.Skeleton.Slots.Count(slot => slot.Attachment != null));
         var lucky = Shown<LuckyStreakPomptAddFive>(() => PopupPanelManager.Current!.ShowLuckyStreakPomptAddFive());
         Assert.Same(AssetUtility.LoadSpriteAsset(LuckyStreakActivityMainUI.GradeIconPath(luckyGrade)), lucky.icon!.Sprite);
         Assert.Equal($"<color=#FC3F05>{streak}</color>", lucky.text!.arg);

@@ -25,6 +25,7 @@ public sealed class LifeExitWindowTests : IDisposable
     {
         ActivityManager.Instance?.RemoveController(ActivityType.SmallPlane);
         ActivityManager.Instance?.RemoveController(ActivityType.MusicShowWinStreak);
+        ActivityManager.Instance?.RemoveController(ActivityType.DailyEvent_GuitarStreak);
         TimeManager.SetPause(false);
         f.Dispose();
     }
@@ -108,6 +109,34 @@ public sealed class LifeExitWindowTests : IDisposable
         Window.OnClickExit();
         Assert.True(f.StepUntil(() => Controller.levelLog!.result == LevelLogResult.QuitLevel, 200), "the second press quits");
         Assert.False(f.Panel.banAllBtton);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_streak_prompt_takes_over_from_the_window_and_plays_on_or_quits(bool giveUp)
+    {
+        Lives.Energy = 2;
+        ActivityManager.Instance!.AddController(new StreakEventStub(ActivityType.DailyEvent_GuitarStreak, 2));
+        AskToQuitAfterAMove();
+        Window!.OnClickExit();
+        GuitarStreakPomptAddFive? Prompt() => Platform.GameObject.FindObjectOfType<GuitarStreakPomptAddFive>();
+        Assert.True(f.StepUntil(() => !Window.isOpen && Prompt() is { GameObject.ActiveInHierarchy: true } p && !p.IsShowingOrHiding(), 200),
+            "the window steps aside and the prompt finishes showing");
+        Assert.Empty(FairyUIManager.currOpingWindow);
+        Assert.NotEqual(0f, Platform.Time.TimeScale);
+        Assert.Equal(LevelLogResult.Failed, Controller.levelLog!.result);
+        if (giveUp) Prompt()!.OnClose();
+        else Prompt()!.KeepPlaying();
+        if (giveUp)
+            Assert.True(f.StepUntil(() => Controller.levelLog!.result == LevelLogResult.QuitLevel, 200), "giving up quits the level");
+        else
+        {
+            Assert.True(f.StepUntil(() => Prompt() is not { GameObject.ActiveInHierarchy: true }, 200), "the prompt hides");
+            Assert.Equal(LevelLogResult.Failed, Controller.levelLog!.result);
+            Assert.Equal(LevelPlayStep.Playing, Controller.PlayStep);
+            Assert.False(Controller.BePauseGame);
+        }
     }
 
     [Fact]

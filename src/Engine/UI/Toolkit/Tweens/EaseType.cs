@@ -1,11 +1,13 @@
 namespace Platform.UI;
 
 /// <summary>The eases of toolkit tweens and transitions.</summary>
-public enum EaseType { Linear, QuadIn, QuadOut, CubicOut, QuartOut, QuartIn }
+public enum EaseType { Linear, QuadIn, QuadOut, CubicOut, QuartOut, QuartIn, BackOut }
 
 public static class Ease
 {
-    /// <summary>The eased fraction for a fraction of the time t in [0, 1].</summary>
+    const float BackOvershoot = 1.70158f;
+
+    /// <summary>The eased fraction for a fraction of the time t in [0, 1]; BackOut overshoots 1 before it settles.</summary>
     public static float Evaluate(EaseType ease, float t)
     {
         t = Math.Clamp(t, 0, 1);
@@ -16,6 +18,7 @@ public static class Ease
             EaseType.CubicOut => 1 - MathF.Pow(1 - t, 3),
             EaseType.QuartOut => 1 - MathF.Pow(1 - t, 4),
             EaseType.QuartIn => t * t * t * t,
+            EaseType.BackOut => 1 + (BackOvershoot + 1) * MathF.Pow(t - 1, 3) + BackOvershoot * (t - 1) * (t - 1),
             _ => t,
         };
     }
