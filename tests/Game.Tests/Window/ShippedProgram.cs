@@ -116,9 +116,37 @@ internal static class ShippedProgram
             for (int i = box.ChildCount - 1; i >= 0; i--)
                 if (box.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<QDRuna.UI.PopupPanel>() is { } popup)
                     return popup.IsShowingOrHiding() ? null : popup.GetComponentsInChildren<Platform.UI.Widgets.Button>()
-                        .FirstOrDefault(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform;
+                        .Where(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)
+                        .MinBy(b => DepthBelow(b.Transform, popup.Transform))?.Transform as RectTransform;
             return null;
         }
+    }
+
+    /// <summary>How many parents lie between a control and its popup: a list's rows may carry buttons named like the popup's own close.</summary>
+    static int DepthBelow(Transform control, Transform popup)
+    {
+        int depth = 0;
+        for (var t = control; t != null && t != popup; t = t.Parent) depth++;
+        return depth;
+    }
+
+    /// <summary>
+    /// Taps a popup's close button until the popup goes or another opens over it: a popup may refuse to close while
+    /// it is busy (a board rolling its dice), as it would for a player.
+    /// </summary>
+    static IEnumerator TapUntilClosed(PointerRoad road, RectTransform close)
+    {
+        var popup = close.GetComponentInParent<QDRuna.UI.PopupPanel>();
+        for (int tap = 0; tap < 30; tap++)
+        {
+            yield return road.Tap(close);
+            for (int frame = 0; frame < 60; frame++)
+            {
+                if (popup == null || !popup.GameObject.ActiveInHierarchy || popup.IsHiding() || PopupClose != close) yield break;
+                yield return null;
+            }
+        }
+        throw new PointerRoad.RoadStop($"the popup {popup?.GameObject.Name} did not close by its close button");
     }
 
     /// <summary>Closes the front popup by its close button, or by the back key when it has none.</summary>
@@ -197,14 +225,22 @@ internal static class ShippedProgram
     /// </summary>
     public static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition, string? tour = null)
     {
-        for (int popup = 1; popup <= 16; popup++)
+        for (int popup = 1; popup <= 32; popup++)
         {
+            int covered = 0;
             yield return road.Until($"{step} or popup {popup} asks to continue",
-                () => condition() || PopupClose != null || Continue != null || WindowCloser != null || CalendarStart != null || CalendarChest is { _giftState: QDRuna.Economy.GiftWindow2.GiftBoxState.Idle }, 1500);
+                () => condition() || PopupClose != null || Continue != null || WindowCloser != null || CalendarStart != null || CalendarChest is { _giftState: QDRuna.Economy.GiftWindow2.GiftBoxState.Idle }
+                    || (QDRuna.UI.PopupPanelManager.HasPopupOnScreen() && ++covered >= 90), 1500);
             if (condition()) yield break;
+            if (PopupClose == null && Continue == null && WindowCloser == null && CalendarStart == null && CalendarChest == null)
+            {
+                yield return road.Key(Platform.Input.Key.Escape);
+                yield return road.Frames(30);
+                continue;
+            }
             if (PopupClose is { } popupClose)
             {
-                yield return road.Tap(popupClose);
+                yield return TapUntilClosed(road, popupClose);
                 yield return road.Frames(30);
                 continue;
             }
