@@ -33,7 +33,7 @@ public class PiggyBankWindowRoadTests
 
     /// <summary>The close button of another window the map greets the player with, or its continue button.</summary>
     static GObject? Closable => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose is { } close
-        && PiggyBankActivityWindow.Instance is not { IsShowing: true } ? close : ShippedProgram.Continue);
+        && PiggyBankActivityWindow.Instance is not { IsShowing: true } ? close : ShippedProgram.Continue ?? ShippedProgram.FrontNoticeButton);
 
     /// <summary>Closes what else the map greets the player with (popups by the back key) until the condition holds.</summary>
     static IEnumerator CloseOthersUntil(PointerRoad road, string step, Func<bool> condition)

@@ -92,7 +92,7 @@ internal static class ShippedProgram
         .Select(w => w.CloseButton).FirstOrDefault(b => b is { Visible: true, Touchable: true, Parent: not null });
 
     /// <summary>The one button of the front toolkit window when it has no close button (a notice's OK), or none.</summary>
-    static GObject? FrontNoticeButton => QDRuna.UI.FairyUIManager.currOpingWindow.LastOrDefault(w => w.IsShowing) is { CloseButton: null, ContentPane: { } pane }
+    public static GObject? FrontNoticeButton => QDRuna.UI.FairyUIManager.currOpingWindow.LastOrDefault(w => w.IsShowing) is { CloseButton: null, ContentPane: { } pane }
         && Buttons(pane).Take(2).ToList() is [var only] ? only : null;
 
     static IEnumerable<GButton> Buttons(GComponent root)
@@ -158,17 +158,17 @@ internal static class ShippedProgram
     /// </summary>
     public static IEnumerator CloseWindowsThatOpen(PointerRoad road, string step, Func<bool> free, int quiet = 120)
     {
-        for (int window = 1; window <= 10; window++)
+        for (int window = 1; window <= 30; window++)
         {
             int waited = 0, covered = 0;
-            yield return road.Until($"{step}: window {window} opens or the map stays free", () => WindowCloser != null || PopupClose != null
+            yield return road.Until($"{step}: window {window} opens or the map stays free", () => (WindowCloser ?? Continue) != null || PopupClose != null
                 || (QDRuna.UI.PopupPanelManager.HasPopupOnScreen() && ++covered >= 60) || (free() && ++waited >= quiet), quiet + 900);
-            if (WindowCloser is { } close) yield return road.Tap(close);
+            if ((WindowCloser ?? Continue) is { } close) yield return road.Tap(close);
             else if (QDRuna.UI.PopupPanelManager.HasPopupOnScreen()) yield return ClosePopup(road);
             else yield break;
             yield return road.Frames(30);
         }
-        throw new PointerRoad.RoadStop($"{step}: more than 10 windows opened by themselves");
+        throw new PointerRoad.RoadStop($"{step}: more than 30 windows opened by themselves");
     }
 
     static bool StartWindowShows => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true };
