@@ -22,7 +22,7 @@ public class ClubWindowRoadTests
     static GameManager Game => GameManager.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick;
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static CollegeWindow? Club => FairyUIManager.currOpingWindow.OfType<CollegeWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
 

@@ -30,7 +30,7 @@ public class EventArrivalWindowTests
     static GameManager Game => GameManager.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true };
+        && UserInfoWindow.Instance is { IsShowing: true } && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     /// <summary>What stands over the map: the popups active in the popup layer and the dialog windows open.</summary>
     static List<object> Shown()

@@ -29,7 +29,7 @@ public class LevelBackKeyWindowTests
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick
-        && FairyUIManager.Instance is { IsHudOpen: true } && PointerRoad.LandsIn(PointerRoad.ScreenPoint(MainWindow.Instance.btnLeveleasy!), MainWindow.Instance.btnLeveleasy!);
+        && FairyUIManager.Instance is { IsHudOpen: true } && PointerRoad.LandsIn(PointerRoad.ScreenPoint(MainWindow.Instance.btnLeveleasy!), MainWindow.Instance.btnLeveleasy!) && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     /// <summary>The quit-level window over the board, once it is open.</summary>
     static LifeExitWindow? QuitQuestion => LifeExitWindow.Instance is { isOpen: true } quit ? quit : null;

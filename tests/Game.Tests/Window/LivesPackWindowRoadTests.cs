@@ -24,7 +24,7 @@ public class LivesPackWindowRoadTests
     static GameManager Game => GameManager.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static LivesPackWindow? PackWindow => LivesPackWindow.Instance is { IsShowing: true } w && w.btnBuy is { Touchable: true } ? w : null;
 

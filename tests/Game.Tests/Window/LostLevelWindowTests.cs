@@ -17,7 +17,7 @@ public class LostLevelWindowTests
     static GameManager Game => GameManager.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && FairyUIManager.Instance is { IsHudOpen: true };
+        && FairyUIManager.Instance is { IsHudOpen: true } && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static bool FreeBoard => LevelController.Current is { inTutor: false, level: not null } level && !TutorManager.isTutorAct() && level.IsOperatable(true);
 

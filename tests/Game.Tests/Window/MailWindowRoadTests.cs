@@ -27,7 +27,7 @@ public class MailWindowRoadTests
     static MailManager Mails => MailManager.current!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true, btnMail.Visible: true } && FairyUIManager.HaveWindowPenetrationClick;
+        && UserInfoWindow.Instance is { IsShowing: true, btnMail.Visible: true } && FairyUIManager.HaveWindowPenetrationClick && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static MailWindow? Window => FairyUIManager.currOpingWindow.OfType<MailWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
 

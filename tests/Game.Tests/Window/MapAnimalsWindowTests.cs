@@ -19,7 +19,7 @@ public class MapAnimalsWindowTests
     static GameManager Game => GameManager.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static MapAnimalArea? Garden => MapManager.Current?.MapAnimalAreas.FirstOrDefault(a => a.GameObject.Name == "GardenAnimals");
 

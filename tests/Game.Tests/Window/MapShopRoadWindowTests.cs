@@ -23,7 +23,7 @@ public class MapShopRoadWindowTests
     static GameManager Game => GameManager.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     /// <summary>The whole bar stands in place and its coin number is the user's coins.</summary>
     static bool BarShowsUser => UserInfoWindow.Instance is { btnLife.Y: 20, btnGold.Y: 20, btnStar.Y: 20, coinNum: { } coins }

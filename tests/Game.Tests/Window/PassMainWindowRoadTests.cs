@@ -18,7 +18,7 @@ public class PassMainWindowRoadTests
     static GameManager Game => GameManager.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static PassMainWindow? ShownPassWindow => ParrotSeasonActivityMainUI.Current is { IsShowing: true } parrot ? parrot
         : SeasonActivityMainUI.Current is { IsShowing: true } server ? server : null;
@@ -39,7 +39,7 @@ public class PassMainWindowRoadTests
             yield return road.Frames(60);
             yield return road.Until("the pass window rests", () => opened.progress.State == SeasonState.Normal, 600);
             yield return road.Tap(opened.CloseButton!);
-            yield return road.Until("the map is back", () => HudReady, 600);
+            yield return ShippedProgram.CloseWindowsThatOpen(road, "the map is back", () => HudReady);
         }
         var model = Assert.IsType<ParrotPassportSeasonController>(PassportSeasonManager.Instance!.GetController()).UserModel;
         int from = model.lv;
@@ -71,7 +71,7 @@ public class PassMainWindowRoadTests
     public void After_two_pass_levels_the_main_window_plays_the_bar_light_unlock_overlay_and_relock()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("pass-main", road => Road(road, seen), 4000);
+        ShippedProgram.RunRoad("pass-main", road => Road(road, seen), 9000);
         Assert.Equal(["Normal,BarMoving,LightFly,Unlocking,PromptAnim,Locking,RefreshBar,RefreshReward,Normal", "overlay", "blocked", "recorded"], seen);
     }
 }

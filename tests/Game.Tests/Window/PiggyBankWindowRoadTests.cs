@@ -27,13 +27,13 @@ public class PiggyBankWindowRoadTests
     static PiggyBankActivityController Bank => ActivityManager.Instance!.GetController<PiggyBankActivityController>(ActivityType.PiggyBank)!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static PiggyBankActivityWindow? BankWindow => PiggyBankActivityWindow.Instance is { IsShowing: true, BanAllWindow: false } w ? w : null;
 
     /// <summary>The close button of another window the map greets the player with, or its continue button.</summary>
     static GObject? Closable => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose is { } close
-        && PiggyBankActivityWindow.Instance is not { IsShowing: true } ? close : ShippedProgram.Continue);
+        && PiggyBankActivityWindow.Instance is not { IsShowing: true } ? close : ShippedProgram.Continue ?? ShippedProgram.FrontNoticeButton);
 
     /// <summary>Closes what else the map greets the player with (popups by the back key) until the condition holds.</summary>
     static IEnumerator CloseOthersUntil(PointerRoad road, string step, Func<bool> condition)

@@ -40,7 +40,7 @@ public class PlayerRoadWindowTests
 
     /// <summary>The map is free: the HUD's buttons have slid in and take taps, no dialog is open.</summary>
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     /// <summary>The named map tutorial is on screen with its button lifted above the mask.</summary>
     static bool Tutorial(string name) => TutorialManager.Current?.Tutorial is { clickTarget: not null } t && t.GameObject.Name == name

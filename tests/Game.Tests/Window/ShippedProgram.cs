@@ -92,7 +92,7 @@ internal static class ShippedProgram
         .Select(w => w.CloseButton).FirstOrDefault(b => b is { Visible: true, Touchable: true, Parent: not null });
 
     /// <summary>The one button of the front toolkit window when it has no close button (a notice's OK), or none.</summary>
-    static GObject? FrontNoticeButton => QDRuna.UI.FairyUIManager.currOpingWindow.LastOrDefault(w => w.IsShowing) is { CloseButton: null, ContentPane: { } pane }
+    public static GObject? FrontNoticeButton => QDRuna.UI.FairyUIManager.currOpingWindow.LastOrDefault(w => w.IsShowing) is { CloseButton: null, ContentPane: { } pane }
         && Buttons(pane).Take(2).ToList() is [var only] ? only : null;
 
     static IEnumerable<GButton> Buttons(GComponent root)
@@ -116,9 +116,37 @@ internal static class ShippedProgram
             for (int i = box.ChildCount - 1; i >= 0; i--)
                 if (box.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<QDRuna.UI.PopupPanel>() is { } popup)
                     return popup.IsShowingOrHiding() ? null : popup.GetComponentsInChildren<Platform.UI.Widgets.Button>()
-                        .FirstOrDefault(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform;
+                        .Where(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)
+                        .MinBy(b => DepthBelow(b.Transform, popup.Transform))?.Transform as RectTransform;
             return null;
         }
+    }
+
+    /// <summary>How many parents lie between a control and its popup: a list's rows may carry buttons named like the popup's own close.</summary>
+    static int DepthBelow(Transform control, Transform popup)
+    {
+        int depth = 0;
+        for (var t = control; t != null && t != popup; t = t.Parent) depth++;
+        return depth;
+    }
+
+    /// <summary>
+    /// Taps a popup's close button until the popup goes or another opens over it: a popup may refuse to close while
+    /// it is busy (a board rolling its dice), as it would for a player.
+    /// </summary>
+    static IEnumerator TapUntilClosed(PointerRoad road, RectTransform close)
+    {
+        var popup = close.GetComponentInParent<QDRuna.UI.PopupPanel>();
+        for (int tap = 0; tap < 30; tap++)
+        {
+            yield return road.Tap(close);
+            for (int frame = 0; frame < 60; frame++)
+            {
+                if (popup == null || !popup.GameObject.ActiveInHierarchy || popup.IsHiding() || PopupClose != close) yield break;
+                yield return null;
+            }
+        }
+        throw new PointerRoad.RoadStop($"the popup {popup?.GameObject.Name} did not close by its close button");
     }
 
     /// <summary>Closes the front popup by its close button, or by the back key when it has none.</summary>
@@ -130,17 +158,17 @@ internal static class ShippedProgram
     /// </summary>
     public static IEnumerator CloseWindowsThatOpen(PointerRoad road, string step, Func<bool> free, int quiet = 120)
     {
-        for (int window = 1; window <= 10; window++)
+        for (int window = 1; window <= 30; window++)
         {
             int waited = 0, covered = 0;
-            yield return road.Until($"{step}: window {window} opens or the map stays free", () => WindowCloser != null || PopupClose != null
+            yield return road.Until($"{step}: window {window} opens or the map stays free", () => (WindowCloser ?? Continue) != null || PopupClose != null
                 || (QDRuna.UI.PopupPanelManager.HasPopupOnScreen() && ++covered >= 60) || (free() && ++waited >= quiet), quiet + 900);
-            if (WindowCloser is { } close) yield return road.Tap(close);
+            if ((WindowCloser ?? Continue) is { } close) yield return road.Tap(close);
             else if (QDRuna.UI.PopupPanelManager.HasPopupOnScreen()) yield return ClosePopup(road);
             else yield break;
             yield return road.Frames(30);
         }
-        throw new PointerRoad.RoadStop($"{step}: more than 10 windows opened by themselves");
+        throw new PointerRoad.RoadStop($"{step}: more than 30 windows opened by themselves");
     }
 
     static bool StartWindowShows => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true };
@@ -154,11 +182,17 @@ internal static class ShippedProgram
     /// </summary>
     public static IEnumerator OpenStartWindow(PointerRoad road, bool hard = false)
     {
-        for (int press = 1; press <= 4; press++)
+        for (int press = 1; press <= 8; press++)
         {
             GObject Button() => hard ? QDRuna.Home.MainWindow.Instance!.btnLevelhard! : QDRuna.Home.MainWindow.Instance!.btnLeveleasy!;
-            yield return road.Until("the map's level button takes presses, or an offer can be closed", () => OfferCloser != null
+            yield return road.Until("the map's level button takes presses, or an offer can be closed", () => OfferCloser != null || PopupClose != null
                 || Button() is { Touchable: true } button && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button), 600);
+            if (PopupClose is { } popupClose)
+            {
+                yield return road.Tap(popupClose);
+                yield return road.Frames(30);
+                continue;
+            }
             if (OfferCloser is { } offer)
             {
                 yield return road.Tap(offer);
@@ -166,10 +200,10 @@ internal static class ShippedProgram
                 continue;
             }
             yield return road.Tap(Button());
-            yield return road.Until("the start window opens, or an offer can be closed", () => StartWindowShows || OfferCloser != null, 600);
+            yield return road.Until("the start window opens, or an offer can be closed", () => StartWindowShows || OfferCloser != null || PopupClose != null, 600);
             if (StartWindowShows) yield break;
         }
-        throw new PointerRoad.RoadStop("the start window did not open after four presses of the level button");
+        throw new PointerRoad.RoadStop("the start window did not open after eight tries (presses of the level button or closed offers)");
     }
 
     /// <summary>The sign-in calendar the map opens when the daily bonus is due, once it is showing.</summary>
@@ -185,17 +219,31 @@ internal static class ShippedProgram
         && PointerRoad.LandsIn(PointerRoad.ScreenPoint(start), start) ? start : null;
 
     /// <summary>
-    /// Waits for the condition; the popups the map greets the player with are closed by their continue button, and
-    /// the sign-in calendar by its start button (a chest it opens first is opened and closed by two taps), each shot
-    /// into the <paramref name="tour"/> folder first when one is named.
+    /// Waits for the condition; the popups the map greets the player with are closed by their continue button (a
+    /// window without one, and an engine-UI popup over them, by its close button), and the sign-in calendar by its start button (a chest it opens
+    /// first is opened and closed by two taps), each shot into the <paramref name="tour"/> folder first when one is named.
     /// </summary>
     public static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition, string? tour = null)
     {
-        for (int popup = 1; popup <= 9; popup++)
+        for (int popup = 1; popup <= 32; popup++)
         {
+            int covered = 0;
             yield return road.Until($"{step} or popup {popup} asks to continue",
-                () => condition() || Continue != null || CalendarStart != null || CalendarChest is { _giftState: QDRuna.Economy.GiftWindow2.GiftBoxState.Idle }, 1500);
+                () => condition() || PopupClose != null || Continue != null || WindowCloser != null || CalendarStart != null || CalendarChest is { _giftState: QDRuna.Economy.GiftWindow2.GiftBoxState.Idle }
+                    || (QDRuna.UI.PopupPanelManager.HasPopupOnScreen() && ++covered >= 90), 1500);
             if (condition()) yield break;
+            if (PopupClose == null && Continue == null && WindowCloser == null && CalendarStart == null && CalendarChest == null)
+            {
+                yield return road.Key(Platform.Input.Key.Escape);
+                yield return road.Frames(30);
+                continue;
+            }
+            if (PopupClose is { } popupClose)
+            {
+                yield return TapUntilClosed(road, popupClose);
+                yield return road.Frames(30);
+                continue;
+            }
             if (tour != null)
             {
                 yield return road.Frames(30);
@@ -215,7 +263,7 @@ internal static class ShippedProgram
                 yield return road.Until($"the calendar closes before {step}", () => Calendar == null, 600);
                 continue;
             }
-            yield return road.Tap(Continue!);
+            yield return road.Tap((Continue ?? WindowCloser)!);
             yield return road.Frames(30);
         }
         yield return road.Until(step, condition, 1500);

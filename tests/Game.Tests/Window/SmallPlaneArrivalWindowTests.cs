@@ -27,7 +27,7 @@ public class SmallPlaneArrivalWindowTests
     static GameManager Game => GameManager.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick;
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     /// <summary>The event's window once its show has ended and its close button takes presses.</summary>
     static SmallPlaneActivityMainUI? PlaneWindow => FairyUIManager.currOpingWindow.OfType<SmallPlaneActivityMainUI>()

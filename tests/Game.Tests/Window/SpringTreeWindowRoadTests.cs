@@ -24,11 +24,12 @@ public class SpringTreeWindowRoadTests
     static SpringTreeController Trees => SpringTreeController.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen()
+        && TutorialManager.Current?.Tutorial == null;
 
     static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
 
-    static GObject? Closable => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose ?? ShippedProgram.Continue);
+    static GObject? Closable => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose ?? ShippedProgram.Continue ?? ShippedProgram.FrontNoticeButton);
 
     /// <summary>Closes what the map greets the player with (popups by the back key) until the condition holds.</summary>
     static IEnumerator CloseOthersUntil(PointerRoad road, string step, Func<bool> condition)

@@ -18,7 +18,7 @@ public class StreakEventScreensWindowTests
     static GameManager Game => GameManager.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick;
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static GObject? Entry => MainWindow.Instance?.ContentPane is { } pane ? PointerRoad.Find(pane, RiDoKitchenStreakActivityEntry.ChildName) : null;
 

@@ -24,7 +24,7 @@ public class TaskListWindowTests
     static GameManager Game => GameManager.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && FairyUIManager.currOpingWindow.Count == 0;
+        && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static NewTaskPopup Cards => GameObject.FindObjectsOfType<NewTaskPopup>().Single();
 

@@ -21,7 +21,7 @@ public class WorldRankWindowTests
     static GameManager Game => GameManager.Instance!;
 
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0;
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static WorldRankPopup? Popup => GameObject.FindObjectOfType<WorldRankPopup>() is { GameObject.ActiveInHierarchy: true } popup ? popup : null;
 

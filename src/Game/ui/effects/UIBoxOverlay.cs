@@ -6,7 +6,7 @@ namespace QDRuna.UI;
 /// <summary>
 /// The one dark overlay of the popup layer: it lies directly below the topmost active popup that carries a
 /// <see cref="UIBoxOverlayInfo"/>, at that info's alpha, and hands touches on it to that info; with no such
-/// popup it fades out and hides.
+/// popup it fades out and hides, taking no touches while it fades.
 /// </summary>
 public sealed class UIBoxOverlay : Behaviour, UICacheInfo
 {
@@ -62,6 +62,8 @@ public sealed class UIBoxOverlay : Behaviour, UICacheInfo
             Transform.SetAsLastSibling();
             break;
         }
+        // A fading overlay lets touches through: it no longer stands for a popup.
+        if (GetComponent<Platform.UI.Widgets.Image>() is { } view) view.RaycastTarget = LastUIBoxOverlayInfo != null;
         if (LastUIBoxOverlayInfo != null)
         {
             LastUIBoxOverlayInfo.Transform.SetAsLastSibling();

@@ -38,7 +38,10 @@ public sealed class UIManager : MSingleton<UIManager>
         if (uiCanvas == null) return;
         var canvas = uiCanvas.Transform;
         foreach (var type in createOrderHolders)
+        {
             _holders[type] = FindHolder(canvas, type) ?? CreateHolder(type, canvas);
+            if (type != UIHolderType.HUD) DrawAboveToolkitHud(_holders[type].GameObject, type);
+        }
         foreach (var type in showOrderHolders) _holders[type].SetAsLastSibling();
         CreateUILoadingOverlay(canvas);
         foreach (var info in _cacheObjects.Values.ToArray()) AddToHolder(info);
@@ -59,6 +62,20 @@ public sealed class UIManager : MSingleton<UIManager>
             while (canvas.ChildCount > 0) canvas.GetChild(0).SetParent(holder, false);
         holder.SetParent(canvas, false);
         return holder;
+    }
+
+    /// <summary>
+    /// The popup, info and effect holders draw on the UI layer above the toolkit's full-screen layers (the map
+    /// HUD), in holder order, and below the toolkit's dialog windows: a popup covers the HUD and takes its presses.
+    /// </summary>
+    static void DrawAboveToolkitHud(GameObject holder, UIHolderType type)
+    {
+        if (holder.GetComponent<Canvas>() != null) return;
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingLayerName = Platform.UI.UIToolkit.Current.Config.SortingLayer;
+        canvas.SortingOrder = FairyUIManager.HudSortingOrder + (int)type;
+        holder.AddComponent<QDGraphicRaycaster>();
     }
 
     static void Stretch(RectTransform rect)

@@ -13,8 +13,9 @@ namespace QDRuna.UI;
 /// use; one window opens at a time unless stackable, a newer request taking the single waiting slot; an open list,
 /// a back history, the back key closing the top window; the top bar hidden and the home map paused while a window
 /// is open; panels by name; two input blocks. The full-screen HUD layers stand at <see cref="HudSortingOrder"/>;
-/// dialogs stand above them, so a dialog is drawn and hit over the HUD whichever opened first, and the top bar
-/// above the dialogs, showing over a window the counters it asks for.
+/// the engine UI's popup, info and effect holders just above them; dialogs above those, so a dialog is drawn and
+/// hit over the HUD and the popups whichever opened first, and the top bar above the dialogs, showing over a window
+/// the counters it asks for.
 /// </summary>
 public sealed partial class FairyUIManager : Behaviour
 {
@@ -27,8 +28,8 @@ public sealed partial class FairyUIManager : Behaviour
     static readonly string[] fullScreenWindows = ["MainWindow", "UserInfoWindow", "Tutorial"];
     /// <summary>The sorting order of the full-screen layers (main window, top bar, tutorial).</summary>
     public const int HudSortingOrder = 100;
-    /// <summary>The lowest sorting order of a dialog: above the full-screen layers, below the loading panel.</summary>
-    public const int DialogSortingOrder = HudSortingOrder + 1;
+    /// <summary>The lowest sorting order of a dialog: above the full-screen layers and the engine UI's popup holders, below the loading panel.</summary>
+    public const int DialogSortingOrder = HudSortingOrder + 10;
     /// <summary>The top bar's sorting order: over every dialog, below the loading panel.</summary>
     public const int TopBarSortingOrder = HudSortingOrder + 200;
 

@@ -33,6 +33,26 @@ public class CanvasDrawingTests : CanvasTest
         Assert.Equal(-1, list.TopItemAt(new Vector2(10, 10)));
     }
 
+    [Theory]
+    [InlineData(101, true)]
+    [InlineData(99, false)]
+    public void A_nested_canvas_that_sorts_on_its_own_draws_by_its_order_among_the_toolkit_layers(int order, bool popupOnTop)
+    {
+        var layerPane = new GComponent();
+        layerPane.SetSize(1920, 1080);
+        var layerFill = new GGraph();
+        layerFill.DrawRect(1920, 1080, 0, Color.Clear, Color.Blue);
+        layerPane.AddChild(layerFill);
+        Toolkit.Root.ShowWindow(new Platform.UI.Window { ContentPane = layerPane, SortingOrder = 100, FullScreenLayer = true });
+        var holder = Node("Popups", Vector2.Zero, new Vector2(1920, 1080));
+        var nested = holder.AddComponent<Canvas>();
+        nested.OverrideSorting = true;
+        nested.SortingLayerName = Toolkit.Config.SortingLayer;
+        nested.SortingOrder = order;
+        Box("Popup", Vector2.Zero, new Vector2(400, 400), Color.Red, holder.Transform);
+        Assert.Equal(popupOnTop ? Color.Red : Color.Blue, TopAt(Draw(), Screen(Vector2.Zero)));
+    }
+
     [Fact]
     public void A_canvas_group_fades_its_graphics_and_a_rect_mask_clips_them()
     {

@@ -89,6 +89,38 @@ public class EventSystemTests : CanvasTest
         Assert.Equal(1, clicks);
     }
 
+    [Theory]
+    [InlineData(101, false)]
+    [InlineData(99, true)]
+    public void A_canvas_sorted_above_a_toolkit_layer_takes_its_press_and_one_below_leaves_it(int popupOrder, bool layerClicked)
+    {
+        int layerClicks = 0;
+        var hudButton = new Platform.UI.GGraph { Name = "hudButton" };
+        hudButton.DrawRect(400, 400, 0, Color.Clear, Color.White);
+        hudButton.OnClick.Add(() => layerClicks++);
+        var pane = new Platform.UI.GComponent { Name = "hud" };
+        pane.SetSize(1920, 1080);
+        hudButton.SetXY(760, 340);
+        pane.AddChild(hudButton);
+        var layer = new Platform.UI.Window { ContentPane = pane, SortingOrder = 100, FullScreenLayer = true };
+        Toolkit.Root.ShowWindow(layer);
+        var popup = Node("Popups", Vector2.Zero, new Vector2(1920, 1080));
+        var popupCanvas = popup.AddComponent<Canvas>();
+        popupCanvas.OverrideSorting = true;
+        popupCanvas.SortingLayerName = Toolkit.Config.SortingLayer;
+        popupCanvas.SortingOrder = popupOrder;
+        popup.AddComponent<GraphicRaycaster>();
+        var cover = MakeButton("Cover", Vector2.Zero, popup.Transform);
+        int coverClicks = 0;
+        cover.OnClick.AddListener(() => coverClicks++);
+        Frames();
+        var point = Screen(Vector2.Zero);
+        Assert.Equal(layerClicked, Toolkit.Stage.HitTest(new Vector2(point.X, 1080 - point.Y)) == hudButton);
+        ClickScreen(point);
+        Assert.Equal(layerClicked ? 1 : 0, layerClicks);
+        if (!layerClicked) Assert.Equal(1, coverClicks);
+    }
+
     sealed class HoleFilter : Behaviour, ICanvasRaycastFilter
     {
         public Vector2 hole;

@@ -63,13 +63,39 @@ public sealed class Stage
 
     Vector2 ToStage(Vector2 screen) => new(screen.X, toolkit.Runtime.Screen.Height - screen.Y);
 
-    /// <summary>The topmost touchable object at a stage point, or null.</summary>
+    /// <summary>
+    /// The topmost touchable object at a stage point, or null; also null where an engine-UI graphic drawn above the
+    /// object's window or layer (a popup over the HUD) takes the point.
+    /// </summary>
     public GObject? HitTest(Vector2 stagePoint)
+    {
+        var hit = HitTestRoot(stagePoint);
+        return hit != null && IsCoveredAt(stagePoint, hit) ? null : hit;
+    }
+
+    /// <summary>The topmost touchable toolkit object at a stage point, whatever the engine UI draws over it.</summary>
+    internal GObject? HitTestRoot(Vector2 stagePoint)
     {
         var root = toolkit.Root;
         if (!Matrix3x2.Invert(root.LocalMatrix, out var inv)) return null;
         var hit = root.HitTest(Vector2.Transform(stagePoint, inv));
         return hit == root ? null : hit;
+    }
+
+    readonly List<Widgets.RaycastResult> coverHits = [];
+
+    /// <summary>Whether the engine UI's topmost hit at the point is drawn above the top-level object holding <paramref name="hit"/>.</summary>
+    bool IsCoveredAt(Vector2 stagePoint, GObject hit)
+    {
+        if (Widgets.EventSystem.Current is not { } events) return false;
+        var top = hit;
+        while (top.Parent is { } parent && parent != toolkit.Root) top = parent;
+        events.RaycastAll(new Widgets.PointerEventData { Position = new Vector2(stagePoint.X, toolkit.Runtime.Screen.Height - stagePoint.Y) }, coverHits);
+        var engine = coverHits.Find(r => r.Module is not StageRaycaster && r.IsValid);
+        coverHits.Clear();
+        if (!engine.IsValid) return false;
+        int layer = Rendering.SortingLayers.RankOf(toolkit.Config.SortingLayer);
+        return engine.SortingLayer > layer || engine.SortingLayer == layer && engine.SortingOrder > top.SortingOrder;
     }
 
     internal void ProcessInput()
@@ -93,7 +119,7 @@ public sealed class Stage
 
     void ProcessHover(InputState input)
     {
-        var target = HitTest(TouchPosition);
+        var target = HitTestRoot(TouchPosition);
         var chain = new List<GObject>();
         for (var o = target; o != null; o = o.Parent) chain.Add(o);
         foreach (var old in hoverChain)

@@ -18,7 +18,7 @@ internal sealed class StageRaycaster : BaseRaycaster
     public override void Raycast(PointerEventData data, List<RaycastResult> results)
     {
         if (Toolkit is not { } toolkit) return;
-        var hit = toolkit.Stage.HitTest(new Vector2(data.Position.X, toolkit.Runtime.Screen.Height - data.Position.Y));
+        var hit = toolkit.Stage.HitTestRoot(new Vector2(data.Position.X, toolkit.Runtime.Screen.Height - data.Position.Y));
         if (hit == null || TopLevelOf(hit, toolkit.Root) is not Window { FullScreenLayer: false } window) return;
         results.Add(new RaycastResult
         {

@@ -58,10 +58,18 @@ public sealed class Canvas : Renderer
     /// <summary>Whether the canvas follows the screen (screen overlay, or camera space without a camera).</summary>
     bool IsOverlay => RenderMode == RenderMode.ScreenSpaceOverlay || (RenderMode == RenderMode.ScreenSpaceCamera && WorldCamera == null);
 
-    /// <summary>Places and sizes a root screen-space canvas to cover the screen.</summary>
+    /// <summary>
+    /// Places and sizes a root screen-space canvas to cover the screen; a nested canvas that sorts on its own takes
+    /// its root's layer, so the cameras that draw the root draw it too.
+    /// </summary>
     internal void Fit()
     {
-        if (RenderMode == RenderMode.WorldSpace || !IsRootCanvas || Transform is not RectTransform rect) return;
+        if (!IsRootCanvas)
+        {
+            if (OverrideSorting) GameObject.Layer = RootCanvas.GameObject.Layer;
+            return;
+        }
+        if (RenderMode == RenderMode.WorldSpace || Transform is not RectTransform rect) return;
         var screen = new Vector2(Runtime.Screen.Width, Runtime.Screen.Height);
         float factor = ScaleFactor;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f);
