@@ -14,7 +14,7 @@ namespace QDRuna.Activities.Balloon;
 /// few seconds, and stops animating under the loading screen and under popups. While it exists it is
 /// <see cref="instance"/>.
 /// </summary>
-public sealed class FireBalloon : ActivityMapBaseController
+public sealed class FireBalloon : SpeakingMapVehicle
 {
     public const string SpineName_StillSpineName = "still";
     public const string SpineName_LeisureName = "leisure";
@@ -22,7 +22,6 @@ public sealed class FireBalloon : ActivityMapBaseController
     public const string SpineName_ReadyName = "ready";
     public const string SpeakPointChild = "speakPoint";
     public const int MinSpeakWait = 5, MaxSpeakWait = 10;
-    public const float SpeechSeconds = 2f;
 
     sealed class Slot
     {
@@ -33,29 +32,10 @@ public sealed class FireBalloon : ActivityMapBaseController
 
     public static FireBalloon? instance => current.Value.live;
 
-    public SkeletonAnimation? spine;
     public Transform? speakPoint;
-    public bool Playing = true;
-    public string[] sBubbleContex = [];
     Bubble? _bubble;
     int _lastBundleIndex = -1;
     bool _wasEnabled;
-
-    /// <summary>Whether the loading screen is up.</summary>
-    public Func<bool> LoadingScreenUp { get; set; } = () => NewLoadingPanel.Instance is { IsOpen: true };
-
-    /// <summary>Whether the balloon may play: no dialog window or popup covers the map and the map scene shows.</summary>
-    public Func<bool> MapUncovered { get; set; } = () => !UIBoxOverlay.HasBox() && !PopupPanelManager.HasPopupOnScreen() && GameManager.Instance is { isMapScene: true };
-
-    /// <summary>Whether the map takes taps.</summary>
-    public Func<bool> MapPaused { get; set; } = () => MapManager.Current is { } map && map.IsPause();
-
-    /// <summary>Whether a line may be spoken now: an active map scene and no blocking cutscene.</summary>
-    public Func<bool> MaySpeak { get; set; } = () => GameManager.Instance is { IsActiveMapScene: true }
-                                                    && CutsceneManager.Current is { } cutscenes && !cutscenes.Has(CutsceneStartType.Block);
-
-    /// <summary>Shows a line over the speak point; the map's speech bubbles by default.</summary>
-    public Func<string, Transform, Bubble?> ShowLine { get; set; } = (key, point) => MySpeechBubble.instance?.Speak(0, SpeechSeconds, key, point, "", 0, false);
 
     internal int LastSpokenIndex => _lastBundleIndex;
 
@@ -132,33 +112,6 @@ public sealed class FireBalloon : ActivityMapBaseController
 
     // ---- pausing ----
 
-    public void Pause()
-    {
-        Playing = false;
-        if (spine != null) spine.Enabled = false;
-    }
-
-    public void Resume()
-    {
-        Playing = true;
-        if (spine != null) spine.Enabled = true;
-    }
-
-    protected override void Update() => UpdatePlaying();
-
-    /// <summary>Pauses under the loading screen; otherwise plays exactly while no popup covers the map scene.</summary>
-    public void UpdatePlaying()
-    {
-        if (LoadingScreenUp())
-        {
-            if (Playing) Pause();
-            return;
-        }
-        bool play = MapUncovered();
-        if (play == Playing) return;
-        if (play) Resume();
-        else Pause();
-    }
 
     // ---- speaking ----
 

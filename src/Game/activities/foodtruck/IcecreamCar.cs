@@ -16,13 +16,12 @@ namespace QDRuna.Activities;
 /// whole number of seconds for the van's whole life. It stops under the loading screen and while a window covers
 /// the map. While it exists it is <see cref="instance"/>.
 /// </summary>
-public sealed class IcecreamCar : ActivityMapBaseController
+public sealed class IcecreamCar : SpeakingMapVehicle
 {
     public const string PoolChild = "CustomPool", WaitPointsChild = "WaitPoints", SpeakPointChild = "speakPoint";
     public const string EndPoint1Child = "endPoint1", EndPoint2Child = "endPoint2", SpineChild = "Spine";
     public const string DeliverEvent = "deliver";
     public const int MinSpeakWait = 10, MaxSpeakWait = 19;
-    public const float SpeechSeconds = 2f;
 
     sealed class Slot
     {
@@ -41,31 +40,12 @@ public sealed class IcecreamCar : ActivityMapBaseController
     public string SpineName_MakeIceCream = "enter";
     public string SpineName_StillSpineName = "stillC";
     public bool IceCreamDoing;
-    public SkeletonAnimation? spine;
-    public string[] sBubbleContex = [];
-    public bool Playing = true;
     Transform? _speakPoint;
     Bubble? _bubble;
     bool _started;
 
     /// <summary>Seconds between two speech attempts, drawn once when the van starts.</summary>
     public int SpeechInterval { get; private set; }
-
-    /// <summary>Whether the loading screen is up.</summary>
-    public Func<bool> LoadingScreenUp { get; set; } = () => NewLoadingPanel.Instance is { IsOpen: true };
-
-    /// <summary>Whether the van may play: no window covers the map and the map scene is current.</summary>
-    public Func<bool> MapUncovered { get; set; } = () => !UIBoxOverlay.HasBox() && !PopupPanelManager.HasPopupOnScreen() && GameManager.Instance is { isMapScene: true };
-
-    /// <summary>Whether the map takes taps.</summary>
-    public Func<bool> MapPaused { get; set; } = () => MapManager.Current is { } map && map.IsPause();
-
-    /// <summary>Whether a line may be spoken now: an active map scene and no blocking cutscene.</summary>
-    public Func<bool> MaySpeak { get; set; } = () => GameManager.Instance is { IsActiveMapScene: true }
-                                                    && CutsceneManager.Current is { } cutscenes && !cutscenes.Has(CutsceneStartType.Block);
-
-    /// <summary>Shows a line over the speak point; the map's speech bubbles by default.</summary>
-    public Func<string, Transform, Bubble?> ShowLine { get; set; } = (key, point) => MySpeechBubble.instance?.Speak(0, SpeechSeconds, key, point, "", 0, false);
 
     protected override void Awake()
     {
@@ -237,34 +217,16 @@ public sealed class IcecreamCar : ActivityMapBaseController
 
     // ---- pausing ----
 
-    public void Pause()
+    public override void Pause()
     {
-        Playing = false;
-        if (spine != null) spine.Enabled = false;
+        base.Pause();
         foreach (var customer in CustomerPool) customer.Pause();
     }
 
-    public void Resume()
+    public override void Resume()
     {
-        Playing = true;
-        if (spine != null) spine.Enabled = true;
+        base.Resume();
         foreach (var customer in CustomerPool) customer.Resume();
-    }
-
-    protected override void Update() => UpdatePlaying();
-
-    /// <summary>Pauses under the loading screen; otherwise plays exactly while nothing covers the map scene.</summary>
-    public void UpdatePlaying()
-    {
-        if (LoadingScreenUp())
-        {
-            if (Playing) Pause();
-            return;
-        }
-        bool play = MapUncovered();
-        if (play == Playing) return;
-        if (play) Resume();
-        else Pause();
     }
 
     // ---- speaking ----
