@@ -164,7 +164,8 @@ internal static class ShippedProgram
             yield return road.Until($"{step}: window {window} opens or the map stays free", () => (WindowCloser ?? Continue) != null || PopupClose != null
                 || (QDRuna.UI.PopupPanelManager.HasPopupOnScreen() && ++covered >= 60) || (free() && ++waited >= quiet), quiet + 900);
             if ((WindowCloser ?? Continue) is { } close) yield return road.Tap(close);
-            else if (QDRuna.UI.PopupPanelManager.HasPopupOnScreen()) yield return ClosePopup(road);
+            else if (PopupClose is { } popupClose) yield return TapUntilClosed(road, popupClose);
+            else if (QDRuna.UI.PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);
             else yield break;
             yield return road.Frames(30);
         }
