@@ -64,6 +64,8 @@ public class GuitarAndCarriageWindowTests
             Platform.EngineObject.DontDestroyOnLoad(watch.GameObject);
             yield return road.Until("the guitar player walks", () => watch.states.Contains(GuitarNPCController.ActionState.Walk) && watch.moved > 0.5f, 3000);
             yield return road.Shot(Shots, "walking");
+            // An event whose opening cutscene waits its turn greets the player later: its window goes first.
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met);
 
             var carriage = LuckyStreakCarriage.Instance!.Transform.Position;
             var screen = Camera.Main!.WorldToScreenPoint(carriage + new Vector3(0, 0.2f, 0));
