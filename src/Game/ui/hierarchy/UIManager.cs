@@ -40,7 +40,7 @@ public sealed class UIManager : MSingleton<UIManager>
         foreach (var type in createOrderHolders)
         {
             _holders[type] = FindHolder(canvas, type) ?? CreateHolder(type, canvas);
-            if (type != UIHolderType.HUD) DrawAboveToolkitHud(_holders[type].GameObject, type);
+            SortAmongToolkitLayers(_holders[type].GameObject, type);
         }
         foreach (var type in showOrderHolders) _holders[type].SetAsLastSibling();
         CreateUILoadingOverlay(canvas);
@@ -65,16 +65,17 @@ public sealed class UIManager : MSingleton<UIManager>
     }
 
     /// <summary>
-    /// The popup, info and effect holders draw on the UI layer above the toolkit's full-screen layers (the map
-    /// HUD), in holder order, and below the toolkit's dialog windows: a popup covers the HUD and takes its presses.
+    /// The holders draw on the toolkit's UI layer below its dialog windows: the scene's own panels just under the
+    /// toolkit's full-screen layers (the map HUD), the popup, info and effect holders above them in holder order. A
+    /// dialog window covers and dims every holder; a popup covers the HUD and takes its presses.
     /// </summary>
-    static void DrawAboveToolkitHud(GameObject holder, UIHolderType type)
+    static void SortAmongToolkitLayers(GameObject holder, UIHolderType type)
     {
         if (holder.GetComponent<Canvas>() != null) return;
         var canvas = holder.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingLayerName = Platform.UI.UIToolkit.Current.Config.SortingLayer;
-        canvas.SortingOrder = FairyUIManager.HudSortingOrder + (int)type;
+        canvas.SortingOrder = type == UIHolderType.HUD ? FairyUIManager.HudSortingOrder - 1 : FairyUIManager.HudSortingOrder + (int)type;
         holder.AddComponent<QDGraphicRaycaster>();
     }
 
