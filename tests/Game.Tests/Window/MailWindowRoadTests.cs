@@ -19,7 +19,7 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class MailWindowRoadTests
 {
-    const int FrameBudget = 10000;
+    const int FrameBudget = 5000;
     const string Tour = "mail-window";
 
     static GameManager Game => GameManager.Instance!;

@@ -34,11 +34,19 @@ internal static class ShippedProgram
     }
 
     /// <summary>
+    /// Frames every road gets on top of its own for the greeting of a seasoned player's map: each running event
+    /// opens its window or popup on arrival, and a dice board rolls all its dice before it lets itself be closed.
+    /// A road ends as soon as its last step passes, so the allowance costs nothing on a road that needs none.
+    /// </summary>
+    const int ArrivalGreetingFrames = 8000;
+
+    /// <summary>
     /// Boots the program and plays the road on it; fails with the step the road stopped at, the last steps passed
     /// and the screenshot. The answer is the run's data folder.
     /// </summary>
     public static string RunRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, Action<Runtime>? beforeBoot = null, params string[] switches)
     {
+        frames += ArrivalGreetingFrames;
         PointerRoad? road = null;
         string data = "";
         Run(shot, frames, runtime =>

@@ -104,9 +104,9 @@ public class StartWindowRoadTests
 
     [Fact]
     public void From_the_level_button_a_card_is_chosen_an_empty_one_bought_and_play_takes_a_life() =>
-        ShippedProgram.RunRoad("start-window-road", road => Road(road, 18, false), 12000);
+        ShippedProgram.RunRoad("start-window-road", road => Road(road, 18, false), 6000);
 
     [Fact]
     public void Before_a_hard_level_the_level_button_opens_the_hard_start_window_with_its_tip() =>
-        ShippedProgram.RunRoad("start-window-road-hard", road => Road(road, 19, true), 12000);
+        ShippedProgram.RunRoad("start-window-road-hard", road => Road(road, 19, true), 6000);
 }
