@@ -33,7 +33,7 @@ public class EventArrivalWindowTests
         && UserInfoWindow.Instance is { IsShowing: true } && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     /// <summary>What stands over the map: the popups active in the popup layer and the dialog windows open.</summary>
-    static List<object> Shown()
+    internal static List<object> Shown()
     {
         var shown = new List<object>();
         if (UIManager.IsInstantiated && UIManager.Instance?.GetHolderByType(UIHolderType.Box) is { } box)

@@ -64,13 +64,19 @@ public class GuitarAndCarriageWindowTests
             Platform.EngineObject.DontDestroyOnLoad(watch.GameObject);
             yield return road.Until("the guitar player walks", () => watch.states.Contains(GuitarNPCController.ActionState.Walk) && watch.moved > 0.5f, 3000);
             yield return road.Shot(Shots, "walking");
-            // An event whose opening cutscene waits its turn greets the player later: its window goes first.
-            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met);
-
-            var carriage = LuckyStreakCarriage.Instance!.Transform.Position;
-            var screen = Camera.Main!.WorldToScreenPoint(carriage + new Vector3(0, 0.2f, 0));
-            road.TapAt(new Vector2(screen.X, screen.Y));
-            yield return road.Until("the carriage opens the lucky popup", () => Shown<LuckyStreakActivityMainUI>() != null, 300);
+            // An event whose opening cutscene waits its turn greets the player later, perhaps while the road taps the
+            // carriage: that window is closed first and the carriage tapped again, as a player would.
+            for (int tap = 1; Shown<LuckyStreakActivityMainUI>() == null; tap++)
+            {
+                if (tap > 4) throw new PointerRoad.RoadStop("the carriage never opened the lucky popup");
+                yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met);
+                var carriage = LuckyStreakCarriage.Instance!.Transform.Position;
+                var screen = Camera.Main!.WorldToScreenPoint(carriage + new Vector3(0, 0.2f, 0));
+                road.TapAt(new Vector2(screen.X, screen.Y));
+                int covered = 0;
+                yield return road.Until("the carriage opens the lucky popup, or an event's window comes first",
+                    () => Shown<LuckyStreakActivityMainUI>() != null || (EventArrivalWindowTests.Shown().Count > 0 && ++covered >= 30), 300);
+            }
             popupFromCarriage = true;
             yield return road.Frames(30);
             yield return road.Shot(Shots, "lucky-popup");
