@@ -175,7 +175,8 @@ def van(area):
         front, back = skeleton("SpineZheng", "IcecreamCustomerFront", skin=who), skeleton("SpineBei", "IcecreamCustomerBack", skin=who)
         customers.append({"name": "Customer%d" % (i + 1), "active": False,
                           "components": [{"type": "QDRuna.Activities.IcecreamCarCustomer"}], "children": [front, back]})
-    return {"name": "FoodTruck_" + area, "position": [-4.6, -3.4, 0], "components": [
+    # Left of the lucky streak carriage and the toy-car track, which stand on the same porch.
+    return {"name": "FoodTruck_" + area, "position": [-7.0, -3.4, 0], "components": [
         {"type": "QDRuna.Activities.IcecreamCar", "fields": {"sBubbleContex": [key for key, *_ in SPEECH]}},
         {"type": "BoxCollider", "fields": {"Size": [2.8, 2.2, 0.4], "Center": [0, 0.9, 0]}}],
         "children": [skeleton("Spine", "IcecreamCar", "stillC", True),
