@@ -75,7 +75,7 @@ public class GuitarAndCarriageWindowTests
                 road.TapAt(new Vector2(screen.X, screen.Y));
                 int covered = 0;
                 yield return road.Until("the carriage opens the lucky popup, or an event's window comes first",
-                    () => Shown<LuckyStreakActivityMainUI>() != null || (EventArrivalWindowTests.Shown().Count > 0 && ++covered >= 30), 300);
+                    () => Shown<LuckyStreakActivityMainUI>() != null || (EventArrivalWindowTests.Shown().Any(w => w is not LuckyStreakActivityMainUI) && ++covered >= 30), 300);
             }
             popupFromCarriage = true;
             yield return road.Frames(30);
