@@ -178,8 +178,8 @@ public class PedestrianArea : Behaviour
     }
 
     /// <summary>
-    /// Without a start: a random row, then a random point of it. With one: another point of its row at or after a
-    /// random index of the row, else another point of its column at or after a random index; empty when none.
+    /// Without a start: a random row, then a random point of it. With one: another point of its row from a random
+    /// index of the row on, else another point of its column from a random index on; empty when none.
     /// </summary>
     public string GetRandomPos(string? startPos)
     {
@@ -216,21 +216,24 @@ public class PedestrianArea : Behaviour
         return EndInColumn(row, col, QDRandom.GetRandomInt(0, colRows.Count - 1));
     }
 
-    /// <summary>The first point of the start's row at or after index n that is not the start; empty when none.</summary>
+    /// <summary>
+    /// The first point of the start's row from index n on that is not the start, going round to the row's first
+    /// points after its last (a start late in its row still finds the others); empty when the row has no other.
+    /// </summary>
     public string EndInRow(int row, int col, int n)
     {
         var cols = _rowPoint[row];
-        for (int i = n; i < cols.Count; i++)
-            if (cols[i] != col) return Key(row, cols[i]);
+        for (int i = 0; i < cols.Count; i++)
+            if (cols[(n + i) % cols.Count] is var other && other != col) return Key(row, other);
         return "";
     }
 
-    /// <summary>The first point of the start's column at or after index m that is not the start; empty when none.</summary>
+    /// <summary>The first point of the start's column from index m on that is not the start, going round as in a row; empty when none.</summary>
     public string EndInColumn(int row, int col, int m)
     {
         var rows = _colPoint[col];
-        for (int i = m; i < rows.Count; i++)
-            if (rows[i] != row) return Key(rows[i], col);
+        for (int i = 0; i < rows.Count; i++)
+            if (rows[(m + i) % rows.Count] is var other && other != row) return Key(other, col);
         return "";
     }
 }

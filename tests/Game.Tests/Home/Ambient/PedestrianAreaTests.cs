@@ -61,21 +61,23 @@ public class PedestrianAreaTests
     }
 
     [Fact]
-    public void The_end_is_taken_in_the_row_from_the_drawn_index_and_else_in_the_column()
+    public void The_end_is_taken_in_the_row_from_the_drawn_index_round_to_its_start_and_else_in_the_column()
     {
         using var fw = new FrameworkRuntime();
         var area = new GameObject("Square").AddComponent<PedestrianArea>();
         area._idlePoint = [.. new[] { "0_0", "0_3", "2_3" }.Select(p => new GameObject(p).Transform)];
         Assert.True(area.CheckPos());
         Assert.Equal("0_0", area.EndInRow(0, 3, 0));
-        Assert.Equal("", area.EndInRow(0, 3, 1));
+        Assert.Equal("0_0", area.EndInRow(0, 3, 1));
+        Assert.Equal("", area.EndInRow(2, 3, 0));
         Assert.Equal("2_3", area.EndInColumn(0, 3, 0));
-        Assert.Equal("2_3", area.EndInColumn(0, 3, 1));
+        Assert.Equal("0_3", area.EndInColumn(2, 3, 1));
         for (int seed = 0; seed < 20; seed++)
         {
             SharedRandom.InitState(seed);
             Assert.Contains(area.GetRandomPos("0_3"), new[] { "0_0", "2_3" });
-            Assert.Contains(area.GetRandomPos("2_3"), new[] { "0_3", "" });
+            // The last point of its column still finds the column's first: every checked point has a way out.
+            Assert.Equal("0_3", area.GetRandomPos("2_3"));
         }
     }
 
