@@ -165,11 +165,10 @@ public sealed class StoryLetterTests : IDisposable
     [Fact]
     public void A_name_that_is_not_a_project_event_is_refused_with_a_log_and_runs_nothing()
     {
-        var lines = new List<string>();
-        Log.AddSink((_, line) => lines.Add(line));
+        using var log = new Game.Tests.App.ThreadLogCapture();
         var cutscene = Play("""{ "kind": "projectEvent", "time": 0.1, "fields": { "event": "GameManager" } }""", 0.3)!;
         Seconds(1);
-        Assert.Contains(lines, l => l.Contains("'GameManager' is not a project event"));
+        Assert.Contains(log.Lines, l => l.Contains("'GameManager' is not a project event"));
         Assert.Empty(cutscene.GameObject.GetComponents<ProjectBaseEvent>());
     }
 
