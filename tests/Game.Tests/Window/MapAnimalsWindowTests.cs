@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Platform;
 using Platform.Rendering;
+using Platform.UI.Widgets;
 using QDRuna.App;
 using QDRuna.Home;
 using QDRuna.UI;
@@ -32,10 +34,26 @@ public class MapAnimalsWindowTests
         return screen.X > 0.25f * size.Width && screen.X < 0.75f * size.Width && screen.Y > 0.3f * size.Height && screen.Y < 0.7f * size.Height;
     }
 
-    static IEnumerator TapWorld(PointerRoad road, Vector3 world)
+    /// <summary>
+    /// A screen point near the animal where a press meets the animal first (no window, person or bush in front), as
+    /// the hit test finds it; null while something covers it.
+    /// </summary>
+    static Vector2? PointOn(Component animal)
     {
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        road.TapAt(new Vector2(screen.X, screen.Y));
+        var centre = Camera.Main!.WorldToScreenPoint(animal.Transform.Position + new Vector3(0, 0.4f, 0));
+        for (int dy = -40; dy <= 40; dy += 8)
+            for (int dx = -40; dx <= 40; dx += 8)
+            {
+                var point = new Vector2(centre.X + dx, centre.Y + dy);
+                if (PointerRoad.HitAt(point) == null && EventSystem.Current?.RaycastAt(point).GameObject is { } hit && hit.Transform.IsChildOf(animal.Transform))
+                    return point;
+            }
+        return null;
+    }
+
+    static IEnumerator TapOn(PointerRoad road, Component animal)
+    {
+        road.TapAt(PointOn(animal)!.Value);
         yield return road.Frames(2);
     }
 
@@ -49,16 +67,18 @@ public class MapAnimalsWindowTests
         yield return road.Shot(Shots, "garden");
 
         var garden = Garden!;
-        yield return road.Until("a bird sits idle in view", () => garden.MapBirds.Any(InView), 900);
-        var bird = garden.MapBirds.First(InView);
-        yield return TapWorld(road, bird.Transform.Position + new Vector3(0, 0.4f, 0));
+        static bool Reachable(MapBird3D bird) => InView(bird) && PointOn(bird) != null;
+        yield return road.Until("a bird sits idle in view", () => garden.MapBirds.Any(Reachable), 900);
+        var bird = garden.MapBirds.First(Reachable);
+        yield return TapOn(road, bird);
         seen.Add("bird flies " + bird.IsInAir);
         yield return road.Frames(25);
         yield return road.Shot(Shots, "bird-gliding");
 
-        yield return road.Until("a rabbit walks out", () => garden.TerrestrialAnimals.Any(r => r.IsMoving && r.TargetPointIndex >= 1 && !r.IsHide), 900);
-        var rabbit = garden.TerrestrialAnimals.First(r => r.IsMoving && r.TargetPointIndex >= 1 && !r.IsHide);
-        yield return TapWorld(road, rabbit.Transform.Position + new Vector3(0, 0.4f, 0));
+        static bool WalksOut(MapTerrestrialAnimal rabbit) => rabbit.IsMoving && rabbit.TargetPointIndex >= 1 && !rabbit.IsHide && PointOn(rabbit) != null;
+        yield return road.Until("a rabbit walks out", () => garden.TerrestrialAnimals.Any(WalksOut), 900);
+        var rabbit = garden.TerrestrialAnimals.First(WalksOut);
+        yield return TapOn(road, rabbit);
         yield return road.Until("the rabbit hides in its burrow", () => rabbit.IsHide, 600);
         seen.Add("rabbit hid at " + rabbit.TargetPointIndex);
         seen.Add("insects drift " + garden.MapBees.All(b => b.CurrPoint != null) + " " + garden.MapButterflys.All(b => b.CurrPoint != null));
