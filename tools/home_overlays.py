@@ -70,14 +70,13 @@ EFFECT = {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}
 
 
 def hud_button(name, caption, sprite, pos, icon=None, active=True):
-    """A button whose picture lies in its "Content" child: the effect animates that child, so the button's own
-    rectangle, which takes the press, stays where the layout puts it."""
+    """A button whose picture lies in its "Content" child: the effect animates that child and switches it off when
+    hidden, and the picture takes the press, so a hidden button takes none."""
     content = [label(caption, 28, pos=(0, -34), box=(0, -70))]
     if icon:
         content.insert(0, rect("icon", (0.5, 0.5), (0, 16), (64, 64), [image(icon, raycast=False)]))
-    return rect(name, (0, 0), pos, (150, 130), [image("UI/Frame/Default", color="#ffffff00"), {"type": "Platform.UI.Widgets.Button"},
-                                                FADE_IN, FADE_OUT, EFFECT],
-                [stretch("Content", [image(sprite, raycast=False, sliced=True)], content)], active)
+    return rect(name, (0, 0), pos, (150, 130), [{"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT, EFFECT],
+                [stretch("Content", [image(sprite, sliced=True)], content)], active)
 
 
 def map_ui():
@@ -86,12 +85,12 @@ def map_ui():
         hud_button("btnWorldMap", "World", "UI/Button/Blue", (925, 90), "UI/Icon/Star"),
         hud_button("btnUnlockMap", "Unlock", "UI/Button/Red", (760, 240), active=False),
     ])
-    back = rect("btnBack", (0, 0), (760, 90), (150, 130),
-                [image("UI/Frame/Default", color="#ffffff00"), {"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT,
-                 {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}],
-                [stretch("Content", [image("UI/Button/Red", raycast=False, sliced=True)], [rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
+    back = rect("btnBack", (0, 0), (760, 90), (150, 130), [{"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT, EFFECT],
+                [stretch("Content", [image("UI/Button/Red", sliced=True)], [rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
                                          label("Back", 28, pos=(0, -34), box=(0, -70))])])
-    editer = stretch("MapUIEditer", [{"type": "QDRuna.Home.MapUIEditer"}], [back], active=False)
+    # The editor overlay starts active so that it hears the first edit request (a long press sends it before the
+    # status turns to the editor); the router puts it away for the status the map starts in.
+    editer = stretch("MapUIEditer", [{"type": "QDRuna.Home.MapUIEditer"}], [back])
     from task_list_overlay import overlays, normal_buttons, night_tint
     normal["children"] += normal_buttons()
     from gift_tags import gift_tags
