@@ -36,6 +36,8 @@ public class ClubChatWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         Game.User!.LevelStatus = new LevelStatus(Game.User, 41, LevelGroupType.Main);
+        // A player at level 41 met the club guide and its tutorial long ago: they would stand over the club window.
+        Game.User.joinCollegeWindow = true;
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with the club button", () => HudReady && MainWindow.Instance!.btnXueyuan is { Visible: true });
         yield return road.Frames(20);
