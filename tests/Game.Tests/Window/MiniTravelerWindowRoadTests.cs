@@ -30,9 +30,16 @@ public class MiniTravelerWindowRoadTests
             record.isOpenCutsceneTriggered = record.isOpenCutsceneFinished = true;
             MainWindow.Instance!.InitActiveButton();
             yield return road.Until("the card", () => MainWindow.Instance?.miniTravelerMainCardBtn is { IsShown: true }, 300);
-            yield return road.Tap(MainWindow.Instance!.btnMiniTravrler!);
             MiniTravelerActivityMainUI? board = null;
-            yield return road.Until("the board", () => (board = MiniTravelerActivityMainUI.instance) is { IsShowing: true } b && !b.isBanAllBtn, 300);
+            bool BoardReady() => (board = MiniTravelerActivityMainUI.instance) is { IsShowing: true } b && !b.isBanAllBtn;
+            // An event greeting that opens late (a start cutscene ending in its window) is closed first, as a player does.
+            for (int press = 0; press < 3 && !BoardReady(); press++)
+            {
+                yield return ShippedProgram.CloseWindowsThatOpen(road, "before the card", () => FairyUIManager.currOpingWindow.Count == 0, 30);
+                yield return road.Tap(MainWindow.Instance!.btnMiniTravrler!);
+                for (int frame = 0; frame < 300 && !BoardReady(); frame++) yield return road.Frames(1);
+            }
+            yield return road.Until("the board", BoardReady, 1);
             yield return road.Shot(Shots, "board");
             yield return road.Tap(board!.BlackButton!);
             yield return road.Frames(30);
