@@ -22,7 +22,7 @@ public static class GatewayCommands
             new UploadFeedbackCommand(), new FbSyncCommand(), new GetEventCRobotsInfoCommand(),
             new GetFriendListCommand(), new RequestFriendCommand(), new DeleteFriendsCommand(), new SyncFbFriendsCommand(),
             new SetFavoriteFriendCommand(), new GetFavoriteFriendCommand(),
-            new AskGiftCommand(), new GetUserGiftRecordCommand(), new GetInboxMessagesCommand(),
+            new AskGiftCommand(), new SendGiftCommand(), new GetUserGiftRecordCommand(), new GetInboxMessagesCommand(),
             new VisitCommand(neighbours), new GetVisitsCommand(), new GetVisitsInfoCommand(),
             new GetMailListCommand(), new ReplyMailCommand("acceptMail"), new ReplyMailCommand("refuseMail"),
             new GetImportantMessageCommand(), new ClaimImportantMessagesCommand(),

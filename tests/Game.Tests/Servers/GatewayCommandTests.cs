@@ -106,4 +106,26 @@ public sealed class GatewayCommandTests : IDisposable
         Assert.Equal("carol", (string)Call("dave", "getInboxMessages")["sendGiftList"]![0]!["fbid1"]!);
         Assert.Empty(Call("dave", "getInboxMessages")["sendGiftList"]!.AsArray());
     }
+
+    [Fact]
+    public void Sending_a_life_records_the_friend_as_sent_and_reaches_only_friends()
+    {
+        Call("erin", "save", """
+            "levelStatus":{"level":5}
+            """);
+        Call("finn", "save", """
+            "levelStatus":{"level":7}
+            """);
+        Call("erin", "requestFriend", """
+            "stranger":"finn"
+            """);
+        Assert.Equal(0, Ret(Call("erin", "sendGift", """
+            "friends":["finn","stranger"]
+            """)));
+        var record = Call("erin", "getUserGiftRecord");
+        Assert.Equal(["finn"], record["sentList"]!.AsArray().Select(n => (string)n!));
+        Assert.Empty(record["askedList"]!.AsArray());
+        var inbox = Call("finn", "getInboxMessages")["sendGiftList"]!.AsArray().Single()!;
+        Assert.Equal(("erin", "life"), ((string)inbox["fbid1"]!, (string)inbox["type"]!));
+    }
 }
