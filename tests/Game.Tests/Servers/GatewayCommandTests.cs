@@ -128,4 +128,18 @@ public sealed class GatewayCommandTests : IDisposable
         var inbox = Call("finn", "getInboxMessages")["sendGiftList"]!.AsArray().Single()!;
         Assert.Equal(("erin", "life"), ((string)inbox["fbid1"]!, (string)inbox["type"]!));
     }
+
+    [Fact]
+    public void A_new_player_starts_with_the_packaged_friends_once()
+    {
+        var friends = Call("gina", "getFriendList", """
+            "lastUpdateTime":"-1"
+            """)["friendList"]!.AsArray();
+        Assert.Contains(friends, f => (string)f!["uid"]! == "friend01" && (string)f["name"]! == "Mila" && (int)f["avatarId"]! == 1);
+        var uids = string.Join(",", friends.Select(f => "\"" + (string)f!["uid"]! + "\""));
+        Call("gina", "deleteFriends", "\"friends\":[" + uids + "]");
+        Assert.Empty(Call("gina", "getFriendList", """
+            "lastUpdateTime":"-1"
+            """)["friendList"]!.AsArray());
+    }
 }
