@@ -85,12 +85,14 @@ def mail_box():
 
 def letter():
     return root("MailLetterPaper", "QDRuna.Social.MailLetterPaper", frame((800, 760), "UI/Button/Orange", "mail.letterTitle", [
-        node("textContent", (680, 300), (0, 60), [label("", 32, INK)]),
+        node("textSubject", (560, 60), (-40, 210), [label("", 38, INK, "MiddleLeft")]),
+        node("textContent", (680, 240), (0, 40), [label("", 32, INK)]),
         node("stampLocal", (110, 110), (290, 220), [image("UI/Icon/Mail", "#E57373")], active=False),
         node("stampMaker", (110, 110), (290, 220), [image("UI/Icon/Mail", "#64B5F6")], active=False),
         node("photo1", (300, 200), (-170, -120), [image("UI/White", "#D7CCC8")], active=False),
         node("photo2", (300, 200), (170, -120), [image("UI/White", "#D7CCC8")], active=False),
-        node("reward", (100, 100), (0, -170), [image("UI/Icon/Life"), {"type": "QDRuna.Level.FlyProp"}], active=False),
+        node("reward", (100, 100), (0, -170), [image("UI/Icon/Life"), {"type": "QDRuna.Level.FlyProp"}],
+             [node("count", (160, 50), (0, -70), [label("", 32, INK)])], active=False),
         button("btnClaim", (300, 90), (0, -300), "UI/Button/Green", [text("title", (290, 80), (0, 0), "mail.claim", 34)]),
     ]))
 

@@ -15,7 +15,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program in the development profile, for a player without lives: Play on the level start opens the
 /// lives popup, whose free-lives button opens the mailbox with a new mail of a life for a video; its watch button
-/// plays the rewarded video, which pays one life, and the mailbox closes by its close button.
+/// plays the rewarded video, which pays one life. The row of a mail made on the device (the first club visit's) opens its letter, whose claim pays once; the
+/// letter and the mailbox close by their close buttons.
 /// </summary>
 [Collection("Window")]
 public class MailBoxWindowTests
@@ -25,6 +26,9 @@ public class MailBoxWindowTests
         public bool videoRow;
         public int livesBefore = -1, livesAfter = -1;
         public bool claimed, closed;
+        public string letterTitle = "";
+        public int coinsGained = -1;
+        public bool claimLocked;
     }
 
     static GameManager Game => GameManager.Instance!;
@@ -71,6 +75,9 @@ public class MailBoxWindowTests
         GameBaseInit.Instance!.bePassAllTutorialByLV = true;
         var user = Game.User!;
         user.EnergyStatus.Energy = 0;
+        // A mail made on the device, as the first visit to the clubs leaves one.
+        var mails = MailManager.current!;
+        mails.AddMail(MailData.CreatFirstEnterCollegeMail(mails.GetUseLocalMailID()));
         yield return ShippedProgram.CloseWindowsThatOpen(road, "the map without lives", () => HudReady);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
@@ -92,6 +99,21 @@ public class MailBoxWindowTests
         seen.claimed = true;
         seen.livesAfter = user.EnergyStatus.Energy;
         yield return road.Until("the video is gone", () => GameObject.FindObjectOfType<RewardedAdView>() == null && Shown<MailBoxUI>() != null, 600);
+        var local = Shown<MailBoxUI>()!.Rows.Values.First(r => MailManager.current!.GetMailData(r.mailId) is { mailType: EMailType.LocalMail, HasGetReward: false, AwardItems.Count: > 0 });
+        var letterMail = MailManager.current!.GetMailData(local.mailId)!;
+        yield return Press(road, "a local mail's row", local.titleText!.GameObject);
+        yield return road.Until("the letter shows", () => Shown<MailLetterPaper>() != null, 240);
+        var letter = Shown<MailLetterPaper>()!;
+        seen.letterTitle = letter.titleText!.Value;
+        yield return road.Shot("mailbox", "letter");
+        int coins = user.Cash;
+        yield return Press(road, "the letter's claim", letter.claimButton!.GameObject);
+        yield return road.Until("the letter's reward is granted", () => letterMail.HasGetReward, 120);
+        yield return road.Frames(60);
+        seen.coinsGained = user.Cash - coins;
+        seen.claimLocked = !letter.claimButton.Interactable;
+        yield return Press(road, "the letter's close button", letter.Transform.Find("Frame/btnClose")!.GameObject);
+        yield return road.Until("the letter closes", () => GameObject.FindObjectsOfType<MailLetterPaper>().All(b => !b.GameObject.ActiveInHierarchy) && Shown<MailBoxUI>() != null, 240);
         yield return Press(road, "the mailbox's close button", Shown<MailBoxUI>()!.Transform.Find("Frame/btnClose")!.GameObject);
         yield return road.Until("the mailbox closes", () => GameObject.FindObjectsOfType<MailBoxUI>().All(b => !b.GameObject.ActiveInHierarchy), 240);
         seen.closed = true;
@@ -105,6 +127,9 @@ public class MailBoxWindowTests
         Assert.True(seen.videoRow);
         Assert.True(seen.claimed);
         Assert.Equal(seen.livesBefore + 1, seen.livesAfter);
+        Assert.Equal("Welcome to your club!", seen.letterTitle);
+        Assert.Equal(500, seen.coinsGained);
+        Assert.True(seen.claimLocked);
         Assert.True(seen.closed);
     }
 }

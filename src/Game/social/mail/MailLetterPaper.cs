@@ -16,7 +16,7 @@ public class MailLetterPaper : ClosablePopup
 
     public Transform[] photoParent = [];
     public FlyProp? flyProp;
-    public Text? titleText, contentText;
+    public Text? titleText, contentText, rewardCount;
     public GameObject? _QDMailLetterStamp, _localMailLetterStamp;
     public Button? claimButton;
     MailData? _mailData;
@@ -35,12 +35,13 @@ public class MailLetterPaper : ClosablePopup
 
     protected override void Awake()
     {
-        titleText ??= Transform.Find("Frame/textTitle")?.GetComponent<Text>();
+        titleText ??= Transform.Find("Frame/textSubject")?.GetComponent<Text>();
         contentText ??= Transform.Find("Frame/textContent")?.GetComponent<Text>();
         _QDMailLetterStamp ??= Transform.Find("Frame/stampMaker")?.GameObject;
         _localMailLetterStamp ??= Transform.Find("Frame/stampLocal")?.GameObject;
         flyProp ??= Transform.Find("Frame/reward")?.GetComponent<FlyProp>();
         claimButton ??= Transform.Find("Frame/btnClaim")?.GetComponent<Button>();
+        rewardCount ??= Transform.Find("Frame/reward/count")?.GetComponent<Text>();
         if (photoParent.Length == 0)
             photoParent = [.. new[] { "Frame/photo1", "Frame/photo2" }.Select(p => Transform.Find(p)).OfType<Transform>()];
         claimButton?.OnClick.AddListener(OnClaim);
@@ -71,12 +72,18 @@ public class MailLetterPaper : ClosablePopup
         bool local = mailData.mailType == EMailType.LocalMail;
         _localMailLetterStamp?.SetActive(local);
         _QDMailLetterStamp?.SetActive(!local);
-        if (flyProp != null)
-        {
-            flyProp.item = mailData.AwardItems.Count > 0 ? mailData.AwardItems[0].GetSystemAwardItem() : null;
-            flyProp.GameObject.SetActive(flyProp.item != null);
-        }
+        ShowReward(mailData.AwardItems.Count > 0 ? mailData.AwardItems[0].GetSystemAwardItem() : null);
         RefreshClaim();
+    }
+
+    void ShowReward(SystemAwardItem? item)
+    {
+        if (flyProp == null) return;
+        flyProp.item = item;
+        flyProp.GameObject.SetActive(item != null);
+        if (item == null) return;
+        if (flyProp.GetComponent<Image>() is { } picture && item.GetSprite() is { } sprite) picture.Sprite = sprite;
+        if (rewardCount != null) rewardCount.Value = "x" + item.num.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     void RefreshClaim()
