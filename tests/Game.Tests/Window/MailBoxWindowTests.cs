@@ -16,7 +16,8 @@ namespace Game.Tests.Window;
 /// The shipped program in the development profile, for a player without lives: Play on the level start opens the
 /// lives popup, whose free-lives button opens the mailbox with a new mail of a life for a video; its watch button
 /// plays the rewarded video, which pays one life. The row of a mail made on the device (the first club visit's) opens its letter, whose claim pays once; the
-/// letter and the mailbox close by their close buttons.
+/// letter and the mailbox close by their close buttons. The lives popup's send button then lists the game server's
+/// friends, and sending them lives marks them and brings the lives popup back.
 /// </summary>
 [Collection("Window")]
 public class MailBoxWindowTests
@@ -28,7 +29,8 @@ public class MailBoxWindowTests
         public bool claimed, closed;
         public string letterTitle = "";
         public int coinsGained = -1;
-        public bool claimLocked;
+        public bool claimLocked, allSent;
+        public readonly List<string> friendNames = [];
     }
 
     static GameManager Game => GameManager.Instance!;
@@ -117,6 +119,15 @@ public class MailBoxWindowTests
         yield return Press(road, "the mailbox's close button", Shown<MailBoxUI>()!.Transform.Find("Frame/btnClose")!.GameObject);
         yield return road.Until("the mailbox closes", () => GameObject.FindObjectsOfType<MailBoxUI>().All(b => !b.GameObject.ActiveInHierarchy), 240);
         seen.closed = true;
+
+        yield return Press(road, "the send-lives button", Shown<EnergyBox>()!.Transform.Find("Frame/btnSend")!.GameObject);
+        yield return road.Until("the friend box lists the friends", () => Shown<SendMessageBox>() is { } b && b.RowsInUse.Any(), 240);
+        var box = Shown<SendMessageBox>()!;
+        seen.friendNames.AddRange(box.RowsInUse.OrderBy(r => r.info!.index).Select(r => r.fullName!.Value));
+        yield return road.Shot("mailbox", "friend-box");
+        yield return Press(road, "the box's send button", box.sendButton!.GameObject);
+        yield return road.Until("the box returns to the lives popup", () => Shown<EnergyBox>() != null && GameObject.FindObjectsOfType<SendMessageBox>().All(b => !b.GameObject.ActiveInHierarchy), 600);
+        seen.allSent = user.sortedFriend.Length > 0 && user.sortedFriend.All(f => f.GiftSended);
     }
 
     [Fact]
@@ -131,5 +142,7 @@ public class MailBoxWindowTests
         Assert.Equal(500, seen.coinsGained);
         Assert.True(seen.claimLocked);
         Assert.True(seen.closed);
+        Assert.Contains("Mila", seen.friendNames);
+        Assert.True(seen.allSent);
     }
 }

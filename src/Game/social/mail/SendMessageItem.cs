@@ -1,12 +1,19 @@
 using Platform;
+using Platform.Rendering;
 using Platform.UI.Widgets;
 using QDRuna.Data;
 
 namespace QDRuna.Social;
 
-/// <summary>One friend row of the lives box: a tick while chosen, the friend's name and avatar; a press flips the choice.</summary>
+/// <summary>
+/// One friend row of the lives box: a tick while chosen, the friend's name and a picture with the name's first
+/// letter on the colour of the friend's avatar; a press flips the choice.
+/// </summary>
 public sealed class SendMessageItem : Behaviour
 {
+    static readonly Color[] AvatarColours =
+        [.. new[] { "#90CAF9", "#F48FB1", "#A5D6A7", "#FFE082", "#CE93D8", "#FFAB91", "#80CBC4" }.Select(Color.Parse)];
+
     /// <summary>One listed friend and whether the player chose them.</summary>
     public sealed class Info(FriendModel? friendModel, int index)
     {
@@ -18,6 +25,7 @@ public sealed class SendMessageItem : Behaviour
     public GameObject? selectView;
     public Text? fullName;
     public Text? avatarText;
+    public Image? avatarImage;
     public SendMessageBox? box;
     Info? _info;
 
@@ -37,6 +45,7 @@ public sealed class SendMessageItem : Behaviour
         selectView ??= Transform.Find("select")?.GameObject;
         fullName ??= Transform.Find("name")?.GetComponent<Text>();
         avatarText ??= Transform.Find("head/letter")?.GetComponent<Text>();
+        avatarImage ??= Transform.Find("head")?.GetComponent<Image>();
         GetComponent<Button>()?.OnClick.AddListener(OnSelectChanged);
     }
 
@@ -46,6 +55,7 @@ public sealed class SendMessageItem : Behaviour
         var name = _info?.friendModel?.AutomaticName ?? "";
         if (fullName != null) fullName.Value = name;
         if (avatarText != null) avatarText.Value = name.Length > 0 ? name[..1].ToUpperInvariant() : "";
+        if (avatarImage != null) avatarImage.Color = AvatarColours[Math.Abs(_info?.friendModel?.AvatarId ?? 0) % AvatarColours.Length];
     }
 
     public void SetSelected(bool selected)
