@@ -269,7 +269,7 @@ public class SendMessageBox : PopupPanel
             return;
         }
         MarkDelivered(user, action, ids);
-        if (!IsDestroyed) BaseClose(PopupPanelCloseType.OK);
+        if (!IsDestroyed && GameObject.ActiveInHierarchy && !IsHiding()) BaseClose(PopupPanelCloseType.OK);
     }
 
     /// <summary>The friends a life went to (or were asked) are no longer open for that action.</summary>
