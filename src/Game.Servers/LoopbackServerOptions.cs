@@ -20,6 +20,9 @@ public sealed class LoopbackServerOptions
     public string? ClubWorldFile { get; init; }
     /// <summary>The neighbours' records to store on start; null takes the packaged Servers/Neighbours.json.</summary>
     public string? NeighboursFile { get; init; }
+
+    /// <summary>The stored players a new player starts as friends with; the packaged friends when unset.</summary>
+    public string? FriendsFile { get; init; }
     /// <summary>The common rank's authored players; by default the packaged "Servers/RankWorld.json" of the content folder.</summary>
     public string? RankWorldFile { get; init; }
     /// <summary>Seconds of server time between two acts of the club world's scripted members; 0 keeps them still.</summary>

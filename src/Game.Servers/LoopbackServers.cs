@@ -66,7 +66,9 @@ public sealed class LoopbackServers : IDisposable
         Gateway = new GameGateway(signKey, tokenKey, store, options.Clock);
         var neighbours = NeighbourHomes.Read(options.NeighboursFile ?? PackagedServerFile("Neighbours.json"));
         neighbours.Store(Gateway.Players);
-        GatewayCommands.RegisterAll(Gateway.Commands, neighbours.Uids);
+        var friends = NeighbourHomes.Read(options.FriendsFile ?? PackagedServerFile("Friends.json"));
+        friends.Store(Gateway.Players);
+        GatewayCommands.RegisterAll(Gateway.Commands, neighbours.Uids, friends.Uids);
         var contentDirectory = options.ContentDirectory ?? Path.Combine(root, "content");
         Directory.CreateDirectory(contentDirectory);
         Content = new ContentServer(contentDirectory, options.PackagedContentDirectory ?? PackagedContent());

@@ -12,17 +12,20 @@ public static class GatewayCommands
         registry.Register(new UserSyncCheckCommand());
     }
 
-    /// <summary>Every command the game sends; <paramref name="neighbours"/> are the players a random visit may also reach.</summary>
-    public static void RegisterAll(GatewayCommandRegistry registry, IReadOnlyList<string>? neighbours = null)
+    /// <summary>
+    /// Every command the game sends; <paramref name="neighbours"/> are the players a random visit may also reach,
+    /// <paramref name="firstFriends"/> the players a new player starts as friends with.
+    /// </summary>
+    public static void RegisterAll(GatewayCommandRegistry registry, IReadOnlyList<string>? neighbours = null, IReadOnlyList<string>? firstFriends = null)
     {
         RegisterUserSync(registry);
         IGatewayCommand[] commands =
         [
             new GetEmergencyStopInfoCommand(), new GetFunctionStatusCommand(), new GetFrequentlyUpdateDataCommand(),
             new UploadFeedbackCommand(), new FbSyncCommand(), new GetEventCRobotsInfoCommand(),
-            new GetFriendListCommand(), new RequestFriendCommand(), new DeleteFriendsCommand(), new SyncFbFriendsCommand(),
+            new GetFriendListCommand(firstFriends), new RequestFriendCommand(), new DeleteFriendsCommand(), new SyncFbFriendsCommand(),
             new SetFavoriteFriendCommand(), new GetFavoriteFriendCommand(),
-            new AskGiftCommand(), new GetUserGiftRecordCommand(), new GetInboxMessagesCommand(),
+            new AskGiftCommand(), new SendGiftCommand(), new GetUserGiftRecordCommand(), new GetInboxMessagesCommand(),
             new VisitCommand(neighbours), new GetVisitsCommand(), new GetVisitsInfoCommand(),
             new GetMailListCommand(), new ReplyMailCommand("acceptMail"), new ReplyMailCommand("refuseMail"),
             new GetImportantMessageCommand(), new ClaimImportantMessagesCommand(),

@@ -107,6 +107,7 @@ static class UserSaveFixture
       "friendModels": {"u2": {"id": "u2", "name": "Ida", "fbName": "Ida F", "maxLevel": 12, "fbId": "fb2", "isFbFriend": true, "giftSended": true, "giftAsked": true, "avatarId": 3, "maxRoom": "LivingRoom", "levels": {"5": 1200} } },
       "offlinelevelLog": {"level": 8},
       "mailData": {"mailList": [], "mailGameUpdate": null, "BeFirstEnterGameMail": true, "UseLocalMailIDIndex": 3, "ReceiveLiveMailIDIndex": 2, "enterGameMailByWeekTime": 1700000000, "hasReadMailIds": [], "hasGetRewardMailIds": []},
+      "MailVideoEnergy": {"HasCreatMailCount": 3, "createIntervalTime": 200, "startDateTime": 1700000000},
       "taskLastAndNewState": {"lastCompleteTask": "T_EntranceCleanPath", "lastCompleteTaskUiIndex": 2, "lastCompleteTaskNotNull": "T_EntranceCleanPath"},
       "taskStarNum": 0,
       "dirtyPayload": {"props": {"12": 3} }
@@ -120,6 +121,6 @@ static class UserSaveFixture
         "musicEnabled", "soundEnabled", "tutorIndex", "lastDailyRewardTime", "dailyBonus", "newTaskAvailable",
         "getFriendListLastAccectTime", "nextTimeResetGetFriendListTime", "currentVisitCount", "Ad_viewCount",
         "visitOtherCount", "lastVisitCount", "loadingTipsStatus", "playerRate", "friendModels", "offlinelevelLog",
-        "mailData", "taskLastAndNewState", "taskStarNum",
+        "mailData", "MailVideoEnergy", "taskLastAndNewState", "taskStarNum",
     ];
 }

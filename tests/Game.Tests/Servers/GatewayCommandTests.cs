@@ -106,4 +106,40 @@ public sealed class GatewayCommandTests : IDisposable
         Assert.Equal("carol", (string)Call("dave", "getInboxMessages")["sendGiftList"]![0]!["fbid1"]!);
         Assert.Empty(Call("dave", "getInboxMessages")["sendGiftList"]!.AsArray());
     }
+
+    [Fact]
+    public void Sending_a_life_records_the_friend_as_sent_and_reaches_only_friends()
+    {
+        Call("erin", "save", """
+            "levelStatus":{"level":5}
+            """);
+        Call("finn", "save", """
+            "levelStatus":{"level":7}
+            """);
+        Call("erin", "requestFriend", """
+            "stranger":"finn"
+            """);
+        Assert.Equal(0, Ret(Call("erin", "sendGift", """
+            "friends":["finn","stranger"]
+            """)));
+        var record = Call("erin", "getUserGiftRecord");
+        Assert.Equal(["finn"], record["sentList"]!.AsArray().Select(n => (string)n!));
+        Assert.Empty(record["askedList"]!.AsArray());
+        var inbox = Call("finn", "getInboxMessages")["sendGiftList"]!.AsArray().Single()!;
+        Assert.Equal(("erin", "life"), ((string)inbox["fbid1"]!, (string)inbox["type"]!));
+    }
+
+    [Fact]
+    public void A_new_player_starts_with_the_packaged_friends_once()
+    {
+        var friends = Call("gina", "getFriendList", """
+            "lastUpdateTime":"-1"
+            """)["friendList"]!.AsArray();
+        Assert.Contains(friends, f => (string)f!["uid"]! == "friend01" && (string)f["name"]! == "Mila" && (int)f["avatarId"]! == 1);
+        var uids = string.Join(",", friends.Select(f => "\"" + (string)f!["uid"]! + "\""));
+        Call("gina", "deleteFriends", "\"friends\":[" + uids + "]");
+        Assert.Empty(Call("gina", "getFriendList", """
+            "lastUpdateTime":"-1"
+            """)["friendList"]!.AsArray());
+    }
 }

@@ -5,14 +5,16 @@ namespace Game.Servers.Gateway.Commands;
 
 /// <summary>
 /// "getFriendList": the player's friends with each one's level and name, and the time of this answer. A fetch
-/// whose "lastUpdateTime" is "-1" is a full list; the server always answers the whole list.
+/// whose "lastUpdateTime" is "-1" is a full list; the server always answers the whole list. A player who never
+/// had a friend list starts as friends with the first friends every player gets.
 /// </summary>
-public sealed class GetFriendListCommand : IGatewayCommand
+public sealed class GetFriendListCommand(IReadOnlyList<string>? firstFriends = null) : IGatewayCommand
 {
     public string Name => "getFriendList";
 
     public JsonObject Execute(GatewayContext context)
     {
+        if (context.Player.Data[PlayerData.FriendsKey] == null) BefriendFirstFriends(context);
         var list = new JsonArray();
         foreach (var uid in PlayerData.Texts(context.Player.Data, PlayerData.FriendsKey))
         {
@@ -29,6 +31,16 @@ public sealed class GetFriendListCommand : IGatewayCommand
         }
         long now = (long)(context.UtcNow - DateTime.UnixEpoch).TotalSeconds;
         return new JsonObject { ["friendList"] = list, ["lastUpdateTime"] = now.ToString(CultureInfo.InvariantCulture) };
+    }
+
+    void BefriendFirstFriends(GatewayContext context)
+    {
+        foreach (var uid in firstFriends ?? [])
+        {
+            if (context.Others?.Find(uid) is not { } friend) continue;
+            PlayerData.AddText(context.Player.Data, PlayerData.FriendsKey, uid);
+            PlayerData.AddText(friend, PlayerData.FriendsKey, context.Uid);
+        }
     }
 }
 

@@ -21,6 +21,25 @@ public sealed class AskGiftCommand : IGatewayCommand
     }
 }
 
+/// <summary>"sendGift": each named friend gets a life in their inbox, and the player's sent list records them.</summary>
+public sealed class SendGiftCommand : IGatewayCommand
+{
+    public string Name => "sendGift";
+
+    public JsonObject Execute(GatewayContext context)
+    {
+        var friends = PlayerData.Texts(context.Player.Data, PlayerData.FriendsKey).ToHashSet(StringComparer.Ordinal);
+        long now = (long)(context.UtcNow - DateTime.UnixEpoch).TotalSeconds;
+        foreach (var uid in PlayerData.BodyTexts(context.Body, "friends"))
+        {
+            if (!friends.Contains(uid) || context.Others?.Find(uid) is not { } friend) continue;
+            PlayerData.AddText(context.Player.Data, PlayerData.SentGiftsKey, uid);
+            PlayerData.Append(friend, PlayerData.InboxKey, new JsonObject { ["fbid1"] = context.Uid, ["type"] = "life", ["time"] = now });
+        }
+        return [];
+    }
+}
+
 /// <summary>"getUserGiftRecord": the friends the player sent a gift to and asked for one.</summary>
 public sealed class GetUserGiftRecordCommand : IGatewayCommand
 {

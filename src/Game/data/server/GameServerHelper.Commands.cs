@@ -197,6 +197,14 @@ public sealed partial class GameServerHelper
         SendDirect(GameServerRequestCmd.askGift, body, (ret, _, _) => succDelgate?.Invoke(ret == 0));
     }
 
+    /// <summary>Sends friends a life; <paramref name="succDelgate"/> hears whether the server took it.</summary>
+    public void CurrUserSendGift(UserModel user, IEnumerable<string> receivers, Action<bool>? succDelgate)
+    {
+        var body = CreateUserBaseMessage(user);
+        body.Add("friends", TextList(receivers));
+        SendDirect(GameServerRequestCmd.sendGift, body, (ret, _, _) => succDelgate?.Invoke(ret == 0));
+    }
+
     /// <summary>Which friends were sent a gift and asked for one; both lists update the friend records.</summary>
     public void GetUserGiftRecord() => SendDirect(GameServerRequestCmd.getUserGiftRecord, CreateCurrUserBaseMessage(), (ret, _, res) =>
     {

@@ -175,6 +175,7 @@ public sealed partial class UserModel
         _kept.ReadPhase(curJson, KeptPhase.LocalOnly, _currUser);
         if (_currUser && curJson.Get(QDRuna.Social.MailManager.SaveKey) is { isDict: true } && _kept.Get(QDRuna.Social.MailManager.SaveKey) is { } mails)
             QDRuna.Social.MailManager.current?.DeserializeFromJson(mails);
+        if (_currUser && !MapEditorManager.BeMapEditorPlay) QDRuna.Social.MailVideoEnergyController.Current.DeserializeFromJson(curJson.Get(QDRuna.Social.MailVideoEnergyController.SaveKey));
         if (_currUser) QDRuna.Social.CommunityManager.Instance?.DeserializeFromJson(_kept.Get(QDRuna.Social.CommunityManager.SaveKey));
         if (_currUser) ArchiveCoordinator?.DeserializeFromJson(_kept.Get(ServerArchivesManager.SaveKey));
         if (curJson.Get("dirtyPayload") is { isDict: true } payload) _dirtyPayload = payload.Clone();

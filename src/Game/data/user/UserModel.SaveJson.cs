@@ -164,6 +164,7 @@ public sealed partial class UserModel
         if (_currUser && QDRuna.Social.MailManager.IsCurrentInstantiated)
             _kept.Set(QDRuna.Social.MailManager.SaveKey, QDRuna.Social.MailManager.current!.SerializeToJson());
         _kept.WriteSection(json, KeptSection.AfterFriends);
+        if (_currUser && !MapEditorManager.BeMapEditorPlay) json.Add(QDRuna.Social.MailVideoEnergyController.SaveKey, QDRuna.Social.MailVideoEnergyController.Current.SerializeToJson());
         json.Add(TaskLastAndNewStateKey, TaskLastAndNewState.SerializeToJson());
         if (_currUser) json.Add(TaskStarNumKey, TaskUpdateShow.starNum);
         // Kept on the device too, so the server's entries this version does not understand survive a restart.
