@@ -165,10 +165,9 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Tells the player that newly downloaded areas are ready: the resources-ready box, whose confirmation
-    /// reloads the map scene fresh so that they appear.
+    /// Tells the player that newly downloaded areas are ready: the download window in its finished state, whose
+    /// button reloads the map scene fresh so that they appear.
     /// </summary>
-    /// <summary>Opens the download window in its finished state, whose button reloads the map.</summary>
     public void ReloadingMapSceneWithAlert() => DownloadWindow.Open(window => window.ShowLoadLoadFinish());
 
     void EnterMapFromLauncher(Platform.Scenes.SceneManager scenes, Platform.Scenes.Scene map)
