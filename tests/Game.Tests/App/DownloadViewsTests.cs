@@ -109,4 +109,28 @@ public sealed class DownloadViewsTests
         stage.kit.Settle();
         Assert.NotNull(stage.kit.Manager.CheckWindowIsShow(WindowName.DownloadWindow));
     }
+
+    [Fact]
+    public void A_locked_areas_indicator_opens_the_download_window_while_loading_and_its_finished_state_once_done()
+    {
+        using var stage = new WindowStage();
+        UIManager.Instance!.SetCanvas(GameObject.CreateUI("UI").AddComponent<Canvas>());
+        GameObject.CreateUI(nameof(PopupPanelManager)).AddComponent<PopupPanelManager>();
+        var root = new GameObject("AreaLoading");
+        var loading = new GameObject("loadingView");
+        loading.Transform.SetParent(root.Transform);
+        root.AddComponent<UIRotateLoading>();
+
+        EventTriggerListener.Get(root).OnPointerClick(new PointerEventData());
+        stage.kit.Settle();
+        var window = (DownloadWindow)stage.kit.Manager.CheckWindowIsShow(WindowName.DownloadWindow)!;
+        Assert.Equal((false, LangConfig.Current.GetLangByKey("ui.download_resource_tips")), (window.IsFinished, window.textDes!.Text));
+        window.MyCloseEventHandler();
+        stage.kit.Settle();
+
+        loading.SetActive(false);
+        EventTriggerListener.Get(root).OnPointerClick(new PointerEventData());
+        stage.kit.Settle();
+        Assert.True(((DownloadWindow)stage.kit.Manager.CheckWindowIsShow(WindowName.DownloadWindow)!).IsFinished);
+    }
 }
