@@ -146,7 +146,7 @@ public sealed partial class NewSettingsWindow : FairyWindonBase
     {
         SoundManager.Instance?.ButtonOn();
         MyCloseEventHandler();
-        UI.SettingLanguageWindow.Open();
+        SettingLanguageWindow.Open();
     }
 
     void OnClickMusicButton()

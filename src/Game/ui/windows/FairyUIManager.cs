@@ -110,7 +110,11 @@ public sealed partial class FairyUIManager : Behaviour
         var name = windowName.ToString();
         if (winDic.GetValueOrDefault(name) is not T window)
         {
-            if (winDic.GetValueOrDefault(name) is { Parent: not null } replaced) replaced.MyCloseEventHandler();
+            if (winDic.GetValueOrDefault(name) is { } replaced)
+            {
+                if (ReferenceEquals(WaitOpenWindow, replaced)) RemoveAllWaitOpenToDo();
+                if (replaced.Parent != null) replaced.MyCloseEventHandler();
+            }
             window = new T();
             winDic[name] = window;
         }
