@@ -46,7 +46,7 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_save_title_follows_the_account_login_and_the_music_switch_stays_off_and_selected_on_reopening()
+    public void The_save_title_follows_the_account_login_the_music_switch_stays_off_on_reopening_and_the_test_app_hides_privacy()
     {
         var window = Open();
         Assert.Equal(Lang("ui.saveButtonTip0"), window.btnSave!.Title);
@@ -57,9 +57,12 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal((true, false), (user.musicBeClick, user.MusicEnabled));
         Close(window);
 
+        Assert.True(window.btnPrivacy!.Visible);
         ServerController.Instance!.SetLoginAccount(true);
+        QDRuna.Sdk.USDKLinker.Instance.appId = FairyUIManager.TestAppId;
         window = Open();
         Assert.Equal(Lang("ui.saveButtonTip1"), window.btnSave!.Title);
+        Assert.False(window.btnPrivacy!.Visible);
         Assert.True(window.btnMusic!.Selected);
         Assert.False(window.btnSound!.Selected);
     }
