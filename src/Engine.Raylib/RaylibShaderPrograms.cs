@@ -135,6 +135,17 @@ internal static class RaylibShaderPrograms
         }
         """;
 
+    // The highlighted look: the colour lifted a third of the way towards white.
+    const string Highlight = RaylibShaders.Header + """
+
+        uniform float _AdjustPercentage;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            finalColor = vec4(mix(c.rgb, c.rgb + (vec3(1.0) - c.rgb) * 0.35, clamp(_AdjustPercentage, 0.0, 1.0)), c.a);
+        }
+        """;
+
     // The content texture shows what lies under each pixel of the screen; the sprite multiplies it.
     const string TexContent = RaylibShaders.Header + """
 
@@ -174,6 +185,7 @@ internal static class RaylibShaderPrograms
              Float("_ColorFactor"), Float("_ColorEdgeFactor"), Float("_ColorFactorSize")]),
         new(BuiltinShaders.Band, Band, [Vector("_Size"), Float("_Strength")]),
         new(BuiltinShaders.Silhouette, Silhouette, []),
+        new(BuiltinShaders.Highlight, Highlight, [Float("_AdjustPercentage")]),
         new(BuiltinShaders.TexContent, TexContent, [new("_TexContent", UniformKind.Texture)]),
         new(BuiltinShaders.Reveal, Reveal, [Float("_Distance")]),
     ];

@@ -9,6 +9,8 @@ public static class BuiltinShaders
     public const string StencilWrite = "Sprites/StencilWrite";
     public const string StencilMasked = "Sprites/StencilMasked";
     public const string Grey = "Sprites/Grey";
+    /// <summary>The picture brightened towards its highlighted look by "_AdjustPercentage" (0 plain, 1 full).</summary>
+    public const string Highlight = "Sprites/Highlight";
     /// <summary>A masked piece that draws only its texels inside "_ClipRectX/Y/W/H" (texture fractions from the piece's
     /// origin "_TextureX/Y").</summary>
     public const string OutlineClip = "Sprites/OutlineClip";
@@ -59,6 +61,7 @@ public static class BuiltinShaders
             Vec("_ColorBombCenter"), Num("_ColorFactor", 0), Num("_ColorEdgeFactor", 0), Num("_ColorFactorSize", 0)]),
         new(Band, [Tex("_MainTex"), Col("_Color", White), Vec("_Size"), Num("_Strength", 0)]),
         new(Silhouette, [Tex("_MainTex"), Col("_Color", Black)]),
+        new(Highlight, [Tex("_MainTex"), Col("_Color", White), Num("_AdjustPercentage", 0)]),
         new(TexContent, [Tex("_MainTex"), Col("_Color", White), Tex("_TexContent")]),
         new(Reveal, [Tex("_MainTex"), Col("_Color", White), Num("_Distance", 0)]),
         new(ParticlesAdditive, [Tex("_MainTex"), Col("_TintColor", HalfGrey)], blend: BlendFactors.Additive),

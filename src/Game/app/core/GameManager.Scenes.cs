@@ -165,10 +165,10 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Tells the player that newly downloaded areas are ready: the resources-ready box, whose confirmation
-    /// reloads the map scene fresh so that they appear.
+    /// Tells the player that newly downloaded areas are ready: the download window in its finished state, whose
+    /// button reloads the map scene fresh so that they appear.
     /// </summary>
-    public void ReloadingMapSceneWithAlert() => PopupPanelManager.Current?.ShowAreaResourcesReadyBox();
+    public void ReloadingMapSceneWithAlert() => DownloadWindow.Open(window => window.ShowLoadLoadFinish());
 
     void EnterMapFromLauncher(Platform.Scenes.SceneManager scenes, Platform.Scenes.Scene map)
     {

@@ -9,7 +9,7 @@ namespace QDRuna.App;
 
 /// <summary>
 /// Builds the engine-UI launch screen and its <see cref="Launcher"/>: the title animation over the title art, the
-/// logos, the loading bar with its notice, the play and social rows, the settings row with the music and sound
+/// logos, the loading bar with its notice and rotating tips, the play and social rows, the settings row with the music and sound
 /// toggles, the exit and recover buttons, the player id and the black mask of the fade to the map.
 /// </summary>
 public static class LauncherScreen
@@ -93,6 +93,10 @@ public static class LauncherScreen
         fill.FillMethod = ImageFillMethod.Horizontal;
         var notice = PopupBuilder.PlainLabel(node.Transform, "Notice", new Vector2(0, 50), new Vector2(900, 50), 30);
         notice.Color = Color.White;
+        var tips = PopupBuilder.PlainLabel(node.Transform, "Tips", new Vector2(0, 110), new Vector2(1400, 50), 30);
+        tips.Color = new Color(1f, 0.95f, 0.75f);
+        tips.RaycastTarget = false;
+        tips.GameObject.AddComponent<RandomLoadingTips>();
         node.SetActive(false);
         var bar = node.AddComponent<QDRuna.UI.ProgressBar>();
         bar.fillImage = fill;

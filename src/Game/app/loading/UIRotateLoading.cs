@@ -50,7 +50,7 @@ public class UIRotateLoading : Behaviour
 
     protected override void Update()
     {
-        if (loadingImage is { ActiveSelf: true } image)
+        if (loadingImage is { ActiveInHierarchy: true } image)
             image.Transform.LocalEulerAngles += loadingRotateSpeed * Time.DeltaTime;
     }
 

@@ -67,7 +67,8 @@ public sealed partial class PopupPanelManager
     /// <summary>The older congratulation banner, which slides down, waits and slides up.</summary>
     public void ShowCongratulationBanner() => ShowBox(CreateDefaultPopupPanelAnimInfo<CongratulationTip>());
 
-    public void ShowResourcesDownloadBox() => ShowBox(CreateDefaultPopupPanelAnimInfo<ResourcesDownloadBox>());
+    /// <summary>Opens the download window with the confirm button and the download tip.</summary>
+    public void ShowResourcesDownloadBox() => DownloadWindow.Open(window => window.InitWindowView("ui.confirm", "ui.download_resource_tips"));
 
     public void ShowRiDoKitchenStreakActivityMainUI(string source) => RiDoKitchenStreakActivityWindow.ShowFromMap();
 

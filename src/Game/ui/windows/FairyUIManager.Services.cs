@@ -111,6 +111,9 @@ public sealed partial class FairyUIManager
 
     static ActivityController? StartedController(ActivityType type) => SeasonPassLookup.StartedController(type);
 
+    /// <summary>1 when an account login is remembered, else 0 (a guest).</summary>
+    public int GetLoadingType() => ServerController.IsInstantiated && ServerController.Instance is { IsLoginAccount: true } ? 1 : 0;
+
     /// <summary>The season pass runs and the player holds its pass.</summary>
     public bool CheckHasTongXingZhen() => HoldsPass(ActivityType.PassCard);
 

@@ -45,6 +45,8 @@ public static class ToolkitWindows
         [WindowName.Season2MainWindow] = (_, _) => Activities.ParrotSeasonActivityMainUI.ShowWindow(WindowName.None, null, null),
         [WindowName.Season1PushWindow] = (_, _) => Activities.SeasonPushWindow.ShowWindow(),
         [WindowName.Season2PushWindow] = (_, _) => Activities.ParrotSeasonPushWindow.ShowWindow(),
+        [WindowName.NewSettingsWindow] = Opener<App.NewSettingsWindow>(WindowName.NewSettingsWindow),
+        [WindowName.SettingLanguageWindow] = Opener<SettingLanguageWindow>(WindowName.SettingLanguageWindow),
     });
 
     static Action<PackageName, FairyWindowInfo> Opener<T>(WindowName name) where T : FairyWindonBase, new() =>

@@ -12,6 +12,6 @@ public sealed class OrderActionQuitSaveWindow : IOrderAction
     {
         OrderActionManager.UnRegisterAction(this);
         if (ServerController.Instance is not { LogoutByServer: true }) return false;
-        return FairyUIManager.Instance?.ShowWindow<CommonWarningWindow>(WindowName.QuitSaveWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu")) != null;
+        return FairyUIManager.Instance?.ShowWindow<App.QuitSaveWindow>(WindowName.QuitSaveWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu")) != null;
     }
 }
