@@ -174,11 +174,14 @@ public sealed class ScrollHelper
         _autoScrollCurrState = null;
     }
 
-    /// <summary>A scroll the running move did not make itself stops the queued moves, when they may be interrupted.</summary>
+    /// <summary>
+    /// A scroll the running move did not make itself stops the queued moves, when they may be interrupted. A drag
+    /// in progress always counts as the player's: within a frame the move may step after the drag and cover it.
+    /// </summary>
     public void CheckInterruptAutoScrollAction()
     {
         if (_autoScrollActions.Count == 0 || !_autoScrollActionInterruptable || _autoScrollCurrState == null) return;
-        if (_autoScrollCurrState.ActionStates(0) is QDMoveToState move)
+        if (!_scrollRect.IsDragging && _autoScrollCurrState.ActionStates(0) is QDMoveToState move)
         {
             var at = move.IsWorld ? _contentHolder.Position : _contentHolder.LocalPosition;
             if (move.PreviousPosition == at) return;
