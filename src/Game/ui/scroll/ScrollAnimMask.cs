@@ -7,12 +7,15 @@ namespace QDRuna.UI;
 
 /// <summary>
 /// Reveals ("open") or hides ("close") a picture with a filled mask while a skeletal scroll rolls along the fill's
-/// edge; the skeleton shows while the animation plays and the completion callback comes once at its end.
+/// edge; the skeleton shows while the animation plays and the completion callback comes once at its end. The mask
+/// is the image on its own object and the skeleton the one on its child "scroll", unless set otherwise.
 /// </summary>
 public sealed class ScrollAnimMask : Behaviour
 {
     public const string OpenAnimName = "open";
     public const string CloseAnimName = "close";
+    /// <summary>The child that carries the scroll skeleton unless the fields say otherwise.</summary>
+    public const string ScrollChildName = "scroll";
 
     public Image? _maskImage;
     public SkeletonAnimation? _scrollSpine;
@@ -30,6 +33,8 @@ public sealed class ScrollAnimMask : Behaviour
 
     protected override void Awake()
     {
+        _maskImage ??= GetComponent<Image>();
+        _scrollSpine ??= Transform.Find(ScrollChildName)?.GetComponent<SkeletonAnimation>();
         if (_scrollSpine != null) _scrollSpine.Transform.LocalScale = Vector3.One * (Runtime.Screen.Height / 1080f);
     }
 
