@@ -1,4 +1,5 @@
 using Game.Tests.App;
+using LSDKInterface.API;
 using LStarnook.Internal;
 using Platform.Phone.Sdk;
 using QDRuna;
@@ -131,5 +132,34 @@ public sealed class RatingCheckerTests : IDisposable
         HighestPassed(47);
         LevelChanged();
         Assert.False(user.RateStatus.TriggerOnAnyTaskFinished);
+    }
+
+    sealed class FakeOpener(List<Uri> opened) : Platform.Device.IUrlOpener
+    {
+        public bool Open(Uri address)
+        {
+            opened.Add(address);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void The_store_pages_open_only_their_fixed_http_addresses_from_the_settings()
+    {
+        var opened = new List<Uri>();
+        var previous = Platform.Device.UrlLauncher.Opener;
+        Platform.Device.UrlLauncher.Opener = new FakeOpener(opened);
+        try
+        {
+            LCommonAPI.JumpStoreCommentPage();
+            sdk.Context.Settings.Set("reviewPageUrl", "https://127.0.0.1/review");
+            sdk.Context.Settings.Set("storePageUrl", "file:///etc/passwd");
+            LCommonAPI.JumpStoreCommentPage();
+            LCommonAPI.JumpStoreAppPage();
+        }
+        finally { Platform.Device.UrlLauncher.Opener = previous; }
+
+        Assert.Equal([new Uri("https://127.0.0.1/review")], opened);
+        Assert.Equal(2, ReviewPages());
     }
 }
