@@ -10,6 +10,8 @@ public sealed class CilckButtonEffect : Behaviour
     public float time;
     public float taget = 0.8f;
 
+    protected override void Awake() => Tweening.Init();
+
     /// <summary>Stops a punch still running on the object where it stands, then punches from <see cref="taget"/> to the scale it has now.</summary>
     public void ShowEffect(object trans)
     {
