@@ -1,3 +1,4 @@
+using Platform.UI.Widgets;
 using System.Numerics;
 using Platform.Rendering;
 
@@ -118,6 +119,28 @@ public sealed class UIDrawContext
         for (int i = 1; i < points.Length - 1; i++) list.AddTriangle(0, i, i + 1);
         item.VertexCount = points.Length;
         item.IndexCount = (points.Length - 2) * 3;
+        list.Add(item);
+    }
+
+    /// <summary>A graphic's own mesh: local positions mapped by <paramref name="localToSpace"/>, each vertex in its colour with <paramref name="alpha"/>.</summary>
+    public void AddMesh(VertexHelper mesh, in Matrix3x2 localToSpace, float alpha, Texture? texture)
+    {
+        if (alpha <= 0 || mesh.currentVertCount == 0 || mesh.currentIndexCount < 3) return;
+        var item = NewItem(DrawKind.Mesh, Matrix3x2.Identity, Color.White.WithAlpha(alpha));
+        item.Texture = texture;
+        item.Source = texture != null ? new Rect(0, 0, texture.Width, texture.Height) : Rect.Unit;
+        item.VertexStart = list.VertexCount;
+        item.IndexStart = list.IndexCount;
+        var toSurface = localToSpace * SpaceToSurface;
+        foreach (var v in mesh.Vertices)
+        {
+            Color c = v.Color;
+            list.AddVertex(Vector2.Transform(new Vector2(v.Position.X, v.Position.Y), toSurface), v.Uv0, c with { A = c.A * alpha });
+        }
+        var indices = mesh.Indices;
+        for (int i = 0; i + 2 < indices.Count; i += 3) list.AddTriangle(indices[i], indices[i + 1], indices[i + 2]);
+        item.VertexCount = mesh.currentVertCount;
+        item.IndexCount = indices.Count / 3 * 3;
         list.Add(item);
     }
 

@@ -44,4 +44,25 @@ public sealed class SubtitleTests
         player.UnPause();
         Assert.Equal(SubtitlePlayer.State.Stopped, player.CurrentState);
     }
+
+    [Fact]
+    public void A_pause_freezes_the_text_but_not_the_clock()
+    {
+        using var rt = new FrameworkRuntime();
+        var go = new GameObject("Subtitles");
+        var text = go.AddComponent<Text>();
+        var player = go.AddComponent<SubtitlePlayer>();
+        player.Subtitle = "1\n00:00:01,000-->00:00:02,000\nOne\n\n2\n00:00:02,000-->00:00:03,000\nTwo";
+        player.Play();
+        for (int i = 0; i < 15; i++) rt.Runtime.Step(0.1f);
+        player.Pause();
+        for (int i = 0; i < 10; i++) rt.Runtime.Step(0.1f);
+        Assert.Equal("One", text.Value);
+
+        player.UnPause();
+        rt.Runtime.Step(0.1f);
+        Assert.Equal("", text.Value);
+        rt.Runtime.Step(0.1f);
+        Assert.Equal("Two", text.Value);
+    }
 }

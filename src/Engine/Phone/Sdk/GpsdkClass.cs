@@ -13,10 +13,13 @@ public sealed class GpsdkClass : SimulatedJavaClass
     public const string ClassName = "com.games.gp.sdks.account.GPSDK";
     public const string LinkObject = "SDKLinkUI";
     public const string PrivacyPageSetting = "privacyPageUrl";
+    /// <summary>The store pages the game asks for, each opened from its fixed address in the settings (none when empty).</summary>
+    public static readonly (string Method, string Setting)[] StorePages =
+        [("jumpToGP", "storePageUrl"), ("showGoogleReviewPage", "reviewPageUrl"), ("showActivityDialog", "feedbackPageUrl")];
 
     static readonly string[] Recorded =
     [
-        "getAdPage", "showMailDialog", "jumpToFBPage", "showActivityDialog", "jumpToGP", "showGoogleReviewPage",
+        "getAdPage", "showMailDialog", "jumpToFBPage",
         "sendJoinGroupPageShow", "sendFBEvent", "sendFBValueEvent", "showToastT", "showTestToast",
         "requestPermission", "showDialog", "setPlayerScore", "setPlayerDayCharge", "setPlayerTotalPrice",
         "setPlayerLevel", "setPlayerDropCount",
@@ -82,6 +85,7 @@ public sealed class GpsdkClass : SimulatedJavaClass
         OnVoid("exitGame", _ => context.Runtime.Quit());
         OnVoid("openPrivacyPage", a => OpenPrivacyPage(a));
         foreach (var method in Recorded) OnVoid(method, a => context.Events.Record(ClassName, method, a));
+        foreach (var (method, setting) in StorePages) OnVoid(method, a => OpenStorePage(method, setting, a));
     }
 
     /// <summary>Remembers the receiver and sends it the product list and server parameters, with the server time as "datetimes" in the device's zone.</summary>
@@ -137,6 +141,15 @@ public sealed class GpsdkClass : SimulatedJavaClass
         context.Events.Record(ClassName, "openPrivacyPage", a);
         var address = context.Settings.Text(PrivacyPageSetting);
         if (address == "") Log.Warning($"[Phone] The privacy page has no address: set \"{PrivacyPageSetting}\" in sdk/settings.json.");
+        else Device.UrlLauncher.Open(address);
+    }
+
+    /// <summary>Records the call and opens the page's fixed address from the settings (http or https only); an empty address opens nothing.</summary>
+    void OpenStorePage(string method, string setting, JavaArgs a)
+    {
+        context.Events.Record(ClassName, method, a);
+        var address = context.Settings.Text(setting);
+        if (address == "") Log.Info($"[Phone] {method}: no page to open (\"{setting}\" in sdk/settings.json is empty).");
         else Device.UrlLauncher.Open(address);
     }
 

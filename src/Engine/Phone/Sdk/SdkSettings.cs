@@ -4,7 +4,7 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// The editable settings of the simulated SDK, "sdk/settings.json" in the data folder, made with defaults on
-/// first run: the channel id, the club service, account service, asset-pack and privacy-page addresses, VIP, the
+/// first run: the channel id, the club service, account service, asset-pack, privacy-page and store-page addresses, VIP, the
 /// server parameters (the event schedule), the product-list parameters, the remote parameters, the ad
 /// configuration and the help and about texts.
 /// </summary>
@@ -40,6 +40,7 @@ public sealed class SdkSettings
         yield return (AccountServiceSetting, "");
         yield return (AppBundleClass.PackUrlSetting, "");
         yield return (GpsdkClass.PrivacyPageSetting, "");
+        foreach (var (_, setting) in GpsdkClass.StorePages) yield return (setting, "");
         yield return ("isVip", false);
         yield return ("gameParams", defaultSchedule);
         yield return ("packParams", new JsonObject());

@@ -50,7 +50,7 @@ public sealed partial class KelEnvController
 
     /// <summary>
     /// The map editor's order actions in registration order (registering keys each by its type and replaces an
-    /// earlier one, so every set-up renews them all); the evaluation box has no action in this game.
+    /// earlier one, so every set-up renews them all).
     /// </summary>
     public static IEnumerable<IOrderAction?> EditorOrderActions()
     {
@@ -62,6 +62,7 @@ public sealed partial class KelEnvController
         yield return ActivityManager.Instance;
         yield return new OrderActionUnlockProp();
         yield return new OrderActionTaskUpdateShow();
+        yield return new OrderActionEvaluationBox();
         yield return new OrderActionVersonUpdateMailBox();
         yield return new OrderActionDailyBonus();
         yield return new OrderActionDeepLinkAward();
@@ -82,6 +83,7 @@ public sealed partial class KelEnvController
         yield return new OrderActionCollegeUnlock();
         yield return new OrderActionUnlockProp();
         yield return new OrderActionNewChessboard();
+        yield return new OrderActionEvaluationBox();
         yield return PromotionManager.Instance;
         yield return ActivityManager.Instance;
         yield return new OrderActionChristmasOverCutscene();

@@ -34,7 +34,8 @@ public sealed partial class PopupPanelManager
             new FairyWindowInfo("tanru", "tanchu", () => UnlockBombWindow.Instance?.Show(data), null, false));
     }
 
-    public void ShowEvaluationBox() => ShowBox(CreateDefaultPopupPanelAnimInfo<EvaluationBox>());
+    /// <summary>The rating window; the older rating popup is no longer opened by anything.</summary>
+    public void ShowEvaluationBox() => FairyUIManager.Instance?.ShowWindow<CommentWindow>(WindowName.CommentWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu"));
 
     /// <summary>The out-of-moves window of the level being played; whether the level was failed does not change it.</summary>
     public void ShowAdd5Box(bool showFromLevelFaile) => MoveOverBase.OpenForCurrentLevel();

@@ -67,4 +67,15 @@ public sealed class ScaleProgressBarTests : IDisposable
         Assert.Equal(0.3f, bar.FillAmount);
         Assert.False(bar.IsTweening);
     }
+
+    [Fact]
+    public void A_total_time_of_zero_reaches_the_target_on_the_first_frame_after_the_delay()
+    {
+        bar.SetNoAnimProgress(0.1f);
+        bar.SetAnimProgress(0.6f, 0, 2 * Frame, null);
+        Frames(2);
+        Assert.Equal(0.1f, bar.FillAmount);
+        Frames(1);
+        Assert.Equal(0.6f, bar.FillAmount);
+    }
 }

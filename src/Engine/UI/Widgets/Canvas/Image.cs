@@ -11,9 +11,12 @@ public enum ImageFillMethod { Horizontal, Vertical, Radial360 }
 /// <summary>
 /// A sprite in its rectangle: stretched (optionally keeping its aspect), nine-sliced by <see cref="Border"/>, or
 /// partly filled (horizontally, vertically or radially). Without a sprite it draws its colour as a plain rectangle.
+/// A derived image may build its own mesh instead (<see cref="OnPopulateMesh"/>).
 /// </summary>
-public sealed class Image : Graphic
+public class Image : Graphic
 {
+    VertexHelper? mesh;
+
     public Sprite? Sprite { get; set; }
     /// <summary>Shown instead of <see cref="Sprite"/> while set.</summary>
     public Sprite? OverrideSprite { get; set; }
@@ -35,8 +38,34 @@ public sealed class Image : Graphic
         if (ActiveSprite is { } s) RectTransform.SizeDelta = new Vector2(s.Rect.Width, s.Rect.Height);
     }
 
+    /// <summary>
+    /// Builds the image's mesh in local coordinates each time it is drawn; answers false (the plain image) unless a
+    /// derived image fills <paramref name="toFill"/> itself.
+    /// </summary>
+    protected virtual bool OnPopulateMesh(VertexHelper toFill) => false;
+
+    /// <summary>The outer texture rectangle of the active sprite (left, bottom, right, top as texture fractions); zero without a sprite.</summary>
+    public Vector4 OuterUV => ActiveSprite is { } s ? UvOf(s, s.Rect.X, s.Rect.Y, s.Rect.X + s.Rect.Width, s.Rect.Y + s.Rect.Height) : Vector4.Zero;
+
+    /// <summary>The sprite's rectangle inside the nine-slice <see cref="Border"/> (left, bottom, right, top as texture fractions); zero without a sprite.</summary>
+    public Vector4 InnerUV => ActiveSprite is { } s
+        ? UvOf(s, s.Rect.X + Border.X, s.Rect.Y + Border.W, s.Rect.X + s.Rect.Width - Border.Z, s.Rect.Y + s.Rect.Height - Border.Y)
+        : Vector4.Zero;
+
+    static Vector4 UvOf(Sprite s, float left, float bottom, float right, float top)
+        => new(left / s.Texture.Width, bottom / s.Texture.Height, right / s.Texture.Width, top / s.Texture.Height);
+
     internal override void Draw(UIDrawContext context, in Matrix3x2 localToSurface, float alpha)
     {
+        mesh ??= new VertexHelper();
+        mesh.Clear();
+        if (OnPopulateMesh(mesh))
+        {
+            context.Material = Material;
+            context.AddMesh(mesh, localToSurface, alpha, ActiveSprite?.Texture);
+            context.Material = null;
+            return;
+        }
         var rect = RectTransform.Rect;
         var toSurface = BoxToLocal(rect) * localToSurface;
         context.Material = Material;

@@ -40,5 +40,6 @@ public class QDMoveToState : QDMoveByState
         var position = StartPosition + PositionDelta * time;
         if (IsWorld) transform.Position = position;
         else transform.LocalPosition = position;
+        PreviousPosition = position;
     }
 }

@@ -18,11 +18,13 @@ public static class OrderActionManager
 
     static Dictionary<int, IOrderAction> Actions => registry.Value;
 
-    /// <summary>Stores the action under its type number, replacing any action stored there; a null action is ignored.</summary>
+    /// <summary>Stores the action under its type number, replacing (and releasing) any action stored there; a null action is ignored.</summary>
     public static void RegisterAction(IOrderAction? action)
     {
         if (action == null) return;
-        Actions[(int)action.CurrOrderActionType()] = action;
+        int type = (int)action.CurrOrderActionType();
+        if (Actions.TryGetValue(type, out var earlier) && !ReferenceEquals(earlier, action)) Release(earlier);
+        Actions[type] = action;
     }
 
     /// <summary>Removes the action's entry, but only when the stored action is this very object.</summary>
@@ -57,8 +59,15 @@ public static class OrderActionManager
         }
     }
 
-    /// <summary>Empties the registry; called on every scene exit.</summary>
-    public static void ClearActions() => Actions.Clear();
+    /// <summary>Empties the registry, releasing every action; called on every scene exit.</summary>
+    public static void ClearActions()
+    {
+        foreach (var action in Actions.Values) Release(action);
+        Actions.Clear();
+    }
+
+    /// <summary>An action that holds listeners lets them go when the queue drops it.</summary>
+    static void Release(IOrderAction action) => (action as IDisposable)?.Dispose();
 
     static bool Run(IOrderAction action)
     {
