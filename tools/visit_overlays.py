@@ -5,6 +5,10 @@ tools/home_overlays.py writes the file again, which runs this file's patch)
 - the overlay "MapUIVisit": the host's picture and name, add-friend and favourite buttons, the back button and the
   hidden tip template "unlockItem" (its content pops in by the animator state "MapUIVisitAppear",
   Animators/MapVisitUnlockSkinItem);
+- the overlay "MapUISocial": the visitor counts with the new-visits badge, the sliding frame whose masked strip
+  holds the friend card template "itemPrefab" (pooled by the overlay), the visit-a-neighbour card and the
+  social-network card, and a back button;
+- the Normal overlay's "btnFriends", which opens the friend list once the neighbours were met;
 - their texts, through tools/lang_tables.py.
 
     python3 tools/visit_overlays.py
@@ -37,6 +41,11 @@ def unlock_tip():
     return rect("unlockItem", (0.5, 0.5), (0, -260), (580, 140), [{"type": "QDRuna.Home.MapVisitUnlockSkinItem"}], [content], False)
 
 
+def friends_button():
+    from home_overlays import hud_button
+    return hud_button("btnFriends", "Friends", "UI/Button/Green", (925, 240), "UI/Icon/Gift", active=False)
+
+
 def visit_bar():
     host = rect("host", (0.5, 1), (0, -200), (760, 150), [], [
         stretch("frameNormal", [image("UI/Frame/Dialog", raycast=True, sliced=True)]),
@@ -62,8 +71,59 @@ def appear_animator():
     (CONTENT / "Animators" / "MapVisitUnlockSkinItem.json").write_text(json.dumps(data, indent=1) + "\n", encoding="utf-8")
 
 
+CARD = (600, 150)
+FIRST = (25, -25)
+
+
+def card_node(name, children, components=(), active=True):
+    return rect(name, (0, 1), FIRST, CARD, list(components), children, active, pivot=(0, 1))
+
+
+def friend_card():
+    return card_node("itemPrefab", [
+        stretch("frameNormal", [image("UI/Frame/Default", raycast=True, sliced=True)]),
+        stretch("frameBest", [image("UI/Frame/Header", raycast=True, sliced=True)], active=False),
+        rect("headIcon", (0, 0.5), (75, 0), (110, 110), [image("UI/Frame/Default", raycast=False)]),
+        named_text("fullName", "", 32, (-70, 28), (280, 50)),
+        named_text("levelText", "", 28, (-70, -28), (280, 44), "#7a5a3a"),
+        button("btnVisit", "Visit", "UI/Button/Green", (1, 0.5), (-75, 22), (130, 70)),
+        button("btnSendGift", "Gift", "UI/Button/Orange", (1, 0.5), (-75, -40), (130, 56)),
+        rect("sended", (1, 0.5), (-75, -40), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
+        rect("btnDelete", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}]),
+        rect("btnDeleteBest", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}], active=False),
+    ], [{"type": "QDRuna.Home.MapUISocialItem"}], active=False)
+
+
+def friend_list():
+    neighbour = card_node("visitNeighbour", [
+        stretch("frame", [image("UI/Frame/Default", raycast=True, sliced=True)]),
+        named_text("title", "Visit a neighbour", 32, (-80, 0), (380, 60)),
+        button("btnVisitNeighbour", "Go", "UI/Button/Green", (1, 0.5), (-85, 0), (150, 90)),
+    ])
+    network = card_node("facebookItem", [
+        stretch("frame", [image("UI/Frame/Default", raycast=True, sliced=True)]),
+        named_text("title", "Find friends", 32, (-80, 0), (380, 60)),
+        button("btnConnect", "Connect", "UI/Button/Blue", (1, 0.5), (-85, 0), (150, 90)),
+        button("btnInvite", "Invite", "UI/Button/Blue", (1, 0.5), (-85, 0), (150, 90), active=False),
+    ])
+    holder = rect("itemHolder", (0, 1), (0, 0), (0, 800), [], [friend_card(), neighbour, network], pivot=(0, 1))
+    scroll = stretch("scroll", [{"type": "Platform.UI.Widgets.RectMask2D"}, {"type": "Platform.UI.Widgets.ScrollRect", "fields": {"Horizontal": False, "Vertical": False}},
+                                image("UI/White", raycast=True, color="#ffffff00")], [holder])
+    frame = rect("content", (0.5, 0.5), (0, -40), (1920, 800), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [scroll])
+    visitors = rect("visitorGroup", (0.5, 1), (0, -150), (520, 80), [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
+                                                                     image("UI/Frame/Header", raycast=False, sliced=True)], [
+        named_text("caption", "Visitors", 32, (-110, 0), (220, 60), "#ffffff"),
+        named_text("visitorTotal", "0", 36, (60, 0), (140, 60), "#ffffff"),
+        rect("badge", (1, 1), (-20, -10), (70, 70), [image("UI/Badge", raycast=False)], [named_text("visitorNew", "", 28, (0, 0), (70, 70), "#ffffff")]),
+    ])
+    back = button("btnBack", "Back", "UI/Button/Red", (1, 0), (-130, 90), (200, 110))
+    social = {"type": "QDRuna.Home.MapUISocial", "fields": {"layoutColCount": 4, "visibleLefeMostOffset": 0}}
+    return stretch("MapUISocial", [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"}, social],
+                   [visitors, frame, back], active=False)
+
+
 def overlays():
-    return [visit_bar()]
+    return [visit_bar(), friend_list()]
 
 
 def patch_map_ui():
@@ -71,6 +131,8 @@ def patch_map_ui():
     root = json.loads(path.read_text(encoding="utf-8"))
     ours = overlays()
     root["children"] = [c for c in root["children"] if c["name"] not in {o["name"] for o in ours}] + ours
+    normal = next(c for c in root["children"] if c["name"] == "MapUINormal")
+    normal["children"] = [c for c in normal["children"] if c["name"] != "btnFriends"] + [friends_button()]
     path.write_text(json.dumps(root, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
 
 
@@ -80,6 +142,8 @@ TEXTS = [
      "Remover {0} dos vizinhos favoritos?", "將{0}移出最愛鄰居？"),
     ("AddNeighbr_to_favorite", "Add {0} to your favourite neighbours?", "将{0}设为最爱邻居？",
      "Adicionar {0} aos vizinhos favoritos?", "將{0}設為最愛鄰居？"),
+    ("delete_nonfacebook_neighbor_confirm", "Remove {0} from your neighbours?", "将{0}从邻居中删除？",
+     "Remover {0} dos seus vizinhos?", "將{0}從鄰居中刪除？"),
     ("MapUIVisitFoundUnlockSkinDes", "You found {0}!", "你发现了{0}！", "Você encontrou {0}!", "你發現了{0}！"),
     ("furnitureType.name.furniture.type.bed", "Bed", "床", "Cama", "床"),
     ("furnitureType.name.furniture.type.gate", "Gate", "大门", "Portão", "大門"),
