@@ -110,4 +110,18 @@ public sealed class MapWishingTreeTests : IDisposable
         tree.Refresh();
         Assert.Equal(2, tree.CurrentSkinIndex);
     }
+
+    [Fact]
+    public void Downtown_counts_the_debug_count_less_the_unseen_visits_until_they_are_seen()
+    {
+        GameBaseInit.Profile = BuildProfile.Development;
+        CheatPanel.wishingTapsCount = 40;
+        visits.visitInfoDic[WishTreeType.Downtown] = 40;
+        visits.visitInfoAddDic[WishTreeType.Downtown] = 3;
+        var downtown = new GameObject("DowntownWishtree").AddComponent<DowntownMapWishingTree>();
+        downtown.wishTreeType = WishTreeType.Downtown;
+        Assert.Equal(37, downtown.WishingTreeTapsCount());
+        visits.ResetWishingTreeLastVisibleCount(WishTreeType.Downtown);
+        Assert.Equal(40, downtown.WishingTreeTapsCount());
+    }
 }
