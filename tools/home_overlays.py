@@ -95,7 +95,9 @@ def map_ui():
     normal["children"] += normal_buttons()
     from gift_tags import gift_tags
     normal["children"].append(gift_tags())
-    write("Templates/Home/MapUI.json", stretch("MapUI", [{"type": "QDRuna.Home.MapUIRouter"}], [night_tint(), normal, editer, *overlays()]))
+    from visit_overlays import overlays as visit_overlays, friends_button
+    normal["children"].append(friends_button())
+    write("Templates/Home/MapUI.json", stretch("MapUI", [{"type": "QDRuna.Home.MapUIRouter"}], [night_tint(), normal, editer, *overlays(), *visit_overlays()]))
 
 
 MAPS = [("House", "#e57373", (-280, 10)), ("Island", "#4fc3f7", (0, 60)), ("Downtown", "#ffb74d", (280, 10))]

@@ -334,3 +334,5 @@ def main():
 
 if __name__ == '__main__':
     main()
+    import wishing_tree_content
+    wishing_tree_content.main()

@@ -10,7 +10,7 @@ namespace Game.Tests.App;
 public class GameConfigLoaderTests
 {
     /// <summary>The 41 fixed steps and the tables that nothing else initialises.</summary>
-    const int LoadSteps = 70;
+    const int LoadSteps = 73;
 
     [Fact]
     public void The_load_initialises_one_class_per_frame_and_completes_after_its_steps()

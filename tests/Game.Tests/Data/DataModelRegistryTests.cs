@@ -91,8 +91,9 @@ public sealed class DataModelRegistryTests : IDisposable
     [Fact]
     public void TheSavedValueOfAKindNotBuiltPassesThroughUnchanged()
     {
-        var user = UserModel.Create(true, QDJSON.Deserialize("{\"visitsInfo\": {\"room\": [1, 2]}}")!, UserDataDeserializeType.Local);
-        Assert.Equal("{\"room\":[1,2]}", user.SerializeToJson(UserDataSerializeType.ServerFull).Get("visitsInfo")!.ToString());
+        DataModelKinds.Current.Add(new DataModelKind("laterModel", null));
+        var user = UserModel.Create(true, QDJSON.Deserialize("{\"laterModel\": {\"room\": [1, 2]}}")!, UserDataDeserializeType.Local);
+        Assert.Equal("{\"room\":[1,2]}", user.SerializeToJson(UserDataSerializeType.ServerFull).Get("laterModel")!.ToString());
     }
 
     [Fact]

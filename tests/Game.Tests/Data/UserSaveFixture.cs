@@ -75,6 +75,7 @@ static class UserSaveFixture
       "versionRewards": ["1.38.0", "1.39.0"],
       "UnlimitedStartPropModel": {"tutorialShowed": true, "propList": {"1": {"nextOverTime": {{now + 600}}, "lastRefreshTime": {{now}} }, "2": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "3": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "4": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "5": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "6": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "7": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "8": {"nextOverTime": 0, "lastRefreshTime": {{now}} }, "9": {"nextOverTime": 0, "lastRefreshTime": {{now}} } } },
       "DiscountVoucherModel": {"nextOverTime": {{now + 3600}}, "lastRefreshTime": {{now}}},
+      "visitsInfo": [{"type": 1, "visits": 7, "visitsAdd": 2}],
       "ChristmasOverModel": {"overTime": {{now + 7200}}, "progress": 3, "hasPlayed": false},
       "activityData": {"running": [3]},
       "spring_tree_data": {"waterCount": 2, "lastActivityId": 4001, "trees": [{"treeType": 1, "waterCount": 3, "remainDuration": 3600.5, "lastRefreshTime": {{now}}, "playedPlantCutscene": true, "playedGetAwardCutscene": false, "getSeedTimestamp": {{now - 100}}, "lastWateringTimestamp": {{now - 10}}, "activityId": 4001}]},
@@ -82,7 +83,6 @@ static class UserSaveFixture
       "characterInfos": {"C2": {"UFF": ["FF001"], "infoChecked": true, "getUnlockReward": false} },
       "DailyPassLevelCount": {"lastDailyPassLevelCount": 2, "currDailyPassLevelCount": 1, "currDailyPassLevelCheckTime": {{now - 10}}},
       "PromotionPetGiftModel": {"activeState": 2, "activeTime": 1700000000},
-      "visitsInfo": {"0": 7},
       "lastMap": 1,
       "syncNum": 12,
       "syncIsDirty": true,
@@ -121,6 +121,6 @@ static class UserSaveFixture
         "musicEnabled", "soundEnabled", "tutorIndex", "lastDailyRewardTime", "dailyBonus", "newTaskAvailable",
         "getFriendListLastAccectTime", "nextTimeResetGetFriendListTime", "currentVisitCount", "Ad_viewCount",
         "visitOtherCount", "lastVisitCount", "loadingTipsStatus", "playerRate", "friendModels", "offlinelevelLog",
-        "mailData", "MailVideoEnergy", "taskLastAndNewState", "taskStarNum",
+        "mailData", "MailVideoEnergy", "taskLastAndNewState", "taskStarNum", "visitsInfo",
     ];
 }

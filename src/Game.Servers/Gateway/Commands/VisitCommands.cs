@@ -54,14 +54,25 @@ public sealed class GetVisitsCommand : IGatewayCommand
     };
 }
 
-/// <summary>"getVisitsInfo": the visits of one wishing-tree type, counted with the home's visits.</summary>
+/// <summary>
+/// "getVisitsInfo": the visits of the asked wishing-tree type (1 to 3), counted with the home's visits, as the one
+/// entry of "visitsInfo"; another type gets an empty list.
+/// </summary>
 public sealed class GetVisitsInfoCommand : IGatewayCommand
 {
     public string Name => "getVisitsInfo";
 
-    public JsonObject Execute(GatewayContext context) => new()
+    public JsonObject Execute(GatewayContext context)
     {
-        ["type"] = PlayerData.Number(context.Body["type"], -1),
-        ["visits"] = PlayerData.Number(context.Player.Data[PlayerData.VisitsKey]),
-    };
+        long type = PlayerData.Number(context.Body["type"], -1);
+        var entries = new JsonArray();
+        if (type is >= 1 and <= 3)
+            entries.Add(new JsonObject
+            {
+                ["type"] = type,
+                ["visits"] = PlayerData.Number(context.Player.Data[PlayerData.VisitsKey]),
+                ["visitsAdd"] = 0,
+            });
+        return new JsonObject { ["type"] = type, ["visitsInfo"] = entries };
+    }
 }

@@ -95,6 +95,9 @@ public sealed partial class GameConfig
         new("ToyCarActivityConfig", () => ToyCarActivityConfig.Current.Init()),
         new("AchievementConfig", () => AchievementConfig.Current.Init(AchievementEnums.fileNames[0])),
         new("IcecreamConfig", () => IcecreamConfig.Instance.Init()),
+        new("WishingTreeConf", () => HouseWishTreeConfig.Current.Init()),
+        new("IslandWishingTreeConf", () => IslandWishTreeConfig.Current.Init()),
+        new("DowntownWishingTreeConf", () => DowntownWishTreeConfig.Current.Init()),
     ];
 
     /// <summary>Step 3: the level tables, from the level resources or from the pack table "levels".</summary>

@@ -32,7 +32,7 @@ public static class DataModelKinds
         DataModelKind.Of<DailyPassLevelCountUserModel>(DailyPassLevelCountUserModel.MainKey),
         DataModelKind.Of<QDRuna.Level.UnlimitedStartPropModel>(QDRuna.Level.UnlimitedStartPropModel.SERIALIZE_KEY_MAIN),
         DataModelKind.Of<QDRuna.Economy.DiscountVoucherModel>(QDRuna.Economy.DiscountVoucherModel.MainKey),
-        new("visitsInfo", null),
+        DataModelKind.Of<QDRuna.Home.WishingTreeModel>(QDRuna.Home.WishingTreeModel.MainKey),
         DataModelKind.Of<QDRuna.Economy.PromotionPetGiftModel>(QDRuna.Economy.PromotionPetGiftModel.MainKey),
     ];
 }

@@ -74,8 +74,21 @@ public sealed partial class GameServerHelper
 
     // ---- visits ----
 
-    /// <summary>Asks for the visit counts of the player's homes; the wishing trees take the reply.</summary>
-    public void GetVisitInfo() => SendDirect(GameServerRequestCmd.getVisitsInfo, CreateCurrUserBaseMessage());
+    /// <summary>
+    /// Asks for the visits of the current map's wishing tree, when the map has one and it is unlocked; the
+    /// player's wishing-tree model merges a successful reply.
+    /// </summary>
+    public void GetVisitInfo()
+    {
+        var tree = Home.WishingTreeModel.GetCurrentTreeType();
+        if (tree == Home.WishTreeType.InVaild || !Home.WishingTreeModel.IsUnlock(tree)) return;
+        var body = CreateCurrUserBaseMessage();
+        body.Add("type", (int)tree);
+        SendDirect(GameServerRequestCmd.getVisitsInfo, body, (ret, _, res) =>
+        {
+            if (ret == 0 && IsCurrUserRequest(res)) CurrentUser?.GetDataModel<Home.WishingTreeModel>()?.GetVisitsInfoResult(res);
+        });
+    }
 
     /// <summary>Visits another player; one visit at a time, finished by its reply or after 7 seconds.</summary>
     public void CurrUserVisit(string vid)

@@ -17,6 +17,7 @@ public sealed class MapUINormal : MapUIBase
     public const string WorldMapButtonName = "btnWorldMap";
     public const string UnlockMapButtonName = "btnUnlockMap";
     public const string HomeButtonName = "btnHome";
+    public const string FriendsButtonName = "btnFriends";
     public const string KitchenAreaId = "Kitchen";
     /// <summary>Seconds the back key is ignored after the world map button.</summary>
     public const float BackBlockSeconds = 1f;
@@ -29,7 +30,7 @@ public sealed class MapUINormal : MapUIBase
     public static MapUINormal? Instance => holder.Value.instance is { IsDestroyed: false } live ? live : null;
 
     public UIElementEffect[] _uiEffects = [];
-    public Button? buttonEditor, buttonWorldMap, buttonUnlockMap, buttonHome;
+    public Button? buttonEditor, buttonWorldMap, buttonUnlockMap, buttonHome, buttonFriends;
     /// <summary>State of the test unlock button: the kitchen was unlocked once already.</summary>
     public bool hasUnlockKithchen;
     /// <summary>The elements went out for a popup; they come back once no popup is left.</summary>
@@ -50,6 +51,8 @@ public sealed class MapUINormal : MapUIBase
         buttonEditor?.OnClick.AddListener(OnEditorClick);
         buttonWorldMap?.OnClick.AddListener(OnWorldMapClick);
         buttonUnlockMap?.OnClick.AddListener(OnTestUnlockMapClick);
+        buttonFriends ??= FindButton(FriendsButtonName);
+        buttonFriends?.OnClick.AddListener(OnFriendsClick);
         buttonUnlockMap?.GameObject.SetActive(GameBaseInit.Instance is { beTestAllLevel: true });
         Pelk.GameEvents.sendEnterMainPage();
     }
@@ -60,6 +63,7 @@ public sealed class MapUINormal : MapUIBase
     public override void Show()
     {
         base.Show();
+        buttonFriends?.GameObject.SetActive(GameManager.Instance?.User?.GetTaskInfo(GameConfig.VISITING_UNLOCK_TASK).Status == TaskStatus.Finish);
         foreach (var effect in ActiveEffects()) effect.ShowAnim();
         GetComponentInChildren<Economy.Control3GiftShow>(true)?.UpdateShow();
     }
@@ -85,6 +89,13 @@ public sealed class MapUINormal : MapUIBase
     {
         SoundManager.Instance?.MapLevelButtonOn();
         if (KelEnvController.Current is { } home) home.Status = KelEnvStatus.Editer;
+    }
+
+    /// <summary>Opens the friend list once the neighbours were met.</summary>
+    public void OnFriendsClick()
+    {
+        SoundManager.Instance?.MapLevelButtonOn();
+        Hide(KelEnvStatus.Social, "", CutsceneStartType.None);
     }
 
     /// <summary>Opens the task list once the current area's resources are ready.</summary>

@@ -1,0 +1,82 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.UI.Widgets;
+using QDRuna;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program's friend list by pointer: the map's Friends button opens the list, whose strip of cards
+/// scrolls by a drag and rebinds its cards; the visit-a-neighbour card visits a home, which shows the visit bar and a
+/// found decoration's tip; the bar's back button comes home to the list without its entrance.
+/// </summary>
+[Collection("Window")]
+public class FriendsWindowTests
+{
+    static readonly string[] BuiltTasks = ["T_EntranceCleanPath", "T_EntranceFixGate", "T_EntrancePaintGate", GameConfig.VISITING_UNLOCK_TASK];
+
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
+
+    static KelEnvStatus Status => KelEnvController.Current!.Status;
+
+    static RectTransform Named(MapUIBase overlay, string name)
+        => (RectTransform)overlay.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == name);
+
+    static MapUISocial List => MapUIRouter.Overlays.OfType<MapUISocial>().First();
+
+    static MapUIVisit Bar => MapUIRouter.Overlays.OfType<MapUIVisit>().First();
+
+    static IEnumerator Road(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        foreach (var task in BuiltTasks) Game.User!.GetTaskInfo(task).SetStatus(QDRuna.Home.TaskStatus.Finish, false);
+        for (int i = 0; i < 20; i++) Game.User!.AddFriendModel("neighbour" + i);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+        yield return road.Frames(30);
+
+        var normal = MapUINormal.Instance!;
+        yield return road.Tap(Named(normal, MapUINormal.FriendsButtonName));
+        yield return road.Until("the friend list slides in", () => Status == KelEnvStatus.Social && List.IsActive() && List._currCurveTemplates.Count == 0, 200);
+        yield return road.Shot("friends", "list");
+        Assert.Equal(20, List.friends.Count);
+        Assert.Contains(0, List.VisibleCards.Select(c => c.index));
+
+        var strip = List.itemHolder!;
+        var middle = PointerRoad.ScreenPoint((RectTransform)List.content!);
+        yield return road.Drag(middle + new Vector2(300, 0), middle - new Vector2(500, 0), 20);
+        yield return road.Frames(30);
+        Assert.True(strip.AnchoredPosition.X < -List.layoutItemWidth, "the drag scrolls the strip");
+        Assert.DoesNotContain(0, List.VisibleCards.Select(c => c.index));
+        yield return road.Shot("friends", "scrolled");
+
+        strip.AnchoredPosition = new Vector2(-(strip.SizeDelta.X - List.content!.SizeDelta.X), 0);
+        yield return road.Frames(5);
+        yield return road.Tap(Named(List, "btnVisitNeighbour"));
+        yield return road.Until("a neighbour's home shows with the visit bar", () => Status == KelEnvStatus.Visit && Bar.IsActive() && LoadingTips.Instance is not { isLoading: true }, 900);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the visited home is free of windows", () => FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen());
+        var skin = SkinConfig.Current.skinItems.Keys.First(id => SkinConfig.Current.GetSkinInfoItemsBySkinID(id).Any(c => c.index == 0));
+        MapManager.Current!.User.GetSkinStatus(skin, true)!.CurrSkin = 0;
+        EventManager.ExecuteEvent(MapUIVisit.FoundUnlockSkinEvent, skin);
+        yield return road.Frames(20);
+        Assert.True(Bar._currentUnlockItem?.GameObject.ActiveSelf);
+        yield return road.Shot("friends", "visit");
+
+        yield return road.Tap(Named(Bar, "btnBack"));
+        yield return road.Until("back home to the list", () => Status == KelEnvStatus.Social && List.IsActive() && !KelEnvController.Current!.IsVisitAction, 900);
+        Assert.Empty(List._currCurveTemplates);
+        Assert.Same(Game.User, MapManager.Current.User);
+        yield return road.Shot("friends", "back");
+    }
+
+    [Fact]
+    public void The_friend_list_scrolls_and_visits_a_neighbour_whose_home_shows_the_visit_bar_and_a_found_skin_tip()
+        => ShippedProgram.RunRoad("friends", Road, 4000);
+}
