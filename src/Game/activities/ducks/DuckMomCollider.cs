@@ -1,0 +1,12 @@
+using Platform;
+using Platform.Physics;
+
+namespace QDRuna.Activities;
+
+/// <summary>A trigger of the duck mother that tells her of whatever enters it.</summary>
+public sealed class DuckMomCollider : Behaviour, ITriggerHandler
+{
+    public DuckMomAnimal? duckMomAnim;
+
+    public void OnTriggerEnter(Collider other) => duckMomAnim?.OnTriggerEnter(other);
+}
