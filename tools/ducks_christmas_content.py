@@ -67,18 +67,112 @@ def sprite(name, art, position, size, order=6, color=None):
             "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": fields}]}
 
 
-EGG_POINTS = [(-4.2, -1.8), (-2.0, -3.4), (0.6, -2.2), (2.8, -3.6), (4.4, -1.4), (-0.8, -4.2), (3.4, -0.6)]
+# Egg points on each map: (x, y, easy). Eleven points, six of them easy ("_e_" in the name), seven drawn a day.
+EGG_POINTS = [(-4.2, -1.8, True), (-2.0, -3.4, True), (0.6, -2.2, True), (2.8, -3.6, True), (4.4, -1.4, True),
+              (-0.8, -4.2, True), (3.4, -0.6, False), (-5.2, -3.6, False), (1.8, -4.8, False), (-3.2, -0.4, False),
+              (5.4, -3.0, False)]
+# The duck mother's paths on the map's ground: each a loop of points (x, y).
+MOM_PATHS = [[(-3.0, -2.8), (-1.6, -2.6), (-0.6, -3.2), (-1.8, -3.8)],
+             [(-0.2, -1.4), (1.2, -1.2), (2.0, -2.0), (0.8, -2.6)],
+             [(2.6, -2.8), (3.8, -2.4), (4.6, -3.2), (3.4, -3.8)]]
+MOM_FACINGS = [("duckLeftUp", "back", -1), ("duckRightUp", "back", 1), ("duckRight", "default", 1), ("duckLeft", "default", -1)]
+
+
+def keys(kind, frames):
+    if kind == "rotate":
+        return [{"time": t, "angle": a} for t, a in frames]
+    return [{"time": t, "x": x, "y": y} for t, x, y in frames]
+
+
+def duck_skeletons():
+    """The duck mother (four facings from two skins), the duck at an egg, and the flying duck with skins 1 to 5."""
+    def body(art, w, h, y, color=None):
+        attachment = {"sprite": art, "width": w, "height": h, "x": 0, "y": y}
+        if color:
+            attachment["color"] = color
+        return attachment
+    mom_skin = lambda color: {"body": {"body": body("Piece/Yellow", 0.9, 0.8, 0.4, color)},
+                              "head": {"head": body("Piece/Yellow", 0.5, 0.5, 0.95, color)}}
+    shared.write("Skeletons/FindDucksMom.json", {
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}, {"name": "head", "parent": "body"}],
+        "slots": [{"name": "body", "bone": "body", "attachment": "body"}, {"name": "head", "bone": "head", "attachment": "head"}],
+        "skins": {"default": mom_skin("#fff3c0ff"), "back": mom_skin("#e8d89cff")},
+        "animations": {
+            "moren": {"duration": 2.0, "bones": {"body": {"scale": keys("scale", [(0, 1, 1), (1, 1.03, 0.96), (2, 1, 1)])},
+                                                "head": {"rotate": keys("rotate", [(0, 0), (1, 6), (2, 0)])}}},
+            "zou": {"duration": 0.5, "bones": {"body": {"rotate": keys("rotate", [(0, -5), (0.25, 5), (0.5, -5)]),
+                                                       "translate": keys("translate", [(0, 0, 0), (0.25, 0, 0.05), (0.5, 0, 0)])}}},
+            "xiaopao": {"duration": 0.3, "bones": {"body": {"rotate": keys("rotate", [(0, -9), (0.15, 9), (0.3, -9)]),
+                                                           "translate": keys("translate", [(0, 0, 0), (0.15, 0, 0.12), (0.3, 0, 0)])}}},
+            "dianji": {"duration": 1.2, "bones": {"body": {"translate": keys("translate", [(0, 0, 0), (0.2, 0, 0.3), (0.4, 0, 0), (0.6, 0, 0.2), (0.8, 0, 0), (1.2, 0, 0)])},
+                                                 "head": {"rotate": keys("rotate", [(0, 0), (0.3, -18), (0.6, 18), (1.2, 0)])}}},
+        },
+    })
+    shared.write("Skeletons/FindDucksMapDuck.json", {
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
+        "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
+        "skins": {"default": {"body": {"body": body("Piece/Yellow", 0.55, 0.5, 0.3)}}},
+        "animations": {"idle": {"duration": 1.6, "bones": {"body": {"rotate": keys("rotate", [(0, -6), (0.8, 6), (1.6, -6)])}}}},
+    })
+    colours = ["#fff3c0ff", "#ffd98aff", "#f6f0e0ff", "#ffe0b0ff", "#fff8a0ff"]
+    shared.write("Skeletons/FindDucksFlyDuck.json", {
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
+        "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
+        "skins": {str(n + 1): {"body": {"body": body("Piece/Yellow", 0.8, 0.72, 0, c)}} for n, c in enumerate(colours)},
+        "animations": {"in": {"duration": 1.0, "bones": {"body": {
+            "translate": keys("translate", [(0, 0, 0), (0.4, 0, 1.2), (1.0, 0.6, 3.0)]),
+            "scale": keys("scale", [(0, 0.3, 0.3), (0.4, 1.2, 1.2), (1.0, 0.6, 0.6)])}}}},
+    })
+
+
+def duck_model(n):
+    """One of the two ducks sitting in an egg."""
+    return {"name": "MapDuck_%d" % n, "children": [{"name": "Spine", "scale": [0.9 + 0.2 * n, 0.9 + 0.2 * n, 1], "components": [
+        {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "FindDucksMapDuck", "Loop": True, "AnimationName": "idle"}},
+        {"type": "SkeletonRenderer", "fields": {"SortingOrder": 7}}]}]}
+
+
+def egg_point(i, x, y, easy):
+    name = ("egg_e_%d" if easy else "egg_h_%d") % i
+    egg = sprite("Egg", "Effect/Glow", (0, 0), 0.8, order=5, color="#fff6dcff")
+    return {"name": name, "localPosition": [x, y, 0],
+            "components": [{"type": "QDRuna.Activities.FindDucksMapItem"}],
+            "children": [egg, {"name": "Point", "children": [
+                {"name": "0", "components": [{"type": "Platform.Physics.BoxCollider", "fields": {"Size": [0.9, 0.9, 0.6]}}]}]}]}
+
+
+def mother():
+    facings = [{"name": name, "scale": [0.8 * flip, 0.8, 1], "active": name == "duckLeftUp", "components": [
+        {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "FindDucksMom", "InitialSkinName": skin,
+                                                 "Loop": True, "AnimationName": "moren"}},
+        {"type": "SkeletonRenderer", "fields": {"SortingOrder": 7}}]} for name, skin, flip in MOM_FACINGS]
+    body = {"name": "Body", "components": [
+        {"type": "QDRuna.Activities.DuckMomCollider"},
+        {"type": "Platform.Physics.SphereCollider", "fields": {"Radius": 1.2, "IsTrigger": True}}],
+        "children": facings + [{"name": "Collider", "localPosition": [0, 0.5, 0], "components": [
+            {"type": "Platform.Physics.BoxCollider", "fields": {"Size": [1.0, 1.0, 0.6]}}]}]}
+    points = [{"name": "%d_%d" % (p, i), "localPosition": [x, y, 0]}
+              for p, path in enumerate(MOM_PATHS) for i, (x, y) in enumerate(path)]
+    return {"name": "Mother", "components": [{"type": "QDRuna.Activities.DuckMomAnimal"}],
+            "children": [body, {"name": "DuckPoint", "children": points}]}
 
 
 def duck_objects():
-    """The ducks at their egg points and the duck mother, one object per map."""
+    """The egg points and the duck mother, one object per map; the two egg ducks and the flying duck."""
     for m in MAPS:
-        ducks = [sprite("e_%d" % i, "Piece/Yellow", (x, y), 0.45) for i, (x, y) in enumerate(EGG_POINTS)]
+        points = [egg_point(i, x, y, easy) for i, (x, y, easy) in enumerate(EGG_POINTS)]
         shared.write(DUCKS + "FindDucks_" + m + ".json", {
             "name": "FindDucks_" + m, "position": [0, 0, 0],
             "components": [{"type": "QDRuna.Activities.FindDucksActivityMapDucksManager"}],
-            "children": [{"name": "Ducks", "children": ducks},
-                         sprite("Mother", "Piece/Yellow", (-3.0, -2.8), 0.8, order=7, color="#fff3c0ff")]})
+            "children": [{"name": "Ducks", "children": points}, mother()]})
+    for n in (0, 1):
+        shared.write(DUCKS + "MapDuck_%d.json" % n, duck_model(n))
+    shared.write(DUCKS + "MapDuck.json", {
+        "name": "MapDuck", "rect": True, "sizeDelta": [120, 120],
+        "components": [{"type": "QDRuna.Activities.FindDucksActivityMapDuckFly"}],
+        "children": [{"name": "Spine", "rect": True, "sizeDelta": [120, 120], "active": False, "components": [
+            {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "FindDucksFlyDuck", "InitialSkinName": "1"}},
+            {"type": "Platform.UI.Widgets.SkeletonGraphic"}]}]})
 
 
 def christmas_map():
@@ -103,6 +197,7 @@ def cutscenes():
 
 if __name__ == "__main__":
     tables()
+    duck_skeletons()
     duck_objects()
     christmas_map()
     cutscenes()

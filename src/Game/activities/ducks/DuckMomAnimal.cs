@@ -21,6 +21,8 @@ public sealed class DuckMomAnimal : MapSortingOrderItem, ITriggerHandler
     public const string _walkAnim = "zou";
     public const string _runAnim = "xiaopao";
     public const string PointsChild = "DuckPoint";
+    public const string BodyChild = "Body";
+    public const string ColliderChild = "Collider";
     public const string PlayerTag = "Player";
     const int MaxPaths = 10, MaxPointsInPath = 20;
     static readonly float ValidAngleCos = MathF.Cos(MathF.PI / 4);
@@ -74,6 +76,13 @@ public sealed class DuckMomAnimal : MapSortingOrderItem, ITriggerHandler
 
     protected override void Awake()
     {
+        duckObj ??= Transform.Find(BodyChild)?.GameObject;
+        var body = duckObj?.Transform;
+        duckCollider ??= body?.Find(ColliderChild)?.GameObject;
+        duckLeftUp ??= body?.Find(nameof(duckLeftUp))?.GameObject.GetComponent<SkeletonAnimation>();
+        duckRightUp ??= body?.Find(nameof(duckRightUp))?.GameObject.GetComponent<SkeletonAnimation>();
+        duckRight ??= body?.Find(nameof(duckRight))?.GameObject.GetComponent<SkeletonAnimation>();
+        duckLeft ??= body?.Find(nameof(duckLeft))?.GameObject.GetComponent<SkeletonAnimation>();
         if (_duckPaths.Length == 0) AutoFindDuckPoints();
         EventManager.RegisterEvent<KelEnvStatus>(KelEnvController.StatusUpdateEvent, OnKelEnvStatusChange);
         EventManager.RegisterEvent(KelEnvController.MapChangeFinishedEvent, OnMapChange);

@@ -8,5 +8,7 @@ public sealed class DuckMomCollider : Behaviour, ITriggerHandler
 {
     public DuckMomAnimal? duckMomAnim;
 
+    protected override void Awake() => duckMomAnim ??= GetComponentInParent<DuckMomAnimal>();
+
     public void OnTriggerEnter(Collider other) => duckMomAnim?.OnTriggerEnter(other);
 }
