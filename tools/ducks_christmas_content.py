@@ -4,7 +4,12 @@ ducks' objects on the three home maps, the Christmas map object, the stand-in cu
 the fourteen day cutscenes), the runs in the sample schedule Sdk/gameParams.json (runs already there are left
 alone) and the ducks' daily-limit text. Rebuild config0.dat afterwards. Run from anywhere:
 python3 tools/ducks_christmas_content.py"""
+import copy
+import json
+import os
+
 import level_events_content as shared
+import level_start_popups as ui
 import lang_tables
 
 MAPS = ["House", "Island", "Downtown"]
@@ -22,6 +27,12 @@ HOUSE_SKINS = ["EntranceGate_1", "LivingRoomSofa_1", "LivingRoomSet_1", "Bedroom
                "LivingRoomSet_2", "BedroomBed_2", "LivingRoomSofa_3", "LivingRoomSet_3", "BedroomBed_3"]
 
 TEXTS = [
+    ("ChristmasLogin_Calendar_Title", "Christmas Calendar", "圣诞日历", "Calendário de Natal", "聖誕日曆"),
+    ("ChristmasLogin_Calendar_Tip", "Win a level to open the next day!", "赢得关卡即可打开下一天！",
+     "Vença um nível para abrir o próximo dia!", "贏得關卡即可打開下一天！"),
+    ("ChristmasLogin_Calendar_AllDone", "You opened every day. Merry Christmas!", "所有日子都打开了，圣诞快乐！",
+     "Você abriu todos os dias. Feliz Natal!", "所有日子都打開了，聖誕快樂！"),
+    ("ChristmasLogin_Calendar_Close", "Wonderful!", "太棒了！", "Maravilha!", "太棒了！"),
     ("DailyEvent_Ducks_tippop", "You found all the ducks you can today. Come back tomorrow to find more!",
      "今天能找到的鸭子都找到了，明天再来找更多吧！", "Você encontrou todos os patos de hoje. Volte amanhã para encontrar mais!",
      "今天能找到的鴨子都找到了，明天再來找更多吧！"),
@@ -175,6 +186,80 @@ def duck_objects():
             {"type": "Platform.UI.Widgets.SkeletonGraphic"}]}]})
 
 
+def calendar_skeletons():
+    """The strike mark of a claimed day and the reward picture with one skin per day."""
+    star = {"sprite": "Effect/Star", "width": 0.7, "height": 0.7, "x": 0, "y": 0, "color": "#e8402aff"}
+    shared.write("Skeletons/XmasCalendarMark.json", {
+        "bones": [{"name": "root"}, {"name": "mark", "parent": "root"}],
+        "slots": [{"name": "mark", "bone": "mark", "attachment": "mark"}],
+        "skins": {"default": {"mark": {"mark": star}}},
+        "animations": {
+            "still_0": {"duration": 0.1, "slots": {"mark": {"color": [{"time": 0, "color": "#e8402a00"}, {"time": 0.1, "color": "#e8402a00"}]}}},
+            "still_1": {"duration": 0.1, "slots": {"mark": {"color": [{"time": 0, "color": "#e8402aff"}, {"time": 0.1, "color": "#e8402aff"}]}}},
+            "strike": {"duration": 0.6, "bones": {"mark": {"scale": keys("scale", [(0, 2.4, 2.4), (0.4, 0.9, 0.9), (0.6, 1, 1)]),
+                                                         "rotate": keys("rotate", [(0, -40), (0.6, 0)])}},
+                       "slots": {"mark": {"color": [{"time": 0, "color": "#e8402a00"}, {"time": 0.3, "color": "#e8402aff"}]}}},
+        },
+    })
+    colours = ["#ffd24aff", "#ff7a5aff", "#7ad1ffff", "#9aeb7aff", "#ff9ad8ff", "#ffe08aff", "#c8a0ffff"]
+    skins = {str(d): {"gift": {"gift": {"sprite": "Effect/Star", "width": 2.2, "height": 2.2, "x": 0, "y": 0,
+                                        "color": colours[(d - 1) % len(colours)]}}} for d in range(1, 15)}
+    shared.write("Skeletons/XmasCalendarReward.json", {
+        "bones": [{"name": "root"}, {"name": "gift", "parent": "root"}],
+        "slots": [{"name": "gift", "bone": "gift", "attachment": "gift"}],
+        "skins": skins,
+        "animations": {
+            "in": {"duration": 0.5, "bones": {"gift": {"scale": keys("scale", [(0, 0.1, 0.1), (0.35, 1.15, 1.15), (0.5, 1, 1)])}}},
+            "still_2": {"duration": 2.0, "bones": {"gift": {"rotate": keys("rotate", [(0, -6), (1, 6), (2, -6)])}}},
+            "out": {"duration": 0.3, "bones": {"gift": {"scale": keys("scale", [(0, 1, 1), (0.3, 0, 0)])}}},
+        },
+    })
+
+
+def ui_skeleton(name, size, position, data, skin=None, active=True):
+    fields = {"SkeletonDataName": data}
+    if skin:
+        fields["InitialSkinName"] = skin
+    return ui.node(name, size, position, [{"type": "SkeletonAnimation", "fields": fields},
+                                          {"type": "Platform.UI.Widgets.SkeletonGraphic"}], active=active)
+
+
+def calendar_cell(d):
+    col, row = (d - 1) % 7, (d - 1) // 7
+    label = lambda name: ui.node(name, (100, 50), (0, -38), [ui.label(str(d), 30, "#5a3a1a")])
+    locked = ui.node("notArrive", (110, 130), (0, 0), [ui.image("UI/Frame/Default", "#b8c4d0", sliced=True), ui.BUTTON], [label("day")])
+    arriving = ui.node("arriving", (110, 130), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True), ui.BUTTON], [
+        ui.node("normalBorder", (118, 138), (0, 0), [ui.image("UI/Frame/Default", "#ffd24a80", sliced=True)]),
+        ui.node("redBorder", (118, 138), (0, 0), [ui.image("UI/Frame/Default", "#e8402a90", sliced=True)]),
+        label("day")])
+    arrived = ui.node("arrived", (110, 130), (0, 0), [ui.image("UI/Frame/Default", "#ffe9c8", sliced=True), ui.BUTTON], [
+        label("day"), ui_skeleton("mark", (100, 100), (0, 12), "XmasCalendarMark")])
+    return ui.node("day%d" % d, (110, 130), (-360 + 120 * col, 90 - 150 * row), [], [locked, arriving, arrived])
+
+
+def calendar_popup():
+    path = os.path.join(shared.ROOT, XMAS + "ChristmasLoginCalendar.json")
+    with open(path, encoding="utf-8") as f:
+        popup = json.load(f)
+    frame = popup["children"][0]
+    kept = [c for c in frame["children"] if c["name"] in ("Header", "textTitle", "btnClose")]
+    for c in kept:
+        if c["name"] == "textTitle":
+            c["components"] = [ui.label("Christmas Calendar", 40), ui.lang("ChristmasLogin_Calendar_Title")]
+    play = lambda name, deco, position: ui.node(name, (300, 100), position, [ui.image("UI/Button/Green", sliced=True), ui.BUTTON], [
+        ui.node(deco + "ColorDeco", (70, 70), (-110, 30), [ui.image("Effect/Star", "#ff5a3a")]),
+        ui.node(deco + "SnowDeco", (70, 70), (-110, 30), [ui.image("Effect/Dot", "#e8f4ff")]),
+        ui.node("normalLvText" if deco == "normal" else "bonusText", (200, 60), (10, 0), [ui.label("1" if deco == "normal" else "Bonus", 38)])])
+    reward = ui.node("rewardObj", (900, 560), (0, 0), [ui.image("UI/Frame/Default", "#00000099", sliced=True), ui.BUTTON], [
+        ui_skeleton("rewardSpine", (300, 300), (0, 40), "XmasCalendarReward", skin="1"),
+        ui.text("rewardTip", (500, 60), (0, -200), "ChristmasLogin_Calendar_Close", 36)], active=False)
+    frame["children"] = kept + [calendar_cell(d) for d in range(1, 15)] + [
+        ui.text("notArriveNotifyText", (760, 50), (0, -150), "ChristmasLogin_Calendar_Tip", 30, "#5a3a1a"),
+        ui.text("arrivedAllNotifyText", (760, 50), (0, -150), "ChristmasLogin_Calendar_AllDone", 30, "#5a3a1a", active=False),
+        play("normalPlayBtn", "normal", (0, -220)), play("bonusPlayBtn", "bonus", (0, -220)), reward]
+    shared.write(XMAS + "ChristmasLoginCalendar.json", popup)
+
+
 def christmas_map():
     lights = [sprite("light_%d" % i, "Effect/Star", (x, 2.4 + 0.3 * (i % 2)), 0.35, order=8, color="#ffe08aff")
               for i, x in enumerate((-4.5, -3.0, -1.5, 0.0, 1.5, 3.0, 4.5))]
@@ -200,6 +285,8 @@ if __name__ == "__main__":
     duck_skeletons()
     duck_objects()
     christmas_map()
+    calendar_skeletons()
+    calendar_popup()
     cutscenes()
     shared.RUNS = RUNS
     shared.schedule()

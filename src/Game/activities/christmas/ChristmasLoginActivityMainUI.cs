@@ -70,7 +70,7 @@ public sealed class ChristmasLoginActivityMainUI : PopupPanel
 
     void Bind()
     {
-        closeBtn ??= Find<Button>(null, nameof(closeBtn));
+        closeBtn ??= Find<Button>(null, "btnClose");
         normalPlayBtn ??= Find<Button>(null, nameof(normalPlayBtn));
         bonusPlayBtn ??= Find<Button>(null, nameof(bonusPlayBtn));
         normalColorDeco ??= Find(null, nameof(normalColorDeco));
