@@ -27,6 +27,18 @@ HOUSE_SKINS = ["EntranceGate_1", "LivingRoomSofa_1", "LivingRoomSet_1", "Bedroom
                "LivingRoomSet_2", "BedroomBed_2", "LivingRoomSofa_3", "LivingRoomSet_3", "BedroomBed_3"]
 
 TEXTS = [
+    ("DailyEvent_Ducks_Title", "Find the Ducks", "找鸭子", "Encontre os Patos", "找鴨子"),
+    ("DailyEvent_Ducks_Intro", "Win levels and tap the ducks hidden at home. Every 5 ducks give you unlimited lives!",
+     "赢得关卡并点击家中藏着的鸭子。每找到5只鸭子即可获得无限生命！",
+     "Vença níveis e toque nos patos escondidos em casa. A cada 5 patos, vidas ilimitadas!",
+     "贏得關卡並點擊家中藏著的鴨子。每找到5隻鴨子即可獲得無限生命！"),
+    ("DailyEvent_Ducks_Full", "All of today's ducks are home. Come back tomorrow!", "今天的鸭子都回家了，明天再来吧！",
+     "Todos os patos de hoje estão em casa. Volte amanhã!", "今天的鴨子都回家了，明天再來吧！"),
+    ("DailyEvent_Ducks_Help", "Ducks hide by their eggs on your home map. Tap one to bring it to its mother!",
+     "鸭子藏在家园地图的蛋旁边，点击它把它带回妈妈身边！",
+     "Os patos se escondem junto aos ovos no mapa da casa. Toque em um para levá-lo à mãe!",
+     "鴨子藏在家園地圖的蛋旁邊，點擊它把它帶回媽媽身邊！"),
+    ("DailyEvent_Ducks_Sale_Title", "Duck Sale", "鸭子特惠", "Oferta dos Patos", "鴨子特惠"),
     ("ChristmasLogin_Calendar_Title", "Christmas Calendar", "圣诞日历", "Calendário de Natal", "聖誕日曆"),
     ("ChristmasLogin_Calendar_Tip", "Win a level to open the next day!", "赢得关卡即可打开下一天！",
      "Vença um nível para abrir o próximo dia!", "贏得關卡即可打開下一天！"),
@@ -260,6 +272,80 @@ def calendar_popup():
     shared.write(XMAS + "ChristmasLoginCalendar.json", popup)
 
 
+def duck_popup_skeleton():
+    """The mother and the babies in the popup: "in" and "still"."""
+    shared.write("Skeletons/FindDucksPopupDuck.json", {
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
+        "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
+        "skins": {"default": {"body": {"body": {"sprite": "Piece/Yellow", "width": 1.0, "height": 0.9, "x": 0, "y": 0.45}}}},
+        "animations": {
+            "in": {"duration": 0.5, "bones": {"body": {"scale": keys("scale", [(0, 0.2, 0.2), (0.35, 1.1, 1.1), (0.5, 1, 1)])}}},
+            "still": {"duration": 2.0, "bones": {"body": {"rotate": keys("rotate", [(0, -4), (1, 4), (2, -4)]),
+                                                         "scale": keys("scale", [(0, 1, 1), (1, 1.03, 0.97), (2, 1, 1)])}}},
+        },
+    })
+
+
+def framed(path, title_key, title, children):
+    """An existing popup template keeping its frame, header and close button, with a new title and content."""
+    full = os.path.join(shared.ROOT, path)
+    with open(full, encoding="utf-8") as f:
+        popup = json.load(f)
+    frame = popup["children"][0]
+    kept = [c for c in frame["children"] if c["name"] in ("Header", "textTitle", "btnClose")]
+    for c in kept:
+        if c["name"] == "textTitle":
+            c["components"] = [ui.label(title, 40), ui.lang(title_key)]
+    frame["children"] = kept + children
+    shared.write(path, popup)
+
+
+def bubble(name, key, active):
+    return ui.node(name, (420, 150), (180, 110), [ui.image("UI/Frame/Default", "#ffffff", sliced=True)],
+                   [ui.text("text", (390, 130), (0, 0), key, 26, "#5a3a1a")], active=active)
+
+
+def duck_main_popup():
+    babies = []
+    for k in range(1, 6):
+        x = -330 + 110 * k
+        babies.append(ui.node("baby%dShadow" % k, (80, 40), (x, -150), [ui.image("Effect/Dot", "#00000040")]))
+        babies.append(ui_skeleton("baby%d" % k, (80, 80), (x, -150), "FindDucksPopupDuck"))
+    for b in babies:
+        if b["name"].startswith("baby") and not b["name"].endswith("Shadow"):
+            b["scale"] = [0.5, 0.5, 1]
+    framed(DUCKS + "FindingDucks.json", "DailyEvent_Ducks_Title", "Find the Ducks", [
+        ui_skeleton("mother", (160, 160), (-220, 40), "FindDucksPopupDuck")] + babies + [
+        bubble("introBubble", "DailyEvent_Ducks_Intro", True),
+        bubble("fullBubble", "DailyEvent_Ducks_Full", False),
+        bubble("helpBubble", "DailyEvent_Ducks_Help", False),
+        ui.node("timeLabel", (300, 50), (0, 190), [ui.label("", 30, "#5a3a1a")]),
+        ui.node("unlimitEnergyTimeLabel", (200, 50), (300, -150), [ui.label("", 30, "#e8402a")]),
+        ui.button("helpBtn", (80, 80), (380, 190), "UI/Button/Blue", [ui.node("q", (60, 60), (0, 0), [ui.label("?", 40)])]),
+        ui.button("playBtn", (300, 100), (0, -230), "UI/Button/Green", [ui.text("title", (280, 60), (0, 0), "ui.start", 36)]),
+    ])
+
+
+def duck_offer_view(name, mother, active):
+    props = [ui.node("PropItem%d" % n, (110, 110), (-120 + 120 * n, -40), [], [
+        ui.node("Icon", (80, 80), (0, 10), [ui.image("Effect/Star")]),
+        ui.node("Num", (110, 40), (0, -40), [ui.label("", 26, "#5a3a1a")])]) for n in (1, 2, 3)]
+    return ui.node(name, (860, 400), (0, 10), [], [
+        ui_skeleton("duck", (160, 160), (-300, 40), "FindDucksPopupDuck"),
+        ui.node("GoldInfo", (200, 80), (-300, -110), [ui.image("Effect/Glow", "#ffd24a")], [
+            ui.node("Num", (200, 60), (0, 0), [ui.label("", 32, "#5a3a1a")])]),
+        ui.node("OriginalPrice", (200, 40), (280, 120), [ui.label("", 26, "#8a7a6a")]),
+        ui.node("CurrentPrice", (200, 50), (280, 70), [ui.label("", 32, "#e8402a")])] + props, active=active)
+
+
+def duck_offer():
+    buy = ui.button("btnBuy", (300, 100), (0, -220), "UI/Button/Green", [
+        ui.node("Content", (280, 80), (0, 0), [], [ui.node("Text", (260, 60), (0, 0), [ui.label("", 36)])]),
+        ui.node("LoadingImage", (60, 60), (0, 0), [ui.image("Effect/Ring")], active=False)])
+    framed(DUCKS + "MapUIDucksPromo.json", "DailyEvent_Ducks_Sale_Title", "Duck Sale", [
+        duck_offer_view("_babyView", False, True), duck_offer_view("_mamaView", True, False), buy])
+
+
 def christmas_map():
     lights = [sprite("light_%d" % i, "Effect/Star", (x, 2.4 + 0.3 * (i % 2)), 0.35, order=8, color="#ffe08aff")
               for i, x in enumerate((-4.5, -3.0, -1.5, 0.0, 1.5, 3.0, 4.5))]
@@ -287,6 +373,9 @@ if __name__ == "__main__":
     christmas_map()
     calendar_skeletons()
     calendar_popup()
+    duck_popup_skeleton()
+    duck_main_popup()
+    duck_offer()
     cutscenes()
     shared.RUNS = RUNS
     shared.schedule()
