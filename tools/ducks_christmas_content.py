@@ -86,7 +86,7 @@ def sprite(name, art, position, size, order=6, color=None):
     fields = {"Sprite": art, "SortingOrder": order}
     if color:
         fields["Color"] = color
-    return {"name": name, "localPosition": [position[0], position[1], 0], "scale": [size, size, 1],
+    return {"name": name, "position": [position[0], position[1], 0], "scale": [size, size, 1],
             "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": fields}]}
 
 
@@ -158,7 +158,7 @@ def duck_model(n):
 def egg_point(i, x, y, easy):
     name = ("egg_e_%d" if easy else "egg_h_%d") % i
     egg = sprite("Egg", "Effect/Glow", (0, 0), 0.8, order=5, color="#fff6dcff")
-    return {"name": name, "localPosition": [x, y, 0],
+    return {"name": name, "position": [x, y, 0],
             "components": [{"type": "QDRuna.Activities.FindDucksMapItem"}],
             "children": [egg, {"name": "Point", "children": [
                 {"name": "0", "components": [{"type": "Platform.Physics.BoxCollider", "fields": {"Size": [0.9, 0.9, 0.6]}}]}]}]}
@@ -172,9 +172,9 @@ def mother():
     body = {"name": "Body", "components": [
         {"type": "QDRuna.Activities.DuckMomCollider"},
         {"type": "Platform.Physics.SphereCollider", "fields": {"Radius": 1.2, "IsTrigger": True}}],
-        "children": facings + [{"name": "Collider", "localPosition": [0, 0.5, 0], "components": [
+        "children": facings + [{"name": "Collider", "position": [0, 0.5, 0], "components": [
             {"type": "Platform.Physics.BoxCollider", "fields": {"Size": [1.0, 1.0, 0.6]}}]}]}
-    points = [{"name": "%d_%d" % (p, i), "localPosition": [x, y, 0]}
+    points = [{"name": "%d_%d" % (p, i), "position": [x, y, 0]}
               for p, path in enumerate(MOM_PATHS) for i, (x, y) in enumerate(path)]
     return {"name": "Mother", "components": [{"type": "QDRuna.Activities.DuckMomAnimal"}],
             "children": [body, {"name": "DuckPoint", "children": points}]}
@@ -321,7 +321,7 @@ def duck_main_popup():
         bubble("helpBubble", "DailyEvent_Ducks_Help", False),
         ui.node("timeLabel", (300, 50), (0, 190), [ui.label("", 30, "#5a3a1a")]),
         ui.node("unlimitEnergyTimeLabel", (200, 50), (300, -150), [ui.label("", 30, "#e8402a")]),
-        ui.button("helpBtn", (80, 80), (380, 190), "UI/Button/Blue", [ui.node("q", (60, 60), (0, 0), [ui.label("?", 40)])]),
+        ui.button("helpBtn", (80, 80), (-380, -230), "UI/Button/Blue", [ui.node("q", (60, 60), (0, 0), [ui.label("?", 40)])]),
         ui.button("playBtn", (300, 100), (0, -230), "UI/Button/Green", [ui.text("title", (280, 60), (0, 0), "ui.start", 36)]),
     ])
 
