@@ -4,7 +4,12 @@ ducks' objects on the three home maps, the Christmas map object, the stand-in cu
 the fourteen day cutscenes), the runs in the sample schedule Sdk/gameParams.json (runs already there are left
 alone) and the ducks' daily-limit text. Rebuild config0.dat afterwards. Run from anywhere:
 python3 tools/ducks_christmas_content.py"""
+import copy
+import json
+import os
+
 import level_events_content as shared
+import level_start_popups as ui
 import lang_tables
 
 MAPS = ["House", "Island", "Downtown"]
@@ -22,6 +27,24 @@ HOUSE_SKINS = ["EntranceGate_1", "LivingRoomSofa_1", "LivingRoomSet_1", "Bedroom
                "LivingRoomSet_2", "BedroomBed_2", "LivingRoomSofa_3", "LivingRoomSet_3", "BedroomBed_3"]
 
 TEXTS = [
+    ("DailyEvent_Ducks_Title", "Find the Ducks", "找鸭子", "Encontre os Patos", "找鴨子"),
+    ("DailyEvent_Ducks_Intro", "Win levels and tap the ducks hidden at home. Every 5 ducks give you unlimited lives!",
+     "赢得关卡并点击家中藏着的鸭子。每找到5只鸭子即可获得无限生命！",
+     "Vença níveis e toque nos patos escondidos em casa. A cada 5 patos, vidas ilimitadas!",
+     "贏得關卡並點擊家中藏著的鴨子。每找到5隻鴨子即可獲得無限生命！"),
+    ("DailyEvent_Ducks_Full", "All of today's ducks are home. Come back tomorrow!", "今天的鸭子都回家了，明天再来吧！",
+     "Todos os patos de hoje estão em casa. Volte amanhã!", "今天的鴨子都回家了，明天再來吧！"),
+    ("DailyEvent_Ducks_Help", "Ducks hide by their eggs on your home map. Tap one to bring it to its mother!",
+     "鸭子藏在家园地图的蛋旁边，点击它把它带回妈妈身边！",
+     "Os patos se escondem junto aos ovos no mapa da casa. Toque em um para levá-lo à mãe!",
+     "鴨子藏在家園地圖的蛋旁邊，點擊它把它帶回媽媽身邊！"),
+    ("DailyEvent_Ducks_Sale_Title", "Duck Sale", "鸭子特惠", "Oferta dos Patos", "鴨子特惠"),
+    ("ChristmasLogin_Calendar_Title", "Christmas Calendar", "圣诞日历", "Calendário de Natal", "聖誕日曆"),
+    ("ChristmasLogin_Calendar_Tip", "Win a level to open the next day!", "赢得关卡即可打开下一天！",
+     "Vença um nível para abrir o próximo dia!", "贏得關卡即可打開下一天！"),
+    ("ChristmasLogin_Calendar_AllDone", "You opened every day. Merry Christmas!", "所有日子都打开了，圣诞快乐！",
+     "Você abriu todos os dias. Feliz Natal!", "所有日子都打開了，聖誕快樂！"),
+    ("ChristmasLogin_Calendar_Close", "Wonderful!", "太棒了！", "Maravilha!", "太棒了！"),
     ("DailyEvent_Ducks_tippop", "You found all the ducks you can today. Come back tomorrow to find more!",
      "今天能找到的鸭子都找到了，明天再来找更多吧！", "Você encontrou todos os patos de hoje. Volte amanhã para encontrar mais!",
      "今天能找到的鴨子都找到了，明天再來找更多吧！"),
@@ -63,22 +86,264 @@ def sprite(name, art, position, size, order=6, color=None):
     fields = {"Sprite": art, "SortingOrder": order}
     if color:
         fields["Color"] = color
-    return {"name": name, "localPosition": [position[0], position[1], 0], "scale": [size, size, 1],
+    return {"name": name, "position": [position[0], position[1], 0], "scale": [size, size, 1],
             "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": fields}]}
 
 
-EGG_POINTS = [(-4.2, -1.8), (-2.0, -3.4), (0.6, -2.2), (2.8, -3.6), (4.4, -1.4), (-0.8, -4.2), (3.4, -0.6)]
+# Egg points on each map: (x, y, easy). Eleven points, six of them easy ("_e_" in the name), seven drawn a day.
+EGG_POINTS = [(-4.2, -1.8, True), (-2.0, -3.4, True), (0.6, -2.2, True), (2.8, -3.6, True), (4.4, -1.4, True),
+              (-0.8, -4.2, True), (3.4, -0.6, False), (-5.2, -3.6, False), (1.8, -4.8, False), (-3.2, -0.4, False),
+              (5.4, -3.0, False)]
+# The duck mother's paths on the map's ground: each a loop of points (x, y).
+MOM_PATHS = [[(-3.0, -2.8), (-1.6, -2.6), (-0.6, -3.2), (-1.8, -3.8)],
+             [(-0.2, -1.4), (1.2, -1.2), (2.0, -2.0), (0.8, -2.6)],
+             [(2.6, -2.8), (3.8, -2.4), (4.6, -3.2), (3.4, -3.8)]]
+MOM_FACINGS = [("duckLeftUp", "back", -1), ("duckRightUp", "back", 1), ("duckRight", "default", 1), ("duckLeft", "default", -1)]
+
+
+def keys(kind, frames):
+    if kind == "rotate":
+        return [{"time": t, "angle": a} for t, a in frames]
+    return [{"time": t, "x": x, "y": y} for t, x, y in frames]
+
+
+def duck_skeletons():
+    """The duck mother (four facings from two skins), the duck at an egg, and the flying duck with skins 1 to 5."""
+    def body(art, w, h, y, color=None):
+        attachment = {"sprite": art, "width": w, "height": h, "x": 0, "y": y}
+        if color:
+            attachment["color"] = color
+        return attachment
+    mom_skin = lambda color: {"body": {"body": body("Piece/Yellow", 0.9, 0.8, 0.4, color)},
+                              "head": {"head": body("Piece/Yellow", 0.5, 0.5, 0.95, color)}}
+    shared.write("Skeletons/FindDucksMom.json", {
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}, {"name": "head", "parent": "body"}],
+        "slots": [{"name": "body", "bone": "body", "attachment": "body"}, {"name": "head", "bone": "head", "attachment": "head"}],
+        "skins": {"default": mom_skin("#fff3c0ff"), "back": mom_skin("#e8d89cff")},
+        "animations": {
+            "moren": {"duration": 2.0, "bones": {"body": {"scale": keys("scale", [(0, 1, 1), (1, 1.03, 0.96), (2, 1, 1)])},
+                                                "head": {"rotate": keys("rotate", [(0, 0), (1, 6), (2, 0)])}}},
+            "zou": {"duration": 0.5, "bones": {"body": {"rotate": keys("rotate", [(0, -5), (0.25, 5), (0.5, -5)]),
+                                                       "translate": keys("translate", [(0, 0, 0), (0.25, 0, 0.05), (0.5, 0, 0)])}}},
+            "xiaopao": {"duration": 0.3, "bones": {"body": {"rotate": keys("rotate", [(0, -9), (0.15, 9), (0.3, -9)]),
+                                                           "translate": keys("translate", [(0, 0, 0), (0.15, 0, 0.12), (0.3, 0, 0)])}}},
+            "dianji": {"duration": 1.2, "bones": {"body": {"translate": keys("translate", [(0, 0, 0), (0.2, 0, 0.3), (0.4, 0, 0), (0.6, 0, 0.2), (0.8, 0, 0), (1.2, 0, 0)])},
+                                                 "head": {"rotate": keys("rotate", [(0, 0), (0.3, -18), (0.6, 18), (1.2, 0)])}}},
+        },
+    })
+    shared.write("Skeletons/FindDucksMapDuck.json", {
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
+        "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
+        "skins": {"default": {"body": {"body": body("Piece/Yellow", 0.55, 0.5, 0.3)}}},
+        "animations": {"idle": {"duration": 1.6, "bones": {"body": {"rotate": keys("rotate", [(0, -6), (0.8, 6), (1.6, -6)])}}}},
+    })
+    colours = ["#fff3c0ff", "#ffd98aff", "#f6f0e0ff", "#ffe0b0ff", "#fff8a0ff"]
+    shared.write("Skeletons/FindDucksFlyDuck.json", {
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
+        "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
+        "skins": {str(n + 1): {"body": {"body": body("Piece/Yellow", 0.8, 0.72, 0, c)}} for n, c in enumerate(colours)},
+        "animations": {"in": {"duration": 1.0, "bones": {"body": {
+            "translate": keys("translate", [(0, 0, 0), (0.4, 0, 1.2), (1.0, 0.6, 3.0)]),
+            "scale": keys("scale", [(0, 0.3, 0.3), (0.4, 1.2, 1.2), (1.0, 0.6, 0.6)])}}}},
+    })
+
+
+def duck_model(n):
+    """One of the two ducks sitting in an egg."""
+    return {"name": "MapDuck_%d" % n, "children": [{"name": "Spine", "scale": [0.9 + 0.2 * n, 0.9 + 0.2 * n, 1], "components": [
+        {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "FindDucksMapDuck", "Loop": True, "AnimationName": "idle"}},
+        {"type": "SkeletonRenderer", "fields": {"SortingOrder": 7}}]}]}
+
+
+def egg_point(i, x, y, easy):
+    name = ("egg_e_%d" if easy else "egg_h_%d") % i
+    egg = sprite("Egg", "Effect/Glow", (0, 0), 0.8, order=5, color="#fff6dcff")
+    return {"name": name, "position": [x, y, 0],
+            "components": [{"type": "QDRuna.Activities.FindDucksMapItem"}],
+            "children": [egg, {"name": "Point", "children": [
+                {"name": "0", "components": [{"type": "Platform.Physics.BoxCollider", "fields": {"Size": [0.9, 0.9, 0.6]}}]}]}]}
+
+
+def mother():
+    facings = [{"name": name, "scale": [0.8 * flip, 0.8, 1], "active": name == "duckLeftUp", "components": [
+        {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "FindDucksMom", "InitialSkinName": skin,
+                                                 "Loop": True, "AnimationName": "moren"}},
+        {"type": "SkeletonRenderer", "fields": {"SortingOrder": 7}}]} for name, skin, flip in MOM_FACINGS]
+    body = {"name": "Body", "components": [
+        {"type": "QDRuna.Activities.DuckMomCollider"},
+        {"type": "Platform.Physics.SphereCollider", "fields": {"Radius": 1.2, "IsTrigger": True}}],
+        "children": facings + [{"name": "Collider", "position": [0, 0.5, 0], "components": [
+            {"type": "Platform.Physics.BoxCollider", "fields": {"Size": [1.0, 1.0, 0.6]}}]}]}
+    points = [{"name": "%d_%d" % (p, i), "position": [x, y, 0]}
+              for p, path in enumerate(MOM_PATHS) for i, (x, y) in enumerate(path)]
+    return {"name": "Mother", "components": [{"type": "QDRuna.Activities.DuckMomAnimal"}],
+            "children": [body, {"name": "DuckPoint", "children": points}]}
 
 
 def duck_objects():
-    """The ducks at their egg points and the duck mother, one object per map."""
+    """The egg points and the duck mother, one object per map; the two egg ducks and the flying duck."""
     for m in MAPS:
-        ducks = [sprite("e_%d" % i, "Piece/Yellow", (x, y), 0.45) for i, (x, y) in enumerate(EGG_POINTS)]
+        points = [egg_point(i, x, y, easy) for i, (x, y, easy) in enumerate(EGG_POINTS)]
         shared.write(DUCKS + "FindDucks_" + m + ".json", {
             "name": "FindDucks_" + m, "position": [0, 0, 0],
             "components": [{"type": "QDRuna.Activities.FindDucksActivityMapDucksManager"}],
-            "children": [{"name": "Ducks", "children": ducks},
-                         sprite("Mother", "Piece/Yellow", (-3.0, -2.8), 0.8, order=7, color="#fff3c0ff")]})
+            "children": [{"name": "Ducks", "children": points}, mother()]})
+    for n in (0, 1):
+        shared.write(DUCKS + "MapDuck_%d.json" % n, duck_model(n))
+    shared.write(DUCKS + "MapDuck.json", {
+        "name": "MapDuck", "rect": True, "sizeDelta": [120, 120],
+        "components": [{"type": "QDRuna.Activities.FindDucksActivityMapDuckFly"}],
+        "children": [{"name": "Spine", "rect": True, "sizeDelta": [120, 120], "active": False, "components": [
+            {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "FindDucksFlyDuck", "InitialSkinName": "1"}},
+            {"type": "Platform.UI.Widgets.SkeletonGraphic"}]}]})
+
+
+def calendar_skeletons():
+    """The strike mark of a claimed day and the reward picture with one skin per day."""
+    star = {"sprite": "Effect/Star", "width": 0.7, "height": 0.7, "x": 0, "y": 0, "color": "#e8402aff"}
+    shared.write("Skeletons/XmasCalendarMark.json", {
+        "bones": [{"name": "root"}, {"name": "mark", "parent": "root"}],
+        "slots": [{"name": "mark", "bone": "mark", "attachment": "mark"}],
+        "skins": {"default": {"mark": {"mark": star}}},
+        "animations": {
+            "still_0": {"duration": 0.1, "slots": {"mark": {"color": [{"time": 0, "color": "#e8402a00"}, {"time": 0.1, "color": "#e8402a00"}]}}},
+            "still_1": {"duration": 0.1, "slots": {"mark": {"color": [{"time": 0, "color": "#e8402aff"}, {"time": 0.1, "color": "#e8402aff"}]}}},
+            "strike": {"duration": 0.6, "bones": {"mark": {"scale": keys("scale", [(0, 2.4, 2.4), (0.4, 0.9, 0.9), (0.6, 1, 1)]),
+                                                         "rotate": keys("rotate", [(0, -40), (0.6, 0)])}},
+                       "slots": {"mark": {"color": [{"time": 0, "color": "#e8402a00"}, {"time": 0.3, "color": "#e8402aff"}]}}},
+        },
+    })
+    colours = ["#ffd24aff", "#ff7a5aff", "#7ad1ffff", "#9aeb7aff", "#ff9ad8ff", "#ffe08aff", "#c8a0ffff"]
+    skins = {str(d): {"gift": {"gift": {"sprite": "Effect/Star", "width": 2.2, "height": 2.2, "x": 0, "y": 0,
+                                        "color": colours[(d - 1) % len(colours)]}}} for d in range(1, 15)}
+    shared.write("Skeletons/XmasCalendarReward.json", {
+        "bones": [{"name": "root"}, {"name": "gift", "parent": "root"}],
+        "slots": [{"name": "gift", "bone": "gift", "attachment": "gift"}],
+        "skins": skins,
+        "animations": {
+            "in": {"duration": 0.5, "bones": {"gift": {"scale": keys("scale", [(0, 0.1, 0.1), (0.35, 1.15, 1.15), (0.5, 1, 1)])}}},
+            "still_2": {"duration": 2.0, "bones": {"gift": {"rotate": keys("rotate", [(0, -6), (1, 6), (2, -6)])}}},
+            "out": {"duration": 0.3, "bones": {"gift": {"scale": keys("scale", [(0, 1, 1), (0.3, 0, 0)])}}},
+        },
+    })
+
+
+def ui_skeleton(name, size, position, data, skin=None, active=True):
+    fields = {"SkeletonDataName": data}
+    if skin:
+        fields["InitialSkinName"] = skin
+    return ui.node(name, size, position, [{"type": "SkeletonAnimation", "fields": fields},
+                                          {"type": "Platform.UI.Widgets.SkeletonGraphic"}], active=active)
+
+
+def calendar_cell(d):
+    col, row = (d - 1) % 7, (d - 1) // 7
+    label = lambda name: ui.node(name, (100, 50), (0, -38), [ui.label(str(d), 30, "#5a3a1a")])
+    locked = ui.node("notArrive", (110, 130), (0, 0), [ui.image("UI/Frame/Default", "#b8c4d0", sliced=True), ui.BUTTON], [label("day")])
+    arriving = ui.node("arriving", (110, 130), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True), ui.BUTTON], [
+        ui.node("normalBorder", (118, 138), (0, 0), [ui.image("UI/Frame/Default", "#ffd24a80", sliced=True)]),
+        ui.node("redBorder", (118, 138), (0, 0), [ui.image("UI/Frame/Default", "#e8402a90", sliced=True)]),
+        label("day")])
+    arrived = ui.node("arrived", (110, 130), (0, 0), [ui.image("UI/Frame/Default", "#ffe9c8", sliced=True), ui.BUTTON], [
+        label("day"), ui_skeleton("mark", (100, 100), (0, 12), "XmasCalendarMark")])
+    return ui.node("day%d" % d, (110, 130), (-360 + 120 * col, 90 - 150 * row), [], [locked, arriving, arrived])
+
+
+def calendar_popup():
+    path = os.path.join(shared.ROOT, XMAS + "ChristmasLoginCalendar.json")
+    with open(path, encoding="utf-8") as f:
+        popup = json.load(f)
+    frame = popup["children"][0]
+    kept = [c for c in frame["children"] if c["name"] in ("Header", "textTitle", "btnClose")]
+    for c in kept:
+        if c["name"] == "textTitle":
+            c["components"] = [ui.label("Christmas Calendar", 40), ui.lang("ChristmasLogin_Calendar_Title")]
+    play = lambda name, deco, position: ui.node(name, (300, 100), position, [ui.image("UI/Button/Green", sliced=True), ui.BUTTON], [
+        ui.node(deco + "ColorDeco", (70, 70), (-110, 30), [ui.image("Effect/Star", "#ff5a3a")]),
+        ui.node(deco + "SnowDeco", (70, 70), (-110, 30), [ui.image("Effect/Dot", "#e8f4ff")]),
+        ui.node("normalLvText" if deco == "normal" else "bonusText", (200, 60), (10, 0), [ui.label("1" if deco == "normal" else "Bonus", 38)])])
+    reward = ui.node("rewardObj", (900, 560), (0, 0), [ui.image("UI/Frame/Default", "#00000099", sliced=True), ui.BUTTON], [
+        ui_skeleton("rewardSpine", (300, 300), (0, 40), "XmasCalendarReward", skin="1"),
+        ui.text("rewardTip", (500, 60), (0, -200), "ChristmasLogin_Calendar_Close", 36)], active=False)
+    frame["children"] = kept + [calendar_cell(d) for d in range(1, 15)] + [
+        ui.text("notArriveNotifyText", (760, 50), (0, -150), "ChristmasLogin_Calendar_Tip", 30, "#5a3a1a"),
+        ui.text("arrivedAllNotifyText", (760, 50), (0, -150), "ChristmasLogin_Calendar_AllDone", 30, "#5a3a1a", active=False),
+        play("normalPlayBtn", "normal", (0, -220)), play("bonusPlayBtn", "bonus", (0, -220)), reward]
+    shared.write(XMAS + "ChristmasLoginCalendar.json", popup)
+
+
+def duck_popup_skeleton():
+    """The mother and the babies in the popup: "in" and "still"."""
+    shared.write("Skeletons/FindDucksPopupDuck.json", {
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
+        "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
+        "skins": {"default": {"body": {"body": {"sprite": "Piece/Yellow", "width": 1.0, "height": 0.9, "x": 0, "y": 0.45}}}},
+        "animations": {
+            "in": {"duration": 0.5, "bones": {"body": {"scale": keys("scale", [(0, 0.2, 0.2), (0.35, 1.1, 1.1), (0.5, 1, 1)])}}},
+            "still": {"duration": 2.0, "bones": {"body": {"rotate": keys("rotate", [(0, -4), (1, 4), (2, -4)]),
+                                                         "scale": keys("scale", [(0, 1, 1), (1, 1.03, 0.97), (2, 1, 1)])}}},
+        },
+    })
+
+
+def framed(path, title_key, title, children):
+    """An existing popup template keeping its frame, header and close button, with a new title and content."""
+    full = os.path.join(shared.ROOT, path)
+    with open(full, encoding="utf-8") as f:
+        popup = json.load(f)
+    frame = popup["children"][0]
+    kept = [c for c in frame["children"] if c["name"] in ("Header", "textTitle", "btnClose")]
+    for c in kept:
+        if c["name"] == "textTitle":
+            c["components"] = [ui.label(title, 40), ui.lang(title_key)]
+    frame["children"] = kept + children
+    shared.write(path, popup)
+
+
+def bubble(name, key, active):
+    return ui.node(name, (420, 150), (180, 110), [ui.image("UI/Frame/Default", "#ffffff", sliced=True)],
+                   [ui.text("text", (390, 130), (0, 0), key, 26, "#5a3a1a")], active=active)
+
+
+def duck_main_popup():
+    babies = []
+    for k in range(1, 6):
+        x = -330 + 110 * k
+        babies.append(ui.node("baby%dShadow" % k, (80, 40), (x, -150), [ui.image("Effect/Dot", "#00000040")]))
+        babies.append(ui_skeleton("baby%d" % k, (80, 80), (x, -150), "FindDucksPopupDuck"))
+    for b in babies:
+        if b["name"].startswith("baby") and not b["name"].endswith("Shadow"):
+            b["scale"] = [0.5, 0.5, 1]
+    framed(DUCKS + "FindingDucks.json", "DailyEvent_Ducks_Title", "Find the Ducks", [
+        ui_skeleton("mother", (160, 160), (-220, 40), "FindDucksPopupDuck")] + babies + [
+        bubble("introBubble", "DailyEvent_Ducks_Intro", True),
+        bubble("fullBubble", "DailyEvent_Ducks_Full", False),
+        bubble("helpBubble", "DailyEvent_Ducks_Help", False),
+        ui.node("timeLabel", (300, 50), (0, 190), [ui.label("", 30, "#5a3a1a")]),
+        ui.node("unlimitEnergyTimeLabel", (200, 50), (300, -150), [ui.label("", 30, "#e8402a")]),
+        ui.button("helpBtn", (80, 80), (-380, -230), "UI/Button/Blue", [ui.node("q", (60, 60), (0, 0), [ui.label("?", 40)])]),
+        ui.button("playBtn", (300, 100), (0, -230), "UI/Button/Green", [ui.text("title", (280, 60), (0, 0), "ui.start", 36)]),
+    ])
+
+
+def duck_offer_view(name, mother, active):
+    props = [ui.node("PropItem%d" % n, (110, 110), (-120 + 120 * n, -40), [], [
+        ui.node("Icon", (80, 80), (0, 10), [ui.image("Effect/Star")]),
+        ui.node("Num", (110, 40), (0, -40), [ui.label("", 26, "#5a3a1a")])]) for n in (1, 2, 3)]
+    return ui.node(name, (860, 400), (0, 10), [], [
+        ui_skeleton("duck", (160, 160), (-300, 40), "FindDucksPopupDuck"),
+        ui.node("GoldInfo", (200, 80), (-300, -110), [ui.image("Effect/Glow", "#ffd24a")], [
+            ui.node("Num", (200, 60), (0, 0), [ui.label("", 32, "#5a3a1a")])]),
+        ui.node("OriginalPrice", (200, 40), (280, 120), [ui.label("", 26, "#8a7a6a")]),
+        ui.node("CurrentPrice", (200, 50), (280, 70), [ui.label("", 32, "#e8402a")])] + props, active=active)
+
+
+def duck_offer():
+    buy = ui.button("btnBuy", (300, 100), (0, -220), "UI/Button/Green", [
+        ui.node("Content", (280, 80), (0, 0), [], [ui.node("Text", (260, 60), (0, 0), [ui.label("", 36)])]),
+        ui.node("LoadingImage", (60, 60), (0, 0), [ui.image("Effect/Ring")], active=False)])
+    framed(DUCKS + "MapUIDucksPromo.json", "DailyEvent_Ducks_Sale_Title", "Duck Sale", [
+        duck_offer_view("_babyView", False, True), duck_offer_view("_mamaView", True, False), buy])
 
 
 def christmas_map():
@@ -103,8 +368,14 @@ def cutscenes():
 
 if __name__ == "__main__":
     tables()
+    duck_skeletons()
     duck_objects()
     christmas_map()
+    calendar_skeletons()
+    calendar_popup()
+    duck_popup_skeleton()
+    duck_main_popup()
+    duck_offer()
     cutscenes()
     shared.RUNS = RUNS
     shared.schedule()

@@ -14,6 +14,8 @@ public sealed class ChristmasActivityMapController : Behaviour
     public const string ObjectName = "ChristmasMap";
     public const string CHRISTMAS_PROGRESS_CHAGNE = "CHRISTMAS_PROGRESS_CHAGNE_EVENT";
     public const string CHRISTMAS_HIDE_TOPOBJECT = "CHRISTMAS_HIDE_TOP_OBJECT_FOR_CUTSCENE_EVENT";
+    public const string SHOW_CHRISTMAS_SKIN = "SHOW_CHRISTMAS_SKIN_EVENT";
+    public const string CHRISTMAS_OVER_CUTSCENE = "CHRISTMAS_OVER_CUTSCENE_EVENT";
 
     static readonly string[] _charactorsName = ["C1", "C9", "C4"];
 

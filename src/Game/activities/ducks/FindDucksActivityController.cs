@@ -72,8 +72,7 @@ public sealed class FindDucksActivityController : ActivityController
     public override ActivityUserModel GetUserModel() => _userModel;
     /// <summary>The event has no entry button on the map.</summary>
     public override ActivityEntry? GetEntry() => null;
-    /// <summary>The play-button duck comes with the event's screens; until then none shows.</summary>
-    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
+    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => FindDucksActivityLvBtnDeco.Instance;
     public override bool GetIsMapItemsReady() => FindDucksActivityMapDucksManager.Instance != null;
     public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
 
@@ -104,12 +103,16 @@ public sealed class FindDucksActivityController : ActivityController
         if (IsCanGetAwardsInLevel(levelStatus)) _ducks.Win();
     }
 
-    /// <summary>A duck tapped on the map at <paramref name="screenPos"/>: cached and counted at once (nothing at the day's limit).</summary>
+    /// <summary>
+    /// A duck tapped on the map at <paramref name="screenPos"/> is cached and flies out of its egg; the end of its
+    /// flight counts it (at once when no flying duck can be made). Nothing happens at the day's limit.
+    /// </summary>
     public void FoundADuckInMap(Vector3 screenPos)
     {
         if (!_ducks.UnderDailyCap) return;
         _ducks.Win();
-        OnMapDuckFlyComplete();
+        if (FindDucksActivityMapDuckFly.Create() is { } fly) fly.Play(screenPos, OnMapDuckFlyComplete);
+        else OnMapDuckFlyComplete();
         if (!_ducks.UnderDailyCap) UpdateMapItemsStatus(Environment.HomeStatus);
     }
 
@@ -186,7 +189,7 @@ public sealed class FindDucksActivityController : ActivityController
     /// <summary>On the active map the cached ducks are counted.</summary>
     public override void CheckNoBlockMapSceneAutoShow(MapType mapType)
     {
-        if (Environment.IsActiveMainMapScene && _userModel.ducksCache > 0) UpdateDucksCountAndCheckSendAwards();
+        if (Environment.IsActiveMainMapScene && _userModel.ducksCache > 0 && FindDucksActivityMapDuckFly.instanceCount == 0) UpdateDucksCountAndCheckSendAwards();
     }
 
     /// <summary>The start cutscene; else, once a day at the limit with nothing pending, the limit alert; else the close cutscene.</summary>

@@ -53,6 +53,7 @@ public sealed partial class MapManager
     {
         lastShootPosition = screenPos;
         if (BlockingCutscenePlays) return;
+        QDRuna.Activities.FindDucksActivityMapDucksManager.Instance?.HitDuck(screenPos);
         if (CheatPanel.cheatMove && Charactors.Count > 0) MoveToTap(screenPos);
     }
 

@@ -1,6 +1,7 @@
 using Platform;
 using QDRuna;
 using QDRuna.Activities;
+using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Home;
 using QDRuna.Utils;
@@ -119,7 +120,12 @@ public sealed class FindDucksTests : IDisposable
         _ducks.FoundADuckInMap(default);
         _ducks.OnLevelWin(level);
         _ducks.FoundADuckInMap(default);
-        Assert.Equal((120, 0, 2), (Model.ducksCountOneDay, Model.ducksCache, Model.ducksCount));
+        Assert.Equal((120, 2, 0, 1), (Model.ducksCountOneDay, Model.ducksCache, Model.ducksCount, FindDucksActivityMapDuckFly.instanceCount));
+        _ducks.CheckNoBlockMapSceneAutoShow(MapType.House);
+        Assert.Equal(2, Model.ducksCache);
+
+        GameObject.FindObjectOfType<FindDucksActivityMapDuckFly>()!.OnFlyComplete();
+        Assert.Equal((120, 0, 2, 0), (Model.ducksCountOneDay, Model.ducksCache, Model.ducksCount, FindDucksActivityMapDuckFly.instanceCount));
     }
 
     [Fact]
@@ -196,17 +202,21 @@ public sealed class FindDucksTests : IDisposable
     public void The_map_ducks_stand_on_the_house_map_hide_at_the_limit_keeping_the_mother_and_go_once_the_close_has_played()
     {
         ActivityCommonConfig.Instance.Init();
+        GameManager.Instance!.User = _runtime.User;
         _ducks.UpdateMapItemsStatus(KelEnvStatus.Normal);
         var manager = FindDucksActivityMapDucksManager.Instance!;
-        GameObject Child(string name) => manager.Transform.Find(name)!.GameObject;
-        Assert.Equal(("FindDucks_House", true, true), (manager.GameObject.Name, Child("Ducks").ActiveSelf, Child("Mother").ActiveSelf));
+        manager.Refresh();
+        manager.ShowDucks();
+        int Shown() => manager.EggPoints.Count(p => p.GameObject.ActiveSelf);
+        GameObject Mother() => manager.Transform.Find("Mother")!.GameObject;
+        Assert.Equal(("FindDucks_House", 7, true), (manager.GameObject.Name, Shown(), Mother().ActiveSelf));
         Assert.True(_ducks.GetIsMapItemsReady());
 
         Model.ducksCountOneDay = 119;
         _ducks.FoundADuckInMap(default);
-        Assert.Equal((false, true), (Child("Ducks").ActiveSelf, Child("Mother").ActiveSelf));
+        Assert.Equal((0, true), (Shown(), Mother().ActiveSelf));
         _ducks.UpdateMapItemsStatus(KelEnvStatus.Visit);
-        Assert.False(Child("Mother").ActiveSelf);
+        Assert.False(Mother().ActiveSelf);
 
         Model.isCloseCutsceneFinished = true;
         _ducks.UpdateMapItemsStatus(KelEnvStatus.Normal);

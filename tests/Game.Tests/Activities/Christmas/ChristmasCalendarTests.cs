@@ -1,0 +1,113 @@
+using Game.Tests.Activities.LevelEvents;
+using Game.Tests.Level.End;
+using Platform;
+using Platform.UI.Widgets;
+using QDRuna.Activities;
+using QDRuna.UI;
+
+namespace Game.Tests.Activities.Christmas;
+
+/// <summary>The shipped calendar popup, headless on the level scene, over a started Christmas run whose day cutscenes are "M{d}".</summary>
+public sealed class ChristmasCalendarTests : IDisposable
+{
+    const long Start = 1000, Close = 1_000_000;
+    readonly LevelEndTestFixture _f = new();
+    readonly ChristmasLoginActivityController _xmas;
+
+    public ChristmasCalendarTests()
+    {
+        var days = ChristmasTables.Days();
+        var common = ChristmasTables.Common();
+        _xmas = new ChristmasLoginActivityController(() => days, () => common)
+        {
+            Environment = new FakeEnvironment(new FakeServerClock(Start), new FakeBundles(), _f.User),
+            ShowCalendarForced = () => { },
+            CheatAccess = () => false,
+        };
+        _xmas.Init();
+        _xmas.SetConfigData(ActivityTestRuntime.Config(Start, Close));
+        _xmas.SetUserModel(null, Start);
+        _xmas.UpdatePeriod();
+        Model.isOpenCutsceneTriggered = Model.isOpenCutsceneFinished = true;
+        ActivityManager.Instance!.AddController(_xmas);
+    }
+
+    public void Dispose()
+    {
+        ActivityManager.Instance?.RemoveController(ActivityType.ChristmasLogin);
+        _f.Dispose();
+    }
+
+    ChristmasLoginActivityUserModel Model => _xmas.UserModel;
+
+    static ChristmasLoginActivityMainUI? Calendar => GameObject.FindObjectOfType<ChristmasLoginActivityMainUI>();
+
+    static bool Open => Calendar is { GameObject.ActiveInHierarchy: true } calendar && !calendar.IsShowingOrHiding();
+
+    ChristmasLoginActivityMainUI Shown(bool forced)
+    {
+        PopupPanelManager.Current!.ShowChristmasLoginActivityMainUI(forced);
+        Assert.True(_f.StepUntil(() => Open, 400));
+        return Calendar!;
+    }
+
+    static ChristmasLoginActivityMainUI.LoginItem Day(ChristmasLoginActivityMainUI calendar, int day) => calendar.loginItems[day - 1];
+
+    [Fact]
+    public void The_first_claim_strikes_day_one_shows_its_reward_and_plays_its_cutscene_after_closing()
+    {
+        Model.alreadyGetCount = 1;
+        Model.mayGetCount = 2;
+        var calendar = Shown(forced: true);
+        Assert.True(calendar.IsForcePopup);
+        Assert.All(calendar.loginItems.SelectMany(i => new[] { i.notArriveBtn, i.arrivingBtn, i.arrivedBtn }).Append(calendar.closeBtn).OfType<Button>(),
+            button => Assert.False(button.Interactable));
+        Assert.Equal((true, true, false), (Day(calendar, 1).arrivedObj!.ActiveSelf, Day(calendar, 2).arrivingObj!.ActiveSelf, Day(calendar, 3).arrivingObj!.ActiveSelf));
+        Assert.True(Day(calendar, 3).notArriveObj!.ActiveSelf);
+        Assert.Equal((true, false), (Day(calendar, 2).normalBorderObj!.ActiveSelf, Day(calendar, 2).redBorderObj!.ActiveSelf));
+
+        Assert.True(_f.StepUntil(() => calendar.rewardObj!.ActiveSelf, 200));
+        Assert.Equal("1", calendar.rewardSpine!.Skeleton!.Skin!.Name);
+        Assert.False(Model.IsDayCutsceneStarted(1));
+
+        calendar.rewardObj!.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.True(_f.StepUntil(() => Calendar is not { GameObject.ActiveInHierarchy: true }, 200));
+        Assert.True(Model.IsDayCutsceneStarted(1));
+        Assert.False(Model.IsDayCutsceneStarted(2));
+    }
+
+    [Fact]
+    public void A_locked_day_one_previews_nothing_while_a_later_locked_day_leaves_for_its_preview()
+    {
+        Model.mayGetCount = 0;
+        var calendar = Shown(forced: false);
+        Assert.True(Day(calendar, 1).notArriveObj!.ActiveSelf);
+        Assert.True(Day(calendar, 1).notArriveBtn!.Interactable);
+        Day(calendar, 1).notArriveBtn!.OnClick.Invoke();
+        _f.Step(10);
+        Assert.True(Open);
+
+        Day(calendar, 2).notArriveBtn!.OnClick.Invoke();
+        Assert.True(_f.StepUntil(() => Calendar is not { GameObject.ActiveInHierarchy: true }, 200));
+    }
+
+    [Theory]
+    [InlineData(14, true)]
+    [InlineData(13, false)]
+    public void The_all_claimed_note_replaces_the_waiting_note_once_every_day_is_claimed(int claimed, bool allNote)
+    {
+        Model.mayGetCount = 14;
+        Model.alreadyGetCount = claimed;
+        var calendar = Shown(forced: false);
+        Assert.Equal((allNote, !allNote), (calendar.arrivedAllNotifyText!.ActiveSelf, calendar.notArriveNotifyText!.ActiveSelf));
+        Assert.Equal(claimed, calendar.loginItems.Count(i => i.arrivedObj!.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_calendar_closes_by_itself_at_time_up()
+    {
+        Shown(forced: false);
+        Model.timeLeft = 0;
+        Assert.True(_f.StepUntil(() => Calendar is not { GameObject.ActiveInHierarchy: true }, 200));
+    }
+}

@@ -1,0 +1,66 @@
+using System.Collections;
+using System.Numerics;
+using Platform.Rendering;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Level;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// A player at level 8 on the house map of the shipped program with the sample schedule's duck run: the duck mother
+/// walks her paths among the day's seven ducks.
+/// </summary>
+[Collection("Window")]
+public class FindDucksMapWindowTests
+{
+    const string Shots = "find-ducks";
+
+    static GameManager Game => GameManager.Instance!;
+
+    /// <summary>Samples the duck mother every frame: the states she went through and how far she walked.</summary>
+    sealed class MotherWatcher : Platform.Behaviour
+    {
+        public readonly HashSet<DuckState> states = [];
+        public float moved;
+        Vector3? _first;
+
+        protected override void Update()
+        {
+            if (FindDucksActivityMapDucksManager.Instance?.duckMom is not { duckObj: { } body } mom || !body.ActiveInHierarchy) return;
+            states.Add(mom.State);
+            _first ??= body.Transform.Position;
+            moved = Math.Max(moved, Vector3.Distance(_first.Value, body.Transform.Position));
+        }
+    }
+
+    static FindDucksMapItem? WaitingDuck => FindDucksActivityMapDucksManager.Instance?.CurrentEggPoints.FirstOrDefault(e => e.Value && e.Key.GameObject.ActiveInHierarchy).Key;
+
+    [Fact]
+    public void The_duck_mother_walks_her_paths_among_the_days_seven_ducks()
+    {
+        var met = new List<string>();
+        MotherWatcher? watch = null;
+        int shown = 0;
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+            Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
+            Game.User.AddCompletedTutorialId(1);
+            Game.User.AddCompletedTutorialId(2);
+            yield return road.Tap(CoverPanel.instance!.StartButton!);
+            yield return road.Until("the map", () => Game.isMapScene, 1500);
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met);
+            Platform.SharedRandom.InitState(11);
+            watch = new Platform.GameObject("MotherWatcher").AddComponent<MotherWatcher>();
+            Platform.EngineObject.DontDestroyOnLoad(watch.GameObject);
+            yield return road.Until("the duck mother walks", () => watch.states.Contains(DuckState.Walk) && watch.moved > 0.5f && WaitingDuck != null, 3000);
+            shown = FindDucksActivityMapDucksManager.Instance!.EggPoints.Count(p => p.GameObject.ActiveInHierarchy);
+            yield return road.Shot(Shots, "mother-walks");
+        }
+        ShippedProgram.RunRoad(Shots, Road, 12000);
+        Assert.True(watch!.moved > 0.5f);
+        Assert.Equal(7, shown);
+    }
+}
