@@ -10,7 +10,7 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// A player at level 8 on the house map of the shipped program with the sample schedule's duck run: the duck mother
-/// walks her paths among the day's seven ducks.
+/// walks her paths among the day's seven ducks, and a tapped duck is found, flies off and counts.
 /// </summary>
 [Collection("Window")]
 public class FindDucksMapWindowTests
@@ -38,7 +38,7 @@ public class FindDucksMapWindowTests
     static FindDucksMapItem? WaitingDuck => FindDucksActivityMapDucksManager.Instance?.CurrentEggPoints.FirstOrDefault(e => e.Value && e.Key.GameObject.ActiveInHierarchy).Key;
 
     [Fact]
-    public void The_duck_mother_walks_her_paths_among_the_days_seven_ducks()
+    public void The_duck_mother_walks_among_the_days_seven_ducks_and_a_tapped_duck_counts()
     {
         var met = new List<string>();
         MotherWatcher? watch = null;
@@ -58,6 +58,14 @@ public class FindDucksMapWindowTests
             yield return road.Until("the duck mother walks", () => watch.states.Contains(DuckState.Walk) && watch.moved > 0.5f && WaitingDuck != null, 3000);
             shown = FindDucksActivityMapDucksManager.Instance!.EggPoints.Count(p => p.GameObject.ActiveInHierarchy);
             yield return road.Shot(Shots, "mother-walks");
+
+            var duck = WaitingDuck!;
+            var record = ActivityManager.Instance!.GetController<FindDucksActivityController>(ActivityType.DailyEvent_Ducks)!.UserModel;
+            int before = record.ducksCount;
+            var screen = Camera.Main!.WorldToScreenPoint(duck.Transform.Position);
+            road.TapAt(new Vector2(screen.X, screen.Y));
+            yield return road.Until("the tapped duck is found", () => !FindDucksActivityMapDucksManager.Instance!.CurrentEggPoints[duck], 30);
+            yield return road.Until("the found duck flies in and counts", () => record.ducksCount == before + 1, 600);
         }
         ShippedProgram.RunRoad(Shots, Road, 12000);
         Assert.True(watch!.moved > 0.5f);

@@ -148,7 +148,7 @@ public sealed class FindDucksActivityMapDucksManager : ActivityMapBaseController
     public void HitDuck(Vector3 pos)
     {
         if (Platform.Rendering.Camera.Main is not { } camera) return;
-        var hits = Physics.RaycastAll(camera.ScreenPointToRay(new Vector2(pos.X, pos.Y)), HitDistance);
+        var hits = Physics.RaycastAll(camera.ScreenPointToRayFromCamera(new Vector2(pos.X, pos.Y)), HitDistance);
         FindAmong(hits.Select(hit => hit.Collider), camera);
     }
 

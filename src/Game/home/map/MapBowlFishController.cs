@@ -25,18 +25,7 @@ public sealed class MapBowlFishController : Behaviour
     {
         var input = Runtime.Input;
         if (input.TouchCount == 0 || Platform.UI.Stage.Inst.IsTouchOnUI || Camera.Main is not { } camera) return;
-        if (Physics.Raycast(FromCamera(camera, input.GetTouch(0).Position), out var hit, RayLength, LayerMask.GetMask(BowlLayer))) ChaseTouch(hit.Point);
-    }
-
-    /// <summary>
-    /// The ray through a screen point, starting at the camera itself: the camera's near plane may lie far behind
-    /// it, and the ray's length counts from the camera.
-    /// </summary>
-    public static Ray FromCamera(Camera camera, Vector2 screen)
-    {
-        var ray = camera.ScreenPointToRay(screen);
-        float back = Vector3.Dot(camera.Transform.Position - ray.Origin, ray.Direction);
-        return new Ray(ray.Origin + ray.Direction * back, ray.Direction);
+        if (Physics.Raycast(camera.ScreenPointToRayFromCamera(input.GetTouch(0).Position), out var hit, RayLength, LayerMask.GetMask(BowlLayer))) ChaseTouch(hit.Point);
     }
 
     /// <summary>Every fish not already after exactly this point swims fast to it.</summary>

@@ -48,14 +48,20 @@ public sealed partial class MapManager
     /// <summary>Screen position of the last short tap on the map, with z 0; null before the first.</summary>
     public Vector3? lastShootPosition;
 
-    /// <summary>A short tap on the map: the duck hunt's ducks, and with the development switch the main character walks there.</summary>
+    /// <summary>
+    /// A short tap on the map: the duck hunt's ducks, and with the development switch the main character walks there.
+    /// A tap that a window, the HUD or a panel takes first is theirs, not the map's.
+    /// </summary>
     public void ShootingMap(Vector3 screenPos)
     {
         lastShootPosition = screenPos;
-        if (BlockingCutscenePlays) return;
+        if (BlockingCutscenePlays || InterfaceTakes(screenPos)) return;
         QDRuna.Activities.FindDucksActivityMapDucksManager.Instance?.HitDuck(screenPos);
         if (CheatPanel.cheatMove && Charactors.Count > 0) MoveToTap(screenPos);
     }
+
+    static bool InterfaceTakes(Vector3 screenPos)
+        => Platform.UI.Widgets.EventSystem.Current?.RaycastAt(new Vector2(screenPos.X, screenPos.Y)) is { IsValid: true, Module: not Platform.UI.Widgets.PhysicsRaycaster };
 
     void MoveToTap(Vector3 screenPos)
     {
