@@ -45,6 +45,12 @@ public sealed class FakeSpringEnvironment(UserModel user) : SpringTreeEnvironmen
 
     public override void OpenAddWaterPrompt() => prompts++;
 
+    public bool area = true;
+
+    public override bool EnsureTreeArea() => area;
+
+    public override bool SetAreaTree(SpringTreeType treeType) => area;
+
     /// <summary>Ends the last played cutscene as the cutscene manager does.</summary>
     public void FinishLast()
     {
