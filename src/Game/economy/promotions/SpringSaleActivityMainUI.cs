@@ -27,6 +27,15 @@ public sealed class SpringSaleActivityMainUI : PopupPanel
 
     public string Source => _source;
 
+    /// <summary>Opens the window with the three trees' packs; false (with the connection box unless automatic) when any is unpriced.</summary>
+    public static bool Open(string source, bool auto)
+    {
+        if (PopupPanelManager.Current is not { } popups) return false;
+        var packs = DiamondPayConfig.Current;
+        return popups.ShowSpringSaleMainUI(packs?.GetPayItemByID(SDKItemID.SpringApplePack), packs?.GetPayItemByID(SDKItemID.SpringCherryPack),
+            packs?.GetPayItemByID(SDKItemID.SpringCacaoPack), source, auto);
+    }
+
     /// <summary>Whether the pack can be offered: it exists and its store price is known.</summary>
     public static bool PriceAvailable(DiamondPayItem? payItem) => PackPrice.IsKnown(payItem);
 
