@@ -203,6 +203,11 @@ def guide_bubble():
 
 # ---- popups ----
 
+def ui(name, size=None, pos=None, components=(), children=(), active=True, **layout):
+    """A UI node by size, position, components and children in that order (anchors and the like by name)."""
+    return node(name, size, pos, components=components, children=children, active=active, **layout)
+
+
 BORDER = dict(Type="Sliced", Border=[40, 40, 40, 40])
 
 
@@ -210,47 +215,47 @@ def label_ui(name, size, pos, value="", colour="#4e342e", width=600, height=60, 
     parts = [text(value, size, colour, ResizeTextForBestFit=True, ResizeTextMaxSize=size)]
     if key:
         parts.append(comp("QDRuna.UI.UITextLanguage", langKey=key))
-    return node(name, size=(width, height), pos=pos, components=parts, active=active)
+    return ui(name, size=(width, height), pos=pos, components=parts, active=active)
 
 
 def button(name, size, pos, face="UI/Button/Green", caption=None, active=True, children=()):
     kids = list(children)
     if caption:
         kids.append(label_ui("title", 36, (0, 0), caption, "#ffffff", size[0] - 20, size[1] - 10))
-    return node(name, size=size, pos=pos, active=active,
+    return ui(name, size=size, pos=pos, active=active,
                 components=[image("#ffffff", face, Type="Sliced", Border=[46, 40, 46, 40]), comp("Platform.UI.Widgets.Button")],
                 children=kids)
 
 
 def frame_popup(name, cls, size, title, children, root_components=()):
-    header = node("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
+    header = ui("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
                   components=[image("#ffffff", "UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])],
                   children=[label_ui("textTitle", 46, (0, 0), title, "#ffffff", 700, 100)])
     header.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "sizeDelta": [0, 110]})
-    close = node("btnClose", size=(84, 84), pos=(-50, -50), anchor=(1, 1),
+    close = ui("btnClose", size=(84, 84), pos=(-50, -50), anchor=(1, 1),
                  components=[image("#ffffff", "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
-    frame = node("Frame", size=size, components=[image("#ffffff", "UI/Frame/Dialog", **BORDER)], children=[header, close] + children)
+    frame = ui("Frame", size=size, components=[image("#ffffff", "UI/Frame/Dialog", **BORDER)], children=[header, close] + children)
     return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
             "components": [comp(cls), *root_components], "children": [frame]}
 
 
 def reward_view(name, pos, active=True):
-    return node(name, (110, 130), pos, [comp("QDRuna.Economy.SystemAwardItemView")], [
-        node("Content", (110, 130), (0, 0), children=[
-            node("icon", (86, 86), (0, 14), [image("#ffffff", "UI/Icon/Gold")]),
-            node("amount", (110, 36), (0, -46), [text("", 28, "#4e342e")])])], active=active)
+    return ui(name, (110, 130), pos, [comp("QDRuna.Economy.SystemAwardItemView")], [
+        ui("Content", (110, 130), (0, 0), children=[
+            ui("icon", (86, 86), (0, 14), [image("#ffffff", "UI/Icon/Gold")]),
+            ui("amount", (110, 36), (0, -46), [text("", 28, "#4e342e")])])], active=active)
 
 
 def amount_window():
     def stepper(name, pos, sign):
         return button(name, (110, 110), pos, "UI/Button/Green", children=[
-            node(name.replace("btn", "").lower() + "Enable", (110, 110), components=[image("#ffffff", "UI/Button/Green")],
+            ui(name.replace("btn", "").lower() + "Enable", (110, 110), components=[image("#ffffff", "UI/Button/Green")],
                  children=[label_ui("sign", 60, (0, 0), sign, "#ffffff", 100, 100)]),
-            node(name.replace("btn", "").lower() + "Disable", (110, 110), components=[image("#9e9e9e", "UI/Button/Green")],
+            ui(name.replace("btn", "").lower() + "Disable", (110, 110), components=[image("#9e9e9e", "UI/Button/Green")],
                  children=[label_ui("sign", 60, (0, 0), sign, "#eeeeee", 100, 100)], active=False)])
     return frame_popup("SpringSale_ChangeDropBox", "QDRuna.Economy.SpringTreeChoseWaterNumUI", (900, 620), "Choose the water", [
-        node("stock", (260, 70), (0, 170), components=[image("#ffffff", "UI/Frame/Default", **BORDER)], children=[
-            node("stockIcon", (56, 56), (-80, 0), [image("#4FC3F7", "UI/Icon/Energy")]),
+        ui("stock", (260, 70), (0, 170), components=[image("#ffffff", "UI/Frame/Default", **BORDER)], children=[
+            ui("stockIcon", (56, 56), (-80, 0), [image("#4FC3F7", "UI/Icon/Energy")]),
             label_ui("totalNum", 40, (30, 0), "0", width=140)]),
         label_ui("desc", 32, (0, 70), "", width=780, height=90),
         stepper("btnMinus", (-200, -60), "-"),
@@ -262,7 +267,7 @@ def amount_window():
 
 def add_water_prompt():
     return frame_popup("SpringSale_AddDropBox", "QDRuna.Economy.SpringTreeAddWaterPromptUI", (860, 520), "Water the tree", [
-        node("drop", (140, 140), (0, 90), [image("#4FC3F7", "UI/Icon/Energy")]),
+        ui("drop", (140, 140), (0, 90), [image("#4FC3F7", "UI/Icon/Energy")]),
         label_ui("desc", 34, (0, -40), "No water left! Win a level to collect a drop.", width=760, height=100, key="SpringSale_AddDrop_Content"),
         button("btnPlay", (320, 100), (0, -180), caption="Play"),
     ])
@@ -272,22 +277,22 @@ def info_window():
     rows = []
     for i, (tree, _, colour) in enumerate(TREES):
         y = 150 - i * 170
-        rows.append(node("row" + tree, (860, 150), (0, y), [comp("QDRuna.Economy.SpringTreeInfoItemUI", treeType=tree),
+        rows.append(ui("row" + tree, (860, 150), (0, y), [comp("QDRuna.Economy.SpringTreeInfoItemUI", treeType=tree),
                                                              image("#fff8e1", "UI/Frame/Default", **BORDER)], [
-            node("treeIcon", (110, 110), (-350, 0), [image(colour.replace("FF", "", 1)[:7], "UI/Icon/Gift")]),
+            ui("treeIcon", (110, 110), (-350, 0), [image(colour.replace("FF", "", 1)[:7], "UI/Icon/Gift")]),
             label_ui("textNeed", 40, (-210, 0), "X0", width=160),
             reward_view("award0", (-40, 0)), reward_view("award1", (90, 0)), reward_view("award2", (220, 0)),
-            node("completedMark", (90, 90), (360, 0), [image("#66bb6a", "UI/Icon/Check")], active=False),
-            node("expiredMark", (90, 90), (360, 0), [image("#e53935", "UI/Icon/Close")], active=False)]))
+            ui("completedMark", (90, 90), (360, 0), [image("#66bb6a", "UI/Icon/Check")], active=False),
+            ui("expiredMark", (90, 90), (360, 0), [image("#e53935", "UI/Icon/Close")], active=False)]))
     return frame_popup("SpringSale_ExplainPopup", "QDRuna.Economy.SpringTreeInfoUI", (940, 760), "The spring tree", rows + [
         label_ui("desc", 28, (0, -330), "Water your trees before their time runs out to harvest their rewards.", width=840, height=70,
                  key="SpringSale_Explain_Content")])
 
 
 def reward_popup():
-    box = node("Frame", (700, 360), (0, 0), [image("#ffffff", "UI/Frame/Dialog", **BORDER)], [
+    box = ui("Frame", (700, 360), (0, 0), [image("#ffffff", "UI/Frame/Dialog", **BORDER)], [
         label_ui("desc", 34, (0, 120), "You collected a drop of water!", width=620, key="SpringSale_Congratulation_Content"),
-        node("drop", (160, 160), (-90, -30), [comp("Platform.Animation.SkeletonAnimation", SkeletonDataName="SpringDrop", AnimationName="still"),
+        ui("drop", (160, 160), (-90, -30), [comp("Platform.Animation.SkeletonAnimation", SkeletonDataName="SpringDrop", AnimationName="still"),
                                                comp("Platform.UI.Widgets.SkeletonGraphic")]),
         label_ui("num", 72, (90, -30), "0", width=200, height=110)])
     return {"name": "SpringSale_Congratulation", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
@@ -297,22 +302,22 @@ def reward_popup():
 
 def pack_row(i, tree, colour):
     x = -300 + i * 300
-    return node("row" + tree, (280, 560), (x, -30), [comp("QDRuna.Economy.SpringSaleActivityIAPItemUI", treeType=tree)], [
-        node("notPurchasedBg", (280, 560), components=[image("#fff8e1", "UI/Frame/Default", **BORDER)]),
-        node("purchasedBg", (280, 560), components=[image("#c8e6c9", "UI/Frame/Default", **BORDER)], active=False),
-        node("treeIcon", (140, 140), (0, 180), [image(colour[:7], "UI/Icon/Gift")]),
+    return ui("row" + tree, (280, 560), (x, -30), [comp("QDRuna.Economy.SpringSaleActivityIAPItemUI", treeType=tree)], [
+        ui("notPurchasedBg", (280, 560), components=[image("#fff8e1", "UI/Frame/Default", **BORDER)]),
+        ui("purchasedBg", (280, 560), components=[image("#c8e6c9", "UI/Frame/Default", **BORDER)], active=False),
+        ui("treeIcon", (140, 140), (0, 180), [image(colour[:7], "UI/Icon/Gift")]),
         reward_view("goldAwardItemView", (0, 50)),
         reward_view("award0", (-65, -80)), reward_view("award1", (65, -80)),
         label_ui("textOriginalPrice", 26, (0, -165), "", "#9e9e9e", 240, 40),
         label_ui("textOffPrice", 26, (0, -195), "", "#e53935", 240, 36),
         button("purchaseBtn", (240, 90), (0, -240), children=[label_ui("textPrice", 36, (0, 0), "", "#ffffff", 220, 80)]),
-        node("loadingImage", (70, 70), (0, -240), [image("#ffffff", "UI/Icon/Clock")], active=False)])
+        ui("loadingImage", (70, 70), (0, -240), [image("#ffffff", "UI/Icon/Clock")], active=False)])
 
 
 def pack_window():
     return frame_popup("SpringSale_Purchase", "QDRuna.Economy.SpringSaleActivityMainUI", (960, 780), "Spring sale",
                        [pack_row(i, t, c) for i, (t, _, c) in enumerate(TREES)] + [
-                           node("helpBtn", (80, 80), (50, -50), anchor=(0, 1),
+                           ui("helpBtn", (80, 80), (50, -50), anchor=(0, 1),
                                 components=[image("#ffffff", "UI/Badge"), comp("Platform.UI.Widgets.Button")],
                                 children=[label_ui("mark", 44, (0, 0), "?", "#ffffff", 70, 70)]),
                            label_ui("textTimeLeft", 30, (0, -350), "", width=600, height=50)])
@@ -320,7 +325,7 @@ def pack_window():
 
 def notice():
     return frame_popup("SpringSale_Preopen", "QDRuna.Economy.SpringSaleActivityPreopenUI", (860, 520), "Spring sale soon", [
-        node("trees", (300, 160), (0, 80), [image("#8BC34A", "UI/Icon/Gift")]),
+        ui("trees", (300, 160), (0, 80), [image("#8BC34A", "UI/Icon/Gift")]),
         label_ui("textDesc", 32, (0, -70), "The spring sale is coming soon: plant trees and harvest their gifts!", width=760, height=100,
                  key="SpringSale_Preopen_Content"),
         label_ui("textTimeLeft", 30, (0, -180), "", width=400, height=50)])
