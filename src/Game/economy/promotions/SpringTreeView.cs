@@ -102,9 +102,10 @@ public sealed partial class SpringTreeView : Behaviour
         UpdateShowIcon(tree);
     }
 
-    /// <summary>The resting animation: "moren_0" without a tree, before planting and after the harvest; an expired tree rests in its reached stage.</summary>
+    /// <summary>The resting animation: "moren_0" without a tree, before planting and after the harvest; an expired tree rests in its reached stage. The pit shows only under a tree.</summary>
     public void UpdateTreeAnim(SpringTreeInfo? tree)
     {
+        _soilPit?.GameObject.SetActive(tree != null);
         if (tree == null)
         {
             _treeSpine?.GameObject.ShowSpineAnim(AnimRest + 0, true);
