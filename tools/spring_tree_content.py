@@ -187,10 +187,10 @@ def tree_area(map_name, origin):
                            {"type": "QDRuna.Home.MapCameraViewPoint", "fields": {"_targetView": [origin[0], origin[1] + 0.6, 0], "cameraOrthographicSize": 6}}],
             "children": [
                 world("content", (0, 0), children=views + [
-                    world("waterCan", (-1.3, 0.9), [sprite("UI/Icon/Energy", 16, "#4FC3F7FF")], scale=(0.6, 0.6))]),
+                    world("waterCan", (-4.3, 0.9), [sprite("UI/Icon/Energy", 16, "#4FC3F7FF")], scale=(0.6, 0.6))]),
                 world("canViewPoint", (0, 0.6), [{"type": "QDRuna.Home.MapCameraViewPoint",
                                                     "fields": {"_targetView": [origin[0], origin[1] + 0.6, 0], "cameraOrthographicSize": 6}}]),
-                world("bubbleRoot", (-1.3, 1.4)),
+                world("bubbleRoot", (-4.3, 1.6)),
             ]}
 
 
