@@ -29,13 +29,15 @@ public sealed class DownloadWindow : FairyWindonBase
     public GTextField? textDesNo;
 
     bool _isDestroyed = true;
-    bool _listening;
+    readonly DownloadEventListener _events;
     bool _finished;
+
+    public DownloadWindow() => _events = new(Refresh, OnFailed, Refresh, OnComplete);
 
     /// <summary>The window last built; its openers' actions reach it here.</summary>
     public static DownloadWindow? instance => lastBuilt.Value.window;
 
-    public bool IsListening => _listening;
+    public bool IsListening => _events.IsListening;
 
     public override WindowName GetWindowName() => WindowName.DownloadWindow;
 
@@ -137,23 +139,7 @@ public sealed class DownloadWindow : FairyWindonBase
         base.OnHide();
     }
 
-    void Listen(bool on)
-    {
-        if (on == _listening) return;
-        _listening = on;
-        if (on)
-        {
-            EventManager.RegisterEvent(GameManager.ResourceDownloadStatusChange, Refresh);
-            EventManager.RegisterEvent<AssetDownloader.ErrorType>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_FAILED, OnFailed);
-            EventManager.RegisterEvent<float, int>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_PROGRESS, Refresh);
-            EventManager.RegisterEvent<bool>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_COMPLETE, OnComplete);
-            return;
-        }
-        EventManager.UnregisterEvent(GameManager.ResourceDownloadStatusChange, Refresh);
-        EventManager.UnregisterEvent<AssetDownloader.ErrorType>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_FAILED, OnFailed);
-        EventManager.UnregisterEvent<float, int>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_PROGRESS, Refresh);
-        EventManager.UnregisterEvent<bool>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_COMPLETE, OnComplete);
-    }
+    void Listen(bool on) => _events.Listen(on);
 
     /// <summary>Allows downloads over mobile data, unless the storage is too small for them.</summary>
     public void OnStart()

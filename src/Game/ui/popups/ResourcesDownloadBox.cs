@@ -24,8 +24,10 @@ public class ResourcesDownloadBox : PopupPanel
     public GameObject? downloadPauseButton;
 
     bool _isDestroyed;
-    bool _listening;
+    readonly DownloadEventListener _events;
     bool _closeWhenShown;
+
+    public ResourcesDownloadBox() => _events = new(Refresh, OnFailed, Refresh, OnComplete);
 
     /// <summary>What the box shows for a progress and a total; <see cref="Bar"/> is the share of the current group.</summary>
     public readonly record struct View(bool Disconnected, string Size, string Count, float Bar, bool Start, bool Pause);
@@ -73,25 +75,9 @@ public class ResourcesDownloadBox : PopupPanel
         _isDestroyed = true;
     }
 
-    public bool IsListening => _listening;
+    public bool IsListening => _events.IsListening;
 
-    void Listen(bool on)
-    {
-        if (on == _listening) return;
-        _listening = on;
-        if (on)
-        {
-            EventManager.RegisterEvent(GameManager.ResourceDownloadStatusChange, Refresh);
-            EventManager.RegisterEvent<AssetDownloader.ErrorType>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_FAILED, OnFailed);
-            EventManager.RegisterEvent<float, int>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_PROGRESS, Refresh);
-            EventManager.RegisterEvent<bool>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_COMPLETE, OnComplete);
-            return;
-        }
-        EventManager.UnregisterEvent(GameManager.ResourceDownloadStatusChange, Refresh);
-        EventManager.UnregisterEvent<AssetDownloader.ErrorType>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_FAILED, OnFailed);
-        EventManager.UnregisterEvent<float, int>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_PROGRESS, Refresh);
-        EventManager.UnregisterEvent<bool>(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_COMPLETE, OnComplete);
-    }
+    void Listen(bool on) => _events.Listen(on);
 
     public void OnStart()
     {
