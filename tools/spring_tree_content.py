@@ -367,6 +367,15 @@ def packs():
             catalogue["products"].append({"productId": product, "title": title, "price": price})
     write("Resources/Sdk/U3DPayConfig.json", store)
     write("Resources/Sdk/StoreCatalogue.json", catalogue)
+    toolkit = read("Resources/CFG/UDatapayConfig.json")
+    for sdk, charge, tree, price, _ in PACKS:
+        if not any(i["itemId"] == sdk for i in toolkit["items"]):
+            at = next(k for k, i in enumerate(toolkit["items"]) if i["itemId"] > sdk)
+            toolkit["items"].insert(at, {"itemId": sdk, "content": "1_1_0_0__0_0_%d_" % charge})
+        if not any(c["cId"] == charge for c in toolkit["charges"]):
+            at = next(k for k, c in enumerate(toolkit["charges"]) if c["cId"] > charge)
+            toolkit["charges"].insert(at, {"cId": charge, "money": price, "desc": "%s tree pack" % tree, "isGift": 1})
+    write("Resources/CFG/UDatapayConfig.json", toolkit)
 
 
 def main():

@@ -43,7 +43,7 @@ public static class Skeletons
                         if (IsBlank(poses[i])) problems.Add($"skeleton '{name}' shows nothing in '{animation.Name}' at {Samples[i]:0.00}");
                 }
                 showsAnything |= !poses.All(IsBlank);
-                if (!IsHold(animation.Name) && !Moves(data, animation)) problems.Add($"skeleton '{name}' stands still in '{animation.Name}'");
+                if (StandsStill(data, animation)) problems.Add($"skeleton '{name}' stands still in '{animation.Name}'");
                 foreach (var pose in poses) sheet.Place(index++, pose);
             }
             if (!showsAnything) problems.Add($"skeleton '{name}' shows nothing in any animation");
@@ -58,6 +58,23 @@ public static class Skeletons
     public static bool IsHold(string animation)
         => animation.StartsWith("still", StringComparison.Ordinal) || animation.EndsWith("_still", StringComparison.Ordinal)
         || animation.EndsWith("OffStill", StringComparison.Ordinal);
+
+    /// <summary>
+    /// An animation that must show movement: not a resting hold, and not an empty state that draws nothing at all
+    /// (every slot without an attachment, transparent or scaled to nothing), in which nothing can be seen standing.
+    /// </summary>
+    public static bool StandsStill(SkeletonData data, AnimationData animation)
+        => !IsHold(animation.Name) && !Moves(data, animation) && !ShowsNothing(data, animation);
+
+    static bool ShowsNothing(SkeletonData data, AnimationData animation)
+    {
+        var skeleton = new Skeleton(data);
+        skeleton.SetToSetupPose();
+        animation.Apply(skeleton, 0, loop: true);
+        skeleton.UpdateWorldTransform();
+        return skeleton.Slots.All(slot => slot.Attachment == null || slot.Color.A <= 0
+            || MathF.Abs(slot.Bone.WorldMatrix.GetDeterminant()) < 1e-6f);
+    }
 
     /// <summary>True when the animation poses its skeleton differently at some sample time: a bone placed, turned or scaled otherwise, a slot tinted otherwise or showing another attachment.</summary>
     public static bool Moves(SkeletonData data, AnimationData animation)

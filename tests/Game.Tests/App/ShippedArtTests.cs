@@ -53,7 +53,7 @@ public sealed class ShippedArtTests : IDisposable
             foreach (var animation in data.Animations.Where(a => !Skeletons.IsHold(a.Name)))
             {
                 checkedCount++;
-                if (!Skeletons.Moves(data, animation)) standing.Add($"{name} '{animation.Name}'");
+                if (Skeletons.StandsStill(data, animation)) standing.Add($"{name} '{animation.Name}'");
             }
         }
         Assert.True(checkedCount > 100);

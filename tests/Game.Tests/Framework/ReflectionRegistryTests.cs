@@ -23,7 +23,7 @@ public sealed class ReflectionRegistryTests : IDisposable
         [
             "ChristmasOverModel", "ActivityUserDataModel", "SpringTreeDataModel", "TimeLimitedDecorHouseUserDataModel",
             "CharacterInfoUserModel", "DailyPassLevelCountUserModel", "UnlimitedStartPropModel", "DiscountVoucherModel",
-            "PromotionPetGiftModel",
+            "WishingTreeModel", "PromotionPetGiftModel",
         ], types.Select(t => t.Name));
         Assert.Same(types, ReflectionUtils.GetTypesByInterface(typeof(IDataModel)));
     }
