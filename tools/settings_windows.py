@@ -72,7 +72,7 @@ def settings_components():
                 component("btnSound", "SettingsToggle", [580, 560], title="Sound"),
                 component("btnPrivacy", "SettingsButton", [80, 690]),
                 component("btnCall", "SettingsButton", [580, 690]),
-                text("textCall", [580, 780], [440, 50], font=26, color="#8d6e63"),
+                text("textCall", [580, 690], [440, 90], font=32, color="#ffffff", touchable=False),
                 component("closeButton", "ui://Common/CloseButton", [1016, 20]),
             ],
         },
