@@ -28,8 +28,8 @@ def caption_button(size, art, down):
 def toggle(size):
     """A check button: green while on, grey once the player switched the sound off (selected)."""
     body = button(size, [
-        image("on", "btnGreen", [0, 0], size, gears=[{"controller": "button", "pages": {"down": {"visible": False}, "selectedOver": {"visible": False}}}]),
-        image("off", "frameDark", [0, 0], size, visible=False, gears=[{"controller": "button", "pages": {"down": {"visible": True}, "selectedOver": {"visible": True}}}]),
+        image("on", "btnGreen", [0, 0], size, display={"controller": "button", "pages": ["up", "over"]}),
+        image("off", "frameDark", [0, 0], size, display={"controller": "button", "pages": ["down", "selectedOver"]}),
         text("title", [0, 0], size, font=30, color="#ffffff"),
     ])
     body["extension"]["mode"] = "Check"
