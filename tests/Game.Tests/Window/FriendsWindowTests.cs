@@ -46,7 +46,9 @@ public class FriendsWindowTests
         yield return road.Tap(Named(normal, MapUINormal.FriendsButtonName));
         yield return road.Until("the friend list slides in", () => Status == KelEnvStatus.Social && List.IsActive() && List._currCurveTemplates.Count == 0, 200);
         yield return road.Shot("friends", "list");
-        Assert.Equal(20, List.friends.Count);
+        // The twenty added here and the friends the game server gives a new player.
+        Assert.True(List.friends.Count >= 20);
+        Assert.Equal(Game.User!.sortedFriend.Length, List.friends.Count);
         Assert.Contains(0, List.VisibleCards.Select(c => c.index));
 
         var strip = List.itemHolder!;

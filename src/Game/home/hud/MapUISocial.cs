@@ -116,6 +116,8 @@ public sealed class MapUISocial : MapUIBase
     {
         base.Show();
         _isShow = true;
+        // The list takes the screen: the main window's buttons slide out, and come back when the list leaves for the map.
+        EventManager.ExecuteEvent(FairyUIManager.AnimtorOpenNormal);
         if (KelEnvController.Current?.LastStatus == KelEnvStatus.Visit)
         {
             RefreshFriendViewAfterFriendsChangedIgnoreActive(User, true);
@@ -140,6 +142,7 @@ public sealed class MapUISocial : MapUIBase
     public override void Hide(float delay, KelEnvStatus status, string cutscene, CutsceneStartType type)
     {
         base.Hide(delay, status, cutscene, type);
+        if (status == KelEnvStatus.Normal) EventManager.ExecuteEvent(FairyUIManager.AnimtorCloseNormal);
         _tutoScrollToVisitButton = false;
         _isShow = false;
         visitorGroup?.FadeOutAnim(null);
