@@ -128,6 +128,25 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_quit_save_window_and_the_warning_window_replace_each_other_under_their_shared_name_without_an_orphan()
+    {
+        UITool.Instance!.ShowWarningWindow("ui.quitSave_title", "ui.quitSave_des", "ui.confirm", false);
+        kit.Settle();
+        var warning = Shown<CommonWarningWindow>(WindowName.QuitSaveWindow)!;
+        kit.Manager.ShowWindow<QuitSaveWindow>(WindowName.QuitSaveWindow, PackageName.UI, WindowKit.Info());
+        kit.Settle();
+        Assert.False(warning.IsShowing);
+        var quit = Shown<QuitSaveWindow>(WindowName.QuitSaveWindow)!;
+        Assert.Equal(Lang("ui.quitSave_title"), quit.title!.Text);
+        Assert.Single(FairyUIManager.currOpingWindow);
+
+        UITool.Instance.ShowWarningWindow("ui.quitSave_title", "ui.quitSave_des", "ui.confirm", false);
+        kit.Settle();
+        Assert.False(quit.IsShowing);
+        Assert.Same(CommonWarningWindow.instance, Assert.Single(FairyUIManager.currOpingWindow));
+    }
+
+    [Fact]
     public void The_avatar_choice_window_shows_an_out_of_range_index_empty_and_confirming_stores_and_queues_it()
     {
         kit.Manager.ShowWindow<NewHeadWindow>(WindowName.NewHeadWindow, PackageName.UI, WindowKit.Info());

@@ -101,12 +101,20 @@ public sealed partial class FairyUIManager : Behaviour
 
     // ---- opening ----
 
-    /// <summary>Takes the window stored under the name or makes a <typeparamref name="T"/>, gives it the request and opens it or lets it wait.</summary>
+    /// <summary>
+    /// Takes the window stored under the name or makes a <typeparamref name="T"/>, gives it the request and opens it
+    /// or lets it wait. A shown window of another class under the same name closes first, so none is left orphaned.
+    /// </summary>
     public T ShowWindow<T>(WindowName windowName, PackageName packageName, FairyWindowInfo info) where T : FairyWindonBase, new()
     {
         var name = windowName.ToString();
         if (winDic.GetValueOrDefault(name) is not T window)
         {
+            if (winDic.GetValueOrDefault(name) is { } replaced)
+            {
+                if (ReferenceEquals(WaitOpenWindow, replaced)) RemoveAllWaitOpenToDo();
+                if (replaced.Parent != null) replaced.MyCloseEventHandler();
+            }
             window = new T();
             winDic[name] = window;
         }
