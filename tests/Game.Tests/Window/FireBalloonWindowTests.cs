@@ -97,7 +97,12 @@ public class FireBalloonWindowTests
             });
             // The rank panel last showed the player where the race stood before the level.
             (record.lastShownRank, record.lastShowIndex) = (rankBefore, indexBefore);
-            road.TapAt(ScreenOf(FireBalloon.instance!));
+            // A star flying past may take a tap meant for the balloon: the player taps again.
+            for (int tap = 0; tap < 4 && !RankPanelShown; tap++)
+            {
+                road.TapAt(ScreenOf(FireBalloon.instance!));
+                for (int frame = 0; frame < 150 && !RankPanelShown; frame++) yield return road.Frames(1);
+            }
             yield return road.Until("a tap on the balloon opens the rank panel", () => RankPanelShown, 600);
             var rank = MainPopup!.rankUI!;
             rowBefore = rank.SelfRowY;
