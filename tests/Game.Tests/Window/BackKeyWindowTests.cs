@@ -59,7 +59,7 @@ public class BackKeyWindowTests
                     break;
                 case 5 when MissionWindow.instance is { IsShowing: false } && FairyUIManager.HaveWindowPenetrationClick:
                     log.Add("missions closed");
-                    PopupPanelManager.Current!.ShowEvaluationBox();
+                    PopupPanelManager.Current!.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(EvaluationBox)));
                     Next();
                     break;
                 case 6 when GameObject.FindObjectOfType<EvaluationBox>() is { } box && box.GameObject.ActiveInHierarchy && !box.IsShowingOrHiding():
