@@ -70,6 +70,7 @@ public sealed class DuckMomAnimal : MapSortingOrderItem, ITriggerHandler
 
     IEnumerable<SkeletonAnimation> Facings => new[] { duckLeftUp, duckRightUp, duckRight, duckLeft }.OfType<SkeletonAnimation>();
 
+    /// <summary>The mother keeps her own drawing order; her position does not sort her.</summary>
     public override void SetOrder(int order) { }
 
     public override Vector3 CheckPositon() => Transform.Position;

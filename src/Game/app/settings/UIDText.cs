@@ -22,5 +22,6 @@ public sealed class UIDText : Behaviour
 
     protected override void OnDestroy() => EventManager.UnregisterEvent(UserModel.UIDChangeEvent, refresh);
 
+    /// <summary>The id text keeps what its template set: nothing is written on a change of player.</summary>
     static void Refresh() { }
 }

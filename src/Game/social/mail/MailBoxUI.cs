@@ -261,8 +261,10 @@ public class MailBoxUI : PopupPanel
         if (tabTip == null) QDDebug.Log(TabTipMissing);
     }
 
+    /// <summary>The tabs' tips are set per tab by <see cref="UpdateTabTip"/>; this whole-row refresh has nothing to do.</summary>
     public void UpdateTabTips() { }
 
+    /// <summary>The tabs show their own checked state; nothing else follows it.</summary>
     public void UpdateTabCheckedVisiable() { }
 
     public override void BoxOverlayClick() => OnClose();
