@@ -85,6 +85,7 @@ public sealed class HyperLinkTests
 
         Assert.Equal(made, link.LinkButtons);
         Assert.Equal([made[0]], ActiveButtons(link));
+        Assert.Equal(1, UnderlineQuads(text));
         Assert.False(made[1].IsDestroyed);
     }
 

@@ -83,6 +83,7 @@ public class Text : Graphic
         Vector2 ToLocal(Vector2 p) => new(rect.X + p.X, rect.Y + rect.Height - (p.Y + y));
         TextMeshBuilder.Build(mesh, Value, sourceIndexes, layout, ToLocal, cutBelow, (Color32)Color);
         int ownVertices = mesh.currentVertCount, ownIndices = mesh.currentIndexCount;
+        modifiers.Clear();
         GameObject.GetComponents(modifiers);
         foreach (var modifier in modifiers)
             if (modifier is not Behaviour b || b.IsActiveAndEnabled) modifier.ModifyMesh(mesh);
