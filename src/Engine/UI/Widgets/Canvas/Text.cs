@@ -70,9 +70,10 @@ public class Text : Graphic
     public override void SetVerticesDirty() => builtFor = null;
 
     /// <summary>Builds the mesh when what the text shows changed since the last build, and lets the modifiers change it.</summary>
-    public void Rebuild()
+    public void Rebuild() => Rebuild(CurrentKey);
+
+    void Rebuild(MeshKey key)
     {
-        var key = CurrentKey;
         if (builtFor == key) return;
         builtFor = key;
         var rect = RectTransform.Rect;
@@ -150,10 +151,11 @@ public class Text : Graphic
 
     internal override void Draw(UIDrawContext context, in Matrix3x2 localToSurface, float alpha)
     {
-        Rebuild();
+        var key = CurrentKey;
+        Rebuild(key);
         if (Value.Length == 0) return;
         var rect = RectTransform.Rect;
-        var layout = Lay(FontSizeUsed, rect.Width);
+        var layout = Lay(key.Size, rect.Width);
         float y = Vertical switch { VertAlignType.Middle => (rect.Height - layout.Height) / 2, VertAlignType.Bottom => rect.Height - layout.Height, _ => 0 };
         var box = BoxToLocal(rect) * localToSurface;
         context.Material = Material;
