@@ -28,6 +28,8 @@ public class Text : Graphic
     public string Value { get; set; } = "";
     public string? Font { get; set; }
     public int FontSize { get; set; } = 14;
+    /// <summary>The style the font's glyphs are asked for in: the text's own markup styles its runs.</summary>
+    public FontStyle FontStyle { get; set; }
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing { get; set; } = 1;
     public bool SupportRichText { get; set; } = true;
@@ -130,8 +132,6 @@ public class Text : Graphic
         foreach (var callback in materialCallbacks.ToArray()) callback();
     }
 
-    /// <summary>The style the font's glyphs are asked for in: the text's own markup styles its runs.</summary>
-    public FontStyle FontStyle { get; set; }
 
     AlignType Horizontal => ((int)Alignment % 3) switch { 1 => AlignType.Center, 2 => AlignType.Right, _ => AlignType.Left };
     VertAlignType Vertical => ((int)Alignment / 3) switch { 1 => VertAlignType.Middle, 2 => VertAlignType.Bottom, _ => VertAlignType.Top };
