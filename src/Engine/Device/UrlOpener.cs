@@ -34,17 +34,17 @@ public sealed class SystemUrlOpener : IUrlOpener
     }
 }
 
-/// <summary>Opens http and https addresses; anything else is refused with a log line.</summary>
+/// <summary>Opens absolute http, https and mailto addresses; anything else is refused with a log line.</summary>
 public static class UrlLauncher
 {
     public static IUrlOpener Opener { get; set; } = new SystemUrlOpener();
 
     public static bool Open(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https")
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto")
             || address.Any(char.IsControl) || address.Any(char.IsWhiteSpace))
         {
-            Log.Warning("[Device] Refused to open an address that is not a plain http or https address.");
+            Log.Warning("[Device] Refused to open an address that is not a plain http, https or mailto address.");
             return false;
         }
         return Opener.Open(uri);

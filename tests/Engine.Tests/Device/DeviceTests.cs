@@ -83,12 +83,13 @@ public sealed class DeviceTests : IDisposable
     [Theory]
     [InlineData("https://example.com/store?id=1", true)]
     [InlineData("http://example.com/", true)]
+    [InlineData("mailto:privacy@example.com", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("https://example.com/a b", false)]
     [InlineData("https://example.com/\nx", false)]
     [InlineData("not an address", false)]
-    public void Only_plain_http_and_https_addresses_reach_the_opener(string address, bool opened)
+    public void Only_plain_http_https_and_mailto_addresses_reach_the_opener(string address, bool opened)
     {
         var previous = UrlLauncher.Opener;
         var fake = new FakeOpener();

@@ -11,8 +11,9 @@ internal static class MarkupScanner
 {
     public delegate bool TagOpener(string tag, StyledRun style, out string name, out StyledRun next);
 
+    /// <param name="sourceIndexes">When given, receives for each character of the runs, in order, its index in <paramref name="text"/>.</param>
     public static List<StyledRun> Parse(string text, StyledRun baseStyle, char open, char close, TagOpener tryOpen,
-        Func<string, bool>? isMarker = null, Func<StyledRun, StyledRun>? finish = null)
+        Func<string, bool>? isMarker = null, Func<StyledRun, StyledRun>? finish = null, List<int>? sourceIndexes = null)
     {
         var runs = new List<StyledRun>();
         var stack = new Stack<(string Tag, StyledRun Style)>();
@@ -28,10 +29,16 @@ internal static class MarkupScanner
         }
 
         int i = 0;
+        void Keep()
+        {
+            sourceIndexes?.Add(i);
+            pending.Append(text[i++]);
+        }
+
         while (i < text.Length)
         {
             int end = text[i] == open ? text.IndexOf(close, i + 1) : -1;
-            if (end < 0) { pending.Append(text[i++]); continue; }
+            if (end < 0) { Keep(); continue; }
             var tag = text.Substring(i + 1, end - i - 1);
             if (isMarker?.Invoke(tag) == true) { i = end + 1; continue; }
             if (tag.StartsWith('/'))
@@ -52,7 +59,7 @@ internal static class MarkupScanner
                 i = end + 1;
                 continue;
             }
-            pending.Append(text[i++]);
+            Keep();
         }
         Flush();
         return runs;

@@ -16,8 +16,9 @@ public static class RichTextParser
         ["blue"] = Color.Blue, ["yellow"] = Color.Yellow, ["grey"] = Color.Grey, ["gray"] = Color.Grey,
     };
 
-    public static List<StyledRun> Parse(string text, StyledRun baseStyle)
-        => MarkupScanner.Parse(text, baseStyle, '<', '>', TryOpen, isMarker: tag => tag.StartsWith("quad", StringComparison.OrdinalIgnoreCase));
+    /// <param name="sourceIndexes">When given, receives the index in <paramref name="text"/> of each character of the runs.</param>
+    public static List<StyledRun> Parse(string text, StyledRun baseStyle, List<int>? sourceIndexes = null)
+        => MarkupScanner.Parse(text, baseStyle, '<', '>', TryOpen, isMarker: tag => tag.StartsWith("quad", StringComparison.OrdinalIgnoreCase), sourceIndexes: sourceIndexes);
 
     static readonly Regex BracketTag = new(@"\[(/?(?:color|size|b|i)(?:=[^\[\]]*)?)\]", RegexOptions.IgnoreCase);
 

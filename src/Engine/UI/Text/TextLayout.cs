@@ -10,10 +10,14 @@ public readonly record struct TextLayoutOptions(
     bool Wrap = false,
     float LetterSpacing = 0,
     float LineSpacing = 0,
-    AlignType Align = AlignType.Left);
+    AlignType Align = AlignType.Left,
+    bool WithGlyphs = false);
 
 /// <summary>One placed stretch of text: its top-left in the text block, its style and measured size.</summary>
 public readonly record struct TextPiece(string Text, Vector2 Position, float Width, float Height, float Size, Color Color, string? Font, string? Link);
+
+/// <summary>One placed character: its index in the plain text, its box's top-left in the text block, its size and colour.</summary>
+public readonly record struct TextGlyph(int Index, Vector2 Position, float Width, float Height, Color Color);
 
 /// <summary>A laid-out line: its top, height, width and the index of its first character in the plain text.</summary>
 public readonly record struct TextLine(float Y, float Width, float Height, int StartIndex);
@@ -23,6 +27,8 @@ public sealed class TextLayoutResult
 {
     public List<TextPiece> Pieces { get; } = [];
     public List<TextLine> Lines { get; } = [];
+    /// <summary>The drawn characters in text order, when the options ask for them; spaces that end a line are not drawn.</summary>
+    public List<TextGlyph> Glyphs { get; } = [];
     public float Width { get; internal set; }
     public float Height { get; internal set; }
 }
@@ -79,6 +85,7 @@ public static class TextLayout
             float w = Math.Max(0, x - (line.Count > 0 ? options.LetterSpacing : 0));
             float offset = options.MaxWidth > 0 ? (options.MaxWidth - w) * AlignFactor(options.Align) : 0;
             EmitLine(result, runs, line, offset, y, h, options.LetterSpacing != 0);
+            if (options.WithGlyphs) EmitGlyphs(result, runs, line, offset, y, h, options.LetterSpacing);
             result.Lines.Add(new TextLine(y, w, h, lineStart));
             widest = Math.Max(widest, w);
             y += h + options.LineSpacing;
@@ -119,6 +126,21 @@ public static class TextLayout
             float top = y + (h - run.Size);
             result.Pieces.Add(new TextPiece(text.ToString(), new Vector2(offset + first.X, top), width, run.Size, run.Size, run.Color, run.Font, run.Link));
             i = j;
+        }
+    }
+
+    static void EmitGlyphs(TextLayoutResult result, IReadOnlyList<StyledRun> runs, List<(Token Token, float X, float W, float H)> line, float offset, float y, float h, float letterSpacing)
+    {
+        foreach (var (token, x, _, _) in line)
+        {
+            var run = runs[token.Run];
+            float top = y + (h - run.Size), left = 0;
+            for (int i = 0; i < token.Text.Length; i++)
+            {
+                float right = Measure(token.Text[..(i + 1)], run, letterSpacing) - letterSpacing;
+                result.Glyphs.Add(new TextGlyph(token.Start + i, new Vector2(offset + x + left, top), right - left, run.Size, run.Color));
+                left = right + letterSpacing;
+            }
         }
     }
 

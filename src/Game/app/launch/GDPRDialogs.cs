@@ -7,7 +7,8 @@ namespace QDRuna.App;
 
 /// <summary>
 /// Builds the consent manager with its three dialogs in engine UI: the consent dialog with its privacy, terms
-/// and agree buttons, and the two scrolling text views.
+/// and agree buttons, and the two scrolling text views; the privacy view ends with a contact line whose mail
+/// address and policy page are links.
 /// </summary>
 public static class GDPRDialogs
 {
@@ -19,7 +20,7 @@ public static class GDPRDialogs
         root.SetActive(false);
         var manager = root.AddComponent<GDPRManager>();
         manager.consentUI = BuildConsent(root.Transform);
-        manager.privacyUI = BuildTextView<GDPRPrivacyUI>(root.Transform, "PrivacyUI", "gdpr.privacy", "gdpr.privacyText");
+        manager.privacyUI = BuildTextView<GDPRPrivacyUI>(root.Transform, "PrivacyUI", "gdpr.privacy", "gdpr.privacyText", "gdpr.privacyContact");
         manager.serviceUI = BuildTextView<GDPRServiceUI>(root.Transform, "ServiceUI", "gdpr.service", "gdpr.serviceText");
         root.SetActive(true);
         return manager;
@@ -38,7 +39,7 @@ public static class GDPRDialogs
         return ui;
     }
 
-    static T BuildTextView<T>(Transform parent, string name, string titleKey, string textKey) where T : GDPRTextView, new()
+    static T BuildTextView<T>(Transform parent, string name, string titleKey, string textKey, string? linkedKey = null) where T : GDPRTextView, new()
     {
         var (dialog, content) = PopupBuilder.DialogFrame(parent, name, new Vector2(1100, 760));
         var ui = dialog.AddComponent<T>();
@@ -52,7 +53,8 @@ public static class GDPRDialogs
         groupRect.AnchorMin = groupRect.AnchorMax = new Vector2(0.5f, 1f);
         groupRect.Pivot = new Vector2(0.5f, 1f);
         groupRect.AnchoredPosition = Vector2.Zero;
-        PopupBuilder.Label(group.Transform, "Text", textKey, Vector2.Zero, new Vector2(980, 420), 34).Alignment = TextAnchor.UpperLeft;
+        PopupBuilder.Label(group.Transform, "Text", textKey, Vector2.Zero, new Vector2(980, linkedKey == null ? 420 : 220), 34).Alignment = TextAnchor.UpperLeft;
+        if (linkedKey != null) LinkedLabel(group.Transform, linkedKey);
         var scroll = viewport.AddComponent<ScrollRect>();
         scroll.Viewport = (RectTransform)viewport.Transform;
         scroll.Content = groupRect;
@@ -61,5 +63,12 @@ public static class GDPRDialogs
 
         PopupBuilder.Button(content, "CloseButton", "ui.close", new Vector2(0, -310), new Vector2(360, 90), PopupBuilder.ConfirmColor, ui.CloseView);
         return ui;
+    }
+
+    static void LinkedLabel(Transform group, string langKey)
+    {
+        var label = PopupBuilder.Label(group, "LinkedText", langKey, Vector2.Zero, new Vector2(980, 160), 34);
+        label.Alignment = TextAnchor.UpperLeft;
+        label.GameObject.AddComponent<HyperLink>().LineOffset = 2;
     }
 }

@@ -14,6 +14,7 @@ public sealed class GDPRLabelGroup : Behaviour
         foreach (var child in group.Children)
         {
             if (!child.GameObject.ActiveSelf || child.GameObject.GetComponent<Text>() == null || child is not RectTransform rect) continue;
+            rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
             rect.Pivot = new Vector2(0.5f, 1f);
             rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
             y -= rect.SizeDelta.Y;

@@ -26,6 +26,9 @@ public abstract class Graphic : Behaviour, ITintable
         if (Transform is not Platform.RectTransform) GameObject.AddComponent<Platform.RectTransform>();
     }
 
+    /// <summary>Has the graphic build its mesh again before it is next drawn.</summary>
+    public virtual void SetVerticesDirty() { }
+
     /// <summary>Adds the graphic's items; <paramref name="localToSurface"/> maps its local plane (y up) to target pixels.</summary>
     internal abstract void Draw(UIDrawContext context, in Matrix3x2 localToSurface, float alpha);
 

@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Platform.UI.Widgets;
+
+/// <summary>A graphic that draws nothing but takes UI rays over its rectangle: an invisible touch target.</summary>
+public sealed class UIRaycast : Graphic
+{
+    internal override void Draw(UIDrawContext context, in Matrix3x2 localToSurface, float alpha) { }
+}

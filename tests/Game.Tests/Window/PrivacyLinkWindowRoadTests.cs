@@ -1,0 +1,89 @@
+using System.Collections;
+using Platform;
+using Platform.Device;
+using Platform.Phone.Sdk;
+using Platform.UI.Widgets;
+using QDRuna.App;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program on a fresh data folder where consent applies: the consent dialog's Privacy Policy button opens
+/// the privacy view, whose contact line underlines its mail address and its policy page; a click on each opens its
+/// address with the device's opener (recorded here, no browser starts); the view closes and Agree lets the game on.
+/// All by pointer.
+/// </summary>
+[Collection("Window")]
+public class PrivacyLinkWindowRoadTests
+{
+    const string Mail = "mailto:privacy@example.com";
+    const string Policy = "https://www.example.com/privacy";
+
+    static GDPRManager? Consent => GDPRManager.instance;
+
+    static Text? LinkedText => Consent?.privacyUI?.GameObject.GetComponentsInChildren<Text>(true).FirstOrDefault(t => t.GameObject.Name == "LinkedText");
+
+    static HyperLink? Links => LinkedText?.GameObject.GetComponent<HyperLink>();
+
+    static List<Button> ActiveLinkButtons => Links?.LinkButtons.Where(b => b.GameObject.ActiveInHierarchy).ToList() ?? [];
+
+    static RectTransform Child(GDPRUIBase view, string name) => (RectTransform)view.mainContent!.Find(name)!;
+
+    /// <summary>The button over the first line of the link to an address.</summary>
+    static RectTransform ButtonOf(string url)
+    {
+        var link = Links!.LinkInfos.First(l => l.url == url);
+        int before = Links.LinkInfos.TakeWhile(l => l != link).Where(l => l.url.Length > 0).Sum(l => l.segmentInfos.Count);
+        return (RectTransform)ActiveLinkButtons[before].Transform;
+    }
+
+    static IEnumerator Road(PointerRoad road, List<Uri> opened)
+    {
+        yield return road.Until("the consent dialog shows", () => Consent?.consentUI is { IsShowing: false, GameObject.ActiveInHierarchy: true }, 1800);
+        yield return road.Tap(Child(Consent!.consentUI!, "PrivacyButton"));
+        yield return road.Until("the privacy view opens with its link buttons",
+            () => Consent?.privacyUI is { IsShowing: false, GameObject.ActiveInHierarchy: true } && ActiveLinkButtons.Count >= 2, 300);
+
+        var text = LinkedText!;
+        int segments = Links!.LinkInfos.Sum(l => l.segmentInfos.Count);
+        Assert.Equal([Mail, Policy], Links.LinkInfos.Select(l => l.url));
+        Assert.Equal(segments, (text.Mesh.currentVertCount - 4 * text.Value.Length) / 4);
+        Assert.Equal(segments, ActiveLinkButtons.Count);
+        yield return road.Shot("privacy-links", "privacy-view");
+
+        yield return road.Tap(ButtonOf(Policy));
+        yield return road.Until("a click on the policy page opens it", () => opened.Count == 1, 60);
+        yield return road.Tap(ButtonOf(Mail));
+        yield return road.Until("a click on the mail address opens it", () => opened.Count == 2, 60);
+        Assert.Equal([new Uri(Policy), new Uri(Mail)], opened);
+
+        yield return road.Tap(Child(Consent!.privacyUI!, "CloseButton"));
+        yield return road.Until("the privacy view closes", () => Consent?.privacyUI?.GameObject.ActiveInHierarchy == false, 300);
+        yield return road.Tap(Child(Consent!.consentUI!, "AgreeButton"));
+        yield return road.Until("Agree lets the game on", () => GameManager.Instance is { isLaunched: true }, 1800);
+    }
+
+    [Fact]
+    public void The_privacy_view_underlines_its_links_and_a_click_opens_each_address()
+    {
+        var opened = new List<Uri>();
+        var previous = UrlLauncher.Opener;
+        UrlLauncher.Opener = new RecordingOpener(opened);
+        try
+        {
+            ShippedProgram.RunRoad("privacy-links-road", road => Road(road, opened), 4000, runtime =>
+                new SdkSettings(Path.Combine(runtime.Paths.PersistentDataPath, "sdk")).Set(MediationSdk.ConsentSetting, MediationSdk.AppliesText));
+        }
+        finally { UrlLauncher.Opener = previous; }
+    }
+
+    sealed class RecordingOpener(List<Uri> opened) : IUrlOpener
+    {
+        public bool Open(Uri address)
+        {
+            opened.Add(address);
+            return true;
+        }
+    }
+}
