@@ -48,8 +48,9 @@ public class TestRankListWindowTests
         yield return road.Shot("test-rank-list", "climbed");
 
         float before = list.ListItemContainer!.AnchoredPosition.Y;
-        var middle = PointerRoad.ScreenPoint((RectTransform)list.scrollRect!.Transform);
-        yield return road.Drag(middle, middle + new Vector2(0, 250), 20);
+        // Above the player's row, which floats over the middle of the list.
+        var start = PointerRoad.ScreenPoint((RectTransform)list.scrollRect!.Transform) + new Vector2(0, 200);
+        yield return road.Drag(start, start + new Vector2(0, 250), 20);
         yield return road.Frames(30);
         float self = list.SelfRow!.AnchoredPosition.Y;
         if (list.ListItemContainer.AnchoredPosition.Y <= before || self < list.minSelfItemY || self > list.maxSelfItemY || list.ShownRows.Count > 14)
