@@ -117,6 +117,29 @@ public sealed class ActivityCardTests : IDisposable
         Assert.False(card.GetAward);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_turntable_card_shows_the_grand_prize_and_lights_up_once_the_wheel_is_due(bool due)
+    {
+        var config = new TurntableConfig();
+        config.Read(QDRuna.Utils.QDJSON.Deserialize(File.ReadAllText(Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!,
+            "Resources", "GameConfig", TurntableConfig.TABLE_NAME + ".json")))!);
+        var turntable = Start(new TurntableActivityController(config));
+        int max = turntable.UserModel.GetCurTurntableMaxDrawCount();
+        turntable.UserModel.winCount = due ? max : max - 1;
+        var card = new ActivityCardLabelShowController2(Card());
+        Assert.True(card.Show(true));
+        var figure = Assert.IsType<TurntableActivityCardSpine>(card.Figure);
+        Assert.Equal(turntable.UserModel.GetCurfirstPrize()!.num.ToString(System.Globalization.CultureInfo.InvariantCulture), figure.coinNum!.Text);
+        Seconds(1.5);
+        Assert.Equal((double)turntable.UserModel.winCount, card.ProgressBar!.Value);
+        Assert.Equal((due, due), (card.IsLightShown, card.IsFullPlaying));
+        card.SetFadeOut();
+        Seconds(0.5);
+        Assert.False(card.IsLightShown);
+    }
+
     [Fact]
     public void Nothing_due_lets_the_panel_go_on_at_once()
     {

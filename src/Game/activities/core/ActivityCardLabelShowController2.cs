@@ -18,11 +18,14 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
     public const string FullAnimation = "full1", BoneAnimation = "gutou", NumberAnimation = "number";
     public const string DogGiftSkin = "gift_purple";
     const float BarDelay = 0.3f, NumberDelay = 1.4f, IconHideDelay = 0.1f;
+    const float LightShowTime = 0.4f, LightHideTime = 0.2f;
 
     readonly GComponent? tagBar;
     readonly GProgressBar? progressBar;
     readonly GLoader? awardGiftIcon;
     readonly Transition? showFull, gutou, shuZi;
+    readonly GGraph? bgEffect;
+    UIEffectManager? bgLightEffect;
     readonly int showType;
     Action? getCallBack;
     bool getAward;
@@ -37,6 +40,7 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
         showFull = tagBar?.GetTransition(FullAnimation);
         gutou = tagBar?.GetTransition(BoneAnimation);
         shuZi = tagBar?.GetTransition(NumberAnimation);
+        bgEffect = FGUIUtils.GetGObject(tagBar, "bgEffect") as GGraph;
     }
 
     static readonly ActivityType[] kinds = [ActivityType.DogTreasure, ActivityType.Manuscripts, ActivityType.Turntable];
@@ -47,6 +51,7 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
     {
         ActivityType.DogTreasure => DogTreasureActivityCardSpine.TemplatePath,
         ActivityType.Manuscripts => ManuscriptsActivityCardSpine.TemplatePath,
+        ActivityType.Turntable => TurntableActivityCardSpine.TemplatePath,
         _ => null,
     };
 
@@ -70,7 +75,7 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
         {
             case DogTreasureActivityController dog: ShowDogTreasure(dog); break;
             case ManuscriptsActivityController manuscripts: ShowManuscripts(manuscripts); break;
-            case TurntableActivityController turntable: ShowTurntable(turntable); break;
+            case TurntableActivityController turntable: ShowTurntable(turntable, figure as TurntableActivityCardSpine); break;
         }
     }
 
@@ -99,17 +104,27 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
         }
     }
 
-    /// <summary>The bar shows the spin before this win, then runs to the current win count; a full wheel plays "full1".</summary>
-    void ShowTurntable(TurntableActivityController turntable)
+    /// <summary>
+    /// The bar shows the spin before this win, then runs to the current win count; a full wheel lights the card's
+    /// background and plays "full1". The figure shows the current wheel's grand prize.
+    /// </summary>
+    void ShowTurntable(TurntableActivityController turntable, TurntableActivityCardSpine? figure)
     {
         var model = turntable.UserModel;
         int max = model.GetCurTurntableMaxDrawCount(), wins = model.GetCurWinCount();
+        bgLightEffect ??= new UIEffectManager(TurntableActivityCardSpine.LightEffectPath, bgEffect);
         SetBar(max, Math.Max(0, wins - 1));
         After(0.55f, () => progressBar?.TweenValue(wins, 0.2f).OnComplete(() =>
         {
-            if (wins == max) showFull?.Play(-1, 0, null);
+            if (wins != max) return;
+            bgLightEffect.ShowEffect(UIEffectManager.ShowType.Zoom, LightShowTime, null);
+            showFull?.Play(-1, 0, null);
         }));
+        figure?.SetCoinNum(model.GetCurfirstPrize()?.num ?? 0);
     }
+
+    /// <summary>Whether the turntable's background light is on.</summary>
+    public bool IsLightShown => bgLightEffect?.effect is { ActiveSelf: true };
 
     void SetBar(double max, double value)
     {
@@ -205,6 +220,7 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
     {
         base.SetFadeOut();
         showFull?.Stop();
+        if (FigureOf(ActivityType.Turntable) != null) bgLightEffect?.HideEffect(UIEffectManager.ShowType.Zoom, LightHideTime);
     }
 
     protected override IEnumerable<ActivityCardSpine> VisibleFigures() =>

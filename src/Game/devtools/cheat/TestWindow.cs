@@ -76,6 +76,7 @@ public sealed class TestWindow : FairyWindonBase
     public const int CoinPacksLackCoins = 1200;
     public GButton? btnFoodTruck;
     public GButton? btnUnlockBomb;
+    public GButton? btnRankList;
     static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<bool>> petGiftNext = new(() => new(false));
 
     /// <summary>The balloons the test button hands the player in the balloon race.</summary>
@@ -168,6 +169,14 @@ public sealed class TestWindow : FairyWindonBase
         (btnCoinPacks = FGUIUtils.GetGButton(frame, "btnCoinPacks"))?.OnClick.Set(OnClickCoinPacks);
         (btnFoodTruck = FGUIUtils.GetGButton(frame, "btnFoodTruck"))?.OnClick.Set(OnClickFoodTruck);
         (btnUnlockBomb = FGUIUtils.GetGButton(frame, "btnUnlockBomb"))?.OnClick.Set(OnClickUnlockBomb);
+        (btnRankList = FGUIUtils.GetGButton(frame, "btnRankList"))?.OnClick.Set(OnClickRankList);
+    }
+
+    /// <summary>Closes this window and opens the ranking of simulated players with the player's climb.</summary>
+    public void OnClickRankList()
+    {
+        MyCloseEventHandler();
+        TestRankList.Show();
     }
 
     /// <summary>Opens the Halloween preview, then the black cat sale's preview and the sale itself on the festival pack.</summary>

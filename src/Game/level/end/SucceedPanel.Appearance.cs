@@ -82,13 +82,18 @@ public sealed partial class SucceedPanel
     {
         FGUIUtils.SetVisible(groupActivityCard, true);
         activityCard1 ??= new Activities.ActivityCardLabelShowController1(btnActivity1);
-        if (activityCard1.Show(true))
+        activityCard2 ??= new Activities.ActivityCardLabelShowController2(btnActivity2);
+        bool card1 = activityCard1.Show(true), card2 = activityCard2.Show(true);
+        if (card1)
         {
             btnActivity1?.OnClick.Set(OnClickTag1);
-            activityCardConInAni?.Play(() => activityCard1.DoAwardsChange(true));
+            activityCardConInAni?.Play(() =>
+            {
+                activityCard1.DoAwardsChange(false);
+                if (card2) activityCard2.DoAwardsChange(false);
+            });
         }
-        activityCard2 ??= new Activities.ActivityCardLabelShowController2(btnActivity2);
-        if (activityCard2.Show(true)) activityCard2.DoAwardsChange(false);
+        else if (card2) activityCardConInAni1?.Play(() => activityCard2.DoAwardsChange(false));
     }
 
     /// <summary>The first card's tap: the panel steps aside for the streak event's window and shows again when it closes.</summary>

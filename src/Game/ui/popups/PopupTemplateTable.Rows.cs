@@ -130,5 +130,6 @@ public static partial class PopupTemplateTable
         [typeof(AlertNoAds)] = ("Popup/Alert_NoAds", PopupPanelType.Alert_NoAds),
         [typeof(ConfirmBox)] = ("Popup/ConfirmBox", PopupPanelType.ConfirmBox),
         [typeof(HelpBox)] = ("UIPopup/HelpBox", PopupPanelType.HelpBox),
+        [typeof(TestRankList)] = ("UIPopup/TestRankList", PopupPanelType.Default),
     };
 }

@@ -34,10 +34,10 @@ public class TemplateTableTests
     }
 
     [Fact]
-    public void The_table_has_117_rows_and_every_template_has_its_class_on_its_root()
+    public void The_table_has_118_rows_and_every_template_has_its_class_on_its_root()
     {
         using var kit = new KitRuntime();
-        Assert.Equal(117, PopupTemplateTable.Count);
+        Assert.Equal(118, PopupTemplateTable.Count);
         foreach (var type in PopupTemplateTable.Classes)
         {
             PopupTemplateTable.TryGet(type, out var path, out _);
