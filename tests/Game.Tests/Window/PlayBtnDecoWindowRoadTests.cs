@@ -7,8 +7,9 @@ using QDRuna.Home;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The shipped program past level 10 with the sample schedule's events running: on the map the main window's play
-/// button carries the badge of the latest event that decorates it, and only that one (beside the Christmas look).
+/// The shipped program past level 10 with the sample schedule's events running: the snowball fight's start cutscene
+/// waits on its postcard until the player taps it away, and on the map the main window's play button carries the
+/// badge of the latest event that decorates it, and only that one (beside the Christmas look).
 /// </summary>
 [Collection("Window")]
 public class PlayBtnDecoWindowRoadTests
@@ -16,7 +17,7 @@ public class PlayBtnDecoWindowRoadTests
     const string Shots = "play-button-deco-road";
 
     [Fact]
-    public void The_play_button_shows_the_latest_decorating_event_badge()
+    public void The_snowball_postcard_holds_its_cutscene_and_the_play_button_shows_the_latest_event_badge()
     {
         var met = new List<string>();
         var shown = new List<string>();
@@ -37,6 +38,7 @@ public class PlayBtnDecoWindowRoadTests
             yield return road.Shot(Shots, "badge");
         }
         ShippedProgram.RunRoad(Shots, Road, 9000);
+        Assert.Contains(nameof(SnowBallActivityPictureUI), met);
         Assert.True(snowballHosted);
         Assert.Single(shown);
         Assert.Equal(latest, shown[0]);
