@@ -11,13 +11,15 @@ namespace QDRuna.Activities.Hunting;
 /// The hunting ranking: the player's own row, pinned at the bottom, keeps the place and bombs of the ranking before
 /// the window opened and fades in one to two seconds after; the list is ranked anew and fills row by row (the first
 /// after 0.1 s, then one a frame). Once the player's row is in the list the own row follows it up, held between its
-/// home and the highest position. It closes at time up while the closing cutscene has not finished.
+/// home and the highest position. The help button shows the rules in a bubble that a tap anywhere takes away. It
+/// closes at time up while the closing cutscene has not finished.
 /// </summary>
 public sealed class HuntingActivityRankUI : PopupPanel
 {
     public const string TemplatePath = "UIPopup/HuntingActivityRankUI";
     public const double FirstRowDelay = 0.1;
     public const double OwnRowFadeDelay = 1, OwnRowFadeTime = 1;
+    public const string HelpKey = "ui.huntActivity_info";
 
     /// <summary>The window to return to; kept for the caller.</summary>
     public static WindowName preWindowName;
@@ -27,6 +29,9 @@ public sealed class HuntingActivityRankUI : PopupPanel
     public HuntingActivityRankUIItem? picMainPlayer;
     public HuntingActivityRankUIItem? rowTemplate;
     public float selfRankTopPosY;
+    public Button? btnHelp;
+    /// <summary>The help bubble: a screen-wide tap catcher holding the bubble and its text "text".</summary>
+    public Button? helpBubble;
     readonly List<HuntingActivityRankUIItem> _rows = [];
     HuntingActivityUserModel? _userModel;
     CanvasGroup? _ownFade;
@@ -57,13 +62,32 @@ public sealed class HuntingActivityRankUI : PopupPanel
         picMainPlayer ??= TransformUtil.FindSubChild(Transform, nameof(picMainPlayer))?.GameObject.GetComponent<HuntingActivityRankUIItem>();
         rowTemplate ??= TransformUtil.FindSubChild(Transform, nameof(rowTemplate))?.GameObject.GetComponent<HuntingActivityRankUIItem>();
         rowTemplate?.GameObject.SetActive(false);
+        btnHelp ??= TransformUtil.FindSubChild(Transform, nameof(btnHelp))?.GameObject.GetComponent<Button>();
+        helpBubble ??= TransformUtil.FindSubChild(Transform, nameof(helpBubble))?.GameObject.GetComponent<Button>();
+        btnHelp?.OnClick.AddListener(ShowHelp);
+        helpBubble?.OnClick.AddListener(HideHelp);
+        HideHelp();
         if (picMainPlayer?.Transform is RectTransform own) _ownHome = own.AnchoredPosition;
         _ownFade = picMainPlayer == null ? null : picMainPlayer.GameObject.GetComponent<CanvasGroup>() ?? picMainPlayer.GameObject.AddComponent<CanvasGroup>();
     }
 
+    public bool HelpShown => helpBubble is { GameObject.ActiveSelf: true };
+
+    /// <summary>The rules, their "$" separators as line breaks, in the bubble at the help button.</summary>
+    public void ShowHelp()
+    {
+        if (helpBubble == null) return;
+        if (TransformUtil.FindSubChild(helpBubble.Transform, "text")?.GameObject.GetComponent<Text>() is { } text)
+            text.Value = LangConfig.Current.GetLangByKey(HelpKey).Replace("$", "\n");
+        helpBubble.GameObject.SetActive(true);
+    }
+
+    public void HideHelp() => helpBubble?.GameObject.SetActive(false);
+
     protected override void OnShowEffectStart()
     {
         base.OnShowEffectStart();
+        HideHelp();
         _userModel = ActivityManager.Instance?.GetController<HuntingActivityController>(ActivityType.Hunting)?.UserModel;
         if (picMainPlayer?.Transform is RectTransform own) own.AnchoredPosition = _ownHome;
         foreach (var row in _rows) Destroy(row.GameObject);
