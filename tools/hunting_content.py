@@ -7,8 +7,10 @@ python3 tools/hunting_content.py"""
 import balloon_race_screens as balloon
 import lang_tables
 import level_start_popups as ui
+import rank_race_content as race
 
 ROW_W, ROW_H = 880, 90
+REWARD_ICONS = ["UI/Icon/Chest", "UI/Icon/Gift", "UI/Icon/Gold", "UI/Icon/Star"]
 LIST_H, LIST_Y = 560, 10
 TEXTS = [("ui.huntingRankWindow_timeLeft", "Ends in", "剩余时间", "Termina em", "剩餘時間"),
          ("ui.huntingWindow_start", "Start", "开始", "Começar", "開始"),
@@ -27,6 +29,7 @@ TEXTS = [("ui.huntingRankWindow_timeLeft", "Ends in", "剩余时间", "Termina e
           "过关收集炸弹。$每个炸弹都计入排名。$狩猎结束时，最好的猎人赢得最大的奖励！",
           "Vença níveis para juntar bombas.$Cada bomba conta para o ranking.$Os melhores caçadores ganham os maiores prémios no fim!",
           "過關收集炸彈。$每個炸彈都計入排名。$狩獵結束時，最好的獵人贏得最大的獎勵！"),
+         ("ui.bubbleRankTips", "Place {0} wins:", "第{0}名可以获得：", "O lugar {0} ganha:", "第{0}名可以獲得："),
          ("ui.huntingDesc_rank", "The hunt is on! Keep winning levels: the best hunters win the biggest prizes.",
           "狩猎开始！继续过关：最好的猎人赢得最大的奖励。",
           "A caça começou! Continue a vencer níveis: os melhores caçadores ganham os maiores prémios.",
@@ -44,8 +47,22 @@ def row(name, own=False):
         ui.node("textRankNumber", (110, 70), (-370, 0), [ui.label("4", 36, "#4e342e")]),
         ui.node("head", (72, 72), (-270, 0), [ui.image("Effect/Dot", "#CBF0F8")]),
         ui.node("textPlayerName", (420, 70), (-10, 0), [ui.label("", 34, "#4e342e", "MiddleLeft")]),
-        ui.node("textNumber", (160, 70), (330, 0), [ui.label("x0", 36, "#BF360C")])])
+        ui.node("textNumber", (140, 70), (290, 0), [ui.label("x0", 36, "#BF360C")]),
+        ui.button("picTreasure", (64, 64), (400, 0), "UI/White", [ui.node("loaderTreasure", (60, 60), (0, 0), [ui.image("UI/Icon/Gift")])])])
+    row_["children"][-1]["components"][0]["fields"]["Color"] = "#00000000"
     return row_
+
+
+def reward_bubble():
+    """The rewards of a place: a screen-wide tap catcher holding the bubble with its text and reward cards."""
+    cards = race.rewards()
+    cards["name"], cards["anchoredPosition"], cards["anchorMin"], cards["anchorMax"] = "itemGroup", [0, -30], [0.5, 0.5], [0.5, 0.5]
+    label = ui.node("label", (380, 170), (0, 0), [ui.image("UI/Frame/Dialog", sliced=True),
+                                                  {"type": "QDRuna.Activities.Hunting.HuntingActivityRankRewardLabel"}], [
+        ui.node("text1", (340, 50), (0, 50), [ui.label("", 28, "#4e342e")]), cards])
+    catcher = ui.node("rewardBubble", (0, 0), (0, 0), [ui.image("UI/White", "#00000000"), ui.BUTTON], [label], anchor=(0, 0))
+    catcher["anchorMax"] = [1, 1]
+    return catcher
 
 
 def popup():
@@ -73,8 +90,9 @@ def popup():
     help_bubble["anchorMax"] = [1, 1]
     ui.write("Templates/UIPopup/HuntingActivityRankUI.json", {
         "name": "HuntingActivityRankUI", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
-        "components": [{"type": "QDRuna.Activities.Hunting.HuntingActivityRankUI", "fields": {"selfRankTopPosY": LIST_Y + LIST_H / 2 - ROW_H / 2}}],
-        "children": [frame, help_bubble]})
+        "components": [{"type": "QDRuna.Activities.Hunting.HuntingActivityRankUI", "fields": {"selfRankTopPosY": LIST_Y + LIST_H / 2 - ROW_H / 2,
+                                                                                           "rankRewardIconUIs": REWARD_ICONS}}],
+        "children": [frame, help_bubble, reward_bubble()]})
 
 
 def hunter():

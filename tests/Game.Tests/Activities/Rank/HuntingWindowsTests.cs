@@ -181,4 +181,31 @@ public sealed class HuntingWindowsTests : IDisposable
         window.helpBubble.OnClick.Invoke();
         Assert.False(window.HelpShown);
     }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 3)]
+    [InlineData(25, 3)]
+    public void A_row_takes_the_reward_picture_of_its_place(int rank, int index)
+        => Assert.Equal(index, HuntingActivityRankUIItem.RewardIconIndex(rank));
+
+    [Fact]
+    public void A_rows_reward_names_its_place_and_shows_one_card_per_reward_until_a_tap_takes_the_bubble_away()
+    {
+        HuntingActivityRankUI.ShowWindow(WindowName.None);
+        for (int i = 0; i < 60; i++) _fw.Runtime.Step(Dt);
+        var window = Window!;
+        var first = window.Rows.First(r => r.Data!.rank == 1);
+        Assert.Equal(window.rankRewardIconUIs[0], first.rankRewardIconUIs[0]);
+        first.picTreasure!.OnClick.Invoke();
+        var label = window.RewardLabel!;
+        Assert.True(label.GameObject.ActiveInHierarchy);
+        Assert.Equal("Place 1 wins:", label.text1!.Value);
+        int cards = label.itemGroup!.rewardItemUIs.Count(c => c.GameObject.ActiveSelf);
+        Assert.Equal(_hunt.UserModel.Config().GetRankAwards(1)?.Count ?? 0, cards);
+        window.rewardBubble!.OnClick.Invoke();
+        Assert.False(label.GameObject.ActiveInHierarchy);
+    }
 }
