@@ -40,6 +40,21 @@ public sealed class PlayBtnDecoHostTests : IDisposable
     }
 
     [Fact]
+    public void Every_picture_decoration_finds_its_badge()
+    {
+        var host = new PlayBtnDecoHost(Button(), Button());
+        ActivityMapPlayBtnDeco?[] decos =
+        [
+            BoardGameActivityLvBtnDeco.Instance, BakeActivityLvBtnDeco.Instance, QDRuna.Activities.Balloon.BalloonActivityLvBtnDeco.Instance,
+            FindDucksActivityLvBtnDeco.Instance, FoodTruckActivityLvBtnDeco.Instance, GuitarStreakActivityLvBtnDeco.Instance,
+            LuckyStreakActivityLvBtnDeco.Instance, SnowBallActivityLvBtnDeco.Instance,
+        ];
+        foreach (var deco in decos) deco!.UpdateView(true);
+        Assert.All(decos, deco => Assert.True(deco!.normalBtnDeco!.GetComponent<Image>()!.Sprite != null, deco.GetAssetPath()));
+        host.Dispose();
+    }
+
+    [Fact]
     public void A_template_decoration_gets_anchors_without_an_image_and_a_missing_button_no_anchor()
     {
         var host = new PlayBtnDecoHost(Button(), null);
