@@ -3,13 +3,14 @@
 countdown, the snow balls of the level-start box and the quit prompt, and the rank chest; the templates of the
 snowman, the countdown, the target hint, the snowball hit with its points, the level-start box, the quit prompt,
 the chest and the award character; the main window with its rank list, score steps and row, the rules window, the notice, the postcard,
-the stand-in start cutscene, the event's texts and its run in the
+the stand-in start cutscene, the play buttons' snowball badge (Resources/Art/), the event's texts and its run in the
 sample schedule Sdk/gameParams.json (a run already there is left alone). Rebuild config0.dat afterwards. Run from
 anywhere: python3 tools/snowball_content.py"""
 import copy
 import json
 import os
 
+import food_truck_content
 import lang_tables
 import level_events_content as shared
 import level_start_popups as ui
@@ -461,7 +462,30 @@ def schedule():
 
 
 def cutscene():
-    write("Cutscenes/Activity/Activity_SnowBallStart.json", shared.cutscene("Snowman", "Effect/Dot"))
+    """The snowman walks in, then the postcard shows and holds the cutscene until it is closed."""
+    scene = shared.cutscene("Snowman", "Effect/Dot")
+    scene["duration"] = 3.0
+    scene["groups"].append({"name": "Director", "tracks": [{"name": "Postcard", "items": [
+        {"kind": "snowBallPostcard", "time": 2.2, "fields": {}}]}]})
+    write("Cutscenes/Activity/Activity_SnowBallStart.json", scene)
+
+
+def level_icon():
+    """The play buttons' badge: a snowball with a blue rim and a glint, 72 × 72."""
+    def pixel(x, y):
+        d = ((x - 36) ** 2 + (y - 38) ** 2) ** 0.5
+        if d > 30:
+            return (0, 0, 0, 0)
+        if d > 26:
+            return (84, 140, 200, 255)
+        if (x - 27) ** 2 + (y - 28) ** 2 <= 36:
+            return (255, 255, 255, 255)
+        shade = int(228 + 24 * (1 - d / 26))
+        return (shade - 20, shade - 8, 255, 255)
+    path = os.path.join(ROOT, "Resources/Art/AbResources/Activity/DailyEventSnowBall/SnowBall_LevelIcon.png")
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "wb") as f:
+        f.write(food_truck_content.png(72, 72, pixel))
 
 
 if __name__ == "__main__":
@@ -482,5 +506,6 @@ if __name__ == "__main__":
     notice()
     postcard()
     level_reward()
+    level_icon()
     lang_tables.add_texts(TEXTS)
     schedule()

@@ -53,8 +53,7 @@ public sealed partial class SnowBallActivityController : ActivityController, ISn
     public override string GetActivityName() => "雪球大战活动";
     public override ActivityUserModel GetUserModel() => _userModel;
     public override ActivityEntry? GetEntry() => null;
-    /// <summary>The play-button decoration comes with the event's windows; until then none shows.</summary>
-    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
+    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => SnowBallActivityLvBtnDeco.Instance;
     public override bool GetIsMapItemsReady() => true;
     public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
     public override bool GetIsCanClose() => _userModel.timeLeft <= 0 && _userModel.hasGotOverAwards;

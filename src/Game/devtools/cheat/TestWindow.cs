@@ -550,17 +550,32 @@ public sealed class TestWindow : FairyWindonBase
 
     /// <summary>
     /// Closes this window and shows, one per press in turn, the event views nothing else opens: the snow-level
-    /// reward view played as a host would (in, still for a moment, out, then gone) and the hunting quit prompt.
+    /// reward view played as a host would (in, still for a moment, out, then gone), the hunting quit prompt and the
+    /// hunting description panel in the hunt's main window.
     /// </summary>
     public void OnClickEventViews()
     {
         MyCloseEventHandler();
-        if (_eventViewsShown++ % 2 == 1)
+        switch (_eventViewsShown++ % 3)
         {
-            Activities.Hunting.HuntingCollectPromptAddFive.Show();
-            return;
+            case 0: PlaySnowLevelReward(); break;
+            case 1: Activities.Hunting.HuntingCollectPromptAddFive.Show(); break;
+            default: ShowHuntingDescription(); break;
         }
-        PlaySnowLevelReward();
+    }
+
+    static void ShowHuntingDescription()
+    {
+        var info = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(Activities.Hunting.HuntingActivityMainUI), PopupPanelType.Default,
+            Activities.Hunting.HuntingActivityMainUI.TemplatePath);
+        info.onLoadDone = popup =>
+        {
+            if (popup.GetComponentInChildren<Activities.Hunting.HuntingActivityDescUI>(true) is not { } panel) return;
+            panel.GameObject.SetActive(true);
+            panel.Show(true);
+            panel.OnShown();
+        };
+        PopupPanelManager.Current?.ShowBox(info);
     }
 
     static void PlaySnowLevelReward()

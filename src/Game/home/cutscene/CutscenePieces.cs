@@ -28,6 +28,7 @@ public static class CutscenePieces
         (CutsceneLetterStep.KindName, () => new CutsceneLetterStep()),
         (LetterOverlayStep.KindName, () => new LetterOverlayStep()),
         (KelBirdFlyEvent.KindName, () => new KelBirdFlyEvent()),
+        (Activities.SnowBallPostcardStep.KindName, () => new Activities.SnowBallPostcardStep()),
     ];
 
     /// <summary>Makes the kinds known; later calls change nothing.</summary>

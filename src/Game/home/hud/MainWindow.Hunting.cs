@@ -17,7 +17,7 @@ public sealed partial class MainWindow
     {
         btnHunting = FGUIUtils.GetGButton(frame, "btnHunting");
         if (btnHunting == null) return;
-        huntingActivityCardBtn = new HuntingMainCardBtn(btnHunting, ShowShowLei);
+        huntingActivityCardBtn = new HuntingMainCardBtn(btnHunting, ShowShowLei, ContentPane);
         btnHunting.OnClick.Set(OnClickHunting);
     }
 

@@ -129,6 +129,7 @@ public sealed partial class MainWindow : FairyWindonBase
         FindFlowerButton(frame);
         FindHuntingCard(frame);
         FindMiniTravelerCard(frame);
+        MountPlayBtnDecos();
         entryGroup.Init();
         btnTest = FGUIUtils.GetGButton(frame, "btnTest");
         show = frame?.GetTransition("show");
@@ -180,6 +181,7 @@ public sealed partial class MainWindow : FairyWindonBase
         EventManager.UnregisterEvent<int>(RED_POINT, ChechRedPoint);
         EventManager.UnregisterEvent<WatchVideoSite>(ADControl.AD_Watch_Success, UpdateViewAD);
         levelChest?.Dispose();
+        playBtnDecos?.Dispose();
         if (holder.Value.instance == this) holder.Value.instance = null;
         entryGroup?.Destroy();
         base.Dispose();

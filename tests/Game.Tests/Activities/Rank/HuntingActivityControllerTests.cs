@@ -20,6 +20,7 @@ public sealed class HuntingActivityControllerTests : IDisposable
         public Action? end;
         public void AddBombCount(Action endAC) => end = endAC;
         public void Refresh() { }
+        public System.Numerics.Vector2 GetGiftPos() => new(120, 340);
     }
 
     HuntingActivityController Started(HeldCard? card = null)

@@ -109,8 +109,6 @@ public sealed class HuntingWindowsTests : IDisposable
     public void The_main_window_marks_itself_shown_and_closes_at_time_up()
     {
         HuntingActivityMainUI.ShowWindow(WindowName.None);
-        HuntingActivityMainUI? Main() => UIManager.Instance!.GetHolderByType(UIHolderType.Box)!.GetComponentsInChildren<HuntingActivityMainUI>(true)
-            .FirstOrDefault(p => !p.IsDestroyed && p.GameObject.ActiveSelf && !p.IsHiding());
         for (int i = 0; i < 60; i++) _fw.Runtime.Step(Dt);
         Assert.NotNull(Main());
         Assert.True(_hunt.UserModel.beShowMainUI);
@@ -143,5 +141,71 @@ public sealed class HuntingWindowsTests : IDisposable
         {
             EventManager.UnregisterEvent(BalloonCollectPromptAddFive.CLOSE_EVENT, Closed);
         }
+    }
+
+    HuntingActivityMainUI? Main() => UIManager.Instance!.GetHolderByType(UIHolderType.Box)!.GetComponentsInChildren<HuntingActivityMainUI>(true)
+        .FirstOrDefault(p => !p.IsDestroyed && p.GameObject.ActiveSelf && !p.IsHiding());
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_description_panel_shows_the_page_of_the_period_and_closes_the_main_window_at_time_up_once_shown(int period, bool rules)
+    {
+        _hunt.UserModel.period = period;
+        HuntingActivityMainUI.ShowWindow(WindowName.None);
+        for (int i = 0; i < 60; i++) _fw.Runtime.Step(Dt);
+        var panel = Main()!.GetComponentInChildren<HuntingActivityDescUI>(true)!;
+        panel.GameObject.SetActive(true);
+        panel.Show(true);
+        Assert.Equal((rules, !rules), (panel.ruleDescContent!.ActiveSelf, panel.rankDescContent!.ActiveSelf));
+        _hunt.UserModel.timeLeft = 0;
+        panel.Tick();
+        Assert.NotNull(Main());
+        panel.OnShown();
+        panel.Tick();
+        Assert.Equal("0:00:00", panel.timeLabel!.Value);
+        Assert.Null(Main());
+    }
+
+    [Fact]
+    public void The_help_button_shows_the_rules_line_by_line_until_a_tap_takes_the_bubble_away()
+    {
+        HuntingActivityRankUI.ShowWindow(WindowName.None);
+        for (int i = 0; i < 30; i++) _fw.Runtime.Step(Dt);
+        var window = Window!;
+        Assert.False(window.HelpShown);
+        window.btnHelp!.OnClick.Invoke();
+        Assert.True(window.HelpShown);
+        var text = window.helpBubble!.GetComponentsInChildren<Text>(true).Single(t => t.GameObject.Name == "text").Value;
+        Assert.Equal(LangConfig.Current.GetLangByKey(HuntingActivityRankUI.HelpKey).Split('$'), text.Split('\n'));
+        window.helpBubble.OnClick.Invoke();
+        Assert.False(window.HelpShown);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 3)]
+    [InlineData(25, 3)]
+    public void A_row_takes_the_reward_picture_of_its_place(int rank, int index)
+        => Assert.Equal(index, HuntingActivityRankUIItem.RewardIconIndex(rank));
+
+    [Fact]
+    public void A_rows_reward_names_its_place_and_shows_one_card_per_reward_until_a_tap_takes_the_bubble_away()
+    {
+        HuntingActivityRankUI.ShowWindow(WindowName.None);
+        for (int i = 0; i < 60; i++) _fw.Runtime.Step(Dt);
+        var window = Window!;
+        var first = window.Rows.First(r => r.Data!.rank == 1);
+        Assert.Equal(window.rankRewardIconUIs[0], first.rankRewardIconUIs[0]);
+        first.picTreasure!.OnClick.Invoke();
+        var label = window.RewardLabel!;
+        Assert.True(label.GameObject.ActiveInHierarchy);
+        Assert.Equal("Place 1 wins:", label.text1!.Value);
+        int cards = label.itemGroup!.rewardItemUIs.Count(c => c.GameObject.ActiveSelf);
+        Assert.Equal(_hunt.UserModel.Config().GetRankAwards(1)?.Count ?? 0, cards);
+        window.rewardBubble!.OnClick.Invoke();
+        Assert.False(label.GameObject.ActiveInHierarchy);
     }
 }

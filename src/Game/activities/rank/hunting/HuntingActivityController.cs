@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.UI;
 using QDRuna.UI;
 using QDRuna.Data;
@@ -19,6 +20,7 @@ public sealed class HuntingActivityController : ActivityController
     public const string StartCutscenePath = "Cutscenes/Activity/Activity_HuntingStart";
     public const string CloseCutscenePath = "Cutscenes/Activity/Activity_HuntingClose";
     public const string EndTipsKey = "ui.ShouLie_EndTips";
+    public const string BaseAwardBox = "gift_red";
     public const float CardAnimationDelay = 0.5f;
 
     readonly HuntingActivityUserModel _userModel = new();
@@ -150,19 +152,29 @@ public sealed class HuntingActivityController : ActivityController
     public bool GetIsCanAutoShowMainUI()
         => Environment.IsMainMapScene && GetPeriod() == ActivityPeriod.Started && _userModel.isOpenCutsceneFinished && !_userModel.beShowMainUI;
 
-    /// <summary>Pays one base-award list, opens the rank period and shows the gift; its close opens the rank window.</summary>
+    /// <summary>
+    /// Pays one base-award list, opens the rank period and shows the gift flying out of a red box from the card's
+    /// gift; its close opens the rank window.
+    /// </summary>
     public List<SystemAwardItem> PayBaseAward()
     {
         _userModel.hasGotBaseAwards = true;
         _userModel.period = 1;
         var awards = _userModel.Config().GetBaseAwards();
         Environment.User?.GetAward(awards);
-        GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, awards, null), () =>
-        {
-            Card?.Refresh();
-            if (FairyUIManager.Instance?.CheckNetwork(false, false, false) == true) HuntingActivityRankUI.ShowWindow(WindowName.None);
-        });
+        var from = Card?.GetGiftPos() ?? Vector2.Zero;
+        var request = new FairyWindowInfo(null, "frame/hide",
+            () => GiftWindow2.Instance?.Show(awards, from, GiftWindow2.giftStarZoom1, BaseAwardBox, "", "", WindowName.UserInfoWindow),
+            OnBaseAwardClosed, false);
+        if (FairyUIManager.Instance is { } windows) windows.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, request);
+        else request.TakeCloseAct()?.Invoke();
         return awards;
+    }
+
+    void OnBaseAwardClosed()
+    {
+        Card?.Refresh();
+        if (FairyUIManager.Instance?.CheckNetwork(false, false, false) == true) HuntingActivityRankUI.ShowWindow(WindowName.None);
     }
 
     public override bool GetIsCanClose() => _userModel.isCompleted || _userModel.timeLeft <= 0;

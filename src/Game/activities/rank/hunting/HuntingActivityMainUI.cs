@@ -65,7 +65,7 @@ public sealed class HuntingActivityMainUI : PopupPanel
     {
         if (_userModel == null || _userModel.timeLeft <= 0)
         {
-            if (!IsShowingOrHiding()) Close();
+            if (!IsShowingOrHiding()) ClosePanel();
             return;
         }
         if (_userModel.timeLeft == _lastTimeLeft) return;
@@ -76,7 +76,7 @@ public sealed class HuntingActivityMainUI : PopupPanel
     /// <summary>Closes and plays the next level: its start window with a life, the lives window without.</summary>
     void OnPlay()
     {
-        Close();
+        ClosePanel();
         if (GameManager.Instance?.User is not { } user) return;
         if (user.EnergyStatus.RealEnegy > 0)
         {
@@ -90,17 +90,18 @@ public sealed class HuntingActivityMainUI : PopupPanel
     public override bool CanEscape()
     {
         if (!base.CanEscape()) return false;
-        Close();
+        ClosePanel();
         return true;
     }
 
     public override void OnClose()
     {
         base.OnClose();
-        Close();
+        ClosePanel();
     }
 
-    void Close()
+    /// <summary>Hides the window with its close effect unless it is already hiding.</summary>
+    public void ClosePanel()
     {
         if (IsHiding()) return;
         var request = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(HuntingActivityMainUI), PopupPanelType.Default, TemplatePath);

@@ -11,13 +11,15 @@ namespace QDRuna.Activities.Hunting;
 /// The hunting ranking: the player's own row, pinned at the bottom, keeps the place and bombs of the ranking before
 /// the window opened and fades in one to two seconds after; the list is ranked anew and fills row by row (the first
 /// after 0.1 s, then one a frame). Once the player's row is in the list the own row follows it up, held between its
-/// home and the highest position. It closes at time up while the closing cutscene has not finished.
+/// home and the highest position. The help button shows the rules, a row's reward what its place wins, each in a
+/// bubble that a tap anywhere takes away. It closes at time up while the closing cutscene has not finished.
 /// </summary>
 public sealed class HuntingActivityRankUI : PopupPanel
 {
     public const string TemplatePath = "UIPopup/HuntingActivityRankUI";
     public const double FirstRowDelay = 0.1;
     public const double OwnRowFadeDelay = 1, OwnRowFadeTime = 1;
+    public const string HelpKey = "ui.huntActivity_info";
 
     /// <summary>The window to return to; kept for the caller.</summary>
     public static WindowName preWindowName;
@@ -27,6 +29,15 @@ public sealed class HuntingActivityRankUI : PopupPanel
     public HuntingActivityRankUIItem? picMainPlayer;
     public HuntingActivityRankUIItem? rowTemplate;
     public float selfRankTopPosY;
+    public Button? btnHelp;
+    /// <summary>The help bubble: a screen-wide tap catcher holding the bubble and its text "text".</summary>
+    public Button? helpBubble;
+    /// <summary>The rewards bubble: a screen-wide tap catcher holding the place's <see cref="HuntingActivityRankRewardLabel"/>.</summary>
+    public Button? rewardBubble;
+    /// <summary>The reward pictures of places 1, 2, 3 and every lower place, handed to the rows.</summary>
+    public string[] rankRewardIconUIs = [];
+    /// <summary>Where the rewards bubble sits from the pressed reward, in the window's units (up is positive).</summary>
+    public static readonly System.Numerics.Vector2 RewardBubbleOffset = new(0, 70);
     readonly List<HuntingActivityRankUIItem> _rows = [];
     HuntingActivityUserModel? _userModel;
     CanvasGroup? _ownFade;
@@ -57,15 +68,56 @@ public sealed class HuntingActivityRankUI : PopupPanel
         picMainPlayer ??= TransformUtil.FindSubChild(Transform, nameof(picMainPlayer))?.GameObject.GetComponent<HuntingActivityRankUIItem>();
         rowTemplate ??= TransformUtil.FindSubChild(Transform, nameof(rowTemplate))?.GameObject.GetComponent<HuntingActivityRankUIItem>();
         rowTemplate?.GameObject.SetActive(false);
+        btnHelp ??= TransformUtil.FindSubChild(Transform, nameof(btnHelp))?.GameObject.GetComponent<Button>();
+        helpBubble ??= TransformUtil.FindSubChild(Transform, nameof(helpBubble))?.GameObject.GetComponent<Button>();
+        btnHelp?.OnClick.AddListener(ShowHelp);
+        helpBubble?.OnClick.AddListener(HideHelp);
+        rewardBubble ??= TransformUtil.FindSubChild(Transform, nameof(rewardBubble))?.GameObject.GetComponent<Button>();
+        rewardBubble?.OnClick.AddListener(HideRewards);
+        HideHelp();
+        HideRewards();
         if (picMainPlayer?.Transform is RectTransform own) _ownHome = own.AnchoredPosition;
         _ownFade = picMainPlayer == null ? null : picMainPlayer.GameObject.GetComponent<CanvasGroup>() ?? picMainPlayer.GameObject.AddComponent<CanvasGroup>();
     }
 
+    public bool HelpShown => helpBubble is { GameObject.ActiveSelf: true };
+
+    /// <summary>The rules, their "$" separators as line breaks, in the bubble at the help button.</summary>
+    public void ShowHelp()
+    {
+        if (helpBubble == null) return;
+        if (TransformUtil.FindSubChild(helpBubble.Transform, "text")?.GameObject.GetComponent<Text>() is { } text)
+            text.Value = LangConfig.Current.GetLangByKey(HelpKey).Replace("$", "\n");
+        helpBubble.GameObject.SetActive(true);
+    }
+
+    public void HideHelp() => helpBubble?.GameObject.SetActive(false);
+
+    public HuntingActivityRankRewardLabel? RewardLabel => rewardBubble?.GameObject.GetComponentInChildren<HuntingActivityRankRewardLabel>(true);
+
+    /// <summary>The rewards of <paramref name="rank"/>'s band in the bubble just above the pressed reward.</summary>
+    public void ShowRewards(int rank, Button anchor)
+    {
+        if (rewardBubble == null || RewardLabel is not { } label || _userModel == null) return;
+        rewardBubble.GameObject.SetActive(true);
+        label.Refresh(rank, _userModel.Config().GetRankAwards(rank));
+        if (label.Transform is RectTransform bubble)
+        {
+            bubble.Position = anchor.Transform.Position;
+            bubble.AnchoredPosition += RewardBubbleOffset;
+        }
+    }
+
+    public void HideRewards() => rewardBubble?.GameObject.SetActive(false);
+
     protected override void OnShowEffectStart()
     {
         base.OnShowEffectStart();
+        HideHelp();
+        HideRewards();
         _userModel = ActivityManager.Instance?.GetController<HuntingActivityController>(ActivityType.Hunting)?.UserModel;
         if (picMainPlayer?.Transform is RectTransform own) own.AnchoredPosition = _ownHome;
+        if (picMainPlayer != null) WireReward(picMainPlayer);
         foreach (var row in _rows) Destroy(row.GameObject);
         _rows.Clear();
         if (_userModel == null) return;
@@ -137,11 +189,18 @@ public sealed class HuntingActivityRankUI : PopupPanel
         if (rowTemplate == null || listContent == null) return;
         var view = Instantiate(rowTemplate.GameObject, listContent, false).GetComponent<HuntingActivityRankUIItem>()!;
         view.GameObject.SetActive(true);
+        WireReward(view);
         view.SetData(row);
         _rows.Add(view);
         if (!row.isSelf) return;
         selfItemInRank = view;
         removeFlickerFrame = true;
+    }
+
+    void WireReward(HuntingActivityRankUIItem view)
+    {
+        view.rankRewardIconUIs = rankRewardIconUIs;
+        view.onRewardPressed = ShowRewards;
     }
 
     /// <summary>The own row scrolls with its list row, never below its home nor above the highest position.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.UI;
@@ -16,6 +17,8 @@ public sealed class HuntingMainCardBtn : IHuntingBombCard
     const float TipX = 207, TipY = 35;
 
     public readonly GComponent parent;
+    readonly GComponent? windowContent;
+    readonly Transition? show;
     public readonly GProgressBar? bar;
     public readonly GObject? gift, picReward, n26;
     public readonly GTextField? textRank, textTime;
@@ -27,10 +30,15 @@ public sealed class HuntingMainCardBtn : IHuntingBombCard
     double _lastTimeLeft = double.NaN;
     Action? _endAC;
 
-    /// <summary>The card on <paramref name="parent"/>; <paramref name="pulse"/> is the home window's pulse on the card.</summary>
-    public HuntingMainCardBtn(GComponent parent, Action<Action?> pulse)
+    /// <summary>
+    /// The card on <paramref name="parent"/> inside the home window's <paramref name="windowContent"/>;
+    /// <paramref name="pulse"/> is the home window's pulse on the card.
+    /// </summary>
+    public HuntingMainCardBtn(GComponent parent, Action<Action?> pulse, GComponent? windowContent = null)
     {
         this.parent = parent;
+        this.windowContent = windowContent;
+        show = parent.GetTransition("show");
         _tip = new MainCardCountTip(nameof(HuntingMainCardBtn), parent, TipX, TipY, true, pulse);
         bar = FGUIUtils.GetGProgressBar(parent, "bar");
         gift = FGUIUtils.GetGObject(parent, "gift");
@@ -148,6 +156,21 @@ public sealed class HuntingMainCardBtn : IHuntingBombCard
         canceToDo = true;
         RunEnd();
     }
+
+    /// <summary>Plays the card's "show", then hides the gift and runs <paramref name="callBack"/>.</summary>
+    public void PlayGiftAnim(Action callBack)
+    {
+        void Done()
+        {
+            FGUIUtils.SetVisible(gift, false);
+            callBack();
+        }
+        if (show == null) Done();
+        else show.Play(Done);
+    }
+
+    public Vector2 GetGiftPos()
+        => gift != null && windowContent != null && FairyUIManager.Instance is { } windows ? windows.WorldToSceenPoint(gift, windowContent) : Vector2.Zero;
 
     void RunEnd()
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace QDRuna.Activities.Hunting;
 
 /// <summary>The hunting card of the main window as the controller sees it: it animates the bombs not yet shown and then runs the end action.</summary>
@@ -8,4 +10,7 @@ public interface IHuntingBombCard
 
     /// <summary>Shows the card for the record's current period.</summary>
     void Refresh();
+
+    /// <summary>Where the card's gift sits in the home window's content, for rewards flying out of it.</summary>
+    Vector2 GetGiftPos();
 }
