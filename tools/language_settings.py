@@ -291,7 +291,7 @@ def toolkit_components():
                 image("bg", "frame", [0, 0], [800, 700]),
                 text("title", [0, 30], [800, 70], font=48, color="#8d4a16"),
                 {"type": "list", "name": "listLanguage", "xy": [150, 130], "size": [500, 440], "layout": "SingleColumn",
-                 "lineGap": 16, "selectionMode": "none", "defaultItem": "ui://dr1spkj0" + ITEM_ID, "overflow": "scroll"},
+                 "lineGap": 16, "selectionMode": "single", "defaultItem": "ui://dr1spkj0" + ITEM_ID, "overflow": "scroll"},
                 component("closeButton", "ui://Common/CloseButton", [716, 20]),
             ],
         },

@@ -79,8 +79,10 @@ public sealed class SettingLanguageWindow : FairyWindonBase
         }
     }
 
+    /// <summary>The check mark on one button; the list keeps the same selection, so a tap does not move it elsewhere.</summary>
     public void SetShowGou(int index)
     {
+        if (listLanguage != null) listLanguage.SelectedIndex = index;
         for (int i = 0; i < languageBtnList.Count; i++) languageBtnList[i].Selected = i == index;
     }
 
