@@ -251,7 +251,7 @@ def settings_bar():
         else:
             panel_children.append(bar_toggle(name, icon, pos))
     buttons = node("buttons", (130, 0), (0, -70), pivot=(0.5, 1), children=panel_children, scale=(1, 0, 1))
-    bar = node("SettingsBar", (130, 130), (-110, -110), anchor=(1, 1), components=[
+    bar = node("SettingsBar", (130, 130), (-110, -300), anchor=(1, 1), components=[
         {"type": "Platform.Animation.Animator", "fields": {"ControllerName": "SettingsBar"}},
         {"type": "QDRuna.Level.SettingsBar"},
     ], children=[
@@ -259,7 +259,7 @@ def settings_bar():
         node("btSetting", (120, 120), components=[sliced("UI/Button/Orange"), {"type": "Platform.UI.Widgets.Toggle", "fields": {"IsOn": True}}],
              children=[node("icon", (84, 84), components=[sprite("UI/Icon/Settings", RaycastTarget=False)])]),
         node("optionFlag", (40, 40), (-80, 0), [sprite("UI/Icon/Arrow", RaycastTarget=False)], scale=(-1, 1, 1)),
-        node("uid", (420, 40), (-260, -90), label_widget("", 26, WHITE, align="MiddleRight"), active=False),
+        node("uid", (420, 40), (-340, 0), label_widget("", 26, WHITE, align="MiddleRight"), active=False),
     ])
     backdrop = stretch("bg", [sprite("UI/White", "#00000080"), {"type": "Platform.UI.Widgets.Button"}], active=False)
     return {"name": "SettingsBarRoot", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
