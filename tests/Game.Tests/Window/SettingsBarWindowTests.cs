@@ -7,8 +7,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The development build's engine-UI level layout carries the folding settings bar: the gear folds it out over its
-/// backdrop and the music switch turns the music off; the back key folds it, a tap on the backdrop too; a new
-/// player's exit cannot be pressed.
+/// backdrop and the music switch turns the music off; the back key folds it, a tap on the backdrop too; the exit
+/// takes presses only where the level may be left.
 /// </summary>
 [Collection("Window")]
 public class SettingsBarWindowTests
