@@ -217,7 +217,7 @@ def setting_box():
         toggle("soundToggle", "Sound", "ui.sound", "Sound", (420, 96), (230, 80)),
         language_flag(),
         dropdown(),
-        node("languagePicture", (10, 10), (150, -40), [sprite("UI/White", "#00000000", RaycastTarget=False),
+        node("languagePicture", (90, 54), (150, -40), [sprite("MultiLanguage/en/ui/LangTag_en", RaycastTarget=False),
                                                        {"type": "QDRuna.UI.MultiLaunguageImage", "fields": {"_spriteName": "LangTag"}}]),
         button("btnLanguage", "Language", (240, 84), (380, -40), art="UI/Button/Purple", key="ui.language", font=30),
         language_tips(),
