@@ -305,7 +305,7 @@ LANGUAGE_ITEM = '''    // One language of the language window: its name; the tic
       "extension": { "type": "Button", "mode": "Check", "sound": "" },
       "controllers": [{ "name": "button", "pages": ["up", "down", "over", "selectedOver"] }],
       "children": [
-        { "type": "image", "name": "bg", "src": "btnBlue", "xy": [0, 0], "size": [500, 96] },
+        { "type": "image", "name": "bg", "src": "langItemBg", "xy": [0, 0], "size": [500, 96] },
         { "type": "text", "name": "title", "xy": [0, 0], "size": [500, 96], "text": "", "fontSize": 38, "color": "#ffffff",
           "align": "center", "valign": "middle", "autoSize": "none" },
         { "type": "image", "name": "gou", "src": "tick", "xy": [420, 18], "size": [60, 60],
@@ -315,19 +315,24 @@ LANGUAGE_ITEM = '''    // One language of the language window: its name; the tic
 ''' % ITEM_ID
 
 
+COMMON_PICTURES = {"tick": '{ "art": "UI/Icon/Check" }', "langItemBg": '{ "art": "UI/Button/Blue", "scale9": [46, 40, 46, 40] }'}
+
+
 def common_language_item():
+    """Adds the item and its pictures to the package "Common" (left as they are when there already)."""
     path = os.path.join(ROOT, "UI", "Common.json")
     with open(path, encoding="utf-8") as f:
         body = f.read()
-    if '"%s"' % ITEM_ID in body:
-        return
+    for name, picture in COMMON_PICTURES.items():
+        if '"%s":' % name not in body:
+            body = body.replace('  "pictures": {\n', '  "pictures": {\n    "%s": %s,\n' % (name, picture), 1)
     anchor = '  "components": {\n'
     if anchor not in body:
         raise SystemExit("Common.json: no components section")
-    if '"tick"' not in body:
-        body = body.replace('  "pictures": {\n', '  "pictures": {\n    "tick": { "art": "UI/Icon/Check" },\n', 1)
+    if '"%s"' % ITEM_ID not in body:
+        body = body.replace(anchor, anchor + LANGUAGE_ITEM, 1)
     with open(path, "w", encoding="utf-8") as f:
-        f.write(body.replace(anchor, anchor + LANGUAGE_ITEM, 1))
+        f.write(body)
 
 
 # ---- pictures and the flag skeleton ----
