@@ -208,9 +208,9 @@ def language_flag():
 
 
 def setting_box():
-    return popup("SettingNew", "QDRuna.UI.SettingBox", frame((1100, 820), "UI/Button/Blue", "Settings", "ui.settings", [
+    body = popup("SettingNew", "QDRuna.UI.SettingBox", frame((1100, 820), "UI/Button/Blue", "Settings", "ui.settings", [
         node("userHeadImg", (150, 150), (-420, 220), [sprite("UI/Badge")]),
-        label("nickName", "", (380, 80), (-130, 220), font=40, align="MiddleLeft"),
+        node("nickName", (380, 80), (-130, 220), label_widget("", 40, align="MiddleLeft") + [{"type": "QDRuna.UI.TextFont"}]),
         button("btnName", "Rename", (210, 84), (200, 220), art="UI/Button/Orange", key="ui.changeName", font=30),
         button("btnAvatar", "Avatar", (210, 84), (430, 220), art="UI/Button/Orange", key="ui.headButtonTip", font=30),
         toggle("musicToggle", "Music", "ui.music", "Music", (420, 96), (-230, 80)),
@@ -226,6 +226,9 @@ def setting_box():
         button("btnShare", "Share", (280, 90), (330, -230), art="UI/Button/Blue", key="ui.share"),
         node("version", (300, 40), (380, -360), label_widget("", 24, "#8d6e63", align="MiddleRight") + [{"type": "QDRuna.UI.VersionText"}]),
     ]))
+    # The player's name is drawn in the bold Chinese font this loader keeps.
+    body["components"].append({"type": "QDRuna.UI.TextFontLoad"})
+    return body
 
 
 # ---- the level's settings bar ----

@@ -4,7 +4,10 @@ using Platform.UI.Widgets;
 
 namespace QDRuna.UI;
 
-/// <summary>Gives a UI text and a text mesh the bold Chinese font at its first frame, unless they already use it.</summary>
+/// <summary>
+/// Gives a UI text and a text mesh (those of its own object unless set) the bold Chinese font at its first frame,
+/// unless they already use it.
+/// </summary>
 public sealed class TextFont : Behaviour
 {
     public Text? _text;
@@ -12,6 +15,8 @@ public sealed class TextFont : Behaviour
 
     protected override void Start()
     {
+        _text ??= GetComponent<Text>();
+        _textMest ??= GetComponent<TextRenderer>();
         if (_text != null) _text.Font = Chosen(_text.Font);
         if (_textMest != null) _textMest.Font = Chosen(_textMest.Font);
     }

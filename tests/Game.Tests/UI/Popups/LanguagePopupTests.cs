@@ -14,8 +14,11 @@ public sealed class LanguagePopupTests : IDisposable
 
     public void Dispose() => stage.Dispose();
 
+    LoadingTips? loading;
+
     LanguageSettingBox OpenLanguageBox(string current)
     {
+        loading = new GameObject("Loading").AddComponent<LoadingTips>();
         LangConfig.Current.CurLangCode = current;
         GameManager.Instance!.User = new UserModel(true);
         stage.Manager.ShowLanguageSettingBox();
@@ -88,7 +91,7 @@ public sealed class LanguagePopupTests : IDisposable
         stage.Frames(60);
         Assert.False(confirm.GameObject is { IsDestroyed: false, ActiveSelf: true });
         Assert.Equal("pt", LangConfig.Current.CurLangCode);
-        Assert.DoesNotContain(stage.LogLines, l => l.Contains(SceneNames.Of(SceneType.MapScene)));
+        Assert.False(loading!.sendLangChangeEvent, "no reload is under way");
         Assert.True(box.GameObject.ActiveSelf);
     }
 
@@ -99,7 +102,6 @@ public sealed class LanguagePopupTests : IDisposable
         stage.Manager.ShowSettingBox();
         stage.Frames(60);
         var settings = SettingBox.Current!;
-        var loading = new GameObject("Loading").AddComponent<LoadingTips>();
         int changes = 0;
         Action counted = () => changes++;
         EventManager.RegisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, counted);
@@ -115,7 +117,7 @@ public sealed class LanguagePopupTests : IDisposable
         Assert.False(settings.GameObject is { IsDestroyed: false, ActiveSelf: true });
         // This stage has no scenes to load: the one map reload asked for shows as the one refusal.
         Assert.Single(stage.LogLines, l => l.Contains($"The scene '{SceneNames.Of(SceneType.MapScene)}' cannot be loaded"));
-        Assert.True(loading.sendLangChangeEvent, "the loading screen refreshes the texts once it has come in");
+        Assert.True(loading!.sendLangChangeEvent, "the loading screen refreshes the texts once it has come in");
     }
 
     [Fact]
@@ -137,7 +139,7 @@ public sealed class LanguagePopupTests : IDisposable
         settings.languageDropDown.Value = 2;
         Assert.Equal("en", LangConfig.Current.CurLangCode);
         Assert.True(settings.GameObject.ActiveSelf);
-        Assert.DoesNotContain(stage.LogLines, l => l.Contains(SceneNames.Of(SceneType.MapScene)));
+        Assert.False(loading!.sendLangChangeEvent, "no reload is under way");
         _ = box;
     }
 
