@@ -19,7 +19,6 @@ public class LanguageSettingBox : ClosablePopup
     public LanguageSettingBoxItem? firstItem;
     public AnimationCurve? _scrollSpeedChangeCurve;
     public LanguageSettingBoxItem? curSelectedItem;
-    public readonly List<LanguageSettingBoxItem> allItems = [];
 
     RectTransform? _itemsHolder;
     float _scrollTargetPosY;
