@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Writes the settings window "NewSettingsWindow", the avatar window "NewHeadWindow" and the download window
-"DownloadWindow" into the package "UI" (content/UI/UI.json; components written before are replaced in place), the
+"DownloadWindow" (the language window is tools/language_settings.py's) into the package "UI" (content/UI/UI.json; components written before are replaced in place), the
 views of the download popup, the storage popup and the update popup (content/Templates/Popup), and their texts.
 
 Run from the repository root: python3 tools/settings_windows.py
@@ -95,20 +95,6 @@ def head_window_components():
                 component("head", "SettingsHeadLook", [320, 140]),
                 text("textDescribe", [60, 330], [680, 180], font=32),
                 component("sure", "ui://Common/OkButton", [280, 560]),
-                component("closeButton", "ui://Common/CloseButton", [716, 20]),
-            ],
-        },
-    }
-
-
-def language_components():
-    return {
-        "SettingLanguageWindow": window("SettingLanguageFrame", [560, 240]),
-        "SettingLanguageFrame": {
-            "size": [800, 600],
-            "children": [
-                image("bg", "frame", [0, 0], [800, 600]),
-                text("title", [0, 30], [800, 70], font=48, color="#8d4a16"),
                 component("closeButton", "ui://Common/CloseButton", [716, 20]),
             ],
         },
@@ -269,7 +255,6 @@ def main():
     components.update(settings_components())
     components.update(head_window_components())
     components.update(download_components())
-    components.update(language_components())
     write_components(components)
     download_box()
     storage_box()

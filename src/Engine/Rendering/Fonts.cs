@@ -8,6 +8,8 @@ namespace Platform.Rendering;
 public static class Fonts
 {
     public const string DefaultFamily = "Default";
+    /// <summary>Bold faces with Chinese glyphs first, then the bold Latin ones.</summary>
+    public const string BoldCjkFamily = "BoldCjk";
     static readonly object Gate = new();
     static readonly Dictionary<string, string[]> families = new(StringComparer.OrdinalIgnoreCase);
 
@@ -35,7 +37,20 @@ public static class Fonts
         "C:/Windows/Fonts/arialbd.ttf",
     ];
 
-    static Fonts() => families["Bold"] = BoldChain;
+    static readonly string[] BoldCjkChain =
+    [
+        "/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc",
+        "/usr/share/fonts/opentype/noto/NotoSerifCJK-Bold.ttc",
+        "/usr/share/fonts/truetype/wqy/wqy-zenhei.ttc",
+        "C:/Windows/Fonts/msyhbd.ttc",
+        .. BoldChain,
+    ];
+
+    static Fonts()
+    {
+        families["Bold"] = BoldChain;
+        families[BoldCjkFamily] = BoldCjkChain;
+    }
 
     /// <summary>Names a family by its files, tried in order (a family name such as "SOURCEHANSANSCN-BOLD" mapped onto real files).</summary>
     public static void RegisterFamily(string name, params string[] files)

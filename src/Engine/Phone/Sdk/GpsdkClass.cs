@@ -79,7 +79,8 @@ public sealed class GpsdkClass : SimulatedJavaClass
         On("isInstallFB", _ => false);
         On("getActivityPage", _ => false);
         OnVoid("sendGameRequest", a => context.Reply(a.Text(0), "OnResult", "0"));
-        OnVoid("shareFBWithCallback", a => context.Reply(a.Text(0), "OnResult", "1"));
+        // The desktop has no social app to share with: every share answers that it did not happen.
+        OnVoid("shareFBWithCallback", a => context.Reply(a.Text(0), "OnResult", "0"));
         OnVoid("uploadRankScoreT", a => context.Reply(LinkObject, a.Text(1), SdkReply.Success()));
         OnVoid("getRanksDataT", a => context.Reply(LinkObject, a.Text(0), SdkReply.Success(new JsonArray())));
         OnVoid("exitGame", _ => context.Runtime.Quit());

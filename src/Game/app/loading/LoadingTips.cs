@@ -182,14 +182,18 @@ public sealed class LoadingTips : Behaviour
         if (resetTimes) status.SkinChangedTimes = 1;
     }
 
+    /// <summary>Once a language change asked for it, the texts refresh: called when a loading screen has come in.</summary>
+    public void SendLangChangeEventIfAsked()
+    {
+        if (!sendLangChangeEvent) return;
+        sendLangChangeEvent = false;
+        EventManager.ExecuteEvent(UI_LANG_CHANGE_EVENT);
+    }
+
     /// <summary>The screen is covered: texts refresh when the language changed, then the caller's work runs.</summary>
     void ShowFinish(TrackEntry entry)
     {
-        if (sendLangChangeEvent)
-        {
-            sendLangChangeEvent = false;
-            EventManager.ExecuteEvent(UI_LANG_CHANGE_EVENT);
-        }
+        SendLangChangeEventIfAsked();
         InvokeAnimFinish();
     }
 

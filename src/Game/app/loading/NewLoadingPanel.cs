@@ -161,7 +161,12 @@ public sealed class NewLoadingPanel : FairyUIBase
         else show.Play(() => OnShowCompleted(null));
     }
 
-    void OnShowCompleted(object? param) => finishedCallback?.Invoke();
+    /// <summary>The panel has come in: a pending language refresh of the loading tips goes out, then the scene change goes on.</summary>
+    void OnShowCompleted(object? param)
+    {
+        LoadingTips.Instance?.SendLangChangeEventIfAsked();
+        finishedCallback?.Invoke();
+    }
 
     /// <summary>A character picture: six when the picture bundle is present, else the three built in; never one of the last two shown.</summary>
     void ShowOutGameLoadView()

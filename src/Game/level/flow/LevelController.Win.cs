@@ -52,6 +52,7 @@ public sealed partial class LevelController
         jammingTimeDelay = WinShowDelay;
         PlayStep = LevelPlayStep.JammingTime;
         SaveLevelWinData();
+        SettingsBar.Current?.OnLevelWin();
         StartRoutine(DelayShowWin());
         Home.OrderActionMissionEditorTip.canOpen = true;
         if (GameManager.Instance is { } manager) manager.GameResult = GameResult.Pass;

@@ -8,12 +8,13 @@ namespace QDRuna.Level;
 
 /// <summary>
 /// The development build's second level HUD: the engine-UI top bar with the level's goal icons, the mascot and
-/// the skip button, placed on the level scene's canvas next to the toolkit game panel.
+/// the skip button and the folding settings bar, placed on the level scene's canvas next to the toolkit game panel.
 /// </summary>
 public static class LevelEngineUILayout
 {
     public const string TopBarTemplate = "Level/Layouts/LevelTopBar";
     public const string SkipTemplate = "Level/Layouts/SkipButton";
+    public const string SettingsBarTemplate = "Level/Layouts/SettingsBar";
     public const float GoalSpacing = 140;
     /// <summary>The mascot stands this far right of the board's last column, at its second row, at this size.</summary>
     const float MascotBeside = 1.6f;
@@ -31,6 +32,7 @@ public static class LevelEngineUILayout
         if (!Enabled || UIManager.Instance?.GetHolderByType(UIHolderType.HUD) is not { } holder) return;
         if (Runtime.Current.Templates.Instantiate(TopBarTemplate, holder) is { } bar) Bind(bar.GetComponent<LevelTopBar>()!, controller);
         Runtime.Current.Templates.Instantiate(SkipTemplate, holder);
+        Runtime.Current.Templates.Instantiate(SettingsBarTemplate, holder);
         if (AssetUtility.InstantiatePrefab(LevelSpineDog.TemplatePath) is { } dog)
         {
             var board = controller.currGridView?.Transform ?? controller.Transform;

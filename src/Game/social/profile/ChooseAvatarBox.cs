@@ -56,6 +56,7 @@ public class ChooseAvatarBox : ClosablePopup
         if (GameManager.Instance?.User is not { } user || target.Transform.Parent == null) return;
         user.avataId = target.Transform.GetSiblingIndex();
         EventManager.ExecuteEvent(ChangeHeadArr.REFRESH_HEAD);
+        SettingBox.Current?.RefreshHeadImg();
         UpdateView();
     }
 

@@ -57,6 +57,9 @@ public sealed partial class LangConfig
     [GeneratedRegex("^[a-z]{2,3}$")]
     private static partial Regex LangCodePattern();
 
+    /// <summary>Whether a text is a language code (two or three small letters), the only form that reaches a resource path.</summary>
+    public static bool IsLangCode(string? code) => code != null && LangCodePattern().IsMatch(code);
+
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
 
     sealed class Holder
