@@ -12,7 +12,7 @@ assembly animations "Areas/{id}Prefab/Ani/{obj}_{index}_Ani" of the skins of the
 It also writes the House's walkable ground "Resources/Navigation/House" (garden, porch steps, porch, hall and the
 two upstairs rooms on the map's x-y plane, heights towards the camera, and the garden road that leads off the map)
 and the characters' animators "Animators/C1" and "Animators/MapRole" (procedural postures of each figure's body,
-with the effect events of tools/role_effects.py and the greeting's state sound).
+with the effect events of tools/role_effects.py and the greeting's and the repair's state sounds).
 Run it after changing those tables, then `dotnet run --project tools/BundleBuilder`.
 """
 import json
@@ -234,8 +234,9 @@ def role_animator():
     for name, (time, effect, at, follow, exist) in effect_events.items():
         param = f'{effect}|{at[0]}|{at[1]}|{at[2]}|{follow}|{exist}|{time}'
         clips[name]['events'] = [{'time': time, 'function': 'PlayEffect', 'string': param}]
-    # A greeting pops its bubble sound once per wave.
-    behaviours['Wave'] = [{'kind': 'AnimStateCheck', 'fields': {'sfxTime': 0.1, 'sfxName': 'UI_RoleScenesBubble'}}]
+    # A greeting chimes with its sparkle and a repair knocks with its sparks, once per visit of the state.
+    behaviours['Wave'] = [{'kind': 'AnimStateCheck', 'fields': {'sfxTime': 0.1, 'sfxName': 'fairy'}}]
+    behaviours['Fix'] = [{'kind': 'AnimStateCheck', 'fields': {'sfxTime': 0.15, 'sfxName': 'Hammering Ver 1'}}]
     states = [dict({'name': name, 'clip': name}, **({'behaviours': behaviours[name]} if name in behaviours else {})) for name in clips]
     return {'clips': clips, 'layers': [{'name': 'Base Layer', 'default': 'Stand', 'states': states, 'transitions': []}]}
 
