@@ -25,8 +25,8 @@ public static class AnimatorExtend
 
     /// <summary>
     /// Fades to the state on layer <paramref name="layout"/> over <paramref name="crossTime"/> of the current state's
-    /// length and runs <paramref name="action"/> at the animator's next clip end; without an action the animator's
-    /// end signals stop until its next registration. A missing state runs the action at once.
+    /// length and runs <paramref name="action"/> at the animator's next clip end; without an action the callback
+    /// waiting is dropped and the end signals stop until the next registration. A missing state runs the action at once.
     /// </summary>
     public static void CrossFade(Animator animator, string name, float crossTime, Action? action, int layout = 0)
     {

@@ -53,10 +53,14 @@ public sealed class AnimatorOverCallMgr : MSingleton<AnimatorOverCallMgr>
         if (callManager.TryGetValue(KeyOf(animator), out var element)) element.onOverByStateNameHash -= call;
     }
 
-    /// <summary>Stops the animator's end signals until its next registration; the waiting callbacks stay.</summary>
+    /// <summary>
+    /// Stops the animator's end signals until its next registration. The callbacks waiting then are never called,
+    /// also not at the end that a later registration hears.
+    /// </summary>
     public void ClearListener(Animator animator, Action? call)
     {
-        if (callManager.ContainsKey(KeyOf(animator))) RemoveAllEvent(animator);
+        if (!callManager.Remove(KeyOf(animator))) return;
+        RemoveAllEvent(animator);
     }
 
     public void HandleEvent(string key)

@@ -95,7 +95,7 @@ public sealed class AnimatorHelperTests : IDisposable
     }
 
     [Fact]
-    public void After_a_fade_without_callback_the_next_registration_gets_its_end_callback()
+    public void After_a_fade_without_callback_the_waiting_callback_is_dropped_and_the_next_registration_gets_its_end_callback()
     {
         var animator = NewAnimator();
         int first = 0, second = 0;
@@ -105,7 +105,7 @@ public sealed class AnimatorHelperTests : IDisposable
         Assert.Equal(0, first);
         AnimatorExtend.Play(animator, "A", () => second++);
         Frames(40);
-        Assert.Equal(1, second);
+        Assert.Equal((0, 1), (first, second));
     }
 
     [Fact]
