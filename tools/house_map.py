@@ -11,7 +11,8 @@ assembly animations "Areas/{id}Prefab/Ani/{obj}_{index}_Ani" of the skins of the
 (the skeleton "DecorAssembly", written to content/Skeletons/).
 It also writes the House's walkable ground "Resources/Navigation/House" (garden, porch steps, porch, hall and the
 two upstairs rooms on the map's x-y plane, heights towards the camera, and the garden road that leads off the map)
-and the characters' animators "Animators/C1" and "Animators/MapRole" (procedural postures of each figure's body).
+and the characters' animators "Animators/C1" and "Animators/MapRole" (procedural postures of each figure's body,
+with the effect events of tools/role_effects.py and the greeting's and the repair's state sounds).
 Run it after changing those tables, then `dotnet run --project tools/BundleBuilder`.
 """
 import json
@@ -220,6 +221,22 @@ def role_animator():
         'Sweep_Idle': [{'kind': 'ContorllerRoleHoldItem', 'fields': {'times': [0], 'showOrHide': [True], 'items': ['Broom']}}],
         'Drink_Idle': [{'kind': 'ContorllerRoleHoldItem', 'fields': {'removeAll': True, 'times': [0.1], 'showOrHide': [True], 'items': ['Cup']}}],
     }
+    # Effects thrown by the clips (tools/role_effects.py), at points in the character's own coordinates: the
+    # sweep's dust and the repair's sparks stay where they fell, the steam, the greeting's sparkle and the
+    # sleeper's bubbles move with the character.
+    effect_events = {
+        'Sweep_Idle': (0.4, 'Role/SweepDust', (0.55, 0.1, -0.05), False, 0.8),
+        'Fix': (0.2, 'Role/FixSparks', (0.4, 0.6, -0.05), False, 0.4),
+        'Drink_Idle': (0.8, 'Role/CupSteam', (0.45, 1.25, -0.05), True, 1.2),
+        'Wave': (0.25, 'Role/WaveSparkle', (0.5, 1.3, -0.05), True, 0.7),
+        'Sleep': (1.2, 'Role/SleepBubble', (0.3, 1.4, -0.05), True, 1.6),
+    }
+    for name, (time, effect, at, follow, exist) in effect_events.items():
+        param = f'{effect}|{at[0]}|{at[1]}|{at[2]}|{follow}|{exist}|{time}'
+        clips[name]['events'] = [{'time': time, 'function': 'PlayEffect', 'string': param}]
+    # A greeting chimes with its sparkle and a repair knocks with its sparks, once per visit of the state.
+    behaviours['Wave'] = [{'kind': 'AnimStateCheck', 'fields': {'sfxTime': 0.1, 'sfxName': 'fairy'}}]
+    behaviours['Fix'] = [{'kind': 'AnimStateCheck', 'fields': {'sfxTime': 0.15, 'sfxName': 'Hammering Ver 1'}}]
     states = [dict({'name': name, 'clip': name}, **({'behaviours': behaviours[name]} if name in behaviours else {})) for name in clips]
     return {'clips': clips, 'layers': [{'name': 'Base Layer', 'default': 'Stand', 'states': states, 'transitions': []}]}
 
@@ -296,6 +313,7 @@ def main():
         write(f'Charactors/{character}', {
             'name': character,
             'components': [{'type': 'MapRoleObject', 'fields': {'waitIdleIntervalTime': 2.5}},
+                           {'type': 'AnimationEventPlayEffect'},
                            {'type': 'NavMeshAgent', 'fields': {'Speed': 1.5, 'StoppingDistance': 0.1, 'UpdateRotation': False}},
                            {'type': 'Animator', 'fields': {'ControllerName': 'C1' if character == 'C1' else 'MapRole'}},
                            box((0.66, 1.32, 0.4), (0, 0.66, 0))],

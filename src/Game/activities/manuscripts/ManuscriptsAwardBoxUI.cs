@@ -9,7 +9,6 @@ namespace QDRuna.Activities;
 /// <summary>One step's box over the manuscripts bar: its won-level count, a tick once reached, and a tap that tells a step ahead's rewards and the wins it still needs.</summary>
 public sealed class ManuscriptsAwardBoxUI
 {
-    const float BounceTime = 0.12f;
 
     readonly ManuscriptsActivityMainUI _window;
     readonly ManuscriptsActivityMainUIAttr.AwardBoxUIAttr _attr;
@@ -55,15 +54,10 @@ public sealed class ManuscriptsAwardBoxUI
     public void OnClickBox()
     {
         if (_step is not { } step || Controller is not { } controller || WinsStillNeeded(controller, step) is not { } needed) return;
-        Bounce();
+        MyPublicAnimManage.Instance?.PlayGiftBoxAnim(_icon);
         string tip = string.Format(CultureInfo.InvariantCulture,
             LangConfig.Current.GetLangByKey("ManuscriptsActivity.AwardInfoTip", needed.ToString(CultureInfo.InvariantCulture)));
         UITool.ShowUIBubbleForAwards(_window.ContentPane, _icon, step.rewards, tip, _attr.awardBoxInfoOffest);
     }
 
-    void Bounce()
-    {
-        if (_icon == null) return;
-        _icon.TweenScale(new Vector2(1.2f), BounceTime).OnComplete(() => _icon.TweenScale(Vector2.One, BounceTime));
-    }
 }

@@ -247,6 +247,7 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
     void OnClickGift()
     {
         if (activityUserMode?.PreviewNextGiftAward() is not { } awards) return;
+        MyPublicAnimManage.Instance?.PlayGiftBoxAnim(giftButton);
         UITool.ShowUIBubbleForAwards(ContentPane, giftButton, awards, LangConfig.Current.GetLangByKey("ui.reward_preview"), PreviewOffset);
     }
 

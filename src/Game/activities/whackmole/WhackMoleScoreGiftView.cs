@@ -39,7 +39,7 @@ public sealed class WhackMoleScoreGiftView
     public void OnClickToGift()
     {
         if (_whackMoleScoreGrade == null) return;
-        view.TweenScale(new Vector2(1.15f, 1.15f), 0.1f).OnComplete(_ => view.TweenScale(Vector2.One, 0.1f));
+        MyPublicAnimManage.Instance?.PlayGiftBoxAnim(view);
         var lang = LangConfig.Current;
         var lines = string.Join("  ", _whackMoleScoreGrade.awardItems.Select(a => a.num + "×" + a.type));
         TipsManager.Instance?.ShowTips(lang.GetLangByKey("ui.whackMoleScoreGiftTitle") + "  " + lines);

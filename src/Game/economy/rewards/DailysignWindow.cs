@@ -273,6 +273,7 @@ public sealed class DailysignWindow : FairyWindonBase
     void ShowChestTip(int chest)
     {
         if (btnGiftDList[chest] is not { } button || ContentPane == null) return;
+        MyPublicAnimManage.Instance?.PlayGiftBoxAnim(button);
         if (UIPackage.CreateObjectFromURL(ChestTipUrl) is not GComponent bubble) return;
         int days = KelDailyBonusConfig.ChestDays[chest] - _dayIndex % KelDailyBonusConfig.MonthDays;
         if (FGUIUtils.GetGTextField(bubble, "text1") is { } text)

@@ -41,16 +41,6 @@ public partial class RoleBase : MapObject
         EndAction = 3,
     }
 
-    /// <summary>A place to walk to and the facing to take there.</summary>
-    public readonly record struct MoveTarget(Vector3 Position, Quaternion Rotation)
-    {
-        public static MoveTarget FromTransfrom(Transform transform)
-        {
-            ArgumentNullException.ThrowIfNull(transform);
-            return new MoveTarget(transform.Position, transform.Rotation);
-        }
-    }
-
     public NavMeshAgent? navMeshAgent;
     public Animator? animator;
     public float waitIdleIntervalTime = 3f;

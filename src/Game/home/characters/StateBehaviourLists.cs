@@ -21,5 +21,6 @@ public static class StateBehaviourLists
     {
         StateMachineBehaviours.Register(ContorllerRoleHoldItem.KindName, () => new ContorllerRoleHoldItem());
         StateMachineBehaviours.Register(ContorllerRolePlaySound.KindName, () => new ContorllerRolePlaySound());
+        QDRuna.UI.AnimStateBehaviours.Register();
     }
 }

@@ -121,6 +121,7 @@ public sealed class MissionPropBar
     public void OnClick()
     {
         if (_comp == null || _gift == null || _item == null) return;
+        MyPublicAnimManage.Instance?.PlayGiftBoxAnim(_gift);
         if (UIPackage.CreateObjectFromURL(PreviewBubbleUrl) is not GComponent bubble)
         {
             QDDebug.LogError("[MissionPropBar] The preview bubble cannot be made: " + PreviewBubbleUrl);

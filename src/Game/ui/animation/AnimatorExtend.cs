@@ -1,50 +1,49 @@
-using System.Runtime.CompilerServices;
 using Platform;
 using Platform.Animation;
 using QDRuna.App;
 
 namespace QDRuna.UI;
 
-/// <summary>Cross-fades with a callback on the end of the state faded to.</summary>
+/// <summary>Plays or cross-fades animator states by name with a callback on the animator's next clip end.</summary>
 public static class AnimatorExtend
 {
-    sealed class Pending
-    {
-        public int stateHash;
-        public Action? action;
-        public bool hooked;
-    }
-
-    static readonly ConditionalWeakTable<Animator, Pending> pending = new();
-
     /// <summary>
-    /// Fades to the state on layer <paramref name="layout"/> over <paramref name="crossTime"/> seconds and runs
-    /// <paramref name="action"/> once when that state's clip ends (no action clears the animator's pending one);
-    /// a missing state runs the action at once.
+    /// Plays the state on layer <paramref name="layout"/> and runs <paramref name="action"/> at the animator's next
+    /// clip end; a missing state runs the action at once.
     /// </summary>
-    public static void CrossFade(Animator animator, string name, float crossTime, Action? action, int layout = 0)
+    public static void Play(Animator animator, string name, Action? action, int layout = 0)
     {
-        int hash = Animator.StringToHash(name);
-        if (!animator.HasState(layout, hash))
+        if (!animator.HasState(layout, Animator.StringToHash(name)))
         {
-            if (GameBaseInit.Instance is { beShowLog: true }) Log.Error("[AnimatorExtend] CrossFade missing state " + name);
+            if (GameBaseInit.Instance is { beShowLog: true }) Log.Error("没有：" + name + "State");
             action?.Invoke();
             return;
         }
-        animator.CrossFadeInFixedTime(name, crossTime, layout);
-        var entry = pending.GetOrCreateValue(animator);
-        entry.stateHash = hash;
-        entry.action = action;
-        if (entry.hooked || action == null) return;
-        entry.hooked = true;
-        animator.ClipEnded += OnClipEnded;
+        animator.Play(name, layout);
+        AnimatorOverCallMgr.Instance?.AddListener(animator, action);
     }
 
-    static void OnClipEnded(Animator animator, int layer, AnimatorStateInfo state)
+    /// <summary>
+    /// Fades to the state on layer <paramref name="layout"/> over <paramref name="crossTime"/> of the current state's
+    /// length and runs <paramref name="action"/> at the animator's next clip end; without an action the callback
+    /// waiting is dropped and the end signals stop until the next registration. A missing state runs the action at once.
+    /// </summary>
+    public static void CrossFade(Animator animator, string name, float crossTime, Action? action, int layout = 0)
     {
-        if (!pending.TryGetValue(animator, out var entry) || entry.action == null || state.ShortNameHash != entry.stateHash) return;
-        var action = entry.action;
-        entry.action = null;
-        action();
+        if (!animator.HasState(layout, Animator.StringToHash(name)))
+        {
+            if (GameBaseInit.Instance is { beShowLog: true }) Log.Error("没有：" + name + " State名字");
+            action?.Invoke();
+            return;
+        }
+        animator.CrossFade(name, crossTime, layout);
+        if (AnimatorOverCallMgr.Instance is not { } manager) return;
+        if (action != null) manager.AddListener(animator, action);
+        else manager.ClearListener(animator, null);
     }
+
+    /// <summary>Registers a callback given, at the animator's next clip end, each layer with the short name hash of its state.</summary>
+    public static void AddOverCall(Animator animator, Action<int, int> action) => AnimatorOverCallMgr.Instance?.AddListener(animator, action);
+
+    public static void RemoveOverCall(Animator animator, Action<int, int> action) => AnimatorOverCallMgr.Instance?.RemoveListener(animator, action);
 }
