@@ -12,7 +12,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The spring trees in the shipped program's development profile: a tree obtained from the test window is planted
-/// by its cutscene as the map goes idle, and a won level then adds a drop of water to the player's stock.
+/// by its cutscene as the map goes idle, and a won level adds a drop of water that the water reward shows before
+/// the success panel, back to the map with the tree area.
 /// </summary>
 [Collection("Window")]
 public class SpringTreeWindowRoadTests
@@ -87,13 +88,25 @@ public class SpringTreeWindowRoadTests
         engine.isStable = true;
         yield return road.Until("the won level adds a drop of water", () => Trees.treeDataModel!.waterCount == stock + 1, 600);
         seen.Add((Trees.treeDataModel!.waterCount - stock).ToString());
+
+        yield return road.Until("the water reward drops in", () => Reward is { GameObject.ActiveInHierarchy: true }, 3000);
+        seen.Add("reward " + Reward!.CountText);
+        yield return road.Until("the reward counts the new drop", () => Reward?.CountText == (stock + 1).ToString(), 300);
+        yield return road.Shot(Tour, "water-reward");
+        yield return road.Until("the water reward goes up by itself", () => Reward is not { GameObject.ActiveInHierarchy: true }, 600);
+        yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 900);
+        yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
+        yield return CloseOthersUntil(road, "back on the map with the tree area", () => HudReady && SpringTreeMapController.Current != null);
+        seen.Add("stock " + Trees.treeDataModel!.waterCount);
     }
 
+    static SpringLevelReward? Reward => Platform.GameObject.FindObjectOfType<SpringLevelReward>();
+
     [Fact]
-    public void A_tree_from_the_test_window_is_planted_on_the_map_and_a_won_level_adds_a_drop_of_water()
+    public void A_tree_from_the_test_window_is_planted_and_a_won_level_shows_the_drop_it_adds()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad(Tour, road => Road(road, seen), 9000, switches: ["--dev"]);
-        Assert.Equal(["WaitForPlayPlantCutscene", "Seed", "1"], seen);
+        ShippedProgram.RunRoad(Tour, road => Road(road, seen), 16000, switches: ["--dev"]);
+        Assert.Equal(["WaitForPlayPlantCutscene", "Seed", "1", "reward 0", "stock 1"], seen);
     }
 }

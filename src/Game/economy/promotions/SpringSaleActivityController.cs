@@ -13,6 +13,8 @@ namespace QDRuna.Economy;
 public sealed class SpringSaleActivityController : ActivityController
 {
     readonly SpringSaleActivityUserModel _userModel = new();
+    public const string AutoShowSource = "auto";
+
     bool _isNeedAutoShowActivityMainUI;
 
     public SpringSaleActivityUserModel UserModel => _userModel;
@@ -56,13 +58,16 @@ public sealed class SpringSaleActivityController : ActivityController
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
         => Environment.IsMainMapScene && CheckPlayStartCutscene() != null;
 
-    /// <summary>While started on the main map, a game day between the last automatic showing and now marks the main window due.</summary>
+    /// <summary>While started on the main map, a game day between the last automatic showing and now shows the pack window by itself, once that day.</summary>
     public override bool Refresh(double delta)
     {
         if (!base.Refresh(delta)) return false;
         if (Environment.IsMainMapScene && !_isNeedAutoShowActivityMainUI && GetPeriod() == ActivityPeriod.Started
             && TimeManager.IsCrossDay(_userModel.lastRefreshTime, _userModel.lastAutoShowMainUITime, false))
+        {
             _isNeedAutoShowActivityMainUI = true;
+            if (SpringSaleActivityMainUI.Open(AutoShowSource, true)) _userModel.lastAutoShowMainUITime = _userModel.lastRefreshTime;
+        }
         return true;
     }
 }

@@ -28,6 +28,9 @@ public static class CutscenePieces
         (CutsceneLetterStep.KindName, () => new CutsceneLetterStep()),
         (LetterOverlayStep.KindName, () => new LetterOverlayStep()),
         (KelBirdFlyEvent.KindName, () => new KelBirdFlyEvent()),
+        (Economy.SpringPlayTreeGrowUpAnimEvent.KindName, () => new Economy.SpringPlayTreeGrowUpAnimEvent()),
+        (Economy.SpringPlayWaterProgressAnimEvent.KindName, () => new Economy.SpringPlayWaterProgressAnimEvent()),
+        (Economy.SpringPlayTreeSpineAnimEvent.KindName, () => new Economy.SpringPlayTreeSpineAnimEvent()),
     ];
 
     /// <summary>Makes the kinds known; later calls change nothing.</summary>
