@@ -6,6 +6,7 @@ using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Economy;
+using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.Purchase;
 using QDRuna.UI;
@@ -105,14 +106,14 @@ public sealed class SpringTreeWindowsTests : IDisposable
         Assert.Equal(RewardPanelController.ExcuteStatues.WaitingLevelRewardPanel, sequence.ExcuteStatue);
     }
 
-    SpringSaleActivityController SpringSale()
+    SpringSaleActivityController SpringSale(bool mainMap = false)
     {
         IAPConfig.Place(new GameObject("IAPConfig")).Init();
         DiamondPayConfig.Place(new GameObject("DiamondPayConfig")).Init();
         new GameObject("Purchases").AddComponent<QDPurchaseManager>();
         var clock = new FakeServerClock(1000);
         var sale = Assert.IsType<SpringSaleActivityController>(ActivityControllerTable.Create(ActivityType.Feature_Spring_Sale));
-        sale.Environment = new FakeEnvironment(clock, new FakeBundles(), user) { mainMap = false };
+        sale.Environment = new FakeEnvironment(clock, new FakeBundles(), user) { mainMap = mainMap };
         sale.Init();
         var config = ActivityTestRuntime.Config(0, 1000 + 86400);
         config.Add("type", (int)ActivityType.Feature_Spring_Sale);
@@ -121,6 +122,22 @@ public sealed class SpringTreeWindowsTests : IDisposable
         sale.UpdatePeriod();
         ActivityManager.Instance!.AddController(sale);
         return sale;
+    }
+
+    [Fact]
+    public void The_daily_pack_window_waits_for_the_maps_turn_and_opens_once_a_day()
+    {
+        var sale = SpringSale(mainMap: true);
+        sale.UserModel.lastAutoShowMainUITime = sale.UserModel.lastRefreshTime - 2 * 86400;
+        Assert.True(sale.Refresh(1));
+        Assert.True(sale.IsNeedAutoShowActivityMainUI);
+        stage.Frames(2);
+        Assert.DoesNotContain(stage.Popups, p => p is SpringSaleActivityMainUI);
+
+        Assert.True(sale.CheckBlockMapSceneAutoShow(MapType.House));
+        Assert.Equal(SpringSaleActivityController.AutoShowSource, Shown<SpringSaleActivityMainUI>().Source);
+        Assert.Equal(sale.UserModel.lastRefreshTime, sale.UserModel.lastAutoShowMainUITime);
+        Assert.False(sale.CheckBlockMapSceneAutoShow(MapType.House));
     }
 
     SpringSaleActivityIAPItemUI Row(SpringSaleActivityMainUI window, SpringTreeType type) => window.iapItemUIs.Single(r => r.treeType == type);
