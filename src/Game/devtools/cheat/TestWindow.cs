@@ -18,7 +18,7 @@ namespace QDRuna.DevTools;
 /// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups,
 /// the whack-a-mole test round, the switch to the Halloween map, the chapter popups, the story letter, the frame-rate counter,
 /// the character book, a strip of the running pass's track, the level editor, the Halloween preview with the black
-/// cat sale, a spring tree, and the gift-pack popups and coin windows nothing else opens.
+/// cat sale, a spring tree and the spring sale and tree windows in turn, and the gift-pack popups and coin windows nothing else opens.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
