@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Writes the spring sale's content: the five spring tables (trees, start cutscenes, planting and harvest
-cutscenes, watering cutscenes, masked map objects) for the home maps, the stand-in cutscenes they name, the gift
+cutscenes, watering cutscenes, masked map objects) for the home maps, the stand-in cutscenes they name (the watering ones pour the water at their grow step, the planting ones run the
+new tree's bar), the gift
 box "UIRewardAnimation/BonusGift" that presents a harvest, the sale's run in the sample schedule
 Sdk/gameParams.json (runs already there are left alone) and the trees' names at the end of the language tables
 (keys already there are left alone). Run from anywhere: python3 tools/spring_sale_content.py"""
@@ -71,15 +72,15 @@ def sprite(name, picture, xy, scale=1):
             "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": picture, "SortingOrder": 910}}]}
 
 
-def cutscene(duration, objects, tracks, sound):
-    """A stand-in: a dimmed curtain, the actors' moves and one sound step, all within the duration."""
+def cutscene(duration, objects, tracks, sound, steps=()):
+    """A stand-in: a dimmed curtain, the actors' moves, one sound step and the tree steps (kind, time), all within the duration."""
     curtain = {"name": "Curtain", "position": [0, 0, 1], "scale": [200, 200, 1], "components": [
         {"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "UI/White", "Color": [0, 0, 0, 0], "SortingOrder": 900}}]}
     fade = {"name": "Curtain", "actor": "Curtain", "tracks": [{"name": "Fade", "items": [
         {"kind": "fade", "time": 0, "duration": 0.3, "fields": {"from": 0, "alpha": 0.4}},
         {"kind": "fade", "time": duration - 0.3, "duration": 0.3, "fields": {"alpha": 0}}]}]}
     director = {"name": "Director", "tracks": [{"name": "Signals", "items": [
-        {"kind": "sound", "time": duration / 2, "fields": {"sound": sound}}]}]}
+        {"kind": "sound", "time": duration / 2, "fields": {"sound": sound}}] + [{"kind": k, "time": t} for k, t in steps]}]}
     return {"duration": duration, "objects": [curtain] + objects, "groups": [fade] + tracks + [director]}
 
 
@@ -101,14 +102,16 @@ def cutscenes():
         for first in (True, False):
             duration = 3 if first else 2
             write(CUTSCENES + "SpringTree_Plant%s_%s.json" % ("First" if first else "", t),
-                  cutscene(duration, [sprite("Sapling", "Map/Bush", (0, -1), 0.1)], [grow("Sapling", 0.6, 0.3, duration - 0.8)], "Economy_Stars_Gain"))
+                  cutscene(duration, [sprite("Sapling", "Map/Bush", (0, -1), 0.1)], [grow("Sapling", 0.6, 0.3, duration - 0.8)], "Economy_Stars_Gain",
+                           [("springTreeWaterProgress", duration - 1.0)]))
             write(CUTSCENES + "SpringTree_Harvest%s_%s.json" % ("First" if first else "", t),
                   cutscene(duration, [sprite("Tree", "Map/Tree", (0, -1)), sprite("Gift", "UI/Icon/Gift", (0, 0), 0.5)],
                            [rise("Gift", (0, 2), 0.3, duration - 0.8)], "Economy_Coins_Gain"))
     for n in range(4):
         write(CUTSCENES + "SpringTree_Water_%d.json" % n,
               cutscene(1.5 + 0.5 * n, [sprite("Drop", "UI/Icon/Energy", (0, 3), 0.5), sprite("Tree", "Map/Tree", (0, -1), 0.4 + 0.2 * n)],
-                       [rise("Drop", (0, 0), 0.2, 0.6), grow("Tree", 0.6 + 0.2 * n, 0.8, 0.5 * n + 0.4)], "Chandelier_Drop"))
+                       [rise("Drop", (0, 0), 0.2, 0.6), grow("Tree", 0.6 + 0.2 * n, 0.8, 0.5 * n + 0.4)], "Chandelier_Drop",
+                       [("springTreeGrowUp", 0.8)]))
 
 
 def gift_box():

@@ -40,6 +40,9 @@ internal static class ShippedProgram
     /// </summary>
     const int ArrivalGreetingFrames = 8000;
 
+    /// <summary>How many windows and popups a road closes on a seasoned player's arrival before it gives up: every running event greets once.</summary>
+    const int ArrivalGreetingWindows = 40;
+
     /// <summary>
     /// Boots the program and plays the road on it; fails with the step the road stopped at, the last steps passed
     /// and the screenshot. The answer is the run's data folder.
@@ -166,7 +169,7 @@ internal static class ShippedProgram
     /// </summary>
     public static IEnumerator CloseWindowsThatOpen(PointerRoad road, string step, Func<bool> free, int quiet = 120)
     {
-        for (int window = 1; window <= 30; window++)
+        for (int window = 1; window <= ArrivalGreetingWindows; window++)
         {
             int waited = 0, covered = 0;
             yield return road.Until($"{step}: window {window} opens or the map stays free", () => (WindowCloser ?? Continue) != null || PopupClose != null
@@ -177,7 +180,7 @@ internal static class ShippedProgram
             else yield break;
             yield return road.Frames(30);
         }
-        throw new PointerRoad.RoadStop($"{step}: more than 30 windows opened by themselves");
+        throw new PointerRoad.RoadStop($"{step}: more than {ArrivalGreetingWindows} windows opened by themselves");
     }
 
     static bool StartWindowShows => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true };
@@ -234,7 +237,7 @@ internal static class ShippedProgram
     /// </summary>
     public static IEnumerator ContinueThroughPopups(PointerRoad road, string step, Func<bool> condition, string? tour = null)
     {
-        for (int popup = 1; popup <= 32; popup++)
+        for (int popup = 1; popup <= ArrivalGreetingWindows; popup++)
         {
             int covered = 0;
             yield return road.Until($"{step} or popup {popup} asks to continue",

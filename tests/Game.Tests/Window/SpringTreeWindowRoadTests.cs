@@ -1,8 +1,10 @@
 using System.Collections;
+using Platform;
+using Platform.Phone.Dialogs;
 using Platform.UI;
+using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
-using QDRuna.DevTools;
 using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.Level;
@@ -11,8 +13,10 @@ using QDRuna.UI;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The spring trees in the shipped program's development profile: a tree obtained from the test window is planted
-/// by its cutscene as the map goes idle, and a won level then adds a drop of water to the player's stock.
+/// The spring trees in the shipped program's development profile: the spring sale's pack window opens by itself in
+/// the map's turn and the apple pack bought there obtains the apple tree, which its cutscene plants as the map goes
+/// idle; a won level adds a drop of water that the water reward shows before the success panel, back to the map with
+/// the tree area.
 /// </summary>
 [Collection("Window")]
 public class SpringTreeWindowRoadTests
@@ -26,8 +30,6 @@ public class SpringTreeWindowRoadTests
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen()
         && TutorialManager.Current?.Tutorial == null;
-
-    static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
 
     static GObject? Closable => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose ?? ShippedProgram.Continue ?? ShippedProgram.FrontNoticeButton);
 
@@ -55,15 +57,18 @@ public class SpringTreeWindowRoadTests
         user.AddCompletedTutorialId(1);
         user.AddCompletedTutorialId(2);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return CloseOthersUntil(road, "the map with its buttons", () => HudReady);
-
-        yield return road.Tap(MainWindow.Instance!.btnTest!);
-        yield return road.Until("the test window opens", () => Tests != null, 120);
-        yield return road.Frames(40);
-        yield return road.Tap(Tests!.btnSpringTree!);
-        yield return road.Until("the apple tree is obtained", () => Trees.treeDataModel?.GetTree(SpringTreeType.Apple) != null, 60);
+        yield return CloseOthersUntil(road, "the spring sale's pack window opens by itself in the map's turn", () => PackWindow is { } w && !w.IsHiding());
+        yield return road.Until("the pack window takes taps", () => PackWindow is { } w && !w.IsShowingOrHiding(), 300);
+        yield return road.Frames(20);
+        yield return road.Shot(Tour, "pack-window");
+        var apple = PackWindow!.iapItemUIs.Single(r => r.treeType == SpringTreeType.Apple);
+        yield return road.Tap((RectTransform)apple.purchaseBtn!.Transform);
+        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 300);
+        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        yield return road.Until("the bought apple pack obtains the apple tree", () => Trees.treeDataModel?.GetTree(SpringTreeType.Apple) != null, 600);
         var tree = Trees.treeDataModel!.GetTree(SpringTreeType.Apple)!;
         seen.Add(tree.status.ToString());
+        Assert.True(ActivityManager.Instance!.GetController<SpringSaleActivityController>(ActivityType.Feature_Spring_Sale)!.UserModel.giftApplePurchased);
 
         yield return road.Frames(30);
         yield return road.Shot(Tour, "tree-obtained");
@@ -87,13 +92,27 @@ public class SpringTreeWindowRoadTests
         engine.isStable = true;
         yield return road.Until("the won level adds a drop of water", () => Trees.treeDataModel!.waterCount == stock + 1, 600);
         seen.Add((Trees.treeDataModel!.waterCount - stock).ToString());
+
+        yield return road.Until("the water reward drops in", () => Reward is { GameObject.ActiveInHierarchy: true }, 3000);
+        seen.Add("reward " + Reward!.CountText);
+        yield return road.Until("the reward counts the new drop", () => Reward?.CountText == (stock + 1).ToString(), 300);
+        yield return road.Shot(Tour, "water-reward");
+        yield return road.Until("the water reward goes up by itself", () => Reward is not { GameObject.ActiveInHierarchy: true }, 600);
+        yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 900);
+        yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
+        yield return CloseOthersUntil(road, "back on the map with the tree area", () => HudReady && SpringTreeMapController.Current != null);
+        seen.Add("stock " + Trees.treeDataModel!.waterCount);
     }
 
+    static SpringSaleActivityMainUI? PackWindow => GameObject.FindObjectOfType<SpringSaleActivityMainUI>() is { GameObject.ActiveInHierarchy: true } w ? w : null;
+
+    static SpringLevelReward? Reward => GameObject.FindObjectOfType<SpringLevelReward>();
+
     [Fact]
-    public void A_tree_from_the_test_window_is_planted_on_the_map_and_a_won_level_adds_a_drop_of_water()
+    public void The_bought_apple_pack_plants_its_tree_and_a_won_level_shows_the_drop_it_adds()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad(Tour, road => Road(road, seen), 9000, switches: ["--dev"]);
-        Assert.Equal(["WaitForPlayPlantCutscene", "Seed", "1"], seen);
+        ShippedProgram.RunRoad(Tour, road => Road(road, seen), 16000, switches: ["--dev"]);
+        Assert.Equal(["WaitForPlayPlantCutscene", "Seed", "1", "reward 0", "stock 1"], seen);
     }
 }

@@ -18,7 +18,7 @@ namespace QDRuna.DevTools;
 /// popup of the next level, a reward pushed by the simulated platform SDK, the coin-shop popup, the sale pack popups,
 /// the whack-a-mole test round, the switch to the Halloween map, the chapter popups, the story letter, the frame-rate counter,
 /// the character book, a strip of the running pass's track, the level editor, the Halloween preview with the black
-/// cat sale, a spring tree, and the gift-pack popups and coin windows nothing else opens.
+/// cat sale, a spring tree and the spring sale and tree windows in turn, and the gift-pack popups and coin windows nothing else opens.
 /// </summary>
 public sealed class TestWindow : FairyWindonBase
 {
@@ -400,15 +400,43 @@ public sealed class TestWindow : FairyWindonBase
         GameManager.Instance?.GotoLevelEditorScene(0);
     }
 
-    /// <summary>Closes this window and obtains the first spring tree the player does not hold (the apple tree again when all are held).</summary>
+    static readonly RuntimeScoped<System.Runtime.CompilerServices.StrongBox<int>> springNext = new(() => new(0));
+
+    static readonly Action[] SpringOpeners =
+    [
+        ObtainSpringTree,
+        () => SpringSaleActivityMainUI.Open(TestSource, false),
+        () => PopupPanelManager.Current?.ShowSpringSalePreOpenUI(TestSource),
+        () => SpringTreeInfoUI.OpenView(TestSource),
+        () => PopupPanelManager.Current?.OpenSpringTreeChoseWaterBox(FirstOpenSpringTree()),
+        SpringTreeAddWaterPromptUI.OpenView,
+        () => PopupPanelManager.Current?.ShowSpringSaleLevelReward(),
+    ];
+
+    const string TestSource = "test";
+
+    /// <summary>
+    /// Closes this window and, one a press, obtains a spring tree, then opens the spring sale's pack window, its
+    /// notice, the tree information, the water amount of the first open tree, the add-water prompt and the water reward.
+    /// </summary>
     public void OnClickSpringTree()
     {
         MyCloseEventHandler();
+        var next = springNext.Value;
+        SpringOpeners[next.Value]();
+        next.Value = (next.Value + 1) % SpringOpeners.Length;
+    }
+
+    /// <summary>The first spring tree the player does not hold (the apple tree again when all are held).</summary>
+    static void ObtainSpringTree()
+    {
         if (SpringTreeController.Instance is not { } trees) return;
         var type = new[] { SpringTreeType.Apple, SpringTreeType.Cherry, SpringTreeType.Cacao }
             .FirstOrDefault(t => trees.treeDataModel?.GetTree(t) == null, SpringTreeType.Apple);
         trees.AddNewTree(type, trees.Environment.UtcNow);
     }
+
+    static SpringTreeInfo? FirstOpenSpringTree() => SpringTreeController.Instance?.treeDataModel?.trees.FirstOrDefault(t => t.IsOpen);
 
     /// <summary>Closes this window and shows the map's character strip (the home status CharacterInfo).</summary>
     public void OnClickCharacterStrip()

@@ -8,11 +8,13 @@ namespace QDRuna.Economy;
 /// <summary>
 /// The spring sale (event type 40): it frames the spring trees and sells their three packs. It has no map entry,
 /// no play-button decoration and no level rewards; on the main map it plays its start cutscene of the current
-/// map, and once a game day it marks its main window as due to show by itself.
+/// map, and once a game day it opens its pack window by itself in the map's turn.
 /// </summary>
 public sealed class SpringSaleActivityController : ActivityController
 {
     readonly SpringSaleActivityUserModel _userModel = new();
+    public const string AutoShowSource = "auto";
+
     bool _isNeedAutoShowActivityMainUI;
 
     public SpringSaleActivityUserModel UserModel => _userModel;
@@ -52,11 +54,24 @@ public sealed class SpringSaleActivityController : ActivityController
     public override string? GetStartCutscenePath(MapType mapType)
         => SpringSaleActivityResource.CutscenePath(SpringSaleCutsceneConf.Instance.GetStartCutsceneName(mapType));
 
-    /// <summary>Only on the main map: true when the start cutscene began, which ends the queue's turn.</summary>
+    /// <summary>
+    /// Only on the main map, in the map's turn: true when the start cutscene began or the pack window, due today,
+    /// opened by itself. The window waits for this turn so it never lands over another greeting of the arrival.
+    /// </summary>
     public override bool CheckBlockMapSceneAutoShow(MapType mapType)
-        => Environment.IsMainMapScene && CheckPlayStartCutscene() != null;
+        => Environment.IsMainMapScene && (CheckPlayStartCutscene() != null || CheckAutoShowMainUI());
 
-    /// <summary>While started on the main map, a game day between the last automatic showing and now marks the main window due.</summary>
+    /// <summary>Opens the pack window once a game day when it is due; the day counts as shown only when the window could open.</summary>
+    bool CheckAutoShowMainUI()
+    {
+        if (!_isNeedAutoShowActivityMainUI || GetPeriod() != ActivityPeriod.Started
+            || !TimeManager.IsCrossDay(_userModel.lastRefreshTime, _userModel.lastAutoShowMainUITime, false)) return false;
+        if (!SpringSaleActivityMainUI.Open(AutoShowSource, true)) return false;
+        _userModel.lastAutoShowMainUITime = _userModel.lastRefreshTime;
+        return true;
+    }
+
+    /// <summary>While started on the main map, a game day between the last automatic showing and now makes the pack window due.</summary>
     public override bool Refresh(double delta)
     {
         if (!base.Refresh(delta)) return false;

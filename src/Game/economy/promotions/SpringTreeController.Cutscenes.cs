@@ -62,7 +62,11 @@ public sealed partial class SpringTreeController
     {
         if (!_isResReady && isOpen && TryDownloadMissingRes()) return false;
         if (!_enterGame || !Environment.IsMainMapScene || !_isResReady) return false;
-        if (isOpen) return TryPlayPlantTreeCutscene() || TryPlayAnyGetAwardCutscene();
+        if (isOpen)
+        {
+            if (treeDataModel is { trees.Count: > 0 }) Environment.EnsureTreeArea();
+            return TryPlayPlantTreeCutscene() || TryPlayAnyGetAwardCutscene();
+        }
         CheckClose();
         return false;
     }
@@ -88,6 +92,7 @@ public sealed partial class SpringTreeController
             if (string.IsNullOrEmpty(name)) name = null;
         }
         if (choice == null || SpringSaleActivityResource.CutscenePath(name) is not { } path) return false;
+        if (!Environment.SetAreaTree(choice.treeType)) return false;
         if (PlayCutscene(path) == null)
         {
             QDDebug.LogError("[SpringSale] 播放种植树剧情失败，cutscenePath=" + path);
@@ -133,6 +138,7 @@ public sealed partial class SpringTreeController
         bool firstTime = !PlayedAnyGetAwardCutscene();
         var name = SpringTreeCutsceneConf.Instance.GetGetAwardCutscenePath(Environment.CurrentMap, firstTime, treeType);
         if (SpringSaleActivityResource.CutscenePath(name) is not { } path) return false;
+        Environment.SetAreaTree(treeType);
         if (PlayCutscene(path) == null)
         {
             QDDebug.LogErrorFormat("[SpringSale] 播放移栽剧情失败，treeType:{0}, isFirstTime:{1}, cutscenePath={2}", treeType, firstTime, path);

@@ -35,6 +35,17 @@ public class SpringTreeEnvironment : ActivityEnvironment
             ? sale.GetConfig().Id
             : int.MaxValue;
 
+    /// <summary>Makes sure the tree area stands on the map; whether it does.</summary>
+    public virtual bool EnsureTreeArea() => SpringTreeMapController.InitSpringMapController() != null;
+
+    /// <summary>Tells the tree area which tree the next cutscene is about; false without an area.</summary>
+    public virtual bool SetAreaTree(SpringTreeType treeType)
+    {
+        if (SpringTreeMapController.Current is not { } area) return false;
+        area.SetCurrentTreeType(treeType);
+        return true;
+    }
+
     /// <summary>The first spring planting opens the add-water prompt.</summary>
     public virtual void OpenAddWaterPrompt() => SpringTreeAddWaterPromptUI.OpenView();
 }

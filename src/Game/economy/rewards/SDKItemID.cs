@@ -20,5 +20,5 @@ public enum SDKItemID
     NewcomerPack = 921, LivesDealPack = 922, DailyPack = 923, EntryPack = 924, AdvancedPack = 925,
     SeniorPack = 926, MasterPack = 927, ExpertPack = 928, PerfectPack = 929, PassCard = 930, ValuePack = 931,
     JuniorOffer = 932, SeniorOffer = 933, PetPack = 934, SmallPiggyBank = 935, BigPiggyBank = 936,
-    ParrotPassCard = 937,
+    ParrotPassCard = 937, SpringApplePack = 938, SpringCherryPack = 939, SpringCacaoPack = 940,
 }

@@ -29,6 +29,9 @@ public static class CutscenePieces
         (LetterOverlayStep.KindName, () => new LetterOverlayStep()),
         (KelBirdFlyEvent.KindName, () => new KelBirdFlyEvent()),
         (Activities.SnowBallPostcardStep.KindName, () => new Activities.SnowBallPostcardStep()),
+        (Economy.SpringPlayTreeGrowUpAnimEvent.KindName, () => new Economy.SpringPlayTreeGrowUpAnimEvent()),
+        (Economy.SpringPlayWaterProgressAnimEvent.KindName, () => new Economy.SpringPlayWaterProgressAnimEvent()),
+        (Economy.SpringPlayTreeSpineAnimEvent.KindName, () => new Economy.SpringPlayTreeSpineAnimEvent()),
     ];
 
     /// <summary>Makes the kinds known; later calls change nothing.</summary>

@@ -98,15 +98,25 @@ public sealed class RewardPanelController : Behaviour
         => treesOpen && waterCount > 0 && treeCount > 0;
 
     /// <summary>
-    /// The spring-water reward: with a tree open and water in stock the water popup is queued; the step passes on
-    /// to the 0.5 s wait before the success panel either way.
+    /// The spring-water reward: with a tree open and water in stock the water popup is queued and its hide moves
+    /// the sequence on to the 0.5 s wait before the success panel; otherwise the step passes on at once.
     /// </summary>
     void ShowSpringSaleWater()
     {
         var trees = SpringTreeController.Instance;
         var model = trees?.treeDataModel;
-        if (ShowsSpringWater(trees?.isOpen == true, model?.waterCount, model?.trees.Count ?? 0)) PopupPanelManager.Current?.ShowSpringSaleLevelReward();
+        if (ShowsSpringWater(trees?.isOpen == true, model?.waterCount, model?.trees.Count ?? 0) && PopupPanelManager.Current is { } popups)
+        {
+            popups.ShowSpringSaleLevelReward();
+            return;
+        }
         Excute(ExcuteStatues.WaitingLevelRewardPanel);
+    }
+
+    /// <summary>The water popup has gone: the sequence waiting on it moves on.</summary>
+    public void OnSpringWaterShown()
+    {
+        if (_excuteStatue == ExcuteStatues.ShowingSpringSaleWater) Excute(ExcuteStatues.WaitingLevelRewardPanel);
     }
 
     /// <summary>The success panel, which ends with <see cref="ExcuteStatues.BackMap"/>; without a level the ad step; a panel that cannot be made goes on to the map.</summary>

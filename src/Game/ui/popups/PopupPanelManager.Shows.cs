@@ -114,12 +114,14 @@ public sealed partial class PopupPanelManager
     public bool ShowFindDucksGiftBox(DiamondPayItem payItem, string source, bool auto) =>
         ShowPriced<FindDucksGiftBox>(FindDucksGiftBox.PriceAvailable(payItem), payItem, source, auto);
 
-    /// <summary>Fails when any of the three packs is unpriced; only the first goes into the request.</summary>
-    public bool ShowSpringSaleMainUI(DiamondPayItem payItemApple, DiamondPayItem payItemCherry, DiamondPayItem payItemCacao, string source, bool auto)
+    /// <summary>Fails when any of the three packs is unpriced; the request carries the pack of each tree.</summary>
+    public bool ShowSpringSaleMainUI(DiamondPayItem? payItemApple, DiamondPayItem? payItemCherry, DiamondPayItem? payItemCacao, string source, bool auto)
     {
         var priced = SpringSaleActivityMainUI.PriceAvailable(payItemApple) && SpringSaleActivityMainUI.PriceAvailable(payItemCherry)
             && SpringSaleActivityMainUI.PriceAvailable(payItemCacao);
-        return ShowPriced<SpringSaleActivityMainUI>(priced, payItemApple, source, auto);
+        if (!PricedOrTold(priced, auto)) return false;
+        ShowBox(WithSource(WithData(CreateDefaultPopupPanelAnimInfo<SpringSaleActivityMainUI>(), new SpringSalePayItems(payItemApple!, payItemCherry!, payItemCacao!)), source));
+        return true;
     }
 
     public bool ShowSaveMoneyMainUI(DiamondPayItem payItem, int openType, string source, bool auto)

@@ -45,6 +45,12 @@ public sealed class FakeSpringEnvironment(UserModel user) : SpringTreeEnvironmen
 
     public override void OpenAddWaterPrompt() => prompts++;
 
+    public bool area = true;
+
+    public override bool EnsureTreeArea() => area;
+
+    public override bool SetAreaTree(SpringTreeType treeType) => area;
+
     /// <summary>Ends the last played cutscene as the cutscene manager does.</summary>
     public void FinishLast()
     {
@@ -85,14 +91,15 @@ public static class SpringTables
 /// <summary>A runtime with the spring tables, a current player and a tree controller on the fake game.</summary>
 public sealed class SpringTreeRig : IDisposable
 {
-    readonly ConfigRuntime rt = new();
+    readonly ConfigRuntime rt;
     public readonly UserModel user = new(true);
     public readonly FakeSpringEnvironment env;
     public readonly SpringTreeController trees;
     public readonly SpringTreeDataModel model;
 
-    public SpringTreeRig()
+    public SpringTreeRig(bool shippedContent = false)
     {
+        rt = new ConfigRuntime(shippedContent);
         SpringTables.Load();
         model = user.GetDataModel<SpringTreeDataModel>()!;
         env = new FakeSpringEnvironment(user);

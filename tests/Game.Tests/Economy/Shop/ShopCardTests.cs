@@ -32,7 +32,7 @@ public sealed class ShopCardTests : IDisposable
         Assert.Null(Catalogue.GetPayItem("Gold1000"));
         Assert.Null(Catalogue.GetPayGiftItemByGrace(1, true));
         Assert.Equal(Enumerable.Range(901, 6), Catalogue.diamondPayItems.Skip(1).Select(i => i.iapId));
-        Assert.Equal(Enumerable.Range(921, 17), Catalogue.giftPayItems.Skip(1).SkipLast(1).Select(i => i.iapId));
+        Assert.Equal(Enumerable.Range(921, 20), Catalogue.giftPayItems.Skip(1).SkipLast(1).Select(i => i.iapId));
         Assert.Same(Catalogue.diamondPayItems, new DiamondShopBoxInfo(PaySourceVia.UserBar, null, null).shopItemList);
     }
 
