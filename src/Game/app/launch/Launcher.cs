@@ -122,6 +122,7 @@ public sealed class Launcher : Behaviour
         if (GameManager.Instance is not { } manager) return;
         manager.LaunchComplete -= GameManagerLaunchFinished;
         launchSubscribed = false;
+        MaintenanceWatcher.Instance?.UpdateState();
         if (manager.HasLoadingScene) return;
         StartRoutine(DownloadResouce());
     }
@@ -206,6 +207,7 @@ public sealed class Launcher : Behaviour
         GameManager.Instance?.MarkSyncUserData();
         GameServerHelper.Instance?.GetVisitInfo();
         GameServerHelper.Instance?.GetFrequentlyUpdateData();
+        MaintenanceWatcher.Instance?.Init();
         SoundManager.Instance?.OnSceneSwitched(SceneType.MapScene);
     }
 

@@ -37,6 +37,7 @@ public sealed partial class KelEnvController
             map.Init();
         }
         EventManager.ExecuteEvent(InitFinishedEvent);
+        MaintenanceWatcher.Instance?.UpdateState();
         foreach (var action in IsEditor ? EditorOrderActions() : HomeOrderActions()) OrderActionManager.RegisterAction(action);
     }
 
