@@ -112,6 +112,6 @@ public class MaintenanceWindowTests
         Assert.Equal(width / 2f, label!.Value.Rect.X, 1f);
         Assert.Equal(0f, label.Value.Rect.Y);
         Assert.Equal(30, label.Value.Style!.FontSize);
-        Assert.Matches(@"^FPS: \d+", label.Value.Text);
+        Assert.Matches(@"^FPS: \d+$", label.Value.Text);
     }
 }

@@ -73,6 +73,6 @@ public sealed partial class GameBaseInit
     public void OnGUI(ImmediateGui gui)
     {
         if (!beShowFPS || FPSHelper.Instance is not { } monitor) return;
-        gui.Label(new Rect(Runtime.Screen.Width / 2f, 0, 100, 100), "FPS: " + monitor.CurrFPS, frameRateStyle);
+        gui.Label(new Rect(Runtime.Screen.Width / 2f, 0, 100, 100), "FPS: " + (int)MathF.Round(monitor.CurrFPS), frameRateStyle);
     }
 }
