@@ -70,6 +70,12 @@ public sealed partial class GameBaseInit
         }
     }
 
+    /// <summary>The immediate-mode interface, with its overlay, is made only once the frame rate is to be drawn.</summary>
+    protected override void Update()
+    {
+        if (beShowFPS) ImmediateGui.For(Runtime);
+    }
+
     public void OnGUI(ImmediateGui gui)
     {
         if (!beShowFPS || FPSHelper.Instance is not { } monitor) return;

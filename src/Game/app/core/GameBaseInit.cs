@@ -133,7 +133,6 @@ public sealed partial class GameBaseInit : Behaviour, IImmediateGui
         state.appPersistentDataPath = Runtime.Paths.PersistentDataPath;
         DontDestroyOnLoad(GameObject);
         if (state.profile == BuildProfile.Release) CheckChannel();
-        ImmediateGui.For(Runtime);
     }
 
     protected override void Start()
