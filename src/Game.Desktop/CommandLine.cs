@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Game.Desktop;
 
-/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher, --engine-level-hud, --editor [N], --robot, --map-editor.</summary>
+/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher, --engine-level-hud, --editor [N], --robot, --map-editor, --test-code CODE.</summary>
 public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPath, string? DataDirectory, int? Level, bool Development)
 {
     public const int DefaultHeadlessFrames = 600;
@@ -22,6 +22,9 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
     /// <summary>--map-editor: the development run starts in the map-editor scene instead of the launch.</summary>
     public bool MapEditor { get; init; }
 
+    /// <summary>--test-code CODE: the development run tries the debug access code once the start-up component exists.</summary>
+    public string? TestCode { get; init; }
+
     /// <summary>Why the switches cannot run together, or null when they can.</summary>
     public string? Conflict => Headless && ScreenshotPath != null
         ? "--screenshot needs the window: it cannot be used with --headless (run it under xvfb-run instead)."
@@ -32,7 +35,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
         bool headless = false, dev = false, engineLauncher = false, engineLevelHud = false, robot = false, mapEditor = false;
         int frames = 0;
         int? level = null, editor = null;
-        string? screenshot = null, dataDir = null;
+        string? screenshot = null, dataDir = null, testCode = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -48,11 +51,12 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
                 case "--editor": editor = OptionalPositiveInt(args, ref i); break;
                 case "--screenshot": screenshot = Value(args, ref i, "--screenshot"); break;
                 case "--data-dir": dataDir = Value(args, ref i, "--data-dir"); break;
+                case "--test-code": testCode = Value(args, ref i, "--test-code"); break;
                 default: Console.Error.WriteLine($"Unknown switch '{args[i]}' ignored."); break;
             }
         }
         if (headless && frames == 0) frames = DefaultHeadlessFrames;
-        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher, EngineLevelHud = engineLevelHud, Editor = editor, Robot = robot, MapEditor = mapEditor };
+        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher, EngineLevelHud = engineLevelHud, Editor = editor, Robot = robot, MapEditor = mapEditor, TestCode = testCode };
     }
 
     /// <summary>A positive number after the switch when the next argument is one, else 0 (nothing consumed).</summary>

@@ -47,6 +47,7 @@ public static class DesktopGame
         if (GameBaseInit.Profile == BuildProfile.Development) LevelEditor.LevelEditorScene.Register(runtime.Scenes);
         if (options.EngineLauncher) UseEngineLauncher();
         if (options.EngineLevelHud) UseEngineLevelHud();
+        if (options.TestCode is { } testCode) UseTestCode(testCode);
         if (options.MapEditor && GameBaseInit.Profile == BuildProfile.Development)
         {
             QDRuna.Home.MapEditorScene.Register(runtime.Scenes);
@@ -70,6 +71,13 @@ public static class DesktopGame
     {
         if (GameBaseInit.Profile == BuildProfile.Development) GameBaseInit.EngineUILauncherAsked = true;
         else Log.Warning("[Program] --engine-launcher needs --dev; the toolkit launcher starts.");
+    }
+
+    /// <summary>A debug access code is a development aid: the start-up component tries it once it exists.</summary>
+    static void UseTestCode(string code)
+    {
+        if (GameBaseInit.Profile == BuildProfile.Development) GameBaseInit.PendingTestCode = code;
+        else Log.Warning("[Program] --test-code needs --dev; it is not tried.");
     }
 
     /// <summary>The engine-UI level layout is a development road; a release run keeps the toolkit game panel alone.</summary>

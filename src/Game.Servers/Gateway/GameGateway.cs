@@ -40,6 +40,13 @@ public sealed class GameGateway(string signKey, string tokenKey, IServerStore st
     public static string Sign(byte[] body, string key)
         => Convert.ToHexStringLower(MD5.HashData([.. body, .. Encoding.UTF8.GetBytes(key)]));
 
+    /// <summary>Declares the emergency stop that "getEmergencyStopInfo" reports; none lifts it.</summary>
+    public void SetEmergencyStop(JsonObject? stop) => store.Run(session =>
+    {
+        session.WriteEmergencyStop(stop?.ToJsonString());
+        return true;
+    });
+
     public ServerResponse Handle(ServerRequest request)
     {
         if (!TryParsePath(request.Path, out int version)) return ServerResponse.NotFound();

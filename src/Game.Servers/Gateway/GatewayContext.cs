@@ -14,4 +14,6 @@ public sealed class GatewayContext(string uid, JsonObject body, PlayerState play
     public DateTime UtcNow { get; } = utcNow;
     /// <summary>The other players' records, in the command's transaction.</summary>
     public OtherPlayers? Others { get; } = others;
+    /// <summary>The command's transaction, when the command runs in one.</summary>
+    public Storage.IServerSession? Session => Others?.Session;
 }

@@ -10,6 +10,9 @@ namespace Game.Servers.Gateway;
 /// </summary>
 public sealed class OtherPlayers(IServerSession session, string self)
 {
+    /// <summary>The command's transaction, for the records that belong to no player.</summary>
+    public IServerSession Session => session;
+
     readonly Dictionary<string, (string? Text, JsonObject Data)> loaded = new(StringComparer.Ordinal);
 
     /// <summary>The stored record of a known player, or none for an unknown one, a malformed id or the player themself.</summary>

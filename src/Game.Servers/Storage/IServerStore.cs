@@ -45,6 +45,11 @@ public interface IServerSession
     byte[]? ReadLevelFile(string id);
     void WriteLevelFile(string id, byte[] data);
 
+    /// <summary>The emergency stop the gateway reports ("text", "stopVersions", "task", "hasNewVersion") as JSON text; none when no stop is declared.</summary>
+    string? ReadEmergencyStop();
+    /// <summary>Declares the emergency stop; none lifts it.</summary>
+    void WriteEmergencyStop(string? json);
+
     /// <summary>Keeps a record that could not be read, so that nothing is lost when it is replaced.</summary>
     void KeepDamaged(string source, string key, string text);
 }

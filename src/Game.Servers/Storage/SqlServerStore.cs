@@ -4,7 +4,7 @@ using System.Data.Common;
 namespace Game.Servers.Storage;
 
 /// <summary>
-/// The servers' state in an SQL database through plain ADO.NET: players, accounts and their cloud archives, the level server's index and files, rank scores (indexed by score so a
+/// The servers' state in an SQL database through plain ADO.NET: players, accounts and their cloud archives, the level server's index and files, the declared emergency stop, rank scores (indexed by score so a
 /// list or a place is a query, not a sort) and damaged records kept aside. Transactions run one at a time in
 /// this process; the connection factory says which database.
 /// </summary>
@@ -20,6 +20,7 @@ public sealed class SqlServerStore : IServerStore
         "CREATE TABLE IF NOT EXISTS club_world (id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1), data TEXT NOT NULL)",
         "CREATE TABLE IF NOT EXISTS level_index (id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1), data TEXT NOT NULL)",
         "CREATE TABLE IF NOT EXISTS level_files (id TEXT NOT NULL PRIMARY KEY, data BLOB NOT NULL)",
+        "CREATE TABLE IF NOT EXISTS emergency_stop (id INTEGER NOT NULL PRIMARY KEY CHECK (id = 1), data TEXT NOT NULL)",
         "CREATE TABLE IF NOT EXISTS damaged_records (id INTEGER PRIMARY KEY, source TEXT NOT NULL, record_key TEXT NOT NULL, text TEXT NOT NULL, kept_at TEXT NOT NULL)",
     ];
 
@@ -122,6 +123,14 @@ public sealed class SqlServerStore : IServerStore
 
         public void WriteLevelFile(string id, byte[] data)
             => Execute("INSERT INTO level_files (id, data) VALUES (@id, @data) ON CONFLICT (id) DO UPDATE SET data = excluded.data", ("id", id), ("data", data));
+
+        public string? ReadEmergencyStop() => Scalar("SELECT data FROM emergency_stop WHERE id = 1") as string;
+
+        public void WriteEmergencyStop(string? json)
+        {
+            if (json == null) Execute("DELETE FROM emergency_stop");
+            else Execute("INSERT INTO emergency_stop (id, data) VALUES (1, @data) ON CONFLICT (id) DO UPDATE SET data = excluded.data", ("data", json));
+        }
 
         public void KeepDamaged(string source, string key, string text)
             => Execute("INSERT INTO damaged_records (source, record_key, text, kept_at) VALUES (@source, @key, @text, @at)",

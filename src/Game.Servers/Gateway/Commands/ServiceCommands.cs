@@ -2,12 +2,24 @@ using System.Text.Json.Nodes;
 
 namespace Game.Servers.Gateway.Commands;
 
-/// <summary>"getEmergencyStopInfo": the maintenance notices; this server has none.</summary>
+/// <summary>
+/// "getEmergencyStopInfo": the declared emergency stop as the one entry of "emergencyStopInfo", an empty list
+/// when none is declared. A stored stop that does not read as a JSON object counts as none.
+/// </summary>
 public sealed class GetEmergencyStopInfoCommand : IGatewayCommand
 {
     public string Name => "getEmergencyStopInfo";
 
-    public JsonObject Execute(GatewayContext context) => new() { ["emergencyStopInfo"] = new JsonArray() };
+    public JsonObject Execute(GatewayContext context)
+    {
+        var list = new JsonArray();
+        if (context.Session?.ReadEmergencyStop() is { } text)
+        {
+            if (Storage.StrictJson.Parse(text) is { } stop) list.Add(stop);
+            else Platform.Log.Error("[Gateway] the stored emergency stop is not a JSON object; reporting none.");
+        }
+        return new() { ["emergencyStopInfo"] = list };
+    }
 }
 
 /// <summary>"getFunctionStatus": the switches of game functions; type 1, rewarded videos, is allowed.</summary>

@@ -33,6 +33,13 @@ public sealed class AtlasMap
 
     public Sprite? Find(string spriteName) => Sprites.Find(s => s.Name == spriteName);
 
+    public void AddSprite(Sprite sprite) => Sprites.Add(sprite);
+
+    /// <summary>The first sprite of the list with exactly that name, or none.</summary>
+    public Sprite? GetSpriteByName(string spriteName) => Find(spriteName);
+
+    public void SetName(string atlasName) => mAtalsName = atlasName;
+
     static AtlasMap? Read(string objectName, string text)
     {
         var json = QDJSON.Deserialize(text, true);

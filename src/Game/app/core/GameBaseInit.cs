@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using Platform.UI.Immediate;
 
 namespace QDRuna.App;
 
@@ -8,7 +9,7 @@ namespace QDRuna.App;
 /// <see cref="Instance"/> for every subsystem to read and owns the switchable error log. In the Release profile
 /// the release values are applied as soon as the component is created.
 /// </summary>
-public sealed class GameBaseInit : Behaviour
+public sealed partial class GameBaseInit : Behaviour, IImmediateGui
 {
     /// <summary>Channels in which <see cref="CheckChannel"/> leaves the switches alone.</summary>
     static readonly string[] TestChannels = ["999999999", "8000010"];
@@ -20,6 +21,7 @@ public sealed class GameBaseInit : Behaviour
         public BuildProfile profile = BuildProfile.Release;
         public Func<string>? channelSource;
         public bool engineUILauncherAsked;
+        public string? pendingTestCode;
     }
 
     static readonly RuntimeScoped<Published> published = new(() => new Published());
@@ -42,6 +44,13 @@ public sealed class GameBaseInit : Behaviour
     {
         get => published.Value.engineUILauncherAsked;
         set => published.Value.engineUILauncherAsked = value;
+    }
+
+    /// <summary>A debug access code the desktop program was started with, tried once when the component is created.</summary>
+    public static string? PendingTestCode
+    {
+        get => published.Value.pendingTestCode;
+        set => published.Value.pendingTestCode = value;
     }
 
     /// <summary>The platform SDK's channel id, registered by the SDK facade; no source reads as an ordinary channel.</summary>
@@ -124,6 +133,14 @@ public sealed class GameBaseInit : Behaviour
         state.appPersistentDataPath = Runtime.Paths.PersistentDataPath;
         DontDestroyOnLoad(GameObject);
         if (state.profile == BuildProfile.Release) CheckChannel();
+    }
+
+    protected override void Start()
+    {
+        var state = published.Value;
+        if (state.pendingTestCode is not { } code) return;
+        state.pendingTestCode = null;
+        if (!OpenTestControl(code)) Log.Warning("[GameBaseInit] the test code does not open a test control here.");
     }
 
     protected override void OnEnable() => published.Value.instance = this;

@@ -19,10 +19,6 @@ public sealed partial class GameManager : MSingleton<GameManager>, QDCheatListen
     public const string EVENT_APP_PAUSE = "GameManager.EVENT_APP_PAUSE";
     public const string EVENT_APP_WILL_QUIT = "GameManager.EVENT_APP_WILL_QUIT";
     public const string FPSHelper_event_record_finish = "FPSHelper_event_record_finish";
-    public const string SocialNameSpace = "wrenfieldhollin";
-    /// <summary>The social network's application id and share link: build settings of this game.</summary>
-    public const string SocialAppId = "wrenfieldhollin-desktop";
-    public const string SocialAppLink = "https://wrenfieldhollin.example/play";
 
     /// <summary>Subscribers called once, in subscription order, at the end of the init sequence.</summary>
     public event OnLaunchComplete? LaunchComplete;
@@ -138,11 +134,11 @@ public sealed partial class GameManager : MSingleton<GameManager>, QDCheatListen
 
         var social = GameObject.AddComponent<FacebookHelper>();
         social.active = true;
-        social.appId = SocialAppId;
-        social.nameSpaceName = SocialNameSpace;
+        social.appId = FacebookHelper.SettingAppId;
+        social.nameSpaceName = FacebookHelper.SettingNameSpace;
         social.localCachePicMaxCount = 20;
         social.picTempMaxCount = 25;
-        social.appUrlLink = SocialAppLink;
+        social.appUrlLink = FacebookHelper.SettingAppLink;
         social.picMaxDownloadCount = 15;
 
         GameObject.AddComponent<ADControl>();

@@ -70,6 +70,7 @@ public sealed class Launcher : Behaviour
     {
         initMusicPosX = musicToggle?.Transform.LocalPosition.X ?? 0;
         initSoundPosX = soundToggle?.Transform.LocalPosition.X ?? 0;
+        DevTools.FPSHelper.Instance?.StartEventRecord(nameof(SceneType.LauncherScene));
         UIManager.Instance?.CreateUIHierarchy();
         playButton?.GetComponent<Button>()?.OnClick.AddListener(OnBtStartClick);
         if (GameManager.Instance is { isLaunched: true }) LaunchActionFinished();
@@ -122,6 +123,7 @@ public sealed class Launcher : Behaviour
         if (GameManager.Instance is not { } manager) return;
         manager.LaunchComplete -= GameManagerLaunchFinished;
         launchSubscribed = false;
+        MaintenanceWatcher.Instance?.UpdateState();
         if (manager.HasLoadingScene) return;
         StartRoutine(DownloadResouce());
     }
@@ -206,6 +208,7 @@ public sealed class Launcher : Behaviour
         GameManager.Instance?.MarkSyncUserData();
         GameServerHelper.Instance?.GetVisitInfo();
         GameServerHelper.Instance?.GetFrequentlyUpdateData();
+        MaintenanceWatcher.Instance?.Init();
         SoundManager.Instance?.OnSceneSwitched(SceneType.MapScene);
     }
 

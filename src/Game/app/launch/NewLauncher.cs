@@ -88,6 +88,7 @@ public sealed class NewLauncher : Behaviour
         if (GameManager.Instance is not { } manager) return;
         manager.LaunchComplete -= GameManagerLaunchFinished;
         launchSubscribed = false;
+        MaintenanceWatcher.Instance?.UpdateState();
         // A scene change that started at launch (the development level entry) takes the game elsewhere.
         if (manager.HasLoadingScene) return;
         StartRoutine(DownloadResouce());
@@ -193,6 +194,7 @@ public sealed class NewLauncher : Behaviour
         windows.ShowPanel(PanelName.CoverPanel, PackageName.Load);
         GameManager.Instance?.MarkSyncUserData();
         GameServerHelper.Instance?.GetFrequentlyUpdateData();
+        MaintenanceWatcher.Instance?.Init();
         SoundManager.Instance?.OnSceneSwitched(SceneType.MapScene);
     }
 }

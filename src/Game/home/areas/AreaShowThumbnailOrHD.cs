@@ -46,13 +46,13 @@ public class AreaShowThumbnailOrHD : Behaviour
     public void ShowHD(int index)
     {
         if (index < 0 || index >= hdShowSprites.Length || hdShowSprites[index] is not { } renderer || renderer.Sprite != null) return;
-        renderer.Sprite = AsyncSpriteDownload.GetSprite(TileName(areaId, index));
+        renderer.Sprite = AsyncSpriteDownload.Instance?.GetSprite(TileName(areaId, index));
     }
 
     public void RemoveHD(int index, bool destory)
     {
         if (!IsShowingHD(index)) return;
-        AsyncSpriteDownload.RemoveSprite(TileName(areaId, index), false);
+        AsyncSpriteDownload.Instance?.RemoveSprite(TileName(areaId, index), false);
         hdShowSprites[index]!.Sprite = null;
     }
 

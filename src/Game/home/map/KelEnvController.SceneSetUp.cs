@@ -27,6 +27,7 @@ public sealed partial class KelEnvController
         uiOverlayRoot?.SetActive(value);
         if (!value) return;
         Status = IsEditor ? KelEnvStatus.Normal : StatusOfMap(GameManager.Instance?.User?.CurrentMap ?? MapType.House);
+        DevTools.FPSHelper.Instance?.StartEventRecord(nameof(SceneType.MapScene));
         if (uiRoot?.GetComponent<Platform.UI.Widgets.Canvas>() is { } canvas && UIManager.Instance != null) SceneCanvas.Attach(canvas);
         BubbleExtension.SetBubbleParent(UIManager.Instance?.GetHolderByType(UIHolderType.HUD), uiRoot?.GetComponent<Platform.UI.Widgets.Canvas>());
         if (UIManager.Instance is { } ui) ui.BackKeyScene = new MapBackKeyScene();
@@ -37,6 +38,7 @@ public sealed partial class KelEnvController
             map.Init();
         }
         EventManager.ExecuteEvent(InitFinishedEvent);
+        MaintenanceWatcher.Instance?.UpdateState();
         foreach (var action in IsEditor ? EditorOrderActions() : HomeOrderActions()) OrderActionManager.RegisterAction(action);
     }
 

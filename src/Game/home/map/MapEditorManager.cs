@@ -67,6 +67,7 @@ public sealed class MapEditorManager : Behaviour
     public void GameManagerLaunchFinished()
     {
         if (GameManager.Instance is { } manager) manager.LaunchComplete -= GameManagerLaunchFinished;
+        MaintenanceWatcher.Instance?.UpdateState();
         StartRoutine(DownloadResouce());
     }
 
@@ -96,6 +97,7 @@ public sealed class MapEditorManager : Behaviour
         GameManager.Instance?.MarkSyncUserData();
         GameServerHelper.Instance?.GetVisitInfo();
         GameServerHelper.Instance?.GetFrequentlyUpdateData();
+        MaintenanceWatcher.Instance?.Init();
         SoundManager.Instance?.OnSceneSwitched(SceneType.MapScene);
         Launched = true;
     }

@@ -79,6 +79,8 @@ public static class LevelScene
         effectCamera.Depth = -1;
         // A level test-played from the editor is not recorded.
         Child<Sdk.GamePlayTracker>(root.Transform, "GamePlayTracker").active = LevelEditor.LevelEditorController.testLevelConf == null;
+        DevTools.FPSHelper.Instance?.StartEventRecord(nameof(App.SceneType.LevelScene));
+        App.MaintenanceWatcher.Instance?.UpdateState();
         var shake = Child<CameraShake>(root.Transform, "CameraShake");
         shake.targetCamera = camera;
         shake.Shakes = [CameraShake.StrikeShake()];
