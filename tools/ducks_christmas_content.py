@@ -484,7 +484,7 @@ def edit(rel, change):
 
 
 def duck_pay_items():
-    """The duck packs' rows in the pack table, the store's charge table and regional tables, and its catalogue."""
+    """The duck packs' rows in the pack table, the store's charge and regional tables, its catalogue and the toolkit's charge table."""
     def snake(name):
         return "".join("_" + c.lower() if c.isupper() else c for c in name).lstrip("_")
 
@@ -517,7 +517,16 @@ def duck_pay_items():
             if not any(p["productId"] == product for p in data["products"]):
                 data["products"].append({"productId": product, "title": shared_title(name), "price": price})
 
+    def toolkit_charges(data):
+        for item, name, _, price, _, _ in DUCK_PACKS:
+            charge = item - 900
+            if not any(i["itemId"] == item for i in data["items"]):
+                data["items"].append({"itemId": item, "content": "1_1_0_0__0_0_%d_" % charge})
+            if not any(c["cId"] == charge for c in data["charges"]):
+                data["charges"].append({"cId": charge, "money": price, "desc": shared_title(name), "isGift": 1})
+
     edit("Resources/GameConfig/IAPConfig.json", iap)
+    edit("Resources/CFG/UDatapayConfig.json", toolkit_charges)
     edit("Resources/Sdk/U3DPayConfig.json", charges)
     edit("Resources/Sdk/StoreCatalogue.json", catalogue)
     lang_tables.add_texts(DUCK_PACK_TEXTS)

@@ -4,13 +4,18 @@ using Platform.Rendering;
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
+using QDRuna.Home;
 using QDRuna.Level;
+using QDRuna.UI;
+using Platform;
+using Platform.Navigation;
 
 namespace Game.Tests.Window;
 
 /// <summary>
 /// A player at level 8 on the house map of the shipped program with the sample schedule's duck run: the duck mother
-/// walks her paths among the day's seven ducks, and a tapped duck is found, flies off and counts.
+/// walks her paths among the day's seven ducks, a tapped duck is found, flies off and counts, the mother runs off when
+/// the player's character comes up to her, and the duck popup shows a baby for the counted duck.
 /// </summary>
 [Collection("Window")]
 public class FindDucksMapWindowTests
@@ -38,11 +43,13 @@ public class FindDucksMapWindowTests
     static FindDucksMapItem? WaitingDuck => FindDucksActivityMapDucksManager.Instance?.CurrentEggPoints.FirstOrDefault(e => e.Value && e.Key.GameObject.ActiveInHierarchy).Key;
 
     [Fact]
-    public void The_duck_mother_walks_among_the_days_seven_ducks_and_a_tapped_duck_counts()
+    public void The_duck_mother_walks_among_the_days_seven_ducks_flees_the_character_and_a_tapped_duck_grows_the_brood()
     {
         var met = new List<string>();
         MotherWatcher? watch = null;
         int shown = 0;
+        bool fled = false;
+        var babies = (shown: 0, counted: 0);
         IEnumerator Road(PointerRoad road)
         {
             yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
@@ -66,9 +73,26 @@ public class FindDucksMapWindowTests
             road.TapAt(new Vector2(screen.X, screen.Y));
             yield return road.Until("the tapped duck is found", () => !FindDucksActivityMapDucksManager.Instance!.CurrentEggPoints[duck], 30);
             yield return road.Until("the found duck flies in and counts", () => record.ducksCount == before + 1, 600);
+
+            var mom = FindDucksActivityMapDucksManager.Instance!.duckMom!;
+            var walker = MapManager.Current!.GetComponentsInChildren<NavMeshAgent>(true).First(a => a.GameObject.CompareTag(DuckMomAnimal.PlayerTag));
+            yield return road.Until("the duck mother is out on her paths", () => mom.State is DuckState.Walk or DuckState.Still, 900);
+            walker.Warp(mom.duckObj!.Transform.Position with { Z = walker.Transform.Position.Z });
+            yield return road.Until("the duck mother runs from the character", () => mom.State == DuckState.Run, 120);
+            fled = true;
+            yield return road.Shot(Shots, "mother-flees");
+
+            PopupPanelManager.Current!.ShowFindDucksActivityMainUI(false);
+            yield return road.Until("the duck popup stands", () => GameObject.FindObjectOfType<FindDucksActivityMainUI>() is { GameObject.ActiveInHierarchy: true } p && !p.IsShowingOrHiding(), 300);
+            var popup = GameObject.FindObjectOfType<FindDucksActivityMainUI>()!;
+            babies = (popup.babies.Count(b => b is { GameObject.ActiveSelf: true }), FindDucksActivityMainUI.BabiesOf(record));
+            yield return road.Shot(Shots, "babies");
         }
         ShippedProgram.RunRoad(Shots, Road, 12000);
         Assert.True(watch!.moved > 0.5f);
         Assert.Equal(7, shown);
+        Assert.True(fled, "the duck mother runs from the player's character");
+        Assert.True(babies.counted >= 1, "the found duck counts towards the brood");
+        Assert.Equal(babies.counted, babies.shown);
     }
 }

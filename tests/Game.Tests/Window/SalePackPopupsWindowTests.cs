@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform;
+using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.DevTools;
 using QDRuna.Economy;
@@ -9,7 +10,7 @@ using QDRuna.UI;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The shipped program in the development profile: the test window opens the five sale pack popups one over the
+/// The shipped program in the development profile: the test window opens the seven sale pack popups one over the
 /// other, and each one's close button, pressed by pointer, uncovers the next.
 /// </summary>
 [Collection("Window")]
@@ -44,6 +45,8 @@ public class SalePackPopupsWindowTests
         yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
         yield return road.Frames(40);
         yield return road.Tap(FairyUIManager.currOpingWindow.OfType<TestWindow>().First().btnSales!);
+        yield return CloseNext<FindDucksGiftBox>(road, seen);
+        yield return CloseNext<FindDucksGiftBox>(road, seen);
         yield return CloseNext<DayOfTheDeadGiftBox>(road, seen);
         yield return CloseNext<DayOfTheDeadGiftPreOpenBox>(road, seen);
         yield return CloseNext<AmazonGiftBox>(road, seen);
@@ -56,6 +59,6 @@ public class SalePackPopupsWindowTests
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad("sale-packs", road => Road(road, seen), 4000, switches: ["--dev"]);
-        Assert.Equal(["DayOfTheDeadGiftBox 933", "DayOfTheDeadGiftPreOpenBox 932", "AmazonGiftBox 927", "CoinSaleFeatureGiftBoxPop 931", "CoinSaleGiftBoxPop 921"], seen);
+        Assert.Equal(["FindDucksGiftBox 942", "FindDucksGiftBox 941", "DayOfTheDeadGiftBox 933", "DayOfTheDeadGiftPreOpenBox 932", "AmazonGiftBox 927", "CoinSaleFeatureGiftBoxPop 931", "CoinSaleGiftBoxPop 921"], seen);
     }
 }
