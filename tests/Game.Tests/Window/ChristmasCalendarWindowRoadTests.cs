@@ -62,7 +62,10 @@ public class ChristmasCalendarWindowRoadTests
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 2400);
         seen.steps.Add("claimed at the win " + Christmas.UserModel.alreadyGetCount);
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
-        yield return road.Until("back on the map", () => Game.isMapScene, 3000);
+        yield return road.Until("the turntable card opens the wheel", () => TurntableActivityMainUI.Instance is { IsShowing: true }, 1500);
+        yield return road.Frames(60);
+        yield return road.Tap(TurntableActivityMainUI.Instance!.SpinButton!);
+        yield return road.Until("back on the map", () => Game.isMapScene, 4000);
 
         yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, stop: () => Calendar != null);
         yield return road.Until("the calendar opens by itself", () => Calendar != null, 1200);

@@ -25,8 +25,9 @@ public class DuckSaleWindowRoadTests
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
 
-    /// <summary>The duck sale standing: one popup that shows the two packs one after the other.</summary>
-    static FindDucksGiftBox? Offer => GameObject.FindObjectOfType<FindDucksGiftBox>() is { GameObject.ActiveInHierarchy: true } offer && !offer.IsShowingOrHiding() ? offer : null;
+    /// <summary>The front duck sale standing.</summary>
+    static FindDucksGiftBox? Offer => GameObject.FindObjectsOfType<FindDucksGiftBox>()
+        .Where(b => b.GameObject.ActiveInHierarchy && !b.IsShowingOrHiding()).OrderBy(b => b.Transform.GetSiblingIndex()).LastOrDefault();
 
     sealed class Seen
     {

@@ -15,7 +15,9 @@ namespace Game.Tests.Window;
 /// <summary>
 /// A player at level 8 on the house map of the shipped program with the sample schedule's duck run: the duck mother
 /// walks her paths among the day's seven ducks, a tapped duck is found, flies off and counts, the mother runs off when
-/// the player's character comes up to her, and the duck popup shows a baby for the counted duck.
+/// the player's character comes up to her, and the duck popup shows a baby for each counted duck; the fifth duck
+/// pays an hour of unlimited lives, whose heart lands in the lives popup and, on a tap, flies to the lives counter,
+/// which shows the hour only then.
 /// </summary>
 [Collection("Window")]
 public class FindDucksMapWindowTests
@@ -48,7 +50,7 @@ public class FindDucksMapWindowTests
         var met = new List<string>();
         MotherWatcher? watch = null;
         int shown = 0;
-        bool fled = false;
+        bool fled = false, heldWhileLanded = false, heldAfter = true, unlimited = false;
         var babies = (shown: 0, counted: 0);
         IEnumerator Road(PointerRoad road)
         {
@@ -66,13 +68,10 @@ public class FindDucksMapWindowTests
             shown = FindDucksActivityMapDucksManager.Instance!.EggPoints.Count(p => p.GameObject.ActiveInHierarchy);
             yield return road.Shot(Shots, "mother-walks");
 
-            var duck = WaitingDuck!;
             var record = ActivityManager.Instance!.GetController<FindDucksActivityController>(ActivityType.DailyEvent_Ducks)!.UserModel;
-            int before = record.ducksCount;
-            var screen = Camera.Main!.WorldToScreenPoint(duck.Transform.Position);
-            road.TapAt(new Vector2(screen.X, screen.Y));
-            yield return road.Until("the tapped duck is found", () => !FindDucksActivityMapDucksManager.Instance!.CurrentEggPoints[duck], 30);
-            yield return road.Until("the found duck flies in and counts", () => record.ducksCount == before + 1, 600);
+            // Three ducks of earlier days: the next duck makes four babies, the one after pays the hour.
+            record.ducksCount = FindDucksActivityController.REWARD_DUCK_COUNT - 2;
+            yield return TapADuck(road, record);
 
             var mom = FindDucksActivityMapDucksManager.Instance!.duckMom!;
             var walker = MapManager.Current!.GetComponentsInChildren<NavMeshAgent>(true).First(a => a.GameObject.CompareTag(DuckMomAnimal.PlayerTag));
@@ -87,6 +86,20 @@ public class FindDucksMapWindowTests
             var popup = GameObject.FindObjectOfType<FindDucksActivityMainUI>()!;
             babies = (popup.babies.Count(b => b is { GameObject.ActiveSelf: true }), FindDucksActivityMainUI.BabiesOf(record));
             yield return road.Shot(Shots, "babies");
+            yield return road.Tap((RectTransform)popup.closeBtn!.Transform);
+            yield return road.Until("the duck popup closes", () => !popup.GameObject.ActiveInHierarchy, 300);
+
+            yield return TapADuck(road, record);
+            yield return road.Until("the lives popup's heart lands", () => LivesPopup is { continueText.ActiveSelf: true }, 600);
+            var lives = LivesPopup!;
+            heldWhileLanded = UserInfo.Current!.energyPropertyView!.HasDelayInfo;
+            yield return road.Shot(Shots, "heart-landed");
+            road.TapAt(new Vector2(120, 540));
+            yield return road.Until("the heart flies to the lives counter", () => lives.IsFlyingOut, 30);
+            yield return road.Until("the lives popup closes", () => !lives.GameObject.ActiveInHierarchy, 300);
+            heldAfter = UserInfo.Current!.energyPropertyView!.HasDelayInfo;
+            unlimited = Game.User!.EnergyStatus.IsUnLimitEnergy;
+            yield return road.Shot(Shots, "lives-counter");
         }
         ShippedProgram.RunRoad(Shots, Road, 12000);
         Assert.True(watch!.moved > 0.5f);
@@ -94,5 +107,18 @@ public class FindDucksMapWindowTests
         Assert.True(fled, "the duck mother runs from the player's character");
         Assert.True(babies.counted >= 1, "the found duck counts towards the brood");
         Assert.Equal(babies.counted, babies.shown);
+        Assert.Equal((true, false, true), (heldWhileLanded, heldAfter, unlimited));
+    }
+
+    static FindDucksActivityMapEnergyUI? LivesPopup => GameObject.FindObjectOfType<FindDucksActivityMapEnergyUI>() is { GameObject.ActiveInHierarchy: true } popup ? popup : null;
+
+    static IEnumerator TapADuck(PointerRoad road, FindDucksActivityUserModel record)
+    {
+        var duck = WaitingDuck!;
+        int before = record.ducksCount;
+        var screen = Camera.Main!.WorldToScreenPoint(duck.Transform.Position);
+        road.TapAt(new Vector2(screen.X, screen.Y));
+        yield return road.Until("the tapped duck is found", () => !FindDucksActivityMapDucksManager.Instance!.CurrentEggPoints[duck], 30);
+        yield return road.Until("the found duck flies in and counts", () => record.ducksCount == before + 1, 600);
     }
 }

@@ -21,8 +21,9 @@ public class SalePackPopupsWindowTests
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
-    static T? Standing<T>() where T : PopupPanel =>
-        GameObject.FindObjectOfType<T>() is { GameObject.ActiveInHierarchy: true } popup && !popup.IsShowingOrHiding() ? popup : null;
+    /// <summary>The front popup of the class standing: the duck sale shows two packs.</summary>
+    static T? Standing<T>() where T : PopupPanel => GameObject.FindObjectsOfType<T>()
+        .Where(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding()).OrderBy(p => p.Transform.GetSiblingIndex()).LastOrDefault();
 
     static IEnumerator CloseNext<T>(PointerRoad road, List<string> seen) where T : SalePackPopup
     {
@@ -32,7 +33,9 @@ public class SalePackPopupsWindowTests
         yield return road.Shot("sale-packs", typeof(T).Name);
         var close = (RectTransform)popup.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == PopupPanel.CloseButtonName);
         yield return road.Tap(close);
-        yield return road.Until(typeof(T).Name + " closes", () => popup is not { GameObject.ActiveInHierarchy: true }, 200);
+        // The duck sale's two packs share one popup, which shows the second pack once the first has gone.
+        var pack = popup.payItem;
+        yield return road.Until(typeof(T).Name + " closes", () => popup is not { GameObject.ActiveInHierarchy: true } || popup.payItem != pack, 200);
     }
 
     static IEnumerator Road(PointerRoad road, List<string> seen)
