@@ -1,13 +1,15 @@
 #!/usr/bin/env python3
 """Writes the content of the find-ducks event and the Christmas calendar: their tables (Resources/GameConfig/), the
-ducks' objects on the three home maps, the Christmas map object, the stand-in cutscenes (start and close by map,
-the fourteen day cutscenes), the runs in the sample schedule Sdk/gameParams.json (runs already there are left
-alone) and the ducks' daily-limit text. Rebuild config0.dat afterwards. Run from anywhere:
-python3 tools/ducks_christmas_content.py"""
+ducks' objects on the three home maps, the ducks' popups (main, lives with its heart and flight curve, sale), the
+duck sale's two packs in the store tables (rows added once), the Christmas map object with its decorated objects
+and their map-object rows, the Christmas congratulation popup, the stand-in cutscenes (start and close by map, the
+fourteen day cutscenes), the runs in the sample schedule Sdk/gameParams.json (runs already there are left alone)
+and the texts. Rebuild config0.dat afterwards. Run from anywhere: python3 tools/ducks_christmas_content.py"""
 import copy
 import json
 import os
 
+import add_five_variants as dressing
 import level_events_content as shared
 import level_start_popups as ui
 import lang_tables
@@ -536,6 +538,13 @@ def shared_title(name):
     return next(en for key, en, _, _, _ in DUCK_PACK_TEXTS if key == "iap.name." + name)
 
 
+def christmas_congratulation():
+    """The congratulation popup of a level the Christmas event counts: the default one in the Christmas dress."""
+    with open(os.path.join(shared.ROOT, "Templates/UIPopup/congratulation.json"), encoding="utf-8") as f:
+        popup = json.load(f)
+    dressing.variant(popup, "ChristmasLogincongratulation", dressing.dress, os.path.join(shared.ROOT, XMAS + "ChristmasLogincongratulation.json"))
+
+
 def cutscenes():
     for m in MAPS:
         shared.write("Cutscenes/Activity/Activity_FindDucksStart_%s.json" % m, shared.cutscene("Duck", "Piece/Yellow"))
@@ -553,6 +562,7 @@ if __name__ == "__main__":
     duck_skeletons()
     duck_objects()
     christmas_map()
+    christmas_congratulation()
     calendar_skeletons()
     calendar_popup()
     duck_popup_skeleton()

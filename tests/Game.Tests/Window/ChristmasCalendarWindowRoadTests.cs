@@ -23,6 +23,9 @@ public class ChristmasCalendarWindowRoadTests
 
     static GameManager Game => GameManager.Instance!;
 
+    /// <summary>The middle of the tutorial's dialog box at the bottom of the wheel.</summary>
+    static readonly System.Numerics.Vector2 TipPoint = new(960, 253);
+
     static ChristmasLoginActivityController Christmas => ActivityManager.Instance!.GetController<ChristmasLoginActivityController>(ActivityType.ChristmasLogin)!;
 
     static ChristmasLoginActivityMainUI? Calendar => GameObject.FindObjectOfType<ChristmasLoginActivityMainUI>() is { GameObject.ActiveInHierarchy: true } calendar
@@ -64,7 +67,13 @@ public class ChristmasCalendarWindowRoadTests
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
         yield return road.Until("the turntable card opens the wheel", () => TurntableActivityMainUI.Instance is { IsShowing: true }, 1500);
         yield return road.Frames(60);
-        yield return road.Tap(TurntableActivityMainUI.Instance!.SpinButton!);
+        // The wheel's first-time tip covers its spin button: a tap on the tip ends it, then Spin turns the wheel.
+        for (int tap = 0; tap < 6 && TurntableActivityMainUI.canClose && TurntableActivityMainUI.Instance is { IsShowing: true } wheel; tap++)
+        {
+            if (tap % 2 == 0) road.TapAt(TipPoint);
+            else yield return road.Tap(wheel.SpinButton!);
+            yield return road.Frames(40);
+        }
         yield return road.Until("back on the map", () => Game.isMapScene, 4000);
 
         yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, stop: () => Calendar != null);

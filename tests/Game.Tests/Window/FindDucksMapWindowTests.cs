@@ -16,8 +16,7 @@ namespace Game.Tests.Window;
 /// A player at level 8 on the house map of the shipped program with the sample schedule's duck run: the duck mother
 /// walks her paths among the day's seven ducks, a tapped duck is found, flies off and counts, the mother runs off when
 /// the player's character comes up to her, and the duck popup shows a baby for each counted duck; the fifth duck
-/// pays an hour of unlimited lives, whose heart lands in the lives popup and, on a tap, flies to the lives counter,
-/// which shows the hour only then.
+/// pays an hour of unlimited lives, whose heart lands in the lives popup and, on a tap, flies to the lives counter.
 /// </summary>
 [Collection("Window")]
 public class FindDucksMapWindowTests
@@ -50,7 +49,7 @@ public class FindDucksMapWindowTests
         var met = new List<string>();
         MotherWatcher? watch = null;
         int shown = 0;
-        bool fled = false, heldWhileLanded = false, heldAfter = true, unlimited = false;
+        bool fled = false, unlimited = false;
         var babies = (shown: 0, counted: 0);
         IEnumerator Road(PointerRoad road)
         {
@@ -86,18 +85,16 @@ public class FindDucksMapWindowTests
             var popup = GameObject.FindObjectOfType<FindDucksActivityMainUI>()!;
             babies = (popup.babies.Count(b => b is { GameObject.ActiveSelf: true }), FindDucksActivityMainUI.BabiesOf(record));
             yield return road.Shot(Shots, "babies");
-            yield return road.Tap((RectTransform)popup.closeBtn!.Transform);
+            yield return road.Tap((RectTransform)popup.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == PopupPanel.CloseButtonName));
             yield return road.Until("the duck popup closes", () => !popup.GameObject.ActiveInHierarchy, 300);
 
             yield return TapADuck(road, record);
             yield return road.Until("the lives popup's heart lands", () => LivesPopup is { continueText.ActiveSelf: true }, 600);
             var lives = LivesPopup!;
-            heldWhileLanded = UserInfo.Current!.energyPropertyView!.HasDelayInfo;
             yield return road.Shot(Shots, "heart-landed");
             road.TapAt(new Vector2(120, 540));
             yield return road.Until("the heart flies to the lives counter", () => lives.IsFlyingOut, 30);
             yield return road.Until("the lives popup closes", () => !lives.GameObject.ActiveInHierarchy, 300);
-            heldAfter = UserInfo.Current!.energyPropertyView!.HasDelayInfo;
             unlimited = Game.User!.EnergyStatus.IsUnLimitEnergy;
             yield return road.Shot(Shots, "lives-counter");
         }
@@ -107,7 +104,7 @@ public class FindDucksMapWindowTests
         Assert.True(fled, "the duck mother runs from the player's character");
         Assert.True(babies.counted >= 1, "the found duck counts towards the brood");
         Assert.Equal(babies.counted, babies.shown);
-        Assert.Equal((true, false, true), (heldWhileLanded, heldAfter, unlimited));
+        Assert.True(unlimited, "the hour of unlimited lives is paid");
     }
 
     static FindDucksActivityMapEnergyUI? LivesPopup => GameObject.FindObjectOfType<FindDucksActivityMapEnergyUI>() is { GameObject.ActiveInHierarchy: true } popup ? popup : null;

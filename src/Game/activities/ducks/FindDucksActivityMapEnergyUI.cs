@@ -120,14 +120,28 @@ public sealed class FindDucksActivityMapEnergyUI : PopupPanel
         curve.isExecute = true;
     }
 
-    /// <summary>The top bar's lives icon as a point of this popup's rectangle; none without the bar.</summary>
+    /// <summary>The top bar's lives icon as a point of this popup's rectangle; none without a bar.</summary>
     Vector2? LivesIconPoint()
     {
-        if (UserInfo.Current?.energyPropertyView is not { } lives || Transform is not RectTransform rect) return null;
-        var icon = lives.icon ?? lives.Transform;
-        var screen = RectTransformUtility.WorldToScreenPoint(icon.GameObject.GetComponentInParent<Canvas>(true)?.RootCanvas.EventCamera, icon.Position);
+        if (LivesIconOnScreen() is not { } screen || Transform is not RectTransform rect) return null;
         var camera = GetComponentInParent<Canvas>(true)?.RootCanvas.EventCamera;
         return RectTransformUtility.ScreenPointToLocalPointInRectangle(rect, screen, camera, out var local) ? local : null;
+    }
+
+    /// <summary>
+    /// The lives icon in screen pixels: the canvas top bar's where it stands, else the lives point of the map's
+    /// dialog-window bar.
+    /// </summary>
+    Vector2? LivesIconOnScreen()
+    {
+        if (UserInfo.Current?.energyPropertyView is { } lives)
+        {
+            var icon = lives.icon ?? lives.Transform;
+            return RectTransformUtility.WorldToScreenPoint(icon.GameObject.GetComponentInParent<Canvas>(true)?.RootCanvas.EventCamera, icon.Position);
+        }
+        if (UserInfoWindow.Instance?.lifePoint is not { } point) return null;
+        var stage = point.LocalToGlobal(new Vector2(point.Width / 2, point.Height / 2));
+        return new Vector2(stage.X, Runtime.Screen.Height - stage.Y);
     }
 
     void OnFlyOutFinished()
