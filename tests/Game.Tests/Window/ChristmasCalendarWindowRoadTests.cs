@@ -23,8 +23,6 @@ public class ChristmasCalendarWindowRoadTests
 
     static GameManager Game => GameManager.Instance!;
 
-    /// <summary>The middle of the tutorial's dialog box at the bottom of the wheel.</summary>
-    static readonly System.Numerics.Vector2 TipPoint = new(960, 253);
 
     static ChristmasLoginActivityController Christmas => ActivityManager.Instance!.GetController<ChristmasLoginActivityController>(ActivityType.ChristmasLogin)!;
 
@@ -59,6 +57,8 @@ public class ChristmasCalendarWindowRoadTests
         yield return road.Until("the map", () => Game.isMapScene, 1500);
         yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met);
         seen.steps.Add("claimed before the win " + Christmas.UserModel.alreadyGetCount);
+        // The player has met the wheel before: its first-time tip does not cover the spin button.
+        ActivityManager.Instance!.GetController<TurntableActivityController>(ActivityType.Turntable)!.UserModel.tutor = true;
         SharedRandom.InitState(8);
         yield return EventArrivalWindowTests.PlayFromTheMap(road);
         yield return EventArrivalWindowTests.PlayToTheWin(road);
@@ -67,11 +67,9 @@ public class ChristmasCalendarWindowRoadTests
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
         yield return road.Until("the turntable card opens the wheel", () => TurntableActivityMainUI.Instance is { IsShowing: true }, 1500);
         yield return road.Frames(60);
-        // The wheel's first-time tip covers its spin button: a tap on the tip ends it, then Spin turns the wheel.
-        for (int tap = 0; tap < 6 && TurntableActivityMainUI.canClose && TurntableActivityMainUI.Instance is { IsShowing: true } wheel; tap++)
+        for (int tap = 0; tap < 3 && TurntableActivityMainUI.canClose && TurntableActivityMainUI.Instance is { IsShowing: true } wheel; tap++)
         {
-            if (tap % 2 == 0) road.TapAt(TipPoint);
-            else yield return road.Tap(wheel.SpinButton!);
+            yield return road.Tap(wheel.SpinButton!);
             yield return road.Frames(40);
         }
         yield return road.Until("back on the map", () => Game.isMapScene, 4000);
