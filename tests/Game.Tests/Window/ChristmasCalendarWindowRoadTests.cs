@@ -67,10 +67,11 @@ public class ChristmasCalendarWindowRoadTests
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
         yield return road.Until("the turntable card opens the wheel", () => TurntableActivityMainUI.Instance is { IsShowing: true }, 1500);
         yield return road.Frames(60);
-        for (int tap = 0; tap < 3 && TurntableActivityMainUI.canClose && TurntableActivityMainUI.Instance is { IsShowing: true } wheel; tap++)
+        // Spin, then Collect on the same button once the wheel has stopped; taps while it turns do nothing.
+        for (int tap = 0; tap < 8 && TurntableActivityMainUI.Instance is { IsShowing: true } wheel; tap++)
         {
             yield return road.Tap(wheel.SpinButton!);
-            yield return road.Frames(40);
+            yield return road.Frames(120);
         }
         yield return road.Until("back on the map", () => Game.isMapScene, 4000);
 
