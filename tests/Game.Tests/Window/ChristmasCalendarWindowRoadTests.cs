@@ -73,7 +73,7 @@ public class ChristmasCalendarWindowRoadTests
             yield return road.Tap(wheel.SpinButton!);
             yield return road.Frames(120);
         }
-        yield return road.Until("back on the map", () => Game.isMapScene, 4000);
+        yield return ShippedProgram.ContinueThroughPopups(road, "back on the map", () => Game.isMapScene);
 
         yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, stop: () => Calendar != null);
         yield return road.Until("the calendar opens by itself", () => Calendar != null, 1200);
