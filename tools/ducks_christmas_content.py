@@ -1,13 +1,15 @@
 #!/usr/bin/env python3
 """Writes the content of the find-ducks event and the Christmas calendar: their tables (Resources/GameConfig/), the
-ducks' objects on the three home maps, the Christmas map object, the stand-in cutscenes (start and close by map,
-the fourteen day cutscenes), the runs in the sample schedule Sdk/gameParams.json (runs already there are left
-alone) and the ducks' daily-limit text. Rebuild config0.dat afterwards. Run from anywhere:
-python3 tools/ducks_christmas_content.py"""
+ducks' objects on the three home maps, the ducks' popups (main, lives with its heart and flight curve, sale), the
+duck sale's two packs in the store tables (rows added once), the Christmas map object with its decorated objects
+and their map-object rows, the Christmas congratulation popup, the stand-in cutscenes (start and close by map, the
+fourteen day cutscenes), the runs in the sample schedule Sdk/gameParams.json (runs already there are left alone)
+and the texts. Rebuild config0.dat afterwards. Run from anywhere: python3 tools/ducks_christmas_content.py"""
 import copy
 import json
 import os
 
+import add_five_variants as dressing
 import level_events_content as shared
 import level_start_popups as ui
 import lang_tables
@@ -326,6 +328,38 @@ def duck_main_popup():
     ])
 
 
+def heart_skeleton():
+    """The lives popup's heart: "fly" (a small beating heart on its way), "in" (it lands big), "still" (it beats)."""
+    heart = {"sprite": "UI/Icon/Life", "width": 1.6, "height": 1.6, "x": 0, "y": 0}
+    shared.write("Skeletons/FindDucksHeart.json", {
+        "bones": [{"name": "root"}, {"name": "heart", "parent": "root"}],
+        "slots": [{"name": "heart", "bone": "heart", "attachment": "heart"}],
+        "skins": {"default": {"heart": {"heart": heart}}},
+        "animations": {
+            "fly": {"duration": 0.6, "bones": {"heart": {"scale": keys("scale", [(0, 0.5, 0.5), (0.3, 0.65, 0.65), (0.6, 0.5, 0.5)])}}},
+            "in": {"duration": 0.5, "bones": {"heart": {"scale": keys("scale", [(0, 0.5, 0.5), (0.3, 1.25, 1.25), (0.5, 1, 1)])}}},
+            "still": {"duration": 1.2, "bones": {"heart": {"scale": keys("scale", [(0, 1, 1), (0.3, 1.08, 1.08), (0.6, 1, 1), (1.2, 1, 1)])}}},
+        },
+    })
+    # The heart's way to the lives counter: x straight on, y in a slight arc, shrinking as it goes.
+    shared.write("Resources/CurveTemplate/Heart_fuhuo_FlyCurve2.json", {
+        "curves": {"animX": [[0, 0, 0, 1.4], [1, 1, 0.8, 0]], "animY": [[0, 0, 0, 0.6], [0.5, 0.55, 1.1, 1.1], [1, 1, 1.4, 0]],
+                   "animScaleX": [[0, 1, 0, 0], [1, 0.45, 0, 0]], "animScaleY": [[0, 1, 0, 0], [1, 0.45, 0, 0]]},
+        "info": {"targetOffset": [0, 0], "autoRotateForward": False}})
+
+
+def duck_lives_popup():
+    """The lives popup: the heart flies in over the dark overlay with the hour it carries, then waits for a tap."""
+    popup = {"name": "FindingDucksMapEnergyUI", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+             "components": [{"type": "QDRuna.Activities.FindDucksActivityMapEnergyUI"}],
+             "children": [
+                 ui.node("trail", (220, 220), (0, 0), [ui.image("Effect/Glow", "#ff8a9aa0")], active=False),
+                 ui_skeleton("skeleton", (300, 300), (0, 60), "FindDucksHeart"),
+                 ui.node("heartTime", (400, 70), (0, -120), [ui.label("", 48, "#ffffff")]),
+                 ui.text("continueText", (600, 60), (0, -300), "ui.top_to_continue", 36, active=False)]}
+    shared.write(DUCKS + "FindingDucksMapEnergyUI.json", popup)
+
+
 def duck_offer_view(name, mother, active):
     props = [ui.node("PropItem%d" % n, (110, 110), (-120 + 120 * n, -40), [], [
         ui.node("Icon", (80, 80), (0, 10), [ui.image("Effect/Star")]),
@@ -346,12 +380,169 @@ def duck_offer():
         duck_offer_view("_babyView", False, True), duck_offer_view("_mamaView", True, False), buy])
 
 
+def block(name, at, size, colour, order=4):
+    """A tinted square of the white picture, `size` in map units."""
+    return {"name": name, "position": [at[0], at[1], 0], "scale": [size[0] * 12.5, size[1] * 12.5, 1],
+            "components": [{"type": "Platform.Rendering.SpriteRenderer",
+                            "fields": {"Sprite": "UI/White", "SortingOrder": order, "Color": colour}}]}
+
+
+GREEN, DARK_GREEN, TRUNK, SNOW, RED, GOLD = "#2e7d32ff", "#1b5e20ff", "#6d4c41ff", "#f5f9ffff", "#d32f2fff", "#ffd54fff"
+
+
+def pine(dress):
+    parts = [block("Trunk", (0, -0.55), (0.16, 0.3), TRUNK)]
+    parts += [block("Tier%d" % i, (0, -0.3 + 0.3 * i), (0.9 - 0.25 * i, 0.3), GREEN if i % 2 else DARK_GREEN, 5) for i in range(3)]
+    if dress:
+        parts += [sprite("Star", "Effect/Star", (0, 0.62), 0.35, order=7, color=GOLD)]
+        parts += [block("Bauble%d" % i, (x, y), (0.09, 0.09), (RED, GOLD)[i % 2], 6)
+                  for i, (x, y) in enumerate(((-0.3, -0.3), (0.25, -0.25), (-0.15, 0.0), (0.2, 0.05), (0.0, 0.3)))]
+        parts += [block("Snow", (0, -0.68), (0.8, 0.07), SNOW, 5)]
+    return parts
+
+
+def wreath(dress):
+    parts = [block("Ring%d" % i, (x, y), (0.2, 0.2), GREEN, 5)
+             for i, (x, y) in enumerate(((0, 0.3), (0.26, 0.15), (0.26, -0.15), (0, -0.3), (-0.26, -0.15), (-0.26, 0.15)))]
+    if dress:
+        parts += [block("Bow", (0, -0.36), (0.28, 0.12), RED, 6), block("Berry0", (0.2, 0.24), (0.07, 0.07), RED, 6),
+                  block("Berry1", (-0.22, -0.2), (0.07, 0.07), RED, 6)]
+    return parts
+
+
+def snowman(dress):
+    parts = [block("Base", (0, -0.3), (0.6, 0.5), SNOW if dress else "#cfd8dcff", 5),
+             block("Head", (0, 0.15), (0.4, 0.35), SNOW if dress else "#cfd8dcff", 5)]
+    if dress:
+        parts += [block("Scarf", (0, -0.02), (0.46, 0.08), RED, 6), block("Hat", (0, 0.4), (0.3, 0.2), "#263238ff", 6),
+                  block("Nose", (0.12, 0.15), (0.12, 0.05), "#ff8f00ff", 6)]
+    return parts
+
+
+def gifts(dress):
+    parts = [block("Crate", (0, -0.3), (0.7, 0.4), TRUNK, 5)]
+    if dress:
+        parts = [block("Box0", (-0.2, -0.3), (0.4, 0.4), RED, 5), block("Box1", (0.22, -0.35), (0.34, 0.3), "#1e88e5ff", 5),
+                 block("Box2", (0.02, 0.0), (0.3, 0.26), GOLD, 5), block("Ribbon", (-0.2, -0.3), (0.06, 0.4), GOLD, 6)]
+    return parts
+
+
+# The decorated objects: id, look, map position, threshold. The event's progress stays 0, so a threshold of 0 or
+# less wears the Christmas look whenever the map is entered; the gift pile (threshold 1) keeps its plain crate.
+DECORATIONS = [("XmasPine", pine, (-5.6, 0.9), -1), ("XmasWreath", wreath, (-1.4, 1.6), -1),
+               ("XmasSnowman", snowman, (5.7, 0.4), -1), ("XmasGifts", gifts, (4.2, 1.5), 1)]
+
+
+def decorated_object(obj, look, at, threshold):
+    skins = [{"name": str(i), "children": look(i == 1)} for i in (0, 1)]
+    return {"name": obj, "position": [at[0], at[1], 0],
+            "components": [{"type": "QDRuna.Home.MapEnviromentObject"},
+                           {"type": "QDRuna.Activities.ChristmasMapObejct", "fields": {"_progress": threshold}}],
+            "children": [{"name": "Skins", "children": skins}]}
+
+
+def decoration_rows():
+    """Map-object rows of the decorated objects: always shown, no build stages, in the entrance area."""
+    def rows(data):
+        for obj, _, _, _ in DECORATIONS:
+            data["ObjectConfig"].setdefault(obj, {"active": [], "show": [], "hide": [], "clickPoint": [], "areaId": "Entrance"})
+    edit("Resources/GameConfig/ObjectConfig.json", rows)
+
+
 def christmas_map():
     lights = [sprite("light_%d" % i, "Effect/Star", (x, 2.4 + 0.3 * (i % 2)), 0.35, order=8, color="#ffe08aff")
               for i, x in enumerate((-4.5, -3.0, -1.5, 0.0, 1.5, 3.0, 4.5))]
+    decorations = [decorated_object(*row) for row in DECORATIONS]
     shared.write(XMAS + "ChristmasMap.json", {
         "name": "ChristmasMap", "components": [{"type": "QDRuna.Activities.ChristmasActivityMapController"}],
-        "children": [{"name": "Lights", "children": lights}]})
+        "children": [{"name": "Lights", "children": lights}] + decorations})
+    decoration_rows()
+
+
+# The duck sale's two packs: (item id, name, icon, price, coins, other rewards as (item type, number)). The icon
+# "duck2" shows the mother-duck layout, any other the babies'.
+DUCK_PACKS = [(941, "DuckBabyPack", "duck1", 2.99, 1500, [(101, 1), (5, 1800)]),
+              (942, "DuckMotherPack", "duck2", 6.99, 4500, [(101, 1), (102, 1), (5, 3600)])]
+DUCK_PACK_TEXTS = [
+    ("iap.name.DuckBabyPack", "Duckling Pack", "小鸭礼包", "Pacote Patinho", "小鴨禮包"),
+    ("iap.des.DuckBabyPack", "Coins, a booster and unlimited lives for the ducklings' friends!", "金币、道具和无限生命，送给小鸭的朋友们！",
+     "Moedas, um reforço e vidas ilimitadas para os amigos dos patinhos!", "金幣、道具和無限生命，送給小鴨的朋友們！"),
+    ("iap.name.DuckMotherPack", "Mother Duck Pack", "鸭妈妈礼包", "Pacote Mamãe Pata", "鴨媽媽禮包"),
+    ("iap.des.DuckMotherPack", "Mother duck's big pack: coins, boosters and an hour of unlimited lives!", "鸭妈妈的大礼包：金币、道具和一小时无限生命！",
+     "O grande pacote da mamãe pata: moedas, reforços e uma hora de vidas ilimitadas!", "鴨媽媽的大禮包：金幣、道具和一小時無限生命！"),
+]
+
+
+def edit(rel, change):
+    path = os.path.join(shared.ROOT, rel)
+    with open(path, encoding="utf-8") as f:
+        text = f.read()
+    indent = len(text.split("\n")[1]) - len(text.split("\n")[1].lstrip())
+    data = json.loads(text)
+    change(data)
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(data, f, indent=indent, ensure_ascii=False)
+        f.write("\n")
+
+
+def duck_pay_items():
+    """The duck packs' rows in the pack table, the store's charge and regional tables, its catalogue and the toolkit's charge table."""
+    def snake(name):
+        return "".join("_" + c.lower() if c.isupper() else c for c in name).lstrip("_")
+
+    def iap(data):
+        rows = data["IAPConfig"]["IAPConf"]
+        for item, name, icon, _, coins, rewards in DUCK_PACKS:
+            if not any(r["iapKey"] == item for r in rows):
+                rows.append({"chargeId": item - 900, "iapKey": item, "iapNamKey": "iap.name." + name, "icon": icon,
+                             "desKey": "iap.des." + name, "buyType": 0,
+                             "awards": [{"type": 2, "num": coins}] + [{"type": t, "num": n} for t, n in rewards],
+                             "discount": 0, "discountItemId": 0})
+
+    def charges(data):
+        for item, name, _, price, _, _ in DUCK_PACKS:
+            charge = item - 900
+            if any(r["chargeId"] == charge for r in data["items"]):
+                continue
+            title = shared_title(name)
+            data["items"].append({"chargeId": charge, "isMonthly": 0, "displayName": title,
+                                  "gpName": "com.qdruna.match." + snake(name), "gpPrice": price, "miName": "mi." + snake(name),
+                                  "miPrice": price, "iosName": "com.qdruna.match." + snake(name), "iosPrice": price})
+            for group in data["oppo"]:
+                rate = group["items"][0]["chargeAmount"] / 0.99
+                group["items"].append({"chargeIndex": charge, "chargeAmount": int(round(rate * price)),
+                                       "chargeName": "oppo." + snake(name), "chargeDesc": title, "isMonth": 0})
+
+    def catalogue(data):
+        for _, name, _, price, _, _ in DUCK_PACKS:
+            product = "com.qdruna.match." + snake(name)
+            if not any(p["productId"] == product for p in data["products"]):
+                data["products"].append({"productId": product, "title": shared_title(name), "price": price})
+
+    def toolkit_charges(data):
+        for item, name, _, price, _, _ in DUCK_PACKS:
+            charge = item - 900
+            if not any(i["itemId"] == item for i in data["items"]):
+                data["items"].append({"itemId": item, "content": "1_1_0_0__0_0_%d_" % charge})
+            if not any(c["cId"] == charge for c in data["charges"]):
+                data["charges"].append({"cId": charge, "money": price, "desc": shared_title(name), "isGift": 1})
+
+    edit("Resources/GameConfig/IAPConfig.json", iap)
+    edit("Resources/CFG/UDatapayConfig.json", toolkit_charges)
+    edit("Resources/Sdk/U3DPayConfig.json", charges)
+    edit("Resources/Sdk/StoreCatalogue.json", catalogue)
+    lang_tables.add_texts(DUCK_PACK_TEXTS)
+
+
+def shared_title(name):
+    return next(en for key, en, _, _, _ in DUCK_PACK_TEXTS if key == "iap.name." + name)
+
+
+def christmas_congratulation():
+    """The congratulation popup of a level the Christmas event counts: the default one in the Christmas dress."""
+    with open(os.path.join(shared.ROOT, "Templates/UIPopup/congratulation.json"), encoding="utf-8") as f:
+        popup = json.load(f)
+    dressing.variant(popup, "ChristmasLogincongratulation", dressing.dress, os.path.join(shared.ROOT, XMAS + "ChristmasLogincongratulation.json"))
 
 
 def cutscenes():
@@ -371,11 +562,15 @@ if __name__ == "__main__":
     duck_skeletons()
     duck_objects()
     christmas_map()
+    christmas_congratulation()
     calendar_skeletons()
     calendar_popup()
     duck_popup_skeleton()
     duck_main_popup()
     duck_offer()
+    heart_skeleton()
+    duck_lives_popup()
+    duck_pay_items()
     cutscenes()
     shared.RUNS = RUNS
     shared.schedule()

@@ -173,7 +173,7 @@ public class EventArrivalWindowTests
     /// Plays the level by the board's own swaps, each dragged through the pointer, until it is won. Like a player it
     /// aims at the goal: the event pieces some runs put on the board do not count for it.
     /// </summary>
-    static IEnumerator PlayToTheWin(PointerRoad road)
+    internal static IEnumerator PlayToTheWin(PointerRoad road)
     {
         for (int move = 1; ; move++)
         {

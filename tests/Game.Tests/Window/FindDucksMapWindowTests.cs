@@ -4,13 +4,19 @@ using Platform.Rendering;
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
+using QDRuna.Home;
 using QDRuna.Level;
+using QDRuna.UI;
+using Platform;
+using Platform.Navigation;
 
 namespace Game.Tests.Window;
 
 /// <summary>
 /// A player at level 8 on the house map of the shipped program with the sample schedule's duck run: the duck mother
-/// walks her paths among the day's seven ducks, and a tapped duck is found, flies off and counts.
+/// walks her paths among the day's seven ducks, a tapped duck is found, flies off and counts, the mother runs off when
+/// the player's character comes up to her, and the duck popup shows a baby for each counted duck; the fifth duck
+/// pays an hour of unlimited lives, whose heart lands in the lives popup and, on a tap, flies to the lives counter.
 /// </summary>
 [Collection("Window")]
 public class FindDucksMapWindowTests
@@ -38,11 +44,13 @@ public class FindDucksMapWindowTests
     static FindDucksMapItem? WaitingDuck => FindDucksActivityMapDucksManager.Instance?.CurrentEggPoints.FirstOrDefault(e => e.Value && e.Key.GameObject.ActiveInHierarchy).Key;
 
     [Fact]
-    public void The_duck_mother_walks_among_the_days_seven_ducks_and_a_tapped_duck_counts()
+    public void The_duck_mother_walks_among_the_days_seven_ducks_flees_the_character_and_a_tapped_duck_grows_the_brood()
     {
         var met = new List<string>();
         MotherWatcher? watch = null;
         int shown = 0;
+        bool fled = false, unlimited = false;
+        var babies = (shown: 0, counted: 0);
         IEnumerator Road(PointerRoad road)
         {
             yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
@@ -59,16 +67,55 @@ public class FindDucksMapWindowTests
             shown = FindDucksActivityMapDucksManager.Instance!.EggPoints.Count(p => p.GameObject.ActiveInHierarchy);
             yield return road.Shot(Shots, "mother-walks");
 
-            var duck = WaitingDuck!;
             var record = ActivityManager.Instance!.GetController<FindDucksActivityController>(ActivityType.DailyEvent_Ducks)!.UserModel;
-            int before = record.ducksCount;
-            var screen = Camera.Main!.WorldToScreenPoint(duck.Transform.Position);
-            road.TapAt(new Vector2(screen.X, screen.Y));
-            yield return road.Until("the tapped duck is found", () => !FindDucksActivityMapDucksManager.Instance!.CurrentEggPoints[duck], 30);
-            yield return road.Until("the found duck flies in and counts", () => record.ducksCount == before + 1, 600);
+            // Three ducks of earlier days: the next duck makes four babies, the one after pays the hour.
+            record.ducksCount = FindDucksActivityController.REWARD_DUCK_COUNT - 2;
+            yield return TapADuck(road, record);
+
+            var mom = FindDucksActivityMapDucksManager.Instance!.duckMom!;
+            var walker = MapManager.Current!.GetComponentsInChildren<NavMeshAgent>(true).First(a => a.GameObject.CompareTag(DuckMomAnimal.PlayerTag));
+            yield return road.Until("the duck mother is out on her paths", () => mom.State is DuckState.Walk or DuckState.Still, 900);
+            walker.Warp(mom.duckObj!.Transform.Position with { Z = walker.Transform.Position.Z });
+            yield return road.Until("the duck mother runs from the character", () => mom.State == DuckState.Run, 120);
+            fled = true;
+            yield return road.Shot(Shots, "mother-flees");
+
+            PopupPanelManager.Current!.ShowFindDucksActivityMainUI(false);
+            yield return road.Until("the duck popup stands", () => GameObject.FindObjectOfType<FindDucksActivityMainUI>() is { GameObject.ActiveInHierarchy: true } p && !p.IsShowingOrHiding(), 300);
+            var popup = GameObject.FindObjectOfType<FindDucksActivityMainUI>()!;
+            babies = (popup.babies.Count(b => b is { GameObject.ActiveSelf: true }), FindDucksActivityMainUI.BabiesOf(record));
+            yield return road.Shot(Shots, "babies");
+            yield return road.Tap((RectTransform)popup.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == PopupPanel.CloseButtonName));
+            yield return road.Until("the duck popup closes", () => !popup.GameObject.ActiveInHierarchy, 300);
+
+            yield return TapADuck(road, record);
+            yield return road.Until("the lives popup's heart lands", () => LivesPopup is { continueText.ActiveSelf: true }, 600);
+            var lives = LivesPopup!;
+            yield return road.Shot(Shots, "heart-landed");
+            road.TapAt(new Vector2(120, 540));
+            yield return road.Until("the heart flies to the lives counter", () => lives.IsFlyingOut, 30);
+            yield return road.Until("the lives popup closes", () => !lives.GameObject.ActiveInHierarchy, 300);
+            unlimited = Game.User!.EnergyStatus.IsUnLimitEnergy;
+            yield return road.Shot(Shots, "lives-counter");
         }
         ShippedProgram.RunRoad(Shots, Road, 12000);
         Assert.True(watch!.moved > 0.5f);
         Assert.Equal(7, shown);
+        Assert.True(fled, "the duck mother runs from the player's character");
+        Assert.True(babies.counted >= 1, "the found duck counts towards the brood");
+        Assert.Equal(babies.counted, babies.shown);
+        Assert.True(unlimited, "the hour of unlimited lives is paid");
+    }
+
+    static FindDucksActivityMapEnergyUI? LivesPopup => GameObject.FindObjectOfType<FindDucksActivityMapEnergyUI>() is { GameObject.ActiveInHierarchy: true } popup ? popup : null;
+
+    static IEnumerator TapADuck(PointerRoad road, FindDucksActivityUserModel record)
+    {
+        var duck = WaitingDuck!;
+        int before = record.ducksCount;
+        var screen = Camera.Main!.WorldToScreenPoint(duck.Transform.Position);
+        road.TapAt(new Vector2(screen.X, screen.Y));
+        yield return road.Until("the tapped duck is found", () => !FindDucksActivityMapDucksManager.Instance!.CurrentEggPoints[duck], 30);
+        yield return road.Until("the found duck flies in and counts", () => record.ducksCount == before + 1, 600);
     }
 }

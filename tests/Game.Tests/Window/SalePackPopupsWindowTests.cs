@@ -1,5 +1,6 @@
 using System.Collections;
 using Platform;
+using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.DevTools;
 using QDRuna.Economy;
@@ -9,7 +10,7 @@ using QDRuna.UI;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The shipped program in the development profile: the test window opens the five sale pack popups one over the
+/// The shipped program in the development profile: the test window opens the seven sale pack popups one over the
 /// other, and each one's close button, pressed by pointer, uncovers the next.
 /// </summary>
 [Collection("Window")]
@@ -20,8 +21,9 @@ public class SalePackPopupsWindowTests
     static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
-    static T? Standing<T>() where T : PopupPanel =>
-        GameObject.FindObjectOfType<T>() is { GameObject.ActiveInHierarchy: true } popup && !popup.IsShowingOrHiding() ? popup : null;
+    /// <summary>The front popup of the class standing: the duck sale shows two packs.</summary>
+    static T? Standing<T>() where T : PopupPanel => GameObject.FindObjectsOfType<T>()
+        .Where(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding()).OrderBy(p => p.Transform.GetSiblingIndex()).LastOrDefault();
 
     static IEnumerator CloseNext<T>(PointerRoad road, List<string> seen) where T : SalePackPopup
     {
@@ -31,7 +33,9 @@ public class SalePackPopupsWindowTests
         yield return road.Shot("sale-packs", typeof(T).Name);
         var close = (RectTransform)popup.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == PopupPanel.CloseButtonName);
         yield return road.Tap(close);
-        yield return road.Until(typeof(T).Name + " closes", () => popup is not { GameObject.ActiveInHierarchy: true }, 200);
+        // The duck sale's two packs share one popup, which shows the second pack once the first has gone.
+        var pack = popup.payItem;
+        yield return road.Until(typeof(T).Name + " closes", () => popup is not { GameObject.ActiveInHierarchy: true } || popup.payItem != pack, 200);
     }
 
     static IEnumerator Road(PointerRoad road, List<string> seen)
@@ -44,6 +48,8 @@ public class SalePackPopupsWindowTests
         yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
         yield return road.Frames(40);
         yield return road.Tap(FairyUIManager.currOpingWindow.OfType<TestWindow>().First().btnSales!);
+        yield return CloseNext<FindDucksGiftBox>(road, seen);
+        yield return CloseNext<FindDucksGiftBox>(road, seen);
         yield return CloseNext<DayOfTheDeadGiftBox>(road, seen);
         yield return CloseNext<DayOfTheDeadGiftPreOpenBox>(road, seen);
         yield return CloseNext<AmazonGiftBox>(road, seen);
@@ -56,6 +62,6 @@ public class SalePackPopupsWindowTests
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad("sale-packs", road => Road(road, seen), 4000, switches: ["--dev"]);
-        Assert.Equal(["DayOfTheDeadGiftBox 933", "DayOfTheDeadGiftPreOpenBox 932", "AmazonGiftBox 927", "CoinSaleFeatureGiftBoxPop 931", "CoinSaleGiftBoxPop 921"], seen);
+        Assert.Equal(["FindDucksGiftBox 942", "FindDucksGiftBox 941", "DayOfTheDeadGiftBox 933", "DayOfTheDeadGiftPreOpenBox 932", "AmazonGiftBox 927", "CoinSaleFeatureGiftBoxPop 931", "CoinSaleGiftBoxPop 921"], seen);
     }
 }

@@ -44,6 +44,8 @@ public sealed class TestWindow : FairyWindonBase
     /// <summary>The packs of the sale popups, in the order they open: coin sale, featured sale, store pack, festival preview and sale.</summary>
     public static readonly SDKItemID[] SalePacks =
         [SDKItemID.NewcomerPack, SDKItemID.ValuePack, SDKItemID.MasterPack, SDKItemID.JuniorOffer, SDKItemID.SeniorOffer];
+    /// <summary>The duck sale in its babies' and its mother's layout.</summary>
+    public static readonly SDKItemID[] DuckSalePacks = [SDKItemID.DuckBabyPack, SDKItemID.DuckMotherPack];
     public GButton? btnHalloweenMap;
     public GButton? btnChapters, btnChapterUnlock;
     public GButton? btnStoryLetter;
@@ -258,6 +260,7 @@ public sealed class TestWindow : FairyWindonBase
         popups.ShowAmazonGiftBox(items[2], source, false);
         popups.ShowDayOfTheDeadGiftPreOpenBox(items[3], source);
         popups.ShowDayOfTheDeadGiftBox(items[4], source, false);
+        foreach (var duckPack in DuckSalePacks) popups.ShowFindDucksGiftBox(packs.GetPayItemByID(duckPack) ?? new DiamondPayItem(duckPack), source, false);
     }
 
     /// <summary>Opens the sign-in calendar; it claims only when the daily bonus is due.</summary>

@@ -21,4 +21,5 @@ public enum SDKItemID
     SeniorPack = 926, MasterPack = 927, ExpertPack = 928, PerfectPack = 929, PassCard = 930, ValuePack = 931,
     JuniorOffer = 932, SeniorOffer = 933, PetPack = 934, SmallPiggyBank = 935, BigPiggyBank = 936,
     ParrotPassCard = 937, SpringApplePack = 938, SpringCherryPack = 939, SpringCacaoPack = 940,
+    DuckBabyPack = 941, DuckMotherPack = 942,
 }

@@ -2,7 +2,9 @@ using Game.Tests.Activities.LevelEvents;
 using Game.Tests.Level.End;
 using Platform;
 using Platform.UI.Widgets;
+using QDRuna;
 using QDRuna.Activities;
+using QDRuna.App;
 using QDRuna.UI;
 
 namespace Game.Tests.Activities.Christmas;
@@ -109,5 +111,22 @@ public sealed class ChristmasCalendarTests : IDisposable
         Shown(forced: false);
         Model.timeLeft = 0;
         Assert.True(_f.StepUntil(() => Calendar is not { GameObject.ActiveInHierarchy: true }, 200));
+    }
+
+    /// <summary>The shipped Christmas map object's decorated objects with their looks after the map is entered.</summary>
+    static List<string> Looks(GameObject map) => map.GetComponentsInChildren<ChristmasMapObejct>(true).Select(o =>
+        $"{o.GameObject.Name} {o.GetComponent<QDRuna.Home.MapEnviromentObject>()!.CurrentSkinIndex} {o.GameObject.ActiveSelf} {o.SkinsObject!.ActiveSelf}").ToList();
+
+    [Fact]
+    public void Entering_the_map_dresses_the_objects_within_their_threshold_and_the_ending_undresses_them()
+    {
+        QDRuna.Home.MapObjectConfig.Current.Init(false);
+        var map = EngineObject.Instantiate(AssetUtility.LoadAsset(ChristmasLoginActivityController.MapTemplatePath)!);
+        _f.Step();
+        EventManager.ExecuteEvent(QDRuna.Home.KelEnvController.BeforeEnterMapAnimEvent, false);
+        Assert.Equal(["XmasPine 1 True True", "XmasWreath 1 True True", "XmasSnowman 1 True True", "XmasGifts 0 True True"], Looks(map));
+        EventManager.ExecuteEvent(ChristmasActivityMapController.CHRISTMAS_OVER_CUTSCENE);
+        Assert.Equal(["XmasPine 0 True False", "XmasWreath 0 True False", "XmasSnowman 0 True False", "XmasGifts 0 True False"], Looks(map));
+        EngineObject.Destroy(map);
     }
 }
