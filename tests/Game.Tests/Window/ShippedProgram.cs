@@ -118,7 +118,10 @@ internal static class ShippedProgram
     /// <summary>The front window's way out, once a tap lands in it (a pass window's way out first).</summary>
     static GObject? WindowCloser => CloseGreeting(() => FrontWindowClose ?? FrontNoticeButton);
 
-    /// <summary>The close button of the front popup of the popup layer once it has shown, or none.</summary>
+    /// <summary>
+    /// The close button of the front popup of the popup layer once it has shown (the snowball postcard's background,
+    /// which a player taps anywhere, once it takes taps), or none.
+    /// </summary>
     public static RectTransform? PopupClose
     {
         get
@@ -126,7 +129,9 @@ internal static class ShippedProgram
             if (!QDRuna.UI.UIManager.IsInstantiated || QDRuna.UI.UIManager.Instance?.GetHolderByType(QDRuna.UI.UIHolderType.Box) is not { } box) return null;
             for (int i = box.ChildCount - 1; i >= 0; i--)
                 if (box.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<QDRuna.UI.PopupPanel>() is { } popup)
-                    return popup.IsShowingOrHiding() ? null : popup.GetComponentsInChildren<Platform.UI.Widgets.Button>()
+                    return popup.IsShowingOrHiding() ? null
+                        : popup is QDRuna.Activities.SnowBallActivityPictureUI postcard ? (postcard.BackgroundOn ? postcard.bgBtn!.Transform as RectTransform : null)
+                        : popup.GetComponentsInChildren<Platform.UI.Widgets.Button>()
                         .Where(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)
                         .MinBy(b => DepthBelow(b.Transform, popup.Transform))?.Transform as RectTransform;
             return null;
