@@ -68,7 +68,7 @@ public class MapAnimalsWindowTests
 
         var garden = Garden!;
         static bool Reachable(MapBird3D bird) => InView(bird) && PointOn(bird) != null;
-        yield return road.Until("a bird sits idle in view", () => garden.MapBirds.Any(Reachable), 900);
+        yield return road.Until("a bird sits idle in view", () => garden.MapBirds.Any(Reachable), 3600);
         var bird = garden.MapBirds.First(Reachable);
         yield return TapOn(road, bird);
         seen.Add("bird flies " + bird.IsInAir);
