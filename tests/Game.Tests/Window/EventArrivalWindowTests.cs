@@ -54,12 +54,14 @@ public class EventArrivalWindowTests
     };
 
     /// <summary>
-    /// A toolkit window's own way out: a reward window's pane once it asks for a tap, a first-visit tutorial over it and then
+    /// A toolkit window's own way out: a reward window's pane once it asks for a tap (a gift box's to open it, then to
+    /// close it), a first-visit tutorial over it and then
     /// its close button, a frame's close button, else its Continue button.
     /// </summary>
     static GObject? ButtonOf(FairyWindonBase window)
     {
         if (window is GiftWindow1 gift) return gift.PromptShown ? gift.ContentPane : null;
+        if (window is GiftWindow2 box) return box._giftState is GiftWindow2.GiftBoxState.Idle or GiftWindow2.GiftBoxState.Open ? box.ContentPane : null;
         if (ShippedProgram.HasFirstVisitTutorial(window)) return ShippedProgram.CloseGreeting(() => null);
         if (window.CloseButton is { Touchable: true, Visible: true } close && close.Parent != null) return close;
         return window.ContentPane is { } pane && PointerRoad.Find(pane, "btnContinue") is GButton { Touchable: true, Visible: true } button ? button : null;
