@@ -93,6 +93,8 @@ public sealed class FacebookHelper : Behaviour
         yield return new WaitForSeconds(2f);
     }
 
+    // No social network is reachable here: the operations below keep their callers' names and arguments and do
+    // nothing, so every caller takes its not-logged-in branch.
     public void LogIn(SocialTrackSource trackSource, bool showLoginResult) { }
     public void LogOut(FBLogoutSource source) { }
     public void InitUserInfo() { }
