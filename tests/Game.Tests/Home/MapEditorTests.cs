@@ -1,5 +1,6 @@
 using Game.Tests.App;
 using Platform;
+using QDRuna;
 using QDRuna.App;
 using QDRuna.Home;
 
@@ -44,5 +45,23 @@ public sealed class MapEditorTests : IDisposable
         Assert.True(KelEnvController.Current!.IsEditor);
         Assert.Same(KelEnvEditor.Current!.Controller, KelEnvController.Current);
         Assert.Equal(SceneType.MapScene, GameManager.Instance!.CurrSceneType);
+    }
+    [Fact]
+    public void The_editor_map_waits_while_the_map_pools_stay_below_full_and_starts_once_they_are_full()
+    {
+        game.Start(runtime => MapEditorScene.Register(runtime.Scenes));
+        var pools = new GameObject("Pools").AddComponent<GameObjectPoolManager>();
+        pools.AddPoolConfig(PoolPlace.Map, [.. Enumerable.Range(0, 40).Select(i => new GameObjectPoolManager.PoolObjConfig { path = "empty" + i, countConfig = 0 })]);
+        game.Runtime.Scenes.LoadScene(MapEditorScene.SceneName);
+        game.RunUntil(() => pools.CurrentPlace == PoolPlace.Map && pools.preloadProgress < 1f);
+        pools.StopAllRoutines();
+
+        game.RunFrames(120);
+        Assert.False(MapEditorManager.instance!.Launched);
+        Assert.Null(KelEnvController.Current!.MapLoadProgress);
+
+        pools.preloadProgress = 1f;
+        game.RunFrames(1);
+        Assert.True(MapEditorManager.instance!.Launched);
     }
 }
