@@ -3,7 +3,8 @@
 
 - Templates/Home/MapUI: the overlay router with the Normal overlay (editor and world map buttons along the
   bottom between the main window's task buttons and its play button, the top bar holding settings and mail;
-  the development unlock button above them) and the editor overlay (its back button at the bottom right);
+  the development unlock button above them; the map's main button pair from tools/map_main_buttons.py) and the
+  editor overlay (its back button at the bottom right);
 - Templates/Popup/MapUIWorldMap: the world map box with one icon per map (House, Island, Downtown), each a
   skeleton "WorldMapIcon" with its lock tip;
 - Skeletons/WorldMapIcon: the icon's entrances and loops ("in_0", "still_0", "in_1", "still_1", "in_1_A",
@@ -97,6 +98,8 @@ def map_ui():
     normal["children"].append(gift_tags())
     from visit_overlays import overlays as visit_overlays, friends_button
     normal["children"].append(friends_button())
+    from map_main_buttons import map_main
+    normal["children"].append(map_main())
     write("Templates/Home/MapUI.json", stretch("MapUI", [{"type": "QDRuna.Home.MapUIRouter"}], [night_tint(), normal, editer, *overlays(), *visit_overlays()]))
 
 

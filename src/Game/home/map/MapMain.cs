@@ -20,7 +20,7 @@ public sealed class MapMain : Behaviour
     {
         buttonHome ??= Transform.Find("buttonHome")?.GameObject;
         buttonPlay ??= Transform.Find("buttonPlay")?.GameObject;
-        levelNum ??= buttonPlay?.Transform.Find("levelNum")?.GetComponent<Text>();
+        levelNum ??= buttonPlay?.GetComponentsInChildren<Text>(true).FirstOrDefault(t => t.GameObject.Name == "levelNum");
         buttonHome?.GetComponent<Button>()?.OnClick.AddListener(OnHomeClick);
         buttonPlay?.GetComponent<Button>()?.OnClick.AddListener(OnPlayClick);
         ModelBinder.BindProp(nameof(ModelPropKey.UserLevel), OnLevelChanged);
