@@ -1,6 +1,7 @@
 using Platform;
 using QDRuna;
 using QDRuna.Home;
+using QDRuna.UI;
 
 namespace Game.Tests.Home;
 
@@ -83,5 +84,39 @@ public sealed class SkinPreviewTests : IDisposable
         Wait(0.6);
         Assert.Equal(0, Sofa.CurrentSkinIndex);
         Assert.Equal(0, ended);
+    }
+    [Fact]
+    public void A_preview_whose_first_skin_stands_on_another_map_asks_to_travel_there_and_no_hands_back_to_the_caller()
+    {
+        UIManager.Instance!.SetCanvas(GameObject.CreateUI("UI").AddComponent<Platform.UI.Widgets.Canvas>());
+        GameObject.CreateUI(nameof(PopupPanelManager)).AddComponent<PopupPanelManager>();
+        rt.User.CurrentMap = MapType.Island;
+
+        Assert.False(home.StartPreviewSkins(true, ["LivingRoomSofa_1", "EntranceGate_1"], () => ended++, "event"));
+        Wait(1.5);
+        var alert = UIManager.Instance.GetHolderByType(UIHolderType.Box)!.GetComponentsInChildren<Alert>().Single();
+        var lang = LangConfig.Current;
+        Assert.Equal(string.Format(lang.GetLangByKey(KelEnvController.PreviewOtherMapKey), lang.GetLangByKey("Name.House")), alert.Info!.content);
+        Assert.Empty(home.PreviewOrigalSkins!);
+
+        alert.onBtCancel();
+        Assert.Equal(1, ended);
+        Assert.Equal(0, Sofa.CurrentSkinIndex);
+    }
+    [Fact]
+    public void Several_skins_bring_the_camera_to_the_first_object_s_marker_view()
+    {
+        var rig = new GameObject("MapCamera");
+        var lens = new GameObject("Lens");
+        lens.Transform.SetParent(rig.Transform, false);
+        lens.AddComponent<Platform.Rendering.Camera>();
+        var camera = home.mapCamera = map.mapCamera = rig.AddComponent<MapCamera>();
+        Wait(0.1);
+        var view = map.Indicators["LivingRoomSofa"].cameraViewPoint!.TargetView;
+        Assert.NotEqual(view, camera.LocalPosition);
+
+        Assert.True(home.StartPreviewSkins(true, ["LivingRoomSofa_2", "EntranceGate_1"], null, "event"));
+        Wait(3);
+        Assert.Equal(view, camera.LocalPosition);
     }
 }
