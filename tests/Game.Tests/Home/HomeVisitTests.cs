@@ -4,6 +4,7 @@ using QDRuna;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Home;
+using QDRuna.UI;
 using QDRuna.Utils;
 using TaskStatus = QDRuna.Home.TaskStatus;
 
@@ -79,7 +80,8 @@ public sealed class HomeVisitTests : IDisposable
         Reply(ServerHome("bob"));
         Frames();
         home.VisitBackStatus = back;
-        var visited = home.VisitUserModel;
+        var visited = home.VisitUserModel!;
+        visited.CashBase = rt.User.Cash + 777;
 
         home.FinishedVisit();
         Frames();
@@ -89,6 +91,8 @@ public sealed class HomeVisitTests : IDisposable
         Assert.Same(rt.User, map.User);
         Assert.Null(home.VisitUserModel);
         Assert.NotSame(visited, GameManager.Instance!.User);
+        var saved = UserSaveFile.Read(GameManager.UserFilePath(UserModel.UID), GameManager.QDXXteaKey).Value!;
+        Assert.Equal(rt.User.Cash, saved.GetInt("cash"));
     }
 
     [Theory]
@@ -113,8 +117,10 @@ public sealed class HomeVisitTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_given_player_without_reply_or_with_newer_data_ends_the_visit_at_home(bool newer)
+    public void A_given_player_without_reply_or_with_newer_data_ends_the_visit_at_home_in_its_box(bool newer)
     {
+        UIManager.Instance!.SetCanvas(GameObject.CreateUI("UI").AddComponent<Platform.UI.Widgets.Canvas>());
+        GameObject.CreateUI(nameof(PopupPanelManager)).AddComponent<PopupPanelManager>();
         home.StartVisit("bob");
         Frames();
         Reply(newer ? ServerHome("bob", rt.User.DataVersion + 1) : null);
@@ -124,6 +130,8 @@ public sealed class HomeVisitTests : IDisposable
         Assert.Equal(KelEnvStatus.Normal, home.Status);
         Assert.Same(rt.User, map.User);
         Assert.Equal(newer ? "fb-bob" : "", home.hightFriendFbid);
+        var box = UIManager.Instance.GetHolderByType(UIHolderType.Box)!.GetComponentsInChildren<PopupPanel>().Single();
+        Assert.IsType(newer ? typeof(UpdateGameBox) : typeof(NetworkDisconnectivityBox), box);
     }
 
     [Fact]
