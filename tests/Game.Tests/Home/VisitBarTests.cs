@@ -41,7 +41,7 @@ public sealed class VisitBarTests : IDisposable
         other.GetTaskInfo("T_EntranceCleanPath").Status = TaskStatus.Finish;
         var json = other.SerializeToJson(UserDataSerializeType.ServerFull);
         json.Add("vid", vid);
-        json.Add("vfbName", "Bob");
+        json.Add("vfbName", "<b>Bob</b>");
         EventManager.ExecuteEvent(GameServerHelper.VisitFinishedEvent, json);
         Frames();
     }
@@ -66,7 +66,7 @@ public sealed class VisitBarTests : IDisposable
 
         Assert.True(bar.GameObject.ActiveInHierarchy);
         Assert.True(active);
-        Assert.Equal("Bob", bar.userName!.Value);
+        Assert.Equal(("<b>Bob</b>", false), (bar.userName!.Value, bar.userName.SupportRichText));
         Assert.Equal(!friend, bar.addFriendButton!.GameObject.ActiveSelf);
         Assert.Equal(friend, bar.removeBestFriednButton!.GameObject.ActiveSelf);
         Assert.Equal(friend, bar.frameBestFriend!.ActiveSelf);

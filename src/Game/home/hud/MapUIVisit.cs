@@ -87,7 +87,12 @@ public sealed class MapUIVisit : MapUIBase
             frameBestFriend?.SetActive(false);
             frameNormal?.SetActive(true);
         }
-        if (userName != null) userName.Value = HostName;
+        // The host's name comes from the game server: shown as it stands, never read as markup.
+        if (userName != null)
+        {
+            userName.SupportRichText = false;
+            userName.Value = HostName;
+        }
         EventManager.ExecuteEvent(ActiveUpdateEvent, true);
     }
 
