@@ -96,6 +96,20 @@ public class KelEnvControllerTests
         Assert.True(MapManager.Current!.IsInit);
     }
 
+    [Fact]
+    public void The_House_map_s_entrance_cloud_is_shown_and_hidden_by_the_controller()
+    {
+        using var rt = new HouseMapRuntime();
+        var home = new Home(rt.Runtime);
+        home.RunUntilLoaded();
+        var cloud = MapManager.Current!.MapObjects[KelEnvController.EntranceCloudId].GameObject;
+        Assert.True(cloud.ActiveInHierarchy);
+        home.env.SetIEntranceCloudVisiable(false);
+        Assert.False(cloud.ActiveSelf);
+        home.env.SetIEntranceCloudVisiable(true);
+        Assert.True(cloud.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(KelEnvStatus.Normal, "", true, false)]
     [InlineData(KelEnvStatus.Visit, "", true, true)]
