@@ -12,8 +12,8 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
 ROOM = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv', 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
 TABLE = os.path.join(ROOT, 'Resources', 'GameConfig', 'ObjectConfig.json')
 CLOUD = 'IMEntrancecloud1'
-# In the Entrance area's space (the area stands at (0, -4.6)): over the lawn up and left of the house.
-AT = (-8.6, 9.4)
+# In the Entrance area's space (the area stands at (0, -4.6)): over the lawn up and left of the house, clear of its roof.
+AT = (-11.5, 11.4)
 # Above the decor and the characters, below the markers.
 ORDER = 40
 PUFFS = [('Left', (-0.9, -0.1), 1.3), ('Middle', (0, 0.25), 1.8), ('Right', (1.0, -0.05), 1.4)]
