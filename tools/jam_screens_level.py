@@ -2,8 +2,8 @@
 """Writes level 19, the jam level of the first level set, as a two-screen board (11 x 9; the camera shows nine rows).
 The lower screen (rows 0 to 8) starts under jam but for two cells; once matches through them have spread the jam
 onto them, the camera moves up to the second screen (rows 2 to 10), whose top two rows wait for the jam, helped by
-two jam jars. The goal (a count of 0) counts, at the start, every cell that can take jam. Running it again rewrites the same
-file; rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
+two jam jars. The goal, without a count, counts at the start every cell that can take jam. Running it again
+rewrites the same file; rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 import json, pathlib
 
@@ -31,7 +31,7 @@ def main():
     grid = {"id": 0, "startRow": 0, "startCol": 0, "rowSpan": ROWS, "colSpan": COLS, "cameraMoveSequenceLevelBegin": "2|1",
             "cells": [cell(r, c) for r in range(ROWS) for c in range(COLS)]}
     data = {
-        "id": 19, "moves": 60, "starScores": [1000, 3000, 7000], "targets": [{"type": JAM, "subType": 0, "color": 0, "num": 0}],
+        "id": 19, "moves": 60, "starScores": [1000, 3000, 7000], "targets": [{"type": JAM, "subType": 0, "color": 0}],
         "seeds": [{
             "id": 1, "grids": [grid],
             "generators": [{"id": 1, "elements": [{"type": 1, "weight": 100, "useCustom": False}]}],
