@@ -81,6 +81,9 @@ public class LevelPeripheryWindowTests
         var lower = grid.activeRange;
         float lowerY = camera.Transform.Position.Y;
         if (controller.TargetCompeleteCurrentScreen()) throw new PointerRoad.RoadStop("the lower screen should start with open cells");
+        if (QDRuna.GameObjectPoolManager.instance is not QDRuna.KelPoolsManager { CurrentPlace: QDRuna.PoolPlace.Level } pools
+            || !pools.pools.ContainsKey("Level/Elements/SpineElements") || pools.pools.ContainsKey("Level/Obstacles/Pretzel"))
+            throw new PointerRoad.RoadStop("the level's pools should hold the pieces and nothing the board does not show");
         yield return road.Shot("jam-screens", "lower-screen");
         for (int swaps = 0; !controller.TargetCompeleteCurrentScreen(); swaps++)
         {
