@@ -1,13 +1,12 @@
 #!/usr/bin/env python3
 """Writes the sample levels of the obstacles that act between moves, after the floor layers:
-15 cotton candy, 17 honey jars, 18 popcorn buckets, 19 jam and jam jars, 21 bubble nozzles,
-22 alternators and little mushrooms. Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration
-pack afterwards (dotnet run --project tools/PackBuilder).
+15 cotton candy, 17 honey jars, 18 popcorn buckets, 21 bubble nozzles, 22 alternators and little
+mushrooms (the jam level 19 is tools/jam_screens_level.py). Same 9 x 9 boards as tools/obstacle_levels.py;
+rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 from obstacle_levels import ELEMENT, OBSTACLE, goal, jelly_goal, level
 
-JAM = 7
-COTTON_CANDY, JAM_JAR, POPCORN_BUCKET, BUBBLE_NOZZLE, HONEY_JAR, ALTERNATER, MUSHROOM = 10, 7, 8, 9, 5, 25, 26
+COTTON_CANDY, POPCORN_BUCKET, BUBBLE_NOZZLE, HONEY_JAR, ALTERNATER, MUSHROOM = 10, 8, 9, 5, 25, 26
 
 
 def element(kind, **settings):
@@ -17,12 +16,6 @@ def element(kind, **settings):
 
 def cotton(r, c):
     return element(COTTON_CANDY) if r == 3 and c in (3, 4, 5) else None
-
-
-def jam(r, c):
-    if r == 5 and c in (1, 7):
-        return element(JAM_JAR)
-    return {"jam": True} if r == 0 and c in (3, 4, 5) else None
 
 
 def honey_jars(r, c):
@@ -49,7 +42,6 @@ def alternators(r, c):
 
 def main():
     level(15, 25, [jelly_goal(1, 20)], cotton)
-    level(19, 29, [goal(JAM, 0, 30)], jam)
     level(17, 25, [jelly_goal(2, 20)], honey_jars)
     level(18, 25, [jelly_goal(3, 20)], popcorn)
     level(21, 29, [goal(OBSTACLE, 2, 10)], nozzles)

@@ -94,7 +94,7 @@ public sealed class LevelSceneTests : IDisposable
     [InlineData(ItemType.Addition, 5, new[] { LevelModeType.CollectItems, LevelModeType.RedCarpet })]
     [InlineData(ItemType.Addition, 1, new[] { LevelModeType.CollectItems })]
     [InlineData(ItemType.Obstacle, 1, new LevelModeType[0])]
-    [InlineData(ItemType.Jam, 0, new LevelModeType[0])]
+    [InlineData(ItemType.Jam, 0, new[] { LevelModeType.SprawlJam })]
     public void A_goal_adds_the_modes_of_its_type_and_sub_type(ItemType type, int subType, LevelModeType[] modes)
         => Assert.Equal(modes, LevelController.ModesOf(type, subType));
 

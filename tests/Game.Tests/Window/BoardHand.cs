@@ -47,10 +47,14 @@ internal static class BoardHand
     /// <paramref name="towardGoals"/> the open swap that does the most for the goals comes first.
     /// </summary>
     public static IEnumerator DragAnySwap(PointerRoad road, bool towardGoals = false)
+        => DragBestSwap(road, towardGoals ? GoalPieces : null);
+
+    /// <summary>Drags the open swap that scores highest (the engine's order among equals); without a score the first open one.</summary>
+    public static IEnumerator DragBestSwap(PointerRoad road, Func<QDRuna.Board.LevelModel, QDRuna.Board.SwapablePair, int>? score)
     {
         var controller = LevelController.Current!;
         var pairs = QDRuna.Board.Engine.Instance.GetAllSwapablePairs(controller.level!.currentGrid!.activeRange)!.AsEnumerable();
-        if (towardGoals) pairs = pairs.OrderByDescending(p => GoalPieces(controller.level!, p));
+        if (score != null) pairs = pairs.OrderByDescending(p => score(controller.level!, p));
         var pair = pairs
             .Select(p => (from: CellOnScreen(controller, (p.activeCell.row, p.activeCell.col)), to: CellOnScreen(controller, (p.passiveCell.row, p.passiveCell.col))))
             .FirstOrDefault(p => Uncovered(p.from) && Uncovered(p.to));

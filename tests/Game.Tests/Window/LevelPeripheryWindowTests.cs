@@ -1,5 +1,6 @@
 using System.Collections;
 using QDRuna.App;
+using QDRuna.Board;
 using QDRuna.DevTools;
 using QDRuna.Home;
 using QDRuna.Level;
@@ -10,7 +11,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program pressed by pointer: the test window's unlock button presents the spoon in the unlock-bomb
 /// window, which closes on receive; a level opened from the command line shows the player's background with its
-/// corners playing.
+/// corners playing; the two-screen jam level, swapped by pointer until the jam covers its lower screen, moves the
+/// camera on to the upper one.
 /// </summary>
 [Collection("Window")]
 public class LevelPeripheryWindowTests
@@ -63,4 +65,39 @@ public class LevelPeripheryWindowTests
     [Fact]
     public void A_level_shows_the_chosen_background_with_its_corners_playing()
         => ShippedProgram.RunRoad("level-background", BackgroundRoad, 4000, switches: ["--level", "12"]);
+
+    /// <summary>A swap's worth for the jam: the open cells of its matches when they also hold a jammed cell, which spreads the jam.</summary>
+    static int JamSpread(LevelModel level, SwapablePair pair)
+        => new[] { pair.activeMatchInfo, pair.passiveMatchInfo }.OfType<MatchInfo>()
+            .Where(m => m.matchCells.Any(c => c.hasJam))
+            .Sum(m => m.matchCells.Count(c => c.CanJam()));
+
+    static IEnumerator JamScreensRoad(PointerRoad road)
+    {
+        yield return road.Until("level 19 takes its first move", () => BoardHand.Playable, 3000);
+        var controller = LevelController.Current!;
+        var grid = controller.level!.currentGrid!;
+        var camera = controller.gridCamera!;
+        var lower = grid.activeRange;
+        float lowerY = camera.Transform.Position.Y;
+        if (controller.TargetCompeleteCurrentScreen()) throw new PointerRoad.RoadStop("the lower screen should start with open cells");
+        if (QDRuna.GameObjectPoolManager.instance is not QDRuna.KelPoolsManager { CurrentPlace: QDRuna.PoolPlace.Level } pools
+            || !pools.pools.ContainsKey("Level/Elements/SpineElements") || pools.pools.ContainsKey("Level/Obstacles/Pretzel"))
+            throw new PointerRoad.RoadStop("the level's pools should hold the pieces and nothing the board does not show");
+        yield return road.Shot("jam-screens", "lower-screen");
+        for (int swaps = 0; !controller.TargetCompeleteCurrentScreen(); swaps++)
+        {
+            if (swaps == 25) throw new PointerRoad.RoadStop("25 swaps left jam-free cells on the lower screen");
+            yield return BoardHand.DragBestSwap(road, JamSpread);
+            yield return road.Until("the board rests after a swap", () => BoardHand.Playable || controller.TargetCompeleteCurrentScreen(), 900);
+        }
+        yield return road.Until("the camera moves on to the upper screen", () => grid.activeRange.minRow > lower.minRow && !camera.isMoving
+            && camera.Transform.Position.Y > lowerY + 1f, 900);
+        yield return road.Until("the upper screen takes moves", () => BoardHand.Playable, 900);
+        yield return road.Shot("jam-screens", "upper-screen");
+    }
+
+    [Fact]
+    public void The_jam_level_moves_the_camera_on_once_the_visible_jam_is_done()
+        => ShippedProgram.RunRoad("jam-screens", JamScreensRoad, 6000, switches: ["--level", "19"]);
 }

@@ -121,7 +121,10 @@ public class LevelPlayWindowTests
 
     static MousePlayer OpenLevelOne(Runtime runtime) => OpenLevel(runtime, 1);
 
-    /// <summary>Opens a shipped level in the level scene for a new player, with a mouse player on it.</summary>
+    /// <summary>
+    /// Opens a shipped level in the level scene for a new player, with a mouse player on it; the level's pools are
+    /// warmed as the loading scene warms them, so board views come from them as in the shipped program.
+    /// </summary>
     internal static MousePlayer OpenLevel(Runtime runtime, int level)
     {
         runtime.Scenes.Register(SceneNames.BootScene, _ => { });
@@ -136,7 +139,9 @@ public class LevelPlayWindowTests
             EngineObject.DontDestroyOnLoad(windows.GameObject);
             foreach (var package in new[] { PackageName.Common, PackageName.UI }) FairyUIPackageManage.Instance!.LoadPackage(package);
         }
+        QDRuna.KelPoolsManager.Mount();
         LevelScene.Open(level);
+        QDRuna.GameObjectPoolManager.instance!.OnSceneLoad(QDRuna.PoolPlace.Level, null);
         var player = new GameObject("MousePlayer").AddComponent<MousePlayer>();
         EngineObject.DontDestroyOnLoad(player.GameObject);
         return player;

@@ -5,7 +5,7 @@ using Platform.Scenes;
 namespace QDRuna.App;
 
 /// <summary>
-/// The boot scene (build index 0): the start-up component with the build profile applied, which lives for the
+/// The boot scene (build index 0): the start-up component with the build profile applied and the pool manager, which live for the
 /// whole run, and the launcher loader, which opens the launch scene a moment later.
 /// </summary>
 public static class BootScene
@@ -29,6 +29,7 @@ public static class BootScene
             var init = new GameObject("GameBaseInit").AddComponent<GameBaseInit>();
             if (GameBaseInit.Profile == BuildProfile.Development) init.ApplyDevelopmentSwitches();
         }
+        KelPoolsManager.Mount();
         DevTools.DevGalleryKey.Install();
         new GameObject("LauncherLoader").AddComponent<LauncherLoader>();
     }

@@ -5,7 +5,8 @@ namespace QDRuna.Board;
 
 /// <summary>
 /// Shows jam that has already spread onto a cell: the cell's model was marked when the jam was decided, the
-/// view appears once the delay (the flight of a jam drop, or none for a match) has passed.
+/// view appears once the delay (the flight of a jam drop, or none for a match) has passed, and the goal counter
+/// counts one jam down.
 /// </summary>
 public sealed class SprawlJamCmd(CellModel cell, float delay) : BaseCommand
 {
@@ -32,6 +33,14 @@ public sealed class SprawlJamCmd(CellModel cell, float delay) : BaseCommand
             view.ShowAnim("jam_appear", false, 0f);
         }
         EffectController.Current?.ShowJamSpreadEffect(_cell.row, _cell.col);
+        ShowOneJamLessOnTheGoal();
         base.Done();
+    }
+
+    /// <summary>Jam flies to no goal, so the goal counter counts it down as the jam shows.</summary>
+    static void ShowOneJamLessOnTheGoal()
+    {
+        if (Engine.Instance.level?.GetTargetModelByItem(ItemType.Jam, 0, ElementColor.None) is { } goal)
+            ModelBinder.OnPropChanged(nameof(ModelPropKey.LevelTargets), new TargetModelChangeInfo(goal, -1, false));
     }
 }

@@ -15,8 +15,19 @@ public sealed class KelPoolsManager : GameObjectPoolManager
     /// <summary>Stands for "the entry's configured count" in the group counts.</summary>
     public const int ConfiguredCount = -1;
 
+    /// <summary>The template holding the pooled board templates with their counts and groups.</summary>
+    public const string TEMPLATE = "KelPoolsManager";
+
     GridConfig? _gridConf;
     LevelConfig? _levelConf;
+
+    /// <summary>Makes the run's pool manager from its template, once; without the template pooling stays off.</summary>
+    public static void Mount()
+    {
+        if (instance != null) return;
+        if (Runtime.Current.Templates.Instantiate(TEMPLATE) is not { } created || created.GetComponent<KelPoolsManager>() == null)
+            QDDebug.LogError("[KelPoolsManager] the template " + TEMPLATE + " is missing: objects are made and destroyed without pools");
+    }
 
     /// <summary>True while the level robot plays level after level, so the level place is rebuilt for the next one.</summary>
     public override bool ForceRefreshReloadCurScene()

@@ -121,11 +121,15 @@ public sealed partial class LevelController
                     level.maxClockCountDownNumber = clock.subType;
     }
 
-    /// <summary>The modes one goal adds to the level's mode set.</summary>
+    /// <summary>
+    /// The modes one goal adds to the level's mode set. A jam goal adds the jam mode, without which a jam level's
+    /// screen would never count as done and its camera would never move on to the next screen.
+    /// </summary>
     public static IEnumerable<LevelModeType> ModesOf(ItemType type, int subType)
     {
         switch (type)
         {
+            case ItemType.Jam: yield return LevelModeType.SprawlJam; break;
             case ItemType.Collection when subType == 3: yield return LevelModeType.FindMice; break;
             case ItemType.Collection when subType == 4: yield return LevelModeType.FindAntique; break;
             case ItemType.Collection when subType == 1: yield return LevelModeType.FindEnvelope; break;

@@ -68,6 +68,18 @@ public sealed class NoMatchStartBoardTests : IDisposable
     }
 
     [Fact]
+    public void PiecesOfASpecialColourStayAndLeaveTheBoardFreeOfMatches()
+    {
+        var legend = new Dictionary<char, string?>(Legend) { ['m'] = """{"element":{"type":26,"subType":0,"color":10}}""" };
+        var grid = BoardFixture.Grid(["jjjj", "jmmj", "jjjj"], legend);
+        new UnMatchHandler().UnmatchAll(grid, true);
+        Assert.Equal(ElementColor.MushroomColor, grid.GetCellAt(1, 1)!.element!.color);
+        var colors = BruteForceMatcher.Colors(grid);
+        Assert.False(BruteForceMatcher.HasReadyMatch(colors));
+        Assert.True(BruteForceMatcher.HasMove(colors, grid));
+    }
+
+    [Fact]
     public void AColourGroupSharesOneColourAndTwoGroupsDiffer()
     {
         var grid = BoardFixture.Grid(["1.2", "1.2", "1.2"], Legend);

@@ -1,4 +1,5 @@
 using Game.Tests.Board.Engine;
+using QDRuna;
 using QDRuna.Board;
 
 namespace Game.Tests.Board.Obstacles;
@@ -72,6 +73,8 @@ public sealed class SpreadingTests
     public void Jam_on_a_cell_is_counted_once_and_shows_after_its_delay()
     {
         using var fx = Board(["rgb", "gbr"], """{"type":7,"subType":0,"num":5}""");
+        var shown = new List<int>();
+        ModelBinder.BindProp(nameof(ModelPropKey.LevelTargets), v => shown.Add(((TargetModelChangeInfo)v!).changeValue));
         var cell = fx.At(0, 0);
         Assert.True(fx.Engine.SprawlJam(cell, 0.2f));
         Assert.False(fx.Engine.SprawlJam(cell, 0f));
@@ -79,8 +82,10 @@ public sealed class SpreadingTests
         Assert.Equal(4, fx.Level.CheckThenGetRemainNumOfTarget(ItemType.Jam, 0, ElementColor.None));
         fx.Engine.commander.Update(0.1f);
         Assert.False(fx.Engine.commander.isEmpty);
+        Assert.Empty(shown);
         Run(fx, 0.15);
         Assert.True(fx.Engine.commander.isEmpty);
+        Assert.Equal([-1], shown);
     }
 
     [Fact]

@@ -111,4 +111,27 @@ public sealed class KelPoolsManagerTests
         Assert.Equal(LevelEntries().Select(e => e.countConfig), manager.GetConfig(PoolPlace.Level).Select(e => e.countReal));
         Assert.Single(log.Lines);
     }
+
+    [Fact]
+    public void TheShippedManagerPoolsTheSharedPieceTemplateAndReusesItsCopies()
+    {
+        using var p = new PoolFixture();
+        KelPoolsManager.Mount();
+        KelPoolsManager.Mount();
+        var manager = Assert.IsType<KelPoolsManager>(GameObjectPoolManager.instance);
+        Assert.Single(Platform.GameObject.FindObjectsOfType<KelPoolsManager>());
+        LevelEditorController.testLevelConf = Level([Grid((0, 0, ElementType.Jelly, 1))]);
+        manager.OnSceneLoad(PoolPlace.Level, null);
+        p.Runtime.RunFrames(manager.GetConfig(PoolPlace.Level).Length);
+
+        Assert.Equal(1f, manager.preloadProgress);
+        const string pieces = "Level/Elements/SpineElements";
+        Assert.Equal(manager.GetConfig(PoolPlace.Level).Single(e => e.path == pieces).countConfig, manager.pools[pieces].countInactive);
+        Assert.DoesNotContain("Level/Obstacles/Pretzel", manager.pools.Keys);
+        Assert.All(manager.pools.Values, pool => Assert.Equal((int)PoolPlace.Level, pool.place));
+
+        var taken = QDRuna.App.AssetUtility.InstantiatePrefab(pieces)!;
+        QDRuna.App.AssetUtility.PoolDestroy(taken, 0, false);
+        Assert.Same(taken, QDRuna.App.AssetUtility.InstantiatePrefab(pieces));
+    }
 }

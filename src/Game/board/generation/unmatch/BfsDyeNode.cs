@@ -54,7 +54,8 @@ public sealed class BfsDyeNode
             else node.color = MostUsedAllowedColor(node);
         }
         _noneColorCount -= 1;
-        _colorsCounter[(int)node.color] += 1;
+        // A special colour (a mushroom's, a popcorn bucket's) has no counter: it takes no part in the balance.
+        if ((int)node.color < _colorsCounter.Length) _colorsCounter[(int)node.color] += 1;
         SimpleGraph.MarkNodeColor(node);
     }
 

@@ -29,8 +29,10 @@ public sealed class Node
 
     public bool CanFormColor(ElementColor c) => c == color || (!ColorLocked && dyeWeights[(int)c] > 0);
 
+    /// <summary>Forbids a colour here; a special colour beyond the dye colours is never drawn, so there is nothing to forbid.</summary>
     public void BanColor(ElementColor c)
     {
+        if ((int)c >= dyeWeights.Length) return;
         dyeWeights[(int)c] = 0;
         RecountPriority();
     }
