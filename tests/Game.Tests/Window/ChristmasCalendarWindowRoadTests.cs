@@ -108,7 +108,7 @@ public class ChristmasCalendarWindowRoadTests
         yield return road.Shot(Shots, "decorated-map");
     }
 
-    [Fact(Skip = "unfinished road: back on the map after the counted win, the forced calendar is not met within the arrival's windows yet")]
+    [Fact]
     public void A_counted_win_opens_the_calendar_which_strikes_the_day_shows_its_reward_and_plays_its_cutscene()
     {
         var seen = new Seen();
