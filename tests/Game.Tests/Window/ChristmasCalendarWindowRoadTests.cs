@@ -29,6 +29,8 @@ public class ChristmasCalendarWindowRoadTests
     static ChristmasLoginActivityMainUI? Calendar => GameObject.FindObjectOfType<ChristmasLoginActivityMainUI>() is { GameObject.ActiveInHierarchy: true } calendar
         && !calendar.IsShowingOrHiding() ? calendar : null;
 
+    static bool CalendarUp => GameObject.FindObjectOfType<ChristmasLoginActivityMainUI>() is { GameObject.ActiveInHierarchy: true };
+
     /// <summary>Samples every frame whether the day's cutscene is playing.</summary>
     sealed class CutsceneWatcher : Behaviour
     {
@@ -75,7 +77,8 @@ public class ChristmasCalendarWindowRoadTests
         }
         yield return ShippedProgram.ContinueThroughPopups(road, "back on the map", () => Game.isMapScene);
 
-        yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, stop: () => Calendar != null);
+        // The calendar is left to the road from the moment it starts to show: its strike follows its show at once.
+        yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, stop: () => CalendarUp);
         yield return road.Until("the calendar opens by itself", () => Calendar != null, 1200);
         var calendar = Calendar!;
         seen.steps.Add("forced " + calendar.IsForcePopup);
