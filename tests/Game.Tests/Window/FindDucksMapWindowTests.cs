@@ -61,7 +61,7 @@ public class FindDucksMapWindowTests
             Game.User.AddCompletedTutorialId(2);
             yield return road.Tap(CoverPanel.instance!.StartButton!);
             yield return road.Until("the map", () => Game.isMapScene, 1500);
-            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, stop: () => DuckPopup != null);
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, stop: () => DuckPopupUp);
             // The duck popup opens by itself once, after the ducks' start cutscene; nothing on the map reopens it.
             yield return road.Until("the duck popup opens after the ducks' start cutscene", () => DuckPopup != null, 2400);
             var popup = DuckPopup!;
@@ -117,6 +117,8 @@ public class FindDucksMapWindowTests
         Assert.True(livesShown.arrived - livesShown.landed > FindDucksActivityController.ENEGY_TIME - 60,
             $"the map's lives counter shows the hour only once the heart has flown to it: {livesShown}");
     }
+
+    static bool DuckPopupUp => GameObject.FindObjectOfType<FindDucksActivityMainUI>() is { GameObject.ActiveInHierarchy: true };
 
     static FindDucksActivityMainUI? DuckPopup => GameObject.FindObjectOfType<FindDucksActivityMainUI>() is { GameObject.ActiveInHierarchy: true } popup
         && !popup.IsShowingOrHiding() ? popup : null;
