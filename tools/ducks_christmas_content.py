@@ -25,8 +25,10 @@ RUNS = [
     {"activityID": 3701, "type": 37, "startAtOffset": 0, "endAtOffset": 1209600, "duration": -1, "level": 3},
 ]
 
-HOUSE_SKINS = ["EntranceGate_1", "LivingRoomSofa_1", "LivingRoomSet_1", "BedroomBed_1", "EntranceGate_2", "LivingRoomSofa_2",
-               "LivingRoomSet_2", "BedroomBed_2", "LivingRoomSofa_3", "LivingRoomSet_3", "BedroomBed_3"]
+# A calendar day previews map objects by their map-object id, each in its skin 1: house objects with a second look.
+# The island map has no object with a second look yet, so its days preview nothing rather than another map's objects.
+HOUSE_SKINS = ["LivingRoomWallpaper", "LivingRoomCurtains"]
+ISLAND_SKINS = []
 
 TEXTS = [
     ("DailyEvent_Ducks_Title", "Find the Ducks", "找鸭子", "Encontre os Patos", "找鴨子"),
@@ -67,7 +69,7 @@ def tables():
     for d in range(1, 15):
         house = HOUSE_SKINS[(d - 1) % len(HOUSE_SKINS)]
         days.append({"Day": d, "SkinHollin": [house] if d % 3 else [house, HOUSE_SKINS[d % len(HOUSE_SKINS)]],
-                     "SkinIsland": "EntranceGate_%d" % (1 + d % 2),
+                     "SkinIsland": ISLAND_SKINS,
                      "MCut": "Xmas_House_%02d" % d, "ICut": "Xmas_Island_%02d" % d, "IMist": "Xmas_IslandMist_%02d" % d})
     table("ChristmasActivity", days)
     table("ChristmasActivityCommonConf", [{

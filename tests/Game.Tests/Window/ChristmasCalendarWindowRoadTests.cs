@@ -29,6 +29,8 @@ public class ChristmasCalendarWindowRoadTests
     static ChristmasLoginActivityMainUI? Calendar => GameObject.FindObjectOfType<ChristmasLoginActivityMainUI>() is { GameObject.ActiveInHierarchy: true } calendar
         && !calendar.IsShowingOrHiding() ? calendar : null;
 
+    static bool CalendarUp => GameObject.FindObjectOfType<ChristmasLoginActivityMainUI>() is { GameObject.ActiveInHierarchy: true };
+
     /// <summary>Samples every frame whether the day's cutscene is playing.</summary>
     sealed class CutsceneWatcher : Behaviour
     {
@@ -75,7 +77,8 @@ public class ChristmasCalendarWindowRoadTests
         }
         yield return ShippedProgram.ContinueThroughPopups(road, "back on the map", () => Game.isMapScene);
 
-        yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, stop: () => Calendar != null);
+        // The calendar is left to the road from the moment it starts to show: its strike follows its show at once.
+        yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, stop: () => CalendarUp);
         yield return road.Until("the calendar opens by itself", () => Calendar != null, 1200);
         var calendar = Calendar!;
         seen.steps.Add("forced " + calendar.IsForcePopup);
@@ -108,7 +111,7 @@ public class ChristmasCalendarWindowRoadTests
         yield return road.Shot(Shots, "decorated-map");
     }
 
-    [Fact(Skip = "unfinished road: back on the map after the counted win, the forced calendar is not met within the arrival's windows yet")]
+    [Fact]
     public void A_counted_win_opens_the_calendar_which_strikes_the_day_shows_its_reward_and_plays_its_cutscene()
     {
         var seen = new Seen();

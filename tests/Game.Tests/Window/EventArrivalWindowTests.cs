@@ -69,13 +69,14 @@ public class EventArrivalWindowTests
 
     /// <summary>
     /// A popup's close button; a board's chance card and a reward popup close on a tap anywhere once they ask to
-    /// continue, the snowball postcard once its background takes taps.
+    /// continue, the snowball postcard once its background takes taps, the calendar opened after a claim by its reward picture.
     /// </summary>
     static RectTransform? CloseOf(PopupPanel popup) => popup switch
     {
         BoardGameActivityRandomView card => card.CanClose ? card.Transform as RectTransform : null,
         CollectAwardsView rewards => rewards.continueView is { ActiveSelf: true } ? rewards.Transform as RectTransform : null,
         SnowBallActivityPictureUI postcard => postcard.BackgroundOn ? postcard.bgBtn!.Transform as RectTransform : null,
+        ChristmasLoginActivityMainUI { IsForcePopup: true } calendar => ShippedProgram.ForcedCalendarClose(calendar),
         _ => popup.GetComponentsInChildren<Button>()
         .FirstOrDefault(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform,
     };

@@ -50,7 +50,9 @@ public class FindDucksMapWindowTests
         MotherWatcher? watch = null;
         int shown = 0;
         bool fled = false, unlimited = false;
-        var babies = (shown: 0, counted: 0);
+        var opened = (auto: false, shown: -1, counted: 0);
+        int babies = 0;
+        var livesShown = (landed: -1, arrived: -1);
         IEnumerator Road(PointerRoad road)
         {
             yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
@@ -59,6 +61,15 @@ public class FindDucksMapWindowTests
             Game.User.AddCompletedTutorialId(2);
             yield return road.Tap(CoverPanel.instance!.StartButton!);
             yield return road.Until("the map", () => Game.isMapScene, 1500);
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, stop: () => DuckPopupUp);
+            // The duck popup opens by itself once, after the ducks' start cutscene; nothing on the map reopens it.
+            yield return road.Until("the duck popup opens after the ducks' start cutscene", () => DuckPopup != null, 2400);
+            var popup = DuckPopup!;
+            var record = ActivityManager.Instance!.GetController<FindDucksActivityController>(ActivityType.DailyEvent_Ducks)!.UserModel;
+            opened = (popup.IsAutoShow, popup.babies.Count(b => b is { GameObject.ActiveSelf: true }), FindDucksActivityMainUI.BabiesOf(record));
+            yield return road.Shot(Shots, "duck-popup");
+            yield return road.Tap((RectTransform)popup.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == PopupPanel.CloseButtonName));
+            yield return road.Until("the duck popup closes on its button", () => !popup.GameObject.ActiveInHierarchy, 300);
             yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met);
             Platform.SharedRandom.InitState(11);
             watch = new Platform.GameObject("MotherWatcher").AddComponent<MotherWatcher>();
@@ -67,7 +78,6 @@ public class FindDucksMapWindowTests
             shown = FindDucksActivityMapDucksManager.Instance!.EggPoints.Count(p => p.GameObject.ActiveInHierarchy);
             yield return road.Shot(Shots, "mother-walks");
 
-            var record = ActivityManager.Instance!.GetController<FindDucksActivityController>(ActivityType.DailyEvent_Ducks)!.UserModel;
             // Three ducks of earlier days: the next duck makes four babies, the one after pays the hour.
             record.ducksCount = FindDucksActivityController.REWARD_DUCK_COUNT - 2;
             yield return TapADuck(road, record);
@@ -80,32 +90,38 @@ public class FindDucksMapWindowTests
             fled = true;
             yield return road.Shot(Shots, "mother-flees");
 
-            PopupPanelManager.Current!.ShowFindDucksActivityMainUI(false);
-            yield return road.Until("the duck popup stands", () => GameObject.FindObjectOfType<FindDucksActivityMainUI>() is { GameObject.ActiveInHierarchy: true } p && !p.IsShowingOrHiding(), 300);
-            var popup = GameObject.FindObjectOfType<FindDucksActivityMainUI>()!;
-            babies = (popup.babies.Count(b => b is { GameObject.ActiveSelf: true }), FindDucksActivityMainUI.BabiesOf(record));
-            yield return road.Shot(Shots, "babies");
-            yield return road.Tap((RectTransform)popup.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == PopupPanel.CloseButtonName));
-            yield return road.Until("the duck popup closes", () => !popup.GameObject.ActiveInHierarchy, 300);
+            babies = FindDucksActivityMainUI.BabiesOf(record);
 
             yield return TapADuck(road, record);
             yield return road.Until("the lives popup's heart lands", () => LivesPopup is { continueText.ActiveSelf: true }, 600);
             var lives = LivesPopup!;
+            var counter = UserInfoWindow.Instance!.refrashEnegyTime!;
+            livesShown.landed = counter.UnlimitEnergyRemainTime;
             yield return road.Shot(Shots, "heart-landed");
             road.TapAt(new Vector2(120, 540));
             yield return road.Until("the heart flies to the lives counter", () => lives.IsFlyingOut, 30);
             yield return road.Until("the lives popup closes", () => !lives.GameObject.ActiveInHierarchy, 300);
             unlimited = Game.User!.EnergyStatus.IsUnLimitEnergy;
+            yield return road.Frames(2);
+            livesShown.arrived = counter.UnlimitEnergyRemainTime;
             yield return road.Shot(Shots, "lives-counter");
         }
         ShippedProgram.RunRoad(Shots, Road, 12000);
         Assert.True(watch!.moved > 0.5f);
         Assert.Equal(7, shown);
         Assert.True(fled, "the duck mother runs from the player's character");
-        Assert.True(babies.counted >= 1, "the found duck counts towards the brood");
-        Assert.Equal(babies.counted, babies.shown);
+        Assert.True(opened.auto, "the duck popup opened by itself");
+        Assert.Equal(opened.counted, opened.shown);
+        Assert.Equal(FindDucksActivityController.REWARD_DUCK_COUNT - 1, babies);
         Assert.True(unlimited, "the hour of unlimited lives is paid");
+        Assert.True(livesShown.arrived - livesShown.landed > FindDucksActivityController.ENEGY_TIME - 60,
+            $"the map's lives counter shows the hour only once the heart has flown to it: {livesShown}");
     }
+
+    static bool DuckPopupUp => GameObject.FindObjectOfType<FindDucksActivityMainUI>() is { GameObject.ActiveInHierarchy: true };
+
+    static FindDucksActivityMainUI? DuckPopup => GameObject.FindObjectOfType<FindDucksActivityMainUI>() is { GameObject.ActiveInHierarchy: true } popup
+        && !popup.IsShowingOrHiding() ? popup : null;
 
     static FindDucksActivityMapEnergyUI? LivesPopup => GameObject.FindObjectOfType<FindDucksActivityMapEnergyUI>() is { GameObject.ActiveInHierarchy: true } popup ? popup : null;
 

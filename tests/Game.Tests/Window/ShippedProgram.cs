@@ -120,7 +120,7 @@ internal static class ShippedProgram
 
     /// <summary>
     /// The close button of the front popup of the popup layer once it has shown (the snowball postcard's background,
-    /// which a player taps anywhere, once it takes taps), or none.
+    /// which a player taps anywhere, once it takes taps; the forced calendar's reward picture once it shows), or none.
     /// </summary>
     public static RectTransform? PopupClose
     {
@@ -131,12 +131,17 @@ internal static class ShippedProgram
                 if (box.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<QDRuna.UI.PopupPanel>() is { } popup)
                     return popup.IsShowingOrHiding() ? null
                         : popup is QDRuna.Activities.SnowBallActivityPictureUI postcard ? (postcard.BackgroundOn ? postcard.bgBtn!.Transform as RectTransform : null)
+                        : popup is QDRuna.Activities.ChristmasLoginActivityMainUI { IsForcePopup: true } calendar ? ForcedCalendarClose(calendar)
                         : popup.GetComponentsInChildren<Platform.UI.Widgets.Button>()
                         .Where(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)
                         .MinBy(b => DepthBelow(b.Transform, popup.Transform))?.Transform as RectTransform;
             return null;
         }
     }
+
+    /// <summary>The calendar opened after a claim takes no button: it closes on a tap on the day's reward picture once that shows.</summary>
+    internal static RectTransform? ForcedCalendarClose(QDRuna.Activities.ChristmasLoginActivityMainUI calendar)
+        => calendar.rewardObj is { ActiveInHierarchy: true } reward ? reward.Transform as RectTransform : null;
 
     /// <summary>How many parents lie between a control and its popup: a list's rows may carry buttons named like the popup's own close.</summary>
     static int DepthBelow(Transform control, Transform popup)

@@ -86,7 +86,8 @@ public sealed class ChristmasLoginActivityController : ActivityController
     public override ActivityEntry? GetEntry() => null;
     public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
     public override bool GetIsMapItemsReady() => ChristmasActivityMapController.Current != null;
-    public override bool GetIsCanClose() => true;
+    /// <summary>The framework closes a started event on the map as soon as this holds: only once its time is up.</summary>
+    public override bool GetIsCanClose() => _userModel.timeLeft <= 0;
     public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
 
     public override bool IsLevelTypeAvailable(LevelStatus levelStatus)

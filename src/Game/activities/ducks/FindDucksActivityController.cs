@@ -39,8 +39,9 @@ public sealed class FindDucksActivityController : ActivityController
 
     public FindDucksActivityUserModel UserModel => _userModel;
 
-    /// <summary>The top bar's current lives view, or none.</summary>
-    public Func<PropertyView<EnergyStruct>?> LivesView { get; set; } = () => UserInfo.Current?.energyPropertyView;
+    /// <summary>The lives counter that holds the hour back: the canvas top bar's, else the map's toolkit top bar's.</summary>
+    public Func<PropertyView<EnergyStruct>?> LivesView { get; set; } = () =>
+        (PropertyView<EnergyStruct>?)UserInfo.Current?.energyPropertyView ?? UserInfoWindow.Instance?.heldLives;
 
     /// <summary>Queues the lives popup; false when it cannot be shown.</summary>
     public Func<bool> ShowLivesPopup { get; set; } = () =>

@@ -62,7 +62,7 @@ public sealed class FindDucksActivityMainUI : PopupPanel
         fullBubble ??= Find(nameof(fullBubble));
         timeLabel ??= Find<Text>(nameof(timeLabel));
         unlimitEnergyTimeLabel ??= Find<Text>(nameof(unlimitEnergyTimeLabel));
-        closeBtn ??= Find<Button>(nameof(closeBtn));
+        closeBtn ??= Find<Button>("btnClose");
         playBtn ??= Find<Button>(nameof(playBtn));
         helpBtn ??= Find<Button>(nameof(helpBtn));
     }

@@ -10,7 +10,8 @@ namespace QDRuna.Level;
 /// Drives a window's lives button every frame: the heart with the stored lives, the plus icon while lives refill
 /// and the time to the next life or the "full" word; while unlimited lives run, the unlimited icon with the
 /// remaining time in days, days and hours, hours and minutes, or minutes and seconds. The format texts are read
-/// once and again on a language change or before the owner shows, never per frame.
+/// once and again on a language change or before the owner shows, never per frame. Lives and time the owner
+/// holds back, still flying towards the button, are not shown yet.
 /// </summary>
 public sealed class RefrashEnegyTime
 {
@@ -27,6 +28,7 @@ public sealed class RefrashEnegyTime
     public readonly GObject? energyPlus;
     public readonly GTextField? countDown;
     public readonly UserModel? user;
+    readonly UserInfoWindowLives? held;
     public int UnlimitEnergyRemainTime;
     public int RemainTimeValue;
     public string uiDaysTime = "", uiDHTime = "", uiHMTime = "", uiMSTime = "", uiEnergyFull = "";
@@ -36,8 +38,9 @@ public sealed class RefrashEnegyTime
     /// <summary>The last format text that did not fit its numbers, logged once rather than every frame.</summary>
     string? badFormat;
 
-    public RefrashEnegyTime(GComponent? lifeButton)
+    public RefrashEnegyTime(GComponent? lifeButton, UserInfoWindowLives? held = null)
     {
+        this.held = held;
         lifeUnlimited = FGUIUtils.GetGObject(lifeButton, "lifeUnlimited");
         energyImg = FGUIUtils.GetGObject(lifeButton, "n14");
         energyNum = FGUIUtils.GetGTextField(lifeButton, "energyNum");
@@ -70,18 +73,19 @@ public sealed class RefrashEnegyTime
     {
         if (!updateLang) UpdateLangCode();
         if (user?.EnergyStatus is not { } lives) return;
-        UnlimitEnergyRemainTime = lives.UnLimitEnergyRemainTime;
+        var notYet = held != null ? held.Held() : default;
+        UnlimitEnergyRemainTime = lives.UnLimitEnergyRemainTime - notYet.time;
         RemainTimeValue = lives.lastEnergyCount;
-        if (UnlimitEnergyRemainTime < 1) ShowLives(lives);
+        if (UnlimitEnergyRemainTime < 1) ShowLives(lives, lives.RealEnegy - notYet.num);
         else ShowUnlimited();
     }
 
-    void ShowLives(EnergyStatus lives)
+    void ShowLives(EnergyStatus lives, int shown)
     {
         FGUIUtils.SetVisible(lifeUnlimited, false);
         FGUIUtils.SetVisible(energyImg, true);
         FGUIUtils.SetVisible(energyNum, true);
-        if (lives.RealEnegy == lives.MaxEnergy)
+        if (shown == lives.MaxEnergy)
         {
             FGUIUtils.SetText(countDown, uiEnergyFull);
             FGUIUtils.SetVisible(energyPlus, false);
@@ -92,7 +96,7 @@ public sealed class RefrashEnegyTime
             var (format, first, second) = NextLifeParts(RemainTimeValue);
             FGUIUtils.SetText(countDown, Format(format, first, second));
         }
-        FGUIUtils.SetText(energyNum, lives.RealEnegy.ToString(CultureInfo.InvariantCulture));
+        FGUIUtils.SetText(energyNum, shown.ToString(CultureInfo.InvariantCulture));
     }
 
     void ShowUnlimited()

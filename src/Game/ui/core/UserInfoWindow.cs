@@ -33,6 +33,8 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
     public GTextField? coinNum, starsNum;
     /// <summary>The lives button's driver: count, plus icon, next-life or unlimited time.</summary>
     public RefrashEnegyTime? refrashEnegyTime;
+    /// <summary>Lives credited but still flying towards the lives button, not shown until they land.</summary>
+    public UserInfoWindowLives? heldLives;
     public GObject? lifePoint, coinPoint, startPoint;
     public Transition? textShow, show, hide, shop_1, shop_2, shop_hide, hideplus, showplus, coinCollect, lifeCollect;
     public UserModel? user;
@@ -101,7 +103,8 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
         coinPlus = FGUIUtils.GetGObject(btnGold, "icon");
         starImg = FGUIUtils.GetGObject(btnStar, "n7");
         starsNum = FGUIUtils.GetGTextField(btnStar, "starsNum");
-        refrashEnegyTime = new RefrashEnegyTime(btnLife);
+        heldLives = UserInfoWindowLives.Create();
+        refrashEnegyTime = new RefrashEnegyTime(btnLife, heldLives);
         lifePoint = FGUIUtils.GetGObject(frame, "pointLife");
         coinPoint = FGUIUtils.GetGObject(frame, "pointCoin");
         startPoint = FGUIUtils.GetGObject(frame, "pointStar");
@@ -261,6 +264,7 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
         EventManager.UnregisterEvent(LoadingCompleteEvent, LoadingComplete);
         EventManager.UnregisterEvent(CutsceneCancelEvent, CutsceneCancel);
         refrashEnegyTime?.Release();
+        if (heldLives != null) Platform.EngineObject.Destroy(heldLives.GameObject);
         if (ReferenceEquals(holder.Value.instance, this)) holder.Value.instance = null;
         base.Dispose();
     }

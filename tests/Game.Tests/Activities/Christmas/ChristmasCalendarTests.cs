@@ -129,4 +129,22 @@ public sealed class ChristmasCalendarTests : IDisposable
         Assert.Equal(["XmasPine 0 True False", "XmasWreath 0 True False", "XmasSnowman 0 True False", "XmasGifts 0 True False"], Looks(map));
         EngineObject.Destroy(map);
     }
+
+    /// <summary>A day previews map objects by id; an object of another map would send the player there instead.</summary>
+    [Fact]
+    public void The_shipped_days_preview_objects_of_the_map_they_are_previewed_on()
+    {
+        var days = new GameObject("ChristmasLoginConfig").AddComponent<ChristmasLoginConfig>();
+        days.Init();
+        QDRuna.Home.MapObjectConfig.Current.Init(false);
+        QDRuna.Home.AreaConfig.Current.Init(false);
+        static string MapOf(string id) => QDRuna.Home.AreaConfig.Current.GetItem(QDRuna.Home.MapObjectConfig.Current.GetItem(id)?.areaId ?? "")?.MapType ?? "no row";
+        Assert.Equal(ChristmasLoginActivityController.MAX_GET_COUNT, days.configItems.Count);
+        Assert.All(days.configItems, day =>
+        {
+            Assert.NotEmpty(day.skinHollin);
+            Assert.All(day.skinHollin, id => Assert.Equal("House", MapOf(id)));
+            Assert.All(day.skinIsland, id => Assert.Equal("Island", MapOf(id)));
+        });
+    }
 }

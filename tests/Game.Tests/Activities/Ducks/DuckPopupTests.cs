@@ -77,4 +77,31 @@ public sealed class DuckPopupTests : IDisposable
         _ducks.UserModel.timeLeft = 0;
         Assert.True(_f.StepUntil(() => Popup is not { GameObject.ActiveInHierarchy: true }, 200));
     }
+
+    [Fact]
+    public void The_close_button_closes_the_popup()
+    {
+        var popup = Shown();
+        popup.GetComponentsInChildren<Platform.UI.Widgets.Button>(true).First(b => b.GameObject.Name == PopupPanel.CloseButtonName).OnClick.Invoke();
+        Assert.True(_f.StepUntil(() => Popup is not { GameObject.ActiveInHierarchy: true }, 200));
+    }
+
+    /// <summary>On the home map the toolkit top bar holds the paid hour: its lives button shows it once the heart has landed.</summary>
+    [Fact]
+    public void The_map_bars_lives_button_shows_the_paid_hour_only_when_its_hold_is_let_go()
+    {
+        var held = UserInfoWindowLives.Create();
+        var button = new QDRuna.Level.RefrashEnegyTime(null, held);
+        _ducks.LivesView = () => held;
+        _ducks.ShowLivesPopup = () => true;
+        var model = _ducks.UserModel;
+        (model.ducksCount, model.ducksCache) = (4, 1);
+        _ducks.UpdateDucksCountAndCheckSendAwards();
+        button.Update();
+        Assert.Equal((3600, 0), (_f.User.EnergyStatus.UnLimitEnergyRemainTime, button.UnlimitEnergyRemainTime));
+
+        _ducks.ClearDelayInfos();
+        button.Update();
+        Assert.Equal((3600, 0), (button.UnlimitEnergyRemainTime, held.DelayInfo.Count));
+    }
 }

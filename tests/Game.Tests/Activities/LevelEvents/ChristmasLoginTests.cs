@@ -248,6 +248,14 @@ public sealed class ChristmasLoginCloseTests : IDisposable
 
     public void Dispose() => _rt.Dispose();
 
+    [Fact]
+    public void A_run_with_time_left_stays_open_through_the_maps_ticks()
+    {
+        _clock.ServerTime = Open + 60;
+        for (int tick = 0; tick < 3; tick++) _xmas.Refresh(1.0);
+        Assert.Equal((false, ActivityPeriod.Started), (_xmas.UserModel.isClosed, _xmas.GetPeriod()));
+    }
+
     [Theory]
     [InlineData(13)]
     [InlineData(14)]
