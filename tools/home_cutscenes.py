@@ -139,13 +139,36 @@ def first_build(spot, builder, icon, dialogue=None):
 FIRST_BUILD = 'T_EntranceCleanPath'
 
 
-def end_build(spot, builder):
+def end_build(spot, builder, completed_area=None):
+    """The builder cheers beside the finished decor; when the task completes its area the cutscene then stops for
+    the construction-complete window and goes on once it has closed."""
     duration = 3.0
     obj, group = curtain(0.4, 0.5, duration, 0.3)
+    story = [{'name': 'Story', 'items': [{'kind': 'roomCompleteShare', 'time': 2.0, 'fields': {'area': completed_area}}]}] \
+        if completed_area else None
     return {'duration': duration, 'flags': {'resetMapCameraDefaultOrthographic': True}, 'objects': [obj], 'groups': [
         group, camera(spot, 0.2, 1.0),
         character(builder, [(0.3, 0.9, beside(spot, 0.9, -0.5))], [(0.3, 'walk', True), (1.2, 'cheer', False), (2.4, 'idle', True)]),
-        director([(1.3, CHEER)])]}
+        director([(1.3, CHEER)], story)]}
+
+
+def area_completers(tasks, areas):
+    """Area id of each task that always completes its area: the area's finish task that needs every other one first."""
+    def needs(task):
+        seen, todo = set(), list(tasks.get(task, {}).get('active', []))
+        while todo:
+            t = todo.pop()
+            if t in tasks and t not in seen:
+                seen.add(t)
+                todo.extend(tasks[t].get('active', []))
+        return seen
+    completers = {}
+    for area, row in areas.items():
+        finish = row.get('finish', [])
+        last = [t for t in finish if set(finish) - {t} <= needs(t)]
+        if len(last) == 1:
+            completers[last[0]] = area
+    return completers
 
 
 def feedback(actor, animation, sound=None):
@@ -180,7 +203,9 @@ def write(relative, node):
 def main():
     tasks = table('TaskConfig')
     objects = table('ObjectConfig')
-    areas = [k for k, v in table('AreaConfig').items() if v['mapType'] == 'House']
+    house = {k: v for k, v in table('AreaConfig').items() if v['mapType'] == 'House'}
+    areas = list(house)
+    completers = area_completers(tasks, house)
     spots = decor_spots(objects, areas)
     for task, row in tasks.items():
         decor = task_decor(task, objects)
@@ -192,7 +217,7 @@ def main():
         build = first_build if task == FIRST_BUILD else start_build
         write(f"{area}/{row['sBuildCSID']}", build(spot, builder, row['icon'], dialogue))
         if row.get('eBuildCSID'):
-            write(f"{area}/{row['eBuildCSID']}", end_build(spot, builder))
+            write(f"{area}/{row['eBuildCSID']}", end_build(spot, builder, completers.get(task)))
     for row in table('Closeup').values():
         name = row.get('cutsceneName', '')
         if name:
