@@ -99,17 +99,9 @@ public class MapEntryNoticesWindowTests
 
     // ---- a booster unlocked by a win ----
 
-    static PropClaimBox? ClaimBox => GameObject.FindObjectOfType<PropClaimBox>();
+    static UnlockBombWindow? ClaimBox => UnlockBombWindow.Instance is { IsShowing: true, btnBuyStep.Touchable: true } box ? box : null;
 
     static StartGameWindow? StartWindow => StartWindowHard.instance is { IsShowing: true } hard ? hard : StartGameWindow.instance;
-
-    static IEnumerator TapAt(PointerRoad road, RectTransform target)
-    {
-        var corners = new Vector3[4];
-        target.GetWorldCorners(corners);
-        road.TapAt(RectTransformUtility.WorldToScreenPoint(null, (corners[0] + corners[2]) / 2));
-        yield return null;
-    }
 
     static IEnumerator BoosterRoad(PointerRoad road, List<string> seen)
     {
@@ -119,6 +111,9 @@ public class MapEntryNoticesWindowTests
         yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
         yield return CloseOthersUntil(road, "the start window of level 12 opens", () => StartWindow is { IsShowing: true, btnStart.Touchable: true });
         yield return road.Frames(20);
+        // The wheel event's spin after a win would stand between the panel and the map.
+        foreach (var wheel in new[] { QDRuna.Activities.ActivityType.Turntable, QDRuna.Activities.ActivityType.TurntableBonus })
+            QDRuna.Activities.ActivityManager.Instance!.GetController(wheel, false)?.Close();
         yield return road.Tap(StartWindow!.btnStart!);
         yield return road.Until("level 12 is in play", () => LevelController.Current is { level: not null, PlayStep: LevelPlayStep.Playing } c && c.IsOperatable(true), 1500);
         var engine = QDRuna.Board.Engine.Instance;
@@ -130,24 +125,24 @@ public class MapEntryNoticesWindowTests
         // The panel's own awards (an event's wheel, the in-level boosters' box) are closed as a player closes them.
         for (int tap = 0; tap < 20 && !Game.isMapScene; tap++)
         {
-            if (ClaimBox is { GameObject.ActiveSelf: true } inLevel && inLevel.Transform.Find("Frame/btnClaim") is RectTransform claim) yield return TapAt(road, claim);
+            if (ClaimBox is { } inLevel) yield return road.Tap(inLevel.btnBuyStep!);
             else if (OtherNotice is { } close) yield return road.Tap(close);
             else if (SucceedPanel.instance is { TapReady: true } panel) yield return road.Tap(panel.GetChild("ClickGraph")!);
             else road.TapAt(new Vector2(Runtime.Current.Screen.Width / 2f, Runtime.Current.Screen.Height * 0.8f));
             yield return road.Frames(40);
         }
-        yield return road.Until("back on the map the booster's claim box shows", () => Game.isMapScene && ClaimBox is { GameObject.ActiveSelf: true }, 1500);
+        yield return road.Until("back on the map the booster's claim box shows", () => Game.isMapScene && ClaimBox is { propClaimInfo.type: QDRuna.Economy.SysteItemType.StartProp }, 1500);
         seen.Add($"granted +{user.GetStartProp(StartPropType.CrossAndStripe, true) - before}");
         yield return road.Frames(40);
         yield return road.Shot("map-entry-notices", "booster-claim-box");
         bool others = false;
         for (int frame = 0; frame < 150; frame++)
         {
-            others |= FairyUIManager.currOpingWindow.Any(w => w.IsShowing) || StartWindow is { IsShowing: true };
+            others |= FairyUIManager.currOpingWindow.Any(w => w.IsShowing && w is not UnlockBombWindow) || PopupPanelManager.HasPopupOnScreen();
             yield return null;
         }
         seen.Add($"others while shown {others}");
-        yield return TapAt(road, (RectTransform)ClaimBox!.Transform.Find("Frame/btnClaim")!);
+        yield return road.Tap(ClaimBox!.btnBuyStep!);
         yield return CloseOthersUntil(road, "the start window opens for the new booster", () => StartWindow is { IsShowing: true });
         seen.Add("start window after the box");
     }
