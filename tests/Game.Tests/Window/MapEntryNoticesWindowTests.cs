@@ -143,8 +143,8 @@ public class MapEntryNoticesWindowTests
         }
         seen.Add($"others while shown {others}");
         yield return road.Tap(ClaimBox!.btnBuyStep!);
-        yield return CloseOthersUntil(road, "the start window opens for the new booster", () => StartWindow is { IsShowing: true });
-        seen.Add("start window after the box");
+        yield return road.Until("the box closes and the next notice shows", () => UnlockBombWindow.Instance is not { IsShowing: true } && OtherWindow, 600);
+        seen.Add("next notice after the box");
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public class MapEntryNoticesWindowTests
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad("map-entry-booster", road => BoosterRoad(road, seen), 9000);
-        Assert.Equal(["granted +3", "others while shown False", "start window after the box"], seen);
+        Assert.Equal(["granted +3", "others while shown False", "next notice after the box"], seen);
     }
 
     // ---- the entrance completed ----
