@@ -101,11 +101,19 @@ def task_sign(spot, icon, duration):
     return node, group
 
 
-def start_build(spot, builder, icon, dialogue=None):
+def area_complete(area, time):
+    """The stop for the construction-complete window of the area, which the cutscene waits out."""
+    return [{'name': 'Story', 'items': [{'kind': 'roomCompleteShare', 'time': time, 'fields': {'area': area}}]}] if area else []
+
+
+def start_build(spot, builder, icon, dialogue=None, completed_area=None):
+    """The builder walks to the decor and works; a build without build time is finished by this cutscene, so when
+    it completes its area the cutscene stops for the construction-complete window once the work is done."""
     duration = 3.2
     obj, group = curtain(0.4, 0.4, duration, 0.35)
     sign, sign_group = task_sign(spot, icon, duration)
-    extra = [{'name': 'Dialogue', 'items': [{'kind': 'dialogue', 'time': 0.5, 'fields': {'id': dialogue}}]}] if dialogue else None
+    extra = [{'name': 'Dialogue', 'items': [{'kind': 'dialogue', 'time': 0.5, 'fields': {'id': dialogue}}]}] if dialogue else []
+    extra = extra + area_complete(completed_area, 2.7) or None
     return {'duration': duration, 'objects': [obj, sign], 'groups': [
         group, sign_group, camera(spot, 0.2, 1.0),
         character(builder, [(0.4, 1.2, beside(spot))], [(0.4, 'walk', True), (1.6, 'cheer', True), (2.8, 'idle', True)]),
@@ -139,13 +147,35 @@ def first_build(spot, builder, icon, dialogue=None):
 FIRST_BUILD = 'T_EntranceCleanPath'
 
 
-def end_build(spot, builder):
+def end_build(spot, builder, completed_area=None):
+    """The builder cheers beside the finished decor; when a timed build completes its area the cutscene then stops
+    for the construction-complete window and goes on once it has closed."""
     duration = 3.0
     obj, group = curtain(0.4, 0.5, duration, 0.3)
+    story = area_complete(completed_area, 2.0) or None
     return {'duration': duration, 'flags': {'resetMapCameraDefaultOrthographic': True}, 'objects': [obj], 'groups': [
         group, camera(spot, 0.2, 1.0),
         character(builder, [(0.3, 0.9, beside(spot, 0.9, -0.5))], [(0.3, 'walk', True), (1.2, 'cheer', False), (2.4, 'idle', True)]),
-        director([(1.3, CHEER)])]}
+        director([(1.3, CHEER)], story)]}
+
+
+def area_completers(tasks, areas):
+    """Area id of each task that always completes its area: the area's finish task that needs every other one first."""
+    def needs(task):
+        seen, todo = set(), list(tasks.get(task, {}).get('active', []))
+        while todo:
+            t = todo.pop()
+            if t in tasks and t not in seen:
+                seen.add(t)
+                todo.extend(tasks[t].get('active', []))
+        return seen
+    completers = {}
+    for area, row in areas.items():
+        finish = row.get('finish', [])
+        last = [t for t in finish if set(finish) - {t} <= needs(t)]
+        if len(last) == 1:
+            completers[last[0]] = area
+    return completers
 
 
 def feedback(actor, animation, sound=None):
@@ -180,7 +210,9 @@ def write(relative, node):
 def main():
     tasks = table('TaskConfig')
     objects = table('ObjectConfig')
-    areas = [k for k, v in table('AreaConfig').items() if v['mapType'] == 'House']
+    house = {k: v for k, v in table('AreaConfig').items() if v['mapType'] == 'House'}
+    areas = list(house)
+    completers = area_completers(tasks, house)
     spots = decor_spots(objects, areas)
     for task, row in tasks.items():
         decor = task_decor(task, objects)
@@ -189,10 +221,14 @@ def main():
         area = row['areaId']
         start = os.path.join(CUTSCENES, area, row['sBuildCSID'] + '.json')
         dialogue = 'CU_Path_1' if has_dialogue(start) else None
-        build = first_build if task == FIRST_BUILD else start_build
-        write(f"{area}/{row['sBuildCSID']}", build(spot, builder, row['icon'], dialogue))
+        completed = completers.get(task)
+        timed = row.get('buildTime', 0) >= 1
+        if task == FIRST_BUILD:
+            write(f"{area}/{row['sBuildCSID']}", first_build(spot, builder, row['icon'], dialogue))
+        else:
+            write(f"{area}/{row['sBuildCSID']}", start_build(spot, builder, row['icon'], dialogue, None if timed else completed))
         if row.get('eBuildCSID'):
-            write(f"{area}/{row['eBuildCSID']}", end_build(spot, builder))
+            write(f"{area}/{row['eBuildCSID']}", end_build(spot, builder, completed if timed else None))
     for row in table('Closeup').values():
         name = row.get('cutsceneName', '')
         if name:

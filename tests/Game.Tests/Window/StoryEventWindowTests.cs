@@ -56,15 +56,27 @@ public class StoryEventWindowTests
         EventManager.UnregisterEvent<Cutscene, CutsceneStartType>(CutsceneManager.CutsceneStartEvent, OnStart);
     }
 
-    /// <summary>Taps the dialogue panel whenever its line waits, until the task is finished.</summary>
+    static ConstructionOverWindow? AreaComplete => ConstructionOverWindow.Instance is { IsShowing: true, btnStart.Touchable: true } window ? window : null;
+
+    /// <summary>
+    /// Taps the dialogue panel whenever its line waits, until the task is finished; the build completes the entrance,
+    /// so its construction-complete window is closed on the way.
+    /// </summary>
     static IEnumerator TapThroughDialogue(PointerRoad road)
     {
         for (int line = 1; !TaskFinished; line++)
         {
             yield return road.Until($"dialogue line {line} waits or the build ends",
-                () => TaskFinished || DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
+                () => TaskFinished || AreaComplete != null || DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
             if (TaskFinished) yield break;
             if (line > 30) throw new PointerRoad.RoadStop("the build's dialogue did not end within 30 taps");
+            if (AreaComplete is { } window)
+            {
+                yield return road.Frames(30);
+                yield return road.Tap(window.btnStart!);
+                yield return road.Frames(2);
+                continue;
+            }
             yield return road.Tap(DialoguePanel.instance!.GetComponent<Platform.UI.UIPanel>()!.Ui!);
             yield return road.Frames(2);
         }

@@ -188,6 +188,7 @@ public partial class CollectAwardsView : PopupPanel
             return;
         }
         var page = _itemsQueue.Dequeue();
+        if (page is [{ type: SysteItemType.Skin } skin]) OfferSkinEdit(skin);
         _currUIElementEffect = null;
         int j = page.Count(a => a.type != SysteItemType.Skin);
         itemsHolderLine2?.GameObject.SetActive(j > MaxRowItems);
@@ -220,6 +221,10 @@ public partial class CollectAwardsView : PopupPanel
             _items.Add(view);
         }
     }
+
+    /// <summary>A skin shown on its own is offered for placing on the map once the player is back there.</summary>
+    static void OfferSkinEdit(SystemAwardItem skin)
+        => (OrderActionManager.GetRegisterAction(IOrderActionType.EditSkin) as OrderActionEditSkin)?.AddEditSkin(skin.subType.ToString() ?? "");
 
     static void GiveFlight(SystemAwardItemView view, SystemAwardItem item)
     {

@@ -67,12 +67,15 @@ public sealed class SDKBaseLink : Behaviour
 
     void OnStoreOrders(string _) => MissionOrders(CountsOf(MissedOrders.Pending));
 
-    /// <summary>Rewrites the kept text from the orders still waiting for the map (after the map has granted some).</summary>
-    public static void Refresh()
+    /// <summary>The kept missed-orders text, through the receiver when the start-up scene has one.</summary>
+    public static string PendingOrders
     {
-        var text = CountsOf(MissedOrders.Pending);
-        if (instance is { } link) link.missionOrdersValue = text;
-        else UPlayerUtils.Save(MissionOrdersKey, text);
+        get => instance is { } link ? link.missionOrdersValue : UPlayerUtils.GetString(MissionOrdersKey, "");
+        set
+        {
+            if (instance is { } link) link.missionOrdersValue = value;
+            else UPlayerUtils.Save(MissionOrdersKey, value);
+        }
     }
 
     /// <summary>The orders as charge id (decimal) to count; empty when none waits.</summary>

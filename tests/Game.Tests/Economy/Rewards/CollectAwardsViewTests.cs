@@ -55,6 +55,26 @@ public sealed class CollectAwardsViewTests : IDisposable
     }
 
     [Fact]
+    public void A_skin_shown_on_its_own_page_is_handed_to_the_map_s_skin_editing_and_the_ordinary_page_is_not()
+    {
+        var edit = new QDRuna.Home.OrderActionEditSkin();
+        QDRuna.Home.OrderActionManager.RegisterAction(edit);
+        var data = new CollectAwardsView.CollectAwardsViewData([Coins(10), new SystemAwardItem(SysteItemType.Skin, "EntranceGate_1", 1)], RewardBoxSourceType.Gift);
+
+        stage.Manager.ShowCollectAwardsView(data);
+        stage.Frames(60);
+        Assert.Empty(edit.SkinKeys);
+        var view = Assert.IsType<CollectAwardsView>(Assert.Single(stage.Popups));
+        view.BoxOverlayClick();
+        stage.Frames(60);
+        view.BoxOverlayClick();
+        stage.Frames(10);
+
+        Assert.Equal(["EntranceGate_1"], edit.SkinKeys);
+        QDRuna.Home.OrderActionManager.ClearActions();
+    }
+
+    [Fact]
     public void Only_the_first_item_of_a_counter_type_is_held_back()
     {
         var data = new CollectAwardsView.CollectAwardsViewData([Coins(100), Coins(50)], RewardBoxSourceType.Gift);

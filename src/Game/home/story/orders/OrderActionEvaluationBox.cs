@@ -25,7 +25,7 @@ public sealed class OrderActionEvaluationBox : IOrderAction, IDisposable
 
     public bool Execute()
     {
-        if (_evalueBoxChecker == null || KelEnvController.Current?.Status != KelEnvStatus.Normal) return false;
+        if (_evalueBoxChecker == null || OrderActionGuard.MapBusy()) return false;
         if (!_evalueBoxChecker.ShouldPopupBox()) return false;
         OrderActionManager.UnRegisterAction(this);
         Dispose();
