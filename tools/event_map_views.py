@@ -12,6 +12,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import lang_tables  # noqa: E402
+import level_start_popups  # noqa: E402
 
 CONTENT = "content"
 ACTIVITY = os.path.join(CONTENT, "Templates/Art/AbResources/Activity")
@@ -372,11 +373,9 @@ def write_popups():
 
 
 def start_box():
-    """The beach level start box: the shipped start box with its two leaves."""
+    """The beach level start box: the level start's goals, props and Play in sea colours, with its two leaves."""
     path = os.path.join(ACTIVITY, "BeachPartyEvent", "BeachParty_StartBox.json")
-    with open(path, encoding="utf-8") as f:
-        box = json.load(f)
-    box["children"] = [c for c in box["children"] if c["name"] not in ("leafLeft", "leafRight")]
+    box = level_start_popups.level_start("BeachParty_StartBox", A + "BeachActivityLevelStart", "#d8f3ff", "#ffe0b2")
     box["children"] += [spine("leafLeft", "Leaf", (160, 160), (-420, -300), "in"), spine("leafRight", "Leaf", (160, 160), (420, -300), "in")]
     write(path, box)
 
