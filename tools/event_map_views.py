@@ -3,8 +3,9 @@
 objects of both maps, the beach and Halloween HUDs, the map events' popups (buy energy, intro, main, award box,
 preview, quit prompts, time-up, beach level start, black cat sale) and their skeletons, and their texts.
 
-The map templates themselves are written by tools/map_events_content.py, which takes the nodes of this script;
-run from the repository root: python3 tools/event_map_views.py, then python3 tools/map_events_content.py.
+The map templates themselves are written by tools/map_events_content.py, which takes the nodes of this script (the
+Halloween map's points, whose rows this script adds to the point table AllMapPointConfig); run from the repository
+root: python3 tools/event_map_views.py, then python3 tools/map_events_content.py and tools/PackBuilder.
 """
 import json
 import os
@@ -133,8 +134,41 @@ def beach_map_nodes():
                   "children": [castle_group(k) for k in range(HEIGHTS)]}]}]
 
 
+HALLOWEEN_CHARACTERS = ["C1", "C4"]
+
+
+def halloween_point_ids():
+    """The map points of the event's progress: one per period and win count, as the table of active points names them."""
+    return [("HalloweenPoint_%d_%d" % (p, w), p, w) for p in range(4) for w in range(4)]
+
+
+def halloween_point_at(p, w):
+    return [-4.5 + 3 * w, 1.5 - 1.3 * p, 0]
+
+
 def halloween_map_nodes():
-    return [{"name": "HalloweenMap", "components": [{"type": A + "HalloweenActivityMapController"}]}]
+    """The controller with the map's points below it: each point is a place where C1 or C4 stands for a stage of the event."""
+    points = []
+    for name, p, w in halloween_point_ids():
+        at = halloween_point_at(p, w)
+        points.append({"name": name, "position": at, "components": [{"type": "MapPoint", "fields": {
+            "id": name, "charactorIds": [HALLOWEEN_CHARACTERS[(p + w) % 2]], "charactorPositions": [at]}}]})
+    return [{"name": "HalloweenMap", "components": [{"type": A + "HalloweenActivityMapController"}], "children": points}]
+
+
+def write_halloween_points():
+    """The rows of the Halloween map's points in the point table: idle points of their character, open to every player."""
+    path = os.path.join(CONTENT, "Resources/GameConfig/AllMapPointConfig.json")
+    with open(path, encoding="utf-8") as f:
+        table = json.load(f)
+    for name, p, w in halloween_point_ids():
+        table[name] = {"obj": HALLOWEEN_CHARACTERS[(p + w) % 2], "active": [], "unactive": [], "type": 0, "order": 1, "mutexPoints": [],
+                       "sAction": ["Idle", "Look"], "simage": "", "sdialogue": [[]], "sDelays": [[0]], "sDurations": [[2000]],
+                       "mActions": [["Idle"]], "mLoopCount": [[1]], "mActionDelay": [[0]], "stopActions": [[""]],
+                       "showItems": [[[]]], "hideItems": [[[]]]}
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(table, f, indent=2, ensure_ascii=False)
+        f.write("\n")
 
 
 # ---- UI helpers ----
@@ -465,6 +499,7 @@ def main():
     write_skeletons()
     write_popups()
     start_box()
+    write_halloween_points()
     lang_tables.add_texts(TEXTS)
 
 
