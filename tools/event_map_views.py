@@ -156,6 +156,29 @@ def halloween_map_nodes():
     return [{"name": "HalloweenMap", "components": [{"type": A + "HalloweenActivityMapController"}], "children": points}]
 
 
+# The event skins the map controllers dress characters in: skin 3 on the Halloween map, skin 2 on the beach map.
+EVENT_SKINS = {3: ("#B58CFFFF", ["C1", "C4"]), 2: ("#FFD27AFF", ["C1"])}
+DRESSED_SLOTS = ("body", "armL", "armR", "legL", "legR")
+
+
+def write_character_event_skins():
+    """Each dressed character's figure gets its event skin: the default looks with the body in the event's colour.
+    Run again after the characters' skeletons are rewritten."""
+    for index, (colour, names) in EVENT_SKINS.items():
+        for name in names:
+            path = os.path.join(CONTENT, "Skeletons/Characters", name + ".json")
+            with open(path, encoding="utf-8") as f:
+                data = json.load(f)
+            skin = json.loads(json.dumps(data["skins"]["default"]))
+            for slot in DRESSED_SLOTS:
+                for attachment in skin.get(slot, {}).values():
+                    attachment["color"] = colour
+            data["skins"]["skin%d" % index] = skin
+            with open(path, "w", encoding="utf-8") as f:
+                json.dump(data, f, indent=1, ensure_ascii=False)
+                f.write("\n")
+
+
 def write_halloween_points():
     """The rows of the Halloween map's points in the point table: idle points of their character, open to every player."""
     path = os.path.join(CONTENT, "Resources/GameConfig/AllMapPointConfig.json")
@@ -500,6 +523,7 @@ def main():
     write_popups()
     start_box()
     write_halloween_points()
+    write_character_event_skins()
     lang_tables.add_texts(TEXTS)
 
 
