@@ -3,8 +3,9 @@
 objects of both maps, the beach and Halloween HUDs, the map events' popups (buy energy, intro, main, award box,
 preview, quit prompts, time-up, beach level start, black cat sale) and their skeletons, and their texts.
 
-The map templates themselves are written by tools/map_events_content.py, which takes the nodes of this script;
-run from the repository root: python3 tools/event_map_views.py, then python3 tools/map_events_content.py.
+The map templates themselves are written by tools/map_events_content.py, which takes the nodes of this script (the
+Halloween map's points, whose rows this script adds to the point table AllMapPointConfig); run from the repository
+root: python3 tools/event_map_views.py, then python3 tools/map_events_content.py and tools/PackBuilder.
 """
 import json
 import os
@@ -12,6 +13,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import lang_tables  # noqa: E402
+import level_start_popups  # noqa: E402
 
 CONTENT = "content"
 ACTIVITY = os.path.join(CONTENT, "Templates/Art/AbResources/Activity")
@@ -132,8 +134,64 @@ def beach_map_nodes():
                   "children": [castle_group(k) for k in range(HEIGHTS)]}]}]
 
 
+HALLOWEEN_CHARACTERS = ["C1", "C4"]
+
+
+def halloween_point_ids():
+    """The map points of the event's progress: one per period and win count, as the table of active points names them."""
+    return [("HalloweenPoint_%d_%d" % (p, w), p, w) for p in range(4) for w in range(4)]
+
+
+def halloween_point_at(p, w):
+    return [-4.5 + 3 * w, 1.5 - 1.3 * p, 0]
+
+
 def halloween_map_nodes():
-    return [{"name": "HalloweenMap", "components": [{"type": A + "HalloweenActivityMapController"}]}]
+    """The controller with the map's points below it: each point is a place where C1 or C4 stands for a stage of the event."""
+    points = []
+    for name, p, w in halloween_point_ids():
+        at = halloween_point_at(p, w)
+        points.append({"name": name, "position": at, "components": [{"type": "MapPoint", "fields": {
+            "id": name, "charactorIds": [HALLOWEEN_CHARACTERS[(p + w) % 2]], "charactorPositions": [at]}}]})
+    return [{"name": "HalloweenMap", "components": [{"type": A + "HalloweenActivityMapController"}], "children": points}]
+
+
+# The event skins the map controllers dress characters in: skin 3 on the Halloween map, skin 2 on the beach map.
+EVENT_SKINS = {3: ("#B58CFFFF", ["C1", "C4"]), 2: ("#FFD27AFF", ["C1"])}
+DRESSED_SLOTS = ("body", "armL", "armR", "legL", "legR")
+
+
+def write_character_event_skins():
+    """Each dressed character's figure gets its event skin: the default looks with the body in the event's colour.
+    Run again after the characters' skeletons are rewritten."""
+    for index, (colour, names) in EVENT_SKINS.items():
+        for name in names:
+            path = os.path.join(CONTENT, "Skeletons/Characters", name + ".json")
+            with open(path, encoding="utf-8") as f:
+                data = json.load(f)
+            skin = json.loads(json.dumps(data["skins"]["default"]))
+            for slot in DRESSED_SLOTS:
+                for attachment in skin.get(slot, {}).values():
+                    attachment["color"] = colour
+            data["skins"]["skin%d" % index] = skin
+            with open(path, "w", encoding="utf-8") as f:
+                json.dump(data, f, indent=1, ensure_ascii=False)
+                f.write("\n")
+
+
+def write_halloween_points():
+    """The rows of the Halloween map's points in the point table: idle points of their character, open to every player."""
+    path = os.path.join(CONTENT, "Resources/GameConfig/AllMapPointConfig.json")
+    with open(path, encoding="utf-8") as f:
+        table = json.load(f)
+    for name, p, w in halloween_point_ids():
+        table[name] = {"obj": HALLOWEEN_CHARACTERS[(p + w) % 2], "active": [], "unactive": [], "type": 0, "order": 1, "mutexPoints": [],
+                       "sAction": ["Idle", "Look"], "simage": "", "sdialogue": [[]], "sDelays": [[0]], "sDurations": [[2000]],
+                       "mActions": [["Idle"]], "mLoopCount": [[1]], "mActionDelay": [[0]], "stopActions": [[""]],
+                       "showItems": [[[]]], "hideItems": [[[]]]}
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(table, f, indent=2, ensure_ascii=False)
+        f.write("\n")
 
 
 # ---- UI helpers ----
@@ -372,11 +430,9 @@ def write_popups():
 
 
 def start_box():
-    """The beach level start box: the shipped start box with its two leaves."""
+    """The beach level start box: the level start's goals, props and Play in sea colours, with its two leaves."""
     path = os.path.join(ACTIVITY, "BeachPartyEvent", "BeachParty_StartBox.json")
-    with open(path, encoding="utf-8") as f:
-        box = json.load(f)
-    box["children"] = [c for c in box["children"] if c["name"] not in ("leafLeft", "leafRight")]
+    box = level_start_popups.level_start("BeachParty_StartBox", A + "BeachActivityLevelStart", "#d8f3ff", "#ffe0b2")
     box["children"] += [spine("leafLeft", "Leaf", (160, 160), (-420, -300), "in"), spine("leafRight", "Leaf", (160, 160), (420, -300), "in")]
     write(path, box)
 
@@ -466,6 +522,8 @@ def main():
     write_skeletons()
     write_popups()
     start_box()
+    write_halloween_points()
+    write_character_event_skins()
     lang_tables.add_texts(TEXTS)
 
 

@@ -12,9 +12,10 @@ public sealed class GameManagerMainLoopTests : IDisposable
     readonly GameStartRuntime game = new();
     readonly List<bool> pauses = [];
 
-    sealed class NormalHome : IHomeWindowHost
+    sealed class NormalHome(bool normal = true, bool eventMap = false) : IHomeWindowHost
     {
-        public bool IsNormal => true;
+        public bool IsNormal => normal;
+        public bool OnEventMap => eventMap;
         public bool InCutscene => false;
         public bool MapTutorialPlaying => false;
         public void SetMapOperable(bool operable) { }
@@ -58,6 +59,18 @@ public sealed class GameManagerMainLoopTests : IDisposable
         int firstShown = shown.IndexOf(true);
         Assert.Equal(lockFrames + GameManager.NoticeBoxTailFrames, firstShown + 1);
         Assert.All(shown.Skip(firstShown), Assert.True);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void Notices_show_on_the_normal_home_and_on_an_event_map_but_not_in_another_status(bool normal, bool eventMap, bool shows)
+    {
+        var manager = LaunchOnTheMap();
+        FairyUIManager.HomeHost = new NormalHome(normal, eventMap);
+        for (int i = 0; i < 30; i++) game.Runtime.Step(0.1);
+        Assert.Equal(shows, manager.CanShowNoticeBox());
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Home;
+using QDRuna.Level;
 using QDRuna.UI;
 
 namespace Game.Tests.Window;
@@ -39,11 +40,11 @@ public class BeachMapRoadTests
         else manager.OnLevelFaild(status);
     }
 
-    /// <summary>Back on the beach map after a level: the map entry and the map's showing sequence until it has nothing left.</summary>
-    static IEnumerator BackOnTheMap(PointerRoad road, string step)
+    /// <summary>Back on the beach map after a level reported through the activity manager: the map entry and the map's showing sequence until it has nothing left.</summary>
+    static IEnumerator BackOnTheMap(PointerRoad road, string step, string castle)
     {
         QDRuna.EventManager.ExecuteEvent(KelEnvController.BeforeEnterMapAnimEvent, false);
-        yield return road.Until(step, () => !Beach.CheckBlockMapSceneAutoShow(MapType.BeachParty) && Beach.isBlockDone, 900);
+        yield return road.Until(step, () => !Beach.CheckBlockMapSceneAutoShow(MapType.BeachParty) && Beach.isBlockDone && Castle == castle, 900);
         yield return road.Frames(60);
     }
 
@@ -71,28 +72,59 @@ public class BeachMapRoadTests
         yield return road.Frames(300);
         seen.Add("hud " + (BeachActivityMapUI.Instance?._progressSpine?.AnimationState?.GetCurrent(0)?.Name ?? "none"));
         seen.Add("castle " + Castle);
+        seen.Add(HomeWindowOnTheMap());
         yield return road.Shot("beach-map", "castle");
 
         var part = BeachPartyActivityMapController.Current!._castleHeightCollider!.Groups[0][0];
         var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(part.Transform.Position);
         road.TapAt(new Vector2(screen.X, screen.Y));
-        yield return road.Until("the castle opens the next level", () => Open<BeachActivityLevelStart>() != null, 300);
+        yield return road.Until("the castle opens the next level", () => (Open<BeachActivityLevelStart>() as BeachActivityLevelStart)?.buttonPlay is { Interactable: true }, 300);
         seen.Add("start box");
-        Open<BeachActivityLevelStart>()!.OnClose();
+        yield return road.Frames(30);
+        yield return road.Tap((Platform.RectTransform)((BeachActivityLevelStart)Open<BeachActivityLevelStart>()!).buttonPlay!.Transform);
+        yield return road.Until("the beach level is in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
+            && level.PlayStep == LevelPlayStep.Playing, 1500);
+        seen.Add("level " + Game.CurrLevelStatus?.Level);
+        var engine = QDRuna.Board.Engine.Instance;
+        engine.isStable = false;
+        LevelController.Current!.level!.CheatWin();
+        engine.isStable = true;
+        yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 3000);
+        yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "back on the beach map, the map's own sequence raises the castle", () => Game.isMapScene
+            && KelEnvController.Current?.Status == KelEnvStatus.BeachPartyMap && Beach.isBlockDone && Castle == "still2");
+        seen.Add("castle " + Castle);
+        yield return road.Until("the top bar and the overlay's home button are back", () => UserInfoWindow.Instance?.btnGold is { Y: >= 20 }
+            && BeachActivityMapUI.Instance is { } ui && ui.IsActive() && !ui.IsShowAnimation()
+            && OnScreen(PointerRoad.ScreenPoint((Platform.RectTransform)ui.Transform.Find("btnHome")!)), 1800);
         yield return road.Frames(60);
+        yield return road.Shot("beach-map", "castle-after-a-won-level");
 
-        for (int win = 1; win <= 2; win++)
-        {
-            Play(true);
-            yield return BackOnTheMap(road, "the castle rises after win " + win);
-            seen.Add("castle " + Castle);
-        }
+        Play(true);
+        yield return BackOnTheMap(road, "the castle rises after the second win", "still3");
+        seen.Add("castle " + Castle);
         yield return road.Shot("beach-map", "castle-raised");
         while (Beach.UserModel.energyLeft > 0) Play(false);
-        yield return BackOnTheMap(road, "the castle breaks");
+        yield return BackOnTheMap(road, "the castle breaks", "still0");
         yield return road.Frames(200);
         seen.Add("castle " + Castle);
         yield return road.Shot("beach-map", "castle-broken");
+
+        yield return road.Tap((Platform.RectTransform)BeachActivityMapUI.Instance!.Transform.Find("btnHome")!);
+        yield return road.Until("the home map with its buttons back", () => Game.User?.CurrentMap == MapType.House && HudReady, 1500);
+        var mission = PointerRoad.ScreenPoint(MainWindow.Instance!.btnMission!);
+        seen.Add("home buttons " + (OnScreen(mission) && PointerRoad.LandsIn(mission, MainWindow.Instance.btnMission!)));
+    }
+
+    static bool OnScreen(Vector2 point) => point is { X: > 0 and < 1280, Y: > 0 and < 720 };
+
+    /// <summary>On the beach map the home window's widgets are out and the overlay's buttons take the presses.</summary>
+    static string HomeWindowOnTheMap()
+    {
+        var main = MainWindow.Instance!;
+        var home = (Platform.RectTransform)BeachActivityMapUI.Instance!.Transform.Find("btnHome")!;
+        return $"home window out {!main.uIIsShow && !OnScreen(PointerRoad.ScreenPoint(main.btnMission!)) && !OnScreen(PointerRoad.ScreenPoint(main.btnLeveleasy!))}"
+            + $" toolkit over the overlay's home button {PointerRoad.HitAt(PointerRoad.ScreenPoint(home))?.Name ?? "nothing"}";
     }
 
     [Fact]
@@ -100,6 +132,7 @@ public class BeachMapRoadTests
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad("beach-map", road => Road(road, seen), 9000, switches: ["--dev"]);
-        Assert.Equal(["hud still_0", "castle still1", "start box", "castle still2", "castle still3", "castle still0"], seen);
+        Assert.Equal(["hud still_0", "castle still1", "home window out True toolkit over the overlay's home button nothing", "start box", "level 200001", "castle still2",
+            "castle still3", "castle still0", "home buttons True"], seen);
     }
 }

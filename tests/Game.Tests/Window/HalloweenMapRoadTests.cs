@@ -50,6 +50,10 @@ public class HalloweenMapRoadTests
         yield return road.Frames(120);
         seen.Add("map " + Game.User!.CurrentMap);
         seen.Add("status " + KelEnvController.Current!.Status);
+        var map = MapManager.Current!;
+        var points = map.MapPoints.Values.Where(p => p.id.StartsWith("HalloweenPoint_")).ToList();
+        seen.Add($"points {points.Count} on {string.Join(",", points.Where(p => p.Enable).Select(p => p.id))}");
+        seen.Add("characters " + string.Join(",", HalloweenActivityMapController._charactorsName.Where(c => map.GetMapCharactorObject(c) is { GameObject.ActiveInHierarchy: true })));
         var bar = UserInfoWindow.Instance!;
         yield return road.Until("the top bar is back", () => bar.btnLife is { } life && life.Y >= 20 && bar.EventEnergyCounter is { } c && c.Y >= 20, 600);
         var counter = halloween.TopBarCounter!;
@@ -81,7 +85,8 @@ public class HalloweenMapRoadTests
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad("halloween-map", road => Road(road, seen), 6000, switches: ["--dev"]);
-        Assert.Equal(["event Started", "map Halloween", "status " + KelEnvStatus.HalloweenMap, "counter True 3 lives False",
+        Assert.Equal(["event Started", "map Halloween", "status " + KelEnvStatus.HalloweenMap, "points 16 on HalloweenPoint_0_0", "characters C1,C4",
+            "counter True 3 lives False",
             "intro video.obstacle.iceblock locked True", "level 300001"], seen);
     }
 }

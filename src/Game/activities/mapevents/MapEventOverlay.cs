@@ -32,8 +32,15 @@ public abstract class MapEventOverlay : MapUIBase
         if (IsActive() && !_hasBox) Show();
     }
 
-    /// <summary>Toolkit windows open and close without telling the popup overlay, so the state is followed every frame.</summary>
-    protected override void Update() => OnBoxOverlayChanged();
+    /// <summary>
+    /// Toolkit windows open and close without telling the popup overlay, so the state is followed every frame. An
+    /// overlay made on arriving from a level exists before the scene's holders do; it joins the HUD holder once it is there.
+    /// </summary>
+    protected override void Update()
+    {
+        if (Transform.Parent == null) UIManager.Instance?.AddToHolder(UIHolderType.HUD, GameObject, false);
+        OnBoxOverlayChanged();
+    }
 
     protected override void OnDestroy()
     {

@@ -117,7 +117,7 @@ public sealed partial class GameManager
     /// <summary>
     /// Whether a pop-up notice may show now: no lock, no open toolkit window, no popup of the popup manager
     /// waiting or on the screen, no connecting overlay and no loading panel; on the map only while the home map is
-    /// in its normal state and no blocking cutscene plays. So whatever a map action opened blocks the next action
+    /// in its normal state or on an event map and no blocking cutscene plays. So whatever a map action opened blocks the next action
     /// until the player has closed it.
     /// </summary>
     public bool CanShowNoticeBox()
@@ -129,7 +129,7 @@ public sealed partial class GameManager
         if (NewLoadingPanel.Instance is { IsOpen: true }) return false;
         return _currSceneType switch
         {
-            SceneType.MapScene => FairyUIManager.HomeHost is { IsNormal: true } && KelEnvController.Current is not { IsVisitAction: true } && MapManager.Current != null
+            SceneType.MapScene => FairyUIManager.HomeHost is { IsNormal: true } or { OnEventMap: true } && KelEnvController.Current is not { IsVisitAction: true } && MapManager.Current != null
                 && CutsceneManager.Current is { } cutscenes && !cutscenes.Has(CutsceneStartType.Block),
             // The launch screen that waits for the start button is the title, which shows no notices.
             _ => false,

@@ -163,6 +163,7 @@ public sealed partial class MainWindow : FairyWindonBase
         EventManager.RegisterEvent(UserInfoWindow.CutsceneCancelEvent, CutsceneCancel);
         EventManager.RegisterEvent<int>(RED_POINT, ChechRedPoint);
         EventManager.RegisterEvent<WatchVideoSite>(ADControl.AD_Watch_Success, UpdateViewAD);
+        EventManager.RegisterEvent<KelEnvStatus>(KelEnvController.StatusUpdateEvent, OnHomeStatusChanged);
     }
 
     static readonly string[] OpenEvents = [ANIMTOR_OPEN_NORMAL, ANIMTOR_OPEN_SHOP, ANIMTOR_OPEN_MAIL];
@@ -180,6 +181,7 @@ public sealed partial class MainWindow : FairyWindonBase
         EventManager.UnregisterEvent(UserInfoWindow.CutsceneCancelEvent, CutsceneCancel);
         EventManager.UnregisterEvent<int>(RED_POINT, ChechRedPoint);
         EventManager.UnregisterEvent<WatchVideoSite>(ADControl.AD_Watch_Success, UpdateViewAD);
+        EventManager.UnregisterEvent<KelEnvStatus>(KelEnvController.StatusUpdateEvent, OnHomeStatusChanged);
         levelChest?.Dispose();
         playBtnDecos?.Dispose();
         if (holder.Value.instance == this) holder.Value.instance = null;
@@ -256,7 +258,7 @@ public sealed partial class MainWindow : FairyWindonBase
     /// <summary>Slides the widgets in; touches return when the slide-in has run its length.</summary>
     public void ShowTransitionNoramlClose()
     {
-        if (user is { needSkipUIShow: true } || !OnMapScene || uIIsShow) return;
+        if (user is { needSkipUIShow: true } || !OnMapScene || uIIsShow || OnEventMap) return;
         uIIsShow = true;
         UpdataView();
         SetAllEffect(true);

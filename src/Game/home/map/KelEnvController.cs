@@ -81,6 +81,8 @@ public sealed partial class KelEnvController : Behaviour, IHomeWindowHost
     /// <summary>The status is that of an event map.</summary>
     public bool IsActivityStatus => IsActivity(_status);
 
+    public bool OnEventMap => IsActivityStatus;
+
     public static bool IsActivity(KelEnvStatus status)
         => status is KelEnvStatus.BeachPartyMap or KelEnvStatus.HalloweenMap or KelEnvStatus.TimeLimitedDecorMap;
 

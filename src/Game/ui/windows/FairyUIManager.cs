@@ -266,7 +266,7 @@ public sealed partial class FairyUIManager : Behaviour
             return;
         }
         if (shared.Value.currOpingWindow.Count > 0 || HomeHost is not { } home) return;
-        if (home.IsNormal)
+        if (home.IsNormal || home.OnEventMap)
         {
             TopBar?.ShowUIInfo(win.fairyWindowInfo);
             EventManager.ExecuteEvent(AnimtorCloseNormal);

@@ -10,6 +10,9 @@ public interface IHomeWindowHost
     /// <summary>The home status is Normal.</summary>
     bool IsNormal { get; }
 
+    /// <summary>The home shows an event map in its own status; the top bar comes back there as on a normal map.</summary>
+    bool OnEventMap => false;
+
     /// <summary>The home status is Cutscene.</summary>
     bool InCutscene { get; }
 
