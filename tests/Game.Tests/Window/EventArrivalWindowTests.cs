@@ -76,6 +76,7 @@ public class EventArrivalWindowTests
         BoardGameActivityRandomView card => card.CanClose ? card.Transform as RectTransform : null,
         CollectAwardsView rewards => rewards.continueView is { ActiveSelf: true } ? rewards.Transform as RectTransform : null,
         SnowBallActivityPictureUI postcard => postcard.BackgroundOn ? postcard.bgBtn!.Transform as RectTransform : null,
+        TimeLimitedDecorActivityOpenMailUI letter => letter._buttonGetKey?.Transform as RectTransform,
         _ => popup.GetComponentsInChildren<Button>()
         .FirstOrDefault(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform,
     };

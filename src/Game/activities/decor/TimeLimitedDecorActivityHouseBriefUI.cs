@@ -3,7 +3,10 @@ using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
-/// <summary>The introduction of the event's house, with the event's countdown; its button takes the player into the house. The back key does nothing.</summary>
+/// <summary>
+/// The introduction of the event's house, with the event's countdown; its button takes the player into the house,
+/// its close button leaves the player on the map with the key (the house list leads there later). The back key does nothing.
+/// </summary>
 public class TimeLimitedDecorActivityHouseBriefUI : TimeLimitedDecorEventPopup
 {
     public Text? _textHouseName, _textActivityDesc;
@@ -17,6 +20,7 @@ public class TimeLimitedDecorActivityHouseBriefUI : TimeLimitedDecorEventPopup
         _textHouseName ??= FindText("textHouseName");
         _textActivityDesc ??= FindText("textDesc");
         _textActivityCountdown ??= GetComponentInChildren<TimeText>(true);
+        if (_textActivityCountdown != null) _textActivityCountdown._textTime ??= _textActivityCountdown.GetComponentInChildren<Platform.UI.Widgets.Text>(true);
         Bind("btnGoToHouse", OnButtonGoToHouseClick);
     }
 

@@ -7,6 +7,7 @@ namespace QDRuna.Activities;
 public class TimeLimitedDecorActivityOpenMailUI : TimeLimitedDecorEventPopup
 {
     public Text? _textMailTitle, _textMailContent;
+    public Button? _buttonGetKey;
 
     public static void OpenView() => Open<TimeLimitedDecorActivityOpenMailUI>();
 
@@ -15,7 +16,8 @@ public class TimeLimitedDecorActivityOpenMailUI : TimeLimitedDecorEventPopup
         base.Awake();
         _textMailTitle ??= FindText("textTitle");
         _textMailContent ??= FindText("textContent");
-        Bind("btnGetKey", OnButtonGetKeyClick);
+        _buttonGetKey ??= GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.GameObject.Name == "btnGetKey");
+        _buttonGetKey?.OnClick.AddListener(OnButtonGetKeyClick);
     }
 
     protected override void FillView()

@@ -11,6 +11,7 @@ public class TimeLimitedDecorActivityRuleUI : TimeLimitedDecorEventPopup
     {
         base.Awake();
         _textActivityCountdown ??= GetComponentInChildren<TimeText>(true);
+        if (_textActivityCountdown != null) _textActivityCountdown._textTime ??= _textActivityCountdown.GetComponentInChildren<Platform.UI.Widgets.Text>(true);
     }
 
     protected override void FillView() => SetCountdown();
