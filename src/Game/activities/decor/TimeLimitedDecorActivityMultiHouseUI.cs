@@ -60,6 +60,11 @@ public sealed class TimeLimitedDecorActivityMultiHouseUI : MapUIBase, ILoopListH
         holder.Value.instance = this;
         base.Awake();
         _houseItemUILoopList ??= GetComponentInChildren<LoopList>(true);
+        if (_houseItemUILoopList?.GetComponent<ScrollRect>() is { } scroll)
+        {
+            scroll.Content ??= scroll.Transform.Find("itemHolder") as RectTransform;
+            scroll.Viewport ??= scroll.Transform as RectTransform;
+        }
         _fade = GetComponent<CanvasGroupFade>();
         foreach (var button in GetComponentsInChildren<Button>(true).Where(b => b.GameObject.Name == "btnBack")) button.OnClick.AddListener(OnBackClick);
     }

@@ -34,8 +34,8 @@ public sealed class TimeLimitedDecorMapController : Behaviour
 
     public static TimeLimitedDecorMapController? Current => holder.Value.instance is { IsDestroyed: false } live ? live : null;
 
-    /// <summary>The decor object of an id on the map; the map manager's by default.</summary>
-    public Func<string, MapEnviromentObject?> FindDecor { get; set; } = id => MapManager.Current?.GetMapEnviromentObject(id);
+    /// <summary>The decor object of an id on the map: the map manager's, else one laid out below the controller.</summary>
+    public Func<string, MapEnviromentObject?> FindDecor { get; set; }
 
     /// <summary>Whether a map tutorial runs now; the tutorial manager's by default.</summary>
     public Func<bool> TutorialRunning { get; set; } = () => TutorialManager.Current?.Tutorial != null;
@@ -51,6 +51,10 @@ public sealed class TimeLimitedDecorMapController : Behaviour
     public string CurrentObjId => _currentObjId;
     public IReadOnlyDictionary<string, TimeLimitedDecorMapIndicatorObject> Indicators => _taskIndicatorDic;
     public IReadOnlyDictionary<string, List<MapEnviromentObject>> Furniture => _furnitureDic;
+
+    public TimeLimitedDecorMapController()
+        => FindDecor = id => MapManager.Current?.GetMapEnviromentObject(id)
+            ?? GetComponentsInChildren<MapEnviromentObject>(true).FirstOrDefault(d => d.id == id);
 
     protected override void Awake()
     {
