@@ -113,6 +113,6 @@ public class DecorHouseWindowRoadTests
             "letter key False", "introduction key True",
             "offered house1_clean", "offered house1_floor,house1_wallpaper,house1_table",
             "house1_floor skin 0", "house1_wallpaper skin 0", "feedback True", "balance 5",
-            "bar 0.125 -> 0.375"], seen);
+            "bar 0 -> 0.375"], seen);
     }
 }
