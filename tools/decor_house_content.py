@@ -76,7 +76,7 @@ def write_tables():
     for index in range(3):
         infos["SkinInfoConfig"]["%s_%d" % (RUG, index)] = {
             "id": RUG, "index": index, "coin": 0, "areaId": "house1", "icon": "house1_Rug_%d" % index, "cutscene": [],
-            "location": "house1", "editorIcon": "house1_Rug", "furnitureType": "furniture.type.rug", "initFree": index == 0}
+            "location": "house1", "editorIcon": "house1_Rug_Edit", "furnitureType": "furniture.type.rug", "initFree": index == 0}
     write_table("SkinInfoConfig", infos)
 
 
