@@ -77,6 +77,7 @@ public class EventArrivalWindowTests
         CollectAwardsView rewards => rewards.continueView is { ActiveSelf: true } ? rewards.Transform as RectTransform : null,
         SnowBallActivityPictureUI postcard => postcard.BackgroundOn ? postcard.bgBtn!.Transform as RectTransform : null,
         ChristmasLoginActivityMainUI { IsForcePopup: true } calendar => ShippedProgram.ForcedCalendarClose(calendar),
+        TimeLimitedDecorActivityOpenMailUI letter => letter._buttonGetKey?.Transform as RectTransform,
         _ => popup.GetComponentsInChildren<Button>()
         .FirstOrDefault(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform,
     };

@@ -120,7 +120,8 @@ internal static class ShippedProgram
 
     /// <summary>
     /// The close button of the front popup of the popup layer once it has shown (the snowball postcard's background,
-    /// which a player taps anywhere, once it takes taps; the forced calendar's reward picture once it shows), or none.
+    /// which a player taps anywhere, once it takes taps; the forced calendar's reward picture once it shows; the decoration
+    /// letter's take-key button, its only way out), or none.
     /// </summary>
     public static RectTransform? PopupClose
     {
@@ -132,6 +133,7 @@ internal static class ShippedProgram
                     return popup.IsShowingOrHiding() ? null
                         : popup is QDRuna.Activities.SnowBallActivityPictureUI postcard ? (postcard.BackgroundOn ? postcard.bgBtn!.Transform as RectTransform : null)
                         : popup is QDRuna.Activities.ChristmasLoginActivityMainUI { IsForcePopup: true } calendar ? ForcedCalendarClose(calendar)
+                        : popup is QDRuna.Activities.TimeLimitedDecorActivityOpenMailUI letter ? letter._buttonGetKey?.Transform as RectTransform
                         : popup.GetComponentsInChildren<Platform.UI.Widgets.Button>()
                         .Where(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)
                         .MinBy(b => DepthBelow(b.Transform, popup.Transform))?.Transform as RectTransform;

@@ -1,9 +1,48 @@
+using Platform.UI.Widgets;
 using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
-/// <summary>The "Decoration is over" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class TimeLimitedDecoActivityEndPromptUI : ClosablePopup
+/// <summary>The prompt shown in the house after the event closed: the house picture, white when every task is bought and grey otherwise; its button takes the player home. The back key does nothing.</summary>
+public class TimeLimitedDecoActivityEndPromptUI : PopupPanel
 {
+    public static readonly Platform.Rendering.Color Finished = new(1, 1, 1, 1), Unfinished = new(0.5f, 0.5f, 0.5f, 1);
+
+    public Image? _imageHouse;
+    TimeLimitedDecorActivityController? _controller;
+
+    public TimeLimitedDecorActivityController? Controller
+    {
+        get => _controller ??= ActivityManager.Instance?.GetController<TimeLimitedDecorActivityController>(ActivityType.TimeLimitedDecor);
+        set => _controller = value;
+    }
+
     public static void OpenView() => PopupPanelManager.Current?.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(TimeLimitedDecoActivityEndPromptUI)));
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _imageHouse ??= GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.GameObject.Name == "imageHouse");
+        foreach (var button in GetComponentsInChildren<Button>(true).Where(b => b.GameObject.Name == "btnConfirm")) button.OnClick.AddListener(OnButtonConfirmClick);
+    }
+
+    protected override void OnShowEffectStart()
+    {
+        base.OnShowEffectStart();
+        FillView();
+    }
+
+    public void FillView()
+    {
+        if (_imageHouse == null || Controller?.GetDefaultHouseInfo() is not { } house) return;
+        _imageHouse.Color = house.UnlockedObjCount() == house.TotalObjCount() ? Finished : Unfinished;
+    }
+
+    public void OnButtonConfirmClick()
+    {
+        if (!IsHiding()) HidePopupPanel(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(GetType()));
+        TimeLimitedDecorHouseUserDataModel.ExitHouseScene();
+    }
+
+    public override bool CanEscape() => false;
 }

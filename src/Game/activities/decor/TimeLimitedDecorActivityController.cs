@@ -142,9 +142,8 @@ public class TimeLimitedDecorActivityController : ActivityController
     {
         if (!house.gotHouseKey && PopupPanelManager.Current != null && GetPeriod() == ActivityPeriod.Started)
         {
-            // The invitation hands over the house key, so it is shown once, not at every map entry.
+            // The letter hands over the key when the player takes it; until then it comes back at each arrival.
             TimeLimitedDecorActivityOpenMailUI.OpenView();
-            houseDataModel?.GotHouseKey(house);
             return true;
         }
         if (house.UnlockedAllObjs()) return false;
@@ -178,6 +177,15 @@ public class TimeLimitedDecorActivityController : ActivityController
     }
 
     public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
+
+    /// <summary>The houses the configuration opens, the event's own house first.</summary>
+    public string[] UnlockHouseIds => _config.UnlockHouseIds ?? [];
+
+    /// <summary>Counts the shown balance up by the amount when the top bar's star slot holds the inspiration counter.</summary>
+    public void PlayAddInspiration(int inspirationNum)
+    {
+        if (UserInfo.Current?.currShowingStarPropertyView is TimeLimitedDecoActivityInspirationPropertyView view) view.PlayAddInspirationAnim(inspirationNum);
+    }
 
     string? FirstHouseId() => _config.UnlockHouseIds is { Length: > 0 } ids ? ids[0] : null;
 

@@ -1,6 +1,49 @@
+using Platform.UI.Widgets;
 using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
-/// <summary>The "The room" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class TimeLimitedDecorActivityHouseBriefUI : ClosablePopup;
+/// <summary>
+/// The introduction of the event's house, with the event's countdown; its button takes the player into the house,
+/// its close button leaves the player on the map with the key (the house list leads there later). The back key does nothing.
+/// </summary>
+public class TimeLimitedDecorActivityHouseBriefUI : TimeLimitedDecorEventPopup
+{
+    public Text? _textHouseName, _textActivityDesc;
+    public TimeText? _textActivityCountdown;
+
+    public static void OpenView() => Open<TimeLimitedDecorActivityHouseBriefUI>();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _textHouseName ??= FindText("textHouseName");
+        _textActivityDesc ??= FindText("textDesc");
+        _textActivityCountdown ??= GetComponentInChildren<TimeText>(true);
+        if (_textActivityCountdown != null) _textActivityCountdown._textTime ??= _textActivityCountdown.GetComponentInChildren<Platform.UI.Widgets.Text>(true);
+        Bind("btnGoToHouse", OnButtonGoToHouseClick);
+    }
+
+    protected override void FillView()
+    {
+        if (Controller?.GetDefaultHouseInfo()?.config is not { } house) return;
+        if (_textHouseName != null && !string.IsNullOrEmpty(house.houseNameKey)) _textHouseName.Value = LangConfig.Current.GetLangByKey(house.houseNameKey);
+        if (_textActivityDesc != null && !string.IsNullOrEmpty(house.houseDescKey)) _textActivityDesc.Value = LangConfig.Current.GetLangByKey(house.houseDescKey);
+        SetCountdown();
+    }
+
+    void SetCountdown() => _textActivityCountdown?.SetTime((float)(Controller?.GetUserModel().timeLeftForDisplay ?? 0));
+
+    protected override void Update()
+    {
+        if (!IsShowingOrHiding() && Controller?.houseDataModel != null) SetCountdown();
+    }
+
+    public void OnButtonGoToHouseClick()
+    {
+        if (Controller?.UnlockHouseIds is { Length: > 0 } ids) TimeLimitedDecorHouseUserDataModel.EnterHouseScene(ids[0], EnterTLDActivityHouseSource.HouseBrief);
+        CloseView();
+    }
+
+    public override bool CanEscape() => false;
+}

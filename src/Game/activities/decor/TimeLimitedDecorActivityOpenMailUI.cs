@@ -1,9 +1,48 @@
+using Platform.UI.Widgets;
 using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
-/// <summary>The "An invitation" popup: it shows its layout and closes with its close button or the back key.</summary>
-public class TimeLimitedDecorActivityOpenMailUI : ClosablePopup
+/// <summary>The letter that hands over the event house's key: taking the key marks it as got and opens the house introduction; the back key does nothing.</summary>
+public class TimeLimitedDecorActivityOpenMailUI : TimeLimitedDecorEventPopup
 {
-    public static void OpenView() => PopupPanelManager.Current?.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(TimeLimitedDecorActivityOpenMailUI)));
+    public Text? _textMailTitle, _textMailContent;
+    public Button? _buttonGetKey;
+
+    public static void OpenView() => Open<TimeLimitedDecorActivityOpenMailUI>();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _textMailTitle ??= FindText("textTitle");
+        _textMailContent ??= FindText("textContent");
+        _buttonGetKey ??= GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.GameObject.Name == "btnGetKey");
+        _buttonGetKey?.OnClick.AddListener(OnButtonGetKeyClick);
+    }
+
+    protected override void FillView()
+    {
+        if (Controller?.GetDefaultHouseInfo()?.config is not { } house) return;
+        if (_textMailTitle != null && !string.IsNullOrEmpty(house.houseUnlockEmailTitleKey)) _textMailTitle.Value = LangConfig.Current.GetLangByKey(house.houseUnlockEmailTitleKey);
+        if (_textMailContent != null && !string.IsNullOrEmpty(house.houseUnlockEmailContentKey)) _textMailContent.Value = LangConfig.Current.GetLangByKey(house.houseUnlockEmailContentKey);
+    }
+
+    public void OnButtonGetKeyClick() => CloseView(true);
+
+    public override void CloseView() => CloseView(false);
+
+    public void CloseView(bool isManualClose)
+    {
+        if (IsHiding()) return;
+        if (isManualClose && Controller is { } controller && controller.GetDefaultHouseInfo() is { } house)
+        {
+            controller.houseDataModel?.GotHouseKey(house);
+            HidePopupPanel(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(GetType()));
+            TimeLimitedDecorActivityHouseBriefUI.OpenView();
+            return;
+        }
+        HidePopupPanel(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(GetType()));
+    }
+
+    public override bool CanEscape() => false;
 }

@@ -2,6 +2,8 @@ using QDRuna.App;
 using QDRuna.Data;
 using QDRuna.Home;
 using QDRuna.Utils;
+using QDRuna.UI;
+using Platform;
 
 namespace QDRuna.Activities;
 
@@ -152,7 +154,11 @@ public sealed class TimeLimitedDecorHouseUserDataModel : IDataModel
     {
         if (!IsInTimeLimitedDecorActivityHouse()) return false;
         var last = GameManager.Instance!.User!.LastMap;
-        BehindLoadingScreen(() => KelEnvController.Current?.ChangeMap(last.ToString(), null, KelEnvStatus.Normal, KelEnvStatus.None));
+        BehindLoadingScreen(() =>
+        {
+            TryDestroyInspirationPropertyView();
+            KelEnvController.Current?.ChangeMap(last.ToString(), null, KelEnvStatus.Normal, KelEnvStatus.None);
+        });
         return true;
     }
 
@@ -177,7 +183,72 @@ public sealed class TimeLimitedDecorHouseUserDataModel : IDataModel
 
     public DataModelPriority GetPriority() => DataModelPriority.Low;
 
-    public void SetUserModel(UserModel user) => _user = user;
+    public void SetUserModel(UserModel user)
+    {
+        _user = user;
+        if (arrivals.Value.listening) return;
+        arrivals.Value.listening = true;
+        EventManager.RegisterEvent<bool>(KelEnvController.BeforeEnterMapAnimEvent, OnReadyToEnterMapScene);
+    }
+
+    sealed class Arrivals
+    {
+        public bool listening;
+        public TimeLimitedDecoActivityInspirationPropertyView? counter;
+    }
+
+    static readonly RuntimeScoped<Arrivals> arrivals = new(() => new Arrivals());
+
+    /// <summary>The inspiration counter in the top bar's star slot, or none.</summary>
+    public static TimeLimitedDecoActivityInspirationPropertyView? InspirationPropertyView
+        => arrivals.Value.counter is { IsDestroyed: false } live ? live : null;
+
+    /// <summary>In a decoration house the house window and the inspiration counter are made; on the main map the counter goes.</summary>
+    public static void OnReadyToEnterMapScene(bool changeScene)
+    {
+        if (GameManager.Instance is not { User: { } user } game) return;
+        if (IsTimeLimitedDecorActivityHouse(user.CurrentMap))
+        {
+            CreateMapUI();
+            TryCreateInspirationPropertyView();
+        }
+        else if (game.IsMainMapScene) TryDestroyInspirationPropertyView();
+    }
+
+    /// <summary>The house window, made into the HUD layer when none exists.</summary>
+    public static void CreateMapUI()
+    {
+        if (TimeLimitedDecoActivityMapUI.Instance != null) return;
+        if (AssetUtility.InstantiatePrefab(TimeLimitedDecorActivityResource.MAP_UI_PREFAB_PATH, false) is { } made)
+            UIManager.Instance?.AddToHolder(UIHolderType.HUD, made, false);
+    }
+
+    /// <summary>In the running event's own house the counter takes the star counter's place in the top bar.</summary>
+    public static void TryCreateInspirationPropertyView()
+    {
+        if (InspirationPropertyView != null) return;
+        var controller = ActivityManager.Instance?.GetController<TimeLimitedDecorActivityController>(ActivityType.TimeLimitedDecor);
+        if (controller?.GetDefaultHouseInfo() is not { } house || controller.GetUserModel().isClosed) return;
+        if (!string.Equals(GameManager.Instance?.User?.CurrentMap.ToString(), house.houseId, StringComparison.Ordinal)) return;
+        if (UserInfo.Current is not { starPropertyView: { } star } bar) return;
+        if (AssetUtility.InstantiatePrefab(TimeLimitedDecorActivityResource.INSPIRATION_PROP_VIEW_PREFAB, false) is not { } made) return;
+        var t = made.Transform;
+        t.SetParent(star.Transform.Parent, false);
+        t.LocalPosition = System.Numerics.Vector3.Zero;
+        t.LocalRotation = System.Numerics.Quaternion.Identity;
+        t.LocalScale = System.Numerics.Vector3.One;
+        t.SetAsLastSibling();
+        arrivals.Value.counter = made.GetComponent<TimeLimitedDecoActivityInspirationPropertyView>();
+        bar.SetCurrStarPropertyView(arrivals.Value.counter);
+    }
+
+    /// <summary>Gives the top bar its star counter back and destroys the inspiration counter.</summary>
+    public static void TryDestroyInspirationPropertyView()
+    {
+        UserInfo.Current?.SetCurrStarPropertyView(null);
+        if (InspirationPropertyView is { } view) EngineObject.Destroy(view.GameObject);
+        arrivals.Value.counter = null;
+    }
 
     /// <summary>The save form writes every house; the server form only the houses whose key was taken.</summary>
     public QDJSONObject? SerializeToJson(UserDataSerializeType type)

@@ -89,7 +89,8 @@ public sealed partial class KelEnvController
         }
         else if (AreaConfig.IsTimeLimitedDecorMap(map))
         {
-            // The decoration event keeps no record of opened houses yet, so no house can be entered again.
+            // A house is entered while its event runs or once it is complete.
+            if (QDRuna.Activities.TimeLimitedDecorHouseUserDataModel.Of(user)?.CanEnterHouseScene(map.ToString()) == true) return;
             FallBack(user);
         }
         else

@@ -1,0 +1,194 @@
+using Platform;
+using QDRuna;
+using QDRuna.Activities;
+using QDRuna.Home;
+using QDRuna.Utils;
+
+namespace Game.Tests.Activities.Decor;
+
+/// <summary>
+/// The decoration house on its map: which tasks its indicators offer, the cheapest offer, purchases with and
+/// without enough inspiration, the tutorial's purchase and grant, animal groups, the speech box and the counter.
+/// </summary>
+public sealed class DecorMapTests : IDisposable
+{
+    readonly DecorFixture fx = new();
+    readonly TimeLimitedDecorActivityController decor;
+    readonly TimeLimitedDecorHouseInfo house;
+    readonly TimeLimitedDecorMapController map;
+    readonly List<string> feedback = [];
+    int prompts;
+
+    public DecorMapTests()
+    {
+        TimeLimitedDecorActivityObjConf.Instance.Read(QDJSON.Deserialize("""
+            {"TLDActivityObjConf": {
+              "1": {"ObjectId": "clean", "FurnitureIds": ["dust"], "HouseId": "house1", "Cost": 0, "Priority": 1},
+              "2": {"ObjectId": "floor", "FurnitureIds": ["floorA"], "HouseId": "house1", "Cost": 20, "PreObjIds": ["clean"], "Priority": 2},
+              "3": {"ObjectId": "wall", "FurnitureIds": ["wallA"], "HouseId": "house1", "Cost": 25, "PreObjIds": ["clean"], "Priority": 3},
+              "4": {"ObjectId": "table", "FurnitureIds": ["tableA", "tableB"], "HouseId": "house1", "Cost": 5, "PreObjIds": ["clean"], "Priority": 4},
+              "5": {"ObjectId": "lamp", "FurnitureIds": ["lampA"], "HouseId": "house1", "Cost": 1, "PreObjIds": ["sofa"], "Priority": 0},
+              "6": {"ObjectId": "sofa", "FurnitureIds": ["sofaA"], "HouseId": "house1", "Cost": 30, "PreObjIds": ["clean"], "Priority": 5},
+              "7": {"ObjectId": "rugSkins", "HouseId": "house1", "Cost": 50, "PreObjIds": ["clean"], "Priority": 6}}}
+            """));
+        decor = fx.Controller();
+        house = decor.GetDefaultHouseInfo()!;
+        fx.Houses.GotHouseKey(house);
+        var root = new GameObject("TimeLimitedDecorMap");
+        foreach (var id in new[] { "dust", "floorA", "wallA", "tableA", "tableB", "lampA", "sofaA" }) Decor(root, id);
+        foreach (var task in house.allObjConfItems) Indicator(root, task.objectId, task.objectId == "clean");
+        var cats = new GameObject("Cats");
+        cats.Transform.SetParent(root.Transform, false);
+        cats.AddComponent<TimeLimitedMapAnimalArea>().taskId = "sofa";
+        map = root.AddComponent<TimeLimitedDecorMapController>();
+        map.SetHouse(fx.Houses, house);
+        map.TutorialRunning = () => false;
+        map.OpenTaskBox = (_, _, _) => { };
+        map.OpenAddInspirationPrompt = () => prompts++;
+        EventManager.RegisterEvent<string, bool, Action?>(TimeLimitedDecorFeedBackManager.TIMELIMITEDDECOR_PRGORESS_DISPLAY_EVENT, OnFeedback);
+        map.BeforeEnterLoadingAnim(false);
+    }
+
+    void OnFeedback(string text, bool autoSkip, Action? callback) => feedback.Add(text + (autoSkip ? "" : " (waits)"));
+
+    static void Decor(GameObject root, string id)
+    {
+        var decorObject = new GameObject(id);
+        decorObject.Transform.SetParent(root.Transform, false);
+        var skins = new GameObject("Skins");
+        skins.Transform.SetParent(decorObject.Transform, false);
+        foreach (var index in new[] { "-1", "0" }) new GameObject(index).Transform.SetParent(skins.Transform, false);
+        decorObject.AddComponent<MapEnviromentObject>();
+    }
+
+    static void Indicator(GameObject root, string id, bool clean)
+    {
+        var marker = new GameObject(id);
+        marker.Transform.SetParent(root.Transform, false);
+        new GameObject("Content").Transform.SetParent(marker.Transform, false);
+        marker.AddComponent<TimeLimitedDecorMapIndicatorObject>().IsCleanTask = clean;
+    }
+
+    string Offered() => string.Join(",", map.Indicators.Where(p => p.Value.IsActive).Select(p => p.Key).Order());
+
+    int Skin(string decorId) => map.FindDecor(decorId)!.CurrentSkinIndex;
+
+    [Fact]
+    public void Clean_up_is_offered_alone_then_the_three_lowest_priorities_whose_prerequisites_are_bought()
+    {
+        Assert.Equal("clean", Offered());
+        Assert.Equal(-1, Skin("floorA"));
+        map.FinishCleanTask("clean");
+        // The lamp has the lowest priority but its sofa is not bought: it never comes before it.
+        Assert.Equal("floor,table,wall", Offered());
+        Assert.True(house.finishedCleanTask);
+        Assert.Equal(0, Skin("dust"));
+    }
+
+    [Fact]
+    public void A_skin_task_is_the_cheapest_offer_beside_a_cheaper_furniture_task_and_the_tutorial_grants_its_price()
+    {
+        map.FinishCleanTask("clean");
+        house.AddUnlockObj("floor");
+        house.AddUnlockObj("wall");
+        map.UpdateIndicatorView();
+        Assert.Equal("rugSkins,sofa,table", Offered());
+        Assert.Equal("rugSkins", map.GetCurrentMostCheapActiveTask());
+        int before = fx.Houses.inspiration;
+        map.OnTutorialStart("another tutorial");
+        Assert.Equal(before, fx.Houses.inspiration);
+        map.OnTutorialStart(TimeLimitedDecorMapController.GotInspirationTutorial);
+        Assert.Equal(before + 50, fx.Houses.inspiration);
+    }
+
+    [Fact]
+    public void The_tutorial_grants_nothing_with_no_task_offered()
+    {
+        foreach (var indicator in map.Indicators.Values) indicator.SetActive(false);
+        map.OnTutorialStart(TimeLimitedDecorMapController.GotInspirationTutorial);
+        Assert.Equal(0, fx.Houses.inspiration);
+    }
+
+    [Fact]
+    public void Confirming_without_enough_inspiration_opens_the_prompt_and_puts_the_locked_look_back()
+    {
+        map.FinishCleanTask("clean");
+        map.ShowGainFurnitureUI("table", false);
+        Assert.Equal([0, 0], new[] { Skin("tableA"), Skin("tableB") });
+        map.OnFinishNonSkinsTaskCB(true);
+        Assert.Equal(1, prompts);
+        Assert.Equal([-1, -1], new[] { Skin("tableA"), Skin("tableB") });
+        Assert.False(house.IsObjUnlocked("table"));
+    }
+
+    [Fact]
+    public void The_tutorial_purchase_shows_its_text_first_and_still_buys_when_the_balance_suffices()
+    {
+        map.FinishCleanTask("clean");
+        feedback.Clear();
+        fx.Houses.AddInspiration(30, AddInspirationSource.Cheat);
+        map.ShowGainFurnitureUI("floor", true);
+        map.OnFinishNonSkinsTaskCB(false);
+        Assert.Equal("Voriz_Obtain_Tutorial_7 (waits)", feedback[0]);
+        Assert.True(house.IsObjUnlocked("floor"));
+        Assert.Equal(10, fx.Houses.inspiration);
+        Assert.Equal(0, Skin("floorA"));
+        Assert.Equal(0, prompts);
+    }
+
+    [Fact]
+    public void An_animal_group_shows_once_its_task_is_bought()
+    {
+        var cats = map.GetComponentInChildren<TimeLimitedMapAnimalArea>(true)!;
+        Assert.False(cats.GameObject.ActiveSelf);
+        map.FinishCleanTask("clean");
+        fx.Houses.AddInspiration(30, AddInspirationSource.Cheat);
+        map.ShowGainFurnitureUI("sofa", false);
+        map.OnFinishNonSkinsTaskCB(true);
+        Assert.True(cats.GameObject.ActiveSelf);
+        var always = new GameObject("Birds").AddComponent<TimeLimitedMapAnimalArea>();
+        always.UpdateActive(null);
+        Assert.True(always.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3f, 179, true)]
+    [InlineData(3f, 181, false)]
+    [InlineData(5f, 181, true)]
+    public void The_speech_box_closes_by_itself_after_its_show_time(float maxShowTime, int frames, bool stillShown)
+    {
+        var box = new GameObject("Box");
+        var view = box.AddComponent<TimeLimitedDecorFeedBackView>();
+        view.MaxShowTime = maxShowTime;
+        int hidden = 0;
+        view.Show("hello", true, () => hidden++);
+        for (int i = 0; i < frames; i++) Runtime.Current.Step(1.0 / 60);
+        Assert.Equal(stillShown, view.IsShow);
+        Assert.Equal(stillShown ? 0 : 1, hidden);
+    }
+
+    [Fact]
+    public void Two_gains_are_each_held_back_and_the_counter_steps_up_twice()
+    {
+        var counter = new GameObject("Counter").AddComponent<TimeLimitedDecoActivityInspirationPropertyView>();
+        counter.HouseDataModel = fx.Houses;
+        fx.Houses.AddInspiration(10, AddInspirationSource.Cheat);
+        counter.PlayAddInspirationAnim(10);
+        for (int i = 0; i < 60; i++) Runtime.Current.Step(1.0 / 60);
+        fx.Houses.AddInspiration(5, AddInspirationSource.Cheat);
+        counter.PlayAddInspirationAnim(5);
+        var seen = new List<int> { counter.ShownValue };
+        for (int i = 0; i < 240; i++)
+        {
+            Runtime.Current.Step(1.0 / 60);
+            if (counter.ShownValue != seen[^1]) seen.Add(counter.ShownValue);
+        }
+        Assert.Equal([0, 10, 15], seen);
+    }
+
+    public void Dispose()
+    {
+        EventManager.UnregisterEvent<string, bool, Action?>(TimeLimitedDecorFeedBackManager.TIMELIMITEDDECOR_PRGORESS_DISPLAY_EVENT, OnFeedback);
+        fx.Dispose();
+    }
+}

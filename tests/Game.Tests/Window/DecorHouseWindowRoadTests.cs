@@ -1,0 +1,118 @@
+using System.Collections;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using Platform.UI.Widgets;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The room-decoration event of the sample schedule for a player at level 8: the key letter arrives on the map,
+/// taking the key opens the house introduction whose button leads into house1; there the clean-up indicator is the
+/// only offer until it is tapped, then three tasks are offered; two are bought with inspiration through the
+/// confirmation box, the second showing a feedback text, and back on the map the house list's card moves its bar.
+/// </summary>
+[Collection("Window")]
+public class DecorHouseWindowRoadTests
+{
+    static GameManager Game => GameManager.Instance!;
+
+    static T? Shown<T>() where T : PopupPanel
+        => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
+
+    static RectTransform ButtonOf(Behaviour owner, string name)
+        => (RectTransform)owner.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == name).Transform;
+
+    static TimeLimitedDecorHouseInfo House => TimeLimitedDecorHouseUserDataModel.Of(Game.User)!.GetHouseInfo("house1")!;
+
+    /// <summary>Taps an indicator of the house through the camera, as a player taps the marker over the furniture.</summary>
+    static IEnumerator TapIndicator(PointerRoad road, string taskId)
+    {
+        var indicator = TimeLimitedDecorMapController.Current!.Indicators[taskId];
+        var screen = Camera.Main!.WorldToScreenPoint(indicator._collider!.Transform.Position);
+        road.TapAt(new System.Numerics.Vector2(screen.X, screen.Y));
+        yield return null;
+    }
+
+    static IEnumerator Buy(PointerRoad road, string taskId, List<string> seen)
+    {
+        yield return TapIndicator(road, taskId);
+        yield return road.Until("the task box for " + taskId, () => Shown<TimeLimitedDecorActivityTaskFinishView>() != null, 600);
+        yield return road.Tap(ButtonOf(Shown<TimeLimitedDecorActivityTaskFinishView>()!, "btnConfirm"));
+        yield return road.Until(taskId + " is bought", () => House.IsObjUnlocked(taskId), 300);
+        var decor = TimeLimitedDecorMapController.Current!.Furniture[taskId];
+        seen.Add(taskId + " skin " + string.Join(",", decor.Select(d => d.CurrentSkinIndex)));
+    }
+
+    static IEnumerator Road(PointerRoad road, List<string> seen)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the map", () => Game.isMapScene, 1500);
+        var met = new List<string>();
+        yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, null,
+            () => GameObject.FindObjectsOfType<TimeLimitedDecorActivityOpenMailUI>().Any(p => p.GameObject.ActiveInHierarchy));
+        yield return road.Until("the letter finishes its show", () => Shown<TimeLimitedDecorActivityOpenMailUI>() != null, 300);
+        if (Shown<TimeLimitedDecorActivityOpenMailUI>() is not { } letter) throw new PointerRoad.RoadStop("no key letter; met " + string.Join(", ", met));
+        seen.Add("letter key " + House.gotHouseKey);
+        yield return road.Shot("decor-house", "the key letter");
+        yield return road.Tap((RectTransform)letter._buttonGetKey!.Transform);
+        yield return road.Until("the house introduction", () => Shown<TimeLimitedDecorActivityHouseBriefUI>() != null, 600);
+        seen.Add("introduction key " + House.gotHouseKey);
+        yield return road.Tap(ButtonOf(Shown<TimeLimitedDecorActivityHouseBriefUI>()!, "btnGoToHouse"));
+        yield return road.Until("house1 shows", () => Game.User?.CurrentMap == MapType.house1 && KelEnvController.Current?.Status == KelEnvStatus.TimeLimitedDecorMap
+            && TimeLimitedDecorMapController.Current is { Indicators.Count: > 0 } && !PopupPanelManager.HasPopupOnScreen(), 1500);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "house1", () => !PopupPanelManager.HasPopupOnScreen() && FairyUIManager.currOpingWindow.Count == 0);
+        var controller = TimeLimitedDecorMapController.Current!;
+        seen.Add("offered " + string.Join(",", controller.OfferedTasks()));
+        yield return road.Shot("decor-house", "house1 before the clean-up");
+        yield return TapIndicator(road, "house1_clean");
+        yield return road.Until("the clean-up is done", () => House.finishedCleanTask && House.IsObjUnlocked("house1_clean"), 300);
+        yield return road.Frames(30);
+        seen.Add("offered " + string.Join(",", controller.OfferedTasks()));
+        yield return road.Until("the clean-up's words are gone", () => TimeLimitedDecorFeedBackManager.Current?.DisplayView == null, 400);
+        TimeLimitedDecorHouseUserDataModel.Of(Game.User)!.AddInspiration(50, AddInspirationSource.Cheat);
+        yield return road.Shot("decor-house", "three tasks offered");
+        yield return Buy(road, "house1_floor", seen);
+        yield return road.Frames(30);
+        yield return Buy(road, "house1_wallpaper", seen);
+        yield return road.Until("the feedback text", () => TimeLimitedDecorFeedBackManager.Current?.DisplayView is { IsShow: true }, 120);
+        seen.Add("feedback " + (TimeLimitedDecorFeedBackManager.Current!.DisplayView!._text?.Value.Length > 0));
+        yield return road.Shot("decor-house", "the wallpaper up with the feedback text");
+        yield return road.Until("the feedback closes by itself", () => TimeLimitedDecorFeedBackManager.Current?.DisplayView == null, 400);
+        seen.Add("balance " + TimeLimitedDecorHouseUserDataModel.Of(Game.User)!.inspiration);
+
+        yield return road.Tap(ButtonOf(TimeLimitedDecoActivityMapUI.Instance!, "btnHome"));
+        yield return road.Until("back on the main map", () => Game.User?.CurrentMap == MapType.House && Game.isMapScene
+            && KelEnvController.Current?.Status == KelEnvStatus.Normal && MapUINormal.Instance is { } normal && normal.IsActive(), 1500);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map after the house", () => !PopupPanelManager.HasPopupOnScreen());
+        var housesButton = ButtonOf(MapUINormal.Instance!, "btnHouses");
+        yield return road.Tap(housesButton);
+        yield return road.Until("the house list shows its card", () => TimeLimitedDecorActivityMultiHouseUI.Instance is { } list && list.IsActive()
+            && list.GetComponentsInChildren<TimeLimitedDecorActivityHouseItemUI>().Any(c => c.houseInfo == House), 600);
+        var card = TimeLimitedDecorActivityMultiHouseUI.Instance!.GetComponentsInChildren<TimeLimitedDecorActivityHouseItemUI>().First(c => c.houseInfo == House);
+        float start = card._imageProgress!.FillAmount;
+        yield return road.Until("the bar moves", () => !card.IsAnimatingProgress, 600);
+        seen.Add($"bar {start:0.###} -> {card._imageProgress.FillAmount:0.###}");
+        yield return road.Shot("decor-house", "the house list");
+    }
+
+    [Fact]
+    public void The_key_letter_leads_into_house1_where_two_purchases_reveal_their_furniture_and_the_house_list_moves_the_bar()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad("decor-house", road => Road(road, seen), 9000);
+        Assert.Equal([
+            "letter key False", "introduction key True",
+            "offered house1_clean", "offered house1_floor,house1_wallpaper,house1_table",
+            "house1_floor skin 0", "house1_wallpaper skin 0", "feedback True", "balance 5",
+            "bar 0 -> 0.375"], seen);
+    }
+}
