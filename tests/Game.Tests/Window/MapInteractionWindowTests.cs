@@ -75,13 +75,18 @@ public class MapInteractionWindowTests
         return new Vector2(screen.X, screen.Y);
     }
 
-    /// <summary>A shown marker inside the screen where no toolkit object takes the press.</summary>
-    static MapIndicatorObject? Tappable() => MapManager.Current!.Indicators.Values.FirstOrDefault(i => i.Shown && Free(OnScreen(i)));
+    /// <summary>
+    /// A shown marker inside the screen where no toolkit object takes the press and no other engine-UI object or collider
+    /// lies over it (the edit overlay's own buttons would take the tap instead).
+    /// </summary>
+    static MapIndicatorObject? Tappable() => MapManager.Current!.Indicators.Values.FirstOrDefault(i => i.Shown && Free(OnScreen(i), i));
 
-    static bool Free(Vector2 at)
+    static bool Free(Vector2 at, MapIndicatorObject marker)
     {
         var size = new Vector2(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height);
         if (at.X < size.X * 0.1f || at.Y < size.Y * 0.2f || at.X > size.X * 0.85f || at.Y > size.Y * 0.85f) return false;
+        if (Platform.UI.Widgets.EventSystem.Current?.RaycastAt(at) is { IsValid: true } ray && !ray.GameObject!.Transform.IsChildOf(marker.Transform))
+            return false;
         return PointerRoad.HitAt(at) is not { } hit || hit == Platform.UI.GRoot.Inst || hit is Platform.UI.GComponent { Opaque: false };
     }
 
