@@ -10,12 +10,9 @@ namespace QDRuna.Activities;
 /// at stake. Keep playing returns to the level (after giving up when out of moves, the extra-moves offer opens
 /// again); give up leaves the level the way the opener said.
 /// </summary>
-public class TimeLimitedDecoAddFive : PopupPanel
+public class TimeLimitedDecoAddFive : LevelGiveUpPrompt<TimeLimitedDecoAddFive>
 {
     public const string KeepPlayingButtonName = "btnKeepPlaying", GiveUpButtonName = "btnGiveUp";
-
-    /// <summary>Set by the opener just before the popup opens.</summary>
-    public static QuitSource quitSource;
 
     public UITextLanguage? _des;
 
@@ -41,33 +38,5 @@ public class TimeLimitedDecoAddFive : PopupPanel
         if (_des != null) _des.arg = (LevelController.Current?.levelLog?.inspiration ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
-    public void KeepPlaying()
-    {
-        if (IsShowingOrHiding()) return;
-        Hide();
-        if (quitSource == QuitSource.GameFailedQuit) PopupPanelManager.Current?.ShowAdd5Box(false);
-    }
-
-    public override void OnClose()
-    {
-        if (IsShowingOrHiding()) return;
-        base.OnClose();
-        var level = LevelController.Current;
-        switch (quitSource)
-        {
-            case QuitSource.GameFailedQuit: level?.OnAddFiveLevelHide(null); break;
-            case QuitSource.QuitWithoutMove: level?.ComfirmQuitGameWithoutMove(); break;
-            default: level?.ComfirmQuitGame(); break;
-        }
-        Hide();
-    }
-
-    public override bool CanEscape()
-    {
-        if (!base.CanEscape()) return false;
-        OnClose();
-        return true;
-    }
-
-    void Hide() => PopupPanelManager.Current?.HideTimeLimitedDecoAddFive(this);
+    protected override void Hide() => PopupPanelManager.Current?.HideTimeLimitedDecoAddFive(this);
 }

@@ -12,12 +12,9 @@ namespace QDRuna.Activities;
 /// and the points a win would have paid. Continuing plays on (after giving up when out of moves, the extra-moves
 /// offer opens again); quitting leaves the level the way the player asked.
 /// </summary>
-public class SnowBallPomptAddFive : PopupPanel
+public class SnowBallPomptAddFive : LevelGiveUpPrompt<SnowBallPomptAddFive>
 {
     public const string ContinueButtonName = "btnContinue";
-
-    /// <summary>Set by the opener just before the popup opens.</summary>
-    public static QuitSource quitSource;
 
     public SkeletonAnimation? _awardAnim;
     public UITextLanguage? _des;
@@ -53,35 +50,5 @@ public class SnowBallPomptAddFive : PopupPanel
         state.AddAnimation(0, "lv" + I(level - 1), true, 0);
     }
 
-    /// <summary>The continue button: back to the level; after giving up when out of moves the extra-moves offer opens again.</summary>
-    public void KeepPlaying()
-    {
-        if (IsShowingOrHiding()) return;
-        Hide();
-        if (quitSource == QuitSource.GameFailedQuit) PopupPanelManager.Current?.ShowAdd5Box(false);
-    }
-
-    /// <summary>The quit button and the back key: the level fails, is left without a move or is quit, as the opener said.</summary>
-    public override void OnClose()
-    {
-        if (IsShowingOrHiding()) return;
-        base.OnClose();
-        var level = LevelController.Current;
-        switch (quitSource)
-        {
-            case QuitSource.GameFailedQuit: level?.OnAddFiveLevelHide(null); break;
-            case QuitSource.QuitWithoutMove: level?.ComfirmQuitGameWithoutMove(); break;
-            default: level?.ComfirmQuitGame(); break;
-        }
-        Hide();
-    }
-
-    void Hide() => PopupPanelManager.Current?.HideSnowBallPomptAddFive(this);
-
-    public override bool CanEscape()
-    {
-        if (!base.CanEscape()) return false;
-        OnClose();
-        return true;
-    }
+    protected override void Hide() => PopupPanelManager.Current?.HideSnowBallPomptAddFive(this);
 }
