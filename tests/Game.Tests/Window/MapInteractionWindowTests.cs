@@ -75,11 +75,15 @@ public class MapInteractionWindowTests
         return new Vector2(screen.X, screen.Y);
     }
 
+    /// <summary>The furniture whose marker the road taps: its choice of looks is the construct panel.</summary>
+    const string Furniture = "LivingRoomSofa";
+
     /// <summary>
-    /// A shown marker inside the screen where no toolkit object takes the press and no other engine-UI object or collider
-    /// lies over it (the edit overlay's own buttons would take the tap instead).
+    /// The furniture's marker once it is inside the screen where no toolkit object takes the press and no other
+    /// engine-UI object or collider lies over it (the edit overlay's own buttons would take the tap instead).
     /// </summary>
-    static MapIndicatorObject? Tappable() => MapManager.Current!.Indicators.Values.FirstOrDefault(i => i.Shown && Free(OnScreen(i), i));
+    static MapIndicatorObject? Tappable()
+        => MapManager.Current!.Indicators.Values.FirstOrDefault(i => i.id == Furniture && i.Shown && Free(OnScreen(i), i));
 
     static bool Free(Vector2 at, MapIndicatorObject marker)
     {
@@ -101,14 +105,14 @@ public class MapInteractionWindowTests
         yield return road.Frames(40);
         var shown = indicators.Values.Where(i => i.Shown).ToList();
         Assert.All(shown, i => Assert.True(i.IsActiveInEditerModel(), i.id + " is marked but not editable"));
-        Assert.Contains(shown, i => i.id == "LivingRoomSofa");
+        Assert.Contains(shown, i => i.id == Furniture);
         Assert.All(shown, i => Assert.Equal(MapIndicatorObject.EditorView, i.ActiveView));
         yield return road.Shot("map-edit-markers", "markers");
 
         var middle = new Vector2(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height) / 2;
         for (int drag = 0; drag < 3 && Tappable() == null; drag++)
         {
-            var target = shown[0];
+            var target = shown.First(i => i.id == Furniture);
             yield return road.Drag(middle, middle + (middle - OnScreen(target)) / 2, 30);
             yield return road.Frames(90);
         }
