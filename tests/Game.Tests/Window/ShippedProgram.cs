@@ -127,16 +127,27 @@ internal static class ShippedProgram
     {
         get
         {
+            if (FrontPopup is { } popup)
+                return popup.IsShowingOrHiding() ? null
+                    : popup is QDRuna.Activities.SnowBallActivityPictureUI postcard ? (postcard.BackgroundOn ? postcard.bgBtn!.Transform as RectTransform : null)
+                    : popup is QDRuna.Activities.ChristmasLoginActivityMainUI { IsForcePopup: true } calendar ? ForcedCalendarClose(calendar)
+                    : popup is QDRuna.Activities.TimeLimitedDecorActivityOpenMailUI letter ? letter._buttonGetKey?.Transform as RectTransform
+                    : popup.GetComponentsInChildren<Platform.UI.Widgets.Button>()
+                    .Where(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)
+                    .MinBy(b => DepthBelow(b.Transform, popup.Transform))?.Transform as RectTransform;
+            return null;
+        }
+    }
+
+    /// <summary>The front popup of the popup layer, or none.</summary>
+    static QDRuna.UI.PopupPanel? FrontPopup
+    {
+        get
+        {
             if (!QDRuna.UI.UIManager.IsInstantiated || QDRuna.UI.UIManager.Instance?.GetHolderByType(QDRuna.UI.UIHolderType.Box) is not { } box) return null;
             for (int i = box.ChildCount - 1; i >= 0; i--)
                 if (box.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<QDRuna.UI.PopupPanel>() is { } popup)
-                    return popup.IsShowingOrHiding() ? null
-                        : popup is QDRuna.Activities.SnowBallActivityPictureUI postcard ? (postcard.BackgroundOn ? postcard.bgBtn!.Transform as RectTransform : null)
-                        : popup is QDRuna.Activities.ChristmasLoginActivityMainUI { IsForcePopup: true } calendar ? ForcedCalendarClose(calendar)
-                        : popup is QDRuna.Activities.TimeLimitedDecorActivityOpenMailUI letter ? letter._buttonGetKey?.Transform as RectTransform
-                        : popup.GetComponentsInChildren<Platform.UI.Widgets.Button>()
-                        .Where(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)
-                        .MinBy(b => DepthBelow(b.Transform, popup.Transform))?.Transform as RectTransform;
+                    return popup;
             return null;
         }
     }
@@ -173,7 +184,15 @@ internal static class ShippedProgram
     }
 
     /// <summary>Closes the front popup by its close button, or by the back key when it has none.</summary>
-    public static IEnumerator ClosePopup(PointerRoad road) => PopupClose is { } close ? road.Tap(close) : road.Key(Platform.Input.Key.Escape);
+    /// <summary>
+    /// Closes the front popup once it has shown: by its close button, or else the back key (pressed while the popup still
+    /// moved in, the back key would pass a popup that ignores it and ask to leave the game).
+    /// </summary>
+    public static IEnumerator ClosePopup(PointerRoad road)
+    {
+        yield return road.Until("the front popup has shown", () => FrontPopup is not { } popup || !popup.IsShowingOrHiding(), 300);
+        yield return PopupClose is { } close ? road.Tap(close) : road.Key(Platform.Input.Key.Escape);
+    }
 
     /// <summary>
     /// Closes each window the map opens by itself (an offer a changed player is greeted with) by its close button, and
