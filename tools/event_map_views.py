@@ -125,9 +125,9 @@ def castle_group(k):
 
 BEACH_MAP_AT = (0, -2.2, 1.05)
 BEACH_MAP_SCALE = 2.5
-# Where each beach character stands (map coordinates): on the sand either side of the castle, whose widest height
-# reaches 3.7 units from its middle, so no character covers a tap meant for the castle.
-BEACH_STANDS = {"C1": (-5.2, -3.0), "C6": (5.2, -3.0), "C16": (-7.4, -1.6), "C10": (7.4, -1.6)}
+# Where each beach character stands (map coordinates): on the sand (4.7 units either side of the middle) beside the
+# castle, whose widest height reaches 3.7 units from the middle, so no character covers a tap meant for the castle.
+BEACH_STANDS = {"C1": (-4.25, -3.1), "C6": (4.25, -3.1), "C16": (-4.25, -1.2), "C10": (4.25, -1.2)}
 BEACH_C1_POINT = "BeachPoint_C1"
 
 
