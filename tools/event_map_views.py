@@ -4,7 +4,8 @@ objects of both maps, the beach and Halloween HUDs, the map events' popups (buy 
 preview, quit prompts, time-up, beach level start, black cat sale) and their skeletons, and their texts.
 
 The map templates themselves are written by tools/map_events_content.py, which takes the nodes of this script (the
-Halloween map's points, whose rows this script adds to the point table AllMapPointConfig); run from the repository
+two maps' points, whose rows this script adds to the point table AllMapPointConfig, and the beach NPCs' models, skeletons
+and CharactorConfig rows); run from the repository
 root: python3 tools/event_map_views.py, then python3 tools/map_events_content.py and tools/PackBuilder.
 """
 import json
@@ -122,10 +123,36 @@ def castle_group(k):
     return {"name": "collider_%d" % k, "children": [body, flag]}
 
 
+BEACH_MAP_AT = (0, -2.2, 1.05)
+BEACH_MAP_SCALE = 2.5
+# Where each beach character stands (map coordinates): on the sand (4.7 units either side of the middle) beside the
+# castle, whose widest height reaches 3.7 units from the middle, so no character covers a tap meant for the castle.
+BEACH_STANDS = {"C1": (-4.25, -3.1), "C6": (4.25, -3.1), "C16": (-4.25, -1.2), "C10": (4.25, -1.2)}
+BEACH_C1_POINT = "BeachPoint_C1"
+
+
+def beach_npcs():
+    """The beach party's NPCs in table order with the point each stands on, as the table NpcUnlock names them."""
+    with open(os.path.join(CONTENT, "Resources/GameConfig/NpcUnlock.json"), encoding="utf-8") as f:
+        rows = json.load(f)["NpcUnlock"].values()
+    return [(row["UnlockNPC"], row["NPCPoint"].split(",")[0].strip()) for row in rows]
+
+
+def beach_points():
+    """(point, character, map position) of everyone on the beach map: C1, then the NPCs."""
+    return [(BEACH_C1_POINT, "C1", BEACH_STANDS["C1"])] + [(point, npc, BEACH_STANDS[npc]) for npc, point in beach_npcs()]
+
+
+def beach_point_node(name, character, at):
+    local = [(at[0] - BEACH_MAP_AT[0]) / BEACH_MAP_SCALE, (at[1] - BEACH_MAP_AT[1]) / BEACH_MAP_SCALE, -BEACH_MAP_AT[2]]
+    return {"name": name, "position": [round(v, 4) for v in local], "components": [{"type": "MapPoint", "fields": {
+        "id": name, "charactorIds": [character], "charactorPositions": [[at[0], at[1], 0]]}}]}
+
+
 def beach_map_nodes():
-    return [{"name": "BeachMap", "position": [0, -2.2, 1.05], "scale": [2.5, 2.5, 1],
+    return [{"name": "BeachMap", "position": list(BEACH_MAP_AT), "scale": [BEACH_MAP_SCALE, BEACH_MAP_SCALE, 1],
              "components": [{"type": A + "BeachPartyActivityMapController"}],
-             "children": [
+             "children": [beach_point_node(*p) for p in beach_points()] + [
                  {"name": "Sandcastle", "components": [
                      {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "MapEvents/Sandcastle", "AnimationName": "still1", "Loop": True}},
                      {"type": "SkeletonRenderer", "fields": {"SortingOrder": 2}}]},
@@ -157,7 +184,35 @@ def halloween_map_nodes():
 
 
 # The event skins the map controllers dress characters in: skin 3 on the Halloween map, skin 2 on the beach map.
-EVENT_SKINS = {3: ("#B58CFFFF", ["C1", "C4"]), 2: ("#FFD27AFF", ["C1"])}
+EVENT_SKINS = {3: ("#B58CFFFF", ["C1", "C4"]), 2: ("#FFD27AFF", ["C1", "C6", "C16", "C10"])}
+# The beach NPCs take the figure, model and table row of C2, with their own looks drawn from their names.
+NPC_MODEL = "C2"
+CHARACTER_MODELS = os.path.join(CONTENT, "Templates/Art/AbResources/KelEnv/Charactors")
+
+
+def write_beach_npcs():
+    """The model, skeleton and rows (CharactorConfig, ObjectConfig) of each beach NPC, made from C2's; rows are added,
+    never reordered."""
+    def read(path):
+        with open(path, encoding="utf-8") as f:
+            return f.read()
+    tables = {name: os.path.join(CONTENT, "Resources/GameConfig", name + ".json") for name in ("CharactorConfig", "ObjectConfig")}
+    rows = {name: json.loads(read(path)) for name, path in tables.items()}
+    for npc, _ in beach_npcs():
+        model = json.loads(read(os.path.join(CHARACTER_MODELS, NPC_MODEL + ".json")).replace(
+            '"Characters/%s"' % NPC_MODEL, '"Characters/%s"' % npc))
+        model["name"] = npc
+        write(os.path.join(CHARACTER_MODELS, npc + ".json"), model)
+        figure = json.loads(read(os.path.join(CONTENT, "Skeletons/Characters", NPC_MODEL + ".json")))
+        figure["skins"] = {"default": json.loads(json.dumps(figure["skins"]["default"]).replace(
+            '"Character/%s/' % NPC_MODEL, '"Character/%s/' % npc))}
+        write(os.path.join(CONTENT, "Skeletons/Characters", npc + ".json"), figure)
+        for name, table in rows.items():
+            table[name].setdefault(npc, json.loads(json.dumps(table[name][NPC_MODEL])))
+    for name, path in tables.items():
+        with open(path, "w", encoding="utf-8") as f:
+            json.dump(rows[name], f, indent=2, ensure_ascii=False)
+            f.write("\n")
 DRESSED_SLOTS = ("body", "armL", "armR", "legL", "legR")
 
 
@@ -179,13 +234,15 @@ def write_character_event_skins():
                 f.write("\n")
 
 
-def write_halloween_points():
-    """The rows of the Halloween map's points in the point table: idle points of their character, open to every player."""
+def write_event_map_points():
+    """The rows of the event maps' points in the point table: idle points of their character, open to every player."""
     path = os.path.join(CONTENT, "Resources/GameConfig/AllMapPointConfig.json")
     with open(path, encoding="utf-8") as f:
         table = json.load(f)
-    for name, p, w in halloween_point_ids():
-        table[name] = {"obj": HALLOWEEN_CHARACTERS[(p + w) % 2], "active": [], "unactive": [], "type": 0, "order": 1, "mutexPoints": [],
+    points = [(name, HALLOWEEN_CHARACTERS[(p + w) % 2]) for name, p, w in halloween_point_ids()]
+    points += [(name, character) for name, character, _ in beach_points()]
+    for name, character in points:
+        table[name] = {"obj": character, "active": [], "unactive": [], "type": 0, "order": 1, "mutexPoints": [],
                        "sAction": ["Idle", "Look"], "simage": "", "sdialogue": [[]], "sDelays": [[0]], "sDurations": [[2000]],
                        "mActions": [["Idle"]], "mLoopCount": [[1]], "mActionDelay": [[0]], "stopActions": [[""]],
                        "showItems": [[[]]], "hideItems": [[[]]]}
@@ -522,7 +579,8 @@ def main():
     write_skeletons()
     write_popups()
     start_box()
-    write_halloween_points()
+    write_event_map_points()
+    write_beach_npcs()
     write_character_event_skins()
     lang_tables.add_texts(TEXTS)
 

@@ -67,7 +67,7 @@ public static class GamePlans
             [
                 Picture($"Assets/Art/AbResources/KelUI/Character/{id}/Photo_0.png", "Character/" + id),
                 Picture($"Assets/Art/AbResources/KelUI/Character/{id}/HeadIcon_0.png", $"Character/{id}/Portrait"),
-                .. Templates(content, $"Charactors/{id}"),
+                .. EventModelOf(id) == null ? Templates(content, $"Charactors/{id}") : [],
             ], ["shader"], packaged: false, unloadBeforeLoadPlay: true));
         }
         foreach (var model in ModelNames(content))
@@ -96,7 +96,7 @@ public static class GamePlans
             "dailyeventfoodtruck", "snowballactivity", "dailyeventtoycar",
         ];
         foreach (var name in names)
-            yield return new BundlePlan(name, [.. name == "ui" ? LoadingPictures(picture) : [], .. SourceFiles(content, name)], [], Packaged: false, KeepEmpty: true);
+            yield return new BundlePlan(name, [.. name == "ui" ? LoadingPictures(picture) : [], .. EventModel(content, name), .. SourceFiles(content, name)], [], Packaged: false, KeepEmpty: true);
         yield return new BundlePlan(HeadPortraits,
             [.. Enumerable.Range(1, Characters).Select(n => picture($"{HeadPortraitFolder}Head_{n:D2}.png", $"Character/C{n}/Portrait")),
              .. SourceFiles(content, HeadPortraits)], [], Packaged: false);
@@ -148,6 +148,14 @@ public static class GamePlans
         return files.Select(f => new BundleEntry(
             "Assets/" + Path.GetRelativePath(root, f).Replace('\\', '/')[..^".json".Length] + ".prefab", () => File.ReadAllBytes(f)));
     }
+
+    /// <summary>The characters a timed event brings onto its map ("c10_model" holds C10's map model), downloaded with the event.</summary>
+    static readonly string[] EventModels = ["c10_model", "c16_model"];
+
+    static string? EventModelOf(string id) => EventModels.FirstOrDefault(m => m == id.ToLowerInvariant() + "_model");
+
+    static IEnumerable<BundleEntry> EventModel(string content, string bundle)
+        => EventModels.Contains(bundle) ? Templates(content, "Charactors/C" + bundle[1..^"_model".Length]) : [];
 
     static IEnumerable<BundleEntry> SourceFiles(string content, string shortName)
     {

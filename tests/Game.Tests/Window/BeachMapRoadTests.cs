@@ -73,11 +73,11 @@ public class BeachMapRoadTests
         seen.Add("hud " + (BeachActivityMapUI.Instance?._progressSpine?.AnimationState?.GetCurrent(0)?.Name ?? "none"));
         seen.Add("castle " + Castle);
         seen.Add(HomeWindowOnTheMap());
+        seen.Add(Standing() + " " + Dressed());
         yield return road.Shot("beach-map", "castle");
 
         var part = BeachPartyActivityMapController.Current!._castleHeightCollider!.Groups[0][0];
-        var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(part.Transform.Position);
-        road.TapAt(new Vector2(screen.X, screen.Y));
+        road.TapAt(Screen(part.Transform.Position));
         yield return road.Until("the castle opens the next level", () => (Open<BeachActivityLevelStart>() as BeachActivityLevelStart)?.buttonPlay is { Interactable: true }, 300);
         seen.Add("start box");
         yield return road.Frames(30);
@@ -103,6 +103,7 @@ public class BeachMapRoadTests
         Play(true);
         yield return BackOnTheMap(road, "the castle rises after the second win", "still3");
         seen.Add("castle " + Castle);
+        seen.Add(Dressed());
         yield return road.Shot("beach-map", "castle-raised");
         while (Beach.UserModel.energyLeft > 0) Play(false);
         yield return BackOnTheMap(road, "the castle breaks", "still0");
@@ -118,6 +119,29 @@ public class BeachMapRoadTests
 
     static bool OnScreen(Vector2 point) => point is { X: > 0 and < 1280, Y: > 0 and < 720 };
 
+    static IReadOnlyList<string> BeachCharactors => [.. BeachPartyActivityMapController.Current!.CharactorNames()];
+
+    static Platform.Animation.SkeletonAnimation? Figure(string name)
+        => MapManager.Current?.GetMapCharactorObject(name)?.GetComponentInChildren<Platform.Animation.SkeletonAnimation>(true);
+
+    /// <summary>Who of the beach characters is drawn in view.</summary>
+    static string Standing()
+    {
+        var screen = Platform.Runtime.Current.Screen;
+        return "standing " + string.Join(",", BeachCharactors.Where(n => Figure(n) is { GameObject.ActiveInHierarchy: true } figure
+            && Screen(figure.Transform.Position) is { X: > 0, Y: > 0 } at && at.X < screen.Width && at.Y < screen.Height));
+    }
+
+    /// <summary>Who of the beach characters wears the beach skin.</summary>
+    static string Dressed() => "dressed " + string.Join(",", BeachCharactors.Where(n
+        => Figure(n)?.Skeleton?.Skin?.Name == MapObject.FigureSkinName(BeachPartyActivityMapController.BeachSkin)));
+
+    static Vector2 Screen(Vector3 world)
+    {
+        var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
     /// <summary>On the beach map the home window's widgets are out and the overlay's buttons take the presses.</summary>
     static string HomeWindowOnTheMap()
     {
@@ -132,7 +156,8 @@ public class BeachMapRoadTests
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad("beach-map", road => Road(road, seen), 9000, switches: ["--dev"]);
-        Assert.Equal(["hud still_0", "castle still1", "home window out True toolkit over the overlay's home button nothing", "start box", "level 200001", "castle still2",
-            "castle still3", "castle still0", "home buttons True"], seen);
+        Assert.Equal(["hud still_0", "castle still1", "home window out True toolkit over the overlay's home button nothing",
+            "standing C1,C6,C16,C10 dressed C1,C6", "start box", "level 200001", "castle still2",
+            "castle still3", "dressed C1,C6,C16,C10", "castle still0", "home buttons True"], seen);
     }
 }

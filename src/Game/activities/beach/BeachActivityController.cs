@@ -101,6 +101,8 @@ public sealed class BeachActivityController : MapEventActivityController, IObsta
     [
         "beachpartyevent.ab", "beachpartyprefab.ab", "env_beachparty_default.ab", "c10_model.ab", "c16_model.ab", "env_island_music.ab",
         "buguniao.mp4", "fengshan.mp4", "men.mp4", "taideng.mp4", "xichenqi.mp4", "zheyangsan.mp4", "zhuangxiuqu.mp4", "zihezi.mp4",
+        // C6 stands on the beach map too; its model comes with the kitchen, which the player may not have opened yet.
+        "c6.ab",
     ];
     public override ActivityType GetActivityType() => ActivityType.BranchLevelEvent;
     public override string GetActivityName() => "海滩派对活动";

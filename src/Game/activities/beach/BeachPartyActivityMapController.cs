@@ -10,7 +10,8 @@ namespace QDRuna.Activities;
 /// The beach map's tie to the beach-party event: the sandcastle's skeleton follows the run through its heights
 /// ("still" + (height + 1), "still1"/"still0" at height 0 before/after a broken run), rises with "strike" + height,
 /// falls with "broke" + (height + 1) when the last shovel is lost, plays the castle cutscenes, and dresses C1 and the
-/// characters the best run has unlocked in their beach skin. The castle's tap groups follow its height.
+/// characters the best run has unlocked in their beach skin; C1 and the NPCs stand on their points beside the castle.
+/// The castle's tap groups follow its height.
 /// </summary>
 public sealed class BeachPartyActivityMapController : Behaviour
 {
@@ -65,8 +66,10 @@ public sealed class BeachPartyActivityMapController : Behaviour
 
     public void BeforeEnterLoadingAnim(bool changeScene)
     {
+        EventMapCharactors.JoinPoints(this);
         PlayStillAnim(Controller()?.CurrentWinCountBeforeWin ?? WinCount);
         SetCharactorSkins();
+        EventMapCharactors.Place(this, CharactorNames(), FindCharacter);
     }
 
     public string GetStillAnimName(int level)
@@ -154,6 +157,9 @@ public sealed class BeachPartyActivityMapController : Behaviour
         for (int i = 0; i < rows.Count; i++)
             if (best >= i) TrySetCharactorSkin(rows[i].npcName);
     }
+
+    /// <summary>Everyone who stands on the beach map: C1 and every NPC of the table.</summary>
+    public IEnumerable<string> CharactorNames() => NpcRows().Select(row => row.npcName).Prepend("C1");
 
     public void TrySetCharactorSkin(string name)
     {

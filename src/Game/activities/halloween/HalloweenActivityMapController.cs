@@ -47,35 +47,11 @@ public sealed class HalloweenActivityMapController : Behaviour
     public void BeforeEnterLoadingAnim(bool changeScene)
     {
         if (UserModel() is not { } model) return;
-        JoinMapPoints();
+        EventMapCharactors.JoinPoints(this);
         UpdateZuvorevIdlePoint(model.period, model.winCount);
         SetCharactorSkin();
-        PlaceCharactors();
+        EventMapCharactors.Place(this, _charactorsName, FindCharacter);
         EventManager.ExecuteEvent(HALLOWEEN_PROGRESS_CHAGNE_EVENT, model.period, model.winCount);
-    }
-
-    bool _pointsJoined;
-
-    /// <summary>
-    /// The event map has no rooms: its points lie below this component, and the first time the map shows they join
-    /// the map manager, which loads the characters they name.
-    /// </summary>
-    void JoinMapPoints()
-    {
-        if (_pointsJoined || MapManager.Current is not { } map) return;
-        _pointsJoined = true;
-        map.LoadDataOfGameObject(GameObject, true);
-    }
-
-    /// <summary>Each dressed character stands on the last of its points that the event's progress has switched on.</summary>
-    void PlaceCharactors()
-    {
-        var points = GetComponentsInChildren<MapPoint>();
-        foreach (var name in _charactorsName)
-        {
-            if (FindCharacter(name) is not MapRoleObject role) continue;
-            points.LastOrDefault(p => p.Enable && p.charactorIds.Contains(name))?.InitCharactors(role);
-        }
     }
 
     public void UpdateZuvorevIdlePoint(int period, int winCount)
