@@ -10,6 +10,8 @@
   the add-inspiration prompt, the task confirmation, the give-up warning, the speech box, the house overlay
   "TimeLimitedUINormal" and the inspiration counter "TimeLimitedInspirationInfo"; the house list tab
   "TimeLimitedDecorHouseList" with its card and coming-soon card;
+- the event's play-button icon "TimeLimitedLvDecoIcon.png" (a little house with a sparkle), shown on the main map's
+  play buttons and on the house overlay's;
 - the texts of all of these.
 
     python3 tools/decor_house_content.py
@@ -20,12 +22,14 @@ import os
 import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+import food_truck_content  # noqa: E402
 import lang_tables  # noqa: E402
 from event_map_views import node, image, text, lang, label, button, popup, sliding, write, W, A  # noqa: E402
 
 CONTENT = "content"
 TABLES = os.path.join(CONTENT, "Resources/GameConfig")
 COMMON = os.path.join(CONTENT, "Templates/Art/AbResources/Activity/TimeLimitedRoomDecor/common")
+PLAY_ICON = "Art/AbResources/Activity/TimeLimitedRoomDecor/common/TimeLimitedLvDecoIcon"
 MAP = os.path.join(CONTENT, "Templates/Art/AbResources/KelEnv/Default/house1Default/KelEnv.json")
 RUG = "House1Rug"
 
@@ -207,9 +211,9 @@ def write_popups():
 def write_overlay():
     """The house overlay and the inspiration counter of the engine-UI top bar."""
     play = button("btnPlay", (360, 130), (0, 200), "Play", anchor=(0.5, 0), key="TLD_AddInspiration_Play",
-                  children=[node("deco", (70, 70), (150, 45), [image("UI/Icon/Brush")])])
+                  children=[node("deco", (70, 70), (150, 45), [image(PLAY_ICON)])])
     bonus = button("btnPlayBonus", (360, 130), (0, 200), "Bonus", "UI/Button/Purple", anchor=(0.5, 0), key="TLD_PlayBonus",
-                   children=[node("deco", (70, 70), (150, 45), [image("UI/Icon/Brush")])])
+                   children=[node("deco", (70, 70), (150, 45), [image(PLAY_ICON)])])
     bonus["active"] = False
     icon_button = lambda name, pos, anchor, icon, colour="UI/Button/Orange": button(
         name, (110, 110), pos, "", colour, anchor, children=[node("icon", (60, 60), (0, 0), [image(icon)])])
@@ -228,6 +232,29 @@ def write_overlay():
         node("icon", (60, 60), (-70, 0), [image("UI/Icon/Brush")]),
         label("textCount", (120, 60), (30, 0), "0", 34),
         node("addAnim", (160, 60), (30, -60), [], [label("textAdd", (160, 60), (0, 0), "+0", 32, "#2e7d32")], active=False)]))
+
+
+def play_icon_pixel(x, y):
+    """72 × 72: a cream house under a rose roof, a blue door, and a gold four-point sparkle at the upper right."""
+    sx, sy = abs(x - 57), abs(y - 14)
+    if sx * sy <= 6 and sx + sy <= 12:
+        return (255, 202, 40, 255)
+    if 20 <= y <= 36 and abs(x - 32) <= (y - 18) * 1.45:
+        return (216, 67, 96, 255) if abs(x - 32) < (y - 18) * 1.45 - 3 or y > 34 else (150, 36, 62, 255)
+    if 36 < y <= 64 and 12 <= x <= 52:
+        if 42 <= y <= 64 and 27 <= x <= 37:
+            return (66, 133, 244, 255)
+        if x in (12, 52) or y == 64:
+            return (141, 110, 99, 255)
+        return (255, 243, 224, 255)
+    return (0, 0, 0, 0)
+
+
+def write_play_icon():
+    path = os.path.join(CONTENT, "Resources", PLAY_ICON + ".png")
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "wb") as f:
+        f.write(food_truck_content.png(72, 72, play_icon_pixel))
 
 
 def house_card():
@@ -311,6 +338,7 @@ def main():
     write_map()
     write_popups()
     write_overlay()
+    write_play_icon()
     write_house_list()
     write_texts()
 

@@ -47,7 +47,7 @@ public sealed class PlayBtnDecoHostTests : IDisposable
         [
             BoardGameActivityLvBtnDeco.Instance, BakeActivityLvBtnDeco.Instance, QDRuna.Activities.Balloon.BalloonActivityLvBtnDeco.Instance,
             FindDucksActivityLvBtnDeco.Instance, FoodTruckActivityLvBtnDeco.Instance, GuitarStreakActivityLvBtnDeco.Instance,
-            LuckyStreakActivityLvBtnDeco.Instance, SnowBallActivityLvBtnDeco.Instance,
+            LuckyStreakActivityLvBtnDeco.Instance, SnowBallActivityLvBtnDeco.Instance, TimeLimitedDecorActivityBtnDeco.Instance,
         ];
         foreach (var deco in decos) deco!.UpdateView(true);
         Assert.All(decos, deco => Assert.True(deco!.normalBtnDeco!.GetComponent<Image>()!.Sprite != null, deco.GetAssetPath()));

@@ -52,6 +52,6 @@ public class PlayBtnDecoWindowRoadTests
     static IEnumerable<GameObject> ShownAnchors()
     {
         if (Canvas() is not { } canvas) return [];
-        return canvas.Transform.Children.Select(t => t.GameObject).Where(g => g.ActiveSelf && g.Name.EndsWith("LvBtnDeco", StringComparison.Ordinal));
+        return canvas.Transform.Children.Select(t => t.GameObject).Where(g => g.ActiveSelf && g.Name.EndsWith("BtnDeco", StringComparison.Ordinal));
     }
 }

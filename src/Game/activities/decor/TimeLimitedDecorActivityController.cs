@@ -38,8 +38,7 @@ public class TimeLimitedDecorActivityController : ActivityController
     public override ActivityUserModel GetUserModel() => _userModel;
     /// <summary>The event has no button of its own among the map's event buttons.</summary>
     public override ActivityEntry? GetEntry() => null;
-    /// <summary>The play button's decoration arrives with the event's map views.</summary>
-    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
+    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => TimeLimitedDecorActivityBtnDeco.Instance;
     public override bool GetIsMapItemsReady() => true;
 
     /// <summary>The two event bundles, then the room bundles of the event house's home map.</summary>

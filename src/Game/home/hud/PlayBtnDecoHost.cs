@@ -40,6 +40,7 @@ public sealed class PlayBtnDecoHost : IDisposable
         Add<LuckyStreakActivityLvBtnDeco>();
         Add<SnowBallActivityLvBtnDeco>();
         Add<ToyCarRacingActivityLvBtnDeco>();
+        Add<TimeLimitedDecorActivityBtnDeco>();
         AddChristmas();
         ActivityManager.Instance?.UpdateLvBtnDecoStatus();
     }

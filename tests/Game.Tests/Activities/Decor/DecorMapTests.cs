@@ -1,4 +1,6 @@
 using Platform;
+using Platform.Physics;
+using Platform.Rendering;
 using QDRuna;
 using QDRuna.Activities;
 using QDRuna.Home;
@@ -184,6 +186,56 @@ public sealed class DecorMapTests : IDisposable
             if (counter.ShownValue != seen[^1]) seen.Add(counter.ShownValue);
         }
         Assert.Equal([0, 10, 15], seen);
+    }
+
+    /// <summary>An indicator put together in an inactive tree, so that only the authoring tool fills it.</summary>
+    static TimeLimitedDecorMapIndicatorObject AuthoredIndicator(GameObject holder, string id, bool withContent)
+    {
+        var marker = new GameObject(id);
+        marker.Transform.SetParent(holder.Transform, false);
+        if (withContent)
+        {
+            var content = new GameObject(TimeLimitedDecorMapIndicatorObject.ContentName);
+            content.Transform.SetParent(marker.Transform, false);
+            Child(content, TimeLimitedDecorMapIndicatorObject.EditorIconName).AddComponent<SpriteRenderer>();
+            Child(content, TimeLimitedDecorMapIndicatorObject.NumName).AddComponent<TextRenderer>();
+            Child(content, TimeLimitedDecorMapIndicatorObject.InspirationIconName).AddComponent<SpriteRenderer>();
+            Child(content, "Collider").AddComponent<BoxCollider>();
+        }
+        return marker.AddComponent<TimeLimitedDecorMapIndicatorObject>();
+    }
+
+    static GameObject Child(GameObject parent, string name)
+    {
+        var child = new GameObject(name);
+        child.Transform.SetParent(parent.Transform, false);
+        return child;
+    }
+
+    [Fact]
+    public void The_authoring_tool_fills_every_indicators_unset_references_from_its_children_and_keeps_the_set_ones()
+    {
+        var holder = new GameObject("Indicators");
+        holder.SetActive(false);
+        var tool = holder.AddComponent<TimeLimitedDecorIndicatorAutoAddTools>();
+        var filled = AuthoredIndicator(holder, "filled", true);
+        var kept = AuthoredIndicator(Child(holder, "Nested"), "kept", true);
+        var preset = new GameObject("preset").AddComponent<TextRenderer>();
+        kept._gainTaskCostNum = preset;
+        var bare = AuthoredIndicator(holder, "bare", false);
+        Assert.Null(filled._contentObj);
+
+        tool.AutoAddIndicatorsReference();
+
+        var content = filled._contentObj!.Transform;
+        Assert.Equal(TimeLimitedDecorMapIndicatorObject.ContentName, content.GameObject.Name);
+        Assert.Same(content.Find("EditorIcon")!.GetComponent<SpriteRenderer>(), filled._editorIcon);
+        Assert.Same(content.Find("Num")!.GetComponent<TextRenderer>(), filled._gainTaskCostNum);
+        Assert.Same(content.Find("InspirationIcon")!.GetComponent<SpriteRenderer>(), filled._inspirationIcon);
+        Assert.Same(content.Find("Collider")!.GetComponent<BoxCollider>(), filled._collider);
+        Assert.Same(preset, kept._gainTaskCostNum);
+        Assert.NotNull(kept._editorIcon);
+        Assert.True(bare._contentObj == null && bare._editorIcon == null && bare._gainTaskCostNum == null);
     }
 
     public void Dispose()
