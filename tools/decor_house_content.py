@@ -3,6 +3,8 @@
 
 - the task table "TLDActivityObjConf" of house1 (a clean-up task, six furniture tasks, the rug's skin task) and
   the rug's skin group in "SkinConfig" / "SkinInfoConfig" (looks 0 to 2);
+- the rug's skin group in "SkinGroupConfig" (its three looks unlocked together);
+- a row of "ObjectConfig" for each of the house's decor objects, so that their finished looks show;
 - the house map "KelEnv/Default/house1Default/KelEnv": the room, its decor objects (each with the unfinished look
   -1 and the finished look 0; the rug also 1 and 2), the map controller with one indicator per task (icon, price,
   inspiration symbol, view point; the clean-up indicator marked), and a cat group that walks in once the sofa is in;
@@ -82,6 +84,35 @@ def write_tables():
             "id": RUG, "index": index, "coin": 0, "areaId": "house1", "icon": "house1_Rug_%d" % index, "cutscene": [],
             "location": "house1", "editorIcon": "house1_Rug_Edit", "furnitureType": "furniture.type.rug", "initFree": index == 0}
     write_table("SkinInfoConfig", infos)
+
+
+def write_rug_skin_group():
+    """The rug's skin group in "SkinGroupConfig": its three looks are the group's unlocked set, so the skin chooser
+    offers all three while the rug's task is being bought."""
+    groups = json.load(open(os.path.join(TABLES, "SkinGroupConfig.json"), encoding="utf-8"))
+    rows = groups["SkinGroupConfig"]
+    key = next((k for k, v in rows.items() if v.get("skinIds") == [RUG]), None) or str(max([int(k) for k in rows] + [0]) + 1)
+    rows[key] = {"index": [0, 1, 2], "skinIds": [RUG], "mutex": []}
+    write_table("SkinGroupConfig", groups)
+    lang_tables.add_texts([
+        ("skin.name.%s_0" % RUG, "Sky-blue rug", "天蓝地毯", "Tapete azul-céu", "天藍地毯"),
+        ("skin.name.%s_1" % RUG, "Rose rug", "玫瑰地毯", "Tapete rosa", "玫瑰地毯"),
+        ("skin.name.%s_2" % RUG, "Meadow rug", "草地地毯", "Tapete campestre", "草地地毯"),
+    ])
+
+
+def write_house_decor_rows():
+    """One row of the map-object table "ObjectConfig" per decor object of house1, shown without a task of its own:
+    the house's tasks decide their looks, and a decor object without a row would hide every finished look. The rug
+    wears the look its skin task granted."""
+    path = os.path.join(TABLES, "ObjectConfig.json")
+    table = json.load(open(path, encoding="utf-8"))
+    for obj in DECOR_AT:
+        row = {"active": [], "show": [], "hide": [], "clickPoint": [], "areaId": "house1"}
+        if obj == "house1_Rug":
+            row["skinId"] = RUG
+        table["ObjectConfig"][obj] = row
+    write_table("ObjectConfig", table)
 
 
 # ---- the house map ----
@@ -335,6 +366,8 @@ def write_texts():
 
 def main():
     write_tables()
+    write_rug_skin_group()
+    write_house_decor_rows()
     write_map()
     write_popups()
     write_overlay()

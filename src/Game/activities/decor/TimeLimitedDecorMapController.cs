@@ -100,12 +100,19 @@ public sealed class TimeLimitedDecorMapController : Behaviour
         UpdateAnimalAreas();
     }
 
-    /// <summary>The house's decor objects stand in the map template itself, so the map manager learns them here.</summary>
+    /// <summary>
+    /// The house's decor objects stand in the map template itself, so the map manager learns them here; each then
+    /// wears its look as the map's own objects do when the map loads (a bought piece its finished look).
+    /// </summary>
     void RegisterHouseDecor()
     {
         if (MapManager.Current is not { } map) return;
         foreach (var decor in GetComponentsInChildren<MapEnviromentObject>(true))
-            if (map.GetMapEnviromentObject(decor.id) == null) map.LoadDataOfGameObject(decor.GameObject, false);
+        {
+            if (map.GetMapEnviromentObject(decor.id) != null) continue;
+            map.LoadDataOfGameObject(decor.GameObject, false);
+            decor.RecoverSkin();
+        }
     }
 
     public void InitPurnitureDic()

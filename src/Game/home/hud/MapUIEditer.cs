@@ -94,9 +94,17 @@ public sealed class MapUIEditer : MapUIBase
         }
     }
 
-    /// <summary>Opens the construct panel on the edited object, unless a panel is open already (a long press opens its own).</summary>
+    /// <summary>
+    /// Opens the construct panel on the edited object, unless a panel is open already (a long press opens its own).
+    /// A skin task of the decoration event chooses in the skin customise strip, which carries the event's callbacks.
+    /// </summary>
     void OpenConstructPanel()
     {
+        if (_currEntry == SkinCustomizePanelEntry.TimeLimitedDecorActivity && SkinCustomizePanel.Current is { } strip)
+        {
+            if (!strip.IsShow) strip.Show(_currId, _allowCancel, _currEntry, _selectedIndex);
+            return;
+        }
         if (ConstructPanel.instance != null) return;
         EventManager.ExecuteEvent(FairyUIManager.AnimtorOpenNormal);
         FairyUIManager.Instance?.ShowPanel(PanelName.ConstructPanel, PackageName.UI);

@@ -10,14 +10,14 @@ namespace QDRuna.Home;
 public sealed partial class SkinCustomizePanel
 {
     /// <summary>
-    /// With a confirm callback only the callback runs. Otherwise the selected choice is taken (the free first skin),
+    /// With a confirm callback only the callback runs, with the selected choice's skin index. Otherwise the selected choice is taken (the free first skin),
     /// bought, or, with too few coins, the coin shop opens and the panel stays.
     /// </summary>
     public void OnClickConfirm()
     {
         if (confirmCallback is { } callback)
         {
-            callback(_index, _allowCancel);
+            callback(_index >= 0 && _index < _skinItems.Count ? _skinItems[_index].index : _index, _allowCancel);
             Hide();
             ClearCallbacks();
             return;

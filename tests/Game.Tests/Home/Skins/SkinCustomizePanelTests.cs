@@ -159,13 +159,15 @@ public sealed class SkinCustomizePanelTests : IDisposable
     }
 
     [Fact]
-    public void With_a_confirm_callback_confirming_only_reports_the_position_and_closes_after_the_animation()
+    public void With_a_confirm_callback_confirming_only_reports_the_chosen_skin_index_and_closes_after_the_animation()
     {
         user.AddCash(1000, TrackGotSource.none);
+        GameManager.Instance!.viewAllSkins = false;
+        foreach (int skin in new[] { 0, 1, 3 }) Status.UnlockSkin(skin, TrackGotSource.none, false);
         var panel = Open(4, allowCancel: false);
         (int Index, bool AllowCancel)? reported = null;
         panel.confirmCallback = (index, allowCancel) => reported = (index, allowCancel);
-        panel.items[3].OnClick();
+        panel.items[2].OnClick();
         panel.OnClickConfirm();
 
         Assert.Equal((3, false), reported);
@@ -174,7 +176,7 @@ public sealed class SkinCustomizePanelTests : IDisposable
         Assert.Null(panel.confirmCallback);
         Assert.True(panel.IsClosing && panel.IsShow);
         panel.items[1].OnClick();
-        Assert.Equal(3, panel.SelectedIndex);
+        Assert.Equal(2, panel.SelectedIndex);
         Frames(60);
         Assert.False(panel.IsShow);
         Assert.Equal(["|None|-1|True"], closed);

@@ -1,0 +1,122 @@
+using System.Collections;
+using Platform;
+using Platform.Rendering;
+using Platform.UI;
+using Platform.UI.Widgets;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The rug's skin task of house1 for a player at level 8 whose sofa and lamp are already in: the key letter leads
+/// into the house, where the rug's indicator opens the skin chooser with the rug in its first look; the player picks
+/// another look and confirms, which spends the task's inspiration, dresses the rug in the picked look and brings
+/// the house's own status and indicators back.
+/// </summary>
+[Collection("Window")]
+public class DecorSkinChooserWindowTests
+{
+    const string Shots = "decor-skin-chooser";
+    const string Rug = "House1Rug";
+    /// <summary>The tasks bought before the road enters the house: the clean-up and the rug's prerequisites with theirs.</summary>
+    static readonly string[] Bought = ["house1_clean", "house1_floor", "house1_wallpaper", "house1_table", "house1_sofa", "house1_lamp"];
+
+    static GameManager Game => GameManager.Instance!;
+
+    static TimeLimitedDecorHouseUserDataModel Houses => TimeLimitedDecorHouseUserDataModel.Of(Game.User)!;
+
+    static TimeLimitedDecorHouseInfo House => Houses.GetHouseInfo("house1")!;
+
+    static T? Shown<T>() where T : PopupPanel
+        => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
+
+    static RectTransform ButtonOf(Behaviour owner, string name)
+        => (RectTransform)owner.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == name).Transform;
+
+    static IEnumerator TapIndicator(PointerRoad road, string taskId)
+    {
+        var indicator = TimeLimitedDecorMapController.Current!.Indicators[taskId];
+        var screen = Camera.Main!.WorldToScreenPoint(indicator._collider!.Transform.Position);
+        road.TapAt(new System.Numerics.Vector2(screen.X, screen.Y));
+        yield return null;
+    }
+
+    /// <summary>Buys the tasks the rug waits for, with inspiration enough for them and the rug.</summary>
+    static void FurnishUpToTheRug()
+    {
+        int price = Bought.Sum(House.GetObjCost) + House.GetObjCost(Rug);
+        Houses.AddInspiration(price, AddInspirationSource.Cheat);
+        House.finishedCleanTask = true;
+        foreach (var task in Bought)
+            if (Houses.BuyHouseObj("house1", task) != BuyHouseObjResult.Success) throw new PointerRoad.RoadStop("could not buy " + task);
+    }
+
+    static int RugSkin() => TimeLimitedDecorMapController.Current!.Furniture[Rug].Single().CurrentSkinIndex;
+
+    static IEnumerator Road(PointerRoad road, List<string> seen)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the map", () => Game.isMapScene, 1500);
+        var met = new List<string>();
+        yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, null,
+            () => GameObject.FindObjectsOfType<TimeLimitedDecorActivityOpenMailUI>().Any(p => p.GameObject.ActiveInHierarchy));
+        yield return road.Until("the letter finishes its show", () => Shown<TimeLimitedDecorActivityOpenMailUI>() != null, 300);
+        if (Shown<TimeLimitedDecorActivityOpenMailUI>() is not { } letter) throw new PointerRoad.RoadStop("no key letter; met " + string.Join(", ", met));
+        yield return road.Tap((RectTransform)letter._buttonGetKey!.Transform);
+        yield return road.Until("the house introduction", () => Shown<TimeLimitedDecorActivityHouseBriefUI>() != null, 600);
+        FurnishUpToTheRug();
+        int balance = Houses.inspiration;
+        yield return road.Tap(ButtonOf(Shown<TimeLimitedDecorActivityHouseBriefUI>()!, "btnGoToHouse"));
+        yield return road.Until("house1 shows", () => Game.User?.CurrentMap == MapType.house1 && KelEnvController.Current?.Status == KelEnvStatus.TimeLimitedDecorMap
+            && TimeLimitedDecorMapController.Current is { Indicators.Count: > 0 } && !PopupPanelManager.HasPopupOnScreen(), 1500);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "house1", () => !PopupPanelManager.HasPopupOnScreen() && FairyUIManager.currOpingWindow.Count == 0);
+        var controller = TimeLimitedDecorMapController.Current!;
+        seen.Add("offered " + string.Join(",", controller.OfferedTasks()));
+        seen.Add("cheapest " + controller.GetCurrentMostCheapActiveTask());
+        seen.Add("locked rug skin " + RugSkin() + ", bought sofa skin " + controller.Furniture["house1_sofa"][0].CurrentSkinIndex);
+
+        yield return TapIndicator(road, Rug);
+        yield return road.Until("the skin chooser", () => SkinCustomizePanel.Current is { IsShow: true, IsClosing: false } chooser && chooser.SkinId == Rug
+            && KelEnvController.Current?.Status == KelEnvStatus.Editer, 300);
+        yield return road.Frames(30);
+        var panel = SkinCustomizePanel.Current!;
+        seen.Add($"choosing: rug skin {RugSkin()}, looks {panel.SkinItems.Count}, indicators shown {controller.Indicators.Values.Count(i => i.GameObject.ActiveSelf)}");
+        seen.Add("construct panel " + (ConstructPanel.instance != null));
+        yield return road.Shot(Shots, "the skin chooser over the rug");
+
+        var second = panel.items.First(i => i.SkinItem?.index == 1);
+        yield return road.Tap((RectTransform)second.Transform);
+        yield return road.Until("the second look is selected", () => second.IsSelected && panel.SelectedIndex == 1, 120);
+        yield return road.Frames(30);
+        seen.Add($"picked {panel.SkinItems[panel.SelectedIndex].Name}, rug skin {RugSkin()}, still locked {!House.IsObjUnlocked(Rug)}");
+        yield return road.Tap((RectTransform)panel.Transform.Find("content/confirm/Content")!);
+        yield return road.Until("the rug is bought", () => House.IsObjUnlocked(Rug), 300);
+        yield return road.Until("the house's own status again", () => KelEnvController.Current?.Status == KelEnvStatus.TimeLimitedDecorMap && !panel.IsShow, 600);
+        yield return road.Frames(60);
+        var skins = Game.User!.GetSkinStatus(Rug, false)!;
+        seen.Add($"bought: rug skin {RugSkin()}, worn {skins.CurrSkin}, owns 1 {skins.IsOwnSkin(1)}, spent {balance - Houses.inspiration}");
+        seen.Add("offered " + string.Join(",", controller.OfferedTasks()) + ", shown " + string.Join(",",
+            controller.Indicators.Where(p => p.Value.GameObject.ActiveSelf && p.Value.IsActive).Select(p => p.Key)));
+        yield return road.Shot(Shots, "the rug in its second look");
+    }
+
+    [Fact]
+    public void The_rugs_skin_task_is_bought_through_the_skin_chooser_in_the_picked_look()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad(Shots, road => Road(road, seen), 9000);
+        Assert.Equal([
+            "offered house1_shelf,House1Rug", "cheapest House1Rug", "locked rug skin -1, bought sofa skin 0",
+            "choosing: rug skin 0, looks 3, indicators shown 0", "construct panel False",
+            "picked Rose rug, rug skin 1, still locked True",
+            "bought: rug skin 1, worn 1, owns 1 True, spent 45",
+            "offered house1_shelf, shown house1_shelf"], seen);
+    }
+}
