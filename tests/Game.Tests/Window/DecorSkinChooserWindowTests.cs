@@ -16,7 +16,7 @@ namespace Game.Tests.Window;
 /// The rug's skin task of house1 for a player at level 8 whose sofa and lamp are already in: the key letter leads
 /// into the house, where the rug's indicator opens the skin chooser with the rug in its first look; the player picks
 /// another look and confirms, which spends the task's inspiration, dresses the rug in the picked look and brings
-/// the house's own status and indicators back.
+/// the house's own status and indicators back. The house overlay's play button carries the event's icon.
 /// </summary>
 [Collection("Window")]
 public class DecorSkinChooserWindowTests
@@ -78,6 +78,8 @@ public class DecorSkinChooserWindowTests
             && TimeLimitedDecorMapController.Current is { Indicators.Count: > 0 } && !PopupPanelManager.HasPopupOnScreen(), 1500);
         yield return ShippedProgram.CloseWindowsThatOpen(road, "house1", () => !PopupPanelManager.HasPopupOnScreen() && FairyUIManager.currOpingWindow.Count == 0);
         var controller = TimeLimitedDecorMapController.Current!;
+        var overlay = TimeLimitedDecoActivityMapUI.Instance!;
+        seen.Add($"play icon shown {overlay._objNormalLvButtonDeco!.ActiveInHierarchy}, pictured {overlay._objNormalLvButtonDeco.GetComponentInChildren<Image>(true)?.Sprite != null}");
         seen.Add("offered " + string.Join(",", controller.OfferedTasks()));
         seen.Add("cheapest " + controller.GetCurrentMostCheapActiveTask());
         seen.Add("locked rug skin " + RugSkin() + ", bought sofa skin " + controller.Furniture["house1_sofa"][0].CurrentSkinIndex);
@@ -113,6 +115,7 @@ public class DecorSkinChooserWindowTests
         var seen = new List<string>();
         ShippedProgram.RunRoad(Shots, road => Road(road, seen), 9000);
         Assert.Equal([
+            "play icon shown True, pictured True",
             "offered house1_shelf,House1Rug", "cheapest House1Rug", "locked rug skin -1, bought sofa skin 0",
             "choosing: rug skin 0, looks 3, indicators shown 0", "construct panel False",
             "picked Rose rug, rug skin 1, still locked True",
