@@ -364,6 +364,32 @@ def write_texts():
     ])
 
 
+def write_inspiration_top_bar():
+    """The inspiration counter of the toolkit top bar, in the star button's place: the brush, the balance and the
+    "+amount" that drops out below it and fades while a gain is held back (2.5 s)."""
+    import event_energy_top_bar
+    add = [{"time": 0, "target": "textAdd", "type": "xy", "from": [30, 60], "to": [30, 100], "duration": 0.6, "ease": "QuadOut"},
+           {"time": 0, "target": "textAdd", "type": "alpha", "from": 1, "to": 1, "duration": 0},
+           {"time": 1.8, "target": "textAdd", "type": "alpha", "from": 1, "to": 0, "duration": 0.7, "ease": "Linear"},
+           {"time": 0, "target": "icon", "type": "scale", "from": [1, 1], "to": [1.2, 1.2], "duration": 0.15},
+           {"time": 0.15, "target": "icon", "type": "scale", "from": [1.2, 1.2], "to": [1, 1], "duration": 0.15}]
+    event_energy_top_bar.put_components({"TimeLimitedInspirationInfo": {
+        "size": [180, 84],
+        "extension": {"type": "Button", "sound": ""},
+        "transitions": [{"name": "add", "items": add}],
+        "children": [
+            {"type": "image", "name": "bg", "src": "barBack", "size": [180, 84]},
+            {"type": "loader", "name": "icon", "url": "UI/Icon/Brush", "xy": [8, 8], "size": [68, 68], "fill": "scale",
+             "align": "center", "valign": "middle", "pivot": [0.5, 0.5]},
+            {"type": "text", "name": "textCount", "xy": [80, 0], "size": [96, 84], "text": "0", "fontSize": 36,
+             "color": "#ffffff", "align": "center", "valign": "middle", "autoSize": "none"},
+            {"type": "text", "name": "textAdd", "xy": [30, 60], "size": [120, 60], "text": "+0", "fontSize": 34,
+             "color": "#7CFC00", "align": "center", "valign": "middle", "autoSize": "none", "stroke": 2,
+             "strokeColor": "#1b5e20", "visible": False, "touchable": False},
+        ],
+    }})
+
+
 def main():
     write_tables()
     write_rug_skin_group()
@@ -373,6 +399,7 @@ def main():
     write_overlay()
     write_play_icon()
     write_house_list()
+    write_inspiration_top_bar()
     write_texts()
 
 

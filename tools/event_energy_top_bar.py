@@ -28,19 +28,24 @@ COMPONENTS = {
 
 
 def main():
+    put_components(COMPONENTS)
+
+
+def put_components(components):
+    """Puts each component in the package, in place of its earlier form or appended."""
     with open(PATH, encoding="utf-8") as f:
         lines = f.read().split("\n")
     for i, line in enumerate(lines):
-        for name, component in COMPONENTS.items():
+        for name, component in components.items():
             if line.startswith('    "%s": ' % name):
                 comma = "," if line.rstrip().endswith(",") else ""
                 lines[i] = '    "%s": %s%s' % (name, json.dumps(component, ensure_ascii=False), comma)
     text = "\n".join(lines)
-    missing = [name for name in COMPONENTS if '"%s":' % name not in text]
+    missing = [name for name in components if '"%s":' % name not in text]
     if missing:
         end = text.rstrip().rfind("}", 0, text.rstrip().rfind("}"))
         text = text[:end].rstrip() + "".join(
-            ',\n    "%s": %s' % (name, json.dumps(COMPONENTS[name], ensure_ascii=False)) for name in missing) + "\n  }\n}\n"
+            ',\n    "%s": %s' % (name, json.dumps(components[name], ensure_ascii=False)) for name in missing) + "\n  }\n}\n"
     with open(PATH, "w", encoding="utf-8") as f:
         f.write(text)
 

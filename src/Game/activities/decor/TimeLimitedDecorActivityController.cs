@@ -20,6 +20,7 @@ public class TimeLimitedDecorActivityController : ActivityController
     const string Log = "[限时装饰] ";
 
     int _lastLevelWinAddedInspiration;
+    PropertyViewDelayInfo<int>? _addInspirationDelayInfo;
     bool _playedHouseCompleteFeedBack;
     readonly TimeLimitedDecorActivityUserModel _userModel = new();
     TimeLimitedDecorHouseUserDataModel? _houseDataModel;
@@ -114,9 +115,31 @@ public class TimeLimitedDecorActivityController : ActivityController
     /// <summary>The inspiration pieces the running level has collected.</summary>
     protected virtual int CurrentLevelInspiration() => LevelController.Current?.levelLog?.inspiration ?? 0;
 
+    /// <summary>Back in the house after a level that paid inspiration, the counter keeps the old balance until the house shows.</summary>
+    protected override void OnReadyToShowMapScene(MapType mapType)
+    {
+        if (_lastLevelWinAddedInspiration <= 0 || !AreaConfig.IsTimeLimitedDecorMap(mapType)) return;
+        TimeLimitedDecorHouseUserDataModel.TryCreateInspirationPropertyView();
+        if (CurrentInspirationCounter() is { } counter)
+            _addInspirationDelayInfo = counter.AddDelayInfo(float.MaxValue, _lastLevelWinAddedInspiration, false);
+    }
+
+    /// <summary>Once the house shows, the held gain counts up on the counter; on the main map it is dropped.</summary>
     protected override void OnMapSceneShown(MapType mapType)
     {
-        if (Environment.IsMainMapScene || AreaConfig.IsTimeLimitedDecorMap(mapType)) _lastLevelWinAddedInspiration = 0;
+        if (Environment.IsMainMapScene)
+        {
+            if (_lastLevelWinAddedInspiration > 0) _lastLevelWinAddedInspiration = 0;
+            return;
+        }
+        if (!AreaConfig.IsTimeLimitedDecorMap(mapType) || _lastLevelWinAddedInspiration < 1) return;
+        if (CurrentInspirationCounter() is { } counter)
+        {
+            if (_addInspirationDelayInfo != null) counter.RemoveDelayInfo(_addInspirationDelayInfo);
+            _addInspirationDelayInfo = null;
+            counter.PlayAddInspirationAnim(_lastLevelWinAddedInspiration);
+        }
+        _lastLevelWinAddedInspiration = 0;
     }
 
     /// <summary>The key mail on the main map, else the close: the end prompt or a close cutscene.</summary>
@@ -181,10 +204,11 @@ public class TimeLimitedDecorActivityController : ActivityController
     public string[] UnlockHouseIds => _config.UnlockHouseIds ?? [];
 
     /// <summary>Counts the shown balance up by the amount when the top bar's star slot holds the inspiration counter.</summary>
-    public void PlayAddInspiration(int inspirationNum)
-    {
-        if (UserInfo.Current?.currShowingStarPropertyView is TimeLimitedDecoActivityInspirationPropertyView view) view.PlayAddInspirationAnim(inspirationNum);
-    }
+    public void PlayAddInspiration(int inspirationNum) => CurrentInspirationCounter()?.PlayAddInspirationAnim(inspirationNum);
+
+    /// <summary>The inspiration counter when it holds the star slot of the top bar that shows.</summary>
+    static TimeLimitedDecoActivityInspirationPropertyView? CurrentInspirationCounter()
+        => (UserInfo.Current?.currShowingStarPropertyView ?? UserInfoWindow.Instance?.currShowingStarPropertyView) as TimeLimitedDecoActivityInspirationPropertyView;
 
     string? FirstHouseId() => _config.UnlockHouseIds is { Length: > 0 } ids ? ids[0] : null;
 

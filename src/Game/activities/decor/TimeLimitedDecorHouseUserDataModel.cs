@@ -4,6 +4,7 @@ using QDRuna.Home;
 using QDRuna.Utils;
 using QDRuna.UI;
 using Platform;
+using Platform.UI;
 
 namespace QDRuna.Activities;
 
@@ -189,12 +190,15 @@ public sealed class TimeLimitedDecorHouseUserDataModel : IDataModel
         if (arrivals.Value.listening) return;
         arrivals.Value.listening = true;
         EventManager.RegisterEvent<bool>(KelEnvController.BeforeEnterMapAnimEvent, OnReadyToEnterMapScene);
+        EventManager.RegisterEvent<LevelStatus>(LoadingScene.LEVEL_SCENE_WALLPAPER_HIDED, OnReadyEnterLevelScene);
+        EventManager.RegisterEvent(TimeLimitedDecorActivityEventName.ACTIVITY_CLOSED, OnActivityClosed);
     }
 
     sealed class Arrivals
     {
         public bool listening;
         public TimeLimitedDecoActivityInspirationPropertyView? counter;
+        public GButton? toolkitButton;
     }
 
     static readonly RuntimeScoped<Arrivals> arrivals = new(() => new Arrivals());
@@ -223,14 +227,23 @@ public sealed class TimeLimitedDecorHouseUserDataModel : IDataModel
             UIManager.Instance?.AddToHolder(UIHolderType.HUD, made, false);
     }
 
-    /// <summary>In the running event's own house the counter takes the star counter's place in the top bar.</summary>
+    /// <summary>
+    /// In the running event's own house the counter takes the star counter's place in the top bar: beside the
+    /// engine-UI bar's star counter, or as the toolkit bar's button in the star button's place.
+    /// </summary>
     public static void TryCreateInspirationPropertyView()
     {
         if (InspirationPropertyView != null) return;
         var controller = ActivityManager.Instance?.GetController<TimeLimitedDecorActivityController>(ActivityType.TimeLimitedDecor);
         if (controller?.GetDefaultHouseInfo() is not { } house || controller.GetUserModel().isClosed) return;
         if (!string.Equals(GameManager.Instance?.User?.CurrentMap.ToString(), house.houseId, StringComparison.Ordinal)) return;
-        if (UserInfo.Current is not { starPropertyView: { } star } bar) return;
+        if (UserInfo.Current is { } engineBar) InstallInEngineBar(engineBar);
+        else if (UserInfoWindow.Instance is { } toolkitBar) InstallInToolkitBar(toolkitBar);
+    }
+
+    static void InstallInEngineBar(UserInfo bar)
+    {
+        if (bar.starPropertyView is not { } star) return;
         if (AssetUtility.InstantiatePrefab(TimeLimitedDecorActivityResource.INSPIRATION_PROP_VIEW_PREFAB, false) is not { } made) return;
         var t = made.Transform;
         t.SetParent(star.Transform.Parent, false);
@@ -242,12 +255,38 @@ public sealed class TimeLimitedDecorHouseUserDataModel : IDataModel
         bar.SetCurrStarPropertyView(arrivals.Value.counter);
     }
 
+    static void InstallInToolkitBar(UserInfoWindow bar)
+    {
+        if (TimeLimitedDecoActivityInspirationPropertyView.CreateToolkitButton() is not { } button) return;
+        var view = new GameObject(TimeLimitedDecoActivityInspirationPropertyView.ToolkitComponentName).AddComponent<TimeLimitedDecoActivityInspirationPropertyView>();
+        view.AttachToolkitButton(button);
+        arrivals.Value.counter = view;
+        arrivals.Value.toolkitButton = button;
+        bar.SetCurrStarPropertyView(view, button);
+    }
+
     /// <summary>Gives the top bar its star counter back and destroys the inspiration counter.</summary>
     public static void TryDestroyInspirationPropertyView()
     {
         UserInfo.Current?.SetCurrStarPropertyView(null);
+        if (arrivals.Value.toolkitButton is { } button)
+        {
+            if (UserInfoWindow.Instance is { } bar && ReferenceEquals(bar.StarSlotCounter, button)) bar.SetCurrStarPropertyView(null, null);
+            if (!button.IsDisposed) button.Dispose();
+        }
         if (InspirationPropertyView is { } view) EngineObject.Destroy(view.GameObject);
         arrivals.Value.counter = null;
+        arrivals.Value.toolkitButton = null;
+    }
+
+    /// <summary>A level takes the counter away; the house brings it back on return.</summary>
+    public static void OnReadyEnterLevelScene(LevelStatus levelStatus) => TryDestroyInspirationPropertyView();
+
+    /// <summary>The event's close only hides the counter; leaving the house removes it.</summary>
+    public static void OnActivityClosed()
+    {
+        if (InspirationPropertyView is { } view) view.GameObject.SetActive(false);
+        if (arrivals.Value.toolkitButton is { IsDisposed: false } button) button.Visible = false;
     }
 
     /// <summary>The save form writes every house; the server form only the houses whose key was taken.</summary>

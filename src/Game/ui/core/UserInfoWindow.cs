@@ -187,7 +187,7 @@ public sealed partial class UserInfoWindow : FairyWindonBase, ITopBarWindow
 
     public void SetAllButtonTouchEnd(bool canTouch)
     {
-        foreach (var button in new GObject?[] { btnLife, btnGold, btnStar, btnMail, btnSettings, _eventEnergy })
+        foreach (var button in new GObject?[] { btnLife, btnGold, btnStar, btnMail, btnSettings, _eventEnergy, _starSlotCounter })
             if (button != null) button.Touchable = canTouch;
     }
 
