@@ -10,7 +10,8 @@
   the add-inspiration prompt, the task confirmation, the give-up warning, the speech box, the house overlay
   "TimeLimitedUINormal" and the inspiration counter "TimeLimitedInspirationInfo"; the house list tab
   "TimeLimitedDecorHouseList" with its card and coming-soon card;
-- the texts of all of these.
+- the texts of all of these;
+- through decor_photo_content.py, the pictures, the finished-house photo and the finish and close cutscenes.
 
     python3 tools/decor_house_content.py
 then `dotnet run --project tools/PackBuilder` (the tables).
@@ -21,6 +22,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import lang_tables  # noqa: E402
+import decor_photo_content  # noqa: E402
 from event_map_views import node, image, text, lang, label, button, popup, sliding, write, W, A  # noqa: E402
 
 CONTENT = "content"
@@ -35,10 +37,10 @@ TASKS = [
     ("house1_floor", ["house1_Floor"], 20, ["house1_clean"], 2, 1, "house1_Floor", ""),
     ("house1_wallpaper", ["house1_Curtain"], 25, ["house1_clean"], 3, 1, "house1_Curtain", ""),
     ("house1_table", ["house1_Table"], 30, ["house1_clean"], 4, 0, "house1_Table", ""),
-    ("house1_sofa", ["house1_Sofa", "house1_Cushions"], 30, ["house1_floor"], 5, 1, "house1_Sofa", ""),
+    ("house1_sofa", ["house1_Sofa", "house1_Cushions"], 30, ["house1_floor"], 5, 1, "house1_Sofa", "CS_House1_Sofa"),
     ("house1_lamp", ["house1_Lamp"], 35, ["house1_wallpaper"], 6, 0, "house1_Lamp", ""),
     ("house1_shelf", ["house1_Shelf", "house1_Books"], 40, ["house1_wallpaper", "house1_table"], 7, 1, "house1_Shelf", ""),
-    (RUG, [], 45, ["house1_sofa", "house1_lamp"], 8, 1, "", ""),
+    (RUG, [], 45, ["house1_sofa", "house1_lamp"], 8, 1, "", "CS_House1_Finish"),
 ]
 # Where each decor object stands in the room, and where each task's indicator floats.
 DECOR_AT = {
@@ -313,6 +315,7 @@ def main():
     write_overlay()
     write_house_list()
     write_texts()
+    decor_photo_content.main()
 
 
 if __name__ == "__main__":
