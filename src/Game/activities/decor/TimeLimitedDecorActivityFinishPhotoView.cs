@@ -86,16 +86,10 @@ public sealed class TimeLimitedDecorActivityFinishPhotoView : Behaviour
 
     Sprite? LoadPhoto(string photoName)
     {
-        var path = TimeLimitedDecorActivityResource.FormatPath(TimeLimitedDecorActivityResource.HOUSE_MOOD_IMAGE_PATH_FORMATTER, photoName);
-        if (path == null) return null;
         var tag = AssetTagPrefix + photoName;
-        var sprite = AssetBundleManager.Instance?.LoadAsset<Sprite>(path, tag);
-        if (sprite == null)
-        {
-            QDDebug.LogError("[限时装饰] 加载房间气氛图失败，图片路径:" + path);
-            return null;
-        }
-        houseMoodTextureAssetTag = tag;
+        var sprite = TimeLimitedDecorActivityResource.LoadPicture(TimeLimitedDecorActivityResource.HOUSE_MOOD_IMAGE_PATH_FORMATTER, photoName,
+            TimeLimitedDecorActivityResource.MOOD_IMAGE_LOAD_FAILED, tag);
+        if (sprite != null) houseMoodTextureAssetTag = tag;
         return sprite;
     }
 
