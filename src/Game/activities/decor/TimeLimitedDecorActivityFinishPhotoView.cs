@@ -51,12 +51,18 @@ public sealed class TimeLimitedDecorActivityFinishPhotoView : Behaviour
     protected override void Awake()
     {
         holder.Value.instance = this;
+        FindParts();
+        Enabled = false;
+    }
+
+    /// <summary>Also called when showing: a view built straight into a cutscene wakes before its children exist.</summary>
+    void FindParts()
+    {
         _content ??= Transform.Find("content")?.GetComponent<Image>();
         _effectBottomPos ??= Transform.Find("content/effectBottom");
         _effectTopPos ??= Transform.Find("content/effectTop");
         if (MyMaterial == null && Shader.Find(revealShader) is { } shader) MyMaterial = new Material(shader, "TimeLimitedDecorFinishPhoto");
         if (_content != null) _content.Material = MyMaterial;
-        Enabled = false;
     }
 
     protected override void OnDestroy()
@@ -67,6 +73,7 @@ public sealed class TimeLimitedDecorActivityFinishPhotoView : Behaviour
 
     public void Show(string photoName, float animTime, float duration)
     {
+        FindParts();
         if (_content == null)
         {
             QDDebug.LogError("TimeLimitedDecorActivityFinishPhotoView's content is null!");
