@@ -205,16 +205,14 @@ def write_effect():
 
 
 def photo_view():
-    """The photo in a frame over the screen; its own canvas sorts above the map's windows."""
+    """The photo over the screen; its own canvas sorts above the map's windows."""
     w, h = PHOTO_SIZE
     scale = 2
     content = {"name": "content", "rect": True, "sizeDelta": [w * scale, h * scale], "active": False,
                "components": [{"type": W + "Image", "fields": {"RaycastTarget": False}}],
                "children": [
                    {"name": "effectBottom", "rect": True, "anchoredPosition": [0, -h * scale / 2], "sizeDelta": [0, 0]},
-                   {"name": "effectTop", "rect": True, "anchoredPosition": [0, h * scale / 2], "sizeDelta": [0, 0]},
-                   {"name": "frame", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [36, 36],
-                    "components": [{"type": W + "Image", "fields": {"Sprite": "UI/Frame/Default", "Type": "Sliced", "Color": "#ffffff00", "RaycastTarget": False}}]}]}
+                   {"name": "effectTop", "rect": True, "anchoredPosition": [0, h * scale / 2], "sizeDelta": [0, 0]}]}
     return {"name": "TimeLimitedDecorFinishPhoto", "rect": True,
             "components": [{"type": W + "Canvas", "fields": {"SortingOrder": 650}}, {"type": W + "CanvasScaler"},
                            {"type": A + "TimeLimitedDecorActivityFinishPhotoView", "fields": {"effectScale": w * scale / 5.0}}],

@@ -45,7 +45,9 @@ public class DecorFinishPhotoWindowTests
         bool sweeping = false;
         var frame = WindowCapture.Run("decor-finish-photo", runtime =>
         {
-            new GameObject("Main Camera").AddComponent<Camera>().BackgroundColor = Color.Black;
+            var camera = new GameObject("Main Camera").AddComponent<Camera>();
+            camera.BackgroundColor = Color.Black;
+            camera.CullingMask = ~(1 << Platform.UI.UIOverlay.Layer);
             new GameObject("Photo source").AddComponent<PhotoFromBundleSource>().picture = MoodPicture();
             var cutscene = AssetUtility.GetCutscene(Finish)!;
             cutscene.Play();
