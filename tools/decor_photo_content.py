@@ -215,7 +215,7 @@ def photo_view():
                    {"name": "effectTop", "rect": True, "anchoredPosition": [0, h * scale / 2], "sizeDelta": [0, 0]}]}
     return {"name": "TimeLimitedDecorFinishPhoto", "rect": True,
             "components": [{"type": W + "Canvas", "fields": {"SortingOrder": 650}}, {"type": W + "CanvasScaler"},
-                           {"type": A + "TimeLimitedDecorActivityFinishPhotoView", "fields": {"effectScale": w * scale / 5.0}}],
+                           {"type": A + "TimeLimitedDecorActivityFinishPhotoView", "fields": {"revealShader": "Sprites/Reveal", "effectScale": w * scale / 5.0}}],
             "children": [content]}
 
 

@@ -63,6 +63,25 @@ public sealed class DecorFinishPhotoTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("d")]
+    [InlineData("s")]
+    public void The_pictures_the_house_table_names_lie_in_the_event_bundles_of_both_policies(string policy)
+    {
+        TimeLimitedDecorActivityHouseConf.Instance.Read(Table("TLDActivityHouseConf"));
+        var assets = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentRoot, "AssetBundles", policy + "-dependencies.json.txt")))
+            .RootElement.GetProperty("assets");
+        string Bundle(string path) => assets.TryGetProperty(path, out var bundle) ? bundle.GetString()! : "none";
+        var mood = policy + "_" + TimeLimitedDecorActivityResource.MOOD_TEXTURE_AB_NAME;
+        foreach (var house in TimeLimitedDecorActivityHouseConf.Instance.houseConfItems)
+        {
+            Assert.Equal(mood, Bundle(TimeLimitedDecorActivityResource.FormatPath(TimeLimitedDecorActivityResource.HOUSE_MOOD_IMAGE_PATH_FORMATTER, house.houseMoodImageName)!));
+            Assert.Equal(policy + "_" + TimeLimitedDecorActivityResource.COMMON_AB_NAME,
+                Bundle(TimeLimitedDecorActivityResource.FormatPath(TimeLimitedDecorActivityResource.HOUSE_KEY_IMAGE_PATH_FORMATTER, house.mailKeyImageName)!));
+        }
+        Assert.Equal(mood, Bundle(TimeLimitedDecorActivityResource.COMMINGSOON_IMAGE_PATH));
+    }
+
     [Fact]
     public void The_finish_cutscene_reveals_the_photo_up_to_one_keeps_it_for_its_duration_and_hides_it_at_the_step_end()
     {
