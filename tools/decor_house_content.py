@@ -14,7 +14,8 @@
   "TimeLimitedDecorHouseList" with its card and coming-soon card;
 - the event's play-button icon "TimeLimitedLvDecoIcon.png" (a little house with a sparkle), shown on the main map's
   play buttons and on the house overlay's;
-- the texts of all of these.
+- the texts of all of these;
+- through decor_photo_content.py, the pictures, the finished-house photo and the finish and close cutscenes.
 
     python3 tools/decor_house_content.py
 then `dotnet run --project tools/PackBuilder` (the tables).
@@ -26,6 +27,7 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import food_truck_content  # noqa: E402
 import lang_tables  # noqa: E402
+import decor_photo_content  # noqa: E402
 from event_map_views import node, image, text, lang, label, button, popup, sliding, write, W, A  # noqa: E402
 
 CONTENT = "content"
@@ -41,10 +43,10 @@ TASKS = [
     ("house1_floor", ["house1_Floor"], 20, ["house1_clean"], 2, 1, "house1_Floor", ""),
     ("house1_wallpaper", ["house1_Curtain"], 25, ["house1_clean"], 3, 1, "house1_Curtain", ""),
     ("house1_table", ["house1_Table"], 30, ["house1_clean"], 4, 0, "house1_Table", ""),
-    ("house1_sofa", ["house1_Sofa", "house1_Cushions"], 30, ["house1_floor"], 5, 1, "house1_Sofa", ""),
+    ("house1_sofa", ["house1_Sofa", "house1_Cushions"], 30, ["house1_floor"], 5, 1, "house1_Sofa", "CS_House1_Sofa"),
     ("house1_lamp", ["house1_Lamp"], 35, ["house1_wallpaper"], 6, 0, "house1_Lamp", ""),
     ("house1_shelf", ["house1_Shelf", "house1_Books"], 40, ["house1_wallpaper", "house1_table"], 7, 1, "house1_Shelf", ""),
-    (RUG, [], 45, ["house1_sofa", "house1_lamp"], 8, 1, "", ""),
+    (RUG, [], 45, ["house1_sofa", "house1_lamp"], 8, 1, "", "CS_House1_Finish"),
 ]
 # Where each decor object stands in the room, and where each task's indicator floats.
 DECOR_AT = {
@@ -401,6 +403,7 @@ def main():
     write_house_list()
     write_inspiration_top_bar()
     write_texts()
+    decor_photo_content.main()
 
 
 if __name__ == "__main__":

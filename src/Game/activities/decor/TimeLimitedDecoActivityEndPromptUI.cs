@@ -3,12 +3,18 @@ using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
-/// <summary>The prompt shown in the house after the event closed: the house picture, white when every task is bought and grey otherwise; its button takes the player home. The back key does nothing.</summary>
+/// <summary>
+/// The prompt shown in the house after the event closed: the house picture, white when every task is bought and grey
+/// otherwise (the template's picture is tinted too when the house's own is missing); its button takes the player home.
+/// The back key does nothing.
+/// </summary>
 public class TimeLimitedDecoActivityEndPromptUI : PopupPanel
 {
     public static readonly Platform.Rendering.Color Finished = new(1, 1, 1, 1), Unfinished = new(0.5f, 0.5f, 0.5f, 1);
 
     public Image? _imageHouse;
+    public string houseMoodTextureAssetTag = "";
+    public const string AssetTagPrefix = "TimeLimitedDecoActivityEndPromptUI_";
     TimeLimitedDecorActivityController? _controller;
 
     public TimeLimitedDecorActivityController? Controller
@@ -35,6 +41,7 @@ public class TimeLimitedDecoActivityEndPromptUI : PopupPanel
     public void FillView()
     {
         if (_imageHouse == null || Controller?.GetDefaultHouseInfo() is not { } house) return;
+        TimeLimitedDecorHousePicture.Load(_imageHouse, house, AssetTagPrefix, ref houseMoodTextureAssetTag);
         _imageHouse.Color = house.UnlockedObjCount() == house.TotalObjCount() ? Finished : Unfinished;
     }
 
@@ -42,6 +49,18 @@ public class TimeLimitedDecoActivityEndPromptUI : PopupPanel
     {
         if (!IsHiding()) HidePopupPanel(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(GetType()));
         TimeLimitedDecorHouseUserDataModel.ExitHouseScene();
+    }
+
+    protected override void OnHideEffectDone()
+    {
+        TimeLimitedDecorActivityResource.ReleasePicture(ref houseMoodTextureAssetTag);
+        base.OnHideEffectDone();
+    }
+
+    protected override void OnDestroy()
+    {
+        TimeLimitedDecorActivityResource.ReleasePicture(ref houseMoodTextureAssetTag);
+        base.OnDestroy();
     }
 
     public override bool CanEscape() => false;

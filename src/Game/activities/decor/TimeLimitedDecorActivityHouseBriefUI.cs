@@ -11,6 +11,9 @@ public class TimeLimitedDecorActivityHouseBriefUI : TimeLimitedDecorEventPopup
 {
     public Text? _textHouseName, _textActivityDesc;
     public TimeText? _textActivityCountdown;
+    public Image? _imageHouse;
+    public string houseMoodTextureAssetTag = "";
+    public const string AssetTagPrefix = "TimeLimitedDecorActivityHouseBriefUI_";
 
     public static void OpenView() => Open<TimeLimitedDecorActivityHouseBriefUI>();
 
@@ -21,6 +24,7 @@ public class TimeLimitedDecorActivityHouseBriefUI : TimeLimitedDecorEventPopup
         _textActivityDesc ??= FindText("textDesc");
         _textActivityCountdown ??= GetComponentInChildren<TimeText>(true);
         if (_textActivityCountdown != null) _textActivityCountdown._textTime ??= _textActivityCountdown.GetComponentInChildren<Platform.UI.Widgets.Text>(true);
+        _imageHouse ??= GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.GameObject.Name == "imageHouse");
         Bind("btnGoToHouse", OnButtonGoToHouseClick);
     }
 
@@ -30,6 +34,21 @@ public class TimeLimitedDecorActivityHouseBriefUI : TimeLimitedDecorEventPopup
         if (_textHouseName != null && !string.IsNullOrEmpty(house.houseNameKey)) _textHouseName.Value = LangConfig.Current.GetLangByKey(house.houseNameKey);
         if (_textActivityDesc != null && !string.IsNullOrEmpty(house.houseDescKey)) _textActivityDesc.Value = LangConfig.Current.GetLangByKey(house.houseDescKey);
         SetCountdown();
+        if (Controller?.GetDefaultHouseInfo() is { } info)
+            TimeLimitedDecorHousePicture.Load(_imageHouse, info, AssetTagPrefix, ref houseMoodTextureAssetTag);
+    }
+
+    protected override void OnHideEffectDone()
+    {
+        if (_imageHouse != null) _imageHouse.Sprite = null;
+        TimeLimitedDecorActivityResource.ReleasePicture(ref houseMoodTextureAssetTag);
+        base.OnHideEffectDone();
+    }
+
+    protected override void OnDestroy()
+    {
+        TimeLimitedDecorActivityResource.ReleasePicture(ref houseMoodTextureAssetTag);
+        base.OnDestroy();
     }
 
     void SetCountdown() => _textActivityCountdown?.SetTime((float)(Controller?.GetUserModel().timeLeftForDisplay ?? 0));

@@ -8,6 +8,7 @@ public class TimeLimitedDecorActivityOpenMailUI : TimeLimitedDecorEventPopup
 {
     public Text? _textMailTitle, _textMailContent;
     public Button? _buttonGetKey;
+    public Image? _imageMailKey;
 
     public static void OpenView() => Open<TimeLimitedDecorActivityOpenMailUI>();
 
@@ -18,6 +19,7 @@ public class TimeLimitedDecorActivityOpenMailUI : TimeLimitedDecorEventPopup
         _textMailContent ??= FindText("textContent");
         _buttonGetKey ??= GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.GameObject.Name == "btnGetKey");
         _buttonGetKey?.OnClick.AddListener(OnButtonGetKeyClick);
+        _imageMailKey ??= GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.GameObject.Name == "imageMailKey");
     }
 
     protected override void FillView()
@@ -25,6 +27,14 @@ public class TimeLimitedDecorActivityOpenMailUI : TimeLimitedDecorEventPopup
         if (Controller?.GetDefaultHouseInfo()?.config is not { } house) return;
         if (_textMailTitle != null && !string.IsNullOrEmpty(house.houseUnlockEmailTitleKey)) _textMailTitle.Value = LangConfig.Current.GetLangByKey(house.houseUnlockEmailTitleKey);
         if (_textMailContent != null && !string.IsNullOrEmpty(house.houseUnlockEmailContentKey)) _textMailContent.Value = LangConfig.Current.GetLangByKey(house.houseUnlockEmailContentKey);
+        if (_imageMailKey != null && TimeLimitedDecorActivityResource.LoadPicture(TimeLimitedDecorActivityResource.HOUSE_KEY_IMAGE_PATH_FORMATTER, house.mailKeyImageName, TimeLimitedDecorActivityResource.KEY_IMAGE_LOAD_FAILED) is { } key)
+            _imageMailKey.Sprite = key;
+    }
+
+    protected override void OnHideEffectDone()
+    {
+        if (_imageMailKey != null) _imageMailKey.Sprite = null;
+        base.OnHideEffectDone();
     }
 
     public void OnButtonGetKeyClick() => CloseView(true);

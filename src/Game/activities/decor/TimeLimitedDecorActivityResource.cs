@@ -1,3 +1,6 @@
+using Platform.Rendering;
+using QDRuna.App;
+
 namespace QDRuna.Activities;
 
 /// <summary>The room-decoration event's bundles and asset paths.</summary>
@@ -19,6 +22,25 @@ public static class TimeLimitedDecorActivityResource
     public const string HOUSE_KEY_IMAGE_PATH_FORMATTER = Common + "{0}.png";
     public const string CUTSCENE_PATH_FORMATOR = Common + "Cutscenes/{0}.prefab";
     public const string FINISH_CUTSCENE_PATH_FORMATTER = "Assets/Art/AbResources/Cutscence/{0}/{1}.prefab";
+    public const string MOOD_IMAGE_LOAD_FAILED = "[限时装饰] 加载房间气氛图失败，图片路径:{0}";
+    public const string KEY_IMAGE_LOAD_FAILED = "[限时装饰] 加载钥匙图片失败, 路径:{0}";
+
+    /// <summary>A picture of the event's bundles named by a table or cutscene; none, logged with the path, when it is missing.</summary>
+    public static Sprite? LoadPicture(string formatter, string? name, string failedFormat, string? tag = null)
+    {
+        if (FormatPath(formatter, name) is not { } path) return null;
+        var picture = AssetBundleManager.Instance?.LoadAsset<Sprite>(path, tag);
+        if (picture == null) QDDebug.LogErrorFormat(failedFormat, path);
+        return picture;
+    }
+
+    /// <summary>Lets go of the bundle of a picture loaded under the tag, and forgets the tag.</summary>
+    public static void ReleasePicture(ref string tag)
+    {
+        if (string.IsNullOrEmpty(tag) || AssetBundleManager.Instance is not { } bundles) return;
+        bundles.UnloadAssetBundleByAsset(tag, true, true);
+        tag = "";
+    }
 
     /// <summary>
     /// An asset path made from table names. Each name must be a plain file name (no separator, no "..", not

@@ -28,6 +28,7 @@ public static class CutscenePieces
         (CutsceneLetterStep.KindName, () => new CutsceneLetterStep()),
         (LetterOverlayStep.KindName, () => new LetterOverlayStep()),
         (KelBirdFlyEvent.KindName, () => new KelBirdFlyEvent()),
+        (ShowTimeLimtedDecorFinishPhotoEvent.KindName, () => new ShowTimeLimtedDecorFinishPhotoEvent()),
         (Activities.SnowBallPostcardStep.KindName, () => new Activities.SnowBallPostcardStep()),
         (Economy.SpringPlayTreeGrowUpAnimEvent.KindName, () => new Economy.SpringPlayTreeGrowUpAnimEvent()),
         (Economy.SpringPlayWaterProgressAnimEvent.KindName, () => new Economy.SpringPlayWaterProgressAnimEvent()),
