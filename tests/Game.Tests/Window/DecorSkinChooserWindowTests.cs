@@ -16,7 +16,7 @@ namespace Game.Tests.Window;
 /// The rug's skin task of house1 for a player at level 8 whose sofa and lamp are already in: the key letter leads
 /// into the house, where the rug's indicator opens the skin chooser with the rug in its first look; the player picks
 /// another look and confirms, which spends the task's inspiration, dresses the rug in the picked look and brings
-/// the house's own status and indicators back. The house overlay's play button carries the event's icon.
+/// the house's own status and indicators back. The rug's finish cutscene reveals the finished house's photo. The house overlay's play button carries the event's icon.
 /// </summary>
 [Collection("Window")]
 public class DecorSkinChooserWindowTests
@@ -100,6 +100,10 @@ public class DecorSkinChooserWindowTests
         seen.Add($"picked {panel.SkinItems[panel.SelectedIndex].Name}, rug skin {RugSkin()}, still locked {!House.IsObjUnlocked(Rug)}");
         yield return road.Tap((RectTransform)panel.Transform.Find("content/confirm/Content")!);
         yield return road.Until("the rug is bought", () => House.IsObjUnlocked(Rug), 300);
+        yield return road.Until("the finished house's photo revealed", () => TimeLimitedDecorActivityFinishPhotoView.Current is { IsShowing: true, IsSweeping: false } photo
+            && photo._content is { GameObject.ActiveInHierarchy: true, Sprite: not null }, 600);
+        seen.Add("photo " + TimeLimitedDecorActivityFinishPhotoView.Current!._content!.Sprite!.Name);
+        yield return road.Shot(Shots, "the finished house's photo");
         yield return road.Until("the house's own status again", () => KelEnvController.Current?.Status == KelEnvStatus.TimeLimitedDecorMap && !panel.IsShow, 600);
         yield return road.Frames(60);
         var skins = Game.User!.GetSkinStatus(Rug, false)!;
@@ -119,6 +123,7 @@ public class DecorSkinChooserWindowTests
             "offered house1_shelf,House1Rug", "cheapest House1Rug", "locked rug skin -1, bought sofa skin 0",
             "choosing: rug skin 0, looks 3, indicators shown 0", "construct panel False",
             "picked Rose rug, rug skin 1, still locked True",
+            "photo TimeLimited_Mood_house1",
             "bought: rug skin 1, worn 1, owns 1 True, spent 45",
             "offered house1_shelf, shown house1_shelf"], seen);
     }
