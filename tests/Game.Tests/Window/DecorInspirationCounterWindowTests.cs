@@ -11,6 +11,8 @@ using QDRuna.Level;
 using QDRuna.UI;
 using QDRuna.Utils;
 
+using static Game.Tests.Window.DecorHouseRoad;
+
 namespace Game.Tests.Window;
 
 /// <summary>
@@ -27,17 +29,9 @@ public class DecorInspirationCounterWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static T? Shown<T>() where T : PopupPanel
-        => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
-
-    static RectTransform ButtonOf(Behaviour owner, string name)
-        => (RectTransform)owner.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == name).Transform;
-
     static TimeLimitedDecorHouseUserDataModel Houses => TimeLimitedDecorHouseUserDataModel.Of(Game.User)!;
 
     static TimeLimitedDecoActivityInspirationPropertyView? Counter => TimeLimitedDecorHouseUserDataModel.InspirationPropertyView;
-
-    static bool InHouse1 => Game.isMapScene && Game.User?.CurrentMap == MapType.house1 && KelEnvController.Current?.Status == KelEnvStatus.TimeLimitedDecorMap;
 
     /// <summary>What the counter shows: its number, and the "+amount" while it plays.</summary>
     static string Face()
@@ -49,20 +43,9 @@ public class DecorInspirationCounterWindowTests
 
     static IEnumerator IntoHouse1(PointerRoad road)
     {
-        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
-        Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
-        yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return road.Until("the map", () => Game.isMapScene, 1500);
-        var met = new List<string>();
-        yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, null,
-            () => GameObject.FindObjectsOfType<TimeLimitedDecorActivityOpenMailUI>().Any(p => p.GameObject.ActiveInHierarchy));
-        yield return road.Until("the letter finishes its show", () => Shown<TimeLimitedDecorActivityOpenMailUI>() != null, 300);
-        if (Shown<TimeLimitedDecorActivityOpenMailUI>() is not { } letter) throw new PointerRoad.RoadStop("no key letter; met " + string.Join(", ", met));
-        yield return road.Tap((RectTransform)letter._buttonGetKey!.Transform);
-        yield return road.Until("the house introduction", () => Shown<TimeLimitedDecorActivityHouseBriefUI>() != null, 600);
-        yield return road.Tap(ButtonOf(Shown<TimeLimitedDecorActivityHouseBriefUI>()!, "btnGoToHouse"));
-        yield return road.Until("house1 shows", () => InHouse1 && TimeLimitedDecorMapController.Current is { Indicators.Count: > 0 } && !PopupPanelManager.HasPopupOnScreen(), 1500);
-        yield return ShippedProgram.CloseWindowsThatOpen(road, "house1", () => !PopupPanelManager.HasPopupOnScreen() && FairyUIManager.currOpingWindow.Count == 0);
+        yield return ToTheKeyLetter(road);
+        yield return TakeTheKey(road);
+        yield return EnterHouse1(road);
     }
 
     static IEnumerator FromTheCounterToTheLevel(PointerRoad road)

@@ -10,6 +10,8 @@ using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.UI;
 
+using static Game.Tests.Window.DecorHouseRoad;
+
 namespace Game.Tests.Window;
 
 /// <summary>
@@ -32,20 +34,6 @@ public class DecorSkinChooserWindowTests
 
     static TimeLimitedDecorHouseInfo House => Houses.GetHouseInfo("house1")!;
 
-    static T? Shown<T>() where T : PopupPanel
-        => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
-
-    static RectTransform ButtonOf(Behaviour owner, string name)
-        => (RectTransform)owner.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == name).Transform;
-
-    static IEnumerator TapIndicator(PointerRoad road, string taskId)
-    {
-        var indicator = TimeLimitedDecorMapController.Current!.Indicators[taskId];
-        var screen = Camera.Main!.WorldToScreenPoint(indicator._collider!.Transform.Position);
-        road.TapAt(new System.Numerics.Vector2(screen.X, screen.Y));
-        yield return null;
-    }
-
     /// <summary>Buys the tasks the rug waits for, with inspiration enough for them and the rug.</summary>
     static void FurnishUpToTheRug()
     {
@@ -60,23 +48,11 @@ public class DecorSkinChooserWindowTests
 
     static IEnumerator Road(PointerRoad road, List<string> seen)
     {
-        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
-        Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
-        yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return road.Until("the map", () => Game.isMapScene, 1500);
-        var met = new List<string>();
-        yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, null,
-            () => GameObject.FindObjectsOfType<TimeLimitedDecorActivityOpenMailUI>().Any(p => p.GameObject.ActiveInHierarchy));
-        yield return road.Until("the letter finishes its show", () => Shown<TimeLimitedDecorActivityOpenMailUI>() != null, 300);
-        if (Shown<TimeLimitedDecorActivityOpenMailUI>() is not { } letter) throw new PointerRoad.RoadStop("no key letter; met " + string.Join(", ", met));
-        yield return road.Tap((RectTransform)letter._buttonGetKey!.Transform);
-        yield return road.Until("the house introduction", () => Shown<TimeLimitedDecorActivityHouseBriefUI>() != null, 600);
+        yield return ToTheKeyLetter(road);
+        yield return TakeTheKey(road);
         FurnishUpToTheRug();
         int balance = Houses.inspiration;
-        yield return road.Tap(ButtonOf(Shown<TimeLimitedDecorActivityHouseBriefUI>()!, "btnGoToHouse"));
-        yield return road.Until("house1 shows", () => Game.User?.CurrentMap == MapType.house1 && KelEnvController.Current?.Status == KelEnvStatus.TimeLimitedDecorMap
-            && TimeLimitedDecorMapController.Current is { Indicators.Count: > 0 } && !PopupPanelManager.HasPopupOnScreen(), 1500);
-        yield return ShippedProgram.CloseWindowsThatOpen(road, "house1", () => !PopupPanelManager.HasPopupOnScreen() && FairyUIManager.currOpingWindow.Count == 0);
+        yield return EnterHouse1(road);
         var controller = TimeLimitedDecorMapController.Current!;
         var overlay = TimeLimitedDecoActivityMapUI.Instance!;
         seen.Add($"play icon shown {overlay._objNormalLvButtonDeco!.ActiveInHierarchy}, pictured {overlay._objNormalLvButtonDeco.GetComponentInChildren<Image>(true)?.Sprite != null}");
