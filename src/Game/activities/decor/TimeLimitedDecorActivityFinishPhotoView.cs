@@ -82,22 +82,13 @@ public sealed class TimeLimitedDecorActivityFinishPhotoView : Behaviour
         _animTime = animTime;
         _duration = duration;
         _content.GameObject.SetActive(true);
-        _content.Sprite = LoadPhoto(photoName);
+        _content.Sprite = TimeLimitedDecorHousePicture.LoadMood(photoName, AssetTagPrefix + photoName, ref houseMoodTextureAssetTag);
         MyMaterial?.SetFloat(DistanceProperty, 0);
         _isBegin = _playAnim = true;
         _elapseTime = 0;
         Enabled = true;
         if (SweepEffect is { } old) Destroy(old);
         _particle = MakeSweepEffect();
-    }
-
-    Sprite? LoadPhoto(string photoName)
-    {
-        var tag = AssetTagPrefix + photoName;
-        var sprite = TimeLimitedDecorActivityResource.LoadPicture(TimeLimitedDecorActivityResource.HOUSE_MOOD_IMAGE_PATH_FORMATTER, photoName,
-            TimeLimitedDecorActivityResource.MOOD_IMAGE_LOAD_FAILED, tag);
-        if (sprite != null) houseMoodTextureAssetTag = tag;
-        return sprite;
     }
 
     GameObject? MakeSweepEffect()

@@ -68,7 +68,7 @@ public sealed class TimeLimitedDecorActivityHouseItemUI : LoopListItemBase
         SetCountdown();
         float now = Fraction(houseInfo.UnlockedObjCount());
         SetFill(now);
-        LoadPicture(houseInfo);
+        TimeLimitedDecorHousePicture.Load(_imageHouse, houseInfo, TimeLimitedDecorActivityFinishPhotoView.AssetTagPrefix, ref houseMoodTextureAssetTag);
         bool complete = houseInfo.UnlockedAllObjs();
         bool failed = !_isGoingOnActivityHouse && !complete;
         _failureMark?.SetActive(failed);
@@ -76,16 +76,6 @@ public sealed class TimeLimitedDecorActivityHouseItemUI : LoopListItemBase
         _completeMark?.SetActive(complete);
         _newHouseMark?.SetActive(houseInfo.isOpen);
         AnimateProgress(houseInfo, now);
-    }
-
-    void LoadPicture(TimeLimitedDecorHouseInfo house)
-    {
-        var tag = TimeLimitedDecorActivityFinishPhotoView.AssetTagPrefix + house.houseId;
-        var picture = TimeLimitedDecorActivityResource.LoadPicture(TimeLimitedDecorActivityResource.HOUSE_MOOD_IMAGE_PATH_FORMATTER,
-            house.config.houseMoodImageName, TimeLimitedDecorActivityResource.MOOD_IMAGE_LOAD_FAILED, tag);
-        if (picture == null || _imageHouse == null) return;
-        _imageHouse.Sprite = picture;
-        houseMoodTextureAssetTag = tag;
     }
 
     float Fraction(int count) => _houseInfo is { } house && house.TotalObjCount() > 0 ? (float)count / house.TotalObjCount() : 0;
