@@ -72,6 +72,7 @@ public sealed class LoopbackServers : IDisposable
         var contentDirectory = options.ContentDirectory ?? Path.Combine(root, "content");
         Directory.CreateDirectory(contentDirectory);
         Content = new ContentServer(contentDirectory, options.PackagedContentDirectory ?? PackagedContent());
+        HeldBackBundles.Apply(Content, root);
         Ranks = new RankService(store, tokenKey, RankWorld.Read(options.RankWorldFile ?? PackagedServerFile("RankWorld.json")));
         Accounts = new AccountArchiveService(store, tokenKey, options.Clock);
         var clubWorldFile = options.ClubWorldFile ?? PackagedClubWorld();
