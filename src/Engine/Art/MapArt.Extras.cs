@@ -5,11 +5,13 @@ namespace Platform.Art;
 
 /// <summary>
 /// The map's small extras: "Map/FishBowl" (a round glass bowl of water, 120 × 120), "Map/Fish" (a goldfish facing
-/// right, 48 × 28), "Map/SunLight" (soft slanting light beams, 256 × 256), "Map/Marker/Building" (the badge of a
-/// building under way), the download indicator of a closed area ("Map/Download/Badge", a blue disc with a downward
-/// arrow, 128 × 128; "Map/Download/Spinner", an arc brightening towards its head, to turn around the badge, 160 × 160;
-/// "Map/Download/Done", a green disc with a tick, 128 × 128), and the chapter backgrounds "Map/Chapter/{n}" (512 × 288) with their card forms
-/// "Map/Chapter/{n}/Small" (256 × 144) and "Map/Chapter/{n}/Playing" for pictures 1 to <see cref="ChapterPictures"/>.
+/// right, 48 × 28), "Map/SunLight" (soft slanting light beams, 256 × 256), "Map/SpecularGlint" (the sun's warm sheen
+/// with a glint of light in it, 256 × 256), "Map/Marker/Building" (the badge of a building under way), the download
+/// indicator of a closed area ("Map/Download/Badge", a blue disc with a downward arrow, 128 × 128;
+/// "Map/Download/Spinner", an arc brightening towards its head, to turn around the badge, 160 × 160;
+/// "Map/Download/Done", a green disc with a tick, 128 × 128), and the chapter backgrounds "Map/Chapter/{n}"
+/// (512 × 288) with their card forms "Map/Chapter/{n}/Small" (256 × 144) and "Map/Chapter/{n}/Playing" for pictures
+/// 1 to <see cref="ChapterPictures"/>.
 /// </summary>
 public sealed partial class MapArt
 {
@@ -20,7 +22,7 @@ public sealed partial class MapArt
 
     static IEnumerable<string> ExtraNames =>
     [
-        "Map/FishBowl", "Map/Fish", "Map/SunLight", "Map/Marker/Building",
+        "Map/FishBowl", "Map/Fish", "Map/SunLight", "Map/SpecularGlint", "Map/Marker/Building",
         "Map/Download/Badge", "Map/Download/Spinner", "Map/Download/Done",
         .. Enumerable.Range(1, ChapterPictures).SelectMany(n => new[] { $"Map/Chapter/{n}", $"Map/Chapter/{n}/Small", $"Map/Chapter/{n}/Playing" }),
     ];
@@ -30,6 +32,7 @@ public sealed partial class MapArt
         "FishBowl" => FishBowl(),
         "Fish" => Fish(),
         "SunLight" => SunLight(),
+        "SpecularGlint" => SpecularGlint(),
         "Marker" when name.Parts.Count == 2 && name.Part(1) == "Building" => BuildingBadge(),
         "Download" when name.Parts.Count == 2 => name.Part(1) switch
         {
@@ -76,6 +79,20 @@ public sealed partial class MapArt
                 Paint.Linear(new(0, 0), new(0, 256), new Color(1f, 0.97f, 0.85f, 0.9f), new Color(1f, 0.95f, 0.8f, 0.15f)));
         }
         return ArtDrawing.Centred(p, 32);
+    }
+
+    /// <summary>A wide warm sheen brightening to its middle, with a four-pointed glint and a few specks of light.</summary>
+    static ArtDrawing SpecularGlint()
+    {
+        var p = new Painter(256, 256);
+        var c = new Vector2(128, 128);
+        p.Circle(c, 126, Paint.Radial(c, 126, new Color(1f, 0.96f, 0.82f, 0.55f), new Color(1f, 0.9f, 0.7f, 0f)));
+        p.Circle(c, 54, Paint.Radial(c, 54, new Color(1f, 1f, 0.94f, 0.75f), new Color(1f, 0.97f, 0.85f, 0f)));
+        p.Star(c, 60, 5, 4, (Paint)(new Color(1f, 1f, 0.95f, 0.85f)));
+        p.Star(c, 30, 4, 4, (Paint)(new Color(1f, 1f, 0.95f, 0.6f)), MathF.PI / 4);
+        foreach (var (x, y, r) in new[] { (70f, 160f, 5f), (184f, 88f, 4f), (96f, 80f, 3f), (170f, 176f, 3.5f) })
+            p.Circle(new(x, y), r, Paint.Radial(new(x, y), r, new Color(1f, 1f, 1f, 0.9f), new Color(1f, 1f, 1f, 0f)));
+        return ArtDrawing.Centred(p, 64);
     }
 
     static ArtDrawing BuildingBadge()

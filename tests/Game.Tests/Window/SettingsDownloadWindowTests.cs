@@ -10,7 +10,7 @@ namespace Game.Tests.Window;
 /// The shipped program: the top bar's settings button opens the settings window with the avatar and the id; music
 /// switched off stays off and selected; a guest's cloud save binds the progress to an account, logging out reloads
 /// the map, and logging in again to the bound account reloads it. On a fresh folder whose content server holds back one
-/// of the entrance's bundles, the closed entrance's indicator spins; a tap on it opens the download window, which ends
+/// of the entrance's bundles, the sun's sheen keeps to the screen's bottom-right corner and the closed entrance's indicator spins; a tap on it opens the download window, which ends
 /// in its finished state when the bundle arrives, and its button reloads the map with the entrance open.
 /// </summary>
 [Collection("Window")]
@@ -106,6 +106,11 @@ public class SettingsDownloadWindowTests
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        // The sun's sheen keeps to where the screen's bottom-right corner meets the map.
+        var sheen = Platform.GameObject.FindObjectsOfType<SpecularMoveFollowCam>().Single();
+        var corner = MapManager.Current!.mapCamera!.camera!.WorldToScreenPoint(sheen.Transform.Position);
+        Assert.Equal(Platform.Runtime.Current.Screen.Width, corner.X, 2f);
+        Assert.Equal(0f, corner.Y, 2f);
         yield return road.Until("the closed entrance's indicator spins", () => SpinningIndicator != null && Entrance is { IsUnlock: false }, 600);
         var indicator = SpinningIndicator!;
         float turnedFrom = indicator.loadingImage!.Transform.LocalEulerAngles.Z;
