@@ -91,8 +91,11 @@ public sealed class MissedOrderTests : IDisposable
         PendAtStore(orderId, pack.chargeId);
         if (alsoCut) PendAtStore("GPA.cut", pack.chargeId);
         HandOver();
+        new GameObject("GameBaseInit").AddComponent<GameBaseInit>().beShowLog = true;
+        using var log = new Game.Tests.App.ThreadLogCapture();
 
         Assert.Equal(alsoCut, EnterMap());
+        Assert.DoesNotContain(log.Errors, line => line.StartsWith("[OrderActionMissionOrders]", StringComparison.Ordinal));
         Assert.Equal(before + coins * (alsoCut ? 2 : 1), p.user.Cash);
         Assert.Empty(StorePending);
         Assert.Empty(MissedOrders.Pending);
