@@ -60,6 +60,17 @@ public sealed class PurchasePromptBoxInfo : IPopupRequestData
         GameManager.Instance?.SaveData();
     }
 
+    /// <summary>
+    /// Credits a paid pack whose window has gone before the store answered (the event closed, the scene changed):
+    /// once, as the box would, and with nothing held back on the top bar, since no box will show it.
+    /// </summary>
+    public static void CreditWithoutBox(QDPurchaseResult result, IAPItem? item)
+    {
+        var info = new PurchasePromptBoxInfo(result, item);
+        info.CreditOnce();
+        info.ReleaseHolds();
+    }
+
     /// <summary>Lets the lives display show the new unlimited lives; released once.</summary>
     public void ReleaseHolds()
     {
