@@ -81,6 +81,14 @@ public class DiamondShopItem : Behaviour
         foreach (var entry in InfoList.Skip(used)) entry.GameObject.SetActive(false);
     }
 
+    /// <summary>The price shows the store's price text of the pack, as it stands (a text that is no language key shows unchanged).</summary>
+    protected void ShowStorePrice(IAPItem pack)
+    {
+        if (price == null) return;
+        price.langKey = pack.GetPriceString(0);
+        price.arg = "";
+    }
+
     /// <summary>The pack this row buys.</summary>
     protected virtual SDKItemID BuyId => _iapID;
 

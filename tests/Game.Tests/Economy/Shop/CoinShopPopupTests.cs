@@ -157,6 +157,23 @@ public sealed class CoinShopPopupTests : IDisposable
     }
 
     [Fact]
+    public void Gift_rows_and_coin_rows_give_their_price_in_one_form_the_store_price_text()
+    {
+        Game.Tests.Economy.Purchase.StoreRoad.Open(stage.Runtime);
+        var box = Open();
+        stage.Frames(60);
+        var rows = box.GetComponentsInChildren<DiamondShopItem>(true).Where(r => r.price != null).ToList();
+        Assert.Contains(rows, r => r is DiamondShopGiftItem);
+        Assert.Contains(rows, r => r is ShopItem);
+        foreach (var row in rows)
+        {
+            var pack = row is DiamondShopGiftItem gift ? IAPConfig.Current!.GetIAPItemByID((int)gift.giftSDKItemID)! : row.iapItem!;
+            Assert.StartsWith("USD ", pack.GetPriceString(0));
+            Assert.Equal(pack.GetPriceString(0), row.price!.textStr);
+        }
+    }
+
+    [Fact]
     public void After_a_purchase_the_result_box_shows_alone_and_the_lives_popup_comes_back_only_when_it_closes()
     {
         var box = Open(typeof(EnergyBox), new EnergyBoxInfo());
