@@ -108,7 +108,7 @@ def glow_skeleton():
 def drop_skeleton():
     return {"bones": [{"name": "root"}, {"name": "drop", "parent": "root"}],
             "slots": [{"name": "drop", "bone": "drop", "attachment": "drop"}],
-            "skins": {"default": {"drop": {"drop": {"sprite": "UI/Icon/Energy", "width": 160, "height": 160, "color": "#4FC3F7FF"}}}},
+            "skins": {"default": {"drop": {"drop": {"sprite": WATER, "width": 160, "height": 160}}}},
             "animations": {
                 "still": {"duration": 1.0, "bones": {"drop": scale_keys((0, 1), (0.5, 1.05), (1.0, 1))}},
                 "strike": {"duration": 0.6, "bones": {"drop": {**scale_keys((0, 1), (0.2, 1.3), (0.6, 1)),
@@ -152,9 +152,14 @@ def bar_fill(name, colour, order):
     return world(name, (-0.8, 0), children=[world("fill", (0.8, 0), [sprite("UI/Bar/Fill", order, colour)], scale=(1.6, 0.22))])
 
 
+WATER = "UI/Icon/Water"
+
+
 def icon(name, picture, pos, active=False):
-    return world(name, pos, [sprite(picture, 14), {"type": "Platform.Physics.BoxCollider2D", "fields": {"Size": [0.8, 0.8]}}],
-                 active=active, scale=(0.7, 0.7))
+    # A box the map camera's ray meets (the map's taps go by 3D colliders), standing out towards the camera in front
+    # of the map objects' touch boxes, so that a tap on the icon reaches it and not the object behind.
+    touch = {"type": "Platform.Physics.BoxCollider", "fields": {"Size": [0.9, 0.9, 0.2], "Center": [0, 0, -1.5]}}
+    return world(name, pos, [sprite(picture, 14), touch], active=active, scale=(0.7, 0.7))
 
 
 def tree_view(tree, pos, colour):
@@ -168,7 +173,7 @@ def tree_view(tree, pos, colour):
         world("waterNumText", (0, 0.02), [label("0/0", 0.22, 15)]),
         world("coldDownText", (0, -0.32), [label("", 0.22, 15, "#996410FF")]),
     ])
-    icons = [icon("waterIcon%d" % p, "UI/Icon/Energy", (0.9, 1.6 + 0.3 * p)) for p in range(4)]
+    icons = [icon("waterIcon%d" % p, WATER, (0.9, 1.6 + 0.3 * p)) for p in range(4)]
     return world(tree + "TreeView", pos, [{"type": "QDRuna.Economy.SpringTreeView", "fields": {"_treeType": tree}}], [
         world("soilPit", (0, -0.2), skeleton("SpringSoilPit", "moren_1", True, 9)),
         world("treeSpine", (0, -0.2), skeleton("SpringTree", "moren_0", True, 10)),
@@ -187,7 +192,7 @@ def tree_area(map_name, origin):
                            {"type": "QDRuna.Home.MapCameraViewPoint", "fields": {"_targetView": [origin[0], origin[1] + 0.6, 0], "cameraOrthographicSize": 6}}],
             "children": [
                 world("content", (0, 0), children=views + [
-                    world("waterCan", (-4.3, 0.9), [sprite("UI/Icon/Energy", 16, "#4FC3F7FF")], scale=(0.6, 0.6))]),
+                    world("waterCan", (-4.3, 0.9), [sprite(WATER, 16)], scale=(0.6, 0.6))]),
                 world("canViewPoint", (0, 0.6), [{"type": "QDRuna.Home.MapCameraViewPoint",
                                                     "fields": {"_targetView": [origin[0], origin[1] + 0.6, 0], "cameraOrthographicSize": 6}}]),
                 world("bubbleRoot", (-4.3, 1.6)),
@@ -197,7 +202,7 @@ def tree_area(map_name, origin):
 def guide_bubble():
     write(SPRING + "SpringSale_GuideBubble.json", node(
         "SpringSale_GuideBubble", (120, 120), components=[comp("QDRuna.Economy.SpringTreeWaterCanIconView")], children=[
-            node("can", (96, 96), components=[image("#4FC3F7", "UI/Icon/Energy")]),
+            node("can", (96, 96), components=[image("#ffffff", WATER)]),
             node("num", (80, 40), (30, -36), components=[text("0", 30, "#ffffff")])]))
 
 
@@ -255,7 +260,7 @@ def amount_window():
                  children=[label_ui("sign", 60, (0, 0), sign, "#eeeeee", 100, 100)], active=False)])
     return frame_popup("SpringSale_ChangeDropBox", "QDRuna.Economy.SpringTreeChoseWaterNumUI", (900, 620), "Choose the water", [
         ui("stock", (260, 70), (0, 170), components=[image("#ffffff", "UI/Frame/Default", **BORDER)], children=[
-            ui("stockIcon", (56, 56), (-80, 0), [image("#4FC3F7", "UI/Icon/Energy")]),
+            ui("stockIcon", (56, 56), (-80, 0), [image("#ffffff", WATER)]),
             label_ui("totalNum", 40, (30, 0), "0", width=140)]),
         label_ui("desc", 32, (0, 70), "", width=780, height=90),
         stepper("btnMinus", (-200, -60), "-"),
@@ -267,7 +272,7 @@ def amount_window():
 
 def add_water_prompt():
     return frame_popup("SpringSale_AddDropBox", "QDRuna.Economy.SpringTreeAddWaterPromptUI", (860, 520), "Water the tree", [
-        ui("drop", (140, 140), (0, 90), [image("#4FC3F7", "UI/Icon/Energy")]),
+        ui("drop", (140, 140), (0, 90), [image("#ffffff", WATER)]),
         label_ui("desc", 34, (0, -40), "No water left! Win a level to collect a drop.", width=760, height=100, key="SpringSale_AddDrop_Content"),
         button("btnPlay", (320, 100), (0, -180), caption="Play"),
     ])
