@@ -14,7 +14,7 @@ from reward_presentation import comp, image, node, text  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 SPRING = "Templates/Art/AbResources/Activity/SpringSale/"
-MAPS = {"House": (0.0, -6.0), "Island": (0.0, -5.0)}
+MAPS = {"House": (0.0, -5.0), "Island": (0.0, -5.0)}
 # Tree views of the area: type, local position, tint of the crown.
 TREES = [("Apple", (-2.7, -0.4), "#8BC34AFF"), ("Cherry", (0.0, 0.4), "#F48FB1FF"), ("Cacao", (2.6, -0.2), "#A1887FFF")]
 PACKS = [  # SDK id, charge id, tree, price, rewards (type, sub-type, amount)
@@ -119,7 +119,7 @@ def drop_skeleton():
 # ---- the map object ----
 
 def world(name, pos, components=(), children=(), active=True, scale=None):
-    n = {"name": name, "localPosition": [pos[0], pos[1], 0]}
+    n = {"name": name, "position": [pos[0], pos[1], 0]}
     if scale:
         n["scale"] = [scale[0], scale[1], 1]
     if not active:
@@ -147,9 +147,13 @@ def label(value, size, order, colour="#FFFFFFFF"):
     return {"type": "Platform.Rendering.TextRenderer", "fields": {"Text": value, "CharacterSize": size, "SortingOrder": order, "Color": colour}}
 
 
+# The bar pictures' size in world units (240 x 36 pixels at 100 pixels a unit): scales below give sizes in units.
+BAR_W, BAR_H = 2.4, 0.36
+
+
 def bar_fill(name, colour, order):
     # The fill grows from the bar's left end: its picture sits right of its own origin, so scaling x fills left to right.
-    return world(name, (-0.8, 0), children=[world("fill", (0.8, 0), [sprite("UI/Bar/Fill", order, colour)], scale=(1.6, 0.22))])
+    return world(name, (-0.8, 0), children=[world("fill", (0.8, 0), [sprite("UI/Bar/Fill", order, colour)], scale=(1.6 / BAR_W, 0.22 / BAR_H))])
 
 
 WATER = "UI/Icon/Water"
@@ -162,9 +166,9 @@ def icon(name, picture, pos, active=False):
     return world(name, pos, [sprite(picture, 14), touch], active=active, scale=(0.7, 0.7))
 
 
-def tree_view(tree, pos, colour):
+def tree_view(tree, pos, colour, origin):
     panel = world("countDownPanel", (0, -0.75), children=[
-        world("back", (0, 0), [sprite("UI/Bar/Back", 11)], scale=(1.7, 0.3)),
+        world("back", (0, 0), [sprite("UI/Bar/Back", 11)], scale=(1.7 / BAR_W, 0.3 / BAR_H)),
         bar_fill("progress", colour, 12),
         bar_fill("progressMask", "#FFFFFF40", 13),
         world("progressEffectStartPos", (-0.8, 0)),
@@ -179,14 +183,14 @@ def tree_view(tree, pos, colour):
         world("treeSpine", (0, -0.2), skeleton("SpringTree", "moren_0", True, 10)),
         world("treeWaterPos", (0.9, 1.2)),
         world("cameraTarget", (0, 0.8), [{"type": "QDRuna.Home.MapCameraViewPoint",
-                                            "fields": {"_targetView": [pos[0], pos[1] + 0.8, 0], "cameraOrthographicSize": 4.5}}]),
+                                            "fields": {"_targetView": [origin[0] + pos[0], origin[1] + pos[1] + 0.8, 0], "cameraOrthographicSize": 4.5}}]),
         panel, *icons,
         icon("gainIcon", "UI/Icon/Gift", (0, 2.2)),
     ])
 
 
 def tree_area(map_name, origin):
-    views = [tree_view(t, p, c) for t, p, c in TREES]
+    views = [tree_view(t, p, c, origin) for t, p, c in TREES]
     return {"name": "SpringTree_" + map_name, "position": [origin[0], origin[1], 0],
             "components": [{"type": "QDRuna.Economy.SpringTreeMapController"},
                            {"type": "QDRuna.Home.MapCameraViewPoint", "fields": {"_targetView": [origin[0], origin[1] + 0.6, 0], "cameraOrthographicSize": 6}}],

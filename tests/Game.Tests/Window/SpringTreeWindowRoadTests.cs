@@ -105,12 +105,13 @@ public class SpringTreeWindowRoadTests
         seen.Add("stock " + Trees.treeDataModel!.waterCount);
 
         yield return road.Until("the water can's bubble shows", () => CanBubble is { } b && b.content is { ActiveInHierarchy: true }, 600);
+        var view = SpringTreeMapController.Current!._appleTreeView!;
         yield return road.Shot(Tour, "tree-area");
+        seen.Add("bar under a button " + InterfaceAt(WorldScreenPoint(view._countDownPanel!.Transform)));
         yield return road.Tap(CanBubblePicture!);
         yield return road.Frames(90);
-        var view = SpringTreeMapController.Current!._appleTreeView!;
         yield return road.Shot(Tour, "at-the-trees");
-        seen.Add("bar under a button " + (PointerRoad.HitAt(WorldScreenPoint(view._countDownPanel!.Transform)) != null));
+        seen.Add("bar under a button " + InterfaceAt(WorldScreenPoint(view._countDownPanel!.Transform)));
         var icon = view._waterIconTrans[view.ShownIcon];
         road.TapAt(WorldScreenPoint(icon));
         yield return null;
@@ -124,6 +125,10 @@ public class SpringTreeWindowRoadTests
 
     /// <summary>The bubble's picture, where a player taps it.</summary>
     static RectTransform? CanBubblePicture => CanBubble?.Picture?.Transform as RectTransform;
+
+    /// <summary>Whether a button or panel of the interface, of either toolkit, stands at the screen point.</summary>
+    static bool InterfaceAt(System.Numerics.Vector2 screen) => PointerRoad.HitAt(screen) != null
+        || Platform.UI.Widgets.EventSystem.Current?.RaycastAt(screen) is { IsValid: true, Module: not Platform.UI.Widgets.PhysicsRaycaster };
 
     static System.Numerics.Vector2 WorldScreenPoint(Transform target)
     {
@@ -140,6 +145,6 @@ public class SpringTreeWindowRoadTests
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad(Tour, road => Road(road, seen), 16000, switches: ["--dev"]);
-        Assert.Equal(["WaitForPlayPlantCutscene", "Seed", "1", "reward 0", "stock 1", "bar under a button False", "amount window"], seen);
+        Assert.Equal(["WaitForPlayPlantCutscene", "Seed", "1", "reward 0", "stock 1", "bar under a button False", "bar under a button False", "amount window"], seen);
     }
 }
