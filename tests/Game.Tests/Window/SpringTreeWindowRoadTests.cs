@@ -2,6 +2,7 @@ using System.Collections;
 using Platform;
 using Platform.Phone.Dialogs;
 using Platform.UI;
+using QDRuna;
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
@@ -108,8 +109,13 @@ public class SpringTreeWindowRoadTests
         var view = SpringTreeMapController.Current!._appleTreeView!;
         yield return road.Shot(Tour, "tree-area");
         seen.Add("bar under a button " + InterfaceAt(WorldScreenPoint(view._countDownPanel!.Transform)));
+        var bubbleTaps = new List<string>();
+        void OnBubbleTap(string arg) => bubbleTaps.Add(arg);
+        EventManager.RegisterEvent<string>(ImaginationBubble.OnClickEvent, OnBubbleTap);
         yield return road.Tap(CanBubblePicture!);
         yield return road.Frames(90);
+        EventManager.UnregisterEvent<string>(ImaginationBubble.OnClickEvent, OnBubbleTap);
+        seen.Add("bubble " + string.Join(",", bubbleTaps));
         yield return road.Shot(Tour, "at-the-trees");
         seen.Add("bar under a button " + InterfaceAt(WorldScreenPoint(view._countDownPanel!.Transform)));
         var icon = view._waterIconTrans[view.ShownIcon];
@@ -119,6 +125,15 @@ public class SpringTreeWindowRoadTests
             && !w.IsShowingOrHiding(), 300);
         yield return road.Shot(Tour, "water-amount");
         seen.Add("amount window");
+
+        var amount = GameObject.FindObjectOfType<SpringTreeChoseWaterNumUI>()!;
+        int water = tree.waterCount;
+        yield return road.Tap((RectTransform)amount._buttonConfirm!.Transform);
+        yield return road.Until("the watering cutscene plays", () => CutsceneManager.Current?.Get(CutsceneStartType.Block) != null, 300);
+        yield return road.Until("the watering pours the drop", () => tree.waterCount == water + 1, 1200);
+        yield return road.Frames(30);
+        yield return road.Shot(Tour, "watered");
+        seen.Add("watered " + (tree.waterCount - water) + ", stock " + Trees.treeDataModel!.waterCount);
     }
 
     static ImaginationBubble? CanBubble => SpringTreeMapController.Current?.WaterCanBubble is { IsActive: true } bubble ? bubble : null;
@@ -145,6 +160,6 @@ public class SpringTreeWindowRoadTests
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad(Tour, road => Road(road, seen), 16000, switches: ["--dev"]);
-        Assert.Equal(["WaitForPlayPlantCutscene", "Seed", "1", "reward 0", "stock 1", "bar under a button False", "bar under a button False", "amount window"], seen);
+        Assert.Equal(["WaitForPlayPlantCutscene", "Seed", "1", "reward 0", "stock 1", "bar under a button False", "bubble " + SpringTreeMapController.WaterCanClickEventArg, "bar under a button False", "amount window", "watered 1, stock 0"], seen);
     }
 }
