@@ -1,11 +1,12 @@
-"""The map panel's gift-pack tags, one per gift pack 921 to 929: a button with the pack's picture, a glow and
-its name. The panel shows only the first pack that can still be bought. Used by home_overlays.py.
+"""The map panel's gift-pack tags, one per gift pack that has a popup of its own to sell it (the starter, lives,
+daily and master packs): a button with the pack's picture, a glow and its name, which opens that popup. The panel
+shows only the first pack that can still be bought. Used by home_overlays.py.
 """
 import json
 import os
 
 IAP = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "Resources", "GameConfig", "IAPConfig.json")
-PACKS = range(921, 930)
+PACKS = (921, 922, 923, 927)
 
 
 def _packs():
