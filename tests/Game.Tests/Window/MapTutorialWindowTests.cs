@@ -12,15 +12,15 @@ namespace Game.Tests.Window;
 /// The shipped program on a player's first visit of the map with a star to spend: the screen dims, the task button
 /// is lifted above the mask with the arrow, the tapping finger and a line of text; a press on the map's World button
 /// under the mask opens nothing, a tap on the lifted button ends the tutorial, the task window's build button is
-/// shown the same way, the build's dialogue plays with the HUD off the screen, and after a restart neither
-/// tutorial comes back.
+/// shown the same way, the build's dialogue plays with the HUD off the screen, the task list then draws the next
+/// task's card whole, and after a restart neither tutorial comes back.
 /// </summary>
 [Collection("Window")]
 public class MapTutorialWindowTests
 {
     const string MainTask = "1.MainTaskTutorial", MissionBuild = "2.MissionBuildTutorial";
     const int FrameBudget = 2400;
-    const string FirstTask = "T_EntranceCleanPath";
+    const string FirstTask = "T_EntranceCleanPath", NextTask = "T_EntranceFixGate";
 
     static GameManager Game => GameManager.Instance!;
 
@@ -70,6 +70,15 @@ public class MapTutorialWindowTests
         Assert.Same(MainWindow.Instance!.ContentPane!.GetChild("frame"), label.Parent);
         yield return road.Until("the build cutscene plays its dialogue", () => DialoguePanel.instance != null, 900);
         yield return ShippedProgram.TapThroughDialogue(road, () => Game.User!.GetTaskInfo(FirstTask).Status == QDRuna.Home.TaskStatus.Finish, line => HudOffScreen(road, line));
+
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map is back after the build", () => HudReady && MapUINormal.Instance is { } n && n.IsActive() && !n.IsShowAnimation());
+        yield return road.Tap((RectTransform)MapUINormal.Instance!.buttonHome!.Transform);
+        var list = TaskListWindowTests.List;
+        yield return road.Until("the task list ticks the built task off and slides the next one in", () => list.IsActive() && !list.IsAction
+            && list.ShownItems().Select(c => c.taskKey).SequenceEqual([NextTask]), 600);
+        yield return road.Frames(30);
+        yield return road.Shot("map-tutorial", "task-list-after-build");
+        Assert.Empty(TaskListWindowTests.FadedParts());
     }
 
     /// <summary>During the build's dialogue no button of the home window is drawn on the screen: the lifted task button left with the others.</summary>
@@ -77,23 +86,8 @@ public class MapTutorialWindowTests
     {
         if (line == 1) yield return road.Shot("map-tutorial", "build-dialogue");
         var frame = (GComponent)MainWindow.Instance!.ContentPane!.GetChild("frame")!;
-        var drawn = frame.Children.OfType<GComponent>().Where(DrawnOnScreen).Select(c => c.Name).ToList();
+        var drawn = frame.Children.OfType<GComponent>().Where(PointerRoad.DrawnOnScreen).Select(c => c.Name).ToList();
         Assert.True(drawn.Count == 0, $"dialogue line {line}: the home window draws {string.Join(", ", drawn)}");
-    }
-
-    /// <summary>Shown with some opacity and at least partly inside the screen.</summary>
-    static bool DrawnOnScreen(GObject target)
-    {
-        float alpha = 1;
-        for (GObject? o = target; o != null; o = o.Parent)
-        {
-            if (!o.IsDisplayed) return false;
-            alpha *= o.Alpha;
-        }
-        var root = GRoot.Inst;
-        var min = target.LocalToGlobal(Vector2.Zero);
-        var max = target.LocalToGlobal(new Vector2(target.Width, target.Height));
-        return alpha > 0 && target.OnStage && max.X > 0 && max.Y > 0 && min.X < root.Width && min.Y < root.Height;
     }
 
     static IEnumerator AfterRestart(PointerRoad road)
