@@ -7,7 +7,9 @@ namespace Platform.Art;
 /// The map's small extras: "Map/FishBowl" (a round glass bowl of water, 120 × 120), "Map/Fish" (a goldfish facing
 /// right, 48 × 28), "Map/SunLight" (soft slanting light beams, 256 × 256), "Map/Marker/Building" (the badge of a
 /// building under way), and the chapter backgrounds "Map/Chapter/{n}" (512 × 288) with their card forms
-/// "Map/Chapter/{n}/Small" (256 × 144) and "Map/Chapter/{n}/Playing" for pictures 1 to <see cref="ChapterPictures"/>.
+/// "Map/Chapter/{n}/Small" (256 × 144) and "Map/Chapter/{n}/Playing" for pictures 1 to <see cref="ChapterPictures"/>,
+/// "Map/Signpost" (a wooden signpost whose arrow board shows a sailing boat on the waves, 140 × 180, pivot at the
+/// foot of its post) and "Map/FootPrint" (a bird's webbed print on the ground, 40 × 40).
 /// </summary>
 public sealed partial class MapArt
 {
@@ -18,7 +20,7 @@ public sealed partial class MapArt
 
     static IEnumerable<string> ExtraNames =>
     [
-        "Map/FishBowl", "Map/Fish", "Map/SunLight", "Map/Marker/Building",
+        "Map/FishBowl", "Map/Fish", "Map/SunLight", "Map/Marker/Building", "Map/Signpost", "Map/FootPrint",
         .. Enumerable.Range(1, ChapterPictures).SelectMany(n => new[] { $"Map/Chapter/{n}", $"Map/Chapter/{n}/Small", $"Map/Chapter/{n}/Playing" }),
     ];
 
@@ -27,6 +29,8 @@ public sealed partial class MapArt
         "FishBowl" => FishBowl(),
         "Fish" => Fish(),
         "SunLight" => SunLight(),
+        "Signpost" => Signpost(),
+        "FootPrint" => FootPrint(),
         "Marker" when name.Parts.Count == 2 && name.Part(1) == "Building" => BuildingBadge(),
         "Chapter" when name.Parts.Count >= 2 && int.TryParse(name.Part(1), out var n) && n >= 1 && n <= ChapterPictures
             => name.Parts.Count == 2 || name.Part(2) == "Playing" ? Chapter(n, 512, 288) : name.Part(2) == "Small" ? Chapter(n, 256, 144) : null,
@@ -66,6 +70,33 @@ public sealed partial class MapArt
                 Paint.Linear(new(0, 0), new(0, 256), new Color(1f, 0.97f, 0.85f, 0.9f), new Color(1f, 0.95f, 0.8f, 0.15f)));
         }
         return ArtDrawing.Centred(p, 32);
+    }
+
+    static ArtDrawing Signpost()
+    {
+        var p = new Painter(140, 180);
+        p.Ellipse(new(70, 172), new(34, 6), Look.ShadowColour);
+        Look.Solid(p, Shape.RoundedRect(new(62, 40), new(16, 132), 4), Palette.Wood, Paint.Wood(Palette.Wood, 5, 12, vertical: true), 1.5f);
+        var board = Shape.Polygon([new(6, 52), new(30, 24), new(132, 24), new(132, 80), new(30, 80)]);
+        Look.Solid(p, board, Palette.Lighter(Palette.Wood, 0.15f), Paint.Wood(Palette.Lighter(Palette.Wood, 0.15f), 7, 14), 1.5f);
+        var sea = new Color(0.25f, 0.58f, 0.85f);
+        for (int i = 0; i < 3; i++) p.Line(new(46 + i * 24, 68), new(58 + i * 24, 64), 3.5f, (Paint)sea);
+        Look.Flat(p, Shape.Polygon([new(62, 62), new(108, 62), new(100, 70), new(70, 70)]), new Color(0.78f, 0.3f, 0.22f));
+        p.Line(new(84, 60), new(84, 32), 2.5f, (Paint)Palette.Ink);
+        Look.Flat(p, Shape.Polygon([new(86, 32), new(86, 58), new(104, 58)]), Palette.Cream);
+        Look.Flat(p, Shape.Polygon([new(82, 36), new(82, 58), new(66, 58)]), Palette.Cream);
+        foreach (var x in new[] { 54f, 64f, 78f, 88f }) p.Line(new(x, 176), new(x + (x < 70 ? -4 : 4), 162), 3, (Paint)(new Color(0.3f, 0.6f, 0.28f)));
+        return new ArtDrawing(p, new Vector2(0.5f, 0.04f));
+    }
+
+    static ArtDrawing FootPrint()
+    {
+        var p = new Painter(40, 40);
+        var mud = new Color(0.42f, 0.3f, 0.2f, 0.55f);
+        foreach (var toe in new[] { new Vector2(8, 10), new Vector2(20, 5), new Vector2(32, 10) })
+            p.Line(new(20, 30), toe, 5, (Paint)mud);
+        p.Fill(Shape.Polygon([new(8, 12), new(20, 7), new(32, 12), new(22, 28), new(18, 28)]), (Paint)(mud with { A = 0.35f }));
+        return ArtDrawing.Centred(p);
     }
 
     static ArtDrawing BuildingBadge()
