@@ -43,7 +43,7 @@ def sprite(art, order):
 
 
 def island_portal():
-    return {'name': 'IslandPortal', 'position': [-4.9, -6.9, 0], 'components': [
+    return {'name': 'IslandPortal', 'position': [-6.6, -7.0, 0], 'components': [
         sprite('Map/Signpost', SORT_DECOR), box((1.3, 1.7, 0.4), (0, 0.85, 0)),
         {'type': 'MapPortal', 'fields': {'targetMapName': 'Island'}}]}
 

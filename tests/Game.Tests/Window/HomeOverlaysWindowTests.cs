@@ -126,6 +126,8 @@ public class HomeOverlaysWindowTests
         var downtown = box._worldMapPoints[2];
         yield return road.Tap((RectTransform)downtown.Transform);
         yield return road.Until("a locked map shows its tip", () => downtown._isShowTip && downtown.lockTips!.GameObject.ActiveSelf, 10);
+        Assert.True(Corners((RectTransform)downtown.lockTips!.Transform).Min.Y >= Corners((RectTransform)downtown.Transform).Max.Y - 1,
+            "the lock tip stands over the icon's padlock, not above it");
         yield return road.Shot("home-overlays", "world-map");
         yield return road.Until("the tip ends", () => !downtown._isShowTip && !downtown.lockTips!.GameObject.ActiveSelf, 120);
         yield return road.Tap((RectTransform)box._worldMapPoints[0].Transform);
@@ -142,6 +144,14 @@ public class HomeOverlaysWindowTests
         yield return road.Until("the island is the map", () => Game.User!.CurrentMap == MapType.Island && GameObject.FindObjectOfType<WorldMapBox>() is not { GameObject.ActiveSelf: true }
             && LoadingTips.Instance is not { GameObject.ActiveSelf: true }, 600);
         yield return road.Shot("home-overlays", "island");
+    }
+
+    /// <summary>The rectangle's lower left and upper right corners in world space.</summary>
+    static (System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) Corners(RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0], corners[2]);
     }
 
     static RectTransform CloseButton(WorldMapBox box)
