@@ -55,6 +55,7 @@ public class HomeOverlaysWindowTests
             && tasks.GameObject.ActiveInHierarchy && !tasks.IsAction, 300);
         Assert.True(TabOn(KelEnvStatus.Task), string.Join(", ", OpenBox!.toggles.Select(t => $"{t.GameObject.Name} on={t.IsOn} check={t.Graphic?.GameObject.ActiveInHierarchy}")));
         Assert.All(OpenBox!.toggles, t => Assert.True(t.GameObject.ActiveInHierarchy, $"the {t.GameObject.Name} tab is not drawn"));
+        yield return road.Until("the home window's buttons give way to the box", () => MainWindow.Instance is { uIIsShow: false, hide.Playing: false }, 120);
         yield return road.Shot("home-overlays", "box-tasks");
 
         yield return road.Tap(Tab(KelEnvStatus.CharacterInfo));
@@ -71,7 +72,8 @@ public class HomeOverlaysWindowTests
         yield return road.Shot("home-overlays", "box-friends");
 
         yield return road.Tap((RectTransform)friends.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == "btnBack").Transform);
-        yield return road.Until("its back leaves the box for the map", () => Status == KelEnvStatus.Normal && normal.IsActive() && OpenBox == null, 240);
+        yield return road.Until("its back leaves the box for the map and the home window's buttons come back",
+            () => Status == KelEnvStatus.Normal && normal.IsActive() && OpenBox == null && MainWindow.Instance is { uIIsShow: true }, 240);
     }
 
     /// <summary>The island's entrance opened, as a task of a later map would open it.</summary>

@@ -85,10 +85,11 @@ public sealed class MapUIInfo : PopupPanel, UICacheInfo
 
     static bool SocialUnlocked => GameManager.Instance?.User?.GetTaskInfo(GameConfig.VISITING_UNLOCK_TASK).Status == TaskStatus.Finish;
 
-    /// <summary>Opens the box on the overlay carrying <paramref name="status"/>.</summary>
+    /// <summary>Opens the box on the overlay carrying <paramref name="status"/>; the home window's buttons slide out while it shows.</summary>
     public void Show(KelEnvStatus status)
     {
         GameServerHelper.Instance?.GetVisitCount();
+        EventManager.ExecuteEvent(FairyUIManager.AnimtorOpenNormal);
         backButton?.ShowAnim();
         for (int i = 0; i < toggles.Length; i++)
         {
@@ -142,10 +143,11 @@ public sealed class MapUIInfo : PopupPanel, UICacheInfo
 
     static bool EventListMissing() => AssetBundleManager.Instance?.HasMissingAssets(true, [EventListBundle]) == true;
 
-    /// <summary>Closes the box: the active overlay leaves and hands over to <paramref name="status"/>.</summary>
+    /// <summary>Closes the box: the active overlay leaves and hands over to <paramref name="status"/>; back to the map, the home window's buttons come back.</summary>
     public void Hide(KelEnvStatus status, string cutscene, CutsceneStartType type)
     {
         _blockEscape = true;
+        if (status == KelEnvStatus.Normal) EventManager.ExecuteEvent(FairyUIManager.AnimtorCloseNormal);
         SetUserInfo(false);
         foreach (var effect in _toggleUIElementEffects) effect?.HideAnim();
         Active?.Hide(0, status, cutscene, type);
