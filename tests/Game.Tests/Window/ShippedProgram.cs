@@ -311,4 +311,22 @@ internal static class ShippedProgram
         }
         yield return road.Until(step, condition, 1500);
     }
+
+    /// <summary>
+    /// Taps the dialogue panel whenever its line waits, until <paramref name="over"/> holds; <paramref name="atLine"/>
+    /// runs first at each waiting line (a shot, a look at the screen).
+    /// </summary>
+    public static IEnumerator TapThroughDialogue(PointerRoad road, Func<bool> over, Func<int, IEnumerator>? atLine = null)
+    {
+        for (int line = 1; !over(); line++)
+        {
+            yield return road.Until($"dialogue line {line} waits or the dialogue ends",
+                () => over() || QDRuna.Home.DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
+            if (over()) yield break;
+            if (line > 30) throw new PointerRoad.RoadStop("the dialogue did not end within 30 taps");
+            if (atLine != null) yield return atLine(line);
+            yield return road.Tap(QDRuna.Home.DialoguePanel.instance!.GetComponent<UIPanel>()!.Ui!);
+            yield return road.Frames(2);
+        }
+    }
 }
