@@ -6,7 +6,7 @@ namespace Platform.Art;
 /// <summary>
 /// The season passes' reward boxes, shown on a track card that holds several rewards (128 × 128):
 /// "Pass/Box/free_{1|2}" (a wooden chest of the free track, the second a larger one with its lid up over coins),
-/// "Pass/Box/charge_{1|2}" (the golden track's chest, gold with ruby bands, the second open over gems) and
+/// "Pass/Box/charge_{1|2}" (the golden track's chest, ruby red with gold bands, the second open over gems) and
 /// "Pass/Gift/parrot_{small|big}" (the parrot pass's gift, wrapped in parrot green with a feather; the big one two
 /// boxes stacked).
 /// </summary>
@@ -15,7 +15,7 @@ public sealed class PassArt : IArtFamily
     static readonly Color Oak = new(0.64f, 0.40f, 0.2f);
     static readonly Color Brass = new(0.98f, 0.76f, 0.22f);
     static readonly Color Gold = new(1f, 0.8f, 0.2f);
-    static readonly Color Ruby = new(0.86f, 0.16f, 0.3f);
+    static readonly Color Ruby = new(0.8f, 0.14f, 0.28f);
     static readonly Color Emerald = new(0.16f, 0.72f, 0.42f);
     static readonly Color Sapphire = new(0.2f, 0.5f, 0.96f);
     static readonly Color ParrotGreen = new(0.3f, 0.76f, 0.24f);
@@ -31,8 +31,8 @@ public sealed class PassArt : IArtFamily
     {
         "Pass/Box/free_1" => Chest(Oak, Brass, open: false, gems: false),
         "Pass/Box/free_2" => Chest(Oak, Brass, open: true, gems: false),
-        "Pass/Box/charge_1" => Chest(Gold, Ruby, open: false, gems: true),
-        "Pass/Box/charge_2" => Chest(Gold, Ruby, open: true, gems: true),
+        "Pass/Box/charge_1" => Chest(Ruby, Gold, open: false, gems: true),
+        "Pass/Box/charge_2" => Chest(Ruby, Gold, open: true, gems: true),
         "Pass/Gift/parrot_small" => ParrotGift(big: false),
         "Pass/Gift/parrot_big" => ParrotGift(big: true),
         _ => null,
