@@ -69,6 +69,11 @@ def button(name, size, position, sprite, children, active=True):
     return node(name, size, position, [image(sprite, sliced=True), BUTTON], children, active=active)
 
 
+def badge_button(name, size, position, sign, font=40):
+    """A round red badge with a white sign on it (the close "X", the help "?"), drawn whole: the badge is too small to slice."""
+    return node(name, size, position, [image("UI/Badge"), BUTTON], [node("title", size, (0, 0), [label(sign, font)])])
+
+
 def slide(name, size, position, distance, children, sprite=None):
     comps = [{"type": "QDRuna.Level.LevelStartBGEffect", "fields": {"time": 0.45, "distanceY": position[1] + distance}}]
     if sprite:

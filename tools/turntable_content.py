@@ -289,8 +289,9 @@ def info_window():
             text("textMainText2", [560, 400], [800, 120], 30, "#6d4c41"),
             comp("picTag", "InfoTag", [760, 540]),
             text("textButton", [760, 700], [400, 50], 28, "#6d4c41"),
-            # The grand prize's label sits in the tag's lower band, inside its box.
-            text("textPrize", [780, 648], [360, 30], 22, "#e65100"),
+            # The grand prize's band label: the tag's header already names the grand prize above its amount, so the
+            # band stays hidden and the words show once.
+            text("textPrize", [780, 648], [360, 30], 22, "#e65100", visible=False),
             comp("picCountDown", "InfoClock", [760, 760]),
             comp("btnContinue", "ContinueButton", [810, 830]),
         ],

@@ -183,9 +183,8 @@ def components():
             image("bg", "darkPanel", (0, 0), (300, 70), touchable=False),
             {"type": "loader3d", "name": "clock", "xy": [35, 35], "size": [0, 0], "touchable": False},
             text("textCountDown", (70, 0), (230, 70), 36)]},
-        "BtnHelp": button((110, 110), "Blue"),
-        "BtnMission": button((260, 110), "Purple", {"type": "image", "name": "redPoint", "src": "badge", "xy": [230, -10],
-                                                      "size": [40, 40], "touchable": False}),
+        "BtnHelp": button((110, 110), "Blue", image("sign", "info", (20, 20), (70, 70), touchable=False)),
+        "BtnMission": mission_button(),
         "StartLabel": {"size": [300, 120], "extension": "Label", "opaque": False, "children": [
             {"type": "component", "name": "btnStart", "src": "StartButton", "xy": [0, 0]}]},
         "StartButton": button((300, 120), "Green"),
@@ -195,7 +194,7 @@ def components():
                        {"time": 0, "type": "alpha", "from": 1, "to": 0, "duration": 0.8}]}]},
         "CloseFrame": {"size": [W, 140], "opaque": False, "children": [
             {"type": "component", "name": "closeButton", "src": "CloseButton", "xy": [W - 140, 30], "relations": ["right-right"]}]},
-        "CloseButton": button((100, 100), "Red", text("x", (0, 0), (100, 100), 56)),
+        "CloseButton": button((100, 100), "Red", text("x", (0, 0), (100, 100), 56, text="X")),
         "Integral": {"id": "jkck27", "size": [200, 80], "opaque": False,
                      "controllers": [{"name": "c1", "pages": ["rabbit", "raccoonCat", "mole"]}],
                      "children": [
@@ -244,6 +243,15 @@ def components():
     return c
 
 
+def mission_button():
+    # The missions' list sign on the left, the title the window writes ("Missions") to its right, the red point on the corner.
+    made = button((260, 110), "Purple", image("sign", "task", (14, 14), (82, 82), touchable=False),
+                  {"type": "image", "name": "redPoint", "src": "badge", "xy": [230, -10], "size": [40, 40], "touchable": False})
+    title = next(c for c in made["children"] if c["name"] == "title")
+    title.update({"xy": [96, 0], "size": [154, 110]})
+    return made
+
+
 def package():
     pictures = {"coin": "UI/Icon/Gold", "clock": "UI/Icon/Clock", "badge": "UI/Badge",
                 "barBack": "UI/Bar/Back", "barFill": "UI/Bar/Fill",
@@ -251,7 +259,8 @@ def package():
                 "field": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
                 "darkPanel": {"art": "UI/Frame/Dark", "scale9": [40, 40, 40, 40]},
                 "btnGreen": "UI/Button/Green", "btnBlue": "UI/Button/Blue", "btnRed": "UI/Button/Red",
-                "btnOrange": "UI/Button/Orange", "btnPurple": "UI/Button/Purple", "WhackSpoon": "UI/Icon/Hammer"}
+                "btnOrange": "UI/Button/Orange", "btnPurple": "UI/Button/Purple", "WhackSpoon": "UI/Icon/Hammer",
+                "info": "UI/Icon/Info", "task": "UI/Icon/Task"}
     for name in BOXES:
         pictures[name] = "UI/Icon/Gift"
     pictures.update(whack_mole_missions.pictures())

@@ -80,6 +80,7 @@ public class WidgetTests : UITest
         int top = drawn.TopItemAt(new Vector2(550, 350));
         Assert.True(top >= 0);
         Assert.Equal(-1, drawn.TopItemAt(new Vector2(550, 310)));
+        Assert.Equal((new Vector2(0, 25), new Vector2(100, 75)), loader.ShownBox);
 
         loader.Skin = "red";
         Frames();
@@ -92,6 +93,7 @@ public class WidgetTests : UITest
         Frames();
         Assert.True(skeleton.GameObject.IsDestroyed);
         Assert.Null(loader.Content);
+        Assert.Null(loader.ShownBox);
     }
 
     [Fact]
