@@ -286,6 +286,11 @@ public class AddFiveStep : PopupPanel
     {
         base.OnClose();
         if (Blocked) return;
+        if (!LevelAwaitsOffer)
+        {
+            PopupPanelManager.Current?.HideAdd5Box(this, (int)PopupPanelCloseType.Close);
+            return;
+        }
         if (LevelExitStreakCheck.TryReplaceOnAddFiveClose(HandToPrompt)) return;
         if (TryShowToastBeforeClose()) return;
         ReportGameOver();
@@ -322,13 +327,19 @@ public class AddFiveStep : PopupPanel
         Run(slideUp, OnHideEffectDone);
     }
 
-    /// <summary>Unless an event prompt took over, the level resumes with a taken pack or fails without one.</summary>
+    /// <summary>
+    /// Unless an event prompt took over, the level resumes with a taken pack or fails without one. A popup opened
+    /// while the level still plays (the development control) hands the board back as it was when closed.
+    /// </summary>
     protected override void OnHideEffectDone()
     {
         if (!_hiding) return;
         base.OnHideEffectDone();
-        if (!closeTemp) Level?.OnAddFiveLevelHide(confirmed ? addMovesData : null);
+        if (!closeTemp && (confirmed || LevelAwaitsOffer)) Level?.OnAddFiveLevelHide(confirmed ? addMovesData : null);
     }
+
+    /// <summary>The level ran out of moves and waits for the offer's outcome.</summary>
+    static bool LevelAwaitsOffer => Level is { PlayStep: LevelPlayStep.Ended };
 
     protected override void Update() => SetGiftActiveInAdd5();
 
