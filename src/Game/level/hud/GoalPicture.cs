@@ -31,6 +31,8 @@ public static class GoalPicture
     static bool ShowSkeleton(GLoader3D? loader, TargetCreateConfig row)
     {
         if (loader == null || AssetUtility.CreateTargetSpine(row.targetType) is not { } spine) return false;
+        // The loader draws the icon; the template's own renderer would draw it once more in the level's world.
+        foreach (var renderer in spine.GetComponentsInChildren<Platform.Animation.SkeletonRenderer>(true)) renderer.Enabled = false;
         spine.Transform.LocalPosition = row.defaultPosByLevelBarTop;
         spine.Transform.LocalScale = row.defaultScaleByLevelBarTop;
         spine.Transform.LocalRotation = System.Numerics.Quaternion.Identity;

@@ -97,7 +97,7 @@ public sealed class MoveOverWindowTests : IDisposable
     }
 
     [Fact]
-    public void Every_shipped_goal_kind_shows_in_the_window_the_picture_the_panel_shows()
+    public void Every_shipped_goal_kind_shows_in_the_window_the_picture_the_panel_shows_and_only_there()
     {
         var kinds = Platform.Runtime.Current.Resources.LoadAllText(GameConfig.LEVEL_RESOURCE_FOLDER)
             .Select(r => LevelConfig.TryRead(r.Text)).OfType<LevelConfig>().SelectMany(l => l.targets)
@@ -114,7 +114,11 @@ public sealed class MoveOverWindowTests : IDisposable
             _ = new MoveOverItem(slot, goal);
             string panel = Shown(column, "picItem");
             Assert.Equal((kind.type, kind.subType, panel), (kind.type, kind.subType, Shown(slot, "Picgoal")));
-            if (panel.StartsWith("skeleton", StringComparison.Ordinal)) skeletons++;
+            if (!panel.StartsWith("skeleton", StringComparison.Ordinal)) continue;
+            skeletons++;
+            // Drawn by its loader only: a renderer of its own would draw it again beside the board.
+            var icon = (UISkeleton)FGUIUtils.GetGLoader3D(column, "load3D")!.Content!;
+            Assert.DoesNotContain(icon.GameObject.GetComponentsInChildren<Platform.Animation.SkeletonRenderer>(true), r => r.Enabled);
         }
         Assert.True(skeletons > 0, "no goal kind shows a skeletal icon");
     }
