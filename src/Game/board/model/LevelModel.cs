@@ -67,7 +67,8 @@ public sealed partial class LevelModel
 
     /// <summary>
     /// The level of a configuration, playing the last seed whose id is <paramref name="seedId"/>, else the
-    /// first seed; none (with a log line) for a level without seeds.
+    /// first seed; none (with a log line) for a level without seeds, and for a board with a playable cell no
+    /// piece can ever reach.
     /// </summary>
     public static LevelModel? Create(LevelConfig conf, int seedId)
     {
@@ -77,7 +78,15 @@ public sealed partial class LevelModel
             return null;
         }
         var seed = seeds.FindLast(s => s.seedId == seedId) ?? seeds[0];
-        return new LevelModel(conf, seed);
+        var model = new LevelModel(conf, seed);
+        foreach (var grid in model.grids)
+            if (grid.UnreachableCells() is { Count: > 0 } pockets)
+            {
+                QDDebug.LogError($"[LevelModel] level {conf.id} (seed {seed.seedId}) is refused: no piece can ever reach "
+                    + string.Join(", ", pockets.Select(c => $"({c.row}, {c.col})")) + $" of grid {grid.id}, which would stay empty once cleared");
+                return null;
+            }
+        return model;
     }
 
     void CountDynamicTargets()
