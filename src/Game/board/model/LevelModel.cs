@@ -67,8 +67,7 @@ public sealed partial class LevelModel
 
     /// <summary>
     /// The level of a configuration, playing the last seed whose id is <paramref name="seedId"/>, else the
-    /// first seed; none (with a log line) for a level without seeds, and for a board with a playable cell no
-    /// piece can ever reach.
+    /// first seed; none (with a log line) for a level without seeds.
     /// </summary>
     public static LevelModel? Create(LevelConfig conf, int seedId)
     {
@@ -78,11 +77,20 @@ public sealed partial class LevelModel
             return null;
         }
         var seed = seeds.FindLast(s => s.seedId == seedId) ?? seeds[0];
-        var model = new LevelModel(conf, seed);
+        return new LevelModel(conf, seed);
+    }
+
+    /// <summary>
+    /// The level as the game loads it for play: <see cref="Create"/>, refused (none, with a log line naming the
+    /// cells) when a board has a playable cell no piece can ever reach, which would stay empty once cleared.
+    /// </summary>
+    public static LevelModel? Load(LevelConfig conf, int seedId)
+    {
+        if (Create(conf, seedId) is not { } model) return null;
         foreach (var grid in model.grids)
             if (grid.UnreachableCells() is { Count: > 0 } pockets)
             {
-                QDDebug.LogError($"[LevelModel] level {conf.id} (seed {seed.seedId}) is refused: no piece can ever reach "
+                QDDebug.LogError($"[LevelModel] level {conf.id} (seed {model.seedId}) is refused: no piece can ever reach "
                     + string.Join(", ", pockets.Select(c => $"({c.row}, {c.col})")) + $" of grid {grid.id}, which would stay empty once cleared");
                 return null;
             }

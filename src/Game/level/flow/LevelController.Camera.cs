@@ -29,9 +29,9 @@ public sealed partial class LevelController
 
     /// <summary>
     /// Whether no cell of the range shows an open goal: a music note, an uncollected envelope on a floor layer, a cell
-    /// without jam or a treasure waffle for the levels of those modes, and for every level the pieces, obstacles,
-    /// floor layers and collections its open goals ask for on the board. A level whose goals are all colours (or
-    /// other goals nothing on the board stands for) is never done this way.
+    /// without jam or a treasure waffle for the levels of those modes, and for a level of none of them the pieces,
+    /// obstacles, floor layers and collections its open goals ask for on the board. A level whose goals are all colours
+    /// (or other goals nothing on the board stands for) is never done this way.
     /// </summary>
     public bool TargetCompeleteInRange(GridRange range)
     {
@@ -41,7 +41,8 @@ public sealed partial class LevelController
         if (!watchedMode && !goals.Any(StandsOnBoard)) return false;
         var grid = level?.currentGrid;
         if (grid == null) return true;
-        var open = goals.Where(goal => !goal.isComplete && StandsOnBoard(goal)).ToList();
+        // A level of those modes moves on by them alone; the other goals it has stay to be met on any screen.
+        var open = watchedMode ? [] : goals.Where(goal => !goal.isComplete && StandsOnBoard(goal)).ToList();
         for (int row = range.minRow; row <= range.maxRow; row++)
             for (int col = range.minCol; col <= range.maxCol; col++)
                 if (grid.GetCellAt(row, col) is { } cell && (ShowsOpenTarget(cell) || open.Any(goal => ShowsGoal(cell, goal)))) return false;

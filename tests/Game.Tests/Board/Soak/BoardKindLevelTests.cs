@@ -108,9 +108,9 @@ public sealed class BoardKindLevelTests
         using var fw = new FrameworkRuntime();
         using var faults = new LevelFaultLog();
         fw.EnableLog();
-        Assert.Null(LevelModel.Create(LevelConfig.TryRead(Pocket(closed: true))!, 1));
+        Assert.Null(LevelModel.Load(LevelConfig.TryRead(Pocket(closed: true))!, 1));
         Assert.Contains(faults.Lines, line => line.Contains("level 900103") && line.Contains("(5, 4)"));
-        Assert.NotNull(LevelModel.Create(LevelConfig.TryRead(Pocket(closed: false))!, 1));
+        Assert.NotNull(LevelModel.Load(LevelConfig.TryRead(Pocket(closed: false))!, 1));
     }
 
     /// <summary>
