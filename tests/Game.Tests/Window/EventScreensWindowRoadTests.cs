@@ -1,0 +1,59 @@
+using System.Collections;
+using Platform;
+using Platform.UI.Widgets;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Level;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// Event screens of the shipped program as a seasoned player meets them, each road on its own schedule of the
+/// events it visits: the texts they show are language texts, their parts stand where they can be read and pressed.
+/// </summary>
+[Collection("Window")]
+public class EventScreensWindowRoadTests
+{
+    static GameManager Game => GameManager.Instance!;
+
+    /// <summary>Starts the player on the level and takes them from the title onto the map.</summary>
+    static IEnumerator Arrive(PointerRoad road, int level)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, level, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the map", () => Game.isMapScene, 1500);
+    }
+
+    static T? Shown<T>() where T : Behaviour => GameObject.FindObjectOfType<T>() is { GameObject.ActiveInHierarchy: true } shown ? shown : null;
+
+    static string TextOf(GameObject? part, string child) => part?.Transform.Find(child)?.GetComponent<Text>()?.Value ?? "";
+
+    [Fact]
+    public void Past_level_3_the_arrival_shows_the_christmas_start_popup_whose_lets_go_opens_the_level_start()
+    {
+        const string Shots = "christmas-start";
+        var seen = new List<string>();
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return Arrive(road, 4);
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, [], stop: () => Shown<ChristmasLoginActivityPreUI>() != null);
+            yield return road.Until("the start popup has come in", () => Shown<ChristmasLoginActivityPreUI>() is { } up && !up.IsShowingOrHiding(), 600);
+            var popup = Shown<ChristmasLoginActivityPreUI>()!;
+            yield return road.Frames(30);
+            yield return road.Shot(Shots, "start-popup");
+            seen.Add(TextOf(popup.GameObject, "Frame/textTitle"));
+            seen.Add(TextOf(popup.startTotuObj, "tipText") == LangText("ChristmasLogin_Start_Tip") ? "the calendar's explanation" : TextOf(popup.startTotuObj, "tipText"));
+            seen.Add($"tutorial {popup.startTotuObj!.ActiveInHierarchy}, conditions {popup.preOpenObj!.ActiveInHierarchy}");
+            yield return road.Tap((RectTransform)popup.letsGoBtn!.Transform);
+            yield return road.Until("Let's go opens the level start", () => Shown<LevelStart>() is { } start && !start.IsShowingOrHiding(), 600);
+            yield return road.Shot(Shots, "level-start");
+            seen.Add($"level start {LevelStartBase.LevelId}, start popup {Shown<ChristmasLoginActivityPreUI>() != null}");
+        }
+        ShippedProgram.RunRoad(Shots, Road, 3000, EventSchedule.Only(ActivityType.ChristmasLogin));
+        Assert.Equal(["Christmas is coming", "the calendar's explanation", "tutorial True, conditions False", "level start 4, start popup False"], seen);
+    }
+
+    static string LangText(string key) => QDRuna.UI.LangConfig.Current.GetLangByKey(key);
+}
