@@ -15,6 +15,12 @@ import lang_tables
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 
+# Texts this script sets even where another script added the key first: the dog's gift bubble names the bones still needed.
+REWRITTEN_TEXTS = [
+    ("ui.boneTreasureTip1", "Dig up {0} more bones for this treasure!", "再挖{0}根骨头就能得到这个宝藏！",
+     "Desenterre mais {0} ossos para este tesouro!", "再挖{0}根骨頭就能得到這個寶藏！"),
+]
+
 RUNS = [
     {"activityID": 1001, "type": 10, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 10},
     {"activityID": 611, "type": 6, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 10},
@@ -414,3 +420,4 @@ if __name__ == "__main__":
     add_sounds()
     schedule()
     lang_tables.add_texts(TEXTS)
+    lang_tables.set_texts(REWRITTEN_TEXTS)

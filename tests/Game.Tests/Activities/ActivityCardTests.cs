@@ -66,6 +66,37 @@ public sealed class ActivityCardTests : IDisposable
         Assert.IsType<RiDoKitchenActivityCardSpine>(card.Figure);
     }
 
+    public static TheoryData<ActivityType> CardEvents => [.. ActivityCardLabelShowController1Kinds, .. ActivityCardLabelShowController2Kinds];
+
+    static readonly ActivityType[] ActivityCardLabelShowController1Kinds = [ActivityType.RiDoKitchenStreak, ActivityType.MusicShowWinStreak, ActivityType.SmallPlane];
+    static readonly ActivityType[] ActivityCardLabelShowController2Kinds = [ActivityType.DogTreasure, ActivityType.Manuscripts, ActivityType.Turntable];
+
+    ActivityController StartEvent(ActivityType type) => type switch
+    {
+        ActivityType.RiDoKitchenStreak => Start(new RiDoKitchenStreakActivityController()),
+        ActivityType.MusicShowWinStreak => Start(new MusicShowWinStreakActivityController()),
+        ActivityType.SmallPlane => Start(new SmallPlaneActivityController()),
+        ActivityType.DogTreasure => Start(new DogTreasureActivityController()),
+        ActivityType.Manuscripts => Start(new ManuscriptsActivityController()),
+        _ => Start(new TurntableActivityController()),
+    };
+
+    [Theory]
+    [MemberData(nameof(CardEvents))]
+    public void A_card_names_its_event_by_a_language_text_never_by_the_controllers_log_name(ActivityType type)
+    {
+        var controller = StartEvent(type);
+        var component = Card();
+        ActivityCardLabelShowController card = ActivityCardLabelShowController1Kinds.Contains(type)
+            ? new ActivityCardLabelShowController1(component) : new ActivityCardLabelShowController2(component);
+        Assert.True(card.Show(false));
+        string title = ((GTextField)component.GetChild("title")!).Text;
+        var lang = LangConfig.Current;
+        Assert.NotEqual(controller.GetActivityName(), title);
+        Assert.False(lang.HasLangByKey(title), $"the card shows the key \"{title}\"");
+        Assert.Contains(lang.LangKeys!.Keys, key => title.Length > 0 && lang.GetLangByKey(key) == title);
+    }
+
     [Theory]
     [InlineData(3, 4, 3, 5, true, 3, 4)]
     [InlineData(5, 1, 0, 1, false, 6, 0)]

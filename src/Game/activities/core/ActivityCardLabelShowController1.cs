@@ -23,6 +23,13 @@ public sealed class ActivityCardLabelShowController1(GComponent? card) : Activit
         _ => null,
     };
 
+    protected override string TitleKeyOf(ActivityType type) => type switch
+    {
+        ActivityType.MusicShowWinStreak => MusicShowWinStreakActivityMainUI.TitleKey,
+        ActivityType.SmallPlane => SmallPlaneActivityMainUI.TitleKey,
+        _ => RiDoKitchenStreakActivityWindow.TitleKey,
+    };
+
     /// <summary>The step last seen on a card and the current step of the event's saved state.</summary>
     static (int seen, int now) Steps(ActivityUserModel? model) => model switch
     {
