@@ -363,11 +363,14 @@ def effects_and_skeletons():
     write("Skeletons/DogTreasureCard.json", skeleton("Character/PetDog", (1.4, 1.4), {"gou": sway(0.8, 8, 1.12)}))
     write("Skeletons/DogTreasureAwardProp.json", skeleton("UI/Icon/Gift", (0.9, 0.9), {"add": sway(0.6, 10, 1.3)}))
     write(DOG_ROOT + "BoneTreasure.json", skeleton_template("BoneTreasure", "BoneTreasureDog", "still", True))
+    # The card's dog with the gift at its feet, about 100 px across in the card's corner; drawn where the card hosts it.
+    drawn = lambda part: dict(part, components=part["components"] + [{"type": "Platform.Animation.SkeletonRenderer"}])
     write(DOG_ROOT + "DogTreasureActivityCardSpine.json", {
-        "name": "DogTreasureActivityCardSpine",
+        "name": "DogTreasureActivityCardSpine", "scale": [0.7, 0.7, 1],
         "components": [{"type": "QDRuna.Activities.DogTreasureActivityCardSpine"}],
-        "children": [dict(skeleton_template("cardSpine", "DogTreasureCard", "gou", False), position=[-0.6, 0, 0]),
-                     dict(skeleton_template("awardProp", "DogTreasureAwardProp", "add", False), position=[0.7, 0.2, 0])]})
+        "children": [dict(drawn(skeleton_template("cardSpine", "DogTreasureCard", "gou", False)), position=[-0.15, 0.08, 0]),
+                     dict(drawn(skeleton_template("awardProp", "DogTreasureAwardProp", "add", False)), position=[0.35, -0.4, 0],
+                          scale=[0.6, 0.6, 1])]})
 
 
 def tutorial():

@@ -55,5 +55,48 @@ public class EventScreensWindowRoadTests
         Assert.Equal(["Christmas is coming", "the calendar's explanation", "tutorial True, conditions False", "level start 4, start popup False"], seen);
     }
 
+    /// <summary>How an event card shows: its title, its count, and whether its figure draws fully opaque.</summary>
+    static string CardLook(QDRuna.Activities.ActivityCardLabelShowController card)
+    {
+        string title = ((Platform.UI.GTextField)card.card!.GetChild("title")!).Text;
+        string count = card is QDRuna.Activities.ActivityCardLabelShowController1 streak ? ", " + streak.CountText : "";
+        var tints = card.Figure?.GetComponentsInChildren<Platform.Rendering.ITintable>() ?? [];
+        return $"{card.activityType}: {title}{count}, figure {(tints.Length > 0 && tints.All(t => t.Color.A >= 0.99f) ? "drawn" : "not drawn")}";
+    }
+
+    [Fact]
+    public void The_start_window_s_cards_name_the_kitchen_and_dog_runs_beside_their_figures_and_log_no_error()
+    {
+        const string Shots = "start-window-cards";
+        var seen = new List<string>();
+        var errors = new List<string>();
+        void Hear(LogLevel level, string line) { if (level == LogLevel.Error) errors.Add(line); }
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return Arrive(road, 16);
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, []);
+            Log.AddSink(Hear);
+            for (int opening = 1; opening <= 2; opening++)
+            {
+                yield return ShippedProgram.OpenStartWindow(road);
+                var window = StartGameWindow.instance!;
+                yield return road.Until("both cards have come in", () => window.activityCard1!.CheckActivityCardActive() && window.activityCard2!.CheckActivityCardActive()
+                    && window.groupActivityCard is { Visible: true }, 600);
+                yield return road.Frames(90);
+                yield return road.Shot(Shots, "cards-" + opening);
+                seen.Add(CardLook(window.activityCard1!));
+                seen.Add(CardLook(window.activityCard2!));
+                yield return road.Tap(window.CloseButton!);
+                yield return road.Until("the start window closes", () => StartGameWindow.instance is not { IsShowing: true }, 300);
+            }
+            Log.RemoveSink(Hear);
+        }
+        // The development profile writes the log lines the release profile keeps quiet.
+        ShippedProgram.RunRoad(Shots, Road, 4000, EventSchedule.Only(ActivityType.RiDoKitchenStreak, ActivityType.DogTreasure), "--dev");
+        string[] once = ["RiDoKitchenStreak: Lily's magic kitchen, 0 wins, figure drawn", "DogTreasure: Dog's treasure, figure drawn"];
+        Assert.Equal([.. once, .. once], seen);
+        Assert.Empty(errors);
+    }
+
     static string LangText(string key) => QDRuna.UI.LangConfig.Current.GetLangByKey(key);
 }
