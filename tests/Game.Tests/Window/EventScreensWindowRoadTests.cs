@@ -98,5 +98,33 @@ public class EventScreensWindowRoadTests
         Assert.Empty(errors);
     }
 
+    static QDRuna.Activities.BalloonActivityMainUI? BalloonPopup => Shown<QDRuna.Activities.BalloonActivityMainUI>();
+
+    [Fact]
+    public void A_tap_on_the_fire_balloon_opens_the_race_s_rules_with_its_title_in_the_bubble()
+    {
+        const string Shots = "balloon-rules";
+        var seen = new List<string>();
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return Arrive(road, 5);
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, []);
+            for (int tap = 0; tap < 4 && BalloonPopup?.descUI is not { IsCurrentAndShown: true }; tap++)
+            {
+                var at = Platform.Rendering.Camera.Main!.WorldToScreenPoint(QDRuna.Activities.Balloon.FireBalloon.instance!.Transform.Position);
+                road.TapAt(new System.Numerics.Vector2(at.X, at.Y));
+                for (int frame = 0; frame < 150 && BalloonPopup?.descUI is not { IsCurrentAndShown: true }; frame++) yield return road.Frames(1);
+            }
+            yield return road.Until("a tap on the balloon opens the race's rules", () => BalloonPopup?.descUI is { IsCurrentAndShown: true }, 600);
+            yield return road.Frames(30);
+            yield return road.Shot(Shots, "rules");
+            var panel = BalloonPopup!.descUI!.GameObject;
+            seen.Add(TextOf(panel, "textTitle"));
+            seen.Add(TextOf(panel, "ruleDescContent/bubbleText"));
+        }
+        ShippedProgram.RunRoad(Shots, Road, 3000, EventSchedule.Only(ActivityType.DailyEvent_Balloon_A));
+        Assert.Equal(["Balloon race", "Balloon race"], seen);
+    }
+
     static string LangText(string key) => QDRuna.UI.LangConfig.Current.GetLangByKey(key);
 }
