@@ -126,5 +126,31 @@ public class EventScreensWindowRoadTests
         Assert.Equal(["Balloon race", "Balloon race"], seen);
     }
 
+    static ManuscriptsActivityMainUI? Sketchbook => QDRuna.UI.FairyUIManager.currOpingWindow.OfType<ManuscriptsActivityMainUI>().FirstOrDefault(w => w.IsShowing);
+
+    [Fact]
+    public void Past_level_12_the_arrival_shows_the_sketchbook_with_its_clock_in_view_and_seven_separate_boxes()
+    {
+        const string Shots = "sketchbook";
+        var seen = new List<string>();
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return Arrive(road, 13);
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, [], stop: () => Sketchbook != null);
+            yield return road.Until("the sketchbook has come in", () => Sketchbook is { } window && window.Boxes.Count > 0, 600);
+            yield return road.Frames(60);
+            yield return road.Shot(Shots, "window");
+            var window = Sketchbook!;
+            seen.Add(window.CountDownText);
+            var boxes = window.Boxes.Where(b => b.Box is { Visible: true }).Select(b => b.Box!).ToList();
+            var clock = PointerRoad.Find(window.ContentPane!, "picCountDown")!;
+            seen.Add($"{boxes.Count} boxes");
+            seen.Add(boxes.Any(b => PointerRoad.LandsIn(PointerRoad.ScreenPoint(clock), b)) ? "a box over the clock" : "the clock in view");
+            seen.Add(boxes.All(b => PointerRoad.LandsIn(PointerRoad.ScreenPoint(b), b)) ? "each box takes its own taps" : "a box under another");
+        }
+        ShippedProgram.RunRoad(Shots, Road, 3000, EventSchedule.Only(ActivityType.Manuscripts));
+        Assert.Equal(["7 days", "7 boxes", "the clock in view", "each box takes its own taps"], seen);
+    }
+
     static string LangText(string key) => QDRuna.UI.LangConfig.Current.GetLangByKey(key);
 }
