@@ -233,13 +233,21 @@ def components():
             text("textTip%d" % i, (60, 140 + 120 * i), (880, 110), 34, align="left") for i in range(4)] + [
             text("textTip4", (0, 660), (1000, 70), 32, "#fff59d")]),
             "transitions": [fade_in("tanru"), fade_out("tanchu")]},
+        # The start window: its help button at the panel's top left, the close picture the other windows use at its
+        # top right (the window's "frame"), the explanation, the clock and "continue".
         "WhackMoleMainWindow": {"size": [W, H], "children": popup_frame((1000, 760), [
             text("textTitle", (0, 30), (1000, 90), 60),
             text("textMainText1", (80, 160), (840, 300), 38, autoSize="none"),
             {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [350, 480]},
-            {"type": "component", "name": "btnHelp", "src": "BtnHelp", "xy": [860, 40]},
-            {"type": "component", "name": "btnContinue", "src": "ContinueButton", "xy": [350, 600]}]),
+            {"type": "component", "name": "btnHelp", "src": "InfoButton", "xy": [30, 30]},
+            {"type": "component", "name": "btnContinue", "src": "ContinueButton", "xy": [350, 600]},
+            {"type": "component", "name": "frame", "src": "PanelFrame", "xy": [0, 0]}]),
             "transitions": [fade_in("tanru"), fade_out("tanchu")]},
+        "PanelFrame": {"size": [1000, 760], "opaque": False, "children": [
+            {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [1000 - 84, 20]}]},
+        "InfoButton": {"size": [90, 90], "pivot": [0.5, 0.5], "extension": {"type": "Button", "sound": ""},
+                       "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
+                       "children": [image("bg", "badge", (0, 0), (90, 90)), image("icon", "info", (12, 12), (66, 66))]},
     }
     return c
 
@@ -251,7 +259,8 @@ def package():
                 "field": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
                 "darkPanel": {"art": "UI/Frame/Dark", "scale9": [40, 40, 40, 40]},
                 "btnGreen": "UI/Button/Green", "btnBlue": "UI/Button/Blue", "btnRed": "UI/Button/Red",
-                "btnOrange": "UI/Button/Orange", "btnPurple": "UI/Button/Purple", "WhackSpoon": "UI/Icon/Hammer"}
+                "btnOrange": "UI/Button/Orange", "btnPurple": "UI/Button/Purple", "WhackSpoon": "UI/Icon/Hammer",
+                "info": "UI/Icon/Info"}
     for name in BOXES:
         pictures[name] = "UI/Icon/Gift"
     pictures.update(whack_mole_missions.pictures())

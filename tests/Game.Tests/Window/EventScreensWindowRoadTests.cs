@@ -152,5 +152,53 @@ public class EventScreensWindowRoadTests
         Assert.Equal(["7 days", "7 boxes", "the clock in view", "each box takes its own taps"], seen);
     }
 
+    static WhackMoleActivityMainWindow? WhackMoleIntro => QDRuna.UI.FairyUIManager.currOpingWindow.OfType<WhackMoleActivityMainWindow>().FirstOrDefault(w => w.IsShowing);
+
+    /// <summary>The screen rectangle of a toolkit object (y down from the top of the screen).</summary>
+    static Platform.Rendering.Rect StageRect(Platform.UI.GObject o)
+    {
+        var topLeft = o.LocalToRoot(System.Numerics.Vector2.Zero);
+        var bottomRight = o.LocalToRoot(o.Size);
+        return new Platform.Rendering.Rect(topLeft.X, topLeft.Y, bottomRight.X - topLeft.X, bottomRight.Y - topLeft.Y);
+    }
+
+    [Fact]
+    public void The_whack_a_mole_intro_closes_by_its_close_picture_and_its_entry_in_the_full_right_column_opens_the_round()
+    {
+        const string Shots = "whack-a-mole-column";
+        var seen = new List<string>();
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return Arrive(road, 16);
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, [], stop: () => WhackMoleIntro != null);
+            yield return road.Until("the whack-a-mole intro has come in", () => WhackMoleIntro is { CloseButton: { Touchable: true } }, 600);
+            yield return road.Frames(30);
+            yield return road.Shot(Shots, "intro");
+            var intro = WhackMoleIntro!;
+            // The close picture the other windows use: the common package's red badge with its cross.
+            var close = (Platform.UI.GButton)intro.CloseButton!;
+            seen.Add($"close picture {close.Title == "X" && close.GetChild("bg") is Platform.UI.GImage}");
+            yield return road.Tap(intro.CloseButton!);
+            yield return road.Until("the intro closes by its close picture", () => WhackMoleIntro == null, 300);
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, []);
+            yield return road.Frames(60);
+            yield return road.Shot(Shots, "column");
+            var pane = QDRuna.Home.MainWindow.Instance!.ContentPane!;
+            var level = StageRect(QDRuna.Home.MainWindow.Instance.btnLeveleasy!);
+            var list = (Platform.UI.GList)PointerRoad.Find(pane, "listRightButton")!;
+            var entries = list.Children.Where(c => c.Visible).ToList();
+            var faults = entries.Where(e => StageRect(e) is var r && (r.Y + r.Height > level.Y || !PointerRoad.LandsIn(PointerRoad.ScreenPoint(e), e))).Select(e => e.Name).ToList();
+            seen.Add($"{entries.Count} entries, {(faults.Count == 0 ? "all clear of the level button and pressable" : "in the way: " + string.Join(", ", faults))}");
+            yield return road.Tap(PointerRoad.Find(pane, WhackMoleActivityEntry.ChildName)!);
+            yield return road.Until("the whack-a-mole entry opens the round", () => WhackMoleActivityMainUI.Instance is { IsShowing: true }, 600);
+            yield return road.Frames(30);
+            yield return road.Shot(Shots, "round");
+            seen.Add("round opens");
+        }
+        ShippedProgram.RunRoad(Shots, Road, 4000, EventSchedule.Only(ActivityType.WhackMole, ActivityType.RiDoKitchenStreak, ActivityType.PiggyBank,
+            ActivityType.DiscountGift, ActivityType.LivesPack));
+        Assert.Equal(["close picture True", "8 entries, all clear of the level button and pressable", "round opens"], seen);
+    }
+
     static string LangText(string key) => QDRuna.UI.LangConfig.Current.GetLangByKey(key);
 }
