@@ -378,7 +378,8 @@ def tutorial():
         "type": "QDRuna.Home.Tutorial", "fields": {
             "delayShow": 0, "windowName": "MainFlowerPlantingWindow", "targetPath": "picPotFlower1_1", "showMaskBg": True,
             "targetMask": True, "targetMaskOffest": [-20, -20], "targetMaskSize": [170, 190], "showDialog": True,
-            "DialogContent": "tutorial.flowerPlanting", "DialogPos": [960, 900], "clickOverToStop": True}}]})
+            # The dialog (900 x 200) stands on the screen left of the tutorial's continue button in the corner.
+            "DialogContent": "tutorial.flowerPlanting", "DialogPos": [420, 850], "clickOverToStop": True}}]})
 
 
 SOUNDS = {"活动界面点亮花朵": "gain"}
