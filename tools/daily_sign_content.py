@@ -45,6 +45,8 @@ def cell(icons):
     """A day cell with the given reward parts; both kinds share the frame, the opening holders and the tick's pop."""
     return c(size=[170, 230], extension="Button", children=[
         c(type="image", name="picDay", src="frame", size=[170, 230]),
+        # Today's cell: the frame in gold.
+        c(type="image", name="picToday", src="frame", size=[170, 230], color="#ffe082", visible=False),
         holder("effectToday", [85, 115], [1, 1]),
         c(type="loader3d", name="picSpine", xy=[0, 0], size=[170, 230], align="center", valign="middle", touchable=False, visible=False),
         c(type="text", name="textToday", xy=[0, 8], size=[170, 44], text="", fontSize=36, color="#4e342e", align="center",

@@ -200,5 +200,48 @@ public class EventScreensWindowRoadTests
         Assert.Equal(["close picture True", "8 entries, all clear of the level button and pressable", "round opens"], seen);
     }
 
+    [Fact]
+    public void A_level_16_arrival_among_these_events_logs_no_error_and_the_food_truck_and_traveler_board_show_their_pictures()
+    {
+        const string Shots = "events-arrival-16";
+        var seen = new List<string>();
+        var errors = new List<string>();
+        void Hear(LogLevel level, string line) { if (level == LogLevel.Error) errors.Add(line); }
+        IEnumerator Road(PointerRoad road)
+        {
+            Log.AddSink(Hear);
+            yield return Arrive(road, 16);
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, []);
+            // The van on the map opens the ice-cream window.
+            for (int tap = 0; tap < 4 && Shown<FoodTruckActivityMainUI>() == null; tap++)
+            {
+                var at = Platform.Rendering.Camera.Main!.WorldToScreenPoint(IcecreamCar.instance!.Transform.Position);
+                road.TapAt(new System.Numerics.Vector2(at.X, at.Y));
+                for (int frame = 0; frame < 120 && Shown<FoodTruckActivityMainUI>() == null; frame++) yield return road.Frames(1);
+            }
+            yield return road.Until("a tap on the van opens the ice-cream window", () => Shown<FoodTruckActivityMainUI>() is { } truck && !truck.IsShowingOrHiding(), 600);
+            yield return road.Frames(90);
+            yield return road.Shot(Shots, "food-truck");
+            var window = Shown<FoodTruckActivityMainUI>()!;
+            var cone = window.progressBarSpine!.Skeleton!.FindSlot("cone")!.Attachment;
+            seen.Add($"cone {cone?.SpriteName}, next gift {window.giftBoxLevel!.Value}");
+            yield return ShippedProgram.ClosePopup(road);
+            yield return road.Until("the ice-cream window closes", () => Shown<FoodTruckActivityMainUI>() == null, 300);
+            var card = QDRuna.Home.MainWindow.Instance!.btnMiniTravrler!;
+            yield return road.Tap(card);
+            yield return road.Until("the dice card opens the traveler's board", () => MiniTravelerActivityMainUI.instance is { IsShowing: true }, 600);
+            yield return road.Frames(60);
+            yield return road.Shot(Shots, "traveler-board");
+            var coins = MiniTravelerActivityMainUI.instance!.Cells.Where(c => c.GridConfig is { CellType: BoardGameActivtyCellType.NormalAward, Award.type: QDRuna.Economy.SysteItemType.Diamond }).ToList();
+            seen.Add($"{coins.Count(c => c.Grid!.GetChild(c.IconName ?? "none") is Platform.UI.GLoader { Visible: true, Texture: not null })} of {coins.Count} coin cells with their coin");
+            Log.RemoveSink(Hear);
+        }
+        ShippedProgram.RunRoad(Shots, Road, 6000, EventSchedule.Only(ActivityType.ChristmasLogin, ActivityType.DogTreasure, ActivityType.RiDoKitchenStreak,
+            ActivityType.Manuscripts, ActivityType.DailyEvent_Balloon_A, ActivityType.FlowerPlanting, ActivityType.DiscountGift, ActivityType.WhackMole,
+            ActivityType.MiniTravelerActivity, ActivityType.DailyEvent_FoodTruck_B), "--dev");
+        Assert.Equal(["cone Art/AbResources/DailyEventFoodTruck/IceCreamCone, next gift 2 wins", "3 of 3 coin cells with their coin"], seen);
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+    }
+
     static string LangText(string key) => QDRuna.UI.LangConfig.Current.GetLangByKey(key);
 }
