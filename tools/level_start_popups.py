@@ -124,8 +124,8 @@ def prop_buttons():
 def tag_bar():
     """The tags beside the start: the win streak and the level chest, or the packs of a retry, in two slots."""
     def tag(name, item, sprite):
-        return node(name, (150, 60), (0, 0), [image(sprite), {"type": "QDRuna.Level.TagShow", "fields": {"itemID": item}}],
-                    [node("label", (150, 60), (0, 0), [label("", 24)]), node("img", (50, 50), (-50, 0), [image(sprite)])], active=False)
+        return node(name, (150, 60), (0, 0), [image("UI/Frame/Dark", "#00000066", sliced=True), {"type": "QDRuna.Level.TagShow", "fields": {"itemID": item}}],
+                    [node("label", (96, 60), (22, 0), [label("", 24)]), node("img", (50, 50), (-45, 0), [image(sprite)])], active=False)
     holder = node("tags", (10, 10), (0, 0), children=[
         tag("streakTag", "None", "UI/Icon/Trophy"), tag("chestTag", "None", "UI/Icon/Gift"),
         tag("cardTag", "LivesDealPack", "UI/Icon/Life"), tag("buttonTag", "SeniorPack", "UI/Icon/Gift")], active=False)

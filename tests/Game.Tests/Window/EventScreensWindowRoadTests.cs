@@ -211,7 +211,7 @@ public class EventScreensWindowRoadTests
         {
             Log.AddSink(Hear);
             yield return Arrive(road, 16);
-            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, []);
+            yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, [], Shots);
             // The van on the map opens the ice-cream window.
             for (int tap = 0; tap < 4 && Shown<FoodTruckActivityMainUI>() == null; tap++)
             {
