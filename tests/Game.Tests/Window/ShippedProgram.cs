@@ -45,9 +45,11 @@ internal static class ShippedProgram
 
     /// <summary>
     /// Boots the program and plays the road on it; fails with the step the road stopped at, the last steps passed
-    /// and the screenshot. The answer is the run's data folder.
+    /// and the screenshot. <paramref name="afterBoot"/> runs once the program is booted, before its first frame (a
+    /// road moves the clock there to arrive on a day of its choice). The answer is the run's data folder.
     /// </summary>
-    public static string RunRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, Action<Runtime>? beforeBoot = null, params string[] switches)
+    public static string RunRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, Action<Runtime>? beforeBoot = null,
+        Action<Runtime>? afterBoot = null, params string[] switches)
     {
         frames += ArrivalGreetingFrames;
         PointerRoad? road = null;
@@ -55,6 +57,7 @@ internal static class ShippedProgram
         Run(shot, frames, runtime =>
         {
             data = runtime.Paths.PersistentDataPath;
+            afterBoot?.Invoke(runtime);
             road = PointerRoad.Start(steps);
         }, beforeBoot, switches);
         var image = Path.Combine(AppContext.BaseDirectory, "window-captures", shot + ".png");
