@@ -53,7 +53,8 @@ public class WindowDrawBenchmark
 /// <summary>
 /// The busy scene as a hand-written Raylib program would draw it: the atlas textures loaded once, the sprites in
 /// their drawing order (sorting order, then depth) as screen rectangles, the turning fifth turned each frame, the
-/// texts in Raylib's own font; drawn into a screen-sized surface that is then scaled into the window.
+/// texts in Raylib's own font; drawn through a 2D camera's zoom into a surface of the window's pixels (as the window
+/// backend draws the screen) that is then shown in the window.
 /// </summary>
 internal sealed class DirectScene : IDisposable
 {
@@ -65,13 +66,15 @@ internal sealed class DirectScene : IDisposable
     readonly List<Raylib_cs.Texture2D> loaded = [];
     readonly Raylib_cs.RenderTexture2D surface;
     readonly int width, height;
+    readonly float zoom;
 
     public DirectScene(Runtime runtime, string folder)
     {
         width = runtime.Screen.Width;
         height = runtime.Screen.Height;
         float pixelsPerUnit = Camera.Main!.PixelsPerUnit;
-        surface = Raylib_cs.Raylib.LoadRenderTexture(width, height);
+        zoom = Math.Min(1f, (float)Raylib_cs.Raylib.GetScreenWidth() / width);
+        surface = Raylib_cs.Raylib.LoadRenderTexture((int)MathF.Round(width * zoom), (int)MathF.Round(height * zoom));
         var gpu = new Dictionary<Texture, Raylib_cs.Texture2D>();
         var sprites = GameObject.FindObjectsOfType<SpriteRenderer>()
             .OrderBy(r => r.SortingOrder).ThenByDescending(r => r.Transform.Position.Z).ToArray();
@@ -106,6 +109,7 @@ internal sealed class DirectScene : IDisposable
     {
         Raylib_cs.Raylib.BeginTextureMode(surface);
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib_cs.Raylib.BeginMode2D(new Raylib_cs.Camera2D { Zoom = zoom });
         for (int i = 0; i < quads.Length; i++)
         {
             ref readonly var q = ref quads[i];
@@ -115,11 +119,12 @@ internal sealed class DirectScene : IDisposable
         }
         var font = Raylib_cs.Raylib.GetFontDefault();
         foreach (var (text, at) in texts) Raylib_cs.Raylib.DrawTextEx(font, text, at, 30, 2, Raylib_cs.Color.White);
+        Raylib_cs.Raylib.EndMode2D();
         Raylib_cs.Raylib.EndTextureMode();
 
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var source = new Raylib_cs.Rectangle(0, 0, width, -height);
+        var source = new Raylib_cs.Rectangle(0, 0, surface.Texture.Width, -surface.Texture.Height);
         var dest = new Raylib_cs.Rectangle(0, 0, Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
         Raylib_cs.Raylib.DrawTexturePro(surface.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
         Raylib_cs.Raylib.EndDrawing();

@@ -25,8 +25,9 @@ internal readonly record struct MaterialUniform(string Name, UniformKind Kind, i
 /// <summary>
 /// Sets a program's uniforms from each item's values (its property block first, then its material) and from where
 /// the item lies: "uvRect" (the item's texture coordinates: left, bottom, right, top), "itemFrame" (its centre in
-/// target pixels, y down, and the canvas units per pixel) and "targetSize". Values are kept between items, so the batch
-/// is flushed only when they change. Textures are bound to units from 3 on (0 is the picture, 1 the stencil mask).
+/// the pixels of the surface drawn into, y down, and the canvas units per such pixel) and "targetSize" (that
+/// surface's size). Values are kept between items, so the batch is flushed only when they change. Textures are
+/// bound to units from 3 on (0 is the picture, 1 the stencil mask).
 /// </summary>
 internal sealed class MaterialUniforms
 {
@@ -58,9 +59,9 @@ internal sealed class MaterialUniforms
     /// <summary>Forgets what was set, so the next item sets everything (after another program used the texture units).</summary>
     public void Invalidate() => valid = false;
 
-    public void Apply(in DrawItem item, Vector2 targetSize, RaylibTextures textures, QuadBatch batch)
+    public void Apply(in DrawItem item, Vector2 targetSize, float pixelScale, RaylibTextures textures, QuadBatch batch)
     {
-        Gather(in item, targetSize, textures);
+        Gather(in item, targetSize, pixelScale, textures);
         if (valid && wanted.AsSpan().SequenceEqual(current) && wantedTextures.AsSpan().SequenceEqual(currentTextures)) return;
         batch.Flush();
         wanted.CopyTo(current, 0);
@@ -69,11 +70,15 @@ internal sealed class MaterialUniforms
         Upload();
     }
 
-    void Gather(in DrawItem item, Vector2 targetSize, RaylibTextures textures)
+    /// <summary>
+    /// The item's values: where it lies comes in target pixels, so on a surface drawn at <paramref name="pixelScale"/>
+    /// target pixels per screen pixel its centre is scaled and its canvas units per pixel divided.
+    /// </summary>
+    void Gather(in DrawItem item, Vector2 targetSize, float pixelScale, RaylibTextures textures)
     {
         var uv = UvRect(in item);
-        var centre = Vector2.Transform(new Vector2(0.5f, 0.5f), item.Transform);
-        float unitsPerPixel = item.Owner is Canvas canvas && canvas.ScaleFactor > 0 ? 1 / canvas.ScaleFactor : 1;
+        var centre = Vector2.Transform(new Vector2(0.5f, 0.5f), item.Transform) * pixelScale;
+        float unitsPerPixel = UnitsPerPixel(in item) / pixelScale;
         Span<float> head = [uv.X, uv.Y, uv.Z, uv.W, centre.X, centre.Y, unitsPerPixel, 0, targetSize.X, targetSize.Y];
         head.CopyTo(wanted);
         int at = head.Length;
@@ -92,6 +97,8 @@ internal sealed class MaterialUniforms
             at += u.Floats;
         }
     }
+
+    static float UnitsPerPixel(in DrawItem item) => item.Owner is Canvas canvas && canvas.ScaleFactor > 0 ? 1 / canvas.ScaleFactor : 1;
 
     static Vector4 UvRect(in DrawItem item)
     {

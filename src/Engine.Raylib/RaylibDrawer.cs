@@ -10,10 +10,11 @@ namespace Platform.RaylibHost;
 
 /// <summary>
 /// Draws a frame's draw list: each pass into its target (the screen surface or a render texture), clipped to the
-/// camera's viewport, cleared when the camera clears. Masks are drawn into a mask texture of the target's size
-/// and masked items test it in their shader (see <see cref="RaylibShaders"/>); rectangular clips use the scissor.
-/// Items become quads of a <see cref="QuadBatch"/>; a change of target, program, uniforms, blend or scissor draws
-/// what was gathered first.
+/// camera's viewport, cleared when the camera clears. The screen passes are laid out in screen pixels and drawn
+/// into a surface of any size through a scale, so a surface of the window's own pixels fills only what shows.
+/// Masks are drawn into a mask texture of the target's size and masked items test it in their shader (see
+/// <see cref="RaylibShaders"/>); rectangular clips use the scissor. Items become quads of a <see cref="QuadBatch"/>;
+/// a change of target, program, uniforms, blend or scissor draws what was gathered first.
 /// </summary>
 internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts fonts, RaylibShaders shaders) : IDisposable
 {
@@ -25,32 +26,66 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
 
     // The state the gathered quads are drawn with.
     RenderTexture2D main, mask;
+    float pixelScale = 1;
     bool drawingMask;
     RaylibShaders.Program? program;
     float stencilRef = float.NaN, greyAmount = float.NaN;
     int compare = -1;
     BlendFactors blend;
     bool blendSet;
-    Rect viewport, scissor;
+    RectInt viewport, scissor;
 
-    public void Draw(DrawList list, RenderTexture2D screen)
+    /// <summary>
+    /// Draws the frame's passes in order: into render textures at their own size, into <paramref name="screen"/> at
+    /// <paramref name="scale"/> surface pixels per screen pixel.
+    /// </summary>
+    public void Draw(DrawList list, RenderTexture2D screen, float scale)
+    {
+        Begin(list);
+        ClearUncoveredScreen(list, screen, scale);
+        foreach (ref readonly var pass in list.Passes)
+            if (pass.Target == null) DrawPass(list, in pass, screen, scale);
+            else DrawPass(list, in pass, textures.Target(pass.Target), 1);
+        End();
+    }
+
+    /// <summary>Draws only the screen passes of a frame whose render textures are drawn, at one surface pixel per screen pixel.</summary>
+    public void DrawScreen(DrawList list, RenderTexture2D screen)
+    {
+        Begin(list);
+        ClearUncoveredScreen(list, screen, 1);
+        foreach (ref readonly var pass in list.Passes)
+            if (pass.Target == null) DrawPass(list, in pass, screen, 1);
+        End();
+    }
+
+    void Begin(DrawList list)
     {
         PrepareTargets(list);
         // Flat items face either way: mirrored sprites and meshes wound either way must all draw.
         Rlgl.DisableBackfaceCulling();
-        if (!ScreenIsCleared(list))
-        {
-            Raylib.BeginTextureMode(screen);
-            Rlgl.DisableScissorTest();
-            Raylib.ClearBackground(RColor.Black);
-        }
-        foreach (var pass in list.Passes) DrawPass(list, in pass, pass.Target == null ? screen : textures.Target(pass.Target));
+    }
+
+    void End()
+    {
         UseProgram(null);
         Rlgl.DisableScissorTest();
         Raylib.EndBlendMode();
         blendSet = false;
         Raylib.EndTextureMode();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Starts the screen black where no camera clears all of it.</summary>
+    void ClearUncoveredScreen(DrawList list, RenderTexture2D screen, float scale)
+    {
+        if (ScreenIsCleared(list)) return;
+        main = screen;
+        pixelScale = scale;
+        drawingMask = false;
+        BeginTarget(screen);
+        Rlgl.DisableScissorTest();
+        Raylib.ClearBackground(RColor.Black);
     }
 
     /// <summary>Whether the first camera drawing to the screen clears all of it (else the screen starts black).</summary>
@@ -69,17 +104,18 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         foreach (ref readonly var item in list.Items) if (item.Texture is Platform.Rendering.RenderTexture rt) textures.Target(rt);
     }
 
-    void DrawPass(DrawList list, in RenderPass pass, RenderTexture2D target)
+    void DrawPass(DrawList list, in RenderPass pass, RenderTexture2D target, float scale)
     {
         main = target;
+        pixelScale = scale;
         drawingMask = false;
-        Raylib.BeginTextureMode(main);
-        viewport = pass.Viewport;
+        BeginTarget(main);
+        viewport = ToSurface(pass.Viewport);
         scissor = viewport;
         ApplyScissor();
         if (pass.ClearsColor) Raylib.ClearBackground(ToRaylib(pass.ClearColor));
         var items = list.Items.Slice(pass.First, pass.Count);
-        if (UsesStencil(items)) ClearMask(pass.TargetWidth, pass.TargetHeight);
+        if (UsesStencil(items)) ClearMask(main.Texture.Width, main.Texture.Height);
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -111,11 +147,31 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
             masks[(width, height)] = mask;
         }
         batch.Mask = mask;
-        Raylib.BeginTextureMode(mask);
+        BeginTarget(mask);
         ApplyScissor();
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
-        Raylib.BeginTextureMode(main);
+        BeginTarget(main);
         ApplyScissor();
+    }
+
+    /// <summary>Draws into a target with the screen pixels of the items scaled to the target's pixels.</summary>
+    void BeginTarget(RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
+        if (pixelScale != 1) Rlgl.Scalef(pixelScale, pixelScale, 1);
+    }
+
+    /// <summary>Screen pixels (y down) to the whole target pixels they touch.</summary>
+    RectInt ToSurface(Rect r)
+    {
+        int x = (int)MathF.Floor(r.X * pixelScale), y = (int)MathF.Floor(r.Y * pixelScale);
+        return new RectInt(x, y, Math.Max(0, (int)MathF.Ceiling(r.XMax * pixelScale) - x), Math.Max(0, (int)MathF.Ceiling(r.YMax * pixelScale) - y));
+    }
+
+    static RectInt Intersect(RectInt a, RectInt b)
+    {
+        int x = Math.Max(a.X, b.X), y = Math.Max(a.Y, b.Y);
+        return new RectInt(x, y, Math.Max(0, Math.Min(a.XMax, b.XMax) - x), Math.Max(0, Math.Min(a.YMax, b.YMax) - y));
     }
 
     // ---- state ----
@@ -127,11 +183,11 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         {
             batch.Flush();
             drawingMask = toMask;
-            Raylib.BeginTextureMode(toMask ? mask : main);
+            BeginTarget(toMask ? mask : main);
             ApplyScissor();
             blendSet = false;
         }
-        var clip = item.HasClip ? viewport.Intersect(item.Clip) : viewport;
+        var clip = item.HasClip ? Intersect(viewport, ToSurface(item.Clip)) : viewport;
         if (clip != scissor)
         {
             batch.Flush();
@@ -156,7 +212,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         else if (program == shaders.StencilMasked || program is { TestsStencil: true })
             SetStencilUniforms(item.Stencil.Reference, item.IsMasked ? item.Stencil.Compare : CompareFunction.Always, float.NaN);
         else if (program == shaders.Grey) SetGrey(ValueOf(in item, "_AdjustPercentage"));
-        program?.Uniforms?.Apply(in item, new Vector2(main.Texture.Width, main.Texture.Height), textures, batch);
+        program?.Uniforms?.Apply(in item, new Vector2(main.Texture.Width, main.Texture.Height), pixelScale, textures, batch);
     }
 
     void UseProgram(RaylibShaders.Program? wanted)
@@ -227,10 +283,8 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     void ApplyScissor()
     {
         int height = drawingMask ? mask.Texture.Height : main.Texture.Height;
-        int x = (int)MathF.Floor(scissor.X), y = (int)MathF.Floor(scissor.Y);
-        int w = Math.Max(0, (int)MathF.Ceiling(scissor.XMax) - x), h = Math.Max(0, (int)MathF.Ceiling(scissor.YMax) - y);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, height - (y + h), w, h);
+        Rlgl.Scissor(scissor.X, height - scissor.YMax, scissor.Width, scissor.Height);
     }
 
     // ---- primitives ----

@@ -6,12 +6,14 @@ using Texture2D = Raylib_cs.Texture2D;
 namespace Platform.RaylibHost;
 
 /// <summary>
-/// An open window driving a runtime frame by frame. Each frame is drawn into a surface that is the screen of the
-/// runtime: exactly the screen size the window opened with (or the last resolution asked for) while the window
-/// keeps that shape, wider or taller when the window is resized, so cameras and canvases adapt instead of showing
-/// bars. It is also the runtime's render backend (pixel read-back), text measurer, input source and sound device.
-/// Like a desktop application it tells the game when it goes to the background (focus lost or minimised) and comes
-/// back, and keeps to the frame rate the game asks for at any time.
+/// An open window driving a runtime frame by frame. The runtime's screen is exactly the screen size the window opened
+/// with (or the last resolution asked for) while the window keeps that shape, wider or taller when the window is
+/// resized, so cameras and canvases adapt instead of showing bars. Each frame is drawn into a surface of the
+/// window's own pixels (no more than the screen's), the screen's pixels scaled to it, so a window smaller than the
+/// screen fills only the pixels it shows. Pixels read back (a screenshot, a capture, a read of the screen) are the
+/// frame drawn at the screen's own size. It is also the runtime's render backend, text measurer, input source and sound
+/// device. Like a desktop application it tells the game when it goes to the background (focus lost or
+/// minimised) and comes back, and keeps to the frame rate the game asks for at any time, resting between frames.
 /// </summary>
 public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
 {
@@ -22,15 +24,17 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     readonly RaylibDrawer drawer;
     readonly RaylibInputSource input;
     readonly RaylibAudio audio;
+    readonly FramePacer pacer = new();
     int referenceWidth, referenceHeight;
-    RenderTexture2D surface;
-    float scale;
+    int screenWidth, screenHeight;
+    RenderTexture2D surface, capture;
+    float surfaceScale;
     int windowWidth, windowHeight;
     readonly bool vsync;
     readonly int drawEvery;
     int frame;
-    DrawList? undrawn;
-    int appliedFrameRate = -1;
+    DrawList? undrawn, drawn;
+    bool captureCurrent;
     bool hadFocus, inBackground;
 
     RaylibWindow(Runtime runtime, WindowOptions options)
@@ -67,14 +71,16 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>Steps the runtime by the real frame time (or a fixed one) and shows the frame.</summary>
+    /// <summary>
+    /// Steps the runtime by the real frame time (or a fixed one) and shows the frame; with vertical sync and the real
+    /// frame time, then rests until the next frame is due at the game's frame rate.
+    /// </summary>
     public void RunFrame(double? delta = null)
     {
-        ApplyFrameRate();
         TrackBackground();
         FitSurface();
-        input.MapToSurface(scale, surface.Texture.Height);
-        runtime.Step(delta ?? Raylib.GetFrameTime());
+        input.MapToSurface((float)windowWidth / screenWidth, screenHeight);
+        runtime.Step(delta ?? pacer.Lap());
         audio.Update();
         if (++frame % drawEvery == 0)
         {
@@ -83,23 +89,17 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         }
         else Raylib.PollInputEvents();
         textures.Sweep();
+        if (vsync && delta == null) pacer.Wait(runtime.Time.TargetFrameRate);
     }
 
     /// <summary>Draws the last collected frame into the surface if it has not been drawn yet.</summary>
     void DrawPending()
     {
         if (undrawn == null) return;
-        drawer.Draw(undrawn, surface);
+        drawer.Draw(undrawn, surface, surfaceScale);
+        drawn = undrawn;
         undrawn = null;
-    }
-
-    /// <summary>The game may change its frame rate at any time; the window keeps to the latest (none without vsync).</summary>
-    void ApplyFrameRate()
-    {
-        int wanted = vsync ? Math.Max(0, runtime.Time.TargetFrameRate) : 0;
-        if (wanted == appliedFrameRate) return;
-        appliedFrameRate = wanted;
-        Raylib.SetTargetFPS(wanted);
+        captureCurrent = false;
     }
 
     /// <summary>
@@ -126,9 +126,10 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     }
 
     /// <summary>
-    /// Keeps the surface the window's shape with the reference screen size (the one the runtime started with, or
-    /// the last resolution asked for) on its relatively shorter side: a window of the reference's shape draws
-    /// exactly the reference size, a wider one a wider surface, a taller one a taller surface.
+    /// Keeps the screen the window's shape with the reference screen size (the one the runtime started with, or the
+    /// last resolution asked for) on its relatively shorter side: a window of the reference's shape has exactly the
+    /// reference size, a wider one a wider screen, a taller one a taller screen. The surface drawn into has the
+    /// window's pixels, or the screen's where the window is larger.
     /// </summary>
     void FitSurface()
     {
@@ -136,13 +137,16 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         if (ww == windowWidth && wh == windowHeight && surface.Id != 0) return;
         windowWidth = ww;
         windowHeight = wh;
-        var (sw, sh) = SurfaceSize(ww, wh, referenceWidth, referenceHeight);
-        scale = (float)ww / sw;
-        if (surface.Id != 0 && surface.Texture.Width == sw && surface.Texture.Height == sh) return;
-        if (surface.Id != 0) Raylib.UnloadRenderTexture(surface);
-        surface = Raylib.LoadRenderTexture(sw, sh);
-        Raylib.SetTextureFilter(surface.Texture, TextureFilter.Bilinear);
-        runtime.Screen.SetSize(sw, sh);
+        (screenWidth, screenHeight) = SurfaceSize(ww, wh, referenceWidth, referenceHeight);
+        surfaceScale = Math.Min(1f, (float)ww / screenWidth);
+        int pw = Math.Max(1, (int)MathF.Round(screenWidth * surfaceScale)), ph = Math.Max(1, (int)MathF.Round(screenHeight * surfaceScale));
+        if (surface.Id == 0 || surface.Texture.Width != pw || surface.Texture.Height != ph)
+        {
+            if (surface.Id != 0) Raylib.UnloadRenderTexture(surface);
+            surface = Raylib.LoadRenderTexture(pw, ph);
+            Raylib.SetTextureFilter(surface.Texture, TextureFilter.Bilinear);
+        }
+        runtime.Screen.SetSize(screenWidth, screenHeight);
     }
 
     /// <summary>The surface for a window of <paramref name="ww"/> × <paramref name="wh"/> pixels and a reference size.</summary>
@@ -164,12 +168,30 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         Raylib.EndDrawing();
     }
 
-    /// <summary>The last frame's pixels, rows from the top.</summary>
+    /// <summary>The last frame's pixels at the screen's size, rows from the top.</summary>
     public FramePixels Capture()
     {
+        var screen = ScreenPicture();
+        return new FramePixels(screen.Width, screen.Height, ReadTexture(screen, flipToTop: true));
+    }
+
+    /// <summary>The last frame at the screen's own size: the surface, or the frame drawn again where the surface is smaller.</summary>
+    Texture2D ScreenPicture()
+    {
         DrawPending();
-        var bytes = ReadTexture(surface.Texture, flipToTop: true);
-        return new FramePixels(surface.Texture.Width, surface.Texture.Height, bytes);
+        if (surfaceScale == 1) return surface.Texture;
+        if (capture.Id == 0 || capture.Texture.Width != screenWidth || capture.Texture.Height != screenHeight)
+        {
+            if (capture.Id != 0) Raylib.UnloadRenderTexture(capture);
+            capture = Raylib.LoadRenderTexture(screenWidth, screenHeight);
+            captureCurrent = false;
+        }
+        if (!captureCurrent)
+        {
+            if (drawn != null) drawer.DrawScreen(drawn, capture);
+            captureCurrent = true;
+        }
+        return capture.Texture;
     }
 
     public void WriteScreenshot(string path)
@@ -194,7 +216,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     byte[] IRenderBackend.ReadPixels(Platform.Rendering.RenderTexture? source, RectInt block)
     {
         DrawPending();
-        var texture = source == null ? surface.Texture : textures.Target(source).Texture;
+        var texture = source == null ? ScreenPicture() : textures.Target(source).Texture;
         var all = ReadTexture(texture, flipToTop: false);
         var result = new byte[block.Width * block.Height * 4];
         for (int row = 0; row < block.Height; row++)
@@ -237,6 +259,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         textures.Dispose();
         fonts.Dispose();
         Raylib.UnloadRenderTexture(surface);
+        if (capture.Id != 0) Raylib.UnloadRenderTexture(capture);
         Raylib.CloseWindow();
     }
 }

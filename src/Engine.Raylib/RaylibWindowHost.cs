@@ -13,7 +13,8 @@ public sealed class WindowOptions
     public bool Hidden { get; init; }
     /// <summary>Read the last frame back into memory (see the return value of <see cref="RaylibWindowHost.Run"/>).</summary>
     public bool CaptureLastFrame { get; init; }
-    /// <summary>Wait for the display between frames and keep to the runtime's frame rate (off for measuring).</summary>
+    /// <summary>Wait for the display between frames and rest until each frame is due at the runtime's frame rate
+    /// (off for measuring and for fixed-step runs, which never wait).</summary>
     public bool VSync { get; init; } = true;
     /// <summary>Step every frame by exactly this many seconds instead of the measured frame time, so a run
     /// does the same on any machine under any load (tests); null steps by the clock.</summary>

@@ -1,0 +1,111 @@
+#!/usr/bin/env bash
+# The idle home map's cost: the shipped program (release profile) on a fresh data folder under a virtual display of
+# its own, pressed past the title onto the home map and left alone there; then, in the same run and on the same
+# display, a minimal Raylib window that only clears and presents at the game's frame rate. For each it samples the
+# process's CPU share (in cores, from /proc) and the frames it presents per second (Mesa's frame counter dumped to a
+# file) over the same number of seconds, and prints both, their ratio and the load average beside them.
+#
+#   bench/idle-map.sh [rounds] [seconds]      # defaults: 1 round, 30 s per sample
+#
+# Needs Xvfb, xdotool and python3; the drawing is Mesa's software renderer (llvmpipe), as on any machine without a
+# graphics processor. The machine's other work shows in the load average: compare figures taken back to back.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+rounds=${1:-1}
+seconds=${2:-30}
+settle=10
+work=$(mktemp -d)
+group=""
+xvfb=""
+
+stop_group() {
+  if [ -n "$group" ]; then kill -- "-$group" 2>/dev/null || true; wait "$group" 2>/dev/null || true; fi
+  group=""
+}
+finish() {
+  stop_group
+  [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null || true
+  rm -rf "$work"
+}
+trap finish EXIT
+
+fail() {
+  echo "idle-map: FAILED: $1" >&2
+  [ -f "$work/log" ] && tail -n 20 "$work/log" >&2
+  exit 1
+}
+
+# Waits up to $2 seconds for the log to hold $1.
+wait_line() {
+  local deadline=$((SECONDS + $2))
+  until grep -F -- "$1" "$work/log" >/dev/null 2>&1; do
+    kill -0 "$group" 2>/dev/null || fail "the program ended while waiting for \"$1\""
+    [ $SECONDS -lt $deadline ] || fail "no \"$1\" within $2 s"
+    sleep 0.2
+  done
+}
+
+# Starts "$@" in its own process group with Mesa's frame counter dumped once a second into $work/hud.
+start() {
+  rm -rf "$work/hud" && mkdir -p "$work/hud"
+  GALLIUM_HUD=fps GALLIUM_HUD_VISIBLE=false GALLIUM_HUD_PERIOD=1 GALLIUM_HUD_DUMP_DIR="$work/hud" \
+    setsid "$@" >"$work/log" 2>&1 &
+  group=$!
+}
+
+cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$group/stat"; }
+fps_lines() { [ -f "$work/hud/fps" ] && wc -l <"$work/hud/fps" || echo 0; }
+load() { cut -d' ' -f1-3 /proc/loadavg; }
+
+# Samples the running program for $seconds: prints "CORES FPS".
+sample() {
+  local t0 f0 t1 f1 start_ns end_ns
+  t0=$(cpu_ticks); f0=$(fps_lines); start_ns=$(date +%s%N)
+  sleep "$seconds"
+  t1=$(cpu_ticks); f1=$(fps_lines); end_ns=$(date +%s%N)
+  local fps
+  fps=$(tail -n "+$((f0 + 1))" "$work/hud/fps" | head -n "$((f1 - f0))" | awk '{ s += $1; n++ } END { printf "%.1f", n ? s / n : 0 }')
+  awk -v t="$((t1 - t0))" -v hz="$(getconf CLK_TCK)" -v ns="$((end_ns - start_ns))" -v fps="$fps" \
+    'BEGIN { printf "%.2f %s\n", t / hz / (ns / 1e9), fps }'
+}
+
+echo "idle-map: building (Release)"
+dotnet build -c Release src/Game.Desktop -v q -nologo >/dev/null || fail "the program does not build"
+dotnet build -c Release bench/MinimalWindow -v q -nologo >/dev/null || fail "the minimal window does not build"
+game=src/Game.Desktop/bin/Release/net10.0/Game.Desktop.dll
+minimal=bench/MinimalWindow/bin/Release/net10.0/MinimalWindow.dll
+
+Xvfb -displayfd 3 -screen 0 1280x1024x24 -nolisten tcp 3>"$work/display" 2>/dev/null &
+xvfb=$!
+for _ in $(seq 50); do [ -s "$work/display" ] && break; sleep 0.1; done
+[ -s "$work/display" ] || fail "no virtual display"
+export DISPLAY=":$(cat "$work/display")"
+
+printf '%-6s %-16s %8s %8s   %s\n' round program cores fps "load average (1, 5, 15 min) before"
+for round in $(seq "$rounds"); do
+  rm -rf "$work/data"
+  start dotnet "$game" --data-dir "$work/data"
+  wait_line "[CoverPanel] Start shown." 180
+  window=$(timeout 30 xdotool search --sync --name "^Wrenfield Hollin$" | head -n 1) || true
+  [ -n "$window" ] || fail "no program window on the display"
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  # shellcheck disable=SC2046
+  xdotool mousemove --window "$window" $(python3 tools/ui_point.py Load CoverPanel btnStart "$WIDTH" "$HEIGHT") click 1
+  wait_line "[MainWindow] Buttons shown." 120
+  sleep "$settle"
+  before=$(load)
+  read -r game_cores game_fps < <(sample)
+  printf '%-6s %-16s %8s %8s   %s\n' "$round" "idle map" "$game_cores" "$game_fps" "$before"
+  stop_group
+
+  start dotnet "$minimal"
+  wait_line "[MinimalWindow] Clearing" 60
+  sleep 3
+  before=$(load)
+  read -r min_cores min_fps < <(sample)
+  printf '%-6s %-16s %8s %8s   %s\n' "$round" "minimal window" "$min_cores" "$min_fps" "$before"
+  stop_group
+  awk -v a="$game_cores" -v b="$min_cores" -v fa="$game_fps" -v fb="$min_fps" \
+    'BEGIN { printf "%-6s %-16s %8.2f %8.2f   (idle map over minimal window)\n", "", "ratio", (b > 0 ? a / b : 0), (fb > 0 ? fa / fb : 0) }'
+done
