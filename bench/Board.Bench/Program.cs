@@ -4,7 +4,8 @@ using Board.Bench;
 
 // Moves per second of the headless player on the shipped levels at a fixed 60 Hz step with views off, each play in
 // a runtime of its own: on one core, then one play per core on separate threads; and the bytes allocated per move.
-// Then whole levels per second and swaps per second of that player and of the level robot on the same levels.
+// Then whole levels per second and swaps per second of that player and of the level robot on the same levels, and
+// the level robot's batch of plays on one thread and on every core.
 // The optional argument is the measuring time of each run in seconds (default 5). The one-core figure comes from a
 // second run of this program ("--one-core") held to one processor with the single-core collector, as a machine with
 // one core would run it; it also counts the moves per second of processor time the process used.
@@ -34,6 +35,23 @@ foreach (bool robot in new[] { false, true })
 {
     var (levels, swaps, won) = PlayLevels(robot, seconds);
     Console.WriteLine($"{(robot ? "level robot:" : "heaviest-first:"),-22}{levels,10:F2} levels/s, {swaps,10:F0} swaps/s, {won:P0} of the levels won");
+}
+RobotBatches();
+
+// The level robot's batch of level 1: a hundred plays on one thread, then a thousand with one play per core; the
+// first hundred of the thousand must be the one-thread results.
+void RobotBatches()
+{
+    const int RobotLevel = 1, OneThreadPlays = 100, AllCorePlays = 1000;
+    var clock = Stopwatch.StartNew();
+    var single = RobotBatch.Run(RobotLevel, OneThreadPlays, 1);
+    double singleSeconds = clock.Elapsed.TotalSeconds;
+    clock.Restart();
+    var many = RobotBatch.Run(RobotLevel, AllCorePlays, cores);
+    double manySeconds = clock.Elapsed.TotalSeconds;
+    bool same = single.SequenceEqual(many.Take(OneThreadPlays));
+    Console.WriteLine($"robot batch, one thread: {OneThreadPlays / singleSeconds,10:F1} plays/s of level {RobotLevel}");
+    Console.WriteLine($"robot batch, {cores,2} threads: {AllCorePlays / manySeconds,10:F1} plays/s, {AllCorePlays} plays in {manySeconds:F2} s ({(same ? "the one-thread results" : "NOT the one-thread results")})");
 }
 
 // Warm-up: each level once to its end, so that what a process does once (the first win draws the pictures of the UI

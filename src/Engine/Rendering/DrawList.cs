@@ -4,23 +4,24 @@ namespace Platform.Rendering;
 
 /// <summary>
 /// The frame's draw items in drawing order, grouped into one pass per camera, with the vertices of mesh items.
-/// Buffers are reused from frame to frame. The queries answer, without a window, what the backend would show:
+/// Buffers are made on the first frame that draws and reused from frame to frame (a runtime that never draws, such
+/// as a headless play, makes none). The queries answer, without a window, what the backend would show:
 /// whether an item covers a point, what stencil value it meets there and which item is on top.
 /// </summary>
 public sealed class DrawList
 {
-    DrawItem[] items = new DrawItem[256];
-    DrawItem[] sorted = new DrawItem[256];
-    SortKey[] keys = new SortKey[256];
+    DrawItem[] items = [];
+    DrawItem[] sorted = [];
+    SortKey[] keys = [];
     int count;
-    RenderPass[] passes = new RenderPass[4];
+    RenderPass[] passes = [];
     int passCount;
 
-    Vector2[] positions = new Vector2[1024];
-    Vector2[] uvs = new Vector2[1024];
-    Color32[] colors = new Color32[1024];
+    Vector2[] positions = [];
+    Vector2[] uvs = [];
+    Color32[] colors = [];
     int vertexCount;
-    int[] indices = new int[1536];
+    int[] indices = [];
     int indexCount;
 
     /// <summary>The screen's size in pixels.</summary>
@@ -49,7 +50,7 @@ public sealed class DrawList
 
     internal int BeginPass(in RenderPass pass)
     {
-        if (passCount == passes.Length) Array.Resize(ref passes, passes.Length * 2);
+        if (passCount == passes.Length) Array.Resize(ref passes, Math.Max(4, passes.Length * 2));
         passes[passCount] = pass;
         return passCount++;
     }
@@ -58,7 +59,7 @@ public sealed class DrawList
     {
         if (count == items.Length)
         {
-            Array.Resize(ref items, items.Length * 2);
+            Array.Resize(ref items, Math.Max(256, items.Length * 2));
             Array.Resize(ref sorted, items.Length);
             Array.Resize(ref keys, items.Length);
         }
@@ -72,7 +73,7 @@ public sealed class DrawList
     {
         if (vertexCount == positions.Length)
         {
-            Array.Resize(ref positions, positions.Length * 2);
+            Array.Resize(ref positions, Math.Max(1024, positions.Length * 2));
             Array.Resize(ref uvs, positions.Length);
             Array.Resize(ref colors, positions.Length);
         }
@@ -85,7 +86,7 @@ public sealed class DrawList
     /// <summary>Adds one triangle, by vertex numbers relative to the item's first vertex.</summary>
     public void AddTriangle(int a, int b, int c)
     {
-        if (indexCount + 3 > indices.Length) Array.Resize(ref indices, indices.Length * 2);
+        if (indexCount + 3 > indices.Length) Array.Resize(ref indices, Math.Max(1536, indices.Length * 2));
         indices[indexCount++] = a;
         indices[indexCount++] = b;
         indices[indexCount++] = c;

@@ -213,6 +213,21 @@ public sealed class LevelRobotTests
         Assert.True(play.swaps > 0);
     }
 
+    /// <summary>
+    /// The robot's batch on four threads gives the one-thread results play by play, boards included, over two
+    /// levels and a few seeds each (the plays finish out of order on the threads).
+    /// </summary>
+    [Fact]
+    public void The_robot_batch_on_many_threads_gives_the_one_thread_results_in_order()
+    {
+        (int level, int seed)[] plays = [.. new[] { 1, 5 }.SelectMany(level => Enumerable.Range(1, 4).Select(seed => (level, seed)))];
+        var one = RobotBatch.Run(plays, threads: 1, traceBoards: true);
+        var many = RobotBatch.Run(plays, threads: 4, traceBoards: true);
+        Assert.Equal(one, many);
+        Assert.Equal(plays, one.Select(r => (r.Level, r.Seed)));
+        Assert.All(one, r => Assert.True(r.Swaps > 0 && r.BoardHash != 0, $"level {r.Level} seed {r.Seed}: {r.Outcome} after {r.Swaps} swaps"));
+    }
+
     /// <summary>Pieces that neither swap nor take a swap on every cell of the board.</summary>
     static void FillWithWaffles(GridModel grid)
     {

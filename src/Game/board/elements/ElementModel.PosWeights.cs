@@ -7,19 +7,18 @@ public sealed partial class ElementModel
     public void InitMinPosWeights(CellModel? owner)
     {
         if (!_isMovable) return;
-        if (minPosWeights == null) minPosWeights = [];
-        else minPosWeights.Clear();
-        if (owner?.root != null) minPosWeights[owner.root] = owner.posWeight;
+        minPosWeights.Restart();
+        if (owner?.root != null) minPosWeights.Set(owner.root, owner.posWeight);
     }
 
     public void UpdateMinPosWeight(CellModel owner)
     {
-        if (minPosWeights == null)
+        if (!minPosWeights.isMade)
         {
             InitMinPosWeights(owner);
             return;
         }
-        if (owner.root != null) minPosWeights[owner.root] = owner.posWeight;
+        if (owner.root != null) minPosWeights.Set(owner.root, owner.posWeight);
     }
 
     /// <summary>The weight recorded for the stream of the given cell, or -1.</summary>
@@ -31,11 +30,11 @@ public sealed partial class ElementModel
             QDDebug.LogError($"GetMinPosWeight: cell without a stream root at {root.pos}");
             return -1;
         }
-        return minPosWeights != null && minPosWeights.TryGetValue(streamRoot, out var weight) ? weight : -1;
+        return minPosWeights.TryGet(streamRoot, out var weight) ? weight : -1;
     }
 
     /// <summary>Takes over a copy of the weights another piece had reached (a piece carried onto its cell).</summary>
-    public void SetMinPosWeights(Dictionary<CellModel, int> weights) => minPosWeights = new Dictionary<CellModel, int>(weights);
+    public void SetMinPosWeights(StreamWeights weights) => minPosWeights = weights.Copy();
 
     public void SwapMinPosWeights(ElementModel other) => (minPosWeights, other.minPosWeights) = (other.minPosWeights, minPosWeights);
 }

@@ -15,7 +15,7 @@ public sealed partial class ElementModel : ItemModel
     ElementColor _color;
     readonly ElementColor _madeOfColor;
     int _triggerCD;
-    Dictionary<CellModel, int>? minPosWeights;
+    StreamWeights minPosWeights;
 
     public ElementType type { get; set; }
     public int subType { get; set; }
@@ -33,8 +33,11 @@ public sealed partial class ElementModel : ItemModel
     public bool willElimGift { get; set; }
     public bool isMadeByRainbow { get; set; }
     public ElementModel? alternateElement { get; set; }
-    public HashSet<ElementColor> umbrellaColorsToGet { get; } = [];
-    public List<ElementColor> umbrellaColorsGot { get; private set; } = [];
+    // An umbrella's colours, made when first asked for: the other pieces never need them.
+    HashSet<ElementColor>? _umbrellaColorsToGet;
+    List<ElementColor>? _umbrellaColorsGot;
+    public HashSet<ElementColor> umbrellaColorsToGet => _umbrellaColorsToGet ??= [];
+    public List<ElementColor> umbrellaColorsGot => _umbrellaColorsGot ??= [];
     public int umbrellaColorsNum { get; set; }
     public bool notElim { get; set; }
     public bool borningInvincible { get; set; }
@@ -97,7 +100,8 @@ public sealed partial class ElementModel : ItemModel
         }
     }
 
-    public Dictionary<CellModel, int>? MinPosWeight => minPosWeights;
+    /// <summary>A copy of the weights the piece has reached, or none when it never had them started.</summary>
+    public StreamWeights? MinPosWeight => minPosWeights.isMade ? minPosWeights.Copy() : null;
 
     void ValidateBase()
     {
@@ -276,7 +280,7 @@ public sealed partial class ElementModel : ItemModel
     /// <summary>The colours an umbrella needs: red, blue, yellow and green plus those of its sub-type; hit points count them.</summary>
     public void InitUmbrella()
     {
-        umbrellaColorsGot = [];
+        _umbrellaColorsGot = [];
         umbrellaColorsToGet.Clear();
         umbrellaColorsToGet.UnionWith([ElementColor.Red, ElementColor.Blue, ElementColor.Yellow, ElementColor.Green]);
         ElementColor[] extra = subType switch

@@ -12,18 +12,33 @@ public sealed partial class Engine
     public List<CellModel>? GetActiveCells(GridModel? grid, CellFilter? filter, bool shuffle, int max = 0)
     {
         if (grid == null) return null;
-        var cells = new List<CellModel>();
+        List<CellModel>? cells = null;
         var range = grid.activeRange;
         for (int row = range.minRow; row <= range.maxRow; row++)
             for (int col = range.minCol; col <= range.maxCol; col++)
-                if (grid.GetActiveCellAt(row, col) is { } cell && (filter == null || filter(cell))) cells.Add(cell);
-        if (cells.Count == 0) return null;
-        if (shuffle) DataUtil.ShuffleList(cells, 0, int.MaxValue);
-        if (max > 0 && cells.Count > max) cells.RemoveRange(max, cells.Count - max);
-        return cells;
+                if (grid.GetActiveCellAt(row, col) is { } cell && (filter == null || filter(cell))) (cells ??= []).Add(cell);
+        return Chosen(cells, shuffle, max);
     }
 
     /// <summary>The active cells holding a piece of the type (and colour, unless none).</summary>
     public List<CellModel>? GetActiveCells(GridModel? grid, ElementType type, ElementColor color, bool shuffle, int max = 0)
-        => GetActiveCells(grid, c => c.element is { } e && e.type == type && (color == ElementColor.None || e.color == color), shuffle, max);
+    {
+        if (grid == null) return null;
+        List<CellModel>? cells = null;
+        var range = grid.activeRange;
+        for (int row = range.minRow; row <= range.maxRow; row++)
+            for (int col = range.minCol; col <= range.maxCol; col++)
+                if (grid.GetActiveCellAt(row, col) is { element: { } e } cell && e.type == type && (color == ElementColor.None || e.color == color))
+                    (cells ??= []).Add(cell);
+        return Chosen(cells, shuffle, max);
+    }
+
+    /// <summary>The scan's cells shuffled when asked and cut to at most <paramref name="max"/>; null for none (a scan that finds nothing makes no list).</summary>
+    static List<CellModel>? Chosen(List<CellModel>? cells, bool shuffle, int max)
+    {
+        if (cells == null) return null;
+        if (shuffle) DataUtil.ShuffleList(cells, 0, int.MaxValue);
+        if (max > 0 && cells.Count > max) cells.RemoveRange(max, cells.Count - max);
+        return cells;
+    }
 }

@@ -4,7 +4,7 @@ namespace QDRuna.Board;
 public sealed partial class Engine
 {
     /// <summary>The cell holds a full lawnmower.</summary>
-    public bool GetReadyLawnmowers(CellModel cell) => cell.element is { type: ElementType.Lawnmower, isInvincible: true };
+    public static bool GetReadyLawnmowers(CellModel cell) => cell.element is { type: ElementType.Lawnmower, isInvincible: true };
 
     bool LawnmowersToRun()
     {

@@ -4,7 +4,7 @@ namespace QDRuna.Board;
 public sealed partial class Engine
 {
     /// <summary>The cell is a plank's anchor and the plank is full.</summary>
-    public bool GetReadyRemovePlanks(CellModel cell) => cell.isCellInPlankLeftCornor && cell.Plank!.isInvincible;
+    public static bool GetReadyRemovePlanks(CellModel cell) => cell.isCellInPlankLeftCornor && cell.Plank!.isInvincible;
 
     /// <summary>Every full plank leaves the board, counted for the plank goal while the level still needs planks.</summary>
     bool RemovePlank()

@@ -45,10 +45,10 @@ public sealed partial class Engine
     }
 
     /// <summary>The cell holds an alarm clock free of chains and planks.</summary>
-    public bool VerifyCountDownClocks(CellModel cell) => !cell.HasDeadLock() && cell.element?.type == ElementType.Clock;
+    public static bool VerifyCountDownClocks(CellModel cell) => !cell.HasDeadLock() && cell.element?.type == ElementType.Clock;
 
     /// <summary>The cell holds a cuckoo clock that is not yet collected.</summary>
-    public bool VerifyValidCuckoo(CellModel cell) => cell.element is { type: ElementType.CuckooClock, hp: > 0 };
+    public static bool VerifyValidCuckoo(CellModel cell) => cell.element is { type: ElementType.CuckooClock, hp: > 0 };
 
     /// <summary>After a move every free alarm clock counts down by one.</summary>
     bool TryTriggerClockCountDown()

@@ -21,7 +21,7 @@ public sealed partial class Engine
     void ClearReplaceList() => _replaceList.Clear();
 
     /// <summary>The cell holds a cotton candy that is free of chains and planks.</summary>
-    public bool GetActiveCottonCandy(CellModel cell) => !cell.HasDeadLock() && cell.element?.type == ElementType.CottonCandy;
+    public static bool GetActiveCottonCandy(CellModel cell) => !cell.HasDeadLock() && cell.element?.type == ElementType.CottonCandy;
 
     /// <summary>Once per round one piece next to a cotton candy (or, with none left, next to a creator) becomes cotton candy.</summary>
     bool SprawlCottonCandy()

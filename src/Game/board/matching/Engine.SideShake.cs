@@ -8,7 +8,8 @@ namespace QDRuna.Board;
 /// </summary>
 public sealed partial class Engine
 {
-    readonly Dictionary<CellModel, ElementShakeInfo[]> _sideShakeCells = [];
+    /// <summary>The registered cells with the first step of their shake, the step that decides what plays.</summary>
+    readonly Dictionary<CellModel, ElementShakeInfo> _sideShakeCells = [];
 
     /// <summary>The cells registered for the next batch of shakes.</summary>
     public IReadOnlyCollection<CellModel> sideShakeCells => _sideShakeCells.Keys;
@@ -20,15 +21,20 @@ public sealed partial class Engine
         foreach (var d in sideDirs ?? SIDE_DIRECTIONS)
         {
             var cell = grid.GetActiveCellAt(startPos.row + (int)d.Y, startPos.col + (int)d.X);
-            if (cell != null) TryShakeElementOnCell(cell, [new ElementShakeInfo(d * magnitude, time), new ElementShakeInfo(-d * magnitude, time)]);
+            if (cell != null) TryShakeElementOnCell(cell, new ElementShakeInfo(d * magnitude, time));
         }
     }
 
     /// <summary>Registers the shakes for a resting cell with no obstacle and no dead lock; the first registration of a batch wins.</summary>
     public void TryShakeElementOnCell(CellModel? cell, ElementShakeInfo[] shakeInfos)
     {
+        if (shakeInfos.Length > 0) TryShakeElementOnCell(cell, shakeInfos[0]);
+    }
+
+    void TryShakeElementOnCell(CellModel? cell, ElementShakeInfo firstShake)
+    {
         if (cell is not { isForbidReceive: true, obstacle: null } || cell.HasDeadLock()) return;
-        _sideShakeCells.TryAdd(cell, shakeInfos);
+        _sideShakeCells.TryAdd(cell, firstShake);
     }
 
     /// <summary>
@@ -37,10 +43,10 @@ public sealed partial class Engine
     /// </summary>
     public void StartSideShake()
     {
-        foreach (var (cell, shakes) in _sideShakeCells)
+        foreach (var (cell, firstShake) in _sideShakeCells)
         {
             if (cell.element is not { isDead: false } element) continue;
-            if ((element.isUmbrella || element.isTable) && shakes[0].direction.LengthSquared() > 0.01f)
+            if ((element.isUmbrella || element.isTable) && firstShake.direction.LengthSquared() > 0.01f)
                 currGridView?.GetElement(element)?.PlayAffectedAni();
         }
         _sideShakeCells.Clear();

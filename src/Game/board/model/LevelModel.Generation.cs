@@ -20,13 +20,21 @@ public sealed partial class LevelModel
     public ElementModel? GenerateElement(GridPosition position)
     {
         if (currentGrid?.GetCellAt(position) is not { generatorEnable: true } cell || !cell.HasGenerator()) return null;
-        var generator = generators?.Find(g => g.generatorId == cell.generatorId);
+        var generator = GeneratorOf(cell.generatorId);
         if (generator == null)
         {
             QDDebug.LogError($"Generate error. gid:{cell.generatorId}, row:{cell.row}, col:{cell.col}");
             return null;
         }
         return generator.GenerateElement();
+    }
+
+    GeneratorModel? GeneratorOf(int generatorId)
+    {
+        if (generators == null) return null;
+        foreach (var generator in generators)
+            if (generator.generatorId == generatorId) return generator;
+        return null;
     }
 
     public ElementModel? GenerateOneElement(CellModel cell)

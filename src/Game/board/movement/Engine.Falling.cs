@@ -32,11 +32,11 @@ public sealed partial class Engine
                     break;
                 }
                 var prev = cell.prev;
-                if (cell.isAllowReceive && NewFindPrevMovableElement(cell, prev) is { } step) StartStep(step);
+                if (cell.isAllowReceive && NewFindPrevMovableElement(cell, prev) is { } step) StartStep(ref step);
             }
         }
         foreach (var cell in _cellsWaitingForFlank)
-            if (FindFlankElement(cell) is { } step) StartStep(step);
+            if (FindFlankElement(cell) is { } step) StartStep(ref step);
     }
 
     void DropArrivedNewElements()
@@ -69,9 +69,9 @@ public sealed partial class Engine
         return null;
     }
 
-    void StartStep(MoveElementInfo step)
+    void StartStep(ref MoveElementInfo step)
     {
-        if (step.generatorCell != null) CreateNewElementView(step);
+        if (step.generatorCell != null) CreateNewElementView(ref step);
         else grid!.GetCellAt(step.element.row, step.element.col)?.AllowToReceive();
         step.targetCell.WaitToReceive();
         MoveElement(step);
@@ -81,7 +81,7 @@ public sealed partial class Engine
     /// Places a new piece one cell upstream of the last piece still above its generator, or of the generator
     /// itself, and makes its view, fading in.
     /// </summary>
-    public Element? CreateNewElementView(MoveElementInfo info)
+    public Element? CreateNewElementView(ref MoveElementInfo info)
     {
         var generator = info.generatorCell!;
         int dRow = (int)info.direction.Y, dCol = (int)info.direction.X;
@@ -110,7 +110,7 @@ public sealed partial class Engine
     }
 
     /// <summary>Queues and starts the move command of one step; a new piece's command joins its generator's queue.</summary>
-    public void MoveElement(MoveElementInfo info)
+    public void MoveElement(in MoveElementInfo info)
     {
         var cmd = new MoveElementCmd(info.element, info.direction, info.targetCell, info.generatorCell, info.startPosition);
         _commander.AddCommand(cmd, 0f, false);

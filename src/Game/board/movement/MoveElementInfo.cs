@@ -3,7 +3,7 @@ using System.Numerics;
 namespace QDRuna.Board;
 
 /// <summary>One step the falling pass starts: a piece, the cell it moves into, the step direction and where it comes from.</summary>
-public sealed class MoveElementInfo(ElementModel element, CellModel targetCell, Vector2 direction, bool isFlank, CellModel? generatorCell = null)
+public struct MoveElementInfo(ElementModel element, CellModel targetCell, Vector2 direction, bool isFlank, CellModel? generatorCell = null)
 {
     public ElementModel element { get; } = element;
     public CellModel targetCell { get; } = targetCell;

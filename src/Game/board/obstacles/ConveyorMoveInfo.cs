@@ -27,7 +27,7 @@ public sealed class ConveyorMoveInfo
     DyeRug? _dyeRug;
     RoadNodeModel? _roadNodeModel;
     CollectionModel? _collectionModel;
-    Dictionary<CellModel, int>? _targetMinPosWeights;
+    StreamWeights? _targetMinPosWeights;
     readonly List<Transform> _viewsTransform = [];
     readonly List<ItemView> temporaryMaskedObjects = [];
     readonly List<ItemView> _fakeViewsTransform = [];
@@ -57,7 +57,7 @@ public sealed class ConveyorMoveInfo
     /// <summary>Picks up what the cell carries; true when there is nothing to carry.</summary>
     public bool OnStart()
     {
-        if (_targetCell.element?.MinPosWeight is { } weights) _targetMinPosWeights = new Dictionary<CellModel, int>(weights);
+        _targetMinPosWeights = _targetCell.element?.MinPosWeight;
         PickUp();
         if (_element == null && _obstalce == null && _addition == null && !_jam && _dyeRug == null && _roadNodeModel == null
             && _collectionModel == null)
@@ -210,7 +210,7 @@ public sealed class ConveyorMoveInfo
         if (_element != null)
         {
             _element.SetPosition(row, col);
-            if (_targetMinPosWeights != null) _element.SetMinPosWeights(_targetMinPosWeights);
+            if (_targetMinPosWeights is { } weights) _element.SetMinPosWeights(weights);
             else _element.UpdateMinPosWeight(_targetCell);
             _targetCell.AddElement(_element);
         }

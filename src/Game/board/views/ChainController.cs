@@ -38,7 +38,7 @@ public sealed class ChainController
     public HashSet<CellModel> GetConnectedObstacles(ElementModel lockElem)
         => _lockChainMap?.GetValueOrDefault(lockElem) ?? [];
 
-    public bool VerifyChainObstacle(CellModel cell) => cell.obstacle?.type == ObstacleType.Chain;
+    public static bool VerifyChainObstacle(CellModel cell) => cell.obstacle?.type == ObstacleType.Chain;
 
     public ChainView? GetChainViewByPos(GridPosition pos1, GridPosition pos2) => _chainViews?.GetValueOrDefault(GetChainKey(pos1, pos2));
 

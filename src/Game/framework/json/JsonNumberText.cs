@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 
 namespace QDRuna.Utils;
 
@@ -10,24 +9,21 @@ namespace QDRuna.Utils;
 /// </summary>
 internal static class JsonNumberText
 {
-    const int MaxChars = 32;
+    public const int MaxChars = 32;
 
     public static string Format(in HeldValue number)
     {
         Span<char> buffer = stackalloc char[MaxChars];
-        return new string(buffer[..Write(number, buffer)]);
+        return new string(Write(number, buffer));
     }
 
-    public static void Append(StringBuilder builder, in HeldValue number)
-    {
-        Span<char> buffer = stackalloc char[MaxChars];
-        builder.Append(buffer[..Write(number, buffer)]);
-    }
+    /// <summary>The number's text in the buffer (at least <see cref="MaxChars"/> long).</summary>
+    public static ReadOnlySpan<char> Write(in HeldValue number, Span<char> buffer) => buffer[..WriteInto(number, buffer)];
 
     /// <summary>True for a float or double that is not a number or infinite.</summary>
     public static bool IsNonFinite(in HeldValue number) => number.IsFloating && !double.IsFinite(number.DoubleBits);
 
-    static int Write(in HeldValue number, Span<char> buffer)
+    static int WriteInto(in HeldValue number, Span<char> buffer)
     {
         var invariant = CultureInfo.InvariantCulture;
         int written;

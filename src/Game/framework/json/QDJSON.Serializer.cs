@@ -1,6 +1,6 @@
+using System.Buffers;
 using System.Collections;
 using System.Globalization;
-using System.Text;
 
 namespace QDRuna.Utils;
 
@@ -12,14 +12,24 @@ public static partial class QDJSON
     /// </summary>
     internal sealed class Serializer(bool toUnicodeString, bool pretty)
     {
-        readonly StringBuilder builder = new();
+        /// <summary>What a string may hold beyond a surrogate that needs a look when not every character is escaped.</summary>
+        static readonly SearchValues<char> PlainEscapes = SearchValues.Create("\"\\\b\f\n\r\t");
+
+        readonly PooledText builder = new();
         int prettyLevel = pretty ? 0 : -1;
         int depth;
 
         public string Write(object? value)
         {
-            SerializeValue(value);
-            return builder.ToString();
+            try
+            {
+                SerializeValue(value);
+                return builder.ToString();
+            }
+            finally
+            {
+                builder.Dispose();
+            }
         }
 
         void SerializeValue(object? value)
@@ -60,7 +70,7 @@ public static partial class QDJSON
                 default:
                     // A non-finite number has no JSON text; null keeps the document readable.
                     if (JsonNumberText.IsNonFinite(held)) builder.Append("null");
-                    else JsonNumberText.Append(builder, held);
+                    else builder.Append(JsonNumberText.Write(held, stackalloc char[JsonNumberText.MaxChars]));
                     break;
             }
         }
@@ -158,36 +168,75 @@ public static partial class QDJSON
             if (prettyLevel != -1) NewLine();
         }
 
-        void NewLine() => builder.Append('\n').Append('\t', prettyLevel);
+        void NewLine()
+        {
+            builder.Append('\n');
+            builder.Append('\t', prettyLevel);
+        }
 
+        /// <summary>
+        /// The text in quotes: runs that need nothing are copied whole, and each character found by
+        /// <see cref="NextToLookAt"/> is written escaped, replaced or as it is.
+        /// </summary>
         void SerializeString(string text)
         {
             builder.Append('"');
             int runStart = 0;
-            for (int i = 0; i < text.Length; i++)
+            while (runStart < text.Length)
             {
-                char c = text[i];
-                string? escape = c switch
-                {
-                    '"' => "\\\"",
-                    '\\' => "\\\\",
-                    '\b' => "\\b",
-                    '\f' => "\\f",
-                    '\n' => "\\n",
-                    '\r' => "\\r",
-                    '\t' => "\\t",
-                    _ when IsLoneSurrogate(text, i) => toUnicodeString ? "\\ufffd" : "\ufffd",
-                    _ => null,
-                };
-                bool unicode = escape == null && toUnicodeString && (c < ' ' || c > '~');
-                if (escape == null && !unicode) continue;
-                builder.Append(text, runStart, i - runStart);
-                if (escape != null) builder.Append(escape);
-                else builder.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                int found = NextToLookAt(text.AsSpan(runStart));
+                if (found < 0) break;
+                int i = runStart + found;
+                builder.Append(text.AsSpan(runStart, i - runStart));
+                WriteLookedAt(text, i);
                 runStart = i + 1;
             }
-            builder.Append(text, runStart, text.Length - runStart);
+            builder.Append(text.AsSpan(runStart));
             builder.Append('"');
+        }
+
+        /// <summary>
+        /// Where the next character that may need escaping lies (-1: none): with every character escaped, any outside
+        /// printable ASCII and the quote and backslash; else the quote, the backslash, the five named controls and the
+        /// surrogates, a lone one of which is replaced.
+        /// </summary>
+        int NextToLookAt(ReadOnlySpan<char> rest)
+        {
+            if (toUnicodeString)
+            {
+                int outside = rest.IndexOfAnyExceptInRange(' ', '~');
+                int quote = (outside < 0 ? rest : rest[..outside]).IndexOfAny('"', '\\');
+                return quote >= 0 ? quote : outside;
+            }
+            int surrogate = rest.IndexOfAnyInRange('\uD800', '\uDFFF');
+            int named = (surrogate < 0 ? rest : rest[..surrogate]).IndexOfAny(PlainEscapes);
+            return named >= 0 ? named : surrogate;
+        }
+
+        void WriteLookedAt(string text, int i)
+        {
+            char c = text[i];
+            string? escape = c switch
+            {
+                '"' => "\\\"",
+                '\\' => "\\\\",
+                '\b' => "\\b",
+                '\f' => "\\f",
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ when IsLoneSurrogate(text, i) => toUnicodeString ? "\\ufffd" : "\ufffd",
+                _ => null,
+            };
+            if (escape != null) builder.Append(escape);
+            else if (toUnicodeString && (c < ' ' || c > '~'))
+            {
+                Span<char> hex = stackalloc char[6];
+                "\\u".CopyTo(hex);
+                ((int)c).TryFormat(hex[2..], out _, "x4", CultureInfo.InvariantCulture);
+                builder.Append(hex);
+            }
+            else builder.Append(c);
         }
 
         /// <summary>Half of a surrogate pair without its other half (a text cut inside an emoji); it is written as U+FFFD so the output stays valid Unicode.</summary>

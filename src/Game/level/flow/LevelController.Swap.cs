@@ -59,5 +59,9 @@ public sealed partial class LevelController
 
     /// <summary>True when a running swap command holds the cell.</summary>
     public bool CheckDoSwapCmd(CellModel cell)
-        => doSwapCmds.Exists(c => c.swapStep != DoSwapCmd.SwapStep.End && (c.SwapActiveCell == cell || c.SwapPassiveCell == cell));
+    {
+        foreach (var c in doSwapCmds)
+            if (c.swapStep != DoSwapCmd.SwapStep.End && (c.SwapActiveCell == cell || c.SwapPassiveCell == cell)) return true;
+        return false;
+    }
 }

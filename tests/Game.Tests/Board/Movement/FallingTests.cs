@@ -77,9 +77,9 @@ public sealed class FallingTests
         fx.Engine.isStable = false;
         var first = new MoveElementInfo(ElementModel.CreateJelly(ElementColor.Red), generator, generator.direction, false, generator);
         var second = new MoveElementInfo(ElementModel.CreateJelly(ElementColor.Blue), generator, generator.direction, false, generator);
-        fx.Engine.CreateNewElementView(first);
+        fx.Engine.CreateNewElementView(ref first);
         fx.Engine.MoveElement(first);
-        fx.Engine.CreateNewElementView(second);
+        fx.Engine.CreateNewElementView(ref second);
         Assert.Equal(generator.row + 1, first.element.row);
         Assert.Equal(generator.row + 2, second.element.row);
         Assert.Equal(first.startPosition!.Value.Y + 1, second.startPosition!.Value.Y);
