@@ -149,6 +149,32 @@ public class MapEntryNoticeTests
         Assert.Equal(KelEnvStatus.Task, KelEnvController.Current!.Status);
     }
 
+    /// <summary>
+    /// The first club level-up pays 500 coins and opens the club guide once, though every map entry registers it again;
+    /// a player who saw the pass's first level-up, or one on an event map, gets nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(MapType.House, KelEnvStatus.Normal, false, true)]
+    [InlineData(MapType.House, KelEnvStatus.Normal, true, false)]
+    [InlineData(MapType.BeachParty, KelEnvStatus.BeachPartyMap, false, false)]
+    public void The_first_club_level_up_pays_its_coins_once(MapType map, KelEnvStatus status, bool passLevelUpSeen, bool acts)
+    {
+        using var rt = new HouseMapRuntime();
+        rt.User.CurrentMap = map;
+        rt.User.firstTXZUp = passLevelUpSeen;
+        OnMap(status);
+        int coins = rt.User.Cash;
+        for (int entry = 0; entry < 2; entry++)
+        {
+            var action = new OrderActionCollegeLevelUp();
+            OrderActionManager.RegisterAction(action);
+            Assert.Equal(acts && entry == 0, action.Execute());
+            Assert.False(OrderActionManager.HasRegister(action));
+        }
+        Assert.Equal(coins + (acts ? OrderActionCollegeLevelUp.Coins : 0), rt.User.Cash);
+        Assert.Equal(acts, rt.User.collegeTutorial);
+    }
+
     [Fact]
     public void The_coin_gift_is_granted_once_from_the_third_level_and_stays_queued()
     {
