@@ -45,8 +45,8 @@ def _tag(row):
 
 def gift_tags():
     packs = _packs()
-    # Below the right-hand button column, above the level button.
-    group = _node("giftTags", (-95, 420), (150, 150), [{"type": "QDRuna.Economy.Control3GiftShow"}],
+    # Left of the home window's right-hand button column, which may reach down to the level button.
+    group = _node("giftTags", (-230, 420), (150, 150), [{"type": "QDRuna.Economy.Control3GiftShow"}],
                   [_tag(packs[key]) for key in PACKS if key in packs])
     group.update({"anchorMin": [1, 0], "anchorMax": [1, 0]})
     return group
