@@ -45,13 +45,15 @@ for i, name in enumerate(more):
 
 lines = ["Hello everyone!", "Who needs lives?", "Level done, finally!", "Good luck with the new house!",
          "Thanks for the help!", "That jam level is tough.", "Morning all :)"]
+# Each club's lines are dated by their age when the service first runs: days, hours and minutes back, oldest first.
+ages = [(2 * 86400, 4 * 86400), (2 * 3600, 20 * 3600), (3 * 60, 50 * 60)]
 msg_id = 0
 for team_id, team in teams.items():
-    for k in range(3):
+    for low, high in ages:
         msg_id += 1
         sender = players[rng.choice(team["members"])]
         messages[team_id].append({"id": msg_id, "uid": sender["uid"], "member": dict(sender), "type": 1, "msgType": 1,
-                                  "msg": rng.choice(lines), "time": 1798761600 + msg_id * 60})
+                                  "msg": rng.choice(lines), "secondsAgo": rng.randint(low, high)})
 
 world = {"nextTeamId": len(teams) + 1, "nextMsgId": msg_id + 1, "nextMailId": 1,
          "players": players, "teams": teams, "messages": messages, "mails": {}}

@@ -6,10 +6,10 @@ namespace Game.Servers.Club;
 /// <summary>
 /// The scripted clubmates: on every call the service first lets its bot members act for the ticks of server
 /// time that passed since they last acted. Each tick every open life request of a club gets one help, and the
-/// club's bots do at most one more thing: a chat line from the phrase table, a life request, a pass-card
-/// purchase, a member joining or leaving, or an application to a club a player leads. Every choice comes from
-/// a random source seeded by the club and the tick, so the same times give the same world. Clubs without a
-/// player stay quiet: nobody reads their messages.
+/// club's bots do at most one more thing: a chat line from the phrase table, a life request (taken as the service
+/// takes any member's, one per cool-down), a pass-card purchase, a member joining or leaving, or an application to
+/// a club a player leads. Every choice comes from a random source seeded by the club and the tick, so the same
+/// times give the same world. Clubs without a player stay quiet: nobody reads their messages.
 /// </summary>
 public sealed class ClubBots
 {
@@ -98,9 +98,8 @@ public sealed class ClubBots
         int roll = rng.Next(100);
         if (bots.Count == 0) return;
         var bot = bots[rng.Next(bots.Count)];
-        var teamId = Text(team, "id");
         if (roll < 45) Chat(world, bot, rng);
-        else if (roll < 55) AskLives(world, teamId, bot);
+        else if (roll < 55) service.SeekPower(world, bot);
         else if (roll < 59) BuyPassCard(world, bot);
         else if (roll < 64) Leave(world, team, bot);
         else if (roll < 72) Join(world, team, rng);
@@ -111,14 +110,6 @@ public sealed class ClubBots
     {
         if (phrases.Count == 0) return;
         service.SendMessage(world, bot, phrases[rng.Next(phrases.Count)]);
-    }
-
-    /// <summary>A bot asks for lives only while it has no open request.</summary>
-    void AskLives(ClubWorld world, string teamId, JsonObject bot)
-    {
-        bool open = world.MessagesOf(teamId).OfType<JsonObject>()
-            .Any(m => Int(m, "type") == 3 && Text(m, "uid") == Text(bot, "uid") && ((m["helpMember"] as JsonArray)?.Count ?? 0) < ClubService.HelpLimit);
-        if (!open) service.SeekPower(world, bot);
     }
 
     void BuyPassCard(ClubWorld world, JsonObject bot)

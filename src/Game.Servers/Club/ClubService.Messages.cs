@@ -45,26 +45,23 @@ public sealed partial class ClubService
     }
 
     /// <summary>
-    /// A lives request for the player's club. A player has at most one open request: while the last one is younger
-    /// than <see cref="LifeRequestSeconds"/> of server time and still short of its helps, asking again answers that
-    /// request's id and adds nothing.
+    /// A lives request for the player's club, one per <see cref="LifeRequestSeconds"/> of server time: while the last
+    /// one is younger, asking again answers that request's id and adds nothing, whether or not its helps are in. The
+    /// player's record keeps the last request, so neither a busy chat that pushes it out nor a change of club resets it.
     /// </summary>
     internal JsonObject SeekPower(ClubWorld world, JsonObject player)
     {
         if (world.TeamOf(player) is not { } team) return Fail(205, "the player has no club");
-        if (OpenLifeRequest(world, team, player) is { } open) return Ok(new JsonObject { ["msgId"] = open["id"]!.DeepClone() });
+        if (player[LifeRequestIdKey] is { } open && UnixNow - Int(player, LifeRequestTimeKey) < LifeRequestSeconds)
+            return Ok(new JsonObject { ["msgId"] = open.DeepClone() });
         var request = world.AddMessage(Text(team, "id"), player, 3, 3, "", UnixNow);
         request["helpMember"] = new JsonArray();
+        player[LifeRequestIdKey] = request["id"]!.DeepClone();
+        player[LifeRequestTimeKey] = UnixNow;
         return Ok(new JsonObject { ["msgId"] = request["id"]!.DeepClone() });
     }
 
-    JsonObject? OpenLifeRequest(ClubWorld world, JsonObject team, JsonObject player)
-    {
-        var uid = Text(player, "uid");
-        var last = world.MessagesOf(Text(team, "id")).OfType<JsonObject>().LastOrDefault(m => Int(m, "type") == 3 && Text(m, "uid") == uid);
-        if (last == null || UnixNow - Int(last, "time") >= LifeRequestSeconds) return null;
-        return ((last["helpMember"] as JsonArray)?.Count ?? 0) < HelpLimit ? last : null;
-    }
+    const string LifeRequestIdKey = "lifeRequestId", LifeRequestTimeKey = "lifeRequestTime";
 
     /// <summary>One life for a clubmate's request: each member once, never one's own, at most five; the asker gets a mail.</summary>
     internal JsonObject HelpPower(ClubWorld world, JsonObject helper, string msgId)

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Game.Servers.Gateway;
+using Game.Servers.Gateway.Commands;
 using Game.Servers.Storage;
 using static Game.Servers.Club.ClubWorld;
 
@@ -14,13 +16,13 @@ public sealed partial class ClubService
     /// <summary>The fields a player may set; the cups are the service's, and the pass card is only ever cleared by the player.</summary>
     static readonly string[] EditablePlayerFields = ["name", "icon", "pass", "isPassCard"];
 
-    JsonObject Execute(ClubWorld world, ClubCall call)
+    JsonObject Execute(ClubWorld world, ClubCall call, IServerSession session)
     {
         var player = world.Player(call.Uid)!;
         return call.Operation switch
         {
             "getUserInfo" => Ok(player.DeepClone()),
-            "updateUserInfo" => UpdateUserInfo(world, player, call.Arg("info")),
+            "updateUserInfo" => UpdateUserInfo(player, call.Arg("info"), GameServerLevel(session, call.Uid)),
             "getTeamInfo" => world.Team(call.Arg("teamId")) is { } team ? Ok(world.TeamRecord(team)) : Fail(211, "this club does not exist"),
             "getTeamMember" => TeamMembers(world, call.Arg("teamId")),
             "createTeam" => CreateTeam(world, player, call),
@@ -48,19 +50,25 @@ public sealed partial class ClubService
         => world.Player(uid) is { } other ? Ok(other.DeepClone()) : Fail(204, "this player does not exist");
 
     /// <summary>
-    /// Changes the player's own name, avatar or level, or clears the pass card; the level is never lowered. The cups
-    /// and holding the pass card (set by the pass-card purchase) are refused with 207.
+    /// Changes the player's own name, avatar or level, or clears the pass card. The level is never lowered, and never
+    /// set above the level the game server holds for the player plus one (a player the game server does not know is
+    /// taken at their word). The cups and holding the pass card (set by the pass-card purchase) are refused with 207.
     /// </summary>
-    static JsonObject UpdateUserInfo(ClubWorld world, JsonObject player, string info)
+    static JsonObject UpdateUserInfo(JsonObject player, string info, long? gameLevel)
     {
         if (StrictJson.Parse(info) is not { } fields) return Fail(202, "the info is not JSON");
         if (fields.Any(f => !EditablePlayerFields.Contains(f.Key))) return Fail(207, "the info holds fields that cannot be changed");
         if (fields["isPassCard"] != null && Int(fields, "isPassCard") != 0) return Fail(207, "the pass card is set by its purchase");
         if (fields["pass"] != null && Int(fields, "pass") < Int(player, "pass")) return Fail(213, "the level is lower");
+        if (fields["pass"] != null && gameLevel is { } known && Int(fields, "pass") > known + 1) return Fail(213, "the level is above the player's game");
         foreach (var (key, value) in fields)
             player[key] = key == "name" ? Clip(Text(fields, key), NameLimit) : Int(fields, key);
         return Ok(player.DeepClone());
     }
+
+    /// <summary>The level to play next in the player's record on the game server, or none for a player it does not know.</summary>
+    static long? GameServerLevel(IServerSession session, string uid)
+        => session.ReadPlayer(uid) is { } text && PlayerRecord.Parse(text) is { } record ? PlayerData.KnownLevel(record) : null;
 
     static JsonObject TeamMembers(ClubWorld world, string teamId)
     {

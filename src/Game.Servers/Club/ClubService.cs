@@ -66,15 +66,17 @@ public sealed partial class ClubService
         return Run(call);
     }
 
-    ServerResponse Run(ClubCall call) => Run(call, world => Execute(world, call));
+    ServerResponse Run(ClubCall call) => Run(call, (world, session) => Execute(world, call, session));
 
-    ServerResponse Run(ClubCall call, Func<ClubWorld, JsonObject> work)
+    ServerResponse Run(ClubCall call, Func<ClubWorld, JsonObject> work) => Run(call, (world, _) => work(world));
+
+    ServerResponse Run(ClubCall call, Func<ClubWorld, IServerSession, JsonObject> work)
         => ServerResponse.Json(store.Run(session =>
         {
             var world = Load(session);
             EnsurePlayer(world, call.Uid);
             bots?.Advance(world, UnixNow);
-            var reply = work(world);
+            var reply = work(world, session);
             session.WriteClubWorld(world.Root.ToJsonString());
             return reply;
         }));
@@ -87,7 +89,9 @@ public sealed partial class ClubService
             session.KeepDamaged("club_world", "world", text);
             Log.Error("[ClubService] the stored club world was unreadable; it is kept aside and the world starts again.");
         }
-        return new ClubWorld(seed() ?? new JsonObject());
+        var seeded = new ClubWorld(seed() ?? new JsonObject());
+        seeded.DateSeededMessages(UnixNow);
+        return seeded;
     }
 
     /// <summary>A player the service meets for the first time gets a member record and the welcome mail.</summary>

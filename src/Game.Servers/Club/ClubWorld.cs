@@ -61,6 +61,20 @@ public sealed class ClubWorld
 
     public void RemoveMessages(string teamId) => Messages.Remove(teamId);
 
+    /// <summary>
+    /// The authored world dates its messages by their age ("secondsAgo"); seeding dates them back from the service's
+    /// clock, so its chat reads minutes to days old whenever the world starts.
+    /// </summary>
+    public void DateSeededMessages(long now)
+    {
+        foreach (var message in Messages.Select(m => m.Value).OfType<JsonArray>().SelectMany(list => list.OfType<JsonObject>()))
+        {
+            if (message["secondsAgo"] is not JsonValue age || !age.TryGetValue(out long seconds)) continue;
+            message.Remove("secondsAgo");
+            message["time"] = now - Math.Max(0, seconds);
+        }
+    }
+
     public JsonArray MailsOf(string uid) => Mails[uid] as JsonArray ?? (JsonArray)(Mails[uid] = new JsonArray());
 
     /// <summary>Appends a message with the next id and the sender's member record; the oldest drop past the limit.</summary>

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Game.Servers;
+using Game.Servers.Club;
 using Game.Servers.Http;
 using Platform.Phone;
 
@@ -57,10 +58,12 @@ public sealed class ClubServiceTests : IDisposable
     static Dictionary<string, string> Token(string uid) => new() { [LoginToken.HeaderName] = LoginToken.Issue(uid, TokenKey) };
 
     /// <summary>An SDK-road call: the Java method with its arguments in the Java order.</summary>
-    JsonObject Sdk(string uid, string service, string method, params string[] args)
+    JsonObject Sdk(string uid, string service, string method, params string[] args) => Sdk(servers, uid, service, method, args);
+
+    static JsonObject Sdk(LoopbackServers on, string uid, string service, string method, params string[] args)
     {
         var body = new JsonObject { ["args"] = new JsonArray([.. args.Select(a => (JsonNode?)a)]) };
-        var response = servers.Clubs.Handle(new ServerRequest("POST", $"/club/{service}/{method}", "", Token(uid), Encoding.UTF8.GetBytes(body.ToJsonString())));
+        var response = on.Clubs.Handle(new ServerRequest("POST", $"/club/{service}/{method}", "", Token(uid), Encoding.UTF8.GetBytes(body.ToJsonString())));
         Assert.Equal(200, response.Status);
         return (JsonObject)JsonNode.Parse(response.Body)!;
     }
@@ -159,27 +162,48 @@ public sealed class ClubServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_player_has_one_open_life_request_until_its_time_runs_out_or_its_helps_are_in()
+    public void A_player_has_one_life_request_per_cool_down_whether_or_not_its_helps_are_in()
     {
         string Ask() => Sdk(Mate, "TeamAPI", "seekPower")["data"]!["msgId"]!.ToString();
         var first = Ask();
-        for (int i = 0; i < 9; i++) Assert.Equal(first, Ask());
-        Assert.Equal(1, Messages(Mate, 3));
-
-        now = now.AddSeconds(14_399);
-        Assert.Equal(first, Ask());
-        now = now.AddSeconds(1);
-        var second = Ask();
-        Assert.NotEqual(first, second);
-
         for (int i = 0; i < 5; i++)
         {
             var uid = (2000000000 + i).ToString();
             Sdk(uid, "AccountAPI", "updateUserInfo", """{"pass":20}""");
             Assert.Equal(1, Status(Sdk(uid, "TeamAPI", "joinTeam", "1")));
-            Assert.Equal(1, Status(Sdk(uid, "TeamAPI", "helpPower", second)));
+            Assert.Equal(1, Status(Sdk(uid, "TeamAPI", "helpPower", first)));
         }
-        Assert.NotEqual(second, Ask());
+        Assert.Equal(first, Ask());
+        // A busy chat pushes the request out of the club's messages; the cool-down still holds.
+        for (int i = 0; i < ClubWorld.MaxMessagesPerTeam; i++) Sdk(Captain, "MessageAPI", "sendMessage", "line " + i);
+        now = now.AddSeconds(14_399);
+        Assert.Equal(first, Ask());
+        Assert.Equal(0, Messages(Mate, 3));
+
+        now = now.AddSeconds(1);
+        var second = Ask();
+        Assert.NotEqual(first, second);
+        Assert.Equal(second, Ask());
+        Assert.Equal(1, Messages(Mate, 3));
+    }
+
+    /// <summary>The game server holds the player at level 9 (the level to play next), or does not know the player.</summary>
+    [Theory]
+    [InlineData(9, 10, 1)]
+    [InlineData(9, 11, 213)]
+    [InlineData(9, 9999, 213)]
+    [InlineData(null, 9999, 1)]
+    public void A_level_above_the_game_servers_level_and_one_more_is_refused_and_changes_nothing(int? gameLevel, int pass, int status)
+    {
+        if (gameLevel is { } level)
+            servers.Gateway.Players.With(Stranger, p => p.Data["user"] = new JsonObject { ["levelStatus"] = new JsonObject { ["level"] = level } });
+
+        Assert.Equal(status, Status(Sdk(Stranger, "AccountAPI", "updateUserInfo", $$"""{"pass":{{pass}}}""")));
+        int held = status == 1 ? pass : 5;
+        Assert.Equal(held, (int)Sdk(Stranger, "AccountAPI", "getUserInfo")["data"]!["pass"]!);
+        var ranked = ((JsonArray)Sdk(Stranger, "RankAPI", "getRank", "1")["data"]!["rankList"]!).Single(p => (string)p!["uid"]! == Stranger)!;
+        Assert.Equal(held, (int)ranked["pass"]!);
+        Assert.Equal(status == 1 ? 1 : 210, Status(Sdk(Stranger, "TeamAPI", "joinTeam", "1")));
     }
 
     [Theory]
@@ -278,12 +302,7 @@ public sealed class ClubServiceTests : IDisposable
     {
         var packaged = Path.Combine(dir, "packaged");
         using var shipped = LoopbackServers.Start(packaged, new LoopbackServerOptions { TokenKey = TokenKey });
-        JsonObject Ask(string service, string method, params string[] args)
-        {
-            var body = new JsonObject { ["args"] = new JsonArray([.. args.Select(a => (JsonNode?)a)]) };
-            var response = shipped.Clubs.Handle(new ServerRequest("POST", $"/club/{service}/{method}", "", Token(Stranger), Encoding.UTF8.GetBytes(body.ToJsonString())));
-            return (JsonObject)JsonNode.Parse(response.Body)!;
-        }
+        JsonObject Ask(string service, string method, params string[] args) => Sdk(shipped, Stranger, service, method, args);
 
         var clubs = ((JsonArray)Ask("RankAPI", "getRank", "2")["data"]!["rankList"]!).Select(c => c!).ToList();
         Assert.Equal(50, clubs.Count);
@@ -296,5 +315,20 @@ public sealed class ClubServiceTests : IDisposable
         Assert.Equal(clubs.Select(c => (int)c["allPass"]!).OrderDescending(), clubs.Select(c => (int)c["allPass"]!));
         Assert.Equal(Enumerable.Range(1, 50), clubs.Select(c => (int)c["rank"]!));
         Assert.Equal(209, (int)Ask("TeamAPI", "joinTeam", (string)clubs.First(c => (int)c["memberNum"]! == 30)["id"]!)["status"]!);
+    }
+
+    [Fact]
+    public void The_packaged_worlds_lines_are_dated_minutes_to_days_before_the_world_was_first_served()
+    {
+        using var shipped = LoopbackServers.Start(Path.Combine(dir, "dated"), new LoopbackServerOptions { TokenKey = TokenKey, Clock = () => now });
+        long seeded = new DateTimeOffset(now).ToUnixTimeSeconds();
+        Assert.Equal(1, Status(Sdk(shipped, Stranger, "TeamAPI", "joinTeam", "1")));
+        now = now.AddDays(1);
+
+        var lines = ((JsonArray)Sdk(shipped, Stranger, "MessageAPI", "getMeaagse", "0")["data"]!["msgArr"]!).Where(m => (int)m!["msgType"]! == 1).ToList();
+        Assert.NotEmpty(lines);
+        var times = lines.Select(m => (long)m!["time"]!).ToList();
+        Assert.All(times, t => Assert.InRange(t, seeded - 5 * 86400, seeded - 60));
+        Assert.Equal(times.Order(), times);
     }
 }

@@ -110,6 +110,28 @@ public sealed class CommunityMembershipTests : IDisposable
     }
 
     [Fact]
+    public void A_successful_join_is_logged_as_information_and_a_refused_one_as_an_error()
+    {
+        var lines = new List<(Platform.LogLevel, string)>();
+        void Hear(Platform.LogLevel level, string line)
+        {
+            if (line.StartsWith("[CommunityManager] join club 7", StringComparison.Ordinal)) lock (lines) lines.Add((level, line));
+        }
+        new Platform.GameObject("GameBaseInit").AddComponent<QDRuna.App.GameBaseInit>().beShowLog = true;
+        Platform.Log.AddSink(Hear);
+        try
+        {
+            M.JoinTeam("7", null);
+            rig.Run();
+            rig.Reply("doJoinTeam", Fail);
+            M.JoinTeam("7", null);
+            rig.Run();
+        }
+        finally { Platform.Log.RemoveSink(Hear); }
+        Assert.Equal([(Platform.LogLevel.Info, "[CommunityManager] join club 7: Success"), (Platform.LogLevel.Error, "[CommunityManager] join club 7: Fail TeamNotFound")], lines);
+    }
+
+    [Fact]
     public void A_join_of_a_cached_club_applies_its_effects_in_order_and_an_uncached_one_skips_only_the_member_list()
     {
         var team = M.teamsCache.UpdateTeamModel(QDJSON.Deserialize("""{"id":"7","memberNum":2}"""))!;

@@ -11,7 +11,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The club window in the shipped program, reached by pointer: a player past level 35 without a club presses the
-/// HUD's club button and lands on the create page; the ranks tab lists the loopback world's clubs with medals.
+/// HUD's club button and lands on the create page, whose tips show over it; the ranks tab lists the loopback world's
+/// clubs with medals; a club above the player's level refuses its join with a tip over the search.
 /// </summary>
 [Collection("Window")]
 public class ClubWindowRoadTests
@@ -25,6 +26,30 @@ public class ClubWindowRoadTests
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static CollegeWindow? Club => FairyUIManager.currOpingWindow.OfType<CollegeWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
+
+    /// <summary>Frames a full-screen tip stays up (two seconds of the fixed step) and some to spare.</summary>
+    const int TipFrames = 180;
+
+    /// <summary>The full-screen tip showing the key's text, when it is drawn in front of the window; none otherwise.</summary>
+    static GComponent? TipOver(FairyWindonBase window, string key)
+    {
+        var text = LangConfig.Current.GetLangByKey(key);
+        var root = GRoot.Inst;
+        return root.Children.OfType<GComponent>().FirstOrDefault(c => c is not Platform.UI.Window && c.Visible && Shows(c, text)
+            && window.Parent == root && root.GetChildIndex(c) > root.GetChildIndex(window));
+    }
+
+    static bool Shows(GComponent root, string text) =>
+        root.Children.Any(child => child is GTextField { Visible: true } field && field.Text == text || child is GComponent inner && Shows(inner, text));
+
+    /// <summary>A tip the press brings shows over the window at once and goes after its time.</summary>
+    static IEnumerator TipShowsAndGoes(PointerRoad road, FairyWindonBase window, string key, string tour, string shot)
+    {
+        yield return road.Until($"the tip {key} shows over the window", () => TipOver(window, key) != null, 10);
+        yield return road.Frames(10);
+        yield return road.Shot(tour, shot);
+        yield return road.Until($"the tip {key} goes after its time", () => TipOver(window, key) == null, TipFrames);
+    }
 
     static IEnumerator CreateThenRanks(PointerRoad road)
     {
@@ -40,6 +65,8 @@ public class ClubWindowRoadTests
             () => Club is { } club && CollegeWindow._currState == CollegeState.SetUpCollege && club.panel?.SelectedIndex == 0, 600);
         yield return road.Frames(20);
         yield return road.Shot(Tour, "create-page");
+        yield return road.Tap(Club!.btnPay!);
+        yield return TipShowsAndGoes(road, Club!, "ui.college.noneName", Tour, "create-name-tip");
         yield return road.Tap(Club!.btnChange!);
         yield return road.Until("the badge choice", () => FairyUIManager.currOpingWindow.OfType<CollegeHeadWindow>().Any(h => h.IsShowing && h.CloseButton is { Touchable: true }), 600);
         var badges = CollegeHeadWindow.Instance!;
@@ -82,14 +109,13 @@ public class ClubWindowRoadTests
         yield return road.Until("the club window", () => Club != null, 600);
         yield return road.Tap(Club!.btnJoin!);
         yield return road.Until("the suggested clubs", () => Club is { ModalWaiting: false } club && club.listCollege!.NumItems > 0, 600);
-        yield return road.Tap(Club!.btnSearch!);
-        yield return road.Until("the search window", () => Search != null, 600);
-        yield return road.Tap(Search!.input!);
-        road.Input.TypedText = "Puzzle";
-        yield return road.Frames(2);
-        yield return road.Until("the typed name opens the search", () => Search is { btnSearch.Enabled: true }, 30);
-        yield return road.Tap(Search!.btnSearch!);
-        yield return road.Until("the search finds the club", () => Search is { ModalWaiting: false } search && search.listCollege!.NumItems > 0, 600);
+        yield return SearchFor(road, "Window Box");
+        var tooHigh = FGUIUtils.GetGButton(Search!.listCollege!.GetChildAt(0) as GComponent, "btnJoinCollege")!;
+        yield return road.Tap(tooHigh);
+        yield return TipShowsAndGoes(road, Search!, "ui.lack_of_levels", FindTour, "level-tip");
+        yield return road.Tap(Search!.ContentPane!, "frame/closeButton");
+        yield return road.Until("the club window is back", () => Search == null && Club != null, 600);
+        yield return SearchFor(road, "Puzzle");
         yield return road.Frames(20);
         yield return road.Shot(FindTour, "search");
         var card = FGUIUtils.GetGButton(Search!.listCollege!.GetChildAt(0) as GComponent, "picCard")!;
@@ -105,6 +131,19 @@ public class ClubWindowRoadTests
                   && club.textCollegeName!.Text == CommunityManager.Instance!.myTeamModel?.name, 600);
         yield return road.Frames(30);
         yield return road.Shot(FindTour, "chat");
+    }
+
+    /// <summary>The club window's search opens emptied; the typed name finds its club.</summary>
+    static IEnumerator SearchFor(PointerRoad road, string name)
+    {
+        yield return road.Tap(Club!.btnSearch!);
+        yield return road.Until("the search window", () => Search != null, 600);
+        yield return road.Tap(Search!.input!);
+        road.Input.TypedText = name;
+        yield return road.Frames(2);
+        yield return road.Until("the typed name opens the search", () => Search is { btnSearch.Enabled: true }, 30);
+        yield return road.Tap(Search!.btnSearch!);
+        yield return road.Until($"the search finds {name}", () => Search is { ModalWaiting: false } search && search.listCollege!.NumItems > 0, 600);
     }
 
     static CollegeGuideWindow? Guide => FairyUIManager.currOpingWindow.OfType<CollegeGuideWindow>().FirstOrDefault(w => w.IsShowing && w.btnJoin is { Touchable: true });

@@ -14,7 +14,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The mail window in the shipped program, reached by pointer: a player who has just joined a club of the loopback
 /// world presses the top bar's mailbox; the window lists the club's first mail with the service's welcome mail,
-/// the lives tab the clubmates' lives with their heads, and receiving a coin mail flies the coins into the top bar.
+/// the lives tab the clubmates' lives with their heads, and receiving a coin mail flies the coins into the top bar,
+/// whose number rolls from the coins the player had.
 /// </summary>
 [Collection("Window")]
 public class MailWindowRoadTests
@@ -78,13 +79,25 @@ public class MailWindowRoadTests
         var mail = window.normalItemDataList[window._curSelectItem];
         Assert.Equal(SDKItemID.Coins, mail.AwardItems[0].ItemId);
         int coins = Game.User.Cash;
+        // While the coins fly, the bar's number rolls from the coins the player had to the coins after the grant, never below.
+        int lowest = int.MaxValue;
+        bool Watching(bool done)
+        {
+            if (UserInfoWindow.Instance is { allFlyDown: > 0, coinNum.Text: var text } && int.TryParse(text, out int shown)) lowest = Math.Min(lowest, shown);
+            return done;
+        }
         yield return road.Tap(window.btnReceive!);
         yield return road.Until("the coins are granted and fly into the top bar",
-            () => mail.HasGetReward && Game.User.Cash == coins + mail.AwardItems[0].count && UserInfoWindow.Instance!.allFlyDown > 0, 60);
-        yield return road.Frames(12);
+            () => Watching(mail.HasGetReward && Game.User.Cash == coins + mail.AwardItems[0].count && UserInfoWindow.Instance!.allFlyDown > 0), 60);
+        for (int frame = 0; frame < 12; frame++)
+        {
+            Watching(false);
+            yield return null;
+        }
         yield return road.Shot(Tour, "coins-fly");
         yield return road.Until("the coins have landed and the top bar counts them",
-            () => UserInfoWindow.Instance is { allFlyDown: 0 } bar && bar.coinNum?.Text == Game.User.Cash.ToString(), 600);
+            () => Watching(UserInfoWindow.Instance is { allFlyDown: 0 } bar && bar.coinNum?.Text == Game.User.Cash.ToString()), 600);
+        Assert.True(lowest >= coins, $"the top bar showed {lowest} coins during the flight, fewer than the {coins} the player had");
         yield return road.Frames(30);
         yield return road.Shot(Tour, "coins-landed");
     }

@@ -14,22 +14,25 @@ namespace Game.Tests.Window;
 /// </summary>
 internal static class ShippedProgram
 {
+    /// <summary>The loopback servers of the program running now, for a road that plays the other players; none between runs.</summary>
+    public static LoopbackServers? Servers { get; private set; }
+
     /// <summary>Boots the program and runs it for the frames; <paramref name="beforeBoot"/> prepares the runtime, <paramref name="afterBoot"/> adds the test's player.</summary>
     public static void Run(string shot, int frames, Action<Runtime> afterBoot, Action<Runtime>? beforeBoot = null, params string[] switches)
     {
-        LoopbackServers? servers = null;
         try
         {
             WindowCapture.Run(shot, runtime =>
             {
                 beforeBoot?.Invoke(runtime);
-                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath, .. switches]));
+                Servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath, .. switches]));
                 afterBoot(runtime);
             }, frames: frames);
         }
         finally
         {
-            servers?.Dispose();
+            Servers?.Dispose();
+            Servers = null;
         }
     }
 

@@ -52,7 +52,11 @@ public static class PlayerData
     public static JsonObject User(JsonObject record) => record[SaveCommand.UserKey] as JsonObject ?? [];
 
     /// <summary>The highest level the player reached, from their uploaded record.</summary>
-    public static long Level(JsonObject record) => Number((User(record)["levelStatus"] as JsonObject)?["level"]);
+    public static long Level(JsonObject record) => KnownLevel(record) ?? 0;
+
+    /// <summary>The level of the player's uploaded level status (the level to play next), or none when the record holds no level.</summary>
+    public static long? KnownLevel(JsonObject record)
+        => (User(record)["levelStatus"] as JsonObject)?["level"] is JsonValue v && v.GetValueKind() == JsonValueKind.Number && v.TryGetValue(out long n) ? n : null;
 
     /// <summary>Appends an entry to a list field, keeping at most <see cref="MaxListLength"/>.</summary>
     public static void Append(JsonObject record, string key, JsonNode entry)

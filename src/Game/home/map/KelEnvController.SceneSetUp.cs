@@ -83,6 +83,7 @@ public sealed partial class KelEnvController
         yield return new OrderActionArchiveDetection();
         yield return new OrderActionMissionOrders();
         yield return new OrderActionCollegeUnlock();
+        yield return new OrderActionCollegeLevelUp();
         yield return new OrderActionUnlockProp();
         yield return new OrderActionNewChessboard();
         yield return new OrderActionEvaluationBox();

@@ -108,7 +108,9 @@ public sealed partial class CommunityManager
             if (result.resultType == CommunityResult.ResultType.Success) BecomeMember(teamId);
             else if (result.failType == CommunityResult.ResultType.HasTeam) RefreshStaleMembership(true);
             resultAC?.Invoke(result);
-            QDDebug.LogError("[CommunityManager] join club " + teamId + ": " + result.resultType);
+            var line = "[CommunityManager] join club " + teamId + ": " + result.resultType;
+            if (result.resultType == CommunityResult.ResultType.Success) QDDebug.Log(line);
+            else QDDebug.LogError(line + " " + result.failType);
         });
     }
 

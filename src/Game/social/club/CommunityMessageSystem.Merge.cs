@@ -60,10 +60,14 @@ public sealed partial class CommunityMessageSystem
         if (model.messageType == MessageType.PassCardBought) marks.mailsChanged = true;
     }
 
-    /// <summary>The sender is the club's member record of that uid, or a record made from the entry's name and icon.</summary>
+    /// <summary>
+    /// The sender is the club's member record of that uid; before the club's members are known, the member record the
+    /// message carries; else a record made from the entry's name and icon.
+    /// </summary>
     MemberModel SenderOf(MessageModel model, QDJSONObject entry)
     {
         if (GetTeamSelf()?.GetMemberModel(model.uid!) is { } member) return member;
+        if (model.memberModel is { } carried && carried.uid == model.uid) return carried;
         return new MemberModel { uid = model.uid!, name = entry.GetString("name", "") ?? "", icon = entry.GetInt("icon", 0) };
     }
 

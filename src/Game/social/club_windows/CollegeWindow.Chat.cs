@@ -191,8 +191,16 @@ public sealed partial class CollegeWindow
         if (TakeRow(template) is not { } row) return;
         FGUIUtils.SetText(row.GetChild("textMes") as GTextField, Lang(key));
         FGUIUtils.SetText(row.GetChild("textPlayer") as GTextField, Lang("ui.player"));
-        FGUIUtils.SetText(row.GetChild("namePlayer") as GTextField, message.messageDetails ?? "");
+        FGUIUtils.SetText(row.GetChild("namePlayer") as GTextField, NoteName(message));
         PlayNewMessage(row, message);
+    }
+
+    /// <summary>The member a note names: the player's own nickname for the player, else the name the note holds, else its member record's.</summary>
+    string NoteName(MessageModel message)
+    {
+        if (!string.IsNullOrEmpty(message.uid) && message.uid == Club?.myPlayerModel.uid) return OwnName();
+        if (!string.IsNullOrEmpty(message.messageDetails)) return message.messageDetails;
+        return message.memberModel?.name ?? "";
     }
 
     public void AddSystemJoinCollege(MessageModel messageModel, bool needShowAnim) => AddNote(messageModel, chatSystemMes, "ui.join_college");

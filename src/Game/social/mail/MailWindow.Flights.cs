@@ -16,7 +16,8 @@ public sealed partial class MailWindow
 
     /// <summary>
     /// The rewards last shown fly from their slots: coins, stars and one heart for lives into the top bar, every
-    /// other item to the home HUD's prop target. Nothing flies without the top bar or the HUD.
+    /// other item to the home HUD's prop target. Nothing flies without the top bar or the HUD. The coins are granted
+    /// already, so the bar's number rolls from the coins before the grant to the coins after.
     /// </summary>
     public void PlayItemFly()
     {
@@ -28,7 +29,7 @@ public sealed partial class MailWindow
             switch ((SDKItemID)award._itemId)
             {
                 case SDKItemID.Coins:
-                    bar.CoinFlyAndShowUI(InPane(bar, root), null, null, FlyingCoins(award.count), false, CoinFlyName, false);
+                    bar.CoinFlyAndShowUI(InPane(bar, root), null, null, FlyingCoins(award.count), false, CoinFlyName, false, award.count);
                     break;
                 case SDKItemID.Star:
                     bar.StartFlyAndShowUI(InPane(bar, root), null, null, award.count);

@@ -39,15 +39,19 @@ public sealed class RankManager
     public void SetLimitLevelRankUserData()
         => RankRequestUrl.Instance.SetLimitTimeLevelRanks(LimitTimeLevelRankName, 1, UserModel.UID, null, reply => Log.Info("[RankManager] " + reply));
 
-    /// <summary>Asks for the top of the limited-time level rank and logs the reply; the rows are not kept.</summary>
+    /// <summary>Asks for the top of the limited-time level rank and logs what came; the rows are not kept.</summary>
     public void GetLimitLevelRanks()
-        => RankRequestUrl.Instance.GetLimitTimeLevelRankList(LimitTimeLevelRankName, UserModel.UID, LimitLevelRankLimit, reply => Log.Info("[RankManager] " + reply.data));
+        => RankRequestUrl.Instance.GetLimitTimeLevelRankList(LimitTimeLevelRankName, UserModel.UID, LimitLevelRankLimit, LogRows);
+
+    /// <summary>A line with the rows and the own place of a list, not the reply itself, which runs to kilobytes.</summary>
+    static void LogRows(CommonRankData datas)
+        => Log.Info($"[RankManager] {datas.ranks.Count} rank rows, own place {datas.myRank?.rankNum ?? 0}");
 
     /// <summary>Replaces the rows and the own row with the reply's, then announces them.</summary>
     public void DealRanksData(CommonRankData? datas)
     {
         if (datas == null) return;
-        Log.Info("[RankManager] " + datas.data);
+        LogRows(datas);
         rankUserInfos.Clear();
         foreach (var item in datas.ranks) rankUserInfos.Add(Row(item));
         myRankInfo = new RankUserInfo

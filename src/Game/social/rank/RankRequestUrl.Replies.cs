@@ -21,6 +21,7 @@ public sealed partial class RankRequestUrl
         var rows = data as JsonArray ?? (data as JsonObject)?["data"] as JsonArray;
         ReadRows(rows, result);
         if (root["myRank"] is JsonObject my && ReadRow(my) is { } own) result.myRank = own;
+        LogSummary(root, result);
         return result;
     }
 
@@ -32,8 +33,13 @@ public sealed partial class RankRequestUrl
         var rows = data as JsonArray ?? (data as JsonObject)?["list"] as JsonArray;
         ReadRows(rows, result);
         if ((data as JsonObject)?["my"] is JsonObject my && ReadRow(my) is { } own) result.myRank = own;
+        LogSummary(root, result);
         return result;
     }
+
+    /// <summary>One line per list reply: its status and the rows read (the whole reply runs to kilobytes).</summary>
+    static void LogSummary(JsonObject root, CommonRankData result)
+        => Log.Info($"[RankRequestUrl] rank reply: status {Text(root["status"]) ?? "none"}, {result.ranks.Count} rows, own place {result.myRank?.rankNum ?? 0}");
 
     /// <summary>
     /// The default result, and the parsed reply when it is a non-empty object with "data" (escaped backslashes
@@ -41,12 +47,19 @@ public sealed partial class RankRequestUrl
     /// </summary>
     static CommonRankData Reply(string? backString, out JsonNode? data, out JsonObject? root)
     {
-        Log.Info("[RankRequestUrl] " + backString);
         var result = new CommonRankData { myRank = new CommonRankItem { rankNum = 0, score = 0 } };
         data = null;
         root = null;
-        if (string.IsNullOrEmpty(backString)) return result;
-        if (Parse(backString.Replace(@"\\", "")) is not JsonObject parsed || !parsed.ContainsKey("data")) return result;
+        if (string.IsNullOrEmpty(backString))
+        {
+            Log.Info("[RankRequestUrl] rank reply: empty");
+            return result;
+        }
+        if (Parse(backString.Replace(@"\\", "")) is not JsonObject parsed || !parsed.ContainsKey("data"))
+        {
+            Log.Info($"[RankRequestUrl] rank reply without data ({backString.Length} characters)");
+            return result;
+        }
         result.data = backString;
         data = parsed["data"];
         root = parsed;

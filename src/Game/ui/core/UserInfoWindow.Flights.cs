@@ -55,8 +55,12 @@ public sealed partial class UserInfoWindow
         }, finshCallBack, num);
     }
 
-    /// <summary>Brings the bar in for a coin flight and takes it away after it, unless a cutscene runs.</summary>
-    public void CoinFlyAndShowUI(Vector2 from, Action? prodCallBack, Action? finshCallBack, int num, bool showAddNum, string defulceCutFlyName, bool lastAdd)
+    /// <summary>
+    /// Brings the bar in for a coin flight and takes it away after it, unless a cutscene runs; <paramref name="amount"/>
+    /// is the credited coins the number rolls up by (see <see cref="CoinFly"/>).
+    /// </summary>
+    public void CoinFlyAndShowUI(Vector2 from, Action? prodCallBack, Action? finshCallBack, int num, bool showAddNum, string defulceCutFlyName, bool lastAdd,
+        int? amount = null)
     {
         if (show is not { Playing: true })
         {
@@ -69,7 +73,7 @@ public sealed partial class UserInfoWindow
             if (hide is { Playing: true } || FairyUIManager.HomeHost is { InCutscene: true }) return;
             hide?.Play();
             uiIsShow = false;
-        }, num, defulceCutFlyName, showAddNum ? 1000 : 0, showAddNum, lastAdd);
+        }, num, defulceCutFlyName, showAddNum ? 1000 : 0, showAddNum, lastAdd, amount);
     }
 
     public void ShowAddNum(Vector2 pos, string text)

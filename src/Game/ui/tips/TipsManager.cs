@@ -21,6 +21,8 @@ public sealed class TipsManager : Behaviour
     const float ToolkitTipSeconds = 2;
     const float TouchTipSeconds = 2.5f;
     const float GlideSeconds = 2;
+    /// <summary>The full-screen tip's sorting order: over every dialog and the top bar, so a window's own tips show on it; below the loading panel.</summary>
+    public const int FullScreenTipSortingOrder = FairyUIManager.TopBarSortingOrder + 10;
     static readonly string[] TipTexts = ["title1", "title2", "title"];
     static readonly RuntimeScoped<Holder> holder = new(() => new Holder());
 
@@ -108,13 +110,14 @@ public sealed class TipsManager : Behaviour
         }
     }
 
-    /// <summary>A full-screen tip; the same text is not shown again while it is up.</summary>
+    /// <summary>A full-screen tip over the windows; the same text is not shown again while it is up.</summary>
     public void ShowMyTips(string tip)
     {
         if (tip == _lastKey && !tipIsClose) return;
         _lastKey = tip;
         tipIsClose = false;
         if (CreateTip(tip) is not { } view) return;
+        view.SortingOrder = FullScreenTipSortingOrder;
         GRoot.Inst.AddChild(view);
         view.MakeFullScreen();
         CloseLater(view, null, () => tipIsClose = true);

@@ -167,6 +167,39 @@ public class MapEntryNoticeTests
         Assert.Equal(KelEnvStatus.Task, KelEnvController.Current!.Status);
     }
 
+    /// <summary>
+    /// The first club level-up pays 500 coins and opens the club guide once, from the unlock level, though every map
+    /// entry registers it again, and the unlock's own guide does not follow; below the unlock level, after the pass's
+    /// first level-up, after the unlock's guide, or on an event map it does nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(MapType.House, KelEnvStatus.Normal, 36, false, false, true)]
+    [InlineData(MapType.House, KelEnvStatus.Normal, 35, false, false, false)]
+    [InlineData(MapType.House, KelEnvStatus.Normal, 36, true, false, false)]
+    [InlineData(MapType.House, KelEnvStatus.Normal, 36, false, true, false)]
+    [InlineData(MapType.BeachParty, KelEnvStatus.BeachPartyMap, 36, false, false, false)]
+    public void The_first_club_level_up_pays_its_coins_once_from_the_unlock_level(MapType map, KelEnvStatus status, int level, bool passLevelUpSeen,
+        bool unlockGuideSeen, bool acts)
+    {
+        using var rt = new HouseMapRuntime();
+        rt.User.LevelStatus = new LevelStatus(rt.User, level, LevelGroupType.Main);
+        rt.User.CurrentMap = map;
+        rt.User.firstTXZUp = passLevelUpSeen;
+        rt.User.joinCollegeWindow = unlockGuideSeen;
+        OnMap(status);
+        int coins = rt.User.Cash;
+        for (int entry = 0; entry < 2; entry++)
+        {
+            var action = new OrderActionCollegeLevelUp();
+            OrderActionManager.RegisterAction(action);
+            Assert.Equal(acts && entry == 0, action.Execute());
+            Assert.False(OrderActionManager.HasRegister(action));
+        }
+        Assert.Equal(coins + (acts ? OrderActionCollegeLevelUp.Coins : 0), rt.User.Cash);
+        Assert.Equal(acts, rt.User.collegeTutorial);
+        if (acts) Assert.False(new OrderActionCollegeUnlock().Execute());
+    }
+
     [Fact]
     public void The_coin_gift_is_granted_once_from_the_third_level_and_stays_queued()
     {

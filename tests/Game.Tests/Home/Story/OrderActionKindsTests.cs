@@ -43,7 +43,7 @@ public class OrderActionKindsTests
     static readonly IOrderActionType[] SetUpOrder =
     [
         IOrderActionType.OrderActionRefrashScenes, IOrderActionType.QuitSaveWindow, IOrderActionType.UpdateArchiveDetection,
-        IOrderActionType.MissionOrders, IOrderActionType.GiveAwayGoldCoins, IOrderActionType.UnlockProp, IOrderActionType.NewChessboard,
+        IOrderActionType.MissionOrders, IOrderActionType.GiveAwayGoldCoins, IOrderActionType.FirstCollegeLevelUp, IOrderActionType.UnlockProp, IOrderActionType.NewChessboard,
         IOrderActionType.EvaluationBox, IOrderActionType.Promotion, IOrderActionType.Activity, IOrderActionType.ChristmasOverCutscene, IOrderActionType.MissionEditorTip,
         IOrderActionType.TutorialMapEditor, IOrderActionType.LevelChestAward, IOrderActionType.ChapterUnlock, IOrderActionType.VideoFreeCoin, IOrderActionType.GiftPackage,
         IOrderActionType.FacebookConnectAward, IOrderActionType.Purchase, IOrderActionType.TaskUpdatePanel, IOrderActionType.DailyBonus,

@@ -186,6 +186,28 @@ public sealed class RankRequestUrlTests
     }
 
     [Fact]
+    public void A_world_list_is_logged_as_one_line_of_its_status_and_rows_not_as_the_whole_reply()
+    {
+        var http = new RecordingService("""{"status":1,"data":[{"uid":"a1","nickname":"Logged Row","score":9,"rank":1}],"myRank":{"uid":"me","nickname":"","score":8,"rank":7}}""");
+        using var f = Fixture(http, EnumChargeType.GooglePlay);
+        var lines = new List<string>();
+        void Hear(Platform.LogLevel level, string line)
+        {
+            if (line.StartsWith("[Rank", StringComparison.Ordinal)) lock (lines) lines.Add(line);
+        }
+        Platform.Log.AddSink(Hear);
+        try
+        {
+            RankManager.Instance.GetCommonRanks();
+            f.Deliver(2);
+        }
+        finally { Platform.Log.RemoveSink(Hear); }
+        Assert.Contains("[RankRequestUrl] rank reply: status 1, 1 rows, own place 7", lines);
+        Assert.Contains("[RankManager] 1 rank rows, own place 7", lines);
+        Assert.DoesNotContain(lines, l => l.Contains("Logged Row"));
+    }
+
+    [Fact]
     public void The_events_form_of_the_common_ranks_sends_nothing_and_never_answers()
     {
         var http = new RecordingService("{}");

@@ -98,6 +98,27 @@ public sealed class ClubChatRowsTests : IDisposable
         Assert.Equal("Zed", FGUIUtils.GetGTextField(Row(window, 2), "playerName")!.Text);
     }
 
+    /// <summary>
+    /// Before the club's members are known, a line names its sender from the member record it carries; the notes name
+    /// their member, the player by the player's own nickname, though the service's note holds no name for them.
+    /// </summary>
+    [Fact]
+    public void Lines_and_notes_show_their_members_names_before_the_clubs_members_are_known()
+    {
+        static string Member(string uid, string name) => $$"""{"uid":"{{uid}}","teamId":"7","name":"{{name}}","icon":4,"pass":30}""";
+        rig.Fetch(Data(string.Join(",",
+            $$"""{"id":"50","uid":"club_npc_005","member":{{Member("club_npc_005", "Kira7")}},"type":1,"msgType":1,"msg":"Hello","time":{{Now - 300}}}""",
+            $$"""{"id":"51","uid":"me","member":{{Member("me", "")}},"type":2,"msgType":22,"msg":"","time":{{Now - 200}}}""",
+            $$"""{"id":"52","uid":"club_npc_006","member":{{Member("club_npc_006", "Wren68")}},"type":2,"msgType":23,"msg":"","time":{{Now - 100}}}""")));
+        var window = Open();
+
+        Assert.Equal(3, window.listMessege!.NumItems);
+        Assert.Equal("Kira7", FGUIUtils.GetGTextField(Row(window, 0), "textName/textName")!.Text);
+        Assert.Equal(string.Format(Text("ui.minutes_ago"), 5), FGUIUtils.GetGTextField(Row(window, 0), "textName/textTime")!.Text);
+        Assert.Equal(rig.User.GetObjectName("C1"), FGUIUtils.GetGTextField(Row(window, 1), "namePlayer")!.Text);
+        Assert.Equal("Wren68", FGUIUtils.GetGTextField(Row(window, 2), "namePlayer")!.Text);
+    }
+
     [Fact]
     public void A_pass_holder_shows_special_instead_of_selected_and_a_tap_on_a_line_toggles_delete_and_copy()
     {
