@@ -155,7 +155,7 @@ public class BeachMapRoadTests
     public void The_main_popup_leads_onto_the_beach_map_where_the_castle_starts_levels_rises_with_wins_and_breaks()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("beach-map", road => Road(road, seen), 9000, switches: ["--dev"]);
+        ShippedProgram.RunRoad("beach-map", road => Road(road, seen), 9000, EventSchedule.AllAtOnce, switches: ["--dev"]);
         Assert.Equal(["hud still_0", "castle still1", "home window out True toolkit over the overlay's home button nothing",
             "standing C1,C6,C16,C10 dressed C1,C6", "start box", "level 200001", "castle still2",
             "castle still3", "dressed C1,C6,C16,C10", "castle still0", "home buttons True"], seen);

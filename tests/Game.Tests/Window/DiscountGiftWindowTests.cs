@@ -78,7 +78,7 @@ public class DiscountGiftWindowTests
     public void Entering_the_map_presents_the_offer_whose_bought_pack_rewards_once_and_shows_sold_out_from_the_entry()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("discount-gift", road => BuyTheSmallPack(road, seen), 9000);
+        ShippedProgram.RunRoad("discount-gift", road => BuyTheSmallPack(road, seen), 9000, EventSchedule.AllAtOnce);
         Assert.Equal(["price", "coins +4000", "bought 1 0", "sold out", "price"], seen);
     }
 }

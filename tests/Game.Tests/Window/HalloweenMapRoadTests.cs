@@ -84,7 +84,7 @@ public class HalloweenMapRoadTests
     public void The_test_window_s_Halloween_button_loads_the_event_map_whose_first_level_introduces_its_obstacle()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("halloween-map", road => Road(road, seen), 6000, switches: ["--dev"]);
+        ShippedProgram.RunRoad("halloween-map", road => Road(road, seen), 6000, EventSchedule.AllAtOnce, switches: ["--dev"]);
         Assert.Equal(["event Started", "map Halloween", "status " + KelEnvStatus.HalloweenMap, "points 16 on HalloweenPoint_0_0", "characters C1,C4",
             "counter True 3 lives False",
             "intro video.obstacle.iceblock locked True", "level 300001"], seen);

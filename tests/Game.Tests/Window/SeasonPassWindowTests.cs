@@ -42,5 +42,5 @@ public class SeasonPassWindowTests
 
     [Fact]
     public void The_server_pass_plays_its_opening_cutscene_on_the_map()
-        => ShippedProgram.RunRoad("season-pass-opening", ArriveWithThePassRunning, 12000);
+        => ShippedProgram.RunRoad("season-pass-opening", ArriveWithThePassRunning, 12000, EventSchedule.AllAtOnce);
 }
