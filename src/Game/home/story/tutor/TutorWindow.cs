@@ -154,7 +154,14 @@ public sealed class TutorWindow : Window
         ClearMaskHolder();
     }
 
-    public void InitLayer(TutorLayer layer) => _layer = layer;
+    /// <summary>The continue button's label: it skips the step on screen.</summary>
+    public const string SkipKey = "tutor.skip";
+
+    public void InitLayer(TutorLayer layer)
+    {
+        _layer = layer;
+        if (btnContinue != null) btnContinue.Title = LangConfig.Current.GetLangByKey(SkipKey);
+    }
 
     /// <summary>Hides the mask, every hole, the dialog, the arrow and the hand, and puts lifted buttons back.</summary>
     public void Reset()
