@@ -34,3 +34,20 @@ def add_texts(texts):
     _write("langConfKeys.json", keys)
     for code, data in langs.items():
         _write("langConf_%s.json" % code, data)
+
+
+def set_texts(texts):
+    """Like `add_texts`, but a key already in the tables gets the given texts in all four languages."""
+    keys = _read("langConfKeys.json")
+    langs = {code: _read("langConf_%s.json" % code) for code in CODES}
+    rows = keys["langConf"]
+    for key, en, cn, pt, zh in texts:
+        if key not in rows:
+            rows[key] = max(rows.values()) + 1
+            for code in CODES:
+                langs[code]["langConf_" + code].append("")
+        for code, value in zip(CODES, (en, cn, pt, zh)):
+            langs[code]["langConf_" + code][rows[key]] = value
+    _write("langConfKeys.json", keys)
+    for code, data in langs.items():
+        _write("langConf_%s.json" % code, data)
