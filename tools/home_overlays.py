@@ -59,9 +59,13 @@ def text(value, size=30, color="#ffffff"):
                                                            "Alignment": "MiddleCenter", "RaycastTarget": False}}
 
 
-def label(value, size=30, color="#ffffff", pos=(0, 0), box=(0, 0)):
+def label(value, size=30, color="#ffffff", pos=(0, 0), box=(0, 0), key=None):
+    """A caption filling its parent; with a language key it shows that key's text (the value is the text before)."""
+    components = [text(value, size, color)]
+    if key:
+        components.append({"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}})
     return {"name": "title", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": list(pos),
-            "sizeDelta": list(box), "components": [text(value, size, color)]}
+            "sizeDelta": list(box), "components": components}
 
 
 FADE_IN = {"type": "QDRuna.UI.UIElementEffectFadeInAction", "fields": {"scaleDurtaion": 0.15, "fadeDurtaion": 0.15}}
@@ -70,10 +74,10 @@ FADE_OUT = {"type": "QDRuna.UI.UIElementEffectFadeOutAction", "fields": {"scaleD
 EFFECT = {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}
 
 
-def hud_button(name, caption, sprite, pos, icon=None, active=True):
+def hud_button(name, caption, sprite, pos, icon=None, active=True, key=None):
     """A button whose picture lies in its "Content" child: the effect animates that child and switches it off when
-    hidden, and the picture takes the press, so a hidden button takes none."""
-    content = [label(caption, 28, pos=(0, -34), box=(0, -70))]
+    hidden, and the picture takes the press, so a hidden button takes none. Its caption is the text of the key."""
+    content = [label(caption, 28, pos=(0, -34), box=(0, -70), key=key)]
     if icon:
         content.insert(0, rect("icon", (0.5, 0.5), (0, 16), (64, 64), [image(icon, raycast=False)]))
     return rect(name, (0, 0), pos, (150, 130), [{"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT, EFFECT],
@@ -82,13 +86,13 @@ def hud_button(name, caption, sprite, pos, icon=None, active=True):
 
 def map_ui():
     normal = stretch("MapUINormal", [{"type": "QDRuna.Home.MapUINormal"}], [
-        hud_button("btnEditor", "Editor", "UI/Button/Purple", (760, 90), "UI/Icon/Hammer"),
-        hud_button("btnWorldMap", "World", "UI/Button/Blue", (925, 90), "UI/Icon/Star"),
-        hud_button("btnUnlockMap", "Unlock", "UI/Button/Red", (760, 240), active=False),
+        hud_button("btnEditor", "Editor", "UI/Button/Purple", (760, 90), "UI/Icon/Hammer", key="hud.editor"),
+        hud_button("btnWorldMap", "World", "UI/Button/Blue", (925, 90), "UI/Icon/Star", key="hud.world"),
+        hud_button("btnUnlockMap", "Unlock", "UI/Button/Red", (760, 240), active=False, key="hud.unlock"),
     ])
     back = rect("btnBack", (0, 0), (760, 90), (150, 130), [{"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT, EFFECT],
                 [stretch("Content", [image("UI/Button/Red", sliced=True)], [rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
-                                         label("Back", 28, pos=(0, -34), box=(0, -70))])])
+                                         label("Back", 28, pos=(0, -34), box=(0, -70), key="ui.back")])])
     # The editor overlay starts active so that it hears the first edit request (a long press sends it before the
     # status turns to the editor); the router puts it away for the status the map starts in.
     editer = stretch("MapUIEditer", [{"type": "QDRuna.Home.MapUIEditer"}], [back])

@@ -106,7 +106,7 @@ def back_button():
 
 def home_button():
     """The Normal overlay's home button with the new-task mark at its top right corner."""
-    button = hud_button("btnHome", "Home", "UI/Button/Green", (1090, 90), "UI/Icon/Task")
+    button = hud_button("btnHome", "Home", "UI/Button/Green", (1090, 90), "UI/Icon/Task", key="hud.home")
     button["components"].append({"type": "QDRuna.Home.ButtonHome"})
     mark = rect("caution", (1, 1), (-14, -14), (10, 10), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "NewTaskMark", "Loop": False}},

@@ -43,7 +43,7 @@ def unlock_tip():
 
 def friends_button():
     from home_overlays import hud_button
-    return hud_button("btnFriends", "Friends", "UI/Button/Green", (925, 240), "UI/Icon/Gift", active=False)
+    return hud_button("btnFriends", "Friends", "UI/Button/Green", (925, 240), "UI/Icon/Gift", active=False, key="hud.friends")
 
 
 def visit_bar():
