@@ -15,7 +15,8 @@ public class LanguageWindowRoadTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+    static bool HudReady => Game.isMapScene && NewLoadingPanel.Instance == null && KelEnvController.Current is { Status: KelEnvStatus.Normal } && MapUINormal.Instance != null
+        && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
 
     static T? Open<T>() where T : FairyWindonBase => FairyUIManager.currOpingWindow.OfType<T>().FirstOrDefault(w => w.IsShowing);

@@ -15,10 +15,9 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped program booted as the desktop starts it, in its default 1280 × 720 window from a fresh data folder,
-/// played only through pointer positions and keys: the title's Start, the welcome story's dialogue, the map's tutorial
-/// on the Level button, level 1 entered from it and won by dragging pieces, the success panel's tap back to the
-/// map, the map's tutorials on the task button and the build button, the first build paid with the won star through
-/// its cutscene and dialogue, the star counter's window, the task window opened and closed, and the quit box on Escape.
+/// played only through pointer positions and keys: the title's Start, the star counter's window, the task window
+/// opened and closed, level 1 entered from the map and won by dragging pieces, the success panel's tap back to the
+/// map, the map's tutorials on the task button and the build button, the first build paid with the won star through its cutscene and dialogue, and the quit box on Escape.
 /// </summary>
 [Collection("Window")]
 public class PlayerRoadWindowTests
@@ -54,11 +53,22 @@ public class PlayerRoadWindowTests
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Shot(Tour, "title");
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return road.Until("the welcome story plays its dialogue", () => DialoguePanel.instance != null, 1200);
-        yield return TapThroughDialogue(road, "welcome", () => Tutorial(ShippedProgram.FirstLevelTutorial));
-        yield return road.Until("the map's Level button shows its tutorial", () => Tutorial(ShippedProgram.FirstLevelTutorial), 600);
+        yield return road.Until("the map with its buttons", () => HudReady, 900);
+        yield return road.Shot(Tour, "map");
+
+        yield return road.Tap(UserInfoWindow.Instance!.btnStar!);
+        yield return road.Until("the star window opens", () => Open<StarButtonWindow>() != null, 120);
+        yield return road.Frames(60);
+        yield return road.Tap(Open<StarButtonWindow>()!.ContentPane!);
+        yield return road.Until("the star window closes", () => Open<StarButtonWindow>() == null && HudReady, 240);
+
+        yield return road.Tap(MainWindow.Instance!.btnMission!);
+        yield return road.Until("the task window opens", () => MissionWindow.instance is { IsShowing: true, banAllButton: false }, 240);
         yield return road.Frames(20);
-        yield return road.Shot(Tour, "map-tutorial-level-button");
+        yield return road.Shot(Tour, "task-window");
+        yield return road.Tap(MissionWindow.instance!.ContentPane!, "frame/closeButton");
+        yield return road.Until("the task window closes onto the normal map",
+            () => MissionWindow.instance is not { IsShowing: true } && KelEnvController.Current?.Status == KelEnvStatus.Normal && HudReady, 300);
 
         yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
         yield return road.Until("the start window opens", () => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true }, 240);
@@ -86,25 +96,11 @@ public class PlayerRoadWindowTests
         var decorBefore = MapManager.Current!.GetMapEnviromentObject(FirstDecor)!.CurrentSkinIndex;
         yield return road.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!);
         yield return road.Until("the build cutscene plays its dialogue", () => DialoguePanel.instance != null, 900);
-        yield return TapThroughDialogue(road, "dialogue", () => TaskFinished);
+        yield return TapThroughDialogue(road);
         yield return ShippedProgram.ContinueThroughPopups(road, "the decor is built, the star spent and the map back",
             () => MapManager.Current!.GetMapEnviromentObject(FirstDecor)!.CurrentSkinIndex != decorBefore
                   && Game.User!.StarInfo.Star == 0 && UserInfoWindow.Instance!.starsNum!.Text == "0" && HudReady, tour: Tour);
         yield return road.Shot(Tour, "map-after-first-build");
-
-        yield return road.Tap(UserInfoWindow.Instance!.btnStar!);
-        yield return road.Until("the star window opens", () => Open<StarButtonWindow>() != null, 120);
-        yield return road.Frames(60);
-        yield return road.Tap(Open<StarButtonWindow>()!.ContentPane!);
-        yield return road.Until("the star window closes", () => Open<StarButtonWindow>() == null && HudReady, 240);
-
-        yield return road.Tap(MainWindow.Instance!.btnMission!);
-        yield return road.Until("the task window opens", () => MissionWindow.instance is { IsShowing: true, banAllButton: false }, 240);
-        yield return road.Frames(20);
-        yield return road.Shot(Tour, "task-window");
-        yield return road.Tap(MissionWindow.instance!.ContentPane!, "frame/closeButton");
-        yield return road.Until("the task window closes onto the normal map",
-            () => MissionWindow.instance is not { IsShowing: true } && KelEnvController.Current?.Status == KelEnvStatus.Normal && HudReady, 300);
 
         yield return road.Key(Key.Escape);
         yield return road.Until("Escape opens the quit box", () => ExitGameWindow.Instance is { isOpen: true, IsShowing: true }, 240);
@@ -169,16 +165,16 @@ public class PlayerRoadWindowTests
 
     static bool Won => LevelController.Current is { level: { isComplete: true } } || SucceedPanel.instance != null;
 
-    /// <summary>Taps the dialogue panel whenever its line waits, until <paramref name="over"/> holds (the story has gone on).</summary>
-    static IEnumerator TapThroughDialogue(PointerRoad road, string story, Func<bool> over)
+    /// <summary>Taps the dialogue panel whenever its line waits, until the first task is finished.</summary>
+    static IEnumerator TapThroughDialogue(PointerRoad road)
     {
-        for (int line = 1; !over(); line++)
+        for (int line = 1; !TaskFinished; line++)
         {
-            yield return road.Until($"{story} line {line} waits or the story goes on",
-                () => over() || DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
-            if (over()) yield break;
-            if (line > 30) throw new PointerRoad.RoadStop($"the {story} did not end within 30 taps");
-            yield return road.Shot(Tour, $"{story}-line-{line}");
+            yield return road.Until($"dialogue line {line} waits or the build ends",
+                () => TaskFinished || DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
+            if (TaskFinished) yield break;
+            if (line > 30) throw new PointerRoad.RoadStop("the build's dialogue did not end within 30 taps");
+            yield return road.Shot(Tour, $"dialogue-line-{line}");
             yield return road.Tap(DialoguePanel.instance!.GetComponent<UIPanel>()!.Ui!);
             yield return road.Frames(2);
         }

@@ -79,7 +79,6 @@ internal static class ShippedProgram
     /// </summary>
     public static GObject? CloseGreeting(Func<GObject?> other)
     {
-        if (FirstVisitStep is { } firstVisit) return firstVisit;
         var window = QDRuna.UI.FairyUIManager.currOpingWindow.FirstOrDefault(w => w.IsShowing && HasFirstVisitTutorial(w));
         if (QDRuna.Home.TutorialManager.Current?.Tutorial is { } tutorial && (window != null || tutorial.GameObject.Name.Contains(QDRuna.Activities.PassMainOpening.First, StringComparison.Ordinal)
             || tutorial.GameObject.Name.Contains(QDRuna.Activities.MiniTravelerHelp2Window.TutorialName, StringComparison.Ordinal)))
@@ -88,25 +87,6 @@ internal static class ShippedProgram
         window ??= QDRuna.UI.FairyUIManager.currOpingWindow.FirstOrDefault(w => w.IsShowing && ContinueStartsALevel(w));
         var button = window == null ? other() : window.CloseButton is { Touchable: true } close ? close : null;
         return button != null && PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button) ? button : null;
-    }
-
-    /// <summary>The tutorial that points a new player at the map's Level button, after the welcome story.</summary>
-    public const string FirstLevelTutorial = "3.FirstLevelTutorial";
-
-    /// <summary>
-    /// What to press to get through a new player's first visit: a line of the welcome story once it waits for a tap,
-    /// then the Level button tutorial's skip; none otherwise. A road that plays the first level taps the button instead.
-    /// </summary>
-    public static GObject? FirstVisitStep
-    {
-        get
-        {
-            if (QDRuna.Home.DialoguePanel.instance is { Block: false, DialogueFinish: false } panel && panel.GetComponent<UIPanel>()?.Ui is { } lines) return lines;
-            if (QDRuna.Home.TutorialManager.Current?.Tutorial is { } tutorial && tutorial.GameObject.Name == FirstLevelTutorial
-                && GRoot.Inst.Children.OfType<QDRuna.Home.TutorialWindow>().FirstOrDefault(w => w.IsShowing)?.btnContinue is { Visible: true, Touchable: true } skip
-                && PointerRoad.LandsIn(PointerRoad.ScreenPoint(skip), skip)) return skip;
-            return null;
-        }
     }
 
     /// <summary>A streak event's window whose continue opens the next level's start window: a road leaves it by its X.</summary>
