@@ -11,11 +11,6 @@ TEXTS = [
     # key, en, cn, pt, zh
     ("tutor.skip", "Skip", "跳过", "Pular", "跳過"),
     # The map's buttons.
-    ("hud.editor", "Editor", "编辑", "Editar", "編輯"),
-    ("hud.world", "World", "世界", "Mundo", "世界"),
-    ("hud.home", "Home", "家园", "Casa", "家園"),
-    ("hud.friends", "Friends", "好友", "Amigos", "好友"),
-    ("hud.unlock", "Unlock", "解锁", "Desbloquear", "解鎖"),
     ("hud.level", "Level", "关卡", "Nível", "關卡"),
     ("hud.hard", "Hard", "困难", "Difícil", "困難"),
     ("hud.video", "TV", "视频", "Vídeo", "視頻"),
