@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the content of the balloon race: its seven tables (Resources/GameConfig/), the stand-in cutscenes of
 its start and close on each map (Cutscenes/Activity/), its reward box (template and skeleton) and its run in the
-sample schedule Sdk/gameParams.json (runs already there are left alone). Rebuild config0.dat afterwards. Run from
+everything-at-once schedule of the window tests (runs already there are left alone). Rebuild config0.dat afterwards. Run from
 anywhere: python3 tools/balloon_race_content.py"""
 import json
 import os

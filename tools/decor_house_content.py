@@ -317,7 +317,8 @@ def write_house_list():
     panel = node("panel", (1700, 760), (0, -20), [image("UI/Frame/Default", "#fff8e1ee", (40, 40, 40, 40))], [
         label("title", (600, 80), (0, 330), "Rooms", 48, key="TLD_HouseList_Title"),
         node("list", (1600, 600), (0, -40), [], [scroll])])
-    back = button("btnBack", (120, 120), (90, -90), "", "UI/Button/Blue", (0, 1), children=[node("icon", (64, 64), (0, 0), [image("UI/Icon/Back")])])
+    # The back button stands below the top bar, which stays over the list: its lives counter does not cover it.
+    back = button("btnBack", (120, 120), (90, -240), "", "UI/Button/Blue", (0, 1), children=[node("icon", (64, 64), (0, 0), [image("UI/Icon/Back")])])
     keep("TimeLimitedDecorHouseList", {"name": "TimeLimitedDecorHouseList", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
                                        "components": [{"type": W + "CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"}, {"type": A + "TimeLimitedDecorActivityMultiHouseUI"}],
                                        "children": [panel, back]})

@@ -3,7 +3,7 @@
 ducks' objects on the three home maps, the ducks' popups (main, lives with its heart and flight curve, sale), the
 duck sale's two packs in the store tables (rows added once), the Christmas map object with its decorated objects
 and their map-object rows, the Christmas congratulation and start popups, the stand-in cutscenes (start and close by map, the
-fourteen day cutscenes), the runs in the sample schedule Sdk/gameParams.json (runs already there are left alone)
+fourteen day cutscenes), the runs in the everything-at-once schedule of the window tests (runs already there are left alone)
 and the texts. Rebuild config0.dat afterwards. Run from anywhere: python3 tools/ducks_christmas_content.py"""
 import copy
 import json

@@ -1,7 +1,6 @@
 #!/usr/bin/env python3
 """Writes the content of the bake, manuscripts and sailing events: the five bake tables and the manuscripts
-steps (Resources/GameConfig/), their stand-in cutscenes (Cutscenes/Activity/), their runs in the sample schedule
-Sdk/gameParams.json (runs already there are left alone) and their texts at the end of the language tables (keys
+steps (Resources/GameConfig/), their stand-in cutscenes (Cutscenes/Activity/), their runs in the everything-at-once schedule of the window tests (runs already there are left alone) and their texts at the end of the language tables (keys
 already there are left alone). Rebuild config0.dat afterwards. Run from anywhere:
 python3 tools/level_events_a_content.py"""
 import lang_tables

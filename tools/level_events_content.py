@@ -4,7 +4,7 @@ the UI packages of their windows (content/UI/FlowerPlanting.json with the garden
 stage labels "picPotFlower{g}_{j}" and five reward pictures, the info window "FlowerPlantingWindow", the help
 layout "HelpFlowerPlantingWindow" and the light label; content/UI/BoneTreasure.json with "BoneTreasureWindow"),
 the light, frame and card effects, the dog's skeletons and templates, the tutorial "Tutorial_FlowerPlanting", the
-lighting sound, their runs in the sample schedule Sdk/gameParams.json (runs already there are left alone) and their
+lighting sound, their runs in the everything-at-once schedule of the window tests (runs already there are left alone) and their
 texts at the end of the language tables (keys already there are left alone). The garden's stage pictures for the
 in-level flower bar (FLOWER_STAGE_PICTURES) are written into PassSeason1 by tools/pass_season_content.py.
 Run from anywhere: python3 tools/level_events_content.py"""
@@ -397,8 +397,9 @@ def add_sounds():
 
 
 def schedule():
-    """Appends the runs, one line per entry as the file keeps them."""
-    path = os.path.join(ROOT, "Sdk/gameParams.json")
+    """Appends the runs to the everything-at-once schedule the window tests serve, one line per entry as the file
+    keeps them; the shipped schedule is tools/event_schedule.py's."""
+    path = os.path.join(ROOT, "..", "tests", "Game.Tests", "Window", "Fixtures", "EverythingAtOnce.gameParams.json")
     with open(path, encoding="utf-8") as f:
         params = json.load(f)
     known = {a["activityID"] for a in params["Activities"]}

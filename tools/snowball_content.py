@@ -4,7 +4,7 @@ countdown, the snow balls of the level-start box and the quit prompt, and the ra
 snowman, the countdown, the target hint, the snowball hit with its points, the level-start box, the quit prompt,
 the chest and the award character; the main window with its rank list, score steps and row, the rules window, the notice, the postcard,
 the stand-in start cutscene, the play buttons' snowball badge (Resources/Art/), the event's texts and its run in the
-sample schedule Sdk/gameParams.json (a run already there is left alone). Rebuild config0.dat afterwards. Run from
+everything-at-once schedule of the window tests (a run already there is left alone). Rebuild config0.dat afterwards. Run from
 anywhere: python3 tools/snowball_content.py"""
 import copy
 import json
@@ -382,7 +382,8 @@ def step_button(i, step):
 
 
 def main_window():
-    frame = ui.node("Frame", (1500, 960), (0, 0), [ui.image("UI/Frame/Default", "#EAF5FF", sliced=True)], [
+    # The frame stands below the top bar, which stays over the map: its header and title are not covered.
+    frame = ui.node("Frame", (1500, 960), (0, -50), [ui.image("UI/Frame/Default", "#EAF5FF", sliced=True)], [
         ui.node("Header", (1500, 110), (0, 425), [ui.image("UI/Button/Green", sliced=True)]),
         ui.text("textTitle", (900, 100), (0, 425), "Snowball_Reward_Title", 48),
         ui.badge_button("btnClose", (80, 80), (690, 425), "X"),

@@ -2,8 +2,7 @@
 """Writes the spring sale's content: the five spring tables (trees, start cutscenes, planting and harvest
 cutscenes, watering cutscenes, masked map objects) for the home maps, the stand-in cutscenes they name (the watering ones pour the water at their grow step, the planting ones run the
 new tree's bar), the gift
-box "UIRewardAnimation/BonusGift" that presents a harvest, the sale's run in the sample schedule
-Sdk/gameParams.json (runs already there are left alone) and the trees' names at the end of the language tables
+box "UIRewardAnimation/BonusGift" that presents a harvest, the sale's run in the everything-at-once schedule of the window tests (runs already there are left alone) and the trees' names at the end of the language tables
 (keys already there are left alone). Run from anywhere: python3 tools/spring_sale_content.py"""
 import json
 import os

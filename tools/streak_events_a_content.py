@@ -2,7 +2,7 @@
 """Writes the content of the guitar and lucky streaks: their tables (Resources/GameConfig/), the guitar that throws
 the guitar props and the lucky streak's gift animation (templates, prop skeletons, landing effects), the
 carriage on the home maps and the map-item rows (the guitar player is guitar_lucky_screens.py's), the stand-in cutscenes and the runs in the
-sample schedule Sdk/gameParams.json (runs already there are left alone). Rebuild config0.dat afterwards. Run from
+everything-at-once schedule of the window tests (runs already there are left alone). Rebuild config0.dat afterwards. Run from
 anywhere: python3 tools/streak_events_a_content.py"""
 import json
 import os

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the content of the toy-car race: its six tables (Resources/GameConfig/), the stand-in cutscenes of its
 start and of its won and lost close on each map (Cutscenes/Activity/), the two crash cutscenes of the track, the
-car names in the language tables, and its run in the sample schedule Sdk/gameParams.json (runs already there
+car names in the language tables, and its run in the everything-at-once schedule of the window tests (runs already there
 are left alone). Rebuild config0.dat afterwards. Run from anywhere: python3 tools/toy_car_race_content.py"""
 import json
 import os

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Game.Desktop;
 
-/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher, --engine-level-hud, --editor [N], --robot, --map-editor, --test-code CODE.</summary>
+/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher, --engine-level-hud, --editor [N], --robot, --map-editor, --test-code CODE, --event-day N.</summary>
 public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPath, string? DataDirectory, int? Level, bool Development)
 {
     public const int DefaultHeadlessFrames = 600;
@@ -25,6 +25,9 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
     /// <summary>--test-code CODE: the development run tries the debug access code once the start-up component exists.</summary>
     public string? TestCode { get; init; }
 
+    /// <summary>--event-day N: the development run's event schedule stands at its day N (0 is its first day).</summary>
+    public int? EventDay { get; init; }
+
     /// <summary>Why the switches cannot run together, or null when they can.</summary>
     public string? Conflict => Headless && ScreenshotPath != null
         ? "--screenshot needs the window: it cannot be used with --headless (run it under xvfb-run instead)."
@@ -34,7 +37,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
     {
         bool headless = false, dev = false, engineLauncher = false, engineLevelHud = false, robot = false, mapEditor = false;
         int frames = 0;
-        int? level = null, editor = null;
+        int? level = null, editor = null, eventDay = null;
         string? screenshot = null, dataDir = null, testCode = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -52,11 +55,12 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
                 case "--screenshot": screenshot = Value(args, ref i, "--screenshot"); break;
                 case "--data-dir": dataDir = Value(args, ref i, "--data-dir"); break;
                 case "--test-code": testCode = Value(args, ref i, "--test-code"); break;
+                case "--event-day": eventDay = NonNegativeInt(args, ref i, "--event-day"); break;
                 default: Console.Error.WriteLine($"Unknown switch '{args[i]}' ignored."); break;
             }
         }
         if (headless && frames == 0) frames = DefaultHeadlessFrames;
-        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher, EngineLevelHud = engineLevelHud, Editor = editor, Robot = robot, MapEditor = mapEditor, TestCode = testCode };
+        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher, EngineLevelHud = engineLevelHud, Editor = editor, Robot = robot, MapEditor = mapEditor, TestCode = testCode, EventDay = eventDay };
     }
 
     /// <summary>A positive number after the switch when the next argument is one, else 0 (nothing consumed).</summary>
@@ -74,6 +78,14 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
     {
         if (i + 1 < args.Length) return args[++i];
         Console.Error.WriteLine($"{name} needs a value.");
+        return null;
+    }
+
+    static int? NonNegativeInt(string[] args, ref int i, string name)
+    {
+        var text = Value(args, ref i, name);
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n)) return n;
+        Console.Error.WriteLine($"{name} needs a number of days from 0; '{text}' ignored.");
         return null;
     }
 

@@ -20,6 +20,7 @@ public static class DesktopGame
         var sdk = SimulatedSdk.Install(runtime);
         // The phone writes its date texts in the device's zone, which is the game's local zone.
         sdk.Context.DeviceZone = () => QDRuna.Utils.TimeUtil.LocalZone;
+        if (options.EventDay is { } day) UseEventDay(sdk.Context, day);
         GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
         // The club world's scripted members act every minute of server time, every ten seconds in Development.
         var ports = ServerPortSettings.Read(runtime.Paths.PersistentDataPath);
@@ -64,6 +65,18 @@ public static class DesktopGame
         else if (options.Robot) Log.Warning("[Program] --robot needs --level N; the robot stays off.");
         if (options.Editor is { } edit) OpenEditor(edit);
         return servers;
+    }
+
+    /// <summary>A tester reaches each event on its day of the schedule (tools/event_schedule.py lists them); a development aid.</summary>
+    static void UseEventDay(SdkContext context, int day)
+    {
+        if (GameBaseInit.Profile != BuildProfile.Development)
+        {
+            Log.Warning("[Program] --event-day needs --dev; the schedule goes on from its own start.");
+            return;
+        }
+        context.SetScheduleDay(day);
+        Log.Info($"[Program] The event schedule stands at its day {day}.");
     }
 
     /// <summary>The engine-UI launcher is a development road; a release run keeps the toolkit launcher.</summary>

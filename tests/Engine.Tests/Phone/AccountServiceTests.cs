@@ -131,6 +131,32 @@ public sealed class AccountServiceTests : IDisposable
         Assert.Equal(0, (int)f.Ask(receiver, GpsdkClass.ClassName, "AccountLogout")["status"]!);
     }
 
+    /// <summary>
+    /// The schedule counts its days from the services' first run on the data folder, over restarts: an event of day 1
+    /// runs after a restart a day and a half later, and a tester's day moves the start.
+    /// </summary>
+    [Fact]
+    public void The_schedule_goes_on_from_the_first_run_over_restarts_and_a_chosen_day_moves_its_start()
+    {
+        f.Sdk.Context.Settings.Set("gameParams", JsonNode.Parse("""{"Activities":[{"activityID":5,"type":12,"startAtOffset":86400,"endAtOffset":172800}]}"""));
+        var asker = receiver;
+        JsonArray Listed() => f.Ask(asker, Account, "getParam")["data"]!["Activities"]!.AsArray();
+        Assert.Empty(Listed());
+
+        ((Platform.ManualClock)f.Runtime.Time.Clock).Advance(1.5 * 86400);
+        var later = f.Runtime.Time.Clock.UtcNow;
+        f.Restart();
+        asker = Receiver.Create("after_restart");
+        ((Platform.ManualClock)f.Runtime.Time.Clock).SetUtc(later);
+        Assert.Equal(5, (int)Listed().Single()!["activityID"]!);
+
+        f.Sdk.Context.SetScheduleDay(3);
+        Assert.Empty(Listed());
+        f.Sdk.Context.SetScheduleDay(1);
+        Assert.Equal(later.AddDays(-1), f.Sdk.Context.ScheduleStart, TimeSpan.FromSeconds(1));
+        Assert.Single(Listed());
+    }
+
     [Fact]
     public void Club_calls_answer_the_empty_text_without_a_club_service()
     {

@@ -20,10 +20,11 @@ public sealed class DesktopProgramTests : IDisposable
     [InlineData(true)]
     public void The_headless_program_launches_with_its_profile_and_loads_the_configuration_and_the_player(bool dev)
     {
-        string[] args = dev ? ["--headless", "--dev", "--data-dir", dataDirectory] : ["--headless", "--data-dir", dataDirectory];
+        string[] args = dev ? ["--headless", "--dev", "--event-day", "20", "--data-dir", dataDirectory] : ["--headless", "--event-day", "20", "--data-dir", dataDirectory];
         var options = CommandLine.Parse(args);
         using var log = new LogCapture(dataDirectory);
-        using var runtime = new Runtime(new RuntimeOptions { DataDirectory = options.DataDirectory, Clock = new ManualClock(DateTime.UtcNow) });
+        var now = DateTime.UtcNow;
+        using var runtime = new Runtime(new RuntimeOptions { DataDirectory = options.DataDirectory, Clock = new ManualClock(now) });
         using var servers = DesktopGame.Boot(runtime, options);
         for (int i = 0; i < 600 && GameManager.Instance is not { isLaunched: true }; i++) runtime.Step(1f / 60f);
 
@@ -39,5 +40,10 @@ public sealed class DesktopProgramTests : IDisposable
         Assert.NotEmpty(UserModel.UID);
         Assert.True(File.Exists(Path.Combine(dataDirectory, "archives", UserModel.UID + "_user.db")));
         Assert.Contains(log.Lines, line => line.Contains("[GameManager] New player saved to"));
+        // Only a tester moves the event schedule to a day of its choice; a player's starts at the first run.
+        var settings = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(dataDirectory, "sdk", "settings.json")))!;
+        long started = long.Parse(settings[Platform.Phone.Sdk.SdkContext.ScheduleStartSetting]!.ToString());
+        long expected = new DateTimeOffset(now).ToUnixTimeSeconds() - (dev ? 20 * 86400 : 0);
+        Assert.InRange(started, expected - 2, expected + 2);
     }
 }

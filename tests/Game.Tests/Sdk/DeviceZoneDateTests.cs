@@ -24,7 +24,8 @@ public sealed class DeviceZoneDateTests : IDisposable
         TimeUtil.LocalZone = TimeZoneInfo.FindSystemTimeZoneById(zoneId);
         f.Sdk!.Context.DeviceZone = () => TimeUtil.LocalZone;
         long serviceStart = new DateTimeOffset(f.Sdk.Context.StartedAt).ToUnixTimeSeconds();
-        f.Clock.Advance(90);
+        // A day and a half minute in: the first week's level bonus wheel (from offset 0) and the chest's preview (from day 1) are on air.
+        f.Clock.Advance(86400 + 90);
 
         string? schedule = null;
         ParamAPI.GetGameParam(text => schedule = text);
@@ -35,14 +36,14 @@ public sealed class DeviceZoneDateTests : IDisposable
         f.Deliver();
 
         var activities = QDJSON.Deserialize(schedule)!.Get("data")!.Get("Activities")!.list!;
-        var pass = activities.First(a => a!.GetInt("activityID") == 201)!;
+        var pass = activities.First(a => a!.GetInt("activityID") == 401)!;
         var config = new ActivityConfig();
         config.DeserializeFromJson(pass);
         Assert.Equal(serviceStart, config.OpenTime);
         var chest = activities.First(a => a!.GetInt("activityID") == 101)!;
         config.DeserializeFromJson(chest);
-        Assert.Equal(serviceStart, config.PreOpenTime);
-        Assert.Equal(serviceStart + 600, config.OpenTime);
+        Assert.Equal(serviceStart + 86400, config.PreOpenTime);
+        Assert.Equal(serviceStart + 87000, config.OpenTime);
 
         var date = DateTime.Parse(QDJSON.Deserialize(heart)!.Get("data")!.GetString("date")!, System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal((double)f.Sdk.Context.UnixSeconds, TimeUtil.GetUTCTimestamp(date));

@@ -39,10 +39,11 @@ public class ActivityEntryWindowTests
         protected override void Update() => onFrame?.Invoke(frame++);
     }
 
+    /// <summary>The chest as the service serves it at the start of its preview, on the schedule's day 1.</summary>
     static QDJSONObject SampleChestConfig()
     {
-        var schedule = GameParamSchedule.Resolve(GameParamSchedule.Sample(Platform.Storage.StoragePaths.FindContentDirectory()!), ServiceStart, TimeZoneInfo.Utc);
-        var chest = schedule["Activities"]!.AsArray().First(a => (int)a!["activityID"]! == 101)!;
+        var schedule = GameParamSchedule.Resolve(GameParamSchedule.Sample(Platform.Storage.StoragePaths.FindContentDirectory()!), ServiceStart.AddDays(-1), ServiceStart, TimeZoneInfo.Utc);
+        var chest = schedule["Activities"]!.AsArray().First(a => (int)a!["type"]! == (int)ActivityType.PassLevelChest)!;
         return QDJSON.Deserialize(chest.ToJsonString())!;
     }
 

@@ -86,7 +86,7 @@ public class BalloonRaceWindowTests
             (boxShown, baseRewardPaid, balloons, paid) = (GiftBoxShown, Race.UserModel.hasGotBaseAwards, Race.UserModel.bombCount, Game.User.Cash - cash);
             yield return road.Shot(Shots, "gift-box");
         }
-        ShippedProgram.RunRoad(Shots, Road, 9000);
+        ShippedProgram.RunRoad(Shots, Road, 9000, EventSchedule.AllAtOnce);
         Assert.Equal(ActivityPeriod.Started, period);
         Assert.Contains(nameof(BalloonActivityMainUI), met);
         Assert.True(levelBalloons >= 1, "special pieces made in the level: " + levelBalloons);

@@ -115,7 +115,7 @@ public class ChristmasCalendarWindowRoadTests
     public void A_counted_win_opens_the_calendar_which_strikes_the_day_shows_its_reward_and_plays_its_cutscene()
     {
         var seen = new Seen();
-        ShippedProgram.RunRoad(Shots, road => Road(road, seen), 12000);
+        ShippedProgram.RunRoad(Shots, road => Road(road, seen), 12000, EventSchedule.AllAtOnce);
         Assert.Equal(["claimed before the win 0", "claimed at the win 1", "forced True", "struck", "reward 1", "cutscene"], seen.steps);
         Assert.True(seen.buttonsOff, "the forced calendar's buttons are off");
         Assert.Equal(["XmasPine 1 True", "XmasWreath 1 True", "XmasSnowman 1 True", "XmasGifts 0 True"], seen.looks);

@@ -83,7 +83,7 @@ public class DecorHouseWindowRoadTests
     public void The_key_letter_leads_into_house1_where_two_purchases_reveal_their_furniture_and_the_house_list_moves_the_bar()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("decor-house", road => Road(road, seen), 9000);
+        ShippedProgram.RunRoad("decor-house", road => Road(road, seen), 9000, EventSchedule.AllAtOnce);
         Assert.Equal([
             "letter key False", "introduction key True",
             "offered house1_clean", "offered house1_floor,house1_wallpaper,house1_table",

@@ -119,7 +119,7 @@ public class DecorInspirationCounterWindowTests
     public void In_house1_the_counter_takes_the_star_slot_opens_the_prompt_and_counts_a_won_levels_gain_up_on_return()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("decor-counter", road => Road(road, seen), 12000);
+        ShippedProgram.RunRoad("decor-counter", road => Road(road, seen), 12000, EventSchedule.AllAtOnce);
         int gained = seen.Count > 1 && int.TryParse(seen[1]["gained ".Length..], out var n) ? n : 0;
         Assert.True(gained > 0, string.Join("; ", seen));
         Assert.Equal(["slot True star shown False face 0", "gained " + gained, $"0 / 0 +{gained} / {gained}"], seen);

@@ -93,7 +93,7 @@ public class DecorSkinChooserWindowTests
     public void The_rugs_skin_task_is_bought_through_the_skin_chooser_in_the_picked_look()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad(Shots, road => Road(road, seen), 9000);
+        ShippedProgram.RunRoad(Shots, road => Road(road, seen), 9000, EventSchedule.AllAtOnce);
         Assert.Equal([
             "play icon shown True, pictured True",
             "offered house1_shelf,House1Rug", "cheapest House1Rug", "locked rug skin -1, bought sofa skin 0",

@@ -57,7 +57,7 @@ public class DialogueWindowTests
                 case 5 when DialoguePanel.instance is { Block: false, Item.id: "CU_Path_2" } panel:
                     seen.Add(panel.Item!.id);
                     figuresIn = Math.Abs(panel.Figure(0)!.X - panel.SlotPosition(0).X) < 0.5f && Math.Abs(panel.Figure(2)!.X - panel.SlotPosition(2).X) < 0.5f;
-                    emotionShown = panel.Emotion(2) is { Visible: true, Content: not null };
+                    emotionShown = panel.Emotion(0) is { Visible: true, Content: not null };
                     step++;
                     break;
             }

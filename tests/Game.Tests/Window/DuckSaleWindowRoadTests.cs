@@ -77,7 +77,7 @@ public class DuckSaleWindowRoadTests
     public void The_mother_duck_sale_is_bought_once_through_the_store_and_the_babies_sale_follows()
     {
         var seen = new Seen();
-        ShippedProgram.RunRoad(Tour, road => Road(road, seen), 4000, switches: ["--dev"]);
+        ShippedProgram.RunRoad(Tour, road => Road(road, seen), 4000, EventSchedule.AllAtOnce, switches: ["--dev"]);
         Assert.Equal(["942 mother", "941 babies"], seen.layouts);
         Assert.True(seen.spinnerWhileBuying, "the spinner turns on the buy button while the store is asked");
         Assert.Equal(seen.cash[0] + seen.packCoins, seen.cash[1]);

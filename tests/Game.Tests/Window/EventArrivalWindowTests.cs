@@ -231,7 +231,7 @@ public class EventArrivalWindowTests
     {
         var first = new List<string>();
         var played = new EventProgress[2];
-        var data = ShippedProgram.RunRoad("event-arrival-first", road => FirstArrival(road, first, played), FrameBudget);
+        var data = ShippedProgram.RunRoad("event-arrival-first", road => FirstArrival(road, first, played), FrameBudget, EventSchedule.AllAtOnce);
         Assert.True(first.Count >= 2, "windows met: " + string.Join(", ", first));
         Assert.Equal(first.Count, first.Distinct().Count());
         var (before, won) = (played[0], played[1]);

@@ -6,14 +6,31 @@ using QDRuna.Activities;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// A road's own event schedule, installed in the data folder's SDK settings before the program boots: only the
-/// named events, each running from the service's start for a week (their rows taken from the sample schedule where
-/// it has them), so that the road holds whichever day and events the sample schedule runs.
+/// The event schedule a window road's program serves, set in the data folder's "sdk/settings.json" before the
+/// program boots: every event at once from the first start (the roads of one event, the events of a seasoned
+/// player), only the named events, or the shipped schedule on one of its days.
 /// </summary>
 internal static class EventSchedule
 {
     const long Week = 604800;
 
+    public static string EverythingAtOncePath => Path.Combine(AppContext.BaseDirectory, "Window", "Fixtures", "EverythingAtOnce.gameParams.json");
+
+    /// <summary>Every event of the game running at once, from the schedule's start to its own end.</summary>
+    public static JsonObject EverythingAtOnce() => JsonNode.Parse(File.ReadAllText(EverythingAtOncePath))!.AsObject();
+
+    /// <summary>A step before the boot: the parameter service serves every event at once.</summary>
+    public static void AllAtOnce(Runtime runtime) => Write(runtime, "gameParams", EverythingAtOnce());
+
+    /// <summary>A step before the boot: the shipped schedule stands at its day <paramref name="day"/>.</summary>
+    public static Action<Runtime> OnDay(int day) => runtime
+        => Write(runtime, SdkContext.ScheduleStartSetting, new DateTimeOffset(runtime.Time.Clock.UtcNow).ToUnixTimeSeconds() - day * 86400L);
+
+    /// <summary>
+    /// A step before the boot: only the named events, each running from the service's start for a week (their rows
+    /// taken from the sample schedule where it has them), so that the road holds whichever day and events the sample
+    /// schedule runs.
+    /// </summary>
     public static Action<Runtime> Only(params ActivityType[] types) => runtime =>
     {
         var sample = GameParamSchedule.Sample(Platform.Storage.StoragePaths.FindContentDirectory()!);
@@ -30,9 +47,15 @@ internal static class EventSchedule
             activities.Add(row);
             ids.Add(new JsonObject { ["type"] = (int)type, ["activityID"] = row["activityID"]!.DeepClone() });
         }
-        var folder = Path.Combine(runtime.Paths.PersistentDataPath, "sdk");
-        Directory.CreateDirectory(folder);
-        var settings = new JsonObject { ["gameParams"] = new JsonObject { ["ActivityIDs"] = ids, ["Activities"] = activities } };
-        File.WriteAllText(Path.Combine(folder, "settings.json"), settings.ToJsonString());
+        Write(runtime, "gameParams", new JsonObject { ["ActivityIDs"] = ids, ["Activities"] = activities });
     };
+
+    static void Write(Runtime runtime, string key, JsonNode value)
+    {
+        var file = Path.Combine(runtime.Paths.PersistentDataPath, "sdk", "settings.json");
+        var settings = File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file))!.AsObject() : [];
+        settings[key] = value;
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, settings.ToJsonString());
+    }
 }

@@ -106,7 +106,7 @@ public class FindDucksMapWindowTests
             livesShown.arrived = counter.UnlimitEnergyRemainTime;
             yield return road.Shot(Shots, "lives-counter");
         }
-        ShippedProgram.RunRoad(Shots, Road, 12000);
+        ShippedProgram.RunRoad(Shots, Road, 12000, EventSchedule.AllAtOnce);
         Assert.True(watch!.moved > 0.5f);
         Assert.Equal(7, shown);
         Assert.True(fled, "the duck mother runs from the player's character");

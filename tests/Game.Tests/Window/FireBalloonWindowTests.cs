@@ -116,7 +116,7 @@ public class FireBalloonWindowTests
             opensOnTap = true;
             yield return road.Shot(Shots, "rank-panel-after-the-rise");
         }
-        ShippedProgram.RunRoad(Shots, Road, 15000);
+        ShippedProgram.RunRoad(Shots, Road, 15000, EventSchedule.AllAtOnce);
         Assert.True(floats, "the fire balloon stands on the house map");
         Assert.True(celebrated, "the balloon celebrates the counted win");
         Assert.True(risesAtShow && rowHighest > rowBefore, $"the player's row rises: {rowBefore} to {rowHighest}, rising at the show: {risesAtShow}");

@@ -58,7 +58,7 @@ public class FlowerGardenWindowRoadTests
             yield return road.Shot(Shots, "home-button");
             yield return road.Until("the tip ends", () => card.addFlowerTip is { Visible: false } && !flower.addBombCountAni, 300);
         }
-        ShippedProgram.RunRoad(Shots, Road, 9000);
+        ShippedProgram.RunRoad(Shots, Road, 9000, EventSchedule.AllAtOnce);
         Assert.True(gardenOpenUnderReward, "the garden closed before the reward window");
         Assert.Equal(1, paid);
         Assert.True(gardenClosed);

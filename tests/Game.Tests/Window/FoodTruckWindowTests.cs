@@ -107,7 +107,7 @@ public class FoodTruckWindowTests
     public void Ice_creams_queue_customers_at_the_van_and_the_level_end_window_plays_the_count_and_flies_its_rewards()
     {
         var seen = new Seen();
-        ShippedProgram.RunRoad(Shots, road => Road(road, seen), 9000, switches: ["--dev"]);
+        ShippedProgram.RunRoad(Shots, road => Road(road, seen), 9000, EventSchedule.AllAtOnce, switches: ["--dev"]);
         Assert.Equal(ActivityPeriod.Started, seen.period);
         Assert.Contains(nameof(FoodTruckActivityMainUI), seen.met);
         Assert.True(seen.vanStood);

@@ -104,7 +104,7 @@ public class GuitarAndCarriageWindowTests
                 && LevelController.Current is { BePauseGame: false } level && level.IsOperatable(true), 300);
             playsOn = true;
         }
-        ShippedProgram.RunRoad(Shots, Road, 12000);
+        ShippedProgram.RunRoad(Shots, Road, 12000, EventSchedule.AllAtOnce);
         Assert.True(watch!.moved > 0.5f);
         Assert.True(popupFromCarriage);
         Assert.True(warned);

@@ -42,7 +42,7 @@ public class HuntingCardWindowRoadTests
             shown = model.lastBombCountInBtn;
             yield return road.Shot(Shots, "bar-full");
         }
-        ShippedProgram.RunRoad(Shots, Road, 9000);
+        ShippedProgram.RunRoad(Shots, Road, 9000, EventSchedule.AllAtOnce);
         Assert.Equal("+7", plus);
         Assert.Equal(5, bar);
         Assert.Equal(7, shown);

@@ -35,7 +35,7 @@ public class LevelEventsArrivalWindowTests
     {
         var met = new List<string>();
         var status = new Dictionary<ActivityType, ActivityStatus?>();
-        ShippedProgram.RunRoad(Shots, road => Arrive(road, met, status), 9000);
+        ShippedProgram.RunRoad(Shots, road => Arrive(road, met, status), 9000, EventSchedule.AllAtOnce);
         Assert.Contains(nameof(FlowerPlantingActivityMainUI), met);
         Assert.Contains(nameof(DogTreasureActivityMainUI), met);
         Assert.Equal(ActivityStatus.Normal, status[ActivityType.FlowerPlanting]);
@@ -62,7 +62,7 @@ public class LevelEventsArrivalWindowTests
             }, 600);
             yield return road.Shot(Shots + "-bake", "level");
         }
-        ShippedProgram.RunRoad(Shots + "-bake", Road, 9000);
+        ShippedProgram.RunRoad(Shots + "-bake", Road, 9000, EventSchedule.AllAtOnce);
         Assert.Contains(nameof(BakeActivityIntroUI), met);
         Assert.Equal(ActivityStatus.Normal, status[ActivityType.HappyCooking]);
         Assert.InRange(cakes, 15, 25);

@@ -87,5 +87,5 @@ public class LivesPackWindowRoadTests
 
     [Fact]
     public void Out_of_lives_on_the_map_the_lives_pack_pops_and_once_bought_its_button_goes()
-        => ShippedProgram.RunRoad(Tour, Road, 8000);
+        => ShippedProgram.RunRoad(Tour, Road, 8000, EventSchedule.AllAtOnce);
 }

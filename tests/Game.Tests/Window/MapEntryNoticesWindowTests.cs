@@ -93,7 +93,7 @@ public class MapEntryNoticesWindowTests
     public void The_story_letter_queued_by_the_development_command_flies_its_coins_into_the_top_bar()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("story-letter", road => LetterRoad(road, seen), 6000, switches: ["--dev"]);
+        ShippedProgram.RunRoad("story-letter", road => LetterRoad(road, seen), 6000, EventSchedule.AllAtOnce, switches: ["--dev"]);
         Assert.Equal(["granted +500", "500 400 300 200 100 0", "bar True"], seen);
     }
 
@@ -151,7 +151,7 @@ public class MapEntryNoticesWindowTests
     public void Back_on_the_map_after_a_win_that_unlocks_a_booster_its_claim_box_holds_the_next_notice_until_it_closes()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("map-entry-booster", road => BoosterRoad(road, seen), 9000);
+        ShippedProgram.RunRoad("map-entry-booster", road => BoosterRoad(road, seen), 9000, EventSchedule.AllAtOnce);
         Assert.Equal(["granted +3", "others while shown False", "next notice after the box"], seen);
     }
 
@@ -199,7 +199,7 @@ public class MapEntryNoticesWindowTests
     public void Finishing_the_entrance_stops_its_cutscene_for_the_construction_complete_window_and_goes_on_when_it_closes()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("map-entry-area", road => AreaRoad(road, seen), 6000);
+        ShippedProgram.RunRoad("map-entry-area", road => AreaRoad(road, seen), 6000, EventSchedule.AllAtOnce);
         Assert.Equal(["held True", "fireworks True", "still held True", "fireworks after False", "task Finish"], seen);
     }
 }

@@ -122,6 +122,29 @@ public class MapShopRoadWindowTests
         Assert.True(coins[1] > coins[0]);
     }
 
+    static IEnumerator VideoPackRoad(PointerRoad road, List<string> seen)
+    {
+        yield return ToTheMap(road);
+        var config = ADControl.Instance!.GetWatchVideoConfig(WatchVideoType.MainVideoPack)!;
+        int watched = config.saveShowTimes;
+        yield return road.Tap(MainWindow.Instance!.btnShiPing!);
+        yield return road.Until("the video gift pack opens", () => FairyUIManager.currOpingWindow.OfType<VideoPackWindow>().Any(w => w.IsShowing), 240);
+        yield return road.Frames(40);
+        yield return road.Tap(FairyUIManager.currOpingWindow.OfType<VideoPackWindow>().First().btnWatchVideo!);
+        yield return road.Until("the count-down video plays", () => GameObject.FindObjectOfType<RewardedAdView>() != null, 120);
+        yield return road.Until("the video pays", () => config.saveShowTimes > watched, 600);
+        yield return road.Until("the gift window shows what it paid", () => FairyUIManager.currOpingWindow.OfType<GiftWindow1>().Any(w => w.IsShowing), 240);
+        seen.Add("paid " + (config.saveShowTimes - watched));
+    }
+
+    [Fact]
+    public void The_video_gift_packs_watch_plays_the_video_and_pays_a_new_player()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad("map-video-pack-road", road => VideoPackRoad(road, seen), 3000);
+        Assert.Equal(["paid 1"], seen);
+    }
+
     static IEnumerator CapTipRoad(PointerRoad road, List<string> tips)
     {
         yield return ToTheMap(road);

@@ -81,7 +81,7 @@ public class MiniTravelerWindowRoadTests
             yield return road.Until("the board closes", () => !board.IsShowing, 300);
             seen.Add("closed, reopens " + MiniTravelerActivityMainUI.needAutoOpen);
         }
-        try { ShippedProgram.RunRoad(Shots, Road, 9000, switches: ["--dev"]); }
+        try { ShippedProgram.RunRoad(Shots, Road, 9000, EventSchedule.AllAtOnce, switches: ["--dev"]); }
         finally { CheatPanel.gameBoardRollNum = 0; }
         Assert.Equal(["closes before a die tap False", "token on 1, coins +20", "board counter rolled up True", "lap gifts taken 1",
             "gift 1 shown False, step None", "closed, reopens False"], seen);

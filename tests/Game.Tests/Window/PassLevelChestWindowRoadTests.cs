@@ -127,7 +127,7 @@ public class PassLevelChestWindowRoadTests
     public void The_third_won_level_returns_to_a_map_that_opens_the_chest_window_which_fills_and_pays_the_first_chest_into_the_top_bar()
     {
         var seen = new Seen();
-        ShippedProgram.RunRoad("pass-level-chest", road => Road(road, seen), 9000, switches: ["--dev"]);
+        ShippedProgram.RunRoad("pass-level-chest", road => Road(road, seen), 9000, EventSchedule.AllAtOnce, switches: ["--dev"]);
         Assert.Equal(3, seen.countAfterWin);
         Assert.Equal(0, seen.fillAtStart, 3);
         Assert.Equal(0.3, seen.fillAtEnd, 3);

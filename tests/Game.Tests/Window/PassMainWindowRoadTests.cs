@@ -71,7 +71,7 @@ public class PassMainWindowRoadTests
     public void After_two_pass_levels_the_main_window_plays_the_bar_light_unlock_overlay_and_relock()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("pass-main", road => Road(road, seen), 4000);
+        ShippedProgram.RunRoad("pass-main", road => Road(road, seen), 4000, EventSchedule.AllAtOnce);
         Assert.Equal(["Normal,BarMoving,LightFly,Unlocking,PromptAnim,Locking,RefreshBar,RefreshReward,Normal", "overlay", "blocked", "recorded"], seen);
     }
 }

@@ -62,7 +62,7 @@ public class PassRoadWindowTests
     public void The_parrot_pass_button_counts_down_on_the_map_and_its_purchase_window_sells_the_pass()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("pass-road", road => Road(road, seen), 4000);
+        ShippedProgram.RunRoad("pass-road", road => Road(road, seen), 4000, EventSchedule.AllAtOnce);
         Assert.Equal(["pass Started", "counting down", "time shown", "price shown", "bought"], seen);
     }
 }

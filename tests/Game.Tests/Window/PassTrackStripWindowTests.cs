@@ -58,7 +58,7 @@ public class PassTrackStripWindowTests
     public void The_strip_claims_a_reached_rows_free_reward_into_the_top_bar_and_ticks_the_row()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("pass-track", road => Road(road, seen), 4000, switches: ["--dev"]);
+        ShippedProgram.RunRoad("pass-track", road => Road(road, seen), 4000, EventSchedule.AllAtOnce, switches: ["--dev"]);
         Assert.Equal(["cells 5", "credited", "counter", "tick"], seen);
     }
 }

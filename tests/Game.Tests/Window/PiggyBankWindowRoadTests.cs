@@ -138,5 +138,5 @@ public class PiggyBankWindowRoadTests
 
     [Fact]
     public void A_won_level_fills_the_pig_the_map_button_shows_it_and_the_bank_sells_at_its_unlock_grade()
-        => ShippedProgram.RunRoad("piggy-bank-road", Road, 20000);
+        => ShippedProgram.RunRoad("piggy-bank-road", Road, 20000, EventSchedule.AllAtOnce);
 }

@@ -37,7 +37,7 @@ public class PlayBtnDecoWindowRoadTests
                 || Canvas()!.Transform.Children.Count(t => t.GameObject.ActiveSelf && t.GameObject.Name is "colorDeco" or "snowDeco") == 1;
             yield return road.Shot(Shots, "badge");
         }
-        ShippedProgram.RunRoad(Shots, Road, 9000);
+        ShippedProgram.RunRoad(Shots, Road, 9000, EventSchedule.AllAtOnce);
         Assert.Contains(nameof(SnowBallActivityPictureUI), met);
         Assert.True(snowballHosted);
         Assert.Single(shown);

@@ -54,7 +54,7 @@ internal sealed class PointerRoad : Behaviour
         {
             // The behaviour loop only logs what an update throws, so a failed check inside a step would otherwise
             // end that step silently and let the road finish as if it had passed.
-            Failure = e.GetType().Name + ": " + e.Message;
+            Failure = e.GetType().Name + ": " + e.Message + " " + string.Join(" ", (e.StackTrace ?? "").Split('\n').Take(3).Select(l => l.Trim()));
             Runtime.Quit();
         }
     }

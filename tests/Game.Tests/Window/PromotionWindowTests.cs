@@ -50,5 +50,5 @@ public class PromotionWindowTests
 
     [Fact]
     public void A_player_out_of_lives_is_offered_the_lives_pack_once_on_the_map()
-        => ShippedProgram.RunRoad("promotion-lives-pack", OutOfLivesBackOnTheMap, 12000);
+        => ShippedProgram.RunRoad("promotion-lives-pack", OutOfLivesBackOnTheMap, 12000, EventSchedule.AllAtOnce);
 }

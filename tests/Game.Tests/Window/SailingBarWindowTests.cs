@@ -109,7 +109,7 @@ public class SailingBarWindowTests
     public void A_won_level_fills_the_sailing_bar_and_its_payment_waits_for_a_tap_before_the_panel_goes_on()
     {
         var seen = new Seen();
-        ShippedProgram.RunRoad("sailing-bar", road => Road(road, seen), 9000, switches: ["--dev"]);
+        ShippedProgram.RunRoad("sailing-bar", road => Road(road, seen), 9000, EventSchedule.AllAtOnce, switches: ["--dev"]);
         Assert.Equal(seen.target, seen.barMax);
         Assert.True(seen.barFilled >= seen.barMax);
         Assert.True(seen.waitedForTap);

@@ -61,7 +61,7 @@ public class SalePackPopupsWindowTests
     public void The_test_window_opens_the_sale_popups_and_each_close_button_uncovers_the_next()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("sale-packs", road => Road(road, seen), 4000, switches: ["--dev"]);
+        ShippedProgram.RunRoad("sale-packs", road => Road(road, seen), 4000, EventSchedule.AllAtOnce, switches: ["--dev"]);
         Assert.Equal(["FindDucksGiftBox 942", "FindDucksGiftBox 941", "DayOfTheDeadGiftBox 933", "DayOfTheDeadGiftPreOpenBox 932", "AmazonGiftBox 927", "CoinSaleFeatureGiftBoxPop 931", "CoinSaleGiftBoxPop 921"], seen);
     }
 }

@@ -94,7 +94,7 @@ public class SaveMoneyWindowTests
     public void The_test_window_fills_the_bank_whose_popup_explains_the_missing_coins_and_sells_from_the_first_target()
     {
         var counts = new List<string>();
-        ShippedProgram.RunRoad(Tour, road => Road(road, counts), 6000, switches: ["--dev"]);
+        ShippedProgram.RunRoad(Tour, road => Road(road, counts), 6000, EventSchedule.AllAtOnce, switches: ["--dev"]);
         Assert.Equal(["600", "1200"], counts);
     }
 }

@@ -86,7 +86,7 @@ public class SeasonPassWindowTests
     public void The_server_pass_plays_its_opening_cutscene_on_the_map_and_its_window_lays_out_its_top_row_without_overlaps()
     {
         var faults = new List<string>();
-        ShippedProgram.RunRoad("season-pass-opening", road => TheMainWindowAfterTheCutscene(road, faults), 12000);
+        ShippedProgram.RunRoad("season-pass-opening", road => TheMainWindowAfterTheCutscene(road, faults), 12000, EventSchedule.AllAtOnce);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

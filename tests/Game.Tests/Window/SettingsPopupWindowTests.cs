@@ -99,7 +99,7 @@ public class SettingsPopupWindowTests
     public void The_settings_popup_switches_music_sound_and_language_live_and_the_language_popup_reloads_the_map()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("settings-popup", road => Road(road, seen), 7000, switches: ["--dev"]);
+        ShippedProgram.RunRoad("settings-popup", road => Road(road, seen), 7000, EventSchedule.AllAtOnce, switches: ["--dev"]);
         Assert.Equal(["music False sound False", "language zh 音樂 open True", "language en settings False", "refreshes 1"], seen);
     }
 }

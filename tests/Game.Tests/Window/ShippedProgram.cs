@@ -220,7 +220,8 @@ internal static class ShippedProgram
         throw new PointerRoad.RoadStop($"{step}: more than {ArrivalGreetingWindows} windows opened by themselves");
     }
 
-    static bool StartWindowShows => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true };
+    /// <summary>The start window of the level's kind (a hard level has its own) takes presses.</summary>
+    static bool StartWindowShows(bool hard) => (hard ? StartWindowHard.instance : StartGameWindow.instance) is { IsShowing: true, btnStart.Touchable: true };
 
     /// <summary>A way out of a window over the map that is not the start window (an offer the map pops), or none.</summary>
     static GObject? OfferCloser => QDRuna.UI.FairyUIManager.currOpingWindow.LastOrDefault(w => w.IsShowing) is StartGameWindow ? null : WindowCloser;
@@ -249,8 +250,8 @@ internal static class ShippedProgram
                 continue;
             }
             yield return road.Tap(Button());
-            yield return road.Until("the start window opens, or an offer can be closed", () => StartWindowShows || OfferCloser != null || PopupClose != null, 600);
-            if (StartWindowShows) yield break;
+            yield return road.Until("the start window opens, or an offer can be closed", () => StartWindowShows(hard) || OfferCloser != null || PopupClose != null, 600);
+            if (StartWindowShows(hard)) yield break;
         }
         throw new PointerRoad.RoadStop("the start window did not open after eight tries (presses of the level button or closed offers)");
     }

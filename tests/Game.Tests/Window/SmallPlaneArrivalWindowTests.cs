@@ -111,7 +111,11 @@ public class SmallPlaneArrivalWindowTests
 
     /// <summary>Boots the program on the data folder a run before left, when given; the answer is this run's data folder.</summary>
     static string Run(string shot, Func<PointerRoad, IEnumerator> steps, string? previous = null)
-        => ShippedProgram.RunRoad(shot, steps, FrameBudget, runtime => DataFolder.CarryOver(previous, runtime));
+        => ShippedProgram.RunRoad(shot, steps, FrameBudget, runtime =>
+        {
+            EventSchedule.AllAtOnce(runtime);
+            DataFolder.CarryOver(previous, runtime);
+        });
 
     [Theory]
     [InlineData(Way.Continue)]

@@ -159,7 +159,7 @@ public class SpringTreeWindowRoadTests
     public void The_bought_apple_pack_plants_its_tree_a_won_level_shows_the_drop_it_adds_and_the_tree_is_watered_by_a_tap()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad(Tour, road => Road(road, seen), 16000, switches: ["--dev"]);
+        ShippedProgram.RunRoad(Tour, road => Road(road, seen), 16000, EventSchedule.AllAtOnce, switches: ["--dev"]);
         Assert.Equal(["WaitForPlayPlantCutscene", "Seed", "1", "reward 0", "stock 1", "bar under a button False", "bubble " + SpringTreeMapController.WaterCanClickEventArg, "bar under a button False", "amount window", "watered 1, stock 0"], seen);
     }
 }

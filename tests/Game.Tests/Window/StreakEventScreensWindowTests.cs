@@ -44,5 +44,5 @@ public class StreakEventScreensWindowTests
 
     [Fact]
     public void The_maps_kitchen_entry_shows_the_step_and_opens_the_ladder_window()
-        => ShippedProgram.RunRoad("kitchen-entry", EntryRoad, 5000);
+        => ShippedProgram.RunRoad("kitchen-entry", EntryRoad, 5000, EventSchedule.AllAtOnce);
 }

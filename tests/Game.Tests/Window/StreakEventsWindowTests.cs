@@ -79,7 +79,7 @@ public class StreakEventsWindowTests
             yield return road.Until("the guitar's, the music show's and the lucky props flown", () => watch.bombs >= 0, 1500);
             yield return road.Shot(Shots, "bombs");
         }
-        ShippedProgram.RunRoad(Shots, Road, 9000);
+        ShippedProgram.RunRoad(Shots, Road, 9000, EventSchedule.AllAtOnce);
         Assert.Contains(nameof(LuckyStreakActivityMainUI), met);
         Assert.Contains(nameof(MusicShowWinStreakActivityMainUI), met);
         Assert.Contains(nameof(GuitarStreakActivityMainUI), met);

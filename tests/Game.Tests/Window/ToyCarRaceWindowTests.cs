@@ -121,7 +121,7 @@ public class ToyCarRaceWindowTests
             giftOpened = true;
             yield return road.Shot(Shots, "milestone-gift");
         }
-        ShippedProgram.RunRoad(Shots, Road, 15000);
+        ShippedProgram.RunRoad(Shots, Road, 15000, EventSchedule.AllAtOnce);
         Assert.True(trackStands, "the track stands on the house map");
         Assert.True(carsLoop, "its cars loop");
         Assert.True(joined, "the team window joined car 3");

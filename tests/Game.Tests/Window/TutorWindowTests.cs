@@ -16,7 +16,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// Level 1's tutorial in the window, played with mouse drags: the board dark but for the taught cells, the hand
 /// swiping between them beside the text, only the taught swap taken, then the chained goals step; at each window
-/// size the highlights lie over the HUD widgets and cells they point at and the text stays clear of them.
+/// size the highlights lie over the HUD widgets and cells they point at and the text stays clear of them. A message
+/// step moves on by a tap on its text, its highlight or the mask, and its continue button says it skips.
 /// </summary>
 [Collection("Window")]
 public class TutorWindowTests
@@ -72,6 +73,13 @@ public class TutorWindowTests
             return new Vector2(screen.X, screen.Y);
         }
 
+        /// <summary>A press and release at a screen point between two frames.</summary>
+        public void Click(Vector2 point)
+        {
+            input.PointerPosition = point;
+            input.TapPrimary();
+        }
+
         public void Drag((int row, int col) from, (int row, int col) to)
         {
             Vector2 a = ScreenOf(from.row, from.col), b = ScreenOf(to.row, to.col);
@@ -93,7 +101,8 @@ public class TutorWindowTests
         bool firstShown = false, boardMasked = false, cellHoleLoader = false, handShown = false, dialogShown = false;
         string hand = "", dialogText = "", expectedText = "";
         int movesAtStart = 0, movesAfterRefused = 0, movesAfterTaught = 0, tutorIndexAfterTaught = 0;
-        bool waitingChain = false, chainedShown = false, goalHoles = false;
+        bool waitingChain = false, chainedShown = false, goalHoles = false, holeTapReachesMask = false, goalsEndedByTheText = false;
+        string skipLabel = "";
         WindowCapture.Run("tutor-level1", runtime =>
         {
             play = new Play(runtime);
@@ -122,6 +131,13 @@ public class TutorWindowTests
             chainedShown = play.Until(() => window.CurrentLayer is { IsDestroyed: false, ContentShown: true, tutorItem.tutoIndex: 10001 }, 240);
             play.Steps(30);
             goalHoles = window.movesMask?.Visible == true && window.targetsMask?.Visible == true && window.maskBg?.Visible == true;
+            skipLabel = window.btnContinue?.Title ?? "";
+            // A press on the highlight reaches the mask under it, as one on the dark mask does; a tap on the text ends the step.
+            holeTapReachesMask = PointerRoad.HitAt(PointerRoad.ScreenPoint(window.movesMask!)) == window.maskBg;
+            play.Steps(60);
+            play.Click(PointerRoad.ScreenPoint(window.guideDialog!));
+            play.Steps(10);
+            goalsEndedByTheText = play.user.TutorIndex == 10100 && !TutorManager.isTutorAct();
             runtime.Time.TimeScale = 0;
         }, frames: 3);
 
@@ -138,6 +154,9 @@ public class TutorWindowTests
         Assert.True(waitingChain);
         Assert.True(chainedShown);
         Assert.True(goalHoles, "the chained step uncovers the moves and the goals under the dark mask");
+        Assert.Equal("Skip", skipLabel);
+        Assert.True(holeTapReachesMask, "a press on the moves' highlight reaches the mask");
+        Assert.True(goalsEndedByTheText, "a tap on the goals step's text moves on");
     }
 
     /// <summary>What the layout probe saw of one step: each highlight with what it should cover, and the text box.</summary>

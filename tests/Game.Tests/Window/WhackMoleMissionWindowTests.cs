@@ -105,7 +105,7 @@ public class WhackMoleMissionWindowTests
             (claimed, hammersAfter) = (Event.UserModel.TaskAwardGet(Red), Event.UserModel.whackMoleHammer);
             yield return road.Shot(Shots, "claimed");
         }
-        ShippedProgram.RunRoad(Shots, Road, 12000);
+        ShippedProgram.RunRoad(Shots, Road, 12000, EventSchedule.AllAtOnce);
         Assert.True(after >= before + 5, $"red pieces counted: {before} -> {after}");
         Assert.True(barValues[0] < barValues[^1], $"the bar filled: {barValues[0]} -> {barValues[^1]}");
         Assert.Equal(before, barValues[0]);

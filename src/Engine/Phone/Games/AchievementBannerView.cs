@@ -9,15 +9,16 @@ public sealed class AchievementBannerView : OverlayView
 {
     public const double ShowSeconds = 2.5;
 
-    string id = "";
+    string title = "";
     double shown;
 
-    public static AchievementBannerView Show(string id)
+    /// <summary>The banner of the achievement with the title the games service shows for it.</summary>
+    public static AchievementBannerView Show(string title)
     {
         var go = new GameObject("AchievementBanner");
         go.SetActive(false);
         var view = go.AddComponent<AchievementBannerView>();
-        view.id = id;
+        view.title = title;
         go.SetActive(true);
         return view;
     }
@@ -31,7 +32,7 @@ public sealed class AchievementBannerView : OverlayView
     protected override void Build()
     {
         Text("Heading", new Vector2(0, 4.35f), 0.3f).Text = "Achievement unlocked";
-        Text("Name", new Vector2(0, 3.9f), 0.25f).Text = id;
+        Text("Name", new Vector2(0, 3.9f), 0.25f).Text = title;
     }
 
     protected override void Refresh()

@@ -1,16 +1,24 @@
 using System.Text.Json.Nodes;
 using Platform.Phone.Sdk;
+using Platform.Storage;
 
 namespace Platform.Phone.Games;
 
 /// <summary>
 /// The desktop games service: signing in always succeeds; the completed achievements are kept per account in
-/// "sdk/games.json". A report of 100 percent completes an achievement and shows a short banner; the achievement
-/// screen lists the account's completed achievements.
+/// "sdk/games.json". A report of 100 percent completes an achievement and shows a short banner with its title; the
+/// achievement screen lists the account's completed achievements by title. The titles are the service's own, as
+/// registered for the game ("Sdk/Achievements.json" in the content: id to title); an id without one shows itself.
 /// </summary>
 public sealed class SimulatedGamesService(SdkContext context, AccountService accounts) : IGamesService
 {
+    public const string TitlesFile = "Sdk/Achievements.json";
+
     readonly SdkState state = new(context.Directory, "games.json");
+    readonly JsonObject titles = JsonFile.ReadObject(Path.Combine(context.Runtime.Paths.StreamingAssetsPath, TitlesFile), "Games");
+
+    /// <summary>The title the service shows for an achievement.</summary>
+    public string TitleOf(string id) => titles[id] is JsonValue title && title.TryGetValue(out string? text) && text.Length > 0 ? text : id;
 
     public bool IsSignedIn { get; private set; }
 
@@ -51,13 +59,13 @@ public sealed class SimulatedGamesService(SdkContext context, AccountService acc
             Completed[id] = context.UnixSeconds;
             state.Save();
             Banners.Add(id);
-            AchievementBannerView.Show(id);
+            AchievementBannerView.Show(TitleOf(id));
         }
         done(true);
     }
 
     public void ShowAchievementsUI()
     {
-        if (IsSignedIn) AchievementListView.Show(CompletedIds);
+        if (IsSignedIn) AchievementListView.Show([.. CompletedIds.Select(TitleOf)]);
     }
 }

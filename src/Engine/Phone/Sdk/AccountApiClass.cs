@@ -40,7 +40,7 @@ public sealed class AccountApiClass : SimulatedJavaClass
             ? SdkReply.Success(new JsonObject { ["date"] = context.DeviceDateText(context.UtcNow), ["hz"] = HeartIntervalSeconds })
             : SdkReply.Failure("not logged in")));
         OnVoid("getParam", a => context.Reply(a.Text(0), a.Text(1),
-            SdkReply.Success(GameParamSchedule.Resolve(context.Settings.Object("gameParams"), context.StartedAt, context.DeviceZone()))));
+            SdkReply.Success(context.ScheduleNow())));
     }
 
     /// <summary>A method whose every call also goes to the event log.</summary>

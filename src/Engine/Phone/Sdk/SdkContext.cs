@@ -22,10 +22,35 @@ public sealed class SdkContext
         Events = new SdkEventLog(Directory, () => UtcNow);
         TokenKey = LoginToken.Key(SecretSettings.For(runtime));
         StartedAt = UtcNow;
+        _ = ScheduleStart;
     }
 
-    /// <summary>When the simulated services started; the sample schedule counts its times from here.</summary>
+    /// <summary>When the simulated services started.</summary>
     public DateTime StartedAt { get; }
+
+    /// <summary>The setting that keeps when the event schedule started: UTC seconds, written on the services' first run.</summary>
+    public const string ScheduleStartSetting = "gameParamsStartedAt";
+
+    /// <summary>
+    /// Day 0 of the event schedule: the first run of the simulated services on this data folder, so the schedule
+    /// goes on over restarts as a live server's does.
+    /// </summary>
+    public DateTime ScheduleStart
+    {
+        get
+        {
+            if (Settings.Text(ScheduleStartSetting) is var text && long.TryParse(text, out long seconds))
+                return DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime;
+            Settings.Set(ScheduleStartSetting, UnixSeconds);
+            return DateTimeOffset.FromUnixTimeSeconds(UnixSeconds).UtcDateTime;
+        }
+    }
+
+    /// <summary>Moves the schedule's start so that today is its day <paramref name="day"/>.</summary>
+    public void SetScheduleDay(int day) => Settings.Set(ScheduleStartSetting, UnixSeconds - day * 86400L);
+
+    /// <summary>The parameter service's schedule as it stands now.</summary>
+    public System.Text.Json.Nodes.JsonObject ScheduleNow() => GameParamSchedule.Resolve(Settings.Object("gameParams"), ScheduleStart, UtcNow, DeviceZone());
 
     SdkState? archives;
     string? accountServiceUrl;

@@ -7,7 +7,8 @@ namespace QDRuna.Activities;
 /// <summary>
 /// The "ChristmasMap" object that keeps the home map's Christmas decoration while the event and its after-phase
 /// run. It is <see cref="Current"/> while it exists, and before each map entry tells the decorated objects the
-/// progress they follow.
+/// progress they follow. It outlives scene loads but belongs to the map: another scene hides it, and the event
+/// shows it again on the next map entry.
 /// </summary>
 public sealed class ChristmasActivityMapController : Behaviour
 {
@@ -32,12 +33,19 @@ public sealed class ChristmasActivityMapController : Behaviour
     {
         current.Value.live = this;
         EventManager.RegisterEvent<bool>(KelEnvController.BeforeEnterMapAnimEvent, BeforeEnterLoadingAnim);
+        Runtime.Scenes.SceneLoaded += HideOutsideTheMap;
     }
 
     protected override void OnDestroy()
     {
         if (current.Value.live == this) current.Value.live = null;
         EventManager.UnregisterEvent<bool>(KelEnvController.BeforeEnterMapAnimEvent, BeforeEnterLoadingAnim);
+        Runtime.Scenes.SceneLoaded -= HideOutsideTheMap;
+    }
+
+    void HideOutsideTheMap(Platform.Scenes.Scene scene, Platform.Scenes.LoadSceneMode mode)
+    {
+        if (scene.Name != SceneNames.LevelMapScene) GameObject.SetActive(false);
     }
 
     /// <summary>An empty "ChristmasMap" object kept across scene loads, holding this component.</summary>

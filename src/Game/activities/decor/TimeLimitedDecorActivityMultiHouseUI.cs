@@ -90,6 +90,12 @@ public sealed class TimeLimitedDecorActivityMultiHouseUI : MapUIBase, ILoopListH
         _fade?.FadeOutAnim(Clear);
     }
 
+    public override bool Back()
+    {
+        OnBackClick();
+        return true;
+    }
+
     public void OnBackClick()
     {
         if (IsHiding) return;

@@ -54,5 +54,6 @@ public class TimeLimitedDecorActivityOpenMailUI : TimeLimitedDecorEventPopup
         HidePopupPanel(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(GetType()));
     }
 
-    public override bool CanEscape() => false;
+    /// <summary>The letter's one way out is its take-key button: it holds the back key, so no quit box opens over it.</summary>
+    public override bool CanEscape() => true;
 }

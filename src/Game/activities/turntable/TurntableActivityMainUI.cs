@@ -190,7 +190,7 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
         base.OnShown();
         if (_userModel is { tutor: false } && GameBaseInit.Instance is not { bePassAllTutorial: true } && TutorManager.IsInstantiated)
         {
-            TutorLayer.CreateForTurntabel();
+            TutorManager.Instance!.AddTutoLayerList(TutorLayer.CreateForTurntabel(SpinButton));
             _userModel.tutor = true;
         }
     }
@@ -210,6 +210,8 @@ public sealed partial class TurntableActivityMainUI : FairyWindonBase
     public void OnClickDrawBtn()
     {
         if (_userModel == null) return;
+        // The spin is what the wheel's tutorial asks for: the press through its hole ends the step.
+        if (TutorManager.IsInstantiated && TutorManager.Instance!.StepTargets(TutorObjName.turnTabel)) TutorManager.Instance.TutoDone();
         canClose = false;
         SoundManager.Instance?.ButtonOn();
         SetButton(null);

@@ -2,7 +2,8 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// On an event map the event's own overlay stands in the home buttons' place: the widgets slide out when the home
-/// enters an event-map status and stay out until the player is back on a home map, where they slide in again.
+/// enters an event-map status and stay out until the player is back on a home map, where they slide in again. The
+/// decoration event's house list covers the map as well: the widgets give way to it the same way.
 /// </summary>
 public sealed partial class MainWindow
 {
@@ -13,7 +14,8 @@ public sealed partial class MainWindow
     void OnHomeStatusChanged(KelEnvStatus status)
     {
         if (KelEnvController.Current is not { } home) return;
-        if (home.IsActivityStatus) MoveOutAllUI();
-        else if (status == KelEnvStatus.Normal && KelEnvController.IsActivity(home.LastStatus) && MapIsFree()) ShowTransitionNoramlClose();
+        if (home.IsActivityStatus || status == KelEnvStatus.TimeLimitedDecorHousesList) MoveOutAllUI();
+        else if (status == KelEnvStatus.Normal && (KelEnvController.IsActivity(home.LastStatus) || home.LastStatus == KelEnvStatus.TimeLimitedDecorHousesList)
+                 && MapIsFree()) ShowTransitionNoramlClose();
     }
 }

@@ -164,6 +164,7 @@ public sealed partial class MainWindow : FairyWindonBase
         EventManager.RegisterEvent<int>(RED_POINT, ChechRedPoint);
         EventManager.RegisterEvent<WatchVideoSite>(ADControl.AD_Watch_Success, UpdateViewAD);
         EventManager.RegisterEvent<KelEnvStatus>(KelEnvController.StatusUpdateEvent, OnHomeStatusChanged);
+        EventManager.RegisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, UpdateCaptions);
     }
 
     static readonly string[] OpenEvents = [ANIMTOR_OPEN_NORMAL, ANIMTOR_OPEN_SHOP, ANIMTOR_OPEN_MAIL];
@@ -182,6 +183,7 @@ public sealed partial class MainWindow : FairyWindonBase
         EventManager.UnregisterEvent<int>(RED_POINT, ChechRedPoint);
         EventManager.UnregisterEvent<WatchVideoSite>(ADControl.AD_Watch_Success, UpdateViewAD);
         EventManager.UnregisterEvent<KelEnvStatus>(KelEnvController.StatusUpdateEvent, OnHomeStatusChanged);
+        EventManager.UnregisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, UpdateCaptions);
         levelChest?.Dispose();
         playBtnDecos?.Dispose();
         if (holder.Value.instance == this) holder.Value.instance = null;
@@ -320,6 +322,18 @@ public sealed partial class MainWindow : FairyWindonBase
         UpdataCollegeBtnView();
         FGUIUtils.SetVisible(btnXueyuanLabel ?? (GObject?)btnXueyuan, user.CurrMaxLevel >= CollegeButtonLevel);
         InitActiveButton();
+        UpdateCaptions();
+    }
+
+    /// <summary>The buttons' captions, from the language tables in the current language.</summary>
+    void UpdateCaptions()
+    {
+        var lang = LangConfig.Current;
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnMission, "title"), lang.GetLangByKey("ui.missionTitleBuild"));
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnLeveleasy, "caption"), lang.GetLangByKey("hud.level"));
+        FGUIUtils.SetText(FGUIUtils.GetGTextField(btnLevelhard, "caption"), lang.GetLangByKey("hud.hard"));
+        foreach (var (button, key) in new[] { (btnDownload, "hud.download"), (btnShiPing, "hud.video"), (btnFreeCoin, "ui.RMB"), (btnWorldRank, "hud.ranking") })
+            if (button != null) button.Title = lang.GetLangByKey(key);
     }
 
     /// <summary>Levels below 100 show their number in "title2", higher ones in "title".</summary>

@@ -43,6 +43,12 @@ public class MapUIBase : Behaviour
         if (_hideAction == null) HideFinish(status, cutscene, type);
     }
 
+    /// <summary>
+    /// The back key while this overlay stands: it acts as the overlay's back button and answers true, or answers
+    /// false when the overlay has none, so that the key goes on to ask whether to quit the game.
+    /// </summary>
+    public virtual bool Back() => false;
+
     /// <summary>Called on every home status change.</summary>
     public virtual void OnKelEnvStatusChanged(KelEnvStatus status)
     {

@@ -66,6 +66,12 @@ public sealed class MapUICharacterInfo : MapUIBase
     }
 
     /// <summary>The back button: through the tabbed box when the strip lives in one, else the strip itself leaves for the map.</summary>
+    public override bool Back()
+    {
+        OnBackClick();
+        return true;
+    }
+
     public void OnBackClick()
     {
         if (IsHiding) return;

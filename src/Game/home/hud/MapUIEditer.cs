@@ -120,6 +120,17 @@ public sealed class MapUIEditer : MapUIBase
         Hide(d, status, cutscene, type);
     }
 
+    /// <summary>
+    /// The back key: during an edit it cancels the construct panel as its cancel button does; otherwise it leaves
+    /// the editor as the back button does, once that button has come in.
+    /// </summary>
+    public override bool Back()
+    {
+        if (ConstructPanel.instance is { } panel) panel.OnClickCancel();
+        else if (BackButtonVisible && !BackButtonAnimates) OnBackClick();
+        return true;
+    }
+
     public void OnBackClick()
     {
         SoundManager.Instance?.ButtonOff();

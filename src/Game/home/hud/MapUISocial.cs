@@ -152,6 +152,12 @@ public sealed class MapUISocial : MapUIBase
     }
 
     /// <summary>The back button: through the tabbed box when the list lives in one, else the list leaves for the map.</summary>
+    public override bool Back()
+    {
+        OnBackClick();
+        return true;
+    }
+
     public void OnBackClick()
     {
         if (IsHiding) return;

@@ -208,6 +208,12 @@ public sealed partial class MapUITask : MapUIBase
     }
 
     /// <summary>The back button: through the tabbed box when the list lives in one, else the list itself leaves for the map.</summary>
+    public override bool Back()
+    {
+        OnBackClick();
+        return true;
+    }
+
     public void OnBackClick()
     {
         if (itemClicked || IsHiding) return;

@@ -116,6 +116,12 @@ public sealed class MapUIVisit : MapUIBase
         frameNormal?.SetActive(false);
     }
 
+    public override bool Back()
+    {
+        OnBackClick();
+        return true;
+    }
+
     public void OnBackClick()
     {
         if (IsHiding) return;

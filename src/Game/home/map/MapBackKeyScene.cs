@@ -7,7 +7,8 @@ namespace QDRuna.Home;
 /// <summary>
 /// The back key on the home map: it acts once the game has launched and no loading screen is loading; a blocking
 /// cutscene or a map tutorial holds it, and so do an open loading panel and a turntable spin that may not be
-/// closed; with no window open it asks whether to quit the game.
+/// closed; with no window open it goes back from a mode of the map (the task list, the editor, the rooms list) or,
+/// on the normal map, asks whether to quit the game.
 /// </summary>
 public sealed class MapBackKeyScene : IBackKeyScene
 {
@@ -21,5 +22,10 @@ public sealed class MapBackKeyScene : IBackKeyScene
     public bool BlocksAfterEscape() =>
         NewLoadingPanel.Instance is { IsOpen: true } || (TurntableActivityMainUI.Instance is { IsShowing: true } && !TurntableActivityMainUI.canClose);
 
-    public void BackWithoutWindow() => PopupPanelManager.Current?.ShowQuitGameConfirmBox();
+    /// <summary>An overlay other than the normal map's (the task list, the editor, the rooms list) goes back; on the normal map the key asks to quit.</summary>
+    public void BackWithoutWindow()
+    {
+        if (KelEnvController.Current is { Status: not KelEnvStatus.Normal } home && MapUIRouter.OverlaysOf(home.Status).Any(o => o.IsActive() && o.Back())) return;
+        PopupPanelManager.Current?.ShowQuitGameConfirmBox();
+    }
 }

@@ -50,10 +50,11 @@ public sealed partial class SucceedPanel
         });
     }
 
+    /// <summary>The "Tap to continue" tip comes in, and from its first frame a tap anywhere counts, as it says.</summary>
     void ShowClickTips()
     {
-        if (showTips == null) AddTapHandlers();
-        else showTips.Play(AddTapHandlers);
+        AddTapHandlers();
+        showTips?.Play();
     }
 
     /// <summary>Only now do taps count: the coin flight, the star flight, and the cards stop opening their windows.</summary>

@@ -28,11 +28,16 @@ public sealed partial class MailWindow
             FGUIUtils.SetVisible(FGUIUtils.GetGObject(icon, string.Format(picIconN, i)), i == (received ? 4 : 1));
     }
 
-    /// <summary>Date, countdown (or "received") and title on all four cards, then the card look.</summary>
+    /// <summary>
+    /// Date, countdown (or "received") and title on all four cards, then the card look. A mail that was never sent
+    /// (a local mail of the table) has no end: it shows no countdown, and the day it arrived as its date.
+    /// </summary>
     void SetItemView(GComponent row, int index, MailData mail)
     {
-        string date = TimeUtil.FromUTCTimestamp(mail.SendTime).ToString(DateFormat, CultureInfo.InvariantCulture);
-        string state = mail.HasGetReward ? Lang("ui.received") : LangConfig.Current.GetLangByKey("ui.countDownTip", DaysLeft(mail.SendTime, CommunityManager.ServerNow));
+        long dated = mail.SendTime > 0 ? mail.SendTime : mail.receiveTime;
+        string date = dated > 0 ? TimeUtil.FromUTCTimestamp(dated).ToString(DateFormat, CultureInfo.InvariantCulture) : "";
+        string state = mail.HasGetReward ? Lang("ui.received")
+            : mail.SendTime > 0 ? LangConfig.Current.GetLangByKey("ui.countDownTip", DaysLeft(mail.SendTime, CommunityManager.ServerNow)) : "";
         string title = mail.mailType == EMailType.TXZ ? Lang("ui.mailWindowTXZTitle") : mail.Title;
         for (int i = 1; i <= 4; i++)
         {

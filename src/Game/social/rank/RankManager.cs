@@ -57,9 +57,9 @@ public sealed class RankManager
         myRankInfo = new RankUserInfo
         {
             uid = USDKUtils.UUser.UID,
-            nickName = USDKUtils.UUser.NickName,
+            nickName = OwnName(),
             rank = datas.myRank?.rankNum ?? 0,
-            level = WholeScore(datas.myRank?.score ?? 0),
+            level = Math.Max(WholeScore(datas.myRank?.score ?? 0), App.GameManager.Instance?.User?.LevelStatus.Level ?? 0),
         };
         EventManager.ExecuteEvent(RankRefreshEvent);
     }
@@ -72,10 +72,16 @@ public sealed class RankManager
 
     static int WholeScore(float score) => (int)Math.Clamp(Math.Truncate((double)score), int.MinValue, int.MaxValue);
 
+    /// <summary>
+    /// The player's row shows the name the player goes by in the game (the main character's), and at least the level
+    /// the player is at, which the service may not have heard of yet; the account's nickname without a game user.
+    /// </summary>
+    public static string OwnName() => App.GameManager.Instance?.User?.PlayerName is { Length: > 0 } name ? name : USDKUtils.UUser.NickName;
+
     /// <summary>The player's own name for the player's row; "player_" and the last three characters of the uid for a row without one.</summary>
     public static string ShownName(string uid, string? nickname)
     {
-        if (uid == UserModel.UID) return USDKUtils.UUser.NickName;
+        if (uid == UserModel.UID) return OwnName();
         if (!string.IsNullOrEmpty(nickname)) return nickname;
         return "player_" + (uid.Length > 3 ? uid[^3..] : uid);
     }

@@ -4,8 +4,8 @@ namespace QDRuna.UI;
 
 /// <summary>
 /// The language window opened from the settings window: one button per language, the current one checked and
-/// scrolled into view. A tap changes the language at once (live texts follow the change, nothing reloads) and
-/// closes the window, which reopens the settings window.
+/// scrolled into view. A tap on another language changes it and closes the window, and the map is built afresh in
+/// the new language; a tap on the current one closes the window, which reopens the settings window.
 /// </summary>
 public sealed class SettingLanguageWindow : FairyWindonBase
 {
@@ -16,6 +16,7 @@ public sealed class SettingLanguageWindow : FairyWindonBase
     public GTextField? title;
     public GList? listLanguage;
     public readonly List<GButton> languageBtnList = [];
+    bool _reloadAfterHide;
 
     public override WindowName GetWindowName() => WindowName.SettingLanguageWindow;
 
@@ -93,13 +94,22 @@ public sealed class SettingLanguageWindow : FairyWindonBase
         SetShowGou(index);
         if (index >= 0 && index < allLanguage.Length && LangConfig.LangNames.TryGetValue(allLanguage[index], out var code)
             && code != LangConfig.Current.CurLangCode)
+        {
             LangConfig.Current.CurLangCode = code;
+            _reloadAfterHide = App.GameManager.Instance?.isMapScene == true;
+        }
         MyCloseEventHandler();
     }
 
     protected override void OnHide()
     {
         base.OnHide();
-        App.NewSettingsWindow.Open();
+        if (!_reloadAfterHide)
+        {
+            App.NewSettingsWindow.Open();
+            return;
+        }
+        _reloadAfterHide = false;
+        LanguageReload.ReloadTheMap();
     }
 }

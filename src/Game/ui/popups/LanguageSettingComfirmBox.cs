@@ -49,7 +49,6 @@ public class LanguageSettingComfirmBox : ClosablePopup
         base.OnHideEffectDone();
         if (!_changeSceneAfterClosed) return;
         _changeSceneAfterClosed = false;
-        if (LoadingTips.Instance is { } loading) loading.sendLangChangeEvent = true;
-        GameManager.Instance?.GotoMapScene(TrackChangeMapActionType.FreshScene);
+        LanguageReload.ReloadTheMap();
     }
 }

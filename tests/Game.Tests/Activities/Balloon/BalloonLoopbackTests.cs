@@ -23,6 +23,7 @@ public sealed class BalloonLoopbackTests : IDisposable
     {
         var options = CommandLine.Parse(["--headless", "--data-dir", dataDirectory]);
         using var runtime = new Runtime(new RuntimeOptions { DataDirectory = options.DataDirectory, Clock = new ManualClock(new DateTime(2026, 6, 1, 0, 0, 0, DateTimeKind.Utc)) });
+        Game.Tests.Window.EventSchedule.Only(ActivityType.DailyEvent_Balloon_A)(runtime);
         using var servers = DesktopGame.Boot(runtime, options);
         LoopbackWait.StepUntil(runtime, () => GameManager.Instance is { isLaunched: true } && CoverPanel.instance is { StartButton.Visible: true });
         var user = GameManager.Instance!.User!;

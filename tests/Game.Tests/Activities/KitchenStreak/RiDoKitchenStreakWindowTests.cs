@@ -43,6 +43,18 @@ public sealed class RiDoKitchenStreakWindowTests : IDisposable
 
     public void Dispose() => kit.Dispose();
 
+    /// <summary>The event goes by one name: the level windows' card (its activity name) reads as its window's title.</summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("cn")]
+    [InlineData("pt")]
+    [InlineData("zh")]
+    public void The_card_and_the_window_call_the_event_by_one_name(string language)
+    {
+        LangConfig.Current.CurLangCode = language;
+        Assert.Equal(LangConfig.Current.GetLangByKey("RiDoKitchenStreak.WindowTitle1"), LangConfig.Current.GetLangByKey(kitchen.GetActivityName()));
+    }
+
     void Start()
     {
         kitchen.UpdatePeriod();

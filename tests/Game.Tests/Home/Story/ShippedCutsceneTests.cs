@@ -75,4 +75,19 @@ public sealed class ShippedCutsceneTests : IDisposable
             Assert.Contains(cutscene.TrackGroups, g => g.IsCharacter && g.ActorPath == (task.buildCharactors.FirstOrDefault() ?? "C1"));
         }
     }
+
+    /// <summary>A line that names a character by its placeholder (the player's "&lt;P0&gt;" is the main character) is spoken by someone else.</summary>
+    [Fact]
+    public void No_dialogue_line_greets_its_own_speaker_by_name()
+    {
+        QDRuna.UI.LangConfig.Current.CurLangCode = "en";
+        QDRuna.UI.LangConfig.Current.Init();
+        CloseupConfig.Current.Init();
+        var placeholders = new[] { ("<P0>", "C1"), ("<C4>", "C4"), ("<C9>", "C9") };
+        var greetings = CloseupConfig.Current.items.Values
+            .Select(row => (row, text: QDRuna.UI.LangConfig.Current.GetDefaultLangByKey("Cu.default." + row.id)))
+            .Where(line => placeholders.Any(p => line.text.Contains(p.Item1, StringComparison.Ordinal) && line.row.speakId == p.Item2))
+            .Select(line => line.row.id);
+        Assert.Empty(greetings);
+    }
 }

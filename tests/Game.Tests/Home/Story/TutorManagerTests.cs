@@ -218,4 +218,14 @@ public sealed class TutorManagerTests : IDisposable
         Assert.True(window.movesMask!.Visible && window.targetsMask!.Visible);
         Assert.False(window.propMasks[QDRuna.Level.PropsType.Spoon].Visible);
     }
+
+    /// <summary>A step that only shows a message (not a taught swap or booster) moves on by a tap on its text or on the mask.</summary>
+    [Fact]
+    public void Every_message_step_of_the_shipped_table_moves_on_by_a_tap_on_its_text_or_the_mask()
+    {
+        tutor.Init();
+        var messages = tutor.Rows.Values.Where(row => row.tutoType != (int)TutorItem.TutorType.PieceMove && !row.useProp && row.dialogPos != Vector2.Zero).ToList();
+        Assert.NotEmpty(messages);
+        Assert.All(messages, row => Assert.True(row.clickAllToDone && row.clickDialogToDone, $"step {row.tutoIndex} ({row.desc})"));
+    }
 }

@@ -63,6 +63,18 @@ public sealed class SucceedPanelTests : IDisposable
         Assert.Equal(145, fx.User.CashBase);
     }
 
+    /// <summary>A tap while the "Tap to continue" tip is still coming in counts: the tip asks for it.</summary>
+    [Fact]
+    public void A_tap_while_the_tap_tip_comes_in_counts()
+    {
+        CreditWin(45);
+        var panel = OpenPanel();
+        var tips = ((Platform.UI.GComponent)panel.GetChild("ClickGraph")!.Parent!).GetTransition("showtips")!;
+        Assert.True(fx.StepUntil(() => tips.Playing, 100));
+        Tap(panel);
+        Assert.True(fx.StepUntil(() => panel.CoinText != "100", 60));
+    }
+
     [Fact]
     public void A_reward_of_10_leaves_the_counter_below_by_10_until_the_flight_finishes_then_the_map_comes_back()
     {

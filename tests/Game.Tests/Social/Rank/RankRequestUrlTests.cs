@@ -185,6 +185,30 @@ public sealed class RankRequestUrlTests
         Assert.Equal((USDKUtils.UUser.UID, USDKUtils.UUser.NickName, 2, 8), (manager.myRankInfo.uid, manager.myRankInfo.nickName, manager.myRankInfo.rank, manager.myRankInfo.level));
     }
 
+    /// <summary>The own row shows the player's game name and at least the level the player is at, whatever the service has heard.</summary>
+    [Fact]
+    public void The_own_row_shows_the_players_name_and_level()
+    {
+        var http = new RecordingService("""
+            {"data":[{"uid":"other001","nickname":"Other","score":9,"rank":1},{"uid":"me000001","nickname":"pc","score":0,"rank":2}],
+             "myRank":{"uid":"me000001","nickname":"pc","score":0,"rank":2}}
+            """);
+        using var f = Fixture(http, EnumChargeType.GooglePlay);
+        UserModel.UID = "me000001";
+        var user = new UserModel(true);
+        user.Reset();
+        user.SetObjectName("C1", "Ellie", false);
+        user.LevelStatus = new LevelStatus(user, 5, LevelGroupType.Main);
+        QDRuna.App.GameManager.Instance!.User = user;
+
+        RankManager.Instance.GetCommonRanks();
+        f.Deliver(2);
+
+        var own = RankManager.Instance.myRankInfo;
+        Assert.Equal(("Ellie", 5), (own.nickName, own.level));
+        Assert.Equal("Ellie", RankManager.Instance.rankUserInfos[1].nickName);
+    }
+
     [Fact]
     public void A_world_list_is_logged_as_one_line_of_its_status_and_rows_not_as_the_whole_reply()
     {

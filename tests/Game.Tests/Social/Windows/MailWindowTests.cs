@@ -180,6 +180,20 @@ public sealed class MailWindowTests : IDisposable
         Assert.False(ReceiveLook(window));
     }
 
+    /// <summary>The table's welcome mail was never sent and has no end: no countdown, the day it came as its date.</summary>
+    [Fact]
+    public void A_mail_without_an_end_shows_no_countdown_and_the_day_it_came()
+    {
+        long came = CommunityManager.ServerNow - 3 * 86400;
+        var welcome = MailData.CreateMailFromJson(QDJSON.Deserialize(
+            $$"""{"id":"LocalMail_Welcome","mailType":{{(int)EMailType.LocalMail}},"title":"mail.welcome.title","isNew":true,"sendTime":0,"receiveTime":{{came}},"AwardItems":[]}"""));
+        M.AddMail(welcome);
+        var window = Open();
+        var row = Row(window, 0);
+        Assert.Equal(("", TimeUtil.FromUTCTimestamp(welcome.receiveTime).ToString("yyyy.MM.dd")), (CardText(row, "text1_2"), CardText(row, "text1_3")));
+        Assert.NotEqual("1970.01.01", CardText(row, "text1_3"));
+    }
+
     // ---- lives ----
 
     [Fact]

@@ -54,12 +54,46 @@ public sealed class TutorLayer : Behaviour
         return layer;
     }
 
-    public static TutorLayer CreateForTurntabel()
+    /// <summary>
+    /// The turntable's fixed step. Given the wheel's Spin button, its hole opens over the button and lets presses
+    /// through to it, the arrow points down at it and the text box stands clear of it.
+    /// </summary>
+    public static TutorLayer CreateForTurntabel(GObject? spinButton = null)
     {
         var layer = NewLayer();
-        layer.InitFixed(TurntableTipKey, "turnTabel", new Vector2(935, 463), new Vector2(475, 718));
+        layer.HoleTarget = spinButton;
+        var (arrow, dialog) = spinButton == null ? (new Vector2(935, 463), new Vector2(475, 718)) : PlacesBeside(spinButton);
+        layer.InitFixed(TurntableTipKey, "turnTabel", arrow, dialog, spinButton == null ? 1 : ArrowDown);
         LevelController.StopHint();
         return layer;
+    }
+
+    /// <summary>The object the step's hole opens over, which takes the presses there; none for a hole that only shows.</summary>
+    public GObject? HoleTarget { get; private set; }
+
+    /// <summary>The arrow picture points right; turned a quarter it points down.</summary>
+    const int ArrowDown = 90;
+    const float Gap = 24;
+
+    /// <summary>
+    /// Design positions (1920 x 1080) of an arrow just above the target and of a text box clear of both: beside the
+    /// target, level with it, on a side where the box fits, else above the arrow.
+    /// </summary>
+    static (Vector2 arrow, Vector2 dialog) PlacesBeside(GObject target)
+    {
+        var window = TutorManager.Instance!.GetTutorWindow();
+        float arrowSize = window.guideArrow?.Width ?? 0;
+        var box = window.guideDialog is { } dialog ? new Vector2(dialog.Width, dialog.Height) : Vector2.Zero;
+        var root = GRoot.Inst;
+        var centre = new Vector2((root.Width - TutorWindow.DesignWidth) / 2, (root.Height - TutorWindow.DesignHeight) / 2);
+        var topLeft = root.GlobalToLocal(target.LocalToGlobal(Vector2.Zero)) - centre;
+        var bottomRight = root.GlobalToLocal(target.LocalToGlobal(new Vector2(target.Width, target.Height))) - centre;
+        var arrow = new Vector2((topLeft.X + bottomRight.X) / 2 - arrowSize / 2, topLeft.Y - arrowSize - Gap / 2);
+        float level = Math.Clamp((topLeft.Y + bottomRight.Y - box.Y) / 2, Gap, TutorWindow.DesignHeight - box.Y - Gap);
+        if (TutorWindow.DesignWidth - bottomRight.X >= box.X + 2 * Gap) return (arrow, new Vector2(bottomRight.X + Gap, level));
+        if (topLeft.X >= box.X + 2 * Gap) return (arrow, new Vector2(topLeft.X - Gap - box.X, level));
+        float x = Math.Clamp((topLeft.X + bottomRight.X - box.X) / 2, Gap, TutorWindow.DesignWidth - box.X - Gap);
+        return (arrow, new Vector2(x, Math.Max(Gap, arrow.Y - Gap - box.Y)));
     }
 
     /// <summary>The plane's arrow stays 151 units from the root's left edge once the window centres it.</summary>
@@ -92,7 +126,7 @@ public sealed class TutorLayer : Behaviour
         level.TutorReferenceCount++;
     }
 
-    void InitFixed(string tipKey, string target, Vector2 arrowPos, Vector2 dialogPos)
+    void InitFixed(string tipKey, string target, Vector2 arrowPos, Vector2 dialogPos, int arrowDir = 1)
     {
         _curTutorWindow = TakeWindow();
         _curTutorWindow.SetMakeVis(false);
@@ -101,7 +135,7 @@ public sealed class TutorLayer : Behaviour
         _createTime = Time.ScaledTimeAsDouble;
         _touchDelayTime = 0.5f;
         _curTutorWindow.touchDown = TouchDown;
-        tutorItem = new TutorItem { delayShow = 0, gameObjNames = [target], showArrow = true, arrowDir = 1, desc = text, arrowDirPos = arrowPos, dialogPos = dialogPos };
+        tutorItem = new TutorItem { delayShow = 0, gameObjNames = [target], showArrow = true, arrowDir = arrowDir, desc = text, arrowDirPos = arrowPos, dialogPos = dialogPos };
         ShowTutoLayer();
         if (LevelController.Current is not { } level) return;
         level.IsShowTutor = true;
@@ -181,7 +215,10 @@ public sealed class TutorLayer : Behaviour
                 case TutorObjName.propHammer: window.CreatePropMaskHole(PropsType.Broom, lift); break;
                 case TutorObjName.propGlove: window.CreatePropMaskHole(PropsType.Glove, lift); break;
                 case TutorObjName.Plane: window.CreateMaskEllipseHole(TOTUR_UNMASKED_OBJECT.Plane); break;
-                case TutorObjName.turnTabel: window.CreateMaskEllipseHole(TOTUR_UNMASKED_OBJECT.turnTabel); break;
+                case TutorObjName.turnTabel:
+                    window.CreateMaskEllipseHole(TOTUR_UNMASKED_OBJECT.turnTabel);
+                    if (HoleTarget != null) window.OpenHoleOver(window.turnTabelMask, HoleTarget);
+                    break;
             }
         }
         window.SetArrowDir(tutorItem.showArrow, tutorItem.arrowDir, tutorItem.arrowDirPos);

@@ -148,7 +148,13 @@ public sealed class TutorManager : MSingleton<TutorManager>
 
     TutorLayer? FirstLiveLayer() => _tutoLayerList.FirstOrDefault(layer => !layer.IsDestroyed);
 
-    /// <summary>Ends the step on screen; ignored while a chained step waits out its delay.</summary>
+    /// <summary>The step on screen uncovers the named HUD target.</summary>
+    public bool StepTargets(TutorObjName target) => isTutorActive() && FirstLiveLayer()?.tutorItem.gameObjNames.Contains(target.ToString()) == true;
+
+    /// <summary>
+    /// Ends the step on screen; ignored while a chained step waits out its delay. The step reached and the marks set
+    /// with it are saved at once, so that a restart does not show the step again.
+    /// </summary>
     public void TutoDone()
     {
         if (!active || beActivieNextDelay) return;
@@ -157,6 +163,7 @@ public sealed class TutorManager : MSingleton<TutorManager>
         int kind = layer.TutoDone();
         CtrlList.Clear();
         if (_tutoLayerList[^1] == layer) AllTutoDone(kind);
+        GameManager.Instance?.SaveData();
     }
 
     /// <summary>Tells the running level that the run ended.</summary>

@@ -35,6 +35,10 @@ public sealed class TutorWindow : Window
     public GLoader? hidghtCellsMask;
     /// <summary>The dark cover of the board and the screen around it, open over the highlighted cells.</summary>
     public GComponent? boardMask;
+    /// <summary>The shade around a hole that lets presses through to what lies under it; none while no such hole is open.</summary>
+    public GComponent? holeShade;
+    public static readonly Color HoleShadeColor = new(0, 0, 0, 0.45f);
+    const float HoleMargin = 12;
     public static readonly Color BoardMaskColor = new(0, 0, 0, 0.69f);
     public readonly Dictionary<PropsType, GComponent> propMasks = [];
     public readonly Dictionary<PropsType, GObject> propGMasks = [];
@@ -150,7 +154,14 @@ public sealed class TutorWindow : Window
         ClearMaskHolder();
     }
 
-    public void InitLayer(TutorLayer layer) => _layer = layer;
+    /// <summary>The continue button's label: it skips the step on screen.</summary>
+    public const string SkipKey = "tutor.skip";
+
+    public void InitLayer(TutorLayer layer)
+    {
+        _layer = layer;
+        if (btnContinue != null) btnContinue.Title = LangConfig.Current.GetLangByKey(SkipKey);
+    }
 
     /// <summary>Hides the mask, every hole, the dialog, the arrow and the hand, and puts lifted buttons back.</summary>
     public void Reset()
@@ -160,6 +171,54 @@ public sealed class TutorWindow : Window
         foreach (var part in propMasks.Values.Cast<GObject>().Concat(propGMasks.Values)) part.Visible = false;
         SetHandVis(false, Vector2.Zero, Vector2.Zero);
         ClearPropMask();
+        CloseHole();
+    }
+
+    /// <summary>
+    /// Opens <paramref name="hole"/> over <paramref name="target"/> of a window below, so that a press there reaches the
+    /// target: the window lets touches through where nothing of it takes them, and a shade around the hole takes the
+    /// rest as a touch on the mask.
+    /// </summary>
+    public void OpenHoleOver(GComponent? hole, GObject target)
+    {
+        if (hole == null || ContentPane is not { } pane) return;
+        var a = pane.GlobalToLocal(target.LocalToGlobal(Vector2.Zero));
+        var b = pane.GlobalToLocal(target.LocalToGlobal(new Vector2(target.Width, target.Height)));
+        var min = Vector2.Min(a, b) - new Vector2(HoleMargin);
+        var max = Vector2.Max(a, b) + new Vector2(HoleMargin);
+        hole.SetXY(min.X, min.Y);
+        hole.SetSize(max.X - min.X, max.Y - min.Y);
+        hole.Touchable = false;
+        CloseHole();
+        holeShade = new GComponent { Name = "holeShade" };
+        holeShade.SetSize(pane.Width, pane.Height);
+        pane.AddChildAt(holeShade, pane.GetChildIndex(hole));
+        Shade(0, 0, pane.Width, min.Y);
+        Shade(0, max.Y, pane.Width, pane.Height - max.Y);
+        Shade(0, min.Y, min.X, max.Y - min.Y);
+        Shade(max.X, min.Y, pane.Width - max.X, max.Y - min.Y);
+        Modal = false;
+        FullScreenLayer = true;
+    }
+
+    void Shade(float x, float y, float width, float height)
+    {
+        if (width <= 0 || height <= 0) return;
+        var side = new GGraph();
+        side.DrawRect(width, height, 0, HoleShadeColor, HoleShadeColor);
+        side.SetXY(x, y);
+        side.OnTouchBegin.Set(OnPressDown);
+        holeShade!.AddChild(side);
+    }
+
+    /// <summary>Closes a hole that lets presses through; the window takes every touch again.</summary>
+    void CloseHole()
+    {
+        if (holeShade == null) return;
+        holeShade.Dispose();
+        holeShade = null;
+        FullScreenLayer = false;
+        Modal = true;
     }
 
     public void ClearMaskHolder()

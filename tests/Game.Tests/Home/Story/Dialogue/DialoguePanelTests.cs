@@ -141,7 +141,7 @@ public sealed class DialoguePanelTests : IDisposable
     [Fact]
     public void The_same_speaker_slot_twice_keeps_the_box_and_its_pointer()
     {
-        var panel = Open("CU_Path_1");
+        var panel = Open("CU_Path_2");
         Frames(60);
         Assert.True(panel.NameCard(1)!.Visible);
         Assert.True(panel.Corner(0)!.Visible);
@@ -255,16 +255,16 @@ public sealed class DialoguePanelTests : IDisposable
     {
         var panel = Open("CU_Path_1");
         panel.ShowById2("CU_Path_2");
-        Assert.Equal(2, panel.CurrSpeakerIndex);
-        Assert.True(panel.Emotion(2)!.Visible);
-        Assert.False(panel.Emotion(0)!.Visible);
-        Assert.Equal("1.start", Playing(panel.Emotion(2)));
+        Assert.Equal(0, panel.CurrSpeakerIndex);
+        Assert.True(panel.Emotion(0)!.Visible);
+        Assert.False(panel.Emotion(2)!.Visible);
+        Assert.Equal("1.start", Playing(panel.Emotion(0)));
         Frames(30);
-        Assert.Equal("2.idle", Playing(panel.Emotion(2)));
+        Assert.Equal("2.idle", Playing(panel.Emotion(0)));
 
         panel.ShowById2("CU_Path_5");
-        Assert.Equal("3.end", Playing(panel.Emotion(2)));
-        Assert.True(panel.Emotion(2)!.Visible);
+        Assert.Equal("3.end", Playing(panel.Emotion(0)));
+        Assert.True(panel.Emotion(0)!.Visible);
         Frames(30);
         Assert.All(Enumerable.Range(0, 4), i => Assert.False(panel.Emotion(i)!.Visible));
     }
@@ -272,11 +272,11 @@ public sealed class DialoguePanelTests : IDisposable
     [Fact]
     public void The_speaker_is_drawn_white_and_the_listeners_grey()
     {
-        var panel = Open("CU_Path_1");
+        var panel = Open("CU_Path_2");
         Frames(1);
         Assert.Equal(Platform.Rendering.Color.White, panel.Figure(0)!.Content!.Tint);
         Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(2)!.Content!.Tint);
-        panel.ShowById2("CU_Path_2");
+        panel.ShowById2("CU_Path_1");
         Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(0)!.Content!.Tint);
         Assert.Equal(Platform.Rendering.Color.White, panel.Figure(2)!.Content!.Tint);
         Assert.Equal(DialoguePanel.ListenerTint, panel.Figure(3)!.Content!.Tint);
