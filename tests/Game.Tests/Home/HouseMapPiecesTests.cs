@@ -1,3 +1,4 @@
+using Game.Tests.App;
 using Platform;
 using Platform.Rendering;
 using Platform.UI.Widgets;
@@ -62,10 +63,8 @@ public sealed class HouseMapPiecesTests
     [Fact]
     public void The_garden_goose_leaves_prints_as_it_walks_that_fade_after_their_time_and_the_map_loads_without_animator_complaints()
     {
-        var warnings = new List<string>();
-        void Listen(LogLevel level, string line) { if (line.Contains("[Animator]", StringComparison.Ordinal)) warnings.Add(line); }
-        Log.AddSink(Listen);
-        try
+        var log = new ThreadLogCapture();
+        using (log)
         {
             using var rt = new HouseMapRuntime();
             var map = rt.Load();
@@ -77,10 +76,6 @@ public sealed class HouseMapPiecesTests
             rt.Runtime.RunFrames(175, HouseMapRuntime.FrameStep);
             Assert.InRange(goose.PrintCount, 7, 11);
         }
-        finally
-        {
-            Log.RemoveSink(Listen);
-        }
-        Assert.Empty(warnings);
+        Assert.Empty(log.Lines.Where(line => line.Contains("[Animator]", StringComparison.Ordinal)));
     }
 }
