@@ -11,6 +11,13 @@ internal static class GalleryExceptions
         ("SettingLanguageWindow", "shows Chinese script", "the language choice names each language in its own script"),
         ("LanguageSettingBox", "shows Chinese script", "the language choice names each language in its own script"),
         ("BlackCurtainPanel", "blackCurtain/white: drawn fully transparent", "the white curtain rests transparent until a cutscene fades to white"),
+        ("JumpToolsPanel", "btnSkip/bg: drawn fully transparent", "the skip button fades out while a line of dialogue shows and back in after it"),
+        ("Alert", "the back key reaches the screen below and asks to quit the game",
+            "an alert without an escape action lets the back key pass, and on the map the key then asks to quit the game"),
+        ("Alert_OK_ItemAward", "the back key reaches the screen below and asks to quit the game",
+            "an alert without an escape action lets the back key pass, and on the map the key then asks to quit the game"),
+        ("ConfirmBox", "the back key reaches the screen below and asks to quit the game",
+            "a confirmation without an escape action lets the back key pass, and on the map the key then asks to quit the game"),
         ("MapUIEditer", "the back key reaches the screen below and asks to quit the game",
             "on the map the back key asks to quit the game when no window or popup takes it, and the home overlays take none"),
         ("MapUIVisit", "the back key reaches the screen below and asks to quit the game",
@@ -41,6 +48,50 @@ internal static class FaultsMendedElsewhere
 {
     static readonly (string Screen, string Issue, string Fault)[] known =
     [
+        // RD2: the lucky wheel and its tutorial, the HUD over windows, the in-level tutor, the back key, the dialogue's
+        // speakers, the world ranking's rows.
+        ("TurntableWindow", "RD2", ""), ("TurntableActivityMainUI", "RD2", ""),
+        ("GuidePanel", "RD2", ""), ("DialoguePanel", "RD2", ""), ("WorldRankPopup", "RD2", ""),
+        ("ConstructPanel", "RD2", "reaches toolkit Window/MainWindow"),
+        ("HelpWindow", "RD2", "the back key"), ("ExitGameWindow", "RD2", "the back key"), ("NetErrorWindow", "RD2", "the back key"),
+        ("SavestateWindow", "RD2", "the back key"), ("SaveSureWindow", "RD2", "the back key"), ("NoticeWindow", "RD2", "the back key"),
+        // FX11: the start-up, the launcher and the title, the settings window's texts, the download window.
+        ("CoverPanel", "FX11", ""), ("LauncherPanel", "FX11", ""), ("NewSettingsWindow", "FX11", ""), ("DownloadWindow", "FX11", ""),
+        // FX12: the level's end screens and the game panel.
+        ("MoveOverWindow", "FX12", ""), ("MoveOverWindowHard", "FX12", ""), ("AddFiveStep", "FX12", ""), ("GamePanel", "FX12", ""),
+        // FX14: the home map's tutorial, task cards, story letter, tabbed box, world map box, bottom bar, construct panel.
+        ("TutorialWindow", "FX14", ""), ("CutsceneLetterUI", "FX14", ""), ("JumpToolsPanel", "FX14", ""), ("MapUIInfo", "FX14", ""),
+        ("MapUITask", "FX14", ""), ("WorldMapBox", "FX14", ""), ("ConstructPanel", "FX14", ""), ("MapUIEditer", "FX14", ""),
+        ("MapHud", "FX14", "MapUINormal/btnHouses"), ("MapHud", "FX14", "levelChest/open: overlaps MapUINormal/btnEditor"),
+        ("MapHud", "FX14", "behind the screen"),
+        // FX15: the shop, the coin shop and the coin packs, the purchase result, the gift tags, the calendar, the spring tree.
+        ("ShopAllWindow2", "FX15", ""), ("DiamondShopBox", "FX15", ""), ("PurchasePromptBox", "FX15", ""),
+        ("GiftNoviceBox", "FX15", ""), ("GiftDailyBox", "FX15", ""), ("GiftMasterBox", "FX15", ""), ("GiftEnergyBox", "FX15", ""),
+        ("BuyCoinsBox", "FX15", ""), ("GoldLackWindow", "FX15", ""), ("MapHud", "FX15", "giftTags"),
+        ("DailysignWindow", "FX15", ""), ("GiftWindow2", "FX15", ""),
+        ("SpringTreeInfoUI", "FX15", ""), ("SpringTreeAddWaterPromptUI", "FX15", ""), ("SpringTreeChoseWaterNumUI", "FX15", ""),
+        ("SpringSaleActivityMainUI", "FX15", ""), ("SpringSaleActivityPreopenUI", "FX15", ""), ("SpringLevelReward", "FX15", ""),
+        // FX16: the season pass window, the whack-a-mole round, the toy-car race, the hunt and the snowball notice, the map events.
+        ("SeasonActivityMainUI", "FX16", ""), ("ParrotSeasonActivityMainUI", "FX16", ""), ("WhackMoleActivityMainUI", "FX16", ""),
+        ("ToyCarRacingActivityIntroUI", "FX16", ""), ("ToyCarRacingActivityMainUI", "FX16", ""), ("ToyCarRacingActivitySelectTeamUI", "FX16", ""),
+        ("ToyCarRacingActivityStartRaceUI", "FX16", ""), ("ToyCarRacingLevelQuitConfirm", "FX16", ""),
+        ("HuntingActivityMainUI", "FX16", ""), ("SnowBallActivityTutoUI", "FX16", ""),
+        ("HalloweenActivityMapUI", "FX16", ""), ("HalloweenActivityMainUI", "FX16", ""), ("HalloweenActivityIntroUI", "FX16", ""),
+        ("HalloweenActivityStatusUI", "FX16", ""), ("HalloweenActivityBuyEnergyUI", "FX16", ""), ("HalloweenActivityPreIntroUI", "FX16", ""),
+        ("LevelStartHalloween", "FX16", ""), ("BeachActivityMapUI", "FX16", ""), ("BeachActivityMainUI", "FX16", ""),
+        ("BeachActivityIntroUI", "FX16", ""), ("BeachActivityBuyEnergyUI", "FX16", ""), ("BeachActivityTimeUp", "FX16", ""),
+        ("BeachActivityLevelStart", "FX16", ""),
+        // FX17: the Christmas start popup, the start window's event cards, the manuscripts, the balloon race, the discount
+        // reward window, the whack-a-mole intro, the mini traveler's board, the food truck, the flower garden's tutorial.
+        ("ChristmasLoginActivityPreUI", "FX17", ""), ("StartGameWindow", "FX17", "GroupActivityCard"), ("StartWindowHard", "FX17", "GroupActivityCard"),
+        ("ManuscriptsActivityMainUI", "FX17", ""), ("BalloonActivityMainUI", "FX17", ""), ("DiscountGiftWindow", "FX17", ""),
+        ("WhackMoleActivityMainWindow", "FX17", ""), ("MiniTravelerActivityMainUI", "FX17", ""), ("FoodTruckActivityMainUI", "FX17", ""),
+        ("FlowerPlantingActivityMainUI", "FX17", ""),
+        // FX18: clubs and mail.
+        ("CollegeWindow", "FX18", ""), ("CollegeSearchWindow", "FX18", ""), ("CollegeDetailsWindow", "FX18", ""), ("CollegeJoinNewWindow", "FX18", ""),
+        ("CollegeHeadWindow", "FX18", ""), ("CollegeChangeWindow", "FX18", ""), ("CollegeExitWindow", "FX18", ""), ("CollegeMessegeWindow", "FX18", ""),
+        ("CollegeKickWindow", "FX18", ""), ("CollegeGuideWindow", "FX18", ""), ("MailWindow", "FX18", ""), ("MailBoxUI", "FX18", ""),
+        ("MailLetterPaper", "FX18", ""), ("MailPopup", "FX18", ""), ("SendMessageBox", "FX18", ""),
     ];
 
     public static IEnumerable<(string Screen, string Issue, string Fault)> Known => known;

@@ -1,6 +1,7 @@
 using QDRuna.Activities;
 using QDRuna.Activities.Balloon;
 using QDRuna.Activities.Hunting;
+using QDRuna.Activities.LimitTimeRank;
 using QDRuna.UI;
 
 namespace Game.Tests.Gallery;
@@ -45,7 +46,8 @@ internal static partial class ScreenCatalogue
         Popup<HuntingActivityMainUI>("opens by itself on arrival while the hunt runs; then its event button", "", () => HuntingActivityMainUI.ShowWindow(WindowName.None))
             with { Prepare = Running(ActivityType.Hunting) },
         Popup<HuntingActivityRankUI>("hunt → its ranking", "", () => HuntingActivityRankUI.ShowWindow(WindowName.None)) with { Prepare = Running(ActivityType.Hunting) },
-        Popup<LimitTimeRankActivityMainUI>("map → the limited-time ranking's event button", "", LimitTimeRankActivityMainUI.Show) with { Prepare = Running(ActivityType.LimitTimeRank) },
+        Popup<LimitTimeRankActivityMainUI>("map → the limited-time ranking's event button (its start tutorials seen)", "", LimitTimeRankActivityMainUI.Show)
+            with { Prepare = Running(ActivityType.LimitTimeRank) + SeenRankRaceTutorials },
         Window<DogTreasureActivityMainUI>("opens by itself on arrival while the dog's treasure runs", () => DogTreasureActivityMainUI.ShowWindow(WindowName.None, null))
             with { Prepare = Running(ActivityType.DogTreasure) },
         Window<ManuscriptsActivityMainUI>("opens by itself on arrival while the manuscripts run", () => ManuscriptsActivityMainUI.ShowWindow(WindowName.None, null))
@@ -115,6 +117,14 @@ internal static partial class ScreenCatalogue
         Popup<PassLevelChestActivityMainUI>("opens by itself on arrival while a reached level chest is unopened", "", () => PassLevelChestActivityMainUI.Show())
             with { Prepare = Running(ActivityType.PassLevelChest), Settle = 90 },
     ];
+
+    /// <summary>The rank race's start tutorials are behind the player: the window shows as it does from the second visit on.</summary>
+    static void SeenRankRaceTutorials()
+    {
+        var config = LimitTimeRankActivityConfig.Current;
+        config.startTutorialStep = config.TutorialNames.Count;
+        config.beStartCutsceneOver = true;
+    }
 
     /// <summary>Makes sure the event of the type has started on the sample schedule for the seeded player.</summary>
     static Action Running(ActivityType type) => () => ActivityManager.Instance?.GetController(type, false)?.UpdatePeriod();

@@ -93,7 +93,11 @@ internal static partial class ScreenCatalogue
 
     /// <summary>A home status's overlay, opened by its button's work and closed by its back button.</summary>
     static ScreenEntry Overlay<T>(string road, Action open, string? back) where T : MapUIBase
-        => new(typeof(T).Name, typeof(T), ScreenKind.Overlay, default, road, open) { CloseBy = back == null ? null : view => Named(view, back), Closes = back != null, Settle = 60 };
+        => new(typeof(T).Name, typeof(T), ScreenKind.Overlay, default, road, open)
+        {
+            CloseBy = back == null ? null : view => Named(view, back), Closes = back != null, Settle = 60,
+            Find = () => Platform.GameObject.FindObjectOfType<T>() is { } overlay && overlay.IsActive() && KelEnvController.Current?.Status == overlay.kelEnvStatus ? overlay : null,
+        };
 
     /// <summary>The shown object of the name among the screen's own, for a close that is not the close button.</summary>
     static object? Named(ScreenView view, string name)

@@ -13,15 +13,16 @@ internal static partial class ScreenCatalogue
     /// <summary>The reward windows and boxes, the daily bonus, the sign-in calendar, the chests and the video rewards.</summary>
     static IEnumerable<ScreenEntry> RewardScreens() =>
     [
-        Window<GiftWindow1>("an event or a purchase pays: the reward window", () => GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, Reward(), null))) with { Sample = true, Settle = 90 },
+        Window<GiftWindow1>("an event or a purchase pays: the reward window", () => GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, Reward(), null)))
+            with { Sample = true, Settle = 90, CloseBy = view => view.Screen is GiftWindow1 { PromptShown: true } gift ? gift.ContentPane : null },
         Window<GiftWindow2>("the sign-in calendar → a chest that fell due", OpenChestGift) with { Settle = 60, CloseBy = view => ((GiftWindow2)view.Screen).ContentPane },
         Window<GiftWindow3>("a pass bought, or a pass by mail: the pass rewards", () => GiftWindow3.Open()) with { Settle = 90 },
         Popup<GetChestPopup>("map → the HUD's level chest when due → open it", "", () => GetChestPopup.Show(new GetRewardInfo(RewardShowType.Nomal, Reward(), null), TestWindow.ChestBoxIndex, false)) with { Settle = 90 },
         Popup<GetRewardPopup>("a rewarded video or a ranking pays: the reward popup", "", () => GetRewardPopup.Show(new GetRewardInfo(RewardShowType.Nomal, Reward(), null))) with { Settle = 90 },
         Popup<CollectAwardsView>("an event's reward is collected: the collect view", nameof(PopupPanelManager.ShowCollectAwardsView),
-            () => Popups.ShowCollectAwardsView(new CollectAwardsView.CollectAwardsViewData(Reward(), RewardBoxSourceType.Gift))) with { Settle = 120 },
+            () => Popups.ShowCollectAwardsView(new CollectAwardsView.CollectAwardsViewData(Reward(), RewardBoxSourceType.Gift))) with { Settle = 120, CloseBy = TapOnceItAsks },
         Popup<OpenGiftView>("an event's gift box: the box opens", nameof(PopupPanelManager.ShowOpenGiftView),
-            () => Popups.ShowOpenGiftView(new OpenGiftView.Data(Reward(), TestWindow.GiftBoxTemplate, null, null, null))) with { Settle = 120 },
+            () => Popups.ShowOpenGiftView(new OpenGiftView.Data(Reward(), TestWindow.GiftBoxTemplate, null, null, null))) with { Settle = 120, CloseBy = TapOnceItAsks },
         Window<DailysignWindow>("opens by itself on arrival when the daily bonus is due (from level 6)", DailysignWindow.Open) with { Settle = 90, Sample = true },
         Popup<DailyBonusBox>("opens by itself on arrival while the five-day bonus runs", nameof(PopupPanelManager.ShowDailyBonus), () => Popups.ShowDailyBonus()),
         Popup<DailyBonusRewardBox>("five-day bonus → claim: the reward box", "", () => DailyBonusRewardBox.Show(Reward())),
@@ -37,6 +38,9 @@ internal static partial class ScreenCatalogue
         Window<UnlockBombWindow>("a won level that unlocks a booster: the booster claim", () => Popups.ShowPropClaimBox(new PropClaimInfo((int)PropsType.Spoon, SysteItemType.Prop, 1), PopupPanelWayType.Normal))
             with { ShowOperation = nameof(PopupPanelManager.ShowPropClaimBox), Settle = 60 },
     ];
+
+    /// <summary>A reward view closes on a tap anywhere once it asks to continue.</summary>
+    static object? TapOnceItAsks(ScreenView view) => view.Screen is CollectAwardsView { continueView.ActiveSelf: true } rewards ? rewards.Transform : null;
 
     /// <summary>Coins, lives and two boosters, credited as a grant of the test window is.</summary>
     static List<SystemAwardItem> Reward() => TestWindow.EventReward();

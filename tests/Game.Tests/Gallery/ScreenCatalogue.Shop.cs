@@ -58,7 +58,6 @@ internal static partial class ScreenCatalogue
         Popup<SpringTreeAddWaterPromptUI>("map → a spring tree: the water prompt", "", SpringTreeAddWaterPromptUI.OpenView),
         Popup<SpringTreeChoseWaterNumUI>("map → a spring tree → water it", nameof(PopupPanelManager.OpenSpringTreeChoseWaterBox),
             () => Popups.OpenSpringTreeChoseWaterBox(SpringTree)) with { Prepare = PlantSpringTree },
-        Popup<SpringLevelReward>("a won level while a spring tree grows: its drop of water", nameof(PopupPanelManager.ShowSpringSaleLevelReward), () => Popups.ShowSpringSaleLevelReward()),
         Window<LifeLackWindow>("map → the top bar's lives while some are missing", () => ToolkitWindows.TryOpen(WindowName.LifeLackWindow, PackageName.UI, Transitions)) with { Prepare = () => Game.User!.EnergyStatus.Energy = 2 },
         Window<LifeFullWindow>("map → the top bar's lives while they are full", () => ToolkitWindows.TryOpen(WindowName.LifeFullWindow, PackageName.UI, Transitions)),
         Window<LifeUnlimitedWindow>("map → the top bar's lives while unlimited lives run", () => ToolkitWindows.TryOpen(WindowName.LifeUnlimitedWindow, PackageName.UI, Transitions)),

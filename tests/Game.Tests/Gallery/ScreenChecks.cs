@@ -10,6 +10,22 @@ namespace Game.Tests.Gallery;
 /// name the object ("frame/btnClose: the close button shows no picture"); the gallery puts the screen's name and its
 /// picture in front.
 /// </summary>
+/// <summary>
+/// The language a screen is shown in, as the text checks ask it: its code, whether a text is a key of the tables, and
+/// whether a text is one of the English table's that this language's table writes otherwise.
+/// </summary>
+internal sealed record ScreenLanguage(string Code, Func<string, bool> IsKey, Func<string, bool> IsEnglishOnly)
+{
+    /// <summary>The language with its tables' key set, its own texts and the English texts.</summary>
+    public static ScreenLanguage Of(string code, IEnumerable<string> keys, IEnumerable<string> own, IEnumerable<string> english)
+    {
+        var keySet = keys.ToHashSet();
+        var ownSet = own.ToHashSet();
+        var englishOnly = code == "en" ? [] : english.Where(t => !ownSet.Contains(t) && t.Any(char.IsLetter)).ToHashSet();
+        return new ScreenLanguage(code, keySet.Contains, englishOnly.Contains);
+    }
+}
+
 internal static partial class ScreenChecks
 {
     /// <summary>Pixels a text may run past its box or its mask, or two objects overlap, before it counts.</summary>
@@ -39,20 +55,21 @@ internal static partial class ScreenChecks
 
     /// <summary>
     /// Every text shown reads a text of the language: never a key of the language tables, nothing shaped like a key
-    /// or an internal name, no placeholder left unfilled, no script the language does not use; none runs outside its
-    /// box or is cut by its mask, and no two overlap.
+    /// or an internal name, no placeholder left unfilled, no script the language does not use, no English text of the
+    /// tables on a screen of another language; none runs outside its box or is cut by its mask, and no two overlap.
     /// </summary>
-    public static IEnumerable<string> Texts(IReadOnlyList<Drawn> drawn, string language, Func<string, bool> isKey)
+    public static IEnumerable<string> Texts(IReadOnlyList<Drawn> drawn, ScreenLanguage language)
     {
         var texts = drawn.Where(d => d.Kind == DrawnKind.Text && Shown(d)).ToList();
         foreach (var text in texts)
         {
             string plain = Markup().Replace(text.Text, "").Trim();
             if (plain.Length == 0) continue;
-            if (isKey(plain)) yield return $"{text.Path}: shows its language key \"{plain}\"";
+            if (language.IsKey(plain)) yield return $"{text.Path}: shows its language key \"{plain}\"";
             else if (KeyLike().IsMatch(plain)) yield return $"{text.Path}: shows \"{plain}\", a name rather than a text";
             if (Placeholder().IsMatch(plain)) yield return $"{text.Path}: shows an unfilled placeholder in \"{plain}\"";
-            if (language is "en" or "pt" && EastAsian().IsMatch(plain)) yield return $"{text.Path}: shows Chinese script on a \"{language}\" screen: \"{plain}\"";
+            if (language.Code is "en" or "pt" && EastAsian().IsMatch(plain)) yield return $"{text.Path}: shows Chinese script on a \"{language.Code}\" screen: \"{plain}\"";
+            else if (language.IsEnglishOnly(plain)) yield return $"{text.Path}: shows the English \"{plain}\" on a \"{language.Code}\" screen";
             if (text.Overrun > Tolerance) yield return $"{text.Path}: \"{Short(plain)}\" runs {text.Overrun:F0} px outside its box";
             else if (text.Clip is { } clip && !text.Scrolls && Beyond(text.Ink, clip) > Tolerance)
                 yield return $"{text.Path}: \"{Short(plain)}\" is cut by its mask by {Beyond(text.Ink, clip):F0} px";
@@ -86,7 +103,7 @@ internal static partial class ScreenChecks
     public static IEnumerable<string> Presses(IReadOnlyList<Drawn> drawn, ScreenParts screen, Func<Vector2, PressReach> probe, SizeF size, Vector2? shade)
     {
         var stage = new RectangleF(0, 0, size.Width, size.Height);
-        foreach (var target in drawn.Where(d => d.Kind == DrawnKind.Touchable && !IsBackdrop(d, size)))
+        foreach (var target in drawn.Where(d => d.Kind == DrawnKind.Touchable && d.Alpha > 0.01f && !IsBackdrop(d, size)))
         {
             var visible = RectangleF.Intersect(target.Visible, stage);
             if (visible.Width < 4 || visible.Height < 4) continue;
@@ -132,7 +149,7 @@ internal static partial class ScreenChecks
     public static IEnumerable<string> Placement(IReadOnlyList<Drawn> drawn, SizeF size)
     {
         var stage = new RectangleF(0, 0, size.Width, size.Height);
-        var touchables = drawn.Where(d => d.Kind == DrawnKind.Touchable && d.Visible.Width > 1 && d.Visible.Height > 1 && !IsBackdrop(d, size)).ToList();
+        var touchables = drawn.Where(d => d.Kind == DrawnKind.Touchable && d.Alpha > 0.01f && d.Visible.Width > 1 && d.Visible.Height > 1 && !IsBackdrop(d, size)).ToList();
         foreach (var target in touchables)
             if (Beyond(target.Visible, stage) > Tolerance)
                 yield return $"{target.Path}: lies outside the window ({Describe(target.Visible)} on a {size.Width:F0} × {size.Height:F0} screen)";

@@ -41,12 +41,14 @@ public sealed class ScreenChecksTests : IDisposable
 
     ScreenParts Parts => new() { Toolkit = { dialog } };
 
+    ScreenLanguage Language { get; set; } = ScreenLanguage.Of("en", ["ui.confirm"], ["Your lives are full.", "OK", "X", "Warning"], []);
+
     List<string> Faults()
     {
         var drawn = Scan();
         return
         [
-            .. ScreenChecks.Texts(drawn, "en", text => text == "ui.confirm"),
+            .. ScreenChecks.Texts(drawn, Language),
             .. ScreenChecks.Presses(drawn, Parts, PressProbe.At, Screen, ScreenChecks.ShadePoint(drawn, Screen)),
             .. ScreenChecks.Placement(drawn, Screen),
             .. ScreenChecks.Pictures(drawn),
@@ -70,6 +72,17 @@ public sealed class ScreenChecksTests : IDisposable
     {
         ((GTextField)Frame.GetChild("content")!).Text = shown;
         Assert.Contains(Faults(), f => f.StartsWith("CommonWarningWindow/frame/content:", StringComparison.Ordinal) && f.Contains(fault, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_english_text_on_a_portuguese_screen_fails_and_its_portuguese_text_passes()
+    {
+        Language = ScreenLanguage.Of("pt", ["ui.confirm"], ["Suas vidas estão cheias.", "OK", "X", "Aviso"], ["Your lives are full.", "OK", "X", "Warning"]);
+        var content = (GTextField)Frame.GetChild("content")!;
+        ((GTextField)Frame.GetChild("title")!).Text = "Aviso";
+        Assert.Contains(Faults(), f => f == "CommonWarningWindow/frame/content: shows the English \"Your lives are full.\" on a \"pt\" screen");
+        content.Text = "Suas vidas estão cheias.";
+        Assert.Empty(Faults());
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Platform;
 using Platform.Art;
+using Platform.Rendering;
 using Platform.UI;
 using Platform.UI.Text;
 using Platform.UI.Widgets;
@@ -44,20 +45,20 @@ internal static class ScreenScan
                 found.Add(new Drawn(DrawnKind.Picture, path, box, image)
                 {
                     Clip = clip, Scrolls = scrolls, Alpha = alpha * image.Color.A,
-                    Missing = image.Sprite == null ? "an image without a picture" : MissingArt(image.Sprite.Name),
+                    Missing = image.Sprite == null ? "an image without a picture" : MissingArt(image.Sprite),
                 });
                 break;
             case GLoader loader:
                 found.Add(new Drawn(DrawnKind.Picture, path, box, loader)
                 {
                     Clip = clip, Scrolls = scrolls, Alpha = alpha * loader.Color.A,
-                    Missing = loader.Texture != null ? MissingArt(loader.Texture.Name)
+                    Missing = loader.Texture != null ? MissingArt(loader.Texture)
                         : loader.Component != null ? null
                         : loader.Url.Length == 0 ? "an empty loader" : $"an empty loader (url '{loader.Url}')",
                 });
                 break;
             case GMovieClip clip3 when clip3.Frames.Count > 0:
-                found.Add(new Drawn(DrawnKind.Picture, path, box, clip3) { Clip = clip, Scrolls = scrolls, Alpha = alpha * clip3.Color.A, Missing = MissingArt(clip3.Frames[0].Name) });
+                found.Add(new Drawn(DrawnKind.Picture, path, box, clip3) { Clip = clip, Scrolls = scrolls, Alpha = alpha * clip3.Color.A, Missing = MissingArt(clip3.Frames[0]) });
                 break;
         }
         if (touchables && touchable && TakesPresses(target))
@@ -130,8 +131,22 @@ internal static class ScreenScan
         return RectangleF.FromLTRB(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
     }
 
-    static string? MissingArt(string name)
-        => name.Length == 0 || ArtLibrary.Current.Has(name) ? null : $"no drawing for '{name}'";
+    /// <summary>Why a sprite shows nothing a picture should: it is the art library's stand-in for a name it cannot draw.</summary>
+    static string? MissingArt(Sprite sprite) => IsStandIn(sprite) ? $"no drawing for '{sprite.Name}'" : null;
+
+    /// <summary>
+    /// The art library's stand-in: a 64 × 64 checker of magenta and black cells of 16 pixels, made for a name it has no
+    /// drawing of. Pictures from bundles and files carry names the library does not know, so the pixels decide.
+    /// </summary>
+    static bool IsStandIn(Sprite sprite)
+    {
+        if (sprite.Rect.Width != 64 || sprite.Rect.Height != 64 || sprite.Texture is not Texture2D { IsReadable: true } texture) return false;
+        if (sprite.Name.Length > 0 && ArtLibrary.Current.Has(sprite.Name)) return false;
+        bool Magenta(int x, int y) => texture.GetPixel((int)sprite.Rect.X + x, (int)sprite.Rect.Y + y) is { R: > 0.9f, G: < 0.1f, B: > 0.9f };
+        bool Black(int x, int y) => texture.GetPixel((int)sprite.Rect.X + x, (int)sprite.Rect.Y + y) is { R: < 0.1f, G: < 0.1f, B: < 0.1f };
+        return Magenta(8, 8) && Black(24, 8) && Black(8, 24) && Magenta(24, 24)
+            || Black(8, 8) && Magenta(24, 8) && Magenta(8, 24) && Black(24, 24);
+    }
 
     /// <summary>Everything an engine-UI object and its children show; <paramref name="close"/> is the screen's close button.</summary>
     public static List<Drawn> Engine(Transform root, Transform? close = null)
@@ -159,7 +174,7 @@ internal static class ScreenScan
                 case Image image when image.ActiveSprite is { } sprite && !(image.RaycastTarget && image.Color.A <= 0.01f):
                     found.Add(new Drawn(DrawnKind.Picture, path, box, self)
                     {
-                        Clip = clip, Scrolls = scrolls, Alpha = groups * image.Color.A, Missing = MissingArt(sprite.Name),
+                        Clip = clip, Scrolls = scrolls, Alpha = groups * image.Color.A, Missing = MissingArt(sprite),
                     });
                     break;
             }
@@ -168,7 +183,7 @@ internal static class ScreenScan
             found.Add(new Drawn(DrawnKind.Touchable, path, box, self)
             {
                 Clip = clip, Scrolls = scrolls, Alpha = groups, Close = target == close,
-                ShowsPicture = self.GetComponentsInChildren<Image>().Any(i => i.Enabled && i.ActiveSprite is { } s && MissingArt(s.Name) == null
+                ShowsPicture = self.GetComponentsInChildren<Image>().Any(i => i.Enabled && i.ActiveSprite is { } s && MissingArt(s) == null
                     && GroupAlpha(i.GameObject) * i.Color.A > 0.01f),
             });
         if (self.GetComponent<RectMask2D>() is { Enabled: true })

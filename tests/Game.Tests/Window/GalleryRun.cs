@@ -48,7 +48,8 @@ internal sealed class GalleryRun
     }
 
     /// <summary>The map with nothing over it (its HUD may still slide back in).</summary>
-    public static bool MapQuiet => Game.isMapScene && MainWindow.Instance != null && NothingOpen;
+    public static bool MapQuiet => Game.isMapScene && MainWindow.Instance != null && NothingOpen && NewLoadingPanel.Instance is not { IsOpen: true }
+        && TutorialManager.Current?.Tutorial == null;
 
     /// <summary>No toolkit window open or waiting, no popup on the screen or in the queue.</summary>
     public static bool NothingOpen => FairyUIManager.currOpingWindow.Count == 0 && FairyUIManager.Instance is { WaitOpenWindow: null }
@@ -86,7 +87,14 @@ internal sealed class GalleryRun
             {
                 QDRuna.UI.LangConfig.Current.CurLangCode = language;
                 yield return road.Frames(10);
-                foreach (var entry in group) yield return One(road, entry, language, places[group.Key].Quiet);
+                foreach (var entry in group)
+                {
+                    // A screen that took the player elsewhere (a lost level back to the map) is followed by the road back.
+                    var stop = places[group.Key];
+                    for (int waited = 0; !stop.Quiet() && waited < 300; waited++) yield return null;
+                    if (!stop.Quiet()) yield return stop.Go(road);
+                    yield return One(road, entry, language, stop.Quiet);
+                }
             }
         }
     }
@@ -119,9 +127,15 @@ internal sealed class GalleryRun
             faults.Add($"opening throws {e.GetType().Name}: {e.Message}");
         }
         int waited = 0;
+        bool quit = QuitBoxShows;
         while (view == null && waited++ < 600)
         {
             yield return null;
+            if (!quit && QuitBoxShows && entry.Screen != typeof(ExitGameWindow))
+            {
+                quit = true;
+                faults.Add($"the quit question opened {waited} frames after the screen was asked for");
+            }
             if (Find(entry) is { } shown) view = ScreenView.Of(shown);
         }
         if (view == null)
@@ -145,9 +159,11 @@ internal sealed class GalleryRun
             yield return road.Frames(30);
         }
         else if (entry.Closes) yield return Clear(road, before);
+        yield return Follow(road, home, record);
         yield return Settle(road, home, faults, "the screen below did not come back after it closed");
-        foreach (var left in Snapshot().Except(before))
-            faults.Add($"left on the screen after closing: {Describe(left)}");
+        var leftovers = Snapshot().Except(before).ToList();
+        foreach (var left in leftovers) faults.Add($"left on the screen after closing: {Describe(left)}");
+        if (leftovers.Count > 0) yield return Clear(road, before);
         TakeLog(mark, faults);
     }
 
@@ -166,14 +182,24 @@ internal sealed class GalleryRun
         };
     }
 
+    static readonly Dictionary<string, ScreenLanguage> languages = [];
+
+    /// <summary>The language's tables as the text checks ask them, read once.</summary>
+    static ScreenLanguage LanguageOf(string code)
+    {
+        if (languages.TryGetValue(code, out var known)) return known;
+        var config = QDRuna.UI.LangConfig.Current;
+        IEnumerable<string> Texts(string language) => config.LoadLangJson("langConf_" + language)?.list?.Select(t => t?.s).OfType<string>() ?? [];
+        return languages[code] = ScreenLanguage.Of(code, config.LangKeys?.Keys ?? [], Texts(code), Texts("en"));
+    }
+
     /// <summary>Every check of an open screen.</summary>
     static List<string> Check(ScreenView view, string language)
     {
         var drawn = view.Scan();
         var size = new SizeF(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height);
-        var keys = QDRuna.UI.LangConfig.Current.LangKeys;
         var faults = new List<string>();
-        faults.AddRange(ScreenChecks.Texts(drawn, language, text => keys?.ContainsKey(text) == true));
+        faults.AddRange(ScreenChecks.Texts(drawn, LanguageOf(language)));
         faults.AddRange(ScreenChecks.Presses(drawn, view.Parts, PressProbe.At, size, view.Modal ? ScreenChecks.ShadePoint(drawn, size) : null));
         faults.AddRange(ScreenChecks.Placement(drawn, size));
         faults.AddRange(ScreenChecks.Pictures(drawn));
@@ -200,11 +226,13 @@ internal sealed class GalleryRun
             if (view.Gone()) yield break;
             record.Notes.Add("the back key leaves it open");
         }
-        if (press != null)
+        // A screen may ask for more than one press (a gift box opened by the first tap and closed by the next).
+        for (int tap = 0; tap < 3 && press != null && !view.Gone(); tap++)
         {
             yield return press is GObject button ? road.Tap(button) : road.Tap((RectTransform)press);
             int waited = 0;
-            yield return road.Until($"{entry.Name}: its close closes it", () => view.Gone() || ++waited >= 240, 300);
+            yield return road.Until($"{entry.Name}: its close closes it", () => view.Gone() || ++waited >= 150, 200);
+            press = entry.CloseBy?.Invoke(view) ?? ScreenView.Of(view.Source).Close;
         }
         if (!view.Gone())
         {
@@ -214,8 +242,9 @@ internal sealed class GalleryRun
     }
 
     /// <summary>
-    /// Waits until the screen's toolkit transitions have played out: every one still playing has played for a second
-    /// (a loop, a glow), within five seconds.
+    /// Waits until the screen's toolkit transitions and engine-UI element effects have played out: every transition
+    /// still playing has played for a second (a loop, a glow), and no element effect is coming in or going out,
+    /// within five seconds.
     /// </summary>
     static IEnumerator Rest(ScreenView view)
     {
@@ -224,7 +253,9 @@ internal sealed class GalleryRun
         {
             var playing = view.Parts.Toolkit.OfType<GComponent>().SelectMany(Transitions).Where(t => t.Playing).ToList();
             foreach (var transition in playing) since.TryAdd(transition, frame);
-            if (playing.All(t => frame - since[t] >= 60)) yield break;
+            bool effects = view.Parts.Engine.Where(o => o.GetComponent<UIBoxOverlay>() == null)
+                .SelectMany(o => o.GetComponentsInChildren<UIElementEffect>()).Any(e => e.IsShowAction || e.IsHideAction);
+            if (!effects && playing.All(t => frame - since[t] >= 60)) yield break;
             yield return null;
         }
     }
@@ -235,6 +266,27 @@ internal sealed class GalleryRun
         foreach (var child in root.Children)
             if (child is GComponent inner && child.IsDisplayed)
                 foreach (var transition in Transitions(inner)) yield return transition;
+    }
+
+    static readonly HashSet<Type> Catalogued = ScreenCatalogue.All.SelectMany(e => e.Covers.Append(e.Screen)).ToHashSet();
+
+    /// <summary>
+    /// A screen whose closing opens the next one (a recommendation that leads to the start window, a reward that
+    /// leads to its gift box): the next is noted and taken away, so the check of what is left sees only what is not a screen.
+    /// </summary>
+    static IEnumerator Follow(PointerRoad road, Func<bool> home, GalleryRecord record)
+    {
+        for (int round = 0; round < 3; round++)
+        {
+            for (int waited = 0; !home() && waited < 120; waited++) yield return null;
+            if (home()) yield break;
+            var next = FairyUIManager.currOpingWindow.Where(w => w.IsShowing).Cast<object>()
+                .Concat(GameObject.FindObjectsOfType<PopupPanel>().Where(p => p.GameObject.ActiveInHierarchy))
+                .Where(s => Catalogued.Contains(s.GetType()) && s is not ExitGameWindow).ToList();
+            if (next.Count == 0) yield break;
+            foreach (var screen in next) record.Notes.Add($"closing it leads to {screen.GetType().Name}");
+            yield return Clear(road, []);
+        }
     }
 
     static bool QuitBoxShows => FairyUIManager.currOpingWindow.OfType<ExitGameWindow>().Any(w => w.IsShowing);
@@ -259,15 +311,18 @@ internal sealed class GalleryRun
     {
         var shown = new HashSet<object>();
         foreach (var child in GRoot.Inst.Children)
-            if (child.IsDisplayed && child != GRoot.Inst.ModalLayer) shown.Add(child);
+            if (child.IsDisplayed && child != GRoot.Inst.ModalLayer && !AmbientPanels.Contains(child.Name)) shown.Add(child);
         if (!UIManager.IsInstantiated || UIManager.Instance is not { } ui) return shown;
-        foreach (var holder in new[] { UIHolderType.Box, UIHolderType.Info, UIHolderType.Effect })
+        foreach (var holder in new[] { UIHolderType.Box, UIHolderType.Info })
             if (ui.GetHolderByType(holder) is { } layer)
                 for (int i = 0; i < layer.ChildCount; i++)
                     if (layer.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<UIBoxOverlay>() == null
                         && child.GetComponent<PopupPanelManager>() == null && child.GetComponent<TipsManager>() == null) shown.Add(child);
         return shown;
     }
+
+    /// <summary>The map's characters' speech and picture bubbles, which come and go with the map's life.</summary>
+    static readonly HashSet<string> AmbientPanels = [nameof(PanelName.SpeechBubblePanel), nameof(PanelName.ImageBubblePanel)];
 
     static string Describe(object left) => left switch
     {
@@ -277,8 +332,9 @@ internal sealed class GalleryRun
     };
 
     /// <summary>Takes away whatever a failed screen left open, so that the next entry starts on a quiet screen.</summary>
-    static IEnumerator Clear(PointerRoad road, HashSet<object> keep)
+    public static IEnumerator Clear(PointerRoad road, HashSet<object> keep)
     {
+        TutorialManager.Current?.Tutorial?.Stop();
         foreach (var window in FairyUIManager.currOpingWindow.ToArray()) window.MyCloseEventHandler();
         foreach (var popup in GameObject.FindObjectsOfType<PopupPanel>().Where(p => p.GameObject.ActiveInHierarchy && !keep.Contains(p.GameObject)))
             popup.HidePopupPanel(new PopupPanelAnimInfo { popupPanelType = popup.GetType(), wayType = (PopupPanelWayType)99 });
@@ -326,10 +382,15 @@ internal static class Gallery
     /// <summary>The same over several places: the run starts at <paramref name="first"/> and goes to each place its entries open at.</summary>
     public static void Run(GalleryArea area, Func<PointerRoad, IEnumerator> toStart, GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, params string[] switches)
     {
-        var entries = ScreenCatalogue.Of(area);
+        var entries = Only(ScreenCatalogue.Of(area));
         var run = new GalleryRun(area.ToString());
         Boot(run, area.ToString(), road => run.Entries(road, entries, first, places), toStart, entries.Count * GalleryRun.Languages.Length, (1280, 720), switches);
     }
+
+    /// <summary>The entries named by GALLERY_ONLY (names joined by commas), or all: a designer's look at a few screens.</summary>
+    static IReadOnlyList<ScreenEntry> Only(IReadOnlyList<ScreenEntry> entries)
+        => Environment.GetEnvironmentVariable("GALLERY_ONLY") is { Length: > 0 } names
+            ? entries.Where(e => names.Split(',').Contains(e.Name)).ToList() : entries;
 
     /// <summary>The sample entries that open on the map, in English, in a window of another size.</summary>
     public static void RunSizes((int Width, int Height) window, Func<PointerRoad, IEnumerator> toStart, Func<bool> home)

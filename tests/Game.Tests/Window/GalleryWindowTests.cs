@@ -23,11 +23,20 @@ internal static class GalleryPlaces
         GalleryRun.HoldMapNotices();
     }
 
+    /// <summary>The level the program opened, or level 12 again from the map when a screen has left it.</summary>
     public static IEnumerator Level(PointerRoad road)
     {
+        yield return road.Until("the level or the map", () => LevelQuiet || Game.isMapScene && MainWindow.Instance != null, 3000);
+        if (!LevelQuiet)
+        {
+            yield return GalleryRun.Clear(road, []);
+            Game.GotoLevelScene(GalleryLevel);
+        }
         yield return road.Until("the level takes moves", () => LevelQuiet, 3000);
         GalleryRun.HoldMapNotices();
     }
+
+    public const int GalleryLevel = 12;
 
     public static readonly GalleryStop Map = new(_ => Nowhere(), () => GalleryRun.MapQuiet);
 
@@ -123,7 +132,8 @@ public class GalleryLevelWindowTests
     [Fact]
     public void Every_level_screen_reads_its_language_and_takes_presses_where_it_is_drawn()
         => Gallery.Run(GalleryArea.Level, GalleryPlaces.Level, GalleryPlace.Level,
-            new Dictionary<GalleryPlace, GalleryStop> { [GalleryPlace.Level] = new(_ => Nowhere(), () => GalleryPlaces.LevelQuiet) }, "--level", "12");
+            new Dictionary<GalleryPlace, GalleryStop> { [GalleryPlace.Level] = new(GalleryPlaces.Level, () => GalleryPlaces.LevelQuiet) },
+            "--level", GalleryPlaces.GalleryLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     static IEnumerator Nowhere() { yield break; }
 }
