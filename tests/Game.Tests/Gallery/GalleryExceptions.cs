@@ -22,6 +22,9 @@ internal static class GalleryExceptions
             "on the map the back key asks to quit the game when no window or popup takes it, and the home overlays take none"),
         ("MapUIVisit", "the back key reaches the screen below and asks to quit the game",
             "on the map the back key asks to quit the game when no window or popup takes it, and the home overlays take none"),
+        ("WhackHoleActivityTaskView", "：\"", "the award's title is followed by a full-width colon in every language"),
+        ("TestWindow", "shows the English", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
+        ("TestRankList", "shows the English", "the developers' test ranking, opened only from the test window, is not translated"),
     ];
 
     public static IEnumerable<(string Screen, string Fault, string Reason)> Intended => intended;
@@ -50,15 +53,22 @@ internal static class FaultsMendedElsewhere
     [
         // RD2: the lucky wheel and its tutorial, the HUD over windows, the in-level tutor, the back key, the dialogue's
         // speakers, the world ranking's rows.
-        ("TurntableWindow", "RD2", ""), ("TurntableActivityMainUI", "RD2", ""),
+        ("TurntableWindow", "RD2", ""), ("TurntableActivityMainUI", "RD2", ""), ("LevelBonusTurntablePopup", "RD2", ""),
         ("GuidePanel", "RD2", ""), ("DialoguePanel", "RD2", ""), ("WorldRankPopup", "RD2", ""),
         ("ConstructPanel", "RD2", "reaches toolkit Window/MainWindow"),
+        ("MapHud", "RD2", "shows the English"),
+        ("TimeLimitedDecorActivityOpenMailUI", "RD2", "the back key"), ("TimeLimitedDecorActivityHouseBriefUI", "RD2", "the back key"),
+        ("TimeLimitedDecoActivityEndPromptUI", "RD2", "the back key"), ("GetRewardPopup", "RD2", "the back key"), ("GetChestPopup", "RD2", "the back key"),
+        // RD2: the sample event schedule holds no save-money bank, so its window has nothing to show and closes.
+        ("SaveMoneyActivityMainUI", "RD2", "did not open"),
         ("HelpWindow", "RD2", "the back key"), ("ExitGameWindow", "RD2", "the back key"), ("NetErrorWindow", "RD2", "the back key"),
         ("SavestateWindow", "RD2", "the back key"), ("SaveSureWindow", "RD2", "the back key"), ("NoticeWindow", "RD2", "the back key"),
         // FX11: the start-up, the launcher and the title, the settings window's texts, the download window.
         ("CoverPanel", "FX11", ""), ("LauncherPanel", "FX11", ""), ("NewSettingsWindow", "FX11", ""), ("DownloadWindow", "FX11", ""),
+        ("UpdateGameBox", "FX11", ""),
         // FX12: the level's end screens and the game panel.
         ("MoveOverWindow", "FX12", ""), ("MoveOverWindowHard", "FX12", ""), ("AddFiveStep", "FX12", ""), ("GamePanel", "FX12", ""),
+        ("CongratulationTip", "FX12", ""), ("CongratulationPanel", "FX12", ""), ("SucceedPanel", "FX12", ""),
         // FX14: the home map's tutorial, task cards, story letter, tabbed box, world map box, bottom bar, construct panel.
         ("TutorialWindow", "FX14", ""), ("CutsceneLetterUI", "FX14", ""), ("JumpToolsPanel", "FX14", ""), ("MapUIInfo", "FX14", ""),
         ("MapUITask", "FX14", ""), ("WorldMapBox", "FX14", ""), ("ConstructPanel", "FX14", ""), ("MapUIEditer", "FX14", ""),
@@ -72,7 +82,7 @@ internal static class FaultsMendedElsewhere
         ("SpringTreeInfoUI", "FX15", ""), ("SpringTreeAddWaterPromptUI", "FX15", ""), ("SpringTreeChoseWaterNumUI", "FX15", ""),
         ("SpringSaleActivityMainUI", "FX15", ""), ("SpringSaleActivityPreopenUI", "FX15", ""), ("SpringLevelReward", "FX15", ""),
         // FX16: the season pass window, the whack-a-mole round, the toy-car race, the hunt and the snowball notice, the map events.
-        ("SeasonActivityMainUI", "FX16", ""), ("ParrotSeasonActivityMainUI", "FX16", ""), ("WhackMoleActivityMainUI", "FX16", ""),
+        ("SeasonActivityMainUI", "FX16", ""), ("GiftWindow3", "FX16", ""), ("WhackMokeCloseWindow", "FX16", "goal"), ("ParrotSeasonActivityMainUI", "FX16", ""), ("WhackMoleActivityMainUI", "FX16", ""),
         ("ToyCarRacingActivityIntroUI", "FX16", ""), ("ToyCarRacingActivityMainUI", "FX16", ""), ("ToyCarRacingActivitySelectTeamUI", "FX16", ""),
         ("ToyCarRacingActivityStartRaceUI", "FX16", ""), ("ToyCarRacingLevelQuitConfirm", "FX16", ""),
         ("HuntingActivityMainUI", "FX16", ""), ("SnowBallActivityTutoUI", "FX16", ""),

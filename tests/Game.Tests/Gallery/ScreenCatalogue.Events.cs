@@ -18,7 +18,7 @@ internal static partial class ScreenCatalogue
         Popup<FindDucksActivityMainUI>("opens by itself on arrival while the duck hunt runs", nameof(PopupPanelManager.ShowFindDucksActivityMainUI),
             () => Popups.ShowFindDucksActivityMainUI(false)) with { Prepare = Running(ActivityType.DailyEvent_Ducks) },
         Popup<FindDucksActivityMapEnergyUI>("the duck hunt → its map counter", nameof(PopupPanelManager.ShowFindDucksActivityMapEnegyUI),
-            () => Popups.ShowFindDucksActivityMapEnegyUI()) with { Prepare = Running(ActivityType.DailyEvent_Ducks) },
+            () => Popups.ShowFindDucksActivityMapEnegyUI()) with { Prepare = Running(ActivityType.DailyEvent_Ducks), Settle = 90, CloseBy = TheDarkOverlay },
         Popup<ToyCarRacingActivityIntroUI>("opens by itself on arrival while the toy-car race runs", nameof(PopupPanelManager.ShowToyCarRacingActivityIntroUI),
             () => Popups.ShowToyCarRacingActivityIntroUI(false)) with { Prepare = Running(ActivityType.ToyCarEvent) },
         Popup<ToyCarRacingActivitySelectTeamUI>("toy-car race → join: choose a team", nameof(PopupPanelManager.ShowToyCarRacingActivitySelectTeamUI),
@@ -60,8 +60,8 @@ internal static partial class ScreenCatalogue
             with { Prepare = Running(ActivityType.SmallPlane) },
         Window<GuitarStreakActivityMainUI>("map → the guitar streak's event button", () => Popups.ShowGuitarStreakActivityMainUI(Source))
             with { Prepare = Running(ActivityType.DailyEvent_GuitarStreak), ShowOperation = nameof(PopupPanelManager.ShowGuitarStreakActivityMainUI) },
-        new ScreenEntry(nameof(ActivityPreOpenPopupDefault), typeof(ActivityPreOpenPopupDefault), ScreenKind.Popup, default, "map → an event button while the event is announced",
-            () => ActivityPreOpenPopupDefault.CreateAndShow(ActivityType.DailyEvent_Balloon_A)),
+        new ScreenEntry(nameof(ActivityPreOpenPopupDefault), typeof(ActivityPreOpenPopupDefault), ScreenKind.Popup, default, "map → an event button while the event is announced (the level chest, ten minutes before it starts)",
+            () => ActivityPreOpenPopupDefault.CreateAndShow(ActivityType.PassLevelChest)) { Prepare = Running(ActivityType.PassLevelChest) },
         Popup<TimeLimitedDecorActivityOpenMailUI>("opens by itself on arrival while the room decoration runs: its letter", "", TimeLimitedDecorActivityOpenMailUI.OpenView)
             with { Prepare = Running(ActivityType.TimeLimitedDecor), CloseBy = view => ((TimeLimitedDecorActivityOpenMailUI)view.Screen)._buttonGetKey?.Transform },
         Popup<TimeLimitedDecorActivityHouseBriefUI>("room decoration → after its letter: the room", "", TimeLimitedDecorActivityHouseBriefUI.OpenView) with { Prepare = Running(ActivityType.TimeLimitedDecor) },
@@ -77,15 +77,10 @@ internal static partial class ScreenCatalogue
     static IEnumerable<ScreenEntry> GameScreens() =>
     [
         Popup<BoardGameActivityMainUI>("opens by itself on arrival while a roll of the board game is left", nameof(PopupPanelManager.ShowBoardGameActivityMainUI),
-            () => Popups.ShowBoardGameActivityMainUI(false)) with { Prepare = Running(ActivityType.BoardGame), Settle = 90 },
+            () => Popups.ShowBoardGameActivityMainUI(false)) with { Prepare = Running(ActivityType.BoardGame), Settle = 40 },
         Popup<BoardGameActivityIntroUI>("board game → its help", nameof(PopupPanelManager.ShowBoardGameActivityIntroUI), () => Popups.ShowBoardGameActivityIntroUI(false)) with { Prepare = Running(ActivityType.BoardGame) },
         Popup<BoardGameActivityRandomView>("board game → a chance field: its card", nameof(PopupPanelManager.ShowBoardGameActivityRandomView), () => Popups.ShowBoardGameActivityRandomView())
             with { Prepare = Running(ActivityType.BoardGame), CloseBy = view => view.Screen is BoardGameActivityRandomView { CanClose: true } card ? card.Transform : null },
-        Window<MiniTravelerActivityMainUI>("map → the mini traveler's event button", () => MiniTravelerActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity), Settle = 90 },
-        Window<MiniTravelerHelp1Window>("mini traveler → its help", () => MiniTravelerHelp1Window.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity) },
-        Window<MiniTravelerHelp2Window>("opens by itself on arrival when the mini traveler starts: its intro", () => MiniTravelerHelp2Window.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity) },
-        Window<TurntableWindow>("opens by itself on arrival while the prize wheel runs", () => TurntableWindow.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.Turntable) },
-        Window<TurntableActivityMainUI>("a won level while the prize wheel runs: the wheel", () => TurntableActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.Turntable), Settle = 60 },
         Window<WhackMoleActivityMainWindow>("opens by itself on arrival while the whack-a-mole runs", WhackMoleActivityMainWindow.ShowWindow) with { Prepare = Running(ActivityType.WhackMole) },
         Window<WhackMoleActivityMainUI>("whack-a-mole → play: the round", () => WhackMoleActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.WhackMole), Settle = 60 },
         Window<WhackHoleActivityTaskView>("whack-a-mole → its missions", () => WhackHoleActivityTaskView.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.WhackMole) },
@@ -97,7 +92,11 @@ internal static partial class ScreenCatalogue
         Window<FlowerPlantingActivityMainUI>("opens by itself on arrival while the flower garden runs", () => FlowerPlantingActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.FlowerPlanting) },
         Window<FlowerPlantingWindow>("flower garden → plant", () => FlowerPlantingWindow.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.FlowerPlanting) },
         Window<HelpFlowerPlantingWindow>("flower garden → its help", () => HelpFlowerPlantingWindow.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.FlowerPlanting) },
-    ];
+        Window<MiniTravelerHelp1Window>("mini traveler → its help", () => MiniTravelerHelp1Window.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity) },
+        Window<MiniTravelerHelp2Window>("opens by itself on arrival when the mini traveler starts: its intro", () => MiniTravelerHelp2Window.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity) },
+        Window<MiniTravelerActivityMainUI>("map → the mini traveler's event button", () => MiniTravelerActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity), Settle = 90 },
+        Window<TurntableWindow>("opens by itself on arrival while the prize wheel runs", () => TurntableWindow.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.Turntable) },
+        Window<TurntableActivityMainUI>("a won level while the prize wheel runs: the wheel", () => TurntableActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.Turntable), Settle = 60 },    ];
 
     /// <summary>The season passes, their purchase, guide, info and push windows, and the level chest track.</summary>
     static IEnumerable<ScreenEntry> PassScreens() =>
@@ -127,5 +126,9 @@ internal static partial class ScreenCatalogue
     }
 
     /// <summary>Makes sure the event of the type has started on the sample schedule for the seeded player.</summary>
+    /// <summary>The dark overlay behind a popup that a tap anywhere closes, once the popup asks for the tap.</summary>
+    static object? TheDarkOverlay(ScreenView view) => view.Screen is FindDucksActivityMapEnergyUI { continueText.ActiveSelf: true }
+        ? Platform.GameObject.FindObjectsOfType<UIBoxOverlay>().FirstOrDefault(o => o.GameObject.ActiveInHierarchy)?.Transform : null;
+
     static Action Running(ActivityType type) => () => ActivityManager.Instance?.GetController(type, false)?.UpdatePeriod();
 }

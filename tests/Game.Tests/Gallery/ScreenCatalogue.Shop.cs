@@ -49,9 +49,14 @@ internal static partial class ScreenCatalogue
         Window<PiggyBankInfoWindow>("piggy bank → its help button", () => PiggyBankInfoWindow.ShowWindow(null)),
         Window<PiggyBankLevelRewardWindow>("a won level while the piggy bank runs: the pig counts the coins in", () => PiggyBankLevelRewardWindow.ShowWindow(WindowName.None, null)),
         Popup<SaveMoneyActivityMainUI>("the save-money bank full: opens by itself on arrival", nameof(PopupPanelManager.ShowSaveMoneyMainUI),
-            () => Popups.ShowSaveMoneyMainUI(Pack(SDKItemID.SmallPiggyBank), 0, Source, false)),
-        Popup<SaveMoneyActivityNotifyUI>("the save-money bank → its notice", nameof(PopupPanelManager.ShowSaveMoneyNotifyUI), () => Popups.ShowSaveMoneyNotifyUI()),
-        Popup<SaveMoneyActivityInfoUI>("the save-money bank → its help button", nameof(PopupPanelManager.ShowSaveMoneyInfoUI), () => Popups.ShowSaveMoneyInfoUI("")),
+            () => Popups.ShowSaveMoneyMainUI(Pack(SDKItemID.SmallPiggyBank), 0, Source, false)) with { Prepare = Running(ActivityType.SaveMoney_B) },
+        Popup<SaveMoneyActivityNotifyUI>("the save-money bank → its notice", nameof(PopupPanelManager.ShowSaveMoneyNotifyUI), () => Popups.ShowSaveMoneyNotifyUI()) with { Prepare = Running(ActivityType.SaveMoney_B) },
+        Popup<SaveMoneyActivityInfoUI>("the save-money bank → its help button", nameof(PopupPanelManager.ShowSaveMoneyInfoUI), () => Popups.ShowSaveMoneyInfoUI("")) with
+            {
+                Prepare = Running(ActivityType.SaveMoney_B),
+                // Its close takes taps once the pig's strike has played.
+                Find = () => Platform.GameObject.FindObjectsOfType<SaveMoneyActivityInfoUI>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && p.closeBtn is { Interactable: true }),
+            },
         Popup<SpringSaleActivityMainUI>("map → the spring sale of the right column", nameof(PopupPanelManager.ShowSpringSaleMainUI), () => SpringSaleActivityMainUI.Open(Source, false)),
         Popup<SpringSaleActivityPreopenUI>("opens by itself on arrival before the spring sale", nameof(PopupPanelManager.ShowSpringSalePreOpenUI), () => Popups.ShowSpringSalePreOpenUI(Source)),
         Popup<SpringTreeInfoUI>("spring sale → its tree's help", "", () => SpringTreeInfoUI.OpenView(Source)),

@@ -15,8 +15,6 @@ internal static partial class ScreenCatalogue
         new ScreenEntry(nameof(CoverPanel), typeof(CoverPanel), ScreenKind.Panel, default, "the title: after the start-up's loading", () => { }) { Closes = false, Sample = true },
         new ScreenEntry(nameof(LauncherPanel), typeof(LauncherPanel), ScreenKind.Panel, default, "the start-up's loading: from the program's start to the title",
             () => FairyUIManager.Instance!.ShowPanel(PanelName.LauncherPanel, PackageName.Load)) { Closes = false, Dismiss = () => FairyUIManager.Instance!.DestroyPanel(PanelName.LauncherPanel) },
-        new ScreenEntry(nameof(NewLoadingPanel), typeof(NewLoadingPanel), ScreenKind.Panel, default, "every change of scene: title → map, map → level and back",
-            () => FairyUIManager.Instance!.ShowPanel(PanelName.NewLoadingPanel, PackageName.UI)) { Closes = false, Dismiss = () => FairyUIManager.Instance!.DestroyPanel(PanelName.NewLoadingPanel) },
         Window<HelpWindow>("title → the help button", () => FairyUIManager.Instance!.ShowWindow<HelpWindow>(WindowName.HelpWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu"))),
         Window<ExitGameWindow>("title or map → the back key: the quit question", () => Popups.ShowQuitGameConfirmBox()) with { ShowOperation = nameof(PopupPanelManager.ShowQuitGameConfirmBox) },
         Window<NetErrorWindow>("title → sign in without a network", () => FairyUIManager.Instance!.ShowWindow<NetErrorWindow>(WindowName.NetErrorWindow, PackageName.UI, Transitions)),
@@ -24,14 +22,26 @@ internal static partial class ScreenCatalogue
         Window<SaveSureWindow>("the cloud save choice → keep the other save: are you sure", () => SaveSureWindow.Open()),
         Window<NewSettingsWindow>("title → the settings button", NewSettingsWindow.Open) with { Sample = true },
         Window<SettingLanguageWindow>("settings → language", SettingLanguageWindow.Open),
-        Window<NoticeWindow>("settings → the account's notice", () => FairyUIManager.Instance!.ShowWindow<NoticeWindow>(WindowName.NoticeWindow, PackageName.Common, Transitions)),
+        Window<NoticeWindow>("settings → save to the cloud while signed in elsewhere: the log-out question", OpenLogOutQuestion),
         .. SystemScreens().Select(e => e with { Place = GalleryPlace.Map }),
     ];
+
+    /// <summary>The notice as the settings window fills it with the log-out question.</summary>
+    static void OpenLogOutQuestion()
+    {
+        var lang = QDRuna.UI.LangConfig.Current;
+        FairyUIManager.Instance!.ShowWindow<NoticeWindow>(WindowName.NoticeWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu",
+            () => NoticeWindow.instance?.Show(lang.GetLangByKey("ui.logOutError_title"), "ui.logOutError_des", lang.GetLangByKey("ui.quit"),
+                lang.GetLangByKey("ui.cloudMain_btn1"), () => { }, () => { }), null, true));
+    }
 
     /// <summary>The settings' and the system's boxes and windows, which every scene can show: the gallery opens them over the map.</summary>
     static IEnumerable<ScreenEntry> SystemScreens() =>
     [
-        Window<NewHeadWindow>("no road of the game opens it yet (the avatar choice of the settings)", WindowName.NewHeadWindow),
+        new ScreenEntry(nameof(NewLoadingPanel), typeof(NewLoadingPanel), ScreenKind.Panel, default, "every change of scene: map → level and back, title → map",
+            () => FairyUIManager.Instance!.ShowPanel(PanelName.NewLoadingPanel, PackageName.UI)) { Closes = false, Dismiss = () => FairyUIManager.Instance!.DestroyPanel(PanelName.NewLoadingPanel) },
+        Window<NewHeadWindow>("no road of the game opens it yet (the avatar choice of the settings)", () => FairyUIManager.Instance!.ShowWindow<NewHeadWindow>(
+            WindowName.NewHeadWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu", () => NewHeadWindow.Instance?.Show(0), null, false))),
         Window<CommonWarningWindow>("a warning of the game (a failed sign-in, a refused action)", () => UITool.Instance!.ShowWarningWindow("ui.settingLanguage_title", "ui.download_resource_tips", "ui.confirm", false)),
         Window<CommentWindow>("map → after a run of won levels: rate the game", CommentWindow.Open) with { ShowOperation = nameof(PopupPanelManager.ShowEvaluationBox) },
         Window<CommentAdviceWindow>("rate the game → fewer stars: the advice box", CommentAdviceWindow.Open),

@@ -12,17 +12,27 @@ namespace Game.Tests.Gallery;
 /// </summary>
 /// <summary>
 /// The language a screen is shown in, as the text checks ask it: its code, whether a text is a key of the tables, and
-/// whether a text is one of the English table's that this language's table writes otherwise.
+/// whether a text is English that this language's table writes otherwise: one of the English table's texts, or a
+/// sentence made of English words.
 /// </summary>
-internal sealed record ScreenLanguage(string Code, Func<string, bool> IsKey, Func<string, bool> IsEnglishOnly)
+internal sealed partial record ScreenLanguage(string Code, Func<string, bool> IsKey, Func<string, bool> IsEnglishOnly)
 {
+    /// <summary>Small English words no Portuguese sentence uses: two of them make a sentence English.</summary>
+    static readonly HashSet<string> EnglishWords =
+        ["the", "and", "your", "you", "is", "are", "with", "this", "that", "for", "to", "of", "not", "have", "has", "will", "can", "from", "yet", "all", "in", "on"];
+
+    [GeneratedRegex(@"[A-Za-z']+")]
+    private static partial Regex Words();
+
     /// <summary>The language with its tables' key set, its own texts and the English texts.</summary>
     public static ScreenLanguage Of(string code, IEnumerable<string> keys, IEnumerable<string> own, IEnumerable<string> english)
     {
         var keySet = keys.ToHashSet();
         var ownSet = own.ToHashSet();
         var englishOnly = code == "en" ? [] : english.Where(t => !ownSet.Contains(t) && t.Any(char.IsLetter)).ToHashSet();
-        return new ScreenLanguage(code, keySet.Contains, englishOnly.Contains);
+        bool ReadsEnglish(string text) => code != "en" && !ownSet.Contains(text)
+            && Words().Matches(text).Select(m => m.Value.ToLowerInvariant()).Where(EnglishWords.Contains).Distinct().Count() >= 2;
+        return new ScreenLanguage(code, keySet.Contains, text => englishOnly.Contains(text) || ReadsEnglish(text));
     }
 }
 

@@ -83,6 +83,8 @@ public sealed class ScreenChecksTests : IDisposable
         Assert.Contains(Faults(), f => f == "CommonWarningWindow/frame/content: shows the English \"Your lives are full.\" on a \"pt\" screen");
         content.Text = "Suas vidas estão cheias.";
         Assert.Empty(Faults());
+        content.Text = "Some events of this save have not started yet.";
+        Assert.Contains(Faults(), f => f.StartsWith("CommonWarningWindow/frame/content: shows the English", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -132,6 +134,21 @@ public sealed class ScreenChecksTests : IDisposable
         var faults = Faults();
         Assert.Contains("CommonWarningWindow/frame/bg: drawn fully transparent", faults);
         Assert.Contains("CommonWarningWindow/frame/okButton/bg: no drawing for 'UI/Gallery/NoSuchPicture'", faults);
+    }
+
+    [Fact]
+    public void An_empty_loader_fails_but_a_buttons_empty_icon_does_not()
+    {
+        var icon = new GLoader { Name = "icon" };
+        icon.SetSize(40, 40);
+        ((GComponent)Frame.GetChild("okButton")!).AddChild(icon);
+        var picture = new GLoader { Name = "picture" };
+        picture.SetXY(20, 20);
+        picture.SetSize(80, 80);
+        Frame.AddChild(picture);
+        var faults = Faults();
+        Assert.Contains("CommonWarningWindow/frame/picture: an empty loader", faults);
+        Assert.DoesNotContain(faults, f => f.Contains("okButton/icon", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -35,6 +35,8 @@ internal sealed record ScreenEntry(string Name, Type Screen, ScreenKind Kind, Ga
     public string? ShowOperation { get; init; }
     /// <summary>Shot at 1024 × 768 and 1920 × 1080 too.</summary>
     public bool Sample { get; init; }
+    /// <summary>Whether the gallery presses the back key on it (not on a prompt whose back key gives the level up: that road leaves the level).</summary>
+    public bool BackKey { get; init; } = true;
     /// <summary>Whether a player closes the screen (a layer or a panel that stays is not closed).</summary>
     public bool Closes { get; init; } = true;
     /// <summary>What a player presses to close the screen when it is not its close button (a continue, a tap on the picture).</summary>
@@ -45,6 +47,8 @@ internal sealed record ScreenEntry(string Name, Type Screen, ScreenKind Kind, Ga
     public GalleryPlace? Place { get; init; }
     /// <summary>Takes away a screen a player does not close (a panel that stays), once it has been checked.</summary>
     public Action? Dismiss { get; init; }
+    /// <summary>Closing it takes the player elsewhere (out of the level to the map): what stands after it is not the screen it opened over.</summary>
+    public bool Leaves { get; init; }
     /// <summary>Frames the screen takes after its show before it rests (a reward that counts up, a board that lays out).</summary>
     public int Settle { get; init; } = 10;
 

@@ -48,6 +48,9 @@ internal static class ScreenScan
                     Missing = image.Sprite == null ? "an image without a picture" : MissingArt(image.Sprite),
                 });
                 break;
+            // A button's icon holder left empty: the button shows its title alone, as its maker meant.
+            case GLoader { Name: "icon", Url.Length: 0, Texture: null, Component: null, Parent: GButton }:
+                break;
             case GLoader loader:
                 found.Add(new Drawn(DrawnKind.Picture, path, box, loader)
                 {

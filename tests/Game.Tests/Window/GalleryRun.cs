@@ -85,8 +85,7 @@ internal sealed class GalleryRun
             if (group.Key != first) yield return places[group.Key].Go(road);
             foreach (var language in Languages)
             {
-                QDRuna.UI.LangConfig.Current.CurLangCode = language;
-                yield return road.Frames(10);
+                yield return SwitchLanguage(road, language);
                 foreach (var entry in group)
                 {
                     // A screen that took the player elsewhere (a lost level back to the map) is followed by the road back.
@@ -94,9 +93,38 @@ internal sealed class GalleryRun
                     for (int waited = 0; !stop.Quiet() && waited < 300; waited++) yield return null;
                     if (!stop.Quiet()) yield return stop.Go(road);
                     yield return One(road, entry, language, stop.Quiet);
+                    // The records so far, so that a run cut short still leaves its findings.
+                    GalleryIndex.Write(Directory, area, records);
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Shows the game in the language as a player switches it: on a map the language choice reloads the map behind the
+    /// loading screen, so every text is read anew; on the title and in a level the texts follow at once.
+    /// </summary>
+    static IEnumerator SwitchLanguage(PointerRoad road, string language)
+    {
+        var config = QDRuna.UI.LangConfig.Current;
+        if (config.CurLangCode == language) yield break;
+        config.CurLangCode = language;
+        if (Game.isMapScene)
+        {
+            if (LoadingTips.Instance is { } loading) loading.sendLangChangeEvent = true;
+            Game.GotoMapScene(TrackChangeMapActionType.FreshScene);
+            yield return road.Until("the map's reload begins", () => NewLoadingPanel.Instance is { IsOpen: true } || !Game.isMapScene, 600);
+            yield return road.Until($"the map again in \"{language}\"", () => Game.isMapScene && MainWindow.Instance is { uIIsShow: true } hud && hud.GetUIIsStop(), 2400);
+            HoldMapNotices();
+            // What the reloaded map opens by itself (an event's first window, a tutorial) is put away.
+            for (int attempt = 0; attempt < 3 && !MapQuiet; attempt++)
+            {
+                for (int waited = 0; waited < 120 && !MapQuiet; waited++) yield return null;
+                if (!MapQuiet) yield return Clear(road, []);
+            }
+            yield return road.Until($"the map in \"{language}\" with nothing open", () => MapQuiet, 600);
+        }
+        yield return road.Frames(10);
     }
 
     GalleryRecord RecordOf(ScreenEntry entry)
@@ -128,7 +156,7 @@ internal sealed class GalleryRun
         }
         int waited = 0;
         bool quit = QuitBoxShows;
-        while (view == null && waited++ < 600)
+        while (view == null && waited++ < 300)
         {
             yield return null;
             if (!quit && QuitBoxShows && entry.Screen != typeof(ExitGameWindow))
@@ -140,7 +168,7 @@ internal sealed class GalleryRun
         }
         if (view == null)
         {
-            faults.Add("did not open within 600 frames");
+            faults.Add("did not open within 300 frames");
             yield return Clear(road, before);
             TakeLog(mark, faults);
             yield break;
@@ -152,7 +180,7 @@ internal sealed class GalleryRun
         yield return road.Capture(Path.Combine(Directory, picture), half: true);
         record.Pictures[key] = picture;
         faults.AddRange(Check(view, language));
-        if (size == null && entry.Closes) yield return Close(road, entry, view, escape: language != Languages[0], faults, record);
+        if (size == null && entry.Closes) yield return Close(road, entry, view, escape: language != Languages[0] && entry.BackKey, faults, record);
         else if (entry.Dismiss != null)
         {
             entry.Dismiss();
@@ -160,6 +188,11 @@ internal sealed class GalleryRun
         }
         else if (entry.Closes) yield return Clear(road, before);
         yield return Follow(road, home, record);
+        if (entry.Leaves)
+        {
+            TakeLog(mark, faults);
+            yield break;
+        }
         yield return Settle(road, home, faults, "the screen below did not come back after it closed");
         var leftovers = Snapshot().Except(before).ToList();
         foreach (var left in leftovers) faults.Add($"left on the screen after closing: {Describe(left)}");
@@ -189,8 +222,13 @@ internal sealed class GalleryRun
     {
         if (languages.TryGetValue(code, out var known)) return known;
         var config = QDRuna.UI.LangConfig.Current;
-        IEnumerable<string> Texts(string language) => config.LoadLangJson("langConf_" + language)?.list?.Select(t => t?.s).OfType<string>() ?? [];
-        return languages[code] = ScreenLanguage.Of(code, config.LangKeys?.Keys ?? [], Texts(code), Texts("en"));
+        var keys = config.LangKeys ?? [];
+        // The names of the characters and the generated players are names, whichever language shows them.
+        var names = keys.Where(k => k.Key.StartsWith("visit.generate.name.", StringComparison.Ordinal) || k.Key.StartsWith("Introduce.Name.", StringComparison.Ordinal))
+            .Select(k => k.Value?.i ?? -1).ToHashSet();
+        IEnumerable<string> Texts(string language, bool withNames = true) => (config.LoadLangJson("langConf_" + language)?.list ?? [])
+            .Select((t, i) => withNames || !names.Contains(i) ? t?.s : null).OfType<string>();
+        return languages[code] = ScreenLanguage.Of(code, keys.Keys, Texts(code), Texts("en", withNames: false));
     }
 
     /// <summary>Every check of an open screen.</summary>
@@ -299,11 +337,11 @@ internal sealed class GalleryRun
             faults.Add("the quit question opened");
             yield return Clear(road, []);
         }
-        for (int waited = 0; !home() && waited < 900; waited++) yield return null;
+        for (int waited = 0; !home() && waited < 600; waited++) yield return null;
         if (home()) yield break;
         faults.Add(fault);
         yield return Clear(road, []);
-        for (int waited = 0; !home() && waited < 900; waited++) yield return null;
+        for (int waited = 0; !home() && waited < 600; waited++) yield return null;
     }
 
     /// <summary>What stands on the screen: the toolkit's top-level objects shown, and the active objects of the engine UI's layers.</summary>
@@ -334,7 +372,13 @@ internal sealed class GalleryRun
     /// <summary>Takes away whatever a failed screen left open, so that the next entry starts on a quiet screen.</summary>
     public static IEnumerator Clear(PointerRoad road, HashSet<object> keep)
     {
-        TutorialManager.Current?.Tutorial?.Stop();
+        // A tutorial put away counts as seen, so that the next arrival on the map does not start it again.
+        if (TutorialManager.Current?.Tutorial is { } running)
+        {
+            if (running.Id > 0) Game.User?.AddCompletedTutorialId(running.Id);
+            running.Stop();
+        }
+        foreach (var tutorial in GRoot.Inst.Children.OfType<TutorialWindow>().Where(t => t.IsShowing).ToArray()) tutorial.HideImmediately();
         foreach (var window in FairyUIManager.currOpingWindow.ToArray()) window.MyCloseEventHandler();
         foreach (var popup in GameObject.FindObjectsOfType<PopupPanel>().Where(p => p.GameObject.ActiveInHierarchy && !keep.Contains(p.GameObject)))
             popup.HidePopupPanel(new PopupPanelAnimInfo { popupPanelType = popup.GetType(), wayType = (PopupPanelWayType)99 });

@@ -23,20 +23,34 @@ internal static class GalleryPlaces
         GalleryRun.HoldMapNotices();
     }
 
-    /// <summary>The level the program opened, or level 12 again from the map when a screen has left it.</summary>
+    /// <summary>
+    /// The player's next level, as a player who has reached it plays it: the player is given that level (so that the
+    /// events whose prompts the level shows are running and count it), and the level is entered again from wherever a
+    /// screen has left the game (the map, a level-end screen).
+    /// </summary>
     public static IEnumerator Level(PointerRoad road)
     {
-        yield return road.Until("the level or the map", () => LevelQuiet || Game.isMapScene && MainWindow.Instance != null, 3000);
-        if (!LevelQuiet)
+        for (int waited = 0; waited < 600 && !LevelQuiet && !(Game.isMapScene && MainWindow.Instance != null); waited++) yield return null;
+        bool seeded = false;
+        if (Game.User is { } user && user.LevelStatus is not { Level: GalleryLevel, IsMainLevel: true })
+        {
+            user.LevelStatus = new QDRuna.Data.LevelStatus(user, GalleryLevel, QDRuna.Data.LevelGroupType.Main);
+            foreach (var controller in ActivityManager.Instance?.Controllers ?? []) controller.UpdatePeriod();
+            seeded = true;
+        }
+        GalleryRun.HoldMapNotices();
+        for (int attempt = 0; attempt < 3 && (seeded || !LevelQuiet); attempt++)
         {
             yield return GalleryRun.Clear(road, []);
+            seeded = false;
             Game.GotoLevelScene(GalleryLevel);
+            for (int waited = 0; !LevelQuiet && waited < 1500; waited++) yield return null;
         }
-        yield return road.Until("the level takes moves", () => LevelQuiet, 3000);
-        GalleryRun.HoldMapNotices();
+        yield return road.Until("the level takes moves", () => LevelQuiet, 60);
     }
 
-    public const int GalleryLevel = 12;
+    /// <summary>The gallery's level: a main level past the early tutorials, of the ordinary kind.</summary>
+    public const int GalleryLevel = 40;
 
     public static readonly GalleryStop Map = new(_ => Nowhere(), () => GalleryRun.MapQuiet);
 
