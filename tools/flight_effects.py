@@ -2,7 +2,9 @@
 """Writes the trails of the flights and their arrivals below content/Templates: the goal flights from the board
 to the goal panel (target_flying, target_flying2, the envelope goals' "_xin" trails, arrived_target), the star and
 coin flights home, the lives' trail, the bubbles and the key flying across the board, the chandelier leaving by an
-exit, the light of a mission card's star and the burst of a group card's tick. A trail is a ribbon that follows the flying object, sparkles left in
+exit, the flights of board pieces (the tumbling wings' feathers, the candelabra's missiles, the music notes and the
+gravestones' ghosts of the collected pieces, with their launches from the board, the bubbles behind a flying mob), the
+light of a mission card's star and the burst of a group card's tick. A trail is a ribbon that follows the flying object, sparkles left in
 the world and a glow on the object; an arrival is a burst and a flash. Same format as tools/effect_templates.py.
 Run from the repository root:
     python3 tools/flight_effects.py
@@ -44,6 +46,16 @@ def arrival(colour, flash="#fff8e1cc"):
         system("burst", "Effect/Spark", colour, life=0.4, speed=2.0, size=0.25, rate=110, duration=0.15, loop=False,
                radius=0.05, fade="#ffa00000"),
         system("flash", "Effect/Glow", flash, life=0.3, speed=0, size=1.4, rate=30, duration=0.1, loop=False,
+               fade="#ffe08200"),
+    ]
+
+
+def launch(colour, sparkle, flash="#fff8e1cc"):
+    """Where a collected piece leaves the board: its pictures thrown up round it and a flash."""
+    return [
+        system("launch", sparkle, colour, life=0.7, speed=1.6, size=0.32, rate=60, duration=0.2, loop=False,
+               radius=0.2, fade=colour + "00", end_size=0.5),
+        system("flash", "Effect/Glow", flash, life=0.3, speed=0, size=1.3, rate=30, duration=0.1, loop=False,
                fade="#ffe08200"),
     ]
 
@@ -97,9 +109,22 @@ def main():
         "Effects/Particle/Bubble/bubble_flying_far": trail("#dff6ff", "#7fd0ff", sparkle="Effect/Ring", width=0.32,
                                                            glow="#e8fbffaa", glow_size=1.0),
         "Effects/Particle/Door/key_flying": trail("#ffe082", "#c79100", sparkle="Effect/Spark", width=0.24),
+        "Effects/Particle/tumble_wings/tumble_wings_flying": trail("#ffffff", "#c8d8ff", sparkle="Effect/Feather", width=0.24,
+                                                                   glow="#f4f8ffaa", glow_size=0.8),
+        "Effects/Particles/Candlelabra/candlelabra_flying": trail("#ffcf5a", "#ff6a20", sparkle="Effect/Spark", width=0.3,
+                                                                 glow="#ffe6a0cc", glow_size=1.0),
+        "Effects/Particles/music/Music_target_flying": launch("#c9a0ff", "Effect/Note"),
+        "Effects/Particles/music/Music_target_flying2": trail("#d8b8ff", "#8a5cff", sparkle="Effect/Note", glow="#efe4ffaa"),
+        "Effects/Particle/activity/Gravestone_target_flying": launch("#b8f0c8", "Effect/Smoke", flash="#e0ffe8aa"),
+        "Effects/Particle/activity/Gravestone_target_flying2": trail("#c8ffd8", "#6a58a8", sparkle="Effect/Smoke",
+                                                                    glow="#e4fff0aa"),
         "FGUI/UIIEffect/Mission_startLight": star_light(),
         "FGUI/UIIEffect/Mission_gou": tick_burst(),
     }
+    # The bubbles behind a flying mob, in the colour of the mob's pieces (the piece colours by number).
+    for n, colour in enumerate(["#f5f5f5", "#ff5a4e", "#4aa8ff", "#5fd35a", "#ffd54a", "#b36bff", "#c08a5a", "#ff8fd0", "#bff4ff"]):
+        effects[f"Effects/Particle/fly_mob/FlyMob_bubble_{n}"] = trail("#ffffff", colour, sparkle="Effect/Ring", width=0.16,
+                                                                       glow=colour + "88", glow_size=0.6)
     for path, children in effects.items():
         write(path, children)
 

@@ -294,12 +294,12 @@ def main():
         tiles = [{'name': f'Tile{i:02d}', 'position': [(i % 2 - 0.5) * 2.56 * ROOM_SCALE, (0.5 - i // 2) * 1.92 * ROOM_SCALE, 0.4],
                   'scale': [ROOM_SCALE, ROOM_SCALE, 1], 'components': [{'type': 'SpriteRenderer', 'fields': {'SortingOrder': SORT_TILE}}]}
                  for i in range(4)]
-        badge = {'name': 'Badge', 'position': [0, 0.2, -0.2], 'scale': [0.6, 0.6, 1],
-                 'components': [{'type': 'UIRotateLoading'}, box((1.2, 1.2, 0.2))],
+        badge = {'name': 'Badge', 'position': [0, 0.2, -0.2], 'scale': [1, 1, 1],
+                 'components': [{'type': 'UIRotateLoading'}, box((1.3, 1.3, 0.2))],
                  'children': [
-                     {'name': 'loadingView', 'components': [sprite('UI/Badge', SORT_BADGE)],
-                      'children': [{'name': 'loadingImage', 'scale': [1.4, 1.4, 1], 'components': [sprite('Effect/Ring', SORT_BADGE + 1)]}]},
-                     {'name': 'finishedView', 'active': False, 'components': [sprite('Effect/Star', SORT_BADGE)]}]}
+                     {'name': 'loadingView', 'components': [sprite('Map/Download/Badge', SORT_BADGE)],
+                      'children': [{'name': 'loadingImage', 'components': [sprite('Map/Download/Spinner', SORT_BADGE + 1)]}]},
+                     {'name': 'finishedView', 'active': False, 'components': [sprite('Map/Download/Done', SORT_BADGE)]}]}
         write(f'Areas/{area}Lock', {
             'name': f'{area}Lock', 'position': [at[0], at[1], 0],
             'components': [{'type': 'AreaShowThumbnailOrHD', 'fields': {'areaId': area}}],

@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Adds the House map's extras to its templates below content/Templates/Art/AbResources/KelEnv/, in place:
-the chapter settings, the sun-light overlay with its camera, the long-press indicator and two automatic doors
+the chapter settings, the sun-light overlay with its camera, the sun's sheen that keeps to the screen's bottom-right
+corner, the long-press indicator and two automatic doors
 (the living-room door driven by the animator "Animators/MapAutoDoor", the bedroom door by the skeleton "MapDoor")
 on the map template; a building marker named by task id over each decor object that a task with a build time
 builds; and the fish bowl with its fish on the dusted living-room shelf (the fish's animator "Animators/MapBowlFish",
@@ -15,7 +16,7 @@ KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
 ANIMATORS = os.path.join(ROOT, 'Animators')
 SORT_DECOR, SORT_ROLE, SORT_BADGE = 3, 5, 6
-BOWL_LAYER, LIGHT_LAYER, TRANSPARENT_LAYER = 11, 15, 1
+BOWL_LAYER, LIGHT_LAYER, TRANSPARENT_LAYER, IGNORE_RAYCAST_LAYER = 11, 15, 1, 2
 WHITE = 12.5  # the scale that makes the 8-pixel "UI/White" one unit across
 
 # The decor object each task with a build time builds, and where its marker floats above it.
@@ -82,6 +83,15 @@ def sun_light():
             'OrthographicSize': 7, 'Depth': -5, 'CullingMask': 1 << LIGHT_LAYER, 'BackgroundColor': '#fff2c2'}}]},
         {'name': 'Beams', 'layer': TRANSPARENT_LAYER, 'position': [-2, 3, 9.2], 'scale': [2.6, 2.2, 1], 'rotation': [0, 0, 8],
          'components': [sprite('Map/SunLight', 40, '#ffffff8c')]}]}
+
+
+def specular():
+    """The sun's sheen where the screen's bottom-right corner meets the map: a fixed plane of the map (on the layer the
+    map's own rays pass through) and, under it, the glint that follows the corner as the camera moves."""
+    return {'name': 'Specular', 'layer': IGNORE_RAYCAST_LAYER,
+            'components': [box((120, 120, 0.02), trigger=True)],
+            'children': [{'name': 'SpecularGlint', 'layer': TRANSPARENT_LAYER, 'scale': [2.4, 2.4, 1],
+                          'components': [{'type': 'SpecularMoveFollowCam'}, sprite('Map/SpecularGlint', 41, '#ffffffb0')]}]}
 
 
 def auto_doors():
@@ -164,6 +174,7 @@ def main():
     kelenv = load(kelenv_path)
     put(kelenv, chapter_manager())
     put(kelenv, sun_light())
+    put(kelenv, specular())
     put(kelenv, {'name': 'PressProgress', 'components': [{'type': 'EditorPressProgress'}]})
     for door in auto_doors():
         put(kelenv, door)

@@ -81,7 +81,7 @@ def popup():
     frame = ui.node("Frame", (1100, 900), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (1100, 110), (0, 395), [ui.image("UI/Button/Green", sliced=True)]),
         ui.text("textTitle", (800, 100), (0, 395), "ui.rankRaceWindow_title", 48),
-        ui.node("btnClose", (80, 80), (500, 395), [ui.image("UI/Icon/Close"), ui.BUTTON]),
+        ui.badge_button("btnClose", (80, 80), (500, 395), "X"),
         ui.node("timeLabel", (300, 50), (380, 300), [ui.label("", 32, "#1565C0")]),
         ui.text("rankTitle", (240, 50), (-130, 300), "ui.rankRaceWindow_rank", 30, "#4e342e"),
         ui.node("selfRankLabel", (120, 50), (60, 300), [ui.label("0", 36, "#4e342e")]),

@@ -65,13 +65,14 @@ public sealed class LoopbackServers : IDisposable
         JsonStoreImport.Run(store, root);
         Gateway = new GameGateway(signKey, tokenKey, store, options.Clock);
         var neighbours = NeighbourHomes.Read(options.NeighboursFile ?? PackagedServerFile("Neighbours.json"));
-        neighbours.Store(Gateway.Players);
+        store.Seed(() => neighbours.Store(Gateway.Players));
         var friends = NeighbourHomes.Read(options.FriendsFile ?? PackagedServerFile("Friends.json"));
-        friends.Store(Gateway.Players);
+        store.Seed(() => friends.Store(Gateway.Players));
         GatewayCommands.RegisterAll(Gateway.Commands, neighbours.Uids, friends.Uids);
         var contentDirectory = options.ContentDirectory ?? Path.Combine(root, "content");
         Directory.CreateDirectory(contentDirectory);
         Content = new ContentServer(contentDirectory, options.PackagedContentDirectory ?? PackagedContent());
+        HeldBackBundles.Apply(Content, root);
         Ranks = new RankService(store, tokenKey, RankWorld.Read(options.RankWorldFile ?? PackagedServerFile("RankWorld.json")));
         Accounts = new AccountArchiveService(store, tokenKey, options.Clock);
         var clubWorldFile = options.ClubWorldFile ?? PackagedClubWorld();

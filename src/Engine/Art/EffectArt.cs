@@ -3,11 +3,19 @@ using Platform.Rendering;
 
 namespace Platform.Art;
 
-/// <summary>Particle and effect pictures, white so that colours tint them: "Effect/{Dot|Star|Ring|Spark|Glow|Smoke|Beam}".</summary>
+/// <summary>
+/// Particle and effect pictures, white so that colours tint them: "Effect/{Dot|Star|Ring|Spark|Glow|Smoke|Beam}", and
+/// the pieces thrown out by breaks and flights: "Effect/Shard" (a sharp splinter of ice, glass or wood), "Effect/Crumb"
+/// (a lumpy crumb of pastry or stone), "Effect/Petal" (a leaf or petal), "Effect/Feather" and "Effect/Note" (a music note).
+/// </summary>
 public sealed class EffectArt : IArtFamily
 {
     public string Name => "Effect";
-    public IEnumerable<string> Names => ["Effect/Dot", "Effect/Star", "Effect/Ring", "Effect/Spark", "Effect/Glow", "Effect/Smoke", "Effect/Beam"];
+    public IEnumerable<string> Names =>
+    [
+        "Effect/Dot", "Effect/Star", "Effect/Ring", "Effect/Spark", "Effect/Glow", "Effect/Smoke", "Effect/Beam",
+        "Effect/Shard", "Effect/Crumb", "Effect/Petal", "Effect/Feather", "Effect/Note",
+    ];
 
     public ArtDrawing? Draw(ArtName name)
     {
@@ -37,6 +45,27 @@ public sealed class EffectArt : IArtFamily
                     p.Circle(new(x, y), r, Paint.Radial(new(x, y), r, Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0)));
                 break;
             case "Beam": p.Rect(new(0, 24), new(64, 16), Paint.Linear(new(0, 24), new(0, 40), Color.White.WithAlpha(0), Color.White)); break;
+            case "Shard":
+                p.Polygon([new(10, 40), new(30, 6), new(56, 22), new(40, 58)], Paint.Linear(new(10, 6), new(56, 58), Color.White, Color.White.WithAlpha(0.7f)));
+                p.Polygon([new(30, 6), new(36, 30), new(40, 58)], Color.White.WithAlpha(0.55f));
+                break;
+            case "Crumb":
+                p.Fill(Shape.UnionOf([Shape.Circle(new(26, 34), 15), Shape.Circle(new(38, 28), 13), Shape.Circle(new(36, 42), 11)]),
+                    Paint.Radial(new(28, 28), 26, Color.White, Color.White.WithAlpha(0.8f)));
+                break;
+            case "Petal":
+                p.Fill(Shape.Ellipse(c, new(28, 13)), Paint.Linear(new(4, 32), new(60, 32), Color.White.WithAlpha(0.85f), Color.White));
+                p.Line(new(8, 32), new(56, 32), 2, Color.White.WithAlpha(0.6f));
+                break;
+            case "Feather":
+                p.Fill(Shape.Ellipse(c, new(29, 10)), Paint.Linear(new(3, 32), new(61, 32), Color.White.WithAlpha(0.4f), Color.White));
+                p.Line(new(2, 33), new(60, 31), 2.5f, Color.White);
+                break;
+            case "Note":
+                p.Ellipse(new(22, 48), new(11, 8), Color.White);
+                p.Line(new(31, 48), new(31, 10), 4, Color.White);
+                p.Polygon([new(31, 10), new(52, 18), new(52, 26), new(31, 19)], Color.White);
+                break;
             default: return null;
         }
         return ArtDrawing.Centred(p);

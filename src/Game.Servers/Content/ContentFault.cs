@@ -10,6 +10,8 @@ public enum ContentFaultKind
     WrongBytes,
     /// <summary>A range request is answered with the whole file and status 200.</summary>
     IgnoreRange,
+    /// <summary>The file is not offered yet: the answer is 503 without a body.</summary>
+    Refuse,
 }
 
 /// <summary>A transport fault injected into the next <see cref="Times"/> answers for one file.</summary>

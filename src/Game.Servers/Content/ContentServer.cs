@@ -27,6 +27,26 @@ public sealed class ContentServer(string rootDirectory, string? fallbackDirector
     /// <summary>Applies <paramref name="fault"/> to the next answers for <paramref name="fileName"/>.</summary>
     public void InjectFault(string fileName, ContentFault fault) => faults[fileName] = fault;
 
+    /// <summary>
+    /// Holds a bundle back: the first answer for each of its served files ("{policy}_{bundle}.{md5}.ab", any
+    /// policy) refuses it, as a server that does not offer it yet; the game's next try gets it.
+    /// </summary>
+    public void HoldBack(string bundle)
+    {
+        var stem = Path.GetFileNameWithoutExtension(bundle) + ".";
+        foreach (var folder in new[] { RootDirectory, FallbackDirectory })
+        {
+            if (folder == null || !Directory.Exists(folder)) continue;
+            foreach (var file in Directory.EnumerateFiles(folder))
+            {
+                var name = Path.GetFileName(file);
+                int policyEnd = name.IndexOf('_');
+                if (policyEnd > 0 && name.AsSpan(policyEnd + 1).StartsWith(stem, StringComparison.Ordinal))
+                    InjectFault(name, new ContentFault(ContentFaultKind.Refuse));
+            }
+        }
+    }
+
     public ServerResponse Handle(ServerRequest request)
     {
         if (!request.Path.StartsWith(PathPrefix, StringComparison.Ordinal)) return ServerResponse.NotFound();
@@ -35,8 +55,9 @@ public sealed class ContentServer(string rootDirectory, string? fallbackDirector
         var path = Locate(name);
         if (path == null) return ServerResponse.NotFound();
 
-        var content = File.ReadAllBytes(path);
         var fault = TakeFault(name);
+        if (fault?.Kind == ContentFaultKind.Refuse) return ServerResponse.Text(503, "not offered yet");
+        var content = File.ReadAllBytes(path);
         var range = fault?.Kind == ContentFaultKind.IgnoreRange ? null : ParseRange(request.Header("Range"));
         if (range is { } r && r.From >= content.Length)
             return WithContentRange(ServerResponse.Text(416, "range not satisfiable"), $"bytes */{content.Length}");

@@ -28,11 +28,11 @@ public sealed class LevelServerService
     {
         this.store = store;
         this.clock = clock ?? (() => DateTime.UtcNow);
-        store.Run(session =>
+        store.Seed(() => store.Run(session =>
         {
             if (session.ReadLevelIndex() == null) Save(session, (world ?? LevelServerWorld.Empty).Seed(session, Now()));
             return 0;
-        });
+        }));
     }
 
     long Now() => new DateTimeOffset(DateTime.SpecifyKind(clock(), DateTimeKind.Utc)).ToUnixTimeMilliseconds();

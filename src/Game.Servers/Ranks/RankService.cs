@@ -28,11 +28,11 @@ public sealed class RankService
         this.store = store;
         this.tokenKey = tokenKey;
         this.world = world ?? RankWorld.Empty;
-        store.Run(session =>
+        store.Seed(() => store.Run(session =>
         {
             this.world.Seed(session);
             return 0;
-        });
+        }));
     }
 
     public ServerResponse Handle(ServerRequest request, RankEndpoint endpoint)

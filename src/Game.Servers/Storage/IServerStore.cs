@@ -7,6 +7,12 @@ namespace Game.Servers.Storage;
 public interface IServerStore : IDisposable
 {
     T Run<T>(Func<IServerSession, T> work);
+
+    /// <summary>
+    /// Runs <paramref name="seed"/> (which makes its own runs) now, and again whenever the store has to start
+    /// over from an empty database, so that the authored world is there in the new one too.
+    /// </summary>
+    void Seed(Action seed);
 }
 
 /// <summary>The reads and writes of one transaction.</summary>

@@ -1,12 +1,18 @@
 using System.Data;
 using System.Data.Common;
+using Platform;
 
 namespace Game.Servers.Storage;
+
+/// <summary>How a store tells a damaged database from other failures, and how it sets the damaged one aside.</summary>
+public sealed record StoreRenewal(Func<Exception, bool> IsDamage, Action SetAside);
 
 /// <summary>
 /// The servers' state in an SQL database through plain ADO.NET: players, accounts and their cloud archives, the level server's index and files, the declared emergency stop, rank scores (indexed by score so a
 /// list or a place is a query, not a sort) and damaged records kept aside. Transactions run one at a time in
-/// this process; the connection factory says which database.
+/// this process; the connection factory says which database. With a renewal, a database found damaged by any
+/// read or write is set aside and replaced by an empty one (schema and seeds made again), and the work runs
+/// again there, so the request is still answered.
 /// </summary>
 public sealed class SqlServerStore : IServerStore
 {
@@ -26,14 +32,19 @@ public sealed class SqlServerStore : IServerStore
 
     readonly Func<DbConnection> open;
     readonly Action? close;
+    readonly StoreRenewal? renewal;
     readonly Lock gate = new();
+    readonly List<Action> seeds = [];
+    bool renewing;
 
     /// <param name="open">Makes a new, closed connection to the database.</param>
     /// <param name="close">Releases what the connections keep open once the store is done (a pool).</param>
-    public SqlServerStore(Func<DbConnection> open, Action? close = null)
+    /// <param name="renewal">How damage is told and how the damaged database is set aside; none: damage throws.</param>
+    public SqlServerStore(Func<DbConnection> open, Action? close = null, StoreRenewal? renewal = null)
     {
         this.open = open;
         this.close = close;
+        this.renewal = renewal;
         Run(session => ((Session)session).CreateSchema());
     }
 
@@ -41,13 +52,47 @@ public sealed class SqlServerStore : IServerStore
     {
         lock (gate)
         {
-            using var connection = open();
-            connection.Open();
-            using var transaction = connection.BeginTransaction(IsolationLevel.Serializable);
-            var result = work(new Session(connection, transaction));
-            transaction.Commit();
-            return result;
+            try
+            {
+                return RunOnce(work);
+            }
+            catch (Exception e) when (renewal != null && !renewing && renewal.IsDamage(e))
+            {
+                Renew(e);
+                return RunOnce(work);
+            }
         }
+    }
+
+    public void Seed(Action seed)
+    {
+        lock (gate) seeds.Add(seed);
+        seed();
+    }
+
+    T RunOnce<T>(Func<IServerSession, T> work)
+    {
+        using var connection = open();
+        connection.Open();
+        using var transaction = connection.BeginTransaction(IsolationLevel.Serializable);
+        var result = work(new Session(connection, transaction));
+        transaction.Commit();
+        return result;
+    }
+
+    /// <summary>Sets the damaged database aside and starts an empty one with the schema and the seeds.</summary>
+    void Renew(Exception damage)
+    {
+        renewing = true;
+        try
+        {
+            Log.Error($"[SqlServerStore] The servers' database is damaged ({damage.Message}); it is kept aside and a new one is started.");
+            close?.Invoke();
+            renewal!.SetAside();
+            RunOnce(session => ((Session)session).CreateSchema());
+            foreach (var seed in seeds.ToArray()) seed();
+        }
+        finally { renewing = false; }
     }
 
     public void Dispose() => close?.Invoke();

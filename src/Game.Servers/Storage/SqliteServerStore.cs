@@ -4,9 +4,10 @@ using Platform;
 namespace Game.Servers.Storage;
 
 /// <summary>
-/// The servers' database as one SQLite file in write-ahead-log mode. A file that is not a readable database is
-/// kept as ".bad" (with its log files) and a new one is started, so the servers come up; other failures (a
-/// locked or full disk) are not mistaken for damage.
+/// The servers' database as one SQLite file in write-ahead-log mode. A file that is not a readable database, or
+/// whose pages a later read or write finds malformed, is kept as ".bad" (with its log files) and a new one is
+/// started, so the servers come up and keep answering; other failures (a locked or full disk) are not mistaken
+/// for damage.
 /// </summary>
 public static class SqliteServerStore
 {
@@ -25,28 +26,43 @@ public static class SqliteServerStore
             Pooling = true,
             DefaultTimeout = 30,
         };
-        try { return Open(connectionString); }
-        catch (SqliteException e) when (e.SqliteErrorCode is Corrupt or NotADatabase)
+        var renewal = new StoreRenewal(IsDamage, () => SetAside(file, connectionString));
+        try { return Open(connectionString, renewal); }
+        catch (Exception e) when (IsDamage(e))
         {
             Log.Error($"[SqliteServerStore] {Path.GetFileName(file)} cannot be opened ({e.Message}); keeping it as .bad and starting a new one.");
-            SqliteConnection.ClearPool(new SqliteConnection(connectionString.ToString()));
-            foreach (var suffix in Companions)
-                if (File.Exists(file + suffix)) File.Move(file + suffix, file + ".bad" + suffix, overwrite: true);
-            return Open(connectionString);
+            SetAside(file, connectionString);
+            return Open(connectionString, renewal);
         }
     }
 
-    static SqlServerStore Open(SqliteConnectionStringBuilder connectionString)
+    /// <summary>A database whose file is not one, or whose pages are malformed.</summary>
+    static bool IsDamage(Exception e) => e is SqliteException { SqliteErrorCode: Corrupt or NotADatabase };
+
+    /// <summary>Moves the database and its log files to ".bad", so that the next connection makes a new one.</summary>
+    static void SetAside(string file, SqliteConnectionStringBuilder connectionString)
     {
-        using (var connection = new SqliteConnection(connectionString.ToString()))
-        {
-            connection.Open();
-            using var wal = connection.CreateCommand();
-            wal.CommandText = "PRAGMA journal_mode=WAL";
-            wal.ExecuteNonQuery();
-        }
+        SqliteConnection.ClearPool(new SqliteConnection(connectionString.ToString()));
+        foreach (var suffix in Companions)
+            if (File.Exists(file + suffix)) File.Move(file + suffix, file + ".bad" + suffix, overwrite: true);
+        OpenWal(connectionString);
+    }
+
+    static SqlServerStore Open(SqliteConnectionStringBuilder connectionString, StoreRenewal renewal)
+    {
+        OpenWal(connectionString);
         return new SqlServerStore(
             () => new SqliteConnection(connectionString.ToString()),
-            () => SqliteConnection.ClearPool(new SqliteConnection(connectionString.ToString())));
+            () => SqliteConnection.ClearPool(new SqliteConnection(connectionString.ToString())),
+            renewal);
+    }
+
+    static void OpenWal(SqliteConnectionStringBuilder connectionString)
+    {
+        using var connection = new SqliteConnection(connectionString.ToString());
+        connection.Open();
+        using var wal = connection.CreateCommand();
+        wal.CommandText = "PRAGMA journal_mode=WAL";
+        wal.ExecuteNonQuery();
     }
 }

@@ -11,96 +11,6 @@ namespace Game.Tests.App;
 /// </summary>
 public sealed partial class EffectTemplateTests
 {
-    /// <summary>Effects whose pictures belong to a feature that has not drawn them yet, with that owner.</summary>
-    static readonly Dictionary<string, string> NotYetDrawn = new(StringComparer.Ordinal)
-    {
-        ["Effects/Particle/Color_ColorBomb_kel/"] = BombEffects,
-        ["Effects/Particle/Color_ColorBomb_kel/ColorBomb_ColorBomb_1_a"] = BombEffects,
-        ["Effects/Particle/Color_ColorBomb_kel/ColorBomb_ColorBomb_1_b"] = BombEffects,
-        ["Effects/Particle/Color_ColorBomb_kel/ColorBomb_ColorBomb_2"] = BombEffects,
-        ["Effects/Particle/Color_ColorBomb_kel/ColorBomb_yuansu_1_a"] = BombEffects,
-        ["Effects/Particle/Color_ColorBomb_kel/ColorBomb_yuansu_1_b"] = BombEffects,
-        ["Effects/Particle/Color_ColorBomb_kel/ColorBomb_yuansu_2"] = BombEffects,
-        ["Effects/Particle/Color_ColorBomb_kel/ColorBomb_yuansu_3"] = BombEffects,
-        ["Effects/Particle/Color_ColorBomb_kel/ColorBomb_yuansu_4"] = BombEffects,
-        ["Effects/Particle/Color_ColorBomb_kel/ColorBomb_zhadan_1_a"] = BombEffects,
-        ["Effects/Particle/Color_ColorBomb_kel/ColorBomb_zhadan_1_b"] = BombEffects,
-        ["Effects/Particle/Color_ColorBomb_kel/ColorBomb_zhadan_4"] = BombEffects,
-        ["Effects/Particle/explode_striped_kel/zha_5x5_z"] = BombEffects,
-        ["Effects/Particle/explode_striped_kel/zha_heng"] = BombEffects,
-        ["Effects/Particle/explode_striped_kel/zha_shizi"] = BombEffects,
-        ["Effects/Particle/explode_striped_kel/zha_shu"] = BombEffects,
-        ["Effects/Particle/bomb/replace_bomb"] = BombEffects,
-        ["Effects/Particle/brick_change/brick_move"] = PieceEffects,
-        ["Effects/Particle/brick_change/brick_move_0"] = PieceEffects,
-        ["Effects/Particles/Brick_Move_1"] = PieceEffects,
-        ["Effects/Particles/Brick_Move_2"] = PieceEffects,
-        ["Effects/Particles/Brick_Move_3"] = PieceEffects,
-        ["Effects/Particles/Brick_Move_4"] = PieceEffects,
-        ["Effects/Particle/brick_eliminate/brick9_eliminate"] = PieceEffects,
-        ["Effects/Particle/brick_eliminate/brick10_eliminate"] = PieceEffects,
-        ["Effects/Particle/brick_eliminate/brick11_eliminate"] = PieceEffects,
-        ["Effects/Particle/item0/item0"] = PieceEffects,
-        ["Effects/Particle/item1/item1"] = PieceEffects,
-        ["Effects/Particle/number/+5"] = PieceEffects,
-        ["Effects/Particle/progressUI/progress_hua"] = PieceEffects,
-        ["Effects/Particles/Prop/PropHammer"] = BoosterEffects,
-        ["Effects/Particles/Prop/PropSpoon"] = BoosterEffects,
-        ["Effects/Particle/cake/cake_break"] = ObstacleEffects,
-        ["Effects/Particle/Pretzel/pretzel_break"] = ObstacleEffects,
-        ["Effects/Particle/Teleporters/Teleporters_htn"] = ObstacleEffects,
-        ["Effects/Particle/Teleporters/Teleporters_top"] = ObstacleEffects,
-        ["Effects/Particle/ice_layer/ice_layer_break"] = ObstacleEffects,
-        ["Effects/Particle/Waffle/"] = ObstacleEffects,
-        ["Effects/Particle/Waffle/waffle1_break"] = ObstacleEffects,
-        ["Effects/Particle/Waffle/waffle4_2_break"] = ObstacleEffects,
-        ["Effects/Particle/Waffle/waffle5_break"] = ObstacleEffects,
-        ["Effects/Particle/Waffle/waffle6_break"] = ObstacleEffects,
-        ["Effects/Particle/MiceBox_broken/MiceBox_broken"] = ObstacleEffects,
-        ["Effects/Particle/antiquebox/"] = ObstacleEffects,
-        ["Effects/Particle/antiquebox/antiquebox_break1"] = ObstacleEffects,
-        ["Effects/Particle/antiquebox/antiquebox_break2_has"] = ObstacleEffects,
-        ["Effects/Particle/antiquebox/antiquebox_break4_3"] = ObstacleEffects,
-        ["Effects/Particle/antiquebox/antiquebox_break5"] = ObstacleEffects,
-        ["Effects/Particle/tumble_wings/"] = ObstacleEffects,
-        ["Effects/Particle/tumble_wings/tumble_wings_strike"] = ObstacleEffects,
-        ["Effects/Particle/tumble_wings/tumble_wings_break"] = ObstacleEffects,
-        ["Effects/Particle/tumble_wings/tumble_wings_flying"] = ObstacleEffects,
-        ["Effects/Particle/dye_rug/"] = ObstacleEffects,
-        ["Effects/Particle/dye_rug/dye_rug_1"] = ObstacleEffects,
-        ["Effects/Particle/dye_rug/dye_rug_2"] = ObstacleEffects,
-        ["Effects/Particle/dye_rug/dye_rug_3"] = ObstacleEffects,
-        ["Effects/Particle/dye_rug/dye_rug_4"] = ObstacleEffects,
-        ["Effects/Particle/dye_rug/dye_rug_5"] = ObstacleEffects,
-        ["Effects/Particles/Dye_Rug/dye_rug_"] = ObstacleEffects,
-        ["Effects/Particle/Door/door_break_1"] = ObstacleEffects,
-        ["Effects/Particle/Door/door_eliminate"] = ObstacleEffects,
-        ["Effects/Particle/Mirror/Mirror_2"] = ObstacleEffects,
-        ["Effects/Particles/Mirror/Mirror_1"] = ObstacleEffects,
-        ["Effects/Particle/Umbrella/Umbrella_eliminate"] = ObstacleEffects,
-        ["Effects/Particle/carpet/carpet_eliminate"] = ObstacleEffects,
-        ["Effects/Particle/jam/jam_launch"] = ObstacleEffects,
-        ["Effects/Particle/fly_mob/FlyMob_bubble_"] = ObstacleEffects,
-        ["Effects/Particles/AlarmClock/AlarmClock_num"] = ObstacleEffects,
-        ["Effects/Particles/Brick/PillowTags_eliminate"] = ObstacleEffects,
-        ["Effects/Particles/Candlelabra/candlelabra_flying"] = ObstacleEffects,
-        ["Effects/Particles/Lamp/Lamp_collect"] = ObstacleEffects,
-        ["Effects/Particles/Lamp/Lamp_eliminate"] = ObstacleEffects,
-        ["Effects/Particles/PopcornBucket/PopcornBucket_change"] = ObstacleEffects,
-        ["Effects/Particles/RedCarpetRoll/RedCarpetRoll_eliminate"] = ObstacleEffects,
-        ["Effects/Particles/RedCarpetRoll/RedCarpetRoll_roll"] = ObstacleEffects,
-        ["Effects/Particles/music/Music_target_flying"] = ObstacleEffects,
-        ["Effects/Particles/music/Music_target_flying2"] = ObstacleEffects,
-        ["Effects/Particle/activity/Gravestone_target_flying"] = "Halloween level event (not built)",
-        ["Effects/Particle/activity/Gravestone_target_flying2"] = "Halloween level event (not built)",
-        ["Effects/Particle/activity/activity_bake_change"] = "baking event's board pieces (not built)",
-    };
-
-    const string BombEffects = "bomb blasts and colour-bomb rays (board effects, not drawn)";
-    const string PieceEffects = "piece swaps, highlights and counters (board effects, not drawn)";
-    const string BoosterEffects = "booster strikes (board effects, not drawn)";
-    const string ObstacleEffects = "obstacle and floor-layer breaks and flights (board effects, not drawn)";
-
     [GeneratedRegex("""(\$?)"((?:Effects|FGUI/UIIEffect)/[^"]*)"(\s*\+)?""")]
     private static partial Regex EffectLiteral();
 
@@ -149,14 +59,10 @@ public sealed partial class EffectTemplateTests
     }
 
     [Fact]
-    public void Every_effect_the_code_names_has_a_template_or_an_owner_that_has_not_drawn_it_yet()
+    public void Every_effect_the_code_names_has_a_template()
     {
         var missing = Missing();
-        var unowned = missing.Where(n => !NotYetDrawn.ContainsKey(n)).ToList();
-        Assert.True(unowned.Count == 0, "no template: " + string.Join(", ", unowned));
-        // An owner that has drawn its effect takes it off the list.
-        var drawn = NotYetDrawn.Keys.Where(n => !missing.Contains(n)).ToList();
-        Assert.True(drawn.Count == 0, "drawn, take off the list: " + string.Join(", ", drawn));
+        Assert.True(missing.Count == 0, "no template: " + string.Join(", ", missing));
     }
 
     [Theory]

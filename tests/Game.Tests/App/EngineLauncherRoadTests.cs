@@ -1,5 +1,6 @@
 using Game.Desktop;
 using Platform;
+using Platform.UI;
 using QDRuna;
 using QDRuna.App;
 using QDRuna.Home;
@@ -35,10 +36,35 @@ public sealed class EngineLauncherRoadTests : IDisposable
         }
     }
 
+    /// <summary>The error lines of the program's own thread (the loopback servers and parallel tests log on others).</summary>
+    sealed class ErrorLines : IDisposable
+    {
+        readonly int thread = Environment.CurrentManagedThreadId;
+        readonly List<string> lines = [];
+        readonly Action<LogLevel, string> sink;
+
+        public ErrorLines()
+        {
+            sink = (level, line) =>
+            {
+                if (level != LogLevel.Error || Environment.CurrentManagedThreadId != thread) return;
+                lock (lines) lines.Add(line);
+            };
+            Log.AddSink(sink);
+        }
+
+        public IReadOnlyList<string> Lines { get { lock (lines) return [.. lines]; } }
+
+        public void Dispose() => Log.RemoveSink(sink);
+    }
+
+    static bool Shown(GObject? target) => target is { Visible: true, OnStage: true };
+
     [Fact]
-    public void The_engine_launcher_shows_the_title_over_the_loaded_map_and_its_play_button_fades_into_the_map_to_loading_complete()
+    public void The_engine_launcher_shows_the_title_over_the_loaded_map_and_its_pressed_play_button_fades_into_the_map_with_its_hud()
     {
         var options = CommandLine.Parse(["--headless", "--dev", "--engine-launcher", "--data-dir", dataDirectory]);
+        using var errors = new ErrorLines();
         using var runtime = new Runtime(new RuntimeOptions { DataDirectory = options.DataDirectory, Clock = new ManualClock(new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc)) });
         using var servers = DesktopGame.Boot(runtime, options);
         Launcher? launcher = null;
@@ -62,13 +88,16 @@ public sealed class EngineLauncherRoadTests : IDisposable
 
         bool complete = false;
         EventManager.RegisterEvent(NewLoadingPanel.LOADING_COMPLETE, () => complete = true);
-        launcher.OnBtStartClick();
-        Assert.False(Launcher.active);
-        Assert.True(launcher.BlackMask!.GameObject.ActiveSelf);
+        // The play button grows in with its show effect: the press comes once it stands at its full size.
+        RunUntil(runtime, () => launcher.playButton!.Transform.LocalScale.X >= 0.999f, "the play button at full size");
+        new Game.Tests.Window.PlayerPointer(runtime).Click((RectTransform)launcher.playButton!.Transform);
+        RunUntil(runtime, () => launcher.IsDestroyed || launcher.BlackMask!.GameObject.ActiveSelf, "the fade after the press");
         RunUntil(runtime, () => complete, "the map's loading_complete");
-        for (int i = 0; i < 3; i++) runtime.Step(Step);
+        RunUntil(runtime, () => MainWindow.Instance is { } main && Shown(main.btnMission) && Shown(main.btnLeveleasy)
+            && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.Instance is { IsHudOpen: true }, "the map's HUD");
+        RunUntil(runtime, () => runtime.Scenes.LoadedScenes.Select(s => s.Name).SequenceEqual([SceneNames.LevelMapScene]), "the launch scene's end");
         Assert.True(GameManager.Instance.isMapScene);
-        Assert.Equal([SceneNames.LevelMapScene], runtime.Scenes.LoadedScenes.Select(s => s.Name));
+        Assert.Empty(errors.Lines);
     }
 
     [Fact]

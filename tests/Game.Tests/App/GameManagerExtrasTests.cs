@@ -25,6 +25,36 @@ public sealed class GameManagerExtrasTests : IDisposable
     }
 
     [Fact]
+    public void The_store_page_opens_through_the_sdk_store_jump_at_its_https_address()
+    {
+        Platform.Phone.Sdk.SimulatedSdk? sdk = null;
+        game.Start(runtime => sdk = Platform.Phone.Sdk.SimulatedSdk.Install(runtime));
+        var expected = sdk!.Context.Settings.Text("storePageUrl");
+        Assert.StartsWith("https://", expected);
+        var opened = new List<Uri>();
+        var previous = Platform.Device.UrlLauncher.Opener;
+        Platform.Device.UrlLauncher.Opener = new RecordingOpener(opened);
+        try
+        {
+            GameManager.GotoStore();
+            game.RunFrames(2);
+        }
+        finally { Platform.Device.UrlLauncher.Opener = previous; }
+
+        Assert.Contains(new Uri(expected), opened);
+        Assert.Contains(sdk.Context.Events.ReadAll(), line => (string)line["method"]! == "jumpToGP");
+    }
+
+    sealed class RecordingOpener(List<Uri> opened) : Platform.Device.IUrlOpener
+    {
+        public bool Open(Uri address)
+        {
+            lock (opened) opened.Add(address);
+            return true;
+        }
+    }
+
+    [Fact]
     public void A_parked_object_survives_a_scene_load_and_comes_back_active_once()
     {
         game.Start();

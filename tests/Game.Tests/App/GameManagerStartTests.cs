@@ -41,6 +41,31 @@ public sealed class GameManagerStartTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_preferences_lose_the_saved_version_but_the_per_player_file_still_loads_unchanged()
+    {
+        game.StartAndLaunch();
+        game.Manager.User!.CashBase = 1300;
+        game.Manager.User.LevelStatus.TolvarLevel = 7;
+        game.Manager.SaveData();
+        var preferences = Path.Combine(game.DataDirectory, "preferences.json");
+
+        game.Stop();
+        var saved = File.ReadAllBytes(UserFile);
+        File.WriteAllBytes(preferences, [0x7b, 0x22, 0xff, 0x00, 0x13]);
+        game.Start();
+        Assert.Equal(0, ServerController.Instance!.SaveServerVersion);
+        game.RunUntil(() => game.Manager.User != null);
+        Assert.Equal(saved, File.ReadAllBytes(UserFile));
+
+        Assert.Equal(GameManager.UserRoad.PerPlayerFile, game.Manager.LoadedUserRoad);
+        Assert.False(game.Manager.NewInstallUser);
+        Assert.Equal(1300, game.Manager.User!.Cash);
+        Assert.Equal(7, game.Manager.User.LevelStatus.Level);
+        Assert.Equal(ServerController.serverVersion, ServerController.Instance!.SaveServerVersion);
+        Assert.Empty(UserSaveFile.Backups(UserFile));
+    }
+
+    [Fact]
     public void The_init_sequence_runs_over_frames_and_launches_before_the_launch_complete_callback()
     {
         game.Start();

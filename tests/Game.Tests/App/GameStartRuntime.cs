@@ -39,6 +39,13 @@ public sealed class GameStartRuntime : IDisposable
         return runtime;
     }
 
+    /// <summary>Ends the running runtime (its quit saves), so that files can be changed between two starts.</summary>
+    public void Stop()
+    {
+        runtime?.Dispose();
+        runtime = null;
+    }
+
     /// <summary>Runs frames until the condition holds; the number of frames it took.</summary>
     public int RunUntil(Func<bool> condition)
     {

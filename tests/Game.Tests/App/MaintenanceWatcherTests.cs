@@ -80,6 +80,30 @@ public class MaintenanceWatcherTests
     }
 
     [Fact]
+    public void Only_an_answer_decides_a_launch_without_one_keeps_the_stored_stop_and_its_box()
+    {
+        using var f = new GameServerClientFixture();
+        StoreStop(GameConfig.APP_VERSION, "maintenance.initDesc");
+        f.Restart("http://127.0.0.1:1");
+        var watcher = Watcher(GameConfig.APP_VERSION);
+        watcher.Init();
+        Ask(f, watcher);
+
+        Assert.True(MaintenanceBox.Current is { } box && box.IsInInitState());
+        foreach (var key in new[] { MaintenanceWatcher.DATA_KEY_STATE, MaintenanceWatcher.DATA_KEY_TEXT, MaintenanceWatcher.DATA_KEY_STOP_VERSIONS, MaintenanceWatcher.DATA_KEY_HAS_NEW_VERSION })
+            Assert.True(Prefs.HasKey(key), key);
+
+        f.Restart(f.Servers.GatewayBaseUrl);
+        f.LoginAsGuest();
+        watcher = Watcher(GameConfig.APP_VERSION);
+        watcher.Init();
+        Assert.NotNull(MaintenanceBox.Current);
+        Ask(f, watcher);
+        Assert.Null(MaintenanceBox.Current);
+        Assert.False(Prefs.HasKey(MaintenanceWatcher.DATA_KEY_STATE));
+    }
+
+    [Fact]
     public void A_stop_for_players_past_an_unfinished_task_removes_the_stored_stop_and_shows_nothing()
     {
         using var f = new GameServerClientFixture();

@@ -67,6 +67,15 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.False(window.btnSound!.Selected);
     }
 
+    [Fact]
+    public void The_music_and_sound_switches_read_in_the_players_language()
+    {
+        LangConfig.Current.CurLangCode = "pt";
+        var window = Open();
+        Assert.Equal(("Música", "Som"), (window.btnMusic!.Title, window.btnSound!.Title));
+        Assert.Equal((Lang("ui.music"), Lang("ui.sound")), (window.btnMusic.Title, window.btnSound.Title));
+    }
+
     sealed class PassController() : TestActivityController(ActivityType.PassCard)
     {
         public readonly Economy.Shop.ShopFixture.PassModel model = new() { startTime = 1, timeLeft = 600, hasTrafficPermit = true };

@@ -71,6 +71,30 @@ public sealed class UserSaveUpgradeTests : IDisposable
         Assert.Equal(40, UserModel.Create(true, current, UserDataDeserializeType.Local).StarInfo.Star);
     }
 
+    /// <summary>
+    /// Damaged and hostile versions, fixed ones and a seeded spread of random ones: every restore runs at most the
+    /// known upgrade steps and leaves the save at the current version with its other values kept.
+    /// </summary>
+    [Fact]
+    public void AnAbsurdDataVersionRunsOnlyTheKnownUpgradeSteps()
+    {
+        var random = new Random(2051);
+        var versions = new List<string> { "-2147483648", "-1", "2147483647", "3", "1e300", "-1e300", "\"-5\"", "\"x\"", "true", "null", "[]", "{}", "-2147483649" };
+        for (int i = 0; i < 40; i++) versions.Add(random.Next(int.MinValue, int.MaxValue).ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        foreach (var version in versions)
+        {
+            var save = Parse("{\"Save_DataVersion\": " + version + """, "cash": 321, "levelStatus": {"level": 6, "playCount": 0}}""");
+            int steps = UserModel.UpgradeSteps(save.GetInt(UserModel.Save_DataVersion, 0)).Take(1000).Count();
+            Assert.True(steps <= 2, $"version {version}: {steps} steps");
+
+            var user = UserModel.Create(true, save, UserDataDeserializeType.Local);
+            Assert.Equal(321, user.Cash);
+            Assert.Equal(6, user.LevelStatus.Level);
+            Assert.Equal(2, user.SerializeToJson(UserDataSerializeType.Local).GetInt(UserModel.Save_DataVersion));
+        }
+    }
+
     [Fact]
     public void AServerOverrideMovesForeignEntriesIntoADirtyPayloadThatSurvivesARestart()
     {

@@ -44,6 +44,23 @@ public sealed class ContentServerTests : IDisposable
         Assert.Equal(file[60_000..], partBytes);
     }
 
+    [Fact]
+    public void A_bundle_the_data_folder_holds_back_is_refused_once_per_start_and_then_served()
+    {
+        File.WriteAllBytes(Path.Combine(f.Servers.Content.RootDirectory, "s_c1.99.ab"), file);
+        File.WriteAllText(Path.Combine(f.DataDirectory, "servers", HeldBackBundles.FileName), """{"bundles": ["c1.ab"]}""");
+        f.Restart();
+        var client = new BlockingHttpClient();
+
+        foreach (var name in new[] { Name, "s_c1.99.ab" })
+        {
+            Assert.Equal(503, Download(client, Url(name), 0).Result.StatusCode);
+            var (again, bytes) = Download(client, Url(name), 0);
+            Assert.Equal(200, again.StatusCode);
+            Assert.Equal(file, bytes);
+        }
+    }
+
     [Theory]
     [InlineData("missing.ab", 0, 404)]
     [InlineData("../secrets.json", 0, 404)]

@@ -126,6 +126,70 @@ public sealed class ServerStoreTests : IDisposable
         Assert.True(File.Exists(Database + ".bad"));
     }
 
+    JsonObject Club(string uid, string service, string method, params string[] args)
+    {
+        var body = new JsonObject { ["args"] = new JsonArray([.. args.Select(a => (JsonNode?)a)]) };
+        var headers = new Dictionary<string, string> { [LoginToken.HeaderName] = LoginToken.Issue(uid, ServerFixture.TokenKey) };
+        var response = f.Servers.Clubs.Handle(new Game.Servers.Http.ServerRequest("POST", $"/club/{service}/{method}", "", headers, Encoding.UTF8.GetBytes(body.ToJsonString())));
+        Assert.Equal(200, response.Status);
+        return (JsonObject)JsonNode.Parse(response.Body)!;
+    }
+
+    int SetCommonScore(string uid, int score)
+    {
+        var request = WebRequest.Get($"{f.Servers.FirstRankBaseUrl}/ranks/setRanks?channel_id=1&app_id=1&unlock=1&version=1&rank_type=lv&type=lv&score={score}&uid={uid}");
+        request.SetRequestHeader(LoginToken.HeaderName, LoginToken.Issue(uid, ServerFixture.TokenKey));
+        request.Send();
+        f.RunUntilDone(request);
+        Assert.Equal(200, request.ResponseCode);
+        return (int)JsonNode.Parse(request.Text)!["status"]!;
+    }
+
+    [Fact]
+    public void A_database_with_damaged_pages_is_kept_aside_and_every_request_is_answered_from_a_new_one()
+    {
+        Signed("""{"cmd":"save","cash":5}""", "grace");
+        using (var connection = OpenDatabase())
+        {
+            using var fill = connection.CreateCommand();
+            fill.CommandText = "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 3000) "
+                + "INSERT INTO rank_scores (kind, type, uid, score) SELECT 'common', 'lv', 'p' || i, i FROM n; "
+                + "WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 600) "
+                + "INSERT INTO players (uid, data) SELECT 'q' || i, '{\"user\":{\"cash\":' || i || '}}' FROM n; "
+                + "PRAGMA wal_checkpoint(TRUNCATE);";
+            fill.ExecuteNonQuery();
+        }
+        f.Servers.Dispose();
+        SqliteConnection.ClearAllPools();
+
+        // A few bytes changed at the start of every page after the header's page: the file still opens.
+        var bytes = File.ReadAllBytes(Database);
+        const int page = 4096;
+        Assert.True(bytes.Length > 20 * page);
+        var random = new Random(11);
+        for (int start = page; start + 16 <= bytes.Length; start += page)
+            for (int i = 0; i < 6; i++) bytes[start + random.Next(12)] = (byte)random.Next(256);
+        File.WriteAllBytes(Database, bytes);
+
+        var log = new List<string>();
+        Action<Platform.LogLevel, string> sink = (_, line) => { lock (log) log.Add(line); };
+        Platform.Log.AddSink(sink);
+        try
+        {
+            f.Restart();
+            Assert.Equal(1, SetCommonScore("heidi", 42));
+            Assert.Contains("heidi=42", Ranked("common", "lv"));
+            Assert.Equal(1, (int)Signed("""{"cmd":"save","cash":9}""", "grace")["syncNum"]!);
+            Assert.Equal(9, (int)Signed("""{"cmd":"userSyncCheck"}""", "grace")["cash"]!);
+            Assert.Equal(1, (int)Club("heidi", "AccountAPI", "getUserInfo")["status"]!);
+            Assert.Equal(1, (int)Club("heidi", "TeamAPI", "getRandTeam")["status"]!);
+        }
+        finally { Platform.Log.RemoveSink(sink); }
+
+        Assert.True(File.Exists(Database + ".bad"));
+        lock (log) Assert.Single(log, l => l.Contains("[SqlServerStore]") || l.Contains("[SqliteServerStore]"));
+    }
+
     [Fact]
     public void A_damaged_player_row_is_kept_aside_and_the_player_is_served_again()
     {

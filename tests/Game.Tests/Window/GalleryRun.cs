@@ -460,7 +460,7 @@ internal static class Gallery
         }
         try
         {
-            ShippedProgram.RunRoad("gallery-" + name, Road, 3000 + opens * 1500, window, run.Listen, switches);
+            ShippedProgram.RunRoad("gallery-" + name, Road, 3000 + opens * 1500, window, run.Listen, null, switches);
         }
         finally
         {

@@ -62,20 +62,42 @@ public class MaintenanceWindowTests
     }
 
     [Fact]
-    public void With_a_newer_version_flagged_the_box_points_to_the_store()
+    public void With_a_newer_version_flagged_the_box_points_to_the_store_and_update_opens_its_page()
     {
-        using var storeLog = new Game.Tests.Framework.LogCapture("[Device] Refused to open");
+        var opened = new List<Uri>();
         int beforeTap = -1;
-        ShippedProgram.RunRoad("maintenance-new-version", road => StoreRoad(road, () => beforeTap = storeLog.Lines.Count), 2400, runtime =>
+        var previous = Platform.Device.UrlLauncher.Opener;
+        Platform.Device.UrlLauncher.Opener = new RecordingOpener(opened);
+        try
         {
-            DeclareStop(runtime, new JsonObject { ["text"] = "", ["stopVersions"] = GameConfig.APP_VERSION, ["hasNewVersion"] = 1 });
-            runtime.Preferences.SetInt(MaintenanceWatcher.DATA_KEY_STATE, 1);
-            runtime.Preferences.SetString(MaintenanceWatcher.DATA_KEY_STOP_VERSIONS, GameConfig.APP_VERSION);
-            runtime.Preferences.SetInt(MaintenanceWatcher.DATA_KEY_HAS_NEW_VERSION, 1);
-            runtime.Preferences.Save();
-        });
-        // The store's market address is handed to the platform, which opens plain web addresses only.
-        Assert.Equal(beforeTap + 1, storeLog.Lines.Count);
+            ShippedProgram.RunRoad("maintenance-new-version", road => StoreRoad(road, () => { lock (opened) beforeTap = opened.Count; }), 2400, runtime =>
+            {
+                DeclareStop(runtime, new JsonObject { ["text"] = "", ["stopVersions"] = GameConfig.APP_VERSION, ["hasNewVersion"] = 1 });
+                runtime.Preferences.SetInt(MaintenanceWatcher.DATA_KEY_STATE, 1);
+                runtime.Preferences.SetString(MaintenanceWatcher.DATA_KEY_STOP_VERSIONS, GameConfig.APP_VERSION);
+                runtime.Preferences.SetInt(MaintenanceWatcher.DATA_KEY_HAS_NEW_VERSION, 1);
+                runtime.Preferences.Save();
+            });
+        }
+        finally { Platform.Device.UrlLauncher.Opener = previous; }
+
+        // The store jump of the SDK hands the store page's web address to the device.
+        lock (opened)
+        {
+            Assert.True(beforeTap >= 0, "the road never reached the Update button");
+            var page = Assert.Single(opened.Skip(beforeTap));
+            Assert.Equal("https", page.Scheme);
+            Assert.Contains("details?id=", page.AbsoluteUri);
+        }
+    }
+
+    sealed class RecordingOpener(List<Uri> opened) : Platform.Device.IUrlOpener
+    {
+        public bool Open(Uri address)
+        {
+            lock (opened) opened.Add(address);
+            return true;
+        }
     }
 
     static IEnumerator StoreRoad(PointerRoad road, Action beforeTap)
@@ -107,7 +129,7 @@ public class MaintenanceWindowTests
         }
         ShippedProgram.RunRoad("test-code-frame-rate", Road, 1500,
             runtime => new Platform.Device.SecretSettings(runtime.Paths.PersistentDataPath).Set(GameBaseInit.TestControlCodeSettings[1], "2468"),
-            "--dev", "--test-code", "2468");
+            switches: ["--dev", "--test-code", "2468"]);
         Assert.NotNull(label);
         Assert.Equal(width / 2f, label!.Value.Rect.X, 1f);
         Assert.Equal(0f, label.Value.Rect.Y);

@@ -51,6 +51,7 @@ public class PrivacyLinkWindowRoadTests
         Assert.Equal(segments, (text.Mesh.currentVertCount - 4 * text.Value.Length) / 4);
         Assert.Equal(segments, ActiveLinkButtons.Count);
         yield return road.Shot("privacy-links", "privacy-view");
+        AssertDrawnWhole(Child(Consent!.privacyUI!, "CloseButton"));
 
         yield return road.Tap(ButtonOf(Policy));
         yield return road.Until("a click on the policy page opens it", () => opened.Count == 1, 60);
@@ -62,6 +63,25 @@ public class PrivacyLinkWindowRoadTests
         yield return road.Until("the privacy view closes", () => Consent?.privacyUI?.GameObject.ActiveInHierarchy == false, 300);
         yield return road.Tap(Child(Consent!.consentUI!, "AgreeButton"));
         yield return road.Until("Agree lets the game on", () => GameManager.Instance is { isLaunched: true }, 1800);
+    }
+
+    /// <summary>
+    /// Nothing of the launch screen (its tip bar, its pieces) is drawn over the button: the last frame shows the
+    /// button's own colour near each of its corners, as at the middle of its top edge.
+    /// </summary>
+    static void AssertDrawnWhole(RectTransform button)
+    {
+        var screen = Runtime.Current.Screen;
+        var frame = new Platform.Rendering.Texture2D(screen.Width, screen.Height, "frame");
+        frame.ReadPixels(new Platform.Rendering.RectInt(0, 0, screen.Width, screen.Height), 0, 0);
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        button.GetWorldCorners(corners);
+        var low = RectTransformUtility.WorldToScreenPoint(null, corners[0]);
+        var high = RectTransformUtility.WorldToScreenPoint(null, corners[2]);
+        const int inset = 8;
+        var own = frame.GetPixel((int)((low.X + high.X) / 2), (int)high.Y - inset).ToRgba32();
+        foreach (var (x, y) in new[] { (low.X + inset, low.Y + inset), (high.X - inset, low.Y + inset), (low.X + inset, high.Y - inset), (high.X - inset, high.Y - inset) })
+            Assert.Equal(own, frame.GetPixel((int)x, (int)y).ToRgba32());
     }
 
     [Fact]

@@ -9,8 +9,9 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program: the top bar's settings button opens the settings window with the avatar and the id; music
 /// switched off stays off and selected; a guest's cloud save binds the progress to an account, logging out reloads
-/// the map, and logging in again to the bound account reloads it; the download window, opened while the loopback content server serves a missing bundle, fills its
-/// bar and ends in its finished state.
+/// the map, and logging in again to the bound account reloads it. On a fresh folder whose content server holds back one
+/// of the entrance's bundles, the sun's sheen keeps to the screen's bottom-right corner and the closed entrance's indicator spins; a tap on it opens the download window, which ends
+/// in its finished state when the bundle arrives, and its button reloads the map with the entrance open.
 /// </summary>
 [Collection("Window")]
 public class SettingsDownloadWindowTests
@@ -82,21 +83,65 @@ public class SettingsDownloadWindowTests
         yield return road.Tap(Shown<NewSettingsWindow>()!.btnSave!);
         yield return road.Until("the account login reloads the map", () => Game.intoMapCount > entries && ServerController.Instance is { IsLoginAccount: true }, 1800);
         yield return ShippedProgram.ContinueThroughPopups(road, "the reloaded map", () => HudReady);
-
-        var bundles = AssetBundleManager.Instance!;
-        var (key, missing) = bundles.assets!.Where(a => a.Value.exists && !bundles.loadedBundles.ContainsKey(a.Key)).MaxBy(a => a.Value.size);
-        missing.exists = false;
-        PopupPanelManager.Current!.ShowResourcesDownloadBox();
-        yield return road.Until("the download window is up", () => Shown<DownloadWindow>() is { IsListening: true }, 240);
-        Assert.True(bundles.DownloadMissingAssets(true, [key[(key.IndexOf('_') + 1)..]]));
-        var window = Shown<DownloadWindow>()!;
-        yield return road.Until("the bundle arrives and the window is finished", () => window.IsFinished, 1800);
-        Assert.Equal((1.0, ""), (window.barDownload!.Value, window.textProg!.Text));
-        Assert.Equal(missing.size, missing.bytesDownloaded);
-        yield return road.Shot(Tour, "download-finished");
     }
 
     [Fact]
-    public void Settings_keep_music_off_a_guest_logs_in_and_the_download_window_finishes()
+    public void Settings_keep_music_off_and_a_guest_logs_in()
         => ShippedProgram.RunRoad(Tour, Road, 14000, switches: ["--dev"]);
+
+    static MapArea? Entrance => MapManager.Current?.mapArea.GetValueOrDefault("Entrance");
+
+    /// <summary>The entrance lock's download badge while it shows, spinning, that the area's bundles are missing.</summary>
+    static UIRotateLoading? SpinningIndicator => Platform.GameObject.FindObjectsOfType<UIRotateLoading>()
+        .FirstOrDefault(r => r.Transform.Parent?.Name == "EntranceLock" && r.loadingView is { ActiveInHierarchy: true });
+
+    static System.Numerics.Vector2 OnScreen(Platform.Transform target)
+    {
+        var at = Platform.Rendering.Camera.Main!.WorldToScreenPoint(target.Position);
+        return new(at.X, at.Y);
+    }
+
+    static IEnumerator AreaDownloadRoad(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        // The sun's sheen keeps to where the screen's bottom-right corner meets the map.
+        var sheen = Platform.GameObject.FindObjectsOfType<SpecularMoveFollowCam>().Single();
+        var corner = MapManager.Current!.mapCamera!.camera!.WorldToScreenPoint(sheen.Transform.Position);
+        Assert.Equal(Platform.Runtime.Current.Screen.Width, corner.X, 2f);
+        Assert.Equal(0f, corner.Y, 2f);
+        yield return road.Until("the closed entrance's indicator spins", () => SpinningIndicator != null && Entrance is { IsUnlock: false }, 600);
+        var indicator = SpinningIndicator!;
+        float turnedFrom = indicator.loadingImage!.Transform.LocalEulerAngles.Z;
+        yield return road.Frames(15);
+        Assert.NotEqual(turnedFrom, indicator.loadingImage.Transform.LocalEulerAngles.Z);
+        yield return road.Shot(AreaTour, "indicator");
+
+        road.TapAt(OnScreen(indicator.Transform));
+        yield return road.Until("the tap on the indicator opens the download window", () => Shown<DownloadWindow>() is { IsListening: true }, 240);
+        var window = Shown<DownloadWindow>()!;
+        yield return road.Shot(AreaTour, "download-window");
+        // The held-back bundle comes with the download run's next try.
+        yield return road.Until("the bundle arrives and the window is finished", () => window.IsFinished, 4800);
+        Assert.Equal((1.0, ""), (window.barDownload!.Value, window.textProg!.Text));
+        Assert.Equal(LangConfig.Current.GetLangByKey("ui.downloadCompleteTip"), window.btnSure!.Title);
+        yield return road.Shot(AreaTour, "download-finished");
+
+        ulong entries = Game.intoMapCount;
+        yield return road.Tap(window.btnSure);
+        yield return road.Until("its button reloads the map", () => Game.intoMapCount > entries && Game.isMapScene, 1800);
+        yield return road.Until("the reloaded map opens the entrance", () => Entrance is { IsUnlock: true } && HudReady && NewLoadingPanel.Instance == null, 1200);
+        yield return road.Shot(AreaTour, "entrance-open");
+    }
+
+    const string AreaTour = "area-download";
+
+    [Fact]
+    public void On_a_fresh_folder_with_an_areas_bundle_held_back_a_tap_on_its_spinning_indicator_downloads_it_and_reloads_the_map()
+        => ShippedProgram.RunRoad(AreaTour, AreaDownloadRoad, 9000, runtime =>
+        {
+            var servers = Directory.CreateDirectory(Path.Combine(runtime.Paths.PersistentDataPath, "servers")).FullName;
+            File.WriteAllText(Path.Combine(servers, global::Game.Servers.Content.HeldBackBundles.FileName), """{"bundles": ["c20.ab"]}""");
+        });
 }

@@ -145,11 +145,14 @@ public sealed class GpsdkClass : SimulatedJavaClass
         else Device.UrlLauncher.Open(address);
     }
 
-    /// <summary>Records the call and opens the page's fixed address from the settings (http or https only); an empty address opens nothing.</summary>
+    /// <summary>
+    /// Records the call and opens the page's fixed address from the settings, or the packaged one where the setting
+    /// is empty (http or https only); with neither, nothing opens.
+    /// </summary>
     void OpenStorePage(string method, string setting, JavaArgs a)
     {
         context.Events.Record(ClassName, method, a);
-        var address = context.Settings.Text(setting);
+        var address = context.Settings.PageAddress(setting);
         if (address == "") Log.Info($"[Phone] {method}: no page to open (\"{setting}\" in sdk/settings.json is empty).");
         else Device.UrlLauncher.Open(address);
     }

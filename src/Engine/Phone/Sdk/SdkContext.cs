@@ -18,7 +18,7 @@ public sealed class SdkContext
         Bridge = PhoneBridge.For(runtime);
         Directory = Path.Combine(runtime.Paths.PersistentDataPath, "sdk");
         System.IO.Directory.CreateDirectory(Directory);
-        Settings = new SdkSettings(Directory, GameParamSchedule.Sample(runtime.Paths.StreamingAssetsPath));
+        Settings = new SdkSettings(Directory, GameParamSchedule.Sample(runtime.Paths.StreamingAssetsPath), PageAddresses.Read(runtime.Paths.StreamingAssetsPath));
         Events = new SdkEventLog(Directory, () => UtcNow);
         TokenKey = LoginToken.Key(SecretSettings.For(runtime));
         StartedAt = UtcNow;

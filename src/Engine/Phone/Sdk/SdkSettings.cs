@@ -18,10 +18,13 @@ public sealed class SdkSettings
 
     readonly SdkState state;
     readonly JsonObject defaultSchedule;
+    readonly IReadOnlyDictionary<string, string> pageAddresses;
 
-    public SdkSettings(string directory, JsonObject? schedule = null)
+    /// <param name="pages">The packaged page addresses (<see cref="PageAddresses"/>): the defaults of the page settings.</param>
+    public SdkSettings(string directory, JsonObject? schedule = null, IReadOnlyDictionary<string, string>? pages = null)
     {
         defaultSchedule = schedule ?? GameParamSchedule.Empty();
+        pageAddresses = pages ?? new Dictionary<string, string>();
         state = new SdkState(directory, "settings.json");
         bool changed = false;
         foreach (var (key, value) in Defaults())
@@ -40,7 +43,7 @@ public sealed class SdkSettings
         yield return (AccountServiceSetting, "");
         yield return (AppBundleClass.PackUrlSetting, "");
         yield return (GpsdkClass.PrivacyPageSetting, "");
-        foreach (var (_, setting) in GpsdkClass.StorePages) yield return (setting, "");
+        foreach (var (_, setting) in GpsdkClass.StorePages) yield return (setting, pageAddresses.GetValueOrDefault(setting, ""));
         yield return ("isVip", false);
         yield return ("gameParams", defaultSchedule);
         yield return ("packParams", new JsonObject());
@@ -52,6 +55,9 @@ public sealed class SdkSettings
     }
 
     public string Text(string key) => state.Root[key] is JsonValue v ? v.ToString() : "";
+
+    /// <summary>A page's address: the setting's, or the packaged one where the setting is empty (as older folders wrote it).</summary>
+    public string PageAddress(string key) => Text(key) is { Length: > 0 } set ? set : pageAddresses.GetValueOrDefault(key, "");
 
     public bool Flag(string key) => state.Root[key] is JsonValue v && v.TryGetValue(out bool b) && b;
 

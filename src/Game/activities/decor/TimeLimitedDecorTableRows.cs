@@ -11,7 +11,7 @@ static class TimeLimitedDecorTableRows
     public static QDJSONObject? Load(TimeLimitedDecorActivityConfigEnumsFileEnum table) => GameConfig.ReadConfig(table.ToString(), false);
 
     /// <summary>
-    /// The rows of a table, or none when it is missing or empty. A table with more than one member is logged and its
+    /// The rows of a table that are objects, or none when it is missing or holds no such row. A table with more than one member is logged and its
     /// first member read; <paramref name="manyMembersLog"/> replaces the usual line for that case.
     /// </summary>
     public static List<QDJSONObject>? Rows(QDJSONObject? config, string tableName, string? manyMembersLog = null)
@@ -23,13 +23,13 @@ static class TimeLimitedDecorTableRows
         }
         if (config.count != 1)
             QDDebug.LogError(manyMembersLog ?? string.Format("[限时装饰] Init: Config {0} should has only one object", tableName));
-        var rows = config.dict!.Values[0]?.dict;
+        var rows = config.dict!.Values[0]?.dict?.Values.Where(row => row is { isDict: true }).Select(row => row!).ToList();
         if (rows == null || rows.Count == 0)
         {
             QDDebug.LogErrorFormat("[限时装饰] {0}表格为空", tableName);
             return null;
         }
-        return rows.Values.Where(row => row is { isDict: true }).Select(row => row!).ToList();
+        return rows;
     }
 
     /// <summary>A column that must be in the row; a missing one is logged and answers none.</summary>

@@ -15,7 +15,21 @@ public static class ConfigPackFile
     /// <summary>Compressed tables above this size are refused as corrupt, which bounds the memory a damaged pack can ask for.</summary>
     public const int MaxTableBytes = 8 << 20;
 
+    /// <summary>
+    /// What the values of one table may cost once read; a table asking for more (a few kilobytes of damaged data
+    /// can expand into millions of tiny values) is refused. The shipped tables, levels included, need a tenth of it.
+    /// </summary>
+    public const long MaxTableValueBytes = 48L << 20;
+
     static readonly UTF8Encoding StrictUtf8 = new(false, true);
+
+    /// <summary>The JSON value of a table's text, or none (with a log line when its values would cost too much).</summary>
+    public static QDJSONObject? ParseTable(string? json, string tableName)
+    {
+        var value = QDJSON.DeserializeBounded(json, MaxTableValueBytes, out bool tooLarge);
+        if (tooLarge) QDDebug.LogError($"[GameConfig] The table \"{tableName}\" holds more values than {MaxTableValueBytes >> 20} MB can keep; it is not read.");
+        return value;
+    }
 
     /// <summary>Table name to the offset of its data-length field; empty (with a log line) when the file cannot be read.</summary>
     public static Dictionary<string, int> BuildIndex(string path)

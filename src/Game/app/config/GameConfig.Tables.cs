@@ -14,7 +14,7 @@ public sealed partial class GameConfig
     /// </summary>
     public QDJSONObject? GetConfig(string name, bool fromResource)
     {
-        if (fromResource) return QDJSON.Deserialize(Runtime.Resources.LoadText(RESOURCE_FOLDER + name));
+        if (fromResource) return ConfigPackFile.ParseTable(Runtime.Resources.LoadText(RESOURCE_FOLDER + name), name);
         IndexPacks();
         string? file = null;
         if (_confRefDic.TryGetValue(name, out int offset)) file = _confFilePath ?? _baseConfFilePath;
@@ -24,7 +24,7 @@ public sealed partial class GameConfig
             QDDebug.LogErrorFormat("[GameConfig.GetConfig] Config {0} not exist!", name);
             return null;
         }
-        return QDJSON.Deserialize(ConfigPackFile.ReadTable(file, offset, name));
+        return ConfigPackFile.ParseTable(ConfigPackFile.ReadTable(file, offset, name), name);
     }
 
     /// <summary>The rows of a pack table of the usual shape (one member holding an object of rows), or none with a log line.</summary>

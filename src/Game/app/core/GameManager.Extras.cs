@@ -12,9 +12,6 @@ namespace QDRuna.App;
 /// </summary>
 public sealed partial class GameManager
 {
-    /// <summary>The store page of the game; {0} is the application's package identifier.</summary>
-    public const string StoreAddressFormat = "market://details?id={0}";
-    public const string StorePackageId = "com.wrenfieldhollin.game";
     const int DesignWidth = 1920;
     const int DesignHeight = 1080;
 
@@ -86,8 +83,8 @@ public sealed partial class GameManager
         action?.Invoke();
     }
 
-    /// <summary>Opens the game's store page through the platform's opener.</summary>
-    public static void GotoStore() => Application.OpenUrl(string.Format(StoreAddressFormat, StorePackageId));
+    /// <summary>Opens the game's store page through the platform SDK's store jump, which knows the page's address.</summary>
+    public static void GotoStore() => LSDKInterface.API.LCommonAPI.JumpStoreAppPage();
 
     /// <summary>
     /// Tells the player once a run that this client cannot take the server's newer data, with a way to the

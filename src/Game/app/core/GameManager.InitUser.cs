@@ -21,7 +21,8 @@ public sealed partial class GameManager
     public UserRoad LoadedUserRoad => _userRoad;
 
     /// <summary>
-    /// Loads the player: the per-player files once a server-data version is saved, else the older single file,
+    /// Loads the player: the per-player files once a server-data version is saved or whenever the signed-in id's
+    /// file exists (the version lives in the preferences, which may have been lost), else the older single file,
     /// else a new player; the latter two are saved at once to the per-player file.
     /// </summary>
     void InitUser()
@@ -31,8 +32,14 @@ public sealed partial class GameManager
             GameBaseInit.LogInfo("GameManager.InitUser       uid = " + UserModel.UID
                 + "ServerController.Instance.SaveServerVersion  = " + (server?.SaveServerVersion ?? 0));
 
-        if (server is { SaveServerVersion: not 0 })
+        bool fileExists = UserSaveFile.Exists(UserFilePath(UserModel.UID));
+        if (server is { SaveServerVersion: not 0 } || fileExists)
         {
+            if (server is { SaveServerVersion: 0 })
+            {
+                Log.Warning("[GameManager] No server-data version is stored, but the per-player file exists; it is loaded and the version stored again.");
+                server.UpdateServerVersion();
+            }
             _user = UserModel.Create(true, null, UserDataDeserializeType.Local);
             bool found = SetUserAchiveByUID(UserModel.UID);
             _userRoad = found ? UserRoad.PerPlayerFile : UserRoad.NewPlayer;

@@ -14,9 +14,13 @@ public static class GDPRDialogs
 {
     public const int SortingOrder = 5000;
 
+    /// <summary>Above the toolkit's layer: the dialogs open over the launch screen's panel, its tip bar and bar included.</summary>
+    public const string SortingLayer = "UITop";
+
     public static GDPRManager Build()
     {
         var root = PopupBuilder.OverlayRoot("GDPRManager", SortingOrder);
+        root.GetComponent<Canvas>()!.SortingLayerName = SortingLayer;
         root.SetActive(false);
         var manager = root.AddComponent<GDPRManager>();
         manager.consentUI = BuildConsent(root.Transform);

@@ -71,6 +71,7 @@ public sealed class Launcher : Behaviour
         initMusicPosX = musicToggle?.Transform.LocalPosition.X ?? 0;
         initSoundPosX = soundToggle?.Transform.LocalPosition.X ?? 0;
         DevTools.FPSHelper.Instance?.StartEventRecord(nameof(SceneType.LauncherScene));
+        LaunchPackages.Load();
         UIManager.Instance?.CreateUIHierarchy();
         playButton?.GetComponent<Button>()?.OnClick.AddListener(OnBtStartClick);
         if (GameManager.Instance is { isLaunched: true }) LaunchActionFinished();

@@ -33,8 +33,8 @@ public sealed class NewLauncher : Behaviour
     {
         AppBundle.AppBundleUtils.initEngine();
         preLoadPackages.Clear();
-        preLoadPackages.AddRange([PackageName.Common, PackageName.Load, PackageName.UI, PackageName.Shop]);
-        foreach (var package in preLoadPackages) FairyUIPackageManage.Instance?.LoadPackage(package, false);
+        preLoadPackages.AddRange(LaunchPackages.Names);
+        LaunchPackages.Load();
         GameManager.WindowManager().ShowPanel(PanelName.LauncherPanel, PackageName.Load);
         if (AutoPlaySpine.Instance is { } cover) cover.showLoadingFinsh = StartLoad;
     }

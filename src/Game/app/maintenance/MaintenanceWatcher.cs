@@ -8,6 +8,7 @@ namespace QDRuna.App;
 /// Watches the game server's emergency stop. The last reported stop is kept in the preferences so that it holds on
 /// a launch without connection; <see cref="Init"/> shows it again while it covers this version, and every answer
 /// of the server (asked at launch, on entering a scene and on returning from the background) renews or lifts it.
+/// A request that gets no answer changes nothing.
 /// </summary>
 public sealed class MaintenanceWatcher : MSingleton<MaintenanceWatcher>
 {
@@ -55,9 +56,15 @@ public sealed class MaintenanceWatcher : MSingleton<MaintenanceWatcher>
         server.GetEmergencyStopInfo(OnUpdateStateDone);
     }
 
+    /// <summary>The server's answer decides; a request that got none leaves the stored stop and the box as they are.</summary>
     internal void OnUpdateStateDone(int state, QDJSONObject record)
     {
         _updatingState = false;
+        if (state == GameServerHelper.EmergencyStopUnanswered)
+        {
+            Log.Warning("[MaintenanceWatcher] The emergency-stop request got no answer; the stored state stays.");
+            return;
+        }
         var text = record.GetString("text", null) ?? "";
         var stopVersions = record.GetString("stopVersions", null) ?? "";
         var task = record.GetString("task", null) ?? "";

@@ -91,6 +91,8 @@ public sealed partial class NewSettingsWindow : FairyWindonBase
         SetTitle(btnHead, "ui.headButtonTip");
         SetTitle(btnLanguage, "ui.language");
         SetTitle(btnPrivacy, "ui.setting_privacyTitle");
+        SetTitle(btnMusic, "ui.music");
+        SetTitle(btnSound, "ui.sound");
         FGUIUtils.SetText(textCall, Lang("ui.settingCustomerService"));
         FGUIUtils.SetVisible(btnPrivacy, !FairyUIManager.CheckIsTestAppID(false));
         RefreshSaveTitle();

@@ -42,7 +42,13 @@ public sealed partial class GameServerHelper
 
     // ---- maintenance ----
 
-    /// <summary>The emergency-stop notice: (1, its first entry) when the server has one, else (0, an empty object).</summary>
+    /// <summary>The emergency-stop state of an answer that did not come (a transport failure or an error code).</summary>
+    public const int EmergencyStopUnanswered = -1;
+
+    /// <summary>
+    /// The emergency-stop notice: (1, its first entry) when the server has one, (0, an empty object) when it answered
+    /// without one, and (<see cref="EmergencyStopUnanswered"/>, an empty object) when no answer came.
+    /// </summary>
     public void GetEmergencyStopInfo(Action<int, QDJSONObject> callback)
     {
         var body = CreateCurrUserBaseMessage();
@@ -50,7 +56,8 @@ public sealed partial class GameServerHelper
         body.Add("lang", LangCode);
         SendDirect(GameServerRequestCmd.getEmergencyStopInfo, body, (ret, _, res) =>
         {
-            if (ret == 0 && res?.Get("emergencyStopInfo") is { isList: true, count: > 0 } list && list.Get(0) is { } first) callback(1, first);
+            if (ret != 0) callback(EmergencyStopUnanswered, QDJSONObject.CreateDict());
+            else if (res?.Get("emergencyStopInfo") is { isList: true, count: > 0 } list && list.Get(0) is { } first) callback(1, first);
             else callback(0, QDJSONObject.CreateDict());
         });
     }

@@ -193,7 +193,7 @@ public sealed partial class UserModel
     public static void UpdateJson(QDJSONObject? curJson, UserDataDeserializeType type)
     {
         if (curJson == null) return;
-        for (int version = curJson.GetInt(Save_DataVersion, 0); version < dataVersion; version++)
+        foreach (int version in UpgradeSteps(curJson.GetInt(Save_DataVersion, 0)))
             if (version == 1) curJson.Set(Save_EntranceTaskChange, 1);
         curJson.Set(Save_DataVersion, dataVersion);
     }

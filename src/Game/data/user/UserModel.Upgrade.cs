@@ -1,3 +1,4 @@
+using Platform;
 using QDRuna.Home;
 using QDRuna.Utils;
 using TaskStatus = QDRuna.Home.TaskStatus;
@@ -14,8 +15,22 @@ public sealed partial class UserModel
     {
         QDDebug.Log("UserModel.UpdateDataVersions      preDataV == " + preDataV);
         bool any = false;
-        for (int version = preDataV; version < dataVersion; version++) any |= UpdateDataVersion(version);
+        foreach (int version in UpgradeSteps(preDataV)) any |= UpdateDataVersion(version);
         return any;
+    }
+
+    /// <summary>
+    /// The upgrade steps from a saved data version to the current one. A version below 0 comes only from a damaged
+    /// or hostile save and is read as 0 with a warning; a version above the current one needs no step.
+    /// </summary>
+    internal static IEnumerable<int> UpgradeSteps(int savedVersion)
+    {
+        if (savedVersion < 0)
+        {
+            Log.Warning($"[UserModel] The saved data version {savedVersion} is below 0; it is read as 0.");
+            savedVersion = 0;
+        }
+        for (int version = savedVersion; version < dataVersion; version++) yield return version;
     }
 
     /// <summary>

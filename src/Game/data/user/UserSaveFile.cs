@@ -30,6 +30,16 @@ public static class UserSaveFile
         return written;
     }
 
+    /// <summary>Whether the save or its "_temp" copy holds any bytes.</summary>
+    public static bool Exists(string path)
+        => FileHasContent(path) || FileHasContent(path + Platform.Storage.SafeFile.TempSuffix);
+
+    static bool FileHasContent(string path)
+    {
+        try { return new FileInfo(path) is { Exists: true, Length: > 0 }; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
     public static ReadResult Read(string path, string key)
     {
         var target = FileUtil.ReadAllBytes(path);

@@ -10,8 +10,12 @@ public static partial class QDJSON
     /// One reading: a single pass over the text with one character of look-ahead. Keys are shared between
     /// members with the same name, and texts without escapes are copied once, straight from the input.
     /// </summary>
-    internal sealed class Parser(string jsonString, bool omitError)
+    internal sealed class Parser(string jsonString, bool omitError, long maxBytes = long.MaxValue)
     {
+        // What the values of a read cost, as measured: a plain value or a list about 64 bytes, a map about 320,
+        // a text two bytes a character beyond its value.
+        const long ValueBytes = 64;
+        const long MapBytes = 320;
         internal enum TOKEN
         {
             NONE = 0,
@@ -30,6 +34,13 @@ public static partial class QDJSON
         }
 
         sealed class DepthExceeded : Exception;
+
+        sealed class BudgetExceeded : Exception;
+
+        long budget = maxBytes;
+
+        /// <summary>The read stopped because its values would cost more than the bytes it was given.</summary>
+        public bool OverBudget { get; private set; }
 
         readonly string json = jsonString;
         int pos;
@@ -53,6 +64,17 @@ public static partial class QDJSON
                 if (omitError) return null;
                 throw new FormatException($"Invalid JSON: nesting deeper than {MaxDepth} levels.");
             }
+            catch (BudgetExceeded)
+            {
+                OverBudget = true;
+                return null;
+            }
+        }
+
+        void Spend(long bytes)
+        {
+            budget -= bytes;
+            if (budget < 0) throw new BudgetExceeded();
         }
 
         // ---- tokens ----
@@ -115,6 +137,7 @@ public static partial class QDJSON
                 SkipComment();
                 token = NextToken();
             }
+            Spend(token == TOKEN.CURLY_OPEN ? MapBytes : ValueBytes);
             switch (token)
             {
                 case TOKEN.CURLY_OPEN: return ParseObject();
@@ -154,6 +177,7 @@ public static partial class QDJSON
                 if (NextToken() != TOKEN.COLON) return LeaveObject(MemberError(), start);
                 pos++;
                 var value = ParseByToken(NextToken());
+                Spend(ValueBytes);
                 members.Add(new KeyValuePair<string, QDJSONObject?>(key, value));
             }
         }
@@ -246,6 +270,7 @@ public static partial class QDJSON
                 if (c == '"')
                 {
                     var plain = json.AsSpan(start, pos - start);
+                    if (!isKey) Spend(2L * plain.Length);
                     pos++;
                     return isKey ? Intern(plain) : new string(plain);
                 }
@@ -253,6 +278,7 @@ public static partial class QDJSON
                 pos++;
             }
             var rest = json.AsSpan(start);
+            if (!isKey) Spend(2L * rest.Length);
             return isKey ? Intern(rest) : new string(rest);
         }
 
@@ -295,6 +321,7 @@ public static partial class QDJSON
                 failed = true;
                 return null;
             }
+            Spend(2L * buffer.Length);
             return isKey ? Intern(buffer.ToString()) : buffer.ToString();
         }
 

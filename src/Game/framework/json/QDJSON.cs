@@ -26,6 +26,21 @@ public static partial class QDJSON
         return new Parser(jsonString, omitError).ParseDocument();
     }
 
+    /// <summary>
+    /// As the lenient <see cref="Deserialize(string?, bool)"/>, for outside text whose cost must stay bounded: a text
+    /// whose values would take more than about <paramref name="maxBytes"/> bytes answers no value and sets
+    /// <paramref name="tooLarge"/>, however few bytes it was compressed from.
+    /// </summary>
+    public static QDJSONObject? DeserializeBounded(string? jsonString, long maxBytes, out bool tooLarge)
+    {
+        tooLarge = false;
+        if (string.IsNullOrEmpty(jsonString)) return null;
+        var parser = new Parser(jsonString, omitError: true, maxBytes);
+        var value = parser.ParseDocument();
+        tooLarge = parser.OverBudget;
+        return value;
+    }
+
     internal static FormatException TooDeep()
         => new($"JSON value nested deeper than {MaxDepth} levels; it may contain itself.");
 

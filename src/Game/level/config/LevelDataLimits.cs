@@ -15,8 +15,8 @@ public static class LevelDataLimits
     /// <summary>The most rows or columns one piece may cover.</summary>
     public const int MaxPieceSpan = MaxGridSpan;
 
-    /// <summary>The largest expansion of one compressed table in a configuration pack.</summary>
-    public const int MaxExpandedTableBytes = 64 << 20;
+    /// <summary>The largest expansion of one compressed table in a configuration pack (the shipped levels table is about 0.3 MB).</summary>
+    public const int MaxExpandedTableBytes = 8 << 20;
 
     /// <summary>The grid span, or <see cref="InvalidLevelDataException"/> when it lies outside 0 to <see cref="MaxGridSpan"/>.</summary>
     public static int GridSpan(int span, string key)

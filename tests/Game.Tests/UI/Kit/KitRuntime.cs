@@ -4,7 +4,10 @@ using Platform;
 
 namespace Game.Tests.UI.Kit;
 
-/// <summary>A runtime over the shipped content that records the log lines written while it lives.</summary>
+/// <summary>
+/// A runtime over the shipped content that records the log lines written while it is the current runtime: its own
+/// lines only, never those of the tests running beside it.
+/// </summary>
 public sealed class KitRuntime : IDisposable
 {
     readonly ConfigRuntime config = new(shippedContent: true);
@@ -13,7 +16,11 @@ public sealed class KitRuntime : IDisposable
 
     public KitRuntime()
     {
-        sink = (_, message) => lines.Enqueue(message);
+        var runtime = config.Runtime;
+        sink = (_, message) =>
+        {
+            if (ReferenceEquals(Runtime.CurrentOrNull, runtime)) lines.Enqueue(message);
+        };
         Log.AddSink(sink);
     }
 
