@@ -90,9 +90,9 @@ def friend_card():
         rect("headIcon", (0, 0.5), (75, 0), (110, 110), [image("UI/Frame/Default", raycast=False)]),
         named_text("fullName", "", 32, (-70, 28), (280, 50)),
         named_text("levelText", "", 28, (-70, -28), (280, 44), "#7a5a3a"),
-        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-105, 22), (130, 70)),
-        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-105, -40), (130, 56)),
-        rect("sended", (1, 0.5), (-105, -40), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
+        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-115, 22), (150, 70)),
+        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-115, -40), (150, 56)),
+        rect("sended", (1, 0.5), (-115, -40), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
         rect("btnDelete", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}]),
         rect("btnDeleteBest", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}], active=False),
     ], [{"type": "QDRuna.Home.MapUISocialItem"}], active=False)
