@@ -70,6 +70,7 @@ LABELS = [
     ("Popup/ConfirmBox", "Frame/textTitle", "confirm.title"),
     ("Popup/ConfirmBox", "Frame/btnCancel/title", "ui.cancel"),
     ("Popup/NotEnoughStorageBox", "Frame/textTitle", "download.noStorage_title"),
+    ("UIPopup/ChangeNameNew", "Frame/textTitle", "ui.your_name"),
     ("Popup/NotEnoughStorageBox", "Frame/textDescribe", "download.noStorage_des"),
     ("Popup/SkinPreviewUI", "backButton/Content/title", "ui.back"),
     ("Popup/AreaResourcesReadyBox", "Frame/textTitle", "area.ready_title"),

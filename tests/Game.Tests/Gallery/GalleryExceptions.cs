@@ -25,6 +25,8 @@ internal static class GalleryExceptions
         ("WhackHoleActivityTaskView", "：\"", "the award's title is followed by a full-width colon in every language"),
         ("StartGameWindow", "picTagBar/loaderGoal: an empty loader", "the lucky wheel's event card shows its prize on its figure and puts no gift picture at the end of its bar"),
         ("StartWindowHard", "picTagBar/loaderGoal: an empty loader", "the lucky wheel's event card shows its prize on its figure and puts no gift picture at the end of its bar"),
+        ("MiniTravelerHelp2Window", "the screen below did not come back after it closed",
+            "the mini traveler's intro leaves its first-time tutorial over the map when it closes"),
         ("TestWindow", "shows the English", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestRankList", "shows the English", "the developers' test ranking, opened only from the test window, is not translated"),
     ];
@@ -85,16 +87,17 @@ internal static class FaultsMendedElsewhere
         ("LevelStartHalloween", "FX16", ""), ("BeachActivityMapUI", "FX16", ""), ("BeachActivityMainUI", "FX16", ""),
         ("BeachActivityIntroUI", "FX16", ""), ("BeachActivityBuyEnergyUI", "FX16", ""), ("BeachActivityTimeUp", "FX16", ""),
         ("BeachActivityLevelStart", "FX16", ""),
-        // FX17 (landed, for a second pass): the balloon race, the whack-a-mole intro, the mini traveler's board, the food
-        // truck, the flower garden's tutorial.
+        // FX17 (landed, for a second pass): the balloon race, the mini traveler's board, the food truck, the flower
+        // garden's tutorial.
         ("BalloonActivityMainUI", "FX17", ""),
-        ("WhackMoleActivityMainWindow", "FX17", ""), ("MiniTravelerActivityMainUI", "FX17", ""), ("FoodTruckActivityMainUI", "FX17", ""),
+        ("MiniTravelerActivityMainUI", "FX17", ""), ("FoodTruckActivityMainUI", "FX17", ""),
         ("FlowerPlantingActivityMainUI", "FX17", ""),
         // SC1: found by the gallery on screens no open issue carries, left for a second pass: the event gift box and the
         // video reward box that their presses do not close, the pass's level chest whose close does not show, the
         // character strip's back button laid out in English; the friend list opened after the editor and the task list,
         // over which the quit question comes up; the level goal preview's counts that run out of their boxes; the events'
-        // leave-the-level prompts, opened by the gallery in a level the event gives nothing for, with their count unfilled.
+        // leave-the-level prompts, opened by the gallery in a level the event gives nothing for, with their count unfilled;
+        // the dice board, over which the reward box of its roll comes up while it is checked.
         ("OpenGiftView", "SC1", "has no close and the back key does not close it"), ("VideoAdsRewardBox", "SC1", "its close does not close it"),
         ("PassLevelChestActivityMainUI", "SC1", "the close button is not drawn or takes no press"),
         ("MapUICharacterInfo", "SC1", "btnBack/Content/title: shows the English \"Back\""),
@@ -103,11 +106,11 @@ internal static class FaultsMendedElsewhere
         ("LevelRequirePreview", "SC1", "RequireIcon(Clone)/geshu"),
         ("LuckyStreakPomptAddFive", "SC1", "an unfilled placeholder"), ("SnowBallPomptAddFive", "SC1", "an unfilled placeholder"),
         ("TimeLimitedDecoAddFive", "SC1", "an unfilled placeholder"),
+        ("BoardGameActivityMainUI", "SC1", "engine UI UI/Box/CollectAwardsView"),
         // FX18: clubs and mail.
-        ("CollegeWindow", "FX18", ""), ("CollegeSearchWindow", "FX18", ""), ("CollegeDetailsWindow", "FX18", ""), ("CollegeJoinNewWindow", "FX18", ""),
-        ("CollegeHeadWindow", "FX18", ""), ("CollegeChangeWindow", "FX18", ""), ("CollegeExitWindow", "FX18", ""), ("CollegeMessegeWindow", "FX18", ""),
-        ("CollegeKickWindow", "FX18", ""), ("CollegeGuideWindow", "FX18", ""), ("MailWindow", "FX18", ""), ("MailBoxUI", "FX18", ""),
-        ("MailLetterPaper", "FX18", ""), ("MailPopup", "FX18", ""), ("SendMessageBox", "FX18", ""),
+        ("CollegeDetailsWindow", "FX18", ""),
+        ("CollegeChangeWindow", "FX18", ""), ("CollegeMessegeWindow", "FX18", ""),
+        ("CollegeKickWindow", "FX18", ""), ("MailWindow", "FX18", ""), ("MailBoxUI", "FX18", ""),
     ];
 
     public static IEnumerable<(string Screen, string Issue, string Fault)> Known => known;

@@ -102,7 +102,8 @@ internal sealed class GalleryRun
 
     /// <summary>
     /// Shows the game in the language as a player switches it: on a map the language choice reloads the map behind the
-    /// loading screen, so every text is read anew; on the title and in a level the texts follow at once.
+    /// loading screen, so every text is read anew (an event's map comes back as that map, with its own buttons instead
+    /// of the home window's); on the title and in a level the texts follow at once.
     /// </summary>
     static IEnumerator SwitchLanguage(PointerRoad road, string language)
     {
@@ -111,18 +112,23 @@ internal sealed class GalleryRun
         config.CurLangCode = language;
         if (Game.isMapScene)
         {
+            var status = KelEnvController.Current?.Status;
+            bool eventMap = status is KelEnvStatus.HalloweenMap or KelEnvStatus.BeachPartyMap or KelEnvStatus.TimeLimitedDecorMap;
+            bool Back() => Game.isMapScene && NewLoadingPanel.Instance is not { IsOpen: true } && (eventMap
+                ? KelEnvController.Current?.Status == status : MainWindow.Instance is { uIIsShow: true } hud && hud.GetUIIsStop());
+            Func<bool> quiet = eventMap ? () => NothingOpen && TutorialManager.Current?.Tutorial == null : () => MapQuiet;
             if (LoadingTips.Instance is { } loading) loading.sendLangChangeEvent = true;
             Game.GotoMapScene(TrackChangeMapActionType.FreshScene);
             yield return road.Until("the map's reload begins", () => NewLoadingPanel.Instance is { IsOpen: true } || !Game.isMapScene, 600);
-            yield return road.Until($"the map again in \"{language}\"", () => Game.isMapScene && MainWindow.Instance is { uIIsShow: true } hud && hud.GetUIIsStop(), 2400);
+            yield return road.Until($"the map again in \"{language}\"", Back, 2400);
             HoldMapNotices();
             // What the reloaded map opens by itself (an event's first window, a tutorial) is put away.
-            for (int attempt = 0; attempt < 3 && !MapQuiet; attempt++)
+            for (int attempt = 0; attempt < 3 && !quiet(); attempt++)
             {
-                for (int waited = 0; waited < 120 && !MapQuiet; waited++) yield return null;
-                if (!MapQuiet) yield return Clear(road, []);
+                for (int waited = 0; waited < 120 && !quiet(); waited++) yield return null;
+                if (!quiet()) yield return Clear(road, []);
             }
-            yield return road.Until($"the map in \"{language}\" with nothing open", () => MapQuiet, 600);
+            yield return road.Until($"the map in \"{language}\" with nothing open", quiet, 600);
         }
         yield return road.Frames(10);
     }
