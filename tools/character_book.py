@@ -170,7 +170,7 @@ def mission_components():
 
 
 def book_components():
-    slots = [(110, 150), (430, 150), (110, 500), (430, 500)]
+    slots = [(130, 150), (450, 150), (130, 500), (450, 500)]
     children = [
         image("picBook", "frameDark", [0, 0], [1600, 900]),
         image("picBookPaper", "frame", [20, 20], [1560, 860]),

@@ -234,7 +234,8 @@ def lucky_give_up():
 
 def lucky_popup():
     gap = 135
-    labels = [ui.node("streakLabel%d" % k, (130, 50), ((k - 3.5) * gap, 120), [ui.label("", 28, "#5a3a1a")]) for k in range(1, GRADES + 1)]
+    # Labels as wide as the step between the gifts, in a size the longest grade name ("Sequência 6+") fits.
+    labels = [ui.node("streakLabel%d" % k, (gap, 50), ((k - 3.5) * gap, 120), [ui.label("", 24, "#5a3a1a")]) for k in range(1, GRADES + 1)]
     gifts = [ui.node("streakGift%d" % k, (120, 120), ((k - 3.5) * gap, 20), [ui.image("UI/Frame/Default", "#ffe9c6", sliced=True)], [
         ui.node("gift", (90, 90), (0, 0), [ui.image("UI/Icon/Gift")]),
         ui.node("grade", (56, 56), (38, -38), [ui.image(LUCKY_ART + "LuckyStreak_GradeIcon%d" % k)])]) for k in range(1, GRADES + 1)]

@@ -115,6 +115,11 @@ def scale(target, t, a, b, duration):
     return {"time": t, "type": "scale", "target": target, "from": [a, a], "to": [b, b], "duration": duration}
 
 
+def appear(target):
+    """A window's show: its frame grows in and fades back in, since its hide leaves it transparent for the next opening."""
+    return {"name": "tanru", "items": [scale(target, 0, 0.9, 1, 0.2), fade("", target, 0, 1, 0.2)["items"][0]]}
+
+
 def tint(target, t, a, b, duration):
     item = {"time": t, "type": "color", "target": target, "to": b, "duration": duration}
     if a:
@@ -215,7 +220,7 @@ def flower_main_window():
     children += [comp("btnHelp", "HelpButton", [px + 40, py + 30]),
                  comp("frame", "WindowFrame", PANEL_XY)]
     transitions = [
-        {"name": "tanru", "items": [scale("bg", 0, 0.9, 1, 0.2)]},
+        appear("bg"),
         fade("tanchu", "bg", 1, 0, 0.2),
     ] + [{"name": "daoju%d" % g, "items": [scale("picReward%d" % g, 0, 1, 1.4, 0.3), scale("picReward%d" % g, 0.3, 1.4, 0, 0.3)]}
          for g in range(1, 6)]
@@ -241,7 +246,7 @@ def info_window(texts, continue_button):
         children.append(text("textContinue", [px + 200, py + 620], [600, 60], 34, "#2e7d32"))
     children.append(comp("frame", "InfoFrame", [px, py]))
     return {"size": [1920, 1080], "children": children,
-            "transitions": [{"name": "tanru", "items": [scale("bg", 0, 0.9, 1, 0.2)]}, fade("tanchu", "bg", 1, 0, 0.2),
+            "transitions": [appear("bg"), fade("tanchu", "bg", 1, 0, 0.2),
                             {"name": "show", "items": [scale("bg", 0, 0.95, 1, 0.2)]}]}
 
 
@@ -289,7 +294,7 @@ def bone_package():
         comp("btnContinue", "StartButton", [px + 350, py + 665]),
         comp("frame", "WindowFrame", [px, py]),
     ], "transitions": [
-        {"name": "tanru", "items": [scale("bg", 0, 0.9, 1, 0.2)]},
+        appear("bg"),
         fade("tanchu", "bg", 1, 0, 0.2),
         {"name": "still", "items": [scale("picGou", 0, 1, 1.03, 0.6), scale("picGou", 0.6, 1.03, 1, 0.6)]},
     ]}

@@ -169,7 +169,8 @@ def starter_package():
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000",
          "relations": ["width-width", "height-height"]},
         comp("frame", "StarterFrame", [510, 150])],
-              "transitions": [scale_out("tanchu", "frame"),
+              # The frame fades back in with the window's show: its hide leaves it transparent for the next opening.
+              "transitions": [scale_in("tanru", "frame"), scale_out("tanchu", "frame"),
                               {"name": "still", "items": [
                                   {"time": 0, "type": "scale", "target": "frame", "from": [1, 1], "to": [1.02, 1.02], "duration": 0.8},
                                   {"time": 0.8, "type": "scale", "target": "frame", "from": [1.02, 1.02], "to": [1, 1], "duration": 0.8}]}]}

@@ -200,7 +200,8 @@ def info_window():
         graph("bantou", (0, 0), (1920, 1080), fill="#00000090"),
         comp("frame", "InfoFrame", (460, 190)),
         graph("lightEffect1", (700, 240)), graph("lightEffect2", (1220, 240)),
-    ], "transitions": [fade("tanchu", "", 1, 0, 0.2)]}
+    # Opened with the frame's "show", which plays this "tanru" as well: it brings back what the hide faded out.
+    ], "transitions": [fade("tanru", "", 0, 1, 0.2), fade("tanchu", "", 1, 0, 0.2)]}
     return root, frame
 
 

@@ -171,7 +171,9 @@ def bank_window():
         {"type": "component", "name": "btnHelp", "src": "HelpButton", "xy": [545, 160]},
         {"type": "component", "name": "frame", "src": "WindowFrame", "xy": [510, 130]},
     ], "transitions": [
-        {"name": "tanru", "items": [{"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2}]},
+        # The show fades the window back in: its hide leaves it transparent for the next opening.
+        {"name": "tanru", "items": [{"time": 0, "type": "scale", "target": "bg", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2},
+                                    {"time": 0, "type": "alpha", "target": "bg", "from": 0, "to": 1, "duration": 0.2}]},
         fade("tanchu", "bg", 1, 0, 0.2),
     ]}
     return window, bar, coins_bar, grade, count_down, tip

@@ -12,7 +12,10 @@ import level_start_popups as ui
 
 ROOT = ui.ROOT
 TUTORIALS = ["1002.LimitRankActivityTutorial1", "1002.LimitRankActivityTutorial2", "1002.LimitRankActivityTutorial3"]
-BAR_H, BAR_X, BAR_BOTTOM = 560, -400, -300
+# The star bar and its gifts stand at the frame's left, the rank rows right of them and below the title and the
+# player's place (the frame is 1100 × 900, its title band the top 110).
+BAR_H, BAR_X, BAR_BOTTOM = 560, -480, -300
+LIST_X = 100
 
 TEXTS = [
     ("ui.rankRaceWindow_stars", "{0} stars", "{0}颗星", "{0} estrelas", "{0}顆星"),
@@ -42,8 +45,8 @@ def rows():
             if child["name"] == "userScore":
                 child["components"] = [ui.label("0", 34, "#4e342e", "MiddleRight"), ui.lang("ui.rankRaceWindow_stars")]
         r["children"].append(rewards())
-    lst["sizeDelta"], lst["anchoredPosition"] = [900, 470], [120, -300]
-    own["anchoredPosition"] = [120, 170]
+    lst["sizeDelta"], lst["anchoredPosition"] = [900, 470], [LIST_X, -420]
+    own["anchoredPosition"] = [LIST_X, 170]
     return lst, own
 
 
@@ -79,9 +82,9 @@ def popup():
         ui.node("Header", (1100, 110), (0, 395), [ui.image("UI/Button/Green", sliced=True)]),
         ui.text("textTitle", (800, 100), (0, 395), "ui.rankRaceWindow_title", 48),
         ui.badge_button("btnClose", (80, 80), (500, 395), "X"),
-        ui.node("timeLabel", (300, 50), (350, 300), [ui.label("", 32, "#1565C0")]),
-        ui.text("rankTitle", (240, 50), (-20, 300), "ui.rankRaceWindow_rank", 30, "#4e342e"),
-        ui.node("selfRankLabel", (120, 50), (150, 300), [ui.label("0", 36, "#4e342e")]),
+        ui.node("timeLabel", (300, 50), (380, 300), [ui.label("", 32, "#1565C0")]),
+        ui.text("rankTitle", (240, 50), (-130, 300), "ui.rankRaceWindow_rank", 30, "#4e342e"),
+        ui.node("selfRankLabel", (120, 50), (60, 300), [ui.label("0", 36, "#4e342e")]),
         ui.node("selfStarLabel", (120, 60), (BAR_X, BAR_BOTTOM - 50), [ui.label("0", 36, "#F57F17")]),
         bar, ui.node("startBarPos", (10, 10), (BAR_X + 70, BAR_BOTTOM)), ui.node("endBarPos", (10, 10), (BAR_X + 70, BAR_BOTTOM + BAR_H)),
     ] + [gift(i) for i in range(3)] + [own, lst] + [tip(i) for i in range(3)])

@@ -37,8 +37,12 @@ CONTENT = Path(__file__).resolve().parent.parent / "content"
 CARD = (300, 380)
 
 
-def named_text(name, value, size, pos, box, color="#ffffff"):
-    return rect(name, (0.5, 0.5), pos, box, [text(value, size, color)])
+def named_text(name, value, size, pos, box, color="#ffffff", key=None):
+    """A text; with a language key its words are the key's in the player's language."""
+    parts = [text(value, size, color)]
+    if key:
+        parts.append({"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}})
+    return rect(name, (0.5, 0.5), pos, box, parts)
 
 
 def button(name, sprite, caption, icon=None, active=True):
@@ -242,9 +246,9 @@ def add_star_box():
     box = json.loads(path.read_text(encoding="utf-8"))
     frame = box["children"][0]
     ours = [
-        named_text("textTip", "Play a level to win more stars for your house!", 36, (0, 40), (760, 160), "#3b2a1a"),
+        named_text("textTip", "Win levels to earn more stars!", 36, (0, 40), (760, 160), "#3b2a1a", "addStar.des"),
         rect("btnPlay", (0.5, 0.5), (0, -170), (320, 110), [image("UI/Button/Green", sliced=True), {"type": "Platform.UI.Widgets.Button"}],
-             [named_text("title", "Play", 40, (0, 14), (300, 60)),
+             [named_text("title", "Play", 40, (0, 14), (300, 60), key="ui.play"),
               rect("textLevel", (0.5, 0.5), (0, -28), (300, 44), [text("Level 1", 28, "#fff59d"), {"type": "QDRuna.Home.LevelPropertyView"}])]),
     ]
     frame["children"] = [c for c in frame["children"] if c["name"] not in {o["name"] for o in ours}] + ours
@@ -259,19 +263,19 @@ def time_speed_up_box():
     price = rect("btnSpeedUp", (0.5, 0.5), (170, -170), (320, 110), [image("UI/Button/Green", sliced=True), {"type": "Platform.UI.Widgets.Button"}], [
         rect("coin", (0.5, 0.5), (-95, 0), (64, 64), [image("UI/Icon/Gold", raycast=False)]),
         named_text("costText", "0", 44, (30, 0), (200, 100)),
-        named_text("costTextFree", "Free", 44, (0, 0), (300, 100), "#fff59d"),
+        named_text("costTextFree", "Free", 44, (0, 0), (300, 100), "#fff59d", "task.active.free"),
     ])
     building = rect("buildingView", (0.5, 0.5), (0, 0), (860, 480), [], [
         rect("charactorIcon", (0.5, 0.5), (-230, -120), (10, 10), [{"type": "QDRuna.Home.CharacterUISpine"}]),
         rect("clock", (0.5, 0.5), (90, 60), (70, 70), [image("UI/Icon/Clock", raycast=False)]),
         named_text("countDownText", "00:00", 52, (220, 60), (240, 80), "#3b2a1a"),
-        named_text("textTip", "Finish the work now?", 34, (170, -50), (480, 60), "#5d4a3a"),
+        named_text("textTip", "Finish the work now?", 34, (170, -50), (480, 60), "#5d4a3a", "task.speedUp_tip"),
         price,
     ])
     finished = rect("finishedView", (0.5, 0.5), (0, 0), (860, 480), [], [
-        named_text("textDone", "The work is done!", 44, (0, 40), (760, 100), "#3b2a1a"),
+        named_text("textDone", "The work is done!", 44, (0, 40), (760, 100), "#3b2a1a", "task.speedUp_done"),
         rect("btnOk", (0.5, 0.5), (0, -170), (320, 110), [image("UI/Button/Orange", sliced=True), {"type": "Platform.UI.Widgets.Button"}],
-             [named_text("title", "Finish", 44, (0, 0), (300, 100))]),
+             [named_text("title", "Finish", 44, (0, 0), (300, 100), key="task.build.finish")]),
     ], active=False)
     ours = [building, finished]
     frame["children"] = [c for c in frame["children"] if c["name"] not in {o["name"] for o in ours}] + ours
@@ -307,6 +311,8 @@ TEXTS = [
     ("task.active.free", "Free", "免费", "Grátis", "免費"),
     ("task.build.finish", "Finish", "完成", "Concluir", "完成"),
     ("TextLabelLevel", "Level {0}", "第{0}关", "Nível {0}", "第{0}關"),
+    ("task.speedUp_tip", "Finish the work now?", "立即完成工作？", "Concluir a obra agora?", "立即完成工作？"),
+    ("task.speedUp_done", "The work is done!", "工作完成了！", "A obra está pronta!", "工作完成了！"),
 ]
 
 if __name__ == "__main__":

@@ -22,13 +22,17 @@ from home_overlays import CONTENT, rect, stretch, image, text
 DARK = "#3b2a1a"
 
 
-def named_text(name, value, size, pos, box, color=DARK):
-    return rect(name, (0.5, 0.5), pos, box, [text(value, size, color)])
+def named_text(name, value, size, pos, box, color=DARK, key=None):
+    """A text; with a language key its words are the key's in the player's language."""
+    parts = [text(value, size, color)]
+    if key:
+        parts.append({"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}})
+    return rect(name, (0.5, 0.5), pos, box, parts)
 
 
-def button(name, caption, sprite, anchor, pos, size=(220, 90), active=True):
+def button(name, caption, key, sprite, anchor, pos, size=(220, 90), active=True):
     return rect(name, anchor, pos, size, [image(sprite, sliced=True), {"type": "Platform.UI.Widgets.Button"}],
-                [named_text("title", caption, 30, (0, 0), size, "#ffffff")], active)
+                [named_text("title", caption, 30, (0, 0), size, "#ffffff", key)], active)
 
 
 def unlock_tip():
@@ -52,11 +56,11 @@ def visit_bar():
         stretch("frameBestFriend", [image("UI/Frame/Header", raycast=True, sliced=True)], active=False),
         rect("userIcon", (0, 0.5), (85, 0), (120, 120), [image("UI/Frame/Default", raycast=False)]),
         named_text("userName", "", 38, (-60, 0), (360, 60)),
-        button("btnAddFriend", "Add friend", "UI/Button/Green", (1, 0.5), (-130, 0)),
-        button("btnBecomeBestFriend", "Favourite", "UI/Button/Orange", (1, 0.5), (-130, 0), active=False),
-        button("btnRemoveBestFriend", "Unfavourite", "UI/Button/Purple", (1, 0.5), (-130, 0), active=False),
+        button("btnAddFriend", "Add friend", "visit.addFriend", "UI/Button/Green", (1, 0.5), (-130, 0)),
+        button("btnBecomeBestFriend", "Favourite", "visit.favourite", "UI/Button/Orange", (1, 0.5), (-130, 0), active=False),
+        button("btnRemoveBestFriend", "Unfavourite", "visit.unfavourite", "UI/Button/Purple", (1, 0.5), (-130, 0), active=False),
     ])
-    back = button("btnBack", "Home", "UI/Button/Red", (1, 0), (-130, 90), (200, 110))
+    back = button("btnBack", "Home", "ui.home", "UI/Button/Red", (1, 0), (-130, 90), (200, 110))
     return stretch("MapUIVisit", [{"type": "QDRuna.Home.MapUIVisit"}], [host, back, unlock_tip()], active=False)
 
 
@@ -86,9 +90,9 @@ def friend_card():
         rect("headIcon", (0, 0.5), (75, 0), (110, 110), [image("UI/Frame/Default", raycast=False)]),
         named_text("fullName", "", 32, (-70, 28), (280, 50)),
         named_text("levelText", "", 28, (-70, -28), (280, 44), "#7a5a3a"),
-        button("btnVisit", "Visit", "UI/Button/Green", (1, 0.5), (-75, 22), (130, 70)),
-        button("btnSendGift", "Gift", "UI/Button/Orange", (1, 0.5), (-75, -40), (130, 56)),
-        rect("sended", (1, 0.5), (-75, -40), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
+        button("btnVisit", "Visit", "visit.visit", "UI/Button/Green", (1, 0.5), (-115, 22), (150, 70)),
+        button("btnSendGift", "Gift", "visit.gift", "UI/Button/Orange", (1, 0.5), (-115, -40), (150, 56)),
+        rect("sended", (1, 0.5), (-115, -40), (56, 56), [image("UI/Icon/Check", raycast=False)], active=False),
         rect("btnDelete", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}]),
         rect("btnDeleteBest", (1, 1), (-14, -14), (44, 44), [image("UI/Icon/Close"), {"type": "Platform.UI.Widgets.Button"}], active=False),
     ], [{"type": "QDRuna.Home.MapUISocialItem"}], active=False)
@@ -97,14 +101,14 @@ def friend_card():
 def friend_list():
     neighbour = card_node("visitNeighbour", [
         stretch("frame", [image("UI/Frame/Default", raycast=True, sliced=True)]),
-        named_text("title", "Visit a neighbour", 32, (-80, 0), (380, 60)),
-        button("btnVisitNeighbour", "Go", "UI/Button/Green", (1, 0.5), (-85, 0), (150, 90)),
+        named_text("title", "Visit a neighbour", 32, (-80, 0), (380, 60), key="visit.neighbour"),
+        button("btnVisitNeighbour", "Go", "visit.go", "UI/Button/Green", (1, 0.5), (-85, 0), (150, 90)),
     ])
     network = card_node("facebookItem", [
         stretch("frame", [image("UI/Frame/Default", raycast=True, sliced=True)]),
-        named_text("title", "Find friends", 32, (-80, 0), (380, 60)),
-        button("btnConnect", "Connect", "UI/Button/Blue", (1, 0.5), (-85, 0), (150, 90)),
-        button("btnInvite", "Invite", "UI/Button/Blue", (1, 0.5), (-85, 0), (150, 90), active=False),
+        named_text("title", "Find friends", 32, (-80, 0), (380, 60), key="visit.findFriends"),
+        button("btnConnect", "Connect", "friends.login", "UI/Button/Blue", (1, 0.5), (-85, 0), (150, 90)),
+        button("btnInvite", "Invite", "visit.invite", "UI/Button/Blue", (1, 0.5), (-85, 0), (150, 90), active=False),
     ])
     holder = rect("itemHolder", (0, 1), (0, 0), (0, 800), [], [friend_card(), neighbour, network], pivot=(0, 1))
     scroll = stretch("scroll", [{"type": "Platform.UI.Widgets.RectMask2D"}, {"type": "Platform.UI.Widgets.ScrollRect", "fields": {"Horizontal": False, "Vertical": False}},
@@ -112,11 +116,11 @@ def friend_list():
     frame = rect("content", (0.5, 0.5), (0, -40), (1920, 800), [image("UI/Frame/Dialog", raycast=True, sliced=True)], [scroll])
     visitors = rect("visitorGroup", (0.5, 1), (0, -150), (520, 80), [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"},
                                                                      image("UI/Frame/Header", raycast=False, sliced=True)], [
-        named_text("caption", "Visitors", 32, (-110, 0), (220, 60), "#ffffff"),
+        named_text("caption", "Visitors", 32, (-110, 0), (220, 60), "#ffffff", "visit.visitors"),
         named_text("visitorTotal", "0", 36, (60, 0), (140, 60), "#ffffff"),
         rect("badge", (1, 1), (-20, -10), (70, 70), [image("UI/Badge", raycast=False)], [named_text("visitorNew", "", 28, (0, 0), (70, 70), "#ffffff")]),
     ])
-    back = button("btnBack", "Back", "UI/Button/Red", (1, 0), (-130, 90), (200, 110))
+    back = button("btnBack", "Back", "ui.back", "UI/Button/Red", (1, 0), (-130, 90), (200, 110))
     social = {"type": "QDRuna.Home.MapUISocial", "fields": {"layoutColCount": 4, "visibleLefeMostOffset": 0}}
     return stretch("MapUISocial", [{"type": "Platform.UI.Widgets.CanvasGroup"}, {"type": "QDRuna.UI.CanvasGroupFade"}, social],
                    [visitors, frame, back], active=False)
@@ -126,6 +130,17 @@ def overlays():
     return [visit_bar(), friend_list()]
 
 
+def replace(parent, ours):
+    """Puts each of ours where the child of its name stands (at the end when there is none)."""
+    children = parent["children"]
+    for node in ours:
+        at = next((i for i, c in enumerate(children) if c["name"] == node["name"]), None)
+        if at is None:
+            children.append(node)
+        else:
+            children[at] = node
+
+
 def patch_map_ui():
     from home_overlays import place_overlay
     path = CONTENT / "Templates" / "Home" / "MapUI.json"
@@ -133,7 +148,7 @@ def patch_map_ui():
     for overlay in overlays():
         place_overlay(root, overlay)
     normal = next(c for c in root["children"] if c["name"] == "MapUINormal")
-    normal["children"] = [c for c in normal["children"] if c["name"] != "btnFriends"] + [friends_button()]
+    replace(normal, [friends_button()])
     path.write_text(json.dumps(root, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
 
 
@@ -151,6 +166,17 @@ TEXTS = [
     ("furnitureType.name.furniture.type.pet", "Pet house", "宠物屋", "Casa de pet", "寵物屋"),
     ("furnitureType.name.furniture.type.sofa", "Sofa", "沙发", "Sofá", "沙發"),
     ("furnitureType.name.furniture.type.wall", "Wall", "墙", "Parede", "牆"),
+    ("visit.addFriend", "Add friend", "加好友", "Adicionar", "加好友"),
+    ("visit.favourite", "Favourite", "设为最爱", "Favoritar", "設為最愛"),
+    ("visit.unfavourite", "Unfavourite", "取消最爱", "Desfavoritar", "取消最愛"),
+    ("ui.home", "Home", "回家", "Início", "回家"),
+    ("visit.visit", "Visit", "拜访", "Visitar", "拜訪"),
+    ("visit.gift", "Gift", "送礼", "Presentear", "送禮"),
+    ("visit.neighbour", "Visit a neighbour", "拜访邻居", "Visitar um vizinho", "拜訪鄰居"),
+    ("visit.go", "Go", "前往", "Ir", "前往"),
+    ("visit.findFriends", "Find friends", "寻找好友", "Encontrar amigos", "尋找好友"),
+    ("visit.invite", "Invite", "邀请", "Convidar", "邀請"),
+    ("visit.visitors", "Visitors", "访客", "Visitantes", "訪客"),
 ]
 
 if __name__ == "__main__":

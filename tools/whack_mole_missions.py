@@ -116,8 +116,8 @@ def general_card():
                 comp("titleLabel", "TitleLabel", (20, 20)),
                 comp("propLabel", "PropLabel", (200, 110), display=live),
                 comp("bar", "TaskBar", (70, 300), display=live),
-                comp("award", "AwardLabel", (20, 350), display=live),
-                comp("get", "TaskGetButton", (160, 420), display=live),
+                comp("award", "AwardLabel", (20, 345), display=live),
+                comp("get", "TaskGetButton", (160, 428), display=live),
                 comp("compeletLabel", "TitleLabel", (20, 200), display=pages("c1", "3"))]}
 
 
@@ -125,7 +125,7 @@ def task_window():
     frame_children = [
         image("panel", "frame", (160, 60), (1600, 960)),
         comp("picCountDown", "PicCountDown", (220, 100)),
-        comp("btnHelp", "BtnHelp", (1620, 90)),
+        comp("btnHelp", "BtnHelp", (1540, 90)),
         text("title", (560, 80), (800, 90), 56),
         comp("generalCard", "GeneralCard", (220, 220)),
         comp("cardLabelList", "CardLabelList", (800, 220)),

@@ -149,13 +149,44 @@ internal sealed class PointerRoad : Behaviour
     public IEnumerator Shot(string folder, string name)
     {
         yield return null;
-        var screen = Runtime.Current.Screen;
-        var frame = new Texture2D(screen.Width, screen.Height, name);
-        frame.ReadPixels(new RectInt(0, 0, screen.Width, screen.Height), 0, 0);
         var dir = Path.Combine(AppContext.BaseDirectory, "window-captures", folder);
         if (shots == 0 && Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-        Directory.CreateDirectory(dir);
-        File.WriteAllBytes(Path.Combine(dir, $"{++shots:D2}-{name}.png"), frame.EncodeToPNG());
+        WriteFrame(Path.Combine(dir, $"{++shots:D2}-{name}.png"));
+    }
+
+    /// <summary>Writes the last drawn frame to a PNG file of the path; <paramref name="half"/> halves its width and height (a gallery's hundreds of pictures).</summary>
+    public IEnumerator Capture(string path, bool half = false)
+    {
+        yield return null;
+        WriteFrame(path, half);
+    }
+
+    static void WriteFrame(string path, bool half = false)
+    {
+        var screen = Runtime.Current.Screen;
+        var frame = new Texture2D(screen.Width, screen.Height, Path.GetFileNameWithoutExtension(path));
+        frame.ReadPixels(new RectInt(0, 0, screen.Width, screen.Height), 0, 0);
+        if (half) frame = Halved(frame);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, frame.EncodeToPNG());
+    }
+
+    /// <summary>The picture at half its size, each pixel the mean of four.</summary>
+    static Texture2D Halved(Texture2D frame)
+    {
+        int width = frame.Width / 2, height = frame.Height / 2;
+        var source = frame.RawPixels;
+        var target = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                for (int c = 0; c < 4; c++)
+                {
+                    int a = ((2 * y) * frame.Width + 2 * x) * 4 + c, b = a + frame.Width * 4;
+                    target[(y * width + x) * 4 + c] = (byte)((source[a] + source[a + 4] + source[b] + source[b + 4] + 2) / 4);
+                }
+        var small = new Texture2D(width, height, frame.Name);
+        small.LoadRawTextureData(target);
+        return small;
     }
 
     int shots;

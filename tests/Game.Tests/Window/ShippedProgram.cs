@@ -19,6 +19,10 @@ internal static class ShippedProgram
 
     /// <summary>Boots the program and runs it for the frames; <paramref name="beforeBoot"/> prepares the runtime, <paramref name="afterBoot"/> adds the test's player.</summary>
     public static void Run(string shot, int frames, Action<Runtime> afterBoot, Action<Runtime>? beforeBoot = null, params string[] switches)
+        => Run(shot, frames, (1280, 720), afterBoot, beforeBoot, switches);
+
+    /// <summary>The same in a window of the size (the program opens at 1280 × 720).</summary>
+    public static void Run(string shot, int frames, (int Width, int Height) window, Action<Runtime> afterBoot, Action<Runtime>? beforeBoot, params string[] switches)
     {
         try
         {
@@ -27,7 +31,7 @@ internal static class ShippedProgram
                 beforeBoot?.Invoke(runtime);
                 Servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath, .. switches]));
                 afterBoot(runtime);
-            }, frames: frames);
+            }, frames: frames, windowWidth: window.Width, windowHeight: window.Height);
         }
         finally
         {
@@ -53,11 +57,16 @@ internal static class ShippedProgram
     /// </summary>
     public static string RunRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, Action<Runtime>? beforeBoot = null,
         Action<Runtime>? afterBoot = null, params string[] switches)
+        => RunRoad(shot, steps, frames, (1280, 720), beforeBoot, afterBoot, switches);
+
+    /// <summary>The same in a window of the size (the program opens at 1280 × 720).</summary>
+    public static string RunRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, (int Width, int Height) window, Action<Runtime>? beforeBoot,
+        Action<Runtime>? afterBoot, params string[] switches)
     {
         frames += ArrivalGreetingFrames;
         PointerRoad? road = null;
         string data = "";
-        Run(shot, frames, runtime =>
+        Run(shot, frames, window, runtime =>
         {
             data = runtime.Paths.PersistentDataPath;
             afterBoot?.Invoke(runtime);

@@ -62,6 +62,12 @@ public sealed class GuitarStreakActivityMainUI : FairyWindonBase
         CloseButton = closeBtn;
         playBtn?.OnClick.Set(OnClickToStart);
         beUpdate = true;
+        SetTexts();
+    }
+
+    /// <summary>The texts in the current language: set at each show, so that a language chosen since the last one is read.</summary>
+    void SetTexts()
+    {
         var lang = LangConfig.Current;
         FGUIUtils.SetText(titleLabel, lang.GetLangByKey(TitleKey));
         FGUIUtils.SetText(infoText, lang.GetLangByKey(InfoKey));
@@ -77,6 +83,7 @@ public sealed class GuitarStreakActivityMainUI : FairyWindonBase
             MyCloseEventHandler();
             return;
         }
+        SetTexts();
         SoundManager.Instance?.PlayGuitarSound();
         SetButtonsTouchable(false);
         _controller?.OnMainUIShown();

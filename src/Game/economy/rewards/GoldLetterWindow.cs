@@ -62,6 +62,7 @@ public sealed class GoldLetterWindow : FairyWindonBase
     {
         if (textLetter != null) textLetter.Text = LangConfig.Current.GetLangByKey(GoldLetterArr.textLetterKey);
         if (textName != null) textName.Text = LangConfig.Current.GetLangByKey(GoldLetterArr.textNameKey);
+        if (btnReceive != null) btnReceive.Title = LangConfig.Current.GetLangByKey("ui.receive");
     }
 
     /// <summary>The coins fly from the letter to the top bar; the window closes when they have arrived.</summary>

@@ -76,7 +76,9 @@ public sealed class StoryLetterWindow : FairyWindonBase
         else open?.Play();
         SetTexts();
         if (front != null) front.Visible = false;
-        if (btnSure != null) btnSure.Visible = false;
+        if (picGold != null) picGold.Visible = true;
+        // The letter's hide fades its confirm button out; each opening shows it anew.
+        if (btnSure != null) (btnSure.Visible, btnSure.Alpha, btnSure.Touchable) = (false, 1, true);
     }
 
     void SetTexts()

@@ -24,22 +24,22 @@ public class LevelQuit : PopupPanel
         mainContent ??= Transform.Find("Frame");
         if (mainContent != null)
         {
-            AddButton(mainContent, "btnContinue", "Continue", new Vector2(-200, -190), PopupBuilder.ConfirmColor, OnContinueClick);
-            AddButton(mainContent, "btnQuit", "Quit", new Vector2(200, -190), PopupBuilder.SecondaryColor, OnQuitClick);
+            AddButton(mainContent, "btnContinue", "ui.moveOver_continue", new Vector2(-200, -190), PopupBuilder.ConfirmColor, OnContinueClick);
+            AddButton(mainContent, "btnQuit", "ui.quit", new Vector2(200, -190), PopupBuilder.SecondaryColor, OnQuitClick);
             if (Requires.Length == 0) Requires = RequireRow.Make(mainContent, SlotCount, 20);
             RequireRow.Show(Requires, [], RequireType.LevelAddFive, QDRuna.Board.LevelSkinType.Normal);
         }
         base.Awake();
     }
 
-    internal static void AddButton(Transform frame, string name, string title, Vector2 position, Platform.Rendering.Color color, Action onClick)
+    /// <summary>A button whose title is the language key's text in the player's language.</summary>
+    internal static void AddButton(Transform frame, string name, string titleKey, Vector2 position, Platform.Rendering.Color color, Action onClick)
     {
         if (frame.Find(name) != null) return;
         var node = PopupBuilder.Node(frame, name, position, new Vector2(340, 110));
         node.AddComponent<Image>().Color = color;
         node.AddComponent<Button>().OnClick.AddListener(() => onClick());
-        var label = PopupBuilder.PlainLabel(node.Transform, "title", Vector2.Zero, new Vector2(340, 110), 44);
-        label.Value = title;
+        var label = PopupBuilder.Label(node.Transform, "title", titleKey, Vector2.Zero, new Vector2(340, 110), 44);
         label.Color = Platform.Rendering.Color.White;
         label.RaycastTarget = false;
     }

@@ -110,8 +110,7 @@ public class UILevelReward : PopupPanel
             var node = PopupBuilder.Node(frame, "btnContinue", new Vector2(0, -180), new Vector2(360, 110));
             node.AddComponent<Image>().Color = PopupBuilder.ConfirmColor;
             _button = node.AddComponent<Button>();
-            continueWord = PopupBuilder.PlainLabel(node.Transform, "continueWord", Vector2.Zero, new Vector2(360, 110), 44);
-            continueWord.Value = "Continue";
+            continueWord = PopupBuilder.Label(node.Transform, "continueWord", "rewardBox.continue", Vector2.Zero, new Vector2(360, 110), 44);
             continueWord.Color = Color.White;
             continueWord.RaycastTarget = false;
         }

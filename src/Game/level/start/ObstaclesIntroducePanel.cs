@@ -77,7 +77,7 @@ public class ObstaclesIntroducePanel : PopupPanel
             var node = PopupBuilder.Node(frame, "btnContinue", new Vector2(0, -225), new Vector2(360, 90));
             node.AddComponent<Image>().Color = PopupBuilder.ConfirmColor;
             _continueButton = node.AddComponent<Button>();
-            var label = PopupBuilder.Label(node.Transform, "title", "Continue", Vector2.Zero, new Vector2(360, 90), 40);
+            var label = PopupBuilder.Label(node.Transform, "title", "rewardBox.continue", Vector2.Zero, new Vector2(360, 90), 40);
             label.Color = Platform.Rendering.Color.White;
             label.RaycastTarget = false;
         }

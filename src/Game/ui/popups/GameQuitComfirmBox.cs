@@ -14,8 +14,8 @@ public class GameQuitComfirmBox : PopupPanel
         mainContent ??= Transform.Find("Frame");
         if (mainContent != null)
         {
-            Level.LevelQuit.AddButton(mainContent, "btnContinue", "Continue", new Vector2(-200, -150), PopupBuilder.ConfirmColor, OnContinueClick);
-            Level.LevelQuit.AddButton(mainContent, "btnQuit", "Quit", new Vector2(200, -150), PopupBuilder.SecondaryColor, OnQuitClick);
+            Level.LevelQuit.AddButton(mainContent, "btnContinue", "ui.moveOver_continue", new Vector2(-200, -150), PopupBuilder.ConfirmColor, OnContinueClick);
+            Level.LevelQuit.AddButton(mainContent, "btnQuit", "ui.quit", new Vector2(200, -150), PopupBuilder.SecondaryColor, OnQuitClick);
         }
         base.Awake();
     }

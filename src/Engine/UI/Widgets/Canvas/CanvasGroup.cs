@@ -11,7 +11,7 @@ public sealed class CanvasGroup : Behaviour
     public bool IgnoreParentGroups { get; set; }
 
     /// <summary>Whether the groups over an object let it take rays (and input, when <paramref name="forInput"/>).</summary>
-    internal static bool Allows(GameObject go, bool forInput)
+    public static bool Allows(GameObject go, bool forInput)
     {
         for (var t = go.Transform; t != null; t = t.Parent)
         {

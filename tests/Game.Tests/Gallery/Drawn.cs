@@ -1,0 +1,39 @@
+using System.Drawing;
+
+namespace Game.Tests.Gallery;
+
+/// <summary>What one object of a screen puts there: a text, a picture or something that takes presses.</summary>
+internal enum DrawnKind { Text, Picture, Touchable }
+
+/// <summary>
+/// One text, picture or touchable object of an open screen, as the player meets it: its rectangle in stage pixels (y
+/// down from the top-left of the drawing surface), its effective alpha, the clipping rectangle of the mask around it.
+/// The target is the toolkit object (<see cref="Platform.UI.GObject"/>) or the engine-UI scene object it stands for,
+/// which the press probe compares with what a press reaches.
+/// </summary>
+internal sealed record Drawn(DrawnKind Kind, string Path, RectangleF Box, object Target)
+{
+    /// <summary>The text as shown, markup included (texts).</summary>
+    public string Text { get; init; } = "";
+    /// <summary>Where the laid-out text stands (texts); the box when the text fills it.</summary>
+    public RectangleF Ink { get; init; }
+    /// <summary>The text would run this far beyond its box (pixels; texts).</summary>
+    public float Overrun { get; init; }
+    /// <summary>The rectangle of the nearest mask that clips the object, or none.</summary>
+    public RectangleF? Clip { get; init; }
+    /// <summary>The mask is a scroll view: what it cuts off scrolls into view.</summary>
+    public bool Scrolls { get; init; }
+    /// <summary>The alpha it is drawn with: its own times every parent's.</summary>
+    public float Alpha { get; init; } = 1;
+    /// <summary>Why a picture shows nothing: a name without a drawing, an empty loader (pictures).</summary>
+    public string? Missing { get; init; }
+    /// <summary>The object is the screen's close button (touchables).</summary>
+    public bool Close { get; init; }
+    /// <summary>The object draws a picture of its own or inside it (touchables).</summary>
+    public bool ShowsPicture { get; init; }
+
+    /// <summary>The part of the object a player can see: its box inside its mask.</summary>
+    public RectangleF Visible => Clip is { } clip ? RectangleF.Intersect(Box, clip) : Box;
+
+    public override string ToString() => $"{Kind} {Path}";
+}

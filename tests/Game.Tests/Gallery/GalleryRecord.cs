@@ -1,0 +1,20 @@
+namespace Game.Tests.Gallery;
+
+/// <summary>What the gallery found of one screen: its pictures and faults by language (and window size), and notes.</summary>
+internal sealed class GalleryRecord(string name, string road, string kind, string area)
+{
+    public string Name { get; } = name;
+    public string Road { get; } = road;
+    public string Kind { get; } = kind;
+    public string Area { get; } = area;
+    /// <summary>The picture of each language ("en", "pt", "en 1024x768"), relative to the gallery's folder.</summary>
+    public Dictionary<string, string> Pictures { get; init; } = [];
+    public Dictionary<string, List<string>> FaultsByKey { get; init; } = [];
+    public List<string> Notes { get; init; } = [];
+
+    public List<string> Faults(string key)
+    {
+        if (!FaultsByKey.TryGetValue(key, out var faults)) FaultsByKey[key] = faults = [];
+        return faults;
+    }
+}

@@ -1,0 +1,37 @@
+using QDRuna.Activities;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Gallery;
+
+internal static partial class ScreenCatalogue
+{
+    /// <summary>The event maps: the Halloween map, the beach map and the room decoration's house, with their HUDs and popups.</summary>
+    static IEnumerable<ScreenEntry> EventMapScreens() =>
+    [
+        Place(GalleryPlace.HalloweenMap, new ScreenEntry(nameof(HalloweenActivityMapUI), typeof(HalloweenActivityMapUI), ScreenKind.Overlay, default,
+            "map → the Halloween event's button → play: the Halloween map's HUD", () => { }) { Closes = false, Sample = true }),
+        Place(GalleryPlace.HalloweenMap, Popup<HalloweenActivityMainUI>("Halloween map → its event button", nameof(PopupPanelManager.ShowHalloweenActivityMainUI), () => Popups.ShowHalloweenActivityMainUI())),
+        Place(GalleryPlace.HalloweenMap, Popup<HalloweenActivityIntroUI>("Halloween map → its help", nameof(PopupPanelManager.ShowHalloweenActivityIntroUI), () => Popups.ShowHalloweenActivityIntroUI())),
+        Place(GalleryPlace.HalloweenMap, Popup<HalloweenActivityStatusUI>("Halloween map → its pumpkin box", nameof(PopupPanelManager.ShowHalloweenActivityStatusUI), () => Popups.ShowHalloweenActivityStatusUI())),
+        Place(GalleryPlace.HalloweenMap, Popup<HalloweenActivityBuyEnergyUI>("Halloween map → no candy left: buy candies", nameof(PopupPanelManager.ShowHalloweenActivityBuyEnergyUI), () => Popups.ShowHalloweenActivityBuyEnergyUI())),
+        Place(GalleryPlace.HalloweenMap, Popup<HalloweenActivityPreIntroUI>("opens by itself on arrival before the Halloween event", nameof(PopupPanelManager.ShowHalloweenActivityPreIntroUI), () => Popups.ShowHalloweenActivityPreIntroUI())),
+        Place(GalleryPlace.HalloweenMap, Popup<LevelStartHalloween>("Halloween map → a level", "", () => Popups.ShowStartBox(HalloweenLevel, PopupPanelWayType.Normal, ShowStartBoxReason.fromHalloweenActivity, null))),
+        Place(GalleryPlace.BeachMap, new ScreenEntry(nameof(BeachActivityMapUI), typeof(BeachActivityMapUI), ScreenKind.Overlay, default,
+            "map → the beach party's button → play: the beach map's HUD", () => { }) { Closes = false }),
+        Place(GalleryPlace.BeachMap, Popup<BeachActivityMainUI>("beach map → its event button", nameof(PopupPanelManager.ShowBeachActivityMainUI), () => Popups.ShowBeachActivityMainUI())),
+        Place(GalleryPlace.BeachMap, Popup<BeachActivityIntroUI>("beach map → its help", nameof(PopupPanelManager.ShowBeachActivityIntroUI), () => Popups.ShowBeachActivityIntroUI())),
+        Place(GalleryPlace.BeachMap, Popup<BeachActivityBuyEnergyUI>("beach map → no shovel left: buy shovels", nameof(PopupPanelManager.ShowBeachActivityBuyEnergyUI), () => Popups.ShowBeachActivityBuyEnergyUI())),
+        Place(GalleryPlace.BeachMap, Popup<BeachActivityTimeUp>("beach map → the party has ended", nameof(PopupPanelManager.ShowBeachActivityTimeUpUI), () => Popups.ShowBeachActivityTimeUpUI())),
+        Place(GalleryPlace.BeachMap, Popup<BeachActivityLevelStart>("beach map → the sandcastle: a level", "", () => Popups.ShowStartBox(BeachLevel, PopupPanelWayType.Normal, ShowStartBoxReason.fromBeachActivity, null))),
+        Place(GalleryPlace.DecorMap, new ScreenEntry(nameof(TimeLimitedDecoActivityMapUI), typeof(TimeLimitedDecoActivityMapUI), ScreenKind.Overlay, default,
+            "room decoration → its letter → the house: the decoration map's HUD", () => { }) { Closes = false }),
+        Place(GalleryPlace.DecorMap, new ScreenEntry(nameof(TimeLimitedDecorActivityMultiHouseUI), typeof(TimeLimitedDecorActivityMultiHouseUI), ScreenKind.Overlay, default,
+            "room decoration's map → the houses button", () => { }) { Closes = false }),
+    ];
+
+    const int HalloweenLevel = 300001;
+    const int BeachLevel = 200001;
+
+    static ScreenEntry Place(GalleryPlace place, ScreenEntry entry) => entry with { Place = place };
+}

@@ -1,0 +1,111 @@
+using Platform;
+using Platform.UI;
+using QDRuna.App;
+using Platform.Cutscenes;
+using QDRuna.Home;
+using QDRuna.UI;
+using TaskStatus = QDRuna.Home.TaskStatus;
+
+namespace Game.Tests.Gallery;
+
+internal static partial class ScreenCatalogue
+{
+    /// <summary>The home map: its HUD and overlays, the tasks, stars, chapters, characters and the map's own boxes.</summary>
+    static IEnumerable<ScreenEntry> HomeScreens() =>
+    [
+        new ScreenEntry("MapHud", typeof(MainWindow), ScreenKind.Layer, default, "the map's HUD, its top bar and its buttons: over the map whenever no window covers it", () => { })
+        {
+            Covers = [typeof(UserInfoWindow), typeof(MapUINormal)], Closes = false, Sample = true,
+            Find = () => MainWindow.Instance is { IsShowing: true } hud && UserInfoWindow.Instance is { IsShowing: true } bar && MapUINormal.Instance is { } buttons && buttons.IsActive()
+                ? new object[] { hud, bar, buttons } : null,
+        },
+        Overlay<MapUIEditer>("map → the editor button", () => MapUINormal.Instance!.OnEditorClick(), MapUIEditer.BackButtonName),
+        Overlay<MapUITask>("map → the house button → Tasks", () => MapUINormal.Instance!.OnHomeClick(), "btnBack"),
+        Overlay<MapUISocial>("map → Friends (after the neighbours task)", () => MapUINormal.Instance!.OnFriendsClick(), "btnBack")
+            with { Prepare = () => Game.User!.GetTaskInfo(GameConfig.VISITING_UNLOCK_TASK).Status = TaskStatus.Finish },
+        Overlay<MapUICharacterInfo>("map → the house button → Characters", () => KelEnvController.Current!.Status = KelEnvStatus.CharacterInfo, MapUICharacterInfo.BackButtonName),
+        Overlay<MapUIVisit>("map → Friends → a neighbour's card: the visit bar", () => KelEnvController.Current!.StartVisit(DevToolsVisit), "btnBack"),
+        new ScreenEntry(nameof(MapUIInfo), typeof(MapUIInfo), ScreenKind.Popup, default, "map → the house button: the tabbed box of tasks, friends and characters",
+            () => MapUINormal.Instance!.OnHomeClick()) { Find = () => MapUIInfo.Current is { } box && box.GameObject.ActiveInHierarchy && !box.IsShowingOrHiding() ? box : null },
+        Popup<WorldMapBox>("map → the world map button", nameof(PopupPanelManager.ShowWorldMap), () => Popups.ShowWorldMap()),
+        Popup<AddStarBox>("map → Tasks → a task without enough stars", nameof(PopupPanelManager.ShowAddStarBox), () => Popups.ShowAddStarBox()) with { Sample = true },
+        Popup<TaskUpdateShow>("opens by itself on arrival after a level that unlocked tasks", nameof(PopupPanelManager.ShowTaskUpdateUI), () => Popups.ShowTaskUpdateUI()),
+        Popup<TimeSpeedUpBox>("map → a task being built → its clock", nameof(PopupPanelManager.ShowTimeSpeedUpBox),
+            () => Popups.ShowTimeSpeedUpBox(FirstTask, PopupPanelWayType.Normal, null)),
+        Popup<SkinPreviewUI>("map → a decor held → its skins → the preview", nameof(PopupPanelManager.ShowSkinPreviewBox), () => Popups.ShowSkinPreviewBox()),
+        Popup<RoomCompeleteBox>("opens by itself when the last task of a room is built", nameof(PopupPanelManager.ShowRoomCompeleteBox), () => Popups.ShowRoomCompeleteBox(FirstArea)),
+        Popup<CharacterInfoPanel>("map → Characters → a character's head", nameof(PopupPanelManager.ShowCharacterInfoBox),
+            () => Popups.ShowCharacterInfoBox(new CharacterInfoBoxData(FirstCharacter, false))),
+        Popup<AreaResourcesReadyBox>("opens by itself when a room's download has finished", nameof(PopupPanelManager.ShowAreaResourcesReadyBox), () => Popups.ShowAreaResourcesReadyBox()),
+        Popup<MapChapterPopup>("map → the chapter button", "", MapChapterPopup.Show),
+        Popup<MapChapterUnlockPopup>("opens by itself on arrival when a new chapter unlocks", "", () => MapChapterUnlockPopup.Show(2)),
+        Window<MissionWindow>("map → the task button", () => MissionWindow.Open()) with { Sample = true },
+        Window<StarButtonWindow>("map → the top bar's stars", WindowName.StarButtonWindow),
+        Window<StarLackWindow>("map → the task button → a task without enough stars", () => StarLackWindow.Open(null)),
+        Window<StoryLetterWindow>("map → the story letter on the map", () => StoryLetterWindow.Open()),
+        Window<ConstructionOverWindow>("opens by itself when a room is finished", () => ConstructionOverWindow.Open(FirstArea)),
+        Window<CharactersMainWindow>("map → Characters → the character book", () => CharactersMainWindow.ShowWindow()),
+        Window<InputAnimNameWindow>("opens in a story cutscene that names a pet", () => InputAnimNameWindow.Open(NamedPet, null)),
+        new ScreenEntry(nameof(ConstructPanel), typeof(ConstructPanel), ScreenKind.Panel, default, "map → hold a decor: its skins", OpenSkinChoice)
+            { Closes = false, Dismiss = () => FairyUIManager.Instance!.DestroyPanel(PanelName.ConstructPanel), Settle = 60 },
+        new ScreenEntry(nameof(TutorialWindow), typeof(TutorialWindow), ScreenKind.Layer, default, "the first arrival on the map: the first task's tutorial",
+            () => TutorialManager.Current!.Play(FirstTutorial)) { Closes = false, Dismiss = () => TutorialManager.Current?.Tutorial?.Stop(), Settle = 60 },
+        new ScreenEntry(nameof(DialoguePanel), typeof(DialoguePanel), ScreenKind.Panel, default, "map → Tasks → build the first task: its dialogue", PlayFirstBuild)
+            { Closes = false, Dismiss = StopCutscenes, Settle = 60, Find = () => DialoguePanel.instance is { Item: not null } panel && panel.GameObject.ActiveInHierarchy ? panel : null },
+        new ScreenEntry(nameof(JumpToolsPanel), typeof(JumpToolsPanel), ScreenKind.Panel, default, "map → Tasks → build the first task: the story's skip button", PlayFirstBuild)
+            { Closes = false, Dismiss = StopCutscenes, Find = () => JumpToolsPanel.instance is { } skip && skip.GameObject.ActiveInHierarchy ? skip : null },
+        new ScreenEntry(nameof(BlackCurtainPanel), typeof(BlackCurtainPanel), ScreenKind.Panel, default, "a story cutscene's curtain", OpenCurtain)
+            { Closes = false, Dismiss = () => FairyUIManager.Instance!.DestroyPanel(PanelName.BlackCurtainPanel) },
+        Popup<CutsceneLetterUI>("the first arrival's story: the letter", "", () => CutsceneManager.Current!.Play(QDRuna.DevTools.TestWindow.LetterStory, CutsceneStartType.Event))
+            with { Closes = false, Dismiss = StopCutscenes, Settle = 60, Find = () => CutsceneLetterUI.current is { } letter && letter.GameObject.ActiveInHierarchy && !letter.IsShowingOrHiding() ? letter : null },
+    ];
+
+    const string FirstTutorial = "1.MainTaskTutorial";
+
+    static void OpenSkinChoice()
+    {
+        var decor = MapManager.Current!.GetComponentsInChildren<MapEnviromentObject>()
+            .First(o => o.MapObjectItem is { skinId.Length: > 0 } row && SkinConfig.Current.CanEdit(row.skinId) && ConstructPanel.ChoicesFor(row.skinId, Game.User!).Count > 0);
+        FairyUIManager.Instance!.ShowPanel(PanelName.ConstructPanel, PackageName.UI);
+        ConstructPanel.instance?.Show(decor.MapObjectItem!.skinId, true, SkinCustomizePanelEntry.LongPress, -1, 0);
+    }
+
+    static void PlayFirstBuild()
+        => CutsceneManager.Current!.Play(TaskConfig.Current.GetItem("T_EntranceCleanPath")!.GetStartBuildCutsceneIdPath(), CutsceneStartType.Task);
+
+    static void StopCutscenes() => CutsceneManager.Current?.StopAllCutScene();
+
+    static void OpenCurtain()
+    {
+        FairyUIManager.Instance!.ShowPanel(PanelName.BlackCurtainPanel, PackageName.UI);
+        BlackCurtainPanel.Instance?.Show();
+    }
+
+    static GameManager Game => GameManager.Instance!;
+
+    /// <summary>The neighbour the development visit takes the player to.</summary>
+    const string DevToolsVisit = QDRuna.DevTools.TestWindow.VisitNeighbourId;
+
+    static string FirstTask => Game.User!.GetTasks(TaskStatus.Active).FirstOrDefault() ?? "T_EntranceCleanPath";
+    static string FirstArea => MapManager.Current?.mapArea.Keys.FirstOrDefault() ?? "Entrance";
+    static string FirstCharacter => MapManager.Current?.Charactors.Keys.FirstOrDefault() ?? "C1";
+    const string NamedPet = "C9";
+
+    /// <summary>A home status's overlay, opened by its button's work and closed by its back button.</summary>
+    static ScreenEntry Overlay<T>(string road, Action open, string? back) where T : MapUIBase
+        => new(typeof(T).Name, typeof(T), ScreenKind.Overlay, default, road, open)
+        {
+            CloseBy = back == null ? null : view => Named(view, back), Closes = back != null, Settle = 60,
+            Find = () => Platform.GameObject.FindObjectOfType<T>() is { } overlay && overlay.IsActive() && KelEnvController.Current?.Status == overlay.kelEnvStatus ? overlay : null,
+        };
+
+    /// <summary>The shown object of the name among the screen's own, for a close that is not the close button.</summary>
+    static object? Named(ScreenView view, string name)
+    {
+        foreach (var root in view.Parts.Toolkit.OfType<GComponent>())
+            if (global::Game.Tests.Window.PointerRoad.Find(root, name) is { } found) return found;
+        foreach (var root in view.Parts.Engine)
+            if (root.GetComponentsInChildren<Transform>().FirstOrDefault(t => t.GameObject.Name == name && t.GameObject.ActiveInHierarchy) is RectTransform rect) return rect;
+        return null;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using QDRuna.Data;
+using QDRuna.DevTools;
+using QDRuna.Economy;
+using QDRuna.Home;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Gallery;
+
+internal static partial class ScreenCatalogue
+{
+    /// <summary>The reward windows and boxes, the daily bonus, the sign-in calendar, the chests and the video rewards.</summary>
+    static IEnumerable<ScreenEntry> RewardScreens() =>
+    [
+        Window<GiftWindow1>("an event or a purchase pays: the reward window", () => GiftWindow1.Open(new GetRewardInfo(RewardShowType.Nomal, Reward(), null)))
+            with { Sample = true, Settle = 90, CloseBy = view => view.Screen is GiftWindow1 { PromptShown: true } gift ? gift.ContentPane : null },
+        Window<GiftWindow2>("the sign-in calendar → a chest that fell due", OpenChestGift) with { Settle = 60, CloseBy = view => ((GiftWindow2)view.Screen).ContentPane },
+        Window<GiftWindow3>("a pass bought, or a pass by mail: the pass rewards", () => GiftWindow3.Open()) with { Settle = 90 },
+        Popup<GetChestPopup>("map → the HUD's level chest when due → open it", "", () => GetChestPopup.Show(new GetRewardInfo(RewardShowType.Nomal, Reward(), null), TestWindow.ChestBoxIndex, false)) with { Settle = 180 },
+        Popup<GetRewardPopup>("a rewarded video or a ranking pays: the reward popup", "", () => GetRewardPopup.Show(new GetRewardInfo(RewardShowType.Nomal, Reward(), null))) with { Settle = 180 },
+        Popup<CollectAwardsView>("an event's reward is collected: the collect view", nameof(PopupPanelManager.ShowCollectAwardsView),
+            () => Popups.ShowCollectAwardsView(new CollectAwardsView.CollectAwardsViewData(Reward(), RewardBoxSourceType.Gift))) with { Settle = 120, CloseBy = TapOnceItAsks },
+        Popup<OpenGiftView>("an event's gift box: the box opens", nameof(PopupPanelManager.ShowOpenGiftView),
+            () => Popups.ShowOpenGiftView(new OpenGiftView.Data(Reward(), TestWindow.GiftBoxTemplate, null, null, null))) with { Settle = 120, CloseBy = TapOnceItAsks },
+        Window<DailysignWindow>("opens by itself on arrival when the daily bonus is due (from level 6)", DailysignWindow.Open) with { Settle = 90, Sample = true },
+        Popup<DailyBonusBox>("opens by itself on arrival while the five-day bonus runs", nameof(PopupPanelManager.ShowDailyBonus), () => Popups.ShowDailyBonus()),
+        Popup<DailyBonusRewardBox>("five-day bonus → claim: the reward box", "", () => DailyBonusRewardBox.Show(Reward())),
+        new ScreenEntry(nameof(KelUIDailyBonus), typeof(KelUIDailyBonus), ScreenKind.Popup, default, "opens by itself on arrival while the compact five-day bonus runs",
+            () => Popups.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(KelUIDailyBonus)))),
+        Window<AwardTreasureWindow>("a daily bonus chest: the treasure window", () => AwardTreasureWindow.ShowWindow(new GetRewardInfo(RewardShowType.Nomal, Reward(), null), TestWindow.TreasureBox())) with { Settle = 120 },
+        Window<GoldLetterWindow>("the coin letter of the map's story", GoldLetterWindow.Open) with { Settle = 60 },
+        Popup<LevelChestBox>("map → the HUD's closed level chest", "", LevelChestBox.Show),
+        Popup<LevelChestAwardBox>("the level chest → open it: its reward box", "", LevelChestAwardBox.Show),
+        Popup<VideoAdsRewardBox>("map → Tasks → the video task: the video reward box", nameof(PopupPanelManager.ShowVideoAdsRewardBox), () => Popups.ShowVideoAdsRewardBox()),
+        Popup<VideoFreeCoinBox>("map → the free coins button", "", VideoFreeCoinBox.Show),
+        Popup<AlertNoAds>("a video button while no video is ready", nameof(PopupPanelManager.ShowNoVideoAdsBox), () => Popups.ShowNoVideoAdsBox()),
+        Window<UnlockBombWindow>("a won level that unlocks a booster: the booster claim", () => Popups.ShowPropClaimBox(new PropClaimInfo((int)PropsType.Spoon, SysteItemType.Prop, 1), PopupPanelWayType.Normal))
+            with { ShowOperation = nameof(PopupPanelManager.ShowPropClaimBox), Settle = 60 },
+    ];
+
+    /// <summary>A reward view closes on a tap anywhere once it asks to continue.</summary>
+    static object? TapOnceItAsks(ScreenView view) => view.Screen is CollectAwardsView { continueView.ActiveSelf: true } rewards ? rewards.Transform : null;
+
+    /// <summary>Coins, lives and two boosters, credited as a grant of the test window is.</summary>
+    static List<SystemAwardItem> Reward() => TestWindow.EventReward();
+
+    static void OpenChestGift()
+    {
+        var rewards = Reward();
+        var info = new FairyWindowInfo("", "frame/hide",
+            () => GiftWindow2.Instance?.Show(rewards, new Vector2(960, 540), GiftWindow2.giftStarZoom4, "gift_green", "", "", WindowName.UserInfoWindow), null, true);
+        FairyUIManager.Instance!.ShowWindow<GiftWindow2>(WindowName.GiftWindow2, PackageName.UI, info);
+    }
+}

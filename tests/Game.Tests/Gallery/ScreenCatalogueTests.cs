@@ -1,0 +1,33 @@
+using QDRuna.UI;
+
+namespace Game.Tests.Gallery;
+
+/// <summary>The gallery's catalogue holds every screen the game's registries name, each once, with a road.</summary>
+public class ScreenCatalogueTests
+{
+    [Fact]
+    public void Every_screen_class_of_the_registries_has_an_entry()
+    {
+        var covered = ScreenCatalogue.All.SelectMany(e => e.Covers.Append(e.Screen)).ToHashSet();
+        var missing = ScreenRegistries.ScreenClasses().Where(t => !covered.Contains(t) && !ScreenCatalogue.NotScreens.ContainsKey(t.Name)).Select(t => t.Name).ToList();
+        Assert.True(missing.Count == 0, $"{missing.Count} screens have no entry in the gallery's catalogue: {string.Join(", ", missing)}");
+    }
+
+    [Fact]
+    public void Every_show_operation_of_the_popup_manager_opens_an_entry()
+    {
+        var used = ScreenCatalogue.All.Select(e => e.ShowOperation).OfType<string>().ToHashSet();
+        var missing = ScreenRegistries.ShowOperations().Where(op => !used.Contains(op) && !ScreenCatalogue.NotScreens.ContainsKey(op)).ToList();
+        Assert.True(missing.Count == 0, $"{missing.Count} show operations open no entry of the catalogue: {string.Join(", ", missing)}");
+    }
+
+    [Fact]
+    public void Entries_have_one_name_each_a_road_and_no_stale_reason()
+    {
+        Assert.Equal(ScreenCatalogue.All.Count, ScreenCatalogue.All.Select(e => e.Name).Distinct().Count());
+        Assert.DoesNotContain(ScreenCatalogue.All, e => e.Road.Length < 8);
+        var names = ScreenRegistries.ScreenClasses().Select(t => t.Name).Concat(ScreenRegistries.ShowOperations()).ToHashSet();
+        Assert.DoesNotContain(ScreenCatalogue.NotScreens.Keys, k => !names.Contains(k));
+        Assert.DoesNotContain(ScreenCatalogue.All, e => e.ShowOperation != null && typeof(PopupPanelManager).GetMethod(e.ShowOperation) == null);
+    }
+}

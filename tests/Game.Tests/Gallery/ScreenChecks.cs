@@ -1,0 +1,201 @@
+using System.Drawing;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Platform;
+
+namespace Game.Tests.Gallery;
+
+/// <summary>
+/// The checks of one open screen on what it draws and where a press lands. Each answers its faults as lines that
+/// name the object ("frame/btnClose: the close button shows no picture"); the gallery puts the screen's name and its
+/// picture in front.
+/// </summary>
+/// <summary>
+/// The language a screen is shown in, as the text checks ask it: its code, whether a text is a key of the tables, and
+/// whether a text is English that this language's table writes otherwise: one of the English table's texts, or a
+/// sentence made of English words.
+/// </summary>
+internal sealed partial record ScreenLanguage(string Code, Func<string, bool> IsKey, Func<string, bool> IsEnglishOnly)
+{
+    /// <summary>Small English words no Portuguese sentence uses: two of them make a sentence English.</summary>
+    static readonly HashSet<string> EnglishWords =
+        ["the", "and", "your", "you", "is", "are", "with", "this", "that", "for", "to", "of", "not", "have", "has", "will", "can", "from", "yet", "all", "in", "on"];
+
+    [GeneratedRegex(@"[A-Za-z']+")]
+    private static partial Regex Words();
+
+    /// <summary>The language with its tables' key set, its own texts and the English texts.</summary>
+    public static ScreenLanguage Of(string code, IEnumerable<string> keys, IEnumerable<string> own, IEnumerable<string> english)
+    {
+        var keySet = keys.ToHashSet();
+        var ownSet = own.ToHashSet();
+        var englishOnly = code == "en" ? [] : english.Where(t => !ownSet.Contains(t) && t.Any(char.IsLetter)).ToHashSet();
+        bool ReadsEnglish(string text) => code != "en" && !ownSet.Contains(text)
+            && Words().Matches(text).Select(m => m.Value.ToLowerInvariant()).Where(EnglishWords.Contains).Distinct().Count() >= 2;
+        return new ScreenLanguage(code, keySet.Contains, text => englishOnly.Contains(text) || ReadsEnglish(text));
+    }
+}
+
+internal static partial class ScreenChecks
+{
+    /// <summary>Pixels a text may run past its box or its mask, or two objects overlap, before it counts.</summary>
+    public const float Tolerance = 3;
+    /// <summary>A touchable object covering this share of the screen is a backdrop (a shade or a tap-anywhere area).</summary>
+    const float BackdropShare = 0.6f;
+
+    static bool Shown(Drawn d) => d.Alpha > 0.01f && d.Visible.Width > 1 && d.Visible.Height > 1;
+
+    static bool IsBackdrop(Drawn d, SizeF screen) => d.Box.Width * d.Box.Height >= BackdropShare * screen.Width * screen.Height;
+
+    // ---- texts ----
+
+    [GeneratedRegex(@"\[/?[a-zA-Z]+(=[^\]]*)?\]|<[^>]+>")]
+    private static partial Regex Markup();
+
+    /// <summary>A language key or an internal name: dotted or underscored words, no space ("Balloon_Title", "ui.confirm").</summary>
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*(?:[._][A-Za-z][A-Za-z0-9]*)+$")]
+    private static partial Regex KeyLike();
+
+    [GeneratedRegex(@"\{\d+\}|<P0>|<C4>|<C9>")]
+    private static partial Regex Placeholder();
+
+    /// <summary>Han, kana and hangul: a script an English or Portuguese screen never shows.</summary>
+    [GeneratedRegex(@"[\u2E80-\u9FFF\uAC00-\uD7AF\uF900-\uFAFF\uFF01-\uFF60]")]
+    private static partial Regex EastAsian();
+
+    /// <summary>
+    /// Every text shown reads a text of the language: never a key of the language tables, nothing shaped like a key
+    /// or an internal name, no placeholder left unfilled, no script the language does not use, no English text of the
+    /// tables on a screen of another language; none runs outside its box or is cut by its mask, and no two overlap.
+    /// </summary>
+    public static IEnumerable<string> Texts(IReadOnlyList<Drawn> drawn, ScreenLanguage language)
+    {
+        var texts = drawn.Where(d => d.Kind == DrawnKind.Text && Shown(d)).ToList();
+        foreach (var text in texts)
+        {
+            string plain = Markup().Replace(text.Text, "").Trim();
+            if (plain.Length == 0) continue;
+            if (language.IsKey(plain)) yield return $"{text.Path}: shows its language key \"{plain}\"";
+            else if (KeyLike().IsMatch(plain)) yield return $"{text.Path}: shows \"{plain}\", a name rather than a text";
+            if (Placeholder().IsMatch(plain)) yield return $"{text.Path}: shows an unfilled placeholder in \"{plain}\"";
+            if (language.Code is "en" or "pt" && EastAsian().IsMatch(plain)) yield return $"{text.Path}: shows Chinese script on a \"{language.Code}\" screen: \"{plain}\"";
+            else if (language.IsEnglishOnly(plain)) yield return $"{text.Path}: shows the English \"{plain}\" on a \"{language.Code}\" screen";
+            if (text.Overrun > Tolerance) yield return $"{text.Path}: \"{Short(plain)}\" runs {text.Overrun:F0} px outside its box";
+            else if (text.Clip is { } clip && !text.Scrolls && Beyond(text.Ink, clip) > Tolerance)
+                yield return $"{text.Path}: \"{Short(plain)}\" is cut by its mask by {Beyond(text.Ink, clip):F0} px";
+        }
+        for (int i = 0; i < texts.Count; i++)
+            for (int j = i + 1; j < texts.Count; j++)
+            {
+                var (a, b) = (texts[i], texts[j]);
+                var both = RectangleF.Intersect(Seen(a.Ink, a), Seen(b.Ink, b));
+                if (both.Width <= Tolerance || both.Height <= Tolerance || IsShadow(a, b)) continue;
+                yield return $"{a.Path}: \"{Short(Markup().Replace(a.Text, ""))}\" overlaps {b.Path} \"{Short(Markup().Replace(b.Text, ""))}\"";
+            }
+    }
+
+    static RectangleF Seen(RectangleF ink, Drawn d) => d.Clip is { } clip ? RectangleF.Intersect(ink, clip) : ink;
+
+    /// <summary>A text drawn twice a few pixels apart is the text and its shadow.</summary>
+    static bool IsShadow(Drawn a, Drawn b) => a.Text == b.Text && Math.Abs(a.Ink.X - b.Ink.X) <= 6 && Math.Abs(a.Ink.Y - b.Ink.Y) <= 6;
+
+    static float Beyond(RectangleF inner, RectangleF outer)
+        => Math.Max(Math.Max(outer.Left - inner.Left, inner.Right - outer.Right), Math.Max(outer.Top - inner.Top, inner.Bottom - outer.Bottom));
+
+    static string Short(string text, int length = 30) => text.Length <= length ? text : text[..length] + "…";
+
+    // ---- presses ----
+
+    /// <summary>
+    /// A press at the middle of every touchable object reaches that object (or something inside it) through the real
+    /// hit test, and nothing behind the screen; a press on the shade of a modal screen reaches nothing below it.
+    /// </summary>
+    public static IEnumerable<string> Presses(IReadOnlyList<Drawn> drawn, ScreenParts screen, Func<Vector2, PressReach> probe, SizeF size, Vector2? shade)
+    {
+        var stage = new RectangleF(0, 0, size.Width, size.Height);
+        foreach (var target in drawn.Where(d => d.Kind == DrawnKind.Touchable && d.Alpha > 0.01f && !IsBackdrop(d, size)))
+        {
+            var visible = RectangleF.Intersect(target.Visible, stage);
+            if (visible.Width < 4 || visible.Height < 4) continue;
+            var point = new Vector2(visible.X + visible.Width / 2, visible.Y + visible.Height / 2);
+            var reach = probe(point);
+            bool reached = target.Target switch
+            {
+                Platform.UI.GObject toolkit => reach.Toolkit != null && PressProbe.IsWithin(reach.Toolkit, toolkit),
+                GameObject engine => reach.EngineHit != null && PressProbe.IsWithin(reach.EngineHit, engine) && (reach.Toolkit == null || screen.Owns(reach.Toolkit)),
+                _ => false,
+            };
+            if (!reached) yield return $"{target.Path}: a press at its middle ({point.X:F0}, {point.Y:F0}) reaches {reach}";
+            else if (reach.EngineTaker != null && !screen.Owns(reach.EngineTaker) && target.Target is Platform.UI.GObject)
+                yield return $"{target.Path}: a press at its middle ({point.X:F0}, {point.Y:F0}) also reaches {PressProbe.PathOf(reach.EngineTaker)} behind the screen";
+        }
+        if (shade is { } point2)
+        {
+            var reach = probe(point2);
+            if (reach.Toolkit != null && !screen.Owns(reach.Toolkit) || reach.EngineTaker != null && !screen.Owns(reach.EngineTaker))
+                yield return $"shade: a press at ({point2.X:F0}, {point2.Y:F0}) reaches {reach}, below the screen";
+        }
+    }
+
+    /// <summary>A point of the stage's rim that no shown part of the screen covers, where a press meets only the shade; none when the screen fills it.</summary>
+    public static Vector2? ShadePoint(IReadOnlyList<Drawn> drawn, SizeF size)
+    {
+        var covered = drawn.Where(d => d.Kind != DrawnKind.Touchable || !IsBackdrop(d, size)).Where(d => d.Kind != DrawnKind.Picture || !IsBackdrop(d, size))
+            .Where(Shown).Select(d => d.Visible).ToList();
+        const float inset = 12;
+        Vector2[] rim =
+        [
+            new(inset, inset), new(size.Width - inset, inset), new(inset, size.Height - inset), new(size.Width - inset, size.Height - inset),
+            new(size.Width / 2, inset), new(size.Width / 2, size.Height - inset), new(inset, size.Height / 2), new(size.Width - inset, size.Height / 2),
+        ];
+        foreach (var point in rim)
+            if (!covered.Any(r => r.Contains(point.X, point.Y))) return point;
+        return null;
+    }
+
+    // ---- placement ----
+
+    /// <summary>Every touchable object lies inside the window, no two overlap, and the close button shows its picture.</summary>
+    public static IEnumerable<string> Placement(IReadOnlyList<Drawn> drawn, SizeF size)
+    {
+        var stage = new RectangleF(0, 0, size.Width, size.Height);
+        var touchables = drawn.Where(d => d.Kind == DrawnKind.Touchable && d.Alpha > 0.01f && d.Visible.Width > 1 && d.Visible.Height > 1 && !IsBackdrop(d, size)).ToList();
+        foreach (var target in touchables)
+            if (Beyond(target.Visible, stage) > Tolerance)
+                yield return $"{target.Path}: lies outside the window ({Describe(target.Visible)} on a {size.Width:F0} × {size.Height:F0} screen)";
+        for (int i = 0; i < touchables.Count; i++)
+            for (int j = i + 1; j < touchables.Count; j++)
+            {
+                var (a, b) = (touchables[i], touchables[j]);
+                if (PressProbe.IsWithin(a.Target, b.Target) || PressProbe.IsWithin(b.Target, a.Target)) continue;
+                var both = RectangleF.Intersect(a.Visible, b.Visible);
+                if (both.Width > Tolerance + 1 && both.Height > Tolerance + 1) yield return $"{a.Path}: overlaps {b.Path} ({Describe(both)})";
+            }
+        foreach (var close in drawn.Where(d => d.Kind == DrawnKind.Touchable && d.Close && !d.ShowsPicture))
+            yield return $"{close.Path}: the close button shows no picture";
+    }
+
+    static string Describe(RectangleF r) => $"{r.X:F0}, {r.Y:F0}, {r.Width:F0} × {r.Height:F0}";
+
+    // ---- pictures ----
+
+    /// <summary>Every picture the screen shows resolves to a drawing, and none the layout shows is drawn fully transparent.</summary>
+    public static IEnumerable<string> Pictures(IReadOnlyList<Drawn> drawn)
+    {
+        foreach (var picture in drawn.Where(d => d.Kind == DrawnKind.Picture && d.Visible.Width > 1 && d.Visible.Height > 1))
+        {
+            if (picture.Missing != null) yield return $"{picture.Path}: {picture.Missing}";
+            else if (picture.Alpha <= 0.01f) yield return $"{picture.Path}: drawn fully transparent";
+        }
+    }
+
+    // ---- log ----
+
+    /// <summary>No line at error level, and no picture the art library could not draw.</summary>
+    public static IEnumerable<string> Log(IEnumerable<(LogLevel Level, string Message)> lines)
+    {
+        foreach (var (level, message) in lines)
+            if (level == LogLevel.Error || message.Contains("No drawing for", StringComparison.Ordinal) || message.Contains("nothing to show at", StringComparison.Ordinal))
+                yield return $"log: {level}: {Short(message.ReplaceLineEndings(" "), 240)}";
+    }
+}

@@ -1,0 +1,259 @@
+using System.Drawing;
+using System.Numerics;
+using Platform;
+using Platform.Art;
+using Platform.Rendering;
+using Platform.UI;
+using Platform.UI.Text;
+using Platform.UI.Widgets;
+
+namespace Game.Tests.Gallery;
+
+/// <summary>
+/// Walks what a screen shows, toolkit objects and engine-UI objects alike, into the texts, pictures and touchable
+/// objects the checks look at. Only what is drawn counts: hidden objects and switched-off scene objects are passed by.
+/// </summary>
+internal static class ScreenScan
+{
+    /// <summary>Everything a toolkit object and its children show; <paramref name="close"/> is the screen's close button.</summary>
+    public static List<Drawn> Toolkit(GObject root, GObject? close = null)
+    {
+        var found = new List<Drawn>();
+        Walk(root, root.Name, null, false, root.Parent is { } parent ? AlphaOf(parent) : 1, close, found, touchables: true);
+        return found;
+    }
+
+    static float AlphaOf(GObject target)
+    {
+        float alpha = 1;
+        for (var o = target; o != null; o = o.Parent) alpha *= o.Alpha;
+        return alpha;
+    }
+
+    static void Walk(GObject target, string path, RectangleF? clip, bool scrolls, float parentAlpha, GObject? close, List<Drawn> found, bool touchables)
+    {
+        if (!target.IsDisplayed || target.IsDisposed) return;
+        float alpha = parentAlpha * target.Alpha;
+        var box = StageRect(target, 0, 0, target.Width, target.Height);
+        bool touchable = target.Touchable && AncestorsTouchable(target);
+        switch (target)
+        {
+            case GTextField text when text.Text.Length > 0:
+                found.Add(TextOf(text, path, box, clip, scrolls, alpha));
+                break;
+            case GImage image:
+                found.Add(new Drawn(DrawnKind.Picture, path, box, image)
+                {
+                    Clip = clip, Scrolls = scrolls, Alpha = alpha * image.Color.A,
+                    Missing = image.Sprite == null ? "an image without a picture" : MissingArt(image.Sprite),
+                });
+                break;
+            // A button's icon holder left empty: the button shows its title alone, as its maker meant.
+            case GLoader { Name: "icon", Url.Length: 0, Texture: null, Component: null, Parent: GButton }:
+                break;
+            case GLoader loader:
+                found.Add(new Drawn(DrawnKind.Picture, path, box, loader)
+                {
+                    Clip = clip, Scrolls = scrolls, Alpha = alpha * loader.Color.A,
+                    Missing = loader.Texture != null ? MissingArt(loader.Texture)
+                        : loader.Component != null ? null
+                        : loader.Url.Length == 0 ? "an empty loader" : $"an empty loader (url '{loader.Url}')",
+                });
+                break;
+            case GMovieClip clip3 when clip3.Frames.Count > 0:
+                found.Add(new Drawn(DrawnKind.Picture, path, box, clip3) { Clip = clip, Scrolls = scrolls, Alpha = alpha * clip3.Color.A, Missing = MissingArt(clip3.Frames[0]) });
+                break;
+        }
+        if (touchables && touchable && TakesPresses(target))
+            found.Add(new Drawn(DrawnKind.Touchable, path, box, target) { Clip = clip, Scrolls = scrolls, Alpha = alpha, Close = target == close, ShowsPicture = ShowsPicture(target) });
+        if (target is GLoader { Component: { } inner })
+            Walk(inner, path + "/" + (inner.Name.Length > 0 ? inner.Name : "content"), clip, scrolls, alpha, close, found, touchables);
+        if (target is not GComponent component) return;
+        if (component.Overflow != OverflowType.Visible)
+        {
+            clip = clip is { } outer ? RectangleF.Intersect(outer, box) : box;
+            scrolls |= component.ScrollPane != null;
+        }
+        foreach (var child in component.Children.ToArray())
+            Walk(child, path + "/" + (child.Name.Length > 0 ? child.Name : child.GetType().Name), clip, scrolls, alpha, close, found, touchables);
+    }
+
+    static bool AncestorsTouchable(GObject target)
+    {
+        for (var o = target.Parent; o != null; o = o.Parent)
+            if (!o.Touchable) return false;
+        return true;
+    }
+
+    /// <summary>A button, or an object something listens on for taps or touches (a scroll view only scrolls).</summary>
+    static bool TakesPresses(GObject target)
+        => target is GButton || !target.OnClick.IsEmpty || !target.OnTouchBegin.IsEmpty || !target.OnTouchEnd.IsEmpty;
+
+    /// <summary>Whether the object, or something inside it, draws a resolved picture with some alpha.</summary>
+    static bool ShowsPicture(GObject target)
+    {
+        var inside = new List<Drawn>();
+        Walk(target, target.Name, null, false, 1, null, inside, touchables: false);
+        return inside.Any(d => d.Kind == DrawnKind.Picture && d.Missing == null && d.Alpha > 0.01f && d.Box.Width > 2 && d.Box.Height > 2);
+    }
+
+    static Drawn TextOf(GTextField text, string path, RectangleF box, RectangleF? clip, bool scrolls, float alpha)
+    {
+        float width = text.TextWidth, height = text.TextHeight;
+        float x = text.AutoSize == AutoSizeType.Both ? 0 : text.Align switch
+        {
+            AlignType.Center => (text.Width - width) / 2,
+            AlignType.Right => text.Width - width,
+            _ => 0,
+        };
+        float y = text.VerticalAlign switch
+        {
+            VertAlignType.Middle => (text.Height - height) / 2,
+            VertAlignType.Bottom => text.Height - height,
+            _ => 0,
+        };
+        var ink = StageRect(text, x, y, width, height);
+        // A field that grows with its text has no box to run out of; a wrapping one only downwards.
+        float overrun = text.AutoSize switch
+        {
+            AutoSizeType.Both => 0,
+            AutoSizeType.Height => Math.Max(0, ink.Width - box.Width),
+            _ => Math.Max(Math.Max(0, ink.Width - box.Width), Math.Max(0, ink.Height - box.Height)),
+        };
+        return new Drawn(DrawnKind.Text, path, box, text)
+        {
+            Text = text is GTextInput input && input.Text.Length == 0 ? "" : text.Text,
+            Ink = ink, Overrun = overrun, Clip = clip, Scrolls = scrolls, Alpha = alpha * text.Color.A,
+        };
+    }
+
+    static RectangleF StageRect(GObject target, float x, float y, float width, float height)
+    {
+        var a = target.LocalToGlobal(new Vector2(x, y));
+        var b = target.LocalToGlobal(new Vector2(x + width, y + height));
+        return RectangleF.FromLTRB(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
+    }
+
+    /// <summary>Why a sprite shows nothing a picture should: it is the art library's stand-in for a name it cannot draw.</summary>
+    static string? MissingArt(Sprite sprite) => IsStandIn(sprite) ? $"no drawing for '{sprite.Name}'" : null;
+
+    /// <summary>
+    /// The art library's stand-in: a 64 × 64 checker of magenta and black cells of 16 pixels, made for a name it has no
+    /// drawing of. Pictures from bundles and files carry names the library does not know, so the pixels decide.
+    /// </summary>
+    static bool IsStandIn(Sprite sprite)
+    {
+        if (sprite.Rect.Width != 64 || sprite.Rect.Height != 64 || sprite.Texture is not Texture2D { IsReadable: true } texture) return false;
+        if (sprite.Name.Length > 0 && ArtLibrary.Current.Has(sprite.Name)) return false;
+        bool Magenta(int x, int y) => texture.GetPixel((int)sprite.Rect.X + x, (int)sprite.Rect.Y + y) is { R: > 0.9f, G: < 0.1f, B: > 0.9f };
+        bool Black(int x, int y) => texture.GetPixel((int)sprite.Rect.X + x, (int)sprite.Rect.Y + y) is { R: < 0.1f, G: < 0.1f, B: < 0.1f };
+        return Magenta(8, 8) && Black(24, 8) && Black(8, 24) && Magenta(24, 24)
+            || Black(8, 8) && Magenta(24, 8) && Magenta(8, 24) && Black(24, 24);
+    }
+
+    /// <summary>Everything an engine-UI object and its children show; <paramref name="close"/> is the screen's close button.</summary>
+    public static List<Drawn> Engine(Transform root, Transform? close = null)
+    {
+        var found = new List<Drawn>();
+        if (root.GameObject.ActiveInHierarchy) Walk(root, root.GameObject.Name, null, false, close, found);
+        return found;
+    }
+
+    static void Walk(Transform target, string path, RectangleF? clip, bool scrolls, Transform? close, List<Drawn> found)
+    {
+        var self = target.GameObject;
+        if (!self.ActiveInHierarchy || target is not RectTransform rect) return;
+        var box = StageRect(rect);
+        float groups = GroupAlpha(self);
+        foreach (var component in self.Components)
+        {
+            if (component is Behaviour { Enabled: false }) continue;
+            switch (component)
+            {
+                case Text text when text.Value.Length > 0:
+                    found.Add(TextOf(text, path, box, clip, scrolls, groups));
+                    break;
+                // A transparent image that takes rays is a touch area, not a picture.
+                case Image image when image.ActiveSprite is { } sprite && !(image.RaycastTarget && image.Color.A <= 0.01f):
+                    found.Add(new Drawn(DrawnKind.Picture, path, box, self)
+                    {
+                        Clip = clip, Scrolls = scrolls, Alpha = groups * image.Color.A, Missing = MissingArt(sprite),
+                    });
+                    break;
+            }
+        }
+        if (TakesPresses(self))
+            found.Add(new Drawn(DrawnKind.Touchable, path, box, self)
+            {
+                Clip = clip, Scrolls = scrolls, Alpha = groups, Close = target == close,
+                ShowsPicture = self.GetComponentsInChildren<Image>().Any(i => i.Enabled && i.ActiveSprite is { } s && MissingArt(s) == null
+                    && GroupAlpha(i.GameObject) * i.Color.A > 0.01f),
+            });
+        if (self.GetComponent<RectMask2D>() is { Enabled: true })
+        {
+            clip = clip is { } outer ? RectangleF.Intersect(outer, box) : box;
+            scrolls |= self.GetComponentInParent<ScrollRect>() != null;
+        }
+        for (int i = 0; i < target.ChildCount; i++)
+        {
+            var child = target.GetChild(i);
+            Walk(child, path + "/" + child.GameObject.Name, clip, scrolls, close, found);
+        }
+    }
+
+    /// <summary>An interactable control, or an object that hears taps or presses.</summary>
+    static bool TakesPresses(GameObject target)
+    {
+        foreach (var component in target.Components)
+        {
+            if (component is Behaviour { Enabled: false }) continue;
+            if (component is Selectable selectable) return selectable.IsInteractable();
+            if (component is IPointerClickHandler or IPointerDownHandler && component is not ScrollRect) return CanvasGroup.Allows(target, forInput: true);
+        }
+        return false;
+    }
+
+    static float GroupAlpha(GameObject target)
+    {
+        float alpha = 1;
+        for (var t = target.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true } group) alpha *= group.Alpha;
+        return alpha;
+    }
+
+    static Drawn TextOf(Text text, string path, RectangleF box, RectangleF? clip, bool scrolls, float groups)
+    {
+        float width = text.PreferredWidth, height = text.GetPreferredHeight(text.RectTransform.Rect.Width);
+        bool wraps = text.HorizontalOverflow == HorizontalWrapMode.Wrap;
+        float overrun = text.ResizeTextForBestFit ? 0
+            : Math.Max(wraps ? 0 : Math.Max(0, width - box.Width), text.VerticalOverflow == VerticalWrapMode.Truncate || wraps ? Math.Max(0, height - box.Height) : 0);
+        float inkWidth = wraps ? Math.Min(width, box.Width) : width;
+        float inkHeight = Math.Min(height, box.Height);
+        int column = (int)text.Alignment % 3, row = (int)text.Alignment / 3;
+        float x = box.X + column * (box.Width - inkWidth) / 2, y = box.Y + row * (box.Height - inkHeight) / 2;
+        return new Drawn(DrawnKind.Text, path, box, text.GameObject)
+        {
+            Text = text.Value, Ink = new RectangleF(x, y, inkWidth, inkHeight), Overrun = overrun, Clip = clip, Scrolls = scrolls,
+            Alpha = groups * text.Color.A,
+        };
+    }
+
+    /// <summary>An engine-UI rectangle on the stage (pixels, y down).</summary>
+    public static RectangleF StageRect(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var camera = rect.GameObject.GetComponentInParent<Canvas>()?.EventCamera;
+        float height = Runtime.Current.Screen.Height;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var corner in corners)
+        {
+            var screen = RectTransformUtility.WorldToScreenPoint(camera, corner);
+            left = Math.Min(left, screen.X);
+            right = Math.Max(right, screen.X);
+            top = Math.Min(top, height - screen.Y);
+            bottom = Math.Max(bottom, height - screen.Y);
+        }
+        return RectangleF.FromLTRB(left, top, right, bottom);
+    }
+}
