@@ -76,6 +76,6 @@ public sealed class HouseMapPiecesTests
             rt.Runtime.RunFrames(175, HouseMapRuntime.FrameStep);
             Assert.InRange(goose.PrintCount, 7, 11);
         }
-        Assert.Empty(log.Lines.Where(line => line.Contains("[Animator]", StringComparison.Ordinal)));
+        Assert.DoesNotContain(log.Lines, line => line.Contains("[Animator]", StringComparison.Ordinal));
     }
 }
