@@ -559,11 +559,12 @@ level(89, 9, 10, band(4),
       ice(lambda r, c: 5 <= r <= 6 and odd(c)))
 level(90, 8, 12, rect(),
       buttons(row(2, range(1, 11)) + row(5, range(3, 9))),
-      ice_blocks(at((4, 0), (4, 11), (1, 5), (1, 6))))
+      ice_blocks(at((4, 0), (4, 11), (1, 5), (1, 6))),
+      ice(lambda r, c: r == 0 or (r == 1 and (c <= 2 or c >= 9)), hp=2))
 
 # 91 to 100: three kinds.
 level(91, 9, 10, diamond(7),
-      jam(lambda r, c: r >= 2, at((1, 3), (1, 6))),
+      jam(lambda r, c: r >= 2 or (r == 1 and c not in (3, 6)), at((1, 3), (1, 6))),
       pretzels(row(4, (2, 7))))
 level(92, 8, 9, hourglass(1, 3, 4),
       fish(row(5, (2, 4, 6)), (1, 3, 4)),
@@ -728,7 +729,7 @@ level(126, 9, 11, stairs(2),
       ice_blocks(at((3, 0), (3, 3), (4, 6))),
       ice(lambda r, c: 6 <= r <= 7 and c >= 6))
 level(127, 8, 10, hourglass(2, 4, 5),
-      jam(lambda r, c: r >= 3 or c >= 6, at((1, 2), (2, 4))),
+      jam(lambda r, c: (r >= 2 or c >= 5) and (r, c) != (2, 4), at((1, 2), (2, 4))),
       pretzels(row(2, (3, 6))),
       bubbles(at((2, 1), (2, 8))))
 level(128, 9, 10, arch(4, 5, 3),
@@ -756,7 +757,7 @@ level(131, 8, 11, corners(2, 1),
       bubbles(at((3, 5), (6, 2), (6, 8))),
       colour(4, 14))
 level(132, 9, 12, towers(4, 7),
-      notes(at((6, 1), (6, 5), (6, 9)), 4),
+      notes(at((6, 1), (6, 5), (6, 9)), 3),
       ice_blocks(row(3, (0, 3, 8, 11))),
       honey(lambda r, c: r == 1 and c in (5, 6)),
       pretzels(at((4, 1), (4, 2), (4, 9), (4, 10))))
@@ -813,7 +814,7 @@ level(141, 9, 11, ring(3, 5, 5, 5),
       pretzels(at((6, 4), (6, 6), (2, 1), (2, 9))),
       colour(3, 14))
 level(142, 8, 10, castle(),
-      jam(lambda r, c: r >= 2, at((1, 1), (1, 8))),
+      jam(lambda r, c: r >= 2 or (r == 1 and c not in (1, 8)), at((1, 1), (1, 8))),
       bubbles(row(2, (3, 6))),
       ice_blocks(at((4, 4), (4, 5))),
       boxes(at((0, 4), (0, 5))))

@@ -67,7 +67,7 @@ var table = new StringBuilder()
     .AppendLine("ships. Moves used counts the won plays' swaps.")
     .AppendLine()
     .AppendLine(Header)
-    .AppendLine("|---:|---:|---:|---:|---:|---:|");
+    .AppendLine("|---:|---:|---:|---:|---:|---:|---:|---:|");
 foreach (var row in rows.OrderBy(r => r.Key)) table.AppendLine(row.Value);
 File.WriteAllText(path, table.ToString());
 Console.WriteLine("written " + path);
