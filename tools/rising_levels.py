@@ -898,7 +898,10 @@ def cell_json(b, r, c):
         out["obstacle"] = own_boards.written(cell["obstacle"])
     out.update({k: v for k, v in cell.items() if k not in ("addition", "element", "obstacle", "cover")})
     if b.drops_pieces(r, c):
+        jam = out.pop("Jam", None)
         out.update({"direction": 2, "generatorId": 1})
+        if jam is not None:
+            out["Jam"] = jam  # the level file writes jam after the generator
     return out
 
 
