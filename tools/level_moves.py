@@ -10,7 +10,7 @@ import json, pathlib, subprocess, sys
 ROOT = pathlib.Path(__file__).resolve().parent.parent
 LEVELS = ROOT / "content/Resources/LevelData/Level"
 TABLE = ROOT / "content/Resources/LevelData/WinRates.md"
-BLOCK_AIMS = [72, 64, 57, 50, 44, 38, 33, 28]
+BLOCK_AIMS = [72, 64, 57, 50, 44, 38, 33, 28, 26, 24, 22, 20, 18, 16, 14]
 SIDE_AIM = 50
 FIXED = {1}
 LOWEST, HIGHEST = 8, 60

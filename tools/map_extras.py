@@ -14,6 +14,7 @@ import os
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
+LEVELS = os.path.join(ROOT, 'Resources', 'LevelData', 'Level')
 ANIMATORS = os.path.join(ROOT, 'Animators')
 SORT_DECOR, SORT_ROLE, SORT_BADGE = 3, 5, 6
 BOWL_LAYER, LIGHT_LAYER, TRANSPARENT_LAYER, IGNORE_RAYCAST_LAYER = 11, 15, 1, 2
@@ -70,7 +71,7 @@ def table(name):
 
 
 def chapter_manager():
-    levels = len(table('LevelConfig')) if os.path.exists(os.path.join(TABLES, 'LevelConfig.json')) else 100
+    levels = sum(1 for name in os.listdir(LEVELS) if name[len('Level'):-len('.json')].isdigit() and int(name[len('Level'):-len('.json')]) < 100000)
     return {'name': 'ChapterManager', 'components': [{'type': 'MapChapterManager', 'fields': {
         'MaxLevelInGame': levels, 'MaxLevelInChapter': 20, 'MaxBGCount': 3,
         'MapBGPath': 'Map/Chapter/{0}', 'MinMapBGPath': 'Map/Chapter/{0}/Small', 'PlayingMapBGPath': 'Map/Chapter/{0}/Playing'}}]}

@@ -127,7 +127,7 @@ public sealed class HeadlessPlay : IDisposable
     {
         if (robot != null) return RobotSwap(robot);
         var hints = engine.GetAllSwapablePairs(level.currentGrid!.activeRange);
-        if (hints == null) return false;
+        if (hints == null) return TapBomb();
         var pair = hints[PickIndex(hints.Count)];
         return controller.DoSwap(pair.activeCell, pair.passiveCell);
     }
@@ -138,6 +138,16 @@ public sealed class HeadlessPlay : IDisposable
         int moves = level.moves;
         player.DoSimSwap();
         return controller.BeDoSwaping() || engine.isRoundRunning || level.moves != moves;
+    }
+
+    /// <summary>With no swap left a free bomb is the player's move, as the game's hint then shows; true when one went off.</summary>
+    bool TapBomb()
+    {
+        var bombs = LevelRobot.GetTriggerBombs(controller);
+        if (bombs.Count == 0) return false;
+        int moves = level.moves;
+        engine.TriggerBombByClick(bombs[0]);
+        return engine.isRoundRunning || level.moves != moves;
     }
 
     /// <summary>The heaviest swap half the time, the next a quarter, and so on.</summary>

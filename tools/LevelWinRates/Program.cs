@@ -3,8 +3,8 @@ using System.Text;
 using Board.Bench;
 
 // Plays every shipped level (or the levels named after the first argument) with seeds 1 to N (the first argument,
-// default 100) through the headless player, and writes the table of wins per level beside the levels; a run over
-// some levels replaces only their rows.
+// default 100) through the headless player, and again through the level robot (its own draws seeded likewise), and
+// writes the table of both players' wins per level beside the levels; a run over some levels replaces only their rows.
 // Usage: dotnet run -c Release --project tools/LevelWinRates -- [plays] [level ...]
 // With "--traces FILE" first, it writes instead one line per level and seed: the outcome, swaps, score and a hash of
 // the board after every settle, so two builds can be compared play by play (a change that must not alter play keeps
@@ -16,7 +16,8 @@ var only = args.Skip(1).Select(a => int.Parse(a, CultureInfo.InvariantCulture)).
 var content = FindContent();
 var levels = ShippedLevels(content).Where(id => only.Count == 0 || only.Contains(id)).ToArray();
 var results = new PlayResult[levels.Length, plays];
-const string Header = "| Level | Moves | Wins | Losses | Stuck | Moves used when won |";
+var robotResults = new PlayResult[levels.Length, plays];
+const string Header = "| Level | Moves | Wins | Losses | Stuck | Moves used when won | Robot wins | Robot moves used when won |";
 int threads = Math.Max(1, Environment.ProcessorCount / 2), next = -1;
 
 var workers = Enumerable.Range(0, threads).Select(_ => new Thread(() =>
@@ -24,10 +25,8 @@ var workers = Enumerable.Range(0, threads).Select(_ => new Thread(() =>
     for (int job; (job = Interlocked.Increment(ref next)) < levels.Length * plays;)
     {
         int level = job / plays, seed = job % plays + 1;
-        using var play = new HeadlessPlay(levels[level], seed);
-        var board = traces == null ? null : new StringBuilder();
-        var outcome = play.PlayToEnd(board == null ? null : p => board.AppendLine(p.BoardSnapshot()));
-        results[level, seed - 1] = new PlayResult(outcome, play.swaps, play.movesAtStart, board == null ? "" : Hash(board.ToString()), play.level.score);
+        results[level, seed - 1] = Play(levels[level], seed, robot: false, traces != null);
+        if (traces == null) robotResults[level, seed - 1] = Play(levels[level], seed, robot: true, traced: false);
     }
 })).ToList();
 workers.ForEach(w => w.Start());
@@ -53,22 +52,36 @@ for (int i = 0; i < levels.Length; i++)
 {
     var row = Enumerable.Range(0, plays).Select(s => results[i, s]).ToList();
     var won = row.Where(r => r.Outcome == PlayOutcome.Won).ToList();
-    string used = won.Count > 0 ? won.Average(r => r.Swaps).ToString("F1", CultureInfo.InvariantCulture) : "-";
+    var robotWon = Enumerable.Range(0, plays).Select(s => robotResults[i, s]).Where(r => r.Outcome == PlayOutcome.Won).ToList();
     int stuck = row.Count(r => r.Outcome == PlayOutcome.Stuck);
-    rows[levels[i]] = $"| {levels[i]} | {row[0].Moves} | {won.Count} | {row.Count(r => r.Outcome == PlayOutcome.Lost)} | {stuck} | {used} |";
-    Console.WriteLine($"level {levels[i],6}: {won.Count,3}/{plays} won, {stuck} stuck");
+    rows[levels[i]] = $"| {levels[i]} | {row[0].Moves} | {won.Count} | {row.Count(r => r.Outcome == PlayOutcome.Lost)} | {stuck} | {MovesUsed(won)} | {robotWon.Count} | {MovesUsed(robotWon)} |";
+    Console.WriteLine($"level {levels[i],6}: {won.Count,3}/{plays} won, {stuck} stuck; the robot {robotWon.Count,3}/{plays}");
 }
 var table = new StringBuilder()
     .AppendLine("# Win rates of the shipped levels")
     .AppendLine()
-    .AppendLine($"Written by `tools/LevelWinRates`: every level played {plays} times (seeds 1 to {plays}) by the headless player,")
-    .AppendLine("which swaps what the swap search ranks heaviest (now and then the next best). Moves used counts the won plays' swaps.")
+    .AppendLine($"Written by `tools/LevelWinRates`: every level played {plays} times (seeds 1 to {plays}) by two players. Wins, Losses")
+    .AppendLine("and Stuck are the headless player's, which swaps what the swap search ranks heaviest (now and then the next best):")
+    .AppendLine("the level set's curve is tuned on its wins. Robot wins are the level robot's (its choice of a swap that helps a goal,")
+    .AppendLine("its own draws seeded with the play's seed), the figure by which a new level's difficulty is estimated before it")
+    .AppendLine("ships. Moves used counts the won plays' swaps.")
     .AppendLine()
     .AppendLine(Header)
-    .AppendLine("|---:|---:|---:|---:|---:|---:|");
+    .AppendLine("|---:|---:|---:|---:|---:|---:|---:|---:|");
 foreach (var row in rows.OrderBy(r => r.Key)) table.AppendLine(row.Value);
 File.WriteAllText(path, table.ToString());
 Console.WriteLine("written " + path);
+
+// One seeded play of a level to its end, by the headless player or the level robot.
+static PlayResult Play(int level, int seed, bool robot, bool traced)
+{
+    using var play = new HeadlessPlay(level, seed, robot: robot);
+    var board = traced ? new StringBuilder() : null;
+    var outcome = play.PlayToEnd(board == null ? null : p => board.AppendLine(p.BoardSnapshot()));
+    return new PlayResult(outcome, play.swaps, play.movesAtStart, board == null ? "" : Hash(board.ToString()), play.level.score);
+}
+
+static string MovesUsed(List<PlayResult> won) => won.Count > 0 ? won.Average(r => r.Swaps).ToString("F1", CultureInfo.InvariantCulture) : "-";
 
 // The rows of the table already written, by level, so a run over some levels replaces only theirs.
 static SortedDictionary<int, string> ReadRows(string path)

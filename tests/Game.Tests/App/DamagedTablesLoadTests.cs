@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using PackBuilder;
 using Game.Tests.Framework;
 using QDRuna.App;
 
@@ -47,7 +48,7 @@ public sealed class DamagedTablesLoadTests
         Assert.Empty(failures.Lines);
         Assert.All(refusals.Lines, l => Assert.Contains(huge, name => l.Contains($"\"{name}\"")));
         if (huge.Count > 0) Assert.NotEmpty(refusals.Lines);
-        if (huge.Count > 0) Assert.True(new FileInfo(pack).Length < (huge.Count + 1) * 64 * 1024, "each huge table compresses to less than 64 KB");
+        if (huge.Count > 0) Assert.True(new FileInfo(pack).Length < PackWriter.Build(Shipped.Value).Length + huge.Count * 64 * 1024, "each huge table compresses to less than 64 KB");
     }
 
     static string Damage(string damage, string json, Random random) => damage switch

@@ -12,6 +12,7 @@ namespace Game.Tests.Level;
 /// </summary>
 public sealed class ShippedLevelSetTests : IDisposable
 {
+    const int MainLevels = 150;
     readonly FrameworkRuntime fw = new();
 
     public void Dispose() => fw.Dispose();
@@ -55,17 +56,18 @@ public sealed class ShippedLevelSetTests : IDisposable
         Assert.InRange(LevelLikeness.Of(level, Levels()[1]), 0, 0.2);
     }
 
-    /// <summary>The table's rows: level, moves, wins, losses and stuck plays.</summary>
-    static List<(int level, int moves, int wins, int losses, int stuck)> WinRates()
+    /// <summary>The table's rows: level, moves, wins, losses and stuck plays, and the level robot's wins (-1 when the row has none).</summary>
+    static List<(int level, int moves, int wins, int losses, int stuck, int robotWins)> WinRates()
     {
         var path = Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Resources", "LevelData", "WinRates.md");
-        var rows = new List<(int, int, int, int, int)>();
+        var rows = new List<(int, int, int, int, int, int)>();
         foreach (var line in File.ReadLines(path))
         {
             var cells = line.Split('|', StringSplitOptions.TrimEntries);
             if (cells.Length < 7 || !int.TryParse(cells[1], CultureInfo.InvariantCulture, out int level)) continue;
             rows.Add((level, int.Parse(cells[2], CultureInfo.InvariantCulture), int.Parse(cells[3], CultureInfo.InvariantCulture),
-                int.Parse(cells[4], CultureInfo.InvariantCulture), int.Parse(cells[5], CultureInfo.InvariantCulture)));
+                int.Parse(cells[4], CultureInfo.InvariantCulture), int.Parse(cells[5], CultureInfo.InvariantCulture),
+                cells.Length > 8 && int.TryParse(cells[7], CultureInfo.InvariantCulture, out int robot) ? robot : -1));
         }
         return rows;
     }
@@ -83,16 +85,68 @@ public sealed class ShippedLevelSetTests : IDisposable
         Assert.Equal(moves.Keys.Order(), table.Keys.Order());
         Assert.All(moves, m => Assert.True(table[m.Key].moves == m.Value, $"level {m.Key} has {m.Value} moves, its row {table[m.Key].moves}: run tools/LevelWinRates"));
         Assert.All(table.Values, r => Assert.True(r.stuck == 0 && r.wins + r.losses == 100, $"level {r.level}: {r.wins} won, {r.losses} lost, {r.stuck} stuck"));
+        Assert.All(table.Values, r => Assert.True(r.robotWins is >= 0 and <= 100, $"level {r.level} has no robot wins: run tools/LevelWinRates"));
     }
 
     [Fact]
-    public void Each_block_of_ten_main_levels_is_won_no_more_often_than_the_block_before_within_the_bounds()
+    public void Each_block_of_ten_main_levels_is_won_less_often_than_the_block_before_within_the_bounds()
     {
         var main = WinRates().Where(r => r.level < 100000).ToList();
+        Assert.Equal(Enumerable.Range(1, MainLevels), main.Select(r => r.level));
         Assert.All(main.Concat(WinRates()), r => Assert.True(r.wins >= 5, $"level {r.level} is won {r.wins} times in 100"));
         Assert.All(main.Where(r => r.level >= 10), r => Assert.True(r.wins < 100, $"level {r.level} is won every time"));
         var means = main.GroupBy(r => (r.level - 1) / 10).OrderBy(g => g.Key).Select(g => g.Average(r => r.wins)).ToList();
         for (int block = 1; block < means.Count; block++)
-            Assert.True(means[block] <= means[block - 1], $"levels {block * 10 + 1} on are won {means[block]:F1} times on average, the ten before {means[block - 1]:F1}");
+            Assert.True(means[block] < means[block - 1], $"levels {block * 10 + 1} on are won {means[block]:F1} times on average, the ten before {means[block - 1]:F1}");
     }
+
+    /// <summary>Whether every board of the level is one full grid of 9 rows and 9 columns.</summary>
+    static bool IsNineSquare(JsonNode level) => level["seeds"]!.AsArray().All(seed => seed!["grids"]!.AsArray() is [{ } grid]
+        && (int)grid["rowSpan"]! == 9 && (int)grid["colSpan"]! == 9 && grid["cells"]!.AsArray().All(cell => cell != null));
+
+    /// <summary>The kinds a level's boards hold beyond plain pieces: each piece, obstacle, floor layer, collectible
+    /// and board feature (conveyor, road, teleporter, exit, curtain, plank) once.</summary>
+    static HashSet<string> Kinds(JsonNode level)
+    {
+        var kinds = new HashSet<string>();
+        foreach (var seed in level["seeds"]!.AsArray())
+            foreach (var grid in seed!["grids"]!.AsArray())
+                foreach (var cell in grid!["cells"]!.AsArray().OfType<JsonObject>())
+                    foreach (var (key, value) in cell)
+                    {
+                        if (key is "generatorId" or "direction") continue;
+                        var type = value is JsonObject item ? (int?)item["type"] : null;
+                        if (key == "element" && (type ?? 1) == 1) continue;
+                        kinds.Add(type is { } t ? $"{key} {t}" : key);
+                    }
+        return kinds;
+    }
+
+    [Fact]
+    public void At_least_half_the_main_levels_are_boards_beyond_the_nine_square_and_later_levels_combine_more_kinds()
+    {
+        var main = Levels().Where(l => l.Key < 100000).OrderBy(l => l.Key).ToList();
+        Assert.Equal(Enumerable.Range(1, MainLevels), main.Select(l => l.Key));
+        Assert.True(main.Count(l => !IsNineSquare(l.Value)) * 2 >= main.Count, $"{main.Count(l => IsNineSquare(l.Value))} of {main.Count} main levels are the 9 x 9 square");
+        Assert.True(IsNineSquare(main[4].Value), "level 5 is the 9 x 9 square");
+        var means = main.Chunk(MainLevels / 3).Select(third => third.Average(l => Kinds(l.Value).Count)).ToList();
+        for (int i = 1; i < means.Count; i++)
+            Assert.True(means[i] > means[i - 1], $"main levels' third {i + 1} combines {means[i]:F2} kinds a level, the third before {means[i - 1]:F2}");
+    }
+
+    [Fact]
+    public void The_maps_chapters_hold_every_main_level()
+    {
+        var path = Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Templates", "Art", "AbResources", "KelEnv", "Default", "HouseDefault", "KelEnv.json");
+        var fields = Objects(JsonNode.Parse(File.ReadAllText(path))).Single(c => (string?)c["type"] == "MapChapterManager")["fields"]!;
+        Assert.Equal(MainLevels, (int)fields["MaxLevelInGame"]!);
+        Assert.Equal(8, QDRuna.Home.MapChapterManager.ChaptersCount(MainLevels, (int)fields["MaxLevelInChapter"]!));
+    }
+
+    static IEnumerable<JsonObject> Objects(JsonNode? node) => node switch
+    {
+        JsonObject o => o.Select(p => p.Value).SelectMany(Objects).Prepend(o),
+        JsonArray a => a.SelectMany(Objects),
+        _ => [],
+    };
 }

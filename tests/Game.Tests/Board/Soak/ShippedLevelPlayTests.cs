@@ -40,6 +40,19 @@ public sealed class ShippedLevelPlayTests
         Assert.True(faults.Lines.Count == 0, $"level {levelId} logged: " + faults.Summary);
     }
 
+    /// <summary>
+    /// Level 140's seed 78 leaves the top screen with two bombs and no swap after 33 swaps; the player taps a bomb, as
+    /// the game's hint shows, and plays on to the level's end.
+    /// </summary>
+    [Fact]
+    public void With_no_swap_left_the_player_taps_a_bomb_and_plays_on()
+    {
+        using var play = new HeadlessPlay(140, 78);
+        var outcome = play.PlayToEnd();
+        Assert.True(outcome is PlayOutcome.Won or PlayOutcome.Lost, $"level 140 seed 78 ended {outcome} after {play.swaps} swaps");
+        Assert.True(play.swaps > 33, $"level 140 seed 78 ended after {play.swaps} swaps");
+    }
+
     /// <summary>The moves the board handed out during play (an extra-move piece cleared), counted after every swap.</summary>
     sealed class MovesGained(int movesAtStart)
     {
