@@ -68,12 +68,12 @@ public sealed class OfferPromotionTests : IDisposable
                 item.OnActivityClosed(ActivityType.DiscountGift);
                 break;
         }
-        var errors = new List<string>();
-        void Hear(Platform.LogLevel level, string line) { if (level == Platform.LogLevel.Error) errors.Add(line); }
-        Platform.Log.AddSink(Hear);
-        var answer = item.CheckToOpen(PromotionCheckPoint.MapScene);
-        Platform.Log.RemoveSink(Hear);
-        Assert.Empty(errors);
+        PromotionCheckResult answer;
+        using (var log = new Game.Tests.App.ThreadLogCapture())
+        {
+            answer = item.CheckToOpen(PromotionCheckPoint.MapScene);
+            Assert.Empty(log.Errors);
+        }
         Assert.Equal(pops, answer.HasPopup);
         Assert.Equal(pops ? [WindowName.DiscountGiftWindow] : [], env.opened);
         Assert.Equal(pops ? 1 : 0, sale.UserModel.period);
