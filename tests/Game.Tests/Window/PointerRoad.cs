@@ -95,17 +95,17 @@ internal sealed class PointerRoad : Behaviour
         for (int i = 0; i < count; i++) yield return null;
     }
 
-    /// <summary>A click on the middle of the object: pressed and released between two frames.</summary>
+    /// <summary>A click on the middle of the object: pressed and released between two frames; a middle off the screen stops the road.</summary>
     public IEnumerator Tap(GObject target)
     {
-        TapAt(ScreenPoint(target));
+        TapAt(ScreenPoint(target), "tap on " + target.Name);
         yield return null;
     }
 
-    /// <summary>A click on the middle of an engine-UI rectangle: pressed and released between two frames.</summary>
+    /// <summary>A click on the middle of an engine-UI rectangle: pressed and released between two frames; a middle off the screen stops the road.</summary>
     public IEnumerator Tap(RectTransform target)
     {
-        TapAt(ScreenPoint(target));
+        TapAt(ScreenPoint(target), "tap on " + target.GameObject.Name);
         yield return null;
     }
 
@@ -120,8 +120,15 @@ internal sealed class PointerRoad : Behaviour
     /// <summary>A click on the middle of the object at the path of child names below the component.</summary>
     public IEnumerator Tap(GComponent root, string path) => Tap(Child(root, path));
 
-    public void TapAt(Vector2 screen)
+    /// <summary>
+    /// A click at a screen point (pixels, y up from the bottom). A point outside the screen, which no player's pointer
+    /// reaches, stops the road with the step's name.
+    /// </summary>
+    public void TapAt(Vector2 screen, string step = "tap")
     {
+        var size = Runtime.Current.Screen;
+        if (screen.X < 0 || screen.Y < 0 || screen.X >= size.Width || screen.Y >= size.Height || !float.IsFinite(screen.X) || !float.IsFinite(screen.Y))
+            throw new RoadStop($"{step}: the point ({screen.X:F0}, {screen.Y:F0}) lies outside the {size.Width} × {size.Height} screen");
         Input.PointerPosition = screen;
         Input.TapPrimary();
     }
