@@ -260,6 +260,29 @@ public sealed class OperationManagerTests : IDisposable
         Assert.Equal(42, f.Record(0, 0).Get("element")!.GetInt("type"));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Every_draw_item_of_the_bar_lies_wholly_on_the_screen(int width, int height)
+    {
+        f.Runtime.Screen.Width = width;
+        f.Runtime.Screen.Height = height;
+        var items = LEDrawItems.Build(f.MainUI);
+        f.Frames(2);
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        foreach (var item in items)
+        {
+            var button = (Platform.RectTransform)item.Transform.Parent!;
+            button.GetWorldCorners(corners);
+            foreach (var corner in corners)
+            {
+                var screen = RectTransformUtility.WorldToScreenPoint(null, corner);
+                Assert.True(screen.X >= 0 && screen.Y >= 0 && screen.X <= width && screen.Y <= height,
+                    $"{button.GameObject.Name} has a corner at {screen} on the {width} × {height} screen");
+            }
+        }
+    }
+
     [Fact]
     public void A_drag_on_the_grid_brushes_each_cell_of_a_straight_jump_and_ends_on_release()
     {
