@@ -42,13 +42,15 @@ def holder(name, xy, size, visible=True):
 
 
 def cell(icons):
-    """A day cell with the given reward parts; both kinds share the frame, the opening holders and the tick's pop."""
+    """A day cell with the given reward parts; both kinds share the frame, the day number on its badge "picToday"
+    (hidden with the number once the day is claimed), the opening holders and the tick's pop."""
     return c(size=[170, 230], extension="Button", children=[
         c(type="image", name="picDay", src="frame", size=[170, 230]),
+        c(type="image", name="picToday", src="badge", xy=[59, 4], size=[52, 52]),
         holder("effectToday", [85, 115], [1, 1]),
         c(type="loader3d", name="picSpine", xy=[0, 0], size=[170, 230], align="center", valign="middle", touchable=False, visible=False),
-        c(type="text", name="textToday", xy=[0, 8], size=[170, 44], text="", fontSize=36, color="#4e342e", align="center",
-          valign="middle", autoSize="none"),
+        c(type="text", name="textToday", xy=[0, 8], size=[170, 44], text="", fontSize=34, color="#ffffff", align="center",
+          valign="middle", autoSize="none", stroke=2, strokeColor="#8e1b1b"),
         *icons,
         c(type="image", name="picGet", src="cardCheck", xy=[100, 160], size=[60, 60], pivot=[0.5, 0.5], visible=False),
         holder("GetEffect", [130, 190], [1, 1])],

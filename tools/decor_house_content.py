@@ -326,7 +326,7 @@ def write_house_list():
     overlay = json.load(open(path, encoding="utf-8"))
     normal = next(c for c in overlay["children"] if c["name"] == "MapUINormal")
     normal["children"] = [c for c in normal["children"] if c["name"] != "btnHouses"]
-    houses = sliding(button("btnHouses", (150, 130), (1090, 240), "", "UI/Button/Orange", (0, 0),
+    houses = sliding(button("btnHouses", (150, 130), (1120, 240), "", "UI/Button/Orange", (0, 0),
                             children=[node("icon", (64, 64), (0, 16), [image("UI/Icon/Home")]), label("title", (150, 40), (0, -34), "Rooms", 26, "#ffffff", "TLD_HouseList_Title")]))
     houses["components"].append({"type": A + "TimeLimitedDecorHouseListButton"})
     normal["children"].append(houses)

@@ -34,7 +34,7 @@ def main():
     frame = ui.node("Frame", (1200, 860), (0, 0), [ui.image("UI/Frame/Default", "#EAF5FF", sliced=True)], [
         ui.node("Header", (1200, 110), (0, 375), [ui.image("UI/Button/Green", sliced=True)]),
         ui.node("textTitle", (900, 100), (0, 375), [ui.label("Test ranking", 48)]),
-        ui.button("btnClose", (80, 80), (540, 375), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        ui.badge_button("btnClose", (80, 80), (540, 375), "X"),
         rank_list()])
     ui.write("Templates/UIPopup/TestRankList.json", {"name": "TestRankList", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1],
                                                       "sizeDelta": [0, 0], "components": [{"type": "QDRuna.DevTools.TestRankList"}],

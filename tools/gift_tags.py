@@ -1,11 +1,12 @@
-"""The map panel's gift-pack tags, one per gift pack 921 to 929: a button with the pack's picture, a glow and
-its name. The panel shows only the first pack that can still be bought. Used by home_overlays.py.
+"""The map panel's gift-pack tags, one per gift pack that has a popup of its own to sell it (the starter, lives,
+daily and master packs): a button with the pack's picture, a glow and its name, which opens that popup. The panel
+shows only the first pack that can still be bought. Used by home_overlays.py.
 """
 import json
 import os
 
 IAP = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "Resources", "GameConfig", "IAPConfig.json")
-PACKS = range(921, 930)
+PACKS = (921, 922, 923, 927)
 
 
 def _packs():
@@ -44,8 +45,8 @@ def _tag(row):
 
 def gift_tags():
     packs = _packs()
-    # Below the right-hand button column, above the level button.
-    group = _node("giftTags", (-95, 420), (150, 150), [{"type": "QDRuna.Economy.Control3GiftShow"}],
+    # Left of the home window's right-hand button column, which may reach down to the level button.
+    group = _node("giftTags", (-230, 420), (150, 150), [{"type": "QDRuna.Economy.Control3GiftShow"}],
                   [_tag(packs[key]) for key in PACKS if key in packs])
     group.update({"anchorMin": [1, 0], "anchorMax": [1, 0]})
     return group

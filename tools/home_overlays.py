@@ -2,9 +2,12 @@
 """The home map's overlays and the world map: writes
 
 - Templates/Home/MapUI: the overlay router with the Normal overlay (editor and world map buttons along the
-  bottom between the main window's task buttons and its play button, the top bar holding settings and mail;
+  bottom between the main window's task buttons and level chest and its play button, clear of all three, the top
+  bar holding settings and mail;
   the development unlock button above them; the map's main button pair from tools/map_main_buttons.py) and the
-  editor overlay (its back button at the bottom right);
+  editor overlay (its back button at the bottom right), and the tabbed box "MapUIInfo" holding the task list, the
+  character strip and the friend list, with one tab each at the top left (a tab is named after its overlay's home
+  status), a touch blocker and a light shade under it;
 - Templates/Popup/MapUIWorldMap: the world map box with one icon per map (House, Island, Downtown), each a
   skeleton "WorldMapIcon" with its lock tip;
 - Skeletons/WorldMapIcon: the icon's entrances and loops ("in_0", "still_0", "in_1", "still_1", "in_1_A",
@@ -59,9 +62,14 @@ def text(value, size=30, color="#ffffff"):
                                                            "Alignment": "MiddleCenter", "RaycastTarget": False}}
 
 
-def label(value, size=30, color="#ffffff", pos=(0, 0), box=(0, 0)):
+def lang(key):
+    return {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}
+
+
+def label(value, size=30, color="#ffffff", pos=(0, 0), box=(0, 0), key=None):
+    components = [text(value, size, color)] + ([lang(key)] if key else [])
     return {"name": "title", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": list(pos),
-            "sizeDelta": list(box), "components": [text(value, size, color)]}
+            "sizeDelta": list(box), "components": components}
 
 
 FADE_IN = {"type": "QDRuna.UI.UIElementEffectFadeInAction", "fields": {"scaleDurtaion": 0.15, "fadeDurtaion": 0.15}}
@@ -70,10 +78,11 @@ FADE_OUT = {"type": "QDRuna.UI.UIElementEffectFadeOutAction", "fields": {"scaleD
 EFFECT = {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}
 
 
-def hud_button(name, caption, sprite, pos, icon=None, active=True):
+def hud_button(name, caption, sprite, pos, icon=None, active=True, key=None):
     """A button whose picture lies in its "Content" child: the effect animates that child and switches it off when
-    hidden, and the picture takes the press, so a hidden button takes none."""
-    content = [label(caption, 28, pos=(0, -34), box=(0, -70))]
+    hidden, and the picture takes the press, so a hidden button takes none. The caption is the language text of
+    the key."""
+    content = [label(caption, 28, pos=(0, -34), box=(0, -70), key=key)]
     if icon:
         content.insert(0, rect("icon", (0.5, 0.5), (0, 16), (64, 64), [image(icon, raycast=False)]))
     return rect(name, (0, 0), pos, (150, 130), [{"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT, EFFECT],
@@ -82,17 +91,17 @@ def hud_button(name, caption, sprite, pos, icon=None, active=True):
 
 def map_ui():
     normal = stretch("MapUINormal", [{"type": "QDRuna.Home.MapUINormal"}], [
-        hud_button("btnEditor", "Editor", "UI/Button/Purple", (760, 90), "UI/Icon/Hammer"),
-        hud_button("btnWorldMap", "World", "UI/Button/Blue", (925, 90), "UI/Icon/Star"),
-        hud_button("btnUnlockMap", "Unlock", "UI/Button/Red", (760, 240), active=False),
+        hud_button("btnEditor", "Editor", "UI/Button/Purple", (790, 90), "UI/Icon/Hammer", key="MapUI.Editor"),
+        hud_button("btnWorldMap", "World", "UI/Button/Blue", (955, 90), "UI/Icon/Star", key="MapUI.World"),
+        hud_button("btnUnlockMap", "Unlock", "UI/Button/Red", (790, 240), active=False, key="MapUI.Unlock"),
     ])
-    back = rect("btnBack", (0, 0), (760, 90), (150, 130), [{"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT, EFFECT],
+    back = rect("btnBack", (0, 0), (790, 90), (150, 130), [{"type": "Platform.UI.Widgets.Button"}, FADE_IN, FADE_OUT, EFFECT],
                 [stretch("Content", [image("UI/Button/Red", sliced=True)], [rect("icon", (0.5, 0.5), (0, 14), (60, 60), [image("UI/Icon/Back", raycast=False)]),
-                                         label("Back", 28, pos=(0, -34), box=(0, -70))])])
+                                         label("Back", 28, pos=(0, -34), box=(0, -70), key="ui.back")])])
     # The editor overlay starts active so that it hears the first edit request (a long press sends it before the
     # status turns to the editor); the router puts it away for the status the map starts in.
     editer = stretch("MapUIEditer", [{"type": "QDRuna.Home.MapUIEditer"}], [back])
-    from task_list_overlay import overlays, normal_buttons, night_tint
+    from task_list_overlay import overlays, normal_buttons
     normal["children"] += normal_buttons()
     from gift_tags import gift_tags
     normal["children"].append(gift_tags())
@@ -100,7 +109,48 @@ def map_ui():
     normal["children"].append(friends_button())
     from map_main_buttons import map_main
     normal["children"].append(map_main())
-    write("Templates/Home/MapUI.json", stretch("MapUI", [{"type": "QDRuna.Home.MapUIRouter"}], [night_tint(), normal, editer, *overlays(), *visit_overlays()]))
+    root = stretch("MapUI", [{"type": "QDRuna.Home.MapUIRouter"}], [normal, editer])
+    for overlay in [*overlays(), *visit_overlays()]:
+        place_overlay(root, overlay)
+    write("Templates/Home/MapUI.json", root)
+
+
+# The overlays that live in the tabbed box, each reached by the tab named after its home status, in tab order.
+BOX_TABS = [("MapUITask", "Task", "Tasks", "ui.missionTitleBuild"), ("MapUICharacterInfo", "CharacterInfo", "Characters", "ui.characterBook"),
+            ("MapUISocial", "Social", "Friends", "MapUI.Friends")]
+TAB = (170, 110)
+
+
+def tab(status, caption, key, x):
+    """A tab of the box: its picture takes the press, its check marks the tab that is on."""
+    return rect(status, (0, 1), (x, -180), TAB, [{"type": "Platform.UI.Widgets.Toggle"}, FADE_IN, FADE_OUT, {"type": "QDRuna.UI.UIElementEffect"}], [
+        stretch("Content", [image("UI/Button/Orange", sliced=True)], [
+            stretch("check", [image("UI/Frame/Header", raycast=False, sliced=True, color="#fff59dff")], active=False),
+            label(caption, 30, pos=(0, 0), box=(-16, -16), key=key)])])
+
+
+def info_box():
+    """The tabbed box, closed until a status of one of its overlays comes in; the task list, the strip and the friend list join it."""
+    tabs = rect("tabs", (0, 1), (0, 0), (1, 1), [{"type": "Platform.UI.Widgets.ToggleGroup"}],
+                [tab(status, caption, key, 115 + i * (TAB[0] + 15)) for i, (_, status, caption, key) in enumerate(BOX_TABS)], pivot=(0, 1))
+    blocker = stretch("eventBlocker", [image("UI/White", raycast=False, color="#ffffff00")])
+    shade = {"type": "QDRuna.UI.UIBoxOverlayInfo", "fields": {"alphaValue": 0.3}}
+    box = {"type": "QDRuna.Home.MapUIInfo", "fields": {"userInfoParams": {"showHeart": True, "showGold": True, "showStar": True}}}
+    return stretch("MapUIInfo", [shade, box], [tabs, blocker], active=False)
+
+
+def place_overlay(root, overlay):
+    """Puts an overlay into the map's overlay template: into the tabbed box when it has a tab there, else beside the others; an older copy of the same name goes."""
+    box = next((c for c in root["children"] if c["name"] == "MapUIInfo"), None)
+    if box is None:
+        box = info_box()
+        root["children"].append(box)
+    for holder in (root, box):
+        holder["children"] = [c for c in holder["children"] if c["name"] != overlay["name"]]
+    if overlay["name"] in [name for name, *_ in BOX_TABS]:
+        box["children"].insert(len(box["children"]) - 2, overlay)
+    else:
+        root["children"].insert(root["children"].index(box), overlay)
 
 
 MAPS = [("House", "#e57373", (-280, 10)), ("Island", "#4fc3f7", (0, 60)), ("Downtown", "#ffb74d", (280, 10))]
@@ -110,17 +160,20 @@ def icon(name, color, pos):
     skeleton = rect("anim", (0.5, 0.5), (0, 0), (10, 10), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "WorldMapIcon"}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
-    tip = rect("lockTips", (0.5, 0.5), (0, 0), (260, 60), [text("Locked", 34, "#ffffff")], active=False)
+    # The tip rises from above the icon's padlock, dark and bold on the box's light frame.
+    tip_text = text("Locked", 40, "#3b2a1a")
+    tip_text["fields"]["FontStyle"] = "Bold"
+    tip = rect("lockTips", (0.5, 0.5), (0, 0), (300, 60), [tip_text, lang("MapUI.Locked")], active=False, pivot=(0.5, -2.1))
     return rect(name, (0.5, 0.5), pos, (220, 220), [
         image("UI/Frame/Default", sliced=True, color=color),
         {"type": "QDRuna.Home.WorldMapPointIcon"}], [
-        skeleton, rect("name", (0.5, 0), (0, -30), (240, 50), [text(name, 34, "#3b2a1a")]), tip])
+        skeleton, rect("name", (0.5, 0), (0, -30), (240, 50), [text(name, 34, "#3b2a1a"), lang("MapUI.Map." + name)]), tip])
 
 
 def world_map():
     frame = rect("Frame", (0.5, 0.5), (0, 0), (1100, 640), [image("UI/Frame/Default", sliced=True)], [
         rect("Header", (0.5, 1), (0, -55), (1100, 110), [image("UI/Button/Blue", raycast=False, sliced=True)]),
-        rect("textTitle", (0.5, 1), (0, -55), (900, 110), [text("World map", 48)]),
+        rect("textTitle", (0.5, 1), (0, -55), (900, 110), [text("World map", 48), lang("MapUI.WorldMap")]),
         rect("btnClose", (1, 1), (-60, -55), (80, 80), [image("UI/Badge"), {"type": "Platform.UI.Widgets.Button"}],
              [label("X", 40)]),
         rect("Points", (0.5, 0.5), (0, -40), (1000, 420), [], [icon(*m) for m in MAPS]),
@@ -239,7 +292,23 @@ def island():
         ]})
 
 
+TEXTS = [
+    ("MapUI.Editor", "Editor", "编辑", "Editar", "編輯"),
+    ("MapUI.World", "World", "世界", "Mundo", "世界"),
+    ("MapUI.Unlock", "Unlock", "解锁", "Desbloquear", "解鎖"),
+    ("MapUI.Home", "Home", "家园", "Casa", "家園"),
+    ("MapUI.Friends", "Friends", "好友", "Amigos", "好友"),
+    ("MapUI.WorldMap", "World map", "世界地图", "Mapa do mundo", "世界地圖"),
+    ("MapUI.Locked", "Locked", "未解锁", "Bloqueado", "未解鎖"),
+    ("MapUI.Map.House", "House", "庄园", "Casa", "莊園"),
+    ("MapUI.Map.Island", "Island", "小岛", "Ilha", "小島"),
+    ("MapUI.Map.Downtown", "Downtown", "市中心", "Centro", "市中心"),
+    ("MapUI.MapLockedTips", "This map opens later in the story.", "这张地图将在后续剧情中开放。", "Este mapa abre mais adiante na história.", "這張地圖將在後續劇情中開放。"),
+]
+
 if __name__ == "__main__":
+    import lang_tables
+    lang_tables.add_texts(TEXTS)
     map_ui()
     world_map()
     icon_skeleton()

@@ -79,10 +79,10 @@ def popup():
     frame = ui.node("Frame", (1040, 900), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (1040, 110), (0, 395), [ui.image("UI/Button/Green", sliced=True)]),
         ui.text("textTitle", (800, 100), (0, 395), "ui.huntingRankWindow_title", 48),
-        ui.button("btnClose", (80, 80), (470, 395), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        ui.badge_button("btnClose", (80, 80), (470, 395), "X"),
         ui.text("countDownTitle", (240, 50), (150, 310), "ui.huntingRankWindow_timeLeft", 30, "#4e342e"),
         ui.node("textCountDown", (240, 50), (370, 310), [ui.label("", 32, "#1565C0")]),
-        ui.button("btnHelp", (70, 70), (-470, 395), "UI/Badge", [ui.node("title", (70, 70), (0, 0), [ui.label("?", 40)])]),
+        ui.badge_button("btnHelp", (70, 70), (-470, 395), "?"),
         lst, template, own])
     bubble = ui.node("bubble", (520, 220), (-470 + 45 + 260, 395 - 100 - 110), [ui.image("UI/Frame/Dialog", sliced=True)], [
         ui.node("text", (480, 190), (0, 0), [ui.label("", 28, "#4e342e")])])
@@ -137,7 +137,7 @@ def main_window():
     frame = ui.node("Frame", (900, 560), (160, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (900, 110), (0, 225), [ui.image("UI/Button/Green", sliced=True)]),
         ui.text("textTitle", (700, 100), (0, 225), "ui.huntingWindow_title", 48),
-        ui.button("btnClose", (80, 80), (400, 225), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        ui.badge_button("btnClose", (80, 80), (400, 225), "X"),
         ui.text("textDes", (760, 140), (0, 60), "ui.huntingWindow_des", 34, "#4e342e"),
         ui.text("countDownTitle", (240, 50), (-110, -70), "ui.huntingRankWindow_timeLeft", 30, "#4e342e"),
         ui.node("textCountDown", (240, 50), (110, -70), [ui.label("", 32, "#1565C0")]),

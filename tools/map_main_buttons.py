@@ -8,9 +8,9 @@ the file; run that tool to regenerate:
 """
 from home_overlays import EFFECT, FADE_IN, FADE_OUT, image, rect, stretch, text
 
-# Centres on the 1920 x 1080 overlay, measured from its bottom left; the overlay's home button ends at x = 1165,
-# the main window's event column starts at x = 1770.
-CENTRE = (1337, 90)
+# Centres on the 1920 x 1080 overlay, measured from its bottom left; the overlay's home button ends at x = 1195,
+# the main window's level button starts at x = 1774.
+CENTRE = (1367, 90)
 BUTTON = (150, 130)
 GAP = 165
 

@@ -4,7 +4,8 @@ row "GroupRoad", the level-0 cell "GroupFreeItem", the final box "GroupFinalGift
 lock marker, the level strip "LevelContent", the reward bubble "ui://lsu5s5gmd81p4g" with its slots "GroupItem";
 the parrot pass's preview overlay, preview bubble and preview pictures), the text bubble "ui://dr1spkj0p8v0z1tp"
 of the package Common, the lock and box skeletons with their templates, the track effects as sprite bursts and
-the track's texts at the end of the language tables. pass_season_content.py writes the packages with these cells.
+the track's texts at the end of the language tables, and the atlas "PassRewards" of the box and gift pictures the
+pass tables name. pass_season_content.py writes the packages with these cells.
 Run from anywhere: python3 tools/pass_track_content.py"""
 import json
 import os
@@ -444,9 +445,24 @@ def effects():
     effect("txz_MainUI_boxBgLight", sprite("glow", "Effect/Glow", "#FFE082A0", 3.0, 28))
 
 
+def reward_box_atlas():
+    # The box and gift pictures the pass tables name for a card of several rewards; the art library's "Pass"
+    # family draws them under the same names.
+    tables = os.path.join(ROOT, "Resources", "GameConfig")
+    with open(os.path.join(tables, "SeasonActivityConfig.json"), encoding="utf-8") as f:
+        server = json.load(f)
+    with open(os.path.join(tables, "ParrotPassportSeasonConfig.json"), encoding="utf-8") as f:
+        parrot = json.load(f)
+    names = [row[key] for row in server["ExpLevelConf"] for key in ("nomalBoxUrl", "chargeBoxUrl") if row.get(key)]
+    names += [gift["giftUrl"] for table in parrot.values() for gift in table.get("GiftAwards", []) if gift.get("giftUrl")]
+    write("Resources/UIPrefabs/Atals/PassRewards.json",
+          {"mAtalsName": "PassRewards", "sprites": {name: name for name in sorted(set(names))}})
+
+
 def main():
     import pass_season_content
     pass_season_content.main()
+    reward_box_atlas()
     common_text_bubble()
     skeletons()
     effects()

@@ -61,6 +61,8 @@ PICTURES = {
     "star": "UI/Icon/Star",
     "lockBig": "UI/Icon/Lock",
     "btnBlue": {"art": "UI/Button/Green", "scale9": [46, 40, 46, 40]},
+    "btnRound": {"art": "UI/Button/Blue", "scale9": [46, 40, 46, 40]},
+    "info": "UI/Icon/Info",
 }
 
 
@@ -89,6 +91,11 @@ def buy_button():
         dict(text("n17", (0, 0), (360, 120), 34, "#ffffff", "", stroke=2, strokeColor="#1b5e20"), visible=False),
         graph("effectSaoguang", (180, 60)), graph("effectSaoguang2", (180, 60)),
     ])
+
+
+def guide_button():
+    # Opens the guide window: the information sign on a round blue button.
+    return button((110, 110), [img("bg", "btnRound", (0, 0), (110, 110)), img("icon", "info", (20, 20), (70, 70))])
 
 
 def level_button():
@@ -121,12 +128,14 @@ def main_frame(parrot):
         text("title", (660, 20), (600, 80), 56, "#ffffff", stroke=3, strokeColor="#3e2723"),
         comp("levelContent", "LevelContent", (80, 130)),
         comp("btnLevel", "LevelButton", (75, 125)),
-        {"type": "loader3d", "name": "spineClock", "xy": [1380, 40], "size": [60, 60], "align": "center", "valign": "middle"},
-        text("timeLeft", (1440, 40), (280, 60), 34, "#ffffff", stroke=2, strokeColor="#3e2723", align="left"),
-        comp("btnBuy", "MainBuyButton", (1440, 120)),
-        comp("btnDes", "ui://Common/OkButton", (1260, 130)),
+        # The top row right of the level strip: the clock (drawn a little below its loader) and the time left,
+        # the close button in the corner; below them the guide button and the buy button.
+        {"type": "loader3d", "name": "spineClock", "xy": [1336, 20], "size": [60, 60], "align": "center", "valign": "middle"},
+        text("timeLeft", (1424, 40), (300, 60), 34, "#ffffff", stroke=2, strokeColor="#3e2723", align="left"),
+        close((1836, 20)),
+        comp("btnDes", "GuideButton", (1330, 130)),
+        comp("btnBuy", "MainBuyButton", (1470, 125)),
         comp("n50", "TrackList", (60, 280)),
-        close((1820, 130)),
     ]
     return {"size": [1920, 1080], "pivot": [0.5, 0.5], "children": children,
             "transitions": [fade("show", "", 0, 1, 0.25), fade("hide", "", 1, 0, 0.2)]}
@@ -228,7 +237,7 @@ def components(parrot):
     push, push_items = push_window(parrot, slot_url)
     made = {
         main_name: main, main_name + "Frame": main_frame(parrot), "LockOverlay": lock_overlay(),
-        "MainBuyButton": buy_button(), "LevelButton": level_button(), "TrackList": track_list(),
+        "MainBuyButton": buy_button(), "GuideButton": guide_button(), "LevelButton": level_button(), "TrackList": track_list(),
         "GroupTrackHead": track_head(parrot), "RoadButton": road_button(),
         "Season%sGuideWindow" % n: guide, "GuideFrame": guide_frame, "GuideBadge": guide_badge,
         "Season%sInfoWindow" % n: info, "InfoFrame": info_frame,

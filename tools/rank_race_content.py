@@ -78,7 +78,7 @@ def popup():
     frame = ui.node("Frame", (1100, 900), (0, 0), [ui.image("UI/Frame/Default", "#fff6e6", sliced=True)], [
         ui.node("Header", (1100, 110), (0, 395), [ui.image("UI/Button/Green", sliced=True)]),
         ui.text("textTitle", (800, 100), (0, 395), "ui.rankRaceWindow_title", 48),
-        ui.button("btnClose", (80, 80), (500, 395), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        ui.badge_button("btnClose", (80, 80), (500, 395), "X"),
         ui.node("timeLabel", (300, 50), (350, 300), [ui.label("", 32, "#1565C0")]),
         ui.text("rankTitle", (240, 50), (-20, 300), "ui.rankRaceWindow_rank", 30, "#4e342e"),
         ui.node("selfRankLabel", (120, 50), (150, 300), [ui.label("0", 36, "#4e342e")]),

@@ -385,8 +385,8 @@ def main_window():
     frame = ui.node("Frame", (1500, 960), (0, 0), [ui.image("UI/Frame/Default", "#EAF5FF", sliced=True)], [
         ui.node("Header", (1500, 110), (0, 425), [ui.image("UI/Button/Green", sliced=True)]),
         ui.text("textTitle", (900, 100), (0, 425), "Snowball_Reward_Title", 48),
-        ui.button("btnClose", (80, 80), (690, 425), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
-        ui.button("infoBtn", (80, 80), (-690, 425), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("?", 40)])]),
+        ui.badge_button("btnClose", (80, 80), (690, 425), "X"),
+        ui.badge_button("infoBtn", (80, 80), (-690, 425), "?"),
         ui.node("timeLabel", (300, 50), (500, 340), [ui.label("", 32, "#1565C0")]),
         ui.text("overText", (500, 50), (450, 340), "Snowball_Main_Over", 32, "#D84343", active=False),
         bar(), player_marker()] + [step_button(i, s) for i, s in enumerate(STEPS)] + [
@@ -429,7 +429,7 @@ def notice():
     frame = ui.node("Frame", (900, 600), (0, 0), [ui.image("UI/Frame/Default", "#EAF5FF", sliced=True)], [
         ui.node("Header", (900, 110), (0, 245), [ui.image("UI/Button/Green", sliced=True)]),
         ui.text("textTitle", (700, 100), (0, 245), "Snowball_Notice_Title", 44),
-        ui.button("btnClose", (80, 80), (400, 245), "UI/Badge", [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])]),
+        ui.badge_button("btnClose", (80, 80), (400, 245), "X"),
         skeleton_ui("spine", (480, 110), (0, 100), "SnowBalls", "lv2"),
         ui.text("des", (760, 120), (0, -30), "Snowball_Notice_Des", 32, "#5a3a1a"),
         ui.node("timeLabel", (300, 50), (0, -120), [ui.label("", 30, "#1565C0")]),

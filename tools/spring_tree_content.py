@@ -14,7 +14,7 @@ from reward_presentation import comp, image, node, text  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 SPRING = "Templates/Art/AbResources/Activity/SpringSale/"
-MAPS = {"House": (0.0, -6.0), "Island": (0.0, -5.0)}
+MAPS = {"House": (0.0, -5.0), "Island": (0.0, -5.0)}
 # Tree views of the area: type, local position, tint of the crown.
 TREES = [("Apple", (-2.7, -0.4), "#8BC34AFF"), ("Cherry", (0.0, 0.4), "#F48FB1FF"), ("Cacao", (2.6, -0.2), "#A1887FFF")]
 PACKS = [  # SDK id, charge id, tree, price, rewards (type, sub-type, amount)
@@ -108,7 +108,7 @@ def glow_skeleton():
 def drop_skeleton():
     return {"bones": [{"name": "root"}, {"name": "drop", "parent": "root"}],
             "slots": [{"name": "drop", "bone": "drop", "attachment": "drop"}],
-            "skins": {"default": {"drop": {"drop": {"sprite": "UI/Icon/Energy", "width": 160, "height": 160, "color": "#4FC3F7FF"}}}},
+            "skins": {"default": {"drop": {"drop": {"sprite": WATER, "width": 160, "height": 160}}}},
             "animations": {
                 "still": {"duration": 1.0, "bones": {"drop": scale_keys((0, 1), (0.5, 1.05), (1.0, 1))}},
                 "strike": {"duration": 0.6, "bones": {"drop": {**scale_keys((0, 1), (0.2, 1.3), (0.6, 1)),
@@ -119,7 +119,7 @@ def drop_skeleton():
 # ---- the map object ----
 
 def world(name, pos, components=(), children=(), active=True, scale=None):
-    n = {"name": name, "localPosition": [pos[0], pos[1], 0]}
+    n = {"name": name, "position": [pos[0], pos[1], 0]}
     if scale:
         n["scale"] = [scale[0], scale[1], 1]
     if not active:
@@ -147,19 +147,28 @@ def label(value, size, order, colour="#FFFFFFFF"):
     return {"type": "Platform.Rendering.TextRenderer", "fields": {"Text": value, "CharacterSize": size, "SortingOrder": order, "Color": colour}}
 
 
+# The bar pictures' size in world units (240 x 36 pixels at 100 pixels a unit): scales below give sizes in units.
+BAR_W, BAR_H = 2.4, 0.36
+
+
 def bar_fill(name, colour, order):
     # The fill grows from the bar's left end: its picture sits right of its own origin, so scaling x fills left to right.
-    return world(name, (-0.8, 0), children=[world("fill", (0.8, 0), [sprite("UI/Bar/Fill", order, colour)], scale=(1.6, 0.22))])
+    return world(name, (-0.8, 0), children=[world("fill", (0.8, 0), [sprite("UI/Bar/Fill", order, colour)], scale=(1.6 / BAR_W, 0.22 / BAR_H))])
+
+
+WATER = "UI/Icon/Water"
 
 
 def icon(name, picture, pos, active=False):
-    return world(name, pos, [sprite(picture, 14), {"type": "Platform.Physics.BoxCollider2D", "fields": {"Size": [0.8, 0.8]}}],
-                 active=active, scale=(0.7, 0.7))
+    # A box the map camera's ray meets (the map's taps go by 3D colliders), standing out towards the camera in front
+    # of the map objects' touch boxes, so that a tap on the icon reaches it and not the object behind.
+    touch = {"type": "Platform.Physics.BoxCollider", "fields": {"Size": [0.9, 0.9, 0.2], "Center": [0, 0, -1.5]}}
+    return world(name, pos, [sprite(picture, 14), touch], active=active, scale=(0.7, 0.7))
 
 
-def tree_view(tree, pos, colour):
+def tree_view(tree, pos, colour, origin):
     panel = world("countDownPanel", (0, -0.75), children=[
-        world("back", (0, 0), [sprite("UI/Bar/Back", 11)], scale=(1.7, 0.3)),
+        world("back", (0, 0), [sprite("UI/Bar/Back", 11)], scale=(1.7 / BAR_W, 0.3 / BAR_H)),
         bar_fill("progress", colour, 12),
         bar_fill("progressMask", "#FFFFFF40", 13),
         world("progressEffectStartPos", (-0.8, 0)),
@@ -168,26 +177,26 @@ def tree_view(tree, pos, colour):
         world("waterNumText", (0, 0.02), [label("0/0", 0.22, 15)]),
         world("coldDownText", (0, -0.32), [label("", 0.22, 15, "#996410FF")]),
     ])
-    icons = [icon("waterIcon%d" % p, "UI/Icon/Energy", (0.9, 1.6 + 0.3 * p)) for p in range(4)]
+    icons = [icon("waterIcon%d" % p, WATER, (0.9, 1.6 + 0.3 * p)) for p in range(4)]
     return world(tree + "TreeView", pos, [{"type": "QDRuna.Economy.SpringTreeView", "fields": {"_treeType": tree}}], [
         world("soilPit", (0, -0.2), skeleton("SpringSoilPit", "moren_1", True, 9)),
         world("treeSpine", (0, -0.2), skeleton("SpringTree", "moren_0", True, 10)),
         world("treeWaterPos", (0.9, 1.2)),
         world("cameraTarget", (0, 0.8), [{"type": "QDRuna.Home.MapCameraViewPoint",
-                                            "fields": {"_targetView": [pos[0], pos[1] + 0.8, 0], "cameraOrthographicSize": 4.5}}]),
+                                            "fields": {"_targetView": [origin[0] + pos[0], origin[1] + pos[1] + 0.8, 0], "cameraOrthographicSize": 4.5}}]),
         panel, *icons,
         icon("gainIcon", "UI/Icon/Gift", (0, 2.2)),
     ])
 
 
 def tree_area(map_name, origin):
-    views = [tree_view(t, p, c) for t, p, c in TREES]
+    views = [tree_view(t, p, c, origin) for t, p, c in TREES]
     return {"name": "SpringTree_" + map_name, "position": [origin[0], origin[1], 0],
             "components": [{"type": "QDRuna.Economy.SpringTreeMapController"},
                            {"type": "QDRuna.Home.MapCameraViewPoint", "fields": {"_targetView": [origin[0], origin[1] + 0.6, 0], "cameraOrthographicSize": 6}}],
             "children": [
                 world("content", (0, 0), children=views + [
-                    world("waterCan", (-4.3, 0.9), [sprite("UI/Icon/Energy", 16, "#4FC3F7FF")], scale=(0.6, 0.6))]),
+                    world("waterCan", (-4.3, 0.9), [sprite(WATER, 16)], scale=(0.6, 0.6))]),
                 world("canViewPoint", (0, 0.6), [{"type": "QDRuna.Home.MapCameraViewPoint",
                                                     "fields": {"_targetView": [origin[0], origin[1] + 0.6, 0], "cameraOrthographicSize": 6}}]),
                 world("bubbleRoot", (-4.3, 1.6)),
@@ -197,7 +206,7 @@ def tree_area(map_name, origin):
 def guide_bubble():
     write(SPRING + "SpringSale_GuideBubble.json", node(
         "SpringSale_GuideBubble", (120, 120), components=[comp("QDRuna.Economy.SpringTreeWaterCanIconView")], children=[
-            node("can", (96, 96), components=[image("#4FC3F7", "UI/Icon/Energy")]),
+            node("can", (96, 96), components=[image("#ffffff", WATER)]),
             node("num", (80, 40), (30, -36), components=[text("0", 30, "#ffffff")])]))
 
 
@@ -255,7 +264,7 @@ def amount_window():
                  children=[label_ui("sign", 60, (0, 0), sign, "#eeeeee", 100, 100)], active=False)])
     return frame_popup("SpringSale_ChangeDropBox", "QDRuna.Economy.SpringTreeChoseWaterNumUI", (900, 620), "Choose the water", [
         ui("stock", (260, 70), (0, 170), components=[image("#ffffff", "UI/Frame/Default", **BORDER)], children=[
-            ui("stockIcon", (56, 56), (-80, 0), [image("#4FC3F7", "UI/Icon/Energy")]),
+            ui("stockIcon", (56, 56), (-80, 0), [image("#ffffff", WATER)]),
             label_ui("totalNum", 40, (30, 0), "0", width=140)]),
         label_ui("desc", 32, (0, 70), "", width=780, height=90),
         stepper("btnMinus", (-200, -60), "-"),
@@ -267,7 +276,7 @@ def amount_window():
 
 def add_water_prompt():
     return frame_popup("SpringSale_AddDropBox", "QDRuna.Economy.SpringTreeAddWaterPromptUI", (860, 520), "Water the tree", [
-        ui("drop", (140, 140), (0, 90), [image("#4FC3F7", "UI/Icon/Energy")]),
+        ui("drop", (140, 140), (0, 90), [image("#ffffff", WATER)]),
         label_ui("desc", 34, (0, -40), "No water left! Win a level to collect a drop.", width=760, height=100, key="SpringSale_AddDrop_Content"),
         button("btnPlay", (320, 100), (0, -180), caption="Play"),
     ])

@@ -18,7 +18,7 @@
   and the price button with its coin (or the free label); once the time is up, the finished view with its button;
 - the home button of the Normal overlay (it opens the task list) with the new-task mark, a skeleton
   Skeletons/NewTaskMark ("in" pops it in, "still" pulses, "out" shrinks it away), the task list's back button,
-  the night tint under the overlays, and the next level's number on the add-star box's level button;
+  the night tint (placed on the map by tools/house_map_pieces.py), and the next level's number on the add-star box's level button;
 - the character strip "MapUICharacterInfo" (home status CharacterInfo): a panel of head icons, met characters
   first, with its back button;
 - the curves "window2_in" (a card or the coming-soon panel sliding in, overshooting a little) and "window2_out"
@@ -106,7 +106,7 @@ def back_button():
 
 def home_button():
     """The Normal overlay's home button with the new-task mark at its top right corner."""
-    button = hud_button("btnHome", "Home", "UI/Button/Green", (1090, 90), "UI/Icon/Task")
+    button = hud_button("btnHome", "Home", "UI/Button/Green", (1120, 90), "UI/Icon/Task", key="MapUI.Home")
     button["components"].append({"type": "QDRuna.Home.ButtonHome"})
     mark = rect("caution", (1, 1), (-14, -14), (10, 10), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "NewTaskMark", "Loop": False}},
@@ -130,7 +130,7 @@ def new_task_mark():
 
 
 def night_tint():
-    """The map's night tint: a dark blue cover under the overlays, shown only at night."""
+    """The map's night tint: a dark blue cover over the map, shown only at night (tools/house_map_pieces.py puts it on the map's night canvas)."""
     return stretch("DayWeather", [{"type": "QDRuna.Home.DayWeatherController"}], [
         stretch("nightBack", [image("UI/Frame/Default", raycast=False, color="#0d1b4a00")], active=False)])
 
@@ -291,11 +291,12 @@ def curves():
 
 
 def patch_map_ui():
+    from home_overlays import place_overlay
     path = CONTENT / "Templates" / "Home" / "MapUI.json"
     root = json.loads(path.read_text(encoding="utf-8"))
-    ours = overlays()
-    root["children"] = [c for c in root["children"] if c["name"] not in {o["name"] for o in ours} | {"DayWeather"}] + ours
-    root["children"].insert(0, night_tint())
+    root["children"] = [c for c in root["children"] if c["name"] != "DayWeather"]
+    for overlay in overlays():
+        place_overlay(root, overlay)
     normal = next(c for c in root["children"] if c["name"] == "MapUINormal")
     mine = normal_buttons()
     normal["children"] = [c for c in normal["children"] if c["name"] not in {b["name"] for b in mine}] + mine

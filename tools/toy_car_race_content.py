@@ -12,6 +12,8 @@ import level_events_content as shared
 MAPS = ["House", "Island", "Downtown"]
 PROP, LIVES_TIME, COINS = 1, 4, 5
 CRASH = "Cutscenes/Art/AbResources/Activity/DailyEventToyCar/Cutscenes/"
+# The map's track cars and the event's cutscenes show the red team's toy car of the art library.
+TRACK_CAR = "Art/AbResources/Activity/DailyEventToyCar/Car1"
 
 RUNS = [{"activityID": 3001, "type": 30, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 4}]
 
@@ -81,19 +83,20 @@ def tables():
 def cutscenes():
     for kind in ("Begin", "Lose", "Win"):
         for m in MAPS:
-            shared.write("Cutscenes/Activity/Activity_ToyCar%s_%s.json" % (kind, m), shared.cutscene("ToyCar", "Feature/TrainCarriage"))
+            shared.write("Cutscenes/Activity/Activity_ToyCar%s_%s.json" % (kind, m), shared.cutscene("ToyCar", TRACK_CAR))
     for name in ("E_DailyEvent_RaceTrack_CarBoom", "E_DailyEvent_RaceTrack_CarBoom2"):
-        shared.write(CRASH + name + ".json", shared.cutscene("CrashCar", "Feature/TrainCarriage"))
+        shared.write(CRASH + name + ".json", shared.cutscene("CrashCar", TRACK_CAR))
 
 
 def track_skeleton():
-    """A track car of one picture driving its loop "2_xunhuan" round the track."""
+    """A toy car driving its loop "2_xunhuan" round the track, turning round at both ends to face the way it goes."""
     loop = [{"time": t, "x": x, "y": y} for t, x, y in [(0, -1.6, 0), (1, 0, 0.35), (2, 1.6, 0), (3, 0, -0.35), (4, -1.6, 0)]]
+    facing = [{"time": t, "x": x, "y": 1} for t, x in [(0, 1), (1.9, 1), (2.1, -1), (3.9, -1), (4, 1)]]
     shared.write("Skeletons/ToyCarTrackCar.json", {
         "bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
         "slots": [{"name": "car", "bone": "body", "attachment": "car"}],
-        "skins": {"default": {"car": {"car": {"sprite": "Feature/TrainCarriage", "width": 0.7, "height": 0.45}}}},
-        "animations": {"2_xunhuan": {"duration": 4, "bones": {"body": {"translate": loop}}}}})
+        "skins": {"default": {"car": {"car": {"sprite": TRACK_CAR, "width": 0.72, "height": 0.45}}}},
+        "animations": {"2_xunhuan": {"duration": 4, "bones": {"body": {"translate": loop, "scale": facing}}}}})
 
 
 def car(name, y, extra=None):

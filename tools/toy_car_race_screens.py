@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Writes the toy-car race's screens: the intro, team, start-race and race windows and the quit prompt, the race
 window's five lanes (car, bubble, gas, track pieces and start lines), the skeletons of the race cars, bubbles and
-gas, the car templates "ToyCar_Spine1" to "ToyCar_Spine5", the play-button icons "ToyCarLvDecoIcon1" to
+gas (the teams' cars "ToyCar1" to "ToyCar5", from the art library's toy cars, with turning wheels), the car
+templates "ToyCar_Spine1" to "ToyCar_Spine5", the play-button icons "ToyCarLvDecoIcon1" to
 "ToyCarLvDecoIcon5" and the screens' texts at the end of the language tables (keys already there are left alone).
 Run from anywhere: python3 tools/toy_car_race_screens.py"""
 import lang_tables
@@ -11,6 +12,11 @@ import level_start_popups as ui
 FOLDER = "Templates/Art/AbResources/Activity/DailyEventToyCar/"
 BROWN, CREAM = "#5a3a1a", "#fff6e6"
 CAR_COLOURS = ["#e84a3a", "#3a7ae8", "#3ab85a", "#f0c030", "#9a4ae0"]
+# The art library's toy cars (240 x 150 pictures, wheels at 56 and 58 pixels either side of the middle, 41 below it),
+# drawn 1.4 units long in the skeletons.
+CAR_ART = "Art/AbResources/Activity/DailyEventToyCar/"
+CAR_W, CAR_H = 1.4, 0.875
+WHEEL, WHEEL_X, WHEEL_Y = 0.373, (0.327, 0.338), -0.239
 LANE_LEFT, LANE_GAP, FIRST_LANE_Y = -400, 118, 170
 
 TEXTS = [
@@ -46,15 +52,31 @@ def scale(times):
     return [{"time": t, "x": v, "y": v} for t, v in times]
 
 
-def skeletons():
-    skeleton("ToyCarRacer", {"car": ("Feature/TrainCarriage", 1.1, 0.7, 0, 0)}, {
-        "in": {"duration": 0.6, "bones": {"body": {"translate": move([(0, -3, 0), (0.45, 0.2, 0), (0.6, 0, 0)])}}},
+def turn(duration, turns):
+    # A wheel turning clockwise (the car drives to the right): whole turns over the duration.
+    return [{"time": 0, "angle": 0}, {"time": duration, "angle": -360 * turns}]
+
+
+def car_skeleton(n):
+    # A team's car: the body on the bone that drives in and bobs, its two wheels on bones of their own that turn.
+    wheel = CAR_ART + "Car/Wheel"
+    skeleton("ToyCar%d" % n, {"car": (CAR_ART + "Car%d/Body" % n, CAR_W, CAR_H, 0, 0),
+                              "wheelBack": (wheel, WHEEL, WHEEL, -WHEEL_X[0], WHEEL_Y),
+                              "wheelFront": (wheel, WHEEL, WHEEL, WHEEL_X[1], WHEEL_Y)}, {
+        "in": {"duration": 0.6, "bones": {"body": {"translate": move([(0, -3, 0), (0.45, 0.2, 0), (0.6, 0, 0)])},
+                                          "wheelBack": {"rotate": turn(0.6, 2)}, "wheelFront": {"rotate": turn(0.6, 2)}}},
         "still": {"duration": 2, "bones": {"body": {"scale": scale([(0, 1), (1, 1.03), (2, 1)])}}},
-        "go": {"duration": 0.4, "bones": {"body": {"translate": move([(0, 0, 0), (0.2, 0, 0.06), (0.4, 0, 0)])}}}})
+        "go": {"duration": 0.4, "bones": {"body": {"translate": move([(0, 0, 0), (0.2, 0, 0.04), (0.4, 0, 0)])},
+                                         "wheelBack": {"rotate": turn(0.4, 1)}, "wheelFront": {"rotate": turn(0.4, 1)}}}})
+
+
+def skeletons():
+    for n in range(1, 6):
+        car_skeleton(n)
     skeleton("ToyCarBubble", {"bubble": ("UI/Frame/Dialog", 1.1, 0.7, 0, 0)}, {
         "strike": {"duration": 0.4, "bones": {"body": {"scale": scale([(0, 0.2), (0.25, 1.15), (0.4, 1)])}}},
         "still": {"duration": 2, "bones": {"body": {"scale": scale([(0, 1), (1, 1.04), (2, 1)])}}}})
-    skeleton("ToyCarGas", {"gas": ("Feature/Clover/Green", 0.5, 0.5, 0, 0)}, {
+    skeleton("ToyCarGas", {"gas": (CAR_ART + "Car/Puff", 0.5, 0.4, 0, 0)}, {
         "in": {"duration": 0.3, "bones": {"body": {"scale": scale([(0, 0.2), (0.3, 1)])}}},
         "still": {"duration": 0.6, "bones": {"body": {"scale": scale([(0, 1), (0.3, 1.2), (0.6, 1)])}}}})
 
@@ -88,14 +110,14 @@ def time_label(position):
     return ui.node("timeLabel", (360, 60), position, [ui.label("0:00:00", 34, BROWN)])
 
 
-def car_picture(i, size=(150, 90), position=(0, 0)):
-    return ui.node("paint", size, position, [ui.image("UI/White", CAR_COLOURS[i])])
+def car_picture(i, size=(144, 90), position=(0, 0)):
+    return ui.node("paint", size, position, [ui.image(CAR_ART + "Car%d" % (i + 1))])
 
 
 def intro():
     window("ToyCarRacing_Start", "ToyCarRacingActivityIntroUI", (900, 700), "ToyCar_Title", [
         time_label((0, 215)),
-        ui.node("cars", (800, 120), (0, 90), children=[car_picture(i, (120, 70), (-320 + i * 160, 0)) for i in range(5)]),
+        ui.node("cars", (800, 120), (0, 90), children=[car_picture(i, (128, 80), (-320 + i * 160, 0)) for i in range(5)]),
         ui.node("des", (780, 180), (0, -60), [ui.label("ToyCar_Intro", 32, BROWN), ui.lang("ToyCar_Intro")]),
         text_button("btnJoin", "ToyCar_Join", "UI/Button/Green", (0, -250))])
 
@@ -105,7 +127,7 @@ def choose():
     for i in range(5):
         x = -340 + i * 170
         cars.append(ui.button("btnCar%d" % (i + 1), (150, 200), (x, 40), "UI/Frame/Dialog", [
-            car_picture(i, (120, 80), (0, 30)),
+            car_picture(i, (128, 80), (0, 30)),
             ui.node("name", (150, 60), (0, -50), [ui.label("DailyEvent_ToyCar_Name_%d" % (i + 1), 22, BROWN), ui.lang("DailyEvent_ToyCar_Name_%d" % (i + 1))]),
             ui.node("tick%d" % (i + 1), (60, 60), (50, 80), [ui.image("UI/Icon/Check")], active=False)]))
     window("ToyCarRacing_Choose", "ToyCarRacingActivitySelectTeamUI", (940, 640), "ToyCar_Choose", cars + [
@@ -132,8 +154,7 @@ def lane(i):
     n = i + 1
     y = FIRST_LANE_Y - i * LANE_GAP
     car = ui.node("car%d" % n, (150, 100), (0, 0), [{"type": "QDRuna.Activities.ToyCarRacingActivityCar", "fields": {"id": n}}], [
-        car_picture(i, (130, 60), (0, -5)),
-        ui_skeleton("car", "ToyCarRacer", (150, 100), (0, 0)),
+        ui_skeleton("car", "ToyCar%d" % n, (150, 100), (0, 0)),
         ui_skeleton("gas", "ToyCarGas", (60, 60), (-85, -10), active=False),
         ui.node("bubble", (120, 80), (0, 75), [
             {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "ToyCarBubble", "AnimationName": "still"}},
@@ -176,9 +197,12 @@ def main_window():
 
 def cars_and_icons():
     for n in range(1, 6):
-        shared.write(FOLDER + "ToyCar_Spine%d.json" % n, ui_skeleton("ToyCar_Spine%d" % n, "ToyCarRacer", (300, 200), (0, 0)))
+        # The "Race joined" window's car: the team's car driving in, drawn larger than on the race track.
+        spine = ui_skeleton("car", "ToyCar%d" % n, (300, 200), (0, -20))
+        spine["scale"] = [1.8, 1.8, 1]
+        shared.write(FOLDER + "ToyCar_Spine%d.json" % n, ui.node("ToyCar_Spine%d" % n, (300, 200), (0, 0), children=[spine]))
         shared.write(FOLDER + "ToyCarLvDecoIcon%d.json" % n, ui.node("ToyCarLvDecoIcon%d" % n, (70, 44), (0, 0),
-                                                                  [ui.image("UI/White", CAR_COLOURS[n - 1])]))
+                                                                  [ui.image(CAR_ART + "Car%d" % n)]))
 
 
 if __name__ == "__main__":

@@ -43,7 +43,7 @@ def unlock_tip():
 
 def friends_button():
     from home_overlays import hud_button
-    return hud_button("btnFriends", "Friends", "UI/Button/Green", (925, 240), "UI/Icon/Gift", active=False)
+    return hud_button("btnFriends", "Friends", "UI/Button/Green", (955, 240), "UI/Icon/Gift", active=False, key="MapUI.Friends")
 
 
 def visit_bar():
@@ -127,10 +127,11 @@ def overlays():
 
 
 def patch_map_ui():
+    from home_overlays import place_overlay
     path = CONTENT / "Templates" / "Home" / "MapUI.json"
     root = json.loads(path.read_text(encoding="utf-8"))
-    ours = overlays()
-    root["children"] = [c for c in root["children"] if c["name"] not in {o["name"] for o in ours}] + ours
+    for overlay in overlays():
+        place_overlay(root, overlay)
     normal = next(c for c in root["children"] if c["name"] == "MapUINormal")
     normal["children"] = [c for c in normal["children"] if c["name"] != "btnFriends"] + [friends_button()]
     path.write_text(json.dumps(root, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")

@@ -183,9 +183,8 @@ def components():
             image("bg", "darkPanel", (0, 0), (300, 70), touchable=False),
             {"type": "loader3d", "name": "clock", "xy": [35, 35], "size": [0, 0], "touchable": False},
             text("textCountDown", (70, 0), (230, 70), 36)]},
-        "BtnHelp": button((110, 110), "Blue"),
-        "BtnMission": button((260, 110), "Purple", {"type": "image", "name": "redPoint", "src": "badge", "xy": [230, -10],
-                                                      "size": [40, 40], "touchable": False}),
+        "BtnHelp": button((110, 110), "Blue", image("sign", "info", (20, 20), (70, 70), touchable=False)),
+        "BtnMission": mission_button(),
         "StartLabel": {"size": [300, 120], "extension": "Label", "opaque": False, "children": [
             {"type": "component", "name": "btnStart", "src": "StartButton", "xy": [0, 0]}]},
         "StartButton": button((300, 120), "Green"),
@@ -195,7 +194,7 @@ def components():
                        {"time": 0, "type": "alpha", "from": 1, "to": 0, "duration": 0.8}]}]},
         "CloseFrame": {"size": [W, 140], "opaque": False, "children": [
             {"type": "component", "name": "closeButton", "src": "CloseButton", "xy": [W - 140, 30], "relations": ["right-right"]}]},
-        "CloseButton": button((100, 100), "Red", text("x", (0, 0), (100, 100), 56)),
+        "CloseButton": button((100, 100), "Red", text("x", (0, 0), (100, 100), 56, text="X")),
         "Integral": {"id": "jkck27", "size": [200, 80], "opaque": False,
                      "controllers": [{"name": "c1", "pages": ["rabbit", "raccoonCat", "mole"]}],
                      "children": [
@@ -233,15 +232,32 @@ def components():
             text("textTip%d" % i, (60, 140 + 120 * i), (880, 110), 34, align="left") for i in range(4)] + [
             text("textTip4", (0, 660), (1000, 70), 32, "#fff59d")]),
             "transitions": [fade_in("tanru"), fade_out("tanchu")]},
+        # The start window: its help button at the panel's top left, the close picture the other windows use at its
+        # top right (the window's "frame"), the explanation, the clock and "continue".
         "WhackMoleMainWindow": {"size": [W, H], "children": popup_frame((1000, 760), [
             text("textTitle", (0, 30), (1000, 90), 60),
             text("textMainText1", (80, 160), (840, 300), 38, autoSize="none"),
             {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [350, 480]},
-            {"type": "component", "name": "btnHelp", "src": "BtnHelp", "xy": [860, 40]},
-            {"type": "component", "name": "btnContinue", "src": "ContinueButton", "xy": [350, 600]}]),
+            {"type": "component", "name": "btnHelp", "src": "InfoButton", "xy": [30, 30]},
+            {"type": "component", "name": "btnContinue", "src": "ContinueButton", "xy": [350, 600]},
+            {"type": "component", "name": "frame", "src": "PanelFrame", "xy": [0, 0]}]),
             "transitions": [fade_in("tanru"), fade_out("tanchu")]},
+        "PanelFrame": {"size": [1000, 760], "opaque": False, "children": [
+            {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [1000 - 84, 20]}]},
+        "InfoButton": {"size": [90, 90], "pivot": [0.5, 0.5], "extension": {"type": "Button", "sound": ""},
+                       "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
+                       "children": [image("bg", "badge", (0, 0), (90, 90)), image("icon", "info", (12, 12), (66, 66))]},
     }
     return c
+
+
+def mission_button():
+    # The missions' list sign on the left, the title the window writes ("Missions") to its right, the red point on the corner.
+    made = button((260, 110), "Purple", image("sign", "task", (14, 14), (82, 82), touchable=False),
+                  {"type": "image", "name": "redPoint", "src": "badge", "xy": [230, -10], "size": [40, 40], "touchable": False})
+    title = next(c for c in made["children"] if c["name"] == "title")
+    title.update({"xy": [96, 0], "size": [154, 110]})
+    return made
 
 
 def package():
@@ -251,7 +267,8 @@ def package():
                 "field": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
                 "darkPanel": {"art": "UI/Frame/Dark", "scale9": [40, 40, 40, 40]},
                 "btnGreen": "UI/Button/Green", "btnBlue": "UI/Button/Blue", "btnRed": "UI/Button/Red",
-                "btnOrange": "UI/Button/Orange", "btnPurple": "UI/Button/Purple", "WhackSpoon": "UI/Icon/Hammer"}
+                "btnOrange": "UI/Button/Orange", "btnPurple": "UI/Button/Purple", "WhackSpoon": "UI/Icon/Hammer",
+                "info": "UI/Icon/Info", "task": "UI/Icon/Task"}
     for name in BOXES:
         pictures[name] = "UI/Icon/Gift"
     pictures.update(whack_mole_missions.pictures())

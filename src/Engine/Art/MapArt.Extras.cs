@@ -11,7 +11,8 @@ namespace Platform.Art;
 /// "Map/Download/Spinner", an arc brightening towards its head, to turn around the badge, 160 × 160;
 /// "Map/Download/Done", a green disc with a tick, 128 × 128), and the chapter backgrounds "Map/Chapter/{n}"
 /// (512 × 288) with their card forms "Map/Chapter/{n}/Small" (256 × 144) and "Map/Chapter/{n}/Playing" for pictures
-/// 1 to <see cref="ChapterPictures"/>.
+/// 1 to <see cref="ChapterPictures"/>, "Map/Signpost" (a wooden signpost whose arrow board shows a sailing boat on the waves,
+/// 140 × 180, pivot at the foot of its post) and "Map/FootPrint" (a bird's webbed print on the ground, 40 × 40).
 /// </summary>
 public sealed partial class MapArt
 {
@@ -23,7 +24,7 @@ public sealed partial class MapArt
     static IEnumerable<string> ExtraNames =>
     [
         "Map/FishBowl", "Map/Fish", "Map/SunLight", "Map/SpecularGlint", "Map/Marker/Building",
-        "Map/Download/Badge", "Map/Download/Spinner", "Map/Download/Done",
+        "Map/Download/Badge", "Map/Download/Spinner", "Map/Download/Done", "Map/Signpost", "Map/FootPrint",
         .. Enumerable.Range(1, ChapterPictures).SelectMany(n => new[] { $"Map/Chapter/{n}", $"Map/Chapter/{n}/Small", $"Map/Chapter/{n}/Playing" }),
     ];
 
@@ -33,6 +34,8 @@ public sealed partial class MapArt
         "Fish" => Fish(),
         "SunLight" => SunLight(),
         "SpecularGlint" => SpecularGlint(),
+        "Signpost" => Signpost(),
+        "FootPrint" => FootPrint(),
         "Marker" when name.Parts.Count == 2 && name.Part(1) == "Building" => BuildingBadge(),
         "Download" when name.Parts.Count == 2 => name.Part(1) switch
         {
@@ -93,6 +96,33 @@ public sealed partial class MapArt
         foreach (var (x, y, r) in new[] { (70f, 160f, 5f), (184f, 88f, 4f), (96f, 80f, 3f), (170f, 176f, 3.5f) })
             p.Circle(new(x, y), r, Paint.Radial(new(x, y), r, new Color(1f, 1f, 1f, 0.9f), new Color(1f, 1f, 1f, 0f)));
         return ArtDrawing.Centred(p, 64);
+    }
+
+    static ArtDrawing Signpost()
+    {
+        var p = new Painter(140, 180);
+        p.Ellipse(new(70, 172), new(34, 6), Look.ShadowColour);
+        Look.Solid(p, Shape.RoundedRect(new(62, 40), new(16, 132), 4), Palette.Wood, Paint.Wood(Palette.Wood, 5, 12, vertical: true), 1.5f);
+        var board = Shape.Polygon([new(6, 52), new(30, 24), new(132, 24), new(132, 80), new(30, 80)]);
+        Look.Solid(p, board, Palette.Lighter(Palette.Wood, 0.15f), Paint.Wood(Palette.Lighter(Palette.Wood, 0.15f), 7, 14), 1.5f);
+        var sea = new Color(0.25f, 0.58f, 0.85f);
+        for (int i = 0; i < 3; i++) p.Line(new(46 + i * 24, 68), new(58 + i * 24, 64), 3.5f, (Paint)sea);
+        Look.Flat(p, Shape.Polygon([new(62, 62), new(108, 62), new(100, 70), new(70, 70)]), new Color(0.78f, 0.3f, 0.22f));
+        p.Line(new(84, 60), new(84, 32), 2.5f, (Paint)Palette.Ink);
+        Look.Flat(p, Shape.Polygon([new(86, 32), new(86, 58), new(104, 58)]), Palette.Cream);
+        Look.Flat(p, Shape.Polygon([new(82, 36), new(82, 58), new(66, 58)]), Palette.Cream);
+        foreach (var x in new[] { 54f, 64f, 78f, 88f }) p.Line(new(x, 176), new(x + (x < 70 ? -4 : 4), 162), 3, (Paint)(new Color(0.3f, 0.6f, 0.28f)));
+        return new ArtDrawing(p, new Vector2(0.5f, 0.04f));
+    }
+
+    static ArtDrawing FootPrint()
+    {
+        var p = new Painter(40, 40);
+        var mud = new Color(0.42f, 0.3f, 0.2f, 0.55f);
+        foreach (var toe in new[] { new Vector2(8, 10), new Vector2(20, 5), new Vector2(32, 10) })
+            p.Line(new(20, 30), toe, 5, (Paint)mud);
+        p.Fill(Shape.Polygon([new(8, 12), new(20, 7), new(32, 12), new(22, 28), new(18, 28)]), (Paint)(mud with { A = 0.35f }));
+        return ArtDrawing.Centred(p);
     }
 
     static ArtDrawing BuildingBadge()

@@ -19,7 +19,7 @@ public sealed class UiArt : IArtFamily
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
         "MailOpen",
-        "Candy", "Shovel",
+        "Candy", "Shovel", "Water",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -434,6 +434,12 @@ public sealed class UiArt : IArtFamily
                 Look.Solid(p, Shape.Circle(c, 22), new Color(0.55f, 0.2f, 0.7f));
                 p.Ring(c, 13, 4, new Color(1f, 0.8f, 0.3f, 0.8f));
                 Look.Gloss(p, c + new Vector2(-8, -9), new(6, 4));
+                break;
+            case "Water":
+                // A drop: a round belly drawn up to a point, the tips of the sides tangent to it.
+                var drop = Shape.Circle(new(48, 62), 27).Union(Shape.Polygon([new(48, 6), new(71.4f, 48.5f), new(48, 62), new(24.6f, 48.5f)]));
+                Look.Solid(p, drop, new Color(0.25f, 0.62f, 0.96f));
+                Look.Gloss(p, new Vector2(38, 58), new(7, 10));
                 break;
             case "Shovel":
                 Look.Flat(p, Shape.Line(new(70, 10), new(48, 52), 8), Palette.Wood);

@@ -159,6 +159,23 @@ public class AnimatorTests : CoreTest
     }
 
     [Fact]
+    public void A_state_asked_for_before_the_first_enable_is_there_and_plays_once_the_object_shows()
+    {
+        var go = new GameObject("Hidden");
+        go.SetActive(false);
+        var animator = go.AddComponent<Animator>();
+        animator.ControllerName = "character";
+        animator.Play("Wave", -1, 0f);
+        animator.SetInteger("State", 2);
+        Assert.DoesNotContain(LogLines, l => l.Contains("[Animator]"));
+
+        go.SetActive(true);
+        Runtime.RunFrames(1, Step);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Wave"));
+        Assert.Equal(2, animator.GetInteger("State"));
+    }
+
+    [Fact]
     public void Speed_zero_holds_the_pose_and_a_cross_fade_blends_the_values()
     {
         var (animator, _, _) = Spawn();

@@ -32,12 +32,13 @@ public sealed class PaymentTests : IDisposable
         f.Click(Dialog().ScreenPointOf(PurchaseDialogView.PayAt));
         f.Runtime.RunFrames(2);
 
-        Assert.Equal("coins_5", receiver.Last("OnSuccess"));
+        var paid = JsonNode.Parse(receiver.Last("OnSuccess"))!;
+        Assert.Equal("coins_5", (string)paid["goodsId"]!);
         Assert.False(f.Sdk.Payment.Dialog.IsOpen);
-        Assert.Single(f.Sdk.Payment.PendingOrders);
+        Assert.Equal((string)paid["orderId"]!, (string)f.Sdk.Payment.PendingOrders.Single()!["orderId"]!);
         Assert.Null(GameObject.FindObjectOfType<PurchaseDialogView>());
 
-        f.Call(PaymentClass.ClassName, "acknowledge", "coins_5");
+        f.Call(PaymentClass.ClassName, "acknowledge", (string)paid["orderId"]!);
         Assert.Empty(f.Sdk.Payment.PendingOrders);
     }
 

@@ -80,6 +80,7 @@ public class WidgetTests : UITest
         int top = drawn.TopItemAt(new Vector2(550, 350));
         Assert.True(top >= 0);
         Assert.Equal(-1, drawn.TopItemAt(new Vector2(550, 310)));
+        Assert.Equal((new Vector2(0, 25), new Vector2(100, 75)), loader.ShownBox);
 
         loader.Skin = "red";
         Frames();
@@ -92,6 +93,7 @@ public class WidgetTests : UITest
         Frames();
         Assert.True(skeleton.GameObject.IsDestroyed);
         Assert.Null(loader.Content);
+        Assert.Null(loader.ShownBox);
     }
 
     [Fact]
@@ -112,6 +114,25 @@ public class WidgetTests : UITest
         Assert.Equal("UI", sprite.SortingLayerName);
         graph.SetNativeObject(null);
         Assert.Null(go.Transform.Parent);
+    }
+
+    [Fact]
+    public void An_object_wrapped_again_takes_its_new_hosts_alpha_though_a_faded_host_left_it_transparent()
+    {
+        var graph = new GGraph();
+        graph.SetSize(100, 100);
+        Root.AddChild(graph);
+        var go = new GameObject("Figure");
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Sprite = TestSprites.Find("test/white");
+        graph.Alpha = 0.01f;
+        graph.SetNativeObject(new GoWrapper(go));
+        Frames(2);
+        Assert.Equal(0.01f, sprite.Color.A, 3);
+        graph.Alpha = 1;
+        graph.SetNativeObject(new GoWrapper(go));
+        Frames(2);
+        Assert.Equal(1f, sprite.Color.A, 3);
     }
 
     [Fact]

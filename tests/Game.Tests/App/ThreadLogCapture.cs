@@ -6,16 +6,19 @@ namespace Game.Tests.App;
 public sealed class ThreadLogCapture : IDisposable
 {
     readonly int thread = Environment.CurrentManagedThreadId;
-    readonly List<string> lines = [];
+    readonly List<(LogLevel level, string line)> lines = [];
     readonly Action<LogLevel, string> sink;
 
     public ThreadLogCapture()
     {
-        sink = (_, line) => { if (Environment.CurrentManagedThreadId == thread) lines.Add(line); };
+        sink = (level, line) => { if (Environment.CurrentManagedThreadId == thread) lines.Add((level, line)); };
         Log.AddSink(sink);
     }
 
-    public IReadOnlyList<string> Lines => lines;
+    public IReadOnlyList<string> Lines => [.. lines.Select(l => l.line)];
+
+    /// <summary>The lines written at the error level.</summary>
+    public IReadOnlyList<string> Errors => [.. lines.Where(l => l.level == LogLevel.Error).Select(l => l.line)];
 
     public void Dispose() => Log.RemoveSink(sink);
 }

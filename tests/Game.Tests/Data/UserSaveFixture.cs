@@ -60,7 +60,7 @@ static class UserSaveFixture
       "PassportSeasonManager": {"exp": 40},
       "ADUserModel": {"views": 5},
       "LevelChestManager": {"stars": 2},
-      "IAPUserModel": {"IapBuyTimes": {}, "hasPopGiftNoviceInAddFive": true},
+      "IAPUserModel": {"IapBuyTimes": {}, "hasPopGiftNoviceInAddFive": true, "deliveredOrders": ["GPA.7"]},
       "unlockProps": {"StartProp-Stripe": true, "Prop-Spoon": false},
       "props": {"StartProp-Stripe": 4, "Prop-Spoon": 2, "Prop-Cross": 0},
       "passedTutorIndex": [1, 2, 3],

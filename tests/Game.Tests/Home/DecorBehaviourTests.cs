@@ -78,6 +78,22 @@ public class DecorBehaviourTests
     }
 
     [Fact]
+    public void During_a_visit_the_sign_shows_the_hosts_name_and_the_players_own_after_it()
+    {
+        using var rt = new HouseMapRuntime(GardenOpen);
+        rt.User.SetObjectName("C1", "Marigold", false);
+        var map = rt.Load();
+        var sign = Assert.IsType<MapSign>(map.GetMapEnviromentObject("EntranceNameSign"));
+        var host = rt.User.GenerateVisit(rt.User, "");
+        host.SetObjectName("C1", "Rosalind", false);
+
+        map.User = host;
+        Assert.Equal("Rosalind", sign.signText!.Text);
+        map.User = rt.User;
+        Assert.Equal("Marigold", sign.signText.Text);
+    }
+
+    [Fact]
     public void A_shake_asked_for_during_a_change_restores_the_resting_pose_first()
     {
         using var rt = new HouseMapRuntime();

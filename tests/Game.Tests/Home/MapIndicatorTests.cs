@@ -38,12 +38,16 @@ public sealed class MapIndicatorTests : IDisposable
     public void Edit_mode_shows_the_sofa_s_edit_label_with_the_notice_for_new_skins_and_a_tap_asks_for_its_skin_choice()
     {
         var sofa = map.Indicators["LivingRoomSofa"];
+        var touchArea = sofa.GetComponent<Platform.Physics.Collider>()!;
         Assert.Contains("EntranceGate", map.Indicators.Keys);
+        Settle();
         Assert.False(sofa.Shown);
+        Assert.False(touchArea.Enabled, "a hidden marker takes the sofa's presses");
         home.Status = KelEnvStatus.Editer;
         EventManager.ExecuteEvent(MapIndicatorObject.EditerActiveUpdateEvent, true);
         Settle();
         Assert.True(sofa.Shown);
+        Assert.True(touchArea.Enabled);
         Assert.Equal(MapIndicatorObject.EditorView, sofa.ActiveView);
         Assert.True(View(sofa, "EditorView").ActiveSelf && View(sofa, "EditorView/icon").ActiveSelf);
         Assert.False(View(sofa, "EditorView/notice").ActiveSelf || View(sofa, "NoticeView").ActiveSelf);

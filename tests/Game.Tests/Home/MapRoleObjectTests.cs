@@ -17,8 +17,8 @@ public class MapRoleObjectTests
     [InlineData("Null", "sb.default.", null)]
     [InlineData("", "", null)]
     [InlineData("null", "sb.C2.hello", false)]
-    [InlineData("Emo_Smile", "sb.C2.hello", true)]
-    [InlineData("Emo_Smile", "", true)]
+    [InlineData("heart", "sb.C2.hello", true)]
+    [InlineData("heart", "", true)]
     public void A_speak_bubble_shows_a_valid_picture_before_a_valid_text_and_nothing_without_either(string picture, string text, bool? imageShown)
     {
         using var rt = new HouseMapRuntime();

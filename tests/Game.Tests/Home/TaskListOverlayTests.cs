@@ -94,6 +94,8 @@ public sealed class TaskListOverlayTests : IDisposable
         var card = Child(holder.Transform, "item");
         ((RectTransform)card.Transform).SizeDelta = new Vector2(CardWidth, 380);
         var content = Child(card.Transform, "Content");
+        content.AddComponent<Image>();
+        Child(content.Transform, "icon").AddComponent<Image>();
         Child(content.Transform, "buildView").AddComponent<Text>();
         Child(content.Transform, "gou", false).AddComponent<Image>();
         foreach (var name in new[] { "btnActive", "btnActiveFree", "btnBuilding", "btnBuildFinish" }) Button(content.Transform, name);
@@ -190,6 +192,40 @@ public sealed class TaskListOverlayTests : IDisposable
         Assert.All(list.ShownItems(), c => Assert.Equal(0, ContentX(c), 1));
         Assert.False(list.IsAction);
         Assert.Equal(-1, list.GetItemIndex(new GameObject("stray").AddComponent<MapUITaskItem>()));
+    }
+
+    static IEnumerable<float> Alphas(MapUITaskItem card)
+        => card.GetComponentsInChildren<Image>(true).Select(i => i.Color.A).Concat(card.GetComponentsInChildren<CanvasGroup>(true).Select(g => g.Alpha));
+
+    [Fact]
+    public void Cards_made_from_and_reused_after_a_faded_first_card_show_every_graphic_whole()
+    {
+        Finish("P");
+        var list = Overlay();
+        list.Show();
+        Seconds(1.5);
+        var first = Card(list, "X");
+        Assert.Same(list._itemPrefab, first);
+        first.ExecButtonClick(false);
+        Seconds(0.7);
+
+        list.GameObject.SetActive(true);
+        list.Show();
+        Seconds(0.5 + 0.3 + 0.4 + 0.25 + 0.1);
+        Assert.False(first.GameObject.ActiveSelf);
+        Assert.All(Alphas(first), a => Assert.Equal(0, a));
+        Seconds(1.5);
+        Assert.Equal(["Y", "Z", "V"], list.ShownItems().Select(c => c.taskKey));
+        Assert.All(list.ShownItems().SelectMany(Alphas), a => Assert.Equal(1, a));
+
+        list.Hide(0, KelEnvStatus.Normal, "", CutsceneStartType.None);
+        Frames(2);
+        Finish("Q");
+        list.GameObject.SetActive(true);
+        list.Show();
+        Seconds(1.5);
+        Assert.Contains(first, list.ShownItems());
+        Assert.All(list.ShownItems().SelectMany(Alphas), a => Assert.Equal(1, a));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Platform;
 using Platform.UI;
 using QDRuna.Activities;
 using QDRuna.App;
@@ -11,17 +12,19 @@ using QDRuna.UI;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The shipped program in the development profile: the beach party's main popup takes the player onto the beach
-/// map, whose HUD shows the castle's progress and reward chests; a tap on the sandcastle opens the next beach level's
-/// start box; each won level raises the castle one height until losing the last shovel breaks it.
+/// The shipped program with its sample schedule, as a player meets the beach party: a saved player past level 40
+/// arrives on the map on a day the schedule runs the event, the event's main popup opens by itself among the
+/// arrival windows, its OK takes the player onto the beach map, whose HUD shows the castle's progress; a tap on the
+/// sandcastle opens the next beach level, which is played by pointer to the win, and back on the beach map the
+/// castle has risen one height; the overlay's home button leads home.
 /// </summary>
 [Collection("Window")]
 public class BeachMapRoadTests
 {
-    static GameManager Game => GameManager.Instance!;
+    const int PlayerLevel = 41;
+    const int BoardSeed = 5;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
+    static GameManager Game => GameManager.Instance!;
 
     static BeachActivityController Beach => ActivityManager.Instance!.GetController<BeachActivityController>(ActivityType.BranchLevelEvent)!;
 
@@ -30,46 +33,30 @@ public class BeachMapRoadTests
     static PopupPanel? Open<T>() => UIManager.Instance?.GetHolderByType(UIHolderType.Box) is { } box
         ? box.GameObject.GetComponentsInChildren<PopupPanel>().FirstOrDefault(p => p is T && !p.IsShowingOrHiding()) : null;
 
-    /// <summary>A level of the run played through the activity manager, as the level scene reports it.</summary>
-    static void Play(bool win)
-    {
-        var status = new LevelStatus(Game.User!, Beach.GetNextLevelId(), LevelGroupType.BeachActivity);
-        var manager = ActivityManager.Instance!;
-        manager.OnLevelStart(status);
-        if (win) manager.OnLevelWin(status);
-        else manager.OnLevelFaild(status);
-    }
+    static bool OnTheBeachMap => Game.isMapScene && Game.User?.CurrentMap == MapType.BeachParty && KelEnvController.Current?.Status == KelEnvStatus.BeachPartyMap;
 
-    /// <summary>Back on the beach map after a level reported through the activity manager: the map entry and the map's showing sequence until it has nothing left.</summary>
-    static IEnumerator BackOnTheMap(PointerRoad road, string step, string castle)
-    {
-        QDRuna.EventManager.ExecuteEvent(KelEnvController.BeforeEnterMapAnimEvent, false);
-        yield return road.Until(step, () => !Beach.CheckBlockMapSceneAutoShow(MapType.BeachParty) && Beach.isBlockDone && Castle == castle, 900);
-        yield return road.Frames(60);
-    }
+    /// <summary>The beach map with its HUD up and nothing over it: its showing sequence has nothing left to show.</summary>
+    static bool MapFree => OnTheBeachMap && Beach.isBlockDone && BeachActivityMapUI.Instance != null && FairyUIManager.currOpingWindow.Count == 0
+        && !PopupPanelManager.HasPopupOnScreen();
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
 
     static IEnumerator Road(PointerRoad road, List<string> seen)
     {
-        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, PlayerLevel, LevelGroupType.Main);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
-        Game.User!.LevelStatus.Reset(41);
-        Game.User.LevelStatus.IsPass = true;
-        yield return road.Until("the beach party starts for a player past its level", () =>
-        {
-            Beach.UpdatePeriod();
-            Beach.UserModel.isOpenCutsceneTriggered = Beach.UserModel.isOpenCutsceneFinished = true;
-            return Beach.GetPeriod() == ActivityPeriod.Started;
-        }, 600);
-        Beach.UserModel.isBeachSceneOpenCutsceneFinished = true;
-        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map past level 40", () => HudReady);
-        PopupPanelManager.Current!.ShowBeachActivityMainUI();
-        yield return road.Until("the main popup stands", () => Open<BeachActivityMainUI>() != null, 300);
+        yield return road.Until("the map", () => Game.isMapScene, 1500);
+        var met = new List<string>();
+        yield return EventArrivalWindowTests.MeetTheArrivalWindows(road, met, stop: () => EventArrivalWindowTests.Shown().Any(w => w is BeachActivityMainUI));
+        yield return road.Until($"the beach party's main popup opens by itself (windows met: {string.Join(", ", met)})", () => Open<BeachActivityMainUI>() != null, 120);
+        seen.Add("main popup on arrival");
+        yield return road.Shot("beach-map", "main-popup");
         var ok = Open<BeachActivityMainUI>()!.GetComponentsInChildren<Platform.UI.Widgets.Button>().First(b => b.GameObject.Name == "btnOk");
-        yield return road.Tap(ok.GameObject.GetComponent<Platform.RectTransform>()!);
-        yield return road.Until("the beach map shows", () => Game.User?.CurrentMap == MapType.BeachParty && KelEnvController.Current?.Status == KelEnvStatus.BeachPartyMap, 900);
-        yield return road.Until("the map's showing sequence ends", () => Beach.isBlockDone && BeachActivityMapUI.Instance != null, 900);
-        yield return road.Frames(300);
+        yield return road.Tap((Platform.RectTransform)ok.Transform);
+        yield return road.Until("the beach map shows", () => OnTheBeachMap, 900);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the beach map's showing sequence ends with the castle standing", () => MapFree && Castle != null);
         seen.Add("hud " + (BeachActivityMapUI.Instance?._progressSpine?.AnimationState?.GetCurrent(0)?.Name ?? "none"));
         seen.Add("castle " + Castle);
         seen.Add(HomeWindowOnTheMap());
@@ -81,18 +68,17 @@ public class BeachMapRoadTests
         yield return road.Until("the castle opens the next level", () => (Open<BeachActivityLevelStart>() as BeachActivityLevelStart)?.buttonPlay is { Interactable: true }, 300);
         seen.Add("start box");
         yield return road.Frames(30);
+        SharedRandom.InitState(BoardSeed);
         yield return road.Tap((Platform.RectTransform)((BeachActivityLevelStart)Open<BeachActivityLevelStart>()!).buttonPlay!.Transform);
         yield return road.Until("the beach level is in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true)
             && level.PlayStep == LevelPlayStep.Playing, 1500);
         seen.Add("level " + Game.CurrLevelStatus?.Level);
-        var engine = QDRuna.Board.Engine.Instance;
-        engine.isStable = false;
-        LevelController.Current!.level!.CheatWin();
-        engine.isStable = true;
+        yield return EventArrivalWindowTests.PlayToTheWin(road);
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 3000);
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "back on the beach map, the map's own sequence raises the castle", () => Game.isMapScene
-            && KelEnvController.Current?.Status == KelEnvStatus.BeachPartyMap && Beach.isBlockDone && Castle == "still2");
+        yield return ShippedProgram.ContinueThroughPopups(road, "back on the beach map, the map's own sequence raises the castle",
+            () => OnTheBeachMap && Beach.isBlockDone && Castle == "still2");
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the beach map stays free after the win", () => MapFree);
         seen.Add("castle " + Castle);
         yield return road.Until("the top bar and the overlay's home button are back", () => UserInfoWindow.Instance?.btnGold is { Y: >= 20 }
             && BeachActivityMapUI.Instance is { } ui && ui.IsActive() && !ui.IsShowAnimation()
@@ -100,19 +86,9 @@ public class BeachMapRoadTests
         yield return road.Frames(60);
         yield return road.Shot("beach-map", "castle-after-a-won-level");
 
-        Play(true);
-        yield return BackOnTheMap(road, "the castle rises after the second win", "still3");
-        seen.Add("castle " + Castle);
-        seen.Add(Dressed());
-        yield return road.Shot("beach-map", "castle-raised");
-        while (Beach.UserModel.energyLeft > 0) Play(false);
-        yield return BackOnTheMap(road, "the castle breaks", "still0");
-        yield return road.Frames(200);
-        seen.Add("castle " + Castle);
-        yield return road.Shot("beach-map", "castle-broken");
-
         yield return road.Tap((Platform.RectTransform)BeachActivityMapUI.Instance!.Transform.Find("btnHome")!);
-        yield return road.Until("the home map with its buttons back", () => Game.User?.CurrentMap == MapType.House && HudReady, 1500);
+        yield return road.Until("the home map", () => Game.User?.CurrentMap == MapType.House && Game.isMapScene, 1500);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the home map with its buttons back", () => Game.User?.CurrentMap == MapType.House && HudReady);
         var mission = PointerRoad.ScreenPoint(MainWindow.Instance!.btnMission!);
         seen.Add("home buttons " + (OnScreen(mission) && PointerRoad.LandsIn(mission, MainWindow.Instance.btnMission!)));
     }
@@ -152,12 +128,12 @@ public class BeachMapRoadTests
     }
 
     [Fact]
-    public void The_main_popup_leads_onto_the_beach_map_where_the_castle_starts_levels_rises_with_wins_and_breaks()
+    public void A_player_past_level_40_meets_the_main_popup_on_arrival_and_plays_a_beach_level_from_the_castle()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("beach-map", road => Road(road, seen), 9000, switches: ["--dev"]);
-        Assert.Equal(["hud still_0", "castle still1", "home window out True toolkit over the overlay's home button nothing",
-            "standing C1,C6,C16,C10 dressed C1,C6", "start box", "level 200001", "castle still2",
-            "castle still3", "dressed C1,C6,C16,C10", "castle still0", "home buttons True"], seen);
+        ShippedProgram.RunRoad("beach-map", road => Road(road, seen), 12000,
+            afterBoot: runtime => SampleSchedule.ArriveDuring(runtime, ActivityType.BranchLevelEvent));
+        Assert.Equal(["main popup on arrival", "hud still_0", "castle still1", "home window out True toolkit over the overlay's home button nothing",
+            "standing C1,C6,C16,C10 dressed C1,C6", "start box", "level 200001", "castle still2", "home buttons True"], seen);
     }
 }

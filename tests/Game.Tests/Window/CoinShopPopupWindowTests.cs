@@ -13,7 +13,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program in the development profile: the test window opens the coin-shop popup as the lives popup
 /// asks for it; its rows fly in, "more" stretches it, buying a coin row locks every button while the store asks,
-/// the result box credits the coins once, and closing it brings the lives popup back.
+/// the result box credits the coins once and stands alone on top, the top bar's coins held back, until its
+/// continue is pressed; then the coins rise and the lives popup comes back.
 /// </summary>
 [Collection("Window")]
 public class CoinShopPopupWindowTests
@@ -33,9 +34,24 @@ public class CoinShopPopupWindowTests
     sealed class Seen
     {
         public readonly List<int> cash = [];
+        public readonly List<string> barCoins = [];
+        public bool livesPopupOverResult, resultOnTop;
         public float contracted, stretched;
         public UIButtonStatus buyingRow, closeButton, otherRow;
         public int flownIn;
+    }
+
+    static bool LivesPopupOn => GameObject.FindObjectOfType<EnergyBox>() is { GameObject.ActiveInHierarchy: true };
+
+    static string BarCoins => UserInfoWindow.Instance?.coinNum?.Text ?? "";
+
+    /// <summary>The last active popup of the Box holder, the one drawn on top.</summary>
+    static PopupPanel? TopPopup()
+    {
+        var box = UIManager.Instance!.GetHolderByType(UIHolderType.Box)!;
+        for (int i = box.ChildCount - 1; i >= 0; i--)
+            if (box.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<PopupPanel>() is { } popup) return popup;
+        return null;
     }
 
     static IEnumerator Road(PointerRoad road, Seen seen)
@@ -71,12 +87,24 @@ public class CoinShopPopupWindowTests
         yield return road.Shot("coin-shop", "buying");
         road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
 
-        yield return road.Until("the result box shows its continue button", () => GameObject.FindObjectOfType<PurchasePromptBox>() is { succButton.ActiveSelf: true }, 400);
+        seen.barCoins.Add(BarCoins);
+        yield return road.Until("the result box shows its continue button", () =>
+        {
+            seen.livesPopupOverResult |= LivesPopupOn;
+            return GameObject.FindObjectOfType<PurchasePromptBox>() is { succButton.ActiveSelf: true };
+        }, 400);
+        yield return road.Frames(90);
+        seen.livesPopupOverResult |= LivesPopupOn;
+        seen.resultOnTop = TopPopup() is PurchasePromptBox;
         seen.cash.Add(Game.User!.Cash);
+        seen.barCoins.Add(BarCoins);
+        yield return road.Shot("coin-shop", "result");
         yield return road.Tap((RectTransform)GameObject.FindObjectOfType<PurchasePromptBox>()!.succButton!.Transform);
         yield return road.Until("the lives popup comes back", () => GameObject.FindObjectOfType<EnergyBox>() is { GameObject.ActiveInHierarchy: true } box
             && !box.IsShowingOrHiding(), 400);
         seen.cash.Add(Game.User!.Cash);
+        yield return road.Until("the top bar's coins rise to the credited coins", () => BarCoins == Game.User!.Cash.ToString(), 200);
+        seen.barCoins.Add(BarCoins);
         yield return road.Until("the coin shop is gone", () => Shop is not { GameObject.ActiveInHierarchy: true }, 200);
         yield return road.Shot("coin-shop", "lives-popup");
     }
@@ -93,5 +121,8 @@ public class CoinShopPopupWindowTests
         Assert.Equal(UIButtonStatus.disenable, seen.otherRow);
         Assert.Equal(seen.cash[0] + 1000, seen.cash[1]);
         Assert.Equal(seen.cash[1], seen.cash[2]);
+        Assert.True(seen.resultOnTop);
+        Assert.False(seen.livesPopupOverResult);
+        Assert.Equal([seen.cash[0].ToString(), seen.cash[0].ToString(), seen.cash[1].ToString()], seen.barCoins);
     }
 }

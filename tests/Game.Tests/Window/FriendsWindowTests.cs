@@ -12,7 +12,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program's friend list by pointer: the map's Friends button opens the list, whose strip of cards
 /// scrolls by a drag and rebinds its cards; the visit-a-neighbour card visits a home, which shows the visit bar and a
-/// found decoration's tip; the bar's back button comes home to the list without its entrance.
+/// found decoration's tip, while the entrance sign reads the host's name as the bar does; the bar's back button comes
+/// home to the list without its entrance, and the sign reads the player's own name again.
 /// </summary>
 [Collection("Window")]
 public class FriendsWindowTests
@@ -33,11 +34,17 @@ public class FriendsWindowTests
 
     static MapUIVisit Bar => MapUIRouter.Overlays.OfType<MapUIVisit>().First();
 
+    const string PlayerName = "Marigold";
+
+    /// <summary>The name the entrance sign shows, or none while its label is not drawn.</summary>
+    static string? SignName => MapManager.Current!.GetMapEnviromentObject("EntranceNameSign") is MapSign { signText: { GameObject.ActiveInHierarchy: true } label } ? label.Text : null;
+
     static IEnumerator Road(PointerRoad road)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         foreach (var task in BuiltTasks) Game.User!.GetTaskInfo(task).SetStatus(QDRuna.Home.TaskStatus.Finish, false);
         for (int i = 0; i < 20; i++) Game.User!.AddFriendModel("neighbour" + i);
+        Game.User!.SetObjectName("C1", PlayerName, false);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
         yield return road.Frames(30);
@@ -69,12 +76,15 @@ public class FriendsWindowTests
         EventManager.ExecuteEvent(MapUIVisit.FoundUnlockSkinEvent, skin);
         yield return road.Frames(20);
         Assert.True(Bar._currentUnlockItem?.GameObject.ActiveSelf);
+        Assert.NotEqual(PlayerName, Bar.userName!.Value);
+        Assert.Equal(Bar.userName.Value, SignName);
         yield return road.Shot("friends", "visit");
 
         yield return road.Tap(Named(Bar, "btnBack"));
         yield return road.Until("back home to the list", () => Status == KelEnvStatus.Social && List.IsActive() && !KelEnvController.Current!.IsVisitAction, 900);
         Assert.Empty(List._currCurveTemplates);
         Assert.Same(Game.User, MapManager.Current.User);
+        Assert.Equal(PlayerName, SignName);
         yield return road.Shot("friends", "back");
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using Platform;
 using Platform.Phone.Dialogs;
 using QDRuna.App;
-using QDRuna.DevTools;
 using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.UI;
@@ -10,8 +9,8 @@ using QDRuna.UI;
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The shipped program in the development profile: the map's gift tag shows the first pack still for sale; the
-/// test window's coin packs button opens the starter pack popup, whose buy goes through the store's dialog to the
+/// The shipped program as it ships, on a fresh data folder: the map's gift tag shows the first pack still for
+/// sale, "Newcomer Pack"; a tap on it opens the starter pack popup, whose buy goes through the store's dialog to the
 /// purchase result box, which credits the pack once; then the tag moves on to the next pack for sale.
 /// </summary>
 [Collection("Window")]
@@ -28,10 +27,13 @@ public class GiftPackPopupsWindowTests
 
     static GiftNoviceBox? Box => GameObject.FindObjectOfType<GiftNoviceBox>() is { GameObject.ActiveInHierarchy: true } box && !box.IsShowingOrHiding() ? box : null;
 
+    static string BarCoins => UserInfoWindow.Instance?.coinNum?.Text ?? "";
+
     sealed class Seen
     {
         public readonly List<int?> tags = [];
         public readonly List<int> cash = [];
+        public readonly List<string> barCoins = [];
         public int starterCoins;
     }
 
@@ -44,10 +46,8 @@ public class GiftPackPopupsWindowTests
         seen.tags.Add(TagShown);
         yield return road.Shot(Tour, "map-tag");
 
-        yield return road.Tap(MainWindow.Instance!.btnTest!);
-        yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
-        yield return road.Frames(40);
-        yield return road.Tap(FairyUIManager.currOpingWindow.OfType<TestWindow>().First().btnCoinPacks!);
+        var tag = MapUINormal.Instance!.GetComponentInChildren<Control3GiftShow>(true)!.Shown!;
+        yield return road.Tap((RectTransform)tag.Transform);
         yield return road.Until("the starter pack popup stands", () => Box != null, 300);
         seen.starterCoins = SystemAwardItem.GetAwardNum(Box!.payItem!.awardItems, SysteItemType.Diamond);
         yield return road.Shot(Tour, "starter-pack");
@@ -58,21 +58,25 @@ public class GiftPackPopupsWindowTests
         road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
         yield return road.Until("the result box shows its continue button", () => GameObject.FindObjectOfType<PurchasePromptBox>() is { succButton.ActiveSelf: true }, 400);
         seen.cash.Add(Game.User!.Cash);
+        seen.barCoins.Add(BarCoins);
         yield return road.Tap((RectTransform)GameObject.FindObjectOfType<PurchasePromptBox>()!.succButton!.Transform);
         yield return road.Until("the result box closes", () => GameObject.FindObjectOfType<PurchasePromptBox>() is not { GameObject.ActiveInHierarchy: true }, 400);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map is free again", () => HudReady);
         seen.cash.Add(Game.User!.Cash);
+        yield return road.Until("the top bar's coins rise to the credited coins", () => BarCoins == Game.User!.Cash.ToString(), 200);
+        seen.barCoins.Add(BarCoins);
         seen.tags.Add(TagShown);
         yield return road.Shot(Tour, "next-tag");
     }
 
     [Fact]
-    public void The_tag_shows_the_first_pack_for_sale_the_starter_popup_sells_it_once_and_the_tag_moves_on()
+    public void The_tag_shows_the_first_pack_for_sale_a_tap_opens_its_popup_which_sells_it_once_and_the_tag_moves_on()
     {
         var seen = new Seen();
-        ShippedProgram.RunRoad(Tour, road => Road(road, seen), 4000, switches: ["--dev"]);
+        ShippedProgram.RunRoad(Tour, road => Road(road, seen), 4000);
         Assert.Equal([921, 922], seen.tags);
         Assert.Equal(seen.cash[0] + seen.starterCoins, seen.cash[1]);
         Assert.Equal(seen.cash[1], seen.cash[2]);
+        Assert.Equal([seen.cash[0].ToString(), seen.cash[1].ToString()], seen.barCoins);
     }
 }

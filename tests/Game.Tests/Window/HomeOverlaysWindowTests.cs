@@ -10,7 +10,8 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped program's home overlays by pointer: the editor button of the normal overlay hands over to the
-/// editor, whose back button returns to Normal; the world map button opens the box, whose icons play their
+/// editor, whose back button returns to Normal; the home button opens the task list in the tabbed box, whose tabs
+/// lead to the character strip and the friend list and whose back leaves for the map; the world map button opens the box, whose icons play their
 /// entrances (the newly opened island once), whose back button waits for them, whose locked map shows its tip and
 /// whose current map closes it; a tap on the opened island covers the map with the map-switch animation and changes the map.
 /// </summary>
@@ -30,6 +31,50 @@ public class HomeOverlaysWindowTests
         => (RectTransform)overlay.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == name).Transform;
 
     static MapUIEditer Editor => MapUIRouter.Overlays.OfType<MapUIEditer>().First();
+
+    static T Overlay<T>() where T : MapUIBase => MapUIRouter.Overlays.OfType<T>().First();
+
+    /// <summary>The tabbed box while it is open on the screen, or none.</summary>
+    static MapUIInfo? OpenBox => MapUIInfo.Current is { GameObject.ActiveInHierarchy: true } box ? box : null;
+
+    /// <summary>The picture of the box's tab for a status.</summary>
+    static RectTransform Tab(KelEnvStatus status)
+        => (RectTransform)OpenBox!.toggles.First(t => t.GameObject.Name == status.ToString()).Transform.Find("Content")!;
+
+    /// <summary>The tab of the status is on and the only one whose check is drawn.</summary>
+    static bool TabOn(KelEnvStatus status) => OpenBox is { } box && box.toggles.All(t => t.IsOn == (t.GameObject.Name == status.ToString())
+        && t.Graphic!.GameObject.ActiveInHierarchy == t.IsOn);
+
+    static IEnumerator ThroughTheTabbedBox(PointerRoad road, MapUINormal normal)
+    {
+        yield return road.Until("the normal buttons stand still and the house's rooms are ready for the task list",
+            () => MapManager.Current!.AreaResouceIsOK() && normal.IsActive() && !normal.IsShowAnimation() && !normal.IsHideAnimation(), 1800);
+        yield return road.Tap(Button(normal, MapUINormal.HomeButtonName));
+        var tasks = Overlay<MapUITask>();
+        yield return road.Until("the home button opens the task list in the tabbed box", () => Status == KelEnvStatus.Task && tasks.IsActive()
+            && tasks.GameObject.ActiveInHierarchy && !tasks.IsAction, 300);
+        Assert.True(TabOn(KelEnvStatus.Task), string.Join(", ", OpenBox!.toggles.Select(t => $"{t.GameObject.Name} on={t.IsOn} check={t.Graphic?.GameObject.ActiveInHierarchy}")));
+        Assert.All(OpenBox!.toggles, t => Assert.True(t.GameObject.ActiveInHierarchy, $"the {t.GameObject.Name} tab is not drawn"));
+        yield return road.Until("the home window's buttons give way to the box", () => MainWindow.Instance is { uIIsShow: false, hide.Playing: false }, 120);
+        yield return road.Shot("home-overlays", "box-tasks");
+
+        yield return road.Tap(Tab(KelEnvStatus.CharacterInfo));
+        var strip = Overlay<MapUICharacterInfo>();
+        yield return road.Until("the characters tab slides the character strip in", () => Status == KelEnvStatus.CharacterInfo && strip.IsActive()
+            && strip._currCurveTemplates.Count == 0 && !tasks.GameObject.ActiveSelf && TabOn(KelEnvStatus.CharacterInfo), 240);
+        Assert.Contains(strip.headParent!.GetComponentsInChildren<CharacterInfoHeadIcon>(), h => h.GameObject.ActiveInHierarchy);
+        yield return road.Shot("home-overlays", "box-characters");
+
+        yield return road.Tap(Tab(KelEnvStatus.Social));
+        var friends = Overlay<MapUISocial>();
+        yield return road.Until("the friends tab slides the friend list in", () => Status == KelEnvStatus.Social && friends.IsActive()
+            && friends._currCurveTemplates.Count == 0 && !strip.GameObject.ActiveSelf && TabOn(KelEnvStatus.Social), 240);
+        yield return road.Shot("home-overlays", "box-friends");
+
+        yield return road.Tap((RectTransform)friends.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == "btnBack").Transform);
+        yield return road.Until("its back leaves the box for the map and the home window's buttons come back",
+            () => Status == KelEnvStatus.Normal && normal.IsActive() && OpenBox == null && MainWindow.Instance is { uIIsShow: true }, 240);
+    }
 
     /// <summary>The island's entrance opened, as a task of a later map would open it.</summary>
     static void OpenIsland()
@@ -61,6 +106,7 @@ public class HomeOverlaysWindowTests
         yield return road.Shot("home-overlays", "editor");
         yield return road.Tap(Button(Editor, "btnBack"));
         yield return road.Until("back returns to Normal", () => Status == KelEnvStatus.Normal && normal.IsActive() && !Editor.GameObject.ActiveSelf, 120);
+        yield return ThroughTheTabbedBox(road, normal);
 
         OpenIsland();
         KelEnvController.Current!.newOpenMap = "Island";
@@ -82,6 +128,8 @@ public class HomeOverlaysWindowTests
         var downtown = box._worldMapPoints[2];
         yield return road.Tap((RectTransform)downtown.Transform);
         yield return road.Until("a locked map shows its tip", () => downtown._isShowTip && downtown.lockTips!.GameObject.ActiveSelf, 10);
+        Assert.True(Corners((RectTransform)downtown.lockTips!.Transform).Min.Y >= Corners((RectTransform)downtown.Transform).Max.Y - 1,
+            "the lock tip stands over the icon's padlock, not above it");
         yield return road.Shot("home-overlays", "world-map");
         yield return road.Until("the tip ends", () => !downtown._isShowTip && !downtown.lockTips!.GameObject.ActiveSelf, 120);
         yield return road.Tap((RectTransform)box._worldMapPoints[0].Transform);
@@ -98,6 +146,14 @@ public class HomeOverlaysWindowTests
         yield return road.Until("the island is the map", () => Game.User!.CurrentMap == MapType.Island && GameObject.FindObjectOfType<WorldMapBox>() is not { GameObject.ActiveSelf: true }
             && LoadingTips.Instance is not { GameObject.ActiveSelf: true }, 600);
         yield return road.Shot("home-overlays", "island");
+    }
+
+    /// <summary>The rectangle's lower left and upper right corners in world space.</summary>
+    static (System.Numerics.Vector3 Min, System.Numerics.Vector3 Max) Corners(RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0], corners[2]);
     }
 
     static RectTransform CloseButton(WorldMapBox box)

@@ -14,7 +14,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The letter story of the development build in the shipped program: the letter springs onto the screen and the
 /// player drags its torn pieces away before the story goes on; the letter overlay plays; the story asks for the
-/// dog's name and the next line says it; afterwards the camera sweeps over the house.
+/// dog's name and the next line says it; afterwards the camera sweeps over the house, and the map comes back with
+/// no skip button left on it.
 /// </summary>
 [Collection("Window")]
 public class LetterStoryWindowTests
@@ -85,6 +86,10 @@ public class LetterStoryWindowTests
         var before = lens.Position;
         yield return road.Until("the camera sweeps over the house", () => Vector3.Distance(lens.Position, before) > 3, 900);
         yield return road.Shot("letter-story", "flyover");
+        yield return road.Until("the story is over and the map is free", () => HudReady && CutsceneManager.Current?.Has(CutsceneStartType.Block) != true, 1800);
+        yield return road.Frames(30);
+        yield return road.Shot("letter-story", "map-after");
+        Assert.False(SkipButton.Current is { IsShow: true }, "the letter's skip button is left on the map");
     }
 
     [Fact]

@@ -129,7 +129,7 @@ public class MaintenanceWindowTests
         }
         ShippedProgram.RunRoad("test-code-frame-rate", Road, 1500,
             runtime => new Platform.Device.SecretSettings(runtime.Paths.PersistentDataPath).Set(GameBaseInit.TestControlCodeSettings[1], "2468"),
-            "--dev", "--test-code", "2468");
+            switches: ["--dev", "--test-code", "2468"]);
         Assert.NotNull(label);
         Assert.Equal(width / 2f, label!.Value.Rect.X, 1f);
         Assert.Equal(0f, label.Value.Rect.Y);

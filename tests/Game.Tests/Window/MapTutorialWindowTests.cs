@@ -1,4 +1,6 @@
 using System.Collections;
+using System.Numerics;
+using Platform;
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.Home;
@@ -8,14 +10,17 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The shipped program on a player's first visit of the map with a star to spend: the screen dims, the task button
-/// is lifted above the mask with the arrow, the tapping finger and a line of text; a tap on it ends the tutorial,
-/// the task window's build button is shown the same way, and after a restart neither tutorial comes back.
+/// is lifted above the mask with the arrow, the tapping finger and a line of text; a press on the map's World button
+/// under the mask opens nothing, a tap on the lifted button ends the tutorial, the task window's build button is
+/// shown the same way, the build's dialogue plays with the HUD off the screen, the task list then draws the next
+/// task's card whole, and after a restart neither tutorial comes back.
 /// </summary>
 [Collection("Window")]
 public class MapTutorialWindowTests
 {
     const string MainTask = "1.MainTaskTutorial", MissionBuild = "2.MissionBuildTutorial";
     const int FrameBudget = 2400;
+    const string FirstTask = "T_EntranceCleanPath", NextTask = "T_EntranceFixGate";
 
     static GameManager Game => GameManager.Instance!;
 
@@ -44,6 +49,13 @@ public class MapTutorialWindowTests
         Assert.False(window.btnContinue!.Visible);
         Assert.True(KelEnvController.Current!.MapTutorialPlaying);
 
+        var world = (RectTransform)MapUINormal.Instance!.buttonWorldMap!.Transform;
+        yield return road.Tap(world);
+        yield return road.Frames(30);
+        Assert.False(GameObject.FindObjectsOfType<WorldMapBox>().Any(b => b.GameObject.ActiveInHierarchy), "the World button under the mask opened the world map");
+        Assert.False(QDRuna.UI.PopupPanelManager.HasPopupOnScreen());
+        Assert.Same(tutorial, OnDisplay(MainTask));
+
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until("the first tutorial is recorded and the button is home",
             () => Game.User!.IsCompletedTutorialId(1) && label.Parent != window.ContentPane, 120);
@@ -55,6 +67,27 @@ public class MapTutorialWindowTests
         Assert.Same(MissionWindow.instance!.oldOneList[0].btnBuild, window.guideArrow.Parent);
         yield return road.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!);
         yield return road.Until("the second tutorial is recorded", () => Game.User!.IsCompletedTutorialId(2) && TutorialManager.Current?.Tutorial == null, 120);
+        Assert.Same(MainWindow.Instance!.ContentPane!.GetChild("frame"), label.Parent);
+        yield return road.Until("the build cutscene plays its dialogue", () => DialoguePanel.instance != null, 900);
+        yield return ShippedProgram.TapThroughDialogue(road, () => Game.User!.GetTaskInfo(FirstTask).Status == QDRuna.Home.TaskStatus.Finish, line => HudOffScreen(road, line));
+
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map is back after the build", () => HudReady && MapUINormal.Instance is { } n && n.IsActive() && !n.IsShowAnimation());
+        yield return road.Tap((RectTransform)MapUINormal.Instance!.buttonHome!.Transform);
+        var list = TaskListWindowTests.List;
+        yield return road.Until("the task list ticks the built task off and slides the next one in", () => list.IsActive() && !list.IsAction
+            && list.ShownItems().Select(c => c.taskKey).SequenceEqual([NextTask]), 600);
+        yield return road.Frames(30);
+        yield return road.Shot("map-tutorial", "task-list-after-build");
+        Assert.Empty(TaskListWindowTests.FadedParts());
+    }
+
+    /// <summary>During the build's dialogue no button of the home window is drawn on the screen: the lifted task button left with the others.</summary>
+    static IEnumerator HudOffScreen(PointerRoad road, int line)
+    {
+        if (line == 1) yield return road.Shot("map-tutorial", "build-dialogue");
+        var frame = (GComponent)MainWindow.Instance!.ContentPane!.GetChild("frame")!;
+        var drawn = frame.Children.OfType<GComponent>().Where(PointerRoad.DrawnOnScreen).Select(c => c.Name).ToList();
+        Assert.True(drawn.Count == 0, $"dialogue line {line}: the home window draws {string.Join(", ", drawn)}");
     }
 
     static IEnumerator AfterRestart(PointerRoad road)

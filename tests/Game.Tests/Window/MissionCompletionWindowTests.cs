@@ -38,7 +38,7 @@ public class MissionCompletionWindowTests
         yield return road.Until("the task window offers the first build", () => MissionWindow.instance is { IsShowing: true, banAllButton: false } w
             && w.oldOneList.FirstOrDefault()?._taskKey == FirstTask, 240);
         yield return road.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!);
-        yield return TapThroughDialogue(road);
+        yield return ShippedProgram.TapThroughDialogue(road, () => TaskFinished);
         yield return road.Until("the finished task put its character and fun fact in the book, flagged new", () =>
             Game.User!.GetDataModel<CharacterInfoUserModel>()?.GetCharacterById("C1") is { NewInfoToCheck: true, unlockedFunFacts: ["FF003"] }, 10);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map back after the build", () => HudReady);
@@ -55,20 +55,6 @@ public class MissionCompletionWindowTests
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until("a later opening shows no sequence", () => MissionWindow.instance is { IsShowing: true, banAllButton: false, CardAnimRunning: false }
             && Card(FirstTask) == null && Card(NextTask) is { item.Visible: true }, 240);
-    }
-
-    /// <summary>Taps the dialogue panel whenever its line waits, until the first task is finished.</summary>
-    static IEnumerator TapThroughDialogue(PointerRoad road)
-    {
-        for (int line = 1; !TaskFinished; line++)
-        {
-            yield return road.Until($"dialogue line {line} waits or the build ends",
-                () => TaskFinished || DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
-            if (TaskFinished) yield break;
-            if (line > 30) throw new PointerRoad.RoadStop("the build's dialogue did not end within 30 taps");
-            yield return road.Tap(DialoguePanel.instance!.GetComponent<Platform.UI.UIPanel>()!.Ui!);
-            yield return road.Frames(2);
-        }
     }
 
     [Fact]

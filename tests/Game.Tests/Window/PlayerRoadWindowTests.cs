@@ -96,7 +96,7 @@ public class PlayerRoadWindowTests
         var decorBefore = MapManager.Current!.GetMapEnviromentObject(FirstDecor)!.CurrentSkinIndex;
         yield return road.Tap(MissionWindow.instance!.oldOneList[0].btnBuild!);
         yield return road.Until("the build cutscene plays its dialogue", () => DialoguePanel.instance != null, 900);
-        yield return TapThroughDialogue(road);
+        yield return ShippedProgram.TapThroughDialogue(road, () => TaskFinished, line => road.Shot(Tour, $"dialogue-line-{line}"));
         yield return ShippedProgram.ContinueThroughPopups(road, "the decor is built, the star spent and the map back",
             () => MapManager.Current!.GetMapEnviromentObject(FirstDecor)!.CurrentSkinIndex != decorBefore
                   && Game.User!.StarInfo.Star == 0 && UserInfoWindow.Instance!.starsNum!.Text == "0" && HudReady, tour: Tour);
@@ -164,21 +164,6 @@ public class PlayerRoadWindowTests
     }
 
     static bool Won => LevelController.Current is { level: { isComplete: true } } || SucceedPanel.instance != null;
-
-    /// <summary>Taps the dialogue panel whenever its line waits, until the first task is finished.</summary>
-    static IEnumerator TapThroughDialogue(PointerRoad road)
-    {
-        for (int line = 1; !TaskFinished; line++)
-        {
-            yield return road.Until($"dialogue line {line} waits or the build ends",
-                () => TaskFinished || DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
-            if (TaskFinished) yield break;
-            if (line > 30) throw new PointerRoad.RoadStop("the build's dialogue did not end within 30 taps");
-            yield return road.Shot(Tour, $"dialogue-line-{line}");
-            yield return road.Tap(DialoguePanel.instance!.GetComponent<UIPanel>()!.Ui!);
-            yield return road.Frames(2);
-        }
-    }
 
     static bool TaskFinished => Game.User?.GetTaskInfo(FirstTask).Status == QDRuna.Home.TaskStatus.Finish;
 

@@ -191,6 +191,20 @@ internal sealed class PointerRoad : Behaviour
         return false;
     }
 
+    /// <summary>The object is drawn: shown with some opacity, along with all its parents, and at least partly inside the screen.</summary>
+    public static bool DrawnOnScreen(GObject target)
+    {
+        float alpha = 1;
+        for (GObject? o = target; o != null; o = o.Parent)
+        {
+            if (!o.IsDisplayed) return false;
+            alpha *= o.Alpha;
+        }
+        var min = target.LocalToGlobal(Vector2.Zero);
+        var max = target.LocalToGlobal(new Vector2(target.Width, target.Height));
+        return alpha > 0 && target.OnStage && max.X > 0 && max.Y > 0 && min.X < GRoot.Inst.Width && min.Y < GRoot.Inst.Height;
+    }
+
     /// <summary>The object at a path of child names ("frame/closeButton"); a missing one stops the road.</summary>
     public static GObject Child(GComponent root, string path)
         => root.GetChildByPath(path) ?? throw new RoadStop($"no object {path} in {root.Name}");

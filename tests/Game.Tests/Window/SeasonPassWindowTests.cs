@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Platform.Input;
 using Platform.UI;
 using QDRuna.Activities;
@@ -40,7 +41,52 @@ public class SeasonPassWindowTests
             () => Pass is { isPlayingCutscene: false } pass && pass.GetUserModel().isOpenCutsceneFinished && pass.GetPeriod() == ActivityPeriod.Started, 600);
     }
 
+    /// <summary>A toolkit object's box in design pixels (1920 × 1080, y down).</summary>
+    static (Vector2 Min, Vector2 Max) Box(GObject o) => (o.LocalToRoot(Vector2.Zero), o.LocalToRoot(new Vector2(o.Width, o.Height)));
+
+    /// <summary>The boxes of the main window's top row as drawn: the clock's skeleton, the time text's letters, the buttons, the title and the level bar.</summary>
+    static List<(string Name, Vector2 Min, Vector2 Max)> TopRow(SeasonActivityMainUI window)
+    {
+        var row = new List<(string, Vector2, Vector2)>();
+        void Add(string name, (Vector2 Min, Vector2 Max) box) => row.Add((name, box.Min, box.Max));
+        var clock = window.activityClock!.clockSpine!;
+        if (clock.ShownBox is { } drawn) Add("clock", (clock.LocalToRoot(drawn.Min), clock.LocalToRoot(drawn.Max)));
+        var time = window.timeLeft!;
+        Add("time " + time.Text, (time.LocalToRoot(Vector2.Zero), time.LocalToRoot(new Vector2(time.TextWidth, time.Height))));
+        Add("guide", Box(window.btnDes!));
+        Add("buy", Box(window.btnBuy!));
+        Add("close", Box(window.CloseButton!));
+        Add("title", Box(window.windowTitle!));
+        Add("level bar", Box(PointerRoad.Child(window.ContentPane!, "frame/levelContent/n12")));
+        return row;
+    }
+
+    static bool Overlap((string Name, Vector2 Min, Vector2 Max) a, (string Name, Vector2 Min, Vector2 Max) b)
+        => a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+
+    /// <summary>The pass window its cutscene opens: its top row laid out for the landscape window, each part apart and on the screen.</summary>
+    static IEnumerator TheMainWindowAfterTheCutscene(PointerRoad road, List<string> faults)
+    {
+        yield return ArriveWithThePassRunning(road);
+        yield return road.Until("the cutscene opens the pass window", () => SeasonActivityMainUI.Current is { IsShowing: true }, 600);
+        var window = SeasonActivityMainUI.Current!;
+        yield return road.Until("the clock shows beside the time left", () => window.activityClock?.clockSpine is { Visible: true } clock
+            && clock.ScaleX >= ActivityClockLabel.TargetScale - 1e-3f && clock.ShownBox != null && window.timeLeft is { Text.Length: > 0 }, 300);
+        yield return road.Shot("season-pass", "main-window");
+        var row = TopRow(window);
+        if (!row.Exists(part => part.Name == "clock")) faults.Add("no clock drawn");
+        foreach (var part in row)
+            if (part.Min.X < 0 || part.Min.Y < 0 || part.Max.X > 1920 || part.Max.Y > 1080) faults.Add($"{part.Name} off the screen: {part.Min} {part.Max}");
+        for (int i = 0; i < row.Count; i++)
+            for (int j = i + 1; j < row.Count; j++)
+                if (Overlap(row[i], row[j])) faults.Add($"{row[i].Name} {row[i].Min}-{row[i].Max} over {row[j].Name} {row[j].Min}-{row[j].Max}");
+    }
+
     [Fact]
-    public void The_server_pass_plays_its_opening_cutscene_on_the_map()
-        => ShippedProgram.RunRoad("season-pass-opening", ArriveWithThePassRunning, 12000);
+    public void The_server_pass_plays_its_opening_cutscene_on_the_map_and_its_window_lays_out_its_top_row_without_overlaps()
+    {
+        var faults = new List<string>();
+        ShippedProgram.RunRoad("season-pass-opening", road => TheMainWindowAfterTheCutscene(road, faults), 12000);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

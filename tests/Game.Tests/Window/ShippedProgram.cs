@@ -45,9 +45,11 @@ internal static class ShippedProgram
 
     /// <summary>
     /// Boots the program and plays the road on it; fails with the step the road stopped at, the last steps passed
-    /// and the screenshot. The answer is the run's data folder.
+    /// and the screenshot. <paramref name="afterBoot"/> runs once the program is booted, before its first frame (a
+    /// road moves the clock there to arrive on a day of its choice). The answer is the run's data folder.
     /// </summary>
-    public static string RunRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, Action<Runtime>? beforeBoot = null, params string[] switches)
+    public static string RunRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, Action<Runtime>? beforeBoot = null,
+        Action<Runtime>? afterBoot = null, params string[] switches)
     {
         frames += ArrivalGreetingFrames;
         PointerRoad? road = null;
@@ -55,6 +57,7 @@ internal static class ShippedProgram
         Run(shot, frames, runtime =>
         {
             data = runtime.Paths.PersistentDataPath;
+            afterBoot?.Invoke(runtime);
             road = PointerRoad.Start(steps);
         }, beforeBoot, switches);
         var image = Path.Combine(AppContext.BaseDirectory, "window-captures", shot + ".png");
@@ -310,5 +313,23 @@ internal static class ShippedProgram
             yield return road.Frames(30);
         }
         yield return road.Until(step, condition, 1500);
+    }
+
+    /// <summary>
+    /// Taps the dialogue panel whenever its line waits, until <paramref name="over"/> holds; <paramref name="atLine"/>
+    /// runs first at each waiting line (a shot, a look at the screen).
+    /// </summary>
+    public static IEnumerator TapThroughDialogue(PointerRoad road, Func<bool> over, Func<int, IEnumerator>? atLine = null)
+    {
+        for (int line = 1; !over(); line++)
+        {
+            yield return road.Until($"dialogue line {line} waits or the dialogue ends",
+                () => over() || QDRuna.Home.DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
+            if (over()) yield break;
+            if (line > 30) throw new PointerRoad.RoadStop("the dialogue did not end within 30 taps");
+            if (atLine != null) yield return atLine(line);
+            yield return road.Tap(QDRuna.Home.DialoguePanel.instance!.GetComponent<UIPanel>()!.Ui!);
+            yield return road.Frames(2);
+        }
     }
 }

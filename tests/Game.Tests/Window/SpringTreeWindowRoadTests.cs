@@ -2,6 +2,7 @@ using System.Collections;
 using Platform;
 using Platform.Phone.Dialogs;
 using Platform.UI;
+using QDRuna;
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Data;
@@ -16,7 +17,8 @@ namespace Game.Tests.Window;
 /// The spring trees in the shipped program's development profile: the spring sale's pack window opens by itself in
 /// the map's turn and the apple pack bought there obtains the apple tree, which its cutscene plants as the map goes
 /// idle; a won level adds a drop of water that the water reward shows before the success panel, back to the map with
-/// the tree area.
+/// the tree area, where a tap on the water can's bubble leads the camera to the trees, whose bar stands clear of the
+/// map's buttons, and a tap on the apple tree's water icon opens the water amount window.
 /// </summary>
 [Collection("Window")]
 public class SpringTreeWindowRoadTests
@@ -102,6 +104,51 @@ public class SpringTreeWindowRoadTests
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
         yield return CloseOthersUntil(road, "back on the map with the tree area", () => HudReady && SpringTreeMapController.Current != null);
         seen.Add("stock " + Trees.treeDataModel!.waterCount);
+
+        yield return road.Until("the water can's bubble shows", () => CanBubble is { } b && b.content is { ActiveInHierarchy: true }, 600);
+        var view = SpringTreeMapController.Current!._appleTreeView!;
+        yield return road.Shot(Tour, "tree-area");
+        seen.Add("bar under a button " + InterfaceAt(WorldScreenPoint(view._countDownPanel!.Transform)));
+        var bubbleTaps = new List<string>();
+        void OnBubbleTap(string arg) => bubbleTaps.Add(arg);
+        EventManager.RegisterEvent<string>(ImaginationBubble.OnClickEvent, OnBubbleTap);
+        yield return road.Tap(CanBubblePicture!);
+        yield return road.Frames(90);
+        EventManager.UnregisterEvent<string>(ImaginationBubble.OnClickEvent, OnBubbleTap);
+        seen.Add("bubble " + string.Join(",", bubbleTaps));
+        yield return road.Shot(Tour, "at-the-trees");
+        seen.Add("bar under a button " + InterfaceAt(WorldScreenPoint(view._countDownPanel!.Transform)));
+        var icon = view._waterIconTrans[view.ShownIcon];
+        road.TapAt(WorldScreenPoint(icon));
+        yield return null;
+        yield return road.Until("the water amount window opens", () => GameObject.FindObjectOfType<SpringTreeChoseWaterNumUI>() is { GameObject.ActiveInHierarchy: true } w
+            && !w.IsShowingOrHiding(), 300);
+        yield return road.Shot(Tour, "water-amount");
+        seen.Add("amount window");
+
+        var amount = GameObject.FindObjectOfType<SpringTreeChoseWaterNumUI>()!;
+        int water = tree.waterCount;
+        yield return road.Tap((RectTransform)amount._buttonConfirm!.Transform);
+        yield return road.Until("the watering cutscene plays", () => CutsceneManager.Current?.Get(CutsceneStartType.Block) != null, 300);
+        yield return road.Until("the watering pours the drop", () => tree.waterCount == water + 1, 1200);
+        yield return road.Frames(30);
+        yield return road.Shot(Tour, "watered");
+        seen.Add("watered " + (tree.waterCount - water) + ", stock " + Trees.treeDataModel!.waterCount);
+    }
+
+    static ImaginationBubble? CanBubble => SpringTreeMapController.Current?.WaterCanBubble is { IsActive: true } bubble ? bubble : null;
+
+    /// <summary>The bubble's picture, where a player taps it.</summary>
+    static RectTransform? CanBubblePicture => CanBubble?.Picture?.Transform as RectTransform;
+
+    /// <summary>Whether a button or panel of the interface, of either toolkit, stands at the screen point.</summary>
+    static bool InterfaceAt(System.Numerics.Vector2 screen) => PointerRoad.HitAt(screen) != null
+        || Platform.UI.Widgets.EventSystem.Current?.RaycastAt(screen) is { IsValid: true, Module: not Platform.UI.Widgets.PhysicsRaycaster };
+
+    static System.Numerics.Vector2 WorldScreenPoint(Transform target)
+    {
+        var screen = Platform.Rendering.Camera.Main!.WorldToScreenPoint(target.Position);
+        return new System.Numerics.Vector2(screen.X, screen.Y);
     }
 
     static SpringSaleActivityMainUI? PackWindow => GameObject.FindObjectOfType<SpringSaleActivityMainUI>() is { GameObject.ActiveInHierarchy: true } w ? w : null;
@@ -109,10 +156,10 @@ public class SpringTreeWindowRoadTests
     static SpringLevelReward? Reward => GameObject.FindObjectOfType<SpringLevelReward>();
 
     [Fact]
-    public void The_bought_apple_pack_plants_its_tree_and_a_won_level_shows_the_drop_it_adds()
+    public void The_bought_apple_pack_plants_its_tree_a_won_level_shows_the_drop_it_adds_and_the_tree_is_watered_by_a_tap()
     {
         var seen = new List<string>();
         ShippedProgram.RunRoad(Tour, road => Road(road, seen), 16000, switches: ["--dev"]);
-        Assert.Equal(["WaitForPlayPlantCutscene", "Seed", "1", "reward 0", "stock 1"], seen);
+        Assert.Equal(["WaitForPlayPlantCutscene", "Seed", "1", "reward 0", "stock 1", "bar under a button False", "bubble " + SpringTreeMapController.WaterCanClickEventArg, "bar under a button False", "amount window", "watered 1, stock 0"], seen);
     }
 }

@@ -14,7 +14,8 @@ namespace Game.Tests.Window;
 /// The shipped program's task list by pointer: after a task cutscene the new-task cards pop in on the map; a tap
 /// on one opens the task list with its cards; paying a card flies a star into it and the list leaves for the
 /// build; on the next opening the paid task ticks off, fades, and the tasks it opened slide in, while the gift bar
-/// the payment filled shakes and opens its box. Back on the map the home button folds new cards away and opens the list.
+/// the payment filled shakes and opens its box; every card shown after the fade, new or reused, is drawn whole. Back on
+/// the map the home button folds new cards away and opens the list.
 /// </summary>
 [Collection("Window")]
 public class TaskListWindowTests
@@ -28,9 +29,14 @@ public class TaskListWindowTests
 
     static NewTaskPopup Cards => GameObject.FindObjectsOfType<NewTaskPopup>().Single();
 
-    static MapUITask List => MapUIRouter.Overlays.OfType<MapUITask>().Single();
+    internal static MapUITask List => MapUIRouter.Overlays.OfType<MapUITask>().Single();
 
     static OpenGiftView? GiftView => GameObject.FindObjectOfType<OpenGiftView>();
+
+    /// <summary>What of the shown cards is drawn see-through: every picture, text and fade group shown on a card is whole.</summary>
+    internal static List<string> FadedParts()
+        => [.. List.ShownItems().SelectMany(card => card.GetComponentsInChildren<Graphic>().Where(g => g.Color.A < 0.99f).Select(g => $"{card.taskKey}/{g.GameObject.Name}")
+            .Concat(card.GetComponentsInChildren<CanvasGroup>().Where(g => g.Alpha < 0.99f).Select(g => $"{card.taskKey}/{g.GameObject.Name} group")))];
 
     static RectTransform Named(Component root, string name)
         => (RectTransform)root.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == name);
@@ -91,6 +97,7 @@ public class TaskListWindowTests
         yield return road.Until("it fades and the row closes up", () => !finished.GameObject.ActiveSelf && !List.IsAction, 200);
         yield return road.Frames(60);
         Assert.DoesNotContain(paidKey, List.ShownItems().Select(c => c.taskKey));
+        Assert.Empty(FadedParts());
         yield return road.Shot("task-list", "after");
 
         int gifts = Game.User.StarInfo.GiftIndex;
@@ -112,6 +119,8 @@ public class TaskListWindowTests
         yield return road.Tap(Named(MapUINormal.Instance!, MapUINormal.HomeButtonName));
         yield return road.Until("the home button folds the cards away and opens the list", () => !Game.User.NewTaskAvailable
             && Cards.showingFirst == null && Cards.itemsAll.All(c => c._state == NewTaskPopupItem.State.None) && List.IsActive(), 300);
+        yield return road.Until("the row has slid in", () => !List.IsAction, 200);
+        Assert.Empty(FadedParts());
         yield return road.Shot("task-list", "home-list");
     }
 

@@ -82,6 +82,8 @@ public class ToyCarRaceWindowTests
             yield return road.Shot(Shots, "team-chosen");
             yield return road.Tap(ButtonOf(team, ToyCarRacingActivitySelectTeamUI.JoinButton));
             yield return road.Until("the start-race window", Ready<ToyCarRacingActivityStartRaceUI>, 600);
+            yield return road.Frames(60);
+            yield return road.Shot(Shots, "race-joined");
             var record = Race.UserModel;
             joined = record is { period: 1, carId: 3 };
             record.score = ScoreBeforeTheLevel;

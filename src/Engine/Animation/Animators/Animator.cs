@@ -7,7 +7,8 @@ namespace Platform.Animation;
 /// clips drive, calls the clips' events by method name on its object's behaviours, signals every clip end through
 /// <see cref="ClipEnded"/> (each pass of a looping clip) and runs the states' behaviours. <see cref="Play(string, int, float?)"/>
 /// and <see cref="CrossFade"/> take effect at the next update, so Update(0) makes them current at once.
-/// A missing state or parameter does nothing and logs one line.
+/// A missing state or parameter does nothing and logs one line. An animator asked for a state or a parameter before
+/// its object was first enabled loads its asset then, so what it was asked keeps.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -21,6 +22,7 @@ public sealed class Animator : Behaviour
     [NonCopied] Dictionary<AnimatorStateData, List<StateMachineBehaviour>> behaviours = [];
     [NonCopied] Dictionary<string, Transform?> targets = [];
     [NonCopied] HashSet<string> reported = [];
+    [NonCopied] bool setUp;
     // Reused by every update, so a steady frame allocates nothing; a call made from a call gets its own.
     [NonCopied] List<PendingCall>? spareCalls = [];
     [NonCopied] readonly Dictionary<(string, string), (ClipBinding Binding, float Value)> poseValues = [];
@@ -38,6 +40,7 @@ public sealed class Animator : Behaviour
         {
             controller = value;
             ControllerName = value?.Name ?? "";
+            setUp = true;
             Setup();
         }
     }
@@ -46,8 +49,13 @@ public sealed class Animator : Behaviour
     public string GetLayerName(int layer) => layer >= 0 && layer < layers.Length ? layers[layer].Data.Name : "";
     public int GetLayerIndex(string name) => Array.FindIndex(layers, l => l.Data.Name == name);
 
-    protected override void Awake()
+    protected override void Awake() => EnsureSetUp();
+
+    /// <summary>Loads the named asset and lays its layers out once, on the first enable or the first question before it.</summary>
+    void EnsureSetUp()
     {
+        if (setUp) return;
+        setUp = true;
         if (controller == null && ControllerName.Length > 0) controller = AnimatorControllers.Load(ControllerName);
         Setup();
     }
@@ -75,12 +83,14 @@ public sealed class Animator : Behaviour
 
     void Set(string name, float value)
     {
+        EnsureSetUp();
         if (parameters.ContainsKey(name)) parameters[name] = value;
         else Report($"no parameter '{name}'");
     }
 
     float Get(string name)
     {
+        EnsureSetUp();
         if (parameters.TryGetValue(name, out var v)) return v;
         Report($"no parameter '{name}'");
         return 0;
@@ -88,7 +98,11 @@ public sealed class Animator : Behaviour
 
     // ---- states ----
 
-    public bool HasState(int layer, int stateHash) => layer >= 0 && layer < layers.Length && layers[layer].Data.Find(stateHash) != null;
+    public bool HasState(int layer, int stateHash)
+    {
+        EnsureSetUp();
+        return layer >= 0 && layer < layers.Length && layers[layer].Data.Find(stateHash) != null;
+    }
 
     public void Play(string stateName, int layer = -1, float? normalizedTime = null) => Play(StringToHash(stateName), layer, normalizedTime, stateName);
 
@@ -118,6 +132,7 @@ public sealed class Animator : Behaviour
 
     (LayerPlayback, AnimatorStateData)? Locate(int hash, int layer, string label)
     {
+        EnsureSetUp();
         for (int i = 0; i < layers.Length; i++)
         {
             if (layer >= 0 && i != layer) continue;

@@ -6,7 +6,8 @@ namespace Platform.Phone.Sdk;
 
 /// <summary>
 /// "com.games.gp.sdks.pay.Payment": the store. "Buy" opens the desktop purchase dialog (one at a time; a second
-/// purchase while it is open fails as busy). A paid purchase becomes a recorded order kept in
+/// purchase while it is open fails as busy). A paid purchase answers "OnSuccess" with {"orderId", "goodsId"} and
+/// becomes a recorded order kept in
 /// "sdk/payments.json" until the game acknowledges it ("acknowledge" with the order id or the goods id) once it
 /// has granted it; sending "OnSuccess" does not release it. An order still pending when the store starts again
 /// (the game closed, or its handler failed, before acknowledging) is handed to "SDKLinkUI" as a missed order.
@@ -100,8 +101,8 @@ public sealed class PaymentClass : SimulatedJavaClass
         switch (outcome)
         {
             case PurchaseOutcome.Paid:
-                RecordOrder(pay);
-                context.Reply(receiver, "OnSuccess", request.GoodsId);
+                var orderId = RecordOrder(pay);
+                context.Reply(receiver, "OnSuccess", new JsonObject { ["orderId"] = orderId, ["goodsId"] = request.GoodsId }.ToJsonString());
                 break;
             case PurchaseOutcome.Cancelled:
                 context.Reply(receiver, "OnFail", Fail(request.GoodsId, "cancelled"));
@@ -112,7 +113,8 @@ public sealed class PaymentClass : SimulatedJavaClass
         }
     }
 
-    void RecordOrder(JsonObject pay)
+    /// <summary>Keeps a paid order as pending and answers its order id.</summary>
+    string RecordOrder(JsonObject pay)
     {
         var orderId = "GPA." + Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8));
         Pending.Add(new JsonObject
@@ -125,6 +127,7 @@ public sealed class PaymentClass : SimulatedJavaClass
         });
         if (SdkReply.TextOf(pay, "month") == "1") Subscribe(pay);
         state.Save();
+        return orderId;
     }
 
     /// <summary>

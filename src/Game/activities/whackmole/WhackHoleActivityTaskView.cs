@@ -17,6 +17,8 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
 {
     public const int maxCardNum = WhackMoleActivityUserModel.maxCardNum;
     public const string Tutorial = "Tutorial_WhackMole4";
+    /// <summary>The window's title; the round's mission button shows it too.</summary>
+    public const string TitleKey = "ui.WhackTaskViewTitle";
     public const int AwardClaimable = 0, AwardInProgress = 1, AwardAllClaimed = 3;
     const float BarDelay = 0.3f, BarTime = 1f;
     static readonly Vector2 ClockOffset = new(-30, -35);
@@ -125,9 +127,9 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
     void SetTexts()
     {
         var lang = LangConfig.Current;
-        FGUIUtils.SetText(title, lang.GetLangByKey("ui.WhackTaskViewTitle"));
+        FGUIUtils.SetText(title, lang.GetLangByKey(TitleKey));
         FGUIUtils.SetText(cardTitle, lang.GetLangByKey("ui.WhackTaskTitle"));
-        FGUIUtils.SetText(awardTitle, lang.GetLangByKey("ui.boneTreasureTip1") + "：");
+        FGUIUtils.SetText(awardTitle, lang.GetLangByKey("ui.grandPrize") + "：");
         FGUIUtils.SetText(compeletTitle, lang.GetLangByKey("ui.WhackTaskAllCompeletTip"));
         WhackMoleActivityTaskOne.SetSpacedText(title1, lang.GetLangByKey("ui.receive"));
         WhackMoleActivityTaskOne.SetSpacedText(title2, lang.GetLangByKey("ui.unreceive"));

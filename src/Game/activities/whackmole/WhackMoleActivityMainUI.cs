@@ -167,6 +167,7 @@ public sealed partial class WhackMoleActivityMainUI : FairyWindonBase
         var lang = LangConfig.Current;
         if (jumpText != null) jumpText.Text = lang.GetLangByKey("ui.whackMoleActivityMain_Jump");
         if (textSkip != null) textSkip.Text = lang.GetLangByKey("ui.skip");
+        if (btnActivityMission is GButton mission) mission.Title = lang.GetLangByKey(WhackHoleActivityTaskView.TitleKey);
         Refresh();
         RefreshGoldCount();
         if (_userModel == null)

@@ -341,7 +341,17 @@ public class SaveMoneyActivityMainUI : PopupPanel
         }
         SetButtonsTakeTaps(false);
         OnPurchaseStarted("");
-        purchases.PurchaseItem(_iapItem.iapID, 1, result => OnPurchaseFinished("", result));
+        var item = _iapItem;
+        purchases.PurchaseItem(item.iapID, 1, result =>
+        {
+            if (!IsDestroyed) OnPurchaseFinished("", result);
+            else if (result == QDPurchaseResult.Succ)
+            {
+                // The popup went while the store asked (the event closed, the scene changed): the bank is still the player's.
+                QDDebug.Log("[SaveMoneyActivityMainUI] Pack " + item.iapID + " was paid after the popup had gone; it is credited without the result box.");
+                PurchasePromptBoxInfo.CreditWithoutBox(result, item);
+            }
+        });
     }
 
     public void OnPurchaseStarted(string key)

@@ -87,8 +87,25 @@ public sealed class SpringSaleActivityMainUI : PopupPanel
         if (payItem == null || _isPurchasing) return;
         if (IAPConfig.Current?.GetIAPItemByKey(payItem.iapKey) is not { } item || QDPurchaseManager.Instance is not { } purchases) return;
         string key = item.iapID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var tree = Row(key)?.treeType;
         OnPurchaseStarted(key);
-        purchases.PurchaseItem(item.iapID, 1, result => OnPurchaseFinished(key, result));
+        purchases.PurchaseItem(item.iapID, 1, result =>
+        {
+            if (!IsDestroyed && Row(key) != null) OnPurchaseFinished(key, result);
+            else DeliverLate(item, tree, result);
+        });
+    }
+
+    /// <summary>
+    /// The store answered after the window had gone (the event closed or the scene changed while its dialog was
+    /// open): a paid pack still marks its tree bought, plants it and is credited once, with no box to tell it.
+    /// </summary>
+    static void DeliverLate(IAPItem item, SpringTreeType? tree, QDPurchaseResult result)
+    {
+        if (result != QDPurchaseResult.Succ) return;
+        QDDebug.Log("[SpringSaleActivityMainUI] Pack " + item.iapID + " was paid after its window had gone; it is delivered without the result box.");
+        if (tree is { } type) Deliver(type);
+        PurchasePromptBoxInfo.CreditWithoutBox(result, item);
     }
 
     public void OnPurchaseStarted(string key)

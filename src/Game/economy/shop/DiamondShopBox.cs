@@ -14,7 +14,7 @@ namespace QDRuna.Economy;
 /// <summary>
 /// The coin-shop popup: gift-pack rows above a list of coin rows, stretched by "more" to show them all. A purchase
 /// locks every button (the buying row's show loading) until it ends, which closes the popup; closing asks again for
-/// the popup that sent the player here.
+/// the popup that sent the player here, or, after a purchase, the purchase result box does when it closes.
 /// </summary>
 public sealed class DiamondShopBox : PopupPanel
 {
@@ -51,7 +51,7 @@ public sealed class DiamondShopBox : PopupPanel
     public List<GameObject> showItemsList = [];
     DiamondShopBoxInfo? _info;
     ShopShowItemEffect? _itemEffect;
-    bool _closing;
+    bool _closing, _returnHandedOver;
 
     /// <summary>Queues the popup with a coin-shop request.</summary>
     public static void Show(DiamondShopBoxInfo info)
@@ -80,6 +80,7 @@ public sealed class DiamondShopBox : PopupPanel
     {
         base.OnShowEffectStart();
         _closing = false;
+        _returnHandedOver = false;
         if (titleObj?.GetComponent<CanvasGroup>() is { } title) title.Alpha = 1f;
         _info = _popupPanelAnimInfo?.data as DiamondShopBoxInfo;
         PromotionManager.Instance?.CheckToOpen(PromotionCheckPoint.DiamondShop);
@@ -210,7 +211,7 @@ public sealed class DiamondShopBox : PopupPanel
         if (_closing || _hiding) return;
         _closing = true;
         base.OnClose();
-        ReopenAskingPopup();
+        if (!_returnHandedOver) ReopenAskingPopup(_info);
         _itemEffect?.ShopCloseEfffect(showItemsList);
         shopItemGold?.CloseGoldItemsShow();
         if (titleObj != null)
@@ -227,10 +228,26 @@ public sealed class DiamondShopBox : PopupPanel
         PopupPanelManager.Current?.HideDiamondShopBox(this);
     }
 
-    void ReopenAskingPopup()
+    /// <summary>
+    /// After a purchase the popup that sent the player here comes back when the purchase result box closes, as
+    /// that box's exit event, and closing the shop then asks for nothing; none when no popup sent the player.
+    /// </summary>
+    public Func<object?, bool>? HandReturnToResultBox()
     {
-        if (_info?.backType is not Type back || PopupPanelManager.Current is not { } popups) return;
-        var data = _info.data;
+        if (_info?.backType == null) return null;
+        _returnHandedOver = true;
+        var info = _info;
+        return _ =>
+        {
+            ReopenAskingPopup(info);
+            return true;
+        };
+    }
+
+    static void ReopenAskingPopup(DiamondShopBoxInfo? info)
+    {
+        if (info?.backType is not Type back || PopupPanelManager.Current is not { } popups) return;
+        var data = info.data;
         if (back == typeof(EnergyBox)) popups.ShowEnergyBox(data as EnergyBoxInfo ?? new EnergyBoxInfo(), PopupPanelWayType.Recover);
         else if (back == typeof(PropBuyBox) && data is PropBuyInfo prop) popups.ShowPropBuyBox(prop, PopupPanelWayType.Recover);
         else if (back == typeof(TimeSpeedUpBox) && data is string taskId) popups.ShowTimeSpeedUpBox(taskId, PopupPanelWayType.Recover, null);

@@ -61,12 +61,8 @@ public sealed class DiamondShopGiftItem : DiamondShopItem
             Text_name.langKey = pack.iapNamKey;
             Text_name.Refresh();
         }
-        if (price != null)
-        {
-            price.langKey = DiamondPayItem.PriceKey;
-            price.arg = pack.GetPrice(0).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            price.Refresh();
-        }
+        // The same price form as the coin rows: the store's price text.
+        ShowStorePrice(pack);
         OpenPopupShowItem(showItemsList, payItem);
         RefreachGiftItem();
     }

@@ -81,6 +81,14 @@ public class DiamondShopItem : Behaviour
         foreach (var entry in InfoList.Skip(used)) entry.GameObject.SetActive(false);
     }
 
+    /// <summary>The price shows the store's price text of the pack, as it stands (a text that is no language key shows unchanged).</summary>
+    protected void ShowStorePrice(IAPItem pack)
+    {
+        if (price == null) return;
+        price.langKey = pack.GetPriceString(0);
+        price.arg = "";
+    }
+
     /// <summary>The pack this row buys.</summary>
     protected virtual SDKItemID BuyId => _iapID;
 
@@ -99,13 +107,16 @@ public class DiamondShopItem : Behaviour
 
     public void OnPurchaseStarted(string key) => Box?.StartBuy(this);
 
-    /// <summary>A paid pack is queued to the result box before the popup closes, so the box shows before the asking popup returns.</summary>
+    /// <summary>
+    /// A paid pack goes to the result box, which credits it and, when it closes, brings back the popup that sent
+    /// the player to the shop; then the purchase ends and the shop closes.
+    /// </summary>
     public virtual void OnPurchaseFinished(string key, QDPurchaseResult result)
     {
         if (result == QDPurchaseResult.Succ)
         {
             var pack = iapItem ?? IAPConfig.Current?.GetIAPItemByID(BuyId);
-            PopupPanelManager.Current?.ShowPurchasePromptBox(new PurchasePromptBoxInfo(QDPurchaseResult.Succ, pack));
+            PopupPanelManager.Current?.ShowPurchasePromptBox(new PurchasePromptBoxInfo(QDPurchaseResult.Succ, pack, Box?.HandReturnToResultBox()));
         }
         Box?.FinishedBuy();
     }

@@ -23,6 +23,19 @@ public abstract class GiftPackBox : ClosablePopup
     /// <summary>The pack this popup sells.</summary>
     public abstract SDKItemID Pack { get; }
 
+    /// <summary>Queues the popup that sells the pack; false, with nothing queued, for a pack without a popup of its own.</summary>
+    public static bool ShowFor(SDKItemID pack)
+    {
+        switch (pack)
+        {
+            case SDKItemID.NewcomerPack: GiftNoviceBox.Show(); return true;
+            case SDKItemID.LivesDealPack: GiftEnergyBox.Show(); return true;
+            case SDKItemID.DailyPack: GiftDailyBox.Show(); return true;
+            case SDKItemID.MasterPack: GiftMasterBox.Show(); return true;
+            default: return false;
+        }
+    }
+
     public bool Purchasing => _purchasing;
 
     protected override void Awake()

@@ -6,7 +6,8 @@ namespace QDRuna.Economy;
 
 /// <summary>
 /// The player's purchase record: the buy counts and times kept in the rows of <see cref="IAPConfig"/>, written in
-/// table order, and one flag. Saved under "IAPUserModel" of the user save and as cloud-archive part 16.
+/// table order, one flag and the store orders already delivered. Saved under "IAPUserModel" of the user save and,
+/// without the delivered orders (they belong to this device's store), as cloud-archive part 16.
 /// </summary>
 public sealed class IAPUserModel
 {
@@ -18,11 +19,16 @@ public sealed class IAPUserModel
 
     public bool hasPopGiftNoviceInAddFive;
 
+    public readonly DeliveredOrders deliveredOrders = new();
+
     static List<IAPItem> Rows => IAPConfig.Current?.items ?? [];
 
     static IAPItem? Row(int id) => IAPConfig.Current?.GetIAPItemByID(id);
 
-    /// <summary>{"IapBuyTimes": {"1": {"iapId", "buyTimes", "buyUTCTimes"}, ...}, "hasPopGiftNoviceInAddFive"}; empty while the map editor plays.</summary>
+    /// <summary>
+    /// {"IapBuyTimes": {"1": {"iapId", "buyTimes", "buyUTCTimes"}, ...}, "hasPopGiftNoviceInAddFive", "deliveredOrders"};
+    /// empty while the map editor plays.
+    /// </summary>
     public QDJSONObject SerializeToJson()
     {
         var json = QDJSONObject.CreateDict();
@@ -39,6 +45,7 @@ public sealed class IAPUserModel
         }
         json.Add("IapBuyTimes", times);
         json.Add("hasPopGiftNoviceInAddFive", hasPopGiftNoviceInAddFive);
+        json.Add(DeliveredOrders.MainKey, deliveredOrders.ToJson());
         return json;
     }
 
@@ -56,6 +63,7 @@ public sealed class IAPUserModel
             }
         }
         hasPopGiftNoviceInAddFive = json.GetBool("hasPopGiftNoviceInAddFive", false);
+        deliveredOrders.Read(json.Get(DeliveredOrders.MainKey));
     }
 
     /// <summary>"flag#id_count_time&amp;id_count_time..." with one triple per row in table order.</summary>

@@ -11,7 +11,7 @@ namespace QDRuna.Economy;
 /// The purchase result box. A success shows the pack's name and zooms its rewards in one after another, with the
 /// continue button once the last has started; a failure shows the failure texts of its result. The rewards were
 /// credited when the result was queued (<see cref="PurchasePromptBoxInfo.CreditOnce"/>): this box only presents
-/// them, and gives the lives display back when it closes.
+/// them, and gives the top bar's coins and lives back when it closes.
 /// </summary>
 public sealed class PurchasePromptBox : PopupPanel
 {
@@ -139,16 +139,15 @@ public sealed class PurchasePromptBox : PopupPanel
         return clone.GetComponent<DefaultItemUI>()!;
     }
 
-    /// <summary>Presents the credited pack: the coin sound and the top bar's coin number; crediting happened on queueing.</summary>
+    /// <summary>
+    /// Presents the credited pack with the coin sound; crediting happened on queueing, and the top bar's coin number
+    /// rises only when the box closes.
+    /// </summary>
     public void UpdatePurchaseResult()
     {
         if (_info == null) return;
         _info.CreditOnce();
-        if (_info.item?.awardItems.Any(r => r.type == SysteItemType.Diamond) == true)
-        {
-            SoundManager.Instance?.PlayPurchaseCoins();
-            UserInfoWindow.Instance?.UpdataCoinNumber();
-        }
+        if (_info.item?.awardItems.Any(r => r.type == SysteItemType.Diamond) == true) SoundManager.Instance?.PlayPurchaseCoins();
     }
 
     /// <summary>The continue button appears once the zoom has reached the last reward.</summary>
@@ -167,10 +166,12 @@ public sealed class PurchasePromptBox : PopupPanel
         return true;
     }
 
+    /// <summary>Closes the box: the top bar rises to the credited pack and the exit event brings back what asked.</summary>
     public void OnContinue()
     {
         if (_info == null || _hiding) return;
         SoundManager.Instance?.RewardContinueButton();
+        _info.ReleaseHolds();
         PopupPanelManager.Current?.HidePurchasePromptBox(this, _info);
     }
 

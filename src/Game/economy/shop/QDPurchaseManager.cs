@@ -88,13 +88,21 @@ public sealed class QDPurchaseManager : Behaviour
             (result, _, _) => OnPayResult(itemId, result, callback), true);
     }
 
+    /// <summary>
+    /// A paid answer is recorded, its store order kept as delivered, and announced before the window that asked
+    /// credits it; the save after it puts the order's key on disk (with the credit, which saves too) before the
+    /// store is told the order was delivered.
+    /// </summary>
     void OnPayResult(int itemId, UPayResult result, Action<QDPurchaseResult>? callback)
     {
         var item = IAPConfig.Current?.GetIAPItemByID(itemId);
         bool paid = result.code == UPayResultCode.Success;
+        var order = paid ? Pelk.PelkSDK.OrderInDelivery : "";
         if (paid) RecordPaid(itemId, item);
+        IAPUserModel.Current.deliveredOrders.Add(order);
         EventManager.ExecuteEvent(PurchaseEvent, itemId, result);
         callback?.Invoke(paid ? QDPurchaseResult.Succ : QDPurchaseResult.Failed);
+        if (order.Length > 0 && GameManager.IsInstantiated) GameManager.Instance?.SaveData();
         if (paid) UploadArchivesByIAP(itemId);
     }
 

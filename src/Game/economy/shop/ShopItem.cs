@@ -23,12 +23,9 @@ public sealed class ShopItem : DiamondShopItem
         if (buyCount != null && payItem?.awardItems.FirstOrDefault() is { } first) buyCount.Value = first.num.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The price shows the pack's price text, which is shown as it stands when it is no language key.</summary>
     protected override void OnEnable()
     {
-        if (price == null || iapItem == null) return;
-        price.langKey = iapItem.GetPriceString(0);
-        price.Refresh();
+        if (iapItem != null) ShowStorePrice(iapItem);
     }
 
     protected override SDKItemID BuyId => payItem?.itemId ?? SDKItemID.None;

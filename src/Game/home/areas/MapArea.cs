@@ -79,6 +79,7 @@ public class MapArea : Behaviour
         _lockView = view;
         _lockUIRotateLoading = view.GetComponentInChildren<UIRotateLoading>(true);
         _lockUIRotateLoading?.InitAreaItem(_item);
+        view.GetComponentInChildren<LockAreaClick>(true)?.InitAreaItem(_item);
     }
 
     /// <summary>The badge shows while the area is open, then follows the download state.</summary>

@@ -22,6 +22,7 @@ public sealed class RoleBubbleManage : MSingleton<RoleBubbleManage>
     readonly Dictionary<string, PendingTimer> dicIE = new(20);
     public readonly List<GComponent> textCompPond = new(10);
     public readonly List<GComponent> ImageCompPond = new(10);
+    readonly HashSet<string> missingPictures = [];
 
     /// <summary>Says the localised line of a key over the target; an open bubble of the character closes first.</summary>
     public void ShowTextBubble(string id, Transform target, float delayTime, float showTime, string key, int isLeftOrRight)
@@ -30,12 +31,24 @@ public sealed class RoleBubbleManage : MSingleton<RoleBubbleManage>
         Show(id, id == MainCharacter, isLeftOrRight, target, delayTime, showTime, key, () => new RoleTextBubble(this));
     }
 
-    /// <summary>Shows an animation of the characters' picture skeleton over the target.</summary>
+    /// <summary>
+    /// Shows an animation of the characters' picture skeleton over the target; a picture the skeleton does not hold
+    /// shows no bubble (an empty one would float over the character) and is logged once.
+    /// </summary>
     public void ShowImageBubble(string id, Transform target, float delayTime, float showTime, string animationName, int isLeftOrRight)
     {
+        if (!HasPicture(animationName))
+        {
+            if (missingPictures.Add(animationName)) Log.Warning($"[RoleBubbleManage] No picture '{animationName}' in the characters' picture skeleton; {id} shows no picture bubble.");
+            return;
+        }
         var key = id + ImageKeySuffix;
         Show(key, key == MainCharacter + ImageKeySuffix, isLeftOrRight, target, delayTime, showTime, animationName, () => new RoleImageBubble(this));
     }
+
+    static bool HasPicture(string animationName)
+        => animationName.Length > 0 && App.AssetUtility.CreateRoleImageSpine()?.SkeletonDataName is { } data
+            && Platform.Animation.SkeletonAssets.Load(data)?.FindAnimation(animationName) != null;
 
     void Show(string key, bool limit, int side, Transform target, double delay, double showTime, string text, Func<RoleBubbleBase> make)
     {

@@ -228,8 +228,8 @@ public sealed partial class MainWindow : FairyWindonBase
         levelChest?.root.SetXY(519, 5000);
         btnLevelhard?.SetXY(1774, 5000);
         btnLeveleasy?.SetXY(1774, 5000);
-        btnTest?.SetXY(1490, 5000);
-        jump?.SetXY(1167, 5000);
+        btnTest?.SetXY(1540, 5000);
+        jump?.SetXY(1215, 5000);
         lGroup?.SetXY(-5000, lGroup.Y);
         listRightButton?.SetXY(5000, listRightButton.Y);
     }

@@ -4,7 +4,7 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// Shows the overlay of the home status just entered (opening the tabbed box on it when it lives there) and puts away the overlays of other statuses that are not
-/// leaving by their own hide. None and Cutscene show no overlay; Task shows its overlay only when an overlay hands
+/// leaving by their own hide; a tabbed box left with none of its overlays to show closes with them. None and Cutscene show no overlay; Task shows its overlay only when an overlay hands
 /// over to it, so the main window's task button, which opens the mission window itself, shows none. Overlays of
 /// every subsystem register here when they are created.
 /// </summary>
@@ -55,6 +55,12 @@ public sealed class MapUIRouter : Behaviour
 
     protected override void OnDestroy() => EventManager.UnregisterEvent<KelEnvStatus>(KelEnvController.StatusUpdateEvent, OnStatus);
 
+    static MapUIInfo? BoxOf(MapUIBase overlay) => overlay.GetComponentInParent<MapUIInfo>(true);
+
+    /// <summary>The tabbed boxes the registered overlays live in.</summary>
+    static IEnumerable<MapUIInfo> Boxes()
+        => registry.Value.overlays.Where(o => !o.IsDestroyed).Select(BoxOf).OfType<MapUIInfo>().Where(b => !b.IsDestroyed).Distinct();
+
     void OnStatus(KelEnvStatus status) => Route(status, registry.Value.handingOver);
 
     /// <summary>The overlays to show for a status entered by a hand-over or directly; none for the statuses without one.</summary>
@@ -70,11 +76,16 @@ public sealed class MapUIRouter : Behaviour
         var targets = Targets(status, handOver);
         foreach (var overlay in registry.Value.overlays.ToArray())
             if (!targets.Contains(overlay) && !overlay.IsDestroyed && overlay.IsActive()) overlay.GameObject.SetActive(false);
+        foreach (var box in Boxes().Where(b => b.GameObject.ActiveSelf && !targets.Any(t => BoxOf(t) == b))) box.GameObject.SetActive(false);
         foreach (var target in targets)
         {
-            if (target.IsActive() && !entrance) continue;
+            if (target.IsActive() && target.GameObject.ActiveInHierarchy && !entrance) continue;
             target.GameObject.SetActive(true);
-            target.GetComponentInParent<MapUIInfo>()?.Show(status);
+            if (BoxOf(target) is { } box)
+            {
+                box.GameObject.SetActive(true);
+                box.Show(status);
+            }
             target.Show();
         }
     }

@@ -67,6 +67,7 @@ public sealed partial class MapUITask
             next = allItems.Last!;
         }
         next.Value.GameObject.SetActive(true);
+        next.Value.RestoreOpacity();
         lastActiveItem = next;
         return next.Value;
     }
@@ -94,12 +95,12 @@ public sealed partial class MapUITask
 
     public void UpdateHolderSize() => UpdateHolderSize(allItems.Count);
 
-    /// <summary>A new card from the template, appended to the pool.</summary>
+    /// <summary>A new card from the untouched template, appended to the pool.</summary>
     public MapUITaskItem CreateItem()
     {
-        var card = _itemPrefab == null
+        var card = _itemTemplate == null
             ? new GameObject("item").AddComponent<MapUITaskItem>()
-            : EngineObject.Instantiate(_itemPrefab.GameObject, _itemsHolder, false).GetComponent<MapUITaskItem>()!;
+            : EngineObject.Instantiate(_itemTemplate, _itemsHolder, false).GetComponent<MapUITaskItem>()!;
         card.GameObject.Name = "item" + allItems.Count;
         card.Transform.LocalScale = Vector3.One;
         card.mapUiTask = this;

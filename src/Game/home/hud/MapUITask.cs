@@ -38,6 +38,8 @@ public sealed partial class MapUITask : MapUIBase
     public MapUIGift? mapUIGift;
     public RectTransform? commingsoon;
     public MapUITaskItem? _itemPrefab;
+    /// <summary>An untouched copy of the card template, taken before the template card is ever faded; new cards are made from it.</summary>
+    public GameObject? _itemTemplate;
     public RectTransform? _itemVideoAds;
     public CurveTemplate? _commingSoonCurveIn, _commingSoonCurveOut;
 
@@ -78,8 +80,10 @@ public sealed partial class MapUITask : MapUIBase
         {
             _itemWidth = (_itemPrefab.Transform as RectTransform)?.SizeDelta.X ?? 0;
             _itemPrefab.mapUiTask = this;
-            allItems.AddLast(_itemPrefab);
             _itemPrefab.GameObject.SetActive(false);
+            _itemTemplate = EngineObject.Instantiate(_itemPrefab.GameObject, Transform, false);
+            _itemTemplate.Name = _itemPrefab.GameObject.Name + "Template";
+            allItems.AddLast(_itemPrefab);
         }
         _itemVideoAds?.GameObject.SetActive(false);
         if (commingsoon?.Transform.ChildCount > 0 && commingsoon.Transform.GetChild(0) is { } panel)

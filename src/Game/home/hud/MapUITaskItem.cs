@@ -39,6 +39,8 @@ public sealed partial class MapUITaskItem : Behaviour
     public Vector3 _cachedWorldPosition;
     public bool _starIsFlying;
     public CurveTemplate? _curveIn, _curveOut;
+    /// <summary>The card's alphas as it was made, whole; a fade leaves it transparent, and a reuse gives them back.</summary>
+    QDActionOpacityRecord? _wholeOpacity;
 
     public string taskKey => _taskItem?.id ?? _taskKey;
 
@@ -68,6 +70,7 @@ public sealed partial class MapUITaskItem : Behaviour
         flyStar ??= Named<MapUiTaskFlyStars>("flyStar");
         flyCoins ??= Named<MapUiTaskFlyStars>("flyCoin");
         _canvasGroup ??= GetComponent<CanvasGroup>();
+        _wholeOpacity = new QDActionOpacityRecord(GameObject);
         foreach (var button in new[] { activeButton, activeFreeButton, buildingButton, buildfinishButton }) button?.OnClick.AddListener(OnButtonClick);
         var lang = LangConfig.Current;
         SetText(activeFreeButton?.GetComponentInChildren<Text>(true), lang.GetLangByKey("task.active.free"));
@@ -77,6 +80,9 @@ public sealed partial class MapUITaskItem : Behaviour
         _curveIn = MapUITask.MakeCurve(CurveIn, _content, CurveInSeconds);
         _curveOut = MapUITask.MakeCurve(CurveOut, _content, CurveOutSeconds);
     }
+
+    /// <summary>Every graphic of the card at its own alpha again, as a card put back into use after a fade must show.</summary>
+    public void RestoreOpacity() => _wholeOpacity?.Restore();
 
     static void SetText(Text? text, string value)
     {

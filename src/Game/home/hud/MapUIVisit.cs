@@ -106,15 +106,7 @@ public sealed class MapUIVisit : MapUIBase
     protected override void OnDisable() => DestroyTips();
 
     /// <summary>The host's social-network name, else the player name kept in the visited home.</summary>
-    static string HostName
-    {
-        get
-        {
-            var home = Home;
-            if (!string.IsNullOrEmpty(home?.VisitFbName)) return home.VisitFbName;
-            return MapManager.Current?.User.PlayerName ?? "";
-        }
-    }
+    static string HostName => MapManager.Current?.OwnerName ?? "";
 
     void DrawFavourite()
     {

@@ -9,7 +9,8 @@ namespace QDRuna.Home;
 /// <summary>
 /// The marker over a skinnable decor object (its scene object is named by the decor's id). In edit mode it shows the
 /// edit label, with a notice while new skins wait; while visiting it shows whether a skin can be found in that home.
-/// It grows with the camera's zoom, and a tap opens the skin choice or answers the visit.
+/// It grows with the camera's zoom, and a tap opens the skin choice or answers the visit. Its touch area takes
+/// touches only while it shows, so a hidden marker leaves the taps and long presses to the decor under it.
 /// </summary>
 public sealed class MapIndicatorObject : Behaviour
 {
@@ -30,6 +31,7 @@ public sealed class MapIndicatorObject : Behaviour
     UIElementEffect? _UIElementEffect;
     string _activeView = "";
     readonly Dictionary<string, GameObject> _view = [];
+    Platform.Physics.Collider? _touchArea;
 
     public MapCameraViewPoint? cameraViewPoint => _cameraViewPoint;
     public string ActiveView => _activeView;
@@ -38,6 +40,7 @@ public sealed class MapIndicatorObject : Behaviour
     protected override void Awake()
     {
         FindReference();
+        _touchArea = GetComponent<Platform.Physics.Collider>();
         id = GameObject.Name;
         EventTriggerListener.Get(GameObject).onClick = _ => OnClick();
         foreach (var view in new[] { editorViewObj, noticeViewObj, unlockNoticeViewObj })
@@ -49,6 +52,11 @@ public sealed class MapIndicatorObject : Behaviour
         EventManager.RegisterEvent(MapCamera.OrthographicUpdateEvent, OnOrthographicUpdate);
         EventManager.RegisterEvent(KelEnvController.MapChangeFinishedEvent, OnMapChanged);
         SetEditorIcon();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_touchArea != null && _touchArea.Enabled != Shown) _touchArea.Enabled = Shown;
     }
 
     protected override void OnDestroy()

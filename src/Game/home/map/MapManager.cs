@@ -88,7 +88,10 @@ public sealed partial class MapManager : Behaviour
         }
     }
 
-    /// <summary>The camera; setting it hands over this map's view size and resets the zoom.</summary>
+    /// <summary>
+    /// The camera; setting it hands over this map's view size, resets the zoom and switches the map's night canvases
+    /// on, which bind themselves to it (the map's template holds them off until its camera is known).
+    /// </summary>
     public MapCamera? mapCamera
     {
         get => _mapCamera;
@@ -98,10 +101,17 @@ public sealed partial class MapManager : Behaviour
             if (value == null) return;
             value.SetViewSize(viewSize);
             value.SetOrthographicSizeToDefault();
+            foreach (var night in GetComponentsInChildren<MapNightEff>(true)) night.GameObject.SetActive(true);
         }
     }
 
     public bool IsSelfMap() => ReferenceEquals(User, GameManager.Instance?.User);
+
+    /// <summary>
+    /// The name of the home shown, as the player knows its owner: the player's own, or during a visit the host's
+    /// (the name the visit came with, else the host's own).
+    /// </summary>
+    public string OwnerName => !IsSelfMap() && KelEnvController.Current is { VisitFbName.Length: > 0 } home ? home.VisitFbName : User.PlayerName;
 
     protected override void Awake()
     {

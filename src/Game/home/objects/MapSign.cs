@@ -46,7 +46,7 @@ public class MapSign : MapEnviromentObject
     {
         if (signText == null) return;
         signText.GameObject.SetActive(CurrentSkinIndex >= 0 && CurrSkin != null && !_isAniming);
-        signText.Text = MapUser?.PlayerName ?? "";
+        signText.Text = MapManager.Current?.OwnerName ?? "";
     }
 
     public override void SetSkin(int index)

@@ -10,7 +10,7 @@ namespace QDRuna.Home;
 /// <summary>
 /// One map's icon in the world map box, named after the map type it leads to. Its entrance animation tells
 /// whether the map is the current one, open, locked or newly opened; taps go to its map portal, and a locked
-/// map shows a tip that rises and fades for a second.
+/// map shows a tip that rises and fades for a second, in its own readable colour, from where its template places it.
 /// </summary>
 public sealed class WorldMapPointIcon : Behaviour
 {
@@ -118,7 +118,7 @@ public sealed class WorldMapPointIcon : Behaviour
         _isShowTip = true;
         lockTips.GameObject.SetActive(true);
         lockTips.Transform.LocalPosition = Vector3.Zero;
-        lockTips.Color = new Platform.Rendering.Color(1, 1, 1, 1);
+        lockTips.Color = lockTips.Color.WithAlpha(1);
         lockTips.GameObject.RunActions(new QDSpawn(new QDFontFadeTo(TipSeconds, 0), new QDMoveTo(TipSeconds, TipRise, false)),
             new QDCallFunc(OnPlayTipsEnd));
     }

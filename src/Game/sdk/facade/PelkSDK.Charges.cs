@@ -17,6 +17,28 @@ public static partial class PelkSDK
         wrapper.DoCharge(cId, isBuyItem, itemIdFor, consumePath, callback);
     }
 
+    /// <summary>
+    /// The store's key of the paid order (its order id, else its goods id) while its answer runs through the game's
+    /// purchase road, so the road can keep it with the credit; empty at any other time.
+    /// </summary>
+    public static string OrderInDelivery => state.Value.orderInDelivery;
+
+    /// <summary>Runs a paid order's answer with <see cref="OrderInDelivery"/> naming the order meanwhile.</summary>
+    internal static void DeliverPaidOrder(string orderKey, Action answer)
+    {
+        var s = state.Value;
+        var outer = s.orderInDelivery;
+        s.orderInDelivery = orderKey;
+        try
+        {
+            answer();
+        }
+        finally
+        {
+            s.orderInDelivery = outer;
+        }
+    }
+
     /// <summary>Releases a delivered order at the store; before start-up there is no store to tell.</summary>
     public static void AcknowledgeOrder(string orderOrGoodsId) => payment?.Acknowledge(orderOrGoodsId);
 

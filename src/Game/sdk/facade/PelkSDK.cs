@@ -35,6 +35,7 @@ public static partial class PelkSDK
         public readonly List<string> missOrdersBeforeEventReg = [];
         public Action? onRefuseStoragePermission;
         public bool isAlreadyRefuseStoragePermission;
+        public string orderInDelivery = "";
     }
 
     static readonly RuntimeScoped<State> state = new(() => new State());

@@ -15,7 +15,7 @@ public sealed class Push
     /// <summary>Shows an ad for the position; the callback gets (shown, type, code 0 or 7, 0).</summary>
     public void ShowAdAndVideo(int position, Action<bool, PushType, AdPlayResultCode, float>? callback)
     {
-        Log.Error("ShowAdAndVideo >>> " + position);
+        Log.Info("ShowAdAndVideo >>> " + position);
         var type = PelkSDK.AdTypeOf(position);
         LAdsAPI.ShowAd(position, shown => callback?.Invoke(shown, type, shown ? AdPlayResultCode.Success : AdPlayResultCode.Unknown, 0f));
     }

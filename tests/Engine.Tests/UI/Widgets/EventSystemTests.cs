@@ -90,9 +90,11 @@ public class EventSystemTests : CanvasTest
     }
 
     [Theory]
-    [InlineData(101, false)]
-    [InlineData(99, true)]
-    public void A_canvas_sorted_above_a_toolkit_layer_takes_its_press_and_one_below_leaves_it(int popupOrder, bool layerClicked)
+    [InlineData(101, true, false, true)]
+    [InlineData(99, true, true, false)]
+    [InlineData(99, false, false, true)]
+    public void A_canvas_sorted_above_a_toolkit_layer_takes_its_press_one_below_gets_none_where_the_layer_takes_it(
+        int popupOrder, bool hudButtonOverCover, bool layerClicked, bool coverClicked)
     {
         int layerClicks = 0;
         var hudButton = new Platform.UI.GGraph { Name = "hudButton" };
@@ -100,7 +102,7 @@ public class EventSystemTests : CanvasTest
         hudButton.OnClick.Add(() => layerClicks++);
         var pane = new Platform.UI.GComponent { Name = "hud" };
         pane.SetSize(1920, 1080);
-        hudButton.SetXY(760, 340);
+        hudButton.SetXY(hudButtonOverCover ? 760 : 100, 340);
         pane.AddChild(hudButton);
         var layer = new Platform.UI.Window { ContentPane = pane, SortingOrder = 100, FullScreenLayer = true };
         Toolkit.Root.ShowWindow(layer);
@@ -117,8 +119,7 @@ public class EventSystemTests : CanvasTest
         var point = Screen(Vector2.Zero);
         Assert.Equal(layerClicked, Toolkit.Stage.HitTest(new Vector2(point.X, 1080 - point.Y)) == hudButton);
         ClickScreen(point);
-        Assert.Equal(layerClicked ? 1 : 0, layerClicks);
-        if (!layerClicked) Assert.Equal(1, coverClicks);
+        Assert.Equal((layerClicked ? 1 : 0, coverClicked ? 1 : 0), (layerClicks, coverClicks));
     }
 
     sealed class HoleFilter : Behaviour, ICanvasRaycastFilter

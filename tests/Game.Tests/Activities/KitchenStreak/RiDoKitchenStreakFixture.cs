@@ -1,6 +1,7 @@
 using Platform;
 using QDRuna.Activities;
 using QDRuna.Data;
+using QDRuna.Home;
 using QDRuna.Utils;
 
 namespace Game.Tests.Activities.KitchenStreak;
@@ -16,18 +17,27 @@ public sealed class RiDoKitchenStreakFixture : IDisposable
     public int windowsShown;
 
     /// <summary>Steps reached by the given win counts, each giving one colour bomb.</summary>
-    public RiDoKitchenStreakFixture(params int[] streakCounts)
+    public RiDoKitchenStreakFixture(params int[] streakCounts) : this([], 0, streakCounts) { }
+
+    /// <summary>The run after <paramref name="earlierRuns"/> runs of the event, configured to unlock <paramref name="unlockCharacters"/>.</summary>
+    public RiDoKitchenStreakFixture(string[] unlockCharacters, int earlierRuns, params int[] streakCounts)
     {
         Steps = new GameObject("RiDoKitchenStreakConfig").AddComponent<RiDoKitchenStreakConfig>();
         Steps.Init(Table(streakCounts));
         _runtime.Clock.ServerTime = Open;
+        for (int i = 0; i < earlierRuns; i++) ActivityManager.Instance!.AddActivityStartTimes(ActivityType.RiDoKitchenStreak);
         Controller = new RiDoKitchenStreakActivityController(() => Steps, () => windowsShown++) { Environment = _runtime.Environment };
         Controller.Init();
-        Controller.SetConfigData(ActivityTestRuntime.Config(Open, Close));
+        var config = ActivityTestRuntime.Config(Open, Close);
+        config.Add("unlockCharacters", string.Join(",", unlockCharacters));
+        Controller.SetConfigData(config);
         Controller.SetUserModel(null, Open);
         Controller.UpdatePeriod();
         Controller.UserModel.isOpenCutsceneTriggered = Controller.UserModel.isOpenCutsceneFinished = true;
     }
+
+    /// <summary>The characters the player's character book holds.</summary>
+    public IEnumerable<string> BookCharacters => _runtime.User.GetDataModel<CharacterInfoUserModel>()!.unlockedCharacters.Keys;
 
     public ActivityTestRuntime Runtime => _runtime;
     public RiDoKitchenStreakActivityUserModel Model => Controller.UserModel;

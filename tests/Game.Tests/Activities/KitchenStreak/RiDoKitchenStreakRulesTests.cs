@@ -146,3 +146,20 @@ public sealed class RiDoKitchenStreakTableTests : IDisposable
         Assert.Equal(1, _kitchen.Controller.CheckUpdateWinCount(0));
     }
 }
+
+public sealed class RiDoKitchenStreakCharacterTests
+{
+    /// <summary>Only the first run plays the start cutscene; every run unlocks the event's characters when it starts and when it closes.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Every_run_puts_the_configured_characters_in_the_book_when_it_starts_and_again_when_it_closes(int earlierRuns)
+    {
+        using var kitchen = new RiDoKitchenStreakFixture(["C3", "C5"], earlierRuns, 1, 3, 6);
+        Assert.Equal(["C3", "C5"], kitchen.BookCharacters.Order());
+        kitchen.Runtime.User.GetDataModel<CharacterInfoUserModel>()!.Reset();
+        kitchen.Controller.Close();
+        Assert.Equal(["C3", "C5"], kitchen.BookCharacters.Order());
+    }
+}

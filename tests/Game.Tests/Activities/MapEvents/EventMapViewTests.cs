@@ -181,6 +181,38 @@ public sealed class EventMapViewTests : IDisposable
         Assert.Equal(dressed, decor.Reached(period, wins));
     }
 
+    /// <summary>Every cutscene the beach party and the Halloween event play on any map, as their controllers name them.</summary>
+    static IEnumerable<string> MapEventCutscenes()
+    {
+        var maps = new[] { MapType.House, MapType.Island, MapType.Downtown, MapType.BeachParty, MapType.Halloween };
+        foreach (ActivityController controller in new ActivityController[] { new BeachActivityController(), new HalloweenActivityController() })
+            foreach (var map in maps)
+            {
+                if (controller.GetStartCutscenePath(map) is { } start) yield return start;
+                if (controller.GetCloseCutscenePath(map) is { } close) yield return close;
+            }
+        yield return BeachActivityController.FOLDER + BeachActivityController._CUTSCENE_START_ACTIVITY_MAP;
+        yield return BeachActivityController.FOLDER + BeachActivityController._CUTSCENE_CASTLE_DESTROY;
+        for (int stage = 1; stage <= 4; stage++)
+            yield return string.Format(BeachPartyActivityMapController.CUTSCENE_FULL_PATH, "E_BeachParty_Build_Sandcastle_" + stage);
+        yield return HalloweenActivityController.FOLDER + HalloweenActivityController._CUTSCENE_START_ACTIVITY_MAP;
+        for (int period = 1; period <= 4; period++)
+        {
+            foreach (var win in new[] { "1", "2", "Complete" })
+                yield return HalloweenActivityController.FOLDER + string.Format(HalloweenActivityController._CUTSCENE_LEVEL_COMPLETE_TEMPLETE, period, win);
+            yield return HalloweenActivityController.FOLDER + string.Format(HalloweenActivityController._CUTSCENE_STAGE_FAIL_TEMPLETE, period);
+        }
+    }
+
+    [Fact]
+    public void Every_cutscene_the_map_events_play_is_shipped()
+    {
+        var paths = MapEventCutscenes().Distinct().ToList();
+        Assert.True(paths.Count >= 30, $"only {paths.Count} cutscenes named");
+        var missing = paths.Where(p => AssetUtility.GetCutscene(p) == null).ToList();
+        Assert.True(missing.Count == 0, "no cutscene " + string.Join(", ", missing));
+    }
+
     [Fact]
     public void The_black_cat_closed_by_time_skips_its_cutscene_and_a_completed_one_waits_for_the_house_map()
     {

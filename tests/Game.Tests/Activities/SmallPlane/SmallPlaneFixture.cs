@@ -1,6 +1,7 @@
 using Platform;
 using QDRuna.Activities;
 using QDRuna.Data;
+using QDRuna.Home;
 using QDRuna.Utils;
 
 namespace Game.Tests.Activities.SmallPlane;
@@ -15,7 +16,7 @@ public sealed class SmallPlaneFixture : IDisposable
     public SmallPlaneActivityController Controller { get; }
     public int windowsShown;
 
-    public SmallPlaneFixture(QDJSONObject? table = null)
+    public SmallPlaneFixture(QDJSONObject? table = null, params string[] unlockCharacters)
     {
         Table = new GameObject("SmallPlaneConfig").AddComponent<SmallPlaneConfig>();
         var json = table ?? Json(SampleTable);
@@ -23,7 +24,9 @@ public sealed class SmallPlaneFixture : IDisposable
         _runtime.Clock.ServerTime = Open;
         Controller = new SmallPlaneActivityController(() => Table, () => windowsShown++) { Environment = _runtime.Environment };
         Controller.Init();
-        Controller.SetConfigData(ActivityTestRuntime.Config(Open, Close));
+        var config = ActivityTestRuntime.Config(Open, Close);
+        config.Add("unlockCharacters", string.Join(",", unlockCharacters));
+        Controller.SetConfigData(config);
         Controller.SetUserModel(null, Open);
         Controller.UpdatePeriod();
     }
@@ -40,6 +43,9 @@ public sealed class SmallPlaneFixture : IDisposable
 
     public ActivityTestRuntime Runtime => _runtime;
     public SmallPlaneActivityUserModel Model => Controller.UserModel;
+
+    /// <summary>The characters the player's character book holds.</summary>
+    public IEnumerable<string> BookCharacters => _runtime.User.GetDataModel<CharacterInfoUserModel>()!.unlockedCharacters.Keys;
 
     public LevelStatus Level(LevelGroupType group = LevelGroupType.Main) => new(_runtime.User, 5, group);
 

@@ -26,6 +26,16 @@ public sealed class SmallPlaneRulesTests : IDisposable
     }
 
     [Fact]
+    public void A_started_run_and_a_closed_run_put_the_configured_characters_in_the_book()
+    {
+        using var plane = new SmallPlaneFixture(null, "C2", "C7");
+        Assert.Equal(["C2", "C7"], plane.BookCharacters.Order());
+        plane.Runtime.User.GetDataModel<CharacterInfoUserModel>()!.Reset();
+        plane.Controller.Close();
+        Assert.Equal(["C2", "C7"], plane.BookCharacters.Order());
+    }
+
+    [Fact]
     public void A_loss_after_three_starts_the_next_level_at_zero_with_no_planes()
     {
         for (int i = 0; i < 3; i++) _plane.Win();

@@ -60,6 +60,27 @@ public sealed class ToyCarWindowsTests : IDisposable
         Assert.True(_f.StepUntil(() => Open<ToyCarRacingActivityStartRaceUI>() != null, 200));
     }
 
+    /// <summary>The pictures a car skeleton's slots show, by slot.</summary>
+    static string Pictures(Platform.Animation.SkeletonAnimation car)
+        => string.Join(" ", car.Skeleton!.Slots.Select(slot => slot.Name + "=" + slot.Attachment?.SpriteName));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void The_race_joined_window_drives_in_the_joined_team_s_own_car(int team)
+    {
+        var select = Shown<ToyCarRacingActivitySelectTeamUI>(() => PopupPanelManager.Current!.ShowToyCarRacingActivitySelectTeamUI());
+        select.OnCarSelected(team);
+        select.OnJoinBtnClicked();
+        Assert.True(_f.StepUntil(() => Open<ToyCarRacingActivityStartRaceUI>() is { } shown && !shown.IsShowingOrHiding(), 200));
+        var joined = Open<ToyCarRacingActivityStartRaceUI>()!;
+        var car = joined.carContainer!.GameObject.GetComponentInChildren<Platform.Animation.SkeletonAnimation>(true)!;
+        string art = "Art/AbResources/Activity/DailyEventToyCar/";
+        Assert.Equal($"car={art}Car{team}/Body wheelBack={art}Car/Wheel wheelFront={art}Car/Wheel", Pictures(car));
+        Assert.NotNull(Platform.Art.ArtLibrary.Current.Drawing($"{art}Car{team}/Body"));
+    }
+
     [Fact]
     public void Joining_without_a_car_goes_on_to_the_start_window_without_joining()
     {

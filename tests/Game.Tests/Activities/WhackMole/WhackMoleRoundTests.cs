@@ -41,6 +41,52 @@ public sealed class WhackMoleRoundTests : IDisposable
         throw new InvalidOperationException("no animal rose");
     }
 
+    /// <summary>What a button shows besides its background: its texts with letters and its pictures.</summary>
+    static IEnumerable<string> Marks(GComponent button)
+    {
+        foreach (var child in button.Children.Where(c => c.Visible))
+        {
+            if (child is GTextField { Text.Length: > 0 } label) yield return "text " + label.Text;
+            else if (child is GImage && child.Name != "bg") yield return "picture " + child.Name;
+            else if (child is GLoader { Url.Length: > 0 } loader) yield return "picture " + loader.Url;
+            else if (child is GComponent inner) foreach (var mark in Marks(inner)) yield return mark;
+        }
+    }
+
+    /// <summary>The buttons a player sees on the round's window (the holes' tap areas aside), by name.</summary>
+    static IEnumerable<GButton> Buttons(GComponent root)
+    {
+        foreach (var child in root.Children.Where(c => c.Visible))
+        {
+            if (child is GButton button) yield return button;
+            else if (child is GComponent inner && child.Name != "HoleItem1") foreach (var found in Buttons(inner)) yield return found;
+        }
+    }
+
+    [Fact]
+    public void Every_button_of_the_start_screen_and_of_play_shows_a_text_or_a_picture()
+    {
+        f.record.AddWhackMoleHammer(1);
+        var window = f.Open();
+        var unmarked = new HashSet<string>();
+        var seen = new HashSet<string>();
+        void Check()
+        {
+            foreach (var button in Buttons(window.ContentPane!))
+            {
+                seen.Add(button.Name);
+                if (!Marks(button).Any()) unmarked.Add(button.Name);
+            }
+        }
+        Check();
+        window.OnClickToStart();
+        ToPlay(window);
+        Check();
+        Assert.Superset(new HashSet<string> { "closeButton", "btnHelp", "btnActivityMission", "btnStart", "btnSkip" }, seen);
+        Assert.True(unmarked.Count == 0, "buttons without a text or a picture: " + string.Join(", ", unmarked));
+        Assert.Equal("Missions", ((GButton)window.ContentPane!.GetChild("btnActivityMission")!).Title);
+    }
+
     [Fact]
     public void The_countdown_shows_three_two_one_with_four_sounds_and_play_brings_the_first_mole_at_once()
     {

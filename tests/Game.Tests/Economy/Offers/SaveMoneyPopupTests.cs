@@ -118,6 +118,28 @@ public sealed class SaveMoneyPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_bank_paid_after_its_popup_has_gone_is_still_credited_once_and_leaves_the_store()
+    {
+        var store = Game.Tests.Economy.Purchase.StoreRoad.Open(stage.Runtime);
+        var popup = Open(3000, 3000, 0);
+        ShowDone(stage, popup);
+        var user = GameManager.Instance!.User!;
+        int cash = user.Cash;
+        popup.Purchase();
+        stage.Frames(1);
+        Assert.True(store.Payment.Dialog.IsOpen);
+
+        EngineObject.Destroy(popup.GameObject);
+        stage.Frames(1);
+        store.Payment.Dialog.Choose(Platform.Phone.Dialogs.PurchaseOutcome.Paid);
+        stage.Frames(40);
+
+        Assert.Equal(cash + popup.PackItem!.awardItems.Where(a => a.type == SysteItemType.Diamond).Sum(a => a.num), user.Cash);
+        Assert.Empty(store.Payment.PendingOrders);
+        Assert.DoesNotContain(stage.Popups, p => p is PurchasePromptBox);
+    }
+
+    [Fact]
     public void A_full_bank_sells_its_pack_through_the_result_box_and_the_popup_closes_when_the_event_is_gone()
     {
         var popup = Open(3000, 3000, 0);

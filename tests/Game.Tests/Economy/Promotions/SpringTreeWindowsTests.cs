@@ -172,6 +172,32 @@ public sealed class SpringTreeWindowsTests : IDisposable
     }
 
     [Fact]
+    public void A_pack_paid_after_its_window_has_gone_is_still_credited_once_plants_its_tree_and_leaves_the_store()
+    {
+        var sale = SpringSale();
+        var store = Game.Tests.Economy.Purchase.StoreRoad.Open(stage.Runtime);
+        Assert.True(SpringSaleActivityMainUI.Open("test", false));
+        var window = Shown<SpringSaleActivityMainUI>();
+        var apple = Row(window, SpringTreeType.Apple);
+        int coins = apple.iapItem!.awardItems.Where(a => a.type == SysteItemType.Diamond).Sum(a => a.num);
+        int cash = user.Cash;
+        window.OnButtonPurchaseClicked(apple.payItem);
+        stage.Frames(1);
+        Assert.True(store.Payment.Dialog.IsOpen);
+
+        EngineObject.Destroy(window.GameObject);
+        stage.Frames(1);
+        store.Payment.Dialog.Choose(Platform.Phone.Dialogs.PurchaseOutcome.Paid);
+        stage.Frames(40);
+
+        Assert.Equal(cash + coins, user.Cash);
+        Assert.True(sale.UserModel.giftApplePurchased);
+        Assert.Equal(SpringTreeStatus.WaitForPlayPlantCutscene, model.GetTree(SpringTreeType.Apple)!.status);
+        Assert.Empty(store.Payment.PendingOrders);
+        Assert.DoesNotContain(stage.Popups, p => p is PurchasePromptBox);
+    }
+
+    [Fact]
     public void A_row_of_a_bought_tree_shows_it_bought_and_ignores_taps()
     {
         var sale = SpringSale();

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Pelk;
 using Platform;
+using Platform.Phone.Dialogs;
 using QDRuna;
 using QDRuna.App;
 using QDRuna.Data;
@@ -62,6 +63,44 @@ public sealed class MissedOrderTests : IDisposable
         HandOver();
         Assert.False(EnterMap());
         Assert.Equal(before + 2 * Coins(pack.awardItems), p.user.Cash);
+    }
+
+    /// <summary>
+    /// A coin pack bought as a window buys it: credited once and saved when the store answers. Its acknowledgement is
+    /// then lost, so the store hands the order over again at the next start, beside (or without) a purchase cut off
+    /// after Pay that the game never heard of.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_order_delivered_and_saved_whose_acknowledgement_was_lost_is_acknowledged_again_and_credits_nothing(bool alsoCut)
+    {
+        var pack = p.Item(901);
+        int coins = Coins(pack.awardItems);
+        int before = p.user.Cash;
+        p.manager.PurchaseItem(901, 1, r => new PurchasePromptBoxInfo(r, pack).CreditOnce());
+        p.f.Deliver(1);
+        p.Choose(PurchaseOutcome.Paid);
+        Assert.Equal(before + coins, p.user.Cash);
+        var orderId = Assert.Single(IAPUserModel.Current.deliveredOrders.Keys);
+        Assert.StartsWith("GPA.", orderId);
+        var saved = UserSaveFile.Read(GameManager.UserFilePath(UserModel.UID), GameManager.QDXXteaKey).Value!;
+        Assert.Equal(orderId, saved.Get(IAPUserModel.MainKey)!.Get(DeliveredOrders.MainKey)!.Get(0)!.s);
+        Assert.Equal(before + coins, UserModel.Create(false, saved, UserDataDeserializeType.Local).Cash);
+
+        PendAtStore(orderId, pack.chargeId);
+        if (alsoCut) PendAtStore("GPA.cut", pack.chargeId);
+        HandOver();
+        new GameObject("GameBaseInit").AddComponent<GameBaseInit>().beShowLog = true;
+        using var log = new Game.Tests.App.ThreadLogCapture();
+
+        Assert.Equal(alsoCut, EnterMap());
+        Assert.DoesNotContain(log.Errors, line => line.StartsWith("[OrderActionMissionOrders]", StringComparison.Ordinal));
+        Assert.Equal(before + coins * (alsoCut ? 2 : 1), p.user.Cash);
+        Assert.Empty(StorePending);
+        Assert.Empty(MissedOrders.Pending);
+        Assert.Equal("", SDKBaseLink.PendingOrders);
+        Assert.Equal(alsoCut, IAPUserModel.Current.deliveredOrders.Contains("GPA.cut"));
     }
 
     [Fact]

@@ -50,7 +50,26 @@ public sealed class PurchaseRecordFormsTests : IDisposable
         Assert.Equal([(0, 0L), (0, 0L), (1, 99L)], Counts);
 
         var written = IAPUserModel.Current.SerializeToJson();
-        Assert.Equal("""{"IapBuyTimes":{"1":{"iapId":901,"buyTimes":0,"buyUTCTimes":0},"2":{"iapId":921,"buyTimes":0,"buyUTCTimes":0},"3":{"iapId":923,"buyTimes":1,"buyUTCTimes":99}},"hasPopGiftNoviceInAddFive":true}""", written.ToString());
+        Assert.Equal("""{"IapBuyTimes":{"1":{"iapId":901,"buyTimes":0,"buyUTCTimes":0},"2":{"iapId":921,"buyTimes":0,"buyUTCTimes":0},"3":{"iapId":923,"buyTimes":1,"buyUTCTimes":99}},"hasPopGiftNoviceInAddFive":true,"deliveredOrders":[]}""", written.ToString());
+    }
+
+    [Fact]
+    public void The_delivered_orders_keep_the_last_200_keys_once_each_and_read_back_from_the_user_save()
+    {
+        var delivered = IAPUserModel.Current.deliveredOrders;
+        for (int i = 0; i <= DeliveredOrders.Kept; i++) delivered.Add("GPA." + i);
+        delivered.Add("GPA.200");
+        delivered.Add("");
+        Assert.Equal(DeliveredOrders.Kept, delivered.Keys.Count);
+        Assert.False(delivered.Contains("GPA.0"));
+        Assert.Equal(("GPA.1", "GPA.200"), (delivered.Keys[0], delivered.Keys[^1]));
+
+        var save = UserModel.Create(true, null, UserDataDeserializeType.Local).SerializeToJson(UserDataSerializeType.Local)!;
+        delivered.Read(null);
+        Assert.Empty(delivered.Keys);
+        UserModel.Create(true, save, UserDataDeserializeType.Local);
+        Assert.True(delivered.Contains("GPA.200"));
+        Assert.Equal(DeliveredOrders.Kept, delivered.Keys.Count);
     }
 
     [Fact]

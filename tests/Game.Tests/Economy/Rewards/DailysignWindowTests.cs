@@ -61,6 +61,19 @@ public sealed class DailysignWindowTests : IDisposable
     }
 
     [Fact]
+    public void Opening_logs_no_error_and_the_day_picture_shows_on_days_to_come_and_today_but_not_on_claimed_days()
+    {
+        kit.EnableLog();
+        user.DailyBonus.dayIndex = 3;
+        using var log = new Game.Tests.App.ThreadLogCapture();
+        var window = Open();
+        Assert.Empty(log.Errors);
+        Assert.All(window.DayItemList, c => Assert.NotNull(c.picToday));
+        Assert.Equal([false, false, true, true, true, true, true], window.DayItemList.Select(c => c.picToday!.Visible));
+        Assert.Equal(DailyBonusRewardItemState.Active, window.DayItemList[2].RewardItemState);
+    }
+
+    [Fact]
     public void A_calendar_opened_when_not_due_is_view_only()
     {
         var window = Open();

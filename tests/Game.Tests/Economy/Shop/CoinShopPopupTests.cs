@@ -156,6 +156,43 @@ public sealed class CoinShopPopupTests : IDisposable
         Assert.Equal(fromLivesPopup, stage.Popups.OfType<EnergyBox>().Any(p => p.GameObject.ActiveSelf));
     }
 
+    [Fact]
+    public void Gift_rows_and_coin_rows_give_their_price_in_one_form_the_store_price_text()
+    {
+        Game.Tests.Economy.Purchase.StoreRoad.Open(stage.Runtime);
+        var box = Open();
+        stage.Frames(60);
+        var rows = box.GetComponentsInChildren<DiamondShopItem>(true).Where(r => r.price != null).ToList();
+        Assert.Contains(rows, r => r is DiamondShopGiftItem);
+        Assert.Contains(rows, r => r is ShopItem);
+        foreach (var row in rows)
+        {
+            var pack = row is DiamondShopGiftItem gift ? IAPConfig.Current!.GetIAPItemByID((int)gift.giftSDKItemID)! : row.iapItem!;
+            Assert.StartsWith("USD ", pack.GetPriceString(0));
+            Assert.Equal(pack.GetPriceString(0), row.price!.textStr);
+        }
+    }
+
+    [Fact]
+    public void After_a_purchase_the_result_box_shows_alone_and_the_lives_popup_comes_back_only_when_it_closes()
+    {
+        var box = Open(typeof(EnergyBox), new EnergyBoxInfo());
+        stage.Frames(60);
+        var row = box.GetComponentsInChildren<ShopItem>(true).First(r => r.ItemID == SDKItemID.Gold1000);
+        int cash = GameManager.Instance!.User!.Cash;
+        box.StartBuy(row);
+        row.OnPurchaseFinished("", QDPurchaseResult.Succ);
+        stage.Frames(120);
+
+        Assert.False(box.GameObject.ActiveSelf);
+        var result = Assert.IsType<PurchasePromptBox>(Assert.Single(stage.Popups, p => p.GameObject.ActiveSelf));
+        Assert.Equal(cash + 1000, GameManager.Instance.User.Cash);
+        result.OnContinue();
+        stage.Frames(90);
+        Assert.IsType<EnergyBox>(Assert.Single(stage.Popups, p => p.GameObject.ActiveSelf));
+        Assert.Equal(cash + 1000, GameManager.Instance.User.Cash);
+    }
+
     [Theory]
     [InlineData(SysteItemType.UnlimitEnergy, 3600, "1h")]
     [InlineData(SysteItemType.UnlimitEnergy, 3599, "59min")]

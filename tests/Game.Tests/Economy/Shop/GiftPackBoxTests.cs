@@ -49,9 +49,12 @@ public sealed class GiftPackBoxTests : IDisposable
     [InlineData(nameof(GiftDailyBox), 923)]
     [InlineData(nameof(GiftNoviceBox), 921)]
     [InlineData(nameof(GiftMasterBox), 927)]
-    public void Each_popup_shows_its_packs_name_price_and_one_row_per_reward(string popup, int packId)
+    public void Each_popup_opens_for_its_pack_and_shows_its_name_price_and_one_row_per_reward(string popup, int packId)
     {
-        var box = Open(popup);
+        Assert.True(GiftPackBox.ShowFor((SDKItemID)packId));
+        stage.Frames(60);
+        var box = Assert.IsAssignableFrom<GiftPackBox>(Assert.Single(stage.Popups));
+        Assert.Equal(popup, box.GetType().Name);
         var pack = IAPConfig.Current!.GetIAPItemByID(packId)!;
         Assert.Equal(LangConfig.Current.GetLangByKey(pack.iapNamKey), box.titleText!.Value);
         Assert.Equal(pack.awardItems.Count, box.showItemsList.Count);

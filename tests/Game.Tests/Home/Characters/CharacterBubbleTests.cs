@@ -80,6 +80,27 @@ public sealed class CharacterBubbleTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_the_picture_skeleton_lacks_shows_no_bubble_and_is_logged_once()
+    {
+        var warnings = new List<string>();
+        void Listen(LogLevel level, string line) { if (level == LogLevel.Warning && line.Contains("RoleBubbleManage", StringComparison.Ordinal)) warnings.Add(line); }
+        Log.AddSink(Listen);
+        try
+        {
+            bubbles.ShowImageBubble("C4", Head(), 0, 5, "nothing-drawn", 0);
+            bubbles.ShowImageBubble("C9", Head(), 0, 5, "nothing-drawn", 0);
+            Seconds(0.1);
+        }
+        finally
+        {
+            Log.RemoveSink(Listen);
+        }
+        Assert.False(bubbles.dicBubble.ContainsKey("C4_img") || bubbles.dicBubble.ContainsKey("C9_img"));
+        Assert.DoesNotContain(bubbles.ImageCompPond, c => c.Visible);
+        Assert.Single(warnings);
+    }
+
+    [Fact]
     public void Two_speakers_get_their_own_panels_and_both_go_back_to_the_pool_once()
     {
         bubbles.ShowTextBubble("C2", Head(), 0, 1, "talk.C2.hello", 0);

@@ -10,7 +10,7 @@ public sealed class PointActionTests
 {
     static string Row(string stop) => $$$"""
         {"Sofa":{"obj":"C2","type":0,"order":1,"sAction":["null"],
-          "mActions":[["Look"]],"mLoopCount":[[1]],"mActionDelay":[[0]],"image":[["cup"]],"imageDelay":[[500]],"imageDuration":[[1500]],
+          "mActions":[["Look"]],"mLoopCount":[[1]],"mActionDelay":[[0]],"image":[["food"]],"imageDelay":[[500]],"imageDuration":[[1500]],
           "stopActions":[["{{{stop}}}"]],"showItems":[[[]]],"hideItems":[[[]]],
           "translateKeys":[[["talk.C2.tea"]]],"delay":[[[1999]]],"duration":[[[2500]]]}}
         """;

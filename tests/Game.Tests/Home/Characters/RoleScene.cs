@@ -28,6 +28,13 @@ public sealed class RoleScene : IDisposable
     public RoleScene(string points = "{}", string roomLocks = "{}")
     {
         rt.Runtime.Screen.SetSize(1000, 1000);
+        // The characters' picture skeleton, which a picture bubble's picture must be in.
+        foreach (var shipped in new[] { "Templates/Art/AbResources/KelUI/Character/Interactive/Spine.json", "Skeletons/RoleThoughts.json" })
+        {
+            var to = Path.Combine(rt.ContentDirectory, shipped);
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, shipped), to);
+        }
         rt.WriteTable("TaskConfig", "{\"TaskConfig\":{\"tB\":" + TaskTableRuntime.Row("\"intID\": 1, \"active\": [], \"star\": 1, \"areaId\": \"Hall\"")
             + ",\"tZ\":" + TaskTableRuntime.Row("\"intID\": 2, \"active\": [], \"star\": 1, \"areaId\": \"Hall\"") + "}}");
         rt.WriteTable("AreaConfig", "{\"AreaConfig\":{\"Hall\":{\"order\":0,\"mapType\":\"House\"}}}");

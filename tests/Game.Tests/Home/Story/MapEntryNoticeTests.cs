@@ -81,6 +81,24 @@ public class MapEntryNoticeTests
         Assert.Equal(stays, OrderActionManager.HasRegister(action));
     }
 
+    /// <summary>
+    /// The club guide from level 35 waits for the home map: opened on an event map, its tutorial would point at the
+    /// home window's club button, which that map does not show, and hold the map still under a tutorial nobody sees.
+    /// </summary>
+    [Theory]
+    [InlineData(MapType.BeachParty, KelEnvStatus.BeachPartyMap, false)]
+    [InlineData(MapType.Halloween, KelEnvStatus.HalloweenMap, false)]
+    [InlineData(MapType.House, KelEnvStatus.Normal, true)]
+    public void The_club_guide_opens_on_the_home_map_only(MapType map, KelEnvStatus status, bool opens)
+    {
+        using var rt = new HouseMapRuntime();
+        rt.User.LevelStatus = new LevelStatus(rt.User, 41, LevelGroupType.Main);
+        rt.User.CurrentMap = map;
+        OnMap(status);
+        new OrderActionCollegeUnlock().Execute();
+        Assert.Equal(opens, rt.User.joinCollegeWindow);
+    }
+
     /// <summary>Back on the map after a win at the given highest level.</summary>
     static void AfterWin(UserModel user, int passed)
     {

@@ -267,13 +267,17 @@ public sealed class MapTutorialTests : IDisposable
     }
 
     [Fact]
-    public void A_target_in_a_list_is_found_in_its_item_lifted_in_place_and_put_back_on_stop()
+    public void A_target_in_a_list_is_found_in_its_item_lifted_in_place_and_put_back_on_stop_before_it_acts()
     {
         var window = OpenTarget();
         var list = (GList)window.ContentPane!.GetChild("list")!;
         var item = (GComponent)list.GetChildAt(1)!;
         var button = item.GetChild("btn")!;
+        button.SortingOrder = 3;
         var screen = button.LocalToGlobal(Vector2.Zero);
+        int index = item.GetChildIndex(button);
+        GComponent? parentWhenActing = null;
+        ((GButton)button).OnClick.Add(() => parentWhenActing = button.Parent);
         Template("List", t =>
         {
             (t.windowName, t.targetPath, t.targetListIndex, t.listItemTargetPath, t.clickTargetPath) = (WindowName.MailWindow, "list", 1, "btn", "btn");
@@ -290,7 +294,8 @@ public sealed class MapTutorialTests : IDisposable
         Assert.False(overlay.btnContinue!.Visible);
 
         ((GButton)button).OnClick.Call();
-        Assert.Same(item, button.Parent);
+        Assert.Same(item, parentWhenActing);
+        Assert.Equal((index, 3), (item.GetChildIndex(button), button.SortingOrder));
         Assert.Equal(screen, button.LocalToGlobal(Vector2.Zero));
         Assert.NotSame(button, overlay.guideArrow.Parent);
     }

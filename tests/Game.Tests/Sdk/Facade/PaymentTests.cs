@@ -29,6 +29,33 @@ public class PaymentTests
     }
 
     [Fact]
+    public void A_paid_answer_names_its_store_order_while_it_runs_and_the_order_is_released_after()
+    {
+        using var p = new PelkFixture();
+        p.Init();
+        var seen = new List<(bool ok, string order, int pending)>();
+        PelkSDK.DoCharge(2, true, 0, 0, ok => seen.Add((ok, PelkSDK.OrderInDelivery, p.f.Sdk!.Payment.PendingOrders.Count)));
+        p.f.Deliver();
+        p.Choose(PurchaseOutcome.Paid);
+
+        var (ok, order, pending) = Assert.Single(seen);
+        Assert.True(ok);
+        Assert.StartsWith("GPA.", order);
+        Assert.Equal(1, pending);
+        Assert.Empty(p.f.Sdk!.Payment.PendingOrders);
+        Assert.Equal("", PelkSDK.OrderInDelivery);
+    }
+
+    [Theory]
+    [InlineData("{\"orderId\":\"GPA.7\",\"goodsId\":\"coins_1\"}", "GPA.7")]
+    [InlineData("{\"goodsId\":\"coins_1\"}", "coins_1")]
+    [InlineData("{}", "product")]
+    [InlineData("coins_1", "coins_1")]
+    [InlineData("", "product")]
+    public void The_order_key_is_the_order_id_else_the_goods_id_else_the_product(string reply, string key)
+        => Assert.Equal(key, Payment_GP.PaidOrderKey(reply, "product"));
+
+    [Fact]
     public void An_upgrade_from_9_99_to_4_99_lowers_both_totals_by_5()
     {
         using var p = new PelkFixture();

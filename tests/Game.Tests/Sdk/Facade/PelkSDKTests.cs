@@ -83,8 +83,10 @@ public class PelkSDKTests
         using var p = new PelkFixture(ServiceFixture.Road.EditorStubs);
         if (started) p.Init();
         var answers = new List<(bool, PushType, AdPlayResultCode)>();
+        using var log = new Game.Tests.App.ThreadLogCapture();
         PelkSDK.ShowAdAndVideo(position, (ok, t, c, _) => answers.Add((ok, t, c)));
         Assert.Equal([(started, type, code)], answers);
+        Assert.Empty(log.Errors);
     }
 
     [Fact]

@@ -5,9 +5,11 @@ namespace Platform.UI;
 
 /// <summary>
 /// Puts a touchable part of a toolkit window among the engine UI's ray hits, ranked as the stage draws (the
-/// toolkit's sorting layer, the window's sorting order), so a press on a window drawn over a canvas does not also
-/// press the canvas button under it. Full-screen layers (a HUD) and panels outside windows take no part: their
-/// touches stay the toolkit's own, as before. The hit is the stage's own object, which handles no event.
+/// toolkit's sorting layer, the window's sorting order), so a press on a window drawn over a canvas or the world
+/// does not also press the canvas button or the world object under it. A full-screen layer (a HUD, a tutorial's
+/// mask) takes part only where something of it takes touches, so the rest of it still lets presses through; panels
+/// outside windows take no part: their touches stay the toolkit's own. The hit is the stage's own object, which
+/// handles no event.
 /// </summary>
 internal sealed class StageRaycaster : BaseRaycaster
 {
@@ -19,7 +21,7 @@ internal sealed class StageRaycaster : BaseRaycaster
     {
         if (Toolkit is not { } toolkit) return;
         var hit = toolkit.Stage.HitTestRoot(new Vector2(data.Position.X, toolkit.Runtime.Screen.Height - data.Position.Y));
-        if (hit == null || TopLevelOf(hit, toolkit.Root) is not Window { FullScreenLayer: false } window) return;
+        if (hit == null || TopLevelOf(hit, toolkit.Root) is not Window window) return;
         results.Add(new RaycastResult
         {
             GameObject = GameObject,

@@ -1,8 +1,9 @@
 namespace Platform.UI;
 
 /// <summary>
-/// The handlers of one event of one object, with or without the event context. <see cref="Set(Action)"/>
-/// replaces every handler; adding the same handler twice keeps one.
+/// The handlers of one event of one object, with or without the event context, called in the order they were
+/// added (<see cref="AddFirst"/> puts one before the others). <see cref="Set(Action)"/> replaces every handler;
+/// adding the same handler twice keeps one.
 /// </summary>
 public sealed class EventListener(GObject? owner, string type)
 {
@@ -14,6 +15,14 @@ public sealed class EventListener(GObject? owner, string type)
 
     public void Add(Action handler) => AddDelegate(handler);
     public void Add(Action<EventContext> handler) => AddDelegate(handler);
+
+    /// <summary>Adds the handler before every other, or moves it there.</summary>
+    public void AddFirst(Action handler)
+    {
+        handlers.Remove(handler);
+        handlers.Insert(0, handler);
+    }
+
     public void Remove(Action handler) => handlers.Remove(handler);
     public void Remove(Action<EventContext> handler) => handlers.Remove(handler);
     public void Clear() => handlers.Clear();

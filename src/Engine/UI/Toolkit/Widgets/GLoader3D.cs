@@ -13,7 +13,7 @@ public class GLoader3D : GObject, IHostedContent
     string url = "";
     string animation = "";
     string skin = "";
-    bool loop, owned, seen;
+    bool loop, owned, seen, placed;
     Matrix3x2 placement = Matrix3x2.Identity;
 
     public IUISkeleton? Content { get; private set; }
@@ -59,6 +59,7 @@ public class GLoader3D : GObject, IHostedContent
         if (old != null && old != skeleton && owned) EngineObject.Destroy(old.GameObject);
         Content = skeleton;
         owned = owns;
+        placed = false;
         if (skeleton == null) return;
         if (skin.Length > 0) skeleton.SetSkin(skin);
         if (animation.Length > 0) skeleton.Play(animation, loop);
@@ -85,6 +86,10 @@ public class GLoader3D : GObject, IHostedContent
 
     public void SetToSetupPose() => Content?.SetToSetupPose();
 
+    /// <summary>Where the skeleton's box was drawn at the last frame, in the loader's own coordinates; none before a frame placed it.</summary>
+    public (Vector2 Min, Vector2 Max)? ShownBox
+        => placed && Content?.Bounds is { } box ? (Vector2.Transform(box.Min, placement), Vector2.Transform(box.Max, placement)) : null;
+
     /// <summary>Fits the skeleton's box into the loader's box; its origin goes where the fitted box puts it.</summary>
     internal override void Advance()
     {
@@ -96,6 +101,7 @@ public class GLoader3D : GObject, IHostedContent
         var scale = LoaderFit.Scale(size, Size, Fill, ShrinkOnly);
         var topLeft = LoaderFit.Place(size * scale, Size, Align, VerticalAlign);
         placement = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(topLeft - box.Min * scale);
+        placed = true;
     }
 
     void IHostedContent.EndFrame()

@@ -25,7 +25,7 @@ public class Window : GComponent
     public bool BringToFrontOnClick { get; set; }
     /// <summary>
     /// The window is a layer over the whole screen (a HUD): touches reach only its own buttons and other widgets
-    /// that take them, and pass through the rest to what lies below it.
+    /// that take them, and pass through the rest to what lies below it, toolkit or engine UI or world alike.
     /// </summary>
     public bool FullScreenLayer { get; set; }
 

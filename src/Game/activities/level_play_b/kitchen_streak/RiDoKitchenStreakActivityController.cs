@@ -102,7 +102,10 @@ public sealed class RiDoKitchenStreakActivityController : ActivityController
         if (IsCanGetAwardsInLevel(levelStatus)) _userModel.streakCount = _userModel.lastStreakCount;
     }
 
-    /// <summary>Counts the run; from the second run of the event on, the start cutscene counts as seen.</summary>
+    /// <summary>
+    /// Counts the run and unlocks the event's characters; from the second run of the event on, the start cutscene
+    /// counts as seen.
+    /// </summary>
     protected override void OnStarted()
     {
         if (ActivityManager.Instance is { } manager)
@@ -114,6 +117,7 @@ public sealed class RiDoKitchenStreakActivityController : ActivityController
             }
             manager.AddActivityStartTimes(ActivityType.RiDoKitchenStreak);
         }
+        CheckUnlockCharacters();
         RefreshResidentElements();
     }
 
@@ -137,11 +141,12 @@ public sealed class RiDoKitchenStreakActivityController : ActivityController
 
     public override bool GetIsCanClose() => _userModel.isCompleted || _userModel.timeLeft <= 0;
 
-    /// <summary>The event has no close cutscene: it counts as played, so the run can end.</summary>
+    /// <summary>The event has no close cutscene: it counts as played, so the run can end; its characters are unlocked.</summary>
     protected override void OnClosed(bool byServer)
     {
         _userModel.isCloseCutsceneTriggered = true;
         _userModel.isCloseCutsceneFinished = true;
+        CheckUnlockCharacters();
         RefreshResidentElements();
     }
 

@@ -130,11 +130,12 @@ public sealed class SmallPlaneActivityController : ActivityController
         }, num);
     }
 
-    /// <summary>The open cutscene counts as played, so the run is under way at once.</summary>
+    /// <summary>The open cutscene counts as played, so the run is under way at once; the event's characters are unlocked.</summary>
     protected override void OnStarted()
     {
         _userModel.isOpenCutsceneTriggered = true;
         _userModel.isOpenCutsceneFinished = true;
+        CheckUnlockCharacters();
         RefreshResidentElements();
     }
 
@@ -160,11 +161,12 @@ public sealed class SmallPlaneActivityController : ActivityController
         if (cutscenePath == StartCutscenePath && GetPeriod() == ActivityPeriod.Started) ShowMainWindow();
     }
 
-    /// <summary>The event has no close cutscene: it counts as played, so the run can end.</summary>
+    /// <summary>The event has no close cutscene: it counts as played, so the run can end; its characters are unlocked.</summary>
     protected override void OnClosed(bool byServer)
     {
         _userModel.isCloseCutsceneTriggered = true;
         _userModel.isCloseCutsceneFinished = true;
+        CheckUnlockCharacters();
         RefreshResidentElements();
     }
 }

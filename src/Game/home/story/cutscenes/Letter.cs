@@ -9,7 +9,8 @@ namespace QDRuna.Home.Story;
 /// <summary>
 /// A story letter told as a full-screen skeletal animation: the figure and its black-and-white twin play once,
 /// timed subtitles run, the "Letter" music plays and the skip button shows; when the figure's animation completes
-/// the overlay hides, the map's music comes back and the dialogue letterbox is told to show again.
+/// or the letter is skipped the overlay hides, its skip button goes with it (unless a blocking cutscene's black bars
+/// still hold it), the map's music comes back and the dialogue letterbox is told to show again.
 /// </summary>
 public sealed class Letter : ContentUIBase<Letter>
 {
@@ -108,6 +109,7 @@ public sealed class Letter : ContentUIBase<Letter>
     {
         if (IsDestroyed) return;
         base.Hide();
+        if (ContentUIBase<BlackBar>.Current is not { IsShow: true }) SkipButton.Current?.Hide();
         _subtitlePlayer?.Stop();
         SoundManager.Instance?.PlayMapBGM(GameManager.Instance?.User?.CurrentMap ?? MapType.House);
         EventManager.ExecuteEvent(PopupPanel.DialoguePanelShowEvent);

@@ -14,9 +14,10 @@ namespace QDRuna.Home;
 /// charge id to how many times it was bought; a count is honoured only up to the orders the store handed over as
 /// paid and not delivered, so a text that claims more than was paid grants no more. Ordinary packs are merged by
 /// item id and shown together, the season passes switch on their paid track and are presented after, and the pet
-/// pack shows on its own with the parrot's arrival. Everything is granted and saved before the orders are released
-/// at the store and their keys leave the text; a key of a charge the store never recorded as paid, or whose pack
-/// the table lacks, stays in the text.
+/// pack shows on its own with the parrot's arrival. Everything is granted and saved, with the orders kept as
+/// delivered, before the orders are released at the store and their keys leave the text; an order the game has
+/// delivered already is released and credits nothing; a key of a charge the store never recorded as paid, or
+/// whose pack the table lacks, stays in the text.
 /// </summary>
 public sealed class OrderActionMissionOrders : IOrderAction
 {
@@ -38,14 +39,19 @@ public sealed class OrderActionMissionOrders : IOrderAction
         OrderActionManager.UnRegisterAction(this);
         var text = SDKBaseLink.PendingOrders;
         if (string.IsNullOrEmpty(text) || GameManager.Instance is not { User: { } user } manager) return false;
-        QDDebug.LogError("[OrderActionMissionOrders] Claiming the rewards of supplementary orders: " + text);
+        QDDebug.Log("[OrderActionMissionOrders] Claiming the rewards of supplementary orders: " + text);
         if (Parse(text) is not JsonObject counts)
         {
             QDDebug.LogError("[OrderActionMissionOrders] The supplementary orders do not read as an object; they stay pending.");
             return false;
         }
+        bool dropped = DropDelivered(counts);
         foreach (var (key, value) in counts) Collect(key, value);
-        if (handled.Count == 0) return false;
+        if (handled.Count == 0)
+        {
+            if (dropped) WriteText(counts);
+            return false;
+        }
         if (delivered.Count > 0)
         {
             Grant(user);
@@ -55,6 +61,27 @@ public sealed class OrderActionMissionOrders : IOrderAction
         if (delivered.Count == 0) return false;
         Present();
         return true;
+    }
+
+    /// <summary>
+    /// Orders the game has credited already (their acknowledgement was lost) are acknowledged again and leave the
+    /// store's list and the text's counts without crediting anything; answers whether any did.
+    /// </summary>
+    static bool DropDelivered(JsonObject counts)
+    {
+        var known = IAPUserModel.Current.deliveredOrders;
+        var again = MissedOrders.Pending.Where(order => known.Contains(order.Key)).ToList();
+        foreach (var order in again)
+        {
+            QDDebug.Log($"[OrderActionMissionOrders] Order {order.Key} was delivered already; the store is told again and nothing is credited.");
+            MissedOrders.Remove(order);
+            PelkSDK.AcknowledgeOrder(order.Key);
+            var key = order.ChargeId.ToString(CultureInfo.InvariantCulture);
+            int left = Count(counts[key]) - 1;
+            if (left > 0) counts[key] = left;
+            else counts.Remove(key);
+        }
+        return again.Count > 0;
     }
 
     void Collect(string key, JsonNode? value)
@@ -129,6 +156,7 @@ public sealed class OrderActionMissionOrders : IOrderAction
         }
     }
 
+    /// <summary>Credits the rewards and keeps the orders as delivered, both saved by the one save that follows.</summary>
     void Grant(Data.UserModel user)
     {
         foreach (var reward in pet.Concat(merged).Concat(pass))
@@ -136,6 +164,7 @@ public sealed class OrderActionMissionOrders : IOrderAction
             reward.trackSource = TrackGotSource.IAP;
             user.GetAward(reward, TrackGotSource.IAP);
         }
+        foreach (var order in delivered) IAPUserModel.Current.deliveredOrders.Add(order.Key);
     }
 
     /// <summary>The granted orders leave the store and the handled keys the text; the others stay as they were.</summary>
@@ -147,8 +176,10 @@ public sealed class OrderActionMissionOrders : IOrderAction
             PelkSDK.AcknowledgeOrder(order.Key);
         }
         foreach (var key in handled) counts.Remove(key);
-        SDKBaseLink.PendingOrders = counts.Count == 0 ? "" : counts.ToJsonString();
+        WriteText(counts);
     }
+
+    static void WriteText(JsonObject counts) => SDKBaseLink.PendingOrders = counts.Count == 0 ? "" : counts.ToJsonString();
 
     void Present()
     {

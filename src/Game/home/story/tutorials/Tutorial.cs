@@ -151,7 +151,9 @@ public sealed class Tutorial : Behaviour
         {
             targetParentPre = target.Parent;
             clickTarget = FGUIUtils.GetGButton(clickRoot, clickTargetPath);
-            clickTarget?.OnClick.Add(OnClickTarget);
+            // The tap ends the tutorial before the button acts, so the button acts from its own place: a HUD that
+            // slides out on the tap takes the lifted button with it.
+            clickTarget?.OnClick.AddFirst(OnClickTarget);
             window.SetGuideTarget(target, targetStillPos, clickTarget, clickTagetForTaget);
             if (clickTarget != null) clickTarget.Touchable = true;
         }

@@ -28,12 +28,13 @@ public sealed class Payment_GP : IPayment
     public override void DoCharge(GP_ChargeItem item, bool isBuyItem, int itemIdFor, int consumePath, Action<bool>? callback)
     {
         var receiver = U3DPayCallback_.Create("DoCharge_" + item.chargeIndex.ToString(CultureInfo.InvariantCulture));
-        receiver.OnSuccessEvt += goodsId =>
+        receiver.OnSuccessEvt += reply =>
         {
+            var orderKey = PaidOrderKey(reply, item.chargeName);
             AddToTotals(item.chargeAmount);
-            callback?.Invoke(true);
+            PelkSDK.DeliverPaidOrder(orderKey, () => callback?.Invoke(true));
             PelkSDK.log?.SendPaymentLog(isBuyItem, item.chargeIndex, itemIdFor, consumePath);
-            Acknowledge(goodsId.Length > 0 ? goodsId : item.chargeName);
+            Acknowledge(orderKey);
         };
         receiver.OnFailEvt += (_, _) => callback?.Invoke(false);
         var json = getPayData(item);
@@ -47,6 +48,20 @@ public sealed class Payment_GP : IPayment
         receiver.OnSuccessEvt += reply => callback?.Invoke(reply.Length == 0 ? null : [.. reply.Split('|').Select(ParseId)]);
         receiver.OnFailEvt += (_, _) => callback?.Invoke(null);
         Call(receiver, "CheckMulMonthValidate", PayList(chargeIds), receiver.Name);
+    }
+
+    /// <summary>
+    /// The key of a paid order from the store's answer: {"orderId", "goodsId"} gives the order id, else the goods id;
+    /// an answer that is plain text is the goods id; an empty one leaves the product name.
+    /// </summary>
+    public static string PaidOrderKey(string reply, string productName)
+    {
+        if (PayConfigJson.Parse(reply) is JsonObject order)
+        {
+            var key = PayConfigJson.Text(order, "orderId") is { Length: > 0 } id ? id : PayConfigJson.Text(order, "goodsId");
+            return key.Length > 0 ? key : productName;
+        }
+        return reply.Length > 0 ? reply : productName;
     }
 
     static int ParseId(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : -1;
