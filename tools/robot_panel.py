@@ -1,10 +1,12 @@
 #!/usr/bin/env python3
 """Writes content/UI/LevelRobot.json: the level robot's control panel of the development profile (play/stop,
-the level id, the next-level and always-win switches, the time-scale slider)."""
+the level id, the next-level and always-win switches, the time-scale slider). The panel is a narrow column, so
+that it fits the level screen's right edge between the settings menu and the bottom, clear of every control."""
 import json
 import os
 
-W, H = 440, 350
+W, H = 268, 376
+SLIDER = 232
 
 def text(name, xy, size, value, font=30, color="#ffffff", align="left"):
     return {"type": "text", "name": name, "xy": xy, "size": size, "text": value, "fontSize": font,
@@ -17,14 +19,14 @@ panel = {
     "size": [W, H],
     "children": [
         {"type": "image", "name": "bg", "src": "frameDark", "size": [W, H]},
-        text("caption", [34, 22], [200, 50], "Robot", 32, "#8fa8ff"),
-        text("levelIdText", [226, 22], [180, 50], "", 32, "#ffffff", "right"),
-        {"type": "component", "name": "playOrStopButton", "src": "ui://Common/OkButton", "xy": [100, 78],
+        text("caption", [26, 14], [120, 46], "Robot", 30, "#8fa8ff"),
+        text("levelIdText", [122, 14], [120, 46], "", 30, "#ffffff", "right"),
+        {"type": "component", "name": "playOrStopButton", "src": "ui://Common/OkButton", "xy": [14, 68],
          "title": "PLAY"},
-        check("autoNextLevel", [34, 172], "Next level"),
-        check("alwayWin", [230, 172], "Always win"),
-        text("speedText", [34, 230], [372, 36], "Speed", 26, "#c0c8e0"),
-        {"type": "component", "name": "sliderTimeScale", "src": "RobotSlider", "xy": [30, 272]},
+        check("autoNextLevel", [24, 162], "Next level"),
+        check("alwayWin", [24, 218], "Always win"),
+        text("speedText", [26, 280], [216, 34], "Speed", 24, "#c0c8e0"),
+        {"type": "component", "name": "sliderTimeScale", "src": "RobotSlider", "xy": [18, 320]},
     ],
 }
 
@@ -41,13 +43,13 @@ check_button = {
 }
 
 slider = {
-    "size": [380, 40],
+    "size": [SLIDER, 40],
     "extension": {"type": "Slider", "min": 0, "max": 1, "value": 0.5, "titleType": "Percent"},
     "children": [
-        {"type": "image", "name": "track", "src": "barBack", "xy": [0, 12], "size": [380, 16]},
+        {"type": "image", "name": "track", "src": "barBack", "xy": [0, 12], "size": [SLIDER, 16]},
         # The bar and the grip are drawn at the full value; the slider shortens the bar to its value.
-        {"type": "image", "name": "bar", "src": "barFill", "xy": [0, 12], "size": [380, 16], "touchable": False},
-        {"type": "component", "name": "grip", "src": "RobotGrip", "xy": [360, 0]},
+        {"type": "image", "name": "bar", "src": "barFill", "xy": [0, 12], "size": [SLIDER, 16], "touchable": False},
+        {"type": "component", "name": "grip", "src": "RobotGrip", "xy": [SLIDER - 20, 0]},
     ],
 }
 

@@ -3,6 +3,8 @@ using System.Globalization;
 using Platform;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.UI;
+using Platform.UI.Widgets;
 using QDRuna.Utils;
 
 namespace LevelEditor;
@@ -10,7 +12,7 @@ namespace LevelEditor;
 /// <summary>
 /// A development tool on a camera: the A key renders the camera's view at 50 × <see cref="ScaleOffset"/> pixels
 /// per world unit into a PNG under "Test/" of the data folder (created when missing), named by the local date and
-/// time in an invariant pattern. Only a 1080-pixel-high camera is captured.
+/// time in an invariant pattern. Only a 1080-pixel-high camera is captured, and not while an A is typed into a text input.
 /// </summary>
 public sealed class CaptrueTool : Behaviour
 {
@@ -30,10 +32,16 @@ public sealed class CaptrueTool : Behaviour
         Log.Info("按\"a\"截图");
     }
 
+    /// <summary>The A key captures, unless it is typed into a text input that has the keyboard.</summary>
     protected override void Update()
     {
-        if (Runtime.Input.GetKeyDown(Key.A)) CaptureOrginalPic();
+        if (Runtime.Input.GetKeyDown(Key.A) && !IsTyping()) CaptureOrginalPic();
     }
+
+    /// <summary>An engine-UI input field is being edited, or a toolkit text input holds the focus.</summary>
+    static bool IsTyping()
+        => EventSystem.Current?.CurrentSelectedGameObject?.GetComponent<InputField>() is { IsFocused: true }
+           || UIToolkit.Current.Stage.Focus is { Focused: true };
 
     public void CaptureOrginalPic()
     {

@@ -4,7 +4,7 @@ using Platform.Rendering;
 
 namespace LevelEditor;
 
-/// <summary>The pictures of the multi-cell and belt kinds: collectibles, conveyor belts, curtains and camera targets.</summary>
+/// <summary>The pictures of the multi-cell and belt kinds: collectibles and their start flag, conveyor belts, curtains and camera targets.</summary>
 public static partial class LEArt
 {
     static readonly Color Belt = new(0.32f, 0.34f, 0.4f, 0.95f);
@@ -17,10 +17,11 @@ public static partial class LEArt
         "LECurtain_Open" => Curtain(true),
         "LECurtain_Closed" => Curtain(false),
         "LECamera" => CameraTarget(),
-        "envelope1x1" => Envelope(1, 1),
-        "envelope1x2" => Envelope(2, 1),
-        "envelope2x3" => Envelope(3, 2),
+        "envelope1x1" => Envelope(2, 2),
+        "envelope1x2" => Envelope(1, 2),
+        "envelope2x3" => Envelope(2, 3),
         "envelope3x4" => Envelope(3, 4),
+        LEGrid.StartFlagSprite => StartFlag(),
         "ToyDuck" => Duck(),
         "Mice" => Collectible(new Color(0.6f, 0.6f, 0.65f, 1), 3),
         "Antique" => Collectible(new Color(0.75f, 0.55f, 0.2f, 1), 6),
@@ -76,17 +77,43 @@ public static partial class LEArt
         return p;
     }
 
-    /// <summary>An envelope of the given width-to-height proportion, centred in the cell.</summary>
+    /// <summary>
+    /// An upright envelope <paramref name="wide"/> by <paramref name="high"/> cells, its flap at the top: at the
+    /// collection's scale it covers the cells of the spans it stands for (turned a quarter when it lies on its side).
+    /// </summary>
     static Painter Envelope(int wide, int high)
     {
-        var p = new Painter(Cell, Cell);
-        float unit = 92f / Math.Max(wide, high);
-        var size = new Vector2(wide * unit, high * unit);
-        var corner = new Vector2(50, 50) - size / 2;
-        p.RoundedRect(corner, size, 4, new Color(0.98f, 0.9f, 0.95f, 1));
-        p.Line(corner, new Vector2(50, corner.Y + size.Y * 0.55f), 3, new Color(0.85f, 0.4f, 0.7f, 1));
-        p.Line(new Vector2(corner.X + size.X, corner.Y), new Vector2(50, corner.Y + size.Y * 0.55f), 3, new Color(0.85f, 0.4f, 0.7f, 1));
-        p.Star(new Vector2(50, corner.Y + size.Y * 0.55f), 8, 4, 5, new Color(0.75f, 0.3f, 0.85f, 1));
+        var p = new Painter(wide * Cell, high * Cell);
+        var corner = new Vector2(6, 6);
+        var size = new Vector2(wide * Cell - 12, high * Cell - 12);
+        var tip = new Vector2(wide * Cell / 2f, corner.Y + Math.Min(size.Y * 0.55f, size.X * 0.6f));
+        var line = new Color(0.85f, 0.4f, 0.7f, 1);
+        p.RoundedRect(corner, size, 8, new Color(0.98f, 0.9f, 0.95f, 1));
+        p.Outline(Shape.RoundedRect(corner, size, 8), 3, line);
+        p.Line(new Vector2(corner.X + 4, corner.Y + 4), tip, 4, line);
+        p.Line(new Vector2(corner.X + size.X - 4, corner.Y + 4), tip, 4, line);
+        p.Line(new Vector2(corner.X + 4, corner.Y + size.Y - 4), new Vector2(tip.X, corner.Y + size.Y * 0.62f), 3, new Color(0.9f, 0.6f, 0.8f, 1));
+        p.Line(new Vector2(corner.X + size.X - 4, corner.Y + size.Y - 4), new Vector2(tip.X, corner.Y + size.Y * 0.62f), 3, new Color(0.9f, 0.6f, 0.8f, 1));
+        p.Star(tip, 16, 8, 5, new Color(0.75f, 0.3f, 0.85f, 1));
+        return p;
+    }
+
+    /// <summary>
+    /// A collection's start flag: a pole with a pennant pointing along +x, which the grid turns towards the far corner
+    /// of the collection. Drawn light, so the occurrence's tint (yellow, green, black) shows whole; the dark edge keeps
+    /// the yellow and green ones clear of the tiles.
+    /// </summary>
+    static Painter StartFlag()
+    {
+        var p = new Painter(64, 64);
+        var edge = new Color(0.2f, 0.2f, 0.22f, 1);
+        Vector2[] pennant = [new(17, 8), new(58, 22), new(17, 36)];
+        p.Line(new Vector2(12, 6), new Vector2(12, 60), 7, edge);
+        p.Line(new Vector2(12, 8), new Vector2(12, 58), 3, new Color(0.92f, 0.92f, 0.92f, 1));
+        p.Polygon(pennant, Color.White);
+        p.Outline(Shape.Polygon(pennant), 3, edge);
+        p.Circle(new Vector2(12, 6), 5, Color.White);
+        p.Ring(new Vector2(12, 6), 5, 2, edge);
         return p;
     }
 

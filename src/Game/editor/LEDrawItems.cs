@@ -13,10 +13,22 @@ public static class LEDrawItems
 {
     public const string TablePath = "Resources/LevelEditor/DrawItems.json";
     public const float BarWidth = 1100;
-    public const float BarHeight = 130;
     public const int PerRow = 19;
     const float ItemSize = 50;
     const float Pitch = 56;
+    /// <summary>The room between the bar's edge and its items, and between the bar and the screen's bottom edge.</summary>
+    const float Padding = 5, BottomGap = 5;
+
+    /// <summary>The bar for that many items: as many rows of <see cref="PerRow"/> as they fill, at least one.</summary>
+    public static Vector2 BarSize(int count) => new(BarWidth, Math.Max(1, (count + PerRow - 1) / PerRow) * Pitch + 2 * Padding);
+
+    /// <summary>Sizes the bar for that many items and stands it on the screen's bottom edge.</summary>
+    public static void PlaceBar(RectTransform bar, int count)
+    {
+        var size = BarSize(count);
+        bar.SizeDelta = size;
+        bar.AnchoredPosition = new Vector2(bar.AnchoredPosition.X, size.Y / 2 + BottomGap);
+    }
 
     /// <summary>Fills the main UI's bar; a missing or broken table leaves it empty with a log line.</summary>
     public static List<LECellView> Build(LEMainUI mainUI)
@@ -29,19 +41,16 @@ public static class LEDrawItems
             Log.Error($"[LEDrawItems] The draw-item table {TablePath} is missing or has no \"items\" list.");
             return views;
         }
-        for (int i = 0; i < items.Count; i++)
-        {
-            if (items[i] is not { isDict: true } item) continue;
-            var view = BuildItem(bar, item, views.Count, mainUI);
-            if (view != null) views.Add(view);
-        }
+        var entries = items.Where(i => i is { isDict: true }).Select(i => i!).ToList();
+        PlaceBar(bar, entries.Count);
+        foreach (var item in entries) views.Add(BuildItem(bar, item, views.Count, mainUI));
         return views;
     }
 
-    static LECellView? BuildItem(RectTransform bar, QDJSONObject item, int index, LEMainUI mainUI)
+    static LECellView BuildItem(RectTransform bar, QDJSONObject item, int index, LEMainUI mainUI)
     {
         string name = item.GetString("name") ?? "Item" + index;
-        var position = new Vector2(-BarWidth / 2 + Pitch / 2 + 10 + index % PerRow * Pitch, BarHeight / 2 - Pitch / 2 - 5 - index / PerRow * Pitch);
+        var position = new Vector2(-BarWidth / 2 + Pitch / 2 + 10 + index % PerRow * Pitch, bar.SizeDelta.Y / 2 - Pitch / 2 - Padding - index / PerRow * Pitch);
         var button = LEUI.Button("DrawItem" + index, bar, "", new Vector2(ItemSize, ItemSize), position, sprite: "UI/White");
         button.GetComponent<Image>()!.Color = LEUI.RowColour;
         var cell = GameObject.CreateUI(LECellView.ItemName).AddComponent<LECellView>();

@@ -146,9 +146,10 @@ public sealed partial class LEGrid
     // ---- validation after a stroke ----
 
     /// <summary>
-    /// Puts the grid's dependent content right after an edit: each road node's station, and the cells under a
-    /// large element's span (other than its anchor) cleared of their own elements. Returns, for every cell it
-    /// changed, the snapshot before and after (before at even, after at odd places), or null when nothing changed.
+    /// Puts the grid's dependent content right after an edit: each road node's station, the cells under a large
+    /// element's span (other than its anchor) cleared of their own elements, and no two planks (nor two curtains)
+    /// over one board cell, which the game refuses. Returns, for every cell it changed, the snapshot before and after
+    /// (before at even, after at odd places), or null when nothing changed.
     /// </summary>
     public List<QDJSONObject?>? Validate()
     {
@@ -161,7 +162,38 @@ public sealed partial class LEGrid
                 for (int c = anchor.col; c < anchor.col + element.colSpan; c++)
                     if ((r, c) != anchor && GetCell(r, c) is { } covered && covered.HasProperty<LEElement>())
                         Change(changes, covered, () => covered.RemoveProperty(typeof(LEElement)));
+        RemoveOverlaps<LEPlank>(changes, p => (p.rowSpan, p.colSpan));
+        RemoveOverlaps<LECurtain>(changes, _ => (LECurtain.ROW_SPAN, LECurtain.COL_SPAN));
         return changes.Count > 0 ? changes : null;
+    }
+
+    /// <summary>
+    /// Keeps one of each pair of a multi-cell kind whose rectangles share a board cell: the one drawn later in the
+    /// stroke under way wins over an earlier one and over one the stroke did not touch; between two it did not touch,
+    /// the one anchored higher (then further right) stays.
+    /// </summary>
+    void RemoveOverlaps<T>(List<QDJSONObject?> changes, Func<T, (int rows, int cols)> span) where T : LECellProperty
+    {
+        var stroke = OperationManager.Current;
+        var items = _cells.Where(c => c.Value.GetProperty<T>() != null)
+            .Select(c => (cell: c.Key, view: c.Value, span: span(c.Value.GetProperty<T>()!)))
+            .OrderByDescending(i => stroke?.BrushedOrder(i.cell.row, i.cell.col) ?? -1).ThenByDescending(i => i.cell.row).ThenByDescending(i => i.cell.col)
+            .ToList();
+        var kept = new List<((int row, int col) cell, (int rows, int cols) span)>();
+        foreach (var (cell, view, size) in items)
+        {
+            if (kept.Any(k => SharesBoardCell(k.cell, k.span, cell, size))) Change(changes, view, () => view.RemoveProperty(typeof(T)));
+            else kept.Add((cell, size));
+        }
+    }
+
+    /// <summary>Two rectangles, each from its anchor upwards and rightwards, cover one enabled cell of the grid.</summary>
+    bool SharesBoardCell((int row, int col) a, (int rows, int cols) aSpan, (int row, int col) b, (int rows, int cols) bSpan)
+    {
+        for (int r = Math.Max(a.row, b.row); r < Math.Min(a.row + aSpan.rows, b.row + bSpan.rows); r++)
+            for (int c = Math.Max(a.col, b.col); c < Math.Min(a.col + aSpan.cols, b.col + bSpan.cols); c++)
+                if (_model?.GetCell(r, c) is { isDisabled: false }) return true;
+        return false;
     }
 
     static void Change(List<QDJSONObject?> changes, LECellView view, Action edit)

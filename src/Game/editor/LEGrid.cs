@@ -240,7 +240,7 @@ public sealed partial class LEGrid : Behaviour
         {
             flag = new GameObject($"CollectionStart{row}_{col}");
             flag.Transform.SetParent(Transform, false);
-            flag.AddComponent<SpriteRenderer>().Sprite = ArtLibrary.Current.Sprite(StartFlagSprite);
+            flag.AddComponent<SpriteRenderer>().Sprite = LEAssets.current?.GetSprite(StartFlagSprite);
             _startFlags[(row, col)] = flag;
         }
         var renderer = flag.GetComponent<SpriteRenderer>()!;

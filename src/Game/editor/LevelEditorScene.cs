@@ -10,8 +10,8 @@ namespace LevelEditor;
 
 /// <summary>
 /// The level editor's scene, laid out for a landscape 1920 × 1080 canvas: the world camera with the capture tool
-/// and the grid view between the level list (left) and the details panel (right), the top bar with the level
-/// line and the operation buttons, the draw-item bar, and the waiting, prompt and message panels above them; the
+/// and the grid view between the level list (left) and the details panel (right), the top bar with the
+/// operation buttons, the open level's line over the level list, the draw-item bar, and the waiting, prompt and message panels above them; the
 /// row templates of the details panel; and the controller, which opens the level when the scene starts.
 /// </summary>
 public static class LevelEditorScene
@@ -81,7 +81,8 @@ public static class LevelEditorScene
         var top = LEUI.Rect("TopBar", ui, new Vector2(1920, 80), new Vector2(0, -40), new Vector2(0.5f, 1));
         LEUI.Picture(top, LEUI.PanelColour);
         var main = ui.GameObject.AddComponent<LEMainUI>();
-        main.textLevel = LEUI.Label(LEUI.Rect("TextLevel", top, new Vector2(420, 70), new Vector2(-730, 0)), "No level", 32, TextAnchor.MiddleLeft);
+        // The open level's line under the login box, over the level list, so it names the level before anyone logs in.
+        main.textLevel = LEUI.Label(LEUI.Rect("TextLevel", ui, new Vector2(440, 60), new Vector2(240, -115), new Vector2(0, 1)), "No level", 32, TextAnchor.MiddleLeft);
         string[] names = ["Levels", "New", "Save", "Save As", "Seed", "Test", "Map"];
         var buttons = new Button[names.Length];
         for (int i = 0; i < names.Length; i++)
@@ -100,7 +101,8 @@ public static class LevelEditorScene
         main.detailsPanel = details;
         main.detailsContent = content;
 
-        var bar = LEUI.Rect("DrawItemBar", ui, new Vector2(LEDrawItems.BarWidth, LEDrawItems.BarHeight), new Vector2(-30, LEDrawItems.BarHeight / 2 + 5), new Vector2(0.5f, 0));
+        var bar = LEUI.Rect("DrawItemBar", ui, LEDrawItems.BarSize(0), new Vector2(-30, 0), new Vector2(0.5f, 0));
+        LEDrawItems.PlaceBar(bar, 0);
         LEUI.Picture(bar, LEUI.PanelColour);
         main.drawItemBar = bar;
         return main;
@@ -133,7 +135,7 @@ public static class LevelEditorScene
 
     internal static LELevelListPanel BuildLevelList(RectTransform ui)
     {
-        var panel = LEUI.Rect("LevelListPanel", ui, new Vector2(340, 900), new Vector2(190, -20), new Vector2(0, 0.5f));
+        var panel = LEUI.Rect("LevelListPanel", ui, new Vector2(340, 900), new Vector2(190, -60), new Vector2(0, 0.5f));
         LEUI.Picture(panel, LEUI.PanelColour);
         panel.GameObject.SetActive(false);
         var list = panel.GameObject.AddComponent<LELevelListPanel>();
@@ -164,7 +166,7 @@ public static class LevelEditorScene
         return list;
     }
 
-    /// <summary>The login box over the left of the top bar: it leaves the editor below it in reach.</summary>
+    /// <summary>The login box over the left of the top bar: it leaves the editor below it, and the open level's line, in reach.</summary>
     internal static LELoginAndVersionSelect BuildLoginPanel(RectTransform ui)
     {
         var box = LEUI.Rect("LoginPanel", ui, new Vector2(470, 76), new Vector2(245, -40), new Vector2(0, 1));

@@ -7,8 +7,11 @@ namespace LevelEditor;
 /// <summary>The robot's panel: the play/stop button and its caption, the level id, the two switches and the slider.</summary>
 public sealed partial class LevelRobot
 {
-    /// <summary>The panel's place: low on the left, under the level's moves and goals.</summary>
-    const float PanelX = 20, PanelY = 690;
+    /// <summary>
+    /// The panel's place: on the screen's right edge, below the level's settings menu and beside the boosters, where
+    /// it covers no control of the level (the development buttons the menu shows lie along the bottom left).
+    /// </summary>
+    const float PanelRightMargin = 2, PanelY = 430;
 
     GComponent? _rootObj;
     GButton? _playOrStopButton;
@@ -30,7 +33,7 @@ public sealed partial class LevelRobot
         }
         _rootObj = made;
         _rootObj.SortingOrder = PanelSortingOrder;
-        _rootObj.SetXY(PanelX, PanelY);
+        _rootObj.SetXY(GRoot.Inst.Width - _rootObj.Width - PanelRightMargin, PanelY);
         _rootObj.Visible = false;
         GRoot.Inst.AddChild(_rootObj);
         _playOrStopButton = made.GetChild("playOrStopButton") as GButton;
@@ -40,7 +43,10 @@ public sealed partial class LevelRobot
         _sliderTimeScale = made.GetChild("sliderTimeScale") as GSlider;
     }
 
-    /// <summary>Each switch flips its flag whatever its new state; the button stops a playing robot or starts it.</summary>
+    /// <summary>
+    /// Each switch flips its flag whatever its new state; the button stops a playing robot, or folds the level's
+    /// settings bar (when one is there) and starts it.
+    /// </summary>
     void AddPanelListeners()
     {
         _autoNextLevel?.OnChanged.Add(() => _simNextLevel = !_simNextLevel);
@@ -51,8 +57,13 @@ public sealed partial class LevelRobot
 
     void OnPlayOrStop()
     {
-        if (_isSimulating) Stop();
-        else Play();
+        if (_isSimulating)
+        {
+            Stop();
+            return;
+        }
+        SettingsBar.Current?.OnTouchOverlay();
+        Play();
     }
 
     public void UpdateButtonText()

@@ -47,6 +47,8 @@ public sealed partial class LevelRobot : Behaviour
     public static bool IsSimulating() => Instance is { _isSimulating: true };
 
     int _simLvIndex;
+    /// <summary>The level played when the list does not hold it (a level test-played from the editor); 0 for a listed one.</summary>
+    int _unlistedLevel;
     bool _simNextLevel;
     bool _isInvencible;
     bool _isSimulating;
@@ -157,9 +159,13 @@ public sealed partial class LevelRobot : Behaviour
         RestartSimLv();
     }
 
-    /// <summary>The next level of the list when walking it, else the same one; at the list's end nothing loads.</summary>
+    /// <summary>
+    /// The next level of the list when walking it, else the same one; at the list's end nothing loads. A level the
+    /// list does not hold is played again.
+    /// </summary>
     public void RestartSimLv()
     {
+        if (ReplayUnlisted()) return;
         if (_simNextLevel) _simLvIndex++;
         var ids = levelIds();
         if (_simLvIndex >= ids.Count)
@@ -175,6 +181,7 @@ public sealed partial class LevelRobot : Behaviour
         RefreshCurrentSimLvIndex();
         if (!HasNextLevel()) return;
         StopRobotCoroutine();
+        if (ReplayUnlisted()) return;
         _simLvIndex++;
         var ids = levelIds();
         if (_simLvIndex < ids.Count) loadLevel(ids[_simLvIndex]);
@@ -183,17 +190,32 @@ public sealed partial class LevelRobot : Behaviour
     public void AutoReplayCurLevel()
     {
         StopRobotCoroutine();
+        if (ReplayUnlisted()) return;
         var ids = levelIds();
         if (_simLvIndex < ids.Count) loadLevel(ids[_simLvIndex]);
     }
 
-    /// <summary>True when the same level is replayed, or when the list has a level after the current one.</summary>
-    public bool HasNextLevel() => !_simNextLevel || _simLvIndex + 1 < levelIds().Count;
+    /// <summary>Loads the level outside the list again when the robot plays one; false for a listed level.</summary>
+    bool ReplayUnlisted()
+    {
+        if (_unlistedLevel <= 0) return false;
+        loadLevel(_unlistedLevel);
+        return true;
+    }
 
+    /// <summary>
+    /// True when the same level is replayed, or when the list has a level after the current one; a level outside
+    /// the list has none after it, so walking the list ends there in the level's normal end.
+    /// </summary>
+    public bool HasNextLevel() => !_simNextLevel || (_unlistedLevel == 0 && _simLvIndex + 1 < levelIds().Count);
+
+    /// <summary>Takes the current level's place in the list; a level outside it (an editor's test play) is kept by its id.</summary>
     public void RefreshCurrentSimLvIndex()
     {
-        int at = IndexOf(levelIds(), currentLevel());
+        int level = currentLevel();
+        int at = IndexOf(levelIds(), level);
         if (at >= 0) _simLvIndex = at;
+        _unlistedLevel = at < 0 && level >= 1 ? level : 0;
     }
 
     static int IndexOf(IReadOnlyList<int> ids, int id)

@@ -241,6 +241,9 @@ public sealed class OperationManager : Behaviour
 
     // ---- brush strokes ----
 
+    /// <summary>Where a cell stands in the stroke under way (a later cell higher); -1 for a cell the stroke has not brushed.</summary>
+    public int BrushedOrder(int row, int col) => _brushedCells.GetValueOrDefault(Key(row, col), -1);
+
     static string Key(int row, int col) => row.ToString(CultureInfo.InvariantCulture) + "_" + col.ToString(CultureInfo.InvariantCulture);
 
     bool TemplateHasEditableProperty() => _currCellView != null && _currCellView.HasEditableProperty();

@@ -41,6 +41,33 @@ public sealed class CaptureAndControllerTests : IDisposable
         Assert.Equal(earlier, tool.lastPath);
     }
 
+    [Fact]
+    public void The_A_key_typed_into_a_focused_input_captures_nothing_and_captures_once_the_edit_ends()
+    {
+        var keys = new Platform.Input.ScriptedInput();
+        editor.Runtime.Input.Source = keys;
+        new GameObject("EventSystem").AddComponent<Platform.UI.Widgets.EventSystem>();
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 5.4f;
+        var tool = camera.GameObject.AddComponent<CaptrueTool>();
+        editor.Input.Show("NEW", "Lv.", _ => { }, "");
+        editor.Frames(1);
+        var field = editor.Input.inputValue!;
+        field.ActivateInputField();
+
+        keys.TypedText = "a";
+        keys.TapKey(Platform.Input.Key.A);
+        editor.Frames(3);
+        keys.TypedText = "";
+        Assert.Null(tool.lastPath);
+        Assert.False(Directory.Exists(Path.Combine(editor.DataDirectory, CaptrueTool.FolderName)));
+
+        field.DeactivateInputField();
+        keys.TapKey(Platform.Input.Key.A);
+        editor.Frames(3);
+        Assert.NotNull(tool.lastPath);
+    }
+
     LevelEditorController Controller()
     {
         var controller = new GameObject("LevelEditorController").AddComponent<LevelEditorController>();

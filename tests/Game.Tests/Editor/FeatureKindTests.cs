@@ -57,6 +57,37 @@ public sealed class FeatureKindTests : IDisposable
         Assert.Equal((x, y), (unicorn.Transform.LocalPosition.X, unicorn.Transform.LocalPosition.Y));
     }
 
+    [Theory]
+    [InlineData(2, 2, Direction.Up)]
+    [InlineData(1, 1, Direction.Up)]
+    [InlineData(3, 3, Direction.Left)]
+    [InlineData(2, 1, Direction.Up)]
+    [InlineData(1, 2, Direction.Left)]
+    [InlineData(4, 2, Direction.Up)]
+    [InlineData(2, 3, Direction.Left)]
+    [InlineData(4, 3, Direction.Up)]
+    public void A_unicorn_envelope_covers_the_cells_of_its_spans(int rows, int cols, Direction facing)
+    {
+        var unicorn = OnBoard<LECollection>($"{{\"collection\": {{\"type\": 1, \"rowSpan\": {rows}, \"colSpan\": {cols}, \"direction\": {(int)facing}}}}}");
+        var bounds = unicorn.GetComponent<SpriteRenderer>()!.Bounds;
+        Assert.Equal(-0.5f, bounds.Min.X, 3);
+        Assert.Equal(-0.5f, bounds.Min.Y, 3);
+        Assert.Equal(cols - 0.5f, bounds.Max.X, 3);
+        Assert.Equal(rows - 0.5f, bounds.Max.Y, 3);
+    }
+
+    [Fact]
+    public void The_start_flag_is_drawn_from_the_editor_sprites_and_tinted_by_its_occurrence()
+    {
+        Assert.NotNull(LEArt.Draw(LEGrid.StartFlagSprite));
+        var grid = new GameObject("LEGrid").AddComponent<LEGrid>();
+        f.Frames(1);
+        grid.AddCollectionStartFlag(2, 3, 2, 2, 1);
+        var flag = grid.Transform.Find("CollectionStart2_3")!.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(LEGrid.StartFlagSprite, flag.Sprite?.Name);
+        Assert.Equal(new Color(0, 1, 0, 1), flag.Color);
+    }
+
     [Fact]
     public void Spans_entered_in_the_panel_are_capped_and_turn_the_unicorn_and_keep_a_duck_square()
     {

@@ -48,6 +48,47 @@ public sealed class LevelRobotTests
         Assert.False(LevelRobot.IsSimulating());
     }
 
+    [Fact]
+    public void The_play_button_closes_an_open_settings_bar_and_then_plays()
+    {
+        using var play = new HeadlessPlay(1, 5);
+        // The play button is the shared package's button, which the game has loaded before any level.
+        Platform.UI.UIPackage.AddPackage("FGUI/Common");
+        var robot = new GameObject(nameof(LevelRobot)).AddComponent<LevelRobot>();
+        robot.levelIds = () => [1];
+        robot.currentLevel = () => 1;
+        play.Run(2);
+        var bar = SettingsBarOnTheLevel();
+        play.Run(0.1);
+        bar.btSetting!.IsOn = false;
+        Assert.True(bar.IsOpen);
+
+        Tap(robot, "playOrStopButton");
+        Assert.False(bar.IsOpen);
+        Assert.True(robot.isSimulating);
+        Tap(robot, "playOrStopButton");
+        Assert.False(robot.isSimulating);
+    }
+
+    /// <summary>The level screen's settings bar: its gear (on = folded), the backdrop that folds it, and its switches.</summary>
+    static SettingsBar SettingsBarOnTheLevel()
+    {
+        var root = GameObject.CreateUI("SettingsBarRoot");
+        var node = GameObject.CreateUI("SettingsBar");
+        node.Transform.SetParent(root.Transform, false);
+        foreach (var name in new[] { "btSetting", "btBGM", "btSounds" })
+            Child(node, name).AddComponent<Platform.UI.Widgets.Toggle>().SetIsOnWithoutNotify(true);
+        Child(root, "bg").SetActive(false);
+        return node.AddComponent<SettingsBar>();
+    }
+
+    static GameObject Child(GameObject parent, string name)
+    {
+        var child = GameObject.CreateUI(name);
+        child.Transform.SetParent(parent.Transform, false);
+        return child;
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
@@ -65,6 +106,27 @@ public sealed class LevelRobotTests
         play.Run(0.2);
         Assert.Equal([expected], loads);
         Assert.True(robot.isSimulating);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_level_outside_the_list_is_replayed_itself_or_with_next_level_on_ends_in_its_normal_failure(bool nextLevel)
+    {
+        var (play, robot, loads) = RobotOn(1, [1, 2, 3]);
+        using var _ = play;
+        robot.currentLevel = () => 75;
+        if (nextLevel) Tap(robot, "autoNextLevel");
+        play.level.moves = 1;
+        robot.Play();
+
+        play.Run(12);
+        Assert.Equal(0, play.level.moves);
+        Assert.Equal(nextLevel ? [] : [75], loads);
+        Assert.Equal(!nextLevel, robot.isSimulating);
+        if (nextLevel) Assert.Equal(LevelPlayStep.Ended, play.controller.PlayStep);
+        robot.AutoReplayCurLevel();
+        Assert.Equal(75, loads[^1]);
     }
 
     [Fact]

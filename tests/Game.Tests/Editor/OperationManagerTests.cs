@@ -238,6 +238,44 @@ public sealed class OperationManagerTests : IDisposable
         Assert.Equal(1, f.Record(0, 0).Get("element")!.GetInt("type"));
     }
 
+    const string Plank = """{"plank": {"index": 0, "capacity": 10, "rowSpan": 2, "colSpan": 2, "targetType": 1, "targetSubType": 0, "targetColor": 1}}""";
+
+    [Theory]
+    [InlineData(Plank, "plank")]
+    [InlineData("""{"curtain": {"isOpen": false}}""", "curtain")]
+    public void A_plank_or_curtain_drawn_over_part_of_another_replaces_it_in_a_validate_record_and_the_saved_grid_plays_without_complaint(string brush, string key)
+    {
+        new Platform.GameObject("GameBaseInit").AddComponent<QDRuna.App.GameBaseInit>().beShowLog = true;
+        f.ShowGrid(5, 5);
+        f.DrawWith(brush);
+        f.Stroke((1, 1, Direction.None));
+        f.Stroke((1, 2, Direction.None));
+        Assert.Equal([OperationType.Draw, OperationType.Draw, OperationType.Validate], History.Select(h => h.type));
+        Assert.Null(f.Record(1, 1).Get(key));
+        Assert.NotNull(f.Record(1, 2).Get(key));
+
+        f.Grid.model!.Save();
+        f.Grid.model.data.Set("id", 0);
+        using var log = new Game.Tests.Framework.LogCapture("[GridModel InitCells]", thisThreadOnly: true);
+        var level = QDRuna.Board.LevelModel.Create(Game.Tests.Board.BoardFixture.Level("""{"type":8,"subType":0,"color":0,"num":1}""", grids: f.Grid.model.data.ToString()), 1);
+        Assert.NotNull(level);
+        Assert.Empty(log.Lines);
+
+        f.Click(OperationType.Undo);
+        Assert.NotNull(f.Record(1, 1).Get(key));
+        Assert.NotNull(f.Record(1, 2).Get(key));
+    }
+
+    [Fact]
+    public void A_stroke_of_planks_keeps_the_later_of_each_overlapping_pair_and_every_plank_clear_of_the_kept_ones()
+    {
+        f.ShowGrid(3, 6, "{}", (0, 0, Plank));
+        f.DrawWith(Plank);
+        f.Stroke((1, 1, Direction.Right), (1, 2, Direction.Right), (1, 3, Direction.Right), (1, 4, Direction.Right));
+        Assert.Equal([false, false, true, false, true], Enumerable.Range(0, 5).Select(c => f.Record(1, c).Get("plank") != null));
+        Assert.NotNull(f.Record(0, 0).Get("plank"));
+    }
+
     [Fact]
     public void Every_draw_item_of_the_bar_shows_its_own_picture_and_becomes_the_brush_when_pressed()
     {
@@ -258,6 +296,29 @@ public sealed class OperationManagerTests : IDisposable
         Assert.True(f.Brush.HasProperty<LERoad>());
         f.Stroke((0, 0, Direction.Down));
         Assert.Equal(42, f.Record(0, 0).Get("element")!.GetInt("type"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Every_draw_item_of_the_bar_lies_wholly_on_the_screen(int width, int height)
+    {
+        f.Runtime.Screen.Width = width;
+        f.Runtime.Screen.Height = height;
+        var items = LEDrawItems.Build(f.MainUI);
+        f.Frames(2);
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        foreach (var item in items)
+        {
+            var button = (Platform.RectTransform)item.Transform.Parent!;
+            button.GetWorldCorners(corners);
+            foreach (var corner in corners)
+            {
+                var screen = RectTransformUtility.WorldToScreenPoint(null, corner);
+                Assert.True(screen.X >= 0 && screen.Y >= 0 && screen.X <= width && screen.Y <= height,
+                    $"{button.GameObject.Name} has a corner at {screen} on the {width} × {height} screen");
+            }
+        }
     }
 
     [Fact]

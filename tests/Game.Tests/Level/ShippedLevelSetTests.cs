@@ -1,7 +1,9 @@
+extern alias winrates;
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Game.Tests.Framework;
 using QDRuna.App;
+using WinRateTable = winrates::LevelWinRates.WinRateTable;
 
 namespace Game.Tests.Level;
 
@@ -56,10 +58,12 @@ public sealed class ShippedLevelSetTests : IDisposable
         Assert.InRange(LevelLikeness.Of(level, Levels()[1]), 0, 0.2);
     }
 
-    /// <summary>The table's rows: level, moves, wins, losses and stuck plays, and the level robot's wins (-1 when the row has none).</summary>
+    static string WinRatesPath => Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Resources", "LevelData", "WinRates.md");
+
+    /// <summary>The table's rows: level, moves, the heaviest-first player's wins, losses and stuck plays, and the level robot's wins (-1 when the row has none).</summary>
     static List<(int level, int moves, int wins, int losses, int stuck, int robotWins)> WinRates()
     {
-        var path = Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Resources", "LevelData", "WinRates.md");
+        var path = WinRatesPath;
         var rows = new List<(int, int, int, int, int, int)>();
         foreach (var line in File.ReadLines(path))
         {
@@ -73,6 +77,22 @@ public sealed class ShippedLevelSetTests : IDisposable
     }
 
     [Fact]
+    public void The_win_rate_tool_run_on_one_level_writes_a_row_with_both_players_wins()
+    {
+        Directory.CreateDirectory(fw.DataDirectory);
+        var path = Path.Combine(fw.DataDirectory, "WinRates.md");
+        var summary = WinRateTable.Write(path, [1], 2, keepOthers: false);
+        var lines = File.ReadAllLines(path);
+        Assert.Contains(WinRateTable.Header, lines);
+        var cells = lines.Single(l => l.StartsWith("| 1 |", StringComparison.Ordinal)).Split('|', StringSplitOptions.TrimEntries);
+        Assert.Equal(["", "1", "25"], cells[..3]);
+        Assert.Equal(2, Enumerable.Range(3, 3).Sum(i => int.Parse(cells[i], CultureInfo.InvariantCulture)));
+        Assert.InRange(int.Parse(cells[7], CultureInfo.InvariantCulture), 0, 2);
+        Assert.Equal("", cells[8]);
+        Assert.Contains("by the robot", Assert.Single(summary));
+    }
+
+    [Fact]
     public void The_win_rate_table_covers_every_shipped_level_with_its_moves_and_no_stuck_play()
     {
         var table = WinRates().ToDictionary(r => r.level);
@@ -82,6 +102,7 @@ public sealed class ShippedLevelSetTests : IDisposable
             var level = JsonNode.Parse(text)!;
             moves[(int)level["id"]!] = (int)level["moves"]!;
         }
+        Assert.Contains(WinRateTable.Header, File.ReadLines(WinRatesPath));
         Assert.Equal(moves.Keys.Order(), table.Keys.Order());
         Assert.All(moves, m => Assert.True(table[m.Key].moves == m.Value, $"level {m.Key} has {m.Value} moves, its row {table[m.Key].moves}: run tools/LevelWinRates"));
         Assert.All(table.Values, r => Assert.True(r.stuck == 0 && r.wins + r.losses == 100, $"level {r.level}: {r.wins} won, {r.losses} lost, {r.stuck} stuck"));

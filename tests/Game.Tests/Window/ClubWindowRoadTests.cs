@@ -151,9 +151,9 @@ public class ClubWindowRoadTests
     static Tutorial? UnlockTutorial => TutorialManager.Current?.Tutorial is { tutorialWindow: not null, clickTarget.Touchable: true } tutorial
         && tutorial.GameObject.Name == CollegeGuideWindow.UnlockTutorial ? tutorial : null;
 
-    /// <summary>The front window of the events or offers the map greets the player with, ready to be closed by its close button.</summary>
+    /// <summary>The front window of the events or offers the map greets the player with, ready to be closed by its close button (a press there lands in it).</summary>
     static FairyWindonBase? Greeting => FairyUIManager.currOpingWindow.LastOrDefault(w => w is not (CollegeGuideWindow or MainWindow or UserInfoWindow)
-        && w.IsShowing && w.CloseButton is { Touchable: true, Visible: true });
+        && w.IsShowing && w.CloseButton is { Touchable: true, Visible: true } close && PointerRoad.LandsIn(PointerRoad.ScreenPoint(close), close));
 
     /// <summary>
     /// A player past the unlock level meets the guide on the map once the events have greeted them (their windows

@@ -5,36 +5,20 @@ using Platform;
 using Platform.Input;
 using Platform.Rendering;
 using QDRuna.Utils;
+using static Game.Tests.Window.EditorHand;
 
 namespace Game.Tests.Window;
 
 /// <summary>
-/// The development program started with --editor 1: the player picks draw items from the bar and paints pieces,
-/// a floor layer and a border with the mouse, undoes and redoes a stroke with the buttons, and resizes the grid.
+/// The development program started with --editor 1: the player picks draw items from the bar, each wholly on the
+/// screen, and paints pieces, a floor layer, upright and lying borders and a camera target with the mouse, undoes
+/// and redoes a stroke with the buttons, and resizes the grid.
 /// </summary>
 [Collection("Window")]
 public class EditorOperationsWindowTests
 {
-    static LEGrid Grid => LevelEditorController.current!.grid!;
-
-    static Vector2 CellPoint(int row, int col, float dx = 0)
-    {
-        var world = Grid.Transform.TransformPoint(new Vector3(col + dx, row, 0));
-        var screen = Camera.Main!.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
-    }
-
-    static RectTransform DrawItem(string name)
-    {
-        var items = LEDrawItemsOrder();
-        return (RectTransform)LevelEditorController.current!.mainUI!.drawItemBar!.Transform.GetChild(items.IndexOf(name));
-    }
-
-    static List<string> LEDrawItemsOrder()
-    {
-        var text = Runtime.Current.Paths.ReadPackagedText(LEDrawItems.TablePath);
-        return [.. QDJSON.Deserialize(text)!.Get("items")!.list!.Select(i => i!.GetString("name")!)];
-    }
+    /// <summary>A length in grid cells as screen pixels.</summary>
+    static float CellPixels(float cells) => CellPoint(0, 0, cells).X - CellPoint(0, 0).X;
 
     static QDJSONObject Record(int row, int col) => Grid.GetCell(row, col)!.Serialize(null, false);
 
@@ -47,7 +31,7 @@ public class EditorOperationsWindowTests
         var manager = OperationManager.Current!;
         int bottom = Grid.model!.rowMin, left = Grid.model.colMin;
 
-        yield return road.Tap(DrawItem("Purple"));
+        yield return PressDrawItem(road, "Purple");
         yield return road.Until("the purple piece is the brush", () => manager.operationType == OperationType.Draw && manager._currCellView!.HasProperty<LEElement>(), 30);
         yield return road.Drag(CellPoint(bottom, left), CellPoint(bottom, left + 3), 12);
         yield return road.Until("the stroke paints four purple pieces",
@@ -73,16 +57,24 @@ public class EditorOperationsWindowTests
         }
         yield return road.Until("redo paints them again", () => Enumerable.Range(left, 4).All(c => Record(bottom, c).Get("element")?.GetInt("color") == 5), 30);
 
-        yield return road.Tap(DrawItem("Ice layer"));
+        yield return PressDrawItem(road, "Ice layer");
         yield return road.Frames(2);
         yield return road.Drag(CellPoint(bottom + 1, left), CellPoint(bottom + 1, left + 2), 10);
         yield return road.Until("the ice layer lies on three cells", () => Enumerable.Range(left, 3).All(c => Record(bottom + 1, c).Get("addition")?.GetInt("type") == 1), 30);
 
         int borders = Grid.borderCount;
-        yield return road.Tap(DrawItem("Border upright"));
+        yield return PressDrawItem(road, "Border upright");
         yield return road.Frames(2);
         yield return road.Drag(CellPoint(bottom + 2, left, 0.45f), CellPoint(bottom + 4, left, 0.45f), 10);
         yield return road.Until("an upright border stands on each of three cell edges", () => Grid.borderCount == borders + 3, 30);
+        yield return PressDrawItem(road, "Border across");
+        yield return road.Frames(2);
+        yield return road.Drag(CellPoint(bottom + 5, left + 2) + new Vector2(0, -CellPixels(0.45f)), CellPoint(bottom + 5, left + 4) + new Vector2(0, -CellPixels(0.45f)), 10);
+        yield return road.Until("a border across lies on each of three cell edges", () => Grid.borderCount == borders + 6, 30);
+        yield return PressDrawItem(road, "Camera target");
+        yield return road.Frames(2);
+        yield return road.Drag(CellPoint(bottom + 3, left + 5), CellPoint(bottom + 3, left + 5), 2);
+        yield return road.Until("the camera target marks its cell", () => Record(bottom + 3, left + 5).Get(LECamera.Key) != null, 30);
         yield return road.Shot("editor-operations", "layers-and-borders");
 
         yield return road.Tap((RectTransform)manager.buttonSetGrid!.Transform);

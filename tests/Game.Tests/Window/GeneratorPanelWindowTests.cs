@@ -6,6 +6,7 @@ using Platform.Rendering;
 using QDRuna.Board;
 using QDRuna.Level;
 using QDRuna.Utils;
+using static Game.Tests.Window.EditorHand;
 
 namespace Game.Tests.Window;
 
@@ -21,22 +22,9 @@ public class GeneratorPanelWindowTests
     /// <summary>A shipped level whose generator draws from the item generator manager, with its own four colours.</summary>
     const int Level = 65;
 
-    static LEGrid Grid => LevelEditorController.current!.grid!;
+    static QDJSONObject Record(int row, int col) => EditorHand.Grid.GetCell(row, col)!.Serialize(null, false);
 
-    static Vector2 CellPoint(int row, int col)
-    {
-        var screen = Camera.Main!.WorldToScreenPoint(Grid.Transform.TransformPoint(new Vector3(col, row, 0)));
-        return new Vector2(screen.X, screen.Y);
-    }
-
-    static RectTransform DrawItem(string name)
-    {
-        var text = Runtime.Current.Paths.ReadPackagedText(LEDrawItems.TablePath);
-        var names = QDJSON.Deserialize(text)!.Get("items")!.list!.Select(i => i!.GetString("name")!).ToList();
-        return (RectTransform)LevelEditorController.current!.mainUI!.drawItemBar!.Transform.GetChild(names.IndexOf(name));
-    }
-
-    static QDJSONObject Record(int row, int col) => Grid.GetCell(row, col)!.Serialize(null, false);
+    static SpriteRenderer? StartFlag(int row, int col) => EditorHand.Grid.Transform.Find($"CollectionStart{row}_{col}")?.GetComponent<SpriteRenderer>();
 
     static RectTransform Child(Component owner, string path) => (RectTransform)owner.Transform.Find(path)!;
 
@@ -46,22 +34,25 @@ public class GeneratorPanelWindowTests
             () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(Level) && editor.grid is { tileCount: > 0 }
                   && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
         yield return road.Frames(10);
-        int bottom = Grid.model!.rowMin, left = Grid.model.colMin;
+        int bottom = EditorHand.Grid.model!.rowMin, left = EditorHand.Grid.model.colMin;
 
-        yield return road.Tap(DrawItem("Conveyor"));
+        yield return PressDrawItem(road, "Conveyor");
         yield return road.Frames(2);
         yield return road.Drag(CellPoint(bottom, left), CellPoint(bottom, left + 3), 12);
         yield return road.Until("the stroke lays a belt on four cells", () => Enumerable.Range(left, 4).All(c => Record(bottom, c).Get("conveyor") is { isDict: true }), 30);
-        yield return road.Tap(DrawItem("Unicorn"));
+        yield return PressDrawItem(road, "Unicorn");
         yield return road.Frames(2);
         yield return road.Drag(CellPoint(bottom + 2, left + 1), CellPoint(bottom + 2, left + 1), 2);
         yield return road.Until("a 2 × 2 collection starts on its cell", () => Record(bottom + 2, left + 1).Get("collection")?.GetInt("rowSpan") == 2, 30);
-        yield return road.Tap(DrawItem("Curtain"));
+        yield return road.Until("the collection's start flag shows its drawing", () => StartFlag(bottom + 2, left + 1)?.Sprite?.Name == LEGrid.StartFlagSprite, 30);
+        yield return road.Frames(3);
+        yield return road.Shot("generator-panel", "unicorn");
+        yield return PressDrawItem(road, "Curtain");
         yield return road.Frames(2);
         yield return road.Drag(CellPoint(bottom + 2, left + 5), CellPoint(bottom + 2, left + 5), 2);
         yield return road.Until("a curtain hangs on its cell", () => Record(bottom + 2, left + 5).Get("curtain") is { isDict: true }, 30);
 
-        yield return road.Tap(DrawItem("Generator"));
+        yield return PressDrawItem(road, "Generator");
         var rows = LevelEditorController.current!.mainUI!.detailRows;
         yield return road.Until("the generator's details offer its conditions", () => rows.Any(r => r.GetComponent<PropertyButtonView>() != null), 30);
         yield return road.Tap(rows.Last(r => r.GetComponent<PropertyButtonView>() != null));

@@ -19,7 +19,7 @@ public class LevelEditorWindowTests
                   && LELevelListPanel.current is { isShowing: true, rows.Count: > 1 } && editor.grid is { tileCount: > 0 } && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
         var controller = LevelEditorController.current!;
         var list = LELevelListPanel.current!;
-        if (list.RowOf(1) is not { } row1 || !Reaches((RectTransform)row1.Transform)) throw new PointerRoad.RoadStop("level 1's row is not where the pointer reaches it");
+        if (list.RowOf(1) is not { } row1 || !EditorHand.Reaches((RectTransform)row1.Transform)) throw new PointerRoad.RoadStop("level 1's row is not where the pointer reaches it");
         yield return road.Shot("level-editor", "opened");
 
         var db = LevelEditorController.db!;
@@ -42,15 +42,6 @@ public class LevelEditorWindowTests
         yield return road.Tap((RectTransform)alert.button1!.Transform);
         yield return road.Until("No closes the question and level 2 stays as it was",
             () => !alert.GameObject.ActiveSelf && db.GetLevelDataMD5(2) == level2 && controller.IsCurrLevel(1), 30);
-    }
-
-    /// <summary>A press at the rectangle's middle lands on it or on something inside it.</summary>
-    static bool Reaches(RectTransform target)
-    {
-        var hit = Platform.UI.Widgets.EventSystem.Current?.RaycastAt(PointerRoad.ScreenPoint(target)).GameObject;
-        for (var t = hit?.Transform; t != null; t = t.Parent)
-            if (t == target) return true;
-        return false;
     }
 
     [Fact]

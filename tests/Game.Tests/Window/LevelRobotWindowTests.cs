@@ -8,7 +8,9 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The development run's level robot started with level 1: its panel shows over the level, the robot plays, and the
-/// slider dragged to three quarters runs the game at one and a half times while the robot goes on swapping.
+/// slider dragged to three quarters runs the game at one and a half times while the robot goes on swapping. And on a
+/// level test-played from the editor: the panel leaves the level's development buttons in reach, and the robot's
+/// replay plays that level again.
 /// </summary>
 [Collection("Window")]
 public class LevelRobotWindowTests
@@ -41,4 +43,51 @@ public class LevelRobotWindowTests
     [Fact]
     public void The_robot_plays_level_1_and_its_slider_speeds_the_game_up() =>
         ShippedProgram.RunRoad("level-robot", Road, 3600, switches: ["--level", "1", "--dev", "--robot"]);
+
+    /// <summary>A level the editor makes, which the game's level list does not hold.</summary>
+    const int EditedLevel = 75;
+
+    /// <summary>The level's development buttons, which the settings menu shows along the bottom left.</summary>
+    static readonly string[] DevelopmentButtons = ["jump", "btnDead", "btnTestGoals", "btnTestAdd5", "btnTestQuit", "btnTestStars"];
+
+    static IEnumerator EditedLevelRoad(PointerRoad road)
+    {
+        yield return road.Until("the editor opens on the new level 75",
+            () => LevelEditorController.current is { isReady: true } editor && editor.IsCurrLevel(EditedLevel) && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        yield return road.Frames(10);
+        yield return road.Tap((RectTransform)LevelEditorController.current!.mainUI!.buttonTest!.Transform);
+        yield return road.Until("the test play starts level 75", () => LevelController.Current is { level.id: EditedLevel } c && c.PlayStep == LevelPlayStep.Playing
+                                                                     && QDRuna.App.GameManager.Instance is { HasLoadingScene: false }, 3000);
+        var played = LevelController.Current!;
+        yield return road.Key(LevelRobot.VisibleKey);
+        var robot = LevelRobot.Instance!;
+        yield return road.Until("F8 shows the robot's panel", () => robot.panel is { Visible: true }, 60);
+        // The gear takes presses once the board's opening has played.
+        for (int press = 0; press < 10 && GamePanel.Instance is not { SettingsOpen: true }; press++)
+        {
+            yield return road.Tap(PointerRoad.Find(GRoot.Inst, "btnSettings")!);
+            yield return road.Frames(60);
+        }
+        yield return road.Until("the settings menu shows the development buttons", () => DevelopmentButtons.All(n => PointerRoad.Find(GRoot.Inst, n) != null), 60);
+        yield return road.Frames(10);
+        yield return road.Shot("level-robot-edited", "menu");
+        foreach (var name in DevelopmentButtons)
+            if (PointerRoad.Find(GRoot.Inst, name) is not { } button || !PointerRoad.LandsIn(PointerRoad.ScreenPoint(button), button))
+                throw new PointerRoad.RoadStop($"the robot's panel leaves the development button {name} out of reach");
+        yield return road.Tap(PointerRoad.Find(GRoot.Inst, "btnDead")!);
+        yield return road.Frames(10);
+
+        var play = PointerRoad.Child(robot.panel!, "playOrStopButton");
+        yield return road.Tap(play);
+        yield return road.Until("PLAY starts the robot", () => robot.isSimulating, 30);
+        yield return road.Until("the robot replays the edited level itself, not list level 1",
+            () => QDRuna.App.GameManager.Instance!.currLevel == 1 ? throw new PointerRoad.RoadStop("the robot's replay loads level 1")
+                : LevelController.Current is { level.id: EditedLevel } again && again != played && again.PlayStep == LevelPlayStep.Playing
+                  && QDRuna.App.GameManager.Instance is { currLevel: EditedLevel, HasLoadingScene: false }, 6000);
+        yield return road.Shot("level-robot-edited", "replayed");
+    }
+
+    [Fact]
+    public void The_robot_replays_a_level_test_played_from_the_editor_and_leaves_the_development_buttons_in_reach() =>
+        ShippedProgram.RunRoad("level-robot-edited", EditedLevelRoad, 9000, switches: ["--dev", "--editor", "75"]);
 }

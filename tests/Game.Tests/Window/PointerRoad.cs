@@ -95,18 +95,34 @@ internal sealed class PointerRoad : Behaviour
         for (int i = 0; i < count; i++) yield return null;
     }
 
-    /// <summary>A click on the middle of the object: pressed and released between two frames.</summary>
+    /// <summary>A click on the middle of the object: pressed and released between two frames; a middle off the screen stops the road.</summary>
     public IEnumerator Tap(GObject target)
     {
-        TapAt(ScreenPoint(target));
+        TapAt(ScreenPoint(target), "tap on " + PathOf(target));
         yield return null;
     }
 
-    /// <summary>A click on the middle of an engine-UI rectangle: pressed and released between two frames.</summary>
+    /// <summary>The object's name with its parents' below the root, "Window/frame/btnClose", which tells whose button it is.</summary>
+    static string PathOf(GObject target)
+    {
+        var names = new List<string>();
+        for (var at = target; at != null && at != GRoot.Inst; at = at.Parent) names.Insert(0, string.IsNullOrEmpty(at.Name) ? at.GetType().Name : at.Name);
+        return string.Join('/', names);
+    }
+
+    /// <summary>A click on the middle of an engine-UI rectangle: pressed and released between two frames; a middle off the screen stops the road.</summary>
     public IEnumerator Tap(RectTransform target)
     {
-        TapAt(ScreenPoint(target));
+        TapAt(ScreenPoint(target), "tap on " + PathOf(target));
         yield return null;
+    }
+
+    /// <summary>The rectangle's name with its parents', "Canvas/Box/Popup/btnClose", which tells whose button it is.</summary>
+    static string PathOf(Transform target)
+    {
+        var names = new List<string>();
+        for (var at = target; at != null; at = at.Parent) names.Insert(0, at.GameObject.Name);
+        return string.Join('/', names);
     }
 
     /// <summary>The middle of an engine-UI rectangle in screen pixels, y up from the bottom.</summary>
@@ -120,8 +136,14 @@ internal sealed class PointerRoad : Behaviour
     /// <summary>A click on the middle of the object at the path of child names below the component.</summary>
     public IEnumerator Tap(GComponent root, string path) => Tap(Child(root, path));
 
-    public void TapAt(Vector2 screen)
+    /// <summary>
+    /// A click at a screen point (pixels, y up from the bottom). A point outside the screen, which no player's pointer
+    /// reaches, stops the road with the step's name.
+    /// </summary>
+    public void TapAt(Vector2 screen, string step = "tap")
     {
+        if (!OnScreen(screen))
+            throw new RoadStop($"{step}: the point ({screen.X:F0}, {screen.Y:F0}) lies outside the {Runtime.Current.Screen.Width} × {Runtime.Current.Screen.Height} screen");
         Input.PointerPosition = screen;
         Input.TapPrimary();
     }
@@ -207,9 +229,17 @@ internal sealed class PointerRoad : Behaviour
     /// <summary>What the toolkit's hit test finds at a screen point (pixels, y up from the bottom).</summary>
     public static GObject? HitAt(Vector2 screen) => UIToolkit.Current.Stage.HitTest(new Vector2(screen.X, Runtime.Current.Screen.Height - screen.Y));
 
-    /// <summary>A press at the screen point lands on the container or on something inside it.</summary>
+    /// <summary>The screen point (pixels, y up from the bottom) lies inside the screen, where a pointer can be.</summary>
+    public static bool OnScreen(Vector2 screen)
+    {
+        var size = Runtime.Current.Screen;
+        return screen.X >= 0 && screen.Y >= 0 && screen.X < size.Width && screen.Y < size.Height;
+    }
+
+    /// <summary>A press at the screen point lands on the container or on something inside it; a point off the screen lands nowhere.</summary>
     public static bool LandsIn(Vector2 screen, GObject container)
     {
+        if (!OnScreen(screen)) return false;
         for (var hit = HitAt(screen); hit != null; hit = hit.Parent)
             if (hit == container) return true;
         return false;

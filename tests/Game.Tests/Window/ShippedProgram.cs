@@ -134,9 +134,10 @@ internal static class ShippedProgram
     static GObject? WindowCloser => CloseGreeting(() => FrontWindowClose ?? FrontNoticeButton);
 
     /// <summary>
-    /// The close button of the front popup of the popup layer once it has shown (the snowball postcard's background,
+    /// The close button of the front popup of the popup layer once it has shown, the one on the screen (a page the popup
+    /// has slid off the screen keeps a close of its own, which no player reaches); the snowball postcard's background,
     /// which a player taps anywhere, once it takes taps; the forced calendar's reward picture once it shows; the decoration
-    /// letter's take-key button, its only way out), or none.
+    /// letter's take-key button, its only way out; or none.
     /// </summary>
     public static RectTransform? PopupClose
     {
@@ -148,7 +149,8 @@ internal static class ShippedProgram
                     : popup is QDRuna.Activities.ChristmasLoginActivityMainUI { IsForcePopup: true } calendar ? ForcedCalendarClose(calendar)
                     : popup is QDRuna.Activities.TimeLimitedDecorActivityOpenMailUI letter ? letter._buttonGetKey?.Transform as RectTransform
                     : popup.GetComponentsInChildren<Platform.UI.Widgets.Button>()
-                    .Where(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)
+                    .Where(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy
+                        && PointerRoad.OnScreen(PointerRoad.ScreenPoint((RectTransform)b.Transform)))
                     .MinBy(b => DepthBelow(b.Transform, popup.Transform))?.Transform as RectTransform;
             return null;
         }

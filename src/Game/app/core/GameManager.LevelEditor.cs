@@ -13,10 +13,14 @@ namespace QDRuna.App;
 /// </summary>
 public sealed partial class GameManager
 {
-    /// <summary>Enters the level editor; <paramref name="level"/> 1 or more asks it to open that level.</summary>
+    /// <summary>
+    /// Enters the level editor; <paramref name="level"/> 1 or more asks it to open that level. The map's windows (its
+    /// HUD among them) close first, as on the way into a level; the map brings them back when the editor returns there.
+    /// </summary>
     public bool GotoLevelEditorScene(int level)
     {
         if (!CanChangeScene(SceneType.LevelEditorScene, true)) return false;
+        Platform.UI.GRoot.Inst.CloseAllWindows();
         MapChangeActionType = TrackChangeMapActionType.LevelEditor;
         ExitScene();
         if (TutorManager.Instance is { } tutor) tutor.active = true;
