@@ -66,7 +66,7 @@ LABEL = """    // An event's award label: a text over a row of reward cells, the
       ]
     },
 """
-START_CHILD = '{ "type": "component", "name": "picTagBar", "src": "ActivityCardBar", "xy": [10, 100], "visible": false },'
+START_CHILD = '{ "type": "component", "name": "picTagBar", "src": "ActivityCardBar", "xy": [10, 122], "visible": false },'
 WON_CHILD = {"type": "component", "name": "picTagBar", "src": "ui://UI/ActivityCardBar", "xy": [0, 110], "visible": False}
 
 
@@ -76,7 +76,7 @@ def patch_start_card():
         ui = f.read()
     if '"ActivityCardBar"' in ui:
         return
-    holder = '{ "type": "graph", "name": "spineHolder", "xy": [262, 62], "size": [4, 4], "shape": "empty", "touchable": false },'
+    holder = '{ "type": "graph", "name": "spineHolder", "xy": [62, 70], "size": [4, 4], "shape": "empty", "touchable": false },'
     card_at = ui.index('    "StartActivityCard": {')
     at = ui.index(holder, card_at) + len(holder)
     ui = ui[:at] + "\n        " + START_CHILD + ui[at:]

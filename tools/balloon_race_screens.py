@@ -131,7 +131,7 @@ def time_label(position):
 def desc_panel():
     rules = ui.node("ruleDescContent", (860, 640), (0, 40), children=[
         ui_skeleton("bubble", "BalloonDescBubble", (320, 140), (200, 230)),
-        ui.node("bubbleText", (280, 110), (200, 230), [ui.label("Balloon_Title", 28, BROWN)]),
+        ui.text("bubbleText", (280, 110), (200, 230), "Balloon_Title", 28, BROWN),
         ui_skeleton("character", "BalloonDescCharacter", (190, 285), (-250, 120), loop=True),
         ui_skeleton("bombs", "BalloonDescBombs", (380, 160), (150, 60)),
         ui.node("des", (780, 200), (0, -180), [ui.label("Balloon_RuleDes", 32, BROWN), ui.lang("Balloon_RuleDes")])])

@@ -2,7 +2,7 @@
 """Writes the content of the find-ducks event and the Christmas calendar: their tables (Resources/GameConfig/), the
 ducks' objects on the three home maps, the ducks' popups (main, lives with its heart and flight curve, sale), the
 duck sale's two packs in the store tables (rows added once), the Christmas map object with its decorated objects
-and their map-object rows, the Christmas congratulation popup, the stand-in cutscenes (start and close by map, the
+and their map-object rows, the Christmas congratulation and start popups, the stand-in cutscenes (start and close by map, the
 fourteen day cutscenes), the runs in the sample schedule Sdk/gameParams.json (runs already there are left alone)
 and the texts. Rebuild config0.dat afterwards. Run from anywhere: python3 tools/ducks_christmas_content.py"""
 import copy
@@ -49,6 +49,13 @@ TEXTS = [
     ("ChristmasLogin_Calendar_AllDone", "You opened every day. Merry Christmas!", "所有日子都打开了，圣诞快乐！",
      "Você abriu todos os dias. Feliz Natal!", "所有日子都打開了，聖誕快樂！"),
     ("ChristmasLogin_Calendar_Close", "Wonderful!", "太棒了！", "Maravilha!", "太棒了！"),
+    ("ChristmasLogin_Start_Title", "Christmas is coming", "圣诞节就要到了", "O Natal está chegando", "聖誕節就要到了"),
+    ("ChristmasLogin_Start_Tip", "Win a level each day to open a day of the Christmas calendar. Fourteen days, fourteen surprises for your home!",
+     "每天赢得一关，打开圣诞日历的一天。十四天，十四份给家园的惊喜！",
+     "Vença um nível por dia para abrir um dia do calendário de Natal. Catorze dias, catorze surpresas para a sua casa!",
+     "每天贏得一關，打開聖誕日曆的一天。十四天，十四份給家園的驚喜！"),
+    ("ChristmasLogin_Pre_Level", "Reach the event's level", "达到活动要求的关卡", "Alcance o nível do evento", "達到活動要求的關卡"),
+    ("ChristmasLogin_Pre_Task", "Finish the event's tasks", "完成活动要求的任务", "Conclua as tarefas do evento", "完成活動要求的任務"),
     ("DailyEvent_Ducks_tippop", "You found all the ducks you can today. Come back tomorrow to find more!",
      "今天能找到的鸭子都找到了，明天再来找更多吧！", "Você encontrou todos os patos de hoje. Volte amanhã para encontrar mais!",
      "今天能找到的鴨子都找到了，明天再來找更多吧！"),
@@ -274,6 +281,26 @@ def calendar_popup():
         ui.text("arrivedAllNotifyText", (760, 50), (0, -150), "ChristmasLogin_Calendar_AllDone", 30, "#5a3a1a", active=False),
         play("normalPlayBtn", "normal", (0, -220)), play("bonusPlayBtn", "bonus", (0, -220)), reward]
     shared.write(XMAS + "ChristmasLoginCalendar.json", popup)
+
+
+def condition_row(name, key, mark, y):
+    box = ui.node(name + "Box", (90, 90), (300, y), [ui.image("UI/Frame/Default", "#ffffff", sliced=True)],
+                  [ui.node(mark, (70, 70), (0, 0), [ui.image("UI/Icon/Check")])])
+    return [ui.text(name, (520, 80), (-90, y), key, 34, "#5a3a1a"), box]
+
+
+def start_popup():
+    """The start popup: its tutorial form explains the calendar and leads to the next level ("Let's go"); its
+    pre-open form ticks the level and task conditions still to be met. The close button is the frame's own."""
+    tutorial = ui.node("startTotuObj", (860, 440), (0, -50), [], [
+        ui.node("picGift", (150, 150), (0, 120), [ui.image("UI/Icon/Gift")]),
+        ui.text("tipText", (780, 130), (0, -20), "ChristmasLogin_Start_Tip", 32, "#5a3a1a"),
+        ui.button("letsGoBtn", (320, 100), (0, -150), "UI/Button/Green", [ui.text("title", (300, 80), (0, 4), "ui.let_is_go", 40)])])
+    pre_open = ui.node("preOpenObj", (860, 440), (0, -50), [], [
+        ui.text("tipText", (780, 70), (0, 150), "PreOpenEvent_Pop_Tip", 34, "#5a3a1a")]
+        + condition_row("levelCondition", "ChristmasLogin_Pre_Level", "levelCheckMark", 50)
+        + condition_row("taskCondition", "ChristmasLogin_Pre_Task", "taskCheckMark", -70), active=False)
+    framed(XMAS + "ChristmasLoginMain.json", "ChristmasLogin_Start_Title", "Christmas is coming", [tutorial, pre_open])
 
 
 def duck_popup_skeleton():
@@ -567,6 +594,7 @@ if __name__ == "__main__":
     christmas_congratulation()
     calendar_skeletons()
     calendar_popup()
+    start_popup()
     duck_popup_skeleton()
     duck_main_popup()
     duck_offer()

@@ -447,7 +447,7 @@ def gift_box(name, component, title, with_buy):
     body = [awards, label("_textOriginalPrice", (300, 50), (0, -80), "", 30, "#9e9e9e")]
     if with_buy:
         body += [node("btnBuy", (320, 110), (0, -200), [image("UI/Button/Green", None, (46, 40, 46, 40)), {"type": W + "Button"}], [
-            node("Content", (320, 110), (0, 0), [], [label("txt", (300, 80), (0, 0), "", 40, "#ffffff")]),
+            node("ButtonContent", (320, 110), (0, 0), [], [label("txt", (300, 80), (0, 0), "", 40, "#ffffff")]),
             node("LoadingImage", (70, 70), (0, 0), [image("UI/Icon/Clock")], active=False)]),
             label("_textPrice", (1, 1), (0, 0), "", 2)]
     return popup(name, component, "BlackCat_Title", title, body)

@@ -53,6 +53,7 @@ SPEECH = [("FoodTruck_Speak_%d" % (i + 1), en, cn, pt, zh) for i, (en, cn, pt, z
 
 TEXTS = SPEECH + [
     ("FoodTruck_Title", "Ice-cream truck", "冰淇淋卡车", "Carrinha de gelados", "冰淇淋卡車"),
+    ("FoodTruck_GiftAt", "{0} wins", "赢{0}关", "{0} vitórias", "贏{0}關"),
     ("FoodTruck_Des", "Win levels to make ice creams: every win is one more scoop. Reach the gift counts for rewards!",
      "过关制作冰淇淋：每次过关多一个冰淇淋球。达到礼物数量即可获得奖励！",
      "Vença níveis para fazer gelados: cada vitória é mais uma bola. Alcance as contagens dos presentes para ganhar prémios!",
@@ -129,9 +130,12 @@ def customer_skeletons():
     shared.write("Skeletons/IcecreamCustomerBack.json", figure("#8C8C8CFF"))
 
 
+ICE_CREAM_ART = "Art/AbResources/DailyEventFoodTruck/"
+
+
 def scoop(i):
     colours = ["#F8BBD0FF", "#FFF9C4FF", "#C5E1A5FF", "#B3E5FCFF", "#D1C4E9FF", "#FFE0B2FF"]
-    return ("scoop%d" % i, "Mask/Circle", 0.42, 0.3, colours[(i - 1) % len(colours)], 0, -0.3 + i * 0.1)
+    return ("scoop%d" % i, ICE_CREAM_ART + "IceCreamScoop", 0.5, 0.36, colours[(i - 1) % len(colours)], 0, -0.3 + i * 0.1)
 
 
 def shown(count):
@@ -151,7 +155,7 @@ def ice_cream_skeleton():
         anims["%d_%d" % (b - 1, b)] = {"duration": 2.6, "slots": shown(b), "bones": {top: {
             "translate": [{"time": 0, "x": 0, "y": 3.0}, {"time": 0.5, "x": 0, "y": 0}, {"time": 0.6, "x": 0, "y": 0.08}, {"time": 0.7, "x": 0, "y": 0}],
             "scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.5, "x": 1.2, "y": 0.8}, {"time": 0.7, "x": 1, "y": 1}]}}}
-    cone = ("cone", "UI/White", 0.45, 0.8, "#D7A86EFF", 0, -0.7)
+    cone = ("cone", ICE_CREAM_ART + "IceCreamCone", 0.5, 0.8, "#FFFFFFFF", 0, -0.7)
     shared.write("Skeletons/FoodTruckIceCream.json", sprite_skeleton([cone] + [scoop(i) for i in range(1, MAX_COUNT + 1)], anims))
     shared.write("Skeletons/FoodTruckCharacter.json", sprite_skeleton(
         [("figure", "Character/C2", 1.6, 2.4, "#FFFFFFFF", 0, 0)],

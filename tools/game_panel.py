@@ -391,7 +391,7 @@ GOAL_PICTURES = {
     "Toy": "UI/Icon/Gift", "Mice": "Feature/MiceBox/1", "Antique": "Feature/Antique",
     "IceLayer": "Obstacle/Ice/1", "Honey": "Obstacle/Honey", "Cloud": "Floor/Cloud", "Tiles": "Floor/Tile/1",
     "RedCarpet": "Floor/Carpet", "Pretzel": "Obstacle/Pretzel", "Bubble": "Obstacle/Bubble", "Chain": "Obstacle/Chain",
-    "Jam": "Obstacle/Jam", "Plank": "UI/Icon/Hammer", "Mushroom": "Feature/Mushroom/Normal", "Door": "Obstacle/Cage",
+    "Jam": "Obstacle/Jam", "Plank": "UI/Icon/Hammer", "Mushroom": "Feature/Mushroom/Normal", "Door": "Feature/Door",
     "Button": "Feature/Button", "Lollipop": "Feature/Lollipop", "Lollipop_f": "Feature/Lollipop", "Cake": "Feature/TeaCup/1",
     "Pretzel_f": "Obstacle/Pretzel",
     # The piece kinds a goal can name, each by its own board picture.

@@ -9,7 +9,7 @@
 - levels 6, 10, 11, 14, 19 and 49 ask for fewer of their kind, so they are won within the moves of their block;
 - levels 34, 39 and 67 add a colour goal to their feature goal, and level 51 puts waffles of one and two hit points,
   cupcakes and colour locks on one board;
-- the bonus levels 100001 to 100003 get boards of their own;
+- the bonus levels 100001 to 100003 and the event levels of tools/own_boards.py keep the boards that tool writes;
 - every shipped level has its row in the hard-level table (the bonus and side levels as ordinary levels), so
   winning one finds its coin rate without a complaint;
 - level 36 drops its line bombs through the item generator manager, whose common generator gives plain pieces once
@@ -227,9 +227,6 @@ def managed_bombs(data):
     }
 
 
-BONUS = {100001: (vase, ice_blocks), 100002: (narrow, ice), 100003: (pillars, pretzels)}
-
-
 def hard_level_rows(numbers):
     table = json.loads(HARD_TABLE.read_text())
     rows = table["HardLevelConf"]
@@ -257,10 +254,6 @@ def main():
             waffles_cupcakes_locks(data)
         if number == 36:
             managed_bombs(data)
-        if number in BONUS:
-            takes, kind = BONUS[number]
-            shape(data, takes)
-            kind(data)
         save(number, data)
     hard_level_rows(numbers)
 

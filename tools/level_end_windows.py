@@ -79,9 +79,12 @@ def buy_button():
 
 
 def goal(picture, open_parts):
+    """A goal slot: the goal's picture, or the skeletal icon the level's panel shows for that kind, over a box."""
     return {"size": [150, 170], "extension": "Label", "children": [
         image("bg", "box", [0, 0], [150, 150], alpha=0.4),
         loader(picture, [15, 10], [120, 120]),
+        {"type": "loader3d", "name": "load3D", "xy": [5, 5], "size": [140, 140], "align": "center", "valign": "middle",
+         "fill": "scale", "visible": False},
     ] + open_parts}
 
 
@@ -150,7 +153,8 @@ def window(frame_src, frame_xy, hard, extra):
 
 def move_over_window(hard):
     extra = [
-        {"type": "component", "name": "btnGold", "src": "ui://LevelEnd/MoveOverCoinCounter", "xy": [50, 38]},
+        # The coin counter lands right of the panel's goal column (its "Level N" title stays readable).
+        {"type": "component", "name": "btnGold", "src": "ui://LevelEnd/MoveOverCoinCounter", "xy": [480, 14]},
         {"type": "component", "name": "btnAddSteps", "src": "ui://LevelEnd/MoveOverAddStepsCounter", "xy": [1631, 38]},
         {"type": "component", "name": "buyCardMoveover", "src": "ui://LevelEnd/MoveOverCards", "xy": [560, 800],
          "visible": False},
@@ -254,9 +258,17 @@ def append_windows():
         "LifeExitWindow": life_exit_window(False),
         "LifeExitWindowHard": life_exit_window(True),
     }
+    # A window already in the package is written again in its place (one line per entry).
+    for name, comp in entries.items():
+        if name in existing:
+            line = re.compile(r"^  %s: .*?(,?)$" % re.escape(json.dumps(name)), re.M)
+            source = line.sub(lambda m: "  %s: %s%s" % (json.dumps(name), json.dumps(comp, separators=(", ", ": ")), m.group(1)),
+                              source, count=1)
     added = "".join(",\n  %s: %s" % (json.dumps(name), json.dumps(comp, separators=(", ", ": ")))
                     for name, comp in entries.items() if name not in existing)
     if not added:
+        with open(path, "w", encoding="utf-8") as f:
+            f.write(source)
         return
     # The file ends with the closing braces of the last component, of "components" and of the package: the new
     # entries go after the last component.

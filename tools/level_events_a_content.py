@@ -4,6 +4,7 @@ steps (Resources/GameConfig/), their stand-in cutscenes (Cutscenes/Activity/), t
 Sdk/gameParams.json (runs already there are left alone) and their texts at the end of the language tables (keys
 already there are left alone). Rebuild config0.dat afterwards. Run from anywhere:
 python3 tools/level_events_a_content.py"""
+import lang_tables
 import level_events_content as shared
 
 GROUP_CAKES = {1: 3, 2: 3, 3: 3, 4: 3, 5: 3}
@@ -13,8 +14,9 @@ WEIGHTS = [(1, [100, 0, 0, 0, 0]), (3, [60, 40, 0, 0, 0]), (6, [40, 30, 30, 0, 0
 BAKE_AWARDS = {1: [(5, 0, 150)], 2: [(5, 0, 250)], 3: [(1, 1, 1), (5, 0, 300)], 4: [(2, 1, 2), (5, 0, 400)],
                5: [(4, 0, 3600), (5, 0, 600)]}
 MAPS = ["House", "Island", "Downtown"]
-MANUSCRIPT_STEPS = [(2, [(5, 0, 50)]), (5, [(2, 1, 1)]), (9, [(5, 0, 150)]), (14, [(1, 1, 1), (5, 0, 200)]),
-                    (20, [(4, 0, 1800)]), (28, [(2, 3, 1), (5, 0, 400)]), (36, [(5, 0, 800)])]
+# At least five wins apart, so that on the window's bar (960 px for 36 wins) no two boxes of 120 px overlap.
+MANUSCRIPT_STEPS = [(2, [(5, 0, 50)]), (7, [(2, 1, 1)]), (12, [(5, 0, 150)]), (17, [(1, 1, 1), (5, 0, 200)]),
+                    (23, [(4, 0, 1800)]), (29, [(2, 3, 1), (5, 0, 400)]), (36, [(5, 0, 800)])]
 
 RUNS = [
     {"activityID": 801, "type": 8, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 12},
@@ -79,6 +81,5 @@ if __name__ == "__main__":
     manuscripts_table()
     cutscenes()
     shared.RUNS = RUNS
-    shared.TEXTS = TEXTS
     shared.schedule()
-    shared.add_texts()
+    lang_tables.add_texts(TEXTS)

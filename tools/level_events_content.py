@@ -15,6 +15,12 @@ import lang_tables
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 
+# Texts this script sets even where another script added the key first: the dog's gift bubble names the bones still needed.
+REWRITTEN_TEXTS = [
+    ("ui.boneTreasureTip1", "Dig up {0} more bones for this treasure!", "再挖{0}根骨头就能得到这个宝藏！",
+     "Desenterre mais {0} ossos para este tesouro!", "再挖{0}根骨頭就能得到這個寶藏！"),
+]
+
 RUNS = [
     {"activityID": 1001, "type": 10, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 10},
     {"activityID": 611, "type": 6, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 10},
@@ -357,11 +363,14 @@ def effects_and_skeletons():
     write("Skeletons/DogTreasureCard.json", skeleton("Character/PetDog", (1.4, 1.4), {"gou": sway(0.8, 8, 1.12)}))
     write("Skeletons/DogTreasureAwardProp.json", skeleton("UI/Icon/Gift", (0.9, 0.9), {"add": sway(0.6, 10, 1.3)}))
     write(DOG_ROOT + "BoneTreasure.json", skeleton_template("BoneTreasure", "BoneTreasureDog", "still", True))
+    # The card's dog with the gift at its feet, about 100 px across in the card's corner; drawn where the card hosts it.
+    drawn = lambda part: dict(part, components=part["components"] + [{"type": "Platform.Animation.SkeletonRenderer"}])
     write(DOG_ROOT + "DogTreasureActivityCardSpine.json", {
-        "name": "DogTreasureActivityCardSpine",
+        "name": "DogTreasureActivityCardSpine", "scale": [0.7, 0.7, 1],
         "components": [{"type": "QDRuna.Activities.DogTreasureActivityCardSpine"}],
-        "children": [dict(skeleton_template("cardSpine", "DogTreasureCard", "gou", False), position=[-0.6, 0, 0]),
-                     dict(skeleton_template("awardProp", "DogTreasureAwardProp", "add", False), position=[0.7, 0.2, 0])]})
+        "children": [dict(drawn(skeleton_template("cardSpine", "DogTreasureCard", "gou", False)), position=[-0.15, 0.08, 0]),
+                     dict(drawn(skeleton_template("awardProp", "DogTreasureAwardProp", "add", False)), position=[0.35, -0.4, 0],
+                          scale=[0.6, 0.6, 1])]})
 
 
 def tutorial():
@@ -369,7 +378,8 @@ def tutorial():
         "type": "QDRuna.Home.Tutorial", "fields": {
             "delayShow": 0, "windowName": "MainFlowerPlantingWindow", "targetPath": "picPotFlower1_1", "showMaskBg": True,
             "targetMask": True, "targetMaskOffest": [-20, -20], "targetMaskSize": [170, 190], "showDialog": True,
-            "DialogContent": "tutorial.flowerPlanting", "DialogPos": [960, 900], "clickOverToStop": True}}]})
+            # The dialog (900 x 200) stands on the screen left of the tutorial's continue button in the corner.
+            "DialogContent": "tutorial.flowerPlanting", "DialogPos": [420, 850], "clickOverToStop": True}}]})
 
 
 SOUNDS = {"活动界面点亮花朵": "gain"}
@@ -414,3 +424,4 @@ if __name__ == "__main__":
     add_sounds()
     schedule()
     lang_tables.add_texts(TEXTS)
+    lang_tables.set_texts(REWRITTEN_TEXTS)

@@ -129,16 +129,17 @@ def prop_buttons():
 def tag_bar():
     """The tags beside the start: the win streak and the level chest, or the packs of a retry, in two slots."""
     def tag(name, item, sprite):
-        return node(name, (150, 60), (0, 0), [image(sprite), {"type": "QDRuna.Level.TagShow", "fields": {"itemID": item}}],
-                    [node("label", (150, 60), (0, 0), [label("", 24)]), node("img", (50, 50), (-50, 0), [image(sprite)])], active=False)
+        return node(name, (150, 60), (0, 0), [image("UI/Frame/Dark", "#00000066", sliced=True), {"type": "QDRuna.Level.TagShow", "fields": {"itemID": item}}],
+                    [node("label", (96, 60), (22, 0), [label("", 24)]), node("img", (50, 50), (-45, 0), [image(sprite)])], active=False)
     holder = node("tags", (10, 10), (0, 0), children=[
         tag("streakTag", "None", "UI/Icon/Trophy"), tag("chestTag", "None", "UI/Icon/Gift"),
         tag("cardTag", "LivesDealPack", "UI/Icon/Life"), tag("buttonTag", "SeniorPack", "UI/Icon/Gift")], active=False)
-    return node("tagBar", (340, 70), (0, 300), [{"type": "QDRuna.Level.TagControl"}], [
-        node("bg", (340, 70), (0, 0), [image("UI/Frame/Dark", "#00000080", sliced=True)], active=False),
+    # Right of the goals, inside the frame: the two slots one above the other.
+    return node("tagBar", (180, 150), (440, 150), [{"type": "QDRuna.Level.TagControl"}], [
+        node("bg", (180, 150), (0, 0), [image("UI/Frame/Dark", "#00000080", sliced=True)], active=False),
         holder,
-        node("item1", (150, 60), (-80, 0), active=False),
-        node("item2", (150, 60), (80, 0), active=False)])
+        node("item1", (150, 60), (0, 38), active=False),
+        node("item2", (150, 60), (0, -38), active=False)])
 
 
 def activity_row():
@@ -146,10 +147,11 @@ def activity_row():
         return node(name, (200, 60), (0, 0), [image("UI/Frame/Dark", "#00000066", sliced=True),
                                              {"type": "QDRuna.Level.LevelStartActivityEntry", "fields": {"activityType": kind}}],
                     [node("icon", (50, 50), (-70, 0), [image(sprite)]), node("time", (140, 50), (25, 0), [label("", 24)])])
-    return node("activityContent", (420, 70), (-340, -200), [{"type": "QDRuna.Level.LevelstartActivityContent"}], [
-        node("content", (420, 70), (0, 0), children=[
-            node("label0", (200, 60), (-105, 0), children=[entry("kitchenStreak", "RiDoKitchenStreak", "UI/Icon/Trophy")]),
-            node("label1", (200, 60), (105, 0), children=[entry("levelChest", "PassLevelChest", "UI/Icon/Gift")])])])
+    # Left of the goals, inside the frame: the running events one above the other.
+    return node("activityContent", (200, 150), (-430, 150), [{"type": "QDRuna.Level.LevelstartActivityContent"}], [
+        node("content", (200, 150), (0, 0), children=[
+            node("label0", (200, 60), (0, 38), children=[entry("kitchenStreak", "RiDoKitchenStreak", "UI/Icon/Trophy")]),
+            node("label1", (200, 60), (0, -38), children=[entry("levelChest", "PassLevelChest", "UI/Icon/Gift")])])])
 
 
 def level_start(name, component, tint, hard_tint):

@@ -3,9 +3,9 @@
 
 The event levels are copies of main levels with their own numbers: Halloween levels 300001 to 300012 (level
 group 3, four periods of three), beach-party levels 200001 to 200008 (level group 2, one run of eight).
-Each copy is cut to a board shape of tools/level_curve.py so that no two levels share a board. Run from the
-repository root, then tools/level_curve.py (their hard-level rows), tools/LevelWinRates for the new levels and
-tools/PackBuilder.
+Each copy is cut to a board shape of tools/level_curve.py so that no two levels share a board; the event levels
+tools/own_boards.py writes on boards of their own are left to it. Run from the repository root, then
+tools/level_curve.py (their hard-level rows), tools/LevelWinRates for the new levels and tools/PackBuilder.
 """
 import json
 import os
@@ -14,6 +14,7 @@ import sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 import level_curve  # noqa: E402
 import event_map_views  # noqa: E402
+import own_boards  # noqa: E402
 
 CONFIG = "content/Resources/GameConfig"
 LEVELS = "content/Resources/LevelData/Level"
@@ -206,9 +207,11 @@ def main():
                 taken.add(board_text(json.load(f), number))
     for p, levels in enumerate(HALLOWEEN_LEVELS):
         for i, number in enumerate(levels):
-            copy_level(5 + p * 3 + i, number, taken)
+            if number not in own_boards.NUMBERS:
+                copy_level(5 + p * 3 + i, number, taken)
     for i, number in enumerate(BEACH_LEVELS):
-        copy_level(20 + i, number, taken)
+        if number not in own_boards.NUMBERS:
+            copy_level(20 + i, number, taken)
 
 
 if __name__ == "__main__":

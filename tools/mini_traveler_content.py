@@ -116,7 +116,7 @@ def xy_of(cell):
     return [col * PITCH + MARGIN, row * PITCH + MARGIN]
 
 
-ICONS = ["picColorBomb", "picCrossAndStripe", "picDoublePlane", "picAdd5Moves", "picSpoon", "picGlove", "picUnlimitEnergy"]
+ICONS = ["picColorBomb", "picCrossAndStripe", "picDoublePlane", "picAdd5Moves", "picSpoon", "picGlove", "picUnlimitEnergy", "picGold"]
 
 
 def cell_component():
@@ -298,7 +298,8 @@ def random_card():
     return {"size": [240, 360], "pivot": [0.5, 0.5], "opaque": False, "children": [
         img("bg", "panel", [0, 0], [240, 360]),
         {"type": "loader", "name": "loaderCard", "xy": [20, 20], "size": [200, 260], "fill": "scale", "align": "center", "valign": "middle"},
-        text("text1", [10, 290], [220, 60], 32, "#4e342e", stroke=0),
+        # Inside the panel's wooden border: a long text shrinks to the cream area.
+        text("text1", [34, 288], [172, 50], 32, "#4e342e", stroke=0),
         graph("bgEffect", [120, 150], [4, 4])]}
 
 

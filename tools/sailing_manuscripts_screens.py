@@ -122,21 +122,23 @@ def sail_package():
 # ---- manuscripts ----
 
 PX, PY, PW, PH = 360, 150, 1200, 780
-BAR_XY, BAR_W = (PX + 150, PY + 420), 880
+# The bar spans the frame but its margins; a box stands centred over its step's place, its foot just above the bar.
+# The countdown and the tip stand above the box row, so no box ever covers the clock.
+BAR_XY, BAR_W = (PX + 100, PY + 500), 960
 
 
 def manuscript_package():
     children = [
         {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000", "alpha": 0.6},
         img("bg", "frame", [PX, PY], [PW, PH]),
-        text("textTip", [PX + 100, PY + 140], [PW - 200, 110], 34, "#4e342e"),
-        comp("picCountDown", "CountDown", [PX + 390, PY + 270]),
+        comp("picCountDown", "CountDown", [PX + 390, PY + 130]),
+        text("textTip", [PX + 100, PY + 235], [PW - 200, 90], 34, "#4e342e"),
         comp("barGift", "GiftBar", list(BAR_XY)),
     ]
     for i in range(1, MANUSCRIPT_BOXES + 1):
-        children.append(comp("box%d" % i, "AwardBox", [BAR_XY[0], BAR_XY[1] - 150]))
+        children.append(comp("box%d" % i, "AwardBox", [BAR_XY[0], BAR_XY[1] - 10], pivot=[0.5, 1], anchor=True))
     children += [comp("btnHelp", "HelpButton", [PX + 40, PY + 30]),
-                 comp("btnContinue", "StartButton", [PX + PW // 2, PY + 680]),
+                 comp("btnContinue", "StartButton", [PX + PW // 2 - 150, PY + 660]),
                  comp("frame", "WindowFrame", [PX, PY])]
     window = {"size": [1920, 1080], "children": children,
               "transitions": [{"name": "show", "items": [scale("bg", 0, 0.95, 1, 0.2)]}]}

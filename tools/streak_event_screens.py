@@ -13,6 +13,7 @@ ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 KITCHEN = "Templates/Art/AbResources/KelUI/Activity/RiDoKitchenActivity/"
 MUSIC = "Templates/Art/AbResources/KelUI/Activity/MusicShowActivity/"
 PLANE = "Templates/Art/AbResources/KelUI/Activity/SmallPlaneActivity/"
+KITCHEN_ART = "Art/AbResources/KelUI/Activity/RiDoKitchenActivity/"
 # The kitchen card's prop picture per step: the strongest prop the step brings.
 KITCHEN_STEP_PICTURES = ["Piece/None/Horizontal", "Piece/None/Square", "Piece/None/Square", "Piece/Red/Color", "Piece/None/Square",
                          "Piece/Red/Color", "Piece/Red/Color", "Piece/Red/Color", "Piece/Red/Color"]
@@ -264,12 +265,12 @@ def picture(name, position, scale, sprite=None):
 
 def cards():
     # Kitchen: the pumpkin (skin "pumpkin") shrinks into the magician (skin "rido"), who then waits holding the step's prop.
-    body = {"sprite": "Mask/Circle", "width": 1.0, "height": 1.0}
+    body = {"width": 1.0, "height": 1.0}
     write("Skeletons/RiDoKitchenCard.json", {
         "bones": [{"name": "root"}, skeleton_part("body")],
         "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
-        "skins": {"default": {}, "pumpkin": {"body": {"body": dict(body, color="#FF9800FF")}},
-                  "rido": {"body": {"body": dict(body, color="#8E6BC8FF")}}},
+        "skins": {"default": {}, "pumpkin": {"body": {"body": dict(body, sprite=KITCHEN_ART + "CardPumpkin")}},
+                  "rido": {"body": {"body": dict(body, sprite=KITCHEN_ART + "CardMagician")}}},
         "animations": {
             "still_l": {"duration": 1.2, "bones": {"body": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.6, "x": 1.06, "y": 0.95},
                                                                       {"time": 1.2, "x": 1, "y": 1}]}}},
@@ -278,7 +279,8 @@ def cards():
             "still_s": {"duration": 1.6, "bones": {"body": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.8, "x": 0, "y": 0.06},
                                                                           {"time": 1.6, "x": 0, "y": 0}]}}},
         }})
-    write(KITCHEN + "RiDoKitchenActivityCardSpine.json", {"name": "RiDoKitchenActivityCardSpine", "components": [
+    # Each figure stands in the card's corner beside the title, about 100 px across.
+    write(KITCHEN + "RiDoKitchenActivityCardSpine.json", {"name": "RiDoKitchenActivityCardSpine", "scale": [0.75, 0.75, 1], "components": [
         {"type": "QDRuna.Activities.RiDoKitchenActivityCardSpine", "fields": {"arwItems": KITCHEN_STEP_PICTURES}}], "children": [
         skeleton_object("spine", "RiDoKitchenCard", "pumpkin", "still_l"),
         picture("picture", [0.25, -0.2, 0], 0.9),
@@ -298,14 +300,14 @@ def cards():
             "show": {"duration": 0.6, "bones": {"stage": {"scale": [{"time": 0, "x": 1, "y": 1}, {"time": 0.3, "x": 1.2, "y": 1.2}, {"time": 0.6, "x": 1, "y": 1}]},
                                                "note": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.6, "angle": 360}]}}},
         }})
-    write(MUSIC + "MusicShowActivityCardSpine.json", {"name": "MusicShowActivityCardSpine", "components": [
+    write(MUSIC + "MusicShowActivityCardSpine.json", {"name": "MusicShowActivityCardSpine", "scale": [0.75, 0.75, 1], "components": [
         {"type": "QDRuna.Activities.MusicShowActivityCardSpine", "fields": {"spiteList": MUSIC_STEP_PICTURES}}], "children": [
         {"name": "bgEffect", "children": [particle("glow", "Effect/Glow", "#B9A6FF90", 1.4, 1.1, 1.2, 4, 1.2)]},
         skeleton_object("spine", "MusicShowCard", "default", "still2"),
         picture("picture", [0.3, -0.25, 0], 0.9),
     ]})
     # Small plane: the dial's face and its needle ("img"), which turns about its foot; the flash lights the dial.
-    write(PLANE + "SmallPlanActivityCardSpine.json", {"name": "SmallPlanActivityCardSpine", "components": [
+    write(PLANE + "SmallPlanActivityCardSpine.json", {"name": "SmallPlanActivityCardSpine", "scale": [0.8, 0.8, 1], "components": [
         {"type": "QDRuna.Activities.SmallPlaneActivityCardSpine"}], "children": [
         picture("face", [0, 0, 0], 1.0, "UI/Icon/Clock"),
         {"name": "img", "rotation": [0, 0, 35], "children": [
@@ -318,7 +320,7 @@ def cards():
 
 def card_holders():
     # The start windows' card (UI.json is written by hand) and the level-won panel's card carry the figure's holder.
-    holder_line = '{ "type": "graph", "name": "spineHolder", "xy": [262, 62], "size": [4, 4], "shape": "empty", "touchable": false },'
+    holder_line = '{ "type": "graph", "name": "spineHolder", "xy": [62, 70], "size": [4, 4], "shape": "empty", "touchable": false },'
     path = os.path.join(ROOT, "UI/UI.json")
     with open(path, encoding="utf-8") as f:
         ui = f.read()

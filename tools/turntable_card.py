@@ -13,13 +13,14 @@ def picture(name, position, scale, sprite, color="#FFFFFFFF", order=5):
 
 
 def figure():
-    wheel = picture("wheel", (-0.55, 0, 0), 1.1, "Effect/Ring", "#FFB74DFF")
+    # The wheel over the coin and its amount, about 100 px across in the card's corner.
+    wheel = picture("wheel", (-0.3, 0.15, 0), 0.9, "Effect/Ring", "#FFB74DFF")
     wheel["children"] = [picture("hub", (0, 0, 0), 0.45, "Effect/Dot", "#E53935FF", 6)]
-    coin = picture("coin", (0.35, 0.1, 0), 0.55, "UI/Icon/Gold", order=7)
-    amount = {"name": "coinNum", "position": [0.95, 0.1, 0], "components": [
-        {"type": "Platform.Rendering.TextRenderer", "fields": {"Text": "0", "CharacterSize": 0.32, "Color": "#FFF3E0", "SortingOrder": 8}}]}
+    coin = picture("coin", (0.3, -0.25, 0), 0.5, "UI/Icon/Gold", order=7)
+    amount = {"name": "coinNum", "position": [0.3, -0.65, 0], "components": [
+        {"type": "Platform.Rendering.TextRenderer", "fields": {"Text": "0", "CharacterSize": 0.32, "Color": "#5D4037", "SortingOrder": 8}}]}
     shared.write(TURN + "TurntableActivityCardSpine.json", {
-        "name": "TurntableActivityCardSpine",
+        "name": "TurntableActivityCardSpine", "scale": [0.75, 0.75, 1],
         "components": [{"type": "QDRuna.Activities.TurntableActivityCardSpine", "fields": {"delayFadeOut": 0.2}}],
         "children": [wheel, coin, amount]})
 

@@ -12,6 +12,8 @@ import json
 import math
 import os
 
+import lang_tables
+
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
 ART = "Art/AbResources/KelUI/Activity/TurntableActivity/"
 
@@ -431,11 +433,9 @@ TEXTS = [
     ("ui.turntableWindow_Dis1", "Win {0} more levels to spin the wheel!", "再通过{0}关即可转动转盘！", "Vença mais {0} fases para girar a roda!", "再通過{0}關即可轉動轉盤！"),
     ("ui.turntableWindow_Dis2", "Every spin wins a prize. Spin often and the wheel grows!", "每次转动都有奖励，转得越多转盘越大！", "Cada giro ganha um prêmio. Gire mais e a roda cresce!", "每次轉動都有獎勵，轉得越多轉盤越大！"),
     ("ui.turntableWindow_btn", "Continue", "继续", "Continuar", "繼續"),
-    ("ui.boneTreasureTip1", "Grand prize", "头奖", "Prêmio máximo", "頭獎"),
+    ("ui.grandPrize", "Grand prize", "头奖", "Prêmio máximo", "頭獎"),
     ("ui.levelBonusTurntable_title", "Bonus wheel", "幸运大转盘", "Roda bônus", "幸運大轉盤"),
     ("Tutorial.TurntabelTip1", "Tap Spin to turn the wheel!", "点击转动来转动转盘！", "Toque em Girar para rodar a roda!", "點擊轉動來轉動轉盤！"),
-    ("转盘活动", "Lucky Wheel", "幸运转盘", "Roda da Sorte", "轉盤活動"),
-    ("幸运大转盘", "Bonus Wheel", "大转盘", "Roda Bônus", "幸運大轉盤"),
 ]
 
 FAMILY = "王李张刘陈杨黄赵吴周徐孙马朱胡郭何高林罗郑梁谢宋唐许韩冯邓曹彭曾肖田董"
@@ -462,27 +462,7 @@ def name_texts():
 
 
 def add_texts():
-    table = os.path.join(ROOT, "Resources/GameConfig/")
-    with open(table + "langConfKeys.json", encoding="utf-8") as f:
-        keys = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(table + "langConf_%s.json" % code, encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys["langConf"]
-    for key, en, cn, pt, zh in TEXTS + name_texts():
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(table + "langConfKeys.json", "w", encoding="utf-8") as f:
-        json.dump(keys, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(table + "langConf_%s.json" % code, "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
+    lang_tables.add_texts(TEXTS + name_texts())
 
 
 SOUNDS = {"界面落下": "show", "转动1": "tap", "转动3": "complete", "奖励物弹出": "pop", "头奖": "fanfare win", "转盘升级": "gain"}

@@ -232,13 +232,21 @@ def components():
             text("textTip%d" % i, (60, 140 + 120 * i), (880, 110), 34, align="left") for i in range(4)] + [
             text("textTip4", (0, 660), (1000, 70), 32, "#fff59d")]),
             "transitions": [fade_in("tanru"), fade_out("tanchu")]},
+        # The start window: its help button at the panel's top left, the close picture the other windows use at its
+        # top right (the window's "frame"), the explanation, the clock and "continue".
         "WhackMoleMainWindow": {"size": [W, H], "children": popup_frame((1000, 760), [
             text("textTitle", (0, 30), (1000, 90), 60),
             text("textMainText1", (80, 160), (840, 300), 38, autoSize="none"),
             {"type": "component", "name": "picCountDown", "src": "PicCountDown", "xy": [350, 480]},
-            {"type": "component", "name": "btnHelp", "src": "BtnHelp", "xy": [860, 40]},
-            {"type": "component", "name": "btnContinue", "src": "ContinueButton", "xy": [350, 600]}]),
+            {"type": "component", "name": "btnHelp", "src": "InfoButton", "xy": [30, 30]},
+            {"type": "component", "name": "btnContinue", "src": "ContinueButton", "xy": [350, 600]},
+            {"type": "component", "name": "frame", "src": "PanelFrame", "xy": [0, 0]}]),
             "transitions": [fade_in("tanru"), fade_out("tanchu")]},
+        "PanelFrame": {"size": [1000, 760], "opaque": False, "children": [
+            {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [1000 - 84, 20]}]},
+        "InfoButton": {"size": [90, 90], "pivot": [0.5, 0.5], "extension": {"type": "Button", "sound": ""},
+                       "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
+                       "children": [image("bg", "badge", (0, 0), (90, 90)), image("icon", "info", (12, 12), (66, 66))]},
     }
     return c
 

@@ -11,7 +11,7 @@ namespace Platform.Art;
 /// "Art/AbResources/KelUI/TaskIcons/{path}/{task}" (a task's badge, its sign from the task's verb),
 /// "Art/AbResources/KelUI/Character/{id}/HeadIcon_{id}" and ".../Photo_{id}" (a character's portrait and card),
 /// the dice board's pictures (<see cref="BoardGameArt"/>), the prize wheels' (<see cref="TurntableArt"/>), the piggy bank's
-/// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>) and the
+/// (<see cref="PiggyBankArt"/>) the flower garden's (<see cref="FlowerPlantingArt"/>), the food truck's (<see cref="FoodTruckArt"/>), the guitar and lucky streaks' (<see cref="StreakEventArt"/>) and the
 /// toy-car race's cars (<see cref="ToyCarArt"/>).
 /// </summary>
 public sealed class BundleArt : IArtFamily
@@ -26,6 +26,7 @@ public sealed class BundleArt : IArtFamily
     readonly FlowerPlantingArt flowerPlanting = new();
     readonly StreakEventArt streakEvents = new();
     readonly ToyCarArt toyCars = new();
+    readonly FoodTruckArt foodTruck = new();
 
     public string Name => "Art";
     public IEnumerable<string> Names =>
@@ -40,6 +41,7 @@ public sealed class BundleArt : IArtFamily
         .. FlowerPlantingArt.Names,
         .. StreakEventArt.Names,
         .. ToyCarArt.Names,
+        .. FoodTruckArt.Names,
     ];
 
     public ArtDrawing? Draw(ArtName name)
@@ -48,6 +50,7 @@ public sealed class BundleArt : IArtFamily
         if (name.Full.StartsWith(TurntableArt.Root, StringComparison.Ordinal)) return turntable.Draw(name.Full[TurntableArt.Root.Length..]);
         if (name.Full.StartsWith(PiggyBankArt.Root, StringComparison.Ordinal)) return piggyBank.Draw(name.Full[PiggyBankArt.Root.Length..]);
         if (name.Full.StartsWith(FlowerPlantingArt.Root, StringComparison.Ordinal)) return flowerPlanting.Draw(name.Full[FlowerPlantingArt.Root.Length..]);
+        if (name.Full.StartsWith(FoodTruckArt.Root, StringComparison.Ordinal)) return foodTruck.Draw(name.Full[FoodTruckArt.Root.Length..]);
         if (streakEvents.Draw(name.Full) is { } streak) return streak;
         if (name.Full.StartsWith(ToyCarArt.Root, StringComparison.Ordinal)) return toyCars.Draw(name.Full[ToyCarArt.Root.Length..]);
         if (!name.Full.StartsWith(Root, StringComparison.Ordinal) || name.Parts.Count < 4) return null;

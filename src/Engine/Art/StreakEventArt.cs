@@ -7,12 +7,15 @@ namespace Platform.Art;
 /// The guitar and lucky streaks' pictures, below "Art/AbResources/Activity/": "DailyEventGuitarStreak/Guitarist" and
 /// ".../GuitaristBack" (the guitar player seen from the front and from behind, 96 × 128), ".../Guitar" (his guitar,
 /// 64 × 96), ".../GuitarStreak_LevelIcon" (the play buttons' badge, 72 × 72), "DailyEventLuckyStreak/LuckyStreak_GradeIcon{1..6}"
-/// (a grade's clover badge with one to six stars, 128 × 128) and ".../LuckyStreak_LevelIcon" (the play buttons' badge, 72 × 72).
+/// (a grade's clover badge with one to six stars, 128 × 128) and ".../LuckyStreak_LevelIcon" (the play buttons' badge, 72 × 72);
+/// the kitchen streak's card figure below "Art/AbResources/KelUI/Activity/RiDoKitchenActivity/": "CardPumpkin" (the
+/// pumpkin of a run not yet climbed) and "CardMagician" (Lily in her magician's hat, with her wand), 100 × 100.
 /// </summary>
 public sealed class StreakEventArt
 {
     public const string GuitarRoot = "Art/AbResources/Activity/DailyEventGuitarStreak/";
     public const string LuckyRoot = "Art/AbResources/Activity/DailyEventLuckyStreak/";
+    public const string KitchenRoot = "Art/AbResources/KelUI/Activity/RiDoKitchenActivity/";
 
     static readonly Color Shirt = new(0.26f, 0.52f, 0.86f);
     static readonly Color Skin = new(0.96f, 0.78f, 0.62f);
@@ -20,12 +23,17 @@ public sealed class StreakEventArt
     static readonly Color Trousers = new(0.22f, 0.24f, 0.36f);
     static readonly Color Clover = new(0.3f, 0.72f, 0.32f);
     static readonly Color Gold = new(1f, 0.8f, 0.22f);
+    static readonly Color Pumpkin = new(0.96f, 0.55f, 0.12f);
+    static readonly Color Leaf = new(0.3f, 0.62f, 0.24f);
+    static readonly Color HatPurple = new(0.5f, 0.32f, 0.74f);
+    static readonly Color LilyHair = new(0.78f, 0.36f, 0.18f);
 
     public static IEnumerable<string> Names =>
     [
         GuitarRoot + "Guitarist", GuitarRoot + "GuitaristBack", GuitarRoot + "Guitar", GuitarRoot + "GuitarStreak_LevelIcon",
         .. Enumerable.Range(1, 6).Select(n => LuckyRoot + "LuckyStreak_GradeIcon" + n),
         LuckyRoot + "LuckyStreak_LevelIcon",
+        KitchenRoot + "CardPumpkin", KitchenRoot + "CardMagician",
     ];
 
     /// <summary>The drawing of a full name, or null when it is none of these.</summary>
@@ -38,6 +46,13 @@ public sealed class StreakEventArt
                 "GuitaristBack" => Guitarist(back: true),
                 "Guitar" => Guitar(),
                 "GuitarStreak_LevelIcon" => GuitarBadge(),
+                _ => null,
+            };
+        if (full.StartsWith(KitchenRoot, StringComparison.Ordinal))
+            return full[KitchenRoot.Length..] switch
+            {
+                "CardPumpkin" => CardPumpkin(),
+                "CardMagician" => CardMagician(),
                 _ => null,
             };
         if (!full.StartsWith(LuckyRoot, StringComparison.Ordinal)) return null;
@@ -85,6 +100,42 @@ public sealed class StreakEventArt
         Look.Solid(p, Shape.RoundedRect(new(33, 10), new(6, 30), 2), Palette.Darker(Palette.Wood, 0.3f), 1, shadow: false);
         Look.Solid(p, Shape.Circle(new(36, 44), 13).Union(Shape.Circle(new(36, 56), 10)), new Color(0.9f, 0.52f, 0.2f), 1, shadow: false);
         p.Circle(new(36, 46), 4, Palette.Ink);
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>A ribbed pumpkin with its stem and a leaf.</summary>
+    static ArtDrawing CardPumpkin()
+    {
+        var p = new Painter(100, 100);
+        var body = Shape.Ellipse(new(50, 60), new(40, 30)).Union(Shape.Ellipse(new(34, 60), new(22, 28))).Union(Shape.Ellipse(new(66, 60), new(22, 28)));
+        Look.Solid(p, body, Pumpkin);
+        var rib = Palette.Darker(Pumpkin, 0.3f);
+        p.Line(new(50, 36), new(50, 84), 2.5f, rib);
+        p.Line(new(36, 38), new(32, 82), 2f, rib);
+        p.Line(new(64, 38), new(68, 82), 2f, rib);
+        Look.Solid(p, Shape.RoundedRect(new(46, 18), new(9, 18), 3), Palette.Darker(Leaf, 0.25f), shadow: false);
+        Look.Flat(p, Shape.Ellipse(new(64, 26), new(12, 6)), Leaf);
+        Look.Gloss(p, new(36, 48), new(9, 6));
+        return ArtDrawing.Centred(p);
+    }
+
+    /// <summary>Lily's head under a tall star-spangled hat, her wand raised beside her.</summary>
+    static ArtDrawing CardMagician()
+    {
+        var p = new Painter(100, 100);
+        p.Line(new(80, 88), new(88, 40), 4f, Palette.Darker(Palette.Wood, 0.35f));
+        p.Star(new(88, 36), 10, 4.5f, 5, Gold);
+        Look.Solid(p, Shape.Ellipse(new(44, 70), new(30, 24)), LilyHair);
+        Look.Solid(p, Shape.Circle(new(44, 66), 20), Skin);
+        p.Circle(new(37, 67), 2.6f, Palette.Ink);
+        p.Circle(new(51, 67), 2.6f, Palette.Ink);
+        p.Line(new(39, 77), new(49, 77), 2f, Palette.Ink);
+        p.Circle(new(32, 73), 3.5f, new Color(0.95f, 0.55f, 0.55f, 0.6f));
+        p.Circle(new(56, 73), 3.5f, new Color(0.95f, 0.55f, 0.55f, 0.6f));
+        Look.Solid(p, Shape.Polygon([new(24, 50), new(64, 50), new(48, 6)]), HatPurple);
+        Look.Solid(p, Shape.Ellipse(new(44, 50), new(30, 7)), Palette.Darker(HatPurple, 0.15f), shadow: false);
+        p.Star(new(42, 32), 5, 2.2f, 5, Gold);
+        p.Star(new(52, 42), 3.5f, 1.6f, 5, Gold);
         return ArtDrawing.Centred(p);
     }
 

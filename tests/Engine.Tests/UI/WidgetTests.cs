@@ -117,6 +117,25 @@ public class WidgetTests : UITest
     }
 
     [Fact]
+    public void An_object_wrapped_again_takes_its_new_hosts_alpha_though_a_faded_host_left_it_transparent()
+    {
+        var graph = new GGraph();
+        graph.SetSize(100, 100);
+        Root.AddChild(graph);
+        var go = new GameObject("Figure");
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Sprite = TestSprites.Find("test/white");
+        graph.Alpha = 0.01f;
+        graph.SetNativeObject(new GoWrapper(go));
+        Frames(2);
+        Assert.Equal(0.01f, sprite.Color.A, 3);
+        graph.Alpha = 1;
+        graph.SetNativeObject(new GoWrapper(go));
+        Frames(2);
+        Assert.Equal(1f, sprite.Color.A, 3);
+    }
+
+    [Fact]
     public void A_hosted_object_keeps_its_own_scale_and_active_state_and_sleeps_with_a_hidden_host()
     {
         var graph = new GGraph();

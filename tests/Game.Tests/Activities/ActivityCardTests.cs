@@ -56,14 +56,100 @@ public sealed class ActivityCardTests : IDisposable
     void Seconds(double seconds) => rt.Runtime.RunFrames((int)Math.Ceiling(seconds * 60));
 
     [Fact]
-    public void Card_one_shows_the_kitchen_streak_before_the_small_plane()
+    public void Card_one_shows_the_kitchen_streak_before_the_small_plane_with_the_wins_seen_then_the_wins_now()
     {
         Start(new SmallPlaneActivityController());
-        Start(new RiDoKitchenStreakActivityController());
+        var kitchen = Start(new RiDoKitchenStreakActivityController());
+        (kitchen.UserModel.awardStreakCountOnUI, kitchen.UserModel.streakCount) = (1, 2);
         var card = new ActivityCardLabelShowController1(Card());
         Assert.True(card.Show(false));
         Assert.Equal(ActivityType.RiDoKitchenStreak, card.activityType);
         Assert.IsType<RiDoKitchenActivityCardSpine>(card.Figure);
+        Assert.Equal("1 wins", card.CountText);
+        card.DoAwardsChange(true);
+        Assert.Equal(("2 wins", 2), (card.CountText, kitchen.UserModel.awardStreakCountOnUI));
+    }
+
+    public static TheoryData<ActivityType> CardEvents => [.. ActivityCardLabelShowController1Kinds, .. ActivityCardLabelShowController2Kinds];
+
+    static readonly ActivityType[] ActivityCardLabelShowController1Kinds = [ActivityType.RiDoKitchenStreak, ActivityType.MusicShowWinStreak, ActivityType.SmallPlane];
+    static readonly ActivityType[] ActivityCardLabelShowController2Kinds = [ActivityType.DogTreasure, ActivityType.Manuscripts, ActivityType.Turntable];
+
+    ActivityController StartEvent(ActivityType type) => type switch
+    {
+        ActivityType.RiDoKitchenStreak => Start(new RiDoKitchenStreakActivityController()),
+        ActivityType.MusicShowWinStreak => Start(new MusicShowWinStreakActivityController()),
+        ActivityType.SmallPlane => Start(new SmallPlaneActivityController()),
+        ActivityType.DogTreasure => Start(new DogTreasureActivityController()),
+        ActivityType.Manuscripts => Start(new ManuscriptsActivityController()),
+        _ => Start(new TurntableActivityController()),
+    };
+
+    [Theory]
+    [MemberData(nameof(CardEvents))]
+    public void A_card_names_its_event_by_a_language_text_never_by_the_controllers_log_name(ActivityType type)
+    {
+        var controller = StartEvent(type);
+        var component = Card();
+        ActivityCardLabelShowController card = ActivityCardLabelShowController1Kinds.Contains(type)
+            ? new ActivityCardLabelShowController1(component) : new ActivityCardLabelShowController2(component);
+        Assert.True(card.Show(false));
+        string title = ((GTextField)component.GetChild("title")!).Text;
+        var lang = LangConfig.Current;
+        Assert.NotEqual(controller.GetActivityName(), title);
+        Assert.False(lang.HasLangByKey(title), $"the card shows the key \"{title}\"");
+        Assert.Contains(lang.LangKeys!.Keys, key => title.Length > 0 && lang.GetLangByKey(key) == title);
+    }
+
+    static readonly string[] FigureTemplates =
+    [
+        RiDoKitchenActivityCardSpine.TemplatePath, MusicShowActivityCardSpine.TemplatePath, SmallPlaneActivityCardSpine.TemplatePath,
+        DogTreasureActivityCardSpine.TemplatePath, ManuscriptsActivityCardSpine.TemplatePath, TurntableActivityCardSpine.TemplatePath,
+    ];
+
+    /// <summary>A box of the card in its pixels, y down.</summary>
+    readonly record struct Box(float Left, float Top, float Right, float Bottom)
+    {
+        public bool Overlaps(Box o) => Left < o.Right && o.Left < Right && Top < o.Bottom && o.Top < Bottom;
+        public override string ToString() => $"({Left:0}, {Top:0})–({Right:0}, {Bottom:0})";
+    }
+
+    /// <summary>Where the figure draws in the card at each step it shows: its pictures round the holder, 100 pixels a unit.</summary>
+    IEnumerable<(int step, Box box)> FigureBoxes(string template, GObject holder)
+    {
+        var figure = rt.Runtime.Templates.Instantiate(template)!.GetComponent<ActivityCardSpine>()!;
+        foreach (int step in new[] { 0, 1, 3 })
+        {
+            figure.Show(step);
+            rt.Runtime.RunFrames(2);
+            var drawn = figure.GetComponentsInChildren<Platform.Rendering.Renderer>().Where(r => r.Bounds.Size.X > 0).Select(r => r.Bounds).ToList();
+            if (drawn.Count == 0) continue;
+            float minX = drawn.Min(b => b.Min.X), maxX = drawn.Max(b => b.Max.X), minY = drawn.Min(b => b.Min.Y), maxY = drawn.Max(b => b.Max.Y);
+            var at = figure.Transform.Position;
+            yield return (step, new Box(holder.X + (minX - at.X) * 100, holder.Y - (maxY - at.Y) * 100, holder.X + (maxX - at.X) * 100, holder.Y - (minY - at.Y) * 100));
+        }
+    }
+
+    [Theory]
+    [InlineData("UI", "StartActivityCard")]
+    [InlineData("Game", "ActivityCard")]
+    public void No_event_figure_covers_a_text_of_the_card(string package, string component)
+    {
+        FairyUIPackageManage.Instance!.LoadPackage(PackageName.Game);
+        var card = (GComponent)UIPackage.CreateObject(package, component)!;
+        var holder = card.GetChild(ActivityCardLabelShowController.HolderName)!;
+        var texts = new[] { "title", "textCount", "textTime" }.Select(card.GetChild).OfType<GTextField>()
+            .Select(t => (t.Name, box: new Box(t.X, t.Y, t.X + t.Width, t.Y + t.Height))).ToList();
+        var faults = new List<string>();
+        int figures = 0;
+        foreach (var template in FigureTemplates)
+            foreach (var (step, box) in FigureBoxes(template, holder))
+            {
+                figures++;
+                faults.AddRange(texts.Where(t => t.box.Overlaps(box)).Select(t => $"{Path.GetFileNameWithoutExtension(template)} at step {step} {box} covers {t.Name} {t.box}"));
+            }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(figures >= 6, $"only {figures} figures drawn");
     }
 
     [Theory]

@@ -7,7 +7,9 @@ namespace Game.Tests.Activities;
 /// <summary>
 /// The layouts the scheduled events open write no text of their own: every label's layout text is empty, a
 /// number, a single sign or a key of the language tables, every key has a text in all four languages, and no
-/// label is drawn below 14 px in the 1280 × 720 window (the layouts are drawn on the 1920 × 1080 surface).
+/// label is drawn below 14 px in the 1280 × 720 window (the layouts are drawn on the 1920 × 1080 surface). No
+/// label of an event template shows a language key: an engine-UI label is judged by the text it shows once its
+/// language component has applied its key.
 /// </summary>
 public partial class EventLayoutTextTests
 {
@@ -39,8 +41,13 @@ public partial class EventLayoutTextTests
 
     static HashSet<string> Keys() => [.. Read("Resources/GameConfig/langConfKeys.json")["langConf"]!.AsObject().Select(p => p.Key)];
 
-    /// <summary>Every label: toolkit text elements and engine-UI text components, with their layout text and size.</summary>
-    static IEnumerable<(string path, string text, double size)> Labels(JsonNode? node, string path)
+    /// <summary>
+    /// Every label with the text it shows: a toolkit text element its layout text (the code fills a key), an engine-UI
+    /// text component the key of its language component (the component's own text when the key is empty) or, without
+    /// one, its own text; whether that is a language key shown through its text; whether it is an engine-UI label;
+    /// and its font size.
+    /// </summary>
+    static IEnumerable<(string path, string text, bool shownByLanguage, bool engine, double size)> Labels(JsonNode? node, string path)
     {
         if (node is JsonArray list)
         {
@@ -49,32 +56,96 @@ public partial class EventLayoutTextTests
         }
         if (node is not JsonObject o) yield break;
         string here = o["name"] is JsonValue name ? path + "/" + name : path;
-        if ((string?)o["type"] == "text") yield return (here, (string?)o["text"] ?? "", (double?)o["fontSize"] ?? 0);
-        if ((string?)o["type"] == "Platform.UI.Widgets.Text" && o["fields"] is JsonObject fields)
-            yield return (path, (string?)fields["Value"] ?? "", (double?)fields["FontSize"] ?? 14);
-        foreach (var (_, child) in o) foreach (var label in Labels(child, here)) yield return label;
+        if ((string?)o["type"] == "text") yield return (here, (string?)o["text"] ?? "", false, false, (double?)o["fontSize"] ?? 0);
+        if (o["components"] is JsonArray components
+            && components.OfType<JsonObject>().FirstOrDefault(c => (string?)c["type"] == "Platform.UI.Widgets.Text")?["fields"] is JsonObject text)
+        {
+            string value = (string?)text["Value"] ?? "";
+            var language = components.OfType<JsonObject>().FirstOrDefault(c => (string?)c["type"] == "QDRuna.UI.UITextLanguage");
+            string? key = language == null ? null : (string?)language["fields"]?["langKey"] is { Length: > 0 } set ? set : value;
+            yield return (here, key ?? value, key != null, true, (double?)text["FontSize"] ?? 14);
+        }
+        foreach (var (field, child) in o)
+            if (field != "components") foreach (var label in Labels(child, here)) yield return label;
     }
 
     /// <summary>The turntable's title pictures, one per language, each drawn only in its own language.</summary>
     static bool IsLanguageTitlePicture(string path) => path.Contains("/picTitle", StringComparison.Ordinal) && !path.EndsWith("/picTitleCoins", StringComparison.Ordinal);
 
+    /// <summary>A language component's key: one of the tables, or the start of their keys when the code adds its tail.</summary>
+    static bool IsLanguageKey(string key, HashSet<string> keys) => keys.Contains(key) || keys.Any(k => k.StartsWith(key, StringComparison.Ordinal));
+
+    /// <summary>
+    /// What a layout's labels show as a key: an engine-UI label without a language component whose text is a key,
+    /// a language component whose key has no text. With <paramref name="ownTexts"/> also a text of their own
+    /// outside the language tables and a label below 14 px.
+    /// </summary>
+    static IEnumerable<string> Faults(JsonNode layout, HashSet<string> keys, bool ownTexts = true)
+    {
+        foreach (var (path, text, shownByLanguage, engine, size) in Labels(layout, ""))
+        {
+            bool plain = text.Length <= 1 || NumberText().IsMatch(text) || IsLanguageTitlePicture(path);
+            if (shownByLanguage && text.Length > 0 && !IsLanguageKey(text, keys)) yield return $"{path}: the language key \"{text}\" has no text";
+            else if (!shownByLanguage && !plain && keys.Contains(text) && engine) yield return $"{path}: shows its key \"{text}\"";
+            else if (ownTexts && !shownByLanguage && !plain && !keys.Contains(text)) yield return $"{path}: \"{text}\"";
+            if (ownTexts && size > 0 && size * WindowScale < 14) yield return $"{path}: {size} px on the surface is below 14 px in the window";
+        }
+    }
+
+    /// <summary>The templates of the events' popups and map objects.</summary>
+    static IEnumerable<string> EventTemplates()
+        => Directory.EnumerateFiles(Path.Combine(Content, "Templates", "Art", "AbResources", "Activity"), "*.json", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(Content, file).Replace('\\', '/')).Order(StringComparer.Ordinal);
+
     [Fact]
-    public void No_label_of_the_event_layouts_carries_a_text_outside_the_language_tables_or_below_14_px()
+    public void No_label_of_the_event_layouts_shows_a_key_or_a_text_outside_the_language_tables_or_is_below_14_px()
     {
         var keys = Keys();
         var faults = new List<string>();
         int seen = 0;
         foreach (var layout in Layouts)
-            foreach (var (path, text, size) in Labels(Read(layout), ""))
-            {
-                seen++;
-                bool own = text.Length > 1 && !NumberText().IsMatch(text) && !keys.Contains(text) && !IsLanguageTitlePicture(path);
-                if (own) faults.Add($"{layout}{path}: \"{text}\"");
-                if (size > 0 && size * WindowScale < 14) faults.Add($"{layout}{path}: {size} px on the surface is below 14 px in the window");
-            }
+        {
+            var read = Read(layout);
+            seen += Labels(read, "").Count();
+            faults.AddRange(Faults(read, keys).Select(fault => layout + fault));
+        }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.True(seen >= 40, $"only {seen} labels found in the event layouts");
     }
+
+    [Fact]
+    public void No_label_of_the_event_templates_shows_a_language_key_as_its_text()
+    {
+        var keys = Keys();
+        var faults = new List<string>();
+        int seen = 0;
+        foreach (var template in EventTemplates())
+        {
+            var read = Read(template);
+            seen += Labels(read, "").Count();
+            faults.AddRange(Faults(read, keys, ownTexts: false).Select(fault => template + fault));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        Assert.True(seen >= 200, $"only {seen} labels found in the event templates");
+    }
+
+    /// <summary>A label of an engine-UI layout: its text and, when given, its language component's key.</summary>
+    static JsonNode Fixture(string value, string? langKey)
+    {
+        var components = new JsonArray { new JsonObject { ["type"] = "Platform.UI.Widgets.Text", ["fields"] = new JsonObject { ["Value"] = value, ["FontSize"] = 30.0 } } };
+        if (langKey != null) components.Add(new JsonObject { ["type"] = "QDRuna.UI.UITextLanguage", ["fields"] = new JsonObject { ["langKey"] = langKey } });
+        return new JsonObject { ["name"] = "popup", ["children"] = new JsonArray { new JsonObject { ["name"] = "bubbleText", ["components"] = components } } };
+    }
+
+    [Theory]
+    [InlineData("Balloon_Title", null, "/popup/bubbleText: shows its key \"Balloon_Title\"")]
+    [InlineData("Balloon_Title", "Balloon_Title", null)]
+    [InlineData("Balloon_Title", "", null)]
+    [InlineData("", "Balloon_NoSuchKey", "/popup/bubbleText: the language key \"Balloon_NoSuchKey\" has no text")]
+    [InlineData("Balloon race", null, "/popup/bubbleText: \"Balloon race\"")]
+    [InlineData("12", null, null)]
+    public void An_engine_label_is_judged_by_the_text_it_shows_once_its_language_is_applied(string value, string? langKey, string? fault)
+        => Assert.Equal(fault == null ? [] : [fault], Faults(Fixture(value, langKey), Keys()));
 
     [Fact]
     public void Every_language_key_has_a_text_in_all_four_languages()

@@ -19,11 +19,11 @@ public sealed class GamePanelSettingsTests : IDisposable
     GamePanel panel = null!;
     UserModel user = null!;
 
-    void Open(int levelId = 12, int? highestPassed = null)
+    void Open(int levelId = 12, int? highestPassed = null, bool release = false)
     {
         PropConfig.Current.Init();
         LangConfig.Current.Init();
-        fw.EnableLog();
+        fw.EnableLog().removeAllTestBtn = release;
         fw.Runtime.Scenes.Register(SceneNames.BootScene, _ => { });
         fw.Runtime.Scenes.LoadScene(0);
         LevelScene.Register(fw.Runtime.Scenes);
@@ -97,19 +97,30 @@ public sealed class GamePanelSettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void The_test_buttons_show_in_the_menu_only_in_the_development_build(bool release, bool shown)
+    [InlineData("btnDead")]
+    [InlineData("jump")]
+    public void In_the_development_build_the_test_buttons_act_on_the_touch_that_folds_the_menu(string name)
     {
         Open();
-        GameBaseInit.Instance!.removeAllTestBtn = release;
-        Assert.False(panel.GetChild("jump")!.Visible || panel.GetChild("btnDead")!.Visible);
+        Assert.False(panel.GetChild(name)!.Visible);
         Press("btnSettings");
         Steps(4);
-        Assert.Equal((shown, shown), (panel.GetChild("jump")!.Visible, panel.GetChild("btnDead")!.Visible));
-        int moves = controller.level!.moves;
-        panel.OnClickDeal();
-        Assert.Equal(release ? moves : 1, controller.level.moves);
+        Assert.True(panel.GetChild(name)!.Visible);
+        Press(name);
+        Steps(4);
+        Assert.False(panel.SettingsOpen);
+        if (name == "btnDead") Assert.Equal(1, controller.level!.moves);
+        else Assert.True(controller.level!.isComplete && controller.PlayStep == LevelPlayStep.JammingTime);
+    }
+
+    [Fact]
+    public void The_release_build_has_no_test_buttons_in_the_panel()
+    {
+        Open(release: true);
+        Assert.All(new[] { "jump", "btnDead", "btnTestGoals", "btnTestAdd5", "btnTestQuit", "btnTestStars" }, name => Assert.Null(panel.GetChild(name)));
+        Press("btnSettings");
+        Steps(4);
+        Assert.True(panel.SettingsOpen);
     }
 
     [Fact]

@@ -399,9 +399,9 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LevelFailReason.ClockTimeUp, 60, "LevelScene")]
-    [InlineData(LevelFailReason.ClockTimeUp, 80, SceneNames.BootScene)]
-    [InlineData(LevelFailReason.None, 20, SceneNames.BootScene)]
+    [InlineData(LevelFailReason.ClockTimeUp, 80, "LevelScene")]
+    [InlineData(LevelFailReason.ClockTimeUp, 100, SceneNames.BootScene)]
+    [InlineData(LevelFailReason.None, 40, SceneNames.BootScene)]
     public void A_declined_offer_after_a_clock_ran_out_waits_a_second_for_the_clocks(LevelFailReason reason, int frames, string sceneAfter)
     {
         engine.isStable = false;

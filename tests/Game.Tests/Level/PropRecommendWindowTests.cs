@@ -35,13 +35,18 @@ public sealed class PropRecommendWindowTests : IDisposable
         fw.Runtime.Step(Dt);
         new GameObject("FairyUIManager").AddComponent<FairyUIManager>();
         FairyUIPackageManage.Instance?.LoadPackage(PackageName.UI);
+        UIManager.Instance!.SetCanvas(GameObject.CreateUI("UI").AddComponent<Platform.UI.Widgets.Canvas>());
+        GameObject.CreateUI(nameof(PopupPanelManager)).AddComponent<PopupPanelManager>();
         controller = LevelController.Current!;
     }
 
+    /// <summary>The start box on screen, once it has shown.</summary>
+    static LevelStart? RetryBox() => UIManager.Instance!.GetHolderByType(UIHolderType.Box)!.GetComponentsInChildren<LevelStart>(true)
+        .SingleOrDefault(p => !p.IsDestroyed && p.GameObject.ActiveSelf && !p.IsShowingOrHiding());
+
     public void Dispose()
     {
-        StartGameWindow.SetForFailPage(ShowStartBoxReason.fromMapButton);
-        StartWindowHard.SetForFailPage(ShowStartBoxReason.fromMapButton);
+        LevelStartBase.IsRetry = false;
         fw.Dispose();
     }
 
@@ -93,18 +98,40 @@ public sealed class PropRecommendWindowTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void However_it_closes_the_start_window_opens_in_its_retry_form_preselecting_only_a_confirmed_prop(bool confirm)
+    public void However_it_closes_the_lost_levels_start_box_opens_in_its_retry_form_preselecting_only_a_confirmed_prop(bool confirm)
     {
         Open(30, 5);
-        Assert.True(controller.TryRecommendProp());
+        controller.EndLevelThenShowStartBox();
         Steps(20);
         var window = Shown();
         if (confirm) window.propRecommendBase!.OnClickSuer();
         else window.MyCloseEventHandler();
-        Steps(30);
+        Steps(40);
         Assert.DoesNotContain(window, FairyUIManager.currOpingWindow);
-        var start = Assert.Single(FairyUIManager.currOpingWindow.OfType<StartGameWindow>());
-        Assert.Equal(ShowStartBoxReason.fromCurrentFailedLevel, StartGameWindow.Reason);
-        Assert.Equal(confirm ? [StartPropType.ColorBomb] : [], start.bombItemList.Where(card => card.IsSelected).Select(card => card.startPropType));
+        var box = RetryBox();
+        Assert.NotNull(box);
+        Assert.Equal((30, true, ShowStartBoxReason.fromCurrentFailedLevel), (LevelStartBase.LevelId, LevelStartBase.IsRetry, PopupPanelManager.Current!.GetShowStartBoxReason()));
+        Assert.Equal(confirm, box!.IsChosen(box.StartPropTypeList.IndexOf(StartPropType.ColorBomb)));
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(0, 10, false)]
+    public void Without_a_recommendation_a_failure_opens_the_retry_box_at_once_with_the_video_bonus_under_its_limits(int failVideos, int dailyFailVideos, bool video)
+    {
+        Open(30, 0);
+        var record = new GameObject("Ads").AddComponent<ADControl>().adUserModel;
+        record.startPropWatchByLevelFailDay = dailyFailVideos;
+        for (int i = 0; i < failVideos; i++) record.AddLevelFailTimes(30);
+        controller.EndLevelThenShowStartBox();
+        Steps(40);
+        Assert.Empty(FairyUIManager.currOpingWindow.OfType<PropRecommendWindow>());
+        var box = RetryBox();
+        Assert.NotNull(box);
+        Assert.Equal((30, true), (LevelStartBase.LevelId, LevelStartBase.IsRetry));
+        Assert.True(box!.buttonRetry!.GameObject.ActiveSelf);
+        Assert.False(box.buttonPlay!.GameObject.ActiveSelf);
+        Assert.Equal(video, box.watchVideoButton!.ActiveSelf);
     }
 }

@@ -6,8 +6,9 @@ using QDRuna.App;
 namespace Game.Tests.Level;
 
 /// <summary>
-/// The shipped level set as a whole: every level a board of its own, and the win-rate table that
-/// tools/LevelWinRates writes showing a curve that rises in difficulty within its bounds.
+/// The shipped level set as a whole: every level a board of its own (no two alike beyond the bound of
+/// <see cref="LevelLikeness"/>), and the win-rate table that tools/LevelWinRates writes showing a curve that rises in
+/// difficulty within its bounds.
 /// </summary>
 public sealed class ShippedLevelSetTests : IDisposable
 {
@@ -15,25 +16,43 @@ public sealed class ShippedLevelSetTests : IDisposable
 
     public void Dispose() => fw.Dispose();
 
-    /// <summary>Each shipped level's board data: its seeds, from its seed table when its file has none.</summary>
-    Dictionary<int, string> Boards()
+    /// <summary>Each shipped level's file, its seeds taken from its seed table when its file has none.</summary>
+    Dictionary<int, JsonNode> Levels()
     {
-        var boards = new Dictionary<int, string>();
+        var levels = new Dictionary<int, JsonNode>();
         foreach (var (path, text) in fw.Runtime.Resources.LoadAllText(GameConfig.LEVEL_RESOURCE_FOLDER))
         {
             var level = JsonNode.Parse(text)!;
             int id = (int)level["id"]!;
-            var seeds = level["seeds"] ?? JsonNode.Parse(fw.Runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{id}_Seed")!)!["seeds"];
-            boards[id] = seeds!.ToJsonString();
+            level["seeds"] ??= JsonNode.Parse(fw.Runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{id}_Seed")!)!["seeds"]!.DeepClone();
+            levels[id] = level;
         }
-        return boards;
+        return levels;
     }
 
     [Fact]
-    public void No_two_shipped_levels_share_their_board()
+    public void No_two_shipped_levels_share_more_than_the_bound_of_their_make_up()
     {
-        var twins = Boards().GroupBy(b => b.Value).Where(g => g.Count() > 1).Select(g => string.Join(" = ", g.Select(b => b.Key)));
-        Assert.Empty(twins);
+        var levels = Levels().OrderBy(l => l.Key).ToList();
+        var twins = new List<string>();
+        for (int i = 0; i < levels.Count; i++)
+            for (int j = i + 1; j < levels.Count; j++)
+                if (LevelLikeness.Of(levels[i].Value, levels[j].Value) is var share and > LevelLikeness.Bound)
+                    twins.Add($"{levels[i].Key} and {levels[j].Key}: {share:P0}");
+        Assert.True(twins.Count == 0, "alike beyond the bound: " + string.Join("; ", twins));
+    }
+
+    [Fact]
+    public void A_board_moved_by_one_cell_or_given_other_goals_stays_alike_while_another_make_up_does_not()
+    {
+        var level = Levels()[42];
+        var moved = level.DeepClone();
+        var cells = moved["seeds"]![0]!["grids"]![0]!["cells"]!.AsArray();
+        int obstacle = cells.Select((c, i) => (c, i)).First(p => p.c?["obstacle"] != null).i;
+        (cells[obstacle], cells[obstacle - 1]) = (cells[obstacle - 1]?.DeepClone(), cells[obstacle]?.DeepClone());
+        moved["targets"] = JsonNode.Parse("""[{"type":3,"subType":1,"color":2,"num":30}]""");
+        Assert.InRange(LevelLikeness.Of(level, moved), LevelLikeness.Bound, 1);
+        Assert.InRange(LevelLikeness.Of(level, Levels()[1]), 0, 0.2);
     }
 
     /// <summary>The table's rows: level, moves, wins, losses and stuck plays.</summary>

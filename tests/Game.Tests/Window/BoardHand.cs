@@ -66,7 +66,7 @@ internal static class BoardHand
     /// How much a swap does for the goals: ten for each matched plain piece of a colour whose goal still wants
     /// pieces, more for a swap that makes a special piece or sets special pieces off (they clear whole lines).
     /// </summary>
-    static int GoalPieces(QDRuna.Board.LevelModel level, QDRuna.Board.SwapablePair pair)
+    public static int GoalPieces(QDRuna.Board.LevelModel level, QDRuna.Board.SwapablePair pair)
     {
         var matches = new[] { pair.activeMatchInfo, pair.passiveMatchInfo }.OfType<QDRuna.Board.MatchInfo>().ToList();
         int goal = matches.Where(m => level.CheckThenGetRemainNumOfTarget(QDRuna.Board.ItemType.Element, (int)QDRuna.Board.ElementType.Jelly, m.color) > 0)

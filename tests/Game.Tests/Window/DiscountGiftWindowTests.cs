@@ -13,8 +13,9 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The discount gift in the shipped program, played by pointer: a player past level 15 enters the map while the
-/// scheduled sale runs, the map presents the offer, the 70% pack is paid in the store's dialog, the reward window
-/// is tapped away, the sale's entry stands in the map's column and reopens the window with that card sold out.
+/// sale runs (on a schedule of its own), the map presents the offer, the 70% pack is paid in the store's dialog, the
+/// reward window with its title is tapped away, the sale's entry stands in the map's column and reopens the window
+/// with that card sold out.
 /// </summary>
 [Collection("Window")]
 public class DiscountGiftWindowTests
@@ -61,6 +62,8 @@ public class DiscountGiftWindowTests
         seen.Add($"coins +{user.Cash - coins}");
         seen.Add($"bought {sale.UserModel.gift1PurchaseState} {sale.UserModel.gift2PurchaseState}");
         yield return road.Frames(80);
+        yield return road.Shot("discount-gift-reward", "reward-window");
+        seen.Add("title " + GiftWindow1.Instance!.textTitle?.Text + (GiftWindow1.Instance.textTitle?.Alpha >= 1 ? "" : " (faint)"));
         yield return road.Tap(GiftWindow1.Instance!.ContentPane!);
         yield return road.Until("the reward window closes", () => GiftWindow1.Instance is { IsShowing: false }, 300);
         var entry = DiscountGiftActivityEntry.Instance!;
@@ -78,7 +81,7 @@ public class DiscountGiftWindowTests
     public void Entering_the_map_presents_the_offer_whose_bought_pack_rewards_once_and_shows_sold_out_from_the_entry()
     {
         var seen = new List<string>();
-        ShippedProgram.RunRoad("discount-gift", road => BuyTheSmallPack(road, seen), 9000);
-        Assert.Equal(["price", "coins +4000", "bought 1 0", "sold out", "price"], seen);
+        ShippedProgram.RunRoad("discount-gift", road => BuyTheSmallPack(road, seen), 9000, EventSchedule.Only(ActivityType.DiscountGift));
+        Assert.Equal(["price", "coins +4000", "bought 1 0", "title Rewards", "sold out", "price"], seen);
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json.Nodes;
+using Platform;
 using QDRuna.App;
 using QDRuna.Economy;
 using QDRuna.Home;
@@ -38,8 +39,14 @@ public class GameLogWindowTests
         Assert.Contains(playback.ReplayDataOperation, o => o.OperType == OperationItem.Swap && o.success);
         yield return OutOfMoves(road);
         yield return road.Tap(Offer!.closeButton!);
-        yield return road.Until("declining ends the level and brings the map", () => HudReady && Game.GameResult == GameResult.Fail, 1500);
+        yield return road.Until("declining ends the level in its retry box", () => RetryBoxClose != null, 900);
+        yield return road.Tap(RetryBoxClose!);
+        yield return road.Until("the box's close brings the map", () => HudReady && Game.GameResult == GameResult.Fail, 1500);
     }
+
+    /// <summary>The close button of the lost level's start box in its retry form, once it has shown.</summary>
+    static RectTransform? RetryBoxClose => GameObject.FindObjectsOfType<LevelStart>()
+        .FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding() && LevelStartBase.IsRetry)?.Transform.Find("Frame/btnClose") as RectTransform;
 
     static IEnumerator OutOfMoves(PointerRoad road)
     {

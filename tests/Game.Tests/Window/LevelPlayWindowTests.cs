@@ -15,8 +15,8 @@ namespace Game.Tests.Window;
 public class LevelPlayWindowTests
 {
     /// <summary>
-    /// Plays the engine's best swap with a mouse drag whenever the board takes a move: press on the first piece,
-    /// drag over the neighbour, release. After the loss of play it presses the offer's close button once it opens.
+    /// Plays the swap that does the most for the goals with a mouse drag whenever the board takes a move: press on the
+    /// first piece, drag over the neighbour, release. After the loss of play it presses the offer's close button once it opens.
     /// </summary>
     internal sealed class MousePlayer : Behaviour
     {
@@ -87,8 +87,9 @@ public class LevelPlayWindowTests
                 if (dragged >= maxMoves || !controller.IsOperatable(true)) return;
                 var grid = controller.level.currentGrid!;
                 if (QDRuna.Board.Engine.Instance.GetAllSwapablePairs(grid.activeRange) is not { Count: > 0 } pairs) return;
-                from = ScreenOf(controller, pairs[0].activeCell);
-                to = ScreenOf(controller, pairs[0].passiveCell);
+                var pair = pairs.OrderByDescending(p => BoardHand.GoalPieces(controller.level, p)).First();
+                from = ScreenOf(controller, pair.activeCell);
+                to = ScreenOf(controller, pair.passiveCell);
                 phase = 0;
             }
             switch (phase++)

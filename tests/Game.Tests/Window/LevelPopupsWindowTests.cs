@@ -10,7 +10,8 @@ namespace Game.Tests.Window;
 /// <summary>
 /// The shipped program in the development profile: the settings menu's test buttons open the level popups that no
 /// road of the game opens, and each plays through by pointer: the quit confirmation goes back to the board, the goal
-/// preview leaves by itself, the add-five offer sells its moves and the star award flies its coins and closes.
+/// preview leaves by itself, the add-five offer closes back to the board and then sells its moves, and the star
+/// award flies its coins and closes.
 /// </summary>
 [Collection("Window")]
 public class LevelPopupsWindowTests
@@ -19,7 +20,7 @@ public class LevelPopupsWindowTests
 
     sealed class Seen
     {
-        public bool quitResumed, previewLeft, movesAdded, starsClosed;
+        public bool quitResumed, previewLeft, movesAdded, starsClosed, addFiveCountsClear, closeKeptPlay;
         public int movesBefore, movesAfter, quitGoals = -1;
         public List<string> addFiveGoalTexts = [];
     }
@@ -68,6 +69,12 @@ public class LevelPopupsWindowTests
         yield return road.Until("the add-five offer is down", () => Shown<AddFiveStep>() != null, 300);
         yield return road.Shot(Tour, "add-five");
         seen.addFiveGoalTexts = Shown<AddFiveStep>()!.Requires.Where(r => r.Transform.Parent!.GameObject.ActiveSelf).Select(r => r.numLabel?.Value ?? "").ToList();
+        seen.addFiveCountsClear = Shown<AddFiveStep>()!.Requires.Where(r => r.Transform.Parent!.GameObject.ActiveSelf).All(CountClearOfMarks);
+        yield return road.Tap(Child(Shown<AddFiveStep>()!, "btnClose"));
+        yield return road.Until("closed with moves left, the offer gives the board back", () => GameObject.FindObjectOfType<AddFiveStep>() is not { GameObject.ActiveSelf: true } && InPlay, 300);
+        seen.closeKeptPlay = Game.GameResult != GameResult.Fail && LevelController.Current!.level!.moves == seen.movesBefore;
+        yield return OpenTest(road, "btnTestAdd5");
+        yield return road.Until("the add-five offer is down again", () => Shown<AddFiveStep>() != null, 300);
         yield return road.Tap(Child(Shown<AddFiveStep>()!, "btnBuy"));
         yield return road.Until("the offer closes with the moves added", () => GameObject.FindObjectOfType<AddFiveStep>() is not { GameObject.ActiveSelf: true }, 300);
         seen.movesAfter = LevelController.Current!.level!.moves;
@@ -84,6 +91,22 @@ public class LevelPopupsWindowTests
         seen.starsClosed = true;
     }
 
+    /// <summary>A goal icon's count lies outside its done and open marks, so it reads whole.</summary>
+    static bool CountClearOfMarks(Require icon)
+    {
+        if (icon.numLabel is not { GameObject.ActiveInHierarchy: true } count) return false;
+        var marks = new[] { icon.complete, icon.uncomplete }.Where(m => m is { ActiveInHierarchy: true }).Select(m => (RectTransform)m!.Transform);
+        return marks.All(mark => !Overlap((RectTransform)count.Transform, mark));
+    }
+
+    static bool Overlap(RectTransform a, RectTransform b)
+    {
+        Span<System.Numerics.Vector3> x = stackalloc System.Numerics.Vector3[4], y = stackalloc System.Numerics.Vector3[4];
+        a.GetWorldCorners(x);
+        b.GetWorldCorners(y);
+        return x[0].X < y[2].X && y[0].X < x[2].X && x[0].Y < y[2].Y && y[0].Y < x[2].Y;
+    }
+
     [Fact]
     public void The_development_test_buttons_open_the_quit_goal_add_five_and_star_award_popups_and_each_plays_through()
     {
@@ -96,5 +119,7 @@ public class LevelPopupsWindowTests
         Assert.True(seen.previewLeft);
         Assert.True(seen.movesAdded, $"moves {seen.movesBefore} → {seen.movesAfter}");
         Assert.True(seen.starsClosed);
+        Assert.True(seen.addFiveCountsClear, "a goal count of the add-five offer lies under its mark");
+        Assert.True(seen.closeKeptPlay, "closing the offer with moves left kept the level in play");
     }
 }

@@ -9,7 +9,8 @@ namespace QDRuna.Activities.Balloon;
 /// The race's rank panel: the opponents in a scrolled list whose rows are kept only around the visible area and
 /// recycled through a pool, and the player's own row pinned to the top or bottom edge while its place is scrolled
 /// away. When the player has risen since the panel last showed, the rise plays in three stages: the own row flies
-/// up past the opponents, the passed rows move down to make room, and the list scrolls to the new place.
+/// up past the opponents with the rows after its old place following one row behind it into the place it left,
+/// every row after the new place moves down to make room, and the list scrolls to the new place.
 /// </summary>
 public sealed class BalloonActivityRankUI : Behaviour
 {
@@ -54,6 +55,7 @@ public sealed class BalloonActivityRankUI : Behaviour
     float _lastSelfRankItemPosY = SelfRankItemMinY;
     int _selfIndexInList;
     int _promotedFromIndex;
+    float _selfRowStartY;
 
     /// <summary>The race's record; the running race's by default.</summary>
     public BalloonActivityUserModel? UserModel
@@ -120,7 +122,8 @@ public sealed class BalloonActivityRankUI : Behaviour
         _rankPromotAnimTarPos = Math.Max(ItemHeight * (ownIndex - 3), 0);
         if (_rankPromotAnimTarPos > MaxListY) _rankPromotAnimTarPos = MaxListY;
         _rankPromotAnimSelfItemTarPos = PinnedSelfRowY(ownIndex, _rankPromotAnimCurPos);
-        float travel = Math.Abs(_rankPromotAnimSelfItemTarPos - PinnedSelfRowY(_selfIndexInList, ListY));
+        _selfRowStartY = PinnedSelfRowY(_selfIndexInList, ListY);
+        float travel = Math.Abs(_rankPromotAnimSelfItemTarPos - _selfRowStartY);
         _startMoveSpeed = travel > LongTravel ? Math.Max((model.lastShowIndex - ownIndex) * CappedMoveSpeed * LongTravelSpeedShare, CappedMoveSpeed) : BaseMoveSpeed;
         _curMoveSpeed = _startMoveSpeed;
         _isSelfRankItemMoving = true;
@@ -247,7 +250,9 @@ public sealed class BalloonActivityRankUI : Behaviour
 
     /// <summary>
     /// An entry's row height: its place, one row higher behind the player's place and one row lower behind the
-    /// place the own row stands for, so that passed rows keep their old places until they make room.
+    /// place the own row stands for, so that passed rows keep their old places until they make room. While the own
+    /// row rises the rows after its old place follow it up, at most the row it left; while room is made every row
+    /// after the new place comes down by what is left of one row.
     /// </summary>
     internal float RowY(int index)
     {
@@ -255,7 +260,9 @@ public sealed class BalloonActivityRankUI : Behaviour
         float y = -ItemHeight * index;
         if (own < index) y += ItemHeight;
         if (_selfIndexInList < index) y -= ItemHeight;
-        if (_stage == PromotionStage.RowsMakeRoom && own < index && index <= _promotedFromIndex) y += ItemHeight - _itemsMovDistBehindSelfItem;
+        if (_stage == PromotionStage.SelfRowRises && index > _promotedFromIndex)
+            y += Math.Clamp(_lastSelfRankItemPosY - _selfRowStartY, 0, ItemHeight);
+        if (_stage == PromotionStage.RowsMakeRoom && own < index) y += ItemHeight - _itemsMovDistBehindSelfItem;
         return y;
     }
 

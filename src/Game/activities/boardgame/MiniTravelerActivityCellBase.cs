@@ -14,7 +14,7 @@ namespace QDRuna.Activities;
 public sealed class MiniTravelerActivityCellBase
 {
     public const string add5Moves = "picAdd5Moves", unlimitEnergy = "picUnlimitEnergy", spoon = "picSpoon", glove = "picGlove",
-        colorBomb = "picColorBomb", crossAndStripe = "picCrossAndStripe", doublePlane = "picDoublePlane";
+        colorBomb = "picColorBomb", crossAndStripe = "picCrossAndStripe", doublePlane = "picDoublePlane", gold = "picGold";
 
     GComponent? _grid;
     GObject? yesLabel, noLabel, propImg;
@@ -70,9 +70,10 @@ public sealed class MiniTravelerActivityCellBase
         }
     }
 
-    /// <summary>The icon child for an award; awards without their own icon show only their amount.</summary>
+    /// <summary>The icon child for an award (coins show their coin, as the popup board's cells do); awards without their own icon show only their amount.</summary>
     public static string? IconOf(SystemAwardItem? award) => award switch
     {
+        { type: SysteItemType.Diamond } => gold,
         { type: SysteItemType.StartProp, SubTypeNumber: (int)StartPropType.ColorBomb } => colorBomb,
         { type: SysteItemType.StartProp, SubTypeNumber: (int)StartPropType.CrossAndStripe } => crossAndStripe,
         { type: SysteItemType.StartProp, SubTypeNumber: (int)StartPropType.DoublePlane } => doublePlane,

@@ -111,7 +111,7 @@ public sealed partial class MiniTravelerActivityMainUI
     public void OnClickGift(int index)
     {
         if (index < 0 || index >= picGiftList.Count || TravelerConfig is not { } config) return;
-        UITool.ShowUIBubbleForAwards(ContentPane, picGiftList[index], config.GetAwardItemByIndex(index), LangConfig.Current.GetLangByKey("ui.boneTreasureTip1"), GiftBubbleOffset);
+        UITool.ShowUIBubbleForAwards(ContentPane, picGiftList[index], config.GetAwardItemByIndex(index), LangConfig.Current.GetLangByKey("ui.grandPrize"), GiftBubbleOffset);
     }
 
     // ---- level buttons ----

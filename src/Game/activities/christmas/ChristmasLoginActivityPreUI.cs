@@ -31,7 +31,7 @@ public sealed class ChristmasLoginActivityPreUI : PopupPanel
         levelCheckMark ??= Find(nameof(levelCheckMark));
         taskCheckMark ??= Find(nameof(taskCheckMark));
         startTotuObj ??= Find(nameof(startTotuObj));
-        closeBtn ??= Find(nameof(closeBtn))?.GetComponent<Button>();
+        closeBtn ??= Find(CloseButtonName)?.GetComponent<Button>();
         letsGoBtn ??= Find(nameof(letsGoBtn))?.GetComponent<Button>();
         _controller = ActivityManager.Instance?.GetController<ChristmasLoginActivityController>(ActivityType.ChristmasLogin);
         _userModel = _controller?.UserModel;
@@ -44,7 +44,6 @@ public sealed class ChristmasLoginActivityPreUI : PopupPanel
         base.OnEnable();
         if (_wired) return;
         _wired = true;
-        closeBtn?.OnClick.AddListener(ClosePanel);
         letsGoBtn?.OnClick.AddListener(() =>
         {
             PopupPanelManager.Current?.ShowStartBox(MainWindow.GetPlayLevelID(), PopupPanelWayType.Normal, ShowStartBoxReason.fromChristmasLoginActivity, null);

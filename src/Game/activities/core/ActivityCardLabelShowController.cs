@@ -7,7 +7,7 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// An event card of the level start windows and the level-won panel: it shows the first of its events that runs
-/// (started, its opening cutscene played) with the event's name, its figure and time left, and hides itself while
+/// (started, its opening cutscene played) with the event's name (its window's title), its figure and time left, and hides itself while
 /// none runs. Figures are made on first use, kept for the card's life and only switched off while another event shows.
 /// </summary>
 public abstract class ActivityCardLabelShowController
@@ -39,6 +39,9 @@ public abstract class ActivityCardLabelShowController
     /// <summary>The template of an event's figure; none for an event without one.</summary>
     protected abstract string? TemplateOf(ActivityType type);
 
+    /// <summary>The language key of an event's name on the card: its window's title.</summary>
+    protected abstract string TitleKeyOf(ActivityType type);
+
     /// <summary>The event shown; <see cref="ActivityType.Undefined"/> when none.</summary>
     public ActivityType activityType { get; private set; }
 
@@ -66,7 +69,7 @@ public abstract class ActivityCardLabelShowController
             card.Alpha = 1;
         }
         if (_controller == null) return false;
-        FGUIUtils.SetText(title, LangConfig.Current.GetLangByKey(_controller.GetActivityName()));
+        FGUIUtils.SetText(title, LangConfig.Current.GetLangByKey(TitleKeyOf(activityType)));
         Update();
         foreach (var (type, figure) in _figures)
             if (type != activityType) figure.GameObject.SetActive(false);

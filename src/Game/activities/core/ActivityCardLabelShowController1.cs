@@ -1,17 +1,28 @@
 using Platform.UI;
+using QDRuna.UI;
 
 namespace QDRuna.Activities;
 
 /// <summary>
-/// Event card 1: kitchen streak, music show or small plane, each with its animated figure. The figure first shows
-/// the step the player last saw (the saved <c>awardStreakCountOnUI</c>) and, once the card has come in, animates
-/// the change to the current step, which then counts as seen. The small plane plays its change as it is shown.
+/// Event card 1: kitchen streak, music show or small plane, each with its animated figure and, where the card has
+/// the text "textCount", the wins in a row beside it. The figure first shows the step the player last saw (the
+/// saved <c>awardStreakCountOnUI</c>) and, once the card has come in, animates the change to the current step,
+/// which then counts as seen. The small plane plays its change as it is shown.
 /// </summary>
 public sealed class ActivityCardLabelShowController1(GComponent? card) : ActivityCardLabelShowController(card)
 {
     static readonly ActivityType[] kinds = [ActivityType.RiDoKitchenStreak, ActivityType.MusicShowWinStreak, ActivityType.SmallPlane];
 
     ActivityUserModel? _model;
+    readonly GTextField? textCount = FGUIUtils.GetChildInGGroup(card, "textCount") as GTextField;
+
+    /// <summary>The wins in a row the card shows.</summary>
+    public string CountText => textCount?.Text ?? "";
+
+    void SetCount(int step)
+    {
+        if (textCount != null) textCount.Text = RiDoKitchenStreakActivityEntry.StepText(step);
+    }
 
     protected override IReadOnlyList<ActivityType> Kinds => kinds;
 
@@ -21,6 +32,13 @@ public sealed class ActivityCardLabelShowController1(GComponent? card) : Activit
         ActivityType.MusicShowWinStreak => MusicShowActivityCardSpine.TemplatePath,
         ActivityType.SmallPlane => SmallPlaneActivityCardSpine.TemplatePath,
         _ => null,
+    };
+
+    protected override string TitleKeyOf(ActivityType type) => type switch
+    {
+        ActivityType.MusicShowWinStreak => MusicShowWinStreakActivityMainUI.TitleKey,
+        ActivityType.SmallPlane => SmallPlaneActivityMainUI.TitleKey,
+        _ => RiDoKitchenStreakActivityWindow.TitleKey,
     };
 
     /// <summary>The step last seen on a card and the current step of the event's saved state.</summary>
@@ -45,8 +63,9 @@ public sealed class ActivityCardLabelShowController1(GComponent? card) : Activit
     protected override void ShowFigure(ActivityController controller, ActivityCardSpine? figure, bool forWonLevel)
     {
         _model = controller.GetUserModel();
-        if (figure == null) return;
         var (seen, now) = Steps(_model);
+        SetCount(controller.Type == ActivityType.SmallPlane || (controller.Type == ActivityType.MusicShowWinStreak && !forWonLevel) ? now : seen);
+        if (figure == null) return;
         switch (controller.Type)
         {
             case ActivityType.SmallPlane when forWonLevel || seen != now:
@@ -66,5 +85,6 @@ public sealed class ActivityCardLabelShowController1(GComponent? card) : Activit
         if (Figure == null || seen == now) return;
         Figure.ShowAdd(seen, now, end);
         MarkSeen(_model, now);
+        SetCount(now);
     }
 }

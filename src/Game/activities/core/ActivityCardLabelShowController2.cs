@@ -55,6 +55,13 @@ public sealed partial class ActivityCardLabelShowController2 : ActivityCardLabel
         _ => null,
     };
 
+    protected override string TitleKeyOf(ActivityType type) => type switch
+    {
+        ActivityType.Manuscripts => ManuscriptsActivityMainUI.TitleKey,
+        ActivityType.Turntable => TurntableWindow.TitleKey,
+        _ => DogTreasureActivityMainUI.TitleKey,
+    };
+
     /// <summary>Opens the gift window with rewards from a screen point and a box skin; the first action runs when it opens, the second when it closes.</summary>
     public Action<List<SystemAwardItem>, Vector2, string, Action, Action> OpenGiftWindow { get; set; } = ShowGiftWindow;
 

@@ -66,9 +66,16 @@ public sealed class MainCardCountTip
         else ended();
     }
 
-    public void HideTip() => FGUIUtils.SetVisible(Tip, false);
+    /// <summary>Hides the tip; one never made has nothing to hide.</summary>
+    public void HideTip()
+    {
+        if (Tip != null) Tip.Visible = false;
+    }
 
-    public void HideLight() => FGUIUtils.SetVisible(_light, false);
+    public void HideLight()
+    {
+        if (_light != null) _light.Visible = false;
+    }
 
     /// <summary>Takes the tip and its light away; a light still to come does not come.</summary>
     public void Hide()

@@ -33,8 +33,9 @@ public abstract class SpeakingMapVehicle : ActivityMapBaseController
     public Func<bool> MaySpeak { get; set; } = () => GameManager.Instance is { IsActiveMapScene: true }
                                                     && CutsceneManager.Current is { } cutscenes && !cutscenes.Has(CutsceneStartType.Block);
 
-    /// <summary>Shows a line over the speak point; the map's speech bubbles by default.</summary>
-    public Func<string, Transform, Bubble?> ShowLine { get; set; } = (key, point) => MySpeechBubble.instance?.Speak(0, SpeechSeconds, key, point, "", 0, false);
+    /// <summary>Shows a line over the speak point; the map's speech bubbles by default, kept inside the screen's bands
+    /// so that a vehicle parked by the screen's edge is read whole.</summary>
+    public Func<string, Transform, Bubble?> ShowLine { get; set; } = (key, point) => MySpeechBubble.instance?.Speak(0, SpeechSeconds, key, point, "", 0, true);
 
     public virtual void Pause()
     {

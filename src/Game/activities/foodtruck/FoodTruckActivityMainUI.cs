@@ -18,6 +18,8 @@ namespace QDRuna.Activities;
 public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
 {
     public const string BarName = "progressBarSpine", CharacterName = "characterSpine", GiftBoxesName = "giftBoxImages";
+    /// <summary>The next gift's count in words the player reads ("2 wins").</summary>
+    public const string GiftLevelKey = "FoodTruck_GiftAt";
     public const string GiftBoxLevelName = "giftBoxLevel", BubbleName = "awardsBubble", GiftBoxButtonName = "btnGiftBox", PlayButtonName = "btnPlay";
 
     public SkeletonAnimation? characterSpine, progressBarSpine;
@@ -87,6 +89,9 @@ public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
         if (entry != null) spine.Update((float)Math.Floor(30 * entry.Animation.Duration));
     }
 
+    /// <summary>A gift's count as the player reads it: "2 wins".</summary>
+    public static string GiftLevelText(int count) => LangConfig.Current.GetLangByKey(GiftLevelKey, count.ToString(CultureInfo.InvariantCulture));
+
     /// <summary>The first reward count above the count: its rewards fill the bubble and only its gift box shows; none at 30.</summary>
     void UpdateGiftBox(FoodTruckActivityUserModel record)
     {
@@ -94,7 +99,7 @@ public sealed class FoodTruckActivityMainUI : ActivityPopupPanel
         _nextAwards = next >= 0 ? record.GetAwardsConfig(_foodCounts[next]) : null;
         for (int i = 0; i < giftBoxImages.Length; i++) giftBoxImages[i]?.SetActive(i == next);
         if (next < 0) return;
-        if (giftBoxLevel != null) giftBoxLevel.Value = "LV." + _foodCounts[next].ToString(CultureInfo.InvariantCulture);
+        if (giftBoxLevel != null) giftBoxLevel.Value = GiftLevelText(_foodCounts[next]);
         awardsBubble?.Init(_nextAwards?.Cast<SystemAwardItem?>().ToList());
     }
 

@@ -14,6 +14,7 @@ namespace QDRuna.Activities;
 public sealed class ManuscriptsActivityMainUI : FairyWindonBase
 {
     public const string PACKAGE = "VinManuscript";
+    public const string TitleKey = "ManuscriptsActivity.WindowTitle";
     const float ClockDelay = 0.15f;
     const float BoxOffsetX = 10;
     static readonly Vector2 ClockOffset = new(-25, -25);
@@ -109,7 +110,7 @@ public sealed class ManuscriptsActivityMainUI : FairyWindonBase
         _controller = Controller;
         _userModel = _controller?.UserModel;
         var lang = LangConfig.Current;
-        FGUIUtils.SetText(_title, lang.GetLangByKey("ManuscriptsActivity.WindowTitle"));
+        FGUIUtils.SetText(_title, lang.GetLangByKey(TitleKey));
         FGUIUtils.SetText(_tip, lang.GetLangByKey("ManuscriptsActivity.info"));
         FGUIUtils.SetText(_btnStartTitle, lang.GetLangByKey("ui.start"));
         FairyUIManager.Instance?.AutoSetText(_btnStartTitle);

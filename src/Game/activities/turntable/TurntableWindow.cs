@@ -14,6 +14,7 @@ namespace QDRuna.Activities;
 /// </summary>
 public sealed class TurntableWindow : FairyWindonBase
 {
+    public const string TitleKey = "ui.turntableWindow_Title";
     static readonly Vector2 ClockOffset = new(-35, -20);
 
     sealed class Shared
@@ -84,13 +85,13 @@ public sealed class TurntableWindow : FairyWindonBase
         var controller = ActivityManager.Instance?.GetController(ActivityType.Turntable, false) as TurntableActivityController;
         _userModel = controller?.UserModel;
         var lang = LangConfig.Current;
-        FGUIUtils.SetText(textTitle, lang.GetLangByKey("ui.turntableWindow_Title"));
+        FGUIUtils.SetText(textTitle, lang.GetLangByKey(TitleKey));
         int needed = _userModel == null ? 0 : _userModel.GetCurTurntableMaxDrawCount() - _userModel.winCount;
         FGUIUtils.SetText(textMainText1, lang.GetLangByKey(needed == 1 ? "ui.turntableWindow_Dis1_one" : "ui.turntableWindow_Dis1", needed));
         FGUIUtils.SetText(textMainText2, lang.GetLangByKey("ui.turntableWindow_Dis2"));
         FGUIUtils.SetText(textContinue, lang.GetLangByKey("ui.turntableWindow_btn"));
         FGUIUtils.SetText(textTag1, _userModel?.GetCurfirstPrize()?.num ?? 0);
-        FGUIUtils.SetText(textTag2, lang.GetLangByKey("ui.boneTreasureTip1"));
+        FGUIUtils.SetText(textTag2, lang.GetLangByKey("ui.grandPrize"));
         FGUIUtils.SetText(textButton, lang.GetLangByKey("ui.turnTableBtnStar"));
         FGUIUtils.SetText(textPrize, lang.GetLangByKey("ui.turntableWindow_tag"));
         _lastTimeLeft = -1;

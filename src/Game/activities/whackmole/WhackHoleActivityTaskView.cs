@@ -129,7 +129,7 @@ public sealed class WhackHoleActivityTaskView : FairyWindonBase
         var lang = LangConfig.Current;
         FGUIUtils.SetText(title, lang.GetLangByKey(TitleKey));
         FGUIUtils.SetText(cardTitle, lang.GetLangByKey("ui.WhackTaskTitle"));
-        FGUIUtils.SetText(awardTitle, lang.GetLangByKey("ui.boneTreasureTip1") + "：");
+        FGUIUtils.SetText(awardTitle, lang.GetLangByKey("ui.grandPrize") + "：");
         FGUIUtils.SetText(compeletTitle, lang.GetLangByKey("ui.WhackTaskAllCompeletTip"));
         WhackMoleActivityTaskOne.SetSpacedText(title1, lang.GetLangByKey("ui.receive"));
         WhackMoleActivityTaskOne.SetSpacedText(title2, lang.GetLangByKey("ui.unreceive"));

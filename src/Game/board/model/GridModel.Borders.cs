@@ -69,20 +69,22 @@ public sealed partial class GridModel
 
     /// <summary>
     /// Whether a step by the offset (row, col), each part -1, 0 or 1, crosses a border. A diagonal step is
-    /// blocked only when both of its L-shaped paths are; offsets of other sizes are never blocked.
+    /// blocked only when both of its L-shaped paths are; offsets of other sizes are never blocked. With
+    /// <paramref name="steadyOnly"/> only borders that never break count.
     /// </summary>
-    public bool IsBorderBlock(int baseRow, int baseCol, int row, int col)
+    public bool IsBorderBlock(int baseRow, int baseCol, int row, int col, bool steadyOnly = false)
     {
         if (Math.Abs(row) > 1 || Math.Abs(col) > 1 || (row == 0 && col == 0)) return false;
+        bool Edge(int r1, int c1, int r2, int c2) => EdgeBorder(r1, c1, r2, c2) is { } border && (!steadyOnly || border.IsSteady);
         int vr = baseRow + row, hc = baseCol + col;
-        if (col == 0) return EdgeBorder(baseRow, baseCol, vr, baseCol) != null;
-        if (row == 0) return EdgeBorder(baseRow, baseCol, baseRow, hc) != null;
-        if (EdgeBorder(baseRow, baseCol, vr, baseCol) == null)
+        if (col == 0) return Edge(baseRow, baseCol, vr, baseCol);
+        if (row == 0) return Edge(baseRow, baseCol, baseRow, hc);
+        if (!Edge(baseRow, baseCol, vr, baseCol))
         {
-            bool horizontalPathBlocked = EdgeBorder(baseRow, hc, vr, hc) != null || EdgeBorder(baseRow, baseCol, baseRow, hc) != null;
-            return horizontalPathBlocked && EdgeBorder(vr, baseCol, vr, hc) != null;
+            bool horizontalPathBlocked = Edge(baseRow, hc, vr, hc) || Edge(baseRow, baseCol, baseRow, hc);
+            return horizontalPathBlocked && Edge(vr, baseCol, vr, hc);
         }
-        return EdgeBorder(baseRow, baseCol, baseRow, hc) != null || EdgeBorder(baseRow, hc, vr, hc) != null;
+        return Edge(baseRow, baseCol, baseRow, hc) || Edge(baseRow, hc, vr, hc);
     }
 
     public bool IsBorderBlock(int baseRow, int baseCol, Vector2 dir) => IsBorderBlock(baseRow, baseCol, (int)dir.Y, (int)dir.X);

@@ -80,6 +80,23 @@ public sealed partial class LevelModel
         return new LevelModel(conf, seed);
     }
 
+    /// <summary>
+    /// The level as the game loads it for play: <see cref="Create"/>, refused (none, with a log line naming the
+    /// cells) when a board has a playable cell no piece can ever reach, which would stay empty once cleared.
+    /// </summary>
+    public static LevelModel? Load(LevelConfig conf, int seedId)
+    {
+        if (Create(conf, seedId) is not { } model) return null;
+        foreach (var grid in model.grids)
+            if (grid.UnreachableCells() is { Count: > 0 } pockets)
+            {
+                QDDebug.LogError($"[LevelModel] level {conf.id} (seed {model.seedId}) is refused: no piece can ever reach "
+                    + string.Join(", ", pockets.Select(c => $"({c.row}, {c.col})")) + $" of grid {grid.id}, which would stay empty once cleared");
+                return null;
+            }
+        return model;
+    }
+
     void CountDynamicTargets()
     {
         foreach (var target in targets)

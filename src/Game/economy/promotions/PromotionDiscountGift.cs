@@ -47,7 +47,7 @@ public sealed class PromotionDiscountGift : PromotionItem
         {
             SetPopupTime();
             (_controller as DiscountGiftActivityController)?.SetPromotionOpen();
-            QDDebug.LogError("优惠放送礼包弹出");
+            QDDebug.Log("优惠放送礼包弹出");
             Environment.OpenWindow(WindowName.DiscountGiftWindow, PackageName.DiscountPack);
         }
         return new(_isOpen, popup);

@@ -28,7 +28,14 @@ public class SystemRewardHorizontalBubble : HorizontalContainerBubble
     {
         base.Awake();
         _uiElementEffect ??= GetComponent<UIElementEffect>();
-        _itemsView.Clear();
+        // A copy of a filled bubble starts with the views of the one it was copied from; it keeps only its own.
+        _itemsView.RemoveAll(view => view == null || !view.Transform.IsChildOf(Transform));
+        BindParts();
+    }
+
+    /// <summary>The item container and the item template; a bubble filled while still inactive (before its Awake) binds them then.</summary>
+    void BindParts()
+    {
         _itemsContainer ??= Transform.Find(ItemsChild) as RectTransform;
         _itemViewPrefab ??= MakeTemplate();
     }
@@ -50,6 +57,7 @@ public class SystemRewardHorizontalBubble : HorizontalContainerBubble
             QDDebug.LogError(EmptyLog);
             return;
         }
+        BindParts();
         var sorted = items.ToList();
         sorted.Sort(IceBubbleItemCompareRule);
         CreateItemsView(sorted);

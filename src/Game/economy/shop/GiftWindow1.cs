@@ -21,6 +21,8 @@ public sealed class GiftWindow1 : FairyWindonBase
     public const int PageSize = 14;
     const int RowSize = 7;
     public const string TitleSkeleton = "Words";
+    /// <summary>The title's word, written over the title's ribbon once the ribbon has come in.</summary>
+    public const string TitleKey = "rewardBox.title";
     public const string BgLightEffectPath = "Effects/Particle/Gold/reward_bgLight";
     public const string BurstEffectPath = "FGUI/UIIEffect/BaoXiang_BaoZha";
     public const double PromptDelay = 0.8;
@@ -61,6 +63,7 @@ public sealed class GiftWindow1 : FairyWindonBase
     /// <summary>The slots' x in the layout, in slot order.</summary>
     readonly List<float> slotX = [];
     public GTextField? textDes;
+    public GTextField? textTitle;
     public Transition? showtips;
 
     public readonly List<DefaultAwardItem> needShowItems = [];
@@ -152,6 +155,7 @@ public sealed class GiftWindow1 : FairyWindonBase
             else QDDebug.LogError("[GiftWindow1] The layout has no slot " + slot);
         }
         textDes = FGUIUtils.GetGTextField(frame, "textDes");
+        textTitle = FGUIUtils.GetGTextField(frame, "textTitle");
         originalY = textDes?.Y ?? 0;
         showtips = frame?.GetTransition("showtips");
     }
@@ -316,6 +320,7 @@ public sealed class GiftWindow1 : FairyWindonBase
         titleNice.Url = TitleSkeleton;
         titleNice.Skin = skinName;
         titleNice.SetToSetupPose();
+        if (textTitle != null) textTitle.Alpha = 0;
         if (PlayTitle(appearName) is { } appear) appear.Complete += OnTitleAppeared;
     }
 
@@ -326,6 +331,7 @@ public sealed class GiftWindow1 : FairyWindonBase
     {
         entry.Complete -= OnTitleAppeared;
         if (flying) return;
+        textTitle?.TweenFade(1, 0.15f);
         if (textDesKey.Length > 0 && textDes != null)
         {
             textDes.Alpha = 0;
@@ -352,6 +358,7 @@ public sealed class GiftWindow1 : FairyWindonBase
     {
         SetTitleNames();
         if (textContinue != null) textContinue.Text = LangConfig.Current.GetLangByKey("ui.top_to_continue");
+        if (textTitle != null) textTitle.Text = LangConfig.Current.GetLangByKey(TitleKey);
     }
 
     protected override void UpdateChangeLang() => UpdateLang();

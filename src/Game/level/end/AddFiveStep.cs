@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Platform;
 using Platform.Rendering;
 using Platform.Routines;
@@ -20,7 +19,6 @@ public class AddFiveStep : PopupPanel
 {
     public const int CountdownStart = 10;
     public const int VideoMoves = 3;
-    const int SlotCount = 4;
     const float SlideDownTime = 0.85f, SlideUpTime = 0.6f;
     const int StarterPackItem = 921;
 
@@ -51,7 +49,7 @@ public class AddFiveStep : PopupPanel
     protected override void Awake()
     {
         mainContent ??= Transform.Find("Frame");
-        if (mainContent != null) BuildContent(mainContent);
+        FindParts();
         extraY = (Camera.Main?.OrthographicSize ?? 5f) * 100 + 670;
         slideDown = Slide("YunSlideDown", SlideDownTime, OnShowEffectDone);
         slideUp = Slide("YunSlideUp", SlideUpTime, OnHideEffectDone);
@@ -65,48 +63,29 @@ public class AddFiveStep : PopupPanel
         foreach (var name in PromptCloseEvents) EventManager.UnregisterEvent(name, CloseSelf);
     }
 
-    /// <summary>The price, pack picture, buttons, countdown and goal slots, where the layout does not carry them.</summary>
-    void BuildContent(Transform frame)
+    /// <summary>The template's parts by their places in the frame; the coin and video buttons call the popup's handlers.</summary>
+    void FindParts()
     {
-        if (Requires.Length == 0) Requires = RequireRow.Make(frame, SlotCount, 90);
-        Add5Info ??= PopupBuilder.Node(frame, "Add5Info", new Vector2(-180, -60), new Vector2(300, 110));
-        textIncreasedSteps ??= Plain(Add5Info.Transform, "textIncreasedSteps", new Vector2(-80, 0), 50);
-        var award = Add5Info.Transform.Find("AwardItem")?.GameObject ?? PopupBuilder.Node(Add5Info.Transform, "AwardItem", new Vector2(70, 0), new Vector2(150, 110));
-        componentImg ??= PopupBuilder.Node(award.Transform, "componentImg", new Vector2(-25, 0), new Vector2(90, 90)).AddComponent<Image>();
-        component2Text ??= Plain(award.Transform, "component2Text", new Vector2(45, -25), 34);
+        if (Requires.Length == 0) Requires = Transform.Find("Frame/goals")?.GetComponentsInChildren<Require>(true) ?? [];
+        Add5Info ??= Transform.Find("Frame/Add5Info")?.GameObject;
+        textIncreasedSteps ??= Part<Text>("Frame/Add5Info/textIncreasedSteps");
+        componentImg ??= Part<Image>("Frame/Add5Info/AwardItem/componentImg");
+        component2Text ??= Part<Text>("Frame/Add5Info/AwardItem/component2Text");
+        Add5Icon ??= Transform.Find("Frame/Add5Icon")?.GameObject;
+        buttonBuy ??= Transform.Find("Frame/btnBuy")?.GameObject;
+        moneyCostLabel ??= Part<Text>("Frame/btnBuy/title");
+        buttonVideoRelive ??= Transform.Find("Frame/btnVideo")?.GameObject;
+        LabelCountdown ??= Part<Text>("Frame/LabelCountdown");
+        GiftNoviceEntryBtn ??= Transform.Find("Frame/GiftNoviceEntryBtn")?.GameObject;
+        GiftNoviceEntryText ??= Part<Text>("Frame/GiftNoviceEntryBtn/title");
         if (revivalPropsImgs.Count == 0)
             revivalPropsImgs = [.. new[] { "PropSpoon", "PropGlove", "PropColorBomb" }.Select(ImageUtil.GetSprite)];
-        Add5Icon ??= PopupBuilder.Node(frame, "Add5Icon", new Vector2(-260, -60), new Vector2(10, 10));
-        buttonBuy ??= Button(frame, "btnBuy", new Vector2(130, -190), PopupBuilder.ConfirmColor, OnAdd5Moves, out moneyCostLabel);
-        if (buttonVideoRelive == null)
-        {
-            buttonVideoRelive = Button(frame, "btnVideo", new Vector2(-230, -190), PopupBuilder.SecondaryColor, OnAdd5MovesAds, out var videoTitle);
-            videoTitle.Value = "Video +" + VideoMoves;
-        }
-        LabelCountdown ??= Plain(frame, "LabelCountdown", new Vector2(330, -60), 56);
-        if (GiftNoviceEntryBtn == null)
-        {
-            // The entry only tells that the starter pack is still on sale; the layout decides where it leads.
-            GiftNoviceEntryBtn = PopupBuilder.Node(frame, "GiftNoviceEntryBtn", new Vector2(0, 220), new Vector2(420, 70));
-            GiftNoviceEntryBtn.AddComponent<Image>().Color = PopupBuilder.SecondaryColor;
-            GiftNoviceEntryText = PopupBuilder.PlainLabel(GiftNoviceEntryBtn.Transform, "title", Vector2.Zero, new Vector2(420, 70), 32);
-            GiftNoviceEntryText.Color = Color.White;
-        }
+        buttonBuy?.GetComponent<Button>()?.OnClick.AddListener(OnAdd5Moves);
+        buttonVideoRelive?.GetComponent<Button>()?.OnClick.AddListener(OnAdd5MovesAds);
+        if (Requires.Length == 0 || buttonBuy == null) QDDebug.LogError("[AddFiveStep] the layout lacks its goals or its coin button: " + GameObject.Name);
     }
 
-    static Text Plain(Transform parent, string name, Vector2 position, int size) =>
-        PopupBuilder.PlainLabel(parent, name, position, new Vector2(220, 80), size);
-
-    static GameObject Button(Transform parent, string name, Vector2 position, Color color, Action onClick, out Text title)
-    {
-        var node = PopupBuilder.Node(parent, name, position, new Vector2(320, 110));
-        node.AddComponent<Image>().Color = color;
-        node.AddComponent<Button>().OnClick.AddListener(() => onClick());
-        title = PopupBuilder.PlainLabel(node.Transform, "title", Vector2.Zero, new Vector2(320, 110), 40);
-        title.Color = Color.White;
-        title.RaycastTarget = false;
-        return node;
-    }
+    T? Part<T>(string path) where T : Component => Transform.Find(path)?.GetComponent<T>();
 
     CurveTemplate? Slide(string name, float duration, Action done)
     {
@@ -286,6 +265,11 @@ public class AddFiveStep : PopupPanel
     {
         base.OnClose();
         if (Blocked) return;
+        if (!LevelAwaitsOffer)
+        {
+            PopupPanelManager.Current?.HideAdd5Box(this, (int)PopupPanelCloseType.Close);
+            return;
+        }
         if (LevelExitStreakCheck.TryReplaceOnAddFiveClose(HandToPrompt)) return;
         if (TryShowToastBeforeClose()) return;
         ReportGameOver();
@@ -322,13 +306,19 @@ public class AddFiveStep : PopupPanel
         Run(slideUp, OnHideEffectDone);
     }
 
-    /// <summary>Unless an event prompt took over, the level resumes with a taken pack or fails without one.</summary>
+    /// <summary>
+    /// Unless an event prompt took over, the level resumes with a taken pack or fails without one. A popup opened
+    /// while the level still plays (the development control) hands the board back as it was when closed.
+    /// </summary>
     protected override void OnHideEffectDone()
     {
         if (!_hiding) return;
         base.OnHideEffectDone();
-        if (!closeTemp) Level?.OnAddFiveLevelHide(confirmed ? addMovesData : null);
+        if (!closeTemp && (confirmed || LevelAwaitsOffer)) Level?.OnAddFiveLevelHide(confirmed ? addMovesData : null);
     }
+
+    /// <summary>The level ran out of moves and waits for the offer's outcome.</summary>
+    static bool LevelAwaitsOffer => Level is { PlayStep: LevelPlayStep.Ended };
 
     protected override void Update() => SetGiftActiveInAdd5();
 

@@ -5,11 +5,12 @@ using QDRuna.UI;
 
 namespace QDRuna.Level;
 
-/// <summary>One goal of the quit-level window: the goal's picture with a tick when it is reached, else a cross.</summary>
+/// <summary>One goal of the quit-level window: the goal's picture as the panel shows it, with a tick when it is reached, else a cross.</summary>
 public sealed class LifeExitGoalItem
 {
     public readonly GLabel _goal;
     public readonly GLoader? picgoal;
+    public readonly GLoader3D? load3D;
     public readonly GObject? yes, no;
     public readonly TargetConfig? _target;
     public readonly TargetModel? _targetModel;
@@ -20,13 +21,14 @@ public sealed class LifeExitGoalItem
         _target = target;
         _targetModel = targetModel;
         picgoal = FGUIUtils.GetGLoader(goal, "picgoal");
+        load3D = FGUIUtils.GetGLoader3D(goal, "load3D");
         yes = FGUIUtils.GetGObject(goal, "yes");
         no = FGUIUtils.GetGObject(goal, "no");
         FGUIUtils.SetVisible(yes, false);
         FGUIUtils.SetVisible(no, false);
         if (target == null) return;
         goal.Visible = true;
-        FGUIUtils.SetTexture(picgoal, AssetUtility.CreateRequireImage(target.GetResourceURL(), true));
+        GoalPicture.Show(picgoal, load3D, targetModel ?? new TargetModel(target));
         if (targetModel == null) return;
         int open = targetModel.numReq - targetModel.numElim;
         FGUIUtils.SetVisible(yes, open < 1);

@@ -26,9 +26,10 @@ public sealed partial class MoveOverBase
     public readonly record struct Slide(Vector2 Start, (Vector2 To, float Time)[] Moves);
 
     public static readonly Slide AddStepsIn = new(new(1749, -95), [(new(1611, 57), 0.217f), (new(1644, 23), 0.1f), (new(1631, 38), 0.083f)]);
-    public static readonly Slide GoldIn = new(new(-91, -99), [(new(71, 62), 0.217f), (new(41, 25), 0.1f), (new(50, 38), 0.083f)]);
+    // The coin counter drops in right of the panel's goal column, whose "Level N" title it would cover in the corner.
+    public static readonly Slide GoldIn = new(new(339, -99), [(new(501, 38), 0.217f), (new(471, 1), 0.1f), (new(480, 14), 0.083f)]);
     public static readonly Slide AddStepsOut = new(new(1680, 38), [(new(1680, 38), 0.1f), (new(1791, -89), 0.167f)]);
-    public static readonly Slide GoldOut = new(new(50, 38), [(new(50, 38), 0.1f), (new(-88, -92), 0.167f)]);
+    public static readonly Slide GoldOut = new(new(480, 14), [(new(480, 14), 0.1f), (new(342, -92), 0.167f)]);
 
     void BindRole(GComponent comp)
     {

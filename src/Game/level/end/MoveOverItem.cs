@@ -5,11 +5,12 @@ using QDRuna.UI;
 
 namespace QDRuna.Level;
 
-/// <summary>One goal of the out-of-moves window: the goal's picture with the number still open, or a tick when it is reached.</summary>
+/// <summary>One goal of the out-of-moves window: the goal's picture as the panel shows it, with the number still open, or a tick when it is reached.</summary>
 public sealed class MoveOverItem
 {
     public readonly GLabel _label;
     public readonly GLoader? Picgoal;
+    public readonly GLoader3D? load3D;
     public readonly GTextField? textNum;
     public readonly GObject? yes;
     public readonly TargetModel? _targetModel;
@@ -19,13 +20,14 @@ public sealed class MoveOverItem
         _label = gLabel;
         _targetModel = targetModel;
         Picgoal = FGUIUtils.GetGLoader(gLabel, "Picgoal");
+        load3D = FGUIUtils.GetGLoader3D(gLabel, "load3D");
         textNum = FGUIUtils.GetGTextField(gLabel, "textNum");
         yes = FGUIUtils.GetGObject(gLabel, "yes");
         FGUIUtils.SetVisible(textNum, false);
         FGUIUtils.SetVisible(yes, false);
         gLabel.Visible = true;
         if (targetModel == null) return;
-        FGUIUtils.SetTexture(Picgoal, AssetUtility.CreateRequireImage(targetModel.resource, true));
+        GoalPicture.Show(Picgoal, load3D, targetModel);
         int open = targetModel.numReq - targetModel.numElim;
         FGUIUtils.SetVisible(yes, open < 1);
         FGUIUtils.SetVisible(textNum, open >= 1);

@@ -28,18 +28,24 @@ public sealed partial class LevelController
         => level?.currentGrid is { } grid && TargetCompeleteInRange(grid.activeRange);
 
     /// <summary>
-    /// Whether no cell of the range shows an open goal of the level's modes: a music note, an uncollected envelope
-    /// on a floor layer, a cell without jam, or a treasure waffle. Levels of other modes are never done this way.
+    /// Whether no cell of the range shows an open goal: a music note, an uncollected envelope on a floor layer, a cell
+    /// without jam or a treasure waffle for the levels of those modes, and for a level of none of them the pieces,
+    /// obstacles, floor layers and collections its open goals ask for on the board. A level whose goals are all colours
+    /// (or other goals nothing on the board stands for) is never done this way.
     /// </summary>
     public bool TargetCompeleteInRange(GridRange range)
     {
-        if (!mode.HasType(LevelModeType.ExitMusicNote) && !mode.HasType(LevelModeType.FindEnvelope)
-            && !mode.HasType(LevelModeType.SprawlJam) && !mode.HasType(LevelModeType.FindTreasure)) return false;
+        bool watchedMode = mode.HasType(LevelModeType.ExitMusicNote) || mode.HasType(LevelModeType.FindEnvelope)
+            || mode.HasType(LevelModeType.SprawlJam) || mode.HasType(LevelModeType.FindTreasure);
+        var goals = level?.targets ?? [];
+        if (!watchedMode && !goals.Any(StandsOnBoard)) return false;
         var grid = level?.currentGrid;
         if (grid == null) return true;
+        // A level of those modes moves on by them alone; the other goals it has stay to be met on any screen.
+        var open = watchedMode ? [] : goals.Where(goal => !goal.isComplete && StandsOnBoard(goal)).ToList();
         for (int row = range.minRow; row <= range.maxRow; row++)
             for (int col = range.minCol; col <= range.maxCol; col++)
-                if (grid.GetCellAt(row, col) is { } cell && ShowsOpenTarget(cell)) return false;
+                if (grid.GetCellAt(row, col) is { } cell && (ShowsOpenTarget(cell) || open.Any(goal => ShowsGoal(cell, goal)))) return false;
         return true;
     }
 
@@ -48,4 +54,21 @@ public sealed partial class LevelController
            || (mode.HasType(LevelModeType.FindEnvelope) && cell.HasCollection() && !cell.collectionModel!.isCollected && cell.HasAddition())
            || (mode.HasType(LevelModeType.SprawlJam) && !cell.hasJam)
            || (mode.HasType(LevelModeType.FindTreasure) && cell.element is { type: ElementType.Waffle, subType: 1 });
+
+    /// <summary>A goal a cell can show: an obstacle, a floor layer, a collection, or a piece that is not a colour.</summary>
+    static bool StandsOnBoard(TargetModel goal) => goal.type switch
+    {
+        ItemType.Obstacle or ItemType.Addition or ItemType.Collection => true,
+        ItemType.Element => (ElementType)goal.subType != ElementType.Jelly,
+        _ => false,
+    };
+
+    static bool ShowsGoal(CellModel cell, TargetModel goal) => goal.type switch
+    {
+        ItemType.Obstacle => cell.obstacle is { } obstacle && (int)obstacle.type == goal.subType,
+        ItemType.Addition => cell.addition is { } layer && (int)layer.type == goal.subType,
+        ItemType.Collection => cell.collectionModel is { isCollected: false } collection && (int)collection.type == goal.subType,
+        ItemType.Element => cell.element is { } piece && (int)piece.type == goal.subType && (goal.color == ElementColor.None || piece.color == goal.color),
+        _ => false,
+    };
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Platform.Routines;
 using QDRuna.App;
 using QDRuna.Board;
+using QDRuna.Data;
 using QDRuna.UI;
 using QDRuna.Utils;
 
@@ -139,20 +140,54 @@ public sealed partial class LevelController
     IEnumerator ShowFailedBox(float delay)
     {
         yield return new WaitForSeconds(delay);
-        if (GameManager.Instance?.User?.EnergyStatus is { Energy: < 1 }) Sdk.PushManager.Instance?.PushEnergyEmpty();
-        EndLevelThenShowStartBox();
+        if (GameManager.Instance?.User?.EnergyStatus is { Energy: < 1 })
+        {
+            Sdk.PushManager.Instance?.PushEnergyEmpty();
+            EndAttempt(LevelScene.BackToMap);
+        }
+        else EndLevelThenShowStartBox();
     }
 
     /// <summary>
-    /// Ends the attempt: a due prop recommendation opens over the level and leads to the start window; otherwise
-    /// the player goes back to the map (or the title while there is no map).
+    /// Ends the attempt, the one place that decides where a lost level leads: with the level's event energy spent,
+    /// the map; otherwise, once the panel and the board have gone, a due prop recommendation that hands over to the
+    /// retry box, or the retry box of the lost level at once.
     /// </summary>
     public void EndLevelThenShowStartBox()
     {
+        if (GameManager.Instance?.CurrLevelStatus is { } status && EventEnergySpent(status))
+        {
+            if (_attemptEnded) return;
+            _attemptEnded = true;
+            SoundManager.Instance?.PlayLevelFailBGM();
+            LevelScene.BackToMap();
+            return;
+        }
+        EndAttempt(OpenFailedLevelStart);
+    }
+
+    void OpenFailedLevelStart()
+    {
+        if (TryRecommendProp()) return;
+        RetryStartBox.Open(level?.id ?? GameManager.Instance?.CurrLevelStatus?.Level ?? 0);
+    }
+
+    /// <summary>Once per attempt: the panel and the board hide, then <paramref name="next"/>.</summary>
+    void EndAttempt(Action next)
+    {
         if (_attemptEnded) return;
         _attemptEnded = true;
-        if (TryRecommendProp()) return;
-        LevelScene.BackToMap();
+        if (GamePanel.Instance is { } panel) panel.HideTargetAndBoard(next);
+        else next();
+    }
+
+    /// <summary>A beach or Halloween level whose event still pays in the level has no energy left for another try.</summary>
+    static bool EventEnergySpent(LevelStatus status)
+    {
+        var type = status.IsBeachActivityLevel ? Activities.ActivityType.BranchLevelEvent
+            : status.IsHalloweenActivityLevel ? Activities.ActivityType.Halloween_Event_A : (Activities.ActivityType?)null;
+        if (type is not { } eventType || Activities.ActivityManager.Instance is not { } activities || !activities.IsCanGetAwardsInLevel(eventType, status)) return false;
+        return activities.GetController(eventType, false) is Activities.MapEventActivityController { } controller && controller.GetCurEnergy(false) < 1;
     }
 
     /// <summary>Completes the level log: the goals' state, the result, the play count, the coins, the time and the moves left.</summary>

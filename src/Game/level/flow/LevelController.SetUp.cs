@@ -77,8 +77,9 @@ public sealed partial class LevelController
     }
 
     /// <summary>
-    /// The level file of the game manager's current level and the model made from it. Without a file the player
-    /// goes back to the map with the life kept and the controller stops: it gets no updates and builds nothing.
+    /// The level file of the game manager's current level and the model made from it. Without a file, or with a
+    /// board the level load refuses, the player goes back to the map with the life kept and the controller stops: it
+    /// gets no updates and builds nothing.
     /// </summary>
     bool InitLevelData()
     {
@@ -88,7 +89,7 @@ public sealed partial class LevelController
         var config = test ?? (number > 0 ? GameConfig.Instance?.GetLevel(number) : null);
         int seed = test != null ? LevelEditor.LevelEditorController.testLevelSeed
             : config == null ? 0 : diffCtrler.GetLevelSeed(number, (manager!.CurrLevelStatus?.PlayCount ?? 0) + 1, config.DiffConf);
-        var model = config == null ? null : LevelModel.Create(config, seed);
+        var model = config == null ? null : LevelModel.Load(config, seed);
         if (model == null)
         {
             Log.Warning(string.Format(MissingLevelMessage, number));

@@ -57,8 +57,6 @@ public sealed partial class GamePanel
         btnSettings?.OnClick.Set(OnClickSetButton);
         btnMusic?.OnClick.Set(OnClickMusicButton);
         btnSound?.OnClick.Set(OnClickSoundButton);
-        jump?.OnClick.Set(OnClickJump);
-        btnDead?.OnClick.Set(OnClickDeal);
         FindTestPopupButtons();
     }
 

@@ -4,9 +4,10 @@ using QDRuna.UI;
 namespace QDRuna.Level;
 
 /// <summary>
-/// Development builds only: four more test buttons of the settings menu open the level popups that no road of the
-/// game opens, the goal preview, the add-five offer, the quit confirmation and the star award, so each can be
-/// played through.
+/// Development builds only: the settings menu's test buttons. "Win" and "1 move" win the level or leave it one
+/// move; four more open the level popups that no road of the game opens, the goal preview, the add-five offer, the
+/// quit confirmation and the star award, so each can be played through. The menu folds on the touch that lands on
+/// one of them, so that touch is what acts. In the release profile they leave the panel.
 /// </summary>
 public sealed partial class GamePanel
 {
@@ -22,6 +23,14 @@ public sealed partial class GamePanel
         btnTestQuit = Child("btnTestQuit") as GButton;
         btnTestStars = Child("btnTestStars") as GButton;
         ShowTestPopupButtons(false);
+        if (!TestButtonsAllowed)
+        {
+            foreach (var button in new[] { jump, btnDead }.Concat(TestPopupButtons)) button?.RemoveFromParent();
+            jump = btnDead = btnTestGoals = btnTestAdd5 = btnTestQuit = btnTestStars = null;
+            return;
+        }
+        Bind(jump, OnClickJump);
+        Bind(btnDead, OnClickDeal);
         Bind(btnTestGoals, () => PopupPanelManager.Current?.ShowLevelRequirePreviewBox());
         Bind(btnTestAdd5, OpenAddFive);
         Bind(btnTestQuit, OpenQuit);
@@ -33,7 +42,7 @@ public sealed partial class GamePanel
         if (button != null) _testPopups[button] = open;
     }
 
-    /// <summary>The menu folds on the touch that lands on a test button, so the touch itself opens its popup.</summary>
+    /// <summary>The menu folds on the touch that lands on a test button, so the touch itself runs the button.</summary>
     void RunTouchedTestPopup(GObject? hit)
     {
         for (var o = hit; o != null; o = o.Parent)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Platform;
 using Platform.UI;
 using QDRuna.App;
@@ -25,7 +24,6 @@ public sealed class MyTagetItem
     readonly GObject? gou;
     readonly GObject? effectPoint;
     readonly Transition? nike;
-    string _currIconDir = "";
     readonly float _showColdTime = 0.1f;
     double _time;
     public TargetType targetType;
@@ -53,57 +51,11 @@ public sealed class MyTagetItem
 
     public void InitView()
     {
-        var skin = "";
-        var scale = new Vector3(0.5f, 0.5f, 1);
-        var position = new Vector3(-25, 0, 0);
-        targetType = TargetType.None;
-        if (ElementCreateConfig.Instance?.GetTargetCreateConfig(_target.type, _target.subType) is { } row)
-        {
-            targetType = row.targetType;
-            skin = row.defaultSkinName;
-            scale = row.defaultScaleByLevelBarTop;
-            position = row.defaultPosByLevelBarTop;
-        }
-        if (targetType == TargetType.None || !ShowSkeleton(skin, scale, position))
-        {
-            FGUIUtils.SetTexture(picItem, AssetUtility.CreateRequireImage(_target.resource, true));
-            FGUIUtils.SetVisible(picItem, true);
-            FGUIUtils.SetVisible(load3D, false);
-        }
+        targetType = GoalPicture.Show(picItem, load3D, _target);
         int remaining = Math.Max(0, _target.numReq - _target.numElim);
         _target.numForUIShow += remaining;
         FGUIUtils.SetText(title, string.Format("{0}", remaining));
         FGUIUtils.SetVisible(gou, false);
-    }
-
-    /// <summary>The plank keeps its picture; any other kind shows its skeletal icon when one can be made.</summary>
-    bool ShowSkeleton(string skin, Vector3 scale, Vector3 position)
-    {
-        if (targetType == TargetType.Plank)
-        {
-            if (_target.resource != _currIconDir)
-            {
-                _currIconDir = _target.resource;
-                FGUIUtils.SetTexture(picItem, AssetUtility.CreateRequireImage(_currIconDir, true));
-            }
-            FGUIUtils.SetVisible(picItem, true);
-            return true;
-        }
-        if (load3D == null || AssetUtility.CreateTargetSpine(targetType) is not { } spine) return false;
-        spine.Transform.LocalPosition = position;
-        spine.Transform.LocalScale = scale;
-        spine.Transform.LocalRotation = Quaternion.Identity;
-        spine.Transform.SetAsFirstSibling();
-        if (UISkeleton.Wrap(spine) is not { } skeleton) return false;
-        load3D.SetSkeleton(skeleton);
-        if (skin.Length > 0)
-        {
-            skeleton.SetSkin(skin);
-            skeleton.SetToSetupPose();
-        }
-        FGUIUtils.SetVisible(picItem, false);
-        load3D.Visible = true;
-        return true;
     }
 
     /// <summary>The goal changed by <paramref name="changeValue"/> (negative when pieces are collected).</summary>

@@ -29,6 +29,7 @@ public abstract class LevelStartBase : PopupPanel
     {
         public bool isRetry;
         public int levelId;
+        public StartPropType preselected = StartPropType.None;
     }
 
     static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
@@ -40,6 +41,9 @@ public abstract class LevelStartBase : PopupPanel
 
     /// <summary>The level the last start box was shown for; a popup opened from it reopens it for this level.</summary>
     public static int LevelId { get => _levelid; set => _levelid = value; }
+
+    /// <summary>The prop the next retry box comes with chosen (the one confirmed in the recommendation window); taken by that box.</summary>
+    public static StartPropType PreselectedProp { get => shared.Value.preselected; set => shared.Value.preselected = value; }
 
     public GameObject? nomalBG, hardBG;
     public UITextLanguage? levelTitle, hardLevelTitle;
@@ -53,6 +57,8 @@ public abstract class LevelStartBase : PopupPanel
 
     protected List<StartPropType> _startPropList = [];
     protected readonly List<bool> _itemsSelected = [];
+    /// <summary>A preselected prop without a button here: it goes with Retry all the same while the player holds one.</summary>
+    StartPropType _preselectedWithoutButton = StartPropType.None;
     Prop? _lastShowDesProp;
     bool _updateProps;
 
@@ -120,6 +126,7 @@ public abstract class LevelStartBase : PopupPanel
         User?.ClearSelectedStartProp();
         _itemsSelected.Clear();
         _itemsSelected.AddRange(StartPropTypeList.Select(_ => false));
+        TakePreselectedProp();
         RegisterTutor();
         if (mainContent != null) mainContent.LocalScale = Vector3.One;
         buttonPlay?.GameObject.SetActive(!IsRetry);
@@ -130,6 +137,18 @@ public abstract class LevelStartBase : PopupPanel
             _testLevelPlayCountInput.GameObject.SetActive(GameBaseInit.Instance is { beTestAllLevel: true });
             _testLevelPlayCountInput.Value = (GameManager.Instance?.GetLevelStatus(_levelid)?.PlayCount ?? 0).ToString(CultureInfo.InvariantCulture);
         }
+    }
+
+    /// <summary>The retry box chooses the prop confirmed in the recommendation window, when the player still holds one.</summary>
+    void TakePreselectedProp()
+    {
+        var prop = PreselectedProp;
+        PreselectedProp = StartPropType.None;
+        _preselectedWithoutButton = StartPropType.None;
+        if (!IsRetry || prop == StartPropType.None || User is not { } user || user.GetStartProp(prop, true) < 1) return;
+        int index = StartPropTypeList.IndexOf(prop);
+        if (index >= 0) _itemsSelected[index] = true;
+        else _preselectedWithoutButton = prop;
     }
 
     void RegisterTutor()
@@ -294,6 +313,7 @@ public abstract class LevelStartBase : PopupPanel
             }
             else if (model.isUsed) user.activeStartProps.Add(model.type);
         }
+        if (_preselectedWithoutButton != StartPropType.None && user.GetStartProp(_preselectedWithoutButton, true) > 0) user.activeStartProps.Add(_preselectedWithoutButton);
     }
 
     /// <summary>The development play-count field: a whole number replaces the level's play count, other text changes nothing.</summary>

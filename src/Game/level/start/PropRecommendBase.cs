@@ -9,7 +9,7 @@ namespace QDRuna.Level;
 /// <summary>
 /// The content of both prop recommendation windows: the recommended start prop's picture over a light, a title, a
 /// text and a confirm button. Each opening in a level puts the next recommendation off by ten levels; confirming
-/// preselects the prop, and however the window closes the start window opens again in its retry form.
+/// preselects the prop, and however the window closes the lost level's start box opens in its retry form.
 /// </summary>
 public sealed class PropRecommendBase
 {
@@ -25,6 +25,8 @@ public sealed class PropRecommendBase
     readonly GGraph? bgEffect;
     UIEffectManager? bgEffectLight;
     StartPropType confirmedProp = StartPropType.None;
+    /// <summary>The level the window was shown after (the next main level when shown outside a level).</summary>
+    int lostLevel;
 
     /// <summary>The recommended prop.</summary>
     public StartPropType showType { get; private set; } = StartPropType.None;
@@ -42,9 +44,6 @@ public sealed class PropRecommendBase
 
     static UserModel? user => GameManager.Instance?.User;
 
-    /// <summary>The start window's kind follows the level after the player's highest level.</summary>
-    static bool HardNext => HardLevelConfig.Instance.IsHardLevelType((user?.CurrMaxLevel ?? 0) + 1);
-
     public void Show(StartPropType startPropType)
     {
         showType = startPropType;
@@ -55,6 +54,7 @@ public sealed class PropRecommendBase
     public void BeforeShowAnimation()
     {
         UpdateLangView();
+        lostLevel = LevelController.Current?.level?.id ?? (user?.CurrMaxLevel ?? 0) + 1;
         if (LevelController.Current?.level is { } level && user is { } owner) owner.coldCount += level.id + ColdLevels;
     }
 
@@ -85,28 +85,18 @@ public sealed class PropRecommendBase
         LevelController.Current?.SetPauseGame(false);
     }
 
-    /// <summary>Confirm: the window on screen closes and the start window will preselect the prop.</summary>
+    /// <summary>Confirm: the window on screen closes and the retry box will preselect the prop.</summary>
     public void OnClickSuer()
     {
         confirmedProp = showType;
-        StartWindowOfNextKind()?.SetAutoSelectProp(showType);
         _window.MyCloseEventHandler();
     }
 
-    static StartGameWindow? StartWindowOfNextKind() => HardNext ? StartWindowHard.instance : StartGameWindow.instance;
-
-    /// <summary>However the window closed: the level-fail music and the start window of the next level's kind in its retry form.</summary>
+    /// <summary>However the window closed: the retry box of the lost level, with the prop when it was confirmed.</summary>
     public void OnHide()
     {
-        bool hard = HardNext;
         var prop = confirmedProp;
         confirmedProp = StartPropType.None;
-        SoundManager.Instance?.PlayLevelFailBGM();
-        var info = new FairyWindowInfo("frame/show", "tanchu", () =>
-        {
-            StartGameWindow.SetForFailPage(ShowStartBoxReason.fromCurrentFailedLevel);
-            if (prop != StartPropType.None) StartWindowOfNextKind()?.SetAutoSelectProp(prop);
-        }, null, false);
-        ToolkitWindows.TryOpen(hard ? WindowName.StartWindowHard : WindowName.StartWindow, PackageName.UI, info);
+        RetryStartBox.Open(lostLevel, prop);
     }
 }

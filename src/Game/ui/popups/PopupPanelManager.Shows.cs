@@ -193,29 +193,30 @@ public sealed partial class PopupPanelManager
     };
 
     /// <summary>
-    /// The level start box of a level: the locked alert for levels beyond the opened ones without an event
-    /// status, the locked alert for a level without configuration, else the status's start box class.
+    /// The level start box of a level: the locked alert for levels beyond the opened ones that are neither an
+    /// event level nor the current bonus level, the locked alert for a level without configuration, else the
+    /// status's start box class. False when no start box was asked for.
     /// </summary>
-    public void ShowStartBox(int level, PopupPanelWayType wayType, ShowStartBoxReason reason, Action<PopupPanel>? onLoadDone)
+    public bool ShowStartBox(int level, PopupPanelWayType wayType, ShowStartBoxReason reason, Action<PopupPanel>? onLoadDone)
     {
         // A level test-played from the editor offers no next level: the road goes back to the editor.
         if (LevelEditor.LevelEditorController.testLevelConf != null)
         {
             App.GameManager.Instance?.GotoMapScene(App.TrackChangeMapActionType.Invalid);
-            return;
+            return false;
         }
         var status = ActivityManager.Instance?.GetLevelStatus(level);
-        if (level > Board.LevelSetConfig.Current.MaxOpenedLevel && status == null)
+        if (level > Board.LevelSetConfig.Current.MaxOpenedLevel && status == null && level != BonusDataManager.Instance.GetBonusLevel())
         {
             ShowAlert(PopupPanelType.Alert_LevelLocked, new AlertInfo { content = LangConfig.Current.GetLangByKey("CommingSoon.textMiddle") }, AlertType.Close);
-            return;
+            return false;
         }
         if (reason != ShowStartBoxReason.keepSameReason) _lastStartReason = reason;
         var config = GameConfig.Instance?.GetLevel(level);
         if (config == null)
         {
             ShowAlert(PopupPanelType.Alert_LevelLocked, new AlertInfo { content = "Is not opened！(Lv." + level + ")" }, AlertType.Close);
-            return;
+            return false;
         }
         // A box that comes back from a detour (keepSameReason) keeps the form it was opened in.
         bool retry = _lastStartReason == ShowStartBoxReason.fromCurrentFailedLevel;
@@ -226,6 +227,7 @@ public sealed partial class PopupPanelManager
         info.onLoadDone = onLoadDone;
         LevelStartBase.IsRetry = retry;
         ShowBox(info);
+        return true;
     }
 
     /// <summary>The start box class of a status's level group.</summary>

@@ -117,6 +117,25 @@ public sealed class BalloonScreensTests : IDisposable
     }
 
     [Fact]
+    public void While_the_own_row_rises_the_rows_after_its_old_place_follow_it_into_that_place_then_come_back_down()
+    {
+        var popup = Open(FourthOfEleven(9, 8));
+        var rank = popup.rankUI!;
+        UntilShown(rank);
+        var follower = new List<(float own, float row)>();
+        for (int frame = 0; frame < 2000 && rank.IsPromoting; frame++)
+        {
+            Frames(1);
+            follower.Add((rank.SelfRowY, Y(rank.Rows[9])));
+        }
+        // One row up within the first row height the own row rises, never past the place it left.
+        Assert.Contains(follower, f => f.row > -Row * 9 && f.row < -Row * 8);
+        Assert.Equal(-Row * 8, follower.Max(f => f.row));
+        Assert.Equal(-Row * 9, follower[^1].row);
+        Assert.Equal(-Row * 10, Y(rank.Rows[10]));
+    }
+
+    [Fact]
     public void The_first_opening_ever_rises_from_one_place_below_the_last_entry()
     {
         var record = FourthOfEleven(0, 0);

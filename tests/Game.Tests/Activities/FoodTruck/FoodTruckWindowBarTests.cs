@@ -20,6 +20,23 @@ public sealed class FoodTruckWindowBarTests : IDisposable
         return bar;
     }
 
+    [Fact]
+    public void The_ice_cream_is_drawn_from_its_pictures_down_to_the_empty_cone()
+    {
+        var data = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Skeletons", "FoodTruckIceCream.json")))!;
+        var sprites = data["skins"]!["default"]!.AsObject().SelectMany(slot => slot.Value!.AsObject().Select(a => (string)a.Value!["sprite"]!)).Distinct().ToList();
+        Assert.Equal(["Art/AbResources/DailyEventFoodTruck/IceCreamCone", "Art/AbResources/DailyEventFoodTruck/IceCreamScoop"], sprites.Order());
+        Assert.All(sprites, sprite => Assert.True(Platform.Art.ArtLibrary.Current.Has(sprite), sprite));
+    }
+
+    [Fact]
+    public void The_next_gift_is_labelled_by_its_count_in_wins()
+    {
+        QDRuna.UI.LangConfig.Current.SetAndSaveLangCode("en", false);
+        QDRuna.UI.LangConfig.Current.Init();
+        Assert.Equal("2 wins", FoodTruckActivityMainUI.GiftLevelText(2));
+    }
+
     [Theory]
     [InlineData(7, "strike_7")]
     [InlineData(15, "strike_15_long")]

@@ -36,6 +36,7 @@ public sealed class BoneTreasureWindowTests : IDisposable
         var bubble = PopupBubble.Instance!._bubble!;
         Assert.Equal("20", FGUIUtils.GetGTextField(bubble, "item1/textNum")!.Text);
         Assert.False(FGUIUtils.GetGObject(bubble, "item2")!.Visible);
+        Assert.Equal("Dig up 3 more bones for this treasure!", FGUIUtils.GetGTextField(bubble, "text1")!.Text);
     }
 
     [Fact]

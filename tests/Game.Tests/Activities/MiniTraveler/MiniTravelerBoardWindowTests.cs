@@ -37,6 +37,34 @@ public sealed class MiniTravelerBoardWindowTests : IDisposable
         Assert.Equal(0, f.Record.lastDiceCountInMainBtn);
     }
 
+    [Fact]
+    public void Every_award_cell_of_the_shipped_board_shows_its_picture_and_the_coin_cells_their_coin()
+    {
+        var board = f.OpenBoard();
+        var awards = board.Cells.Where(c => c.GridConfig?.CellType == BoardGameActivtyCellType.NormalAward).ToList();
+        var coins = awards.Where(c => c.GridConfig!.Award?.type == SysteItemType.Diamond).ToList();
+        Assert.True(coins.Count >= 3, $"only {coins.Count} coin cells");
+        Assert.All(awards, cell =>
+        {
+            var icon = cell.Grid!.GetChild(cell.IconName ?? "none") as GLoader;
+            Assert.True(icon is { Visible: true, Texture: not null }, $"cell {cell.Index} ({cell.GridConfig!.Award?.type}) shows no picture");
+        });
+        Assert.All(coins, cell => Assert.Equal(MiniTravelerActivityCellBase.gold, cell.IconName));
+    }
+
+    [Fact]
+    public void The_reveal_s_text_shrinks_into_the_card_inside_its_wooden_border()
+    {
+        f.OpenBoard();
+        var card = (GComponent)UIPackage.CreateObjectFromURL("ui://MiniTraveler/RandomCard")!;
+        var text = (GTextField)card.GetChild("text1")!;
+        text.Text = LangConfig.Current.GetLangByKey("ui.miniTraveler_gradTip3");
+        const float Border = 30;
+        Assert.InRange(text.X, Border, card.Width - Border);
+        Assert.InRange(text.X + text.Width, Border, card.Width - Border);
+        Assert.True(text.TextWidth <= text.Width + 1, $"the text is {text.TextWidth} wide in a field of {text.Width}");
+    }
+
     public static TheoryData<string, int, int> Cards => new()
     {
         { """{"award":{"type":5,"subType":0,"num":25}}""", 3, 25 },

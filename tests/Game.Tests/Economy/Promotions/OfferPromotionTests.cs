@@ -19,6 +19,7 @@ public sealed class OfferPromotionTests : IDisposable
         activities.Environment = rt.Environment;
         rt.Clock.ServerTime = 1000;
         rt.User.LevelStatus.Reset(41);
+        new Platform.GameObject("GameBaseInit").AddComponent<QDRuna.App.GameBaseInit>().beShowLog = true;
     }
 
     public void Dispose() => rt.Dispose();
@@ -52,7 +53,7 @@ public sealed class OfferPromotionTests : IDisposable
     [InlineData(Limit.Today, false)]
     [InlineData(Limit.ThreeTimes, false)]
     [InlineData(Limit.ThreeTimesThenClosed, true)]
-    public void The_discount_gift_is_presented_within_its_pop_up_limits_even_with_both_packs_sold(Limit limit, bool pops)
+    public void The_discount_gift_is_presented_within_its_pop_up_limits_even_with_both_packs_sold_and_logs_no_error(Limit limit, bool pops)
     {
         var sale = Run(new DiscountGiftActivityController());
         sale.UserModel.gift1PurchaseState = sale.UserModel.gift2PurchaseState = 1;
@@ -67,7 +68,12 @@ public sealed class OfferPromotionTests : IDisposable
                 item.OnActivityClosed(ActivityType.DiscountGift);
                 break;
         }
+        var errors = new List<string>();
+        void Hear(Platform.LogLevel level, string line) { if (level == Platform.LogLevel.Error) errors.Add(line); }
+        Platform.Log.AddSink(Hear);
         var answer = item.CheckToOpen(PromotionCheckPoint.MapScene);
+        Platform.Log.RemoveSink(Hear);
+        Assert.Empty(errors);
         Assert.Equal(pops, answer.HasPopup);
         Assert.Equal(pops ? [WindowName.DiscountGiftWindow] : [], env.opened);
         Assert.Equal(pops ? 1 : 0, sale.UserModel.period);

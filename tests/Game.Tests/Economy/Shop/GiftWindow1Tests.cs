@@ -89,6 +89,16 @@ public sealed class GiftWindow1Tests : IDisposable
     }
 
     [Fact]
+    public void The_title_writes_its_word_over_the_ribbon_once_the_ribbon_has_come_in()
+    {
+        var window = Open(2);
+        kit.Runtime.RunFrames(1);
+        Assert.Equal(("Rewards", 0f), (window.textTitle!.Text, window.textTitle.Alpha));
+        Seconds(1);
+        Assert.Equal(1f, window.textTitle.Alpha);
+    }
+
+    [Fact]
     public void The_prompt_comes_at_the_first_frame_at_or_after_0_8_s_and_a_tap_before_it_does_nothing()
     {
         var window = Open(2);

@@ -95,6 +95,16 @@ public sealed class MapBubbleTests : IDisposable
         Assert.True(right <= GRoot.Inst.Width - bubble.bubbleBG!.Width + 1e-3, $"x {right}");
     }
 
+    [Fact]
+    public void A_map_vehicles_line_is_kept_inside_the_left_edge()
+    {
+        var van = new GameObject("van").AddComponent<QDRuna.Activities.IcecreamCar>();
+        var bubble = van.ShowLine("talk.C2.hello", Figure(-100))!;
+        Assert.True(bubble.isLimit);
+        Seconds(0.2);
+        Assert.True(bubble.label!.X >= 0, $"x {bubble.label.X}");
+    }
+
     [Theory]
     [InlineData(900f, 1, 1f, 130f)]
     [InlineData(10f, 0, -1f, -7f)]

@@ -84,6 +84,29 @@ public sealed class TutorLevelTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_middle_cell_under_the_goal_step_selects_nothing_and_every_cell_keeps_its_piece()
+    {
+        Open(1);
+        Steps(10);
+        controller.OnTouchBegan(new Vector2(3, 2));
+        controller.OnTouchMoved(new Vector2(4, 2));
+        for (int frame = 0; frame < 300 && !(TutorManager.isTutorAct() && controller.IsOperatable(true)); frame++) Steps(1);
+        Assert.True(TutorManager.isTutorAct() && TutorWindow.Instance!.targetsMask!.Visible);
+        controller.OnTouchBegan(new Vector2(4, 4));
+        controller.OnTouchEnded(new Vector2(4, 4));
+        Assert.Null(controller.swapActiveCell);
+        TutorWindow.Instance.OnPressDown();
+        Steps(120);
+        var grid = controller.level!.currentGrid!;
+        var empty = new List<string>();
+        for (int row = 0; row < 9; row++)
+            for (int col = 0; col < 9; col++)
+                if (grid.GetCellAt(row, col)?.element == null || controller.GetElementView(row, col) is not { GameObject.ActiveInHierarchy: true })
+                    empty.Add($"({row}, {col})");
+        Assert.Empty(empty);
+    }
+
+    [Fact]
     public void Level_five_names_the_start_step_the_level_six_start_window_shows_over_its_targets()
     {
         Steps(1);

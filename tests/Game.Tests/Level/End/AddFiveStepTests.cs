@@ -24,11 +24,13 @@ public sealed class AddFiveStepTests : IDisposable
         public override bool IsCanGetAwardsInLevel(LevelStatus? levelStatus) => true;
     }
 
-    AddFiveStep Open(int failedCount, bool countdown = false)
+    /// <summary>The popup after the level ran out of moves, or, with <paramref name="afterFailure"/> false, opened as the development control opens it in play.</summary>
+    AddFiveStep Open(int failedCount, bool countdown = false, bool afterFailure = true)
     {
         fx.Controller.levelLog!.failedCount = failedCount;
+        if (afterFailure) fx.Controller.PlayStep = LevelPlayStep.Ended;
         var info = PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(AddFiveStep));
-        info.data = true;
+        info.data = afterFailure;
         info.onLoadDone = popup => ((AddFiveStep)popup).beCountDown = countdown;
         PopupPanelManager.Current!.ShowBox(info);
         AddFiveStep? step = null;
@@ -106,6 +108,18 @@ public sealed class AddFiveStepTests : IDisposable
         Assert.False(step.GameObject.ActiveSelf);
         Assert.Equal(GameResult.Fail, GameManager.Instance!.GameResult);
         Assert.Equal(coins, fx.User.Cash);
+    }
+
+    [Fact]
+    public void Opened_while_the_level_still_has_moves_its_close_hands_the_board_back_to_play()
+    {
+        int moves = fx.Controller.level!.moves;
+        var step = Open(0, afterFailure: false);
+        step.OnClose();
+        fx.Step(60);
+        Assert.False(step.GameObject.ActiveSelf);
+        Assert.Equal((LevelPlayStep.Playing, moves), (fx.Controller.PlayStep, fx.Controller.level.moves));
+        Assert.NotEqual(GameResult.Fail, GameManager.Instance!.GameResult);
     }
 
     [Fact]

@@ -88,6 +88,41 @@ public sealed class MoveOverWindowTests : IDisposable
     public void The_failure_number_is_the_fail_count_or_with_free_props_the_props_spent_plus_one(int failed, int byAddFive, int props, int number)
         => Assert.Equal(number, MoveOverBase.FailureNumber(failed, byAddFive, props));
 
+    /// <summary>What a goal slot shows: its skeletal icon with skin, or its picture.</summary>
+    static string Shown(GComponent slot, string picture)
+    {
+        if (FGUIUtils.GetGLoader3D(slot, "load3D") is { Visible: true, Content: UISkeleton icon })
+            return $"skeleton {icon.Animation.SkeletonDataName} skin {icon.Animation.Skeleton?.Skin?.Name}";
+        return FGUIUtils.GetGLoader(slot, picture) is { Visible: true, Texture: { } texture } ? "picture " + texture.Name : "nothing";
+    }
+
+    [Fact]
+    public void Every_shipped_goal_kind_shows_in_the_window_the_picture_the_panel_shows_and_only_there()
+    {
+        var kinds = Platform.Runtime.Current.Resources.LoadAllText(GameConfig.LEVEL_RESOURCE_FOLDER)
+            .Select(r => LevelConfig.TryRead(r.Text)).OfType<LevelConfig>().SelectMany(l => l.targets)
+            .DistinctBy(t => (t.type, t.subType, t.color)).ToList();
+        Assert.True(kinds.Count > 20, $"{kinds.Count} goal kinds");
+        LevelEndPackage.Load();
+        var skeletons = 0;
+        foreach (var kind in kinds)
+        {
+            var goal = new QDRuna.Board.TargetModel(kind);
+            var column = (GLabel)UIPackage.CreateObject(PackageName.Game.ToString(), "GoalItem")!;
+            var slot = (GLabel)UIPackage.CreateObject("LevelEnd", "MoveOverGoal")!;
+            _ = new MyTagetItem(column, goal, new GComponent());
+            _ = new MoveOverItem(slot, goal);
+            string panel = Shown(column, "picItem");
+            Assert.Equal((kind.type, kind.subType, panel), (kind.type, kind.subType, Shown(slot, "Picgoal")));
+            if (!panel.StartsWith("skeleton", StringComparison.Ordinal)) continue;
+            skeletons++;
+            // Drawn by its loader only: a renderer of its own would draw it again beside the board.
+            var icon = (UISkeleton)FGUIUtils.GetGLoader3D(column, "load3D")!.Content!;
+            Assert.DoesNotContain(icon.GameObject.GetComponentsInChildren<Platform.Animation.SkeletonRenderer>(true), r => r.Enabled);
+        }
+        Assert.True(skeletons > 0, "no goal kind shows a skeletal icon");
+    }
+
     [Fact]
     public void Buying_with_coins_counts_one_press_adds_the_moves_and_plays_on()
     {

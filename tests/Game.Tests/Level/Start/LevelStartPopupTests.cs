@@ -8,6 +8,7 @@ using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Level;
 using QDRuna.UI;
+using QDRuna.Utils;
 
 namespace Game.Tests.Level.Start;
 
@@ -69,6 +70,34 @@ public sealed class LevelStartPopupTests : IDisposable
         Frames(60);
         Assert.Empty(Active<LevelStartBase>());
         Assert.Equal(playShown ? 0ul : 1ul, GameManager.Instance!.intoMapCount);
+    }
+
+    static Platform.Rendering.Rect WorldRect(Transform part)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        ((RectTransform)part).GetWorldCorners(corners);
+        return new Platform.Rendering.Rect(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
+    }
+
+    static bool Overlap(Platform.Rendering.Rect a, Platform.Rendering.Rect b) => a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    static bool Inside(Platform.Rendering.Rect a, Platform.Rendering.Rect b) => a.X >= b.X && a.Y >= b.Y && a.X + a.Width <= b.X + b.Width && a.Y + a.Height <= b.Y + b.Height;
+
+    [Fact]
+    public void The_event_labels_and_tags_stand_inside_the_frame_clear_of_the_title_goals_boosters_and_play()
+    {
+        var popup = Open();
+        Transform Part(string path) => TransformUtil.FindSubChild(popup.Transform, path)!;
+        var frame = WorldRect(Part("Frame"));
+        var others = new[] { "Header", "goals", "prop0", "prop1", "prop2", "buttonPlay" }.Select(name => (name, rect: WorldRect(Part(name)))).ToList();
+        var faults = new List<string>();
+        foreach (var slot in new[] { "label0", "label1", "item1", "item2" })
+        {
+            var rect = WorldRect(Part(slot));
+            if (!Inside(rect, frame)) faults.Add(slot + " leaves the frame");
+            faults.AddRange(others.Where(o => Overlap(rect, o.rect)).Select(o => $"{slot} covers {o.name}"));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     [Fact]

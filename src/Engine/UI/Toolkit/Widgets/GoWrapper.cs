@@ -7,7 +7,8 @@ namespace Platform.UI;
 /// Hosts a scene object inside the toolkit. The object sits at the origin of a holder object of the UI layer below
 /// the stage, keeping its own scale, rotation and active state; the holder follows a local point of the host
 /// (scaled and rotated with it, 100 pixels per world unit) and the object's renderers sort into the UI at the
-/// host's place. The holder is active only while its host is shown on the stage; alpha below 1 fades the tree.
+/// host's place. The holder is active only while its host is shown on the stage; alpha below 1 fades the tree, and
+/// an object released from a faded host gets its full alpha back, so that it shows in its next host.
 /// </summary>
 public sealed class GoWrapper : IHostedContent
 {
@@ -65,6 +66,11 @@ public sealed class GoWrapper : IHostedContent
     internal void Detach()
     {
         UIToolkit.CurrentOrNull?.RemoveHosted(this);
+        if (lastAlpha != 1 && WrapTarget is { IsDestroyed: false } faded)
+        {
+            Tint.SetAlpha(faded, 1);
+            lastAlpha = 1;
+        }
         if (WrapTarget != null && holder != null && !WrapTarget.IsDestroyed && WrapTarget.Transform.Parent == holder.Transform)
             WrapTarget.Transform.SetParent(null, true);
         if (holder != null) EngineObject.Destroy(holder);

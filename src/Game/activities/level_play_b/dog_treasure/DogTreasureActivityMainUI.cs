@@ -16,6 +16,7 @@ namespace QDRuna.Activities;
 public sealed class DogTreasureActivityMainUI : FairyWindonBase
 {
     public const string PackageFile = "BoneTreasure";
+    public const string TitleKey = "DogTreasureActivity.Name";
     public const string DogTemplate = "Assets/Art/AbResources/KelUI/Activity/DogTreasureActivity/BoneTreasure.prefab";
     public const string FrameEffectPath = "Assets/Art/AbResources/KelUI/Activity/DogTreasureActivity/Effect/active_dog_SaoGuang1.prefab";
     public const float GiftBubbleDelay = 0.4f;
@@ -121,7 +122,7 @@ public sealed class DogTreasureActivityMainUI : FairyWindonBase
             spineDog.Animation = "still";
         }
         var lang = LangConfig.Current;
-        FGUIUtils.SetText(windowTitle, lang.GetLangByKey("DogTreasureActivity.Name"));
+        FGUIUtils.SetText(windowTitle, lang.GetLangByKey(TitleKey));
         FGUIUtils.SetText(btnStartTitle, lang.GetLangByKey("ui.start"));
         FairyUIManager.Instance?.AutoSetText(btnStartTitle);
         FGUIUtils.SetText(boneCount, string.Format(CultureInfo.InvariantCulture, "{0}/{1}",

@@ -19,6 +19,8 @@ public sealed class RiDoKitchenStreakActivityWindow : FairyWindonBase
 {
     public const string PackageFile = "LilyMagic";
     public const int RowCount = 9;
+    /// <summary>The window's two title lines; the first names the event.</summary>
+    public const string TitleKey = "RiDoKitchenStreak.WindowTitle1", SubtitleKey = "RiDoKitchenStreak.WindowTitle2";
     public const string CharacterPath = "Assets/Art/AbResources/KelUI/Activity/RiDoKitchenActivity/LilyMagic.prefab";
     public const string MagicWandPath = "Assets/Art/AbResources/KelUI/Activity/RiDoKitchenActivity/Effect/active_riDo_magicWandLight.prefab";
     public const string PumpkinPath = "Assets/Art/AbResources/KelUI/Activity/RiDoKitchenActivity/Effect/active_riDo_pumpkinLight.prefab";
@@ -147,7 +149,7 @@ public sealed class RiDoKitchenStreakActivityWindow : FairyWindonBase
         FGUIUtils.SetVisible(textConentEng, false);
         for (int i = 0; i < 4; i++)
         {
-            FGUIUtils.SetText(titles[i], lang.GetLangByKey("RiDoKitchenStreak.WindowTitle" + (i % 2 + 1)));
+            FGUIUtils.SetText(titles[i], lang.GetLangByKey(i % 2 == 0 ? TitleKey : SubtitleKey));
             FGUIUtils.SetText(descriptions[i], lang.GetLangByKey("RiDoKitchenStreak.WindowDes" + (i % 2 + 1)));
         }
         var (group, title) = lang.CurLangCode switch

@@ -14,6 +14,7 @@ public sealed class MusicShowWinStreakActivityMainUI : FairyWindonBase
 {
     public const string PACKAGE = "Performance";
     public const string LightPath = "Assets/Art/AbResources/KelUI/Activity/ManuscriptsActivity/Effect/active_musicShow_lightEffect.prefab";
+    public const string TitleKey = "ui.MusicShow.Title";
     public const string HelpKey = "ui.musicTips";
     static readonly float[] LightScales = [90, 105, 120];
     static readonly Vector3 HelpOffset = new(45, 100, 0);
@@ -103,7 +104,7 @@ public sealed class MusicShowWinStreakActivityMainUI : FairyWindonBase
         var lang = LangConfig.Current;
         FGUIUtils.SetText(infoText, lang.GetLangByKey("RehearseWinStreakActivity.Tip"));
         FGUIUtils.SetText(playBtnText, lang.GetLangByKey("ui.start"));
-        FGUIUtils.SetText(textTitle, lang.GetLangByKey("ui.MusicShow.Title"));
+        FGUIUtils.SetText(textTitle, lang.GetLangByKey(TitleKey));
         FairyUIManager.Instance?.AutoSetText(playBtnText);
         ShowStepLight(_userModel.streakCount);
         _lastTimeLeft = -1;

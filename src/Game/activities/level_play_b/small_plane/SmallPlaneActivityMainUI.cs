@@ -16,6 +16,7 @@ namespace QDRuna.Activities;
 public sealed class SmallPlaneActivityMainUI : FairyWindonBase
 {
     public const string PackageFile = "SmallPlane";
+    public const string TitleKey = "ui.smallPlane_title";
     public const string HelpKey = "ui.smallPlane_info";
     static readonly Vector3 HelpOffset = new(45, 100, 0);
 
@@ -106,7 +107,7 @@ public sealed class SmallPlaneActivityMainUI : FairyWindonBase
     void UpdateLangView()
     {
         var lang = LangConfig.Current;
-        FGUIUtils.SetText(textTitle, lang.GetLangByKey("ui.smallPlane_title"));
+        FGUIUtils.SetText(textTitle, lang.GetLangByKey(TitleKey));
         FGUIUtils.SetText(textMainText, lang.GetLangByKey("ui.smallPlane_tips"));
         FGUIUtils.SetText(textContinue, lang.GetLangByKey("ui.smallPlane_btn"));
         FairyUIManager.Instance?.AutoSetText(textContinue);
