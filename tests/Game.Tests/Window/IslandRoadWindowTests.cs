@@ -2,6 +2,7 @@ using System.Collections;
 using Platform;
 using QDRuna.App;
 using QDRuna.Data;
+using QDRuna.Economy;
 using QDRuna.Home;
 using QDRuna.UI;
 
@@ -29,6 +30,8 @@ public class IslandRoadWindowTests
 
     static bool Offered(string task) => MissionWindow.instance is { IsShowing: true, banAllButton: false, CardAnimRunning: false } && Card(task) is { item.Visible: true };
 
+    static GiftWindow2? GiftBox => GiftWindow2.Instance is { IsShowing: true } box ? box : null;
+
     static MissionCardOne? Card(string id) => MissionWindow.instance?.oldOneList.FirstOrDefault(c => c._taskKey == id);
 
     /// <summary>The saved player: every House task built but the last, the tutorials behind them, and the stars for the next three builds.</summary>
@@ -46,7 +49,16 @@ public class IslandRoadWindowTests
     {
         yield return ShippedProgram.ContinueThroughPopups(road, $"the map's buttons before {task}", () => HudReady);
         yield return road.Tap(MainWindow.Instance!.btnMission!);
-        yield return road.Until($"the task window offers {task}", () => Offered(task), 300);
+        yield return road.Until($"the task window offers {task}, or first the gift the spent stars earned", () => Offered(task) || GiftBox != null, 600);
+        if (GiftBox != null)
+        {
+            yield return road.Until("the gift box waits for a tap", () => GiftBox is { _giftState: GiftWindow2.GiftBoxState.Idle }, 600);
+            yield return road.Tap(GiftBox!.ContentPane!);
+            yield return road.Until("the gift box opens and shows its rewards", () => GiftBox is { _giftState: GiftWindow2.GiftBoxState.Open, itemList.Count: > 0 }, 240);
+            yield return road.Frames(90);
+            yield return road.Tap(GiftBox!.ContentPane!);
+            yield return road.Until($"the gift box closes onto the task window offering {task}", () => GiftBox == null && Offered(task), 300);
+        }
         yield return road.Tap(Card(task)!.btnBuild!);
         yield return ShippedProgram.TapThroughDialogue(road, () => Finished(task));
     }
