@@ -47,7 +47,9 @@ public sealed class DamagedTablesLoadTests
         Assert.Empty(failures.Lines);
         Assert.All(refusals.Lines, l => Assert.Contains(huge, name => l.Contains($"\"{name}\"")));
         if (huge.Count > 0) Assert.NotEmpty(refusals.Lines);
-        if (huge.Count > 0) Assert.True(new FileInfo(pack).Length < (huge.Count + 1) * 64 * 1024, "each huge table compresses to less than 64 KB");
+        if (huge.Count == 0) return;
+        var whole = ConfigRuntime.WritePack(Path.Combine(rt.DownloadFolder, "undamaged.dat"), Shipped.Value.Select(t => (t.Name, t.Json)).ToArray());
+        Assert.True(new FileInfo(pack).Length < new FileInfo(whole).Length + huge.Count * 64 * 1024, "each huge table compresses to less than 64 KB");
     }
 
     static string Damage(string damage, string json, Random random) => damage switch
