@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the home's story cutscenes below content/Cutscenes/ from the home tables.
 
-For every task of TaskConfig its start-build cutscene "{area}/{sBuildCSID}" (the camera goes to the task's decor
+For every House task of TaskConfig its start-build cutscene "{area}/{sBuildCSID}" (the camera goes to the task's decor
 object, the task's builder walks there and works while the hammer sounds) and its end-build cutscene
 "{area}/{eBuildCSID}" (the camera on the decor, the builder cheers beside it); the close-up cutscenes the Closeup
 table names; and the feedback cutscenes the click, cutscene-finish, map-entry, level-win and level-fail feedback
@@ -215,6 +215,8 @@ def main():
     completers = area_completers(tasks, house)
     spots = decor_spots(objects, areas)
     for task, row in tasks.items():
+        if row['areaId'] not in house:
+            continue  # the Island's and Downtown's tasks have their own scenes (tools/world_map_cutscenes.py)
         decor = task_decor(task, objects)
         spot = spots.get(decor, (house_map.AREA_AT[row['areaId']][0], house_map.AREA_AT[row['areaId']][1], 0))
         builder = (row.get('buildCharactors') or ['C1'])[0]

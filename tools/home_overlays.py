@@ -16,7 +16,6 @@
   unfolds off it);
 - Skeletons/MapDoor: the house's front door ("open", "open_still", "close", "close_still"; the door itself stands
   in the House map that tools/house_map.py writes);
-- Templates/Art/AbResources/KelEnv/Default/IslandDefault/KelEnv: the small island map.
 
     python3 tools/home_overlays.py
 """
@@ -273,25 +272,6 @@ def door():
         }})
 
 
-def island():
-    write("Templates/Art/AbResources/KelEnv/Default/IslandDefault/KelEnv.json", {
-        "name": "KelEnv",
-        "components": [{"type": "MapManager", "fields": {"viewSize": {
-            "viewWidthMin": -12, "viewWidthMax": 12, "viewHeightMin": -8, "viewHeightMax": 8, "cameraZ": -10,
-            "cameraMinOrthographicSize": 0, "cameraMaxOrthographicSize": 0}}}],
-        "children": [
-            {"name": "Ground", "children": [
-                {"name": "Sea", "position": [0, 0, 1.3], "scale": [320, 240, 1],
-                 "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "UI/White", "Color": "#4fc3f7", "SortingOrder": -2}}]},
-                {"name": "Beach", "position": [0, 0, 1.2], "scale": [110, 70, 1],
-                 "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "UI/White", "Color": "#ffe0a3", "SortingOrder": -1}}]},
-                {"name": "Palm", "position": [2, 0.5, 1],
-                 "components": [{"type": "SpriteRenderer", "fields": {"Sprite": "Map/Tree", "SortingOrder": 3}}]}]},
-            {"name": "EnvGround", "tag": "EnvCollider", "layer": 9,
-             "components": [{"type": "BoxCollider", "fields": {"Size": [30, 40, 30], "Center": [0, 0, 1]}}]},
-        ]})
-
-
 TEXTS = [
     ("MapUI.Editor", "Editor", "编辑", "Editar", "編輯"),
     ("MapUI.World", "World", "世界", "Mundo", "世界"),
@@ -314,4 +294,3 @@ if __name__ == "__main__":
     icon_skeleton()
     map_switch()
     door()
-    island()

@@ -17,13 +17,23 @@ public sealed partial class CharacterArt : IArtFamily
     static readonly Color[] Skins = [new(1f, 0.86f, 0.72f), new(0.93f, 0.74f, 0.58f), new(0.7f, 0.5f, 0.36f), new(0.5f, 0.34f, 0.25f)];
     static readonly Color[] Hairs = [new(0.3f, 0.18f, 0.1f), new(0.95f, 0.75f, 0.35f), new(0.65f, 0.28f, 0.12f), new(0.14f, 0.12f, 0.14f), new(0.8f, 0.8f, 0.82f)];
 
-    /// <summary>The game's cast by character id: C1 the gardener, C2 the neighbour, C4 the cat and C9 the dog (see <see cref="Animals"/>).</summary>
+    /// <summary>
+    /// The game's cast by character id: C1 the gardener, C2 the neighbour, C4 the cat and C9 the dog (see
+    /// <see cref="Animals"/>); C5 the postman in his holiday hat, C7 the inventor in his flying jacket; on the island C12
+    /// the lighthouse keeper in her oilskin and C13 the sandcastle boy, downtown C14 the mayor and C15 the clockmaker.
+    /// </summary>
     public static readonly IReadOnlyDictionary<string, Style> Cast = new Dictionary<string, Style>
     {
         ["C1"] = new(Skins[1], Hairs[2], new(0.35f, 0.62f, 0.3f), new(0.3f, 0.42f, 0.7f), false, true),
         ["C2"] = new(Skins[0], Hairs[1], new(1f, 0.72f, 0.25f), new(0.95f, 0.45f, 0.5f), true, false),
         ["C4"] = new(Skins[2], Hairs[4], new(0.55f, 0.35f, 0.6f), new(0.35f, 0.3f, 0.3f), false, false),
         ["C9"] = new(Skins[3], Hairs[3], new(0.9f, 0.3f, 0.25f), new(0.25f, 0.45f, 0.75f), false, false),
+        ["C5"] = new(Skins[1], Hairs[0], new(0.25f, 0.45f, 0.8f), new(0.2f, 0.25f, 0.45f), false, true),
+        ["C7"] = new(Skins[0], Hairs[4], new(0.55f, 0.36f, 0.22f), new(0.35f, 0.3f, 0.28f), false, false),
+        ["C12"] = new(Skins[2], Hairs[3], new(0.98f, 0.82f, 0.2f), new(0.25f, 0.35f, 0.5f), true, false),
+        ["C13"] = new(Skins[3], Hairs[3], new(0.2f, 0.72f, 0.74f), new(0.95f, 0.6f, 0.25f), false, true),
+        ["C14"] = new(Skins[1], Hairs[2], new(0.55f, 0.3f, 0.65f), new(0.3f, 0.2f, 0.35f), true, false),
+        ["C15"] = new(Skins[0], Hairs[4], new(0.3f, 0.5f, 0.35f), new(0.42f, 0.36f, 0.3f), false, false),
     };
 
     /// <summary>The cast members who are animals, standing on their hind legs like the people: their kind, fur and light fur.</summary>

@@ -28,9 +28,10 @@ public sealed partial class MapArt : IArtFamily
         .. SampleDecor.SelectMany(d => new[] { $"Map/Decor/{d}/Worn", $"Map/Decor/{d}/0", $"Map/Decor/{d}/1", $"Map/Decor/{d}/2" }),
         "Map/Ground", "Map/Path", "Map/Tree", "Map/Bush", "Map/House", "Map/Lawn", "Map/House/Body", "Map/Decor/EntranceScaffold/0",
         .. ExtraNames,
+        .. WorldNames,
     ];
 
-    public ArtDrawing? Draw(ArtName name) => name.Part(0) switch
+    public ArtDrawing? Draw(ArtName name) => World(name) ?? name.Part(0) switch
     {
         "Area" when name.Parts.Count == 2 => Area(name.Part(1), worn: false),
         "Area" when name.Parts.Count == 3 && name.Part(2) == "Worn" => Area(name.Part(1), worn: true),

@@ -19,9 +19,12 @@ public class MapLoadingTests
     {
         using var rt = new HouseMapRuntime { ClockStep = 0.1 };
         var map = rt.Load();
-        // Four area rows (one of the Island), three of them the House's: each area reports at 0.4 of its share and at its end.
-        var areas = rt.Progress.TakeWhile(p => p < 0.4f).Select(p => MathF.Round(p, 4)).Distinct();
-        Assert.Equal([0.04f, 0.1f, 0.14f, 0.2f, 0.24f, 0.3f], areas);
+        // The areas' 0.4 is shared by every area row (of all maps); each of the House's three reports at 0.4 of its share and at its end.
+        float share = 0.4f / AreaConfig.Current.items.Count;
+        var areas = rt.Progress.TakeWhile(p => p < 0.4f).Select(p => MathF.Round(p, 4)).Distinct().ToList();
+        var expected = Enumerable.Range(0, 3).SelectMany(i => new[] { (i + 0.4f) * share, (i + 1) * share }).ToList();
+        Assert.Equal(expected.Count, areas.Count);
+        Assert.All(expected.Zip(areas), p => Assert.Equal(p.First, p.Second, tolerance: 1e-3));
         var skins = rt.Progress.SkipWhile(p => p < 0.4f).ToList();
         Assert.Equal(0.98f, skins[^2], 4);
         Assert.Equal(1.01f, skins[^1]);

@@ -166,7 +166,7 @@ public sealed class MissionWindowTests : IDisposable
         user.StarInfo.Base = 5;
         var window = Open();
         var card = window.oldOneList[0];
-        card._taskItem!.areaId = "IslandBeach";
+        card._taskItem!.areaId = "IMEntrance";
         try
         {
             card.OnClick();

@@ -27,7 +27,7 @@ public class HomeOverlaysWindowTests
 
     static KelEnvStatus Status => KelEnvController.Current!.Status;
 
-    static RectTransform Button(MapUIBase overlay, string name)
+    internal static RectTransform Button(MapUIBase overlay, string name)
         => (RectTransform)overlay.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == name).Transform;
 
     static MapUIEditer Editor => MapUIRouter.Overlays.OfType<MapUIEditer>().First();
@@ -160,7 +160,7 @@ public class HomeOverlaysWindowTests
         => (RectTransform)box.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == PopupPanel.CloseButtonName).Transform;
 
     /// <summary>Presses the world map button once the normal buttons stand still, and waits for the box's entrance.</summary>
-    static IEnumerator OpenWorldMap(PointerRoad road, MapUINormal normal, Action<WorldMapBox> opened)
+    internal static IEnumerator OpenWorldMap(PointerRoad road, MapUINormal normal, Action<WorldMapBox> opened)
     {
         var world = Button(normal, MapUINormal.WorldMapButtonName);
         yield return road.Until("the normal buttons have come in", () => normal.IsActive() && !PopupPanelManager.HasPopupOnScreen()

@@ -5,7 +5,11 @@ using Platform.Animation;
 
 namespace QDRuna.UI;
 
-/// <summary>Shows a non-negative whole number with one skeleton per digit, each digit a skin "0" to "9"; a number too long shows all nines.</summary>
+/// <summary>
+/// Shows a non-negative whole number with one skeleton per digit, each digit a skin "0" to "9"; a number too long
+/// shows all nines. The first digit is the skeleton set, or else the first skeleton below the number (a template
+/// cannot point at one).
+/// </summary>
 public sealed class SpineNum : Behaviour
 {
     const string OverflowSkin = "9";
@@ -17,6 +21,7 @@ public sealed class SpineNum : Behaviour
 
     protected override void Awake()
     {
+        _anim ??= GetComponentInChildren<SkeletonAnimation>(true);
         if (_anim == null)
         {
             QDDebug.LogError("[SpineNum]Awake: no digit skeleton set");
