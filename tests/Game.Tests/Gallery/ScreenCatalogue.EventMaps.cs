@@ -1,4 +1,6 @@
 using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.UI;
 
@@ -24,11 +26,26 @@ internal static partial class ScreenCatalogue
         Place(GalleryPlace.BeachMap, Popup<BeachActivityBuyEnergyUI>("beach map → no shovel left: buy shovels", nameof(PopupPanelManager.ShowBeachActivityBuyEnergyUI), () => Popups.ShowBeachActivityBuyEnergyUI())),
         Place(GalleryPlace.BeachMap, Popup<BeachActivityTimeUp>("beach map → the party has ended", nameof(PopupPanelManager.ShowBeachActivityTimeUpUI), () => Popups.ShowBeachActivityTimeUpUI())),
         Place(GalleryPlace.BeachMap, Popup<BeachActivityLevelStart>("beach map → the sandcastle: a level", "", () => Popups.ShowStartBox(BeachLevel, PopupPanelWayType.Normal, ShowStartBoxReason.fromBeachActivity, null))),
+        Place(GalleryPlace.Map, new ScreenEntry(nameof(TimeLimitedDecorActivityMultiHouseUI), typeof(TimeLimitedDecorActivityMultiHouseUI), ScreenKind.Overlay, default,
+            "map, once the room decoration's key is taken → the houses button",
+            () => MapUINormal.Instance!.GetComponentsInChildren<TimeLimitedDecorHouseListButton>(true).First().OnClick())
+        {
+            Prepare = TakeDecorKey,
+            CloseBy = view => ((Platform.Behaviour)view.Source).GetComponentsInChildren<Platform.UI.Widgets.Button>(true).FirstOrDefault(b => b.GameObject.Name == "btnBack")?.Transform,
+        }),
         Place(GalleryPlace.DecorMap, new ScreenEntry(nameof(TimeLimitedDecoActivityMapUI), typeof(TimeLimitedDecoActivityMapUI), ScreenKind.Overlay, default,
             "room decoration → its letter → the house: the decoration map's HUD", () => { }) { Closes = false }),
-        Place(GalleryPlace.DecorMap, new ScreenEntry(nameof(TimeLimitedDecorActivityMultiHouseUI), typeof(TimeLimitedDecorActivityMultiHouseUI), ScreenKind.Overlay, default,
-            "room decoration's map → the houses button", () => { }) { Closes = false }),
     ];
+
+    /// <summary>
+    /// The running room decoration's key taken, as its letter's button takes it: the gallery holds the map's notices,
+    /// so the letter never comes by itself.
+    /// </summary>
+    public static void TakeDecorKey()
+    {
+        var controller = ActivityManager.Instance?.GetController<TimeLimitedDecorActivityController>(ActivityType.TimeLimitedDecor);
+        GameManager.Instance?.User?.GetDataModel<TimeLimitedDecorHouseUserDataModel>()?.GotHouseKey(controller?.GetDefaultHouseInfo());
+    }
 
     const int HalloweenLevel = 300001;
     const int BeachLevel = 200001;

@@ -431,10 +431,22 @@ internal static class Gallery
 
     /// <summary>The same over several places: the run starts at <paramref name="first"/> and goes to each place its entries open at.</summary>
     public static void Run(GalleryArea area, Func<PointerRoad, IEnumerator> toStart, GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, params string[] switches)
+        => Run(area.ToString(), ScreenCatalogue.Of(area), null, toStart, first, places, switches);
+
+    /// <summary>
+    /// The area's entries that <paramref name="only"/> takes, in a boot of their own named <paramref name="part"/>:
+    /// <paramref name="afterBoot"/> readies the booted program for them (moves its clock into the event they belong to).
+    /// </summary>
+    public static void Run(GalleryArea area, string part, Func<ScreenEntry, bool> only, Action<Runtime> afterBoot, Func<PointerRoad, IEnumerator> toStart,
+        GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places)
+        => Run($"{area}-{part}", ScreenCatalogue.Of(area).Where(only).ToList(), afterBoot, toStart, first, places, []);
+
+    static void Run(string name, IReadOnlyList<ScreenEntry> entries, Action<Runtime>? afterBoot, Func<PointerRoad, IEnumerator> toStart, GalleryPlace first,
+        IReadOnlyDictionary<GalleryPlace, GalleryStop> places, string[] switches)
     {
-        var entries = Only(ScreenCatalogue.Of(area));
-        var run = new GalleryRun(area.ToString());
-        Boot(run, area.ToString(), road => run.Entries(road, entries, first, places), toStart, entries.Count * GalleryRun.Languages.Length, (1280, 720), switches);
+        entries = Only(entries);
+        var run = new GalleryRun(name);
+        Boot(run, name, road => run.Entries(road, entries, first, places), toStart, entries.Count * GalleryRun.Languages.Length, (1280, 720), afterBoot, switches);
     }
 
     /// <summary>The entries named by GALLERY_ONLY (names joined by commas), or all: a designer's look at a few screens.</summary>
@@ -452,10 +464,11 @@ internal static class Gallery
         {
             foreach (var entry in entries) yield return run.One(road, entry, GalleryRun.Languages[0], home, size);
         }
-        Boot(run, "Size" + size, Entries, toStart, entries.Count, window, []);
+        Boot(run, "Size" + size, Entries, toStart, entries.Count, window, null, []);
     }
 
-    static void Boot(GalleryRun run, string name, Func<PointerRoad, IEnumerator> entries, Func<PointerRoad, IEnumerator> toStart, int opens, (int Width, int Height) window, string[] switches)
+    static void Boot(GalleryRun run, string name, Func<PointerRoad, IEnumerator> entries, Func<PointerRoad, IEnumerator> toStart, int opens, (int Width, int Height) window,
+        Action<Runtime>? afterBoot, string[] switches)
     {
         var pictures = Path.Combine(GalleryRun.Directory, name);
         if (System.IO.Directory.Exists(pictures)) System.IO.Directory.Delete(pictures, recursive: true);
@@ -466,7 +479,7 @@ internal static class Gallery
         }
         try
         {
-            ShippedProgram.RunRoad("gallery-" + name, Road, 3000 + opens * 1500, window, run.Listen, null, switches);
+            ShippedProgram.RunRoad("gallery-" + name, Road, 3000 + opens * 1500, window, run.Listen, afterBoot, switches);
         }
         finally
         {

@@ -86,6 +86,7 @@ internal static class GalleryPlaces
     static IEnumerator ToDecorHouse(PointerRoad road)
     {
         yield return Home(road);
+        ScreenCatalogue.TakeDecorKey();
         var house = Game.User!.GetDataModel<TimeLimitedDecorHouseUserDataModel>()?.houseInfoList.FirstOrDefault(h => h.isOpen);
         if (house != null) TimeLimitedDecorHouseUserDataModel.EnterHouseScene(house, EnterTLDActivityHouseSource.ActivityEntry);
         yield return road.Until("the decoration house", () => KelEnvController.Current?.Status == KelEnvStatus.TimeLimitedDecorMap && GalleryRun.NothingOpen, 2400);
@@ -179,13 +180,24 @@ public class GalleryPassesWindowTests
         => Gallery.Run(GalleryArea.Passes, road => GalleryRun.ToTheMap(road, 40), () => GalleryRun.MapQuiet);
 }
 
-/// <summary>The gallery of the event maps: Halloween, the beach party and the room decoration's house.</summary>
+/// <summary>
+/// The gallery of the event maps: Halloween, the beach party and the room decoration's house. The sample schedule runs
+/// them on different days, so each map has a boot of its own whose player arrives during its event's first run.
+/// </summary>
 [Collection("Window")]
 public class GalleryEventMapsWindowTests
 {
-    [Fact]
-    public void Every_event_map_screen_reads_its_language_and_takes_presses_where_it_is_drawn()
-        => Gallery.Run(GalleryArea.EventMaps, road => GalleryRun.ToTheMap(road, 41), GalleryPlace.Map, GalleryPlaces.EventMaps);
+    [Theory]
+    [InlineData(nameof(GalleryPlace.HalloweenMap), ActivityType.Halloween_Event_A)]
+    [InlineData(nameof(GalleryPlace.BeachMap), ActivityType.BranchLevelEvent)]
+    [InlineData(nameof(GalleryPlace.DecorMap), ActivityType.TimeLimitedDecor)]
+    public void Every_screen_of_the_event_map_reads_its_language_and_takes_presses_where_it_is_drawn(string map, ActivityType during)
+        => Gallery.Run(GalleryArea.EventMaps, map, entry => Opens(entry, Enum.Parse<GalleryPlace>(map)), runtime => SampleSchedule.ArriveDuring(runtime, during),
+            road => GalleryRun.ToTheMap(road, 41), GalleryPlace.Map, GalleryPlaces.EventMaps);
+
+    /// <summary>The map's own screens, and for the decoration the house list, which the home map opens once the house's key is taken (before the house is entered).</summary>
+    static bool Opens(ScreenEntry entry, GalleryPlace map)
+        => ScreenCatalogue.PlaceOf(entry) == map || map == GalleryPlace.DecorMap && entry.Screen == typeof(TimeLimitedDecorActivityMultiHouseUI);
 }
 
 /// <summary>The gallery of clubs, mail, friends' lives, the profile and the ranking, for a player at level 25.</summary>
