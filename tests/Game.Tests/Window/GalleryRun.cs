@@ -427,11 +427,19 @@ internal static class Gallery
     public static void Run(GalleryArea area, Func<PointerRoad, IEnumerator> toStart, Func<bool> home, params string[] switches)
         => Run(area, toStart, GalleryPlace.Map, new Dictionary<GalleryPlace, GalleryStop> { [GalleryPlace.Map] = new(_ => Nothing(), home) }, switches);
 
+    /// <summary>
+    /// The same on a schedule of the area's own, written before the boot: the event screens need their events running
+    /// at the player's arrival, which the shipped schedule gives only a few at a time.
+    /// </summary>
+    public static void Run(GalleryArea area, Action<Runtime> schedule, Func<PointerRoad, IEnumerator> toStart, Func<bool> home)
+        => Run(area.ToString(), ScreenCatalogue.Of(area), schedule, null, toStart, GalleryPlace.Map,
+            new Dictionary<GalleryPlace, GalleryStop> { [GalleryPlace.Map] = new(_ => Nothing(), home) }, []);
+
     static IEnumerator Nothing() { yield break; }
 
     /// <summary>The same over several places: the run starts at <paramref name="first"/> and goes to each place its entries open at.</summary>
     public static void Run(GalleryArea area, Func<PointerRoad, IEnumerator> toStart, GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, params string[] switches)
-        => Run(area.ToString(), ScreenCatalogue.Of(area), null, toStart, first, places, switches);
+        => Run(area.ToString(), ScreenCatalogue.Of(area), null, null, toStart, first, places, switches);
 
     /// <summary>
     /// The area's entries that <paramref name="only"/> takes, in a boot of their own named <paramref name="part"/>:
@@ -439,14 +447,14 @@ internal static class Gallery
     /// </summary>
     public static void Run(GalleryArea area, string part, Func<ScreenEntry, bool> only, Action<Runtime> afterBoot, Func<PointerRoad, IEnumerator> toStart,
         GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places)
-        => Run($"{area}-{part}", ScreenCatalogue.Of(area).Where(only).ToList(), afterBoot, toStart, first, places, []);
+        => Run($"{area}-{part}", ScreenCatalogue.Of(area).Where(only).ToList(), null, afterBoot, toStart, first, places, []);
 
-    static void Run(string name, IReadOnlyList<ScreenEntry> entries, Action<Runtime>? afterBoot, Func<PointerRoad, IEnumerator> toStart, GalleryPlace first,
-        IReadOnlyDictionary<GalleryPlace, GalleryStop> places, string[] switches)
+    static void Run(string name, IReadOnlyList<ScreenEntry> entries, Action<Runtime>? schedule, Action<Runtime>? afterBoot, Func<PointerRoad, IEnumerator> toStart,
+        GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, string[] switches)
     {
         entries = Only(entries);
         var run = new GalleryRun(name);
-        Boot(run, name, road => run.Entries(road, entries, first, places), toStart, entries.Count * GalleryRun.Languages.Length, (1280, 720), afterBoot, switches);
+        Boot(run, name, road => run.Entries(road, entries, first, places), toStart, entries.Count * GalleryRun.Languages.Length, (1280, 720), schedule, afterBoot, switches);
     }
 
     /// <summary>The entries named by GALLERY_ONLY (names joined by commas), or all: a designer's look at a few screens.</summary>
@@ -464,11 +472,11 @@ internal static class Gallery
         {
             foreach (var entry in entries) yield return run.One(road, entry, GalleryRun.Languages[0], home, size);
         }
-        Boot(run, "Size" + size, Entries, toStart, entries.Count, window, null, []);
+        Boot(run, "Size" + size, Entries, toStart, entries.Count, window, null, null, []);
     }
 
     static void Boot(GalleryRun run, string name, Func<PointerRoad, IEnumerator> entries, Func<PointerRoad, IEnumerator> toStart, int opens, (int Width, int Height) window,
-        Action<Runtime>? afterBoot, string[] switches)
+        Action<Runtime>? schedule, Action<Runtime>? afterBoot, string[] switches)
     {
         var pictures = Path.Combine(GalleryRun.Directory, name);
         if (System.IO.Directory.Exists(pictures)) System.IO.Directory.Delete(pictures, recursive: true);
@@ -479,7 +487,11 @@ internal static class Gallery
         }
         try
         {
-            ShippedProgram.RunRoad("gallery-" + name, Road, 3000 + opens * 1500, window, run.Listen, afterBoot, switches);
+            ShippedProgram.RunRoad("gallery-" + name, Road, 3000 + opens * 1500, window, runtime =>
+            {
+                run.Listen(runtime);
+                schedule?.Invoke(runtime);
+            }, afterBoot, switches);
         }
         finally
         {

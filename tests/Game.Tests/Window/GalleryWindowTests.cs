@@ -119,7 +119,7 @@ public class GalleryShopWindowTests
 {
     [Fact]
     public void Every_shop_and_offer_screen_reads_its_language_and_takes_presses_where_it_is_drawn()
-        => Gallery.Run(GalleryArea.Shop, road => GalleryRun.ToTheMap(road, 20), () => GalleryRun.MapQuiet);
+        => Gallery.Run(GalleryArea.Shop, EventSchedule.AllAtOnce, road => GalleryRun.ToTheMap(road, 20), () => GalleryRun.MapQuiet);
 }
 
 /// <summary>The gallery of the reward windows, the daily bonus, the calendar and the chests.</summary>
@@ -159,7 +159,7 @@ public class GalleryEventsWindowTests
 {
     [Fact]
     public void Every_event_screen_reads_its_language_and_takes_presses_where_it_is_drawn()
-        => Gallery.Run(GalleryArea.Events, road => GalleryRun.ToTheMap(road, 40), () => GalleryRun.MapQuiet);
+        => Gallery.Run(GalleryArea.Events, EventSchedule.AllAtOnce, road => GalleryRun.ToTheMap(road, 40), () => GalleryRun.MapQuiet);
 }
 
 /// <summary>The gallery of the dice, wheel and mini-games, for a player at level 40.</summary>
@@ -168,7 +168,10 @@ public class GalleryGamesWindowTests
 {
     [Fact]
     public void Every_game_screen_reads_its_language_and_takes_presses_where_it_is_drawn()
-        => Gallery.Run(GalleryArea.Games, road => GalleryRun.ToTheMap(road, 40), () => GalleryRun.MapQuiet);
+        => Gallery.Run(GalleryArea.Games, EventSchedule.AllAtOnce, road => GalleryRun.ToTheMap(road, 40, PassTheWheelTutorial), () => GalleryRun.MapQuiet);
+
+    /// <summary>The wheel's first opening plays its tutorial, which holds the window open: the gallery looks at the window itself.</summary>
+    static void PassTheWheelTutorial() => QDRuna.App.GameBaseInit.Instance!.bePassAllTutorial = true;
 }
 
 /// <summary>The gallery of the season passes and the level chest track, for a player at level 40.</summary>
@@ -177,7 +180,7 @@ public class GalleryPassesWindowTests
 {
     [Fact]
     public void Every_pass_screen_reads_its_language_and_takes_presses_where_it_is_drawn()
-        => Gallery.Run(GalleryArea.Passes, road => GalleryRun.ToTheMap(road, 40), () => GalleryRun.MapQuiet);
+        => Gallery.Run(GalleryArea.Passes, EventSchedule.AllAtOnce, road => GalleryRun.ToTheMap(road, 40), () => GalleryRun.MapQuiet);
 }
 
 /// <summary>

@@ -200,7 +200,6 @@ internal static class ShippedProgram
         throw new PointerRoad.RoadStop($"the popup {popup?.GameObject.Name} did not close by its close button");
     }
 
-    /// <summary>Closes the front popup by its close button, or by the back key when it has none.</summary>
     /// <summary>
     /// Closes the front popup once it has shown: by its close button, or else the back key (pressed while the popup still
     /// moved in, the back key would pass a popup that ignores it and ask to leave the game).
