@@ -97,7 +97,8 @@ internal static class FaultsMendedElsewhere
         // character strip's back button laid out in English; the friend list opened after the editor and the task list,
         // over which the quit question comes up; the level goal preview's counts that run out of their boxes; the events'
         // leave-the-level prompts, opened by the gallery in a level the event gives nothing for, with their count unfilled;
-        // the dice board, over which the reward box of its roll comes up while it is checked.
+        // the dice board, over which the reward box of its roll comes up while it is checked; the mini traveler's intro,
+        // whose hide fades its background out and whose next show leaves it faded.
         ("OpenGiftView", "SC1", "has no close and the back key does not close it"), ("VideoAdsRewardBox", "SC1", "its close does not close it"),
         ("PassLevelChestActivityMainUI", "SC1", "the close button is not drawn or takes no press"),
         ("MapUICharacterInfo", "SC1", "btnBack/Content/title: shows the English \"Back\""),
@@ -107,6 +108,7 @@ internal static class FaultsMendedElsewhere
         ("LuckyStreakPomptAddFive", "SC1", "an unfilled placeholder"), ("SnowBallPomptAddFive", "SC1", "an unfilled placeholder"),
         ("TimeLimitedDecoAddFive", "SC1", "an unfilled placeholder"),
         ("BoardGameActivityMainUI", "SC1", "engine UI UI/Box/CollectAwardsView"),
+        ("MiniTravelerHelp2Window", "SC1", "MiniTravelerHelp2Window/bg: drawn fully transparent"),
         // FX18: clubs and mail.
         ("CollegeDetailsWindow", "FX18", ""),
         ("CollegeChangeWindow", "FX18", ""), ("CollegeMessegeWindow", "FX18", ""),

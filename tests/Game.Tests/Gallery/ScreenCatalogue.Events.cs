@@ -94,7 +94,8 @@ internal static partial class ScreenCatalogue
         Window<HelpFlowerPlantingWindow>("flower garden → its help", () => HelpFlowerPlantingWindow.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.FlowerPlanting) },
         Window<MiniTravelerHelp1Window>("mini traveler → its help", () => MiniTravelerHelp1Window.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity) },
         Window<MiniTravelerHelp2Window>("opens by itself on arrival when the mini traveler starts: its intro", () => MiniTravelerHelp2Window.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity) },
-        Window<MiniTravelerActivityMainUI>("map → the mini traveler's event button", () => MiniTravelerActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.MiniTravelerActivity), Settle = 90 },
+        Window<MiniTravelerActivityMainUI>("map → the mini traveler's event button", () => MiniTravelerActivityMainUI.ShowWindow(WindowName.None, null))
+            with { Prepare = RunningAfterTheFirstRoll, Settle = 90, CloseBy = view => ((MiniTravelerActivityMainUI)view.Screen).BlackButton },
         Window<TurntableWindow>("opens by itself on arrival while the prize wheel runs", () => TurntableWindow.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.Turntable) },
         Window<TurntableActivityMainUI>("a won level while the prize wheel runs: the wheel", () => TurntableActivityMainUI.ShowWindow(WindowName.None, null)) with { Prepare = Running(ActivityType.Turntable), Settle = 60 },    ];
 
@@ -129,6 +130,16 @@ internal static partial class ScreenCatalogue
     /// <summary>The dark overlay behind a popup that a tap anywhere closes, once the popup asks for the tap.</summary>
     static object? TheDarkOverlay(ScreenView view) => view.Screen is FindDucksActivityMapEnergyUI { continueText.ActiveSelf: true }
         ? Platform.GameObject.FindObjectsOfType<UIBoxOverlay>().FirstOrDefault(o => o.GameObject.ActiveInHierarchy)?.Transform : null;
+
+    /// <summary>
+    /// The mini traveler runs and its player has tapped the die before: the board's close stays locked until the first
+    /// tap, so the board shows as it does from the second visit on and its close (the corner button) closes it.
+    /// </summary>
+    static void RunningAfterTheFirstRoll()
+    {
+        Running(ActivityType.MiniTravelerActivity)();
+        if (ActivityManager.Instance?.GetController<MiniTravelerActivityController>(ActivityType.MiniTravelerActivity)?.UserModel is { } record) record.tutor = true;
+    }
 
     static Action Running(ActivityType type) => () => ActivityManager.Instance?.GetController(type, false)?.UpdatePeriod();
 }
