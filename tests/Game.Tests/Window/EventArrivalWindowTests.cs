@@ -79,7 +79,8 @@ public class EventArrivalWindowTests
         ChristmasLoginActivityMainUI { IsForcePopup: true } calendar => ShippedProgram.ForcedCalendarClose(calendar),
         TimeLimitedDecorActivityOpenMailUI letter => letter._buttonGetKey?.Transform as RectTransform,
         _ => popup.GetComponentsInChildren<Button>()
-        .FirstOrDefault(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy)?.Transform as RectTransform,
+        .FirstOrDefault(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy
+            && PointerRoad.OnScreen(PointerRoad.ScreenPoint((RectTransform)b.Transform)))?.Transform as RectTransform,
     };
 
     static Vector2 ScreenPoint(RectTransform target)
@@ -91,7 +92,7 @@ public class EventArrivalWindowTests
 
     static IEnumerator TapClose(PointerRoad road, object window)
     {
-        if (window is PopupPanel popup) road.TapAt(ScreenPoint(CloseOf(popup)!));
+        if (window is PopupPanel popup) road.TapAt(ScreenPoint(CloseOf(popup)!), $"tap on the close of {popup.GameObject.Name}");
         else road.TapAt(PointerRoad.ScreenPoint(ButtonOf((FairyWindonBase)window)!));
         yield return null;
     }

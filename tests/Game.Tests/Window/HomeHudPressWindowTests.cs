@@ -145,7 +145,7 @@ public class HomeHudPressWindowTests
     public void No_two_hud_buttons_overlap_and_each_event_button_s_picture_opens_its_own_window_and_nothing_else()
     {
         List<string> overlaps = [], presses = [];
-        ShippedProgram.RunRoad("home-hud", road => Road(road, overlaps, presses), 6000);
+        ShippedProgram.RunRoad("home-hud", road => Road(road, overlaps, presses), 6000, EventSchedule.AllAtOnce);
         string seen = $"overlaps: {string.Join(", ", overlaps)}; presses: {string.Join("; ", presses)}";
         Assert.True(overlaps.Count == 0, seen);
         Assert.Contains($"btnTongXingZhen: {nameof(SeasonActivityMainUI)}", presses);

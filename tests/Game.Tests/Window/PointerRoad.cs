@@ -95,9 +95,16 @@ internal sealed class PointerRoad : Behaviour
         for (int i = 0; i < count; i++) yield return null;
     }
 
-    /// <summary>A click on the middle of the object: pressed and released between two frames; a middle off the screen stops the road.</summary>
+    /// <summary>How long a tap waits for its target to come onto the screen (a bar or button still sliding in), as a player waits for it.</summary>
+    const int SlideInFrames = 90;
+
+    /// <summary>
+    /// A click on the middle of the object: pressed and released between two frames, once the middle is on the screen;
+    /// a middle still off the screen after the wait stops the road.
+    /// </summary>
     public IEnumerator Tap(GObject target)
     {
+        for (int frame = 0; frame < SlideInFrames && !OnScreen(ScreenPoint(target)); frame++) yield return null;
         TapAt(ScreenPoint(target), "tap on " + PathOf(target));
         yield return null;
     }
@@ -110,9 +117,10 @@ internal sealed class PointerRoad : Behaviour
         return string.Join('/', names);
     }
 
-    /// <summary>A click on the middle of an engine-UI rectangle: pressed and released between two frames; a middle off the screen stops the road.</summary>
+    /// <summary>A click on the middle of an engine-UI rectangle, once the middle is on the screen; a middle still off the screen after the wait stops the road.</summary>
     public IEnumerator Tap(RectTransform target)
     {
+        for (int frame = 0; frame < SlideInFrames && !OnScreen(ScreenPoint(target)); frame++) yield return null;
         TapAt(ScreenPoint(target), "tap on " + PathOf(target));
         yield return null;
     }
