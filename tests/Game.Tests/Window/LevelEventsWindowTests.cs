@@ -63,6 +63,18 @@ public class LevelEventsWindowTests
         File.WriteAllBytes(Path.Combine(dir, name + ".png"), frame.EncodeToPNG());
     }
 
+    /// <summary>
+    /// A player after the level's flowers: a swap that matches flower pieces comes first while the level still wants
+    /// flowers, then what the swap does for the goals.
+    /// </summary>
+    static int FlowerPieces(LevelModel level, SwapablePair pair)
+    {
+        bool wanted = LevelController.Current?.levelLog?.FlowerPlantingEventCollectCompeleted() == false;
+        int flowers = new[] { pair.activeMatchInfo, pair.passiveMatchInfo }.OfType<MatchInfo>()
+            .Sum(m => m.matchCells.Count(c => c.element?.type == ElementType.FlowerPlanting));
+        return (wanted ? flowers * 100 : 0) + BoardHand.GoalPieces(level, pair);
+    }
+
     static T Run<T>(ActivityType type, T controller, QDRuna.Data.UserModel user) where T : ActivityController
     {
         var manager = ActivityManager.Instance!;
@@ -81,6 +93,7 @@ public class LevelEventsWindowTests
     [Fact]
     public void A_counted_level_shows_flower_pieces_and_winning_it_plants_a_stage_and_earns_a_bone()
     {
+        const int flowersWanted = 3;
         FlowerWatcher? watch = null;
         FlowerPlantingActivityController? flower = null;
         DogTreasureActivityController? dog = null;
@@ -88,12 +101,13 @@ public class LevelEventsWindowTests
         WindowCapture.Run("level-events-flowers", runtime =>
         {
             var table = FlowerPlantingConfig.Current;
-            table.cakePieceCountMin = 3;
+            table.cakePieceCountMin = flowersWanted;
             table.cakePieceCountMax = 8;
             table.cakeGroupConf[1] = new(2, 0);
             table.awardsConf[1] = [];
             player = LevelPlayWindowTests.OpenLevel(runtime, 1);
             player.freezeOnWin = true;
+            player.score = FlowerPieces;
             GameManager.WindowManager();
             var user = GameManager.Instance!.User!;
             flower = Run(ActivityType.FlowerPlanting, new FlowerPlantingActivityController(), user);
@@ -104,8 +118,8 @@ public class LevelEventsWindowTests
         string state = $"flowers {watch!.peakFlowers} collected {watch.peakCollected} drags {player!.dragged} bar {watch.barShown}";
         Assert.InRange(watch.peakFlowers, 3, 8);
         Assert.True(player.starsAtWin >= 0, "the level was not won: " + state);
-        // The first stage takes two pieces: the play collects at least those before the win.
-        Assert.True(watch.peakCollected >= 2, "too few flower pieces collected for a stage: " + state);
+        // The level wants as many flowers as the fewest it may place: the stage is planted once they are all in.
+        Assert.True(watch.peakCollected == flowersWanted, "the level's flowers were not all collected: " + state);
         Assert.True(watch.barShown, "the flower bar never showed: " + state);
         Assert.Equal((1, 1, true), (flower!.UserModel.levelPassedCount, flower.UserModel.GetCakeCount(1), flower.UserModel.lastLevelCakeGot));
         Assert.Equal((1, 1), (dog!.UserModel.bonesCache, dog.UserModel.ducksCountOneDay));

@@ -32,6 +32,8 @@ public class LevelPlayWindowTests
         public string sceneName = "";
         public bool offerSeen;
         public bool declineOffer = true;
+        /// <summary>How much a swap is worth to this player: the swap scoring highest is dragged (the engine's order among equals).</summary>
+        public Func<QDRuna.Board.LevelModel, QDRuna.Board.SwapablePair, int> score = BoardHand.GoalPieces;
         /// <summary>The loading panel that ends a scene change is not in these tests: its end is told once, so the HUD shows.</summary>
         bool hudShown;
         int phase = -1;
@@ -87,7 +89,7 @@ public class LevelPlayWindowTests
                 if (dragged >= maxMoves || !controller.IsOperatable(true)) return;
                 var grid = controller.level.currentGrid!;
                 if (QDRuna.Board.Engine.Instance.GetAllSwapablePairs(grid.activeRange) is not { Count: > 0 } pairs) return;
-                var pair = pairs.OrderByDescending(p => BoardHand.GoalPieces(controller.level, p)).First();
+                var pair = pairs.OrderByDescending(p => score(controller.level, p)).First();
                 from = ScreenOf(controller, pair.activeCell);
                 to = ScreenOf(controller, pair.passiveCell);
                 phase = 0;
