@@ -88,6 +88,8 @@ public sealed class DailysignWindow : FairyWindonBase
     protected override void BeforeShowAnimation()
     {
         base.BeforeShowAnimation();
+        // The start button gets its handler when the window has come in: until then a press on it would be lost.
+        ShouldEnabelAllBubble(false);
         canClaim = User?.DailyBonus.Check(0) == true;
         UpdateGiftTig();
         UpdateView();

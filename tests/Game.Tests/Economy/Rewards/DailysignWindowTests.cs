@@ -61,6 +61,23 @@ public sealed class DailysignWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_start_button_takes_no_press_while_the_calendar_comes_in_and_one_press_then_claims_and_closes_it()
+    {
+        var input = new Platform.Input.ScriptedInput();
+        kit.Runtime.Input.Source = input;
+        DailysignWindow.Open();
+        kit.Runtime.RunFrames(2);
+        var window = DailysignWindow.Instance!;
+        var start = window.btnStart!;
+        Assert.False(Game.Tests.Window.PointerRoad.LandsIn(Game.Tests.Window.PointerRoad.ScreenPoint(start), start));
+        kit.Settle();
+        input.Click(Game.Tests.Window.PointerRoad.ScreenPoint(start));
+        kit.Runtime.RunFrames(200);
+        Assert.False(window.IsShowing);
+        Assert.Equal(2, user.DailyBonus.dayIndex);
+    }
+
+    [Fact]
     public void Opening_logs_no_error_and_the_day_picture_shows_on_days_to_come_and_today_but_not_on_claimed_days()
     {
         kit.EnableLog();
