@@ -29,7 +29,14 @@ public class LevelEditorWindowTests
         yield return road.Until("the save-as prompt opens", () => prompt.GameObject.ActiveSelf, 60);
         yield return road.Frames(20);
         yield return road.Tap((RectTransform)prompt.inputValue!.Transform);
-        for (int i = 0; i < 4; i++) yield return road.Key(Key.Backspace);
+        yield return road.Until("the level field takes the keyboard", () => prompt.inputValue.IsFocused, 10);
+        // The field offers the first free level, as long as the level list makes it; each Backspace is a press of its own.
+        for (int typed = prompt.value.Length; typed > 0; typed--)
+        {
+            yield return road.Key(Key.Backspace);
+            yield return road.Frames(1);
+        }
+        yield return road.Until("Backspace empties the level field", () => prompt.value.Length == 0, 5);
         road.Input.TypedText = "2";
         yield return road.Frames(2);
         yield return road.Tap((RectTransform)prompt.buttonOK!.Transform);
