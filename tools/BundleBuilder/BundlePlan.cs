@@ -174,11 +174,20 @@ public static class GamePlans
 
     static List<string> RowKeys(string folder, string name) => [.. Table(folder, name).EnumerateObject().Select(p => p.Name)];
 
-    /// <summary>The areas with their tasks, the entrance first, then by their order in the table.</summary>
+    /// <summary>
+    /// The areas with their tasks, the entrance first, then map by map as the maps first appear in the table (the
+    /// House's rooms before any other map's, an order numbering each map's areas afresh), then by their order.
+    /// </summary>
     static List<(string Name, List<string> Tasks)> AreasByOrder(string folder)
-        => [.. Table(folder, "AreaConfig").EnumerateObject()
+    {
+        var rows = Table(folder, "AreaConfig").EnumerateObject().ToList();
+        static string MapOf(JsonProperty area) => area.Value.TryGetProperty("mapType", out var map) ? map.GetString() ?? "" : "";
+        var maps = rows.Select(MapOf).Distinct().ToList();
+        return [.. rows
             .Select((area, index) => (area, index))
-            .OrderBy(x => x.area.Name == "Entrance" ? -1 : 0).ThenBy(x => x.area.Value.TryGetProperty("order", out var o) ? o.GetInt32() : 0).ThenBy(x => x.index)
+            .OrderBy(x => x.area.Name == "Entrance" ? -1 : 0).ThenBy(x => maps.IndexOf(MapOf(x.area)))
+            .ThenBy(x => x.area.Value.TryGetProperty("order", out var o) ? o.GetInt32() : 0).ThenBy(x => x.index)
             .Select(x => (x.area.Name, x.area.Value.TryGetProperty("finish", out var finish)
                 ? finish.EnumerateArray().Select(t => t.GetString() ?? "").Where(t => t.Length > 0).ToList() : []))];
+    }
 }

@@ -63,6 +63,29 @@ public sealed class ShippedBundleTests
         Assert.All(asked, name => Assert.Contains($"{policy}_{name.ToLowerInvariant()}", names));
     }
 
+    /// <summary>
+    /// Every room of the House map has its template in a bundle the map waits for before it opens, so a room its
+    /// tasks open unlocks at once instead of asking for a download.
+    /// </summary>
+    [Theory]
+    [InlineData("d")]
+    [InlineData("s")]
+    public void Every_house_room_template_lies_in_a_bundle_the_house_map_waits_for(string policy)
+    {
+        var bundles = Path.Combine(ContentFolder, AssetBundleManager.AssetBundlesFolder);
+        var dependencies = QDJSON.Deserialize(File.ReadAllText(Path.Combine(bundles, policy + AssetBundleManager.DependenciesJsonSuffix)))!;
+        var waited = RoomAbInfo.AB_ALL_NESSARY_NAMES["House"].Select(name => $"{policy}_{name.ToLowerInvariant()}").ToHashSet();
+        using var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder, "Resources", "GameConfig", "AreaConfig.json")));
+        var rooms = table.RootElement.GetProperty("AreaConfig").EnumerateObject()
+            .Where(area => area.Value.GetProperty("mapType").GetString() == "House").Select(area => area.Name).ToList();
+        Assert.Contains("Bedroom", rooms);
+        Assert.All(rooms, room =>
+        {
+            var template = $"Assets/Art/AbResources/KelEnv/Areas/{room}Prefab/{room}Prefab.prefab";
+            Assert.Contains(dependencies["assets"]!.GetString(template) ?? "(none)", waited);
+        });
+    }
+
     [Fact]
     public void A_clean_data_folder_downloads_the_missing_bundles_from_the_loopback_server_at_start_up()
     {
