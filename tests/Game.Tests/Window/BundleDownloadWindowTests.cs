@@ -27,9 +27,10 @@ public class BundleDownloadWindowTests
                 camera.BackgroundColor = Color.Black;
                 var manager = AssetBundleManager.Instance!;
                 manager.Init("d", "d", servers.ContentBaseUrl);
-                // The first served bundle pauses halfway, so the captured frame shows the bar part full.
-                var areas = "d_fourareasprefab." + ManifestHash("d_fourareasprefab.ab") + ".ab";
-                servers.Content.InjectFault(areas, new ContentFault(ContentFaultKind.Stall, AfterBytes: ManifestSize("d_fourareasprefab.ab") / 2, StallFor: TimeSpan.FromSeconds(30)));
+                // The largest bundle pauses halfway, so the captured frame shows the bar part full whatever else the set holds.
+                var largest = LargestBundle();
+                var stalled = largest[..^3] + "." + ManifestHash(largest) + ".ab";
+                servers.Content.InjectFault(stalled, new ContentFault(ContentFaultKind.Stall, AfterBytes: ManifestSize(largest) / 2, StallFor: TimeSpan.FromSeconds(30)));
                 manager.DownloadMissingAssetsAtStartup(null, null);
                 bar = new GameObject("DownloadBar").AddComponent<MissingAssetsProgressBar>();
                 bar.Transform.Position = new Vector3(0, -3, 0);
@@ -56,12 +57,16 @@ public class BundleDownloadWindowTests
 
     static string ManifestHash(string name) => ManifestEntry(name).GetString("hash")!;
 
+    static string LargestBundle() => Manifest().MaxBy(a => a!.GetInt("size"))!.GetString("name")!;
+
     static int ManifestSize(string name) => ManifestEntry(name).GetInt("size");
 
-    static QDRuna.Utils.QDJSONObject ManifestEntry(string name)
+    static QDRuna.Utils.QDJSONObject ManifestEntry(string name) => Manifest().First(a => a!.GetString("name") == name)!;
+
+    static List<QDRuna.Utils.QDJSONObject?> Manifest()
     {
         var folder = Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, AssetBundleManager.AssetBundlesFolder);
         var json = QDRuna.Utils.QDJSON.Deserialize(File.ReadAllText(Path.Combine(folder, "d" + AssetBundleManager.AssetsJsonSuffix)))!;
-        return json["assets"]!.list!.First(a => a!.GetString("name") == name)!;
+        return json["assets"]!.list!;
     }
 }

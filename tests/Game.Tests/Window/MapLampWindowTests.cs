@@ -93,7 +93,8 @@ public class MapLampWindowTests
         Assert.Equal("neighbour01", Home.VisitId);
         Assert.Equal(3, SofaSkin);
         yield return road.Shot("map-visit", "neighbour");
-        yield return TapVisit(road);
+        // On a visit the home window's buttons have slid away: the visit bar's back button is the player's way home.
+        yield return road.Tap((Platform.RectTransform)MapUIRouter.Overlays.OfType<MapUIVisit>().First().backButton!.Transform);
         yield return road.Until("the own home is back", () => Home is { IsVisitAction: false, Status: KelEnvStatus.Normal }
             && ReferenceEquals(MapManager.Current!.User, Game.User), 900);
         yield return road.Frames(60);
