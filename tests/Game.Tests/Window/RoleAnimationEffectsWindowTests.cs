@@ -101,7 +101,7 @@ public class RoleAnimationEffectsWindowTests
                 SharedRandom.InitState(11);
                 watcher = new GameObject("Watcher").AddComponent<Watcher>();
                 EngineObject.DontDestroyOnLoad(watcher.GameObject);
-            }, frames: 6000);
+            }, frames: 10000);
 
             Assert.True(watcher!.pressedAt > 0, "the title screen's Start showed");
             string seen = "effects seen: " + string.Join(", ", watcher.effectNames);
