@@ -42,8 +42,10 @@ internal static class EventSchedule
             var row = (JsonObject?)rows.FirstOrDefault(r => (int?)r["type"] == (int)type)?.DeepClone()
                 ?? new JsonObject { ["activityID"] = (int)type * 100 + 1, ["type"] = (int)type, ["duration"] = -1, ["level"] = 1 };
             row.Remove("previewStartAtOffset");
+            // The run moves to the boot and keeps its length (at least a week): the shipped schedule spreads its runs over weeks.
+            long start = (long?)row["startAtOffset"] ?? 0, end = (long?)row["endAtOffset"] ?? start;
             row["startAtOffset"] = 0;
-            row["endAtOffset"] = Math.Max(Week, (long?)row["endAtOffset"] ?? 0);
+            row["endAtOffset"] = Math.Max(Week, end - start);
             activities.Add(row);
             ids.Add(new JsonObject { ["type"] = (int)type, ["activityID"] = row["activityID"]!.DeepClone() });
         }
