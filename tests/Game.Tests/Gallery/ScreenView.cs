@@ -51,10 +51,7 @@ internal sealed record ScreenView
 
     static ScreenView Popup(PopupPanel popup)
     {
-        var close = popup.GetComponentsInChildren<Button>()
-            .Where(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy
-                && Game.Tests.Window.PointerRoad.OnScreen(Game.Tests.Window.PointerRoad.ScreenPoint((RectTransform)b.Transform)))
-            .MinBy(b => Depth(b.Transform, popup.Transform))?.Transform;
+        var close = Game.Tests.Window.ShippedProgram.CloseButtons(popup).MinBy(b => Depth(b.Transform, popup.Transform))?.Transform;
         var parts = new ScreenParts { Engine = { popup.GameObject } };
         if (UIBoxOverlay.Current is { } shade) parts.Engine.Add(shade.GameObject);
         return new ScreenView

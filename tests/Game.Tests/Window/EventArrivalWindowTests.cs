@@ -78,9 +78,7 @@ public class EventArrivalWindowTests
         SnowBallActivityPictureUI postcard => postcard.BackgroundOn ? postcard.bgBtn!.Transform as RectTransform : null,
         ChristmasLoginActivityMainUI { IsForcePopup: true } calendar => ShippedProgram.ForcedCalendarClose(calendar),
         TimeLimitedDecorActivityOpenMailUI letter => letter._buttonGetKey?.Transform as RectTransform,
-        _ => popup.GetComponentsInChildren<Button>()
-        .FirstOrDefault(b => b.GameObject.Name == PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy
-            && PointerRoad.OnScreen(PointerRoad.ScreenPoint((RectTransform)b.Transform)))?.Transform as RectTransform,
+        _ => ShippedProgram.CloseButtons(popup).FirstOrDefault()?.Transform as RectTransform,
     };
 
     static Vector2 ScreenPoint(RectTransform target)

@@ -148,13 +148,18 @@ internal static class ShippedProgram
                     : popup is QDRuna.Activities.SnowBallActivityPictureUI postcard ? (postcard.BackgroundOn ? postcard.bgBtn!.Transform as RectTransform : null)
                     : popup is QDRuna.Activities.ChristmasLoginActivityMainUI { IsForcePopup: true } calendar ? ForcedCalendarClose(calendar)
                     : popup is QDRuna.Activities.TimeLimitedDecorActivityOpenMailUI letter ? letter._buttonGetKey?.Transform as RectTransform
-                    : popup.GetComponentsInChildren<Platform.UI.Widgets.Button>()
-                    .Where(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName && b.GameObject.ActiveInHierarchy
-                        && PointerRoad.OnScreen(PointerRoad.ScreenPoint((RectTransform)b.Transform)))
-                    .MinBy(b => DepthBelow(b.Transform, popup.Transform))?.Transform as RectTransform;
+                    : CloseButtons(popup).MinBy(b => DepthBelow(b.Transform, popup.Transform))?.Transform as RectTransform;
             return null;
         }
     }
+
+    /// <summary>
+    /// A popup's shown close buttons that lie on the screen: a page the popup has slid off the screen keeps a close of
+    /// its own, which no player reaches.
+    /// </summary>
+    internal static IEnumerable<Platform.UI.Widgets.Button> CloseButtons(QDRuna.UI.PopupPanel popup)
+        => popup.GetComponentsInChildren<Platform.UI.Widgets.Button>().Where(b => b.GameObject.Name == QDRuna.UI.PopupPanel.CloseButtonName
+            && b.GameObject.ActiveInHierarchy && PointerRoad.OnScreen(PointerRoad.ScreenPoint((RectTransform)b.Transform)));
 
     /// <summary>The front popup of the popup layer, or none.</summary>
     static QDRuna.UI.PopupPanel? FrontPopup
