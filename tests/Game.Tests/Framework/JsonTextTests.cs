@@ -159,6 +159,22 @@ public sealed class JsonTextTests
     }
 
     [Fact]
+    public void ALongDocumentIsWrittenAsItsPiecesAre()
+    {
+        // Several megabytes, so the writing runs through many buffers and texts and escapes fall across their edges.
+        var list = QDJSONObject.CreateList();
+        var pieces = new List<string>();
+        var random = new Random(7);
+        for (int i = 0; i < 3000; i++)
+        {
+            var text = new string('a', random.Next(0, 2000)) + "é\"\n😀" + i;
+            list.Add(text);
+            pieces.Add(QDJSON.Serialize(text));
+        }
+        Assert.Equal("[" + string.Join(",", pieces) + "]", QDJSON.Serialize(list));
+    }
+
+    [Fact]
     public void PrettyWriting()
     {
         var dict = QDJSONObject.CreateDict();

@@ -70,7 +70,7 @@ public static partial class QDJSON
                 default:
                     // A non-finite number has no JSON text; null keeps the document readable.
                     if (JsonNumberText.IsNonFinite(held)) builder.Append("null");
-                    else builder.Append(JsonNumberText.Write(held, stackalloc char[JsonNumberText.MaxChars]));
+                    else builder.Advance(JsonNumberText.Write(held, builder.Free(JsonNumberText.MaxChars)).Length);
                     break;
             }
         }
@@ -181,7 +181,7 @@ public static partial class QDJSON
         void SerializeString(string text)
         {
             builder.Append('"');
-            int runStart = 0;
+            int runStart = text.Length <= ShortText ? CopyPlainStart(text) : 0;
             while (runStart < text.Length)
             {
                 int found = NextToLookAt(text.AsSpan(runStart));
@@ -193,6 +193,32 @@ public static partial class QDJSON
             }
             builder.Append(text.AsSpan(runStart));
             builder.Append('"');
+        }
+
+        /// <summary>Texts up to this length are copied a character at a time until one needs a look: most keys and short values need none, and the span searches cost more than they save on so few characters.</summary>
+        const int ShortText = 24;
+
+        /// <summary>Copies the text's first characters that need no look straight into the output; the count copied.</summary>
+        int CopyPlainStart(string text)
+        {
+            var room = builder.Free(text.Length);
+            int i = 0;
+            if (toUnicodeString)
+                for (; i < text.Length; i++)
+                {
+                    char c = text[i];
+                    if (c is < ' ' or > '~' or '"' or '\\') break;
+                    room[i] = c;
+                }
+            else
+                for (; i < text.Length; i++)
+                {
+                    char c = text[i];
+                    if (c is '"' or '\\' or '\b' or '\f' or '\n' or '\r' or '\t' or (>= '\uD800' and <= '\uDFFF')) break;
+                    room[i] = c;
+                }
+            builder.Advance(i);
+            return i;
         }
 
         /// <summary>
