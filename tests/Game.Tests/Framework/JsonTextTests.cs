@@ -158,6 +158,21 @@ public sealed class JsonTextTests
         Assert.Equal("\"\\ud83d\\ude00\"", QDJSON.Serialize("😀"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShortTextIsWrittenAsTheSameTextInALongerOne(bool escapes)
+    {
+        // Short texts are copied a character at a time, longer ones by span searches: both must write every character alike.
+        var tail = new string('a', 40);
+        for (int c = 0; c <= char.MaxValue; c++)
+        {
+            var text = "x" + (char)c + "y";
+            var alone = QDJSON.Serialize(text, toUnicodeString: escapes);
+            Assert.Equal(alone[..^1] + tail + "\"", QDJSON.Serialize(text + tail, toUnicodeString: escapes));
+        }
+    }
+
     [Fact]
     public void ALongDocumentIsWrittenAsItsPiecesAre()
     {
