@@ -129,17 +129,24 @@ public static partial class QDJSON
             {
                 if (!first) Separate();
                 first = false;
-                SerializeMember(pair.Key, pair.Value);
+                SerializeKey(pair.Key);
+                if (pair.Value is { } value) SerializeHeld(value.Held);
+                else builder.Append("null");
             }
             Close('}');
         }
 
         void SerializeMember(string key, object? value)
         {
+            SerializeKey(key);
+            SerializeValue(value);
+        }
+
+        void SerializeKey(string key)
+        {
             SerializeString(key);
             builder.Append(':');
             if (prettyLevel != -1) builder.Append(' ');
-            SerializeValue(value);
         }
 
         void Open(char bracket)
@@ -175,13 +182,33 @@ public static partial class QDJSON
         }
 
         /// <summary>
-        /// The text in quotes: runs that need nothing are copied whole, and each character found by
-        /// <see cref="NextToLookAt"/> is written escaped, replaced or as it is.
+        /// The text in quotes: a short text that needs no escape is written in one go; otherwise runs that need nothing
+        /// are copied whole, and each character found by <see cref="NextToLookAt"/> is written escaped, replaced or as it is.
         /// </summary>
         void SerializeString(string text)
         {
-            builder.Append('"');
-            int runStart = text.Length <= ShortText ? CopyPlainStart(text) : 0;
+            if (text.Length > ShortText)
+            {
+                builder.Append('"');
+                WriteFrom(text, 0);
+                return;
+            }
+            var room = builder.Free(text.Length + 2);
+            room[0] = '"';
+            int copied = CopyPlain(text, room[1..]);
+            if (copied == text.Length)
+            {
+                room[copied + 1] = '"';
+                builder.Advance(copied + 2);
+                return;
+            }
+            builder.Advance(copied + 1);
+            WriteFrom(text, copied);
+        }
+
+        /// <summary>The text from <paramref name="runStart"/> on and the closing quote.</summary>
+        void WriteFrom(string text, int runStart)
+        {
             while (runStart < text.Length)
             {
                 int found = NextToLookAt(text.AsSpan(runStart));
@@ -198,10 +225,9 @@ public static partial class QDJSON
         /// <summary>Texts up to this length are copied a character at a time until one needs a look: most keys and short values need none, and the span searches cost more than they save on so few characters.</summary>
         const int ShortText = 24;
 
-        /// <summary>Copies the text's first characters that need no look straight into the output; the count copied.</summary>
-        int CopyPlainStart(string text)
+        /// <summary>Copies the text's first characters that need no look into <paramref name="room"/>; the count copied.</summary>
+        int CopyPlain(string text, Span<char> room)
         {
-            var room = builder.Free(text.Length);
             int i = 0;
             if (toUnicodeString)
                 for (; i < text.Length; i++)
@@ -217,7 +243,6 @@ public static partial class QDJSON
                     if (c is '"' or '\\' or '\b' or '\f' or '\n' or '\r' or '\t' or (>= '\uD800' and <= '\uDFFF')) break;
                     room[i] = c;
                 }
-            builder.Advance(i);
             return i;
         }
 
