@@ -2,8 +2,7 @@
 """Writes the build cutscenes of the Island's and Downtown's tasks below content/Cutscenes/, as the House's are
 written (tools/home_cutscenes.py): per task its start-build cutscene "{area}/{sBuildCSID}" (the camera goes to the
 task's decor, the builder walks there and works while the hammer sounds) and its end-build cutscene
-"{area}/{eBuildCSID}" (the builder cheers beside the decor; a wishing tree's task then has its tree wear its new
-look, the step "sendEvent" of the tree's refresh). The decor spots follow tools/world_story.py (the area's
+"{area}/{eBuildCSID}" (the builder cheers beside the decor). The decor spots follow tools/world_story.py (the area's
 centre plus the decor's spot), as tools/world_maps.py places them; the sail to the Island is built on the House map,
 so its scenes play at the decor of the House's last task.
 
@@ -29,16 +28,6 @@ def house_spot(task_id, tasks):
     return home.decor_spots(objects, house)[home.task_decor(task_id, objects)]
 
 
-TREE_TASKS = (story.ISLAND_TREE_TASK, story.DOWNTOWN_TREE_TASK)
-
-
-def tree_refresh(cutscene):
-    """The built wishing tree takes its look from the tree's own rows once the builder cheers."""
-    cutscene['groups'].append({'name': 'WishingTree', 'tracks': [{'name': 'Events', 'items': [
-        {'kind': 'sendEvent', 'time': 1.2, 'fields': {'event': 'CutSceneEvent_RefreshWishingTree'}}]}]})
-    return cutscene
-
-
 def main():
     tasks = home.table('TaskConfig')
     areas = {k: v for k, v in home.table('AreaConfig').items() if v['mapType'] in story.MAPS}
@@ -51,8 +40,7 @@ def main():
         home.write(f"{task.area}/{row['sBuildCSID']}",
                    home.start_build(spot, task.builder, row['icon'], None, None if timed else completed))
         if row.get('eBuildCSID'):
-            end = home.end_build(spot, task.builder, completed if timed else None)
-            home.write(f"{task.area}/{row['eBuildCSID']}", tree_refresh(end) if task.id in TREE_TASKS else end)
+            home.write(f"{task.area}/{row['eBuildCSID']}", home.end_build(spot, task.builder, completed if timed else None))
 
 
 if __name__ == '__main__':

@@ -112,6 +112,7 @@ public class IslandRoadWindowTests
         yield return Build(road, IslandFirstTask);
         Assert.Equal(stars - TaskConfig.Current.GetItem(IslandFirstTask)!.starCost, Game.User!.StarInfo.Star);
         Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_IMEntranceInvestigateMysteriousFigure").Status);
+        yield return road.Until("the built sandcastle wears its first look", () => GameObject.FindObjectOfType<IslandMapWishingTree>()?.CurrentSkinIndex == 1, 600);
         yield return ShippedProgram.ContinueThroughPopups(road, "the Island after its first build", () => HudReady);
         yield return road.Shot("island-road", "built");
     }
@@ -147,6 +148,7 @@ public class IslandRoadWindowTests
         yield return Build(road, DowntownFirstTask);
         Assert.Equal(stars - TaskConfig.Current.GetItem(DowntownFirstTask)!.starCost, Game.User!.StarInfo.Star);
         Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_DMayorsOfficeP1MeetTheMayor").Status);
+        yield return road.Until("the built welcome sign wears its first look", () => GameObject.FindObjectOfType<DowntownMapWishingTree>()?.CurrentSkinIndex == 1, 600);
         yield return ShippedProgram.ContinueThroughPopups(road, "Downtown after its first build", () => HudReady);
         yield return road.Shot("downtown-road", "built");
     }
