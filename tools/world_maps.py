@@ -488,6 +488,10 @@ NAV = {
     ],
 }
 
+# The view reaches further south than the House's (-12): the entrance areas lie south of the map's middle, and the
+# camera that centres on the player's character there must frame them whole above the map's bottom buttons.
+VIEW_BOTTOM = -16
+
 MAP_SETTINGS = {
     'Island': {'ground': 'Map/Island/Ground', 'home': (-2.4, -9.0), 'onward': (-14.0, -1.8), 'onward_map': 'Downtown',
                'onward_task': story.TRAVEL_TASK, 'home_name': 'IslandBoat', 'onward_name': 'DowntownPortal',
@@ -498,6 +502,36 @@ MAP_SETTINGS = {
                  'home_art': 'Map/Signpost/House', 'onward_art': 'Map/Signpost', 'birds': 'DowntownBirds', 'bird_task': story.DOWNTOWN_TREE_TASK,
                  'visit': (0, -2, -10)},
 }
+
+
+# The still scenery round each map's areas, off the walkable ground: (picture, x, y, scale). Downtown's neighbours'
+# roofs fill the blocks between its streets, with trees and hedges along the pavements; the island has palms, rocks
+# and beach shrubs round its cove and cliffs.
+def _mirrored(items):
+    return items + [(art, -x, y, k) for art, x, y, k in items]
+
+
+SCENERY = {
+    'Downtown': _mirrored([
+        ('Map/Roof/0', 8.3, -4.4, 1.5), ('Map/Roof/1', 12.7, -4.4, 1.5), ('Map/Roof/2', 8.3, -8.6, 1.5), ('Map/Roof/0', 12.7, -8.6, 1.5),
+        ('Map/Roof/1', 8.3, -12.8, 1.5), ('Map/Roof/2', 12.7, -12.8, 1.5), ('Map/Roof/2', 8.6, 8.8, 1.5), ('Map/Roof/1', 13.0, 8.8, 1.5),
+        ('Map/Roof/0', 2.4, -13.2, 1.3),
+        ('Map/Tree', 2.5, 1.2, 0.9), ('Map/Shrub/Town', 2.6, 3.0, 1.2), ('Map/Shrub/Town', 1.6, -9.2, 1.2), ('Map/Tree', 3.4, -10.2, 0.9),
+        ('Map/Tree', 6.2, -6.4, 0.8), ('Map/Tree', 6.2, -10.6, 0.8), ('Map/Shrub/Town', 6.3, 6.6, 1.2), ('Map/Tree', 15.0, 0.6, 0.8),
+    ]),
+    'Island': [
+        ('Map/Palm', -4.9, -4.0, 1.0), ('Map/Palm', 4.8, -6.6, 1.1), ('Map/Palm', -5.4, -7.4, 0.9), ('Map/Rock', 5.6, -4.4, 1.2),
+        ('Map/Rock', -3.6, -9.2, 1.0), ('Map/Shrub/Beach', 4.6, -2.6, 1.2), ('Map/Shrub/Beach', -4.6, 3.8, 1.2), ('Map/Palm', -3.6, 5.6, 1.0),
+        ('Map/Palm', 4.2, 4.6, 1.0), ('Map/Rock', 3.4, 9.6, 1.2), ('Map/Shrub/Beach', -14.4, -3.6, 1.2), ('Map/Palm', 14.6, -3.2, 1.0),
+        ('Map/Palm', -14.2, 5.2, 1.0), ('Map/Rock', 14.6, 4.6, 1.0),
+    ],
+}
+
+
+def scenery(map_name):
+    return {'name': 'Scenery', 'children': [
+        {'name': f'{art.split("/")[-1]}{i:02d}', 'position': [x, y, 1.0], 'scale': [k, k, 1], 'components': [sprite(art, SORT_SCENERY)]}
+        for i, (art, x, y, k) in enumerate(SCENERY[map_name])]}
 
 
 def portal(name, at, art, target, task=''):
@@ -534,10 +568,11 @@ def map_template(map_name):
     template(f'Default/{map_name}Default/KelEnv', {
         'name': 'KelEnv',
         'components': [{'type': 'MapManager', 'fields': {'viewSize': {
-            'viewWidthMin': -16, 'viewWidthMax': 16, 'viewHeightMin': -12, 'viewHeightMax': 12, 'cameraZ': -10,
+            'viewWidthMin': -16, 'viewWidthMax': 16, 'viewHeightMin': VIEW_BOTTOM, 'viewHeightMax': 12, 'cameraZ': -10,
             'cameraMinOrthographicSize': 0, 'cameraMaxOrthographicSize': 0}}}],
         'children': [
             {'name': 'Ground', 'children': [{'name': 'Land', 'position': [0, 0, 1.2], 'components': [sprite(s['ground'], SORT_GROUND)]}]},
+            scenery(map_name),
             {'name': 'NavMesh', 'components': [{'type': 'NavMeshSurface', 'fields': {'DataPath': f'Navigation/{map_name}'}}]},
             {'name': 'EnvGround', 'tag': 'EnvCollider', 'layer': ENV_LAYER, 'components': [box((48, 60, 30), (0, 0, 1))]},
             {'name': 'VisitViewPoint', 'components': [{'type': 'MapCameraViewPoint', 'fields': {'_targetView': list(s['visit']), 'cameraOrthographicSize': 7}}]},

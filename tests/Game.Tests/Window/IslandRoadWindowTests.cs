@@ -12,7 +12,8 @@ namespace Game.Tests.Window;
 /// The shipped program from a saved player who has all of the House but its last task: the player builds it by
 /// pointer and then the sail to the Island it opens, which brings the player to the Island; the world map shows the
 /// Island newly opened, its icons change to the House and back through the map-switch animation, and on the Island the
-/// player builds its first task.
+/// player builds its first task. A saved player who has finished the Island goes on to Downtown through the world map
+/// and builds Downtown's first task.
 /// </summary>
 [Collection("Window")]
 public class IslandRoadWindowTests
@@ -20,6 +21,7 @@ public class IslandRoadWindowTests
     const string HouseLastTask = "T_BedroomHangPainting";
     const string SailTask = "T_AtticSailToIsland";
     const string IslandFirstTask = "T_IMEntranceExamineSandCastle";
+    const string DowntownFirstTask = "T_DMayorsOfficeP1NewWelcomeSign";
 
     static GameManager Game => GameManager.Instance!;
 
@@ -63,7 +65,9 @@ public class IslandRoadWindowTests
         yield return ShippedProgram.TapThroughDialogue(road, () => Finished(task));
     }
 
-    static bool IslandLoaded => Game.User!.CurrentMap == MapType.Island && MapManager.Current is { } map && map.AreaResouceIsOK()
+    static bool IslandLoaded => Loaded(MapType.Island);
+
+    static bool Loaded(MapType map) => Game.User!.CurrentMap == map && MapManager.Current is { } manager && manager.AreaResouceIsOK()
         && LoadingTips.Instance is not { GameObject.ActiveSelf: true };
 
     /// <summary>A tap on a map's icon covers the map with the map-switch animation and changes to that map.</summary>
@@ -108,6 +112,7 @@ public class IslandRoadWindowTests
         yield return Build(road, IslandFirstTask);
         Assert.Equal(stars - TaskConfig.Current.GetItem(IslandFirstTask)!.starCost, Game.User!.StarInfo.Star);
         Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_IMEntranceInvestigateMysteriousFigure").Status);
+        yield return road.Until("the built sandcastle wears its first look", () => GameObject.FindObjectOfType<IslandMapWishingTree>()?.CurrentSkinIndex == 1, 600);
         yield return ShippedProgram.ContinueThroughPopups(road, "the Island after its first build", () => HudReady);
         yield return road.Shot("island-road", "built");
     }
@@ -115,6 +120,49 @@ public class IslandRoadWindowTests
     [Fact]
     public void A_player_at_the_houses_end_sails_to_the_island_changes_map_on_the_world_map_and_builds_its_first_task()
         => ShippedProgram.RunRoad("island-road", Road, 8000, beforeBoot: BundlesDownloaded);
+
+    /// <summary>
+    /// The saved player has built every task of the House and the Island and the flight that opens Downtown, and stands
+    /// on the Island: the world map shows Downtown open, its icon takes the player there through the map-switch
+    /// animation, and the player builds Downtown's first task by pointer.
+    /// </summary>
+    static IEnumerator DowntownRoad(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Assert.Equal(MapType.Downtown, Game.User!.CurrentTopMap());
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the saved player starts on the Island", () => IslandLoaded, 1800);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the Island's buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+
+        var box = (WorldMapBox?)null;
+        yield return HomeOverlaysWindowTests.OpenWorldMap(road, MapUINormal.Instance!, b => box = b);
+        Assert.Equal(["in_1", "in_1_A", "in_1"], box!._worldMapPoints.Select(p => p.animName));
+        yield return road.Until("the icons take taps", () => !box._isPlayAnim, 240);
+        yield return road.Shot("downtown-road", "world-map");
+        yield return ChangeMap(road, box, 2, MapType.Downtown);
+        yield return road.Until("Downtown's areas loaded", () => Loaded(MapType.Downtown), 900);
+        yield return ShippedProgram.ContinueThroughPopups(road, "Downtown's buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+        yield return road.Shot("downtown-road", "downtown");
+
+        int stars = Game.User!.StarInfo.Star;
+        yield return Build(road, DowntownFirstTask);
+        Assert.Equal(stars - TaskConfig.Current.GetItem(DowntownFirstTask)!.starCost, Game.User!.StarInfo.Star);
+        Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_DMayorsOfficeP1MeetTheMayor").Status);
+        yield return road.Until("the built welcome sign wears its first look", () => GameObject.FindObjectOfType<DowntownMapWishingTree>()?.CurrentSkinIndex == 1, 600);
+        yield return ShippedProgram.ContinueThroughPopups(road, "Downtown after its first build", () => HudReady);
+        yield return road.Shot("downtown-road", "built");
+    }
+
+    [Fact]
+    public void A_player_at_the_islands_end_goes_to_downtown_through_the_world_map_and_builds_its_first_task()
+        => ShippedProgram.RunRoad("downtown-road", DowntownRoad, 8000, beforeBoot: BundlesDownloaded, afterBoot: _ => SavedAtTheIslandsEnd());
+
+    /// <summary>Once the save is loaded: every House and Island task and the flight to Downtown built, the player on the Island.</summary>
+    static void SavedAtTheIslandsEnd() => Game.LaunchComplete += () =>
+    {
+        QDRuna.DevTools.MapJump.Apply(Game.User!, MapType.Downtown);
+        Game.User!.CurrentMap = MapType.Island;
+    };
 
     /// <summary>The saved player has played through the House, so the bundles the content server offers are already in the data folder.</summary>
     static void BundlesDownloaded(Runtime runtime)
