@@ -23,7 +23,7 @@ public class IslandRoadWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+    internal static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
 
     static bool Finished(string task) => Game.User?.GetTaskInfo(task).Status == QDRuna.Home.TaskStatus.Finish;
@@ -35,7 +35,7 @@ public class IslandRoadWindowTests
     static MissionCardOne? Card(string id) => MissionWindow.instance?.oldOneList.FirstOrDefault(c => c._taskKey == id);
 
     /// <summary>The saved player: every House task built but the last, the tutorials behind them, and the stars for the next three builds.</summary>
-    static void SavedAtTheHousesEnd(UserModel user)
+    internal static void SavedAtTheHousesEnd(UserModel user)
     {
         var house = AreaConfig.Current.items.Where(a => a.MapType == nameof(MapType.House)).Select(a => a.id).ToHashSet();
         foreach (var task in TaskConfig.Current.items.Values.Where(t => house.Contains(t.areaId) && t.id != HouseLastTask))
@@ -45,7 +45,8 @@ public class IslandRoadWindowTests
         user.AddCompletedTutorialId(2);
     }
 
-    static IEnumerator Build(PointerRoad road, string task)
+    /// <summary>Opens the task window by pointer, takes the gift the spent stars earned on the way, builds the task and taps through its dialogue (<paramref name="atLine"/> runs at each line, which comes within <paramref name="lineFrames"/>).</summary>
+    internal static IEnumerator Build(PointerRoad road, string task, Func<int, IEnumerator>? atLine = null, int lineFrames = 900)
     {
         yield return ShippedProgram.ContinueThroughPopups(road, $"the map's buttons before {task}", () => HudReady);
         yield return road.Tap(MainWindow.Instance!.btnMission!);
@@ -60,8 +61,12 @@ public class IslandRoadWindowTests
             yield return road.Until($"the gift box closes onto the task window offering {task}", () => GiftBox == null && Offered(task), 300);
         }
         yield return road.Tap(Card(task)!.btnBuild!);
-        yield return ShippedProgram.TapThroughDialogue(road, () => Finished(task));
+        bool played = false;
+        yield return ShippedProgram.TapThroughDialogue(road, () => (played |= Building(task)) && Finished(task) && !Building(task), atLine, lineFrames);
     }
+
+    /// <summary>Whether the task's start-build cutscene still plays.</summary>
+    internal static bool Building(string task) => CutsceneManager.Current?.Has(TaskConfig.Current.GetItem(task)!.sBuildCutsceneId, false) == true;
 
     static bool IslandLoaded => Game.User!.CurrentMap == MapType.Island && MapManager.Current is { } map && map.AreaResouceIsOK()
         && LoadingTips.Instance is not { GameObject.ActiveSelf: true };
@@ -117,7 +122,7 @@ public class IslandRoadWindowTests
         => ShippedProgram.RunRoad("island-road", Road, 8000, beforeBoot: BundlesDownloaded);
 
     /// <summary>The saved player has played through the House, so the bundles the content server offers are already in the data folder.</summary>
-    static void BundlesDownloaded(Runtime runtime)
+    internal static void BundlesDownloaded(Runtime runtime)
     {
         var local = Path.Combine(runtime.Paths.PersistentDataPath, AssetBundleManager.AssetBundlesFolder);
         Directory.CreateDirectory(local);
