@@ -201,11 +201,18 @@ def _dialogue(scene):
     scene.time += 0.3
 
 
-def _decor(moves, hold=None):
-    """Steps on the decor object itself, each (kind, fields, duration); they are put back when the cutscene ends."""
+def _sound(scene, sound):
+    if sound:
+        scene.add('Director', None, scene.step('sound', {'sound': sound}))
+
+
+def _decor(moves, sound=None):
+    """Steps on the decor object itself, each (kind, fields, duration), with their sound; they are put back when the
+    cutscene ends."""
     def beat(scene):
         if not scene.place.decor:
             return
+        _sound(scene, sound)
         local = scene.place.decor_local
         for kind, fields, duration in moves:
             fields = {k: ([round(local[0] + v[0], 2), round(local[1] + v[1], 2), 0] if k == 'position' else v) for k, v in fields.items()}
@@ -213,13 +220,15 @@ def _decor(moves, hold=None):
                 fields['local'] = True
             scene.add(scene.place.decor, scene.place.decor, scene.step(kind, fields, duration, revert=True))
             scene.time += duration
-        scene.time += hold or 0.1
+        scene.time += 0.1
     return beat
 
 
-def _rise(sprite, offsets, steps, scale=0.5):
-    """An effect around the decor: its sprites show, move and fade by the steps (kind, fields, duration, pause)."""
+def _rise(sprite, offsets, steps, scale=0.5, sound=None):
+    """An effect around the decor with its sound: its sprites show, move and fade by the steps (kind, fields, duration,
+    pause)."""
     def beat(scene):
+        _sound(scene, sound)
         name = scene.effect(sprite, offsets, scale, steps[0] is SHOW)
         x, y, z = scene.place.spot
         start = scene.time
@@ -263,47 +272,47 @@ BEATS = {
     'helperCheer': _play('helper', 'cheer'),
     # The decor's own moves.
     'shake': _decor([('transform', {'rotation': [0, 0, 7]}, 0.12), ('transform', {'rotation': [0, 0, -6]}, 0.12),
-                     ('transform', {'rotation': [0, 0, 4]}, 0.12), ('transform', {'rotation': [0, 0, 0]}, 0.12)]),
+                     ('transform', {'rotation': [0, 0, 4]}, 0.12), ('transform', {'rotation': [0, 0, 0]}, 0.12)], sound='Obstacle_Box_Decrease'),
     'wiggle': _decor([('transform', {'scale': [1.12, 0.92, 1]}, 0.15), ('transform', {'scale': [0.94, 1.08, 1]}, 0.15),
                       ('transform', {'scale': [1, 1, 1]}, 0.15)]),
     'swing': _decor([('transform', {'rotation': [0, 0, 12], 'ease': 'OutSine'}, 0.3),
                      ('transform', {'rotation': [0, 0, -8], 'ease': 'InOutSine'}, 0.4),
-                     ('transform', {'rotation': [0, 0, 0], 'ease': 'OutElastic'}, 0.5)]),
+                     ('transform', {'rotation': [0, 0, 0], 'ease': 'OutElastic'}, 0.5)], sound='Curtain_SFX_Ver'),
     'bounce': _decor([('transform', {'scale': [1.18, 1.18, 1], 'ease': 'OutQuad'}, 0.2),
-                      ('transform', {'scale': [1, 1, 1], 'ease': 'OutBounce'}, 0.5)]),
+                      ('transform', {'scale': [1, 1, 1], 'ease': 'OutBounce'}, 0.5)], sound='Economy_Stars_Spend'),
     'squash': _decor([('transform', {'scale': [1.15, 0.8, 1]}, 0.15), ('transform', {'scale': [0.92, 1.12, 1]}, 0.15),
                       ('transform', {'scale': [1.04, 0.97, 1]}, 0.12), ('transform', {'scale': [1, 1, 1], 'ease': 'OutElastic'}, 0.4)]),
-    'fadeIn': _decor([('fade', {'from': 0.25, 'alpha': 1}, 1.2)]),
-    'drop': _decor([('transform', {'position': (0, 2.4)}, 0), ('transform', {'position': (0, 0), 'ease': 'OutBounce'}, 0.7)]),
+    'fadeIn': _decor([('fade', {'from': 0.25, 'alpha': 1}, 1.2)], sound='Obstacle_Soap_Spread'),
+    'drop': _decor([('transform', {'position': (0, 2.4)}, 0), ('transform', {'position': (0, 0), 'ease': 'OutBounce'}, 0.7)], sound='Chandelier_Drop'),
     'grow': _decor([('transform', {'scale': [0.2, 0.2, 1]}, 0), ('transform', {'scale': [1, 1, 1], 'ease': 'OutBack'}, 0.7)]),
     'stretch': _decor([('transform', {'scale': [0.55, 1, 1]}, 0.2), ('transform', {'scale': [1.1, 1, 1], 'ease': 'OutQuad'}, 0.3),
-                       ('fade', {'from': 0.6, 'alpha': 1}, 0.3), ('transform', {'scale': [1, 1, 1]}, 0.2)]),
+                       ('fade', {'from': 0.6, 'alpha': 1}, 0.3), ('transform', {'scale': [1, 1, 1]}, 0.2)], sound='Door_Open_Ver_2'),
     'unroll': _decor([('transform', {'scale': [0.1, 1, 1]}, 0), ('fade', {'from': 0.5, 'alpha': 1}, 0.2),
-                      ('transform', {'scale': [1, 1, 1], 'ease': 'OutQuad'}, 0.8)]),
+                      ('transform', {'scale': [1, 1, 1], 'ease': 'OutQuad'}, 0.8)], sound='Carpet_Unroll_Ver'),
     'dig': _decor([('transform', {'position': (0, -0.12)}, 0.15), ('transform', {'position': (0, 0)}, 0.15),
-                   ('transform', {'position': (0, -0.12)}, 0.15), ('transform', {'position': (0, 0), 'ease': 'OutBack'}, 0.2)]),
+                   ('transform', {'position': (0, -0.12)}, 0.15), ('transform', {'position': (0, 0), 'ease': 'OutBack'}, 0.2)], sound='Stone_Crack_Ver_1_Nrm'),
     # Effects around the decor.
-    'puffs': _rise('Effect/Smoke', ROUND, [APPEAR, ('transform', {'position': (0, 1.0), 'ease': 'OutQuad'}, 1.0, 0.6), VANISH], 0.6),
-    'smoke': _rise('Effect/Smoke', [(0, 0.6)], [APPEAR, ('transform', {'position': (0.2, 2.2), 'scale': [1.6, 1.6, 1]}, 1.6, 1.0), VANISH], 0.7),
+    'puffs': _rise('Effect/Smoke', ROUND, [APPEAR, ('transform', {'position': (0, 1.0), 'ease': 'OutQuad'}, 1.0, 0.6), VANISH], 0.6, sound='Obstacle_Soap_Clear'),
+    'smoke': _rise('Effect/Smoke', [(0, 0.6)], [APPEAR, ('transform', {'position': (0.2, 2.2), 'scale': [1.6, 1.6, 1]}, 1.6, 1.0), VANISH], 0.7, sound='Candelabra_Lit_2_Ver_1'),
     'sparkles': _rise('Effect/Spark', WIDE, [('transform', {'scale': [1.3, 1.3, 1], 'ease': 'OutBack'}, 0.3, 0.1), APPEAR,
-                                             ('transform', {'rotation': [0, 0, 90]}, 0.6, 0.5), VANISH]),
+                                             ('transform', {'rotation': [0, 0, 90]}, 0.6, 0.5), VANISH], sound='Economy_Stars_Gain'),
     'stars': _rise('Effect/Star', ROUND, [APPEAR, ('curve', {'curve': 'ItemFlyCurve2', 'position': (0, 2.6)}, 0.9, 0.8), VANISH], 0.4),
     'petals': _rise('Effect/Petal', WIDE, [APPEAR, ('transform', {'position': (0.3, -0.8), 'rotation': [0, 0, 140]}, 1.2, 0.9), VANISH], 0.35),
     'feathers': _rise('Effect/Feather', ROUND, [APPEAR, ('transform', {'position': (0.8, 0.6), 'rotation': [0, 0, 40]}, 0.7, 0.6),
-                                                ('transform', {'position': (1.4, -0.2), 'rotation': [0, 0, -30]}, 0.7, 0.6), VANISH], 0.4),
+                                                ('transform', {'position': (1.4, -0.2), 'rotation': [0, 0, -30]}, 0.7, 0.6), VANISH], 0.4, sound='Obstacle_Rope_Decrease'),
     'glow': _rise('Effect/Glow', [(0, 0.2)], [('fade', {'from': 0, 'alpha': 0.9}, 0.3, 0.3), ('fade', {'alpha': 0.4}, 0.3, 0.3),
-                                              ('fade', {'alpha': 0.9}, 0.3, 0.3), VANISH], 1.4),
-    'sparks': _rise('Effect/Spark', ROUND, [SHOW, ('transform', {'position': (0, 1.6), 'ease': 'OutQuad'}, 0.8, 0.8), HIDE], 0.3),
+                                              ('fade', {'alpha': 0.9}, 0.3, 0.3), VANISH], 1.4, sound='Lamp_Turn_On_Ver_1'),
+    'sparks': _rise('Effect/Spark', ROUND, [SHOW, ('transform', {'position': (0, 1.6), 'ease': 'OutQuad'}, 0.8, 0.8), HIDE], 0.3, sound='Candelabra_Lit_1_Ver_1'),
     'drops': _rise('Effect/Dot', WIDE, [APPEAR, ('transform', {'position': (0, -0.6), 'scale': [0.5, 0.5, 1], 'ease': 'InQuad'}, 0.5, 0.4),
                                         VANISH], 0.25),
     'hearts': _rise('Dialogue/Emo/Love', [(-0.3, 0.6), (0.4, 0.9)],
-                    [('transform', {'position': (0, 1.8), 'scale': [0.6, 0.6, 1], 'ease': 'OutQuad'}, 1.0, 0.2), APPEAR, VANISH], 0.3),
-    'shards': _rise('Effect/Shard', WIDE, [SHOW, ('transform', {'position': (0, -0.4), 'rotation': [0, 0, 200]}, 0.6, 0.5), VANISH], 0.3),
-    'crumbs': _rise('Effect/Crumb', ROUND, [SHOW, ('transform', {'position': (0, 0.5)}, 0.4, 0.3), VANISH], 0.3),
+                    [('transform', {'position': (0, 1.8), 'scale': [0.6, 0.6, 1], 'ease': 'OutQuad'}, 1.0, 0.2), APPEAR, VANISH], 0.3, sound='Gain Life Ver 1'),
+    'shards': _rise('Effect/Shard', WIDE, [SHOW, ('transform', {'position': (0, -0.4), 'rotation': [0, 0, 200]}, 0.6, 0.5), VANISH], 0.3, sound='Obstacle_Glass_Decrease'),
+    'crumbs': _rise('Effect/Crumb', ROUND, [SHOW, ('transform', {'position': (0, 0.5)}, 0.4, 0.3), VANISH], 0.3, sound='Obstacle_Book_Decrease'),
     'note': _rise('Effect/Note', [(0.3, 0.7)], [APPEAR, ('transform', {'position': (0.6, 1.6)}, 0.5, 0.4),
-                                                ('transform', {'position': (0.2, 2.2)}, 0.5, 0.4), VANISH], 0.5),
-    'ring': _rise('Effect/Ring', [(0, 0.2)], [APPEAR, ('transform', {'scale': [2.4, 2.4, 1], 'ease': 'OutQuad'}, 0.8, 0.6), VANISH], 0.6),
-    'spray': _rise('Effect/Dot', ROUND, [SHOW, ('curve', {'curve': 'ItemFlyCurve1', 'position': (0.6, 1.4)}, 0.8, 0.7), HIDE], 0.2),
+                                                ('transform', {'position': (0.2, 2.2)}, 0.5, 0.4), VANISH], 0.5, sound='Harp_Match_Adjacent_Ver_1_Nrm'),
+    'ring': _rise('Effect/Ring', [(0, 0.2)], [APPEAR, ('transform', {'scale': [2.4, 2.4, 1], 'ease': 'OutQuad'}, 0.8, 0.6), VANISH], 0.6, sound='Target_Complete'),
+    'spray': _rise('Effect/Dot', ROUND, [SHOW, ('curve', {'curve': 'ItemFlyCurve1', 'position': (0.6, 1.4)}, 0.8, 0.7), HIDE], 0.2, sound='Balloon_Fly_Away_Ver_1_Nrm'),
 }
 
 

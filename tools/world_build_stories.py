@@ -42,7 +42,7 @@ STORIES = {
          'A tempestade encheu o caminho de conchas de madeira. Eu carrego, você varre!',
          '暴風雨把漂流木堆滿了貝殼小徑。我來搬，你來掃！')]),
     'T_IMEntranceFollowRuzarer': Story(
-        ['camera', 'stroll', 'helperStroll', 'pan', 'dialogue', 'swing', 'look'],
+        ['camera', 'stroll', 'helperStroll', 'pan', 'dialogue', 'swing', 'look', 'sign'],
         ['camera', 'swing', 'helperCheer'], [
         ('C7', '', 'This way! The signpost points to my workshop, if the wind has not turned it again.',
          '这边走！路牌指向我的工坊，要是风没把它又吹歪的话。',
@@ -77,7 +77,7 @@ STORIES = {
          'A grama da pista está mais alta do que eu! Uma corrida até o fim?',
          '跑道上的草比我還高！比賽誰先跑到頭？')]),
     'T_IRuzarersRoomGatherParts1': Story(
-        ['camera', 'stroll', 'dialogue', 'look', 'helperStroll', 'spray', 'bounce', 'cheer'],
+        ['camera', 'stroll', 'dialogue', 'look', 'helperStroll', 'spray', 'bounce', 'cheer', 'sign'],
         ['camera', 'spray', 'look'], [
         ('C7', 'Smile', 'My propeller! It was hanging over the door all these years.',
          '我的螺旋桨！这些年它一直挂在门上。',
@@ -154,7 +154,7 @@ STORIES = {
          'Presidente Octávia Penrose. O Ruzarer diz que você consegue dar vida a uma cidade?',
          '我是市長奧克塔維婭·彭羅斯。魯扎勒說你能讓小鎮重煥生機？')]),
     'T_DMayorsOfficeP1FixClockTower': Story(
-        ['camera', 'stroll', 'helperStroll', 'look', 'dialogue', 'fix', 'hammer', 'shake'],
+        ['camera', 'stroll', 'helperStroll', 'look', 'dialogue', 'fix', 'hammer', 'shake', 'sign'],
         ['curtain', 'camera', 'note', 'note', 'bounce', 'helperCheer', 'reset'], [
         ('C15', '', 'Felix, the clockmaker. The tower has said ten past three for eleven years!',
          '我是钟表匠费利克斯。钟楼停在三点十分已经十一年了！',
@@ -182,7 +182,7 @@ STORIES = {
          '"Voo mais rápido sobre a baía"... Ruzarer, você nunca me contou!',
          '「橫渡海灣最快飛行獎」……魯扎勒，你從沒告訴過我！')]),
     'T_DRuzarersCottageP1HangMap': Story(
-        ['camera', 'stroll', 'helperStroll', 'dialogue', 'drop', 'swing', 'read'],
+        ['camera', 'stroll', 'helperStroll', 'dialogue', 'drop', 'swing', 'read', 'sign'],
         ['camera', 'drop', 'read', 'helperWave'], [
         ('C7', 'Love', 'Every line on this map is a flight I made. The dotted one is for you.',
          '地图上每条线都是我飞过的航线。那条虚线是留给你的。',
@@ -217,7 +217,7 @@ STORIES = {
          'Lâmpadas novas, fios novos. A Rua Principal vai brilhar quando o sol se puser.',
          '換新燈泡、新電線。太陽下山後主街會亮起來。')]),
     'T_DMainStreetP1BusStop': Story(
-        ['camera', 'stroll', 'helperStroll', 'dialogue', 'fix', 'hammer', 'drop', 'bounce', 'helperSit'],
+        ['camera', 'stroll', 'helperStroll', 'dialogue', 'fix', 'hammer', 'drop', 'bounce', 'helperSit', 'sign'],
         ['camera', 'bounce', 'helperSit'], [
         ('C14', '', 'The bus has not stopped here for years. A shelter and a bench, and it will again.',
          '公交车好几年没在这里停了。有了候车亭和长椅，它会再停的。',
@@ -237,7 +237,7 @@ STORIES = {
          '鸭子！原来水草底下一直藏着鸭子。', 'Patos! Debaixo de toda essa alga, havia patos o tempo todo.',
          '鴨子！原來水草底下一直藏著鴨子。')]),
     'T_DTownParkP1FixBenches': Story(
-        ['camera', 'stroll', 'helperStroll', 'dialogue', 'fix', 'hammer', 'squash', 'helperSit'],
+        ['camera', 'stroll', 'helperStroll', 'dialogue', 'fix', 'hammer', 'squash', 'helperSit', 'sign'],
         ['camera', 'squash', 'sit'], [
         ('C14', 'Sweat', 'The benches creak like old bones. Sunday picnics need somewhere to sit!',
          '长椅吱呀得像老骨头。周日野餐总得有地方坐！',

@@ -66,7 +66,7 @@ public class BuildSceneWindowTests
             yield return road.Shot("build-scene", $"line-{line}-{panel.Item.speakId}");
         }
 
-        yield return IslandRoadWindowTests.Build(road, Task, AtLine, 1800);
+        yield return IslandRoadWindowTests.Build(road, Task, AtLine);
         Assert.Equal(1f, probe.turned);
         Assert.Equal(probe.rest, painting.LocalPosition);
         Assert.Equal(["C1", "C9", "C1", "C1"], spoken.Select(s => s.Speaker));

@@ -45,8 +45,8 @@ public class IslandRoadWindowTests
         user.AddCompletedTutorialId(2);
     }
 
-    /// <summary>Opens the task window by pointer, takes the gift the spent stars earned on the way, builds the task and taps through its dialogue (<paramref name="atLine"/> runs at each line, which comes within <paramref name="lineFrames"/>).</summary>
-    internal static IEnumerator Build(PointerRoad road, string task, Func<int, IEnumerator>? atLine = null, int lineFrames = 900)
+    /// <summary>Opens the task window by pointer, takes the gift the spent stars earned on the way, builds the task and taps through its dialogue (<paramref name="atLine"/> runs at each line, which comes within <paramref name="lineFrames"/>: a build scene may walk its characters across the house first).</summary>
+    internal static IEnumerator Build(PointerRoad road, string task, Func<int, IEnumerator>? atLine = null, int lineFrames = 1800)
     {
         yield return ShippedProgram.ContinueThroughPopups(road, $"the map's buttons before {task}", () => HudReady);
         yield return road.Tap(MainWindow.Instance!.btnMission!);
@@ -119,7 +119,7 @@ public class IslandRoadWindowTests
 
     [Fact]
     public void A_player_at_the_houses_end_sails_to_the_island_changes_map_on_the_world_map_and_builds_its_first_task()
-        => ShippedProgram.RunRoad("island-road", Road, 8000, beforeBoot: BundlesDownloaded);
+        => ShippedProgram.RunRoad("island-road", Road, 10000, beforeBoot: BundlesDownloaded);
 
     /// <summary>The saved player has played through the House, so the bundles the content server offers are already in the data folder.</summary>
     internal static void BundlesDownloaded(Runtime runtime)
