@@ -110,7 +110,13 @@ public class IslandRoadWindowTests
         yield return road.Until("the Island's areas loaded", () => IslandLoaded, 900);
 
         int stars = Game.User!.StarInfo.Star;
-        yield return Build(road, IslandFirstTask);
+        var spoken = new List<string>();
+        yield return Build(road, IslandFirstTask, line =>
+        {
+            spoken.Add(DialoguePanel.instance!.Item!.id);
+            return road.Shot("island-road", $"sandcastle-line-{line}");
+        });
+        Assert.Equal(["CU_IMEntranceExamineSandCastle_1"], spoken);
         Assert.Equal(stars - TaskConfig.Current.GetItem(IslandFirstTask)!.starCost, Game.User!.StarInfo.Star);
         Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_IMEntranceInvestigateMysteriousFigure").Status);
         yield return ShippedProgram.ContinueThroughPopups(road, "the Island after its first build", () => HudReady);
