@@ -1,10 +1,10 @@
 #!/usr/bin/env python3
 """Writes the build cutscenes of the Island's and Downtown's tasks below content/Cutscenes/, as the House's are
-written (tools/home_cutscenes.py): per task its start-build cutscene "{area}/{sBuildCSID}" (the camera goes to the
-task's decor, the builder walks there and works while the hammer sounds) and its end-build cutscene
-"{area}/{eBuildCSID}" (the builder cheers beside the decor). The decor spots follow tools/world_story.py (the area's
-centre plus the decor's spot), as tools/world_maps.py places them; the sail to the Island is built on the House map,
-so its scenes play at the decor of the House's last task.
+written (tools/home_cutscenes.py): per task its start-build cutscene "{area}/{sBuildCSID}" and its end-build
+cutscene "{area}/{eBuildCSID}", each told by the task's own story (tools/world_build_stories.py, put together by
+tools/build_scenes.py), with the close-up lines it says written to the Closeup table and the language tables. The
+decor spots follow tools/world_story.py (the area's centre plus the decor's spot), as tools/world_maps.py places
+them; the sail to the Island is built on the House map, so its scenes play at the decor of the House's last task.
 
     python3 tools/world_map_cutscenes.py
 """
@@ -12,7 +12,10 @@ import os
 import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+import build_scenes  # noqa: E402
 import home_cutscenes as home  # noqa: E402
+import world_build_stories  # noqa: E402
+from lang_tables import set_texts  # noqa: E402
 import world_story as story  # noqa: E402
 
 
@@ -32,15 +35,29 @@ def main():
     tasks = home.table('TaskConfig')
     areas = {k: v for k, v in home.table('AreaConfig').items() if v['mapType'] in story.MAPS}
     completers = home.area_completers(tasks, areas)
+    rows, texts = {}, []
     for task in story.TASKS:
         row = tasks[task.id]
-        spot = house_spot(story.HOUSE_LAST_TASK, tasks) if task.id == story.SAIL_TASK else decor_spot(task.decor)
+        told = world_build_stories.STORIES[task.id]
+        helper = task.helpers[0] if task.helpers else None
+        tale = home.house_build_stories.Story(helper, told.start, told.end, told.before, [])
+        lines, line_texts, firsts = home.story_lines(task.id, tale, task.area, task.builder)
+        rows.update(lines)
+        texts.extend(line_texts)
+        if task.id == story.SAIL_TASK:
+            place = build_scenes.Place(house_spot(story.HOUSE_LAST_TASK, tasks), ground=home.on_ground)
+        else:
+            place = build_scenes.Place(decor_spot(task.decor), task.decor, story.decor(task.decor).spot)
         completed = completers.get(task.id)
         timed = row.get('buildTime', 0) >= 1
-        home.write(f"{task.area}/{row['sBuildCSID']}",
-                   home.start_build(spot, task.builder, row['icon'], None, None if timed else completed))
+        home.write(f"{task.area}/{row['sBuildCSID']}", build_scenes.compose(
+            place, task.builder, helper, row['icon'], told.start, firsts, None if timed else completed))
         if row.get('eBuildCSID'):
-            home.write(f"{task.area}/{row['eBuildCSID']}", home.end_build(spot, task.builder, completed if timed else None))
+            home.write(f"{task.area}/{row['eBuildCSID']}", build_scenes.compose(
+                place, task.builder, helper, row['icon'], told.end, [], completed if timed else None))
+    home.write_closeups(rows)
+    set_texts(texts)
+    home.check_structures(tasks)
 
 
 if __name__ == '__main__':

@@ -25,7 +25,7 @@ public class IslandRoadWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+    internal static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
 
     static bool Finished(string task) => Game.User?.GetTaskInfo(task).Status == QDRuna.Home.TaskStatus.Finish;
@@ -37,7 +37,7 @@ public class IslandRoadWindowTests
     static MissionCardOne? Card(string id) => MissionWindow.instance?.oldOneList.FirstOrDefault(c => c._taskKey == id);
 
     /// <summary>The saved player: every House task built but the last, the tutorials behind them, and the stars for the next three builds.</summary>
-    static void SavedAtTheHousesEnd(UserModel user)
+    internal static void SavedAtTheHousesEnd(UserModel user)
     {
         var house = AreaConfig.Current.items.Where(a => a.MapType == nameof(MapType.House)).Select(a => a.id).ToHashSet();
         foreach (var task in TaskConfig.Current.items.Values.Where(t => house.Contains(t.areaId) && t.id != HouseLastTask))
@@ -47,7 +47,8 @@ public class IslandRoadWindowTests
         user.AddCompletedTutorialId(2);
     }
 
-    static IEnumerator Build(PointerRoad road, string task)
+    /// <summary>Opens the task window by pointer, takes the gift the spent stars earned on the way, builds the task and taps through its dialogue (<paramref name="atLine"/> runs at each line, which comes within <paramref name="lineFrames"/>: a build scene may walk its characters across the house first).</summary>
+    internal static IEnumerator Build(PointerRoad road, string task, Func<int, IEnumerator>? atLine = null, int lineFrames = 1800)
     {
         yield return ShippedProgram.ContinueThroughPopups(road, $"the map's buttons before {task}", () => HudReady);
         yield return road.Tap(MainWindow.Instance!.btnMission!);
@@ -62,10 +63,14 @@ public class IslandRoadWindowTests
             yield return road.Until($"the gift box closes onto the task window offering {task}", () => GiftBox == null && Offered(task), 300);
         }
         yield return road.Tap(Card(task)!.btnBuild!);
-        yield return ShippedProgram.TapThroughDialogue(road, () => Finished(task));
+        bool played = false;
+        yield return ShippedProgram.TapThroughDialogue(road, () => (played |= Building(task)) && Finished(task) && !Building(task), atLine, lineFrames);
     }
 
     static bool IslandLoaded => Loaded(MapType.Island);
+
+    /// <summary>Whether the task's start-build cutscene still plays.</summary>
+    internal static bool Building(string task) => CutsceneManager.Current?.Has(TaskConfig.Current.GetItem(task)!.sBuildCutsceneId, false) == true;
 
     static bool Loaded(MapType map) => Game.User!.CurrentMap == map && MapManager.Current is { } manager && manager.AreaResouceIsOK()
         && LoadingTips.Instance is not { GameObject.ActiveSelf: true };
@@ -109,7 +114,13 @@ public class IslandRoadWindowTests
         yield return road.Until("the Island's areas loaded", () => IslandLoaded, 900);
 
         int stars = Game.User!.StarInfo.Star;
-        yield return Build(road, IslandFirstTask);
+        var spoken = new List<string>();
+        yield return Build(road, IslandFirstTask, line =>
+        {
+            spoken.Add(DialoguePanel.instance!.Item!.id);
+            return road.Shot("island-road", $"sandcastle-line-{line}");
+        });
+        Assert.Equal(["CU_IMEntranceExamineSandCastle_1"], spoken);
         Assert.Equal(stars - TaskConfig.Current.GetItem(IslandFirstTask)!.starCost, Game.User!.StarInfo.Star);
         Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_IMEntranceInvestigateMysteriousFigure").Status);
         yield return road.Until("the built sandcastle wears its first look", () => GameObject.FindObjectOfType<IslandMapWishingTree>()?.CurrentSkinIndex == 1, 600);
@@ -119,7 +130,7 @@ public class IslandRoadWindowTests
 
     [Fact]
     public void A_player_at_the_houses_end_sails_to_the_island_changes_map_on_the_world_map_and_builds_its_first_task()
-        => ShippedProgram.RunRoad("island-road", Road, 8000, beforeBoot: BundlesDownloaded);
+        => ShippedProgram.RunRoad("island-road", Road, 10000, beforeBoot: BundlesDownloaded);
 
     /// <summary>
     /// The saved player has built every task of the House and the Island and the flight that opens Downtown, and stands
@@ -155,7 +166,7 @@ public class IslandRoadWindowTests
 
     [Fact]
     public void A_player_at_the_islands_end_goes_to_downtown_through_the_world_map_and_builds_its_first_task()
-        => ShippedProgram.RunRoad("downtown-road", DowntownRoad, 8000, beforeBoot: BundlesDownloaded, afterBoot: _ => SavedAtTheIslandsEnd());
+        => ShippedProgram.RunRoad("downtown-road", DowntownRoad, 10000, beforeBoot: BundlesDownloaded, afterBoot: _ => SavedAtTheIslandsEnd());
 
     /// <summary>Once the save is loaded: every House and Island task and the flight to Downtown built, the player on the Island.</summary>
     static void SavedAtTheIslandsEnd() => Game.LaunchComplete += () =>
@@ -165,7 +176,7 @@ public class IslandRoadWindowTests
     };
 
     /// <summary>The saved player has played through the House, so the bundles the content server offers are already in the data folder.</summary>
-    static void BundlesDownloaded(Runtime runtime)
+    internal static void BundlesDownloaded(Runtime runtime)
     {
         var local = Path.Combine(runtime.Paths.PersistentDataPath, AssetBundleManager.AssetBundlesFolder);
         Directory.CreateDirectory(local);

@@ -180,6 +180,7 @@ public class MapEntryNoticesWindowTests
             () => MissionWindow.instance is { IsShowing: true, banAllButton: false } w && w.oldOneList.Any(c => c._taskKey == LastEntranceTask && c.btnBuild is { Visible: true }), 600);
         yield return road.Frames(20);
         yield return road.Tap(MissionWindow.instance!.oldOneList.First(c => c._taskKey == LastEntranceTask).btnBuild!);
+        yield return ShippedProgram.TapThroughDialogue(road, () => Complete != null, lineFrames: 1800);
         yield return road.Until("the construction-complete window opens over its cutscene", () => Complete != null, 1800);
         seen.Add($"held {Completing is { IsHeld: true }}");
         yield return road.Frames(60);

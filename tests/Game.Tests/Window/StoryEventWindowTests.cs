@@ -15,7 +15,7 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class StoryEventWindowTests
 {
-    const string LastTask = "T_EntranceMeettheNeighbors";
+    const string LastTask = "T_EntranceMeettheNeighbors", BuildCutscene = "CS_EntranceMeettheNeighborsStart";
     const string StoryEvent = "Event_NeighborsArrive";
 
     static GameManager Game => GameManager.Instance!;
@@ -59,16 +59,18 @@ public class StoryEventWindowTests
     static ConstructionOverWindow? AreaComplete => ConstructionOverWindow.Instance is { IsShowing: true, btnStart.Touchable: true } window ? window : null;
 
     /// <summary>
-    /// Taps the dialogue panel whenever its line waits, until the task is finished; the build completes the entrance,
-    /// so its construction-complete window is closed on the way.
+    /// Taps the dialogue panel whenever its line waits, until the task is finished and its build cutscene has played to
+    /// its end; the build completes the entrance, so its construction-complete window is closed on the way.
     /// </summary>
     static IEnumerator TapThroughDialogue(PointerRoad road)
     {
-        for (int line = 1; !TaskFinished; line++)
+        bool played = false;
+        bool BuildOver() => (played |= CutsceneManager.Current?.Has(BuildCutscene, false) == true) && TaskFinished && CutsceneManager.Current?.Has(BuildCutscene, false) != true;
+        for (int line = 1; !BuildOver(); line++)
         {
             yield return road.Until($"dialogue line {line} waits or the build ends",
-                () => TaskFinished || AreaComplete != null || DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
-            if (TaskFinished) yield break;
+                () => BuildOver() || AreaComplete != null || DialoguePanel.instance is { Block: false, DialogueFinish: false }, 900);
+            if (BuildOver()) yield break;
             if (line > 30) throw new PointerRoad.RoadStop("the build's dialogue did not end within 30 taps");
             if (AreaComplete is { } window)
             {

@@ -41,12 +41,21 @@ public class TaskListWindowTests
     static RectTransform Named(Component root, string name)
         => (RectTransform)root.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == name);
 
-    /// <summary>Tasks announced as a finish announces them, then a built task's cutscene plays to its end.</summary>
+    /// <summary>Tasks announced as a finish announces them, then a built task's cutscene plays (its lines are tapped through by <see cref="CardAfterTheLines"/>).</summary>
     static void TaskCutscenePlays(params string[] opened)
     {
         foreach (var id in opened) EventManager.ExecuteEvent(TaskInfo.NewTaskEvent, id);
         var built = TaskConfig.Current.GetItem(BuiltTasks[1])!;
         Assert.NotNull(CutsceneManager.Current!.Play(built.GetEndBuildCutsceneIdPath(), CutsceneStartType.Task, true, false));
+    }
+
+    static bool CardStill => Cards.itemsAll.Any(c => c._state == NewTaskPopupItem.State.Still);
+
+    /// <summary>The built task's cutscene says its lines (its builder may walk across the house between two): the player taps through them until a new-task card stands on the map.</summary>
+    static IEnumerator CardAfterTheLines(PointerRoad road, string step)
+    {
+        yield return ShippedProgram.TapThroughDialogue(road, () => CardStill, lineFrames: 1800);
+        yield return road.Until(step, () => CardStill, 1500);
     }
 
     static bool NewestStill => Cards.showingFirst?.Value._state == NewTaskPopupItem.State.Still;
@@ -56,7 +65,7 @@ public class TaskListWindowTests
     static IEnumerator OpenFromCards(PointerRoad road, string[] opened)
     {
         if (opened.Length > 0) TaskCutscenePlays(opened);
-        yield return road.Until("a new-task card stands on the map", () => Cards.itemsAll.Any(c => c._state == NewTaskPopupItem.State.Still), 1500);
+        yield return CardAfterTheLines(road, "a new-task card stands on the map");
         yield return road.Shot("task-list", "new-task-cards-" + opened.Length);
         yield return road.Until("the newest card stands still", () => NewestStill, 300);
         yield return road.Tap(NewestCard());
@@ -112,7 +121,7 @@ public class TaskListWindowTests
         yield return road.Until("the list leaves for the map", () => MapUINormal.Instance is { } n && n.IsActive() && !List.GameObject.ActiveSelf, 200);
 
         TaskCutscenePlays(List.taskLastAndNewState!.LastCompleteTask);
-        yield return road.Until("a new-task card pops in", () => Cards.itemsAll.Any(c => c._state == NewTaskPopupItem.State.Still), 1500);
+        yield return CardAfterTheLines(road, "a new-task card pops in");
         Assert.True(Game.User.NewTaskAvailable);
         yield return road.Frames(20);
         yield return road.Shot("task-list", "home-mark");
