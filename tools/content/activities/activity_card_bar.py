@@ -3,11 +3,11 @@
 "picBar", the gift picture "loaderGoal", the bone count "textGuTou" and the transitions "full1", "gutou" and
 "number") and a hidden "picTagBar" of it on the start windows' card (UI.json) and the level-won panel's card
 (Game.json); and the award label "ActivityAwardInfoLabel" (a text "text1" over three reward cells of its group
-"itemGroup", each a count "textNum" and a picture "pic2"). Files already carrying them are left alone. Run from anywhere: python3 tools/activity_card_bar.py"""
+"itemGroup", each a count "textNum" and a picture "pic2"). Files already carrying them are left alone. Run from anywhere: python3 -m tools.content.activities.activity_card_bar"""
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
 BAR = """    // The event card's bar toward the next gift: "full1" pulses the gift once the bar is full, "gutou" pops the
     // bone won and "number" its count.

@@ -3,12 +3,12 @@
 three-condition layouts, the clock templates and skeletons, the play-button decoration template, and the UI
 package "Game" (the event entry button, the information label and the life-exit warning "popDescribeNew").
 
-Run from the repository root: python3 tools/activity_views.py
+Run from the repository root: python3 -m tools.content.activities.activity_views
 """
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
 
 def write(rel, data, header=None):

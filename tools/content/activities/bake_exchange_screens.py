@@ -5,15 +5,15 @@ empty pictures "brown" and "gray"; the group rewards "awards/award1" to "award5"
 count), the gift box BakingEventGiftBox.json (reward-box source BakingActivity, skins "jiangli_1" to "jiangli_5"),
 the baked cake of a host screen BakeActivityLvRewardUI.json, the skeletons BakeCake ("still", "strike", "in",
 "out"), BakeAward and BakeGiftBox, and the reward count's text. Run from anywhere:
-python3 tools/bake_exchange_screens.py"""
+python3 -m tools.content.activities.bake_exchange_screens"""
 import copy
 import json
 import os
 
-import lang_tables
-import level_start_popups as ui
+from tools.content.lib import lang_tables
+from tools.content.level import level_start_popups as ui
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 BAKE = "Templates/Art/AbResources/Activity/DailyEventBakingEvent/"
 COLOURS = ["#F48FB1FF", "#FFCC80FF", "#A5D6A7FF", "#90CAF9FF", "#CE93D8FF"]
 

@@ -2,11 +2,11 @@
 """Writes the content of the balloon race: its seven tables (Resources/GameConfig/), the stand-in cutscenes of
 its start and close on each map (Cutscenes/Activity/), its reward box (template and skeleton) and its run in the
 everything-at-once schedule of the window tests (runs already there are left alone). Rebuild config0.dat afterwards. Run from
-anywhere: python3 tools/balloon_race_content.py"""
+anywhere: python3 -m tools.content.activities.balloon_race_content"""
 import json
 import os
 
-import level_events_content as shared
+from tools.content.activities import level_events_content as shared
 
 ROOT = shared.ROOT
 MAPS = ["House", "Island", "Downtown"]

@@ -4,10 +4,10 @@ panel with its row template and own row), the out-of-moves warning, the curves "
 "HotBalloonUp", the panels' skeletons (ribbon, character, bubble, balloon bombs), the fire balloon's skeleton
 (still, leisure, victory, ready; skins "a" to "d") and its template on each map with its speak point and lines,
 the numbered default avatars "Avata0" to "Avata15" (the rivals of the races and the snowball fight) and the screens' texts at the end of the language tables
-(keys already there are left alone). Run from anywhere: python3 tools/balloon_race_screens.py"""
-import lang_tables
-import level_events_content as shared
-import level_start_popups as ui
+(keys already there are left alone). Run from anywhere: python3 -m tools.content.activities.balloon_race_screens"""
+from tools.content.lib import lang_tables
+from tools.content.activities import level_events_content as shared
+from tools.content.level import level_start_popups as ui
 
 BALLOON = "Templates/Art/AbResources/Activity/DailyEventBalloon/"
 MAPS = ["House", "Island", "Downtown"]

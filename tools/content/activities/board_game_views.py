@@ -7,12 +7,12 @@ map object "BoardGameMapObject_{map}", the stand-in cutscenes of both dice event
 tables (Resources/GameConfig/MiniTraveler/); and adds the board game's texts to the end of the language tables
 (keys already there are left alone).
 
-Run from the repository root: python3 tools/board_game_views.py
+Run from the repository root: python3 -m tools.content.activities.board_game_views
 """
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 FOLDER = "Templates/Art/AbResources/Activity/BoardGame/"
 ART = "Art/AbResources/Activity/BoardGame/"
 

@@ -17,18 +17,16 @@
 - the texts of all of these;
 - through decor_photo_content.py, the pictures, the finished-house photo and the finish and close cutscenes.
 
-    python3 tools/decor_house_content.py
+    python3 -m tools.content.activities.decor_house_content
 then `dotnet run --project tools/PackBuilder` (the tables).
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import food_truck_content  # noqa: E402
-import lang_tables  # noqa: E402
-import decor_photo_content  # noqa: E402
-from event_map_views import node, image, text, lang, label, button, popup, sliding, write, W, A  # noqa: E402
+from tools.content.activities import food_truck_content  # noqa: E402
+from tools.content.lib import lang_tables  # noqa: E402
+from tools.content.activities import decor_photo_content  # noqa: E402
+from tools.content.activities.event_map_views import node, image, text, lang, label, button, popup, sliding, write, W, A  # noqa: E402
 
 CONTENT = "content"
 TABLES = os.path.join(CONTENT, "Resources/GameConfig")
@@ -370,7 +368,7 @@ def write_texts():
 def write_inspiration_top_bar():
     """The inspiration counter of the toolkit top bar, in the star button's place: the brush, the balance and the
     "+amount" that drops out below it and fades while a gain is held back (2.5 s)."""
-    import event_energy_top_bar
+    from tools.content.activities import event_energy_top_bar
     add = [{"time": 0, "target": "textAdd", "type": "xy", "from": [30, 60], "to": [30, 100], "duration": 0.6, "ease": "QuadOut"},
            {"time": 0, "target": "textAdd", "type": "alpha", "from": 1, "to": 1, "duration": 0},
            {"time": 1.8, "target": "textAdd", "type": "alpha", "from": 1, "to": 0, "duration": 0.7, "ease": "Linear"},

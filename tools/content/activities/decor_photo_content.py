@@ -10,7 +10,7 @@
   close cutscenes (common/Cutscenes/TLD_House1_Complete with the finished photo, the unfinished ones with the
   unfinished room), each photo cutscene carrying its own photo view over the screen.
 
-    python3 tools/decor_photo_content.py
+    python3 -m tools.content.activities.decor_photo_content
 then `dotnet run --project tools/BundleBuilder` (the pictures).
 """
 import json

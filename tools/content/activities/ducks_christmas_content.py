@@ -4,15 +4,15 @@ ducks' objects on the three home maps, the ducks' popups (main, lives with its h
 duck sale's two packs in the store tables (rows added once), the Christmas map object with its decorated objects
 and their map-object rows, the Christmas congratulation and start popups, the stand-in cutscenes (start and close by map, the
 fourteen day cutscenes), the runs in the everything-at-once schedule of the window tests (runs already there are left alone)
-and the texts. Rebuild config0.dat afterwards. Run from anywhere: python3 tools/ducks_christmas_content.py"""
+and the texts. Rebuild config0.dat afterwards. Run from anywhere: python3 -m tools.content.activities.ducks_christmas_content"""
 import copy
 import json
 import os
 
-import add_five_variants as dressing
-import level_events_content as shared
-import level_start_popups as ui
-import lang_tables
+from tools.content.level import add_five_variants as dressing
+from tools.content.activities import level_events_content as shared
+from tools.content.level import level_start_popups as ui
+from tools.content.lib import lang_tables
 
 MAPS = ["House", "Island", "Downtown"]
 DUCKS = "Templates/Art/AbResources/Activity/DailyEventFindingDucks/"

@@ -3,7 +3,7 @@
 map (its icon, set by the event, the count or refill time, and the plus sign), in the package "UI" (appended to
 content/UI/UI.json, or put in place of its earlier form).
 
-Run from the repository root: python3 tools/event_energy_top_bar.py
+Run from the repository root: python3 -m tools.content.activities.event_energy_top_bar
 """
 import json
 

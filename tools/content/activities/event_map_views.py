@@ -6,15 +6,13 @@ preview, quit prompts, time-up, beach level start, black cat sale) and their ske
 The map templates themselves are written by tools/map_events_content.py, which takes the nodes of this script (the
 two maps' points, whose rows this script adds to the point table AllMapPointConfig, and the beach NPCs' models, skeletons
 and CharactorConfig rows); run from the repository
-root: python3 tools/event_map_views.py, then python3 tools/map_events_content.py and tools/PackBuilder.
+root: python3 -m tools.content.activities.event_map_views, then python3 -m tools.content.activities.map_events_content and tools/PackBuilder.
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import lang_tables  # noqa: E402
-import level_start_popups  # noqa: E402
+from tools.content.lib import lang_tables  # noqa: E402
+from tools.content.level import level_start_popups  # noqa: E402
 
 CONTENT = "content"
 ACTIVITY = os.path.join(CONTENT, "Templates/Art/AbResources/Activity")

@@ -10,12 +10,12 @@ the schedule's start (day 0 is the first run of the simulated services on a data
 setting that start ("gameParamsStartedAt" in sdk/settings.json), a tester by --event-day N in the development
 profile.
 
-Run from the repository root: python3 tools/event_schedule.py
+Run from the repository root: python3 -m tools.content.activities.event_schedule
 """
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 DAY = 86400
 CYCLE_DAYS = 77
 

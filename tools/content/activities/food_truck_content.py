@@ -5,15 +5,15 @@ its wait points, five customers, end points, speak point and lines, the ice crea
 event's window, the ice cream in the level-end reward window (Templates/UIPopup/StarAwards.json, after
 tools/star_awards_popup.py), the play-button picture, the run in the everything-at-once schedule of the window tests (runs
 already there are left alone) and the texts at the end of the language tables (keys already there are left alone).
-Rebuild config0.dat afterwards. Run from anywhere: python3 tools/food_truck_content.py"""
+Rebuild config0.dat afterwards. Run from anywhere: python3 -m tools.content.activities.food_truck_content"""
 import json
 import os
 import struct
 import zlib
 
-import lang_tables
-import level_events_content as shared
-import level_start_popups as ui
+from tools.content.lib import lang_tables
+from tools.content.activities import level_events_content as shared
+from tools.content.level import level_start_popups as ui
 
 ROOT = shared.ROOT
 MAPS = ["House", "Island", "Downtown"]

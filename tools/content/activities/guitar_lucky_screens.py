@@ -6,17 +6,15 @@ the skeleton "GuitarStreakPlayer" with its walk, sit, stand, think, play and wav
 its icon skeleton (skins "dj1" to "dj3"), the lucky popup (six labels, six gifts, highlight, bubble), its warning,
 the level start popup's streak box, the bubble's growing curve and the texts of all of them. Run after
 streak_events_a_content.py (it replaces the map templates that one writes); rebuild config0.dat afterwards.
-Run from anywhere: python3 tools/guitar_lucky_screens.py"""
+Run from anywhere: python3 -m tools.content.activities.guitar_lucky_screens"""
 import copy
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import character_book  # noqa: E402
-import lang_tables  # noqa: E402
-import level_events_content as shared  # noqa: E402
-import level_start_popups as ui  # noqa: E402
+from tools.content.home import character_book  # noqa: E402
+from tools.content.lib import lang_tables  # noqa: E402
+from tools.content.activities import level_events_content as shared  # noqa: E402
+from tools.content.level import level_start_popups as ui  # noqa: E402
 
 ROOT = shared.ROOT
 GUITAR = "Templates/Art/AbResources/Activity/DailyEventGuitarStreak/"

@@ -3,11 +3,11 @@
 hunter, the countdown, the start button and the hidden description panel (its skeletons in Skeletons/HuntDesc*),
 and the ranking (HuntingActivityRankUI.json) with the countdown, the
 scrolled list of rows, the row template and the player's own row pinned below the list. Run from anywhere:
-python3 tools/hunting_content.py"""
-import balloon_race_screens as balloon
-import lang_tables
-import level_start_popups as ui
-import rank_race_content as race
+python3 -m tools.content.activities.hunting_content"""
+from tools.content.activities import balloon_race_screens as balloon
+from tools.content.lib import lang_tables
+from tools.content.level import level_start_popups as ui
+from tools.content.activities import rank_race_content as race
 
 ROW_W, ROW_H = 880, 90
 REWARD_ICONS = ["UI/Icon/Chest", "UI/Icon/Gift", "UI/Icon/Gold", "UI/Icon/Star"]

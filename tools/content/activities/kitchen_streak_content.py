@@ -1,11 +1,11 @@
 #!/usr/bin/env python3
 """Writes the kitchen win streak's content: the step table, the start-prop animation (template, prop skeleton,
 landing sparkle), the stand-in start cutscene and the event's texts. Run from anywhere:
-python3 tools/kitchen_streak_content.py"""
+python3 -m tools.content.activities.kitchen_streak_content"""
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 AUTO_START_PROP = 8
 LINE, SQUARE, COLOR_BOMB, LINE_H, LINE_V, PLANE = 1, 2, 3, 4, 5, 7
 

@@ -2,9 +2,9 @@
 """Writes the content of the bake, manuscripts and sailing events: the five bake tables and the manuscripts
 steps (Resources/GameConfig/), their stand-in cutscenes (Cutscenes/Activity/), their runs in the everything-at-once schedule of the window tests (runs already there are left alone) and their texts at the end of the language tables (keys
 already there are left alone). Rebuild config0.dat afterwards. Run from anywhere:
-python3 tools/level_events_a_content.py"""
-import lang_tables
-import level_events_content as shared
+python3 -m tools.content.activities.level_events_a_content"""
+from tools.content.lib import lang_tables
+from tools.content.activities import level_events_content as shared
 
 GROUP_CAKES = {1: 3, 2: 3, 3: 3, 4: 3, 5: 3}
 HOLD_BACK = {1: 2, 2: 3, 3: 4, 4: 5, 5: 6}

@@ -7,13 +7,13 @@ the light, frame and card effects, the dog's skeletons and templates, the tutori
 lighting sound, their runs in the everything-at-once schedule of the window tests (runs already there are left alone) and their
 texts at the end of the language tables (keys already there are left alone). The garden's stage pictures for the
 in-level flower bar (FLOWER_STAGE_PICTURES) are written into PassSeason1 by tools/pass_season_content.py.
-Run from anywhere: python3 tools/level_events_content.py"""
+Run from anywhere: python3 -m tools.content.activities.level_events_content"""
 import json
 import os
 
-import lang_tables
+from tools.content.lib import lang_tables
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
 # Texts this script sets even where another script added the key first: the dog's gift bubble names the bones still needed.
 REWRITTEN_TEXTS = [

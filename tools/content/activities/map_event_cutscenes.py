@@ -13,8 +13,8 @@
 Each tints the view in the event's colours for a moment while the event's sign (the shovel, the candy) drifts across;
 on the house map C1 reacts as well. On the event maps no character takes part: a cutscene's characters are reset to
 their home places, and the event map's cast stands on points of its own. Run from anywhere:
-python3 tools/map_event_cutscenes.py"""
-import level_events_content as shared
+python3 -m tools.content.activities.map_event_cutscenes"""
+from tools.content.activities import level_events_content as shared
 
 BEACH = "Cutscenes/Art/AbResources/Activity/BeachPartyEvent/Cutscenes/"
 HALLOWEEN = "Cutscenes/Art/AbResources/Activity/HalloweenEvent/Cutscenes/"

@@ -9,12 +9,10 @@ tools/level_curve.py (their hard-level rows), tools/LevelWinRates for the new le
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import level_curve  # noqa: E402
-import event_map_views  # noqa: E402
-import own_boards  # noqa: E402
+from tools.content.level import level_curve  # noqa: E402
+from tools.content.activities import event_map_views  # noqa: E402
+from tools.content.level import own_boards  # noqa: E402
 
 CONFIG = "content/Resources/GameConfig"
 LEVELS = "content/Resources/LevelData/Level"

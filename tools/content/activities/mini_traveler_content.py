@@ -2,13 +2,13 @@
 """Writes the mini traveler's content: the UI package "MiniTraveler" (content/UI/MiniTraveler.json: the board window
 with its 20 cells, die, jackpot, lap bar with three gift boxes, level buttons and tips; the reveal bubble; both help
 windows), the board's effects, the first-time tutorial "Tutorial_MiniTraveler1" and the event's texts at the end of
-the language tables (keys already there are left alone). Run from anywhere: python3 tools/mini_traveler_content.py"""
+the language tables (keys already there are left alone). Run from anywhere: python3 -m tools.content.activities.mini_traveler_content"""
 import json
 import os
 
-import lang_tables
+from tools.content.lib import lang_tables
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/MiniTravelerActivity/Effect/"
 BOARD_ART = "Art/AbResources/Activity/BoardGame/"
 

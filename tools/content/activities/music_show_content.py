@@ -1,9 +1,9 @@
 #!/usr/bin/env python3
 """Writes the music show's content: its start-prop animation (groups 1 to 3 on the kitchen's prop skeleton), the
 stand-in start cutscene, its run in the everything-at-once schedule of the window tests (runs already there are left alone) and its texts at the end of the language tables (keys
-already there are left alone). Run from anywhere: python3 tools/music_show_content.py"""
-import level_events_content as shared
-import streak_events_a_content as streaks
+already there are left alone). Run from anywhere: python3 -m tools.content.activities.music_show_content"""
+from tools.content.activities import level_events_content as shared
+from tools.content.activities import streak_events_a_content as streaks
 
 RUNS = [{"activityID": 505, "type": 5, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 5}]
 

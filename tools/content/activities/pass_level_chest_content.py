@@ -1,10 +1,10 @@
 #!/usr/bin/env python3
 """Writes the level chest event's content: the chest table, the window's template, the stand-in start cutscene
-and the event's texts. Run from anywhere: python3 tools/pass_level_chest_content.py"""
+and the event's texts. Run from anywhere: python3 -m tools.content.activities.pass_level_chest_content"""
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 COINS, PROP, UNLIMITED_LIVES = 5, 2, 4
 
 # (won levels, [(type, subType, amount)])

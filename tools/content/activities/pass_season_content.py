@@ -4,12 +4,12 @@ purchase window "Season1PurchaseWindow" and the pass experience icon "ui://lsu5s
 parrot twin "Season2PurchaseWindow"), the purchase lights as sprite bursts, the home button's gain light, and the
 window texts at the end of the language tables (keys already there are left alone). The packages also carry the
 track cells of pass_track_content.py.
-Run from anywhere: python3 tools/pass_season_content.py"""
-import lang_tables
-import level_events_content
-import pass_track_content
-import pass_window_content
-from small_plane_content import particle, sprite, text, img, write, ROOT
+Run from anywhere: python3 -m tools.content.activities.pass_season_content"""
+from tools.content.lib import lang_tables
+from tools.content.activities import level_events_content
+from tools.content.activities import pass_track_content
+from tools.content.activities import pass_window_content
+from tools.content.activities.small_plane_content import particle, sprite, text, img, write, ROOT
 
 PURCHASE_EFFECTS = "Templates/Effects/Particle/txz/"
 

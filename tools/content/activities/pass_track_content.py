@@ -6,12 +6,12 @@ the parrot pass's preview overlay, preview bubble and preview pictures), the tex
 of the package Common, the lock and box skeletons with their templates, the track effects as sprite bursts and
 the track's texts at the end of the language tables, and the atlas "PassRewards" of the box and gift pictures the
 pass tables name. pass_season_content.py writes the packages with these cells.
-Run from anywhere: python3 tools/pass_track_content.py"""
+Run from anywhere: python3 -m tools.content.activities.pass_track_content"""
 import json
 import os
 
-import lang_tables
-from small_plane_content import particle, sprite, text, img, write, ROOT
+from tools.content.lib import lang_tables
+from tools.content.activities.small_plane_content import particle, sprite, text, img, write, ROOT
 
 TRACK_EFFECTS = "Templates/Effects/Particle/txz/"
 LOCK_TEMPLATES = "Templates/Art/AbResources/KelUI/Activity/"
@@ -460,7 +460,7 @@ def reward_box_atlas():
 
 
 def main():
-    import pass_season_content
+    from tools.content.activities import pass_season_content
     pass_season_content.main()
     reward_box_atlas()
     common_text_bubble()

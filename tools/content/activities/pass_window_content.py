@@ -6,9 +6,9 @@ first-visit tutorials and the window texts at the end of the language tables."""
 import json
 import os
 
-import lang_tables
-from small_plane_content import particle, sprite, text, img, write, ROOT
-from pass_track_content import graph, comp, loader3d, button, fade, CELL
+from tools.content.lib import lang_tables
+from tools.content.activities.small_plane_content import particle, sprite, text, img, write, ROOT
+from tools.content.activities.pass_track_content import graph, comp, loader3d, button, fade, CELL
 
 EFFECTS = "Templates/Effects/Particle/txz/"
 TUTORIALS = os.path.join(ROOT, "Templates", "Tutorials")

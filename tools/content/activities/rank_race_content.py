@@ -2,13 +2,13 @@
 """Writes the rank race's popup template (Templates/UIPopup/LimitTimeRankMainUI.json): the star bar with its three
 milestone gifts (closed and opened looks) and their tips, the player's place and stars, the rank rows and the
 time left; the three start tutorials (Templates/Tutorials/) and their texts. Run from anywhere:
-python3 tools/rank_race_content.py"""
+python3 -m tools.content.activities.rank_race_content"""
 import copy
 import json
 import os
 
-import lang_tables
-import level_start_popups as ui
+from tools.content.lib import lang_tables
+from tools.content.level import level_start_popups as ui
 
 ROOT = ui.ROOT
 TUTORIALS = ["1002.LimitRankActivityTutorial1", "1002.LimitRankActivityTutorial2", "1002.LimitRankActivityTutorial3"]

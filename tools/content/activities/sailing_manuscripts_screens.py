@@ -4,14 +4,14 @@ overlay at "ui://163zp3xikghu2y") and of the manuscripts window (content/UI/VinM
 with its bar "barGift" and one award box per reward step), the manuscripts card's figure (skeletons ManuscriptsCard and
 ManuscriptsAwardProp) and the ice-cream strip of the level-reward popup (skeleton ManuscriptsIceCream: "strike_{n-1}"
 loops the cone of n scoops, "strike_15_long" the full one, "{n-1}_{n}" drops the n-th scoop). Run from anywhere:
-python3 tools/sailing_manuscripts_screens.py"""
+python3 -m tools.content.activities.sailing_manuscripts_screens"""
 import json
 import os
 
-import lang_tables
-import level_start_popups as ui
+from tools.content.lib import lang_tables
+from tools.content.level import level_start_popups as ui
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 MANUSCRIPT_BOXES = 7
 
 

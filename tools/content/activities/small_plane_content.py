@@ -3,13 +3,13 @@
 streak saved at level start, experience per special swap kind), the HUD's plane-bar effects and the flying plane
 and light, the UI package "SmallPlane" (content/UI/SmallPlane.json: the main window "SmallPlaneWindow") and the
 event's texts at the end of the language tables (keys already there are left alone). Run from anywhere:
-python3 tools/small_plane_content.py"""
+python3 -m tools.content.activities.small_plane_content"""
 import json
 import os
 
-import lang_tables
+from tools.content.lib import lang_tables
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/SmallPlaneActivity/Effect/"
 
 # Index: the streak saved at level start (0 to 3). A streak of 0 never fills the bar.

@@ -5,15 +5,15 @@ snowman, the countdown, the target hint, the snowball hit with its points, the l
 the chest and the award character; the main window with its rank list, score steps and row, the rules window, the notice, the postcard,
 the stand-in start cutscene, the play buttons' snowball badge (Resources/Art/), the event's texts and its run in the
 everything-at-once schedule of the window tests (a run already there is left alone). Rebuild config0.dat afterwards. Run from
-anywhere: python3 tools/snowball_content.py"""
+anywhere: python3 -m tools.content.activities.snowball_content"""
 import copy
 import json
 import os
 
-import food_truck_content
-import lang_tables
-import level_events_content as shared
-import level_start_popups as ui
+from tools.content.activities import food_truck_content
+from tools.content.lib import lang_tables
+from tools.content.activities import level_events_content as shared
+from tools.content.level import level_start_popups as ui
 
 ROOT = shared.ROOT
 SNOW = "Templates/Art/AbResources/Activity/DailyEventSnowBall/"

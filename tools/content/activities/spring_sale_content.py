@@ -3,14 +3,14 @@
 cutscenes, watering cutscenes, masked map objects) for the home maps, the stand-in cutscenes they name (the watering ones pour the water at their grow step, the planting ones run the
 new tree's bar), the gift
 box "UIRewardAnimation/BonusGift" that presents a harvest, the sale's run in the everything-at-once schedule of the window tests (runs already there are left alone) and the trees' names at the end of the language tables
-(keys already there are left alone). Run from anywhere: python3 tools/spring_sale_content.py"""
+(keys already there are left alone). Run from anywhere: python3 -m tools.content.activities.spring_sale_content"""
 import json
 import os
 
-import lang_tables
-import level_events_content as shared
+from tools.content.lib import lang_tables
+from tools.content.activities import level_events_content as shared
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 CONFIG = "Resources/GameConfig/"
 CUTSCENES = "Cutscenes/Art/AbResources/Activity/SpringSale/Cutscenes/"
 MAPS = ["House", "Island"]

@@ -3,16 +3,14 @@
 skeletons, soil pits, bars, icons, the can, the view point and the bubble target) named in "ActivityMapItem", the tree,
 pit, bar-glow and drop skeletons, the water-can bubble's picture, the six spring popups with the parts their classes
 look for, the three spring packs in the purchase tables, and the windows' language rows (rows and keys already
-there are left alone). Run from anywhere: python3 tools/spring_tree_content.py"""
+there are left alone). Run from anywhere: python3 -m tools.content.activities.spring_tree_content"""
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import lang_tables  # noqa: E402
-from reward_presentation import comp, image, node, text  # noqa: E402
+from tools.content.lib import lang_tables  # noqa: E402
+from tools.content.level.reward_presentation import comp, image, node, text  # noqa: E402
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 SPRING = "Templates/Art/AbResources/Activity/SpringSale/"
 MAPS = {"House": (0.0, -5.0), "Island": (0.0, -5.0)}
 # Tree views of the area: type, local position, tint of the crown.

@@ -3,13 +3,13 @@
 window "LilyMagicWindow" with its nine rows, title pictures by language, countdown and start button), the
 magician's skeleton and template, the window's effects, the map entry button and the texts at the end of the
 language tables (keys already there are left alone). The music show's UI package "Performance"
-(content/UI/Performance.json: the window "PerformanceWindow" with its three steps) and its step light. Run from anywhere: python3 tools/streak_event_screens.py"""
+(content/UI/Performance.json: the window "PerformanceWindow" with its three steps) and its step light. Run from anywhere: python3 -m tools.content.activities.streak_event_screens"""
 import json
 import os
 
-import lang_tables
+from tools.content.lib import lang_tables
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 KITCHEN = "Templates/Art/AbResources/KelUI/Activity/RiDoKitchenActivity/"
 MUSIC = "Templates/Art/AbResources/KelUI/Activity/MusicShowActivity/"
 PLANE = "Templates/Art/AbResources/KelUI/Activity/SmallPlaneActivity/"

@@ -3,11 +3,11 @@
 the guitar props and the lucky streak's gift animation (templates, prop skeletons, landing effects), the
 carriage on the home maps and the map-item rows (the guitar player is guitar_lucky_screens.py's), the stand-in cutscenes and the runs in the
 everything-at-once schedule of the window tests (runs already there are left alone). Rebuild config0.dat afterwards. Run from
-anywhere: python3 tools/streak_events_a_content.py"""
+anywhere: python3 -m tools.content.activities.streak_events_a_content"""
 import json
 import os
 
-import level_events_content as shared
+from tools.content.activities import level_events_content as shared
 
 ROOT = shared.ROOT
 AUTO_START_PROP = 8

@@ -2,12 +2,12 @@
 """Writes the content of the toy-car race: its six tables (Resources/GameConfig/), the stand-in cutscenes of its
 start and of its won and lost close on each map (Cutscenes/Activity/), the two crash cutscenes of the track, the
 car names in the language tables, and its run in the everything-at-once schedule of the window tests (runs already there
-are left alone). Rebuild config0.dat afterwards. Run from anywhere: python3 tools/toy_car_race_content.py"""
+are left alone). Rebuild config0.dat afterwards. Run from anywhere: python3 -m tools.content.activities.toy_car_race_content"""
 import json
 import os
 
-import lang_tables
-import level_events_content as shared
+from tools.content.lib import lang_tables
+from tools.content.activities import level_events_content as shared
 
 MAPS = ["House", "Island", "Downtown"]
 PROP, LIVES_TIME, COINS = 1, 4, 5

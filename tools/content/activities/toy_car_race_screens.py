@@ -4,10 +4,10 @@ window's five lanes (car, bubble, gas, track pieces and start lines), the skelet
 gas (the teams' cars "ToyCar1" to "ToyCar5", from the art library's toy cars, with turning wheels), the car
 templates "ToyCar_Spine1" to "ToyCar_Spine5", the play-button icons "ToyCarLvDecoIcon1" to
 "ToyCarLvDecoIcon5" and the screens' texts at the end of the language tables (keys already there are left alone).
-Run from anywhere: python3 tools/toy_car_race_screens.py"""
-import lang_tables
-import level_events_content as shared
-import level_start_popups as ui
+Run from anywhere: python3 -m tools.content.activities.toy_car_race_screens"""
+from tools.content.lib import lang_tables
+from tools.content.activities import level_events_content as shared
+from tools.content.level import level_start_popups as ui
 
 FOLDER = "Templates/Art/AbResources/Activity/DailyEventToyCar/"
 BROWN, CREAM = "#5a3a1a", "#fff6e6"

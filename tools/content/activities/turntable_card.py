@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Writes the turntable's figure on the level windows' event card (a wheel of coloured rings turning slowly, the
 grand prize's gold coin and its amount "coinNum") and the card's background light shown once the wheel is due
-(Templates/Art/AbResources/KelUI/Activity/TurntableActivity/). Run from anywhere: python3 tools/turntable_card.py"""
-import level_events_content as shared
+(Templates/Art/AbResources/KelUI/Activity/TurntableActivity/). Run from anywhere: python3 -m tools.content.activities.turntable_card"""
+from tools.content.activities import level_events_content as shared
 
 TURN = "Templates/Art/AbResources/KelUI/Activity/TurntableActivity/"
 

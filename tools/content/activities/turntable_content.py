@@ -6,15 +6,15 @@ package "Turntable" (content/UI/Turntable.json: the wheel window "MainTurnTableW
 the wheels' sound clips, and adds their texts and the generated player names to the end of the language tables
 (keys already there are left alone).
 
-Run from the repository root: python3 tools/turntable_content.py
+Run from the repository root: python3 -m tools.content.activities.turntable_content
 """
 import json
 import math
 import os
 
-import lang_tables
+from tools.content.lib import lang_tables
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 ART = "Art/AbResources/KelUI/Activity/TurntableActivity/"
 
 

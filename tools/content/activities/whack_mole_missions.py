@@ -4,12 +4,10 @@ into the WhackMoleActivity package by whack_mole_package.py), the mission-kind i
 cutscenes and the language rows. Run whack_mole_package.py, which calls this module."""
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import lang_tables  # noqa: E402
+from tools.content.lib import lang_tables  # noqa: E402
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 W, H = 1920, 1080
 CARD_W, CARD_H = 460, 520
 

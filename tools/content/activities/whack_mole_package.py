@@ -4,9 +4,9 @@ tap hammer (content/Skeletons/WhackMole/)."""
 import json
 import os
 
-import whack_mole_missions
+from tools.content.activities import whack_mole_missions
 
-ROOT = os.path.join(os.path.dirname(__file__), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 W, H = 1920, 1080
 ROWS, COLS = 3, 3
 HOLE_W, HOLE_H = 260, 200

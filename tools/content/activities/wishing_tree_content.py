@@ -8,13 +8,13 @@
 - Skeletons/WishingTreeRibbon: the flying ribbon, its animation "flying" (a flutter) and "enter" (a pop-in);
 - Resources/CurveTemplate/Sidai_flying: the ribbon's flight, an arc to its slot with a turn.
 
-    python3 tools/wishing_tree_content.py  (tools/house_map.py runs it after writing the rooms)
+    python3 -m tools.content.activities.wishing_tree_content  (tools/house_map.py runs it after writing the rooms)
 """
 import json
 import math
 from pathlib import Path
 
-CONTENT = Path(__file__).resolve().parent.parent / "content"
+CONTENT = Path(__file__).resolve().parents[3] / "content"
 AREA = CONTENT / "Templates" / "Art" / "AbResources" / "KelEnv" / "Areas" / "BedroomPrefab"
 COLOURS = ["#e53935", "#fdd835", "#1e88e5", "#43a047", "#8e24aa", "#fb8c00"]
 RIBBONS = {1: 10, 2: 12, 3: 14}

@@ -7,7 +7,7 @@ skin and hangs one ribbon per "TapsPerRibbon" visits. Rebuild config0.dat with t
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(__file__), "..", "content", "Resources", "GameConfig")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Resources", "GameConfig")
 
 TABLES = {
     "WishingTreeConf": [(10, 1, 2), (30, 1, 4), (60, 2, 5), (120, 2, 10), (240, 3, 12), (None, 3, 20)],

@@ -21,7 +21,7 @@ rewrites the same files; rebuild the bundles afterwards (dotnet run --project to
 """
 import json, math, pathlib
 
-ROOT = pathlib.Path(__file__).resolve().parent.parent / "content"
+ROOT = pathlib.Path(__file__).resolve().parents[3] / "content"
 SPARKS = 6
 GOLD, WHITE, PINK = "#ffd54aff", "#ffffffff", "#ff9bf0ff"
 

@@ -5,7 +5,7 @@ Each effect is a few particle systems drawn with the art library's white effect 
 sparks, expanding rings, beams along a row or column, clouds and trails; the blasts and rays of the bombs, the swaps'
 streaks, counters' pulses, the booster strikes, and the breaks of obstacles and floor layers (crumbs, shards,
 splinters, splashes, feathers and petals that fall away as they fade). Run from the repository root:
-    python3 tools/effect_templates.py
+    python3 -m tools.content.art.effect_templates
 """
 import json
 import os

@@ -7,7 +7,7 @@ gravestones' ghosts of the collected pieces, with their launches from the board,
 light of a mission card's star and the burst of a group card's tick. A trail is a ribbon that follows the flying object, sparkles left in
 the world and a glow on the object; an arrival is a burst and a flash. Same format as tools/effect_templates.py.
 Run from the repository root:
-    python3 tools/flight_effects.py
+    python3 -m tools.content.art.flight_effects
 """
 import json
 import os

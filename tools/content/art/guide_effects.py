@@ -2,7 +2,7 @@
 """Writes the effect templates of the level's guides and reveals below content/Templates/Effects:
 the direction guide's arrow gust (drawn pointing up; the guide turns it) and the cotton candy's idle puff (the
 sparkle under a revealed antique box or mouse is the goal flight's trail of tools/flight_effects.py). Same format as tools/effect_templates.py. Run from the repository root:
-    python3 tools/guide_effects.py
+    python3 -m tools.content.art.guide_effects
 """
 import json
 import os

@@ -7,7 +7,7 @@ import struct
 import sys
 import zlib
 
-OUT = os.path.join(os.path.dirname(__file__), "..", "tests", "Game.Tests", "UI", "Images", "Pictures")
+OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "tests", "Game.Tests", "UI", "Images", "Pictures")
 
 
 def png(width, height):

@@ -4,9 +4,9 @@
 The characters' clips (tools/house_map.py) name these effects in their "PlayEffect" events: dust thrown up by the
 broom, sparks from a repair, steam over a cup, a greeting's sparkle and the bubbles of a sleeper. Run from the
 repository root:
-    python3 tools/role_effects.py
+    python3 -m tools.content.art.role_effects
 """
-from effect_templates import particles, write
+from tools.content.art.effect_templates import particles, write
 
 ROLE_EFFECTS = {
     "SweepDust": [

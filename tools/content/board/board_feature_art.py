@@ -12,7 +12,7 @@ Requires/TrainCarriage.
 Running it again rewrites the same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
 """
 import json, pathlib
-from feature_elements import write, ROOT
+from tools.content.board.feature_elements import write, ROOT
 
 DIRECTIONS = ["ce", "up", "down", "45up", "45down"]
 # The pairs a track can produce: a straight cell or a turn entered one way and left another (the diagonal between).

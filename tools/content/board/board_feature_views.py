@@ -8,7 +8,7 @@ a hidden second copy, the centre anchor of the awaited piece with its counter, t
 """
 import json, pathlib
 
-ROOT = pathlib.Path(__file__).resolve().parent.parent / "content"
+ROOT = pathlib.Path(__file__).resolve().parents[3] / "content"
 SIDE = 1.4754
 # A 2 × 2 kind is anchored at its lower-left cell: its look sits half a cell up and right of the anchor, 1.9 cells wide.
 QUAD_AT = 0.5 / 0.61

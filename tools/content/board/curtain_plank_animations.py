@@ -5,7 +5,7 @@ the curtain's resting poses "still_1" (closed) and "still_2" (open), its moves "
 """
 import json, pathlib
 
-SKELETONS = pathlib.Path(__file__).resolve().parent.parent / "content/Skeletons"
+SKELETONS = pathlib.Path(__file__).resolve().parents[3] / "content/Skeletons"
 
 
 def sway(duration, angle):

@@ -9,7 +9,7 @@ same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleB
 """
 import json, pathlib
 
-ROOT = pathlib.Path(__file__).resolve().parent.parent / "content"
+ROOT = pathlib.Path(__file__).resolve().parents[3] / "content"
 SIDE = 1.4754
 # The balloon of each climber colour number; the mirror colour (8) flies a plain one.
 BALLOON_COLOURS = ["None", "Red", "Blue", "Green", "Yellow", "Purple", "Brown", "Pink", "None"]

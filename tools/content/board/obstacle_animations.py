@@ -11,7 +11,7 @@ swap, hint, fall and landing moves with their direction suffixes. Floor layers: 
 """
 import json, pathlib
 
-ROOT = pathlib.Path(__file__).resolve().parent.parent / "content/Skeletons"
+ROOT = pathlib.Path(__file__).resolve().parents[3] / "content/Skeletons"
 DIRS = {"": (0, 0), "_u": (0, 1), "_r": (1, 0), "_d": (0, -1), "_l": (-1, 0),
         "_lu": (-1, 1), "_ru": (1, 1), "_ld": (-1, -1), "_rd": (1, -1)}
 

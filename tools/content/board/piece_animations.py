@@ -12,7 +12,7 @@ own moves. Running it again rewrites the same entries.
 """
 import json, pathlib
 
-PATH = pathlib.Path(__file__).resolve().parent.parent / "content/Skeletons/SpineElements.json"
+PATH = pathlib.Path(__file__).resolve().parents[3] / "content/Skeletons/SpineElements.json"
 COLOURS = ["None", "Red", "Blue", "Green", "Yellow", "Purple", "Brown", "Pink"]
 DIRS = {"_u": (0, 1), "_r": (1, 0), "_d": (0, -1), "_l": (-1, 0),
         "_lu": (-1, 1), "_ru": (1, 1), "_ld": (-1, -1), "_rd": (1, -1)}

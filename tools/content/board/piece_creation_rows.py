@@ -6,7 +6,7 @@ Rows already in the table are left as they are; running it again changes nothing
 """
 import json, pathlib
 
-CONFIG = pathlib.Path(__file__).resolve().parent.parent / "content/Templates/Level/ElementCreateConfig.json"
+CONFIG = pathlib.Path(__file__).resolve().parents[3] / "content/Templates/Level/ElementCreateConfig.json"
 SKELETON_KINDS = [
     "CupCake", "Waffle", "HoneyJar", "MusicNote", "JamJar", "PopcornBucket", "BubbleNozzle", "Treasure", "Lock",
     "AntiqueBox", "CottonCandyCreator", "AddStep", "Stone", "ColorCopier", "Climber", "EndlessWell", "Alternater",

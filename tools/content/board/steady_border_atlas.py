@@ -4,13 +4,11 @@ is the 100 x 100 square at x = (n // 4) * 102 + 1, y = (n % 4) * 102 + 1 counted
 on a cell corner; its quadrants stand for the corner's cells (upper-left 1, upper-right 2, lower-left 4,
 lower-right 8) and it outlines the accepted quadrants; 16 and 17 are the second looks of 5 and 10 for long vertical
 edges. Run from the repository root:
-    python3 tools/steady_border_atlas.py
+    python3 -m tools.content.board.steady_border_atlas
 """
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from level_backgrounds import png  # noqa: E402
+from tools.content.level.level_backgrounds import png  # noqa: E402
 
 SIZE, TILE, STRIDE = 512, 100, 102
 BAND = 0.09

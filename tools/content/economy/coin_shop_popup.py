@@ -2,15 +2,13 @@
 """Writes the coin-shop popup "UIPopup/ShopPopup": two gift rows, the daily pack and the entry pack, the coin list
 with its "more" control, the row animations' timings and the buttons' status handles; and its language rows.
 
-Run from the repository root: python3 tools/coin_shop_popup.py
+Run from the repository root: python3 -m tools.content.economy.coin_shop_popup
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from reward_presentation import comp, image, node, text, write  # noqa: E402
-from purchase_chest_popups import add_texts_from  # noqa: E402
+from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
+from tools.content.economy.purchase_chest_popups import add_texts_from  # noqa: E402
 
 TEXTS = [
     # key, en, cn, pt, zh

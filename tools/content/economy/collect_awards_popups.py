@@ -2,7 +2,7 @@
 """Writes the collect-awards and gift-box popups: their templates, the slide animator, the background skeleton and
 the gift box template of the gift-box popup.
 
-Run from the repository root: python3 tools/collect_awards_popups.py
+Run from the repository root: python3 -m tools.content.economy.collect_awards_popups
 """
 import json
 import os

@@ -4,15 +4,13 @@ reward icons and their places, claim and video buttons), the reward box "UIPopup
 popup "Popup/DailyBonus" with its cells, its gift box "UIRewardAnimation/DailyBonusBox" and skeleton (skins "bao_1"
 and "bao_2"), the bonus-level box's text and confirm button, the bonus entry cutscene "Activity_Bird", the coin
 pictures and the language rows. Run from the repository root after the popup catalogue wrote the frames:
-    python3 tools/daily_bonus_popups.py
+    python3 -m tools.content.economy.daily_bonus_popups
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from video_popups import TEMPLATES, button, image, node, text  # noqa: E402
-from daily_sign_content import TABLE  # noqa: E402
+from tools.content.economy.video_popups import TEMPLATES, button, image, node, text  # noqa: E402
+from tools.content.economy.daily_sign_content import TABLE  # noqa: E402
 
 TEXTS = [
     ("ui.DailyBonus.Title", "Daily Bonus", "每日奖励", "Bônus diário", "每日獎勵"),

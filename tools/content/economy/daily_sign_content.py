@@ -3,15 +3,13 @@
 content/UI/UI.json, or put in place of their earlier form), the flower and day-cell skeletons, the particles of
 today's opening, and the calendar's language rows.
 
-Run from the repository root: python3 tools/daily_sign_content.py
+Run from the repository root: python3 -m tools.content.economy.daily_sign_content
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from purchase_chest_popups import TABLE, keys  # noqa: E402
-from reward_presentation import particles, write  # noqa: E402
+from tools.content.economy.purchase_chest_popups import TABLE, keys  # noqa: E402
+from tools.content.level.reward_presentation import particles, write  # noqa: E402
 
 TEXTS = [
     ("ui.daily_sige", "Daily Sign-in", "每日签到", "Presença diária", "每日簽到"),

@@ -47,7 +47,7 @@ SKELETON = {
 }
 
 if __name__ == "__main__":
-    path = os.path.join(os.path.dirname(__file__), "..", "content", "Skeletons", "GiftWindow2.json")
+    path = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Skeletons", "GiftWindow2.json")
     with open(path, "w") as f:
         json.dump(SKELETON, f, indent=1)
         f.write("\n")

@@ -3,15 +3,13 @@
 title, description, price, one reward slot per reward of the pack and the buy button with its buy content; and
 the language rows of their texts.
 
-Run from the repository root: python3 tools/gift_pack_popups.py
+Run from the repository root: python3 -m tools.content.economy.gift_pack_popups
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from reward_presentation import comp, image, node, text, write  # noqa: E402
-from lang_tables import add_texts  # noqa: E402
+from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
+from tools.content.lib.lang_tables import add_texts  # noqa: E402
 
 TEMPLATES = "content/Templates/UIPopup/"
 IAP = "content/Resources/GameConfig/IAPConfig.json"

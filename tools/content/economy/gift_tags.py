@@ -5,7 +5,7 @@ shows only the first pack that can still be bought. Used by home_overlays.py.
 import json
 import os
 
-IAP = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "Resources", "GameConfig", "IAPConfig.json")
+IAP = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Resources", "GameConfig", "IAPConfig.json")
 PACKS = (921, 922, 923, 927)
 
 

@@ -2,11 +2,11 @@
 """Adds the coin-lack window to the "UI" package: a frame with the title, the offer's text, the free-coins button
 and the buy button, and the "tanru" / "tanchu" transitions the window plays.
 
-Run from the repository root: python3 tools/gold_lack_window.py
+Run from the repository root: python3 -m tools.content.economy.gold_lack_window
 """
 import os
 
-PACKAGE = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "UI", "UI.json")
+PACKAGE = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "UI", "UI.json")
 ANCHOR = "    // The typed confirmation of the cloud save.\n"
 WINDOW = '''    // The coin-lack window: the smallest coin pack that covers the missing coins, with a free-coins hint.
     "GoldLackWindow": {

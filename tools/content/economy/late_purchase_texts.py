@@ -1,5 +1,5 @@
 """The texts of the late-purchase reward window on the map."""
-from lang_tables import add_texts
+from tools.content.lib.lang_tables import add_texts
 
 TEXTS = [
     ("ui.supplementTips",

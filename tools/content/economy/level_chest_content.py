@@ -2,14 +2,12 @@
 """Writes the level chest's content: the explanation box and the fixed reward box, the placeholder award
 cutscene, the pass reward window's item glow, and the language rows of the chest and of the pass reward window.
 
-Run from the repository root: python3 tools/level_chest_content.py
+Run from the repository root: python3 -m tools.content.economy.level_chest_content
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from reward_presentation import comp, image, node, text, write  # noqa: E402
+from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
 
 TABLE = "content/Resources/GameConfig/"
 

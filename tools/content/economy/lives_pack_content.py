@@ -3,10 +3,10 @@
 window "LivesPackWindow") and "DailyPack" (content/UI/DailyPack.json: the window "DailyGiftWindow"), each with its
 coins, three reward slots and the pay button with the struck-through price, the windows' light effects as sprite
 bursts, and their texts at the end of the language tables (keys already there are left alone).
-Run from anywhere: python3 tools/lives_pack_content.py"""
-import lang_tables
+Run from anywhere: python3 -m tools.content.economy.lives_pack_content"""
+from tools.content.lib import lang_tables
 
-from offer_packs_content import BUTTON_PAGES, comp, effect, graph, img, particle, scale_in, scale_out, text, write
+from tools.content.economy.offer_packs_content import BUTTON_PAGES, comp, effect, graph, img, particle, scale_in, scale_out, text, write
 
 EFFECTS = "Templates/Effects/Particle/gift/"
 DAILY_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/DailyPack/Effect/"

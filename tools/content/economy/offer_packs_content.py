@@ -3,13 +3,13 @@
 (content/UI/DiscountPack.json: the window "DiscountGiftWindow" with its two pack cards) and "StarterPack"
 (content/UI/StarterPack.json: the window "StarterPackWindow"), the windows' shine effects, and the offers' texts at
 the end of the language tables (keys already there are left alone). Run from anywhere:
-python3 tools/offer_packs_content.py"""
+python3 -m tools.content.economy.offer_packs_content"""
 import json
 import os
 
-import lang_tables
+from tools.content.lib import lang_tables
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 DISCOUNT_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/DiscountGiftWindow/Effect/"
 STARTER_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/StarterPack/Effect/"
 STROKE_EFFECT = "Templates/Effects/Particle/gift/gift_StrokeEffect.json"

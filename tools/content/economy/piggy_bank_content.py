@@ -3,13 +3,13 @@
 "PiggyBankEntry", the bank window, its info window and the level reward window), the pig skeleton "PiggyBankPig"
 (animations "idle" and "add", skins "empty", "have" and "full"), the bank window's three effects, the save-money
 popups' skeleton "SaveMoneyBank" (their templates: tools/save_money_popups.py), the save-money table "SaveMoneyStaticConf", and the texts at the
-end of the language tables (keys already there are left alone). Run from anywhere: python3 tools/piggy_bank_content.py"""
+end of the language tables (keys already there are left alone). Run from anywhere: python3 -m tools.content.economy.piggy_bank_content"""
 import json
 import os
 
-import lang_tables
+from tools.content.lib import lang_tables
 
-from small_plane_content import particle, text, img, fade, write, ROOT
+from tools.content.activities.small_plane_content import particle, text, img, fade, write, ROOT
 
 ART = "Art/AbResources/KelUI/Activity/PiggyBankActivity/"
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/PiggyBankActivity/Effect/"

@@ -4,13 +4,13 @@ the window "PremiumGiftWindow" with its pack card and three reward slots) and "P
 window "PetGiftWindow" with the parrot, its coins and four reward texts), the pet's shine and light effects as
 sprite bursts, the parrot's skeleton with "idle0", the parrot's preview and arrival films, and the offers' texts at
 the end of the language tables (keys already there are left alone). Run from anywhere:
-python3 tools/premium_pet_gift_content.py, then dotnet run --project tools/PackBuilder."""
+python3 -m tools.content.economy.premium_pet_gift_content, then dotnet run --project tools/PackBuilder."""
 import json
 import os
 
-import lang_tables
+from tools.content.lib import lang_tables
 
-from offer_packs_content import BUTTON_PAGES, ROOT, comp, effect, graph, img, particle, scale_in, scale_out, text, write
+from tools.content.economy.offer_packs_content import BUTTON_PAGES, ROOT, comp, effect, graph, img, particle, scale_in, scale_out, text, write
 
 PET_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/PremiumGiftActivity/Effect/"
 

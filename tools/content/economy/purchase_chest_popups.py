@@ -2,14 +2,12 @@
 """Writes the purchase result box and the chest reward popup: their templates, the chest skeleton "ChestBox" and
 their language rows.
 
-Run from the repository root: python3 tools/purchase_chest_popups.py
+Run from the repository root: python3 -m tools.content.economy.purchase_chest_popups
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from reward_presentation import comp, effect_parts, image, node, reward_item_view, text, write  # noqa: E402
+from tools.content.level.reward_presentation import comp, effect_parts, image, node, reward_item_view, text, write  # noqa: E402
 
 TABLE = "content/Resources/GameConfig/"
 

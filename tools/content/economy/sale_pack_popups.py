@@ -2,14 +2,12 @@
 """Writes the five sale pack popups (the coin sale, the featured coin sale, the app-store feature pack, the festival
 sale and its preview) with the named parts their classes look for, and the language rows of their texts.
 
-Run from the repository root: python3 tools/sale_pack_popups.py
+Run from the repository root: python3 -m tools.content.economy.sale_pack_popups
 """
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from reward_presentation import comp, image, node, text, write  # noqa: E402
-from purchase_chest_popups import add_texts_from  # noqa: E402
+from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
+from tools.content.economy.purchase_chest_popups import add_texts_from  # noqa: E402
 
 ROOT = "content/Templates/Art/AbResources/"
 PACK_ICONS = ["pack_newcomer", "pack_value", "pack_junior_offer", "pack_senior_offer"]

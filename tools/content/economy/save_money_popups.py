@@ -3,14 +3,12 @@
 button; the explanation; the notice of the coins still missing) with the named parts their classes look for, and the
 language rows of their texts (keys already there are left alone).
 
-Run from the repository root: python3 tools/save_money_popups.py
+Run from the repository root: python3 -m tools.content.economy.save_money_popups
 """
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from reward_presentation import comp, image, node, text, write  # noqa: E402
-import lang_tables  # noqa: E402
+from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
+from tools.content.lib import lang_tables  # noqa: E402
 
 ROOT = "content/Templates/Art/AbResources/Activity/PiggyBank/"
 SKELETON = "SaveMoneyBank"

@@ -3,7 +3,7 @@
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(__file__), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
 PASSES = [(930, "pack_pass"), (937, "pack_parrot_pass")]
 PACKS = [(921, "pack_newcomer"), (922, "pack_lives"), (923, "pack_daily"), (924, "pack_entry"), (925, "pack_advanced"),

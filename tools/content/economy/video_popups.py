@@ -2,7 +2,7 @@
 """Adds the widgets of the rewarded-video popups to their templates: the free-coins popup's description, coin
 picture, reward count and watch button, and the video reward box's coin picture, count and collect button. Texts
 carry their language keys. Run from the repository root after the popup catalogue wrote the frames:
-    python3 tools/video_popups.py
+    python3 -m tools.content.economy.video_popups
 """
 import json
 import os

@@ -7,7 +7,7 @@ and the lock views "lockBG" and "lockTitleBG".
 import json
 import os
 
-OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content', 'Templates', 'UIPopup')
+OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content', 'Templates', 'UIPopup')
 CARD_W, CARD_H, GAP, VIEW_W, VIEW_H = 240, 330, 40, 860, 380
 
 

@@ -4,16 +4,14 @@ the character panel) and the book window with its page slots, details, page butt
 "UI" (content/UI/UI.json; components written before are replaced in place), the page-turning skeleton
 "BookSpine", the characters' films "CG/{id}" below content/Cutscenes/, and the texts of both windows.
 
-Run from the repository root: python3 tools/character_book.py
+Run from the repository root: python3 -m tools.content.home.character_book
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from lang_tables import add_texts  # noqa: E402
+from tools.content.lib.lang_tables import add_texts  # noqa: E402
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 UI = os.path.join(ROOT, "UI", "UI.json")
 TABLES = os.path.join(ROOT, "Resources", "GameConfig")
 

@@ -5,7 +5,7 @@ template "KelEnv/MapFloatingEmoji", and the characters' speech lines in the lang
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
 # Thought pictures: animation name -> interface picture.
 THOUGHTS = {

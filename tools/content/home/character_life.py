@@ -13,12 +13,10 @@ Run it after changing the rows here; then `dotnet run --project tools/PackBuilde
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import home_cutscenes  # noqa: E402
+from tools.content.home import home_cutscenes  # noqa: E402
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
 HOUSE_MAP = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv', 'Default', 'HouseDefault', 'KelEnv.json')
 

@@ -7,7 +7,7 @@ brightens once). The pictures are the "Dialogue/..." art of src/Engine/Art/Dialo
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "Skeletons")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Skeletons")
 FEELINGS = ["Smile", "Surprise", "Love", "Sweat"]
 SCENES = ["Garden", "Workshop"]
 

@@ -8,7 +8,7 @@ script can run again. Run it after tools/house_map.py, then `dotnet run --projec
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 ROOM = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv', 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
 TABLE = os.path.join(ROOT, 'Resources', 'GameConfig', 'ObjectConfig.json')
 CLOUD = 'IMEntrancecloud1'

@@ -10,10 +10,8 @@ tables name and that exists already with hand-made content (a dialogue) is kept.
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import house_map  # noqa: E402
+from tools.content.home import house_map  # noqa: E402
 
 ROOT = house_map.ROOT
 TABLES = house_map.TABLES

@@ -17,12 +17,12 @@
 - Skeletons/MapDoor: the house's front door ("open", "open_still", "close", "close_still"; the door itself stands
   in the House map that tools/house_map.py writes);
 
-    python3 tools/home_overlays.py
+    python3 -m tools.content.home.home_overlays
 """
 import json
 from pathlib import Path
 
-CONTENT = Path(__file__).resolve().parent.parent / "content"
+CONTENT = Path(__file__).resolve().parents[3] / "content"
 
 
 def write(rel, data):
@@ -100,13 +100,13 @@ def map_ui():
     # The editor overlay starts active so that it hears the first edit request (a long press sends it before the
     # status turns to the editor); the router puts it away for the status the map starts in.
     editer = stretch("MapUIEditer", [{"type": "QDRuna.Home.MapUIEditer"}], [back])
-    from task_list_overlay import overlays, normal_buttons
+    from tools.content.home.task_list_overlay import overlays, normal_buttons
     normal["children"] += normal_buttons()
-    from gift_tags import gift_tags
+    from tools.content.economy.gift_tags import gift_tags
     normal["children"].append(gift_tags())
-    from visit_overlays import overlays as visit_overlays, friends_button
+    from tools.content.home.visit_overlays import overlays as visit_overlays, friends_button
     normal["children"].append(friends_button())
-    from map_main_buttons import map_main
+    from tools.content.home.map_main_buttons import map_main
     normal["children"].append(map_main())
     root = stretch("MapUI", [{"type": "QDRuna.Home.MapUIRouter"}], [normal, editer])
     for overlay in [*overlays(), *visit_overlays()]:
@@ -287,7 +287,7 @@ TEXTS = [
 ]
 
 if __name__ == "__main__":
-    import lang_tables
+    from tools.content.lib import lang_tables
     lang_tables.add_texts(TEXTS)
     map_ui()
     world_map()

@@ -12,7 +12,7 @@ Run it after tools/house_map.py and tools/house_parrot.py.
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
 DEFAULT = os.path.join(KELENV, 'Default')
 SKELETONS = os.path.join(ROOT, 'Skeletons', 'MapAnimals')

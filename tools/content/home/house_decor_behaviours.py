@@ -10,7 +10,7 @@ Run it after tools/house_map.py, then `dotnet run --project tools/PackBuilder` a
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
 SKELETONS = os.path.join(ROOT, 'Skeletons')

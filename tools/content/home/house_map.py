@@ -18,7 +18,7 @@ Run it after changing those tables, then `dotnet run --project tools/BundleBuild
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
 OUT = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
 
@@ -352,5 +352,5 @@ def main():
 
 if __name__ == '__main__':
     main()
-    import wishing_tree_content
+    from tools.content.activities import wishing_tree_content
     wishing_tree_content.main()

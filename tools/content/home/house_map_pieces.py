@@ -15,15 +15,15 @@
 Run it after tools/house_map.py and tools/house_animals.py, then `dotnet run --project tools/PackBuilder` and
 `dotnet run --project tools/BundleBuilder`.
 
-    python3 tools/house_map_pieces.py
+    python3 -m tools.content.home.house_map_pieces
 """
 import json
 import os
 
-from house_animals import block, clip, curve, load, replace, save
-from task_list_overlay import night_tint
+from tools.content.home.house_animals import block, clip, curve, load, replace, save
+from tools.content.home.task_list_overlay import night_tint
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
 ANIMATORS = os.path.join(ROOT, 'Animators')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')

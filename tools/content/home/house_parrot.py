@@ -11,9 +11,9 @@ run again. Run it after tools/house_map.py, then `dotnet run --project tools/Pac
 import json
 import os
 
-import lang_tables
+from tools.content.lib import lang_tables
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
 ROOM = os.path.join(KELENV, 'Areas', 'EntrancePrefab')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')

@@ -11,7 +11,7 @@ Run it after changing those tables, then `dotnet run --project tools/BundleBuild
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
 LEVELS = os.path.join(ROOT, 'Resources', 'LevelData', 'Level')

@@ -4,9 +4,9 @@ the play button with the next level's number ("levelNum"), at the bottom between
 the main window's event column and level button. tools/home_overlays.py puts it into the overlay when it writes
 the file; run that tool to regenerate:
 
-    python3 tools/home_overlays.py
+    python3 -m tools.content.home.home_overlays
 """
-from home_overlays import EFFECT, FADE_IN, FADE_OUT, image, rect, stretch, text
+from tools.content.home.home_overlays import EFFECT, FADE_IN, FADE_OUT, image, rect, stretch, text
 
 # Centres on the 1920 x 1080 overlay, measured from its bottom left; the overlay's home button ends at x = 1195,
 # the main window's level button starts at x = 1774.

@@ -4,7 +4,7 @@ player may visit (social info and uploaded user record by player id)."""
 import json
 import pathlib
 
-ROOT = pathlib.Path(__file__).resolve().parent.parent
+ROOT = pathlib.Path(__file__).resolve().parents[3]
 TASKS = ["T_EntranceCleanPath", "T_EntranceFixGate", "T_EntrancePaintGate", "T_EntrancePlantFlowers",
          "T_EntranceFixMailbox", "T_EntranceMeettheNeighbors", "T_LivingRoomCleanFloor", "T_LivingRoomDustShelves",
          "T_LivingRoomFixSofa", "T_LivingRoomPaintWalls", "T_LivingRoomHangCurtains", "T_LivingRoomLayRug",

@@ -2,10 +2,10 @@
 """Writes the play buttons' pictures that no event's own tool draws, 72 × 72, below Resources/Art/AbResources/Activity/:
 the Christmas calendar's coloured look (a red bauble, while a win can claim a day) and its snowy look (a frosted
 bauble), and the badges of the bake event (a cake), the balloon race (a balloon) and the find-ducks event (a duck).
-Run from anywhere: python3 tools/play_button_decos.py"""
+Run from anywhere: python3 -m tools.content.home.play_button_decos"""
 import os
 
-import food_truck_content
+from tools.content.activities import food_truck_content
 
 ROOT = food_truck_content.ROOT
 FOLDER = "Resources/Art/AbResources/Activity/"

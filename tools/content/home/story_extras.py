@@ -5,9 +5,9 @@ import copy
 import json
 import os
 
-from lang_tables import add_texts
+from tools.content.lib.lang_tables import add_texts
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 TEMPLATES = os.path.join(ROOT, "Templates")
 LETTER_POPUP = "Art/AbResources/Cutscence/Entrance/Prefab/CutsceneLetterUI"
 LETTER_OVERLAY = "Art/AbResources/Cutscence/Entrance/Prefab/LetterOverlay"

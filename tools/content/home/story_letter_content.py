@@ -2,7 +2,7 @@
 """Adds the texts of the story letter, the construction-complete window and the account-switch warning to the
 language tables (content/Resources/GameConfig/langConf_*.json and langConfKeys.json), at their ends. Keys
 already present are left as they are. Run from the repository root:
-    python3 tools/story_letter_content.py
+    python3 -m tools.content.home.story_letter_content
 """
 import json
 import os

@@ -25,15 +25,15 @@
   (sliding out);
 - the texts of the card buttons.
 
-    python3 tools/task_list_overlay.py
+    python3 -m tools.content.home.task_list_overlay
 """
 import json
 from pathlib import Path
 
-import lang_tables
-from home_overlays import rect, stretch, image, text, hud_button, keys, write
+from tools.content.lib import lang_tables
+from tools.content.home.home_overlays import rect, stretch, image, text, hud_button, keys, write
 
-CONTENT = Path(__file__).resolve().parent.parent / "content"
+CONTENT = Path(__file__).resolve().parents[3] / "content"
 CARD = (300, 380)
 
 
@@ -295,7 +295,7 @@ def curves():
 
 
 def patch_map_ui():
-    from home_overlays import place_overlay
+    from tools.content.home.home_overlays import place_overlay
     path = CONTENT / "Templates" / "Home" / "MapUI.json"
     root = json.loads(path.read_text(encoding="utf-8"))
     root["children"] = [c for c in root["children"] if c["name"] != "DayWeather"]

@@ -14,7 +14,7 @@ import copy
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
 MODELS = os.path.join(KELENV, 'Pedestrian')
 SKELETONS = os.path.join(ROOT, 'Skeletons')

@@ -6,14 +6,12 @@ task's decor, the builder walks there and works while the hammer sounds) and its
 centre plus the decor's spot), as tools/world_maps.py places them; the sail to the Island is built on the House map,
 so its scenes play at the decor of the House's last task.
 
-    python3 tools/world_map_cutscenes.py
+    python3 -m tools.content.home.world_map_cutscenes
 """
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import home_cutscenes as home  # noqa: E402
-import world_story as story  # noqa: E402
+from tools.content.home import home_cutscenes as home  # noqa: E402
+from tools.content.home import world_story as story  # noqa: E402
 
 
 def decor_spot(decor_id):

@@ -15,21 +15,19 @@
 - the walkable grounds Resources/Navigation/{Island,Downtown}, and the models and skeletons of the characters who
   live on the new maps (C12 to C15, and C5 and C7 of the House's book, who come along).
 
-    python3 tools/world_maps.py && python3 tools/world_map_cutscenes.py && python3 tools/character_book.py
+    python3 -m tools.content.home.world_maps && python3 -m tools.content.home.world_map_cutscenes && python3 -m tools.content.home.character_book
     dotnet run --project tools/PackBuilder && dotnet run --project tools/BundleBuilder
 """
 import copy
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import map_extras  # noqa: E402
-from lang_tables import add_texts  # noqa: E402
-from task_list_overlay import night_tint  # noqa: E402
-import world_story as story  # noqa: E402
+from tools.content.home import map_extras  # noqa: E402
+from tools.content.lib.lang_tables import add_texts  # noqa: E402
+from tools.content.home.task_list_overlay import night_tint  # noqa: E402
+from tools.content.home import world_story as story  # noqa: E402
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', 'content')
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
 SKELETONS = os.path.join(ROOT, 'Skeletons')

@@ -11,13 +11,13 @@
 - the countdown "LabelCountdown" and the starter-pack entry "GiftNoviceEntryBtn" below the frame.
 
 Then run tools/add_five_variants.py, which dresses this layout for the Christmas and Halloween events.
-Run from the repository root: python3 tools/add_five_popup.py
+Run from the repository root: python3 -m tools.content.level.add_five_popup
 """
 import copy
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 TEMPLATES = os.path.join(ROOT, "Templates")
 BROWN = "#4e342e"
 

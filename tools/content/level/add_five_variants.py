@@ -5,7 +5,7 @@
   pale moon and bats over the header, candies at the ribbon's ends and a row of candies along the bottom.
 Every decoration lets taps through, so the buttons the popup builds inside "Frame" work as in the default.
 
-Run from the repository root: python3 tools/add_five_variants.py
+Run from the repository root: python3 -m tools.content.level.add_five_variants
 """
 import copy
 import json

@@ -6,8 +6,8 @@ Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack af
 (dotnet run --project tools/PackBuilder).
 """
 import json
-import obstacle_levels
-from obstacle_levels import ELEMENT, goal, jelly_goal
+from tools.content.level import obstacle_levels
+from tools.content.level.obstacle_levels import ELEMENT, goal, jelly_goal
 
 PLANK_GOAL = 8
 CLOCK, CUCKOO_CLOCK, TELEPHONE, LAWNMOWER, COLOR_COPIER = 28, 32, 36, 37, 22

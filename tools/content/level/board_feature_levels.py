@@ -7,8 +7,8 @@ Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack af
 (dotnet run --project tools/PackBuilder).
 """
 import json
-import obstacle_levels
-from obstacle_levels import ADDITION, ELEMENT, goal, jelly_goal
+from tools.content.level import obstacle_levels
+from tools.content.level.obstacle_levels import ADDITION, ELEMENT, goal, jelly_goal
 
 TICKET, CARRIAGE, STATION = 40, 41, 42
 UP, DOWN, LEFT, RIGHT = 2, 4, 8, 16

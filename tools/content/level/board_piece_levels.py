@@ -6,8 +6,8 @@ in turn, 71 a door with keys, 72 lamps with tables.
 Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
-from between_moves_levels import level, element, plank, PLANK_GOAL, CLOCK, CUCKOO_CLOCK, TELEPHONE, LAWNMOWER, LEFT, RIGHT
-from obstacle_levels import ELEMENT, goal, jelly_goal
+from tools.content.level.between_moves_levels import level, element, plank, PLANK_GOAL, CLOCK, CUCKOO_CLOCK, TELEPHONE, LAWNMOWER, LEFT, RIGHT
+from tools.content.level.obstacle_levels import ELEMENT, goal, jelly_goal
 
 MARKED_JELLY, TABLE, LAMP, STATUE, DOOR, KEY = 38, 30, 31, 35, 33, 34
 

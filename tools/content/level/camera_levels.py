@@ -8,7 +8,7 @@ Running it again rewrites the same files; rebuild the configuration pack afterwa
 """
 import json, pathlib
 
-OUT = pathlib.Path(__file__).resolve().parent.parent / "content/Resources/LevelData/Level"
+OUT = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/LevelData/Level"
 COLLECTION, ELEMENT = 1, 3
 TOY_UNICORN, TILES = 1, 4
 

@@ -7,7 +7,7 @@
 """
 import json
 
-from obstacle_levels import ELEMENT, OBSTACLE, OUT, SIZE, goal, jelly_goal
+from tools.content.level.obstacle_levels import ELEMENT, OBSTACLE, OUT, SIZE, goal, jelly_goal
 
 COLLECTION = 1
 CLIMBER, MUSIC_NOTE, BUTTON, MICE_BOX, UMBRELLA, LAMP, DOOR, KEY, TICKET = 23, 6, 11, 27, 29, 31, 33, 34, 40

@@ -3,15 +3,13 @@
 normal and hard layouts and the goal label "GoalItem", the HUD's effect templates, the goal pictures of the shipped
 levels (Templates/Requires/), the engine-UI goal icon "Level/Require/RequireIcon" and the won level's panels and figures
 (tools/level_end_views.py). Run from the repository root:
-    python3 tools/game_panel.py
+    python3 -m tools.content.level.game_panel
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import guide_panel  # noqa: E402
-import level_end_views  # noqa: E402
+from tools.content.level import guide_panel  # noqa: E402
+from tools.content.level import level_end_views  # noqa: E402
 
 TEMPLATES = os.path.join("content", "Templates")
 

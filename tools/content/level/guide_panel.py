@@ -4,7 +4,7 @@
 buttons, the board's cell-hole picture "hightCellsMask", the dialog "guideDialog" (text "text", transitions "in" and
 "out"), the arrow "guideArrow", the continue button, the hand "guideFinger" and the hint beside the character.
 
-Run alone (python3 tools/guide_panel.py), it writes these layouts over their entries in content/UI/Game.json and
+Run alone (python3 -m tools.content.level.guide_panel), it writes these layouts over their entries in content/UI/Game.json and
 leaves the package's other entries as they are.
 """
 import json
@@ -151,4 +151,4 @@ def patch_package(path):
 
 if __name__ == "__main__":
     import os
-    patch_package(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "UI", "Game.json"))
+    patch_package(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "UI", "Game.json"))

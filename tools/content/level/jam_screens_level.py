@@ -7,7 +7,7 @@ rewrites the same file; rebuild the configuration pack afterwards (dotnet run --
 """
 import json, pathlib
 
-OUT = pathlib.Path(__file__).resolve().parent.parent / "content/Resources/LevelData/Level"
+OUT = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/LevelData/Level"
 JAM, JAM_JAR, JELLY = 7, 7, 1
 ROWS, COLS = 11, 9
 JAMMED_BELOW = 9                     # the lower screen's rows start under jam, but for the open cells

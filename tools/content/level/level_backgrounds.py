@@ -2,7 +2,7 @@
 """Writes the board backgrounds the level's background chooser offers (garden, beach, bedroom) as built-in PNG
 pictures: the 1920 x 1080 level backdrops "Level/Bg/LevelBg{i}" and the chooser's selected, unselected and big looks
 "FGUI/UIBgImage/{SelectZoom|UnselectZoom|Big}/{i}". Run from the repository root:
-    python3 tools/level_backgrounds.py
+    python3 -m tools.content.level.level_backgrounds
 """
 import math
 import os

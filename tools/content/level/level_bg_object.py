@@ -4,15 +4,13 @@ pieces and the fade-in overlay; the corner pictures "Level/Bg/Corner{slot}" (bui
 skeletons "Level/Bg/Slot{slot}Corner{k}" (k: left-up, left-down, right-up, right-down), each with the skins "lu",
 "ld", "ru", "rd" and the looping animation "still". Slots hold the chooser's backgrounds 1, 2 and 0 (the adapter
 maps background 0 to slot 2, 1 to 0, 2 to 1). Run from the repository root after tools/level_backgrounds.py:
-    python3 tools/level_bg_object.py
+    python3 -m tools.content.level.level_bg_object
 """
 import json
 import math
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
-from level_backgrounds import png  # noqa: E402
+from tools.content.level.level_backgrounds import png  # noqa: E402
 
 # Per slot: the background picture and the corner look (two colours of a cluster of round leaves or shells).
 SLOTS = [

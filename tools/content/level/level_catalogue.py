@@ -1,12 +1,12 @@
 #!/usr/bin/env python3
 """Development aid: lists every shipped level with its goal kinds, piece kinds, obstacles, floor layers, board
 features, moves and win rate (from LevelData/WinRates.md), one line a level, and the first level showing each kind.
-Usage: python3 tools/level_catalogue.py [--firsts]   (--firsts: where each kind first shows, and the levels that
+Usage: python3 -m tools.content.level.level_catalogue [--firsts]   (--firsts: where each kind first shows, and the levels that
 bring several new kinds at once)
 """
 import json, pathlib, re, sys
 
-ROOT = pathlib.Path(__file__).resolve().parent.parent
+ROOT = pathlib.Path(__file__).resolve().parents[3]
 LEVELS = ROOT / "content/Resources/LevelData/Level"
 SEEDS = ROOT / "content/Resources/LevelData/LevelSeed"
 WIN_RATES = ROOT / "content/Resources/LevelData/WinRates.md"

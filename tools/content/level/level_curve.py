@@ -19,8 +19,8 @@ configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 import json, pathlib
 
-LEVELS = pathlib.Path(__file__).resolve().parent.parent / "content/Resources/LevelData/Level"
-HARD_TABLE = pathlib.Path(__file__).resolve().parent.parent / "content/Resources/GameConfig/HardLevelConf.json"
+LEVELS = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/LevelData/Level"
+HARD_TABLE = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/GameConfig/HardLevelConf.json"
 LARGE = {29, 30, 33}
 PLAIN_KEYS = {"element", "generatorId", "direction"}
 ADDITION, ELEMENT, OBSTACLE = 2, 3, 4

@@ -8,7 +8,7 @@
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..")
 OUT = os.path.join(ROOT, "content", "Resources", "LevelEditor", "NewLevel.json")
 DRAW_ITEMS = os.path.join(ROOT, "content", "Resources", "LevelEditor", "DrawItems.json")
 UP, DOWN, LEFT, RIGHT = 1, 2, 3, 4

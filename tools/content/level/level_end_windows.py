@@ -10,7 +10,7 @@ import json
 import os
 import re
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 WINDOWS = ["MoveOverWindow", "MoveOverWindowHard", "LifeExitWindow", "LifeExitWindowHard"]
 
 

@@ -3,11 +3,11 @@
 its block's aim: each block of ten main levels aims lower than the block before, the side and bonus levels aim at
 the middle. Each level's moves are found by bisection over whole runs of the win-rate tool, which rewrites the
 table (content/Resources/LevelData/WinRates.md) at the end. Level 1 keeps its moves: its tutor plays it.
-Usage: python3 tools/level_moves.py [level ...]   (only the levels named, when some are; then rebuild the configuration pack: dotnet run --project tools/PackBuilder)
+Usage: python3 -m tools.content.level.level_moves [level ...]   (only the levels named, when some are; then rebuild the configuration pack: dotnet run --project tools/PackBuilder)
 """
 import json, pathlib, subprocess, sys
 
-ROOT = pathlib.Path(__file__).resolve().parent.parent
+ROOT = pathlib.Path(__file__).resolve().parents[3]
 LEVELS = ROOT / "content/Resources/LevelData/Level"
 TABLE = ROOT / "content/Resources/LevelData/WinRates.md"
 BLOCK_AIMS = [72, 64, 57, 50, 44, 38, 33, 28, 26, 24, 22, 20, 18, 16, 14]

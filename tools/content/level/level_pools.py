@@ -3,7 +3,7 @@
 its configured count and its pool group. The manager sizes each group from the level's first board before the
 level place preloads (Default always at its configured count, other groups by what the board shows). The map
 place has no entries of its own yet; global entries are none. Run from the repository root:
-    python3 tools/level_pools.py
+    python3 -m tools.content.level.level_pools
 """
 import json
 import os

@@ -13,7 +13,7 @@ Running it again rewrites the same files; rebuild the configuration pack afterwa
 """
 import json, pathlib
 
-RESOURCES = pathlib.Path(__file__).resolve().parent.parent / "content/Resources"
+RESOURCES = pathlib.Path(__file__).resolve().parents[3] / "content/Resources"
 OUT = RESOURCES / "LevelData/Level"
 ADDITION, ELEMENT, OBSTACLE = 2, 3, 4
 FIVE_COLOURS = [100, 100, 100, 100, 100, 0, 0, 0, 0]

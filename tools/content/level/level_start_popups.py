@@ -10,13 +10,13 @@
 - the bubble's animator "StartPropDes";
 - the popups' texts at the end of the language tables (keys already there are left alone).
 
-Run from the repository root: python3 tools/level_start_popups.py
+Run from the repository root: python3 -m tools.content.level.level_start_popups
 """
 import copy
 import json
 import os
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 TEMPLATES = os.path.join(ROOT, "Templates")
 
 

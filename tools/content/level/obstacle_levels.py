@@ -6,7 +6,7 @@ same files; rebuild the configuration pack afterwards (dotnet run --project tool
 """
 import json, pathlib
 
-OUT = pathlib.Path(__file__).resolve().parent.parent / "content/Resources/LevelData/Level"
+OUT = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/LevelData/Level"
 SIZE = 9
 ELEMENT, OBSTACLE, ADDITION = 3, 4, 2
 

@@ -21,7 +21,7 @@ tools/LevelWinRates) and rebuild the configuration pack (dotnet run --project to
 import json
 import pathlib
 
-ROOT = pathlib.Path(__file__).resolve().parent.parent
+ROOT = pathlib.Path(__file__).resolve().parents[3]
 LEVELS = ROOT / "content/Resources/LevelData/Level"
 SEEDS = ROOT / "content/Resources/LevelData/LevelSeed"
 ADDITION, ELEMENT, OBSTACLE = 2, 3, 4

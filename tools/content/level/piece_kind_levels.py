@@ -7,10 +7,10 @@ Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack af
 (dotnet run --project tools/PackBuilder).
 """
 import json
-import board_feature_levels
-import obstacle_levels
-from between_moves_levels import element
-from obstacle_levels import ELEMENT, OBSTACLE, goal, jelly_goal
+from tools.content.level import board_feature_levels
+from tools.content.level import obstacle_levels
+from tools.content.level.between_moves_levels import element
+from tools.content.level.obstacle_levels import ELEMENT, OBSTACLE, goal, jelly_goal
 
 CUP_CAKE, WAFFLE, TREASURE, ANTIQUE_BOX, ADD_STEP, STONE, ENDLESS_WELL, FIREWORK, GIFT, FISH = 3, 4, 13, 18, 20, 21, 24, 99, 101, 102
 FAIRY, LOLLIPOP, FAIRY_DESTINATION = 110, 111, 112

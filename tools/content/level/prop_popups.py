@@ -2,7 +2,7 @@
 """Adds the widgets of the prop purchase popups to their templates: the prop's picture, name, description and
 amount, the buy (or claim) button with its price, and, for the lost-level offer, the buy-button name. Run from the
 repository root after the popup catalogue wrote the frames:
-    python3 tools/prop_popups.py
+    python3 -m tools.content.level.prop_popups
 """
 import json
 import os

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the reward window's title skeleton "Words" and the reward effects as sprite bursts.
 
-Run from the repository root: python3 tools/reward_presentation.py
+Run from the repository root: python3 -m tools.content.level.reward_presentation
 """
 import json
 import os
@@ -242,7 +242,7 @@ def deep_link_error_box():
 
 
 def main():
-    import words_skeleton as shared_words
+    from tools.content.level import words_skeleton as shared_words
     shared_words.write()
     write("content/Templates/Effects/Particle/Gold/reward_bgLight.json", reward_bg_light())
     write("content/Templates/FGUI/UIIEffect/BaoXiang_BaoZha.json", box_burst())

@@ -10,15 +10,15 @@ pieces, unless a teleporter feeds it, so every cell fills.
 No board shares more than LevelLikeness's bound of its make-up with another shipped level (the measure of
 tests/Game.Tests/Level/LevelLikeness.cs, as tools/own_boards.py computes it). Running it again rewrites the same
 boards and keeps each level's moves; a new level starts with START_MOVES. Then set the moves with
-`python3 tools/level_moves.py 75 76 ...` (which runs tools/LevelWinRates, the headless player's and the level robot's
+`python3 -m tools.content.level.level_moves 75 76 ...` (which runs tools/LevelWinRates, the headless player's and the level robot's
 wins side by side) and rebuild the configuration pack (dotnet run --project tools/PackBuilder).
-Usage: python3 tools/rising_levels.py [--show N]   (--show N prints level N's board as text and writes nothing)
+Usage: python3 -m tools.content.level.rising_levels [--show N]   (--show N prints level N's board as text and writes nothing)
 """
 import json
 import pathlib
 import sys
 
-import own_boards
+from tools.content.level import own_boards
 
 LEVELS = own_boards.LEVELS
 FIRST, LAST = 75, 150

@@ -69,7 +69,7 @@ package = {
     "components": {"RobotPanel": panel, "RobotCheck": check_button, "RobotSlider": slider, "RobotGrip": grip},
 }
 
-path = os.path.join(os.path.dirname(__file__), "..", "content", "UI", "LevelRobot.json")
+path = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "UI", "LevelRobot.json")
 with open(path, "w", encoding="utf-8") as f:
     f.write("// The level robot's panel of the development profile; written by tools/robot_panel.py.\n")
     json.dump(package, f, indent=1)

@@ -4,7 +4,7 @@
 mushrooms (the jam level 19 is tools/jam_screens_level.py). Same 9 x 9 boards as tools/obstacle_levels.py;
 rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
-from obstacle_levels import ELEMENT, OBSTACLE, goal, jelly_goal, level
+from tools.content.level.obstacle_levels import ELEMENT, OBSTACLE, goal, jelly_goal, level
 
 COTTON_CANDY, POPCORN_BUCKET, BUBBLE_NOZZLE, HONEY_JAR, ALTERNATER, MUSHROOM = 10, 8, 9, 5, 25, 26
 

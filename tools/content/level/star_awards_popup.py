@@ -3,7 +3,7 @@ award burst "StarAwardsAward" ("appear" with the event "showCoin" that lights th
 popup's parts in Templates/UIPopup/StarAwards.json: "roleHolder" with its skeleton, "awardSpine" behind the coin
 box and the activity strip "activityContent" that the level events' strips are placed in.
 
-Run from the repository root: python3 tools/star_awards_popup.py
+Run from the repository root: python3 -m tools.content.level.star_awards_popup
 """
 import json
 import os

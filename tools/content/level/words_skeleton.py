@@ -6,10 +6,10 @@ default skin is empty, since both screens pick a skin by language. Both tools ca
 import json
 import os
 
-import level_end_views
-import reward_presentation
+from tools.content.level import level_end_views
+from tools.content.level import reward_presentation
 
-PATH = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "Skeletons", "Words.json")
+PATH = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Skeletons", "Words.json")
 
 
 def combined():

@@ -7,7 +7,7 @@ Retired keys (RETIRED) lose their rows first, the later rows moving up.
 import json
 import os
 
-FOLDER = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "Resources", "GameConfig")
+FOLDER = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Resources", "GameConfig")
 CODES = ("en", "cn", "pt", "zh")
 # Events' log names that once stood in the tables as keys: the cards name events by their windows' titles.
 RETIRED = ("转盘活动", "幸运大转盘", "狩猎之旅", "莉莉的魔法教室", "限时排行", "飞机发射器")

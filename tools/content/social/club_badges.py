@@ -7,7 +7,7 @@ import os
 import struct
 import zlib
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..")
 SIZE = 128
 # (shield colour, emblem) in badge order; the order is the badge number a club keeps.
 BADGES = [

@@ -2,14 +2,14 @@
 coin spin skeleton of the help button ("FGUI/UISpine/CoinButton", animation "spin") and the English texts of the
 chat, help and member rows. The row templates themselves live in content/UI/Common.json.
 
-Run: python3 tools/club_chat_content.py, then dotnet run --project tools/PackBuilder.
+Run: python3 -m tools.content.social.club_chat_content, then dotnet run --project tools/PackBuilder.
 """
 import json
 import os
 
-import lang_tables
+from tools.content.lib import lang_tables
 
-CONTENT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+CONTENT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 TEMPLATES = os.path.join(CONTENT, "Templates")
 SKELETONS = os.path.join(CONTENT, "Skeletons")
 

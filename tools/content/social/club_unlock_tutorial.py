@@ -5,12 +5,10 @@
 opens the club window. Its dialog line goes into the language tables."""
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from lang_tables import add_texts  # noqa: E402
+from tools.content.lib.lang_tables import add_texts  # noqa: E402
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 NAME = "5.Tutorial_CommunityUnlock"
 DIALOG_KEY = "tutorial.club_unlock"
 

@@ -57,7 +57,7 @@ for team_id, team in teams.items():
 
 world = {"nextTeamId": len(teams) + 1, "nextMsgId": msg_id + 1, "nextMailId": 1,
          "players": players, "teams": teams, "messages": messages, "mails": {}}
-path = os.path.join(os.path.dirname(__file__), "..", "content", "Servers", "ClubWorld.json")
+path = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Servers", "ClubWorld.json")
 with open(path, "w", encoding="utf-8") as f:
     json.dump(world, f, ensure_ascii=False, indent=1)
 print(len(teams), "clubs,", len(players), "members")

@@ -2,14 +2,12 @@
 """Adds the texts of the rating window and the feedback window in the four languages, and lays out the older
 "Rate us" popup with its description and its three buttons (rate, not now, feedback). Run from the repository
 root, then rebuild the tables pack:
-    python3 tools/comment_windows.py
+    python3 -m tools.content.social.comment_windows
 """
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import lang_tables  # noqa: E402
-from rating_popups import button, lay_out, text  # noqa: E402
+from tools.content.lib import lang_tables  # noqa: E402
+from tools.content.ui.rating_popups import button, lay_out, text  # noqa: E402
 
 TEXTS = [
     ("ui.commentTitle", "Do you like the game?", "喜欢这个游戏吗？", "Você gosta do jogo?", "喜歡這個遊戲嗎？"),

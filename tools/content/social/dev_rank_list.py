@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Writes the development test window's ranking popup (Templates/UIPopup/TestRankList.json): a frame with its
 title and close button around the magic rank list, whose viewport shows six of the 200 simulated rows, the row
-template and the player's highlighted row. Run from anywhere: python3 tools/dev_rank_list.py"""
-import level_start_popups as ui
+template and the player's highlighted row. Run from anywhere: python3 -m tools.content.social.dev_rank_list"""
+from tools.content.level import level_start_popups as ui
 
 ROW_H, ROWS_PER_PAGE, LIST_W, LIST_H = 100, 6, 1000, 640
 

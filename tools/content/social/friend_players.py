@@ -1,10 +1,10 @@
 #!/usr/bin/env python3
 """Writes content/Servers/Friends.json: the stored players of the loopback game server a new player starts as
 friends with (social info and uploaded user record by player id), so the friend lives box has people to list.
-Run from anywhere: python3 tools/friend_players.py"""
+Run from anywhere: python3 -m tools.content.social.friend_players"""
 import json
 
-from neighbour_homes import ROOT, TASKS, home
+from tools.content.home.neighbour_homes import ROOT, TASKS, home
 
 FRIENDS = {
     "friend01": home("Mila", 38, 1, TASKS[:8], {}),

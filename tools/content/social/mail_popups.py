@@ -2,10 +2,10 @@
 """Writes the mailbox popup (Templates/UIPopup/MailBox.json) with its tabs, scrolling rows and accept-all button,
 the letter (Templates/Popup/MailLetterPaper.json), the mail notice (Templates/UIPopup/MailPopup.json), the friend
 lives box (Templates/Popup/SendAndAskLifeBox.json) with its row template, and their texts. Run from anywhere:
-python3 tools/mail_popups.py"""
-import lang_tables
-import level_start_popups as ui
-from level_start_popups import node, image, label, lang, text, button, BUTTON
+python3 -m tools.content.social.mail_popups"""
+from tools.content.lib import lang_tables
+from tools.content.level import level_start_popups as ui
+from tools.content.level.level_start_popups import node, image, label, lang, text, button, BUTTON
 
 INK = "#4e342e"
 ROW_H = 110

@@ -2,16 +2,14 @@
 """Completes the nickname popup "UIPopup/ChangeNameNew" (its name field with the emoji filter and its confirm
 button "btnSure") and the avatar popup "UIPopup/RoleHeadBox" (the avatar buttons under "_avatars", one per built-in
 avatar in avatar order, and the marker "_selectedIndicator"); it also puts the cat and the dog at their avatar places and writes the two profile lights. Run from the repository root:
-python3 tools/profile_popups.py
+python3 -m tools.content.social.profile_popups
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from effect_templates import glow, write as write_effect  # noqa: E402
+from tools.content.art.effect_templates import glow, write as write_effect  # noqa: E402
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "Templates")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Templates")
 AVATARS = os.path.join(ROOT, "FGUI", "UISpine", "HeadImages.json")
 BROWN = "#4e342e"
 

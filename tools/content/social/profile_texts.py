@@ -1,6 +1,6 @@
 """The texts of the name entry, the profile window and the background window. Run from the repository root:
-python3 tools/profile_texts.py (then rebuild the pack with PackBuilder)."""
-from lang_tables import add_texts
+python3 -m tools.content.social.profile_texts (then rebuild the pack with PackBuilder)."""
+from tools.content.lib.lang_tables import add_texts
 
 TEXTS = [
     ("inputNameBox.ErrorNull", "Please enter a name.", "请输入名字。", "Digite um nome.", "請輸入名字。"),

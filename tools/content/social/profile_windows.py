@@ -3,15 +3,13 @@
 "InputNameWindow" with their rows into the package "UI" (content/UI/UI.json; components written before are
 replaced in place), and the texts of the three screens.
 
-Run from the repository root: python3 tools/profile_windows.py
+Run from the repository root: python3 -m tools.content.social.profile_windows
 """
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from character_book import write_components  # noqa: E402
-import profile_texts  # noqa: E402
-from lang_tables import add_texts  # noqa: E402
+from tools.content.home.character_book import write_components  # noqa: E402
+from tools.content.social import profile_texts  # noqa: E402
+from tools.content.lib.lang_tables import add_texts  # noqa: E402
 
 BUTTON_STATES = [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}]
 BROWN = "#4e342e"

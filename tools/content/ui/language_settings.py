@@ -5,20 +5,18 @@ the settings popup "UIPopup/SettingNew", the toolkit language window's list and 
 content/Animators/SettingsBar), the per-language pictures below content/Resources/MultiLanguage/, the per-language
 flag skeleton content/Skeletons/LanguageFlag and their texts.
 
-Run from the repository root: python3 tools/language_settings.py
+Run from the repository root: python3 -m tools.content.ui.language_settings
 """
 import json
 import os
 import struct
-import sys
 import zlib
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from character_book import write_components  # noqa: E402
-from lang_tables import add_texts  # noqa: E402
-from profile_windows import component, image, text, window  # noqa: E402
+from tools.content.home.character_book import write_components  # noqa: E402
+from tools.content.lib.lang_tables import add_texts  # noqa: E402
+from tools.content.social.profile_windows import component, image, text, window  # noqa: E402
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 BROWN = "#4e342e"
 WHITE = "#ffffff"
 CODES = ["en", "zh", "cn", "pt"]

@@ -3,15 +3,13 @@
 new-version view with its store button, the frame with the launch and play stop views and their quit buttons),
 lays out the connected-account popup's OK button, and adds their texts in the four languages. Run from the
 repository root, then rebuild the tables pack:
-    python3 tools/maintenance_box.py
+    python3 -m tools.content.ui.maintenance_box
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import lang_tables  # noqa: E402
-from rating_popups import button, lay_out, node, text  # noqa: E402
+from tools.content.lib import lang_tables  # noqa: E402
+from tools.content.ui.rating_popups import button, lay_out, node, text  # noqa: E402
 
 TEMPLATES = os.path.join("content", "Templates")
 

@@ -1,14 +1,12 @@
 #!/usr/bin/env python3
 """Lays out the notice box that tells the player notifications are not allowed (its message and OK button on
 the frame) and adds its texts in the four languages. Run from the repository root, then rebuild the tables pack:
-    python3 tools/notice_box.py
+    python3 -m tools.content.ui.notice_box
 """
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import lang_tables  # noqa: E402
-from rating_popups import button, lay_out, text  # noqa: E402
+from tools.content.lib import lang_tables  # noqa: E402
+from tools.content.ui.rating_popups import button, lay_out, text  # noqa: E402
 
 TEXTS = [
     ("notification_title", "Notice", "提示", "Aviso", "提示"),

@@ -2,8 +2,8 @@
 """Writes the linked contact line of the privacy view of the consent dialog at the end of the language tables
 (keys already there are left alone). A link is marked in the text by two zero-width quad tags around the link
 text, and the link colour around them, so the underline takes it too; the opening one carries the address after "href=". The addresses stand for the publisher's privacy desk and
-policy page. Run from anywhere: python3 tools/privacy_links.py"""
-import lang_tables
+policy page. Run from anywhere: python3 -m tools.content.ui.privacy_links"""
+from tools.content.lib import lang_tables
 
 MAIL = "privacy@example.com"
 POLICY = "www.example.com/privacy"

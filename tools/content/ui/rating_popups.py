@@ -2,14 +2,12 @@
 """Lays out the two rating popups on their frames and adds their texts in the four languages: the feedback
 box's description, its input block with the input line and the holder the block moves to, its send button; the
 transition popup's description and OK button. Run from the repository root, then rebuild the tables pack:
-    python3 tools/rating_popups.py
+    python3 -m tools.content.ui.rating_popups
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import lang_tables  # noqa: E402
+from tools.content.lib import lang_tables  # noqa: E402
 
 TEMPLATES = os.path.join("content", "Templates")
 BROWN = "#4e342e"

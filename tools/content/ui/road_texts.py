@@ -3,9 +3,9 @@
 button and the answers of buttons that cannot act (keys already there keep their texts); and gives texts that name
 one thing on several screens one wording (these are written over).
 
-Run from the repository root: python3 tools/road_texts.py
+Run from the repository root: python3 -m tools.content.ui.road_texts
 """
-import lang_tables
+from tools.content.lib import lang_tables
 
 TEXTS = [
     # key, en, cn, pt, zh

@@ -2,13 +2,13 @@
 """Puts the texts of the hand-laid popup templates through the language tables: each label below gets a
 UITextLanguage with its key (the key's text replaces the English it was laid out with, in every language), and the
 keys that are new get their rows in the four tables (keys already there are left alone). Run from anywhere:
-python3 tools/screen_texts.py"""
+python3 -m tools.content.ui.screen_texts"""
 import json
 import os
 
-import lang_tables
+from tools.content.lib import lang_tables
 
-ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "Templates")
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Templates")
 
 TEXTS = [
     ("alert.sure_title", "Are you sure?", "确定吗？", "Tem certeza?", "確定嗎？"),

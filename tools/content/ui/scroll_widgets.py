@@ -2,12 +2,12 @@
 """Writes the scroll mask's skeleton (a rolling scroll with "open" and "close") and the two ready templates the
 event windows place: the scroll mask (a picture filled from the right with the scroll on its edge) and the eased
 progress bar with its head. Run from the repository root:
-    python3 tools/scroll_widgets.py
+    python3 -m tools.content.ui.scroll_widgets
 """
 import json
 import os
 
-CONTENT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content")
+CONTENT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 ROLL = 0.5
 
 

@@ -3,18 +3,16 @@
 "DownloadWindow" (the language window is tools/language_settings.py's) into the package "UI" (content/UI/UI.json; components written before are replaced in place), the
 views of the download popup, the storage popup and the update popup (content/Templates/Popup), and their texts.
 
-Run from the repository root: python3 tools/settings_windows.py
+Run from the repository root: python3 -m tools.content.ui.settings_windows
 """
 import json
 import os
-import sys
 
-sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from character_book import write_components  # noqa: E402
-from lang_tables import add_texts  # noqa: E402
-from profile_windows import button, component, graph, image, loader, text, window  # noqa: E402
+from tools.content.home.character_book import write_components  # noqa: E402
+from tools.content.lib.lang_tables import add_texts  # noqa: E402
+from tools.content.social.profile_windows import button, component, graph, image, loader, text, window  # noqa: E402
 
-POPUPS = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "content", "Templates", "Popup")
+POPUPS = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Templates", "Popup")
 BROWN = "#4e342e"
 
 
