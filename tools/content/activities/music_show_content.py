@@ -3,6 +3,7 @@
 stand-in start cutscene, its run in the everything-at-once schedule of the window tests (runs already there are left alone) and its texts at the end of the language tables (keys
 already there are left alone). Run from anywhere: python3 -m tools.content.activities.music_show_content"""
 from tools.content.activities import level_events_content as shared
+from tools.content.lib import lang_tables
 from tools.content.activities import streak_events_a_content as streaks
 
 RUNS = [{"activityID": 505, "type": 5, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 5}]
@@ -50,6 +51,5 @@ if __name__ == "__main__":
     prop_template()
     shared.write("Cutscenes/Activity/Activity_MusicShowStart.json", shared.cutscene("Band", "Feature/MusicNote"))
     shared.RUNS = RUNS
-    shared.TEXTS = TEXTS
     shared.schedule()
-    shared.add_texts()
+    lang_tables.add_texts(TEXTS)

@@ -52,6 +52,7 @@ def put(parent, node):
 def figure_skeleton(name, tint):
     """The cast's human skeleton with the townsperson's own parts and tint, and the walkers' poses."""
     skeleton = copy.deepcopy(load(os.path.join(SKELETONS, 'Characters', 'C1.json')))
+    skeleton['skins'] = {'default': skeleton['skins']['default']}  # the cast's event skins are not the townsfolk's
     for slots in skeleton['skins']['default'].values():
         for attachment in slots.values():
             attachment['sprite'] = attachment['sprite'].replace('Character/C1/', f'Character/{name}/')

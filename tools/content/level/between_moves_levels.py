@@ -8,6 +8,7 @@ Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack af
 import json
 from tools.content.level import obstacle_levels
 from tools.content.level.obstacle_levels import ELEMENT, goal, jelly_goal
+from tools.content.lib.levels import write_level
 
 PLANK_GOAL = 8
 CLOCK, CUCKOO_CLOCK, TELEPHONE, LAWNMOWER, COLOR_COPIER = 28, 32, 36, 37, 22
@@ -28,7 +29,7 @@ def level(number, moves, targets, cell_extra):
             for key in FEATURES:
                 if key in extra:
                     cells[row * size + col][key] = extra[key]
-    path.write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+    write_level(path, data)
 
 
 def element(kind, **settings):

@@ -9,6 +9,7 @@ Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack af
 import json
 from tools.content.level import obstacle_levels
 from tools.content.level.obstacle_levels import ADDITION, ELEMENT, goal, jelly_goal
+from tools.content.lib.levels import write_level
 
 TICKET, CARRIAGE, STATION = 40, 41, 42
 UP, DOWN, LEFT, RIGHT = 2, 4, 8, 16
@@ -31,7 +32,7 @@ def level(number, moves, targets, cell_extra, grid_extra=None):
                     cell[key] = value
             if cell.get("enable") is False:
                 cells[row * size + col] = None  # a hole, written as the game writes one
-    path.write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+    write_level(path, data)
 
 
 def toy_train(r, c):

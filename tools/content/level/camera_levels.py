@@ -7,6 +7,7 @@
 Running it again rewrites the same files; rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 import json, pathlib
+from tools.content.lib.levels import write_level
 
 OUT = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/LevelData/Level"
 COLLECTION, ELEMENT = 1, 3
@@ -26,7 +27,7 @@ def save(number, moves, targets, grid, colors):
         "startProps": ["Stripe", "Square", "ColorBomb"],
         "dataVersion": 2,
     }
-    (OUT / f"Level{number}.json").write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+    write_level(OUT / f"Level{number}.json", data)
 
 
 def two_screens():

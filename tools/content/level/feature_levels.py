@@ -8,6 +8,7 @@
 import json
 
 from tools.content.level.obstacle_levels import ELEMENT, OBSTACLE, OUT, SIZE, goal, jelly_goal
+from tools.content.lib.levels import write_level
 
 COLLECTION = 1
 CLIMBER, MUSIC_NOTE, BUTTON, MICE_BOX, UMBRELLA, LAMP, DOOR, KEY, TICKET = 23, 6, 11, 27, 29, 31, 33, 34, 40
@@ -52,7 +53,7 @@ def level(number, moves, targets, cell_extra, drops=None):
         "startProps": ["Stripe", "Square", "ColorBomb"],
         "dataVersion": 2,
     }
-    (OUT / f"Level{number}.json").write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+    write_level(OUT / f"Level{number}.json", data)
 
 
 def climbers(r, c):

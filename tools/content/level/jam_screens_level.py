@@ -6,6 +6,7 @@ two jam jars. The goal, without a count, counts at the start every cell that can
 rewrites the same file; rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 import json, pathlib
+from tools.content.lib.levels import write_level
 
 OUT = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/LevelData/Level"
 JAM, JAM_JAR, JELLY = 7, 7, 1
@@ -42,7 +43,7 @@ def main():
         "startProps": ["Stripe", "Square", "ColorBomb"],
         "dataVersion": 2,
     }
-    (OUT / "Level19.json").write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+    write_level(OUT / "Level19.json", data)
 
 
 if __name__ == "__main__":

@@ -18,6 +18,7 @@ Moves are set afterwards by tools/level_moves.py. Running it again rewrites the 
 configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 import json, pathlib
+from tools.content.lib.levels import write_level
 
 LEVELS = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/LevelData/Level"
 HARD_TABLE = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/GameConfig/HardLevelConf.json"
@@ -31,7 +32,7 @@ def load(number):
 
 
 def save(number, data):
-    (LEVELS / f"Level{number}.json").write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+    write_level(LEVELS / f"Level{number}.json", data)
 
 
 class Board:

@@ -33,9 +33,10 @@ def write(path, data, header=None):
 
 
 def character_parts():
+    """The main character's bones, slots and everyday look (its event skins stay on the map)."""
     with open(os.path.join(SKELETONS, "Characters", "C1.json")) as f:
         c1 = json.load(f)
-    return c1["bones"], c1["slots"], c1["skins"]
+    return c1["bones"], c1["slots"], {"default": c1["skins"]["default"]}
 
 
 def cheer(colour_shift):

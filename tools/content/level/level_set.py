@@ -12,6 +12,7 @@ one at a time:
 Running it again rewrites the same files; rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 import json, pathlib
+from tools.content.lib.levels import write_level
 
 RESOURCES = pathlib.Path(__file__).resolve().parents[3] / "content/Resources"
 OUT = RESOURCES / "LevelData/Level"
@@ -24,8 +25,7 @@ def plain_generator():
 
 
 def write(path, data):
-    path.parent.mkdir(parents=True, exist_ok=True)
-    path.write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+    write_level(path, data)
 
 
 def save(number, moves, targets, grid, colours=FIVE_COLOURS, manager=None, seed_table=False):

@@ -5,6 +5,7 @@
 same files; rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 import json, pathlib
+from tools.content.lib.levels import write_level
 
 OUT = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/LevelData/Level"
 SIZE = 9
@@ -56,7 +57,7 @@ def level(number, moves, targets, cell_extra, grid_extra=None):
         "startProps": ["Stripe", "Square", "ColorBomb"],
         "dataVersion": 2,
     }
-    (OUT / f"Level{number}.json").write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+    write_level(OUT / f"Level{number}.json", data)
 
 
 def count(cell_extra):

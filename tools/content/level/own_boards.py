@@ -20,6 +20,7 @@ tools/LevelWinRates) and rebuild the configuration pack (dotnet run --project to
 """
 import json
 import pathlib
+from tools.content.lib.levels import write_level
 
 ROOT = pathlib.Path(__file__).resolve().parents[3]
 LEVELS = ROOT / "content/Resources/LevelData/Level"
@@ -350,10 +351,7 @@ def main():
             share = likeness(data, other)
             assert share <= BOUND, "level %d and %d share %.0f%% of their make-up" % (data["id"], other["id"], share * 100)
     for data in written_levels:
-        previous = LEVELS / f"Level{data['id']}.json"
-        if previous.exists():
-            data["moves"] = json.loads(previous.read_text())["moves"]
-        previous.write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+        write_level(LEVELS / f"Level{data['id']}.json", data)
 
 
 if __name__ == "__main__":

@@ -11,6 +11,7 @@ from tools.content.level import board_feature_levels
 from tools.content.level import obstacle_levels
 from tools.content.level.between_moves_levels import element
 from tools.content.level.obstacle_levels import ELEMENT, OBSTACLE, goal, jelly_goal
+from tools.content.lib.levels import write_level
 
 CUP_CAKE, WAFFLE, TREASURE, ANTIQUE_BOX, ADD_STEP, STONE, ENDLESS_WELL, FIREWORK, GIFT, FISH = 3, 4, 13, 18, 20, 21, 24, 99, 101, 102
 FAIRY, LOLLIPOP, FAIRY_DESTINATION = 110, 111, 112
@@ -26,7 +27,7 @@ def level(number, moves, targets, cell_extra):
     for cell in data["seeds"][0]["grids"][0]["cells"]:
         if cell and "element" in cell and cell["element"] is None:
             del cell["element"]
-    path.write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+    write_level(path, data)
 
 
 def cups(r, c):

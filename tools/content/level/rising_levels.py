@@ -19,6 +19,7 @@ import pathlib
 import sys
 
 from tools.content.level import own_boards
+from tools.content.lib.levels import write_level
 
 LEVELS = own_boards.LEVELS
 FIRST, LAST = 75, 150
@@ -964,7 +965,7 @@ def main():
             share = own_boards.likeness(data, other)
             assert share <= own_boards.BOUND, "level %d and %d share %.0f%% of their make-up" % (data["id"], other["id"], share * 100)
     for data in written:
-        (LEVELS / f"Level{data['id']}.json").write_text(json.dumps(data, separators=(",", ":"), ensure_ascii=False))
+        write_level(LEVELS / f"Level{data['id']}.json", data)
 
 
 if __name__ == "__main__":

@@ -36,7 +36,7 @@ def role_skeleton():
     still = {"duration": 2.0, "bones": {
         "body": {"rotate": keys("rotate", [(0, 0), (1, 3), (2, 0)])},
         "head": {"rotate": keys("rotate", [(0, 0), (1, -4), (2, 0)])}}}
-    return {"bones": c1["bones"], "slots": c1["slots"], "skins": c1["skins"],
+    return {"bones": c1["bones"], "slots": c1["slots"], "skins": {"default": c1["skins"]["default"]},
             "animations": {"guzhang1": clap, "still": still}}
 
 

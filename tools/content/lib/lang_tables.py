@@ -9,8 +9,9 @@ import os
 
 FOLDER = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Resources", "GameConfig")
 CODES = ("en", "cn", "pt", "zh")
-# Events' log names that once stood in the tables as keys: the cards name events by their windows' titles.
-RETIRED = ("转盘活动", "幸运大转盘", "狩猎之旅", "莉莉的魔法教室", "限时排行", "飞机发射器")
+# Events' log names that once stood in the tables as keys: the cards name events by their windows' titles (the
+# kitchen event's title is its log name, so that key stays).
+RETIRED = ("转盘活动", "幸运大转盘", "狩猎之旅", "限时排行", "飞机发射器")
 
 
 def _read(name):
