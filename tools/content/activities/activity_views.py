@@ -67,10 +67,10 @@ def condition_layout(name, rows):
 def pre_open_popup():
     frame = node("Frame", (900, 640), (0, 0), [image(None, "UI/Frame/Default", (40, 40, 40, 40))], [
         node("Header", (900, 110), (0, 265), [image(None, "UI/Button/Blue", (46, 40, 46, 40))]),
-        node("textTitle", (700, 110), (0, 265), [text("Coming soon", 48, "#ffffff"), lang("PreOpenEvent_Pop_Title")]),
+        node("textTitle", (700, 110), (0, 265), [text("ui.preOpenEvent_title", 48, "#ffffff"), lang("PreOpenEvent_Pop_Title"), lang("ui.preOpenEvent_title")]),
         node("btnClose", (80, 80), (390, 265), [image(None, "UI/Badge"), {"type": "Platform.UI.Widgets.Button"}], [
             node("title", (80, 80), (0, 0), [text("X", 40, "#ffffff")])]),
-        node("textTip", (800, 60), (0, 175), [text("The event starts when:", 34), lang("PreOpenEvent_Pop_Tip")]),
+        node("textTip", (800, 60), (0, 175), [text("ui.preOpenEvent_conditions", 34), lang("PreOpenEvent_Pop_Tip"), lang("ui.preOpenEvent_conditions")]),
         condition_layout("oneCondition", 1),
         condition_layout("twoCondition", 2),
         condition_layout("threeCondition", 3),
@@ -235,8 +235,11 @@ def merge_into_game_package(pictures, components):
         text = open(path, encoding="utf-8").read()
         header, body = text[:text.index("{")], text[text.index("{"):]
         package = json.loads(body)
+    before = json.dumps(package)
     package.setdefault("pictures", {}).update(pictures)
     package.setdefault("components", {}).update(components)
+    if json.dumps(package) == before:
+        return  # already holds them: the file keeps its layout (the level-end windows' entries one line each)
     with open(path, "w", encoding="utf-8") as f:
         f.write(header)
         json.dump(package, f, indent=1, ensure_ascii=False)

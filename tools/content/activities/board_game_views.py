@@ -204,7 +204,10 @@ def main_popup():
         ui_root,
         node("btnClose", (96, 96), (800, 450), [image("UI/Icon/Close"), button()]),
     ])
-    mask = node("_scrollAnimMask", (1700, 1000), components=[{"type": "Platform.UI.Widgets.RectMask2D"}], children=[content])
+    # The popup stands clear of the top bar: a little lower and smaller than the screen's middle.
+    mask = node("_scrollAnimMask", (1700, 1000), (0, -56))
+    del mask["components"], mask["children"]
+    mask.update({"scale": [0.88, 0.88, 1], "components": [{"type": "Platform.UI.Widgets.RectMask2D"}], "children": [content]})
     popup = stretch("BoardGameMain", [{"type": "QDRuna.Activities.BoardGameActivityMainUI"}], [mask])
     write(FOLDER + "BoardGameMain.json", popup)
 

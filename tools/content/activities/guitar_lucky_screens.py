@@ -15,6 +15,7 @@ from tools.content.home import character_book  # noqa: E402
 from tools.content.lib import lang_tables  # noqa: E402
 from tools.content.activities import level_events_content as shared  # noqa: E402
 from tools.content.level import level_start_popups as ui  # noqa: E402
+from tools.content.lib.rows import put_row
 
 ROOT = shared.ROOT
 GUITAR = "Templates/Art/AbResources/Activity/DailyEventGuitarStreak/"
@@ -103,9 +104,10 @@ def attribute_set():
     with open(path, encoding="utf-8") as f:
         data = json.load(f)
     kind = "QDRuna.Activities.GuitarStreakMainUIAttr"
-    data["components"] = [c for c in data["components"] if c["type"] != kind] + [{"type": kind, "fields": {
+    entry = {"type": kind, "fields": {
         "framePanelPath": "frame", "windowTitlePath": "title", "closeBtnPath": "closeButton",
-        "windowDes1Path": "textInfo", "lastTimeTextPath": "picCountDown/textCountDown", "btnStartPath": "btnStart"}}]
+        "windowDes1Path": "textInfo", "lastTimeTextPath": "picCountDown/textCountDown", "btnStartPath": "btnStart"}}
+    put_row(data["components"], entry, "type")
     with open(path, "w", encoding="utf-8") as f:
         json.dump(data, f, indent=1, ensure_ascii=False)
         f.write("\n")

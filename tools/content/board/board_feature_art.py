@@ -13,6 +13,7 @@ Running it again rewrites the same entries; rebuild the bundles afterwards (dotn
 """
 import json, pathlib
 from tools.content.board.feature_elements import write, ROOT
+from tools.content.lib.rows import put_row
 
 DIRECTIONS = ["ce", "up", "down", "45up", "45down"]
 # The pairs a track can produce: a straight cell or a turn entered one way and left another (the diagonal between).
@@ -225,8 +226,7 @@ def main():
     config = json.loads(config_path.read_text())
     rows = config["components"][0]["fields"]["elementCreateConfigs"]
     for name in ("TrainCarriage", "TrainStation", "RedCarpetRolls"):
-        rows[:] = [r for r in rows if r["createName"] != name]
-        rows.append({"createName": name, "createPath": f"Level/Elements/{name}", "localScale": [0.61, 0.61, 1]})
+        put_row(rows, {"createName": name, "createPath": f"Level/Elements/{name}", "localScale": [0.61, 0.61, 1]}, "createName")
     write(config_path, config)
 
 

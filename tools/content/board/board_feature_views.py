@@ -7,6 +7,7 @@ a hidden second copy, the centre anchor of the awaited piece with its counter, t
 (dotnet run --project tools/BundleBuilder).
 """
 import json, pathlib
+from tools.content.lib.rows import put_row
 
 ROOT = pathlib.Path(__file__).resolve().parents[3] / "content"
 SIDE = 1.4754
@@ -239,8 +240,7 @@ def main():
     config = json.loads(config_path.read_text())
     rows = config["components"][0]["fields"]["elementCreateConfigs"]
     for name in templates:
-        rows[:] = [r for r in rows if r["createName"] != name]
-        rows.append({"createName": name, "createPath": f"Level/Elements/{name}", "localScale": [0.61, 0.61, 1]})
+        put_row(rows, {"createName": name, "createPath": f"Level/Elements/{name}", "localScale": [0.61, 0.61, 1]}, "createName")
     write(config_path, config)
 
 

@@ -8,6 +8,7 @@ note "Level/Elements/MusicNote". Running it again rewrites the
 same entries; rebuild the bundles afterwards (dotnet run --project tools/BundleBuilder).
 """
 import json, pathlib
+from tools.content.lib.rows import put_row
 
 ROOT = pathlib.Path(__file__).resolve().parents[3] / "content"
 SIDE = 1.4754
@@ -86,8 +87,7 @@ def main():
     config = json.loads(config_path.read_text())
     rows = config["components"][0]["fields"]["elementCreateConfigs"]
     for name in ("Lamp", "TrainTicket"):
-        rows[:] = [r for r in rows if r["createName"] != name]
-        rows.append({"createName": name, "createPath": f"Level/Elements/{name}", "localScale": [0.61, 0.61, 1]})
+        put_row(rows, {"createName": name, "createPath": f"Level/Elements/{name}", "localScale": [0.61, 0.61, 1]}, "createName")
     write(config_path, config)
 
 

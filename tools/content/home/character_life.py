@@ -15,6 +15,7 @@ import json
 import os
 
 from tools.content.home import home_cutscenes  # noqa: E402
+from tools.content.lib.rows import put_row
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
@@ -132,10 +133,8 @@ def spot(name, at, cutscenes):
 def patch_house_map():
     with open(HOUSE_MAP, encoding='utf-8') as f:
         house = json.load(f)
-    names = {'Puppy', *PUPPY_SPOTS}
-    house['children'] = [c for c in house['children'] if c.get('name') not in names]
-    house['children'].append(puppy())
-    house['children'].extend(spot(n, at, cs) for n, (at, cs) in PUPPY_SPOTS.items())
+    for node in [puppy()] + [spot(n, at, cs) for n, (at, cs) in PUPPY_SPOTS.items()]:
+        put_row(house['children'], node, 'name')
     with open(HOUSE_MAP, 'w', encoding='utf-8') as f:
         json.dump(house, f, indent=1, ensure_ascii=False)
         f.write('\n')

@@ -117,10 +117,13 @@ def add_rows():
 
 
 def sorting_tags(room):
-    """One tag behind every garden decor: the strip just above its base, as wide as the decor."""
+    """One tag behind every garden decor: the strip just above its base, as wide as the decor (not the entrance's
+    cloud, which floats over the lawn with nothing standing behind it)."""
     tags = []
     centre_y = (TAG_BAND[0] + TAG_BAND[1]) / 2
     for child in room['children']:
+        if child['name'] == 'IMEntrancecloud1':
+            continue
         if not any(c['type'] in ('MapEnviromentObject', 'MapSwitchObject', 'MapSign', 'MapSpecialEnviromentObject') for c in child.get('components', [])):
             continue
         x, y = child['position'][0] + ENTRANCE_AT[0], child['position'][1] + ENTRANCE_AT[1]

@@ -62,6 +62,16 @@ INLINE_LOOKS = {'EntranceGate', 'LivingRoomSofa', 'BedroomBed'}
 ASSEMBLED = ['EntranceGate', 'LivingRoomSofa', 'LivingRoomCurtains', 'BedroomBed']
 GIVE_BACK_STAGES = {'EntranceGate', 'LivingRoomCurtains'}
 SKELETONS = os.path.join(ROOT, 'Skeletons')
+# Decor that the generators adding it lay out in the entrance's template themselves (the switch lamp, the calendar
+# board and the name sign of tools/content/home/house_decor_behaviours.py, the cloud of entrance_cloud.py, the
+# Christmas decorations of tools/content/activities/ducks_christmas_content.py): no look file of its own here.
+PLACED_ELSEWHERE = {'EntranceCalendarBoard', 'EntranceLamppost', 'EntranceNameSign', 'IMEntrancecloud1',
+                    'XmasGifts', 'XmasPine', 'XmasSnowman', 'XmasWreath'}
+# Templates finished by hand after this generator laid them out (the rooms' floor objects and inner doors, the
+# living-room lamp's look, the map's later children): written only when missing, so those edits stay.
+FINISHED_BY_HAND = {'Areas/EntrancePrefab/EntrancePrefab', 'Areas/LivingRoomPrefab/LivingRoomPrefab',
+                    'Areas/BedroomPrefab/BedroomPrefab', 'Areas/LivingRoomPrefab/LivingRoomLamp_0',
+                    'Default/HouseDefault/KelEnv'}
 
 
 def table(name):
@@ -72,6 +82,8 @@ def table(name):
 
 def write(relative, node):
     path = os.path.join(OUT, relative + '.json')
+    if relative in FINISHED_BY_HAND and os.path.exists(path):
+        return
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, 'w', encoding='utf-8') as f:
         f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
@@ -255,7 +267,7 @@ def main():
 
     for area, row in areas.items():
         at = AREA_AT[area]
-        decor = [k for k, v in objects.items() if v.get('areaId') == area]
+        decor = [k for k, v in objects.items() if v.get('areaId') == area and k not in PLACED_ELSEWHERE]
         room_points = {k: v for k, v in points.items() if k.startswith(area + '_') or
                        (k[0].isdigit() and list(areas).index(area) + 1 == int(k.split('_')[0]))}
         children = [{'name': 'Room', 'position': [0, 0, 0.5], 'scale': [ROOM_SCALE, ROOM_SCALE, 1],

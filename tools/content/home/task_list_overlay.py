@@ -32,6 +32,7 @@ from pathlib import Path
 
 from tools.content.lib import lang_tables
 from tools.content.home.home_overlays import rect, stretch, image, text, hud_button, keys, write
+from tools.content.lib.rows import put_row
 
 CONTENT = Path(__file__).resolve().parents[3] / "content"
 CARD = (300, 380)
@@ -302,8 +303,8 @@ def patch_map_ui():
     for overlay in overlays():
         place_overlay(root, overlay)
     normal = next(c for c in root["children"] if c["name"] == "MapUINormal")
-    mine = normal_buttons()
-    normal["children"] = [c for c in normal["children"] if c["name"] not in {b["name"] for b in mine}] + mine
+    for button in normal_buttons():
+        put_row(normal["children"], button, "name")
     path.write_text(json.dumps(root, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
 
 

@@ -460,11 +460,20 @@ def write(path, data):
         out.write("\n")
 
 
-def main():
-    with open(os.path.join("content", "UI", "Game.json"), "w") as out:
+def write_package(path):
+    """The package "Game" as this generator first laid it out. The events' views, the level-end windows and the
+    guide's layouts were added to it afterwards, partly by hand (the events' entry buttons, the flower and music
+    bars), so a package already there is left as it stands: change it in place."""
+    if os.path.exists(path):
+        return
+    with open(path, "w") as out:
         out.write("// The level HUD: the game panel in its normal (\"n_\") and hard (\"h_\") layouts, its goal label and buttons; the won level's panels.\n")
         json.dump(package(), out, indent=1)
         out.write("\n")
+
+
+def main():
+    write_package(os.path.join("content", "UI", "Game.json"))
     for name, nodes in EFFECTS.items():
         write(os.path.join(TEMPLATES, name + ".json"), {"name": name.split("/")[-1], "children": nodes})
     for name, sprite in GOAL_PICTURES.items():
