@@ -460,8 +460,6 @@ def reward_box_atlas():
 
 
 def main():
-    from tools.content.activities import pass_season_content
-    pass_season_content.main()
     reward_box_atlas()
     common_text_bubble()
     skeletons()

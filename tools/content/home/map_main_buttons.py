@@ -6,7 +6,7 @@ the file; run that tool to regenerate:
 
     python3 -m tools.content.home.home_overlays
 """
-from tools.content.home.home_overlays import EFFECT, FADE_IN, FADE_OUT, image, rect, stretch, text
+from tools.content.home.overlay_parts import EFFECT, FADE_IN, FADE_OUT, image, rect, stretch, text
 
 # Centres on the 1920 x 1080 overlay, measured from its bottom left; the overlay's home button ends at x = 1195,
 # the main window's level button starts at x = 1774.

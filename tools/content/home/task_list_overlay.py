@@ -31,7 +31,7 @@ import json
 from pathlib import Path
 
 from tools.content.lib import lang_tables
-from tools.content.home.home_overlays import rect, stretch, image, text, hud_button, keys, write
+from tools.content.home.overlay_parts import rect, stretch, image, text, hud_button, keys, write
 from tools.content.lib.rows import put_row
 
 CONTENT = Path(__file__).resolve().parents[3] / "content"
@@ -296,7 +296,7 @@ def curves():
 
 
 def patch_map_ui():
-    from tools.content.home.home_overlays import place_overlay
+    from tools.content.home.overlay_parts import place_overlay
     path = CONTENT / "Templates" / "Home" / "MapUI.json"
     root = json.loads(path.read_text(encoding="utf-8"))
     root["children"] = [c for c in root["children"] if c["name"] != "DayWeather"]

@@ -17,7 +17,7 @@ import json
 from pathlib import Path
 
 from tools.content.lib import lang_tables
-from tools.content.home.home_overlays import CONTENT, rect, stretch, image, text
+from tools.content.home.overlay_parts import CONTENT, rect, stretch, image, text
 
 DARK = "#3b2a1a"
 
@@ -46,7 +46,7 @@ def unlock_tip():
 
 
 def friends_button():
-    from tools.content.home.home_overlays import hud_button
+    from tools.content.home.overlay_parts import hud_button
     return hud_button("btnFriends", "Friends", "UI/Button/Green", (955, 240), "UI/Icon/Gift", active=False, key="MapUI.Friends")
 
 
@@ -142,7 +142,7 @@ def replace(parent, ours):
 
 
 def patch_map_ui():
-    from tools.content.home.home_overlays import place_overlay
+    from tools.content.home.overlay_parts import place_overlay
     path = CONTENT / "Templates" / "Home" / "MapUI.json"
     root = json.loads(path.read_text(encoding="utf-8"))
     for overlay in overlays():

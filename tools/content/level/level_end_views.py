@@ -294,8 +294,6 @@ def write_assets():
         name = "NvZhuRoleSpine" + suffix
         write(os.path.join(TEMPLATES, "FGUI", "UISpine", name + ".json"), role_template(name))
     write(os.path.join(SKELETONS, "RoleSpineLevelSuccess.json"), success_role_skeleton())
-    from tools.content.level import words_skeleton
-    words_skeleton.write()
     write(os.path.join(SKELETONS, "SucceedStar.json"), star_skeleton())
     write(os.path.join(TEMPLATES, "FGUI", "UISpine", "SucceedPanel.json"), {"name": "SucceedPanel", "scale": [2, 2, 1], "components": [
         {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "SucceedStar", "InitialSkinName": "default", "Loop": False}},

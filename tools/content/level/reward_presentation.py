@@ -242,8 +242,6 @@ def deep_link_error_box():
 
 
 def main():
-    from tools.content.level import words_skeleton as shared_words
-    shared_words.write()
     write("content/Templates/Effects/Particle/Gold/reward_bgLight.json", reward_bg_light())
     write("content/Templates/FGUI/UIIEffect/BaoXiang_BaoZha.json", box_burst())
     write("content/Templates/UIPopup/GetRewardPopup.json", get_reward_popup())

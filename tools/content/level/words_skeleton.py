@@ -2,7 +2,7 @@
 """Writes the one "Words" skeleton (content/Skeletons/Words.json) shared by the reward window's title and the success
 panel's praise words. Each keeps its own skins over its own slots: the reward title's from
 tools/reward_presentation.py, the praise words' from tools/level_end_views.py (their slots prefixed "praise_"). The
-default skin is empty, since both screens pick a skin by language. Both tools call write()."""
+default skin is empty, since both screens pick a skin by language. The content build runs it as its own generator."""
 import json
 import os
 
