@@ -227,7 +227,7 @@ def game_package():
 
 
 def merge_into_game_package(pictures, components):
-    """The package "Game" also holds the level panel (tools/game_panel.py writes it): the event views are added
+    """The package "Game" also holds the level panel (tools/content/level/game_panel.py writes it): the event views are added
     to the file as it stands, replacing only their own entries, so run this script after that one."""
     path = os.path.join(ROOT, "UI", "Game.json")
     header, package = "", {"name": "Game", "id": "gamepnl1", "pictures": {}, "components": {}}

@@ -3,7 +3,7 @@
 objects of both maps, the beach and Halloween HUDs, the map events' popups (buy energy, intro, main, award box,
 preview, quit prompts, time-up, beach level start, black cat sale) and their skeletons, and their texts.
 
-The map templates themselves are written by tools/map_events_content.py, which takes the nodes of this script (the
+The map templates themselves are written by tools/content/activities/map_events_content.py, which takes the nodes of this script (the
 two maps' points, whose rows this script adds to the point table AllMapPointConfig, and the beach NPCs' models, skeletons
 and CharactorConfig rows); run from the repository
 root: python3 -m tools.content.activities.event_map_views, then python3 -m tools.content.activities.map_events_content and tools/PackBuilder.
@@ -111,7 +111,7 @@ def write_skeletons():
     write(os.path.join(SKELETONS, "RewardCheck.json"), reward_check())
 
 
-# ---- map nodes (taken by tools/map_events_content.py) ----
+# ---- map nodes (taken by tools/content/activities/map_events_content.py) ----
 
 def castle_group(k):
     """The tappable parts of height k: the castle's body at that height and a flag above it."""

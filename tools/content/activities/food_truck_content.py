@@ -3,7 +3,7 @@
 thirteen stand-in cutscenes (Cutscenes/Activity/), the van's and the customers' skeletons, the van on each map with
 its wait points, five customers, end points, speak point and lines, the ice cream's skeleton with its counts, the
 event's window, the ice cream in the level-end reward window (Templates/UIPopup/StarAwards.json, after
-tools/star_awards_popup.py), the play-button picture, the run in the everything-at-once schedule of the window tests (runs
+tools/content/level/star_awards_popup.py), the play-button picture, the run in the everything-at-once schedule of the window tests (runs
 already there are left alone) and the texts at the end of the language tables (keys already there are left alone).
 Rebuild config0.dat afterwards. Run from anywhere: python3 -m tools.content.activities.food_truck_content"""
 import json

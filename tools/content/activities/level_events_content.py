@@ -6,7 +6,7 @@ layout "HelpFlowerPlantingWindow" and the light label; content/UI/BoneTreasure.j
 the light, frame and card effects, the dog's skeletons and templates, the tutorial "Tutorial_FlowerPlanting", the
 lighting sound, their runs in the everything-at-once schedule of the window tests (runs already there are left alone) and their
 texts at the end of the language tables (keys already there are left alone). The garden's stage pictures for the
-in-level flower bar (FLOWER_STAGE_PICTURES) are written into PassSeason1 by tools/pass_season_content.py.
+in-level flower bar (FLOWER_STAGE_PICTURES) are written into PassSeason1 by tools/content/activities/pass_season_content.py.
 Run from anywhere: python3 -m tools.content.activities.level_events_content"""
 import json
 import os
@@ -403,7 +403,7 @@ def add_sounds():
 
 def schedule():
     """Appends the runs to the everything-at-once schedule the window tests serve, one line per entry as the file
-    keeps them; the shipped schedule is tools/event_schedule.py's."""
+    keeps them; the shipped schedule is tools/content/activities/event_schedule.py's."""
     path = os.path.join(ROOT, "..", "tests", "Game.Tests", "Window", "Fixtures", "EverythingAtOnce.gameParams.json")
     with open(path, encoding="utf-8") as f:
         params = json.load(f)

@@ -3,9 +3,9 @@
 
 The event levels are copies of main levels with their own numbers: Halloween levels 300001 to 300012 (level
 group 3, four periods of three), beach-party levels 200001 to 200008 (level group 2, one run of eight).
-Each copy is cut to a board shape of tools/level_curve.py so that no two levels share a board; the event levels
-tools/own_boards.py writes on boards of their own are left to it. Run from the repository root, then
-tools/level_curve.py (their hard-level rows), tools/LevelWinRates for the new levels and tools/PackBuilder.
+Each copy is cut to a board shape of tools/content/level/level_curve.py so that no two levels share a board; the event levels
+tools/content/level/own_boards.py writes on boards of their own are left to it. Run from the repository root, then
+tools/content/level/level_curve.py (their hard-level rows), tools/LevelWinRates for the new levels and tools/PackBuilder.
 """
 import json
 import os

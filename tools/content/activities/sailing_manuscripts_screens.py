@@ -260,7 +260,7 @@ STAR_AWARDS = "Templates/UIPopup/StarAwards.json"
 
 
 def ice_cream_strip():
-    """Places the ice-cream strip in the level-reward popup's activity area (after tools/star_awards_popup.py)."""
+    """Places the ice-cream strip in the level-reward popup's activity area (after tools/content/level/star_awards_popup.py)."""
     path = os.path.join(ROOT, STAR_AWARDS)
     with open(path, encoding="utf-8") as f:
         popup = json.load(f)

@@ -331,7 +331,7 @@ def card_holders():
             f.write(ui)
 
 
-    # The level-won panel's card (package "Game", written by tools/game_panel.py with tools/level_end_views.py):
+    # The level-won panel's card (package "Game", written by tools/content/level/game_panel.py with tools/content/level/level_end_views.py):
     # the holder goes in as the card's last child, leaving the rest of the file as it stands.
     path = os.path.join(ROOT, "UI/Game.json")
     with open(path, encoding="utf-8") as f:

@@ -8,7 +8,7 @@
 - Skeletons/WishingTreeRibbon: the flying ribbon, its animation "flying" (a flutter) and "enter" (a pop-in);
 - Resources/CurveTemplate/Sidai_flying: the ribbon's flight, an arc to its slot with a turn.
 
-    python3 -m tools.content.activities.wishing_tree_content  (tools/house_map.py runs it after writing the rooms)
+    python3 -m tools.content.activities.wishing_tree_content  (tools/content/home/house_map.py runs it after writing the rooms)
 """
 import json
 import math

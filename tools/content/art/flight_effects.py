@@ -5,7 +5,7 @@ coin flights home, the lives' trail, the bubbles and the key flying across the b
 exit, the flights of board pieces (the tumbling wings' feathers, the candelabra's missiles, the music notes and the
 gravestones' ghosts of the collected pieces, with their launches from the board, the bubbles behind a flying mob), the
 light of a mission card's star and the burst of a group card's tick. A trail is a ribbon that follows the flying object, sparkles left in
-the world and a glow on the object; an arrival is a burst and a flash. Same format as tools/effect_templates.py.
+the world and a glow on the object; an arrival is a burst and a flash. Same format as tools/content/art/effect_templates.py.
 Run from the repository root:
     python3 -m tools.content.art.flight_effects
 """

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the effect templates of the level's guides and reveals below content/Templates/Effects:
 the direction guide's arrow gust (drawn pointing up; the guide turns it) and the cotton candy's idle puff (the
-sparkle under a revealed antique box or mouse is the goal flight's trail of tools/flight_effects.py). Same format as tools/effect_templates.py. Run from the repository root:
+sparkle under a revealed antique box or mouse is the goal flight's trail of tools/content/art/flight_effects.py). Same format as tools/content/art/effect_templates.py. Run from the repository root:
     python3 -m tools.content.art.guide_effects
 """
 import json

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the home characters' animation-event effects below content/Templates/Effects/Particle/Role/.
 
-The characters' clips (tools/house_map.py) name these effects in their "PlayEffect" events: dust thrown up by the
+The characters' clips (tools/content/home/house_map.py) name these effects in their "PlayEffect" events: dust thrown up by the
 broom, sparks from a repair, steam over a cup, a greeting's sparkle and the bubbles of a sleeper. Run from the
 repository root:
     python3 -m tools.content.art.role_effects

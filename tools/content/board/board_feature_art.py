@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Gives the board features of tools/board_feature_levels.py their art. The toy train: the carriage and station skeleton Skeletons/ToyTrain.json (every "still_", "click_",
+"""Gives the board features of tools/content/level/board_feature_levels.py their art. The toy train: the carriage and station skeleton Skeletons/ToyTrain.json (every "still_", "click_",
 "stop_", "hinder_", "broken_" and "go_" animation the carriage asks for, with the bones "joint" and "jointHead" its
 coupling hangs on), the track skeleton Skeletons/TrainTracks.json, the templates Level/Elements/TrainCarriage,
 Level/Elements/TrainStation, Level/TrainTracks/RoadNodeNormal and RoadNodeTurn, and their create-config rows.

@@ -2,7 +2,7 @@
 """Writes the piggy bank's content: the UI package "PiggyBank" (content/UI/PiggyBank.json: the map entry
 "PiggyBankEntry", the bank window, its info window and the level reward window), the pig skeleton "PiggyBankPig"
 (animations "idle" and "add", skins "empty", "have" and "full"), the bank window's three effects, the save-money
-popups' skeleton "SaveMoneyBank" (their templates: tools/save_money_popups.py), the save-money table "SaveMoneyStaticConf", and the texts at the
+popups' skeleton "SaveMoneyBank" (their templates: tools/content/economy/save_money_popups.py), the save-money table "SaveMoneyStaticConf", and the texts at the
 end of the language tables (keys already there are left alone). Run from anywhere: python3 -m tools.content.economy.piggy_bank_content"""
 import json
 import os

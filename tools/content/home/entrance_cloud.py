@@ -2,7 +2,7 @@
 """Adds the House map's entrance cloud "IMEntrancecloud1" in place: a cloud of three puffs floating over the lawn
 beyond the garden (the home controller shows or hides it; the Christmas login window hides it during its preview),
 in the Entrance area's template with its always-shown row in ObjectConfig. The node is replaced by name, so the
-script can run again. Run it after tools/house_map.py, then `dotnet run --project tools/PackBuilder` and
+script can run again. Run it after tools/content/home/house_map.py, then `dotnet run --project tools/PackBuilder` and
 `dotnet run --project tools/BundleBuilder`.
 """
 import json

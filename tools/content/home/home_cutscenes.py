@@ -5,7 +5,7 @@ For every House task of TaskConfig its start-build cutscene "{area}/{sBuildCSID}
 object, the task's builder walks there and works while the hammer sounds) and its end-build cutscene
 "{area}/{eBuildCSID}" (the camera on the decor, the builder cheers beside it); the close-up cutscenes the Closeup
 table names; and the feedback cutscenes the click, cutscene-finish, map-entry, level-win and level-fail feedback
-tables name. The decor spots follow tools/house_map.py (area centre plus the n-th spot of the room). A file the
+tables name. The decor spots follow tools/content/home/house_map.py (area centre plus the n-th spot of the room). A file the
 tables name and that exists already with hand-made content (a dialogue) is kept.
 """
 import json
@@ -214,7 +214,7 @@ def main():
     spots = decor_spots(objects, areas)
     for task, row in tasks.items():
         if row['areaId'] not in house:
-            continue  # the Island's and Downtown's tasks have their own scenes (tools/world_map_cutscenes.py)
+            continue  # the Island's and Downtown's tasks have their own scenes (tools/content/home/world_map_cutscenes.py)
         decor = task_decor(task, objects)
         spot = spots.get(decor, (house_map.AREA_AT[row['areaId']][0], house_map.AREA_AT[row['areaId']][1], 0))
         builder = (row.get('buildCharactors') or ['C1'])[0]

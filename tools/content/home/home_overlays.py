@@ -4,7 +4,7 @@
 - Templates/Home/MapUI: the overlay router with the Normal overlay (editor and world map buttons along the
   bottom between the main window's task buttons and level chest and its play button, clear of all three, the top
   bar holding settings and mail;
-  the development unlock button above them; the map's main button pair from tools/map_main_buttons.py) and the
+  the development unlock button above them; the map's main button pair from tools/content/home/map_main_buttons.py) and the
   editor overlay (its back button at the bottom right), and the tabbed box "MapUIInfo" holding the task list, the
   character strip and the friend list, with one tab each at the top left (a tab is named after its overlay's home
   status), a touch blocker and a light shade under it;
@@ -15,7 +15,7 @@
 - Templates/MapSwitchAnim and Skeletons/MapSwitch: the map-switch cover ("in" folds over the screen, "out"
   unfolds off it);
 - Skeletons/MapDoor: the house's front door ("open", "open_still", "close", "close_still"; the door itself stands
-  in the House map that tools/house_map.py writes);
+  in the House map that tools/content/home/house_map.py writes);
 
     python3 -m tools.content.home.home_overlays
 """

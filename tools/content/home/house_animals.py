@@ -7,7 +7,7 @@ the bird templates "Default/MapBird_{GraySparrow,BlueSparrow,YellowSparrow}", th
 butterfly "Default/MapButterBluefly"; their skeletons below Skeletons/MapAnimals/ and animators "MapBird",
 "MapButterfly" and "MapDuck"; the curve templates "Bird_Glide_2d", "Bird_Glide_2d_8", "Bird_Glide_2d_o",
 "Bird_Glide_2d_c", "Bird_Jump" and "Butterfly_Glide_2d". Each node is replaced by name, so the script can run again.
-Run it after tools/house_map.py and tools/house_parrot.py.
+Run it after tools/content/home/house_map.py and tools/content/home/house_parrot.py.
 """
 import json
 import os

@@ -5,7 +5,7 @@ gate that shows the map owner's name (skeleton "MapNameSign": "still", "swing"),
 the sign-in calendar, their rows in ObjectConfig, the sorting tags over the garden (colliders in the band 398 to
 407 above the map, named "{decor}Back_2" behind each garden decor, so a character standing there draws behind
 it) and the characters' draw-order component. Each node is replaced by name, so the script can run again.
-Run it after tools/house_map.py, then `dotnet run --project tools/PackBuilder` and `dotnet run --project tools/BundleBuilder`.
+Run it after tools/content/home/house_map.py, then `dotnet run --project tools/PackBuilder` and `dotnet run --project tools/BundleBuilder`.
 """
 import json
 import os

@@ -12,7 +12,7 @@ assembly animations "Areas/{id}Prefab/Ani/{obj}_{index}_Ani" of the skins of the
 It also writes the House's walkable ground "Resources/Navigation/House" (garden, porch steps, porch, hall and the
 two upstairs rooms on the map's x-y plane, heights towards the camera, and the garden road that leads off the map)
 and the characters' animators "Animators/C1" and "Animators/MapRole" (procedural postures of each figure's body,
-with the effect events of tools/role_effects.py and the greeting's and the repair's state sounds).
+with the effect events of tools/content/art/role_effects.py and the greeting's and the repair's state sounds).
 Run it after changing those tables, then `dotnet run --project tools/BundleBuilder`.
 """
 import json
@@ -97,7 +97,7 @@ def sprite(art, order, colour=None):
 
 
 # The front door over the house's doorway: its trigger covers the porch before it, so a character walking onto
-# the porch or through the hall opens it (skeleton "MapDoor", written by tools/home_overlays.py).
+# the porch or through the hall opens it (skeleton "MapDoor", written by tools/content/home/home_overlays.py).
 FRONT_DOOR = {'name': 'FrontDoor', 'position': [0.0, -1.82, 0.9], 'components': [
     {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': 'MapDoor', 'AnimationName': 'close_still', 'Loop': False}},
     {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': 1}},
@@ -233,7 +233,7 @@ def role_animator():
         'Sweep_Idle': [{'kind': 'ContorllerRoleHoldItem', 'fields': {'times': [0], 'showOrHide': [True], 'items': ['Broom']}}],
         'Drink_Idle': [{'kind': 'ContorllerRoleHoldItem', 'fields': {'removeAll': True, 'times': [0.1], 'showOrHide': [True], 'items': ['Cup']}}],
     }
-    # Effects thrown by the clips (tools/role_effects.py), at points in the character's own coordinates: the
+    # Effects thrown by the clips (tools/content/art/role_effects.py), at points in the character's own coordinates: the
     # sweep's dust and the repair's sparks stay where they fell, the steam, the greeting's sparkle and the
     # sleeper's bubbles move with the character.
     effect_events = {

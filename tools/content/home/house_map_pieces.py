@@ -12,7 +12,7 @@
   waddles along the lawn leaving webbed prints that fade after a while, with its animator "Animators/GardenGoose"
   and its row in the map-object table ObjectConfig.
 
-Run it after tools/house_map.py and tools/house_animals.py, then `dotnet run --project tools/PackBuilder` and
+Run it after tools/content/home/house_map.py and tools/content/home/house_animals.py, then `dotnet run --project tools/PackBuilder` and
 `dotnet run --project tools/BundleBuilder`.
 
     python3 -m tools.content.home.house_map_pieces

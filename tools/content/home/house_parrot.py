@@ -5,7 +5,7 @@ of the front garden ("EntranceParrotPerch" and "EntranceParrotCastle", each coun
 rows in ObjectConfig, SkinConfig and SkinInfoConfig with the skin names, the looks of both, the table
 "MapParrotConfig" (idle, special, click and recover cutscenes per stand and the idle interval), those cutscenes and
 the two flight curves "ParrotFlightCurve" and "ParrotGlideCurve", and the cheer "CS_Skin_ParrotStand" after a stand skin is bought. Each node is replaced by name, so the script can
-run again. Run it after tools/house_map.py, then `dotnet run --project tools/PackBuilder` and
+run again. Run it after tools/content/home/house_map.py, then `dotnet run --project tools/PackBuilder` and
 `dotnet run --project tools/BundleBuilder`.
 """
 import json

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """The map's own main button pair "MapMain" on the Normal overlay of Templates/Home/MapUI: the home button and
 the play button with the next level's number ("levelNum"), at the bottom between the overlay's home button and
-the main window's event column and level button. tools/home_overlays.py puts it into the overlay when it writes
+the main window's event column and level button. tools/content/home/home_overlays.py puts it into the overlay when it writes
 the file; run that tool to regenerate:
 
     python3 -m tools.content.home.home_overlays

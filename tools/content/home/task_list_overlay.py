@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """The task list over the home map (home status Task): writes
 
-- the overlay "MapUITask" into Templates/Home/MapUI (kept when tools/home_overlays.py writes the file again, which
+- the overlay "MapUITask" into Templates/Home/MapUI (kept when tools/content/home/home_overlays.py writes the file again, which
   takes it from here): a row holder along the bottom with the card template ("item": its sliding "Content" with
   icon, title, group counter, build timer, tick, the four buttons, star and coin icons, and the star and coin
   fliers with their control points), the video-ads entry, the coming-soon panel, and the points where the top
@@ -18,7 +18,7 @@
   and the price button with its coin (or the free label); once the time is up, the finished view with its button;
 - the home button of the Normal overlay (it opens the task list) with the new-task mark, a skeleton
   Skeletons/NewTaskMark ("in" pops it in, "still" pulses, "out" shrinks it away), the task list's back button,
-  the night tint (placed on the map by tools/house_map_pieces.py), and the next level's number on the add-star box's level button;
+  the night tint (placed on the map by tools/content/home/house_map_pieces.py), and the next level's number on the add-star box's level button;
 - the character strip "MapUICharacterInfo" (home status CharacterInfo): a panel of head icons, met characters
   first, with its back button;
 - the curves "window2_in" (a card or the coming-soon panel sliding in, overshooting a little) and "window2_out"
@@ -135,7 +135,7 @@ def new_task_mark():
 
 
 def night_tint():
-    """The map's night tint: a dark blue cover over the map, shown only at night (tools/house_map_pieces.py puts it on the map's night canvas)."""
+    """The map's night tint: a dark blue cover over the map, shown only at night (tools/content/home/house_map_pieces.py puts it on the map's night canvas)."""
     return stretch("DayWeather", [{"type": "QDRuna.Home.DayWeatherController"}], [
         stretch("nightBack", [image("UI/Frame/Default", raycast=False, color="#0d1b4a00")], active=False)])
 

@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """The visit bar and the friend list of the home map: writes into Templates/Home/MapUI (kept when
-tools/home_overlays.py writes the file again, which runs this file's patch)
+tools/content/home/home_overlays.py writes the file again, which runs this file's patch)
 
 - the overlay "MapUIVisit": the host's picture and name, add-friend and favourite buttons, the back button and the
   hidden tip template "unlockItem" (its content pops in by the animator state "MapUIVisitAppear",
@@ -9,7 +9,7 @@ tools/home_overlays.py writes the file again, which runs this file's patch)
   holds the friend card template "itemPrefab" (pooled by the overlay), the visit-a-neighbour card and the
   social-network card, and a back button;
 - the Normal overlay's "btnFriends", which opens the friend list once the neighbours were met;
-- their texts, through tools/lang_tables.py.
+- their texts, through tools/content/lib/lang_tables.py.
 
     python3 -m tools.content.home.visit_overlays
 """

@@ -1,9 +1,9 @@
 #!/usr/bin/env python3
 """Writes the build cutscenes of the Island's and Downtown's tasks below content/Cutscenes/, as the House's are
-written (tools/home_cutscenes.py): per task its start-build cutscene "{area}/{sBuildCSID}" (the camera goes to the
+written (tools/content/home/home_cutscenes.py): per task its start-build cutscene "{area}/{sBuildCSID}" (the camera goes to the
 task's decor, the builder walks there and works while the hammer sounds) and its end-build cutscene
-"{area}/{eBuildCSID}" (the builder cheers beside the decor). The decor spots follow tools/world_story.py (the area's
-centre plus the decor's spot), as tools/world_maps.py places them; the sail to the Island is built on the House map,
+"{area}/{eBuildCSID}" (the builder cheers beside the decor). The decor spots follow tools/content/home/world_story.py (the area's
+centre plus the decor's spot), as tools/content/home/world_maps.py places them; the sail to the Island is built on the House map,
 so its scenes play at the decor of the House's last task.
 
     python3 -m tools.content.home.world_map_cutscenes

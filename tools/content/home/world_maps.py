@@ -1,5 +1,5 @@
 #!/usr/bin/env python3
-"""Writes the Island and Downtown home maps from the story in tools/world_story.py:
+"""Writes the Island and Downtown home maps from the story in tools/content/home/world_story.py:
 
 - table rows, added or replaced by key and never reordered: the areas (AreaConfig, the island's old "IslandBeach"
   placeholder becoming its four areas), the tasks (TaskConfig, the sail to the island waiting on the House's last

@@ -1,6 +1,6 @@
 """The Island and Downtown maps as the story tells them: their areas, tasks, decor objects, characters and the texts of
-each, in the four languages (en, cn, pt, zh). tools/world_maps.py writes the tables and templates from here and
-tools/world_map_cutscenes.py the build cutscenes and their dialogue.
+each, in the four languages (en, cn, pt, zh). tools/content/home/world_maps.py writes the tables and templates from here and
+tools/content/home/world_map_cutscenes.py the build cutscenes and their dialogue.
 
 Coordinates are world units on the map's x-y plane; a decor spot is relative to its area's centre (an area is 8.2
 by 6.1 units, like a room of the House).

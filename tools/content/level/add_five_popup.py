@@ -10,7 +10,7 @@
   moves sign and "+3";
 - the countdown "LabelCountdown" and the starter-pack entry "GiftNoviceEntryBtn" below the frame.
 
-Then run tools/add_five_variants.py, which dresses this layout for the Christmas and Halloween events.
+Then run tools/content/level/add_five_variants.py, which dresses this layout for the Christmas and Halloween events.
 Run from the repository root: python3 -m tools.content.level.add_five_popup
 """
 import copy

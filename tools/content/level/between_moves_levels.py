@@ -2,7 +2,7 @@
 """Writes the sample levels of the board features that act between moves:
 23 colour copiers, 26 planks, 27 curtains, 28 a conveyor belt, 29 dye rugs, 31 alarm clocks, 32 cuckoo clocks,
 33 telephones, 34 lawnmowers.
-Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
+Same 9 x 9 boards as tools/content/level/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
 import json

@@ -3,7 +3,7 @@
 16 cotton candy with its foam corner items, 35 teleporters across a gap in the board,
 37 bubble nozzles beside the left and bottom edges, 38 red-carpet rolls that unroll carpet along their rows,
 41 a toy train on its road with tickets to collect, 66 a conveyor belt through two teleports.
-Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
+Same 9 x 9 boards as tools/content/level/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
 import json

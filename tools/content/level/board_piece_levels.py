@@ -3,7 +3,7 @@
 43 planks filled in index order (two red planks, a marked-piece plank), 48 tables with their plates, 49 statues,
 67 lawnmowers running left and right, 68 alarm clocks that can run out, 69 cuckoo clocks, 70 telephones ringing
 in turn, 71 a door with keys, 72 lamps with tables.
-Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
+Same 9 x 9 boards as tools/content/level/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
 from tools.content.level.between_moves_levels import level, element, plank, PLANK_GOAL, CLOCK, CUCKOO_CLOCK, TELEPHONE, LAWNMOWER, LEFT, RIGHT

@@ -2,7 +2,7 @@
 """Writes the sample levels of the pieces that move or act on their own:
 24 climbers, 25 mice in their boxes, 39 linked buttons, 40 train tickets beside plain pieces, 44 umbrellas,
 45 door and keys, 46 lamps, 47 music notes and exits, 74 bubbles inside the board (the goal) and at the stream heads
-(these break after the first move). Same 9 x 9 boards with a generator row on top as tools/obstacle_levels.py; rebuild the configuration pack afterwards
+(these break after the first move). Same 9 x 9 boards with a generator row on top as tools/content/level/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
 import json

@@ -2,7 +2,7 @@
 """Writes the level HUD's content: the package "Game" (content/UI/Game.json) with the component "GamePanel" in its
 normal and hard layouts and the goal label "GoalItem", the HUD's effect templates, the goal pictures of the shipped
 levels (Templates/Requires/), the engine-UI goal icon "Level/Require/RequireIcon" and the won level's panels and figures
-(tools/level_end_views.py). Run from the repository root:
+(tools/content/level/level_end_views.py). Run from the repository root:
     python3 -m tools.content.level.game_panel
 """
 import json

@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """The tutor window's and the guide panel's shared layout "GuidePanel" with its parts, written into the UI package
-"Game" by tools/game_panel.py: the dark mask "maskBg", the frames over the moves counter, the goals and the booster
+"Game" by tools/content/level/game_panel.py: the dark mask "maskBg", the frames over the moves counter, the goals and the booster
 buttons, the board's cell-hole picture "hightCellsMask", the dialog "guideDialog" (text "text", transitions "in" and
 "out"), the arrow "guideArrow", the continue button, the hand "guideFinger" and the hint beside the character.
 

@@ -3,7 +3,7 @@
 pieces and the fade-in overlay; the corner pictures "Level/Bg/Corner{slot}" (built-in PNGs); and the corner
 skeletons "Level/Bg/Slot{slot}Corner{k}" (k: left-up, left-down, right-up, right-down), each with the skins "lu",
 "ld", "ru", "rd" and the looping animation "still". Slots hold the chooser's backgrounds 1, 2 and 0 (the adapter
-maps background 0 to slot 2, 1 to 0, 2 to 1). Run from the repository root after tools/level_backgrounds.py:
+maps background 0 to slot 2, 1 to 0, 2 to 1). Run from the repository root after tools/content/level/level_backgrounds.py:
     python3 -m tools.content.level.level_bg_object
 """
 import json

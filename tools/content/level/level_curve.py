@@ -9,12 +9,12 @@
 - levels 6, 10, 11, 14, 19 and 49 ask for fewer of their kind, so they are won within the moves of their block;
 - levels 34, 39 and 67 add a colour goal to their feature goal, and level 51 puts waffles of one and two hit points,
   cupcakes and colour locks on one board;
-- the bonus levels 100001 to 100003 and the event levels of tools/own_boards.py keep the boards that tool writes;
+- the bonus levels 100001 to 100003 and the event levels of tools/content/level/own_boards.py keep the boards that tool writes;
 - every shipped level has its row in the hard-level table (the bonus and side levels as ordinary levels), so
   winning one finds its coin rate without a complaint;
 - level 36 drops its line bombs through the item generator manager, whose common generator gives plain pieces once
   a bonus round has run long, so its level-end bonus ends.
-Moves are set afterwards by tools/level_moves.py. Running it again rewrites the same files; rebuild the
+Moves are set afterwards by tools/content/level/level_moves.py. Running it again rewrites the same files; rebuild the
 configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 import json, pathlib

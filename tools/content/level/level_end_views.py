@@ -1,4 +1,4 @@
-"""The won level's content, written by tools/game_panel.py: the congratulation and success panels of the package
+"""The won level's content, written by tools/content/level/game_panel.py: the congratulation and success panels of the package
 "Game", the cheering figure "FGUI/UISpine/NvZhuRoleSpine" (plain, "_en" and "_pt") with its coin start points,
 lights and star effect, the success panel's role, praise words and star, the star's arrival sparkle, and the
 banner's slide curves "YunSlideDown" and "YunSlideUp".

@@ -14,8 +14,8 @@ goals, as in the main levels):
 300006 boxes over tiles;                                          300007 two side columns cut away, ice between;
 300008 clouds and bubbles;                                        300010 a ring of ice blocks around the centre.
 No board shares more than LevelLikeness's bound of its make-up with another shipped level (checked here with the
-same measure as tests/Game.Tests/Level/LevelLikeness.cs). tools/map_events_content.py and tools/level_curve.py
-leave these levels alone. Run from the repository root, then set their moves with tools/level_moves.py (it reruns
+same measure as tests/Game.Tests/Level/LevelLikeness.cs). tools/content/activities/map_events_content.py and tools/content/level/level_curve.py
+leave these levels alone. Run from the repository root, then set their moves with tools/content/level/level_moves.py (it reruns
 tools/LevelWinRates) and rebuild the configuration pack (dotnet run --project tools/PackBuilder).
 """
 import json

@@ -3,7 +3,7 @@
 50 tea cups (three hits each), 51 waffles, 52 fireworks, 53 clover fish, 54 gifts, 55 antique boxes holding
 antiques, 56 an endless well, 57 stones, 58 extra-move pieces, 59 the fairy beside her road,
 60 a treasure chest.
-Same 9 x 9 boards as tools/obstacle_levels.py; rebuild the configuration pack afterwards
+Same 9 x 9 boards as tools/content/level/obstacle_levels.py; rebuild the configuration pack afterwards
 (dotnet run --project tools/PackBuilder).
 """
 import json

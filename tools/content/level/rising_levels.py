@@ -8,7 +8,7 @@ from the board, pieces by their number). Every playable cell whose cell above is
 pieces, unless a teleporter feeds it, so every cell fills.
 
 No board shares more than LevelLikeness's bound of its make-up with another shipped level (the measure of
-tests/Game.Tests/Level/LevelLikeness.cs, as tools/own_boards.py computes it). Running it again rewrites the same
+tests/Game.Tests/Level/LevelLikeness.cs, as tools/content/level/own_boards.py computes it). Running it again rewrites the same
 boards and keeps each level's moves; a new level starts with START_MOVES. Then set the moves with
 `python3 -m tools.content.level.level_moves 75 76 ...` (which runs tools/LevelWinRates, the headless player's and the level robot's
 wins side by side) and rebuild the configuration pack (dotnet run --project tools/PackBuilder).

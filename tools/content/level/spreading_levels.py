@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the sample levels of the obstacles that act between moves, after the floor layers:
 15 cotton candy, 17 honey jars, 18 popcorn buckets, 21 bubble nozzles, 22 alternators and little
-mushrooms (the jam level 19 is tools/jam_screens_level.py). Same 9 x 9 boards as tools/obstacle_levels.py;
+mushrooms (the jam level 19 is tools/content/level/jam_screens_level.py). Same 9 x 9 boards as tools/content/level/obstacle_levels.py;
 rebuild the configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
 from tools.content.level.obstacle_levels import ELEMENT, OBSTACLE, goal, jelly_goal, level

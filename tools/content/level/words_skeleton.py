@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Writes the one "Words" skeleton (content/Skeletons/Words.json) shared by the reward window's title and the success
 panel's praise words. Each keeps its own skins over its own slots: the reward title's from
-tools/reward_presentation.py, the praise words' from tools/level_end_views.py (their slots prefixed "praise_"). The
+tools/content/level/reward_presentation.py, the praise words' from tools/content/level/level_end_views.py (their slots prefixed "praise_"). The
 default skin is empty, since both screens pick a skin by language. The content build runs it as its own generator."""
 import json
 import os

@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
 """Writes the settings window "NewSettingsWindow", the avatar window "NewHeadWindow" and the download window
-"DownloadWindow" (the language window is tools/language_settings.py's) into the package "UI" (content/UI/UI.json; components written before are replaced in place), the
+"DownloadWindow" (the language window is tools/content/ui/language_settings.py's) into the package "UI" (content/UI/UI.json; components written before are replaced in place), the
 views of the download popup, the storage popup and the update popup (content/Templates/Popup), and their texts.
 
 Run from the repository root: python3 -m tools.content.ui.settings_windows
