@@ -11,6 +11,7 @@ Run from the repository root: python3 -m tools.content.activities.board_game_vie
 """
 import json
 import os
+from tools.content.lib import lang_tables
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 FOLDER = "Templates/Art/AbResources/Activity/BoardGame/"
@@ -360,30 +361,6 @@ def mini_traveler_cutscenes():
 
 # ---- texts ----
 
-def add_texts():
-    table = os.path.join(ROOT, "Resources/GameConfig/")
-    with open(table + "langConfKeys.json", encoding="utf-8") as f:
-        keys = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(table + "langConf_%s.json" % code, encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(table + "langConfKeys.json", "w", encoding="utf-8") as f:
-        json.dump(keys, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(table + "langConf_%s.json" % code, "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
-
-
 if __name__ == "__main__":
     single_cells()
     group_holders()
@@ -395,4 +372,4 @@ if __name__ == "__main__":
     os.makedirs(os.path.join(ROOT, "Resources/GameConfig/MiniTraveler"), exist_ok=True)
     mini_traveler_tables()
     mini_traveler_cutscenes()
-    add_texts()
+    lang_tables.add_texts(TEXTS)

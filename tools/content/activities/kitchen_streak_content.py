@@ -4,6 +4,7 @@ landing sparkle), the stand-in start cutscene and the event's texts. Run from an
 python3 -m tools.content.activities.kitchen_streak_content"""
 import json
 import os
+from tools.content.lib import lang_tables
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 AUTO_START_PROP = 8
@@ -133,34 +134,10 @@ def start_cutscene():
             for i, p in enumerate(path[1:])]}]}]})
 
 
-def add_texts():
-    table = os.path.join(ROOT, "Resources/GameConfig/")
-    with open(table + "langConfKeys.json", encoding="utf-8") as f:
-        keys = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(table + "langConf_%s.json" % code, encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(table + "langConfKeys.json", "w", encoding="utf-8") as f:
-        json.dump(keys, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(table + "langConf_%s.json" % code, "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
-
-
 if __name__ == "__main__":
     step_table()
     prop_skeleton()
     prop_template()
     landing_effect()
     start_cutscene()
-    add_texts()
+    lang_tables.add_texts(TEXTS)

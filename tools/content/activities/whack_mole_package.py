@@ -5,6 +5,7 @@ import json
 import os
 
 from tools.content.activities import whack_mole_missions
+from tools.content.lib import lang_tables
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 W, H = 1920, 1080
@@ -332,30 +333,6 @@ TEXTS = [
 ]
 
 
-def add_texts():
-    table = os.path.join(ROOT, "Resources", "GameConfig")
-    with open(os.path.join(table, "langConfKeys.json"), encoding="utf-8") as f:
-        keys = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(os.path.join(table, "langConf_%s.json" % code), encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(os.path.join(table, "langConfKeys.json"), "w", encoding="utf-8") as f:
-        json.dump(keys, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(os.path.join(table, "langConf_%s.json" % code), "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
-
-
 def particles(name, sprite, colour, life, speed, size, rate, duration, end_size=0.2):
     return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
         "Sprite": sprite, "Loop": False, "Duration": duration, "StartLifetime": life, "StartSpeed": speed,
@@ -390,7 +367,7 @@ def main():
     effects = os.path.join(ROOT, "Templates", "Art", "AbResources", "KelUI", "Activity", "WhackMoleActivity", "Effect")
     for name, children in EFFECTS.items():
         write(os.path.join(effects, name + ".json"), {"name": name, "children": children})
-    add_texts()
+    lang_tables.add_texts(TEXTS)
     whack_mole_missions.write_content()
 
 

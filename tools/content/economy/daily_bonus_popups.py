@@ -10,7 +10,7 @@ import json
 import os
 
 from tools.content.economy.video_popups import TEMPLATES, button, image, node, text  # noqa: E402
-from tools.content.economy.daily_sign_content import TABLE  # noqa: E402
+from tools.content.lib import lang_tables
 
 TEXTS = [
     ("ui.DailyBonus.Title", "Daily Bonus", "每日奖励", "Bônus diário", "每日獎勵"),
@@ -209,29 +209,6 @@ def coin_pictures():
         json.dump(atlas, f, indent=2, ensure_ascii=False)
 
 
-def add_texts():
-    with open(TABLE + "langConfKeys.json", encoding="utf-8") as f:
-        keys_table = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(TABLE + "langConf_%s.json" % code, encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys_table["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(TABLE + "langConfKeys.json", "w", encoding="utf-8") as f:
-        json.dump(keys_table, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(TABLE + "langConf_%s.json" % code, "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
-
-
 if __name__ == "__main__":
     fill("UIPopup/DailyBonusBox", daily_bonus_box(), "ui.DailyBonus.Title")
     fill("UIPopup/DailyBonusRewardBox", reward_box(), "ui.DailyBonusReward.Title")
@@ -243,4 +220,4 @@ if __name__ == "__main__":
     write("content/Skeletons/TreasureBox.json", treasure_skeleton())
     treasure_title()
     coin_pictures()
-    add_texts()
+    lang_tables.add_texts(TEXTS)

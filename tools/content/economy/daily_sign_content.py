@@ -8,8 +8,9 @@ Run from the repository root: python3 -m tools.content.economy.daily_sign_conten
 import json
 import os
 
-from tools.content.economy.purchase_chest_popups import TABLE, keys  # noqa: E402
+from tools.content.economy.purchase_chest_popups import keys
 from tools.content.level.reward_presentation import particles, write  # noqa: E402
+from tools.content.lib import lang_tables
 
 TEXTS = [
     ("ui.daily_sige", "Daily Sign-in", "每日签到", "Presença diária", "每日簽到"),
@@ -176,33 +177,10 @@ def opening_effects():
     }
 
 
-def add_texts():
-    with open(TABLE + "langConfKeys.json", encoding="utf-8") as f:
-        keys_table = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(TABLE + "langConf_%s.json" % code, encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys_table["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(TABLE + "langConfKeys.json", "w", encoding="utf-8") as f:
-        json.dump(keys_table, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(TABLE + "langConf_%s.json" % code, "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
-
-
 if __name__ == "__main__":
     append_components()
     write("content/Skeletons/DailysignWindowFlower.json", flower())
     write("content/Skeletons/DailysignDay.json", day_skeleton())
     for path, children in opening_effects().items():
         write("content/Templates/Effects/Particle/%s.json" % path, {"name": path.split("/")[-1], "children": children})
-    add_texts()
+    lang_tables.add_texts(TEXTS)

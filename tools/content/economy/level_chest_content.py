@@ -8,8 +8,8 @@ import json
 import os
 
 from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
+from tools.content.lib import lang_tables
 
-TABLE = "content/Resources/GameConfig/"
 
 TEXTS = [
     # key, en, cn, pt, zh
@@ -86,32 +86,9 @@ def gift_item_glow():
         {"name": "glow", "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": glow}]}]}
 
 
-def add_texts():
-    with open(TABLE + "langConfKeys.json", encoding="utf-8") as f:
-        keys_table = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(TABLE + "langConf_%s.json" % code, encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys_table["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(TABLE + "langConfKeys.json", "w", encoding="utf-8") as f:
-        json.dump(keys_table, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(TABLE + "langConf_%s.json" % code, "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
-
-
 if __name__ == "__main__":
     write("content/Templates/UIPopup/LevelChestBox.json", level_chest_box())
     write("content/Templates/UIPopup/LevelChestAwardBox.json", level_chest_award_box())
     write("content/Cutscenes/LevelChestAwardCutscene.json", award_cutscene())
     write("content/Templates/Effects/Particle/gift/gift_item_bgLightEffect.json", gift_item_glow())
-    add_texts()
+    lang_tables.add_texts(TEXTS)

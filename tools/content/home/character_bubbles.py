@@ -4,6 +4,7 @@ template "Assets/Art/AbResources/KelUI/Character/Interactive/Spine", the mood em
 template "KelEnv/MapFloatingEmoji", and the characters' speech lines in the language tables."""
 import json
 import os
+from tools.content.lib import lang_tables
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
@@ -72,26 +73,6 @@ def skeletons():
                {"name": "MapFloatingEmoji", "components": [{"type": "QDRuna.Home.FloatingEmoji", "fields": {}}], "children": children}, indent=2)
 
 
-def add_texts():
-    folder = os.path.join(ROOT, "Resources/GameConfig/")
-    with open(folder + "langConfKeys.json", encoding="utf-8") as f:
-        keys = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(folder + "langConf_%s.json" % code, encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    write_json(folder + "langConfKeys.json", keys, indent=2)
-    for code, data in langs.items():
-        write_json(folder + "langConf_%s.json" % code, data, indent=2)
-
-
 if __name__ == "__main__":
     skeletons()
-    add_texts()
+    lang_tables.add_texts(TEXTS)

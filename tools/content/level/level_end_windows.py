@@ -9,6 +9,7 @@ two booster icons reachable as "ui://rjsdf72rbzjqtd" and "ui://rjsdf72rbzjqte". 
 import json
 import os
 import re
+from tools.content.lib import lang_tables
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 WINDOWS = ["MoveOverWindow", "MoveOverWindowHard", "LifeExitWindow", "LifeExitWindowHard"]
@@ -303,35 +304,10 @@ TEXTS = [
 ]
 
 
-def add_texts():
-    table = os.path.join(ROOT, "Resources", "GameConfig")
-    keys_path = os.path.join(table, "langConfKeys.json")
-    with open(keys_path, encoding="utf-8") as f:
-        keys = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(os.path.join(table, "langConf_%s.json" % code), encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(keys_path, "w", encoding="utf-8") as f:
-        json.dump(keys, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(os.path.join(table, "langConf_%s.json" % code), "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
-
-
 if __name__ == "__main__":
     with open(os.path.join(ROOT, "UI", "LevelEnd.json"), "w", encoding="utf-8") as f:
         f.write("// The out-of-moves and quit-level windows' parts; written by tools/level_end_windows.py.\n")
         json.dump(package(), f, indent=1, ensure_ascii=False)
         f.write("\n")
     append_windows()
-    add_texts()
+    lang_tables.add_texts(TEXTS)

@@ -15,6 +15,7 @@ Run from the repository root: python3 -m tools.content.level.level_start_popups
 import copy
 import json
 import os
+from tools.content.lib import lang_tables
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 TEMPLATES = os.path.join(ROOT, "Templates")
@@ -263,30 +264,6 @@ TEXTS = [
 ]
 
 
-def add_texts():
-    table = os.path.join(ROOT, "Resources/GameConfig/")
-    with open(table + "langConfKeys.json", encoding="utf-8") as f:
-        keys = json.load(f)
-    langs = {}
-    for code in ("en", "cn", "pt", "zh"):
-        with open(table + "langConf_%s.json" % code, encoding="utf-8") as f:
-            langs[code] = json.load(f)
-    rows = keys["langConf"]
-    for key, en, cn, pt, zh in TEXTS:
-        if key in rows:
-            continue
-        rows[key] = max(rows.values()) + 1
-        for code, value in (("en", en), ("cn", cn), ("pt", pt), ("zh", zh)):
-            langs[code]["langConf_" + code].append(value)
-    with open(table + "langConfKeys.json", "w", encoding="utf-8") as f:
-        json.dump(keys, f, indent=2, ensure_ascii=False)
-        f.write("\n")
-    for code, data in langs.items():
-        with open(table + "langConf_%s.json" % code, "w", encoding="utf-8") as f:
-            json.dump(data, f, indent=2, ensure_ascii=False)
-            f.write("\n")
-
-
 def main():
     write("Templates/UIPopup/LevelStart.json", level_start("LevelStart", "QDRuna.Level.LevelStart", "#fff6e6", "#f3d9ff"))
     write("Templates/Art/AbResources/Activity/HalloweenEvent/HalloweenPreLevelPopup.json",
@@ -294,7 +271,7 @@ def main():
     write("Templates/UIPopup/EnergyBox.json", energy_box())
     write("Templates/UIPopup/EnergyUnlimitedBox.json", energy_unlimited_box())
     write("Animators/StartPropDes.json", bubble_animator())
-    add_texts()
+    lang_tables.add_texts(TEXTS)
 
 
 if __name__ == "__main__":
