@@ -5,6 +5,7 @@ python3 -m tools.content.activities.kitchen_streak_content"""
 import json
 import os
 from tools.content.lib import lang_tables
+from tools.content.lib.cutscenes import rising_prop
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 AUTO_START_PROP = 8
@@ -125,13 +126,8 @@ def landing_effect():
 
 def start_cutscene():
     """A stand-in opening: the streak's colour bomb rises over the map and settles."""
-    path = [(0, -3, 2), (0, -0.5, 2), (0, 0, 2)]
-    write("Cutscenes/Activity/Activity_WinStreakStart.json", {"duration": 2.5, "objects": [
-        {"name": "Prop", "position": list(path[0]), "scale": [2, 2, 1],
-         "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "Piece/Red/Color", "SortingOrder": 910}}]}],
-        "groups": [{"name": "Prop", "actor": "Prop", "tracks": [{"name": "Rise", "items": [
-            {"kind": "transform", "time": 0.2 + i * 0.8, "duration": 0.8, "fields": {"position": list(p)}}
-            for i, p in enumerate(path[1:])]}]}]})
+    write("Cutscenes/Activity/Activity_WinStreakStart.json",
+          rising_prop("Prop", "Piece/Red/Color", [(0, -3, 2), (0, -0.5, 2), (0, 0, 2)]))
 
 
 if __name__ == "__main__":

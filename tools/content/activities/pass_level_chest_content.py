@@ -4,6 +4,7 @@ and the event's texts. Run from anywhere: python3 -m tools.content.activities.pa
 import json
 import os
 from tools.content.lib import lang_tables
+from tools.content.lib.cutscenes import rising_prop
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 COINS, PROP, UNLIMITED_LIVES = 5, 2, 4
@@ -123,13 +124,8 @@ def window():
 
 def start_cutscene():
     """A stand-in opening: a chest rises over the map and settles."""
-    path = [(0, -3, 2), (0, -0.4, 2), (0, 0, 2)]
-    write("Cutscenes/Activity_PassLevelChestCutscene.json", {"duration": 2.5, "objects": [
-        {"name": "Chest", "position": list(path[0]), "scale": [2, 2, 1],
-         "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "UI/Icon/Gift", "SortingOrder": 910}}]}],
-        "groups": [{"name": "Chest", "actor": "Chest", "tracks": [{"name": "Rise", "items": [
-            {"kind": "transform", "time": 0.2 + i * 0.8, "duration": 0.8, "fields": {"position": list(p)}}
-            for i, p in enumerate(path[1:])]}]}]})
+    write("Cutscenes/Activity_PassLevelChestCutscene.json",
+          rising_prop("Chest", "UI/Icon/Gift", [(0, -3, 2), (0, -0.4, 2), (0, 0, 2)]))
 
 
 if __name__ == "__main__":
