@@ -68,7 +68,7 @@ public static class DesktopGame
         return servers;
     }
 
-    /// <summary>A tester reaches each event on its day of the schedule (tools/event_schedule.py lists them); a development aid.</summary>
+    /// <summary>A tester reaches each event on its day of the schedule (tools/content/activities/event_schedule.py lists them); a development aid.</summary>
     static void UseEventDay(SdkContext context, int day)
     {
         if (GameBaseInit.Profile != BuildProfile.Development)
