@@ -44,7 +44,9 @@ public static class WindowCapture
     /// Runs the scene in a window of <paramref name="windowWidth"/> × <paramref name="windowHeight"/> pixels (the
     /// program's 1280 × 720 by default); the surface, and so the frame answered, takes the window's shape.
     /// </summary>
-    public static FramePixels Run(string name, Action<Runtime> build, int frames = 10, int windowWidth = 1280, int windowHeight = 720)
+    /// <remarks>With <paramref name="http"/> the scene's web requests go through that transport instead of the network.</remarks>
+    public static FramePixels Run(string name, Action<Runtime> build, int frames = 10, int windowWidth = 1280, int windowHeight = 720,
+        HttpMessageHandler? http = null)
     {
         VirtualDisplay.Ensure();
         _ = WindowThread.Value;
@@ -53,7 +55,7 @@ public static class WindowCapture
         using var done = new ManualResetEventSlim();
         WindowWork.Add(() =>
         {
-            try { pixels = RunOnWindowThread(name, build, frames, windowWidth, windowHeight); }
+            try { pixels = RunOnWindowThread(name, build, frames, windowWidth, windowHeight, http); }
             catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
             finally { done.Set(); }
         });
@@ -73,11 +75,11 @@ public static class WindowCapture
         return thread;
     }
 
-    static FramePixels RunOnWindowThread(string name, Action<Runtime> build, int frames, int windowWidth, int windowHeight)
+    static FramePixels RunOnWindowThread(string name, Action<Runtime> build, int frames, int windowWidth, int windowHeight, HttpMessageHandler? http)
     {
         using var processGate = AcquireProcessGate();
         var dataDir = Directory.CreateTempSubdirectory("window-test-").FullName;
-        using var runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDir });
+        using var runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDir, HttpHandler = http });
         build(runtime);
         var shot = Path.Combine(WindowCapture.Folder, name + ".png");
         var pixels = RaylibWindowHost.Run(runtime, new WindowOptions

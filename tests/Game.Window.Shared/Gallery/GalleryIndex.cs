@@ -18,13 +18,15 @@ internal static class GalleryIndex
     {
         Directory.CreateDirectory(folder);
         var json = Path.Combine(folder, area + ".json");
-        File.WriteAllText(json + ".tmp", JsonSerializer.Serialize(records, options));
-        File.Move(json + ".tmp", json, overwrite: true);
+        // The gallery's test processes write into one folder at once: each through a temporary file of its own.
+        string temporary = $".{Environment.ProcessId}.tmp";
+        File.WriteAllText(json + temporary, JsonSerializer.Serialize(records, options));
+        File.Move(json + temporary, json, overwrite: true);
         var all = Merged(Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal)
             .SelectMany(file => JsonSerializer.Deserialize<List<GalleryRecord>>(File.ReadAllText(file)) ?? []));
         var page = Path.Combine(folder, "index.html");
-        File.WriteAllText(page + ".tmp", Page(all));
-        File.Move(page + ".tmp", page, overwrite: true);
+        File.WriteAllText(page + temporary, Page(all));
+        File.Move(page + temporary, page, overwrite: true);
     }
 
     /// <summary>One record per screen: the runs in other window sizes add their pictures to the screen's own.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Tests.Window;
 using Game.Desktop;
+using Game.Tests.Servers;
 using Game.Servers;
 using Platform;
 using Platform.UI;
@@ -21,7 +22,11 @@ internal static class ShippedProgram
     public static void Run(string shot, int frames, Action<Runtime> afterBoot, Action<Runtime>? beforeBoot = null, params string[] switches)
         => Run(shot, frames, (1280, 720), afterBoot, beforeBoot, switches);
 
-    /// <summary>The same in a window of the size (the program opens at 1280 × 720).</summary>
+    /// <summary>
+    /// The same in a window of the size (the program opens at 1280 × 720). The program's requests reach its loopback
+    /// servers in the process, answered in the frame they are sent, so what a road meets after N frames does not
+    /// depend on how fast the machine answers a socket; the servers' sockets themselves have tests of their own.
+    /// </summary>
     public static void Run(string shot, int frames, (int Width, int Height) window, Action<Runtime> afterBoot, Action<Runtime>? beforeBoot, params string[] switches)
     {
         try
@@ -31,7 +36,7 @@ internal static class ShippedProgram
                 beforeBoot?.Invoke(runtime);
                 Servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath, .. switches]));
                 afterBoot(runtime);
-            }, frames: frames, windowWidth: window.Width, windowHeight: window.Height);
+            }, frames: frames, windowWidth: window.Width, windowHeight: window.Height, http: new InProcessServers(() => Servers!));
         }
         finally
         {
