@@ -44,7 +44,10 @@ public static class WindowCapture
     /// Runs the scene in a window of <paramref name="windowWidth"/> × <paramref name="windowHeight"/> pixels (the
     /// program's 1280 × 720 by default); the surface, and so the frame answered, takes the window's shape.
     /// </summary>
-    /// <remarks>With <paramref name="http"/> the scene's web requests go through that transport instead of the network.</remarks>
+    /// <remarks>
+    /// With <paramref name="http"/> the scene's web requests go through that transport instead of the network, and
+    /// the work the game hands to worker threads runs inline, so the scene meets the same frames on any machine.
+    /// </remarks>
     public static FramePixels Run(string name, Action<Runtime> build, int frames = 10, int windowWidth = 1280, int windowHeight = 720,
         HttpMessageHandler? http = null)
     {
@@ -79,7 +82,7 @@ public static class WindowCapture
     {
         using var processGate = AcquireProcessGate();
         var dataDir = Directory.CreateTempSubdirectory("window-test-").FullName;
-        using var runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDir, HttpHandler = http });
+        using var runtime = new Runtime(new RuntimeOptions { DataDirectory = dataDir, HttpHandler = http, InlineWork = http != null });
         build(runtime);
         var shot = Path.Combine(WindowCapture.Folder, name + ".png");
         var pixels = RaylibWindowHost.Run(runtime, new WindowOptions
