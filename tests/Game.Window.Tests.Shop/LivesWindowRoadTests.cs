@@ -27,18 +27,15 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class LivesWindowRoadTests
 {
-    sealed class Player : Behaviour
+    sealed class Player : ScriptedPlayer
     {
-        public readonly ScriptedInput input = new();
         public UserInfoWindow? bar;
         public readonly List<string> log = [];
         public readonly List<string> countDown = [];
         int step, wait, shownFrames;
 
-        protected override void Update()
+        protected override void Play()
         {
-            if (step == 0) Runtime.Input.Source = input;
-            input.PrimaryButton = false;
             GameManager.Instance?.User?.EnergyStatus.RecoverLife(false);
             if (bar?.refrashEnegyTime?.countDown is { } time && (countDown.Count == 0 || countDown[^1] != time.Text)) countDown.Add(time.Text);
             if (wait > 0 && --wait > 0) return;
@@ -67,13 +64,6 @@ public class LivesWindowRoadTests
                     break;
             }
         }
-
-        void Tap(GObject target)
-        {
-            var point = target.LocalToGlobal(new Vector2(target.Width / 2, target.Height / 2));
-            input.PointerPosition = new Vector2(point.X, Runtime.Screen.Height - point.Y);
-            input.PrimaryButton = true;
-        }
     }
 
     [Fact]
@@ -84,36 +74,18 @@ public class LivesWindowRoadTests
         string ms = "", full = "";
         WindowCapture.Run("lives-road", runtime =>
         {
-            TimeUtil.LocalZone = TimeZoneInfo.Utc;
-            SimulatedSdk.Install(runtime);
-            GHandler.Timers = new ManualWorkerTimers();
-            new GameObject("Camera").AddComponent<Camera>().BackgroundColor = new Color(0.15f, 0.35f, 0.55f);
-            PelkSDK.Init();
-            UPaymentConfigManager.Initialize();
-            IAPConfig.Place(new GameObject("IAPConfig")).Init();
-            DiamondPayConfig.Place(new GameObject("DiamondPayConfig")).Init();
-            LangConfig.Current.SetAndSaveLangCode("en", false);
-            LangConfig.Current.Init();
+            var bar = TopBarScene.Open(runtime, fresh =>
+            {
+                fresh.LevelStatus = new LevelStatus(fresh, 5, LevelGroupType.Main);
+                fresh.EnergyStatus.Energy = fresh.EnergyStatus.MaxEnergy;
+                fresh.EnergyStatus.Energy = 0;
+                fresh.AddCash(CommonConfig.Instance.diamondPriceOfFullEnergy, TrackGotSource.none);
+                user = fresh;
+            });
             ms = LangConfig.Current.GetLangByKey("ui.MS");
             full = LangConfig.Current.GetLangByKey("ui.userInfoWindow.fullEnter");
-            PropConfig.Current.Init();
-            HardLevelConfig.Instance.Init();
-            UIToolkit.For(runtime);
-            foreach (var package in new[] { PackageName.Common, PackageName.UI, PackageName.Shop }) FairyUIPackageManage.Instance!.LoadPackage(package);
-            user = new UserModel(true);
-            user.Reset();
-            user.LevelStatus = new LevelStatus(user, 5, LevelGroupType.Main);
-            user.EnergyStatus.Energy = user.EnergyStatus.MaxEnergy;
-            user.EnergyStatus.Energy = 0;
-            user.AddCash(CommonConfig.Instance.diamondPriceOfFullEnergy, TrackGotSource.none);
-            GameManager.Instance!.User = user;
-            GameManager.Instance.CurrSceneType = SceneType.MapScene;
-            new GameObject("Purchases").AddComponent<QDPurchaseManager>();
-            UIManager.Instance!.SetCanvas(GameObject.CreateUI("UI").AddComponent<Platform.UI.Widgets.Canvas>());
-            GameObject.CreateUI(nameof(PopupPanelManager)).AddComponent<PopupPanelManager>();
-            var windows = new GameObject("FairyUIManager").AddComponent<FairyUIManager>();
             player = new GameObject("Player").AddComponent<Player>();
-            player.bar = windows.ShowWindow<UserInfoWindow>(WindowName.UserInfoWindow, PackageName.UI, new FairyWindowInfo("show", ""));
+            player.bar = bar;
         }, frames: 600);
 
         Assert.Equal([.. Enumerable.Range(0, 5).Select(i => string.Format(ms, i == 0 ? 15 : 14, i == 0 ? 0 : 60 - i)), full],

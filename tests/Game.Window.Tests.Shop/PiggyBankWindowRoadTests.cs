@@ -22,12 +22,7 @@ public class PiggyBankWindowRoadTests
 {
     const string Tour = "piggy-bank-road";
 
-    static GameManager Game => GameManager.Instance!;
-
     static PiggyBankActivityController Bank => ActivityManager.Instance!.GetController<PiggyBankActivityController>(ActivityType.PiggyBank)!;
-
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
 
     static PiggyBankActivityWindow? BankWindow => PiggyBankActivityWindow.Instance is { IsShowing: true, BanAllWindow: false } w ? w : null;
 
@@ -35,31 +30,13 @@ public class PiggyBankWindowRoadTests
     static GObject? Closable => ShippedProgram.CloseGreeting(() => ShippedProgram.FrontWindowClose is { } close
         && PiggyBankActivityWindow.Instance is not { IsShowing: true } ? close : ShippedProgram.Continue ?? ShippedProgram.FrontNoticeButton);
 
-    /// <summary>Closes what else the map greets the player with (popups by the back key) until the condition holds.</summary>
-    static IEnumerator CloseOthersUntil(PointerRoad road, string step, Func<bool> condition)
-    {
-        for (int window = 1; window <= 60; window++)
-        {
-            yield return road.Until($"{step}, or greeting window {window} can be closed",
-                () => condition() || Closable != null || PopupPanelManager.HasPopupOnScreen(), 1500);
-            if (condition()) yield break;
-            yield return road.Frames(30);
-            if (condition()) yield break;
-            yield return Closable is { } close ? road.Tap(close) : ShippedProgram.ClosePopup(road);
-            yield return road.Frames(30);
-        }
-        yield return road.Until(step, condition, 1500);
-    }
+    /// <summary>Closes what else the map greets the player with (popups by their close) until the condition holds.</summary>
+    static IEnumerator CloseOthersUntil(PointerRoad road, string step, Func<bool> condition) => SavedPlayer.CloseOthersUntil(road, step, condition, () => Closable);
 
     static IEnumerator Road(PointerRoad road)
     {
-        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
-        var user = Game.User!;
-        user.LevelStatus = new LevelStatus(user, 12, LevelGroupType.Main);
-        // A player past level 10 has long met the map's first two tutorials.
-        user.AddCompletedTutorialId(1);
-        user.AddCompletedTutorialId(2);
-        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return SavedPlayer.StartAt(road, 12);
+        var user = GameManager.Instance!.User!;
 
         yield return CloseOthersUntil(road, "the bank opens its window by itself on the map", () => BankWindow != null);
         var bank = Bank.UserModel;
@@ -73,7 +50,7 @@ public class PiggyBankWindowRoadTests
         Assert.Null(GameObject.FindObjectOfType<PurchaseDialogView>());
         yield return road.Tap(window.CloseButton!);
         yield return CloseOthersUntil(road, "the map is free with the piggy button showing",
-            () => HudReady && PiggyBankActivityEntry.Instance is { state: MapButtonEntry.State.Showing });
+            () => SavedPlayer.MapFree && PiggyBankActivityEntry.Instance is { state: MapButtonEntry.State.Showing });
         Assert.Equal("0", PiggyBankActivityEntry.Instance!.textCount!.Text);
 
         yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
@@ -114,7 +91,7 @@ public class PiggyBankWindowRoadTests
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 3000);
         yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
         yield return CloseOthersUntil(road, "back on the map, the piggy button shows the saved coins",
-            () => HudReady && PiggyBankActivityEntry.Instance is { state: MapButtonEntry.State.Showing });
+            () => SavedPlayer.MapFree && PiggyBankActivityEntry.Instance is { state: MapButtonEntry.State.Showing });
         Assert.Equal(saved.ToString(), PiggyBankActivityEntry.Instance!.textCount!.Text);
         yield return road.Shot(Tour, "piggy-button-with-coins");
 
@@ -124,8 +101,7 @@ public class PiggyBankWindowRoadTests
         yield return road.Until("the piggy button opens the bank window with the buy button free", () => BankWindow is { BuyButton.Grayed: false }, 600);
         yield return road.Shot(Tour, "bank-at-unlock-grade");
         yield return road.Tap(BankWindow!.BuyButton!);
-        yield return road.Until("the store's dialog opens", () => GameObject.FindObjectOfType<PurchaseDialogView>() != null, 300);
-        road.TapAt(GameObject.FindObjectOfType<PurchaseDialogView>()!.ScreenPointOf(PurchaseDialogView.PayAt));
+        yield return SavedPlayer.PayOnTheStoreDialog(road);
         yield return road.Until("the reward window shows the bank's coins", () => GiftWindow1.Instance is { IsShowing: true }, 600);
         Assert.Equal(coinsBefore + bank.BankItem.unlockGrade, user.Cash);
         yield return road.Frames(80);

@@ -27,18 +27,15 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class ShopWindowRoadTests
 {
-    sealed class Player : Behaviour
+    sealed class Player : ScriptedPlayer
     {
-        public readonly ScriptedInput input = new();
         public UserInfoWindow? bar;
         public readonly List<string> log = [];
         public readonly List<string> counter = [];
         int step, wait, shownFrames;
 
-        protected override void Update()
+        protected override void Play()
         {
-            if (step == 0) Runtime.Input.Source = input;
-            input.PrimaryButton = false;
             if (bar?.coinNum is { } coins && (counter.Count == 0 || counter[^1] != coins.Text)) counter.Add(coins.Text);
             if (wait > 0 && --wait > 0) return;
             switch (step)
@@ -73,20 +70,6 @@ public class ShopWindowRoadTests
                     break;
             }
         }
-
-        void Tap(GObject target) => Press(ToScreen(target));
-
-        Vector2 ToScreen(GObject target)
-        {
-            var point = target.LocalToGlobal(new Vector2(target.Width / 2, target.Height / 2));
-            return new Vector2(point.X, Runtime.Screen.Height - point.Y);
-        }
-
-        void Press(Vector2 point)
-        {
-            input.PointerPosition = point;
-            input.PrimaryButton = true;
-        }
     }
 
     [Fact]
@@ -96,29 +79,9 @@ public class ShopWindowRoadTests
         UserModel? user = null;
         WindowCapture.Run("shop-road", runtime =>
         {
-            TimeUtil.LocalZone = TimeZoneInfo.Utc;
-            SimulatedSdk.Install(runtime);
-            GHandler.Timers = new ManualWorkerTimers();
-            new GameObject("Camera").AddComponent<Camera>().BackgroundColor = new Color(0.15f, 0.35f, 0.55f);
-            PelkSDK.Init();
-            UPaymentConfigManager.Initialize();
-            IAPConfig.Place(new GameObject("IAPConfig")).Init();
-            DiamondPayConfig.Place(new GameObject("DiamondPayConfig")).Init();
-            _ = AnimCurveManager.Current;
-            new GameObject("Flights").AddComponent<PropsFlightManager>();
-            UIToolkit.For(runtime);
-            foreach (var package in new[] { PackageName.Common, PackageName.UI, PackageName.Shop }) FairyUIPackageManage.Instance!.LoadPackage(package);
-            user = new UserModel(true);
-            user.Reset();
-            GameManager.Instance!.User = user;
-            GameManager.Instance.CurrSceneType = SceneType.MapScene;
-            new GameObject("Purchases").AddComponent<QDPurchaseManager>();
-            UIManager.Instance!.SetCanvas(GameObject.CreateUI("UI").AddComponent<Platform.UI.Widgets.Canvas>());
-            GameObject.CreateUI(nameof(PopupPanelManager)).AddComponent<PopupPanelManager>();
-            var windows = new GameObject("FairyUIManager").AddComponent<FairyUIManager>();
-            var holder = new GameObject("Player");
-            player = holder.AddComponent<Player>();
-            player.bar = windows.ShowWindow<UserInfoWindow>(WindowName.UserInfoWindow, PackageName.UI, new FairyWindowInfo("show", ""));
+            var bar = TopBarScene.Open(runtime, fresh => user = fresh);
+            player = new GameObject("Player").AddComponent<Player>();
+            player.bar = bar;
         }, frames: 600);
 
         Assert.Equal(["shop UserBar", "dialog", "rewards for coins", "closed"], player!.log);

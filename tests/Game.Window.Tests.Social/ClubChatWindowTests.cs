@@ -28,15 +28,9 @@ public class ClubChatWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
+    static CollegeWindow? Club => ClubRoad.Club;
 
-    static CollegeWindow? Club => FairyUIManager.currOpingWindow.OfType<CollegeWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
-
-    static CollegeSearchWindow? Search => FairyUIManager.currOpingWindow.OfType<CollegeSearchWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
-
-    static CollegeDetailsWindow? Details => FairyUIManager.currOpingWindow.OfType<CollegeDetailsWindow>()
-        .FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true } && !w.ModalWaiting);
+    static CollegeSearchWindow? Search => ClubRoad.Search;
 
     static IEnumerable<GComponent> Rows(string template) =>
         Club?.listMessege?.Children.OfType<GComponent>().Where(r => r.PackageItem == UIPackage.GetItemByURL(template)) ?? [];
@@ -61,28 +55,11 @@ public class ClubChatWindowTests
 
     static IEnumerator JoinThenChat(PointerRoad road)
     {
-        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
-        Game.User!.LevelStatus = new LevelStatus(Game.User, 41, LevelGroupType.Main);
-        // A player at level 41 met the club guide and its tutorial long ago: they would stand over the club window.
-        Game.User.joinCollegeWindow = true;
-        yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with the club button", () => HudReady && MainWindow.Instance!.btnXueyuan is { Visible: true });
-        yield return road.Frames(20);
-        yield return road.Tap(MainWindow.Instance!.btnXueyuan!);
-        yield return road.Until("the club window", () => Club != null, 600);
-        yield return road.Tap(Club!.btnJoin!);
-        yield return road.Until("the suggested clubs", () => Club is { ModalWaiting: false } club && club.listCollege!.NumItems > 0, 600);
-        yield return road.Tap(Club!.btnSearch!);
-        yield return road.Until("the search window", () => Search != null, 600);
-        yield return road.Tap(Search!.input!);
-        road.Input.TypedText = "Puzzle";
-        yield return road.Frames(2);
-        yield return road.Until("the typed name opens the search", () => Search is { btnSearch.Enabled: true }, 30);
-        yield return road.Tap(Search!.btnSearch!);
-        yield return road.Until("the search finds the club", () => Search is { ModalWaiting: false } search && search.listCollege!.NumItems > 0, 600);
+        yield return ClubRoad.ToTheSuggestedClubs(road);
+        yield return ClubRoad.SearchFor(road, "Puzzle");
         yield return road.Tap(FGUIUtils.GetGButton(Search!.listCollege!.GetChildAt(0) as GComponent, "picCard")!);
-        yield return road.Until("the club's details", () => Details is { } details && details.listCollegeMate!.NumItems > 0, 600);
-        yield return road.Tap(Details!.joinButton!);
+        yield return road.Until("the club's details", () => ClubRoad.Details is { } details && details.listCollegeMate!.NumItems > 0, 600);
+        yield return road.Tap(ClubRoad.Details!.joinButton!);
         yield return road.Until("the join closes the details onto the search", () => Search != null && CommunityManager.Instance!.CheckHasTeam(), 900);
         yield return road.Tap(Search!.ContentPane!, "frame/closeButton");
         yield return road.Until("the chat shows the player's join note with the player's name",

@@ -22,10 +22,7 @@ public class ClubWindowRoadTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.HaveWindowPenetrationClick && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
-    static CollegeWindow? Club => FairyUIManager.currOpingWindow.OfType<CollegeWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
+    static CollegeWindow? Club => ClubRoad.Club;
 
     /// <summary>Frames a full-screen tip stays up (two seconds of the fixed step) and some to spare.</summary>
     const int TipFrames = 180;
@@ -53,14 +50,7 @@ public class ClubWindowRoadTests
 
     static IEnumerator CreateThenRanks(PointerRoad road)
     {
-        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
-        Game.User!.LevelStatus = new LevelStatus(Game.User, 41, LevelGroupType.Main);
-        // A player at level 41 met the club guide and its tutorial long ago: they would stand over the club window.
-        Game.User.joinCollegeWindow = true;
-        yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with the club button", () => HudReady && MainWindow.Instance!.btnXueyuan is { Visible: true });
-        yield return road.Frames(20);
-        yield return road.Tap(MainWindow.Instance!.btnXueyuan!);
+        yield return ClubRoad.PressTheClubButton(road);
         yield return road.Until("the club button opens the club window on the create page",
             () => Club is { } club && CollegeWindow._currState == CollegeState.SetUpCollege && club.panel?.SelectedIndex == 0, 600);
         yield return road.Frames(20);
@@ -91,31 +81,20 @@ public class ClubWindowRoadTests
         yield return road.Shot(Tour, "player-ranks");
     }
 
-    static CollegeSearchWindow? Search => FairyUIManager.currOpingWindow.OfType<CollegeSearchWindow>().FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true });
+    static CollegeSearchWindow? Search => ClubRoad.Search;
 
-    static CollegeDetailsWindow? Details => FairyUIManager.currOpingWindow.OfType<CollegeDetailsWindow>()
-        .FirstOrDefault(w => w.IsShowing && w.CloseButton is { Touchable: true } && !w.ModalWaiting);
+    static CollegeDetailsWindow? Details => ClubRoad.Details;
 
     static IEnumerator FindAndJoin(PointerRoad road)
     {
-        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
-        Game.User!.LevelStatus = new LevelStatus(Game.User, 41, LevelGroupType.Main);
-        // A player at level 41 met the club guide and its tutorial long ago: they would stand over the club window.
-        Game.User.joinCollegeWindow = true;
-        yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with the club button", () => HudReady && MainWindow.Instance!.btnXueyuan is { Visible: true });
-        yield return road.Frames(20);
-        yield return road.Tap(MainWindow.Instance!.btnXueyuan!);
-        yield return road.Until("the club window", () => Club != null, 600);
-        yield return road.Tap(Club!.btnJoin!);
-        yield return road.Until("the suggested clubs", () => Club is { ModalWaiting: false } club && club.listCollege!.NumItems > 0, 600);
-        yield return SearchFor(road, "Window Box");
+        yield return ClubRoad.ToTheSuggestedClubs(road);
+        yield return ClubRoad.SearchFor(road, "Window Box");
         var tooHigh = FGUIUtils.GetGButton(Search!.listCollege!.GetChildAt(0) as GComponent, "btnJoinCollege")!;
         yield return road.Tap(tooHigh);
         yield return TipShowsAndGoes(road, Search!, "ui.lack_of_levels", FindTour, "level-tip");
         yield return road.Tap(Search!.ContentPane!, "frame/closeButton");
         yield return road.Until("the club window is back", () => Search == null && Club != null, 600);
-        yield return SearchFor(road, "Puzzle");
+        yield return ClubRoad.SearchFor(road, "Puzzle");
         yield return road.Frames(20);
         yield return road.Shot(FindTour, "search");
         var card = FGUIUtils.GetGButton(Search!.listCollege!.GetChildAt(0) as GComponent, "picCard")!;
@@ -131,19 +110,6 @@ public class ClubWindowRoadTests
                   && club.textCollegeName!.Text == CommunityManager.Instance!.myTeamModel?.name, 600);
         yield return road.Frames(30);
         yield return road.Shot(FindTour, "chat");
-    }
-
-    /// <summary>The club window's search opens emptied; the typed name finds its club.</summary>
-    static IEnumerator SearchFor(PointerRoad road, string name)
-    {
-        yield return road.Tap(Club!.btnSearch!);
-        yield return road.Until("the search window", () => Search != null, 600);
-        yield return road.Tap(Search!.input!);
-        road.Input.TypedText = name;
-        yield return road.Frames(2);
-        yield return road.Until("the typed name opens the search", () => Search is { btnSearch.Enabled: true }, 30);
-        yield return road.Tap(Search!.btnSearch!);
-        yield return road.Until($"the search finds {name}", () => Search is { ModalWaiting: false } search && search.listCollege!.NumItems > 0, 600);
     }
 
     static CollegeGuideWindow? Guide => FairyUIManager.currOpingWindow.OfType<CollegeGuideWindow>().FirstOrDefault(w => w.IsShowing && w.btnJoin is { Touchable: true });
