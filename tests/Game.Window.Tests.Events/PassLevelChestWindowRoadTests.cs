@@ -45,40 +45,18 @@ public class PassLevelChestWindowRoadTests
     /// <summary>The schedule opens the event ten minutes after the service starts; the road starts it now, its cutscene seen, two wins counted.</summary>
     static void StartTheEventWithTwoWins()
     {
-        long now = TimeManager.Instance!.ServerTime;
-        var config = ActivityTestRuntime.Config(now - 60, now + 86400, id: 101);
-        config.Add("type", (int)ActivityType.PassLevelChest);
-        Chest.SetConfigData(config);
-        Chest.SetUserModel(null, now);
-        Chest.UpdatePeriod();
-        PassLevelChestActivityConfig.Instance.beStartCutsceneTrigger = true;
-        Chest.UserModel.isOpenCutsceneTriggered = Chest.UserModel.isOpenCutsceneFinished = true;
-        Chest.UpdatePeriod();
+        DevelopmentRoad.StartTheEvent(Chest, ActivityType.PassLevelChest, 101, () => PassLevelChestActivityConfig.Instance.beStartCutsceneTrigger = true);
         Chest.UserModel.passLevelCount = 2;
     }
 
     static IEnumerator Road(PointerRoad road, Seen seen)
     {
-        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
-        yield return road.Tap(PointerRoad.Find(GRoot.Inst, "btnSettings")!);
-        yield return road.Until("the settings row shows its development switches", () => PointerRoad.Find(GRoot.Inst, "testJump1") is { Visible: true, Touchable: true }, 240);
-        yield return road.Frames(20);
-        yield return road.Tap(PointerRoad.Find(GRoot.Inst, "testJump1")!);
-        yield return road.Until("the map tutorials are passed", () => GameBaseInit.Instance is { bePassAllTutorial: true }, 30);
-        yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return DevelopmentRoad.ToTheMapPastTheTutorials(road, () => HudReady);
         StartTheEventWithTwoWins();
         yield return road.Frames(30);
 
-        yield return road.Tap(MainWindow.Instance!.inputLevel!);
-        road.Input.TypedText = "3";
-        yield return road.Frames(2);
-        yield return road.Tap(MainWindow.Instance!.btnTiaoguan!);
-        yield return road.Until("the start window of level 3 opens", () => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true }, 240);
-        yield return road.Frames(20);
-        yield return road.Tap(StartGameWindow.instance!.btnStart!);
-        yield return road.Until("level 3 is in play", () => LevelController.Current is { level: not null, PlayStep: LevelPlayStep.Playing } c && c.IsOperatable(true), 1500);
-        WinTheLevel();
+        yield return DevelopmentRoad.PlayLevel(road, 3);
+        DevelopmentRoad.WinTheLevel();
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 3000);
         seen.countAfterWin = Chest.UserModel.passLevelCount;
         seen.cashBefore = Game.User!.Cash;
@@ -104,15 +82,6 @@ public class PassLevelChestWindowRoadTests
         seen.coinsShownAfter = ShownCoins;
         yield return road.Until("the chest window closes with the popup", () => ChestWindow is not { GameObject.ActiveSelf: true }, 300);
         seen.windowClosed = true;
-    }
-
-    static void WinTheLevel()
-    {
-        var controller = LevelController.Current!;
-        var engine = QDRuna.Board.Engine.Instance;
-        engine.isStable = false;
-        controller.level!.CheatWin();
-        engine.isStable = true;
     }
 
     static IEnumerator TapAt(PointerRoad road, RectTransform target)

@@ -34,43 +34,19 @@ public class SailingBarWindowTests
         public int gradeAfter = -1, cashBefore, cashAfter;
     }
 
-    static void StartSailing()
-    {
-        long now = TimeManager.Instance!.ServerTime;
-        var config = ActivityTestRuntime.Config(now - 60, now + 86400, id: 1501);
-        config.Add("type", (int)ActivityType.SailingOn);
-        Sailing.SetConfigData(config);
-        Sailing.SetUserModel(null, now);
-        Sailing.UpdatePeriod();
-        Sailing.UserModel.isOpenCutsceneTriggered = Sailing.UserModel.isOpenCutsceneFinished = true;
-        Sailing.UpdatePeriod();
-    }
+    static void StartSailing() => DevelopmentRoad.StartTheEvent(Sailing, ActivityType.SailingOn, 1501);
 
     static IEnumerator Road(PointerRoad road, Seen seen)
     {
-        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
-        yield return road.Tap(PointerRoad.Find(GRoot.Inst, "btnSettings")!);
-        yield return road.Until("the settings row shows its development switches", () => PointerRoad.Find(GRoot.Inst, "testJump1") is { Visible: true, Touchable: true }, 240);
-        yield return road.Frames(20);
-        yield return road.Tap(PointerRoad.Find(GRoot.Inst, "testJump1")!);
-        yield return road.Until("the map tutorials are passed", () => GameBaseInit.Instance is { bePassAllTutorial: true }, 30);
-        yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return DevelopmentRoad.ToTheMapPastTheTutorials(road, () => HudReady);
         StartSailing();
         yield return road.Frames(30);
 
-        yield return road.Tap(MainWindow.Instance!.inputLevel!);
-        road.Input.TypedText = "3";
-        yield return road.Frames(2);
-        yield return road.Tap(MainWindow.Instance!.btnTiaoguan!);
-        yield return road.Until("the start window of level 3 opens", () => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true }, 240);
-        yield return road.Frames(20);
-        yield return road.Tap(StartGameWindow.instance!.btnStart!);
-        yield return road.Until("level 3 is in play", () => LevelController.Current is { level: not null, PlayStep: LevelPlayStep.Playing } c && c.IsOperatable(true), 1500);
+        yield return DevelopmentRoad.PlayLevel(road, 3);
         int target = Sailing.UserModel.CurrentGrade!.targetCount;
         seen.target = target;
         Sailing.gradeProgressCache = target + 2;
-        WinTheLevel();
+        DevelopmentRoad.WinTheLevel();
         yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 3000);
         var bar = SucceedPanel.instance!.SailingBar!;
         seen.barMax = bar.BarMax;
@@ -94,15 +70,6 @@ public class SailingBarWindowTests
         seen.gradeAfter = Sailing.UserModel.curGrade;
         yield return ShippedProgram.ContinueThroughPopups(road, "back on the map", () => HudReady);
         seen.backOnMap = true;
-    }
-
-    static void WinTheLevel()
-    {
-        var controller = LevelController.Current!;
-        var engine = QDRuna.Board.Engine.Instance;
-        engine.isStable = false;
-        controller.level!.CheatWin();
-        engine.isStable = true;
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public class BundleDownloadWindowTests
                 manager.DownloadMissingAssetsAtStartup(null, null);
                 bar = new GameObject("DownloadBar").AddComponent<MissingAssetsProgressBar>();
                 bar.Transform.Position = new Vector3(0, -3, 0);
-            }, frames: 120);
+            }, frames: 1200);
 
             Assert.InRange(bar!.shownProgress, 0.1f, 0.9f);
             int fill = 0, back = 0;

@@ -96,23 +96,12 @@ public class CutsceneSkipWindowTests
     public void The_build_darkens_walks_its_builder_while_it_waits_and_the_skip_button_jumps_to_the_end_pose()
     {
         Player? player = null;
-        LoopbackServers? servers = null;
-        var data = Directory.CreateTempSubdirectory("cutscene-skip-window-").FullName;
-        try
+        ShippedProgram.Run("cutscene-skip-window", 2400, runtime =>
         {
-            WindowCapture.Run("cutscene-skip-window", runtime =>
-            {
-                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", data]));
-                var holder = new GameObject("Player");
-                GameObject.DontDestroyOnLoad(holder);
-                player = holder.AddComponent<Player>();
-            }, frames: 2400);
-        }
-        finally
-        {
-            servers?.Dispose();
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
-        }
+            var holder = new GameObject("Player");
+            GameObject.DontDestroyOnLoad(holder);
+            player = holder.AddComponent<Player>();
+        });
         Assert.True(player!.skipped, "stopped at " + player.stuckAt);
         Assert.True(player.darkened);
         Assert.True(player.waitedWhileWalking);

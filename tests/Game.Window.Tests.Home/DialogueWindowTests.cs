@@ -68,23 +68,12 @@ public class DialogueWindowTests
     public void The_build_opens_the_panel_whose_figures_slide_in_beside_the_typed_line_and_taps_move_it_on()
     {
         Reader? reader = null;
-        LoopbackServers? servers = null;
-        var data = Directory.CreateTempSubdirectory("dialogue-window-").FullName;
-        try
+        ShippedProgram.Run("dialogue-window", 1300, runtime =>
         {
-            WindowCapture.Run("dialogue-window", runtime =>
-            {
-                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", data]));
-                var holder = new GameObject("Reader");
-                GameObject.DontDestroyOnLoad(holder);
-                reader = holder.AddComponent<Reader>();
-            }, frames: 1300);
-        }
-        finally
-        {
-            servers?.Dispose();
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
-        }
+            var holder = new GameObject("Reader");
+            GameObject.DontDestroyOnLoad(holder);
+            reader = holder.AddComponent<Reader>();
+        });
         Assert.Equal(["CU_Path_1", "CU_Path_2"], reader!.seen);
         Assert.NotEqual(reader.wholeLine, reader.typingSample);
         Assert.Equal(reader.expectedLine, reader.wholeLine);

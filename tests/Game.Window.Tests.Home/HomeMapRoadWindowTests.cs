@@ -44,33 +44,18 @@ public class HomeMapRoadWindowTests
     public void Start_on_the_title_screen_enters_the_loaded_house_map()
     {
         StartPresser? presser = null;
-        LoopbackServersHolder holder = new();
-        try
+        ShippedProgram.Run("home-map-road", 1100, runtime =>
         {
-            WindowCapture.Run("home-map-road", runtime =>
-            {
-                var options = CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath]);
-                holder.servers = DesktopGame.Boot(runtime, options);
-                presser = new GameObject("StartPresser").AddComponent<StartPresser>();
-                EngineObject.DontDestroyOnLoad(presser.GameObject);
-            }, frames: 1100);
+            presser = new GameObject("StartPresser").AddComponent<StartPresser>();
+            EngineObject.DontDestroyOnLoad(presser.GameObject);
+        });
 
-            Assert.True(presser!.pressedAt > 0, "the title screen's Start showed");
-            Assert.True(presser.onMap);
-            Assert.True(presser.entranceOpen);
-            Assert.True(presser.jumpHidden, "the release profile hides the level jump");
+        Assert.True(presser!.pressedAt > 0, "the title screen's Start showed");
+        Assert.True(presser.onMap);
+        Assert.True(presser.entranceOpen);
+        Assert.True(presser.jumpHidden, "the release profile hides the level jump");
 
-            Assert.Equal(KelEnvStatus.Normal, presser.status);
-            Assert.True(presser.cameraOperable, "the player can drag and zoom the map");
-        }
-        finally
-        {
-            holder.servers?.Dispose();
-        }
-    }
-
-    sealed class LoopbackServersHolder
-    {
-        public Game.Servers.LoopbackServers? servers;
+        Assert.Equal(KelEnvStatus.Normal, presser.status);
+        Assert.True(presser.cameraOperable, "the player can drag and zoom the map");
     }
 }

@@ -110,29 +110,18 @@ public class HomeScreensWindowTests
     static List<string> RunOnMap(string name, (int, int) window, Func<Player, IEnumerable<Step>> script, bool pressStart = true, int frames = 2400)
     {
         Player? player = null;
-        LoopbackServers? servers = null;
-        var data = Directory.CreateTempSubdirectory("home-screens-").FullName;
-        try
+        ShippedProgram.Run(name, frames, runtime =>
         {
-            WindowCapture.Run(name, runtime =>
-            {
-                servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", data]));
-                var holder = new GameObject("Player");
-                GameObject.DontDestroyOnLoad(holder);
-                player = holder.AddComponent<Player>();
-                player.window = window;
-                player.steps =
-                [
-                    new("title", () => CoverPanel.instance is { StartButton: { Visible: true, Alpha: >= 1f } }, () => { if (pressStart) player.Tap(CoverPanel.instance!.StartButton!); }),
-                    .. script(player),
-                ];
-            }, frames);
-        }
-        finally
-        {
-            servers?.Dispose();
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
-        }
+            var holder = new GameObject("Player");
+            GameObject.DontDestroyOnLoad(holder);
+            player = holder.AddComponent<Player>();
+            player.window = window;
+            player.steps =
+            [
+                new("title", () => CoverPanel.instance is { StartButton: { Visible: true, Alpha: >= 1f } }, () => { if (pressStart) player.Tap(CoverPanel.instance!.StartButton!); }),
+                .. script(player),
+            ];
+        });
         var shot = Path.Combine(WindowCapture.Folder, name + ".png");
         var saved = Path.Combine(Path.GetTempPath(), "home-screens");
         Directory.CreateDirectory(saved);

@@ -45,29 +45,19 @@ public class HouseCharactersWindowTests
     public void After_Start_the_characters_walk_between_their_points_in_the_house()
     {
         Watcher? watcher = null;
-        Game.Servers.LoopbackServers? servers = null;
-        try
+        ShippedProgram.Run("house-characters", 2400, runtime =>
         {
-            WindowCapture.Run("house-characters", runtime =>
-            {
-                var options = CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath]);
-                servers = DesktopGame.Boot(runtime, options);
-                SharedRandom.InitState(11);
-                watcher = new GameObject("Watcher").AddComponent<Watcher>();
-                EngineObject.DontDestroyOnLoad(watcher.GameObject);
-            }, frames: 2400);
+            SharedRandom.InitState(11);
+            watcher = new GameObject("Watcher").AddComponent<Watcher>();
+            EngineObject.DontDestroyOnLoad(watcher.GameObject);
+        });
 
-            Assert.True(watcher!.pressedAt > 0, "the title screen's Start showed");
-            // The models come from the content server on a first start, so a slow download may leave one out.
-            Assert.Contains("C1", watcher.walked.Keys);
-            Assert.True(watcher.walked.Count >= 2, "at least two characters are on the map");
-            Assert.Subset(new HashSet<string> { "C1", "C4", "C9" }, watcher.walked.Keys.ToHashSet());
-            foreach (var (id, distance) in watcher.walked) Assert.True(distance > 2, $"{id} walked {distance}");
-            foreach (var (id, points) in watcher.reached) Assert.True(points.Count >= 2, $"{id} reached {string.Join(", ", points)}");
-        }
-        finally
-        {
-            servers?.Dispose();
-        }
+        Assert.True(watcher!.pressedAt > 0, "the title screen's Start showed");
+        // The models come from the content server on a first start, so a slow download may leave one out.
+        Assert.Contains("C1", watcher.walked.Keys);
+        Assert.True(watcher.walked.Count >= 2, "at least two characters are on the map");
+        Assert.Subset(new HashSet<string> { "C1", "C4", "C9" }, watcher.walked.Keys.ToHashSet());
+        foreach (var (id, distance) in watcher.walked) Assert.True(distance > 2, $"{id} walked {distance}");
+        foreach (var (id, points) in watcher.reached) Assert.True(points.Count >= 2, $"{id} reached {string.Join(", ", points)}");
     }
 }

@@ -91,28 +91,18 @@ public class RoleAnimationEffectsWindowTests
     public void After_Start_the_characters_throw_their_clips_effects_and_a_repair_knocks_once_per_visit()
     {
         Watcher? watcher = null;
-        Game.Servers.LoopbackServers? servers = null;
-        try
+        ShippedProgram.Run("role-animation-effects", 10000, runtime =>
         {
-            WindowCapture.Run("role-animation-effects", runtime =>
-            {
-                var options = CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath]);
-                servers = DesktopGame.Boot(runtime, options);
-                SharedRandom.InitState(11);
-                watcher = new GameObject("Watcher").AddComponent<Watcher>();
-                EngineObject.DontDestroyOnLoad(watcher.GameObject);
-            }, frames: 10000);
+            SharedRandom.InitState(11);
+            watcher = new GameObject("Watcher").AddComponent<Watcher>();
+            EngineObject.DontDestroyOnLoad(watcher.GameObject);
+        });
 
-            Assert.True(watcher!.pressedAt > 0, "the title screen's Start showed");
-            string seen = "effects seen: " + string.Join(", ", watcher.effectNames);
-            Assert.True(watcher.effectsOnTheirActor >= 1, seen);
-            Assert.Contains(watcher.effectNames, n => n.StartsWith("FixSparks", StringComparison.Ordinal));
-            Assert.NotEmpty(watcher.soundsPerRepair);
-            Assert.All(watcher.soundsPerRepair, s => Assert.Equal(1, s));
-        }
-        finally
-        {
-            servers?.Dispose();
-        }
+        Assert.True(watcher!.pressedAt > 0, "the title screen's Start showed");
+        string seen = "effects seen: " + string.Join(", ", watcher.effectNames);
+        Assert.True(watcher.effectsOnTheirActor >= 1, seen);
+        Assert.Contains(watcher.effectNames, n => n.StartsWith("FixSparks", StringComparison.Ordinal));
+        Assert.NotEmpty(watcher.soundsPerRepair);
+        Assert.All(watcher.soundsPerRepair, s => Assert.Equal(1, s));
     }
 }

@@ -47,15 +47,8 @@ public class LevelChestWindowTests
 
     static IEnumerator Road(PointerRoad road, Seen seen)
     {
-        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         // The title's development switch passes the map tutorials, whose masks would cover the chest.
-        yield return road.Tap(PointerRoad.Find(GRoot.Inst, "btnSettings")!);
-        yield return road.Until("the settings row shows its development switches", () => PointerRoad.Find(GRoot.Inst, "testJump1") is { Visible: true, Touchable: true }, 240);
-        yield return road.Frames(20);
-        yield return road.Tap(PointerRoad.Find(GRoot.Inst, "testJump1")!);
-        yield return road.Until("the map tutorials are passed", () => GameBaseInit.Instance is { bePassAllTutorial: true }, 30);
-        yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return DevelopmentRoad.ToTheMapPastTheTutorials(road, () => HudReady);
         yield return road.Frames(30);
         seen.firstTip = Chest.awardTip!.Text;
         seen.closedFirst = Chest.nomal!.Visible && !Chest.open!.Visible;
