@@ -27,14 +27,15 @@ public class BundleDownloadWindowTests
                 camera.BackgroundColor = Color.Black;
                 var manager = AssetBundleManager.Instance!;
                 manager.Init("d", "d", servers.ContentBaseUrl);
-                // The largest bundle pauses halfway, so the captured frame shows the bar part full whatever else the set holds.
+                // The largest bundle pauses halfway for half a minute of the machine's time, so the captured frame shows
+                // the bar part full whatever else the set holds; the downloads run over the sockets, on the machine's time.
                 var largest = LargestBundle();
                 var stalled = largest[..^3] + "." + ManifestHash(largest) + ".ab";
                 servers.Content.InjectFault(stalled, new ContentFault(ContentFaultKind.Stall, AfterBytes: ManifestSize(largest) / 2, StallFor: TimeSpan.FromSeconds(30)));
                 manager.DownloadMissingAssetsAtStartup(null, null);
                 bar = new GameObject("DownloadBar").AddComponent<MissingAssetsProgressBar>();
                 bar.Transform.Position = new Vector3(0, -3, 0);
-            }, frames: 1200);
+            }, frames: 8000);
 
             Assert.InRange(bar!.shownProgress, 0.1f, 0.9f);
             int fill = 0, back = 0;

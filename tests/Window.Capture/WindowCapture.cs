@@ -46,7 +46,7 @@ public static class WindowCapture
     /// </summary>
     /// <remarks>
     /// With <paramref name="http"/> the scene's web requests go through that transport instead of the network, and
-    /// the bundle files the game would open on worker threads open inline, so the scene meets the same frames on any machine.
+    /// the work the game hands to worker threads runs inline, so the scene meets the same frames on any machine.
     /// </remarks>
     public static FramePixels Run(string name, Action<Runtime> build, int frames = 10, int windowWidth = 1280, int windowHeight = 720,
         HttpMessageHandler? http = null)

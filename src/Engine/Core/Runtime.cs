@@ -195,8 +195,8 @@ public sealed class RuntimeOptions
     /// </summary>
     public HttpMessageHandler? HttpHandler { get; init; }
     /// <summary>
-    /// Whether work the game would hand to a worker thread (opening a bundle file) runs in the frame it is asked for
-    /// instead (off by default). A test window on the fixed step turns it on with an
+    /// Whether work the game would hand to a worker thread (opening a bundle file, a download's transfer) runs in
+    /// the frame it is asked for instead (off by default). A test window on the fixed step turns it on with an
     /// in-process <see cref="HttpHandler"/>, so what it sees after N frames does not depend on the machine's speed.
     /// </summary>
     public bool InlineWork { get; init; }
