@@ -535,7 +535,7 @@ TEXTS = [
 
 def schedule_black_cat():
     """The black cat sale runs beside the Halloween event in the everything-at-once schedule the window tests serve."""
-    path = os.path.join(CONTENT, "..", "tests", "Game.Tests", "Window", "Fixtures", "EverythingAtOnce.gameParams.json")
+    path = os.path.join(CONTENT, "..", "tests", "Game.Window.Shared", "Window", "Fixtures", "EverythingAtOnce.gameParams.json")
     with open(path, encoding="utf-8") as f:
         params = json.load(f)
     if not any(a["type"] == 33 for a in params["Activities"]):

@@ -404,7 +404,7 @@ def add_sounds():
 def schedule():
     """Appends the runs to the everything-at-once schedule the window tests serve, one line per entry as the file
     keeps them; the shipped schedule is tools/content/activities/event_schedule.py's."""
-    path = os.path.join(ROOT, "..", "tests", "Game.Tests", "Window", "Fixtures", "EverythingAtOnce.gameParams.json")
+    path = os.path.join(ROOT, "..", "tests", "Game.Window.Shared", "Window", "Fixtures", "EverythingAtOnce.gameParams.json")
     with open(path, encoding="utf-8") as f:
         params = json.load(f)
     known = {a["activityID"] for a in params["Activities"]}
