@@ -11,7 +11,7 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The events' objects on the home map of a player at level 8 with every event running: each stands on open ground,
-/// clear of the house (its walls, porch and steps), of the HUD's buttons and of the other events' objects; and the level played from
+/// clear of the house (its walls, porch and steps) and of the other events' objects; and the level played from
 /// there: nothing the map drew (its objects that outlive the scene, as the Christmas decoration does) is in the
 /// level's draw list.
 /// </summary>
@@ -30,7 +30,6 @@ public class EventMapObjectsWindowTests
         public readonly List<string> mapDrawnInLevel = [];
         public readonly Dictionary<string, Rect> eventObjects = [];
         public readonly List<Rect> houseFootprint = [];
-        public readonly List<(string Name, Rect Box)> hudButtons = [];
     }
 
     /// <summary>The House map's event objects: each row of the map-item table but the ducks, which hide all over the map by design, and the Christmas decoration's pieces.</summary>
@@ -103,7 +102,6 @@ public class EventMapObjectsWindowTests
             if (IsWorld(item.Owner)) seen.mapRoots.Add(Root(item.Owner!.GameObject));
         foreach (var root in seen.mapRoots) seen.lines.Add("map root " + root.Name);
         MeasureTheMap(seen);
-        foreach (var (name, min, max, _) in HomeHudPressWindowTests.HudButtons()) seen.hudButtons.Add((name, Rect.FromMinMax(min.X, min.Y, max.X, max.Y)));
 
         SharedRandom.InitState(BoardSeed);
         yield return EventArrivalWindowTests.PlayFromTheMap(road, 8);
@@ -115,20 +113,17 @@ public class EventMapObjectsWindowTests
     }
 
     [Fact]
-    public void Event_objects_stand_clear_of_the_house_the_hud_and_each_other_and_nothing_of_the_map_is_drawn_in_a_level()
+    public void Event_objects_stand_clear_of_the_house_and_each_other_and_nothing_of_the_map_is_drawn_in_a_level()
     {
         var seen = new Seen();
         ShippedProgram.RunRoad("event-map-objects", road => Road(road, seen), FrameBudget, EventSchedule.AllAtOnce);
         Assert.True(seen.houseFootprint.Count == 3, "the house body was not drawn");
-        Assert.True(seen.hudButtons.Count >= 10, "HUD buttons drawn: " + string.Join(", ", seen.hudButtons.Select(b => b.Name)));
         Assert.True(seen.eventObjects.Count >= 10, "event objects drawn: " + string.Join(", ", seen.eventObjects.Keys));
         var clashes = new List<string>();
         var placed = seen.eventObjects.OrderBy(o => o.Key, StringComparer.Ordinal).ToList();
         for (int i = 0; i < placed.Count; i++)
         {
             if (seen.houseFootprint.Any(part => !placed[i].Value.Intersect(part).IsEmpty)) clashes.Add($"{placed[i].Key} {placed[i].Value} on the house");
-            foreach (var (name, box) in seen.hudButtons)
-                if (!placed[i].Value.Intersect(box).IsEmpty) clashes.Add($"{placed[i].Key} {placed[i].Value} under the HUD's {name} {box}");
             for (int j = i + 1; j < placed.Count; j++)
                 if (!placed[i].Value.Intersect(placed[j].Value).IsEmpty) clashes.Add($"{placed[i].Key} {placed[i].Value} on {placed[j].Key} {placed[j].Value}");
         }

@@ -68,7 +68,7 @@ public class HomeHudPressWindowTests
     }
 
     /// <summary>The screen rectangle (stage pixels, y down) of every HUD button drawn now, by name, with the button (a toolkit object or an engine-UI object).</summary>
-    internal static List<(string Name, Vector2 Min, Vector2 Max, object Button)> HudButtons()
+    static List<(string Name, Vector2 Min, Vector2 Max, object Button)> HudButtons()
     {
         var found = new List<(string, Vector2, Vector2, object)>();
         foreach (var window in new FairyWindonBase[] { MainWindow.Instance!, UserInfoWindow.Instance! })
