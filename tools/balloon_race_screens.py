@@ -213,24 +213,23 @@ def warning_popup():
         "components": [{"type": "QDRuna.Activities.BalloonCollectPromptAddFive"}], "children": [frame]})
 
 
-# Where the balloon stands on each map: on the House's open lawn left of the house, clear of the HUD.
-BALLOON_SPOTS = {"House": [-10.5, -0.8, 0], "Island": [4.4, -3.6, 0], "Downtown": [4.4, -3.6, 0]}
-# Where its words come from: beside the envelope on the House, whose top bar lies just above it; above it elsewhere.
-SPEAK_POINTS = {"House": [0.9, 0.2, 0], "Island": [0, 1.2, 0], "Downtown": [0, 1.2, 0]}
+# Where the balloon stands and its size on each map: on the House's lawn just left of the porch, which the screen
+# shows wherever the camera comes to rest.
+BALLOON_SPOTS = {"House": ([-4.56, -3.25, 0], 0.75), "Island": ([4.4, -3.6, 0], 1), "Downtown": ([4.4, -3.6, 0], 1)}
 
 
 def fire_balloons():
     lines = [key for key, *_ in SPEECH]
     for area in MAPS:
         shared.write(BALLOON + "Balloon_" + area + ".json", {
-            "name": "Balloon_" + area, "position": BALLOON_SPOTS[area], "components": [
+            "name": "Balloon_" + area, "position": BALLOON_SPOTS[area][0], "scale": [BALLOON_SPOTS[area][1]] * 2 + [1], "components": [
                 {"type": "QDRuna.Activities.Balloon.FireBalloon", "fields": {"sBubbleContex": lines}},
                 {"type": "BoxCollider", "fields": {"Size": [1.7, 2.6, 0.4], "Center": [0, 0, 0]}}],
             "children": [
                 {"name": "Spine", "components": [
                     {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "FireBalloon", "InitialSkinName": "a", "Loop": True, "AnimationName": "still"}},
                     {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]},
-                {"name": "speakPoint", "localPosition": SPEAK_POINTS[area]}]})
+                {"name": "speakPoint", "localPosition": [0, 1.2, 0]}]})
 
 
 def avatars():

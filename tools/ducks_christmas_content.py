@@ -410,11 +410,11 @@ def duck_offer():
 
 
 # The decorated objects: id, art-library picture, map position (the foot), threshold. They stand on the House's lawn
-# left of the porch (the wreath on its post, the fir, the gift pile) and right of it (the snowman), clear of the house
+# left of the porch (the wreath on its post, the fir) and right of it (the snowman with the gift pile), clear of the house
 # and the HUD. The event's progress stays 0, so a threshold of 0 or less wears the Christmas look whenever the map is
 # entered; the gift pile (threshold 1) keeps its plain crate.
 DECORATIONS = [("XmasPine", "Map/Xmas/Pine", (-6.0, -4.15), -1), ("XmasWreath", "Map/Xmas/Wreath", (-7.2, -3.75), -1),
-               ("XmasSnowman", "Map/Xmas/Snowman", (8.5, -4.3), -1), ("XmasGifts", "Map/Xmas/Gifts", (-4.6, -4.25), 1)]
+               ("XmasSnowman", "Map/Xmas/Snowman", (8.5, -4.3), -1), ("XmasGifts", "Map/Xmas/Gifts", (8.55, -5.1), 1)]
 
 
 def decorated_object(obj, picture, at, threshold):
