@@ -213,11 +213,16 @@ def warning_popup():
         "components": [{"type": "QDRuna.Activities.BalloonCollectPromptAddFive"}], "children": [frame]})
 
 
+# Where the balloon stands and its size on each map: on the House's lawn just left of the porch, which the screen
+# shows wherever the camera comes to rest.
+BALLOON_SPOTS = {"House": ([-4.56, -3.25, 0], 0.75), "Island": ([4.4, -3.6, 0], 1), "Downtown": ([4.4, -3.6, 0], 1)}
+
+
 def fire_balloons():
     lines = [key for key, *_ in SPEECH]
     for area in MAPS:
         shared.write(BALLOON + "Balloon_" + area + ".json", {
-            "name": "Balloon_" + area, "position": [4.4, -3.6, 0], "components": [
+            "name": "Balloon_" + area, "position": BALLOON_SPOTS[area][0], "scale": [BALLOON_SPOTS[area][1]] * 2 + [1], "components": [
                 {"type": "QDRuna.Activities.Balloon.FireBalloon", "fields": {"sBubbleContex": lines}},
                 {"type": "BoxCollider", "fields": {"Size": [1.7, 2.6, 0.4], "Center": [0, 0, 0]}}],
             "children": [

@@ -243,10 +243,15 @@ def description():
 
 # ---- map pieces ----
 
+# Where the stand stands and its size on each map: on the House's lawn right of the porch, below the HUD's gift.
+MAP_OBJECT_SPOTS = {"House": ([6.75, -4.1, 0], 0.72), "Island": ([3.2, -2.4, 0], 1)}
+
+
 def map_object():
     """The board game's stand on the home map: a board with the token and a die, clicked through its collider."""
     for area in ("House", "Island"):
-        obj = {"name": "BoardGameMapObject_" + area, "position": [3.2, -2.4, 0], "components": [
+        position, size = MAP_OBJECT_SPOTS[area]
+        obj = {"name": "BoardGameMapObject_" + area, "position": position, "scale": [size, size, 1], "components": [
             {"type": "QDRuna.Activities.BoardGameActivityMapController"},
             {"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": ART + "Cell/JackPot", "SortingOrder": 5}},
             {"type": "Platform.Physics.BoxCollider2D", "fields": {"Size": [1.3, 1.3]}},

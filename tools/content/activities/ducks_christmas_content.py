@@ -409,61 +409,16 @@ def duck_offer():
         duck_offer_view("_babyView", False, True), duck_offer_view("_mamaView", True, False), buy])
 
 
-def block(name, at, size, colour, order=4):
-    """A tinted square of the white picture, `size` in map units."""
-    return {"name": name, "position": [at[0], at[1], 0], "scale": [size[0] * 12.5, size[1] * 12.5, 1],
-            "components": [{"type": "Platform.Rendering.SpriteRenderer",
-                            "fields": {"Sprite": "UI/White", "SortingOrder": order, "Color": colour}}]}
+# The decorated objects: id, art-library picture, map position (the foot), threshold. They stand on the House's lawn
+# left of the porch (the wreath on its post, the fir) and right of it (the snowman with the gift pile), clear of the house
+# and the HUD. The event's progress stays 0, so a threshold of 0 or less wears the Christmas look whenever the map is
+# entered; the gift pile (threshold 1) keeps its plain crate.
+DECORATIONS = [("XmasPine", "Map/Xmas/Pine", (-6.0, -4.15), -1), ("XmasWreath", "Map/Xmas/Wreath", (-7.2, -3.75), -1),
+               ("XmasSnowman", "Map/Xmas/Snowman", (8.5, -4.3), -1), ("XmasGifts", "Map/Xmas/Gifts", (8.55, -5.1), 1)]
 
 
-GREEN, DARK_GREEN, TRUNK, SNOW, RED, GOLD = "#2e7d32ff", "#1b5e20ff", "#6d4c41ff", "#f5f9ffff", "#d32f2fff", "#ffd54fff"
-
-
-def pine(dress):
-    parts = [block("Trunk", (0, -0.55), (0.16, 0.3), TRUNK)]
-    parts += [block("Tier%d" % i, (0, -0.3 + 0.3 * i), (0.9 - 0.25 * i, 0.3), GREEN if i % 2 else DARK_GREEN, 5) for i in range(3)]
-    if dress:
-        parts += [sprite("Star", "Effect/Star", (0, 0.62), 0.35, order=7, color=GOLD)]
-        parts += [block("Bauble%d" % i, (x, y), (0.09, 0.09), (RED, GOLD)[i % 2], 6)
-                  for i, (x, y) in enumerate(((-0.3, -0.3), (0.25, -0.25), (-0.15, 0.0), (0.2, 0.05), (0.0, 0.3)))]
-        parts += [block("Snow", (0, -0.68), (0.8, 0.07), SNOW, 5)]
-    return parts
-
-
-def wreath(dress):
-    parts = [block("Ring%d" % i, (x, y), (0.2, 0.2), GREEN, 5)
-             for i, (x, y) in enumerate(((0, 0.3), (0.26, 0.15), (0.26, -0.15), (0, -0.3), (-0.26, -0.15), (-0.26, 0.15)))]
-    if dress:
-        parts += [block("Bow", (0, -0.36), (0.28, 0.12), RED, 6), block("Berry0", (0.2, 0.24), (0.07, 0.07), RED, 6),
-                  block("Berry1", (-0.22, -0.2), (0.07, 0.07), RED, 6)]
-    return parts
-
-
-def snowman(dress):
-    parts = [block("Base", (0, -0.3), (0.6, 0.5), SNOW if dress else "#cfd8dcff", 5),
-             block("Head", (0, 0.15), (0.4, 0.35), SNOW if dress else "#cfd8dcff", 5)]
-    if dress:
-        parts += [block("Scarf", (0, -0.02), (0.46, 0.08), RED, 6), block("Hat", (0, 0.4), (0.3, 0.2), "#263238ff", 6),
-                  block("Nose", (0.12, 0.15), (0.12, 0.05), "#ff8f00ff", 6)]
-    return parts
-
-
-def gifts(dress):
-    parts = [block("Crate", (0, -0.3), (0.7, 0.4), TRUNK, 5)]
-    if dress:
-        parts = [block("Box0", (-0.2, -0.3), (0.4, 0.4), RED, 5), block("Box1", (0.22, -0.35), (0.34, 0.3), "#1e88e5ff", 5),
-                 block("Box2", (0.02, 0.0), (0.3, 0.26), GOLD, 5), block("Ribbon", (-0.2, -0.3), (0.06, 0.4), GOLD, 6)]
-    return parts
-
-
-# The decorated objects: id, look, map position, threshold. The event's progress stays 0, so a threshold of 0 or
-# less wears the Christmas look whenever the map is entered; the gift pile (threshold 1) keeps its plain crate.
-DECORATIONS = [("XmasPine", pine, (-5.6, 0.9), -1), ("XmasWreath", wreath, (-1.4, 1.6), -1),
-               ("XmasSnowman", snowman, (5.7, 0.4), -1), ("XmasGifts", gifts, (4.2, 1.5), 1)]
-
-
-def decorated_object(obj, look, at, threshold):
-    skins = [{"name": str(i), "children": look(i == 1)} for i in (0, 1)]
+def decorated_object(obj, picture, at, threshold):
+    skins = [{"name": str(i), "children": [sprite("Picture", picture if i == 1 else picture + "/Plain", (0, 0), 1, order=5)]} for i in (0, 1)]
     return {"name": obj, "position": [at[0], at[1], 0],
             "components": [{"type": "QDRuna.Home.MapEnviromentObject"},
                            {"type": "QDRuna.Activities.ChristmasMapObejct", "fields": {"_progress": threshold}}],
@@ -479,12 +434,10 @@ def decoration_rows():
 
 
 def christmas_map():
-    lights = [sprite("light_%d" % i, "Effect/Star", (x, 2.4 + 0.3 * (i % 2)), 0.35, order=8, color="#ffe08aff")
-              for i, x in enumerate((-4.5, -3.0, -1.5, 0.0, 1.5, 3.0, 4.5))]
     decorations = [decorated_object(*row) for row in DECORATIONS]
     shared.write(XMAS + "ChristmasMap.json", {
         "name": "ChristmasMap", "components": [{"type": "QDRuna.Activities.ChristmasActivityMapController"}],
-        "children": [{"name": "Lights", "children": lights}] + decorations})
+        "children": decorations})
     decoration_rows()
 
 

@@ -179,8 +179,8 @@ def van(area):
         front, back = skeleton("SpineZheng", "IcecreamCustomerFront", skin=who), skeleton("SpineBei", "IcecreamCustomerBack", skin=who)
         customers.append({"name": "Customer%d" % (i + 1), "active": False,
                           "components": [{"type": "QDRuna.Activities.IcecreamCarCustomer"}], "children": [front, back]})
-    # Left of the lucky streak carriage and the toy-car track, which stand on the same porch.
-    return {"name": "FoodTruck_" + area, "position": [-7.0, -3.4, 0], "components": [
+    position, size = VAN_SPOTS[area]
+    return {"name": "FoodTruck_" + area, "position": position, "scale": [size, size, 1], "components": [
         {"type": "QDRuna.Activities.IcecreamCar", "fields": {"sBubbleContex": [key for key, *_ in SPEECH]}},
         {"type": "BoxCollider", "fields": {"Size": [2.8, 2.2, 0.4], "Center": [0, 0.9, 0]}}],
         "children": [skeleton("Spine", "IcecreamCar", "stillC", True),
@@ -189,6 +189,10 @@ def van(area):
                      {"name": "endPoint1", "position": [0, -2.2, 0]},
                      {"name": "endPoint2", "position": [0, 2.0, 0]},
                      {"name": "speakPoint", "position": [0, 2.4, 0]}]}
+
+
+# Where the van parks and its size on each map: in the House's car park at the bottom left, between the HUD's buttons.
+VAN_SPOTS = {"House": ([-10.35, -7.95, 0], 0.85), "Island": ([-7.0, -3.4, 0], 1), "Downtown": ([-7.0, -3.4, 0], 1)}
 
 
 def vans():

@@ -162,7 +162,9 @@ def player_skeleton():
 
 
 # Idle spots around the map item's place (x, y, name, facing turn in degrees); "sit" spots are seats.
-SPOTS = [(0, 0, "p1", 0), (-2.4, 0.6, "sit", 90), (2.2, -0.4, "p2", 0), (0.8, 1.3, "p3", 0), (-1.2, -1.0, "sit", -90)]
+SPOTS = [(0, 0, "p1", 0), (-0.45, 0.2, "sit", 90), (0.45, -0.1, "p2", 0), (0.15, 0.25, "p3", 0), (-0.3, -0.25, "sit", -90)]
+# Where the player plays on each map: on the House's lawn right of the porch.
+PLAYER_SPOTS = {"House": [4.8, -3.95, 0], "Island": [1.6, -3.1, 0], "Downtown": [1.6, -3.1, 0]}
 FACINGS = [("NPCLeftUp", "back", -1), ("NPCRightUp", "back", 1), ("NPCRight", "default", 1), ("NPCLeft", "default", -1)]
 
 
@@ -178,7 +180,7 @@ def player_template(area):
     points = {"name": "Point", "children": [
         {"name": name, "position": [x, y, 0], "rotation": [0, 0, turn]} for x, y, name, turn in SPOTS]}
     write(GUITAR + "GuitarStreakPlayer_" + area + ".json", {
-        "name": "GuitarStreakPlayer_" + area, "position": [1.6, -3.1, 0],
+        "name": "GuitarStreakPlayer_" + area, "position": PLAYER_SPOTS[area],
         "components": [{"type": "QDRuna.Activities.GuitarStreakActivityMapItem"}],
         "children": [{"name": "NPC", "components": [{"type": "QDRuna.Activities.GuitarNPCController"}],
                       "children": [body, points]}]})

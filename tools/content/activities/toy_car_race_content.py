@@ -99,23 +99,27 @@ def track_skeleton():
         "animations": {"2_xunhuan": {"duration": 4, "bones": {"body": {"translate": loop, "scale": facing}}}}})
 
 
-def car(name, y, extra=None):
-    return {"name": name, "position": [0, y, 0], "children": [{"name": "Spine", "components": [
+def car(name, x, y, extra=None):
+    """A toy car on the track's lane at (x, y), small enough to ride the lane."""
+    return {"name": name, "position": [x, y, 0], "scale": [0.6, 0.6, 1], "children": [{"name": "Spine", "components": [
         {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "ToyCarTrackCar", "Loop": True, "AnimationName": "2_xunhuan"}},
         {"type": "SkeletonRenderer", "fields": {"SortingOrder": 6}}]}] + (extra or [])}
+
+
+# Where the track lies on each map: on the House's paved square at the bottom right, clear of the HUD's buttons.
+TRACK_SPOTS = {"House": [6.15, -7.15, 0], "Island": [-4.2, -3.4, 0], "Downtown": [-4.2, -3.4, 0]}
 
 
 def tracks():
     for m in MAPS:
         shared.write("Templates/Art/AbResources/Activity/DailyEventToyCar/ToyCarRaceTrack_%s.json" % m, {
-            "name": "ToyCarRaceTrack_" + m, "position": [-4.2, -3.4, 0],
+            "name": "ToyCarRaceTrack_" + m, "position": TRACK_SPOTS[m],
             "components": [{"type": "QDRuna.Activities.ToyCarRacingActivityMapController"},
-                           {"type": "BoxCollider", "fields": {"Size": [3.6, 1.6, 0.4], "Center": [0, 0, 0]}}],
+                           {"type": "BoxCollider", "fields": {"Size": [3.6, 1.3, 0.4], "Center": [0, 0, 0]}}],
             "children": [
                 {"name": "Ground", "components": [{"type": "Platform.Rendering.SpriteRenderer",
-                                                    "fields": {"Sprite": "UI/Frame/Default", "Color": "#8a8a8a", "SortingOrder": 5}}],
-                 "scale": [3.6, 1.2, 1]},
-                {"name": "Cars", "children": [car("Car1", 0.3), car("Car2", 0), car("FlyCar", -0.3)]}]})
+                                                    "fields": {"Sprite": "Art/AbResources/Activity/DailyEventToyCar/Track", "SortingOrder": 5}}]},
+                {"name": "Cars", "children": [car("Car1", -0.8, 0.36), car("Car2", 0.6, 0.36), car("FlyCar", -0.1, -0.32)]}]})
 
 
 def gift_boxes():
