@@ -19,7 +19,7 @@ namespace Game.Tests.Window;
 [Collection("Window")]
 public class CutsceneSkipWindowTests
 {
-    static readonly Vector3 SweepEnd = new(-0.9f, -5.6f, 0);
+    static readonly Vector3 SweepEnd = new(-0.4f, -6.3f, 0);
 
     sealed class Player : Behaviour
     {

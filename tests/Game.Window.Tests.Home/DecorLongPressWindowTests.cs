@@ -35,6 +35,21 @@ public class DecorLongPressWindowTests
         return count;
     }
 
+    /// <summary>A screen point on the decor where a press meets it first (no button, gate, person or animal in front), as the hit test finds it.</summary>
+    static Vector2? PointOn(Component decor)
+    {
+        var centre = Camera.Main!.WorldToScreenPoint(decor.Transform.Position);
+        for (int dy = -200; dy <= 200; dy += 10)
+            for (int dx = -120; dx <= 120; dx += 10)
+            {
+                var point = new Vector2(centre.X + dx, centre.Y + dy);
+                if (PointerRoad.HitAt(point) is { } ui && ui != GRoot.Inst && ui is not GComponent { Opaque: false }) continue;
+                if (Platform.UI.Widgets.EventSystem.Current?.RaycastAt(point).GameObject is { } hit && hit.Transform.IsChildOf(decor.Transform))
+                    return point;
+            }
+        return null;
+    }
+
     static IEnumerator Road(PointerRoad road)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
@@ -43,10 +58,9 @@ public class DecorLongPressWindowTests
         yield return road.Frames(60);
         var decor = MapManager.Current!.GetMapEnviromentObject(Decor)!;
         Assert.Equal("", decor.MapObjectItem!.skinId);
-        var screen = Camera.Main!.WorldToScreenPoint(decor.Transform.Position);
-        var at = new Vector2(screen.X, screen.Y);
-        Assert.Null(PointerRoad.HitAt(at) is { } hit && hit != GRoot.Inst && !(hit is GComponent { Opaque: false }) ? hit : null);
-        yield return road.Drag(at, at, 90);
+        var at = PointOn(decor);
+        Assert.True(at.HasValue, "a point where a press meets the path first");
+        yield return road.Drag(at!.Value, at.Value, 90);
         yield return road.Until("the cannot-change tip shows", () => TipsShown(GRoot.Inst) > 0, 60);
         Assert.Equal(1, TipsShown(GRoot.Inst));
     }

@@ -100,7 +100,7 @@ public class MapExtrasWindowTests
         yield return road.Shot("map-extras", "building-finished");
         road.TapAt(ScreenOf(marker.Transform.Position));
         yield return road.Until("the tap finishes the rug", () => Game.User!.GetTaskInfo(BuildingTask).Status == QDRuna.Home.TaskStatus.Finish, 60);
-        yield return road.Until("the end-of-building cutscene has played", () => HudReady && !marker.GameObject.ActiveSelf, 3000);
+        yield return ShippedProgram.TapThroughDialogue(road, () => HudReady && !marker.GameObject.ActiveSelf, lineFrames: 3000);
     }
 
     static IEnumerator Door(PointerRoad road)
