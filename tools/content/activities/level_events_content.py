@@ -12,6 +12,7 @@ import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib.package import component as comp, image as img, text
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
@@ -86,25 +87,6 @@ def cutscene(actor, sprite):
 def cutscenes():
     write("Cutscenes/Activity/Activity_FlowerPlantingStart.json", cutscene("Gardener", "Art/AbResources/Activity/BoardGame/Cheer"))
     write("Cutscenes/Activity/Activity_DogTreasureStart.json", cutscene("Dog", "Art/AbResources/Activity/BoardGame/Cheer"))
-
-
-def text(name, xy, size, font, color, value="", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink"}
-    t.update(extra)
-    return t
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
-
-
-def comp(name, src, xy, **extra):
-    c = {"type": "component", "name": name, "src": src, "xy": list(xy)}
-    c.update(extra)
-    return c
 
 
 def fade(name, target, a, b, duration):

@@ -7,6 +7,11 @@ import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib import package
+from tools.content.lib.package import component as comp, image as img
+from tools.content.lib.presets import preset
+
+text = preset(package.text, color="#ffffff", outline=2)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/MiniTravelerActivity/Effect/"
@@ -66,25 +71,6 @@ def write(rel, data):
     with open(path, "w", encoding="utf-8") as f:
         json.dump(data, f, indent=1, ensure_ascii=False)
         f.write("\n")
-
-
-def text(name, xy, size, font, color="#ffffff", value="", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink", "stroke": 2, "strokeColor": "#3e2723"}
-    t.update(extra)
-    return t
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
-
-
-def comp(name, src, xy, **extra):
-    c = {"type": "component", "name": name, "src": src, "xy": list(xy)}
-    c.update(extra)
-    return c
 
 
 def graph(name, xy, size):

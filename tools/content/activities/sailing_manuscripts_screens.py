@@ -10,6 +10,7 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.level import level_start_popups as ui
+from tools.content.lib.package import component as comp, image as img, text
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 MANUSCRIPT_BOXES = 7
@@ -19,25 +20,6 @@ def write(rel, data):
     with open(os.path.join(ROOT, rel), "w", encoding="utf-8") as f:
         json.dump(data, f, indent=1, ensure_ascii=False)
         f.write("\n")
-
-
-def text(name, xy, size, font, color, value="", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink"}
-    t.update(extra)
-    return t
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
-
-
-def comp(name, src, xy, **extra):
-    c = {"type": "component", "name": name, "src": src, "xy": list(xy)}
-    c.update(extra)
-    return c
 
 
 def loader(name, xy, size, **extra):

@@ -8,6 +8,7 @@ import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib.package import image as img, text
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/SmallPlaneActivity/Effect/"
@@ -101,19 +102,6 @@ def effects():
         particle("flash", "Effect/Glow", "#FFFFFFD0", 2.0, 0.4, 0.35, 40, 0.05),
         particle("stars", "Effect/Star", "#FFE38A", 0.35, 0.1, 0.9, 90, 0.15, radius=0.4, speed=2.2),
     ]})
-
-
-def text(name, xy, size, font, color, value="", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink"}
-    t.update(extra)
-    return t
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
 
 
 def fade(name, target, a, b, duration):

@@ -8,6 +8,11 @@ import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib import package
+from tools.content.lib.presets import preset
+
+text = preset(package.text, color="#ffffff", outline=2, touch=False)
+img = preset(package.image, touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 KITCHEN = "Templates/Art/AbResources/KelUI/Activity/RiDoKitchenActivity/"
@@ -47,19 +52,6 @@ def write(rel, data):
     with open(path, "w", encoding="utf-8") as f:
         json.dump(data, f, indent=1, ensure_ascii=False)
         f.write("\n")
-
-
-def text(name, xy, size, font, color="#ffffff", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": "", "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink", "stroke": 2, "strokeColor": "#3e2723", "touchable": False}
-    t.update(extra)
-    return t
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size), "touchable": False}
-    i.update(extra)
-    return i
 
 
 def holder(name, xy):

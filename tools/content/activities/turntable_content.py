@@ -13,6 +13,11 @@ import math
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib import package
+from tools.content.lib.package import component as comp, image as img
+from tools.content.lib.presets import preset
+
+text = preset(package.text, font=34, color="#4e342e")
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 ART = "Art/AbResources/KelUI/Activity/TurntableActivity/"
@@ -86,29 +91,10 @@ def bonus_table():
 
 # ---- the UI package ----
 
-def text(name, xy, size, font=34, color="#4e342e", value="", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink"}
-    t.update(extra)
-    return t
-
-
 def graph(name, xy, size=(10, 10), **extra):
     g = {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "empty", "touchable": False}
     g.update(extra)
     return g
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
-
-
-def comp(name, src, xy, **extra):
-    c = {"type": "component", "name": name, "src": src, "xy": list(xy)}
-    c.update(extra)
-    return c
 
 
 def fade(name, target, a, b, duration):

@@ -6,6 +6,11 @@ import os
 
 from tools.content.activities import whack_mole_missions
 from tools.content.lib import lang_tables
+from tools.content.lib import package
+from tools.content.lib.package import image
+from tools.content.lib.presets import preset
+
+text = preset(package.text, font=36, color="#ffffff", outline=2, touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 W, H = 1920, 1080
@@ -21,14 +26,6 @@ TAUNTS = {"Mole": ["win0", "win1", "specialIdle0", "specialIdle1"],
 HITS = {"Mole": ["hit0"], "RaccoonCat": ["hit0", "hit1"], "Rabbit": ["hit0"]}
 
 
-def text(name, xy, size, font=36, color="#ffffff", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": "", "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink", "stroke": 2, "strokeColor": "#3e2723",
-         "touchable": False}
-    t.update(extra)
-    return t
-
-
 def graph(name, xy, size=(10, 10), **extra):
     g = {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "empty", "touchable": False}
     g.update(extra)
@@ -39,12 +36,6 @@ def rect(name, xy, size, fill, **extra):
     g = {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "rect", "fill": fill}
     g.update(extra)
     return g
-
-
-def image(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
 
 
 def button(size, colour, *children):

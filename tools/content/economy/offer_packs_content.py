@@ -8,6 +8,7 @@ import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib.package import component as comp, image as img, text
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 DISCOUNT_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/DiscountGiftWindow/Effect/"
@@ -59,27 +60,8 @@ def effects():
            particle("stroke", "Effect/Glow", "#FFFFFFA0", 1.2, 1.8, 0.5, 24, 0.3, radius=1.2))
 
 
-def text(name, xy, size, font, color, value="", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink"}
-    t.update(extra)
-    return t
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
-
-
 def graph(name, xy):
     return {"type": "graph", "name": name, "xy": list(xy), "size": [2, 2], "shape": "empty"}
-
-
-def comp(name, src, xy, **extra):
-    c = {"type": "component", "name": name, "src": src, "xy": list(xy)}
-    c.update(extra)
-    return c
 
 
 def scale_in(name, target, duration=0.25):

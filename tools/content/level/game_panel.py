@@ -10,6 +10,12 @@ import os
 
 from tools.content.level import guide_panel  # noqa: E402
 from tools.content.level import level_end_views  # noqa: E402
+from tools.content.lib import package  # noqa: E402
+from tools.content.lib.package import component as comp, image  # noqa: E402
+from tools.content.lib.presets import preset  # noqa: E402
+
+text = preset(package.text, order=("name", "xy", "size", "value", "font", "color", "align"), font=40, color="#fff3e0",
+              fit="none", outline=3)
 
 TEMPLATES = os.path.join("content", "Templates")
 
@@ -44,29 +50,10 @@ PICTURES = {
 }
 
 
-def text(name, xy, size, value="", font=40, colour="#fff3e0", align="center", **extra):
-    node = {"type": "text", "name": name, "xy": xy, "size": size, "text": value, "fontSize": font, "color": colour,
-            "align": align, "valign": "middle", "autoSize": "none", "stroke": 3, "strokeColor": "#3e2723"}
-    node.update(extra)
-    return node
-
-
-def image(name, src, xy, size, **extra):
-    node = {"type": "image", "name": name, "src": src, "xy": xy, "size": size}
-    node.update(extra)
-    return node
-
-
 def graph(name, xy, size, fill=None, **extra):
     node = {"type": "graph", "name": name, "xy": xy, "size": size, "shape": "rect" if fill else "empty"}
     if fill:
         node["fill"] = fill
-    node.update(extra)
-    return node
-
-
-def comp(name, src, xy, **extra):
-    node = {"type": "component", "name": name, "src": src, "xy": xy}
     node.update(extra)
     return node
 

@@ -10,22 +10,14 @@ import json
 import os
 import re
 from tools.content.lib import lang_tables
+from tools.content.lib import package
+from tools.content.lib.package import image
+from tools.content.lib.presets import preset
+
+text = preset(package.text, order=("name", "xy", "size", "value", "font", "color"), font=36, color="#4e342e", fit="none")
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 WINDOWS = ["MoveOverWindow", "MoveOverWindowHard", "LifeExitWindow", "LifeExitWindowHard"]
-
-
-def text(name, xy, size, value="", font=36, color="#4e342e", **extra):
-    node = {"type": "text", "name": name, "xy": xy, "size": size, "text": value, "fontSize": font, "color": color,
-            "align": "center", "valign": "middle", "autoSize": "none"}
-    node.update(extra)
-    return node
-
-
-def image(name, src, xy, size, **extra):
-    node = {"type": "image", "name": name, "src": src, "xy": xy, "size": size}
-    node.update(extra)
-    return node
 
 
 def graph(name, xy):
