@@ -12,7 +12,7 @@ import json
 import os
 
 from tools.content.lib import lang_tables
-from tools.content.lib.package import component as comp, image as img, text
+from tools.content.lib.elements import component as comp, image as img, text
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 

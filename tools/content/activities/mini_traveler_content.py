@@ -7,11 +7,11 @@ import json
 import os
 
 from tools.content.lib import lang_tables
-from tools.content.lib import package
-from tools.content.lib.package import component as comp, image as img
+from tools.content.lib import elements
+from tools.content.lib.elements import component as comp, graph, image as img
 from tools.content.lib.presets import preset
 
-text = preset(package.text, color="#ffffff", outline=2)
+text = preset(elements.text, color="#ffffff", outline=2)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/MiniTravelerActivity/Effect/"
@@ -71,10 +71,6 @@ def write(rel, data):
     with open(path, "w", encoding="utf-8") as f:
         json.dump(data, f, indent=1, ensure_ascii=False)
         f.write("\n")
-
-
-def graph(name, xy, size):
-    return {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "empty"}
 
 
 def button(size, children):

@@ -12,6 +12,10 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.activities.small_plane_content import particle, sprite, text, img, write, ROOT
+from tools.content.lib import elements
+from tools.content.lib.presets import preset
+
+graph = preset(elements.graph, order=("name", "xy", "size", "visible"), size=(1, 1), touch=False, visible=True)
 
 TRACK_EFFECTS = "Templates/Effects/Particle/txz/"
 LOCK_TEMPLATES = "Templates/Art/AbResources/KelUI/Activity/"
@@ -65,14 +69,6 @@ PARROT_PICTURES = {
     "hj755b": {"id": "hj755b", "art": "UI/Icon/Brush"},
     "hj7558": {"id": "hj7558", "art": "UI/Icon/Play"},
 }
-
-
-def graph(name, xy, size=(1, 1), visible=True, fill=None):
-    g = {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "rect" if fill else "empty",
-         "touchable": False, "visible": visible}
-    if fill:
-        g["fill"] = fill
-    return g
 
 
 def group(name, xy, size, visible=True):
@@ -131,7 +127,7 @@ def button(size, children, transitions=(), controllers=()):
 def claim_parts(w, h):
     # The grey veil, the claim tip and the tick every card shares.
     return [
-        graph("picunlocked", (0, 0), (w, h), visible=False, fill="#44444488"),
+        graph("picunlocked", (0, 0), (w, h), visible=False, shape="rect", fill="#44444488"),
         img("n21", "tipBar", (15, h - 58), (w - 30, 48), visible=False),
         text("textReceive", (15, h - 58), (w - 30, 48), 26, "#ffffff", visible=False, stroke=2, strokeColor="#1b5e20"),
         img("n20", "tick", (w - 70, h - 80), (60, 60), visible=False),
@@ -294,7 +290,7 @@ def push_slot():
 
 def preview_overlay():
     return {"id": "hj755y", "size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [
-        graph("shade", (0, 0), (1920, 1080), fill="#00000001"),
+        graph("shade", (0, 0), (1920, 1080), shape="rect", fill="#00000001"),
         text("tips", (360, 60), (1200, 80), 40, "#ffffff", stroke=2, strokeColor="#000000"),
         text("title", (560, 940), (800, 70), 40, "#ffffff", stroke=2, strokeColor="#000000", alpha=0),
     ], "transitions": [fade("showtips", "title", 0, 1, 0.3), fade("hidetips", "title", 1, 0, 0.3)]}

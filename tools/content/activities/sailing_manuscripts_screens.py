@@ -10,7 +10,7 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.level import level_start_popups as ui
-from tools.content.lib.package import component as comp, image as img, text
+from tools.content.lib.elements import component as comp, image as img, text
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 MANUSCRIPT_BOXES = 7

@@ -8,7 +8,7 @@ import json
 import os
 
 from tools.content.lib import lang_tables
-from tools.content.lib.package import image as img, text
+from tools.content.lib.elements import image as img, text
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/SmallPlaneActivity/Effect/"

@@ -8,11 +8,11 @@ import json
 import os
 
 from tools.content.lib import lang_tables
-from tools.content.lib import package
+from tools.content.lib import elements
 from tools.content.lib.presets import preset
 
-text = preset(package.text, color="#ffffff", outline=2, touch=False)
-img = preset(package.image, touch=False)
+text = preset(elements.text, color="#ffffff", outline=2, touch=False)
+img = preset(elements.image, touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 KITCHEN = "Templates/Art/AbResources/KelUI/Activity/RiDoKitchenActivity/"

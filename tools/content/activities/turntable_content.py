@@ -13,11 +13,12 @@ import math
 import os
 
 from tools.content.lib import lang_tables
-from tools.content.lib import package
-from tools.content.lib.package import component as comp, image as img
+from tools.content.lib import elements
+from tools.content.lib.elements import component as comp, image as img
 from tools.content.lib.presets import preset
 
-text = preset(package.text, font=34, color="#4e342e")
+text = preset(elements.text, font=34, color="#4e342e")
+graph = preset(elements.graph, size=(10, 10), touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 ART = "Art/AbResources/KelUI/Activity/TurntableActivity/"
@@ -90,12 +91,6 @@ def bonus_table():
 
 
 # ---- the UI package ----
-
-def graph(name, xy, size=(10, 10), **extra):
-    g = {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "empty", "touchable": False}
-    g.update(extra)
-    return g
-
 
 def fade(name, target, a, b, duration):
     return {"name": name, "items": [{"time": 0, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}]}

@@ -6,12 +6,13 @@ import json
 import os
 
 from tools.content.lib import lang_tables  # noqa: E402
-from tools.content.lib import package  # noqa: E402
-from tools.content.lib.package import component as comp  # noqa: E402
+from tools.content.lib import elements  # noqa: E402
+from tools.content.lib.elements import component as comp  # noqa: E402
 from tools.content.lib.presets import preset  # noqa: E402
 
-text = preset(package.text, font=36, color="#ffffff", outline=2, touch=False)
-image = preset(package.image, touch=False)
+text = preset(elements.text, font=36, color="#ffffff", outline=2, touch=False)
+graph = preset(elements.graph, size=(10, 10), touch=False)
+image = preset(elements.image, touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 W, H = 1920, 1080
@@ -22,12 +23,6 @@ ICONS = {"iconLine": ("q866d4k", "UI/Icon/Arrow"), "iconPlane": ("q866d4h", "UI/
          "iconColour": ("q866d4g", "UI/Icon/Star"), "iconCross": ("q866d4l", "UI/Icon/Plus"),
          "iconPassLevel": ("q866d4j", "UI/Icon/Play"), "iconHardLevel": ("q866d4i", "UI/Icon/Trophy"),
          "iconClub": ("q866d4m", "UI/Icon/Glove"), "iconSignIn": ("q866d4n", "UI/Icon/Check")}
-
-
-def graph(name, xy, size=(10, 10), **extra):
-    g = {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "empty", "touchable": False}
-    g.update(extra)
-    return g
 
 
 def loader(name, xy, size, **extra):

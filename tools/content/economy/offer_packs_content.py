@@ -8,7 +8,11 @@ import json
 import os
 
 from tools.content.lib import lang_tables
-from tools.content.lib.package import component as comp, image as img, text
+from tools.content.lib.elements import component as comp, image as img, text
+from tools.content.lib import elements
+from tools.content.lib.presets import preset
+
+graph = preset(elements.graph, size=(2, 2))
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 DISCOUNT_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/DiscountGiftWindow/Effect/"
@@ -58,10 +62,6 @@ def effects():
            particle("sparks", "Effect/Spark", "#FFF59D", 0.3, 0.1, 0.8, 40, 0.3, radius=0.8, speed=1.0))
     effect(STROKE_EFFECT, "gift_StrokeEffect",
            particle("stroke", "Effect/Glow", "#FFFFFFA0", 1.2, 1.8, 0.5, 24, 0.3, radius=1.2))
-
-
-def graph(name, xy):
-    return {"type": "graph", "name": name, "xy": list(xy), "size": [2, 2], "shape": "empty"}
 
 
 def scale_in(name, target, duration=0.25):

@@ -10,11 +10,11 @@ import json
 import os
 
 from tools.content.lib.lang_tables import add_texts  # noqa: E402
-from tools.content.lib import package  # noqa: E402
-from tools.content.lib.package import component as comp, image  # noqa: E402
+from tools.content.lib import elements  # noqa: E402
+from tools.content.lib.elements import component as comp, image  # noqa: E402
 from tools.content.lib.presets import preset  # noqa: E402
 
-text = preset(package.text, font=34, color="#4e342e", align="left", fit="none")
+text = preset(elements.text, font=34, color="#4e342e", align="left", fit="none")
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 UI = os.path.join(ROOT, "UI", "UI.json")

@@ -10,11 +10,11 @@ import os
 
 from tools.content.level import guide_panel  # noqa: E402
 from tools.content.level import level_end_views  # noqa: E402
-from tools.content.lib import package  # noqa: E402
-from tools.content.lib.package import component as comp, image  # noqa: E402
+from tools.content.lib import elements  # noqa: E402
+from tools.content.lib.elements import component as comp, graph, image  # noqa: E402
 from tools.content.lib.presets import preset  # noqa: E402
 
-text = preset(package.text, order=("name", "xy", "size", "value", "font", "color", "align"), font=40, color="#fff3e0",
+text = preset(elements.text, order=("name", "xy", "size", "value", "font", "color", "align"), font=40, color="#fff3e0",
               fit="none", outline=3)
 
 TEMPLATES = os.path.join("content", "Templates")
@@ -48,14 +48,6 @@ PICTURES = {
     "planeBg": "UI/Badge",
     "planeNeedle": "UI/Bar/Fill",
 }
-
-
-def graph(name, xy, size, fill=None, **extra):
-    node = {"type": "graph", "name": name, "xy": xy, "size": size, "shape": "rect" if fill else "empty"}
-    if fill:
-        node["fill"] = fill
-    node.update(extra)
-    return node
 
 
 def pulse(name, target, scale=1.15, time=0.25):

@@ -5,11 +5,11 @@ banner's slide curves "YunSlideDown" and "YunSlideUp".
 """
 import json
 import os
-from tools.content.lib import package
-from tools.content.lib.package import component as comp, image
+from tools.content.lib import elements
+from tools.content.lib.elements import component as comp, image
 from tools.content.lib.presets import preset
 
-text = preset(package.text, order=("name", "xy", "size", "value", "font", "color"), font=44, color="#fff3e0", fit="none",
+text = preset(elements.text, order=("name", "xy", "size", "value", "font", "color"), font=44, color="#fff3e0", fit="none",
               outline=3)
 
 CONTENT = "content"
@@ -158,14 +158,6 @@ def slide_curve(values):
 
 
 # ---- the package "Game" ----
-
-def graph(name, xy, size, fill=None, **extra):
-    node = {"type": "graph", "name": name, "xy": xy, "size": size, "shape": "rect" if fill else "empty"}
-    if fill:
-        node["fill"] = fill
-    node.update(extra)
-    return node
-
 
 def loader3d(name, xy, size, **extra):
     node = {"type": "loader3d", "name": name, "xy": xy, "size": size, "align": "center", "valign": "middle"}

@@ -4,10 +4,10 @@ the level id, the next-level and always-win switches, the time-scale slider). Th
 that it fits the level screen's right edge between the settings menu and the bottom, clear of every control."""
 import json
 import os
-from tools.content.lib import package
+from tools.content.lib import elements
 from tools.content.lib.presets import preset
 
-text = preset(package.text, order=("name", "xy", "size", "value", "font", "color", "align"), font=30, color="#ffffff",
+text = preset(elements.text, order=("name", "xy", "size", "value", "font", "color", "align"), font=30, color="#ffffff",
               align="left", fit="none")
 
 W, H = 268, 376

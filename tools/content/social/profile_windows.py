@@ -10,14 +10,14 @@ import os
 from tools.content.home.character_book import write_components  # noqa: E402
 from tools.content.social import profile_texts  # noqa: E402
 from tools.content.lib.lang_tables import add_texts  # noqa: E402
-from tools.content.lib import package  # noqa: E402
-from tools.content.lib.package import image  # noqa: E402
+from tools.content.lib import elements  # noqa: E402
+from tools.content.lib.elements import image  # noqa: E402
 from tools.content.lib.presets import preset  # noqa: E402
 
 BUTTON_STATES = [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}]
 BROWN = "#4e342e"
 
-text = preset(package.text, font=34, color=BROWN, fit="none")
+text = preset(elements.text, font=34, color=BROWN, fit="none")
 
 
 def loader(name, xy, size, url="", **extra):

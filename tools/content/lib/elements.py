@@ -4,7 +4,8 @@ Each takes the element's name and place (`xy`, `size` in the layout's pixels) an
 element carries (`visible`, `group`, `relations`, `pivot`, ...) goes in by name and stands after them, in the
 order given. A key given that way which the builder already wrote keeps its place and takes the new value.
 `touch` (True or False) writes the element's `touchable`; left out, the element has none and the package's
-default holds. `outline` is a text's stroke width in OUTLINE's brown.
+default holds. `outline` is a text's stroke width in OUTLINE's brown. A graph with `paint` is a rectangle of that
+colour; without, an empty holder that effects and hit areas hang on.
 """
 
 OUTLINE = "#3e2723"
@@ -28,6 +29,13 @@ def text(name, xy, size, font, color, value="", align="center", valign="middle",
 
 def image(name, src, xy, size, touch=None, **extra):
     return _finish({"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}, touch, extra)
+
+
+def graph(name, xy, size, paint=None, touch=None, **extra):
+    element = {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "rect" if paint else "empty"}
+    if paint:
+        element["fill"] = paint
+    return _finish(element, touch, extra)
 
 
 def component(name, src, xy, **extra):
