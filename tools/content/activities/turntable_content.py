@@ -16,9 +16,13 @@ from tools.content.lib import lang_tables
 from tools.content.lib import elements
 from tools.content.lib.elements import component as comp, image as img
 from tools.content.lib.presets import preset
+from tools.content.lib import widgets
+from tools.content.lib.widgets import image, language as lang
 
 text = preset(elements.text, font=34, color="#4e342e")
 graph = preset(elements.graph, size=(10, 10), touch=False)
+node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor"), digits=2)
+label = preset(widgets.text, color="#ffffff")
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 ART = "Art/AbResources/KelUI/Activity/TurntableActivity/"
@@ -341,44 +345,21 @@ def package():
 
 # ---- the level-bonus popup ----
 
-def node(name, size, pos=(0, 0), components=(), children=(), anchor=(0.5, 0.5), rotation=0, active=True):
-    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-         "sizeDelta": list(size), "anchoredPosition": [round(pos[0], 2), round(pos[1], 2)], "components": list(components),
-         "children": list(children)}
-    if rotation:
-        n["rotation"] = [0, 0, rotation]
-    if not active:
-        n["active"] = False
-    return n
-
-
-def image(sprite=None, color=None):
-    fields = {}
-    if sprite:
-        fields["Sprite"] = sprite
-    if color:
-        fields["Color"] = color
-    return {"type": "Platform.UI.Widgets.Image", "fields": fields}
-
-
-def label(value, size, color="#ffffff"):
-    return {"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": size, "Color": color, "Alignment": "MiddleCenter"}}
-
-
-def lang(key):
-    return {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}
+def turned(angle):
+    """A node's rotation by `angle` degrees, or nothing for none."""
+    return {"rotation": [0, 0, angle]} if angle else {}
 
 
 def bonus_wheel(name, art, active, settings):
     slots = []
     for i in range(8):
         a = math.radians(i * 45)
-        slots.append(node("slot%d" % i, (110, 120), (170 * math.sin(a), 170 * math.cos(a)), rotation=-i * 45, children=[
+        slots.append(node("slot%d" % i, (110, 120), (170 * math.sin(a), 170 * math.cos(a)), children=[
             node("icon", (76, 76), (0, 14), [image("UI/Icon/Gift")]),
-            node("num", (110, 40), (0, -40), [label("", 30)])]))
+            node("num", (110, 40), (0, -40), [label("", 30)])], **turned(-i * 45)))
     wheel = node("turntable", (520, 520), components=[image(ART + "BonusWheel/" + art)], children=slots)
     content = {"type": "QDRuna.Activities.LevelBonusTurntableContent", "fields": settings}
-    return node(name, (560, 560), (0, 10), [content], [wheel, node("pointer", (80, 110), (0, 285), [image(ART + "Pointer")], rotation=180)], active=active)
+    return node(name, (560, 560), (0, 10), [content], [wheel, node("pointer", (80, 110), (0, 285), [image(ART + "Pointer")], **turned(180))], active=active)
 
 
 def bonus_popup():

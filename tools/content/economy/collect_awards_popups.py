@@ -6,6 +6,10 @@ Run from the repository root: python3 -m tools.content.economy.collect_awards_po
 """
 import json
 import os
+from tools.content.lib import widgets
+from tools.content.lib.presets import preset
+
+text = preset(widgets.words, color="#ffffff")
 
 
 def write(path, data):
@@ -28,13 +32,6 @@ def node(name, size=(0, 0), pos=(0, 0), anchor=(0.5, 0.5), components=(), childr
     if not active:
         n["active"] = False
     return n
-
-
-def text(value, size, colour="#ffffff", key=None):
-    comps = [{"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": size, "Color": colour, "Alignment": "MiddleCenter"}}]
-    if key:
-        comps.append({"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}})
-    return comps
 
 
 def row(name, y):

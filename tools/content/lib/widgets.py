@@ -3,9 +3,10 @@ components they carry.
 
 `rect` is a node laid out on its parent's rect: `anchor` (both anchorMin and anchorMax), `pivot`, `size`
 (sizeDelta) and `at` (anchoredPosition). A `lean` node writes its children only when it has some. Whatever else a
-node carries (`tag`, `scale`, ...) goes in by name and stands last. The widgets' `fields` stand after the ones
-their builder writes, in the order given; `raycast` (True or False) writes RaycastTarget, left out the widget's
-default holds.
+node carries (`tag`, `scale`, ...) goes in by name and stands last; `digits` rounds its size and place, and
+`place_first` writes the place before the size. The widgets' `fields` stand after the ones their builder writes, in
+the order given, and the fields named in `first` before all others; `raycast` (True or False) writes RaycastTarget,
+left out the widget's default holds.
 """
 
 CENTRE = (0.5, 0.5)
@@ -16,9 +17,13 @@ LANGUAGE = "QDRuna.UI.UITextLanguage"
 
 
 def rect(name, size, at=(0, 0), components=(), children=(), anchor=CENTRE, pivot=CENTRE, active=True, lean=False,
-         **extra):
-    node = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": list(pivot),
-            "sizeDelta": list(size), "anchoredPosition": list(at), "components": list(components or ())}
+         digits=None, place_first=False, **extra):
+    if digits is not None:
+        size, at = ([round(v, digits) for v in pair] for pair in (size, at))
+    node = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": list(pivot)}
+    size_and_place = [("sizeDelta", list(size)), ("anchoredPosition", list(at))]
+    node.update(reversed(size_and_place) if place_first else size_and_place)
+    node["components"] = list(components or ())
     if children or not lean:
         node["children"] = list(children or ())
     if not active:
@@ -27,8 +32,8 @@ def rect(name, size, at=(0, 0), components=(), children=(), anchor=CENTRE, pivot
     return node
 
 
-def image(sprite=None, color=None, sliced=False, raycast=None, border=None, **fields):
-    """An Image widget; `sliced` draws it nine-sliced on FRAME_BORDER, `border` on a border of its own."""
+def image(sprite=None, color=None, sliced=False, raycast=None, border=FRAME_BORDER, first=(), **fields):
+    """An Image widget; `sliced` (True, or a border of its own) draws it nine-sliced on `border`."""
     values = {}
     if sprite:
         values["Sprite"] = sprite
@@ -36,10 +41,14 @@ def image(sprite=None, color=None, sliced=False, raycast=None, border=None, **fi
         values["Color"] = color
     if raycast is not None:
         values["RaycastTarget"] = raycast
-    if sliced or border:
-        values.update(Type="Sliced", Border=list(border or FRAME_BORDER))
+    if sliced:
+        values.update(Type="Sliced", Border=list(border if sliced is True else sliced))
     values.update(fields)
-    return {"type": IMAGE, "fields": values}
+    return {"type": IMAGE, "fields": _leading(values, first)}
+
+
+def _leading(values, first):
+    return {**{name: values[name] for name in first if name in values}, **values}
 
 
 def text(value, size, color, align="MiddleCenter", raycast=None, **fields):
@@ -57,11 +66,21 @@ def language(key):
     return {"type": LANGUAGE, "fields": {"langKey": key}}
 
 
-def label(name, size, at, value, font, color, key=None, raycast=None, **node):
+def words(value, font, color, key=None, **text_fields):
+    """A text's components: the Text widget and, with `key`, the language component that sets it."""
+    return [text(value, font, color, **text_fields)] + ([language(key)] if key else [])
+
+
+def label(name, size, at, value, font, color, key=None, raycast=None, align="MiddleCenter", **node):
     """A node showing one text; with `key`, the language tables' text for it."""
-    return rect(name, size, at, [text(value, font, color, raycast=raycast)] + ([language(key)] if key else []), **node)
+    return rect(name, size, at, words(value, font, color, key, raycast=raycast, align=align), **node)
 
 
 def keyed_label(name, size, at, key, font, color, raycast=None, **node):
     """A label whose text is the language tables' text for `key`; the key stands in until the tables are read."""
     return label(name, size, at, key, font, color, key, raycast, **node)
+
+
+def picture(name, size, at, sprite, color=None, **node):
+    """A node showing one sprite."""
+    return rect(name, size, at, [image(sprite, color)], **node)
