@@ -457,31 +457,31 @@ def area_lock(area):
 
 # The walkable ground of each map, polygons of [x, y, height] on the map plane: the open ground of each area and the
 # paths between them.
-def rect(x0, y0, x1, y1):
+def quad(x0, y0, x1, y1):
     return [[x0, y0, 0], [x1, y0, 0], [x1, y1, 0], [x0, y1, 0]]
 
 
 def area_floor(area_id, bottom=-2.7, top=2.7, left=-3.8, right=3.8):
     x, y = story.area(area_id).at
-    return rect(x + left, y + bottom, x + right, y + top)
+    return quad(x + left, y + bottom, x + right, y + top)
 
 
 NAV = {
     'Island': lambda: [
         area_floor('IMEntrance', bottom=-1.9),
-        rect(1.3, -8.65, 2.1, -7.4),                 # the jetty
-        rect(-0.9, -2.9, 0.9, 3.9),                  # the path up from the cove to the cliff
-        area_floor('IRuzarersRoom'), rect(-5.6, 0.0, -0.6, 1.4),
-        area_floor('IPlayersBedroom'), rect(0.6, -0.6, 5.6, 0.8),
+        quad(1.3, -8.65, 2.1, -7.4),                 # the jetty
+        quad(-0.9, -2.9, 0.9, 3.9),                  # the path up from the cove to the cliff
+        area_floor('IRuzarersRoom'), quad(-5.6, 0.0, -0.6, 1.4),
+        area_floor('IPlayersBedroom'), quad(0.6, -0.6, 5.6, 0.8),
         area_floor('ILighthouse', bottom=-2.9, top=1.6),
     ],
     'Downtown': lambda: [
         area_floor('DMayorsOffice', top=1.0),
-        rect(-0.8, -2.3, 0.8, -1.6),                 # the square's way up to the high street
-        rect(-16, -1.85, 16, -0.15),                 # the high street across the town, pavements and road
+        quad(-0.8, -2.3, 0.8, -1.6),                 # the square's way up to the high street
+        quad(-16, -1.85, 16, -0.15),                 # the high street across the town, pavements and road
         area_floor('DRuzarersCottage', bottom=-3.0),
         area_floor('DMainStreet', bottom=-3.0),
-        rect(-0.7, -0.5, 0.7, 4.1),                  # the lane up to the park
+        quad(-0.7, -0.5, 0.7, 4.1),                  # the lane up to the park
         area_floor('DTownPark', bottom=-2.7),
     ],
 }

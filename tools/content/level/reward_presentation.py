@@ -5,6 +5,8 @@ Run from the repository root: python3 -m tools.content.level.reward_presentation
 """
 import json
 import os
+from tools.content.lib import widgets
+from tools.content.lib.presets import preset
 
 SKINS = {
     # skin: (ribbon colour, animation prefix)
@@ -13,6 +15,9 @@ SKINS = {
     "rewards": ("#FB8C00FF", "rewards"),
     "vesk_jiangli": ("#43A047FF", "vesk_rewards"),
 }
+
+image = preset(widgets.image, order=("color", "sprite"), last=("Color", "Sprite"))
+text = preset(widgets.text, color="#ffffff")
 
 
 def write(path, data):
@@ -128,19 +133,6 @@ def comp(kind, **fields):
     if fields:
         c["fields"] = fields
     return c
-
-
-def image(colour=None, sprite=None, **more):
-    fields = dict(more)
-    if colour:
-        fields["Color"] = colour
-    if sprite:
-        fields["Sprite"] = sprite
-    return comp("Platform.UI.Widgets.Image", **fields)
-
-
-def text(value, size, colour="#ffffff", **more):
-    return comp("Platform.UI.Widgets.Text", Value=value, FontSize=size, Color=colour, Alignment="MiddleCenter", **more)
 
 
 def effect_parts():

@@ -1,12 +1,14 @@
 """The UI objects of the prefabs (content/Templates/**.json and the popups' JSON): rect nodes and the widget
 components they carry.
 
-`rect` is a node laid out on its parent's rect: `anchor` (both anchorMin and anchorMax), `pivot`, `size`
-(sizeDelta) and `at` (anchoredPosition). A `lean` node writes its children only when it has some. Whatever else a
-node carries (`tag`, `scale`, ...) goes in by name and stands last; `digits` rounds its size and place, and
-`place_first` writes the place before the size. The widgets' `fields` stand after the ones their builder writes, in
-the order given, and the fields named in `first` before all others; `raycast` (True or False) writes RaycastTarget,
-left out the widget's default holds.
+`rect` is a node laid out on its parent's rect: `anchor` (both anchorMin and anchorMax), `pivot` (`None` writes
+none), `size` (sizeDelta) and `at` (anchoredPosition). A `lean` node writes its children only when it has some.
+Whatever else a node carries (`tag`, `localScale`, ...) goes in by name and stands last; `digits` rounds its size
+and place, and `place_first` writes the place before the size.
+
+The widgets' `fields` stand after the ones their builder writes, in the order given; an image writes the fields
+named in `first` before all others and those in `last` after them. `raycast` (True or False) writes RaycastTarget;
+left out, the widget's default holds.
 """
 
 CENTRE = (0.5, 0.5)
@@ -20,7 +22,9 @@ def rect(name, size, at=(0, 0), components=(), children=(), anchor=CENTRE, pivot
          digits=None, place_first=False, **extra):
     if digits is not None:
         size, at = ([round(v, digits) for v in pair] for pair in (size, at))
-    node = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": list(pivot)}
+    node = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor)}
+    if pivot is not None:
+        node["pivot"] = list(pivot)
     size_and_place = [("sizeDelta", list(size)), ("anchoredPosition", list(at))]
     node.update(reversed(size_and_place) if place_first else size_and_place)
     node["components"] = list(components or ())
@@ -32,7 +36,7 @@ def rect(name, size, at=(0, 0), components=(), children=(), anchor=CENTRE, pivot
     return node
 
 
-def image(sprite=None, color=None, sliced=False, raycast=None, border=FRAME_BORDER, first=(), **fields):
+def image(sprite=None, color=None, sliced=False, raycast=None, border=FRAME_BORDER, first=(), last=(), **fields):
     """An Image widget; `sliced` (True, or a border of its own) draws it nine-sliced on `border`."""
     values = {}
     if sprite:
@@ -44,11 +48,14 @@ def image(sprite=None, color=None, sliced=False, raycast=None, border=FRAME_BORD
     if sliced:
         values.update(Type="Sliced", Border=list(border if sliced is True else sliced))
     values.update(fields)
-    return {"type": IMAGE, "fields": _leading(values, first)}
+    return {"type": IMAGE, "fields": _arranged(values, first, last)}
 
 
-def _leading(values, first):
-    return {**{name: values[name] for name in first if name in values}, **values}
+def _arranged(values, first, last):
+    ends = set(first) | set(last)
+    middle = {name: value for name, value in values.items() if name not in ends}
+    return {**{name: values[name] for name in first if name in values}, **middle,
+            **{name: values[name] for name in last if name in values}}
 
 
 def text(value, size, color, align="MiddleCenter", raycast=None, **fields):

@@ -6,9 +6,14 @@ progress bar with its head. Run from the repository root:
 """
 import json
 import os
+from tools.content.lib import widgets
+from tools.content.lib.presets import preset
 
 CONTENT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 ROLL = 0.5
+
+node = preset(widgets.rect, order=("name", "size", "components", "children", "anchor", "at"), lean=True)
+image = preset(widgets.image, color="#ffffff")
 
 
 def spin(turns):
@@ -31,18 +36,6 @@ SKELETON = {
         "close": {"duration": ROLL, "bones": {"knobTop": {"rotate": spin(-1)}, "knobBottom": {"rotate": spin(-1)}}},
     },
 }
-
-
-def node(name, size, components, children=None, anchor=(0.5, 0.5), position=(0, 0)):
-    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-         "sizeDelta": list(size), "anchoredPosition": list(position), "components": components}
-    if children:
-        n["children"] = children
-    return n
-
-
-def image(sprite, colour="#ffffff", **fields):
-    return {"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": sprite, "Color": colour, **fields}}
 
 
 SCROLL_MASK = node("ScrollAnimMask", (1200, 600), [
