@@ -3,8 +3,8 @@ components they carry.
 
 `rect` is a node laid out on its parent's rect: `anchor` (both anchorMin and anchorMax), `pivot` (`None` writes
 none), `size` (sizeDelta) and `at` (anchoredPosition). A `lean` node writes its children only when it has some.
-Whatever else a node carries (`tag`, `localScale`, ...) goes in by name and stands last; `digits` rounds its size
-and place, and `place_first` writes the place before the size.
+Whatever else a node carries (`tag`, `localScale`, ...) goes in by name and follows its `active`; `digits` rounds
+its size and place, `place_first` writes the place before the size and `children_last` the children after all else.
 
 The widgets' `fields` stand after the ones their builder writes, in the order given; an image writes the fields
 named in `first` before all others and those in `last` after them. `raycast` (True or False) writes RaycastTarget;
@@ -19,7 +19,7 @@ LANGUAGE = "QDRuna.UI.UITextLanguage"
 
 
 def rect(name, size, at=(0, 0), components=(), children=(), anchor=CENTRE, pivot=CENTRE, active=True, lean=False,
-         digits=None, place_first=False, **extra):
+         digits=None, place_first=False, children_last=False, **extra):
     if digits is not None:
         size, at = ([round(v, digits) for v in pair] for pair in (size, at))
     node = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor)}
@@ -28,12 +28,19 @@ def rect(name, size, at=(0, 0), components=(), children=(), anchor=CENTRE, pivot
     size_and_place = [("sizeDelta", list(size)), ("anchoredPosition", list(at))]
     node.update(reversed(size_and_place) if place_first else size_and_place)
     node["components"] = list(components or ())
-    if children or not lean:
-        node["children"] = list(children or ())
+    if not children_last:
+        _add_children(node, children, lean)
     if not active:
         node["active"] = False
     node.update(extra)
+    if children_last:
+        _add_children(node, children, lean)
     return node
+
+
+def _add_children(node, children, lean):
+    if children or not lean:
+        node["children"] = list(children or ())
 
 
 def image(sprite=None, color=None, sliced=False, raycast=None, border=FRAME_BORDER, first=(), last=(), **fields):
