@@ -17,7 +17,6 @@ import copy
 import json
 import os
 from tools.content.lib import widgets
-from tools.content.lib.widgets import language as lang
 from tools.content.lib.presets import preset
 
 node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "active"), lean=True)

@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""Writes the reward window's title skeleton "Words" and the reward effects as sprite bursts.
+"""Writes the reward window's title skeleton "Words" and the reward effects as sprite bursts. Its builders (nodes,
+images, texts and labels, the close button and the header along a frame's top) serve the reward and pack popups too.
 
 Run from the repository root: python3 -m tools.content.level.reward_presentation
 """
@@ -133,6 +134,25 @@ def comp(kind, **fields):
     if fields:
         c["fields"] = fields
     return c
+
+
+def label(name, size, pos, value="", colour="#4e342e", width=300, height=60, key=None, active=True):
+    # A text that shrinks to fit its box; with `key`, the language tables' text for it.
+    parts = [text(value, size, colour, ResizeTextForBestFit=True, ResizeTextMaxSize=size)]
+    if key:
+        parts.append(comp("QDRuna.UI.UITextLanguage", langKey=key))
+    return node(name, size=(width, height), pos=pos, components=parts, active=active)
+
+
+def stretch_header(n):
+    # Lays a header along the top of its frame, across its width.
+    n.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "sizeDelta": [0, 110]})
+    return n
+
+
+def close_button():
+    return node("btnClose", size=(84, 84), pos=(-50, -50), anchor=(1, 1),
+                components=[image("#ffffff", "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
 
 
 def effect_parts():
