@@ -27,6 +27,7 @@ from tools.content.activities import food_truck_content  # noqa: E402
 from tools.content.lib import lang_tables  # noqa: E402
 from tools.content.activities import decor_photo_content  # noqa: E402
 from tools.content.activities.event_map_views import node, image, text, lang, label, button, popup, sliding, write, W, A  # noqa: E402
+from tools.content.lib.scene import box, sprite  # noqa: E402
 
 CONTENT = "content"
 TABLES = os.path.join(CONTENT, "Resources/GameConfig")
@@ -116,17 +117,6 @@ def write_house_decor_rows():
 
 
 # ---- the house map ----
-
-def sprite(name, order, colour=None):
-    fields = {"Sprite": name, "SortingOrder": order}
-    if colour:
-        fields["Color"] = colour
-    return {"type": "SpriteRenderer", "fields": fields}
-
-
-def box(size, centre=(0, 0, 0)):
-    return {"type": "BoxCollider", "fields": {"Size": list(size), "Center": list(centre)}}
-
 
 def decor(obj):
     x, y = DECOR_AT[obj]

@@ -22,6 +22,7 @@ import os
 
 from tools.content.home.house_animals import block, clip, curve, load, replace, save
 from tools.content.home.task_list_overlay import night_tint
+from tools.content.lib.scene import box, sprite
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -32,14 +33,6 @@ ROOM = (8.2, 6.1)
 SORT_GROUND_ITEM, SORT_DECOR, SORT_ANIMAL = 2, 3, 5
 ORCHARD_PATH = 'Assets/Art/AbResources/KelEnv/Spliters/Orchard.prefab'
 GOOSE = 'GardenGoose'
-
-
-def box(size, centre=(0, 0, 0)):
-    return {'type': 'BoxCollider', 'fields': {'Size': list(size), 'Center': list(centre)}}
-
-
-def sprite(art, order):
-    return {'type': 'SpriteRenderer', 'fields': {'Sprite': art, 'SortingOrder': order}}
 
 
 def island_portal():

@@ -10,6 +10,7 @@ Run it after changing those tables, then `dotnet run --project tools/BundleBuild
 """
 import json
 import os
+from tools.content.lib.scene import box, sprite
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -49,20 +50,6 @@ def put(parent, node):
             children[i] = node
             return
     children.append(node)
-
-
-def sprite(art, order, colour=None):
-    fields = {'Sprite': art, 'SortingOrder': order}
-    if colour:
-        fields['Color'] = colour
-    return {'type': 'SpriteRenderer', 'fields': fields}
-
-
-def box(size, centre=(0, 0, 0), trigger=False):
-    fields = {'Size': list(size), 'Center': list(centre)}
-    if trigger:
-        fields['IsTrigger'] = True
-    return {'type': 'BoxCollider', 'fields': fields}
 
 
 def table(name):

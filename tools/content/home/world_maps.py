@@ -26,6 +26,7 @@ from tools.content.home import map_extras  # noqa: E402
 from tools.content.lib.lang_tables import add_texts  # noqa: E402
 from tools.content.home.task_list_overlay import night_tint  # noqa: E402
 from tools.content.home import world_story as story  # noqa: E402
+from tools.content.lib.scene import box, sprite  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
@@ -69,17 +70,6 @@ def edit_table(name, change, indent=2):
 
 def put(rows, key, value):
     rows[key] = value
-
-
-def sprite(art, order, colour=None):
-    fields = {'Sprite': art, 'SortingOrder': order}
-    if colour:
-        fields['Color'] = colour
-    return {'type': 'SpriteRenderer', 'fields': fields}
-
-
-def box(size, centre=(0, 0, 0)):
-    return {'type': 'BoxCollider', 'fields': {'Size': list(size), 'Center': list(centre)}}
 
 
 def skeleton_node(name, data, order, animation='', loop=True, position=(0, 0, 0), scale=None, active=True):
