@@ -13,6 +13,7 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.lib.elements import component as comp, image as img, text
+from tools.content.lib.transitions import alpha, fade, scale
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
@@ -89,17 +90,9 @@ def cutscenes():
     write("Cutscenes/Activity/Activity_DogTreasureStart.json", cutscene("Dog", "Art/AbResources/Activity/BoardGame/Cheer"))
 
 
-def fade(name, target, a, b, duration):
-    return {"name": name, "items": [{"time": 0, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}]}
-
-
-def scale(target, t, a, b, duration):
-    return {"time": t, "type": "scale", "target": target, "from": [a, a], "to": [b, b], "duration": duration}
-
-
 def appear(target):
     """A window's show: its frame grows in and fades back in, since its hide leaves it transparent for the next opening."""
-    return {"name": "tanru", "items": [scale(target, 0, 0.9, 1, 0.2), fade("", target, 0, 1, 0.2)["items"][0]]}
+    return {"name": "tanru", "items": [scale(target, 0, 0.9, 1, 0.2), alpha(target, 0, 0, 1, 0.2)]}
 
 
 def tint(target, t, a, b, duration):

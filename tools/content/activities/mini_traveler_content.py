@@ -10,8 +10,10 @@ from tools.content.lib import lang_tables
 from tools.content.lib import elements
 from tools.content.lib.elements import component as comp, graph, image as img
 from tools.content.lib.presets import preset
+from tools.content.lib import transitions
 
 text = preset(elements.text, color="#ffffff", outline=2)
+fade = preset(transitions.alpha, order=("target", "a", "b", "duration", "time"), time=0)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/MiniTravelerActivity/Effect/"
@@ -81,10 +83,6 @@ def button(size, children):
 def pressed(image):
     image["gears"] = [{"controller": "button", "pages": {"down": {"color": "#bdbdbd"}}}]
     return image
-
-
-def fade(target, a, b, duration, time=0):
-    return {"time": time, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}
 
 
 def pulse(target, big, duration, time=0):

@@ -14,6 +14,7 @@ from tools.content.lib import lang_tables
 from tools.content.activities.small_plane_content import particle, sprite, text, img, write, ROOT
 from tools.content.lib import elements
 from tools.content.lib.presets import preset
+from tools.content.lib.transitions import fade
 
 graph = preset(elements.graph, order=("name", "xy", "size", "visible"), size=(1, 1), touch=False, visible=True)
 
@@ -112,10 +113,6 @@ def tick_in(name="black"):
         {"time": 0, "type": "visible", "target": "n20", "value": "true"},
         {"time": 0, "type": "scale", "target": "n20", "from": [0, 0], "to": [1.3, 1.3], "duration": 0.25, "ease": "QuadOut"},
         {"time": 0.25, "type": "scale", "target": "n20", "from": [1.3, 1.3], "to": [1, 1], "duration": 0.15, "ease": "QuadIn"}]}
-
-
-def fade(name, target, a, b, duration):
-    return {"name": name, "items": [{"time": 0, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}]}
 
 
 def button(size, children, transitions=(), controllers=()):

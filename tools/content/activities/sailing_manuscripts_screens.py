@@ -11,6 +11,7 @@ import os
 from tools.content.lib import lang_tables
 from tools.content.level import level_start_popups as ui
 from tools.content.lib.elements import component as comp, image as img, text
+from tools.content.lib.transitions import alpha, scale
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 MANUSCRIPT_BOXES = 7
@@ -26,14 +27,6 @@ def loader(name, xy, size, **extra):
     l = {"type": "loader", "name": name, "xy": list(xy), "size": list(size), "fill": "scale", "align": "center", "valign": "middle"}
     l.update(extra)
     return l
-
-
-def fade(target, t, a, b, duration):
-    return {"time": t, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}
-
-
-def scale(target, t, a, b, duration):
-    return {"time": t, "type": "scale", "target": target, "from": [a, a], "to": [b, b], "duration": duration}
 
 
 def bar(width, height, title="Percent"):
@@ -86,9 +79,9 @@ def sail_package():
         text("textDes", [460, 660], [1000, 80], 40, "#ffffff", stroke=2, strokeColor="#3e2723"),
         text("textContinue", [560, 900], [800, 70], 36, "#ffe082", alpha=0),
         comp("flyItem", "FlyItem", [960, 520])],
-        "transitions": [{"name": "showtips", "items": [fade("textContinue", 0, 0, 1, 0.3)]},
-                        {"name": "hidetip", "items": [fade("textContinue", 0, 1, 0, 0.2)]},
-                        {"name": "hideDes", "items": [fade("textDes", 0, 1, 0, 0.3)]}]}
+        "transitions": [{"name": "showtips", "items": [alpha("textContinue", 0, 0, 1, 0.3)]},
+                        {"name": "hidetip", "items": [alpha("textContinue", 0, 1, 0, 0.2)]},
+                        {"name": "hideDes", "items": [alpha("textDes", 0, 1, 0, 0.3)]}]}
     components = {
         "barRewardComp": bar_comp,
         "GradeBar": bar(320, 44, "ValueAndMax"),
@@ -128,7 +121,7 @@ def manuscript_package():
         text("title", [150, 30], [PW - 300, 90], 56, "#4e342e"),
         {"type": "graph", "name": "fx", "xy": [PW // 2, PH // 2], "size": [4, 4], "shape": "empty"},
         comp("closeButton", "ui://Common/CloseButton", [PW - 84, 20])],
-        "transitions": [{"name": "show", "items": [fade("fx", 0, 0, 1, 0.3)]}, {"name": "hide", "items": [fade("fx", 0, 1, 0, 0.25)]}]}
+        "transitions": [{"name": "show", "items": [alpha("fx", 0, 0, 1, 0.3)]}, {"name": "hide", "items": [alpha("fx", 0, 1, 0, 0.25)]}]}
     box = {"size": [120, 140], "pivot": [0.5, 0.5], "extension": {"type": "Button", "sound": ""},
            "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
            "children": [loader("icon", [10, 0], [100, 100], url="UI/Icon/Gift", pivot=[0.5, 0.5]),

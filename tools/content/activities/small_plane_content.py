@@ -9,6 +9,7 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.lib.elements import image as img, text
+from tools.content.lib.transitions import fade
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/SmallPlaneActivity/Effect/"
@@ -102,10 +103,6 @@ def effects():
         particle("flash", "Effect/Glow", "#FFFFFFD0", 2.0, 0.4, 0.35, 40, 0.05),
         particle("stars", "Effect/Star", "#FFE38A", 0.35, 0.1, 0.9, 90, 0.15, radius=0.4, speed=2.2),
     ]})
-
-
-def fade(name, target, a, b, duration):
-    return {"name": name, "items": [{"time": 0, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}]}
 
 
 def package():

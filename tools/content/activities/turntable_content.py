@@ -18,6 +18,7 @@ from tools.content.lib.elements import component as comp, image as img
 from tools.content.lib.presets import preset
 from tools.content.lib import widgets
 from tools.content.lib.widgets import image, language as lang
+from tools.content.lib.transitions import fade
 
 text = preset(elements.text, font=34, color="#4e342e")
 graph = preset(elements.graph, size=(10, 10), touch=False)
@@ -95,10 +96,6 @@ def bonus_table():
 
 
 # ---- the UI package ----
-
-def fade(name, target, a, b, duration):
-    return {"name": name, "items": [{"time": 0, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}]}
-
 
 def slot_children():
     return [
