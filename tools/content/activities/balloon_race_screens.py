@@ -8,6 +8,7 @@ the numbered default avatars "Avata0" to "Avata15" (the rivals of the races and 
 from tools.content.lib import lang_tables
 from tools.content.activities import level_events_content as shared
 from tools.content.level import level_start_popups as ui
+from tools.content.lib.skeletons import even_scale
 
 BALLOON = "Templates/Art/AbResources/Activity/DailyEventBalloon/"
 MAPS = ["House", "Island", "Downtown"]
@@ -57,10 +58,6 @@ def curves():
         "info": {"moveTo": True, "duration": 0.7}})
 
 
-def scale(times):
-    return [{"time": t, "x": v, "y": v} for t, v in times]
-
-
 def skeleton(name, slots, anims, skins=None):
     """A figure of one picture per slot; `slots` maps a slot to (picture, width, height, x, y)."""
     bones = [{"name": "root"}, {"name": "body", "parent": "root"}] + [{"name": s, "parent": "body", "x": v[3], "y": v[4]} for s, v in slots.items()]
@@ -72,10 +69,10 @@ def skeleton(name, slots, anims, skins=None):
 
 def strike_still(bone, jump):
     return {
-        "strike": {"duration": 0.6, "bones": {bone: {"scale": scale([(0, 0.2), (0.3, 1.15), (0.45, 0.95), (0.6, 1)]),
+        "strike": {"duration": 0.6, "bones": {bone: {"scale": even_scale([(0, 0.2), (0.3, 1.15), (0.45, 0.95), (0.6, 1)]),
                                                      "translate": [{"time": 0, "x": 0, "y": -jump}, {"time": 0.3, "x": 0, "y": jump * 0.3},
                                                                    {"time": 0.6, "x": 0, "y": 0}]}}},
-        "still": {"duration": 2, "bones": {bone: {"scale": scale([(0, 1), (1, 1.03), (2, 1)]),
+        "still": {"duration": 2, "bones": {bone: {"scale": even_scale([(0, 1), (1, 1.03), (2, 1)]),
                                                   "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 1, "x": 0, "y": 0.06}, {"time": 2, "x": 0, "y": 0}]}}},
     }
 
@@ -90,7 +87,7 @@ def skeletons():
               "still": {"duration": 2.4, "bones": {b: {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.8 + i * 0.4, "x": 0, "y": 0.12},
                                                                     {"time": 2.4, "x": 0, "y": 0}]} for i, b in enumerate(["left", "mid", "right"])}}})
     skeleton("BalloonDescBubble", {"bubble": ("UI/Frame/Dialog", 3.2, 1.4, 0, 0)},
-             {"still": {"duration": 2, "bones": {"bubble": {"scale": scale([(0, 1), (1, 1.04), (2, 1)])}}}})
+             {"still": {"duration": 2, "bones": {"bubble": {"scale": even_scale([(0, 1), (1, 1.04), (2, 1)])}}}})
     # The fire balloon: the envelope's colour is the skin, the basket hangs below it.
     envelope = {"a": "Feature/Balloon/Red", "b": "Feature/Balloon/Yellow", "c": "Feature/Balloon/Blue", "d": "Feature/Balloon/Brown"}
     skeleton("FireBalloon", {"basket": ("Feature/TrainCarriage", 0.55, 0.45, 0, -0.95), "envelope": ("Feature/Balloon/Red", 1.7, 1.7, 0, 0.25)},
@@ -99,8 +96,8 @@ def skeletons():
                                                                          {"time": 2.4, "angle": 0}]}}},
               "victory": {"duration": 1.6, "bones": {"body": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.5, "x": 0, "y": 0.9},
                                                                             {"time": 1.1, "x": 0, "y": 0.7}, {"time": 1.6, "x": 0, "y": 0}],
-                                                              "scale": scale([(0, 1), (0.5, 1.2), (1.1, 1.15), (1.6, 1)])}}},
-              "ready": {"duration": 0.8, "bones": {"body": {"scale": scale([(0, 1), (0.3, 0.92), (0.6, 1.04), (0.8, 1)])}}}},
+                                                              "scale": even_scale([(0, 1), (0.5, 1.2), (1.1, 1.15), (1.6, 1)])}}},
+              "ready": {"duration": 0.8, "bones": {"body": {"scale": even_scale([(0, 1), (0.3, 0.92), (0.6, 1.04), (0.8, 1)])}}}},
              {k: {"envelope": {"envelope": {"sprite": v, "width": 1.7, "height": 1.7}}} for k, v in envelope.items()})
 
 

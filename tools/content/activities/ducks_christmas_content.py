@@ -13,6 +13,7 @@ from tools.content.level import add_five_variants as dressing
 from tools.content.activities import level_events_content as shared
 from tools.content.level import level_start_popups as ui
 from tools.content.lib import lang_tables
+from tools.content.lib.skeletons import keys
 
 MAPS = ["House", "Island", "Downtown"]
 DUCKS = "Templates/Art/AbResources/Activity/DailyEventFindingDucks/"
@@ -110,12 +111,6 @@ MOM_PATHS = [[(-3.0, -2.8), (-1.6, -2.6), (-0.6, -3.2), (-1.8, -3.8)],
              [(-0.2, -1.4), (1.2, -1.2), (2.0, -2.0), (0.8, -2.6)],
              [(2.6, -2.8), (3.8, -2.4), (4.6, -3.2), (3.4, -3.8)]]
 MOM_FACINGS = [("duckLeftUp", "back", -1), ("duckRightUp", "back", 1), ("duckRight", "default", 1), ("duckLeft", "default", -1)]
-
-
-def keys(kind, frames):
-    if kind == "rotate":
-        return [{"time": t, "angle": a} for t, a in frames]
-    return [{"time": t, "x": x, "y": y} for t, x, y in frames]
 
 
 def duck_skeletons():

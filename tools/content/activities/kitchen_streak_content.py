@@ -6,6 +6,7 @@ import json
 import os
 from tools.content.lib import lang_tables
 from tools.content.lib.cutscenes import rising_prop
+from tools.content.lib.scene import particle
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 AUTO_START_PROP = 8
@@ -79,15 +80,6 @@ def prop_skeleton():
                 "rotate": [{"time": 0, "angle": 0}, {"time": 0.25, "angle": 5}, {"time": 0.75, "angle": -5}, {"time": 1, "angle": 0}]}}},
         },
     })
-
-
-def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=False, order=30):
-    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
-        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
-        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
-        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
-        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 200,
-        "GravityModifier": 0.0, "SortingOrder": order}}]}
 
 
 def prop_template():

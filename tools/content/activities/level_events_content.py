@@ -14,6 +14,7 @@ import os
 from tools.content.lib import lang_tables
 from tools.content.lib.elements import component as comp, image as img, text
 from tools.content.lib.transitions import alpha, fade, scale
+from tools.content.lib.scene import particle
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
@@ -294,15 +295,6 @@ def bone_package():
         "StartButton": start,
     }
     write("UI/BoneTreasure.json", {"name": "BoneTreasure", "id": "bonetr1", "pictures": pictures, "components": components})
-
-
-def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=False, order=30):
-    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
-        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
-        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
-        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
-        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 200,
-        "GravityModifier": 0.0, "SortingOrder": order}}]}
 
 
 def skeleton(sprite, size, animations):

@@ -11,6 +11,7 @@ from tools.content.lib import elements
 from tools.content.lib.elements import component as comp, graph, image as img
 from tools.content.lib.presets import preset
 from tools.content.lib import transitions
+from tools.content.lib.scene import particle
 
 text = preset(elements.text, color="#ffffff", outline=2)
 fade = preset(transitions.alpha, order=("target", "a", "b", "duration", "time"), time=0)
@@ -366,15 +367,6 @@ def package():
         "ContinueButton": continue_button(),
     }
     write("UI/MiniTraveler.json", {"name": "MiniTraveler", "id": "mtravel1", "pictures": pictures, "components": components})
-
-
-def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=False, order=30):
-    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
-        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
-        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
-        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
-        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 200,
-        "GravityModifier": 0.0, "SortingOrder": order}}]}
 
 
 def effects():

@@ -10,6 +10,7 @@ import os
 from tools.content.lib import lang_tables
 from tools.content.lib.elements import image as img, text
 from tools.content.lib.transitions import fade
+from tools.content.lib.scene import particle
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/SmallPlaneActivity/Effect/"
@@ -63,15 +64,6 @@ def write(rel, data):
 def table():
     write("Resources/GameConfig/SmallPlaneConfig.json",
           {"SmallPlaneConfig": {"maxExpList": MAX_EXP, "expList": PLANES, **EXPERIENCE}})
-
-
-def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=False, order=30):
-    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
-        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
-        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
-        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
-        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 200,
-        "GravityModifier": 0.0, "SortingOrder": order}}]}
 
 
 def sprite(name, art, color, scale, order):

@@ -11,6 +11,7 @@ from tools.content.lib import lang_tables
 from tools.content.lib.elements import component as comp, image as img, text
 from tools.content.lib import elements
 from tools.content.lib.presets import preset
+from tools.content.lib.scene import particle
 
 graph = preset(elements.graph, size=(2, 2))
 
@@ -34,15 +35,6 @@ def write(rel, data):
     with open(path, "w", encoding="utf-8") as f:
         json.dump(data, f, indent=1, ensure_ascii=False)
         f.write("\n")
-
-
-def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=False, order=30):
-    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
-        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
-        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
-        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
-        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 200,
-        "GravityModifier": 0.0, "SortingOrder": order}}]}
 
 
 def effect(rel, name, *children):

@@ -9,6 +9,7 @@ import json
 import os
 from tools.content.lib import widgets
 from tools.content.lib.presets import preset
+from tools.content.lib.skeletons import keys
 
 CONTENT = "content"
 POPUP = os.path.join(CONTENT, "Templates", "UIPopup", "StarAwards.json")
@@ -22,12 +23,6 @@ def write(path, data):
     with open(path, "w") as out:
         json.dump(data, out, indent=1)
         out.write("\n")
-
-
-def keys(kind, frames):
-    if kind == "rotate":
-        return [{"time": t, "angle": a} for t, a in frames]
-    return [{"time": t, "x": x, "y": y} for t, x, y in frames]
 
 
 def role_skeleton():

@@ -1,0 +1,13 @@
+"""The animation keys of the skeletons' bones (content/Skeletons/*.json)."""
+
+
+def even_scale(times):
+    """Scale keys from (time, factor) pairs, the same factor along x and y."""
+    return [{"time": t, "x": v, "y": v} for t, v in times]
+
+
+def keys(kind, frames):
+    """Keys of one bone timeline: (time, angle) pairs for "rotate", (time, x, y) triples for the others."""
+    if kind == "rotate":
+        return [{"time": t, "angle": a} for t, a in frames]
+    return [{"time": t, "x": x, "y": y} for t, x, y in frames]
