@@ -15,6 +15,7 @@ from tools.content.lib import lang_tables
 from tools.content.lib import widgets
 from tools.content.lib.widgets import language as lang
 from tools.content.lib.presets import preset
+from tools.content.lib.files import writer
 
 node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "active"), digits=3)
 image = preset(widgets.image, order=("sprite", "color", "sliced"))
@@ -69,12 +70,7 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write = writer(ROOT)
 
 
 def stretch(name, components=(), children=()):

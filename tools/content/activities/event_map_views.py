@@ -16,6 +16,7 @@ from tools.content.level import level_start_popups  # noqa: E402
 from tools.content.lib import widgets  # noqa: E402
 from tools.content.lib.widgets import language as lang  # noqa: E402
 from tools.content.lib.presets import preset  # noqa: E402
+from tools.content.lib.files import write_json as write
 
 CONTENT = "content"
 ACTIVITY = os.path.join(CONTENT, "Templates/Art/AbResources/Activity")
@@ -28,13 +29,6 @@ node = preset(widgets.rect, order=("name", "size", "at", "components", "children
 image = preset(widgets.image, order=("sprite", "color", "sliced"))
 text = preset(widgets.text, size=40, color="#5a3a1a")
 label = preset(widgets.label, font=40, color="#5a3a1a")
-
-
-def write(path, data):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
 
 
 # ---- skeletons ----

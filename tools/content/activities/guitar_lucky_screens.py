@@ -51,8 +51,7 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    shared.write(rel, data)
+write = shared.write
 
 
 # ---- the guitar window ----

@@ -15,6 +15,7 @@ from tools.content.lib import lang_tables
 from tools.content.lib.elements import component as comp, image as img, text
 from tools.content.lib.transitions import alpha, fade, scale
 from tools.content.lib.scene import particle
+from tools.content.lib.files import writer
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
@@ -69,12 +70,7 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write = writer(ROOT)
 
 
 def cutscene(actor, sprite):

@@ -3,7 +3,6 @@
 with its 20 cells, die, jackpot, lap bar with three gift boxes, level buttons and tips; the reveal bubble; both help
 windows), the board's effects, the first-time tutorial "Tutorial_MiniTraveler1" and the event's texts at the end of
 the language tables (keys already there are left alone). Run from anywhere: python3 -m tools.content.activities.mini_traveler_content"""
-import json
 import os
 
 from tools.content.lib import lang_tables
@@ -12,6 +11,7 @@ from tools.content.lib.elements import component as comp, graph, image as img
 from tools.content.lib.presets import preset
 from tools.content.lib import transitions
 from tools.content.lib.scene import particle
+from tools.content.lib.files import writer
 
 text = preset(elements.text, color="#ffffff", outline=2)
 fade = preset(transitions.alpha, order=("target", "a", "b", "duration", "time"), time=0)
@@ -68,12 +68,7 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write = writer(ROOT)
 
 
 def button(size, children):

@@ -1,13 +1,13 @@
 #!/usr/bin/env python3
 """Writes the level chest event's content: the chest table, the window's template, the stand-in start cutscene
 and the event's texts. Run from anywhere: python3 -m tools.content.activities.pass_level_chest_content"""
-import json
 import os
 from tools.content.lib import lang_tables
 from tools.content.lib.cutscenes import rising_prop
 from tools.content.lib import widgets
 from tools.content.lib.widgets import language as lang
 from tools.content.lib.presets import preset
+from tools.content.lib.files import writer
 
 node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "active", "anchor"))
 image = preset(widgets.image, color="#ffffff", raycast=True)
@@ -35,12 +35,7 @@ TEXTS = [
 TRACK_FROM, TRACK_TO, TRACK_Y = -340, 340, -10
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write = writer(ROOT)
 
 
 def button():

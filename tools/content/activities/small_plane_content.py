@@ -4,13 +4,13 @@ streak saved at level start, experience per special swap kind), the HUD's plane-
 and light, the UI package "SmallPlane" (content/UI/SmallPlane.json: the main window "SmallPlaneWindow") and the
 event's texts at the end of the language tables (keys already there are left alone). Run from anywhere:
 python3 -m tools.content.activities.small_plane_content"""
-import json
 import os
 
 from tools.content.lib import lang_tables
 from tools.content.lib.elements import image as img, text
 from tools.content.lib.transitions import fade
 from tools.content.lib.scene import particle
+from tools.content.lib.files import writer
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/SmallPlaneActivity/Effect/"
@@ -53,12 +53,7 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write = writer(ROOT)
 
 
 def table():

@@ -55,8 +55,7 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    shared.write(rel, data)
+write = shared.write
 
 
 def table(name, rows):

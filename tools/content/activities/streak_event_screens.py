@@ -4,12 +4,12 @@ window "LilyMagicWindow" with its nine rows, title pictures by language, countdo
 magician's skeleton and template, the window's effects, the map entry button and the texts at the end of the
 language tables (keys already there are left alone). The music show's UI package "Performance"
 (content/UI/Performance.json: the window "PerformanceWindow" with its three steps) and its step light. Run from anywhere: python3 -m tools.content.activities.streak_event_screens"""
-import json
 import os
 
 from tools.content.lib import lang_tables
 from tools.content.lib import elements
 from tools.content.lib.presets import preset
+from tools.content.lib.files import writer
 
 text = preset(elements.text, color="#ffffff", outline=2, touch=False)
 img = preset(elements.image, touch=False)
@@ -46,12 +46,7 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write = writer(ROOT)
 
 
 def holder(name, xy):

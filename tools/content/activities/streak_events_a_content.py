@@ -46,8 +46,7 @@ GROUP_POINTS = [
 LUCKY_WAITS = (0.2, 0.7, 0.6, 0.1)
 
 
-def write(rel, data):
-    shared.write(rel, data)
+write = shared.write
 
 
 def table(name, rows):

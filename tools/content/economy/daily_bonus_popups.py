@@ -11,6 +11,7 @@ import os
 
 from tools.content.economy.video_popups import TEMPLATES, button, node, picture, text  # noqa: E402
 from tools.content.lib import lang_tables
+from tools.content.lib.files import write_json as write
 
 TEXTS = [
     ("ui.DailyBonus.Title", "Daily Bonus", "每日奖励", "Bônus diário", "每日獎勵"),
@@ -149,13 +150,6 @@ def fill(path, widgets, title_key=None):
         if title_key and child["name"] == "textTitle" and len(child["components"]) == 1:
             child["components"].append(component("QDRuna.UI.UITextLanguage", langKey=title_key))
     with open(file, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
-
-
-def write(path, data):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
         json.dump(data, f, indent=1, ensure_ascii=False)
         f.write("\n")
 

@@ -4,7 +4,6 @@
 (content/UI/StarterPack.json: the window "StarterPackWindow"), the windows' shine effects, and the offers' texts at
 the end of the language tables (keys already there are left alone). Run from anywhere:
 python3 -m tools.content.economy.offer_packs_content"""
-import json
 import os
 
 from tools.content.lib import lang_tables
@@ -12,6 +11,7 @@ from tools.content.lib.elements import component as comp, image as img, text
 from tools.content.lib import elements
 from tools.content.lib.presets import preset
 from tools.content.lib.scene import particle
+from tools.content.lib.files import writer
 
 graph = preset(elements.graph, size=(2, 2))
 
@@ -29,12 +29,7 @@ TEXTS = [
 BUTTON_PAGES = [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write = writer(ROOT)
 
 
 def effect(rel, name, *children):

@@ -7,6 +7,7 @@ script can run again. Run it after tools/content/home/house_map.py, then `dotnet
 """
 import json
 import os
+from tools.content.lib.files import read_json as load
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 ROOM = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv', 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
@@ -17,11 +18,6 @@ AT = (-11.5, 11.4)
 # Above the decor and the characters, below the markers.
 ORDER = 40
 PUFFS = [('Left', (-0.9, -0.1), 1.3), ('Middle', (0, 0.25), 1.8), ('Right', (1.0, -0.05), 1.4)]
-
-
-def load(path):
-    with open(path, encoding='utf-8') as f:
-        return json.load(f)
 
 
 def cloud_node():

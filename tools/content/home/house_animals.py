@@ -9,8 +9,8 @@ butterfly "Default/MapButterBluefly"; their skeletons below Skeletons/MapAnimals
 "Bird_Glide_2d_c", "Bird_Jump" and "Butterfly_Glide_2d". Each node is replaced by name, so the script can run again.
 Run it after tools/content/home/house_map.py and tools/content/home/house_parrot.py.
 """
-import json
 import os
+from tools.content.lib.files import read_json as load, write_json as save
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -19,17 +19,6 @@ SKELETONS = os.path.join(ROOT, 'Skeletons', 'MapAnimals')
 ANIMATORS = os.path.join(ROOT, 'Animators')
 CURVES = os.path.join(ROOT, 'Resources', 'CurveTemplate')
 SORT_GROUND_ITEM, SORT_ANIMAL, SORT_BIRD = 2, 5, 7
-
-
-def save(path, node):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, 'w', encoding='utf-8') as f:
-        f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
-
-
-def load(path):
-    with open(path, encoding='utf-8') as f:
-        return json.load(f)
 
 
 def replace(children, node):

@@ -9,6 +9,7 @@ Run it after tools/content/home/house_map.py, then `dotnet run --project tools/P
 """
 import json
 import os
+from tools.content.lib.files import read_json as load
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -30,11 +31,6 @@ ROWS = {
     'EntranceNameSign': {'clickAnim': 'swing', 'clickSound': 'gate_click'},
     'EntranceCalendarBoard': {'clickAnim': 'Shake', 'clickSound': 'mailbox_click'},
 }
-
-
-def load(path):
-    with open(path, encoding='utf-8') as f:
-        return json.load(f)
 
 
 def save(path, node):

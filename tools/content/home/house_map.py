@@ -18,6 +18,7 @@ Run it after changing those tables, then `dotnet run --project tools/BundleBuild
 import json
 import os
 from tools.content.lib.scene import box, sprite
+from tools.content.lib.files import write_json
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
@@ -158,12 +159,6 @@ def point_node(name, row, area_at):
     world = [x, y, -h]
     return {'name': name, 'position': [x - area_at[0], y - area_at[1], -h],
             'components': [{'type': 'MapPoint', 'fields': {'id': name, 'charactorIds': [row['obj']], 'charactorPositions': [world]}}]}
-
-
-def write_json(path, node):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, 'w', encoding='utf-8') as f:
-        f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
 
 
 def bob(period, height, path='Figure/Body'):

@@ -8,10 +8,10 @@ the two flight curves "ParrotFlightCurve" and "ParrotGlideCurve", and the cheer 
 run again. Run it after tools/content/home/house_map.py, then `dotnet run --project tools/PackBuilder` and
 `dotnet run --project tools/BundleBuilder`.
 """
-import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib.files import read_json as load, write_json as save
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -29,17 +29,6 @@ STANDS = [
     (2, 'EntranceParrotCastle', (-4.2, -1.6), 600, 7, ('Parrot castle', '鹦鹉城堡', 'Castelo do papagaio', '鸚鵡城堡')),
 ]
 KIND_NAMES = {1: 'Perch', 2: 'Castle'}
-
-
-def load(path):
-    with open(path, encoding='utf-8') as f:
-        return json.load(f)
-
-
-def save(path, node, indent=1):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, 'w', encoding='utf-8') as f:
-        f.write(json.dumps(node, indent=indent, ensure_ascii=False) + '\n')
 
 
 def replace(children, node):

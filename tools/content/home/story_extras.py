@@ -8,6 +8,7 @@ import os
 from tools.content.lib.lang_tables import add_texts
 from tools.content.lib import widgets
 from tools.content.lib.presets import preset
+from tools.content.lib.files import write_json as write
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 TEMPLATES = os.path.join(ROOT, "Templates")
@@ -19,13 +20,6 @@ CUTSCENE = "Entrance/CS_EntranceLetter"
 rect = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "active"), pivot=None)
 image = preset(widgets.image, order=("sprite", "color", "sliced", "raycast"))
 text = preset(widgets.words, order=("key", "font", "color", "align"), value=None, color="#4e342e", raycast=False)
-
-
-def write(path, data, indent=1):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=indent, ensure_ascii=False)
-        f.write("\n")
 
 
 def stretch(name, components=(), children=(), active=True):

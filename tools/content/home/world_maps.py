@@ -27,6 +27,7 @@ from tools.content.lib.lang_tables import add_texts  # noqa: E402
 from tools.content.home.task_list_overlay import night_tint  # noqa: E402
 from tools.content.home import world_story as story  # noqa: E402
 from tools.content.lib.scene import box, sprite  # noqa: E402
+from tools.content.lib.files import read_json as load, write_json as save
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
@@ -43,16 +44,6 @@ FLAG_COLOURS = ['Red', 'Yellow', 'Blue', 'Green', 'Purple']
 
 
 # ---- files ----
-
-def load(path):
-    with open(path, encoding='utf-8') as f:
-        return json.load(f)
-
-
-def save(path, node, indent=1):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, 'w', encoding='utf-8') as f:
-        f.write(json.dumps(node, indent=indent, ensure_ascii=False) + '\n')
 
 
 def template(relative, node):

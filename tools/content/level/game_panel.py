@@ -13,6 +13,7 @@ from tools.content.level import level_end_views  # noqa: E402
 from tools.content.lib import elements  # noqa: E402
 from tools.content.lib.elements import component as comp, graph, image  # noqa: E402
 from tools.content.lib.presets import preset  # noqa: E402
+from tools.content.lib.files import write_json
 
 text = preset(elements.text, order=("name", "xy", "size", "value", "font", "color", "align"), font=40, color="#fff3e0",
               fit="none", outline=3)
@@ -432,11 +433,7 @@ def arrived_animations():
         f.write("\n")
 
 
-def write(path, data):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w") as out:
-        json.dump(data, out, indent=1)
-        out.write("\n")
+write = preset(write_json, ascii=True)
 
 
 def write_package(path):

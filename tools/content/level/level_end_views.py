@@ -8,6 +8,7 @@ import os
 from tools.content.lib import elements
 from tools.content.lib.elements import component as comp, image
 from tools.content.lib.presets import preset
+from tools.content.lib.files import write_json
 
 text = preset(elements.text, order=("name", "xy", "size", "value", "font", "color"), font=44, color="#fff3e0", fit="none",
               outline=3)
@@ -29,13 +30,7 @@ WORD_SKINS = {"cn3": "#ffffff", "tw3": "#ffffff", "well done": "#ffffff", "vesk_
 WORD_ANIMATIONS = {"cn3": "zhenbucuo", "tw3": "zhenbucuo", "well done": "Well done", "vesk_zhenbucuo": "vesk_zhenbucuo"}
 
 
-def write(path, data, header=None):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w") as out:
-        if header:
-            out.write("// " + header + "\n")
-        json.dump(data, out, indent=1)
-        out.write("\n")
+write = preset(write_json, ascii=True)
 
 
 def character_parts():

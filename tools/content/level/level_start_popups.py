@@ -19,6 +19,7 @@ from tools.content.lib import lang_tables
 from tools.content.lib import widgets
 from tools.content.lib.widgets import language as lang
 from tools.content.lib.presets import preset
+from tools.content.lib.files import writer
 
 node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "active"), lean=True)
 image = preset(widgets.image, color="#ffffff")
@@ -34,12 +35,7 @@ def read(rel):
         return json.load(f)
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write = writer(ROOT)
 
 
 BUTTON = {"type": "Platform.UI.Widgets.Button"}

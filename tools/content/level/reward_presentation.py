@@ -4,10 +4,9 @@ images, texts and labels, the close button and the header along a frame's top) s
 
 Run from the repository root: python3 -m tools.content.level.reward_presentation
 """
-import json
-import os
 from tools.content.lib import widgets
 from tools.content.lib.presets import preset
+from tools.content.lib.files import write_json as write
 
 SKINS = {
     # skin: (ribbon colour, animation prefix)
@@ -19,13 +18,6 @@ SKINS = {
 
 image = preset(widgets.image, order=("color", "sprite"), last=("Color", "Sprite"))
 text = preset(widgets.text, color="#ffffff")
-
-
-def write(path, data):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
 
 
 def words_skeleton():

@@ -10,6 +10,7 @@ import os
 from tools.content.lib import widgets
 from tools.content.lib.presets import preset
 from tools.content.lib.skeletons import keys
+from tools.content.lib.files import write_json
 
 CONTENT = "content"
 POPUP = os.path.join(CONTENT, "Templates", "UIPopup", "StarAwards.json")
@@ -19,10 +20,7 @@ PARTS = ["roleHolder", "awardSpine", "activityContent"]
 node = preset(widgets.rect, order=("name", "at", "size", "components", "children"), lean=True, children_last=True)
 
 
-def write(path, data):
-    with open(path, "w") as out:
-        json.dump(data, out, indent=1)
-        out.write("\n")
+write = preset(write_json, ascii=True)
 
 
 def role_skeleton():

@@ -7,7 +7,6 @@ flag skeleton content/Skeletons/LanguageFlag and their texts.
 
 Run from the repository root: python3 -m tools.content.ui.language_settings
 """
-import json
 import os
 import struct
 import zlib
@@ -18,6 +17,7 @@ from tools.content.social.profile_windows import component, image, text, window 
 from tools.content.lib import widgets  # noqa: E402
 from tools.content.lib.widgets import image as sprite  # noqa: E402
 from tools.content.lib.presets import preset  # noqa: E402
+from tools.content.lib.files import writer  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 BROWN = "#4e342e"
@@ -88,12 +88,7 @@ def popup(name, component_type, frame_body):
             "components": [{"type": component_type}], "children": [frame_body]}
 
 
-def write_json(relative, data):
-    path = os.path.join(ROOT, relative)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write_json = writer(ROOT)
 
 
 # ---- the language popup and its confirmation ----

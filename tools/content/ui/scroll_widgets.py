@@ -4,10 +4,10 @@ event windows place: the scroll mask (a picture filled from the right with the s
 progress bar with its head. Run from the repository root:
     python3 -m tools.content.ui.scroll_widgets
 """
-import json
 import os
 from tools.content.lib import widgets
 from tools.content.lib.presets import preset
+from tools.content.lib.files import writer
 
 CONTENT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 ROLL = 0.5
@@ -53,12 +53,7 @@ PROGRESS_BAR = node("ScaleProgressBar", (720, 44), [{"type": "QDRuna.UI.ScalePro
 ])
 
 
-def write(relative, data):
-    path = os.path.join(CONTENT, relative)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w") as f:
-        json.dump(data, f, indent=1)
-        f.write("\n")
+write = writer(CONTENT, ascii=True)
 
 
 if __name__ == "__main__":
