@@ -7,6 +7,7 @@ import json
 import os
 
 from tools.content.activities import level_events_content as shared
+from tools.content.lib.widgets import component
 
 ROOT = shared.ROOT
 MAPS = ["House", "Island", "Downtown"]
@@ -95,10 +96,6 @@ def box_skeleton():
     anims = data["animations"]
     anims.update({"strike": anims["s_shake"], "still1": anims["l_still_1"], "shou": anims["l_open1"]})
     shared.write("Skeletons/BalloonTreasureBox.json", data)
-
-
-def component(kind, **fields):
-    return {"type": kind, "fields": fields} if fields else {"type": kind}
 
 
 def box_template():

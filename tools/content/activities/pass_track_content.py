@@ -15,6 +15,7 @@ from tools.content.activities.small_plane_content import particle, sprite, text,
 from tools.content.lib import elements
 from tools.content.lib.presets import preset
 from tools.content.lib.transitions import fade
+from tools.content.lib.skeletons import paired_keys
 
 graph = preset(elements.graph, order=("name", "xy", "size", "visible"), size=(1, 1), touch=False, visible=True)
 
@@ -356,11 +357,6 @@ def common_text_bubble():
 
 # ---- skeletons and their templates ----
 
-def keys(kind, *frames):
-    if kind == "rotate":
-        return [{"time": t, "angle": v} for t, v in frames]
-    return [{"time": t, "x": v[0], "y": v[1]} for t, v in frames]
-
 
 def lock_skeleton(colour):
     return {
@@ -370,13 +366,13 @@ def lock_skeleton(colour):
                   "lanse": {"lock": {"lock": {"sprite": "UI/Icon/Lock", "width": 0.8, "height": 0.8, "color": colour}}}},
         "animations": {
             "xiaoshi": {"duration": 0.6, "bones": {"lock": {
-                "scale": keys("scale", (0, (1, 1)), (0.2, (1.2, 1.2)), (0.6, (0.01, 0.01))),
-                "rotate": keys("rotate", (0, 0), (0.2, -12), (0.6, 20))}}},
+                "scale": paired_keys("scale", (0, (1, 1)), (0.2, (1.2, 1.2)), (0.6, (0.01, 0.01))),
+                "rotate": paired_keys("rotate", (0, 0), (0.2, -12), (0.6, 20))}}},
             "chuxian": {"duration": 0.5, "bones": {"lock": {
-                "scale": keys("scale", (0, (0.01, 0.01)), (0.3, (1.2, 1.2)), (0.5, (1, 1)))}}},
+                "scale": paired_keys("scale", (0, (0.01, 0.01)), (0.3, (1.2, 1.2)), (0.5, (1, 1)))}}},
             "suozhanshi": {"duration": 1.2, "bones": {"lock": {
-                "scale": keys("scale", (0, (0.01, 0.01)), (0.3, (3.2, 3.2)), (0.9, (3.0, 3.0)), (1.2, (0.5, 0.5))),
-                "rotate": keys("rotate", (0, 0), (0.4, -10), (0.6, 10), (0.8, 0))}}},
+                "scale": paired_keys("scale", (0, (0.01, 0.01)), (0.3, (3.2, 3.2)), (0.9, (3.0, 3.0)), (1.2, (0.5, 0.5))),
+                "rotate": paired_keys("rotate", (0, 0), (0.4, -10), (0.6, 10), (0.8, 0))}}},
         },
     }
 
@@ -389,12 +385,12 @@ def box_skeleton():
         "skins": {"default": {"box": {"box": box},
                               "shine": {"shine": {"sprite": "Effect/Glow", "width": 2.6, "height": 2.6, "color": "#FFF59D99"}}}},
         "animations": {
-            "open": {"duration": 0.5, "bones": {"box": {"scale": keys("scale", (0, (1, 1)), (0.25, (1.2, 0.85)), (0.5, (1.1, 1.1)))}}},
-            "still_1": {"duration": 1.0, "bones": {"box": {"scale": keys("scale", (0, (1.1, 1.1)), (0.5, (1.15, 1.05)), (1.0, (1.1, 1.1)))},
-                                                   "shine": {"rotate": keys("rotate", (0, 0), (1.0, 90))}}},
-            "disappear_1": {"duration": 0.5, "bones": {"box": {"scale": keys("scale", (0, (1.1, 1.1)), (0.5, (0.2, 0.2)))}}},
-            "close": {"duration": 0.4, "bones": {"box": {"scale": keys("scale", (0, (0.2, 0.2)), (0.3, (1.1, 1.1)), (0.4, (1, 1)))}}},
-            "still": {"duration": 1.2, "bones": {"box": {"rotate": keys("rotate", (0, 0), (0.6, 3), (1.2, 0))}}},
+            "open": {"duration": 0.5, "bones": {"box": {"scale": paired_keys("scale", (0, (1, 1)), (0.25, (1.2, 0.85)), (0.5, (1.1, 1.1)))}}},
+            "still_1": {"duration": 1.0, "bones": {"box": {"scale": paired_keys("scale", (0, (1.1, 1.1)), (0.5, (1.15, 1.05)), (1.0, (1.1, 1.1)))},
+                                                   "shine": {"rotate": paired_keys("rotate", (0, 0), (1.0, 90))}}},
+            "disappear_1": {"duration": 0.5, "bones": {"box": {"scale": paired_keys("scale", (0, (1.1, 1.1)), (0.5, (0.2, 0.2)))}}},
+            "close": {"duration": 0.4, "bones": {"box": {"scale": paired_keys("scale", (0, (0.2, 0.2)), (0.3, (1.1, 1.1)), (0.4, (1, 1)))}}},
+            "still": {"duration": 1.2, "bones": {"box": {"rotate": paired_keys("rotate", (0, 0), (0.6, 3), (1.2, 0))}}},
         },
     }
 

@@ -8,6 +8,7 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.activities import level_events_content as shared
+from tools.content.lib.widgets import component
 
 MAPS = ["House", "Island", "Downtown"]
 PROP, LIVES_TIME, COINS = 1, 4, 5
@@ -146,10 +147,6 @@ def gift_boxes():
             root = spine + root
         shared.write("Templates/Art/AbResources/Activity/DailyEventToyCar/ToyCar_GiftBox%d.json" % n,
                      {"name": "ToyCar_GiftBox%d" % n, **centre, "sizeDelta": [200, 200], "components": root, "children": children})
-
-
-def component(kind, **fields):
-    return {"type": kind, "fields": fields} if fields else {"type": kind}
 
 
 if __name__ == "__main__":

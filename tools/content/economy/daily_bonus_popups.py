@@ -12,6 +12,7 @@ import os
 from tools.content.economy.video_popups import TEMPLATES, button, node, picture, text  # noqa: E402
 from tools.content.lib import lang_tables
 from tools.content.lib.files import write_json as write
+from tools.content.lib.widgets import component  # noqa: E402
 
 TEXTS = [
     ("ui.DailyBonus.Title", "Daily Bonus", "每日奖励", "Bônus diário", "每日獎勵"),
@@ -31,13 +32,6 @@ TEXTS = [
      "親愛的朋友：\n感謝你幫助我們修復老房子。請收下這些金幣，聊表心意！"),
     ("ui.GoldLetter.Name", "Your neighbours", "你的邻居们", "Seus vizinhos", "你的鄰居們"),
 ]
-
-
-def component(kind, **fields):
-    c = {"type": kind}
-    if fields:
-        c["fields"] = fields
-    return c
 
 
 def empty(name, size, position, components=None, children=None):

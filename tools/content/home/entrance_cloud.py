@@ -8,6 +8,7 @@ script can run again. Run it after tools/content/home/house_map.py, then `dotnet
 import json
 import os
 from tools.content.lib.files import read_json as load
+from tools.content.lib.scene import replace
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 ROOM = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv', 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
@@ -26,14 +27,6 @@ def cloud_node():
              for i, (name, (x, y), size) in enumerate(PUFFS)]
     return {'name': CLOUD, 'position': [AT[0], AT[1], 0], 'components': [{'type': 'MapEnviromentObject'}],
             'children': [{'name': 'Skins', 'children': [{'name': '0', 'children': puffs}]}]}
-
-
-def replace(children, node):
-    for i, child in enumerate(children):
-        if child['name'] == node['name']:
-            children[i] = node
-            return
-    children.append(node)
 
 
 def main():

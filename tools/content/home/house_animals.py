@@ -11,6 +11,7 @@ Run it after tools/content/home/house_map.py and tools/content/home/house_parrot
 """
 import os
 from tools.content.lib.files import read_json as load, write_json as save
+from tools.content.lib.scene import replace
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -19,14 +20,6 @@ SKELETONS = os.path.join(ROOT, 'Skeletons', 'MapAnimals')
 ANIMATORS = os.path.join(ROOT, 'Animators')
 CURVES = os.path.join(ROOT, 'Resources', 'CurveTemplate')
 SORT_GROUND_ITEM, SORT_ANIMAL, SORT_BIRD = 2, 5, 7
-
-
-def replace(children, node):
-    for i, child in enumerate(children):
-        if child['name'] == node['name']:
-            children[i] = node
-            return
-    children.append(node)
 
 
 # ---- skeletons: blocks of the plain white square on bones, with bone timelines ----

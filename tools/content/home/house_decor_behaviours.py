@@ -10,6 +10,7 @@ Run it after tools/content/home/house_map.py, then `dotnet run --project tools/P
 import json
 import os
 from tools.content.lib.files import read_json as load
+from tools.content.lib.scene import replace
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -92,14 +93,6 @@ def decor_node(name):
         children.append({'name': 'SignText', 'position': [-0.7, 0.1, -0.05], 'components': [
             {'type': 'TextRenderer', 'fields': {'Text': '', 'CharacterSize': 0.35, 'Color': '#fff6e0ff', 'SortingOrder': SORT_DECOR + 1}}]})
     return {'name': name, 'position': [x, y, 0], 'components': [{'type': component, 'fields': fields}], 'children': children}
-
-
-def replace(children, node):
-    for i, child in enumerate(children):
-        if child['name'] == node['name']:
-            children[i] = node
-            return
-    children.append(node)
 
 
 def add_rows():

@@ -12,6 +12,7 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.lib.files import read_json as load, write_json as save
+from tools.content.lib.scene import replace
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -29,14 +30,6 @@ STANDS = [
     (2, 'EntranceParrotCastle', (-4.2, -1.6), 600, 7, ('Parrot castle', '鹦鹉城堡', 'Castelo do papagaio', '鸚鵡城堡')),
 ]
 KIND_NAMES = {1: 'Perch', 2: 'Castle'}
-
-
-def replace(children, node):
-    for i, child in enumerate(children):
-        if child['name'] == node['name']:
-            children[i] = node
-            return
-    children.append(node)
 
 
 def dot(name, at, scale, colour, order=SORT_PARROT):

@@ -7,6 +7,7 @@ Run from the repository root: python3 -m tools.content.level.reward_presentation
 from tools.content.lib import widgets
 from tools.content.lib.presets import preset
 from tools.content.lib.files import write_json as write
+from tools.content.lib.widgets import component as comp
 
 SKINS = {
     # skin: (ribbon colour, animation prefix)
@@ -119,13 +120,6 @@ def node(name, size=None, pos=None, anchor=(0.5, 0.5), pivot=(0.5, 0.5), compone
     if children:
         n["children"] = list(children)
     return n
-
-
-def comp(kind, **fields):
-    c = {"type": kind}
-    if fields:
-        c["fields"] = fields
-    return c
 
 
 def label(name, size, pos, value="", colour="#4e342e", width=300, height=60, key=None, active=True):

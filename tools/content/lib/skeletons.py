@@ -11,3 +11,10 @@ def keys(kind, frames):
     if kind == "rotate":
         return [{"time": t, "angle": a} for t, a in frames]
     return [{"time": t, "x": x, "y": y} for t, x, y in frames]
+
+
+def paired_keys(kind, *frames):
+    """Keys of one bone timeline: (time, angle) pairs for "rotate", (time, (x, y)) pairs for the others."""
+    if kind == "rotate":
+        return [{"time": t, "angle": v} for t, v in frames]
+    return [{"time": t, "x": v[0], "y": v[1]} for t, v in frames]

@@ -98,3 +98,8 @@ def keyed_label(name, size, at, key, font, color, raycast=None, **node):
 def picture(name, size, at, sprite, color=None, **node):
     """A node showing one sprite."""
     return rect(name, size, at, [image(sprite, color)], **node)
+
+
+def component(kind, **fields):
+    """Any other component of a node; its `fields` are written only when it has some."""
+    return {"type": kind, "fields": fields} if fields else {"type": kind}
