@@ -58,8 +58,7 @@ RANK_AWARDS = [
 ]
 
 
-def table(name, rows):
-    shared.write("Resources/GameConfig/%s.json" % name, {name: rows})
+table = shared.table
 
 
 def tables():

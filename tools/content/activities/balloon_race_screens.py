@@ -9,6 +9,7 @@ from tools.content.lib import lang_tables
 from tools.content.activities import level_events_content as shared
 from tools.content.level import level_start_popups as ui
 from tools.content.lib.skeletons import even_scale
+from tools.content.activities.toy_car_race_screens import close_button, text_button, time_label
 
 BALLOON = "Templates/Art/AbResources/Activity/DailyEventBalloon/"
 MAPS = ["House", "Island", "Downtown"]
@@ -107,22 +108,10 @@ def ui_skeleton(name, data, size, position, animation="still", loop=True):
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
 
 
-def close_button(position):
-    return ui.node("btnClose", (80, 80), position, [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])])
-
-
-def text_button(name, key, sprite, position, size=(300, 110)):
-    return ui.button(name, size, position, sprite, [ui.text("title", (size[0] - 30, 70), (0, 0), key, 36)])
-
-
 def panel_frame(size, header_y):
     return [ui.node("Frame", size, (0, 0), [ui.image("UI/Frame/Default", CREAM, sliced=True)]),
             ui.node("Header", (size[0], 120), (0, header_y), [ui.image("UI/Button/Blue", sliced=True)]),
             ui.text("textTitle", (size[0] - 220, 100), (0, header_y), "Balloon_Title", 50)]
-
-
-def time_label(position):
-    return ui.node("timeLabel", (360, 60), position, [ui.label("0:00:00", 34, BROWN)])
 
 
 def desc_panel():

@@ -63,8 +63,7 @@ TEXTS = [
 ]
 
 
-def table(name, rows):
-    shared.write("Resources/GameConfig/%s.json" % name, {name: {str(i + 1): row for i, row in enumerate(rows)}})
+table = shared.numbered_table
 
 
 def tables():

@@ -62,8 +62,7 @@ TEXTS = SPEECH + [
 ]
 
 
-def table(name, rows):
-    shared.write("Resources/GameConfig/%s.json" % name, {name: rows})
+table = shared.table
 
 
 def cutscene_path(kind, m):

@@ -44,8 +44,7 @@ def award(kind, sub, num):
     return {"type": kind, "subType": sub, "num": num}
 
 
-def table(name, rows):
-    shared.write("Resources/GameConfig/%s.json" % name, {name: {str(i + 1): row for i, row in enumerate(rows)}})
+table = shared.numbered_table
 
 
 def bake_tables():

@@ -16,6 +16,7 @@ from tools.content.lib.elements import component as comp, image as img, text
 from tools.content.lib.transitions import alpha, fade, scale
 from tools.content.lib.scene import particle
 from tools.content.lib.files import writer
+from tools.content.lib.sounds import add_sounds
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
@@ -71,6 +72,16 @@ TEXTS = [
 
 
 write = writer(ROOT)
+
+
+def table(name, rows):
+    """Writes the game's config table `name` with its `rows` as given."""
+    write("Resources/GameConfig/%s.json" % name, {name: rows})
+
+
+def numbered_table(name, rows):
+    """Writes the game's config table `name` with its `rows` keyed "1", "2", ... in order."""
+    write("Resources/GameConfig/%s.json" % name, {name: {str(i + 1): row for i, row in enumerate(rows)}})
 
 
 def cutscene(actor, sprite):
@@ -353,17 +364,6 @@ def tutorial():
 SOUNDS = {"活动界面点亮花朵": "gain"}
 
 
-def add_sounds():
-    path = os.path.join(ROOT, "Resources/Audio/ClipSounds.json")
-    with open(path, encoding="utf-8") as f:
-        data = json.load(f)
-    for name, kind in SOUNDS.items():
-        data["clips"].setdefault(name, kind)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
-
-
 def schedule():
     """Appends the runs to the everything-at-once schedule the window tests serve, one line per entry as the file
     keeps them; the shipped schedule is tools/content/activities/event_schedule.py's."""
@@ -390,7 +390,7 @@ if __name__ == "__main__":
     bone_package()
     effects_and_skeletons()
     tutorial()
-    add_sounds()
+    add_sounds(SOUNDS)
     schedule()
     lang_tables.add_texts(TEXTS)
     lang_tables.set_texts(REWRITTEN_TEXTS)

@@ -58,8 +58,7 @@ TEXTS = [
 write = shared.write
 
 
-def table(name, rows):
-    write("Resources/GameConfig/%s.json" % name, {name: {str(i + 1): row for i, row in enumerate(rows)}})
+table = shared.numbered_table
 
 
 def reward(kind, num, sub=0):

@@ -49,8 +49,7 @@ LUCKY_WAITS = (0.2, 0.7, 0.6, 0.1)
 write = shared.write
 
 
-def table(name, rows):
-    write("Resources/GameConfig/%s.json" % name, {name: {str(i + 1): row for i, row in enumerate(rows)}})
+table = shared.numbered_table
 
 
 def tables():

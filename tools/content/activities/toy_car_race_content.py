@@ -63,8 +63,7 @@ CAR_NAMES = [("DailyEvent_ToyCar_Name_%d" % (i + 1), en, cn, pt, zh) for i, (en,
 ])]
 
 
-def table(name, rows):
-    shared.write("Resources/GameConfig/%s.json" % name, {name: rows})
+table = shared.table
 
 
 def tables():

@@ -19,6 +19,7 @@ from tools.content.lib.presets import preset
 from tools.content.lib import widgets
 from tools.content.lib.widgets import image, language as lang
 from tools.content.lib.transitions import fade
+from tools.content.lib.sounds import add_sounds
 
 text = preset(elements.text, font=34, color="#4e342e")
 graph = preset(elements.graph, size=(10, 10), touch=False)
@@ -427,17 +428,6 @@ def add_texts():
 SOUNDS = {"界面落下": "show", "转动1": "tap", "转动3": "complete", "奖励物弹出": "pop", "头奖": "fanfare win", "转盘升级": "gain"}
 
 
-def add_sounds():
-    path = os.path.join(ROOT, "Resources/Audio/ClipSounds.json")
-    with open(path, encoding="utf-8") as f:
-        data = json.load(f)
-    for name, kind in SOUNDS.items():
-        data["clips"].setdefault(name, kind)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
-
-
 if __name__ == "__main__":
     write("Resources/GameConfig/TurntableConfig.json", turntable_table(), 2)
     write("Resources/GameConfig/TurntableBonusActivityConfig.json", bonus_table(), 2)
@@ -448,4 +438,4 @@ if __name__ == "__main__":
         f.write("\n")
     write("Templates/UIPopup/LevelBonusTurntablePopup.json", bonus_popup())
     add_texts()
-    add_sounds()
+    add_sounds(SOUNDS)
