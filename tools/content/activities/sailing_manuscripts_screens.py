@@ -12,6 +12,7 @@ from tools.content.lib import lang_tables
 from tools.content.level import level_start_popups as ui
 from tools.content.lib.elements import component as comp, image as img, text
 from tools.content.lib.transitions import alpha, scale
+from tools.content.activities.level_events_content import button
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 MANUSCRIPT_BOXES = 7
@@ -41,14 +42,6 @@ PICTURES = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]}, "b
             "bubble": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
             "barBack": {"art": "UI/Bar/Back", "scale9": [12, 12, 12, 12]},
             "barFill": {"art": "UI/Bar/Fill", "scale9": [12, 12, 12, 12]}}
-
-
-def button(bg, size, font=40):
-    w, h = size
-    return {"size": [w, h], "pivot": [0.5, 0.5], "extension": {"type": "Button", "sound": ""},
-            "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
-            "children": [img("bg", bg, [0, 0], [w, h], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
-                         text("title", [0, 0], [w, h - 6], font, "#ffffff", stroke=2, strokeColor="#3e2723")]}
 
 
 # ---- sailing ----

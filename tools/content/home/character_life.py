@@ -16,6 +16,7 @@ import os
 
 from tools.content.home import home_cutscenes  # noqa: E402
 from tools.content.lib.rows import put_row
+from tools.content.lib.files import writer
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
@@ -27,10 +28,7 @@ def load(name):
         return json.load(f)
 
 
-def save(name, data):
-    with open(os.path.join(TABLES, name + '.json'), 'w', encoding='utf-8') as f:
-        json.dump(data, f, indent=2, ensure_ascii=False)
-        f.write('\n')
+save = writer(TABLES, suffix='.json', indent=2)
 
 
 def performance(items, stop):

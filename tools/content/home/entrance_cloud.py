@@ -8,7 +8,7 @@ script can run again. Run it after tools/content/home/house_map.py, then `dotnet
 import json
 import os
 from tools.content.lib.files import read_json as load
-from tools.content.lib.scene import replace
+from tools.content.lib.rows import put_row
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 ROOM = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv', 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
@@ -31,7 +31,7 @@ def cloud_node():
 
 def main():
     room = load(ROOM)
-    replace(room['children'], cloud_node())
+    put_row(room['children'], cloud_node(), 'name')
     with open(ROOM, 'w', encoding='utf-8') as f:
         f.write(json.dumps(room, indent=1, ensure_ascii=False) + '\n')
     table = load(TABLE)

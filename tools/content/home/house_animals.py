@@ -11,7 +11,7 @@ Run it after tools/content/home/house_map.py and tools/content/home/house_parrot
 """
 import os
 from tools.content.lib.files import read_json as load, write_json as save
-from tools.content.lib.scene import replace
+from tools.content.lib.rows import put_row
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -402,11 +402,11 @@ def main():
     area = next(c for c in kelenv['children'] if c['name'] == 'AnimalArea')
     area['children'] = [c for c in area['children'] if c['name'] != 'GardenAnimals']
     for node in (hens(), ducks(), crab_node(), pond_node()):
-        replace(area['children'], node)
+        put_row(area['children'], node, 'name')
     save(map_path, kelenv)
     room_path = os.path.join(KELENV, 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
     room = load(room_path)
-    replace(room['children'], garden_area())
+    put_row(room['children'], garden_area(), 'name')
     save(room_path, room)
 
 

@@ -10,7 +10,7 @@ Run it after tools/content/home/house_map.py, then `dotnet run --project tools/P
 import json
 import os
 from tools.content.lib.files import read_json as load
-from tools.content.lib.scene import replace
+from tools.content.lib.rows import put_row
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -128,11 +128,11 @@ def main():
     room_path = os.path.join(KELENV, 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
     room = load(room_path)
     for name in DECOR:
-        replace(room['children'], decor_node(name))
+        put_row(room['children'], decor_node(name), 'name')
     save(room_path, room)
     map_path = os.path.join(KELENV, 'Default', 'HouseDefault', 'KelEnv.json')
     kelenv = load(map_path)
-    replace(kelenv['children'], sorting_tags(room))
+    put_row(kelenv['children'], sorting_tags(room), 'name')
     save(map_path, kelenv)
     folder = os.path.join(KELENV, 'Charactors')
     for file in sorted(os.listdir(folder)):

@@ -20,7 +20,8 @@ Run it after tools/content/home/house_map.py and tools/content/home/house_animal
 import json
 import os
 
-from tools.content.home.house_animals import block, clip, curve, load, replace, save
+from tools.content.home.house_animals import block, clip, curve, load, save
+from tools.content.lib.rows import put_row
 from tools.content.home.task_list_overlay import night_tint
 from tools.content.lib.scene import box, sprite
 
@@ -111,16 +112,16 @@ def main():
     kelenv_path = os.path.join(KELENV, 'Default', 'HouseDefault', 'KelEnv.json')
     kelenv = load(kelenv_path)
     for node in (island_portal(), night_canvas(), orchard()):
-        replace(kelenv['children'], node)
+        put_row(kelenv['children'], node, 'name')
     save(kelenv_path, kelenv)
     for area in HOUSE_AREAS:
         path = os.path.join(KELENV, 'Areas', f'{area}Lock.json')
         lock = load(path)
-        replace(lock['children'], lock_click())
+        put_row(lock['children'], lock_click(), 'name')
         save(path, lock)
     garden_path = os.path.join(KELENV, 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
     garden = load(garden_path)
-    replace(garden['children'], goose())
+    put_row(garden['children'], goose(), 'name')
     save(garden_path, garden)
     goose_animator()
     goose_row()

@@ -12,7 +12,7 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.lib.files import read_json as load, write_json as save
-from tools.content.lib.scene import replace
+from tools.content.lib.rows import put_row
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -197,14 +197,14 @@ def main():
     room_path = os.path.join(ROOM, 'EntrancePrefab.json')
     room = load(room_path)
     for kind, obj, spot, _, _, _ in STANDS:
-        replace(room['children'], stand_node(kind, obj, spot))
+        put_row(room['children'], stand_node(kind, obj, spot), 'name')
         # A stand without a chosen skin wears its base, which it also keeps as index -1.
         for index in (-1, 0, 1):
             save(os.path.join(ROOM, f'{obj}_{index}.json'), look(obj, max(index, 0)) | {'name': f'{obj}_{index}'})
     save(room_path, room)
     map_path = os.path.join(KELENV, 'Default', 'HouseDefault', 'KelEnv.json')
     kelenv = load(map_path)
-    replace(kelenv['children'], parrot())
+    put_row(kelenv['children'], parrot(), 'name')
     save(map_path, kelenv)
 
 

@@ -80,14 +80,6 @@ def stages(decor):
     return len(decor.active)
 
 
-def flat(values):
-    for v in values:
-        if isinstance(v, list):
-            yield from flat(v)
-        else:
-            yield v
-
-
 def look_art(decor, index):
     """The picture of a look: "Worn" before the first stage, "Stage{k}" between stages, the skin number once built."""
     if index < 0:

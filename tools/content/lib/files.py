@@ -15,10 +15,11 @@ def write_json(path, data, indent=1, ascii=False, header=None):
         f.write("\n")
 
 
-def writer(root, **options):
-    """A `write(rel, data)` for the files below `root`, written with write_json's `options`."""
+def writer(root, suffix="", **options):
+    """A `write(rel, data)` for the files below `root`, each named `rel` + `suffix`, written with write_json's
+    `options`."""
     def write(rel, data):
-        write_json(os.path.join(root, rel), data, **options)
+        write_json(os.path.join(root, rel + suffix), data, **options)
     return write
 
 

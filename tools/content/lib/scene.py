@@ -25,12 +25,3 @@ def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0
         "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
         "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 200,
         "GravityModifier": 0.0, "SortingOrder": order}}]}
-
-
-def replace(children, node):
-    """Puts `node` among `children` in place of the child of its name, or last when none has it."""
-    for i, child in enumerate(children):
-        if child["name"] == node["name"]:
-            children[i] = node
-            return
-    children.append(node)
