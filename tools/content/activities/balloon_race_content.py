@@ -8,6 +8,7 @@ import os
 
 from tools.content.activities import level_events_content as shared
 from tools.content.lib.widgets import component
+from tools.content.lib.awards import award
 
 ROOT = shared.ROOT
 MAPS = ["House", "Island", "Downtown"]
@@ -15,10 +16,6 @@ BOX = "Templates/Art/AbResources/Activity/DailyEventBalloon/TreasureBox.json"
 PROP, LIVES_TIME, COINS = 1, 4, 5
 
 RUNS = [{"activityID": 2501, "type": 25, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 4}]
-
-
-def award(kind, num, sub=0):
-    return {"type": kind, "subType": sub, "num": num}
 
 
 def npc_group(count, gain, start, combo_per, delay, gap, minutes, passes):

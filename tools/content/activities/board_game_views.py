@@ -16,6 +16,8 @@ from tools.content.lib import widgets
 from tools.content.lib.widgets import language as lang
 from tools.content.lib.presets import preset
 from tools.content.lib.files import writer
+from tools.content.lib import awards
+from tools.content.lib.widgets import button
 
 node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "active"), digits=3)
 image = preset(widgets.image, order=("sprite", "color", "sliced"))
@@ -77,10 +79,6 @@ def stretch(name, components=(), children=()):
     n = node(name, (0, 0), components=components, children=children)
     n["anchorMin"], n["anchorMax"] = [0, 0], [1, 1]
     return n
-
-
-def button():
-    return {"type": "Platform.UI.Widgets.Button"}
 
 
 def label_button(name, pos, colour, key, size=(300, 110), active=True):
@@ -276,8 +274,7 @@ def cutscenes():
 
 # ---- the mini traveler's own tables (built-in resources below GameConfig/MiniTraveler/) ----
 
-def award(kind, sub, num):
-    return {"type": kind, "subType": sub, "num": num}
+award = preset(awards.award, order=("kind", "sub", "num"))
 
 
 def mini_traveler_tables():

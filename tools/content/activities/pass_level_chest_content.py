@@ -8,6 +8,7 @@ from tools.content.lib import widgets
 from tools.content.lib.widgets import language as lang
 from tools.content.lib.presets import preset
 from tools.content.lib.files import writer
+from tools.content.lib.widgets import button
 
 node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "active", "anchor"))
 image = preset(widgets.image, color="#ffffff", raycast=True)
@@ -36,10 +37,6 @@ TRACK_FROM, TRACK_TO, TRACK_Y = -340, 340, -10
 
 
 write = writer(ROOT)
-
-
-def button():
-    return {"type": "Platform.UI.Widgets.Button"}
 
 
 def chest_table():

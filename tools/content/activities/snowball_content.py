@@ -15,6 +15,7 @@ from tools.content.lib import lang_tables
 from tools.content.activities import level_events_content as shared
 from tools.content.level import level_start_popups as ui
 from tools.content.lib.skeletons import even_scale
+from tools.content.lib.awards import award as reward
 
 ROOT = shared.ROOT
 SNOW = "Templates/Art/AbResources/Activity/DailyEventSnowBall/"
@@ -59,10 +60,6 @@ write = shared.write
 
 
 table = shared.numbered_table
-
-
-def reward(kind, num, sub=0):
-    return {"type": kind, "subType": sub, "num": num}
 
 
 def tables():

@@ -9,6 +9,7 @@ import os
 from tools.content.lib import lang_tables
 from tools.content.activities import level_events_content as shared
 from tools.content.lib.widgets import component
+from tools.content.lib.awards import award
 
 MAPS = ["House", "Island", "Downtown"]
 PROP, LIVES_TIME, COINS = 1, 4, 5
@@ -17,10 +18,6 @@ CRASH = "Cutscenes/Art/AbResources/Activity/DailyEventToyCar/Cutscenes/"
 TRACK_CAR = "Art/AbResources/Activity/DailyEventToyCar/Car1"
 
 RUNS = [{"activityID": 3001, "type": 30, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 4}]
-
-
-def award(kind, num, sub=0):
-    return {"type": kind, "subType": sub, "num": num}
 
 
 def npc_group(passes, pillows, minutes):

@@ -20,6 +20,7 @@ from tools.content.lib import widgets
 from tools.content.lib.widgets import image, language as lang
 from tools.content.lib.transitions import fade
 from tools.content.lib.sounds import add_sounds
+from tools.content.lib import awards
 
 text = preset(elements.text, font=34, color="#4e342e")
 graph = preset(elements.graph, size=(10, 10), touch=False)
@@ -38,8 +39,7 @@ def write(rel, data, indent=1):
         f.write("\n")
 
 
-def award(kind, sub, num):
-    return {"type": kind, "subType": sub, "num": num}
+award = preset(awards.award, order=("kind", "sub", "num"))
 
 
 COINS, START_PROP, PROP, UNLIMITED = 5, 1, 2, 4

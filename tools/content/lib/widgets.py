@@ -15,6 +15,7 @@ CENTRE = (0.5, 0.5)
 FRAME_BORDER = (40, 40, 40, 40)
 IMAGE = "Platform.UI.Widgets.Image"
 TEXT = "Platform.UI.Widgets.Text"
+BUTTON = "Platform.UI.Widgets.Button"
 LANGUAGE = "QDRuna.UI.UITextLanguage"
 
 
@@ -103,3 +104,8 @@ def picture(name, size, at, sprite, color=None, **node):
 def component(kind, **fields):
     """Any other component of a node; its `fields` are written only when it has some."""
     return {"type": kind, "fields": fields} if fields else {"type": kind}
+
+
+def button():
+    """A Button widget: its node takes the presses."""
+    return {"type": BUTTON}
