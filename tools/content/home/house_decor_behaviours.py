@@ -11,6 +11,7 @@ import json
 import os
 from tools.content.lib.files import read_json as load
 from tools.content.lib.rows import put_row
+from tools.content.lib.skeletons import slot_colours
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -46,18 +47,14 @@ def skeleton(name, slots, skins, animations):
         'skins': {'default': skins}, 'animations': animations})
 
 
-def colour_keys(slot, pairs):
-    return {slot: {'color': [{'time': t, 'color': c} for t, c in pairs]}}
-
-
 def lamp_skeleton():
     dark, lit = '#ffffff00', '#fff3a0ff'
     animations = {
-        'OffStill': {'duration': 1, 'slots': colour_keys('glow', [(0, dark), (1, dark)])},
-        'OffToOn': {'duration': 0.4, 'slots': colour_keys('glow', [(0, dark), (0.4, lit)])},
-        'OnStill': {'duration': 1.2, 'slots': colour_keys('glow', [(0, lit), (0.6, '#ffe98ae0'), (1.2, lit)])},
-        'OnToOff': {'duration': 0.4, 'slots': colour_keys('glow', [(0, lit), (0.4, dark)])},
-        'strike': {'duration': 0.5, 'slots': colour_keys('glow', [(0, dark), (0.1, lit), (0.2, dark), (0.3, lit), (0.5, dark)])},
+        'OffStill': {'duration': 1, 'slots': slot_colours('glow', [(0, dark), (1, dark)])},
+        'OffToOn': {'duration': 0.4, 'slots': slot_colours('glow', [(0, dark), (0.4, lit)])},
+        'OnStill': {'duration': 1.2, 'slots': slot_colours('glow', [(0, lit), (0.6, '#ffe98ae0'), (1.2, lit)])},
+        'OnToOff': {'duration': 0.4, 'slots': slot_colours('glow', [(0, lit), (0.4, dark)])},
+        'strike': {'duration': 0.5, 'slots': slot_colours('glow', [(0, dark), (0.1, lit), (0.2, dark), (0.3, lit), (0.5, dark)])},
     }
     skeleton('MapSwitchLamp', [('post', 'post'), ('glow', 'glow')], {
         'post': {'post': {'sprite': 'Map/Decor/LivingRoomLamp/0', 'width': 1.2, 'height': 1.6}},

@@ -18,3 +18,8 @@ def paired_keys(kind, *frames):
     if kind == "rotate":
         return [{"time": t, "angle": v} for t, v in frames]
     return [{"time": t, "x": v[0], "y": v[1]} for t, v in frames]
+
+
+def slot_colours(slot, times):
+    """A slot's colour timeline from (time, colour) pairs."""
+    return {slot: {"color": [{"time": t, "color": c} for t, c in times]}}

@@ -109,3 +109,9 @@ def component(kind, **fields):
 def button():
     """A Button widget: its node takes the presses."""
     return {"type": BUTTON}
+
+
+def popup_root(name, kind, frame):
+    """A popup's root: its `kind` component on a node over the whole screen, holding the popup's `frame`."""
+    return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [{"type": kind}], "children": [frame]}

@@ -15,7 +15,7 @@ from tools.content.home.character_book import write_components  # noqa: E402
 from tools.content.lib.lang_tables import add_texts  # noqa: E402
 from tools.content.social.profile_windows import component, image, text, window  # noqa: E402
 from tools.content.lib import widgets  # noqa: E402
-from tools.content.lib.widgets import image as sprite  # noqa: E402
+from tools.content.lib.widgets import image as sprite, popup_root as popup  # noqa: E402
 from tools.content.lib.presets import preset  # noqa: E402
 from tools.content.lib.files import writer  # noqa: E402
 
@@ -81,11 +81,6 @@ def title_node(value, key):
 def close_button():
     return node("btnClose", (80, 80), (-60, -55), [sprite("UI/Badge"), {"type": "Platform.UI.Widgets.Button"}],
                 [stretch("title", label_widget("X", 40, WHITE))], anchor=(1, 1))
-
-
-def popup(name, component_type, frame_body):
-    return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
-            "components": [{"type": component_type}], "children": [frame_body]}
 
 
 write_json = writer(ROOT)
