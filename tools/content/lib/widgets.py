@@ -21,13 +21,8 @@ LANGUAGE = "QDRuna.UI.UITextLanguage"
 
 def rect(name, size, at=(0, 0), components=(), children=(), anchor=CENTRE, pivot=CENTRE, active=True, lean=False,
          digits=None, place_first=False, children_last=False, **extra):
-    if digits is not None:
-        size, at = ([round(v, digits) for v in pair] for pair in (size, at))
     node = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor)}
-    if pivot is not None:
-        node["pivot"] = list(pivot)
-    size_and_place = [("sizeDelta", list(size)), ("anchoredPosition", list(at))]
-    node.update(reversed(size_and_place) if place_first else size_and_place)
+    node.update(_placing(size, at, pivot, digits, place_first))
     node["components"] = list(components or ())
     if not children_last:
         _add_children(node, children, lean)
@@ -37,6 +32,14 @@ def rect(name, size, at=(0, 0), components=(), children=(), anchor=CENTRE, pivot
     if children_last:
         _add_children(node, children, lean)
     return node
+
+
+def _placing(size, at, pivot, digits, place_first):
+    if digits is not None:
+        size, at = ([round(v, digits) for v in pair] for pair in (size, at))
+    pivoting = [] if pivot is None else [("pivot", list(pivot))]
+    sizing = [("sizeDelta", list(size)), ("anchoredPosition", list(at))]
+    return pivoting + (sizing[::-1] if place_first else sizing)
 
 
 def _add_children(node, children, lean):
