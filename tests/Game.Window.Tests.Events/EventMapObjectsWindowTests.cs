@@ -13,9 +13,11 @@ namespace Game.Tests.Window;
 
 /// <summary>
 /// The events' objects on the home map of a player at level 8 with every event running, in the view the map opens
-/// on and in the one it rests in after a won level: each stands on the screen on open ground, clear of the house (its
-/// walls, porch and steps), of the other events' objects and of the HUD's buttons, and a press on it reaches it; and the level played from there: nothing the map drew (its objects that outlive the
-/// scene, as the Christmas decoration does) is in the level's draw list.
+/// on, in the views it opens on with C1 born at its other garden points (the camera starts on C1) and in the one it
+/// rests in after a won level: each stands on open ground, on the screen or a scroll away, clear of the house (its
+/// walls, porch and steps), of the other events' objects and of the HUD's buttons, and a press on it reaches it; and
+/// the level played from there: nothing the map drew (its objects that outlive the scene, as the Christmas decoration
+/// does) is in the level's draw list.
 /// </summary>
 [Collection("Window")]
 public class EventMapObjectsWindowTests
@@ -34,7 +36,7 @@ public class EventMapObjectsWindowTests
         public readonly List<Rect> houseFootprint = [];
         public readonly List<(string Name, Rect Drawn)> hud = [];
         public readonly List<string> missedTaps = [];
-        public Rect screen;
+        public readonly List<string> unreachable = [];
     }
 
     sealed class Seen
@@ -67,12 +69,12 @@ public class EventMapObjectsWindowTests
 
     /// <summary>
     /// The event objects' drawn rectangles, the house's footprint laid onto the drawn house body, the HUD's buttons,
-    /// and for each event object that takes taps whether a press at its collider's middle reaches it (no HUD button,
-    /// window or other object but a passing duck takes it first).
+    /// and for each event object that takes taps whether a press at its collider's middle, when on the screen, reaches
+    /// it (no HUD button, window or other object but a passing duck takes it first).
     /// </summary>
     static View MeasureTheMap(string name)
     {
-        var view = new View(name) { screen = new Rect(0, 0, Runtime.Current.Screen.Width, Runtime.Current.Screen.Height) };
+        var view = new View(name);
         var names = EventObjectNames();
         var objects = new Dictionary<string, GameObject>();
         foreach (var item in Runtime.Current.Rendering.LastFrame.Items)
@@ -96,12 +98,15 @@ public class EventMapObjectsWindowTests
             }
         }
         foreach (var (button, min, max, _) in HomeHudButtons.Drawn()) view.hud.Add((button, Rect.FromMinMax(min.X, min.Y, max.X, max.Y)));
+        foreach (var (objectName, rect) in view.eventObjects)
+            if (!ScrollsOnScreen(rect)) view.unreachable.Add($"{objectName} {rect}");
         var camera = Platform.Rendering.Camera.Main!;
         foreach (var (objectName, obj) in objects)
         {
             if (obj.GetComponentInChildren<Platform.Physics.Collider>() is not { } collider) continue;
             var at = camera.WorldToScreenPoint(collider.Bounds.Center);
             var press = new Vector2(at.X, Runtime.Current.Screen.Height - at.Y);
+            if (press.X < 0 || press.X > Runtime.Current.Screen.Width || press.Y < 0 || press.Y > Runtime.Current.Screen.Height) continue;
             var reach = PressProbe.At(press);
             if (reach.EngineHit is not { } hit || !(PressProbe.IsWithin(hit, obj) || IsDuck(hit)))
                 view.missedTaps.Add($"{objectName} at ({press.X:F0}, {press.Y:F0}): {reach}");
@@ -109,10 +114,25 @@ public class EventMapObjectsWindowTests
         return view;
     }
 
+    /// <summary>The drawn rectangle is on the screen, or the player's scroll brings it there within the camera's bounds.</summary>
+    static bool ScrollsOnScreen(Rect rect)
+    {
+        var screen = new Rect(0, 0, Runtime.Current.Screen.Width, Runtime.Current.Screen.Height);
+        if (rect.Width > screen.Width || rect.Height > screen.Height) return false;
+        var camera = MapManager.Current!.mapCamera!;
+        float pixelsPerUnit = screen.Height / (2 * camera.OrthographicSize);
+        float dx = rect.X < screen.X ? rect.X - screen.X : Math.Max(0, rect.XMax - screen.XMax);
+        float dy = rect.Y < screen.Y ? rect.Y - screen.Y : Math.Max(0, rect.YMax - screen.YMax);
+        var wanted = camera.LocalPosition + new Vector3(dx, -dy, 0) / pixelsPerUnit;
+        var allowed = wanted;
+        camera.FixPos(ref allowed);
+        return Math.Abs(allowed.X - wanted.X) < 0.01f && Math.Abs(allowed.Y - wanted.Y) < 0.01f;
+    }
+
     /// <summary>Part of a hiding duck, which walks all over the map and past the event objects by design.</summary>
     static bool IsDuck(GameObject obj) => Root(obj).Name.StartsWith("FindDucks", StringComparison.Ordinal);
 
-    /// <summary>Every fault of a view: an object off the screen, on the house, on another object or under a HUD button, or a tap that misses it.</summary>
+    /// <summary>Every fault of a view: an object out of the player's reach, on the house, on another object or under a HUD button, or a tap that misses it.</summary>
     static List<string> Faults(View view)
     {
         var faults = new List<string>();
@@ -120,13 +140,13 @@ public class EventMapObjectsWindowTests
         for (int i = 0; i < placed.Count; i++)
         {
             var (name, rect) = placed[i];
-            if (view.screen.Intersect(rect) != rect) faults.Add($"{name} {rect} off the screen {view.screen}");
             if (view.houseFootprint.Any(part => !rect.Intersect(part).IsEmpty)) faults.Add($"{name} {rect} on the house");
             for (int j = i + 1; j < placed.Count; j++)
                 if (!rect.Intersect(placed[j].Value).IsEmpty) faults.Add($"{name} {rect} on {placed[j].Key} {placed[j].Value}");
             foreach (var (button, drawn) in view.hud)
                 if (!rect.Intersect(drawn).IsEmpty) faults.Add($"{name} {rect} under the HUD's {button} {drawn}");
         }
+        faults.AddRange(view.unreachable.Select(far => far + " off the screen beyond the camera's bounds"));
         faults.AddRange(view.missedTaps.Select(miss => "a tap on " + miss));
         return [.. faults.Select(fault => view.name + ": " + fault)];
     }
@@ -151,6 +171,11 @@ public class EventMapObjectsWindowTests
         seen.views.Add(MeasureTheMap(view));
     }
 
+    /// <summary>The points C1 may be born at, whichever tasks are done: its idle points but those of order 0, which give way to any other.</summary>
+    static List<MapPoint> BirthPointsOfC1() => [.. MapManager.Current!.MapPoints.Values
+        .Where(point => point.pointItemEditorConfig is { type: 0, obj: "C1", order: > 0 })
+        .OrderBy(point => point.id, StringComparer.Ordinal)];
+
     static IEnumerator Road(PointerRoad road, Seen seen)
     {
         yield return SavedPlayer.StartAt(road, 8);
@@ -159,6 +184,11 @@ public class EventMapObjectsWindowTests
         yield return MeasureAtRest(road, seen, "first view");
         foreach (var item in Runtime.Current.Rendering.LastFrame.Items)
             if (IsWorld(item.Owner)) seen.mapRoots.Add(Root(item.Owner!.GameObject));
+        foreach (var point in BirthPointsOfC1())
+        {
+            MapManager.Current!.mapCamera!.ViewPosition(point.Transform.Position, -1);
+            yield return MeasureAtRest(road, seen, "camera on " + point.id);
+        }
 
         // The lucky wheel's spin after a win has a road of its own; here the win goes straight back to the map.
         ActivityManager.Instance!.GetController(ActivityType.Turntable, false)?.Close();
@@ -176,12 +206,13 @@ public class EventMapObjectsWindowTests
     }
 
     [Fact]
-    public void Event_objects_stand_clear_of_the_house_each_other_and_the_hud_in_both_views_and_nothing_of_the_map_is_drawn_in_a_level()
+    public void Event_objects_stand_clear_of_the_house_each_other_and_the_hud_wherever_the_camera_starts_and_nothing_of_the_map_is_drawn_in_a_level()
     {
         var seen = new Seen();
         ShippedProgram.RunRoad(Shots, road => Road(road, seen), FrameBudget, EventSchedule.AllAtOnce);
         Assert.True(seen.mapDrawnInLevel.Count == 0, string.Join(", ", seen.mapDrawnInLevel.Distinct()));
-        Assert.Equal(["first view", "after a level"], seen.views.Select(v => v.name));
+        Assert.True(seen.views.Count >= 4, "views measured: " + string.Join(", ", seen.views.Select(v => v.name)));
+        Assert.Equal("after a level", seen.views[^1].name);
         foreach (var view in seen.views)
         {
             Assert.True(view.houseFootprint.Count == 3, view.name + ": the house body was not drawn");
