@@ -5,6 +5,7 @@ using Platform.Input;
 using Platform.UI;
 using QDRuna.App;
 using QDRuna.Board;
+using QDRuna.Data;
 using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.UI;
@@ -15,7 +16,7 @@ namespace Game.Tests.Window;
 /// A new player's first minutes on the map, in the shipped program from a fresh data folder: the welcome story's
 /// lines are tapped through, the Level button's tutorial lifts the button with its hole over it and its text box
 /// clear of it, Escape neither ends them nor opens the quit box over them, a press on the lifted button opens the
-/// first level's start window and level 1 starts; after a restart neither comes back.
+/// first level's start window, both are in the save file by then, and level 1 starts; after a restart neither comes back.
 /// </summary>
 [Collection("Window")]
 public class FirstMinutesWindowTests
@@ -34,6 +35,8 @@ public class FirstMinutesWindowTests
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return FirstMinutes.MeetTheWelcome(road, line => AtLine(road, line), LevelButtonLifted);
         Assert.True(Game.User!.IsCompletedTutorialId(FirstMinutes.WelcomeStory));
+        Assert.True(SavedAsDone(FirstMinutes.WelcomeStory) && SavedAsDone(FirstMinutes.LevelButton),
+            "the welcome or the Level button's tutorial is done but not yet in the player's save file");
         SharedRandom.InitState(20261231);
         yield return road.Tap(StartGameWindow.instance!.btnStart!);
         yield return road.Until("level 1 in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true), 900);
@@ -76,6 +79,11 @@ public class FirstMinutesWindowTests
         Assert.False(QuitBoxOpen, "Escape over the Level button's tutorial opened the quit box");
         Assert.NotNull(FirstMinutes.OnDisplay(FirstMinutes.LevelTutorial));
     }
+
+    /// <summary>The map tutorial is among the completed ones of the player's save file on disk.</summary>
+    static bool SavedAsDone(int tutorial)
+        => UserSaveFile.Read(GameManager.UserFilePath(UserModel.UID), GameManager.QDXXteaKey).Value?.Get("completedTutorialIds")?.list
+            ?.Any(id => id?.i == tutorial) == true;
 
     static (Vector2 Min, Vector2 Max) GlobalRect(GObject o) => (o.LocalToGlobal(Vector2.Zero), o.LocalToGlobal(new Vector2(o.Width, o.Height)));
 
