@@ -200,8 +200,9 @@ def warning_popup():
 
 
 # Where the balloon stands and its size on each map: on the House's lawn just left of the porch, which the screen
-# shows wherever the camera comes to rest.
-BALLOON_SPOTS = {"House": ([-4.56, -3.25, 0], 0.75), "Island": ([4.4, -3.6, 0], 1), "Downtown": ([4.4, -3.6, 0], 1)}
+# shows wherever the camera comes to rest, right of where the HUD's left column reaches with the camera on any of the
+# garden's points.
+BALLOON_SPOTS = {"House": ([-4.44, -3.25, 0], 0.75), "Island": ([4.4, -3.6, 0], 1), "Downtown": ([4.4, -3.6, 0], 1)}
 
 
 def fire_balloons():

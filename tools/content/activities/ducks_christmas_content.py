@@ -404,11 +404,11 @@ def duck_offer():
 
 
 # The decorated objects: id, art-library picture, map position (the foot), threshold. They stand on the House's lawn
-# left of the porch (the wreath on its post, the fir) and right of it (the snowman with the gift pile), clear of the house
-# and the HUD. The event's progress stays 0, so a threshold of 0 or less wears the Christmas look whenever the map is
+# left of the porch steps (the wreath on its post, the fir below the balloon) and on the paved square right of the
+# garden (the snowman with the gift pile), clear of the house and of the HUD wherever in the garden the camera starts. The event's progress stays 0, so a threshold of 0 or less wears the Christmas look whenever the map is
 # entered; the gift pile (threshold 1) keeps its plain crate.
-DECORATIONS = [("XmasPine", "Map/Xmas/Pine", (-6.0, -4.15), -1), ("XmasWreath", "Map/Xmas/Wreath", (-7.2, -3.75), -1),
-               ("XmasSnowman", "Map/Xmas/Snowman", (8.5, -4.3), -1), ("XmasGifts", "Map/Xmas/Gifts", (8.55, -5.1), 1)]
+DECORATIONS = [("XmasPine", "Map/Xmas/Pine", (-4.43, -5.98), -1), ("XmasWreath", "Map/Xmas/Wreath", (-3.25, -4.5), -1),
+               ("XmasSnowman", "Map/Xmas/Snowman", (4.7, -6.15), -1), ("XmasGifts", "Map/Xmas/Gifts", (5.7, -6.32), 1)]
 
 
 def decorated_object(obj, picture, at, threshold):

@@ -51,8 +51,10 @@ POINTS = {
         ('Sit', 3, 0, ['Cup'], [], 'heart', 500, 2500, [('talk.C2.garden', 0, 3000)]),
         ('Drink_Idle', 2, 0, [], ['Cup'], '', 0, 0, []),
     ], 'StandUp')),
-    # C1's tea break on the porch, the same way.
-    '1_C1_S_3': dict(sAction=['Idle'], **performance([
+    # C1's tea break on the porch, the same way. C1 walks there but is never born there (order 0, below the garden
+    # points): the camera starts on C1, and from the porch it would frame the roof and push the lawn's event objects
+    # under the HUD.
+    '1_C1_S_3': dict(sAction=['Idle'], order=0, **performance([
         ('Sit', 3, 0, ['Cup'], [], 'food', 500, 2500, [('talk.C1.tired', 0, 3000)]),
         ('Drink_Idle', 2, 0, [], ['Cup'], '', 0, 0, []),
     ], 'StandUp')),
