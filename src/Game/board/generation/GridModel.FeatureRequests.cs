@@ -88,7 +88,13 @@ public sealed partial class GridModel
 
     public bool IsCurrentTelephone(ElementModel? piece) => piece != null && ReferenceEquals(piece, telephoneCurrent?.Value);
 
-    public int VaildTelephoneNum() => telephoneSorted.Count(t => !IsDeadLocked(t));
+    public int VaildTelephoneNum()
+    {
+        int valid = 0;
+        foreach (var telephone in telephoneSorted)
+            if (!IsDeadLocked(telephone)) valid++;
+        return valid;
+    }
 
     /// <summary>Passes the ringing turn to the next usable telephone; a dead current telephone leaves the queue.</summary>
     public void NextTelephone()
