@@ -267,6 +267,30 @@ public sealed class MapTutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_its_button_while_the_show_waits_ends_the_tutorial_so_it_never_comes_up_over_what_the_tap_opened()
+    {
+        var window = OpenTarget();
+        var button = (GButton)FGUIUtils.GetGObject(window.ContentPane, "panel/btn")!;
+        int acted = 0;
+        button.OnClick.Add(() => acted++);
+        Template("Early", t =>
+        {
+            (t.delayShow, t.windowName, t.clickOverToStop) = (0.5f, WindowName.MailWindow, false);
+            (t.targetPath, t.clickTargetPath, t.targetMask) = ("panel", "panel/btn", true);
+        });
+        var tutorial = Manager().Play("Early")!;
+        Frames(0.2);
+        button.OnClick.Call();
+        Frames(1);
+
+        Assert.True(tutorial.IsStopped);
+        Assert.Equal(1, acted);
+        Assert.Null(tutorial.target);
+        Assert.Equal(["Early"], finished);
+        Assert.Null(manager!.Tutorial);
+    }
+
+    [Fact]
     public void A_target_in_a_list_is_found_in_its_item_lifted_in_place_and_put_back_on_stop_before_it_acts()
     {
         var window = OpenTarget();

@@ -88,6 +88,7 @@ public sealed class Tutorial : Behaviour
         window.Show();
         window.SortingOrder = TutorialSortingOrder;
         TutorialManager.Current?.StartATutorial(this);
+        WatchTapBeforeShow();
         StartRoutine(ShowRoutine());
         if (autoFinishTimeLength > 0)
             GameObject.RunAction(new QDSequence(new QDDelayTime(autoFinishTimeLength), new QDCallFunc(Stop)));
@@ -97,7 +98,8 @@ public sealed class Tutorial : Behaviour
     {
         if (wiatForMainWindowUIStop) yield return new WaitUntil(() => MainWindow.Instance?.GetUIIsStop() == true);
         if (delayShow > 0) yield return new WaitForSecondsRealtime(delayShow);
-        if (tutorialWindow is not { } window) yield break;
+        if (_stopped || tutorialWindow is not { } window) yield break;
+        clickTarget?.OnClick.Remove(OnClickTarget);
         window.MoveToTopStack();
         window.Show();
         target = null;
@@ -118,6 +120,17 @@ public sealed class Tutorial : Behaviour
         window.SetContinueVis(clickOverToStop);
         if (clickOverToStop) window.onClickOver = OnClickToStop;
         if (_clickDelayLeft > 0) SetButtonsTouchable(false);
+    }
+
+    /// <summary>
+    /// A tap on the button to tap while the show still waits (for the main window's buttons, or its delay) does the step:
+    /// the tutorial stops instead of coming up later over the window that tap opened, where its mask would hold every press.
+    /// </summary>
+    void WatchTapBeforeShow()
+    {
+        if (clickTargetPath.Length == 0 || targetListIndex != -1) return;
+        clickTarget = FGUIUtils.GetGButton(SearchRoot(), clickTargetPath);
+        clickTarget?.OnClick.AddFirst(OnClickTarget);
     }
 
     /// <summary>The content the paths start from: the top bar, the main window, an open window, or the skin-choice panel.</summary>
