@@ -34,6 +34,11 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     readonly int drawEvery;
     int frame;
     DrawList? undrawn, drawn;
+    bool surfaceFresh;
+    /// <summary>A frame with nothing new is not shown; the window is shown again at least this often all the same,
+    /// in case the window system lost its picture.</summary>
+    const int RefreshEvery = 30;
+    int unshownFrames;
     bool captureCurrent;
     bool hadFocus, inBackground;
 
@@ -82,24 +87,27 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         input.MapToSurface((float)windowWidth / screenWidth, screenHeight);
         runtime.Step(delta ?? pacer.Lap());
         audio.Update();
-        if (++frame % drawEvery == 0)
+        if (++frame % drawEvery == 0 && (DrawPending() || ++unshownFrames >= RefreshEvery))
         {
-            DrawPending();
             Present();
+            unshownFrames = 0;
         }
         else Raylib.PollInputEvents();
         textures.Sweep();
         if (vsync && delta == null) pacer.Wait(runtime.Time.TargetFrameRate);
     }
 
-    /// <summary>Draws the last collected frame into the surface if it has not been drawn yet.</summary>
-    void DrawPending()
+    /// <summary>Draws the last collected frame into the surface if it has not been drawn yet; answers whether the
+    /// surface changed.</summary>
+    bool DrawPending()
     {
-        if (undrawn == null) return;
-        drawer.Draw(undrawn, surface, surfaceScale);
+        if (undrawn == null) return false;
+        bool changed = drawer.Draw(undrawn, surface, surfaceScale, surfaceFresh);
+        surfaceFresh = false;
         drawn = undrawn;
         undrawn = null;
         captureCurrent = false;
+        return changed;
     }
 
     /// <summary>
@@ -135,6 +143,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     {
         int ww = Math.Max(1, Raylib.GetScreenWidth()), wh = Math.Max(1, Raylib.GetScreenHeight());
         if (ww == windowWidth && wh == windowHeight && surface.Id != 0) return;
+        unshownFrames = RefreshEvery;
         windowWidth = ww;
         windowHeight = wh;
         (screenWidth, screenHeight) = SurfaceSize(ww, wh, referenceWidth, referenceHeight);
@@ -145,6 +154,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
             if (surface.Id != 0) Raylib.UnloadRenderTexture(surface);
             surface = Raylib.LoadRenderTexture(pw, ph);
             Raylib.SetTextureFilter(surface.Texture, TextureFilter.Bilinear);
+            surfaceFresh = true;
         }
         runtime.Screen.SetSize(screenWidth, screenHeight);
     }

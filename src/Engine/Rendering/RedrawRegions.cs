@@ -1,0 +1,367 @@
+using System.Numerics;
+
+namespace Platform.Rendering;
+
+/// <summary>What of the screen must be drawn again this frame; see <see cref="RedrawRegions"/>.</summary>
+public enum RedrawKind
+{
+    /// <summary>Nothing on the screen changed: the last frame's pixels stand.</summary>
+    Nothing,
+    /// <summary>Only <see cref="RedrawRegions.Regions"/> changed: draw the screen passes there, over the last frame.</summary>
+    Regions,
+    /// <summary>Draw the whole screen.</summary>
+    Full,
+}
+
+/// <summary>
+/// Compares each frame's draw list with the one before and answers where the screen's pixels can have changed, so a
+/// backend that keeps the last frame's pixels draws only there: the places every item that moved, changed, came or
+/// went covered before and covers now. A pixel outside them is covered by the same items, unchanged and in the same
+/// order, as in the last frame, so it would be drawn the same. Items under a later opaque item that covers the whole
+/// view are hidden and neither drawn nor compared (<see cref="FirstShown"/>). The whole screen is drawn when the
+/// passes change (a camera, its viewport or clear, the target's size), when the first screen pass does not clear all of
+/// its target, when a camera drawing into a texture comes after a screen pass, when unchanged items swap order, and when
+/// the changes cover most of the screen.
+/// </summary>
+public sealed class RedrawRegions
+{
+    /// <summary>The size, in screen pixels, of the squares changes are gathered in.</summary>
+    const int Tile = 16;
+    /// <summary>Past this share of the screen's squares one full draw is cheaper than the regions.</summary>
+    const float FullShare = 0.6f;
+    /// <summary>More separate regions than this are drawn as the one box around them.</summary>
+    const int MaxRegions = 32;
+
+    Dictionary<(int Pass, int Owner, int Occurrence), Seen> seen = [], next = [];
+    readonly Dictionary<(int, int), int> occurrences = [];
+    readonly List<PassKey> passKeys = [], previousPassKeys = [];
+    readonly List<RectInt> regions = [];
+    readonly Dictionary<(int Texture, int Version), bool> opaque = [];
+    readonly Dictionary<int, long> drawnTextures = [];
+    readonly RenderTextureContent contentOf;
+
+    public RedrawRegions() => contentOf = ContentOf;
+    bool[] dirty = [];
+    int columns, rows, width, height;
+    int firstShownPass = -1, firstShown;
+    bool full = true;
+
+    readonly record struct Seen(Fingerprint Print, TileSpan Tiles, int Index);
+
+    /// <summary>The regions to draw again (screen pixels, y down) when the plan is <see cref="RedrawKind.Regions"/>.</summary>
+    public IReadOnlyList<RectInt> Regions => regions;
+
+    /// <summary>The first item of <paramref name="pass"/> that shows (the ones before it are hidden under an opaque cover).</summary>
+    public int FirstShown(int pass, in RenderPass p) => pass == firstShownPass ? firstShown : p.First;
+
+    /// <summary>The last frame's pixels are lost (the target was made again): the next plan draws everything.</summary>
+    public void Invalidate() => full = true;
+
+    /// <summary>Plans a frame's screen drawn into a target that keeps its pixels from the last frame.</summary>
+    public RedrawKind Plan(DrawList list, int targetWidth, int targetHeight)
+    {
+        regions.Clear();
+        bool passesSame = CollectPasses(list, targetWidth, targetHeight);
+        if (list.Width != width || list.Height != height) Resize(list.Width, list.Height);
+        Array.Clear(dirty);
+        StampTextures(list);
+        bool orderKept = Compare(list);
+        (seen, next) = (next, seen);
+        next.Clear();
+        bool wasFull = full;
+        full = false;
+        if (wasFull || !passesSame || !orderKept || !RegionsPossible(list)) return RedrawKind.Full;
+        return Gather();
+    }
+
+    void Resize(int w, int h)
+    {
+        width = w;
+        height = h;
+        columns = Math.Max(1, (w + Tile - 1) / Tile);
+        rows = Math.Max(1, (h + Tile - 1) / Tile);
+        dirty = new bool[columns * rows];
+        full = true;
+    }
+
+    /// <summary>Records the frame's passes; answers whether they are those of the last frame.</summary>
+    bool CollectPasses(DrawList list, int targetWidth, int targetHeight)
+    {
+        previousPassKeys.Clear();
+        previousPassKeys.AddRange(passKeys);
+        passKeys.Clear();
+        foreach (ref readonly var p in list.Passes)
+            passKeys.Add(new PassKey(p.Camera, p.Target, p.TargetWidth, p.TargetHeight, p.Viewport, p.ClearsColor, p.ClearColor, targetWidth, targetHeight));
+        if (passKeys.Count != previousPassKeys.Count) return false;
+        for (int i = 0; i < passKeys.Count; i++) if (passKeys[i] != previousPassKeys[i]) return false;
+        return true;
+    }
+
+    /// <summary>Regions need the screen's first pass to clear all of it, and every camera drawing into a texture to come first.</summary>
+    static bool RegionsPossible(DrawList list)
+    {
+        bool screenSeen = false;
+        foreach (ref readonly var p in list.Passes)
+        {
+            if (p.Target != null)
+            {
+                if (screenSeen) return false;
+                continue;
+            }
+            if (!screenSeen && !(p.ClearsColor && p.Viewport == new Rect(0, 0, p.TargetWidth, p.TargetHeight))) return false;
+            screenSeen = true;
+        }
+        return true;
+    }
+
+    /// <summary>Marks where the screen's items changed against the last frame; answers whether unchanged items kept their order.</summary>
+    bool Compare(DrawList list)
+    {
+        occurrences.Clear();
+        firstShownPass = -1;
+        bool orderKept = true;
+        int lastUnchanged = -1, index = 0;
+        var passes = list.Passes;
+        for (int pass = 0; pass < passes.Length; pass++)
+        {
+            ref readonly var p = ref passes[pass];
+            if (p.Target != null) continue;
+            int first = p.First;
+            if (firstShownPass < 0)
+            {
+                firstShownPass = pass;
+                first = firstShown = FirstVisible(list, in p);
+            }
+            for (int i = first; i < p.First + p.Count; i++, index++)
+            {
+                ref readonly var item = ref list.Items[i];
+                var tiles = Tiles(list, in item, p.Viewport);
+                if (!Fingerprint.TryTake(list, in item, contentOf, out var print))
+                {
+                    Mark(tiles);
+                    continue;
+                }
+                int owner = item.Owner!.InstanceId;
+                int occurrence = occurrences.GetValueOrDefault((pass, owner)) + 1;
+                occurrences[(pass, owner)] = occurrence;
+                var key = (pass, owner, occurrence);
+                next[key] = new Seen(print, tiles, index);
+                bool wasThere = seen.TryGetValue(key, out var before);
+                if (wasThere && before.Print == print && before.Tiles == tiles)
+                {
+                    if (before.Index < lastUnchanged) orderKept = false;
+                    lastUnchanged = before.Index;
+                    continue;
+                }
+                Mark(tiles);
+                if (wasThere) Mark(before.Tiles);
+            }
+        }
+        foreach (var (key, before) in seen)
+            if (!next.ContainsKey(key)) Mark(before.Tiles);
+        return orderKept;
+    }
+
+    /// <summary>The changed squares as regions, or the whole screen when they cover most of it.</summary>
+    RedrawKind Gather()
+    {
+        int count = 0;
+        foreach (bool d in dirty) if (d) count++;
+        if (count == 0) return RedrawKind.Nothing;
+        if (count >= FullShare * dirty.Length) return RedrawKind.Full;
+        // Runs of changed squares along each row, joined with the run of the same span on the row above.
+        for (int y = 0; y < rows; y++)
+        {
+            for (int x = 0; x < columns; x++)
+            {
+                if (!dirty[y * columns + x]) continue;
+                int x0 = x;
+                while (x + 1 < columns && dirty[y * columns + x + 1]) x++;
+                int above = RegionEndingAt(x0 * Tile, (x - x0 + 1) * Tile, y * Tile);
+                if (above >= 0) regions[above] = regions[above] with { Height = regions[above].Height + Tile };
+                else regions.Add(new RectInt(x0 * Tile, y * Tile, (x - x0 + 1) * Tile, Tile));
+            }
+        }
+        if (regions.Count > MaxRegions)
+        {
+            int l = int.MaxValue, t = int.MaxValue, r = 0, b = 0;
+            foreach (var g in regions) { l = Math.Min(l, g.X); t = Math.Min(t, g.Y); r = Math.Max(r, g.XMax); b = Math.Max(b, g.YMax); }
+            regions.Clear();
+            regions.Add(new RectInt(l, t, r - l, b - t));
+        }
+        for (int i = 0; i < regions.Count; i++)
+        {
+            var g = regions[i];
+            regions[i] = new RectInt(g.X, g.Y, Math.Min(g.XMax, width) - g.X, Math.Min(g.YMax, height) - g.Y);
+        }
+        return RedrawKind.Regions;
+    }
+
+    /// <summary>
+    /// Stamps each render texture drawn this frame with its passes' clears and items, so items showing it change when
+    /// what is drawn into it changes; one that cannot be told (an item of its passes cannot be compared) has no stamp.
+    /// </summary>
+    void StampTextures(DrawList list)
+    {
+        drawnTextures.Clear();
+        foreach (ref readonly var p in list.Passes)
+        {
+            if (p.Target == null) continue;
+            int id = p.Target.InstanceId;
+            if (drawnTextures.TryGetValue(id, out long stamp) && stamp == long.MinValue) continue;
+            stamp = stamp * 1_000_003 + new PassKey(p.Camera, p.Target, p.TargetWidth, p.TargetHeight, p.Viewport, p.ClearsColor, p.ClearColor, 0, 0).GetHashCode();
+            for (int i = p.First; i < p.First + p.Count && stamp != long.MinValue; i++)
+                stamp = Fingerprint.TryTake(list, in list.Items[i], contentOf, out var print) ? stamp * 1_000_003 + print.GetHashCode() : long.MinValue;
+            drawnTextures[id] = stamp;
+        }
+    }
+
+    bool ContentOf(RenderTexture texture, out long stamp)
+    {
+        stamp = 0;
+        if (!drawnTextures.TryGetValue(texture.InstanceId, out long drawn) || drawn == long.MinValue) return false;
+        stamp = drawn * 31 + texture.Version;
+        return true;
+    }
+
+    int RegionEndingAt(int x, int w, int bottom)
+    {
+        for (int i = 0; i < regions.Count; i++)
+            if (regions[i].X == x && regions[i].Width == w && regions[i].YMax == bottom) return i;
+        return -1;
+    }
+
+    /// <summary>The last item of the pass that hides all before it, or its first item (masks before it keep them all).</summary>
+    int FirstVisible(DrawList list, in RenderPass pass)
+    {
+        int first = pass.First;
+        for (int i = pass.First; i < pass.First + pass.Count; i++)
+        {
+            ref readonly var item = ref list.Items[i];
+            if (item.Stencil.Mode != StencilMode.None) return first;
+            if (CoversOpaquely(in item, pass.Viewport)) first = i;
+        }
+        return first;
+    }
+
+    /// <summary>Whether the item paints every pixel of the view fully opaque with the plain sprite drawing.</summary>
+    bool CoversOpaquely(in DrawItem item, Rect view)
+    {
+        if (item.Kind is not (DrawKind.Sprite or DrawKind.Rectangle) || item.Properties != null) return false;
+        if (item.Material != null && item.Material.Shader.Name != BuiltinShaders.SpritesDefault) return false;
+        if (item.Color.A < 1 || (item.Blend != BlendFactors.Alpha && item.Blend != BlendFactors.Opaque)) return false;
+        if (item.HasClip && !Contains(item.Clip, view)) return false;
+        var m = item.Transform;
+        if (m.M12 != 0 || m.M21 != 0) return false;
+        var r = new Rect(Math.Min(m.M31, m.M31 + m.M11), Math.Min(m.M32, m.M32 + m.M22), Math.Abs(m.M11), Math.Abs(m.M22));
+        if (!Contains(r, view)) return false;
+        return item.Kind == DrawKind.Rectangle || item.Texture is Texture2D t && IsOpaque(t, item.Source);
+    }
+
+    static bool Contains(Rect outer, Rect inner)
+        => outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
+
+    /// <summary>Whether a whole picture (not a part of an atlas, whose neighbours filtering could reach) has no transparent texel.</summary>
+    bool IsOpaque(Texture2D texture, Rect source)
+    {
+        if (texture.IsDestroyed || !texture.IsReadable || texture.WrapMode != TextureWrapMode.Clamp) return false;
+        if (source != new Rect(0, 0, texture.Width, texture.Height)) return false;
+        var cacheKey = (texture.InstanceId, texture.Version);
+        if (opaque.TryGetValue(cacheKey, out bool known)) return known;
+        var pixels = texture.RawPixels;
+        bool all = pixels.Length >= texture.Width * texture.Height * 4;
+        for (int a = 3; all && a < pixels.Length; a += 4) all = pixels[a] == 255;
+        opaque[cacheKey] = all;
+        return all;
+    }
+
+    // ---- where items lie, in squares of the screen ----
+
+    readonly record struct TileSpan(int X0, int Y0, int X1, int Y1);
+
+    TileSpan Tiles(DrawList list, in DrawItem item, Rect view)
+    {
+        var b = Bounds(list, in item);
+        if (item.HasClip) b = Intersect(b, item.Clip);
+        b = Intersect(b, view);
+        if (!(b.Width > 0 && b.Height > 0)) return new TileSpan(0, 0, -1, -1);
+        // A pixel past each edge: filtering and rounding reach that far.
+        return new TileSpan(Math.Max(0, (int)((b.X - 1) / Tile)), Math.Max(0, (int)((b.Y - 1) / Tile)),
+            Math.Min(columns - 1, (int)((b.XMax + 1) / Tile)), Math.Min(rows - 1, (int)((b.YMax + 1) / Tile)));
+    }
+
+    static Rect Bounds(DrawList list, in DrawItem item)
+    {
+        if (item.Kind == DrawKind.Mesh)
+        {
+            var positions = list.Positions.Slice(item.VertexStart, item.VertexCount);
+            if (positions.IsEmpty) return default;
+            Vector2 lo = positions[0], hi = positions[0];
+            foreach (var v in positions) { lo = Vector2.Min(lo, v); hi = Vector2.Max(hi, v); }
+            return new Rect(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y);
+        }
+        // Text lays out in pixels of its box, and a glyph may reach past the box by a part of the font size.
+        var (x0, y0, x1, y1) = item.Kind == DrawKind.Text
+            ? (-item.FontSize, -item.FontSize, item.Source.Width + item.FontSize, item.Source.Height + item.FontSize)
+            : (0f, 0f, 1f, 1f);
+        var m = item.Transform;
+        var c0 = Vector2.Transform(new Vector2(x0, y0), m);
+        var c1 = Vector2.Transform(new Vector2(x1, y0), m);
+        var c2 = Vector2.Transform(new Vector2(x0, y1), m);
+        var c3 = Vector2.Transform(new Vector2(x1, y1), m);
+        var min = Vector2.Min(Vector2.Min(c0, c1), Vector2.Min(c2, c3));
+        var max = Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    static Rect Intersect(Rect a, Rect b)
+    {
+        float x = Math.Max(a.X, b.X), y = Math.Max(a.Y, b.Y);
+        return new Rect(x, y, Math.Min(a.XMax, b.XMax) - x, Math.Min(a.YMax, b.YMax) - y);
+    }
+
+    void Mark(TileSpan s)
+    {
+        for (int y = s.Y0; y <= s.Y1; y++) Array.Fill(dirty, true, y * columns + s.X0, Math.Max(0, s.X1 - s.X0 + 1));
+    }
+
+    readonly record struct PassKey(Camera? Camera, RenderTexture? Target, int Width, int Height, Rect Viewport, bool Clears, Color Clear,
+        int TargetWidth, int TargetHeight);
+
+    /// <summary>Everything of an item that decides the pixels it draws.</summary>
+    readonly record struct Fingerprint(
+        DrawKind Kind, Matrix3x2 Transform, Color Color, Texture? Texture, long TextureContent, Rect Source,
+        Material? Material, Shader? Shader, long MaterialStamp, MaterialPropertyBlock? Properties, long PropertiesStamp,
+        StencilState Stencil, BlendFactors Blend, bool HasClip, Rect Clip, string? Text, float FontSize, string? Font,
+        float Alignment, float LineSpacing, int Geometry)
+    {
+        /// <summary>False for an item that cannot be compared: one with no owner, or one reading a render texture whose
+        /// content <paramref name="drawnContent"/> cannot tell.</summary>
+        public static bool TryTake(DrawList list, in DrawItem item, RenderTextureContent drawnContent, out Fingerprint print)
+        {
+            print = default;
+            if (item.Owner == null || item.Texture is { IsDestroyed: true }) return false;
+            long content = item.Texture?.Version ?? 0;
+            if (item.Texture is RenderTexture rt && !drawnContent(rt, out content)) return false;
+            long materialStamp = 0, propertiesStamp = 0;
+            if (item.Material != null && !item.Material.TryGetContentStamp(drawnContent, out materialStamp)) return false;
+            if (item.Properties != null && !item.Properties.TryGetContentStamp(drawnContent, out propertiesStamp)) return false;
+            print = new Fingerprint(item.Kind, item.Transform, item.Color, item.Texture, content, item.Source,
+                item.Material, item.Material?.Shader, materialStamp, item.Properties, propertiesStamp,
+                item.Stencil, item.Blend, item.HasClip, item.HasClip ? item.Clip : default,
+                item.Text, item.FontSize, item.Font, item.Alignment, item.LineSpacing,
+                item.Kind == DrawKind.Mesh ? GeometryHash(list, in item) : 0);
+            return true;
+        }
+
+        static int GeometryHash(DrawList list, in DrawItem item)
+        {
+            var hash = new HashCode();
+            hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Positions.Slice(item.VertexStart, item.VertexCount)));
+            hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.TextureCoordinates.Slice(item.VertexStart, item.VertexCount)));
+            hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.VertexColors.Slice(item.VertexStart, item.VertexCount)));
+            hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Indices.Slice(item.IndexStart, item.IndexCount)));
+            return hash.ToHashCode();
+        }
+    }
+}
