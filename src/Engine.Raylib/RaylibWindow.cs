@@ -153,9 +153,10 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         {
             if (surface.Id != 0) Raylib.UnloadRenderTexture(surface);
             surface = Raylib.LoadRenderTexture(pw, ph);
-            Raylib.SetTextureFilter(surface.Texture, TextureFilter.Bilinear);
             surfaceFresh = true;
         }
+        // Shown pixel for pixel, the surface needs no filtering (and the software renderer samples it faster).
+        Raylib.SetTextureFilter(surface.Texture, pw == ww && ph == wh ? TextureFilter.Point : TextureFilter.Bilinear);
         runtime.Screen.SetSize(screenWidth, screenHeight);
     }
 

@@ -29,8 +29,8 @@ public sealed class RedrawRegions
     const int Tile = 16;
     /// <summary>Past this share of the screen's squares one full draw is cheaper than the regions.</summary>
     const float FullShare = 0.6f;
-    /// <summary>More separate regions than this are drawn as the one box around them.</summary>
-    const int MaxRegions = 32;
+    /// <summary>More separate regions than this are joined, the closest first: each region draws all items again.</summary>
+    const int MaxRegions = 24;
 
     Dictionary<(int Pass, int Owner, int Occurrence), Seen> seen = [], next = [];
     readonly Dictionary<(int, int), int> occurrences = [];
@@ -182,13 +182,7 @@ public sealed class RedrawRegions
                 else regions.Add(new RectInt(x0 * Tile, y * Tile, (x - x0 + 1) * Tile, Tile));
             }
         }
-        if (regions.Count > MaxRegions)
-        {
-            int l = int.MaxValue, t = int.MaxValue, r = 0, b = 0;
-            foreach (var g in regions) { l = Math.Min(l, g.X); t = Math.Min(t, g.Y); r = Math.Max(r, g.XMax); b = Math.Max(b, g.YMax); }
-            regions.Clear();
-            regions.Add(new RectInt(l, t, r - l, b - t));
-        }
+        while (regions.Count > MaxRegions) MergeClosestPair();
         for (int i = 0; i < regions.Count; i++)
         {
             var g = regions[i];
@@ -223,6 +217,29 @@ public sealed class RedrawRegions
         stamp = drawn * 31 + texture.Version;
         return true;
     }
+
+    /// <summary>Joins the two regions whose box around both adds the least area to what they cover.</summary>
+    void MergeClosestPair()
+    {
+        long best = long.MaxValue;
+        int bi = 0, bj = 1;
+        for (int i = 0; i < regions.Count; i++)
+            for (int j = i + 1; j < regions.Count; j++)
+            {
+                long added = Area(Union(regions[i], regions[j])) - Area(regions[i]) - Area(regions[j]);
+                if (added < best) (best, bi, bj) = (added, i, j);
+            }
+        regions[bi] = Union(regions[bi], regions[bj]);
+        regions.RemoveAt(bj);
+    }
+
+    static RectInt Union(RectInt a, RectInt b)
+    {
+        int x = Math.Min(a.X, b.X), y = Math.Min(a.Y, b.Y);
+        return new RectInt(x, y, Math.Max(a.XMax, b.XMax) - x, Math.Max(a.YMax, b.YMax) - y);
+    }
+
+    static long Area(RectInt r) => (long)r.Width * r.Height;
 
     int RegionEndingAt(int x, int w, int bottom)
     {
