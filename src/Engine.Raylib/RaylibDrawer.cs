@@ -143,6 +143,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         if (UsesStencil(items)) ClearMask(main.Texture.Width, main.Texture.Height);
         for (int i = 0; i < items.Length; i++)
         {
+            if (region is { } within && !changes.Touches(first + i, within)) continue;
             ref readonly var item = ref items[i];
             Apply(in item);
             switch (item.Kind)

@@ -29,6 +29,9 @@ public sealed class RedrawRegions
     const int Tile = 16;
     /// <summary>Past this share of the screen's squares one full draw is cheaper than the regions.</summary>
     const float FullShare = 0.6f;
+    /// <summary>Frames between two full draws all the same, so a change the comparison missed shows for a moment only.</summary>
+    const int FullEvery = 30;
+    int sinceFull;
     /// <summary>More separate regions than this are joined, the closest first: each region draws all items again.</summary>
     const int MaxRegions = 24;
 
@@ -42,6 +45,7 @@ public sealed class RedrawRegions
 
     public RedrawRegions() => contentOf = ContentOf;
     bool[] dirty = [];
+    TileSpan[] itemTiles = [];
     int columns, rows, width, height;
     int firstShownPass = -1, firstShown;
     bool full = true;
@@ -54,6 +58,17 @@ public sealed class RedrawRegions
     /// <summary>The first item of <paramref name="pass"/> that shows (the ones before it are hidden under an opaque cover).</summary>
     public int FirstShown(int pass, in RenderPass p) => pass == firstShownPass ? firstShown : p.First;
 
+    /// <summary>Whether a shown item of a screen pass of the frame last planned can draw within <paramref name="region"/>
+    /// or a few pixels around it (one that cannot needs no drawing there). The margin holds the whole target pixels
+    /// a region of screen pixels touches on a target of another size.</summary>
+    public bool Touches(int item, RectInt region)
+    {
+        const int margin = 4;
+        var t = itemTiles[item];
+        return t.X0 * Tile < region.XMax + margin && (t.X1 + 1) * Tile > region.X - margin
+            && t.Y0 * Tile < region.YMax + margin && (t.Y1 + 1) * Tile > region.Y - margin;
+    }
+
     /// <summary>The last frame's pixels are lost (the target was made again): the next plan draws everything.</summary>
     public void Invalidate() => full = true;
 
@@ -64,13 +79,18 @@ public sealed class RedrawRegions
         bool passesSame = CollectPasses(list, targetWidth, targetHeight);
         if (list.Width != width || list.Height != height) Resize(list.Width, list.Height);
         Array.Clear(dirty);
+        if (itemTiles.Length < list.Count) itemTiles = new TileSpan[Math.Max(list.Count, itemTiles.Length * 2)];
         StampTextures(list);
         bool orderKept = Compare(list);
         (seen, next) = (next, seen);
         next.Clear();
-        bool wasFull = full;
+        bool wasFull = full || ++sinceFull >= FullEvery;
         full = false;
-        if (wasFull || !passesSame || !orderKept || !RegionsPossible(list)) return RedrawKind.Full;
+        if (wasFull || !passesSame || !orderKept || !RegionsPossible(list))
+        {
+            sinceFull = 0;
+            return RedrawKind.Full;
+        }
         return Gather();
     }
 
@@ -135,7 +155,7 @@ public sealed class RedrawRegions
             for (int i = first; i < p.First + p.Count; i++, index++)
             {
                 ref readonly var item = ref list.Items[i];
-                var tiles = Tiles(list, in item, p.Viewport);
+                var tiles = itemTiles[i] = Tiles(list, in item, p.Viewport);
                 if (!Fingerprint.TryTake(list, in item, contentOf, out var print))
                 {
                     Mark(tiles);
@@ -317,10 +337,7 @@ public sealed class RedrawRegions
             foreach (var v in positions) { lo = Vector2.Min(lo, v); hi = Vector2.Max(hi, v); }
             return new Rect(lo.X, lo.Y, hi.X - lo.X, hi.Y - lo.Y);
         }
-        // Text lays out in pixels of its box, and a glyph may reach past the box by a part of the font size.
-        var (x0, y0, x1, y1) = item.Kind == DrawKind.Text
-            ? (-item.FontSize, -item.FontSize, item.Source.Width + item.FontSize, item.Source.Height + item.FontSize)
-            : (0f, 0f, 1f, 1f);
+        var (x0, y0, x1, y1) = item.Kind == DrawKind.Text ? TextBox(in item) : (0f, 0f, 1f, 1f);
         var m = item.Transform;
         var c0 = Vector2.Transform(new Vector2(x0, y0), m);
         var c1 = Vector2.Transform(new Vector2(x1, y0), m);
@@ -329,6 +346,23 @@ public sealed class RedrawRegions
         var min = Vector2.Min(Vector2.Min(c0, c1), Vector2.Min(c2, c3));
         var max = Vector2.Max(Vector2.Max(c0, c1), Vector2.Max(c2, c3));
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>
+    /// A box, in the text's layout pixels, that holds all its glyphs: each line is aligned within the measured box (which
+    /// may be empty) and no glyph is wider than one and a half times the font size, nor reaches further past its line.
+    /// </summary>
+    static (float X0, float Y0, float X1, float Y1) TextBox(in DrawItem item)
+    {
+        int lines = 0, longest = 0;
+        foreach (var line in (item.Text ?? "").AsSpan().EnumerateLines())
+        {
+            lines++;
+            longest = Math.Max(longest, line.Length);
+        }
+        float size = item.FontSize, widest = 1.5f * size * longest, lineHeight = size * Math.Max(1, item.LineSpacing);
+        float x0 = Math.Min(0, item.Source.Width - widest) - size, x1 = Math.Max(item.Source.Width, widest) + size;
+        return (x0, -size, x1, Math.Max(item.Source.Height, lines * lineHeight) + size);
     }
 
     static Rect Intersect(Rect a, Rect b)
