@@ -27,7 +27,8 @@ public sealed class RedrawRegions
 {
     /// <summary>The size, in screen pixels, of the squares changes are gathered in.</summary>
     const int Tile = 16;
-    /// <summary>Past this share of the screen's squares one full draw is cheaper than the regions.</summary>
+    /// <summary>Past this share of the screen (in changed squares, or in the regions they are joined into) one full draw
+    /// is cheaper than the regions.</summary>
     const float FullShare = 0.6f;
     /// <summary>Frames between two full draws all the same, so a change the comparison missed shows for a moment only.</summary>
     const int FullEvery = 30;
@@ -203,6 +204,13 @@ public sealed class RedrawRegions
             }
         }
         while (regions.Count > MaxRegions) MergeClosestPair();
+        long area = 0;
+        foreach (var g in regions) area += Area(g);
+        if (area >= FullShare * width * height)
+        {
+            regions.Clear();
+            return RedrawKind.Full;
+        }
         for (int i = 0; i < regions.Count; i++)
         {
             var g = regions[i];
