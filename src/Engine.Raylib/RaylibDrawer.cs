@@ -39,14 +39,14 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
 
     /// <summary>
     /// Draws the frame's passes in order: into render textures at their own size, into <paramref name="screen"/> at
-    /// <paramref name="scale"/> surface pixels per screen pixel. Answers whether <paramref name="screen"/> changed. <paramref name="screen"/> holds the last frame drawn into it
-    /// with this drawer (or <paramref name="fresh"/> tells it does not), and only what differs from it is drawn.
+    /// <paramref name="scale"/> surface pixels per screen pixel. <paramref name="screen"/> holds the last frame drawn
+    /// into it with this drawer (unless <paramref name="fresh"/>), so only what differs from it is drawn; answers
+    /// whether anything did.
     /// </summary>
     public bool Draw(DrawList list, RenderTexture2D screen, float scale, bool fresh = false)
     {
-        if (fresh || !DrawsChangesOnly) changes.Invalidate();
+        if (fresh) changes.Invalidate();
         var plan = changes.Plan(list, screen.Texture.Width, screen.Texture.Height);
-        LastPlan = plan;
         Begin(list);
         if (plan == RedrawKind.Full) ClearUncoveredScreen(list, screen, scale);
         var passes = list.Passes;
@@ -63,12 +63,6 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         End();
         return plan != RedrawKind.Nothing;
     }
-
-    /// <summary>Whether a frame is drawn only where it differs from the last (off: every frame is drawn whole).</summary>
-    public bool DrawsChangesOnly { get; set; } = true;
-
-    /// <summary>What the last <see cref="Draw"/> drew.</summary>
-    public RedrawKind LastPlan { get; private set; }
 
     /// <summary>Draws only the screen passes of a frame whose render textures are drawn, at one surface pixel per screen pixel.</summary>
     public void DrawScreen(DrawList list, RenderTexture2D screen)
