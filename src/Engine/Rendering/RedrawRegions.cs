@@ -35,6 +35,10 @@ public sealed class RedrawRegions
     int sinceFull;
     /// <summary>More separate regions than this are joined, the closest first: each region draws all items again.</summary>
     const int MaxRegions = 24;
+    /// <summary>How far, in screen pixels, an item's pixels can reach past its rectangle: filtering, the rounding to the
+    /// surface's pixels and a scaled surface's coarser pixels reach that far (drawing frames both ways, regions and whole,
+    /// still showed items' edges differing at 4).</summary>
+    const float Reach = 8;
 
     Dictionary<(int Pass, int Owner, int Occurrence), Seen> seen = [], next = [];
     readonly Dictionary<(int, int), int> occurrences = [];
@@ -48,10 +52,12 @@ public sealed class RedrawRegions
     bool[] dirty = [];
     TileSpan[] itemTiles = [];
     int columns, rows, width, height;
+    /// <summary>Changed squares marked this frame; -1 once they are enough for a full draw (then no more are compared).</summary>
+    int dirtyCount;
     int firstShownPass = -1, firstShown;
     bool full = true;
 
-    readonly record struct Seen(Fingerprint Print, TileSpan Tiles, int Index);
+    readonly record struct Seen(long Print, TileSpan Tiles, int Index);
 
     /// <summary>The regions to draw again (screen pixels, y down) when the plan is <see cref="RedrawKind.Regions"/>.</summary>
     public IReadOnlyList<RectInt> Regions => regions;
@@ -82,12 +88,13 @@ public sealed class RedrawRegions
         Array.Clear(dirty);
         if (itemTiles.Length < list.Count) itemTiles = new TileSpan[Math.Max(list.Count, itemTiles.Length * 2)];
         StampTextures(list);
+        bool wasFull = full || ++sinceFull >= FullEvery;
+        full = false;
+        dirtyCount = wasFull || !passesSame || !RegionsPossible(list) ? -1 : 0;
         bool orderKept = Compare(list);
         (seen, next) = (next, seen);
         next.Clear();
-        bool wasFull = full || ++sinceFull >= FullEvery;
-        full = false;
-        if (wasFull || !passesSame || !orderKept || !RegionsPossible(list))
+        if (dirtyCount < 0 || !orderKept)
         {
             sinceFull = 0;
             return RedrawKind.Full;
@@ -135,7 +142,8 @@ public sealed class RedrawRegions
         return true;
     }
 
-    /// <summary>Marks where the screen's items changed against the last frame; answers whether unchanged items kept their order.</summary>
+    /// <summary>Records the screen's items for the next frame and marks where they changed against the last one, unless
+    /// the frame is drawn whole all the same; answers whether unchanged items kept their order.</summary>
     bool Compare(DrawList list)
     {
         occurrences.Clear();
@@ -163,10 +171,10 @@ public sealed class RedrawRegions
                     continue;
                 }
                 int owner = item.Owner!.InstanceId;
-                int occurrence = occurrences.GetValueOrDefault((pass, owner)) + 1;
-                occurrences[(pass, owner)] = occurrence;
+                int occurrence = ++System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(occurrences, (pass, owner), out _);
                 var key = (pass, owner, occurrence);
                 next[key] = new Seen(print, tiles, index);
+                if (dirtyCount < 0) continue;
                 bool wasThere = seen.TryGetValue(key, out var before);
                 if (wasThere && before.Print == print && before.Tiles == tiles)
                 {
@@ -178,18 +186,16 @@ public sealed class RedrawRegions
                 if (wasThere) Mark(before.Tiles);
             }
         }
-        foreach (var (key, before) in seen)
-            if (!next.ContainsKey(key)) Mark(before.Tiles);
+        if (dirtyCount >= 0)
+            foreach (var (key, before) in seen)
+                if (!next.ContainsKey(key)) Mark(before.Tiles);
         return orderKept;
     }
 
     /// <summary>The changed squares as regions, or the whole screen when they cover most of it.</summary>
     RedrawKind Gather()
     {
-        int count = 0;
-        foreach (bool d in dirty) if (d) count++;
-        if (count == 0) return RedrawKind.Nothing;
-        if (count >= FullShare * dirty.Length) return RedrawKind.Full;
+        if (dirtyCount == 0) return RedrawKind.Nothing;
         // Runs of changed squares along each row, joined with the run of the same span on the row above.
         for (int y = 0; y < rows; y++)
         {
@@ -233,7 +239,7 @@ public sealed class RedrawRegions
             if (drawnTextures.TryGetValue(id, out long stamp) && stamp == long.MinValue) continue;
             stamp = stamp * 1_000_003 + new PassKey(p.Camera, p.Target, p.TargetWidth, p.TargetHeight, p.Viewport, p.ClearsColor, p.ClearColor, 0, 0).GetHashCode();
             for (int i = p.First; i < p.First + p.Count && stamp != long.MinValue; i++)
-                stamp = Fingerprint.TryTake(list, in list.Items[i], contentOf, out var print) ? stamp * 1_000_003 + print.GetHashCode() : long.MinValue;
+                stamp = Fingerprint.TryTake(list, in list.Items[i], contentOf, out var print) ? stamp * 1_000_003 + print : long.MinValue;
             drawnTextures[id] = stamp;
         }
     }
@@ -330,9 +336,8 @@ public sealed class RedrawRegions
         if (item.HasClip) b = Intersect(b, item.Clip);
         b = Intersect(b, view);
         if (!(b.Width > 0 && b.Height > 0)) return new TileSpan(0, 0, -1, -1);
-        // A pixel past each edge: filtering and rounding reach that far.
-        return new TileSpan(Math.Max(0, (int)((b.X - 1) / Tile)), Math.Max(0, (int)((b.Y - 1) / Tile)),
-            Math.Min(columns - 1, (int)((b.XMax + 1) / Tile)), Math.Min(rows - 1, (int)((b.YMax + 1) / Tile)));
+        return new TileSpan(Math.Max(0, (int)((b.X - Reach) / Tile)), Math.Max(0, (int)((b.Y - Reach) / Tile)),
+            Math.Min(columns - 1, (int)((b.XMax + Reach) / Tile)), Math.Min(rows - 1, (int)((b.YMax + Reach) / Tile)));
     }
 
     static Rect Bounds(DrawList list, in DrawItem item)
@@ -379,48 +384,99 @@ public sealed class RedrawRegions
         return new Rect(x, y, Math.Min(a.XMax, b.XMax) - x, Math.Min(a.YMax, b.YMax) - y);
     }
 
+    /// <summary>Marks the squares of <paramref name="s"/> changed; once most of the screen is, the frame is drawn whole.</summary>
     void Mark(TileSpan s)
     {
-        for (int y = s.Y0; y <= s.Y1; y++) Array.Fill(dirty, true, y * columns + s.X0, Math.Max(0, s.X1 - s.X0 + 1));
+        if (dirtyCount < 0) return;
+        for (int y = s.Y0; y <= s.Y1; y++)
+            for (int x = s.X0; x <= s.X1; x++)
+            {
+                ref bool d = ref dirty[y * columns + x];
+                if (d) continue;
+                d = true;
+                dirtyCount++;
+            }
+        if (dirtyCount >= FullShare * dirty.Length) dirtyCount = -1;
     }
 
     readonly record struct PassKey(Camera? Camera, RenderTexture? Target, int Width, int Height, Rect Viewport, bool Clears, Color Clear,
         int TargetWidth, int TargetHeight);
 
-    /// <summary>Everything of an item that decides the pixels it draws.</summary>
-    readonly record struct Fingerprint(
-        DrawKind Kind, Matrix3x2 Transform, Color Color, Texture? Texture, long TextureContent, Rect Source,
-        Material? Material, Shader? Shader, long MaterialStamp, MaterialPropertyBlock? Properties, long PropertiesStamp,
-        StencilState Stencil, BlendFactors Blend, bool HasClip, Rect Clip, string? Text, float FontSize, string? Font,
-        float Alignment, float LineSpacing, int Geometry)
+    /// <summary>A 64-bit hash of everything of an item that decides the pixels it draws; two items of the same hash are
+    /// taken to draw the same.</summary>
+    static class Fingerprint
     {
         /// <summary>False for an item that cannot be compared: one with no owner, or one reading a render texture whose
         /// content <paramref name="drawnContent"/> cannot tell.</summary>
-        public static bool TryTake(DrawList list, in DrawItem item, RenderTextureContent drawnContent, out Fingerprint print)
+        public static bool TryTake(DrawList list, in DrawItem item, RenderTextureContent drawnContent, out long print)
         {
-            print = default;
+            print = 0;
             if (item.Owner == null || item.Texture is { IsDestroyed: true }) return false;
             long content = item.Texture?.Version ?? 0;
             if (item.Texture is RenderTexture rt && !drawnContent(rt, out content)) return false;
             long materialStamp = 0, propertiesStamp = 0;
             if (item.Material != null && !item.Material.TryGetContentStamp(drawnContent, out materialStamp)) return false;
             if (item.Properties != null && !item.Properties.TryGetContentStamp(drawnContent, out propertiesStamp)) return false;
-            print = new Fingerprint(item.Kind, item.Transform, item.Color, item.Texture, content, item.Source,
-                item.Material, item.Material?.Shader, materialStamp, item.Properties, propertiesStamp,
-                item.Stencil, item.Blend, item.HasClip, item.HasClip ? item.Clip : default,
-                item.Text, item.FontSize, item.Font, item.Alignment, item.LineSpacing,
-                item.Kind == DrawKind.Mesh ? GeometryHash(list, in item) : 0);
+            var h = new Hash64();
+            var m = item.Transform;
+            h.Add((int)item.Kind); h.Add(m.M11); h.Add(m.M12); h.Add(m.M21); h.Add(m.M22); h.Add(m.M31); h.Add(m.M32);
+            h.Add(item.Color.R); h.Add(item.Color.G); h.Add(item.Color.B); h.Add(item.Color.A);
+            h.Add(item.Texture?.InstanceId ?? 0); h.Add(content); h.Add(item.Source);
+            h.Add(item.Material?.InstanceId ?? 0); h.Add(item.Material?.Shader.InstanceId ?? 0); h.Add(materialStamp);
+            h.Add(item.Properties == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(item.Properties) + 1L);
+            h.Add(propertiesStamp);
+            h.Add(((long)item.Stencil.Mode << 40) ^ ((long)item.Stencil.Compare << 32) ^ (uint)item.Stencil.Reference);
+            h.Add(((long)item.Blend.Source << 32) ^ (long)item.Blend.Destination);
+            h.Add(item.HasClip ? 1 : 0);
+            if (item.HasClip) h.Add(item.Clip);
+            if (item.Kind == DrawKind.Text)
+            {
+                h.Add(item.Text); h.Add(item.FontSize); h.Add(item.Font); h.Add(item.Alignment); h.Add(item.LineSpacing);
+            }
+            if (item.Kind == DrawKind.Mesh)
+            {
+                h.Add(list.Positions.Slice(item.VertexStart, item.VertexCount));
+                h.Add(list.TextureCoordinates.Slice(item.VertexStart, item.VertexCount));
+                h.Add(list.VertexColors.Slice(item.VertexStart, item.VertexCount));
+                h.Add(list.Indices.Slice(item.IndexStart, item.IndexCount));
+            }
+            print = h.Value;
             return true;
         }
+    }
 
-        static int GeometryHash(DrawList list, in DrawItem item)
+    /// <summary>A 64-bit running hash (multiply, rotate, multiply per word).</summary>
+    struct Hash64
+    {
+        const ulong Prime1 = 0x9E3779B185EBCA87, Prime2 = 0xC2B2AE3D27D4EB4F;
+        ulong value;
+
+        public readonly long Value => (long)value;
+
+        public void Add(long v) => value = System.Numerics.BitOperations.RotateLeft(value ^ ((ulong)v * Prime2), 31) * Prime1;
+        public void Add(float v) => Add((long)BitConverter.SingleToInt32Bits(v));
+        public void Add(Rect r)
         {
-            var hash = new HashCode();
-            hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Positions.Slice(item.VertexStart, item.VertexCount)));
-            hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.TextureCoordinates.Slice(item.VertexStart, item.VertexCount)));
-            hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.VertexColors.Slice(item.VertexStart, item.VertexCount)));
-            hash.AddBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(list.Indices.Slice(item.IndexStart, item.IndexCount)));
-            return hash.ToHashCode();
+            Add(r.X); Add(r.Y); Add(r.Width); Add(r.Height);
+        }
+
+        public void Add(string? text)
+        {
+            if (text == null) { Add(-1L); return; }
+            Add(text.Length);
+            Add(System.Runtime.InteropServices.MemoryMarshal.AsBytes(text.AsSpan()));
+        }
+
+        public void Add<T>(ReadOnlySpan<T> values) where T : unmanaged
+            => Add(System.Runtime.InteropServices.MemoryMarshal.AsBytes(values));
+
+        void Add(ReadOnlySpan<byte> bytes)
+        {
+            var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, long>(bytes);
+            foreach (long w in words) Add(w);
+            long tail = 0;
+            for (int i = words.Length * 8; i < bytes.Length; i++) tail = (tail << 8) | bytes[i];
+            Add(tail ^ ((long)bytes.Length << 56));
         }
     }
 }

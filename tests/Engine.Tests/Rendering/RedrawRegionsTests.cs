@@ -43,6 +43,23 @@ public class RedrawRegionsTests : RenderTest
         Assert.Equal(RedrawKind.Nothing, Plan());
     }
 
+    /// <summary>Filtering and a scaled surface's coarser pixels put an item's pixels a little past its rectangle: the
+    /// squares a few pixels beyond its edges, where it lay, are drawn again when it moves.</summary>
+    [Theory]
+    [InlineData(0.03f, -0.03f, 910, 543)] // left edge at 913: just inside a square of 16
+    [InlineData(0.03f, -0.07f, 963, 494)] // top edge at 497
+    [InlineData(0.12f, 0f, 1025, 540)] // right edge at 1022, bottom at 590: just short of a square's end
+    [InlineData(0.12f, 0f, 972, 593)]
+    public void A_moved_item_is_drawn_again_a_few_pixels_past_the_edges_it_had(float x, float y, int probeX, int probeY)
+    {
+        var moving = AddSprite("Moving", new Vector3(x, y, 0));
+        Settle();
+
+        moving.Transform.LocalPosition = new Vector3(x, y + 3, 0);
+        Assert.Equal(RedrawKind.Regions, Plan());
+        Assert.True(Redrawn(new Vector2(probeX, probeY)));
+    }
+
     [Fact]
     public void An_item_that_changes_colour_or_picture_or_goes_is_drawn_again_where_it_was()
     {
