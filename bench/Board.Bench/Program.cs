@@ -30,7 +30,7 @@ var one = MeasureOnOneCore();
 WarmUp();
 var all = Measure(cores, seconds);
 Console.WriteLine($"one core:             {one.MovesPerSecond,10:F0} moves/s ({one.MovesPerCpuSecond:F0} per processor second), {one.BytesPerMove,10:F0} bytes allocated per move");
-Console.WriteLine($"{cores,2} threads in total:  {all.MovesPerSecond,10:F0} moves/s ({all.MovesPerSecond / one.MovesPerSecond:F1}x, {all.MovesPerSecond / cores:F0} per thread, goal {0.7 * cores * one.MovesPerSecond:F0}), {all.BytesPerMove,10:F0} bytes allocated per move");
+Console.WriteLine($"{cores,2} threads in total:  {all.MovesPerSecond,10:F0} moves/s ({all.MovesPerSecond / one.MovesPerSecond:F1}x, {all.MovesPerSecond / cores:F0} per thread, goal {0.8 * cores * one.MovesPerSecond:F0}), {all.BytesPerMove,10:F0} bytes allocated per move");
 foreach (bool robot in new[] { false, true })
 {
     var (levels, swaps, won) = PlayLevels(robot, seconds);

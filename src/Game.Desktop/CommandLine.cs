@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Game.Desktop;
 
-/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher, --engine-level-hud, --editor [N], --robot, --map-editor, --test-code CODE, --event-day N.</summary>
+/// <summary>The program's switches: --headless, --frames N, --screenshot FILE, --data-dir DIR, --level N, --dev, --engine-launcher, --engine-level-hud, --editor [N], --robot, --map-editor, --test-code CODE, --event-day N, --map NAME.</summary>
 public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPath, string? DataDirectory, int? Level, bool Development)
 {
     public const int DefaultHeadlessFrames = 600;
@@ -28,6 +28,9 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
     /// <summary>--event-day N: the development run's event schedule stands at its day N (0 is its first day).</summary>
     public int? EventDay { get; init; }
 
+    /// <summary>--map NAME: the development run puts the saved player on a later home map (Island, Downtown) with the maps before it built.</summary>
+    public string? Map { get; init; }
+
     /// <summary>Why the switches cannot run together, or null when they can.</summary>
     public string? Conflict => Headless && ScreenshotPath != null
         ? "--screenshot needs the window: it cannot be used with --headless (run it under xvfb-run instead)."
@@ -38,7 +41,7 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
         bool headless = false, dev = false, engineLauncher = false, engineLevelHud = false, robot = false, mapEditor = false;
         int frames = 0;
         int? level = null, editor = null, eventDay = null;
-        string? screenshot = null, dataDir = null, testCode = null;
+        string? screenshot = null, dataDir = null, testCode = null, map = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -56,11 +59,12 @@ public sealed record CommandLine(bool Headless, int Frames, string? ScreenshotPa
                 case "--data-dir": dataDir = Value(args, ref i, "--data-dir"); break;
                 case "--test-code": testCode = Value(args, ref i, "--test-code"); break;
                 case "--event-day": eventDay = NonNegativeInt(args, ref i, "--event-day"); break;
+                case "--map": map = Value(args, ref i, "--map"); break;
                 default: Console.Error.WriteLine($"Unknown switch '{args[i]}' ignored."); break;
             }
         }
         if (headless && frames == 0) frames = DefaultHeadlessFrames;
-        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher, EngineLevelHud = engineLevelHud, Editor = editor, Robot = robot, MapEditor = mapEditor, TestCode = testCode, EventDay = eventDay };
+        return new CommandLine(headless, frames, screenshot, dataDir, level, dev) { EngineLauncher = engineLauncher, EngineLevelHud = engineLevelHud, Editor = editor, Robot = robot, MapEditor = mapEditor, TestCode = testCode, EventDay = eventDay, Map = map };
     }
 
     /// <summary>A positive number after the switch when the next argument is one, else 0 (nothing consumed).</summary>

@@ -64,10 +64,11 @@ public static class DesktopGame
         if (options.Level is { } level) GameManager.Instance!.LaunchComplete += () => OpenLevel(level, options.Robot);
         else if (options.Robot) Log.Warning("[Program] --robot needs --level N; the robot stays off.");
         if (options.Editor is { } edit) OpenEditor(edit);
+        if (options.Map is { } map) JumpToMap(map);
         return servers;
     }
 
-    /// <summary>A tester reaches each event on its day of the schedule (tools/event_schedule.py lists them); a development aid.</summary>
+    /// <summary>A tester reaches each event on its day of the schedule (tools/content/activities/event_schedule.py lists them); a development aid.</summary>
     static void UseEventDay(SdkContext context, int day)
     {
         if (GameBaseInit.Profile != BuildProfile.Development)
@@ -77,6 +78,27 @@ public static class DesktopGame
         }
         context.SetScheduleDay(day);
         Log.Info($"[Program] The event schedule stands at its day {day}.");
+    }
+
+    /// <summary>--map NAME: once the saved player is loaded, it stands on that later home map with the maps before it built; a development aid.</summary>
+    static void JumpToMap(string name)
+    {
+        if (GameBaseInit.Profile != BuildProfile.Development)
+        {
+            Log.Warning("[Program] --map needs --dev; the player stays where the save has it.");
+            return;
+        }
+        if (QDRuna.DevTools.MapJump.Parse(name) is not { } map)
+        {
+            Log.Warning($"[Program] --map takes Island or Downtown; '{name}' ignored.");
+            return;
+        }
+        GameManager.Instance!.LaunchComplete += () =>
+        {
+            if (GameManager.Instance!.User is not { } user) return;
+            QDRuna.DevTools.MapJump.Apply(user, map);
+            GameManager.Instance.SaveData();
+        };
     }
 
     /// <summary>The engine-UI launcher is a development road; a release run keeps the toolkit launcher.</summary>

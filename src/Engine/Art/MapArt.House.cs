@@ -15,6 +15,21 @@ public sealed partial class MapArt
     const float LawnWidth = 44, LawnHeight = 34, LawnPixelsPerUnit = 24;
     /// <summary>The house body's extent: from the left wall to the right, from the foot of the steps to the back eaves.</summary>
     const float BodyLeft = -9.2f, BodyRight = 9.2f, BodyBottom = -4.5f, BodyTop = 5.7f, BodyPixelsPerUnit = 50;
+    const float PorchHalfWidth = 3.7f, PorchFront = -3.3f, WallsFront = -2.3f, StepsHalfWidth = 1.7f;
+
+    /// <summary>
+    /// What of "Map/House/Body" the house stands on, in units of its picture from its centre (y up): the walls under
+    /// the eaves, the porch deck and its steps. The lawn beside the porch is open ground.
+    /// </summary>
+    public static readonly IReadOnlyList<Rect> HouseFootprint =
+    [
+        Rect.FromMinMax(BodyLeft, WallsFront, BodyRight, BodyTop),
+        Rect.FromMinMax(-PorchHalfWidth, PorchFront, PorchHalfWidth, WallsFront),
+        Rect.FromMinMax(-StepsHalfWidth, BodyBottom, StepsHalfWidth, PorchFront),
+    ];
+
+    /// <summary>The centre of "Map/House/Body" in the units of <see cref="HouseFootprint"/>.</summary>
+    public static Vector2 HouseBodyCentre => new((BodyLeft + BodyRight) / 2, (BodyBottom + BodyTop) / 2);
 
     static readonly Color HouseWall = new(0.96f, 0.88f, 0.72f);
     static readonly Color Roof = new(0.78f, 0.36f, 0.27f);
@@ -115,13 +130,13 @@ public sealed partial class MapArt
     /// <summary>The porch before the door: a plank deck with posts and rails, and the steps down to the garden.</summary>
     static void Porch(Painter p)
     {
-        var deck = BodyRect(-3.7f, -3.3f, 3.7f, -2.3f, 6);
+        var deck = BodyRect(-PorchHalfWidth, PorchFront, PorchHalfWidth, WallsFront, 6);
         p.Shadow(deck, new(3, 6), 6, Look.ShadowColour);
         Look.Solid(p, deck, Palette.Wood, Paint.Wood(Palette.Wood, 12, 14), 1.5f, false);
         for (int step = 0; step < 3; step++)
         {
-            float top = -3.3f - step * 0.4f;
-            var tread = BodyRect(-1.7f + step * 0.08f, top - 0.4f, 1.7f - step * 0.08f, top, 4);
+            float top = PorchFront - step * 0.4f;
+            var tread = BodyRect(-StepsHalfWidth + step * 0.08f, top - 0.4f, StepsHalfWidth - step * 0.08f, top, 4);
             Look.Solid(p, tread, Palette.Darker(Stone, step * 0.06f), Gravel(Palette.Darker(Stone, step * 0.06f), 30 + step), 1.2f, step == 2);
         }
         var rail = new Color(0.97f, 0.95f, 0.9f);

@@ -28,6 +28,7 @@ public sealed partial class MapArt : IArtFamily
         .. SampleDecor.SelectMany(d => new[] { $"Map/Decor/{d}/Worn", $"Map/Decor/{d}/0", $"Map/Decor/{d}/1", $"Map/Decor/{d}/2" }),
         "Map/Ground", "Map/Path", "Map/Tree", "Map/Bush", "Map/House", "Map/Lawn", "Map/House/Body", "Map/Decor/EntranceScaffold/0",
         .. ExtraNames,
+        .. ChristmasNames,
         .. WorldNames,
     ];
 
@@ -46,6 +47,7 @@ public sealed partial class MapArt : IArtFamily
         "House" when name.Parts.Count == 1 => House(),
         "House" when name.Parts.Count == 2 && name.Part(1) == "Body" => HouseBody(),
         "Lawn" => Lawn(),
+        "Xmas" => Christmas(name),
         _ => Extra(name),
     };
 

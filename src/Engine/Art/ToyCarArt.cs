@@ -6,7 +6,9 @@ namespace Platform.Art;
 /// <summary>
 /// The toy-car race's cars, below "Art/AbResources/Activity/DailyEventToyCar/": "Car{1..5}" (a team's toy racing car
 /// seen from the side, nose to the right, 240 × 150), "Car{1..5}/Body" (the same car without its wheels, for the
-/// skeletons that turn them, 240 × 150), "Car/Wheel" (a wheel, 64 × 64) and "Car/Puff" (a puff of exhaust, 80 × 64).
+/// skeletons that turn them, 240 × 150), "Car/Wheel" (a wheel, 64 × 64), "Car/Puff" (a puff of exhaust, 80 × 64) and
+/// "Track" (the home map's toy race track seen from above: a looped asphalt lane with striped kerbs round a grass
+/// infield and a chequered start line, 360 × 130).
 /// The teams' colours are red, blue, green, yellow and purple, in team order.
 /// </summary>
 public sealed class ToyCarArt
@@ -30,7 +32,7 @@ public sealed class ToyCarArt
     public static IEnumerable<string> Names =>
     [
         .. Enumerable.Range(1, Teams).SelectMany(n => new[] { $"{Root}Car{n}", $"{Root}Car{n}/Body" }),
-        Root + "Car/Wheel", Root + "Car/Puff",
+        Root + "Car/Wheel", Root + "Car/Puff", Root + "Track",
     ];
 
     /// <summary>The drawing of a name below <see cref="Root"/> (given without it), or null.</summary>
@@ -38,6 +40,7 @@ public sealed class ToyCarArt
     {
         if (rest == "Car/Wheel") return ArtDrawing.Centred(Wheel());
         if (rest == "Car/Puff") return Puff();
+        if (rest == "Track") return Track();
         var parts = rest.Split('/');
         if (parts[0].Length != 4 || !parts[0].StartsWith("Car", StringComparison.Ordinal) || !int.TryParse(parts[0][3..], out int team)
             || team < 1 || team > Teams) return null;
@@ -47,6 +50,28 @@ public sealed class ToyCarArt
             [_, "Body"] => Car(team, wheels: false),
             _ => null,
         };
+    }
+
+    static ArtDrawing Track()
+    {
+        var p = new Painter(360, 130);
+        var outer = Shape.RoundedRect(new(6, 6), new(346, 112), 56);
+        var infield = Shape.RoundedRect(new(58, 40), new(242, 44), 22);
+        p.Shadow(outer, Look.ShadowOffset, 4, Look.ShadowColour);
+        p.Fill(outer.Grown(3), Look.OutlineOf(Palette.Cream));
+        for (int i = 0; i < 36; i++)
+            p.Fill(outer.Within(Shape.Rect(new(i * 10, 0), new(10, 130))), i % 2 == 0 ? new Color(0.92f, 0.26f, 0.22f) : Palette.Cream);
+        var lane = Shape.RoundedRect(new(14, 14), new(330, 96), 48);
+        var asphalt = new Color(0.38f, 0.38f, 0.42f);
+        p.Fill(lane, Paint.Lit(new(14, 14), new(330, 96), asphalt, 0.15f, 0.15f));
+        p.Fill(infield.Grown(8), Palette.Cream);
+        p.Fill(infield, Paint.Grass(new Color(0.45f, 0.74f, 0.3f), 17));
+        for (int x = 80; x < 290; x += 26) p.Line(new(x, 27), new(x + 12, 27), 2.5f, Palette.Cream.WithAlpha(0.8f));
+        for (int row = 0; row < 2; row++)
+            for (int col = 0; col < 4; col++)
+                p.Rect(new(170 + row * 8, 86 + col * 6), new(8, 6), (row + col) % 2 == 0 ? Color.White : Palette.Ink);
+        Look.Gloss(p, new(110, 30), new(60, 8), 0.3f);
+        return ArtDrawing.Centred(p);
     }
 
     /// <summary>

@@ -54,6 +54,8 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The caller's transport (see <see cref="RuntimeOptions.HttpHandler"/>); null for the network.</summary>
     internal HttpMessageInvoker? HttpInvoker { get; }
+    /// <summary>Whether worker-thread work runs in the frame it is asked for (see <see cref="RuntimeOptions.InlineWork"/>).</summary>
+    public bool InlineWork { get; }
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -61,6 +63,7 @@ public sealed class Runtime : IDisposable
         Paths = new StoragePaths(options.DataDirectory, options.ContentDirectory);
         DurableWrites = options.DurableWrites;
         DrawsFrames = options.DrawsFrames;
+        InlineWork = options.InlineWork;
         if (options.HttpHandler != null) HttpInvoker = new HttpMessageInvoker(options.HttpHandler, disposeHandler: false);
         Time = new TimeState(options.Clock ?? new ManualClock());
         Input = new InputState(options.InputSource ?? new ScriptedInput());
@@ -191,6 +194,12 @@ public sealed class RuntimeOptions
     /// answers from in-process servers, so their exchanges take no wall time.
     /// </summary>
     public HttpMessageHandler? HttpHandler { get; init; }
+    /// <summary>
+    /// Whether work the game would hand to a worker thread (opening a bundle file, a download's transfer) runs in
+    /// the frame it is asked for instead (off by default). A test window on the fixed step turns it on with an
+    /// in-process <see cref="HttpHandler"/>, so what it sees after N frames does not depend on the machine's speed.
+    /// </summary>
+    public bool InlineWork { get; init; }
 }
 
 /// <summary>A per-frame system ticked after LateUpdate.</summary>

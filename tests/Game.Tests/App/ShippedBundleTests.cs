@@ -64,21 +64,25 @@ public sealed class ShippedBundleTests
     }
 
     /// <summary>
-    /// Every room of the House map has its template in a bundle the map waits for before it opens, so a room its
-    /// tasks open unlocks at once instead of asking for a download.
+    /// Every room of a home map has its template in a bundle the map waits for before it opens, so a room its
+    /// tasks open unlocks at once instead of asking for a download, and a player standing on the map starts there.
     /// </summary>
     [Theory]
-    [InlineData("d")]
-    [InlineData("s")]
-    public void Every_house_room_template_lies_in_a_bundle_the_house_map_waits_for(string policy)
+    [InlineData("d", "House")]
+    [InlineData("s", "House")]
+    [InlineData("d", "Island")]
+    [InlineData("s", "Island")]
+    [InlineData("d", "Downtown")]
+    [InlineData("s", "Downtown")]
+    public void Every_room_template_of_a_home_map_lies_in_a_bundle_the_map_waits_for(string policy, string map)
     {
         var bundles = Path.Combine(ContentFolder, AssetBundleManager.AssetBundlesFolder);
         var dependencies = QDJSON.Deserialize(File.ReadAllText(Path.Combine(bundles, policy + AssetBundleManager.DependenciesJsonSuffix)))!;
-        var waited = RoomAbInfo.AB_ALL_NESSARY_NAMES["House"].Select(name => $"{policy}_{name.ToLowerInvariant()}").ToHashSet();
+        var waited = RoomAbInfo.AB_ALL_NESSARY_NAMES[map].Select(name => $"{policy}_{name.ToLowerInvariant()}").ToHashSet();
         using var table = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentFolder, "Resources", "GameConfig", "AreaConfig.json")));
         var rooms = table.RootElement.GetProperty("AreaConfig").EnumerateObject()
-            .Where(area => area.Value.GetProperty("mapType").GetString() == "House").Select(area => area.Name).ToList();
-        Assert.Contains("Bedroom", rooms);
+            .Where(area => area.Value.GetProperty("mapType").GetString() == map).Select(area => area.Name).ToList();
+        Assert.True(rooms.Count >= 3, $"{map} has {rooms.Count} areas");
         Assert.All(rooms, room =>
         {
             var template = $"Assets/Art/AbResources/KelEnv/Areas/{room}Prefab/{room}Prefab.prefab";

@@ -158,6 +158,37 @@ public sealed class JsonTextTests
         Assert.Equal("\"\\ud83d\\ude00\"", QDJSON.Serialize("😀"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShortTextIsWrittenAsTheSameTextInALongerOne(bool escapes)
+    {
+        // Short texts are copied a character at a time, longer ones by span searches: both must write every character alike.
+        var tail = new string('a', 40);
+        for (int c = 0; c <= char.MaxValue; c++)
+        {
+            var text = "x" + (char)c + "y";
+            var alone = QDJSON.Serialize(text, toUnicodeString: escapes);
+            Assert.Equal(alone[..^1] + tail + "\"", QDJSON.Serialize(text + tail, toUnicodeString: escapes));
+        }
+    }
+
+    [Fact]
+    public void ALongDocumentIsWrittenAsItsPiecesAre()
+    {
+        // Several megabytes, so the writing runs through many buffers and texts and escapes fall across their edges.
+        var list = QDJSONObject.CreateList();
+        var pieces = new List<string>();
+        var random = new Random(7);
+        for (int i = 0; i < 3000; i++)
+        {
+            var text = new string('a', random.Next(0, 2000)) + "é\"\n😀" + i;
+            list.Add(text);
+            pieces.Add(QDJSON.Serialize(text));
+        }
+        Assert.Equal("[" + string.Join(",", pieces) + "]", QDJSON.Serialize(list));
+    }
+
     [Fact]
     public void PrettyWriting()
     {

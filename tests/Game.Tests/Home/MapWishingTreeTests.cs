@@ -55,6 +55,21 @@ public sealed class MapWishingTreeTests : IDisposable
     }
 
     [Fact]
+    public void The_tree_wears_the_look_of_its_visits_once_its_unlock_task_is_built()
+    {
+        visits.visitInfoDic[WishTreeType.House] = 31;
+        var unlock = rt.User.GetTaskInfo("T_BedroomCleanWishtree");
+        unlock.Status = QDRuna.Home.TaskStatus.Active;
+        tree.SetSkin(-1);
+        tree.Refresh();
+        Assert.Equal(-1, tree.CurrentSkinIndex);
+
+        unlock.SetStatus(QDRuna.Home.TaskStatus.Finish, true);
+
+        Assert.Equal(2, tree.CurrentSkinIndex);
+    }
+
+    [Fact]
     public void Ribbon_lookups_clamp_to_the_slots()
     {
         visits.visitInfoDic[WishTreeType.House] = 3;

@@ -575,12 +575,6 @@ public sealed class BeachActivityController : MapEventActivityController, IObsta
         if (OnBeachMap) SwitchMap(false);
     }
 
-    public void GotoHomeMap()
-    {
-        MapEventMaps.ResetEnergyPropertyView(this);
-        KelEnvController.Current?.ChangeMap((Environment.User?.LastMap ?? MapType.House).ToString(), null, KelEnvStatus.Normal, KelEnvStatus.None);
-    }
-
     // ---- the completion mail ----
 
     /// <summary>

@@ -486,10 +486,4 @@ public sealed class HalloweenActivityController : MapEventActivityController, IO
         CheckForReissueAwards();
         SwitchMap(false);
     }
-
-    public void GotoHomeMap()
-    {
-        MapEventMaps.ResetEnergyPropertyView(this);
-        KelEnvController.Current?.ChangeMap((Environment.User?.LastMap ?? MapType.House).ToString(), null, KelEnvStatus.Normal, KelEnvStatus.None);
-    }
 }

@@ -1,6 +1,7 @@
 using QDRuna;
 using QDRuna.Data;
 using QDRuna.Economy;
+using QDRuna.Home;
 using QDRuna.UI;
 
 namespace QDRuna.Activities;
@@ -163,4 +164,11 @@ public abstract class MapEventActivityController : ActivityController
     }
 
     public bool HasHeldCounters => _currGoldDelayInfo != null || _currEnergyDelayInfo != null;
+
+    /// <summary>Leaves the event's map for the home map the player came from (the house when none is known).</summary>
+    public void GotoHomeMap()
+    {
+        MapEventMaps.ResetEnergyPropertyView(this);
+        KelEnvController.Current?.ChangeMap((Environment.User?.LastMap ?? MapType.House).ToString(), null, KelEnvStatus.Normal, KelEnvStatus.None);
+    }
 }

@@ -266,7 +266,8 @@ public sealed partial class AssetBundleManager
             _assetDownloaders.RemoveAt(i);
         }
         while (_assetDownloaders.Count < _maxAssetDownloaders)
-            _assetDownloaders.Add(_switchDownloader ? new UWRAssetDownloader(null, AssetDownloader.DefaultTimeout) : new ThreadAssetDownloader(null, AssetDownloader.DefaultTimeout));
+            _assetDownloaders.Add(_switchDownloader || Runtime.Current.InlineWork
+                ? new UWRAssetDownloader(null, AssetDownloader.DefaultTimeout) : new ThreadAssetDownloader(null, AssetDownloader.DefaultTimeout));
     }
 
     void HandOutWork()

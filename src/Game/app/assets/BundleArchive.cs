@@ -42,8 +42,12 @@ public sealed class BundleArchive
         return read;
     }
 
-    /// <summary>Reads the file on a worker thread; the task answers none for a missing or broken file.</summary>
-    public static Task<BundleArchive?> OpenAsync(string filePath) => Task.Run(() => Read(filePath, out _));
+    /// <summary>
+    /// Reads the file on a worker thread (at once where the runtime runs such work inline); the task answers none
+    /// for a missing or broken file.
+    /// </summary>
+    public static Task<BundleArchive?> OpenAsync(string filePath)
+        => Runtime.Current.InlineWork ? Task.FromResult(Read(filePath, out _)) : Task.Run(() => Read(filePath, out _));
 
     /// <summary>Whether the file can be opened as a bundle; reads its directory only.</summary>
     public static bool CanOpen(string filePath)

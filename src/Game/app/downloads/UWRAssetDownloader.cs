@@ -46,7 +46,7 @@ public sealed class UWRAssetDownloader : FrameAssetDownloader
         var request = WebRequest.Get(asset.serverFile);
         request.TimeoutSeconds = 0;
         if (_bytesStart > 0) request.SetRequestHeader("RANGE", "bytes=" + _bytesStart + "-");
-        GameBaseInit.LogError("UWRAssetDownloader 下载bundles   serverFile" + asset.serverFile);
+        GameBaseInit.LogInfo("UWRAssetDownloader 下载bundles   serverFile" + asset.serverFile);
         _loader = request.Send();
     }
 
@@ -148,7 +148,7 @@ public sealed class UWRAssetDownloader : FrameAssetDownloader
         asset.exists = true;
         asset.bytesDownloaded = asset.size;
         _state = State.Complete;
-        GameBaseInit.LogError(" UWRAssetDownloader 下载bundles  Complete" + asset.localFile);
+        GameBaseInit.LogInfo(" UWRAssetDownloader 下载bundles  Complete" + asset.localFile);
     }
 
     void Fail(ErrorType kind, string message)

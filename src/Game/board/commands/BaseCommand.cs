@@ -33,4 +33,13 @@ public class BaseCommand
     }
 
     public virtual void SetDone() => Done();
+
+    /// <summary>Back to a command not yet started, for a command that is used again.</summary>
+    protected void ClearCommandState()
+    {
+        _isDone = false;
+        beWaiting = false;
+        startDelay = 0f;
+        DoneEvent = null;
+    }
 }

@@ -149,14 +149,30 @@ public sealed partial class ElementModel : ItemModel
         if (type == ElementType.Umbrella) InitUmbrella();
     }
 
+    // The kind and colour the name was last set from; the text is made the first time it is asked for, as most
+    // pieces (falling headless, or formed and dropped by the swap search) are never named.
+    ElementType _namedType;
+    int _namedSubType;
+    ElementColor _namedColor;
+    string? _builtName;
+
+    /// <summary>The kind and colour, as of the piece's making or its last colour change.</summary>
+    public override string name => _builtName ??= NameOf(_namedType, _namedSubType, _namedColor);
+
     void RefreshName()
+    {
+        (_namedType, _namedSubType, _namedColor) = (type, subType, _color);
+        _builtName = null;
+    }
+
+    static string NameOf(ElementType type, int subType, ElementColor color)
     {
         var text = type.ToString();
         if (type == ElementType.Bomb && subType != 0) text += ((BombType)subType).ToString();
         if (type == ElementType.MusicNote) text += ((MusicNoteType)subType).ToString();
         if (type == ElementType.Gift && subType != 0) text += ((GiftType)subType).ToString();
-        if (_color != ElementColor.None) text += _color.ToString();
-        _name = text;
+        if (color != ElementColor.None) text += color.ToString();
+        return text;
     }
 
     // ---- kind predicates ----

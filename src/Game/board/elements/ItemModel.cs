@@ -26,7 +26,7 @@ public class ItemModel
     protected bool _isElimByFireWork;
     protected bool _isSupportMoveToLawnmower;
 
-    public string name => _name;
+    public virtual string name => _name;
     public int row { get; set; } = -1;
     public int col { get; set; } = -1;
     public int rowSpan { get; set; } = 1;

@@ -18,11 +18,18 @@ public sealed partial class Commander
     readonly List<CellModel> _delayDropCells = [];
     readonly Dictionary<CellModel, float> _delayDropTimes = [];
     readonly List<int> _removals = [];
+    readonly List<MoveElementCmd> _finishedMoves = [];
     readonly Action<CellModel> _releaseRecv;
+    readonly Action<MoveElementCmd>? _dropMove;
     bool _isUpdating;
 
     /// <param name="releaseRecv">Called when a cell's receive delay runs out.</param>
-    public Commander(Action<CellModel> releaseRecv) => _releaseRecv = releaseRecv;
+    /// <param name="dropMove">Called with each finished move command once it has left the move list, so it can be used again.</param>
+    public Commander(Action<CellModel> releaseRecv, Action<MoveElementCmd>? dropMove = null)
+    {
+        _releaseRecv = releaseRecv;
+        _dropMove = dropMove;
+    }
 
     public bool isUpdating => _isUpdating;
 
@@ -132,14 +139,27 @@ public sealed partial class Commander
                 continue;
             }
             cmd.Update(deltaTime);
-            if (cmd.isDone) _removals.Add(i);
+            if (cmd.isDone)
+            {
+                _removals.Add(i);
+                if (_dropMove != null && cmd is MoveElementCmd move && ReferenceEquals(list, _moveElemCmds)) _finishedMoves.Add(move);
+            }
             else if (cmd is ISecondBombCommand { isSecondBombStart: false, bombCount: 1 })
             {
                 _removals.Add(i);
                 _secondBombCmds.Add(cmd);
             }
         }
-        if (_removals.Count > 0) RemoveMarked(list);
+        if (_removals.Count == 0) return;
+        RemoveMarked(list);
+        if (_finishedMoves.Count > 0) DropFinishedMoves();
+    }
+
+    /// <summary>Hands the finished move commands, now out of the move list, to their owner.</summary>
+    void DropFinishedMoves()
+    {
+        foreach (var cmd in _finishedMoves) _dropMove!(cmd);
+        _finishedMoves.Clear();
     }
 
     /// <summary>Drops the commands at the marked indices (ascending) in one pass, keeping the order of the rest.</summary>

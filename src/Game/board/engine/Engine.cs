@@ -99,7 +99,7 @@ public sealed partial class Engine : Behaviour
     {
         _matcher = new Matcher();
         _roundInfo = new RoundInfo();
-        _commander = new Commander(SetCellAllowReceive);
+        _commander = new Commander(SetCellAllowReceive, ReleaseMoveCommand);
         _elimChecker = new ElimChecker();
         state = EngineState.Created;
     }

@@ -211,13 +211,12 @@ public sealed partial class Matcher
     static CellMatchInfo? At(List<CellMatchInfo> infos, GridRange rect, int row, int col)
         => rect.Contains(row, col) ? infos[(row - rect.minRow) * rect.colSpan + (col - rect.minCol)] : null;
 
-    /// <summary>The active cells of the rectangle with the colour that may take part in a match, row by row.</summary>
-    public List<CellModel> GetCollapseMatchCellsInRange(GridModel grid, GridRange rect, ElementColor color)
+    /// <summary>Fills <paramref name="cells"/> with the active cells of the rectangle with the colour that may take part in a match, row by row.</summary>
+    void GatherCollapseMatchCellsInRange(GridModel grid, GridRange rect, ElementColor color, List<CellModel> cells)
     {
-        var cells = new List<CellModel>();
+        cells.Clear();
         for (int row = rect.minRow; row <= rect.maxRow; row++)
             for (int col = rect.minCol; col <= rect.maxCol; col++)
                 if (grid.GetActiveCellAt(row, col) is { } c && c.showedColor == color && IsCellValidForMatch(c)) cells.Add(c);
-        return cells;
     }
 }

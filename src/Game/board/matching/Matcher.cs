@@ -26,6 +26,7 @@ public sealed partial class Matcher
     readonly List<MatchModel> matchParts = [];
     readonly List<CellModel> matchRow = [];
     readonly List<CellModel> matchColumn = [];
+    readonly List<CellModel>[] matchSquares = [[], [], [], []];
     bool[] scanMatchable = [];
     ElementColor[] scanColors = [];
     ElementColor[] scanRunColors = [];
@@ -49,7 +50,9 @@ public sealed partial class Matcher
         if (parts.Count > 1)
             parts.Sort((a, b) => a.count != b.count ? b.count.CompareTo(a.count) : ((int)a.type).CompareTo((int)b.type));
 
-        var elimCells = new List<CellModel>();
+        int gathered = 0;
+        foreach (var part in parts) gathered += part.count;
+        var elimCells = new List<CellModel>(gathered + 1);
         var direction = Vector2.Zero;
         var rect = parts[0].range;
         int hCount = 0, vCount = 0, fCount = 0, pattern = 0;
@@ -119,8 +122,9 @@ public sealed partial class Matcher
     /// <summary>
     /// The row line, the column line and the squares through the cell, in that order; false when there is none.
     /// A line of five shuts out the line crossing it, except that two lines of five are both taken (a colour bomb).
+    /// The parts' cells are the matcher's own lists, good until the next call: the match gathers them at once.
     /// </summary>
-    public bool GetMatchModelAt(GridModel grid, CellModel cell, List<MatchModel> result)
+    bool GetMatchModelAt(GridModel grid, CellModel cell, List<MatchModel> result)
     {
         if (!IsCellValidForMatch(cell)) return false;
         var color = cell.showedColor;
@@ -133,12 +137,12 @@ public sealed partial class Matcher
         bool twoFives = h == MAX_MATCH_COUNT && v == MAX_MATCH_COUNT;
         if (h >= MIN_MATCH_COUNT && (v <= SPECIAL_MATCH_COUNT || twoFives))
         {
-            result.Add(new MatchModel(MatchType.Horizontal, color, [.. row]));
+            result.Add(new MatchModel(MatchType.Horizontal, color, row));
             pattern += (int)MatchType.Horizontal;
         }
         if (v >= MIN_MATCH_COUNT && (h <= SPECIAL_MATCH_COUNT || twoFives))
         {
-            result.Add(new MatchModel(MatchType.Vertical, color, [.. column]));
+            result.Add(new MatchModel(MatchType.Vertical, color, column));
             pattern += (int)MatchType.Vertical;
         }
         if (h >= 2 && v >= 2 && CanMatchFourSquare(pattern, h, v) && GameConfig.MATCH_FOURSQUARE)
@@ -148,12 +152,14 @@ public sealed partial class Matcher
 
     void AddSquares(GridModel grid, CellModel cell, ElementColor color, List<MatchModel> result)
     {
-        foreach (var (dRow, dCol) in DiagonalOrder)
+        for (int i = 0; i < DiagonalOrder.Length; i++)
         {
+            var (dRow, dCol) = DiagonalOrder[i];
             var diagonal = grid.GetActiveCellAt(cell.row + dRow, cell.col + dCol);
             if (diagonal == null || !diagonal.isAvailable || diagonal.showedColor != color) continue;
             var square = GridRange.Get(Math.Min(cell.row, diagonal.row), Math.Min(cell.col, diagonal.col), GridSize.foursquare);
-            var cells = GetCollapseMatchCellsInRange(grid, square, color);
+            var cells = matchSquares[i];
+            GatherCollapseMatchCellsInRange(grid, square, color, cells);
             if (cells.Count == 4) result.Add(new MatchModel(MatchType.Foursquare, color, cells));
         }
     }

@@ -2,6 +2,8 @@ namespace QDRuna.Board;
 
 public sealed partial class ElementModel
 {
-    /// <summary>The piece's fall state, carried between its move steps.</summary>
-    public MoveInfo moveInfo { get; } = new();
+    MoveInfo? _moveInfo;
+
+    /// <summary>The piece's fall state, carried between its move steps; made when first asked for, as many pieces never fall.</summary>
+    public MoveInfo moveInfo => _moveInfo ??= new();
 }

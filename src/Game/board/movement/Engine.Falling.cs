@@ -14,6 +14,9 @@ public sealed partial class Engine
     const int MaxFallWalkSteps = 10000;
 
     readonly Dictionary<CellModel, List<MoveElementCmd>> _newElems = [];
+
+    // Finished move commands, set up again for the next steps: a falling step costs no new command.
+    readonly Stack<MoveElementCmd> _moveCmdPool = new();
     readonly List<CellModel> _cellsWaitingForFlank = [];
 
     void NewMoveElements()
@@ -42,7 +45,26 @@ public sealed partial class Engine
     void DropArrivedNewElements()
     {
         foreach (var queue in _newElems.Values)
-            while (queue.Count > 0 && queue[0].isGenCellArrived) queue.RemoveAt(0);
+            while (queue.Count > 0 && queue[0].isGenCellArrived)
+            {
+                var arrived = queue[0];
+                queue.RemoveAt(0);
+                arrived.inGeneratorQueue = false;
+                if (arrived.dropped) PoolMoveCommand(arrived);
+            }
+    }
+
+    /// <summary>The commander dropped a finished step; it is used again once no generator's queue holds it.</summary>
+    void ReleaseMoveCommand(MoveElementCmd cmd)
+    {
+        cmd.dropped = true;
+        if (!cmd.inGeneratorQueue) PoolMoveCommand(cmd);
+    }
+
+    void PoolMoveCommand(MoveElementCmd cmd)
+    {
+        cmd.Forget();
+        _moveCmdPool.Push(cmd);
     }
 
     /// <summary>The straight step into the target: the piece upstream of it, or a new piece from its generator.</summary>
@@ -112,10 +134,17 @@ public sealed partial class Engine
     /// <summary>Queues and starts the move command of one step; a new piece's command joins its generator's queue.</summary>
     public void MoveElement(in MoveElementInfo info)
     {
-        var cmd = new MoveElementCmd(info.element, info.direction, info.targetCell, info.generatorCell, info.startPosition);
+        MoveElementCmd cmd;
+        if (_moveCmdPool.TryPop(out var pooled))
+        {
+            cmd = pooled;
+            cmd.Aim(info.element, info.direction, info.targetCell, info.generatorCell, info.startPosition);
+        }
+        else cmd = new MoveElementCmd(info.element, info.direction, info.targetCell, info.generatorCell, info.startPosition);
         _commander.AddCommand(cmd, 0f, false);
         if (info.generatorCell == null) return;
         if (!_newElems.TryGetValue(info.generatorCell, out var queue)) _newElems[info.generatorCell] = queue = [];
         queue.Add(cmd);
+        cmd.inGeneratorQueue = true;
     }
 }

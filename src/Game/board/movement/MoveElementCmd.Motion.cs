@@ -15,24 +15,24 @@ public partial class MoveElementCmd
     const float MovingZ = -0.1f;
     const float PortalEntryInset = -0.499f;
 
-    readonly GridModel? _gridModel;
+    GridModel? _gridModel;
     ElementModel? _elemModel;
     Element? _elemView;
     Vector2 _direction;
     int _dirRow, _dirCol;
-    readonly CellModel? _targetCell;
+    CellModel? _targetCell;
     CellModel? _genCell;
-    readonly CellModel? _originCell;
-    readonly ObstacleModel? _obstacleModel;
-    readonly ItemView? _obstacleView;
-    readonly ElemMoveSpeedController _speed;
+    CellModel? _originCell;
+    ObstacleModel? _obstacleModel;
+    ItemView? _obstacleView;
+    ElemMoveSpeedController _speed;
     Vector2 _nextPos;
     Vector2 _pos;
     bool _isCrossing;
     bool _isGenCellArrived = true;
     bool _maskGameObj;
     float _originalZ;
-    readonly float _acceleration, _maxSpeed;
+    float _acceleration, _maxSpeed;
 
     /// <summary>A command that stands in the move queue without moving a piece.</summary>
     protected MoveElementCmd() => _speed = ElemMoveSpeedController.CreateDefault();
@@ -40,7 +40,21 @@ public partial class MoveElementCmd
     /// <param name="startPosition">Where a new piece queued above its generator starts; else the view's or the piece's position.</param>
     public MoveElementCmd(ElementModel elem, Vector2 direction, CellModel targetCell, CellModel? generatorCell, Vector2? startPosition = null)
     {
+        _speed = Engine.Instance.moveSpeedController;
+        Aim(elem, direction, targetCell, generatorCell, startPosition);
+    }
+
+    /// <summary>True while the command stands in its generator's queue of new pieces.</summary>
+    internal bool inGeneratorQueue;
+
+    /// <summary>Set once the commander has dropped the finished command: it goes back to the pool when it leaves its generator's queue.</summary>
+    internal bool dropped;
+
+    /// <summary>Sets the command up for one step of the piece, as new; a pooled command is set up again this way.</summary>
+    internal void Aim(ElementModel elem, Vector2 direction, CellModel targetCell, CellModel? generatorCell, Vector2? startPosition)
+    {
         var engine = Engine.Instance;
+        ClearCommandState();
         _gridModel = engine.level?.currentGrid ?? engine.grid;
         _elemModel = elem;
         _elemView = engine.currGridView?.GetElement(elem);
@@ -51,13 +65,27 @@ public partial class MoveElementCmd
         _speed = engine.moveSpeedController;
         _acceleration = _speed.Acceleration;
         _maxSpeed = _speed.MaxVelocity;
-        if (generatorCell == null) _originCell = _gridModel?.GetCellAt(elem.row, elem.col);
+        _originCell = generatorCell == null ? _gridModel?.GetCellAt(elem.row, elem.col) : null;
+        (_obstacleModel, _obstacleView) = (null, null);
         if (_originCell?.obstacle is { } obstacle && obstacle.MoveWithElement())
         {
             _obstacleModel = obstacle;
             _obstacleView = engine.currGridView?.GetView(obstacle);
         }
+        _nextPos = default;
+        _isCrossing = false;
+        _maskGameObj = false;
+        _originalZ = 0f;
+        inGeneratorQueue = false;
+        dropped = false;
         _pos = startPosition ?? ViewPosition() ?? new Vector2(elem.col, elem.row);
+    }
+
+    /// <summary>Lets go of the board the finished step looked at, so a pooled command keeps no piece, cell or view alive.</summary>
+    internal void Forget()
+    {
+        (_gridModel, _elemModel, _elemView, _targetCell, _genCell, _originCell) = (null, null, null, null, null, null);
+        (_obstacleModel, _obstacleView) = (null, null);
     }
 
     public bool isGenCellArrived => _isGenCellArrived;

@@ -12,7 +12,8 @@ public sealed partial class Engine
     public List<SwapablePair>? GetAllSwapablePairs(GridRange range)
     {
         if (grid == null || !IsSearchRange(grid, range)) return null;
-        var pairs = new List<SwapablePair>();
+        var pairs = _swapSearchPairs;
+        pairs.Clear();
         for (int row = range.minRow; row <= range.maxRow; row++)
             for (int col = range.minCol; col <= range.maxCol; col++)
             {
@@ -22,9 +23,16 @@ public sealed partial class Engine
                     if (PairWithNeighbour(grid, range, cell, dRow, dCol) is { } pair) pairs.Add(pair);
             }
         if (pairs.Count == 0) return null;
-        pairs.Sort((a, b) => b.weight.CompareTo(a.weight));
-        return pairs;
+        pairs.Sort(HeaviestFirst);
+        var found = new List<SwapablePair>(pairs);
+        pairs.Clear();
+        return found;
     }
+
+    // The search gathers into this list and hands out a copy of its size, so a search grows no list of its own.
+    readonly List<SwapablePair> _swapSearchPairs = [];
+
+    static readonly Comparison<SwapablePair> HeaviestFirst = (a, b) => b.weight.CompareTo(a.weight);
 
     /// <summary>The first valid swap met walking the range cyclically from a random row and column; none when there is none.</summary>
     public SwapablePair? GetRandomSwapablePairs(GridModel searchGrid, GridRange range)

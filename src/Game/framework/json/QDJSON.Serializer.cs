@@ -70,7 +70,7 @@ public static partial class QDJSON
                 default:
                     // A non-finite number has no JSON text; null keeps the document readable.
                     if (JsonNumberText.IsNonFinite(held)) builder.Append("null");
-                    else builder.Append(JsonNumberText.Write(held, stackalloc char[JsonNumberText.MaxChars]));
+                    else builder.Advance(JsonNumberText.Write(held, builder.Free(JsonNumberText.MaxChars)).Length);
                     break;
             }
         }
@@ -129,17 +129,24 @@ public static partial class QDJSON
             {
                 if (!first) Separate();
                 first = false;
-                SerializeMember(pair.Key, pair.Value);
+                SerializeKey(pair.Key);
+                if (pair.Value is { } value) SerializeHeld(value.Held);
+                else builder.Append("null");
             }
             Close('}');
         }
 
         void SerializeMember(string key, object? value)
         {
+            SerializeKey(key);
+            SerializeValue(value);
+        }
+
+        void SerializeKey(string key)
+        {
             SerializeString(key);
             builder.Append(':');
             if (prettyLevel != -1) builder.Append(' ');
-            SerializeValue(value);
         }
 
         void Open(char bracket)
@@ -175,13 +182,33 @@ public static partial class QDJSON
         }
 
         /// <summary>
-        /// The text in quotes: runs that need nothing are copied whole, and each character found by
-        /// <see cref="NextToLookAt"/> is written escaped, replaced or as it is.
+        /// The text in quotes: a short text that needs no escape is written in one go; otherwise runs that need nothing
+        /// are copied whole, and each character found by <see cref="NextToLookAt"/> is written escaped, replaced or as it is.
         /// </summary>
         void SerializeString(string text)
         {
-            builder.Append('"');
-            int runStart = 0;
+            if (text.Length > ShortText)
+            {
+                builder.Append('"');
+                WriteFrom(text, 0);
+                return;
+            }
+            var room = builder.Free(text.Length + 2);
+            room[0] = '"';
+            int copied = CopyPlain(text, room[1..]);
+            if (copied == text.Length)
+            {
+                room[copied + 1] = '"';
+                builder.Advance(copied + 2);
+                return;
+            }
+            builder.Advance(copied + 1);
+            WriteFrom(text, copied);
+        }
+
+        /// <summary>The text from <paramref name="runStart"/> on and the closing quote.</summary>
+        void WriteFrom(string text, int runStart)
+        {
             while (runStart < text.Length)
             {
                 int found = NextToLookAt(text.AsSpan(runStart));
@@ -193,6 +220,30 @@ public static partial class QDJSON
             }
             builder.Append(text.AsSpan(runStart));
             builder.Append('"');
+        }
+
+        /// <summary>Texts up to this length are copied a character at a time until one needs a look: most keys and short values need none, and the span searches cost more than they save on so few characters.</summary>
+        const int ShortText = 24;
+
+        /// <summary>Copies the text's first characters that need no look into <paramref name="room"/>; the count copied.</summary>
+        int CopyPlain(string text, Span<char> room)
+        {
+            int i = 0;
+            if (toUnicodeString)
+                for (; i < text.Length; i++)
+                {
+                    char c = text[i];
+                    if (c is < ' ' or > '~' or '"' or '\\') break;
+                    room[i] = c;
+                }
+            else
+                for (; i < text.Length; i++)
+                {
+                    char c = text[i];
+                    if (c is '"' or '\\' or '\b' or '\f' or '\n' or '\r' or '\t' or (>= '\uD800' and <= '\uDFFF')) break;
+                    room[i] = c;
+                }
+            return i;
         }
 
         /// <summary>

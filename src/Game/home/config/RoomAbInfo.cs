@@ -2,7 +2,7 @@ namespace QDRuna.Home;
 
 /// <summary>
 /// The asset bundles of the house: the bundles each area needs besides its own template, those that must be
-/// present before the map opens, and those downloaded in the background. The names are bundle names as they
+/// present before the map opens (a map's own once its entrance is open, so a player on the Island or Downtown starts there on a new device), and those downloaded in the background. The names are bundle names as they
 /// stand; the entrance template is "EntrancePrefab.ab" in the necessary lists and "entranceprefab.ab" in its row.
 /// </summary>
 public static class RoomAbInfo
@@ -35,5 +35,7 @@ public static class RoomAbInfo
     public static readonly Dictionary<string, List<string>> AB_ALL_NESSARY_NAMES = new(StringComparer.Ordinal)
     {
         ["House"] = ["EntrancePrefab.ab", "fourareasprefab.ab", "env_house_common.ab"],
+        ["Island"] = ["fourareasprefab.ab", "otherareas.ab", "env_house_common.ab"],
+        ["Downtown"] = ["otherareas.ab", "env_house_common.ab"],
     };
 }

@@ -22,6 +22,7 @@ public static class CutscenePieces
         (MapCharactorPlayAnimationEvent.KindName, () => new MapCharactorPlayAnimationEvent()),
         (SetTransformEvent.KindName, () => new SetTransformEvent()),
         (SetMapParrotEvent.KindName, () => new SetMapParrotEvent()),
+        (CutSceneSendEvent.KindName, () => new CutSceneSendEvent()),
         (PosCollect.KindName, () => new PosCollect()),
         (ProjectEventStep.KindName, () => new ProjectEventStep()),
         (NameObjectEvent.KindName, () => new NameObjectEvent()),

@@ -34,7 +34,8 @@ public sealed class MapChapterItemUI : Behaviour
         int first = n * (chapterI - 1) + 1;
         if (chapterTitle != null) chapterTitle.Value = LangConfig.Current.GetLangByKey(TitleKey, chapterI);
         if (chapterBg != null && MapChapterManager.Instance is { } chapters) chapterBg.Texture = chapters.GetMapTexture(first, true, false);
-        if (levelTip != null) levelTip.Value = LangConfig.Current.GetLangByKey(LevelKey, first, n * chapterI);
+        int last = MapChapterManager.LastLevelOfChapter(chapterI, n, MapChapterManager.Instance?.MaxLevelInGame ?? 0);
+        if (levelTip != null) levelTip.Value = LangConfig.Current.GetLangByKey(LevelKey, first, last);
         lockBG?.SetActive(!beUnlock);
         lockTitleBG?.SetActive(!beUnlock);
     }

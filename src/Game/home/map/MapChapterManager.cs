@@ -46,6 +46,13 @@ public sealed class MapChapterManager : Behaviour
     public static int ChaptersCount(int maxLevel, int levelsInChapter)
         => levelsInChapter <= 0 ? 1 : Math.Max(1, (maxLevel + levelsInChapter - 1) / levelsInChapter);
 
+    /// <summary>The last level a chapter's card lists: N levels on, the game's last level on the short last card.</summary>
+    public static int LastLevelOfChapter(int chapter, int levelsInChapter, int maxLevel)
+    {
+        int last = levelsInChapter * chapter;
+        return maxLevel > levelsInChapter * (chapter - 1) ? Math.Min(last, maxLevel) : last;
+    }
+
     /// <summary>The picture number of a chapter: chapters cycle through pictures 1 to the count; no pictures means picture 1.</summary>
     public static int PictureOfChapter(int chapter, int pictureCount)
     {

@@ -42,6 +42,7 @@ public class MapWishingTree : MapEnviromentObject
         EventManager.RegisterEvent(EnableSkin0CutsceneEvent, ForEnableSkin0);
         EventManager.RegisterEvent(MapManager.WISHING_TREE_REFRUSH_EVENT, Refresh);
         EventManager.RegisterEvent<bool>(KelEnvController.BeforeEnterMapAnimEvent, OnMapLoaded);
+        EventManager.RegisterEvent<string>(TaskInfo.FinishTaskEvent, OnTaskFinished);
     }
 
     protected override void OnDestroy()
@@ -53,6 +54,13 @@ public class MapWishingTree : MapEnviromentObject
         EventManager.UnregisterEvent(EnableSkin0CutsceneEvent, ForEnableSkin0);
         EventManager.UnregisterEvent(MapManager.WISHING_TREE_REFRUSH_EVENT, Refresh);
         EventManager.UnregisterEvent<bool>(KelEnvController.BeforeEnterMapAnimEvent, OnMapLoaded);
+        EventManager.UnregisterEvent<string>(TaskInfo.FinishTaskEvent, OnTaskFinished);
+    }
+
+    /// <summary>The task that unlocks the tree is built: the tree leaves its build stages for the version of its visits.</summary>
+    void OnTaskFinished(string task)
+    {
+        if (task == WishingTreeModel.GetUnlockTask(wishTreeType)) Refresh();
     }
 
     /// <summary>Only the tree chooses its look; a request from outside passes only for a build stage (below 0).</summary>

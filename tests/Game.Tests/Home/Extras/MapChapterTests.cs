@@ -32,6 +32,15 @@ public class MapChapterTests
         => Assert.Equal(chapters, MapChapterManager.ChaptersCount(maxLevel, perChapter));
 
     [Theory]
+    [InlineData(8, 20, 150, 150)]
+    [InlineData(7, 20, 150, 140)]
+    [InlineData(5, 20, 100, 100)]
+    [InlineData(1, 20, 5, 5)]
+    [InlineData(2, 20, 0, 40)]
+    public void A_card_lists_its_chapter_up_to_the_games_last_level(int chapter, int perChapter, int maxLevel, int last)
+        => Assert.Equal(last, MapChapterManager.LastLevelOfChapter(chapter, perChapter, maxLevel));
+
+    [Theory]
     [InlineData(3, new[] { 1, 2, 3, 1, 2 })]
     [InlineData(1, new[] { 1, 1, 1 })]
     [InlineData(0, new[] { 1, 1, 1 })]

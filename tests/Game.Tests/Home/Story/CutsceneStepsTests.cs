@@ -346,4 +346,29 @@ public sealed class CutsceneStepsTests : IDisposable
         Assert.True(playing.IsSatisfy());
         Assert.False(notPlaying.IsSatisfy());
     }
+
+    [Fact]
+    public void A_send_event_step_fires_only_a_cutscene_event_and_never_holds_the_cutscene()
+    {
+        int refreshes = 0;
+        void Refresh() => refreshes++;
+        EventManager.RegisterEvent(MapWishingTree.RefreshCutsceneEvent, Refresh);
+        using var log = new Game.Tests.Framework.LogCapture("[CutSceneSendEvent]", thisThreadOnly: true);
+        try
+        {
+            string step(string time, string name) => $$"""{ "kind": "sendEvent", "time": {{time}}, "fields": { "event": "{{name}}" } }""";
+            rt.Template("Send", 2f, $$"""[{ "name": "Director", "tracks": [{ "name": "T", "items": [{{step("0.2", MapWishingTree.RefreshCutsceneEvent)}}, {{step("0.4", "ShopOpen")}}, {{step("0.6", "CutSceneEvent_None")}}] }] }]""");
+            var cutscene = Play("Send");
+            rt.Frames(8);
+
+            Assert.Equal(1, refreshes);
+            Assert.Single(log.Lines);
+            Assert.Contains("'ShopOpen'", log.Lines[0]);
+            Assert.True(cutscene.IsPlaying);
+        }
+        finally
+        {
+            EventManager.UnregisterEvent(MapWishingTree.RefreshCutsceneEvent, Refresh);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Platform;
 using Platform.Cutscenes;
 using Platform.Storage;
@@ -74,6 +75,88 @@ public sealed class ShippedCutsceneTests : IDisposable
             Assert.Contains(cutscene.TrackGroups, g => g.ActorPath == "MapCamera");
             Assert.Contains(cutscene.TrackGroups, g => g.IsCharacter && g.ActorPath == (task.buildCharactors.FirstOrDefault() ?? "C1"));
         }
+    }
+
+    static string Content => StoragePaths.FindContentDirectory()!;
+
+    static JsonNode ReadContent(string relative) => JsonNode.Parse(File.ReadAllText(Path.Combine(Content, relative)))!;
+
+    /// <summary>Every task's build cutscenes of the three maps, by task, as their files hold them.</summary>
+    static IEnumerable<(string Task, string Name, JsonNode Scene)> BuildCutscenes()
+    {
+        TaskConfig.Current.Init(false);
+        foreach (var task in TaskConfig.Current.items.Values)
+            foreach (var (id, path) in new[] { (task.sBuildCutsceneId, task.GetStartBuildCutsceneIdPath()), (task.eBuildCutsceneId, task.GetEndBuildCutsceneIdPath()) })
+                if (id.Length > 0) yield return (task.id, id, ReadContent(CutsceneAssets.KeyOf(path) + ".json"));
+    }
+
+    /// <summary>
+    /// What happens in a cutscene without its places, times and names: per track group its role (character, camera,
+    /// the cutscene's own object, a map object, the director) and its steps in time order, each with the fields it
+    /// sets; the groups sorted, then the flags.
+    /// </summary>
+    internal static string Structure(JsonNode scene)
+    {
+        var own = (scene["objects"]?.AsArray() ?? []).Select(o => (string?)o!["name"]).ToHashSet();
+        string Role(JsonNode group) => group["character"] is JsonValue c && c.GetValue<bool>() ? "character"
+            : (string?)group["actor"] is not { } actor ? "director" : actor == "MapCamera" ? "camera" : own.Contains(actor) ? "own object" : "map object";
+        var groups = scene["groups"]!.AsArray().Select(g => Role(g!) + ": " + string.Join(", ",
+            g!["tracks"]!.AsArray().SelectMany(t => t!["items"]!.AsArray())
+                .OrderBy(i => (double)i!["time"]!).ThenBy(i => (string)i!["kind"]!, StringComparer.Ordinal)
+                .Select(i => (string)i!["kind"]! + "(" + string.Join(" ", (i!["fields"]?.AsObject() ?? []).Select(f => f.Key).Order(StringComparer.Ordinal)) + ")")))
+            .Order(StringComparer.Ordinal);
+        var flags = (scene["flags"]?.AsObject() ?? []).Select(f => f.Key).Order(StringComparer.Ordinal);
+        return string.Join("\n", groups) + "\nflags: " + string.Join(" ", flags);
+    }
+
+    [Fact]
+    public void No_two_build_cutscenes_of_the_three_maps_tell_one_structure_and_each_task_walks_a_character_and_moves_its_decor()
+    {
+        var scenes = BuildCutscenes().ToList();
+        Assert.Contains(scenes, s => s.Task.StartsWith("T_IMEntrance", StringComparison.Ordinal));
+        Assert.Contains(scenes, s => s.Task.StartsWith("T_DTownPark", StringComparison.Ordinal));
+        var shared = scenes.GroupBy(s => Structure(s.Scene)).Where(g => g.Count() > 1).Select(g => string.Join(" = ", g.Select(s => s.Name))).ToList();
+        Assert.True(shared.Count == 0, "cutscenes telling one structure:\n" + string.Join("\n", shared));
+
+        var structures = scenes.GroupBy(s => s.Task).ToDictionary(g => g.Key, g => string.Join("\n", g.Select(s => Structure(s.Scene))));
+        var still = structures.Where(t => !t.Value.Contains("character: ", StringComparison.Ordinal)
+            || !t.Value.Split('\n').Any(l => l.StartsWith("character: ", StringComparison.Ordinal) && (l.Contains("setDestinationAuto(", StringComparison.Ordinal) || l.Contains("transform(position)", StringComparison.Ordinal)))
+            || !t.Value.Contains("camera: transform", StringComparison.Ordinal)).Select(t => t.Key).ToList();
+        Assert.True(still.Count == 0, "tasks whose character does not walk or whose camera does not move:\n" + string.Join("\n", still));
+        var unmoved = structures.Where(t => t.Key != "T_EntranceCleanPath" && !t.Value.Contains("map object: ", StringComparison.Ordinal) && !t.Value.Contains("own object: ", StringComparison.Ordinal)).Select(t => t.Key).ToList();
+        Assert.True(unmoved.Count == 0, "tasks without an animation of their own:\n" + string.Join("\n", unmoved));
+    }
+
+    /// <summary>
+    /// Every task says a close-up line in its build cutscenes; every row of the line's chain exists, its speaker stands
+    /// in a figure slot of its row or of an earlier row of the chain (the panel keeps a figure until a row replaces it, so it shows who talks), and its text is there in the four languages.
+    /// </summary>
+    [Fact]
+    public void Every_task_says_a_dialogue_line_spoken_by_a_figure_of_its_row_in_all_four_languages()
+    {
+        var rows = ReadContent("Resources/GameConfig/Closeup.json")["Closeup"]!.AsObject();
+        var keys = ReadContent("Resources/GameConfig/langConfKeys.json")["langConf"]!.AsObject();
+        var languages = new[] { "en", "cn", "pt", "zh" }.Select(code => ReadContent($"Resources/GameConfig/langConf_{code}.json")["langConf_" + code]!.AsArray()).ToList();
+        var faults = new List<string>();
+        foreach (var task in BuildCutscenes().GroupBy(s => s.Task))
+        {
+            var firsts = task.SelectMany(s => s.Scene["groups"]!.AsArray()).SelectMany(g => g!["tracks"]!.AsArray()).SelectMany(t => t!["items"]!.AsArray())
+                .Where(i => (string?)i!["kind"] == "dialogue").Select(i => (string)i!["fields"]!["id"]!).ToList();
+            if (firsts.Count == 0) faults.Add(task.Key + ": no dialogue line");
+            foreach (var first in firsts)
+            {
+                var onScreen = new HashSet<string?>();
+                for (string? id = first; !string.IsNullOrEmpty(id); id = (string?)rows[id]?["next"])
+                {
+                    if (rows[id] is not JsonObject row) { faults.Add($"{task.Key}: no close-up row {id}"); break; }
+                    onScreen.UnionWith(new[] { "npc1Id", "npc2Id", "npc3Id", "npc4Id" }.SelectMany(f => ((string?)row[f] ?? "").Split('|')));
+                    if (!onScreen.Contains((string?)row["speakId"])) faults.Add($"{id}: its speaker {row["speakId"]} stands in no figure slot of the chain so far");
+                    if (keys["Cu.default." + id] is not JsonValue index) { faults.Add($"{id}: no text"); continue; }
+                    if (languages.Any(l => string.IsNullOrWhiteSpace((string?)l[index.GetValue<int>()]))) faults.Add($"{id}: a language lacks its text");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>A line that names a character by its placeholder (the player's "&lt;P0&gt;" is the main character) is spoken by someone else.</summary>

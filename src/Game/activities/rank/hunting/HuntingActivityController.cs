@@ -7,6 +7,7 @@ using QDRuna.Home;
 using QDRuna.Level;
 using QDRuna.Social;
 using LStarnook.Rank;
+using QDRuna.Activities.Rank;
 
 namespace QDRuna.Activities.Hunting;
 
@@ -15,15 +16,13 @@ namespace QDRuna.Activities.Hunting;
 /// map, where the card shows them; the first 5 pay one of the base-award lists and open the rank period, in which
 /// the player is ranked by bombs against simulated rivals; the close cutscene's end pays the band of the final rank.
 /// </summary>
-public sealed class HuntingActivityController : ActivityController
+public sealed class HuntingActivityController : RankActivityController<HuntingActivityUserModel, NPCModel, NPCGroupConf>
 {
     public const string StartCutscenePath = "Cutscenes/Activity/Activity_HuntingStart";
     public const string CloseCutscenePath = "Cutscenes/Activity/Activity_HuntingClose";
     public const string EndTipsKey = "ui.ShouLie_EndTips";
     public const string BaseAwardBox = "gift_red";
     public const float CardAnimationDelay = 0.5f;
-
-    readonly HuntingActivityUserModel _userModel = new();
 
     public bool addBombCountAni;
     public bool aniPlayFinsh;
@@ -34,48 +33,9 @@ public sealed class HuntingActivityController : ActivityController
     /// <summary>Runs an action after a delay in seconds; the toolkit's one-shot timer by default.</summary>
     public Action<float, Action> Delay { get; set; } = (seconds, action) => Timers.Inst.Add(seconds, 1, _ => action());
 
-    public HuntingActivityController()
-    {
-        _userModel.EventConfig = GetConfig;
-        _userModel.LastDayPassCount = () => Environment.User?.DailyPassLevelCount?.DailyPassLevelCount ?? 0;
-    }
-
-    public HuntingActivityUserModel UserModel => _userModel;
-
-    public override bool ContainsMapEntry() => true;
-    public override bool ContainsLvBtnDeco() => true;
     public override string[] GetDownloadResNames() => ["ui.ab", "c12.ab"];
     public override ActivityType GetActivityType() => ActivityType.Hunting;
     public override string GetActivityName() => "狩猎之旅";
-    public override ActivityUserModel GetUserModel() => _userModel;
-    /// <summary>The event shows as a card in the main window, not among the event buttons.</summary>
-    public override ActivityEntry? GetEntry() => null;
-    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    public override bool GetIsMapItemsReady() => true;
-
-    /// <summary>Ranks, then asks the rank service for rival names unless the record is closed or they are named already.</summary>
-    protected override void OnUserModelDeserialized()
-    {
-        _userModel.RefreshRankList();
-        if (_userModel.isClosed || _userModel.hasGotNPCHeadIconsAndNames) return;
-        RankManager.Instance.GetCommonRanks(OnGetEventCRobotsInfoResult);
-    }
-
-    public void OnGetEventCRobotsInfoResult(CommonRankData? rankDatas)
-    {
-        if (rankDatas == null || _userModel.hasGotNPCHeadIconsAndNames) return;
-        _userModel.SetNPCHeadIconsAndNames(rankDatas);
-        UpdatePeriod();
-        RefreshResidentElements();
-    }
-
-    public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus is { IsMainOrBonusLevel: true };
-
-    protected override void OnMapSceneShown(MapType mapType)
-    {
-        _userModel.OnStarCountChanged();
-        if (GetPeriod() == ActivityPeriod.Started) _userModel.RefreshRankList();
-    }
 
     /// <summary>From the second event of this kind on, or without its bundles, the opening cutscene counts as seen.</summary>
     protected override void OnStarted()
@@ -177,7 +137,6 @@ public sealed class HuntingActivityController : ActivityController
         if (FairyUIManager.Instance?.CheckNetwork(false, false, false) == true) HuntingActivityRankUI.ShowWindow(WindowName.None);
     }
 
-    public override bool GetIsCanClose() => _userModel.isCompleted || _userModel.timeLeft <= 0;
 
     /// <summary>After the opening cutscene the main window opens; after the closing one the band of the final rank is paid.</summary>
     protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName)
@@ -198,9 +157,6 @@ public sealed class HuntingActivityController : ActivityController
 
     public override string? GetStartCutscenePath(MapType mapType) => StartCutscenePath;
     public override string? GetCloseCutscenePath(MapType mapType) => CloseCutscenePath;
-    public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
 
-    public string? GetMidCutsceneName() => null;
-    public int GetSelfRankNum() => _userModel.GetSelfRankNum();
     public bool CheckCanGetRankReward() => _userModel.Config().GetRankAwards(GetSelfRankNum()) != null;
 }

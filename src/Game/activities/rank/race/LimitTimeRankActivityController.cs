@@ -1,4 +1,5 @@
 using LStarnook.Rank;
+using QDRuna.Activities.Rank;
 using QDRuna.Data;
 using QDRuna.Economy;
 using QDRuna.Home;
@@ -11,59 +12,18 @@ namespace QDRuna.Activities.LimitTimeRank;
 /// to the map; the stars rank the player against simulated rivals, the race window opens by itself while a
 /// milestone waits, the start cutscene plays once per user, and the close cutscene's end pays the band of the final rank.
 /// </summary>
-public sealed class LimitTimeRankActivityController : ActivityController
+public sealed class LimitTimeRankActivityController : RankActivityController<LimitTimeRankActivityUserModel, NPCModel, NPCGroupConf>
 {
     public const string StartCutscenePath = "Cutscenes/Activity_LimitRankCutscene";
     public const string CloseCutscenePath = "Cutscenes/Activity_LimitRankCutsceneClose";
 
-    readonly LimitTimeRankActivityUserModel _userModel = new();
-
-    public LimitTimeRankActivityController()
-    {
-        _userModel.EventConfig = GetConfig;
-        _userModel.LastDayPassCount = () => Environment.User?.DailyPassLevelCount?.DailyPassLevelCount ?? 0;
-        _userModel.User = () => Environment.User;
-    }
-
-    public LimitTimeRankActivityUserModel UserModel => _userModel;
+    public LimitTimeRankActivityController() => _userModel.User = () => Environment.User;
 
     LimitTimeRankActivityConfig Config => _userModel.Config();
 
-    public override bool ContainsMapEntry() => true;
-    public override bool ContainsLvBtnDeco() => true;
     public override string[] GetDownloadResNames() => [];
     public override ActivityType GetActivityType() => ActivityType.LimitTimeRank;
     public override string GetActivityName() => "限时排行";
-    public override ActivityUserModel GetUserModel() => _userModel;
-    /// <summary>The race opens by itself and from its window; it has no button among the event buttons.</summary>
-    public override ActivityEntry? GetEntry() => null;
-    public override ActivityMapPlayBtnDeco? GetMapPlayBtnDeco() => null;
-    public override bool GetIsMapItemsReady() => true;
-
-    /// <summary>Ranks, then asks the rank service for rival names unless the record is closed or they are named already.</summary>
-    protected override void OnUserModelDeserialized()
-    {
-        _userModel.RefreshRankList();
-        if (_userModel.isClosed || _userModel.hasGotNPCHeadIconsAndNames) return;
-        RankManager.Instance.GetCommonRanks(OnGetEventCRobotsInfoResult);
-    }
-
-    public void OnGetEventCRobotsInfoResult(CommonRankData? rankDatas)
-    {
-        if (rankDatas == null || _userModel.hasGotNPCHeadIconsAndNames) return;
-        _userModel.SetNPCHeadIconsAndNames(rankDatas);
-        UpdatePeriod();
-        RefreshResidentElements();
-    }
-
-    public override bool IsLevelTypeAvailable(LevelStatus levelStatus) => levelStatus is { IsMainOrBonusLevel: true };
-
-    protected override void OnMapSceneShown(MapType mapType)
-    {
-        _userModel.OnStarCountChanged();
-        if (GetPeriod() == ActivityPeriod.Started) _userModel.RefreshRankList();
-    }
-
     protected override void OnStarted() => RefreshResidentElements();
     public override void OnLevelCompleted(LevelStatus levelStatus) => CheckBombsAfterLevel(levelStatus);
 
@@ -94,8 +54,6 @@ public sealed class LimitTimeRankActivityController : ActivityController
 
     public override bool IsNeedPlayStartCutscene() => !Config.beStartCutsceneTrigger && base.IsNeedPlayStartCutscene();
 
-    public override bool GetIsCanClose() => _userModel.isCompleted || _userModel.timeLeft <= 0;
-
     /// <summary>The start cutscene's end is remembered for the user; the closing one's end pays the band of the final rank.</summary>
     protected override void OnCutsceneCompleted(string cutscenePath, string cutsceneName)
     {
@@ -115,9 +73,5 @@ public sealed class LimitTimeRankActivityController : ActivityController
 
     public override string? GetStartCutscenePath(MapType mapType) => StartCutscenePath;
     public override string? GetCloseCutscenePath(MapType mapType) => CloseCutscenePath;
-    public override bool IsEverythingFinished() => _userModel.isCloseCutsceneFinished;
-
-    public string? GetMidCutsceneName() => null;
-    public int GetSelfRankNum() => _userModel.GetSelfRankNum();
     public bool CheckCanGetRankReward() => Config.GetRankAwards(GetSelfRankNum()) != null;
 }

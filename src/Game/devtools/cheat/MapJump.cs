@@ -1,0 +1,50 @@
+using QDRuna.Data;
+using QDRuna.Home;
+using TaskStatus = QDRuna.Home.TaskStatus;
+
+namespace QDRuna.DevTools;
+
+/// <summary>
+/// The development profile's jump to a later home map: the player is given every task of the home maps before it
+/// as built, the task that opens it among them, stands on that map from the next map load on, and holds the stars
+/// the map's first task costs, as a player who played there would.
+/// </summary>
+public static class MapJump
+{
+    /// <summary>The home maps in the order the tasks open them.</summary>
+    public static readonly MapType[] HomeMaps = [MapType.House, MapType.Island, MapType.Downtown];
+
+    /// <summary>The map tutorials of the first tasks (the main task's and the task window's build), which a player of those maps has passed.</summary>
+    static readonly int[] TaskTutorials = [1, 2];
+
+    /// <summary>The home map of a name (any case), or null for a name that is no later home map.</summary>
+    public static MapType? Parse(string? name)
+        => Enum.TryParse<MapType>(name, true, out var map) && Array.IndexOf(HomeMaps, map) > 0 ? map : null;
+
+    public static void Apply(UserModel user, MapType map)
+    {
+        var earlier = HomeMaps.TakeWhile(m => m != map).Select(m => m.ToString()).ToHashSet(StringComparer.Ordinal);
+        var areas = AreaConfig.Current;
+        var tasks = TaskConfig.Current.items.Values
+            .Where(t => areas.GetItem(t.areaId) is { } area && earlier.Contains(area.MapType)).Select(t => t.id).ToList();
+        var entrance = areas.mapEntrance[map.ToString()];
+        tasks.Add(entrance.activeTask);
+        foreach (var id in tasks) Finish(user, id);
+        foreach (var id in TaskTutorials) user.AddCompletedTutorialId(id);
+        user.CurrentMap = map;
+        if (entrance.finishTasks.FirstOrDefault(t => user.GetTaskInfo(t).Status != TaskStatus.Finish) is { } first)
+            user.StarInfo.Base += TaskConfig.Current.GetItem(first)!.starCost;
+        Platform.Log.Info($"[MapJump] {tasks.Count} tasks built; the player stands on {map}.");
+    }
+
+    /// <summary>A task built without its cutscenes; the characters and fun facts it brings join the book.</summary>
+    static void Finish(UserModel user, string id)
+    {
+        var task = user.GetTaskInfo(id);
+        if (task.Status == TaskStatus.Finish) return;
+        task.SetStatus(TaskStatus.Finish, false);
+        if (TaskConfig.Current.GetItem(id) is not { } row || user.GetDataModel<CharacterInfoUserModel>() is not { } book) return;
+        book.UnlockCharactors(row.UnLockCharactors);
+        book.UnlockFunFacts(row.UnlockFunFacts);
+    }
+}

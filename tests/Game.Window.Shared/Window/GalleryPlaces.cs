@@ -1,0 +1,95 @@
+using System.Collections;
+using Game.Tests.Gallery;
+using QDRuna;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.Level;
+
+namespace Game.Tests.Window;
+
+/// <summary>The places the gallery's screens open over, and the roads between them.</summary>
+internal static class GalleryPlaces
+{
+    static GameManager Game => GameManager.Instance!;
+
+    public static bool TitleQuiet => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && GalleryRun.NothingOpen;
+
+    public static bool LevelQuiet => LevelController.Current is { level: not null } level && level.IsOperatable(true) && GalleryRun.NothingOpen;
+
+    public static IEnumerator Title(PointerRoad road)
+    {
+        yield return road.Until("the title shows Start", () => TitleQuiet && Game.User != null, 1500);
+        GalleryRun.HoldMapNotices();
+    }
+
+    /// <summary>
+    /// The player's next level, as a player who has reached it plays it: the player is given that level (so that the
+    /// events whose prompts the level shows are running and count it), and the level is entered again from wherever a
+    /// screen has left the game (the map, a level-end screen).
+    /// </summary>
+    public static IEnumerator Level(PointerRoad road)
+    {
+        for (int waited = 0; waited < 600 && !LevelQuiet && !(Game.isMapScene && MainWindow.Instance != null); waited++) yield return null;
+        bool seeded = false;
+        if (Game.User is { } user && user.LevelStatus is not { Level: GalleryLevel, IsMainLevel: true })
+        {
+            user.LevelStatus = new QDRuna.Data.LevelStatus(user, GalleryLevel, QDRuna.Data.LevelGroupType.Main);
+            foreach (var controller in ActivityManager.Instance?.Controllers ?? []) controller.UpdatePeriod();
+            seeded = true;
+        }
+        GalleryRun.HoldMapNotices();
+        for (int attempt = 0; attempt < 3 && (seeded || !LevelQuiet); attempt++)
+        {
+            yield return GalleryRun.Clear(road, []);
+            seeded = false;
+            Game.GotoLevelScene(GalleryLevel);
+            for (int waited = 0; !LevelQuiet && waited < 1500; waited++) yield return null;
+        }
+        yield return road.Until("the level takes moves", () => LevelQuiet, 60);
+    }
+
+    /// <summary>The gallery's level: a main level past the early tutorials, of the ordinary kind.</summary>
+    public const int GalleryLevel = 40;
+
+    public static readonly GalleryStop Map = new(_ => Nowhere(), () => GalleryRun.MapQuiet);
+
+    static IEnumerator Nowhere() { yield break; }
+
+    /// <summary>From any map to an event's map, through the event's own entry (its map button's work).</summary>
+    static IEnumerator ToEventMap(PointerRoad road, string enter, KelEnvStatus status)
+    {
+        yield return Home(road);
+        EventManager.ExecuteEvent(enter);
+        yield return road.Until($"the map of {status}", () => KelEnvController.Current?.Status == status && GalleryRun.NothingOpen, 2400);
+        yield return road.Frames(60);
+    }
+
+    /// <summary>Back from an event map to the home map.</summary>
+    static IEnumerator Home(PointerRoad road)
+    {
+        if (Game.User!.IsInNormalMap()) yield break;
+        if (ActivityManager.Instance?.GetController<HalloweenActivityController>(ActivityType.Halloween_Event_A) is { } halloween && Game.User.CurrentMap == MapType.Halloween) halloween.SwitchMap(false);
+        else if (ActivityManager.Instance?.GetController<BeachActivityController>(ActivityType.BranchLevelEvent) is { } beach && Game.User.CurrentMap == MapType.BeachParty) beach.SwitchMap(false);
+        else TimeLimitedDecorHouseUserDataModel.ExitHouseScene();
+        yield return road.Until("the home map again", () => Game.User.IsInNormalMap() && GalleryRun.MapQuiet, 2400);
+    }
+
+    public static readonly Dictionary<GalleryPlace, GalleryStop> EventMaps = new()
+    {
+        [GalleryPlace.Map] = new(Home, () => GalleryRun.MapQuiet),
+        [GalleryPlace.HalloweenMap] = new(road => ToEventMap(road, HalloweenActivityController.ENTERY_ACTIVITY_MAP, KelEnvStatus.HalloweenMap), () => GalleryRun.NothingOpen),
+        [GalleryPlace.BeachMap] = new(road => ToEventMap(road, BeachActivityController.ENTERY_ACTIVITY_MAP, KelEnvStatus.BeachPartyMap), () => GalleryRun.NothingOpen),
+        [GalleryPlace.DecorMap] = new(ToDecorHouse, () => GalleryRun.NothingOpen),
+    };
+
+    static IEnumerator ToDecorHouse(PointerRoad road)
+    {
+        yield return Home(road);
+        ScreenCatalogue.TakeDecorKey();
+        var house = Game.User!.GetDataModel<TimeLimitedDecorHouseUserDataModel>()?.houseInfoList.FirstOrDefault(h => h.isOpen);
+        if (house != null) TimeLimitedDecorHouseUserDataModel.EnterHouseScene(house, EnterTLDActivityHouseSource.ActivityEntry);
+        yield return road.Until("the decoration house", () => KelEnvController.Current?.Status == KelEnvStatus.TimeLimitedDecorMap && GalleryRun.NothingOpen, 2400);
+        yield return road.Frames(60);
+    }
+}

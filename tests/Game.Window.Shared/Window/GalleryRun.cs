@@ -1,0 +1,503 @@
+using System.Collections;
+using System.Drawing;
+using Game.Tests.Gallery;
+using Platform;
+using Platform.Input;
+using Platform.Rendering;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// One run of the screen gallery in the shipped program: for each entry of an area, in each language, it opens the
+/// screen by its own show operation, waits until the show has ended, shoots it, checks what it draws and where a
+/// press lands, closes it (by its close in English, by the back key in Portuguese) and checks that it left nothing
+/// behind and logged no error. What it found goes to the gallery's index page.
+/// </summary>
+internal sealed class GalleryRun
+{
+    public const string Folder = "gallery";
+    /// <summary>The shipped languages the gallery shows: English and the one with the longest words.</summary>
+    public static readonly string[] Languages = ["en", "pt"];
+
+    readonly string area;
+    readonly List<GalleryRecord> records = [];
+    readonly List<(LogLevel Level, string Message)> lines = [];
+    int thread;
+
+    public GalleryRun(string area) => this.area = area;
+
+    public IReadOnlyList<GalleryRecord> Records => records;
+
+    static GameManager Game => GameManager.Instance!;
+
+    public static string Directory => Path.Combine(Engine.Tests.Window.WindowCapture.Folder, Folder);
+
+    /// <summary>Starts hearing the log on the window thread (the program's own; the loopback servers log on others).</summary>
+    public void Listen(Runtime runtime)
+    {
+        thread = Environment.CurrentManagedThreadId;
+        Log.AddSink((level, message) =>
+        {
+            if (Environment.CurrentManagedThreadId != thread) return;
+            lock (lines) lines.Add((level, message));
+        });
+    }
+
+    /// <summary>The map with nothing over it (its HUD may still slide back in).</summary>
+    public static bool MapQuiet => Game.isMapScene && MainWindow.Instance != null && NothingOpen && NewLoadingPanel.Instance is not { IsOpen: true }
+        && TutorialManager.Current?.Tutorial == null;
+
+    /// <summary>No toolkit window open or waiting, no popup on the screen or in the queue.</summary>
+    public static bool NothingOpen => FairyUIManager.currOpingWindow.Count == 0 && FairyUIManager.Instance is { WaitOpenWindow: null }
+        && !PopupPanelManager.HasPopupOnScreen();
+
+    /// <summary>
+    /// From the title to the quiet map: the player is given its level and the map's first tutorials, the map's own
+    /// notices are held back (the gallery opens every screen itself), and Start is pressed.
+    /// </summary>
+    public static IEnumerator ToTheMap(PointerRoad road, int level, Action? seed = null)
+    {
+        yield return road.Until("the title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1500);
+        var user = Game.User!;
+        user.LevelStatus = new QDRuna.Data.LevelStatus(user, level, QDRuna.Data.LevelGroupType.Main);
+        for (int tutorial = 1; tutorial <= 2; tutorial++) user.AddCompletedTutorialId(tutorial);
+        seed?.Invoke();
+        HoldMapNotices();
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the quiet map", () => MapQuiet && MainWindow.Instance is { uIIsShow: true } hud && hud.GetUIIsStop(), 2400);
+    }
+
+    /// <summary>The map opens none of its greetings (events, offers, the calendar) while the gallery runs.</summary>
+    public static void HoldMapNotices() => Game.SetLockShowNoticeBoxTimeLength(1e9);
+
+    /// <summary>
+    /// Opens and checks every entry, place by place in the order of the catalogue (entries that open elsewhere than
+    /// where the run starts are taken there first), in each language in turn.
+    /// </summary>
+    public IEnumerator Entries(PointerRoad road, IReadOnlyList<ScreenEntry> entries, GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places)
+    {
+        foreach (var group in entries.GroupBy(e => e.Place ?? first))
+        {
+            if (group.Key != first) yield return places[group.Key].Go(road);
+            foreach (var language in Languages)
+            {
+                yield return SwitchLanguage(road, language);
+                foreach (var entry in group)
+                {
+                    // A screen that took the player elsewhere (a lost level back to the map) is followed by the road back.
+                    var stop = places[group.Key];
+                    for (int waited = 0; !stop.Quiet() && waited < 300; waited++) yield return null;
+                    if (!stop.Quiet()) yield return stop.Go(road);
+                    yield return One(road, entry, language, stop.Quiet);
+                    // The records so far, so that a run cut short still leaves its findings.
+                    GalleryIndex.Write(Directory, area, records);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Shows the game in the language as a player switches it: on a map the language choice reloads the map behind the
+    /// loading screen, so every text is read anew (an event's map comes back as that map, with its own buttons instead
+    /// of the home window's); on the title and in a level the texts follow at once.
+    /// </summary>
+    static IEnumerator SwitchLanguage(PointerRoad road, string language)
+    {
+        var config = QDRuna.UI.LangConfig.Current;
+        if (config.CurLangCode == language) yield break;
+        config.CurLangCode = language;
+        if (Game.isMapScene)
+        {
+            var status = KelEnvController.Current?.Status;
+            bool eventMap = status is KelEnvStatus.HalloweenMap or KelEnvStatus.BeachPartyMap or KelEnvStatus.TimeLimitedDecorMap;
+            bool Back() => Game.isMapScene && NewLoadingPanel.Instance is not { IsOpen: true } && (eventMap
+                ? KelEnvController.Current?.Status == status : MainWindow.Instance is { uIIsShow: true } hud && hud.GetUIIsStop());
+            Func<bool> quiet = eventMap ? () => NothingOpen && TutorialManager.Current?.Tutorial == null : () => MapQuiet;
+            if (LoadingTips.Instance is { } loading) loading.sendLangChangeEvent = true;
+            Game.GotoMapScene(TrackChangeMapActionType.FreshScene);
+            yield return road.Until("the map's reload begins", () => NewLoadingPanel.Instance is { IsOpen: true } || !Game.isMapScene, 600);
+            yield return road.Until($"the map again in \"{language}\"", Back, 2400);
+            HoldMapNotices();
+            // What the reloaded map opens by itself (an event's first window, a tutorial) is put away.
+            for (int attempt = 0; attempt < 3 && !quiet(); attempt++)
+            {
+                for (int waited = 0; waited < 120 && !quiet(); waited++) yield return null;
+                if (!quiet()) yield return Clear(road, []);
+            }
+            yield return road.Until($"the map in \"{language}\" with nothing open", quiet, 600);
+        }
+        yield return road.Frames(10);
+    }
+
+    GalleryRecord RecordOf(ScreenEntry entry)
+    {
+        var record = records.Find(r => r.Name == entry.Name);
+        if (record == null) records.Add(record = new GalleryRecord(entry.Name, entry.Road, entry.Kind.ToString(), area));
+        return record;
+    }
+
+    /// <summary>One screen in one language: open, shoot, check, close, check what is left.</summary>
+    public IEnumerator One(PointerRoad road, ScreenEntry entry, string language, Func<bool> home, string? size = null)
+    {
+        var record = RecordOf(entry);
+        string key = size == null ? language : $"{language} {size}";
+        var faults = record.Faults(key);
+        yield return Settle(road, home, faults, "the screen below was not quiet before it opened");
+        var before = Snapshot();
+        int mark;
+        lock (lines) mark = lines.Count;
+        ScreenView? view = null;
+        try
+        {
+            entry.Prepare?.Invoke();
+            entry.Open();
+        }
+        catch (Exception e)
+        {
+            faults.Add($"opening throws {e.GetType().Name}: {e.Message}");
+        }
+        int waited = 0;
+        bool quit = QuitBoxShows;
+        while (view == null && waited++ < 300)
+        {
+            yield return null;
+            if (!quit && QuitBoxShows && entry.Screen != typeof(ExitGameWindow))
+            {
+                quit = true;
+                faults.Add($"the quit question opened {waited} frames after the screen was asked for");
+            }
+            if (Find(entry) is { } shown) view = ScreenView.Of(shown);
+        }
+        if (view == null)
+        {
+            faults.Add("did not open within 300 frames");
+            yield return Clear(road, before);
+            TakeLog(mark, faults);
+            yield break;
+        }
+        yield return Rest(view);
+        yield return road.Frames(entry.Settle);
+        if (QuitBoxShows && entry.Screen != typeof(ExitGameWindow)) faults.Add("the quit question opened over it");
+        string picture = $"{area}/{Safe(entry.Name)}.{key.Replace(' ', '-')}.png";
+        yield return road.Capture(Path.Combine(Directory, picture), half: true);
+        record.Pictures[key] = picture;
+        faults.AddRange(Check(view, language));
+        if (size == null && entry.Closes) yield return Close(road, entry, view, escape: language != Languages[0] && entry.BackKey, faults, record);
+        else if (entry.Dismiss != null)
+        {
+            entry.Dismiss();
+            yield return road.Frames(30);
+        }
+        else if (entry.Closes) yield return Clear(road, before);
+        yield return Follow(road, home, record);
+        if (entry.Leaves)
+        {
+            TakeLog(mark, faults);
+            yield break;
+        }
+        yield return Settle(road, home, faults, "the screen below did not come back after it closed");
+        var leftovers = Snapshot().Except(before).ToList();
+        foreach (var left in leftovers) faults.Add($"left on the screen after closing: {Describe(left)}");
+        if (leftovers.Count > 0) yield return Clear(road, before);
+        TakeLog(mark, faults);
+    }
+
+    static string Safe(string name) => string.Concat(name.Select(c => char.IsLetterOrDigit(c) ? c : '-'));
+
+    static object? Find(ScreenEntry entry)
+    {
+        if (entry.Find != null) return entry.Find();
+        return entry.Kind switch
+        {
+            ScreenKind.Popup => GameObject.FindObjectsOfType<PopupPanel>().LastOrDefault(p => p.GetType() == entry.Screen && p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding()),
+            ScreenKind.Window or ScreenKind.Layer => GRoot.Inst.Children.OfType<Platform.UI.Window>().LastOrDefault(w => w.GetType() == entry.Screen && w.IsShowing
+                && w is not FairyWindonBase { tanru.Playing: true }),
+            ScreenKind.Panel => GameObject.FindObjectsOfType<FairyUIBase>().LastOrDefault(p => p.GetType() == entry.Screen && p.GameObject.ActiveInHierarchy),
+            _ => GameObject.FindObjectsOfType<MapUIBase>().LastOrDefault(o => o.GetType() == entry.Screen && o.IsActive()),
+        };
+    }
+
+    static readonly Dictionary<string, ScreenLanguage> languages = [];
+
+    /// <summary>The language's tables as the text checks ask them, read once.</summary>
+    static ScreenLanguage LanguageOf(string code)
+    {
+        if (languages.TryGetValue(code, out var known)) return known;
+        var config = QDRuna.UI.LangConfig.Current;
+        var keys = config.LangKeys ?? [];
+        // The names of the characters and the generated players are names, whichever language shows them.
+        var names = keys.Where(k => k.Key.StartsWith("visit.generate.name.", StringComparison.Ordinal) || k.Key.StartsWith("Introduce.Name.", StringComparison.Ordinal))
+            .Select(k => k.Value?.i ?? -1).ToHashSet();
+        IEnumerable<string> Texts(string language, bool withNames = true) => (config.LoadLangJson("langConf_" + language)?.list ?? [])
+            .Select((t, i) => withNames || !names.Contains(i) ? t?.s : null).OfType<string>();
+        return languages[code] = ScreenLanguage.Of(code, keys.Keys, Texts(code), Texts("en", withNames: false));
+    }
+
+    /// <summary>Every check of an open screen.</summary>
+    static List<string> Check(ScreenView view, string language)
+    {
+        var drawn = view.Scan();
+        var size = new SizeF(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height);
+        var faults = new List<string>();
+        faults.AddRange(ScreenChecks.Texts(drawn, LanguageOf(language)));
+        faults.AddRange(ScreenChecks.Presses(drawn, view.Parts, PressProbe.At, size, view.Modal ? ScreenChecks.ShadePoint(drawn, size) : null));
+        faults.AddRange(ScreenChecks.Placement(drawn, size));
+        faults.AddRange(ScreenChecks.Pictures(drawn));
+        if (view.Close != null && !drawn.Any(d => d.Close))
+            faults.Add("the close button is not drawn or takes no press");
+        return faults;
+    }
+
+    /// <summary>Closes the screen as a player does: its close (or what the entry names), or the back key; a screen the back key leaves open is then closed by its close.</summary>
+    IEnumerator Close(PointerRoad road, ScreenEntry entry, ScreenView view, bool escape, List<string> faults, GalleryRecord record)
+    {
+        view = ScreenView.Of(view.Source);
+        var press = entry.CloseBy?.Invoke(view) ?? view.Close;
+        if (escape || press == null)
+        {
+            yield return road.Key(Key.Escape);
+            int waited = 0;
+            yield return road.Until($"{entry.Name}: the back key closes it or it stays", () => view.Gone() || ++waited >= 90, 200);
+            if (QuitBoxShows)
+            {
+                faults.Add("the back key reaches the screen below and asks to quit the game");
+                yield return Clear(road, []);
+            }
+            if (view.Gone()) yield break;
+            record.Notes.Add("the back key leaves it open");
+        }
+        // A screen may ask for more than one press (a gift box opened by the first tap and closed by the next).
+        for (int tap = 0; tap < 3 && press != null && !view.Gone(); tap++)
+        {
+            yield return press is GObject button ? road.Tap(button) : road.Tap((RectTransform)press);
+            int waited = 0;
+            yield return road.Until($"{entry.Name}: its close closes it", () => view.Gone() || ++waited >= 150, 200);
+            press = entry.CloseBy?.Invoke(view) ?? ScreenView.Of(view.Source).Close;
+        }
+        if (!view.Gone())
+        {
+            faults.Add(press == null ? "has no close and the back key does not close it" : "its close does not close it");
+            yield return Clear(road, []);
+        }
+    }
+
+    /// <summary>
+    /// Waits until the screen's toolkit transitions and engine-UI element effects have played out: every transition
+    /// still playing has played for a second (a loop, a glow), and no element effect is coming in or going out,
+    /// within five seconds.
+    /// </summary>
+    static IEnumerator Rest(ScreenView view)
+    {
+        var since = new Dictionary<Transition, int>();
+        for (int frame = 0; frame < 300; frame++)
+        {
+            var playing = view.Parts.Toolkit.OfType<GComponent>().SelectMany(Transitions).Where(t => t.Playing).ToList();
+            foreach (var transition in playing) since.TryAdd(transition, frame);
+            bool effects = view.Parts.Engine.Where(o => o.GetComponent<UIBoxOverlay>() == null)
+                .SelectMany(o => o.GetComponentsInChildren<UIElementEffect>()).Any(e => e.IsShowAction || e.IsHideAction);
+            if (!effects && playing.All(t => frame - since[t] >= 60)) yield break;
+            yield return null;
+        }
+    }
+
+    static IEnumerable<Transition> Transitions(GComponent root)
+    {
+        foreach (var transition in root.Transitions) yield return transition;
+        foreach (var child in root.Children)
+            if (child is GComponent inner && child.IsDisplayed)
+                foreach (var transition in Transitions(inner)) yield return transition;
+    }
+
+    static readonly HashSet<Type> Catalogued = ScreenCatalogue.All.SelectMany(e => e.Covers.Append(e.Screen)).ToHashSet();
+
+    /// <summary>
+    /// A screen whose closing opens the next one (a recommendation that leads to the start window, a reward that
+    /// leads to its gift box): the next is noted and taken away, so the check of what is left sees only what is not a screen.
+    /// </summary>
+    static IEnumerator Follow(PointerRoad road, Func<bool> home, GalleryRecord record)
+    {
+        for (int round = 0; round < 3; round++)
+        {
+            for (int waited = 0; !home() && waited < 120; waited++) yield return null;
+            if (home()) yield break;
+            var next = FairyUIManager.currOpingWindow.Where(w => w.IsShowing).Cast<object>()
+                .Concat(GameObject.FindObjectsOfType<PopupPanel>().Where(p => p.GameObject.ActiveInHierarchy))
+                .Where(s => Catalogued.Contains(s.GetType()) && s is not ExitGameWindow).ToList();
+            if (next.Count == 0) yield break;
+            foreach (var screen in next) record.Notes.Add($"closing it leads to {screen.GetType().Name}");
+            yield return Clear(road, []);
+        }
+    }
+
+    static bool QuitBoxShows => FairyUIManager.currOpingWindow.OfType<ExitGameWindow>().Any(w => w.IsShowing);
+
+    /// <summary>Waits for the screen below to be quiet; when it does not come, notes the fault and takes away what stands over it.</summary>
+    static IEnumerator Settle(PointerRoad road, Func<bool> home, List<string> faults, string fault)
+    {
+        if (QuitBoxShows)
+        {
+            faults.Add("the quit question opened");
+            yield return Clear(road, []);
+        }
+        for (int waited = 0; !home() && waited < 600; waited++) yield return null;
+        if (home()) yield break;
+        faults.Add(fault);
+        yield return Clear(road, []);
+        for (int waited = 0; !home() && waited < 600; waited++) yield return null;
+    }
+
+    /// <summary>What stands on the screen: the toolkit's top-level objects shown, and the active objects of the engine UI's layers.</summary>
+    static HashSet<object> Snapshot()
+    {
+        var shown = new HashSet<object>();
+        foreach (var child in GRoot.Inst.Children)
+            if (child.IsDisplayed && child != GRoot.Inst.ModalLayer && !AmbientPanels.Contains(child.Name)) shown.Add(child);
+        if (!UIManager.IsInstantiated || UIManager.Instance is not { } ui) return shown;
+        foreach (var holder in new[] { UIHolderType.Box, UIHolderType.Info })
+            if (ui.GetHolderByType(holder) is { } layer)
+                for (int i = 0; i < layer.ChildCount; i++)
+                    if (layer.GetChild(i).GameObject is { ActiveSelf: true } child && child.GetComponent<UIBoxOverlay>() == null
+                        && child.GetComponent<PopupPanelManager>() == null && child.GetComponent<TipsManager>() == null) shown.Add(child);
+        return shown;
+    }
+
+    /// <summary>The map's characters' speech and picture bubbles, which come and go with the map's life.</summary>
+    static readonly HashSet<string> AmbientPanels = [nameof(PanelName.SpeechBubblePanel), nameof(PanelName.ImageBubblePanel)];
+
+    static string Describe(object left) => left switch
+    {
+        GObject toolkit => $"{toolkit.GetType().Name} {PressProbe.PathOf(toolkit)}",
+        GameObject engine => PressProbe.PathOf(engine),
+        _ => left.ToString() ?? "",
+    };
+
+    /// <summary>Takes away whatever a failed screen left open, so that the next entry starts on a quiet screen.</summary>
+    public static IEnumerator Clear(PointerRoad road, HashSet<object> keep)
+    {
+        // A tutorial put away counts as seen, so that the next arrival on the map does not start it again.
+        if (TutorialManager.Current?.Tutorial is { } running)
+        {
+            if (running.Id > 0) Game.User?.AddCompletedTutorialId(running.Id);
+            running.Stop();
+        }
+        foreach (var tutorial in GRoot.Inst.Children.OfType<TutorialWindow>().Where(t => t.IsShowing).ToArray()) tutorial.HideImmediately();
+        foreach (var window in FairyUIManager.currOpingWindow.ToArray()) window.MyCloseEventHandler();
+        foreach (var popup in GameObject.FindObjectsOfType<PopupPanel>().Where(p => p.GameObject.ActiveInHierarchy && !keep.Contains(p.GameObject)))
+            popup.HidePopupPanel(new PopupPanelAnimInfo { popupPanelType = popup.GetType(), wayType = (PopupPanelWayType)99 });
+        yield return road.Frames(60);
+    }
+
+    void TakeLog(int mark, List<string> faults)
+    {
+        List<(LogLevel, string)> since;
+        lock (lines) since = lines.Skip(mark).ToList();
+        faults.AddRange(ScreenChecks.Log(since));
+    }
+
+    /// <summary>The faults found, each with its screen, language and picture, less those a Part intends and those mended elsewhere.</summary>
+    public List<string> Failures()
+    {
+        var failures = new List<string>();
+        foreach (var record in records)
+            foreach (var (key, faults) in record.FaultsByKey)
+                foreach (var fault in faults)
+                {
+                    if (GalleryExceptions.Excuses(record.Name, fault, out _)) continue;
+                    if (FaultsMendedElsewhere.Covers(record.Name, fault, out _)) continue;
+                    failures.Add($"{record.Name} ({key}): {fault} [{(record.Pictures.TryGetValue(key, out var p) ? Path.Combine(Directory, p) : "no picture")}]");
+                }
+        return failures;
+    }
+}
+
+/// <summary>A place the gallery's screens open over: the road there from the last place, and when it is quiet.</summary>
+internal sealed record GalleryStop(Func<PointerRoad, IEnumerator> Go, Func<bool> Quiet);
+
+/// <summary>The gallery's runs of one area each: the shipped program booted once, every entry of the area opened, shot and checked.</summary>
+internal static class Gallery
+{
+    /// <summary>
+    /// Boots the program (with its switches), takes the road to the screen the area's entries open over, then opens
+    /// every entry in both languages; writes the pictures and the index page and fails with every fault found.
+    /// </summary>
+    public static void Run(GalleryArea area, Func<PointerRoad, IEnumerator> toStart, Func<bool> home, params string[] switches)
+        => Run(area, toStart, GalleryPlace.Map, new Dictionary<GalleryPlace, GalleryStop> { [GalleryPlace.Map] = new(_ => Nothing(), home) }, switches);
+
+    /// <summary>
+    /// The same on a schedule of the area's own, written before the boot: the event screens need their events running
+    /// at the player's arrival, which the shipped schedule gives only a few at a time.
+    /// </summary>
+    public static void Run(GalleryArea area, Action<Runtime> schedule, Func<PointerRoad, IEnumerator> toStart, Func<bool> home)
+        => Run(area.ToString(), ScreenCatalogue.Of(area), schedule, null, toStart, GalleryPlace.Map,
+            new Dictionary<GalleryPlace, GalleryStop> { [GalleryPlace.Map] = new(_ => Nothing(), home) }, []);
+
+    static IEnumerator Nothing() { yield break; }
+
+    /// <summary>The same over several places: the run starts at <paramref name="first"/> and goes to each place its entries open at.</summary>
+    public static void Run(GalleryArea area, Func<PointerRoad, IEnumerator> toStart, GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, params string[] switches)
+        => Run(area.ToString(), ScreenCatalogue.Of(area), null, null, toStart, first, places, switches);
+
+    /// <summary>
+    /// The area's entries that <paramref name="only"/> takes, in a boot of their own named <paramref name="part"/>:
+    /// <paramref name="afterBoot"/> readies the booted program for them (moves its clock into the event they belong to).
+    /// </summary>
+    public static void Run(GalleryArea area, string part, Func<ScreenEntry, bool> only, Action<Runtime> afterBoot, Func<PointerRoad, IEnumerator> toStart,
+        GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places)
+        => Run($"{area}-{part}", ScreenCatalogue.Of(area).Where(only).ToList(), null, afterBoot, toStart, first, places, []);
+
+    static void Run(string name, IReadOnlyList<ScreenEntry> entries, Action<Runtime>? schedule, Action<Runtime>? afterBoot, Func<PointerRoad, IEnumerator> toStart,
+        GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, string[] switches)
+    {
+        entries = Only(entries);
+        var run = new GalleryRun(name);
+        Boot(run, name, road => run.Entries(road, entries, first, places), toStart, entries.Count * GalleryRun.Languages.Length, (1280, 720), schedule, afterBoot, switches);
+    }
+
+    /// <summary>The entries named by GALLERY_ONLY (names joined by commas), or all: a designer's look at a few screens.</summary>
+    static IReadOnlyList<ScreenEntry> Only(IReadOnlyList<ScreenEntry> entries)
+        => Environment.GetEnvironmentVariable("GALLERY_ONLY") is { Length: > 0 } names
+            ? entries.Where(e => names.Split(',').Contains(e.Name)).ToList() : entries;
+
+    /// <summary>The sample entries that open on the map, in English, in a window of another size.</summary>
+    public static void RunSizes((int Width, int Height) window, Func<PointerRoad, IEnumerator> toStart, Func<bool> home)
+    {
+        var entries = ScreenCatalogue.All.Where(e => e.Sample && ScreenCatalogue.PlaceOf(e) == GalleryPlace.Map).ToList();
+        string size = $"{window.Width}x{window.Height}";
+        var run = new GalleryRun("Size" + size);
+        IEnumerator Entries(PointerRoad road)
+        {
+            foreach (var entry in entries) yield return run.One(road, entry, GalleryRun.Languages[0], home, size);
+        }
+        Boot(run, "Size" + size, Entries, toStart, entries.Count, window, null, null, []);
+    }
+
+    static void Boot(GalleryRun run, string name, Func<PointerRoad, IEnumerator> entries, Func<PointerRoad, IEnumerator> toStart, int opens, (int Width, int Height) window,
+        Action<Runtime>? schedule, Action<Runtime>? afterBoot, string[] switches)
+    {
+        var pictures = Path.Combine(GalleryRun.Directory, name);
+        if (System.IO.Directory.Exists(pictures)) System.IO.Directory.Delete(pictures, recursive: true);
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return toStart(road);
+            yield return entries(road);
+        }
+        try
+        {
+            ShippedProgram.RunRoad("gallery-" + name, Road, 3000 + opens * 1500, window, runtime =>
+            {
+                run.Listen(runtime);
+                schedule?.Invoke(runtime);
+            }, afterBoot, switches);
+        }
+        finally
+        {
+            GalleryIndex.Write(GalleryRun.Directory, name, run.Records);
+        }
+        var failures = run.Failures();
+        Assert.True(failures.Count == 0, $"{failures.Count} faults on the screens of {name} (index: {Path.Combine(GalleryRun.Directory, "index.html")}):\n" + string.Join("\n", failures));
+    }
+}

@@ -1,0 +1,134 @@
+using System.Collections;
+using System.Numerics;
+using Platform;
+using Platform.Input;
+using Platform.UI;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Level;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The lucky wheel after a win, played by pointer from a player at level 4 while the wheel runs: the success panel's
+/// tap opens the wheel under its tutorial, whose hole lies over the Spin button with the text box clear of it; a
+/// press in the hole spins the wheel and ends the step, and the spin is paid and the wheel closes onto the map. After
+/// a restart the next win opens the wheel without its tutorial, and Escape leaves it before the spin.
+/// </summary>
+[Collection("Window")]
+public class LuckyWheelRoadWindowTests
+{
+    const int FrameBudget = 16000;
+    const int BoardSeed = 4;
+
+    static GameManager Game => GameManager.Instance!;
+
+    sealed class Seen
+    {
+        public readonly List<string> steps = [];
+    }
+
+    static TurntableActivityController Wheel => ActivityManager.Instance!.GetController<TurntableActivityController>(ActivityType.Turntable)!;
+
+    static TurntableActivityMainUI? WheelWindow => TurntableActivityMainUI.Instance is { IsShowing: true } window ? window : null;
+
+    static bool TutorShows => TutorManager.isTutorAct() && TutorWindow.Instance is { turnTabelMask.Visible: true, CurrentLayer: { ContentShown: true, IsDestroyed: false } };
+
+    /// <summary>A rectangle of a toolkit object in screen pixels, y up from the bottom.</summary>
+    static (Vector2 min, Vector2 max) ScreenRect(GObject target)
+    {
+        var a = target.LocalToGlobal(Vector2.Zero);
+        var b = target.LocalToGlobal(new Vector2(target.Width, target.Height));
+        float height = Runtime.Current.Screen.Height;
+        return (new Vector2(MathF.Min(a.X, b.X), height - MathF.Max(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), height - MathF.Min(a.Y, b.Y)));
+    }
+
+    static bool Contains((Vector2 min, Vector2 max) rect, Vector2 point)
+        => point.X >= rect.min.X && point.X <= rect.max.X && point.Y >= rect.min.Y && point.Y <= rect.max.Y;
+
+    static bool Overlap((Vector2 min, Vector2 max) a, (Vector2 min, Vector2 max) b)
+        => a.min.X < b.max.X && b.min.X < a.max.X && a.min.Y < b.max.Y && b.min.Y < a.max.Y;
+
+    static IEnumerator ToTheWheel(PointerRoad road, int level)
+    {
+        yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
+        SharedRandom.InitState(BoardSeed);
+        yield return ArrivalRoad.PlayFromTheMap(road, level);
+        yield return ArrivalRoad.PlayToTheWin(road);
+        yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 2400);
+        yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
+        yield return road.Until("the success panel's tap opens the wheel", () => WheelWindow != null, 1500);
+    }
+
+    /// <summary>Spins by the button, stops it and collects the prize, until the wheel has closed onto the map.</summary>
+    static IEnumerator SpinToTheMap(PointerRoad road, Seen seen)
+    {
+        int paidBefore = Wheel.UserModel.drawCount;
+        yield return road.Until("the stop button takes a press", () => WheelWindow is { motion.isOpenUpdate: true, SpinButton.Touchable: true }, 600);
+        yield return road.Frames(30);
+        yield return road.Tap(WheelWindow!.SpinButton!);
+        yield return road.Until("the wheel stops and pays the spin", () => Wheel.UserModel.drawCount == paidBefore + 1, 900);
+        for (int press = 0; press < 10 && WheelWindow != null; press++)
+        {
+            yield return road.Frames(120);
+            if (WheelWindow?.SpinButton is { Touchable: true } collect && PointerRoad.LandsIn(PointerRoad.ScreenPoint(collect), collect)) yield return road.Tap(collect);
+        }
+        yield return road.Until("the wheel closes", () => WheelWindow == null, 2400);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the level's end goes on to the map", () => Game.isMapScene && MainWindow.Instance is { uIIsShow: true });
+        seen.steps.Add("paid and back on the map");
+    }
+
+    static IEnumerator FirstWin(PointerRoad road, Seen seen)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Game.User!.LevelStatus = new LevelStatus(Game.User, 4, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the map", () => Game.isMapScene, 1500);
+        yield return ToTheWheel(road, 4);
+        yield return road.Until("the wheel's tutorial shows over it", () => TutorShows, 600);
+        yield return road.Frames(30);
+        yield return road.Shot("lucky-wheel", "tutorial");
+        var window = WheelWindow!;
+        var spin = window.SpinButton!;
+        var hole = ScreenRect(TutorWindow.Instance!.turnTabelMask!);
+        var box = ScreenRect(TutorWindow.Instance.guideDialog!);
+        var middle = PointerRoad.ScreenPoint(spin);
+        seen.steps.Add($"hole over Spin {Contains(hole, middle)}, box clear {!Overlap(box, ScreenRect(spin))}, press reaches Spin {PointerRoad.LandsIn(middle, spin)}");
+        yield return road.Tap(spin);
+        yield return road.Until("the press in the hole spins the wheel and ends the step", () => window.motion.needCheckSelfRotation && !TutorManager.isTutorAct(), 300);
+        seen.steps.Add($"mark {Wheel.UserModel.tutor}");
+        yield return SpinToTheMap(road, seen);
+    }
+
+    static IEnumerator SecondWin(PointerRoad road, Seen seen)
+    {
+        yield return road.Until("title shows Start again", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        seen.steps.Add($"mark kept {Wheel.UserModel.tutor}");
+        // The won star would bring the map's first-task tutorials, which are not this road's.
+        foreach (int tutorial in new[] { 1, 2 }) Game.User!.AddCompletedTutorialId(tutorial);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the map again", () => Game.isMapScene, 1500);
+        yield return ToTheWheel(road, 5);
+        int waited = 0;
+        yield return road.Until("the wheel stays free of its tutorial", () => TutorManager.isTutorAct() || ++waited > 120, 200);
+        seen.steps.Add($"tutorial again {TutorManager.isTutorAct()}");
+        yield return road.Key(Key.Escape);
+        yield return road.Until("Escape leaves the wheel before the spin", () => WheelWindow == null, 300);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the level's end goes on to the map", () => Game.isMapScene && MainWindow.Instance is { uIIsShow: true });
+        seen.steps.Add($"spin owed {Wheel.UserModel._needRePump}");
+    }
+
+    [Fact]
+    public void The_wheel_after_a_win_spins_through_its_tutorials_hole_keeps_its_mark_over_a_restart_and_Escape_leaves_it()
+    {
+        var seen = new Seen();
+        var data = ShippedProgram.RunRoad("lucky-wheel-first", road => FirstWin(road, seen), FrameBudget, EventSchedule.AllAtOnce);
+        ShippedProgram.RunRoad("lucky-wheel-second", road => SecondWin(road, seen), FrameBudget, runtime => DataFolder.CarryOver(data, runtime));
+        Assert.Equal([
+            "hole over Spin True, box clear True, press reaches Spin True", "mark True", "paid and back on the map",
+            "mark kept True", "tutorial again False", "spin owed True",
+        ], seen.steps);
+    }
+}

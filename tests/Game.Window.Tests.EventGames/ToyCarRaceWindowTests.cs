@@ -1,0 +1,133 @@
+using System.Collections;
+using Platform;
+using Platform.UI;
+using Platform.UI.Widgets;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.Level;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// A player at level 8 arrives on the house map of the shipped program while the toy-car race runs: the track
+/// stands there with its looping cars. The player joins through the intro, team and start-race windows, starts
+/// level 8 from there and wins it clearing red pieces; back on the map the race window opens by itself, the
+/// player's car drives on to its new place and the reached milestone opens its gift box.
+/// </summary>
+[Collection("Window")]
+public class ToyCarRaceWindowTests
+{
+    const string Shots = "toy-car-race";
+    const int BoardSeed = 8;
+    const int ScoreBeforeTheLevel = 55;
+
+    static GameManager Game => GameManager.Instance!;
+
+    static ToyCarRacingActivityController Race => ToyCarRacingActivityController.Current!;
+
+    static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
+
+    static bool BackOnTheMap => Game.isMapScene && LevelController.Current == null;
+
+    static T? Open<T>() where T : PopupPanel => GameObject.FindObjectOfType<T>() is { GameObject.ActiveInHierarchy: true } p ? p : null;
+
+    static bool Ready<T>() where T : PopupPanel => Open<T>() is { } p && !p.IsShowingOrHiding();
+
+    static RectTransform ButtonOf(PopupPanel window, string name)
+        => (RectTransform)window.GetComponentsInChildren<Button>(true).First(b => b.GameObject.Name == name).Transform;
+
+    static IEnumerator PlayToTheWin(PointerRoad road)
+    {
+        for (int move = 1; ; move++)
+        {
+            yield return road.Until($"the board takes move {move} or the level is won", () => Won || BoardHand.TutorStep != null || BoardHand.Playable, 900);
+            if (Won) yield break;
+            if (move > 60) throw new PointerRoad.RoadStop("not won within 60 moves");
+            yield return BoardHand.Act(road, towardGoals: true);
+            yield return road.Frames(4);
+        }
+    }
+
+    [Fact]
+    public void The_track_stands_on_the_map_and_a_won_level_drives_the_players_car_on_and_opens_the_milestone_gift()
+    {
+        bool trackStands = false, carsLoop = false, joined = false, raceWindow = false, giftOpened = false;
+        int scoreAfter = 0;
+        float carBefore = 0, carAfter = 0;
+        IEnumerator Road(PointerRoad road)
+        {
+            yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+            Game.User!.LevelStatus = new LevelStatus(Game.User, 8, LevelGroupType.Main);
+            Game.User.AddCompletedTutorialId(1);
+            Game.User.AddCompletedTutorialId(2);
+            yield return road.Tap(CoverPanel.instance!.StartButton!);
+            yield return road.Until("the map", () => Game.isMapScene, 1500);
+            yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
+            var track = ToyCarRacingActivityMapController.Instance;
+            trackStands = track is { GameObject.ActiveInHierarchy: true };
+            carsLoop = track != null && track._carAnims.SelectMany(c => c.GetComponentsInChildren<Platform.Animation.SkeletonAnimation>(true))
+                .Any(s => s.AnimationState?.GetCurrent(0)?.Name == ToyCarRacingActivityMapController._carLoopAnimName);
+            yield return road.Shot(Shots, "track-on-the-map");
+            if (!trackStands) throw new PointerRoad.RoadStop($"no track on the map: placed {track != null}, bundles {Race.IsResReady}, {Race.GetPeriod()} {Race.GetStatus()}, start cutscene {Race.UserModel.isOpenCutsceneTriggered}");
+
+            PopupPanelManager.Current!.ShowToyCarRacingActivityIntroUI(false);
+            yield return road.Until("the intro window", Ready<ToyCarRacingActivityIntroUI>, 600);
+            yield return road.Tap(ButtonOf(Open<ToyCarRacingActivityIntroUI>()!, ToyCarRacingActivityIntroUI.JoinButton));
+            yield return road.Until("the team window", Ready<ToyCarRacingActivitySelectTeamUI>, 600);
+            var team = Open<ToyCarRacingActivitySelectTeamUI>()!;
+            yield return road.Tap(ButtonOf(team, "btnCar3"));
+            yield return road.Shot(Shots, "team-chosen");
+            yield return road.Tap(ButtonOf(team, ToyCarRacingActivitySelectTeamUI.JoinButton));
+            yield return road.Until("the start-race window", Ready<ToyCarRacingActivityStartRaceUI>, 600);
+            yield return road.Frames(60);
+            yield return road.Shot(Shots, "race-joined");
+            var record = Race.UserModel;
+            joined = record is { period: 1, carId: 3 };
+            record.score = ScoreBeforeTheLevel;
+            record.isMainUIRaceStarted = true;
+            record.lastMainUIShowScore = ScoreBeforeTheLevel;
+            carBefore = record.carPoses[2];
+            ActivityManager.Instance!.GetController(ActivityType.Turntable, false)?.Close();
+            SharedRandom.InitState(BoardSeed);
+            yield return road.Tap(ButtonOf(Open<ToyCarRacingActivityStartRaceUI>()!, ToyCarRacingActivityStartRaceUI.StartButton));
+            yield return road.Until("the level start window", Ready<LevelStart>, 600);
+            yield return road.Frames(30);
+            yield return road.Tap((RectTransform)Open<LevelStart>()!.buttonPlay!.Transform);
+            yield return road.Until("level 8 in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true), 1200);
+            yield return PlayToTheWin(road);
+            yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 2400);
+            yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
+            for (int wait = 0; wait < 20 && !BackOnTheMap; wait++)
+            {
+                yield return road.Frames(60);
+                if (BackOnTheMap) break;
+                if (ShippedProgram.Continue is { } next) yield return road.Tap(next);
+                else if (PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);
+            }
+            yield return road.Until("the map after the level", () => BackOnTheMap, 600);
+            scoreAfter = record.score;
+            yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () => Open<ToyCarRacingActivityMainUI>() != null);
+            yield return road.Until($"the race window (pillows {record.score}, milestones {string.Join(",", record.awardsGotLog)}, fly-in over {Race.flyPillowComplete}, {Race.GetPeriod()} {Race.GetStatus()}, track {ToyCarRacingActivityMapController.Instance != null}, bundles {Race.IsResReady}, start cutscene {record.isOpenCutsceneTriggered})",
+                Ready<ToyCarRacingActivityMainUI>, 900);
+            raceWindow = true;
+            var window = Open<ToyCarRacingActivityMainUI>()!;
+            yield return road.Until("the cars arrive", () => window.cars.All(c => !c.IsMoving), 1200);
+            carAfter = window.cars.First(c => c.id == 3).X;
+            yield return road.Shot(Shots, "race-window");
+            yield return road.Until("the milestone's gift box", () => GameObject.FindObjectOfType<OpenGiftView>() is { GameObject.ActiveInHierarchy: true }, 900);
+            giftOpened = true;
+            yield return road.Shot(Shots, "milestone-gift");
+        }
+        ShippedProgram.RunRoad(Shots, Road, 15000, EventSchedule.AllAtOnce);
+        Assert.True(trackStands, "the track stands on the house map");
+        Assert.True(carsLoop, "its cars loop");
+        Assert.True(joined, "the team window joined car 3");
+        Assert.True(scoreAfter > ScoreBeforeTheLevel, $"the level's red pieces earned pillows: {scoreAfter}");
+        Assert.True(raceWindow, "the race window opened by itself");
+        Assert.True(carAfter != carBefore, $"the player's car moved on from {carBefore} to {carAfter}");
+        Assert.True(giftOpened, "the reached milestone opened its gift box");
+    }
+}

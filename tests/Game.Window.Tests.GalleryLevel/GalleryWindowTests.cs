@@ -1,0 +1,22 @@
+using System.Collections;
+using Game.Tests.Gallery;
+using QDRuna;
+using QDRuna.Activities;
+using QDRuna.App;
+using QDRuna.Home;
+using QDRuna.Level;
+
+namespace Game.Tests.Window;
+
+/// <summary>The gallery of the level in play: its HUD, its popups and the level-end screens (the program opens level 12).</summary>
+[Collection("Window")]
+public class GalleryLevelWindowTests
+{
+    [Fact]
+    public void Every_level_screen_reads_its_language_and_takes_presses_where_it_is_drawn()
+        => Gallery.Run(GalleryArea.Level, GalleryPlaces.Level, GalleryPlace.Level,
+            new Dictionary<GalleryPlace, GalleryStop> { [GalleryPlace.Level] = new(GalleryPlaces.Level, () => GalleryPlaces.LevelQuiet) },
+            "--level", GalleryPlaces.GalleryLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    static IEnumerator Nowhere() { yield break; }
+}

@@ -1,0 +1,189 @@
+using System.Collections;
+using Platform;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Economy;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The shipped program from a saved player who has all of the House but its last task: the player builds it by
+/// pointer and then the sail to the Island it opens, which brings the player to the Island; the world map shows the
+/// Island newly opened, its icons change to the House and back through the map-switch animation, and on the Island the
+/// player builds its first task. A saved player who has finished the Island goes on to Downtown through the world map
+/// and builds Downtown's first task.
+/// </summary>
+[Collection("Window")]
+public class IslandRoadWindowTests
+{
+    const string HouseLastTask = "T_BedroomHangPainting";
+    const string SailTask = "T_AtticSailToIsland";
+    const string IslandFirstTask = "T_IMEntranceExamineSandCastle";
+    const string DowntownFirstTask = "T_DMayorsOfficeP1NewWelcomeSign";
+
+    static GameManager Game => GameManager.Instance!;
+
+    internal static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
+
+    static bool Finished(string task) => Game.User?.GetTaskInfo(task).Status == QDRuna.Home.TaskStatus.Finish;
+
+    static bool Offered(string task) => MissionWindow.instance is { IsShowing: true, banAllButton: false, CardAnimRunning: false } && Card(task) is { item.Visible: true };
+
+    static GiftWindow2? GiftBox => GiftWindow2.Instance is { IsShowing: true } box ? box : null;
+
+    static MissionCardOne? Card(string id) => MissionWindow.instance?.oldOneList.FirstOrDefault(c => c._taskKey == id);
+
+    /// <summary>The saved player: every House task built but the last, the tutorials behind them, and the stars for the next three builds.</summary>
+    internal static void SavedAtTheHousesEnd(UserModel user)
+    {
+        var house = AreaConfig.Current.items.Where(a => a.MapType == nameof(MapType.House)).Select(a => a.id).ToHashSet();
+        foreach (var task in TaskConfig.Current.items.Values.Where(t => house.Contains(t.areaId) && t.id != HouseLastTask))
+            user.GetTaskInfo(task.id).SetStatus(QDRuna.Home.TaskStatus.Finish, false);
+        user.StarInfo.Base = new[] { HouseLastTask, SailTask, IslandFirstTask }.Sum(t => TaskConfig.Current.GetItem(t)!.starCost);
+        user.AddCompletedTutorialId(1);
+        user.AddCompletedTutorialId(2);
+    }
+
+    /// <summary>Opens the task window by pointer, takes the gift the spent stars earned on the way, builds the task and taps through its dialogue (<paramref name="atLine"/> runs at each line, which comes within <paramref name="lineFrames"/>: a build scene may walk its characters across the house first).</summary>
+    internal static IEnumerator Build(PointerRoad road, string task, Func<int, IEnumerator>? atLine = null, int lineFrames = 1800)
+    {
+        yield return ShippedProgram.ContinueThroughPopups(road, $"the map's buttons before {task}", () => HudReady);
+        yield return road.Tap(MainWindow.Instance!.btnMission!);
+        yield return road.Until($"the task window offers {task}, or first the gift the spent stars earned", () => Offered(task) || GiftBox != null, 600);
+        if (GiftBox != null)
+        {
+            yield return road.Until("the gift box waits for a tap", () => GiftBox is { _giftState: GiftWindow2.GiftBoxState.Idle }, 600);
+            yield return road.Tap(GiftBox!.ContentPane!);
+            yield return road.Until("the gift box opens and shows its rewards", () => GiftBox is { _giftState: GiftWindow2.GiftBoxState.Open, itemList.Count: > 0 }, 240);
+            yield return road.Frames(90);
+            yield return road.Tap(GiftBox!.ContentPane!);
+            yield return road.Until($"the gift box closes onto the task window offering {task}", () => GiftBox == null && Offered(task), 300);
+        }
+        yield return road.Tap(Card(task)!.btnBuild!);
+        bool played = false;
+        yield return ShippedProgram.TapThroughDialogue(road, () => (played |= Building(task)) && Finished(task) && !Building(task), atLine, lineFrames);
+    }
+
+    static bool IslandLoaded => Loaded(MapType.Island);
+
+    /// <summary>Whether the task's start-build cutscene still plays.</summary>
+    internal static bool Building(string task) => CutsceneManager.Current?.Has(TaskConfig.Current.GetItem(task)!.sBuildCutsceneId, false) == true;
+
+    static bool Loaded(MapType map) => Game.User!.CurrentMap == map && MapManager.Current is { } manager && manager.AreaResouceIsOK()
+        && LoadingTips.Instance is not { GameObject.ActiveSelf: true };
+
+    /// <summary>A tap on a map's icon covers the map with the map-switch animation and changes to that map.</summary>
+    static IEnumerator ChangeMap(PointerRoad road, WorldMapBox box, int icon, MapType to)
+    {
+        yield return road.Tap((RectTransform)box._worldMapPoints[icon].Transform);
+        yield return road.Until($"the map-switch animation covers the map on the way to {to}", () => LoadingTips.Instance?.GetComponentInChildren<MapSwitchAnim>() != null, 60);
+        yield return road.Until($"{to} is the map", () => Game.User!.CurrentMap == to && MapManager.Current is { } map && map.AreaResouceIsOK()
+            && GameObject.FindObjectOfType<WorldMapBox>() is not { GameObject.ActiveSelf: true } && LoadingTips.Instance is not { GameObject.ActiveSelf: true }, 900);
+    }
+
+    static IEnumerator Road(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        SavedAtTheHousesEnd(Game.User!);
+        Assert.Equal(MapType.House, Game.User!.CurrentTopMap());
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+
+        yield return Build(road, HouseLastTask);
+        Assert.Equal(MapType.House, Game.User!.CurrentTopMap());
+        Assert.Equal("Island", KelEnvController.Current!.newOpenMap);
+        yield return Build(road, SailTask);
+        Assert.Equal(MapType.Island, Game.User!.CurrentTopMap());
+        yield return road.Until("the sail brings the player to the Island", () => IslandLoaded, 1800);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the Island's buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+        yield return road.Shot("island-road", "island");
+
+        var box = (WorldMapBox?)null;
+        yield return HomeOverlaysWindowTests.OpenWorldMap(road, MapUINormal.Instance!, b => box = b);
+        Assert.Equal("strike", box!._worldMapPoints[1].animName);
+        yield return road.Until("the icons take taps", () => !box._isPlayAnim, 240);
+        yield return road.Shot("island-road", "world-map");
+        yield return ChangeMap(road, box, 0, MapType.House);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the House's buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+        yield return HomeOverlaysWindowTests.OpenWorldMap(road, MapUINormal.Instance!, b => box = b);
+        Assert.Equal(["in_1_A", "in_1", "in_0"], box!._worldMapPoints.Select(p => p.animName));
+        yield return road.Until("the icons take taps again", () => !box._isPlayAnim, 240);
+        yield return ChangeMap(road, box, 1, MapType.Island);
+        yield return road.Until("the Island's areas loaded", () => IslandLoaded, 900);
+
+        int stars = Game.User!.StarInfo.Star;
+        var spoken = new List<string>();
+        yield return Build(road, IslandFirstTask, line =>
+        {
+            spoken.Add(DialoguePanel.instance!.Item!.id);
+            return road.Shot("island-road", $"sandcastle-line-{line}");
+        });
+        Assert.Equal(["CU_IMEntranceExamineSandCastle_1"], spoken);
+        Assert.Equal(stars - TaskConfig.Current.GetItem(IslandFirstTask)!.starCost, Game.User!.StarInfo.Star);
+        Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_IMEntranceInvestigateMysteriousFigure").Status);
+        yield return road.Until("the built sandcastle wears its first look", () => GameObject.FindObjectOfType<IslandMapWishingTree>()?.CurrentSkinIndex == 1, 600);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the Island after its first build", () => HudReady);
+        yield return road.Shot("island-road", "built");
+    }
+
+    [Fact]
+    public void A_player_at_the_houses_end_sails_to_the_island_changes_map_on_the_world_map_and_builds_its_first_task()
+        => ShippedProgram.RunRoad("island-road", Road, 10000, beforeBoot: BundlesDownloaded);
+
+    /// <summary>
+    /// The saved player has built every task of the House and the Island and the flight that opens Downtown, and stands
+    /// on the Island: the world map shows Downtown open, its icon takes the player there through the map-switch
+    /// animation, and the player builds Downtown's first task by pointer.
+    /// </summary>
+    static IEnumerator DowntownRoad(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        Assert.Equal(MapType.Downtown, Game.User!.CurrentTopMap());
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return road.Until("the saved player starts on the Island", () => IslandLoaded, 1800);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the Island's buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+
+        var box = (WorldMapBox?)null;
+        yield return HomeOverlaysWindowTests.OpenWorldMap(road, MapUINormal.Instance!, b => box = b);
+        Assert.Equal(["in_1", "in_1_A", "in_1"], box!._worldMapPoints.Select(p => p.animName));
+        yield return road.Until("the icons take taps", () => !box._isPlayAnim, 240);
+        yield return road.Shot("downtown-road", "world-map");
+        yield return ChangeMap(road, box, 2, MapType.Downtown);
+        yield return road.Until("Downtown's areas loaded", () => Loaded(MapType.Downtown), 900);
+        yield return ShippedProgram.ContinueThroughPopups(road, "Downtown's buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+        yield return road.Shot("downtown-road", "downtown");
+
+        int stars = Game.User!.StarInfo.Star;
+        yield return Build(road, DowntownFirstTask);
+        Assert.Equal(stars - TaskConfig.Current.GetItem(DowntownFirstTask)!.starCost, Game.User!.StarInfo.Star);
+        Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_DMayorsOfficeP1MeetTheMayor").Status);
+        yield return road.Until("the built welcome sign wears its first look", () => GameObject.FindObjectOfType<DowntownMapWishingTree>()?.CurrentSkinIndex == 1, 600);
+        yield return ShippedProgram.ContinueThroughPopups(road, "Downtown after its first build", () => HudReady);
+        yield return road.Shot("downtown-road", "built");
+    }
+
+    [Fact]
+    public void A_player_at_the_islands_end_goes_to_downtown_through_the_world_map_and_builds_its_first_task()
+        => ShippedProgram.RunRoad("downtown-road", DowntownRoad, 10000, beforeBoot: BundlesDownloaded, afterBoot: _ => SavedAtTheIslandsEnd());
+
+    /// <summary>Once the save is loaded: every House and Island task and the flight to Downtown built, the player on the Island.</summary>
+    static void SavedAtTheIslandsEnd() => Game.LaunchComplete += () =>
+    {
+        QDRuna.DevTools.MapJump.Apply(Game.User!, MapType.Downtown);
+        Game.User!.CurrentMap = MapType.Island;
+    };
+
+    /// <summary>The saved player has played through the House, so the bundles the content server offers are already in the data folder.</summary>
+    internal static void BundlesDownloaded(Runtime runtime)
+    {
+        var local = Path.Combine(runtime.Paths.PersistentDataPath, AssetBundleManager.AssetBundlesFolder);
+        Directory.CreateDirectory(local);
+        foreach (var served in Directory.GetFiles(Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "ServerContent"), "*.ab"))
+        {
+            var name = Path.GetFileName(served).Split('.');
+            File.Copy(served, Path.Combine(local, name[0] + ".ab"), true);
+        }
+    }
+}

@@ -1,0 +1,99 @@
+using System.Collections;
+using Platform.UI;
+using QDRuna.App;
+using QDRuna.DevTools;
+using QDRuna.Economy;
+using QDRuna.Home;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The sign-in calendar in the shipped program. A player past level 6 entering the map meets it by itself: today's
+/// cell opens, the bar moves and the start button claims the day, flies its reward home and closes the window. In
+/// the development profile, on sign-in day 8, the test window's calendar opens the first chest in the gift window
+/// before the start button works.
+/// </summary>
+[Collection("Window")]
+public class DailysignWindowRoadTests
+{
+    static GameManager Game => GameManager.Instance!;
+
+    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
+        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
+
+    static DailysignWindow? Calendar => FairyUIManager.currOpingWindow.OfType<DailysignWindow>().FirstOrDefault(w => w.IsShowing);
+
+    static GiftWindow2? Gift => FairyUIManager.currOpingWindow.OfType<GiftWindow2>().FirstOrDefault(w => w.IsShowing);
+
+    static IEnumerator Road(PointerRoad road, List<int> days)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        var user = Game.User!;
+        user.LevelStatus.Reset(10);
+        user.LevelStatus.IsPass = true;
+        user.DailyBonus.dayIndex = 8;
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map past level 10", () => HudReady);
+        yield return road.Tap(MainWindow.Instance!.btnTest!);
+        yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
+        yield return road.Frames(40);
+        yield return road.Tap(FairyUIManager.currOpingWindow.OfType<TestWindow>().First().btnCalendar!);
+        yield return road.Until("the calendar opens", () => Calendar != null, 120);
+        yield return road.Frames(20);
+        yield return road.Shot("calendar", "opened");
+        yield return road.Until("the first chest opens in the gift window", () => Gift != null && user.currReceivedIndex == 0, 300);
+        yield return road.Frames(120);
+        yield return road.Shot("calendar", "chest");
+        yield return road.Tap(Gift!.ContentPane!);
+        yield return road.Frames(150);
+        yield return road.Tap(Gift!.ContentPane!);
+        yield return road.Until("the gift window has gone and the start button works", () => Gift == null && Calendar?.btnStart is { Touchable: true } start
+            && PointerRoad.LandsIn(PointerRoad.ScreenPoint(start), start), 200);
+        yield return road.Shot("calendar", "chest-received");
+        days.Add(user.DailyBonus.dayIndex);
+        yield return road.Tap(Calendar!.btnStart!);
+        yield return road.Until("the claimed calendar closes", () => Calendar == null, 300);
+        days.Add(user.DailyBonus.dayIndex);
+    }
+
+    static IEnumerator MapEntry(PointerRoad road, List<string> seen)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        var user = Game.User!;
+        user.LevelStatus.Reset(6);
+        user.LevelStatus.IsPass = true;
+        int coins = user.Cash;
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        // The events a player of this level meets greet first; the calendar's order comes after theirs.
+        yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () => Calendar != null);
+        yield return road.Until("the map opens the calendar by itself", () => Calendar != null, 600);
+        var calendar = Calendar!;
+        yield return road.Until("today's cell has opened and the bar moved", () => calendar.DayItemList[0].gou is { Visible: true }
+            && calendar.signBar is { Value: 1 } && calendar.btnStart is { Touchable: true }, 400);
+        yield return road.Shot("calendar-map", "today-open");
+        seen.Add($"day {user.DailyBonus.dayIndex}");
+        yield return road.Tap(calendar.btnStart!);
+        yield return road.Until("the claimed calendar closes", () => Calendar == null, 300);
+        seen.Add($"day {user.DailyBonus.dayIndex}, coins +{user.Cash - coins}");
+        yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
+        seen.Add(Calendar == null && user.DailyBonus.Check(0) ? "due again" : "not due again");
+    }
+
+    [Fact]
+    public void A_player_past_level_six_meets_the_calendar_on_entering_the_map_and_claims_today_with_its_start_button()
+    {
+        var seen = new List<string>();
+        ShippedProgram.RunRoad("calendar-map", road => MapEntry(road, seen), 5000);
+        Assert.Equal(["day 1", "day 2, coins +100", "not due again"], seen);
+    }
+
+    [Fact]
+    public void Day_eight_opens_the_first_chest_before_the_start_button_claims_the_day()
+    {
+        var days = new List<int>();
+        ShippedProgram.RunRoad("calendar", road => Road(road, days), 4000, switches: ["--dev"]);
+        Assert.Equal([8, 9], days);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Text;
+using System.Text.Json.Nodes;
+using Game.Servers.Club;
+using Game.Servers.Http;
+using Platform;
+using Platform.Device;
+using Platform.Phone;
+using Platform.UI;
+using QDRuna;
+using QDRuna.App;
+using QDRuna.Data;
+using QDRuna.Home;
+using QDRuna.Social;
+using QDRuna.UI;
+
+namespace Game.Tests.Window;
+
+/// <summary>
+/// The chat of a club in the shipped program: a player who joined a bot club from the search reads the note of
+/// their joining and a clubmate's line with their names, asks for lives with the ask button, which greys and counts
+/// down, and sees the request in the chat.
+/// </summary>
+[Collection("Window")]
+public class ClubChatWindowTests
+{
+    const string Tour = "club-chat";
+
+    static GameManager Game => GameManager.Instance!;
+
+    static CollegeWindow? Club => ClubRoad.Club;
+
+    static CollegeSearchWindow? Search => ClubRoad.Search;
+
+    static IEnumerable<GComponent> Rows(string template) =>
+        Club?.listMessege?.Children.OfType<GComponent>().Where(r => r.PackageItem == UIPackage.GetItemByURL(template)) ?? [];
+
+    const string Line = "Welcome to the club!";
+
+    /// <summary>
+    /// A clubmate writes a line through the club service, and the chat's fetch brings it: the service's scripted
+    /// clubmates chat on the service's own clock, so the road has one of them write when it needs the line.
+    /// </summary>
+    static MemberModel ClubmateWrites(string text)
+    {
+        var mate = CommunityManager.Instance!.myTeamModel!.members.First(m => ClubBots.IsBot(m.uid));
+        var key = LoginToken.Key(new SecretSettings(Platform.Runtime.Current.Paths.PersistentDataPath));
+        var body = new JsonObject { ["args"] = new JsonArray(text) }.ToJsonString();
+        var reply = ShippedProgram.Servers!.Clubs.Handle(new ServerRequest("POST", "/club/MessageAPI/sendMessage", "",
+            new Dictionary<string, string> { [LoginToken.HeaderName] = LoginToken.Issue(mate.uid, key) }, Encoding.UTF8.GetBytes(body)));
+        Assert.Equal(200, reply.Status);
+        EventManager.ExecuteEvent(CommunityManager.REFRESH_MESSAGES);
+        return mate;
+    }
+
+    static IEnumerator JoinThenChat(PointerRoad road)
+    {
+        yield return ClubRoad.ToTheSuggestedClubs(road);
+        yield return ClubRoad.SearchFor(road, "Puzzle");
+        yield return road.Tap(FGUIUtils.GetGButton(Search!.listCollege!.GetChildAt(0) as GComponent, "picCard")!);
+        yield return road.Until("the club's details", () => ClubRoad.Details is { } details && details.listCollegeMate!.NumItems > 0, 600);
+        yield return road.Tap(ClubRoad.Details!.joinButton!);
+        yield return road.Until("the join closes the details onto the search", () => Search != null && CommunityManager.Instance!.CheckHasTeam(), 900);
+        yield return road.Tap(Search!.ContentPane!, "frame/closeButton");
+        yield return road.Until("the chat shows the player's join note with the player's name",
+            () => Club is { } club && CollegeWindow._currState == CollegeState.Chat
+                  && Rows(CollegeWindow.chatSystemMes).Any(r => FGUIUtils.GetGTextField(r, "namePlayer")?.Text == Game.User!.GetObjectName("C1")), 900);
+        var mate = ClubmateWrites(Line);
+        yield return road.Until("the chat shows the clubmate's line with the clubmate's name",
+            () => Rows(CollegeWindow.chatOtherMes).Any(r => FGUIUtils.GetGTextField(r, "textName/textChat")?.Text == Line), 900);
+        var line = Rows(CollegeWindow.chatOtherMes).First(r => FGUIUtils.GetGTextField(r, "textName/textChat")?.Text == Line);
+        Assert.Equal(mate.name, FGUIUtils.GetGTextField(line, "textName/textName")!.Text);
+        Assert.NotEqual("", mate.name);
+        yield return road.Tap(Club!.btnBeg!);
+        yield return road.Until("the ask button greys with its countdown and the request is in the chat",
+            () => Club is { influence: true, btnBeg.Grayed: true } && Rows(CollegeWindow.chatMyRequestMes).Any(), 120);
+        yield return road.Until("the countdown runs", () => Club!.btnBeg!.GetChild("countNum") is GTextField { Text: "3:59:59" or "3:59:58" }, 240);
+        yield return road.Frames(30);
+        yield return road.Shot(Tour, "chat");
+    }
+
+    [Fact]
+    public void A_joined_club_shows_its_clubmates_lines_and_the_players_request_with_the_ask_buttons_countdown()
+        => ShippedProgram.RunRoad(Tour, JoinThenChat, 5000);
+}

@@ -1,0 +1,587 @@
+#!/usr/bin/env python3
+"""Writes the views of the two event maps: the sandcastle with its tap groups on the beach map, the map controller
+objects of both maps, the beach and Halloween HUDs, the map events' popups (buy energy, intro, main, award box,
+preview, quit prompts, time-up, beach level start, black cat sale) and their skeletons, and their texts.
+
+The map templates themselves are written by tools/content/activities/map_events_content.py, which takes the nodes of this script (the
+two maps' points, whose rows this script adds to the point table AllMapPointConfig, and the beach NPCs' models, skeletons
+and CharactorConfig rows); run from the repository
+root: python3 -m tools.content.activities.event_map_views, then python3 -m tools.content.activities.map_events_content and tools/PackBuilder.
+"""
+import json
+import os
+
+from tools.content.lib import lang_tables  # noqa: E402
+from tools.content.level import level_start_popups  # noqa: E402
+
+CONTENT = "content"
+ACTIVITY = os.path.join(CONTENT, "Templates/Art/AbResources/Activity")
+SKELETONS = os.path.join(CONTENT, "Skeletons/MapEvents")
+W = "Platform.UI.Widgets."
+A = "QDRuna.Activities."
+HEIGHTS = 9  # castle heights 0 to 8: one tap group each
+
+
+def write(path, data):
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(data, f, indent=1, ensure_ascii=False)
+        f.write("\n")
+
+
+# ---- skeletons ----
+
+def scale_keys(*frames):
+    return [{"time": t, "x": x, "y": y} for t, (x, y) in frames]
+
+
+def skeleton(sprite, width, height, colour, animations, y=0):
+    return {
+        "bones": [{"name": "root"}, {"name": "body", "parent": "root", "y": y}],
+        "slots": [{"name": "body", "bone": "body", "attachment": "body"}],
+        "skins": {"default": {"body": {"body": {"sprite": sprite, "width": width, "height": height, "color": colour}}}},
+        "animations": animations,
+    }
+
+
+def hold(duration, scale):
+    return {"duration": duration, "bones": {"body": {"scale": scale_keys((0, scale), (duration, scale))}}}
+
+
+def move(duration, start, end, bounce=1.08):
+    mid = (end[0] * bounce, end[1] * bounce)
+    return {"duration": duration, "bones": {"body": {"scale": scale_keys((0, start), (duration * 0.7, mid), (duration, end))}}}
+
+
+def castle_height(k):
+    """The castle's size for its still animation k: 0 rubble, 1 the first heap, up to 9."""
+    return (0.5 + 0.08 * k, 0.25 + 0.16 * k)
+
+
+def sandcastle():
+    anims = {"still%d" % k: hold(1.0, castle_height(k)) for k in range(HEIGHTS + 1)}
+    for n in range(HEIGHTS):
+        anims["strike%d" % n] = move(0.8, castle_height(max(n, 1) if n else 0), castle_height(n + 1 if n else 2))
+    for k in range(HEIGHTS):
+        fall = castle_height(k)
+        anims["broke%d" % k] = {"duration": 1.0, "bones": {"body": {
+            "scale": scale_keys((0, fall), (0.3, (fall[0] * 1.05, fall[1] * 0.95)), (1.0, castle_height(0))),
+            "rotate": [{"time": 0, "angle": 0}, {"time": 0.15, "angle": 6}, {"time": 0.3, "angle": -6}, {"time": 0.5, "angle": 0}]}}}
+    return skeleton("UI/White", 2.4, 2.0, "#E0B060FF", anims, y=1.0)
+
+
+def castle_progress():
+    """The HUD's castle: "still_w" for w wins and "a_b" growing (or falling) from a to b wins."""
+    def size(w):
+        return (0.35 + 0.08 * w, 0.35 + 0.08 * w)
+    anims = {"still_%d" % w: hold(0.5, size(w)) for w in range(HEIGHTS)}
+    for a in range(HEIGHTS):
+        for b in range(HEIGHTS):
+            if a != b:
+                anims["%d_%d" % (a, b)] = move(0.6, size(a), size(b))
+    return skeleton("UI/Icon/Shovel", 1.6, 1.6, "#FFFFFFFF", anims)
+
+
+def slot(sprite):
+    return skeleton(sprite, 0.9, 0.9, "#FFFFFFFF", {
+        "still_0": hold(0.5, (0.55, 0.55)), "still_1": hold(0.5, (1, 1)),
+        "still_2": {"duration": 0.8, "bones": {"body": {"scale": scale_keys((0, (1, 1)), (0.4, (1.15, 1.15)), (0.8, (1, 1)))}}},
+        "strike_1": move(0.4, (1, 1), (1, 1), 1.25), "strike_2": move(0.6, (1, 1), (0.55, 0.55), 1.1)})
+
+
+def figure(sprite, colour, size=1.4):
+    return skeleton(sprite, size, size, colour, {
+        "strike": move(1.2, (0.6, 0.6), (1, 1), 1.2), "strike_1": move(0.5, (1, 1), (1, 1), 1.15),
+        "strike_2": move(0.6, (1, 1), (1, 1), 0.9), "in": move(0.4, (0.2, 0.2), (1, 1)), "out": move(0.3, (1, 1), (0.2, 0.2), 1),
+        "still": hold(1.0, (1, 1))})
+
+
+def reward_check():
+    return skeleton("UI/Icon/Check", 0.6, 0.6, "#FFFFFFFF", {
+        "still_0": hold(0.2, (0, 0)), "still_1": hold(0.2, (1, 1)), "strike": move(0.5, (0, 0), (1, 1), 1.3)})
+
+
+def write_skeletons():
+    write(os.path.join(SKELETONS, "Sandcastle.json"), sandcastle())
+    write(os.path.join(SKELETONS, "CastleProgress.json"), castle_progress())
+    write(os.path.join(SKELETONS, "CandySlot.json"), slot("UI/Icon/Candy"))
+    write(os.path.join(SKELETONS, "ShovelSlot.json"), slot("UI/Icon/Shovel"))
+    write(os.path.join(SKELETONS, "Leaf.json"), figure("Map/Tree", "#7CB342FF", 1.2))
+    write(os.path.join(SKELETONS, "Helper.json"), figure("UI/Icon/Gift", "#FFB74DFF", 1.6))
+    write(os.path.join(SKELETONS, "RewardCheck.json"), reward_check())
+
+
+# ---- map nodes (taken by tools/content/activities/map_events_content.py) ----
+
+def castle_group(k):
+    """The tappable parts of height k: the castle's body at that height and a flag above it."""
+    w, h = castle_height(k + 1 if k else 1)
+    body = {"name": "body", "position": [0, h, 0], "components": [{"type": "BoxCollider", "fields": {"Size": [2.4 * w, 2.0 * h, 1]}}]}
+    flag = {"name": "flag", "position": [0, 2.0 * h + 0.3, 0], "components": [{"type": "BoxCollider", "fields": {"Size": [0.6, 0.6, 1]}}]}
+    return {"name": "collider_%d" % k, "children": [body, flag]}
+
+
+BEACH_MAP_AT = (0, -2.2, 1.05)
+BEACH_MAP_SCALE = 2.5
+# Where each beach character stands (map coordinates): on the sand (4.7 units either side of the middle) beside the
+# castle, whose widest height reaches 3.7 units from the middle, so no character covers a tap meant for the castle.
+BEACH_STANDS = {"C1": (-4.25, -3.1), "C6": (4.25, -3.1), "C16": (-4.25, -1.2), "C10": (4.25, -1.2)}
+BEACH_C1_POINT = "BeachPoint_C1"
+
+
+def beach_npcs():
+    """The beach party's NPCs in table order with the point each stands on, as the table NpcUnlock names them."""
+    with open(os.path.join(CONTENT, "Resources/GameConfig/NpcUnlock.json"), encoding="utf-8") as f:
+        rows = json.load(f)["NpcUnlock"].values()
+    return [(row["UnlockNPC"], row["NPCPoint"].split(",")[0].strip()) for row in rows]
+
+
+def beach_points():
+    """(point, character, map position) of everyone on the beach map: C1, then the NPCs."""
+    return [(BEACH_C1_POINT, "C1", BEACH_STANDS["C1"])] + [(point, npc, BEACH_STANDS[npc]) for npc, point in beach_npcs()]
+
+
+def beach_point_node(name, character, at):
+    local = [(at[0] - BEACH_MAP_AT[0]) / BEACH_MAP_SCALE, (at[1] - BEACH_MAP_AT[1]) / BEACH_MAP_SCALE, -BEACH_MAP_AT[2]]
+    return {"name": name, "position": [round(v, 4) for v in local], "components": [{"type": "MapPoint", "fields": {
+        "id": name, "charactorIds": [character], "charactorPositions": [[at[0], at[1], 0]]}}]}
+
+
+def beach_map_nodes():
+    return [{"name": "BeachMap", "position": list(BEACH_MAP_AT), "scale": [BEACH_MAP_SCALE, BEACH_MAP_SCALE, 1],
+             "components": [{"type": A + "BeachPartyActivityMapController"}],
+             "children": [beach_point_node(*p) for p in beach_points()] + [
+                 {"name": "Sandcastle", "components": [
+                     {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "MapEvents/Sandcastle", "AnimationName": "still1", "Loop": True}},
+                     {"type": "SkeletonRenderer", "fields": {"SortingOrder": 2}}]},
+                 {"name": "CastleColliders", "position": [0, 0, -0.05],
+                  "components": [{"type": A + "VariableLevelCollider"}],
+                  "children": [castle_group(k) for k in range(HEIGHTS)]}]}]
+
+
+HALLOWEEN_CHARACTERS = ["C1", "C4"]
+
+
+def halloween_point_ids():
+    """The map points of the event's progress: one per period and win count, as the table of active points names them."""
+    return [("HalloweenPoint_%d_%d" % (p, w), p, w) for p in range(4) for w in range(4)]
+
+
+def halloween_point_at(p, w):
+    return [-4.5 + 3 * w, 1.5 - 1.3 * p, 0]
+
+
+def halloween_map_nodes():
+    """The controller with the map's points below it: each point is a place where C1 or C4 stands for a stage of the event."""
+    points = []
+    for name, p, w in halloween_point_ids():
+        at = halloween_point_at(p, w)
+        points.append({"name": name, "position": at, "components": [{"type": "MapPoint", "fields": {
+            "id": name, "charactorIds": [HALLOWEEN_CHARACTERS[(p + w) % 2]], "charactorPositions": [at]}}]})
+    return [{"name": "HalloweenMap", "components": [{"type": A + "HalloweenActivityMapController"}], "children": points}]
+
+
+# The event skins the map controllers dress characters in: skin 3 on the Halloween map, skin 2 on the beach map.
+EVENT_SKINS = {3: ("#B58CFFFF", ["C1", "C4"]), 2: ("#FFD27AFF", ["C1", "C6", "C16", "C10"])}
+# The beach NPCs take the figure, model and table row of C2, with their own looks drawn from their names.
+NPC_MODEL = "C2"
+CHARACTER_MODELS = os.path.join(CONTENT, "Templates/Art/AbResources/KelEnv/Charactors")
+
+
+def write_beach_npcs():
+    """The model, skeleton and rows (CharactorConfig, ObjectConfig) of each beach NPC, made from C2's; rows are added,
+    never reordered."""
+    def read(path):
+        with open(path, encoding="utf-8") as f:
+            return f.read()
+    tables = {name: os.path.join(CONTENT, "Resources/GameConfig", name + ".json") for name in ("CharactorConfig", "ObjectConfig")}
+    rows = {name: json.loads(read(path)) for name, path in tables.items()}
+    for npc, _ in beach_npcs():
+        model = json.loads(read(os.path.join(CHARACTER_MODELS, NPC_MODEL + ".json")).replace(
+            '"Characters/%s"' % NPC_MODEL, '"Characters/%s"' % npc))
+        model["name"] = npc
+        write(os.path.join(CHARACTER_MODELS, npc + ".json"), model)
+        figure = json.loads(read(os.path.join(CONTENT, "Skeletons/Characters", NPC_MODEL + ".json")))
+        figure["skins"] = {"default": json.loads(json.dumps(figure["skins"]["default"]).replace(
+            '"Character/%s/' % NPC_MODEL, '"Character/%s/' % npc))}
+        write(os.path.join(CONTENT, "Skeletons/Characters", npc + ".json"), figure)
+        for name, table in rows.items():
+            table[name].setdefault(npc, json.loads(json.dumps(table[name][NPC_MODEL])))
+    for name, path in tables.items():
+        with open(path, "w", encoding="utf-8") as f:
+            json.dump(rows[name], f, indent=2, ensure_ascii=False)
+            f.write("\n")
+DRESSED_SLOTS = ("body", "armL", "armR", "legL", "legR")
+
+
+def write_character_event_skins():
+    """Each dressed character's figure gets its event skin: the default looks with the body in the event's colour.
+    Run again after the characters' skeletons are rewritten."""
+    for index, (colour, names) in EVENT_SKINS.items():
+        for name in names:
+            path = os.path.join(CONTENT, "Skeletons/Characters", name + ".json")
+            with open(path, encoding="utf-8") as f:
+                data = json.load(f)
+            skin = json.loads(json.dumps(data["skins"]["default"]))
+            for slot in DRESSED_SLOTS:
+                for attachment in skin.get(slot, {}).values():
+                    attachment["color"] = colour
+            data["skins"]["skin%d" % index] = skin
+            with open(path, "w", encoding="utf-8") as f:
+                json.dump(data, f, indent=1, ensure_ascii=False)
+                f.write("\n")
+
+
+def write_event_map_points():
+    """The rows of the event maps' points in the point table: idle points of their character, open to every player."""
+    path = os.path.join(CONTENT, "Resources/GameConfig/AllMapPointConfig.json")
+    with open(path, encoding="utf-8") as f:
+        table = json.load(f)
+    points = [(name, HALLOWEEN_CHARACTERS[(p + w) % 2]) for name, p, w in halloween_point_ids()]
+    points += [(name, character) for name, character, _ in beach_points()]
+    for name, character in points:
+        table[name] = {"obj": character, "active": [], "unactive": [], "type": 0, "order": 1, "mutexPoints": [],
+                       "sAction": ["Idle", "Look"], "simage": "", "sdialogue": [[]], "sDelays": [[0]], "sDurations": [[2000]],
+                       "mActions": [["Idle"]], "mLoopCount": [[1]], "mActionDelay": [[0]], "stopActions": [[""]],
+                       "showItems": [[[]]], "hideItems": [[[]]]}
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(table, f, indent=2, ensure_ascii=False)
+        f.write("\n")
+
+
+# ---- UI helpers ----
+
+def node(name, size, pos=(0, 0), components=(), children=(), anchor=(0.5, 0.5), active=True, tag=None):
+    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
+         "sizeDelta": list(size), "anchoredPosition": list(pos), "components": list(components), "children": list(children)}
+    if not active:
+        n["active"] = False
+    if tag:
+        n["tag"] = tag
+    return n
+
+
+def image(sprite=None, colour=None, border=None):
+    fields = {}
+    if sprite:
+        fields["Sprite"] = sprite
+    if colour:
+        fields["Color"] = colour
+    if border:
+        fields.update({"Type": "Sliced", "Border": list(border)})
+    return {"type": W + "Image", "fields": fields}
+
+
+def text(value, size=40, colour="#5a3a1a"):
+    return {"type": W + "Text", "fields": {"Value": value, "FontSize": size, "Color": colour, "Alignment": "MiddleCenter"}}
+
+
+def lang(key):
+    return {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}
+
+
+def label(name, size, pos, value, font=40, colour="#5a3a1a", key=None):
+    return node(name, size, pos, [text(value, font, colour)] + ([lang(key)] if key else []))
+
+
+def button(name, size, pos, caption, sprite="UI/Button/Green", anchor=(0.5, 0.5), font=40, key=None, children=()):
+    return node(name, size, pos, [image(sprite, None, (46, 40, 46, 40)), {"type": W + "Button"}],
+                [label("txt", size, (0, 0), caption, font, "#ffffff", key), *children], anchor)
+
+
+def spine(name, data, size, pos, anim=None, loop=False):
+    fields = {"SkeletonDataName": "MapEvents/" + data, "Loop": loop}
+    if anim:
+        fields["AnimationName"] = anim
+    return node(name, size, pos, [{"type": "Platform.Animation.SkeletonAnimation", "fields": fields}, {"type": W + "SkeletonGraphic"}])
+
+
+def popup(name, component, title_key, title, body, size=(900, 620), close=True):
+    frame_children = [
+        {"name": "Header", "rect": True, "anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "sizeDelta": [0, 110],
+         "anchoredPosition": [0, 0], "components": [image("UI/Button/Orange", None, (46, 40, 46, 40))]},
+        label("textTitle", (600, 110), (0, size[1] / 2 - 55), title, 48, "#ffffff", title_key),
+    ]
+    if close:
+        frame_children.append(node("btnClose", (80, 80), (size[0] / 2 - 60, size[1] / 2 - 55), [image("UI/Badge"), {"type": W + "Button"}],
+                                   [label("title", (80, 80), (0, 0), "X", 40, "#ffffff")]))
+    frame = node("Frame", size, (0, 0), [image("UI/Frame/Default", None, (40, 40, 40, 40))], frame_children + list(body))
+    root = {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [{"type": component}], "children": [frame]}
+    return root
+
+
+def slots(data, prefix, first):
+    return [spine(prefix + str(i + first), data, (110, 110), (-150 + 150 * i, 40), "still_1") for i in range(3)]
+
+
+# ---- popups ----
+
+def buy_energy(name, component, kind, data, event):
+    out_layout = node("outOfEnergy", (800, 300), (0, 20), [], [
+        label("hint", (760, 60), (0, 110), "Next %s in" % kind, 36, key=event + "_NextIn"),
+        label("timeLabel", (400, 70), (0, 50), "00:00", 44),
+        button("btnBuy", (320, 100), (0, -90), "", children=[
+            node("coin", (48, 48), (-90, 0), [image("UI/Icon/Gold")]),
+            label("priceLabel", (160, 80), (30, 0), "0", 40, "#ffffff")]),
+    ])
+    has_layout = node("hasEnergy", (800, 300), (0, 20), [], [label("hint", (760, 60), (0, -100), "You have %ss" % kind, 36, key=event + "_Have")])
+    body = [*slots(data, "energy", 1), out_layout, has_layout,
+            button("btnHome", (240, 90), (-200, -240), "Home", "UI/Button/Blue", key=event + "_Home"),
+            node("flyProp", (60, 60), (0, 40), [{"type": "QDRuna.Level.FlyProp"}])]
+    if component.endswith("BeachActivityBuyEnergyUI"):
+        body += [spine("leafLeft", "Leaf", (160, 160), (-420, -260), "in"), spine("leafRight", "Leaf", (160, 160), (420, -260), "in")]
+    return popup(name, component, event + "_BuyTitle", "More %ss" % kind, body)
+
+
+def quit_prompt(name, component, data, event):
+    body = [*[spine("shovel%d" % i, data, (110, 110), (-150 + 150 * i, 60), "still_1", True) for i in range(3)],
+            spine("rurorar", "Helper", (180, 180), (0, -60), "strike_2"),
+            label("hint", (800, 60), (0, 170), "Give up and lose it?", 36, key=event + "_QuitHint"),
+            button("btnKeepPlaying", (300, 100), (-170, -230), "Keep playing", key=event + "_KeepPlaying"),
+            button("btnGiveUp", (300, 100), (170, -230), "Give up", "UI/Button/Red", key=event + "_GiveUp")]
+    return popup(name, component, event + "_QuitTitle", "Lose an attempt?", body)
+
+
+def reward_panel(i):
+    grid = node("rewardGrid", (300, 90), (0, 0), [{"type": W + "HorizontalLayoutGroup", "fields": {"Spacing": 5, "ChildAlignment": "MiddleCenter"}}])
+    bg = node("rewardBg", (155, 120), (0, 130), [image("UI/Bubble", None, (44, 44, 44, 44))], [grid], active=False, tag="RaycastReciever")
+    return node("reward%d" % i, (120, 120), (-200 + 200 * i, 0), [], [
+        # The chests take the release that opens their panel, so it does not close the panel again.
+        node("btnReward%d" % i, (110, 110), (0, 0), [image("UI/Icon/Chest"), {"type": W + "Button"}], tag="RaycastReciever"),
+        spine("checkSpine", "RewardCheck", (60, 60), (40, -40), "still_0"),
+        bg])
+
+
+def award_view(name):
+    return node(name, (90, 90), (0, 0), [{"type": "QDRuna.Economy.SystemAwardItemView"}, {"type": W + "LayoutElement", "fields": {"PreferredWidth": 90, "PreferredHeight": 90}}], [
+        node("Content", (90, 90), (0, 0), [], [
+            node("icon", (64, 64), (0, 8), [image("UI/Icon/Gift")]),
+            label("amount", (90, 30), (0, -32), "", 24)])], active=False)
+
+
+FADE_IN = {"type": "QDRuna.UI.UIElementEffectFadeInAction", "fields": {"scaleDurtaion": 0.15, "fadeDurtaion": 0.15}}
+FADE_OUT = {"type": "QDRuna.UI.UIElementEffectFadeOutAction", "fields": {"scaleDurtaion": 0.15, "fadeDurtaion": 0.15}}
+
+
+def sliding(element):
+    """A HUD element whose looks lie in its "Content" child, which fades out while a popup is open and back after;
+    the element's own rectangle keeps taking the presses."""
+    looks = [c for c in element["components"] if c["type"] == W + "Image"]
+    rest = [c for c in element["components"] if c["type"] != W + "Image"]
+    content = {"name": "Content", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+               "components": looks, "children": element["children"]}
+    element["components"] = [image("UI/White", "#ffffff00"), *rest, FADE_IN, FADE_OUT,
+                             {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}]
+    element["children"] = [content]
+    return element
+
+
+def overlay_buttons(event):
+    return [
+        button("btnHome", (110, 110), (80, 80), "", "UI/Button/Blue", (0, 0), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Back")])]),
+        button("btnIntro", (110, 110), (-80, -200), "", "UI/Button/Orange", (1, 1), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Info")])]),
+        button("btnSetting", (110, 110), (-80, -330), "", "UI/Button/Orange", (1, 1), children=[node("icon", (60, 60), (0, 0), [image("UI/Icon/Info", "#ffffffaa")])]),
+    ]
+
+
+def beach_overlay():
+    top = node("Top", (760, 300), (0, -260), [image("UI/Frame/Default", "#ffffffdd", (40, 40, 40, 40))], [
+        label("timeLabel", (400, 60), (0, 110), "", 34),
+        *[reward_panel(i) for i in range(3)],
+    ], anchor=(0.5, 1))
+    for child in top["children"]:
+        if child["name"].startswith("reward"):
+            child["anchoredPosition"][1] = -90
+    # The castle's progress stays out of the fading panel, so that it takes its pose as soon as the HUD is made.
+    progress = spine("progressSpine", "CastleProgress", (160, 160), (0, -230), "still_0")
+    progress["anchorMin"] = progress["anchorMax"] = [0.5, 1]
+    play = button("btnPlay", (360, 130), (0, 200), "Play", anchor=(0.5, 0), key="BeachParty_Play",
+                  children=[label("levelLabel", (100, 60), (130, 0), "1", 40, "#ffffff")])
+    return {"name": "MapUIBeachParty_Normal", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [{"type": A + "BeachActivityMapUI"}],
+            "children": [sliding(top), progress, sliding(play), *map(sliding, overlay_buttons("BeachParty")), award_view("progPrefab"), award_view("goldPrefab")]}
+
+
+def halloween_overlay():
+    bars = []
+    for k in range(4):
+        bars.append(node("p%dProgress" % (k + 1), (520, 50), (0, 20), [image("UI/White", "#3b2a4aff"), {"type": "QDRuna.UI.ProgressBar"}], [
+            node("fill", (520, 50), (0, 0), [{"type": W + "Image", "fields": {"Sprite": "UI/White", "Color": "#ff8f00ff", "Type": "Filled", "FillAmount": 0}}])],
+            active=k == 0))
+    top = node("Top", (700, 220), (0, -200), [image("UI/Frame/Default", "#ffffffdd", (40, 40, 40, 40))], [
+        label("timeLabel", (400, 60), (0, 70), "", 34), *bars,
+        node("btnProgress", (600, 80), (0, 20), [image("UI/White", "#00000001"), {"type": W + "Button"}]),
+        label("levelLabel", (200, 60), (0, -55), "1-1", 36)], anchor=(0.5, 1))
+    play = button("btnPlay", (360, 130), (0, 200), "Play", anchor=(0.5, 0), key="Halloween_Play")
+    return {"name": "MapUIHalloween_Normal", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [{"type": A + "HalloweenActivityMapUI"}], "children": [sliding(top), sliding(play), *map(sliding, overlay_buttons("Halloween"))]}
+
+
+def status_box():
+    periods = []
+    for i in range(4):
+        periods.append(node("period%d" % i, (180, 300), (-300 + 200 * i, -20), [], [
+            node("skinShadow", (120, 120), (0, 60), [image("UI/Icon/Gift", "#00000080")]),
+            node("skin", (120, 120), (0, 60), [image("UI/Icon/Gift")], active=False),
+            node("checkmark", (60, 60), (50, 110), [image("UI/Icon/Check")], active=False),
+            node("progress", (150, 30), (0, -60), [image("UI/White", "#3b2a4aff"), {"type": "QDRuna.UI.ProgressBar"}], [
+                node("fill", (150, 30), (0, 0), [{"type": W + "Image", "fields": {"Sprite": "UI/White", "Color": "#ff8f00ff", "Type": "Filled", "FillAmount": 0}}])]),
+            label("name", (180, 40), (0, -110), "Stage %d" % (i + 1), 28)]))
+    return popup("HalloweenAwardBox", A + "HalloweenActivityStatusUI", "Halloween_AwardTitle", "Halloween rewards", periods, (960, 560))
+
+
+def main_popup(name, component, title_key, title, line_key, line, extra=()):
+    body = [label("line", (760, 160), (0, 40), line, 36, key=line_key),
+            button("btnOk", (320, 110), (0, -200), "Let's go", key=title_key + "_Ok"), *extra]
+    return popup(name, component, title_key, title, body)
+
+
+def gift_box(name, component, title, with_buy):
+    awards = node("_awardsView", (700, 160), (0, 40), [], [
+        label("CoinText", (220, 60), (-220, 0), "", 40),
+        label("Award1Text", (220, 60), (0, 0), "", 40),
+        label("Award2Text", (220, 60), (220, 0), "", 40)])
+    body = [awards, label("_textOriginalPrice", (300, 50), (0, -80), "", 30, "#9e9e9e")]
+    if with_buy:
+        body += [node("btnBuy", (320, 110), (0, -200), [image("UI/Button/Green", None, (46, 40, 46, 40)), {"type": W + "Button"}], [
+            node("ButtonContent", (320, 110), (0, 0), [], [label("txt", (300, 80), (0, 0), "", 40, "#ffffff")]),
+            node("LoadingImage", (70, 70), (0, 0), [image("UI/Icon/Clock")], active=False)]),
+            label("_textPrice", (1, 1), (0, 0), "", 2)]
+    return popup(name, component, "BlackCat_Title", title, body)
+
+
+def write_popups():
+    h = os.path.join(ACTIVITY, "HalloweenEvent")
+    b = os.path.join(ACTIVITY, "BeachPartyEvent")
+    c = os.path.join(ACTIVITY, "BlackCatSale")
+    write(os.path.join(h, "Halloween_BuyCandies.json"), buy_energy("Halloween_BuyCandies", A + "HalloweenActivityBuyEnergyUI", "candy", "CandySlot", "Halloween"))
+    write(os.path.join(b, "BeachParty_BuyShovel.json"), buy_energy("BeachParty_BuyShovel", A + "BeachActivityBuyEnergyUI", "shovel", "ShovelSlot", "BeachParty"))
+    write(os.path.join(h, "Halloween_AttemptsLostPopup.json"), quit_prompt("Halloween_AttemptsLostPopup", A + "HalloweenPromptQuitLevel", "CandySlot", "Halloween"))
+    write(os.path.join(b, "BeachParty_ShovelReduce.json"), quit_prompt("BeachParty_ShovelReduce", A + "BeachActivityQuitLevel", "ShovelSlot", "BeachParty"))
+    write(os.path.join(h, "HalloweenInfoPopup.json"), popup("HalloweenInfoPopup", A + "HalloweenActivityIntroUI", "Halloween_InfoTitle", "How to play",
+          [label("line", (780, 300), (0, 0), "Win levels to light the pumpkins. Each play costs a candy.", 34, key="Halloween_InfoLine")]))
+    write(os.path.join(b, "BeachParty_ExplainPopup.json"), popup("BeachParty_ExplainPopup", A + "BeachActivityIntroUI", "BeachParty_InfoTitle", "Build the sandcastle",
+          [spine("spine", "Helper", (220, 220), (0, 60), None),
+           label("line", (780, 120), (0, -110), "Every win raises the castle. Losing your last shovel breaks it.", 32, key="BeachParty_InfoLine"),
+           node("tapToContinue", (500, 60), (0, -240), [{"type": W + "CanvasGroup"}, text("Tap to continue", 30)]),
+           node("btnTap", (900, 620), (0, 0), [image("UI/White", "#00000001"), {"type": W + "Button"}])]))
+    write(os.path.join(h, "HalloweenIntroPopup.json"), main_popup("HalloweenIntroPopup", A + "HalloweenActivityMainUI", "Halloween_MainTitle", "Halloween",
+          "Halloween_MainLine", "Play the Halloween levels and win spooky rewards!"))
+    write(os.path.join(b, "Beachparty_MainPanel.json"), main_popup("Beachparty_MainPanel", A + "BeachActivityMainUI", "BeachParty_MainTitle", "Beach party",
+          "BeachParty_MainLine", "Build the sandcastle on the beach: 8 wins in a row!",
+          [label("timeLabel", (400, 60), (0, -90), "", 34), spine("decoL", "Leaf", (160, 160), (-420, -260), "in"), spine("decoR", "Leaf", (160, 160), (420, -260), "in")]))
+    write(os.path.join(h, "HalloweenAwardBox.json"), status_box())
+    write(os.path.join(h, "HalloweenPreEventInfoPopup.json"), popup("HalloweenPreEventInfoPopup", A + "HalloweenActivityPreIntroUI", "Halloween_PreTitle", "Halloween is coming",
+          [label("line", (780, 200), (0, 60), "Reach the level and finish the task to join.", 34, key="Halloween_PreLine"),
+           node("levelCheckMark", (60, 60), (-300, -80), [image("UI/Icon/Check")]), node("taskCheckMark", (60, 60), (-300, -160), [image("UI/Icon/Check")])]))
+    write(os.path.join(b, "BeachParty_TimeUp.json"), popup("BeachParty_TimeUp", A + "BeachActivityTimeUp", "BeachParty_TimeUpTitle", "The party is over",
+          [label("line", (760, 200), (0, 40), "The beach party has ended. See you next time!", 34, key="BeachParty_TimeUpLine"),
+           button("btnOk", (300, 110), (0, -200), "OK", key="BeachParty_TimeUp_Ok")], close=False))
+    write(os.path.join(b, "MapUIBeachParty_Normal.json"), beach_overlay())
+    write(os.path.join(h, "MapUIHalloween_Normal.json"), halloween_overlay())
+    write(os.path.join(c, "Halloween_BlackCat.json"), gift_box("Halloween_BlackCat", A + "HalloweenGiftBox", "Black cat sale", True))
+    write(os.path.join(c, "Halloween_BlackCatSaleBeforeStart.json"), gift_box("Halloween_BlackCatSaleBeforeStart", A + "HalloweenGiftPreOpenBox", "Black cat sale soon", False))
+
+
+def start_box():
+    """The beach level start box: the level start's goals, props and Play in sea colours, with its two leaves."""
+    path = os.path.join(ACTIVITY, "BeachPartyEvent", "BeachParty_StartBox.json")
+    box = level_start_popups.level_start("BeachParty_StartBox", A + "BeachActivityLevelStart", "#d8f3ff", "#ffe0b2")
+    box["children"] += [spine("leafLeft", "Leaf", (160, 160), (-420, -300), "in"), spine("leafRight", "Leaf", (160, 160), (420, -300), "in")]
+    write(path, box)
+
+
+TEXTS = [
+    ("Halloween_NextIn", "Next candy in", "下一颗糖果", "Próximo doce em", "下一顆糖果"),
+    ("Halloween_Have", "You have candies to play", "你还有糖果", "Você tem doces", "你還有糖果"),
+    ("Halloween_Home", "Home", "回家", "Início", "回家"),
+    ("Halloween_BuyTitle", "More candies", "更多糖果", "Mais doces", "更多糖果"),
+    ("BeachParty_NextIn", "Next shovel in", "下一把铲子", "Próxima pá em", "下一把鏟子"),
+    ("BeachParty_Have", "You have shovels to dig", "你还有铲子", "Você tem pás", "你還有鏟子"),
+    ("BeachParty_Home", "Home", "回家", "Início", "回家"),
+    ("BeachParty_BuyTitle", "More shovels", "更多铲子", "Mais pás", "更多鏟子"),
+    ("Halloween_QuitTitle", "Lose a candy?", "失去糖果？", "Perder um doce?", "失去糖果？"),
+    ("Halloween_QuitHint", "Give up and lose this candy?", "放弃将失去这颗糖果", "Desistir e perder este doce?", "放棄將失去這顆糖果"),
+    ("Halloween_KeepPlaying", "Keep playing", "继续", "Continuar", "繼續"),
+    ("Halloween_GiveUp", "Give up", "放弃", "Desistir", "放棄"),
+    ("BeachParty_QuitTitle", "Lose a shovel?", "失去铲子？", "Perder uma pá?", "失去鏟子？"),
+    ("BeachParty_QuitHint", "Give up and lose this shovel?", "放弃将失去这把铲子", "Desistir e perder esta pá?", "放棄將失去這把鏟子"),
+    ("BeachParty_KeepPlaying", "Keep playing", "继续", "Continuar", "繼續"),
+    ("BeachParty_GiveUp", "Give up", "放弃", "Desistir", "放棄"),
+    ("Halloween_InfoTitle", "How to play", "玩法", "Como jogar", "玩法"),
+    ("Halloween_InfoLine", "Win levels to light the pumpkins. Each play costs a candy.", "赢得关卡点亮南瓜，每次游戏消耗一颗糖果。",
+     "Vença níveis para acender as abóboras. Cada jogada custa um doce.", "贏得關卡點亮南瓜，每次遊戲消耗一顆糖果。"),
+    ("BeachParty_InfoTitle", "Build the sandcastle", "建造沙堡", "Construa o castelo", "建造沙堡"),
+    ("BeachParty_InfoLine", "Every win raises the castle. Losing your last shovel breaks it.", "每次胜利沙堡升高一层，失去最后一把铲子沙堡就会倒塌。",
+     "Cada vitória eleva o castelo. Perder a última pá o derruba.", "每次勝利沙堡升高一層，失去最後一把鏟子沙堡就會倒塌。"),
+    ("Halloween_MainTitle", "Halloween", "万圣节", "Halloween", "萬聖節"),
+    ("Halloween_MainLine", "Play the Halloween levels and win spooky rewards!", "挑战万圣节关卡，赢取奖励！", "Jogue os níveis de Halloween e ganhe prêmios!", "挑戰萬聖節關卡，贏取獎勵！"),
+    ("Halloween_MainTitle_Ok", "Let's go", "出发", "Vamos", "出發"),
+    ("BeachParty_MainTitle", "Beach party", "海滩派对", "Festa na praia", "海灘派對"),
+    ("BeachParty_MainLine", "Build the sandcastle on the beach: 8 wins in a row!", "在海滩上建造沙堡：连胜8关！", "Construa o castelo na praia: 8 vitórias seguidas!", "在海灘上建造沙堡：連勝8關！"),
+    ("BeachParty_MainTitle_Ok", "Let's go", "出发", "Vamos", "出發"),
+    ("Halloween_AwardTitle", "Halloween rewards", "万圣节奖励", "Prêmios de Halloween", "萬聖節獎勵"),
+    ("Halloween_PreTitle", "Halloween is coming", "万圣节即将到来", "O Halloween está chegando", "萬聖節即將到來"),
+    ("Halloween_PreLine", "Reach the level and finish the task to join.", "达到等级并完成任务即可参加。", "Alcance o nível e conclua a tarefa para participar.", "達到等級並完成任務即可參加。"),
+    ("BeachParty_TimeUpTitle", "The party is over", "派对结束了", "A festa acabou", "派對結束了"),
+    ("BeachParty_TimeUpLine", "The beach party has ended. See you next time!", "海滩派对已结束，下次见！", "A festa na praia acabou. Até a próxima!", "海灘派對已結束，下次見！"),
+    ("BeachParty_TimeUp_Ok", "OK", "好的", "OK", "好的"),
+    ("BeachParty_Play", "Play", "开始", "Jogar", "開始"),
+    ("Halloween_Play", "Play", "开始", "Jogar", "開始"),
+    ("BlackCat_Title", "Black cat sale", "黑猫促销", "Promoção do gato preto", "黑貓促銷"),
+]
+
+
+def schedule_black_cat():
+    """The black cat sale runs beside the Halloween event in the everything-at-once schedule the window tests serve."""
+    path = os.path.join(CONTENT, "..", "tests", "Game.Window.Shared", "Window", "Fixtures", "EverythingAtOnce.gameParams.json")
+    with open(path, encoding="utf-8") as f:
+        params = json.load(f)
+    if not any(a["type"] == 33 for a in params["Activities"]):
+        params["ActivityIDs"].append({"type": 33, "activityID": 3301})
+        params["Activities"].append({"activityID": 3301, "type": 33, "startAtOffset": 0, "endAtOffset": 1209600, "duration": -1, "level": 40})
+
+    def rows(items):
+        return ",\n".join("    " + json.dumps(item, ensure_ascii=False) for item in items)
+    with open(path, "w", encoding="utf-8") as f:
+        f.write('{\n  "ActivityIDs": [\n%s\n  ],\n  "Activities": [\n%s\n  ]\n}\n'
+                % (rows(params["ActivityIDs"]), rows(params["Activities"])))
+
+
+def black_cat_close_cutscene():
+    """The black cat's goodbye on the house map: the view dims, the cat crosses it, and the view clears."""
+    duration = 3
+    data = {
+        "duration": duration,
+        "objects": [
+            {"name": "Curtain", "position": [0, 0, 1], "scale": [200, 200, 1],
+             "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "UI/White", "Color": [0, 0, 0, 0], "SortingOrder": 900}}]},
+            {"name": "BlackCat", "position": [4, -1, 2], "scale": [1.5, 1.5, 1],
+             "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "UI/Icon/Gift", "Color": [0.15, 0.1, 0.2, 1], "SortingOrder": 910}}]},
+        ],
+        "groups": [
+            {"name": "Curtain", "actor": "Curtain", "tracks": [{"name": "Fade", "items": [
+                {"kind": "fade", "time": 0, "duration": 0.4, "fields": {"from": 0, "alpha": 0.5}},
+                {"kind": "fade", "time": duration - 0.4, "duration": 0.4, "fields": {"alpha": 0}}]}]},
+            {"name": "BlackCat", "actor": "BlackCat", "tracks": [{"name": "Walk", "items": [
+                {"kind": "transform", "time": 0.4, "duration": 2.2, "fields": {"position": [-4, -1, 2]}}]}]},
+        ],
+    }
+    write(os.path.join(CONTENT, "Cutscenes/Art/AbResources/Activity/BlackCatSale/Cutscenes/E_Seasonal_Halloween_BlackCat_Intro.json"), data)
+
+
+def main():
+    schedule_black_cat()
+    black_cat_close_cutscene()
+    write_skeletons()
+    write_popups()
+    start_box()
+    write_event_map_points()
+    write_beach_npcs()
+    write_character_event_skins()
+    lang_tables.add_texts(TEXTS)
+
+
+if __name__ == "__main__":
+    main()

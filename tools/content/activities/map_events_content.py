@@ -1,0 +1,216 @@
+#!/usr/bin/env python3
+"""Writes the map events' content: the Halloween and beach-party tables and their event levels.
+
+The event levels are copies of main levels with their own numbers: Halloween levels 300001 to 300012 (level
+group 3, four periods of three), beach-party levels 200001 to 200008 (level group 2, one run of eight).
+Each copy is cut to a board shape of tools/content/level/level_curve.py so that no two levels share a board; the event levels
+tools/content/level/own_boards.py writes on boards of their own are left to it. Run from the repository root, then
+tools/content/level/level_curve.py (their hard-level rows), tools/LevelWinRates for the new levels and tools/PackBuilder.
+"""
+import json
+import os
+
+from tools.content.level import level_curve  # noqa: E402
+from tools.content.activities import event_map_views  # noqa: E402
+from tools.content.level import own_boards  # noqa: E402
+
+CONFIG = "content/Resources/GameConfig"
+LEVELS = "content/Resources/LevelData/Level"
+SEEDS = "content/Resources/LevelData/LevelSeed"
+HALLOWEEN_LEVELS = [[300001 + p * 3 + i for i in range(3)] for p in range(4)]
+BEACH_LEVELS = [200001 + i for i in range(8)]
+COINS, UNLIMITED_LIVES, PROP = 5, 4, 2
+
+
+def award(kind, sub, num):
+    return {"type": kind, "subType": sub, "num": num}
+
+
+def write(name, rows):
+    with open(os.path.join(CONFIG, name + ".json"), "w", encoding="utf-8") as f:
+        json.dump({name: rows}, f, indent=1, ensure_ascii=False)
+        f.write("\n")
+
+
+SHAPES = [level_curve.corners, level_curve.notch, level_curve.steps, level_curve.pillars, level_curve.twin, level_curve.slim]
+
+
+def board_text(level, number=None):
+    seeds = level.get("seeds")
+    seed = os.path.join(SEEDS, "Level%d_Seed.json" % number) if number else ""
+    if seeds is None and os.path.exists(seed):
+        with open(seed, encoding="utf-8") as f:
+            seeds = json.load(f)["seeds"]
+    return json.dumps(seeds, sort_keys=True)
+
+
+def with_seeds(level, seed):
+    """The level with the seeds of its seed table in their place after the goals."""
+    with open(seed, encoding="utf-8") as f:
+        seeds = json.load(f)["seeds"]
+    ordered = {}
+    for key, value in level.items():
+        ordered[key] = value
+        if key == "targets":
+            ordered["seeds"] = seeds
+    return ordered
+
+
+def colour_first_plain_pieces(level, taken):
+    """A board no shape can cut: its plain pieces from the top get a set colour until the board is unlike all."""
+    for seed in level.get("seeds") or []:
+        for grid in seed["grids"]:
+            for cell in grid["cells"]:
+                if cell and set(cell) == {"element"} and cell["element"] == {"type": 1}:
+                    cell["element"] = {"type": 1, "color": 1}
+                    if board_text(level) not in taken:
+                        return
+
+
+def copy_level(source, number, taken):
+    """A copy of a main level with a board of its own: the first shape that makes it unlike every board so far."""
+    with open(os.path.join(LEVELS, "Level%d.json" % source), encoding="utf-8") as f:
+        original = f.read()
+    seed = os.path.join(SEEDS, "Level%d_Seed.json" % source)
+    for takes in SHAPES:
+        level = json.loads(original)
+        if "seeds" not in level and os.path.exists(seed):
+            level = with_seeds(level, seed)
+        if "seeds" in level:
+            level_curve.shape(level, takes)
+        if board_text(level) not in taken:
+            break
+    else:
+        level = json.loads(original)
+        if "seeds" not in level and os.path.exists(seed):
+            level = with_seeds(level, seed)
+        colour_first_plain_pieces(level, taken)
+    taken.add(board_text(level))
+    level["id"] = number
+    with open(os.path.join(LEVELS, "Level%d.json" % number), "w", encoding="utf-8") as f:
+        json.dump(level, f, separators=(",", ":"))
+
+
+TEMPLATES = "content/Templates/Art/AbResources/Activity"
+
+
+def energy_counter(name, component, icon, colour):
+    """The event's energy counter in the lives counter's place: its icon and the "label" text."""
+    widget = "Platform.UI.Widgets."
+    return {
+        "name": name, "rect": True, "anchorMin": [0, 1], "anchorMax": [0, 1], "pivot": [0, 1], "sizeDelta": [260, 84],
+        "anchoredPosition": [40, -20],
+        "components": [{"type": component}, {"type": "QDRuna.UI.UIElementEffect", "fields": {"activeChange": True}}],
+        "children": [{
+            "name": "Content", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [{"type": widget + "Image", "fields": {"Color": colour}}],
+            "children": [
+                {"name": "Icon", "rect": True, "anchorMin": [0.5, 0.5], "anchorMax": [0.5, 0.5], "sizeDelta": [64, 64],
+                 "anchoredPosition": [-88, 0], "components": [{"type": widget + "Image", "fields": {"Sprite": icon}}]},
+                {"name": "label", "rect": True, "anchorMin": [0.5, 0.5], "anchorMax": [0.5, 0.5], "sizeDelta": [160, 60],
+                 "anchoredPosition": [30, 0],
+                 "components": [{"type": widget + "Text", "fields": {"Value": "3", "FontSize": 34, "Color": "#ffffff", "Alignment": "MiddleCenter"}}]},
+            ]}]}
+
+
+def write_counters():
+    for folder, name, kind, icon, colour in [
+            ("HalloweenEvent", "HalloweenCandyInfo", "HalloweenActivityEnergyPropertyView", "UI/Icon/Candy", "#4a2a5e"),
+            ("BeachPartyEvent", "BeachParty_ShovelInfo", "BeachActivityEnergyPropertyView", "UI/Icon/Shovel", "#1e6f8c")]:
+        with open(os.path.join(TEMPLATES, folder, name + ".json"), "w", encoding="utf-8") as f:
+            json.dump(energy_counter(name, "QDRuna.Activities." + kind, icon, colour), f, indent=1)
+            f.write("\n")
+
+
+MAPS = "content/Templates/Art/AbResources/KelEnv/Default"
+
+
+def sprite(name, position, scale, picture, colour, order):
+    fields = {"Sprite": picture, "SortingOrder": order}
+    if colour:
+        fields["Color"] = colour
+    node = {"name": name, "position": position, "components": [{"type": "SpriteRenderer", "fields": fields}]}
+    if scale:
+        node["scale"] = scale
+    return node
+
+
+def event_map(ground, objects):
+    """A small event map: its ground pieces over a backdrop, its event objects, and the collider the map's camera pans on."""
+    return {
+        "name": "KelEnv",
+        "components": [{"type": "MapManager", "fields": {"viewSize": {
+            "viewWidthMin": -12, "viewWidthMax": 12, "viewHeightMin": -8, "viewHeightMax": 8, "cameraZ": -10,
+            "cameraMinOrthographicSize": 0, "cameraMaxOrthographicSize": 0}}}],
+        "children": [
+            {"name": "Ground", "children": ground},
+            *objects,
+            {"name": "EnvGround", "tag": "EnvCollider", "layer": 9,
+             "components": [{"type": "BoxCollider", "fields": {"Size": [30, 40, 30], "Center": [0, 0, 1]}}]},
+        ]}
+
+
+def write_maps():
+    maps = {
+        "Halloween": [
+            sprite("Night", [0, 0, 1.3], [320, 240, 1], "UI/White", "#2b1d3f", -2),
+            sprite("Graveyard", [0, -1, 1.2], [120, 60, 1], "UI/White", "#4e4a3a", -1),
+            sprite("Moon", [-6, 5, 1.1], [1.6, 1.6, 1], "UI/Icon/Gold", "#fff3c4", 0),
+            sprite("Pumpkin", [2, -1, 1], [1.4, 1.4, 1], "UI/Icon/Candy", None, 3),
+            sprite("DeadTree", [-3, 0.5, 1], None, "Map/Tree", "#6d5a6e", 3),
+        ],
+        "BeachParty": [
+            sprite("Sea", [0, 0, 1.3], [320, 240, 1], "UI/White", "#29b6f6", -2),
+            sprite("Sand", [0, -1, 1.2], [120, 64, 1], "UI/White", "#ffd98a", -1),
+            sprite("Shovel", [2.5, -1.5, 1], [1.2, 1.2, 1], "UI/Icon/Shovel", None, 3),
+            sprite("Palm", [-4, 1, 1], None, "Map/Tree", None, 3),
+        ],
+    }
+    objects = {"Halloween": event_map_views.halloween_map_nodes(), "BeachParty": event_map_views.beach_map_nodes()}
+    for name, ground in maps.items():
+        folder = os.path.join(MAPS, name + "Default")
+        os.makedirs(folder, exist_ok=True)
+        with open(os.path.join(folder, "KelEnv.json"), "w", encoding="utf-8") as f:
+            json.dump(event_map(ground, objects[name]), f, indent=1)
+            f.write("\n")
+
+
+def main():
+    write_counters()
+    write_maps()
+    common = {"energyRecoverSec": {"v0": 1800}, "energyPrice": {"v0": 90}}
+    write("HalloweenActivityCommonConf", common)
+    write("HalloweenActivityLevels", {"period_%d" % (p + 1): {"levels": levels} for p, levels in enumerate(HALLOWEEN_LEVELS)})
+    skins = [award(COINS, 0, 150), award(COINS, 0, 250), award(COINS, 0, 350), award(COINS, 0, 500)]
+    write("HalloweenActivityAwards", {
+        "period_%d" % (p + 1): {"awards": [skins[p], award(UNLIMITED_LIVES, 0, 900 * (p + 1)), award(PROP, p % 3 + 1, 1)]}
+        for p in range(4)})
+    write("HalloweenActivePoints", {
+        "p%d_%d" % (p, w): {"period": p, "progress": w, "ActivePoint": ["HalloweenPoint_%d_%d" % (p, w)]}
+        for p in range(4) for w in range(4)})
+    write("BeachActivityCommonConf", {"energyRecoverSec": {"v0": 1200}, "energyPrice": {"v0": 60}})
+    row = {"level_%d" % (i + 1): level for i, level in enumerate(BEACH_LEVELS)}
+    row["reward_1"] = [award(COINS, 0, 100)]
+    row["reward_2"] = [award(COINS, 0, 200), award(PROP, 1, 1)]
+    row["reward_3"] = [award(COINS, 0, 400), award(UNLIMITED_LIVES, 0, 3600)]
+    write("BeachActivityLevels", {"2": row})
+    write("NpcUnlock", {
+        "npc_%d" % i: {"UnlockLevel": level, "UnlockNPC": npc, "NPCPoint": "BeachPoint_%d" % i}
+        for i, (level, npc) in enumerate([(0, "C6"), (3, "C16"), (6, "C10")])})
+    taken = set()
+    for path in sorted(os.listdir(LEVELS)):
+        number = int(path[len("Level"):-len(".json")])
+        if number not in BEACH_LEVELS and all(number not in levels for levels in HALLOWEEN_LEVELS):
+            with open(os.path.join(LEVELS, path), encoding="utf-8") as f:
+                taken.add(board_text(json.load(f), number))
+    for p, levels in enumerate(HALLOWEEN_LEVELS):
+        for i, number in enumerate(levels):
+            if number not in own_boards.NUMBERS:
+                copy_level(5 + p * 3 + i, number, taken)
+    for i, number in enumerate(BEACH_LEVELS):
+        if number not in own_boards.NUMBERS:
+            copy_level(20 + i, number, taken)
+
+
+if __name__ == "__main__":
+    main()

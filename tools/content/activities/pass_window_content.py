@@ -1,0 +1,309 @@
+#!/usr/bin/env python3
+"""The season passes' main, guide, info and push windows for the packages "PassSeason1" and "PassSeason2" (called
+by pass_season_content.py, which writes the packages): the window components with the track list, level badge,
+buy button and lock overlay, the track's header row "GroupTrackHead", the window effects as sprite bursts, the
+first-visit tutorials and the window texts at the end of the language tables."""
+import json
+import os
+
+from tools.content.lib import lang_tables
+from tools.content.activities.small_plane_content import particle, sprite, text, img, write, ROOT
+from tools.content.activities.pass_track_content import graph, comp, loader3d, button, fade, CELL
+
+EFFECTS = "Templates/Effects/Particle/txz/"
+TUTORIALS = os.path.join(ROOT, "Templates", "Tutorials")
+
+TEXTS = [
+    ("SeasonActivity.TipUITitle", "How the pass works", "通行证玩法", "Como funciona o passe", "通行證玩法"),
+    ("SeasonActivity.TipUILevelTip", "Win levels to earn pass experience", "赢得关卡获得通行证经验",
+     "Vença níveis para ganhar experiência do passe", "贏得關卡獲得通行證經驗"),
+    ("SeasonActivity.TipUIExpTip", "Experience raises your pass level", "经验提升通行证等级",
+     "A experiência sobe o nível do passe", "經驗提升通行證等級"),
+    ("SeasonActivity.TipUIRewardTip", "Every pass level opens new rewards", "每个通行证等级都会开启新奖励",
+     "Cada nível do passe abre novos prémios", "每個通行證等級都會開啟新獎勵"),
+    ("SeasonActivity.TipUITip1", "Free rewards for everyone", "所有人都能领取免费奖励", "Prémios grátis para todos", "所有人都能領取免費獎勵"),
+    ("SeasonActivity.TipUITip2", "Golden rewards with the pass", "购买通行证领取黄金奖励", "Prémios dourados com o passe", "購買通行證領取黃金獎勵"),
+    ("SeasonActivity.TipUITip3", "Past the last level, fill treasure boxes", "满级后继续积攒宝箱",
+     "Depois do último nível, encha baús", "滿級後繼續積攢寶箱"),
+    ("TrafficPermitActivity.MainUITitle", "Season Pass", "赛季通行证", "Passe da temporada", "賽季通行證"),
+    ("ui.ParrotSeason.title", "Parrot Pass", "鹦鹉通行证", "Passe do papagaio", "鸚鵡通行證"),
+    ("ui.ParrotSeason.PushWindowTip", "Buy the pass now and take all these rewards", "现在购买通行证即可领取这些奖励",
+     "Compre o passe agora e receba todos estes prémios", "現在購買通行證即可領取這些獎勵"),
+    ("ui.ParrotSeason.Parrot", "A parrot friend joins you", "鹦鹉伙伴加入你", "Um papagaio junta-se a si", "鸚鵡夥伴加入你"),
+    ("ui.TongXingZhen_JiaoXue1", "Pass levels", "通行证等级", "Níveis do passe", "通行證等級"),
+    ("ui.ParrotSeason_JiaoXue1", "Parrot pass levels", "鹦鹉通行证等级", "Níveis do passe do papagaio", "鸚鵡通行證等級"),
+    ("ui.TongXingZhen_JiaoXue2", "A normal level gives 2 experience the first time, then 1", "普通关卡首次2经验，之后1经验",
+     "Um nível normal dá 2 de experiência na primeira vez, depois 1", "普通關卡首次2經驗，之後1經驗"),
+    ("ui.TongXingZhen_JiaoXue3", "A hard level gives 3 the first time, then 2", "困难关卡首次3经验，之后2经验",
+     "Um nível difícil dá 3 na primeira vez, depois 2", "困難關卡首次3經驗，之後2經驗"),
+    ("ui.TongXingZhen_JiaoXue4", "Each level opens a free and a golden reward", "每级开启一个免费和一个黄金奖励",
+     "Cada nível abre um prémio grátis e um dourado", "每級開啟一個免費和一個黃金獎勵"),
+    ("ui.TongXingZhen_JiaoXue5", "The pass ends when its time runs out", "时间结束时通行证结束",
+     "O passe termina quando o tempo acaba", "時間結束時通行證結束"),
+    ("ui.top_to_continue", "Tap to continue", "点击继续", "Toque para continuar", "點擊繼續"),
+    ("ui.shop_active_title", "Golden pass", "黄金通行证", "Passe dourado", "黃金通行證"),
+    ("ui.propBuyButton", "Buy", "购买", "Comprar", "購買"),
+    ("SeasonActivity.BoughtTip", "Pass owned", "已拥有通行证", "Passe comprado", "已擁有通行證"),
+    ("SeasonActivity.RoadBuy", "Golden", "黄金", "Dourado", "黃金"),
+    ("SeasonActivity.RoadFree", "Free", "免费", "Grátis", "免費"),
+    ("tutorial.pass_levels", "Win levels to fill this bar and climb the pass levels!", "赢得关卡填满进度条，提升通行证等级！",
+     "Vença níveis para encher esta barra e subir de nível!", "贏得關卡填滿進度條，提升通行證等級！"),
+    ("tutorial.pass_buy", "The golden pass opens a second reward at every level.", "黄金通行证在每一级多开启一个奖励。",
+     "O passe dourado abre um segundo prémio em cada nível.", "黃金通行證在每一級多開啟一個獎勵。"),
+    ("tutorial.pass_track", "Your rewards wait along this track. Tap a reached one to take it!", "奖励就在这条路上，点击已达成的奖励领取！",
+     "Os prémios esperam ao longo deste caminho. Toque num alcançado para o receber!", "獎勵就在這條路上，點擊已達成的獎勵領取！"),
+]
+
+PICTURES = {
+    "mainBack": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+    "grass": "UI/Icon/Home",
+    "tick": "UI/Icon/Check",
+    "star": "UI/Icon/Star",
+    "lockBig": "UI/Icon/Lock",
+    "btnBlue": {"art": "UI/Button/Green", "scale9": [46, 40, 46, 40]},
+    "btnRound": {"art": "UI/Button/Blue", "scale9": [46, 40, 46, 40]},
+    "info": "UI/Icon/Info",
+}
+
+
+def scale(name, a, b, duration, target=""):
+    return {"name": name, "items": [{"time": 0, "type": "scale", "target": target, "from": [a, a], "to": [b, b],
+                                     "duration": duration, "ease": "QuadOut"}]}
+
+
+def pulse(name, target=""):
+    return {"name": name, "items": [
+        {"time": 0, "type": "scale", "target": target, "from": [1, 1], "to": [1.25, 1.25], "duration": 0.2, "ease": "QuadOut"},
+        {"time": 0.2, "type": "scale", "target": target, "from": [1.25, 1.25], "to": [1, 1], "duration": 0.2, "ease": "QuadIn"}]}
+
+
+def close(xy):
+    return comp("closeButton", "ui://Common/CloseButton", xy)
+
+
+def buy_button():
+    # "n15" the offer title and "n19" the buy text while the pass is for sale; "n17" the owned mark once bought.
+    return button((360, 120), [
+        img("bg", "btnBlue", (0, 0), (360, 120)),
+        text("n15", (10, 6), (340, 50), 30, "#ffffff", stroke=2, strokeColor="#3e2723"),
+        img("n18", "star", (20, 60), (50, 50)),
+        text("n19", (80, 58), (260, 56), 34, "#ffffff", stroke=2, strokeColor="#3e2723"),
+        dict(text("n17", (0, 0), (360, 120), 34, "#ffffff", "", stroke=2, strokeColor="#1b5e20"), visible=False),
+        graph("effectSaoguang", (180, 60)), graph("effectSaoguang2", (180, 60)),
+    ])
+
+
+def guide_button():
+    # Opens the guide window: the information sign on a round blue button.
+    return button((110, 110), [img("bg", "btnRound", (0, 0), (110, 110)), img("icon", "info", (20, 20), (70, 70))])
+
+
+def level_button():
+    # Over the level strip's badge: a tap opens the info window; the holders of the badge's lights.
+    return button((130, 130), [graph("hit", (0, 0), (130, 130), fill="#00000001")]
+                  + [graph("lightEffect" + s, (65, 65)) for s in ("", "2", "3", "4", "5", "6")], [pulse("fangda")])
+
+
+def track_head(parrot):
+    return {"size": list(CELL), "children": [
+        comp("btnRoadBuy", "RoadButton", (20, 40)),
+        comp("btnRoadFree", "RoadButton", (20, 396)),
+        text("textRoadBuy", (20, 40), (210, 150), 34, "#ffffff", "Golden", stroke=2, strokeColor="#3e2723", touchable=False),
+        text("textRoadFree", (20, 396), (210, 150), 34, "#ffffff", "Free", stroke=2, strokeColor="#3e2723", touchable=False),
+    ]}
+
+
+def road_button():
+    return button((210, 150), [img("bg", "btnBlue", (0, 0), (210, 150)), text("title", (0, 0), (210, 150), 32, "#ffffff")])
+
+
+def track_list():
+    return {"size": [1800, 600], "children": [
+        {"type": "list", "name": "n50", "xy": [0, 0], "size": [1800, 600], "layout": "singleRow", "columnGap": 10,
+         "overflow": "scroll", "scroll": "horizontal", "selectionMode": "none"}]}
+
+
+def main_frame(parrot):
+    children = [
+        text("title", (660, 20), (600, 80), 56, "#ffffff", stroke=3, strokeColor="#3e2723"),
+        comp("levelContent", "LevelContent", (80, 130)),
+        comp("btnLevel", "LevelButton", (75, 125)),
+        # The top row right of the level strip: the clock (drawn a little below its loader) and the time left,
+        # the close button in the corner; below them the guide button and the buy button.
+        {"type": "loader3d", "name": "spineClock", "xy": [1336, 20], "size": [60, 60], "align": "center", "valign": "middle"},
+        text("timeLeft", (1424, 40), (300, 60), 34, "#ffffff", stroke=2, strokeColor="#3e2723", align="left"),
+        close((1836, 20)),
+        comp("btnDes", "GuideButton", (1330, 130)),
+        comp("btnBuy", "MainBuyButton", (1470, 125)),
+        comp("n50", "TrackList", (60, 280)),
+    ]
+    return {"size": [1920, 1080], "pivot": [0.5, 0.5], "children": children,
+            "transitions": [fade("show", "", 0, 1, 0.25), fade("hide", "", 1, 0, 0.2)]}
+
+
+def lock_overlay():
+    return {"size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [
+        graph("shade", (0, 0), (1920, 1080), fill="#000000b0"),
+        graph("black", (960, 540)),
+        loader3d("lockSpine", (710, 240), (500, 500)),
+        text("dicText", (460, 780), (1000, 80), 40, "#ffffff"),
+    ], "transitions": [fade("show", "", 0, 1, 0.2), fade("hide", "", 1, 0, 0.25)]}
+
+
+def main_window(parrot):
+    name = "Season2MainWindow" if parrot else "Season1MainWindow"
+    children = [
+        graph("bantou", (0, 0), (1920, 1080), fill="#1a237e"),
+        dict(graph("bg", (0, 0), (1920, 1080), fill="#3949ab"), relations=["width-width", "height-height"]),
+        img("picBack", "mainBack", (-267, 442), (2454, 700), color="#c5cae9"),
+        img("n36", "grass", (-267, 860), (220, 220)),
+        img("n37", "grass", (1216, 860), (220, 220)),
+        graph("BgEffect", (960, 540)),
+        comp("frame", name + "Frame", (0, 0)),
+        dict(comp("blackAndSpine", "LockOverlay", (0, 0)), visible=False),
+        dict(graph("clickMask", (0, 0), (1920, 1080), fill="#00000001"), visible=False),
+    ]
+    return name, {"size": [1920, 1080], "relations": ["width-width", "height-height"], "children": children}
+
+
+def guide_window():
+    frame = {"size": [1920, 1080], "pivot": [0.5, 0.5], "children": [
+        graph("bantou", (0, 0), (1920, 1080), fill="#000000c0"),
+        img("bg", "mainBack", (360, 120), (1200, 840)),
+        text("title", (360, 150), (1200, 80), 52, "#4e342e"),
+        text("text1", (440, 260), (1040, 70), 34, "#4e342e", align="left"),
+        text("text2", (440, 340), (1040, 70), 34, "#4e342e", align="left"),
+        text("text3", (440, 420), (1040, 70), 34, "#4e342e", align="left"),
+        text("text4", (440, 520), (500, 120), 30, "#bf360c"),
+        text("text5", (980, 520), (500, 120), 30, "#2e7d32"),
+        text("text6", (440, 660), (1040, 70), 30, "#6d4c41"),
+        text("textContinue", (360, 860), (1200, 60), 30, "#6d4c41"),
+        comp("n5", "GuideBadge", (900, 720)),
+        graph("effectPrime", (960, 580)),
+    ], "transitions": [scale("show", 0.6, 1, 0.25), scale("hide", 1, 0.6, 0.2)]}
+    badge = {"size": [120, 120], "children": [img("icon", "star", (10, 10), (100, 100)), graph("lightEffect", (60, 60))]}
+    root = {"size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [comp("frame", "GuideFrame", (0, 0))]}
+    return root, frame, badge
+
+
+def info_window():
+    frame = {"size": [1000, 700], "pivot": [0.5, 0.5], "children": [
+        img("bg", "mainBack", (0, 0), (1000, 700)),
+        text("title", (0, 30), (1000, 80), 50, "#4e342e"),
+        text("n14", (60, 150), (880, 80), 32, "#4e342e", align="left"),
+        text("n15", (60, 260), (880, 80), 32, "#4e342e", align="left"),
+        text("n16", (60, 370), (880, 80), 32, "#4e342e", align="left"),
+        text("n17", (60, 480), (880, 80), 32, "#4e342e", align="left"),
+        close((916, 16)),
+    ], "transitions": [scale("show", 0.6, 1, 0.25)]}
+    root = {"size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [
+        graph("bantou", (0, 0), (1920, 1080), fill="#00000090"),
+        comp("frame", "InfoFrame", (460, 190)),
+        graph("lightEffect1", (700, 240)), graph("lightEffect2", (1220, 240)),
+    # Opened with the frame's "show", which plays this "tanru" as well: it brings back what the hide faded out.
+    ], "transitions": [fade("tanru", "", 0, 1, 0.2), fade("tanchu", "", 1, 0, 0.2)]}
+    return root, frame
+
+
+def push_window(parrot, slot_url):
+    items = {"size": [1000, 200], "children": [
+        {"type": "list", "name": "listRewards", "xy": [0, 0], "size": [1000, 170], "layout": "singleRow", "columnGap": 12,
+         "overflow": "scroll", "scroll": "horizontal", "selectionMode": "none", "defaultItem": slot_url}]}
+    if parrot:
+        items["children"].append({"type": "component", "name": "rewardPreview", "src": "PushPreviewLabel", "xy": [0, 170]})
+    root = {"size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [
+        graph("bantou", (0, 0), (1920, 1080), fill="#00000090"),
+        img("bg", "mainBack", (420, 200), (1080, 680)),
+        text("title", (420, 230), (1080, 80), 50, "#4e342e"),
+        text("textDic", (480, 320), (960, 80), 32, "#6d4c41"),
+        comp("Items", "PushItems", (460, 420)),
+        comp("get", "RoadButton", (855, 680)),
+        close((1416, 216)),
+    ], "transitions": [scale("tanru", 0.6, 1, 0.25), scale("tanchu", 1, 0.6, 0.2)]}
+    return root, items
+
+
+def preview_label():
+    return {"size": [1000, 30], "extension": "Label", "controllers": [{"name": "c1", "pages": ["on", "off"]}],
+            "children": [text("text", (0, 0), (1000, 30), 24, "#2e7d32")]}
+
+
+def components(parrot):
+    """The window components of one package; the push list's slot keeps the id its window names."""
+    n = "2" if parrot else "1"
+    main_name, main = main_window(parrot)
+    guide, guide_frame, guide_badge = guide_window()
+    info, info_frame = info_window()
+    slot_url = "ui://w15ia5g0wsp2g" if parrot else "ui://lsu5s5gmw09h4s"
+    push, push_items = push_window(parrot, slot_url)
+    made = {
+        main_name: main, main_name + "Frame": main_frame(parrot), "LockOverlay": lock_overlay(),
+        "MainBuyButton": buy_button(), "GuideButton": guide_button(), "LevelButton": level_button(), "TrackList": track_list(),
+        "GroupTrackHead": track_head(parrot), "RoadButton": road_button(),
+        "Season%sGuideWindow" % n: guide, "GuideFrame": guide_frame, "GuideBadge": guide_badge,
+        "Season%sInfoWindow" % n: info, "InfoFrame": info_frame,
+        "Season%sPushWindow" % n: push, "PushItems": push_items,
+    }
+    if parrot:
+        made["PushPreviewLabel"] = preview_label()
+    return made
+
+
+def slot_id(parrot):
+    return "wsp2g" if parrot else "w09h4s"
+
+
+def effects():
+    bands = {4: "#90CAF9", 5: "#F8BBD0", 6: "#FFE0B2", 7: "#90CAF9", 8: "#F8BBD0", 9: "#FFE0B2"}
+    for n, colour in bands.items():
+        write(EFFECTS + "txz_MainUI_dengJi%d.json" % n, {"name": "txz_MainUI_dengJi%d" % n, "children": [
+            particle("ring", "Effect/Ring", colour, 0.5, 2.4, 0.5, 40, 0.05),
+            particle("stars", "Effect/Star", "#FFFFFF", 0.25, 0.1, 0.8, 50, 0.2, radius=0.3, speed=1.5)]})
+    for name, colour, size in (("txz_MainUI_JinBiBG1", "#FFE082A0", 1.6), ("txz_MainUI_JinBiBG2", "#FFF59D80", 2.2),
+                               ("txz_MainUI_blackEffect", "#00000060", 8.0), ("txz_MainUI_BgLight", "#C5CAE960", 9.0),
+                               ("txz_MainUI_ParrotBgLight", "#C5E1A560", 9.0), ("txz_Guide_light1", "#FFF59DB0", 2.0),
+                               ("txz_Guide_light2", "#FFE082B0", 1.4), ("txz_info_lightEffect1", "#FFF59DA0", 1.2),
+                               ("txz_info_lightEffect2", "#FFE082A0", 1.2)):
+        write(EFFECTS + name + ".json", {"name": name, "children": [sprite("glow", "Effect/Glow", colour, size, 30)]})
+    for name in ("txz_MainUI_btnBuyStork", "txz_MainUI_btnBuyStork2"):
+        write(EFFECTS + name + ".json", {"name": name, "children": [
+            particle("sweep", "Effect/Glow", "#FFFFFF", 1.0, 1.2, 0.6, 3, 0.5, radius=1.0, speed=1.5, order=33)]})
+
+
+def tutorial(name, window, target, key):
+    data = {"name": name, "components": [{"type": "QDRuna.Home.Tutorial", "fields": {
+        "delayShow": 0.4, "windowName": window, "targetPath": target, "showMaskBg": True, "targetMask": True,
+        "showDialog": True, "DialogContent": key, "DialogPos": [960, 760], "clickOverToStop": True}}]}
+    with open(os.path.join(TUTORIALS, name + ".json"), "w", encoding="utf-8") as f:
+        json.dump(data, f, indent=1, ensure_ascii=False)
+
+
+def tutorials():
+    for window, names in (("Season1MainWindow", ("Unlock_TongXinZhen", "Unlock_TongXinZhen4", "Unlock_TongXinZhen5")),
+                          ("Season2MainWindow", (None, "Unlock_TongXinZhenParrot5", "Unlock_TongXinZhenParrot6"))):
+        for name, (target, key) in zip(names, (("frame/levelContent", "tutorial.pass_levels"), ("frame/btnBuy", "tutorial.pass_buy"),
+                                               ("frame/n50", "tutorial.pass_track"))):
+            if name:
+                tutorial(name, window, target, key)
+
+
+def attributes():
+    path = os.path.join(ROOT, "Templates", "FGUIAttributeManager.json")
+    with open(path, encoding="utf-8") as f:
+        data = json.load(f)
+    kind = "QDRuna.Activities.SeasonActivityMainUIAttr"
+    if not any(c.get("type") == kind for c in data["components"]):
+        data["components"].append({"type": kind, "fields": {
+            "windowInPath": "frame/show", "windowOutPath": "frame/hide", "closeBtnPath": "frame/closeButton",
+            "windowTitlePath": "frame/title", "timeLeftPath": "frame/timeLeft", "btnDesPath": "frame/btnDes",
+            "btnBuyPath": "frame/btnBuy", "levelContentPath": "frame/levelContent"}})
+        with open(path, "w", encoding="utf-8") as f:
+            json.dump(data, f, indent=1, ensure_ascii=False)
+            f.write("\n")
+
+
+def main():
+    effects()
+    tutorials()
+    attributes()
+    lang_tables.add_texts(TEXTS)

@@ -1,0 +1,36 @@
+#!/usr/bin/env python3
+"""Writes the turntable's figure on the level windows' event card (a wheel of coloured rings turning slowly, the
+grand prize's gold coin and its amount "coinNum") and the card's background light shown once the wheel is due
+(Templates/Art/AbResources/KelUI/Activity/TurntableActivity/). Run from anywhere: python3 -m tools.content.activities.turntable_card"""
+from tools.content.activities import level_events_content as shared
+
+TURN = "Templates/Art/AbResources/KelUI/Activity/TurntableActivity/"
+
+
+def picture(name, position, scale, sprite, color="#FFFFFFFF", order=5):
+    return {"name": name, "position": list(position), "scale": [scale, scale, 1],
+            "components": [{"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": sprite, "Color": color, "SortingOrder": order}}]}
+
+
+def figure():
+    # The wheel over the coin and its amount, about 100 px across in the card's corner.
+    wheel = picture("wheel", (-0.3, 0.15, 0), 0.9, "Effect/Ring", "#FFB74DFF")
+    wheel["children"] = [picture("hub", (0, 0, 0), 0.45, "Effect/Dot", "#E53935FF", 6)]
+    coin = picture("coin", (0.3, -0.25, 0), 0.5, "UI/Icon/Gold", order=7)
+    amount = {"name": "coinNum", "position": [0.3, -0.65, 0], "components": [
+        {"type": "Platform.Rendering.TextRenderer", "fields": {"Text": "0", "CharacterSize": 0.32, "Color": "#5D4037", "SortingOrder": 8}}]}
+    shared.write(TURN + "TurntableActivityCardSpine.json", {
+        "name": "TurntableActivityCardSpine", "scale": [0.75, 0.75, 1],
+        "components": [{"type": "QDRuna.Activities.TurntableActivityCardSpine", "fields": {"delayFadeOut": 0.2}}],
+        "children": [wheel, coin, amount]})
+
+
+def light():
+    shared.write(TURN + "Effect/active_turntable_bgLightEffect.json", {"name": "active_turntable_bgLightEffect", "children": [
+        shared.particle("glow", "Effect/Glow", "#FFE08290", 1.6, 1.2, 1.0, 6, 1.0, radius=0.3, loop=True),
+        shared.particle("sparks", "Effect/Star", "#FFFFFFFF", 0.25, 0.1, 0.7, 12, 1.0, radius=0.6, speed=0.8, loop=True)]})
+
+
+if __name__ == "__main__":
+    figure()
+    light()

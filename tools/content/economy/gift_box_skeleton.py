@@ -1,0 +1,53 @@
+"""Writes content/Skeletons/GiftWindow2.json: the reward gift box (a box and its lid, one skin per box colour) with
+its shake, fly-in, land, idle and open animations."""
+import json
+import os
+
+COLOURS = {"gift_new": "#E53935FF", "gift_yellow": "#FDD835FF", "gift_blue": "#1E88E5FF", "gift_green": "#43A047FF",
+           "gift_red": "#C62828FF", "gift_purple": "#8E24AAFF",
+           # The mini traveler's three lap gifts.
+           "gift_1_lv": "#66BB6AFF", "gift_1_lan": "#42A5F5FF", "gift_1_hong": "#EF5350FF"}
+
+
+def skin(colour):
+    return {
+        "box": {"box": {"sprite": "UI/Icon/Gift", "width": 2.4, "height": 2.4, "color": colour}},
+        "lid": {"lid": {"sprite": "UI/Frame/Default", "width": 2.7, "height": 0.6, "color": colour}},
+        "shine": {"shine": {"sprite": "Effect/Glow", "width": 3.4, "height": 3.4, "color": "#FFF59D99"}},
+    }
+
+
+def keys(kind, *frames):
+    return [dict(time=t, **({"angle": v} if kind == "rotate" else {"x": v[0], "y": v[1]})) for t, v in frames]
+
+
+ANIMATIONS = {
+    "s_shake": {"duration": 0.4, "bones": {"box": {"rotate": keys("rotate", (0, 0), (0.1, 8), (0.2, -8), (0.3, 5), (0.4, 0))}}},
+    "l_chuxian_62": {"duration": 0.55, "bones": {"box": {"rotate": keys("rotate", (0, -20), (0.35, 10), (0.55, 0))}}},
+    "l_chuxian_61": {"duration": 0.5, "bones": {"box": {"scale": keys("scale", (0, (1.2, 0.8)), (0.25, (0.9, 1.1)), (0.5, (1, 1)))}}},
+    "l_still_1": {"duration": 1.2, "bones": {
+        "box": {"scale": keys("scale", (0, (1, 1)), (0.6, (1.05, 0.95)), (1.2, (1, 1)))},
+        "shine": {"rotate": keys("rotate", (0, 0), (1.2, 90))}}},
+    "l_open1": {"duration": 0.6, "bones": {
+        "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0.3, "y": 1.0}, {"time": 0.6, "x": 0.6, "y": 1.3}],
+                "rotate": keys("rotate", (0, 0), (0.6, -25))},
+        "box": {"scale": keys("scale", (0, (1, 1)), (0.2, (1.15, 0.85)), (0.6, (1, 1)))}},
+        # The gift-box popup starts its background on "texiao" and its first page on "open".
+        "events": [{"time": 0.2, "name": "texiao"}, {"time": 0.35, "name": "open"}]},
+}
+
+SKELETON = {
+    "bones": [{"name": "root"}, {"name": "box", "parent": "root"}, {"name": "lid", "parent": "box", "y": 1.2},
+              {"name": "shine", "parent": "root"}],
+    "slots": [{"name": "shine", "bone": "shine", "attachment": "shine"}, {"name": "box", "bone": "box", "attachment": "box"},
+              {"name": "lid", "bone": "lid", "attachment": "lid"}],
+    "skins": {"default": {}, **{name: skin(colour) for name, colour in COLOURS.items()}},
+    "events": {"texiao": {}, "open": {}},
+    "animations": ANIMATIONS,
+}
+
+if __name__ == "__main__":
+    path = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Skeletons", "GiftWindow2.json")
+    with open(path, "w") as f:
+        json.dump(SKELETON, f, indent=1)
+        f.write("\n")

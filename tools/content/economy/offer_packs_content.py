@@ -1,0 +1,205 @@
+#!/usr/bin/env python3
+"""Writes the discount gift's and the starter pack's content: the UI packages "DiscountPack"
+(content/UI/DiscountPack.json: the window "DiscountGiftWindow" with its two pack cards) and "StarterPack"
+(content/UI/StarterPack.json: the window "StarterPackWindow"), the windows' shine effects, and the offers' texts at
+the end of the language tables (keys already there are left alone). Run from anywhere:
+python3 -m tools.content.economy.offer_packs_content"""
+import json
+import os
+
+from tools.content.lib import lang_tables
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
+DISCOUNT_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/DiscountGiftWindow/Effect/"
+STARTER_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/StarterPack/Effect/"
+STROKE_EFFECT = "Templates/Effects/Particle/gift/gift_StrokeEffect.json"
+
+TEXTS = [
+    ("ui.DiscountGift_title", "Special offers", "优惠放送", "Ofertas especiais", "優惠放送"),
+    ("ui.soldout", "Sold out", "已售罄", "Esgotado", "已售罄"),
+    ("StarterPackWindow.packTip", "One time only!", "仅限一次！", "Só uma vez!", "僅限一次！"),
+]
+
+BUTTON_PAGES = [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}]
+
+
+def write(rel, data):
+    path = os.path.join(ROOT, rel)
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(data, f, indent=1, ensure_ascii=False)
+        f.write("\n")
+
+
+def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=False, order=30):
+    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
+        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
+        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
+        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
+        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 200,
+        "GravityModifier": 0.0, "SortingOrder": order}}]}
+
+
+def effect(rel, name, *children):
+    write(rel, {"name": name, "children": list(children)})
+
+
+def effects():
+    # Each loop replays every few seconds: one short sweep of sparkles over the coins, the items and the button.
+    for n, color in ((1, "#FFE082"), (2, "#FFD54F")):
+        effect(DISCOUNT_EFFECTS + "activity_discount_storckEfffect%d.json" % n, "activity_discount_storckEfffect%d" % n,
+               particle("shine", "Effect/Glow", color + "C0", 1.6, 2.2, 0.6, 20, 0.2),
+               particle("stars", "Effect/Star", "#FFFDE7", 0.3, 0.1, 0.8, 60, 0.3, radius=0.6, speed=1.2))
+    effect(STARTER_EFFECTS + "gift_StartPack_itemEffect.json", "gift_StartPack_itemEffect",
+           particle("twinkle", "Effect/Star", "#FFFFFF", 0.4, 0.1, 0.5, 30, 0.3, radius=0.4))
+    effect(STARTER_EFFECTS + "gift_StartPack_coinEffect.json", "gift_StartPack_coinEffect",
+           particle("glow", "Effect/Glow", "#FFD54FB0", 2.0, 2.6, 0.7, 16, 0.3),
+           particle("sparks", "Effect/Spark", "#FFF59D", 0.3, 0.1, 0.8, 40, 0.3, radius=0.8, speed=1.0))
+    effect(STROKE_EFFECT, "gift_StrokeEffect",
+           particle("stroke", "Effect/Glow", "#FFFFFFA0", 1.2, 1.8, 0.5, 24, 0.3, radius=1.2))
+
+
+def text(name, xy, size, font, color, value="", **extra):
+    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
+         "align": "center", "valign": "middle", "autoSize": "shrink"}
+    t.update(extra)
+    return t
+
+
+def img(name, src, xy, size, **extra):
+    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
+    i.update(extra)
+    return i
+
+
+def graph(name, xy):
+    return {"type": "graph", "name": name, "xy": list(xy), "size": [2, 2], "shape": "empty"}
+
+
+def comp(name, src, xy, **extra):
+    c = {"type": "component", "name": name, "src": src, "xy": list(xy)}
+    c.update(extra)
+    return c
+
+
+def scale_in(name, target, duration=0.25):
+    return {"name": name, "items": [
+        {"time": 0, "type": "scale", "target": target, "from": [0.6, 0.6], "to": [1, 1], "duration": duration, "ease": "QuadOut"},
+        {"time": 0, "type": "alpha", "target": target, "from": 0, "to": 1, "duration": duration}]}
+
+
+def scale_out(name, target, duration=0.2):
+    return {"name": name, "items": [
+        {"time": 0, "type": "scale", "target": target, "from": [1, 1], "to": [0.6, 0.6], "duration": duration, "ease": "QuadIn"},
+        {"time": 0, "type": "alpha", "target": target, "from": 1, "to": 0, "duration": duration}]}
+
+
+def reward_slot():
+    # One further reward of a card: the colour bomb's picture in "loaderReward1", any other in "loaderReward2".
+    return {"size": [110, 140], "extension": "Label", "children": [
+        img("bg", "box", [7, 0], [96, 96], alpha=0.45),
+        {"type": "loader", "name": "loaderReward1", "xy": [7, 0], "size": [96, 96], "fill": "scale", "align": "center", "valign": "middle", "visible": False},
+        {"type": "loader", "name": "loaderReward2", "xy": [7, 0], "size": [96, 96], "fill": "scale", "align": "center", "valign": "middle"},
+        text("textNumber", [0, 98], [110, 40], 28, "#4e342e")]}
+
+
+def coins_box():
+    return {"size": [300, 120], "opaque": False, "children": [
+        img("coin", "coin", [20, 10], [100, 100]),
+        text("textNum", [120, 20], [170, 80], 46, "#e65100", stroke=2, strokeColor="#fff3e0"),
+        graph("storckEffect", [150, 60])]}
+
+
+def discount_card():
+    slots = []
+    for k in range(6):
+        row, col = divmod(k, 3)
+        slots.append(comp("picReward%d" % (k + 1), "DiscountReward", [40 + col * 135, 250 + row * 150]))
+    return {"size": [480, 640], "extension": {"type": "Button", "sound": ""},
+            "controllers": BUTTON_PAGES + [{"name": "rewardCount", "pages": ["r2", "r3", "r4", "r5", "r6", "r7", "r8"]},
+                                           {"name": "item", "pages": ["junior", "senior"]}],
+            "children": [
+                img("bg", "frame", [0, 0], [480, 640], gears=[
+                    {"controller": "item", "pages": {"junior": {"color": "#b3e5fc"}, "senior": {"color": "#ffe0b2"}}},
+                    {"controller": "button", "pages": {"down": {"color": "#dddddd"}}}]),
+                img("picTag", "badge", [330, -30], [160, 160]),
+                text("textDiscount", [330, 20], [160, 60], 44, "#ffffff", stroke=3, strokeColor="#b71c1c"),
+                text("textOff", [330, 70], [160, 40], 28, "#ffffff", value="OFF", stroke=2, strokeColor="#b71c1c"),
+                comp("picCoins1", "DiscountCoins", [90, 110], display={"controller": "item", "pages": ["junior"]}),
+                comp("picCoins2", "DiscountCoins", [90, 110], display={"controller": "item", "pages": ["senior"]}),
+                *slots,
+                img("payBand", "btnGreen", [60, 548], [360, 80]),
+                text("textPay", [60, 548], [360, 76], 40, "#ffffff", stroke=2, strokeColor="#1b5e20")]}
+
+
+CARD_PARTS = ["title", "picCard1", "picCard2", "closeButton"]
+
+
+def fades(targets, a, b, duration):
+    return [{"time": 0, "type": "alpha", "target": t, "from": a, "to": b, "duration": duration} for t in targets]
+
+
+def discount_package():
+    pictures = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+                "box": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
+                "coin": "UI/Icon/Gold", "badge": "UI/Badge", "btnGreen": {"art": "UI/Button/Green", "scale9": [46, 40, 46, 40]}}
+    window = {"size": [1920, 1080], "children": [
+        {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000",
+         "relations": ["width-width", "height-height"]},
+        comp("frame", "DiscountFrame", [380, 120])]}
+    frame = {"size": [1160, 840], "pivot": [0.5, 0.5], "children": [
+        img("bg", "frame", [0, 0], [1160, 840]),
+        text("title", [180, 30], [800, 90], 58, "#4e342e"),
+        comp("picCard1", "DiscountCard", [70, 150]),
+        comp("picCard2", "DiscountCard", [610, 150]),
+        comp("closeButton", "ui://Common/CloseButton", [1076, 20])],
+             "transitions": [
+                 {"name": "tanru", "items": scale_in("", "bg")["items"] + fades(CARD_PARTS, 0, 1, 0.25)},
+                 {"name": "tanchu", "items": scale_out("", "bg")["items"] + fades(CARD_PARTS, 1, 0, 0.2)}]}
+    write("UI/DiscountPack.json", {"name": "DiscountPack", "id": "dscpk032", "pictures": pictures, "components": {
+        "DiscountGiftWindow": window, "DiscountFrame": frame, "DiscountCard": discount_card(),
+        "DiscountCoins": coins_box(), "DiscountReward": reward_slot()}})
+
+
+def starter_package():
+    pictures = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+                "box": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
+                "coin": "UI/Icon/Gold", "btnGreen": {"art": "UI/Button/Green", "scale9": [46, 40, 46, 40]}}
+    window = {"size": [1920, 1080], "children": [
+        {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000",
+         "relations": ["width-width", "height-height"]},
+        comp("frame", "StarterFrame", [510, 150])],
+              # The frame fades back in with the window's show: its hide leaves it transparent for the next opening.
+              "transitions": [scale_in("tanru", "frame"), scale_out("tanchu", "frame"),
+                              {"name": "still", "items": [
+                                  {"time": 0, "type": "scale", "target": "frame", "from": [1, 1], "to": [1.02, 1.02], "duration": 0.8},
+                                  {"time": 0.8, "type": "scale", "target": "frame", "from": [1.02, 1.02], "to": [1, 1], "duration": 0.8}]}]}
+    rewards = [comp("picReward%d" % (k + 1), "StarterReward", [90 + k * 190, 380]) for k in range(4)]
+    frame = {"size": [900, 780], "children": [
+        img("bg", "frame", [0, 0], [900, 780]),
+        text("textTitle", [100, 30], [700, 90], 56, "#4e342e"),
+        img("coinBig", "coin", [360, 140], [180, 180]),
+        graph("coinEffect", [450, 230]),
+        *rewards,
+        comp("btnPay", "StarterPayButton", [270, 620]),
+        comp("closeButton", "ui://Common/CloseButton", [816, 20])],
+             "transitions": [scale_in("show", "bg", 0.3)]}
+    reward = {"size": [150, 200], "opaque": False, "children": [
+        img("bg", "box", [10, 0], [130, 130], alpha=0.45),
+        {"type": "loader", "name": "icon", "xy": [15, 5], "size": [120, 120], "fill": "scale", "align": "center", "valign": "middle"},
+        graph("itemEffect", [75, 65]),
+        text("textRewardNum", [0, 140], [150, 50], 34, "#4e342e")]}
+    button = {"size": [360, 130], "extension": {"type": "Button", "sound": ""}, "controllers": BUTTON_PAGES, "children": [
+        img("bg", "btnGreen", [0, 0], [360, 130], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
+        text("textPay1", [0, 10], [360, 70], 44, "#ffffff", stroke=2, strokeColor="#1b5e20"),
+        text("textPay2", [0, 78], [360, 40], 26, "#fffde7"),
+        graph("strokeLight", [180, 65])]}
+    write("UI/StarterPack.json", {"name": "StarterPack", "id": "strpk022", "pictures": pictures, "components": {
+        "StarterPackWindow": window, "StarterFrame": frame, "StarterReward": reward, "StarterPayButton": button}})
+
+
+if __name__ == "__main__":
+    effects()
+    discount_package()
+    starter_package()
+    lang_tables.add_texts(TEXTS)

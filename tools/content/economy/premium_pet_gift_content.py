@@ -1,0 +1,155 @@
+#!/usr/bin/env python3
+"""Writes the premium gift's and the pet gift's content: the UI packages "PremiumPack" (content/UI/PremiumPack.json:
+the window "PremiumGiftWindow" with its pack card and three reward slots) and "PetBag" (content/UI/PetBag.json: the
+window "PetGiftWindow" with the parrot, its coins and four reward texts), the pet's shine and light effects as
+sprite bursts, the parrot's skeleton with "idle0", the parrot's preview and arrival films, and the offers' texts at
+the end of the language tables (keys already there are left alone). Run from anywhere:
+python3 -m tools.content.economy.premium_pet_gift_content, then dotnet run --project tools/PackBuilder."""
+import json
+import os
+
+from tools.content.lib import lang_tables
+
+from tools.content.economy.offer_packs_content import BUTTON_PAGES, ROOT, comp, effect, graph, img, particle, scale_in, scale_out, text, write
+
+PET_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/PremiumGiftActivity/Effect/"
+
+TEXTS = [
+    ("ui.PremiumGift_title", "Value pack", "超值礼包", "Pacote especial", "超值禮包"),
+    ("ui.PremiumActivity_oldPrice", "Was $19.99", "原价128元", "Antes US$19,99", "原價128元"),
+    ("ui.purchase", "Buy", "购买", "Comprar", "購買"),
+    ("ui.petGiftDic", "Bring the parrot home to its own stand!", "把鹦鹉和它的栖架带回家！", "Leve o papagaio e o poleiro para casa!", "把鸚鵡和牠的棲架帶回家！"),
+    ("iap.name.ValuePack", "Value pack", "超值礼包", "Pacote especial", "超值禮包"),
+    ("iap.name.PetPack", "Parrot pack", "宠物礼包", "Pacote do papagaio", "寵物禮包"),
+]
+
+PICTURES = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+            "box": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
+            "coin": "UI/Icon/Gold", "btnGreen": {"art": "UI/Button/Green", "scale9": [46, 40, 46, 40]}}
+
+
+def count_down():
+    return {"size": [320, 60], "opaque": False, "children": [
+        {"type": "loader3d", "name": "clock", "xy": [40, -10], "size": [60, 60]},
+        text("textCountDown", [70, 0], [250, 60], 30, "#6d4c41")]}
+
+
+def window(frame_src):
+    return {"size": [1920, 1080], "children": [
+        {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000",
+         "relations": ["width-width", "height-height"]},
+        comp("frame", frame_src, [510, 130])]}
+
+
+def premium_package():
+    # The window's children sit in its frame; the window opens and closes with the frame's own transitions.
+    slots = [comp("picReward%d" % (k + 1), "PremiumReward", [60 + k * 200, 260]) for k in range(3)]
+    card = {"size": [680, 520], "opaque": False, "children": [
+        img("bg", "box", [0, 0], [680, 520], alpha=0.5),
+        text("textTitle", [40, 10], [600, 70], 44, "#4e342e"),
+        img("coin", "coin", [160, 80], [140, 140]),
+        text("textNum", [310, 110], [260, 80], 52, "#e65100", align="left"),
+        *slots,
+        text("textPriceOld", [80, 440], [240, 60], 30, "#8d6e63"),
+        {"type": "graph", "name": "strike", "xy": [110, 470], "size": [180, 3], "shape": "rect", "fill": "#c62828"},
+        text("textPriceNew", [360, 430], [260, 80], 48, "#2e7d32"),
+        graph("storckEffect", [340, 160])]}
+    slot = {"size": [160, 180], "opaque": False, "children": [
+        img("bg", "box", [10, 0], [140, 140], alpha=0.45),
+        {"type": "loader", "name": "loaderReward", "xy": [20, 10], "size": [120, 120], "fill": "scale", "align": "center", "valign": "middle"},
+        text("textNum", [0, 140], [160, 40], 30, "#4e342e")]}
+    button = {"size": [360, 120], "extension": {"type": "Button", "sound": ""}, "controllers": BUTTON_PAGES, "children": [
+        img("bg", "btnGreen", [0, 0], [360, 120], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
+        text("textContinue", [0, 10], [360, 100], 46, "#ffffff", stroke=2, strokeColor="#1b5e20"),
+        graph("storckEffect", [180, 60])]}
+    frame = {"size": [900, 840], "children": [
+        img("bg", "frame", [0, 0], [900, 840]),
+        text("title", [100, 24], [700, 80], 56, "#4e342e"),
+        comp("picCountDown", "PremiumCountDown", [300, 100]),
+        comp("picCard", "PremiumCard", [110, 170]),
+        comp("btnBuy", "PremiumBuyButton", [270, 700]),
+        comp("closeButton", "ui://Common/CloseButton", [816, 20])],
+             "transitions": [scale_in("tanru", "bg"), scale_out("tanchu", "bg")]}
+    root = window("PremiumFrame")
+    write("UI/PremiumPack.json", {"name": "PremiumPack", "id": "prpk031", "pictures": PICTURES, "components": {
+        "PremiumGiftWindow": root, "PremiumFrame": frame, "PremiumCard": card, "PremiumReward": slot,
+        "PremiumBuyButton": button, "PremiumCountDown": count_down()}})
+
+
+def pet_package():
+    texts = [text("textReward%d" % (k + 1), [20 + k * 150, 150], [140, 44], 30, "#4e342e") for k in range(4)]
+    icons = [{"type": "loader", "name": "icon%d" % (k + 1), "xy": [40 + k * 150, 30], "size": [100, 100], "fill": "scale",
+              "align": "center", "valign": "middle"}
+             for k in range(4)]
+    rewards = {"size": [620, 200], "extension": "Label", "children": [
+        img("bg", "box", [0, 0], [620, 200], alpha=0.45), *icons, *texts, graph("storckEffect", [310, 100])]}
+    coins = {"size": [300, 110], "extension": "Label", "children": [
+        img("coin", "coin", [10, 5], [100, 100]),
+        text("title", [115, 15], [180, 80], 48, "#e65100", align="left", stroke=2, strokeColor="#fff3e0")]}
+    button = {"size": [360, 130], "extension": {"type": "Button", "sound": ""}, "controllers": BUTTON_PAGES, "children": [
+        img("bg", "btnGreen", [0, 0], [360, 130], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
+        text("title", [0, 8], [360, 70], 44, "#ffffff", stroke=2, strokeColor="#1b5e20"),
+        text("titleOld", [60, 78], [240, 40], 28, "#e8f5e9"),
+        {"type": "graph", "name": "strike", "xy": [110, 97], "size": [140, 3], "shape": "rect", "fill": "#c62828"},
+        graph("storckEffect", [180, 65])]}
+    frame = {"size": [900, 840], "children": [
+        img("bg", "frame", [0, 0], [900, 840]),
+        text("textTitle", [100, 24], [700, 80], 56, "#4e342e"),
+        comp("picCountDown", "PetCountDown", [300, 100]),
+        graph("lightEffect", [250, 330]),
+        {"type": "loader3d", "name": "spinePet", "xy": [100, 170], "size": [300, 300]},
+        comp("picCoinNum", "PetCoins", [460, 260]),
+        comp("picReward", "PetRewards", [140, 480]),
+        text("textPay", [100, 420], [700, 50], 28, "#6d4c41"),
+        comp("btnPay", "PetPayButton", [270, 690]),
+        comp("closeButton", "ui://Common/CloseButton", [816, 20])],
+             "transitions": [scale_in("tanru", "bg"), scale_out("tanchu", "bg")]}
+    write("UI/PetBag.json", {"name": "PetBag", "id": "ptbg030", "pictures": PICTURES, "components": {
+        "PetGiftWindow": window("PetFrame"), "PetFrame": frame, "PetRewards": rewards, "PetCoins": coins,
+        "PetPayButton": button, "PetCountDown": count_down()}})
+
+
+def pet_effects():
+    effect(PET_EFFECTS + "active_premium_storckEffect.json", "active_premium_storckEffect",
+           particle("shine", "Effect/Glow", "#FFE082C0", 1.6, 2.2, 0.6, 20, 0.2),
+           particle("stars", "Effect/Star", "#FFFDE7", 0.3, 0.1, 0.8, 60, 0.3, radius=2.5, speed=1.2))
+    effect(PET_EFFECTS + "active_premium_lightEffect.json", "active_premium_lightEffect",
+           particle("rays", "Effect/Glow", "#FFF59DA0", 5.0, 1.1, 2.0, 2, 2.0, loop=True, order=5))
+
+
+def pet_skeleton():
+    """The parrot on its stand, bobbing and leaning in "idle0"."""
+    write("Skeletons/PetGift.json", {
+        "bones": [{"name": "root"}, {"name": "stand", "parent": "root"}, {"name": "bird", "parent": "stand", "y": 0.55}],
+        "slots": [{"name": "stand", "bone": "stand", "attachment": "stand"}, {"name": "bird", "bone": "bird", "attachment": "bird"}],
+        "skins": {"default": {
+            "stand": {"stand": {"sprite": "Map/Decor/EntranceParrotStand/0", "width": 1, "height": 1}},
+            "bird": {"bird": {"sprite": "Effect/Star", "width": 0.45, "height": 0.45}}}},
+        "animations": {"idle0": {"duration": 1.6, "bones": {"bird": {
+            "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.8, "x": 0, "y": 0.06}, {"time": 1.6, "x": 0, "y": 0}],
+            "rotate": [{"time": 0, "angle": 0}, {"time": 0.4, "angle": 8}, {"time": 1.2, "angle": -8}, {"time": 1.6, "angle": 0}]}}}}})
+    write("Templates/FGUI/UISpine/PetGift.json", {"name": "PetGift", "scale": [260, 260, 1], "components": [
+        {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": "PetGift", "InitialSkinName": "default", "Loop": True}},
+        {"type": "SkeletonRenderer"}]})
+
+
+def film(name, colour, rise):
+    """A short film over the parrot's stand on the map: a glow pops above it and fades."""
+    write("Cutscenes/%s.json" % name, {"duration": 2.0, "objects": [
+        {"name": "Glow", "position": [0, 1.2, 2], "scale": [0.3, 0.3, 1], "components": [
+            {"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "Effect/Glow", "Color": colour, "SortingOrder": 800}}]}],
+        "groups": [{"name": "Glow", "actor": "Glow", "tracks": [{"name": "Pop", "items": [
+            {"kind": "transform", "time": 0, "duration": 0.6, "fields": {"scale": [1.2, 1.2, 1], "position": [0, 1.2 + rise, 2], "ease": "OutBack"}},
+            {"kind": "fade", "time": 1.3, "duration": 0.6, "fields": {"alpha": 0}}]}]}]})
+
+
+if __name__ == "__main__":
+    premium_package()
+    pet_package()
+    pet_effects()
+    pet_skeleton()
+    if not os.path.exists(os.path.join(ROOT, "Cutscenes", "CS_ParrotPreview.json")):
+        film("CS_ParrotPreview", "#B3E5FC", 0.6)
+    if not os.path.exists(os.path.join(ROOT, "Cutscenes", "CS_ParrotArrives.json")):
+        film("CS_ParrotArrives", "#FFF59D", 1.0)
+    lang_tables.add_texts(TEXTS)

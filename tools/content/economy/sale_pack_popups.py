@@ -1,0 +1,140 @@
+#!/usr/bin/env python3
+"""Writes the five sale pack popups (the coin sale, the featured coin sale, the app-store feature pack, the festival
+sale and its preview) with the named parts their classes look for, and the language rows of their texts.
+
+Run from the repository root: python3 -m tools.content.economy.sale_pack_popups
+"""
+import os
+
+from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
+from tools.content.economy.purchase_chest_popups import add_texts_from  # noqa: E402
+
+ROOT = "content/Templates/Art/AbResources/"
+PACK_ICONS = ["pack_newcomer", "pack_value", "pack_junior_offer", "pack_senior_offer"]
+TEXTS = [
+    # key, en, cn, pt, zh
+    ("coinSale.title_NewcomerPack", "Newcomer sale", "新手特惠", "Oferta de iniciante", "新手特惠"),
+    ("coinSale.title_ValuePack", "Value sale", "超值特惠", "Oferta de valor", "超值特惠"),
+    ("coinSale.title_JuniorOffer", "Junior sale", "初级特惠", "Oferta júnior", "初級特惠"),
+    ("coinSale.title_SeniorOffer", "Senior sale", "高级特惠", "Oferta sênior", "高級特惠"),
+    ("coinSale.off", "Sale!", "特惠！", "Promoção!", "特惠！"),
+    ("coinSale.featureTitle", "Featured sale", "精选特惠", "Oferta em destaque", "精選特惠"),
+    ("coinSale.storeTitle", "Jungle sale", "丛林特惠", "Oferta da selva", "叢林特惠"),
+    ("coinSale.festivalTitle", "Festival sale", "节日特惠", "Oferta do festival", "節日特惠"),
+    ("coinSale.comingSoon", "Coming soon: the festival sale!", "节日特惠即将开始！", "Em breve: a oferta do festival!", "節日特惠即將開始！"),
+    ("coinSale.buy", "Buy", "购买", "Comprar", "購買"),
+]
+BORDER = dict(Type="Sliced", Border=[40, 40, 40, 40])
+
+
+def label(name, size, pos, value="", colour="#4e342e", width=300, height=60, key=None):
+    parts = [text(value, size, colour, ResizeTextForBestFit=True, ResizeTextMaxSize=size)]
+    if key:
+        parts.append(comp("QDRuna.UI.UITextLanguage", langKey=key))
+    return node(name, size=(width, height), pos=pos, components=parts)
+
+
+def header(key, colour):
+    return node("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
+                components=[image("#ffffff", "UI/Button/" + colour, Type="Sliced", Border=[46, 40, 46, 40])],
+                children=[label("Title", 46, (0, 0), colour="#ffffff", width=700, height=100, key=key)])
+
+
+def stretch_header(n):
+    n.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "sizeDelta": [0, 110]})
+    return n
+
+
+def close_button():
+    return node("btnClose", size=(84, 84), pos=(-50, -50), anchor=(1, 1),
+                components=[image("#ffffff", "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
+
+
+def buy_button(price_name, pos=(0, -200)):
+    # The buy button: its content gives way to the turning spinner while a purchase runs.
+    return node("btnBuy", size=(300, 100), pos=pos,
+                components=[image("#ffffff", "UI/Button/Green", Type="Sliced", Border=[46, 40, 46, 40]), comp("Platform.UI.Widgets.Button")],
+                children=[node("ButtonContent", stretch=True, children=[label(price_name, 40, (0, 0), colour="#ffffff", width=260, height=80)]),
+                          node("LoadingImage", size=(64, 64), active=False, components=[image("#ffffff", "UI/Icon/Clock")])])
+
+
+def popup(name, cls, frame_children):
+    frame = node("Frame", size=(1000, 640), components=[image("#ffffff", "UI/Frame/Dialog", **BORDER)], children=frame_children)
+    return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [comp(cls)], "children": [frame]}
+
+
+def coin_sale():
+    boxes = node("GoldBoxes", size=(260, 220), pos=(-300, 40), children=[
+        node(icon, stretch=True, active=i == 0, components=[image("#ffffff", "UI/ShopCard/" + icon.replace("_value", "_advanced")
+                                                                  .replace("_junior_offer", "_entry").replace("_senior_offer", "_senior"),
+                                                                  PreserveAspect=True)])
+        for i, icon in enumerate(PACK_ICONS)])
+    rewards = [
+        node("coinIcon", size=(60, 60), pos=(20, 130), components=[image("#ffffff", "UI/Icon/Gold")]),
+        label("Gold", 40, (160, 130), width=200),
+        node("UnlimiLifeImage", size=(60, 60), pos=(20, 50), components=[image("#ffffff", "UI/Icon/Life")]),
+        label("UnlimiLife", 36, (160, 50), width=200),
+        node("ItemGroup", size=(300, 70), pos=(90, -30), children=[
+            node("ItemIcon", size=(60, 60), pos=(-70, 0), components=[image("#ffffff", "UI/Icon/Gift")]),
+            label("ItemText", 36, (70, 0), width=200)]),
+    ]
+    prices = [label("OriginalPrice", 30, (-300, -120), colour="#9e9e9e", width=240),
+              label("Price1", 40, (-300, -170), width=240),
+              label("PriceOff", 34, (300, 200), colour="#e53935", width=260, key="coinSale.off")]
+    return popup("CoinScaleGiftBox", "QDRuna.Economy.CoinSaleGiftBoxPop",
+                 [stretch_header(header("coinSale.title_", "Orange")), boxes, *rewards, *prices, buy_button("Price2", (200, -200)), close_button()])
+
+
+def feature_sale():
+    items = node("Items", size=(700, 150), pos=(0, -10),
+                 components=[comp("Platform.UI.Widgets.HorizontalLayoutGroup", Spacing=20, ChildAlignment="MiddleCenter",
+                                  ChildControlWidth=False, ChildControlHeight=False, ChildForceExpandWidth=False, ChildForceExpandHeight=False)],
+                 children=[node("item%d" % i, size=(130, 150), components=[image("#fff8e1", "UI/Frame/Default", **BORDER)], children=[
+                     node("PropIcon", size=(90, 90), pos=(0, 18), components=[image("#ffffff", "UI/Icon/Gift", PreserveAspect=True)]),
+                     label("Text", 28, (0, -52), width=120, height=40)]) for i in range(5)])
+    return popup("CoinScaleFeatureGiftBox", "QDRuna.Economy.CoinSaleFeatureGiftBoxPop", [
+        stretch_header(header("coinSale.featureTitle", "Purple")),
+        node("coinIcon", size=(70, 70), pos=(-80, 150), components=[image("#ffffff", "UI/Icon/Gold")]),
+        label("Gold", 44, (60, 150), width=220),
+        items,
+        label("OriginalPrice", 30, (-250, -150), colour="#9e9e9e", width=240),
+        label("Price1", 40, (-250, -200), width=240),
+        label("PriceOff", 34, (300, 150), colour="#e53935", width=260, key="coinSale.off"),
+        buy_button("Price2", (200, -200)), close_button()])
+
+
+def store_pack():
+    return popup("AmazonGiftBox", "QDRuna.Economy.AmazonGiftBox", [
+        stretch_header(header("coinSale.storeTitle", "Green")),
+        node("picture", size=(300, 300), pos=(0, 60), components=[image("#ffffff", "UI/ShopCard/pack_master", PreserveAspect=True)]),
+        buy_button("_textPrice"), close_button()])
+
+
+def festival_sale():
+    awards = node("_awardsView", size=(300, 80), pos=(0, 60), children=[
+        node("coinIcon", size=(70, 70), pos=(-90, 0), components=[image("#ffffff", "UI/Icon/Gold")]),
+        label("CoinText", 44, (50, 0), width=200)])
+    content = node("Content", size=(600, 60), pos=(0, 180), children=[label("TimeInfo", 30, (0, 0), width=600)])
+    button = buy_button("_textPrice")
+    button["children"].append(node("Content", stretch=True, children=[label("txt", 24, (0, -60), colour="#ffffff", width=260, height=30)]))
+    return popup("DayOfTheDead_SalePopup", "QDRuna.Economy.DayOfTheDeadGiftBox", [
+        stretch_header(header("coinSale.festivalTitle", "Red")), content, awards,
+        label("_textOriginalPrice", 32, (0, -80), colour="#9e9e9e", width=300), button, close_button()])
+
+
+def festival_preview():
+    content = node("Content", size=(800, 300), pos=(0, 0), children=[
+        label("announce", 44, (0, 40), width=800, height=120, key="coinSale.comingSoon"),
+        label("TimeInfo", 30, (0, -80), width=600)])
+    return popup("DayOfTheDead_Promotional", "QDRuna.Economy.DayOfTheDeadGiftPreOpenBox",
+                 [stretch_header(header("coinSale.festivalTitle", "Red")), content, close_button()])
+
+
+if __name__ == "__main__":
+    write(ROOT + "KelUI/CoinSaleGiftBox/CoinScaleGiftBox.json", coin_sale())
+    write(ROOT + "Activity/CommonFeature/CoinScaleFeatureGiftBox.json", feature_sale())
+    write(ROOT + "Activity/AmazonGift/AmazonGiftBox.json", store_pack())
+    write(ROOT + "Activity/DayOfTheDeadSale/DayOfTheDead_SalePopup.json", festival_sale())
+    write(ROOT + "Activity/DayOfTheDeadSale/DayOfTheDead_Promotional.json", festival_preview())
+    add_texts_from(TEXTS)

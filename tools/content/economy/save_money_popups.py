@@ -1,0 +1,137 @@
+#!/usr/bin/env python3
+"""Writes the save-money bank's three popups (the main popup with the bank, its count, the two-segment bar and the buy
+button; the explanation; the notice of the coins still missing) with the named parts their classes look for, and the
+language rows of their texts (keys already there are left alone).
+
+Run from the repository root: python3 -m tools.content.economy.save_money_popups
+"""
+import os
+
+from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
+from tools.content.lib import lang_tables  # noqa: E402
+
+ROOT = "content/Templates/Art/AbResources/Activity/PiggyBank/"
+SKELETON = "SaveMoneyBank"
+BORDER = dict(Type="Sliced", Border=[40, 40, 40, 40])
+BAR_WIDTH = 720
+FIRST_SEGMENT = 360
+TEXTS = [
+    # key, en, cn, pt, zh
+    ("ui.saveMoney_infoFirst", "From {0} coins you can break the bank open!", "存满{0}金币即可打开存钱罐！",
+     "A partir de {0} moedas pode abrir o mealheiro!", "存滿{0}金幣即可打開存錢罐！"),
+    ("ui.saveMoney_notifyTitle", "Keep saving", "继续存钱", "Continue a poupar", "繼續存錢"),
+]
+
+
+def label(name, size, pos, value="", colour="#4e342e", width=300, height=60, key=None, active=True):
+    parts = [text(value, size, colour, ResizeTextForBestFit=True, ResizeTextMaxSize=size)]
+    if key:
+        parts.append(comp("QDRuna.UI.UITextLanguage", langKey=key))
+    return node(name, size=(width, height), pos=pos, components=parts, active=active)
+
+
+def spine(name, skin, pos, size=(300, 300)):
+    return node(name, size=size, pos=pos, components=[
+        comp("Platform.Animation.SkeletonAnimation", SkeletonDataName=SKELETON, InitialSkinName=skin, Loop=True),
+        comp("Platform.UI.Widgets.SkeletonGraphic")])
+
+
+def header(key):
+    return node("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
+                components=[image("#ffffff", "UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])],
+                children=[label("Title", 46, (0, 0), colour="#ffffff", width=700, height=100, key=key)])
+
+
+def stretched(n):
+    n.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "sizeDelta": [0, 110]})
+    return n
+
+
+def close_button():
+    return node("btnClose", size=(84, 84), pos=(-50, -50), anchor=(1, 1),
+                components=[image("#ffffff", "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
+
+
+def popup(name, cls, size, children):
+    frame = node("Frame", size=size, components=[image("#ffffff", "UI/Frame/Dialog", **BORDER)], children=children)
+    return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [comp(cls)], "children": [frame]}
+
+
+def bar():
+    # The bar's two segments end at the two targets; their marks and counts stand over the segment ends.
+    left = -BAR_WIDTH / 2
+    second_segment = BAR_WIDTH - FIRST_SEGMENT
+    return [
+        node("progress", size=(BAR_WIDTH, 44), pos=(0, -120), components=[comp("QDRuna.UI.ScaleProgressBar")], children=[
+            node("back", stretch=True, components=[image("#ffffff", "UI/Bar/Back")]),
+            node("mainImage", size=(BAR_WIDTH, 44), components=[image("#ffffff", "UI/Bar/Fill")]),
+            node("fillImage", size=(28, 56), anchor=(0, 0.5), components=[image("#fff59d", "Effect/Glow")]),
+        ]),
+        node("firstPercentFullObj", size=(FIRST_SEGMENT, 4), pos=(left + FIRST_SEGMENT / 2, -150)),
+        node("secondPercentFullObj", size=(second_segment, 4), pos=(left + FIRST_SEGMENT + second_segment / 2, -150)),
+        spine("firstOkSpine", "mark", (left + FIRST_SEGMENT, -82), (60, 60)),
+        spine("secondOkSpine", "mark", (left + BAR_WIDTH, -82), (60, 60)),
+        label("firstTargetText", 30, (left + FIRST_SEGMENT, -172), width=160, height=44),
+        label("secondTargetText", 30, (left + BAR_WIDTH - 20, -172), width=160, height=44),
+    ]
+
+
+def buy_button():
+    # The button's face is its "Content", which greys while the bank cannot be bought; the spinner stands in for
+    # the whole button while the store works.
+    return [
+        node("purchaseBtn", size=(320, 96), pos=(0, -270), components=[comp("Platform.UI.Widgets.Button")], children=[
+            node("Content", stretch=True, components=[image("#ffffff", "UI/Button/Green", Type="Sliced", Border=[46, 40, 46, 40])],
+                 children=[label("priceText", 40, (0, 0), colour="#ffffff", width=280, height=80)])]),
+        node("loadingImage", size=(72, 72), pos=(0, -270), active=False, components=[image("#ffffff", "UI/Icon/Clock")]),
+    ]
+
+
+def main_popup():
+    return popup("PiggyBank_Buypoup", "QDRuna.Economy.SaveMoneyActivityMainUI", (1000, 720), [
+        stretched(header("ui.piggyBankActivity_title")),
+        spine("curtainSpine", "curtain", (0, 236), (760, 60)),
+        node("infoBtn", size=(72, 72), pos=(50, -50), anchor=(0, 1),
+             components=[image("#ffffff", "UI/Icon/Info"), comp("Platform.UI.Widgets.Button")]),
+        node("clock", size=(48, 48), pos=(240, 200), components=[image("#ffffff", "UI/Icon/Clock")]),
+        label("textTimeLeft", 30, (360, 200), width=200, height=50),
+        spine("lightSpine", "light", (0, 120), (360, 360)),
+        spine("pigSpine", "pig", (0, 90), (300, 260)),
+        node("coin", size=(52, 52), pos=(-120, -28), components=[image("#ffffff", "UI/Icon/Gold")]),
+        node("numberText", size=(220, 64), pos=(20, -28), components=[
+            text("0", 54, "#e65100", ResizeTextForBestFit=True, ResizeTextMaxSize=54), comp("QDRuna.UI.CountingNumber")]),
+        *bar(),
+        label("noEnoughFirstNotifyText", 30, (0, -210), width=820, height=50, key="ui.saveMoney_notEnough"),
+        label("enoughFirstNotifyText", 30, (0, -210), width=820, height=50, key="ui.saveMoney_enoughFirst", active=False),
+        label("enoughSecondNotifyText", 30, (0, -210), width=820, height=50, key="ui.saveMoney_enoughSecond", active=False),
+        *buy_button(),
+        close_button(),
+    ])
+
+
+def info_popup():
+    tips = [label("tip%d" % i, 30, (60, 20 - 70 * i), width=620, height=60, key="ui.piggyBankInfo_tip%d" % i) for i in (1, 2, 3)]
+    return popup("PiggyBank_Explainpoup", "QDRuna.Economy.SaveMoneyActivityInfoUI", (900, 640), [
+        stretched(header("ui.piggyBankInfo_title")),
+        label("titleText", 34, (0, 170), width=800, height=70, key="ui.saveMoney_infoFirst"),
+        spine("spine", "pig", (-300, -60), (220, 200)),
+        *tips,
+        close_button(),
+    ])
+
+
+def notify_popup():
+    return popup("PiggyBank_Promptpoup", "QDRuna.Economy.SaveMoneyActivityNotifyUI", (800, 420), [
+        stretched(header("ui.saveMoney_notifyTitle")),
+        node("coin", size=(80, 80), pos=(0, 40), components=[image("#ffffff", "UI/Icon/Gold")]),
+        label("notifyText", 34, (0, -80), width=700, height=90, key="ui.saveMoney_notEnough"),
+        close_button(),
+    ])
+
+
+if __name__ == "__main__":
+    write(ROOT + "PiggyBank_Buypoup.json", main_popup())
+    write(ROOT + "PiggyBank_Explainpoup.json", info_popup())
+    write(ROOT + "PiggyBank_Promptpoup.json", notify_popup())
+    lang_tables.add_texts(TEXTS)

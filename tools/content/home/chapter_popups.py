@@ -1,0 +1,75 @@
+#!/usr/bin/env python3
+"""Writes the two chapter popups below content/Templates/UIPopup/: "MapChapterPopup" (the scrolling row of chapter
+cards, its card template "ChapterItem" kept hidden inside the row) and "MapChapterUnlockPopup" (one card announcing
+a newly reached chapter). A card holds "chapterBg" (the chapter's small background), "chapterTitle", "levelTip",
+and the lock views "lockBG" and "lockTitleBG".
+"""
+import json
+import os
+
+OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content', 'Templates', 'UIPopup')
+CARD_W, CARD_H, GAP, VIEW_W, VIEW_H = 240, 330, 40, 860, 380
+
+
+def rect(name, size, at=(0, 0), anchor=(0.5, 0.5), pivot=(0.5, 0.5), components=(), children=(), active=True):
+    node = {'name': name, 'rect': True, 'anchorMin': list(anchor), 'anchorMax': list(anchor), 'pivot': list(pivot),
+            'sizeDelta': list(size), 'anchoredPosition': list(at), 'components': list(components), 'children': list(children)}
+    if not active:
+        node['active'] = False
+    return node
+
+
+def image(sprite, colour=None, sliced=None, raycast=True):
+    fields = {'Sprite': sprite, 'RaycastTarget': raycast}
+    if colour:
+        fields['Color'] = colour
+    if sliced:
+        fields.update({'Type': 'Sliced', 'Border': sliced})
+    return {'type': 'Platform.UI.Widgets.Image', 'fields': fields}
+
+
+def text(value, size, colour='#ffffff'):
+    return {'type': 'Platform.UI.Widgets.Text', 'fields': {'Value': value, 'FontSize': size, 'Color': colour, 'Alignment': 'MiddleCenter', 'RaycastTarget': False}}
+
+
+def card(name='ChapterItem', active=True):
+    return rect(name, (CARD_W, CARD_H), anchor=(0, 0.5), components=[image('UI/Frame/Default', sliced=[40, 40, 40, 40], raycast=False),
+                                                                     {'type': 'QDRuna.Home.MapChapterItemUI'}], children=[
+        rect('chapterBg', (CARD_W - 30, 118), (0, 60), components=[{'type': 'Platform.UI.Widgets.RawImage', 'fields': {'RaycastTarget': False}}]),
+        rect('chapterTitle', (CARD_W - 20, 60), (0, -40), components=[text('', 34, '#4e342e')]),
+        rect('levelTip', (CARD_W - 20, 50), (0, -100), components=[text('', 26, '#6d4c41')]),
+        rect('lockBG', (CARD_W - 30, 118), (0, 60), components=[image('UI/White', '#00000099', raycast=False)]),
+        rect('lockTitleBG', (70, 70), (0, 60), components=[image('UI/Icon/Lock', raycast=False)]),
+    ], active=active)
+
+
+def frame(size, title, body):
+    header = rect('Header', (0, 110), anchor=(0, 1), pivot=(0.5, 1), components=[image('UI/Button/Blue', sliced=[46, 40, 46, 40])])
+    header['anchorMax'] = [1, 1]
+    title_node = rect('textTitle', (-180, 110), anchor=(0, 1), pivot=(0.5, 1), components=[text(title, 48)])
+    title_node['anchorMax'] = [1, 1]
+    close = rect('btnClose', (80, 80), (-60, -55), anchor=(1, 1), components=[image('UI/Badge'), {'type': 'Platform.UI.Widgets.Button'}],
+                 children=[rect('title', (80, 80), components=[text('X', 40)])])
+    return rect('Frame', size, components=[image('UI/Frame/Default', sliced=[40, 40, 40, 40])], children=[header, title_node] + body + [close])
+
+
+def popup(name, component, size, title, body):
+    node = {'name': name, 'rect': True, 'anchorMin': [0, 0], 'anchorMax': [1, 1], 'sizeDelta': [0, 0],
+            'components': [{'type': component}], 'children': [frame(size, title, body)]}
+    with open(os.path.join(OUT, name + '.json'), 'w', encoding='utf-8') as f:
+        f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
+
+
+def main():
+    content = rect('content', (VIEW_W, VIEW_H), anchor=(0, 0.5), pivot=(0, 0.5), children=[card(active=False)])
+    viewport = rect('viewport', (0, 0), anchor=(0, 0), components=[image('UI/White', '#00000000'), {'type': 'Platform.UI.Widgets.RectMask2D'}], children=[content])
+    viewport['anchorMax'] = [1, 1]
+    scroll = rect('list', (VIEW_W, VIEW_H), (0, -40), components=[{'type': 'Platform.UI.Widgets.ScrollRect', 'fields': {'Horizontal': True, 'Vertical': False}}],
+                  children=[viewport])
+    popup('MapChapterPopup', 'QDRuna.Home.MapChapterPopup', (900, 560), 'Chapters', [scroll])
+    popup('MapChapterUnlockPopup', 'QDRuna.Home.MapChapterUnlockPopup', (600, 560), 'New chapter',
+          [rect('card', (CARD_W, CARD_H), (0, -30), children=[dict(card(), anchorMin=[0.5, 0.5], anchorMax=[0.5, 0.5])])])
+
+
+if __name__ == '__main__':
+    main()

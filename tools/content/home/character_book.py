@@ -1,0 +1,413 @@
+#!/usr/bin/env python3
+"""Writes the character book's content: the mission window's character page (the tabs, the character list and
+the character panel) and the book window with its page slots, details, page buttons and red dots in the package
+"UI" (content/UI/UI.json; components written before are replaced in place), the page-turning skeleton
+"BookSpine", the characters' films "CG/{id}" below content/Cutscenes/, and the texts of both windows.
+
+Run from the repository root: python3 -m tools.content.home.character_book
+"""
+import json
+import os
+
+from tools.content.lib.lang_tables import add_texts  # noqa: E402
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
+UI = os.path.join(ROOT, "UI", "UI.json")
+TABLES = os.path.join(ROOT, "Resources", "GameConfig")
+
+TEXTS = [
+    ("ui.missionTitleNPC", "Characters", "角色", "Personagens", "角色"),
+    ("ui.missionTitlePhoto", "Photo album", "相册", "Álbum de fotos", "相冊"),
+    ("ui.MissionCharactInfoSynopsis", "About", "简介", "Sobre", "簡介"),
+    ("ui.MissionCharactInfoInteres", "Fun fact", "趣事", "Curiosidade", "趣事"),
+    ("CharacterPageWindow.CharacterPageNum", "Page ", "页码 ", "Página ", "頁碼 "),
+]
+
+BUTTON_STATES = [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}]
+SLOTS = 4
+PAGES = 4
+PAGE_COLOURS = ["#FFF3E0", "#E8F5E9", "#E3F2FD", "#FCE4EC"]
+
+
+def text(name, xy, size, font=34, color="#4e342e", align="left", valign="middle", **extra):
+    return dict(type="text", name=name, xy=xy, size=size, text="", fontSize=font, color=color, align=align,
+                valign=valign, autoSize="none", **extra)
+
+
+def image(name, src, xy, size, **extra):
+    return dict(type="image", name=name, src=src, xy=xy, size=size, **extra)
+
+
+def loader(name, xy, size, **extra):
+    return dict(type="loader", name=name, xy=xy, size=size, fill="scale", align="center", valign="middle", **extra)
+
+
+def comp(name, src, xy, **extra):
+    return dict(type="component", name=name, src=src, xy=xy, **extra)
+
+
+def button(size, children, controllers=(), **extra):
+    return dict(size=size, extension={"type": "Button", "sound": ""}, controllers=list(controllers) + BUTTON_STATES,
+                children=children, **extra)
+
+
+def slide(target, frm, to, duration=0.3, show=None, hide_at=None):
+    items = []
+    if show is not None:
+        items.append({"time": 0, "target": target, "type": "visible", "value": "true"})
+    items.append({"time": 0, "target": target, "type": "xy", "from": frm, "to": to, "duration": duration, "ease": "QuadOut"})
+    if hide_at is not None:
+        items.append({"time": hide_at, "target": target, "type": "visible", "value": "false"})
+    return items
+
+
+def mission_components():
+    frame_at, out_left, out_right = [360, 150], [-1300, 150], [1960, 150]
+    window = {
+        "size": [1920, 1080],
+        "children": [
+            {"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000",
+             "relations": ["width-width", "height-height"]},
+            comp("frame", "MissionFrame", frame_at, pivot=[0.5, 0.5]),
+            comp("charactorInfo", "MissionCharactInfo", frame_at, visible=False),
+        ],
+        "transitions": [
+            {"name": "tanru", "items": slide("frame", out_left, frame_at)},
+            {"name": "tanchu", "items": slide("frame", frame_at, out_left)},
+            {"name": "Npctanru", "items": slide("charactorInfo", out_right, frame_at, show=True)},
+            {"name": "Npctanchu", "items": slide("charactorInfo", frame_at, out_right, hide_at=0.3)},
+        ],
+    }
+    build, npc = {"controller": "page", "pages": ["build"]}, {"controller": "page", "pages": ["npc"]}
+    frame = {
+        "size": [1200, 860],
+        "controllers": [{"name": "page", "pages": ["build", "npc"]}, {"name": "done", "pages": ["list", "done"]}],
+        "children": [
+            image("bg", "frame", [0, 0], [1200, 860]),
+            comp("picMission", "MissionTab", [-270, 160], relatedController="page", relatedPage="build", mode="Radio",
+                 selected=True),
+            comp("btnNpcYes", "MissionNpcTab", [-270, 270], relatedController="page", relatedPage="npc", mode="Radio"),
+            {"type": "group", "name": "buildPage", "display": build},
+            {"type": "group", "name": "npcPage", "display": npc},
+            loader("roomImg", [1000, 20], [110, 110], group="buildPage"),
+            comp("picProgressBar1", "MissionGiftBar", [340, 40], group="buildPage"),
+            {"type": "list", "name": "listMission", "xy": [50, 160], "size": [1100, 660], "layout": "SingleColumn",
+             "lineGap": 14, "foldInvisibleItems": True, "defaultItem": "MissionCardItem",
+             "display": {"controller": "done", "pages": ["list"]}, "group": "buildPage"},
+            comp("picDone", "MissionDone", [50, 160], display={"controller": "done", "pages": ["done"]}, group="buildPage"),
+            text("textNpc", [50, 40], [900, 90], font=48, group="npcPage"),
+            {"type": "list", "name": "listNpc", "xy": [60, 160], "size": [1080, 660], "layout": "flowHorizontal",
+             "columnCount": 5, "lineGap": 20, "columnGap": 20, "selectionMode": "none", "defaultItem": "MissionNpcItem",
+             "group": "npcPage"},
+            comp("closeButton", "ui://Common/CloseButton", [1120, 16]),
+        ],
+        "transitions": [
+            {"name": "tanru", "items": [
+                {"time": 0, "target": "", "type": "scale", "from": [0.6, 0.6], "to": [1, 1], "duration": 0.25, "ease": "QuadOut"}]},
+            {"name": "tanchu", "items": [
+                {"time": 0, "target": "", "type": "scale", "from": [1, 1], "to": [0.6, 0.6], "duration": 0.2, "ease": "QuadOut"}]},
+        ],
+    }
+
+    def tab(first, second, text="MissionTabText"):
+        return button([260, 90], [
+            comp(first, text, [0, 0], display={"controller": "button", "pages": ["up", "over"]}),
+            comp(second, text, [0, 0], display={"controller": "button", "pages": ["down", "selectedOver"]}),
+        ])
+
+    npc_tab_text = {
+        "size": [260, 90], "extension": "Label",
+        "children": [image("bg", "btnOrange", [0, 0], [260, 90]),
+                     text("textName", [0, 0], [260, 90], font=40, color="#ffffff", align="center")],
+    }
+    tab_text = {
+        "size": [260, 90], "extension": "Label",
+        "children": [image("bg", "btnOrange", [0, 0], [260, 90]),
+                     text("textBuild", [0, 0], [260, 90], font=40, color="#ffffff", align="center")],
+    }
+    unlocked, red = {"controller": "c1", "pages": ["unlocked"]}, {"controller": "c2", "pages": ["red"]}
+    npc_item = button([196, 240], [
+        image("bg", "box", [0, 0], [196, 240]),
+        loader("loadNo", [18, 14], [160, 160], display={"controller": "c1", "pages": ["locked"]}),
+        loader("loadYes", [18, 14], [160, 160], display=unlocked),
+        text("textName", [0, 180], [196, 50], font=30, align="center", singleLine=True),
+        image("redSpot", "badge", [150, 6], [36, 36], display=red),
+    ], controllers=[{"name": "c1", "pages": ["locked", "unlocked"]}, {"name": "c2", "pages": ["none", "red"]}])
+    panel = {
+        "size": [1200, 860], "extension": "Label",
+        "children": [
+            image("bg", "frame", [0, 0], [1200, 860]),
+            image("photoBg", "box", [50, 110], [440, 580]),
+            loader("picNpc", [60, 120], [420, 560]),
+            comp("picName", "MissionNameLabel", [50, 24]),
+            text("textTitle1", [540, 110], [600, 60], font=38, color="#8d4a16"),
+            comp("textMain1Label", "MissionPanelText", [540, 180]),
+            text("textTitle2", [540, 460], [600, 60], font=38, color="#8d4a16"),
+            comp("textMain2Label", "MissionPanelText", [540, 530]),
+            comp("btnCamera", "MissionIconButton", [80, 720], icon="ui://UI/iconPlay"),
+            comp("gift", "MissionIconButton", [300, 720], icon="ui://UI/iconGift"),
+            comp("closeButton", "ui://Common/CloseButton", [1120, 16]),
+        ],
+    }
+    name_label = {"size": [440, 80], "extension": "Label",
+                  "children": [image("bg", "btnYellow", [0, 0], [440, 80]),
+                               text("textName", [0, 0], [440, 80], font=40, align="center", singleLine=True)]}
+    panel_text = {"size": [600, 260], "extension": "Label",
+                  "children": [text("textMain1", [0, 0], [600, 260], font=30, valign="top"),
+                               text("textMain2", [0, 0], [600, 260], font=30, valign="top")]}
+    icon_button = button([160, 120], [
+        image("bg", "btnBlue", [0, 0], [160, 120], gears=[{"controller": "button", "pages": {"down": {"color": "#1f618d"}}}]),
+        {"type": "loader", "name": "icon", "xy": [36, 16], "size": [88, 88], "fill": "scale"},
+    ])
+    return {
+        "MissionWindow": window, "MissionFrame": frame, "MissionTab": tab("picMission", "picMissionYes"),
+        "MissionTabText": tab_text, "MissionNpcTab": tab("picNpcNo", "btnNpcYes", "MissionNpcTabText"), "MissionNpcTabText": npc_tab_text,
+        "MissionNpcItem": npc_item, "MissionCharactInfo": panel, "MissionNameLabel": name_label,
+        "MissionPanelText": panel_text, "MissionIconButton": icon_button,
+    }
+
+
+def book_components():
+    slots = [(130, 150), (450, 150), (130, 500), (450, 500)]
+    children = [
+        image("picBook", "frameDark", [0, 0], [1600, 900]),
+        image("picBookPaper", "frame", [20, 20], [1560, 860]),
+    ]
+    for i, colour in enumerate(PAGE_COLOURS):
+        children.append(image("bg%d" % i, "box", [830, 40], [720, 820], color=colour, visible=i == 0))
+    children += [
+        text("pageNum", [90, 60], [640, 70], font=44, align="center"),
+        loader("characterPhoto", [870, 70], [300, 320]),
+        text("characterName", [1200, 80], [330, 80], font=44, singleLine=True),
+        text("characterDes", [1200, 170], [330, 240], font=28, valign="top"),
+        image("picPaper1", "box", [870, 430], [650, 180]),
+        image("picPaper2", "box", [870, 630], [650, 180]),
+        text("funFact1", [900, 440], [590, 160], font=28),
+        text("funFact2", [900, 640], [590, 160], font=28),
+        comp("btnLeft", "BookArrowLeft", [20, 410]),
+        comp("btnRight", "BookArrowRight", [1480, 410]),
+    ]
+    for i, xy in enumerate(slots):
+        children.append(comp("slot%d" % (i + 1), "BookCharacterSlot", list(xy)))
+    for i in range(PAGES):
+        children.append(comp("btnP%d" % (i + 1), "BookPageButton", [160 + i * 130, 810], title=str(i + 1)))
+    frame = {
+        "size": [1600, 900], "opaque": False, "children": children,
+        "transitions": [
+            {"name": "show", "items": [
+                {"time": 0, "target": "", "type": "scale", "from": [0.7, 0.7], "to": [1, 1], "duration": 0.3, "ease": "QuadOut"},
+                {"time": 0, "target": "", "type": "alpha", "from": 0, "to": 1, "duration": 0.3}]},
+            {"name": "out", "items": [
+                {"time": 0, "target": "", "type": "scale", "from": [1, 1], "to": [0.7, 0.7], "duration": 0.25, "ease": "QuadIn"},
+                {"time": 0, "target": "", "type": "alpha", "from": 1, "to": 0, "duration": 0.25}]},
+        ],
+    }
+    page_items = ["pageNum", "characterPhoto", "characterName", "characterDes", "picPaper1", "picPaper2", "funFact1",
+                  "funFact2"] + ["slot%d" % (i + 1) for i in range(SLOTS)]
+
+    def fade(frm, to):
+        return [{"time": 0, "target": name, "type": "alpha", "from": frm, "to": to, "duration": 0.2} for name in page_items]
+
+    frame["transitions"] += [{"name": "disappear", "items": fade(1, 0)}, {"name": "appear", "items": fade(0, 1)}]
+    window = {
+        "size": [1920, 1080],
+        "children": [
+            image("bgImg", "frameDark", [0, 0], [1920, 1080], relations=["width-width", "height-height"]),
+            {"type": "loader3d", "name": "bookSpine", "xy": [160, 90], "size": [1600, 900], "fill": "none",
+             "align": "center", "valign": "middle", "visible": False},
+            comp("frame", "BookFrame", [160, 90], pivot=[0.5, 0.5]),
+            comp("closeButton", "ui://Common/CloseButton", [1816, 40]),
+        ],
+    }
+    slot = {
+        "size": [300, 330], "opaque": False,
+        "children": [
+            comp("btnCharacter", "BookSlotButton", [0, 0]),
+            image("selectFlag", "frameDialog", [-8, -8], [316, 346], visible=False, touchable=False),
+            loader("lockedHead", [50, 20], [200, 200], touchable=False),
+            comp("unlock", "BookSlotUnlocked", [0, 0], touchable=False),
+            text("characterName", [0, 240], [300, 60], font=34, align="center", singleLine=True, touchable=False),
+            comp("btnGift", "BookGiftButton", [210, 0]),
+        ],
+        "transitions": [{"name": "still", "items": [
+            {"time": 0, "target": "btnGift", "type": "rotation", "from": 0, "to": 12, "duration": 0.15},
+            {"time": 0.15, "target": "btnGift", "type": "rotation", "from": 12, "to": -12, "duration": 0.3},
+            {"time": 0.45, "target": "btnGift", "type": "rotation", "from": -12, "to": 0, "duration": 0.15},
+            {"time": 0.6, "target": "btnGift", "type": "rotation", "from": 0, "to": 0, "duration": 0.6}]}],
+    }
+    slot_button = button([300, 330], [image("bg", "box", [0, 0], [300, 330])])
+    unlocked = {"size": [300, 330], "opaque": False, "children": [loader("head", [50, 20], [200, 200])]}
+    gift = button([100, 100], [image("bg", "btnOrange", [0, 0], [100, 100]), image("n41", "iconGift", [15, 15], [70, 70])],
+                  pivot=[0.5, 0.5])
+
+    def arrow(turn):
+        return button([100, 100], [image("bg", "btnYellow", [0, 0], [100, 100]),
+                                   image("icon", "arrowDown", [10, 10], [80, 80], rotation=turn, pivot=[0.5, 0.5])])
+    page_button = button([110, 70], [
+        image("bg", "btnBlue", [0, 0], [110, 70], display={"controller": "button", "pages": ["up", "over"]}),
+        image("bgSelected", "btnOrange", [0, 0], [110, 70], display={"controller": "button", "pages": ["down", "selectedOver"]}),
+        text("title", [0, 0], [110, 70], font=36, color="#ffffff", align="center"),
+        comp("redDot", "BookRedDot", [80, -10], visible=False),
+    ])
+    page_button["extension"]["mode"] = "Check"
+    red_dot = {"size": [36, 36], "extension": "Label", "opaque": False,
+               "children": [image("dot", "badge", [0, 0], [36, 36]),
+                            {"type": "graph", "name": "lightEffect", "xy": [18, 18], "size": [1, 1], "shape": "empty"}]}
+    return {
+        "CharactersMainWindow": window, "BookFrame": frame, "BookCharacterSlot": slot, "BookSlotButton": slot_button,
+        "BookSlotUnlocked": unlocked, "BookGiftButton": gift, "BookArrowLeft": arrow(180), "BookArrowRight": arrow(0),
+        "BookPageButton": page_button,
+        "BookRedDot": red_dot,
+    }
+
+
+def write_components(components):
+    """Replaces each named component where it stands (its whole body) or appends it at the end of the components."""
+    with open(UI, encoding="utf-8") as f:
+        text_ = f.read()
+    for name, body in components.items():
+        encoded = json.dumps(body, ensure_ascii=False)
+        key = '\n    "%s": ' % name
+        start = text_.find(key)
+        if start < 0:
+            end = text_.rstrip().rfind("}", 0, text_.rstrip().rfind("}"))
+            text_ = text_[:end].rstrip() + ',\n    "%s": %s' % (name, encoded) + "\n  }\n}\n"
+            continue
+        value = start + len(key)
+        depth, i, in_string = 0, value, False
+        while True:
+            ch = text_[i]
+            if in_string:
+                if ch == "\\":
+                    i += 1
+                elif ch == '"':
+                    in_string = False
+            elif ch == '"':
+                in_string = True
+            elif ch in "{[":
+                depth += 1
+            elif ch in "}]":
+                depth -= 1
+                if depth == 0:
+                    break
+            i += 1
+        text_ = text_[:value] + encoded + text_[i + 1:]
+    with open(UI, "w", encoding="utf-8") as f:
+        f.write(text_)
+
+
+def ui_pictures():
+    with open(UI, encoding="utf-8") as f:
+        text_ = f.read()
+    if '"iconPlay"' not in text_:
+        text_ = text_.replace('"iconInfo": "UI/Icon/Info",', '"iconInfo": "UI/Icon/Info",\n    "iconPlay": "UI/Icon/Play",', 1)
+        with open(UI, "w", encoding="utf-8") as f:
+            f.write(text_)
+
+
+def book_spine():
+    """The open book: two pages either side of the spine and a leaf that turns over it ("fan1" to the left, the
+    next page; "fan2" to the right, the page before). The leaf is shown only while it turns."""
+    page = {"sprite": "UI/White", "width": 7.7, "height": 8.6, "color": "#FFF8E1FF"}
+    leaf = dict(page, x=3.9, color="#FFECB3FF")
+
+    def turn(frm, to):
+        return {"duration": 0.8,
+                "bones": {"leaf": {"scale": [{"time": 0, "x": frm, "y": 1}, {"time": 0.4, "x": 0.02, "y": 1.03},
+                                             {"time": 0.8, "x": to, "y": 1}]}},
+                "slots": {"leaf": {"attachment": [{"time": 0, "name": "leaf"}, {"time": 0.8, "name": None}]}}}
+
+    data = {
+        "bones": [{"name": "root"}, {"name": "leaf", "parent": "root"}],
+        "slots": [{"name": "cover", "bone": "root", "attachment": "cover"},
+                  {"name": "left", "bone": "root", "attachment": "left"},
+                  {"name": "right", "bone": "root", "attachment": "right"},
+                  {"name": "leaf", "bone": "leaf"}],
+        "skins": {"default": {
+            "cover": {"cover": {"sprite": "UI/White", "width": 16, "height": 9, "color": "#6D4C41FF"}},
+            "left": {"left": dict(page, x=-3.9)},
+            "right": {"right": dict(page, x=3.9)},
+            "leaf": {"leaf": leaf}}},
+        "animations": {"fan1": turn(1, -1), "fan2": turn(-1, 1)},
+    }
+    with open(os.path.join(ROOT, "Skeletons", "BookSpine.json"), "w", encoding="utf-8") as f:
+        json.dump(data, f, indent=1)
+        f.write("\n")
+
+
+def films():
+    """One film per character that names one: the map darkens, the character steps in, turns to the camera and
+    cheers under a spotlight, then the map comes back."""
+    with open(os.path.join(TABLES, "CharacterInfo.json"), encoding="utf-8") as f:
+        rows = next(iter(json.load(f).values())).values()
+    at = [0.0, -2.0]
+    for row in rows:
+        path = row.get("CGPath", "")
+        if not path:
+            continue
+        who = row["CharacterId"]
+        objects = [
+            {"name": "Curtain", "position": [0, 0, 1], "scale": [200, 200, 1], "components": [
+                {"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "UI/White", "Color": [0, 0, 0, 0], "SortingOrder": 900}}]},
+            {"name": "Spot", "position": [at[0], at[1] - 0.4, -0.4], "scale": [5, 5, 1], "components": [
+                {"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "Effect/Glow", "Color": [1, 0.95, 0.7, 0], "SortingOrder": 901}}]},
+            {"name": "Star", "position": [at[0] + 1.6, at[1] + 1.4, -0.5], "scale": [1.2, 1.2, 1], "components": [
+                {"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "Effect/Star", "Color": [1, 0.85, 0.3, 0], "SortingOrder": 903}}]},
+            {"name": "Figure", "position": [at[0] - 6, at[1] - 1, -0.5], "scale": [1.6, 1.6, 1], "components": [
+                {"type": "Platform.Rendering.SpriteRenderer", "fields": {"Sprite": "Character/" + who, "Color": [1, 1, 1, 1], "SortingOrder": 902}}]},
+        ]
+        groups = [
+            {"name": "Curtain", "actor": "Curtain", "tracks": [{"name": "Fade", "items": [
+                {"kind": "fade", "time": 0, "duration": 0.5, "fields": {"from": 0, "alpha": 0.85}},
+                {"kind": "fade", "time": 4.0, "duration": 0.5, "fields": {"alpha": 0}}]}]},
+            {"name": "Spot", "actor": "Spot", "tracks": [{"name": "Fade", "items": [
+                {"kind": "fade", "time": 1.2, "duration": 0.5, "fields": {"from": 0, "alpha": 0.9}},
+                {"kind": "fade", "time": 3.8, "duration": 0.5, "fields": {"alpha": 0}}]}]},
+            {"name": "Figure", "actor": "Figure", "tracks": [{"name": "Move", "items": [
+                {"kind": "transform", "time": 0.4, "duration": 1.2, "fields": {"position": [at[0], at[1] - 1, -0.5], "ease": "OutBack"}},
+                {"kind": "transform", "time": 2.0, "duration": 0.3, "fields": {"position": [at[0], at[1] - 0.6, -0.5], "ease": "OutQuad"}},
+                {"kind": "transform", "time": 2.3, "duration": 0.3, "fields": {"position": [at[0], at[1] - 1, -0.5], "ease": "InQuad"}},
+                {"kind": "fade", "time": 3.9, "duration": 0.5, "fields": {"alpha": 0}}]}]},
+            {"name": "Star", "actor": "Star", "tracks": [{"name": "Show", "items": [
+                {"kind": "fade", "time": 2.1, "duration": 0.3, "fields": {"from": 0, "alpha": 1}},
+                {"kind": "fade", "time": 3.4, "duration": 0.4, "fields": {"alpha": 0}}]}]},
+            {"name": "Camera", "actor": "MapCamera", "tracks": [{"name": "Move", "items": [
+                {"kind": "transform", "time": 0, "duration": 0.6, "revert": "Revert", "fields": {"position": [at[0], at[1], -10], "ease": "InOutQuad"}}]}]},
+            {"name": "Director", "tracks": [{"name": "Sounds", "items": [
+                {"kind": "sound", "time": 2.1, "fields": {"sound": "Economy_Coins_Gain"}}]}]},
+        ]
+        film = {"duration": 4.6, "flags": {"resetMapCameraDefaultOrthographic": True}, "objects": objects, "groups": groups}
+        target = os.path.join(ROOT, "Cutscenes", path + ".json")
+        os.makedirs(os.path.dirname(target), exist_ok=True)
+        with open(target, "w", encoding="utf-8") as f:
+            json.dump(film, f, indent=1, ensure_ascii=False)
+            f.write("\n")
+
+
+def head_icons():
+    """The strip's head collection: each character's head in table order, the grey head as the default, and the
+    silhouette shader its material is made with."""
+    with open(os.path.join(TABLES, "CharacterInfo.json"), encoding="utf-8") as f:
+        ids = [row["CharacterId"] for row in next(iter(json.load(f).values())).values()]
+    heads = ["Art/AbResources/KelUI/Character/%s/HeadIcon_%s" % (who, who) for who in ids]
+    template = {"name": "CharacterHeadIcons", "components": [{"type": "QDRuna.Home.CharacterHeadIconCollection", "fields": {
+        "headIcons": heads, "headDefaultIcon": "Character/HeadIconHui/HeadIcon_%s_hui" % ids[0],
+        "silhouetteShader": "Sprites/Silhouette"}}]}
+    folder = os.path.join(ROOT, "Templates", "CharacterInfoHead")
+    os.makedirs(folder, exist_ok=True)
+    with open(os.path.join(folder, "CharacterHeadIcons.json"), "w", encoding="utf-8") as f:
+        json.dump(template, f, indent=1)
+        f.write("\n")
+
+
+def main():
+    head_icons()
+    ui_pictures()
+    write_components({**mission_components(), **book_components()})
+    book_spine()
+    films()
+    add_texts(TEXTS)
+
+
+if __name__ == "__main__":
+    main()

@@ -1,0 +1,299 @@
+#!/usr/bin/env python3
+"""Writes the home's story cutscenes below content/Cutscenes/ from the home tables.
+
+For every House task of TaskConfig its start-build cutscene "{area}/{sBuildCSID}" and its end-build cutscene
+"{area}/{eBuildCSID}", each told by the task's own story (tools/content/home/house_build_stories.py: who helps, the beats, put
+together by tools/content/home/build_scenes.py, and the close-up lines, written to the Closeup table and the language tables); the
+first build keeps its told start cutscene. Then the close-up cutscenes the Closeup table names, and the feedback
+cutscenes the click, cutscene-finish, map-entry, level-win and level-fail feedback tables name. The decor spots
+follow tools/content/home/house_map.py (area centre plus the decor's spot in its room); standing points lie on the House's
+walkable ground. No two build cutscenes of the three maps have one structure (build_scenes.structure).
+"""
+import json
+import os
+
+from tools.content.home import build_scenes  # noqa: E402
+from tools.content.home import house_map  # noqa: E402
+from tools.content.home import house_build_stories  # noqa: E402
+from tools.content.lib.lang_tables import set_texts  # noqa: E402
+
+ROOT = house_map.ROOT
+TABLES = house_map.TABLES
+CUTSCENES = os.path.join(ROOT, 'Cutscenes')
+FEEDBACK_TABLES = ['ClickFeedbackConfig', 'CutsceneFinishFeedbackConfig', 'EnterMapFeedbackConfig',
+                   'LevelWinFeedbackConfig', 'LevelFailedFeedbackConfig']
+HAMMER, CHEER = build_scenes.HAMMER, build_scenes.CHEER
+CLOSEUP = os.path.join(TABLES, 'Closeup.json')
+
+
+def table(name):
+    with open(os.path.join(TABLES, name + '.json'), encoding='utf-8') as f:
+        return next(iter(json.load(f).values()))
+
+
+def flat(values):
+    for v in values:
+        if isinstance(v, list):
+            yield from flat(v)
+        else:
+            yield v
+
+
+def decor_places(objects, areas):
+    """Place in its room (x, y) of every House decor object, as the map template puts it."""
+    places = {}
+    for area in areas:
+        decor = [k for k, v in objects.items() if v.get('areaId') == area]
+        for n, obj in enumerate(decor):
+            places[obj] = house_map.GARDEN_SPOTS.get(obj, house_map.SPOTS[n % len(house_map.SPOTS)])
+    return places
+
+
+def decor_spots(objects, areas):
+    """World (x, y, z) of every House decor object, as the map template places it."""
+    spots = {}
+    for obj, (x, y) in decor_places(objects, areas).items():
+        area = objects[obj]['areaId']
+        at = house_map.AREA_AT[area]
+        height = 0 if area == 'Entrance' else house_map.FLOOR
+        spots[obj] = (round(at[0] + x, 2), round(at[1] + y, 2), -height)
+    return spots
+
+
+def on_ground(point):
+    """The nearest point of the House's walkable ground at the point's height (x, y, -height)."""
+    x, y, z = point
+    best = None
+    for polygon in house_map.NAV_AREAS:
+        if len({h for _, _, h in polygon}) != 1 or abs(polygon[0][2] + z) > 1e-6:
+            continue
+        xs, ys = [p[0] for p in polygon], [p[1] for p in polygon]
+        at = (min(max(x, min(xs) + 0.2), max(xs) - 0.2), min(max(y, min(ys) + 0.2), max(ys) - 0.2))
+        distance = (at[0] - x) ** 2 + (at[1] - y) ** 2
+        if best is None or distance < best[0]:
+            best = (distance, at)
+    return (round(best[1][0], 2), round(best[1][1], 2), z) if best else point
+
+
+def task_decor(task, objects):
+    for obj, row in objects.items():
+        if task in flat(row.get('active', [])):
+            return obj
+    return None
+
+
+def character(actor, moves, animations):
+    items = [{'kind': 'transform', 'time': t, 'duration': d, 'fields': {'position': list(p)}} for t, d, p in moves]
+    anims = [{'kind': 'skeletonAnimation', 'time': t, 'fields': {'animation': a, 'loop': loop}} for t, a, loop in animations]
+    return {'name': actor, 'actor': actor, 'character': True,
+            'tracks': [{'name': 'Moves', 'items': items}, {'name': 'Animations', 'items': anims}]}
+
+
+def director(sounds, extra=None):
+    tracks = [{'name': 'Sounds', 'items': [{'kind': 'sound', 'time': t, 'fields': {'sound': s}} for t, s in sounds]}]
+    return {'name': 'Director', 'tracks': tracks + (extra or [])}
+
+
+def beside(spot, dx=-0.8, dy=-0.4):
+    return (round(spot[0] + dx, 2), round(spot[1] + dy, 2), spot[2])
+
+
+def first_build(spot, builder, icon, dialogue=None):
+    """The first build, told with the story steps: the curtain darkens and clears, the dialogue plays in the dark, the builder walks to the path
+    while the cutscene waits, takes up the broom and sweeps along it, the badge flies off over the decor and the
+    builder is sent to a map point for afterwards."""
+    duration = 4.2
+    sign, sign_group = build_scenes.task_sign(spot, icon, duration)
+    sign_group['tracks'].append({'name': 'Fly', 'items': [
+        {'kind': 'curve', 'time': 3.0, 'duration': 0.8, 'fields': {'curve': 'ItemFlyCurve1', 'position': [spot[0], spot[1] + 2.4, spot[2] - 0.5]}}]})
+    start, end = beside(spot, -0.8, -0.4), beside(spot, 0.9, -0.7)
+    walker = {'name': builder, 'actor': builder, 'character': True, 'tracks': [
+        {'name': 'Walk', 'items': [
+            {'kind': 'setDestinationAuto', 'time': 1.1, 'fields': {'position': list(start)}},
+            {'kind': 'crossFade', 'time': 1.2, 'fields': {'state': 'Sweep_Idle', 'duration': 0.2}},
+            {'kind': 'setDestination', 'time': 2.1, 'fields': {'position': list(end), 'state': 'Sweep_Idle', 'transitionDuration': 0.2}},
+            {'kind': 'crossFade', 'time': 3.6, 'fields': {'state': 'Idle', 'duration': 0.3}},
+            {'kind': 'buildFinish', 'time': 3.9, 'fields': {'pointName': '1_C1_S_1'}}]}]}
+    screens = {'name': 'Screen', 'items': [
+        {'kind': 'screen', 'time': 0, 'fields': {'behaviour': 4}},
+        {'kind': 'screen', 'time': 0.6, 'fields': {'behaviour': 3}}]}
+    extra = [screens] + ([{'name': 'Dialogue', 'items': [{'kind': 'dialogue', 'time': 0.5, 'fields': {'id': dialogue}}]}] if dialogue else [])
+    return {'duration': duration, 'objects': [sign], 'groups': [
+        sign_group, build_scenes.camera(spot, 0.2, 1.0), walker, director([(2.3, HAMMER)], extra)]}
+
+
+FIRST_BUILD = 'T_EntranceCleanPath'
+
+
+def area_completers(tasks, areas):
+    """Area id of each task that always completes its area: the area's finish task that needs every other one first."""
+    def needs(task):
+        seen, todo = set(), list(tasks.get(task, {}).get('active', []))
+        while todo:
+            t = todo.pop()
+            if t in tasks and t not in seen:
+                seen.add(t)
+                todo.extend(tasks[t].get('active', []))
+        return seen
+    completers = {}
+    for area, row in areas.items():
+        finish = row.get('finish', [])
+        last = [t for t in finish if set(finish) - {t} <= needs(t)]
+        if len(last) == 1:
+            completers[last[0]] = area
+    return completers
+
+
+def feedback(actor, animation, sound=None):
+    groups = [character(actor, [], [(0, animation, False), (1.4, 'idle', True)])]
+    if sound:
+        groups.append(director([(0.2, sound)]))
+    return {'duration': 1.6, 'groups': groups}
+
+
+FEEDBACK_LOOKS = {
+    'Cat': ('C4', 'cheer', None), 'Gate': ('C1', 'cheer', 'Hammering Ver 1'), 'Tree': ('C1', 'cheer', CHEER),
+    'Neighbors': ('C2', 'talk', None), 'Enter': ('C1', 'cheer', None), 'Win': ('C1', 'cheer', CHEER),
+    'Fail': ('C1', 'talk', None),
+}
+
+
+def write(relative, node):
+    path = os.path.join(CUTSCENES, relative + '.json')
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, 'w', encoding='utf-8') as f:
+        json.dump(node, f, indent=1)
+        f.write('\n')
+
+
+def backdrop(area):
+    return 'Dialogue/Bg/Garden' if area == 'Entrance' else 'Dialogue/Bg/Workshop'
+
+
+def closeup_row(speaker, listener, emote, area, next_id):
+    """A close-up line: the speaker talks on the left with the listener beside on the right."""
+    return {'obj': speaker, 'anim': f'{speaker}_Talk', 'obj2': listener or '', 'anim2': f'{listener}_Idle' if listener else '',
+            'next': next_id, 'cutsceneName': '', 'speakId': speaker,
+            'npc1Id': speaker, 'npc1Anim': 'talk', 'npc1Action': [], 'npc2Id': '', 'npc2Anim': '', 'npc2Action': [],
+            'leftBg': backdrop(area), 'leftSpineAni': '', 'leftSpineLoopAni': '',
+            'npc3Id': listener or '', 'npc3Anim': 'idle' if listener else '', 'npc3Action': [], 'npc4Id': '', 'npc4Anim': '', 'npc4Action': [],
+            'rightBg': '', 'rightSpineAni': '', 'rightSpineLoopAni': '', 'centerSpine': '', 'centerSpineOffset': [960, 540],
+            'npcEmo': f'Emo_{emote}' if emote else '', 'npcEmoOffset': [100, -1180]}
+
+
+def story_lines(task, story, area, builder):
+    """The close-up rows of the task's story, chained per group, and their texts; the first row of each group."""
+    rows, texts, firsts = {}, [], []
+    n = 0
+    for group in (story.before, story.after):
+        if not group:
+            continue
+        ids = [f'CU_{task[2:]}_{n + k + 1}' for k in range(len(group))]
+        n += len(group)
+        firsts.append(ids[0])
+        for k, (speaker, emote, *words) in enumerate(group):
+            listener = story.helper if speaker == builder else builder
+            rows[ids[k]] = closeup_row(speaker, listener, emote, area, ids[k + 1] if k + 1 < len(ids) else '')
+            texts.append(('Cu.default.' + ids[k], *words))
+    return rows, texts, firsts
+
+
+def met_before(task, tasks):
+    """The characters the player has met before the task: those every task it waits for unlocks."""
+    met, todo, seen = {'C1'}, list(tasks[task].get('active', [])), set()
+    while todo:
+        t = todo.pop()
+        if t in tasks and t not in seen:
+            seen.add(t)
+            met.update(tasks[t].get('unLockCharactor', []))
+            todo.extend(tasks[t].get('active', []))
+    return met
+
+
+def house_builds(tasks, objects, house):
+    """The House's build cutscenes by path, and the close-up rows and texts their stories say."""
+    completers = area_completers(tasks, house)
+    places = decor_places(objects, list(house))
+    spots = decor_spots(objects, list(house))
+    scenes, rows, texts = {}, {}, []
+    for task, row in tasks.items():
+        area = row['areaId']
+        if area not in house:
+            continue  # the Island's and Downtown's tasks have their own scenes (tools/content/home/world_map_cutscenes.py)
+        decor = task_decor(task, objects)
+        centre = house_map.AREA_AT[area]
+        spot = spots.get(decor, (centre[0], centre[1], 0 if area == 'Entrance' else -house_map.FLOOR))
+        builder = (row.get('buildCharactors') or ['C1'])[0]
+        story = house_build_stories.STORIES[task]
+        if story.helper and story.helper not in met_before(task, tasks) | set(row.get('buildCharactors', [])):
+            raise ValueError(f'{task}: {story.helper} helps before the player has met them')
+        completed = completers.get(task)
+        timed = row.get('buildTime', 0) >= 1
+        lines, line_texts, firsts = story_lines(task, story, area, builder)
+        rows.update(lines)
+        texts.extend(line_texts)
+        place = build_scenes.Place(spot, decor, places.get(decor), on_ground)
+        said = len([b for b in story.start if b == 'dialogue'])
+        if not timed and said < len(firsts):
+            raise ValueError(f'{task} finishes in its start cutscene, which must say all its lines')
+        if task == FIRST_BUILD:
+            scenes[f"{area}/{row['sBuildCSID']}"] = first_build(spot, builder, row['icon'], 'CU_Path_1')
+        else:
+            scenes[f"{area}/{row['sBuildCSID']}"] = build_scenes.compose(
+                place, builder, story.helper, row['icon'], story.start, firsts[:said], None if timed else completed)
+        if row.get('eBuildCSID'):
+            scenes[f"{area}/{row['eBuildCSID']}"] = build_scenes.compose(
+                place, builder, story.helper, row['icon'], story.end, firsts[said:], completed if timed else None)
+    return scenes, rows, texts
+
+
+def check_structures(tasks):
+    """Stops when two build cutscenes of the three maps tell the same structure."""
+    seen, shared = {}, []
+    for row in tasks.values():
+        for column in ('sBuildCSID', 'eBuildCSID'):
+            if not row.get(column):
+                continue
+            path = os.path.join(CUTSCENES, row['areaId'], row[column] + '.json')
+            if not os.path.exists(path):
+                continue
+            with open(path, encoding='utf-8') as f:
+                shape = build_scenes.structure(json.load(f))
+            if shape in seen:
+                shared.append(f'{row[column]} tells the structure of {seen[shape]}')
+            seen.setdefault(shape, row[column])
+    if shared:
+        raise ValueError('\n'.join(shared))
+
+
+def write_closeups(rows):
+    with open(CLOSEUP, encoding='utf-8') as f:
+        data = json.load(f)
+    data['Closeup'].update(rows)
+    with open(CLOSEUP, 'w', encoding='utf-8') as f:
+        json.dump(data, f, indent=2, ensure_ascii=False)
+        f.write('\n')
+
+
+def main():
+    tasks = table('TaskConfig')
+    house = {k: v for k, v in table('AreaConfig').items() if v['mapType'] == 'House'}
+    scenes, rows, texts = house_builds(tasks, table('ObjectConfig'), house)
+    for path, node in scenes.items():
+        write(path, node)
+    write_closeups(rows)
+    set_texts(texts)
+    check_structures(tasks)
+    for row in table('Closeup').values():
+        name = row.get('cutsceneName', '')
+        if name:
+            write(name, {'duration': 2.4, 'groups': [
+                character('C1', [], [(0, 'talk', True), (2.0, 'idle', True)]),
+                character('C4', [], [(0.3, 'cheer', False), (1.8, 'idle', True)])]})
+    for name in sorted({c for t in FEEDBACK_TABLES for r in table(t).values() for c in r.get('cutscene', []) if c}):
+        actor, animation, sound = FEEDBACK_LOOKS.get(name.split('_')[1], ('C1', 'cheer', None))
+        write(name, feedback(actor, animation, sound))
+
+
+if __name__ == '__main__':
+    main()

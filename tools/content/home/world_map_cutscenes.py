@@ -1,0 +1,62 @@
+#!/usr/bin/env python3
+"""Writes the build cutscenes of the Island's and Downtown's tasks below content/Cutscenes/, as the House's are
+written (tools/content/home/home_cutscenes.py): per task its start-build cutscene "{area}/{sBuildCSID}" and its end-build
+cutscene "{area}/{eBuildCSID}", each told by the task's own story (tools/content/home/world_build_stories.py, put together by
+tools/content/home/build_scenes.py), with the close-up lines it says written to the Closeup table and the language tables. The
+decor spots follow tools/content/home/world_story.py (the area's centre plus the decor's spot), as tools/content/home/world_maps.py places
+them; the sail to the Island is built on the House map, so its scenes play at the decor of the House's last task.
+
+    python3 -m tools.content.home.world_map_cutscenes
+"""
+import os
+
+from tools.content.home import build_scenes  # noqa: E402
+from tools.content.home import home_cutscenes as home  # noqa: E402
+from tools.content.home import world_build_stories  # noqa: E402
+from tools.content.lib.lang_tables import set_texts  # noqa: E402
+from tools.content.home import world_story as story  # noqa: E402
+
+
+def decor_spot(decor_id):
+    decor = story.decor(decor_id)
+    at = next(a.at for a in story.AREAS if a.id == decor.area)
+    return (round(at[0] + decor.spot[0], 2), round(at[1] + decor.spot[1], 2), 0)
+
+
+def house_spot(task_id, tasks):
+    objects = home.table('ObjectConfig')
+    house = [k for k, v in home.table('AreaConfig').items() if v['mapType'] == 'House']
+    return home.decor_spots(objects, house)[home.task_decor(task_id, objects)]
+
+
+def main():
+    tasks = home.table('TaskConfig')
+    areas = {k: v for k, v in home.table('AreaConfig').items() if v['mapType'] in story.MAPS}
+    completers = home.area_completers(tasks, areas)
+    rows, texts = {}, []
+    for task in story.TASKS:
+        row = tasks[task.id]
+        told = world_build_stories.STORIES[task.id]
+        helper = task.helpers[0] if task.helpers else None
+        tale = home.house_build_stories.Story(helper, told.start, told.end, told.before, [])
+        lines, line_texts, firsts = home.story_lines(task.id, tale, task.area, task.builder)
+        rows.update(lines)
+        texts.extend(line_texts)
+        if task.id == story.SAIL_TASK:
+            place = build_scenes.Place(house_spot(story.HOUSE_LAST_TASK, tasks), ground=home.on_ground)
+        else:
+            place = build_scenes.Place(decor_spot(task.decor), task.decor, story.decor(task.decor).spot)
+        completed = completers.get(task.id)
+        timed = row.get('buildTime', 0) >= 1
+        home.write(f"{task.area}/{row['sBuildCSID']}", build_scenes.compose(
+            place, task.builder, helper, row['icon'], told.start, firsts, None if timed else completed))
+        if row.get('eBuildCSID'):
+            home.write(f"{task.area}/{row['eBuildCSID']}", build_scenes.compose(
+                place, task.builder, helper, row['icon'], told.end, [], completed if timed else None))
+    home.write_closeups(rows)
+    set_texts(texts)
+    home.check_structures(tasks)
+
+
+if __name__ == '__main__':
+    main()

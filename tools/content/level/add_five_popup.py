@@ -1,0 +1,144 @@
+#!/usr/bin/env python3
+"""Writes the add-five popup "UIPopup/Add5", drawn like the out-of-moves window:
+
+- the frame with its header ribbon, the title "ui.out_of_moves" and the text "ui.almost_there_what";
+- four goal icons (copies of "Level/Require/RequireIcon") whose count stands under the picture and whose done or
+  open mark sits at the picture's corner, so the count stays readable;
+- the pack picture "Add5Info": the plus-moves picture with "+5" (or "+10") on it and the pack's booster with its
+  count ("AwardItem"), and "Add5Icon", where the flight of the moves to the panel starts;
+- the coin button "btnBuy" with the coin sign and the price, and the video button "btnVideo" with the play sign, the
+  moves sign and "+3";
+- the countdown "LabelCountdown" and the starter-pack entry "GiftNoviceEntryBtn" below the frame.
+
+Then run tools/content/level/add_five_variants.py, which dresses this layout for the Christmas and Halloween events.
+Run from the repository root: python3 -m tools.content.level.add_five_popup
+"""
+import copy
+import json
+import os
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
+TEMPLATES = os.path.join(ROOT, "Templates")
+BROWN = "#4e342e"
+
+
+def node(name, size, position=(0, 0), components=None, children=None, anchor=(0.5, 0.5), active=True):
+    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
+         "sizeDelta": list(size), "anchoredPosition": list(position), "components": components or []}
+    if children:
+        n["children"] = children
+    if not active:
+        n["active"] = False
+    return n
+
+
+def image(sprite, colour="#ffffff", sliced=False, rays=False):
+    fields = {"Sprite": sprite, "Color": colour, "RaycastTarget": rays}
+    if sliced:
+        fields.update({"Type": "Sliced", "Border": [40, 40, 40, 40]})
+    return {"type": "Platform.UI.Widgets.Image", "fields": fields}
+
+
+def label(value, font, colour="#ffffff", bold=False):
+    fields = {"Value": value, "FontSize": font, "Color": colour, "Alignment": "MiddleCenter", "RaycastTarget": False}
+    if bold:
+        fields["FontStyle"] = "Bold"
+    return [{"type": "Platform.UI.Widgets.Text", "fields": fields}]
+
+
+def lang(key):
+    return {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}
+
+
+def text(name, size, position, key, font, colour):
+    return node(name, size, position, label(key, font, colour) + [lang(key)])
+
+
+def button(name, size, position, sprite, children):
+    return node(name, size, position, [image(sprite, sliced=True, rays=True), {"type": "Platform.UI.Widgets.Button"}], children)
+
+
+def goal_icons():
+    """Four slots "Require1".."Require4", each a holder of one goal icon; the popup centres the ones it shows."""
+    with open(os.path.join(TEMPLATES, "Level", "Require", "RequireIcon.json"), encoding="utf-8") as f:
+        icon = json.load(f)
+    slots = []
+    for i in range(4):
+        copy_ = copy.deepcopy(icon)
+        for child in copy_.get("children", []):
+            if child["name"] == "numBg":
+                child["active"] = False
+            elif child["name"] == "geshu":
+                # "3 left" under the picture, in the frame's brown.
+                child["anchoredPosition"] = [0, -84]
+                child["sizeDelta"] = [180, 44]
+                child["components"][0]["fields"].update({"FontSize": 32, "Color": BROWN})
+            elif child["name"] in ("Image", "uncomplete"):
+                child["anchoredPosition"] = [48, 48]
+                child["sizeDelta"] = [44, 44]
+        slots.append(node("Require%d" % (i + 1), (160, 160), (0, 0), children=[copy_]))
+    return node("goals", (800, 200), (0, 60), children=slots)
+
+
+def pack_picture():
+    """The plus-moves picture with its moves, and the booster the pack adds from the second failure on."""
+    award = node("AwardItem", (220, 120), (120, 0), children=[
+        node("plus", (56, 56), (-80, 0), [image("UI/Icon/Plus")]),
+        node("componentImg", (100, 100), (10, 0), [image("UI/Icon/Spoon")]),
+        node("component2Text", (90, 50), (80, -34), label("x1", 36, BROWN, True)),
+    ])
+    return node("Add5Info", (460, 140), (0, -105), children=[
+        node("movesPicture", (120, 120), (-150, 0), [image("UI/Icon/Moves")]),
+        node("textIncreasedSteps", (120, 90), (-40, 0), label("+5", 64, "#2e7d32", True)),
+        award,
+    ])
+
+
+def buy_button():
+    return button("btnBuy", (340, 110), (170, -235), "UI/Button/Green", [
+        node("coin", (70, 70), (-100, 0), [image("UI/Icon/Gold")]),
+        node("title", (220, 100), (40, 0), label("0", 48, "#ffffff", True)),
+    ])
+
+
+def video_button():
+    return button("btnVideo", (300, 110), (-200, -235), "UI/Button/Orange", [
+        node("play", (64, 64), (-90, 0), [image("UI/Icon/Play")]),
+        node("moves", (64, 64), (0, 0), [image("UI/Icon/Moves")]),
+        node("title", (100, 100), (80, 0), label("+3", 44, "#ffffff", True)),
+    ])
+
+
+def starter_entry():
+    return node("GiftNoviceEntryBtn", (460, 80), (0, -385), [image("UI/Button/Red", sliced=True)], [
+        node("gift", (64, 64), (-180, 0), [image("UI/Icon/Gift")]),
+        node("title", (360, 70), (30, 0), label("", 34, "#ffffff", True)),
+    ])
+
+
+def popup():
+    frame = node("Frame", (900, 640), (0, 0), [image("UI/Frame/Default", sliced=True, rays=True)], [
+        node("Header", (900, 110), (0, 265), [image("UI/Button/Blue", sliced=True)]),
+        text("textTitle", (700, 100), (0, 268), "ui.out_of_moves", 52, "#ffffff"),
+        text("textDescribe", (760, 60), (0, 170), "ui.almost_there_what", 32, "#6d4c41"),
+        goal_icons(),
+        pack_picture(),
+        node("Add5Icon", (10, 10), (-150, -105)),
+        node("LabelCountdown", (120, 90), (360, -105), label("", 60, "#c0392b")),
+        video_button(),
+        buy_button(),
+        node("btnClose", (80, 80), (420, 290), [image("UI/Icon/Close", rays=True), {"type": "Platform.UI.Widgets.Button"}]),
+        starter_entry(),
+    ])
+    return {"name": "Add5", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [{"type": "QDRuna.Level.AddFiveStep"}], "children": [frame]}
+
+
+def main():
+    with open(os.path.join(TEMPLATES, "UIPopup", "Add5.json"), "w", encoding="utf-8") as f:
+        json.dump(popup(), f, indent=1, ensure_ascii=False)
+        f.write("\n")
+
+
+if __name__ == "__main__":
+    main()

@@ -1,0 +1,84 @@
+"""The event dresses of the add-five popup, each the default popup "UIPopup/Add5" decorated:
+- the Christmas login event's "Activity/ChristmasLogin/ChristmasLoginAdd5": a red ribbon, a snow-white frame,
+  falling snow flakes over the header, holly gifts at the ribbon's ends and a snow bank along the bottom;
+- the Halloween event's "Activity/HalloweenEvent/Halloween_Add5": a purple ribbon, a pumpkin-coloured frame, a
+  pale moon and bats over the header, candies at the ribbon's ends and a row of candies along the bottom.
+Every decoration lets taps through, so the buttons the popup builds inside "Frame" work as in the default.
+
+Run from the repository root: python3 -m tools.content.level.add_five_variants
+"""
+import copy
+import json
+import os
+
+TEMPLATES = os.path.join("content", "Templates")
+DEFAULT = os.path.join(TEMPLATES, "UIPopup", "Add5.json")
+CHRISTMAS = os.path.join(TEMPLATES, "Art", "AbResources", "Activity", "ChristmasLogin", "ChristmasLoginAdd5.json")
+HALLOWEEN = os.path.join(TEMPLATES, "Art", "AbResources", "Activity", "HalloweenEvent", "Halloween_Add5.json")
+# Flakes over the ribbon: x, y below the frame's top edge, size.
+FLAKES = [(-380, -20, 34), (-250, -70, 22), (-120, -30, 28), (20, -85, 20), (150, -25, 30), (290, -65, 24), (400, -30, 26)]
+
+
+def write(path, data):
+    with open(path, "w") as out:
+        json.dump(data, out, indent=1)
+        out.write("\n")
+
+
+def picture(name, sprite, anchor, xy, size, colour, sliced=False):
+    fields = {"Sprite": sprite, "Color": colour, "RaycastTarget": False}
+    if sliced:
+        fields.update({"Type": "Sliced", "Border": [40, 20, 40, 20]})
+    return {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
+            "sizeDelta": list(size), "anchoredPosition": list(xy),
+            "components": [{"type": "Platform.UI.Widgets.Image", "fields": fields}]}
+
+
+# Bats over the ribbon: x, y below the frame's top edge, size.
+BATS = [(-330, -40, 30), (-200, -80, 22), (230, -75, 24), (360, -35, 28)]
+
+
+def dress(frame):
+    frame["components"][0]["fields"]["Color"] = "#f4fbff"
+    for child in frame["children"]:
+        if child["name"] == "Header":
+            child["components"][0]["fields"]["Sprite"] = "UI/Button/Red"
+    flakes = [picture("snow%d" % i, "Effect/Star", (0.5, 1), (x, y), (s, s), "#ffffffdd") for i, (x, y, s) in enumerate(FLAKES)]
+    holly = [picture("hollyLeft", "UI/Icon/Gift", (0, 1), (70, -20), (90, 90), "#43a047"),
+             picture("hollyRight", "UI/Icon/Gift", (1, 1), (-150, -20), (90, 90), "#43a047")]
+    snow_bank = picture("snowBank", "UI/Frame/Header", (0.5, 0), (0, 22), (860, 44), "#ffffffee", sliced=True)
+    # Decorations go first, under the title, the close button and the parts built at run time.
+    frame["children"] = [snow_bank] + frame["children"][:1] + flakes + holly + frame["children"][1:]
+
+
+def dress_halloween(frame):
+    frame["components"][0]["fields"]["Color"] = "#ffe9cc"
+    for child in frame["children"]:
+        if child["name"] == "Header":
+            child["components"][0]["fields"]["Sprite"] = "UI/Button/Purple"
+    moon = picture("moon", "Effect/Glow", (0.5, 1), (0, -40), (120, 120), "#fff6c8ee")
+    bats = [picture("bat%d" % i, "Effect/Spark", (0.5, 1), (x, y), (s, s), "#2b1b3aee") for i, (x, y, s) in enumerate(BATS)]
+    candies = [picture("candyLeft", "UI/Icon/Candy", (0, 1), (70, -20), (90, 90), "#ff8f00"),
+               picture("candyRight", "UI/Icon/Candy", (1, 1), (-150, -20), (90, 90), "#8e24aa")]
+    row = [picture("candyRow%d" % i, "UI/Icon/Candy", (0.5, 0), (x, 26), (44, 44), colour)
+           for i, (x, colour) in enumerate(zip(range(-360, 361, 120), ["#ff8f00", "#8e24aa"] * 4))]
+    # Decorations go first, under the title, the close button and the parts built at run time.
+    frame["children"] = row + frame["children"][:1] + [moon] + bats + candies + frame["children"][1:]
+
+
+def variant(popup, name, decorate, path):
+    dressed = copy.deepcopy(popup)
+    dressed["name"] = name
+    decorate(next(c for c in dressed["children"] if c["name"] == "Frame"))
+    write(path, dressed)
+
+
+def main():
+    with open(DEFAULT) as f:
+        popup = json.load(f)
+    variant(popup, "ChristmasLoginAdd5", dress, CHRISTMAS)
+    variant(popup, "Halloween_Add5", dress_halloween, HALLOWEEN)
+
+
+if __name__ == "__main__":
+    main()

@@ -1,0 +1,313 @@
+#!/usr/bin/env python3
+"""Writes the out-of-moves and quit-level windows' layouts and texts.
+
+The package "LevelEnd" (content/UI/LevelEnd.json) holds the frames, buttons, counters and cards; its id makes the
+two booster icons reachable as "ui://rjsdf72rbzjqtd" and "ui://rjsdf72rbzjqte". The four window components
+("MoveOverWindow", "MoveOverWindowHard", "LifeExitWindow", "LifeExitWindowHard") are appended to the package
+"Game" without touching its other entries. Run from the repository root.
+"""
+import json
+import os
+import re
+from tools.content.lib import lang_tables
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
+WINDOWS = ["MoveOverWindow", "MoveOverWindowHard", "LifeExitWindow", "LifeExitWindowHard"]
+
+
+def text(name, xy, size, value="", font=36, color="#4e342e", **extra):
+    node = {"type": "text", "name": name, "xy": xy, "size": size, "text": value, "fontSize": font, "color": color,
+            "align": "center", "valign": "middle", "autoSize": "none"}
+    node.update(extra)
+    return node
+
+
+def image(name, src, xy, size, **extra):
+    node = {"type": "image", "name": name, "src": src, "xy": xy, "size": size}
+    node.update(extra)
+    return node
+
+
+def graph(name, xy):
+    return {"type": "graph", "name": name, "xy": xy, "size": [2, 2], "shape": "empty", "touchable": False}
+
+
+def loader(name, xy, size, url="", **extra):
+    node = {"type": "loader", "name": name, "xy": xy, "size": size, "url": url, "fill": "scale",
+            "align": "center", "valign": "middle"}
+    node.update(extra)
+    return node
+
+
+def button(size, bg, pressed, children):
+    return {"size": size, "extension": {"type": "Button", "sound": ""},
+            "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver", "disabled"]}],
+            "children": [image("bg", bg, [0, 0], size,
+                               gears=[{"controller": "button", "pages": {"down": {"color": pressed},
+                                                                           "disabled": {"color": "#9e9e9e"}}}])] + children}
+
+
+def pop(target, delay=0.0):
+    return [{"time": delay, "target": target, "type": "scale", "from": [0.3, 0.3], "to": [1, 1], "duration": 0.25,
+             "ease": "QuadOut"},
+            {"time": delay, "target": target, "type": "alpha", "from": 0, "to": 1, "duration": 0.2}]
+
+
+def buy_button():
+    children = [
+        {"type": "component", "name": "picAddStep", "src": "MoveOverPlusMoves", "xy": [24, 10], "pivot": [0.5, 0.5]},
+        image("n10", "plus", [150, 36], [44, 44], pivot=[0.5, 0.5]),
+        {"type": "component", "name": "Res1", "src": "MoveOverBooster", "xy": [200, 14], "pivot": [0.5, 0.5]},
+        {"type": "component", "name": "Res2", "src": "MoveOverBooster", "xy": [300, 14], "pivot": [0.5, 0.5]},
+        loader("pointFly", [60, 20], [80, 80], "ui://LevelEnd/moves", visible=False),
+        image("picGold", "gold", [130, 104], [40, 40]),
+        text("textNum", [176, 100], [160, 48], "900", 36, "#ffffff", align="left", stroke=2, strokeColor="#1e5631"),
+        text("continueText", [0, 98], [440, 52], "", 36, "#ffffff", stroke=2, strokeColor="#1e5631", visible=False),
+        graph("lightEffect", [100, 60]),
+        graph("lightEffect2", [250, 60]),
+        graph("strokeEffect", [220, 75]),
+    ]
+    comp = button([440, 150], "btnGreen", "#1e8449", children)
+    comp["transitions"] = [
+        {"name": "7", "items": pop("picAddStep")},
+        {"name": "3", "items": pop("picAddStep") + pop("n10", 0.1) + pop("Res1", 0.2)},
+        {"name": "4", "items": pop("picAddStep") + pop("n10", 0.1) + pop("Res1", 0.2) + pop("Res2", 0.3)},
+        {"name": "5", "items": pop("picAddStep") + pop("n10", 0.1) + pop("Res2", 0.2)},
+        {"name": "6", "items": pop("picAddStep") + pop("n10", 0.1) + pop("Res1", 0.2)},
+        {"name": "8", "items": pop("picAddStep") + pop("n10", 0.1) + pop("Res1", 0.2) + pop("Res2", 0.3)},
+    ]
+    return comp
+
+
+def goal(picture, open_parts):
+    """A goal slot: the goal's picture, or the skeletal icon the level's panel shows for that kind, over a box."""
+    return {"size": [150, 170], "extension": "Label", "children": [
+        image("bg", "box", [0, 0], [150, 150], alpha=0.4),
+        loader(picture, [15, 10], [120, 120]),
+        {"type": "loader3d", "name": "load3D", "xy": [5, 5], "size": [140, 140], "align": "center", "valign": "middle",
+         "fill": "scale", "visible": False},
+    ] + open_parts}
+
+
+def move_over_frame(hard):
+    return {"size": [800, 640], "extension": "Label", "children": [
+        image("bg", "frameHard" if hard else "frame", [0, 0], [800, 640]),
+        text("title", [0, 34], [800, 80], "", 56, "#ffffff" if hard else "#4e342e", stroke=3,
+             strokeColor="#6a1b9a" if hard else "#fff3e0"),
+        text("textDescribe", [60, 120], [680, 70], "", 32, "#ffffff" if hard else "#6d4c41"),
+        {"type": "component", "name": "goal1", "src": "MoveOverGoal", "xy": [155, 210]},
+        {"type": "component", "name": "goal2", "src": "MoveOverGoal", "xy": [325, 210]},
+        {"type": "component", "name": "goal3", "src": "MoveOverGoal", "xy": [495, 210]},
+        {"type": "component", "name": "btnBuyStep", "src": "MoveOverBuyButton", "xy": [180, 440]},
+        {"type": "component", "name": "closeButton", "src": "ui://Common/CloseButton", "xy": [716, 20]},
+    ]}
+
+
+def life_exit_frame(hard):
+    return {"size": [800, 620], "extension": "Label", "children": [
+        image("bg", "frameHard" if hard else "frame", [0, 0], [800, 620]),
+        text("title", [0, 34], [800, 80], "", 56, "#ffffff" if hard else "#4e342e", stroke=3,
+             strokeColor="#6a1b9a" if hard else "#fff3e0"),
+        loader("life", [350, 118], [100, 100], "ui://LevelEnd/life"),
+        text("textDescribe", [60, 220], [680, 70], "", 32, "#ffffff" if hard else "#6d4c41"),
+        {"type": "component", "name": "goal1", "src": "LifeExitGoal", "xy": [155, 300]},
+        {"type": "component", "name": "goal2", "src": "LifeExitGoal", "xy": [325, 300]},
+        {"type": "component", "name": "goal3", "src": "LifeExitGoal", "xy": [495, 300]},
+        {"type": "component", "name": "btnExit", "src": "LifeExitQuitButton", "xy": [90, 490]},
+        {"type": "component", "name": "btnContinue", "src": "LifeExitBackButton", "xy": [430, 490]},
+    ]}
+
+
+def pass_card():
+    return {"size": [800, 250], "extension": "Label", "children": [
+        image("bg", "frame", [0, 0], [800, 250], color="#b784d6"),
+        text("textTitle", [30, 14], [740, 56], "", 36, "#ffffff"),
+        text("textMaintext", [30, 70], [740, 60], "", 28, "#ffffff"),
+        {"type": "component", "name": "btnBuy", "src": "MoveOverWideButton", "xy": [260, 140]},
+    ]}
+
+
+def pack_card():
+    slots = [{"type": "component", "name": "picReward%d" % k, "src": "MoveOverPackReward", "xy": [20 + 100 * (k - 1), 76],
+              "visible": False} for k in range(1, 7)]
+    return {"size": [800, 250], "extension": "Label", "children": [
+        image("bg", "frame", [0, 0], [800, 250], color="#e0705e"),
+        graph("itemEffect", [400, 125]),
+        text("textTitle", [20, 10], [580, 56], "", 36, "#ffffff", align="left"),
+    ] + slots + [{"type": "component", "name": "btnPay", "src": "MoveOverPayButton", "xy": [620, 110]}]}
+
+
+def window(frame_src, frame_xy, hard, extra):
+    children = [{"type": "graph", "name": "bantou", "size": [1920, 1080], "shape": "rect", "fill": "#000000",
+                 "relations": ["width-width", "height-height"]},
+                {"type": "loader3d", "name": "roleSpine", "xy": [150, 400], "size": [420, 620], "url": "",
+                 "align": "center", "valign": "bottom", "fill": "scale", "visible": False},
+                {"type": "component", "name": "frame", "src": frame_src, "xy": frame_xy, "pivot": [0.5, 0.5]}] + extra
+    return {"size": [1920, 1080], "children": children, "transitions": [
+        {"name": "tanru", "items": [
+            {"time": 0, "target": "frame", "type": "scale", "from": [0.6, 0.6], "to": [1, 1], "duration": 0.25,
+             "ease": "QuadOut"}]},
+        {"name": "tanchu", "items": [
+            {"time": 0, "target": "frame", "type": "scale", "from": [1, 1], "to": [0.6, 0.6], "duration": 0.2,
+             "ease": "QuadOut"}]}]}
+
+
+def move_over_window(hard):
+    extra = [
+        # The coin counter lands right of the panel's goal column (its "Level N" title stays readable).
+        {"type": "component", "name": "btnGold", "src": "ui://LevelEnd/MoveOverCoinCounter", "xy": [480, 14]},
+        {"type": "component", "name": "btnAddSteps", "src": "ui://LevelEnd/MoveOverAddStepsCounter", "xy": [1631, 38]},
+        {"type": "component", "name": "buyCardMoveover", "src": "ui://LevelEnd/MoveOverCards", "xy": [560, 800],
+         "visible": False},
+    ]
+    frame = "ui://LevelEnd/MoveOverFrameHard" if hard else "ui://LevelEnd/MoveOverFrame"
+    return window(frame, [560, 140], hard, extra)
+
+
+def life_exit_window(hard):
+    frame = "ui://LevelEnd/LifeExitFrameHard" if hard else "ui://LevelEnd/LifeExitFrame"
+    return window(frame, [560, 150], hard, [])
+
+
+def package():
+    counter_text = dict(font=40, color="#ffffff", stroke=2, strokeColor="#3e2723")
+    wide = button([280, 96], "btnBlue", "#1f618d", [text("title", [0, 0], [280, 96], "", 32, "#ffffff")])
+    return {
+        "name": "LevelEnd",
+        "id": "rjsdf72r",
+        "pictures": {
+            "bzjqtd": {"id": "bzjqtd", "art": "Piece/Red/Horizontal"},
+            "bzjqte": {"id": "bzjqte", "art": "Piece/Red/Color"},
+            "frame": {"id": "le00", "art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]},
+            "frameHard": {"id": "le01", "art": "UI/Frame/Header", "scale9": [40, 40, 40, 40]},
+            "btnGreen": {"id": "le02", "art": "UI/Button/Green", "scale9": [46, 40, 46, 40]},
+            "btnRed": {"id": "le03", "art": "UI/Button/Red", "scale9": [46, 40, 46, 40]},
+            "btnBlue": {"id": "le04", "art": "UI/Button/Blue", "scale9": [46, 40, 46, 40]},
+            "box": {"id": "le05", "art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
+            "plus": {"id": "le06", "art": "UI/Icon/Plus"},
+            "moves": {"id": "le07", "art": "UI/Icon/Moves"},
+            "gold": {"id": "le08", "art": "UI/Icon/Gold"},
+            "check": {"id": "le09", "art": "UI/Icon/Check"},
+            "cross": {"id": "le10", "art": "UI/Icon/Close"},
+            "life": {"id": "le11", "art": "UI/Icon/Life"},
+            "counter": {"id": "le12", "art": "UI/Frame/Dark", "scale9": [40, 40, 40, 40]},
+            "square": {"id": "le13", "art": "Piece/Blue/Square"},
+        },
+        "components": {
+            # The out-of-moves frames: title, description, three goal slots, the buy button and the close button.
+            "MoveOverFrame": move_over_frame(False),
+            "MoveOverFrameHard": move_over_frame(True),
+            # The pack on the buy button: the plus-moves picture ("pic1" paid, "pic2" after a free prop landed),
+            # the plus sign "n10", the booster icons "Res1" and "Res2", the coin sign and price or "continueText".
+            "MoveOverBuyButton": buy_button(),
+            "MoveOverPlusMoves": {"size": [120, 100], "extension": "Label", "children": [
+                image("pic1", "moves", [10, 0], [100, 100]),
+                image("pic2", "moves", [10, 0], [100, 100], color="#fff59d", visible=False),
+                text("plusFive", [0, 58], [120, 44], "+5", 34, "#ffffff", stroke=2, strokeColor="#1e5631"),
+            ]},
+            "MoveOverBooster": {"size": [90, 90], "extension": "Label", "children": [
+                loader("picItem", [0, 0], [90, 90], "ui://LevelEnd/square")]},
+            "MoveOverGoal": goal("Picgoal", [
+                text("textNum", [0, 120], [150, 50], "", 38, "#ffffff", stroke=2, strokeColor="#3e2723"),
+                image("yes", "check", [95, 100], [56, 56], visible=False)]),
+            "MoveOverCoinCounter": button([260, 90], "counter", "#3e2723", [
+                loader("icon", [-10, -5], [100, 100], "ui://LevelEnd/gold"),
+                image("coin", "gold", [10, 10], [70, 70]),
+                text("coinNum", [85, 0], [170, 90], "0", **counter_text)]),
+            "MoveOverAddStepsCounter": button([240, 90], "counter", "#3e2723", [
+                graph("effect", [45, 45]),
+                image("n16", "moves", [10, 10], [70, 70]),
+                text("starsNum", [85, 0], [150, 90], "0", **counter_text)]),
+            # The promotion card holder: the season pass, the parrot season pass and the starter pack, one at a time.
+            "MoveOverCards": {"size": [800, 250], "opaque": False, "extension": "Label", "children": [
+                {"type": "component", "name": "buyCardSeason1", "src": "MoveOverPassCard", "visible": False},
+                {"type": "component", "name": "buyCardSeason2", "src": "MoveOverPassCard", "visible": False},
+                {"type": "component", "name": "buycardStarterPack", "src": "MoveOverPackCard", "visible": False}]},
+            "MoveOverPassCard": pass_card(),
+            "MoveOverPackCard": pack_card(),
+            "MoveOverPackReward": {"size": [96, 150], "extension": "Label", "children": [
+                image("bg", "box", [0, 0], [96, 96], alpha=0.45),
+                loader("loaderReward1", [0, 0], [96, 96], visible=False),
+                loader("loaderReward2", [0, 0], [96, 96]),
+                text("textNumber", [0, 100], [96, 44], "", 26, "#ffffff")]},
+            "MoveOverPayButton": button([160, 90], "btnGreen", "#1e8449", [
+                graph("btnEffect", [80, 45]), text("textTitle", [0, 0], [160, 90], "", 32, "#ffffff")]),
+            "MoveOverWideButton": wide,
+            # The quit-level frames: title, the life lost, description, three goals with tick or cross, quit and back.
+            "LifeExitFrame": life_exit_frame(False),
+            "LifeExitFrameHard": life_exit_frame(True),
+            "LifeExitGoal": goal("picgoal", [
+                image("yes", "check", [95, 100], [56, 56], visible=False),
+                image("no", "cross", [95, 100], [56, 56], visible=False)]),
+            "LifeExitQuitButton": button([280, 100], "btnRed", "#922b21", [
+                text("title", [0, 0], [280, 100], "", 40, "#ffffff", stroke=2, strokeColor="#641e16")]),
+            "LifeExitBackButton": button([280, 100], "btnGreen", "#1e8449", [
+                text("title", [0, 0], [280, 100], "", 40, "#ffffff", stroke=2, strokeColor="#1e5631")]),
+        },
+    }
+
+
+def append_windows():
+    path = os.path.join(ROOT, "UI", "Game.json")
+    with open(path, encoding="utf-8") as f:
+        source = f.read()
+    body = re.sub(r"^\s*//.*$", "", source, flags=re.M)
+    existing = json.loads(body)["components"]
+    entries = {
+        "MoveOverWindow": move_over_window(False),
+        "MoveOverWindowHard": move_over_window(True),
+        "LifeExitWindow": life_exit_window(False),
+        "LifeExitWindowHard": life_exit_window(True),
+    }
+    # A window already in the package is written again in its place (one line per entry).
+    for name, comp in entries.items():
+        if name in existing:
+            line = re.compile(r"^  %s: .*?(,?)$" % re.escape(json.dumps(name)), re.M)
+            source = line.sub(lambda m: "  %s: %s%s" % (json.dumps(name), json.dumps(comp, separators=(", ", ": ")), m.group(1)),
+                              source, count=1)
+    added = "".join(",\n  %s: %s" % (json.dumps(name), json.dumps(comp, separators=(", ", ": ")))
+                    for name, comp in entries.items() if name not in existing)
+    if not added:
+        with open(path, "w", encoding="utf-8") as f:
+            f.write(source)
+        return
+    # The file ends with the closing braces of the last component, of "components" and of the package: the new
+    # entries go after the last component.
+    trimmed = source.rstrip()
+    package_end = trimmed.rfind("}")
+    components_end = trimmed[:package_end].rstrip().rfind("}")
+    last_entry_end = trimmed[:components_end].rstrip().rfind("}")
+    source = source[:last_entry_end + 1] + added + source[last_entry_end + 1:]
+    with open(path, "w", encoding="utf-8") as f:
+        f.write(source)
+
+
+TEXTS = [
+    ("ui.out_of_moves", "Out of moves!", "步数用完了！", "Sem movimentos!", "步數用完了！"),
+    ("ui.almost_there_what", "You're almost there! Keep playing?", "就差一点了！继续吗？", "Você está quase lá! Continuar?",
+     "就差一點了！繼續嗎？"),
+    ("ui.FailureCard_pass_dic", "Get the season pass for extra rewards!", "获取赛季通行证，赢取更多奖励！",
+     "Pegue o passe da temporada para mais prêmios!", "獲取賽季通行證，贏取更多獎勵！"),
+    ("ui.you_will_lose", "If you quit now, you will lose a life!", "现在退出将失去一条生命！",
+     "Se sair agora, você perderá uma vida!", "現在退出將失去一條生命！"),
+    ("Push.Title.FullLife", "Your lives are full!", "生命已满！", "Suas vidas estão cheias!", "生命已滿！"),
+    ("Push.Content.FullLife1", "Your lives are back. Come and play!", "生命回来了，快来玩吧！",
+     "Suas vidas voltaram. Venha jogar!", "生命回來了，快來玩吧！"),
+    ("Push.Content.FullLife2", "All lives refilled: the house is waiting!", "生命已补满，房子在等你！",
+     "Vidas cheias: a casa está esperando!", "生命已補滿，房子在等你！"),
+    ("Push.Content.FullLife3", "Ready for the next level? Your lives are full.", "准备好下一关了吗？生命已满。",
+     "Pronto para a próxima fase? Vidas cheias.", "準備好下一關了嗎？生命已滿。"),
+    ("Push.Content.FullLife4", "Full lives, fresh boards. Let's go!", "生命满满，新关卡等你！",
+     "Vidas cheias, tabuleiros novos. Vamos!", "生命滿滿，新關卡等你！"),
+    ("Push.Content.FullLife5", "Your lives have refilled. Time to match!", "生命已恢复，快来消除吧！",
+     "Suas vidas recarregaram. Hora de combinar!", "生命已恢復，快來消除吧！"),
+]
+
+
+if __name__ == "__main__":
+    with open(os.path.join(ROOT, "UI", "LevelEnd.json"), "w", encoding="utf-8") as f:
+        f.write("// The out-of-moves and quit-level windows' parts; written by tools/level_end_windows.py.\n")
+        json.dump(package(), f, indent=1, ensure_ascii=False)
+        f.write("\n")
+    append_windows()
+    lang_tables.add_texts(TEXTS)

@@ -1,0 +1,67 @@
+#!/usr/bin/env python3
+"""Adds the widgets of the prop purchase popups to their templates: the prop's picture, name, description and
+amount, the buy (or claim) button with its price, and, for the lost-level offer, the buy-button name. Run from the
+repository root after the popup catalogue wrote the frames:
+    python3 -m tools.content.level.prop_popups
+"""
+import json
+import os
+
+TEMPLATES = os.path.join("content", "Templates")
+
+
+def node(name, size, position, components, children=None, anchor=(0.5, 0.5)):
+    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
+         "sizeDelta": list(size), "anchoredPosition": list(position), "components": components}
+    if children:
+        n["children"] = children
+    return n
+
+
+def text(name, size, position, value, font, colour="#4e342e"):
+    return node(name, size, position, [{"type": "Platform.UI.Widgets.Text", "fields": {
+        "Value": value, "FontSize": font, "Color": colour, "Alignment": "MiddleCenter"}}])
+
+
+def image(name, size, position, sprite, colour="#ffffff"):
+    return node(name, size, position, [{"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": sprite, "Color": colour}}])
+
+
+def button(name, label_nodes, colour="#3aa35c"):
+    return node(name, (360, 110), (0, -200), [
+        {"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": "UI/Button/Green", "Color": colour}},
+        {"type": "Platform.UI.Widgets.Button"}], label_nodes)
+
+
+def widgets(kind):
+    nodes = [
+        image("icon", (160, 160), (-250, 40), "UI/Icon/Spoon"),
+        text("textName", (520, 70), (90, 110), "", 44),
+        text("textDes", (520, 130), (90, 20), "", 30),
+        text("textNum", (200, 60), (-250, -75), "x1", 40),
+    ]
+    if kind == "claim":
+        nodes.append(button("btnClaim", [text("title", (360, 110), (0, 0), "OK", 44, "#ffffff")]))
+    else:
+        labels = [image("coin", (60, 60), (-110, 0), "UI/Icon/Gold"), text("textPrice", (220, 110), (40, 0), "0", 44, "#ffffff")]
+        nodes.append(button("btnBuy", labels))
+        if kind == "offer":
+            nodes.append(text("textBuyName", (600, 50), (0, -125), "", 28))
+    return nodes
+
+
+def main():
+    for path, kind in (("UIPopup/PropBuyBox", "buy"), ("UIPopup/PropClaimBox", "claim"), ("Popup/LevelFailPropBuyBox", "offer")):
+        file = os.path.join(TEMPLATES, path + ".json")
+        with open(file) as f:
+            data = json.load(f)
+        frame = data["children"][0]
+        keep = {"Header", "textTitle", "btnClose"}
+        frame["children"] = [c for c in frame["children"] if c["name"] in keep] + widgets(kind)
+        with open(file, "w") as f:
+            json.dump(data, f, indent=1)
+            f.write("\n")
+
+
+if __name__ == "__main__":
+    main()

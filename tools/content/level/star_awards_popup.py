@@ -1,0 +1,105 @@
+"""The star-award popup's figures: the cheering role "StarAwardsRole" ("guzhang1" once, then "still" looping), the
+award burst "StarAwardsAward" ("appear" with the event "showCoin" that lights the coin label, then "still"), and the
+popup's parts in Templates/UIPopup/StarAwards.json: "roleHolder" with its skeleton, "awardSpine" behind the coin
+box and the activity strip "activityContent" that the level events' strips are placed in.
+
+Run from the repository root: python3 -m tools.content.level.star_awards_popup
+"""
+import json
+import os
+
+CONTENT = "content"
+POPUP = os.path.join(CONTENT, "Templates", "UIPopup", "StarAwards.json")
+SKELETONS = os.path.join(CONTENT, "Skeletons")
+PARTS = ["roleHolder", "awardSpine", "activityContent"]
+
+
+def write(path, data):
+    with open(path, "w") as out:
+        json.dump(data, out, indent=1)
+        out.write("\n")
+
+
+def keys(kind, frames):
+    if kind == "rotate":
+        return [{"time": t, "angle": a} for t, a in frames]
+    return [{"time": t, "x": x, "y": y} for t, x, y in frames]
+
+
+def role_skeleton():
+    with open(os.path.join(SKELETONS, "Characters", "C1.json")) as f:
+        c1 = json.load(f)
+    clap = {"duration": 1.4, "bones": {
+        "armL": {"rotate": keys("rotate", [(0, 0), (0.25, -120), (0.45, -80), (0.65, -120), (0.85, -80), (1.4, 0)])},
+        "armR": {"rotate": keys("rotate", [(0, 0), (0.25, 120), (0.45, 80), (0.65, 120), (0.85, 80), (1.4, 0)])},
+        "hip": {"translate": keys("translate", [(0, 0, 0), (0.3, 0, 0.16), (0.6, 0, 0), (0.9, 0, 0.16), (1.4, 0, 0)])}}}
+    still = {"duration": 2.0, "bones": {
+        "body": {"rotate": keys("rotate", [(0, 0), (1, 3), (2, 0)])},
+        "head": {"rotate": keys("rotate", [(0, 0), (1, -4), (2, 0)])}}}
+    return {"bones": c1["bones"], "slots": c1["slots"], "skins": {"default": c1["skins"]["default"]},
+            "animations": {"guzhang1": clap, "still": still}}
+
+
+def award_skeleton():
+    return {
+        "bones": [{"name": "root"}, {"name": "rays", "parent": "root"}, {"name": "glow", "parent": "root"}],
+        "slots": [{"name": "rays", "bone": "rays", "attachment": "rays"},
+                  {"name": "glow", "bone": "glow", "attachment": "glow"}],
+        "skins": {"default": {
+            "rays": {"rays": {"sprite": "Effect/Glow", "width": 5.2, "height": 2.6, "color": "#ffe08299"}},
+            "glow": {"glow": {"sprite": "Effect/Spark", "width": 2.4, "height": 2.4, "color": "#fff59dcc"}}}},
+        "events": {"showCoin": {}},
+        "animations": {
+            "appear": {"duration": 0.6, "bones": {
+                "root": {"scale": keys("scale", [(0, 0, 0), (0.35, 1.2, 1.2), (0.6, 1, 1)])},
+                "glow": {"rotate": keys("rotate", [(0, -60), (0.6, 0)])}},
+                "events": [{"time": 0.3, "name": "showCoin"}]},
+            "still": {"duration": 3.0, "bones": {
+                "glow": {"rotate": keys("rotate", [(0, 0), (3.0, 360)])},
+                "rays": {"scale": keys("scale", [(0, 1, 1), (1.5, 1.06, 1.06), (3.0, 1, 1)])}}}}}
+
+
+def node(name, xy, size, components=(), children=(), scale=None):
+    n = {"name": name, "rect": True, "anchorMin": [0.5, 0.5], "anchorMax": [0.5, 0.5], "pivot": [0.5, 0.5],
+         "sizeDelta": list(size), "anchoredPosition": list(xy), "components": list(components)}
+    if scale:
+        n["scale"] = [scale, scale, 1]
+    if children:
+        n["children"] = list(children)
+    return n
+
+
+def skeleton(name, data, skin="default"):
+    return node(name, (0, 0), (10, 10), [
+        {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": data, "InitialSkinName": skin}},
+        {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
+
+
+def popup_parts():
+    role = node("roleHolder", (-330, -200), (200, 320), children=[skeleton("roleSpine", "StarAwardsRole")], scale=1.7)
+    award = node("awardSpine", (0, 40), (10, 10), [
+        {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "StarAwardsAward", "InitialSkinName": "default"}},
+        {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
+    strip = node("activityContent", (40, -80), (600, 64), [
+        {"type": "Platform.UI.Widgets.Image",
+         "fields": {"Sprite": "UI/Frame/Default", "Type": "Sliced", "Border": [24, 24, 24, 24], "Color": "#ffcc80"}}])
+    return [award, role, strip]
+
+
+def patch_popup():
+    with open(POPUP) as f:
+        popup = json.load(f)
+    frame = next(c for c in popup["children"] if c["name"] == "Frame")
+    kept = [c for c in frame.get("children", []) if c["name"] not in PARTS]
+    frame["children"] = kept + popup_parts()
+    write(POPUP, popup)
+
+
+def main():
+    write(os.path.join(SKELETONS, "StarAwardsRole.json"), role_skeleton())
+    write(os.path.join(SKELETONS, "StarAwardsAward.json"), award_skeleton())
+    patch_popup()
+
+
+if __name__ == "__main__":
+    main()

@@ -1,0 +1,143 @@
+#!/usr/bin/env python3
+"""Writes the mailbox popup (Templates/UIPopup/MailBox.json) with its tabs, scrolling rows and accept-all button,
+the letter (Templates/Popup/MailLetterPaper.json), the mail notice (Templates/UIPopup/MailPopup.json), the friend
+lives box (Templates/Popup/SendAndAskLifeBox.json) with its row template, and their texts. Run from anywhere:
+python3 -m tools.content.social.mail_popups"""
+from tools.content.lib import lang_tables
+from tools.content.level import level_start_popups as ui
+from tools.content.level.level_start_popups import node, image, label, lang, text, button, BUTTON
+
+INK = "#4e342e"
+ROW_H = 110
+
+TEXTS = [
+    ("mail.boxTitle", "Mailbox", "邮箱", "Correio", "郵箱"),
+    ("mail.tabAll", "All", "全部", "Tudo", "全部"),
+    ("mail.tabGift", "Lives", "生命", "Vidas", "生命"),
+    ("mail.tabOther", "Other", "其他", "Outros", "其他"),
+    ("mail.acceptAll", "Accept all", "全部领取", "Aceitar tudo", "全部領取"),
+    ("mail.accept", "Accept", "领取", "Aceitar", "領取"),
+    ("mail.watch", "Watch", "观看", "Ver", "觀看"),
+    ("mail.empty", "No mail yet", "暂无邮件", "Ainda sem correio", "暫無郵件"),
+    ("mail.claim", "Claim", "领取", "Receber", "領取"),
+    ("mail.letterTitle", "A letter", "一封信", "Uma carta", "一封信"),
+    ("mail.noticeTitle", "Mail", "邮件", "Correio", "郵件"),
+    ("mail.quit", "Quit", "退出", "Sair", "退出"),
+    ("common.refillLives", "Refill lives", "补充生命", "Recarregar vidas", "補充生命"),
+    ("mail.videoEnergyDes", "Watch a short video for one free life!", "观看短视频获得一条免费生命！",
+     "Veja um vídeo curto e ganhe uma vida grátis!", "觀看短影片獲得一條免費生命！"),
+    ("friends.sendTitle", "Send lives", "赠送生命", "Enviar vidas", "贈送生命"),
+    ("friends.askTitle", "Ask for lives", "索要生命", "Pedir vidas", "索要生命"),
+    ("friends.sendTitleChristmas", "Send festive lives", "赠送节日生命", "Enviar vidas festivas", "贈送節日生命"),
+    ("friends.askTitleChristmas", "Ask for festive lives", "索要节日生命", "Pedir vidas festivas", "索要節日生命"),
+    ("friends.send", "Send", "赠送", "Enviar", "贈送"),
+    ("friends.ask", "Ask", "索要", "Pedir", "索要"),
+    ("friends.invite", "Invite", "邀请", "Convidar", "邀請"),
+    ("friends.login", "Connect", "连接", "Ligar", "連接"),
+    ("friends.selectAll", "Select all", "全选", "Selecionar tudo", "全選"),
+]
+
+
+def root(name, component, frame):
+    return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
+            "components": [{"type": component}], "children": [frame]}
+
+
+def frame(size, header, title_key, children):
+    w, h = size
+    return node("Frame", size, (0, 0), [image("UI/Frame/Default", "#fff6e6", sliced=True)], [
+        node("Header", (w, 110), (0, h / 2 - 55), [image(header, sliced=True)]),
+        text("textTitle", (w - 200, 100), (0, h / 2 - 55), title_key, 48),
+        node("btnClose", (80, 80), (w / 2 - 60, h / 2 - 55), [image("UI/Icon/Close"), BUTTON]),
+    ] + children)
+
+
+def scroll(size, position, content_name, content_height, rows):
+    content = node(content_name, (size[0], content_height), (0, 0), [], rows, anchor=(0.5, 1))
+    content["pivot"] = [0.5, 1]
+    viewport = node("viewport", size, (0, 0), [image("UI/White", "#00000000"), {"type": "Platform.UI.Widgets.RectMask2D"}], [content])
+    return node(content_name == "T_Grid" and "scrollRect" or "scroll", size, position,
+                [{"type": "Platform.UI.Widgets.ScrollRect", "fields": {"Horizontal": False, "Vertical": True}}], [viewport])
+
+
+def mail_row():
+    row = node("MailItemBase", (820, ROW_H - 10), (-3, 0), [image("UI/Frame/Dialog", sliced=True), BUTTON,
+                                                          {"type": "QDRuna.Social.MailItemInfo"}], [
+        node("icon", (80, 80), (-350, 0), [image("UI/Icon/Mail")]),
+        node("textTitle", (460, 44), (-60, 20), [label("", 32, INK, "MiddleLeft")]),
+        node("textContent", (460, 40), (-60, -22), [label("", 24, INK, "MiddleLeft")]),
+        button("BtnAccept", (190, 80), (300, 0), "UI/Button/Green", [text("title", (180, 70), (0, 0), "mail.accept", 30)]),
+        button("BtnVideo", (190, 80), (300, 0), "UI/Button/Blue", [text("title", (180, 70), (0, 0), "mail.watch", 30)], active=False),
+    ], anchor=(0.5, 1), active=False)
+    row["pivot"] = [0.5, 1]
+    return row
+
+
+def mail_box():
+    tabs = [button("tab" + name, (200, 70), (-300 + 210 * i, 210), "UI/Button/Orange", [text("title", (190, 60), (0, 0), key, 30)])
+            for i, (name, key) in enumerate((("All", "mail.tabAll"), ("Gift", "mail.tabGift"), ("Other", "mail.tabOther")))]
+    return root("MailBox", "QDRuna.Social.MailBoxUI", frame((900, 760), "UI/Button/Green", "mail.boxTitle", tabs + [
+        scroll((840, 440), (0, -40), "T_Grid", 0, [mail_row()]),
+        text("Empty", (600, 80), (0, -40), "mail.empty", 36, INK, active=False),
+        button("AcceptAllButton", (300, 90), (0, -320), "UI/Button/Green", [text("title", (290, 80), (0, 0), "mail.acceptAll", 32)], active=False),
+    ]))
+
+
+def letter():
+    return root("MailLetterPaper", "QDRuna.Social.MailLetterPaper", frame((800, 760), "UI/Button/Orange", "mail.letterTitle", [
+        node("textSubject", (560, 60), (-40, 210), [label("", 38, INK, "MiddleLeft")]),
+        node("textContent", (680, 240), (0, 40), [label("", 32, INK)]),
+        node("stampLocal", (110, 110), (290, 220), [image("UI/Icon/Mail", "#E57373")], active=False),
+        node("stampMaker", (110, 110), (290, 220), [image("UI/Icon/Mail", "#64B5F6")], active=False),
+        node("photo1", (300, 200), (-170, -120), [image("UI/White", "#D7CCC8")], active=False),
+        node("photo2", (300, 200), (170, -120), [image("UI/White", "#D7CCC8")], active=False),
+        node("reward", (100, 100), (0, -170), [image("UI/Icon/Life"), {"type": "QDRuna.Level.FlyProp"}],
+             [node("count", (160, 50), (0, -70), [label("", 32, INK)])], active=False),
+        button("btnClaim", (300, 90), (0, -300), "UI/Button/Green", [text("title", (290, 80), (0, 0), "mail.claim", 34)]),
+    ]))
+
+
+def notice():
+    return root("MailPopup", "QDRuna.Social.MailPopup", frame((700, 460), "UI/Button/Green", "mail.noticeTitle", [
+        button("btnQuit", (280, 90), (0, -140), "UI/Button/Orange", [text("title", (270, 80), (0, 0), "mail.quit", 34)]),
+    ]))
+
+
+def friend_row():
+    row = node("itemPrefab", (240, 110), (-250, -60), [image("UI/Frame/Dialog", sliced=True), BUTTON,
+                                                      {"type": "QDRuna.Social.SendMessageItem"}], [
+        node("head", (70, 70), (-75, 0), [image("UI/White", "#90CAF9")], [node("letter", (70, 70), (0, 0), [label("", 36, INK)])]),
+        node("name", (140, 60), (40, 0), [label("", 26, INK, "MiddleLeft")]),
+        node("select", (40, 40), (95, 30), [image("UI/White", "#43A047")]),
+    ], anchor=(0.5, 1))
+    return row
+
+
+def friend_box():
+    titles = [text(name, (700, 100), (0, 325), key, 46, active=False) for name, key in (
+        ("titleSend", "friends.sendTitle"), ("titleAsk", "friends.askTitle"),
+        ("titleSendChristmas", "friends.sendTitleChristmas"), ("titleAskChristmas", "friends.askTitleChristmas"))]
+    f = frame((860, 760), "UI/Button/Orange", "mail.noticeTitle", titles + [
+        scroll((780, 480), (0, -10), "itemHolder", 0, [friend_row()]),
+        button("btnSelectAll", (240, 70), (-260, -310), "UI/Button/Blue", [
+            text("title", (180, 60), (20, 0), "friends.selectAll", 26),
+            node("tick", (36, 36), (-95, 0), [image("UI/White", "#43A047")])]),
+        button("btnSend", (280, 90), (150, -310), "UI/Button/Green", [text("title", (270, 80), (0, 0), "friends.send", 34)]),
+        button("btnAsk", (280, 90), (150, -310), "UI/Button/Green", [text("title", (270, 80), (0, 0), "friends.ask", 34)], active=False),
+        button("btnInvite", (280, 90), (150, -310), "UI/Button/Blue", [text("title", (270, 80), (0, 0), "friends.invite", 34)], active=False),
+        button("btnLogin", (280, 90), (150, -310), "UI/Button/Blue", [text("title", (270, 80), (0, 0), "friends.login", 34)], active=False),
+    ])
+    f["children"] = [c for c in f["children"] if c["name"] != "textTitle"]
+    return root("SendAndAskLifeBox", "QDRuna.Social.SendMessageBox", f)
+
+
+def main():
+    ui.write("Templates/UIPopup/MailBox.json", mail_box())
+    ui.write("Templates/Popup/MailLetterPaper.json", letter())
+    ui.write("Templates/UIPopup/MailPopup.json", notice())
+    ui.write("Templates/Popup/SendAndAskLifeBox.json", friend_box())
+    lang_tables.add_texts(TEXTS)
+
+
+if __name__ == "__main__":
+    main()

@@ -1,0 +1,104 @@
+#!/usr/bin/env python3
+"""Completes the nickname popup "UIPopup/ChangeNameNew" (its name field with the emoji filter and its confirm
+button "btnSure") and the avatar popup "UIPopup/RoleHeadBox" (the avatar buttons under "_avatars", one per built-in
+avatar in avatar order, and the marker "_selectedIndicator"); it also puts the cat and the dog at their avatar places and writes the two profile lights. Run from the repository root:
+python3 -m tools.content.social.profile_popups
+"""
+import json
+import os
+
+from tools.content.art.effect_templates import glow, write as write_effect  # noqa: E402
+
+ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Templates")
+AVATARS = os.path.join(ROOT, "FGUI", "UISpine", "HeadImages.json")
+BROWN = "#4e342e"
+
+
+def rect(name, size, at, components=(), children=(), anchor=(0.5, 0.5)):
+    return {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
+            "sizeDelta": list(size), "anchoredPosition": list(at), "components": list(components), "children": list(children)}
+
+
+def image(sprite, **fields):
+    return {"type": "Platform.UI.Widgets.Image", "fields": dict(Sprite=sprite, **fields)}
+
+
+def text(value, size, color="#ffffff"):
+    return {"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": size, "Color": color, "Alignment": "MiddleCenter"}}
+
+
+def label(name, size, value, font, color="#ffffff"):
+    return rect(name, size, (0, 0), [text(value, font, color)], anchor=(0.5, 0.5))
+
+
+def replace_children(frame, names, nodes):
+    frame["children"] = [c for c in frame["children"] if c.get("name") not in names] + nodes
+
+
+def name_popup():
+    path = os.path.join(ROOT, "UIPopup", "ChangeNameNew.json")
+    with open(path, encoding="utf-8") as f:
+        box = json.load(f)
+    frame = box["children"][0]
+    field = rect("input", (620, 100), (0, 10), [
+        image("UI/Bubble", Type="Sliced", Border=[44, 44, 44, 44]),
+        {"type": "Platform.UI.Widgets.InputField", "fields": {"CharacterLimit": 24}},
+        {"type": "QDRuna.Social.InputEmojiFilter"},
+    ], [label("text", (590, 90), "", 42, BROWN)])
+    sure = rect("btnSure", (300, 100), (0, -170), [
+        image("UI/Button/Green", Type="Sliced", Border=[46, 40, 46, 40]),
+        {"type": "Platform.UI.Widgets.Button"},
+    ], [label("title", (300, 100), "OK", 42)])
+    replace_children(frame, {"input", "btnSure"}, [field, sure])
+    write(path, box)
+
+
+def avatar_order():
+    """The profile window shows the cat as avatar 12 and the dog as avatar 4."""
+    with open(AVATARS, encoding="utf-8") as f:
+        holder = json.load(f)
+    heads = holder["components"][0]["fields"]["headImages"]
+    for picture, place in (("Character/C4/Portrait", 12), ("Character/C9/Portrait", 4)):
+        at = heads.index(picture)
+        heads[at], heads[place] = heads[place], heads[at]
+    write(AVATARS, holder)
+
+
+def avatar_popup():
+    path = os.path.join(ROOT, "UIPopup", "RoleHeadBox.json")
+    with open(path, encoding="utf-8") as f:
+        box = json.load(f)
+    with open(AVATARS, encoding="utf-8") as f:
+        pictures = json.load(f)["components"][0]["fields"]["headImages"]
+    frame = box["children"][0]
+    columns, cell = 8, 104
+    buttons = []
+    for i, picture in enumerate(pictures):
+        x = (i % columns - (columns - 1) / 2) * cell
+        y = -(i // columns) * cell
+        buttons.append(rect("avatar%d" % i, (92, 92), (x, y), [
+            image(picture)]))
+    rows = (len(pictures) + columns - 1) // columns
+    avatars = rect("_avatars", (columns * cell, rows * cell), (0, 40), children=buttons)
+    marker = rect("_selectedIndicator", (40, 40), (0, 0), [image("UI/Icon/Check")])
+    replace_children(frame, {"_avatars", "_selectedIndicator"}, [avatars, marker])
+    write(path, box)
+
+
+def write(path, data):
+    with open(path, "w", encoding="utf-8") as f:
+        json.dump(data, f, indent=1, ensure_ascii=False)
+        f.write("\n")
+
+
+def effects():
+    """The light behind a chosen background and the plain light around a chosen avatar."""
+    write_effect("Effects/Particle/common/changeBack_BgLight", glow("#fff3b0a0", 3.0, 1.2, loop=True))
+    write_effect("Effects/Particle/txz/txz_head_NotPurchased", glow("#b3e5fcb0", 1.6, 0.9, loop=True))
+
+
+if __name__ == "__main__":
+    effects()
+    avatar_order()
+    name_popup()
+    avatar_popup()

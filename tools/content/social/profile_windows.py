@@ -1,0 +1,219 @@
+#!/usr/bin/env python3
+"""Writes the profile window "ChangeHeadWindow", the background window "ChangeBackWindow" and the nickname window
+"InputNameWindow" with their rows into the package "UI" (content/UI/UI.json; components written before are
+replaced in place), and the texts of the three screens.
+
+Run from the repository root: python3 -m tools.content.social.profile_windows
+"""
+import os
+
+from tools.content.home.character_book import write_components  # noqa: E402
+from tools.content.social import profile_texts  # noqa: E402
+from tools.content.lib.lang_tables import add_texts  # noqa: E402
+
+BUTTON_STATES = [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}]
+BROWN = "#4e342e"
+
+
+def text(name, xy, size, font=34, color=BROWN, align="center", **extra):
+    return dict(type="text", name=name, xy=xy, size=size, text="", fontSize=font, color=color, align=align,
+                valign="middle", autoSize="none", **extra)
+
+
+def image(name, src, xy, size, **extra):
+    return dict(type="image", name=name, src=src, xy=xy, size=size, **extra)
+
+
+def loader(name, xy, size, url="", **extra):
+    return dict(type="loader", name=name, url=url, xy=xy, size=size, fill="scale", align="center", valign="middle", **extra)
+
+
+def component(name, src, xy, **extra):
+    return dict(type="component", name=name, src=src, xy=xy, **extra)
+
+
+def graph(name, xy, size, **extra):
+    return dict(type="graph", name=name, xy=xy, size=size, **extra)
+
+
+def window(frame_src, frame_xy, show_frame=False):
+    """A dimmed full-screen window holding its frame, with the open and close transitions."""
+    tanru = [{"time": 0, "target": "frame", "type": "scale", "from": [0.6, 0.6], "to": [1, 1], "duration": 0.25, "ease": "QuadOut"},
+             {"time": 0, "target": "frame", "type": "alpha", "from": 0, "to": 1, "duration": 0.2}]
+    if show_frame:
+        # The frame fades itself in with its own "show"; the open transition only keeps the frame in place.
+        tanru = [{"time": 0, "target": "frame", "type": "xy", "from": frame_xy, "to": frame_xy, "duration": 0.1}]
+    return {
+        "size": [1920, 1080],
+        "children": [
+            graph("bantou", [0, 0], [1920, 1080], shape="rect", fill="#000000", relations=["width-width", "height-height"]),
+            component("frame", frame_src, frame_xy, pivot=[0.5, 0.5]),
+        ],
+        "transitions": [
+            {"name": "tanru", "items": tanru},
+            {"name": "tanchu", "items": [
+                {"time": 0, "target": "frame", "type": "scale", "from": [1, 1], "to": [0.6, 0.6], "duration": 0.2, "ease": "QuadOut"},
+                {"time": 0, "target": "frame", "type": "alpha", "from": 1, "to": 0, "duration": 0.2}]},
+        ],
+    }
+
+
+def button(size, children):
+    return {"size": size, "extension": {"type": "Button", "sound": ""}, "controllers": BUTTON_STATES, "children": children}
+
+
+def back_components():
+    look = lambda selected: {
+        "size": [200, 260],
+        "extension": "Label",
+        "children": [
+            image("bg", "btnOrange" if selected else "frameDark", [0, 0], [200, 260]),
+            loader("pic", [10, 10], [180, 240]),
+            image("lockImg", "cardLock", [60, 90], [80, 80]),
+            text("text", [0, 200], [200, 56], font=30, color="#ffffff"),
+        ] + ([graph("selectEffect", [0, 0], [200, 260])] if selected else []),
+    }
+    return {
+        "ChangeBackWindow": window("ChangeBackFrame", [410, 110], show_frame=True),
+        "ChangeBackFrame": {
+            "size": [1100, 860],
+            "children": [
+                image("bg", "frame", [0, 0], [1100, 860]),
+                text("title", [0, 28], [1100, 70], font=48, color="#8d4a16"),
+                image("bigBg", "frameDark", [236, 110], [628, 360]),
+                loader("picBackBig", [250, 122], [600, 338]),
+                component("btnChangeL", "ClubArrowLeft", [130, 255]),
+                component("btnChangeR", "ClubArrowRight", [900, 255]),
+                component("listBackground", "ChangeBackList", [200, 490]),
+                component("btnApply", "ClubButton", [430, 770]),
+                component("closeButton", "ui://Common/CloseButton", [1016, 20]),
+            ],
+            "transitions": [{"name": "show", "items": [
+                {"time": 0, "target": "bigBg", "type": "scale", "from": [0.9, 0.9], "to": [1, 1], "duration": 0.2, "ease": "QuadOut"}]}],
+        },
+        "ChangeBackList": {
+            "size": [700, 264],
+            "children": [dict(type="list", name="listBackground", xy=[0, 0], size=[700, 264], layout="SingleRow",
+                              columnGap=50, selectionMode="none", defaultItem="ui://UI/ChangeBackItem")],
+        },
+        "ChangeBackLook": look(False),
+        "ChangeBackLookOn": look(True),
+        "ChangeBackItem": button([200, 260], [
+            component("n0", "ChangeBackLook", [0, 0]),
+            component("n1", "ChangeBackLookOn", [0, 0], visible=False),
+        ]),
+    }
+
+
+def head_components():
+    def pet_box(pet):
+        return {
+            "size": [520, 130],
+            "extension": "Label",
+            "children": [
+                image("bg", "frameDark", [0, 0], [520, 130], alpha=0.35),
+                component("pic" + pet, "ProfileHeadLook", [10, 10]),
+                image("inputBg", "frame", [130, 24], [290, 82]),
+                dict(type="input", name="inputName" + pet, xy=[142, 30], size=[266, 70], text="", fontSize=32,
+                     color=BROWN, prompt="", promptColor="#a1887f", singleLine=True, align="left", valign="middle",
+                     autoSize="none", maxLength=16),
+                component("btnChange" + pet, "ProfileEditButton", [430, 30]),
+            ],
+        }
+    return {
+        "ChangeHeadWindow": window("ChangeHeadFrame", [360, 60]),
+        "ChangeHeadFrame": {
+            "size": [1200, 960],
+            "children": [
+                image("bg", "frame", [0, 0], [1200, 960]),
+                text("textLevel", [0, 26], [1200, 70], font=48, color="#8d4a16"),
+                text("textYourName", [60, 120], [300, 84], align="left"),
+                component("btnChangeName", "ProfileNameBox", [360, 120]),
+                component("listHead", "ProfileHeadList", [60, 230]),
+                component("btnChangeCat", "ProfileCatBox", [60, 690]),
+                component("btnChangeDog", "ProfileDogBox", [620, 690]),
+                component("btnSure", "ClubButton", [480, 850]),
+                component("closeButton", "ui://Common/CloseButton", [1116, 20]),
+            ],
+        },
+        "ProfileNameBox": {
+            "size": [600, 84],
+            "extension": "Label",
+            "children": [
+                image("bg", "frame", [0, 0], [500, 84]),
+                dict(type="input", name="inputName", xy=[14, 6], size=[472, 72], text="", fontSize=34, color=BROWN,
+                     prompt="", promptColor="#a1887f", singleLine=True, align="left", valign="middle", autoSize="none",
+                     maxLength=24),
+                component("btnChangePlayer", "ProfileEditButton", [514, 7]),
+            ],
+        },
+        "ProfileEditButton": button([70, 70], [
+            image("bg", "btnYellow", [0, 0], [70, 70], gears=[{"controller": "button", "pages": {"down": {"color": "#b7950b"}}}]),
+            dict(text("title", [0, 0], [70, 70], font=30, color="#ffffff"), text="Aa"),
+        ]),
+        "ProfileHeadList": {
+            "size": [1080, 440],
+            "children": [
+                image("bg", "frameDark", [0, 0], [1080, 440], alpha=0.35),
+                dict(type="list", name="listHead", xy=[20, 20], size=[1040, 400], layout="flowHorizontal", columnCount=8,
+                     lineGap=14, columnGap=14, selectionMode="none", defaultItem="ui://UI/ProfileHeadItem", overflow="scroll"),
+            ],
+        },
+        "ProfileHeadLook": {
+            "size": [110, 110],
+            "extension": "Label",
+            "children": [
+                image("selected", "btnGreen", [0, 0], [110, 110], visible=False),
+                image("special", "btnOrange", [0, 0], [110, 110], visible=False),
+                loader("head", [8, 8], [94, 94]),
+                graph("effectLight", [0, 0], [110, 110], visible=False),
+                graph("effectKuang", [0, 0], [110, 110], visible=False),
+            ],
+        },
+        "ProfileHeadItem": dict(button([116, 116], [
+            component("n23", "ProfileHeadLook", [3, 3]),
+            loader("n16", [78, 78], [36, 36], url="UI/Icon/Check", visible=False),
+            loader("picLock", [33, 33], [50, 50], url="UI/Icon/Lock", visible=False),
+        ]), transitions=[{"name": "lock", "items": [
+            {"time": 0, "target": "picLock", "type": "scale", "from": [1, 1], "to": [1.3, 1.3], "duration": 0.12},
+            {"time": 0.12, "target": "picLock", "type": "scale", "from": [1.3, 1.3], "to": [1, 1], "duration": 0.12}]}]),
+        "ProfileCatBox": pet_box("Cat"),
+        "ProfileDogBox": pet_box("Dog"),
+    }
+
+
+def name_components():
+    return {
+        "InputNameWindow": window("InputNameFrame", [510, 250]),
+        "InputNameFrame": {
+            "size": [900, 580],
+            "children": [
+                image("bg", "frame", [0, 0], [900, 580]),
+                text("title", [0, 30], [900, 70], font=46, color="#8d4a16"),
+                image("inputBg", "frame", [150, 150], [600, 90]),
+                dict(type="input", name="input", xy=[166, 158], size=[568, 74], text="", fontSize=36, color=BROWN,
+                     prompt="", promptColor="#a1887f", singleLine=True, align="center", valign="middle",
+                     autoSize="none", maxLength=24),
+                text("textTips", [60, 270], [780, 110], font=30, visible=False),
+                component("btnSure", "InputNameSureButton", [320, 420]),
+                component("closeButton", "ui://Common/CloseButton", [816, 20]),
+            ],
+        },
+        "InputNameSureButton": button([260, 90], [
+            {"type": "group", "name": "bluegrounp"},
+            {"type": "group", "name": "greengrounp"},
+            image("blueBg", "btnBlue", [0, 0], [260, 90], group="bluegrounp"),
+            text("title1", [0, 0], [260, 90], font=34, color="#ffffff", group="bluegrounp"),
+            image("greenBg", "btnGreen", [0, 0], [260, 90], group="greengrounp"),
+            text("title2", [0, 0], [260, 90], font=34, color="#ffffff", group="greengrounp"),
+        ]),
+    }
+
+
+def main():
+    write_components({**back_components(), **head_components(), **name_components()})
+    add_texts(profile_texts.TEXTS)
+
+
+if __name__ == "__main__":
+    main()
