@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Platform;
+using Platform.Rendering;
 using QDRuna.App;
 using QDRuna.Home;
 using QDRuna.UI;
@@ -45,6 +46,13 @@ public class BuildSceneWindowTests
             && MapManager.Current is { } map && map.AreaResouceIsOK() && map.Charactors.ContainsKey("C1") && map.Charactors.ContainsKey("C9") && GameObject.Find(Painting) != null);
 
         var painting = GameObject.Find(Painting)!.Transform;
+        var middle = new Vector2(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height) / 2;
+        var unscrolled = ScreenOf(painting);
+        yield return road.Drag(middle, middle + new Vector2(-360, 220), 30);
+        yield return road.Frames(120);
+        var scrolled = ScreenOf(painting);
+        yield return road.Shot("build-scene", "scrolled");
+        Assert.True(Vector2.Distance(scrolled, unscrolled) > 200, $"the drag did not scroll the map (the painting went from {unscrolled} to {scrolled})");
         var probe = new GameObject("DecorProbe").AddComponent<DecorProbe>();
         EngineObject.DontDestroyOnLoad(probe.GameObject);
         (probe.decor, probe.rest) = (painting, painting.LocalPosition);
@@ -57,6 +65,8 @@ public class BuildSceneWindowTests
             spoken.Add((panel.Item!.speakId, DialoguePanel.LineText(panel.Item.id)));
             if (line == 3)
             {
+                Assert.True(Vector2.Distance(ScreenOf(painting), middle) < middle.Y / 3,
+                    $"the build scene does not frame the painting: it shows at {ScreenOf(painting)}, the middle is {middle}");
                 Assert.True(probe.lifted > 1f, $"the painting did not drop in before the lines after the work (it rose {probe.lifted:0.00})");
                 var spot = painting.Position;
                 Assert.True(Vector2.Distance(Flat(Role("C1").Transform.Position), Flat(before.main)) > 0.5f, "the main character did not walk");
@@ -74,6 +84,13 @@ public class BuildSceneWindowTests
         Assert.Equal(spoken.Count, spoken.Select(s => s.Text).Distinct().Count());
         yield return ShippedProgram.ContinueThroughPopups(road, "the map after the build", () => MainWindow.Instance is { uIIsShow: true });
         yield return road.Shot("build-scene", "built");
+        Assert.True(Vector2.Distance(ScreenOf(painting), scrolled) < 20, $"the build scene did not give the player's view back (the painting shows at {ScreenOf(painting)}, was {scrolled})");
+    }
+
+    static Vector2 ScreenOf(Transform t)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(t.Position);
+        return new Vector2(screen.X, screen.Y);
     }
 
     static Vector2 Flat(Vector3 p) => new(p.X, p.Y);

@@ -162,12 +162,24 @@ public sealed partial class MapCamera : Behaviour
         cameraTF.LocalPosition = position;
     }
 
-    public void FixPos(ref Vector3 position)
+    public void FixPos(ref Vector3 position) => FixPos(ref position, OrthographicSize);
+
+    void FixPos(ref Vector3 position, float size)
     {
-        float size = OrthographicSize;
         position.X = ClampLowerFirst(position.X, _viewSize.viewWidthMin + size * _sceneRate, _viewSize.viewWidthMax - size * _sceneRate);
         position.Y = ClampLowerFirst(position.Y, _viewSize.viewHeightMin + size, _viewSize.viewHeightMax - size);
         position.Z = _viewSize.cameraZ;
+    }
+
+    /// <summary>
+    /// The player's scroll: where the camera sits off this object's centre, in this object's local x and y, once the
+    /// zoom is back at its default size (which may pull a camera scrolled to an edge back inside the bounds).
+    /// </summary>
+    public Vector3 ScrollAtDefaultSize()
+    {
+        var position = LocalPosition;
+        FixPos(ref position, cameraDefaultOrthographicSize);
+        return position with { Z = 0 };
     }
 
     /// <summary>With bounds narrower than the view, a value below the lower bound takes it and any other takes the upper bound.</summary>

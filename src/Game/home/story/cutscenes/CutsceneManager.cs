@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform;
 using Platform.Cutscenes;
 using QDRuna.App;
@@ -60,6 +61,7 @@ public sealed class CutsceneManager : Behaviour
         if (ignoreCamTrack) SwitchOffCameraSteps(cutscene);
         cutscene.Info = cutscenInfo;
         if (IndexOf(cutscene) >= 0) return cutscene;
+        if (!ignoreCamTrack) AimCameraStepsPastScroll(cutscene);
 
         DialogueEvent.Attach(cutscene);
         cutscene.Finished += OnCutsceneFinished;
@@ -228,6 +230,26 @@ public sealed class CutsceneManager : Behaviour
             if (item is not (TransformAction or PathAction)) continue;
             var actor = ActorOf(cutscene, item.Track.Group);
             if (actor != null && (actor == cameraObject || actor == engineCameraObject)) item.Enabled = false;
+        }
+    }
+
+    /// <summary>
+    /// A cutscene's moves of the map camera name the spot to frame, as the camera sees it with no scroll of the
+    /// player's; each move is shifted back by the player's scroll, so the scene frames its spot wherever the player
+    /// had scrolled, and the move's revert still gives the player's view back.
+    /// </summary>
+    void AimCameraStepsPastScroll(Cutscene cutscene)
+    {
+        if (MapCamera is not { } mapCamera) return;
+        var rig = mapCamera.Transform;
+        var scroll = mapCamera.ScrollAtDefaultSize();
+        if (scroll == Vector3.Zero) return;
+        var world = rig.TransformVector(scroll);
+        var local = Vector3.Transform(scroll * rig.LocalScale, rig.LocalRotation);
+        foreach (var item in cutscene.Items)
+        {
+            if (item is not TransformAction { Position: { } aim } move || ActorOf(cutscene, item.Track.Group) != mapCamera.GameObject) continue;
+            move.Position = aim - (move.Local ? local : world);
         }
     }
 
