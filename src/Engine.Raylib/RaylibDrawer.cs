@@ -64,13 +64,14 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         return plan != RedrawKind.Nothing;
     }
 
-    /// <summary>Draws only the screen passes of a frame whose render textures are drawn, at one surface pixel per screen pixel.</summary>
-    public void DrawScreen(DrawList list, RenderTexture2D screen)
+    /// <summary>Draws all the screen passes of a frame whose render textures are drawn, at <paramref name="scale"/>
+    /// surface pixels per screen pixel, whole, whatever was drawn into <paramref name="screen"/> before.</summary>
+    public void DrawScreen(DrawList list, RenderTexture2D screen, float scale)
     {
         Begin(list);
-        ClearUncoveredScreen(list, screen, 1);
+        ClearUncoveredScreen(list, screen, scale);
         foreach (ref readonly var pass in list.Passes)
-            if (pass.Target == null) DrawPass(list, in pass, screen, 1);
+            if (pass.Target == null) DrawPass(list, in pass, screen, scale);
         End();
     }
 

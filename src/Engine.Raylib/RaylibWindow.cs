@@ -199,7 +199,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         }
         if (!captureCurrent)
         {
-            if (drawn != null) drawer.DrawScreen(drawn, capture);
+            if (drawn != null) drawer.DrawScreen(drawn, capture, 1);
             captureCurrent = true;
         }
         return capture.Texture;
