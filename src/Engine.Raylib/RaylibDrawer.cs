@@ -54,12 +54,13 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         {
             ref readonly var pass = ref passes[i];
             if (pass.Target != null) DrawPass(list, in pass, textures.Target(pass.Target), 1);
-            else if (plan == RedrawKind.Full) DrawPass(list, in pass, screen, scale, changes.FirstShown(i, in pass));
+            else if (plan == RedrawKind.Full) DrawPass(list, in pass, screen, scale, changes.FirstShown(i, in pass), changes.ClearHidden(i));
         }
         if (plan == RedrawKind.Regions)
             foreach (var region in changes.Regions)
                 for (int i = 0; i < passes.Length; i++)
-                    if (passes[i].Target == null) DrawPass(list, in passes[i], screen, scale, changes.FirstShown(i, in passes[i]), region);
+                    if (passes[i].Target == null)
+                        DrawPass(list, in passes[i], screen, scale, changes.FirstShown(i, in passes[i]), changes.ClearHidden(i), region);
         End();
         return plan != RedrawKind.Nothing;
     }
@@ -120,9 +121,10 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         foreach (ref readonly var item in list.Items) if (item.Texture is Platform.Rendering.RenderTexture rt) textures.Target(rt);
     }
 
-    /// <summary>Draws the pass's items from <paramref name="first"/> on (the ones before are hidden), only within
-    /// <paramref name="region"/> (screen pixels) when given.</summary>
-    void DrawPass(DrawList list, in RenderPass pass, RenderTexture2D target, float scale, int first = -1, RectInt? region = null)
+    /// <summary>Draws the pass's items from <paramref name="first"/> on (the ones before are hidden, and so is its clear
+    /// when <paramref name="clearHidden"/>), only within <paramref name="region"/> (screen pixels) when given.</summary>
+    void DrawPass(DrawList list, in RenderPass pass, RenderTexture2D target, float scale, int first = -1, bool clearHidden = false,
+        RectInt? region = null)
     {
         main = target;
         pixelScale = scale;
@@ -132,7 +134,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         if (region is { } r) viewport = Intersect(viewport, ToSurface(new Rect(r.X, r.Y, r.Width, r.Height)));
         scissor = viewport;
         ApplyScissor();
-        if (pass.ClearsColor) Raylib.ClearBackground(ToRaylib(pass.ClearColor));
+        if (pass.ClearsColor && !clearHidden) Raylib.ClearBackground(ToRaylib(pass.ClearColor));
         if (first < 0) first = pass.First;
         var items = list.Items.Slice(first, pass.Count - (first - pass.First));
         if (UsesStencil(items)) ClearMask(main.Texture.Width, main.Texture.Height);

@@ -30,8 +30,9 @@ public sealed class RedrawRegions
     /// <summary>Past this share of the screen (in changed squares, or in the regions they are joined into) one full draw
     /// is cheaper than the regions.</summary>
     const float FullShare = 0.6f;
-    /// <summary>Frames between two full draws all the same, so a change the comparison missed shows for a moment only.</summary>
-    const int FullEvery = 30;
+    /// <summary>Frames between two full draws all the same, so a change the comparison missed would not stay for long
+    /// (a full draw of the idle map costs about what twenty of its frames drawn in regions cost).</summary>
+    const int FullEvery = 300;
     int sinceFull;
     /// <summary>More separate regions than this are joined, the closest first: each region draws all items again.</summary>
     const int MaxRegions = 24;
@@ -55,6 +56,7 @@ public sealed class RedrawRegions
     /// <summary>Changed squares marked this frame; -1 once they are enough for a full draw (then no more are compared).</summary>
     int dirtyCount;
     int firstShownPass = -1, firstShown;
+    bool clearHidden;
     bool full = true;
 
     readonly record struct Seen(long Print, TileSpan Tiles, int Index);
@@ -64,6 +66,9 @@ public sealed class RedrawRegions
 
     /// <summary>The first item of <paramref name="pass"/> that shows (the ones before it are hidden under an opaque cover).</summary>
     public int FirstShown(int pass, in RenderPass p) => pass == firstShownPass ? firstShown : p.First;
+
+    /// <summary>Whether an opaque cover of the whole view hides the clear of <paramref name="pass"/>, so it needs none.</summary>
+    public bool ClearHidden(int pass) => pass == firstShownPass && clearHidden;
 
     /// <summary>Whether a shown item of a screen pass of the frame last planned can draw within <paramref name="region"/>
     /// or a few pixels around it (one that cannot needs no drawing there). The margin holds the whole target pixels
@@ -159,7 +164,8 @@ public sealed class RedrawRegions
             if (firstShownPass < 0)
             {
                 firstShownPass = pass;
-                first = firstShown = FirstVisible(list, in p);
+                (first, clearHidden) = FirstVisible(list, in p);
+                firstShown = first;
             }
             for (int i = first; i < p.First + p.Count; i++, index++)
             {
@@ -282,17 +288,18 @@ public sealed class RedrawRegions
         return -1;
     }
 
-    /// <summary>The last item of the pass that hides all before it, or its first item (masks before it keep them all).</summary>
-    int FirstVisible(DrawList list, in RenderPass pass)
+    /// <summary>The last item of the pass that hides all before it and the pass's clear, or its first item when none
+    /// does (masks before it keep them all).</summary>
+    (int First, bool Covered) FirstVisible(DrawList list, in RenderPass pass)
     {
-        int first = pass.First;
+        (int First, bool Covered) shown = (pass.First, false);
         for (int i = pass.First; i < pass.First + pass.Count; i++)
         {
             ref readonly var item = ref list.Items[i];
-            if (item.Stencil.Mode != StencilMode.None) return first;
-            if (CoversOpaquely(in item, pass.Viewport)) first = i;
+            if (item.Stencil.Mode != StencilMode.None) return shown;
+            if (CoversOpaquely(in item, pass.Viewport)) shown = (i, true);
         }
-        return first;
+        return shown;
     }
 
     /// <summary>Whether the item paints every pixel of the view fully opaque with the plain sprite drawing.</summary>

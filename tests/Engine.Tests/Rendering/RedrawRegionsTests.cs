@@ -110,7 +110,7 @@ public class RedrawRegionsTests : RenderTest
     }
 
     [Fact]
-    public void Items_under_an_opaque_cover_of_the_whole_view_are_left_out_and_their_moves_change_nothing()
+    public void Items_and_the_clear_under_an_opaque_cover_of_the_whole_view_are_left_out_and_their_moves_change_nothing()
     {
         var hidden = AddSprite("Hidden", Vector3.Zero, order: 0);
         var cover = AddSprite("Cover", Vector3.Zero, order: 1);
@@ -123,11 +123,13 @@ public class RedrawRegionsTests : RenderTest
         var list = Runtime.Rendering.LastFrame;
         ref readonly var pass = ref list.Passes[0];
         Assert.Equal("Cover", list.Items[regions.FirstShown(0, in pass)].OwnerName);
+        Assert.True(regions.ClearHidden(0));
 
         cover.Color = new Color(1, 1, 1, 0.5f);
         shown.Transform.LocalPosition = new Vector3(1, 0, 0);
         Assert.NotEqual(RedrawKind.Nothing, Plan());
         Assert.Equal("Hidden", list.Items[regions.FirstShown(0, in list.Passes[0])].OwnerName);
+        Assert.False(regions.ClearHidden(0));
     }
 
     [Fact]
