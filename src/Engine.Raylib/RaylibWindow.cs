@@ -168,14 +168,21 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         return (referenceWidth, Math.Max(1, (int)Math.Round((double)wh * referenceWidth / ww)));
     }
 
+    /// <summary>
+    /// Copies the surface over the whole window as if blended over black (each colour times its alpha), without
+    /// clearing the window first: the software renderer's clear of the window costs about as much as the copy.
+    /// </summary>
     void Present()
     {
+        const int glSrcAlpha = 0x0302, glZero = 0, glFuncAdd = 0x8006;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Rlgl.SetBlendFactors(glSrcAlpha, glZero, glFuncAdd);
+        Raylib.BeginBlendMode(Raylib_cs.BlendMode.Custom);
         int w = surface.Texture.Width, h = surface.Texture.Height;
         var source = new Rectangle(0, 0, w, -h);
         var dest = new Rectangle(0, 0, windowWidth, windowHeight);
         Raylib.DrawTexturePro(surface.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
         Raylib.EndDrawing();
     }
 
