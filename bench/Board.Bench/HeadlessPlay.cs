@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Platform;
 using QDRuna.App;
 using QDRuna.Board;
@@ -35,6 +36,13 @@ public sealed class HeadlessPlay : IDisposable
     /// </summary>
     static readonly string ThrowawayFolder = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
 
+    /// <summary>
+    /// The shipped levels' configurations, each read once in a process (with its seed table's seeds when its file has
+    /// none; two plays that start at once may both read it, and one reading is kept) and shared by every play of the
+    /// level on any thread: a play only reads its level's configuration.
+    /// </summary>
+    static readonly ConcurrentDictionary<int, LevelConfig> ShippedLevels = new();
+
     readonly string dataDirectory;
     readonly Runtime runtime;
     readonly Random pick;
@@ -65,11 +73,9 @@ public sealed class HeadlessPlay : IDisposable
         }
         SharedRandom.InitState(seed);
         pick = new Random(seed);
-        var text = levelText ?? runtime.Resources.LoadText(GameConfig.LEVEL_RESOURCE_FOLDER + "/Level" + id) ?? throw new ArgumentException($"no shipped level {id}");
-        var config = LevelConfig.TryRead(text) ?? throw new ArgumentException($"level {id} does not read");
-        if (config.seeds is not { Count: > 0 })
-            config.SetSeeds(QDJSON.Deserialize(runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{id}_Seed"))?.Get("seeds"));
+        var config = levelText != null ? ReadLevel(id, levelText) : ShippedLevels.GetOrAdd(id, ReadShippedLevel);
         int seedId = LevelController.diffCtrler.GetLevelSeed(id, 1, config.DiffConf);
+        this.config = config;
         level = LevelModel.Create(config, seedId) ?? throw new ArgumentException($"level {id} makes no model");
         level.SetCurrentGrid(0);
         level.moves = Math.Min(level.moves, LevelController.MaxMoves);
@@ -86,9 +92,23 @@ public sealed class HeadlessPlay : IDisposable
         }
     }
 
+    LevelConfig ReadShippedLevel(int id)
+        => ReadLevel(id, runtime.Resources.LoadText(GameConfig.LEVEL_RESOURCE_FOLDER + "/Level" + id) ?? throw new ArgumentException($"no shipped level {id}"));
+
+    /// <summary>A level file's configuration, its seeds from the level's seed table when the file has none.</summary>
+    LevelConfig ReadLevel(int id, string text)
+    {
+        var config = LevelConfig.TryRead(text) ?? throw new ArgumentException($"level {id} does not read");
+        if (config.seeds is not { Count: > 0 })
+            config.SetSeeds(QDJSON.Deserialize(runtime.Resources.LoadText(GameConfig.LEVEL_SEED_FOLDER + $"Level{id}_Seed"))?.Get("seeds"));
+        return config;
+    }
+
     /// <summary>The level robot that chooses the swaps, when the play was made with one.</summary>
     public LevelRobot? robot { get; }
 
+    /// <summary>The level's configuration, shared by every play of a shipped level.</summary>
+    public LevelConfig config { get; }
     public LevelModel level { get; }
     public LevelController controller { get; }
     public QDRuna.Board.Engine engine { get; }

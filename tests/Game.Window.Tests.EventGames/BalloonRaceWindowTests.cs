@@ -28,8 +28,6 @@ public class BalloonRaceWindowTests
 
     static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
 
-    static bool BackOnTheMap => Game.isMapScene && LevelController.Current == null;
-
     static bool GiftBoxShown => GameObject.FindObjectOfType<OpenGiftView>() is { GameObject.ActiveInHierarchy: true };
 
     static IEnumerator PlayToTheWin(PointerRoad road)
@@ -73,15 +71,7 @@ public class BalloonRaceWindowTests
             // The remaining moves have played out by now: their special pieces count too.
             levelBalloons = LevelController.Current?.levelLog?.bombGenerateCountForEventC ?? -1;
             cash = Game.User!.Cash;
-            yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
-            for (int wait = 0; wait < 20 && !BackOnTheMap; wait++)
-            {
-                yield return road.Frames(60);
-                if (BackOnTheMap) break;
-                if (ShippedProgram.Continue is { } next) yield return road.Tap(next);
-                else if (PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);
-            }
-            yield return road.Until("the map after the level", () => BackOnTheMap, 600);
+            yield return ArrivalRoad.BackToTheMapAfterTheWin(road);
             yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () => GiftBoxShown);
             (boxShown, baseRewardPaid, balloons, paid) = (GiftBoxShown, Race.UserModel.hasGotBaseAwards, Race.UserModel.bombCount, Game.User.Cash - cash);
             yield return road.Shot(Shots, "gift-box");

@@ -28,8 +28,6 @@ public class FireBalloonWindowTests
 
     static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
 
-    static bool BackOnTheMap => Game.isMapScene && LevelController.Current == null;
-
     static BalloonActivityMainUI? MainPopup => GameObject.FindObjectOfType<BalloonActivityMainUI>() is { GameObject.ActiveInHierarchy: true } popup ? popup : null;
 
     static bool RankPanelShown => MainPopup?.rankUI is { IsCurrentAndShown: true };
@@ -80,16 +78,7 @@ public class FireBalloonWindowTests
             SharedRandom.InitState(BoardSeed);
             yield return ArrivalRoad.PlayFromTheMap(road);
             yield return PlayToTheWin(road);
-            yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 2400);
-            yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
-            for (int wait = 0; wait < 20 && !BackOnTheMap; wait++)
-            {
-                yield return road.Frames(60);
-                if (BackOnTheMap) break;
-                if (ShippedProgram.Continue is { } next) yield return road.Tap(next);
-                else if (PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);
-            }
-            yield return road.Until("the map after the level", () => BackOnTheMap, 600);
+            yield return ArrivalRoad.BackToTheMapAfterTheWin(road);
             yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () =>
             {
                 celebrated |= BalloonAnimation == FireBalloon.SpineName_VictoryName;

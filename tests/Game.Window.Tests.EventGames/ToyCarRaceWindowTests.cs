@@ -30,8 +30,6 @@ public class ToyCarRaceWindowTests
 
     static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
 
-    static bool BackOnTheMap => Game.isMapScene && LevelController.Current == null;
-
     static T? Open<T>() where T : PopupPanel => GameObject.FindObjectOfType<T>() is { GameObject.ActiveInHierarchy: true } p ? p : null;
 
     static bool Ready<T>() where T : PopupPanel => Open<T>() is { } p && !p.IsShowingOrHiding();
@@ -98,16 +96,7 @@ public class ToyCarRaceWindowTests
             yield return road.Tap((RectTransform)Open<LevelStart>()!.buttonPlay!.Transform);
             yield return road.Until("level 8 in play", () => LevelController.Current is { level: not null } level && level.IsOperatable(true), 1200);
             yield return PlayToTheWin(road);
-            yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 2400);
-            yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
-            for (int wait = 0; wait < 20 && !BackOnTheMap; wait++)
-            {
-                yield return road.Frames(60);
-                if (BackOnTheMap) break;
-                if (ShippedProgram.Continue is { } next) yield return road.Tap(next);
-                else if (PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);
-            }
-            yield return road.Until("the map after the level", () => BackOnTheMap, 600);
+            yield return ArrivalRoad.BackToTheMapAfterTheWin(road);
             scoreAfter = record.score;
             yield return ArrivalRoad.MeetTheArrivalWindows(road, [], stop: () => Open<ToyCarRacingActivityMainUI>() != null);
             yield return road.Until($"the race window (pillows {record.score}, milestones {string.Join(",", record.awardsGotLog)}, fly-in over {Race.flyPillowComplete}, {Race.GetPeriod()} {Race.GetStatus()}, track {ToyCarRacingActivityMapController.Instance != null}, bundles {Race.IsResReady}, start cutscene {record.isOpenCutsceneTriggered})",

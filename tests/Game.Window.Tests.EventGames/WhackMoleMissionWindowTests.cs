@@ -29,8 +29,6 @@ public class WhackMoleMissionWindowTests
 
     static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
 
-    static bool BackOnTheMap => Game.isMapScene && LevelController.Current == null;
-
     static IEnumerator PlayToTheWin(PointerRoad road)
     {
         for (int move = 1; ; move++)
@@ -79,16 +77,7 @@ public class WhackMoleMissionWindowTests
                 return barValues.Count > 100 && bar.Value >= bar.Max;
             }, 1200);
             after = red.progress;
-            yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 2400);
-            yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
-            for (int wait = 0; wait < 20 && !BackOnTheMap; wait++)
-            {
-                yield return road.Frames(60);
-                if (BackOnTheMap) break;
-                if (ShippedProgram.Continue is { } next) yield return road.Tap(next);
-                else if (PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);
-            }
-            yield return road.Until("the map after the level", () => BackOnTheMap, 600);
+            yield return ArrivalRoad.BackToTheMapAfterTheWin(road);
             yield return ArrivalRoad.MeetTheArrivalWindows(road, []);
             yield return road.Until("the event's button", () => WhackMoleActivityEntry.Instance?.Button is { Visible: true }, 600);
             yield return road.Tap(WhackMoleActivityEntry.Instance!.Button!);

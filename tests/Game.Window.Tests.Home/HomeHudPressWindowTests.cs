@@ -29,12 +29,10 @@ public class HomeHudPressWindowTests
         && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen()
         && MapUINormal.Instance is { } normal && normal.IsActive() && !normal.IsShowAnimation() && !normal.IsHideAnimation();
 
-    static GComponent Frame(FairyWindonBase window) => (GComponent)window.ContentPane!.GetChild("frame")!;
-
     /// <summary>The event buttons of the home window's two columns that show now, the left column first.</summary>
     static List<GObject> EventButtons()
     {
-        var frame = Frame(MainWindow.Instance!);
+        var frame = HomeHudButtons.Frame(MainWindow.Instance!);
         var left = new[] { "btnTongXingZhen", "btnParrotSeason", "btnFlower", "btnHunting", "btnMiniTravrler" }.Select(frame.GetChild).OfType<GObject>();
         var right = ((GList)frame.GetChild("listRightButton")!).Children;
         return [.. left.Concat(right).Where(b => b.IsDisplayed)];
@@ -65,26 +63,6 @@ public class HomeHudPressWindowTests
                 if (box.GetChild(i).GameObject is { ActiveSelf: true } popup && popup.GetComponent<PopupPanel>() is { } panel)
                     open.Add(panel.GetType().Name);
         return open;
-    }
-
-    /// <summary>The screen rectangle (stage pixels, y down) of every HUD button drawn now, by name, with the button (a toolkit object or an engine-UI object).</summary>
-    static List<(string Name, Vector2 Min, Vector2 Max, object Button)> HudButtons()
-    {
-        var found = new List<(string, Vector2, Vector2, object)>();
-        foreach (var window in new FairyWindonBase[] { MainWindow.Instance!, UserInfoWindow.Instance! })
-            foreach (var button in TopButtons(Frame(window)).Where(PointerRoad.DrawnOnScreen))
-                found.Add((button.Name, button.LocalToGlobal(Vector2.Zero), button.LocalToGlobal(new Vector2(button.Width, button.Height)), button));
-        Span<Vector3> corners = stackalloc Vector3[4];
-        foreach (var button in MapUINormal.Instance!.GetComponentsInChildren<Platform.UI.Widgets.Button>())
-        {
-            if (!button.GetComponentsInChildren<Platform.UI.Widgets.Image>().Any(i => i.Color.A > 0)) continue;
-            ((RectTransform)button.Transform).GetWorldCorners(corners);
-            var a = Platform.UI.Widgets.RectTransformUtility.WorldToScreenPoint(null, corners[0]);
-            var b = Platform.UI.Widgets.RectTransformUtility.WorldToScreenPoint(null, corners[2]);
-            float height = Runtime.Current.Screen.Height;
-            found.Add((button.GameObject.Name, new Vector2(a.X, height - b.Y), new Vector2(b.X, height - a.Y), button.GameObject));
-        }
-        return found;
     }
 
     /// <summary>The stage's objects in the order it draws them (a parent before its children, children in their order).</summary>
@@ -124,7 +102,7 @@ public class HomeHudPressWindowTests
         {
             var area = window.ContentPane!.GetChild("frame") ?? window.ContentPane;
             Vector2 min = area.LocalToGlobal(Vector2.Zero), max = area.LocalToGlobal(new Vector2(area.Width, area.Height));
-            foreach (var (name, bMin, bMax, button) in HudButtons())
+            foreach (var (name, bMin, bMax, button) in HomeHudButtons.Drawn())
             {
                 Vector2 lo = Vector2.Max(min, bMin), hi = Vector2.Min(max, bMax);
                 if (hi.X - lo.X < 8 || hi.Y - lo.Y < 8) continue;
@@ -141,16 +119,6 @@ public class HomeHudPressWindowTests
                 if (reachesHud)
                     faults.Add($"{opener}: a press at ({point.X:F0}, {point.Y:F0}) on {window.GetType().Name} over the HUD's {name} reaches {reach}");
             }
-        }
-    }
-
-    /// <summary>The buttons at or below the component that no other button holds.</summary>
-    static IEnumerable<GObject> TopButtons(GComponent root)
-    {
-        foreach (var child in root.Children.Where(c => c.IsDisplayed))
-        {
-            if (child is GButton) yield return child;
-            else if (child is GComponent inner) foreach (var button in TopButtons(inner)) yield return button;
         }
     }
 
@@ -180,7 +148,7 @@ public class HomeHudPressWindowTests
         yield return ShippedProgram.CloseWindowsThatOpen(road, "the map is back", () => HudReady);
         yield return road.Shot("home-hud", "level-8");
 
-        var buttons = HudButtons();
+        var buttons = HomeHudButtons.Drawn();
         for (int i = 0; i < buttons.Count; i++)
             for (int j = i + 1; j < buttons.Count; j++)
                 if (Vector2.Max(buttons[i].Min, buttons[j].Min) is var lo && Vector2.Min(buttons[i].Max, buttons[j].Max) is var hi && lo.X < hi.X - 0.5f && lo.Y < hi.Y - 0.5f)

@@ -154,4 +154,5 @@ GENERATORS = [
     "level.level_curve",
     "home.world_maps",
     "home.world_map_cutscenes",
+    "home.welcome_story",
 ]

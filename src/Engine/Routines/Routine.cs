@@ -13,7 +13,9 @@ public enum RoutinePhase { Update, FixedUpdate, EndOfFrame }
 /// </summary>
 public sealed class Routine
 {
-    readonly Stack<IEnumerator> stack = new(2);
+    /// <summary>The step machine that runs now; the ones it was nested in wait in <see cref="outer"/>, made at the first nesting.</summary>
+    IEnumerator? running;
+    Stack<IEnumerator>? outer;
     internal readonly Behaviour Owner;
     internal object? waitingOn;
     internal double resumeAt;
@@ -25,14 +27,15 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        stack.Push(body);
+        running = body;
     }
 
     public void Stop()
     {
         if (IsDone) return;
         IsDone = true;
-        stack.Clear();
+        running = null;
+        outer?.Clear();
         waitingOn = null;
     }
 
@@ -42,7 +45,7 @@ public sealed class Routine
         lastStepFrame = time.FrameCount;
         while (!IsDone)
         {
-            var top = stack.Peek();
+            var top = running!;
             bool more;
             try { more = top.MoveNext(); }
             catch (Exception e)
@@ -54,11 +57,21 @@ public sealed class Routine
             if (IsDone) return;
             if (!more)
             {
-                stack.Pop();
-                if (stack.Count == 0) { IsDone = true; return; }
+                if (outer is not { Count: > 0 })
+                {
+                    running = null;
+                    IsDone = true;
+                    return;
+                }
+                running = outer.Pop();
                 continue;
             }
-            if (top.Current is IEnumerator nested) { stack.Push(nested); continue; }
+            if (top.Current is IEnumerator nested)
+            {
+                (outer ??= new(2)).Push(top);
+                running = nested;
+                continue;
+            }
             Wait(top.Current, time);
             return;
         }

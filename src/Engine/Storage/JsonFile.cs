@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -96,7 +97,7 @@ public static class JsonFile
     {
         root = [];
         string text;
-        try { text = File.ReadAllText(file); }
+        try { text = ReadText(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
@@ -106,6 +107,17 @@ public static class JsonFile
         if (node is JsonObject o) { root = o; return true; }
         problem = "not a JSON object";
         return false;
+    }
+
+    /// <summary>
+    /// The file's text read in one go: UTF-8 with or without its byte order mark straight from the file's bytes, a file
+    /// marked as UTF-16 or UTF-32 through the text reader, which decodes it by its mark.
+    /// </summary>
+    static string ReadText(string file)
+    {
+        var bytes = File.ReadAllBytes(file);
+        if (bytes is [0xFE, 0xFF, ..] or [0xFF, 0xFE, ..] or [0, 0, 0xFE, 0xFF, ..]) return File.ReadAllText(file);
+        return Encoding.UTF8.GetString(bytes.AsSpan(bytes is [0xEF, 0xBB, 0xBF, ..] ? 3 : 0));
     }
 
     /// <summary>False when a member or string of <paramref name="node"/> does not read.</summary>

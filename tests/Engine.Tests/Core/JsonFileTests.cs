@@ -38,6 +38,25 @@ public class JsonFileTests : CoreTest
     }
 
     [Theory]
+    [InlineData("utf-8", false)]
+    [InlineData("utf-8", true)]
+    [InlineData("utf-16", true)]
+    [InlineData("utf-16BE", true)]
+    [InlineData("utf-32", true)]
+    [InlineData("utf-32BE", true)]
+    public void A_secrets_file_reads_in_every_encoding_a_text_editor_may_save_it_in(string encoding, bool byteOrderMark)
+    {
+        var text = System.Text.Encoding.GetEncoding(encoding);
+        var content = "{ \"k\": \"caf\u00e9 \u4e2d \ud83d\ude00\" }";
+        Directory.CreateDirectory(DataDir);
+        File.WriteAllBytes(Path.Combine(DataDir, SecretSettings.FileName), [.. byteOrderMark ? text.GetPreamble() : [], .. text.GetBytes(content)]);
+
+        Assert.True(new SecretSettings(DataDir).TryGet("k", out var value));
+        Assert.Equal("caf\u00e9 \u4e2d \ud83d\ude00", value);
+        Assert.False(File.Exists(Path.Combine(DataDir, SecretSettings.FileName + JsonFile.BadSuffix)));
+    }
+
+    [Theory]
     [InlineData("{ \"k\": \"first\", \"x\": \"9\", \"k\": \"second\" }", "first", "'k' is repeated")]
     [InlineData("{ \"x\": \"9\", \"k\": \"bad\\ud800\" }", null, "the value of 'k' does not read")]
     [InlineData("{ \"x\": \"9\", \"k\": \"whole\", \"y\": \"cut sho", "whole", "breaks off")]

@@ -233,7 +233,7 @@ public sealed class GridModelTests : IDisposable
         var grid = BoardFixture.Grid(["s.m", "c.."], legend);
         Assert.Equal([4, 3], grid.GetSortedBombs().Select(c => c.element!.subType));
         Assert.True(grid.HasAnyTriggerableElement());
-        Assert.Single(grid.GetAllLittleMushroomModels());
+        Assert.Single(grid.GetAllLittleMushroomModels()!);
     }
 
     [Fact]

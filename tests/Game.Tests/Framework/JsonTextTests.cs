@@ -150,6 +150,57 @@ public sealed class JsonTextTests
         Assert.Equal("{\"1\":2}", QDJSON.Serialize(new Dictionary<int, int> { [1] = 2 }));
     }
 
+    [Theory]
+    [InlineData(0.1, "0.1")]
+    [InlineData(-0.0, "0")]
+    [InlineData(3.0, "3")]
+    [InlineData(-45.125, "-45.125")]
+    [InlineData(0.0001, "0.0001")]
+    [InlineData(0.00012345, "0.00012345")]
+    [InlineData(0.00001, "1E-05")]
+    [InlineData(1.5e-7, "1.5E-07")]
+    [InlineData(123456789012345.0, "123456789012345")]
+    [InlineData(12345678901234.5, "12345678901234.5")]
+    [InlineData(999999999999999.9, "1E+15")]
+    [InlineData(1e15, "1E+15")]
+    [InlineData(1e16, "1E+16")]
+    [InlineData(1000000000000005.0, "1E+15")]
+    [InlineData(1000000000000015.0, "1.00000000000002E+15")]
+    [InlineData(0.30000000000000004, "0.3")]
+    [InlineData(1.0000000000000002, "1")]
+    [InlineData(0.1234567890123456, "0.123456789012346")]
+    [InlineData(5e-324, "4.94065645841247E-324")]
+    [InlineData(double.MaxValue, "1.79769313486232E+308")]
+    [InlineData(double.NaN, "null")]
+    [InlineData(double.NegativeInfinity, "null")]
+    public void Doubles(double value, string expected) => Assert.Equal(expected, QDJSON.Serialize(value));
+
+    [Fact]
+    public void DoublesOfEveryMagnitudeAreWrittenAsTheGeneralFifteenDigitForm()
+    {
+        // Doubles that stand for short decimals take a quicker path than the rest: both must write the same text.
+        var random = new Random(11);
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        for (int i = 0; i < 300_000; i++)
+        {
+            double value = (i % 3) switch
+            {
+                0 => double.Parse($"{random.NextInt64(1, (long)Math.Pow(10, random.Next(1, 18)))}e{random.Next(-25, 20)}", invariant),
+                1 => Math.Round(random.NextDouble() * Math.Pow(10, random.Next(-3, 16)), random.Next(0, 16)),
+                _ => BitConverter.Int64BitsToDouble(random.NextInt64()),
+            };
+            if (random.Next(4) == 0) value = random.Next(2) == 0 ? Math.BitIncrement(value) : Math.BitDecrement(value);
+            if (!double.IsFinite(value) || value == 0) continue;
+            Assert.Equal(value.ToString("G15", invariant), QDJSON.Serialize(value));
+        }
+        for (int exponent = -6; exponent <= 16; exponent++)
+        {
+            double power = double.Parse($"1e{exponent}", invariant);
+            foreach (var value in new[] { power, Math.BitIncrement(power), Math.BitDecrement(power), -power })
+                Assert.Equal(value.ToString("G15", invariant), QDJSON.Serialize(value));
+        }
+    }
+
     [Fact]
     public void Escapes()
     {

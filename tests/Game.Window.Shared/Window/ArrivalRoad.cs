@@ -154,6 +154,26 @@ internal static class ArrivalRoad
 
     internal static bool Won => LevelController.Current is { level.isComplete: true } || SucceedPanel.instance != null;
 
+    internal static bool BackOnTheMap => Game.isMapScene && LevelController.Current == null;
+
+    /// <summary>
+    /// Taps the won level's success panel and goes on to the map as a player does: each popup on the way left by its
+    /// continue, else by the back key.
+    /// </summary>
+    internal static IEnumerator BackToTheMapAfterTheWin(PointerRoad road)
+    {
+        yield return road.Until("the success panel takes a tap", () => SucceedPanel.instance is { TapReady: true }, 2400);
+        yield return road.Tap(SucceedPanel.instance!.GetChild("ClickGraph")!);
+        for (int wait = 0; wait < 20 && !BackOnTheMap; wait++)
+        {
+            yield return road.Frames(60);
+            if (BackOnTheMap) break;
+            if (ShippedProgram.Continue is { } next) yield return road.Tap(next);
+            else if (PopupPanelManager.HasPopupOnScreen()) yield return road.Key(Platform.Input.Key.Escape);
+        }
+        yield return road.Until("the map after the level", () => BackOnTheMap, 600);
+    }
+
     /// <summary>
     /// Plays the level by the board's own swaps, each dragged through the pointer, until it is won. Like a player it
     /// aims at the goal: the event pieces some runs put on the board do not count for it.

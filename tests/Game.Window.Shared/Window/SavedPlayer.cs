@@ -24,15 +24,14 @@ internal static class SavedPlayer
 
     /// <summary>
     /// Waits for the title, makes the saved player one at <paramref name="level"/> who has long met the map's first
-    /// two tutorials (and what <paramref name="prepare"/> adds: coins, lives), and presses Start.
+    /// minutes (its welcome story and first tutorials) (and what <paramref name="prepare"/> adds: coins, lives), and presses Start.
     /// </summary>
     public static IEnumerator StartAt(PointerRoad road, int level, Action<UserModel>? prepare = null)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         var user = Game.User!;
         user.LevelStatus = new LevelStatus(user, level, LevelGroupType.Main);
-        user.AddCompletedTutorialId(1);
-        user.AddCompletedTutorialId(2);
+        FirstMinutes.MarkMet(user);
         prepare?.Invoke(user);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
     }

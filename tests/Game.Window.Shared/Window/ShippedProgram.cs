@@ -28,6 +28,13 @@ internal static class ShippedProgram
     /// depend on how fast the machine answers a socket; the servers' sockets themselves have tests of their own.
     /// </summary>
     public static void Run(string shot, int frames, (int Width, int Height) window, Action<Runtime> afterBoot, Action<Runtime>? beforeBoot, params string[] switches)
+        => Boot(shot, frames, window, afterBoot, beforeBoot, false, switches);
+
+    /// <summary>
+    /// Boots the program and runs it. The player has met the map's welcome story (a road about something else arrives
+    /// on a free map) unless the road is a <paramref name="newPlayer"/>'s, who meets it as a player would.
+    /// </summary>
+    static void Boot(string shot, int frames, (int Width, int Height) window, Action<Runtime> afterBoot, Action<Runtime>? beforeBoot, bool newPlayer, string[] switches)
     {
         try
         {
@@ -35,6 +42,7 @@ internal static class ShippedProgram
             {
                 beforeBoot?.Invoke(runtime);
                 Servers = DesktopGame.Boot(runtime, CommandLine.Parse(["--data-dir", runtime.Paths.PersistentDataPath, .. switches]));
+                if (!newPlayer) FirstMinutes.WelcomeMet.Add();
                 afterBoot(runtime);
             }, frames: frames, windowWidth: window.Width, windowHeight: window.Height, http: new InProcessServers(() => Servers!));
         }
@@ -67,16 +75,27 @@ internal static class ShippedProgram
     /// <summary>The same in a window of the size (the program opens at 1280 × 720).</summary>
     public static string RunRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, (int Width, int Height) window, Action<Runtime>? beforeBoot,
         Action<Runtime>? afterBoot, params string[] switches)
+        => RunRoad(shot, steps, frames, window, beforeBoot, afterBoot, false, switches);
+
+    /// <summary>
+    /// The same for a new player, who meets the map's first minutes (its welcome story and the Level button's
+    /// tutorial) as a player would; after <see cref="DataFolder.CarryOver"/> the player is the one saved there.
+    /// </summary>
+    public static string RunNewPlayerRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, Action<Runtime>? beforeBoot = null)
+        => RunRoad(shot, steps, frames, (1280, 720), beforeBoot, null, true, []);
+
+    static string RunRoad(string shot, Func<PointerRoad, IEnumerator> steps, int frames, (int Width, int Height) window, Action<Runtime>? beforeBoot,
+        Action<Runtime>? afterBoot, bool newPlayer, string[] switches)
     {
         frames += ArrivalGreetingFrames;
         PointerRoad? road = null;
         string data = "";
-        Run(shot, frames, window, runtime =>
+        Boot(shot, frames, window, runtime =>
         {
             data = runtime.Paths.PersistentDataPath;
             afterBoot?.Invoke(runtime);
             road = PointerRoad.Start(steps);
-        }, beforeBoot, switches);
+        }, beforeBoot, newPlayer, switches);
         var image = Path.Combine(WindowCapture.Folder, shot + ".png");
         string passed = string.Join(" → ", road!.Passed.TakeLast(6));
         Assert.True(road.Failure == null, $"{road.Failure} (last passed: {passed}; screenshot {image})");

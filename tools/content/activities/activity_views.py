@@ -7,6 +7,13 @@ Run from the repository root: python3 -m tools.content.activities.activity_views
 """
 import json
 import os
+from tools.content.lib import widgets
+from tools.content.lib.widgets import language as lang
+from tools.content.lib.presets import preset
+
+node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "active"))
+image = preset(widgets.image, order=("color", "sprite", "sliced"), first=("Color",))
+text = preset(widgets.text, size=40, color="#5a3a1a")
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
@@ -19,33 +26,6 @@ def write(rel, data, header=None):
             f.write("// " + header + "\n")
         json.dump(data, f, indent=1, ensure_ascii=False)
         f.write("\n")
-
-
-def node(name, size, pos=(0, 0), components=(), children=(), anchor=(0.5, 0.5), active=True):
-    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-         "sizeDelta": list(size), "anchoredPosition": list(pos), "components": list(components), "children": list(children)}
-    if not active:
-        n["active"] = False
-    return n
-
-
-def image(color=None, sprite=None, border=None):
-    fields = {}
-    if color:
-        fields["Color"] = color
-    if sprite:
-        fields["Sprite"] = sprite
-    if border:
-        fields.update({"Type": "Sliced", "Border": list(border)})
-    return {"type": "Platform.UI.Widgets.Image", "fields": fields}
-
-
-def text(value, size=40, color="#5a3a1a", align="MiddleCenter"):
-    return {"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": size, "Color": color, "Alignment": align}}
-
-
-def lang(key):
-    return {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}
 
 
 # ---- the pre-open popup ----

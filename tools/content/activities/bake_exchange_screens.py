@@ -12,6 +12,8 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.level import level_start_popups as ui
+from tools.content.lib.skeletons import even_scale
+from tools.content.lib.skeletons import slot_colours
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 BAKE = "Templates/Art/AbResources/Activity/DailyEventBakingEvent/"
@@ -24,14 +26,6 @@ def set_sizes():
     return {row["group"]: row["cakeCount"] for row in rows}
 
 
-def scale(times):
-    return [{"time": t, "x": v, "y": v} for t, v in times]
-
-
-def alpha(slot, times):
-    return {slot: {"color": [{"time": t, "color": c} for t, c in times]}}
-
-
 def cake_skeleton(sizes):
     skins = {"default": {}}
     for g, n in sizes.items():
@@ -42,14 +36,14 @@ def cake_skeleton(sizes):
         "slots": [{"name": "cake", "bone": "cake", "attachment": "cake"}],
         "skins": skins,
         "animations": {
-            "still": {"duration": 0.5, "bones": {"cake": {"scale": scale([(0, 1)])}}},
-            "in": {"duration": 0.5, "slots": alpha("cake", [(0, "#FFFFFF00"), (0.2, "#FFFFFFFF")]),
-                   "bones": {"cake": {"scale": scale([(0, 0.2), (0.35, 1.15), (0.5, 1)])}}},
-            "out": {"duration": 0.4, "slots": alpha("cake", [(0, "#FFFFFFFF"), (0.4, "#FFFFFF00")]),
-                    "bones": {"cake": {"scale": scale([(0, 1), (0.4, 0.3)]),
+            "still": {"duration": 0.5, "bones": {"cake": {"scale": even_scale([(0, 1)])}}},
+            "in": {"duration": 0.5, "slots": slot_colours("cake", [(0, "#FFFFFF00"), (0.2, "#FFFFFFFF")]),
+                   "bones": {"cake": {"scale": even_scale([(0, 0.2), (0.35, 1.15), (0.5, 1)])}}},
+            "out": {"duration": 0.4, "slots": slot_colours("cake", [(0, "#FFFFFFFF"), (0.4, "#FFFFFF00")]),
+                    "bones": {"cake": {"scale": even_scale([(0, 1), (0.4, 0.3)]),
                                        "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.4, "x": 0, "y": 1.2}]}}},
-            "strike": {"duration": 0.67, "slots": alpha("cake", [(0, "#FFFFFF00"), (0.15, "#FFFFFFFF")]),
-                       "bones": {"cake": {"scale": scale([(0, 2.2), (0.35, 0.85), (0.55, 1.1), (0.67, 1)]),
+            "strike": {"duration": 0.67, "slots": slot_colours("cake", [(0, "#FFFFFF00"), (0.15, "#FFFFFFFF")]),
+                       "bones": {"cake": {"scale": even_scale([(0, 2.2), (0.35, 0.85), (0.55, 1.1), (0.67, 1)]),
                                           "translate": [{"time": 0, "x": 0, "y": 1.5}, {"time": 0.35, "x": 0, "y": 0}]}}}}})
 
 
@@ -60,14 +54,14 @@ def award_skeleton():
         "skins": {"default": {"gift": {"gift": {"sprite": "UI/Icon/Gift", "width": 1.0, "height": 1.0, "color": "#FFFFFFFF"}},
                               "shine": {"shine": {"sprite": "Effect/Glow", "width": 1.6, "height": 1.6, "color": "#FFF59D00"}}}},
         "animations": {
-            "strike": {"duration": 0.8, "slots": alpha("shine", [(0, "#FFF59D00"), (0.3, "#FFF59DCC"), (0.8, "#FFF59D66")]),
-                       "bones": {"gift": {"scale": scale([(0, 1), (0.3, 1.4), (0.5, 1.2), (0.8, 1.3)])},
+            "strike": {"duration": 0.8, "slots": slot_colours("shine", [(0, "#FFF59D00"), (0.3, "#FFF59DCC"), (0.8, "#FFF59D66")]),
+                       "bones": {"gift": {"scale": even_scale([(0, 1), (0.3, 1.4), (0.5, 1.2), (0.8, 1.3)])},
                                  "shine": {"rotate": [{"time": 0, "angle": 0}, {"time": 0.8, "angle": 90}]}}},
-            "out": {"duration": 0.4, "slots": alpha("gift", [(0, "#FFFFFFFF"), (0.4, "#FFFFFF00")]),
-                    "bones": {"gift": {"scale": scale([(0, 1.3), (0.4, 0.2)])}}},
-            "still_out": {"duration": 0.3, "slots": {**alpha("gift", [(0, "#FFFFFF00")]), **alpha("shine", [(0, "#FFF59D00")])}},
-            "in": {"duration": 0.4, "slots": alpha("gift", [(0, "#FFFFFF00"), (0.3, "#FFFFFFFF")]),
-                   "bones": {"gift": {"scale": scale([(0, 0.2), (0.3, 1.15), (0.4, 1)])}}}}})
+            "out": {"duration": 0.4, "slots": slot_colours("gift", [(0, "#FFFFFFFF"), (0.4, "#FFFFFF00")]),
+                    "bones": {"gift": {"scale": even_scale([(0, 1.3), (0.4, 0.2)])}}},
+            "still_out": {"duration": 0.3, "slots": {**slot_colours("gift", [(0, "#FFFFFF00")]), **slot_colours("shine", [(0, "#FFF59D00")])}},
+            "in": {"duration": 0.4, "slots": slot_colours("gift", [(0, "#FFFFFF00"), (0.3, "#FFFFFFFF")]),
+                   "bones": {"gift": {"scale": even_scale([(0, 0.2), (0.3, 1.15), (0.4, 1)])}}}}})
 
 
 def gift_box_skeleton():
@@ -139,7 +133,7 @@ def oven_skeleton():
         "skins": {"default": {"oven": {"oven": {"sprite": "UI/Frame/Default", "width": 1.6, "height": 1.4, "color": "#8D6E63FF"}},
                               "fill": {"fill": {"sprite": "Feature/BakeCake", "width": 1.2, "height": 1.0, "color": "#FFCC80FF"}}}},
         "animations": {
-            "still_1": {"duration": 0.5, "bones": {"root": {"scale": scale([(0, 1)])}}},
+            "still_1": {"duration": 0.5, "bones": {"root": {"scale": even_scale([(0, 1)])}}},
             "plus": {"duration": 10 / 3, "bones": {"fill": {"scale": [{"time": 0, "x": 1, "y": 0}, {"time": 10 / 3, "x": 1, "y": 1}]}}}}})
 
 

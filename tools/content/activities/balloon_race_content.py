@@ -7,6 +7,8 @@ import json
 import os
 
 from tools.content.activities import level_events_content as shared
+from tools.content.lib.widgets import component
+from tools.content.lib.awards import award
 
 ROOT = shared.ROOT
 MAPS = ["House", "Island", "Downtown"]
@@ -14,10 +16,6 @@ BOX = "Templates/Art/AbResources/Activity/DailyEventBalloon/TreasureBox.json"
 PROP, LIVES_TIME, COINS = 1, 4, 5
 
 RUNS = [{"activityID": 2501, "type": 25, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 4}]
-
-
-def award(kind, num, sub=0):
-    return {"type": kind, "subType": sub, "num": num}
 
 
 def npc_group(count, gain, start, combo_per, delay, gap, minutes, passes):
@@ -57,8 +55,7 @@ RANK_AWARDS = [
 ]
 
 
-def table(name, rows):
-    shared.write("Resources/GameConfig/%s.json" % name, {name: rows})
+table = shared.table
 
 
 def tables():
@@ -95,10 +92,6 @@ def box_skeleton():
     anims = data["animations"]
     anims.update({"strike": anims["s_shake"], "still1": anims["l_still_1"], "shou": anims["l_open1"]})
     shared.write("Skeletons/BalloonTreasureBox.json", data)
-
-
-def component(kind, **fields):
-    return {"type": kind, "fields": fields} if fields else {"type": kind}
 
 
 def box_template():

@@ -8,6 +8,8 @@ the numbered default avatars "Avata0" to "Avata15" (the rivals of the races and 
 from tools.content.lib import lang_tables
 from tools.content.activities import level_events_content as shared
 from tools.content.level import level_start_popups as ui
+from tools.content.lib.skeletons import even_scale
+from tools.content.activities.toy_car_race_screens import close_button, text_button, time_label
 
 BALLOON = "Templates/Art/AbResources/Activity/DailyEventBalloon/"
 MAPS = ["House", "Island", "Downtown"]
@@ -57,10 +59,6 @@ def curves():
         "info": {"moveTo": True, "duration": 0.7}})
 
 
-def scale(times):
-    return [{"time": t, "x": v, "y": v} for t, v in times]
-
-
 def skeleton(name, slots, anims, skins=None):
     """A figure of one picture per slot; `slots` maps a slot to (picture, width, height, x, y)."""
     bones = [{"name": "root"}, {"name": "body", "parent": "root"}] + [{"name": s, "parent": "body", "x": v[3], "y": v[4]} for s, v in slots.items()]
@@ -72,10 +70,10 @@ def skeleton(name, slots, anims, skins=None):
 
 def strike_still(bone, jump):
     return {
-        "strike": {"duration": 0.6, "bones": {bone: {"scale": scale([(0, 0.2), (0.3, 1.15), (0.45, 0.95), (0.6, 1)]),
+        "strike": {"duration": 0.6, "bones": {bone: {"scale": even_scale([(0, 0.2), (0.3, 1.15), (0.45, 0.95), (0.6, 1)]),
                                                      "translate": [{"time": 0, "x": 0, "y": -jump}, {"time": 0.3, "x": 0, "y": jump * 0.3},
                                                                    {"time": 0.6, "x": 0, "y": 0}]}}},
-        "still": {"duration": 2, "bones": {bone: {"scale": scale([(0, 1), (1, 1.03), (2, 1)]),
+        "still": {"duration": 2, "bones": {bone: {"scale": even_scale([(0, 1), (1, 1.03), (2, 1)]),
                                                   "translate": [{"time": 0, "x": 0, "y": 0}, {"time": 1, "x": 0, "y": 0.06}, {"time": 2, "x": 0, "y": 0}]}}},
     }
 
@@ -90,7 +88,7 @@ def skeletons():
               "still": {"duration": 2.4, "bones": {b: {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.8 + i * 0.4, "x": 0, "y": 0.12},
                                                                     {"time": 2.4, "x": 0, "y": 0}]} for i, b in enumerate(["left", "mid", "right"])}}})
     skeleton("BalloonDescBubble", {"bubble": ("UI/Frame/Dialog", 3.2, 1.4, 0, 0)},
-             {"still": {"duration": 2, "bones": {"bubble": {"scale": scale([(0, 1), (1, 1.04), (2, 1)])}}}})
+             {"still": {"duration": 2, "bones": {"bubble": {"scale": even_scale([(0, 1), (1, 1.04), (2, 1)])}}}})
     # The fire balloon: the envelope's colour is the skin, the basket hangs below it.
     envelope = {"a": "Feature/Balloon/Red", "b": "Feature/Balloon/Yellow", "c": "Feature/Balloon/Blue", "d": "Feature/Balloon/Brown"}
     skeleton("FireBalloon", {"basket": ("Feature/TrainCarriage", 0.55, 0.45, 0, -0.95), "envelope": ("Feature/Balloon/Red", 1.7, 1.7, 0, 0.25)},
@@ -99,8 +97,8 @@ def skeletons():
                                                                          {"time": 2.4, "angle": 0}]}}},
               "victory": {"duration": 1.6, "bones": {"body": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.5, "x": 0, "y": 0.9},
                                                                             {"time": 1.1, "x": 0, "y": 0.7}, {"time": 1.6, "x": 0, "y": 0}],
-                                                              "scale": scale([(0, 1), (0.5, 1.2), (1.1, 1.15), (1.6, 1)])}}},
-              "ready": {"duration": 0.8, "bones": {"body": {"scale": scale([(0, 1), (0.3, 0.92), (0.6, 1.04), (0.8, 1)])}}}},
+                                                              "scale": even_scale([(0, 1), (0.5, 1.2), (1.1, 1.15), (1.6, 1)])}}},
+              "ready": {"duration": 0.8, "bones": {"body": {"scale": even_scale([(0, 1), (0.3, 0.92), (0.6, 1.04), (0.8, 1)])}}}},
              {k: {"envelope": {"envelope": {"sprite": v, "width": 1.7, "height": 1.7}}} for k, v in envelope.items()})
 
 
@@ -110,22 +108,10 @@ def ui_skeleton(name, data, size, position, animation="still", loop=True):
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])
 
 
-def close_button(position):
-    return ui.node("btnClose", (80, 80), position, [ui.image("UI/Badge"), ui.BUTTON], [ui.node("title", (80, 80), (0, 0), [ui.label("X", 40)])])
-
-
-def text_button(name, key, sprite, position, size=(300, 110)):
-    return ui.button(name, size, position, sprite, [ui.text("title", (size[0] - 30, 70), (0, 0), key, 36)])
-
-
 def panel_frame(size, header_y):
     return [ui.node("Frame", size, (0, 0), [ui.image("UI/Frame/Default", CREAM, sliced=True)]),
             ui.node("Header", (size[0], 120), (0, header_y), [ui.image("UI/Button/Blue", sliced=True)]),
             ui.text("textTitle", (size[0] - 220, 100), (0, header_y), "Balloon_Title", 50)]
-
-
-def time_label(position):
-    return ui.node("timeLabel", (360, 60), position, [ui.label("0:00:00", 34, BROWN)])
 
 
 def desc_panel():
@@ -214,8 +200,9 @@ def warning_popup():
 
 
 # Where the balloon stands and its size on each map: on the House's lawn just left of the porch, which the screen
-# shows wherever the camera comes to rest.
-BALLOON_SPOTS = {"House": ([-4.56, -3.25, 0], 0.75), "Island": ([4.4, -3.6, 0], 1), "Downtown": ([4.4, -3.6, 0], 1)}
+# shows wherever the camera comes to rest, right of where the HUD's left column reaches with the camera on any of the
+# garden's points.
+BALLOON_SPOTS = {"House": ([-4.44, -3.25, 0], 0.75), "Island": ([4.4, -3.6, 0], 1), "Downtown": ([4.4, -3.6, 0], 1)}
 
 
 def fire_balloons():

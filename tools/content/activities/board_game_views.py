@@ -12,6 +12,16 @@ Run from the repository root: python3 -m tools.content.activities.board_game_vie
 import json
 import os
 from tools.content.lib import lang_tables
+from tools.content.lib import widgets
+from tools.content.lib.widgets import language as lang
+from tools.content.lib.presets import preset
+from tools.content.lib.files import writer
+from tools.content.lib import awards
+from tools.content.lib.widgets import button
+
+node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "active"), digits=3)
+image = preset(widgets.image, order=("sprite", "color", "sliced"))
+text = preset(widgets.text, value="", size=40, color="#5a3a1a")
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 FOLDER = "Templates/Art/AbResources/Activity/BoardGame/"
@@ -62,53 +72,13 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
-
-
-def node(name, size, pos=(0, 0), components=(), children=(), anchor=(0.5, 0.5), active=True, scale=None):
-    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-         "sizeDelta": [round(size[0], 3), round(size[1], 3)], "anchoredPosition": [round(pos[0], 3), round(pos[1], 3)],
-         "components": list(components), "children": list(children)}
-    if scale is not None:
-        n["localScale"] = [scale, scale, 1]
-    if not active:
-        n["active"] = False
-    return n
+write = writer(ROOT)
 
 
 def stretch(name, components=(), children=()):
     n = node(name, (0, 0), components=components, children=children)
     n["anchorMin"], n["anchorMax"] = [0, 0], [1, 1]
     return n
-
-
-def image(sprite=None, color=None, sliced=False):
-    fields = {}
-    if sprite:
-        fields["Sprite"] = sprite
-    if color:
-        fields["Color"] = color
-    if sliced:
-        fields["Type"] = "Sliced"
-        fields["Border"] = [40, 40, 40, 40]
-    return {"type": "Platform.UI.Widgets.Image", "fields": fields}
-
-
-def text(value="", size=40, color="#5a3a1a", align="MiddleCenter"):
-    return {"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": size, "Color": color, "Alignment": align}}
-
-
-def lang(key):
-    return {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}
-
-
-def button():
-    return {"type": "Platform.UI.Widgets.Button"}
 
 
 def label_button(name, pos, colour, key, size=(300, 110), active=True):
@@ -183,7 +153,7 @@ def board():
     cells = node("Cells", (10, 10), children=anchors)
     return node("Board", (ANCHOR + 200, ANCHOR + 200), (-250, -10), [image("UI/Frame/Default", sliced=True)],
                 [node("Felt", (ANCHOR - 150, ANCHOR - 150), components=[image("UI/White", "#7cc28a")]), cells, pool, die, cheer],
-                scale=0.92)
+                localScale=[0.92, 0.92, 1])
 
 
 def main_popup():
@@ -304,8 +274,7 @@ def cutscenes():
 
 # ---- the mini traveler's own tables (built-in resources below GameConfig/MiniTraveler/) ----
 
-def award(kind, sub, num):
-    return {"type": kind, "subType": sub, "num": num}
+award = preset(awards.award, order=("kind", "sub", "num"))
 
 
 def mini_traveler_tables():

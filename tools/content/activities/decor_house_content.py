@@ -27,6 +27,8 @@ from tools.content.activities import food_truck_content  # noqa: E402
 from tools.content.lib import lang_tables  # noqa: E402
 from tools.content.activities import decor_photo_content  # noqa: E402
 from tools.content.activities.event_map_views import node, image, text, lang, label, button, popup, sliding, write, W, A  # noqa: E402
+from tools.content.lib.scene import box, sprite  # noqa: E402
+from tools.content.lib.files import writer  # noqa: E402
 
 CONTENT = "content"
 TABLES = os.path.join(CONTENT, "Resources/GameConfig")
@@ -55,10 +57,7 @@ DECOR_AT = {
 INDICATOR_AT = {t[0]: (DECOR_AT[(t[1] or ["house1_Rug"])[0]][0], DECOR_AT[(t[1] or ["house1_Rug"])[0]][1] + 1.2) for t in TASKS}
 
 
-def write_table(name, data):
-    with open(os.path.join(TABLES, name + ".json"), "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=2, ensure_ascii=False)
-        f.write("\n")
+write_table = writer(TABLES, suffix=".json", indent=2)
 
 
 def write_tables():
@@ -116,17 +115,6 @@ def write_house_decor_rows():
 
 
 # ---- the house map ----
-
-def sprite(name, order, colour=None):
-    fields = {"Sprite": name, "SortingOrder": order}
-    if colour:
-        fields["Color"] = colour
-    return {"type": "SpriteRenderer", "fields": fields}
-
-
-def box(size, centre=(0, 0, 0)):
-    return {"type": "BoxCollider", "fields": {"Size": list(size), "Center": list(centre)}}
-
 
 def decor(obj):
     x, y = DECOR_AT[obj]

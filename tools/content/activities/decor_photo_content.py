@@ -13,11 +13,11 @@
     python3 -m tools.content.activities.decor_photo_content
 then `dotnet run --project tools/BundleBuilder` (the pictures).
 """
-import json
 import math
 import os
 import struct
 import zlib
+from tools.content.lib.files import write_json as write
 
 CONTENT = "content"
 A = "QDRuna.Activities."
@@ -183,12 +183,6 @@ def write_pictures():
 
 
 # ---- the sweep effect and the photo view ----
-
-def write(path, data):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
 
 
 def write_effect():

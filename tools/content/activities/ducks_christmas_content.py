@@ -13,6 +13,7 @@ from tools.content.level import add_five_variants as dressing
 from tools.content.activities import level_events_content as shared
 from tools.content.level import level_start_popups as ui
 from tools.content.lib import lang_tables
+from tools.content.lib.skeletons import keys
 
 MAPS = ["House", "Island", "Downtown"]
 DUCKS = "Templates/Art/AbResources/Activity/DailyEventFindingDucks/"
@@ -62,8 +63,7 @@ TEXTS = [
 ]
 
 
-def table(name, rows):
-    shared.write("Resources/GameConfig/%s.json" % name, {name: {str(i + 1): row for i, row in enumerate(rows)}})
+table = shared.numbered_table
 
 
 def tables():
@@ -110,12 +110,6 @@ MOM_PATHS = [[(-3.0, -2.8), (-1.6, -2.6), (-0.6, -3.2), (-1.8, -3.8)],
              [(-0.2, -1.4), (1.2, -1.2), (2.0, -2.0), (0.8, -2.6)],
              [(2.6, -2.8), (3.8, -2.4), (4.6, -3.2), (3.4, -3.8)]]
 MOM_FACINGS = [("duckLeftUp", "back", -1), ("duckRightUp", "back", 1), ("duckRight", "default", 1), ("duckLeft", "default", -1)]
-
-
-def keys(kind, frames):
-    if kind == "rotate":
-        return [{"time": t, "angle": a} for t, a in frames]
-    return [{"time": t, "x": x, "y": y} for t, x, y in frames]
 
 
 def duck_skeletons():
@@ -410,11 +404,11 @@ def duck_offer():
 
 
 # The decorated objects: id, art-library picture, map position (the foot), threshold. They stand on the House's lawn
-# left of the porch (the wreath on its post, the fir) and right of it (the snowman with the gift pile), clear of the house
-# and the HUD. The event's progress stays 0, so a threshold of 0 or less wears the Christmas look whenever the map is
+# left of the porch steps (the wreath on its post, the fir below the balloon) and on the paved square right of the
+# garden (the snowman with the gift pile), clear of the house and of the HUD wherever in the garden the camera starts. The event's progress stays 0, so a threshold of 0 or less wears the Christmas look whenever the map is
 # entered; the gift pile (threshold 1) keeps its plain crate.
-DECORATIONS = [("XmasPine", "Map/Xmas/Pine", (-6.0, -4.15), -1), ("XmasWreath", "Map/Xmas/Wreath", (-7.2, -3.75), -1),
-               ("XmasSnowman", "Map/Xmas/Snowman", (8.5, -4.3), -1), ("XmasGifts", "Map/Xmas/Gifts", (8.55, -5.1), 1)]
+DECORATIONS = [("XmasPine", "Map/Xmas/Pine", (-4.43, -5.98), -1), ("XmasWreath", "Map/Xmas/Wreath", (-3.25, -4.5), -1),
+               ("XmasSnowman", "Map/Xmas/Snowman", (4.7, -6.15), -1), ("XmasGifts", "Map/Xmas/Gifts", (5.7, -6.32), 1)]
 
 
 def decorated_object(obj, picture, at, threshold):

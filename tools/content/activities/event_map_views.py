@@ -13,6 +13,10 @@ import os
 
 from tools.content.lib import lang_tables  # noqa: E402
 from tools.content.level import level_start_popups  # noqa: E402
+from tools.content.lib import widgets  # noqa: E402
+from tools.content.lib.widgets import language as lang  # noqa: E402
+from tools.content.lib.presets import preset  # noqa: E402
+from tools.content.lib.files import write_json as write
 
 CONTENT = "content"
 ACTIVITY = os.path.join(CONTENT, "Templates/Art/AbResources/Activity")
@@ -21,12 +25,10 @@ W = "Platform.UI.Widgets."
 A = "QDRuna.Activities."
 HEIGHTS = 9  # castle heights 0 to 8: one tap group each
 
-
-def write(path, data):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "active"))
+image = preset(widgets.image, order=("sprite", "color", "sliced"))
+text = preset(widgets.text, size=40, color="#5a3a1a")
+label = preset(widgets.label, font=40, color="#5a3a1a")
 
 
 # ---- skeletons ----
@@ -250,39 +252,6 @@ def write_event_map_points():
 
 
 # ---- UI helpers ----
-
-def node(name, size, pos=(0, 0), components=(), children=(), anchor=(0.5, 0.5), active=True, tag=None):
-    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-         "sizeDelta": list(size), "anchoredPosition": list(pos), "components": list(components), "children": list(children)}
-    if not active:
-        n["active"] = False
-    if tag:
-        n["tag"] = tag
-    return n
-
-
-def image(sprite=None, colour=None, border=None):
-    fields = {}
-    if sprite:
-        fields["Sprite"] = sprite
-    if colour:
-        fields["Color"] = colour
-    if border:
-        fields.update({"Type": "Sliced", "Border": list(border)})
-    return {"type": W + "Image", "fields": fields}
-
-
-def text(value, size=40, colour="#5a3a1a"):
-    return {"type": W + "Text", "fields": {"Value": value, "FontSize": size, "Color": colour, "Alignment": "MiddleCenter"}}
-
-
-def lang(key):
-    return {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}
-
-
-def label(name, size, pos, value, font=40, colour="#5a3a1a", key=None):
-    return node(name, size, pos, [text(value, font, colour)] + ([lang(key)] if key else []))
-
 
 def button(name, size, pos, caption, sprite="UI/Button/Green", anchor=(0.5, 0.5), font=40, key=None, children=()):
     return node(name, size, pos, [image(sprite, None, (46, 40, 46, 40)), {"type": W + "Button"}],

@@ -14,6 +14,7 @@ import zlib
 from tools.content.lib import lang_tables
 from tools.content.activities import level_events_content as shared
 from tools.content.level import level_start_popups as ui
+from tools.content.lib.awards import award
 
 ROOT = shared.ROOT
 MAPS = ["House", "Island", "Downtown"]
@@ -28,10 +29,6 @@ WAIT_POINTS = 5
 CUSTOMERS = ["C1", "C2", "C4", "C9", "C1"]
 
 RUNS = [{"activityID": 2401, "type": 24, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 4}]
-
-
-def award(kind, num, sub=0):
-    return {"type": kind, "subType": sub, "num": num}
 
 
 REWARDS = {
@@ -62,8 +59,7 @@ TEXTS = SPEECH + [
 ]
 
 
-def table(name, rows):
-    shared.write("Resources/GameConfig/%s.json" % name, {name: rows})
+table = shared.table
 
 
 def cutscene_path(kind, m):

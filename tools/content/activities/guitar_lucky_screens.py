@@ -16,6 +16,7 @@ from tools.content.lib import lang_tables  # noqa: E402
 from tools.content.activities import level_events_content as shared  # noqa: E402
 from tools.content.level import level_start_popups as ui  # noqa: E402
 from tools.content.lib.rows import put_row
+from tools.content.lib.skeletons import keys
 
 ROOT = shared.ROOT
 GUITAR = "Templates/Art/AbResources/Activity/DailyEventGuitarStreak/"
@@ -50,8 +51,7 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    shared.write(rel, data)
+write = shared.write
 
 
 # ---- the guitar window ----
@@ -114,12 +114,6 @@ def attribute_set():
 
 
 # ---- the guitar player ----
-
-def keys(kind, frames):
-    if kind == "rotate":
-        return [{"time": t, "angle": a} for t, a in frames]
-    return [{"time": t, "x": x, "y": y} for t, x, y in frames]
-
 
 SEAT_Y = -0.22
 

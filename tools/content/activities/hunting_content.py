@@ -5,6 +5,7 @@ and the ranking (HuntingActivityRankUI.json) with the countdown, the
 scrolled list of rows, the row template and the player's own row pinned below the list. Run from anywhere:
 python3 -m tools.content.activities.hunting_content"""
 from tools.content.activities import balloon_race_screens as balloon
+from tools.content.lib.skeletons import even_scale
 from tools.content.lib import lang_tables
 from tools.content.level import level_start_popups as ui
 from tools.content.activities import rank_race_content as race
@@ -111,7 +112,7 @@ def desc_skeletons():
                       "still": {"duration": 2.4, "bones": {b: {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.8 + i * 0.4, "x": 0, "y": 0.12},
                                                                             {"time": 2.4, "x": 0, "y": 0}]} for i, b in enumerate(["left", "mid", "right"])}}})
     balloon.skeleton("HuntDescBubble", {"bubble": ("UI/Frame/Dialog", 3.2, 1.4, 0, 0)},
-                     {"still": {"duration": 2, "bones": {"bubble": {"scale": balloon.scale([(0, 1), (1, 1.04), (2, 1)])}}}})
+                     {"still": {"duration": 2, "bones": {"bubble": {"scale": even_scale([(0, 1), (1, 1.04), (2, 1)])}}}})
 
 
 def desc_panel():

@@ -2,10 +2,11 @@
 """Writes the kitchen win streak's content: the step table, the start-prop animation (template, prop skeleton,
 landing sparkle), the stand-in start cutscene and the event's texts. Run from anywhere:
 python3 -m tools.content.activities.kitchen_streak_content"""
-import json
 import os
 from tools.content.lib import lang_tables
 from tools.content.lib.cutscenes import rising_prop
+from tools.content.lib.scene import particle
+from tools.content.lib.files import writer
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 AUTO_START_PROP = 8
@@ -47,12 +48,7 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write = writer(ROOT)
 
 
 def step_table():
@@ -79,15 +75,6 @@ def prop_skeleton():
                 "rotate": [{"time": 0, "angle": 0}, {"time": 0.25, "angle": 5}, {"time": 0.75, "angle": -5}, {"time": 1, "angle": 0}]}}},
         },
     })
-
-
-def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=False, order=30):
-    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
-        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
-        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
-        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
-        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 200,
-        "GravityModifier": 0.0, "SortingOrder": order}}]}
 
 
 def prop_template():

@@ -5,6 +5,8 @@ already there are left alone). Rebuild config0.dat afterwards. Run from anywhere
 python3 -m tools.content.activities.level_events_a_content"""
 from tools.content.lib import lang_tables
 from tools.content.activities import level_events_content as shared
+from tools.content.lib import awards
+from tools.content.lib.presets import preset
 
 GROUP_CAKES = {1: 3, 2: 3, 3: 3, 4: 3, 5: 3}
 HOLD_BACK = {1: 2, 2: 3, 3: 4, 4: 5, 5: 6}
@@ -40,12 +42,10 @@ TEXTS = [
 ]
 
 
-def award(kind, sub, num):
-    return {"type": kind, "subType": sub, "num": num}
+award = preset(awards.award, order=("kind", "sub", "num"))
 
 
-def table(name, rows):
-    shared.write("Resources/GameConfig/%s.json" % name, {name: {str(i + 1): row for i, row in enumerate(rows)}})
+table = shared.numbered_table
 
 
 def bake_tables():

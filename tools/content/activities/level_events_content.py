@@ -12,6 +12,11 @@ import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib.elements import component as comp, image as img, text
+from tools.content.lib.transitions import alpha, fade, scale
+from tools.content.lib.scene import particle
+from tools.content.lib.files import writer
+from tools.content.lib.sounds import add_sounds
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
@@ -66,12 +71,17 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write = writer(ROOT)
+
+
+def table(name, rows):
+    """Writes the game's config table `name` with its `rows` as given."""
+    write("Resources/GameConfig/%s.json" % name, {name: rows})
+
+
+def numbered_table(name, rows):
+    """Writes the game's config table `name` with its `rows` keyed "1", "2", ... in order."""
+    write("Resources/GameConfig/%s.json" % name, {name: {str(i + 1): row for i, row in enumerate(rows)}})
 
 
 def cutscene(actor, sprite):
@@ -88,36 +98,9 @@ def cutscenes():
     write("Cutscenes/Activity/Activity_DogTreasureStart.json", cutscene("Dog", "Art/AbResources/Activity/BoardGame/Cheer"))
 
 
-def text(name, xy, size, font, color, value="", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink"}
-    t.update(extra)
-    return t
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
-
-
-def comp(name, src, xy, **extra):
-    c = {"type": "component", "name": name, "src": src, "xy": list(xy)}
-    c.update(extra)
-    return c
-
-
-def fade(name, target, a, b, duration):
-    return {"name": name, "items": [{"time": 0, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}]}
-
-
-def scale(target, t, a, b, duration):
-    return {"time": t, "type": "scale", "target": target, "from": [a, a], "to": [b, b], "duration": duration}
-
-
 def appear(target):
     """A window's show: its frame grows in and fades back in, since its hide leaves it transparent for the next opening."""
-    return {"name": "tanru", "items": [scale(target, 0, 0.9, 1, 0.2), fade("", target, 0, 1, 0.2)["items"][0]]}
+    return {"name": "tanru", "items": [scale(target, 0, 0.9, 1, 0.2), alpha(target, 0, 0, 1, 0.2)]}
 
 
 def tint(target, t, a, b, duration):
@@ -321,15 +304,6 @@ def bone_package():
     write("UI/BoneTreasure.json", {"name": "BoneTreasure", "id": "bonetr1", "pictures": pictures, "components": components})
 
 
-def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=False, order=30):
-    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
-        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
-        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
-        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
-        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 200,
-        "GravityModifier": 0.0, "SortingOrder": order}}]}
-
-
 def skeleton(sprite, size, animations):
     w, h = size
     return {"bones": [{"name": "root"}, {"name": "body", "parent": "root"}],
@@ -390,17 +364,6 @@ def tutorial():
 SOUNDS = {"活动界面点亮花朵": "gain"}
 
 
-def add_sounds():
-    path = os.path.join(ROOT, "Resources/Audio/ClipSounds.json")
-    with open(path, encoding="utf-8") as f:
-        data = json.load(f)
-    for name, kind in SOUNDS.items():
-        data["clips"].setdefault(name, kind)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
-
-
 def schedule():
     """Appends the runs to the everything-at-once schedule the window tests serve, one line per entry as the file
     keeps them; the shipped schedule is tools/content/activities/event_schedule.py's."""
@@ -427,7 +390,7 @@ if __name__ == "__main__":
     bone_package()
     effects_and_skeletons()
     tutorial()
-    add_sounds()
+    add_sounds(SOUNDS)
     schedule()
     lang_tables.add_texts(TEXTS)
     lang_tables.set_texts(REWRITTEN_TEXTS)

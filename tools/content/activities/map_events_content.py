@@ -13,6 +13,8 @@ import os
 from tools.content.level import level_curve  # noqa: E402
 from tools.content.activities import event_map_views  # noqa: E402
 from tools.content.level import own_boards  # noqa: E402
+from tools.content.lib import awards
+from tools.content.lib.presets import preset
 
 CONFIG = "content/Resources/GameConfig"
 LEVELS = "content/Resources/LevelData/Level"
@@ -22,8 +24,7 @@ BEACH_LEVELS = [200001 + i for i in range(8)]
 COINS, UNLIMITED_LIVES, PROP = 5, 4, 2
 
 
-def award(kind, sub, num):
-    return {"type": kind, "subType": sub, "num": num}
+award = preset(awards.award, order=("kind", "sub", "num"))
 
 
 def write(name, rows):

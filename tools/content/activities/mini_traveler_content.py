@@ -3,10 +3,18 @@
 with its 20 cells, die, jackpot, lap bar with three gift boxes, level buttons and tips; the reveal bubble; both help
 windows), the board's effects, the first-time tutorial "Tutorial_MiniTraveler1" and the event's texts at the end of
 the language tables (keys already there are left alone). Run from anywhere: python3 -m tools.content.activities.mini_traveler_content"""
-import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib import elements
+from tools.content.lib.elements import component as comp, graph, image as img
+from tools.content.lib.presets import preset
+from tools.content.lib import transitions
+from tools.content.lib.scene import particle
+from tools.content.lib.files import writer
+
+text = preset(elements.text, color="#ffffff", outline=2)
+fade = preset(transitions.alpha, order=("target", "a", "b", "duration", "time"), time=0)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/MiniTravelerActivity/Effect/"
@@ -60,35 +68,7 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
-
-
-def text(name, xy, size, font, color="#ffffff", value="", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink", "stroke": 2, "strokeColor": "#3e2723"}
-    t.update(extra)
-    return t
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
-
-
-def comp(name, src, xy, **extra):
-    c = {"type": "component", "name": name, "src": src, "xy": list(xy)}
-    c.update(extra)
-    return c
-
-
-def graph(name, xy, size):
-    return {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "empty"}
+write = writer(ROOT)
 
 
 def button(size, children):
@@ -99,10 +79,6 @@ def button(size, children):
 def pressed(image):
     image["gears"] = [{"controller": "button", "pages": {"down": {"color": "#bdbdbd"}}}]
     return image
-
-
-def fade(target, a, b, duration, time=0):
-    return {"time": time, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}
 
 
 def pulse(target, big, duration, time=0):
@@ -386,15 +362,6 @@ def package():
         "ContinueButton": continue_button(),
     }
     write("UI/MiniTraveler.json", {"name": "MiniTraveler", "id": "mtravel1", "pictures": pictures, "components": components})
-
-
-def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=False, order=30):
-    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
-        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
-        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
-        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
-        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 200,
-        "GravityModifier": 0.0, "SortingOrder": order}}]}
 
 
 def effects():

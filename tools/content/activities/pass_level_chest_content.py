@@ -1,10 +1,18 @@
 #!/usr/bin/env python3
 """Writes the level chest event's content: the chest table, the window's template, the stand-in start cutscene
 and the event's texts. Run from anywhere: python3 -m tools.content.activities.pass_level_chest_content"""
-import json
 import os
 from tools.content.lib import lang_tables
 from tools.content.lib.cutscenes import rising_prop
+from tools.content.lib import widgets
+from tools.content.lib.widgets import language as lang
+from tools.content.lib.presets import preset
+from tools.content.lib.files import writer
+from tools.content.lib.widgets import button
+
+node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "active", "anchor"))
+image = preset(widgets.image, color="#ffffff", raycast=True)
+text = preset(widgets.text, order=("value", "size", "color", "raycast"), color="#5a3a1a", raycast=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 COINS, PROP, UNLIMITED_LIVES = 5, 2, 4
@@ -28,41 +36,7 @@ TEXTS = [
 TRACK_FROM, TRACK_TO, TRACK_Y = -340, 340, -10
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
-
-
-def node(name, size, pos=(0, 0), components=(), children=(), active=True, anchor=(0.5, 0.5)):
-    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-         "sizeDelta": list(size), "anchoredPosition": list(pos), "components": list(components), "children": list(children)}
-    if not active:
-        n["active"] = False
-    return n
-
-
-def image(sprite, color="#ffffff", sliced=False, raycast=True, **extra):
-    fields = {"Sprite": sprite, "Color": color, "RaycastTarget": raycast}
-    if sliced:
-        fields.update({"Type": "Sliced", "Border": [40, 40, 40, 40]})
-    fields.update(extra)
-    return {"type": "Platform.UI.Widgets.Image", "fields": fields}
-
-
-def text(value, size, color="#5a3a1a", raycast=False):
-    return {"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": size, "Color": color,
-                                                         "Alignment": "MiddleCenter", "RaycastTarget": raycast}}
-
-
-def lang(key):
-    return {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}
-
-
-def button():
-    return {"type": "Platform.UI.Widgets.Button"}
+write = writer(ROOT)
 
 
 def chest_table():

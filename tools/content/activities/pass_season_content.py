@@ -10,6 +10,10 @@ from tools.content.activities import level_events_content
 from tools.content.activities import pass_track_content
 from tools.content.activities import pass_window_content
 from tools.content.activities.small_plane_content import particle, sprite, text, img, write, ROOT
+from tools.content.lib import elements
+from tools.content.lib.presets import preset
+
+graph = preset(elements.graph, order=("name", "xy", "visible"), size=(1, 1), touch=False, visible=True)
 
 PURCHASE_EFFECTS = "Templates/Effects/Particle/txz/"
 
@@ -33,10 +37,6 @@ PICTURES = {
     "coin": "UI/Icon/Gold",
     "head": "UI/Icon/Trophy",
 }
-
-
-def graph(name, xy, visible=True):
-    return {"type": "graph", "name": name, "xy": list(xy), "size": [1, 1], "shape": "empty", "touchable": False, "visible": visible}
 
 
 def scale(name, target, a, b, duration):

@@ -12,6 +12,12 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.activities.small_plane_content import particle, sprite, text, img, write, ROOT
+from tools.content.lib import elements
+from tools.content.lib.presets import preset
+from tools.content.lib.transitions import fade
+from tools.content.lib.skeletons import paired_keys
+
+graph = preset(elements.graph, order=("name", "xy", "size", "visible"), size=(1, 1), touch=False, visible=True)
 
 TRACK_EFFECTS = "Templates/Effects/Particle/txz/"
 LOCK_TEMPLATES = "Templates/Art/AbResources/KelUI/Activity/"
@@ -67,14 +73,6 @@ PARROT_PICTURES = {
 }
 
 
-def graph(name, xy, size=(1, 1), visible=True, fill=None):
-    g = {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "rect" if fill else "empty",
-         "touchable": False, "visible": visible}
-    if fill:
-        g["fill"] = fill
-    return g
-
-
 def group(name, xy, size, visible=True):
     return {"type": "group", "name": name, "xy": list(xy), "size": list(size), "visible": visible}
 
@@ -118,10 +116,6 @@ def tick_in(name="black"):
         {"time": 0.25, "type": "scale", "target": "n20", "from": [1.3, 1.3], "to": [1, 1], "duration": 0.15, "ease": "QuadIn"}]}
 
 
-def fade(name, target, a, b, duration):
-    return {"name": name, "items": [{"time": 0, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}]}
-
-
 def button(size, children, transitions=(), controllers=()):
     return {"size": list(size), "pivot": [0.5, 0.5], "extension": {"type": "Button", "sound": ""},
             "controllers": list(controllers) + [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
@@ -131,7 +125,7 @@ def button(size, children, transitions=(), controllers=()):
 def claim_parts(w, h):
     # The grey veil, the claim tip and the tick every card shares.
     return [
-        graph("picunlocked", (0, 0), (w, h), visible=False, fill="#44444488"),
+        graph("picunlocked", (0, 0), (w, h), visible=False, shape="rect", fill="#44444488"),
         img("n21", "tipBar", (15, h - 58), (w - 30, 48), visible=False),
         text("textReceive", (15, h - 58), (w - 30, 48), 26, "#ffffff", visible=False, stroke=2, strokeColor="#1b5e20"),
         img("n20", "tick", (w - 70, h - 80), (60, 60), visible=False),
@@ -294,7 +288,7 @@ def push_slot():
 
 def preview_overlay():
     return {"id": "hj755y", "size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [
-        graph("shade", (0, 0), (1920, 1080), fill="#00000001"),
+        graph("shade", (0, 0), (1920, 1080), shape="rect", fill="#00000001"),
         text("tips", (360, 60), (1200, 80), 40, "#ffffff", stroke=2, strokeColor="#000000"),
         text("title", (560, 940), (800, 70), 40, "#ffffff", stroke=2, strokeColor="#000000", alpha=0),
     ], "transitions": [fade("showtips", "title", 0, 1, 0.3), fade("hidetips", "title", 1, 0, 0.3)]}
@@ -363,11 +357,6 @@ def common_text_bubble():
 
 # ---- skeletons and their templates ----
 
-def keys(kind, *frames):
-    if kind == "rotate":
-        return [{"time": t, "angle": v} for t, v in frames]
-    return [{"time": t, "x": v[0], "y": v[1]} for t, v in frames]
-
 
 def lock_skeleton(colour):
     return {
@@ -377,13 +366,13 @@ def lock_skeleton(colour):
                   "lanse": {"lock": {"lock": {"sprite": "UI/Icon/Lock", "width": 0.8, "height": 0.8, "color": colour}}}},
         "animations": {
             "xiaoshi": {"duration": 0.6, "bones": {"lock": {
-                "scale": keys("scale", (0, (1, 1)), (0.2, (1.2, 1.2)), (0.6, (0.01, 0.01))),
-                "rotate": keys("rotate", (0, 0), (0.2, -12), (0.6, 20))}}},
+                "scale": paired_keys("scale", (0, (1, 1)), (0.2, (1.2, 1.2)), (0.6, (0.01, 0.01))),
+                "rotate": paired_keys("rotate", (0, 0), (0.2, -12), (0.6, 20))}}},
             "chuxian": {"duration": 0.5, "bones": {"lock": {
-                "scale": keys("scale", (0, (0.01, 0.01)), (0.3, (1.2, 1.2)), (0.5, (1, 1)))}}},
+                "scale": paired_keys("scale", (0, (0.01, 0.01)), (0.3, (1.2, 1.2)), (0.5, (1, 1)))}}},
             "suozhanshi": {"duration": 1.2, "bones": {"lock": {
-                "scale": keys("scale", (0, (0.01, 0.01)), (0.3, (3.2, 3.2)), (0.9, (3.0, 3.0)), (1.2, (0.5, 0.5))),
-                "rotate": keys("rotate", (0, 0), (0.4, -10), (0.6, 10), (0.8, 0))}}},
+                "scale": paired_keys("scale", (0, (0.01, 0.01)), (0.3, (3.2, 3.2)), (0.9, (3.0, 3.0)), (1.2, (0.5, 0.5))),
+                "rotate": paired_keys("rotate", (0, 0), (0.4, -10), (0.6, 10), (0.8, 0))}}},
         },
     }
 
@@ -396,12 +385,12 @@ def box_skeleton():
         "skins": {"default": {"box": {"box": box},
                               "shine": {"shine": {"sprite": "Effect/Glow", "width": 2.6, "height": 2.6, "color": "#FFF59D99"}}}},
         "animations": {
-            "open": {"duration": 0.5, "bones": {"box": {"scale": keys("scale", (0, (1, 1)), (0.25, (1.2, 0.85)), (0.5, (1.1, 1.1)))}}},
-            "still_1": {"duration": 1.0, "bones": {"box": {"scale": keys("scale", (0, (1.1, 1.1)), (0.5, (1.15, 1.05)), (1.0, (1.1, 1.1)))},
-                                                   "shine": {"rotate": keys("rotate", (0, 0), (1.0, 90))}}},
-            "disappear_1": {"duration": 0.5, "bones": {"box": {"scale": keys("scale", (0, (1.1, 1.1)), (0.5, (0.2, 0.2)))}}},
-            "close": {"duration": 0.4, "bones": {"box": {"scale": keys("scale", (0, (0.2, 0.2)), (0.3, (1.1, 1.1)), (0.4, (1, 1)))}}},
-            "still": {"duration": 1.2, "bones": {"box": {"rotate": keys("rotate", (0, 0), (0.6, 3), (1.2, 0))}}},
+            "open": {"duration": 0.5, "bones": {"box": {"scale": paired_keys("scale", (0, (1, 1)), (0.25, (1.2, 0.85)), (0.5, (1.1, 1.1)))}}},
+            "still_1": {"duration": 1.0, "bones": {"box": {"scale": paired_keys("scale", (0, (1.1, 1.1)), (0.5, (1.15, 1.05)), (1.0, (1.1, 1.1)))},
+                                                   "shine": {"rotate": paired_keys("rotate", (0, 0), (1.0, 90))}}},
+            "disappear_1": {"duration": 0.5, "bones": {"box": {"scale": paired_keys("scale", (0, (1.1, 1.1)), (0.5, (0.2, 0.2)))}}},
+            "close": {"duration": 0.4, "bones": {"box": {"scale": paired_keys("scale", (0, (0.2, 0.2)), (0.3, (1.1, 1.1)), (0.4, (1, 1)))}}},
+            "still": {"duration": 1.2, "bones": {"box": {"rotate": paired_keys("rotate", (0, 0), (0.6, 3), (1.2, 0))}}},
         },
     }
 

@@ -100,7 +100,7 @@ def guide_button():
 
 def level_button():
     # Over the level strip's badge: a tap opens the info window; the holders of the badge's lights.
-    return button((130, 130), [graph("hit", (0, 0), (130, 130), fill="#00000001")]
+    return button((130, 130), [graph("hit", (0, 0), (130, 130), shape="rect", fill="#00000001")]
                   + [graph("lightEffect" + s, (65, 65)) for s in ("", "2", "3", "4", "5", "6")], [pulse("fangda")])
 
 
@@ -143,7 +143,7 @@ def main_frame(parrot):
 
 def lock_overlay():
     return {"size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [
-        graph("shade", (0, 0), (1920, 1080), fill="#000000b0"),
+        graph("shade", (0, 0), (1920, 1080), shape="rect", fill="#000000b0"),
         graph("black", (960, 540)),
         loader3d("lockSpine", (710, 240), (500, 500)),
         text("dicText", (460, 780), (1000, 80), 40, "#ffffff"),
@@ -153,22 +153,22 @@ def lock_overlay():
 def main_window(parrot):
     name = "Season2MainWindow" if parrot else "Season1MainWindow"
     children = [
-        graph("bantou", (0, 0), (1920, 1080), fill="#1a237e"),
-        dict(graph("bg", (0, 0), (1920, 1080), fill="#3949ab"), relations=["width-width", "height-height"]),
+        graph("bantou", (0, 0), (1920, 1080), shape="rect", fill="#1a237e"),
+        dict(graph("bg", (0, 0), (1920, 1080), shape="rect", fill="#3949ab"), relations=["width-width", "height-height"]),
         img("picBack", "mainBack", (-267, 442), (2454, 700), color="#c5cae9"),
         img("n36", "grass", (-267, 860), (220, 220)),
         img("n37", "grass", (1216, 860), (220, 220)),
         graph("BgEffect", (960, 540)),
         comp("frame", name + "Frame", (0, 0)),
         dict(comp("blackAndSpine", "LockOverlay", (0, 0)), visible=False),
-        dict(graph("clickMask", (0, 0), (1920, 1080), fill="#00000001"), visible=False),
+        dict(graph("clickMask", (0, 0), (1920, 1080), shape="rect", fill="#00000001"), visible=False),
     ]
     return name, {"size": [1920, 1080], "relations": ["width-width", "height-height"], "children": children}
 
 
 def guide_window():
     frame = {"size": [1920, 1080], "pivot": [0.5, 0.5], "children": [
-        graph("bantou", (0, 0), (1920, 1080), fill="#000000c0"),
+        graph("bantou", (0, 0), (1920, 1080), shape="rect", fill="#000000c0"),
         img("bg", "mainBack", (360, 120), (1200, 840)),
         text("title", (360, 150), (1200, 80), 52, "#4e342e"),
         text("text1", (440, 260), (1040, 70), 34, "#4e342e", align="left"),
@@ -197,7 +197,7 @@ def info_window():
         close((916, 16)),
     ], "transitions": [scale("show", 0.6, 1, 0.25)]}
     root = {"size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [
-        graph("bantou", (0, 0), (1920, 1080), fill="#00000090"),
+        graph("bantou", (0, 0), (1920, 1080), shape="rect", fill="#00000090"),
         comp("frame", "InfoFrame", (460, 190)),
         graph("lightEffect1", (700, 240)), graph("lightEffect2", (1220, 240)),
     # Opened with the frame's "show", which plays this "tanru" as well: it brings back what the hide faded out.
@@ -212,7 +212,7 @@ def push_window(parrot, slot_url):
     if parrot:
         items["children"].append({"type": "component", "name": "rewardPreview", "src": "PushPreviewLabel", "xy": [0, 170]})
     root = {"size": [1920, 1080], "relations": ["width-width", "height-height"], "children": [
-        graph("bantou", (0, 0), (1920, 1080), fill="#00000090"),
+        graph("bantou", (0, 0), (1920, 1080), shape="rect", fill="#00000090"),
         img("bg", "mainBack", (420, 200), (1080, 680)),
         text("title", (420, 230), (1080, 80), 50, "#4e342e"),
         text("textDic", (480, 320), (960, 80), 32, "#6d4c41"),

@@ -10,6 +10,9 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.level import level_start_popups as ui
+from tools.content.lib.elements import component as comp, image as img, text
+from tools.content.lib.transitions import alpha, scale
+from tools.content.activities.level_events_content import button
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 MANUSCRIPT_BOXES = 7
@@ -21,37 +24,10 @@ def write(rel, data):
         f.write("\n")
 
 
-def text(name, xy, size, font, color, value="", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink"}
-    t.update(extra)
-    return t
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
-
-
-def comp(name, src, xy, **extra):
-    c = {"type": "component", "name": name, "src": src, "xy": list(xy)}
-    c.update(extra)
-    return c
-
-
 def loader(name, xy, size, **extra):
     l = {"type": "loader", "name": name, "xy": list(xy), "size": list(size), "fill": "scale", "align": "center", "valign": "middle"}
     l.update(extra)
     return l
-
-
-def fade(target, t, a, b, duration):
-    return {"time": t, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}
-
-
-def scale(target, t, a, b, duration):
-    return {"time": t, "type": "scale", "target": target, "from": [a, a], "to": [b, b], "duration": duration}
 
 
 def bar(width, height, title="Percent"):
@@ -66,14 +42,6 @@ PICTURES = {"frame": {"art": "UI/Frame/Default", "scale9": [40, 40, 40, 40]}, "b
             "bubble": {"art": "UI/Bubble", "scale9": [44, 44, 44, 44]},
             "barBack": {"art": "UI/Bar/Back", "scale9": [12, 12, 12, 12]},
             "barFill": {"art": "UI/Bar/Fill", "scale9": [12, 12, 12, 12]}}
-
-
-def button(bg, size, font=40):
-    w, h = size
-    return {"size": [w, h], "pivot": [0.5, 0.5], "extension": {"type": "Button", "sound": ""},
-            "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
-            "children": [img("bg", bg, [0, 0], [w, h], gears=[{"controller": "button", "pages": {"down": {"color": "#cccccc"}}}]),
-                         text("title", [0, 0], [w, h - 6], font, "#ffffff", stroke=2, strokeColor="#3e2723")]}
 
 
 # ---- sailing ----
@@ -104,9 +72,9 @@ def sail_package():
         text("textDes", [460, 660], [1000, 80], 40, "#ffffff", stroke=2, strokeColor="#3e2723"),
         text("textContinue", [560, 900], [800, 70], 36, "#ffe082", alpha=0),
         comp("flyItem", "FlyItem", [960, 520])],
-        "transitions": [{"name": "showtips", "items": [fade("textContinue", 0, 0, 1, 0.3)]},
-                        {"name": "hidetip", "items": [fade("textContinue", 0, 1, 0, 0.2)]},
-                        {"name": "hideDes", "items": [fade("textDes", 0, 1, 0, 0.3)]}]}
+        "transitions": [{"name": "showtips", "items": [alpha("textContinue", 0, 0, 1, 0.3)]},
+                        {"name": "hidetip", "items": [alpha("textContinue", 0, 1, 0, 0.2)]},
+                        {"name": "hideDes", "items": [alpha("textDes", 0, 1, 0, 0.3)]}]}
     components = {
         "barRewardComp": bar_comp,
         "GradeBar": bar(320, 44, "ValueAndMax"),
@@ -146,7 +114,7 @@ def manuscript_package():
         text("title", [150, 30], [PW - 300, 90], 56, "#4e342e"),
         {"type": "graph", "name": "fx", "xy": [PW // 2, PH // 2], "size": [4, 4], "shape": "empty"},
         comp("closeButton", "ui://Common/CloseButton", [PW - 84, 20])],
-        "transitions": [{"name": "show", "items": [fade("fx", 0, 0, 1, 0.3)]}, {"name": "hide", "items": [fade("fx", 0, 1, 0, 0.25)]}]}
+        "transitions": [{"name": "show", "items": [alpha("fx", 0, 0, 1, 0.3)]}, {"name": "hide", "items": [alpha("fx", 0, 1, 0, 0.25)]}]}
     box = {"size": [120, 140], "pivot": [0.5, 0.5], "extension": {"type": "Button", "sound": ""},
            "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
            "children": [loader("icon", [10, 0], [100, 100], url="UI/Icon/Gift", pivot=[0.5, 0.5]),

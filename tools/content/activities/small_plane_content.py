@@ -4,10 +4,13 @@ streak saved at level start, experience per special swap kind), the HUD's plane-
 and light, the UI package "SmallPlane" (content/UI/SmallPlane.json: the main window "SmallPlaneWindow") and the
 event's texts at the end of the language tables (keys already there are left alone). Run from anywhere:
 python3 -m tools.content.activities.small_plane_content"""
-import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib.elements import image as img, text
+from tools.content.lib.transitions import fade
+from tools.content.lib.scene import particle
+from tools.content.lib.files import writer
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 EFFECTS = "Templates/Art/AbResources/KelUI/Activity/SmallPlaneActivity/Effect/"
@@ -50,26 +53,12 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write = writer(ROOT)
 
 
 def table():
     write("Resources/GameConfig/SmallPlaneConfig.json",
           {"SmallPlaneConfig": {"maxExpList": MAX_EXP, "expList": PLANES, **EXPERIENCE}})
-
-
-def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=False, order=30):
-    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
-        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
-        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
-        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
-        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 200,
-        "GravityModifier": 0.0, "SortingOrder": order}}]}
 
 
 def sprite(name, art, color, scale, order):
@@ -101,23 +90,6 @@ def effects():
         particle("flash", "Effect/Glow", "#FFFFFFD0", 2.0, 0.4, 0.35, 40, 0.05),
         particle("stars", "Effect/Star", "#FFE38A", 0.35, 0.1, 0.9, 90, 0.15, radius=0.4, speed=2.2),
     ]})
-
-
-def text(name, xy, size, font, color, value="", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink"}
-    t.update(extra)
-    return t
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
-
-
-def fade(name, target, a, b, duration):
-    return {"name": name, "items": [{"time": 0, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}]}
 
 
 def package():

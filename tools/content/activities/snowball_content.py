@@ -14,6 +14,8 @@ from tools.content.activities import food_truck_content
 from tools.content.lib import lang_tables
 from tools.content.activities import level_events_content as shared
 from tools.content.level import level_start_popups as ui
+from tools.content.lib.skeletons import even_scale
+from tools.content.lib.awards import award as reward
 
 ROOT = shared.ROOT
 SNOW = "Templates/Art/AbResources/Activity/DailyEventSnowBall/"
@@ -54,16 +56,10 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    shared.write(rel, data)
+write = shared.write
 
 
-def table(name, rows):
-    write("Resources/GameConfig/%s.json" % name, {name: {str(i + 1): row for i, row in enumerate(rows)}})
-
-
-def reward(kind, num, sub=0):
-    return {"type": kind, "subType": sub, "num": num}
+table = shared.numbered_table
 
 
 def tables():
@@ -94,10 +90,6 @@ def tables():
 
 
 # ---- skeletons ----
-
-def scale(times):
-    return [{"time": t, "x": v, "y": v} for t, v in times]
-
 
 def snowman_skeleton():
     """A snowman of three snow circles; "power" rises it from below the screen, winds the arm up and throws ("throw")."""
@@ -138,7 +130,7 @@ def countdown_skeleton():
         "slots": [{"name": "glow", "bone": "ring", "attachment": "glow"}, {"name": "ring", "bone": "ring", "attachment": "ring"}],
         "skins": skins,
         "animations": {"animation": {"duration": 0.9,
-                                     "bones": {"ring": {"scale": scale([(0, 0.3), (0.18, 1.2), (0.3, 1), (0.7, 1), (0.9, 1.3)])}},
+                                     "bones": {"ring": {"scale": even_scale([(0, 0.3), (0.18, 1.2), (0.3, 1), (0.7, 1), (0.9, 1.3)])}},
                                      "slots": {"ring": {"color": [{"time": 0.6, "color": "#FFFFFFFF"}, {"time": 0.9, "color": "#FFFFFF00"}]},
                                                "glow": {"color": [{"time": 0.6, "color": "#FFFFFF88"}, {"time": 0.9, "color": "#FFFFFF00"}]}}}},
     })
@@ -163,11 +155,11 @@ def balls_skeleton():
     anims = {}
     for n in range(MAX_LV + 1):
         anims["lv%d" % n] = {"duration": 1.6, "slots": shown(n),
-                             "bones": {"b%d" % i: {"scale": scale([(0, 1), (0.8, 1.08), (1.6, 1)])} for i in range(max(n, 1))}}
+                             "bones": {"b%d" % i: {"scale": even_scale([(0, 1), (0.8, 1.08), (1.6, 1)])} for i in range(max(n, 1))}}
         anims["lv%d_In" % n] = {"duration": 0.5, "slots": shown(n),
-                                "bones": {"root": {"scale": scale([(0, 0.2), (0.3, 1.15), (0.5, 1)])}}}
+                                "bones": {"root": {"scale": even_scale([(0, 0.2), (0.3, 1.15), (0.5, 1)])}}}
         anims["lv%d_Out" % n] = {"duration": 0.35, "slots": shown(n),
-                                 "bones": {"root": {"scale": scale([(0, 1), (0.35, 0.1)])}}}
+                                 "bones": {"root": {"scale": even_scale([(0, 1), (0.35, 0.1)])}}}
     for a in range(1, MAX_LV + 1):
         slots_a = shown(a)
         slots_a["ball%d" % (a - 1)] = {"color": [{"time": 0, "color": BALL}, {"time": 0.6, "color": BALL}, {"time": 1.0, "color": HIDDEN}]}
@@ -182,7 +174,7 @@ def balls_skeleton():
                                                                                  {"time": 0.65, "x": 0, "y": 0.15}, {"time": 0.8, "x": 0, "y": 0}]}},
                                              "events": [{"time": 0.5, "name": "drop"}]}
     anims["power"] = {"duration": 0.9, "slots": shown(MAX_LV),
-                      "bones": {"root": {"scale": scale([(0, 1), (0.3, 1.25), (0.6, 0.95), (0.9, 1)])}}}
+                      "bones": {"root": {"scale": even_scale([(0, 1), (0.3, 1.25), (0.6, 0.95), (0.9, 1)])}}}
     write("Skeletons/SnowBalls.json", {"bones": bones, "slots": slots, "skins": {"default": skin}, "events": {"drop": {}},
                                        "animations": anims})
 
@@ -312,7 +304,7 @@ def tick_skeleton():
         "animations": {
             "still_0": {"duration": 0.5, "slots": {"tick": {"color": [{"time": 0, "color": "#43A04700"}]}}},
             "strike": {"duration": 0.6, "slots": {"tick": {"color": [{"time": 0, "color": "#43A04700"}, {"time": 0.2, "color": "#43A047FF"}]}},
-                       "bones": {"tick": {"scale": scale([(0, 0.2), (0.35, 1.4), (0.6, 1)])}}},
+                       "bones": {"tick": {"scale": even_scale([(0, 0.2), (0.35, 1.4), (0.6, 1)])}}},
             "still_1": {"duration": 0.5, "slots": {"tick": {"color": [{"time": 0, "color": "#43A047FF"}]}}}}})
 
 
@@ -405,8 +397,8 @@ def info_skeleton():
     write("Skeletons/SnowBallExplain.json", {
         "bones": [{"name": "root"}], "slots": [{"name": "ball", "bone": "root", "attachment": "ball"}],
         "skins": {"default": {"ball": {"ball": {"sprite": "Effect/Dot", "width": 1.4, "height": 1.4, "color": BALL}}}},
-        "animations": {"chuxian": {"duration": 0.45, "bones": {"root": {"scale": scale([(0, 0.1), (0.3, 1.2), (0.45, 1)])}}},
-                       "moren": {"duration": 1.6, "bones": {"root": {"scale": scale([(0, 1), (0.8, 1.08), (1.6, 1)])}}}}})
+        "animations": {"chuxian": {"duration": 0.45, "bones": {"root": {"scale": even_scale([(0, 0.1), (0.3, 1.2), (0.45, 1)])}}},
+                       "moren": {"duration": 1.6, "bones": {"root": {"scale": even_scale([(0, 1), (0.8, 1.08), (1.6, 1)])}}}}})
 
 
 def info_window():

@@ -4,11 +4,11 @@ cutscenes, watering cutscenes, masked map objects) for the home maps, the stand-
 new tree's bar), the gift
 box "UIRewardAnimation/BonusGift" that presents a harvest, the sale's run in the everything-at-once schedule of the window tests (runs already there are left alone) and the trees' names at the end of the language tables
 (keys already there are left alone). Run from anywhere: python3 -m tools.content.activities.spring_sale_content"""
-import json
 import os
 
 from tools.content.lib import lang_tables
 from tools.content.activities import level_events_content as shared
+from tools.content.lib.files import writer
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 CONFIG = "Resources/GameConfig/"
@@ -36,12 +36,7 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write = writer(ROOT)
 
 
 def table(name, rows):

@@ -9,6 +9,10 @@ import os
 
 from tools.content.lib import lang_tables  # noqa: E402
 from tools.content.level.reward_presentation import comp, image, node, text  # noqa: E402
+from tools.content.lib import scene  # noqa: E402
+from tools.content.lib.presets import preset  # noqa: E402
+
+sprite = preset(scene.sprite, kind="Platform.Rendering.SpriteRenderer")
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 SPRING = "Templates/Art/AbResources/Activity/SpringSale/"
@@ -127,13 +131,6 @@ def world(name, pos, components=(), children=(), active=True, scale=None):
     if children:
         n["children"] = list(children)
     return n
-
-
-def sprite(picture, order, colour=None):
-    fields = {"Sprite": picture, "SortingOrder": order}
-    if colour:
-        fields["Color"] = colour
-    return {"type": "Platform.Rendering.SpriteRenderer", "fields": fields}
 
 
 def skeleton(data, animation, loop, order):

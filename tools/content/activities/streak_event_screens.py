@@ -4,10 +4,15 @@ window "LilyMagicWindow" with its nine rows, title pictures by language, countdo
 magician's skeleton and template, the window's effects, the map entry button and the texts at the end of the
 language tables (keys already there are left alone). The music show's UI package "Performance"
 (content/UI/Performance.json: the window "PerformanceWindow" with its three steps) and its step light. Run from anywhere: python3 -m tools.content.activities.streak_event_screens"""
-import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib import elements
+from tools.content.lib.presets import preset
+from tools.content.lib.files import writer
+
+text = preset(elements.text, color="#ffffff", outline=2, touch=False)
+img = preset(elements.image, touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 KITCHEN = "Templates/Art/AbResources/KelUI/Activity/RiDoKitchenActivity/"
@@ -41,25 +46,7 @@ TEXTS = [
 ]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
-
-
-def text(name, xy, size, font, color="#ffffff", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": "", "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink", "stroke": 2, "strokeColor": "#3e2723", "touchable": False}
-    t.update(extra)
-    return t
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size), "touchable": False}
-    i.update(extra)
-    return i
+write = writer(ROOT)
 
 
 def holder(name, xy):

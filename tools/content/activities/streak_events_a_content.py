@@ -8,6 +8,7 @@ import json
 import os
 
 from tools.content.activities import level_events_content as shared
+from tools.content.lib.skeletons import even_scale
 
 ROOT = shared.ROOT
 AUTO_START_PROP = 8
@@ -45,12 +46,10 @@ GROUP_POINTS = [
 LUCKY_WAITS = (0.2, 0.7, 0.6, 0.1)
 
 
-def write(rel, data):
-    shared.write(rel, data)
+write = shared.write
 
 
-def table(name, rows):
-    write("Resources/GameConfig/%s.json" % name, {name: {str(i + 1): row for i, row in enumerate(rows)}})
+table = shared.numbered_table
 
 
 def tables():
@@ -80,10 +79,6 @@ def map_item_rows():
         f.write("\n")
 
 
-def scale(times):
-    return [{"time": t, "x": v, "y": v} for t, v in times]
-
-
 def prop_skeleton(name, glow, skins):
     """One prop on a glow: a skin per prop kind; "strike" bursts it out, "arrived" pops it in, "still" breathes."""
     sk = {"default": {"glow": {"glow": {"sprite": "Effect/Glow", "width": 1.6, "height": 1.6, "color": glow}}}}
@@ -95,11 +90,11 @@ def prop_skeleton(name, glow, skins):
         "skins": sk,
         "animations": {
             "strike": {"duration": 0.35, "bones": {"prop": {
-                "scale": scale([(0, 0.2), (0.15, 1.35), (0.35, 1)]),
+                "scale": even_scale([(0, 0.2), (0.15, 1.35), (0.35, 1)]),
                 "rotate": [{"time": 0, "angle": -90}, {"time": 0.35, "angle": 0}]}}},
-            "arrived": {"duration": 0.3, "bones": {"prop": {"scale": scale([(0, 0.4), (0.15, 1.25), (0.3, 1)])}}},
+            "arrived": {"duration": 0.3, "bones": {"prop": {"scale": even_scale([(0, 0.4), (0.15, 1.25), (0.3, 1)])}}},
             "still": {"duration": 1, "bones": {"prop": {
-                "scale": scale([(0, 1), (0.5, 1.08), (1, 1)]),
+                "scale": even_scale([(0, 1), (0.5, 1.08), (1, 1)]),
                 "rotate": [{"time": 0, "angle": 0}, {"time": 0.25, "angle": 5}, {"time": 0.75, "angle": -5}, {"time": 1, "angle": 0}]}}},
         },
     })
@@ -187,12 +182,12 @@ def map_skeleton(name, art, size, anims):
 
 def map_objects():
     map_skeleton("LuckyStreakCarriage", "Feature/TrainCarriage", 1.6, {
-        "still": {"duration": 2, "bones": {"body": {"scale": scale([(0, 1), (1, 1.03), (2, 1)])}}},
+        "still": {"duration": 2, "bones": {"body": {"scale": even_scale([(0, 1), (1, 1.03), (2, 1)])}}},
         "enter": {"duration": 0.6, "bones": {"body": {"translate": [
             {"time": 0, "x": 0, "y": 0}, {"time": 0.2, "x": 0, "y": 0.3}, {"time": 0.4, "x": 0, "y": -0.05}, {"time": 0.6, "x": 0, "y": 0}]}}},
     })
-    # Where the carriage waits and its size on each map: on the House's gravel road between the hens and the fountain.
-    spots = {"House": ([-5.15, -5.6, 0], 0.85), "Island": ([-3.2, -2.6, 0], 1), "Downtown": ([-3.2, -2.6, 0], 1)}
+    # Where the carriage waits and its size on each map: on the House's gravel road below the hens and the fountain.
+    spots = {"House": ([-4.92, -6.97, 0], 0.85), "Island": ([-3.2, -2.6, 0], 1), "Downtown": ([-3.2, -2.6, 0], 1)}
     for area in MAPS:
         position, size = spots[area]
         write(LUCKY + "LuckyStreakCarriage_" + area + ".json", {

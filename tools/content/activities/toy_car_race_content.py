@@ -8,6 +8,8 @@ import os
 
 from tools.content.lib import lang_tables
 from tools.content.activities import level_events_content as shared
+from tools.content.lib.widgets import component
+from tools.content.lib.awards import award
 
 MAPS = ["House", "Island", "Downtown"]
 PROP, LIVES_TIME, COINS = 1, 4, 5
@@ -16,10 +18,6 @@ CRASH = "Cutscenes/Art/AbResources/Activity/DailyEventToyCar/Cutscenes/"
 TRACK_CAR = "Art/AbResources/Activity/DailyEventToyCar/Car1"
 
 RUNS = [{"activityID": 3001, "type": 30, "startAtOffset": 0, "endAtOffset": 604800, "duration": -1, "level": 4}]
-
-
-def award(kind, num, sub=0):
-    return {"type": kind, "subType": sub, "num": num}
 
 
 def npc_group(passes, pillows, minutes):
@@ -62,8 +60,7 @@ CAR_NAMES = [("DailyEvent_ToyCar_Name_%d" % (i + 1), en, cn, pt, zh) for i, (en,
 ])]
 
 
-def table(name, rows):
-    shared.write("Resources/GameConfig/%s.json" % name, {name: rows})
+table = shared.table
 
 
 def tables():
@@ -146,10 +143,6 @@ def gift_boxes():
             root = spine + root
         shared.write("Templates/Art/AbResources/Activity/DailyEventToyCar/ToyCar_GiftBox%d.json" % n,
                      {"name": "ToyCar_GiftBox%d" % n, **centre, "sizeDelta": [200, 200], "components": root, "children": children})
-
-
-def component(kind, **fields):
-    return {"type": kind, "fields": fields} if fields else {"type": kind}
 
 
 if __name__ == "__main__":

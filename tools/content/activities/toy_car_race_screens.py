@@ -8,6 +8,7 @@ Run from anywhere: python3 -m tools.content.activities.toy_car_race_screens"""
 from tools.content.lib import lang_tables
 from tools.content.activities import level_events_content as shared
 from tools.content.level import level_start_popups as ui
+from tools.content.lib.skeletons import even_scale
 
 FOLDER = "Templates/Art/AbResources/Activity/DailyEventToyCar/"
 BROWN, CREAM = "#5a3a1a", "#fff6e6"
@@ -48,10 +49,6 @@ def move(times):
     return [{"time": t, "x": x, "y": y} for t, x, y in times]
 
 
-def scale(times):
-    return [{"time": t, "x": v, "y": v} for t, v in times]
-
-
 def turn(duration, turns):
     # A wheel turning clockwise (the car drives to the right): whole turns over the duration.
     return [{"time": 0, "angle": 0}, {"time": duration, "angle": -360 * turns}]
@@ -65,7 +62,7 @@ def car_skeleton(n):
                               "wheelFront": (wheel, WHEEL, WHEEL, WHEEL_X[1], WHEEL_Y)}, {
         "in": {"duration": 0.6, "bones": {"body": {"translate": move([(0, -3, 0), (0.45, 0.2, 0), (0.6, 0, 0)])},
                                           "wheelBack": {"rotate": turn(0.6, 2)}, "wheelFront": {"rotate": turn(0.6, 2)}}},
-        "still": {"duration": 2, "bones": {"body": {"scale": scale([(0, 1), (1, 1.03), (2, 1)])}}},
+        "still": {"duration": 2, "bones": {"body": {"scale": even_scale([(0, 1), (1, 1.03), (2, 1)])}}},
         "go": {"duration": 0.4, "bones": {"body": {"translate": move([(0, 0, 0), (0.2, 0, 0.04), (0.4, 0, 0)])},
                                          "wheelBack": {"rotate": turn(0.4, 1)}, "wheelFront": {"rotate": turn(0.4, 1)}}}})
 
@@ -74,11 +71,11 @@ def skeletons():
     for n in range(1, 6):
         car_skeleton(n)
     skeleton("ToyCarBubble", {"bubble": ("UI/Frame/Dialog", 1.1, 0.7, 0, 0)}, {
-        "strike": {"duration": 0.4, "bones": {"body": {"scale": scale([(0, 0.2), (0.25, 1.15), (0.4, 1)])}}},
-        "still": {"duration": 2, "bones": {"body": {"scale": scale([(0, 1), (1, 1.04), (2, 1)])}}}})
+        "strike": {"duration": 0.4, "bones": {"body": {"scale": even_scale([(0, 0.2), (0.25, 1.15), (0.4, 1)])}}},
+        "still": {"duration": 2, "bones": {"body": {"scale": even_scale([(0, 1), (1, 1.04), (2, 1)])}}}})
     skeleton("ToyCarGas", {"gas": (CAR_ART + "Car/Puff", 0.5, 0.4, 0, 0)}, {
-        "in": {"duration": 0.3, "bones": {"body": {"scale": scale([(0, 0.2), (0.3, 1)])}}},
-        "still": {"duration": 0.6, "bones": {"body": {"scale": scale([(0, 1), (0.3, 1.2), (0.6, 1)])}}}})
+        "in": {"duration": 0.3, "bones": {"body": {"scale": even_scale([(0, 0.2), (0.3, 1)])}}},
+        "still": {"duration": 0.6, "bones": {"body": {"scale": even_scale([(0, 1), (0.3, 1.2), (0.6, 1)])}}}})
 
 
 def ui_skeleton(name, data, size, position, animation="still", loop=True, active=True):

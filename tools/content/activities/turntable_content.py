@@ -13,6 +13,19 @@ import math
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib import elements
+from tools.content.lib.elements import component as comp, image as img
+from tools.content.lib.presets import preset
+from tools.content.lib import widgets
+from tools.content.lib.widgets import image, language as lang
+from tools.content.lib.transitions import fade
+from tools.content.lib.sounds import add_sounds
+from tools.content.lib import awards
+
+text = preset(elements.text, font=34, color="#4e342e")
+graph = preset(elements.graph, size=(10, 10), touch=False)
+node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor"), digits=2)
+label = preset(widgets.text, color="#ffffff")
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 ART = "Art/AbResources/KelUI/Activity/TurntableActivity/"
@@ -26,8 +39,7 @@ def write(rel, data, indent=1):
         f.write("\n")
 
 
-def award(kind, sub, num):
-    return {"type": kind, "subType": sub, "num": num}
+award = preset(awards.award, order=("kind", "sub", "num"))
 
 
 COINS, START_PROP, PROP, UNLIMITED = 5, 1, 2, 4
@@ -85,35 +97,6 @@ def bonus_table():
 
 
 # ---- the UI package ----
-
-def text(name, xy, size, font=34, color="#4e342e", value="", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink"}
-    t.update(extra)
-    return t
-
-
-def graph(name, xy, size=(10, 10), **extra):
-    g = {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "empty", "touchable": False}
-    g.update(extra)
-    return g
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
-
-
-def comp(name, src, xy, **extra):
-    c = {"type": "component", "name": name, "src": src, "xy": list(xy)}
-    c.update(extra)
-    return c
-
-
-def fade(name, target, a, b, duration):
-    return {"name": name, "items": [{"time": 0, "type": "alpha", "target": target, "from": a, "to": b, "duration": duration}]}
-
 
 def slot_children():
     return [
@@ -360,44 +343,21 @@ def package():
 
 # ---- the level-bonus popup ----
 
-def node(name, size, pos=(0, 0), components=(), children=(), anchor=(0.5, 0.5), rotation=0, active=True):
-    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-         "sizeDelta": list(size), "anchoredPosition": [round(pos[0], 2), round(pos[1], 2)], "components": list(components),
-         "children": list(children)}
-    if rotation:
-        n["rotation"] = [0, 0, rotation]
-    if not active:
-        n["active"] = False
-    return n
-
-
-def image(sprite=None, color=None):
-    fields = {}
-    if sprite:
-        fields["Sprite"] = sprite
-    if color:
-        fields["Color"] = color
-    return {"type": "Platform.UI.Widgets.Image", "fields": fields}
-
-
-def label(value, size, color="#ffffff"):
-    return {"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": size, "Color": color, "Alignment": "MiddleCenter"}}
-
-
-def lang(key):
-    return {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}
+def turned(angle):
+    """A node's rotation by `angle` degrees, or nothing for none."""
+    return {"rotation": [0, 0, angle]} if angle else {}
 
 
 def bonus_wheel(name, art, active, settings):
     slots = []
     for i in range(8):
         a = math.radians(i * 45)
-        slots.append(node("slot%d" % i, (110, 120), (170 * math.sin(a), 170 * math.cos(a)), rotation=-i * 45, children=[
+        slots.append(node("slot%d" % i, (110, 120), (170 * math.sin(a), 170 * math.cos(a)), children=[
             node("icon", (76, 76), (0, 14), [image("UI/Icon/Gift")]),
-            node("num", (110, 40), (0, -40), [label("", 30)])]))
+            node("num", (110, 40), (0, -40), [label("", 30)])], **turned(-i * 45)))
     wheel = node("turntable", (520, 520), components=[image(ART + "BonusWheel/" + art)], children=slots)
     content = {"type": "QDRuna.Activities.LevelBonusTurntableContent", "fields": settings}
-    return node(name, (560, 560), (0, 10), [content], [wheel, node("pointer", (80, 110), (0, 285), [image(ART + "Pointer")], rotation=180)], active=active)
+    return node(name, (560, 560), (0, 10), [content], [wheel, node("pointer", (80, 110), (0, 285), [image(ART + "Pointer")], **turned(180))], active=active)
 
 
 def bonus_popup():
@@ -468,17 +428,6 @@ def add_texts():
 SOUNDS = {"界面落下": "show", "转动1": "tap", "转动3": "complete", "奖励物弹出": "pop", "头奖": "fanfare win", "转盘升级": "gain"}
 
 
-def add_sounds():
-    path = os.path.join(ROOT, "Resources/Audio/ClipSounds.json")
-    with open(path, encoding="utf-8") as f:
-        data = json.load(f)
-    for name, kind in SOUNDS.items():
-        data["clips"].setdefault(name, kind)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
-
-
 if __name__ == "__main__":
     write("Resources/GameConfig/TurntableConfig.json", turntable_table(), 2)
     write("Resources/GameConfig/TurntableBonusActivityConfig.json", bonus_table(), 2)
@@ -489,4 +438,4 @@ if __name__ == "__main__":
         f.write("\n")
     write("Templates/UIPopup/LevelBonusTurntablePopup.json", bonus_popup())
     add_texts()
-    add_sounds()
+    add_sounds(SOUNDS)

@@ -6,6 +6,13 @@ import json
 import os
 
 from tools.content.lib import lang_tables  # noqa: E402
+from tools.content.lib import elements  # noqa: E402
+from tools.content.lib.elements import component as comp  # noqa: E402
+from tools.content.lib.presets import preset  # noqa: E402
+
+text = preset(elements.text, font=36, color="#ffffff", outline=2, touch=False)
+graph = preset(elements.graph, size=(10, 10), touch=False)
+image = preset(elements.image, touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 W, H = 1920, 1080
@@ -18,37 +25,11 @@ ICONS = {"iconLine": ("q866d4k", "UI/Icon/Arrow"), "iconPlane": ("q866d4h", "UI/
          "iconClub": ("q866d4m", "UI/Icon/Glove"), "iconSignIn": ("q866d4n", "UI/Icon/Check")}
 
 
-def text(name, xy, size, font=36, color="#ffffff", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": "", "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink", "stroke": 2, "strokeColor": "#3e2723",
-         "touchable": False}
-    t.update(extra)
-    return t
-
-
-def graph(name, xy, size=(10, 10), **extra):
-    g = {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "empty", "touchable": False}
-    g.update(extra)
-    return g
-
-
-def image(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size), "touchable": False}
-    i.update(extra)
-    return i
-
-
 def loader(name, xy, size, **extra):
     l = {"type": "loader", "name": name, "xy": list(xy), "size": list(size), "fill": "scale", "align": "center",
          "valign": "middle", "touchable": False}
     l.update(extra)
     return l
-
-
-def comp(name, src, xy, **extra):
-    c = {"type": "component", "name": name, "src": src, "xy": list(xy)}
-    c.update(extra)
-    return c
 
 
 def fade(name, a, b, duration, **extra):

@@ -6,6 +6,12 @@ import os
 
 from tools.content.activities import whack_mole_missions
 from tools.content.lib import lang_tables
+from tools.content.lib import elements
+from tools.content.lib.elements import image
+from tools.content.lib.presets import preset
+
+text = preset(elements.text, font=36, color="#ffffff", outline=2, touch=False)
+graph = preset(elements.graph, size=(10, 10), touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 W, H = 1920, 1080
@@ -19,32 +25,6 @@ TAUNTS = {"Mole": ["win0", "win1", "specialIdle0", "specialIdle1"],
           "RaccoonCat": ["win0", "win1", "win2", "win3", "specialIdle0", "specialIdle1"],
           "Rabbit": ["specialIdle0", "win0"]}
 HITS = {"Mole": ["hit0"], "RaccoonCat": ["hit0", "hit1"], "Rabbit": ["hit0"]}
-
-
-def text(name, xy, size, font=36, color="#ffffff", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": "", "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink", "stroke": 2, "strokeColor": "#3e2723",
-         "touchable": False}
-    t.update(extra)
-    return t
-
-
-def graph(name, xy, size=(10, 10), **extra):
-    g = {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "empty", "touchable": False}
-    g.update(extra)
-    return g
-
-
-def rect(name, xy, size, fill, **extra):
-    g = {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "rect", "fill": fill}
-    g.update(extra)
-    return g
-
-
-def image(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
 
 
 def button(size, colour, *children):
@@ -80,7 +60,7 @@ def fade_out(name, duration=0.2):
 
 def popup_frame(size, children):
     x, y = (W - size[0]) // 2, (H - size[1]) // 2
-    return [rect("bantou", (0, 0), (W, H), "#000000", alpha=0.5, relations=["width-width", "height-height"]),
+    return [elements.graph("bantou", (0, 0), (W, H), "#000000", alpha=0.5, relations=["width-width", "height-height"]),
             {"type": "image", "name": "panel", "src": "frame", "xy": [x, y], "size": list(size)}] + \
         [dict(c, xy=[c["xy"][0] + x, c["xy"][1] + y]) for c in children]
 
@@ -106,7 +86,7 @@ def main_window():
         "size": [W, H],
         "controllers": [{"name": "c1", "pages": ["start", "play", "end", "skip"]}],
         "children": [
-            rect("BG", (0, 0), (W, H), "#7cb342", relations=["width-width", "height-height"]),
+            elements.graph("BG", (0, 0), (W, H), "#7cb342", relations=["width-width", "height-height"]),
             image("BG1", "field", (GRID_X - 40, GRID_Y - 60), (COLS * (HOLE_W + 20) + 60, ROWS * (HOLE_H + 20) + 80),
                   color="#c8a27a", touchable=False),
             {"type": "component", "name": "HoleAnim1", "src": "HoleAnimGrid", "xy": [0, 0]},
@@ -148,7 +128,7 @@ def components():
             graph("effect", (HOLE_W // 2, HOLE_H // 2))]},
         "HoleButton": {"size": [HOLE_W, HOLE_H], "extension": {"type": "Button", "sound": ""},
                        "controllers": [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}],
-                       "children": [rect("hit", (0, 0), (HOLE_W, HOLE_H), "#00000001")]},
+                       "children": [elements.graph("hit", (0, 0), (HOLE_W, HOLE_H), "#00000001")]},
         "PlayScore": {"size": [800, 100], "opaque": False,
                       "controllers": [{"name": "c1", "pages": ["idle", "started", "grade1", "grade2", "all", "reward"]}],
                       "children": [

@@ -9,8 +9,8 @@ the world and a glow on the object; an arrival is a burst and a flash. Same form
 Run from the repository root:
     python3 -m tools.content.art.flight_effects
 """
-import json
 import os
+from tools.content.art.guide_effects import write
 
 ROOT = os.path.join("content", "Templates")
 
@@ -80,14 +80,6 @@ def tick_burst():
         system("sparks", "Effect/Star", "#e8ffd8", life=0.45, speed=1.4, size=0.2, rate=60, duration=0.15, loop=False,
                radius=0.05, fade="#7ed95700", max_particles=12),
     ]
-
-
-def write(path, children):
-    target = os.path.join(ROOT, *path.split("/")) + ".json"
-    os.makedirs(os.path.dirname(target), exist_ok=True)
-    with open(target, "w", encoding="utf-8") as f:
-        json.dump({"name": path.split("/")[-1], "children": children}, f, indent=1)
-        f.write("\n")
 
 
 def main():

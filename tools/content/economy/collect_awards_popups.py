@@ -4,15 +4,11 @@ the gift box template of the gift-box popup.
 
 Run from the repository root: python3 -m tools.content.economy.collect_awards_popups
 """
-import json
-import os
+from tools.content.lib import widgets
+from tools.content.lib.presets import preset
+from tools.content.lib.files import write_json as write
 
-
-def write(path, data):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+text = preset(widgets.words, color="#ffffff")
 
 
 def node(name, size=(0, 0), pos=(0, 0), anchor=(0.5, 0.5), components=(), children=(), stretch=False, active=True):
@@ -28,13 +24,6 @@ def node(name, size=(0, 0), pos=(0, 0), anchor=(0.5, 0.5), components=(), childr
     if not active:
         n["active"] = False
     return n
-
-
-def text(value, size, colour="#ffffff", key=None):
-    comps = [{"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": size, "Color": colour, "Alignment": "MiddleCenter"}}]
-    if key:
-        comps.append({"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}})
-    return comps
 
 
 def row(name, y):

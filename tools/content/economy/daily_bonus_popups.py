@@ -9,8 +9,10 @@ pictures and the language rows. Run from the repository root after the popup cat
 import json
 import os
 
-from tools.content.economy.video_popups import TEMPLATES, button, image, node, text  # noqa: E402
+from tools.content.economy.video_popups import TEMPLATES, button, node, picture, text  # noqa: E402
 from tools.content.lib import lang_tables
+from tools.content.lib.files import write_json as write
+from tools.content.lib.widgets import component  # noqa: E402
 
 TEXTS = [
     ("ui.DailyBonus.Title", "Daily Bonus", "每日奖励", "Bônus diário", "每日獎勵"),
@@ -32,13 +34,6 @@ TEXTS = [
 ]
 
 
-def component(kind, **fields):
-    c = {"type": kind}
-    if fields:
-        c["fields"] = fields
-    return c
-
-
 def empty(name, size, position, components=None, children=None):
     return node(name, size, position, components or [], children)
 
@@ -58,10 +53,10 @@ def wide_button(name, label, key, position, sprite="UI/Button/Green"):
 
 def day_box(i):
     return empty("day%d" % (i + 1), (150, 170), (-320 + i * 160, -20), [component("QDRuna.Economy.DailyBonusRewardItem")], [
-        image("smallBox", (110, 110), (0, 0), "UI/Icon/Gift"),
-        image("checkMark", (60, 60), (45, -50), "UI/Icon/Check"),
+        picture("smallBox", (110, 110), (0, 0), "UI/Icon/Gift"),
+        picture("checkMark", (60, 60), (45, -50), "UI/Icon/Check"),
         empty("itemContent", (120, 120), (0, 0), children=[
-            empty("rewardsRoot", (120, 120), (0, 0), children=[image("rewardItem", (80, 80), (0, 0), "UI/Icon/Gold")])]),
+            empty("rewardsRoot", (120, 120), (0, 0), children=[picture("rewardItem", (80, 80), (0, 0), "UI/Icon/Gold")])]),
         keyed("textDay", (150, 40), (0, 75), "Day", 26, "ui.DailyBonus.Day"),
         text("textNum", (150, 40), (0, -75), "%d" % (i + 1), 30),
     ])
@@ -71,7 +66,7 @@ def upper_rewards(count, with_amounts):
     icons, places = [], []
     for k in range(count):
         x = (k - (count - 1) / 2) * 150
-        icon = image("icon%d" % (k + 1), (100, 100), (0, -20), "UI/Icon/Gold")
+        icon = picture("icon%d" % (k + 1), (100, 100), (0, -20), "UI/Icon/Gold")
         if with_amounts:
             icon["components"].append(component("QDRuna.Level.FlyProp"))
             icon["children"] = [text("textNum", (140, 40), (0, -65), "", 30)]
@@ -83,9 +78,9 @@ def upper_rewards(count, with_amounts):
 def daily_bonus_box():
     return [
         empty("rewardItemRoot", (820, 200), (0, -40), children=[day_box(i) for i in range(5)]),
-        image("giftBox0", (120, 120), (0, 90), "UI/Icon/Gift"),
-        image("giftBox1", (150, 150), (0, 90), "UI/Icon/Gift"),
-        image("giftBox2", (180, 180), (0, 90), "UI/Icon/Gift"),
+        picture("giftBox0", (120, 120), (0, 90), "UI/Icon/Gift"),
+        picture("giftBox1", (150, 150), (0, 90), "UI/Icon/Gift"),
+        picture("giftBox2", (180, 180), (0, 90), "UI/Icon/Gift"),
         upper_rewards(3, False),
         wide_button("btnClaim", "Claim", "ui.DailyBonus.Claim", (-170, -210)),
         wide_button("btnVideo", "Double", "ui.DailyBonus.Double", (170, -210), "UI/Button/Orange"),
@@ -98,10 +93,10 @@ def reward_box():
 
 def compact_cell(i):
     return empty("cell%d" % (i + 1), (150, 170), (-320 + i * 160, 60), [component("QDRuna.Economy.KelUIDailyBonusCell")], [
-        image("bgSelected", (150, 170), (0, 0), "UI/Frame/Header"),
-        image("boxClosed", (100, 100), (0, 0), "UI/Icon/Gift"),
-        image("boxOpened", (100, 100), (0, 0), "UI/Icon/Star"),
-        image("checkMark", (56, 56), (45, -50), "UI/Icon/Check"),
+        picture("bgSelected", (150, 170), (0, 0), "UI/Frame/Header"),
+        picture("boxClosed", (100, 100), (0, 0), "UI/Icon/Gift"),
+        picture("boxOpened", (100, 100), (0, 0), "UI/Icon/Star"),
+        picture("checkMark", (56, 56), (45, -50), "UI/Icon/Check"),
         text("titleNormal", (150, 40), (0, 70), "%d" % (i + 1), 30),
         text("titleSelected", (150, 40), (0, 70), "%d" % (i + 1), 34, "#ffffff"),
     ])
@@ -119,7 +114,7 @@ def compact_gift_box():
             "children": [
                 {"name": "box", "components": [component("Platform.Animation.SkeletonAnimation", SkeletonDataName="DailyBonusBox", InitialSkinName="bao_1"),
                                                component("Platform.UI.Widgets.SkeletonGraphic")]},
-                {**image("image", (160, 160), (0, 0), "UI/Icon/Gift"), "active": False},
+                {**picture("image", (160, 160), (0, 0), "UI/Icon/Gift"), "active": False},
                 {"name": "rewardItemMoveBeginPos"}]}
 
 
@@ -149,13 +144,6 @@ def fill(path, widgets, title_key=None):
         if title_key and child["name"] == "textTitle" and len(child["components"]) == 1:
             child["components"].append(component("QDRuna.UI.UITextLanguage", langKey=title_key))
     with open(file, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
-
-
-def write(path, data):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
         json.dump(data, f, indent=1, ensure_ascii=False)
         f.write("\n")
 

@@ -8,7 +8,7 @@ Run from the repository root: python3 -m tools.content.economy.daily_sign_conten
 import json
 import os
 
-from tools.content.economy.purchase_chest_popups import keys
+from tools.content.lib.skeletons import paired_keys
 from tools.content.level.reward_presentation import particles, write  # noqa: E402
 from tools.content.lib import lang_tables
 
@@ -127,9 +127,9 @@ def flower():
             "slots": [{"name": "bloom", "bone": "bloom", "attachment": "bloom"}],
             "skins": {"default": {"bloom": {"bloom": petal}}},
             "animations": {
-                "show": {"duration": 0.5, "bones": {"bloom": {"scale": keys("scale", (0, (0, 0)), (0.35, (1.15, 1.15)), (0.5, (1, 1)))}}},
-                "still": {"duration": 2.0, "bones": {"bloom": {"rotate": keys("rotate", (0, 0), (1.0, 12), (2.0, 0))}}},
-                "hide": {"duration": 0.3, "bones": {"bloom": {"scale": keys("scale", (0, (1, 1)), (0.3, (0, 0)))}}}}}
+                "show": {"duration": 0.5, "bones": {"bloom": {"scale": paired_keys("scale", (0, (0, 0)), (0.35, (1.15, 1.15)), (0.5, (1, 1)))}}},
+                "still": {"duration": 2.0, "bones": {"bloom": {"rotate": paired_keys("rotate", (0, 0), (1.0, 12), (2.0, 0))}}},
+                "hide": {"duration": 0.3, "bones": {"bloom": {"scale": paired_keys("scale", (0, (1, 1)), (0.3, (0, 0)))}}}}}
 
 
 DAY_COLOURS = ["#FFE082FF", "#FFCC80FF", "#A5D6A7FF", "#81D4FAFF", "#CE93D8FF", "#F48FB1FF", "#FFD54FFF"]
@@ -142,8 +142,8 @@ def day_skeleton():
             "slots": [{"name": "glow", "bone": "glow", "attachment": "glow"}],
             "skins": {"default": {}, **{"day%d" % (i + 1): skin(colour) for i, colour in enumerate(DAY_COLOURS)}},
             "animations": {"si": {"duration": 0.6, "bones": {"glow": {
-                "scale": keys("scale", (0, (0, 0)), (0.3, (1.3, 1.3)), (0.6, (1, 1))),
-                "rotate": keys("rotate", (0, 0), (0.6, 90))}}}}}
+                "scale": paired_keys("scale", (0, (0, 0)), (0.3, (1.3, 1.3)), (0.6, (1, 1))),
+                "rotate": paired_keys("rotate", (0, 0), (0.6, 90))}}}}}
 
 
 def opening_effects():

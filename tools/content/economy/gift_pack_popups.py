@@ -8,7 +8,7 @@ Run from the repository root: python3 -m tools.content.economy.gift_pack_popups
 import json
 import os
 
-from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
+from tools.content.level.reward_presentation import close_button, comp, image, label, node, write  # noqa: E402
 from tools.content.lib.lang_tables import add_texts  # noqa: E402
 
 TEMPLATES = "content/Templates/UIPopup/"
@@ -39,24 +39,12 @@ TEXTS = [
 ]
 
 
-def label(name, size, pos, value="", colour="#4e342e", width=300, height=60, key=None):
-    parts = [text(value, size, colour, ResizeTextForBestFit=True, ResizeTextMaxSize=size)]
-    if key:
-        parts.append(comp("QDRuna.UI.UITextLanguage", langKey=key))
-    return node(name, size=(width, height), pos=pos, components=parts)
-
-
 def header(colour, key=None):
     title = label("textTitle", 48, (0, 0), colour="#ffffff", width=700, height=100, key=key)
     title.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "sizeDelta": [-180, 110]})
     bar = node("Header", components=[image("#ffffff", "UI/Button/" + colour, Type="Sliced", Border=[46, 40, 46, 40])])
     bar.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "pivot": [0.5, 1], "sizeDelta": [0, 110]})
     return [bar, title]
-
-
-def close_button():
-    return node("btnClose", size=(84, 84), pos=(-50, -50), anchor=(1, 1),
-                components=[image("#ffffff", "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
 
 
 def buy_button(pos=(0, -220)):

@@ -4,10 +4,16 @@
 (content/UI/StarterPack.json: the window "StarterPackWindow"), the windows' shine effects, and the offers' texts at
 the end of the language tables (keys already there are left alone). Run from anywhere:
 python3 -m tools.content.economy.offer_packs_content"""
-import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib.elements import component as comp, image as img, text
+from tools.content.lib import elements
+from tools.content.lib.presets import preset
+from tools.content.lib.scene import particle
+from tools.content.lib.files import writer
+
+graph = preset(elements.graph, size=(2, 2))
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 DISCOUNT_EFFECTS = "Templates/Art/AbResources/KelUI/Activity/DiscountGiftWindow/Effect/"
@@ -23,21 +29,7 @@ TEXTS = [
 BUTTON_PAGES = [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}]
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
-
-
-def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=False, order=30):
-    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
-        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
-        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
-        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
-        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 200,
-        "GravityModifier": 0.0, "SortingOrder": order}}]}
+write = writer(ROOT)
 
 
 def effect(rel, name, *children):
@@ -57,29 +49,6 @@ def effects():
            particle("sparks", "Effect/Spark", "#FFF59D", 0.3, 0.1, 0.8, 40, 0.3, radius=0.8, speed=1.0))
     effect(STROKE_EFFECT, "gift_StrokeEffect",
            particle("stroke", "Effect/Glow", "#FFFFFFA0", 1.2, 1.8, 0.5, 24, 0.3, radius=1.2))
-
-
-def text(name, xy, size, font, color, value="", **extra):
-    t = {"type": "text", "name": name, "xy": list(xy), "size": list(size), "text": value, "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink"}
-    t.update(extra)
-    return t
-
-
-def img(name, src, xy, size, **extra):
-    i = {"type": "image", "name": name, "src": src, "xy": list(xy), "size": list(size)}
-    i.update(extra)
-    return i
-
-
-def graph(name, xy):
-    return {"type": "graph", "name": name, "xy": list(xy), "size": [2, 2], "shape": "empty"}
-
-
-def comp(name, src, xy, **extra):
-    c = {"type": "component", "name": name, "src": src, "xy": list(xy)}
-    c.update(extra)
-    return c
 
 
 def scale_in(name, target, duration=0.25):

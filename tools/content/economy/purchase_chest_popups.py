@@ -8,6 +8,7 @@ import json
 import os
 
 from tools.content.level.reward_presentation import comp, effect_parts, image, node, reward_item_view, text, write  # noqa: E402
+from tools.content.lib.skeletons import paired_keys
 
 TABLE = "content/Resources/GameConfig/"
 
@@ -34,12 +35,6 @@ GIFT_SKINS = ["gift_green", "gift_yellow", "gift_purple"]
 SLOTS_X = [-440, -220, 0, 220, 440]
 
 
-def keys(kind, *frames):
-    if kind == "rotate":
-        return [{"time": t, "angle": v} for t, v in frames]
-    return [{"time": t, "x": v[0], "y": v[1]} for t, v in frames]
-
-
 def chest_skeleton():
     def skin(body, lid):
         return {
@@ -58,23 +53,23 @@ def chest_skeleton():
             "jump": {"duration": 0.6, "bones": {
                 "body": {"translate": [{"time": 0, "x": 0, "y": 6}, {"time": 0.35, "x": 0, "y": 0}, {"time": 0.45, "x": 0, "y": 0.3},
                                        {"time": 0.6, "x": 0, "y": 0}],
-                         "scale": keys("scale", (0, (0.9, 1.1)), (0.35, (1.2, 0.8)), (0.45, (0.95, 1.05)), (0.6, (1, 1)))},
-                "glow": {"scale": keys("scale", (0, (0, 0)), (0.6, (0, 0)))}}},
+                         "scale": paired_keys("scale", (0, (0.9, 1.1)), (0.35, (1.2, 0.8)), (0.45, (0.95, 1.05)), (0.6, (1, 1)))},
+                "glow": {"scale": paired_keys("scale", (0, (0, 0)), (0.6, (0, 0)))}}},
             "shake": {"duration": 0.5, "bones": {
-                "body": {"rotate": keys("rotate", (0, 0), (0.1, 7), (0.2, -7), (0.3, 5), (0.4, -3), (0.5, 0))},
-                "glow": {"scale": keys("scale", (0, (0, 0)), (0.5, (0.6, 0.6)))}}},
+                "body": {"rotate": paired_keys("rotate", (0, 0), (0.1, 7), (0.2, -7), (0.3, 5), (0.4, -3), (0.5, 0))},
+                "glow": {"scale": paired_keys("scale", (0, (0, 0)), (0.5, (0.6, 0.6)))}}},
             "open": {"duration": 0.5, "bones": {
                 "lid": {"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.25, "x": 0.05, "y": 0.3}, {"time": 0.5, "x": 0.1, "y": 0.35}],
-                        "rotate": keys("rotate", (0, 0), (0.5, -12))},
-                "lock": {"scale": keys("scale", (0, (1, 1)), (0.2, (0, 0)))},
-                "body": {"scale": keys("scale", (0, (1, 1)), (0.15, (1.12, 0.88)), (0.5, (1, 1)))},
-                "glow": {"scale": keys("scale", (0, (0.6, 0.6)), (0.5, (1.2, 1.2)))}}},
+                        "rotate": paired_keys("rotate", (0, 0), (0.5, -12))},
+                "lock": {"scale": paired_keys("scale", (0, (1, 1)), (0.2, (0, 0)))},
+                "body": {"scale": paired_keys("scale", (0, (1, 1)), (0.15, (1.12, 0.88)), (0.5, (1, 1)))},
+                "glow": {"scale": paired_keys("scale", (0, (0.6, 0.6)), (0.5, (1.2, 1.2)))}}},
             "still": {"duration": 1.6, "bones": {
                 "lid": {"translate": [{"time": 0, "x": 0.1, "y": 0.35}, {"time": 1.6, "x": 0.1, "y": 0.35}],
-                        "rotate": keys("rotate", (0, -12), (1.6, -12))},
-                "lock": {"scale": keys("scale", (0, (0, 0)), (1.6, (0, 0)))},
-                "glow": {"scale": keys("scale", (0, (1.2, 1.2)), (0.8, (1.35, 1.35)), (1.6, (1.2, 1.2))),
-                         "rotate": keys("rotate", (0, 0), (1.6, 60))}}},
+                        "rotate": paired_keys("rotate", (0, -12), (1.6, -12))},
+                "lock": {"scale": paired_keys("scale", (0, (0, 0)), (1.6, (0, 0)))},
+                "glow": {"scale": paired_keys("scale", (0, (1.2, 1.2)), (0.8, (1.35, 1.35)), (1.6, (1.2, 1.2))),
+                         "rotate": paired_keys("rotate", (0, 0), (1.6, 60))}}},
         },
     }
 

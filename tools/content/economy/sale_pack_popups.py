@@ -6,7 +6,7 @@ Run from the repository root: python3 -m tools.content.economy.sale_pack_popups
 """
 import os
 
-from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
+from tools.content.level.reward_presentation import close_button, comp, image, label, node, stretch_header, write  # noqa: E402
 from tools.content.economy.purchase_chest_popups import add_texts_from  # noqa: E402
 
 ROOT = "content/Templates/Art/AbResources/"
@@ -27,27 +27,10 @@ TEXTS = [
 BORDER = dict(Type="Sliced", Border=[40, 40, 40, 40])
 
 
-def label(name, size, pos, value="", colour="#4e342e", width=300, height=60, key=None):
-    parts = [text(value, size, colour, ResizeTextForBestFit=True, ResizeTextMaxSize=size)]
-    if key:
-        parts.append(comp("QDRuna.UI.UITextLanguage", langKey=key))
-    return node(name, size=(width, height), pos=pos, components=parts)
-
-
 def header(key, colour):
     return node("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
                 components=[image("#ffffff", "UI/Button/" + colour, Type="Sliced", Border=[46, 40, 46, 40])],
                 children=[label("Title", 46, (0, 0), colour="#ffffff", width=700, height=100, key=key)])
-
-
-def stretch_header(n):
-    n.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "sizeDelta": [0, 110]})
-    return n
-
-
-def close_button():
-    return node("btnClose", size=(84, 84), pos=(-50, -50), anchor=(1, 1),
-                components=[image("#ffffff", "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
 
 
 def buy_button(price_name, pos=(0, -200)):

@@ -7,7 +7,7 @@ Run from the repository root: python3 -m tools.content.economy.save_money_popups
 """
 import os
 
-from tools.content.level.reward_presentation import comp, image, node, text, write  # noqa: E402
+from tools.content.level.reward_presentation import close_button, comp, image, label, node, stretch_header, text, write  # noqa: E402
 from tools.content.lib import lang_tables  # noqa: E402
 
 ROOT = "content/Templates/Art/AbResources/Activity/PiggyBank/"
@@ -23,13 +23,6 @@ TEXTS = [
 ]
 
 
-def label(name, size, pos, value="", colour="#4e342e", width=300, height=60, key=None, active=True):
-    parts = [text(value, size, colour, ResizeTextForBestFit=True, ResizeTextMaxSize=size)]
-    if key:
-        parts.append(comp("QDRuna.UI.UITextLanguage", langKey=key))
-    return node(name, size=(width, height), pos=pos, components=parts, active=active)
-
-
 def spine(name, skin, pos, size=(300, 300)):
     return node(name, size=size, pos=pos, components=[
         comp("Platform.Animation.SkeletonAnimation", SkeletonDataName=SKELETON, InitialSkinName=skin, Loop=True),
@@ -40,16 +33,6 @@ def header(key):
     return node("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
                 components=[image("#ffffff", "UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])],
                 children=[label("Title", 46, (0, 0), colour="#ffffff", width=700, height=100, key=key)])
-
-
-def stretched(n):
-    n.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "sizeDelta": [0, 110]})
-    return n
-
-
-def close_button():
-    return node("btnClose", size=(84, 84), pos=(-50, -50), anchor=(1, 1),
-                components=[image("#ffffff", "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
 
 
 def popup(name, cls, size, children):
@@ -90,7 +73,7 @@ def buy_button():
 
 def main_popup():
     return popup("PiggyBank_Buypoup", "QDRuna.Economy.SaveMoneyActivityMainUI", (1000, 720), [
-        stretched(header("ui.piggyBankActivity_title")),
+        stretch_header(header("ui.piggyBankActivity_title")),
         spine("curtainSpine", "curtain", (0, 236), (760, 60)),
         node("infoBtn", size=(72, 72), pos=(50, -50), anchor=(0, 1),
              components=[image("#ffffff", "UI/Icon/Info"), comp("Platform.UI.Widgets.Button")]),
@@ -113,7 +96,7 @@ def main_popup():
 def info_popup():
     tips = [label("tip%d" % i, 30, (60, 20 - 70 * i), width=620, height=60, key="ui.piggyBankInfo_tip%d" % i) for i in (1, 2, 3)]
     return popup("PiggyBank_Explainpoup", "QDRuna.Economy.SaveMoneyActivityInfoUI", (900, 640), [
-        stretched(header("ui.piggyBankInfo_title")),
+        stretch_header(header("ui.piggyBankInfo_title")),
         label("titleText", 34, (0, 170), width=800, height=70, key="ui.saveMoney_infoFirst"),
         spine("spine", "pig", (-300, -60), (220, 200)),
         *tips,
@@ -123,7 +106,7 @@ def info_popup():
 
 def notify_popup():
     return popup("PiggyBank_Promptpoup", "QDRuna.Economy.SaveMoneyActivityNotifyUI", (800, 420), [
-        stretched(header("ui.saveMoney_notifyTitle")),
+        stretch_header(header("ui.saveMoney_notifyTitle")),
         node("coin", size=(80, 80), pos=(0, 40), components=[image("#ffffff", "UI/Icon/Gold")]),
         label("notifyText", 34, (0, -80), width=700, height=90, key="ui.saveMoney_notEnough"),
         close_button(),

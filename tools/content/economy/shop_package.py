@@ -2,6 +2,11 @@
 """Writes the shop's UI package (content/UI/Shop.json) and its glow effects (Templates/Effects/Particle/shop)."""
 import json
 import os
+from tools.content.lib import elements
+from tools.content.lib.presets import preset
+
+text = preset(elements.text, font=34, color="#4e342e")
+graph = preset(elements.graph, size=(10, 10), touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
@@ -12,17 +17,6 @@ COIN_CARDS = [("901_902", "shop_coin_1", "shop_coin_2"), ("903_more", "shop_coin
               ("903_904", "shop_coin_3", "shop_coin_4"), ("905_906", "shop_coin_5", "shop_coin_6")]
 BIG = [420, 700]
 LITTLE = [360, 700]
-
-
-def text(name, xy, size, font=34, color="#4e342e", **extra):
-    t = {"type": "text", "name": name, "xy": xy, "size": size, "text": "", "fontSize": font, "color": color,
-         "align": "center", "valign": "middle", "autoSize": "shrink"}
-    t.update(extra)
-    return t
-
-
-def graph(name, xy, size=(10, 10)):
-    return {"type": "graph", "name": name, "xy": list(xy), "size": list(size), "shape": "empty", "touchable": False}
 
 
 def card_transitions(*targets):

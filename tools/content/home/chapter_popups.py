@@ -6,30 +6,15 @@ and the lock views "lockBG" and "lockTitleBG".
 """
 import json
 import os
+from tools.content.lib import widgets
+from tools.content.lib.widgets import rect
+from tools.content.lib.presets import preset
 
 OUT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content', 'Templates', 'UIPopup')
 CARD_W, CARD_H, GAP, VIEW_W, VIEW_H = 240, 330, 40, 860, 380
 
-
-def rect(name, size, at=(0, 0), anchor=(0.5, 0.5), pivot=(0.5, 0.5), components=(), children=(), active=True):
-    node = {'name': name, 'rect': True, 'anchorMin': list(anchor), 'anchorMax': list(anchor), 'pivot': list(pivot),
-            'sizeDelta': list(size), 'anchoredPosition': list(at), 'components': list(components), 'children': list(children)}
-    if not active:
-        node['active'] = False
-    return node
-
-
-def image(sprite, colour=None, sliced=None, raycast=True):
-    fields = {'Sprite': sprite, 'RaycastTarget': raycast}
-    if colour:
-        fields['Color'] = colour
-    if sliced:
-        fields.update({'Type': 'Sliced', 'Border': sliced})
-    return {'type': 'Platform.UI.Widgets.Image', 'fields': fields}
-
-
-def text(value, size, colour='#ffffff'):
-    return {'type': 'Platform.UI.Widgets.Text', 'fields': {'Value': value, 'FontSize': size, 'Color': colour, 'Alignment': 'MiddleCenter', 'RaycastTarget': False}}
+image = preset(widgets.image, order=('sprite', 'color'), raycast=True, first=('Sprite', 'RaycastTarget'))
+text = preset(widgets.text, color='#ffffff', raycast=False)
 
 
 def card(name='ChapterItem', active=True):

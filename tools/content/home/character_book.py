@@ -10,6 +10,11 @@ import json
 import os
 
 from tools.content.lib.lang_tables import add_texts  # noqa: E402
+from tools.content.lib import elements  # noqa: E402
+from tools.content.lib.elements import component as comp, image  # noqa: E402
+from tools.content.lib.presets import preset  # noqa: E402
+
+text = preset(elements.text, font=34, color="#4e342e", align="left", fit="none")
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 UI = os.path.join(ROOT, "UI", "UI.json")
@@ -29,21 +34,8 @@ PAGES = 4
 PAGE_COLOURS = ["#FFF3E0", "#E8F5E9", "#E3F2FD", "#FCE4EC"]
 
 
-def text(name, xy, size, font=34, color="#4e342e", align="left", valign="middle", **extra):
-    return dict(type="text", name=name, xy=xy, size=size, text="", fontSize=font, color=color, align=align,
-                valign=valign, autoSize="none", **extra)
-
-
-def image(name, src, xy, size, **extra):
-    return dict(type="image", name=name, src=src, xy=xy, size=size, **extra)
-
-
 def loader(name, xy, size, **extra):
     return dict(type="loader", name=name, xy=xy, size=size, fill="scale", align="center", valign="middle", **extra)
-
-
-def comp(name, src, xy, **extra):
-    return dict(type="component", name=name, src=src, xy=xy, **extra)
 
 
 def button(size, children, controllers=(), **extra):

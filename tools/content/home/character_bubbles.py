@@ -2,9 +2,9 @@
 """Writes the characters' bubble content: the thought-picture skeleton (content/Skeletons/RoleThoughts.json) with its
 template "Assets/Art/AbResources/KelUI/Character/Interactive/Spine", the mood emoji skeletons with the emoji
 template "KelEnv/MapFloatingEmoji", and the characters' speech lines in the language tables."""
-import json
 import os
 from tools.content.lib import lang_tables
+from tools.content.lib.files import write_json
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 
@@ -53,13 +53,6 @@ def skeleton_node(name, data, active=True):
     return {"name": name, "active": active, "components": [
         {"type": "SkeletonAnimation", "fields": {"SkeletonDataName": data, "Loop": False}},
         {"type": "SkeletonRenderer"}]}
-
-
-def write_json(path, data, indent=1):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=indent, ensure_ascii=False)
-        f.write("\n")
 
 
 def skeletons():

@@ -16,6 +16,7 @@ import os
 
 from tools.content.home import home_cutscenes  # noqa: E402
 from tools.content.lib.rows import put_row
+from tools.content.lib.files import writer
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
@@ -27,10 +28,7 @@ def load(name):
         return json.load(f)
 
 
-def save(name, data):
-    with open(os.path.join(TABLES, name + '.json'), 'w', encoding='utf-8') as f:
-        json.dump(data, f, indent=2, ensure_ascii=False)
-        f.write('\n')
+save = writer(TABLES, suffix='.json', indent=2)
 
 
 def performance(items, stop):
@@ -53,8 +51,10 @@ POINTS = {
         ('Sit', 3, 0, ['Cup'], [], 'heart', 500, 2500, [('talk.C2.garden', 0, 3000)]),
         ('Drink_Idle', 2, 0, [], ['Cup'], '', 0, 0, []),
     ], 'StandUp')),
-    # C1's tea break on the porch, the same way.
-    '1_C1_S_3': dict(sAction=['Idle'], **performance([
+    # C1's tea break on the porch, the same way. C1 walks there but is never born there (order 0, below the garden
+    # points): the camera starts on C1, and from the porch it would frame the roof and push the lawn's event objects
+    # under the HUD.
+    '1_C1_S_3': dict(sAction=['Idle'], order=0, **performance([
         ('Sit', 3, 0, ['Cup'], [], 'food', 500, 2500, [('talk.C1.tired', 0, 3000)]),
         ('Drink_Idle', 2, 0, [], ['Cup'], '', 0, 0, []),
     ], 'StandUp')),

@@ -4,8 +4,8 @@
 (content/Skeletons/Backgrounds/StorySpot.json: "1.start", the turning glow "2.idle" and the fade "3.end1") and the
 side backdrops a dialogue item may set (content/Skeletons/Backgrounds/Side{scene}.json: "idle" sways, "flash"
 brightens once). The pictures are the "Dialogue/..." art of src/Engine/Art/DialogueArt.cs."""
-import json
 import os
+from tools.content.lib.files import write_json as write
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Skeletons")
 FEELINGS = ["Smile", "Surprise", "Love", "Sweat"]
@@ -56,13 +56,6 @@ def side(scene):
         "flash": {"duration": 0.5, "slots": {"pic": {"color": fade((0, "#FFFFFFFF"), (0.15, "#FFF4C0FF"), (0.5, "#FFFFFFFF"))}}},
     }
     return skeleton
-
-
-def write(path, data):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
 
 
 def main():

@@ -7,6 +7,8 @@ script can run again. Run it after tools/content/home/house_map.py, then `dotnet
 """
 import json
 import os
+from tools.content.lib.files import read_json as load
+from tools.content.lib.rows import put_row
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 ROOM = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv', 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
@@ -19,11 +21,6 @@ ORDER = 40
 PUFFS = [('Left', (-0.9, -0.1), 1.3), ('Middle', (0, 0.25), 1.8), ('Right', (1.0, -0.05), 1.4)]
 
 
-def load(path):
-    with open(path, encoding='utf-8') as f:
-        return json.load(f)
-
-
 def cloud_node():
     puffs = [{'name': name, 'position': [x, y, -0.01 * i], 'scale': [size, size * 0.8, 1],
               'components': [{'type': 'SpriteRenderer', 'fields': {'Sprite': 'Floor/Cloud', 'SortingOrder': ORDER + i}}]}
@@ -32,17 +29,9 @@ def cloud_node():
             'children': [{'name': 'Skins', 'children': [{'name': '0', 'children': puffs}]}]}
 
 
-def replace(children, node):
-    for i, child in enumerate(children):
-        if child['name'] == node['name']:
-            children[i] = node
-            return
-    children.append(node)
-
-
 def main():
     room = load(ROOM)
-    replace(room['children'], cloud_node())
+    put_row(room['children'], cloud_node(), 'name')
     with open(ROOM, 'w', encoding='utf-8') as f:
         f.write(json.dumps(room, indent=1, ensure_ascii=False) + '\n')
     table = load(TABLE)

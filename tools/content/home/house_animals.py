@@ -9,8 +9,9 @@ butterfly "Default/MapButterBluefly"; their skeletons below Skeletons/MapAnimals
 "Bird_Glide_2d_c", "Bird_Jump" and "Butterfly_Glide_2d". Each node is replaced by name, so the script can run again.
 Run it after tools/content/home/house_map.py and tools/content/home/house_parrot.py.
 """
-import json
 import os
+from tools.content.lib.files import read_json as load, write_json as save
+from tools.content.lib.rows import put_row
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -19,25 +20,6 @@ SKELETONS = os.path.join(ROOT, 'Skeletons', 'MapAnimals')
 ANIMATORS = os.path.join(ROOT, 'Animators')
 CURVES = os.path.join(ROOT, 'Resources', 'CurveTemplate')
 SORT_GROUND_ITEM, SORT_ANIMAL, SORT_BIRD = 2, 5, 7
-
-
-def save(path, node):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, 'w', encoding='utf-8') as f:
-        f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
-
-
-def load(path):
-    with open(path, encoding='utf-8') as f:
-        return json.load(f)
-
-
-def replace(children, node):
-    for i, child in enumerate(children):
-        if child['name'] == node['name']:
-            children[i] = node
-            return
-    children.append(node)
 
 
 # ---- skeletons: blocks of the plain white square on bones, with bone timelines ----
@@ -420,11 +402,11 @@ def main():
     area = next(c for c in kelenv['children'] if c['name'] == 'AnimalArea')
     area['children'] = [c for c in area['children'] if c['name'] != 'GardenAnimals']
     for node in (hens(), ducks(), crab_node(), pond_node()):
-        replace(area['children'], node)
+        put_row(area['children'], node, 'name')
     save(map_path, kelenv)
     room_path = os.path.join(KELENV, 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
     room = load(room_path)
-    replace(room['children'], garden_area())
+    put_row(room['children'], garden_area(), 'name')
     save(room_path, room)
 
 

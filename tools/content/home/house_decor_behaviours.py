@@ -9,6 +9,9 @@ Run it after tools/content/home/house_map.py, then `dotnet run --project tools/P
 """
 import json
 import os
+from tools.content.lib.files import read_json as load
+from tools.content.lib.rows import put_row
+from tools.content.lib.skeletons import slot_colours
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -32,11 +35,6 @@ ROWS = {
 }
 
 
-def load(path):
-    with open(path, encoding='utf-8') as f:
-        return json.load(f)
-
-
 def save(path, node):
     with open(path, 'w', encoding='utf-8') as f:
         f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
@@ -49,18 +47,14 @@ def skeleton(name, slots, skins, animations):
         'skins': {'default': skins}, 'animations': animations})
 
 
-def colour_keys(slot, pairs):
-    return {slot: {'color': [{'time': t, 'color': c} for t, c in pairs]}}
-
-
 def lamp_skeleton():
     dark, lit = '#ffffff00', '#fff3a0ff'
     animations = {
-        'OffStill': {'duration': 1, 'slots': colour_keys('glow', [(0, dark), (1, dark)])},
-        'OffToOn': {'duration': 0.4, 'slots': colour_keys('glow', [(0, dark), (0.4, lit)])},
-        'OnStill': {'duration': 1.2, 'slots': colour_keys('glow', [(0, lit), (0.6, '#ffe98ae0'), (1.2, lit)])},
-        'OnToOff': {'duration': 0.4, 'slots': colour_keys('glow', [(0, lit), (0.4, dark)])},
-        'strike': {'duration': 0.5, 'slots': colour_keys('glow', [(0, dark), (0.1, lit), (0.2, dark), (0.3, lit), (0.5, dark)])},
+        'OffStill': {'duration': 1, 'slots': slot_colours('glow', [(0, dark), (1, dark)])},
+        'OffToOn': {'duration': 0.4, 'slots': slot_colours('glow', [(0, dark), (0.4, lit)])},
+        'OnStill': {'duration': 1.2, 'slots': slot_colours('glow', [(0, lit), (0.6, '#ffe98ae0'), (1.2, lit)])},
+        'OnToOff': {'duration': 0.4, 'slots': slot_colours('glow', [(0, lit), (0.4, dark)])},
+        'strike': {'duration': 0.5, 'slots': slot_colours('glow', [(0, dark), (0.1, lit), (0.2, dark), (0.3, lit), (0.5, dark)])},
     }
     skeleton('MapSwitchLamp', [('post', 'post'), ('glow', 'glow')], {
         'post': {'post': {'sprite': 'Map/Decor/LivingRoomLamp/0', 'width': 1.2, 'height': 1.6}},
@@ -98,14 +92,6 @@ def decor_node(name):
     return {'name': name, 'position': [x, y, 0], 'components': [{'type': component, 'fields': fields}], 'children': children}
 
 
-def replace(children, node):
-    for i, child in enumerate(children):
-        if child['name'] == node['name']:
-            children[i] = node
-            return
-    children.append(node)
-
-
 def add_rows():
     path = os.path.join(TABLES, 'ObjectConfig.json')
     table = load(path)
@@ -139,11 +125,11 @@ def main():
     room_path = os.path.join(KELENV, 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
     room = load(room_path)
     for name in DECOR:
-        replace(room['children'], decor_node(name))
+        put_row(room['children'], decor_node(name), 'name')
     save(room_path, room)
     map_path = os.path.join(KELENV, 'Default', 'HouseDefault', 'KelEnv.json')
     kelenv = load(map_path)
-    replace(kelenv['children'], sorting_tags(room))
+    put_row(kelenv['children'], sorting_tags(room), 'name')
     save(map_path, kelenv)
     folder = os.path.join(KELENV, 'Charactors')
     for file in sorted(os.listdir(folder)):

@@ -17,6 +17,8 @@ Run it after changing those tables, then `dotnet run --project tools/BundleBuild
 """
 import json
 import os
+from tools.content.lib.scene import box, sprite
+from tools.content.lib.files import write_json
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
@@ -89,13 +91,6 @@ def write(relative, node):
         f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
 
 
-def sprite(art, order, colour=None):
-    fields = {'Sprite': art, 'SortingOrder': order}
-    if colour:
-        fields['Color'] = colour
-    return {'type': 'SpriteRenderer', 'fields': fields}
-
-
 # The front door over the house's doorway: its trigger covers the porch before it, so a character walking onto
 # the porch or through the hall opens it (skeleton "MapDoor", written by tools/content/home/home_overlays.py).
 FRONT_DOOR = {'name': 'FrontDoor', 'position': [0.0, -1.82, 0.9], 'components': [
@@ -103,10 +98,6 @@ FRONT_DOOR = {'name': 'FrontDoor', 'position': [0.0, -1.82, 0.9], 'components': 
     {'type': 'SkeletonRenderer', 'fields': {'SortingOrder': 1}},
     {'type': 'BoxCollider', 'fields': {'Size': [3.6, 1.8, 4], 'Center': [0, -0.8, 0], 'IsTrigger': True}},
     {'type': 'MapDoor', 'fields': {'openAniName': 'open', 'openIdleAni': 'open_still', 'closeAniName': 'close', 'closeIdleAni': 'close_still'}}]}
-
-
-def box(size, centre=(0, 0, 0)):
-    return {'type': 'BoxCollider', 'fields': {'Size': list(size), 'Center': list(centre)}}
 
 
 def stages(row):
@@ -168,12 +159,6 @@ def point_node(name, row, area_at):
     world = [x, y, -h]
     return {'name': name, 'position': [x - area_at[0], y - area_at[1], -h],
             'components': [{'type': 'MapPoint', 'fields': {'id': name, 'charactorIds': [row['obj']], 'charactorPositions': [world]}}]}
-
-
-def write_json(path, node):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, 'w', encoding='utf-8') as f:
-        f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
 
 
 def bob(period, height, path='Figure/Body'):

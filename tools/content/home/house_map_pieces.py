@@ -20,8 +20,10 @@ Run it after tools/content/home/house_map.py and tools/content/home/house_animal
 import json
 import os
 
-from tools.content.home.house_animals import block, clip, curve, load, replace, save
+from tools.content.home.house_animals import block, clip, curve, load, save
+from tools.content.lib.rows import put_row
 from tools.content.home.task_list_overlay import night_tint
+from tools.content.lib.scene import box, sprite
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -32,14 +34,6 @@ ROOM = (8.2, 6.1)
 SORT_GROUND_ITEM, SORT_DECOR, SORT_ANIMAL = 2, 3, 5
 ORCHARD_PATH = 'Assets/Art/AbResources/KelEnv/Spliters/Orchard.prefab'
 GOOSE = 'GardenGoose'
-
-
-def box(size, centre=(0, 0, 0)):
-    return {'type': 'BoxCollider', 'fields': {'Size': list(size), 'Center': list(centre)}}
-
-
-def sprite(art, order):
-    return {'type': 'SpriteRenderer', 'fields': {'Sprite': art, 'SortingOrder': order}}
 
 
 def island_portal():
@@ -118,16 +112,16 @@ def main():
     kelenv_path = os.path.join(KELENV, 'Default', 'HouseDefault', 'KelEnv.json')
     kelenv = load(kelenv_path)
     for node in (island_portal(), night_canvas(), orchard()):
-        replace(kelenv['children'], node)
+        put_row(kelenv['children'], node, 'name')
     save(kelenv_path, kelenv)
     for area in HOUSE_AREAS:
         path = os.path.join(KELENV, 'Areas', f'{area}Lock.json')
         lock = load(path)
-        replace(lock['children'], lock_click())
+        put_row(lock['children'], lock_click(), 'name')
         save(path, lock)
     garden_path = os.path.join(KELENV, 'Areas', 'EntrancePrefab', 'EntrancePrefab.json')
     garden = load(garden_path)
-    replace(garden['children'], goose())
+    put_row(garden['children'], goose(), 'name')
     save(garden_path, garden)
     goose_animator()
     goose_row()

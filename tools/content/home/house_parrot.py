@@ -8,10 +8,11 @@ the two flight curves "ParrotFlightCurve" and "ParrotGlideCurve", and the cheer 
 run again. Run it after tools/content/home/house_map.py, then `dotnet run --project tools/PackBuilder` and
 `dotnet run --project tools/BundleBuilder`.
 """
-import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib.files import read_json as load, write_json as save
+from tools.content.lib.rows import put_row
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -29,25 +30,6 @@ STANDS = [
     (2, 'EntranceParrotCastle', (-4.2, -1.6), 600, 7, ('Parrot castle', '鹦鹉城堡', 'Castelo do papagaio', '鸚鵡城堡')),
 ]
 KIND_NAMES = {1: 'Perch', 2: 'Castle'}
-
-
-def load(path):
-    with open(path, encoding='utf-8') as f:
-        return json.load(f)
-
-
-def save(path, node, indent=1):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, 'w', encoding='utf-8') as f:
-        f.write(json.dumps(node, indent=indent, ensure_ascii=False) + '\n')
-
-
-def replace(children, node):
-    for i, child in enumerate(children):
-        if child['name'] == node['name']:
-            children[i] = node
-            return
-    children.append(node)
 
 
 def dot(name, at, scale, colour, order=SORT_PARROT):
@@ -215,14 +197,14 @@ def main():
     room_path = os.path.join(ROOM, 'EntrancePrefab.json')
     room = load(room_path)
     for kind, obj, spot, _, _, _ in STANDS:
-        replace(room['children'], stand_node(kind, obj, spot))
+        put_row(room['children'], stand_node(kind, obj, spot), 'name')
         # A stand without a chosen skin wears its base, which it also keeps as index -1.
         for index in (-1, 0, 1):
             save(os.path.join(ROOM, f'{obj}_{index}.json'), look(obj, max(index, 0)) | {'name': f'{obj}_{index}'})
     save(room_path, room)
     map_path = os.path.join(KELENV, 'Default', 'HouseDefault', 'KelEnv.json')
     kelenv = load(map_path)
-    replace(kelenv['children'], parrot())
+    put_row(kelenv['children'], parrot(), 'name')
     save(map_path, kelenv)
 
 

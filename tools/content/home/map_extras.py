@@ -8,8 +8,9 @@ builds; and the fish bowl with its fish on the dusted living-room shelf (the fis
 whose "fast" flag quickens the tail). Each node is replaced by name, so the script can run again.
 Run it after changing those tables, then `dotnet run --project tools/BundleBuilder`.
 """
-import json
 import os
+from tools.content.lib.scene import box, sprite
+from tools.content.lib.files import read_json as load, write_json as save
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -30,17 +31,6 @@ BUILD_MARKERS = {
 }
 
 
-def load(path):
-    with open(path, encoding='utf-8') as f:
-        return json.load(f)
-
-
-def save(path, node):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, 'w', encoding='utf-8') as f:
-        f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
-
-
 def put(parent, node):
     """Puts a child in place of the one of the same name, or at the end."""
     children = parent.setdefault('children', [])
@@ -49,20 +39,6 @@ def put(parent, node):
             children[i] = node
             return
     children.append(node)
-
-
-def sprite(art, order, colour=None):
-    fields = {'Sprite': art, 'SortingOrder': order}
-    if colour:
-        fields['Color'] = colour
-    return {'type': 'SpriteRenderer', 'fields': fields}
-
-
-def box(size, centre=(0, 0, 0), trigger=False):
-    fields = {'Size': list(size), 'Center': list(centre)}
-    if trigger:
-        fields['IsTrigger'] = True
-    return {'type': 'BoxCollider', 'fields': fields}
 
 
 def table(name):

@@ -2,22 +2,22 @@
 the tabbed box "MapUIInfo" with its tabs, and placing an overlay into the map's overlay template."""
 import json
 from pathlib import Path
+from tools.content.lib import widgets
+from tools.content.lib.widgets import language as lang
+from tools.content.lib.presets import preset
 
 CONTENT = Path(__file__).resolve().parents[3] / "content"
+
+rect = preset(widgets.rect, order=("name", "anchor", "at", "size", "components", "children", "active", "pivot"), place_first=True)
+image = preset(widgets.image, order=("sprite", "raycast", "sliced", "color"), raycast=True, border=(46, 40, 46, 40),
+               first=("Sprite", "RaycastTarget", "Type", "Border"))
+text = preset(widgets.text, size=30, color="#ffffff", raycast=False)
 
 
 def write(rel, data):
     path = CONTENT / rel
     path.parent.mkdir(parents=True, exist_ok=True)
     path.write_text(json.dumps(data, indent=1, ensure_ascii=False) + "\n", encoding="utf-8")
-
-
-def rect(name, anchor, pos, size, components=(), children=(), active=True, pivot=(0.5, 0.5)):
-    node = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": list(pivot),
-            "anchoredPosition": list(pos), "sizeDelta": list(size), "components": list(components), "children": list(children)}
-    if not active:
-        node["active"] = False
-    return node
 
 
 def stretch(name, components=(), children=(), active=True):
@@ -28,26 +28,8 @@ def stretch(name, components=(), children=(), active=True):
     return node
 
 
-def image(sprite, raycast=True, sliced=False, color=None):
-    fields = {"Sprite": sprite, "RaycastTarget": raycast}
-    if sliced:
-        fields.update({"Type": "Sliced", "Border": [46, 40, 46, 40]})
-    if color:
-        fields["Color"] = color
-    return {"type": "Platform.UI.Widgets.Image", "fields": fields}
-
-
-def text(value, size=30, color="#ffffff"):
-    return {"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": size, "Color": color,
-                                                           "Alignment": "MiddleCenter", "RaycastTarget": False}}
-
-
-def lang(key):
-    return {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}
-
-
 def label(value, size=30, color="#ffffff", pos=(0, 0), box=(0, 0), key=None):
-    components = [text(value, size, color)] + ([lang(key)] if key else [])
+    components = widgets.words(value, size, color, key, raycast=False)
     return {"name": "title", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "anchoredPosition": list(pos),
             "sizeDelta": list(box), "components": components}
 

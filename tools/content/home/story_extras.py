@@ -6,6 +6,9 @@ import json
 import os
 
 from tools.content.lib.lang_tables import add_texts
+from tools.content.lib import widgets
+from tools.content.lib.presets import preset
+from tools.content.lib.files import write_json as write
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 TEMPLATES = os.path.join(ROOT, "Templates")
@@ -14,43 +17,15 @@ LETTER_OVERLAY = "Art/AbResources/Cutscence/Entrance/Prefab/LetterOverlay"
 DRAMA = "Home/HouseFlyover"
 CUTSCENE = "Entrance/CS_EntranceLetter"
 
-
-def write(path, data, indent=1):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=indent, ensure_ascii=False)
-        f.write("\n")
-
-
-def rect(name, size, pos=(0, 0), components=(), children=(), anchor=(0.5, 0.5), active=True, **extra):
-    node = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "sizeDelta": list(size),
-            "anchoredPosition": list(pos), "components": list(components), "children": list(children)}
-    if not active:
-        node["active"] = False
-    node.update(extra)
-    return node
+rect = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "active"), pivot=None)
+image = preset(widgets.image, order=("sprite", "color", "sliced", "raycast"))
+text = preset(widgets.words, order=("key", "font", "color", "align"), value=None, color="#4e342e", raycast=False)
 
 
 def stretch(name, components=(), children=(), active=True):
     node = rect(name, (0, 0), components=components, children=children, active=active)
     node["anchorMin"], node["anchorMax"] = [0, 0], [1, 1]
     return node
-
-
-def image(sprite, color=None, sliced=False, raycast=True):
-    fields = {"Sprite": sprite}
-    if color:
-        fields["Color"] = color
-    if sliced:
-        fields.update({"Type": "Sliced", "Border": [40, 40, 40, 40]})
-    if not raycast:
-        fields["RaycastTarget"] = False
-    return {"type": "Platform.UI.Widgets.Image", "fields": fields}
-
-
-def text(key, size, color="#4e342e", align="MiddleCenter"):
-    return [{"type": "Platform.UI.Widgets.Text", "fields": {"FontSize": size, "Color": color, "Alignment": align, "RaycastTarget": False}},
-            {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}]
 
 
 PIECES = [("pieceTop", (-150, 140), (380, 170), 8), ("pieceMiddle", (170, 0), (420, 180), -6), ("pieceBottom", (-60, -150), (400, 160), 4)]

@@ -11,8 +11,8 @@ park "CarPark" (four places). Each node is replaced by name, so the script can r
 Run it after changing them, then `dotnet run --project tools/BundleBuilder`.
 """
 import copy
-import json
 import os
+from tools.content.lib.files import read_json as load, write_json as save
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 KELENV = os.path.join(ROOT, 'Templates', 'Art', 'AbResources', 'KelEnv')
@@ -27,17 +27,6 @@ WALKERS = {'TownBaker': '#fff1e0', 'TownPostman': '#dbe8ff', 'TownGardener': '#e
 PEDESTRIANS = {'TownJogger': '#ffe0e6', 'TownShopper': '#fff8c8'}
 CARS = {'TownCarRed': '#d9493b', 'TownCarBlue': '#3b6fd9'}
 DIRECTIONS = ['NPCLeftUp', 'NPCRightUp', 'NPCRight', 'NPCLeft']
-
-
-def load(path):
-    with open(path, encoding='utf-8') as f:
-        return json.load(f)
-
-
-def save(path, node):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, 'w', encoding='utf-8') as f:
-        f.write(json.dumps(node, indent=1, ensure_ascii=False) + '\n')
 
 
 def put(parent, node):

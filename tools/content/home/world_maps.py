@@ -26,6 +26,8 @@ from tools.content.home import map_extras  # noqa: E402
 from tools.content.lib.lang_tables import add_texts  # noqa: E402
 from tools.content.home.task_list_overlay import night_tint  # noqa: E402
 from tools.content.home import world_story as story  # noqa: E402
+from tools.content.lib.scene import box, sprite  # noqa: E402
+from tools.content.lib.files import read_json as load, write_json as save
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), '..', '..', '..', 'content')
 TABLES = os.path.join(ROOT, 'Resources', 'GameConfig')
@@ -42,16 +44,6 @@ FLAG_COLOURS = ['Red', 'Yellow', 'Blue', 'Green', 'Purple']
 
 
 # ---- files ----
-
-def load(path):
-    with open(path, encoding='utf-8') as f:
-        return json.load(f)
-
-
-def save(path, node, indent=1):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, 'w', encoding='utf-8') as f:
-        f.write(json.dumps(node, indent=indent, ensure_ascii=False) + '\n')
 
 
 def template(relative, node):
@@ -71,17 +63,6 @@ def put(rows, key, value):
     rows[key] = value
 
 
-def sprite(art, order, colour=None):
-    fields = {'Sprite': art, 'SortingOrder': order}
-    if colour:
-        fields['Color'] = colour
-    return {'type': 'SpriteRenderer', 'fields': fields}
-
-
-def box(size, centre=(0, 0, 0)):
-    return {'type': 'BoxCollider', 'fields': {'Size': list(size), 'Center': list(centre)}}
-
-
 def skeleton_node(name, data, order, animation='', loop=True, position=(0, 0, 0), scale=None, active=True):
     node = {'name': name, 'position': list(position), 'components': [
         {'type': 'SkeletonAnimation', 'fields': {'SkeletonDataName': data, 'AnimationName': animation, 'Loop': loop}},
@@ -97,14 +78,6 @@ def skeleton_node(name, data, order, animation='', loop=True, position=(0, 0, 0)
 
 def stages(decor):
     return len(decor.active)
-
-
-def flat(values):
-    for v in values:
-        if isinstance(v, list):
-            yield from flat(v)
-        else:
-            yield v
 
 
 def look_art(decor, index):
@@ -457,31 +430,31 @@ def area_lock(area):
 
 # The walkable ground of each map, polygons of [x, y, height] on the map plane: the open ground of each area and the
 # paths between them.
-def rect(x0, y0, x1, y1):
+def quad(x0, y0, x1, y1):
     return [[x0, y0, 0], [x1, y0, 0], [x1, y1, 0], [x0, y1, 0]]
 
 
 def area_floor(area_id, bottom=-2.7, top=2.7, left=-3.8, right=3.8):
     x, y = story.area(area_id).at
-    return rect(x + left, y + bottom, x + right, y + top)
+    return quad(x + left, y + bottom, x + right, y + top)
 
 
 NAV = {
     'Island': lambda: [
         area_floor('IMEntrance', bottom=-1.9),
-        rect(1.3, -8.65, 2.1, -7.4),                 # the jetty
-        rect(-0.9, -2.9, 0.9, 3.9),                  # the path up from the cove to the cliff
-        area_floor('IRuzarersRoom'), rect(-5.6, 0.0, -0.6, 1.4),
-        area_floor('IPlayersBedroom'), rect(0.6, -0.6, 5.6, 0.8),
+        quad(1.3, -8.65, 2.1, -7.4),                 # the jetty
+        quad(-0.9, -2.9, 0.9, 3.9),                  # the path up from the cove to the cliff
+        area_floor('IRuzarersRoom'), quad(-5.6, 0.0, -0.6, 1.4),
+        area_floor('IPlayersBedroom'), quad(0.6, -0.6, 5.6, 0.8),
         area_floor('ILighthouse', bottom=-2.9, top=1.6),
     ],
     'Downtown': lambda: [
         area_floor('DMayorsOffice', top=1.0),
-        rect(-0.8, -2.3, 0.8, -1.6),                 # the square's way up to the high street
-        rect(-16, -1.85, 16, -0.15),                 # the high street across the town, pavements and road
+        quad(-0.8, -2.3, 0.8, -1.6),                 # the square's way up to the high street
+        quad(-16, -1.85, 16, -0.15),                 # the high street across the town, pavements and road
         area_floor('DRuzarersCottage', bottom=-3.0),
         area_floor('DMainStreet', bottom=-3.0),
-        rect(-0.7, -0.5, 0.7, 4.1),                  # the lane up to the park
+        quad(-0.7, -0.5, 0.7, 4.1),                  # the lane up to the park
         area_floor('DTownPark', bottom=-2.7),
     ],
 }

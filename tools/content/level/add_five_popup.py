@@ -16,46 +16,24 @@ Run from the repository root: python3 -m tools.content.level.add_five_popup
 import copy
 import json
 import os
+from tools.content.lib import widgets
+from tools.content.lib.presets import preset
+
+node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "active"), lean=True)
+image = preset(widgets.image, order=("sprite", "color", "sliced", "raycast"), color="#ffffff", raycast=False)
+text = preset(widgets.keyed_label, raycast=False, lean=True)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 TEMPLATES = os.path.join(ROOT, "Templates")
 BROWN = "#4e342e"
 
 
-def node(name, size, position=(0, 0), components=None, children=None, anchor=(0.5, 0.5), active=True):
-    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-         "sizeDelta": list(size), "anchoredPosition": list(position), "components": components or []}
-    if children:
-        n["children"] = children
-    if not active:
-        n["active"] = False
-    return n
-
-
-def image(sprite, colour="#ffffff", sliced=False, rays=False):
-    fields = {"Sprite": sprite, "Color": colour, "RaycastTarget": rays}
-    if sliced:
-        fields.update({"Type": "Sliced", "Border": [40, 40, 40, 40]})
-    return {"type": "Platform.UI.Widgets.Image", "fields": fields}
-
-
 def label(value, font, colour="#ffffff", bold=False):
-    fields = {"Value": value, "FontSize": font, "Color": colour, "Alignment": "MiddleCenter", "RaycastTarget": False}
-    if bold:
-        fields["FontStyle"] = "Bold"
-    return [{"type": "Platform.UI.Widgets.Text", "fields": fields}]
-
-
-def lang(key):
-    return {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}
-
-
-def text(name, size, position, key, font, colour):
-    return node(name, size, position, label(key, font, colour) + [lang(key)])
+    return [widgets.text(value, font, colour, raycast=False, **({"FontStyle": "Bold"} if bold else {}))]
 
 
 def button(name, size, position, sprite, children):
-    return node(name, size, position, [image(sprite, sliced=True, rays=True), {"type": "Platform.UI.Widgets.Button"}], children)
+    return node(name, size, position, [image(sprite, sliced=True, raycast=True), {"type": "Platform.UI.Widgets.Button"}], children)
 
 
 def goal_icons():
@@ -117,7 +95,7 @@ def starter_entry():
 
 
 def popup():
-    frame = node("Frame", (900, 640), (0, 0), [image("UI/Frame/Default", sliced=True, rays=True)], [
+    frame = node("Frame", (900, 640), (0, 0), [image("UI/Frame/Default", sliced=True, raycast=True)], [
         node("Header", (900, 110), (0, 265), [image("UI/Button/Blue", sliced=True)]),
         text("textTitle", (700, 100), (0, 268), "ui.out_of_moves", 52, "#ffffff"),
         text("textDescribe", (760, 60), (0, 170), "ui.almost_there_what", 32, "#6d4c41"),
@@ -127,7 +105,7 @@ def popup():
         node("LabelCountdown", (120, 90), (360, -105), label("", 60, "#c0392b")),
         video_button(),
         buy_button(),
-        node("btnClose", (80, 80), (420, 290), [image("UI/Icon/Close", rays=True), {"type": "Platform.UI.Widgets.Button"}]),
+        node("btnClose", (80, 80), (420, 290), [image("UI/Icon/Close", raycast=True), {"type": "Platform.UI.Widgets.Button"}]),
         starter_entry(),
     ])
     return {"name": "Add5", "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],

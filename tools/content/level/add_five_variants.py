@@ -10,6 +10,8 @@ Run from the repository root: python3 -m tools.content.level.add_five_variants
 import copy
 import json
 import os
+from tools.content.lib.files import write_json
+from tools.content.lib.presets import preset
 
 TEMPLATES = os.path.join("content", "Templates")
 DEFAULT = os.path.join(TEMPLATES, "UIPopup", "Add5.json")
@@ -19,10 +21,7 @@ HALLOWEEN = os.path.join(TEMPLATES, "Art", "AbResources", "Activity", "Halloween
 FLAKES = [(-380, -20, 34), (-250, -70, 22), (-120, -30, 28), (20, -85, 20), (150, -25, 30), (290, -65, 24), (400, -30, 26)]
 
 
-def write(path, data):
-    with open(path, "w") as out:
-        json.dump(data, out, indent=1)
-        out.write("\n")
+write = preset(write_json, ascii=True)
 
 
 def picture(name, sprite, anchor, xy, size, colour, sliced=False):

@@ -10,6 +10,13 @@ import os
 
 from tools.content.level import guide_panel  # noqa: E402
 from tools.content.level import level_end_views  # noqa: E402
+from tools.content.lib import elements  # noqa: E402
+from tools.content.lib.elements import component as comp, graph, image  # noqa: E402
+from tools.content.lib.presets import preset  # noqa: E402
+from tools.content.lib.files import write_json
+
+text = preset(elements.text, order=("name", "xy", "size", "value", "font", "color", "align"), font=40, color="#fff3e0",
+              fit="none", outline=3)
 
 TEMPLATES = os.path.join("content", "Templates")
 
@@ -42,33 +49,6 @@ PICTURES = {
     "planeBg": "UI/Badge",
     "planeNeedle": "UI/Bar/Fill",
 }
-
-
-def text(name, xy, size, value="", font=40, colour="#fff3e0", align="center", **extra):
-    node = {"type": "text", "name": name, "xy": xy, "size": size, "text": value, "fontSize": font, "color": colour,
-            "align": align, "valign": "middle", "autoSize": "none", "stroke": 3, "strokeColor": "#3e2723"}
-    node.update(extra)
-    return node
-
-
-def image(name, src, xy, size, **extra):
-    node = {"type": "image", "name": name, "src": src, "xy": xy, "size": size}
-    node.update(extra)
-    return node
-
-
-def graph(name, xy, size, fill=None, **extra):
-    node = {"type": "graph", "name": name, "xy": xy, "size": size, "shape": "rect" if fill else "empty"}
-    if fill:
-        node["fill"] = fill
-    node.update(extra)
-    return node
-
-
-def comp(name, src, xy, **extra):
-    node = {"type": "component", "name": name, "src": src, "xy": xy}
-    node.update(extra)
-    return node
 
 
 def pulse(name, target, scale=1.15, time=0.25):
@@ -453,11 +433,7 @@ def arrived_animations():
         f.write("\n")
 
 
-def write(path, data):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w") as out:
-        json.dump(data, out, indent=1)
-        out.write("\n")
+write = preset(write_json, ascii=True)
 
 
 def write_package(path):

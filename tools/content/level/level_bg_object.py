@@ -6,11 +6,12 @@ skeletons "Level/Bg/Slot{slot}Corner{k}" (k: left-up, left-down, right-up, right
 maps background 0 to slot 2, 1 to 0, 2 to 1). Run from the repository root after tools/content/level/level_backgrounds.py:
     python3 -m tools.content.level.level_bg_object
 """
-import json
 import math
 import os
 
 from tools.content.level.level_backgrounds import png  # noqa: E402
+from tools.content.lib.files import write_json
+from tools.content.lib.presets import preset
 
 # Per slot: the background picture and the corner look (two colours of a cluster of round leaves or shells).
 SLOTS = [
@@ -81,11 +82,7 @@ def template():
         "children": children}
 
 
-def write(path, value):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w") as out:
-        json.dump(value, out, indent=1)
-        out.write("\n")
+write = preset(write_json, ascii=True)
 
 
 def main():

@@ -5,6 +5,13 @@ banner's slide curves "YunSlideDown" and "YunSlideUp".
 """
 import json
 import os
+from tools.content.lib import elements
+from tools.content.lib.elements import component as comp, image
+from tools.content.lib.presets import preset
+from tools.content.lib.files import write_json
+
+text = preset(elements.text, order=("name", "xy", "size", "value", "font", "color"), font=44, color="#fff3e0", fit="none",
+              outline=3)
 
 CONTENT = "content"
 TEMPLATES = os.path.join(CONTENT, "Templates")
@@ -23,13 +30,7 @@ WORD_SKINS = {"cn3": "#ffffff", "tw3": "#ffffff", "well done": "#ffffff", "vesk_
 WORD_ANIMATIONS = {"cn3": "zhenbucuo", "tw3": "zhenbucuo", "well done": "Well done", "vesk_zhenbucuo": "vesk_zhenbucuo"}
 
 
-def write(path, data, header=None):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w") as out:
-        if header:
-            out.write("// " + header + "\n")
-        json.dump(data, out, indent=1)
-        out.write("\n")
+write = preset(write_json, ascii=True)
 
 
 def character_parts():
@@ -153,33 +154,6 @@ def slide_curve(values):
 
 # ---- the package "Game" ----
 
-def text(name, xy, size, value="", font=44, colour="#fff3e0", **extra):
-    node = {"type": "text", "name": name, "xy": xy, "size": size, "text": value, "fontSize": font, "color": colour,
-            "align": "center", "valign": "middle", "autoSize": "none", "stroke": 3, "strokeColor": "#3e2723"}
-    node.update(extra)
-    return node
-
-
-def image(name, src, xy, size, **extra):
-    node = {"type": "image", "name": name, "src": src, "xy": xy, "size": size}
-    node.update(extra)
-    return node
-
-
-def graph(name, xy, size, fill=None, **extra):
-    node = {"type": "graph", "name": name, "xy": xy, "size": size, "shape": "rect" if fill else "empty"}
-    if fill:
-        node["fill"] = fill
-    node.update(extra)
-    return node
-
-
-def comp(name, src, xy, **extra):
-    node = {"type": "component", "name": name, "src": src, "xy": xy}
-    node.update(extra)
-    return node
-
-
 def loader3d(name, xy, size, **extra):
     node = {"type": "loader3d", "name": name, "xy": xy, "size": size, "align": "center", "valign": "middle"}
     node.update(extra)
@@ -226,7 +200,7 @@ def succeed_panel():
         graph("starModel", [960, 510], [4, 4], relations=middle),
         image("picStar", "star", [900, 450], [120, 120], visible=False, pivot=[0.5, 0.5], relations=middle),
         loader3d("title", [510, 115], [600, 200], scale=[1.5, 1.5], relations=middle),
-        text("textTitle", [560, 205], [800, 120], "", 68, colour="#fff8e1", stroke=5, strokeColor="#4e2a10", relations=middle),
+        text("textTitle", [560, 205], [800, 120], "", 68, color="#fff8e1", stroke=5, strokeColor="#4e2a10", relations=middle),
         loader3d("roleSpine", [240, 360], [420, 600], scale=[3, 3], relations=middle),
         slot,
         *[comp("icon%d" % (i + 1), "RewardSlot", [860 + i * 220, 600], group="iconGroup", visible=False, relations=middle)

@@ -10,26 +10,15 @@ import json
 import os
 import re
 from tools.content.lib import lang_tables
+from tools.content.lib import elements
+from tools.content.lib.elements import image
+from tools.content.lib.presets import preset
+
+text = preset(elements.text, order=("name", "xy", "size", "value", "font", "color"), font=36, color="#4e342e", fit="none")
+graph = preset(elements.graph, size=(2, 2), touch=False)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 WINDOWS = ["MoveOverWindow", "MoveOverWindowHard", "LifeExitWindow", "LifeExitWindowHard"]
-
-
-def text(name, xy, size, value="", font=36, color="#4e342e", **extra):
-    node = {"type": "text", "name": name, "xy": xy, "size": size, "text": value, "fontSize": font, "color": color,
-            "align": "center", "valign": "middle", "autoSize": "none"}
-    node.update(extra)
-    return node
-
-
-def image(name, src, xy, size, **extra):
-    node = {"type": "image", "name": name, "src": src, "xy": xy, "size": size}
-    node.update(extra)
-    return node
-
-
-def graph(name, xy):
-    return {"type": "graph", "name": name, "xy": xy, "size": [2, 2], "shape": "empty", "touchable": False}
 
 
 def loader(name, xy, size, url="", **extra):

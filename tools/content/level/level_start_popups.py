@@ -16,6 +16,15 @@ import copy
 import json
 import os
 from tools.content.lib import lang_tables
+from tools.content.lib import widgets
+from tools.content.lib.widgets import language as lang
+from tools.content.lib.presets import preset
+from tools.content.lib.files import writer
+
+node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "active"), lean=True)
+image = preset(widgets.image, color="#ffffff")
+label = preset(widgets.text, order=("value", "size", "color", "align"), color="#ffffff")
+text = preset(widgets.keyed_label, order=("name", "size", "at", "key", "font", "color", "active"), color="#ffffff", lean=True)
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 TEMPLATES = os.path.join(ROOT, "Templates")
@@ -26,44 +35,10 @@ def read(rel):
         return json.load(f)
 
 
-def write(rel, data):
-    path = os.path.join(ROOT, rel)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
-
-
-def node(name, size, position=(0, 0), components=None, children=None, anchor=(0.5, 0.5), active=True):
-    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-         "sizeDelta": list(size), "anchoredPosition": list(position), "components": components or []}
-    if children:
-        n["children"] = children
-    if not active:
-        n["active"] = False
-    return n
-
-
-def image(sprite, colour="#ffffff", sliced=False):
-    fields = {"Sprite": sprite, "Color": colour}
-    if sliced:
-        fields.update({"Type": "Sliced", "Border": [40, 40, 40, 40]})
-    return {"type": "Platform.UI.Widgets.Image", "fields": fields}
-
-
-def label(value, font, colour="#ffffff", align="MiddleCenter"):
-    return {"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": font, "Color": colour, "Alignment": align}}
-
-
-def lang(key):
-    return {"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}}
+write = writer(ROOT)
 
 
 BUTTON = {"type": "Platform.UI.Widgets.Button"}
-
-
-def text(name, size, position, key, font, colour="#ffffff", active=True):
-    return node(name, size, position, [label(key, font, colour), lang(key)], active=active)
 
 
 def button(name, size, position, sprite, children, active=True):

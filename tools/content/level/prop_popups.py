@@ -6,36 +6,25 @@ repository root after the popup catalogue wrote the frames:
 """
 import json
 import os
+from tools.content.lib import widgets
+from tools.content.lib.presets import preset
 
 TEMPLATES = os.path.join("content", "Templates")
 
-
-def node(name, size, position, components, children=None, anchor=(0.5, 0.5)):
-    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-         "sizeDelta": list(size), "anchoredPosition": list(position), "components": components}
-    if children:
-        n["children"] = children
-    return n
-
-
-def text(name, size, position, value, font, colour="#4e342e"):
-    return node(name, size, position, [{"type": "Platform.UI.Widgets.Text", "fields": {
-        "Value": value, "FontSize": font, "Color": colour, "Alignment": "MiddleCenter"}}])
-
-
-def image(name, size, position, sprite, colour="#ffffff"):
-    return node(name, size, position, [{"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": sprite, "Color": colour}}])
+node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor"), lean=True)
+text = preset(widgets.label, color="#4e342e", lean=True)
+picture = preset(widgets.picture, color="#ffffff", lean=True)
 
 
 def button(name, label_nodes, colour="#3aa35c"):
     return node(name, (360, 110), (0, -200), [
-        {"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": "UI/Button/Green", "Color": colour}},
+        widgets.image("UI/Button/Green", colour),
         {"type": "Platform.UI.Widgets.Button"}], label_nodes)
 
 
-def widgets(kind):
+def prop_widgets(kind):
     nodes = [
-        image("icon", (160, 160), (-250, 40), "UI/Icon/Spoon"),
+        picture("icon", (160, 160), (-250, 40), "UI/Icon/Spoon"),
         text("textName", (520, 70), (90, 110), "", 44),
         text("textDes", (520, 130), (90, 20), "", 30),
         text("textNum", (200, 60), (-250, -75), "x1", 40),
@@ -43,7 +32,7 @@ def widgets(kind):
     if kind == "claim":
         nodes.append(button("btnClaim", [text("title", (360, 110), (0, 0), "OK", 44, "#ffffff")]))
     else:
-        labels = [image("coin", (60, 60), (-110, 0), "UI/Icon/Gold"), text("textPrice", (220, 110), (40, 0), "0", 44, "#ffffff")]
+        labels = [picture("coin", (60, 60), (-110, 0), "UI/Icon/Gold"), text("textPrice", (220, 110), (40, 0), "0", 44, "#ffffff")]
         nodes.append(button("btnBuy", labels))
         if kind == "offer":
             nodes.append(text("textBuyName", (600, 50), (0, -125), "", 28))
@@ -57,7 +46,7 @@ def main():
             data = json.load(f)
         frame = data["children"][0]
         keep = {"Header", "textTitle", "btnClose"}
-        frame["children"] = [c for c in frame["children"] if c["name"] in keep] + widgets(kind)
+        frame["children"] = [c for c in frame["children"] if c["name"] in keep] + prop_widgets(kind)
         with open(file, "w") as f:
             json.dump(data, f, indent=1)
             f.write("\n")

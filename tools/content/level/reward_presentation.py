@@ -1,10 +1,13 @@
 #!/usr/bin/env python3
-"""Writes the reward window's title skeleton "Words" and the reward effects as sprite bursts.
+"""Writes the reward window's title skeleton "Words" and the reward effects as sprite bursts. Its builders (nodes,
+images, texts and labels, the close button and the header along a frame's top) serve the reward and pack popups too.
 
 Run from the repository root: python3 -m tools.content.level.reward_presentation
 """
-import json
-import os
+from tools.content.lib import widgets
+from tools.content.lib.presets import preset
+from tools.content.lib.files import write_json as write
+from tools.content.lib.widgets import component as comp
 
 SKINS = {
     # skin: (ribbon colour, animation prefix)
@@ -14,12 +17,8 @@ SKINS = {
     "vesk_jiangli": ("#43A047FF", "vesk_rewards"),
 }
 
-
-def write(path, data):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+image = preset(widgets.image, order=("color", "sprite"), last=("Color", "Sprite"))
+text = preset(widgets.text, color="#ffffff")
 
 
 def words_skeleton():
@@ -123,24 +122,23 @@ def node(name, size=None, pos=None, anchor=(0.5, 0.5), pivot=(0.5, 0.5), compone
     return n
 
 
-def comp(kind, **fields):
-    c = {"type": kind}
-    if fields:
-        c["fields"] = fields
-    return c
+def label(name, size, pos, value="", colour="#4e342e", width=300, height=60, key=None, active=True):
+    # A text that shrinks to fit its box; with `key`, the language tables' text for it.
+    parts = [text(value, size, colour, ResizeTextForBestFit=True, ResizeTextMaxSize=size)]
+    if key:
+        parts.append(comp("QDRuna.UI.UITextLanguage", langKey=key))
+    return node(name, size=(width, height), pos=pos, components=parts, active=active)
 
 
-def image(colour=None, sprite=None, **more):
-    fields = dict(more)
-    if colour:
-        fields["Color"] = colour
-    if sprite:
-        fields["Sprite"] = sprite
-    return comp("Platform.UI.Widgets.Image", **fields)
+def stretch_header(n):
+    # Lays a header along the top of its frame, across its width.
+    n.update({"anchorMin": [0, 1], "anchorMax": [1, 1], "sizeDelta": [0, 110]})
+    return n
 
 
-def text(value, size, colour="#ffffff", **more):
-    return comp("Platform.UI.Widgets.Text", Value=value, FontSize=size, Color=colour, Alignment="MiddleCenter", **more)
+def close_button():
+    return node("btnClose", size=(84, 84), pos=(-50, -50), anchor=(1, 1),
+                components=[image("#ffffff", "UI/Icon/Close"), comp("Platform.UI.Widgets.Button")])
 
 
 def effect_parts():

@@ -88,7 +88,7 @@ def take(b, where, fits):
 
 # ---- shapes: hole(r, c, rows, cols) is true where the board has no cell ----
 
-def rect():
+def rectangle():
     return lambda r, c, R, C: False
 
 
@@ -505,7 +505,7 @@ def even(c): return c % 2 == 0
 
 
 # 75 to 80: two kinds a board.
-level(75, 8, 10, rect(),
+level(75, 8, 10, rectangle(),
       ice(lambda r, c: r <= 1 and (r + c) % 2 == 0, hp=lambda r, c: 2 if r == 0 else 1),
       pretzels(row(4, (1, 4, 5, 8))))
 level(76, 9, 8, diamond(6),
@@ -517,11 +517,11 @@ level(77, 8, 9, towers(4),
 level(78, 9, 10, hourglass(2, 3, 5),
       lamps(at((1, 1), (1, 8), (7, 3), (7, 6))),
       honey(lambda r, c: r <= 1 and 3 <= c <= 6))
-level(79, 7, 10, rect(),
+level(79, 7, 10, rectangle(),
       telephones(row(3, (1, 5, 8))),
       cloud(lambda r, c: r <= 1, hp=lambda r, c: 2 if (r + c) % 2 else 1),
       colour(3, 22))
-level(80, 9, 7, rect(),
+level(80, 9, 7, rectangle(),
       mice(row(4, (1, 3, 5))),
       pretzels(at((2, 0), (2, 6), (6, 0), (6, 6)), hp=2))
 
@@ -558,7 +558,7 @@ level(89, 9, 10, band(4),
       teleports((4,), range(1, 9)),
       statues(at((1, 2), (1, 7), (6, 4)), fewer=1),
       ice(lambda r, c: 5 <= r <= 6 and odd(c)))
-level(90, 8, 12, rect(),
+level(90, 8, 12, rectangle(),
       buttons(row(2, range(1, 11)) + row(5, range(3, 9))),
       ice_blocks(at((4, 0), (4, 11), (1, 5), (1, 6))),
       ice(lambda r, c: r == 0 or (r == 1 and (c <= 2 or c >= 9)), hp=2))
@@ -575,7 +575,7 @@ level(93, 9, 11, towers(3, 7),
       tiles(lambda r, c: r <= 1),
       pretzels(row(4, (1, 5, 9)), hp=2),
       add_steps(at((6, 1), (6, 9))))
-level(94, 7, 11, rect(),
+level(94, 7, 11, rectangle(),
       train(0, 0, 7, at((3, 2), (3, 5), (3, 8), (5, 4), (5, 9))),
       ice_blocks(row(2, (1, 4, 6, 9))),
       colour(1, 16))
@@ -597,7 +597,7 @@ level(99, 8, 9, spots((0, 0), (0, 8), (0, 4), (1, 4), (7, 0), (7, 8)),
       clocks(at((4, 1), (4, 7))),
       cupcakes(at((2, 2), (2, 6), (5, 4))),
       tiles(lambda r, c: r <= 1 and c != 4))
-level(100, 16, 8, rect(),
+level(100, 16, 8, rectangle(),
       screens((4, 3), (12, 3)),
       tiles(lambda r, c: r <= 2, hp=lambda r, c: 2 if odd(c) else 1),
       cupcakes(at((5, 1), (5, 6))),
@@ -662,7 +662,7 @@ level(113, 9, 12, towers(6),
       lamps(at((3, 8), (3, 10), (6, 9))),
       pretzels(at((5, 1), (5, 4), (1, 8), (1, 10))),
       tiles(lambda r, c: r == 0))
-level(114, 7, 9, rect(),
+level(114, 7, 9, rectangle(),
       notes(at((5, 1), (5, 7), (3, 4)), 4),
       ice_blocks(row(2, (2, 6))),
       honey(lambda r, c: r == 4 and 2 <= c <= 6),
@@ -690,7 +690,7 @@ level(119, 9, 11, corners(2, 2),
       marked(row(6, (3, 5, 7)), (1, 2, 3)),
       ice_blocks(row(2, range(3, 8))),
       ice(lambda r, c: r <= 1 and 3 <= c <= 7))
-level(120, 16, 9, rect(),
+level(120, 16, 9, rectangle(),
       screens((4, 4), (12, 4)),
       mushrooms(row(1, (0, 2, 4, 6, 8)), at((5, 2), (5, 6), (3, 4))),
       cuckoos(at((11, 1), (11, 7), (13, 4))),
@@ -718,7 +718,7 @@ level(124, 8, 9, towers(4),
       lamps(at((1, 0), (1, 8), (5, 6))),
       honey(lambda r, c: r == 0),
       ice(lambda r, c: r == 6))
-level(125, 17, 8, rect(),
+level(125, 17, 8, rectangle(),
       screens((4, 3), (12, 3)),
       tiles(lambda r, c: r <= 1, hp=2),
       boxes(row(4, (1, 3, 4, 6))),
@@ -738,7 +738,7 @@ level(128, 9, 10, arch(4, 5, 3),
       conveyor(6, 2, 7),
       tiles(lambda r, c: r <= 2 and (c <= 3 or c >= 6)),
       honey(lambda r, c: r == 4 and 3 <= c <= 6))
-level(129, 7, 11, rect(),
+level(129, 7, 11, rectangle(),
       fairy(2, 0, 10, at((5, 5))),
       cupcakes(at((4, 2), (4, 8))),
       cloud(lambda r, c: r == 0, hp=2),
@@ -789,7 +789,7 @@ level(137, 9, 10, arrow(3),
       cupcakes(at((0, 4), (0, 5))),
       ice(lambda r, c: r <= 1 and (c <= 2 or c >= 7)),
       cloud(lambda r, c: r == 4 and 3 <= c <= 6))
-level(138, 7, 12, rect(),
+level(138, 7, 12, rectangle(),
       buttons(row(0, range(2, 10)) + row(5, (2, 5, 6, 9))),
       conveyor(2, 1, 10),
       pretzels(at((4, 0), (4, 11))),
@@ -799,7 +799,7 @@ level(139, 9, 8, stairs(1, rising=False),
       ice_blocks(at((2, 6), (2, 7))),
       tiles(lambda r, c: r >= 5 and r <= 6 and c <= 1),
       honey(lambda r, c: r == 0 and c >= 6))
-level(140, 16, 8, rect(),
+level(140, 16, 8, rectangle(),
       screens((4, 3), (12, 3)),
       bubbles(row(3, (1, 3, 4, 6))),
       ice(lambda r, c: r <= 1),
@@ -859,7 +859,7 @@ level(149, 8, 9, arch(3, 5, 2),
       waffles(row(0, (0, 1, 7, 8)), hp=2),
       chains(at((5, 0)), row(3, range(1, 8)), 5),
       ice(lambda r, c: r == 1))
-level(150, 17, 9, rect(),
+level(150, 17, 9, rectangle(),
       screens((4, 4), (12, 4)),
       tiles(lambda r, c: r <= 1),
       cupcakes(at((3, 1), (3, 7))),

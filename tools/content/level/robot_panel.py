@@ -4,13 +4,14 @@ the level id, the next-level and always-win switches, the time-scale slider). Th
 that it fits the level screen's right edge between the settings menu and the bottom, clear of every control."""
 import json
 import os
+from tools.content.lib import elements
+from tools.content.lib.presets import preset
+
+text = preset(elements.text, order=("name", "xy", "size", "value", "font", "color", "align"), font=30, color="#ffffff",
+              align="left", fit="none")
 
 W, H = 268, 376
 SLIDER = 232
-
-def text(name, xy, size, value, font=30, color="#ffffff", align="left"):
-    return {"type": "text", "name": name, "xy": xy, "size": size, "text": value, "fontSize": font,
-            "color": color, "align": align, "valign": "middle", "autoSize": "none"}
 
 def check(name, xy, title):
     return {"type": "component", "name": name, "src": "RobotCheck", "xy": xy, "title": title}

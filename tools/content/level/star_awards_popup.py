@@ -7,23 +7,20 @@ Run from the repository root: python3 -m tools.content.level.star_awards_popup
 """
 import json
 import os
+from tools.content.lib import widgets
+from tools.content.lib.presets import preset
+from tools.content.lib.skeletons import keys
+from tools.content.lib.files import write_json
 
 CONTENT = "content"
 POPUP = os.path.join(CONTENT, "Templates", "UIPopup", "StarAwards.json")
 SKELETONS = os.path.join(CONTENT, "Skeletons")
 PARTS = ["roleHolder", "awardSpine", "activityContent"]
 
-
-def write(path, data):
-    with open(path, "w") as out:
-        json.dump(data, out, indent=1)
-        out.write("\n")
+node = preset(widgets.rect, order=("name", "at", "size", "components", "children"), lean=True, children_last=True)
 
 
-def keys(kind, frames):
-    if kind == "rotate":
-        return [{"time": t, "angle": a} for t, a in frames]
-    return [{"time": t, "x": x, "y": y} for t, x, y in frames]
+write = preset(write_json, ascii=True)
 
 
 def role_skeleton():
@@ -59,16 +56,6 @@ def award_skeleton():
                 "rays": {"scale": keys("scale", [(0, 1, 1), (1.5, 1.06, 1.06), (3.0, 1, 1)])}}}}}
 
 
-def node(name, xy, size, components=(), children=(), scale=None):
-    n = {"name": name, "rect": True, "anchorMin": [0.5, 0.5], "anchorMax": [0.5, 0.5], "pivot": [0.5, 0.5],
-         "sizeDelta": list(size), "anchoredPosition": list(xy), "components": list(components)}
-    if scale:
-        n["scale"] = [scale, scale, 1]
-    if children:
-        n["children"] = list(children)
-    return n
-
-
 def skeleton(name, data, skin="default"):
     return node(name, (0, 0), (10, 10), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": data, "InitialSkinName": skin}},
@@ -76,7 +63,7 @@ def skeleton(name, data, skin="default"):
 
 
 def popup_parts():
-    role = node("roleHolder", (-330, -200), (200, 320), children=[skeleton("roleSpine", "StarAwardsRole")], scale=1.7)
+    role = node("roleHolder", (-330, -200), (200, 320), children=[skeleton("roleSpine", "StarAwardsRole")], scale=[1.7, 1.7, 1])
     award = node("awardSpine", (0, 40), (10, 10), [
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "StarAwardsAward", "InitialSkinName": "default"}},
         {"type": "Platform.UI.Widgets.SkeletonGraphic"}])

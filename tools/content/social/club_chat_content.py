@@ -4,21 +4,18 @@ chat, help and member rows. The row templates themselves live in content/UI/Comm
 
 Run: python3 -m tools.content.social.club_chat_content, then dotnet run --project tools/PackBuilder.
 """
-import json
 import os
 
 from tools.content.lib import lang_tables
+from tools.content.lib.files import write_json
+from tools.content.lib.presets import preset
 
 CONTENT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 TEMPLATES = os.path.join(CONTENT, "Templates")
 SKELETONS = os.path.join(CONTENT, "Skeletons")
 
 
-def write(path, data):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w") as out:
-        json.dump(data, out, indent=1)
-        out.write("\n")
+write = preset(write_json, ascii=True)
 
 
 def particles(name, sprite, colour, life, speed, size, rate, radius, shape="Circle", end="#ffffff00"):

@@ -6,6 +6,7 @@ python3 -m tools.content.social.mail_popups"""
 from tools.content.lib import lang_tables
 from tools.content.level import level_start_popups as ui
 from tools.content.level.level_start_popups import node, image, label, lang, text, button, BUTTON
+from tools.content.lib.widgets import popup_root
 
 INK = "#4e342e"
 ROW_H = 110
@@ -36,11 +37,6 @@ TEXTS = [
     ("friends.login", "Connect", "连接", "Ligar", "連接"),
     ("friends.selectAll", "Select all", "全选", "Selecionar tudo", "全選"),
 ]
-
-
-def root(name, component, frame):
-    return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
-            "components": [{"type": component}], "children": [frame]}
 
 
 def frame(size, header, title_key, children):
@@ -76,7 +72,7 @@ def mail_row():
 def mail_box():
     tabs = [button("tab" + name, (200, 70), (-300 + 210 * i, 210), "UI/Button/Orange", [text("title", (190, 60), (0, 0), key, 30)])
             for i, (name, key) in enumerate((("All", "mail.tabAll"), ("Gift", "mail.tabGift"), ("Other", "mail.tabOther")))]
-    return root("MailBox", "QDRuna.Social.MailBoxUI", frame((900, 760), "UI/Button/Green", "mail.boxTitle", tabs + [
+    return popup_root("MailBox", "QDRuna.Social.MailBoxUI", frame((900, 760), "UI/Button/Green", "mail.boxTitle", tabs + [
         scroll((840, 440), (0, -40), "T_Grid", 0, [mail_row()]),
         text("Empty", (600, 80), (0, -40), "mail.empty", 36, INK, active=False),
         button("AcceptAllButton", (300, 90), (0, -320), "UI/Button/Green", [text("title", (290, 80), (0, 0), "mail.acceptAll", 32)], active=False),
@@ -84,7 +80,7 @@ def mail_box():
 
 
 def letter():
-    return root("MailLetterPaper", "QDRuna.Social.MailLetterPaper", frame((800, 760), "UI/Button/Orange", "mail.letterTitle", [
+    return popup_root("MailLetterPaper", "QDRuna.Social.MailLetterPaper", frame((800, 760), "UI/Button/Orange", "mail.letterTitle", [
         node("textSubject", (560, 60), (-40, 210), [label("", 38, INK, "MiddleLeft")]),
         node("textContent", (680, 240), (0, 40), [label("", 32, INK)]),
         node("stampLocal", (110, 110), (290, 220), [image("UI/Icon/Mail", "#E57373")], active=False),
@@ -98,7 +94,7 @@ def letter():
 
 
 def notice():
-    return root("MailPopup", "QDRuna.Social.MailPopup", frame((700, 460), "UI/Button/Green", "mail.noticeTitle", [
+    return popup_root("MailPopup", "QDRuna.Social.MailPopup", frame((700, 460), "UI/Button/Green", "mail.noticeTitle", [
         button("btnQuit", (280, 90), (0, -140), "UI/Button/Orange", [text("title", (270, 80), (0, 0), "mail.quit", 34)]),
     ]))
 
@@ -128,7 +124,7 @@ def friend_box():
         button("btnLogin", (280, 90), (150, -310), "UI/Button/Blue", [text("title", (270, 80), (0, 0), "friends.login", 34)], active=False),
     ])
     f["children"] = [c for c in f["children"] if c["name"] != "textTitle"]
-    return root("SendAndAskLifeBox", "QDRuna.Social.SendMessageBox", f)
+    return popup_root("SendAndAskLifeBox", "QDRuna.Social.SendMessageBox", f)
 
 
 def main():

@@ -8,27 +8,15 @@ import json
 import os
 
 from tools.content.art.effect_templates import glow, write as write_effect  # noqa: E402
+from tools.content.lib import widgets  # noqa: E402
+from tools.content.lib.widgets import image, rect  # noqa: E402
+from tools.content.lib.presets import preset  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Templates")
 AVATARS = os.path.join(ROOT, "FGUI", "UISpine", "HeadImages.json")
 BROWN = "#4e342e"
 
-
-def rect(name, size, at, components=(), children=(), anchor=(0.5, 0.5)):
-    return {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-            "sizeDelta": list(size), "anchoredPosition": list(at), "components": list(components), "children": list(children)}
-
-
-def image(sprite, **fields):
-    return {"type": "Platform.UI.Widgets.Image", "fields": dict(Sprite=sprite, **fields)}
-
-
-def text(value, size, color="#ffffff"):
-    return {"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": size, "Color": color, "Alignment": "MiddleCenter"}}
-
-
-def label(name, size, value, font, color="#ffffff"):
-    return rect(name, size, (0, 0), [text(value, font, color)], anchor=(0.5, 0.5))
+label = preset(widgets.label, order=("name", "size", "value", "font", "color"), at=(0, 0), color="#ffffff")
 
 
 def replace_children(frame, names, nodes):

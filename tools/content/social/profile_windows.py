@@ -10,18 +10,14 @@ import os
 from tools.content.home.character_book import write_components  # noqa: E402
 from tools.content.social import profile_texts  # noqa: E402
 from tools.content.lib.lang_tables import add_texts  # noqa: E402
+from tools.content.lib import elements  # noqa: E402
+from tools.content.lib.elements import image  # noqa: E402
+from tools.content.lib.presets import preset  # noqa: E402
 
 BUTTON_STATES = [{"name": "button", "pages": ["up", "down", "over", "selectedOver"]}]
 BROWN = "#4e342e"
 
-
-def text(name, xy, size, font=34, color=BROWN, align="center", **extra):
-    return dict(type="text", name=name, xy=xy, size=size, text="", fontSize=font, color=color, align=align,
-                valign="middle", autoSize="none", **extra)
-
-
-def image(name, src, xy, size, **extra):
-    return dict(type="image", name=name, src=src, xy=xy, size=size, **extra)
+text = preset(elements.text, font=34, color=BROWN, fit="none")
 
 
 def loader(name, xy, size, url="", **extra):

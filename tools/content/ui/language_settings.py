@@ -7,7 +7,6 @@ flag skeleton content/Skeletons/LanguageFlag and their texts.
 
 Run from the repository root: python3 -m tools.content.ui.language_settings
 """
-import json
 import os
 import struct
 import zlib
@@ -15,6 +14,10 @@ import zlib
 from tools.content.home.character_book import write_components  # noqa: E402
 from tools.content.lib.lang_tables import add_texts  # noqa: E402
 from tools.content.social.profile_windows import component, image, text, window  # noqa: E402
+from tools.content.lib import widgets  # noqa: E402
+from tools.content.lib.widgets import image as sprite, popup_root as popup  # noqa: E402
+from tools.content.lib.presets import preset  # noqa: E402
+from tools.content.lib.files import writer  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 BROWN = "#4e342e"
@@ -22,20 +25,14 @@ WHITE = "#ffffff"
 CODES = ["en", "zh", "cn", "pt"]
 ITEM_ID = "xjs2z2hf"
 
+node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "pivot", "active"), lean=True,
+              children_last=True)
+label_widget = preset(widgets.words, order=("value", "font", "color", "key", "align"), font=34, color=BROWN, raycast=False)
+label = preset(widgets.label, order=("name", "value", "size", "at", "font", "color", "key", "align"), at=(0, 0), font=34,
+               color=BROWN, raycast=False, lean=True)
+
 
 # ---- engine-UI nodes ----
-
-def node(name, size, pos=(0, 0), components=None, children=None, anchor=(0.5, 0.5), pivot=(0.5, 0.5), active=True, scale=None):
-    body = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": list(pivot),
-            "sizeDelta": list(size), "anchoredPosition": list(pos), "components": components or []}
-    if scale:
-        body["scale"] = list(scale)
-    if not active:
-        body["active"] = False
-    if children:
-        body["children"] = children
-    return body
-
 
 def stretch(name, components=None, children=None, active=True):
     body = node(name, (0, 0), components=components, children=children, active=active)
@@ -43,28 +40,8 @@ def stretch(name, components=None, children=None, active=True):
     return body
 
 
-def sprite(art, color=None, **fields):
-    f = {"Sprite": art}
-    if color:
-        f["Color"] = color
-    f.update(fields)
-    return {"type": "Platform.UI.Widgets.Image", "fields": f}
-
-
 def sliced(art, color=None):
     return sprite(art, color, Type="Sliced", Border=[46, 40, 46, 40])
-
-
-def label_widget(value, font=34, color=BROWN, key=None, align="MiddleCenter"):
-    parts = [{"type": "Platform.UI.Widgets.Text", "fields": {"Value": value, "FontSize": font, "Color": color,
-                                                            "Alignment": align, "RaycastTarget": False}}]
-    if key:
-        parts.append({"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}})
-    return parts
-
-
-def label(name, value, size, pos=(0, 0), font=34, color=BROWN, key=None, align="MiddleCenter"):
-    return node(name, size, pos, label_widget(value, font, color, key, align))
 
 
 def button(name, caption, size, pos, art="UI/Button/Green", key=None, font=34):
@@ -106,17 +83,7 @@ def close_button():
                 [stretch("title", label_widget("X", 40, WHITE))], anchor=(1, 1))
 
 
-def popup(name, component_type, frame_body):
-    return {"name": name, "rect": True, "anchorMin": [0, 0], "anchorMax": [1, 1], "sizeDelta": [0, 0],
-            "components": [{"type": component_type}], "children": [frame_body]}
-
-
-def write_json(relative, data):
-    path = os.path.join(ROOT, relative)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8") as f:
-        json.dump(data, f, indent=1, ensure_ascii=False)
-        f.write("\n")
+write_json = writer(ROOT)
 
 
 # ---- the language popup and its confirmation ----

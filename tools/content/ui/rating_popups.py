@@ -8,9 +8,14 @@ import json
 import os
 
 from tools.content.lib import lang_tables  # noqa: E402
+from tools.content.lib import widgets  # noqa: E402
+from tools.content.lib.presets import preset  # noqa: E402
 
 TEMPLATES = os.path.join("content", "Templates")
 BROWN = "#4e342e"
+
+node = preset(widgets.rect, order=("name", "size", "at", "components", "children"), lean=True)
+text = preset(widgets.label, order=("name", "size", "at", "value", "font", "color", "key", "align"), color=BROWN, lean=True)
 
 TEXTS = [
     ("Rating.feedbackTitle", "Feedback", "反馈", "Opinião", "反饋"),
@@ -30,33 +35,17 @@ TEXTS = [
 ]
 
 
-def node(name, size, position, components, children=None):
-    n = {"name": name, "rect": True, "anchorMin": [0.5, 0.5], "anchorMax": [0.5, 0.5], "pivot": [0.5, 0.5],
-         "sizeDelta": list(size), "anchoredPosition": list(position), "components": components}
-    if children:
-        n["children"] = children
-    return n
-
-
-def text(name, size, position, value, font, colour=BROWN, key=None, alignment="MiddleCenter"):
-    components = [{"type": "Platform.UI.Widgets.Text", "fields": {
-        "Value": value, "FontSize": font, "Color": colour, "Alignment": alignment}}]
-    if key:
-        components.append({"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": key}})
-    return node(name, size, position, components)
-
-
 def button(name, label, key, position):
     return node(name, (320, 110), position, [
-        {"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": "UI/Button/Green", "Color": "#ffffff"}},
+        widgets.image("UI/Button/Green", "#ffffff"),
         {"type": "Platform.UI.Widgets.Button"}], [text("title", (320, 110), (0, 0), label, 44, "#ffffff", key)])
 
 
 def feedback_widgets():
     line = node("input", (780, 150), (0, 0), [
-        {"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": "UI/Bubble", "Type": "Sliced", "Border": [44, 44, 44, 44]}},
+        widgets.image("UI/Bubble", sliced=(44, 44, 44, 44)),
         {"type": "Platform.UI.Widgets.InputField", "fields": {"CharacterLimit": 120}}], [
-        text("text", (740, 130), (0, 0), "", 30, alignment="MiddleLeft"),
+        text("text", (740, 130), (0, 0), "", 30, align="MiddleLeft"),
         text("placeholder", (740, 130), (0, 0), "Type here...", 30, "#a1887f", "Rating.feedbackHint", "MiddleLeft"),
     ])
     return [
@@ -85,7 +74,7 @@ def lay_out(path, widgets, title_key):
     frame["children"] = [c for c in frame["children"] if c["name"] in keep] + widgets
     for child in frame["children"]:
         if child["name"] == "textTitle" and len(child["components"]) == 1:
-            child["components"].append({"type": "QDRuna.UI.UITextLanguage", "fields": {"langKey": title_key}})
+            child["components"].append(widgets.language(title_key))
     with open(file, "w") as f:
         json.dump(data, f, indent=1)
         f.write("\n")

@@ -4,11 +4,16 @@ event windows place: the scroll mask (a picture filled from the right with the s
 progress bar with its head. Run from the repository root:
     python3 -m tools.content.ui.scroll_widgets
 """
-import json
 import os
+from tools.content.lib import widgets
+from tools.content.lib.presets import preset
+from tools.content.lib.files import writer
 
 CONTENT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content")
 ROLL = 0.5
+
+node = preset(widgets.rect, order=("name", "size", "components", "children", "anchor", "at"), lean=True)
+image = preset(widgets.image, color="#ffffff")
 
 
 def spin(turns):
@@ -33,18 +38,6 @@ SKELETON = {
 }
 
 
-def node(name, size, components, children=None, anchor=(0.5, 0.5), position=(0, 0)):
-    n = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-         "sizeDelta": list(size), "anchoredPosition": list(position), "components": components}
-    if children:
-        n["children"] = children
-    return n
-
-
-def image(sprite, colour="#ffffff", **fields):
-    return {"type": "Platform.UI.Widgets.Image", "fields": {"Sprite": sprite, "Color": colour, **fields}}
-
-
 SCROLL_MASK = node("ScrollAnimMask", (1200, 600), [
     image("UI/Frame/Default", Type="Filled", FillMethod="Horizontal", FillOrigin=1, FillAmount=0),
     {"type": "QDRuna.UI.ScrollAnimMask"},
@@ -60,12 +53,7 @@ PROGRESS_BAR = node("ScaleProgressBar", (720, 44), [{"type": "QDRuna.UI.ScalePro
 ])
 
 
-def write(relative, data):
-    path = os.path.join(CONTENT, relative)
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w") as f:
-        json.dump(data, f, indent=1)
-        f.write("\n")
+write = writer(CONTENT, ascii=True)
 
 
 if __name__ == "__main__":

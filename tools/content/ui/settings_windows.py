@@ -11,9 +11,17 @@ import os
 from tools.content.home.character_book import write_components  # noqa: E402
 from tools.content.lib.lang_tables import add_texts  # noqa: E402
 from tools.content.social.profile_windows import button, component, graph, image, loader, text, window  # noqa: E402
+from tools.content.lib import widgets  # noqa: E402
+from tools.content.lib.widgets import image as sprite  # noqa: E402
+from tools.content.lib.presets import preset  # noqa: E402
 
 POPUPS = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "..", "content", "Templates", "Popup")
 BROWN = "#4e342e"
+
+node = preset(widgets.rect, order=("name", "size", "at", "components", "children", "anchor", "active"), lean=True,
+              children_last=True)
+label = preset(widgets.label, order=("name", "value", "size", "at", "font", "color"), font=34, color=BROWN, raycast=False,
+               lean=True)
 
 
 def caption_button(size, art, down):
@@ -127,29 +135,6 @@ def download_components():
 
 
 # ---- engine-UI popups ----
-
-def node(name, size, pos, components=None, children=None, anchor=(0.5, 0.5), active=True):
-    body = {"name": name, "rect": True, "anchorMin": list(anchor), "anchorMax": list(anchor), "pivot": [0.5, 0.5],
-            "sizeDelta": list(size), "anchoredPosition": list(pos), "components": components or []}
-    if not active:
-        body["active"] = False
-    if children:
-        body["children"] = children
-    return body
-
-
-def label(name, value, size, pos, font=34, color=BROWN):
-    return node(name, size, pos, [{"type": "Platform.UI.Widgets.Text", "fields": {
-        "Value": value, "FontSize": font, "Color": color, "Alignment": "MiddleCenter", "RaycastTarget": False}}])
-
-
-def sprite(sprite_name, color=None, **fields):
-    f = {"Sprite": sprite_name}
-    if color:
-        f["Color"] = color
-    f.update(fields)
-    return {"type": "Platform.UI.Widgets.Image", "fields": f}
-
 
 def popup_button(name, caption, pos, art="UI/Button/Green", active=True):
     return node(name, (300, 90), pos, [sprite(art, Type="Sliced", Border=[46, 40, 46, 40]), {"type": "Platform.UI.Widgets.Button"}],

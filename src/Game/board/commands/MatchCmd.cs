@@ -202,10 +202,22 @@ public sealed partial class MatchCmd : BaseCommand
 
     void ShowScore()
     {
-        var cells = _info.matchCells;
+        if (EffectController.Current is not { } effects) return;
         float row, col;
         if (_info.complexFixedCell is { } birth) (row, col) = (birth.row, birth.col);
-        else (row, col) = ((float)cells.Average(c => c.row), (float)cells.Average(c => c.col));
-        EffectController.Current?.ShowElimScore(row, col, _score, _info.color, Math.Min(6, engine.matchCount));
+        else (row, col) = CentreOf(_info.matchCells);
+        effects.ShowElimScore(row, col, _score, _info.color, Math.Min(6, engine.matchCount));
+    }
+
+    /// <summary>The mean row and column of the cells.</summary>
+    static (float row, float col) CentreOf(List<CellModel> cells)
+    {
+        long rows = 0, cols = 0;
+        foreach (var cell in cells)
+        {
+            rows += cell.row;
+            cols += cell.col;
+        }
+        return ((float)((double)rows / cells.Count), (float)((double)cols / cells.Count));
     }
 }

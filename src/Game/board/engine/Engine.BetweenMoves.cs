@@ -17,13 +17,13 @@ public sealed partial class Engine
     /// <summary>Every little mushroom grows one step; it can be matched once it is grown.</summary>
     bool LittleMushroomGrowUp()
     {
-        var mushrooms = grid?.GetAllLittleMushroomModels() ?? [];
+        if (grid?.GetAllLittleMushroomModels() is not { } mushrooms) return false;
         foreach (var mushroom in mushrooms)
         {
             mushroom.subType -= 1;
             currGridView?.GetElement(mushroom)?.UpdateView();
         }
-        return mushrooms.Count > 0;
+        return true;
     }
 
     /// <summary>

@@ -77,15 +77,25 @@ public sealed partial class Engine
         return true;
     }
 
-    /// <summary>The cells of the active range whose element of the type is ready to fire, row by row.</summary>
-    public List<CellModel> GetWaitingTriggerCells(ElementType elementType)
-        => GetActiveCells(grid, c => c.element is { } e && e.type == elementType && e.isReadyToTrigger, false) ?? [];
+    /// <summary>The cells of the active range whose element of the type is ready to fire, row by row; none when no element is ready.</summary>
+    public List<CellModel>? GetWaitingTriggerCells(ElementType elementType)
+    {
+        if (grid == null) return null;
+        List<CellModel>? cells = null;
+        var range = grid.activeRange;
+        for (int row = range.minRow; row <= range.maxRow; row++)
+            for (int col = range.minCol; col <= range.maxCol; col++)
+                if (grid.GetActiveCellAt(row, col) is { element: { } e } cell && e.type == elementType && e.isReadyToTrigger)
+                    (cells ??= []).Add(cell);
+        return cells;
+    }
 
     /// <summary>Ready jam jars throw jam at their targets; every ready jar restarts its countdown.</summary>
     bool TriggerJamJars()
     {
+        if (GetWaitingTriggerCells(ElementType.JamJar) is not { } jars) return false;
         bool thrown = false;
-        foreach (var cell in GetWaitingTriggerCells(ElementType.JamJar))
+        foreach (var cell in jars)
         {
             var jar = cell.element!;
             if (currGridView?.GetElement(jar) is { } view)
@@ -134,8 +144,7 @@ public sealed partial class Engine
     /// <summary>Ready popcorn buckets erupt together.</summary>
     bool TriggerPopcorns()
     {
-        var buckets = GetWaitingTriggerCells(ElementType.PopcornBucket);
-        if (buckets.Count == 0) return false;
+        if (GetWaitingTriggerCells(ElementType.PopcornBucket) is not { } buckets) return false;
         AddCommond(new TriggerPopcornBucketCmd(buckets));
         return true;
     }
@@ -179,8 +188,9 @@ public sealed partial class Engine
     /// <summary>Ready bubble nozzles wrap random pieces of the board in bubbles; every ready nozzle restarts its countdown.</summary>
     bool TriggerBubbleNozzles()
     {
+        if (GetWaitingTriggerCells(ElementType.BubbleNozzle) is not { } nozzles) return false;
         bool sprayed = false;
-        foreach (var cell in GetWaitingTriggerCells(ElementType.BubbleNozzle))
+        foreach (var cell in nozzles)
         {
             var nozzle = cell.element!;
             currGridView?.GetElement(nozzle)?.ShowTriggerAnim(null, 0f);

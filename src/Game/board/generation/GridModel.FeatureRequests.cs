@@ -47,6 +47,7 @@ public sealed partial class GridModel
 
     public PlankModel? GetPlank(ElementModel piece, bool isAutoRemove)
     {
+        if (planksSorted.Count == 0) return null;
         var id = PlankModel.GetElementID(piece);
         if (!planksSorted.TryGetValue(id, out var queue) || queue.Count == 0) return null;
         var entry = queue[0];
@@ -65,7 +66,7 @@ public sealed partial class GridModel
     /// <summary>A marked jelly, bake piece or flower also counts for a plank waiting for plain jelly of its colour.</summary>
     public bool HasSpecifiedPlank(ElementModel? piece)
     {
-        if (piece == null) return false;
+        if (piece == null || planksSorted.Count == 0) return false;
         if (planksSorted.ContainsKey(PlankModel.GetElementID(piece))) return true;
         if (piece.type is not (ElementType.MarkedJelly or ElementType.BakeEventElement or ElementType.FlowerPlanting)) return false;
         return planksSorted.ContainsKey(PlankModel.GetElementID(ElementModel.CreateJelly(piece.color)));
@@ -87,7 +88,13 @@ public sealed partial class GridModel
 
     public bool IsCurrentTelephone(ElementModel? piece) => piece != null && ReferenceEquals(piece, telephoneCurrent?.Value);
 
-    public int VaildTelephoneNum() => telephoneSorted.Count(t => !IsDeadLocked(t));
+    public int VaildTelephoneNum()
+    {
+        int valid = 0;
+        foreach (var telephone in telephoneSorted)
+            if (!IsDeadLocked(telephone)) valid++;
+        return valid;
+    }
 
     /// <summary>Passes the ringing turn to the next usable telephone; a dead current telephone leaves the queue.</summary>
     public void NextTelephone()

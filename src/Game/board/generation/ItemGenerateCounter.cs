@@ -15,6 +15,9 @@ public sealed class ItemGenerateCounter
     readonly Dictionary<ElementType, ElementPrototype> _relyOnElementTypeCounter = [];
     int _spawnTotalThisRound;
 
+    /// <summary>The prototypes of one of the counts, read while their counts are set.</summary>
+    readonly List<ElementPrototype> _keys = [];
+
     public Dictionary<ElementPrototype, int> roundGeneCount { get; } = [];
     public Dictionary<ElementPrototype, int> totalGeneCount { get; } = [];
     public Dictionary<ElementPrototype, int> countsOnBoard { get; } = [];
@@ -88,18 +91,27 @@ public sealed class ItemGenerateCounter
 
     public void CleanRoundBasedCounts()
     {
-        foreach (var key in roundGeneCount.Keys.ToList()) roundGeneCount[key] = 0;
+        foreach (var key in KeysOf(roundGeneCount)) roundGeneCount[key] = 0;
     }
 
     public void GetElementsCountOnBoard()
     {
-        foreach (var key in countsOnBoard.Keys.ToList()) countsOnBoard[key] = 0;
+        var counted = KeysOf(countsOnBoard);
+        foreach (var key in counted) countsOnBoard[key] = 0;
         foreach (var cell in GenerationContext.ActiveCells())
         {
             if (cell.element is not { } element) continue;
-            foreach (var proto in countsOnBoard.Keys.ToList())
+            foreach (var proto in counted)
                 if (Counts(proto, element)) countsOnBoard[proto] += 1;
         }
+    }
+
+    /// <summary>The counts' prototypes in their order.</summary>
+    List<ElementPrototype> KeysOf(Dictionary<ElementPrototype, int> counts)
+    {
+        _keys.Clear();
+        _keys.AddRange(counts.Keys);
+        return _keys;
     }
 
     static bool Counts(ElementPrototype proto, ElementModel element)

@@ -114,7 +114,7 @@ public sealed partial class Engine
     /// <summary>The colour an umbrella takes from this hit: the side hit's colour, a random one left for a firework, else none.</summary>
     static ElementColor ChooseUmbrellaColor(ElementModel umbrella, ElimSource source, SideElimData? side)
     {
-        if (side != null) return side.color;
+        if (side is { } hit) return hit.color;
         var left = umbrella.umbrellaColorsToGet;
         if (!source.Has(ElimSource.FireWork) || left.Count == 0) return ElementColor.None;
         int n = Platform.SharedRandom.Range(0, left.Count - 1);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform;
 using QDRuna.Level;
+using QDRuna.Utils;
 
 namespace QDRuna.Board;
 
@@ -17,6 +18,10 @@ public sealed partial class Engine
     readonly List<CellModel> _sideElimCells = [];
     readonly List<SideElimData> _sideElimSourceData = [];
     readonly HashSet<CellModel> _currCheckMatchCells = [];
+
+    /// <summary>The lists a hit gathers a piece's floor layers and side neighbours in.</summary>
+    readonly ScratchLists<AdditionModel> _additionLists = new();
+    readonly ScratchLists<CellModel> _cellLists = new();
 
     public IReadOnlyList<CellModel> sideElimCells => _sideElimCells;
 
@@ -95,20 +100,19 @@ public sealed partial class Engine
         bool finished = element.isDead || element.isSquareBomb;
         bool collect = CollectsAtThisHit(element, finished);
         bool spoonLike = source.Has(ElimSource.Spoon | ElimSource.Lawnmower);
-        var additions = new List<AdditionModel>();
-        var neighbours = new List<CellModel>();
+        var additions = _additionLists.Rent();
+        var neighbours = _cellLists.Rent();
         bool roadNode = false;
-        VisitElementCells(cellmodel, element, cell =>
+        if (!element.isRanged || grid == null)
+            roadNode = HitElementCell(cellmodel, cellmodel, element, jamSourceCell, source, finished, spoonLike, additions, neighbours);
+        else
         {
-            cell.OnEliminateElement();
-            if ((finished || spoonLike) && cell.addition is { } addition && !additions.Contains(addition)
-                && (!spoonLike || cell == cellmodel))
-                additions.Add(addition);
-            if (finished && jamSourceCell is { hasJam: true } && element.isMatchElement && !cell.hasJam) SprawlJam(cell, 0);
-            if (cell.collectionModel is { type: CollectionType.Mice } mouse) MouseTouched(mouse, cell, source.Has(ElimSource.Spoon));
-            if (element.isMatchElement || element.isColorBomb) GatherSideNeighbours(cell, element, neighbours);
-            roadNode |= cell.HasRoadNode();
-        });
+            var range = element.range;
+            for (int row = range.minRow; row <= range.maxRow; row++)
+                for (int col = range.minCol; col <= range.maxCol; col++)
+                    if (grid.GetCellAt(row, col) is { } cell && cell.element == element)
+                        roadNode |= HitElementCell(cell, cellmodel, element, jamSourceCell, source, finished, spoonLike, additions, neighbours);
+        }
 
         int index = collect ? CountForGoals(element, delayshow, delayfly) : -1;
         if (!elimSilently) StartElementCommand(cellmodel, element, index, source, sideElimInfo);
@@ -120,6 +124,8 @@ public sealed partial class Engine
                 CrushAddition(addition, true);
 
         if (neighbours.Count > 0) QueueSideElimination(neighbours, new SideElimData(element.color, element.position), source);
+        _additionLists.Return(additions);
+        _cellLists.Return(neighbours);
         if (finished) PlayDeathEffect(element);
         if (roadNode && (element.isCottonCandy || element.isWaffle)) CheckFairy();
         return 0;
@@ -151,18 +157,22 @@ public sealed partial class Engine
         return true;
     }
 
-    /// <summary>Every cell of the element's range, rows then columns, that still holds the element (or held it until this hit).</summary>
-    void VisitElementCells(CellModel hitCell, ElementModel element, Action<CellModel> visit)
+    /// <summary>
+    /// One cell of the hit piece (the hit cell, or of a ranged piece each cell of its range, rows then columns, that still
+    /// holds it): the cell's own part of the hit, and the floor layers and side neighbours the hit goes on to; true when
+    /// the cell holds a road node.
+    /// </summary>
+    bool HitElementCell(CellModel cell, CellModel hitCell, ElementModel element, CellModel? jamSourceCell, ElimSource source,
+        bool finished, bool spoonLike, List<AdditionModel> additions, List<CellModel> neighbours)
     {
-        if (!element.isRanged || grid == null)
-        {
-            visit(hitCell);
-            return;
-        }
-        var range = element.range;
-        for (int row = range.minRow; row <= range.maxRow; row++)
-            for (int col = range.minCol; col <= range.maxCol; col++)
-                if (grid.GetCellAt(row, col) is { } cell && cell.element == element) visit(cell);
+        cell.OnEliminateElement();
+        if ((finished || spoonLike) && cell.addition is { } addition && !additions.Contains(addition)
+            && (!spoonLike || cell == hitCell))
+            additions.Add(addition);
+        if (finished && jamSourceCell is { hasJam: true } && element.isMatchElement && !cell.hasJam) SprawlJam(cell, 0);
+        if (cell.collectionModel is { type: CollectionType.Mice } mouse) MouseTouched(mouse, cell, source.Has(ElimSource.Spoon));
+        if (element.isMatchElement || element.isColorBomb) GatherSideNeighbours(cell, element, neighbours);
+        return cell.HasRoadNode();
     }
 
     void GatherSideNeighbours(CellModel cell, ElementModel element, List<CellModel> neighbours)

@@ -45,7 +45,9 @@ public sealed partial class CellModel
     public CellModel? prev;
     public CellModel? next { get; private set; }
     public List<CellModel>? sidePrevs;
-    public HashSet<CellModel> affectedNextHeadCells { get; } = [];
+    /// <summary>The stream heads this cell feeds; made when the streams first record one.</summary>
+    public HashSet<CellModel> affectedNextHeadCells => _affectedNextHeadCells ??= [];
+    HashSet<CellModel>? _affectedNextHeadCells;
     public bool matched;
     public bool couldBeCross;
     public int cameraTarget { get; }

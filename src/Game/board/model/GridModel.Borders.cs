@@ -60,11 +60,19 @@ public sealed partial class GridModel
         return result;
     }
 
-    public List<BorderModel> GetRectBorders(IReadOnlyCollection<CellModel>? rectCells, bool hasOutSide)
+    public List<BorderModel> GetRectBorders(IReadOnlyList<CellModel>? rectCells, bool hasOutSide)
     {
         if (rectCells == null || rectCells.Count < 2) return [];
-        return GetRectBorders(rectCells.Min(c => c.row), rectCells.Max(c => c.row),
-            rectCells.Min(c => c.col), rectCells.Max(c => c.col), hasOutSide);
+        int minRow = int.MaxValue, maxRow = int.MinValue, minCol = int.MaxValue, maxCol = int.MinValue;
+        for (int i = 0; i < rectCells.Count; i++)
+        {
+            var cell = rectCells[i];
+            minRow = Math.Min(minRow, cell.row);
+            maxRow = Math.Max(maxRow, cell.row);
+            minCol = Math.Min(minCol, cell.col);
+            maxCol = Math.Max(maxCol, cell.col);
+        }
+        return GetRectBorders(minRow, maxRow, minCol, maxCol, hasOutSide);
     }
 
     /// <summary>

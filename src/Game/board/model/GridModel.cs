@@ -186,6 +186,13 @@ public sealed partial class GridModel
     public bool HasAnyTriggerableElement()
         => AllCells().Any(c => c.HasTriggerableBomb() && c.obstacle == null && c.Curtain is null or { isOpen: true } && c.Plank == null);
 
-    public List<ElementModel> GetAllLittleMushroomModels()
-        => [.. AllCells().Select(c => c.element).OfType<ElementModel>().Where(e => e.type == ElementType.Mushroom && e.subType > 0)];
+    /// <summary>The mushrooms still growing, row by row; none when no mushroom grows.</summary>
+    public List<ElementModel>? GetAllLittleMushroomModels()
+    {
+        List<ElementModel>? mushrooms = null;
+        for (int row = range.minRow; row <= range.maxRow; row++)
+            for (int col = range.minCol; col <= range.maxCol; col++)
+                if (GetCellAt(row, col)?.element is { type: ElementType.Mushroom, subType: > 0 } mushroom) (mushrooms ??= []).Add(mushroom);
+        return mushrooms;
+    }
 }

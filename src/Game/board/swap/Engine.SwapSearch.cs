@@ -8,7 +8,11 @@ namespace QDRuna.Board;
 /// </summary>
 public sealed partial class Engine
 {
-    /// <summary>Every valid swap inside the range (each cell with its Up and then its Right neighbour), heaviest first; none when there is none.</summary>
+    /// <summary>
+    /// Every valid swap inside the range (each cell with its Up and then its Right neighbour), heaviest first; none when
+    /// there is none. The list is the engine's own, filled again by the next search: a caller keeps the pairs it needs,
+    /// not the list.
+    /// </summary>
     public List<SwapablePair>? GetAllSwapablePairs(GridRange range)
     {
         if (grid == null || !IsSearchRange(grid, range)) return null;
@@ -24,12 +28,9 @@ public sealed partial class Engine
             }
         if (pairs.Count == 0) return null;
         pairs.Sort(HeaviestFirst);
-        var found = new List<SwapablePair>(pairs);
-        pairs.Clear();
-        return found;
+        return pairs;
     }
 
-    // The search gathers into this list and hands out a copy of its size, so a search grows no list of its own.
     readonly List<SwapablePair> _swapSearchPairs = [];
 
     static readonly Comparison<SwapablePair> HeaviestFirst = (a, b) => b.weight.CompareTo(a.weight);

@@ -10,7 +10,6 @@ public sealed class SwapablePair
     const int NormalBaseWeight = 5_000_000;
 
     readonly SwapType _type;
-    readonly string _id = "";
     readonly CellModel _activeCell;
     readonly CellModel _passiveCell;
     public readonly MatchInfo? activeMatchInfo;
@@ -31,7 +30,6 @@ public sealed class SwapablePair
     }
 
     public SwapType type => _type;
-    public string id => _id;
     public CellModel activeCell => _activeCell;
     public CellModel passiveCell => _passiveCell;
     public int weight => _weight;
@@ -131,6 +129,6 @@ public sealed class SwapablePair
     }
 
     public override string ToString()
-        => $"[SwapablePair: type={_type}, id={_id}, [{_activeCell.element?.color}->{_passiveCell.element?.color}], "
+        => $"[SwapablePair: type={_type}, [{_activeCell.element?.color}->{_passiveCell.element?.color}], "
            + $"aEliminator={activeMatchInfo?.ToString() ?? "null"}, pEliminator={passiveMatchInfo?.ToString() ?? "null"}";
 }

@@ -14,8 +14,11 @@ public static class MapJump
     /// <summary>The home maps in the order the tasks open them.</summary>
     public static readonly MapType[] HomeMaps = [MapType.House, MapType.Island, MapType.Downtown];
 
-    /// <summary>The map tutorials of the first tasks (the main task's and the task window's build), which a player of those maps has passed.</summary>
-    static readonly int[] TaskTutorials = [1, 2];
+    /// <summary>
+    /// The map tutorials of the first minutes (the main task's, the task window's build, the welcome story's and the
+    /// Level button's), which a player of those maps has passed.
+    /// </summary>
+    static readonly int[] FirstTutorials = [1, 2, 3, 4];
 
     /// <summary>The home map of a name (any case), or null for a name that is no later home map.</summary>
     public static MapType? Parse(string? name)
@@ -30,7 +33,7 @@ public static class MapJump
         var entrance = areas.mapEntrance[map.ToString()];
         tasks.Add(entrance.activeTask);
         foreach (var id in tasks) Finish(user, id);
-        foreach (var id in TaskTutorials) user.AddCompletedTutorialId(id);
+        foreach (var id in FirstTutorials) user.AddCompletedTutorialId(id);
         user.CurrentMap = map;
         if (entrance.finishTasks.FirstOrDefault(t => user.GetTaskInfo(t).Status != TaskStatus.Finish) is { } first)
             user.StarInfo.Base += TaskConfig.Current.GetItem(first)!.starCost;

@@ -37,6 +37,7 @@ internal static class JsonNumberText
             case HeldKind.Double:
                 double d = number.DoubleBits;
                 if (d == 0d) d = 0d;
+                if (ShortDecimal.TryWrite(d, buffer, out written)) return written;
                 d.TryFormat(buffer, out written, "G15", invariant);
                 return written;
             case HeldKind.UInt64:

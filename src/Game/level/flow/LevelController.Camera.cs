@@ -37,16 +37,31 @@ public sealed partial class LevelController
     {
         bool watchedMode = mode.HasType(LevelModeType.ExitMusicNote) || mode.HasType(LevelModeType.FindEnvelope)
             || mode.HasType(LevelModeType.SprawlJam) || mode.HasType(LevelModeType.FindTreasure);
-        var goals = level?.targets ?? [];
-        if (!watchedMode && !goals.Any(StandsOnBoard)) return false;
+        var goals = level?.targets;
+        if (!watchedMode && !AnyStandsOnBoard(goals)) return false;
         var grid = level?.currentGrid;
         if (grid == null) return true;
         // A level of those modes moves on by them alone; the other goals it has stay to be met on any screen.
-        var open = watchedMode ? [] : goals.Where(goal => !goal.isComplete && StandsOnBoard(goal)).ToList();
         for (int row = range.minRow; row <= range.maxRow; row++)
             for (int col = range.minCol; col <= range.maxCol; col++)
-                if (grid.GetCellAt(row, col) is { } cell && (ShowsOpenTarget(cell) || open.Any(goal => ShowsGoal(cell, goal)))) return false;
+                if (grid.GetCellAt(row, col) is { } cell && (ShowsOpenTarget(cell) || (!watchedMode && ShowsOpenGoal(cell, goals!)))) return false;
         return true;
+    }
+
+    static bool AnyStandsOnBoard(List<TargetModel>? goals)
+    {
+        if (goals != null)
+            foreach (var goal in goals)
+                if (StandsOnBoard(goal)) return true;
+        return false;
+    }
+
+    /// <summary>Whether the cell shows a goal that is still open and stands on the board.</summary>
+    static bool ShowsOpenGoal(CellModel cell, List<TargetModel> goals)
+    {
+        foreach (var goal in goals)
+            if (!goal.isComplete && StandsOnBoard(goal) && ShowsGoal(cell, goal)) return true;
+        return false;
     }
 
     bool ShowsOpenTarget(CellModel cell)

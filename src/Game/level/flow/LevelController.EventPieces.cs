@@ -33,7 +33,8 @@ public sealed partial class LevelController
             if (_remainCountCake > 0 && LevelOvenUI.current == null && currGridView != null)
                 LevelOvenUI.Create(BakeActivityConfig.Current.GetMinCakePieceCount());
         }
-        return PlaceEventPieces(ref _remainCountCake, ElementType.BakeEventElement, false, Board.Engine.Instance.ReplaceElementCakeEvent);
+        return _remainCountCake > 0
+            && PlaceEventPieces(ref _remainCountCake, ElementType.BakeEventElement, false, Board.Engine.Instance.ReplaceElementCakeEvent);
     }
 
     /// <summary>Turns plain pieces into flower-planting pieces; true when some were placed.</summary>
@@ -46,12 +47,13 @@ public sealed partial class LevelController
             _remainCountFlowerPlanting = EventCounts(ActivityType.FlowerPlanting)
                 ? Actions.QDRandom.GetRandomInt(config.GetMinCakePieceCount(), config.GetMaxCakePieceCount()) : 0;
         }
-        return PlaceEventPieces(ref _remainCountFlowerPlanting, ElementType.FlowerPlanting, true, Board.Engine.Instance.ReplaceElementFlowerPlantingEvent);
+        return _remainCountFlowerPlanting > 0
+            && PlaceEventPieces(ref _remainCountFlowerPlanting, ElementType.FlowerPlanting, true, Board.Engine.Instance.ReplaceElementFlowerPlantingEvent);
     }
 
+    /// <summary>Places up to <paramref name="remain"/> (more than none) event pieces of the kind; true when some were placed.</summary>
     bool PlaceEventPieces(ref int remain, ElementType kind, bool untouchedCellsOnly, Action<ElementModel, ElementModel, float, float> replace)
     {
-        if (remain <= 0) return false;
         var engine = Board.Engine.Instance;
         var cells = engine.GetActiveCells(level?.currentGrid, c => EventPieceCell(c, untouchedCellsOnly), true);
         if (cells is not { Count: > 0 }) return false;

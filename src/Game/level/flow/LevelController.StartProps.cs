@@ -22,6 +22,8 @@ public sealed partial class LevelController
     List<AutoStartPropType>? _musicShowActivityAward;
     List<AutoStartPropType>? _ridoActivityAward;
     List<ElementModel>? _elementBuffer;
+    readonly List<CellModel> _propCells = [];
+    readonly List<CellModel> _propCellsOfUnlimitedColours = [];
 
     /// <summary>The start props still to place; made from the user's choice on the first round end.</summary>
     public List<StartPropType>? levelStartProps => _levelStartProps;
@@ -76,12 +78,19 @@ public sealed partial class LevelController
     public bool UseStartProps()
     {
         InitActivityAward();
-        if (GetCellsPropReplace() is not { } cells
-            || !(UseLevelStartProps(cells) || UseGuitarStartProps(cells) || UseMusicShowStartProps(cells) || UseRiDoStartProps(cells) || UseLuckyStreakStartProps(cells) || UseVideoStartProp(cells)))
+        if (FillCellsPropReplace() == 0 || !HasStartPropsToPlace()) return false;
+        var cells = _propCells.ToArray();
+        if (!(UseLevelStartProps(cells) || UseGuitarStartProps(cells) || UseMusicShowStartProps(cells) || UseRiDoStartProps(cells) || UseLuckyStreakStartProps(cells) || UseVideoStartProp(cells)))
             return false;
         Board.Engine.Instance.isStable = false;
         return true;
     }
+
+    /// <summary>Whether a player's, an event's or a video's start prop is still to be placed.</summary>
+    bool HasStartPropsToPlace()
+        => _levelStartProps is { Count: > 0 } || _gsActivityAward is { Count: > 0 } || _musicShowActivityAward is { Count: > 0 }
+           || _ridoActivityAward is { Count: > 0 } || _lsActivityAward is { Count: > 0 }
+           || Economy.ADControl.Instance?.adUserModel is { startPropReward: not null };
 
     /// <summary>Hands the guitar streak's props and the cells to the guitar; false with nothing to fly or no cell.</summary>
     bool UseGuitarStartProps(CellModel[] cells)
@@ -152,12 +161,20 @@ public sealed partial class LevelController
     }
 
     /// <summary>The cells whose pieces start props may replace, best first; none when no cell qualifies.</summary>
-    public CellModel[]? GetCellsPropReplace()
+    public CellModel[]? GetCellsPropReplace() => FillCellsPropReplace() == 0 ? null : [.. _propCells];
+
+    /// <summary>
+    /// Gathers the cells whose pieces start props may replace, best first, into the controller's list, which it keeps
+    /// from one round end to the next; answers how many there are.
+    /// </summary>
+    int FillCellsPropReplace()
     {
-        if (level?.currentGrid is not { } grid) return null;
+        var a = _propCells;
+        var b = _propCellsOfUnlimitedColours;
+        a.Clear();
+        b.Clear();
+        if (level?.currentGrid is not { } grid) return 0;
         var unlimited = level.ItemGeneratorManager?.countUnlimitedJelly;
-        var a = new List<CellModel>();
-        var b = new List<CellModel>();
         var range = grid.activeRange;
         for (int row = range.minRow; row <= range.maxRow; row++)
             for (int col = range.minCol; col <= range.maxCol; col++)
@@ -170,7 +187,8 @@ public sealed partial class LevelController
         DataUtil.ShuffleList(a);
         DataUtil.ShuffleList(b);
         a.AddRange(b);
-        return a.Count == 0 ? null : [.. a];
+        b.Clear();
+        return a.Count;
     }
 
     /// <summary>Queues a piece to go on the board at the next round end.</summary>

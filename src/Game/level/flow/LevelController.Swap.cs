@@ -10,6 +10,9 @@ public sealed partial class LevelController
 {
     readonly List<DoSwapCmd> doSwapCmds = [];
 
+    /// <summary>The swap commands of the frame being stepped, kept apart as a step may start or end a swap.</summary>
+    readonly List<DoSwapCmd> steppingSwapCmds = [];
+
     /// <summary>True for every frame whose update began with at least one running swap command.</summary>
     public bool isSwapping { get; private set; }
 
@@ -43,7 +46,9 @@ public sealed partial class LevelController
     public void UpdateDoSwapCmds(float unscaledDeltaTime)
     {
         isSwapping = doSwapCmds.Count > 0;
-        foreach (var cmd in doSwapCmds.ToArray()) cmd.Update(unscaledDeltaTime);
+        steppingSwapCmds.AddRange(doSwapCmds);
+        foreach (var cmd in steppingSwapCmds) cmd.Update(unscaledDeltaTime);
+        steppingSwapCmds.Clear();
         doSwapCmds.RemoveAll(c => c.swapStep == DoSwapCmd.SwapStep.End);
         if (isSwapping) CountPlayWhenMoved();
     }

@@ -1,6 +1,7 @@
 using QDRuna.Activities;
 using QDRuna.App;
 using QDRuna.Board;
+using QDRuna.Data;
 
 namespace QDRuna.Level;
 
@@ -32,9 +33,17 @@ public sealed partial class LevelLog
         bombsForEvents[key] = bombsForEvents.GetValueOrDefault(key) + 1;
         if (ActivityManager.Instance is not { } manager) return;
         var status = GameManager.Instance?.CurrLevelStatus;
-        if (BombCountingEvents.Any(type => manager.IsCanGetAwardsInLevel(type, status))) bombGenerateCountForEventC++;
+        if (AnyCountsBombs(manager, status)) bombGenerateCountForEventC++;
         if (manager.IsCanGetAwardsInLevel(ActivityType.SailingOn, status))
             (manager.GetController(ActivityType.SailingOn, false) as ISailingOnGradeCounter)?.OnRefreshProgress(SailingMadeBombsGrade, bomb, 1);
+    }
+
+    /// <summary>Whether an event that counts the bombs made gives its awards in this level.</summary>
+    static bool AnyCountsBombs(ActivityManager manager, LevelStatus? status)
+    {
+        foreach (var type in BombCountingEvents)
+            if (manager.IsCanGetAwardsInLevel(type, status)) return true;
+        return false;
     }
 
     const int SailingMadeBombsGrade = 2;

@@ -1,7 +1,7 @@
 namespace QDRuna.Board;
 
 /// <summary>A line or square pattern of one colour found by the matcher, its cells in the order collected.</summary>
-public sealed class MatchModel(MatchType type, ElementColor color, List<CellModel>? cells)
+public readonly struct MatchModel(MatchType type, ElementColor color, List<CellModel>? cells)
 {
     readonly MatchType _type = type;
     readonly ElementColor _color = color;

@@ -8,5 +8,11 @@ public sealed class TutorialId : ConditionListener
     public int id;
     public TutorialManagerEventInfo completeEventInfo = new();
 
-    public void TryComplete() => GameManager.Instance?.User?.AddCompletedTutorialId(id);
+    /// <summary>Records the id and writes the player's save at once, so that a program closed right after the step does not show it again.</summary>
+    public void TryComplete()
+    {
+        if (GameManager.Instance is not { User: { } user } manager) return;
+        user.AddCompletedTutorialId(id);
+        manager.SaveData();
+    }
 }
