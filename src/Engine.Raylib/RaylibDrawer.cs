@@ -14,7 +14,8 @@ namespace Platform.RaylibHost;
 /// into a surface of any size through a scale, so a surface of the window's own pixels fills only what shows.
 /// Masks are drawn into a mask texture of the target's size and masked items test it in their shader (see
 /// <see cref="RaylibShaders"/>); rectangular clips use the scissor. Items become quads of a <see cref="QuadBatch"/>;
-/// a change of target, program, uniforms, blend or scissor draws what was gathered first.
+/// a change of target, program, uniforms, blend or scissor draws what was gathered first. The screen keeps its pixels
+/// from frame to frame, so a frame is drawn only where it differs from the last (see <see cref="RedrawRegions"/>).
 /// </summary>
 internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts fonts, RaylibShaders shaders) : IDisposable
 {
@@ -23,6 +24,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
 
     readonly Dictionary<(int, int), RenderTexture2D> masks = [];
     readonly QuadBatch batch = new();
+    readonly RedrawRegions changes = new();
 
     // The state the gathered quads are drawn with.
     RenderTexture2D main, mask;
@@ -37,25 +39,40 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
 
     /// <summary>
     /// Draws the frame's passes in order: into render textures at their own size, into <paramref name="screen"/> at
-    /// <paramref name="scale"/> surface pixels per screen pixel.
+    /// <paramref name="scale"/> surface pixels per screen pixel. <paramref name="screen"/> holds the last frame drawn
+    /// into it with this drawer (unless <paramref name="fresh"/>), so only what differs from it is drawn; answers
+    /// whether anything did.
     /// </summary>
-    public void Draw(DrawList list, RenderTexture2D screen, float scale)
+    public bool Draw(DrawList list, RenderTexture2D screen, float scale, bool fresh = false)
+    {
+        if (fresh) changes.Invalidate();
+        var plan = changes.Plan(list, screen.Texture.Width, screen.Texture.Height);
+        Begin(list);
+        if (plan == RedrawKind.Full) ClearUncoveredScreen(list, screen, scale);
+        var passes = list.Passes;
+        for (int i = 0; i < passes.Length; i++)
+        {
+            ref readonly var pass = ref passes[i];
+            if (pass.Target != null) DrawPass(list, in pass, textures.Target(pass.Target), 1);
+            else if (plan == RedrawKind.Full) DrawPass(list, in pass, screen, scale, changes.FirstShown(i, in pass), changes.ClearHidden(i));
+        }
+        if (plan == RedrawKind.Regions)
+            foreach (var region in changes.Regions)
+                for (int i = 0; i < passes.Length; i++)
+                    if (passes[i].Target == null)
+                        DrawPass(list, in passes[i], screen, scale, changes.FirstShown(i, in passes[i]), changes.ClearHidden(i), region);
+        End();
+        return plan != RedrawKind.Nothing;
+    }
+
+    /// <summary>Draws all the screen passes of a frame whose render textures are drawn, at <paramref name="scale"/>
+    /// surface pixels per screen pixel, whole, whatever was drawn into <paramref name="screen"/> before.</summary>
+    public void DrawScreen(DrawList list, RenderTexture2D screen, float scale)
     {
         Begin(list);
         ClearUncoveredScreen(list, screen, scale);
         foreach (ref readonly var pass in list.Passes)
             if (pass.Target == null) DrawPass(list, in pass, screen, scale);
-            else DrawPass(list, in pass, textures.Target(pass.Target), 1);
-        End();
-    }
-
-    /// <summary>Draws only the screen passes of a frame whose render textures are drawn, at one surface pixel per screen pixel.</summary>
-    public void DrawScreen(DrawList list, RenderTexture2D screen)
-    {
-        Begin(list);
-        ClearUncoveredScreen(list, screen, 1);
-        foreach (ref readonly var pass in list.Passes)
-            if (pass.Target == null) DrawPass(list, in pass, screen, 1);
         End();
     }
 
@@ -104,20 +121,26 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         foreach (ref readonly var item in list.Items) if (item.Texture is Platform.Rendering.RenderTexture rt) textures.Target(rt);
     }
 
-    void DrawPass(DrawList list, in RenderPass pass, RenderTexture2D target, float scale)
+    /// <summary>Draws the pass's items from <paramref name="first"/> on (the ones before are hidden, and so is its clear
+    /// when <paramref name="clearHidden"/>), only within <paramref name="region"/> (screen pixels) when given.</summary>
+    void DrawPass(DrawList list, in RenderPass pass, RenderTexture2D target, float scale, int first = -1, bool clearHidden = false,
+        RectInt? region = null)
     {
         main = target;
         pixelScale = scale;
         drawingMask = false;
         BeginTarget(main);
         viewport = ToSurface(pass.Viewport);
+        if (region is { } r) viewport = Intersect(viewport, ToSurface(new Rect(r.X, r.Y, r.Width, r.Height)));
         scissor = viewport;
         ApplyScissor();
-        if (pass.ClearsColor) Raylib.ClearBackground(ToRaylib(pass.ClearColor));
-        var items = list.Items.Slice(pass.First, pass.Count);
+        if (pass.ClearsColor && !clearHidden) Raylib.ClearBackground(ToRaylib(pass.ClearColor));
+        if (first < 0) first = pass.First;
+        var items = list.Items.Slice(first, pass.Count - (first - pass.First));
         if (UsesStencil(items)) ClearMask(main.Texture.Width, main.Texture.Height);
         for (int i = 0; i < items.Length; i++)
         {
+            if (region is { } within && !changes.Touches(first + i, within)) continue;
             ref readonly var item = ref items[i];
             Apply(in item);
             switch (item.Kind)

@@ -34,6 +34,11 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     readonly int drawEvery;
     int frame;
     DrawList? undrawn, drawn;
+    bool surfaceFresh;
+    /// <summary>A frame with nothing new is not shown; the window is shown again at least this often all the same,
+    /// in case the window system lost its picture.</summary>
+    const int RefreshEvery = 30;
+    int unshownFrames;
     bool captureCurrent;
     bool hadFocus, inBackground;
 
@@ -82,24 +87,27 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         input.MapToSurface((float)windowWidth / screenWidth, screenHeight);
         runtime.Step(delta ?? pacer.Lap());
         audio.Update();
-        if (++frame % drawEvery == 0)
+        if (++frame % drawEvery == 0 && (DrawPending() || ++unshownFrames >= RefreshEvery))
         {
-            DrawPending();
             Present();
+            unshownFrames = 0;
         }
         else Raylib.PollInputEvents();
         textures.Sweep();
         if (vsync && delta == null) pacer.Wait(runtime.Time.TargetFrameRate);
     }
 
-    /// <summary>Draws the last collected frame into the surface if it has not been drawn yet.</summary>
-    void DrawPending()
+    /// <summary>Draws the last collected frame into the surface if it has not been drawn yet; answers whether the
+    /// surface changed.</summary>
+    bool DrawPending()
     {
-        if (undrawn == null) return;
-        drawer.Draw(undrawn, surface, surfaceScale);
+        if (undrawn == null) return false;
+        bool changed = drawer.Draw(undrawn, surface, surfaceScale, surfaceFresh);
+        surfaceFresh = false;
         drawn = undrawn;
         undrawn = null;
         captureCurrent = false;
+        return changed;
     }
 
     /// <summary>
@@ -135,6 +143,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     {
         int ww = Math.Max(1, Raylib.GetScreenWidth()), wh = Math.Max(1, Raylib.GetScreenHeight());
         if (ww == windowWidth && wh == windowHeight && surface.Id != 0) return;
+        unshownFrames = RefreshEvery;
         windowWidth = ww;
         windowHeight = wh;
         (screenWidth, screenHeight) = SurfaceSize(ww, wh, referenceWidth, referenceHeight);
@@ -144,8 +153,10 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         {
             if (surface.Id != 0) Raylib.UnloadRenderTexture(surface);
             surface = Raylib.LoadRenderTexture(pw, ph);
-            Raylib.SetTextureFilter(surface.Texture, TextureFilter.Bilinear);
+            surfaceFresh = true;
         }
+        // Shown pixel for pixel, the surface needs no filtering (and the software renderer samples it faster).
+        Raylib.SetTextureFilter(surface.Texture, pw == ww && ph == wh ? TextureFilter.Point : TextureFilter.Bilinear);
         runtime.Screen.SetSize(screenWidth, screenHeight);
     }
 
@@ -157,14 +168,21 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         return (referenceWidth, Math.Max(1, (int)Math.Round((double)wh * referenceWidth / ww)));
     }
 
+    /// <summary>
+    /// Copies the surface over the whole window as if blended over black (each colour times its alpha), without
+    /// clearing the window first: the software renderer's clear of the window costs about as much as the copy.
+    /// </summary>
     void Present()
     {
+        const int glSrcAlpha = 0x0302, glZero = 0, glFuncAdd = 0x8006;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Rlgl.SetBlendFactors(glSrcAlpha, glZero, glFuncAdd);
+        Raylib.BeginBlendMode(Raylib_cs.BlendMode.Custom);
         int w = surface.Texture.Width, h = surface.Texture.Height;
         var source = new Rectangle(0, 0, w, -h);
         var dest = new Rectangle(0, 0, windowWidth, windowHeight);
         Raylib.DrawTexturePro(surface.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
         Raylib.EndDrawing();
     }
 
@@ -188,7 +206,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         }
         if (!captureCurrent)
         {
-            if (drawn != null) drawer.DrawScreen(drawn, capture);
+            if (drawn != null) drawer.DrawScreen(drawn, capture, 1);
             captureCurrent = true;
         }
         return capture.Texture;

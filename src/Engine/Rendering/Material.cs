@@ -78,6 +78,9 @@ public sealed class Material : EngineObject
     public float[] GetFloatArray(string name) => values.GetFloatArray(name);
     public Vector4[] GetVectorArray(string name) => values.GetVectorArray(name);
 
+    /// <inheritdoc cref="MaterialProperties.TryGetContentStamp"/>
+    internal bool TryGetContentStamp(RenderTextureContent drawnContent, out long stamp) => values.TryGetContentStamp(drawnContent, out stamp);
+
     public void EnableKeyword(string keyword) => keywords.Add(keyword);
     public void DisableKeyword(string keyword) => keywords.Remove(keyword);
     public bool IsKeywordEnabled(string keyword) => keywords.Contains(keyword);
