@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # The idle home map's cost: the shipped program (release profile) on a fresh data folder under a virtual display of
-# its own, pressed past the title onto the home map and left alone there; then, in the same run and on the same
-# display, a minimal Raylib window that only clears and presents at the game's frame rate. For each it samples the
-# process's CPU share (in cores, from /proc) and the frames it presents per second (Mesa's frame counter dumped to a
-# file) over the same number of seconds, and prints both, their ratio and the load average beside them.
+# its own, pressed past the title, the welcome lines and the Level button's tutorial onto the home map and left alone
+# there; then, in the same run and on the same display, a minimal Raylib window that only clears and presents at the
+# game's frame rate. For each it samples the process's CPU share (in cores, from /proc) and the frames it presents per
+# second (Mesa's frame counter dumped to a file) over the same number of seconds, and prints both, their ratio and
+# the load average beside them.
 #
 #   bench/idle-map.sh [rounds] [seconds]      # defaults: 1 round, 30 s per sample
 #
@@ -54,6 +55,24 @@ start() {
   group=$!
 }
 
+# A click on the middle of a layout's object: $1 package, $2 component, $3 child path.
+click() {
+  # shellcheck disable=SC2046
+  xdotool mousemove --window "$window" $(python3 tools/ui_point.py "$1" "$2" "$3" "$WIDTH" "$HEIGHT") click 1
+}
+
+# Clicks it once a second until the log holds $4, at most 40 times.
+click_until() {
+  local tries=0
+  until grep -F -- "$4" "$work/log" >/dev/null 2>&1; do
+    kill -0 "$group" 2>/dev/null || fail "the program ended while waiting for \"$4\""
+    [ $tries -lt 40 ] || fail "no \"$4\" after 40 clicks on $2/$3"
+    click "$1" "$2" "$3"
+    tries=$((tries + 1))
+    sleep 1
+  done
+}
+
 cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$group/stat"; }
 fps_lines() { [ -f "$work/hud/fps" ] && wc -l <"$work/hud/fps" || echo 0; }
 load() { cut -d' ' -f1-3 /proc/loadavg; }
@@ -91,8 +110,14 @@ for round in $(seq "$rounds"); do
   [ -n "$window" ] || fail "no program window on the display"
   eval "$(xdotool getwindowgeometry --shell "$window")"
   # shellcheck disable=SC2046
-  xdotool mousemove --window "$window" $(python3 tools/ui_point.py Load CoverPanel btnStart "$WIDTH" "$HEIGHT") click 1
-  wait_line "[MainWindow] Buttons shown." 120
+  click Load CoverPanel btnStart
+  wait_line "[Window] MainWindow shown." 120
+  # A new player's welcome lines, then the Level button's tutorial: tapped through, and the start window it opens
+  # closed with Escape, so the map is left as a player who has begun finds it.
+  click_until Common DialoguePanel picDialogue "[MainWindow] Buttons shown."
+  click_until UI MainWindow frame/btnLeveleasy "[Window] StartWindow shown."
+  sleep 2
+  xdotool key --window "$window" Escape
   sleep "$settle"
   before=$(load)
   read -r game_cores game_fps < <(sample)
