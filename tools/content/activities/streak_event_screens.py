@@ -9,6 +9,7 @@ import os
 from tools.content.lib import lang_tables
 from tools.content.lib import elements
 from tools.content.lib.presets import preset
+from tools.content.lib import scene
 from tools.content.lib.files import writer
 
 text = preset(elements.text, color="#ffffff", outline=2, touch=False)
@@ -162,13 +163,9 @@ def character():
         {"type": "Platform.Animation.SkeletonAnimation", "fields": {"SkeletonDataName": "LilyMagic", "AnimationName": "still", "Loop": True}}]})
 
 
-def particle(name, sprite, color, size, grow, lifetime, rate, duration, radius=0.1, speed=0.0, loop=True, order=30):
-    return {"name": name, "components": [{"type": "Platform.Rendering.ParticleSystem", "fields": {
-        "Sprite": sprite, "Loop": loop, "Duration": duration, "StartDelay": 0.0, "StartLifetime": lifetime,
-        "StartSpeed": speed, "StartSize": size, "StartColor": color, "ColorOverLifetimeStart": "#ffffff",
-        "ColorOverLifetimeEnd": "#ffffff00", "SizeOverLifetimeEnd": grow, "RateOverTime": rate, "Shape": "Circle",
-        "ShapeAngle": 180.0, "ShapeRadius": radius, "SimulationSpace": "Local", "MaxParticles": 120,
-        "GravityModifier": 0.0, "SortingOrder": order}}]}
+def particle(*args, loop=True, **kwargs):
+    """The streak screens' effects loop unless told otherwise and hold at most 120 particles."""
+    return scene.particle(*args, loop=loop, max_particles=120, **kwargs)
 
 
 def effects():
