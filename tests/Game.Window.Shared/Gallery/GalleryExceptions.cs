@@ -27,6 +27,8 @@ internal static class GalleryExceptions
         ("StartWindowHard", "picTagBar/loaderGoal: an empty loader", "the lucky wheel's event card shows its prize on its figure and puts no gift picture at the end of its bar"),
         ("MiniTravelerHelp2Window", "the screen below did not come back after it closed",
             "the mini traveler's intro leaves its first-time tutorial over the map when it closes"),
+        ("SaveMoneyActivityMainUI", "did not open", "the sample event schedule holds no save-money bank, so its window has nothing to show and closes"),
+        ("WorldRankPopup", "userName1: shows the English", "the ranking's rows show the players' names as they chose them"),
         ("TestWindow", "shows the English", "the developers' test window, opened only by a development build's test button, names its shortcuts in English"),
         ("TestRankList", "shows the English", "the developers' test ranking, opened only from the test window, is not translated"),
     ];
@@ -55,25 +57,22 @@ internal static class FaultsMendedElsewhere
 {
     static readonly (string Screen, string Issue, string Fault)[] known =
     [
-        // RD2: the lucky wheel and its tutorial, the HUD over windows, the in-level tutor, the back key, the dialogue's
-        // speakers, the world ranking's rows.
-        ("TurntableWindow", "RD2", ""), ("TurntableActivityMainUI", "RD2", ""), ("LevelBonusTurntablePopup", "RD2", ""),
-        ("GuidePanel", "RD2", ""), ("DialoguePanel", "RD2", ""), ("WorldRankPopup", "RD2", ""),
-        ("ConstructPanel", "RD2", "reaches toolkit Window/MainWindow"),
-        ("MapHud", "RD2", "shows the English"),
-        ("TimeLimitedDecorActivityOpenMailUI", "RD2", "the back key"), ("TimeLimitedDecorActivityHouseBriefUI", "RD2", "the back key"),
-        ("TimeLimitedDecoActivityEndPromptUI", "RD2", "the back key"),
-        // RD2: the sample event schedule holds no save-money bank, so its window has nothing to show and closes.
-        ("SaveMoneyActivityMainUI", "RD2", "did not open"),
+        // SC1 (second pass), found after RD2's road landed: the prize wheel's turned grand-prize label measured past its
+        // slot, the level-bonus wheel that the gallery does not get open, the first build's dialogue without a right-hand
+        // speaker and the curtain its scene leaves when the gallery closes the dialogue, and the booster guide's Portuguese
+        // run, after which the map's windows are left behind.
+        ("TurntableActivityMainUI", "SC1", "picReward8/textRewardNum1:"),
+        ("LevelBonusTurntablePopup", "SC1", "did not open"),
+        ("DialoguePanel", "SC1", "DialoguePanel/RBgImg: an empty loader"), ("DialoguePanel", "SC1", "left on the screen after closing: GComponent BlackCurtainPanel"),
+        ("GuidePanel", "SC1", "the screen below did not come back after it closed"), ("GuidePanel", "SC1", "left on the screen after closing"),
         // FX11 (landed, for a second pass): the title's buttons and the update box in English.
         ("CoverPanel", "FX11", ""),
         ("UpdateGameBox", "FX11", ""),
         // FX12 (landed, for a second pass): the game panel, the congratulation tip and the success panel.
         ("GamePanel", "FX12", ""),
         ("CongratulationTip", "FX12", ""), ("SucceedPanel", "FX12", ""),
-        // FX14 (landed, for a second pass): the home map's tutorial, the tabbed box, the construct panel, the houses button.
+        // FX14 (landed, for a second pass): the home map's tutorial, the tabbed box, the houses button.
         ("TutorialWindow", "FX14", ""), ("MapUIInfo", "FX14", ""),
-        ("ConstructPanel", "FX14", ""),
         ("MapHud", "FX14", "MapUINormal/btnHouses"),
         // FX15 (landed, for a second pass): the master pack, the coin shortage window, the spring tree and its level reward.
         ("GiftMasterBox", "FX15", ""),

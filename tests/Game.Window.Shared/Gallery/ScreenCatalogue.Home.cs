@@ -47,7 +47,7 @@ internal static partial class ScreenCatalogue
         Window<CharactersMainWindow>("map → Characters → the character book", () => CharactersMainWindow.ShowWindow()),
         Window<InputAnimNameWindow>("opens in a story cutscene that names a pet", () => InputAnimNameWindow.Open(NamedPet, null)),
         new ScreenEntry(nameof(ConstructPanel), typeof(ConstructPanel), ScreenKind.Panel, default, "map → hold a decor: its skins", OpenSkinChoice)
-            { Closes = false, Dismiss = () => FairyUIManager.Instance!.DestroyPanel(PanelName.ConstructPanel), Settle = 60 },
+            { Closes = false, Dismiss = () => ConstructPanel.instance?.OnClickCancel(), Settle = 60 },
         new ScreenEntry(nameof(TutorialWindow), typeof(TutorialWindow), ScreenKind.Layer, default, "the first arrival on the map: the first task's tutorial",
             () => TutorialManager.Current!.Play(FirstTutorial)) { Closes = false, Dismiss = () => TutorialManager.Current?.Tutorial?.Stop(), Settle = 60 },
         new ScreenEntry(nameof(DialoguePanel), typeof(DialoguePanel), ScreenKind.Panel, default, "map → Tasks → build the first task: its dialogue", PlayFirstBuild)
@@ -66,8 +66,7 @@ internal static partial class ScreenCatalogue
     {
         var decor = MapManager.Current!.GetComponentsInChildren<MapEnviromentObject>()
             .First(o => o.MapObjectItem is { skinId.Length: > 0 } row && SkinConfig.Current.CanEdit(row.skinId) && ConstructPanel.ChoicesFor(row.skinId, Game.User!).Count > 0);
-        FairyUIManager.Instance!.ShowPanel(PanelName.ConstructPanel, PackageName.UI);
-        ConstructPanel.instance?.Show(decor.MapObjectItem!.skinId, true, SkinCustomizePanelEntry.LongPress, -1, 0);
+        decor.OpenSkinChoice(decor.MapObjectItem!.skinId);
     }
 
     static void PlayFirstBuild()

@@ -5,8 +5,8 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The prompt shown in the house after the event closed: the house picture, white when every task is bought and grey
-/// otherwise (the template's picture is tinted too when the house's own is missing); its button takes the player home.
-/// The back key does nothing.
+/// otherwise (the template's picture is tinted too when the house's own is missing); its button, and the back key,
+/// take the player home.
 /// </summary>
 public class TimeLimitedDecoActivityEndPromptUI : PopupPanel
 {
@@ -63,5 +63,11 @@ public class TimeLimitedDecoActivityEndPromptUI : PopupPanel
         base.OnDestroy();
     }
 
-    public override bool CanEscape() => false;
+    /// <summary>The back key does what the button does: the event is over, so the player goes home.</summary>
+    public override bool CanEscape()
+    {
+        if (!base.CanEscape()) return false;
+        OnButtonConfirmClick();
+        return true;
+    }
 }

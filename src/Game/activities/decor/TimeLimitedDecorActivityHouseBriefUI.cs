@@ -5,7 +5,7 @@ namespace QDRuna.Activities;
 
 /// <summary>
 /// The introduction of the event's house, with the event's countdown; its button takes the player into the house,
-/// its close button leaves the player on the map with the key (the house list leads there later). The back key does nothing.
+/// its close button, and the back key, leave the player on the map with the key (the house list leads there later).
 /// </summary>
 public class TimeLimitedDecorActivityHouseBriefUI : TimeLimitedDecorEventPopup
 {
@@ -64,5 +64,11 @@ public class TimeLimitedDecorActivityHouseBriefUI : TimeLimitedDecorEventPopup
         CloseView();
     }
 
-    public override bool CanEscape() => false;
+    /// <summary>The back key closes the introduction as its close button does, so no quit box opens over it.</summary>
+    public override bool CanEscape()
+    {
+        if (!base.CanEscape()) return false;
+        OnClose();
+        return true;
+    }
 }

@@ -355,7 +355,7 @@ public class MapEnviromentObject : MapObject
     }
 
     /// <summary>The long press has filled its bar: the construct panel opens on the decor and the home turns to editing.</summary>
-    void OpenSkinChoice(string skinId)
+    internal void OpenSkinChoice(string skinId)
     {
         if ((MapManager.Current?.User ?? GameManager.Instance?.User) is not { } user || ConstructPanel.ChoicesFor(skinId, user).Count == 0)
         {

@@ -4,7 +4,7 @@ using QDRuna.Activities;
 
 namespace Game.Tests.Activities.Decor;
 
-/// <summary>The event's prompts: the end prompt's picture by the house's state, and the rules opened after the event closed.</summary>
+/// <summary>The event's prompts: the end prompt's picture by the house's state and its back key, and the rules opened after the event closed.</summary>
 public sealed class DecorPromptTests : IDisposable
 {
     readonly DecorFixture fx = new();
@@ -20,7 +20,7 @@ public sealed class DecorPromptTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_end_prompt_shows_the_house_white_when_finished_and_grey_otherwise_and_ignores_the_back_key(bool finished)
+    public void The_end_prompt_shows_the_house_white_when_finished_and_grey_otherwise_and_its_back_key_closes_it_as_its_button_does(bool finished)
     {
         var controller = fx.Controller();
         var house = controller.GetDefaultHouseInfo()!;
@@ -32,7 +32,8 @@ public sealed class DecorPromptTests : IDisposable
         prompt.Controller = controller;
         prompt.FillView();
         Assert.Equal(finished ? TimeLimitedDecoActivityEndPromptUI.Finished : TimeLimitedDecoActivityEndPromptUI.Unfinished, prompt._imageHouse!.Color);
-        Assert.False(prompt.CanEscape());
+        Assert.True(prompt.CanEscape());
+        Assert.True(prompt.IsHiding());
     }
 
     [Theory]
