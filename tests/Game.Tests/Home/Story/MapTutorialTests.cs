@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.Tests.UI.Windows;
+using Game.Tests.Window;
 using Platform;
 using Platform.UI;
 using Platform.UI.Widgets;
@@ -26,7 +27,7 @@ public sealed class RecordingCondition : UserModelCondition
     }
 }
 
-/// <summary>A window whose content holds a button "panel/btn" and a list "list" of two items, each with a button "btn".</summary>
+/// <summary>A window whose content holds a button "panel/btn" and a list "list" of two items, each with a button "btn"; the buttons take presses over their whole rectangle.</summary>
 public sealed class TargetWindow : FairyWindonBase
 {
     protected override void OnInit()
@@ -55,7 +56,7 @@ public sealed class TargetWindow : FairyWindonBase
 
     static GButton Button(string name, float x, float y)
     {
-        var button = new GButton { Name = name };
+        var button = new GButton { Name = name, Opaque = true };
         button.SetXY(x, y);
         button.SetSize(200, 90);
         return button;
@@ -155,6 +156,17 @@ public sealed class MapTutorialTests : IDisposable
             set?.Invoke(tutorial);
             return go;
         });
+    }
+
+    /// <summary>A player's click on the middle of <paramref name="target"/>: through the input source and the toolkit's hit test.</summary>
+    void Click(GObject target)
+    {
+        var screen = PointerRoad.ScreenPoint(target);
+        Assert.Same(target, PointerRoad.HitAt(screen));
+        var input = new Platform.Input.ScriptedInput();
+        kit.Runtime.Input.Source = input;
+        input.Click(screen);
+        kit.Runtime.Step(Step);
     }
 
     TargetWindow OpenTarget() => kit.Manager.ShowWindow<TargetWindow>(WindowName.MailWindow, PackageName.Common, new FairyWindowInfo("", "", null, null, true));
@@ -266,8 +278,10 @@ public sealed class MapTutorialTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_tap_on_its_button_while_the_show_waits_ends_the_tutorial_so_it_never_comes_up_over_what_the_tap_opened()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_on_its_button_while_the_show_waits_ends_the_tutorial_so_it_never_comes_up_over_what_the_tap_opened(bool byPointer)
     {
         var window = OpenTarget();
         var button = (GButton)FGUIUtils.GetGObject(window.ContentPane, "panel/btn")!;
@@ -280,7 +294,8 @@ public sealed class MapTutorialTests : IDisposable
         });
         var tutorial = Manager().Play("Early")!;
         Frames(0.2);
-        button.OnClick.Call();
+        if (byPointer) Click(button);
+        else button.OnClick.Call();
         Frames(1);
 
         Assert.True(tutorial.IsStopped);
