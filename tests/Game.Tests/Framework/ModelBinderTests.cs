@@ -137,7 +137,7 @@ public sealed class ModelBinderTests : IDisposable
     public void TypedRegistriesWorkAndWarnAboutEnumerationKeys()
     {
         fw.EnableLog();
-        using var log = new LogCapture("Red");
+        using var log = new LogCapture("Red", thisThreadOnly: true);
         Action<int> onRed = v => calls.Add("red" + v);
         ModelBinder<Color, int>.Bind(Color.Red, onRed);
         ModelBinder<Color, int>.Invoke(Color.Red, 4);
