@@ -39,9 +39,6 @@ public class BeachMapRoadTests
     static bool MapFree => OnTheBeachMap && Beach.isBlockDone && BeachActivityMapUI.Instance != null && FairyUIManager.currOpingWindow.Count == 0
         && !PopupPanelManager.HasPopupOnScreen();
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
-
     static IEnumerator Road(PointerRoad road, List<string> seen)
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
@@ -88,7 +85,7 @@ public class BeachMapRoadTests
 
         yield return road.Tap((Platform.RectTransform)BeachActivityMapUI.Instance!.Transform.Find("btnHome")!);
         yield return road.Until("the home map", () => Game.User?.CurrentMap == MapType.House && Game.isMapScene, 1500);
-        yield return ShippedProgram.CloseWindowsThatOpen(road, "the home map with its buttons back", () => Game.User?.CurrentMap == MapType.House && HudReady);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the home map with its buttons back", () => Game.User?.CurrentMap == MapType.House && MapHud.Free);
         var mission = PointerRoad.ScreenPoint(MainWindow.Instance!.btnMission!);
         seen.Add("home buttons " + (OnScreen(mission) && PointerRoad.LandsIn(mission, MainWindow.Instance.btnMission!)));
     }

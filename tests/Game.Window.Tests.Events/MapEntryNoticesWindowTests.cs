@@ -22,9 +22,6 @@ public class MapEntryNoticesWindowTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
 
     static IEnumerator StartAt(PointerRoad road, int passed)
@@ -35,7 +32,7 @@ public class MapEntryNoticesWindowTests
         user.AddCompletedTutorialId(1);
         user.AddCompletedTutorialId(2);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
     }
 
     /// <summary>An earlier notice's window that its close button closes, or none.</summary>
@@ -85,7 +82,7 @@ public class MapEntryNoticesWindowTests
             yield return null;
         }
         seen.Add(string.Join(" ", counts));
-        yield return road.Until("the letter has closed on the map", () => HudReady, 300);
+        yield return road.Until("the letter has closed on the map", () => MapHud.Free, 300);
         seen.Add($"bar {UserInfoWindow.Instance!.coinNum!.Text == user.Cash.ToString()}");
     }
 
@@ -174,7 +171,7 @@ public class MapEntryNoticesWindowTests
         user.AddCompletedTutorialId(1);
         user.AddCompletedTutorialId(2);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until("the task window offers the entrance's last task",
             () => MissionWindow.instance is { IsShowing: true, banAllButton: false } w && w.oldOneList.Any(c => c._taskKey == LastEntranceTask && c.btnBuild is { Visible: true }), 600);
@@ -193,7 +190,7 @@ public class MapEntryNoticesWindowTests
         seen.Add($"fireworks after {ConstructionOverWindow.Instance?.FireworksRunning ?? false}");
         yield return road.Until("the cutscene ends", () => Completing == null, 600);
         seen.Add($"task {user.GetTaskInfo(LastEntranceTask).Status}");
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map again", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map again", () => MapHud.Free);
     }
 
     [Fact]

@@ -23,9 +23,6 @@ public class PassLevelChestWindowRoadTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static PassLevelChestActivityController Chest => ActivityManager.Instance!.GetController<PassLevelChestActivityController>(ActivityType.PassLevelChest)!;
 
     static PassLevelChestActivityMainUI? ChestWindow => GameObject.FindObjectOfType<PassLevelChestActivityMainUI>();
@@ -51,7 +48,7 @@ public class PassLevelChestWindowRoadTests
 
     static IEnumerator Road(PointerRoad road, Seen seen)
     {
-        yield return DevelopmentRoad.ToTheMapPastTheTutorials(road, () => HudReady);
+        yield return DevelopmentRoad.ToTheMapPastTheTutorials(road, () => MapHud.Free);
         StartTheEventWithTwoWins();
         yield return road.Frames(30);
 

@@ -17,9 +17,6 @@ public class PassMainWindowRoadTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static PassMainWindow? ShownPassWindow => ParrotSeasonActivityMainUI.Current is { IsShowing: true } parrot ? parrot
         : SeasonActivityMainUI.Current is { IsShowing: true } server ? server : null;
 
@@ -33,13 +30,13 @@ public class PassMainWindowRoadTests
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with a pass button, or a pass window opened by its pass",
-            () => ShownPassWindow != null || (HudReady && MainWindow.Instance?.parrotSeasonActivityMainBtn is { IsShown: true }));
+            () => ShownPassWindow != null || (MapHud.Free && MainWindow.Instance?.parrotSeasonActivityMainBtn is { IsShown: true }));
         if (ShownPassWindow is { } opened)
         {
             yield return road.Frames(60);
             yield return road.Until("the pass window rests", () => opened.progress.State == SeasonState.Normal, 600);
             yield return road.Tap(opened.CloseButton!);
-            yield return ShippedProgram.CloseWindowsThatOpen(road, "the map is back", () => HudReady);
+            yield return ShippedProgram.CloseWindowsThatOpen(road, "the map is back", () => MapHud.Free);
         }
         var model = Assert.IsType<ParrotPassportSeasonController>(PassportSeasonManager.Instance!.GetController()).UserModel;
         int from = model.lv;

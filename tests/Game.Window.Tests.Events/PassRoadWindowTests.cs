@@ -20,9 +20,6 @@ public class PassRoadWindowTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static ParrotSeasonActivityMainBtn? ParrotButton => MainWindow.Instance?.parrotSeasonActivityMainBtn;
 
     static IEnumerator Road(PointerRoad road, List<string> seen)
@@ -32,7 +29,7 @@ public class PassRoadWindowTests
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return ShippedProgram.ContinueThroughPopups(road, "the map with the parrot pass's button",
-            () => HudReady && ParrotButton is { IsShown: true });
+            () => MapHud.Free && ParrotButton is { IsShown: true });
         var pass = Assert.IsType<ParrotPassportSeasonController>(PassportSeasonManager.Instance!.GetController());
         seen.Add("pass " + pass.GetPeriod());
         yield return road.Until("the button shows the time left", () => ParrotButton!.timeLeft!.Text.Length > 0, 60);

@@ -42,7 +42,7 @@ public class BuildSceneWindowTests
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && GameManager.Instance!.User != null, 1200);
         IslandRoadWindowTests.SavedAtTheHousesEnd(GameManager.Instance!.User!);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the House's rooms and characters are there", () => IslandRoadWindowTests.HudReady
+        yield return ShippedProgram.ContinueThroughPopups(road, "the House's rooms and characters are there", () => MapHud.Free
             && MapManager.Current is { } map && map.AreaResouceIsOK() && map.Charactors.ContainsKey("C1") && map.Charactors.ContainsKey("C9") && GameObject.Find(Painting) != null);
 
         var painting = GameObject.Find(Painting)!.Transform;

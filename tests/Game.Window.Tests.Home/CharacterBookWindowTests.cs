@@ -21,9 +21,6 @@ public class CharacterBookWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
 
     static IEnumerator StartOnMap(PointerRoad road, List<string> seen)
@@ -36,7 +33,7 @@ public class CharacterBookWindowTests
         user.GetTaskInfo("T_EntranceMeettheNeighbors").SetStatus(TaskStatus.Finish, true);
         seen.Add("C2 new " + user.GetDataModel<CharacterInfoUserModel>()!.GetCharacterById("C2")?.NewInfoToCheck);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
     }
 
     static IEnumerator MissionRoad(PointerRoad road, List<string> seen)
@@ -65,7 +62,7 @@ public class CharacterBookWindowTests
         yield return road.Tap(window.missionCharactInfo.btnClose!);
         yield return road.Frames(40);
         yield return road.Tap(window.CloseButton!);
-        yield return road.Until("the map again", () => HudReady, 300);
+        yield return road.Until("the map again", () => MapHud.Free, 300);
     }
 
     static Platform.UI.GObject FGUIUtilsTab(MissionWindow window) => window.Frame!.GetChild("btnNpcYes")!;

@@ -21,9 +21,6 @@ public class CharacterBubblesWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static RoleTextBubble? SpeakingLine() => RoleBubbleManage.IsInstantiated
         ? RoleBubbleManage.Instance!.dicBubble.Values.OfType<RoleTextBubble>().FirstOrDefault(b => b is { IsOpen: true, label.Visible: true, _curTime: > 0.3 })
         : null;
@@ -54,7 +51,7 @@ public class CharacterBubblesWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Until("a character says a line on its way", () => SpeakingLine() != null, 1500);
         var line = SpeakingLine()!;
         AssertOverHeadAndOnScreen(line);

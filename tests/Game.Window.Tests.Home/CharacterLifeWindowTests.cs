@@ -22,9 +22,6 @@ public class CharacterLifeWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static readonly List<(string Name, CutsceneStartType Type)> started = [];
 
     static void OnStarted(Cutscene cutscene, CutsceneStartType type) => started.Add((cutscene.GameObject.Name, type));
@@ -61,7 +58,7 @@ public class CharacterLifeWindowTests
         Game.GameResult = GameResult.Fail;
         Game.GameResult = GameResult.Pass;
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Until("the won level's greeting plays", () => started.Contains(("Feedback_Win_Cheer", CutsceneStartType.MapNext)), 900);
 
         yield return road.Until("C1 sits with the cup and a thought bubble", () => TeaBreak, 4000);

@@ -22,9 +22,6 @@ public class ConstructPanelWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static MapEnviromentObject Decor => MapManager.Current!.GetMapEnviromentObject(Sofa)!;
 
     static bool Pulsing(MapEnviromentObject decor) => decor.CurrSkin?.GetComponent<MapObjectSeletedEffect>() is { beSelected: true, Enabled: true };
@@ -55,7 +52,7 @@ public class ConstructPanelWindowTests
         foreach (var task in BuiltTasks) Game.User!.GetTaskInfo(task).SetStatus(QDRuna.Home.TaskStatus.Finish, false);
         Game.User!.AddCash(2000, QDRuna.Economy.TrackGotSource.none);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Frames(60);
         Assert.True(Decor.IsActive());
         int worn = Decor.CurrentSkinIndex;
@@ -85,7 +82,7 @@ public class ConstructPanelWindowTests
         Assert.True(Game.User.firstConstructTutor);
         Assert.False(Pulsing(Decor));
 
-        yield return road.Until("the map takes presses again", () => HudReady && KelEnvController.Current!.Status == KelEnvStatus.Normal, 900);
+        yield return road.Until("the map takes presses again", () => MapHud.Free && KelEnvController.Current!.Status == KelEnvStatus.Normal, 900);
         yield return LongPress(road);
         panel = ConstructPanel.instance!;
         Assert.True(panel.CancelButton!.Visible && !panel.ArrowShown(1) && !panel.ArrowShown(4));
@@ -99,7 +96,7 @@ public class ConstructPanelWindowTests
         yield return road.Until("cancel closes the panel", () => ConstructPanel.instance == null, 120);
         Assert.Equal(bought.index, Decor.CurrentSkinIndex);
         Assert.Equal(coins - bought.coinCost, Game.User.Cash);
-        yield return road.Until("the main window's buttons come back", () => HudReady, 300);
+        yield return road.Until("the main window's buttons come back", () => MapHud.Free, 300);
     }
 
     static int PositionNotWearing(ConstructPanel panel, int worn) => panel.SkinItems.ToList().FindIndex(c => c.index != worn);

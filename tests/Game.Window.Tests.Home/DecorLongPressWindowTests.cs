@@ -17,9 +17,6 @@ public class DecorLongPressWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static string TipText => LangConfig.Current.GetLangByKey(MapEnviromentObject.CannotChangeTip);
 
     /// <summary>The tip views showing the text; a tip draws its text in three layers ("title", "title1", "title2").</summary>
@@ -54,7 +51,7 @@ public class DecorLongPressWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Frames(60);
         var decor = MapManager.Current!.GetMapEnviromentObject(Decor)!;
         Assert.Equal("", decor.MapObjectItem!.skinId);

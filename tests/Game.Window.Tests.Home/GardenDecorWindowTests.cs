@@ -22,9 +22,6 @@ public class GardenDecorWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
 
     static MapEnviromentObject Decor(string id) => MapManager.Current!.GetMapEnviromentObject(id)!;
@@ -43,7 +40,7 @@ public class GardenDecorWindowTests
         foreach (var task in OpenTasks) Game.User!.GetTaskInfo(task).SetStatus(TaskStatus.Finish, false);
         Game.User!.SetObjectName("C1", "Wren", false);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Frames(60);
 
         var sign = (MapSign)Decor("EntranceNameSign");
@@ -64,7 +61,7 @@ public class GardenDecorWindowTests
         yield return road.Until("the test window opens", () => Tests != null, 120);
         yield return road.Frames(40);
         yield return road.Tap(Tests!.btnParrotStands!);
-        yield return road.Until("the test window closes", () => HudReady, 300);
+        yield return road.Until("the test window closes", () => MapHud.Free, 300);
         var parrot = MapParrot.instance!;
         var perch = Decor("EntranceParrotPerch").GetComponent<MapParrotStandObj>()!;
         seen.Add($"parrot {parrot.parrotObj!.ActiveSelf} {parrot.standEnum} {Vector3.Distance(parrot.Transform.Position, perch.StandPoint!.Position) < 1e-3f}");

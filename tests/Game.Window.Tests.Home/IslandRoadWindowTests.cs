@@ -25,9 +25,6 @@ public class IslandRoadWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    internal static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
-
     static bool Finished(string task) => Game.User?.GetTaskInfo(task).Status == QDRuna.Home.TaskStatus.Finish;
 
     static bool Offered(string task) => MissionWindow.instance is { IsShowing: true, banAllButton: false, CardAnimRunning: false } && Card(task) is { item.Visible: true };
@@ -50,7 +47,7 @@ public class IslandRoadWindowTests
     /// <summary>Opens the task window by pointer, takes the gift the spent stars earned on the way, builds the task and taps through its dialogue (<paramref name="atLine"/> runs at each line, which comes within <paramref name="lineFrames"/>: a build scene may walk its characters across the house first).</summary>
     internal static IEnumerator Build(PointerRoad road, string task, Func<int, IEnumerator>? atLine = null, int lineFrames = 1800)
     {
-        yield return ShippedProgram.ContinueThroughPopups(road, $"the map's buttons before {task}", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, $"the map's buttons before {task}", () => MapHud.Free);
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until($"the task window offers {task}, or first the gift the spent stars earned", () => Offered(task) || GiftBox != null, 600);
         if (GiftBox != null)
@@ -97,7 +94,7 @@ public class IslandRoadWindowTests
         yield return Build(road, SailTask);
         Assert.Equal(MapType.Island, Game.User!.CurrentTopMap());
         yield return road.Until("the sail brings the player to the Island", () => IslandLoaded, 1800);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the Island's buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+        yield return ShippedProgram.ContinueThroughPopups(road, "the Island's buttons", () => MapHud.Free && MapUINormal.Instance is { } n && n.IsActive());
         yield return road.Shot("island-road", "island");
 
         var box = (WorldMapBox?)null;
@@ -106,7 +103,7 @@ public class IslandRoadWindowTests
         yield return road.Until("the icons take taps", () => !box._isPlayAnim, 240);
         yield return road.Shot("island-road", "world-map");
         yield return ChangeMap(road, box, 0, MapType.House);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the House's buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+        yield return ShippedProgram.ContinueThroughPopups(road, "the House's buttons", () => MapHud.Free && MapUINormal.Instance is { } n && n.IsActive());
         yield return HomeOverlaysWindowTests.OpenWorldMap(road, MapUINormal.Instance!, b => box = b);
         Assert.Equal(["in_1_A", "in_1", "in_0"], box!._worldMapPoints.Select(p => p.animName));
         yield return road.Until("the icons take taps again", () => !box._isPlayAnim, 240);
@@ -124,7 +121,7 @@ public class IslandRoadWindowTests
         Assert.Equal(stars - TaskConfig.Current.GetItem(IslandFirstTask)!.starCost, Game.User!.StarInfo.Star);
         Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_IMEntranceInvestigateMysteriousFigure").Status);
         yield return road.Until("the built sandcastle wears its first look", () => GameObject.FindObjectOfType<IslandMapWishingTree>()?.CurrentSkinIndex == 1, 600);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the Island after its first build", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the Island after its first build", () => MapHud.Free);
         yield return road.Shot("island-road", "built");
     }
 
@@ -143,7 +140,7 @@ public class IslandRoadWindowTests
         Assert.Equal(MapType.Downtown, Game.User!.CurrentTopMap());
         yield return road.Tap(CoverPanel.instance!.StartButton!);
         yield return road.Until("the saved player starts on the Island", () => IslandLoaded, 1800);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the Island's buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+        yield return ShippedProgram.ContinueThroughPopups(road, "the Island's buttons", () => MapHud.Free && MapUINormal.Instance is { } n && n.IsActive());
 
         var box = (WorldMapBox?)null;
         yield return HomeOverlaysWindowTests.OpenWorldMap(road, MapUINormal.Instance!, b => box = b);
@@ -152,7 +149,7 @@ public class IslandRoadWindowTests
         yield return road.Shot("downtown-road", "world-map");
         yield return ChangeMap(road, box, 2, MapType.Downtown);
         yield return road.Until("Downtown's areas loaded", () => Loaded(MapType.Downtown), 900);
-        yield return ShippedProgram.ContinueThroughPopups(road, "Downtown's buttons", () => HudReady && MapUINormal.Instance is { } n && n.IsActive());
+        yield return ShippedProgram.ContinueThroughPopups(road, "Downtown's buttons", () => MapHud.Free && MapUINormal.Instance is { } n && n.IsActive());
         yield return road.Shot("downtown-road", "downtown");
 
         int stars = Game.User!.StarInfo.Star;
@@ -160,7 +157,7 @@ public class IslandRoadWindowTests
         Assert.Equal(stars - TaskConfig.Current.GetItem(DowntownFirstTask)!.starCost, Game.User!.StarInfo.Star);
         Assert.Equal(QDRuna.Home.TaskStatus.Active, Game.User.GetTaskInfo("T_DMayorsOfficeP1MeetTheMayor").Status);
         yield return road.Until("the built welcome sign wears its first look", () => GameObject.FindObjectOfType<DowntownMapWishingTree>()?.CurrentSkinIndex == 1, 600);
-        yield return ShippedProgram.ContinueThroughPopups(road, "Downtown after its first build", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "Downtown after its first build", () => MapHud.Free);
         yield return road.Shot("downtown-road", "built");
     }
 

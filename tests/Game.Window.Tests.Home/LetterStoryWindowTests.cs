@@ -24,9 +24,6 @@ public class LetterStoryWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
 
     static IEnumerator TapLine(PointerRoad road, string id)
@@ -40,7 +37,7 @@ public class LetterStoryWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Frames(60);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => Tests != null, 120);
@@ -86,7 +83,7 @@ public class LetterStoryWindowTests
         var before = lens.Position;
         yield return road.Until("the camera sweeps over the house", () => Vector3.Distance(lens.Position, before) > 3, 900);
         yield return road.Shot("letter-story", "flyover");
-        yield return road.Until("the story is over and the map is free", () => HudReady && CutsceneManager.Current?.Has(CutsceneStartType.Block) != true, 1800);
+        yield return road.Until("the story is over and the map is free", () => MapHud.Free && CutsceneManager.Current?.Has(CutsceneStartType.Block) != true, 1800);
         yield return road.Frames(30);
         yield return road.Shot("letter-story", "map-after");
         Assert.False(SkipButton.Current is { IsShow: true }, "the letter's skip button is left on the map");

@@ -20,9 +20,6 @@ public class MapAnimalsWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static MapAnimalArea? Garden => MapManager.Current?.MapAnimalAreas.FirstOrDefault(a => a.GameObject.Name == "GardenAnimals");
 
     /// <summary>An idle bird well inside the screen, clear of the buttons along its edges.</summary>
@@ -61,7 +58,7 @@ public class MapAnimalsWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Until("the garden's animals are out", () => Garden is { MapBirds.Count: 4, MapBees.Count: 2, MapButterflys.Count: 3 }, 300);
         yield return road.Frames(30);
         yield return road.Shot(Shots, "garden");

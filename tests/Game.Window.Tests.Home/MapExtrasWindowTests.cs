@@ -28,9 +28,6 @@ public class MapExtrasWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
 
     static T? Find<T>() where T : Behaviour => MapManager.Current?.GetComponentsInChildren<T>(true).FirstOrDefault();
@@ -51,7 +48,7 @@ public class MapExtrasWindowTests
         rug.Status = QDRuna.Home.TaskStatus.Build;
         rug.SBuildTime = TimeUtil.GetUTCTimestamp(true) - TaskConfig.Current.GetItem(BuildingTask)!.buildTime + SecondsLeft;
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Frames(60);
     }
 
@@ -100,7 +97,7 @@ public class MapExtrasWindowTests
         yield return road.Shot("map-extras", "building-finished");
         road.TapAt(ScreenOf(marker.Transform.Position));
         yield return road.Until("the tap finishes the rug", () => Game.User!.GetTaskInfo(BuildingTask).Status == QDRuna.Home.TaskStatus.Finish, 60);
-        yield return ShippedProgram.TapThroughDialogue(road, () => HudReady && !marker.GameObject.ActiveSelf, lineFrames: 3000);
+        yield return ShippedProgram.TapThroughDialogue(road, () => MapHud.Free && !marker.GameObject.ActiveSelf, lineFrames: 3000);
     }
 
     static IEnumerator Door(PointerRoad road)
@@ -118,7 +115,7 @@ public class MapExtrasWindowTests
 
     static IEnumerator Chapters(PointerRoad road)
     {
-        yield return road.Until("the map is free", () => HudReady, 600);
+        yield return road.Until("the map is free", () => MapHud.Free, 600);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => Tests != null, 120);
         yield return road.Frames(20);

@@ -24,9 +24,6 @@ public class MapTutorialWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static Tutorial? OnDisplay(string name) => TutorialManager.Current?.Tutorial is { clickTarget: not null } t && t.GameObject.Name == name
         && t.tutorialWindow is { maskBg.Visible: true, IsShowing: true } ? t : null;
 
@@ -71,7 +68,7 @@ public class MapTutorialWindowTests
         yield return road.Until("the build cutscene plays its dialogue", () => DialoguePanel.instance != null, 900);
         yield return ShippedProgram.TapThroughDialogue(road, () => Game.User!.GetTaskInfo(FirstTask).Status == QDRuna.Home.TaskStatus.Finish, line => HudOffScreen(road, line));
 
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map is back after the build", () => HudReady && MapUINormal.Instance is { } n && n.IsActive() && !n.IsShowAnimation());
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map is back after the build", () => MapHud.Free && MapUINormal.Instance is { } n && n.IsActive() && !n.IsShowAnimation());
         yield return road.Tap((RectTransform)MapUINormal.Instance!.buttonHome!.Transform);
         var list = TaskListWindowTests.List;
         yield return road.Until("the task list ticks the built task off and slides the next one in", () => list.IsActive() && !list.IsAction
@@ -95,10 +92,10 @@ public class MapTutorialWindowTests
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         Assert.True(Game.User!.IsCompletedTutorialId(1));
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Frames(120);
         Assert.Null(TutorialManager.Current!.Tutorial);
-        Assert.True(HudReady);
+        Assert.True(MapHud.Free);
     }
 
     [Fact]

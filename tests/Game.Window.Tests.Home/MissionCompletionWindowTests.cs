@@ -18,9 +18,6 @@ public class MissionCompletionWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static bool TaskFinished => Game.User?.GetTaskInfo(FirstTask).Status == QDRuna.Home.TaskStatus.Finish;
 
     static MissionCardOne? Card(string id) => MissionWindow.instance?.oldOneList.FirstOrDefault(c => c._taskKey == id);
@@ -32,7 +29,7 @@ public class MissionCompletionWindowTests
         Game.User.AddCompletedTutorialId(1);
         Game.User.AddCompletedTutorialId(2);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
 
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until("the task window offers the first build", () => MissionWindow.instance is { IsShowing: true, banAllButton: false } w
@@ -41,7 +38,7 @@ public class MissionCompletionWindowTests
         yield return ShippedProgram.TapThroughDialogue(road, () => TaskFinished);
         yield return road.Until("the finished task put its character and fun fact in the book, flagged new", () =>
             Game.User!.GetDataModel<CharacterInfoUserModel>()?.GetCharacterById("C1") is { NewInfoToCheck: true, unlockedFunFacts: ["FF003"] }, 10);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map back after the build", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map back after the build", () => MapHud.Free);
 
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until("the built task's card stands first and fades", () => MissionWindow.instance is { IsShowing: true, CardAnimRunning: true }
@@ -51,7 +48,7 @@ public class MissionCompletionWindowTests
         yield return road.Until("the list settles on the open tasks", () => MissionWindow.instance is { CardAnimRunning: false, banAllButton: false } w
             && w.oldOneList.Select(c => c._taskKey).SequenceEqual(MissionWindow.SortedOpenTasks(Game.User!)) && Card(FirstTask) == null, 120);
         yield return road.Tap(MissionWindow.instance!.ContentPane!, "frame/closeButton");
-        yield return road.Until("the map's HUD slides in again", () => HudReady, 300);
+        yield return road.Until("the map's HUD slides in again", () => MapHud.Free, 300);
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until("a later opening shows no sequence", () => MissionWindow.instance is { IsShowing: true, banAllButton: false, CardAnimRunning: false }
             && Card(FirstTask) == null && Card(NextTask) is { item.Visible: true }, 240);

@@ -38,10 +38,6 @@ public class PlayerRoadWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    /// <summary>The map is free: the HUD's buttons have slid in and take taps, no dialog is open.</summary>
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     /// <summary>The named map tutorial is on screen with its button lifted above the mask.</summary>
     static bool Tutorial(string name) => TutorialManager.Current?.Tutorial is { clickTarget: not null } t && t.GameObject.Name == name
         && t.tutorialWindow is { maskBg.Visible: true };
@@ -53,14 +49,14 @@ public class PlayerRoadWindowTests
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Shot(Tour, "title");
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return road.Until("the map with its buttons", () => HudReady, 900);
+        yield return road.Until("the map with its buttons", () => MapHud.Free, 900);
         yield return road.Shot(Tour, "map");
 
         yield return road.Tap(UserInfoWindow.Instance!.btnStar!);
         yield return road.Until("the star window opens", () => Open<StarButtonWindow>() != null, 120);
         yield return road.Frames(60);
         yield return road.Tap(Open<StarButtonWindow>()!.ContentPane!);
-        yield return road.Until("the star window closes", () => Open<StarButtonWindow>() == null && HudReady, 240);
+        yield return road.Until("the star window closes", () => Open<StarButtonWindow>() == null && MapHud.Free, 240);
 
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until("the task window opens", () => MissionWindow.instance is { IsShowing: true, banAllButton: false }, 240);
@@ -68,7 +64,7 @@ public class PlayerRoadWindowTests
         yield return road.Shot(Tour, "task-window");
         yield return road.Tap(MissionWindow.instance!.ContentPane!, "frame/closeButton");
         yield return road.Until("the task window closes onto the normal map",
-            () => MissionWindow.instance is not { IsShowing: true } && KelEnvController.Current?.Status == KelEnvStatus.Normal && HudReady, 300);
+            () => MissionWindow.instance is not { IsShowing: true } && KelEnvController.Current?.Status == KelEnvStatus.Normal && MapHud.Free, 300);
 
         yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
         yield return road.Until("the start window opens", () => StartGameWindow.instance is { IsShowing: true, btnStart.Touchable: true }, 240);
@@ -99,7 +95,7 @@ public class PlayerRoadWindowTests
         yield return ShippedProgram.TapThroughDialogue(road, () => TaskFinished, line => road.Shot(Tour, $"dialogue-line-{line}"));
         yield return ShippedProgram.ContinueThroughPopups(road, "the decor is built, the star spent and the map back",
             () => MapManager.Current!.GetMapEnviromentObject(FirstDecor)!.CurrentSkinIndex != decorBefore
-                  && Game.User!.StarInfo.Star == 0 && UserInfoWindow.Instance!.starsNum!.Text == "0" && HudReady, tour: Tour);
+                  && Game.User!.StarInfo.Star == 0 && UserInfoWindow.Instance!.starsNum!.Text == "0" && MapHud.Free, tour: Tour);
         yield return road.Shot(Tour, "map-after-first-build");
 
         yield return road.Key(Key.Escape);
@@ -107,21 +103,21 @@ public class PlayerRoadWindowTests
         yield return road.Frames(30);
         yield return road.Shot(Tour, "quit-box");
         yield return road.Key(Key.Escape);
-        yield return road.Until("Escape again closes the quit box", () => ExitGameWindow.Instance is not { isOpen: true } && HudReady, 240);
+        yield return road.Until("Escape again closes the quit box", () => ExitGameWindow.Instance is not { isOpen: true } && MapHud.Free, 240);
 
         yield return road.Tap(UserInfoWindow.Instance!.btnGold!);
         yield return road.Until("the coin button opens the shop", () => ShopAllWindow2.Instance is { IsShowing: true }, 240);
         yield return road.Frames(40);
         yield return road.Shot(Tour, "shop");
         yield return road.Key(Key.Escape);
-        yield return road.Until("Escape closes the shop", () => ShopAllWindow2.Instance is not { IsShowing: true } && HudReady, 240);
+        yield return road.Until("Escape closes the shop", () => ShopAllWindow2.Instance is not { IsShowing: true } && MapHud.Free, 240);
 
         yield return road.Tap(UserInfoWindow.Instance!.btnLife!);
         yield return road.Until("the lives button opens the lives window", () => Open<LifeFullWindow>() != null, 240);
         yield return road.Frames(40);
         yield return road.Shot(Tour, "lives-window");
         yield return road.Key(Key.Escape);
-        yield return road.Until("Escape closes the lives window", () => Open<LifeFullWindow>() == null && HudReady, 240);
+        yield return road.Until("Escape closes the lives window", () => Open<LifeFullWindow>() == null && MapHud.Free, 240);
     }
 
     /// <summary>

@@ -20,9 +20,6 @@ public class StoryEventWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static bool TaskFinished => Game.User?.GetTaskInfo(LastTask).Status == TaskStatus.Finish;
 
     static readonly List<string> Started = [];
@@ -41,7 +38,7 @@ public class StoryEventWindowTests
         user.AddCompletedTutorialId(2);
         EventManager.RegisterEvent<Cutscene, CutsceneStartType>(CutsceneManager.CutsceneStartEvent, OnStart);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
 
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until("the task window offers the neighbours' task", () => MissionWindow.instance is { IsShowing: true, banAllButton: false } w

@@ -19,9 +19,6 @@ public class TownsfolkTrafficWindowTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static T OnMap<T>() where T : Component => MapManager.Current!.GetComponentInChildren<T>()!;
 
     static bool Chatting => OnMap<MapNPCManager>()._NPCStillPaths.Any(p => p.CurrentState == WalkerState.ChatStill);
@@ -31,7 +28,7 @@ public class TownsfolkTrafficWindowTests
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
         SharedRandom.InitState(9);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         var walkers = OnMap<MapNPCManager>();
         for (int i = 0; i < 50 && !Chatting; i++) walkers.ForcRefresh();
         Assert.True(Chatting);

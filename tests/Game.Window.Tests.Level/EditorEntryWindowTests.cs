@@ -24,9 +24,6 @@ public class EditorEntryWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
-
     static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
 
     static bool EditorOpen => LevelEditorController.current is { isReady: true, mainUI: not null } && !Game.HasLoadingScene;
@@ -56,7 +53,7 @@ public class EditorEntryWindowTests
         Game.User!.AddCompletedTutorialId(1);
         Game.User.AddCompletedTutorialId(2);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its HUD", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its HUD", () => MapHud.Free);
 
         yield return road.Key(LevelEditorKey.OpenKey);
         yield return CheckEditorAlone(road, "F9 on the map");
@@ -82,7 +79,7 @@ public class EditorEntryWindowTests
         yield return road.Until("the login's sync ends", () => LEWaitingPanel.current is { showCount: 0 } && LEAlertPanel.current is not { GameObject.ActiveSelf: true }, 1500);
 
         yield return road.Tap((RectTransform)main.buttonMap!.Transform);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the editor's Map button brings the map and its HUD back", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the editor's Map button brings the map and its HUD back", () => MapHud.Free);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => Tests is { btnLevelEditor.Touchable: true } window && window.tanru is not { Playing: true }, 300);
         yield return road.Tap(Tests!.btnLevelEditor!);

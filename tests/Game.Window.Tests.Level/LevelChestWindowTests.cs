@@ -21,9 +21,6 @@ public class LevelChestWindowTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static LevelChestDisplay Chest => MainWindow.Instance!.levelChest!;
 
     /// <summary>Level 10 is a hard level: its start window is the hard one.</summary>
@@ -48,7 +45,7 @@ public class LevelChestWindowTests
     static IEnumerator Road(PointerRoad road, Seen seen)
     {
         // The title's development switch passes the map tutorials, whose masks would cover the chest.
-        yield return DevelopmentRoad.ToTheMapPastTheTutorials(road, () => HudReady);
+        yield return DevelopmentRoad.ToTheMapPastTheTutorials(road, () => MapHud.Free);
         yield return road.Frames(30);
         seen.firstTip = Chest.awardTip!.Text;
         seen.closedFirst = Chest.nomal!.Visible && !Chest.open!.Visible;
@@ -58,7 +55,7 @@ public class LevelChestWindowTests
         seen.explanation = Explanation!.levelChestTip!.Value;
         var close = Explanation.GetComponentsInChildren<Transform>(true).First(t => t.GameObject.Name == PopupPanel.CloseButtonName);
         yield return TapAt(road, (RectTransform)close);
-        yield return road.Until("the explanation closes", () => Explanation == null && HudReady, 300);
+        yield return road.Until("the explanation closes", () => Explanation == null && MapHud.Free, 300);
 
         yield return road.Tap(MainWindow.Instance!.inputLevel!);
         road.Input.TypedText = "10";
@@ -75,7 +72,7 @@ public class LevelChestWindowTests
             road.TapAt(new Vector2(Runtime.Current.Screen.Width / 2f, Runtime.Current.Screen.Height * 0.8f));
             yield return road.Frames(40);
         }
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map again", () => HudReady && MainWindow.Instance?.levelChest != null);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map again", () => MapHud.Free && MainWindow.Instance?.levelChest != null);
         yield return road.Frames(30);
         seen.openAfterWin = Chest.open!.Visible && !Chest.nomal!.Visible;
         yield return road.Shot("level-chest", "open");
@@ -90,7 +87,7 @@ public class LevelChestWindowTests
         yield return road.Until("the chest popup closes", () => Popup is not { GameObject.ActiveSelf: true }, 300);
         yield return road.Until("the coins roll into the bar", () => ShownCoins == Game.User!.Cash.ToString(), 300);
         seen.coinsShownAfter = ShownCoins;
-        yield return road.Until("the map is free again", () => HudReady, 600);
+        yield return road.Until("the map is free again", () => MapHud.Free, 600);
         seen.nextAfterClaim = LevelChestManager.Instance!.GetNextChestLevel();
         seen.openAfterClaim = Chest.open!.Visible;
     }
@@ -118,7 +115,7 @@ public class LevelChestWindowTests
 
     static IEnumerator ToTestWindow(PointerRoad road)
     {
-        yield return road.Until("the map with its buttons", () => HudReady, 60);
+        yield return road.Until("the map with its buttons", () => MapHud.Free, 60);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => Tests != null, 120);
         yield return road.Frames(40);
@@ -128,7 +125,7 @@ public class LevelChestWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Frames(30);
         yield return ToTestWindow(road);
         yield return road.Tap(Tests!.btnLevelReward!);
@@ -140,7 +137,7 @@ public class LevelChestWindowTests
         yield return road.Until("the box hides once its coins fly", () => Box == null, 400);
         cash.Add(Game.User!.Cash);
         yield return road.Until("the coins roll into the bar", () => ShownCoins == Game.User!.Cash.ToString(), 300);
-        yield return road.Until("the map is free again", () => HudReady, 600);
+        yield return road.Until("the map is free again", () => MapHud.Free, 600);
 
         yield return ToTestWindow(road);
         yield return road.Tap(Tests!.btnPassReward!);

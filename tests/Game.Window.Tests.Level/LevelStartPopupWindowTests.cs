@@ -31,9 +31,6 @@ public class LevelStartPopupWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static T? Shown<T>() where T : PopupPanel
         => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
 
@@ -66,14 +63,14 @@ public class LevelStartPopupWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         var user = Game.User!;
         // The level's own start tutorial (its free spoon) would stand over the retry form this road opens mid-level.
         GameBaseInit.Instance!.bePassAllTutorialByLV = true;
         user.LevelStatus.Reset(11);
         user.CashBase = 20000;
         user.ReduceStartProp(StartPropType.Stripe, user.GetStartProp(StartPropType.Stripe, false), TrackGotSource.Cheat);
-        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map at level 11", () => HudReady);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map at level 11", () => MapHud.Free);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
         yield return road.Frames(40);

@@ -22,9 +22,6 @@ public class StartWindowRoadTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static T? Open<T>() where T : FairyWindonBase => FairyUIManager.currOpingWindow.OfType<T>().FirstOrDefault(w => w.IsShowing);
 
     static StartGameWindow? StartWindow(bool hard) => hard ? Open<StartWindowHard>() : Open<StartGameWindow>() is { } w and not StartWindowHard ? w : null;
@@ -39,7 +36,7 @@ public class StartWindowRoadTests
         user.GetAward(new SystemAwardItem(SysteItemType.StartProp, StartPropType.CrossAndStripe, 1), TrackGotSource.Cheat);
         user.GetAward(new SystemAwardItem(SysteItemType.Diamond, 0, Coins), TrackGotSource.Cheat);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
 
         yield return road.Tap(UserInfoWindow.Instance!.btnLife!);
         yield return road.Until("the heart opens the full-lives window", () => Open<LifeFullWindow>() is { CloseButton.Touchable: true }, 240);
@@ -86,12 +83,12 @@ public class StartWindowRoadTests
     {
         for (int window = 1; window <= 5; window++)
         {
-            yield return road.Until($"the map is free or window {window} can be closed", () => HudReady || Closable != null, 600);
-            if (HudReady) yield break;
+            yield return road.Until($"the map is free or window {window} can be closed", () => MapHud.Free || Closable != null, 600);
+            if (MapHud.Free) yield break;
             yield return road.Tap(Closable!);
             yield return road.Frames(30);
         }
-        yield return road.Until("the map is free", () => HudReady, 600);
+        yield return road.Until("the map is free", () => MapHud.Free, 600);
     }
 
     static GObject? Closable => ShippedProgram.CloseGreeting(() => FairyUIManager.currOpingWindow.Where(w => w.IsShowing).Select(w => w.CloseButton)

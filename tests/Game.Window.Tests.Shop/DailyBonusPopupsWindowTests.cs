@@ -20,9 +20,6 @@ public class DailyBonusPopupsWindowTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static TestWindow? Tests => FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
 
     static Vector2 ScreenPoint(RectTransform target)
@@ -34,7 +31,7 @@ public class DailyBonusPopupsWindowTests
 
     static IEnumerator OpenTests(PointerRoad road)
     {
-        yield return road.Until("the map is free", () => HudReady, 600);
+        yield return road.Until("the map is free", () => MapHud.Free, 600);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => Tests != null, 120);
         yield return road.Frames(40);
@@ -44,7 +41,7 @@ public class DailyBonusPopupsWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         var user = Game.User!;
 
         yield return OpenTests(road);

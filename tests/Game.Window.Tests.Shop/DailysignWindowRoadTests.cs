@@ -19,9 +19,6 @@ public class DailysignWindowRoadTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static DailysignWindow? Calendar => FairyUIManager.currOpingWindow.OfType<DailysignWindow>().FirstOrDefault(w => w.IsShowing);
 
     static GiftWindow2? Gift => FairyUIManager.currOpingWindow.OfType<GiftWindow2>().FirstOrDefault(w => w.IsShowing);
@@ -30,12 +27,12 @@ public class DailysignWindowRoadTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         var user = Game.User!;
         user.LevelStatus.Reset(10);
         user.LevelStatus.IsPass = true;
         user.DailyBonus.dayIndex = 8;
-        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map past level 10", () => HudReady);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map past level 10", () => MapHud.Free);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
         yield return road.Frames(40);

@@ -16,9 +16,6 @@ public class GiftBarWindowTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static GiftWindow2? Box => GiftWindow2.Instance is { IsShowing: true } box ? box : null;
 
     static IEnumerator Road(PointerRoad road)
@@ -30,7 +27,7 @@ public class GiftBarWindowTests
         stars.ReduceCount = need;
         int coins = Game.User.Cash;
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
 
         yield return road.Tap(MainWindow.Instance!.btnMission!);
         yield return road.Until("the full bar pays the gift through the gift box", () => Box is { _giftState: GiftWindow2.GiftBoxState.Idle }
@@ -42,7 +39,7 @@ public class GiftBarWindowTests
         yield return road.Until("the gift box closes onto the task window again", () => Box == null && MissionWindow.instance is { IsShowing: true, banAllButton: false }, 300);
         yield return road.Frames(20);
         yield return road.Tap(MissionWindow.instance!.ContentPane!, "frame/closeButton");
-        yield return road.Until("the map's HUD slides in again", () => HudReady && KelEnvController.Current?.Status == KelEnvStatus.Normal, 300);
+        yield return road.Until("the map's HUD slides in again", () => MapHud.Free && KelEnvController.Current?.Status == KelEnvStatus.Normal, 300);
     }
 
     [Fact]

@@ -22,9 +22,6 @@ public class MapShopRoadWindowTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     /// <summary>The whole bar stands in place and its coin number is the user's coins.</summary>
     static bool BarShowsUser => UserInfoWindow.Instance is { btnLife.Y: 20, btnGold.Y: 20, btnStar.Y: 20, coinNum: { } coins }
         && coins.Text.Replace(",", "") == Game.User!.Cash.ToString();
@@ -33,7 +30,7 @@ public class MapShopRoadWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Frames(30);
     }
 
@@ -55,7 +52,7 @@ public class MapShopRoadWindowTests
         coins.Add(Game.User!.Cash);
         yield return road.Frames(80);
         yield return road.Tap(GiftWindow1.Instance!.ContentPane!);
-        yield return road.Until("the reward window closes onto the map", () => GiftWindow1.Instance is { IsShowing: false } && HudReady, 300);
+        yield return road.Until("the reward window closes onto the map", () => GiftWindow1.Instance is { IsShowing: false } && MapHud.Free, 300);
         yield return road.Until("the coins roll into the whole bar", () => BarShowsUser, 240);
     }
 
@@ -110,7 +107,7 @@ public class MapShopRoadWindowTests
         Vector2? next = null;
         yield return road.Until("a ray scan finds the popup's Continue", () => (next = RayScan(GetRewardPopup.ContinueChild)) != null, 30);
         road.TapAt(next!.Value);
-        yield return road.Until("the popup is collected onto the map", () => HudReady && GameObject.FindObjectOfType<GetRewardPopup>() is not { GameObject.ActiveInHierarchy: true }, 300);
+        yield return road.Until("the popup is collected onto the map", () => MapHud.Free && GameObject.FindObjectOfType<GetRewardPopup>() is not { GameObject.ActiveInHierarchy: true }, 300);
         yield return road.Until("the paid coins roll into the bar", () => BarShowsUser, 240);
     }
 

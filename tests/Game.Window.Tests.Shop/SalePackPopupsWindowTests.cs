@@ -18,9 +18,6 @@ public class SalePackPopupsWindowTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     /// <summary>The front popup of the class standing: the duck sale shows two packs.</summary>
     static T? Standing<T>() where T : PopupPanel => GameObject.FindObjectsOfType<T>()
         .Where(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding()).OrderBy(p => p.Transform.GetSiblingIndex()).LastOrDefault();
@@ -42,7 +39,7 @@ public class SalePackPopupsWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Frames(30);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);

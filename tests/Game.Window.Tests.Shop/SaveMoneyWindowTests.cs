@@ -23,9 +23,6 @@ public class SaveMoneyWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static T? Standing<T>() where T : PopupPanel =>
         GameObject.FindObjectOfType<T>() is { GameObject.ActiveInHierarchy: true } popup && !popup.IsShowingOrHiding() ? popup : null;
 
@@ -34,7 +31,7 @@ public class SaveMoneyWindowTests
 
     static IEnumerator PressSaveMoney(PointerRoad road)
     {
-        yield return road.Until("the map is free", () => HudReady, 600);
+        yield return road.Until("the map is free", () => MapHud.Free, 600);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
         yield return road.Frames(40);
@@ -46,7 +43,7 @@ public class SaveMoneyWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         var bank = ActivityManager.Instance!.GetController<SaveMoneyActivityController>(ActivityType.SaveMoney_B)!.UserModel;
 
         yield return PressSaveMoney(road);

@@ -35,9 +35,6 @@ public class MailBoxWindowTests
 
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
-
     static T? Shown<T>() where T : PopupPanel
         => GameObject.FindObjectsOfType<T>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
 
@@ -73,14 +70,14 @@ public class MailBoxWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         GameBaseInit.Instance!.bePassAllTutorialByLV = true;
         var user = Game.User!;
         user.EnergyStatus.Energy = 0;
         // A mail made on the device, as the first visit to the clubs leaves one.
         var mails = MailManager.current!;
         mails.AddMail(MailData.CreatFirstEnterCollegeMail(mails.GetUseLocalMailID()));
-        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map without lives", () => HudReady);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map without lives", () => MapHud.Free);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => FairyUIManager.currOpingWindow.OfType<TestWindow>().Any(w => w.IsShowing), 120);
         yield return road.Frames(40);

@@ -19,9 +19,6 @@ public class RatingPromptWindowTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
-
     static T? Front<T>() where T : FairyWindonBase => FairyUIManager.currOpingWindow.LastOrDefault(w => w.IsShowing) as T;
 
     /// <summary>Frames a player looks at a window that has just opened before pressing in it.</summary>
@@ -39,7 +36,7 @@ public class RatingPromptWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
 
         PopupPanelManager.Current!.ShowEvaluationBox();
         yield return road.Until("the rating window takes presses", () => Pressable(Front<CommentWindow>()?.btnBad), 240);
@@ -70,7 +67,7 @@ public class RatingPromptWindowTests
         yield return road.Tap(advice.btnChooseList[0]!);
         yield return road.Tap(advice.btnSubmit!);
         yield return road.Until("the submit thanks the player", () => TipShows("Thank you for your feedback!"), 120);
-        yield return road.Until("the feedback window closes for good", () => HudReady, 240);
+        yield return road.Until("the feedback window closes for good", () => MapHud.Free, 240);
         yield return road.Frames(60);
         seen.Add($"rating window {Front<CommentWindow>() != null}");
 

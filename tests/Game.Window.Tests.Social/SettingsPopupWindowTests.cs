@@ -21,9 +21,6 @@ public class SettingsPopupWindowTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && QDRuna.UI.FairyUIManager.currOpingWindow.Count == 0 && !PopupPanelManager.HasPopupOnScreen();
-
     static TestWindow? Tests => QDRuna.UI.FairyUIManager.currOpingWindow.OfType<TestWindow>().FirstOrDefault(w => w.IsShowing);
 
     static T? Shown<T>() where T : PopupPanel
@@ -36,7 +33,7 @@ public class SettingsPopupWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         var halloween = ActivityManager.Instance!.GetController<HalloweenActivityController>(ActivityType.Halloween_Event_A)!;
         Game.User!.LevelStatus.Reset(41);
         Game.User.LevelStatus.IsPass = true;
@@ -45,7 +42,7 @@ public class SettingsPopupWindowTests
             halloween.UpdatePeriod();
             return halloween.GetPeriod() == ActivityPeriod.Started && halloween.GetStatus() == ActivityStatus.Normal;
         }, 600);
-        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map past level 10", () => HudReady);
+        yield return ShippedProgram.CloseWindowsThatOpen(road, "the map past level 10", () => MapHud.Free);
         yield return road.Tap(MainWindow.Instance!.btnTest!);
         yield return road.Until("the test window opens", () => Tests != null, 120);
         yield return road.Frames(40);

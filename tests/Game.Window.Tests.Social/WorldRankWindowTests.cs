@@ -20,9 +20,6 @@ public class WorldRankWindowTests
 {
     static GameManager Game => GameManager.Instance!;
 
-    static bool HudReady => Game.isMapScene && MainWindow.Instance is { uIIsShow: true, shieldButton: false, show.Playing: false }
-        && UserInfoWindow.Instance is { IsShowing: true } && FairyUIManager.currOpingWindow.Count == 0 && !QDRuna.UI.PopupPanelManager.HasPopupOnScreen();
-
     static WorldRankPopup? Popup => GameObject.FindObjectOfType<WorldRankPopup>() is { GameObject.ActiveInHierarchy: true } popup ? popup : null;
 
     static int ShownRows(WorldRankPopup popup) => popup.rankItemUIs.Count(v => v.GameObject.ActiveInHierarchy);
@@ -31,7 +28,7 @@ public class WorldRankWindowTests
     {
         yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
         yield return road.Tap(CoverPanel.instance!.StartButton!);
-        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => HudReady);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
         yield return road.Frames(30);
         yield return road.Until("the world-rank button shows", () => MainWindow.Instance?.btnWorldRank is { Visible: true }, 60);
         yield return road.Tap(MainWindow.Instance!.btnWorldRank!);
@@ -45,7 +42,7 @@ public class WorldRankWindowTests
         Vector2? close = null;
         yield return road.Until("a ray scan finds the close button", () => (close = RayScan(PopupPanel.CloseButtonName)) != null, 30);
         road.TapAt(close!.Value);
-        yield return road.Until("the world ranking closes onto the map", () => Popup == null && HudReady, 300);
+        yield return road.Until("the world ranking closes onto the map", () => Popup == null && MapHud.Free, 300);
     }
 
     [Fact]
