@@ -11,7 +11,7 @@ namespace Platform.Device;
 /// kept as "secrets.json.bad" and the readable entries are written back at once. Values are never logged; log
 /// lines name only the key. The file's entries are read once and kept for the process, shared by every instance of
 /// the folder: a later read only checks that the file is still as it was last read or written here (its size and
-/// time of writing, and its "_temp" copy's), and reads it again when something outside changed it.
+/// time of writing, or its "_temp" copy's when it is not there), and reads it again when something outside changed it.
 /// </summary>
 public sealed class SecretSettings
 {
