@@ -9,7 +9,9 @@ namespace Platform.Device;
 /// created on first use with the caller's default and written at once, so the game and the loopback servers
 /// that share a data folder read the same value. A damaged file loses only the entries that do not read: it is
 /// kept as "secrets.json.bad" and the readable entries are written back at once. Values are never logged; log
-/// lines name only the key.
+/// lines name only the key. The file's entries are read once and kept for the process, shared by every instance of
+/// the folder: a later read only checks that the file is still as it was last read or written here (its size and
+/// time of writing, or its "_temp" copy's when it is not there), and reads it again when something outside changed it.
 /// </summary>
 public sealed class SecretSettings
 {
@@ -19,6 +21,12 @@ public sealed class SecretSettings
     static readonly object Gate = new();
 
     readonly string file;
+
+    // The entries of the file this process last read or wrote, as that file stood then; one file at a time, as the
+    // game and its servers share one data folder. Guarded by the gate.
+    static string? keptFile;
+    static FileStamp keptStamp;
+    static JsonObject? keptEntries;
 
     public SecretSettings(string dataDirectory) => file = Path.Combine(dataDirectory, FileName);
 
@@ -33,7 +41,7 @@ public sealed class SecretSettings
             if (all[key] is JsonValue v && v.TryGetValue(out string? existing) && !string.IsNullOrEmpty(existing)) return existing;
             var created = makeDefault();
             all[key] = created;
-            JsonFile.WriteObject(file, all);
+            Write(all);
             Log.Info($"[SecretSettings] Created the setting '{key}'.");
             return created;
         }
@@ -71,7 +79,7 @@ public sealed class SecretSettings
         {
             var all = Load();
             all[key] = value;
-            JsonFile.WriteObject(file, all);
+            Write(all);
             Log.Info($"[SecretSettings] Changed the setting '{key}'.");
         }
     }
@@ -86,9 +94,26 @@ public sealed class SecretSettings
     /// <summary>The file as it is now, so that entries another instance added are kept.</summary>
     JsonObject Load()
     {
+        if (keptEntries != null && keptFile == file && keptStamp == FileStamp.Of(file)) return keptEntries;
         var all = JsonFile.ReadObjectKeepingEntries(file, "SecretSettings", out var damaged);
-        if (damaged) JsonFile.WriteObject(file, all);
+        if (damaged) Write(all);
+        else Keep(all);
         return all;
+    }
+
+    /// <summary>Writes the entries; they are kept only once the file holds them.</summary>
+    void Write(JsonObject all)
+    {
+        keptEntries = null;
+        JsonFile.WriteObject(file, all);
+        Keep(all);
+    }
+
+    void Keep(JsonObject all)
+    {
+        keptFile = file;
+        keptStamp = FileStamp.Of(file);
+        keptEntries = all;
     }
 
     static byte[] ReadBytes(string path)

@@ -70,7 +70,8 @@ public static class JsonFile
         return entries;
     }
 
-    public static void WriteObject(string path, JsonObject root) => SafeFile.WriteAllText(path, root.ToJsonString(Indented));
+    /// <summary>Writes the object indented, as UTF-8 made straight from the tree.</summary>
+    public static void WriteObject(string path, JsonObject root) => SafeFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(root, Indented));
 
     /// <summary>The text as a fully read JSON value; null when it is not JSON (or holds a repeated key or a broken string).</summary>
     public static JsonNode? Parse(string text) => TryParse(text, out var node, out _) ? node : null;

@@ -26,7 +26,7 @@ public sealed partial class LevelRobot
             if (pair == null)
             {
                 pair = (int)pairs[0].type < (int)SwapType.Fish_Fish ? pairs[choice.Next(pairs.Count)] : pairs[0];
-                controller.swapHintPair = pair;
+                controller.swapHintPair = pair.Copy();
             }
             controller.swapActiveCell = pair.activeCell;
             controller.swapPassiveCell = pair.passiveCell;

@@ -139,4 +139,25 @@ public sealed class DeviceTests : IDisposable
         Assert.NotEmpty(logged);
         Assert.DoesNotContain(logged, line => line.Contains(created));
     }
+
+    [Fact]
+    public void Secrets_changed_outside_the_process_are_read_again_and_each_folder_keeps_its_own()
+    {
+        var dir = NewRuntime().Paths.PersistentDataPath;
+        var file = Path.Combine(dir, SecretSettings.FileName);
+        var secrets = new SecretSettings(dir);
+        Assert.Equal("first", secrets.GetOrCreate("a.key", () => "first"));
+
+        File.WriteAllText(file, "{ \"a.key\": \"put back\", \"b.key\": \"from a copy\" }");
+        Assert.Equal(("put back", "from a copy"), (secrets.GetOrCreate("a.key", () => "made"), secrets.GetOrCreate("b.key", () => "made")));
+        File.Delete(file);
+        Assert.False(secrets.TryGet("a.key", out _));
+        Assert.Equal("made again", secrets.GetOrCreate("a.key", () => "made again"));
+        Assert.Contains("made again", File.ReadAllText(file));
+
+        var other = new SecretSettings(NewRuntime().Paths.PersistentDataPath);
+        Assert.Equal("other folder", other.GetOrCreate("a.key", () => "other folder"));
+        Assert.Equal("made again", secrets.GetOrCreate("a.key", () => "made"));
+        Assert.Equal("other folder", other.GetOrCreate("a.key", () => "made"));
+    }
 }

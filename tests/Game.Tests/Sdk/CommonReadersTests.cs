@@ -68,6 +68,19 @@ public sealed class CommonReadersTests
     public void An_encoded_text_is_four_thirds_of_its_bytes_rounded_up(string source, int length)
         => Assert.Equal(length, MD5Code.Encode(source).Length);
 
+    /// <summary>The stored preference keys were written with these codes; "abc" two hundred times is past the stack buffers.</summary>
+    [Theory]
+    [InlineData("TotalPay_1", 1, "TE|sWUpOWVd^KO")]
+    [InlineData("caf\u00e9 \u4e2d\ud83d\ude00", 1, "WuDeoyc_xJal{H}W_?")]
+    [InlineData("abc", 200, "WUHb")]
+    public void A_text_encodes_as_the_stored_keys_were_written_and_decodes_back(string part, int repeats, string encodedPart)
+    {
+        var source = string.Concat(Enumerable.Repeat(part, repeats));
+        var encoded = MD5Code.Encode(source);
+        Assert.Equal(string.Concat(Enumerable.Repeat(encodedPart, repeats)), encoded);
+        Assert.Equal(source, MD5Code.Decode(encoded));
+    }
+
     [Fact]
     public void Encoding_round_trips_any_text_into_printable_characters()
     {

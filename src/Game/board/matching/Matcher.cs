@@ -42,7 +42,13 @@ public sealed partial class Matcher
     public bool CanMatchDyeBomb() => GameConfig.MATCH_DYE_BOMB;
 
     /// <summary>The match through the cell, or none; an invalid <paramref name="targetPos"/> lets the matcher choose the birth cell.</summary>
-    public MatchInfo? GetMatchAt(GridModel grid, CellModel cell, GridPosition targetPos)
+    public MatchInfo? GetMatchAt(GridModel grid, CellModel cell, GridPosition targetPos) => GetMatchAt(grid, cell, targetPos, null);
+
+    /// <summary>
+    /// The match through the cell, or none; with <paramref name="reused"/> the match found is that one, its cells
+    /// gathered in its own list, instead of a new one.
+    /// </summary>
+    public MatchInfo? GetMatchAt(GridModel grid, CellModel cell, GridPosition targetPos, MatchInfo? reused)
     {
         var parts = matchParts;
         parts.Clear();
@@ -52,7 +58,8 @@ public sealed partial class Matcher
 
         int gathered = 0;
         foreach (var part in parts) gathered += part.count;
-        var elimCells = new List<CellModel>(gathered + 1);
+        var elimCells = reused?.matchCells ?? new List<CellModel>(gathered + 1);
+        elimCells.Clear();
         var direction = Vector2.Zero;
         var rect = parts[0].range;
         int hCount = 0, vCount = 0, fCount = 0, pattern = 0;
@@ -72,18 +79,21 @@ public sealed partial class Matcher
 
         if (fCount > 0 && elimCells.Count == 5 && TryFindExtraElimCellForFiveSquareMatches(grid, elimCells) is { } sixth)
             elimCells.Add(sixth);
-        if (elimCells.Count <= MIN_MATCH_COUNT) return new MatchInfo(elimCells, null, null, null);
+        if (elimCells.Count <= MIN_MATCH_COUNT) return Made(reused, elimCells, null, null, null);
 
         if (targetPos == GridPosition.invalid) targetPos = CalculateTargetPosition(direction, rect);
         var complexCell = grid.GetCellAt(targetPos);
         CheckPosToFormComplex(elimCells, ref targetPos);
-        if (targetPos == GridPosition.invalid) return new MatchInfo(elimCells, null, null, null);
+        if (targetPos == GridPosition.invalid) return Made(reused, elimCells, null, null, null);
 
         var complex = FormComplex(pattern, hCount, vCount, fCount, elimCells.Count, cell.element?.color ?? ElementColor.None);
         if (complex == null) return null;
         complex.SetPosition(targetPos.row, targetPos.col);
-        return new MatchInfo(elimCells, complex, complexCell, grid.GetCellAt(targetPos));
+        return Made(reused, elimCells, complex, complexCell, grid.GetCellAt(targetPos));
     }
+
+    static MatchInfo Made(MatchInfo? reused, List<CellModel> cells, ElementModel? complex, CellModel? complexCell, CellModel? complexFixedCell)
+        => reused?.Describe(complex, complexCell, complexFixedCell) ?? new MatchInfo(cells, complex, complexCell, complexFixedCell);
 
     /// <summary>A cell may take part: not taken by the running scan, available, cleared by matches, not held, not moving, not drop-locked.</summary>
     public bool IsCellValidForMatch(CellModel cell)

@@ -69,9 +69,22 @@ public sealed partial class GridModel
             AddTail(head);
             return;
         }
-        var walked = new HashSet<CellModel> { head };
+        var walked = WalkedSet(depth);
+        walked.Add(head);
         var cur = head;
         while (NextLink(cur, head, walked, streamRange, depth) is { } next) cur = next;
+    }
+
+    // The cells each walk has passed, one set for each depth of walks started inside a walk: a walk only starts
+    // another one level deeper, so no two running walks share a set.
+    readonly List<HashSet<CellModel>> _walkedSets = [];
+
+    HashSet<CellModel> WalkedSet(int depth)
+    {
+        while (_walkedSets.Count <= depth) _walkedSets.Add([]);
+        var walked = _walkedSets[depth];
+        walked.Clear();
+        return walked;
     }
 
     /// <summary>One step of a walk: links cur to its next cell and answers it, or ends the stream (null).</summary>

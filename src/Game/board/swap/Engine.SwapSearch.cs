@@ -10,28 +10,38 @@ public sealed partial class Engine
 {
     /// <summary>
     /// Every valid swap inside the range (each cell with its Up and then its Right neighbour), heaviest first; none when
-    /// there is none. The list is the engine's own, filled again by the next search: a caller keeps the pairs it needs,
-    /// not the list.
+    /// there is none. The list, its pairs and their matches are the engine's own, set up again by the next search: a
+    /// caller that holds a pair past it keeps the pair's <see cref="SwapablePair.Copy"/>.
     /// </summary>
     public List<SwapablePair>? GetAllSwapablePairs(GridRange range)
     {
         if (grid == null || !IsSearchRange(grid, range)) return null;
         var pairs = _swapSearchPairs;
         pairs.Clear();
-        for (int row = range.minRow; row <= range.maxRow; row++)
-            for (int col = range.minCol; col <= range.maxCol; col++)
-            {
-                var cell = grid.GetCellAt(row, col);
-                if (cell is not { swapable: true }) continue;
-                foreach (var (dRow, dCol) in UpThenRight)
-                    if (PairWithNeighbour(grid, range, cell, dRow, dCol) is { } pair) pairs.Add(pair);
-            }
+        _searchStorage.Restart();
+        _searching = true;
+        try
+        {
+            for (int row = range.minRow; row <= range.maxRow; row++)
+                for (int col = range.minCol; col <= range.maxCol; col++)
+                {
+                    var cell = grid.GetCellAt(row, col);
+                    if (cell is not { swapable: true }) continue;
+                    foreach (var (dRow, dCol) in UpThenRight)
+                        if (PairWithNeighbour(grid, range, cell, dRow, dCol) is { } pair) pairs.Add(pair);
+                }
+        }
+        finally { _searching = false; }
         if (pairs.Count == 0) return null;
         pairs.Sort(HeaviestFirst);
         return pairs;
     }
 
     readonly List<SwapablePair> _swapSearchPairs = [];
+    readonly SwapSearchStorage _searchStorage = new();
+
+    /// <summary>True while <see cref="GetAllSwapablePairs"/> runs: the pairs and matches it finds are set up in its storage.</summary>
+    bool _searching;
 
     static readonly Comparison<SwapablePair> HeaviestFirst = (a, b) => b.weight.CompareTo(a.weight);
 

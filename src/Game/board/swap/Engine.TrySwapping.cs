@@ -27,23 +27,27 @@ public sealed partial class Engine
             case SwapType.Normal:
                 return TryPlainSwap(activeCell, passiveCell);
             default:
-                return GloveSelected ? null : new SwapablePair(type, activeCell, passiveCell, null, null);
+                return GloveSelected ? null : Pair(type, activeCell, passiveCell, null, null);
         }
     }
+
+    SwapablePair Pair(SwapType type, CellModel activeCell, CellModel passiveCell, MatchInfo? active, MatchInfo? passive)
+        => _searching ? _searchStorage.NextPair().Describe(type, activeCell, passiveCell, active, passive)
+            : new SwapablePair(type, activeCell, passiveCell, active, passive);
 
     SwapablePair? TrySpecialWithPlain(SwapType type, CellModel activeCell, CellModel passiveCell)
     {
         var (matchA, matchB) = MatchesAfterExchange(activeCell, passiveCell, GloveSelected);
-        if (matchA != null) return new SwapablePair(type, activeCell, passiveCell, matchA, matchB);
-        if (matchB != null) return new SwapablePair(type, passiveCell, activeCell, matchB, null);
-        return GloveSelected ? null : new SwapablePair(type, activeCell, passiveCell, null, null);
+        if (matchA != null) return Pair(type, activeCell, passiveCell, matchA, matchB);
+        if (matchB != null) return Pair(type, passiveCell, activeCell, matchB, null);
+        return GloveSelected ? null : Pair(type, activeCell, passiveCell, null, null);
     }
 
     SwapablePair? TryPlainSwap(CellModel activeCell, CellModel passiveCell)
     {
         var (matchA, matchB) = MatchesAfterExchange(activeCell, passiveCell, false);
-        if (matchA != null) return new SwapablePair(SwapType.Normal, activeCell, passiveCell, matchA, matchB);
-        if (matchB != null) return new SwapablePair(SwapType.Normal, passiveCell, activeCell, matchB, null);
+        if (matchA != null) return Pair(SwapType.Normal, activeCell, passiveCell, matchA, matchB);
+        if (matchB != null) return Pair(SwapType.Normal, passiveCell, activeCell, matchB, null);
         return null;
     }
 
@@ -54,8 +58,8 @@ public sealed partial class Engine
     (MatchInfo? atPassive, MatchInfo? atActive) MatchesAfterExchange(CellModel activeCell, CellModel passiveCell, bool dropBombMatches)
     {
         SwapCell(activeCell, passiveCell, true, true);
-        var atPassive = _matcher.GetMatchAt(grid!, passiveCell, passiveCell.pos);
-        var atActive = _matcher.GetMatchAt(grid!, activeCell, activeCell.pos);
+        var atPassive = MatchAt(passiveCell);
+        var atActive = MatchAt(activeCell);
         if (dropBombMatches)
         {
             if (passiveCell.element is { isBomb: true }) atPassive = null;
@@ -63,6 +67,15 @@ public sealed partial class Engine
         }
         SwapCell(activeCell, passiveCell, true, true);
         return (atPassive, atActive);
+    }
+
+    /// <summary>The match through the cell with its own piece's place as the birth cell; in the search's storage while it runs.</summary>
+    MatchInfo? MatchAt(CellModel cell)
+    {
+        if (!_searching) return _matcher.GetMatchAt(grid!, cell, cell.pos);
+        var match = _matcher.GetMatchAt(grid!, cell, cell.pos, _searchStorage.PeekMatch());
+        if (match != null) _searchStorage.TakeMatch();
+        return match;
     }
 
     /// <summary>Exchanges the cells' obstacles and/or pieces; each item moved takes its new cell's position.</summary>

@@ -1,33 +1,49 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace QDRuna.Board;
 
 /// <summary>
 /// One valid swap: its kind, its two cells, the matches the exchange forms and its weight for ranking. With
 /// matches the active cell is the one whose piece forms <see cref="activeMatchInfo"/> once the pieces are
-/// exchanged; without matches the cells are the swap's own active and passive cells.
+/// exchanged; without matches the cells are the swap's own active and passive cells. The swap search keeps pairs of
+/// its own that it sets up again search after search (see <see cref="Engine.GetAllSwapablePairs"/>).
 /// </summary>
 public sealed class SwapablePair
 {
     const int NormalBaseWeight = 5_000_000;
 
-    readonly SwapType _type;
-    readonly CellModel _activeCell;
-    readonly CellModel _passiveCell;
-    public readonly MatchInfo? activeMatchInfo;
-    public readonly MatchInfo? passiveMatchInfo;
-    readonly int _weight;
+    SwapType _type;
+    CellModel _activeCell;
+    CellModel _passiveCell;
+    int _weight;
 
     /// <summary>Set by the swap command when the swap is made with the glove booster.</summary>
     public bool useLevelPropGlove;
 
     public SwapablePair(SwapType type, CellModel activeCell, CellModel passiveCell, MatchInfo? active, MatchInfo? passive)
+        => Describe(type, activeCell, passiveCell, active, passive);
+
+    /// <summary>A pair of no cells yet, for its owner to describe again and again.</summary>
+    internal SwapablePair() => _activeCell = _passiveCell = null!;
+
+    [MemberNotNull(nameof(_activeCell), nameof(_passiveCell))]
+    internal SwapablePair Describe(SwapType type, CellModel activeCell, CellModel passiveCell, MatchInfo? active, MatchInfo? passive)
     {
         _type = type;
         _activeCell = activeCell;
         _passiveCell = passiveCell;
         activeMatchInfo = active;
         passiveMatchInfo = passive;
+        useLevelPropGlove = false;
         _weight = CalculateWeight();
+        return this;
     }
+
+    /// <summary>A pair of its own, with copies of the matches, to keep past the search that found this one.</summary>
+    public SwapablePair Copy() => new(_type, _activeCell, _passiveCell, activeMatchInfo?.Copy(), passiveMatchInfo?.Copy()) { useLevelPropGlove = useLevelPropGlove };
+
+    public MatchInfo? activeMatchInfo { get; private set; }
+    public MatchInfo? passiveMatchInfo { get; private set; }
 
     public SwapType type => _type;
     public CellModel activeCell => _activeCell;

@@ -30,6 +30,7 @@ public sealed partial class LevelController
     Element? _swapHintMover;
     Obstacle? _swapHintMoverObstacle;
 
+    /// <summary>The pair the hint shows: a pair of its own, as the swap search sets up its pairs again each time.</summary>
     public SwapablePair? swapHintPair { get; set; }
 
     /// <summary>Whether the idle routine of the cotton candy runs.</summary>
@@ -86,7 +87,7 @@ public sealed partial class LevelController
                 continue;
             if (engine.GetAllSwapablePairs(grid.activeRange) is { Count: > 0 } pairs)
             {
-                swapHintPair = pairs[0];
+                swapHintPair = pairs[0].Copy();
                 ShowSwapHintAnim();
             }
             else if (grid.GetSortedBombs() is { Count: > 0 } bombs) ShowBombClickHintAnim(bombs[0]);

@@ -16,6 +16,24 @@ public sealed class SwapSearchTests
     }
 
     [Fact]
+    public void APairKeptAsACopyStaysAsFoundWhenTheNextSearchSetsUpTheSearchPairsAgain()
+    {
+        using var board = new SwapBoard("rrbrrHV", "ggrggby");
+        var first = board.Engine.GetAllSwapablePairs(board.Grid.activeRange)![0];
+        static string Describe(SwapablePair p)
+            => $"{p.type} {p.weight} {p.activeCell.pos}>{p.passiveCell.pos} {string.Join(",", p.activeMatchInfo?.matchCells.Select(c => c.pos) ?? [])} {p.activeMatchInfo?.complex?.name}";
+        var found = Describe(first);
+        var colourBomb = first.activeMatchInfo!.complex!;
+        var kept = first.Copy();
+
+        board.Engine.SwapCell(board.At(0, 3), board.At(1, 3), false, true);
+        var other = board.Engine.GetAllSwapablePairs(board.Grid.activeRange)!;
+        Assert.DoesNotContain(found, other.Select(Describe));
+        Assert.Equal(found, Describe(kept));
+        Assert.Same(colourBomb, kept.activeMatchInfo!.complex);
+    }
+
+    [Fact]
     public void SearchesFindNothingOnAOneCellRangeOrABoardWithoutMoves()
     {
         using var board = new SwapBoard("rbg", "gyr");

@@ -47,7 +47,7 @@ public sealed class BfsDyeNode
         {
             if (_noneColorCount > 3 || _colorsCounter.Any(n => n > 2))
             {
-                if (node.dyeWeights.All(w => w <= 0)) QDDebug.LogError("UnMatchHandler::GetRandomColor: NoColorToDie:" + node.key);
+                if (!node.AnyColorAllowed) QDDebug.LogError("UnMatchHandler::GetRandomColor: NoColorToDie:" + node.key);
                 node.color = UnMatchHandler.RandomByWeight(_elementColorArray, node.dyeWeights);
                 node.isMarked = _drawMarked(node.color);
             }

@@ -4,14 +4,14 @@ namespace QDRuna.Board;
 public sealed class Node
 {
     public GridPosition key;
-    public Node?[] adj = new Node?[4];
-    public bool[] hasBorder = new bool[4];
+    public Sides<Node?> adj;
+    public Sides<bool> hasBorder;
     public ElementColor color;
     public bool isMarked;
     public bool swapAble;
     public bool matchAble;
     public int colorGroupId = -1;
-    public int[] dyeWeights = new int[UnMatchHandler.ColorSlots];
+    public DyeWeights dyeWeights;
     int _priority = -1;
 
     /// <summary>-1 for a node whose colour is fixed; else the number of colours it may still take.</summary>
@@ -21,9 +21,10 @@ public sealed class Node
 
     public void Lock() => _priority = -1;
 
+    /// <summary>Takes a copy of the nine colour weights.</summary>
     public void SetWeights(int[] weights)
     {
-        dyeWeights = (int[])weights.Clone();
+        weights.CopyTo(dyeWeights);
         RecountPriority();
     }
 
@@ -32,10 +33,21 @@ public sealed class Node
     /// <summary>Forbids a colour here; a special colour beyond the dye colours is never drawn, so there is nothing to forbid.</summary>
     public void BanColor(ElementColor c)
     {
-        if ((int)c >= dyeWeights.Length) return;
+        if ((int)c >= UnMatchHandler.ColorSlots) return;
         dyeWeights[(int)c] = 0;
         RecountPriority();
     }
 
-    void RecountPriority() => _priority = dyeWeights.Count(w => w > 0);
+    /// <summary>Whether any colour still has a positive weight.</summary>
+    public bool AnyColorAllowed => AllowedColors() > 0;
+
+    void RecountPriority() => _priority = AllowedColors();
+
+    int AllowedColors()
+    {
+        int allowed = 0;
+        foreach (int weight in dyeWeights)
+            if (weight > 0) allowed++;
+        return allowed;
+    }
 }

@@ -27,7 +27,7 @@ public sealed class UnMatchHandler
     public SimpleGraph? graph { get; private set; }
 
     /// <summary>Item i with probability weights[i] / total; the last item when every weight is 0.</summary>
-    public static T RandomByWeight<T>(IReadOnlyList<T> items, IReadOnlyList<int> weights)
+    public static T RandomByWeight<T>(IReadOnlyList<T> items, ReadOnlySpan<int> weights)
     {
         var choice = items[^1];
         int total = 0;

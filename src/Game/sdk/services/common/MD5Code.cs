@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Platform;
 
@@ -13,12 +14,22 @@ public static class MD5Code
 {
     const int Offset = '?';
 
+    /// <summary>Texts up to this many UTF-8 bytes are coded on the stack; longer ones in rented buffers.</summary>
+    const int StackBytes = 256;
+
     public static string Encode(string? source)
     {
         if (string.IsNullOrEmpty(source)) return "";
-        var bytes = Encoding.UTF8.GetBytes(source);
-        var text = new StringBuilder((bytes.Length * 4 + 2) / 3);
-        int buffer = 0, bits = 0;
+        int byteCount = Encoding.UTF8.GetByteCount(source);
+        byte[]? rentedBytes = null;
+        Span<byte> bytes = byteCount > StackBytes ? rentedBytes = ArrayPool<byte>.Shared.Rent(byteCount) : stackalloc byte[StackBytes];
+        bytes = bytes[..byteCount];
+        Encoding.UTF8.GetBytes(source, bytes);
+        int length = (byteCount * 4 + 2) / 3;
+        char[]? rentedText = null;
+        Span<char> text = length > StackBytes * 2 ? rentedText = ArrayPool<char>.Shared.Rent(length) : stackalloc char[StackBytes * 2];
+        text = text[..length];
+        int buffer = 0, bits = 0, written = 0;
         foreach (var b in bytes)
         {
             buffer = (buffer << 8) | b;
@@ -26,11 +37,14 @@ public static class MD5Code
             while (bits >= 6)
             {
                 bits -= 6;
-                text.Append((char)(Offset + ((buffer >> bits) & 63)));
+                text[written++] = (char)(Offset + ((buffer >> bits) & 63));
             }
         }
-        if (bits > 0) text.Append((char)(Offset + ((buffer << (6 - bits)) & 63)));
-        return text.ToString();
+        if (bits > 0) text[written] = (char)(Offset + ((buffer << (6 - bits)) & 63));
+        var encoded = new string(text);
+        if (rentedBytes != null) ArrayPool<byte>.Shared.Return(rentedBytes);
+        if (rentedText != null) ArrayPool<char>.Shared.Return(rentedText);
+        return encoded;
     }
 
     /// <summary>The text <see cref="Encode"/> made; a text it cannot have made gives the empty text, with a log line.</summary>
@@ -38,19 +52,28 @@ public static class MD5Code
     {
         if (string.IsNullOrEmpty(encoded)) return "";
         if (encoded.Length % 4 == 1) return Refuse(encoded);
-        var bytes = new byte[encoded.Length * 6 / 8];
+        int length = encoded.Length * 6 / 8;
+        byte[]? rented = null;
+        Span<byte> bytes = length > StackBytes ? rented = ArrayPool<byte>.Shared.Rent(length) : stackalloc byte[StackBytes];
         int buffer = 0, bits = 0, count = 0;
+        bool refused = false;
         foreach (var c in encoded)
         {
             int group = c - Offset;
-            if (group is < 0 or > 63) return Refuse(encoded);
+            if (group is < 0 or > 63)
+            {
+                refused = true;
+                break;
+            }
             buffer = (buffer << 6) | group;
             bits += 6;
             if (bits < 8) continue;
             bits -= 8;
             bytes[count++] = (byte)(buffer >> bits);
         }
-        return Encoding.UTF8.GetString(bytes, 0, count);
+        var decoded = refused ? Refuse(encoded) : Encoding.UTF8.GetString(bytes[..count]);
+        if (rented != null) ArrayPool<byte>.Shared.Return(rented);
+        return decoded;
     }
 
     static string Refuse(string encoded)
