@@ -49,7 +49,7 @@ public sealed class RedrawRegions
     readonly Dictionary<int, long> drawnTextures = [];
     readonly RenderTextureContent contentOf;
 
-    public RedrawRegions() => contentOf = ContentOf;
+    public RedrawRegions() => contentOf = TryGetContent;
     bool[] dirty = [];
     TileSpan[] itemTiles = [];
     int columns, rows, width, height;
@@ -250,7 +250,9 @@ public sealed class RedrawRegions
         }
     }
 
-    bool ContentOf(RenderTexture texture, out long stamp)
+    /// <summary>A stamp of what the passes of the frame last planned draw into <paramref name="texture"/> (equal stamps,
+    /// equal pictures); false when none draws into it or what they draw cannot be told.</summary>
+    public bool TryGetContent(RenderTexture texture, out long stamp)
     {
         stamp = 0;
         if (!drawnTextures.TryGetValue(texture.InstanceId, out long drawn) || drawn == long.MinValue) return false;
