@@ -68,7 +68,34 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
                     if (passes[i].Target == null)
                         DrawPass(list, in passes[i], screen, scale, changes.FirstShown(i, in passes[i]), changes.ClearHidden(i), region);
         End();
+        if (plan == RedrawKind.Full) ScreenOpaque = KeepsScreenOpaque(list);
+        else if (plan == RedrawKind.Regions) ScreenOpaque &= KeepsScreenOpaque(list);
         return plan != RedrawKind.Nothing;
+    }
+
+    /// <summary>Whether every pixel of the screen drawn by <see cref="Draw"/> is opaque, so the surface can be shown as
+    /// it is, without blending it over black.</summary>
+    public bool ScreenOpaque { get; private set; }
+
+    /// <summary>
+    /// Whether the frame's screen passes leave an opaque screen opaque, and make one where they draw it whole: the
+    /// screen starts opaque black where no camera clears, and every blend but the overwriting one keeps an opaque
+    /// pixel's alpha (its alpha factors are one and one minus the source's), so only a clear or an overwrite with
+    /// some transparency can leave a pixel translucent.
+    /// </summary>
+    bool KeepsScreenOpaque(DrawList list)
+    {
+        var passes = list.Passes;
+        for (int i = 0; i < passes.Length; i++)
+        {
+            ref readonly var pass = ref passes[i];
+            if (pass.Target != null) continue;
+            if (pass.ClearsColor && !changes.ClearHidden(i) && pass.ClearColor.A < 1) return false;
+            int first = changes.FirstShown(i, in pass);
+            foreach (ref readonly var item in list.Items.Slice(first, pass.Count - (first - pass.First)))
+                if (!item.IsMask && item.Blend == BlendFactors.Opaque) return false;
+        }
+        return true;
     }
 
     /// <summary>
