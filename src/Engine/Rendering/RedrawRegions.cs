@@ -25,8 +25,9 @@ public enum RedrawKind
 /// </summary>
 public sealed class RedrawRegions
 {
-    /// <summary>The size, in screen pixels, of the squares changes are gathered in.</summary>
-    const int Tile = 16;
+    /// <summary>The size, in screen pixels, of the squares changes are gathered in (on the idle map squares of 8 redraw
+    /// about a seventh less than squares of 16).</summary>
+    const int Tile = 8;
     /// <summary>Past this share of the screen (in changed squares, or in the regions they are joined into) one full draw
     /// is cheaper than the regions.</summary>
     const float FullShare = 0.6f;
@@ -36,6 +37,9 @@ public sealed class RedrawRegions
     int sinceFull;
     /// <summary>More separate regions than this are joined, the closest first: each region draws all items again.</summary>
     const int MaxRegions = 24;
+    /// <summary>Two regions whose box around both adds fewer screen pixels than this are joined too, the closest first:
+    /// on the software renderer a region's own draw calls cost about what filling that many more pixels does.</summary>
+    const long JoinBelow = 8192;
     /// <summary>How far, in screen pixels, an item's pixels can reach past its rectangle: filtering, the rounding to the
     /// surface's pixels and a scaled surface's coarser pixels reach that far (drawing frames both ways, regions and whole,
     /// still showed items' edges differing at 4).</summary>
@@ -215,7 +219,7 @@ public sealed class RedrawRegions
                 else regions.Add(new RectInt(x0 * Tile, y * Tile, (x - x0 + 1) * Tile, Tile));
             }
         }
-        while (regions.Count > MaxRegions) MergeClosestPair();
+        while (regions.Count > 1 && JoinClosestPair(regions.Count > MaxRegions ? long.MaxValue : JoinBelow)) { }
         long area = 0;
         foreach (var g in regions) area += Area(g);
         if (area >= FullShare * width * height)
@@ -260,8 +264,9 @@ public sealed class RedrawRegions
         return true;
     }
 
-    /// <summary>Joins the two regions whose box around both adds the least area to what they cover.</summary>
-    void MergeClosestPair()
+    /// <summary>Joins the two regions whose box around both adds the least area to what they cover, if that is less than
+    /// <paramref name="most"/>; answers whether it did.</summary>
+    bool JoinClosestPair(long most)
     {
         long best = long.MaxValue;
         int bi = 0, bj = 1;
@@ -271,8 +276,10 @@ public sealed class RedrawRegions
                 long added = Area(Union(regions[i], regions[j])) - Area(regions[i]) - Area(regions[j]);
                 if (added < best) (best, bi, bj) = (added, i, j);
             }
+        if (best >= most) return false;
         regions[bi] = Union(regions[bi], regions[bj]);
         regions.RemoveAt(bj);
+        return true;
     }
 
     static RectInt Union(RectInt a, RectInt b)
