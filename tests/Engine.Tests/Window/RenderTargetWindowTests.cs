@@ -40,6 +40,51 @@ public class RenderTargetWindowTests
         Assert.Equal(Color.Black, frame.GetPixel(960, 540 - 300));
     }
 
+    /// <summary>A render texture drawn the same frame after frame keeps its picture without being drawn again; once what
+    /// its camera draws changes, it is drawn again and the screen shows the change.</summary>
+    [Fact]
+    public void A_render_texture_kept_while_its_camera_draws_the_same_is_drawn_again_when_that_changes()
+    {
+        var frame = WindowCapture.Run("render-texture-kept", runtime =>
+        {
+            var main = new GameObject("Main Camera").AddComponent<Camera>();
+            main.BackgroundColor = Color.Black;
+            main.CullingMask = ~(1 << HighlightLayer);
+            var textureCamera = new GameObject("Texture Camera") { Layer = HighlightLayer }.AddComponent<Camera>();
+            textureCamera.TargetTexture = new RenderTexture(200, 200);
+            textureCamera.OrthographicSize = 1;
+            textureCamera.BackgroundColor = Color.Blue;
+            textureCamera.CullingMask = 1 << HighlightLayer;
+            textureCamera.Transform.Position = new Vector3(100, 0, 0);
+            var tile = new GameObject("Tile") { Layer = HighlightLayer }.AddComponent<ShapeRenderer>();
+            tile.Color = Color.Red;
+            tile.Transform.Position = new Vector3(100.5f, 0.5f, 0);
+            tile.GameObject.AddComponent<Recolour>().After = 6;
+
+            var quad = new GameObject("Shown").AddComponent<MeshRenderer>();
+            quad.Mesh = Mesh.CreateQuad(4, 4);
+            quad.Material.MainTexture = textureCamera.TargetTexture;
+        }, frames: 12);
+
+        Assert.Equal(Color.Green, frame.GetPixel(960 + 100, 540 - 100));
+        Assert.Equal(Color.Blue, frame.GetPixel(960 - 100, 540 + 100));
+    }
+
+    /// <summary>Has every frame drawn (window tests otherwise draw only the last) by reading a pixel of the screen, and
+    /// turns its shape green after a number of frames.</summary>
+    sealed class Recolour : Behaviour
+    {
+        readonly Texture2D probe = new(1, 1);
+        public int After { get; set; }
+        int frames;
+
+        protected override void Update()
+        {
+            probe.ReadPixels(new RectInt(0, 0, 1, 1), 0, 0);
+            if (++frames == After) GetComponent<ShapeRenderer>()!.Color = Color.Green;
+        }
+    }
+
     [Fact]
     public void A_rect_mask_cuts_its_children_and_a_viewport_camera_keeps_to_its_corner()
     {
