@@ -25,8 +25,8 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     readonly Dictionary<(int, int), RenderTexture2D> masks = [];
     readonly QuadBatch batch = new();
     readonly RedrawRegions changes = new();
-    /// <summary>What each render texture drawn into holds: the stamp of its passes (long.MinValue when unknown), its GPU
-    /// texture, and whether this frame's passes were left out (this frame's, and the last frame's).</summary>
+    /// <summary>What each render texture drawn into this frame and the last holds: the stamp of its passes (long.MinValue
+    /// when unknown), its GPU texture, and whether that frame's passes into it were left out.</summary>
     Dictionary<int, (long Stamp, uint Fbo, bool Kept)> heldNow = [], held = [];
 
     // The state the gathered quads are drawn with.
