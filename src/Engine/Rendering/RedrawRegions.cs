@@ -25,9 +25,8 @@ public enum RedrawKind
 /// </summary>
 public sealed class RedrawRegions
 {
-    /// <summary>The size, in screen pixels, of the squares changes are gathered in (on the idle map squares of 8 redraw
-    /// about a seventh less than squares of 16).</summary>
-    const int Tile = 8;
+    /// <summary>The size, in screen pixels, of the squares changes are gathered in.</summary>
+    const int Tile = 16;
     /// <summary>Past this share of the screen (in changed squares, or in the regions they are joined into) one full draw
     /// is cheaper than the regions.</summary>
     const float FullShare = 0.6f;
