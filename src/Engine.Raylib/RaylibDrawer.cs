@@ -25,6 +25,9 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     readonly Dictionary<(int, int), RenderTexture2D> masks = [];
     readonly QuadBatch batch = new();
     readonly RedrawRegions changes = new();
+    /// <summary>What each render texture drawn into this frame and the last holds: the stamp of its passes (long.MinValue
+    /// when unknown), its GPU texture, and whether that frame's passes into it were left out.</summary>
+    Dictionary<int, (long Stamp, uint Fbo, bool Kept)> heldNow = [], held = [];
 
     // The state the gathered quads are drawn with.
     RenderTexture2D main, mask;
@@ -50,10 +53,13 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         Begin(list);
         if (plan == RedrawKind.Full) ClearUncoveredScreen(list, screen, scale);
         var passes = list.Passes;
+        bool targetsFirst = TargetsDrawnFirst(list);
+        (held, heldNow) = (heldNow, held);
+        heldNow.Clear();
         for (int i = 0; i < passes.Length; i++)
         {
             ref readonly var pass = ref passes[i];
-            if (pass.Target != null) DrawPass(list, in pass, textures.Target(pass.Target), 1);
+            if (pass.Target != null) DrawTargetPass(list, in pass, targetsFirst);
             else if (plan == RedrawKind.Full) DrawPass(list, in pass, screen, scale, changes.FirstShown(i, in pass), changes.ClearHidden(i));
         }
         if (plan == RedrawKind.Regions)
@@ -62,7 +68,65 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
                     if (passes[i].Target == null)
                         DrawPass(list, in passes[i], screen, scale, changes.FirstShown(i, in passes[i]), changes.ClearHidden(i), region);
         End();
+        if (plan == RedrawKind.Full) ScreenOpaque = KeepsScreenOpaque(list);
+        else if (plan == RedrawKind.Regions) ScreenOpaque &= KeepsScreenOpaque(list);
         return plan != RedrawKind.Nothing;
+    }
+
+    /// <summary>Whether every pixel of the screen drawn by <see cref="Draw"/> is opaque, so the surface can be shown as
+    /// it is, without blending it over black.</summary>
+    public bool ScreenOpaque { get; private set; }
+
+    /// <summary>
+    /// Whether the frame's screen passes leave an opaque screen opaque, and make one where they draw it whole: the
+    /// screen starts opaque black where no camera clears, and every blend but the overwriting one keeps an opaque
+    /// pixel's alpha (its alpha factors are one and one minus the source's), so only a clear or an overwrite with
+    /// some transparency can leave a pixel translucent.
+    /// </summary>
+    bool KeepsScreenOpaque(DrawList list)
+    {
+        var passes = list.Passes;
+        for (int i = 0; i < passes.Length; i++)
+        {
+            ref readonly var pass = ref passes[i];
+            if (pass.Target != null) continue;
+            if (pass.ClearsColor && !changes.ClearHidden(i) && pass.ClearColor.A < 1) return false;
+            int first = changes.FirstShown(i, in pass);
+            foreach (ref readonly var item in list.Items.Slice(first, pass.Count - (first - pass.First)))
+                if (!item.IsMask && item.Blend == BlendFactors.Opaque) return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Draws a pass into its render texture, unless every pass into a texture comes before the screen's and the texture
+    /// holds what they would draw (their stamp is the one it was last drawn with, into the same GPU texture): a texture
+    /// drawn the same every frame (a light's, cleared and left empty) then costs nothing.
+    /// </summary>
+    void DrawTargetPass(DrawList list, in RenderPass pass, bool targetsFirst)
+    {
+        var texture = pass.Target!;
+        var target = textures.Target(texture);
+        if (!heldNow.TryGetValue(texture.InstanceId, out var now))
+        {
+            long stamp = targetsFirst && changes.TryGetContent(texture, out long known) ? known : long.MinValue;
+            now = (stamp, target.Id, stamp != long.MinValue && held.TryGetValue(texture.InstanceId, out var before)
+                && before.Stamp == stamp && before.Fbo == target.Id);
+            heldNow[texture.InstanceId] = now;
+        }
+        if (!now.Kept) DrawPass(list, in pass, target, 1);
+    }
+
+    /// <summary>Whether every pass into a render texture comes before the first screen pass.</summary>
+    static bool TargetsDrawnFirst(DrawList list)
+    {
+        bool screenSeen = false;
+        foreach (ref readonly var p in list.Passes)
+        {
+            if (p.Target == null) screenSeen = true;
+            else if (screenSeen) return false;
+        }
+        return true;
     }
 
     /// <summary>Draws all the screen passes of a frame whose render textures are drawn, at <paramref name="scale"/>

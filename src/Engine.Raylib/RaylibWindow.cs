@@ -170,21 +170,39 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
 
     /// <summary>
     /// Copies the surface over the whole window as if blended over black (each colour times its alpha), without
-    /// clearing the window first: the software renderer's clear of the window costs about as much as the copy.
+    /// clearing the window first: the software renderer's clear of the window costs about as much as the copy. An
+    /// opaque surface shown pixel for pixel is copied as it is, by the framebuffer copy, which the software renderer
+    /// does in about half the time of the blended quad.
     /// </summary>
     void Present()
     {
         const int glSrcAlpha = 0x0302, glZero = 0, glFuncAdd = 0x8006;
+        const int glReadFramebuffer = 0x8CA8, glDrawFramebuffer = 0x8CA9, glColorBufferBit = 0x4000;
         Raylib.BeginDrawing();
+        int w = surface.Texture.Width, h = surface.Texture.Height;
+        if (drawer.ScreenOpaque && !surfaceFresh && w == windowWidth && h == windowHeight)
+        {
+            Rlgl.DisableScissorTest();
+            Rlgl.BindFramebuffer(glReadFramebuffer, surface.Id);
+            Rlgl.BindFramebuffer(glDrawFramebuffer, 0);
+            BlitFramebuffer(0, 0, w, h, 0, 0, w, h, glColorBufferBit);
+            Rlgl.BindFramebuffer(glReadFramebuffer, 0);
+            Raylib.EndDrawing();
+            return;
+        }
         Rlgl.SetBlendFactors(glSrcAlpha, glZero, glFuncAdd);
         Raylib.BeginBlendMode(Raylib_cs.BlendMode.Custom);
-        int w = surface.Texture.Width, h = surface.Texture.Height;
         var source = new Rectangle(0, 0, w, -h);
         var dest = new Rectangle(0, 0, windowWidth, windowHeight);
         Raylib.DrawTexturePro(surface.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
         Raylib.EndBlendMode();
         Raylib.EndDrawing();
     }
+
+    /// <summary>Raylib's framebuffer copy (nearest texels) from the read framebuffer to the draw one; the binding
+    /// declares it without its arguments.</summary>
+    [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     /// <summary>The last frame's pixels at the screen's size, rows from the top.</summary>
     public FramePixels Capture()

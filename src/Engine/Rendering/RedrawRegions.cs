@@ -36,6 +36,9 @@ public sealed class RedrawRegions
     int sinceFull;
     /// <summary>More separate regions than this are joined, the closest first: each region draws all items again.</summary>
     const int MaxRegions = 24;
+    /// <summary>Two regions whose box around both adds fewer screen pixels than this are joined too, the closest first:
+    /// on the software renderer a region's own draw calls cost about what filling that many more pixels does.</summary>
+    const long JoinBelow = 8192;
     /// <summary>How far, in screen pixels, an item's pixels can reach past its rectangle: filtering, the rounding to the
     /// surface's pixels and a scaled surface's coarser pixels reach that far (drawing frames both ways, regions and whole,
     /// still showed items' edges differing at 4).</summary>
@@ -49,7 +52,7 @@ public sealed class RedrawRegions
     readonly Dictionary<int, long> drawnTextures = [];
     readonly RenderTextureContent contentOf;
 
-    public RedrawRegions() => contentOf = ContentOf;
+    public RedrawRegions() => contentOf = TryGetContent;
     bool[] dirty = [];
     TileSpan[] itemTiles = [];
     int columns, rows, width, height;
@@ -215,7 +218,7 @@ public sealed class RedrawRegions
                 else regions.Add(new RectInt(x0 * Tile, y * Tile, (x - x0 + 1) * Tile, Tile));
             }
         }
-        while (regions.Count > MaxRegions) MergeClosestPair();
+        while (regions.Count > 1 && JoinClosestPair(regions.Count > MaxRegions ? long.MaxValue : JoinBelow)) { }
         long area = 0;
         foreach (var g in regions) area += Area(g);
         if (area >= FullShare * width * height)
@@ -250,7 +253,9 @@ public sealed class RedrawRegions
         }
     }
 
-    bool ContentOf(RenderTexture texture, out long stamp)
+    /// <summary>A stamp of what the passes of the frame last planned draw into <paramref name="texture"/> (equal stamps,
+    /// equal pictures); false when none draws into it or what they draw cannot be told.</summary>
+    public bool TryGetContent(RenderTexture texture, out long stamp)
     {
         stamp = 0;
         if (!drawnTextures.TryGetValue(texture.InstanceId, out long drawn) || drawn == long.MinValue) return false;
@@ -258,8 +263,9 @@ public sealed class RedrawRegions
         return true;
     }
 
-    /// <summary>Joins the two regions whose box around both adds the least area to what they cover.</summary>
-    void MergeClosestPair()
+    /// <summary>Joins the two regions whose box around both adds the least area to what they cover, if that is less than
+    /// <paramref name="most"/>; answers whether it did.</summary>
+    bool JoinClosestPair(long most)
     {
         long best = long.MaxValue;
         int bi = 0, bj = 1;
@@ -269,8 +275,10 @@ public sealed class RedrawRegions
                 long added = Area(Union(regions[i], regions[j])) - Area(regions[i]) - Area(regions[j]);
                 if (added < best) (best, bi, bj) = (added, i, j);
             }
+        if (best >= most) return false;
         regions[bi] = Union(regions[bi], regions[bj]);
         regions.RemoveAt(bj);
+        return true;
     }
 
     static RectInt Union(RectInt a, RectInt b)

@@ -60,6 +60,24 @@ public class RedrawRegionsTests : RenderTest
         Assert.True(Redrawn(new Vector2(probeX, probeY)));
     }
 
+    /// <summary>Each region costs its own draw calls: two changed places a little apart are drawn as one region, two
+    /// far apart as two.</summary>
+    [Theory]
+    [InlineData(1.5f, 1)] // 50 pixels between their edges
+    [InlineData(6f, 2)]
+    public void Changed_places_close_together_are_joined_into_one_region(float apart, int expected)
+    {
+        var left = AddSprite("Left", new Vector3(-3, 0, 0));
+        var right = AddSprite("Right", new Vector3(-3 + apart, 0, 0));
+        Settle();
+
+        left.Transform.LocalPosition = new Vector3(-3, 0.02f, 0);
+        right.Transform.LocalPosition = new Vector3(-3 + apart, 0.02f, 0);
+        Assert.Equal(RedrawKind.Regions, Plan());
+        Assert.Equal(expected, regions.Regions.Count);
+        Assert.True(Redrawn(Pixel(-3, 0)) && Redrawn(Pixel(-3 + apart, 0)));
+    }
+
     [Fact]
     public void An_item_that_changes_colour_or_picture_or_goes_is_drawn_again_where_it_was()
     {

@@ -14,30 +14,61 @@ public class RenderTargetWindowTests
     [Fact]
     public void A_second_camera_draws_into_a_render_texture_that_a_quad_shows_on_screen()
     {
-        var frame = WindowCapture.Run("render-texture", runtime =>
-        {
-            var main = new GameObject("Main Camera").AddComponent<Camera>();
-            main.BackgroundColor = Color.Black;
-            main.CullingMask = ~(1 << HighlightLayer);
-            var maskCamera = new GameObject("Mask Camera") { Layer = HighlightLayer }.AddComponent<Camera>();
-            maskCamera.TargetTexture = new RenderTexture(200, 200, 24);
-            maskCamera.OrthographicSize = 1;
-            maskCamera.BackgroundColor = Color.Blue;
-            maskCamera.CullingMask = 1 << HighlightLayer;
-            maskCamera.Transform.Position = new Vector3(100, 0, 0);
-            var tile = new GameObject("Tile") { Layer = HighlightLayer }.AddComponent<ShapeRenderer>();
-            tile.Color = Color.Red;
-            tile.Transform.Position = new Vector3(100.5f, 0.5f, 0);
-
-            var quad = new GameObject("Loader").AddComponent<MeshRenderer>();
-            quad.Mesh = Mesh.CreateQuad(4, 4);
-            quad.Material.MainTexture = maskCamera.TargetTexture;
-        });
+        var frame = WindowCapture.Run("render-texture", _ => TextureScene());
 
         // The texture's right-upper quarter holds the red tile; the rest is the mask camera's blue.
         Assert.Equal(Color.Red, frame.GetPixel(960 + 100, 540 - 100));
         Assert.Equal(Color.Blue, frame.GetPixel(960 - 100, 540 + 100));
         Assert.Equal(Color.Black, frame.GetPixel(960, 540 - 300));
+    }
+
+    /// <summary>A render texture drawn the same frame after frame keeps its picture without being drawn again; once what
+    /// its camera draws changes, it is drawn again and the screen shows the change.</summary>
+    [Fact]
+    public void A_render_texture_kept_while_its_camera_draws_the_same_is_drawn_again_when_that_changes()
+    {
+        var frame = WindowCapture.Run("render-texture-kept", _ => TextureScene().GameObject.AddComponent<Recolour>().After = 6, frames: 12);
+
+        Assert.Equal(Color.Green, frame.GetPixel(960 + 100, 540 - 100));
+        Assert.Equal(Color.Blue, frame.GetPixel(960 - 100, 540 + 100));
+    }
+
+    /// <summary>A second camera drawing a red tile over blue into a render texture, which a quad in the middle of the
+    /// screen shows over black; answers the tile.</summary>
+    static ShapeRenderer TextureScene()
+    {
+        var main = new GameObject("Main Camera").AddComponent<Camera>();
+        main.BackgroundColor = Color.Black;
+        main.CullingMask = ~(1 << HighlightLayer);
+        var maskCamera = new GameObject("Mask Camera") { Layer = HighlightLayer }.AddComponent<Camera>();
+        maskCamera.TargetTexture = new RenderTexture(200, 200, 24);
+        maskCamera.OrthographicSize = 1;
+        maskCamera.BackgroundColor = Color.Blue;
+        maskCamera.CullingMask = 1 << HighlightLayer;
+        maskCamera.Transform.Position = new Vector3(100, 0, 0);
+        var tile = new GameObject("Tile") { Layer = HighlightLayer }.AddComponent<ShapeRenderer>();
+        tile.Color = Color.Red;
+        tile.Transform.Position = new Vector3(100.5f, 0.5f, 0);
+
+        var quad = new GameObject("Loader").AddComponent<MeshRenderer>();
+        quad.Mesh = Mesh.CreateQuad(4, 4);
+        quad.Material.MainTexture = maskCamera.TargetTexture;
+        return tile;
+    }
+
+    /// <summary>Has every frame drawn (window tests otherwise draw only the last) by reading a pixel of the screen, and
+    /// turns its shape green after a number of frames.</summary>
+    sealed class Recolour : Behaviour
+    {
+        readonly Texture2D probe = new(1, 1);
+        public int After { get; set; }
+        int frames;
+
+        protected override void Update()
+        {
+            probe.ReadPixels(new RectInt(0, 0, 1, 1), 0, 0);
+            if (++frames == After) GetComponent<ShapeRenderer>()!.Color = Color.Green;
+        }
     }
 
     [Fact]
