@@ -218,7 +218,7 @@ public sealed class RedrawRegions
                 else regions.Add(new RectInt(x0 * Tile, y * Tile, (x - x0 + 1) * Tile, Tile));
             }
         }
-        while (regions.Count > 1 && JoinClosestPair(regions.Count > MaxRegions ? long.MaxValue : JoinBelow)) { }
+        JoinRegions();
         long area = 0;
         foreach (var g in regions) area += Area(g);
         if (area >= FullShare * width * height)
@@ -261,6 +261,17 @@ public sealed class RedrawRegions
         if (!drawnTextures.TryGetValue(texture.InstanceId, out long drawn) || drawn == long.MinValue) return false;
         stamp = drawn * 31 + texture.Version;
         return true;
+    }
+
+    /// <summary>Joins the closest regions, pair by pair, while they are more than <see cref="MaxRegions"/> or while a
+    /// pair's box around both adds fewer than <see cref="JoinBelow"/> pixels.</summary>
+    void JoinRegions()
+    {
+        while (regions.Count > 1)
+        {
+            long most = regions.Count > MaxRegions ? long.MaxValue : JoinBelow;
+            if (!JoinClosestPair(most)) return;
+        }
     }
 
     /// <summary>Joins the two regions whose box around both adds the least area to what they cover, if that is less than
