@@ -146,8 +146,8 @@ public static partial class QDJSON
                     var text = ParseString(isKey: false);
                     return text == null ? null : new QDJSONObject(HeldValue.Text(text));
                 case TOKEN.NUMBER: return ParseNumber();
-                case TOKEN.TRUE: return new QDJSONObject(HeldValue.Bool(true));
-                case TOKEN.FALSE: return new QDJSONObject(HeldValue.Bool(false));
+                case TOKEN.TRUE: return SharedValues.True;
+                case TOKEN.FALSE: return SharedValues.False;
                 default: return null;
             }
         }
@@ -344,7 +344,7 @@ public static partial class QDJSON
         QDJSONObject? ParseNumber()
         {
             var word = NextWord();
-            if (TryParseInteger(word, out long integer)) return new QDJSONObject(HeldValue.Int64(integer));
+            if (TryParseInteger(word, out long integer)) return SharedValues.Integer(integer);
             if (double.TryParse(word, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, numberFormat, out double real)
                 && double.IsFinite(real))
                 return new QDJSONObject(HeldValue.Double(real));
