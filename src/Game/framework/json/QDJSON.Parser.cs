@@ -345,7 +345,8 @@ public static partial class QDJSON
         {
             var word = NextWord();
             if (TryParseInteger(word, out long integer)) return SharedValues.Integer(integer);
-            if (double.TryParse(word, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, numberFormat, out double real)
+            if (ShortDecimalWord.TryRead(word, out double real)
+                || double.TryParse(word, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, numberFormat, out real)
                 && double.IsFinite(real))
                 return new QDJSONObject(HeldValue.Double(real));
             if (!omitError) throw Error();
