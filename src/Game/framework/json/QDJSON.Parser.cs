@@ -83,7 +83,9 @@ public static partial class QDJSON
 
         void SkipWhiteSpace()
         {
-            while (pos < json.Length && json[pos] is ' ' or '\t' or '\n' or '\r') pos++;
+            int at = pos;
+            while (at < json.Length && json[at] is ' ' or '\t' or '\n' or '\r') at++;
+            pos = at;
         }
 
         TOKEN NextToken()
@@ -117,9 +119,10 @@ public static partial class QDJSON
 
         ReadOnlySpan<char> NextWord()
         {
-            int start = pos;
-            while (pos < json.Length && !IsWordBreak(json[pos])) pos++;
-            return json.AsSpan(start, pos - start);
+            int start = pos, at = pos;
+            while (at < json.Length && !IsWordBreak(json[at])) at++;
+            pos = at;
+            return json.AsSpan(start, at - start);
         }
 
         void SkipComment()
@@ -262,24 +265,17 @@ public static partial class QDJSON
         /// </summary>
         string? ParseString(bool isKey)
         {
-            pos = Math.Min(pos + 1, json.Length);
-            int start = pos;
-            while (pos < json.Length)
+            int start = Math.Min(pos + 1, json.Length);
+            int length = json.AsSpan(start).IndexOfAny('"', '\\');
+            if (length >= 0 && json[start + length] == '\\')
             {
-                char c = json[pos];
-                if (c == '"')
-                {
-                    var plain = json.AsSpan(start, pos - start);
-                    if (!isKey) Spend(2L * plain.Length);
-                    pos++;
-                    return isKey ? Intern(plain) : new string(plain);
-                }
-                if (c == '\\') return ParseEscapedString(start, isKey);
-                pos++;
+                pos = start + length;
+                return ParseEscapedString(start, isKey);
             }
-            var rest = json.AsSpan(start);
-            if (!isKey) Spend(2L * rest.Length);
-            return isKey ? Intern(rest) : new string(rest);
+            var plain = length >= 0 ? json.AsSpan(start, length) : json.AsSpan(start);
+            pos = start + plain.Length + (length >= 0 ? 1 : 0);
+            if (!isKey) Spend(2L * plain.Length);
+            return isKey ? Intern(plain) : new string(plain);
         }
 
         string? ParseEscapedString(int start, bool isKey)
