@@ -8,7 +8,8 @@ public static partial class QDJSON
 {
     /// <summary>
     /// One reading: a single pass over the text with one character of look-ahead. Keys are shared between
-    /// members with the same name, and texts without escapes are copied once, straight from the input.
+    /// members with the same name, true, false and small integers are shared values, and texts without escapes
+    /// are copied once, straight from the input.
     /// </summary>
     internal sealed class Parser(string jsonString, bool omitError, long maxBytes = long.MaxValue)
     {
