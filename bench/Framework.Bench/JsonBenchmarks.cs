@@ -51,7 +51,7 @@ public class JsonBenchmarks
     [Benchmark(Description = "write: QDJSON compact, escapes on")]
     public int WriteOurs() => QDJSON.Serialize(ours).Length;
 
-    static int Walk(JsonNode? node) => node switch
+    internal static int Walk(JsonNode? node) => node switch
     {
         JsonObject map => map.Sum(pair => 1 + Walk(pair.Value)),
         JsonArray list => list.Sum(item => 1 + Walk(item)),

@@ -1,3 +1,5 @@
 using BenchmarkDotNet.Running;
+using Framework.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args is ["--alternate-json", var side]) AlternatingJsonTiming.Run(write: side == "write");
+else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -52,6 +52,7 @@ public sealed class JsonTextTests
         { "12", 12L }, { "9223372036854775807", long.MaxValue }, { "-9223372036854775808", long.MinValue }, { "-0", 0L },
         { "007", 7L }, { "1.0", 1.0 }, { ".5", 0.5 }, { "-.5", -0.5 }, { "1.", 1.0 }, { "1.5e3", 1500.0 }, { "1E+15", 1e15 },
         { "2e-3", 0.002 }, { "100000000000000000000", 1e20 },
+        { "-129", -129L }, { "-128", -128L }, { "1023", 1023L }, { "1024", 1024L }, { "true", true }, { "false", false },
     };
 
     [Theory]
@@ -61,6 +62,32 @@ public sealed class JsonTextTests
         var value = QDJSON.Deserialize(text)!.o;
         Assert.Equal(expected.GetType(), value!.GetType());
         Assert.Equal(expected, value);
+    }
+
+    [Fact]
+    public void NumberWordsReadAsTheGeneralParserReadsThem()
+    {
+        // Short decimals take a quicker path than other number words: every word must give the same value, bit for bit, or none alike.
+        var random = new Random(23);
+        var styles = System.Globalization.NumberStyles.AllowLeadingSign | System.Globalization.NumberStyles.AllowDecimalPoint
+            | System.Globalization.NumberStyles.AllowExponent;
+        string Digits(int most) => string.Concat(Enumerable.Range(0, random.Next(most + 1)).Select(_ => (char)('0' + random.Next(10))));
+        for (int i = 0; i < 200_000; i++)
+        {
+            string word = (i % 4) switch
+            {
+                0 => $"{(random.Next(2) == 0 ? "-" : "")}{Digits(18)}.{Digits(18)}",
+                1 => $"{Digits(10)}.{Digits(6)}{"eE"[random.Next(2)]}{"+- "[random.Next(3)]}{random.Next(-40, 40)}".Replace(" ", ""),
+                2 => $"{random.NextInt64(0, 1L << 54)}.e{random.Next(-25, 25)}",
+                _ => "-" + string.Concat(Enumerable.Range(0, random.Next(1, 8)).Select(_ => "0123456789.eE+-"[random.Next(15)])),
+            };
+            bool general = double.TryParse(word, styles, System.Globalization.CultureInfo.GetCultureInfo("en-US"), out double expected)
+                && double.IsFinite(expected);
+            var read = QDJSON.Deserialize("[" + word + "]")?[0];
+            if (read is not null && read.o is long) continue;
+            Assert.True(general == read is not null, word);
+            if (general) Assert.Equal(BitConverter.DoubleToInt64Bits(expected), BitConverter.DoubleToInt64Bits((double)read!.o!));
+        }
     }
 
     [Theory]

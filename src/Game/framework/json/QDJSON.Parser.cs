@@ -8,7 +8,8 @@ public static partial class QDJSON
 {
     /// <summary>
     /// One reading: a single pass over the text with one character of look-ahead. Keys are shared between
-    /// members with the same name, and texts without escapes are copied once, straight from the input.
+    /// members with the same name, true, false and small integers are shared values, and texts without escapes
+    /// are copied once, straight from the input.
     /// </summary>
     internal sealed class Parser(string jsonString, bool omitError, long maxBytes = long.MaxValue)
     {
@@ -83,7 +84,9 @@ public static partial class QDJSON
 
         void SkipWhiteSpace()
         {
-            while (pos < json.Length && json[pos] is ' ' or '\t' or '\n' or '\r') pos++;
+            int at = pos;
+            while (at < json.Length && json[at] is ' ' or '\t' or '\n' or '\r') at++;
+            pos = at;
         }
 
         TOKEN NextToken()
@@ -117,9 +120,10 @@ public static partial class QDJSON
 
         ReadOnlySpan<char> NextWord()
         {
-            int start = pos;
-            while (pos < json.Length && !IsWordBreak(json[pos])) pos++;
-            return json.AsSpan(start, pos - start);
+            int start = pos, at = pos;
+            while (at < json.Length && !IsWordBreak(json[at])) at++;
+            pos = at;
+            return json.AsSpan(start, at - start);
         }
 
         void SkipComment()
@@ -146,8 +150,8 @@ public static partial class QDJSON
                     var text = ParseString(isKey: false);
                     return text == null ? null : new QDJSONObject(HeldValue.Text(text));
                 case TOKEN.NUMBER: return ParseNumber();
-                case TOKEN.TRUE: return new QDJSONObject(HeldValue.Bool(true));
-                case TOKEN.FALSE: return new QDJSONObject(HeldValue.Bool(false));
+                case TOKEN.TRUE: return SharedValues.True;
+                case TOKEN.FALSE: return SharedValues.False;
                 default: return null;
             }
         }
@@ -262,24 +266,17 @@ public static partial class QDJSON
         /// </summary>
         string? ParseString(bool isKey)
         {
-            pos = Math.Min(pos + 1, json.Length);
-            int start = pos;
-            while (pos < json.Length)
+            int start = Math.Min(pos + 1, json.Length);
+            int length = json.AsSpan(start).IndexOfAny('"', '\\');
+            if (length >= 0 && json[start + length] == '\\')
             {
-                char c = json[pos];
-                if (c == '"')
-                {
-                    var plain = json.AsSpan(start, pos - start);
-                    if (!isKey) Spend(2L * plain.Length);
-                    pos++;
-                    return isKey ? Intern(plain) : new string(plain);
-                }
-                if (c == '\\') return ParseEscapedString(start, isKey);
-                pos++;
+                pos = start + length;
+                return ParseEscapedString(start, isKey);
             }
-            var rest = json.AsSpan(start);
-            if (!isKey) Spend(2L * rest.Length);
-            return isKey ? Intern(rest) : new string(rest);
+            var plain = length >= 0 ? json.AsSpan(start, length) : json.AsSpan(start);
+            pos = start + plain.Length + (length >= 0 ? 1 : 0);
+            if (!isKey) Spend(2L * plain.Length);
+            return isKey ? Intern(plain) : new string(plain);
         }
 
         string? ParseEscapedString(int start, bool isKey)
@@ -344,8 +341,9 @@ public static partial class QDJSON
         QDJSONObject? ParseNumber()
         {
             var word = NextWord();
-            if (TryParseInteger(word, out long integer)) return new QDJSONObject(HeldValue.Int64(integer));
-            if (double.TryParse(word, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, numberFormat, out double real)
+            if (TryParseInteger(word, out long integer)) return SharedValues.Integer(integer);
+            if (ShortDecimalWord.TryRead(word, out double real)
+                || double.TryParse(word, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint | NumberStyles.AllowExponent, numberFormat, out real)
                 && double.IsFinite(real))
                 return new QDJSONObject(HeldValue.Double(real));
             if (!omitError) throw Error();
