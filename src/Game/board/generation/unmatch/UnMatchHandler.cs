@@ -144,7 +144,7 @@ public sealed class UnMatchHandler
     {
         var level = Engine.PlayedLevel;
         if (level == null || level.confUnmatchColors != null || level.ItemGeneratorManager is not { } manager) return false;
-        return manager.GetAvailableElementColorsWithMarkedJelly().TryGetValue(color, out var pair) && pair.RandomMarked();
+        return manager.GetAvailableElementColorPairWeight(color) is { } pair && pair.RandomMarked();
     }
 
     static void ConvertGraphToGrid(GridModel grid, SimpleGraph g)
