@@ -40,7 +40,7 @@ public sealed class HeadlessPlayDeterminismTests
     /// <summary>
     /// Levels played one after another in one runtime, as the game and the benchmark play them, each play the game
     /// its seed plays in a runtime of its own: a level played again starts from its first attempt's board, and what
-    /// the last level left behind (its scene's objects, the helpers' state) plays no part.
+    /// the last level left behind (its scene's objects, the helpers' state) changes nothing.
     /// </summary>
     [Fact]
     public void Levels_played_in_one_runtime_play_as_in_runtimes_of_their_own()
