@@ -12,8 +12,8 @@ namespace Board.Bench;
 public enum PlayOutcome { Playing, Won, Lost, Stuck }
 
 /// <summary>
-/// One shipped level played headless, views off, in a runtime of its own on the calling thread with a fixed 1/60 s
-/// step and a manual clock: the player swaps what the swap search ranks heaviest (now and then the next best, drawn
+/// One shipped level played headless, views off, on the calling thread with a fixed 1/60 s step and a manual clock, in
+/// a runtime of its own or as the next level of a runtime that plays level after level (<see cref="PlayRuntime"/>): the player swaps what the swap search ranks heaviest (now and then the next best, drawn
 /// from the play's seeded source), waits for the board to settle, and goes on to a win (through the level-end bonus)
 /// or a loss. The seed also seeds the board's own draws, so a seed plays the same game every time.
 /// </summary>
@@ -31,41 +31,33 @@ public sealed class HeadlessPlay : IDisposable
     public const int MaxFramesForEnding = 7200;
 
     /// <summary>
-    /// Where a play keeps its data folder, deleted with the play: the memory-backed folder where the system has one,
-    /// as the level start writes the preferences and the saves a few times, else the temporary folder.
-    /// </summary>
-    static readonly string ThrowawayFolder = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
-
-    /// <summary>
     /// The shipped levels' configurations, each read once in a process (with its seed table's seeds when its file has
     /// none; two plays that start at once may both read it, and one reading is kept) and shared by every play of the
     /// level on any thread: a play only reads its level's configuration.
     /// </summary>
     static readonly ConcurrentDictionary<int, LevelConfig> ShippedLevels = new();
 
-    readonly string dataDirectory;
+    readonly PlayRuntime host;
+    readonly bool ownsHost;
     readonly Runtime runtime;
     readonly Random pick;
-    bool leftTheLevel;
 
     /// <summary>
     /// A play of the shipped level <paramref name="id"/>; its seeds come from its seed table when its file has none.
     /// With <paramref name="robot"/> the level robot chooses every swap (its own draws seeded with the seed).
     /// With <paramref name="logs"/> the game's log switch is on, so the board's complaints reach the log's sinks, and the
     /// level scene's piece creation table is there for the views the board makes on its own. A
-    /// <paramref name="levelText"/> plays that level file in place of the shipped one.
+    /// <paramref name="levelText"/> plays that level file in place of the shipped one. With <paramref name="playRuntime"/>
+    /// the play is the next level of that runtime (which it leaves running), else it runs in a runtime of its own; the
+    /// log switch and the robot, which stay on the persistent objects, come only with a runtime of its own.
     /// </summary>
-    public HeadlessPlay(int id, int seed, bool logs = false, string? levelText = null, bool robot = false)
+    public HeadlessPlay(int id, int seed, bool logs = false, string? levelText = null, bool robot = false, PlayRuntime? playRuntime = null)
     {
-        dataDirectory = Path.Combine(ThrowawayFolder, "headless-play-" + Guid.NewGuid().ToString("N"));
-        runtime = new Runtime(new RuntimeOptions
-        {
-            DataDirectory = dataDirectory,
-            Clock = new ManualClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)),
-            DurableWrites = false,
-            DrawsFrames = false,
-        });
-        runtime.Scenes.Register(SceneNames.BootScene, _ => leftTheLevel = true);
+        if (playRuntime != null && (logs || robot)) throw new ArgumentException("the log switch and the robot need a runtime of the play's own");
+        ownsHost = playRuntime == null;
+        host = playRuntime ?? new PlayRuntime();
+        host.BeginLevel();
+        runtime = host.Runtime;
         if (logs)
         {
             new GameObject("GameBaseInit").AddComponent<GameBaseInit>().beShowLog = true;
@@ -74,7 +66,9 @@ public sealed class HeadlessPlay : IDisposable
         SharedRandom.InitState(seed);
         pick = new Random(seed);
         var config = levelText != null ? ReadLevel(id, levelText) : ShippedLevels.GetOrAdd(id, ReadShippedLevel);
-        int seedId = LevelController.diffCtrler.GetLevelSeed(id, 1, config.DiffConf);
+        // The board of a first attempt: the run's own rotation would hand a level played again in this runtime the
+        // next board of its difficulty text.
+        int seedId = new DiffController().GetLevelSeed(id, 1, config.DiffConf);
         this.config = config;
         level = LevelModel.Create(config, seedId) ?? throw new ArgumentException($"level {id} makes no model");
         level.SetCurrentGrid(0);
@@ -194,7 +188,7 @@ public sealed class HeadlessPlay : IDisposable
         for (int frame = 0; frame < MaxFramesForEnding; frame++)
         {
             if (goalsMet && controller.JammingStep == JammingTimeStep.Ended && engine.isStable) { outcome = PlayOutcome.Won; return false; }
-            if (leftTheLevel && !goalsMet) { outcome = PlayOutcome.Lost; return false; }
+            if (host.LeftTheLevel && !goalsMet) { outcome = PlayOutcome.Lost; return false; }
             Step();
         }
         outcome = PlayOutcome.Stuck;
@@ -229,7 +223,6 @@ public sealed class HeadlessPlay : IDisposable
 
     public void Dispose()
     {
-        runtime.Dispose();
-        try { Directory.Delete(dataDirectory, recursive: true); } catch (IOException) { }
+        if (ownsHost) host.Dispose();
     }
 }

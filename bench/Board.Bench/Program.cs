@@ -90,12 +90,13 @@ void WarmUp()
     var workers = Enumerable.Range(0, threads).Select(t => new Thread(() =>
     {
         long mine = 0, before = GC.GetAllocatedBytesForCurrentThread();
-        for (int round = 0; stop.Elapsed.TotalSeconds < duration; round++)
-        {
-            using var play = new HeadlessPlay(Levels[round % Levels.Length], 1000 * t + round);
-            while (stop.Elapsed.TotalSeconds < duration && play.PlayMove()) { }
-            mine += play.swaps;
-        }
+        using (var levels = new PlayRuntime())
+            for (int round = 0; stop.Elapsed.TotalSeconds < duration; round++)
+            {
+                using var play = new HeadlessPlay(Levels[round % Levels.Length], 1000 * t + round, playRuntime: levels);
+                while (stop.Elapsed.TotalSeconds < duration && play.PlayMove()) { }
+                mine += play.swaps;
+            }
         Interlocked.Add(ref bytes, GC.GetAllocatedBytesForCurrentThread() - before);
         Interlocked.Add(ref moves, mine);
     })).ToList();

@@ -16,6 +16,8 @@ public sealed class PhoneBridge : IFrameSystem
     readonly Runtime runtime;
     readonly object gate = new();
     readonly List<PhoneMessage> queue = [];
+    /// <summary>The messages a frame delivers, taken from the queue; kept from frame to frame, empty between.</summary>
+    readonly List<PhoneMessage> due = [];
 
     public JavaClassRegistry Classes { get; } = new();
 
@@ -44,14 +46,18 @@ public sealed class PhoneBridge : IFrameSystem
 
     public void Tick(TimeState time)
     {
-        foreach (var message in TakeDue(time)) Deliver(message);
+        TakeDue(time);
+        try
+        {
+            for (int i = 0; i < due.Count; i++) Deliver(due[i]);
+        }
+        finally { due.Clear(); }
     }
 
-    List<PhoneMessage> TakeDue(TimeState time)
+    void TakeDue(TimeState time)
     {
         lock (gate)
         {
-            var due = new List<PhoneMessage>();
             int kept = 0;
             for (int i = 0; i < queue.Count; i++)
             {
@@ -60,7 +66,6 @@ public sealed class PhoneBridge : IFrameSystem
                 else queue[kept++] = message;
             }
             queue.RemoveRange(kept, queue.Count - kept);
-            return due;
         }
     }
 

@@ -3,7 +3,7 @@ using QDRuna.Actions;
 namespace QDRuna.Board;
 
 /// <summary>The weights that decide whether a placed jelly of one colour is a marked jelly.</summary>
-public sealed class ElementColorPairWeight
+public struct ElementColorPairWeight
 {
     public int markedColorWeight;
     public int normalAndMarkedColorWeight;

@@ -30,7 +30,7 @@ public sealed partial class Engine : Behaviour
     LevelModel? _level;
     RoundInfo _roundInfo = new();
     Commander _commander = null!;
-    Matcher _matcher = new();
+    Matcher _matcher = s_kept.Value.matcher;
     ElimChecker _elimChecker = new();
     EngineState _state = EngineState.Destroyed;
     bool _isStable = true;
@@ -97,7 +97,6 @@ public sealed partial class Engine : Behaviour
 
     void Create()
     {
-        _matcher = new Matcher();
         _roundInfo = new RoundInfo();
         _commander = new Commander(SetCellAllowReceive, ReleaseMoveCommand);
         _elimChecker = new ElimChecker();

@@ -77,8 +77,7 @@ public sealed class ItemGeneratorManager
 
     public OrderedDictionary<ElementColor, int> GetAvailableElementColors() => weightedItems.GetJellyColorWeights();
 
-    public OrderedDictionary<ElementColor, ElementColorPairWeight> GetAvailableElementColorsWithMarkedJelly()
-        => weightedItems.GetJellyColorWeightsWithMarkedJelly();
+    public ElementColorPairWeight? GetAvailableElementColorPairWeight(ElementColor color) => weightedItems.GetJellyColorPairWeight(color);
 
     public void OnDestroy()
     {

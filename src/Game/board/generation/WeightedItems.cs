@@ -30,15 +30,18 @@ public sealed class WeightedItems
         return weights;
     }
 
-    public OrderedDictionary<ElementColor, ElementColorPairWeight> GetJellyColorWeightsWithMarkedJelly()
+    /// <summary>The summed weights of the shared jellies and marked jellies of one colour; none when no jelly of the colour is weighed.</summary>
+    public ElementColorPairWeight? GetJellyColorPairWeight(ElementColor color)
     {
-        var weights = new OrderedDictionary<ElementColor, ElementColorPairWeight>();
-        foreach (var (prototype, weight) in elemWeights.Where(e => IsJellyKind(e.prototype)))
+        ElementColorPairWeight? found = null;
+        foreach (var (prototype, weight) in elemWeights)
         {
-            if (!weights.TryGetValue(prototype.color, out var pair)) weights[prototype.color] = pair = new ElementColorPairWeight();
+            if (!IsJellyKind(prototype) || prototype.color != color) continue;
+            var pair = found ?? default;
             pair.normalAndMarkedColorWeight += weight;
             if (prototype.type == ElementType.MarkedJelly) pair.markedColorWeight += weight;
+            found = pair;
         }
-        return weights;
+        return found;
     }
 }

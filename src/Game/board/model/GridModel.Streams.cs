@@ -227,7 +227,8 @@ public sealed partial class GridModel
         foreach (var tail in tails)
         {
             int weight = 0;
-            var seen = new HashSet<CellModel>();
+            // No walk runs now, so the first walk's set serves.
+            var seen = WalkedSet(0);
             for (var cell = tail; cell != null && seen.Add(cell); cell = cell.prev)
             {
                 cell.posWeight = weight++;

@@ -16,7 +16,7 @@ public sealed partial class Engine
     readonly Dictionary<CellModel, List<MoveElementCmd>> _newElems = [];
 
     // Finished move commands, set up again for the next steps: a falling step costs no new command.
-    readonly Stack<MoveElementCmd> _moveCmdPool = new();
+    Stack<MoveElementCmd> _moveCmdPool => _kept.moveCmdPool;
     readonly List<CellModel> _cellsWaitingForFlank = [];
 
     void NewMoveElements()

@@ -20,7 +20,7 @@ public sealed partial class Engine
     readonly List<CellModel> _flankCandidates = [];
 
     /// <summary>Lists lent to the arrival search, two for each level of its recursion, given back when the level answers.</summary>
-    readonly Stack<List<CellModel>> _spareCellLists = new();
+    Stack<List<CellModel>> _spareCellLists => _kept.spareCellLists;
 
     /// <summary>A side or diagonal step into the cell or, failing that, into an open cell further down; none when a piece will come another way.</summary>
     public MoveElementInfo? FindFlankElement(CellModel targetCell)

@@ -37,8 +37,8 @@ public sealed partial class Engine
         return pairs;
     }
 
-    readonly List<SwapablePair> _swapSearchPairs = [];
-    readonly SwapSearchStorage _searchStorage = new();
+    List<SwapablePair> _swapSearchPairs => _kept.swapSearchPairs;
+    SwapSearchStorage _searchStorage => _kept.searchStorage;
 
     /// <summary>True while <see cref="GetAllSwapablePairs"/> runs: the pairs and matches it finds are set up in its storage.</summary>
     bool _searching;

@@ -25,6 +25,9 @@ public sealed partial class LevelController
 
     void OnEngineStateChange(EngineState state)
     {
+        // The engine goes with the level's scene: asking for the live engine then would make a new one in the
+        // scene being unloaded, which the next level would find and keep.
+        if (state == EngineState.Destroyed) return;
         var engine = Board.Engine.Instance;
         if (engine.isRoundRunning)
         {

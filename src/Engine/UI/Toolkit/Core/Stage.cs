@@ -16,7 +16,9 @@ public sealed class Stage
 
     readonly UIToolkit toolkit;
     readonly List<GObject> downChain = [];
-    readonly List<GObject> hoverChain = [];
+    List<GObject> hoverChain = [];
+    /// <summary>The chain under the pointer as this frame finds it, before it becomes <see cref="hoverChain"/>.</summary>
+    List<GObject> hoverNext = [];
     readonly List<ScrollPane> touchedPanes = [];
     GObject? dragCandidate, dragging;
     Vector2 touchStart, dragGrab;
@@ -120,7 +122,8 @@ public sealed class Stage
     void ProcessHover(InputState input)
     {
         var target = HitTestRoot(TouchPosition);
-        var chain = new List<GObject>();
+        var chain = hoverNext;
+        chain.Clear();
         for (var o = target; o != null; o = o.Parent) chain.Add(o);
         foreach (var old in hoverChain)
             if (!chain.Contains(old))
@@ -134,8 +137,7 @@ public sealed class Stage
                 now.HandleRollOver(true);
                 now.OnRollOver.Invoke(Context(now, TouchPosition));
             }
-        hoverChain.Clear();
-        hoverChain.AddRange(chain);
+        (hoverChain, hoverNext) = (chain, hoverChain);
         if (input.MouseWheel != 0) FindPane(target)?.Wheel(input.MouseWheel);
     }
 

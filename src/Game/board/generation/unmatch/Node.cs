@@ -17,6 +17,19 @@ public sealed class Node
     /// <summary>-1 for a node whose colour is fixed; else the number of colours it may still take.</summary>
     public int Priority => _priority;
 
+    /// <summary>Back to a node of no place, sides, borders or colour, as a new one is.</summary>
+    public void Clear()
+    {
+        key = default;
+        adj = default;
+        hasBorder = default;
+        color = ElementColor.None;
+        isMarked = swapAble = matchAble = false;
+        colorGroupId = -1;
+        dyeWeights = default;
+        _priority = -1;
+    }
+
     public bool ColorLocked => _priority < 0;
 
     public void Lock() => _priority = -1;

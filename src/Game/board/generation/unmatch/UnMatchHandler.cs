@@ -26,6 +26,29 @@ public sealed class UnMatchHandler
 
     public SimpleGraph? graph { get; private set; }
 
+    /// <summary>
+    /// The nodes of the colouring graphs built in one runtime. Only the last graph is ever read (an engine keeps the
+    /// handler of its last opening check, and a level's engine is the runtime's only one), so a new graph takes them
+    /// all back: a runtime that plays level after level builds its graphs on the nodes of the first.
+    /// </summary>
+    sealed class NodeStore
+    {
+        readonly List<Node> nodes = [];
+        int used;
+
+        public void TakeBackAll() => used = 0;
+
+        public Node Next()
+        {
+            if (used == nodes.Count) nodes.Add(new Node());
+            var node = nodes[used++];
+            node.Clear();
+            return node;
+        }
+    }
+
+    static readonly RuntimeScoped<NodeStore> nodeStore = new(() => new NodeStore());
+
     /// <summary>Item i with probability weights[i] / total; the last item when every weight is 0.</summary>
     public static T RandomByWeight<T>(IReadOnlyList<T> items, ReadOnlySpan<int> weights)
     {
@@ -67,6 +90,8 @@ public sealed class UnMatchHandler
     {
         var range = grid.range;
         var g = new SimpleGraph(range.rowSpan, range.colSpan, range);
+        var store = nodeStore.Value;
+        store.TakeBackAll();
         bool underPlanksCount = Engine.Instance.round.shuffleType == ShuffleType.ContainCellsUnderPlanks;
         for (int r = 0; r < range.rowSpan; r++)
             for (int c = 0; c < range.colSpan; c++)
@@ -74,14 +99,12 @@ public sealed class UnMatchHandler
                 if (grid.GetCellAt(range.minRow + r, range.minCol + c) is not { available: true, element: { } element } cell) continue;
                 bool matchable = element.isElimByMatch && (!cell.HasPlank() || underPlanksCount);
                 if (!cell.swapable && !matchable) continue;
-                var node = new Node
-                {
-                    key = new GridPosition(r, c),
-                    color = element.color,
-                    swapAble = cell.swapable,
-                    matchAble = matchable,
-                    colorGroupId = element.type == ElementType.Jelly && element.subType == 1 ? element.colorGroupId : -1,
-                };
+                var node = store.Next();
+                node.key = new GridPosition(r, c);
+                node.color = element.color;
+                node.swapAble = cell.swapable;
+                node.matchAble = matchable;
+                node.colorGroupId = element.type == ElementType.Jelly && element.subType == 1 ? element.colorGroupId : -1;
                 if (element.color != ElementColor.None || !matchable) node.Lock();
                 else
                 {
@@ -121,7 +144,7 @@ public sealed class UnMatchHandler
     {
         var level = Engine.PlayedLevel;
         if (level == null || level.confUnmatchColors != null || level.ItemGeneratorManager is not { } manager) return false;
-        return manager.GetAvailableElementColorsWithMarkedJelly().TryGetValue(color, out var pair) && pair.RandomMarked();
+        return manager.GetAvailableElementColorPairWeight(color) is { } pair && pair.RandomMarked();
     }
 
     static void ConvertGraphToGrid(GridModel grid, SimpleGraph g)
