@@ -159,8 +159,8 @@ public sealed partial class Matcher
             {
                 var cell = rowCells != null && InSpan(col, cellRange.minCol, cellRange.maxCol)
                            && InSpan(col, active.minCol, active.maxCol) && col < rowCells.Count ? rowCells[col] : null;
-                bool matchable = cell != null && cell.IsMatchable(shuffleType);
-                var color = matchable ? cell!.showedColor : ElementColor.None;
+                var color = ElementColor.None;
+                bool matchable = cell != null && cell.TryGetMatchColor(shuffleType, out color);
                 scanMatchable[index] = matchable;
                 scanColors[index] = color;
                 scanRunColors[index] = matchable && !cell!.matched ? color : ElementColor.None;

@@ -78,12 +78,25 @@ public sealed partial class CellModel
 
     // ---- matches and elimination ----
 
-    public bool matchable => IsMatchable(shuffleType);
-
-    /// <summary><see cref="matchable"/> under the round's shuffle type, for scans that read the type once for the whole board.</summary>
-    public bool IsMatchable(ShuffleType roundShuffleType)
+    public bool matchable
         => usable && element is { isMoving: false, isElimLocked: false, isElimByMatch: true }
-           && (roundShuffleType == ShuffleType.ContainCellsUnderPlanks || !planked);
+           && (shuffleType == ShuffleType.ContainCellsUnderPlanks || !planked);
+
+    /// <summary>
+    /// <see cref="matchable"/> under the round's shuffle type and, when matchable, the <see cref="showedColor"/>, read
+    /// in one pass for the scans that ask both of every cell each frame.
+    /// </summary>
+    public bool TryGetMatchColor(ShuffleType roundShuffleType, out ElementColor color)
+    {
+        color = ElementColor.None;
+        var e = element;
+        if (e == null || !enable || isShaft || e.isMoving || e.elimLocker != null || !e.isElimByMatch) return false;
+        bool hasPlank = Plank != null;
+        if (hasPlank && roundShuffleType != ShuffleType.ContainCellsUnderPlanks) return false;
+        var cover = obstacle;
+        if (!hasPlank && (cover == null || (!cover.isCoverColor && cover.type != ObstacleType.Chain))) color = e.color;
+        return true;
+    }
 
     public bool eliminateable => usable && element is { isElimByMatch: true };
 
