@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using QDRuna.Actions;
 using QDRuna.App;
 using QDRuna.Level;
@@ -208,7 +209,11 @@ public sealed partial class ElementModel : ItemModel
     public bool isStripedFish => isHorizontalFish || isVerticalFish;
     public bool isSquareFish => IsFishOf(BombType.Square);
     public bool isComplex => isBomb || isFish;
-    public bool isLittleMushroom => type == ElementType.Mushroom && subType > 0;
+    public bool isLittleMushroom
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => type == ElementType.Mushroom && subType > 0;
+    }
     public bool IsGridUnMasked => type is ElementType.Fairy or ElementType.Lollipop or ElementType.FairyDestination;
     public bool canShuffle => type is ElementType.Jelly or ElementType.BakeEventElement or ElementType.FlowerPlanting;
     public bool isReadyToTrigger => isTrigger && _triggerCD < 1;

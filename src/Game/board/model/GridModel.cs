@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using QDRuna.Utils;
 
 namespace QDRuna.Board;
@@ -83,6 +84,7 @@ public sealed partial class GridModel
 
     // ---- cell queries ----
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public CellModel? GetCellAt(int row, int col)
     {
         if (!range.Contains(row, col)) return null;
@@ -99,6 +101,7 @@ public sealed partial class GridModel
 
     public bool IsValidCell(CellModel? cell) => cell != null && IsValidCell(cell.row, cell.col);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsActiveCell(int row, int col) => range.Contains(row, col) && activeRange.Contains(row, col);
 
     public bool IsActiveCell(CellModel? cell) => cell != null && IsActiveCell(cell.row, cell.col);
