@@ -17,6 +17,7 @@ public sealed partial class ElementModel : ItemModel
     readonly ElementColor _madeOfColor;
     int _triggerCD;
     StreamWeights minPosWeights;
+    BoardChanges? _changes;
 
     [Flags]
     enum PieceFlags : ushort
@@ -40,8 +41,8 @@ public sealed partial class ElementModel : ItemModel
 
     void Set(PieceFlags flag, bool on) => _flags = on ? _flags | flag : _flags & ~flag;
 
-    public ElementType type { get; set; }
-    public int subType { get; set; }
+    public ElementType type { get; set { field = value; _changes?.Note(); } }
+    public int subType { get; set { field = value; _changes?.Note(); } }
     public ElementColor targetColor { get; }
     public int targetNum { get; }
     public int colorGroupId { get; }
@@ -52,7 +53,7 @@ public sealed partial class ElementModel : ItemModel
     public bool isHeavy { get; }
     public bool recoverHp { get => Has(PieceFlags.RecoverHp); set => Set(PieceFlags.RecoverHp, value); }
     public bool soundFlag { get => Has(PieceFlags.SoundFlag); set => Set(PieceFlags.SoundFlag, value); }
-    public bool isMoving;
+    public bool isMoving { get; set { field = value; _changes?.Note(); } }
     public bool willElimGift { get => Has(PieceFlags.WillElimGift); set => Set(PieceFlags.WillElimGift, value); }
     public bool isMadeByRainbow { get => Has(PieceFlags.MadeByRainbow); set => Set(PieceFlags.MadeByRainbow, value); }
     public ElementModel? alternateElement { get; set; }
@@ -108,6 +109,7 @@ public sealed partial class ElementModel : ItemModel
         {
             if (_color == value) return;
             _color = value;
+            _changes?.Note();
             RefreshName();
         }
     }
@@ -323,6 +325,7 @@ public sealed partial class ElementModel : ItemModel
         isPassElim = false;
         isReverse = false;
         InitKindProperties();
+        _changes?.Note();
     }
 
     /// <summary>The colours an umbrella needs: red, blue, yellow and green plus those of its sub-type; hit points count them.</summary>
@@ -352,6 +355,11 @@ public sealed partial class ElementModel : ItemModel
         hasInspiration = false;
         if (QDRandom.NextDouble() <= probability && IsJellyOrMarkedJelly && (int)_color <= 7) hasInspiration = true;
     }
+
+    /// <summary>Counts the changes of the piece's kind, colour, moving mark and lock on the count of the grid it was placed on.</summary>
+    internal void JoinBoard(BoardChanges changes) => _changes = changes;
+
+    protected override void OnLockChanged() => _changes?.Note();
 
     public bool CanDyeing() => isMatchElement;
 

@@ -78,7 +78,7 @@ public class ItemModel
     public bool clearMark { get => Has(ItemFlags.ClearMark); set => Set(ItemFlags.ClearMark, value); }
     public int hpBeforeClear { get; set; } = -1;
     public float forbiddenRecieveDelayTime { get; protected set; }
-    public ItemModel? elimLocker { get; set; }
+    public ItemModel? elimLocker { get; set { field = value; OnLockChanged(); } }
 
     public virtual bool isSwappable => _isSwappable;
     public virtual bool isMovable => _isMovable;
@@ -145,6 +145,8 @@ public class ItemModel
     }
 
     public virtual bool CanUseProp(PropsType prop) => false;
+
+    protected virtual void OnLockChanged() { }
 
     public virtual void InitSkinType() { }
 

@@ -22,6 +22,7 @@ public sealed partial class GridModel
     public int id { get; private set; }
     public GridRange range { get; private set; }
     public GridRange activeRange { get; set; }
+    public BoardChanges changes { get; } = new();
     public List<List<CellModel?>> cells { get; } = [];
     public List<CellModel> heads { get; private set; } = [];
     public List<CellModel> tails { get; private set; } = [];
