@@ -16,6 +16,7 @@ public sealed partial class CellModel
     int _lockByOtherCount;
     List<CellModel>? _canBeCrossedCells;
     BoardChanges? _changes;
+    OpenCellCount? _openCells;
 
     public int row { get; }
     public int col { get; }
@@ -65,7 +66,16 @@ public sealed partial class CellModel
     public bool couldBeCross;
     public int cameraTarget { get; }
     public int cameraMoveToId { get; }
-    public CellReceiveMode mode { get; private set; } = CellReceiveMode.Allowable;
+    public CellReceiveMode mode
+    {
+        get;
+        private set
+        {
+            if (_openCells != null && (field == CellReceiveMode.Allowable) != (value == CellReceiveMode.Allowable))
+                _openCells.Add(value == CellReceiveMode.Allowable ? 1 : -1);
+            field = value;
+        }
+    } = CellReceiveMode.Allowable;
     public Vector2 inDirection { get; set; }
     public bool hasJam { get; set; }
     public CollectionModel? collectionModel { get; set; }
@@ -112,11 +122,16 @@ public sealed partial class CellModel
         if (conf.plank != null) Plank = new PlankModel(conf.plank, row, col);
     }
 
-    /// <summary>Counts the changes of this cell, and of the pieces placed on it, on its grid's count.</summary>
-    public void JoinBoard(BoardChanges changes)
+    /// <summary>
+    /// Counts the changes of this cell, and of the pieces placed on it, on its grid's change count, and the cell on the
+    /// grid's count of open cells while it is open.
+    /// </summary>
+    public void JoinBoard(GridModel grid)
     {
-        _changes = changes;
-        element?.JoinBoard(changes);
+        _changes = grid.changes;
+        element?.JoinBoard(_changes);
+        _openCells = grid.openCells;
+        if (mode == CellReceiveMode.Allowable) _openCells.Add(1);
     }
 
     /// <summary>Takes the floor layer off the cell to carry it elsewhere; the cell's collectible stays where it is.</summary>

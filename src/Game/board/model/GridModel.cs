@@ -23,6 +23,7 @@ public sealed partial class GridModel
     public GridRange range { get; private set; }
     public GridRange activeRange { get; set; }
     public BoardChanges changes { get; } = new();
+    public OpenCellCount openCells { get; } = new();
     public List<List<CellModel?>> cells { get; } = [];
     public List<CellModel> heads { get; private set; } = [];
     public List<CellModel> tails { get; private set; } = [];
