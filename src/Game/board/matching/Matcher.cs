@@ -100,8 +100,8 @@ public sealed partial class Matcher
 
     /// <summary>A cell may take part: not taken by the running scan, available, cleared by matches, not held, not moving, not drop-locked.</summary>
     public bool IsCellValidForMatch(CellModel cell)
-        => !collapseMatchCellModels.Contains(cell) && cell.isAvailable && cell.isElimByMatch
-           && !cell.isLockedByOther && !cell.isMoving && !cell.isDropLocked;
+        => cell.isAvailable && cell.isElimByMatch && !cell.isLockedByOther && !cell.isMoving && !cell.isDropLocked
+           && (collapseMatchCellModels.Count == 0 || !collapseMatchCellModels.Contains(cell));
 
     /// <summary>
     /// Fills <paramref name="line"/> with the row or column line of the colour through the cell, from its lowest to
