@@ -8,9 +8,12 @@ public sealed partial class Matcher
 {
     /// <summary>Every match in the rectangle, or none.</summary>
     public List<MatchInfo>? GetCollapseMatchInfos(GridModel grid, GridRange range)
+        => GetCollapseMatchInfos(grid, range, Engine.Instance.round.shuffleType);
+
+    /// <summary>Every match in the rectangle under the round's shuffle type, or none.</summary>
+    public List<MatchInfo>? GetCollapseMatchInfos(GridModel grid, GridRange range, ShuffleType shuffleType)
     {
         if (range.rowSpan < 0 || range.colSpan < 0) return null;
-        var shuffleType = Engine.Instance.round.shuffleType;
         if (UnchangedSinceEmptyScan(grid, range, shuffleType)) return null;
         ReadCells(grid, range, shuffleType);
         if (SameAsLastEmptyScan(grid, range))

@@ -20,8 +20,8 @@ public sealed partial class CellModel
     }
     bool planked => Plank != null;
     bool underClosedCurtain => Curtain is { isOpen: false };
-    bool curtainRule => shuffleType == ShuffleType.ContainCellsUnderCurtains || !underClosedCurtain;
-    bool plankRule => shuffleType == ShuffleType.ContainCellsUnderPlanks || !planked;
+    bool curtainRule => !underClosedCurtain || shuffleType == ShuffleType.ContainCellsUnderCurtains;
+    bool plankRule => !planked || shuffleType == ShuffleType.ContainCellsUnderPlanks;
     bool obstacleLetsSwap => obstacle == null || obstacle.isSwappable;
     bool colourHidden
     {
