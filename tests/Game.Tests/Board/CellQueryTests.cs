@@ -63,6 +63,34 @@ public sealed class CellQueryTests : IDisposable
         Assert.Equal(expected, string.Join(" ", truths));
     }
 
+    [Theory]
+    [InlineData(RedJelly, ShuffleType.Normal)]
+    [InlineData("", ShuffleType.Normal)]
+    [InlineData(RedJelly + "," + Plank, ShuffleType.Normal)]
+    [InlineData(RedJelly + "," + Plank, ShuffleType.ContainCellsUnderPlanks)]
+    [InlineData(RedJelly + ",\"obstacle\":{\"type\":3}", ShuffleType.Normal)]
+    [InlineData(RedJelly + ",\"obstacle\":{\"type\":2}", ShuffleType.Normal)]
+    [InlineData(RedJelly + ",\"curtain\":{\"isOpen\":false}", ShuffleType.Normal)]
+    [InlineData("\"isShaft\":true," + RedJelly, ShuffleType.Normal)]
+    [InlineData("\"element\":{\"type\":12,\"color\":3}", ShuffleType.Normal)]
+    [InlineData("\"element\":{\"type\":2,\"subType\":2}", ShuffleType.Normal)]
+    public void TheScansOnePassReadingAgreesWithMatchableAndTheShownColour(string members, ShuffleType shuffle)
+    {
+        var cell = Cell(members);
+        QDRuna.Board.Engine.Instance.round.shuffleType = shuffle;
+        foreach (var (moving, locked) in new[] { (false, false), (true, false), (false, true) })
+        {
+            if (cell.element is { } piece)
+            {
+                piece.isMoving = moving;
+                piece.elimLocker = locked ? piece : null;
+            }
+            bool matchable = cell.TryGetMatchColor(shuffle, out var color);
+            Assert.Equal(cell.matchable, matchable);
+            Assert.Equal(matchable ? cell.showedColor : ElementColor.None, color);
+        }
+    }
+
     [Fact]
     public void AContainerHidesTheCellsPiece()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using QDRuna.Actions;
 using QDRuna.App;
 using QDRuna.Level;
@@ -16,34 +17,62 @@ public sealed partial class ElementModel : ItemModel
     readonly ElementColor _madeOfColor;
     int _triggerCD;
     StreamWeights minPosWeights;
+    BoardChanges? _changes;
 
-    public ElementType type { get; set; }
-    public int subType { get; set; }
+    [Flags]
+    enum PieceFlags : ushort
+    {
+        HasInspiration = 1 << 0,
+        Trigger = 1 << 1,
+        AllowMultiSideElim = 1 << 2,
+        RecoverHp = 1 << 3,
+        SoundFlag = 1 << 4,
+        WillElimGift = 1 << 5,
+        MadeByRainbow = 1 << 6,
+        NotElim = 1 << 7,
+        BorningInvincible = 1 << 8,
+        StateChange = 1 << 9,
+    }
+
+    // The piece's yes-or-no properties further down, a bit each: a board makes many pieces.
+    PieceFlags _flags;
+
+    bool Has(PieceFlags flag) => (_flags & flag) != 0;
+
+    void Set(PieceFlags flag, bool on) => _flags = on ? _flags | flag : _flags & ~flag;
+
+    public ElementType type { get; set { field = value; _changes?.Note(); } }
+    public int subType { get; set { field = value; _changes?.Note(); } }
     public ElementColor targetColor { get; }
     public int targetNum { get; }
     public int colorGroupId { get; }
     public Direction direction { get; }
-    public bool hasInspiration { get; set; }
-    public bool isTrigger { get; private set; }
-    public bool allowMultiSideElim { get; private set; }
+    public bool hasInspiration { get => Has(PieceFlags.HasInspiration); set => Set(PieceFlags.HasInspiration, value); }
+    public bool isTrigger { get => Has(PieceFlags.Trigger); private set => Set(PieceFlags.Trigger, value); }
+    public bool allowMultiSideElim { get => Has(PieceFlags.AllowMultiSideElim); private set => Set(PieceFlags.AllowMultiSideElim, value); }
     public bool isHeavy { get; }
-    public bool recoverHp { get; set; }
-    public bool soundFlag { get; set; }
-    public bool isMoving;
-    public bool willElimGift { get; set; }
-    public bool isMadeByRainbow { get; set; }
+    public bool recoverHp { get => Has(PieceFlags.RecoverHp); set => Set(PieceFlags.RecoverHp, value); }
+    public bool soundFlag { get => Has(PieceFlags.SoundFlag); set => Set(PieceFlags.SoundFlag, value); }
+    public bool isMoving { get; set { field = value; _changes?.Note(); } }
+    public bool willElimGift { get => Has(PieceFlags.WillElimGift); set => Set(PieceFlags.WillElimGift, value); }
+    public bool isMadeByRainbow { get => Has(PieceFlags.MadeByRainbow); set => Set(PieceFlags.MadeByRainbow, value); }
     public ElementModel? alternateElement { get; set; }
     // An umbrella's colours, made when first asked for: the other pieces never need them.
-    HashSet<ElementColor>? _umbrellaColorsToGet;
-    List<ElementColor>? _umbrellaColorsGot;
-    public HashSet<ElementColor> umbrellaColorsToGet => _umbrellaColorsToGet ??= [];
-    public List<ElementColor> umbrellaColorsGot => _umbrellaColorsGot ??= [];
-    public int umbrellaColorsNum { get; set; }
-    public bool notElim { get; set; }
-    public bool borningInvincible { get; set; }
+    UmbrellaColors? _umbrella;
+    UmbrellaColors umbrella => _umbrella ??= new();
+    public HashSet<ElementColor> umbrellaColorsToGet => umbrella.toGet;
+    public List<ElementColor> umbrellaColorsGot => umbrella.got;
+
+    public int umbrellaColorsNum
+    {
+        get => _umbrella?.shown ?? 0;
+        set => umbrella.shown = value;
+    }
+    public bool notElim { get => Has(PieceFlags.NotElim); set => Set(PieceFlags.NotElim, value); }
+    public bool borningInvincible { get => Has(PieceFlags.BorningInvincible); set => Set(PieceFlags.BorningInvincible, value); }
 
     /// <summary>Set while a board behaviour changes the piece's state (an alternater switching).</summary>
-    public bool StateChange { get; set; }
+    public bool StateChange { get => Has(PieceFlags.StateChange); set => Set(PieceFlags.StateChange, value); }
 
     public ElementModel(ElementType type, int subType, ElementColor color, int hp, int rowSpan, int colSpan,
         ElementColor targetColor, int targetNum, int colorId, Direction direction)
@@ -80,6 +109,7 @@ public sealed partial class ElementModel : ItemModel
         {
             if (_color == value) return;
             _color = value;
+            _changes?.Note();
             RefreshName();
         }
     }
@@ -208,7 +238,11 @@ public sealed partial class ElementModel : ItemModel
     public bool isStripedFish => isHorizontalFish || isVerticalFish;
     public bool isSquareFish => IsFishOf(BombType.Square);
     public bool isComplex => isBomb || isFish;
-    public bool isLittleMushroom => type == ElementType.Mushroom && subType > 0;
+    public bool isLittleMushroom
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => type == ElementType.Mushroom && subType > 0;
+    }
     public bool IsGridUnMasked => type is ElementType.Fairy or ElementType.Lollipop or ElementType.FairyDestination;
     public bool canShuffle => type is ElementType.Jelly or ElementType.BakeEventElement or ElementType.FlowerPlanting;
     public bool isReadyToTrigger => isTrigger && _triggerCD < 1;
@@ -291,12 +325,13 @@ public sealed partial class ElementModel : ItemModel
         isPassElim = false;
         isReverse = false;
         InitKindProperties();
+        _changes?.Note();
     }
 
     /// <summary>The colours an umbrella needs: red, blue, yellow and green plus those of its sub-type; hit points count them.</summary>
     public void InitUmbrella()
     {
-        _umbrellaColorsGot = [];
+        umbrellaColorsGot.Clear();
         umbrellaColorsToGet.Clear();
         umbrellaColorsToGet.UnionWith([ElementColor.Red, ElementColor.Blue, ElementColor.Yellow, ElementColor.Green]);
         ElementColor[] extra = subType switch
@@ -320,6 +355,11 @@ public sealed partial class ElementModel : ItemModel
         hasInspiration = false;
         if (QDRandom.NextDouble() <= probability && IsJellyOrMarkedJelly && (int)_color <= 7) hasInspiration = true;
     }
+
+    /// <summary>Counts the changes of the piece's kind, colour, moving mark and lock on the count of the grid it was placed on.</summary>
+    internal void JoinBoard(BoardChanges changes) => _changes = changes;
+
+    protected override void OnLockChanged() => _changes?.Note();
 
     public bool CanDyeing() => isMatchElement;
 

@@ -11,7 +11,6 @@ public class ItemModel
 {
     static int s_lastHash;
 
-    protected string _name = "ItemModel";
     int _hp = 1;
 
     // Items key the board's dictionaries and sets; a number of their own spares the runtime's per-object hash, slow
@@ -26,7 +25,34 @@ public class ItemModel
     protected bool _isElimByFireWork;
     protected bool _isSupportMoveToLawnmower;
 
-    public virtual string name => _name;
+    [Flags]
+    enum ItemFlags : ushort
+    {
+        Steady = 1 << 0,
+        Exitable = 1 << 1,
+        MatchElement = 1 << 2,
+        SideElimByPoint = 1 << 3,
+        ElimOnUpDead = 1 << 4,
+        ElimBySideElimUp = 1 << 5,
+        ElimByMatchElimDown = 1 << 6,
+        ElimBySideElimDown = 1 << 7,
+        BlockStripedBomb = 1 << 8,
+        CoverColor = 1 << 9,
+        PassElim = 1 << 10,
+        Reverse = 1 << 11,
+        Invincible = 1 << 12,
+        BlockConveyor = 1 << 13,
+        ClearMark = 1 << 14,
+    }
+
+    // The yes-or-no properties further down, a bit each: a board holds many items.
+    ItemFlags _flags;
+
+    bool Has(ItemFlags flag) => (_flags & flag) != 0;
+
+    void Set(ItemFlags flag, bool on) => _flags = on ? _flags | flag : _flags & ~flag;
+
+    public virtual string name => "ItemModel";
     public int row { get; set; } = -1;
     public int col { get; set; } = -1;
     public int rowSpan { get; set; } = 1;
@@ -35,24 +61,24 @@ public class ItemModel
     public int lastHp { get; set; } = 1;
     public LevelSkinType levelSkinType { get; protected set; } = LevelSkinType.Normal;
 
-    public bool isSteady { get; protected set; }
-    public bool isExitable { get; protected set; }
-    public bool isMatchElement { get; protected set; }
-    public bool isSideElimByPoint { get; protected set; }
-    public bool isElimOnUpDead { get; protected set; }
-    public bool isElimBySideElimUp { get; protected set; }
-    public bool isElimByMatchElimDown { get; protected set; }
-    public bool isElimBySideElimDown { get; protected set; }
-    public bool isBlockStripedBomb { get; protected set; }
-    public bool isCoverColor { get; protected set; }
-    public bool isPassElim { get; protected set; }
-    public bool isReverse { get; protected set; }
-    public bool isInvincible { get; set; }
-    public bool isBlockConveyor { get; protected set; }
-    public bool clearMark { get; set; }
+    public bool isSteady { get => Has(ItemFlags.Steady); protected set => Set(ItemFlags.Steady, value); }
+    public bool isExitable { get => Has(ItemFlags.Exitable); protected set => Set(ItemFlags.Exitable, value); }
+    public bool isMatchElement { get => Has(ItemFlags.MatchElement); protected set => Set(ItemFlags.MatchElement, value); }
+    public bool isSideElimByPoint { get => Has(ItemFlags.SideElimByPoint); protected set => Set(ItemFlags.SideElimByPoint, value); }
+    public bool isElimOnUpDead { get => Has(ItemFlags.ElimOnUpDead); protected set => Set(ItemFlags.ElimOnUpDead, value); }
+    public bool isElimBySideElimUp { get => Has(ItemFlags.ElimBySideElimUp); protected set => Set(ItemFlags.ElimBySideElimUp, value); }
+    public bool isElimByMatchElimDown { get => Has(ItemFlags.ElimByMatchElimDown); protected set => Set(ItemFlags.ElimByMatchElimDown, value); }
+    public bool isElimBySideElimDown { get => Has(ItemFlags.ElimBySideElimDown); protected set => Set(ItemFlags.ElimBySideElimDown, value); }
+    public bool isBlockStripedBomb { get => Has(ItemFlags.BlockStripedBomb); protected set => Set(ItemFlags.BlockStripedBomb, value); }
+    public bool isCoverColor { get => Has(ItemFlags.CoverColor); protected set => Set(ItemFlags.CoverColor, value); }
+    public bool isPassElim { get => Has(ItemFlags.PassElim); protected set => Set(ItemFlags.PassElim, value); }
+    public bool isReverse { get => Has(ItemFlags.Reverse); protected set => Set(ItemFlags.Reverse, value); }
+    public bool isInvincible { get => Has(ItemFlags.Invincible); set => Set(ItemFlags.Invincible, value); }
+    public bool isBlockConveyor { get => Has(ItemFlags.BlockConveyor); protected set => Set(ItemFlags.BlockConveyor, value); }
+    public bool clearMark { get => Has(ItemFlags.ClearMark); set => Set(ItemFlags.ClearMark, value); }
     public int hpBeforeClear { get; set; } = -1;
     public float forbiddenRecieveDelayTime { get; protected set; }
-    public ItemModel? elimLocker { get; set; }
+    public ItemModel? elimLocker { get; set { field = value; OnLockChanged(); } }
 
     public virtual bool isSwappable => _isSwappable;
     public virtual bool isMovable => _isMovable;
@@ -119,6 +145,8 @@ public class ItemModel
     }
 
     public virtual bool CanUseProp(PropsType prop) => false;
+
+    protected virtual void OnLockChanged() { }
 
     public virtual void InitSkinType() { }
 

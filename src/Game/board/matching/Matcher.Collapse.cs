@@ -8,14 +8,23 @@ public sealed partial class Matcher
 {
     /// <summary>Every match in the rectangle, or none.</summary>
     public List<MatchInfo>? GetCollapseMatchInfos(GridModel grid, GridRange range)
+        => GetCollapseMatchInfos(grid, range, Engine.Instance.round.shuffleType);
+
+    /// <summary>Every match in the rectangle under the round's shuffle type, or none.</summary>
+    public List<MatchInfo>? GetCollapseMatchInfos(GridModel grid, GridRange range, ShuffleType shuffleType)
     {
         if (range.rowSpan < 0 || range.colSpan < 0) return null;
-        ReadCells(grid, range);
-        if (SameAsLastEmptyScan(grid, range)) return null;
+        if (UnchangedSinceEmptyScan(grid, range, shuffleType)) return null;
+        ReadCells(grid, range, shuffleType);
+        if (SameAsLastEmptyScan(grid, range))
+        {
+            (emptyScanShuffleType, emptyScanChanges) = (shuffleType, grid.changes.count);
+            return null;
+        }
         FillCellMatchInfos(range);
         if (!CountRunsAndSquares(grid, range, cellMatchInfos))
         {
-            RememberEmptyScan(grid, range);
+            RememberEmptyScan(grid, range, shuffleType);
             return null;
         }
 
@@ -34,6 +43,14 @@ public sealed partial class Matcher
     }
 
     /// <summary>
+    /// True when nothing the scan reads changed on the grid since a scan that read the cells of the last scan that
+    /// counted nothing, under the same shuffle type: it would read them again.
+    /// </summary>
+    bool UnchangedSinceEmptyScan(GridModel grid, GridRange rect, ShuffleType shuffleType)
+        => emptyScanGrid == grid && emptyScanRange.Equals(rect) && grid.activeRange.Equals(rect)
+           && emptyScanShuffleType == shuffleType && emptyScanChanges == grid.changes.count;
+
+    /// <summary>
     /// True when the cells just read are those of the last scan that counted no run or square, over the grid's whole
     /// active range: the counting reads nothing else there, so it would count none again. Most frames of a round
     /// (pieces flying, commands playing) leave the board's colours as they were.
@@ -48,7 +65,7 @@ public sealed partial class Matcher
     }
 
     /// <summary>Keeps the cells of a scan over the grid's active range that counted nothing; any other scan forgets them.</summary>
-    void RememberEmptyScan(GridModel grid, GridRange rect)
+    void RememberEmptyScan(GridModel grid, GridRange rect, ShuffleType shuffleType)
     {
         emptyScanGrid = null;
         if (!grid.activeRange.Equals(rect)) return;
@@ -64,6 +81,8 @@ public sealed partial class Matcher
         scanRunColors.AsSpan(0, count).CopyTo(emptyScanRunColors);
         emptyScanGrid = grid;
         emptyScanRange = rect;
+        emptyScanShuffleType = shuffleType;
+        emptyScanChanges = grid.changes.count;
     }
 
     /// <summary>
@@ -137,7 +156,7 @@ public sealed partial class Matcher
     /// matchable cells only, the only ones the scan asks) and the colour it continues a run or square with (none
     /// when it is not matchable or already matched).
     /// </summary>
-    void ReadCells(GridModel grid, GridRange rect)
+    void ReadCells(GridModel grid, GridRange rect, ShuffleType shuffleType)
     {
         int count = rect.rowSpan * rect.colSpan;
         if (scanColors.Length < count)
@@ -146,7 +165,6 @@ public sealed partial class Matcher
             scanColors = new ElementColor[count];
             scanRunColors = new ElementColor[count];
         }
-        var shuffleType = Engine.Instance.round.shuffleType;
         var rows = grid.cells;
         GridRange cellRange = grid.range, active = grid.activeRange;
         int index = 0;
@@ -159,8 +177,8 @@ public sealed partial class Matcher
             {
                 var cell = rowCells != null && InSpan(col, cellRange.minCol, cellRange.maxCol)
                            && InSpan(col, active.minCol, active.maxCol) && col < rowCells.Count ? rowCells[col] : null;
-                bool matchable = cell != null && cell.IsMatchable(shuffleType);
-                var color = matchable ? cell!.showedColor : ElementColor.None;
+                var color = ElementColor.None;
+                bool matchable = cell != null && cell.TryGetMatchColor(shuffleType, out color);
                 scanMatchable[index] = matchable;
                 scanColors[index] = color;
                 scanRunColors[index] = matchable && !cell!.matched ? color : ElementColor.None;

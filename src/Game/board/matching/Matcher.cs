@@ -31,10 +31,13 @@ public sealed partial class Matcher
     ElementColor[] scanColors = [];
     ElementColor[] scanRunColors = [];
 
-    // The cells of the last collapse scan that counted nothing, so an unchanged board skips the counting; replaced
-    // by every scan that counts nothing and forgotten by one over another range.
+    // The cells of the last collapse scan that counted nothing, so an unchanged board skips the counting, and the
+    // grid's change count and shuffle type they were last read at, so a board nothing changed on skips the reading
+    // too; replaced by every scan that counts nothing and forgotten by one over another range.
     GridModel? emptyScanGrid;
     GridRange emptyScanRange;
+    ShuffleType emptyScanShuffleType;
+    long emptyScanChanges;
     bool[] emptyScanMatchable = [];
     ElementColor[] emptyScanColors = [];
     ElementColor[] emptyScanRunColors = [];
@@ -97,8 +100,8 @@ public sealed partial class Matcher
 
     /// <summary>A cell may take part: not taken by the running scan, available, cleared by matches, not held, not moving, not drop-locked.</summary>
     public bool IsCellValidForMatch(CellModel cell)
-        => !collapseMatchCellModels.Contains(cell) && cell.isAvailable && cell.isElimByMatch
-           && !cell.isLockedByOther && !cell.isMoving && !cell.isDropLocked;
+        => cell.isAvailable && cell.isElimByMatch && !cell.isLockedByOther && !cell.isMoving && !cell.isDropLocked
+           && (collapseMatchCellModels.Count == 0 || !collapseMatchCellModels.Contains(cell));
 
     /// <summary>
     /// Fills <paramref name="line"/> with the row or column line of the colour through the cell, from its lowest to

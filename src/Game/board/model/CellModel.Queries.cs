@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QDRuna.Board;
 
 /// <summary>
@@ -9,13 +11,23 @@ public sealed partial class CellModel
     static ShuffleType shuffleType => Engine.Instance.round.shuffleType;
 
     bool usable => enable && !isShaft;
-    bool chained => obstacle?.type == ObstacleType.Chain;
+    // The getters the per-frame scans ask of every cell are marked for inlining: without a profile the compiler
+    // leaves a getter with a branch as a call.
+    bool chained
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => obstacle?.type == ObstacleType.Chain;
+    }
     bool planked => Plank != null;
     bool underClosedCurtain => Curtain is { isOpen: false };
-    bool curtainRule => shuffleType == ShuffleType.ContainCellsUnderCurtains || !underClosedCurtain;
-    bool plankRule => shuffleType == ShuffleType.ContainCellsUnderPlanks || !planked;
+    bool curtainRule => !underClosedCurtain || shuffleType == ShuffleType.ContainCellsUnderCurtains;
+    bool plankRule => !planked || shuffleType == ShuffleType.ContainCellsUnderPlanks;
     bool obstacleLetsSwap => obstacle == null || obstacle.isSwappable;
-    bool colourHidden => obstacle is { isCoverColor: true } || chained || planked;
+    bool colourHidden
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => obstacle is { isCoverColor: true } || chained || planked;
+    }
 
     // ---- presence ----
 
@@ -78,12 +90,25 @@ public sealed partial class CellModel
 
     // ---- matches and elimination ----
 
-    public bool matchable => IsMatchable(shuffleType);
-
-    /// <summary><see cref="matchable"/> under the round's shuffle type, for scans that read the type once for the whole board.</summary>
-    public bool IsMatchable(ShuffleType roundShuffleType)
+    public bool matchable
         => usable && element is { isMoving: false, isElimLocked: false, isElimByMatch: true }
-           && (roundShuffleType == ShuffleType.ContainCellsUnderPlanks || !planked);
+           && (shuffleType == ShuffleType.ContainCellsUnderPlanks || !planked);
+
+    /// <summary>
+    /// <see cref="matchable"/> under the round's shuffle type and, when matchable, the <see cref="showedColor"/>, read
+    /// in one pass for the scans that ask both of every cell each frame.
+    /// </summary>
+    public bool TryGetMatchColor(ShuffleType roundShuffleType, out ElementColor color)
+    {
+        color = ElementColor.None;
+        var e = element;
+        if (e == null || !enable || isShaft || e.isMoving || e.elimLocker != null || !e.isElimByMatch) return false;
+        bool hasPlank = Plank != null;
+        if (hasPlank && roundShuffleType != ShuffleType.ContainCellsUnderPlanks) return false;
+        var cover = obstacle;
+        if (!hasPlank && (cover == null || (!cover.isCoverColor && cover.type != ObstacleType.Chain))) color = e.color;
+        return true;
+    }
 
     public bool eliminateable => usable && element is { isElimByMatch: true };
 
@@ -137,7 +162,11 @@ public sealed partial class CellModel
         => element is { isBlockConveyor: true } || obstacle is { isBlockConveyor: true } || _addition is { isBlockConveyor: true }
            || chained || planked;
 
-    public ElementColor showedColor => colourHidden ? ElementColor.None : element?.color ?? ElementColor.None;
+    public ElementColor showedColor
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => colourHidden ? ElementColor.None : element?.color ?? ElementColor.None;
+    }
 
     public ElementColor showedJellyColor
         => element?.type is ElementType.Jelly or ElementType.MarkedJelly or ElementType.BakeEventElement or ElementType.FlowerPlanting
@@ -239,7 +268,11 @@ public sealed partial class CellModel
         return a % 2 == 1 ? b == a + 1 : b % 2 == 1 && a == b + 1;
     }
 
-    public bool isAllowReceive => mode == CellReceiveMode.Allowable && _reciveLockCount <= 0 && !chained && !planked;
+    public bool isAllowReceive
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => mode == CellReceiveMode.Allowable && _reciveLockCount <= 0 && !chained && !planked;
+    }
     public bool isWaitReceive => mode == CellReceiveMode.Waiting;
     public bool isForbidReceive => mode == CellReceiveMode.Forbidden;
 }

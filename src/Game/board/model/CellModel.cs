@@ -15,6 +15,8 @@ public sealed partial class CellModel
     int _dropLockCount;
     int _lockByOtherCount;
     List<CellModel>? _canBeCrossedCells;
+    BoardChanges? _changes;
+    OpenCellCount? _openCells;
 
     public int row { get; }
     public int col { get; }
@@ -30,9 +32,21 @@ public sealed partial class CellModel
     public bool isFill { get; set; }
     public MouseState MouseState { get; set; }
     public CurtainModel? Curtain { get; set; }
-    public PlankModel? Plank { get; set; }
-    public ElementModel? element { get; set; }
-    public ObstacleModel? obstacle { get; set; }
+    public PlankModel? Plank { get; set { field = value; _changes?.Note(); } }
+
+    public ElementModel? element
+    {
+        get;
+        set
+        {
+            field = value;
+            if (_changes == null) return;
+            value?.JoinBoard(_changes);
+            _changes.Note();
+        }
+    }
+
+    public ObstacleModel? obstacle { get; set { field = value; _changes?.Note(); } }
     public Conveyor? conveyor { get; set; }
     public RoadNodeModel? roadNodeModel { get; set; }
     public DyeRug? dyeRug { get; set; }
@@ -48,11 +62,20 @@ public sealed partial class CellModel
     /// <summary>The stream heads this cell feeds; made when the streams first record one.</summary>
     public HashSet<CellModel> affectedNextHeadCells => _affectedNextHeadCells ??= [];
     HashSet<CellModel>? _affectedNextHeadCells;
-    public bool matched;
+    public bool matched { get; set { field = value; _changes?.Note(); } }
     public bool couldBeCross;
     public int cameraTarget { get; }
     public int cameraMoveToId { get; }
-    public CellReceiveMode mode { get; private set; } = CellReceiveMode.Allowable;
+    public CellReceiveMode mode
+    {
+        get;
+        private set
+        {
+            if (_openCells != null && (field == CellReceiveMode.Allowable) != (value == CellReceiveMode.Allowable))
+                _openCells.Add(value == CellReceiveMode.Allowable ? 1 : -1);
+            field = value;
+        }
+    } = CellReceiveMode.Allowable;
     public Vector2 inDirection { get; set; }
     public bool hasJam { get; set; }
     public CollectionModel? collectionModel { get; set; }
@@ -97,6 +120,18 @@ public sealed partial class CellModel
         if (conf.teleporterId > 0) teleporterId = conf.teleporterId;
         if (conf.curtain != null) Curtain = new CurtainModel(conf.curtain, row, col);
         if (conf.plank != null) Plank = new PlankModel(conf.plank, row, col);
+    }
+
+    /// <summary>
+    /// Counts the changes of this cell, and of the pieces placed on it, on its grid's change count, and the cell on the
+    /// grid's count of open cells while it is open.
+    /// </summary>
+    public void JoinBoard(GridModel grid)
+    {
+        _changes = grid.changes;
+        element?.JoinBoard(_changes);
+        _openCells = grid.openCells;
+        if (mode == CellReceiveMode.Allowable) _openCells.Add(1);
     }
 
     /// <summary>Takes the floor layer off the cell to carry it elsewhere; the cell's collectible stays where it is.</summary>

@@ -56,6 +56,7 @@ public sealed partial class GridModel
         List<ElementModel> largeElements, List<CellModel> fanCandidates)
     {
         var cell = new CellModel(row, col, setting);
+        cell.JoinBoard(this);
         if (cell.HasCurtain()) curtainAnchors.Add(cell);
         if (cell.HasPlank())
         {

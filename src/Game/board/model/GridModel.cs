@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using QDRuna.Utils;
 
 namespace QDRuna.Board;
@@ -21,6 +22,8 @@ public sealed partial class GridModel
     public int id { get; private set; }
     public GridRange range { get; private set; }
     public GridRange activeRange { get; set; }
+    public BoardChanges changes { get; } = new();
+    public OpenCellCount openCells { get; } = new();
     public List<List<CellModel?>> cells { get; } = [];
     public List<CellModel> heads { get; private set; } = [];
     public List<CellModel> tails { get; private set; } = [];
@@ -83,6 +86,7 @@ public sealed partial class GridModel
 
     // ---- cell queries ----
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public CellModel? GetCellAt(int row, int col)
     {
         if (!range.Contains(row, col)) return null;
@@ -99,6 +103,7 @@ public sealed partial class GridModel
 
     public bool IsValidCell(CellModel? cell) => cell != null && IsValidCell(cell.row, cell.col);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IsActiveCell(int row, int col) => range.Contains(row, col) && activeRange.Contains(row, col);
 
     public bool IsActiveCell(CellModel? cell) => cell != null && IsActiveCell(cell.row, cell.col);

@@ -2,8 +2,8 @@ namespace QDRuna.Board;
 
 public sealed partial class ElementModel
 {
-    MoveInfo? _moveInfo;
+    MoveInfo _moveInfo;
 
-    /// <summary>The piece's fall state, carried between its move steps; made when first asked for, as many pieces never fall.</summary>
-    public MoveInfo moveInfo => _moveInfo ??= new();
+    /// <summary>The piece's fall state, carried between its move steps; kept in the piece itself.</summary>
+    public ref MoveInfo moveInfo => ref _moveInfo;
 }

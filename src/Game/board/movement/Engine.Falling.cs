@@ -24,6 +24,7 @@ public sealed partial class Engine
         if (grid == null) return;
         DropArrivedNewElements();
         _cellsWaitingForFlank.Clear();
+        if (grid.openCells.count == 0) return;
         int steps = 0;
         foreach (var tail in grid.tails)
         {

@@ -98,7 +98,7 @@ public partial class MoveElementCmd
     public override void Start()
     {
         if (_elemModel == null || _targetCell == null) return;
-        var info = _elemModel.moveInfo;
+        ref var info = ref _elemModel.moveInfo;
         _elemModel.isMoving = true;
         info.destCell = _targetCell;
         if (info.HasInitialVelocity()) info.velocity = _speed.InitialVelocity;
@@ -121,7 +121,7 @@ public partial class MoveElementCmd
             Done();
             return;
         }
-        var info = _elemModel.moveInfo;
+        ref var info = ref _elemModel.moveInfo;
         float oldSpeed = info.velocity;
         float newSpeed = Math.Min(_maxSpeed, oldSpeed + _acceleration * deltaTime);
         info.velocity = newSpeed;

@@ -6,7 +6,7 @@ namespace QDRuna.Board;
 /// What a falling piece carries from one step to the next: its speed, the distance it overshot the last
 /// target, the direction of its last step and the cell it is heading for.
 /// </summary>
-public sealed class MoveInfo
+public struct MoveInfo
 {
     public float velocity;
     public float lengthLeft;
@@ -21,7 +21,7 @@ public sealed class MoveInfo
         destCell = null;
     }
 
-    public void Clone(MoveInfo info)
+    public void Clone(in MoveInfo info)
     {
         velocity = info.velocity;
         lengthLeft = info.lengthLeft;
@@ -30,14 +30,14 @@ public sealed class MoveInfo
     }
 
     /// <summary>True while the piece is at rest and its next step starts from the start speed.</summary>
-    public bool HasInitialVelocity() => velocity == 0f;
+    public readonly bool HasInitialVelocity() => velocity == 0f;
 
-    public void CheckThenSyncVelocity(MoveInfo info)
+    public void CheckThenSyncVelocity(in MoveInfo info)
     {
         if (velocity > info.velocity) velocity = info.velocity;
     }
 
-    public override string ToString()
+    public override readonly string ToString()
         => "[MoveInfo]v:" + velocity + " destCell:" + (destCell?.pos.ToString() ?? "") + " lengthLeft:" + lengthLeft
            + " moveEndDir:" + moveEndDirection;
 }

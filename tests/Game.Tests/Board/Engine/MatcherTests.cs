@@ -121,11 +121,18 @@ public sealed class MatcherTests
 
     static void Nothing(EngineFixture fx) { }
 
+    static void LittleMushroomAt01(EngineFixture fx) => (fx.At(0, 1).element!.type, fx.At(0, 1).element!.subType) = (ElementType.Mushroom, 1);
+
     public static TheoryData<string, string[], Action<EngineFixture>, Action<EngineFixture>> ChangesThatFormAMatch => new()
     {
         { "a piece takes the colour", ["rrg", "gbb"], Nothing, fx => fx.At(0, 2).element!.color = ElementColor.Red },
         { "a piece stops moving", ["rrr", "gbg"], fx => fx.At(0, 1).element!.isMoving = true, fx => fx.At(0, 1).element!.isMoving = false },
         { "a matched mark is cleared", ["rrr", "gbg"], fx => fx.At(0, 2).matched = true, fx => fx.At(0, 2).matched = false },
+        { "an elimination lock is released", ["rrr", "gbg"], fx => fx.At(0, 1).element!.elimLocker = fx.At(0, 1).element, fx => fx.At(0, 1).element!.elimLocker = null },
+        { "a chain is broken", ["rrr", "gbg"], fx => fx.At(0, 1).obstacle = new ObstacleModel(ObstacleType.Chain, 1, 1, 1, ElementColor.None, 0), fx => fx.At(0, 1).obstacle = null },
+        { "a piece is placed", ["rrg", "gbb"], fx => fx.At(0, 2).element = null, fx => fx.At(0, 2).element = ElementModel.CreateJelly(ElementColor.Red) },
+        { "a piece's sub-type changes", ["rrr", "gbg"], LittleMushroomAt01, fx => fx.At(0, 1).element!.subType = 0 },
+        { "a piece's kind changes", ["rrr", "gbg"], LittleMushroomAt01, fx => fx.At(0, 1).element!.type = ElementType.Jelly },
     };
 
     /// <summary>A board scanned without a match is scanned anew after a change: the scan never answers from a stale board.</summary>

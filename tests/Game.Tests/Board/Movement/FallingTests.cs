@@ -33,6 +33,28 @@ public sealed class FallingTests
         Assert.All([top, middle, low], e => Assert.Equal(0f, e.moveInfo.velocity));
     }
 
+    /// <summary>The falling pass rests while the grid counts no open cell, so the count must follow every cell's mode.</summary>
+    [Fact]
+    public void AFullColumnFallsOnceACellOpensAndTheGridCountsItsOpenCellsThroughout()
+    {
+        using var fx = new EngineFixture(["r", "b", "g"]);
+        int Open() => fx.Grid.cells.SelectMany(row => row).Count(c => c is { mode: CellReceiveMode.Allowable });
+        var (top, middle) = (fx.At(0, 0).element!, fx.At(1, 0).element!);
+        fx.Engine.isStable = false;
+        fx.Engine.Tick(1f / 60f);
+        Assert.Equal(0, fx.Grid.openCells.count);
+        fx.At(2, 0).RemoveElement();
+        fx.Engine.isStable = false;
+        for (int i = 0; i < 600 && fx.Engine.isRoundRunning; i++)
+        {
+            fx.Engine.Tick(1f / 60f);
+            Assert.Equal(Open(), fx.Grid.openCells.count);
+        }
+        Assert.Same(middle, fx.At(2, 0).element);
+        Assert.Same(top, fx.At(1, 0).element);
+        Assert.Equal(1, fx.Grid.openCells.count);
+    }
+
     [Fact]
     public void AFallFromRestReachesFullSpeedAfterHalfASecond()
     {

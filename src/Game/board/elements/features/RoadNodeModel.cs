@@ -3,6 +3,9 @@ namespace QDRuna.Board;
 /// <summary>One cell of the toy train's road, with the sides through which the road enters and leaves it.</summary>
 public sealed class RoadNodeModel : ItemModel
 {
+    string _name = "ItemModel";
+
+    public override string name => _name;
     public NextRoadNodeDirection entrySide { get; }
     public NextRoadNodeDirection exitSide { get; }
 

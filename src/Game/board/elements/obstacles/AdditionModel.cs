@@ -9,6 +9,7 @@ namespace QDRuna.Board;
 /// </summary>
 public class AdditionModel : ItemModel
 {
+    public override string name { get; }
     public CellModel? cellModel;
 
     public AdditionType type { get; }
@@ -23,7 +24,7 @@ public class AdditionModel : ItemModel
         this.type = type;
         SetSize(rowSpan, colSpan);
         maxHp = GameConfig.GetMaxHP(type);
-        _name = type.ToString();
+        name = type.ToString();
         InitProperties();
         this.hp = hp;
     }

@@ -6,6 +6,7 @@ namespace QDRuna.Board;
 /// <summary>The model of one obstacle over (or instead of) a cell's piece; a container holds a hidden piece.</summary>
 public sealed class ObstacleModel : ItemModel
 {
+    public override string name { get; }
     public ObstacleType type { get; }
     public int subType { get; }
     public ElementColor color { get; }
@@ -17,7 +18,7 @@ public sealed class ObstacleModel : ItemModel
         this.subType = subType;
         this.color = color;
         SetSize(rowSpan, colSpan);
-        _name = type.ToString();
+        name = type.ToString();
         maxHp = GameConfig.GetMaxHP(type);
         SetKindFlags();
         this.hp = hp;
