@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Counts the frames an X window shows per second over a time: every change of its pixels (a swap, or parts of its
 back buffer put on screen) reports damage to the X server's DAMAGE extension; the changes of one frame come within a
-few milliseconds of each other, so a report more than FRAME_GAP ms after the last one starts a new frame.
+millisecond or two of each other, so a report more than FRAME_GAP_MS after the last one starts a new frame.
 
     bench/shown-frames.py WINDOW_ID SECONDS     # prints the frames per second, e.g. 59.9
 """
@@ -10,7 +10,7 @@ import ctypes.util
 import sys
 import time
 
-FRAME_GAP_MS = 6
+FRAME_GAP_MS = 3
 DAMAGE_REPORT_RAW_RECTANGLES = 0
 
 
