@@ -2,13 +2,13 @@
 # The idle home map's cost: the shipped program (release profile) on a fresh data folder under a virtual display of
 # its own, pressed past the title, the welcome lines and the Level button's tutorial onto the home map and left alone
 # there; then, in the same run and on the same display, a minimal Raylib window that only clears and presents at the
-# game's frame rate. For each it samples the process's CPU share (in cores, from /proc) and the frames it presents per
-# second (Mesa's frame counter dumped to a file) over the same number of seconds, and prints both, their ratio and
-# the load average beside them.
+# game's frame rate. For each it samples the process's CPU share (in cores, from /proc) and the frames its window
+# shows per second (bench/shown-frames.py, from the X server's damage reports, so frames shown in parts without a
+# swap count too) over the same number of seconds, and prints both, their ratio and the load average beside them.
 #
 #   bench/idle-map.sh [rounds] [seconds]      # defaults: 1 round, 30 s per sample
 #
-# Needs Xvfb, xdotool and python3; the drawing is Mesa's software renderer (llvmpipe), as on any machine without a
+# Needs Xvfb (with its DAMAGE extension), xdotool and python3; the drawing is Mesa's software renderer (llvmpipe), as on any machine without a
 # graphics processor. The machine's other work shows in the load average: compare figures taken back to back.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -47,11 +47,9 @@ wait_line() {
   done
 }
 
-# Starts "$@" in its own process group with Mesa's frame counter dumped once a second into $work/hud.
+# Starts "$@" in its own process group.
 start() {
-  rm -rf "$work/hud" && mkdir -p "$work/hud"
-  GALLIUM_HUD=fps GALLIUM_HUD_VISIBLE=false GALLIUM_HUD_PERIOD=1 GALLIUM_HUD_DUMP_DIR="$work/hud" \
-    setsid "$@" >"$work/log" 2>&1 &
+  setsid "$@" >"$work/log" 2>&1 &
   group=$!
 }
 
@@ -74,17 +72,14 @@ click_until() {
 }
 
 cpu_ticks() { awk '{ print $14 + $15 }' "/proc/$group/stat"; }
-fps_lines() { [ -f "$work/hud/fps" ] && wc -l <"$work/hud/fps" || echo 0; }
 load() { cut -d' ' -f1-3 /proc/loadavg; }
 
-# Samples the running program for $seconds: prints "CORES FPS".
+# Samples the running program, whose window is $1, for $seconds: prints "CORES FPS".
 sample() {
-  local t0 f0 t1 f1 start_ns end_ns
-  t0=$(cpu_ticks); f0=$(fps_lines); start_ns=$(date +%s%N)
-  sleep "$seconds"
-  t1=$(cpu_ticks); f1=$(fps_lines); end_ns=$(date +%s%N)
-  local fps
-  fps=$(tail -n "+$((f0 + 1))" "$work/hud/fps" | head -n "$((f1 - f0))" | awk '{ s += $1; n++ } END { printf "%.1f", n ? s / n : 0 }')
+  local t0 t1 start_ns end_ns fps
+  t0=$(cpu_ticks); start_ns=$(date +%s%N)
+  fps=$(python3 bench/shown-frames.py "$1" "$seconds") || fail "the window's frames could not be counted"
+  t1=$(cpu_ticks); end_ns=$(date +%s%N)
   awk -v t="$((t1 - t0))" -v hz="$(getconf CLK_TCK)" -v ns="$((end_ns - start_ns))" -v fps="$fps" \
     'BEGIN { printf "%.2f %s\n", t / hz / (ns / 1e9), fps }'
 }
@@ -120,15 +115,17 @@ for round in $(seq "$rounds"); do
   xdotool key --window "$window" Escape
   sleep "$settle"
   before=$(load)
-  read -r game_cores game_fps < <(sample)
+  read -r game_cores game_fps < <(sample "$window")
   printf '%-6s %-16s %8s %8s   %s\n' "$round" "idle map" "$game_cores" "$game_fps" "$before"
   stop_group
 
   start dotnet "$minimal"
   wait_line "[MinimalWindow] Clearing" 60
+  minimal_window=$(timeout 30 xdotool search --sync --name "^Minimal window$" | head -n 1) || true
+  [ -n "$minimal_window" ] || fail "no minimal window on the display"
   sleep 3
   before=$(load)
-  read -r min_cores min_fps < <(sample)
+  read -r min_cores min_fps < <(sample "$minimal_window")
   printf '%-6s %-16s %8s %8s   %s\n' "$round" "minimal window" "$min_cores" "$min_fps" "$before"
   stop_group
   awk -v a="$game_cores" -v b="$min_cores" -v fa="$game_fps" -v fb="$min_fps" \

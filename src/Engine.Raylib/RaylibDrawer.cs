@@ -70,7 +70,26 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         End();
         if (plan == RedrawKind.Full) ScreenOpaque = KeepsScreenOpaque(list);
         else if (plan == RedrawKind.Regions) ScreenOpaque &= KeepsScreenOpaque(list);
+        NoteDrawn(plan, screen, scale);
         return plan != RedrawKind.Nothing;
+    }
+
+    /// <summary>Whether the last <see cref="Draw"/> drew the whole screen.</summary>
+    public bool DrewWhole { get; private set; }
+
+    /// <summary>Where the last <see cref="Draw"/> drew, unless it drew the whole screen: rectangles of the screen
+    /// target's pixels, rows from the top (none when nothing changed).</summary>
+    public IReadOnlyList<RectInt> DrawnRegions => drawnRegions;
+    readonly List<RectInt> drawnRegions = [];
+
+    void NoteDrawn(RedrawKind plan, RenderTexture2D screen, float scale)
+    {
+        drawnRegions.Clear();
+        DrewWhole = plan == RedrawKind.Full;
+        if (plan != RedrawKind.Regions) return;
+        pixelScale = scale;
+        var bounds = new RectInt(0, 0, screen.Texture.Width, screen.Texture.Height);
+        foreach (var r in changes.Regions) drawnRegions.Add(Intersect(bounds, ToSurface(new Rect(r.X, r.Y, r.Width, r.Height))));
     }
 
     /// <summary>Whether every pixel of the screen drawn by <see cref="Draw"/> is opaque, so the surface can be shown as

@@ -39,6 +39,18 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     /// in case the window system lost its picture.</summary>
     const int RefreshEvery = 30;
     int unshownFrames;
+    /// <summary>Where the surface was drawn since the window last showed it (surface pixels, rows from the top), unless
+    /// <see cref="unshownWhole"/>.</summary>
+    readonly List<RectInt> unshownRegions = [];
+    bool unshownWhole = true;
+    /// <summary>More regions than this waiting to be shown are shown by showing the whole surface.</summary>
+    const int MostUnshownRegions = 64;
+    /// <summary>The window's back buffer put on screen in parts where the window system allows it, else null.</summary>
+    readonly SubBufferCopy? subBuffer;
+    /// <summary>Frames shown in parts in a row; the whole surface is shown again at least this often, in case the window
+    /// system lost its picture.</summary>
+    const int WholeEvery = 30;
+    int shownInParts;
     bool captureCurrent;
     bool hadFocus, inBackground;
 
@@ -56,6 +68,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Math.Max(1, options.InitialWidth), Math.Max(1, options.InitialHeight), options.Title);
         GraphicsLibraryPin.PinMappedLibraries();
+        subBuffer = SubBufferCopy.ForCurrentWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         input = new RaylibInputSource();
         fonts = new RaylibFonts();
@@ -87,7 +100,9 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         input.MapToSurface((float)windowWidth / screenWidth, screenHeight);
         runtime.Step(delta ?? pacer.Lap());
         audio.Update();
-        if (++frame % drawEvery == 0 && (DrawPending() || ++unshownFrames >= RefreshEvery))
+        bool drawing = ++frame % drawEvery == 0;
+        if (drawing) DrawPending();
+        if (drawing && (unshownWhole || unshownRegions.Count > 0 || ++unshownFrames >= RefreshEvery))
         {
             Present();
             unshownFrames = 0;
@@ -97,17 +112,18 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         if (vsync && delta == null) pacer.Wait(runtime.Time.TargetFrameRate);
     }
 
-    /// <summary>Draws the last collected frame into the surface if it has not been drawn yet; answers whether the
-    /// surface changed.</summary>
-    bool DrawPending()
+    /// <summary>Draws the last collected frame into the surface if it has not been drawn yet, noting where the surface
+    /// changed for the window to show.</summary>
+    void DrawPending()
     {
-        if (undrawn == null) return false;
-        bool changed = drawer.Draw(undrawn, surface, surfaceScale, surfaceFresh);
+        if (undrawn == null) return;
+        drawer.Draw(undrawn, surface, surfaceScale, surfaceFresh);
         surfaceFresh = false;
         drawn = undrawn;
         undrawn = null;
         captureCurrent = false;
-        return changed;
+        unshownWhole |= drawer.DrewWhole || unshownRegions.Count + drawer.DrawnRegions.Count > MostUnshownRegions;
+        if (!unshownWhole) unshownRegions.AddRange(drawer.DrawnRegions);
     }
 
     /// <summary>
@@ -144,6 +160,7 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
         int ww = Math.Max(1, Raylib.GetScreenWidth()), wh = Math.Max(1, Raylib.GetScreenHeight());
         if (ww == windowWidth && wh == windowHeight && surface.Id != 0) return;
         unshownFrames = RefreshEvery;
+        unshownWhole = true;
         windowWidth = ww;
         windowHeight = wh;
         (screenWidth, screenHeight) = SurfaceSize(ww, wh, referenceWidth, referenceHeight);
@@ -169,24 +186,58 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     }
 
     /// <summary>
-    /// Copies the surface over the whole window as if blended over black (each colour times its alpha), without
-    /// clearing the window first: the software renderer's clear of the window costs about as much as the copy. An
-    /// opaque surface shown pixel for pixel is copied as it is, by the framebuffer copy, which the software renderer
-    /// does in about half the time of the blended quad.
+    /// Shows the surface in the window. An opaque surface shown pixel for pixel is copied as it is, by the framebuffer
+    /// copy, which the software renderer does in about half the time of a blended quad; where the window system puts
+    /// parts of the back buffer on screen, only the places drawn since the last frame shown are copied and put there,
+    /// without a swap (the back buffer and the screen keep the rest). Any other surface is drawn over the whole window
+    /// as if blended over black (each colour times its alpha), without clearing the window first: the software
+    /// renderer's clear of the window costs about as much as the copy.
     /// </summary>
     void Present()
     {
-        const int glSrcAlpha = 0x0302, glZero = 0, glFuncAdd = 0x8006;
-        const int glReadFramebuffer = 0x8CA8, glDrawFramebuffer = 0x8CA9, glColorBufferBit = 0x4000;
-        Raylib.BeginDrawing();
         int w = surface.Texture.Width, h = surface.Texture.Height;
-        if (drawer.ScreenOpaque && !surfaceFresh && w == windowWidth && h == windowHeight)
+        bool asIs = drawer.ScreenOpaque && !surfaceFresh && w == windowWidth && h == windowHeight;
+        if (asIs && subBuffer != null && !unshownWhole && unshownRegions.Count > 0 && shownInParts < WholeEvery)
+        {
+            PresentParts(subBuffer, h);
+            shownInParts++;
+        }
+        else
+        {
+            PresentWhole(asIs, w, h);
+            shownInParts = 0;
+        }
+        unshownRegions.Clear();
+        unshownWhole = false;
+    }
+
+    const int GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlColorBufferBit = 0x4000;
+
+    /// <summary>Copies the surface's unshown regions into the back buffer and puts them on screen; input is read as a
+    /// frame's end reads it.</summary>
+    void PresentParts(SubBufferCopy parts, int h)
+    {
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(GlReadFramebuffer, surface.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+        foreach (var r in unshownRegions)
+            BlitFramebuffer(r.X, h - r.YMax, r.XMax, h - r.Y, r.X, h - r.YMax, r.XMax, h - r.Y, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
+        foreach (var r in unshownRegions) parts.Copy(r.X, h - r.YMax, r.Width, r.Height);
+        Raylib.PollInputEvents();
+    }
+
+    void PresentWhole(bool asIs, int w, int h)
+    {
+        const int glSrcAlpha = 0x0302, glZero = 0, glFuncAdd = 0x8006;
+        Raylib.BeginDrawing();
+        if (asIs)
         {
             Rlgl.DisableScissorTest();
-            Rlgl.BindFramebuffer(glReadFramebuffer, surface.Id);
-            Rlgl.BindFramebuffer(glDrawFramebuffer, 0);
-            BlitFramebuffer(0, 0, w, h, 0, 0, w, h, glColorBufferBit);
-            Rlgl.BindFramebuffer(glReadFramebuffer, 0);
+            Rlgl.BindFramebuffer(GlReadFramebuffer, surface.Id);
+            Rlgl.BindFramebuffer(GlDrawFramebuffer, 0);
+            BlitFramebuffer(0, 0, w, h, 0, 0, w, h, GlColorBufferBit);
+            Rlgl.BindFramebuffer(GlReadFramebuffer, 0);
             Raylib.EndDrawing();
             return;
         }
@@ -200,9 +251,10 @@ public sealed unsafe class RaylibWindow : IDisposable, IRenderBackend
     }
 
     /// <summary>Raylib's framebuffer copy (nearest texels) from the read framebuffer to the draw one; the binding
-    /// declares it without its arguments.</summary>
+    /// declares it without its arguments. Raylib hands them to GL as they are, so they are corners (rows from the
+    /// bottom), not a corner and a size.</summary>
     [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    static extern void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+    static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
 
     /// <summary>The last frame's pixels at the screen's size, rows from the top.</summary>
     public FramePixels Capture()
