@@ -43,10 +43,10 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
     /// <summary>
     /// Draws the frame's passes in order: into render textures at their own size, into <paramref name="screen"/> at
     /// <paramref name="scale"/> surface pixels per screen pixel. <paramref name="screen"/> holds the last frame drawn
-    /// into it with this drawer (unless <paramref name="fresh"/>), so only what differs from it is drawn; answers
-    /// whether anything did.
+    /// into it with this drawer (unless <paramref name="fresh"/>), so only what differs from it is drawn; where it drew
+    /// is told by <see cref="DrewWhole"/> and <see cref="DrawnRegions"/>.
     /// </summary>
-    public bool Draw(DrawList list, RenderTexture2D screen, float scale, bool fresh = false)
+    public void Draw(DrawList list, RenderTexture2D screen, float scale, bool fresh = false)
     {
         if (fresh) changes.Invalidate();
         var plan = changes.Plan(list, screen.Texture.Width, screen.Texture.Height);
@@ -71,7 +71,6 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         if (plan == RedrawKind.Full) ScreenOpaque = KeepsScreenOpaque(list);
         else if (plan == RedrawKind.Regions) ScreenOpaque &= KeepsScreenOpaque(list);
         NoteDrawn(plan, screen, scale);
-        return plan != RedrawKind.Nothing;
     }
 
     /// <summary>Whether the last <see cref="Draw"/> drew the whole screen.</summary>
@@ -89,7 +88,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         if (plan != RedrawKind.Regions) return;
         pixelScale = scale;
         var bounds = new RectInt(0, 0, screen.Texture.Width, screen.Texture.Height);
-        foreach (var r in changes.Regions) drawnRegions.Add(Intersect(bounds, ToSurface(new Rect(r.X, r.Y, r.Width, r.Height))));
+        foreach (var r in changes.Regions) drawnRegions.Add(Intersect(bounds, ToSurface(r)));
     }
 
     /// <summary>Whether every pixel of the screen drawn by <see cref="Draw"/> is opaque, so the surface can be shown as
@@ -214,7 +213,7 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         drawingMask = false;
         BeginTarget(main);
         viewport = ToSurface(pass.Viewport);
-        if (region is { } r) viewport = Intersect(viewport, ToSurface(new Rect(r.X, r.Y, r.Width, r.Height)));
+        if (region is { } r) viewport = Intersect(viewport, ToSurface(r));
         scissor = viewport;
         ApplyScissor();
         if (pass.ClearsColor && !clearHidden) Raylib.ClearBackground(ToRaylib(pass.ClearColor));
@@ -266,6 +265,8 @@ internal sealed unsafe class RaylibDrawer(RaylibTextures textures, RaylibFonts f
         Raylib.BeginTextureMode(target);
         if (pixelScale != 1) Rlgl.Scalef(pixelScale, pixelScale, 1);
     }
+
+    RectInt ToSurface(RectInt r) => ToSurface(new Rect(r.X, r.Y, r.Width, r.Height));
 
     /// <summary>Screen pixels (y down) to the whole target pixels they touch.</summary>
     RectInt ToSurface(Rect r)
