@@ -134,6 +134,23 @@ public sealed class AssetDownloadRunTests : IDisposable
     }
 
     [Fact]
+    public void A_bundle_the_server_refuses_once_comes_on_the_runs_next_try_within_a_few_seconds_of_its_failure()
+    {
+        var manager = Manager();
+        f.Servers.Content.InjectFault(Served(manager, "d_big.ab"), new ContentFault(ContentFaultKind.Refuse));
+
+        manager.StartDownloadMissingAssets(false);
+        int frames = 0;
+        f.RunUntil(() => { frames++; return !manager.isDownloadingMissingAssets; }, maxFrames: (int)((AssetBundleManager.RetrySeconds + 3) * 60));
+
+        Assert.Contains("failed:Network", events);
+        Assert.Equal("complete:False", events.Last(e => !e.StartsWith("stopped")));
+        Assert.False(manager.switchDownloader);
+        Assert.True(frames >= AssetBundleManager.RetrySeconds * 60, $"the retry came after {frames} frames, before its wait");
+        Assert.Equal(f.Blob, manager.LoadAsset<byte[]>(BundleFixture.DataPath));
+    }
+
+    [Fact]
     public void Sixty_seconds_without_progress_while_every_downloader_fails_stop_the_run_and_switch_the_downloader_kind()
     {
         var manager = Manager();

@@ -21,6 +21,9 @@ public sealed partial class AssetBundleManager
     /// <summary>Seconds without progress, while every downloader is idle or failed, after which a run stops and the downloader kind changes.</summary>
     public const double StallSeconds = 60;
 
+    /// <summary>Seconds a run waits, while every downloader is idle or failed, before it tries its failed downloaders again.</summary>
+    public const double RetrySeconds = 2;
+
     List<AssetInfo> _missingAssets = [];
     List<AssetInfo> _userMissingAssets = [];
     List<AssetInfo> _priorMissingAssets = [];
@@ -33,6 +36,7 @@ public sealed partial class AssetBundleManager
     int _bytesDownloadedWhenError = -1;
     int _lastDlProgressInt = -1;
     double _noDownloadTime;
+    double _retryWait;
     bool _switchDownloader;
 
     public bool isDownloadingMissingAssets => _isDownloadingMissingAssets;
@@ -213,7 +217,10 @@ public sealed partial class AssetBundleManager
         return true;
     }
 
-    /// <summary>Retries failed downloaders while others make progress; false when every downloader is idle or failed.</summary>
+    /// <summary>
+    /// Retries failed downloaders while others make progress, and every <see cref="RetrySeconds"/> while none does, so
+    /// a bundle the server refused once comes on the next try; false when every downloader is idle or failed.
+    /// </summary>
     bool AccountFailures(int failures, int bytesPresent)
     {
         if (failures + _idleDownloaders.Count >= _assetDownloaders.Count)
@@ -222,8 +229,14 @@ public sealed partial class AssetBundleManager
             {
                 StopDownloadMissingAssets(false);
                 _noDownloadTime = 0;
+                _retryWait = 0;
                 _switchDownloader = !_switchDownloader;
                 _assetDownloaders.Clear();
+            }
+            else if ((_retryWait += Time.UnscaledDeltaTime) >= RetrySeconds)
+            {
+                _retryWait = 0;
+                RestartFailedDownloaders();
             }
             EventManager.ExecuteEvent(EVENT_DOWNLOAD_MISSING_ASSETS_FAILED, AssetDownloader.ErrorType.Network);
             return false;
@@ -232,10 +245,15 @@ public sealed partial class AssetBundleManager
         else if (_bytesDownloadedWhenError != bytesPresent)
         {
             _bytesDownloadedWhenError = -1;
-            foreach (var downloader in _assetDownloaders)
-                if (downloader.Error != AssetDownloader.ErrorType.None) downloader.Start();
+            RestartFailedDownloaders();
         }
         return true;
+    }
+
+    void RestartFailedDownloaders()
+    {
+        foreach (var downloader in _assetDownloaders)
+            if (downloader.Error != AssetDownloader.ErrorType.None) downloader.Start();
     }
 
     void ReportProgress(int bytesPresent)

@@ -59,10 +59,10 @@ public class UIRotateLoading : Behaviour
         if (loadingView is { ActiveSelf: true })
         {
             PopupPanelManager.Current?.ShowResourcesDownloadBox();
-            Log.Error("前往下载资源");
+            Log.Info("前往下载资源");
             return;
         }
-        Log.Error("资源已完成提示");
+        Log.Info("资源已完成提示");
         GameManager.Instance?.ReloadingMapSceneWithAlert();
     }
 }

@@ -90,6 +90,26 @@ public class EventSystemTests : CanvasTest
     }
 
     [Theory]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 0)]
+    [InlineData(false, false, 1)]
+    public void A_toolkit_panel_drawn_over_a_canvas_button_takes_its_press_where_it_is_opaque_or_draws_something(bool opaque, bool drawsThere, int expectedClicks)
+    {
+        var button = MakeButton("Play", Vector2.Zero);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var panel = new Platform.UI.GComponent { Name = "dialogue", Opaque = opaque };
+        panel.SetSize(1920, 1080);
+        var box = new Platform.UI.GGraph { Name = "box" };
+        box.DrawRect(400, 400, 0, Color.Clear, Color.White);
+        box.SetXY(drawsThere ? 760 : 0, 340);
+        panel.AddChild(box);
+        Toolkit.Root.AddChild(panel);
+        ClickScreen(Screen(Vector2.Zero));
+        Assert.Equal(expectedClicks, clicks);
+    }
+
+    [Theory]
     [InlineData(101, true, false, true)]
     [InlineData(99, true, true, false)]
     [InlineData(99, false, false, true)]

@@ -4,12 +4,12 @@ using Platform.UI.Widgets;
 namespace Platform.UI;
 
 /// <summary>
-/// Puts a touchable part of a toolkit window among the engine UI's ray hits, ranked as the stage draws (the
-/// toolkit's sorting layer, the window's sorting order), so a press on a window drawn over a canvas or the world
-/// does not also press the canvas button or the world object under it. A full-screen layer (a HUD, a tutorial's
-/// mask) takes part only where something of it takes touches, so the rest of it still lets presses through; panels
-/// outside windows take no part: their touches stay the toolkit's own. The hit is the stage's own object, which
-/// handles no event.
+/// Puts a touchable part of a toolkit window or panel among the engine UI's ray hits, ranked as the stage draws
+/// (the toolkit's sorting layer, the top-level object's sorting order), so a press on a window or a panel (a
+/// dialogue's box) drawn over a canvas or the world does not also press the canvas button or the world object under
+/// it. A full-screen layer (a HUD, a tutorial's mask) takes part only where something of it takes touches, and a
+/// panel only where it is opaque or something of it is touchable, so the rest of them still lets presses through.
+/// The hit is the stage's own object, which handles no event.
 /// </summary>
 internal sealed class StageRaycaster : BaseRaycaster
 {
@@ -21,13 +21,13 @@ internal sealed class StageRaycaster : BaseRaycaster
     {
         if (Toolkit is not { } toolkit) return;
         var hit = toolkit.Stage.HitTestRoot(new Vector2(data.Position.X, toolkit.Runtime.Screen.Height - data.Position.Y));
-        if (hit == null || TopLevelOf(hit, toolkit.Root) is not Window window) return;
+        if (hit == null) return;
         results.Add(new RaycastResult
         {
             GameObject = GameObject,
             Module = this,
             SortingLayer = Rendering.SortingLayers.RankOf(toolkit.Config.SortingLayer),
-            SortingOrder = window.SortingOrder,
+            SortingOrder = TopLevelOf(hit, toolkit.Root).SortingOrder,
             ScreenPosition = data.Position,
         });
     }
