@@ -11,7 +11,8 @@ namespace Game.Tests.Window;
 /// switched off stays off and selected; a guest's cloud save binds the progress to an account, logging out reloads
 /// the map, and logging in again to the bound account reloads it. On a fresh folder whose content server holds back one
 /// of the entrance's bundles, the sun's sheen keeps to the screen's bottom-right corner and the closed entrance's indicator spins; a tap on it opens the download window, which ends
-/// in its finished state when the bundle arrives, and its button reloads the map with the entrance open.
+/// in its finished state when the bundle arrives, and its button reloads the map with the entrance open. A tap on the
+/// welcome dialogue's box over the indicator moves the dialogue on and reaches nothing under it.
 /// </summary>
 [Collection("Window")]
 public class SettingsDownloadWindowTests
@@ -91,9 +92,12 @@ public class SettingsDownloadWindowTests
 
     static MapArea? Entrance => MapManager.Current?.mapArea.GetValueOrDefault("Entrance");
 
+    /// <summary>The entrance lock's download badge, spinning while the area's bundles are missing, finished once they are there.</summary>
+    static UIRotateLoading? Indicator => Platform.GameObject.FindObjectsOfType<UIRotateLoading>()
+        .FirstOrDefault(r => r.Transform.Parent?.Name == "EntranceLock" && r.GameObject.ActiveInHierarchy);
+
     /// <summary>The entrance lock's download badge while it shows, spinning, that the area's bundles are missing.</summary>
-    static UIRotateLoading? SpinningIndicator => Platform.GameObject.FindObjectsOfType<UIRotateLoading>()
-        .FirstOrDefault(r => r.Transform.Parent?.Name == "EntranceLock" && r.loadingView is { ActiveInHierarchy: true });
+    static UIRotateLoading? SpinningIndicator => Indicator is { loadingView.ActiveInHierarchy: true } spinning ? spinning : null;
 
     static System.Numerics.Vector2 OnScreen(Platform.Transform target)
     {
@@ -121,9 +125,11 @@ public class SettingsDownloadWindowTests
         road.TapAt(OnScreen(indicator.Transform));
         yield return road.Until("the tap on the indicator opens the download window", () => Shown<DownloadWindow>() is { IsListening: true }, 240);
         var window = Shown<DownloadWindow>()!;
+        yield return road.Until("the window shows what is downloaded of what", () => window.textProg!.Text.EndsWith('M') && window.barDownload!.Value < 1, 120);
         yield return road.Shot(AreaTour, "download-window");
-        // The held-back bundle comes with the download run's next try.
-        yield return road.Until("the bundle arrives and the window is finished", () => window.IsFinished, 4800);
+        // The server offers the bundle now: the download's next try brings it.
+        ShippedProgram.Servers!.Content.Offer(HeldBack);
+        yield return road.Until("the bundle arrives and the window is finished", () => window.IsFinished, (int)(AssetBundleManager.RetrySeconds * 60) + 600);
         Assert.Equal((1.0, ""), (window.barDownload!.Value, window.textProg!.Text));
         Assert.Equal(LangConfig.Current.GetLangByKey("ui.downloadCompleteTip"), window.btnSure!.Title);
         yield return road.Shot(AreaTour, "download-finished");
@@ -137,11 +143,55 @@ public class SettingsDownloadWindowTests
 
     const string AreaTour = "area-download";
 
-    [Fact]
-    public void On_a_fresh_folder_with_an_areas_bundle_held_back_a_tap_on_its_spinning_indicator_downloads_it_and_reloads_the_map()
-        => ShippedProgram.RunRoad(AreaTour, AreaDownloadRoad, 9000, runtime =>
+    /// <summary>The entrance's bundle, which the tests' content server holds back.</summary>
+    const string HeldBack = "c20.ab";
+
+    /// <summary>
+    /// The welcome story on a fresh folder, with the entrance's bundle held back: each of its lines is tapped where the
+    /// dialogue's box lies over the entrance's download indicator, and the press moves the dialogue on without
+    /// reaching the indicator: no download window opens.
+    /// </summary>
+    static IEnumerator DialogueOverIndicatorRoad(PointerRoad road)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f }, 1200);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        var user = Game.User!;
+        yield return road.Until("the welcome story speaks over the entrance's indicator", () => DialoguePanel.instance?.DialogueBox != null && SpinningIndicator != null, 900);
+        int lines = 0;
+        for (; !user.IsCompletedTutorialId(FirstMinutes.WelcomeStory); lines++)
         {
-            var servers = Directory.CreateDirectory(Path.Combine(runtime.Paths.PersistentDataPath, "servers")).FullName;
-            File.WriteAllText(Path.Combine(servers, global::Game.Servers.Content.HeldBackBundles.FileName), """{"bundles": ["c20.ab"]}""");
-        });
+            yield return road.Until($"dialogue line {lines + 1} waits or the story ends",
+                () => user.IsCompletedTutorialId(FirstMinutes.WelcomeStory) || DialoguePanel.instance is { Block: false, DialogueFinish: false, DialogueBox: not null }, 900);
+            if (user.IsCompletedTutorialId(FirstMinutes.WelcomeStory)) break;
+            var box = DialoguePanel.instance!.DialogueBox!;
+            var at = OnScreen(Indicator!.Transform);
+            Assert.True(PointerRoad.LandsIn(at, box), $"line {lines + 1}: the indicator at {at} lies outside the dialogue's box");
+            string line = DialoguePanel.instance.ShownLine;
+            road.TapAt(at, $"line {lines + 1} over the indicator");
+            yield return road.Frames(20);
+            Assert.Null(Shown<DownloadWindow>());
+            Assert.True(DialoguePanel.instance == null || DialoguePanel.instance.ShownLine != line || DialoguePanel.instance.DialogueFinish || DialoguePanel.instance.Block,
+                $"line {lines + 1} did not move on");
+        }
+        Assert.True(lines >= 2, $"the story took {lines} taps");
+        yield return road.Frames(60);
+        Assert.Null(Shown<DownloadWindow>());
+        // The server offers the bundle now: the download's next try brings it.
+        ShippedProgram.Servers!.Content.Offer(HeldBack);
+        yield return road.Until("the held-back bundle comes on the download's next try", () => SpinningIndicator == null && Indicator != null,
+            (int)(AssetBundleManager.RetrySeconds * 60) + 600);
+    }
+
+    [Fact]
+    public void On_a_fresh_folder_a_tap_on_the_welcome_dialogue_over_the_download_indicator_moves_the_dialogue_on_and_opens_no_download_window()
+        => ShippedProgram.RunNewPlayerRoad(DialogueTour, DialogueOverIndicatorRoad, 6000, afterBoot: HoldBackTheEntrance);
+
+    const string DialogueTour = "dialogue-over-indicator";
+
+    /// <summary>The content server refuses the entrance's bundle until the road offers it.</summary>
+    static void HoldBackTheEntrance(Platform.Runtime runtime) => ShippedProgram.Servers!.Content.HoldBack(HeldBack, int.MaxValue);
+
+    [Fact]
+    public void On_a_fresh_folder_whose_server_holds_an_areas_bundle_back_a_tap_on_its_spinning_indicator_downloads_it_once_offered_and_reloads_the_map()
+        => ShippedProgram.RunRoad(AreaTour, AreaDownloadRoad, 9000, afterBoot: HoldBackTheEntrance);
 }

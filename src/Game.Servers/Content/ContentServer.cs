@@ -31,7 +31,22 @@ public sealed class ContentServer(string rootDirectory, string? fallbackDirector
     /// Holds a bundle back: the first answer for each of its served files ("{policy}_{bundle}.{md5}.ab", any
     /// policy) refuses it, as a server that does not offer it yet; the game's next try gets it.
     /// </summary>
-    public void HoldBack(string bundle)
+    public void HoldBack(string bundle) => HoldBack(bundle, 1);
+
+    /// <summary>Holds a bundle back for the next <paramref name="answers"/> answers of each of its served files.</summary>
+    public void HoldBack(string bundle, int answers)
+    {
+        foreach (var name in ServedFiles(bundle)) InjectFault(name, new ContentFault(ContentFaultKind.Refuse, Times: answers));
+    }
+
+    /// <summary>Offers a held-back bundle again: its served files' next answers carry no fault.</summary>
+    public void Offer(string bundle)
+    {
+        foreach (var name in ServedFiles(bundle)) faults.TryRemove(name, out _);
+    }
+
+    /// <summary>The served files of a bundle, "{policy}_{bundle}.{md5}.ab" in any policy.</summary>
+    IEnumerable<string> ServedFiles(string bundle)
     {
         var stem = Path.GetFileNameWithoutExtension(bundle) + ".";
         foreach (var folder in new[] { RootDirectory, FallbackDirectory })
@@ -41,8 +56,7 @@ public sealed class ContentServer(string rootDirectory, string? fallbackDirector
             {
                 var name = Path.GetFileName(file);
                 int policyEnd = name.IndexOf('_');
-                if (policyEnd > 0 && name.AsSpan(policyEnd + 1).StartsWith(stem, StringComparison.Ordinal))
-                    InjectFault(name, new ContentFault(ContentFaultKind.Refuse));
+                if (policyEnd > 0 && name.AsSpan(policyEnd + 1).StartsWith(stem, StringComparison.Ordinal)) yield return name;
             }
         }
     }
