@@ -95,7 +95,8 @@ public sealed class UiArt : IArtFamily
 
     /// <summary>
     /// One strip of the loading screen's wallpaper, 321 × 540 (a third of the screen, three side by side): striped
-    /// paper with its motif between a moulding at the top and a wooden dado at the bottom, darker towards its edges.
+    /// paper with its motif between a moulding at the top and a wooden dado of upright boards on a skirting at the
+    /// bottom, darker towards its edges.
     /// </summary>
     static ArtDrawing LoadingWallpaper()
     {
@@ -108,7 +109,8 @@ public sealed class UiArt : IArtFamily
         p.Rect(new(0, 372), new(321, 168), Paint.Wood(wood, 33, 28, vertical: true));
         p.Rect(new(0, 364), new(321, 10), Palette.Lighter(wood, 0.25f));
         p.Rect(new(0, 374), new(321, 4), Palette.Darker(wood, 0.4f));
-        Look.Flat(p, Shape.RoundedRect(new(40, 410), new(241, 100), 8), Palette.Darker(wood, 0.08f));
+        p.Rect(new(0, 508), new(321, 32), Paint.Wood(Palette.Darker(wood, 0.25f), 34, 16));
+        p.Rect(new(0, 506), new(321, 4), Palette.Lighter(wood, 0.2f));
         p.Rect(Vector2.Zero, new(321, 540), new Painted(q => new Color(0.2f, 0.1f, 0.05f, 0.22f * MathF.Pow(MathF.Abs(q.X / 160.5f - 1), 3))));
         return ArtDrawing.Centred(p, 50);
     }

@@ -65,9 +65,6 @@ internal static class FaultsMendedElsewhere
         ("LevelBonusTurntablePopup", "SC1", "did not open"),
         ("DialoguePanel", "SC1", "DialoguePanel/RBgImg: an empty loader"), ("DialoguePanel", "SC1", "left on the screen after closing: GComponent BlackCurtainPanel"),
         ("GuidePanel", "SC1", "the screen below did not come back after it closed"), ("GuidePanel", "SC1", "left on the screen after closing"),
-        // FX11 (landed, for a second pass): the title's buttons and the update box in English.
-        ("CoverPanel", "FX11", ""),
-        ("UpdateGameBox", "FX11", ""),
         // FX12 (landed, for a second pass): the game panel, the congratulation tip and the success panel.
         ("GamePanel", "FX12", ""),
         ("CongratulationTip", "FX12", ""), ("SucceedPanel", "FX12", ""),

@@ -14,7 +14,21 @@ internal static partial class ScreenCatalogue
     [
         new ScreenEntry(nameof(CoverPanel), typeof(CoverPanel), ScreenKind.Panel, default, "the title: after the start-up's loading", () => { }) { Closes = false, Sample = true },
         new ScreenEntry(nameof(LauncherPanel), typeof(LauncherPanel), ScreenKind.Panel, default, "the start-up's loading: from the program's start to the title",
-            () => FairyUIManager.Instance!.ShowPanel(PanelName.LauncherPanel, PackageName.Load)) { Closes = false, Dismiss = () => FairyUIManager.Instance!.DestroyPanel(PanelName.LauncherPanel) },
+            () =>
+            {
+                // The launch screen stands over the title scene before the title's buttons come, the map loading behind it.
+                ShowCover(false);
+                FairyUIManager.Instance!.ShowPanel(PanelName.LauncherPanel, PackageName.Load);
+                if (LauncherPanel.Instance is { } launcher) launcher.CurrValue = 0.45f;
+            })
+        {
+            Closes = false,
+            Dismiss = () =>
+            {
+                FairyUIManager.Instance!.DestroyPanel(PanelName.LauncherPanel);
+                ShowCover(true);
+            },
+        },
         Window<HelpWindow>("title → the help button", () => FairyUIManager.Instance!.ShowWindow<HelpWindow>(WindowName.HelpWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu"))),
         Window<ExitGameWindow>("title or map → the back key: the quit question", () => Popups.ShowQuitGameConfirmBox()) with { ShowOperation = nameof(PopupPanelManager.ShowQuitGameConfirmBox) },
         Window<NetErrorWindow>("title → sign in without a network", () => FairyUIManager.Instance!.ShowWindow<NetErrorWindow>(WindowName.NetErrorWindow, PackageName.UI, Transitions)),
@@ -25,6 +39,11 @@ internal static partial class ScreenCatalogue
         Window<NoticeWindow>("settings → save to the cloud while signed in elsewhere: the log-out question", OpenLogOutQuestion),
         .. SystemScreens().Select(e => e with { Place = GalleryPlace.Map }),
     ];
+
+    static void ShowCover(bool shown)
+    {
+        if (CoverPanel.instance?.GetComponent<Platform.UI.UIPanel>()?.Ui is { } cover) cover.Visible = shown;
+    }
 
     /// <summary>The notice as the settings window fills it with the log-out question.</summary>
     static void OpenLogOutQuestion()
@@ -39,16 +58,22 @@ internal static partial class ScreenCatalogue
     static IEnumerable<ScreenEntry> SystemScreens() =>
     [
         new ScreenEntry(nameof(NewLoadingPanel), typeof(NewLoadingPanel), ScreenKind.Panel, default, "every change of scene: map → level and back, title → map",
-            () => FairyUIManager.Instance!.ShowPanel(PanelName.NewLoadingPanel, PackageName.UI)) { Closes = false, Dismiss = () => FairyUIManager.Instance!.DestroyPanel(PanelName.NewLoadingPanel) },
+            () =>
+            {
+                FairyUIManager.Instance!.ShowPanel(PanelName.NewLoadingPanel, PackageName.UI);
+                // Halfway through the load, as the loading scene reports it.
+                if (NewLoadingPanel.Instance is { } loading) loading.CurrValue = 0.45f;
+            }) { Closes = false, Dismiss = () => FairyUIManager.Instance!.DestroyPanel(PanelName.NewLoadingPanel) },
         Window<NewHeadWindow>("no road of the game opens it yet (the avatar choice of the settings)", () => FairyUIManager.Instance!.ShowWindow<NewHeadWindow>(
             WindowName.NewHeadWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu", () => NewHeadWindow.Instance?.Show(0), null, false))),
-        Window<CommonWarningWindow>("a warning of the game (a failed sign-in, a refused action)", () => UITool.Instance!.ShowWarningWindow("ui.settingLanguage_title", "ui.download_resource_tips", "ui.confirm", false)),
+        // The map is not reloaded when the gallery closes it; the window looks as it does after an account switch.
+        Window<CommonWarningWindow>("a warning of the game: the account switch that reloads the map", () => UITool.Instance!.ShowWarningWindow("ui.refrashScenesTitle", "ui.refrashScenesDes", "ui.sure", false)),
         Window<CommentWindow>("map → after a run of won levels: rate the game", CommentWindow.Open) with { ShowOperation = nameof(PopupPanelManager.ShowEvaluationBox) },
         Window<CommentAdviceWindow>("rate the game → fewer stars: the advice box", CommentAdviceWindow.Open),
-        Window<DownloadWindow>("map → a room whose pictures are not downloaded", () => Popups.ShowResourcesDownloadBox()) with { ShowOperation = nameof(PopupPanelManager.ShowResourcesDownloadBox) },
+        Window<DownloadWindow>("map → a room whose pictures are not downloaded", OpenDownloadUnderway) with { ShowOperation = nameof(PopupPanelManager.ShowResourcesDownloadBox) },
         Popup<UserSyncChooseBox>("sign in to an account with a server save: which save to keep", nameof(PopupPanelManager.ShowUserSyncChooseBox),
-            () => Popups.ShowUserSyncChooseBox(new UserSyncChooseBoxData())),
-        Popup<UserSyncConfirmBox>("which save → the server's: confirm", nameof(PopupPanelManager.ShowUserSyncConfirmBox), () => Popups.ShowUserSyncConfirmBox(null!)),
+            () => Popups.ShowUserSyncChooseBox(ServerSave())),
+        Popup<UserSyncConfirmBox>("which save → the device's: confirm", nameof(PopupPanelManager.ShowUserSyncConfirmBox), OpenSaveConfirmation),
         Popup<UpdateGameBox>("a visit to a player of a newer version: update the game", nameof(PopupPanelManager.ShowUpdateGameBox), () => Popups.ShowUpdateGameBox()),
         Popup<NetworkDisconnectivityBox>("a purchase or a download without a network", nameof(PopupPanelManager.ShowNetworkDisconnectivityBox), () => Popups.ShowNetworkDisconnectivityBox()),
         Popup<NotEnoughStorageBox>("a download without room on the device", nameof(PopupPanelManager.ShowNotEnoughStorageBox), () => Popups.ShowNotEnoughStorageBox()),
@@ -69,7 +94,43 @@ internal static partial class ScreenCatalogue
         Window<TestWindow>("development profile only: map → Test", () => TestWindow.Open(Transitions)),
         Popup<CheatPanel>("development profile only: the cheat panel", nameof(PopupPanelManager.ShowCheatBox), () => Popups.ShowCheatBox()),
         Popup<TestRankList>("development profile only: Test → the ranking of simulated players", "", TestRankList.Show),
-        Window<TipsWindow>("development profile only: F10 → the tips window of the presentation gallery", WindowName.TipsWindow),
+        Window<TipsWindow>("development profile only: F10 → the tips window of the presentation gallery", () => FairyUIManager.Instance!.ShowWindow<TipsWindow>(
+            WindowName.TipsWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu") { openAct = () => TipsWindow.instance?.Show(PresentationGallery.GuideKey) })),
         Window<QuitSaveWindow>("opens by itself on arrival after the server signed the player out", WindowName.QuitSaveWindow),
     ];
+
+    /// <summary>
+    /// The download window as a player meets it while a room's bundles come down: the download run reports 80 % of
+    /// 5.1 MB once the window hears it (every bundle of the gallery's data folder is there already).
+    /// </summary>
+    static void OpenDownloadUnderway()
+    {
+        Popups.ShowResourcesDownloadBox();
+        void Report(object? _)
+        {
+            if (DownloadWindow.instance is not { IsListening: true }) return;
+            Platform.UI.Timers.Inst.Remove(Report);
+            QDRuna.EventManager.ExecuteEvent(AssetBundleManager.EVENT_DOWNLOAD_MISSING_ASSETS_PROGRESS, 0.8f, 5_347_737);
+        }
+        Platform.UI.Timers.Inst.AddUpdate(Report);
+    }
+
+    /// <summary>A game server's copy of the player a few levels further than the device's.</summary>
+    static UserSyncChooseBoxData ServerSave() => new()
+    {
+        serverJS = QDRuna.Utils.QDJSON.Deserialize("""{"levelStatus":{"level":15},"cash":1250,"starInfo":{"base":9}}"""),
+    };
+
+    /// <summary>The typed confirmation over the save choice it confirms, the device's side chosen.</summary>
+    static void OpenSaveConfirmation()
+    {
+        Popups.ShowUserSyncChooseBox(ServerSave());
+        void Confirm(object? _)
+        {
+            if (Platform.GameObject.FindObjectsOfType<UserSyncChooseBox>().FirstOrDefault(b => b.GameObject.ActiveInHierarchy && !b.IsShowingOrHiding()) is not { } choice) return;
+            Platform.UI.Timers.Inst.Remove(Confirm);
+            Popups.ShowUserSyncConfirmBox(choice);
+        }
+        Platform.UI.Timers.Inst.AddUpdate(Confirm);
+    }
 }

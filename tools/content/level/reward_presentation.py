@@ -225,8 +225,8 @@ def reward_bubble():
 
 def deep_link_error_box():
     frame = node("Frame", size=(900, 560), components=[image(sprite="UI/Frame/Default", Type="Sliced", Border=[40, 40, 40, 40])], children=[
-        node("Header", size=(0, 110), anchor=(0.5, 1), pivot=(0.5, 1),
-             components=[image(sprite="UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])]),
+        stretch_header(node("Header", anchor=(0.5, 1), pivot=(0.5, 1),
+                            components=[image(sprite="UI/Button/Red", Type="Sliced", Border=[46, 40, 46, 40])])),
         node("textTitle", size=(720, 110), pos=(0, -55), anchor=(0.5, 1),
              components=[text("", 48), comp("QDRuna.UI.UITextLanguage", langKey="rewardBox.title")]),
         node("textMsg", size=(760, 260), pos=(0, -20),

@@ -89,7 +89,7 @@ write_json = writer(ROOT)
 # ---- the language popup and its confirmation ----
 
 ITEM_H = 110
-VIEW_H = 330
+VIEW_H = ITEM_H * len(CODES)
 
 
 def language_item():
@@ -118,7 +118,7 @@ def language_box():
     holder["anchorMin"], holder["anchorMax"] = [0, 1], [1, 1]
     viewport = node("viewport", (640, VIEW_H), (0, -50), [{"type": "Platform.UI.Widgets.RectMask2D"}], [holder])
     body = popup("LanguageSettingBox", "QDRuna.UI.LanguageSettingBox",
-                 frame((900, 560), "UI/Button/Purple", "Language", "ui.language", [viewport]))
+                 frame((900, VIEW_H + 230), "UI/Button/Purple", "Language", "ui.language", [viewport]))
     body["components"][0]["fields"] = {"_scrollSpeedChangeCurve": scroll_curve()}
     return body
 
@@ -356,7 +356,7 @@ TAG_COLOURS = {"en": (30, 80, 160, 255), "zh": (190, 40, 40, 255), "cn": (210, 5
 
 def pictures():
     out = os.path.join(ROOT, "Resources", "MultiLanguage")
-    files = {os.path.join("en", "ui", "LangName_en.png"): word_picture("ENGLISH", 8, (255, 255, 255, 0), (255, 255, 255, 255), pad=8)}
+    files = {}
     for code in CODES:
         files[os.path.join(code, "ui", "LangTag_%s.png" % code)] = word_picture(code.upper(), 6, TAG_COLOURS[code], (255, 255, 255, 255))
     for name, data in files.items():

@@ -136,9 +136,9 @@ def download_components():
 
 # ---- engine-UI popups ----
 
-def popup_button(name, caption, pos, art="UI/Button/Green", active=True):
+def popup_button(name, caption, pos, art="UI/Button/Green", active=True, key=None):
     return node(name, (300, 90), pos, [sprite(art, Type="Sliced", Border=[46, 40, 46, 40]), {"type": "Platform.UI.Widgets.Button"}],
-                [label("title", caption, (300, 90), (0, 0), font=36, color="#ffffff")], active=active)
+                [label("title", caption, (300, 90), (0, 0), font=36, color="#ffffff", key=key)], active=active)
 
 
 def progress_bar(name, size, pos):
@@ -191,9 +191,11 @@ def storage_box():
 
 def update_box():
     data, frame = frame_children(os.path.join(POPUPS, "UpdateGamePanel.json"))
+    title = next(c for c in frame["children"] if c["name"] == "textTitle")
+    title["components"] = [c for c in title["components"] if c["type"] != widgets.LANGUAGE] + [widgets.language("update.title")]
     replace_children(frame, {"textDescribe", "btnConfirm"}, [
-        label("textDescribe", "A new version of the game is ready. Update it to visit this home.", (780, 200), (0, 40)),
-        popup_button("btnConfirm", "Update", (0, -170)),
+        label("textDescribe", "A new version of the game is ready. Update it to visit this home.", (780, 200), (0, 40), key="update.des"),
+        popup_button("btnConfirm", "Update", (0, -170), key="maintenance.update"),
     ])
     write_popup("UpdateGamePanel", data)
 
@@ -227,6 +229,9 @@ TEXTS = [
     ("ui.NewHeadWindow_title", "New avatar", "新头像", "Novo avatar", "新頭像"),
     ("ui.NewHeadWindow_dic", "A new avatar is yours. Use it now?", "获得了新头像，现在使用吗？", "Um novo avatar é seu. Usar agora?", "獲得了新頭像，現在使用嗎？"),
     ("ui.NewHeadWindow_btn", "Use", "使用", "Usar", "使用"),
+    ("update.title", "Update available", "有新版本", "Atualização disponível", "有新版本"),
+    ("update.des", "A new version of the game is ready. Update it to visit this home.", "游戏有新版本了，更新后即可拜访这个家。",
+     "Uma nova versão do jogo está pronta. Atualize para visitar esta casa.", "遊戲有新版本了，更新後即可拜訪這個家。"),
     ("ui.quitSave_title", "Logged out", "已退出登录", "Sessão encerrada", "已登出"),
     ("ui.quitSave_des", "Your account was logged in on another device. You now play as a guest.", "你的账号已在其他设备登录，现在以游客身份游戏。",
      "Sua conta entrou em outro aparelho. Agora você joga como visitante.", "你的帳號已在其他裝置登入，現在以遊客身份遊戲。"),

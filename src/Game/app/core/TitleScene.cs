@@ -8,7 +8,7 @@ namespace QDRuna.App;
 
 /// <summary>
 /// The title drawn in the launch scene from the art library: the house in its garden, two of the cast waving and
-/// idling, the game's name on a ribbon over a row of pieces, under the launch screens until the map takes over.
+/// idling, the game's name on a ribbon over its tagline and a row of pieces, under the launch screens until the map takes over.
 /// The title lives on its own layer, which only its camera draws, so the map loading behind it stays unseen.
 /// </summary>
 public static class TitleScene
@@ -18,6 +18,9 @@ public static class TitleScene
 
     /// <summary>Half the height the title shows, in world units: the garden below, the name and pieces above the roof.</summary>
     const float ViewHalfHeight = 6.6f;
+
+    /// <summary>The language key of the line under the game's name.</summary>
+    public const string TaglineKey = "cover.tagline";
 
     static readonly string[] Pieces = ["Piece/Red", "Piece/Blue", "Piece/Green", "Piece/Yellow", "Piece/Purple", "Piece/Pink", "Piece/Brown"];
 
@@ -42,7 +45,7 @@ public static class TitleScene
 
         AddSprite(art, "Ribbon", "UI/Frame/Header", new Vector3(0, 5.5f, 4), new Vector2(2.7f, 1.6f), 6);
         AddText("Title", GameConfig.APP_NAME, new Vector3(0, 5.6f, 0), 0.85f, Color.White);
-        AddText("Subtitle", "Match pieces. Earn stars. Restore the house.", new Vector3(0, 4.5f, 0), 0.4f, new Color(0.2f, 0.25f, 0.45f));
+        AddText("Subtitle", "", new Vector3(0, 4.5f, 0), 0.4f, new Color(0.2f, 0.25f, 0.45f)).GameObject.AddComponent<TitleCaption>().langKey = TaglineKey;
         for (int i = 0; i < Pieces.Length; i++)
             AddSprite(art, "Piece" + i, Pieces[i], new Vector3((i - (Pieces.Length - 1) / 2f) * 1.3f, 3.4f, 3), new Vector2(1.15f, 1.15f), 5);
     }
@@ -70,7 +73,7 @@ public static class TitleScene
         go.SetActive(true);
     }
 
-    static void AddText(string name, string text, Vector3 position, float size, Color color)
+    static TextRenderer AddText(string name, string text, Vector3 position, float size, Color color)
     {
         var label = new GameObject(name) { Layer = TitleLayer }.AddComponent<TextRenderer>();
         label.Text = text;
@@ -78,5 +81,6 @@ public static class TitleScene
         label.Color = color;
         label.SortingOrder = 10;
         label.Transform.Position = position;
+        return label;
     }
 }

@@ -53,12 +53,7 @@ public sealed class CoverPanel : FairyUIBase
         TakeChildren();
         SetSettingRow(stowed: true);
         Hide(btnSettings, startButton, backButton, btnLoad);
-        if (starBtnTest != null) starBtnTest.Text = string.Format("{0}", LangConfig.Current.GetLangByKey("ui.StartGame"));
-        if (btnLoad != null)
-        {
-            btnLoad.Title = LangConfig.Current.GetLangByKey("ui.singIn");
-            FairyUIManager.Instance?.AutoSetText(btnLoad.GetChild("title") as GTextField);
-        }
+        UpdateLang();
         FenMianSpine = AssetUtility.InstantiatePrefab(AutoPlaySpine.Template);
         if (FenMianSpine != null && fengMianPrefabe != null)
         {
@@ -74,6 +69,37 @@ public sealed class CoverPanel : FairyUIBase
             if (btnSound != null) btnSound.Selected = user.soundBeClick;
         }
     }
+
+    /// <summary>The panel's captions in the current language; a change of language sets them again.</summary>
+    void UpdateLang()
+    {
+        var lang = LangConfig.Current;
+        if (starBtnTest != null) starBtnTest.Text = string.Format("{0}", lang.GetLangByKey("ui.StartGame"));
+        if (btnLoad != null)
+        {
+            btnLoad.Title = lang.GetLangByKey("ui.singIn");
+            FairyUIManager.Instance?.AutoSetText(btnLoad.GetChild("title") as GTextField);
+        }
+        foreach (var (button, key, selectedKey) in Captions)
+        {
+            if (button == null) continue;
+            button.Title = lang.GetLangByKey(key);
+            if (selectedKey != null) button.SelectedTitle = lang.GetLangByKey(selectedKey);
+        }
+    }
+
+    /// <summary>Each captioned button with its caption's key and, for a switch, the key of its caption when selected (off).</summary>
+    (GButton? Button, string Key, string? SelectedKey)[] Captions =>
+    [
+        (backButton, "ui.exit", null),
+        (btnSettings, "ui.settings", null),
+        (btnSettings1, "ui.close", null),
+        (btnMusic, "ui.music", "cover.musicOff"),
+        (btnSound, "ui.sound", "cover.soundOff"),
+        (btnInfo, "ui.Help_title", null),
+        (testJump1, "cover.skipPreLevelTutorials", null),
+        (testJump2, "cover.skipInLevelTutorials", null),
+    ];
 
     void TakeChildren()
     {
@@ -122,10 +148,15 @@ public sealed class CoverPanel : FairyUIBase
         }
     }
 
-    protected override void OnEnable() => isOpen = true;
+    protected override void OnEnable()
+    {
+        isOpen = true;
+        EventManager.RegisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, UpdateLang);
+    }
 
     protected override void OnDisable()
     {
+        EventManager.UnregisterEvent(LangConfig.ON_CHANGE_LANG_EVENT, UpdateLang);
         if (FenMianSpine is { IsDestroyed: false }) Destroy(FenMianSpine);
         FenMianSpine = null;
         fengMianPrefabe?.SetNativeObject(null);

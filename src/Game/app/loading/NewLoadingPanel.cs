@@ -45,6 +45,7 @@ public sealed class NewLoadingPanel : FairyUIBase
     static readonly RuntimeScoped<Shared> shared = new(() => new Shared());
 
     GTextField? textHelp, title;
+    GObject? point;
     GProgressBar? barLoading;
     GObject? picBGReward;
     GLoader? picMainBG;
@@ -127,6 +128,7 @@ public sealed class NewLoadingPanel : FairyUIBase
                 break;
         }
         if (title != null) title.Text = LangConfig.Current.GetLangByKey("ui.load");
+        PlaceDots();
         pointIdle?.Play(-1, 0, null);
         FairyUIManager.Instance?.DestroyPanelImmediately(PanelName.JumpToolsPanel);
     }
@@ -135,6 +137,7 @@ public sealed class NewLoadingPanel : FairyUIBase
     {
         textHelp = GetChild("textHelp") as GTextField;
         title = GetChild("title") as GTextField;
+        point = GetChild("point");
         barLoading = GetChild("barLoading") as GProgressBar;
         bgAnim = GetChild("bgAnim") as GLoader3D;
         picBGReward = GetChildByPath("picMainBG/picBGReward");
@@ -143,6 +146,13 @@ public sealed class NewLoadingPanel : FairyUIBase
         show = mainUI?.GetTransition("show");
         hide = mainUI?.GetTransition("hide");
         pointIdle = mainUI?.GetTransition("pointIdle");
+    }
+
+    /// <summary>The endless dots stand right after the centred title's text, whatever its length in the language.</summary>
+    void PlaceDots()
+    {
+        if (title == null || point == null) return;
+        point.X = title.X + (title.Width + title.TextWidth) / 2;
     }
 
     /// <summary>The action called when the opening has ended (the game manager's hand-over to the loading scene).</summary>

@@ -57,6 +57,9 @@ public sealed partial class ServerArchivesManager : MSingleton<ServerArchivesMan
     public int ServerStar => serverStar;
     public int ServerDataVersion => serverDataVersion;
 
+    /// <summary>Whether the server told the account's last upload time (none before the account's first upload).</summary>
+    public bool HasUploadArchiveTime => lastUploadArchiveServerTime > 0;
+
     /// <summary>The account's last upload time on the server, as a local date-time.</summary>
     public DateTime UploadArchiveTime => DateTimeOffset.FromUnixTimeSeconds(Math.Max(0, lastUploadArchiveServerTime)).LocalDateTime;
 

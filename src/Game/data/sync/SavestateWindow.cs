@@ -6,12 +6,13 @@ using QDRuna.Data;
 namespace QDRuna.UI;
 
 /// <summary>
-/// The cloud-save conflict window: the level and coins of the downloaded archive beside the device's, with the
-/// archive's upload time. Confirm leads to the typed confirmation; cancel keeps the device's progress.
+/// The cloud-save conflict window: the level and coins of the downloaded archive beside the device's, each row
+/// with its label, and the archive's upload time when the server told it. Confirm leads to the typed confirmation;
+/// cancel keeps the device's progress.
 /// </summary>
 public sealed class SavestateWindow : FairyWindonBase
 {
-    public GTextField? title, textNotic1, textNum1, textStar1, textNotic2, textNum2, textStar2, textSaveTime;
+    public GTextField? title, textNotic1, textNum1, textStar1, textNotic2, textNum2, textStar2, textSaveTime, textLevelName1, textLevelName2;
     public GButton? btnJoin, btnJoinNo;
 
     public override WindowName GetWindowName() => WindowName.SavestateWindow;
@@ -35,6 +36,8 @@ public sealed class SavestateWindow : FairyWindonBase
         textNum2 = FGUIUtils.GetGTextField(frame, nameof(textNum2));
         textStar2 = FGUIUtils.GetGTextField(frame, nameof(textStar2));
         textSaveTime = FGUIUtils.GetGTextField(frame, nameof(textSaveTime));
+        textLevelName1 = FGUIUtils.GetGTextField(frame, nameof(textLevelName1));
+        textLevelName2 = FGUIUtils.GetGTextField(frame, nameof(textLevelName2));
         btnJoin = FGUIUtils.GetGButton(frame, nameof(btnJoin));
         btnJoinNo = FGUIUtils.GetGButton(frame, nameof(btnJoinNo));
         if (CloseButton != null) CloseButton.Visible = false;
@@ -47,14 +50,17 @@ public sealed class SavestateWindow : FairyWindonBase
         SetText(title, lang.GetLangByKey("ui.savestate_title"));
         SetText(textNotic1, lang.GetLangByKey("ui.savestate_tips1"));
         SetText(textNotic2, lang.GetLangByKey("ui.savestate_tips2"));
+        string level = lang.GetLangByKey("ui.level").Trim();
+        SetText(textLevelName1, level);
+        SetText(textLevelName2, level);
         if (btnJoin != null) btnJoin.Title = lang.GetLangByKey("ui.confirm");
         if (btnJoinNo != null) btnJoinNo.Title = lang.GetLangByKey("ui.CDKeyCanel");
         FairyUIManager.Instance?.AutoSetText(btnJoin?.GetChild("title") as GTextField);
         FairyUIManager.Instance?.AutoSetText(btnJoinNo?.GetChild("title") as GTextField);
         if (Archives is { } archives)
         {
-            SetText(textSaveTime, string.Format(CultureInfo.CurrentCulture, "({0}:{1})", lang.GetLangByKey("ui.savestate_updateTime"),
-                archives.UploadArchiveTime.ToString("g", CultureInfo.CurrentCulture)));
+            SetText(textSaveTime, archives.HasUploadArchiveTime ? string.Format(CultureInfo.CurrentCulture, "({0}:{1})", lang.GetLangByKey("ui.savestate_updateTime"),
+                archives.UploadArchiveTime.ToString("g", CultureInfo.CurrentCulture)) : "");
             SetText(textNum1, archives.ServerLevel.ToString(CultureInfo.InvariantCulture));
             SetText(textStar1, archives.ServerCrash.ToString(CultureInfo.InvariantCulture));
         }

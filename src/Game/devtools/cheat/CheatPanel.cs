@@ -1,11 +1,47 @@
+using Platform.UI.Widgets;
 using QDRuna;
 using QDRuna.UI;
 
 namespace QDRuna.DevTools;
 
-/// <summary>The "Cheats" popup: it shows its layout and closes with its close button or the back key; it holds the cheat switches.</summary>
+/// <summary>
+/// The "Cheats" popup: it holds the cheat switches and shows the on-off ones as toggles named as their switches,
+/// which read the switches when it opens and set them when tapped; it closes with its close button or the back key.
+/// </summary>
 public class CheatPanel : ClosablePopup
 {
+    /// <summary>The switches the panel's toggles show, by the toggle's name.</summary>
+    static readonly (string Name, Func<bool> Get, Action<bool> Set)[] toggled =
+    [
+        (nameof(saveUserData), () => saveUserData, on => saveUserData = on),
+        (nameof(cheatMove), () => cheatMove, on => cheatMove = on),
+        (nameof(dailyBonusAlwaysOpen), () => dailyBonusAlwaysOpen, on => dailyBonusAlwaysOpen = on),
+        (nameof(changeSkinPlayAnim), () => changeSkinPlayAnim, on => changeSkinPlayAnim = on),
+        (nameof(pullUserFailed), () => pullUserFailed, on => pullUserFailed = on),
+    ];
+
+    readonly List<(Toggle Toggle, Func<bool> Get)> _toggles = [];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        foreach (var toggle in GetComponentsInChildren<Toggle>(true))
+        {
+            int i = Array.FindIndex(toggled, t => t.Name == toggle.GameObject.Name);
+            if (i < 0) continue;
+            ToggleCheckmark.Bind(toggle);
+            var set = toggled[i].Set;
+            toggle.OnValueChanged.AddListener(on => set(on));
+            _toggles.Add((toggle, toggled[i].Get));
+        }
+    }
+
+    protected override void OnShowEffectStart()
+    {
+        base.OnShowEffectStart();
+        foreach (var (toggle, get) in _toggles) toggle.SetIsOnWithoutNotify(get());
+    }
+
     sealed class Switches
     {
         public bool saveUserData = true;

@@ -1,5 +1,6 @@
 using Platform;
 using Platform.Animation;
+using Platform.Art;
 using Platform.UI.Widgets;
 using QDRuna.UI;
 
@@ -48,6 +49,8 @@ public sealed class LanguageObjectsTests : IDisposable
     [InlineData("pt", "Nothing", false)]
     public void A_picture_falls_back_to_english_and_is_kept_when_neither_exists(string current, string name, bool replaced)
     {
+        // English's name picture, which no language ships, stands here as a drawing of the art library.
+        ArtLibrary.Current.Alias("MultiLanguage/en/ui/LangName_en", "UI/Icon/Star");
         LangConfig.Current.CurLangCode = current;
         var go = GameObject.CreateUI("picture");
         var image = go.AddComponent<Image>();
