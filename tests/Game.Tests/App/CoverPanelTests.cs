@@ -73,4 +73,47 @@ public sealed class CoverPanelTests : IDisposable
         panel.MusicButton.OnClick.Call();
         Assert.True(user.MusicEnabled);
     }
+
+    [Theory]
+    [InlineData("btnBack", "ui.exit")]
+    [InlineData("btnSettings", "ui.settings")]
+    [InlineData("btnSettings1", "ui.close")]
+    [InlineData("btnMusic", "ui.music")]
+    [InlineData("btnSound", "ui.sound")]
+    [InlineData("btnInfo", "ui.Help_title")]
+    [InlineData("btnLoad", "ui.singIn")]
+    [InlineData("btnStart/n7", "ui.StartGame")]
+    public void Each_caption_reads_the_chosen_language_and_follows_a_change(string child, string key)
+    {
+        var lang = LangConfig.Current;
+        lang.CurLangCode = "pt";
+        var panel = Show();
+        string Caption() => panel.GetChildByPath(child) switch
+        {
+            Platform.UI.GButton button => button.Title,
+            Platform.UI.GTextField text => text.Text,
+            _ => "",
+        };
+        string portuguese = lang.GetLangByKey(key);
+        Assert.Equal(portuguese, Caption());
+
+        lang.CurLangCode = "en";
+        Assert.Equal(lang.GetLangByKey(key), Caption());
+        Assert.NotEqual(portuguese, Caption());
+    }
+
+    [Fact]
+    public void The_titles_tagline_reads_the_chosen_language_and_follows_a_change_of_it()
+    {
+        var lang = LangConfig.Current;
+        lang.CurLangCode = "pt";
+        var line = new Platform.GameObject("Subtitle").AddComponent<Platform.Rendering.TextRenderer>();
+        line.GameObject.AddComponent<TitleCaption>().langKey = TitleScene.TaglineKey;
+        kit.Runtime.RunFrames(1);
+        Assert.Equal(lang.GetLangByKey(TitleScene.TaglineKey), line.Text);
+        Assert.NotEqual("", line.Text);
+
+        lang.CurLangCode = "en";
+        Assert.Equal("Match pieces. Earn stars. Restore the house.", line.Text);
+    }
 }
