@@ -27,7 +27,7 @@ public sealed class LanguagePopupTests : IDisposable
     }
 
     [Fact]
-    public void The_current_language_is_checked_untappable_and_scrolled_towards_the_middle()
+    public void The_current_language_is_checked_untappable_and_every_language_lies_in_the_view()
     {
         var box = OpenLanguageBox("pt");
         Assert.Equal(LangConfig.ActiveLang, box.Items.Select(i => i.langKeyCode));
@@ -42,7 +42,9 @@ public sealed class LanguagePopupTests : IDisposable
         Assert.Same(box.Items[3], box.curSelectedItem);
         Assert.Equal(LanguageSettingBox.State.ScrollOver, box.CurrentState);
         var holder = (RectTransform)box.firstItem.Transform.Parent!;
-        Assert.True(box.ScrollTargetPosY > 0, "the last language lies below the view");
+        var view = (RectTransform)holder.Parent!;
+        Assert.True(holder.Rect.Height <= view.Rect.Height, $"the list of {holder.Rect.Height} px runs past its view of {view.Rect.Height} px");
+        Assert.Equal(0f, box.ScrollTargetPosY);
         Assert.Equal(box.ScrollTargetPosY, holder.AnchoredPosition.Y, 3);
     }
 
@@ -51,10 +53,12 @@ public sealed class LanguagePopupTests : IDisposable
     [Fact]
     public void An_item_shows_its_picture_when_the_language_has_one_else_its_text()
     {
+        // No language ships a name picture: one stands here as a drawing of the art library.
+        Platform.Art.ArtLibrary.Current.Alias("MultiLanguage/zh/ui/LangName_zh", "UI/Icon/Star");
         var box = OpenLanguageBox("cn");
         foreach (var item in box.Items)
         {
-            bool picture = item.langKeyCode == "en";
+            bool picture = item.langKeyCode == "zh";
             Assert.Equal(picture, item._langNameImg!.GameObject.ActiveSelf);
             Assert.Equal(!picture, item._langNameText!.ActiveSelf);
         }
