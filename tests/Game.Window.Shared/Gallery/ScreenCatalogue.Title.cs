@@ -32,7 +32,7 @@ internal static partial class ScreenCatalogue
         Window<HelpWindow>("title → the help button", () => FairyUIManager.Instance!.ShowWindow<HelpWindow>(WindowName.HelpWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu"))),
         Window<ExitGameWindow>("title or map → the back key: the quit question", () => Popups.ShowQuitGameConfirmBox()) with { ShowOperation = nameof(PopupPanelManager.ShowQuitGameConfirmBox) },
         Window<NetErrorWindow>("title → sign in without a network", () => FairyUIManager.Instance!.ShowWindow<NetErrorWindow>(WindowName.NetErrorWindow, PackageName.UI, Transitions)),
-        Window<SavestateWindow>("title → sign in to an account whose cloud save differs", () => SavestateWindow.Open()),
+        Window<SavestateWindow>("title → sign in to an account whose cloud save differs", OpenCloudComparison),
         Window<SaveSureWindow>("the cloud save choice → keep the other save: are you sure", () => SaveSureWindow.Open()),
         Window<NewSettingsWindow>("title → the settings button", NewSettingsWindow.Open) with { Sample = true },
         Window<SettingLanguageWindow>("settings → language", SettingLanguageWindow.Open),
@@ -43,6 +43,20 @@ internal static partial class ScreenCatalogue
     static void ShowCover(bool shown)
     {
         if (CoverPanel.instance?.GetComponent<Platform.UI.UIPanel>()?.Ui is { } cover) cover.Visible = shown;
+    }
+
+    /// <summary>
+    /// The cloud-save window as an account login leaves it: the account's archive, a few levels further, downloaded
+    /// with its upload time.
+    /// </summary>
+    static void OpenCloudComparison()
+    {
+        if (ServerArchivesManager.Instance is { } archives)
+        {
+            archives.ReadDownload(new() { [((int)ArchiveType.Level).ToString(System.Globalization.CultureInfo.InvariantCulture)] = "15", [((int)ArchiveType.Coin).ToString(System.Globalization.CultureInfo.InvariantCulture)] = "1250" });
+            archives.lastUploadArchiveServerTime = new DateTimeOffset(2026, 12, 30, 18, 45, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+        }
+        SavestateWindow.Open();
     }
 
     /// <summary>The notice as the settings window fills it with the log-out question.</summary>

@@ -257,7 +257,7 @@ public sealed partial class ServerArchivesManager : MSingleton<ServerArchivesMan
         });
     }
 
-    bool ReadDownload(Dictionary<string, string>? parts)
+    internal bool ReadDownload(Dictionary<string, string>? parts)
     {
         Log.Info("解析账号下载存档 ==== result    " + (parts?.Count ?? 0));
         if (parts == null || parts.Count == 0) return false;
