@@ -38,15 +38,15 @@ public class WindowManagerWindowTests
             UIToolkit.For(runtime);
             FairyUIPackageManage.Instance!.LoadPackage(PackageName.Common);
             var manager = new GameObject("FairyUIManager").AddComponent<FairyUIManager>();
-            manager.ShowWindow<WarningWindow>(WindowName.CommonWarningWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu"));
-            manager.ShowWindow<HelpWindow>(WindowName.HelpWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu", null, null, stackable: true));
+            manager.ShowWindow<HelpWindow>(WindowName.HelpWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu"));
+            manager.ShowWindow<WarningWindow>(WindowName.CommonWarningWindow, PackageName.Common, new FairyWindowInfo("tanru", "tanchu", null, null, stackable: true));
         }, frames: 30);
 
         var centre = frame.GetPixel(640, 360);
-        Assert.True(centre.B > 0.55f && centre.R < 0.3f, $"blue help frame expected, got {centre}");
-        // Beside the help frame, inside the warning frame: orange under the help window's dimming.
-        var warningEdge = frame.GetPixel(640 - 250, 360);
-        Assert.True(warningEdge.R > 0.35f && warningEdge.R < 0.55f && warningEdge.B < 0.15f, $"dimmed orange expected, got {warningEdge}");
+        Assert.True(centre.R > 0.8f && centre.B < 0.45f, $"orange warning frame expected, got {centre}");
+        // Beside the warning frame, inside the larger help frame: its cream under the warning window's dimming.
+        var helpEdge = frame.GetPixel(640 - 300, 360);
+        Assert.True(helpEdge.R > 0.35f && helpEdge.R < 0.6f && helpEdge.B > 0.3f, $"dimmed cream expected, got {helpEdge}");
         // Outside both frames two backgrounds at half: a quarter of the camera's green.
         Assert.InRange(frame.GetPixel(20, 20).G, 0.1f, 0.2f);
     }
