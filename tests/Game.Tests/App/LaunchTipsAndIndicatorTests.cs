@@ -65,4 +65,29 @@ public sealed class LaunchTipsAndIndicatorTests : IDisposable
         Assert.Equal(turned, indicator.loadingImage.Transform.LocalEulerAngles);
         Assert.Equal(Vector3.Zero with { Z = turned.Z }, turned);
     }
+
+    [Theory]
+    [InlineData(true, "前往下载资源")]
+    [InlineData(false, "资源已完成提示")]
+    public void A_tap_on_the_indicator_is_a_player_action_logged_at_info(bool missing, string line)
+    {
+        var indicator = Indicator();
+        indicator.loadingView!.SetActive(missing);
+        indicator.finishedView!.SetActive(!missing);
+        var levels = new List<LogLevel>();
+        void Hear(LogLevel level, string text)
+        {
+            if (text == line) lock (levels) levels.Add(level);
+        }
+        Log.AddSink(Hear);
+        try
+        {
+            QDRuna.UI.EventTriggerListener.Get(indicator.GameObject).onClick!(indicator.GameObject);
+        }
+        finally
+        {
+            Log.RemoveSink(Hear);
+        }
+        Assert.Equal([LogLevel.Info], levels);
+    }
 }
