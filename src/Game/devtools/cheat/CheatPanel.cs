@@ -34,11 +34,17 @@ public class CheatPanel : ClosablePopup
             toggle.OnValueChanged.AddListener(on => set(on));
             _toggles.Add((toggle, toggled[i].Get));
         }
+        ShowSwitches();
     }
 
     protected override void OnShowEffectStart()
     {
         base.OnShowEffectStart();
+        ShowSwitches();
+    }
+
+    void ShowSwitches()
+    {
         foreach (var (toggle, get) in _toggles) toggle.SetIsOnWithoutNotify(get());
     }
 
