@@ -14,6 +14,14 @@ public class ScreenCatalogueTests
     }
 
     [Fact]
+    public void Every_variant_template_of_the_popup_table_has_an_entry()
+    {
+        var opened = ScreenCatalogue.All.Select(e => e.Template).OfType<string>().ToHashSet();
+        var missing = ScreenRegistries.VariantTemplates().Where(t => !opened.Contains(t)).ToList();
+        Assert.True(missing.Count == 0, $"{missing.Count} variant templates open in no entry of the catalogue: {string.Join(", ", missing)}");
+    }
+
+    [Fact]
     public void Every_show_operation_of_the_popup_manager_opens_an_entry()
     {
         var used = ScreenCatalogue.All.Select(e => e.ShowOperation).OfType<string>().ToHashSet();
