@@ -10,7 +10,7 @@ internal static partial class ScreenCatalogue
 {
     static IEnumerable<ScreenEntry> Areas() =>
     [
-        .. In(GalleryArea.Launch, LaunchScreens()), .. In(GalleryArea.Title, TitleScreens()), .. In(GalleryArea.Home, HomeScreens()), .. In(GalleryArea.Shop, ShopScreens()),
+        .. In(GalleryArea.Launch, LaunchScreens()), .. In(GalleryArea.Title, TitleScreens()), .. In(GalleryArea.Home, HomeScreens()), .. In(GalleryArea.Shop, ShopScreens()), .. In(GalleryArea.Shop, PhoneScreens()),
         .. In(GalleryArea.Rewards, RewardScreens()), .. In(GalleryArea.LevelStart, LevelStartScreens()), .. In(GalleryArea.Level, LevelScreens()),
         .. In(GalleryArea.Events, EventScreens()), .. In(GalleryArea.Games, GameScreens()), .. In(GalleryArea.Passes, PassScreens()),
         .. In(GalleryArea.EventMaps, EventMapScreens()), .. In(GalleryArea.Social, SocialScreens()),

@@ -200,6 +200,8 @@ internal sealed class GalleryRun
             yield break;
         }
         yield return Settle(road, home, faults, "the screen below did not come back after it closed");
+        // A tip the close leads to (a video skipped before its end brings no reward) goes by itself.
+        for (int tipFrames = 0; tipFrames < 300 && PassingTip; tipFrames++) yield return null;
         var leftovers = Snapshot().Except(before).ToList();
         foreach (var left in leftovers) faults.Add($"left on the screen after closing: {Describe(left)}");
         if (leftovers.Count > 0) yield return Clear(road, before);
@@ -334,6 +336,9 @@ internal sealed class GalleryRun
             yield return Clear(road, []);
         }
     }
+
+    /// <summary>A tip of the tips manager on the screen: a notice that goes by itself after a few seconds.</summary>
+    static bool PassingTip => GRoot.Inst.Children.Any(c => c.IsDisplayed && c.Name == "TipPanel");
 
     static bool QuitBoxShows => FairyUIManager.currOpingWindow.OfType<ExitGameWindow>().Any(w => w.IsShowing);
 
