@@ -10,12 +10,14 @@ internal static partial class ScreenCatalogue
 {
     static IEnumerable<ScreenEntry> Areas() =>
     [
-        .. In(GalleryArea.Launch, LaunchScreens()), .. In(GalleryArea.Title, TitleScreens()), .. In(GalleryArea.Home, HomeScreens()), .. In(GalleryArea.Home, LetterScreens()), .. In(GalleryArea.Shop, ShopScreens()), .. In(GalleryArea.Shop, PhoneScreens()),
-        .. In(GalleryArea.Rewards, RewardScreens()), .. In(GalleryArea.LevelStart, LevelStartScreens()), .. In(GalleryArea.Level, LevelScreens()), .. In(GalleryArea.Level, LostLevelScreens()),
-        .. In(GalleryArea.LevelCases, LevelCaseScreens()),
+        .. In(GalleryArea.Launch, LaunchScreens()), .. In(GalleryArea.Title, TitleScreens()),
+        .. In(GalleryArea.Home, HomeScreens()), .. In(GalleryArea.Home, LetterScreens()),
+        .. In(GalleryArea.Shop, ShopScreens()), .. In(GalleryArea.Shop, PhoneScreens()),
+        .. In(GalleryArea.Rewards, RewardScreens()), .. In(GalleryArea.LevelStart, LevelStartScreens()),
+        .. In(GalleryArea.Level, LevelScreens()), .. In(GalleryArea.Level, LostLevelScreens()), .. In(GalleryArea.LevelCases, LevelCaseScreens()),
         .. In(GalleryArea.Events, EventScreens()), .. In(GalleryArea.Games, GameScreens()), .. In(GalleryArea.Passes, PassScreens()),
-        .. In(GalleryArea.EventMaps, EventMapScreens()), .. In(GalleryArea.EventMaps, DecorSkinScreens()), .. In(GalleryArea.Social, SocialScreens()),
-        .. In(GalleryArea.Development, DevelopmentScreens()),
+        .. In(GalleryArea.EventMaps, EventMapScreens()), .. In(GalleryArea.EventMaps, DecorSkinScreens()),
+        .. In(GalleryArea.Social, SocialScreens()), .. In(GalleryArea.Development, DevelopmentScreens()),
     ];
 
     static IEnumerable<ScreenEntry> In(GalleryArea area, IEnumerable<ScreenEntry> entries) => entries.Select(e => e with { Area = area });
