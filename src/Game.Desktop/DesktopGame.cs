@@ -20,6 +20,8 @@ public static class DesktopGame
         var sdk = SimulatedSdk.Install(runtime);
         // The phone writes its date texts in the device's zone, which is the game's local zone.
         sdk.Context.DeviceZone = () => QDRuna.Utils.TimeUtil.LocalZone;
+        // The phone's own views speak the language the player chose, from the game's tables.
+        sdk.Context.Texts = key => QDRuna.UI.LangConfig.Current is var texts && texts.HasLangByKey(key) ? texts.GetLangByKey(key) : null;
         if (options.EventDay is { } day) UseEventDay(sdk.Context, day);
         GameBaseInit.ChannelSource = () => USDKUtils.UChannelID.Current;
         // The club world's scripted members act every minute of server time, every ten seconds in Development.

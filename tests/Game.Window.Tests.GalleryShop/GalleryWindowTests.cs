@@ -14,7 +14,12 @@ public class GalleryShopWindowTests
 {
     [Fact]
     public void Every_shop_and_offer_screen_reads_its_language_and_takes_presses_where_it_is_drawn()
-        => Gallery.Run(GalleryArea.Shop, EventSchedule.AllAtOnce, road => GalleryRun.ToTheMap(road, 20), () => GalleryRun.MapQuiet);
+        => Gallery.Run(GalleryArea.Shop, runtime =>
+        {
+            EventSchedule.AllAtOnce(runtime);
+            // The ad dialog opens once in each language: the ad module's guard between two videos counts frames.
+            Game.Tests.Sdk.Ads.FrameWorkerTimers.Install(runtime);
+        }, road => GalleryRun.ToTheMap(road, 20), () => GalleryRun.MapQuiet);
 }
 
 /// <summary>The gallery of the season passes and the level chest track, for a player at level 40.</summary>

@@ -37,8 +37,10 @@ public class AdScreenWindowTests
         }, frames: 120);
 
         Assert.Equal(AdStatus.PLAYING, requester!.answer);
-        var panel = new Color(0.95f, 0.95f, 0.92f).ToRgba32();
-        int x = frame.Width / 2 - 160;
-        Assert.True(frame.GetPixel(x, frame.Height / 2 + 130).ToRgba32() == panel || frame.GetPixel(x, frame.Height / 2 - 130).ToRgba32() == panel);
+        // The dialog frame's blue heading band stands across the top of the panel (900 × 560 reference pixels).
+        float scale = frame.Height / 1080f;
+        int x = frame.Width / 2 + (int)(300 * scale), band = (int)(255 * scale);
+        static bool Blue(Color c) => c.B > c.R + 0.25f && c.B > 0.5f;
+        Assert.True(Blue(frame.GetPixel(x, frame.Height / 2 + band)) || Blue(frame.GetPixel(x, frame.Height / 2 - band)));
     }
 }

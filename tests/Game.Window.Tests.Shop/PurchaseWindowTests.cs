@@ -51,7 +51,8 @@ public class PurchaseWindowTests
         Assert.True(buyer!.dialogSeen);
         Assert.Equal([(true, 1.99f)], buyer.answers);
         var pay = buyer.payPoint!.Value;
+        // The green Pay button of the second purchase, left open, stands where the view says.
         var pixel = frame.GetPixel((int)pay.X - 35, frame.Height - (int)pay.Y);
-        Assert.Equal(new Color(0.3f, 0.7f, 0.35f).ToRgba32(), pixel.ToRgba32());
+        Assert.True(pixel.G > pixel.R + 0.2f && pixel.G > pixel.B + 0.2f, $"the pixel at the Pay button is {pixel}");
     }
 }

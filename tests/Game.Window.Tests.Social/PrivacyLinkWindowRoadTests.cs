@@ -51,7 +51,7 @@ public class PrivacyLinkWindowRoadTests
         Assert.Equal(segments, (text.Mesh.currentVertCount - 4 * text.Value.Length) / 4);
         Assert.Equal(segments, ActiveLinkButtons.Count);
         yield return road.Shot("privacy-links", "privacy-view");
-        AssertDrawnWhole(Child(Consent!.privacyUI!, "CloseButton"));
+        yield return AssertDrawnWhole(road, (RectTransform)Consent!.privacyUI!.mainContent!);
 
         yield return road.Tap(ButtonOf(Policy));
         yield return road.Until("a click on the policy page opens it", () => opened.Count == 1, 60);
@@ -66,22 +66,36 @@ public class PrivacyLinkWindowRoadTests
     }
 
     /// <summary>
-    /// Nothing of the launch screen (its tip bar, its pieces) is drawn over the button: the last frame shows the
-    /// button's own colour near each of its corners, as at the middle of its top edge.
+    /// Nothing of the launch screen (its tip bar, its pieces) is drawn over the view: on a grid over the view's panel
+    /// the last frame shows the same pixels as a frame drawn with the launch screen's panel off.
     /// </summary>
-    static void AssertDrawnWhole(RectTransform button)
+    static IEnumerator AssertDrawnWhole(PointerRoad road, RectTransform panel)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        panel.GetWorldCorners(corners);
+        var low = RectTransformUtility.WorldToScreenPoint(null, corners[0]);
+        var high = RectTransformUtility.WorldToScreenPoint(null, corners[2]);
+        const int inset = 24, steps = 12;
+        var probes = (from i in Enumerable.Range(0, steps + 1)
+                      from j in Enumerable.Range(0, steps + 1)
+                      select ((int)(low.X + inset + i * (high.X - low.X - 2 * inset) / steps), (int)(low.Y + inset + j * (high.Y - low.Y - 2 * inset) / steps))).ToArray();
+        var over = Pixels(probes);
+        var launch = GameObject.FindObjectOfType<LauncherPanel>()!.GameObject;
+        launch.SetActive(false);
+        yield return road.Frames(2);
+        var alone = Pixels(probes);
+        launch.SetActive(true);
+        yield return road.Frames(2);
+        Assert.Equal(alone, over);
+    }
+
+    /// <summary>The last frame's pixels at screen points (y up).</summary>
+    static uint[] Pixels((int X, int Y)[] points)
     {
         var screen = Runtime.Current.Screen;
         var frame = new Platform.Rendering.Texture2D(screen.Width, screen.Height, "frame");
         frame.ReadPixels(new Platform.Rendering.RectInt(0, 0, screen.Width, screen.Height), 0, 0);
-        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
-        button.GetWorldCorners(corners);
-        var low = RectTransformUtility.WorldToScreenPoint(null, corners[0]);
-        var high = RectTransformUtility.WorldToScreenPoint(null, corners[2]);
-        const int inset = 8;
-        var own = frame.GetPixel((int)((low.X + high.X) / 2), (int)high.Y - inset).ToRgba32();
-        foreach (var (x, y) in new[] { (low.X + inset, low.Y + inset), (high.X - inset, low.Y + inset), (low.X + inset, high.Y - inset), (high.X - inset, high.Y - inset) })
-            Assert.Equal(own, frame.GetPixel((int)x, (int)y).ToRgba32());
+        return [.. points.Select(p => frame.GetPixel(p.X, p.Y).ToRgba32())];
     }
 
     [Fact]

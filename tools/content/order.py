@@ -156,4 +156,5 @@ GENERATORS = [
     "home.world_map_cutscenes",
     "home.welcome_story",
     "ui.system_boxes",
+    "ui.phone_texts",
 ]

@@ -105,9 +105,7 @@ internal static partial class ScreenCatalogue
         Popup<LanguageSettingBox>("settings popup → language", nameof(PopupPanelManager.ShowLanguageSettingBox), () => Popups.ShowLanguageSettingBox()),
         Popup<LanguageSettingComfirmBox>("settings popup → language → a language: confirm", nameof(PopupPanelManager.ShowLanguageSettingComfirmBox), () => Popups.ShowLanguageSettingComfirmBox("pt")),
         Popup<HelpBox>("settings popup → help", "", () => Popups.ShowBox(PopupPanelManager.CreateDefaultPopupPanelAnimInfo(typeof(HelpBox)))),
-        Window<TestWindow>("development profile only: map → Test", () => TestWindow.Open(Transitions)),
         Popup<CheatPanel>("development profile only: the cheat panel", nameof(PopupPanelManager.ShowCheatBox), () => Popups.ShowCheatBox()),
-        Popup<TestRankList>("development profile only: Test → the ranking of simulated players", "", TestRankList.Show),
         Window<TipsWindow>("development profile only: F10 → the tips window of the presentation gallery", () => FairyUIManager.Instance!.ShowWindow<TipsWindow>(
             WindowName.TipsWindow, PackageName.UI, new FairyWindowInfo("tanru", "tanchu") { openAct = () => TipsWindow.instance?.Show(PresentationGallery.GuideKey) })),
         Window<QuitSaveWindow>("opens by itself on arrival after the server signed the player out", WindowName.QuitSaveWindow),

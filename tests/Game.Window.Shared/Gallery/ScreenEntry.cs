@@ -13,13 +13,15 @@ internal enum ScreenKind
     Layer,
     /// <summary>An engine-UI overlay of a home status (the map's buttons, the editor's bar).</summary>
     Overlay,
+    /// <summary>An engine-UI box of its own: the consent dialogs, the maintenance box, the skin strip, the phone's dialogs and banners.</summary>
+    Box,
 }
 
 /// <summary>Which run of the gallery opens a screen: each area is one boot of the shipped program.</summary>
-internal enum GalleryArea { Title, Home, Shop, Rewards, LevelStart, Level, Events, Games, Passes, EventMaps, Social }
+internal enum GalleryArea { Launch, Title, Home, Shop, Rewards, LevelStart, Level, LevelCases, Events, Games, Passes, EventMaps, Social, Development }
 
 /// <summary>Where a screen opens: the scene and map it stands over.</summary>
-internal enum GalleryPlace { Title, Map, Level, HalloweenMap, BeachMap, DecorMap }
+internal enum GalleryPlace { Launch, Title, Map, Level, StartedLevel, HalloweenLevel, HalloweenLevelStart, TutorLevel, HalloweenMap, BeachMap, DecorMap }
 
 /// <summary>
 /// One screen a player can meet: the class the code's registries name it by, how the gallery opens it (its own show
@@ -31,6 +33,8 @@ internal sealed record ScreenEntry(string Name, Type Screen, ScreenKind Kind, Ga
     public Type[] Covers { get; init; } = [];
     /// <summary>Puts the saved state the screen needs in place (a player at the right level, an event running) before it opens.</summary>
     public Action? Prepare { get; init; }
+    /// <summary>The template of the popup table the entry opens, when it is one of a class's variants rather than its own row.</summary>
+    public string? Template { get; init; }
     /// <summary>The show operation of the popup manager the entry opens by, for the registry of show operations.</summary>
     public string? ShowOperation { get; init; }
     /// <summary>Shot at 1024 × 768 and 1920 × 1080 too.</summary>

@@ -30,6 +30,7 @@ internal sealed record ScreenView
         FairyUIBase panel => Panel(panel),
         Platform.UI.Window window => Window(window),
         MapUIBase overlay => Overlay(overlay),
+        Behaviour box => Box(box),
         _ => throw new ArgumentException($"no view of {screen.GetType().Name}"),
     };
 
@@ -93,6 +94,27 @@ internal sealed record ScreenView
             Gone = () => panel == null || !panel.GameObject.ActiveInHierarchy || ui is { OnStage: false },
         };
     }
+
+    /// <summary>
+    /// An engine-UI box of its own: what its object shows, its close ("btnClose" or "CloseButton"), and a shade when a
+    /// picture that takes presses covers most of the screen. A box with a content piece has gone when it hides it.
+    /// </summary>
+    static ScreenView Box(Behaviour box)
+    {
+        var close = box.GetComponentsInChildren<Button>().FirstOrDefault(b => b.GameObject.Name is PopupPanel.CloseButtonName or "CloseButton")?.Transform;
+        var screen = Platform.Runtime.Current.Screen;
+        bool modal = box.GetComponentsInChildren<Image>().Any(i => i.RaycastTarget && ScreenScan.StageRect(i.RectTransform) is var r && r.Width * r.Height >= 0.6f * screen.Width * screen.Height);
+        return new ScreenView
+        {
+            Screen = box, Parts = new ScreenParts { Engine = { box.GameObject } }, Close = close, Modal = modal,
+            Scan = () => ScreenScan.Engine(box.Transform, close),
+            Gone = () => !IsShown(box),
+        };
+    }
+
+    /// <summary>A box is shown while its object is on and, for a scene's content piece, its content shows.</summary>
+    public static bool IsShown(Behaviour box)
+        => box != null && !box.IsDestroyed && box.GameObject.ActiveInHierarchy && box.GetType().GetProperty("IsShow")?.GetValue(box) is not false;
 
     static ScreenView Overlay(MapUIBase overlay) => new()
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Game.Tests.Gallery;
+using Platform;
 using QDRuna;
 using QDRuna.Activities;
 using QDRuna.App;
@@ -16,6 +17,9 @@ internal static class GalleryPlaces
     public static bool TitleQuiet => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && GalleryRun.NothingOpen;
 
     public static bool LevelQuiet => LevelController.Current is { level: not null } level && level.IsOperatable(true) && GalleryRun.NothingOpen;
+
+    /// <summary>The level takes moves and has not gone on to its end (a banner of reached goals leads to the success panel).</summary>
+    public static bool LevelPlaying => LevelQuiet && GameObject.FindObjectsOfType<SucceedPanel>().All(p => !p.GameObject.ActiveInHierarchy);
 
     public static IEnumerator Title(PointerRoad road)
     {
@@ -51,6 +55,80 @@ internal static class GalleryPlaces
 
     /// <summary>The gallery's level: a main level past the early tutorials, of the ordinary kind.</summary>
     public const int GalleryLevel = 40;
+
+    /// <summary>The first level of the Halloween event's map.</summary>
+    public const int HalloweenFirstLevel = 300001;
+
+    /// <summary>
+    /// A level entered as its start box's Play enters it: the events hear of its start, so that an event that pays in
+    /// it (the Christmas calendar in a main level, Halloween in its own) gives the level's popups its templates. Entered
+    /// again from wherever a screen has left the game.
+    /// </summary>
+    public static IEnumerator StartedLevel(PointerRoad road, Func<int> level, Action? before = null)
+    {
+        for (int waited = 0; waited < 600 && !LevelQuiet && !(Game.isMapScene && MainWindow.Instance != null) && LevelController.Current?.level == null; waited++) yield return null;
+        GalleryRun.HoldMapNotices();
+        yield return GalleryRun.Clear(road, []);
+        before?.Invoke();
+        Game.GotoLevelScene(level());
+        if (Game.CurrLevelStatus is { } status) ActivityManager.Instance?.OnLevelStart(status);
+        yield return road.Until("the level takes moves", () => LevelPlaying, 1500);
+    }
+
+    /// <summary>How far into its start a Halloween level is entered: its obstacle's introduction, or play.</summary>
+    public enum HalloweenStart { Introduction, Play }
+
+    /// <summary>
+    /// The Halloween event's next level, entered from its map as a player enters it (the map gives the level its event
+    /// status). For a player who has not met its obstacle in the main levels the level starts with the obstacle's
+    /// introduction, which the road stops at or continues past, as <paramref name="at"/> says.
+    /// </summary>
+    public static IEnumerator HalloweenLevel(PointerRoad road, HalloweenStart at)
+    {
+        if (!Game.isMapScene)
+        {
+            Game.GotoMapScene(TrackChangeMapActionType.Level);
+            yield return road.Until("the map after the level", () => Game.isMapScene && GalleryRun.NothingOpen, 2400);
+        }
+        if (KelEnvController.Current?.Status != KelEnvStatus.HalloweenMap)
+            yield return ToEventMap(road, HalloweenActivityController.ENTERY_ACTIVITY_MAP, KelEnvStatus.HalloweenMap);
+        GalleryRun.HoldMapNotices();
+        yield return GalleryRun.Clear(road, []);
+        Game.GotoLevelScene(ActivityManager.Instance!.GetNextLevelId(QDRuna.Data.LevelGroupType.HalloweenActivity));
+        if (Game.CurrLevelStatus is { } status) ActivityManager.Instance?.OnLevelStart(status);
+        yield return road.Until("the level introduces its obstacle", () => ObstacleIntroduction != null, 1500);
+        if (at == HalloweenStart.Introduction) yield break;
+        var intro = ObstacleIntroduction!;
+        // The box slides down before its continue stands still.
+        yield return road.Frames(60);
+        yield return road.Until("the introduction's continue takes presses", () => intro.ContinueEnabled, 600);
+        yield return road.Tap((RectTransform)intro.GetComponentsInChildren<Platform.UI.Widgets.Button>().First(b => b.GameObject.Name == "btnContinue").Transform);
+        yield return road.Until("the level plays", () => LevelPlaying, 900);
+    }
+
+    /// <summary>The level's goals slid in at its start.</summary>
+    public static LevelRequirePreview? GoalsPreview
+        => GameObject.FindObjectsOfType<LevelRequirePreview>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
+
+    /// <summary>
+    /// The first level as a new player meets it: its tutor shows the first swap. The player is given the first level
+    /// with its tutor not met, and the level entered again from wherever a screen has left the game.
+    /// </summary>
+    public static IEnumerator TutorLevel(PointerRoad road)
+    {
+        for (int waited = 0; waited < 600 && !LevelQuiet && !TutorManager.isTutorAct() && !(Game.isMapScene && MainWindow.Instance != null); waited++) yield return null;
+        GalleryRun.HoldMapNotices();
+        yield return GalleryRun.Clear(road, []);
+        var user = Game.User!;
+        user.LevelStatus = new QDRuna.Data.LevelStatus(user, 1, QDRuna.Data.LevelGroupType.Main);
+        user.TutorIndex = 0;
+        Game.GotoLevelScene(1);
+        yield return road.Until("the first level's tutor shows", () => TutorWindow.Instance is { HasShowing: true }, 1500);
+    }
+
+    /// <summary>The obstacle introduction at the level's start, once it has slid in.</summary>
+    public static ObstaclesIntroducePanel? ObstacleIntroduction
+        => GameObject.FindObjectsOfType<ObstaclesIntroducePanel>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding());
 
     public static readonly GalleryStop Map = new(_ => Nowhere(), () => GalleryRun.MapQuiet);
 

@@ -200,6 +200,8 @@ internal sealed class GalleryRun
             yield break;
         }
         yield return Settle(road, home, faults, "the screen below did not come back after it closed");
+        // A tip the close leads to (a video skipped before its end brings no reward) goes by itself.
+        for (int tipFrames = 0; tipFrames < 300 && PassingTip; tipFrames++) yield return null;
         var leftovers = Snapshot().Except(before).ToList();
         foreach (var left in leftovers) faults.Add($"left on the screen after closing: {Describe(left)}");
         if (leftovers.Count > 0) yield return Clear(road, before);
@@ -213,10 +215,12 @@ internal sealed class GalleryRun
         if (entry.Find != null) return entry.Find();
         return entry.Kind switch
         {
-            ScreenKind.Popup => GameObject.FindObjectsOfType<PopupPanel>().LastOrDefault(p => p.GetType() == entry.Screen && p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding()),
+            ScreenKind.Popup => GameObject.FindObjectsOfType<PopupPanel>().LastOrDefault(p => p.GetType() == entry.Screen && p.GameObject.ActiveInHierarchy && !p.IsShowingOrHiding()
+                && (entry.Template == null || p.AnimInfo?.url == entry.Template)),
             ScreenKind.Window or ScreenKind.Layer => GRoot.Inst.Children.OfType<Platform.UI.Window>().LastOrDefault(w => w.GetType() == entry.Screen && w.IsShowing
                 && w is not FairyWindonBase { tanru.Playing: true }),
             ScreenKind.Panel => GameObject.FindObjectsOfType<FairyUIBase>().LastOrDefault(p => p.GetType() == entry.Screen && p.GameObject.ActiveInHierarchy),
+            ScreenKind.Box => GameObject.FindObjectsOfType<Behaviour>().LastOrDefault(b => b.GetType() == entry.Screen && ScreenView.IsShown(b)),
             _ => GameObject.FindObjectsOfType<MapUIBase>().LastOrDefault(o => o.GetType() == entry.Screen && o.IsActive()),
         };
     }
@@ -333,6 +337,9 @@ internal sealed class GalleryRun
         }
     }
 
+    /// <summary>A tip of the tips manager on the screen: a notice that goes by itself after a few seconds.</summary>
+    static bool PassingTip => GRoot.Inst.Children.Any(c => c.IsDisplayed && c.Name == "TipPanel");
+
     static bool QuitBoxShows => FairyUIManager.currOpingWindow.OfType<ExitGameWindow>().Any(w => w.IsShowing);
 
     /// <summary>Waits for the screen below to be quiet; when it does not come, notes the fault and takes away what stands over it.</summary>
@@ -443,11 +450,12 @@ internal static class Gallery
 
     /// <summary>
     /// The area's entries that <paramref name="only"/> takes, in a boot of their own named <paramref name="part"/>:
-    /// <paramref name="afterBoot"/> readies the booted program for them (moves its clock into the event they belong to).
+    /// <paramref name="afterBoot"/> readies the booted program for them (moves its clock into the event they belong to),
+    /// <paramref name="beforeBoot"/> its data folder (a setting of the simulated phone, a declaration of the servers).
     /// </summary>
     public static void Run(GalleryArea area, string part, Func<ScreenEntry, bool> only, Action<Runtime> afterBoot, Func<PointerRoad, IEnumerator> toStart,
-        GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places)
-        => Run($"{area}-{part}", ScreenCatalogue.Of(area).Where(only).ToList(), null, afterBoot, toStart, first, places, []);
+        GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, Action<Runtime>? beforeBoot = null)
+        => Run($"{area}-{part}", ScreenCatalogue.Of(area).Where(only).ToList(), beforeBoot, afterBoot, toStart, first, places, []);
 
     static void Run(string name, IReadOnlyList<ScreenEntry> entries, Action<Runtime>? schedule, Action<Runtime>? afterBoot, Func<PointerRoad, IEnumerator> toStart,
         GalleryPlace first, IReadOnlyDictionary<GalleryPlace, GalleryStop> places, string[] switches)

@@ -1,54 +1,83 @@
 using System.Numerics;
+using Platform.Art;
 using Platform.Input;
 using Platform.Rendering;
+using Platform.UI.Widgets;
 
 namespace Platform.Phone.Dialogs;
 
 /// <summary>
-/// A simple modal overlay drawn by its own camera above every other: a dimmed backdrop, a panel, text lines
-/// and buttons clicked with a touch. It lives far from the game's world so that game cameras never see it, and
-/// while it is shown it takes the touches, the keys and the wheel: the game below sees none. The back key is the
-/// overlay's own (<see cref="OnBack"/>).
-/// Subclasses lay out their content in <see cref="Build"/> and follow their model in <see cref="Refresh"/>.
+/// A view of the phone's own drawn above the game on a canvas of its own: a dimmed backdrop, a panel of one of the
+/// art library's frames, text lines and buttons. While a modal view is shown it takes the touches, the keys and
+/// the wheel (the game below sees none) and hit-tests its buttons itself; the back key is the view's own
+/// (<see cref="OnBack"/>). Its texts are the host's in the device's language (<see cref="Texts"/>), the English
+/// ones it was built with otherwise. Subclasses lay out their content in <see cref="Build"/> and follow their model
+/// in <see cref="Refresh"/>; positions are in the canvas's reference pixels (1920 × 1080) from the screen's centre.
 /// </summary>
 public abstract class OverlayView : Behaviour
 {
-    public const int OverlayLayer = 31;
-    static readonly Vector3 Origin = new(0, -10_000, 0);
-    const float HalfHeight = 5f;
+    /// <summary>Above every canvas and toolkit layer of the game.</summary>
+    public const string SortingLayer = "UITop";
+    public const int SortingOrder = 30000;
+    public const string DialogArt = "UI/Frame/Dialog";
+    /// <summary>The dialog frame's nine-slice border, its blue heading band whole in the top slice.</summary>
+    public static readonly Vector4 DialogBorder = new(40, 60, 40, 40);
+    public static readonly Color Ink = new(0.16f, 0.2f, 0.3f);
 
-    readonly List<(Vector2 Centre, Vector2 Size, Action Click)> buttons = [];
-    Camera? overlayCamera;
+    readonly List<(RectTransform Rect, Action Click)> buttons = [];
+    RectTransform? canvas;
+
+    /// <summary>The host's text of a key in the device's language, or none; set before the view shows.</summary>
+    public Func<string, string?> Texts { get; set; } = _ => null;
 
     protected override void Awake()
     {
         DontDestroyOnLoad(GameObject);
-        Transform.Position = Origin;
-        GameObject.Layer = OverlayLayer;
-        overlayCamera = GameObject.AddComponent<Camera>();
-        overlayCamera.OrthographicSize = HalfHeight;
-        overlayCamera.Depth = 1000;
-        overlayCamera.CullingMask = 1 << OverlayLayer;
-        overlayCamera.ClearsBackground = false;
-        if (Modal) Shape("Backdrop", Vector2.Zero, new Vector2(100, 100), new Color(0, 0, 0, 0.6f), 0);
-        Shape("Panel", PanelCentre, PanelSize, new Color(0.95f, 0.95f, 0.92f), 1);
+        var root = GameObject.AddComponent<Canvas>();
+        root.OverrideSorting = true;
+        root.SortingLayerName = SortingLayer;
+        root.SortingOrder = SortingOrder;
+        GameObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 1;
+        GameObject.AddComponent<GraphicRaycaster>();
+        canvas = (RectTransform)Transform;
+        if (Modal) Stretched("Backdrop").AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
+        var panel = Node("Panel", PanelCentre, PanelSize);
+        var frame = panel.AddComponent<Image>();
+        frame.Sprite = ArtLibrary.Current.Sprite(PanelLook.Art);
+        frame.Type = ImageType.Sliced;
+        frame.Border = PanelLook.Border;
+        frame.RaycastTarget = Modal;
         Build();
         Refresh();
     }
 
+    /// <summary>Makes a view's object: a UI object, off until its view is set up.</summary>
+    protected static GameObject NewViewObject(string name)
+    {
+        var go = GameObject.CreateUI(name);
+        go.SetActive(false);
+        return go;
+    }
+
     protected abstract void Build();
 
-    /// <summary>A modal overlay dims the game and takes its input; a passing notice does neither.</summary>
+    /// <summary>A modal view dims the game and takes its input; a passing notice does neither.</summary>
     protected virtual bool Modal => true;
 
     protected virtual Vector2 PanelCentre => Vector2.Zero;
 
-    protected virtual Vector2 PanelSize => new(5f, 4f);
+    protected virtual Vector2 PanelSize => new(900, 560);
+
+    /// <summary>Where a dialog's heading stands: on the frame's heading band.</summary>
+    protected Vector2 HeadingAt => PanelCentre + new Vector2(0, PanelSize.Y / 2 - 30);
+
+    /// <summary>The art library's frame of the panel and its nine-slice border.</summary>
+    protected virtual (string Art, Vector4 Border) PanelLook => (DialogArt, DialogBorder);
 
     /// <summary>Updates the texts from the model; called every frame.</summary>
     protected abstract void Refresh();
 
-    /// <summary>The back key was released while the overlay is shown; the overlay's own cancel, nothing by default.</summary>
+    /// <summary>The back key was released while the view is shown; the view's own cancel, nothing by default.</summary>
     protected virtual void OnBack() { }
 
     protected override void OnEnable()
@@ -71,55 +100,78 @@ public abstract class OverlayView : Behaviour
             OnBack();
             return;
         }
-        if (input.DeviceTouchCount == 0 || input.GetDeviceTouch(0).Phase != TouchPhase.Ended || overlayCamera == null) return;
-        var world = overlayCamera.ScreenToWorldPoint(new Vector3(input.GetDeviceTouch(0).Position, 0));
-        var local = new Vector2(world.X - Origin.X, world.Y - Origin.Y);
-        foreach (var (centre, size, click) in buttons)
-            if (MathF.Abs(local.X - centre.X) <= size.X / 2 && MathF.Abs(local.Y - centre.Y) <= size.Y / 2)
+        if (input.DeviceTouchCount == 0 || input.GetDeviceTouch(0).Phase != TouchPhase.Ended) return;
+        var point = input.GetDeviceTouch(0).Position;
+        foreach (var (rect, click) in buttons)
+            if (rect.GameObject.ActiveInHierarchy && RectTransformUtility.RectangleContainsScreenPoint(rect, point, null))
             {
                 click();
                 return;
             }
     }
 
-    /// <summary>The screen point of a spot of the overlay (for tests that click buttons).</summary>
+    /// <summary>The screen point (pixels, y up) of a spot of the view, in reference pixels from the screen's centre (for tests that click buttons).</summary>
     public Vector2 ScreenPointOf(Vector2 local)
     {
-        var s = overlayCamera!.WorldToScreenPoint(Origin + new Vector3(local, 0));
-        return new Vector2(s.X, s.Y);
+        var rect = canvas!.Rect;
+        var world = canvas.TransformPoint(new Vector3(local + new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2), 0));
+        return RectTransformUtility.WorldToScreenPoint(null, world);
     }
 
-    protected TextRenderer Text(string name, Vector2 at, float size, int order = 3)
+    /// <summary>The host's text of a key, else the English text.</summary>
+    protected string TextOf(string key, string english) => Texts(key) is { Length: > 0 } text ? text : english;
+
+    protected Text Text(string name, Vector2 at, Vector2 size, int fontSize, Color? color = null)
     {
-        var text = Child(name, at).AddComponent<TextRenderer>();
-        text.CharacterSize = size;
-        text.Color = new Color(0.1f, 0.1f, 0.12f);
-        text.SortingLayerName = "UITop";
-        text.SortingOrder = order;
+        var text = Node(name, at, size).AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.Color = color ?? Ink;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        text.RaycastTarget = false;
         return text;
     }
 
-    protected void Button(string label, Vector2 at, Vector2 size, Color color, Action click)
+    /// <summary>A button of the art library's look ("UI/Button/Green" and the like) with its label.</summary>
+    protected void Button(string name, string label, Vector2 at, Vector2 size, string art, Action click)
     {
-        Shape(label + "Button", at, size, color, 2);
-        Text(label + "Label", at, 0.3f).Text = label;
-        buttons.Add((at, size, click));
+        var node = Node(name + "Button", at, size);
+        var image = node.AddComponent<Image>();
+        image.Sprite = ArtLibrary.Current.Sprite(art);
+        image.Type = ImageType.Sliced;
+        image.Border = new Vector4(48, 0, 48, 0);
+        node.AddComponent<Button>();
+        var title = Text("Label", Vector2.Zero, size, 40, Color.White);
+        title.Transform.SetParent(node.Transform, false);
+        title.Value = label;
+        buttons.Add(((RectTransform)node.Transform, click));
     }
 
-    void Shape(string name, Vector2 at, Vector2 size, Color color, int order)
+    /// <summary>A picture of the art library at its place.</summary>
+    protected void Icon(string name, Vector2 at, Vector2 size, string art)
     {
-        var shape = Child(name, at).AddComponent<ShapeRenderer>();
-        shape.Size = size;
-        shape.Color = color;
-        shape.SortingLayerName = "UITop";
-        shape.SortingOrder = order;
+        var image = Node(name, at, size).AddComponent<Image>();
+        image.Sprite = ArtLibrary.Current.Sprite(art);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
     }
 
-    GameObject Child(string name, Vector2 at)
+    GameObject Node(string name, Vector2 at, Vector2 size)
     {
-        var go = new GameObject(name) { Layer = OverlayLayer };
-        go.Transform.SetParent(Transform, false);
-        go.Transform.LocalPosition = new Vector3(at, 0);
-        return go;
+        var node = GameObject.CreateUI(name, Transform);
+        var rect = (RectTransform)node.Transform;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = at;
+        return node;
+    }
+
+    GameObject Stretched(string name)
+    {
+        var node = GameObject.CreateUI(name, Transform);
+        var rect = (RectTransform)node.Transform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        return node;
     }
 }

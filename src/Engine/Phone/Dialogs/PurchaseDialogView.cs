@@ -1,38 +1,44 @@
 using System.Numerics;
 using Platform.Rendering;
+using Platform.UI.Widgets;
 
 namespace Platform.Phone.Dialogs;
 
-/// <summary>The purchase dialog on screen: the product and price, and Pay, Cancel and Fail buttons; the back key cancels.</summary>
+/// <summary>
+/// The purchase dialog on screen: the store's heading, the product and its price, and Pay, Cancel and Fail buttons
+/// (the simulated store lets the player make a purchase fail); the back key cancels. The product shows under the
+/// host's title of its goods id ("phone.product." and the id), else under the name the purchase gave.
+/// </summary>
 public sealed class PurchaseDialogView : OverlayView
 {
-    public static readonly Vector2 PayAt = new(-1.6f, -1.2f);
-    public static readonly Vector2 CancelAt = new(0f, -1.2f);
-    public static readonly Vector2 FailAt = new(1.6f, -1.2f);
+    public static readonly Vector2 PayAt = new(-260, -170);
+    public static readonly Vector2 CancelAt = new(0, -170);
+    public static readonly Vector2 FailAt = new(260, -170);
+    public const string ProductKeyHead = "phone.product.";
 
     PurchaseDialog? dialog;
-    TextRenderer? title, price;
+    Text? title, price;
 
-    /// <summary>Shows the dialog's open purchase; the view removes itself when the purchase ends.</summary>
-    public static PurchaseDialogView Show(PurchaseDialog dialog)
+    /// <summary>Shows the dialog's open purchase with the host's texts; the view removes itself when the purchase ends.</summary>
+    public static PurchaseDialogView Show(PurchaseDialog dialog, Func<string, string?> texts)
     {
-        var go = new GameObject("SdkPurchaseDialog");
-        go.SetActive(false);
+        var go = NewViewObject("SdkPurchaseDialog");
         var view = go.AddComponent<PurchaseDialogView>();
         view.dialog = dialog;
+        view.Texts = texts;
         go.SetActive(true);
         return view;
     }
 
     protected override void Build()
     {
-        Text("Heading", new Vector2(0, 1.4f), 0.35f).Text = "Confirm purchase";
-        title = Text("Title", new Vector2(0, 0.6f), 0.4f);
-        price = Text("Price", new Vector2(0, 0f), 0.45f);
-        var size = new Vector2(1.4f, 0.7f);
-        Button("Pay", PayAt, size, new Color(0.3f, 0.7f, 0.35f), () => dialog?.Choose(PurchaseOutcome.Paid));
-        Button("Cancel", CancelAt, size, new Color(0.75f, 0.75f, 0.75f), () => dialog?.Choose(PurchaseOutcome.Cancelled));
-        Button("Fail", FailAt, size, new Color(0.85f, 0.4f, 0.35f), () => dialog?.Choose(PurchaseOutcome.Failed));
+        Text("Heading", HeadingAt, new Vector2(780, 50), 34, Color.White).Value = TextOf("phone.purchase.heading", "Confirm purchase");
+        title = Text("Title", new Vector2(0, 80), new Vector2(780, 110), 52);
+        price = Text("Price", new Vector2(0, -30), new Vector2(780, 80), 56);
+        var size = new Vector2(230, 96);
+        Button("Pay", TextOf("phone.purchase.pay", "Pay"), PayAt, size, "UI/Button/Green", () => dialog?.Choose(PurchaseOutcome.Paid));
+        Button("Cancel", TextOf("phone.purchase.cancel", "Cancel"), CancelAt, size, "UI/Button/Grey", () => dialog?.Choose(PurchaseOutcome.Cancelled));
+        Button("Fail", TextOf("phone.purchase.fail", "Fail"), FailAt, size, "UI/Button/Red", () => dialog?.Choose(PurchaseOutcome.Failed));
     }
 
     protected override void OnBack() => dialog?.Choose(PurchaseOutcome.Cancelled);
@@ -44,7 +50,7 @@ public sealed class PurchaseDialogView : OverlayView
             Destroy(GameObject);
             return;
         }
-        title!.Text = request.Title;
-        price!.Text = request.PriceText;
+        title!.Value = TextOf(ProductKeyHead + request.GoodsId, request.Title);
+        price!.Value = request.PriceText;
     }
 }

@@ -13,7 +13,10 @@ public sealed class RewardedAdDialog
 
     public bool IsShowing { get; private set; }
     public bool IsRewarded { get; private set; }
-    public float Remaining { get; private set; }
+    double remaining;
+
+    /// <summary>The seconds left of the ad.</summary>
+    public float Remaining => (float)remaining;
 
     public event Action<AdOutcome>? Finished;
 
@@ -23,16 +26,16 @@ public sealed class RewardedAdDialog
         if (IsShowing) return false;
         IsShowing = true;
         IsRewarded = rewarded;
-        Remaining = Duration;
+        remaining = Duration;
         return true;
     }
 
-    /// <summary>Counts down by a frame's real time; the ad completes when nothing remains.</summary>
-    public void Advance(float unscaledDelta)
+    /// <summary>Counts down by a frame's real time, summed in double; the ad completes within 1e-6 s of its duration.</summary>
+    public void Advance(double unscaledDelta)
     {
         if (!IsShowing) return;
-        Remaining = Math.Max(0f, Remaining - unscaledDelta);
-        if (Remaining <= 0f) End(AdOutcome.Completed);
+        remaining = Math.Max(0, remaining - unscaledDelta);
+        if (remaining <= 1e-6) End(AdOutcome.Completed);
     }
 
     public void Skip()

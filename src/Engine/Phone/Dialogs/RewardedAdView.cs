@@ -1,36 +1,44 @@
 using System.Globalization;
 using System.Numerics;
 using Platform.Rendering;
+using Platform.UI.Widgets;
 
 namespace Platform.Phone.Dialogs;
 
-/// <summary>The played ad on screen: a rewarded video counts down with a Skip button; an interstitial is a card with a Close button. The back key skips or closes.</summary>
+/// <summary>
+/// The played ad on screen: a rewarded video counts down its seconds with a Skip button; an interstitial is a card
+/// with a Close button. The back key skips or closes.
+/// </summary>
 public sealed class RewardedAdView : OverlayView
 {
-    public static readonly Vector2 SkipAt = new(0f, -1.2f);
-    public static readonly Vector2 CloseAt = new(0f, -1.2f);
+    public static readonly Vector2 SkipAt = new(0, -170);
+    public static readonly Vector2 CloseAt = new(0, -170);
 
     RewardedAdDialog? dialog;
-    TextRenderer? countdown;
+    Text? countdown;
 
-    public static RewardedAdView Show(RewardedAdDialog dialog)
+    public static RewardedAdView Show(RewardedAdDialog dialog, Func<string, string?> texts)
     {
-        var go = new GameObject("SdkAdDialog");
-        go.SetActive(false);
+        var go = NewViewObject("SdkAdDialog");
         var view = go.AddComponent<RewardedAdView>();
         view.dialog = dialog;
+        view.Texts = texts;
         go.SetActive(true);
         return view;
     }
 
     protected override void Build()
     {
-        Text("Heading", new Vector2(0, 1.2f), 0.4f).Text = dialog!.IsRewarded ? "Rewarded video" : "Advertisement";
-        countdown = Text("Countdown", new Vector2(0, 0.2f), 0.6f);
-        if (dialog.IsRewarded)
-            Button("Skip", SkipAt, new Vector2(1.6f, 0.7f), new Color(0.75f, 0.75f, 0.75f), () => dialog.Skip());
+        bool rewarded = dialog!.IsRewarded;
+        Text("Heading", HeadingAt, new Vector2(780, 50), 34, Color.White).Value =
+            rewarded ? TextOf("phone.ad.rewarded", "Rewarded video") : TextOf("phone.ad.interstitial", "Advertisement");
+        Text("Note", new Vector2(0, 110), new Vector2(780, 110), 38).Value =
+            rewarded ? TextOf("phone.ad.rewardedNote", "Watch to the end to get your reward.") : TextOf("phone.ad.interstitialNote", "The game goes on when it ends.");
+        countdown = Text("Countdown", new Vector2(0, -10), new Vector2(300, 120), 96);
+        if (rewarded)
+            Button("Skip", TextOf("phone.ad.skip", "Skip"), SkipAt, new Vector2(300, 96), "UI/Button/Grey", () => dialog.Skip());
         else
-            Button("Close", CloseAt, new Vector2(1.6f, 0.7f), new Color(0.85f, 0.45f, 0.4f), () => dialog.Close());
+            Button("Close", TextOf("phone.ad.close", "Close"), CloseAt, new Vector2(300, 96), "UI/Button/Red", () => dialog.Close());
     }
 
     protected override void OnBack()
@@ -47,6 +55,6 @@ public sealed class RewardedAdView : OverlayView
             Destroy(GameObject);
             return;
         }
-        countdown!.Text = MathF.Ceiling(dialog.Remaining).ToString(CultureInfo.InvariantCulture);
+        countdown!.Value = MathF.Ceiling(dialog.Remaining).ToString(CultureInfo.InvariantCulture);
     }
 }

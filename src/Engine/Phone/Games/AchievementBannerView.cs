@@ -4,35 +4,41 @@ using Platform.Rendering;
 
 namespace Platform.Phone.Games;
 
-/// <summary>A short notice at the top of the window that an achievement was unlocked; it takes no input and goes by itself.</summary>
+/// <summary>
+/// A short notice at the top of the window that an achievement was unlocked, under the host's title of the
+/// achievement ("phone.achievement." and its id) or the games service's own; it takes no input and goes by itself.
+/// </summary>
 public sealed class AchievementBannerView : OverlayView
 {
     public const double ShowSeconds = 2.5;
+    public const string TitleKeyHead = "phone.achievement.";
 
-    string title = "";
+    string id = "", title = "";
     double shown;
 
     /// <summary>The banner of the achievement with the title the games service shows for it.</summary>
-    public static AchievementBannerView Show(string title)
+    public static AchievementBannerView Show(string id, string title, Func<string, string?> texts)
     {
-        var go = new GameObject("AchievementBanner");
-        go.SetActive(false);
+        var go = NewViewObject("AchievementBanner");
         var view = go.AddComponent<AchievementBannerView>();
-        view.title = title;
+        (view.id, view.title, view.Texts) = (id, title, texts);
         go.SetActive(true);
         return view;
     }
 
     protected override bool Modal => false;
 
-    protected override Vector2 PanelCentre => new(0, 4.1f);
+    protected override Vector2 PanelCentre => new(0, 420);
 
-    protected override Vector2 PanelSize => new(6f, 1.2f);
+    protected override Vector2 PanelSize => new(1000, 190);
+
+    protected override (string Art, Vector4 Border) PanelLook => ("UI/Frame/Dark", new Vector4(40, 40, 40, 40));
 
     protected override void Build()
     {
-        Text("Heading", new Vector2(0, 4.35f), 0.3f).Text = "Achievement unlocked";
-        Text("Name", new Vector2(0, 3.9f), 0.25f).Text = title;
+        Icon("Trophy", new Vector2(-400, 420), new Vector2(120, 120), "UI/Icon/Trophy");
+        Text("Heading", new Vector2(60, 455), new Vector2(800, 60), 38, new Color(1f, 0.85f, 0.35f)).Value = TextOf("phone.achievement.unlocked", "Achievement unlocked");
+        Text("Name", new Vector2(60, 390), new Vector2(800, 60), 40, Color.White).Value = TextOf(TitleKeyHead + id, title);
     }
 
     protected override void Refresh()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Platform.Phone.Dialogs;
-using Platform.Rendering;
 
 namespace Platform.Phone.Games;
 
@@ -8,27 +7,28 @@ namespace Platform.Phone.Games;
 public sealed class AchievementListView : OverlayView
 {
     public const int MaxLines = 8;
-    public static readonly Vector2 CloseAt = new(0f, -1.5f);
+    public static readonly Vector2 CloseAt = new(0, -330);
 
-    IReadOnlyList<string> ids = [];
+    IReadOnlyList<string> titles = [];
 
-    public static AchievementListView Show(IReadOnlyList<string> ids)
+    public static AchievementListView Show(IReadOnlyList<string> titles, Func<string, string?> texts)
     {
-        var go = new GameObject("AchievementList");
-        go.SetActive(false);
+        var go = NewViewObject("AchievementList");
         var view = go.AddComponent<AchievementListView>();
-        view.ids = ids;
+        (view.titles, view.Texts) = (titles, texts);
         go.SetActive(true);
         return view;
     }
 
+    protected override Vector2 PanelSize => new(900, 820);
+
     protected override void Build()
     {
-        Text("Heading", new Vector2(0, 1.6f), 0.35f).Text = "Achievements";
-        var lines = ids.Count == 0 ? ["None unlocked yet"] : ids.Take(MaxLines).ToList();
-        if (ids.Count > MaxLines) lines[^1] = "… " + (ids.Count - MaxLines + 1) + " more";
-        for (int i = 0; i < lines.Count; i++) Text("Line" + i, new Vector2(0, 1.1f - i * 0.3f), 0.22f).Text = lines[i];
-        Button("Close", CloseAt, new Vector2(1.6f, 0.6f), new Color(0.85f, 0.45f, 0.4f), Close);
+        Text("Heading", HeadingAt, new Vector2(780, 50), 34, Platform.Rendering.Color.White).Value = TextOf("phone.achievement.list", "Achievements");
+        var lines = titles.Count == 0 ? [TextOf("phone.achievement.none", "None unlocked yet")] : titles.Take(MaxLines).ToList();
+        if (titles.Count > MaxLines) lines[^1] = "… " + (titles.Count - MaxLines + 1);
+        for (int i = 0; i < lines.Count; i++) Text("Line" + i, new Vector2(0, 260 - i * 64), new Vector2(780, 60), 36).Value = lines[i];
+        Button("Close", TextOf("phone.achievement.close", "Close"), CloseAt, new Vector2(300, 96), "UI/Button/Red", Close);
     }
 
     protected override void Refresh() { }

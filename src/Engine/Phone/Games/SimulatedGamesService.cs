@@ -59,13 +59,13 @@ public sealed class SimulatedGamesService(SdkContext context, AccountService acc
             Completed[id] = context.UnixSeconds;
             state.Save();
             Banners.Add(id);
-            AchievementBannerView.Show(TitleOf(id));
+            AchievementBannerView.Show(id, TitleOf(id), context.Texts);
         }
         done(true);
     }
 
     public void ShowAchievementsUI()
     {
-        if (IsSignedIn) AchievementListView.Show([.. CompletedIds.Select(TitleOf)]);
+        if (IsSignedIn) AchievementListView.Show([.. CompletedIds.Select(id => context.Texts(AchievementBannerView.TitleKeyHead + id) ?? TitleOf(id))], context.Texts);
     }
 }

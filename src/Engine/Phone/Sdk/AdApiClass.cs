@@ -78,7 +78,7 @@ public sealed class AdApiClass : SimulatedJavaClass
         }
         showing = unit;
         Send("onStartShow", unit, 0, "");
-        RewardedAdView.Show(Dialog);
+        RewardedAdView.Show(Dialog, context.Texts);
     }
 
     void OnFinished(AdOutcome outcome)

@@ -91,7 +91,7 @@ public sealed class PaymentClass : SimulatedJavaClass
             return;
         }
         open = (pay, receiver);
-        PurchaseDialogView.Show(Dialog);
+        PurchaseDialogView.Show(Dialog, context.Texts);
     }
 
     void OnDialogFinished(PurchaseRequest request, PurchaseOutcome outcome)

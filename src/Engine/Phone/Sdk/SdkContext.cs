@@ -73,6 +73,13 @@ public sealed class SdkContext
 
     public DateTime UtcNow => Runtime.Time.Clock.UtcNow;
 
+    /// <summary>
+    /// The texts of the phone's own views (its store and ad dialogs, its banners) in the device's language, by key, or
+    /// none for a key it does not know: the views then show their English texts. The desktop game hands in its language
+    /// tables, so that the phone speaks the language the player chose.
+    /// </summary>
+    public Func<string, string?> Texts { get; set; } = _ => null;
+
     /// <summary>The device's time zone; the phone writes its date texts in it. The machine's unless the game gives another.</summary>
     public Func<TimeZoneInfo> DeviceZone { get; set; } = () => TimeZoneInfo.Local;
 

@@ -52,7 +52,7 @@ public sealed class SimulatedSdk : IFrameSystem
 
     public void Tick(TimeState time)
     {
-        Ads.Dialog.Advance(time.UnscaledDeltaTime);
+        Ads.Dialog.Advance(time.UnscaledDeltaTimeAsDouble);
         AppBundles.Tick();
         Platform.DeliverDuePushes();
     }

@@ -37,9 +37,9 @@ public static class GDPRDialogs
         ui.mainContent = content;
         PopupBuilder.Label(content, "Title", "gdpr.title", new Vector2(0, 220), new Vector2(880, 80), 52);
         PopupBuilder.Label(content, "Body", "gdpr.consent", new Vector2(0, 70), new Vector2(860, 200), 34);
-        PopupBuilder.Button(content, "PrivacyButton", "gdpr.privacy", new Vector2(-220, -90), new Vector2(380, 80), PopupBuilder.SecondaryColor, ui.OnButtonPrivacyClcik);
-        PopupBuilder.Button(content, "ServiceButton", "gdpr.service", new Vector2(220, -90), new Vector2(380, 80), PopupBuilder.SecondaryColor, ui.OnButtonServiceClick);
-        PopupBuilder.Button(content, "AgreeButton", "gdpr.agree", new Vector2(0, -220), new Vector2(420, 100), PopupBuilder.ConfirmColor, ui.OnButtonAgreeClcik);
+        PopupBuilder.Button(content, "PrivacyButton", "gdpr.privacy", new Vector2(-220, -90), new Vector2(380, 80), PopupBuilder.SecondaryButton, ui.OnButtonPrivacyClcik);
+        PopupBuilder.Button(content, "ServiceButton", "gdpr.service", new Vector2(220, -90), new Vector2(380, 80), PopupBuilder.SecondaryButton, ui.OnButtonServiceClick);
+        PopupBuilder.Button(content, "AgreeButton", "gdpr.agree", new Vector2(0, -220), new Vector2(420, 100), PopupBuilder.ConfirmButton, ui.OnButtonAgreeClcik);
         return ui;
     }
 
@@ -57,7 +57,7 @@ public static class GDPRDialogs
         groupRect.AnchorMin = groupRect.AnchorMax = new Vector2(0.5f, 1f);
         groupRect.Pivot = new Vector2(0.5f, 1f);
         groupRect.AnchoredPosition = Vector2.Zero;
-        PopupBuilder.Label(group.Transform, "Text", textKey, Vector2.Zero, new Vector2(980, linkedKey == null ? 420 : 220), 34).Alignment = TextAnchor.UpperLeft;
+        Block(PopupBuilder.Label(group.Transform, "Text", textKey, Vector2.Zero, new Vector2(980, 0), 34));
         if (linkedKey != null) LinkedLabel(group.Transform, linkedKey);
         var scroll = viewport.AddComponent<ScrollRect>();
         scroll.Viewport = (RectTransform)viewport.Transform;
@@ -65,14 +65,21 @@ public static class GDPRDialogs
         ui.scrollRect = scroll;
         ui.gdprTextGroup = group.AddComponent<GDPRLabelGroup>();
 
-        PopupBuilder.Button(content, "CloseButton", "ui.close", new Vector2(0, -310), new Vector2(360, 90), PopupBuilder.ConfirmColor, ui.CloseView);
+        PopupBuilder.Button(content, "CloseButton", "ui.close", new Vector2(0, -310), new Vector2(360, 90), PopupBuilder.ConfirmButton, ui.CloseView);
         return ui;
     }
 
     static void LinkedLabel(Transform group, string langKey)
     {
-        var label = PopupBuilder.Label(group, "LinkedText", langKey, Vector2.Zero, new Vector2(980, 160), 34);
-        label.Alignment = TextAnchor.UpperLeft;
+        var label = Block(PopupBuilder.Label(group, "LinkedText", langKey, Vector2.Zero, new Vector2(980, 0), 34));
         label.GameObject.AddComponent<HyperLink>().LineOffset = 2;
+    }
+
+    /// <summary>A text block of a view, as tall as its text, so that the blocks stack without gaps.</summary>
+    static Text Block(Text label)
+    {
+        label.Alignment = TextAnchor.UpperLeft;
+        label.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return label;
     }
 }

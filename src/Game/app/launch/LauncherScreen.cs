@@ -30,10 +30,10 @@ public static class LauncherScreen
         launcher.loadingTips = LoadingBar(screen);
 
         var playRow = PopupBuilder.Node(screen, "PlayRow", new Vector2(0, -300), new Vector2(520, 130));
-        launcher.playButton = PopupBuilder.Button(playRow.Transform, "PlayButton", "ui.play", Vector2.Zero, new Vector2(460, 120), PopupBuilder.ConfirmColor, launcher.OnBtStartClick).GameObject;
+        launcher.playButton = PopupBuilder.Button(playRow.Transform, "PlayButton", "ui.play", Vector2.Zero, new Vector2(460, 120), PopupBuilder.ConfirmButton, launcher.OnBtStartClick).GameObject;
         launcher.facebookButton = SocialRow(screen);
 
-        var option = PopupBuilder.Button(screen, "OptionButton", "", new Vector2(860, -460), new Vector2(110, 110), PopupBuilder.SecondaryColor, launcher.OnBtOptionClick);
+        var option = PopupBuilder.Button(screen, "OptionButton", "", new Vector2(860, -460), new Vector2(110, 110), PopupBuilder.SecondaryButton, launcher.OnBtOptionClick);
         launcher.optionButton = option.GameObject;
         var flag = PopupBuilder.PlainLabel(option.Transform, "OptionFlag", Vector2.Zero, new Vector2(110, 110), 60);
         flag.Value = "<";
@@ -42,8 +42,8 @@ public static class LauncherScreen
         launcher.optionFlag = (RectTransform)flag.Transform;
         launcher.musicToggle = SettingToggle(option.Transform, "MusicToggle", "♪", -150, launcher.OnMusic);
         launcher.soundToggle = SettingToggle(option.Transform, "SoundToggle", "♫", -290, launcher.OnSound);
-        launcher.closeButton = PopupBuilder.Button(screen, "CloseButton", "ui.quit_game", new Vector2(-780, -460), new Vector2(260, 90), PopupBuilder.SecondaryColor, launcher.OnClickExitGame).GameObject;
-        launcher.recoverButton = PopupBuilder.Button(screen, "RecoverButton", "", new Vector2(-800, -360), new Vector2(220, 90), PopupBuilder.SecondaryColor, launcher.OnRecover).GameObject;
+        launcher.closeButton = PopupBuilder.Button(screen, "CloseButton", "ui.quit_game", new Vector2(-780, -460), new Vector2(260, 90), PopupBuilder.SecondaryButton, launcher.OnClickExitGame).GameObject;
+        launcher.recoverButton = PopupBuilder.Button(screen, "RecoverButton", "", new Vector2(-800, -360), new Vector2(220, 90), PopupBuilder.SecondaryButton, launcher.OnRecover).GameObject;
         var uid = PopupBuilder.PlainLabel(screen, "UID", new Vector2(-760, 500), new Vector2(380, 50), 28);
         uid.Color = Color.White;
         uid.Alignment = TextAnchor.MiddleLeft;
@@ -58,7 +58,7 @@ public static class LauncherScreen
     {
         var row = PopupBuilder.Node(screen, "FacebookRow", new Vector2(0, -430), new Vector2(520, 100));
         var button = PopupBuilder.Node(row.Transform, "FacebookButton", Vector2.Zero, new Vector2(460, 90));
-        button.AddComponent<Image>().Color = PopupBuilder.SecondaryColor;
+        PopupBuilder.Picture(button, PopupBuilder.SecondaryButton).Border = PopupBuilder.ButtonBorder;
         row.SetActive(false);
         return button;
     }
@@ -107,7 +107,7 @@ public static class LauncherScreen
     static Toggle SettingToggle(Transform option, string name, string mark, float x, Action<bool> changed)
     {
         var node = PopupBuilder.Node(option, name, new Vector2(x, 0), new Vector2(110, 110));
-        node.AddComponent<Image>().Color = PopupBuilder.SecondaryColor;
+        PopupBuilder.Picture(node, PopupBuilder.SecondaryButton).Border = PopupBuilder.ButtonBorder;
         var on = PopupBuilder.PlainLabel(node.Transform, "Mark", Vector2.Zero, new Vector2(110, 110), 60);
         on.Value = mark;
         on.Color = Color.White;

@@ -7,6 +7,6 @@ public class AlertInfo
     public Action? onClose;
     public Action? onEnsure;
     public Action? onCancel;
-    /// <summary>Run by the back key, which closes the alert only when this is set.</summary>
+    /// <summary>Run by the back key before the alert closes; without it the back key takes the alert's own way out.</summary>
     public Action? escapeEvent;
 }

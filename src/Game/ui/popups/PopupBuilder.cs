@@ -1,21 +1,29 @@
 using System.Numerics;
 using Platform;
+using Platform.Art;
 using Platform.Rendering;
 using Platform.UI.Widgets;
 
 namespace QDRuna.UI;
 
 /// <summary>
-/// Builds the dialogs made of engine UI widgets: a full-screen dimmed frame with a centred panel, localised
-/// labels and coloured buttons. Sizes are in the canvas's reference pixels.
+/// Builds the dialogs made of engine UI widgets: a full-screen dimmed frame with a centred panel of the art library's
+/// dialog frame, localised labels and the library's buttons. Sizes are in the canvas's reference pixels.
 /// </summary>
 public static class PopupBuilder
 {
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
-    public static readonly Color Panel = new(0.99f, 0.95f, 0.87f);
     public static readonly Color Ink = new(0.30f, 0.17f, 0.10f);
+    /// <summary>The flat colours of the buttons that popups build in code where their template carries none.</summary>
     public static readonly Color ConfirmColor = new(0.36f, 0.66f, 0.30f);
     public static readonly Color SecondaryColor = new(0.55f, 0.38f, 0.22f);
+    public const string PanelArt = "UI/Frame/Default";
+    /// <summary>The nine-slice border of the frame, in its pixels.</summary>
+    public static readonly Vector4 PanelBorder = new(40, 40, 40, 40);
+    public const string ConfirmButton = "UI/Button/Green";
+    public const string SecondaryButton = "UI/Button/Orange";
+    /// <summary>The nine-slice border of a button, its round ends, in its pixels.</summary>
+    public static readonly Vector4 ButtonBorder = new(48, 0, 48, 0);
 
     /// <summary>A root object with an overlay canvas above the other UI, and an event system when the scene has none.</summary>
     public static GameObject OverlayRoot(string name, int sortingOrder)
@@ -40,7 +48,7 @@ public static class PopupBuilder
         rect.SizeDelta = Vector2.Zero;
         dialog.AddComponent<Image>().Color = Dim;
         var content = Node(dialog.Transform, "MainContent", Vector2.Zero, size);
-        content.AddComponent<Image>().Color = Panel;
+        Picture(content, PanelArt).Border = PanelBorder;
         return (dialog, content.Transform);
     }
 
@@ -75,10 +83,20 @@ public static class PopupBuilder
         return text;
     }
 
-    public static Button Button(Transform parent, string name, string titleKey, Vector2 position, Vector2 size, Color color, Action onClick)
+    /// <summary>A picture of the art library, nine-sliced when a border is set.</summary>
+    public static Image Picture(GameObject node, string art)
+    {
+        var image = node.AddComponent<Image>();
+        image.Sprite = ArtLibrary.Current.Sprite(art);
+        image.Type = ImageType.Sliced;
+        return image;
+    }
+
+    /// <summary>A button of the art library's look (<see cref="ConfirmButton"/>, <see cref="SecondaryButton"/>) with its localised title.</summary>
+    public static Button Button(Transform parent, string name, string titleKey, Vector2 position, Vector2 size, string look, Action onClick)
     {
         var node = Node(parent, name, position, size);
-        node.AddComponent<Image>().Color = color;
+        Picture(node, look).Border = ButtonBorder;
         var button = node.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
         var label = Label(node.Transform, "Title", titleKey, Vector2.Zero, size, 34);

@@ -26,20 +26,32 @@ public class AlertTests
         Assert.True(alert.IsHiding());
     }
 
+    /// <summary>Without an escape action the back key takes the box's own way out: its close, else its no, else its OK.</summary>
     [Theory]
-    [InlineData(AlertType.Close)]
-    [InlineData(AlertType.CloseOK)]
-    [InlineData(AlertType.YesAndNo)]
-    public void Without_an_escape_action_the_back_key_leaves_the_alert_open(AlertType type)
+    [InlineData(AlertType.Close, "close")]
+    [InlineData(AlertType.CloseOK, "close")]
+    [InlineData(AlertType.YesAndNo, "cancel")]
+    [InlineData(AlertType.OK, "ensure")]
+    public void The_back_key_stays_with_the_alert_and_takes_its_way_out(AlertType type, string action)
     {
         using var stage = new PopupStage();
-        var alert = Open(stage, new AlertInfo(), type);
-        Assert.False(alert.CanEscape());
-        Assert.False(alert.IsHiding());
-        var escaped = 0;
-        alert.Info!.escapeEvent = () => escaped++;
+        var ran = new List<string>();
+        var alert = Open(stage, new AlertInfo { onClose = () => ran.Add("close"), onCancel = () => ran.Add("cancel"), onEnsure = () => ran.Add("ensure") }, type);
         Assert.True(alert.CanEscape());
-        Assert.Equal(1, escaped);
+        Assert.Equal([action], ran);
+        Assert.True(alert.IsHiding());
+        Assert.True(alert.CanEscape());
+        Assert.Equal([action], ran);
+    }
+
+    [Fact]
+    public void An_escape_action_runs_instead_of_the_buttons_and_closes_the_alert()
+    {
+        using var stage = new PopupStage();
+        var ran = new List<string>();
+        var alert = Open(stage, new AlertInfo { onClose = () => ran.Add("close"), escapeEvent = () => ran.Add("escape") }, AlertType.Close);
+        Assert.True(alert.CanEscape());
+        Assert.Equal(["escape"], ran);
         Assert.True(alert.IsHiding());
     }
 

@@ -1,0 +1,68 @@
+using Platform;
+using Platform.Cutscenes;
+using QDRuna.Activities;
+using QDRuna;
+using QDRuna.Home;
+using QDRuna.Home.Story;
+
+namespace Game.Tests.Gallery;
+
+internal static partial class ScreenCatalogue
+{
+    /// <summary>The story's letter, whose figure plays full screen with the cutscene's skip button.</summary>
+    static IEnumerable<ScreenEntry> LetterScreens() =>
+    [
+        // The story's cutscene reaches its letter overlay after the letter and a line of dialogue: the gallery places the overlay as its step does.
+        new ScreenEntry(nameof(Letter), typeof(Letter), ScreenKind.Box, default, "the first arrival's story → the letter read → its figure plays full screen", ShowLetterOverlay)
+            { Covers = [typeof(SkipButton)], Closes = false, Dismiss = () => Letter.Current?.Hide(), Settle = 60 },
+    ];
+
+    /// <summary>
+    /// The decoration event's house: a skin task's strip of skin choices, which its editor shows (the home map's
+    /// editor dresses a decor in the construct panel, an entry of the home's own).
+    /// </summary>
+    static IEnumerable<ScreenEntry> DecorSkinScreens() =>
+    [
+        new ScreenEntry(nameof(SkinCustomizePanel), typeof(SkinCustomizePanel), ScreenKind.Box, default, "room decoration → the house → a skin task's marker: its skin choices", OpenDecorSkins)
+            { Place = GalleryPlace.DecorMap, Prepare = ReachTheSkinTask, CloseBy = view => Part(view, "cancel"), Settle = 60 },
+    ];
+
+    /// <summary>The story letter's overlay, placed as the cutscene's letter-overlay step places it (its template, under the cutscene interface's root).</summary>
+    static void ShowLetterOverlay()
+    {
+        const string template = "Art/AbResources/Cutscence/Entrance/Prefab/LetterOverlay";
+        var root = QDRuna.App.AssetUtility.InstantiatePrefab(template, true, true, true)!;
+        if (CutsceneUIMgr.intsance?.uiRoot is { } uiRoot) root.Transform.SetParent(uiRoot, false);
+        var figure = root.Transform.Find(LetterOverlayStep.FigureName)!.GameObject.GetComponent<Platform.Animation.SkeletonAnimation>()!;
+        root.GetComponent<Letter>()!.Show(figure);
+    }
+
+    /// <summary>
+    /// A player at the house's skin task has done the furniture tasks before it: the cleaning, then each task bought
+    /// with the inspiration the levels gave, its furniture in place, and the progress each showed read and tapped away.
+    /// </summary>
+    static void ReachTheSkinTask()
+    {
+        var house = TimeLimitedDecorMapController.Current!;
+        if (house.HouseInfo is not { } info || Game.User?.GetDataModel<TimeLimitedDecorHouseUserDataModel>() is not { } model) return;
+        foreach (var task in info.allObjConfItems.Where(t => t.furnitureIds.Count > 0 && !info.IsObjUnlocked(t.objectId)).OrderBy(t => t.priority))
+        {
+            if (house.Indicators.GetValueOrDefault(task.objectId) is { IsCleanTask: true })
+            {
+                house.FinishCleanTask(task.objectId);
+                continue;
+            }
+            model.AddInspiration(task.cost, AddInspirationSource.LevelWin);
+            if (model.BuyHouseObj(info.houseId, task.objectId) == BuyHouseObjResult.Success) house.UnLockFurniture(task.objectId, 0);
+        }
+        house.UpdateIndicatorView();
+        TimeLimitedDecorFeedBackManager.Current?.DisplayView?.OnClick();
+    }
+
+    /// <summary>The house's offered skin task, chosen as its marker chooses it.</summary>
+    static void OpenDecorSkins()
+    {
+        var house = TimeLimitedDecorMapController.Current!;
+        house.FinishTask(house.OfferedTasks().First(id => house.HouseInfo?.GetObjConfItem(id) is { furnitureIds.Count: 0 }));
+    }
+}
