@@ -35,10 +35,13 @@ internal static class GalleryExceptions
 
     public static IEnumerable<(string Screen, string Fault, string Reason)> Intended => intended;
 
+    /// <summary>A line excuses the findings that hold its text (and none when it holds no text).</summary>
+    public static bool Matches(string line, string finding) => line.Length > 0 && finding.Contains(line, StringComparison.Ordinal);
+
     public static bool Excuses(string screen, string fault, out string reason)
     {
         foreach (var (s, f, r) in intended)
-            if (s == screen && fault.Contains(f, StringComparison.Ordinal))
+            if (s == screen && Matches(f, fault))
             {
                 reason = r;
                 return true;
@@ -50,8 +53,9 @@ internal static class GalleryExceptions
 
 /// <summary>
 /// Faults the gallery finds on screens whose mending another issue carries (or a second pass after that issue landed),
-/// each line naming the issue: they are shown on the index page and do not fail the run until the line is taken out.
-/// A line with an empty fault covers every fault of its screen.
+/// each line naming the issue and the one finding it carries, word for word: they are shown on the index page and do
+/// not fail the run until the line is taken out. A line with no fault, or one that no finding of its screen matches,
+/// fails the run (<see cref="GalleryLines"/>). A screen at another window size goes by its name and size ("MapHud 1024x768").
 /// </summary>
 internal static class FaultsMendedElsewhere
 {
@@ -116,10 +120,13 @@ internal static class FaultsMendedElsewhere
 
     public static IEnumerable<(string Screen, string Issue, string Fault)> Known => known;
 
+    /// <summary>A line carries a finding that is its fault word for word (and never one when it names none).</summary>
+    public static bool Matches(string line, string finding) => line.Length > 0 && line == finding;
+
     public static bool Covers(string screen, string fault, out string issue)
     {
         foreach (var (s, i, f) in known)
-            if (s == screen && fault.Contains(f, StringComparison.Ordinal))
+            if (s == screen && Matches(f, fault))
             {
                 issue = i;
                 return true;
