@@ -33,6 +33,8 @@ internal sealed record Drawn(DrawnKind Kind, string Path, RectangleF Box, object
     public bool Surface { get; init; }
     /// <summary>The name of the picture the object shows, when it has one (pictures).</summary>
     public string Art { get; init; } = "";
+    /// <summary>The object is a field a player types in (touchables).</summary>
+    public bool Input { get; init; }
     /// <summary>The object is a button a player presses (touchables).</summary>
     public bool Button { get; init; }
     /// <summary>The object is the screen's close button (touchables).</summary>

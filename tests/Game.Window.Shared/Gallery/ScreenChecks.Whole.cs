@@ -8,6 +8,8 @@ internal readonly record struct Below(bool MapHud, bool MapTutorial, bool Succes
 /// <summary>The checks of what a screen shows as a whole: whether it is there at all, has something to say, and stands where it belongs.</summary>
 internal static partial class ScreenChecks
 {
+    /// <summary>A text longer than this (characters) is body text, not a title.</summary>
+    const int TitleLength = 40;
     /// <summary>A picture smaller than this (stage pixels each way) is a decoration, not what a frame is about.</summary>
     const float ContentSide = 48;
     /// <summary>A picture or text inside a picture covering at most this share of it stands on it: the picture is its ground.</summary>
@@ -28,9 +30,12 @@ internal static partial class ScreenChecks
 
     static bool IsDrawing(Drawn d) => d.Kind == DrawnKind.Picture && d.Missing == null && !IsPlate(d);
 
-    /// <summary>What lies inside a touchable object: its own plate, its label and its icon, wherever the layout put them.</summary>
+    /// <summary>What lies on a touchable object: its own plate, its label and its icon, wherever the layout put them (their middle on it, no larger than twice it).</summary>
     static List<Drawn> Inside(Drawn target, IReadOnlyList<Drawn> drawn)
-        => drawn.Where(d => d.Kind != DrawnKind.Touchable && Shown(d) && Within(d.Visible, target.Visible)).ToList();
+        => drawn.Where(d => d.Kind != DrawnKind.Touchable && Shown(d) && target.Visible.Contains(Middle(d.Kind == DrawnKind.Text ? Seen(d.Ink, d) : d.Visible))
+            && Area(d.Visible) <= 2 * Area(target.Visible)).ToList();
+
+    static PointF Middle(RectangleF r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);
 
     // ---- stand-ins ----
 
@@ -52,12 +57,10 @@ internal static partial class ScreenChecks
         }
     }
 
-    /// <summary>Something drawn after a picture stands on it: it lies over the picture's middle, or inside it as a smaller thing.</summary>
+    /// <summary>Something drawn after a picture stands on it: it lies over the picture's middle or much of it (a figure over its shadow), or inside it as a smaller thing.</summary>
     static bool StandsOn(Drawn above, Drawn ground)
-    {
-        var middle = new PointF(ground.Visible.X + ground.Visible.Width / 2, ground.Visible.Y + ground.Visible.Height / 2);
-        return above.Visible.Contains(middle) || Within(above.Visible, ground.Visible) && Area(above.Visible) <= GroundShare * Area(ground.Visible);
-    }
+        => above.Visible.Contains(Middle(ground.Visible)) || Area(RectangleF.Intersect(above.Visible, ground.Visible)) >= 0.4f * Area(ground.Visible)
+            || Within(above.Visible, ground.Visible) && Area(above.Visible) <= GroundShare * Area(ground.Visible);
 
     // ---- buttons ----
 
@@ -77,14 +80,17 @@ internal static partial class ScreenChecks
     // ---- empty frames ----
 
     /// <summary>
-    /// A frame or window says more than its title: some body text, a list, a picture, or a choice of buttons. A frame
-    /// with its title alone (and at most one button) is a frame left empty.
+    /// A frame or window says more than its title: some body text, a list, a picture, a field to type in, or a choice of
+    /// buttons. A frame with its title alone (and at most one button) is a frame left empty.
     /// </summary>
     public static IEnumerable<string> TitleOnly(IReadOnlyList<Drawn> drawn, SizeF size)
     {
         var buttons = drawn.Where(d => d is { Kind: DrawnKind.Touchable, Button: true } && d.Alpha > 0.01f && !IsBackdrop(d, size)).ToList();
         bool OnButton(Drawn d) => buttons.Any(b => Within(d.Visible, b.Visible));
+        if (drawn.Any(d => d is { Kind: DrawnKind.Touchable, Input: true })) yield break;
         var words = drawn.Where(d => Says(d) && Shown(d) && !OnButton(d)).Select(d => ScreenLanguage.Plain(d.Text)).Distinct().ToList();
+        // A title is a few words: one text of sentences is the frame's body (a letter, a postcard).
+        if (words.Count == 1 && (words[0].Length > TitleLength || words[0].Count(char.IsWhiteSpace) >= 6)) yield break;
         bool pictures = drawn.Any(d => IsDrawing(d) && Shown(d) && !IsBackdrop(d, size) && !OnButton(d)
             && OnStage(d, size) is { Width: >= ContentSide, Height: >= ContentSide });
         int choices = buttons.Count(b => !b.Close && Inside(b, drawn).Any(d => Says(d) || IsDrawing(d)));

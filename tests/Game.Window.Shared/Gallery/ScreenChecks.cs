@@ -39,8 +39,8 @@ internal static partial class ScreenChecks
     [GeneratedRegex(@"(?<![\d:])0{1,2}:00(?::00)?(?![\d:])")]
     private static partial Regex ZeroTimer();
 
-    /// <summary>Numbers, times, amounts and their short units ("3h 20m", "x5", "1,200", "5K", "$0.99"): what a text may show without the tables.</summary>
-    [GeneratedRegex(@"\d+(?:[.,:]\d+)*\s?(?:[a-zA-Z]{1,3}\b)?|\b[xX×]\s?(?=\d)")]
+    /// <summary>Numbers, times, amounts, prices and their short units ("3h 20m", "x5", "1,200", "5K", "USD 0.99"): what a text may show without the tables.</summary>
+    [GeneratedRegex(@"(?:\b[A-Z]{3}\s?|[A-Z]{0,2}[$€£¥]\s?)?\d+(?:[.,:]\d+)*\s?(?:[a-zA-Z]{1,3}\b)?|\b[xX×]\s?(?=\d)")]
     private static partial Regex Amount();
 
     /// <summary>
@@ -79,7 +79,7 @@ internal static partial class ScreenChecks
         if (key) yield return $"shows its language key \"{plain}\"";
         else if (KeyLike().IsMatch(plain)) yield return $"shows \"{plain}\", a name rather than a text";
         if (ScreenLanguage.Mark().IsMatch(plain)) yield return $"shows an unfilled placeholder in \"{plain}\"";
-        else if (language.WithNothingIn(plain) is { } template) yield return $"shows \"{plain}\", the text \"{template}\" with nothing in its mark";
+        else if (IsWords(plain) && language.WithNothingIn(plain) is { } template) yield return $"shows \"{plain}\", the text \"{template}\" with nothing in its mark";
         if (BelowZero().IsMatch(plain)) yield return $"shows \"{plain}\", a number below zero";
         if (ZeroTimer().IsMatch(plain)) yield return $"shows a timer run down to zero: \"{plain}\"";
         if (language.Code is "en" or "pt" && EastAsian().IsMatch(plain)) yield return $"shows Chinese script on a \"{language.Code}\" screen: \"{plain}\"";

@@ -72,13 +72,16 @@ internal sealed partial class ScreenLanguage
     /// <summary>A text as a player reads it: its markup left out, its spaces single, nothing around it.</summary>
     public static string Plain(string text) => Spaces().Replace(Markup().Replace(text, ""), " ").Trim();
 
+    /// <summary>Words a Portuguese text uses as English writes them.</summary>
+    static readonly HashSet<string> SharedWords = ["total", "ranking", "chat", "online", "email", "menu", "status", "normal"];
+
     /// <summary>A word of some language: not one letter, nor a short abbreviation that reads the same in every language ("OK", "ID").</summary>
-    static bool IsWord(string word) => word.Length > 1 && !(word.Length <= 3 && word.All(char.IsUpper));
+    static bool IsWord(string word) => word.Length > 1 && !(word.Length <= 3 && word.All(char.IsUpper)) && !SharedWords.Contains(word.ToLowerInvariant());
 
     static IEnumerable<string> WordsOf(string text) => Words().Matches(text).Select(m => m.Value.ToLowerInvariant());
 
-    /// <summary>A text with a format mark and words of its own around it (a mark alone, or marks only, could be anything).</summary>
-    static bool IsTemplate(string text) => Mark().IsMatch(text) && Mark().Replace(text, "").Any(char.IsLetter);
+    /// <summary>A text with a format mark and a word of its own around it (marks alone, or with a unit's letter, could be anything).</summary>
+    static bool IsTemplate(string text) => Mark().IsMatch(text) && Mark().Replace(text, "").Count(char.IsLetter) >= 2;
 
     /// <summary>The text as a pattern in which each mark takes whatever fills it, nothing included.</summary>
     static Regex Filled(string template)

@@ -48,7 +48,7 @@ internal static class ScreenScan
                     Clip = clip, Scrolls = scrolls, Alpha = alpha * image.Color.A,
                     Missing = image.Sprite == null ? "an image without a picture" : MissingArt(image.Sprite),
                     Look = image.Sprite is { } sprite ? PictureLook.Of(sprite, image.Color) : null,
-                    Surface = image.Scale9Grid != null || image.FillMethod != FillMethod.None, Art = image.Sprite?.Name ?? "",
+                    Surface = image.Scale9Grid != null || image.FillMethod != FillMethod.None || image.Parent is GProgressBar or GSlider || IsBar(image.Sprite), Art = image.Sprite?.Name ?? "",
                 });
                 break;
             // A button's icon holder left empty: the button shows its title alone, as its maker meant.
@@ -84,6 +84,7 @@ internal static class ScreenScan
             found.Add(new Drawn(DrawnKind.Touchable, path, box, target)
             {
                 Clip = clip, Scrolls = scrolls, Alpha = alpha, Close = target == close, ShowsPicture = ShowsPicture(target), Button = target is GButton,
+                Input = target is GTextInput,
             });
         if (target is GLoader { Component: { } inner })
             Walk(inner, path + "/" + (inner.Name.Length > 0 ? inner.Name : "content"), clip, scrolls, alpha, close, found, touchables);
@@ -104,9 +105,9 @@ internal static class ScreenScan
         return true;
     }
 
-    /// <summary>A button, or an object something listens on for taps or touches (a scroll view only scrolls).</summary>
+    /// <summary>A button, a field to type in, or an object something listens on for taps or touches (a scroll view only scrolls).</summary>
     static bool TakesPresses(GObject target)
-        => target is GButton || !target.OnClick.IsEmpty || !target.OnTouchBegin.IsEmpty || !target.OnTouchEnd.IsEmpty;
+        => target is GButton or GTextInput || !target.OnClick.IsEmpty || !target.OnTouchBegin.IsEmpty || !target.OnTouchEnd.IsEmpty;
 
     /// <summary>Whether the object, or something inside it, draws a resolved picture with some alpha.</summary>
     static bool ShowsPicture(GObject target)
@@ -153,6 +154,9 @@ internal static class ScreenScan
         return RectangleF.FromLTRB(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
     }
 
+    /// <summary>The art library's bar pictures, stretched by whatever shows a bar.</summary>
+    static bool IsBar(Sprite? sprite) => sprite?.Name.StartsWith("UI/Bar/", StringComparison.Ordinal) == true;
+
     /// <summary>Why a sprite shows nothing a picture should: it is the art library's stand-in for a name it cannot draw.</summary>
     static string? MissingArt(Sprite sprite) => IsStandIn(sprite) ? $"no drawing for '{sprite.Name}'" : null;
 
@@ -197,7 +201,7 @@ internal static class ScreenScan
                     found.Add(new Drawn(DrawnKind.Picture, path, box, self)
                     {
                         Clip = clip, Scrolls = scrolls, Alpha = groups * image.Color.A, Missing = MissingArt(sprite),
-                        Look = PictureLook.Of(sprite, Tint(image)), Surface = image.Type != ImageType.Simple, Art = sprite.Name,
+                        Look = PictureLook.Of(sprite, Tint(image)), Surface = image.Type != ImageType.Simple || IsBar(sprite), Art = sprite.Name,
                     });
                     break;
                 // A raw image shows the texture its opener gives it, and a plain rectangle of its colour until then.
@@ -221,6 +225,7 @@ internal static class ScreenScan
             found.Add(new Drawn(DrawnKind.Touchable, path, box, self)
             {
                 Clip = clip, Scrolls = scrolls, Alpha = groups, Close = target == close, Button = self.GetComponent<Button>() != null || self.GetComponent<Toggle>() != null,
+                Input = self.GetComponent<InputField>() != null,
                 ShowsPicture = self.GetComponentsInChildren<Image>().Any(i => i.Enabled && i.ActiveSprite is { } s && MissingArt(s) == null
                     && GroupAlpha(i.GameObject) * i.Color.A > 0.01f),
             });
