@@ -41,7 +41,7 @@ public sealed class ScreenChecksTests : IDisposable
 
     ScreenParts Parts => new() { Toolkit = { dialog } };
 
-    ScreenLanguage Language { get; set; } = ScreenLanguage.Of("en", ["ui.confirm"], ["Your lives are full.", "OK", "X", "Warning", "Total {0}", "Ends in {0}", "Levels {0}"], []);
+    ScreenLanguage Language { get; set; } = ScreenLanguage.Of("en", ["ui.confirm"], ["Your lives are full.", "OK", "X", "Warning", "Total {0}", "Ends in {0}", "Levels {0}", "Level {0}", "Type OK to use the save of level"], []);
 
     static readonly string[] Shipped = ["English", "简体中文", "繁體中文", "Português"];
 
@@ -52,6 +52,7 @@ public sealed class ScreenChecksTests : IDisposable
         [
             .. ScreenChecks.InPicture(drawn, Screen, gone: false),
             .. ScreenChecks.Texts(drawn, Language),
+            .. ScreenChecks.MissingCounts(drawn, Language),
             .. ScreenChecks.LanguageList(drawn, Shipped),
             .. ScreenChecks.TitleOnly(drawn, Screen),
             .. ScreenChecks.BlankButtons(drawn, Screen),
@@ -106,6 +107,22 @@ public sealed class ScreenChecksTests : IDisposable
     {
         ((GTextField)Frame.GetChild("content")!).Text = shown;
         Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void A_count_whose_number_is_missing_fails_and_passes_once_its_number_follows()
+    {
+        var content = (GTextField)Frame.GetChild("content")!;
+        content.Text = "Type OK to use the save of level";
+        content.AutoSize = AutoSizeType.Both;
+        Assert.Contains("CommonWarningWindow/frame/content: shows \"Type OK to use the save of level\" with no number after it", Faults());
+        var levelNum = new GTextField { Name = "levelNum" };
+        levelNum.SetXY(content.X + content.Width + 8, content.Y);
+        levelNum.SetSize(80, content.Height);
+        Frame.AddChild(levelNum);
+        Assert.Contains("CommonWarningWindow/frame/levelNum: the number it shows is missing", Faults());
+        levelNum.Text = "12";
+        Assert.DoesNotContain(Faults(), f => f.Contains("number", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -108,7 +108,8 @@ internal static partial class ScreenChecks
             yield return "closed before its picture was taken";
             yield break;
         }
-        var shown = drawn.Where(d => d.Kind != DrawnKind.Touchable && d.Visible.Width > 1 && d.Visible.Height > 1 && !IsBackdrop(d, size)).ToList();
+        var shown = drawn.Where(d => d.Kind == DrawnKind.Picture || d is { Kind: DrawnKind.Text, Text.Length: > 0 })
+            .Where(d => d.Visible.Width > 1 && d.Visible.Height > 1 && !IsBackdrop(d, size)).ToList();
         var seen = shown.Where(d => d.Alpha > 0.01f && Area(OnStage(d, size)) >= 4).ToList();
         if (seen.Count == 0)
         {

@@ -35,8 +35,8 @@ internal static partial class ScreenChecks
     [GeneratedRegex(@"(?<![\p{L}\d])[-\u2212]\d")]
     private static partial Regex BelowZero();
 
-    /// <summary>A clock that has run down: "0:00:00", "00:00", not "10:00" or "0:00:05".</summary>
-    [GeneratedRegex(@"(?<![\d:])0{1,2}:00(?::00)?(?![\d:])")]
+    /// <summary>A clock that has run down: "0:00:00", "00:00", not "10:00", "0:00:05" or the time of a date ("01/01/2024 00:00").</summary>
+    [GeneratedRegex(@"(?<![\d:])(?<!/\d{2,4}\s)0{1,2}:00(?::00)?(?![\d:])")]
     private static partial Regex ZeroTimer();
 
     /// <summary>Numbers, times, amounts, prices and their short units ("3h 20m", "x5", "1,200", "5K", "USD 0.99"): what a text may show without the tables.</summary>
@@ -70,6 +70,35 @@ internal static partial class ScreenChecks
                 if (both.Width <= Tolerance || both.Height <= Tolerance || IsShadow(a, b)) continue;
                 yield return $"{a.Path}: \"{Short(ScreenLanguage.Plain(a.Text))}\" overlaps {b.Path} \"{Short(ScreenLanguage.Plain(b.Text))}\"";
             }
+    }
+
+    /// <summary>A field named for a number ("levelNum", "textCount", "scoreText").</summary>
+    [GeneratedRegex(@"num|count|score|amount|total", RegexOptions.IgnoreCase)]
+    private static partial Regex NumberField();
+
+    /// <summary>
+    /// Every count a player is to read is there: no field named for a number is left empty, and no text of the tables
+    /// that leads up to a number ("… the save of level", "Ends in") stands with no number after it or below it.
+    /// </summary>
+    public static IEnumerable<string> MissingCounts(IReadOnlyList<Drawn> drawn, ScreenLanguage language)
+    {
+        var texts = drawn.Where(d => d.Kind == DrawnKind.Text && d.Alpha > 0.01f && d.Visible.Width > 1 && d.Visible.Height > 1).ToList();
+        foreach (var blank in texts.Where(d => d.Text.Length == 0 && NumberField().IsMatch(d.Path[(d.Path.LastIndexOf('/') + 1)..])))
+            yield return $"{blank.Path}: the number it shows is missing";
+        foreach (var label in texts.Where(d => d.Text.Length > 0))
+        {
+            string plain = ScreenLanguage.Plain(label.Text);
+            if (language.LeadsToNumber(plain) && !texts.Any(t => t != label && t.Text.Any(char.IsDigit) && Follows(t.Ink, label.Ink)))
+                yield return $"{label.Path}: shows \"{Short(plain, 60)}\" with no number after it";
+        }
+    }
+
+    /// <summary>Whether a text stands right after another on its line, or just below it.</summary>
+    static bool Follows(RectangleF next, RectangleF text)
+    {
+        bool row = next.Top < text.Bottom && next.Bottom > text.Top, column = next.Left < text.Right && next.Right > text.Left;
+        return row && next.Left >= text.Right - 4 && next.Left - text.Right <= 2 * text.Height
+            || column && next.Top >= text.Bottom - 4 && next.Top - text.Bottom <= 1.5f * text.Height;
     }
 
     /// <summary>What is wrong with what one text says.</summary>

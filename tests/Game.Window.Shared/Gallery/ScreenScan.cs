@@ -39,7 +39,8 @@ internal static class ScreenScan
         bool touchable = target.Touchable && AncestorsTouchable(target);
         switch (target)
         {
-            case GTextField text when text.Text.Length > 0:
+            // An empty field is scanned too: a count left empty is a fault a player sees (a field to type in is no count).
+            case GTextField text when text.Text.Length > 0 || text is not GTextInput:
                 found.Add(TextOf(text, path, box, clip, scrolls, alpha));
                 break;
             case GImage image:
@@ -193,7 +194,7 @@ internal static class ScreenScan
             if (component is Behaviour { Enabled: false }) continue;
             switch (component)
             {
-                case Text text when text.Value.Length > 0:
+                case Text text:
                     found.Add(TextOf(text, path, box, clip, scrolls, groups));
                     break;
                 // A transparent image that takes rays is a touch area, not a picture.
