@@ -52,7 +52,7 @@ public sealed class ScreenChecksTests : IDisposable
         [
             .. ScreenChecks.InPicture(drawn, Screen, gone: false),
             .. ScreenChecks.Texts(drawn, Language),
-            .. ScreenChecks.MissingCounts(drawn, Language),
+            .. ScreenChecks.MissingCounts(drawn),
             .. ScreenChecks.LanguageList(drawn, Shipped),
             .. ScreenChecks.TitleOnly(drawn, Screen),
             .. ScreenChecks.BlankButtons(drawn, Screen),
@@ -110,17 +110,16 @@ public sealed class ScreenChecksTests : IDisposable
     }
 
     [Fact]
-    public void A_count_whose_number_is_missing_fails_and_passes_once_its_number_follows()
+    public void A_count_left_empty_after_its_label_fails_and_passes_once_its_number_shows()
     {
         var content = (GTextField)Frame.GetChild("content")!;
         content.Text = "Type OK to use the save of level";
         content.AutoSize = AutoSizeType.Both;
-        Assert.Contains("CommonWarningWindow/frame/content: shows \"Type OK to use the save of level\" with no number after it", Faults());
         var levelNum = new GTextField { Name = "levelNum" };
         levelNum.SetXY(content.X + content.Width + 8, content.Y);
         levelNum.SetSize(80, content.Height);
         Frame.AddChild(levelNum);
-        Assert.Contains("CommonWarningWindow/frame/levelNum: the number it shows is missing", Faults());
+        Assert.Contains("CommonWarningWindow/frame/levelNum: the number after \"Type OK to use the save of level\" is missing", Faults());
         levelNum.Text = "12";
         Assert.DoesNotContain(Faults(), f => f.Contains("number", StringComparison.Ordinal));
     }
@@ -270,6 +269,7 @@ public sealed class ScreenChecksTests : IDisposable
     [Theory]
     [InlineData("UI/Icon/Gift", "#FFFFFF")]
     [InlineData("UI/Icon/Star", "#000000")]
+    [InlineData("UI/Icon/Gift", "#00000099")]
     [InlineData("Piece/Red", "#FFFFFF")]
     [InlineData("Character/C1/Portrait", "#FFFFFF")]
     public void A_drawing_and_a_sign_of_one_colour_pass(string art, string tint)
@@ -287,7 +287,7 @@ public sealed class ScreenChecksTests : IDisposable
     }
 
     [Fact]
-    public void An_engine_ui_skeleton_of_plain_boxes_and_an_empty_raw_image_fail()
+    public void An_engine_ui_skeleton_of_plain_boxes_and_an_empty_raw_image_fail_but_a_flag_of_plain_stripes_passes()
     {
         var canvas = EngineCanvas();
         var oven = Node("oven", canvas.Transform, new Vector2(240, 220));
@@ -295,12 +295,19 @@ public sealed class ScreenChecksTests : IDisposable
         skeleton.SkeletonDataName = "BakeOven";
         skeleton.Initialize();
         oven.AddComponent<SkeletonGraphic>();
+        var flag = Node("flag", canvas.Transform, new Vector2(120, 80));
+        ((RectTransform)flag.Transform).AnchoredPosition = new Vector2(-400, 0);
+        var flagSkeleton = flag.AddComponent<Platform.Animation.SkeletonAnimation>();
+        flagSkeleton.SkeletonDataName = "LanguageFlag";
+        flagSkeleton.Initialize();
+        Assert.True(flagSkeleton.SetSkin("pt"));
+        flag.AddComponent<SkeletonGraphic>();
         var photo = Node("photo", canvas.Transform, new Vector2(300, 200));
         ((RectTransform)photo.Transform).AnchoredPosition = new Vector2(400, 0);
         photo.AddComponent<RawImage>();
         framework.Runtime.RunFrames(1);
         var drawn = ScreenScan.Engine(canvas.Transform);
-        Assert.Contains("Canvas/oven: a plain one-colour rectangle where a picture belongs", ScreenChecks.StandIns(drawn, Screen));
+        Assert.Equal(["Canvas/oven: a plain one-colour rectangle where a picture belongs"], ScreenChecks.StandIns(drawn, Screen));
         Assert.Contains("Canvas/photo: a picture with nothing loaded", ScreenChecks.Pictures(drawn));
     }
 

@@ -20,6 +20,8 @@ internal static class PictureLook
     const float PlainShare = 0.66f;
     /// <summary>The share of the picture's pixels that must be see-through in part for it to be a blur.</summary>
     const float SoftShare = 0.5f;
+    /// <summary>How far (per channel) the colours of a skeleton's plain parts may lie apart and still be one colour family.</summary>
+    const float Family = 0.25f;
     /// <summary>Samples along the longer side: enough to see a shape, few enough for every picture of a screen.</summary>
     const int Samples = 64;
 
@@ -45,8 +47,10 @@ internal static class PictureLook
         var main = Median(shown);
         float share = shown.Where(c => Near(c, main)).Sum(c => c.A) / shown.Sum(c => c.A);
         if (share < PlainShare) return null;
-        if (shown.Count(c => c.A < 0.85f) >= SoftShare * shown.Count) return StandIn.Blur;
-        return PlainMiddle(seen, columns, rows, main) ? Outline(seen, columns, rows) : null;
+        // Soft and solid are judged against the picture's own strongest alpha: a picture tinted half see-through is still solid.
+        float strongest = shown.Max(c => c.A);
+        if (shown.Count(c => c.A < 0.85f * strongest) >= SoftShare * shown.Count) return StandIn.Blur;
+        return PlainMiddle(seen, columns, rows, main, strongest) ? Outline(seen, columns, rows, strongest) : null;
     }
 
     /// <summary>A picture drawn from a sprite: its rectangle of the sprite's texture, or none when the texture cannot be read.</summary>
@@ -66,25 +70,29 @@ internal static class PictureLook
     static readonly Dictionary<(Sprite, Color), StandIn?> known = [];
 
     /// <summary>
-    /// A posed skeleton: a glow behind it aside, it is a stand-in when plain shapes make most of what it shows (a chest of
-    /// two plain boxes with a lock on it), or a blur when it shows blurs only.
+    /// A posed skeleton: a glow behind it aside, it is a stand-in when plain shapes of one colour family make most of
+    /// what it shows (a chest of two plain purple boxes with a lock on it), or a blur when it shows blurs only.
     /// </summary>
     public static StandIn? Of(Skeleton skeleton, ISpriteSource sprites, Color tint)
     {
-        var parts = new List<(StandIn? Look, float Area)>();
+        var parts = new List<(StandIn? Look, float Area, Color Colour)>();
         foreach (var slot in skeleton.Slots)
         {
             if (slot.Attachment is not { } attachment || sprites.GetSprite(attachment.SpriteName) is not { } sprite) continue;
             var colour = tint * skeleton.Color * slot.Color * attachment.Color;
             var toSkeleton = attachment.UnitToBone(sprite.Size) * slot.Bone.WorldMatrix;
             float area = Math.Abs(toSkeleton.GetDeterminant());
-            if (colour.A > 0.01f && area > 1e-6f) parts.Add((Of(sprite, colour), area));
+            if (colour.A > 0.01f && area > 1e-6f) parts.Add((Of(sprite, colour), area, colour));
         }
         if (parts.Count == 0) return null;
         var solid = parts.Where(p => p.Look != StandIn.Blur).ToList();
         if (solid.Count == 0) return StandIn.Blur;
         var plain = solid.Where(p => p.Look != null).ToList();
-        return plain.Sum(p => p.Area) >= 0.6f * solid.Sum(p => p.Area) ? plain.MaxBy(p => p.Area).Look : null;
+        if (plain.Sum(p => p.Area) < 0.6f * solid.Sum(p => p.Area)) return null;
+        // Plain shapes of colours far apart make a drawing of their own (a flag, a clock face); of one colour family they are boxes.
+        var first = plain[0].Colour;
+        return plain.All(p => Math.Abs(p.Colour.R - first.R) <= Family && Math.Abs(p.Colour.G - first.G) <= Family && Math.Abs(p.Colour.B - first.B) <= Family)
+            ? plain.MaxBy(p => p.Area).Look : null;
     }
 
     public static string Describe(StandIn look) => look switch
@@ -103,14 +111,14 @@ internal static class PictureLook
     }
 
     /// <summary>The middle half of the picture (each way) holds nothing but its colour: no sign, gloss or shading on it.</summary>
-    static bool PlainMiddle(Color[] seen, int columns, int rows, Color main)
+    static bool PlainMiddle(Color[] seen, int columns, int rows, Color main, float strongest)
     {
         int plain = 0, all = 0;
         for (int row = rows / 4; row < rows - rows / 4; row++)
             for (int column = columns / 4; column < columns - columns / 4; column++)
             {
                 all++;
-                if (seen[row * columns + column] is { A: >= 0.5f } c && Near(c, main)) plain++;
+                if (seen[row * columns + column] is var c && c.A >= 0.5f * strongest && Near(c, main)) plain++;
             }
         return all > 0 && plain >= 0.95f * all;
     }
@@ -119,12 +127,12 @@ internal static class PictureLook
     /// The outline of the solid part: a rectangle (rounded or not) fills its bounding box, a disc or ellipse fills the
     /// ellipse inside it and little beyond; any other outline is a sign.
     /// </summary>
-    static StandIn? Outline(Color[] seen, int columns, int rows)
+    static StandIn? Outline(Color[] seen, int columns, int rows, float strongest)
     {
         int left = columns, right = -1, top = rows, bottom = -1, solid = 0;
         for (int row = 0; row < rows; row++)
             for (int column = 0; column < columns; column++)
-                if (seen[row * columns + column].A >= 0.5f)
+                if (seen[row * columns + column].A >= 0.5f * strongest)
                 {
                     (left, right, top, bottom) = (Math.Min(left, column), Math.Max(right, column), Math.Min(top, row), Math.Max(bottom, row));
                     solid++;
@@ -138,7 +146,7 @@ internal static class PictureLook
             for (int column = left; column <= right; column++)
             {
                 float dx = (column - cx) / rx, dy = (row - cy) / ry;
-                bool on = seen[row * columns + column].A >= 0.5f;
+                bool on = seen[row * columns + column].A >= 0.5f * strongest;
                 if (dx * dx + dy * dy <= 0.85f)
                 {
                     inside++;

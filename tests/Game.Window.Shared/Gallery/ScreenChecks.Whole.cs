@@ -8,6 +8,8 @@ internal readonly record struct Below(bool MapHud, bool MapTutorial, bool Succes
 /// <summary>The checks of what a screen shows as a whole: whether it is there at all, has something to say, and stands where it belongs.</summary>
 internal static partial class ScreenChecks
 {
+    /// <summary>The screen's largest picture is its frame when it covers this share of the screen (else it is a part, such as a card of a list).</summary>
+    const float FrameShare = 0.15f;
     /// <summary>A text longer than this (characters) is body text, not a title.</summary>
     const int TitleLength = 40;
     /// <summary>A picture smaller than this (stage pixels each way) is a decoration, not what a frame is about.</summary>
@@ -27,6 +29,9 @@ internal static partial class ScreenChecks
             || d.Art.StartsWith("UI/Bar/", StringComparison.Ordinal);
 
     static bool Says(Drawn d) => d.Kind == DrawnKind.Text && ScreenLanguage.Plain(d.Text).Any(char.IsLetterOrDigit);
+
+    /// <summary>A button's label may be a sign alone ("X", "+", ":)").</summary>
+    static bool Labels(Drawn d) => d.Kind == DrawnKind.Text && ScreenLanguage.Plain(d.Text).Length > 0;
 
     static bool IsDrawing(Drawn d) => d.Kind == DrawnKind.Picture && d.Missing == null && !IsPlate(d);
 
@@ -72,7 +77,7 @@ internal static partial class ScreenChecks
             var seen = OnStage(button, size);
             if (seen.Width < 12 || seen.Height < 12) continue;
             var inside = Inside(button, drawn);
-            if (inside.Any(d => d.Kind == DrawnKind.Picture && IsPlate(d)) && !inside.Any(d => Says(d) || IsDrawing(d)))
+            if (inside.Any(d => d.Kind == DrawnKind.Picture && IsPlate(d)) && !inside.Any(d => Labels(d) || IsDrawing(d)))
                 yield return $"{button.Path}: a button with no label and no icon";
         }
     }
@@ -93,7 +98,7 @@ internal static partial class ScreenChecks
         if (words.Count == 1 && (words[0].Length > TitleLength || words[0].Count(char.IsWhiteSpace) >= 6)) yield break;
         bool pictures = drawn.Any(d => IsDrawing(d) && Shown(d) && !IsBackdrop(d, size) && !OnButton(d)
             && OnStage(d, size) is { Width: >= ContentSide, Height: >= ContentSide });
-        int choices = buttons.Count(b => !b.Close && Inside(b, drawn).Any(d => Says(d) || IsDrawing(d)));
+        int choices = buttons.Count(b => !b.Close && Inside(b, drawn).Any(d => Labels(d) || IsDrawing(d)));
         if (words.Count <= 1 && !pictures && choices <= 1)
             yield return words.Count == 1 ? $"shows only its title \"{Short(words[0])}\": no body text, list or picture" : "shows an empty frame: no text, list or picture";
     }
@@ -118,7 +123,7 @@ internal static partial class ScreenChecks
             yield break;
         }
         var frame = shown.Where(d => d.Kind == DrawnKind.Picture && d.Alpha > 0.01f).MaxBy(d => Area(d.Visible));
-        if (frame == null) yield break;
+        if (frame == null || Area(frame.Visible) < FrameShare * size.Width * size.Height) yield break;
         var stage = new RectangleF(0, 0, size.Width, size.Height);
         if (Area(OnStage(frame, size)) < 0.5f * Area(frame.Visible)) yield return $"{frame.Path}: its frame lies off the screen ({Describe(frame.Visible)})";
         else if (Beyond(frame.Visible, stage) > 2 * Tolerance) yield return $"{frame.Path}: its frame runs {Beyond(frame.Visible, stage):F0} px off the screen";

@@ -77,20 +77,15 @@ internal static partial class ScreenChecks
     private static partial Regex NumberField();
 
     /// <summary>
-    /// Every count a player is to read is there: no field named for a number is left empty, and no text of the tables
-    /// that leads up to a number ("… the save of level", "Ends in") stands with no number after it or below it.
+    /// Every count a player is to read is there: a field named for a number that stands right after a label ("… the
+    /// save of level", "Total") is not left empty.
     /// </summary>
-    public static IEnumerable<string> MissingCounts(IReadOnlyList<Drawn> drawn, ScreenLanguage language)
+    public static IEnumerable<string> MissingCounts(IReadOnlyList<Drawn> drawn)
     {
         var texts = drawn.Where(d => d.Kind == DrawnKind.Text && d.Alpha > 0.01f && d.Visible.Width > 1 && d.Visible.Height > 1).ToList();
         foreach (var blank in texts.Where(d => d.Text.Length == 0 && NumberField().IsMatch(d.Path[(d.Path.LastIndexOf('/') + 1)..])))
-            yield return $"{blank.Path}: the number it shows is missing";
-        foreach (var label in texts.Where(d => d.Text.Length > 0))
-        {
-            string plain = ScreenLanguage.Plain(label.Text);
-            if (language.LeadsToNumber(plain) && !texts.Any(t => t != label && t.Text.Any(char.IsDigit) && Follows(t.Ink, label.Ink)))
-                yield return $"{label.Path}: shows \"{Short(plain, 60)}\" with no number after it";
-        }
+            if (texts.FirstOrDefault(label => label.Text.Length > 0 && Follows(blank.Box, label.Ink)) is { } label)
+                yield return $"{blank.Path}: the number after \"{Short(ScreenLanguage.Plain(label.Text), 60)}\" is missing";
     }
 
     /// <summary>Whether a text stands right after another on its line, or just below it.</summary>

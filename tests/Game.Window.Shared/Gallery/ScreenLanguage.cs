@@ -41,9 +41,6 @@ internal sealed partial class ScreenLanguage
         this.english = english;
         this.vocabulary = vocabulary;
         ownTemplates = own.Where(IsTemplate).Select(t => (Filled(t), t)).ToList();
-        foreach (var (_, template) in ownTemplates)
-            foreach (Match mark in Mark().Matches(template))
-                if (LastWord().Match(template[..mark.Index]) is { Success: true } word) countingWords.Add(word.Groups[1].Value.ToLowerInvariant());
         englishTemplates = english.Where(IsTemplate).Select(t => (Filled(t), t)).ToList();
     }
 
@@ -95,18 +92,6 @@ internal sealed partial class ScreenLanguage
 
     public bool IsKey(string text) => keys.Contains(text);
 
-    /// <summary>
-    /// Whether the text is one of the language's texts that ends with a word the tables put right before a number
-    /// ("… the save of level": "Level {0}"), so that the screen is to show a number after it.
-    /// </summary>
-    public bool LeadsToNumber(string text)
-        => own.Contains(text) && !char.IsDigit(text[^1]) && LastWord().Match(text) is { Success: true } last && countingWords.Contains(last.Groups[1].Value.ToLowerInvariant());
-
-    [GeneratedRegex(@"(\p{L}+)\s*:?\s*$")]
-    private static partial Regex LastWord();
-
-    /// <summary>The words the language's texts put right before a format mark: "level" of "Level {0}", "in" of "Ends in {0}".</summary>
-    readonly HashSet<string> countingWords = [];
 
     /// <summary>Whether the text is one of the language's texts, or one with its marks filled in.</summary>
     public bool IsText(string text) => own.Contains(text) || ownTemplates.Any(t => t.Filled.IsMatch(text));

@@ -257,7 +257,7 @@ internal sealed class GalleryRun
         faults.AddRange(ScreenChecks.InPicture(drawn, size, view.Gone()));
         faults.AddRange(ScreenChecks.Over(ScreenCatalogue.PlaceOf(entry), entry.OverSuccess, BelowOf(entry)));
         faults.AddRange(ScreenChecks.Texts(drawn, LanguageOf(language)));
-        faults.AddRange(ScreenChecks.MissingCounts(drawn, LanguageOf(language)));
+        faults.AddRange(ScreenChecks.MissingCounts(drawn));
         faults.AddRange(ScreenChecks.LanguageList(drawn, ShippedLanguageNames()));
         if (entry.Kind is ScreenKind.Window or ScreenKind.Popup) faults.AddRange(ScreenChecks.TitleOnly(drawn, size));
         faults.AddRange(ScreenChecks.BlankButtons(drawn, size));
