@@ -41,7 +41,7 @@ public sealed class ScreenChecksTests : IDisposable
 
     ScreenParts Parts => new() { Toolkit = { dialog } };
 
-    ScreenLanguage Language { get; set; } = ScreenLanguage.Of("en", ["ui.confirm"], ["Your lives are full.", "OK", "X", "Warning", "Total {0}", "Ends in {0}", "Levels {0}", "Level {0}", "Type OK to use the save of level"], []);
+    ScreenLanguage Language { get; set; } = ScreenLanguage.Of("en", ["ui.confirm"], ["Your lives are full.", "OK", "X", "Warning", "Total {0}", "Ends in {0}", "Levels {0}", "Level {0}", "Type OK to use the save of level", "Welcome home, <P0>! The path is clear."], []);
 
     static readonly string[] Shipped = ["English", "简体中文", "繁體中文", "Português"];
 
@@ -88,6 +88,7 @@ public sealed class ScreenChecksTests : IDisposable
     [InlineData("Ends in 0:00:00", "a timer run down to zero: \"Ends in 0:00:00\"")]
     [InlineData("Total", "\"Total\", the text \"Total {0}\" with nothing in its mark")]
     [InlineData("Coming soon!", "\"Coming soon!\", a text the language tables do not hold")]
+    [InlineData("Welcome back, Ellie!", "a text the language tables do not hold")]
     [InlineData("活动规则", "Chinese script on a \"en\" screen")]
     [InlineData("One two three four five six seven eight nine ten eleven twelve thirteen fourteen fifteen sixteen seventeen eighteen nineteen twenty twenty-one twenty-two twenty-three twenty-four twenty-five twenty-six twenty-seven twenty-eight twenty-nine thirty", "outside its box")]
     public void A_label_that_is_no_text_of_the_language_fails(string shown, string fault)
@@ -103,6 +104,9 @@ public sealed class ScreenChecksTests : IDisposable
     [InlineData("Levels 1-3")]
     [InlineData("1,200")]
     [InlineData("3h 20m")]
+    [InlineData("Your lives are")]
+    [InlineData("Welcome home, Ellie! The pa")]
+    [InlineData("Warning: 12")]
     public void A_text_of_the_tables_filled_in_and_a_number_pass(string shown)
     {
         ((GTextField)Frame.GetChild("content")!).Text = shown;

@@ -77,23 +77,24 @@ internal static partial class ScreenChecks
     private static partial Regex NumberField();
 
     /// <summary>
-    /// Every count a player is to read is there: a field named for a number that stands right after a label ("… the
-    /// save of level", "Total") is not left empty.
+    /// Every count a player is to read is there: a field named for a number that stands after its label, beside it in
+    /// the layout ("… the save of level", "Total"), is not left empty.
     /// </summary>
     public static IEnumerable<string> MissingCounts(IReadOnlyList<Drawn> drawn)
     {
         var texts = drawn.Where(d => d.Kind == DrawnKind.Text && d.Alpha > 0.01f && d.Visible.Width > 1 && d.Visible.Height > 1).ToList();
         foreach (var blank in texts.Where(d => d.Text.Length == 0 && NumberField().IsMatch(d.Path[(d.Path.LastIndexOf('/') + 1)..])))
-            if (texts.FirstOrDefault(label => label.Text.Length > 0 && Follows(blank.Box, label.Ink)) is { } label)
+            if (texts.FirstOrDefault(label => label.Text.Length > 0 && Parent(label.Path) == Parent(blank.Path) && Follows(blank.Box, label.Ink)) is { } label)
                 yield return $"{blank.Path}: the number after \"{Short(ScreenLanguage.Plain(label.Text), 60)}\" is missing";
     }
 
-    /// <summary>Whether a text stands right after another on its line, or just below it.</summary>
+    static string Parent(string path) => path[..Math.Max(0, path.LastIndexOf('/'))];
+
+    /// <summary>Whether a field stands after a text on its line, or just below it.</summary>
     static bool Follows(RectangleF next, RectangleF text)
     {
         bool row = next.Top < text.Bottom && next.Bottom > text.Top, column = next.Left < text.Right && next.Right > text.Left;
-        return row && next.Left >= text.Right - 4 && next.Left - text.Right <= 2 * text.Height
-            || column && next.Top >= text.Bottom - 4 && next.Top - text.Bottom <= 1.5f * text.Height;
+        return row && next.Left >= text.Right - 4 || column && next.Top >= text.Bottom - 4 && next.Top - text.Bottom <= 1.5f * text.Height;
     }
 
     /// <summary>What is wrong with what one text says.</summary>
@@ -108,9 +109,12 @@ internal static partial class ScreenChecks
         if (ZeroTimer().IsMatch(plain)) yield return $"shows a timer run down to zero: \"{plain}\"";
         if (language.Code is "en" or "pt" && EastAsian().IsMatch(plain)) yield return $"shows Chinese script on a \"{language.Code}\" screen: \"{plain}\"";
         else if (language.IsEnglishOnly(plain)) yield return $"shows the English \"{plain}\" on a \"{language.Code}\" screen";
-        else if (!key && !KeyLike().IsMatch(plain) && IsWords(plain) && !language.IsText(plain) && !IsName(text))
+        else if (!key && !KeyLike().IsMatch(plain) && IsWords(plain) && !language.IsText(plain) && !language.IsText(Labelled(plain)) && !IsName(text))
             yield return $"shows \"{Short(plain, 60)}\", a text the language tables do not hold";
     }
+
+    /// <summary>A label with its number set aside ("ID:1322" reads the label "ID").</summary>
+    static string Labelled(string text) => Amount().Replace(text, "").Trim(' ', ':', '：', '-', '/', '(', ')');
 
     /// <summary>Whether a text says something in words once its numbers, times and amounts are set aside (a lone letter is a sign, such as a close's "X").</summary>
     static bool IsWords(string text) => Amount().Replace(text, "").Count(char.IsLetter) >= 2;

@@ -92,9 +92,32 @@ internal sealed partial class ScreenLanguage
 
     public bool IsKey(string text) => keys.Contains(text);
 
+    /// <summary>
+    /// Whether the text is one of the language's texts, one with its marks filled in, or the beginning of one as it
+    /// types in (a dialogue's line, at least <see cref="TypedLength"/> characters of it).
+    /// </summary>
+    public bool IsText(string text)
+        => own.Contains(text) || ownTemplates.Any(t => t.Filled.IsMatch(text))
+            || text.Length >= TypedLength && (own.Any(t => t.StartsWith(text, StringComparison.Ordinal)) || ownTemplates.Any(t => Mark().Split(t.Text)[0].Length >= 3 && Typed(t.Text).IsMatch(text)));
 
-    /// <summary>Whether the text is one of the language's texts, or one with its marks filled in.</summary>
-    public bool IsText(string text) => own.Contains(text) || ownTemplates.Any(t => t.Filled.IsMatch(text));
+    const int TypedLength = 10;
+
+    readonly Dictionary<string, Regex> typed = [];
+
+    /// <summary>A text with marks (that begins with words of its own) as a pattern of its beginnings: it may stop anywhere after its first character, and a mark takes whatever fills it.</summary>
+    Regex Typed(string template)
+    {
+        if (typed.TryGetValue(template, out var known)) return known;
+        var parts = Mark().Split(template);
+        var tokens = new List<string>();
+        for (int i = 0; i < parts.Length; i++)
+        {
+            if (i > 0) tokens.Add(".*?");
+            tokens.AddRange(parts[i].Select(c => Regex.Escape(c.ToString())));
+        }
+        var pattern = "^" + tokens[0] + string.Concat(tokens.Skip(1).Select(t => "(?:" + t)) + string.Concat(Enumerable.Repeat(")?", tokens.Count - 1)) + "$";
+        return typed[template] = new Regex(pattern, RegexOptions.Singleline | RegexOptions.CultureInvariant);
+    }
 
     /// <summary>Whether the text is English that this language's table writes otherwise (a table's text, or a sentence of English words).</summary>
     public bool IsEnglishOnly(string text)
