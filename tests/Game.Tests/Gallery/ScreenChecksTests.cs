@@ -316,11 +316,16 @@ public sealed class ScreenChecksTests : IDisposable
     }
 
     [Fact]
-    public void A_button_without_a_label_or_an_icon_fails()
+    public void A_button_without_a_label_or_an_icon_fails_but_a_choice_labelled_beside_it_passes()
     {
         var ok = (GButton)Frame.GetChild("okButton")!;
         ok.Title = "";
         Assert.Contains("CommonWarningWindow/frame/okButton: a button with no label and no icon", Faults());
+        var beside = new GTextField { Name = "choice", Text = "OK", AutoSize = AutoSizeType.Both };
+        beside.SetXY(ok.X + ok.Width + 6, ok.Y);
+        Frame.AddChild(beside);
+        Assert.DoesNotContain(Faults(), f => f.Contains("a button with no label", StringComparison.Ordinal));
+        Frame.RemoveChild(beside);
         var icon = new GImage { Name = "icon", Sprite = ArtLibrary.Current.Sprite("UI/Icon/Check") };
         icon.SetSize(40, 40);
         ok.AddChild(icon);

@@ -69,7 +69,7 @@ internal static partial class ScreenChecks
 
     // ---- buttons ----
 
-    /// <summary>Every button a player sees (one with a plate of its own) says what it does: a label or an icon on it.</summary>
+    /// <summary>Every button a player sees (one with a plate of its own) says what it does: a label or an icon on it, or a label just beside it (a choice's box).</summary>
     public static IEnumerable<string> BlankButtons(IReadOnlyList<Drawn> drawn, SizeF size)
     {
         foreach (var button in drawn.Where(d => d is { Kind: DrawnKind.Touchable, Button: true } && d.Alpha > 0.01f && !IsBackdrop(d, size)))
@@ -77,10 +77,15 @@ internal static partial class ScreenChecks
             var seen = OnStage(button, size);
             if (seen.Width < 12 || seen.Height < 12) continue;
             var inside = Inside(button, drawn);
-            if (inside.Any(d => d.Kind == DrawnKind.Picture && IsPlate(d)) && !inside.Any(d => Labels(d) || IsDrawing(d)))
+            if (inside.Any(d => d.Kind == DrawnKind.Picture && IsPlate(d)) && !inside.Any(d => Labels(d) || IsDrawing(d))
+                && !drawn.Any(d => Labels(d) && Shown(d) && Beside(Seen(d.Ink, d), seen)))
                 yield return $"{button.Path}: a button with no label and no icon";
         }
     }
+
+    /// <summary>A label a choice's box wears beside it: on its row, just after it (a radio button's or a tick box's text).</summary>
+    static bool Beside(RectangleF label, RectangleF box)
+        => label.Top < box.Bottom && label.Bottom > box.Top && label.Left >= box.Right - Tolerance && label.Left - box.Right <= 0.6f * box.Height;
 
     // ---- empty frames ----
 
@@ -90,7 +95,8 @@ internal static partial class ScreenChecks
     /// </summary>
     public static IEnumerable<string> TitleOnly(IReadOnlyList<Drawn> drawn, SizeF size)
     {
-        var buttons = drawn.Where(d => d is { Kind: DrawnKind.Touchable, Button: true } && d.Alpha > 0.01f && !IsBackdrop(d, size)).ToList();
+        // A tap area over the whole frame is no button the frame's texts and pictures stand on.
+        var buttons = drawn.Where(d => d is { Kind: DrawnKind.Touchable, Button: true } && d.Alpha > 0.01f && Area(d.Visible) < FrameShare * size.Width * size.Height).ToList();
         bool OnButton(Drawn d) => buttons.Any(b => Within(d.Visible, b.Visible));
         if (drawn.Any(d => d is { Kind: DrawnKind.Touchable, Input: true })) yield break;
         var words = drawn.Where(d => Says(d) && Shown(d) && !OnButton(d)).Select(d => ScreenLanguage.Plain(d.Text)).Distinct().ToList();

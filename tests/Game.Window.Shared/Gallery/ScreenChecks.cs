@@ -84,9 +84,12 @@ internal static partial class ScreenChecks
     {
         var texts = drawn.Where(d => d.Kind == DrawnKind.Text && d.Alpha > 0.01f && d.Visible.Width > 1 && d.Visible.Height > 1).ToList();
         foreach (var blank in texts.Where(d => d.Text.Length == 0 && NumberField().IsMatch(d.Path[(d.Path.LastIndexOf('/') + 1)..])))
-            if (texts.FirstOrDefault(label => label.Text.Length > 0 && Parent(label.Path) == Parent(blank.Path) && Follows(blank.Box, label.Ink)) is { } label)
+            if (texts.FirstOrDefault(label => label.Text.Length > 0 && !IsTitle(label) && Parent(label.Path) == Parent(blank.Path) && Follows(blank.Box, label.Ink)) is { } label)
                 yield return $"{blank.Path}: the number after \"{Short(ScreenLanguage.Plain(label.Text), 60)}\" is missing";
     }
+
+    /// <summary>A title names its frame or card, not a count.</summary>
+    static bool IsTitle(Drawn text) => text.Path[(text.Path.LastIndexOf('/') + 1)..].Contains("title", StringComparison.OrdinalIgnoreCase);
 
     static string Parent(string path) => path[..Math.Max(0, path.LastIndexOf('/'))];
 
