@@ -84,7 +84,7 @@ internal static partial class ScreenChecks
     {
         var texts = drawn.Where(d => d.Kind == DrawnKind.Text && d.Alpha > 0.01f && d.Visible.Width > 1 && d.Visible.Height > 1).ToList();
         foreach (var blank in texts.Where(d => d.Text.Length == 0 && NumberField().IsMatch(d.Path[(d.Path.LastIndexOf('/') + 1)..])))
-            if (texts.FirstOrDefault(label => label.Text.Length > 0 && !IsTitle(label) && Parent(label.Path) == Parent(blank.Path) && Follows(blank.Box, label.Ink)) is { } label)
+            if (texts.FirstOrDefault(label => IsWords(ScreenLanguage.Plain(label.Text)) && !IsTitle(label) && Parent(label.Path) == Parent(blank.Path) && Follows(blank.Box, label.Ink)) is { } label)
                 yield return $"{blank.Path}: the number after \"{Short(ScreenLanguage.Plain(label.Text), 60)}\" is missing";
     }
 
