@@ -87,6 +87,7 @@ public sealed class ScreenChecksTests : IDisposable
     [InlineData("-1", "\"-1\", a number below zero")]
     [InlineData("Ends in 0:00:00", "a timer run down to zero: \"Ends in 0:00:00\"")]
     [InlineData("Total", "\"Total\", the text \"Total {0}\" with nothing in its mark")]
+    [InlineData("Ends in 01/01/1970 00:00", "shows the date of a clock never set: \"Ends in 01/01/1970 00:00\"")]
     [InlineData("Coming soon!", "\"Coming soon!\", a text the language tables do not hold")]
     [InlineData("Welcome back, Ellie!", "a text the language tables do not hold")]
     [InlineData("活动规则", "Chinese script on a \"en\" screen")]
@@ -333,11 +334,13 @@ public sealed class ScreenChecksTests : IDisposable
     }
 
     [Fact]
-    public void A_frame_with_its_title_alone_fails()
+    public void A_frame_with_its_title_and_a_lone_badge_fails_and_one_with_its_picture_passes()
     {
         ((GTextField)Frame.GetChild("content")!).Text = "";
         Assert.Contains(Faults(), f => f.StartsWith("shows only its title \"", StringComparison.Ordinal));
-        Picture("UI/Icon/Gift", "#FFFFFF");
+        Picture("UI/Icon/Star", "#FFFFFF", "badge").SetSize(24, 24);
+        Assert.Contains(Faults(), f => f.StartsWith("shows only its title \"", StringComparison.Ordinal));
+        Picture("UI/Icon/Gift", "#FFFFFF").SetSize(240, 240);
         Assert.DoesNotContain(Faults(), f => f.StartsWith("shows only its title", StringComparison.Ordinal));
     }
 

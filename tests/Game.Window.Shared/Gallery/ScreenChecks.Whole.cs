@@ -12,8 +12,8 @@ internal static partial class ScreenChecks
     const float FrameShare = 0.15f;
     /// <summary>A text longer than this (characters) is body text, not a title.</summary>
     const int TitleLength = 40;
-    /// <summary>A picture smaller than this (stage pixels each way) is a decoration, not what a frame is about.</summary>
-    const float ContentSide = 48;
+    /// <summary>The share of its frame that a frame's pictures must cover to be what it shows, not a decoration.</summary>
+    const float ContentShare = 0.04f;
     /// <summary>A picture or text inside a picture covering at most this share of it stands on it: the picture is its ground.</summary>
     const float GroundShare = 0.7f;
 
@@ -102,8 +102,9 @@ internal static partial class ScreenChecks
         var words = drawn.Where(d => Says(d) && Shown(d) && !OnButton(d)).Select(d => ScreenLanguage.Plain(d.Text)).Distinct().ToList();
         // A title is a few words: one text of sentences is the frame's body (a letter, a postcard).
         if (words.Count == 1 && (words[0].Length > TitleLength || words[0].Count(char.IsWhiteSpace) >= 6)) yield break;
-        bool pictures = drawn.Any(d => IsDrawing(d) && Shown(d) && !IsBackdrop(d, size) && !OnButton(d)
-            && OnStage(d, size) is { Width: >= ContentSide, Height: >= ContentSide });
+        // A frame's content pictures cover some of it: a lone badge or star in a corner is a decoration.
+        float frame = drawn.Where(d => d.Kind == DrawnKind.Picture && Shown(d) && !IsBackdrop(d, size)).Select(d => Area(OnStage(d, size))).DefaultIfEmpty(size.Width * size.Height).Max();
+        bool pictures = drawn.Where(d => IsDrawing(d) && Shown(d) && !IsBackdrop(d, size) && !OnButton(d)).Sum(d => Area(OnStage(d, size))) >= ContentShare * frame;
         int choices = buttons.Count(b => !b.Close && Inside(b, drawn).Any(d => Labels(d) || IsDrawing(d)));
         if (words.Count <= 1 && !pictures && choices <= 1)
             yield return words.Count == 1 ? $"shows only its title \"{Short(words[0])}\": no body text, list or picture" : "shows an empty frame: no text, list or picture";

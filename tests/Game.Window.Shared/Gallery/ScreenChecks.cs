@@ -39,6 +39,10 @@ internal static partial class ScreenChecks
     [GeneratedRegex(@"(?<![\d:])(?<!/\d{2,4}\s)0{1,2}:00(?::00)?(?![\d:])")]
     private static partial Regex ZeroTimer();
 
+    /// <summary>The first day of the clock's count, which a time that was never set reads as ("01/01/1970").</summary>
+    [GeneratedRegex(@"(?<!\d)(?:1970[-/.]0?1[-/.]0?1|0?1[-/.]0?1[-/.]1970)(?!\d)")]
+    private static partial Regex UnsetDate();
+
     /// <summary>Numbers, times, amounts, prices and their short units ("3h 20m", "x5", "1,200", "5K", "USD 0.99"): what a text may show without the tables.</summary>
     [GeneratedRegex(@"(?:\b[A-Z]{3}\s?|[A-Z]{0,2}[$€£¥]\s?)?\d+(?:[.,:]\d+)*\s?(?:[a-zA-Z]{1,3}\b)?|\b[xX×]\s?(?=\d)")]
     private static partial Regex Amount();
@@ -110,6 +114,7 @@ internal static partial class ScreenChecks
         else if (IsWords(plain) && language.WithNothingIn(plain) is { } template) yield return $"shows \"{plain}\", the text \"{template}\" with nothing in its mark";
         if (BelowZero().IsMatch(plain)) yield return $"shows \"{plain}\", a number below zero";
         if (ZeroTimer().IsMatch(plain)) yield return $"shows a timer run down to zero: \"{plain}\"";
+        if (UnsetDate().IsMatch(plain)) yield return $"shows the date of a clock never set: \"{plain}\"";
         if (language.Code is "en" or "pt" && EastAsian().IsMatch(plain)) yield return $"shows Chinese script on a \"{language.Code}\" screen: \"{plain}\"";
         else if (language.IsEnglishOnly(plain)) yield return $"shows the English \"{plain}\" on a \"{language.Code}\" screen";
         else if (!key && !KeyLike().IsMatch(plain) && IsWords(plain) && !language.IsText(plain) && !language.IsText(Labelled(plain)) && !IsName(text))
