@@ -41,18 +41,35 @@ public sealed class ScreenChecksTests : IDisposable
 
     ScreenParts Parts => new() { Toolkit = { dialog } };
 
-    ScreenLanguage Language { get; set; } = ScreenLanguage.Of("en", ["ui.confirm"], ["Your lives are full.", "OK", "X", "Warning"], []);
+    ScreenLanguage Language { get; set; } = ScreenLanguage.Of("en", ["ui.confirm"], ["Your lives are full.", "OK", "X", "Warning", "Total {0}", "Ends in {0}", "Levels {0}", "Level {0}", "Type OK to use the save of level", "Welcome home, <P0>! The path is clear."], []);
+
+    static readonly string[] Shipped = ["English", "简体中文", "繁體中文", "Português"];
 
     List<string> Faults()
     {
         var drawn = Scan();
         return
         [
+            .. ScreenChecks.InPicture(drawn, Screen, gone: false),
             .. ScreenChecks.Texts(drawn, Language),
+            .. ScreenChecks.MissingCounts(drawn),
+            .. ScreenChecks.LanguageList(drawn, Shipped),
+            .. ScreenChecks.TitleOnly(drawn, Screen),
+            .. ScreenChecks.BlankButtons(drawn, Screen),
             .. ScreenChecks.Presses(drawn, Parts, PressProbe.At, Screen, ScreenChecks.ShadePoint(drawn, Screen)),
             .. ScreenChecks.Placement(drawn, Screen),
             .. ScreenChecks.Pictures(drawn),
+            .. ScreenChecks.StandIns(drawn, Screen),
         ];
+    }
+
+    GImage Picture(string art, string tint, string name = "picture")
+    {
+        var picture = new GImage { Name = name, Sprite = ArtLibrary.Current.Sprite(art), Color = Platform.Rendering.Color.Parse(tint) };
+        picture.SetXY(40, 40);
+        picture.SetSize(120, 120);
+        Frame.AddChild(picture);
+        return picture;
     }
 
     [Fact]
@@ -66,12 +83,66 @@ public sealed class ScreenChecksTests : IDisposable
     [InlineData("ui.confirm", "shows its language key \"ui.confirm\"")]
     [InlineData("Balloon_Title", "a name rather than a text")]
     [InlineData("Level {0} is locked", "unfilled placeholder")]
+    [InlineData("Level <P0> is locked", "unfilled placeholder")]
+    [InlineData("-1", "\"-1\", a number below zero")]
+    [InlineData("Ends in 0:00:00", "a timer run down to zero: \"Ends in 0:00:00\"")]
+    [InlineData("Total", "\"Total\", the text \"Total {0}\" with nothing in its mark")]
+    [InlineData("Ends in 01/01/1970 00:00", "shows the date of a clock never set: \"Ends in 01/01/1970 00:00\"")]
+    [InlineData("Coming soon!", "\"Coming soon!\", a text the language tables do not hold")]
+    [InlineData("Welcome back, Ellie!", "a text the language tables do not hold")]
     [InlineData("活动规则", "Chinese script on a \"en\" screen")]
     [InlineData("One two three four five six seven eight nine ten eleven twelve thirteen fourteen fifteen sixteen seventeen eighteen nineteen twenty twenty-one twenty-two twenty-three twenty-four twenty-five twenty-six twenty-seven twenty-eight twenty-nine thirty", "outside its box")]
     public void A_label_that_is_no_text_of_the_language_fails(string shown, string fault)
     {
         ((GTextField)Frame.GetChild("content")!).Text = shown;
         Assert.Contains(Faults(), f => f.StartsWith("CommonWarningWindow/frame/content:", StringComparison.Ordinal) && f.Contains(fault, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Total 500")]
+    [InlineData("Ends in 10:00")]
+    [InlineData("Ends in 0:00:05")]
+    [InlineData("Levels 1-3")]
+    [InlineData("1,200")]
+    [InlineData("3h 20m")]
+    [InlineData("Your lives are")]
+    [InlineData("Welcome home, Ellie! The pa")]
+    [InlineData("Warning: 12")]
+    public void A_text_of_the_tables_filled_in_and_a_number_pass(string shown)
+    {
+        ((GTextField)Frame.GetChild("content")!).Text = shown;
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void A_count_left_empty_after_its_label_fails_and_passes_once_its_number_shows()
+    {
+        var content = (GTextField)Frame.GetChild("content")!;
+        content.Text = "Type OK to use the save of level";
+        content.AutoSize = AutoSizeType.Both;
+        var levelNum = new GTextField { Name = "levelNum" };
+        levelNum.SetXY(content.X + content.Width + 8, content.Y);
+        levelNum.SetSize(80, content.Height);
+        Frame.AddChild(levelNum);
+        Assert.Contains("CommonWarningWindow/frame/levelNum: the number after \"Type OK to use the save of level\" is missing", Faults());
+        levelNum.Text = "12";
+        Assert.DoesNotContain(Faults(), f => f.Contains("number", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Members", true)]
+    [InlineData("Level 40", true)]
+    [InlineData("Nível 40", false)]
+    [InlineData("OK", false)]
+    [InlineData("Chat", false)]
+    [InlineData("Emma", false)]
+    public void An_english_row_left_in_the_portuguese_table_reads_english_unless_its_words_are_portuguese(string shown, bool english)
+    {
+        string?[] en = ["Members", "OK", "Level {0}", "Emma", "Chat", "Chat with friends"];
+        string?[] pt = ["Members", "OK", "Nível {0}", "Emma", "Chat", "Converse no chat"];
+        var language = ScreenLanguage.Of("pt", [], pt, en, new HashSet<int> { 3 });
+        Assert.Equal(english, language.IsEnglishOnly(shown));
+        Assert.True(language.IsText(shown) || english);
     }
 
     [Fact]
@@ -187,6 +258,140 @@ public sealed class ScreenChecksTests : IDisposable
         framework.Runtime.RunFrames(1);
         Assert.Contains(ScreenChecks.Presses(ScreenScan.Engine(canvas.Transform), parts, PressProbe.At, Screen, null),
             f => f.StartsWith("Canvas/btnOk: a press at its middle", StringComparison.Ordinal) && f.Contains("Canvas/glass", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("UI/White", "#FFFFFF", "a plain one-colour rectangle")]
+    [InlineData("Mask/Circle", "#000000", "a plain one-colour disc")]
+    [InlineData("Effect/Dot", "#37474F", "a blur of one colour")]
+    [InlineData("UI/Frame/Default", "#7E57C2", "a plain one-colour rectangle")]
+    public void A_plain_shape_where_a_picture_belongs_fails(string art, string tint, string look)
+    {
+        Picture(art, tint);
+        Assert.Contains($"CommonWarningWindow/frame/picture: {look} where a picture belongs", Faults());
+    }
+
+    [Theory]
+    [InlineData("UI/Icon/Gift", "#FFFFFF")]
+    [InlineData("UI/Icon/Star", "#000000")]
+    [InlineData("UI/Icon/Gift", "#00000099")]
+    [InlineData("Piece/Red", "#FFFFFF")]
+    [InlineData("Character/C1/Portrait", "#FFFFFF")]
+    public void A_drawing_and_a_sign_of_one_colour_pass(string art, string tint)
+    {
+        Picture(art, tint);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void A_plain_tile_under_an_icon_is_its_ground()
+    {
+        Picture("UI/White", "#FFE0B2", "tile");
+        Picture("UI/Icon/Gift", "#FFFFFF", "icon").SetSize(80, 80);
+        Assert.Empty(Faults());
+    }
+
+    [Fact]
+    public void An_engine_ui_skeleton_of_plain_boxes_and_an_empty_raw_image_fail_but_a_flag_of_plain_stripes_passes()
+    {
+        var canvas = EngineCanvas();
+        var oven = Node("oven", canvas.Transform, new Vector2(240, 220));
+        var skeleton = oven.AddComponent<Platform.Animation.SkeletonAnimation>();
+        skeleton.SkeletonDataName = "BakeOven";
+        skeleton.Initialize();
+        oven.AddComponent<SkeletonGraphic>();
+        var flag = Node("flag", canvas.Transform, new Vector2(120, 80));
+        ((RectTransform)flag.Transform).AnchoredPosition = new Vector2(-400, 0);
+        var flagSkeleton = flag.AddComponent<Platform.Animation.SkeletonAnimation>();
+        flagSkeleton.SkeletonDataName = "LanguageFlag";
+        flagSkeleton.Initialize();
+        Assert.True(flagSkeleton.SetSkin("pt"));
+        flag.AddComponent<SkeletonGraphic>();
+        var photo = Node("photo", canvas.Transform, new Vector2(300, 200));
+        ((RectTransform)photo.Transform).AnchoredPosition = new Vector2(400, 0);
+        photo.AddComponent<RawImage>();
+        framework.Runtime.RunFrames(1);
+        var drawn = ScreenScan.Engine(canvas.Transform);
+        Assert.Equal(["Canvas/oven: a plain one-colour rectangle where a picture belongs"], ScreenChecks.StandIns(drawn, Screen));
+        Assert.Contains("Canvas/photo: a picture with nothing loaded", ScreenChecks.Pictures(drawn));
+    }
+
+    [Fact]
+    public void A_button_without_a_label_or_an_icon_fails_but_a_choice_labelled_beside_it_passes()
+    {
+        var ok = (GButton)Frame.GetChild("okButton")!;
+        ok.Title = "";
+        Assert.Contains("CommonWarningWindow/frame/okButton: a button with no label and no icon", Faults());
+        var beside = new GTextField { Name = "choice", Text = "OK", AutoSize = AutoSizeType.Both };
+        beside.SetXY(ok.X + ok.Width + 6, ok.Y);
+        Frame.AddChild(beside);
+        Assert.DoesNotContain(Faults(), f => f.Contains("a button with no label", StringComparison.Ordinal));
+        Frame.RemoveChild(beside);
+        var icon = new GImage { Name = "icon", Sprite = ArtLibrary.Current.Sprite("UI/Icon/Check") };
+        icon.SetSize(40, 40);
+        ok.AddChild(icon);
+        Assert.DoesNotContain(Faults(), f => f.Contains("a button with no label", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_frame_with_its_title_and_a_lone_badge_fails_and_one_with_its_picture_passes()
+    {
+        ((GTextField)Frame.GetChild("content")!).Text = "";
+        Assert.Contains(Faults(), f => f.StartsWith("shows only its title \"", StringComparison.Ordinal));
+        Picture("UI/Icon/Star", "#FFFFFF", "badge").SetSize(24, 24);
+        Assert.Contains(Faults(), f => f.StartsWith("shows only its title \"", StringComparison.Ordinal));
+        Picture("UI/Icon/Gift", "#FFFFFF").SetSize(240, 240);
+        Assert.DoesNotContain(Faults(), f => f.StartsWith("shows only its title", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("off", "its window lies off the screen")]
+    [InlineData("transparent", "its window is drawn fully transparent")]
+    [InlineData("low", "its frame runs")]
+    [InlineData("closed", "closed before its picture was taken")]
+    public void A_screen_whose_window_is_not_in_its_picture_fails(string how, string fault)
+    {
+        if (how == "off") dialog.X = 5000;
+        if (how == "transparent") dialog.Alpha = 0;
+        if (how == "low") dialog.Y += Screen.Height - Frame.LocalToGlobal(new Vector2(0, Frame.Height)).Y + 40;
+        Assert.Contains(ScreenChecks.InPicture(Scan(), Screen, gone: how == "closed"), f => f.Contains(fault, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true, false, true, false, false, "the map's HUD shows with it in the level")]
+    [InlineData(true, false, false, true, false, "the map's tutorial shows with it in the level")]
+    [InlineData(true, false, false, false, true, "stands over the success panel instead of its level's board")]
+    [InlineData(true, true, false, false, true, null)]
+    [InlineData(false, false, true, true, false, null)]
+    [InlineData(true, false, false, false, false, null)]
+    public void A_screen_of_the_level_stands_only_over_its_level(bool level, bool overSuccess, bool hud, bool tutorial, bool success, string? fault)
+    {
+        var faults = ScreenChecks.Over(level ? GalleryPlace.Level : GalleryPlace.Map, overSuccess, new Below(hud, tutorial, success)).ToList();
+        if (fault == null) Assert.Empty(faults);
+        else Assert.Equal([fault], faults);
+    }
+
+    [Theory]
+    [InlineData(new[] { "English", "简体中文", "繁體中文" }, false, "Português")]
+    [InlineData(new[] { "Português" }, true, "English")]
+    [InlineData(new[] { "English", "简体中文", "繁體中文", "Português" }, true, null)]
+    [InlineData(new[] { "English" }, false, null)]
+    public void A_language_list_names_every_shipped_language(string[] shown, bool scrolls, string? missing)
+    {
+        var drawn = shown.Select((name, i) => new Drawn(DrawnKind.Text, $"list/item{i}", new RectangleF(100, 100 + 60 * i, 300, 50), name) { Text = name, Scrolls = scrolls }).ToList();
+        var faults = ScreenChecks.LanguageList(drawn, Shipped).ToList();
+        if (missing == null) Assert.Empty(faults);
+        else Assert.Contains($"the language list leaves out \"{missing}\"", faults);
+    }
+
+    GameObject EngineCanvas()
+    {
+        var canvas = GameObject.CreateUI("Canvas");
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>();
+        canvas.AddComponent<GraphicRaycaster>();
+        GRoot.Inst.RemoveChild(dialog);
+        return canvas;
     }
 
     static GameObject Node(string name, Transform parent, Vector2 size)

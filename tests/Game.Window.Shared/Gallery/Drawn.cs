@@ -27,6 +27,16 @@ internal sealed record Drawn(DrawnKind Kind, string Path, RectangleF Box, object
     public float Alpha { get; init; } = 1;
     /// <summary>Why a picture shows nothing: a name without a drawing, an empty loader (pictures).</summary>
     public string? Missing { get; init; }
+    /// <summary>The stand-in shape a picture's pixels make where art belongs, or none when they make a drawing (pictures).</summary>
+    public StandIn? Look { get; init; }
+    /// <summary>The layout stretches the picture as a plain surface: nine-sliced, tiled, or filled as a bar (pictures).</summary>
+    public bool Surface { get; init; }
+    /// <summary>The name of the picture the object shows, when it has one (pictures).</summary>
+    public string Art { get; init; } = "";
+    /// <summary>The object is a field a player types in (touchables).</summary>
+    public bool Input { get; init; }
+    /// <summary>The object is a button a player presses (touchables).</summary>
+    public bool Button { get; init; }
     /// <summary>The object is the screen's close button (touchables).</summary>
     public bool Close { get; init; }
     /// <summary>The object draws a picture of its own or inside it (touchables).</summary>

@@ -44,37 +44,57 @@ internal static class GalleryIndex
             return merged;
         }).ToList();
 
+    /// <summary>
+    /// The page: the screens with a finding first (a fault that no Part intends, whether or not a line says which
+    /// issue mends it), then the finished ones; each row holds its findings beside the pictures of both languages.
+    /// </summary>
     static string Page(List<GalleryRecord> records)
     {
         var html = new StringBuilder();
         html.Append("<!doctype html><html><head><meta charset=\"utf-8\"><title>Screen gallery</title><style>")
             .Append("body{font-family:sans-serif;background:#222;color:#eee;margin:16px}table{border-collapse:collapse}")
             .Append("td,th{border:1px solid #555;padding:6px;vertical-align:top}img{width:384px;display:block}")
-            .Append(".fault{color:#f88}.known{color:#fc6}.note{color:#9cf}small{color:#aaa}")
+            .Append(".fault{color:#f88}.known{color:#fc6}.note{color:#9cf}small{color:#aaa}h2{margin-top:24px}")
             .Append("</style></head><body>");
-        int faults = records.Sum(r => r.FaultsByKey.Values.Sum(f => f.Count));
-        html.Append($"<h1>Screen gallery</h1><p>{records.Count} screens, {faults} findings.</p>");
-        html.Append("<table><tr><th>Screen</th><th>English</th><th>Portuguese</th><th>Other sizes</th></tr>");
-        foreach (var record in records.OrderBy(r => r.Area, StringComparer.Ordinal).ThenBy(r => r.Name, StringComparer.Ordinal))
+        var graded = records.Select(r => (Record: r, Findings: Findings(r))).ToList();
+        int findings = graded.Sum(g => g.Findings.Count);
+        var flawed = graded.Where(g => g.Findings.Count > 0).OrderBy(g => g.Record.Area, StringComparer.Ordinal).ThenBy(g => g.Record.Name, StringComparer.Ordinal).ToList();
+        var finished = graded.Where(g => g.Findings.Count == 0).OrderBy(g => g.Record.Area, StringComparer.Ordinal).ThenBy(g => g.Record.Name, StringComparer.Ordinal).ToList();
+        html.Append($"<h1>Screen gallery</h1><p>{records.Count} screens, {flawed.Count} with findings, {findings} findings.</p>");
+        html.Append($"<h2>With findings ({flawed.Count})</h2>");
+        Table(html, flawed);
+        html.Append($"<h2>Finished ({finished.Count})</h2>");
+        Table(html, finished);
+        return html.Append("</body></html>").ToString();
+    }
+
+    /// <summary>A screen's findings by language (and size), each with the issue whose line carries it; faults a Part intends are notes.</summary>
+    static List<(string Key, string Fault, string Issue)> Findings(GalleryRecord record)
+        => record.FaultsByKey.SelectMany(k => k.Value.Select(f => (Key: k.Key, Fault: f)))
+            .Where(f => !GalleryExceptions.Excuses(record.Name, f.Fault, out _))
+            .Select(f => (f.Key, f.Fault, FaultsMendedElsewhere.Covers(GalleryLines.ScreenOf(record.Name, f.Key), f.Fault, out var issue) ? issue : "")).ToList();
+
+    static void Table(StringBuilder html, List<(GalleryRecord Record, List<(string Key, string Fault, string Issue)> Findings)> rows)
+    {
+        html.Append("<table><tr><th>Screen</th><th>English</th><th>Portuguese</th><th>Findings</th><th>Other sizes</th></tr>");
+        foreach (var (record, findings) in rows)
         {
             html.Append("<tr><td><b>").Append(E(record.Name)).Append("</b><br><small>").Append(E(record.Area)).Append(" · ")
-                .Append(E(record.Kind)).Append("</small><br>").Append(E(record.Road));
-            foreach (var (key, found) in record.FaultsByKey)
-                foreach (var fault in found)
-                {
-                    string css = FaultsMendedElsewhere.Covers(record.Name, fault, out var issue) ? "known"
-                        : GalleryExceptions.Excuses(record.Name, fault, out _) ? "note" : "fault";
-                    html.Append($"<div class=\"{css}\">[{E(key)}] {E(fault)}{(issue.Length > 0 ? $" ({E(issue)})" : "")}</div>");
-                }
-            foreach (var note in record.Notes.Distinct()) html.Append($"<div class=\"note\">{E(note)}</div>");
-            html.Append("</td>");
+                .Append(E(record.Kind)).Append("</small><br>").Append(E(record.Road)).Append("</td>");
             foreach (var language in new[] { "en", "pt" }) html.Append("<td>").Append(Picture(record, language)).Append("</td>");
             html.Append("<td>");
+            foreach (var (key, fault, issue) in findings)
+                html.Append($"<div class=\"{(issue.Length > 0 ? "known" : "fault")}\">[{E(key)}] {E(fault)}{(issue.Length > 0 ? $" ({E(issue)})" : "")}</div>");
+            foreach (var (key, faults) in record.FaultsByKey)
+                foreach (var fault in faults.Where(f => GalleryExceptions.Excuses(record.Name, f, out _)))
+                    html.Append($"<div class=\"note\">[{E(key)}] {E(fault)} (intended)</div>");
+            foreach (var note in record.Notes.Distinct()) html.Append($"<div class=\"note\">{E(note)}</div>");
+            html.Append("</td><td>");
             foreach (var key in record.Pictures.Keys.Where(k => k.Contains(' ')).Order(StringComparer.Ordinal))
                 html.Append("<small>").Append(E(key)).Append("</small>").Append(Picture(record, key));
             html.Append("</td></tr>");
         }
-        return html.Append("</table></body></html>").ToString();
+        html.Append("</table>");
     }
 
     static string Picture(GalleryRecord record, string key)

@@ -10,32 +10,6 @@ namespace Game.Tests.Gallery;
 /// name the object ("frame/btnClose: the close button shows no picture"); the gallery puts the screen's name and its
 /// picture in front.
 /// </summary>
-/// <summary>
-/// The language a screen is shown in, as the text checks ask it: its code, whether a text is a key of the tables, and
-/// whether a text is English that this language's table writes otherwise: one of the English table's texts, or a
-/// sentence made of English words.
-/// </summary>
-internal sealed partial record ScreenLanguage(string Code, Func<string, bool> IsKey, Func<string, bool> IsEnglishOnly)
-{
-    /// <summary>Small English words no Portuguese sentence uses: two of them make a sentence English.</summary>
-    static readonly HashSet<string> EnglishWords =
-        ["the", "and", "your", "you", "is", "are", "with", "this", "that", "for", "to", "of", "not", "have", "has", "will", "can", "from", "yet", "all", "in", "on"];
-
-    [GeneratedRegex(@"[A-Za-z']+")]
-    private static partial Regex Words();
-
-    /// <summary>The language with its tables' key set, its own texts and the English texts.</summary>
-    public static ScreenLanguage Of(string code, IEnumerable<string> keys, IEnumerable<string> own, IEnumerable<string> english)
-    {
-        var keySet = keys.ToHashSet();
-        var ownSet = own.ToHashSet();
-        var englishOnly = code == "en" ? [] : english.Where(t => !ownSet.Contains(t) && t.Any(char.IsLetter)).ToHashSet();
-        bool ReadsEnglish(string text) => code != "en" && !ownSet.Contains(text)
-            && Words().Matches(text).Select(m => m.Value.ToLowerInvariant()).Where(EnglishWords.Contains).Distinct().Count() >= 2;
-        return new ScreenLanguage(code, keySet.Contains, text => englishOnly.Contains(text) || ReadsEnglish(text));
-    }
-}
-
 internal static partial class ScreenChecks
 {
     /// <summary>Pixels a text may run past its box or its mask, or two objects overlap, before it counts.</summary>
@@ -49,37 +23,45 @@ internal static partial class ScreenChecks
 
     // ---- texts ----
 
-    [GeneratedRegex(@"\[/?[a-zA-Z]+(=[^\]]*)?\]|<[^>]+>")]
-    private static partial Regex Markup();
-
     /// <summary>A language key or an internal name: dotted or underscored words, no space ("Balloon_Title", "ui.confirm").</summary>
     [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9]*(?:[._][A-Za-z][A-Za-z0-9]*)+$")]
     private static partial Regex KeyLike();
-
-    [GeneratedRegex(@"\{\d+\}|<P0>|<C4>|<C9>")]
-    private static partial Regex Placeholder();
 
     /// <summary>Han, kana and hangul: a script an English or Portuguese screen never shows.</summary>
     [GeneratedRegex(@"[\u2E80-\u9FFF\uAC00-\uD7AF\uF900-\uFAFF\uFF01-\uFF60]")]
     private static partial Regex EastAsian();
 
+    /// <summary>A number with a minus sign in front, not a range or a date ("-1", "x -5", but not "1-3").</summary>
+    [GeneratedRegex(@"(?<![\p{L}\d])[-\u2212]\d")]
+    private static partial Regex BelowZero();
+
+    /// <summary>A clock that has run down: "0:00:00", "00:00", not "10:00", "0:00:05" or the time of a date ("01/01/2024 00:00").</summary>
+    [GeneratedRegex(@"(?<![\d:])(?<!/\d{2,4}\s)0{1,2}:00(?::00)?(?![\d:])")]
+    private static partial Regex ZeroTimer();
+
+    /// <summary>The first day of the clock's count, which a time that was never set reads as ("01/01/1970").</summary>
+    [GeneratedRegex(@"(?<!\d)(?:1970[-/.]0?1[-/.]0?1|0?1[-/.]0?1[-/.]1970)(?!\d)")]
+    private static partial Regex UnsetDate();
+
+    /// <summary>Numbers, times, amounts, prices and their short units ("3h 20m", "x5", "1,200", "5K", "USD 0.99"): what a text may show without the tables.</summary>
+    [GeneratedRegex(@"(?:\b[A-Z]{3}\s?|[A-Z]{0,2}[$€£¥]\s?)?\d+(?:[.,:]\d+)*\s?(?:[a-zA-Z]{1,3}\b)?|\b[xX×]\s?(?=\d)")]
+    private static partial Regex Amount();
+
     /// <summary>
     /// Every text shown reads a text of the language: never a key of the language tables, nothing shaped like a key
-    /// or an internal name, no placeholder left unfilled, no script the language does not use, no English text of the
-    /// tables on a screen of another language; none runs outside its box or is cut by its mask, and no two overlap.
+    /// or an internal name, no format mark left unfilled or filled with nothing, no number below zero and no clock
+    /// run down to zero, no script the language does not use, no English text of the tables on a screen of another
+    /// language, nothing laid by hand that the tables do not hold (numbers, times and names aside); none runs outside
+    /// its box or is cut by its mask, and no two overlap.
     /// </summary>
     public static IEnumerable<string> Texts(IReadOnlyList<Drawn> drawn, ScreenLanguage language)
     {
         var texts = drawn.Where(d => d.Kind == DrawnKind.Text && Shown(d)).ToList();
         foreach (var text in texts)
         {
-            string plain = Markup().Replace(text.Text, "").Trim();
+            string plain = ScreenLanguage.Plain(text.Text);
             if (plain.Length == 0) continue;
-            if (language.IsKey(plain)) yield return $"{text.Path}: shows its language key \"{plain}\"";
-            else if (KeyLike().IsMatch(plain)) yield return $"{text.Path}: shows \"{plain}\", a name rather than a text";
-            if (Placeholder().IsMatch(plain)) yield return $"{text.Path}: shows an unfilled placeholder in \"{plain}\"";
-            if (language.Code is "en" or "pt" && EastAsian().IsMatch(plain)) yield return $"{text.Path}: shows Chinese script on a \"{language.Code}\" screen: \"{plain}\"";
-            else if (language.IsEnglishOnly(plain)) yield return $"{text.Path}: shows the English \"{plain}\" on a \"{language.Code}\" screen";
+            foreach (var fault in Reads(text, plain, language)) yield return $"{text.Path}: {fault}";
             if (text.Overrun > Tolerance) yield return $"{text.Path}: \"{Short(plain)}\" runs {text.Overrun:F0} px outside its box";
             else if (text.Clip is { } clip && !text.Scrolls && Beyond(text.Ink, clip) > Tolerance)
                 yield return $"{text.Path}: \"{Short(plain)}\" is cut by its mask by {Beyond(text.Ink, clip):F0} px";
@@ -90,9 +72,63 @@ internal static partial class ScreenChecks
                 var (a, b) = (texts[i], texts[j]);
                 var both = RectangleF.Intersect(Seen(a.Ink, a), Seen(b.Ink, b));
                 if (both.Width <= Tolerance || both.Height <= Tolerance || IsShadow(a, b)) continue;
-                yield return $"{a.Path}: \"{Short(Markup().Replace(a.Text, ""))}\" overlaps {b.Path} \"{Short(Markup().Replace(b.Text, ""))}\"";
+                yield return $"{a.Path}: \"{Short(ScreenLanguage.Plain(a.Text))}\" overlaps {b.Path} \"{Short(ScreenLanguage.Plain(b.Text))}\"";
             }
     }
+
+    /// <summary>A field named for a number ("levelNum", "textCount", "scoreText").</summary>
+    [GeneratedRegex(@"num|count|score|amount|total", RegexOptions.IgnoreCase)]
+    private static partial Regex NumberField();
+
+    /// <summary>
+    /// Every count a player is to read is there: a field named for a number that stands after its label, beside it in
+    /// the layout ("… the save of level", "Total"), is not left empty.
+    /// </summary>
+    public static IEnumerable<string> MissingCounts(IReadOnlyList<Drawn> drawn)
+    {
+        var texts = drawn.Where(d => d.Kind == DrawnKind.Text && d.Alpha > 0.01f && d.Visible.Width > 1 && d.Visible.Height > 1).ToList();
+        foreach (var blank in texts.Where(d => d.Text.Length == 0 && NumberField().IsMatch(d.Path[(d.Path.LastIndexOf('/') + 1)..])))
+            if (texts.FirstOrDefault(label => IsWords(ScreenLanguage.Plain(label.Text)) && !IsTitle(label) && Parent(label.Path) == Parent(blank.Path) && Follows(blank.Box, label.Ink)) is { } label)
+                yield return $"{blank.Path}: the number after \"{Short(ScreenLanguage.Plain(label.Text), 60)}\" is missing";
+    }
+
+    /// <summary>A title names its frame or card, not a count.</summary>
+    static bool IsTitle(Drawn text) => text.Path[(text.Path.LastIndexOf('/') + 1)..].Contains("title", StringComparison.OrdinalIgnoreCase);
+
+    static string Parent(string path) => path[..Math.Max(0, path.LastIndexOf('/'))];
+
+    /// <summary>Whether a field stands after a text on its line, or just below it.</summary>
+    static bool Follows(RectangleF next, RectangleF text)
+    {
+        bool row = next.Top < text.Bottom && next.Bottom > text.Top, column = next.Left < text.Right && next.Right > text.Left;
+        return row && next.Left >= text.Right - 4 || column && next.Top >= text.Bottom - 4 && next.Top - text.Bottom <= 1.5f * text.Height;
+    }
+
+    /// <summary>What is wrong with what one text says.</summary>
+    static IEnumerable<string> Reads(Drawn text, string plain, ScreenLanguage language)
+    {
+        bool key = language.IsKey(plain);
+        if (key) yield return $"shows its language key \"{plain}\"";
+        else if (KeyLike().IsMatch(plain)) yield return $"shows \"{plain}\", a name rather than a text";
+        if (ScreenLanguage.Mark().IsMatch(plain)) yield return $"shows an unfilled placeholder in \"{plain}\"";
+        else if (IsWords(plain) && language.WithNothingIn(plain) is { } template) yield return $"shows \"{plain}\", the text \"{template}\" with nothing in its mark";
+        if (BelowZero().IsMatch(plain)) yield return $"shows \"{plain}\", a number below zero";
+        if (ZeroTimer().IsMatch(plain)) yield return $"shows a timer run down to zero: \"{plain}\"";
+        if (UnsetDate().IsMatch(plain)) yield return $"shows the date of a clock never set: \"{plain}\"";
+        if (language.Code is "en" or "pt" && EastAsian().IsMatch(plain)) yield return $"shows Chinese script on a \"{language.Code}\" screen: \"{plain}\"";
+        else if (language.IsEnglishOnly(plain)) yield return $"shows the English \"{plain}\" on a \"{language.Code}\" screen";
+        else if (!key && !KeyLike().IsMatch(plain) && IsWords(plain) && !language.IsText(plain) && !language.IsText(Labelled(plain)) && !IsName(text))
+            yield return $"shows \"{Short(plain, 60)}\", a text the language tables do not hold";
+    }
+
+    /// <summary>A label with its number set aside ("ID:1322" reads the label "ID").</summary>
+    static string Labelled(string text) => Amount().Replace(text, "").Trim(' ', ':', '：', '-', '/', '(', ')');
+
+    /// <summary>Whether a text says something in words once its numbers, times and amounts are set aside (a lone letter is a sign, such as a close's "X").</summary>
+    static bool IsWords(string text) => Amount().Replace(text, "").Count(char.IsLetter) >= 2;
+
+    /// <summary>A field that shows a name (a player's, a character's, a club's): its own name says so.</summary>
+    static bool IsName(Drawn text) => text.Path[(text.Path.LastIndexOf('/') + 1)..].Contains("name", StringComparison.OrdinalIgnoreCase);
 
     static RectangleF Seen(RectangleF ink, Drawn d) => d.Clip is { } clip ? RectangleF.Intersect(ink, clip) : ink;
 

@@ -53,6 +53,8 @@ internal sealed record ScreenEntry(string Name, Type Screen, ScreenKind Kind, Ga
     public Action? Dismiss { get; init; }
     /// <summary>Closing it takes the player elsewhere (out of the level to the map): what stands after it is not the screen it opened over.</summary>
     public bool Leaves { get; init; }
+    /// <summary>The game shows the screen over the success panel (a won level's reward that the panel's settlement opens).</summary>
+    public bool OverSuccess { get; init; }
     /// <summary>Frames the screen takes after its show before it rests (a reward that counts up, a board that lays out).</summary>
     public int Settle { get; init; } = 10;
 

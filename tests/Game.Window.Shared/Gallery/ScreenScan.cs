@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Platform;
+using Platform.Animation;
 using Platform.Art;
 using Platform.Rendering;
 using Platform.UI;
@@ -38,7 +39,8 @@ internal static class ScreenScan
         bool touchable = target.Touchable && AncestorsTouchable(target);
         switch (target)
         {
-            case GTextField text when text.Text.Length > 0:
+            // An empty field is scanned too: a count left empty is a fault a player sees (a field to type in is no count).
+            case GTextField text when text.Text.Length > 0 || text is not GTextInput:
                 found.Add(TextOf(text, path, box, clip, scrolls, alpha));
                 break;
             case GImage image:
@@ -46,6 +48,8 @@ internal static class ScreenScan
                 {
                     Clip = clip, Scrolls = scrolls, Alpha = alpha * image.Color.A,
                     Missing = image.Sprite == null ? "an image without a picture" : MissingArt(image.Sprite),
+                    Look = image.Sprite is { } sprite ? PictureLook.Of(sprite, image.Color) : null,
+                    Surface = image.Scale9Grid != null || image.FillMethod != FillMethod.None || image.Parent is GProgressBar or GSlider || IsBar(image.Sprite), Art = image.Sprite?.Name ?? "",
                 });
                 break;
             // A button's icon holder left empty: the button shows its title alone, as its maker meant.
@@ -58,14 +62,31 @@ internal static class ScreenScan
                     Missing = loader.Texture != null ? MissingArt(loader.Texture)
                         : loader.Component != null ? null
                         : loader.Url.Length == 0 ? "an empty loader" : $"an empty loader (url '{loader.Url}')",
+                    Look = loader.Texture is { } shown ? PictureLook.Of(shown, loader.Color) : null,
+                    Surface = loader.FillMethod != FillMethod.None, Art = loader.Texture?.Name ?? loader.Url,
                 });
                 break;
             case GMovieClip clip3 when clip3.Frames.Count > 0:
-                found.Add(new Drawn(DrawnKind.Picture, path, box, clip3) { Clip = clip, Scrolls = scrolls, Alpha = alpha * clip3.Color.A, Missing = MissingArt(clip3.Frames[0]) });
+                found.Add(new Drawn(DrawnKind.Picture, path, box, clip3)
+                {
+                    Clip = clip, Scrolls = scrolls, Alpha = alpha * clip3.Color.A, Missing = MissingArt(clip3.Frames[0]),
+                    Look = PictureLook.Of(clip3.Frames[0], clip3.Color), Art = clip3.Frames[0].Name,
+                });
+                break;
+            case GLoader3D { Content: UISkeleton { Animation.Skeleton: { } skeleton } content } holder:
+                found.Add(new Drawn(DrawnKind.Picture, path, box, holder)
+                {
+                    Clip = clip, Scrolls = scrolls, Alpha = alpha * content.Tint.A, Look = PictureLook.Of(skeleton, SkeletonSprites.Current, content.Tint),
+                    Art = content.Animation.SkeletonDataName,
+                });
                 break;
         }
         if (touchables && touchable && TakesPresses(target))
-            found.Add(new Drawn(DrawnKind.Touchable, path, box, target) { Clip = clip, Scrolls = scrolls, Alpha = alpha, Close = target == close, ShowsPicture = ShowsPicture(target) });
+            found.Add(new Drawn(DrawnKind.Touchable, path, box, target)
+            {
+                Clip = clip, Scrolls = scrolls, Alpha = alpha, Close = target == close, ShowsPicture = ShowsPicture(target), Button = target is GButton,
+                Input = target is GTextInput,
+            });
         if (target is GLoader { Component: { } inner })
             Walk(inner, path + "/" + (inner.Name.Length > 0 ? inner.Name : "content"), clip, scrolls, alpha, close, found, touchables);
         if (target is not GComponent component) return;
@@ -85,9 +106,9 @@ internal static class ScreenScan
         return true;
     }
 
-    /// <summary>A button, or an object something listens on for taps or touches (a scroll view only scrolls).</summary>
+    /// <summary>A button, a field to type in, or an object something listens on for taps or touches (a scroll view only scrolls).</summary>
     static bool TakesPresses(GObject target)
-        => target is GButton || !target.OnClick.IsEmpty || !target.OnTouchBegin.IsEmpty || !target.OnTouchEnd.IsEmpty;
+        => target is GButton or GTextInput || !target.OnClick.IsEmpty || !target.OnTouchBegin.IsEmpty || !target.OnTouchEnd.IsEmpty;
 
     /// <summary>Whether the object, or something inside it, draws a resolved picture with some alpha.</summary>
     static bool ShowsPicture(GObject target)
@@ -134,6 +155,9 @@ internal static class ScreenScan
         return RectangleF.FromLTRB(Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.X, b.X), Math.Max(a.Y, b.Y));
     }
 
+    /// <summary>The art library's bar pictures, stretched by whatever shows a bar.</summary>
+    static bool IsBar(Sprite? sprite) => sprite?.Name.StartsWith("UI/Bar/", StringComparison.Ordinal) == true;
+
     /// <summary>Why a sprite shows nothing a picture should: it is the art library's stand-in for a name it cannot draw.</summary>
     static string? MissingArt(Sprite sprite) => IsStandIn(sprite) ? $"no drawing for '{sprite.Name}'" : null;
 
@@ -170,7 +194,7 @@ internal static class ScreenScan
             if (component is Behaviour { Enabled: false }) continue;
             switch (component)
             {
-                case Text text when text.Value.Length > 0:
+                case Text text:
                     found.Add(TextOf(text, path, box, clip, scrolls, groups));
                     break;
                 // A transparent image that takes rays is a touch area, not a picture.
@@ -178,6 +202,22 @@ internal static class ScreenScan
                     found.Add(new Drawn(DrawnKind.Picture, path, box, self)
                     {
                         Clip = clip, Scrolls = scrolls, Alpha = groups * image.Color.A, Missing = MissingArt(sprite),
+                        Look = PictureLook.Of(sprite, Tint(image)), Surface = image.Type != ImageType.Simple || IsBar(sprite), Art = sprite.Name,
+                    });
+                    break;
+                // A raw image shows the texture its opener gives it, and a plain rectangle of its colour until then.
+                case RawImage raw when !(raw.RaycastTarget && raw.Color.A <= 0.01f):
+                    found.Add(new Drawn(DrawnKind.Picture, path, box, self)
+                    {
+                        Clip = clip, Scrolls = scrolls, Alpha = groups * raw.Color.A, Missing = raw.Texture == null ? "a picture with nothing loaded" : null,
+                        Look = raw.Texture is Texture2D texture ? PictureLook.Of(texture, Tint(raw)) : null, Art = raw.Texture?.Name ?? "",
+                    });
+                    break;
+                case SkeletonGraphic graphic when self.GetComponent<SkeletonAnimation>() is { Skeleton: { } skeleton } animation:
+                    found.Add(new Drawn(DrawnKind.Picture, path, SkeletonBox(rect, skeleton) ?? box, self)
+                    {
+                        Clip = clip, Scrolls = scrolls, Alpha = groups * graphic.Color.A, Look = PictureLook.Of(skeleton, SkeletonSprites.Current, Tint(graphic)),
+                        Art = animation.SkeletonDataName,
                     });
                     break;
             }
@@ -185,7 +225,8 @@ internal static class ScreenScan
         if (TakesPresses(self))
             found.Add(new Drawn(DrawnKind.Touchable, path, box, self)
             {
-                Clip = clip, Scrolls = scrolls, Alpha = groups, Close = target == close,
+                Clip = clip, Scrolls = scrolls, Alpha = groups, Close = target == close, Button = self.GetComponent<Button>() != null || self.GetComponent<Toggle>() != null,
+                Input = self.GetComponent<InputField>() != null,
                 ShowsPicture = self.GetComponentsInChildren<Image>().Any(i => i.Enabled && i.ActiveSprite is { } s && MissingArt(s) == null
                     && GroupAlpha(i.GameObject) * i.Color.A > 0.01f),
             });
@@ -211,6 +252,27 @@ internal static class ScreenScan
             if (component is IPointerClickHandler or IPointerDownHandler && component is not ScrollRect) return CanvasGroup.Allows(target, forInput: true);
         }
         return false;
+    }
+
+    /// <summary>The colour a graphic is drawn in: its own, its state's tint and its material's colour (a silhouette's black).</summary>
+    static Platform.Rendering.Color Tint(Graphic graphic)
+    {
+        var colour = graphic.Color * graphic.StateTint;
+        return graphic.Material is { } material && material.HasProperty("_Color") ? colour * material.GetColor("_Color") : colour;
+    }
+
+    /// <summary>Where a skeleton drawn in a rectangle stands on the stage: its attachments' box about the rectangle's pivot, 100 UI units per skeleton unit.</summary>
+    static RectangleF? SkeletonBox(RectTransform rect, Skeleton skeleton)
+    {
+        if (SkeletonDrawing.LocalBounds(skeleton, SkeletonSprites.Current) is not { } bounds) return null;
+        var local = rect.Rect;
+        if (local.Width <= 0 || local.Height <= 0) return null;
+        var box = StageRect(rect);
+        float scaleX = box.Width / local.Width, scaleY = box.Height / local.Height;
+        float originX = box.Left - local.X * scaleX, originY = box.Bottom + local.Y * scaleY;
+        float unit = SkeletonGraphic.PixelsPerUnit;
+        return RectangleF.FromLTRB(originX + bounds.Min.X * unit * scaleX, originY - bounds.Max.Y * unit * scaleY,
+            originX + bounds.Max.X * unit * scaleX, originY - bounds.Min.Y * unit * scaleY);
     }
 
     static float GroupAlpha(GameObject target)

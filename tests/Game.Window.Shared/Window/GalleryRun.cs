@@ -185,7 +185,7 @@ internal sealed class GalleryRun
         string picture = $"{area}/{Safe(entry.Name)}.{key.Replace(' ', '-')}.png";
         yield return road.Capture(Path.Combine(Directory, picture), half: true);
         record.Pictures[key] = picture;
-        faults.AddRange(Check(view, language));
+        faults.AddRange(Check(view, entry, language));
         if (size == null && entry.Closes) yield return Close(road, entry, view, escape: language != Languages[0] && entry.BackKey, faults, record);
         else if (entry.Dismiss != null)
         {
@@ -233,28 +233,52 @@ internal sealed class GalleryRun
         if (languages.TryGetValue(code, out var known)) return known;
         var config = QDRuna.UI.LangConfig.Current;
         var keys = config.LangKeys ?? [];
-        // The names of the characters and the generated players are names, whichever language shows them.
-        var names = keys.Where(k => k.Key.StartsWith("visit.generate.name.", StringComparison.Ordinal) || k.Key.StartsWith("Introduce.Name.", StringComparison.Ordinal))
-            .Select(k => k.Value?.i ?? -1).ToHashSet();
-        IEnumerable<string> Texts(string language, bool withNames = true) => (config.LoadLangJson("langConf_" + language)?.list ?? [])
-            .Select((t, i) => withNames || !names.Contains(i) ? t?.s : null).OfType<string>();
-        return languages[code] = ScreenLanguage.Of(code, keys.Keys, Texts(code), Texts("en", withNames: false));
+        // The names of the characters, the generated players and the languages are names, whichever language shows them.
+        string[] named = ["visit.generate.name.", "Introduce.Name.", "autoNameE_", "character.fullName.", LanguageNameKey];
+        var names = keys.Where(k => named.Any(prefix => k.Key.StartsWith(prefix, StringComparison.Ordinal))).Select(k => k.Value?.i ?? -1).ToHashSet();
+        return languages[code] = ScreenLanguage.Of(code, keys.Keys, Rows(code), Rows("en"), names);
+    }
+
+    const string LanguageNameKey = "ui.langName_";
+
+    static List<string?> Rows(string language) => (QDRuna.UI.LangConfig.Current.LoadLangJson("langConf_" + language)?.list ?? []).Select(t => t?.s).ToList();
+
+    /// <summary>The shipped languages, each by the name the tables give it in its own script.</summary>
+    static IReadOnlyCollection<string> ShippedLanguageNames()
+    {
+        var keys = QDRuna.UI.LangConfig.Current.LangKeys ?? [];
+        var english = Rows("en");
+        return QDRuna.UI.LangConfig.ActiveLang.Select(code => keys.GetValueOrDefault(LanguageNameKey + code)?.i ?? -1)
+            .Where(row => row >= 0 && row < english.Count).Select(row => english[row]).OfType<string>().ToList();
     }
 
     /// <summary>Every check of an open screen.</summary>
-    static List<string> Check(ScreenView view, string language)
+    static List<string> Check(ScreenView view, ScreenEntry entry, string language)
     {
         var drawn = view.Scan();
         var size = new SizeF(Runtime.Current.Screen.Width, Runtime.Current.Screen.Height);
         var faults = new List<string>();
+        faults.AddRange(ScreenChecks.InPicture(drawn, size, view.Gone()));
+        faults.AddRange(ScreenChecks.Over(ScreenCatalogue.PlaceOf(entry), entry.OverSuccess, BelowOf(entry)));
         faults.AddRange(ScreenChecks.Texts(drawn, LanguageOf(language)));
+        faults.AddRange(ScreenChecks.MissingCounts(drawn));
+        faults.AddRange(ScreenChecks.LanguageList(drawn, ShippedLanguageNames()));
+        if (entry.Kind is ScreenKind.Window or ScreenKind.Popup) faults.AddRange(ScreenChecks.TitleOnly(drawn, size));
+        faults.AddRange(ScreenChecks.BlankButtons(drawn, size));
         faults.AddRange(ScreenChecks.Presses(drawn, view.Parts, PressProbe.At, size, view.Modal ? ScreenChecks.ShadePoint(drawn, size) : null));
         faults.AddRange(ScreenChecks.Placement(drawn, size));
         faults.AddRange(ScreenChecks.Pictures(drawn));
+        faults.AddRange(ScreenChecks.StandIns(drawn, size));
         if (view.Close != null && !drawn.Any(d => d.Close))
             faults.Add("the close button is not drawn or takes no press");
         return faults;
     }
+
+    /// <summary>What stands with the screen as it is pictured: the map's HUD, the map's tutorial, the success panel (other than the screen itself).</summary>
+    static Below BelowOf(ScreenEntry entry) => new(
+        MapHud: entry.Screen != typeof(MainWindow) && MainWindow.Instance is { IsShowing: true, OnStage: true },
+        MapTutorial: entry.Screen != typeof(TutorialWindow) && GRoot.Inst.Children.OfType<TutorialWindow>().Any(t => t.IsShowing),
+        SuccessPanel: entry.Screen != typeof(QDRuna.Level.SucceedPanel) && GameObject.FindObjectsOfType<QDRuna.Level.SucceedPanel>().Any(p => p.GameObject.ActiveInHierarchy));
 
     /// <summary>Closes the screen as a player does: its close (or what the entry names), or the back key; a screen the back key leaves open is then closed by its close.</summary>
     IEnumerator Close(PointerRoad road, ScreenEntry entry, ScreenView view, bool escape, List<string> faults, GalleryRecord record)
@@ -405,18 +429,32 @@ internal sealed class GalleryRun
         faults.AddRange(ScreenChecks.Log(since));
     }
 
-    /// <summary>The faults found, each with its screen, language and picture, less those a Part intends and those mended elsewhere.</summary>
+    /// <summary>
+    /// The faults found, each with its screen, language and picture, less those a Part intends and those mended
+    /// elsewhere; and every line of the two tables that names no fault, or that matches no finding of a screen this run opened.
+    /// </summary>
     public List<string> Failures()
     {
         var failures = new List<string>();
+        var opened = new Dictionary<string, List<string>>();
         foreach (var record in records)
             foreach (var (key, faults) in record.FaultsByKey)
+            {
+                string screen = GalleryLines.ScreenOf(record.Name, key);
+                if (!opened.TryGetValue(screen, out var findings)) opened[screen] = findings = [];
+                findings.AddRange(faults);
                 foreach (var fault in faults)
                 {
                     if (GalleryExceptions.Excuses(record.Name, fault, out _)) continue;
-                    if (FaultsMendedElsewhere.Covers(record.Name, fault, out _)) continue;
+                    if (FaultsMendedElsewhere.Covers(screen, fault, out _)) continue;
                     failures.Add($"{record.Name} ({key}): {fault} [{(record.Pictures.TryGetValue(key, out var p) ? Path.Combine(Directory, p) : "no picture")}]");
                 }
+            }
+        var intended = GalleryExceptions.Intended.Select(l => (l.Screen, l.Fault)).ToList();
+        var elsewhere = FaultsMendedElsewhere.Known.Select(l => (l.Screen, l.Fault)).ToList();
+        failures.AddRange(GalleryLines.Empty(nameof(GalleryExceptions), intended));
+        failures.AddRange(GalleryLines.Empty(nameof(FaultsMendedElsewhere), elsewhere));
+        failures.AddRange(GalleryLines.Stale(nameof(FaultsMendedElsewhere), elsewhere, opened, FaultsMendedElsewhere.Matches));
         return failures;
     }
 }
