@@ -1,8 +1,10 @@
 extern alias winrates;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Game.Tests.App;
 using Game.Tests.Framework;
 using QDRuna.App;
+using QDRuna.Board;
 using WinRateTable = winrates::LevelWinRates.WinRateTable;
 
 namespace Game.Tests.Level;
@@ -31,6 +33,18 @@ public sealed class ShippedLevelSetTests : IDisposable
             levels[id] = level;
         }
         return levels;
+    }
+
+    [Fact]
+    public void The_level_set_opens_every_main_level_file_and_the_bonus_levels_follow_the_last()
+    {
+        using var rt = new ConfigRuntime(shippedContent: true);
+        LevelSetConfig.Current.Init();
+        int files = Directory.GetFiles(Path.Combine(rt.ContentDirectory, "Resources", "LevelData", "Level"), "Level*.json")
+            .Count(f => int.Parse(Path.GetFileNameWithoutExtension(f)["Level".Length..], CultureInfo.InvariantCulture) <= GameConfig.MAX_NORMAL_LEVEL_ID);
+        Assert.Equal(files, LevelSetConfig.Current.MaxOpenedLevel);
+        rt.Config.ParseLevelsFormAssets();
+        Assert.Equal(Enumerable.Range(1, files), rt.Config.levelIdList!);
     }
 
     [Fact]
