@@ -88,8 +88,10 @@ public static class WinRateTable
             .AppendLine()
             .AppendLine($"Written by `tools/LevelWinRates`: every level played {plays} times (seeds 1 to {plays}) by each of two headless players.")
             .AppendLine("The heaviest-first player swaps what the swap search ranks heaviest (now and then the next best); moves used counts its")
-            .AppendLine("won plays' swaps. The level robot chooses its swaps as it does in the development profile, its own draws seeded")
-            .AppendLine("likewise; its wins are the figure by which a level's difficulty is estimated.")
+            .AppendLine("won plays' swaps. Its wins are the figure the curve is judged by: the moves aim each block of ten main levels lower")
+            .AppendLine("than the block before. The level robot chooses its swaps as it does in the development profile, its own draws")
+            .AppendLine("seeded likewise: a swap the board advisor says helps a goal, else a random one, so it wins more on most levels, by")
+            .AppendLine("amounts that differ from kind to kind; the moves keep its blocks of ten falling too.")
             .AppendLine()
             .AppendLine(Header)
             .AppendLine("|---:|---:|---:|---:|---:|---:|---:|");
