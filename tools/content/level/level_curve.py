@@ -179,7 +179,7 @@ COMBINE = {
     31: [pretzels], 32: [ice], 33: [ice_blocks], 34: [boxes], 37: [pretzels], 39: [ice], 40: [pretzels, ice],
     42: [pretzels], 43: [ice_blocks, ice], 44: [ice, pretzels], 45: [pretzels, ice],
     46: [pretzels, ice], 47: [ice_blocks, pretzels], 48: [ice, boxes], 49: [boxes, ice], 50: [ice, pretzels],
-    52: [pretzels, ice], 53: [ice, ice_blocks], 54: [boxes, ice], 55: [pretzels, ice], 56: [ice, pretzels],
+    52: [pretzels, ice], 53: [ice, ice_blocks], 54: [boxes, ice], 55: [ice_blocks, boxes], 56: [ice, pretzels],
     57: [pretzels, ice], 58: [ice_blocks, ice], 59: [ice], 60: [ice, boxes], 62: [ice, pretzels], 65: [ice],
     66: [pretzels, ice], 67: [ice], 68: [pretzels], 69: [ice], 70: [boxes], 71: [ice_blocks], 72: [pretzels], 74: [ice],
 }
