@@ -12,8 +12,9 @@
    some kinds than on others, so its block means only fall where the moves of a few levels give way to it.
 
 The tool rewrites the table (content/Resources/LevelData/WinRates.md) at the end; the runs between write a scratch
-table. Usage: python3 -m tools.content.level.level_moves [--threads N] [level ...] (N threads for the win-rate tool,
-4 by default; then rebuild the configuration pack: dotnet run --project tools/PackBuilder).
+table. Usage: python3 -m tools.content.level.level_moves [--threads N] [--aims-only] [level ...] (N threads for the
+win-rate tool, 4 by default; --aims-only runs step 1 alone and rewrites only the named levels' rows, for side, bonus
+and event levels, which step 2 leaves alone; then rebuild the configuration pack: dotnet run --project tools/PackBuilder).
 """
 import json
 import pathlib
@@ -174,6 +175,8 @@ def main():
     threads = 4
     if args[:1] == ["--threads"]:
         threads, args = int(args[1]), args[2:]
+    aims_only = args[:1] == ["--aims-only"]
+    args = args[1:] if aims_only else args
     numbers = sorted(int(p.stem[len("Level"):]) for p in LEVELS.glob("Level*.json"))
     named = {int(a) for a in args}
     tuned = [n for n in numbers if n not in FIXED and (not named or n in named)]
@@ -182,8 +185,9 @@ def main():
         scratch = pathlib.Path(folder) / "WinRates.md"
         scratch.write_text(TABLE.read_text())
         bisect_to_aims(tuned, named, threads, scratch)
-        both_curves(main_levels, threads, scratch)
-    win_rates([], threads)
+        if not aims_only:
+            both_curves(main_levels, threads, scratch)
+    win_rates(sorted(named) if aims_only else [], threads)
 
 
 if __name__ == "__main__":

@@ -10,7 +10,7 @@ main levels show one or two at a time (honey, clouds and ice blocks stand beside
 200005 a row of three boxes in the middle (the cell under the middle one fills once they break), pretzels beside
        it, clouds at the bottom;
 200006 bays in the bottom corners, tiles, a colour goal;          200007 chains with their locks, two colours;
-200008 cupcakes over ice;                                         300001 a zigzag of pretzels over the middle rows;
+200008 cupcakes over ice;                                         300001 a zigzag of ice blocks over the middle rows;
 300002 ice blocks on the two diagonals;                           300003 two columns of chains tied to their locks;
 300004 honey in the centre, pretzels in the corners;              300005 bubbles on a row and a pair of locks;
 300006 tile strips round a hole in the middle, boxes at its corners;
@@ -272,16 +272,16 @@ def ice_block_ring():
     return level(300010, 30, [goal(ELEMENT, 1, 22, 5), goal(ELEMENT, 1, 18, 4)], g)
 
 
-def pretzel_zigzag():
-    """Pretzels in a zigzag over the middle rows, two hit points at its turns; the bottom corners cut away."""
+def ice_block_zigzag():
+    """Ice blocks in a zigzag over the middle rows, two hits at its turns; the bottom corners cut away."""
     def cell(r, c):
         if r == 0 and c in (0, 8):
             return None
         if r == (3 if c % 4 == 0 else 5 if c % 4 == 2 else 4):
-            return {"obstacle": {"type": PRETZEL, "hp": 2 if c % 4 != 1 and c % 4 != 3 else 1}}
+            return {"obstacle": {"type": ICE_BLOCK, "hp": 2 if c % 2 == 0 else 1}}
         return {}
     g = grid(9, 9, cell)
-    return level(300001, 30, [goal(OBSTACLE, PRETZEL, total(g, "obstacle", PRETZEL)), goal(ELEMENT, 1, 18, 5)], g)
+    return level(300001, 30, [goal(ELEMENT, 1, 18, 1), goal(ELEMENT, 1, 18, 5)], g)
 
 
 def chained_columns():
@@ -389,7 +389,7 @@ def ice_checker_above():
 
 BOARDS = [stacked_screens, notes_to_exits, waffle_rows, hourglass, arch, three_boxes, corner_bays, chains_and_locks,
           cupcakes_on_ice, diagonal_ice_blocks, honey_centre, bubbles_and_locks,
-          clouds_and_bubbles, ice_block_ring, pretzel_zigzag, chained_columns, carpet_stairs, cotton_candy_sides,
+          clouds_and_bubbles, ice_block_ring, ice_block_zigzag, chained_columns, carpet_stairs, cotton_candy_sides,
           cotton_candy_fountain, mushroom_corners, copier_cross, tile_strips_round_a_hole, ice_checker_above]
 NUMBERS = {100001, 100002, 100003, 200001, 200002, 200003, 200004, 200005, 200006, 200007, 200008,
            300001, 300002, 300003, 300004, 300005, 300006, 300007, 300008, 300009, 300010, 300011, 300012}
