@@ -78,6 +78,28 @@ public class StartWindowRoadTests
         Assert.Equal(passed + 1, LevelController.Current!.level!.id);
     }
 
+    /// <summary>
+    /// A player who won <paramref name="passed"/> levels: the map plays the next main level (no bonus level while main
+    /// levels are left), the Level button opens its start window and Play loads it.
+    /// </summary>
+    static IEnumerator NextLevelRoad(PointerRoad road, int passed)
+    {
+        yield return road.Until("title shows Start", () => CoverPanel.instance?.StartButton is { Visible: true, Alpha: >= 1f } && Game.User != null, 1200);
+        var user = Game.User!;
+        user.LevelStatus = new LevelStatus(user, passed + 1, LevelGroupType.Main);
+        yield return road.Tap(CoverPanel.instance!.StartButton!);
+        yield return ShippedProgram.ContinueThroughPopups(road, "the map with its buttons", () => MapHud.Free);
+        yield return CloseWindowsLeft(road);
+        Assert.True(MainWindow.GetPlayLevelID() == passed + 1, $"the map plays level {MainWindow.GetPlayLevelID()} after level {passed}, not the next main level");
+
+        yield return road.Tap(MainWindow.Instance!.btnLeveleasy!);
+        yield return road.Until("the Level button opens the next level's start window", () => Open<StartGameWindow>() is { btnStart.Touchable: true }, 240);
+        yield return road.Frames(20);
+        yield return road.Tap(Open<StartGameWindow>()!.btnStart!);
+        yield return road.Until("Play loads the level", () => LevelController.Current is { level: not null } level && level.IsOperatable(true), 900);
+        Assert.Equal(passed + 1, LevelController.Current!.level!.id);
+    }
+
     /// <summary>Windows the map queued meanwhile are closed by their close button, until the map is free.</summary>
     static IEnumerator CloseWindowsLeft(PointerRoad road)
     {
@@ -102,6 +124,10 @@ public class StartWindowRoadTests
     [Fact]
     public void From_the_level_button_a_card_is_chosen_an_empty_one_bought_and_play_takes_a_life() =>
         ShippedProgram.RunRoad("start-window-road", road => Road(road, 18, false), 6000);
+
+    [Fact]
+    public void A_player_who_won_level_74_opens_level_75_from_the_map() =>
+        ShippedProgram.RunRoad("start-window-road-75", road => NextLevelRoad(road, 74), 6000);
 
     [Fact]
     public void Before_a_hard_level_the_level_button_opens_the_hard_start_window_with_its_tip() =>

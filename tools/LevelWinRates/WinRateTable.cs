@@ -16,16 +16,21 @@ public readonly record struct PlayResult(PlayOutcome Outcome, int Swaps, int Mov
 /// </summary>
 public static class WinRateTable
 {
+    /// <summary>The threads a run takes when it is given none: half the machine's cores.</summary>
+    public static int DefaultThreads => Math.Max(1, Environment.ProcessorCount / 2);
+
     public const string Header = "| Level | Moves | Wins (heaviest first) | Losses (heaviest first) | Stuck (heaviest first) | Moves used when won (heaviest first) | Wins (level robot) |";
 
     /// <summary>
-    /// Plays every level with seeds 1 to <paramref name="plays"/> by the player on half the machine's cores; with
-    /// <paramref name="traces"/> each result carries the hash of the board after every settle.
+    /// Plays every level with seeds 1 to <paramref name="plays"/> by the player on <paramref name="threads"/> threads
+    /// (half the machine's cores when none is given); with <paramref name="traces"/> each result carries the hash of the
+    /// board after every settle.
     /// </summary>
-    public static PlayResult[,] Play(IReadOnlyList<int> levels, int plays, Player player, bool traces = false)
+    public static PlayResult[,] Play(IReadOnlyList<int> levels, int plays, Player player, bool traces = false, int threads = 0)
     {
         var results = new PlayResult[levels.Count, plays];
-        int threads = Math.Max(1, Environment.ProcessorCount / 2), next = -1;
+        if (threads <= 0) threads = DefaultThreads;
+        int next = -1;
         var workers = Enumerable.Range(0, threads).Select(_ => new Thread(() =>
         {
             for (int job; (job = Interlocked.Increment(ref next)) < levels.Count * plays;)
@@ -46,10 +51,10 @@ public static class WinRateTable
     /// Plays the levels by both players and writes the table to <paramref name="path"/>; with <paramref name="keepOthers"/>
     /// the rows of other levels already there stay. Answers a line per level with both players' wins.
     /// </summary>
-    public static List<string> Write(string path, IReadOnlyList<int> levels, int plays, bool keepOthers)
+    public static List<string> Write(string path, IReadOnlyList<int> levels, int plays, bool keepOthers, int threads = 0)
     {
-        var heaviest = Play(levels, plays, Player.HeaviestFirst);
-        var robot = Play(levels, plays, Player.Robot);
+        var heaviest = Play(levels, plays, Player.HeaviestFirst, threads: threads);
+        var robot = Play(levels, plays, Player.Robot, threads: threads);
         var rows = keepOthers ? ReadRows(path) : new SortedDictionary<int, string>();
         var summary = new List<string>();
         for (int i = 0; i < levels.Count; i++)
@@ -83,8 +88,10 @@ public static class WinRateTable
             .AppendLine()
             .AppendLine($"Written by `tools/LevelWinRates`: every level played {plays} times (seeds 1 to {plays}) by each of two headless players.")
             .AppendLine("The heaviest-first player swaps what the swap search ranks heaviest (now and then the next best); moves used counts its")
-            .AppendLine("won plays' swaps. The level robot chooses its swaps as it does in the development profile, its own draws seeded")
-            .AppendLine("likewise; its wins are the figure by which a level's difficulty is estimated.")
+            .AppendLine("won plays' swaps. Its wins are the figure the curve is judged by: the moves aim each block of ten main levels lower")
+            .AppendLine("than the block before. The level robot chooses its swaps as it does in the development profile, its own draws")
+            .AppendLine("seeded likewise: a swap the board advisor says helps a goal, else a random one, so it wins more on most levels, by")
+            .AppendLine("amounts that differ from kind to kind; the moves keep its blocks of ten falling too.")
             .AppendLine()
             .AppendLine(Header)
             .AppendLine("|---:|---:|---:|---:|---:|---:|---:|");

@@ -8,6 +8,7 @@ namespace Platform.Art;
 /// tea cups, waffles, treasure chests, stones, antique boxes and mouse boxes by hits left, jars and buckets by how
 /// full they are, candelabras by candles lit, gifts, colour locks and clovers by piece colour, and single looks for
 /// the endless well, fairy, fairy's flower, lollipop, music note, cotton-candy machine, umbrella, lamp and ticket;
+/// water pots and flying mobs by piece colour, the light bulb dark and lit, and the power box;
 /// alarm clocks and lawnmowers by piece colour, the lawnmower's charge bar (its groove and its fill, stretched to the
 /// bar's length under the cart), the cuckoo clock shut and open, and the telephone, key, button,
 /// toy-train carriage, its arrow sign and the station roof.
@@ -33,6 +34,7 @@ public sealed partial class FeatureArt
         ("Telephone", []), ("Key", []), ("Button", []), ("TrainCarriage", []), ("TrainArrow", []), ("StationRoof", []),
         ("Conveyor", ["Forward", "Turn"]), ("Portal", ["In", "Out"]),
         ("BakeCake", []), ("PlantingFlower", []),
+        ("WaterPot", BalloonColours), ("FlyMob", BalloonColours), ("Lampe", ["Off", "On"]), ("PowerSupply", []),
     ];
 
     static IEnumerable<string> KindNames => Kinds.SelectMany(k => k.States.Length == 0
@@ -88,6 +90,10 @@ public sealed partial class FeatureArt
             case "Portal": Portal(p, state == "In"); break;
             case "BakeCake": BakeCake(p); break;
             case "PlantingFlower": PlantingFlower(p); break;
+            case "WaterPot": WaterPot(p, name.Part(1)); break;
+            case "FlyMob": FlyMob(p, name.Part(1)); break;
+            case "Lampe": Bulb(p, state == "On"); break;
+            case "PowerSupply": PowerSupply(p); break;
             default: return null;
         }
         return ArtDrawing.Centred(p);
@@ -315,6 +321,78 @@ public sealed partial class FeatureArt
         p.Fill(Shape.Rect(new(45, 28), new(10, 58)), ribbon);
         Look.Flat(p, Shape.Ellipse(new(38, 22), new(12, 8)).Union(Shape.Ellipse(new(62, 22), new(12, 8))), ribbon);
         Badge(p, colour, new(50, 62), 0.3f);
+    }
+
+    /// <summary>A round clay pot brimming with water, glazed in the piece colour round its belly, the colour's piece as a badge.</summary>
+    void WaterPot(Painter p, string colour)
+    {
+        var clay = new Color(0.80f, 0.48f, 0.30f);
+        var body = Shape.Ellipse(new(50, 60), new(34, 28)).Union(Shape.RoundedRect(new(30, 24), new(40, 20), 6));
+        Look.Solid(p, body, clay);
+        p.Fill(Shape.Ellipse(new(50, 62), new(33, 12)), Tint(colour));
+        Look.Solid(p, Shape.Ellipse(new(50, 24), new(24, 8)), Palette.Lighter(clay, 0.15f), shadow: false);
+        p.Fill(Shape.Ellipse(new(50, 24), new(18, 5)), new Color(0.30f, 0.62f, 0.92f));
+        p.Fill(Shape.Ellipse(new(44, 23), new(6, 2)), new Color(0.85f, 0.95f, 1f, 0.8f));
+        Look.Gloss(p, new(34, 48), new(6, 9), 0.55f);
+        Badge(p, colour, new(50, 64), 0.26f);
+    }
+
+    /// <summary>A round furry creature in the piece colour on two bat wings, with big eyes and a small fang.</summary>
+    void FlyMob(Painter p, string colour)
+    {
+        var tint = colour == "None" ? new Color(0.55f, 0.45f, 0.70f) : Palette.Pieces[colour];
+        var membrane = Palette.Darker(tint, 0.35f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var wing = Shape.Polygon([new(50 + side * 18, 40), new(50 + side * 46, 26), new(50 + side * 40, 48), new(50 + side * 46, 62), new(50 + side * 22, 58)]);
+            Look.Solid(p, wing, membrane, shadow: false);
+        }
+        Look.Solid(p, Shape.Circle(new(50, 52), 27), tint);
+        foreach (var x in new[] { 40f, 60f })
+        {
+            p.Fill(Shape.Ellipse(new(x, 46), new(8, 10)), Palette.Cream);
+            p.Fill(Shape.Circle(new(x + 1.5f, 48), 4.5f), Palette.Ink);
+            p.Fill(Shape.Circle(new(x + 3, 45), 1.6f), new Color(1, 1, 1, 0.9f));
+        }
+        p.Line(new(40, 64), new(60, 64), 2.5f, Palette.Darker(tint, 0.55f));
+        p.Fill(Shape.Polygon([new(53, 64), new(58, 64), new(55.5f, 71)]), Palette.Cream);
+        foreach (var x in new[] { 36f, 64f })
+            Look.Solid(p, Shape.Polygon([new(x - 6, 30), new(x + 6, 30), new(x + (x < 50 ? -4 : 4), 18)]), tint, shadow: false);
+        Look.Gloss(p, new(38, 34), new(7, 4), 0.5f);
+    }
+
+    /// <summary>A light bulb on a brass socket: grey glass when dark, glowing gold with rays when lit.</summary>
+    static void Bulb(Painter p, bool on)
+    {
+        var brass = new Color(0.80f, 0.64f, 0.30f);
+        if (on)
+        {
+            p.Fill(Shape.Circle(new(50, 40), 46), Paint.Radial(new(50, 40), 46, new Color(1f, 0.94f, 0.55f, 0.9f), new Color(1f, 0.82f, 0.3f, 0f)));
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.Tau / 8;
+                var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                p.Line(new Vector2(50, 40) + dir * 32, new Vector2(50, 40) + dir * 42, 3, new Color(1f, 0.9f, 0.4f));
+            }
+        }
+        var glass = Shape.Circle(new(50, 40), 24).Union(Shape.Polygon([new(38, 52), new(62, 52), new(58, 66), new(42, 66)]));
+        Look.Solid(p, glass, on ? new Color(1f, 0.90f, 0.45f) : new Color(0.62f, 0.66f, 0.74f));
+        p.Line(new(44, 56), new(47, 40), 2, on ? new Color(1f, 0.6f, 0.2f) : new Color(0.35f, 0.36f, 0.42f));
+        p.Line(new(56, 56), new(53, 40), 2, on ? new Color(1f, 0.6f, 0.2f) : new Color(0.35f, 0.36f, 0.42f));
+        Look.Solid(p, Shape.RoundedRect(new(40, 66), new(20, 18), 4), brass, Paint.Tiles(brass, Palette.Darker(brass, 0.2f), 20, 5));
+        p.Fill(Shape.Ellipse(new(50, 86), new(6, 3)), Palette.Darker(brass, 0.4f));
+        Look.Gloss(p, new(42, 30), new(6, 8), on ? 0.8f : 0.6f);
+    }
+
+    /// <summary>A power box: a dark green battery with its brass terminal and a white lightning bolt.</summary>
+    static void PowerSupply(Painter p)
+    {
+        var green = new Color(0.22f, 0.58f, 0.36f);
+        Look.Solid(p, Shape.RoundedRect(new(40, 12), new(20, 12), 3), new Color(0.86f, 0.70f, 0.30f));
+        Look.Solid(p, Shape.RoundedRect(new(22, 22), new(56, 68), 10), green);
+        p.Fill(Shape.Rect(new(22, 30), new(56, 6)), Palette.Lighter(green, 0.25f));
+        Look.Sign(p, Shape.Polygon([new(54, 38), new(38, 60), new(50, 60), new(44, 80), new(62, 54), new(50, 54)]), 1.4f);
+        Look.Gloss(p, new(32, 44), new(4, 12), 0.5f);
     }
 
     void ColourLock(Painter p, string colour)

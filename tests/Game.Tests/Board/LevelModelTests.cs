@@ -30,6 +30,21 @@ public sealed class LevelModelTests : IDisposable
         Assert.Equal(moves, LevelMovesServer.Instance.GetMovesByServer(level, fileMoves));
     }
 
+    /// <summary>A fly-mob goal the board's own mobs meet plans no mob from off the board and reports nothing; a larger one plans the rest and reports it.</summary>
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    public void A_fly_mob_goal_plans_only_the_mobs_the_board_lacks(int goal, int planned)
+    {
+        fw.EnableLog();
+        using var log = new LogCapture("Flymob not support", thisThreadOnly: true);
+        var legend = BoardFixture.Legend(('M', """{"element":{"type":105,"color":5}}"""));
+        var level = BoardFixture.LevelModel($$"""{"type":3,"subType":105,"color":5,"num":{{goal}}}""", ["GGG", "M.M"], legend);
+        var colours = Enumerable.Range(0, planned + 1).Select(_ => level.CreateFlyMob()).ToList();
+        Assert.Equal([.. Enumerable.Repeat(ElementColor.Purple, planned), ElementColor.None], colours);
+        Assert.Equal(planned, log.Lines.Count);
+    }
+
     [Fact]
     public void TheStartingMovesAreUncappedAndTheFirstChangeCapsThem()
     {

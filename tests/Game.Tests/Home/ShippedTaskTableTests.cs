@@ -1,5 +1,7 @@
 using Game.Tests.App;
 using Game.Tests.Framework;
+using QDRuna.App;
+using QDRuna.Board;
 using QDRuna.Home;
 
 namespace Game.Tests.Home;
@@ -51,8 +53,9 @@ public class ShippedTaskTableTests
     }
 
     /// <summary>
-    /// A player who wins each main level once and buys the cheapest open task as soon as the stars allow: the tasks
-    /// take nearly all the stars the levels give, and every stretch of levels, to the last, has a task to buy.
+    /// A player who wins each main level a player can open once and buys the cheapest open task as soon as the stars
+    /// allow: the tasks take nearly all the stars those levels give, the stars pay for nearly all the tasks, and every
+    /// stretch of levels, to the last, has a task to buy.
     /// </summary>
     [Fact]
     public void The_tasks_spend_the_stars_the_main_levels_give_with_no_long_stretch_without_a_task()
@@ -60,9 +63,10 @@ public class ShippedTaskTableTests
         using var rt = new ConfigRuntime(shippedContent: true);
         TaskConfig.Current.Init(false);
         var tasks = TaskConfig.Current.items.Values.ToList();
-        int levels = MainLevelCount();
+        int levels = OpenableMainLevelCount();
         int cost = tasks.Sum(t => t.starCost);
         Assert.True(cost >= 0.9 * levels * StarsPerLevel, $"the tasks cost {cost} stars of the {levels * StarsPerLevel} the main levels give");
+        Assert.True(levels * StarsPerLevel >= 0.9 * cost, $"the {levels} main levels a player can open give {levels * StarsPerLevel} stars of the {cost} the tasks cost");
 
         var built = new HashSet<string>(StringComparer.Ordinal);
         int stars = 0, lastBuy = 0, longest = 0;
@@ -82,11 +86,14 @@ public class ShippedTaskTableTests
         Assert.True(longest <= LongestStretchWithoutTask, $"{longest} levels in a row without a task to buy (last bought at level {lastBuy} of {levels})");
     }
 
-    static int MainLevelCount()
+    /// <summary>The main levels a player can open: those shipped up to the level set's bound.</summary>
+    static int OpenableMainLevelCount()
     {
+        LevelSetConfig.Current.Init();
+        int bound = LevelSetConfig.Current.MaxOpenedLevel;
         var folder = Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Resources", "LevelData", "Level");
         return Directory.GetFiles(folder, "Level*.json")
             .Select(f => int.TryParse(Path.GetFileNameWithoutExtension(f)["Level".Length..], out int n) ? n : 0)
-            .Count(n => n is > 0 and < 100000);
+            .Count(n => n > 0 && n <= bound && n <= GameConfig.MAX_NORMAL_LEVEL_ID);
     }
 }

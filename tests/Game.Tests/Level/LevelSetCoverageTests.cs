@@ -19,13 +19,9 @@ public sealed class LevelSetCoverageTests : IDisposable
     {
         [ElementType.None] = "no piece",
         [ElementType.Mob] = "no rule, view or artwork of its own; the flying mob is the kind that plays",
-        [ElementType.FlyMob] = "the level set-up refuses a fly-mob goal as unsupported, and without one no fly mob comes",
         [ElementType.BakeEventElement] = "an event piece: the bake event puts it on whatever level is played",
         [ElementType.FlowerPlanting] = "an event piece: the flower event puts it on whatever level is played",
         [ElementType.Book] = "only the board view keeps a record of it; no board rule counts pieces into a book",
-        [ElementType.PowerSupply] = "the lamp roads that light and count it are drawn and counted by the board view alone, so a board played without views could never win it",
-        [ElementType.Lampe] = "the lamp roads that light and count it are drawn and counted by the board view alone, so a board played without views could never win it",
-        [ElementType.WaterPot] = "it only lowers the water of a board with water; no water level lays it out yet",
     };
 
     /// <summary>Every cell of every seed of every shipped level, seeds from the level's seed table when its file has none.</summary>

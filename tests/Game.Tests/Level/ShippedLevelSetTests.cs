@@ -1,8 +1,10 @@
 extern alias winrates;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Game.Tests.App;
 using Game.Tests.Framework;
 using QDRuna.App;
+using QDRuna.Board;
 using WinRateTable = winrates::LevelWinRates.WinRateTable;
 
 namespace Game.Tests.Level;
@@ -34,6 +36,18 @@ public sealed class ShippedLevelSetTests : IDisposable
     }
 
     [Fact]
+    public void The_level_set_opens_every_main_level_file_and_the_bonus_levels_follow_the_last()
+    {
+        using var rt = new ConfigRuntime(shippedContent: true);
+        LevelSetConfig.Current.Init();
+        int files = Directory.GetFiles(Path.Combine(rt.ContentDirectory, "Resources", "LevelData", "Level"), "Level*.json")
+            .Count(f => int.Parse(Path.GetFileNameWithoutExtension(f)["Level".Length..], CultureInfo.InvariantCulture) <= GameConfig.MAX_NORMAL_LEVEL_ID);
+        Assert.Equal(files, LevelSetConfig.Current.MaxOpenedLevel);
+        rt.Config.ParseLevelsFormAssets();
+        Assert.Equal(Enumerable.Range(1, files), rt.Config.levelIdList!);
+    }
+
+    [Fact]
     public void No_two_shipped_levels_share_more_than_the_bound_of_their_make_up()
     {
         var levels = Levels().OrderBy(l => l.Key).ToList();
@@ -56,6 +70,36 @@ public sealed class ShippedLevelSetTests : IDisposable
         moved["targets"] = JsonNode.Parse("""[{"type":3,"subType":1,"color":2,"num":30}]""");
         Assert.InRange(LevelLikeness.Of(level, moved), LevelLikeness.Bound, 1);
         Assert.InRange(LevelLikeness.Of(level, Levels()[1]), 0, 0.2);
+    }
+
+    /// <summary>The level's first board moved up by a row of plain cells laid under it, or mirrored left to right.</summary>
+    static JsonNode Moved(JsonNode level, bool mirror)
+    {
+        var moved = level.DeepClone();
+        var grid = moved["seeds"]![0]!["grids"]![0]!;
+        int rows = (int)grid["rowSpan"]!, cols = (int)grid["colSpan"]!;
+        var cells = grid["cells"]!.AsArray().Select(c => c?.DeepClone()).ToList();
+        var lines = Enumerable.Range(0, rows).Select(r => cells.GetRange(r * cols, cols)).ToList();
+        if (mirror) lines.ForEach(line => line.Reverse());
+        else
+        {
+            lines.Insert(0, Enumerable.Range(0, cols).Select(_ => JsonNode.Parse("""{"element":{"type":1}}""")).ToList());
+            grid["rowSpan"] = rows + 1;
+        }
+        grid["cells"] = new JsonArray([.. lines.SelectMany(line => line)]);
+        return moved;
+    }
+
+    [Theory]
+    [InlineData(45, false)]
+    [InlineData(45, true)]
+    [InlineData(118, false)]
+    [InlineData(118, true)]
+    public void A_whole_board_moved_by_a_row_or_mirrored_is_the_same_board(int number, bool mirror)
+    {
+        var levels = Levels();
+        Assert.InRange(LevelLikeness.Of(levels[number], Moved(levels[number], mirror)), 0.95, 1);
+        Assert.InRange(LevelLikeness.Of(levels[1], Moved(levels[number], mirror)), 0, LevelLikeness.Bound);
     }
 
     static string WinRatesPath => Path.Combine(Platform.Storage.StoragePaths.FindContentDirectory()!, "Resources", "LevelData", "WinRates.md");
@@ -119,6 +163,35 @@ public sealed class ShippedLevelSetTests : IDisposable
         var means = main.GroupBy(r => (r.level - 1) / 10).OrderBy(g => g.Key).Select(g => g.Average(r => r.wins)).ToList();
         for (int block = 1; block < means.Count; block++)
             Assert.True(means[block] < means[block - 1], $"levels {block * 10 + 1} on are won {means[block]:F1} times on average, the ten before {means[block - 1]:F1}");
+    }
+
+    /// <summary>
+    /// The curve as the README states it: the moves are tuned by the heaviest-first player's wins, and both players,
+    /// the level robot too, win each block of ten main levels less often than the block before, by a win at least.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Both_players_win_each_block_of_ten_main_levels_at_least_a_win_less_often_than_the_block_before(bool robot)
+    {
+        var means = WinRates().Where(r => r.level < 100000).GroupBy(r => (r.level - 1) / 10).OrderBy(g => g.Key)
+            .Select(g => g.Average(r => robot ? r.robotWins : r.wins)).ToList();
+        Assert.Equal(MainLevels / 10, means.Count);
+        for (int block = 1; block < means.Count; block++)
+            Assert.True(means[block] <= means[block - 1] - 1, $"levels {block * 10 + 1} to {block * 10 + 10} are won {means[block]:F1} times on average {(robot ? "by the robot" : "heaviest first")}, the ten before {means[block - 1]:F1}");
+    }
+
+    /// <summary>The main level where each piece kind first shows is won by the level robot too, so every kind can be played to a win.</summary>
+    [Fact]
+    public void The_first_level_of_every_piece_kind_is_won_by_the_level_robot()
+    {
+        var robot = WinRates().ToDictionary(r => r.level, r => r.robotWins);
+        var firsts = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (number, level) in Levels().Where(l => l.Key < 100000).OrderBy(l => l.Key))
+            foreach (var kind in Kinds(level).Where(k => k.StartsWith("element ", StringComparison.Ordinal)))
+                firsts.TryAdd(kind, number);
+        Assert.Contains("element 16", firsts.Keys);
+        Assert.All(firsts, f => Assert.True(robot[f.Value] > 0, $"the robot never wins level {f.Value}, the first with {f.Key}"));
     }
 
     /// <summary>Whether every board of the level is one full grid of 9 rows and 9 columns.</summary>

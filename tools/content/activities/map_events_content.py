@@ -1,24 +1,16 @@
 #!/usr/bin/env python3
-"""Writes the map events' content: the Halloween and beach-party tables and their event levels.
-
-The event levels are copies of main levels with their own numbers: Halloween levels 300001 to 300012 (level
-group 3, four periods of three), beach-party levels 200001 to 200008 (level group 2, one run of eight).
-Each copy is cut to a board shape of tools/content/level/level_curve.py so that no two levels share a board; the event levels
-tools/content/level/own_boards.py writes on boards of their own are left to it. Run from the repository root, then
-tools/content/level/level_curve.py (their hard-level rows), tools/LevelWinRates for the new levels and tools/PackBuilder.
+"""Writes the map events' content: the Halloween and beach-party tables, which name their event levels: Halloween
+levels 300001 to 300012 (level group 3, four periods of three), beach-party levels 200001 to 200008 (level group 2,
+one run of eight). The levels themselves are written by tools/content/level/own_boards.py, each on a board of its own.
 """
 import json
 import os
 
-from tools.content.level import level_curve  # noqa: E402
 from tools.content.activities import event_map_views  # noqa: E402
-from tools.content.level import own_boards  # noqa: E402
 from tools.content.lib import awards
 from tools.content.lib.presets import preset
 
 CONFIG = "content/Resources/GameConfig"
-LEVELS = "content/Resources/LevelData/Level"
-SEEDS = "content/Resources/LevelData/LevelSeed"
 HALLOWEEN_LEVELS = [[300001 + p * 3 + i for i in range(3)] for p in range(4)]
 BEACH_LEVELS = [200001 + i for i in range(8)]
 COINS, UNLIMITED_LIVES, PROP = 5, 4, 2
@@ -31,65 +23,6 @@ def write(name, rows):
     with open(os.path.join(CONFIG, name + ".json"), "w", encoding="utf-8") as f:
         json.dump({name: rows}, f, indent=1, ensure_ascii=False)
         f.write("\n")
-
-
-SHAPES = [level_curve.corners, level_curve.notch, level_curve.steps, level_curve.pillars, level_curve.twin, level_curve.slim]
-
-
-def board_text(level, number=None):
-    seeds = level.get("seeds")
-    seed = os.path.join(SEEDS, "Level%d_Seed.json" % number) if number else ""
-    if seeds is None and os.path.exists(seed):
-        with open(seed, encoding="utf-8") as f:
-            seeds = json.load(f)["seeds"]
-    return json.dumps(seeds, sort_keys=True)
-
-
-def with_seeds(level, seed):
-    """The level with the seeds of its seed table in their place after the goals."""
-    with open(seed, encoding="utf-8") as f:
-        seeds = json.load(f)["seeds"]
-    ordered = {}
-    for key, value in level.items():
-        ordered[key] = value
-        if key == "targets":
-            ordered["seeds"] = seeds
-    return ordered
-
-
-def colour_first_plain_pieces(level, taken):
-    """A board no shape can cut: its plain pieces from the top get a set colour until the board is unlike all."""
-    for seed in level.get("seeds") or []:
-        for grid in seed["grids"]:
-            for cell in grid["cells"]:
-                if cell and set(cell) == {"element"} and cell["element"] == {"type": 1}:
-                    cell["element"] = {"type": 1, "color": 1}
-                    if board_text(level) not in taken:
-                        return
-
-
-def copy_level(source, number, taken):
-    """A copy of a main level with a board of its own: the first shape that makes it unlike every board so far."""
-    with open(os.path.join(LEVELS, "Level%d.json" % source), encoding="utf-8") as f:
-        original = f.read()
-    seed = os.path.join(SEEDS, "Level%d_Seed.json" % source)
-    for takes in SHAPES:
-        level = json.loads(original)
-        if "seeds" not in level and os.path.exists(seed):
-            level = with_seeds(level, seed)
-        if "seeds" in level:
-            level_curve.shape(level, takes)
-        if board_text(level) not in taken:
-            break
-    else:
-        level = json.loads(original)
-        if "seeds" not in level and os.path.exists(seed):
-            level = with_seeds(level, seed)
-        colour_first_plain_pieces(level, taken)
-    taken.add(board_text(level))
-    level["id"] = number
-    with open(os.path.join(LEVELS, "Level%d.json" % number), "w", encoding="utf-8") as f:
-        json.dump(level, f, separators=(",", ":"))
 
 
 TEMPLATES = "content/Templates/Art/AbResources/Activity"
@@ -198,20 +131,6 @@ def main():
     write("NpcUnlock", {
         "npc_%d" % i: {"UnlockLevel": level, "UnlockNPC": npc, "NPCPoint": "BeachPoint_%d" % i}
         for i, (level, npc) in enumerate([(0, "C6"), (3, "C16"), (6, "C10")])})
-    taken = set()
-    for path in sorted(os.listdir(LEVELS)):
-        number = int(path[len("Level"):-len(".json")])
-        if number not in BEACH_LEVELS and all(number not in levels for levels in HALLOWEEN_LEVELS):
-            with open(os.path.join(LEVELS, path), encoding="utf-8") as f:
-                taken.add(board_text(json.load(f), number))
-    for p, levels in enumerate(HALLOWEEN_LEVELS):
-        for i, number in enumerate(levels):
-            if number not in own_boards.NUMBERS:
-                copy_level(5 + p * 3 + i, number, taken)
-    for i, number in enumerate(BEACH_LEVELS):
-        if number not in own_boards.NUMBERS:
-            copy_level(20 + i, number, taken)
-
 
 if __name__ == "__main__":
     main()

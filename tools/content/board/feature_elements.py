@@ -1,5 +1,6 @@
 #!/usr/bin/env python3
-"""Gives the board pieces with a view of their own (lamps, train tickets) their templates and create-config rows,
+"""Gives the board pieces with a view of their own (lamps, train tickets) and the light bulb and power box their
+templates and create-config rows (the bulb "Lampe_off" and "Lampe_on" and the box on the special pieces' skeleton),
 and the held pieces their skins in content/Skeletons (with the special pieces' show, flight, arrival, strike and
 balloon-away animations): climber balloons "Balloon_{colour}" (the art
 "Feature/Balloon/{colour}"), umbrellas
@@ -72,7 +73,8 @@ def main():
     special_path = ROOT / "Skeletons/SpecialElements.json"
     special = json.loads(special_path.read_text())
     special["skins"].update({"lamp_1": skin("Feature/Lamp/Off"), "lamp_2": skin("Feature/Lamp/On"), "TrainTicket": skin("Feature/TrainTicket"),
-                             "brick1_0": skin("Feature/TrainTicket"), "Key": skin("Feature/Key"), "Button": skin("Feature/Button")})
+                             "brick1_0": skin("Feature/TrainTicket"), "Key": skin("Feature/Key"), "Button": skin("Feature/Button"),
+                             "Lampe_off": skin("Feature/Lampe/Off"), "Lampe_on": skin("Feature/Lampe/On"), "PowerSupply": skin("Feature/PowerSupply")})
     special["animations"].update(special_animations())
     write(special_path, special)
 
@@ -82,11 +84,17 @@ def main():
     note = template("MusicNote", "SpineElements", "MusicNote", "")
     note["components"] = [c for c in note["components"] if c["type"]]
     write(ROOT / "Templates/Level/Elements/MusicNote.json", note)
+    # The light bulb and the power box: the special pieces' skeleton in their skins, drawn by the general piece view,
+    # which leaves a kind without a skin rule in the skin it starts with (the bulb turns "Lampe_on" as it lights).
+    for name, start_skin in (("Lampe", "Lampe_off"), ("PowerSupply", "PowerSupply")):
+        piece = template(name, "SpecialElements", start_skin, "")
+        piece["components"] = [c for c in piece["components"] if c["type"]]
+        write(ROOT / f"Templates/Level/Elements/{name}.json", piece)
 
     config_path = ROOT / "Templates/Level/ElementCreateConfig.json"
     config = json.loads(config_path.read_text())
     rows = config["components"][0]["fields"]["elementCreateConfigs"]
-    for name in ("Lamp", "TrainTicket"):
+    for name in ("Lamp", "TrainTicket", "Lampe", "PowerSupply"):
         put_row(rows, {"createName": name, "createPath": f"Level/Elements/{name}", "localScale": [0.61, 0.61, 1]}, "createName")
     write(config_path, config)
 

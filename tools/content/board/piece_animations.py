@@ -3,12 +3,12 @@
 
 Skins: "brick{colour}_0" and "sign_brick{colour}_1" for colours 0 to 7 (the pictures of the colour's plain piece),
 "FireworkPillowS", the colour copier's "Mirror", the alternater's "safe_layer1" and "safe_layer2", and the skins of
-the other kinds the board lays out on this skeleton (tea cups, waffles, jars, buckets, gifts and the rest, drawn by the
-"Feature" art family; see kind_skins). Animations:
+the other kinds the board lays out on this skeleton (tea cups, waffles, jars, buckets, gifts, water pots, flying mobs
+and the rest, drawn by the "Feature" art family; see kind_skins). Animations:
 idle fidgets, swap hints towards each direction, bomb hints, taps, swap moves, falls, landings, the bomb reactions
 and the elimination, all drawn by the root bone; the kinds that name theirs with a prefix (climber "Balloon_",
 colour copier "Mirror_", alternater "safe_", tea cup "Cake_") get their rest, appearance, tap, fall, landing, elimination and their
-own moves. Running it again rewrites the same entries.
+own moves; the flying mob its marked moves, its stunned sway and its flight. Running it again rewrites the same entries.
 """
 import json, pathlib
 
@@ -111,6 +111,8 @@ def kind_skins():
         skins[f"BubbleNozzle_{n}"] = sprite(f"BubbleNozzle/{n}")
     for number, colour in enumerate(COLOURS):
         skins[f"Gift_{number}"] = sprite(f"Gift/{colour}")
+        skins[f"WaterPot_{number}"] = sprite(f"WaterPot/{colour}")
+        skins[f"FlyMob{number}"] = sprite(f"FlyMob/{colour}")
         skins[f"ColorLock_{number}"] = sprite(f"ColorLock/{colour}")
         skins[f"clover{number}_0"] = sprite(f"Clover/{colour}")
     skins["Mushroom_normal"] = sprite("Mushroom/Normal")
@@ -118,6 +120,19 @@ def kind_skins():
     for kind in ["EndlessWell", "Fairy", "FairyDestination", "Lollipop", "MusicNote", "CottonCandyCreator"]:
         skins[kind] = sprite(kind)
     return skins
+
+
+def fly_mob_animations(anims):
+    """The flying mob's own names: its swap moves ("move0A", "move1A", and "B" once stunned), the dizzy sway of a
+    mob with one hit point left ("stun_A") and its flight ("flying")."""
+    for d in ALL:
+        for mark in ("A", "B"):
+            anims["move0" + mark + d] = anims["move0" + d]
+            anims["move1" + mark + d] = anims["move1" + d]
+    anims["stun_A"] = anim(1.2, rotate={"rotate": [{"time": 0, "angle": -10}, {"time": 0.6, "angle": 10}, {"time": 1.2, "angle": -10}]},
+                           scale=scale((0, 1, 1), (0.6, 0.94, 0.94), (1.2, 1, 1)))
+    anims["flying"] = anim(0.6, translate={"translate": [{"time": 0, "x": 0, "y": 0}, {"time": 0.3, "x": 0, "y": 0.1}, {"time": 0.6, "x": 0, "y": 0}]},
+                           scale=scale((0, 1, 1), (0.3, 1.08, 0.94), (0.6, 1, 1)))
 
 
 def hit_animations(anims):
@@ -193,6 +208,7 @@ def main():
     anims["eliminate"]["slots"] = {"body": {"color": [{"time": 0, "color": "#FFFFFFFF"}, {"time": 0.3, "color": "#FFFFFF00"}]}}
     prefixed_kinds(anims)
     hit_animations(anims)
+    fly_mob_animations(anims)
     skins.update(kind_skins())
     PATH.write_text(json.dumps(data, indent=1) + "\n")
 

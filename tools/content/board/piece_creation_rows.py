@@ -10,7 +10,7 @@ CONFIG = pathlib.Path(__file__).resolve().parents[3] / "content/Templates/Level/
 SKELETON_KINDS = [
     "CupCake", "Waffle", "HoneyJar", "MusicNote", "JamJar", "PopcornBucket", "BubbleNozzle", "Treasure", "Lock",
     "AntiqueBox", "CottonCandyCreator", "AddStep", "Stone", "ColorCopier", "Climber", "EndlessWell", "Alternater",
-    "Mushroom", "MiceBox", "FireWork", "Gift", "Fish", "Fairy", "Lollipop", "FairyDestination",
+    "Mushroom", "MiceBox", "FireWork", "Gift", "Fish", "Fairy", "Lollipop", "FairyDestination", "WaterPot", "FlyMob",
 ]
 
 

@@ -366,6 +366,8 @@ GOAL_PICTURES = {
     **{"brick%d" % n: "Piece/" + c for n, c in enumerate(
         ["None", "Red", "Blue", "Green", "Yellow", "Purple", "Brown", "Pink", "MagicMirror"])},
     **{"Gift_%d" % n: "Feature/Gift/" + c for n, c in enumerate(["None", "Red", "Blue", "Green", "Yellow", "Purple", "Brown", "Pink"])},
+    **{"FlyMob%d" % n: "Feature/FlyMob/" + c for n, c in enumerate(["None", "Red", "Blue", "Green", "Yellow", "Purple", "Brown", "Pink"])},
+    "WaterPot": "Feature/WaterPot/None", "Lampe": "Feature/Lampe/On",
     "Toy": "UI/Icon/Gift", "Mice": "Feature/MiceBox/1", "Antique": "Feature/Antique",
     "IceLayer": "Obstacle/Ice/1", "Honey": "Obstacle/Honey", "Cloud": "Floor/Cloud", "Tiles": "Floor/Tile/1",
     "RedCarpet": "Floor/Carpet", "Pretzel": "Obstacle/Pretzel", "Bubble": "Obstacle/Bubble", "Chain": "Obstacle/Chain",

@@ -1,8 +1,10 @@
 #!/usr/bin/env python3
-"""Development aid: lists every shipped level with its goal kinds, piece kinds, obstacles, floor layers, board
-features, moves and win rate (from LevelData/WinRates.md), one line a level, and the first level showing each kind.
-Usage: python3 -m tools.content.level.level_catalogue [--firsts]   (--firsts: where each kind first shows, and the levels that
-bring several new kinds at once)
+"""Development aid: lists every shipped level with its goal kinds, piece kinds (the plain piece, Jelly, among them),
+obstacles, floor layers, board features, moves and win rate (from LevelData/WinRates.md), one line a level, and the
+first level showing each kind.
+Usage: python3 -m tools.content.level.level_catalogue [--firsts]   (--firsts: where each kind first shows, the levels
+that bring several new kinds at once, the event pieces the shipped schedule's events place, the kinds the board gives
+no rule of their own, and the piece kinds in no level)
 """
 import json, pathlib, re, sys
 
@@ -11,11 +13,19 @@ LEVELS = ROOT / "content/Resources/LevelData/Level"
 SEEDS = ROOT / "content/Resources/LevelData/LevelSeed"
 WIN_RATES = ROOT / "content/Resources/LevelData/WinRates.md"
 BOARD = ROOT / "src/Game/board"
+SCHEDULE = ROOT / "content/Sdk/gameParams.json"
+# The pieces an event puts on whatever level is played while it runs, by the event kind (ActivityType) that places them.
+EVENT_PIECES = {"BakeEventElement": "HappyCooking", "FlowerPlanting": "FlowerPlanting"}
+# The kinds no level lays out because the board gives them no rule of their own, with the reason.
+WITHOUT_RULES = {
+    "Book": "nothing hits, moves or fills a book: the board view only shows its colour and count",
+    "Mob": "no rule, look or goal of its own; the flying mob is the kind that plays",
+}
 
 
-def enum(path):
+def enum(path, folder=BOARD):
     """The members of the C# enum in the file, value -> name."""
-    text = (BOARD / path).read_text()
+    text = (folder / path).read_text()
     return {int(v): n for n, v in re.findall(r"^\s*(\w+) = (-?\d+),", text, re.M)}
 
 
@@ -23,6 +33,7 @@ ELEMENTS = enum("elements/ElementType.cs")
 OBSTACLES = enum("elements/obstacles/ObstacleType.cs")
 ADDITIONS = enum("elements/obstacles/AdditionType.cs")
 COLLECTIONS = enum("model/CollectionType.cs")
+EVENTS = enum("activities/config/ActivityType.cs", ROOT / "src/Game")
 GOAL_KINDS = {1: "collection", 2: "floor", 3: "piece", 4: "obstacle", 5: "collection", 7: "jam", 8: "plank"}
 FEATURE_KEYS = ("conveyor", "teleId", "roadNode", "dyeRug", "isExit", "nozzle", "plank", "curtain", "cameraTarget",
                 "isShaft", "cameraWaterLevel", "Jam", "jam")
@@ -91,7 +102,6 @@ def catalogue(path):
                 features.update(k for k in FEATURE_KEYS if cell.get(k))
     if "diff" in data:
         features.add("diff")
-    pieces.discard("Jelly")
     return {"id": number, "moves": data["moves"], "goals": [goal_name(t) for t in data["targets"]],
             "pieces": sorted(pieces), "obstacles": sorted(obstacles), "floors": sorted(floors), "features": sorted(features)}
 
@@ -116,8 +126,14 @@ def main():
         for number, kinds in sorted(introduced.items()):
             if len(kinds) > 1 and number < 100000:
                 print(f"level {number} brings {len(kinds)} kinds at once: {', '.join(sorted(kinds))}")
-        shown = {k.split("/")[0] for k in firsts}
-        print("piece kinds in no level:", ", ".join(n for n in ELEMENTS.values() if n not in shown and n != "None"))
+        scheduled = {EVENTS.get(a["type"]) for a in json.loads(SCHEDULE.read_text())["Activities"]}
+        placed = {kind: event for kind, event in EVENT_PIECES.items() if event in scheduled}
+        for kind, event in placed.items():
+            print(f"{kind:>24} placed at level start while the {event} event runs")
+        for kind, reason in WITHOUT_RULES.items():
+            print(f"{kind:>24} without a rule of its own: {reason}")
+        shown = {k.split("/")[0] for k in firsts} | set(placed) | set(WITHOUT_RULES)
+        print("piece kinds in no level:", ", ".join(n for n in ELEMENTS.values() if n not in shown and n != "None") or "none")
 
 
 if __name__ == "__main__":

@@ -13,7 +13,9 @@
 - every shipped level has its row in the hard-level table (the bonus and side levels as ordinary levels), so
   winning one finds its coin rate without a complaint;
 - level 36 drops its line bombs through the item generator manager, whose common generator gives plain pieces once
-  a bonus round has run long, so its level-end bonus ends.
+  a bonus round has run long, so its level-end bonus ends;
+- the level set's bound (the table LevelSetConf, "maxOpenedLevel") is the number of main levels, so every main level
+  opens and the bonus levels follow the last of them.
 Moves are set afterwards by tools/content/level/level_moves.py. Running it again rewrites the same files; rebuild the
 configuration pack afterwards (dotnet run --project tools/PackBuilder).
 """
@@ -22,6 +24,8 @@ from tools.content.lib.levels import write_level
 
 LEVELS = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/LevelData/Level"
 HARD_TABLE = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/GameConfig/HardLevelConf.json"
+LEVEL_SET = pathlib.Path(__file__).resolve().parents[3] / "content/Resources/GameConfig/LevelSetConf.json"
+MAX_MAIN_LEVEL = 100000
 LARGE = {29, 30, 33}
 PLAIN_KEYS = {"element", "generatorId", "direction"}
 ADDITION, ELEMENT, OBSTACLE = 2, 3, 4
@@ -175,7 +179,7 @@ COMBINE = {
     31: [pretzels], 32: [ice], 33: [ice_blocks], 34: [boxes], 37: [pretzels], 39: [ice], 40: [pretzels, ice],
     42: [pretzels], 43: [ice_blocks, ice], 44: [ice, pretzels], 45: [pretzels, ice],
     46: [pretzels, ice], 47: [ice_blocks, pretzels], 48: [ice, boxes], 49: [boxes, ice], 50: [ice, pretzels],
-    52: [pretzels, ice], 53: [ice, ice_blocks], 54: [boxes, ice], 55: [pretzels, ice], 56: [ice, pretzels],
+    52: [pretzels, ice], 53: [ice, ice_blocks], 54: [boxes, ice], 55: [ice_blocks, boxes], 56: [ice, pretzels],
     57: [pretzels, ice], 58: [ice_blocks, ice], 59: [ice], 60: [ice, boxes], 62: [ice, pretzels], 65: [ice],
     66: [pretzels, ice], 67: [ice], 68: [pretzels], 69: [ice], 70: [boxes], 71: [ice_blocks], 72: [pretzels], 74: [ice],
 }
@@ -236,6 +240,17 @@ def hard_level_rows(numbers):
     HARD_TABLE.write_text(json.dumps(table, indent=2, ensure_ascii=False) + "\n")
 
 
+def level_set_bound(numbers):
+    """Sets "maxOpenedLevel" to the number of main levels, the table's other rows kept, one row a line."""
+    main_levels = [n for n in numbers if n <= MAX_MAIN_LEVEL]
+    assert main_levels == list(range(1, len(main_levels) + 1)), "the main levels run from 1 without a gap"
+    table = json.loads(LEVEL_SET.read_text())
+    (name, rows), = table.items()
+    rows["maxOpenedLevel"] = {"Value": len(main_levels)}
+    lines = ",\n".join('    "%s": { "Value": %d }' % (key, row["Value"]) for key, row in rows.items())
+    LEVEL_SET.write_text('{\n  "%s": {\n%s\n  }\n}\n' % (name, lines))
+
+
 def main():
     numbers = sorted(int(p.stem[len("Level"):]) for p in LEVELS.glob("Level*.json"))
     for number in numbers:
@@ -257,6 +272,7 @@ def main():
             managed_bombs(data)
         save(number, data)
     hard_level_rows(numbers)
+    level_set_bound(numbers)
 
 
 if __name__ == "__main__":

@@ -4,7 +4,8 @@ one at a time:
 9 ice blocks (obstacle 5) on a diamond board;
 20 special pieces already on the board, two-hit boxes and ice; its seeds live in its seed table (the pack's
    "seeds_20" and the resource LevelData/LevelSeed/Level20_Seed), not in the level file;
-61 ice under the pieces and boxes, a board with a notch;
+61 water pots: blue pots on a shelf of ice blocks and dropped now and then, their goal beside ice at the bottom,
+   on a board whose bottom corners are cut away;
 63 two-layer ice and bubbles (obstacle 2) with a colour goal;
 64 red carpet (floor layer 5) and bubbles on a board with holes, a colour goal beside them;
 65 containers dropped through the item generator manager ("UseNewMethod"), four colours weighted by it;
@@ -17,6 +18,7 @@ from tools.content.lib.levels import write_level
 RESOURCES = pathlib.Path(__file__).resolve().parents[3] / "content/Resources"
 OUT = RESOURCES / "LevelData/Level"
 ADDITION, ELEMENT, OBSTACLE = 2, 3, 4
+WATER_POT = 12
 FIVE_COLOURS = [100, 100, 100, 100, 100, 0, 0, 0, 0]
 
 
@@ -28,9 +30,12 @@ def write(path, data):
     write_level(path, data)
 
 
-def save(number, moves, targets, grid, colours=FIVE_COLOURS, manager=None, seed_table=False):
-    seed = {"id": 1, "grids": [grid], "generators": plain_generator(),
-            "levelGenerator": {"colorWeight": colours, "dropController": [{"type": 2, "maxIn": 2}]}, "collR": []}
+def save(number, moves, targets, grid, colours=FIVE_COLOURS, manager=None, seed_table=False, drops=(), drop_limits=()):
+    generators = plain_generator()
+    generators[0]["elements"] += list(drops)
+    limits = [{"type": 2, "maxIn": 2}] + [{"type": t, "maxIn": n} for t, n in drop_limits]
+    seed = {"id": 1, "grids": [grid], "generators": generators,
+            "levelGenerator": {"colorWeight": colours, "dropController": limits}, "collR": []}
     if manager is not None:
         seed["itemGeneratorManager"] = manager
     data = {"id": number, "moves": moves, "starScores": [1000, 3000, 7000], "targets": targets}
@@ -71,12 +76,16 @@ def ordered(cell):
 
 
 def level61():
+    blue = 2
+    pots = {(6, c) for c in (1, 3, 5, 7)}
     def layers(r, c):
-        cell = {}
-        if 1 <= r <= 3: cell["addition"] = {"type": 1}
-        if r == 5 and c in (2, 6): cell["obstacle"] = {"type": 1}
-        return ordered({**cell, "element": {"type": 1}})
-    save(61, 35, [target(ADDITION, 1), target(OBSTACLE, 1)], board(9, 9, layers, holes={(0, 0), (0, 8), (0, 4)}))
+        cell = {"element": {"type": WATER_POT, "color": blue} if (r, c) in pots else {"type": 1}}
+        if r == 5 and c in (1, 3, 5, 7): cell["obstacle"] = {"type": 5}
+        if r <= 1 and 2 <= c <= 6: cell["addition"] = {"type": 1, "hp": 2} if c == 4 else {"type": 1}
+        return ordered(cell)
+    drops = [{"type": WATER_POT, "weight": 6, "useCustom": True, "colorWeight": [0, 1, 0, 0, 0, 0, 0, 0, 0]}]
+    holes = {(0, 0), (0, 1), (0, 7), (0, 8)}
+    save(61, 35, [target(ELEMENT, WATER_POT, blue, 10), target(ADDITION, 1)], board(9, 9, layers, holes), drops=drops, drop_limits=[(WATER_POT, 2)])
 
 
 def level63():

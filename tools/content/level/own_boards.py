@@ -1,35 +1,39 @@
 #!/usr/bin/env python3
-"""Writes the bonus levels 100001 to 100003 and the event levels that used to repeat a main level, each on a board of
-its own, combining kinds the main levels show one or two at a time (honey, clouds and ice blocks stand beside the
-goals, as in the main levels):
+"""Writes the bonus levels 100001 to 100003 and every event level, each on a board of its own, combining kinds the
+main levels show one or two at a time (honey, clouds and ice blocks stand beside the goals, as in the main levels):
 100001 two screens stacked (17 x 7): ice on the lower screen, pretzels on the upper, the camera moving up;
 100002 a narrow board with exits along the bottom: music notes placed and dropped, floor tiles above the exits;
 100003 waffles of one and two hit points over two rows (the goal counts hit points), cupcakes and colour locks;
 200001 an hourglass: honey at the bottom, bubbles at the waist;   200002 an arch with ice blocks and a colour goal;
+200003 grown mushrooms in the top corners, alternaters down the middle, notches in the sides;
+200004 colour copiers on the two diagonals of a wide board;
 200005 a row of three boxes in the middle (the cell under the middle one fills once they break), pretzels beside
        it, clouds at the bottom;
 200006 bays in the bottom corners, tiles, a colour goal;          200007 chains with their locks, two colours;
-200008 cupcakes over ice;                                         300002 ice blocks on the two diagonals;
+200008 cupcakes over ice;                                         300001 a zigzag of ice blocks over the middle rows;
+300002 ice blocks on the two diagonals;                           300003 two columns of chains tied to their locks;
 300004 honey in the centre, pretzels in the corners;              300005 bubbles on a row and a pair of locks;
-300006 boxes over tiles;                                          300007 two side columns cut away, ice between;
-300008 clouds and bubbles;                                        300010 a ring of ice blocks around the centre.
-No board shares more than LevelLikeness's bound of its make-up with another shipped level (checked here with the
-same measure as tests/Game.Tests/Level/LevelLikeness.cs). tools/content/activities/map_events_content.py and tools/content/level/level_curve.py
-leave these levels alone. Run from the repository root, then set their moves with tools/content/level/level_moves.py (it reruns
+300006 tile strips round a hole in the middle, boxes at its corners;
+300007 ice in a checker over the upper rows;                      300008 clouds and bubbles;
+300009 a band of red carpet rising across a wide board;           300010 a ring of ice blocks around the centre;
+300011 cotton candy beside a narrow waist;                        300012 a cotton-candy maker under a V of candy.
+No board is alike another shipped level beyond LevelLikeness's bound (tools/content/lib/level_likeness.py, the
+measure of tests/Game.Tests/Level/LevelLikeness.cs); tools/content/level/level_curve.py leaves these levels alone.
+Run from the repository root, then set their moves with tools/content/level/level_moves.py (it reruns
 tools/LevelWinRates) and rebuild the configuration pack (dotnet run --project tools/PackBuilder).
 """
 import json
 import pathlib
+from tools.content.lib import level_likeness
 from tools.content.lib.levels import write_level
 
 ROOT = pathlib.Path(__file__).resolve().parents[3]
 LEVELS = ROOT / "content/Resources/LevelData/Level"
-SEEDS = ROOT / "content/Resources/LevelData/LevelSeed"
 ADDITION, ELEMENT, OBSTACLE = 2, 3, 4
 ICE, HONEY, CLOUD, TILES = 1, 2, 3, 4
 PRETZEL, BUBBLE, CHAIN, CONTAINER, ICE_BLOCK = 1, 2, 3, 4, 5
-CUPCAKE, WAFFLE, MUSIC_NOTE, LOCK = 3, 4, 6, 14
-BOUND = 0.7
+CARPET = 5
+CUPCAKE, WAFFLE, MUSIC_NOTE, COTTON_CANDY, LOCK, CANDY_CREATOR, COPIER, ALTERNATER, MUSHROOM = 3, 4, 6, 10, 14, 19, 22, 25, 26
 PIECE = {"type": 1}
 
 
@@ -42,9 +46,9 @@ def written(item):
     return {k: v for k, v in item.items() if k == "type" or (v > 1 if k == "hp" else v != 0)}
 
 
-def grid(rows, cols, cell, extra=None):
+def grid(rows, cols, cell, extra=None, fed_under_holes=False):
     """cell(r, c) answers a dict of "addition", "element", "obstacle" and other cell keys, or None for a hole;
-    row 0 is the bottom row, the top row drops pieces."""
+    row 0 is the bottom row; the top row drops pieces, and with fed_under_holes so does a cell under a hole."""
     cells = []
     for r in range(rows):
         for c in range(cols):
@@ -59,7 +63,7 @@ def grid(rows, cols, cell, extra=None):
             if "obstacle" in keys:
                 out["obstacle"] = written(keys["obstacle"])
             out.update({k: v for k, v in keys.items() if k not in ("addition", "element", "obstacle")})
-            if r == rows - 1:
+            if r == rows - 1 or (fed_under_holes and cell(r + 1, c) is None):
                 out.update({"direction": 2, "generatorId": 1})
             cells.append(out)
     g = {"id": 0, "startRow": 0, "startCol": 0, "rowSpan": rows, "colSpan": cols}
@@ -247,29 +251,6 @@ def bubbles_and_locks():
     return level(300005, 30, [goal(OBSTACLE, BUBBLE, 6), goal(ELEMENT, 1, 20, 2)], g)
 
 
-def boxes_over_tiles():
-    def cell(r, c):
-        keys = {}
-        if r <= 1 and 2 <= c <= 6:
-            keys["addition"] = {"type": TILES}
-        if r == 5 and c in (1, 4, 7):
-            keys["obstacle"] = {"type": CONTAINER, "hp": 1 if c == 4 else 2}
-        return keys
-    g = grid(9, 9, cell)
-    return level(300006, 30, [goal(ADDITION, TILES, total(g, "addition", TILES)), goal(ELEMENT, 1, 18, 1)], g)
-
-
-def side_columns_cut():
-    def cell(r, c):
-        if r <= 2 and c in (1, 7):
-            return None
-        if r <= 2 and 2 <= c <= 6:
-            return {"addition": {"type": ICE, "hp": 2 if r == 0 else 1}}
-        return {}
-    g = grid(9, 9, cell)
-    return level(300007, 35, [goal(ADDITION, ICE, total(g, "addition", ICE))], g)
-
-
 def clouds_and_bubbles():
     def cell(r, c):
         keys = {}
@@ -291,65 +272,135 @@ def ice_block_ring():
     return level(300010, 30, [goal(ELEMENT, 1, 22, 5), goal(ELEMENT, 1, 18, 4)], g)
 
 
+def ice_block_zigzag():
+    """Ice blocks in a zigzag over the middle rows, two hits at its turns; the bottom corners cut away."""
+    def cell(r, c):
+        if r == 0 and c in (0, 8):
+            return None
+        if r == (3 if c % 4 == 0 else 5 if c % 4 == 2 else 4):
+            return {"obstacle": {"type": ICE_BLOCK, "hp": 2 if c % 2 == 0 else 1}}
+        return {}
+    g = grid(9, 9, cell)
+    return level(300001, 30, [goal(ELEMENT, 1, 18, 1), goal(ELEMENT, 1, 18, 5)], g)
+
+
+def chained_columns():
+    """Two columns of chains on a board of eight columns, each tied to a lock of its colour below it."""
+    def cell(r, c):
+        if (r, c) in ((1, 1), (1, 6)):
+            return {"element": {"type": LOCK, "color": 2 if c == 1 else 3}}
+        if 2 <= r <= 6 and c in (1, 6):
+            return {"obstacle": {"type": CHAIN, "color": 2 if c == 1 else 3}}
+        return {}
+    g = grid(9, 8, cell)
+    return level(300003, 30, [goal(ELEMENT, 1, 16, 2), goal(ELEMENT, 1, 16, 3)], g)
+
+
+def carpet_stairs():
+    """A band of red carpet rising from the bottom left to the top right of a wide board."""
+    def cell(r, c):
+        if r <= 1 and c >= 8:
+            return None
+        if c - 2 <= r <= c - 1:
+            return {"addition": {"type": CARPET}}
+        return {}
+    g = grid(8, 10, cell)
+    return level(300009, 30, [goal(ELEMENT, 1, 22, 4), goal(ELEMENT, 1, 18, 2)], g)
+
+
+def cotton_candy_sides():
+    """Cotton candy on both sides of a narrow waist; the candy counts for the goal."""
+    def cell(r, c):
+        if 4 <= r <= 5 and c in (0, 9):
+            return None
+        if 1 <= r <= 3 and c in (1, 2, 7, 8):
+            return {"element": {"type": COTTON_CANDY}}
+        return {}
+    g = grid(8, 10, cell, fed_under_holes=True)
+    return level(300011, 30, [goal(ELEMENT, COTTON_CANDY, 8), goal(ELEMENT, 1, 16, 1)], g)
+
+
+def cotton_candy_fountain():
+    """A cotton-candy maker at the bottom centre with candy in a V above it."""
+    def cell(r, c):
+        if r == 0 and c in (3, 5):
+            return None
+        if (r, c) == (0, 4):
+            return {"element": {"type": CANDY_CREATOR}}
+        if (r, c) in ((1, 4), (2, 3), (2, 5), (3, 2), (3, 6)):
+            return {"element": {"type": COTTON_CANDY}}
+        return {}
+    g = grid(9, 9, cell)
+    return level(300012, 30, [goal(ELEMENT, COTTON_CANDY, 7)], g)
+
+
+def mushroom_corners():
+    """Grown mushrooms in the top corners, a column of alternaters down the middle, notches in the sides."""
+    def cell(r, c):
+        if r in (3, 4) and c in (0, 8):
+            return None
+        if (r, c) in ((7, 1), (7, 7), (6, 0), (6, 8)):
+            return {"element": {"type": MUSHROOM, "subType": 3}}
+        if c == 4 and 1 <= r <= 5:
+            return {"element": {"type": ALTERNATER, **({"subType": 1} if r % 2 else {})}}
+        return {}
+    g = grid(9, 9, cell, fed_under_holes=True)
+    return level(200003, 30, [goal(ELEMENT, MUSHROOM, 4), goal(ELEMENT, 1, 16, 4)], g)
+
+
+def copier_cross():
+    """Colour copiers on the two diagonals of a ten-column board, crossing in the middle."""
+    def cell(r, c):
+        if r == 0 and c in (0, 9):
+            return None
+        if 1 <= r <= 7 and (c == r + 1 or c == 8 - r) and r != 4:
+            return {"element": {"type": COPIER}}
+        return {}
+    g = grid(9, 10, cell)
+    return level(200004, 30, [goal(ELEMENT, 1, 24, 3), goal(ELEMENT, 1, 18, 5)], g)
+
+
+def tile_strips_round_a_hole():
+    """Floor tiles on two side strips of a board with a hole in its middle, boxes on the hole's corners."""
+    def cell(r, c):
+        if 4 <= r <= 5 and 3 <= c <= 5:
+            return None
+        keys = {}
+        if 1 <= r <= 6 and c in (1, 7):
+            keys["addition"] = {"type": TILES, "hp": 2 if r in (3, 4) else 1}
+        if (r, c) in ((3, 2), (3, 6), (6, 2), (6, 6)):
+            keys["obstacle"] = {"type": CONTAINER, "hp": 2}
+        return keys
+    g = grid(9, 9, cell, fed_under_holes=True)
+    return level(300006, 30, [goal(ADDITION, TILES, total(g, "addition", TILES)), goal(ELEMENT, 1, 18, 1)], g)
+
+
+def ice_checker_above():
+    """Ice in a checker over the upper rows, two hit points in the middle; the bottom corners stepped away."""
+    def cell(r, c):
+        if (r == 0 and c in (0, 1, 7, 8)) or (r == 1 and c in (0, 8)):
+            return None
+        if 4 <= r <= 7 and (r + c) % 2 == 0:
+            return {"addition": {"type": ICE, "hp": 2 if 3 <= c <= 5 else 1}}
+        return {}
+    g = grid(9, 9, cell)
+    return level(300007, 30, [goal(ADDITION, ICE, total(g, "addition", ICE))], g)
+
+
 BOARDS = [stacked_screens, notes_to_exits, waffle_rows, hourglass, arch, three_boxes, corner_bays, chains_and_locks,
-          cupcakes_on_ice, diagonal_ice_blocks, honey_centre, bubbles_and_locks, boxes_over_tiles, side_columns_cut,
-          clouds_and_bubbles, ice_block_ring]
-NUMBERS = {100001, 100002, 100003, 200001, 200002, 200005, 200006, 200007, 200008,
-           300002, 300004, 300005, 300006, 300007, 300008, 300010}
-
-
-# The make-up measure of tests/Game.Tests/Level/LevelLikeness.cs.
-def canonical(node):
-    if isinstance(node, dict):
-        return "{" + ",".join(k + ":" + canonical(node[k]) for k in sorted(node)) + "}"
-    if isinstance(node, list):
-        return "[" + ",".join(canonical(x) for x in node) + "]"
-    return json.dumps(node)
-
-
-def make_up(cell):
-    if cell is None:
-        return "hole"
-    kept = {}
-    for k, v in cell.items():
-        if k == "generatorId" or (k == "direction" and v == 2):
-            continue
-        if k == "element" and v.get("type") == 1 and set(v) <= {"type", "color"}:
-            continue
-        kept[k] = v
-    return canonical(kept) if kept else None
-
-
-def boards(data):
-    goals = {"goal %d/%d/%d" % (t["type"], t["subType"], t.get("color", 0)) for t in data["targets"]}
-    seeds = data.get("seeds")
-    if seeds is None:
-        seeds = json.loads((SEEDS / f"Level{data['id']}_Seed.json").read_text())["seeds"]
-    result = []
-    for seed in seeds:
-        items = set(goals)
-        for gi, g in enumerate(seed["grids"]):
-            for i, cell in enumerate(g["cells"]):
-                if (m := make_up(cell)) is not None:
-                    items.add("%d %d %d %s" % (gi, i // g["colSpan"], i % g["colSpan"], m))
-            if "borders" in g:
-                items.add("%d borders %s" % (gi, canonical(g["borders"])))
-        result.append(items)
-    return result
-
-
-def likeness(a, b):
-    return max((len(x & y) / len(x | y) if x | y else 1) for x in boards(a) for y in boards(b))
+          cupcakes_on_ice, diagonal_ice_blocks, honey_centre, bubbles_and_locks,
+          clouds_and_bubbles, ice_block_ring, ice_block_zigzag, chained_columns, carpet_stairs, cotton_candy_sides,
+          cotton_candy_fountain, mushroom_corners, copier_cross, tile_strips_round_a_hole, ice_checker_above]
+NUMBERS = {100001, 100002, 100003, 200001, 200002, 200003, 200004, 200005, 200006, 200007, 200008,
+           300001, 300002, 300003, 300004, 300005, 300006, 300007, 300008, 300009, 300010, 300011, 300012}
 
 
 def main():
     written_levels = [make() for make in BOARDS]
     assert {d["id"] for d in written_levels} == NUMBERS
     others = [json.loads(p.read_text()) for p in sorted(LEVELS.glob("Level*.json")) if int(p.stem[len("Level"):]) not in NUMBERS]
-    for i, data in enumerate(written_levels):
-        for other in others + written_levels[i + 1:]:
-            share = likeness(data, other)
-            assert share <= BOUND, "level %d and %d share %.0f%% of their make-up" % (data["id"], other["id"], share * 100)
+    faults = level_likeness.near_copies(written_levels, others)
+    assert not faults, "\n".join(faults)
     for data in written_levels:
         write_level(LEVELS / f"Level{data['id']}.json", data)
 

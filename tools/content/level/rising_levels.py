@@ -2,13 +2,14 @@
 """Writes the main levels 75 to 150: each on a board of its own shape (narrow, wide, diamond, hourglass, towers,
 rings, stairs, arches, boards split by a teleporter band, two screens stacked), combining the kinds the levels before
 them bring one at a time, more of them as the levels rise: two or three kinds a board up to level 90, three or four
-up to 120, four to six from there on. RECIPES below is the level list, one entry a level: its size, its shape, its
+up to 120, four to six from there on. Two levels bring kinds of their own: 76 light bulbs beside power boxes under
+pretzels (a bulb lights and counts once its box is free), 83 flying mobs of one colour. RECIPES below is the level list, one entry a level: its size, its shape, its
 colours and its kinds with where they stand; each kind that has a goal adds it (floor layers and obstacles counted
 from the board, pieces by their number). Every playable cell whose cell above is a hole or off the board drops
 pieces, unless a teleporter feeds it, so every cell fills.
 
-No board shares more than LevelLikeness's bound of its make-up with another shipped level (the measure of
-tests/Game.Tests/Level/LevelLikeness.cs, as tools/content/level/own_boards.py computes it). Running it again rewrites the same
+No board is alike another shipped level beyond LevelLikeness's bound (the measure of
+tests/Game.Tests/Level/LevelLikeness.cs, as tools/content/lib/level_likeness.py computes it). Running it again rewrites the same
 boards and keeps each level's moves; a new level starts with START_MOVES. Then set the moves with
 `python3 -m tools.content.level.level_moves 75 76 ...` (which runs tools/LevelWinRates, the headless player's and the level robot's
 wins side by side) and rebuild the configuration pack (dotnet run --project tools/PackBuilder).
@@ -19,6 +20,7 @@ import pathlib
 import sys
 
 from tools.content.level import own_boards
+from tools.content.lib import level_likeness
 from tools.content.lib.levels import write_level
 
 LEVELS = own_boards.LEVELS
@@ -28,6 +30,7 @@ ADDITION, ELEMENT, OBSTACLE, COLLECTION, JAM_GOAL, PLANK_GOAL = 2, 3, 4, 1, 7, 8
 ICE, HONEY, CLOUD, TILES, CARPET = 1, 2, 3, 4, 5
 PRETZEL, BUBBLE, CHAIN, CONTAINER, ICE_BLOCK = 1, 2, 3, 4, 5
 JELLY = 1
+POWER_SUPPLY, LAMPE, FLY_MOB = 15, 16, 105
 FIVE_COLOURS = [100, 100, 100, 100, 100, 0, 0, 0, 0]
 FOUR_COLOURS = [100, 100, 100, 100, 0, 0, 0, 0, 0]
 # Sides of a road node and directions of a conveyor, as the level file writes them.
@@ -224,6 +227,29 @@ def fish(where, colours): return pieces(102, where, fields=lambda r, c: {"color"
 def gifts(where, colours): return pieces(101, where, fields=lambda r, c: {"color": colours[c % len(colours)], "subType": 1})
 def climbers(where, colours): return pieces(23, where, fields=lambda r, c: {"color": colours[c % len(colours)]})
 def marked(where, colours): return pieces(38, where, fields=lambda r, c: {"color": colours[c % len(colours)]})
+
+
+def power_lamps(pairs):
+    """Light bulbs beside power boxes, each box under a pretzel: a bulb lights once its box is uncovered, and the
+    goal counts the bulbs."""
+    def lay(b):
+        for lamp, supply in pairs:
+            assert b.blank(*lamp) and b.blank(*supply), f"bulb {lamp} and box {supply} need plain cells off the generators"
+            b.cells[lamp]["element"] = {"type": LAMPE}
+            b.cells[supply]["element"] = {"type": POWER_SUPPLY}
+            b.cells[supply]["obstacle"] = {"type": PRETZEL}
+        b.goal(ELEMENT, LAMPE, len(pairs))
+    return lay
+
+
+def fly_mobs(where, colour):
+    """Flying mobs of one colour, two hits each, that stay where they stand; the goal counts them in their colour."""
+    def lay(b):
+        cells = take(b, where, b.blank)
+        for rc in cells:
+            b.cells[rc]["element"] = {"type": FLY_MOB, "color": colour}
+        b.goal(ELEMENT, FLY_MOB, len(cells), colour)
+    return lay
 
 
 def telephones(where):
@@ -508,9 +534,9 @@ def even(c): return c % 2 == 0
 level(75, 8, 10, rectangle(),
       ice(lambda r, c: r <= 1 and (r + c) % 2 == 0, hp=lambda r, c: 2 if r == 0 else 1),
       pretzels(row(4, (1, 4, 5, 8))))
-level(76, 9, 8, diamond(6),
-      cupcakes(at((3, 2), (3, 5), (5, 2), (5, 5))),
-      bubbles(row(1, range(2, 6))))
+level(76, 8, 9, rectangle(),
+      power_lamps([((0, 1), (1, 1)), ((0, 4), (1, 4)), ((0, 7), (1, 7))]),
+      bubbles(row(3, (1, 3, 5, 7))))
 level(77, 8, 9, towers(4),
       tiles(lambda r, c: r <= 2, hp=lambda r, c: 2 if r == 0 else 1),
       ice_blocks(row(4, (1, 2, 6, 7))))
@@ -534,9 +560,9 @@ level(82, 9, 11, ring(3, 5, 4, 6),
       bubbles(at((3, 3), (4, 3), (5, 3), (3, 7), (4, 7), (5, 7))),
       waffles(row(0, range(1, 10)), hp=lambda r, c: 2 if odd(c) else 1))
 level(83, 8, 10, stairs(3),
-      cuckoos(at((5, 1), (5, 4), (6, 6), (6, 8))),
-      ice_blocks(row(2, range(0, 5))),
-      tiles(lambda r, c: r <= 1 and c <= 3))
+      fly_mobs(at((0, 1), (0, 3), (2, 5), (4, 7), (6, 9)), 5),
+      ice_blocks(row(3, (0, 2, 4))),
+      tiles(lambda r, c: r <= 1 and c in (0, 2)))
 level(84, 9, 11, arch(4, 6, 3),
       tables(at((3, 1), (3, 8))),
       ice(lambda r, c: r <= 1 and (c <= 3 or c >= 7)))
@@ -814,11 +840,12 @@ level(141, 9, 11, ring(3, 5, 5, 5),
       ice(lambda r, c: r <= 2 and 4 <= c <= 6),
       pretzels(at((6, 4), (6, 6), (2, 1), (2, 9))),
       colour(3, 14))
-level(142, 8, 10, castle(),
-      jam(lambda r, c: r >= 2 or (r == 1 and c not in (1, 8)), at((1, 1), (1, 8))),
-      bubbles(row(2, (3, 6))),
-      ice_blocks(at((4, 4), (4, 5))),
-      boxes(at((0, 4), (0, 5))))
+level(142, 9, 10, towers(4, 5),
+      mice(at((3, 1), (3, 8))),
+      lamps(at((5, 2), (5, 7))),
+      ice(lambda r, c: r <= 1 and c not in (0, 9)),
+      ice_blocks(at((6, 0), (6, 9))),
+      bubbles(row(2, (0, 3, 6, 9))))
 level(143, 9, 10, corners(2, 2),
       tables(at((4, 1), (4, 7))),
       antiques(at((3, 4), (6, 5))),
@@ -960,10 +987,8 @@ def main():
             faults.append(str(fault))
     assert not faults, "\n".join(faults)
     others = [json.loads(p.read_text()) for p in sorted(LEVELS.glob("Level*.json")) if int(p.stem[len("Level"):]) not in numbers]
-    for i, data in enumerate(written):
-        for other in others + written[i + 1:]:
-            share = own_boards.likeness(data, other)
-            assert share <= own_boards.BOUND, "level %d and %d share %.0f%% of their make-up" % (data["id"], other["id"], share * 100)
+    faults = level_likeness.near_copies(written, others)
+    assert not faults, "\n".join(faults)
     for data in written:
         write_level(LEVELS / f"Level{data['id']}.json", data)
 

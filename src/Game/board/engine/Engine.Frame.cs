@@ -81,7 +81,7 @@ public sealed partial class Engine
     {
         if (!_isStable)
         {
-            currGridView?.CheckLightRoadLinked();
+            _level?.currentGrid?.lampRoads.CheckLightRoadLinked(_level);
             TrackGridState();
         }
         _isStable = true;

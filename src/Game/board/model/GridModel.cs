@@ -33,6 +33,11 @@ public sealed partial class GridModel
     public ElementModel? ship { get; private set; }
     public Dictionary<int, Dictionary<int, BorderModel>> borders { get; } = [];
     public WaterModel water { get; } = new();
+
+    LampRoads? _lampRoads;
+
+    /// <summary>The lamps, power supplies and light roads, mapped from the cells the first time they are asked for.</summary>
+    public LampRoads lampRoads => _lampRoads ??= new LampRoads(this);
     public ToyTrainModel? trainModel { get; private set; }
     public CornerItemGridModel? cornerModel { get; private set; }
     public CameraTrackPath cameraInfo { get; private set; } = new();

@@ -107,16 +107,19 @@ public sealed partial class LevelModel
         }
     }
 
-    /// <summary>Fly mobs the grids do not hold yet are created later, one colour entry each.</summary>
+    /// <summary>
+    /// Fly mobs the grids do not hold yet are created later, one colour entry each. Mobs that fly in from off the
+    /// board are not played, so only a goal that needs them is reported; one the board's own mobs meet is not.
+    /// </summary>
     void PlanFlyMobs(TargetModel target)
     {
-        QDDebug.LogError("Flymob not support currently!");
         int remaining = target.numReq;
         foreach (var grid in grids)
         {
             if (remaining <= 0) break;
             remaining -= CountTargetInGrid(target, grid);
         }
+        if (remaining > 0) QDDebug.LogError("Flymob not support currently!");
         for (int i = 0; i < remaining; i++) flyMobCreateList.Add(target.color);
     }
 

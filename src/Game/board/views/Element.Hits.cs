@@ -225,7 +225,7 @@ public partial class Element
         // Only the clock's own view draws a number.
     }
 
-    /// <summary>The goal panel counts the piece at once: large pieces (tables, treasures) and kinds without a flying copy do not fly.</summary>
+    /// <summary>The goal panel counts the piece at once: large pieces (tables, treasures), lit lamps and kinds without a flying copy do not fly.</summary>
     static bool CountWithoutFlight(TargetModel target)
     {
         ModelBinder.OnPropChanged(nameof(ModelPropKey.LevelTargets), new TargetModelChangeInfo(target, -1, true));
@@ -242,7 +242,7 @@ public partial class Element
         if (element is not { } piece || LevelController.Current?.level?.targets is not { } targets || index < 0 || index >= targets.Count)
             return false;
         var target = targets[index];
-        if (piece.type is ElementType.Table or ElementType.Treasure || (piece.type == ElementType.Waffle && GameBaseInit.Instance is { beCloseSpecialElementCollect: true }))
+        if (piece.type is ElementType.Table or ElementType.Treasure or ElementType.Lampe || (piece.type == ElementType.Waffle && GameBaseInit.Instance is { beCloseSpecialElementCollect: true }))
             return CountWithoutFlight(target);
         GameObject? flyView;
         if (piece.type == ElementType.Clock)

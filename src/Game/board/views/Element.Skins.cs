@@ -99,7 +99,9 @@ public partial class Element
             ElementType.PopcornBucket => $"PopcornBucket_{3 - Math.Clamp(cd, 0, 3)}",
             ElementType.BubbleNozzle => cd > 2 ? "BubbleNozzle_0" : cd >= 1 ? $"BubbleNozzle_{3 - cd}" : "BubbleNozzle_2",
             ElementType.CottonCandy => "default",
-            ElementType.WaterPot or ElementType.Gift => $"Gift_{c}",
+            // A water pot wears a pot of its colour: in the gift's skin a player could not tell it from a gift.
+            ElementType.WaterPot => $"WaterPot_{c}",
+            ElementType.Gift => $"Gift_{c}",
             ElementType.Treasure => hp >= 1 ? $"Waffle{hp}" : null,
             ElementType.Lock => $"ColorLock_{c}",
             ElementType.AntiqueBox => hp switch

@@ -17,9 +17,6 @@ public partial class Grid
     /// <summary>The art the floor-tile atlas is drawn from when no atlas texture is set on the template.</summary>
     public string tilesTextureName = "Floor/TileAtlas";
 
-    bool _hasLampe;
-    readonly List<ElementModel> _powerSupplyList = [];
-    readonly List<ElementModel> _lampeList = [];
     readonly List<CellModel> _exits = [];
     readonly List<FanView> _fans = [];
     readonly Dictionary<(GridPosition, GridPosition), GameObject> _buttonLines = [];
@@ -31,9 +28,6 @@ public partial class Grid
     /// </summary>
     public IReadOnlyDictionary<(GridPosition, GridPosition), GameObject> buttonLines => _buttonLines;
 
-    public bool hasLampe => _hasLampe;
-    public IReadOnlyList<ElementModel> powerSupplyList => _powerSupplyList;
-    public IReadOnlyList<ElementModel> lampeList => _lampeList;
     public IReadOnlyList<CellModel> exits => _exits;
 
     /// <summary>
@@ -107,9 +101,6 @@ public partial class Grid
     void InitCells()
     {
         var grid = model!;
-        _hasLampe = false;
-        _powerSupplyList.Clear();
-        _lampeList.Clear();
         var range = grid.range;
         for (int row = range.minRow; row <= range.maxRow; row++)
             for (int col = range.minCol; col <= range.maxCol; col++)
@@ -128,9 +119,6 @@ public partial class Grid
         {
             bool masked = !element.IsGridUnMasked && !cameraViewport.IsIn(element.range);
             AddItemToMap(AssetUtility.CreateElement(element, masked));
-            if (element.type == ElementType.PowerSupply) _powerSupplyList.Add(element);
-            if (element.type == ElementType.Lampe) _lampeList.Add(element);
-            _hasLampe |= element.type is ElementType.PowerSupply or ElementType.Lampe;
         }
         if (cell.obstacle is { type: not ObstacleType.Chain } obstacle)
             AddItemToMap(AssetUtility.CreateObstacle(obstacle, !cameraViewport.IsIn(obstacle.range)));

@@ -162,9 +162,13 @@ public partial class Grid : Behaviour
         EngineObject.Destroy(view.GameObject);
     }
 
-    /// <summary>When the level scene ends, the pooled parts of the registered and jam views go back to their pools.</summary>
+    /// <summary>
+    /// When the level scene ends, the pooled parts of the registered and jam views go back to their pools and the
+    /// view stops following the lamp roads.
+    /// </summary>
     protected override void OnDestroy()
     {
+        StopFollowingLampRoads();
         foreach (var view in _items.Values.ToArray())
             if (view) ObjectPool.PoolDestroy(view.GameObject, 0f);
         if (_jams != null)

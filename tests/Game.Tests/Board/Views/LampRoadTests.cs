@@ -40,6 +40,18 @@ public sealed class LampRoadTests : IDisposable
     int Counted => level!.targets[0].numElim;
 
     [Fact]
+    public void A_lamp_lights_on_the_first_stable_board_of_a_level_played_without_a_board_view()
+    {
+        level = LevelModel.Create(BoardFixture.Level("""{"type":3,"subType":16,"num":1}""", grids: BoardFixture.GridJson(["rbgy", "LPrb"], Legend)), 1)!;
+        level.SetCurrentGrid(0);
+        new GameObject("Level").AddComponent<LevelController>().PlayWithoutScene(level);
+        QDRuna.Board.Engine.Instance.isStable = false;
+        for (int frame = 0; frame < 120 && Counted == 0; frame++) fw.Runtime.Step(1f / 60f);
+        Assert.Equal(1, Counted);
+        Assert.True(level.currentGrid!.lampRoads.IsLampLit(level.currentGrid.lampRoads.lampeList[0]));
+    }
+
+    [Fact]
     public void A_lamp_beside_a_supply_is_lit_on_the_first_stable_board_and_counted_once()
     {
         var grid = Board("LPr");
