@@ -19,7 +19,7 @@ public sealed class UiArt : IArtFamily
         "Gift", "Clock", "Play", "Pause", "Info", "Mail", "Music", "Sound", "Trophy", "Hammer", "Home", "Shop",
         "Spoon", "Glove", "Broom", "Moves", "Plane", "Task", "Brush", "Voucher", "Chest", "ChestOpen",
         "MailOpen",
-        "Candy", "Shovel", "Water",
+        "Candy", "Shovel", "Water", "Club",
     ];
 
     public static readonly IReadOnlyList<string> ButtonStates = ["Normal", "Pressed", "Disabled"];
@@ -483,6 +483,17 @@ public sealed class UiArt : IArtFamily
                 Look.Flat(p, Shape.Ring(new(30, 40), 6, 3), Palette.Cream);
                 Look.Flat(p, Shape.Ring(new(46, 56), 6, 3), Palette.Cream);
                 Look.Flat(p, Shape.Line(new(26, 60), new(50, 36), 4), Palette.Cream);
+                break;
+            case "Club":
+                // the club's shield with three members in front of it
+                var shield = new Color(0.25f, 0.55f, 0.92f);
+                Look.Solid(p, Shape.Polygon([new(12, 10), new(84, 10), new(84, 46), new(48, 90), new(12, 46)]), shield);
+                Look.Flat(p, Shape.Polygon([new(20, 16), new(76, 16), new(76, 44), new(48, 80), new(20, 44)]), Palette.Darker(shield, 0.25f));
+                foreach (var (x, y, r, colour) in new[] { (30f, 44f, 9f, new Color(1f, 0.72f, 0.25f)), (66f, 44f, 9f, new Color(0.45f, 0.82f, 0.35f)), (48f, 36f, 11f, new Color(0.95f, 0.4f, 0.45f)) })
+                {
+                    Look.Solid(p, Shape.Ellipse(new(x, y + r * 2.3f), new(r * 1.35f, r * 1.1f)).Within(Shape.Rect(new(x - r * 2, y + r * 0.9f), new(r * 4, r * 1.6f))), colour, 1, false);
+                    Look.Solid(p, Shape.Circle(new(x, y), r), new Color(1f, 0.87f, 0.74f), 1, false);
+                }
                 break;
             case "Chest":
                 Chest(p, false);

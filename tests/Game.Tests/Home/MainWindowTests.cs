@@ -174,6 +174,27 @@ public sealed class MainWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_club_button_shows_its_club_picture_outside_a_club_and_the_clubs_badge_in_one(bool joined)
+    {
+        var club = QDRuna.Social.CommunityManager.Instance!;
+        if (joined)
+        {
+            club.myPlayerModel.teamId = "7";
+            club.teamsCache.teamDics["7"] = new QDRuna.Social.TeamModel { id = "7", icon = 2 };
+        }
+        var window = Open(30);
+        var shown = joined ? window.iconCollege! : window.icon!;
+        var hidden = joined ? window.icon! : window.iconCollege!;
+        Assert.True(shown.Visible);
+        Assert.False(hidden.Visible);
+        Assert.NotNull(shown.Texture);
+        if (joined) Assert.Same(MainWindow.GetTeamIcon(2), shown.Texture);
+        else Assert.True(Platform.Art.ArtLibrary.Current.Has(shown.Url), shown.Url);
+    }
+
+    [Theory]
     [InlineData(true, 100, false)]
     [InlineData(true, 14400, true)]
     [InlineData(false, 20000, false)]
