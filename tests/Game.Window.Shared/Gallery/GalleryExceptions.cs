@@ -11,7 +11,6 @@ internal static class GalleryExceptions
         ("SettingLanguageWindow", "shows Chinese script", "the language choice names each language in its own script"),
         ("LanguageSettingBox", "shows Chinese script", "the language choice names each language in its own script"),
         ("BlackCurtainPanel", "blackCurtain/white: drawn fully transparent", "the white curtain rests transparent until a cutscene fades to white"),
-        ("JumpToolsPanel", "btnSkip/bg: drawn fully transparent", "the skip button fades out while a line of dialogue shows and back in after it"),
         ("Alert", "the back key reaches the screen below and asks to quit the game",
             "an alert without an escape action lets the back key pass, and on the map the key then asks to quit the game"),
         ("Alert_OK_ItemAward", "the back key reaches the screen below and asks to quit the game",
@@ -63,7 +62,6 @@ internal static class FaultsMendedElsewhere
         // run, after which the map's windows are left behind.
         ("TurntableActivityMainUI", "SC1", "picReward8/textRewardNum1:"),
         ("LevelBonusTurntablePopup", "SC1", "did not open"),
-        ("DialoguePanel", "SC1", "DialoguePanel/RBgImg: an empty loader"), ("DialoguePanel", "SC1", "left on the screen after closing: GComponent BlackCurtainPanel"),
         ("GuidePanel", "SC1", "the screen below did not come back after it closed"), ("GuidePanel", "SC1", "left on the screen after closing"),
         // FX11 (landed, for a second pass): the title's buttons and the update box in English.
         ("CoverPanel", "FX11", ""),
@@ -71,9 +69,6 @@ internal static class FaultsMendedElsewhere
         // FX12 (landed, for a second pass): the game panel, the congratulation tip and the success panel.
         ("GamePanel", "FX12", ""),
         ("CongratulationTip", "FX12", ""), ("SucceedPanel", "FX12", ""),
-        // FX14 (landed, for a second pass): the home map's tutorial, the tabbed box, the houses button.
-        ("TutorialWindow", "FX14", ""), ("MapUIInfo", "FX14", ""),
-        ("MapHud", "FX14", "MapUINormal/btnHouses"),
         // FX15 (landed, for a second pass): the master pack, the coin shortage window, the spring tree and its level reward.
         ("GiftMasterBox", "FX15", ""),
         ("GoldLackWindow", "FX15", ""),
@@ -100,9 +95,6 @@ internal static class FaultsMendedElsewhere
         // whose hide fades its background out and whose next show leaves it faded.
         ("OpenGiftView", "SC1", "has no close and the back key does not close it"), ("VideoAdsRewardBox", "SC1", "its close does not close it"),
         ("PassLevelChestActivityMainUI", "SC1", "the close button is not drawn or takes no press"),
-        ("MapUICharacterInfo", "SC1", "btnBack/Content/title: shows the English \"Back\""),
-        ("MapUISocial", "SC1", "the quit question opened"), ("MapUISocial", "SC1", "reaches toolkit Window/ExitGameWindow"),
-        ("MapUISocial", "SC1", "the back key reaches the screen below and asks to quit the game"),
         ("LevelRequirePreview", "SC1", "RequireIcon(Clone)/geshu"),
         ("LuckyStreakPomptAddFive", "SC1", "an unfilled placeholder"), ("SnowBallPomptAddFive", "SC1", "an unfilled placeholder"),
         ("TimeLimitedDecoAddFive", "SC1", "an unfilled placeholder"),
