@@ -26,7 +26,12 @@ internal static partial class ScreenCatalogue
         Overlay<MapUICharacterInfo>("map → the house button → Characters", () => KelEnvController.Current!.Status = KelEnvStatus.CharacterInfo, MapUICharacterInfo.BackButtonName),
         Overlay<MapUIVisit>("map → Friends → a neighbour's card: the visit bar", () => KelEnvController.Current!.StartVisit(DevToolsVisit), "btnBack"),
         new ScreenEntry(nameof(MapUIInfo), typeof(MapUIInfo), ScreenKind.Popup, default, "map → the house button: the tabbed box of tasks, friends and characters",
-            () => MapUINormal.Instance!.OnHomeClick()) { Find = () => MapUIInfo.Current is { } box && box.GameObject.ActiveInHierarchy && !box.IsShowingOrHiding() ? box : null },
+            () => MapUINormal.Instance!.OnHomeClick())
+        {
+            // The task cards slide in after the box has shown; the back button of the task list closes the box.
+            Find = () => MapUIInfo.Current is { } box && box.GameObject.ActiveInHierarchy && !box.IsShowingOrHiding() ? box : null,
+            Settle = 120, CloseBy = view => Named(view, MapUITask.BackButtonName),
+        },
         Popup<WorldMapBox>("map → the world map button", nameof(PopupPanelManager.ShowWorldMap), () => Popups.ShowWorldMap()),
         Popup<AddStarBox>("map → Tasks → a task without enough stars", nameof(PopupPanelManager.ShowAddStarBox), () => Popups.ShowAddStarBox()) with { Sample = true },
         Popup<TaskUpdateShow>("opens by itself on arrival after a level that unlocked tasks", nameof(PopupPanelManager.ShowTaskUpdateUI), () => Popups.ShowTaskUpdateUI()),

@@ -70,7 +70,7 @@ def info_box():
     """The tabbed box, closed until a status of one of its overlays comes in; the task list, the strip and the friend list join it."""
     tabs = rect("tabs", (0, 1), (0, 0), (1, 1), [{"type": "Platform.UI.Widgets.ToggleGroup"}],
                 [tab(status, caption, key, 115 + i * (TAB[0] + 15)) for i, (_, status, caption, key) in enumerate(BOX_TABS)], pivot=(0, 1))
-    blocker = stretch("eventBlocker", [image("UI/White", raycast=False, color="#ffffff00")])
+    blocker = stretch("eventBlocker", [{"type": "Platform.UI.Widgets.UIRaycast", "fields": {"RaycastTarget": False}}])
     shade = {"type": "QDRuna.UI.UIBoxOverlayInfo", "fields": {"alphaValue": 0.3}}
     box = {"type": "QDRuna.Home.MapUIInfo", "fields": {"userInfoParams": {"showHeart": True, "showGold": True, "showStar": True}}}
     return stretch("MapUIInfo", [shade, box], [tabs, blocker], active=False)
